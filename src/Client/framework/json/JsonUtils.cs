@@ -1,0 +1,60 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Framework.Logging;
+
+namespace Zorvikar.Client.Framework.Json;
+
+/// <summary>Parsing of JSON text into the tree or onto a typed record; failures are logged and give none.</summary>
+public static class JsonUtils
+{
+    private static readonly JsonDocumentOptions documentOptions = new()
+    {
+        CommentHandling = JsonCommentHandling.Disallow,
+
+        // The tree builds an object's key table on first access, and a repeated key would make that
+        // first getter throw long after parsing; refusing it here turns it into one logged parse failure.
+        AllowDuplicateProperties = false,
+    };
+
+    private static readonly JsonSerializerOptions objectOptions = new()
+    {
+        IncludeFields = true,
+    };
+
+    public static JsonNode? ConvertToJsonData(string? text)
+    {
+        if (text is null)
+        {
+            return null;
+        }
+
+        try
+        {
+            return JsonNode.Parse(text, null, documentOptions);
+        }
+        catch (Exception exception) when (exception is JsonException or ArgumentException)
+        {
+            FrameworkLogger.Exception(exception);
+            return null;
+        }
+    }
+
+    /// <summary>Maps the text onto a new T, JSON keys matched to T's public field and property names.</summary>
+    public static T? ConvertToObject<T>(string? text)
+    {
+        if (text is null)
+        {
+            return default;
+        }
+
+        try
+        {
+            return JsonSerializer.Deserialize<T>(text, objectOptions);
+        }
+        catch (Exception exception)
+        {
+            FrameworkLogger.Exception(exception);
+            return default;
+        }
+    }
+}
