@@ -1,0 +1,204 @@
+using System.IO.Compression;
+using System.Security;
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Framework.IO;
+using Zorvikar.Client.Framework.Logging;
+
+namespace Zorvikar.Client.Framework.Compression;
+
+/// <summary>
+/// Gzip (RFC 1952) on the platform's streams at the default level. Every unpacking stops at a bound on
+/// the unpacked size, so a hostile or broken payload cannot exhaust memory or disk.
+/// </summary>
+public sealed class DefaultCompressionImplementation : ICompressionImplementation
+{
+    private const int CopyBufferSize = 1024;
+
+    private readonly long? maxDecompressedBytes;
+
+    /// <summary>Bounded by <see cref="ClientSettings.MaxDecompressedBytes"/> as it is at each call.</summary>
+    public DefaultCompressionImplementation()
+    {
+    }
+
+    public DefaultCompressionImplementation(long maxDecompressedBytes)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(maxDecompressedBytes);
+        this.maxDecompressedBytes = maxDecompressedBytes;
+    }
+
+    private long Limit => maxDecompressedBytes ?? ClientSettings.MaxDecompressedBytes;
+
+    public byte[]? CompressData(byte[] data)
+    {
+        try
+        {
+            using var input = new MemoryStream(data, false);
+            using var output = new MemoryStream();
+            using (var gzip = new GZipStream(output, CompressionLevel.Optimal, true))
+            {
+                if (Copy(input, gzip, long.MaxValue) == 0)
+                {
+                    return null;
+                }
+            }
+
+            return output.ToArray();
+        }
+        catch (Exception exception)
+        {
+            FrameworkLogger.Exception(exception);
+            return null;
+        }
+    }
+
+    public string? DecompressString(byte[] data, int index, int count)
+    {
+        try
+        {
+            using var input = new MemoryStream(data, index, count, false);
+            using var gzip = new GZipStream(input, CompressionMode.Decompress);
+            using var output = new MemoryStream();
+            long limit = Limit;
+            long copied = Copy(gzip, output, limit);
+            if (copied == 0)
+            {
+                return null;
+            }
+
+            if (copied > limit)
+            {
+                FrameworkLogger.Error("Decompressed data exceeds the limit of " + limit + " bytes");
+                return null;
+            }
+
+            return FileUtils.GetString(output.GetBuffer(), 0, (int)output.Length);
+        }
+        catch (Exception exception)
+        {
+            FrameworkLogger.Exception(exception);
+            return null;
+        }
+    }
+
+    public FileSaveResult DecompressFile(string? path, string? zipExtension, string? unzipExtension)
+    {
+        if (path is null || !File.Exists(path))
+        {
+            return FileSaveResult.Failed;
+        }
+
+        if (zipExtension is null)
+        {
+            FrameworkLogger.Warning("No zip extension provided!");
+            return FileSaveResult.Failed;
+        }
+
+        if (unzipExtension is null)
+        {
+            FrameworkLogger.Warning("No unzip extension provided!");
+            return FileSaveResult.Failed;
+        }
+
+        if (string.Equals(zipExtension, unzipExtension, StringComparison.Ordinal))
+        {
+            FrameworkLogger.Warning("Zip extension is the same as the unzip extension!");
+            return FileSaveResult.Failed;
+        }
+
+        if (!string.Equals(Path.GetExtension(path), zipExtension, StringComparison.OrdinalIgnoreCase))
+        {
+            FrameworkLogger.Warning("Zip extension does not match, ignoring...");
+            return FileSaveResult.Success;
+        }
+
+        // Unpack beside the target and move over it at the end, so that a failure half-way (a full
+        // disk, a payload past the bound, a crash) leaves the previous file whole.
+        string target = Path.ChangeExtension(path, unzipExtension);
+        string temporary = target + "." + Guid.NewGuid().ToString("N")[..8] + ".tmp";
+        bool moved = false;
+        try
+        {
+            long limit = Limit;
+            long copied;
+            using (var input = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read))
+            using (var gzip = new GZipStream(input, CompressionMode.Decompress))
+            using (var output = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                copied = Copy(gzip, output, limit);
+            }
+
+            if (copied == 0)
+            {
+                return FileSaveResult.Failed;
+            }
+
+            if (copied > limit)
+            {
+                FrameworkLogger.Error("Decompressed file " + Path.GetFileName(path) + " exceeds the limit of " + limit + " bytes");
+                return FileSaveResult.Failed;
+            }
+
+            File.Move(temporary, target, true);
+            moved = true;
+            return FileSaveResult.Success;
+        }
+        catch (IOException exception)
+        {
+            FrameworkLogger.Exception(exception);
+            return FileUtils.IsExceptionDiskFull(exception) ? FileSaveResult.NoDiskSpace : FileSaveResult.Failed;
+        }
+        catch (SecurityException exception)
+        {
+            FrameworkLogger.Exception(exception);
+            return FileSaveResult.MissingPermission;
+        }
+        catch (Exception exception)
+        {
+            FrameworkLogger.Exception(exception);
+            return FileSaveResult.Failed;
+        }
+        finally
+        {
+            if (!moved)
+            {
+                TryDelete(temporary);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Copies until the source ends or more than <paramref name="limit"/> bytes have passed; the result
+    /// is the count copied, so a result above the limit means the copy was cut short.
+    /// </summary>
+    private static long Copy(Stream source, Stream destination, long limit)
+    {
+        var buffer = new byte[CopyBufferSize];
+        long total = 0;
+        int read;
+        while ((read = source.Read(buffer, 0, buffer.Length)) > 0)
+        {
+            total += read;
+            if (total > limit)
+            {
+                return total;
+            }
+
+            destination.Write(buffer, 0, read);
+        }
+
+        return total;
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            FrameworkLogger.Warning("Could not remove the temporary file " + Path.GetFileName(path) + ": " + exception.Message);
+        }
+    }
+}

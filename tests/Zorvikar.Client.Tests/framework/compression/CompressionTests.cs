@@ -1,0 +1,141 @@
+using System.IO.Compression;
+using System.Text;
+using Zorvikar.Client.Framework.Compression;
+using Zorvikar.Client.Framework.IO;
+
+namespace Zorvikar.Client.Tests.Framework.Compression;
+
+public sealed class CompressionTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("compression-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, true);
+
+    [Theory]
+    [InlineData("{\"type\":\"success\",\"time\":1700000000}")]
+    [InlineData("ünïcödé ✓ and a longer line that repeats, repeats, repeats, repeats")]
+    public void TextSurvivesARoundTrip(string text)
+    {
+        byte[] packed = CompressionUtils.CompressData(Encoding.UTF8.GetBytes(text))!;
+
+        Assert.Equal(new byte[] { 0x1F, 0x8B }, packed[..2]);
+        Assert.Equal(text, CompressionUtils.DecompressString(packed, 0, packed.Length));
+    }
+
+    [Fact]
+    public void ASliceOfABufferIsUnpacked()
+    {
+        byte[] packed = CompressionUtils.CompressData(Encoding.UTF8.GetBytes("frame"))!;
+        byte[] framed = [0, 0, 0, (byte)packed.Length, .. packed, 0xFF];
+
+        Assert.Equal("frame", CompressionUtils.DecompressString(framed, 4, packed.Length));
+    }
+
+    [Fact]
+    public void EmptyInputAndEmptyOrForeignPayloadsGiveNull()
+    {
+        using var log = LogCapture.Start();
+
+        Assert.Null(CompressionUtils.CompressData([]));
+        byte[] emptyPayload = GzipOf([]);
+        Assert.Null(CompressionUtils.DecompressString(emptyPayload, 0, emptyPayload.Length));
+        Assert.Empty(log.Exceptions);
+
+        byte[] notGzip = Encoding.UTF8.GetBytes("plain text, not gzip");
+        Assert.Null(CompressionUtils.DecompressString(notGzip, 0, notGzip.Length));
+        Assert.Single(log.Exceptions);
+    }
+
+    [Theory]
+    [InlineData(1000, true)]
+    [InlineData(1001, false)]
+    public void AStringPastTheBoundIsRefused(int size, bool accepted)
+    {
+        var bounded = new DefaultCompressionImplementation(1000);
+        byte[] packed = GzipOf(Encoding.ASCII.GetBytes(new string('a', size)));
+        using var log = LogCapture.Start();
+
+        string? text = bounded.DecompressString(packed, 0, packed.Length);
+
+        Assert.Equal(accepted, text is not null);
+        Assert.Equal(accepted ? 0 : 1, log.Errors.Count);
+    }
+
+    [Fact]
+    public void AFilePastTheBoundFailsAndKeepsThePreviousFile()
+    {
+        var bounded = new DefaultCompressionImplementation(4096);
+        string packedPath = Path.Combine(folder, "molds.gz");
+        File.WriteAllBytes(packedPath, GzipOf(new byte[1_000_000]));
+        string target = Path.Combine(folder, "molds.json");
+        File.WriteAllText(target, "previous");
+        using var log = LogCapture.Start();
+
+        Assert.Equal(FileSaveResult.Failed, bounded.DecompressFile(packedPath, ".gz", ".json"));
+
+        Assert.Equal("previous", File.ReadAllText(target));
+        Assert.Equal(new[] { packedPath, target }.Order(), Directory.GetFiles(folder).Order());
+    }
+
+    [Theory]
+    [InlineData("molds.gz")]
+    [InlineData("molds.GZ")]
+    public void AFileIsUnpackedBesideItselfOverAnyOlderCopy(string name)
+    {
+        string packedPath = Path.Combine(folder, name);
+        File.WriteAllBytes(packedPath, GzipOf(Encoding.UTF8.GetBytes("{\"new\":true}")));
+        File.WriteAllText(Path.Combine(folder, "molds.json"), "old");
+
+        Assert.Equal(FileSaveResult.Success, CompressionUtils.DecompressFile(packedPath));
+
+        Assert.Equal("{\"new\":true}", File.ReadAllText(Path.Combine(folder, "molds.json")));
+        Assert.True(File.Exists(packedPath));
+    }
+
+    [Theory]
+    [InlineData("molds.zip", ".gz", ".json", FileSaveResult.Success, "Zip extension does not match, ignoring...")]
+    [InlineData("molds.gz", ".gz", ".gz", FileSaveResult.Failed, "Zip extension is the same as the unzip extension!")]
+    [InlineData("molds.gz", null, ".json", FileSaveResult.Failed, "No zip extension provided!")]
+    [InlineData("molds.gz", ".gz", null, FileSaveResult.Failed, "No unzip extension provided!")]
+    public void FileChecksComeBeforeAnyWrite(string name, string? zip, string? unzip, FileSaveResult expected, string warning)
+    {
+        string packedPath = Path.Combine(folder, name);
+        File.WriteAllBytes(packedPath, GzipOf(Encoding.UTF8.GetBytes("{}")));
+        using var log = LogCapture.Start();
+
+        Assert.Equal(expected, CompressionUtils.DecompressFile(packedPath, zip, unzip));
+
+        Assert.Equal(new[] { warning }, log.Warnings);
+        Assert.Equal(new[] { packedPath }, Directory.GetFiles(folder));
+    }
+
+    [Fact]
+    public void AMissingFileFailsSilently()
+    {
+        using var log = LogCapture.Start();
+
+        Assert.Equal(FileSaveResult.Failed, CompressionUtils.DecompressFile(Path.Combine(folder, "absent.gz")));
+        Assert.True(log.IsEmpty);
+    }
+
+    [Fact]
+    public void AnEmptyPackedFileFailsAndWritesNothing()
+    {
+        string packedPath = Path.Combine(folder, "empty.gz");
+        File.WriteAllBytes(packedPath, GzipOf([]));
+
+        Assert.Equal(FileSaveResult.Failed, CompressionUtils.DecompressFile(packedPath));
+        Assert.Equal(new[] { packedPath }, Directory.GetFiles(folder));
+    }
+
+    private static byte[] GzipOf(byte[] data)
+    {
+        using var output = new MemoryStream();
+        using (var gzip = new GZipStream(output, CompressionLevel.Fastest, true))
+        {
+            gzip.Write(data);
+        }
+
+        return output.ToArray();
+    }
+}

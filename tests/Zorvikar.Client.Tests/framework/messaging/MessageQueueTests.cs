@@ -1,0 +1,246 @@
+using System.Runtime.Loader;
+using Zorvikar.Client.Framework.Messaging;
+
+namespace Zorvikar.Client.Tests.Framework.Messaging;
+
+[Collection(FrameworkGlobalsCollection.Name)]
+public sealed class MessageQueueTests : IDisposable
+{
+    private readonly MessageHandler handler = MessageHandler.Instance();
+    private readonly List<string> calls = [];
+    private readonly LogCapture log;
+
+    public MessageQueueTests()
+    {
+        handler.ProcessQueue();
+        log = LogCapture.Start();
+    }
+
+    private event EventHandler? Untyped;
+
+    private event EventHandler<string>? Typed;
+
+    public void Dispose()
+    {
+        handler.GetMessageQueue().SetQueueLengthWarning(false);
+        log.Dispose();
+    }
+
+    [Fact]
+    public void AnEventWithoutListenersQueuesNothing()
+    {
+        Assert.False(MessageQueue.Invoke(Untyped));
+        Assert.False(MessageQueue.InvokeGeneric(ref Typed, this, "x"));
+        Assert.False(MessageQueue.InvokeAction(null));
+
+        Assert.False(handler.GetMessageQueue().HasQueuedMessages());
+    }
+
+    [Fact]
+    public void MessagesPostedFromAWorkerRunOnTheDispatchingThreadInPostingOrder()
+    {
+        int mainThread = Environment.CurrentManagedThreadId;
+        var threads = new List<int>();
+        Typed += (source, text) =>
+        {
+            calls.Add(text);
+            threads.Add(Environment.CurrentManagedThreadId);
+        };
+
+        var worker = new Thread(() =>
+        {
+            MessageQueue.InvokeGeneric(ref Typed, this, "one");
+            MessageQueue.InvokeGeneric(ref Typed, this, "two");
+            MessageQueue.InvokeGeneric(ref Typed, this, "three");
+        });
+        worker.Start();
+        worker.Join();
+        Assert.Empty(calls);
+
+        handler.ProcessQueue();
+
+        Assert.Equal(new[] { "one", "two", "three" }, calls);
+        Assert.All(threads, id => Assert.Equal(mainThread, id));
+    }
+
+    [Fact]
+    public void PostsFromManyThreadsAllArriveAndKeepEachThreadsOrder()
+    {
+        const int threadCount = 8;
+        const int postsPerThread = 500;
+        var received = new List<(int Thread, int Sequence)>();
+        EventHandler<(int, int)>? numbered = null;
+        numbered += (source, item) => received.Add(item);
+
+        using var start = new Barrier(threadCount);
+        var threads = Enumerable.Range(0, threadCount).Select(t => new Thread(() =>
+        {
+            start.SignalAndWait();
+            for (int i = 0; i < postsPerThread; i++)
+            {
+                MessageQueue.InvokeGeneric(ref numbered, null, (t, i));
+            }
+        })).ToList();
+        threads.ForEach(thread => thread.Start());
+
+        // The main thread keeps pumping while the others post, as the loader does every frame.
+        while (threads.Any(thread => thread.IsAlive))
+        {
+            handler.ProcessQueue();
+        }
+
+        handler.ProcessQueue();
+
+        Assert.Equal(threadCount * postsPerThread, received.Count);
+        foreach (var group in received.GroupBy(item => item.Thread))
+        {
+            Assert.Equal(Enumerable.Range(0, postsPerThread), group.Select(item => item.Sequence));
+        }
+    }
+
+    [Fact]
+    public void AMessagePostedDuringADispatchRunsAtTheNextOne()
+    {
+        Untyped += (source, args) =>
+        {
+            calls.Add("first");
+            MessageQueue.InvokeAction(() => calls.Add("posted during dispatch"));
+            handler.ProcessQueue();
+        };
+
+        MessageQueue.Invoke(Untyped);
+        handler.ProcessQueue();
+        Assert.Equal(new[] { "first" }, calls);
+
+        handler.ProcessQueue();
+        Assert.Equal(new[] { "first", "posted during dispatch" }, calls);
+    }
+
+    [Fact]
+    public void AThrowingListenerStopsItsOwnMessageOnlyAndIsLogged()
+    {
+        var failure = new InvalidOperationException("listener failed");
+        Untyped += (source, args) => calls.Add("A");
+        Untyped += (source, args) =>
+        {
+            calls.Add("B");
+            throw failure;
+        };
+        Untyped += (source, args) => calls.Add("C");
+
+        MessageQueue.Invoke(Untyped);
+        MessageQueue.InvokeAction(() => calls.Add("next message"));
+        handler.ProcessQueue();
+
+        Assert.Equal(new[] { "A", "B", "next message" }, calls);
+        Assert.Equal(new[] { "Caught exception in message queue." }, log.Errors);
+        Assert.Same(failure, Assert.Single(log.Exceptions));
+    }
+
+    [Fact]
+    public void AMessageKeepsTheListenersOfTheMomentItWasPosted()
+    {
+        EventHandler early = (source, args) => calls.Add("early");
+        Untyped += early;
+        MessageQueue.Invoke(Untyped, this, EventArgs.Empty);
+
+        Untyped -= early;
+        Untyped += (source, args) => calls.Add("late");
+        handler.ProcessQueue();
+
+        Assert.Equal(new[] { "early" }, calls);
+    }
+
+    [Fact]
+    public void SourceAndArgumentsReachTheListener()
+    {
+        object? seenSource = null;
+        EventArgs? seenArgs = null;
+        var args = new EventArgs();
+        Untyped += (source, eventArgs) => (seenSource, seenArgs) = (source, eventArgs);
+
+        MessageQueue.Invoke(Untyped, this, args);
+        handler.ProcessQueue();
+
+        Assert.Same(this, seenSource);
+        Assert.Same(args, seenArgs);
+    }
+
+    [Theory]
+    [InlineData(10, false)]
+    [InlineData(11, true)]
+    public void TheArmedLengthWarningFiresOnceForMoreThanTenMessages(int count, bool warns)
+    {
+        MessageQueue queue = handler.GetMessageQueue();
+        queue.SetQueueLengthWarning(true);
+
+        PostActions(count);
+        handler.ProcessQueue();
+        PostActions(count);
+        handler.ProcessQueue();
+
+        Assert.Equal(warns ? ["Events in queue: " + count] : Array.Empty<string>(), log.Warnings);
+    }
+
+    [Fact]
+    public void InvokeSafeQueuesOnceTheHandlerExists()
+    {
+        Untyped += (source, args) => calls.Add("called");
+
+        MessageHandler.InvokeSafe(Untyped, this);
+        Assert.Empty(calls);
+
+        handler.ProcessQueue();
+        Assert.Equal(new[] { "called" }, calls);
+    }
+
+    [Fact]
+    public void InvokeSafeBeforeAnyHandlerCallsTheListenersAtOnceWithoutCreatingOne()
+    {
+        // The process's handler already exists, so the client is loaded afresh where none does.
+        var context = new AssemblyLoadContext("without a message handler", true);
+        try
+        {
+            Type fresh = context.LoadFromAssemblyPath(typeof(MessageHandler).Assembly.Location)
+                .GetType(typeof(MessageHandler).FullName!)!;
+            var invokeSafe = fresh.GetMethod(nameof(MessageHandler.InvokeSafe), [typeof(EventHandler), typeof(object)])!;
+            var hasHandler = fresh.GetMethod(nameof(MessageHandler.HasMessageHandler))!;
+            int caller = Environment.CurrentManagedThreadId;
+            EventHandler listeners = (source, args) => calls.Add("first " + source);
+            listeners += (source, args) => calls.Add("second on caller " + (Environment.CurrentManagedThreadId == caller));
+
+            invokeSafe.Invoke(null, [listeners, "src"]);
+
+            Assert.Equal(new[] { "first src", "second on caller True" }, calls);
+            Assert.False((bool)hasHandler.Invoke(null, null)!);
+        }
+        finally
+        {
+            context.Unload();
+        }
+    }
+
+    [Fact]
+    public void ACancelSeenFromAnotherThreadStaysSet()
+    {
+        var token = new CancelToken();
+        Assert.False(token.IsCancelRequest);
+
+        token.Cancel();
+        bool seen = false;
+        var reader = new Thread(() => seen = token.IsCancelRequest);
+        reader.Start();
+        reader.Join();
+
+        Assert.True(seen);
+        Assert.True(token.IsCancelRequest);
+    }
+
+    private void PostActions(int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            MessageQueue.InvokeAction(() => calls.Add("action"));
+        }
+    }
+}
