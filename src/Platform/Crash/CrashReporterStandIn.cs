@@ -1,0 +1,80 @@
+namespace Zorvikar.Platform.Crash;
+
+/// <summary>
+/// A crash reporter that keeps its metadata, keys and breadcrumbs in memory and sends nothing:
+/// there is no report service on this machine.
+/// </summary>
+public sealed class CrashReporterStandIn : RecordingStandIn, ICrashReporter
+{
+    private readonly Dictionary<string, string> userMetadata = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> customKeys = new(StringComparer.Ordinal);
+    private readonly List<string> lines = [];
+    private readonly Lock stateLock = new();
+
+    public CrashReporterStandIn(IPlatformLog log)
+        : base("Crash", log)
+    {
+    }
+
+    public IReadOnlyDictionary<string, string> UserMetadata
+    {
+        get
+        {
+            lock (stateLock)
+            {
+                return new Dictionary<string, string>(userMetadata, StringComparer.Ordinal);
+            }
+        }
+    }
+
+    public IReadOnlyDictionary<string, string> CustomKeys
+    {
+        get
+        {
+            lock (stateLock)
+            {
+                return new Dictionary<string, string>(customKeys, StringComparer.Ordinal);
+            }
+        }
+    }
+
+    public IReadOnlyList<string> Lines
+    {
+        get
+        {
+            lock (stateLock)
+            {
+                return lines.ToArray();
+            }
+        }
+    }
+
+    public void SetUserMetadata(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        Record(nameof(SetUserMetadata), key, value ?? PlatformSecret.None);
+        lock (stateLock)
+        {
+            userMetadata[key] = value ?? string.Empty;
+        }
+    }
+
+    public void SetCustomKey(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        Record(nameof(SetCustomKey), key, value ?? PlatformSecret.None);
+        lock (stateLock)
+        {
+            customKeys[key] = value ?? string.Empty;
+        }
+    }
+
+    public void Log(string message)
+    {
+        Record(nameof(Log), message ?? PlatformSecret.None);
+        lock (stateLock)
+        {
+            lines.Add(message ?? string.Empty);
+        }
+    }
+}

@@ -1,0 +1,14 @@
+namespace Zorvikar.Platform.Store;
+
+/// <summary>What the store reports back to the game, on the main thread.</summary>
+public interface IStoreListener
+{
+    void OnInitialized();
+
+    void OnInitializeFailed(StoreInitializationFailure reason, string? message);
+
+    /// <summary>A paid purchase; answer <see cref="PurchaseProcessingResult.Pending"/> until the server has granted it.</summary>
+    PurchaseProcessingResult ProcessPurchase(StoreProduct product);
+
+    void OnPurchaseFailed(string productId, StorePurchaseFailure reason, string? message);
+}

@@ -1,0 +1,150 @@
+using Zorvikar.Platform.Adverts;
+using Zorvikar.Platform.AppServices;
+using Zorvikar.Platform.Push;
+using Zorvikar.Platform.SignIn;
+using Zorvikar.Platform.Store;
+
+namespace Zorvikar.Platform.Tests;
+
+/// <summary>Each stand-in answers as a device without its service would.</summary>
+public sealed class StandInAnswerTests : IDisposable
+{
+    private readonly TempFolder folder = new();
+    private readonly RecordingLog log = new();
+
+    public static TheoryData<string, Func<PlatformServices, object?>, object?> Answers => new()
+    {
+        { "app services start locally", s => s.AppServices.CheckAndFixDependenciesAsync().Result, AppServicesDependencyStatus.Available },
+        { "facebook init completes", s => { var done = false; s.Facebook.Initialize(() => done = true); return done; }, true },
+        { "facebook stays uninitialised", s => { s.Facebook.Initialize(() => { }); return s.Facebook.IsInitialized; }, false },
+        { "facebook sign-in", s => SignInAnswer(callback => s.Facebook.LogIn(["gaming_profile", "user_friends"], callback)), SignInResult.NotAvailable },
+        { "facebook not logged in", s => s.Facebook.IsLoggedIn, false },
+        { "game services unsupported", s => s.GameServices.IsSupported, false },
+        { "game services activation is kept", s => { s.GameServices.Activate(); return s.GameServices.IsActivePlatform; }, true },
+        { "game services sign-in", s => StatusAnswer(s.GameServices.Authenticate), SignInStatus.NotAvailable },
+        { "game services manual sign-in", s => StatusAnswer(s.GameServices.ManuallyAuthenticate), SignInStatus.NotAvailable },
+        { "game services not authenticated", s => { StatusAnswer(s.GameServices.Authenticate); return s.GameServices.IsAuthenticated; }, false },
+        { "apple sign-in", s => SignInAnswer(s.Apple.SignIn), SignInResult.NotAvailable },
+        { "store product", s => s.Store.GetProduct("gems_100"), null },
+        { "adverts unsupported", s => s.Adverts.IsSupported, false },
+        { "no rewarded video", s => s.Adverts.IsRewardedVideoAvailable, false },
+        { "push permission", s => s.Push.RequestPermissionAsync().Result, NotificationPermissionStatus.Denied },
+        { "push token", s => s.Push.GetTokenAsync().Result, null },
+        { "local notification", s => s.LocalNotifications.Schedule(new LocalNotification("general", "t", "b", TimeSpan.FromHours(1), null)), null },
+        { "launch notification", s => s.LocalNotifications.GetLaunchData(), null },
+        { "launch url", s => s.DeepLinks.LaunchUrl, "" },
+        { "installer", s => s.Device.InstallerName, null },
+        { "remote config before a fetch", s => s.RemoteConfig.Info.LastFetchStatus, RemoteConfigFetchStatus.Pending },
+        { "remote config fetch", s => { s.RemoteConfig.FetchAsync().Wait(); return s.RemoteConfig.Info.LastFetchStatus; }, RemoteConfigFetchStatus.Failure },
+        { "remote config activation", s => s.RemoteConfig.ActivateAsync().Result, false },
+        { "remote config fetch time", s => { s.RemoteConfig.FetchAsync().Wait(); return s.RemoteConfig.Info.FetchTime; }, null },
+        { "unknown remote key", s => s.RemoteConfig.GetValue("no_such_key"), RemoteConfigValue.Static },
+        { "attribution after init", s => { s.Attribution.Initialize("k"); return s.Attribution.IsInitialized; }, true },
+        { "attribution before init", s => s.Attribution.IsInitialized, false },
+        { "analytics after init", s => { s.ProductAnalytics.Initialize("k"); return s.ProductAnalytics.IsInitialized; }, true },
+        { "keychain without a file", s => s.Keychain.GetValue("zorvik", "hwid"), null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Answers))]
+    public void StandInAnswersAsADeviceWithoutTheService(string what, Func<PlatformServices, object?> ask, object? expected)
+    {
+        var services = PlatformServices.CreateStandIns(folder.Path, log);
+
+        Assert.True(Equals(expected, ask(services)), what);
+    }
+
+    [Fact]
+    public void StoreInitialisationReportsNoProducts()
+    {
+        var store = new StoreStandIn(log);
+        var listener = new ListenerProbe();
+
+        store.Initialize(listener, [new StoreProductDefinition("gems_100", StoreProductType.Consumable)]);
+
+        Assert.Equal(["InitializeFailed NoProductsAvailable"], listener.Events);
+    }
+
+    [Fact]
+    public void PurchaseFailsAsUnavailableAndNeverProcesses()
+    {
+        var store = new StoreStandIn(log);
+        var listener = new ListenerProbe();
+        store.Initialize(listener, []);
+
+        store.InitiatePurchase("gems_100", "payload");
+
+        Assert.Equal(["InitializeFailed NoProductsAvailable", "PurchaseFailed gems_100 PurchasingUnavailable"], listener.Events);
+    }
+
+    [Fact]
+    public void PurchaseBeforeInitialisationIsRecordedWithAWarning()
+    {
+        var store = new StoreStandIn(log);
+
+        store.InitiatePurchase("gems_100", "payload");
+
+        Assert.Single(store.Calls);
+        Assert.Contains(log.At(PlatformLogLevel.Warning), line => line.Contains("before the store was initialised"));
+    }
+
+    [Fact]
+    public void RewardedVideoAskedForAllTheSameFailsAtOnce()
+    {
+        var adverts = new AdMediationStandIn(log);
+        AdShowFailedEventArgs? failure = null;
+        adverts.RewardedVideoShowFailed += (_, args) => failure = args;
+
+        adverts.ShowRewardedVideo("fuel");
+
+        Assert.NotNull(failure);
+        Assert.Equal("fuel", failure.Placement);
+        Assert.Equal(AdMediationStandIn.UnsupportedMessage, failure.Error);
+    }
+
+    [Fact]
+    public void AStandInReplacedByAnotherServiceKeepsTheRest()
+    {
+        var standIns = PlatformServices.CreateStandIns(folder.Path, log);
+        var other = new StoreStandIn(NullPlatformLog.Instance);
+
+        var swapped = standIns with { Store = other };
+
+        Assert.Same(other, swapped.Store);
+        Assert.Same(standIns.Keychain, swapped.Keychain);
+    }
+
+    public void Dispose() => folder.Dispose();
+
+    private static SignInResult? SignInAnswer(Action<Action<SignInResult>> signIn)
+    {
+        SignInResult? answer = null;
+        signIn(result => answer = result);
+        return answer;
+    }
+
+    private static SignInStatus? StatusAnswer(Action<Action<SignInStatus>> signIn)
+    {
+        SignInStatus? answer = null;
+        signIn(status => answer = status);
+        return answer;
+    }
+
+    private sealed class ListenerProbe : IStoreListener
+    {
+        public List<string> Events { get; } = [];
+
+        public void OnInitialized() => Events.Add("Initialized");
+
+        public void OnInitializeFailed(StoreInitializationFailure reason, string? message) => Events.Add($"InitializeFailed {reason}");
+
+        public PurchaseProcessingResult ProcessPurchase(StoreProduct product)
+        {
+            Events.Add($"ProcessPurchase {product.Id}");
+            return PurchaseProcessingResult.Complete;
+        }
+
+        public void OnPurchaseFailed(string productId, StorePurchaseFailure reason, string? message) =>
+            Events.Add($"PurchaseFailed {productId} {reason}");
+    }
+}
