@@ -6,7 +6,8 @@ namespace Zorvikar.Platform.Device;
 
 /// <summary>
 /// Device facts of the desktop this runs on. The unique identifier is derived from the
-/// operating system's machine id, keyed with the game's own name, so that it stays the same
+/// operating system's machine id (the machine-id file, or the machine GUID on Windows), keyed
+/// with the game's own name, so that it stays the same
 /// from run to run without handing the machine id itself to anyone. Reads are recorded.
 /// </summary>
 public sealed class DeviceInfoStandIn : RecordingStandIn, IDeviceInfo
@@ -79,7 +80,15 @@ public sealed class DeviceInfoStandIn : RecordingStandIn, IDeviceInfo
     {
         if (OperatingSystem.IsWindows())
         {
-            return null;
+            try
+            {
+                return Microsoft.Win32.Registry.GetValue(
+                    @"HKEY_LOCAL_MACHINE\SOFTWARE\Microsoft\Cryptography", "MachineGuid", null) as string;
+            }
+            catch (Exception exception) when (exception is System.Security.SecurityException or IOException or UnauthorizedAccessException)
+            {
+                return null;
+            }
         }
 
         foreach (var path in MachineIdFiles)
