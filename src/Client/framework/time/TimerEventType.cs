@@ -1,0 +1,7 @@
+namespace Zorvikar.Client.Framework.Time;
+
+public enum TimerEventType
+{
+    TimerAdded = 0,
+    TimerRemoved = 1,
+}

@@ -1,0 +1,284 @@
+using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Framework.Messaging;
+
+namespace Zorvikar.Client.Framework.Time;
+
+/// <summary>
+/// The client's idea of the server's clock and the registry of running game timers. "Now" for the whole
+/// client is <see cref="GetServerTimeSeconds"/>: the server time of the last sync advanced by a
+/// monotonic stopwatch, sampled at every 0.5 s tick. One manager is installed at a time; the game
+/// session installs its own and disposing the session removes it.
+/// </summary>
+public class TimerManager : IDisposable
+{
+    private static volatile TimerManager? instance;
+
+    private readonly TimeProvider clock;
+    private readonly List<ITimer> timers = [];
+
+    // The sync and the stopwatch change together and are read from every thread, so they live in one
+    // immutable snapshot replaced as a whole.
+    private volatile ClockState state = ClockState.Stopped(0, 0, TimeSpan.Zero);
+    private long engineTick;
+    private long nextMidnight;
+    private volatile bool disposed;
+
+    public TimerManager()
+        : this(TimeProvider.System)
+    {
+    }
+
+    /// <summary>A manager on the given clock; tests pass a controllable one.</summary>
+    public TimerManager(TimeProvider clock)
+    {
+        ArgumentNullException.ThrowIfNull(clock);
+        this.clock = clock;
+    }
+
+    public event EventHandler<TimerEventArgs>? TimerEvent;
+
+    public event EventHandler? MidnightEvent;
+
+    /// <summary>Called directly inside every tick, on the main thread.</summary>
+    public event Action? TickDelegate;
+
+    /// <summary>The installed manager, or none; never creates one.</summary>
+    public static TimerManager? Instance() => instance;
+
+    /// <summary>Disposes the installed manager and installs the given one, which may be none.</summary>
+    public static void SetTimerManager(TimerManager? manager)
+    {
+        TimerManager? previous = Interlocked.Exchange(ref instance, manager);
+        if (previous is not null && !ReferenceEquals(previous, manager))
+        {
+            previous.Dispose(true);
+        }
+    }
+
+    public static long GetServerTimeSeconds() => instance?.GetTime() ?? 0;
+
+    public static long GetServerTimeMilliSeconds() => instance?.ServerTimeNowMilliseconds() ?? 0;
+
+    /// <summary>The device's UTC clock in whole seconds since 0001-01-01; 0 while no manager is installed.</summary>
+    public static long GetClientTimeSeconds()
+    {
+        TimerManager? manager = instance;
+        return manager is null ? 0 : manager.clock.GetUtcNow().UtcTicks / TimeSpan.TicksPerSecond;
+    }
+
+    /// <summary>The device's UTC clock in whole milliseconds since 0001-01-01, for intervals; answers with or without a manager.</summary>
+    public static long GetClientTimeMilliseconds()
+    {
+        TimeProvider provider = instance?.clock ?? TimeProvider.System;
+        return provider.GetUtcNow().UtcTicks / TimeSpan.TicksPerMillisecond;
+    }
+
+    public static void AddTimer(ITimer timer) => instance?.Add(timer);
+
+    public static void RemoveTimer(ITimer timer) => instance?.Remove(timer);
+
+    /// <summary>Syncs the clock to the server's Unix seconds; a value below 1 is refused and changes nothing.</summary>
+    public void SetServerTime(long unixTimeSeconds)
+    {
+        if (unixTimeSeconds < 1)
+        {
+            FrameworkLogger.Error("Server time was set to an invalid time, current time: " + state.LoginSeconds);
+            return;
+        }
+
+        long milliseconds = unchecked(unixTimeSeconds * 1000);
+        state = ClockState.Running(unixTimeSeconds, milliseconds, clock.GetTimestamp());
+        if (milliseconds < 0)
+        {
+            FrameworkLogger.Error("Total milliseconds overflow: " + milliseconds);
+        }
+
+        Interlocked.Exchange(ref engineTick, ServerTimeNowSeconds());
+        UpdateMidnightTime();
+    }
+
+    /// <summary>The 0.5 s tick: advances "now", checks the timers, runs the tick listeners, then the midnight check.</summary>
+    public void OnTick()
+    {
+        if (disposed)
+        {
+            return;
+        }
+
+        UpdateTick();
+        UpdateTimers();
+        TickDelegate?.Invoke();
+        UpdateMidnightTime();
+    }
+
+    public void Add(ITimer timer)
+    {
+        if (disposed)
+        {
+            return;
+        }
+
+        lock (timers)
+        {
+            timers.Add(timer);
+        }
+
+        FireEvent(timer, TimerEventType.TimerAdded);
+    }
+
+    /// <summary>Removes the first registration of the timer; the removal is announced whether or not it was registered.</summary>
+    public void Remove(ITimer timer)
+    {
+        if (disposed)
+        {
+            return;
+        }
+
+        lock (timers)
+        {
+            timers.Remove(timer);
+        }
+
+        FireEvent(timer, TimerEventType.TimerRemoved);
+    }
+
+    public ITimer[] GetTimers()
+    {
+        lock (timers)
+        {
+            return timers.ToArray();
+        }
+    }
+
+    public bool HasTime() => GetTime() >= 1 && state.LoginSeconds > 0;
+
+    public long GetTime() => Interlocked.Read(ref engineTick);
+
+    public void Dispose()
+    {
+        Dispose(true);
+        GC.SuppressFinalize(this);
+    }
+
+    protected virtual void Dispose(bool disposing)
+    {
+        if (disposed)
+        {
+            return;
+        }
+
+        if (disposing)
+        {
+            lock (timers)
+            {
+                timers.Clear();
+            }
+
+            TimerEvent = null;
+            MidnightEvent = null;
+            ClockState current = state;
+            state = ClockState.Stopped(current.LoginSeconds, current.LoginMilliseconds, current.Elapsed(clock));
+        }
+
+        disposed = true;
+    }
+
+    protected void UpdateTick()
+    {
+        if (state.LoginSeconds != 0)
+        {
+            Interlocked.Exchange(ref engineTick, ServerTimeNowSeconds());
+        }
+    }
+
+    protected void UpdateTimers()
+    {
+        lock (timers)
+        {
+            if (timers.Count == 0)
+            {
+                return;
+            }
+
+            long now = ServerTimeNowSeconds();
+
+            // A game timer that completes unregisters itself from inside CheckComplete (the lock is
+            // re-entrant), so the count is read again each time; the timer that slides into the place of
+            // a removed one waits for the next tick.
+            for (int i = 0; i < timers.Count; i++)
+            {
+                timers[i].CheckComplete(now);
+            }
+
+            for (int i = timers.Count - 1; i >= 0; i--)
+            {
+                ITimer timer = timers[i];
+                if (timer.IsCompleted())
+                {
+                    timers.RemoveAt(i);
+                    FireEvent(timer, TimerEventType.TimerRemoved);
+                }
+            }
+        }
+    }
+
+    internal void UpdateMidnightTime()
+    {
+        long tick = GetTime();
+        if (tick == 0 || state.LoginSeconds == 0)
+        {
+            return;
+        }
+
+        long midnight = Interlocked.Read(ref nextMidnight);
+        if (midnight == 0)
+        {
+            Interlocked.Exchange(ref nextMidnight, CommonTimeUtils.MidnightAround(tick, 1));
+        }
+        else if (midnight < tick)
+        {
+            // Once a tick at most: a pause across several midnights gives one event.
+            Interlocked.Exchange(ref nextMidnight, CommonTimeUtils.MidnightAround(tick, 1));
+            MessageQueue.Invoke(MidnightEvent);
+        }
+    }
+
+    internal void FireEvent(ITimer timer, TimerEventType eventType) =>
+        MessageQueue.InvokeGeneric(ref TimerEvent, timer, new TimerEventArgs(timer, eventType));
+
+    internal long ServerTimeNowSeconds()
+    {
+        ClockState current = state;
+        long elapsed = (long)current.Elapsed(clock).TotalSeconds;
+        if (elapsed < 0)
+        {
+            FrameworkLogger.Error("Total seconds overflow: " + elapsed);
+        }
+
+        return elapsed + current.LoginSeconds;
+    }
+
+    internal long ServerTimeNowMilliseconds()
+    {
+        ClockState current = state;
+        long elapsed = (long)current.Elapsed(clock).TotalMilliseconds;
+        if (elapsed < 0)
+        {
+            FrameworkLogger.Error("Total milliseconds overflow: " + elapsed);
+        }
+
+        return elapsed + current.LoginMilliseconds;
+    }
+
+    /// <summary>The last sync and a stopwatch that started with it: running from a timestamp, or stopped at an elapsed time.</summary>
+    private sealed record ClockState(long LoginSeconds, long LoginMilliseconds, long StartTimestamp, bool IsRunning, TimeSpan StoppedElapsed)
+    {
+        public static ClockState Running(long seconds, long milliseconds, long startTimestamp) =>
+            new(seconds, milliseconds, startTimestamp, true, TimeSpan.Zero);
+
+        public static ClockState Stopped(long seconds, long milliseconds, TimeSpan elapsed) =>
+            new(seconds, milliseconds, 0, false, elapsed);
+
+        public TimeSpan Elapsed(TimeProvider clock) => IsRunning ? clock.GetElapsedTime(StartTimestamp) : StoppedElapsed;
+    }
+}
