@@ -1,0 +1,152 @@
+using System.Text;
+
+namespace Zorvikar.Client.Framework.Logging;
+
+/// <summary>
+/// Keeps secrets out of log lines. Command parameters can hold login codes, tokens and store receipts, so
+/// a line about a command names its path alone; as a second guard, the values of parameters with a secret
+/// name are masked in lines bound for the network log and the remote event log.
+/// </summary>
+public static class LogRedaction
+{
+    public const string Mask = "***";
+
+    // Parameter names whose values are secrets wherever they appear: form text ("login_code=...") or
+    // JSON ("\"token\":\"...\""). Matched as whole names, ignoring letter case.
+    private static readonly string[] SecretNames =
+    [
+        "login_code", "login_key", "device_key", "code", "token", "access_token", "id_token", "refresh_token",
+        "auth_token", "session_token", "receipt", "signature", "password", "secret", "key",
+    ];
+
+    /// <summary>
+    /// A command line or path without its parameters: the text before the first "?" ("call 12 /city/march?x=1"
+    /// gives "call 12 /city/march"). Null stays null.
+    /// </summary>
+    public static string? CommandPathOnly(string? commandLine)
+    {
+        if (commandLine is null)
+        {
+            return null;
+        }
+
+        int query = commandLine.IndexOf('?');
+        return query < 0 ? commandLine : commandLine[..query];
+    }
+
+    /// <summary>The text with the value of every secret-named parameter replaced by <see cref="Mask"/>.</summary>
+    public static string MaskSecrets(string text)
+    {
+        if (string.IsNullOrEmpty(text) || (text.IndexOf('=') < 0 && text.IndexOf(':') < 0))
+        {
+            return text;
+        }
+
+        StringBuilder? masked = null;
+        int copied = 0;
+        int i = 0;
+        while (i < text.Length)
+        {
+            if (!IsNameChar(text[i]) || (i > 0 && IsNameChar(text[i - 1])))
+            {
+                i++;
+                continue;
+            }
+
+            int nameEnd = i;
+            while (nameEnd < text.Length && IsNameChar(text[nameEnd]))
+            {
+                nameEnd++;
+            }
+
+            int valueStart = ValueStart(text, i, nameEnd, out bool quotedValue);
+            if (valueStart < 0 || !IsSecretName(text.AsSpan(i, nameEnd - i)))
+            {
+                i = nameEnd;
+                continue;
+            }
+
+            int valueEnd = quotedValue ? QuotedValueEnd(text, valueStart) : ValueEnd(text, valueStart);
+            masked ??= new StringBuilder(text.Length);
+            masked.Append(text, copied, valueStart - copied).Append(Mask);
+            copied = valueEnd;
+            i = valueEnd;
+        }
+
+        return masked is null ? text : masked.Append(text, copied, text.Length - copied).ToString();
+    }
+
+    private static bool IsNameChar(char c) => char.IsAsciiLetterOrDigit(c) || c == '_';
+
+    private static bool IsSecretName(ReadOnlySpan<char> name)
+    {
+        foreach (string secret in SecretNames)
+        {
+            if (name.Equals(secret, StringComparison.OrdinalIgnoreCase))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Where the value after a name begins: "name=" or "\"name\":" with an optional opening quote; -1 when no value follows.</summary>
+    private static int ValueStart(string text, int nameStart, int nameEnd, out bool quotedValue)
+    {
+        quotedValue = false;
+        if (nameEnd < text.Length && text[nameEnd] == '=')
+        {
+            return nameEnd + 1;
+        }
+
+        bool quoted = nameStart > 0 && text[nameStart - 1] == '"' && nameEnd < text.Length && text[nameEnd] == '"';
+        if (!quoted)
+        {
+            return -1;
+        }
+
+        int colon = nameEnd + 1;
+        while (colon < text.Length && text[colon] == ' ')
+        {
+            colon++;
+        }
+
+        if (colon >= text.Length || text[colon] != ':')
+        {
+            return -1;
+        }
+
+        int value = colon + 1;
+        while (value < text.Length && text[value] == ' ')
+        {
+            value++;
+        }
+
+        quotedValue = value < text.Length && text[value] == '"';
+        return quotedValue ? value + 1 : value;
+    }
+
+    /// <summary>The closing quote of a JSON string value, skipping escaped characters.</summary>
+    private static int QuotedValueEnd(string text, int valueStart)
+    {
+        int end = valueStart;
+        while (end < text.Length && text[end] != '"')
+        {
+            end += text[end] == '\\' ? 2 : 1;
+        }
+
+        return Math.Min(end, text.Length);
+    }
+
+    private static int ValueEnd(string text, int valueStart)
+    {
+        int end = valueStart;
+        while (end < text.Length && text[end] is not ('&' or '"' or ',' or '}' or ' ' or '\n' or '\r' or '\t'))
+        {
+            end++;
+        }
+
+        return end;
+    }
+}
