@@ -1,0 +1,54 @@
+using System.Buffers.Binary;
+using System.IO.Compression;
+using System.Text;
+
+namespace Zorvikar.LocalServer.Game;
+
+/// <summary>
+/// Frames of the game connection: a 4-byte big-endian length of the payload alone, then one gzip
+/// stream of the UTF-8 text. Besides well-formed frames it builds the broken ones that tests send
+/// to check how a client copes.
+/// </summary>
+public static class GameFrames
+{
+    public const int HeaderLength = 4;
+
+    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    /// <summary>One complete frame carrying the text.</summary>
+    public static byte[] Encode(string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        byte[] payload = Compress(Utf8.GetBytes(text));
+        return WithHeader((uint)payload.Length, payload);
+    }
+
+    /// <summary>The bytes as one gzip stream.</summary>
+    public static byte[] Compress(ReadOnlySpan<byte> bytes)
+    {
+        using var output = new MemoryStream();
+        using (var gzip = new GZipStream(output, CompressionLevel.Optimal, leaveOpen: true))
+        {
+            gzip.Write(bytes);
+        }
+        return output.ToArray();
+    }
+
+    /// <summary>A header declaring <paramref name="declaredLength"/>, followed by the payload as given (which may be shorter or longer).</summary>
+    public static byte[] WithHeader(uint declaredLength, ReadOnlySpan<byte> payload)
+    {
+        var frame = new byte[HeaderLength + payload.Length];
+        BinaryPrimitives.WriteUInt32BigEndian(frame, declaredLength);
+        payload.CopyTo(frame.AsSpan(HeaderLength));
+        return frame;
+    }
+
+    /// <summary>A frame whose length field is zero.</summary>
+    public static byte[] ZeroLength() => new byte[HeaderLength];
+
+    /// <summary>A frame of the right length whose payload is not gzip.</summary>
+    public static byte[] CorruptGzip() => WithHeader(16, "this is not gzip"u8);
+
+    /// <summary>Only the header of a frame that claims <paramref name="declaredLength"/> payload bytes; nothing follows.</summary>
+    public static byte[] HeaderOnly(uint declaredLength) => WithHeader(declaredLength, ReadOnlySpan<byte>.Empty);
+}

@@ -1,0 +1,227 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+using Zorvikar.LocalServer.Http;
+
+namespace Zorvikar.LocalServer.Game;
+
+internal sealed partial class GameProtocol
+{
+    /// <summary>The interfaces a command path may begin with; the verb follows the second slash.</summary>
+    private static readonly HashSet<string> Interfaces = new(StringComparer.Ordinal)
+    {
+        "event", "auth", "carrier", "city", "player", "structure", "research", "hero", "alliance",
+        "cache", "mission", "objective", "preference", "realm", "march", "challenge", "channel", "battlepass",
+    };
+
+    private async Task HandleLoginAsync(LocalServerConnection connection, string line)
+    {
+        var problems = new List<string>();
+        FormData form = FormData.Parse(line["login ".Length..], problems);
+        foreach (string problem in problems)
+        {
+            server.ReportViolation(connection.Id, "login: " + problem);
+        }
+        string? code = form.Get("login_code");
+        string? newText = form.Get("new");
+        if (newText is not ("0" or "1"))
+        {
+            server.ReportViolation(connection.Id, "login: \"new\" is neither 0 nor 1");
+        }
+        bool isNew = newText == "1";
+
+        ScriptedReply reply = server.TakeScript(LocalGameServer.LoginKey) ?? ScriptedReply.Normal;
+        await RespondAsync(connection, reply.Delay, () => AnswerLoginAsync(connection, reply, code, isNew));
+    }
+
+    private async Task AnswerLoginAsync(LocalServerConnection connection, ScriptedReply reply, string? code, bool isNew)
+    {
+        switch (reply.Kind)
+        {
+            case ScriptedReplyKind.Normal:
+                int error = CheckLogin(connection, code, isNew);
+                server.Records.AddLogin(new LoginAttempt(connection.Id, isNew, error == 0, error));
+                await connection.SendJsonAsync(error == 0
+                    ? ReplyEnvelope.Success(server.UnixNow, new JsonObject())
+                    : ReplyEnvelope.Error(server.UnixNow, null, null, error, LoginErrorMessage(error), null));
+                break;
+            case ScriptedReplyKind.Success:
+                // Accepted whatever the code, as the test asked; a good code still names the device.
+                string device = code is not null && server.LoginCodes.TryConsume(code, out string issuedTo) ? issuedTo : "scripted";
+                connection.MarkLoggedIn(device, server.CallHistoryFor(device, reset: isNew));
+                server.Records.AddLogin(new LoginAttempt(connection.Id, isNew, Accepted: true, ErrorCode: 0));
+                await connection.SendJsonAsync(ReplyEnvelope.Success(server.UnixNow, new JsonObject()));
+                break;
+            default:
+                server.Records.AddLogin(new LoginAttempt(connection.Id, isNew, Accepted: false, reply.ErrorCode));
+                await SendScriptedAsync(connection, reply, requestId: null, lastCommand: null);
+                break;
+        }
+    }
+
+    /// <summary>0 when the login is good (and the connection is then logged in), else the error to answer with.</summary>
+    private int CheckLogin(LocalServerConnection connection, string? code, bool isNew)
+    {
+        if (string.IsNullOrEmpty(code))
+        {
+            server.ReportViolation(connection.Id, "login: no \"login_code\"");
+            return ErrorCodes.InvalidRequest;
+        }
+        if (!server.LoginCodes.TryConsume(code, out string deviceUid))
+        {
+            return ErrorCodes.ReLoginRequired;
+        }
+        CallHistory? history = isNew ? server.CallHistoryFor(deviceUid, reset: true) : server.ExistingCallHistory(deviceUid);
+        if (history is null)
+        {
+            // The client says it continues a history this server never had for the device.
+            return ErrorCodes.CallHistoryLost;
+        }
+        connection.MarkLoggedIn(deviceUid, history);
+        return 0;
+    }
+
+    private static string LoginErrorMessage(int error) => error switch
+    {
+        ErrorCodes.ReLoginRequired => "unknown, used or expired login code",
+        ErrorCodes.CallHistoryLost => "no call history to continue",
+        _ => "malformed login",
+    };
+
+    private async Task HandleCallAsync(LocalServerConnection connection, string line)
+    {
+        var problems = new List<string>();
+        CommandCall? call = ParseCall(connection.Id, line, problems, out int requestId, out string? fault);
+        foreach (string problem in problems)
+        {
+            server.ReportViolation(connection.Id, "call: " + problem);
+        }
+        if (call is null)
+        {
+            server.ReportViolation(connection.Id, "call: " + fault);
+            await connection.SendJsonAsync(ReplyEnvelope.Error(server.UnixNow, requestId > 0 ? requestId : null, line, ErrorCodes.InvalidRequest, fault, null));
+            return;
+        }
+        server.Records.AddCall(call);
+
+        if (!connection.IsLoggedIn || connection.History is not { } history)
+        {
+            server.ReportViolation(connection.Id, "call: a command before a successful login");
+            await connection.SendJsonAsync(ReplyEnvelope.Error(server.UnixNow, call.RequestId, line, ErrorCodes.ReLoginRequired, "not logged in", null));
+            return;
+        }
+
+        switch (history.Begin(call.RequestId, out string? earlierAnswer))
+        {
+            case CallCheck.Answered:
+                var repeated = JsonNode.Parse(earlierAnswer!)!.AsObject();
+                repeated["repeated"] = true;
+                await connection.SendJsonAsync(repeated);
+                return;
+            case CallCheck.Pending:
+                // Sent again while its answer is still due: that answer serves both.
+                return;
+            case CallCheck.Backwards:
+                server.ReportViolation(connection.Id, $"call: request id {call.RequestId} is below the ids already used");
+                await connection.SendJsonAsync(ReplyEnvelope.Error(server.UnixNow, call.RequestId, line, ErrorCodes.InvalidRequest, "request id reused", null));
+                return;
+        }
+
+        ScriptedReply reply = server.TakeScript(call.Path) ?? ScriptedReply.Normal;
+        await RespondAsync(connection, reply.Delay, () => AnswerCallAsync(connection, history, call, reply));
+    }
+
+    private async Task AnswerCallAsync(LocalServerConnection connection, CallHistory history, CommandCall call, ScriptedReply reply)
+    {
+        if (reply.Kind == ScriptedReplyKind.Normal)
+        {
+            reply = ApplyRule(call);
+        }
+        JsonNode? answer = reply.Kind switch
+        {
+            ScriptedReplyKind.Normal => ReplyEnvelope.CommandSuccess(server.UnixNow, call.RequestId, call.Line, null),
+            ScriptedReplyKind.Success => ReplyEnvelope.CommandSuccess(server.UnixNow, call.RequestId, call.Line, reply.Result),
+            ScriptedReplyKind.Error => ReplyEnvelope.Error(server.UnixNow, call.RequestId, call.Line, reply.ErrorCode, reply.Message, reply.ErrorData),
+            ScriptedReplyKind.ErrorWithoutRequestId => ReplyEnvelope.Error(server.UnixNow, null, call.Line, reply.ErrorCode, reply.Message, reply.ErrorData),
+            ScriptedReplyKind.Raw => reply.Json!.DeepClone(),
+            _ => null,
+        };
+        if (answer is null)
+        {
+            await SendScriptedAsync(connection, reply, call.RequestId, call.Line);
+            return;
+        }
+        string text = answer.ToJsonString();
+        history.Answered(call.RequestId, text);
+        await connection.SendTextAsync(text);
+    }
+
+    private ScriptedReply ApplyRule(CommandCall call)
+    {
+        if (server.Commands.Find(call.Path) is not { } rule)
+        {
+            return ScriptedReply.Normal;
+        }
+        try
+        {
+            return rule(call);
+        }
+        catch (Exception e)
+        {
+            server.WriteLog($"the rule for {call.Path} failed: {e.GetType().Name}: {e.Message}");
+            return ScriptedReply.Error(ErrorCodes.InternalServerError, "rule failed");
+        }
+    }
+
+    /// <summary>
+    /// Reads "call id [group ]path[?params]". Null, with <paramref name="fault"/>, when the line
+    /// cannot be answered as a command; <paramref name="problems"/> lists what is wrong but readable.
+    /// </summary>
+    internal static CommandCall? ParseCall(int connectionId, string line, List<string> problems, out int requestId, out string? fault)
+    {
+        requestId = -1;
+        string rest = line["call ".Length..];
+        int blank = rest.IndexOf(' ');
+        if (blank <= 0 || !int.TryParse(rest[..blank], NumberStyles.None, CultureInfo.InvariantCulture, out requestId) || requestId < 1)
+        {
+            requestId = -1;
+            fault = "a call line without a positive request id";
+            return null;
+        }
+
+        string remainder = rest[(blank + 1)..];
+        int groupId = -1;
+        if (!remainder.StartsWith('/'))
+        {
+            int groupBlank = remainder.IndexOf(' ');
+            if (groupBlank <= 0 || !int.TryParse(remainder[..groupBlank], NumberStyles.None, CultureInfo.InvariantCulture, out groupId))
+            {
+                fault = "a call line without a command path after the request id";
+                return null;
+            }
+            remainder = remainder[(groupBlank + 1)..];
+        }
+
+        int question = remainder.IndexOf('?');
+        string path = question < 0 ? remainder : remainder[..question];
+        string parameters = question < 0 ? "" : remainder[(question + 1)..];
+        if (!IsCommandPath(path))
+        {
+            fault = "a call line whose command path is not an interface and a verb: " + Clip(path);
+            return null;
+        }
+        if (question >= 0 && parameters.Length == 0)
+        {
+            problems.Add("a \"?\" without parameters");
+        }
+        FormData form = FormData.Parse(parameters, problems);
+        fault = null;
+        return new CommandCall(connectionId, requestId, groupId, path, parameters, form, line);
+    }
+
+    private static bool IsCommandPath(string path)
+    {
+        string[] parts = path.Split('/');
+        return parts.Length == 3 && parts[0].Length == 0 && Interfaces.Contains(parts[1])
+            && parts[2].Length > 0 && parts[2].All(c => char.IsAsciiLetterLower(c) || char.IsAsciiDigit(c) || c == '_');
+    }
+}

@@ -1,0 +1,174 @@
+using System.Net.Sockets;
+using System.Text.Json.Nodes;
+
+namespace Zorvikar.LocalServer.Game;
+
+/// <summary>
+/// One client's game connection as the server holds it: what the client asked for (login, watches,
+/// pause) and the means for a test to send it anything or cut it off.
+/// </summary>
+public sealed class LocalServerConnection
+{
+    private readonly Socket socket;
+    private readonly NetworkStream stream;
+    private readonly LocalGameServer server;
+    private readonly SemaphoreSlim writeLock = new(1, 1);
+    private readonly CancellationTokenSource closing;
+    private readonly Lock gate = new();
+    private readonly List<long> watchedRealms = [];
+    private readonly List<long> subscribedChannels = [];
+    private string? closeReason;
+    private volatile bool loggedIn;
+    private volatile bool paused;
+    private volatile bool quit;
+
+    internal LocalServerConnection(int id, Socket socket, LocalGameServer server, CancellationToken stopping)
+    {
+        Id = id;
+        this.socket = socket;
+        this.server = server;
+        stream = new NetworkStream(socket, ownsSocket: false);
+        closing = CancellationTokenSource.CreateLinkedTokenSource(stopping);
+    }
+
+    public int Id { get; }
+
+    public bool IsOpen => Volatile.Read(ref closeReason) is null;
+
+    /// <summary>Why the connection ended, or null while it is open.</summary>
+    public string? CloseReason => Volatile.Read(ref closeReason);
+
+    public bool IsLoggedIn => loggedIn;
+
+    public bool IsPaused => paused;
+
+    public bool HasQuit => quit;
+
+    /// <summary>The "login_hwid" of the device that logged in on this connection.</summary>
+    public string? DeviceUid { get; private set; }
+
+    /// <summary>Realms watched now, in the order first watched.</summary>
+    public IReadOnlyList<long> WatchedRealms
+    {
+        get { lock (gate) { return [.. watchedRealms]; } }
+    }
+
+    /// <summary>Chat channels subscribed now, in the order first subscribed.</summary>
+    public IReadOnlyList<long> SubscribedChannels
+    {
+        get { lock (gate) { return [.. subscribedChannels]; } }
+    }
+
+    internal Stream Stream => stream;
+
+    internal CancellationToken Closing => closing.Token;
+
+    internal CallHistory? History { get; private set; }
+
+    public Task<bool> SendTextAsync(string text) => SendRawAsync(GameFrames.Encode(text));
+
+    public Task<bool> SendJsonAsync(JsonNode json) => SendTextAsync(json.ToJsonString());
+
+    /// <summary>Writes the bytes as they are, framed or not; false when the connection is closed or the write fails.</summary>
+    public async Task<bool> SendRawAsync(byte[] bytes)
+    {
+        ArgumentNullException.ThrowIfNull(bytes);
+        if (!IsOpen)
+        {
+            return false;
+        }
+        try
+        {
+            await writeLock.WaitAsync(Closing);
+            try
+            {
+                await stream.WriteAsync(bytes, Closing);
+            }
+            finally
+            {
+                writeLock.Release();
+            }
+            return true;
+        }
+        catch (Exception e) when (e is IOException or SocketException or ObjectDisposedException or OperationCanceledException)
+        {
+            Close("a write to the client failed");
+            return false;
+        }
+    }
+
+    /// <summary>Closes the connection from the server's side, as a server that drops a client would.</summary>
+    public void Drop() => Close("dropped by the server");
+
+    internal void Close(string reason)
+    {
+        if (Interlocked.CompareExchange(ref closeReason, reason, null) is not null)
+        {
+            return;
+        }
+        try
+        {
+            closing.Cancel();
+        }
+        catch (AggregateException)
+        {
+            // A cancellation callback failed; the socket is closed below all the same.
+        }
+        try
+        {
+            socket.Shutdown(SocketShutdown.Both);
+        }
+        catch (Exception e) when (e is SocketException or ObjectDisposedException)
+        {
+            // Already gone.
+        }
+        socket.Dispose();
+        server.WriteLog($"game connection {Id} closed: {reason}");
+        server.Records.Changed();
+    }
+
+    internal void MarkLoggedIn(string deviceUid, CallHistory history)
+    {
+        DeviceUid = deviceUid;
+        History = history;
+        loggedIn = true;
+        server.Records.Changed();
+    }
+
+    internal void SetPaused(bool value)
+    {
+        paused = value;
+        server.Records.Changed();
+    }
+
+    internal void MarkQuit() => quit = true;
+
+    internal void Watch(long realmUid) => AddOnce(watchedRealms, realmUid);
+
+    internal void Unwatch(long realmUid) => Remove(watchedRealms, realmUid);
+
+    internal void Subscribe(long channelUid) => AddOnce(subscribedChannels, channelUid);
+
+    internal void Unsubscribe(long channelUid) => Remove(subscribedChannels, channelUid);
+
+    private void AddOnce(List<long> list, long uid)
+    {
+        lock (gate)
+        {
+            if (!list.Contains(uid))
+            {
+                list.Add(uid);
+            }
+        }
+        server.Records.Changed();
+    }
+
+    private void Remove(List<long> list, long uid)
+    {
+        lock (gate)
+        {
+            list.Remove(uid);
+        }
+        server.Records.Changed();
+    }
+}

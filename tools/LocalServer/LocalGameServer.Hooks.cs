@@ -1,0 +1,114 @@
+using System.Text.Json.Nodes;
+using Zorvikar.LocalServer.Game;
+
+namespace Zorvikar.LocalServer;
+
+/// <summary>What tests use: scripts, pushes to the connected clients, drops, and the records with waits on them.</summary>
+public sealed partial class LocalGameServer
+{
+    private static readonly TimeSpan DefaultWait = TimeSpan.FromSeconds(5);
+    private int nextEventKey;
+
+    /// <summary>
+    /// Puts <paramref name="reply"/> in place of the usual answer for the next <paramref name="times"/>
+    /// uses of the key: a command path ("/city/upgrade"), an HTTP path ("/auth/device"),
+    /// <see cref="LoginKey"/> or <see cref="GreetingKey"/>. Scripts of one key are used in the order given.
+    /// </summary>
+    public void Script(string key, ScriptedReply reply, int times = 1) => scripts.Add(key, reply, times);
+
+    public void ClearScripts() => scripts.Clear();
+
+    /// <summary>Game connections open now, oldest first.</summary>
+    public IReadOnlyList<LocalServerConnection> OpenConnections => gameListener?.OpenConnections ?? [];
+
+    /// <summary>Every game connection since the start, open or closed, oldest first.</summary>
+    public IReadOnlyList<LocalServerConnection> Connections => Records.Connections;
+
+    public IReadOnlyList<ReceivedLine> ReceivedLines => Records.Lines;
+
+    public int ReceivedLineCount => Records.LineCount;
+
+    public IReadOnlyList<CommandCall> Calls => Records.Calls;
+
+    public IReadOnlyList<LoginAttempt> Logins => Records.Logins;
+
+    public IReadOnlyList<DeviceAuthRecord> DeviceAuths => Records.DeviceAuths;
+
+    public IReadOnlyList<HttpRequestRecord> HttpRequests => Records.HttpRequests;
+
+    public IReadOnlyList<StateReport> StateReports => Records.StateReports;
+
+    /// <summary>Everything a client sent that the protocol does not allow; a well-behaved client leaves it empty.</summary>
+    public IReadOnlyList<ProtocolViolation> Violations => Records.Violations;
+
+    /// <summary>Pushes one event batch holding a single event to every open connection; answers how many it reached.</summary>
+    public Task<int> PushEventAsync(string type, JsonObject? data = null, string? key = null, bool acknowledge = false) =>
+        PushEventsAsync(MakeEvent(type, data, key, acknowledge));
+
+    /// <summary>Pushes one event batch of the given event objects (see <see cref="MakeEvent"/>) to every open connection.</summary>
+    public Task<int> PushEventsAsync(params JsonObject[] events)
+    {
+        var array = new JsonArray();
+        foreach (var item in events)
+        {
+            array.Add(item.DeepClone());
+        }
+        return PushJsonAsync(ReplyEnvelope.EventBatch(UnixNow, array));
+    }
+
+    /// <summary>One event object of a batch; without a key the server makes a unique one.</summary>
+    public JsonObject MakeEvent(string type, JsonObject? data = null, string? key = null, bool acknowledge = false) => new()
+    {
+        ["type"] = type,
+        ["key"] = key ?? "local-" + Interlocked.Increment(ref nextEventKey),
+        ["timestamp"] = UnixNow,
+        ["acknowledge"] = acknowledge,
+        ["data"] = data?.DeepClone() ?? new JsonObject(),
+    };
+
+    public Task<int> PushJsonAsync(JsonNode json) => PushTextAsync(json.ToJsonString());
+
+    public Task<int> PushTextAsync(string text) => SendRawAsync(GameFrames.Encode(text));
+
+    /// <summary>Writes bytes as they are to every open connection (see <see cref="GameFrames"/> for broken frames).</summary>
+    public async Task<int> SendRawAsync(byte[] bytes)
+    {
+        var sends = OpenConnections.Select(c => c.SendRawAsync(bytes)).ToList();
+        bool[] results = await Task.WhenAll(sends);
+        return results.Count(sent => sent);
+    }
+
+    public Task<int> SendPingAsync() => PushTextAsync("ping");
+
+    /// <summary>Asks every open connection for its "state " report (see <see cref="StateReports"/>).</summary>
+    public Task<int> RequestStateAsync() => PushTextAsync("state");
+
+    /// <summary>Closes every open game connection from the server's side.</summary>
+    public void DropConnections()
+    {
+        foreach (var connection in OpenConnections)
+        {
+            connection.Drop();
+        }
+    }
+
+    /// <summary>Waits until the condition holds; it is checked now and after every change the server records.</summary>
+    public Task WaitUntilAsync(Func<bool> condition, TimeSpan? timeout = null, CancellationToken cancellationToken = default) =>
+        Records.WaitUntilAsync(condition, timeout ?? DefaultWait, cancellationToken);
+
+    /// <summary>The first received line from number <paramref name="from"/> on that matches, waiting for it when needed.</summary>
+    public async Task<ReceivedLine> WaitForLineAsync(Func<ReceivedLine, bool> match, int from = 0, TimeSpan? timeout = null, CancellationToken cancellationToken = default)
+    {
+        ReceivedLine? found = null;
+        await WaitUntilAsync(() => (found = Records.Lines.Skip(from).FirstOrDefault(match)) is not null, timeout, cancellationToken);
+        return found!;
+    }
+
+    /// <summary>Waits for a game connection that has logged in successfully and is still open.</summary>
+    public async Task<LocalServerConnection> WaitForLoginAsync(TimeSpan? timeout = null, CancellationToken cancellationToken = default)
+    {
+        LocalServerConnection? found = null;
+        await WaitUntilAsync(() => (found = OpenConnections.LastOrDefault(c => c.IsLoggedIn)) is not null, timeout, cancellationToken);
+        return found!;
+    }
+}

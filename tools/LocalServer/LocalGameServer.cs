@@ -1,0 +1,191 @@
+using System.Net;
+using System.Net.Sockets;
+using Zorvikar.LocalServer.Auth;
+using Zorvikar.LocalServer.Game;
+using Zorvikar.LocalServer.Http;
+
+namespace Zorvikar.LocalServer;
+
+/// <summary>
+/// A game server on 127.0.0.1 that speaks the client's protocols: the HTTP "/auth/" verbs and the
+/// framed game connection. It is a peer for testing: it answers from scripts, rules or a plain
+/// success, records everything the client sent, and lets a test push, delay and drop.
+/// </summary>
+public sealed partial class LocalGameServer : IDisposable, IAsyncDisposable
+{
+    /// <summary>The script key of the answer to "login" lines.</summary>
+    public const string LoginKey = "login";
+
+    /// <summary>The script key of the greeting sent on each new game connection.</summary>
+    public const string GreetingKey = "greeting";
+
+    private readonly ReplyScriptBook scripts = new();
+    private readonly CancellationTokenSource stopping = new();
+    private readonly Lock historyGate = new();
+    private readonly Dictionary<string, CallHistory> histories = new(StringComparer.Ordinal);
+    private TcpListener? gameSocket;
+    private TcpListener? httpSocket;
+    private GameListener? gameListener;
+    private LocalHttpServer? httpServer;
+    private Task? gameLoop;
+    private Task? httpLoop;
+    private int lifecycle;
+
+    public LocalGameServer(LocalGameServerOptions? options = null)
+    {
+        Options = options ?? new LocalGameServerOptions();
+        ArgumentOutOfRangeException.ThrowIfLessThan(Options.MaxFrameLength, 1);
+        ArgumentOutOfRangeException.ThrowIfLessThan(Options.MaxTextLength, 1);
+        ArgumentOutOfRangeException.ThrowIfLessThan(Options.MaxConnections, 1);
+        ArgumentOutOfRangeException.ThrowIfLessThan(Options.MaxHttpHeaderBytes, 64);
+        ArgumentOutOfRangeException.ThrowIfNegative(Options.MaxHttpBodyBytes);
+        Protocol = new GameProtocol(this);
+        LoginCodes = new LoginCodeBook(Options.TimeProvider);
+        DeviceAuthentication.Register(this);
+    }
+
+    public LocalGameServerOptions Options { get; }
+
+    /// <summary>The HTTP endpoints; add routes here (they may be added while running).</summary>
+    public HttpRouteTable Http { get; } = new();
+
+    /// <summary>Rules for command paths; a path without a rule or script gets a plain success.</summary>
+    public CommandRuleTable Commands { get; } = new();
+
+    public int HttpPort { get; private set; }
+
+    public int GamePort { get; private set; }
+
+    /// <summary>The base address for the client's HTTP requests, ending in "/".</summary>
+    public string HttpBaseAddress => $"http://127.0.0.1:{HttpPort}/";
+
+    /// <summary>The game connection's address as device authentication hands it out.</summary>
+    public string GameAddress => $"127.0.0.1:{GamePort}";
+
+    public bool IsRunning => Volatile.Read(ref lifecycle) == 1;
+
+    internal ServerRecords Records { get; } = new();
+
+    internal GameProtocol Protocol { get; }
+
+    internal LoginCodeBook LoginCodes { get; }
+
+    internal long UnixNow => Options.TimeProvider.GetUtcNow().ToUnixTimeSeconds();
+
+    /// <summary>Binds both listeners and starts serving; the ports are known when this returns.</summary>
+    public void Start()
+    {
+        if (Interlocked.CompareExchange(ref lifecycle, 1, 0) != 0)
+        {
+            throw new InvalidOperationException("A local server starts once.");
+        }
+        try
+        {
+            gameSocket = Bind(Options.GamePort);
+            httpSocket = Bind(Options.HttpPort);
+        }
+        catch
+        {
+            gameSocket?.Stop();
+            Volatile.Write(ref lifecycle, 2);
+            throw;
+        }
+        GamePort = ((IPEndPoint)gameSocket.LocalEndpoint).Port;
+        HttpPort = ((IPEndPoint)httpSocket.LocalEndpoint).Port;
+        gameListener = new GameListener(this, gameSocket);
+        httpServer = new LocalHttpServer(this, httpSocket);
+        gameLoop = gameListener.RunAsync(stopping.Token);
+        httpLoop = httpServer.RunAsync(stopping.Token);
+        WriteLog($"local server on {HttpBaseAddress} (game connection {GameAddress})");
+    }
+
+    /// <summary>Stops listening and closes every connection; the loops end on their own shortly after.</summary>
+    public void Stop()
+    {
+        if (Interlocked.Exchange(ref lifecycle, 2) != 1)
+        {
+            return;
+        }
+        stopping.Cancel();
+        gameSocket?.Stop();
+        httpSocket?.Stop();
+        gameListener?.CloseAll("the server stopped");
+        httpServer?.CloseAll();
+        WriteLog("local server stopped");
+    }
+
+    /// <summary>Stops and waits until every loop and connection has ended.</summary>
+    public async Task StopAsync()
+    {
+        Stop();
+        var loops = new List<Task>();
+        if (gameLoop is not null)
+        {
+            loops.Add(gameLoop);
+        }
+        if (httpLoop is not null)
+        {
+            loops.Add(httpLoop);
+        }
+        if (gameListener is not null)
+        {
+            loops.Add(gameListener.Running);
+        }
+        if (httpServer is not null)
+        {
+            loops.Add(httpServer.Serving);
+        }
+        try
+        {
+            await Task.WhenAll(loops);
+        }
+        catch (Exception e)
+        {
+            WriteLog("a loop ended with a fault while stopping: " + e.Message);
+        }
+    }
+
+    public void Dispose() => Stop();
+
+    public async ValueTask DisposeAsync() => await StopAsync();
+
+    internal void WriteLog(string message) => Options.Log?.Invoke("[local server] " + message);
+
+    internal void ReportViolation(int connectionId, string reason)
+    {
+        Records.AddViolation(new ProtocolViolation(connectionId, reason));
+        WriteLog(connectionId == 0 ? "protocol violation: " + reason : $"protocol violation on connection {connectionId}: {reason}");
+    }
+
+    internal ScriptedReply? TakeScript(string key) => scripts.Take(key);
+
+    /// <summary>The device's call history; a new one when <paramref name="reset"/> is set or there is none yet.</summary>
+    internal CallHistory CallHistoryFor(string deviceUid, bool reset)
+    {
+        lock (historyGate)
+        {
+            if (reset || !histories.TryGetValue(deviceUid, out var history))
+            {
+                histories[deviceUid] = history = new CallHistory();
+            }
+            return history;
+        }
+    }
+
+    internal CallHistory? ExistingCallHistory(string deviceUid)
+    {
+        lock (historyGate)
+        {
+            return histories.GetValueOrDefault(deviceUid);
+        }
+    }
+
+    private static TcpListener Bind(int port)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(port);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(port, IPEndPoint.MaxPort);
+        var listener = new TcpListener(IPAddress.Loopback, port);
+        listener.Start();
+        return listener;
+    }
+}

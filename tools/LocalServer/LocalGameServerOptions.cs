@@ -1,0 +1,44 @@
+namespace Zorvikar.LocalServer;
+
+/// <summary>Where the local server listens and the limits it holds every client to.</summary>
+public sealed class LocalGameServerOptions
+{
+    /// <summary>Port of the HTTP listener on 127.0.0.1; 0 lets the system choose (read it back from the server).</summary>
+    public int HttpPort { get; init; }
+
+    /// <summary>Port of the game connection on 127.0.0.1; 0 lets the system choose.</summary>
+    public int GamePort { get; init; }
+
+    /// <summary>The "version" text of the greeting sent on every new game connection.</summary>
+    public string Version { get; init; } = "local";
+
+    /// <summary>Largest compressed payload a client frame may declare; a longer one closes the connection.</summary>
+    public int MaxFrameLength { get; init; } = 1 << 20;
+
+    /// <summary>Largest text a client frame may decompress to; a larger one closes the connection.</summary>
+    public int MaxTextLength { get; init; } = 4 << 20;
+
+    /// <summary>Game connections open at once; further ones are closed at once.</summary>
+    public int MaxConnections { get; init; } = 32;
+
+    /// <summary>How long a game connection may stay open without a successful login.</summary>
+    public TimeSpan LoginTimeout { get; init; } = TimeSpan.FromSeconds(60);
+
+    /// <summary>Largest HTTP request line and headers together.</summary>
+    public int MaxHttpHeaderBytes { get; init; } = 16 << 10;
+
+    /// <summary>Largest HTTP request body.</summary>
+    public int MaxHttpBodyBytes { get; init; } = 1 << 20;
+
+    /// <summary>How long an HTTP connection may wait for (the rest of) a request before it is closed.</summary>
+    public TimeSpan HttpIdleTimeout { get; init; } = TimeSpan.FromSeconds(15);
+
+    /// <summary>The server's clock: reply times, scripted delays and the login time-out run on it.</summary>
+    public TimeProvider TimeProvider { get; init; } = TimeProvider.System;
+
+    /// <summary>Receives one line per notable server happening; login codes never appear in it.</summary>
+    public Action<string>? Log { get; init; }
+
+    /// <summary>Folder of the server's data set; by default the copy next to the assembly.</summary>
+    public string DataDirectory { get; init; } = Path.Combine(AppContext.BaseDirectory, "LocalServerData");
+}

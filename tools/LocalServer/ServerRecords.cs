@@ -1,0 +1,130 @@
+using Zorvikar.LocalServer.Game;
+
+namespace Zorvikar.LocalServer;
+
+/// <summary>
+/// Everything the server has seen, for tests to inspect. Each addition wakes the waiters, which
+/// re-check their condition; reads hand out copies taken under the lock.
+/// </summary>
+internal sealed class ServerRecords
+{
+    private readonly Lock gate = new();
+    private readonly List<ReceivedLine> lines = [];
+    private readonly List<CommandCall> calls = [];
+    private readonly List<LoginAttempt> logins = [];
+    private readonly List<DeviceAuthRecord> deviceAuths = [];
+    private readonly List<HttpRequestRecord> httpRequests = [];
+    private readonly List<StateReport> stateReports = [];
+    private readonly List<ProtocolViolation> violations = [];
+    private readonly List<LocalServerConnection> connections = [];
+    private TaskCompletionSource changed = NewSignal();
+
+    public int LineCount
+    {
+        get { lock (gate) { return lines.Count; } }
+    }
+
+    public ReceivedLine AddLine(int connectionId, string text, DateTimeOffset time)
+    {
+        ReceivedLine line;
+        lock (gate)
+        {
+            line = new ReceivedLine(lines.Count, connectionId, text, time);
+            lines.Add(line);
+        }
+        Changed();
+        return line;
+    }
+
+    public void AddCall(CommandCall call) => Add(calls, call);
+
+    public void AddLogin(LoginAttempt attempt) => Add(logins, attempt);
+
+    public void AddDeviceAuth(DeviceAuthRecord record) => Add(deviceAuths, record);
+
+    public void AddHttpRequest(HttpRequestRecord record) => Add(httpRequests, record);
+
+    public void AddStateReport(StateReport report) => Add(stateReports, report);
+
+    public void AddViolation(ProtocolViolation violation) => Add(violations, violation);
+
+    public void AddConnection(LocalServerConnection connection) => Add(connections, connection);
+
+    public IReadOnlyList<ReceivedLine> Lines => Copy(lines);
+
+    public IReadOnlyList<CommandCall> Calls => Copy(calls);
+
+    public IReadOnlyList<LoginAttempt> Logins => Copy(logins);
+
+    public IReadOnlyList<DeviceAuthRecord> DeviceAuths => Copy(deviceAuths);
+
+    public IReadOnlyList<HttpRequestRecord> HttpRequests => Copy(httpRequests);
+
+    public IReadOnlyList<StateReport> StateReports => Copy(stateReports);
+
+    public IReadOnlyList<ProtocolViolation> Violations => Copy(violations);
+
+    public IReadOnlyList<LocalServerConnection> Connections => Copy(connections);
+
+    /// <summary>Wakes every waiter; also called when a connection's own state changes.</summary>
+    public void Changed()
+    {
+        TaskCompletionSource previous;
+        lock (gate)
+        {
+            previous = changed;
+            changed = NewSignal();
+        }
+        previous.TrySetResult();
+    }
+
+    public async Task WaitUntilAsync(Func<bool> condition, TimeSpan timeout, CancellationToken cancellationToken)
+    {
+        // Real time on purpose: a test that drives the server on a manual clock still needs its waits to end.
+        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken);
+        deadline.CancelAfter(timeout);
+        while (true)
+        {
+            Task next;
+            lock (gate)
+            {
+                next = changed.Task;
+            }
+            if (condition())
+            {
+                return;
+            }
+            try
+            {
+                await next.WaitAsync(deadline.Token);
+            }
+            catch (OperationCanceledException) when (!cancellationToken.IsCancellationRequested)
+            {
+                if (condition())
+                {
+                    return;
+                }
+                throw new TimeoutException($"The local server did not reach the awaited condition within {timeout.TotalMilliseconds:0} ms.");
+            }
+        }
+    }
+
+    private void Add<T>(List<T> list, T item)
+    {
+        lock (gate)
+        {
+            list.Add(item);
+        }
+        Changed();
+    }
+
+    private T[] Copy<T>(List<T> list)
+    {
+        lock (gate)
+        {
+            return [.. list];
+        }
+    }
+
+    private static TaskCompletionSource NewSignal() => new(TaskCreationOptions.RunContinuationsAsynchronously);
+}
