@@ -1,0 +1,129 @@
+using System.Buffers.Binary;
+using Zorvikar.Engine.Devices;
+using Zorvikar.Engine.Rendering;
+
+namespace Zorvikar.Engine.Backends;
+
+/// <summary>A backend without a window: it draws nothing, reports the input that tests give it and keeps texture sizes.</summary>
+public sealed class HeadlessBackend : IEngineBackend
+{
+    private readonly NullDrawContext drawContext = new();
+
+    /// <summary>The device state the next frame reports; tests write to it.</summary>
+    public InputSnapshot Input { get; } = new();
+
+    public bool IsHeadless => true;
+
+    public bool CloseRequested { get; set; }
+
+    public int ScreenWidth { get; set; } = 1280;
+
+    public int ScreenHeight { get; set; } = 720;
+
+    public bool IsFocused { get; set; } = true;
+
+    public bool IsMinimized { get; set; }
+
+    /// <summary>Frames presented so far.</summary>
+    public int PresentedFrames { get; private set; }
+
+    public (string? Path, string? Error) LastScreenshot { get; private set; }
+
+    public void Open(EngineSettings settings)
+    {
+        ScreenWidth = settings.WindowWidth;
+        ScreenHeight = settings.WindowHeight;
+    }
+
+    public void PollInput(InputSnapshot snapshot)
+    {
+        Input.CopyTo(snapshot);
+
+        // Wheel movement and typed text belong to one frame only.
+        Input.Wheel = default;
+        Input.Typed.Clear();
+    }
+
+    public IDrawContext BeginFrame(Color clearColor)
+    {
+        drawContext.Resize(ScreenWidth, ScreenHeight);
+        return drawContext;
+    }
+
+    public void EndFrame()
+    {
+        PresentedFrames++;
+        if (drawContext.ClipDepth != 0)
+        {
+            EngineConsole.LogError($"A frame ended with {drawContext.ClipDepth} clip rectangle(s) still pushed.");
+            drawContext.ResetClip();
+        }
+    }
+
+    public void RequestScreenshot(string path)
+    {
+        LastScreenshot = (null, "The headless backend has no window to take a screenshot of.");
+        EngineConsole.LogWarning($"Screenshot \"{path}\" not written: the headless backend draws nothing.");
+    }
+
+    public Texture CreateTexture(string name, int width, int height, ReadOnlySpan<byte> rgba)
+    {
+        ValidateTexture(width, height, rgba);
+        return new Texture(name, width, height, null);
+    }
+
+    public Texture? LoadTexture(string path)
+    {
+        try
+        {
+            Span<byte> header = stackalloc byte[24];
+            using var stream = File.OpenRead(path);
+            if (stream.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) < header.Length || !header[..8].SequenceEqual(PngSignature) || !header.Slice(12, 4).SequenceEqual("IHDR"u8))
+            {
+                EngineConsole.LogError($"Texture \"{path}\" is not a PNG file.");
+                return null;
+            }
+
+            var width = BinaryPrimitives.ReadInt32BigEndian(header.Slice(16, 4));
+            var height = BinaryPrimitives.ReadInt32BigEndian(header.Slice(20, 4));
+            return new Texture(Path.GetFileNameWithoutExtension(path), width, height, null);
+        }
+        catch (IOException e)
+        {
+            EngineConsole.LogError($"Texture \"{path}\" cannot be read: {e.Message}");
+            return null;
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            EngineConsole.LogError($"Texture \"{path}\" cannot be read: {e.Message}");
+            return null;
+        }
+    }
+
+    public void UnloadTexture(Texture texture) => texture.IsLoaded = false;
+
+    public Font? LoadFont(string path, int baseSize)
+    {
+        var metrics = FontFiles.ReadMetrics(path);
+        return metrics is null ? null : new Font(Path.GetFileNameWithoutExtension(path), baseSize, metrics, null);
+    }
+
+    public void Dispose()
+    {
+    }
+
+    internal static ReadOnlySpan<byte> PngSignature => [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
+
+    internal static void ValidateTexture(int width, int height, ReadOnlySpan<byte> rgba)
+    {
+        if (width <= 0 || height <= 0)
+        {
+            throw new ArgumentOutOfRangeException(nameof(width), $"A texture needs a positive size, not {width}x{height}.");
+        }
+
+        if (rgba.Length != width * height * 4)
+        {
+            throw new ArgumentException($"A {width}x{height} texture needs {width * height * 4} bytes of RGBA, not {rgba.Length}.", nameof(rgba));
+        }
+    }
+}

@@ -1,0 +1,64 @@
+using System.Numerics;
+using Zorvikar.Engine.Rendering;
+
+namespace Zorvikar.Engine.Backends;
+
+/// <summary>A drawing interface that draws nothing but checks that clips and cameras are balanced.</summary>
+internal sealed class NullDrawContext : IDrawContext
+{
+    public int Width { get; private set; }
+
+    public int Height { get; private set; }
+
+    public int ClipDepth { get; private set; }
+
+    public void Resize(int width, int height)
+    {
+        Width = width;
+        Height = height;
+    }
+
+    public void ResetClip() => ClipDepth = 0;
+
+    public void FillRect(Rect rect, Color color) { }
+
+    public void DrawRectOutline(Rect rect, float thickness, Color color) { }
+
+    public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color) { }
+
+    public void FillCircle(Vector2 center, float radius, Color color) { }
+
+    public void DrawTexture(Texture texture, Rect source, Rect destination, Color tint) { }
+
+    public void DrawQuad(Texture? texture, ReadOnlySpan<Vector2> corners, ReadOnlySpan<Vector2> uvs, Color tint) { }
+
+    public void DrawText(Font font, ReadOnlySpan<char> text, Vector2 position, float fontSize, float spacing, Color color) { }
+
+    public void PushClip(Rect rect) => ClipDepth++;
+
+    public void PopClip()
+    {
+        if (ClipDepth == 0)
+        {
+            throw new InvalidOperationException("PopClip without a matching PushClip.");
+        }
+
+        ClipDepth--;
+    }
+
+    public void BeginCamera(in CameraView camera) { }
+
+    public void EndCamera() { }
+
+    public void DrawCube(Vector3 center, Vector3 size, Color color) { }
+
+    public void DrawCubeWires(Vector3 center, Vector3 size, Color color) { }
+
+    public void DrawSphere(Vector3 center, float radius, Color color) { }
+
+    public void DrawLine3D(Vector3 from, Vector3 to, Color color) { }
+
+    public void DrawPlane(Vector3 center, Vector2 size, Color color) { }
+
+    public void DrawGrid(int slices, float spacing) { }
+}

@@ -1,0 +1,233 @@
+namespace Zorvikar.Engine;
+
+/// <summary>Runs the lifecycle hooks of one engine's components and keeps the per-frame hook lists.</summary>
+internal sealed partial class ComponentLifecycle
+{
+    private static readonly UpdateList.SlotAccessor UpdateSlotOf = static c => ref c.UpdateSlot;
+    private static readonly UpdateList.SlotAccessor LateUpdateSlotOf = static c => ref c.LateUpdateSlot;
+    private static readonly UpdateList.SlotAccessor FixedUpdateSlotOf = static c => ref c.FixedUpdateSlot;
+
+    private readonly EngineLoop engine;
+    private readonly UpdateList updates = new();
+    private readonly UpdateList lateUpdates = new();
+    private readonly UpdateList fixedUpdates = new();
+    private List<Component> startQueue = [];
+    private List<Component> startBatch = [];
+
+    public ComponentLifecycle(EngineLoop engine)
+    {
+        this.engine = engine;
+    }
+
+    /// <summary>Brings a component of an active object to life: creation once, then enable when it is enabled.</summary>
+    public void Activate(Component component)
+    {
+        if (component.IsDestroyed)
+        {
+            return;
+        }
+
+        if (!component.HasAwoken)
+        {
+            component.HasAwoken = true;
+            try
+            {
+                component.RunAwake();
+            }
+            catch (Exception e)
+            {
+                Report(e, component, "Awake");
+            }
+        }
+
+        var owner = component.SceneObject;
+        if (component.IsRunning || !component.Enabled || !owner.ActiveInHierarchy || component.IsDestroyed || component is Transform)
+        {
+            return;
+        }
+
+        component.IsRunning = true;
+        try
+        {
+            component.RunOnEnable();
+        }
+        catch (Exception e)
+        {
+            Report(e, component, "OnEnable");
+        }
+
+        // The enable hook may have turned the component off again.
+        if (!component.IsRunning)
+        {
+            return;
+        }
+
+        var hooks = component.Hooks;
+        if ((hooks & ComponentHooks.Update) != 0)
+        {
+            updates.Add(component, ref component.UpdateSlot);
+        }
+
+        if ((hooks & ComponentHooks.LateUpdate) != 0)
+        {
+            lateUpdates.Add(component, ref component.LateUpdateSlot);
+        }
+
+        if ((hooks & ComponentHooks.FixedUpdate) != 0)
+        {
+            fixedUpdates.Add(component, ref component.FixedUpdateSlot);
+        }
+
+        if (!component.HasStarted && !component.StartQueued)
+        {
+            component.StartQueued = true;
+            startQueue.Add(component);
+        }
+    }
+
+    /// <summary>Takes a running component out of the frame: its routines and timed calls stop, then its disable hook runs.</summary>
+    public void Deactivate(Component component)
+    {
+        if (!component.IsRunning)
+        {
+            return;
+        }
+
+        component.IsRunning = false;
+        updates.Remove(ref component.UpdateSlot);
+        lateUpdates.Remove(ref component.LateUpdateSlot);
+        fixedUpdates.Remove(ref component.FixedUpdateSlot);
+        component.StopAllRoutines();
+        component.CancelInvoke();
+        try
+        {
+            component.RunOnDisable();
+        }
+        catch (Exception e)
+        {
+            Report(e, component, "OnDisable");
+        }
+    }
+
+    /// <summary>Runs the start hook of every component enabled since the last pass that has not started yet.</summary>
+    public void RunStarts()
+    {
+        // Start hooks may enable further components; they start in the same pass.
+        while (startQueue.Count > 0)
+        {
+            (startQueue, startBatch) = (startBatch, startQueue);
+            foreach (var component in startBatch)
+            {
+                component.StartQueued = false;
+                if (!component.IsRunning || component.HasStarted)
+                {
+                    continue;
+                }
+
+                component.HasStarted = true;
+                try
+                {
+                    component.RunStart();
+                }
+                catch (Exception e)
+                {
+                    Report(e, component, "Start");
+                }
+            }
+
+            startBatch.Clear();
+        }
+    }
+
+    public void RunUpdates()
+    {
+        var list = updates;
+        var count = list.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var component = list[i];
+            if (component is null || !component.HasStarted)
+            {
+                continue;
+            }
+
+            try
+            {
+                component.RunUpdate();
+            }
+            catch (Exception e)
+            {
+                Report(e, component, "Update");
+            }
+        }
+
+        list.Compact(UpdateSlotOf);
+    }
+
+    public void RunLateUpdates()
+    {
+        var list = lateUpdates;
+        var count = list.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var component = list[i];
+            if (component is null || !component.HasStarted)
+            {
+                continue;
+            }
+
+            try
+            {
+                component.RunLateUpdate();
+            }
+            catch (Exception e)
+            {
+                Report(e, component, "LateUpdate");
+            }
+        }
+
+        list.Compact(LateUpdateSlotOf);
+    }
+
+    public void RunFixedUpdates()
+    {
+        var list = fixedUpdates;
+        var count = list.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var component = list[i];
+            if (component is null || !component.HasStarted)
+            {
+                continue;
+            }
+
+            try
+            {
+                component.RunFixedUpdate();
+            }
+            catch (Exception e)
+            {
+                Report(e, component, "FixedUpdate");
+            }
+        }
+
+        list.Compact(FixedUpdateSlotOf);
+    }
+
+    private void Report(Exception exception, Component component, string hook)
+    {
+        EngineConsole.LogException(exception, $"{component.GetType().Name}.{hook} on \"{SafePath(component)}\"");
+    }
+
+    private static string SafePath(Component component)
+    {
+        try
+        {
+            return component.SceneObject.GetPath();
+        }
+        catch (InvalidOperationException)
+        {
+            return component.GetType().Name;
+        }
+    }
+}

@@ -1,0 +1,15 @@
+namespace Zorvikar.Engine;
+
+/// <summary>The notifications an object passes to its running components outside the frame hooks.</summary>
+internal enum ComponentSignal
+{
+    TransformParentChanged,
+    RectTransformDimensionsChange,
+    CanvasGroupChanged,
+    DidApplyAnimationProperties,
+    ApplicationPause,
+    ApplicationResume,
+    ApplicationFocus,
+    ApplicationBlur,
+    ApplicationQuit,
+}

@@ -1,0 +1,38 @@
+using System.Numerics;
+using System.Text;
+
+namespace Zorvikar.Engine.Devices;
+
+/// <summary>The raw device state a backend reports for one frame: keys and buttons held, pointer, wheel and typed text.</summary>
+public sealed class InputSnapshot
+{
+    /// <summary>Size of the key table: every <see cref="KeyCode"/> value is below it.</summary>
+    public const int KeyTableSize = 512;
+
+    /// <summary>Number of mouse buttons tracked.</summary>
+    public const int ButtonCount = 3;
+
+    /// <summary>Keys held, indexed by <see cref="KeyCode"/> value.</summary>
+    public bool[] KeysDown { get; } = new bool[KeyTableSize];
+
+    /// <summary>Mouse buttons held, indexed by <see cref="MouseButton"/> value.</summary>
+    public bool[] ButtonsDown { get; } = new bool[ButtonCount];
+
+    /// <summary>Pointer position in window pixels, origin top-left, y down.</summary>
+    public Vector2 MousePosition { get; set; }
+
+    /// <summary>Wheel movement since the last frame (y positive away from the user).</summary>
+    public Vector2 Wheel { get; set; }
+
+    /// <summary>Text typed since the last frame.</summary>
+    public StringBuilder Typed { get; } = new();
+
+    public void CopyTo(InputSnapshot target)
+    {
+        Array.Copy(KeysDown, target.KeysDown, KeyTableSize);
+        Array.Copy(ButtonsDown, target.ButtonsDown, ButtonCount);
+        target.MousePosition = MousePosition;
+        target.Wheel = Wheel;
+        target.Typed.Clear().Append(Typed);
+    }
+}

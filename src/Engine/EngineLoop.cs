@@ -1,0 +1,103 @@
+using Zorvikar.Engine.Backends;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Devices;
+using Zorvikar.Engine.Routines;
+using Zorvikar.Engine.Runtime;
+using Zorvikar.Engine.Scenes;
+
+namespace Zorvikar.Engine;
+
+/// <summary>One running engine: its scenes, components, time, input, application state and the frame loop that drives them.</summary>
+/// <remarks>
+/// Creating an engine makes it the current engine of the calling context (and of the tasks and threads started from
+/// it), which is what <see cref="Time"/>, <see cref="Input"/>, <see cref="SceneManager"/>, <see cref="Application"/>,
+/// <see cref="Preferences"/> and new <see cref="SceneObject"/>s use. Every engine call except logging belongs on the
+/// thread that runs the frames.
+/// </remarks>
+public sealed partial class EngineLoop : IDisposable
+{
+    private static readonly AsyncLocal<EngineLoop?> CurrentEngine = new();
+
+    public EngineLoop(EngineSettings settings, IEngineBackend backend, IClock? clock = null)
+    {
+        Settings = settings;
+        Backend = backend;
+        Clock = clock ?? new SystemClock();
+        CurrentEngine.Value = this;
+        Time = new EngineTime(Clock, settings.FixedDeltaTime, settings.MaximumDeltaTime);
+        Input = new EngineInput();
+        Lifecycle = new ComponentLifecycle(this);
+        Routines = new RoutineScheduler(this);
+        TimedCalls = new TimedCallScheduler(this);
+        Scenes = new EngineScenes(this);
+        Blueprints = new BlueprintRegistry();
+        Application = new EngineApplication(this, settings);
+        Preferences = new PreferenceStore(Application.DataFolderAvailable ? Path.Combine(Application.PersistentDataPath, PreferenceStore.FileName) : null);
+        backend.Open(settings);
+        IsFocused = backend.IsFocused;
+        IsPaused = backend.IsMinimized;
+    }
+
+    /// <summary>The engine of the calling context, or null when none was created in it.</summary>
+    public static EngineLoop? Current => CurrentEngine.Value;
+
+    public EngineSettings Settings { get; }
+
+    public IEngineBackend Backend { get; }
+
+    public IClock Clock { get; }
+
+    public EngineTime Time { get; }
+
+    public EngineInput Input { get; }
+
+    public EngineScenes Scenes { get; }
+
+    public BlueprintRegistry Blueprints { get; }
+
+    public EngineApplication Application { get; }
+
+    public PreferenceStore Preferences { get; }
+
+    /// <summary>Raised for each console line written in this engine's context, on the thread that wrote it.</summary>
+    public event Action<LogEntry>? LogReceived;
+
+    internal ComponentLifecycle Lifecycle { get; }
+
+    internal RoutineScheduler Routines { get; }
+
+    internal TimedCallScheduler TimedCalls { get; }
+
+    /// <summary>Makes this engine the current one of the calling context again (for example on another test thread).</summary>
+    public void MakeCurrent() => CurrentEngine.Value = this;
+
+    internal static EngineLoop RequireCurrent() =>
+        CurrentEngine.Value ?? throw new InvalidOperationException("No engine is running in this context: start an EngineLoop (or a TestEngine) first.");
+
+    internal void ReceiveLog(LogEntry entry)
+    {
+        var handlers = LogReceived;
+        if (handlers is null)
+        {
+            return;
+        }
+
+        try
+        {
+            handlers(entry);
+        }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine($"[error] an engine log handler failed: {e}");
+        }
+    }
+
+    public void Dispose()
+    {
+        Shutdown();
+        if (ReferenceEquals(CurrentEngine.Value, this))
+        {
+            CurrentEngine.Value = null;
+        }
+    }
+}

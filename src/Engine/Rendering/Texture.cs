@@ -1,0 +1,26 @@
+namespace Zorvikar.Engine.Rendering;
+
+/// <summary>An image the backend can draw, with its size in pixels; the headless backend keeps only the size.</summary>
+public sealed class Texture
+{
+    internal Texture(string name, int width, int height, object? native)
+    {
+        Name = name;
+        Width = width;
+        Height = height;
+        Native = native;
+    }
+
+    public string Name { get; }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    /// <summary>False once the texture has been unloaded.</summary>
+    public bool IsLoaded { get; internal set; } = true;
+
+    internal object? Native { get; set; }
+
+    public override string ToString() => $"{Name} ({Width}x{Height})";
+}

@@ -1,0 +1,172 @@
+using System.Collections;
+
+namespace Zorvikar.Engine.Routines;
+
+/// <summary>Resumes the routines of one engine at the points of the frame they wait for.</summary>
+internal sealed class RoutineScheduler(EngineLoop engine)
+{
+    private readonly List<Routine> routines = [];
+    private bool hasFinished;
+
+    public int Count => routines.Count;
+
+    public Routine Start(Component? owner, IEnumerator body)
+    {
+        var routine = new Routine(owner, body);
+        Advance(routine);
+        if (routine.IsRunning)
+        {
+            routines.Add(routine);
+        }
+
+        return routine;
+    }
+
+    public void Stop(Routine routine)
+    {
+        if (routine.IsRunning)
+        {
+            routine.Finish();
+            hasFinished = true;
+        }
+    }
+
+    public void StopAll(Component owner)
+    {
+        foreach (var routine in routines)
+        {
+            if (routine.IsRunning && ReferenceEquals(routine.Owner, owner))
+            {
+                routine.Finish();
+                hasFinished = true;
+            }
+        }
+    }
+
+    /// <summary>Resumes the routines waiting for a frame, for scaled or real seconds, or for a condition.</summary>
+    public void ResumeFrameWaits()
+    {
+        var frame = engine.Time.FrameCount;
+        var scaled = engine.Time.ScaledTime;
+        var real = engine.Time.RealtimeSinceStartup;
+        var count = routines.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var routine = routines[i];
+            if (!routine.IsRunning || frame < routine.ReadyFrame)
+            {
+                continue;
+            }
+
+            var ready = routine.Wait switch
+            {
+                RoutineWait.NextFrame => true,
+                RoutineWait.ScaledTime => scaled >= routine.DueTime,
+                RoutineWait.RealTime => real >= routine.DueTime,
+                RoutineWait.Poll => !Polls(routine),
+                _ => false,
+            };
+            if (ready)
+            {
+                Advance(routine);
+            }
+        }
+
+        Compact();
+    }
+
+    public void ResumeEndOfFrame() => ResumeKind(RoutineWait.EndOfFrame);
+
+    public void ResumeFixedStep() => ResumeKind(RoutineWait.FixedStep);
+
+    private void ResumeKind(RoutineWait kind)
+    {
+        var count = routines.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var routine = routines[i];
+            if (routine.IsRunning && routine.Wait == kind)
+            {
+                Advance(routine);
+            }
+        }
+
+        Compact();
+    }
+
+    private static bool Polls(Routine routine)
+    {
+        try
+        {
+            return routine.PollTarget?.KeepWaiting ?? false;
+        }
+        catch (Exception e)
+        {
+            EngineConsole.LogException(e, "routine wait condition");
+            routine.Finish();
+            return true;
+        }
+    }
+
+    private void Advance(Routine routine)
+    {
+        bool more;
+        object? yielded;
+        try
+        {
+            more = routine.Step(out yielded);
+        }
+        catch (Exception e)
+        {
+            EngineConsole.LogException(e, $"routine of {routine.Owner?.GetType().Name ?? "the engine"}");
+            more = false;
+            yielded = null;
+        }
+
+        if (!more || !routine.IsRunning)
+        {
+            routine.Finish();
+            hasFinished = true;
+            return;
+        }
+
+        var time = engine.Time;
+        routine.ReadyFrame = time.FrameCount + 1;
+        routine.PollTarget = null;
+        switch (yielded)
+        {
+            case WaitForSeconds wait:
+                routine.Wait = RoutineWait.ScaledTime;
+                routine.DueTime = time.ScaledTime + wait.Seconds;
+                break;
+            case WaitForSecondsRealtime wait:
+                routine.Wait = RoutineWait.RealTime;
+                routine.DueTime = time.RealtimeSinceStartup + wait.Seconds;
+                break;
+            case WaitForEndOfFrame:
+                routine.Wait = RoutineWait.EndOfFrame;
+                break;
+            case WaitForFixedUpdate:
+                routine.Wait = RoutineWait.FixedStep;
+                break;
+            case CustomYieldInstruction custom:
+                routine.Wait = RoutineWait.Poll;
+                routine.PollTarget = custom;
+
+                // A wait that is already over is passed at the next frame's check, like any other yield.
+                break;
+            default:
+                routine.Wait = RoutineWait.NextFrame;
+                break;
+        }
+    }
+
+    private void Compact()
+    {
+        if (hasFinished)
+        {
+            routines.RemoveAll(static r => !r.IsRunning);
+            hasFinished = false;
+        }
+    }
+}

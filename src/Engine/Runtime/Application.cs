@@ -1,0 +1,23 @@
+namespace Zorvikar.Engine.Runtime;
+
+/// <summary>The application of the engine running in the calling context (see <see cref="EngineApplication"/>).</summary>
+public static class Application
+{
+    private static EngineApplication Current => EngineLoop.RequireCurrent().Application;
+
+    public static IReadOnlyList<string> Arguments => Current.Arguments;
+
+    public static string PersistentDataPath => Current.PersistentDataPath;
+
+    public static string DeviceModel => Current.DeviceModel;
+
+    public static int SystemMemorySizeMb => Current.SystemMemorySizeMb;
+
+    public static bool IsFocused => Current.IsFocused;
+
+    public static bool IsHeadless => Current.IsHeadless;
+
+    public static bool HasArgument(string argument) => Current.HasArgument(argument);
+
+    public static void Quit() => Current.Quit();
+}
