@@ -12,4 +12,31 @@ public static class ClientSettings
     /// above the largest data file; a payload past it is refused rather than allowed to exhaust memory.
     /// </summary>
     public static long MaxDecompressedBytes { get; set; } = 128L * 1024 * 1024;
+
+    /// <summary>Base address of the development API server; ends with "/".</summary>
+    public static string DevServerAddress { get; set; } = "https://dev-api.zorvikar.example/";
+
+    /// <summary>Base address of the staging API server; ends with "/".</summary>
+    public static string StagingServerAddress { get; set; } = "https://staging-api.zorvikar.example/";
+
+    /// <summary>Base address of the live API server; always HTTPS, ends with "/".</summary>
+    public static string LiveServerAddress { get; set; } = "https://api.zorvikar.example/";
+
+    /// <summary>Base address of the test API server on the local network; ends with "/".</summary>
+    public static string TestServerAddress { get; set; } = "https://test-api.zorvikar.example/";
+
+    /// <summary>
+    /// A local build plays against the local server on this machine: its Test environment uses
+    /// <see cref="LocalServerAddress"/> in place of <see cref="TestServerAddress"/>.
+    /// </summary>
+    public static bool LocalBuild { get; set; } = true;
+
+    /// <summary>The local server listens on loopback only, so it never needs TLS.</summary>
+    public const string LocalServerHost = "127.0.0.1";
+
+    /// <summary>Port of the local server; the program sets the port its local server was given.</summary>
+    public static int LocalServerPort { get; set; } = 7780;
+
+    /// <summary>Plain-http base address of the local server; ends with "/".</summary>
+    public static string LocalServerAddress => "http://" + LocalServerHost + ":" + LocalServerPort + "/";
 }

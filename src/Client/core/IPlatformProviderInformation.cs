@@ -1,0 +1,6 @@
+namespace Zorvikar.Client.Core;
+
+public interface IPlatformProviderInformation
+{
+    IReadOnlyList<IPlatformProvider> GetPlatformProviders();
+}

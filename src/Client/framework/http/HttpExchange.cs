@@ -1,0 +1,140 @@
+using System.Net;
+using System.Net.Http.Headers;
+using Zorvikar.Client.Framework.IO;
+
+namespace Zorvikar.Client.Framework.Http;
+
+/// <summary>
+/// One request over the platform's HTTP client, shared by both executors. The request's time-out
+/// bounds the wait for the answer and then every wait for the next piece of the body, so a peer
+/// that stops answering fails the request as a time-out, while a large download that keeps
+/// arriving is not cut off.
+/// </summary>
+internal sealed class HttpExchange
+{
+    private const int ReadBufferSize = 16 * 1024;
+
+    // One client for the process: it pools connections, and its own time-out is off because each
+    // request brings its own.
+    private static readonly HttpClient client = new(new SocketsHttpHandler
+    {
+        PooledConnectionLifetime = TimeSpan.FromMinutes(2),
+        AutomaticDecompression = DecompressionMethods.None,
+    })
+    {
+        Timeout = System.Threading.Timeout.InfiniteTimeSpan,
+    };
+
+    private long bytesReceived;
+    private long contentLength = -1;
+    private volatile bool done;
+
+    public long BytesReceived => Interlocked.Read(ref bytesReceived);
+
+    /// <summary>The announced length of the body; -1 while unknown.</summary>
+    public long ContentLength => Interlocked.Read(ref contentLength);
+
+    public bool IsDone => done;
+
+    /// <summary>
+    /// The message for the request; fails for an address that is not absolute http or https.
+    /// </summary>
+    public static HttpRequestMessage CreateMessage(HttpRequestData data, bool keepAlive)
+    {
+        Uri uri = data.GetUri();
+        if (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps)
+        {
+            throw new ArgumentException("Not an http or https address: " + uri.Scheme);
+        }
+
+        var message = new HttpRequestMessage(data.PostData == null ? HttpMethod.Get : HttpMethod.Post, uri);
+        if (data.PostData != null)
+        {
+            message.Content = new ByteArrayContent(data.PostData);
+            message.Content.Headers.ContentType = MediaTypeHeaderValue.Parse(data.ContentType);
+        }
+
+        if (!keepAlive)
+        {
+            message.Headers.ConnectionClose = true;
+        }
+
+        if (data.Headers != null)
+        {
+            foreach ((string name, string value) in data.Headers)
+            {
+                if (!message.Headers.TryAddWithoutValidation(name, value))
+                {
+                    message.Content?.Headers.TryAddWithoutValidation(name, value);
+                }
+            }
+        }
+
+        return message;
+    }
+
+    /// <summary>Sends the message and collects the whole body; never throws.</summary>
+    public async Task<HttpOutcome> SendAsync(
+        HttpRequestMessage message, TimeSpan timeout, IStreamProgress? readProgress, CancellationToken cancel)
+    {
+        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(cancel);
+        deadline.CancelAfter(timeout);
+        int statusCode = 0;
+        string? reasonPhrase = null;
+        try
+        {
+            using HttpResponseMessage response =
+                await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, deadline.Token).ConfigureAwait(false);
+            statusCode = (int)response.StatusCode;
+            reasonPhrase = response.ReasonPhrase;
+            long announced = response.Content.Headers.ContentLength ?? -1;
+            Interlocked.Exchange(ref contentLength, announced);
+
+            await using Stream stream = await response.Content.ReadAsStreamAsync(deadline.Token).ConfigureAwait(false);
+            byte[]? body = await ReadBodyAsync(stream, timeout, announced, readProgress, deadline).ConfigureAwait(false);
+            return new HttpOutcome(statusCode, reasonPhrase, body, null, HttpOutcomeKind.Answered);
+        }
+        catch (OperationCanceledException exception) when (cancel.IsCancellationRequested)
+        {
+            return new HttpOutcome(statusCode, reasonPhrase, null, exception, HttpOutcomeKind.Cancelled);
+        }
+        catch (OperationCanceledException exception)
+        {
+            return new HttpOutcome(statusCode, reasonPhrase, null, exception, HttpOutcomeKind.TimedOut);
+        }
+        catch (Exception exception)
+        {
+            return new HttpOutcome(statusCode, reasonPhrase, null, exception, HttpOutcomeKind.Failed);
+        }
+        finally
+        {
+            done = true;
+        }
+    }
+
+    private async Task<byte[]?> ReadBodyAsync(
+        Stream stream, TimeSpan timeout, long announced, IStreamProgress? readProgress, CancellationTokenSource deadline)
+    {
+        var buffer = new byte[ReadBufferSize];
+        using var collected = new MemoryStream(announced is > 0 and <= int.MaxValue ? (int)announced : 0);
+        while (true)
+        {
+            deadline.CancelAfter(timeout);
+            int read = await stream.ReadAsync(buffer, deadline.Token).ConfigureAwait(false);
+            if (read <= 0)
+            {
+                break;
+            }
+
+            collected.Write(buffer, 0, read);
+            long total = Interlocked.Add(ref bytesReceived, read);
+            readProgress?.UpdateProgress(total, announced);
+        }
+
+        return collected.Length == 0 ? null : collected.ToArray();
+    }
+
+    /// <summary>The status as one word, as the standard list names it (NotFound for 404); the number when it has no name.</summary>
+    public static string StatusName(int statusCode) =>
+        Enum.IsDefined(typeof(HttpStatusCode), statusCode) ? ((HttpStatusCode)statusCode).ToString() : statusCode.ToString();
+}

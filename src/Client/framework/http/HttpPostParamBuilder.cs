@@ -1,0 +1,50 @@
+using System.Globalization;
+using System.Text;
+using Zorvikar.Client.Framework.Logging;
+
+namespace Zorvikar.Client.Framework.Http;
+
+/// <summary>
+/// Form-encoded parameter text: the body of HTTP posts and the parameter text of every server
+/// command. Pairs keep the order of the calls.
+/// </summary>
+public class HttpPostParamBuilder
+{
+    private readonly StringBuilder builder = new();
+
+    /// <summary>Adds the pair; a null value is left out with a warning, an empty one is added.</summary>
+    public void AddParam(string key, string? value)
+    {
+        if (value == null)
+        {
+            FrameworkLogger.Warning("Param: " + key + " does not have a value set, ignoring.");
+            return;
+        }
+
+        if (builder.Length > 0)
+        {
+            builder.Append('&');
+        }
+
+        builder.Append(Escape(key)).Append('=').Append(Escape(value));
+    }
+
+    public void AddParam(string key, long value) => AddParam(key, value.ToString(CultureInfo.InvariantCulture));
+
+    public void AddParam(string key, int value) => AddParam(key, value.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>One pair per element under the same key; callers end such keys with "[]".</summary>
+    public void AddArrayParam<T>(string key, IEnumerable<T> values)
+    {
+        foreach (T value in values)
+        {
+            AddParam(key, Convert.ToString(value, CultureInfo.InvariantCulture));
+        }
+    }
+
+    public override string ToString() => builder.ToString();
+
+    // Every character outside the unreserved set of RFC 3986 becomes its UTF-8 bytes as "%XX"
+    // with upper-case digits; the server decodes exactly this form.
+    private static string Escape(string text) => Uri.EscapeDataString(text);
+}
