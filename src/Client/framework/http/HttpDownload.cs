@@ -59,7 +59,7 @@ public class HttpDownload : IBaseThreadedTask, IThreadedTask
         }
         else
         {
-            NetLogger.Message("No Http Handler present, falling back to Async Http Request");
+            FrameworkLogger.Message("No Http Handler present, falling back to Async Http Request");
             new HttpRequest(requestData, progress).Run(true);
         }
     }

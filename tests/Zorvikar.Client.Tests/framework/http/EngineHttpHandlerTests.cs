@@ -1,0 +1,210 @@
+using System.Collections.Concurrent;
+using System.Text;
+using Zorvikar.Client.Framework.Http;
+using Zorvikar.Client.Framework.IO;
+
+namespace Zorvikar.Client.Tests.Framework.Http;
+
+[Collection(FrameworkGlobalsCollection.Name)]
+public sealed class EngineHttpHandlerTests : IDisposable
+{
+    private readonly EngineHttpHandler handler = new();
+    private readonly LogCapture log = LogCapture.Start();
+
+    public void Dispose()
+    {
+        handler.Dispose();
+        log.Dispose();
+    }
+
+    [Fact]
+    public void APostGetsTheBodyBackOnTheMainThread()
+    {
+        using var server = new LoopbackHttpServer(LoopbackReply.Text("{\"success\":true}"));
+        var request = new HttpRequestData(server.Address("//auth/version"), Encoding.UTF8.GetBytes("a=1&b=2"));
+
+        HttpResponse response = Send(request, out int answeredOn);
+
+        Assert.Equal(NetworkResult.Success, response.Result);
+        Assert.Equal("{\"success\":true}", Encoding.UTF8.GetString(response.Data!));
+        Assert.Equal(200, response.ResponseCode);
+        Assert.Equal(Environment.CurrentManagedThreadId, answeredOn);
+        LoopbackRequest received = Assert.Single(server.Requests);
+        Assert.Equal("POST", received.Method);
+        Assert.Equal("//auth/version", received.Path);
+        Assert.Equal("a=1&b=2", received.BodyText);
+        Assert.Equal(HttpRequestData.FormContentType, received.Headers["Content-Type"]);
+    }
+
+    [Fact]
+    public void AGetSendsNoBodyAndTheGivenContentTypeGoesWithAPost()
+    {
+        using var server = new LoopbackHttpServer(LoopbackReply.Text("x"));
+
+        Send(new HttpRequestData(server.Address("/molds.json")), out _);
+        Send(new HttpRequestData(server.Address("/entry"), "{}"u8.ToArray(), 0, "application/json"), out _);
+
+        LoopbackRequest[] received = server.Requests.ToArray();
+        Assert.Equal("GET", received[0].Method);
+        Assert.Empty(received[0].Body);
+        Assert.Equal("application/json", received[1].Headers["Content-Type"]);
+    }
+
+    [Fact]
+    public void AnErrorStatusWithABodyKeepsTheBodyAndTheStatus()
+    {
+        using var server = new LoopbackHttpServer(LoopbackReply.Text("{\"error\":10099}", 503, "Service Unavailable"));
+
+        HttpResponse response = Send(new HttpRequestData(server.Address("/auth/config")), out _);
+
+        Assert.Equal(NetworkResult.Error, response.Result);
+        Assert.Equal(503, response.ResponseCode);
+        Assert.Equal("{\"error\":10099}", Encoding.UTF8.GetString(response.Data!));
+    }
+
+    [Fact]
+    public void AnErrorStatusWithoutABodyIsTheSharedError()
+    {
+        using var server = new LoopbackHttpServer(LoopbackReply.Empty(404, "Not Found"));
+
+        HttpResponse response = Send(new HttpRequestData(server.Address("/missing.json")), out _);
+
+        Assert.Same(HttpResponse.Error, response);
+        Assert.Contains("Http Error: HTTP/1.1 404 Not Found", log.Warnings);
+    }
+
+    [Fact]
+    public void AnEmpty200IsAnError()
+    {
+        using var server = new LoopbackHttpServer(LoopbackReply.Empty());
+
+        HttpResponse response = Send(new HttpRequestData(server.Address("/auth/device")), out _);
+
+        Assert.Same(HttpResponse.Error, response);
+        Assert.Contains("Http Request Received: 0", log.Warnings);
+    }
+
+    [Fact]
+    public void AServerThatNeverAnswersTimesOut()
+    {
+        using var server = new LoopbackHttpServer(new LoopbackReply { NeverAnswer = true });
+
+        HttpResponse response = Send(new HttpRequestData(server.Address("/auth/version"), null, 150), out _);
+
+        Assert.Equal(NetworkResult.TimedOut, response.Result);
+        Assert.Equal("Timed out after 150 ms", response.Message);
+        Assert.Equal(0, handler.RequestsInProgress);
+    }
+
+    [Fact]
+    public void ABodyThatStopsHalfWayTimesOut()
+    {
+        using var server = new LoopbackHttpServer(new LoopbackReply { Body = new byte[4000], StallAfterBytes = 1000 });
+
+        HttpResponse response = Send(new HttpRequestData(server.Address("/molds.json"), null, 150), out _);
+
+        Assert.Equal(NetworkResult.TimedOut, response.Result);
+    }
+
+    [Fact]
+    public void ABodyThatKeepsArrivingMayTakeLongerThanTheTimeOut()
+    {
+        // Four pieces 100 ms apart: 300 ms in all, each gap well inside the 250 ms time-out.
+        var reply = new LoopbackReply { Body = Enumerable.Repeat((byte)'z', 4000).ToArray(), PieceSize = 1000, PieceDelay = TimeSpan.FromMilliseconds(100) };
+        using var server = new LoopbackHttpServer(reply);
+
+        HttpResponse response = Send(new HttpRequestData(server.Address("/molds.json"), null, 250), out _);
+
+        Assert.Equal(NetworkResult.Success, response.Result);
+        Assert.Equal(4000, response.Data!.Length);
+    }
+
+    [Fact]
+    public void ARequestThatAsksForNoTimeOutStillGetsTheDefault()
+    {
+        Assert.Equal(TimeSpan.FromMilliseconds(HttpRequestData.DefaultNetworkTimeout), new HttpRequestData("http://127.0.0.1/", null, 0).EffectiveTimeout);
+        Assert.Equal(TimeSpan.FromMilliseconds(HttpRequestData.DefaultNetworkTimeout), new HttpRequestData("http://127.0.0.1/").EffectiveTimeout);
+        Assert.Equal(TimeSpan.FromMilliseconds(300), new HttpRequestData("http://127.0.0.1/", null, 300).EffectiveTimeout);
+    }
+
+    [Fact]
+    public void ProgressReportsAnEstimateWhileTheBodyArrivesAndTheCountWhenDone()
+    {
+        handler.ProgressInterval = TimeSpan.FromMilliseconds(20);
+        var reply = new LoopbackReply { Body = new byte[4000], PieceSize = 1000, PieceDelay = TimeSpan.FromMilliseconds(80) };
+        using var server = new LoopbackHttpServer(reply);
+        var progress = new RecordingProgress();
+
+        HttpResponse response = Send(new HttpRequestData(server.Address("/molds.json")), out _, progress);
+        MainThread.PumpUntil(() => progress.Reports.Contains((4000, 4000)));
+
+        Assert.Equal(NetworkResult.Success, response.Result);
+        (long Received, long Total)[] reports = progress.Reports.ToArray();
+        Assert.Equal((4000L, 4000L), reports[^1]);
+
+        // Before the end the second number is the estimate b + (1 - b / length) * b.
+        (long received, long total) = Assert.Single(reports.Where(r => r.Received == 1000).Distinct());
+        Assert.Equal(1000 + (long)(0.75 * 1000), total);
+    }
+
+    [Fact]
+    public void ANullRequestIsRefusedWithAnError()
+    {
+        handler.QueueHttpRequest(null!);
+
+        Assert.Contains("Invalid request as request data is null", log.Errors);
+    }
+
+    [Fact]
+    public void AnAddressThatCannotBeSentIsAnsweredWithTheSharedError()
+    {
+        HttpResponse response = Send(new HttpRequestData("ftp://127.0.0.1/file"), out _);
+
+        Assert.Same(HttpResponse.Error, response);
+        Assert.Single(log.Exceptions);
+    }
+
+    [Fact]
+    public void DisposingCancelsWhatIsInProgressAndRefusesNewRequests()
+    {
+        using var server = new LoopbackHttpServer(new LoopbackReply { NeverAnswer = true });
+        var request = new HttpRequestData(server.Address("/slow"));
+        HttpResponse? response = null;
+        request.ResponseEvent += (_, e) => response = e.response;
+        handler.QueueHttpRequest(request);
+        MainThread.PumpUntil(() => server.Hits == 1);
+
+        handler.Dispose();
+        MainThread.PumpUntil(() => response != null);
+
+        Assert.Same(HttpResponse.Cancelled, response);
+        var late = new HttpRequestData(server.Address("/late"));
+        handler.QueueHttpRequest(late);
+        MainThread.PumpFor(100);
+        Assert.Equal(1, server.Hits);
+    }
+
+    private HttpResponse Send(HttpRequestData request, out int answeredOn, IStreamProgress? progress = null)
+    {
+        HttpResponse? response = null;
+        int thread = -1;
+        request.ResponseEvent += (source, e) =>
+        {
+            Assert.Same(request, source);
+            thread = Environment.CurrentManagedThreadId;
+            response = e.response;
+        };
+
+        handler.QueueHttpRequest(request, progress);
+        MainThread.PumpUntil(() => response != null);
+        answeredOn = thread;
+        return response!;
+    }
+
+    internal sealed class RecordingProgress : IStreamProgress
+    {
+        public ConcurrentQueue<(long Received, long Total)> Reports { get; } = new();
+
+        public void UpdateProgress(long bytesReceived, long totalBytes) => Reports.Enqueue((bytesReceived, totalBytes));
+    }
+}

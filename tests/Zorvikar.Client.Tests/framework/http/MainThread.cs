@@ -1,0 +1,35 @@
+using Zorvikar.Client.Framework.Messaging;
+
+namespace Zorvikar.Client.Tests.Framework.Http;
+
+/// <summary>Plays the loader's part: pumps the message queue, frame after frame, on the test's thread.</summary>
+internal static class MainThread
+{
+    /// <summary>Pumps until the condition holds; fails the test when it does not within the limit.</summary>
+    public static void PumpUntil(Func<bool> condition, int limitMilliseconds = 5000)
+    {
+        var limit = System.Diagnostics.Stopwatch.StartNew();
+        while (true)
+        {
+            MessageHandler.Instance().ProcessQueue();
+            if (condition())
+            {
+                return;
+            }
+
+            Assert.True(limit.ElapsedMilliseconds < limitMilliseconds, "Timed out waiting on the main thread");
+            Thread.Sleep(2);
+        }
+    }
+
+    /// <summary>Pumps for a while, for checks that something does not happen.</summary>
+    public static void PumpFor(int milliseconds)
+    {
+        var elapsed = System.Diagnostics.Stopwatch.StartNew();
+        while (elapsed.ElapsedMilliseconds < milliseconds)
+        {
+            MessageHandler.Instance().ProcessQueue();
+            Thread.Sleep(2);
+        }
+    }
+}
