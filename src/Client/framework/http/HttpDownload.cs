@@ -59,7 +59,7 @@ public class HttpDownload : IBaseThreadedTask, IThreadedTask
         }
         else
         {
-            FrameworkLogger.Message("No Http Handler present, falling back to Async Http Request");
+            NetLogger.Message("No Http Handler present, falling back to Async Http Request");
             new HttpRequest(requestData, progress).Run(true);
         }
     }

@@ -87,7 +87,7 @@ public class HttpRequest
             return ToFailure(outcome);
         }
 
-        FrameworkLogger.Message("Http Code: " + HttpExchange.StatusName(outcome.StatusCode) + " Description: " + outcome.ReasonPhrase);
+        NetLogger.Message("Http Code: " + HttpExchange.StatusName(outcome.StatusCode) + " Description: " + outcome.ReasonPhrase);
         if (outcome.IsSuccessStatus)
         {
             return new HttpResponse(NetworkResult.Success, outcome.Body, outcome.StatusCode);
@@ -113,10 +113,10 @@ public class HttpRequest
             case 200:
                 return new HttpResponse(NetworkResult.Success, outcome.Body, outcome.StatusCode);
             case 206:
-                FrameworkLogger.Warning("Failed request: received partial content");
+                NetLogger.Warning("Failed request: received partial content");
                 break;
             default:
-                FrameworkLogger.Warning("Received Http Status Code: " + HttpExchange.StatusName(outcome.StatusCode));
+                NetLogger.Warning("Received Http Status Code: " + HttpExchange.StatusName(outcome.StatusCode));
                 break;
         }
 
@@ -128,7 +128,7 @@ public class HttpRequest
         if (outcome.Kind == HttpOutcomeKind.TimedOut)
         {
             string text = "Timed out after " + (long)requestData.EffectiveTimeout.TotalMilliseconds + " ms";
-            FrameworkLogger.Warning("Http Error: " + text);
+            NetLogger.Warning("Http Error: " + text);
             return new HttpResponse(NetworkResult.TimedOut, outcome.Exception, text);
         }
 
@@ -141,7 +141,7 @@ public class HttpRequest
     {
         var exception = new HttpRequestException(
             "Http status " + statusCode + " " + HttpExchange.StatusName(statusCode), null, (System.Net.HttpStatusCode)statusCode);
-        FrameworkLogger.Exception(exception);
+        NetLogger.Exception(exception);
         return new HttpResponse(NetworkResult.Error, exception, exception.Message);
     }
 

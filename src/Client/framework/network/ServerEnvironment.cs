@@ -18,7 +18,7 @@ public class ServerEnvironment : IServerEnvironment
         this.version = version;
         if (string.IsNullOrEmpty(version))
         {
-            FrameworkLogger.Warning("Server Environment Version is null or empty: " + version);
+            NetLogger.Warning("Server Environment Version is null or empty: " + version);
         }
     }
 
