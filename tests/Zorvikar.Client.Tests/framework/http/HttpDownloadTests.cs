@@ -92,7 +92,7 @@ public sealed class HttpDownloadTests : IDisposable
         set.Run();
         MainThread.PumpUntil(() => failure != null);
 
-        Assert.Equal(HttpDownloadFailure.DownloadFailed, failure.failure);
+        Assert.Equal(HttpDownloadFailure.DownloadFailed, failure!.failure);
         Assert.Equal(Error.None, failure.GetSaveFailureAsError());
         Assert.Equal(2, server.Hits);
         MainThread.PumpFor(50);
@@ -136,7 +136,7 @@ public sealed class HttpDownloadTests : IDisposable
         set.Run();
         MainThread.PumpUntil(() => failure != null);
 
-        Assert.Equal(HttpDownloadFailure.SaveFailed, failure.failure);
+        Assert.Equal(HttpDownloadFailure.SaveFailed, failure!.failure);
         Assert.Equal(FileSaveResult.Failed, failure.saveResult);
         Assert.Equal(Error.ClientIOGenericFailure, failure.GetSaveFailureAsError());
         Assert.Equal(1, server.Hits);
