@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Security;
 using Zorvikar.Client.Core;
@@ -58,8 +59,8 @@ public sealed class DefaultCompressionImplementation : ICompressionImplementatio
         {
             using var input = new MemoryStream(data, index, count, false);
             using var gzip = new GZipStream(input, CompressionMode.Decompress);
-            using var output = new MemoryStream();
             long limit = Limit;
+            using var output = new MemoryStream(ExpectedSize(data, index, count, limit));
             long copied = Copy(gzip, output, limit);
             if (copied == 0)
             {
@@ -165,6 +166,24 @@ public sealed class DefaultCompressionImplementation : ICompressionImplementatio
                 TryDelete(temporary);
             }
         }
+    }
+
+    /// <summary>
+    /// The unpacked size that the gzip trailer announces (its last four bytes), so that the output is
+    /// allocated once. The trailer is only a hint: it is capped by the bound and by the most that
+    /// deflate can expand the given bytes, so a forged trailer cannot force a large allocation.
+    /// </summary>
+    private static int ExpectedSize(byte[] data, int index, int count, long limit)
+    {
+        const int MaxDeflateRatio = 1032;
+        if (count < 18)
+        {
+            return 0;
+        }
+
+        long announced = BinaryPrimitives.ReadUInt32LittleEndian(data.AsSpan(index + count - 4, 4));
+        long cap = Math.Min(Math.Min(limit, (long)count * MaxDeflateRatio), Array.MaxLength);
+        return (int)Math.Min(announced, cap);
     }
 
     /// <summary>

@@ -1,0 +1,11 @@
+using BenchmarkDotNet.Configs;
+
+namespace Zorvikar.Bench.Framework;
+
+public sealed class FrameworkBenchConfig : ManualConfig
+{
+    public FrameworkBenchConfig()
+    {
+        AddColumn(new ThroughputColumn());
+    }
+}
