@@ -1,4 +1,5 @@
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Framework.Messaging;
 
@@ -78,8 +79,11 @@ public sealed class MessageQueue
 
     internal bool HasQueuedMessages() => queue.HasInput();
 
-    /// <summary>True when a listener's target is an engine object that has been destroyed since the post.</summary>
-    internal static bool IsTargetDestroyed(object? target) => false;
+    /// <summary>
+    /// True when a listener's target is an engine object that has been destroyed since the post: a view
+    /// torn down between the post and the next frame must not be called. Any other target always runs.
+    /// </summary>
+    internal static bool IsTargetDestroyed(object? target) => target is EngineObject { IsDestroyed: true };
 
     internal void Dispatch()
     {

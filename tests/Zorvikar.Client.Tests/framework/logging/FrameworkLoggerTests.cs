@@ -1,4 +1,6 @@
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Testing;
 
 namespace Zorvikar.Client.Tests.Framework.Logging;
 
@@ -95,6 +97,20 @@ public sealed class FrameworkLoggerTests : IDisposable
         }
 
         Assert.Equal(new[] { "plain", "careful", "Error: broken", "Exception: boom", "" }, output.ToString().Split(Environment.NewLine));
+    }
+
+    [Fact]
+    public void TheEngineConsoleLoggerReachesTheEngine()
+    {
+        using var engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });
+        front.SetLogger(new EngineConsoleLogger());
+
+        WriteOneOfEach();
+
+        Assert.True(engine.HasLogged(LogType.Log, "m"));
+        Assert.True(engine.HasLogged(LogType.Warning, "w"));
+        Assert.True(engine.HasLogged(LogType.Error, "e"));
+        Assert.Contains(engine.Logs, entry => entry.Type == LogType.Exception && entry.Message.Contains('x'));
     }
 
     private static void WriteOneOfEach()

@@ -1,4 +1,6 @@
 using System.Runtime.Loader;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Testing;
 using Zorvikar.Client.Framework.Messaging;
 
 namespace Zorvikar.Client.Tests.Framework.Messaging;
@@ -152,6 +154,30 @@ public sealed class MessageQueueTests : IDisposable
     }
 
     [Fact]
+    public void ListenersOnObjectsDestroyedBeforeTheDispatchAreSkipped()
+    {
+        using var engine = TestEngine.Start();
+        var destroyed = new SceneObject("closed panel").AddComponent<ListeningComponent>();
+        var alive = new SceneObject("open panel").AddComponent<ListeningComponent>();
+        destroyed.Calls = alive.Calls = calls;
+        Typed += destroyed.OnText;
+        Typed += (source, text) => calls.Add("lambda " + text);
+        Typed += alive.OnText;
+
+        MessageQueue.InvokeGeneric(ref Typed, this, "x");
+        Untyped += destroyed.OnEvent;
+        MessageQueue.Invoke(Untyped);
+        MessageQueue.InvokeAction(() => calls.Add("action of " + destroyed.Name));
+        EngineObject.Destroy(destroyed);
+        engine.Step();
+        Assert.True(destroyed.IsDestroyed);
+
+        handler.ProcessQueue();
+
+        Assert.Equal(new[] { "lambda x", "open panel got x", "action of closed panel" }, calls);
+    }
+
+    [Fact]
     public void SourceAndArgumentsReachTheListener()
     {
         object? seenSource = null;
@@ -234,6 +260,15 @@ public sealed class MessageQueueTests : IDisposable
 
         Assert.True(seen);
         Assert.True(token.IsCancelRequest);
+    }
+
+    private sealed class ListeningComponent : Component
+    {
+        public List<string> Calls { get; set; } = [];
+
+        public void OnText(object? source, string text) => Calls.Add(Name + " got " + text);
+
+        public void OnEvent(object? source, EventArgs args) => Calls.Add(Name + " got an event");
     }
 
     private void PostActions(int count)
