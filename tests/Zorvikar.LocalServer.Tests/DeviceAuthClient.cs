@@ -42,10 +42,10 @@ internal static class DeviceAuthClient
     }
 
     /// <summary>Authenticates, connects, takes the greeting and logs in with "new" 1: a client ready for commands.</summary>
-    public static async Task<RawGameClient> LogInAsync(LocalGameServer server, string isNew = "1")
+    public static async Task<RawGameClient> LogInAsync(LocalGameServer server, string isNew = "1", int? receiveBufferSize = null)
     {
         string code = await AuthenticateAsync(server);
-        var client = await RawGameClient.ConnectAsync(server.GamePort);
+        var client = await RawGameClient.ConnectAsync(server.GamePort, receiveBufferSize);
         var greeting = await client.ReceiveJsonAsync();
         Assert.IsType<string>((string?)greeting["version"]);
         await client.SendAsync("login " + Encode([new("login_code", code), new("new", isNew)]));

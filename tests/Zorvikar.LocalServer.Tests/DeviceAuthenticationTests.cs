@@ -39,6 +39,7 @@ public sealed class DeviceAuthenticationTests : IAsyncLifetime
         string second = await DeviceAuthClient.AuthenticateAsync(server);
 
         Assert.NotEqual(first, second);
+        Assert.All(server.HttpRequests, r => Assert.Equal("//auth/device", r.RawTarget));
     }
 
     [Theory]

@@ -26,12 +26,6 @@ internal sealed class ManualTimeProvider : TimeProvider
         return timer;
     }
 
-    /// <summary>Timers waiting to fire; a test waits for the server to arm one before advancing.</summary>
-    public int PendingTimers
-    {
-        get { lock (gate) { return timers.Count(t => t.Due is not null); } }
-    }
-
     public void Advance(TimeSpan by)
     {
         List<ManualTimer> due;

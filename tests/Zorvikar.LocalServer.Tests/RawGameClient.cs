@@ -23,9 +23,13 @@ internal sealed class RawGameClient : IAsyncDisposable
         stream = client.GetStream();
     }
 
-    public static async Task<RawGameClient> ConnectAsync(int port)
+    public static async Task<RawGameClient> ConnectAsync(int port, int? receiveBufferSize = null)
     {
         var client = new TcpClient { NoDelay = true };
+        if (receiveBufferSize is { } size)
+        {
+            client.ReceiveBufferSize = size;
+        }
         await client.ConnectAsync("127.0.0.1", port);
         return new RawGameClient(client);
     }

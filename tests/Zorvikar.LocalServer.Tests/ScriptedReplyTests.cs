@@ -232,4 +232,22 @@ public sealed class ScriptedReplyTests : IAsyncLifetime
 
         Assert.True(await client.IsClosedByServerAsync());
     }
+
+    [Fact]
+    public async Task AClientThatStopsReadingIsClosedAtTheWriteDeadline()
+    {
+        await using var client = await DeviceAuthClient.LogInAsync(server, receiveBufferSize: 4096);
+        // Incompressible, and far more than the server's send buffer holds, so the write cannot finish.
+        string text = Convert.ToBase64String(System.Security.Cryptography.RandomNumberGenerator.GetBytes(12 << 20));
+
+        Task<int> push = server.PushTextAsync(text);
+        while (!push.IsCompleted)
+        {
+            clock.Advance(TimeSpan.FromSeconds(10));
+            await Task.WhenAny(push, Task.Delay(20));
+        }
+
+        Assert.Equal(0, await push);
+        Assert.Equal("a write to the client failed", Assert.Single(server.Connections).CloseReason);
+    }
 }

@@ -39,6 +39,9 @@ public sealed partial class LocalGameServer : IDisposable, IAsyncDisposable
         ArgumentOutOfRangeException.ThrowIfLessThan(Options.MaxConnections, 1);
         ArgumentOutOfRangeException.ThrowIfLessThan(Options.MaxHttpHeaderBytes, 64);
         ArgumentOutOfRangeException.ThrowIfNegative(Options.MaxHttpBodyBytes);
+        ArgumentOutOfRangeException.ThrowIfLessThanOrEqual(Options.LoginTimeout, TimeSpan.Zero);
+        ArgumentOutOfRangeException.ThrowIfLessThanOrEqual(Options.HttpIdleTimeout, TimeSpan.Zero);
+        ArgumentNullException.ThrowIfNull(Options.TimeProvider);
         Protocol = new GameProtocol(this);
         LoginCodes = new LoginCodeBook(Options.TimeProvider);
         DeviceAuthentication.Register(this);

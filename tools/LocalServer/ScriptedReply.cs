@@ -46,6 +46,7 @@ public sealed class ScriptedReply
 
     public static ScriptedReply DropConnection { get; } = new(ScriptedReplyKind.DropConnection);
 
+    /// <summary>A success; for a command the result goes under "data" "result", for HTTP a result object is the "data" itself.</summary>
     public static ScriptedReply Success(JsonNode? result = null) =>
         new(ScriptedReplyKind.Success) { Result = result?.DeepClone() };
 

@@ -9,6 +9,9 @@ namespace Zorvikar.LocalServer.Game;
 /// </summary>
 public sealed class LocalServerConnection
 {
+    // A client that stops reading would otherwise hold the writer, and with it the read loop, for good.
+    private static readonly TimeSpan WriteTimeout = TimeSpan.FromSeconds(10);
+
     private readonly Socket socket;
     private readonly NetworkStream stream;
     private readonly LocalGameServer server;
@@ -82,7 +85,9 @@ public sealed class LocalServerConnection
             await writeLock.WaitAsync(Closing);
             try
             {
-                await stream.WriteAsync(bytes, Closing);
+                using var timeout = new CancellationTokenSource(WriteTimeout, server.Options.TimeProvider);
+                using var write = CancellationTokenSource.CreateLinkedTokenSource(Closing, timeout.Token);
+                await stream.WriteAsync(bytes, write.Token);
             }
             finally
             {

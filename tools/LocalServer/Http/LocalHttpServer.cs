@@ -85,7 +85,7 @@ internal sealed class LocalHttpServer(LocalGameServer server, TcpListener listen
                     catch (HttpProtocolException e)
                     {
                         server.ReportViolation(0, "http: " + e.Message);
-                        await WriteAsync(stream, LocalHttpResponse.WithStatus(e.Status, e.Message), keepAlive: false, stopping);
+                        await WriteAsync(stream, LocalHttpResponse.WithStatus(e.Status, e.Message), keepAlive: false, stopping, server.Options.HttpIdleTimeout);
                         return;
                     }
                     catch (OperationCanceledException) when (!stopping.IsCancellationRequested)
@@ -104,7 +104,7 @@ internal sealed class LocalHttpServer(LocalGameServer server, TcpListener listen
                 {
                     return;
                 }
-                await WriteAsync(stream, response, incoming.KeepAlive, stopping);
+                await WriteAsync(stream, response, incoming.KeepAlive, stopping, server.Options.HttpIdleTimeout);
                 if (!incoming.KeepAlive)
                 {
                     return;
@@ -127,13 +127,15 @@ internal sealed class LocalHttpServer(LocalGameServer server, TcpListener listen
         }
     }
 
-    private static async Task WriteAsync(Stream stream, LocalHttpResponse response, bool keepAlive, CancellationToken cancellationToken)
+    private static async Task WriteAsync(Stream stream, LocalHttpResponse response, bool keepAlive, CancellationToken cancellationToken, TimeSpan idle)
     {
+        // Announcing the idle time-out lets a pooling client retire the connection before the server closes it.
+        int keepSeconds = Math.Max(1, (int)idle.TotalSeconds - 1);
         string head =
             $"HTTP/1.1 {response.Status} {LocalHttpResponse.ReasonPhrase(response.Status)}\r\n" +
             $"Content-Type: {response.ContentType}\r\n" +
             $"Content-Length: {response.Body.Length}\r\n" +
-            $"Connection: {(keepAlive ? "keep-alive" : "close")}\r\n" +
+            (keepAlive ? $"Connection: keep-alive\r\nKeep-Alive: timeout={keepSeconds}\r\n" : "Connection: close\r\n") +
             "\r\n";
         byte[] headBytes = Encoding.ASCII.GetBytes(head);
         var whole = new byte[headBytes.Length + response.Body.Length];
