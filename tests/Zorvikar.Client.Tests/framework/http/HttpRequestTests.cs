@@ -140,6 +140,34 @@ public sealed class HttpRequestTests : IDisposable
         Assert.Equal(status, response.ResponseCode);
     }
 
+    [Theory]
+    [InlineData("not found")]
+    [InlineData("silent")]
+    [InlineData("empty")]
+    public void NoLineCarriesTheAddressQueryOrTheBody(string answer)
+    {
+        LoopbackReply reply = answer switch
+        {
+            "not found" => LoopbackReply.Empty(404, "Not Found"),
+            "silent" => new LoopbackReply { NeverAnswer = true },
+            _ => LoopbackReply.Empty(),
+        };
+        using var server = new LoopbackHttpServer(reply);
+        var data = new HttpRequestData(server.Address("/auth/device?login_code=SECRET1"), "token=SECRET2"u8.ToArray(), 150);
+
+        Run(data);
+        using var engine = new EngineHttpHandler();
+        HttpResponse? response = null;
+        var again = new HttpRequestData(server.Address("/auth/device?login_code=SECRET1"), "token=SECRET2"u8.ToArray(), 150);
+        again.ResponseEvent += (_, e) => response = e.response;
+        engine.QueueHttpRequest(again);
+        MainThread.PumpUntil(() => response != null);
+
+        string[] lines = [.. log.Messages, .. log.Warnings, .. log.Errors, .. log.Exceptions.Select(e => e.ToString())];
+        Assert.NotEmpty(lines);
+        Assert.DoesNotContain(lines, line => line.Contains("SECRET") || line.Contains("/auth/device"));
+    }
+
     private static HttpResponse Run(HttpRequestData data, Zorvikar.Client.Framework.IO.IStreamProgress? progress = null)
     {
         HttpResponse? response = null;
