@@ -37,7 +37,7 @@ internal sealed partial class ComponentLifecycle
     {
         if (delayedDestroys.Count > 0)
         {
-            var now = engine.Time.ScaledTime;
+            var now = engine.Time.ScaledTime + EngineTime.DueTolerance;
             for (var i = delayedDestroys.Count - 1; i >= 0; i--)
             {
                 if (delayedDestroys[i].DueTime <= now)

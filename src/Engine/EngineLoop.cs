@@ -18,8 +18,13 @@ public sealed partial class EngineLoop : IDisposable
 {
     private static readonly AsyncLocal<EngineLoop?> CurrentEngine = new();
 
-    public EngineLoop(EngineSettings settings, IEngineBackend backend, IClock? clock = null)
+    /// <param name="settings">How the engine starts.</param>
+    /// <param name="backend">The platform layer: a window or the headless backend.</param>
+    /// <param name="clock">The source of frame times; the real clock when omitted.</param>
+    /// <param name="logReceived">Attached to <see cref="LogReceived"/> before anything starts, so it also sees start-up lines.</param>
+    public EngineLoop(EngineSettings settings, IEngineBackend backend, IClock? clock = null, Action<LogEntry>? logReceived = null)
     {
+        LogReceived = logReceived;
         Settings = settings;
         Backend = backend;
         Clock = clock ?? new SystemClock();

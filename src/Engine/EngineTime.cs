@@ -11,6 +11,7 @@ public sealed class EngineTime
     {
         this.clock = clock;
         origin = clock.Now;
+        lastFrameClock = origin;
         FixedDeltaTime = fixedDeltaTime;
         MaximumDeltaTime = maximumDeltaTime;
     }
@@ -68,13 +69,19 @@ public sealed class EngineTime
 
     internal double SceneLoadTime { get; set; }
 
-    private double lastFrameClock = double.NaN;
+    /// <summary>
+    /// Slack allowed when a due time is compared with the clock: waits are given in float seconds, which as doubles
+    /// land a hair after the frame time they were meant to match.
+    /// </summary>
+    internal const double DueTolerance = 1e-5;
+
+    private double lastFrameClock;
     private double fixedAccumulator;
 
     internal void BeginFrame()
     {
         var now = clock.Now;
-        var real = double.IsNaN(lastFrameClock) ? 0.0 : now - lastFrameClock;
+        var real = now - lastFrameClock;
         lastFrameClock = now;
         FrameCount++;
         UnscaledDeltaTime = (float)real;
@@ -89,7 +96,7 @@ public sealed class EngineTime
     /// <summary>Takes the next fixed step out of the accumulated time; false when none is due.</summary>
     internal bool TryBeginFixedStep()
     {
-        if (FixedDeltaTime <= 0f || fixedAccumulator < FixedDeltaTime)
+        if (FixedDeltaTime <= 0f || fixedAccumulator + DueTolerance < FixedDeltaTime)
         {
             InFixedStep = false;
             return false;

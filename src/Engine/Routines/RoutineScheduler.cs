@@ -61,8 +61,8 @@ internal sealed class RoutineScheduler(EngineLoop engine)
             var ready = routine.Wait switch
             {
                 RoutineWait.NextFrame => true,
-                RoutineWait.ScaledTime => scaled >= routine.DueTime,
-                RoutineWait.RealTime => real >= routine.DueTime,
+                RoutineWait.ScaledTime => scaled + EngineTime.DueTolerance >= routine.DueTime,
+                RoutineWait.RealTime => real + EngineTime.DueTolerance >= routine.DueTime,
                 RoutineWait.Poll => !Polls(routine),
                 _ => false,
             };

@@ -39,7 +39,7 @@ internal sealed class TimedCallScheduler(EngineLoop engine)
     /// <summary>Runs every call that is due; a repeating call that fell behind runs once per missed interval.</summary>
     public void RunDue()
     {
-        var now = engine.Time.ScaledTime;
+        var now = engine.Time.ScaledTime + EngineTime.DueTolerance;
         var count = calls.Count;
         for (var i = 0; i < count; i++)
         {

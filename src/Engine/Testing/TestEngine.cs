@@ -30,8 +30,7 @@ public sealed class TestEngine : IDisposable
         this.ownsDataFolder = ownsDataFolder;
         Clock = new ManualClock();
         Backend = new HeadlessBackend();
-        Engine = new EngineLoop(settings, Backend, Clock);
-        Engine.LogReceived += Keep;
+        Engine = new EngineLoop(settings, Backend, Clock, Keep);
     }
 
     public EngineLoop Engine { get; }

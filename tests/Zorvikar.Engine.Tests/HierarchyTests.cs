@@ -1,0 +1,172 @@
+using System.Numerics;
+using Zorvikar.Engine.Testing;
+using Zorvikar.Engine.Tests.Fixtures;
+
+namespace Zorvikar.Engine.Tests;
+
+public sealed class HierarchyTests
+{
+    [Fact]
+    public void SiblingIndexMovesAChildAndIsClampedToTheRange()
+    {
+        using var engine = TestEngine.Start();
+        var parent = new SceneObject("P");
+        var a = new SceneObject("A", parent);
+        var b = new SceneObject("B", parent);
+        var c = new SceneObject("C", parent);
+
+        c.SiblingIndex = 0;
+        Assert.Equal(["C", "A", "B"], parent.Children.Select(x => x.Name));
+
+        a.SiblingIndex = 99;
+        Assert.Equal(["C", "B", "A"], parent.Children.Select(x => x.Name));
+        Assert.Equal(2, a.Transform.SiblingIndex);
+
+        b.Transform.SetAsFirstSibling();
+        Assert.Equal(0, b.SiblingIndex);
+    }
+
+    [Fact]
+    public void SetParentKeepsTheWorldPlacementUnlessToldNotTo()
+    {
+        using var engine = TestEngine.Start();
+        var parent = new SceneObject("P");
+        parent.Transform.LocalPosition = new Vector3(10, 0, 0);
+        parent.Transform.LocalScale = new Vector3(2, 2, 2);
+        var kept = new SceneObject("Kept");
+        kept.Transform.LocalPosition = new Vector3(12, 4, 0);
+        var local = new SceneObject("Local");
+        local.Transform.LocalPosition = new Vector3(12, 4, 0);
+
+        kept.SetParent(parent);
+        local.SetParent(parent, worldPositionStays: false);
+
+        AssertClose(new Vector3(12, 4, 0), kept.Transform.Position);
+        AssertClose(new Vector3(1, 2, 0), kept.Transform.LocalPosition);
+        AssertClose(new Vector3(0.5f, 0.5f, 0.5f), kept.Transform.LocalScale);
+        AssertClose(new Vector3(34, 8, 0), local.Transform.Position);
+    }
+
+    [Fact]
+    public void WorldPositionFollowsAMovedAncestor()
+    {
+        using var engine = TestEngine.Start();
+        var root = new SceneObject("Root");
+        var middle = new SceneObject("Middle", root);
+        var leaf = new SceneObject("Leaf", middle);
+        leaf.Transform.LocalPosition = new Vector3(1, 0, 0);
+        middle.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2);
+        _ = leaf.Transform.Position;
+
+        root.Transform.LocalPosition = new Vector3(0, 0, 5);
+
+        AssertClose(new Vector3(0, 1, 5), leaf.Transform.Position);
+        leaf.Transform.Position = new Vector3(0, 0, 5);
+        AssertClose(Vector3.Zero, leaf.Transform.LocalPosition);
+    }
+
+    [Fact]
+    public void ObjectCannotBecomeItsOwnDescendant()
+    {
+        using var engine = TestEngine.Start();
+        var parent = new SceneObject("P");
+        var child = new SceneObject("C", parent);
+
+        parent.SetParent(child);
+
+        Assert.Null(parent.Parent);
+        Assert.True(engine.HasLogged(LogType.Error, "own descendant"));
+    }
+
+    [Fact]
+    public void ComponentsAreFoundOnTheObjectInChildrenAndInParents()
+    {
+        using var engine = TestEngine.Start();
+        var root = new SceneObject("Root");
+        var hidden = new SceneObject("Hidden", root);
+        hidden.AddComponent<Marker>().Tag = "hidden";
+        hidden.SetActive(false);
+        var first = new SceneObject("First", root);
+        var deep = new SceneObject("Deep", first);
+        deep.AddComponent<Marker>().Tag = "deep";
+        var second = new SceneObject("Second", root);
+        second.AddComponent<Marker>().Tag = "second";
+
+        Assert.Null(root.GetComponent<Marker>());
+        Assert.Equal("deep", root.GetComponentInChildren<Marker>()!.Tag);
+        Assert.Equal("hidden", root.GetComponentInChildren<Marker>(includeInactive: true)!.Tag);
+
+        var active = new List<Marker>();
+        root.GetComponentsInChildren(active);
+        Assert.Equal(["deep", "second"], active.Select(m => m.Tag));
+
+        var all = new List<Marker>();
+        root.GetComponentsInDescendants(all, includeInactive: true);
+        Assert.Equal(["hidden", "deep", "second"], all.Select(m => m.Tag));
+
+        Assert.Equal("deep", new SceneObject("Under", deep).GetComponentInParent<Marker>()!.Tag);
+        Assert.NotNull(root.GetComponent<Transform>());
+    }
+
+    [Fact]
+    public void FindFollowsAPathOfChildNames()
+    {
+        using var engine = TestEngine.Start();
+        var window = new SceneObject("Window");
+        var title = new SceneObject("Title", new SceneObject("Panel", window));
+
+        Assert.Same(title, window.Find("Panel/Title"));
+        Assert.Null(window.Find("Panel/Missing"));
+        Assert.Equal("Window/Panel/Title", title.GetPath());
+    }
+
+    [Fact]
+    public void DerivedTransformReplacesThePlainOneAndKeepsItsPlacement()
+    {
+        using var engine = TestEngine.Start();
+        var parent = new SceneObject("P");
+        var node = new SceneObject("N", parent);
+        node.Transform.LocalPosition = new Vector3(3, 4, 0);
+
+        var flat = node.AddComponent<FlatTransform>();
+
+        Assert.Same(flat, node.Transform);
+        Assert.Equal(new Vector3(3, 4, 0), flat.LocalPosition);
+        Assert.Same(parent.Transform, flat.Parent);
+        Assert.Single(node.Components.OfType<Transform>());
+    }
+
+    [Fact]
+    public void LayerIsSetOnTheWholeSubtreeAndInheritedByNewChildren()
+    {
+        using var engine = TestEngine.Start();
+        var root = new SceneObject("Root");
+        var child = new SceneObject("Child", root);
+
+        root.SetLayerRecursively(5);
+
+        Assert.Equal(5, child.Layer);
+        Assert.Equal(5, new SceneObject("Late", root).Layer);
+        Assert.Throws<ArgumentOutOfRangeException>(() => root.Layer = 32);
+    }
+
+    [Fact]
+    public void ObjectsOfTheCurrentEngineCannotBeCreatedWithoutOne()
+    {
+        Assert.Throws<InvalidOperationException>(() => new SceneObject("Orphan"));
+    }
+
+    private static void AssertClose(Vector3 expected, Vector3 actual)
+    {
+        Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"Expected {expected}, got {actual}");
+    }
+
+    private sealed class Marker : Component
+    {
+        public string Tag { get; set; } = "";
+    }
+
+    private sealed class FlatTransform : Transform
+    {
+    }
+}

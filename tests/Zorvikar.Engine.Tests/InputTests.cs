@@ -1,0 +1,90 @@
+using System.Numerics;
+using Zorvikar.Engine.Devices;
+using Zorvikar.Engine.Testing;
+
+namespace Zorvikar.Engine.Tests;
+
+public sealed class InputTests
+{
+    [Fact]
+    public void LeftMouseButtonActsAsTouchZero()
+    {
+        using var engine = TestEngine.Start();
+        var input = engine.Engine.Input;
+
+        engine.MoveMouse(10, 20);
+        engine.PressMouse();
+        engine.Step();
+        Assert.Equal(1, input.TouchCount);
+        Assert.Equal(new Touch(0, new Vector2(10, 20), Vector2.Zero, (float)TestEngine.DefaultFrameSeconds, 1, TouchPhase.Began), input.GetTouch(0));
+
+        engine.Step();
+        Assert.Equal(TouchPhase.Stationary, input.GetTouch(0).Phase);
+
+        engine.MoveMouse(15, 20);
+        engine.Step();
+        Assert.Equal(TouchPhase.Moved, input.GetTouch(0).Phase);
+        Assert.Equal(new Vector2(5, 0), input.GetTouch(0).DeltaPosition);
+
+        engine.ReleaseMouse();
+        engine.Step();
+        Assert.Equal(TouchPhase.Ended, input.GetTouch(0).Phase);
+
+        engine.Step();
+        Assert.Equal(0, input.TouchCount);
+        Assert.Throws<ArgumentOutOfRangeException>(() => input.GetTouch(0));
+    }
+
+    [Fact]
+    public void QuickSecondPressCountsAsASecondTap()
+    {
+        using var engine = TestEngine.Start();
+        var input = engine.Engine.Input;
+
+        engine.ClickAt(5, 5);
+        engine.PressMouse();
+        engine.Step();
+
+        Assert.Equal(2, input.GetTouch(0).TapCount);
+    }
+
+    [Fact]
+    public void KeysAndButtonsReportDownAndUpForOneFrame()
+    {
+        using var engine = TestEngine.Start();
+        var input = engine.Engine.Input;
+
+        engine.PressKey(KeyCode.Escape);
+        engine.PressMouse(MouseButton.Right);
+        engine.Step();
+        Assert.True(input.GetKeyDown(KeyCode.Escape) && input.GetKey(KeyCode.Escape) && input.AnyKeyDown);
+        Assert.True(input.GetMouseButtonDown(MouseButton.Right));
+        Assert.Equal(0, input.TouchCount);
+
+        engine.Step();
+        Assert.False(input.GetKeyDown(KeyCode.Escape));
+        Assert.True(input.GetKey(KeyCode.Escape));
+
+        engine.ReleaseKey(KeyCode.Escape);
+        engine.Step();
+        Assert.True(input.GetKeyUp(KeyCode.Escape));
+        Assert.False(input.GetKey(KeyCode.Escape));
+    }
+
+    [Fact]
+    public void WheelAndTypedTextLastOneFrame()
+    {
+        using var engine = TestEngine.Start();
+        var input = engine.Engine.Input;
+
+        engine.Scroll(0, 2);
+        engine.Type("Жy");
+        engine.Step();
+        Assert.Equal(new Vector2(0, 2), input.MouseScrollDelta);
+        Assert.Equal("Жy", input.InputString);
+
+        engine.Step();
+        Assert.Equal(Vector2.Zero, input.MouseScrollDelta);
+        Assert.Equal("", input.InputString);
+    }
+}

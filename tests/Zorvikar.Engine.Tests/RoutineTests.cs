@@ -1,0 +1,213 @@
+using System.Collections;
+using Zorvikar.Engine.Routines;
+using Zorvikar.Engine.Testing;
+using Zorvikar.Engine.Tests.Fixtures;
+
+namespace Zorvikar.Engine.Tests;
+
+public sealed class RoutineTests
+{
+    [Fact]
+    public void RoutineRunsToItsFirstYieldAtOnceThenOneStepPerFrame()
+    {
+        using var engine = TestEngine.Start();
+        var journal = Journal.Begin();
+        var host = new SceneObject("Host").AddComponent<Host>();
+
+        host.StartRoutine(Steps());
+        Assert.Equal(["step 1"], journal.Take());
+
+        engine.Step();
+        Assert.Equal(["step 2"], journal.Take());
+        engine.Step();
+        Assert.Equal(["step 3"], journal.Take());
+
+        static IEnumerator Steps()
+        {
+            Journal.Write("step 1");
+            yield return null;
+            Journal.Write("step 2");
+            yield return null;
+            Journal.Write("step 3");
+        }
+    }
+
+    [Fact]
+    public void WaitForSecondsFollowsScaledTimeAndRealtimeIgnoresTheTimeScale()
+    {
+        using var engine = TestEngine.Start();
+        var journal = Journal.Begin();
+        var host = new SceneObject("Host").AddComponent<Host>();
+        engine.Time.TimeScale = 0.5f;
+
+        host.StartRoutine(Wait(new WaitForSeconds(1f), "scaled"));
+        host.StartRoutine(Wait(new WaitForSecondsRealtime(1f), "real"));
+
+        engine.Step(1.1);
+        Assert.Equal(["real"], journal.Take());
+        engine.Step(0.8);
+        Assert.Empty(journal.Entries);
+        engine.Step(0.2);
+        Assert.Equal(["scaled"], journal.Take());
+    }
+
+    [Fact]
+    public void WaitUntilChecksOnceAFrameAndANestedRoutineRunsToItsEndFirst()
+    {
+        using var engine = TestEngine.Start();
+        var journal = Journal.Begin();
+        var host = new SceneObject("Host").AddComponent<Host>();
+        var open = false;
+
+        host.StartRoutine(Outer());
+        engine.Step();
+        Assert.Empty(journal.Entries);
+
+        open = true;
+        engine.Step();
+        Assert.Equal(["inner done"], journal.Take());
+        engine.Step();
+        Assert.Equal(["outer done"], journal.Take());
+
+        IEnumerator Outer()
+        {
+            yield return Inner();
+            yield return null;
+            Journal.Write("outer done");
+        }
+
+        IEnumerator Inner()
+        {
+            yield return new WaitUntil(() => open);
+            Journal.Write("inner done");
+        }
+    }
+
+    [Fact]
+    public void YieldingAnotherRoutineWaitsForItToFinish()
+    {
+        using var engine = TestEngine.Start();
+        var journal = Journal.Begin();
+        var host = new SceneObject("Host").AddComponent<Host>();
+
+        var first = host.StartRoutine(Wait(new WaitForSeconds(1f), "first"));
+        host.StartRoutine(After(first));
+        engine.Step(0.5);
+        Assert.Empty(journal.Entries);
+        engine.Step(0.6);
+        engine.Step();
+
+        Assert.Equal(["first", "second"], journal.Take());
+
+        static IEnumerator After(Routine other)
+        {
+            yield return other;
+            Journal.Write("second");
+        }
+    }
+
+    [Fact]
+    public void EndOfFrameWaitResumesAfterRenderingInTheSameFrame()
+    {
+        using var engine = TestEngine.Start();
+        var journal = Journal.Begin();
+        var host = new SceneObject("Host").AddComponent<Host>();
+        using var render = engine.Engine.AddRenderHook(_ => Journal.Write("render"));
+        engine.Step();
+        journal.Take();
+
+        host.StartRoutine(Wait(WaitForEndOfFrame.Instance, "end of frame"));
+        engine.Step();
+
+        Assert.Equal(["render", "end of frame"], journal.Take());
+    }
+
+    [Theory]
+    [InlineData("disable")]
+    [InlineData("deactivate")]
+    [InlineData("destroy")]
+    [InlineData("stop")]
+    public void RoutineStopsWhenItsComponentIsDisabledDestroyedOrStopped(string how)
+    {
+        using var engine = TestEngine.Start();
+        var journal = Journal.Begin();
+        var host = new SceneObject("Host").AddComponent<Host>();
+        var routine = host.StartRoutine(Forever());
+        engine.Step();
+        journal.Take();
+
+        switch (how)
+        {
+            case "disable": host.Enabled = false; break;
+            case "deactivate": host.SceneObject.SetActive(false); break;
+            case "destroy": EngineObject.Destroy(host); break;
+            case "stop": host.StopRoutine(routine); break;
+        }
+
+        engine.Step();
+        journal.Take();
+        host.Enabled = true;
+        host.SceneObject.SetActive(true);
+        engine.StepFrames(3);
+
+        Assert.Empty(journal.Entries);
+        Assert.False(routine.IsRunning);
+
+        static IEnumerator Forever()
+        {
+            while (true)
+            {
+                Journal.Write("tick");
+                yield return null;
+            }
+        }
+    }
+
+    [Fact]
+    public void RoutineThatThrowsIsLoggedAndEndsWithoutStoppingOthers()
+    {
+        using var engine = TestEngine.Start();
+        var journal = Journal.Begin();
+        var host = new SceneObject("Host").AddComponent<Host>();
+        var failing = host.StartRoutine(Failing());
+        host.StartRoutine(Wait(new WaitForSeconds(0f), "other"));
+
+        engine.Step();
+
+        Assert.False(failing.IsRunning);
+        Assert.Equal(["other"], journal.Take());
+        Assert.True(engine.HasLogged(LogType.Exception, "routine failed"));
+
+        static IEnumerator Failing()
+        {
+            yield return null;
+            throw new InvalidOperationException("routine failed");
+        }
+    }
+
+    [Fact]
+    public void InactiveComponentCannotStartARoutine()
+    {
+        using var engine = TestEngine.Start();
+        var journal = Journal.Begin();
+        var host = new SceneObject("Host").AddComponent<Host>();
+        host.Enabled = false;
+
+        var routine = host.StartRoutine(Wait(new WaitForSeconds(0f), "ran"));
+        engine.Step();
+
+        Assert.False(routine.IsRunning);
+        Assert.Empty(journal.Entries);
+        Assert.True(engine.HasLogged(LogType.Warning, "not active and enabled"));
+    }
+
+    private static IEnumerator Wait(object wait, string entry)
+    {
+        yield return wait;
+        Journal.Write(entry);
+    }
+
+    private sealed class Host : Component
+    {
+    }
+}
