@@ -39,4 +39,13 @@ public static class ClientSettings
 
     /// <summary>Plain-http base address of the local server; ends with "/".</summary>
     public static string LocalServerAddress => "http://" + LocalServerHost + ":" + LocalServerPort + "/";
+
+    /// <summary>
+    /// The longest compressed payload one TCP frame may declare. A longer one (or a length of 0) closes
+    /// the connection, which then reconnects, so a broken peer cannot make the reader buffer without end.
+    /// </summary>
+    public static int MaxTcpFrameLength { get; set; } = 16 * 1024 * 1024;
+
+    /// <summary>The most bytes the text of one TCP frame may unpack to; past it the connection is closed.</summary>
+    public static long MaxTcpFrameDecompressedBytes { get; set; } = 64L * 1024 * 1024;
 }

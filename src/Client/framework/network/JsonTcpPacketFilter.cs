@@ -1,0 +1,28 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Framework.Json;
+using Zorvikar.Client.Framework.Messaging;
+
+namespace Zorvikar.Client.Framework.Network;
+
+/// <summary>Parses JSON frames on the reader thread and posts the parsed tree to the main thread.</summary>
+public sealed class JsonTcpPacketFilter : ITcpPacketFilter
+{
+    // A broken frame can be megabytes long; the log keeps enough of it to recognise.
+    private const int LoggedTextLength = 512;
+
+    public event EventHandler? PacketReceived;
+
+    public void ReceivePacket(TcpPacketHandler handler, object data, long receivedTime)
+    {
+        string? text = data as string;
+        JsonNode? json = JsonUtils.ConvertToJsonData(text);
+        if (json is null)
+        {
+            string shown = text is { Length: > LoggedTextLength } ? text[..LoggedTextLength] + "..." : text ?? string.Empty;
+            NetLog.Warning("Invalid Json Packet: " + shown);
+            return;
+        }
+
+        MessageQueue.Invoke(PacketReceived, this, new JsonEventArgs(json, receivedTime));
+    }
+}

@@ -1,0 +1,118 @@
+using System.Buffers.Binary;
+using System.Text;
+using Zorvikar.Client.Core;
+
+namespace Zorvikar.Client.Framework.Network;
+
+public sealed partial class TcpPacketReader
+{
+    private enum FrameResult
+    {
+        Complete,
+        Incomplete,
+        Broken,
+    }
+
+    /// <summary>Delivers every whole frame held; false when a frame was broken and the connection must close.</summary>
+    private bool OnPacketComplete()
+    {
+        if (readBuffer is null)
+        {
+            return true;
+        }
+
+        if (bufferLength > 0 && !cancelToken.IsCancelRequest)
+        {
+            switch (ExtractFrames())
+            {
+                case FrameResult.Incomplete:
+                    return true;
+                case FrameResult.Broken:
+                    DropBuffer();
+                    return false;
+            }
+        }
+
+        DropBuffer();
+        return true;
+    }
+
+    private FrameResult ExtractFrames()
+    {
+        while (true)
+        {
+            byte[] bytes = readBuffer!;
+            int held = bufferLength;
+            if (held < 4)
+            {
+                Interlocked.Increment(ref preventDiscard);
+                return FrameResult.Incomplete;
+            }
+
+            uint length = BinaryPrimitives.ReadUInt32BigEndian(bytes.AsSpan(readOffset, 4));
+            if (bytes[readOffset] != 0 && bytes[readOffset + 1] != 0)
+            {
+                Interlocked.Increment(ref invalidBufferLength);
+                NetLog.Error("Incorrect message length: " + length);
+            }
+
+            // A zero length, or one above the bound (which takes in every length with the top bit set),
+            // would leave the stream stalled or buffering without end: the connection is closed instead
+            // and the usual reconnect takes over.
+            if (length == 0)
+            {
+                return Close("a frame of length 0");
+            }
+
+            int maxLength = ClientSettings.MaxTcpFrameLength;
+            if (length > (uint)maxLength)
+            {
+                return Close("a frame of " + length + " bytes, above the limit of " + maxLength);
+            }
+
+            int frameLength = (int)length + 4;
+            if (held < frameLength)
+            {
+                return FrameResult.Incomplete;
+            }
+
+            string? text = decompressor.DecompressString(bytes, readOffset + 4, (int)length);
+            if (text is null || !HasMatchingTrailer(bytes, readOffset + 4, (int)length, text))
+            {
+                return Close("a frame of " + length + " bytes that does not unpack to a text");
+            }
+
+            PacketReceived?.Invoke(this, new TcpPacketEventArgs(NetworkClock.Milliseconds(clock), new TcpTextPacket(text)));
+            if (held == frameLength)
+            {
+                return FrameResult.Complete;
+            }
+
+            readOffset += frameLength;
+            bufferLength = held - frameLength;
+        }
+    }
+
+    /// <summary>
+    /// The platform's gzip reader accepts a stream that stops early and gives what it unpacked so far, so
+    /// a cut payload would pass for a shorter text. The stream's last four bytes hold the unpacked size
+    /// (modulo 2^32): a payload cut anywhere fails that comparison.
+    /// </summary>
+    private static bool HasMatchingTrailer(byte[] bytes, int offset, int length, string text)
+    {
+        if (length < 18)
+        {
+            return false;
+        }
+
+        uint declared = BinaryPrimitives.ReadUInt32LittleEndian(bytes.AsSpan(offset + length - 4, 4));
+        return declared == (uint)Encoding.UTF8.GetByteCount(text);
+    }
+
+    private FrameResult Close(string reason)
+    {
+        closeReason = reason;
+        NetLog.Error("Closing the connection after " + reason);
+        return FrameResult.Broken;
+    }
+}

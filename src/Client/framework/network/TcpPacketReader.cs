@@ -1,0 +1,227 @@
+using System.Net.Sockets;
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Framework.Compression;
+
+namespace Zorvikar.Client.Framework.Network;
+
+/// <summary>
+/// The "TcpReader" thread: reads the socket in pieces of up to 8192 bytes, cuts the bytes into frames,
+/// unpacks each frame's text and raises <see cref="PacketReceived"/> on this thread, one frame at a time
+/// in the order received.
+/// </summary>
+public sealed partial class TcpPacketReader : TcpPacketStreamIO
+{
+    public const int BufferSize = 8192;
+
+    private readonly byte[] buffer = new byte[BufferSize];
+    private byte[]? readBuffer;
+    private int readOffset;
+    private volatile int bufferLength;
+    private volatile bool resetRequested;
+    private int preventDiscard;
+    private int invalidBufferLength;
+    private string? closeReason;
+    private ICompressionImplementation decompressor = NewDecompressor();
+
+    public TcpPacketReader()
+        : this(TimeProvider.System)
+    {
+    }
+
+    public TcpPacketReader(TimeProvider clock)
+        : base(clock)
+    {
+    }
+
+    /// <summary>Raised synchronously on the reader thread for every frame; listeners hand over to the main thread.</summary>
+    public event EventHandler? PacketReceived;
+
+    public int GetInvalidBufferCount() => Volatile.Read(ref invalidBufferLength);
+
+    public int GetPreviouslyDiscardedBuffers() => Volatile.Read(ref preventDiscard);
+
+    public int GetBufferLength() => bufferLength;
+
+    public long GetMemoryStreamLength() => Volatile.Read(ref readBuffer)?.Length ?? 0;
+
+    public override string GetThreadName() => "TcpReader";
+
+    /// <summary>
+    /// Drops the bytes of the previous connection. The reader thread owns the buffer, so it is asked to
+    /// drop it before its next read instead of having it pulled away in the middle of a frame.
+    /// </summary>
+    public override void Reset()
+    {
+        resetRequested = true;
+
+        // The limit is read at each start, so a changed setting applies from the next connection on.
+        decompressor = NewDecompressor();
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (!IsDisposed)
+        {
+            resetRequested = true;
+        }
+
+        base.Dispose(disposing);
+    }
+
+    protected override void Run()
+    {
+        try
+        {
+            ReadUntilEnd();
+        }
+        finally
+        {
+            ForgetThread();
+        }
+    }
+
+    private void ReadUntilEnd()
+    {
+        while (!cancelToken.IsCancelRequest)
+        {
+            Stream? used = GetStream();
+            bool read;
+            try
+            {
+                read = ReadPacketsSync(used);
+            }
+            catch (Exception exception)
+            {
+                if (ShouldContinueWithNewStream(used))
+                {
+                    continue;
+                }
+
+                OnThreadFailed(exception, used);
+                return;
+            }
+
+            if (read)
+            {
+                continue;
+            }
+
+            if (ShouldContinueWithNewStream(used))
+            {
+                continue;
+            }
+
+            if (!IsDisposed)
+            {
+                if (closeReason is null)
+                {
+                    NetLog.Warning("Socket has been closed (read)");
+                }
+
+                closeReason = null;
+                PostPacketError();
+            }
+
+            return;
+        }
+    }
+
+    private static ICompressionImplementation NewDecompressor() =>
+        new DefaultCompressionImplementation(ClientSettings.MaxTcpFrameDecompressedBytes);
+
+    private bool ReadPacketsSync(Stream? used)
+    {
+        if (IsDisposed || !CanRead(used))
+        {
+            return false;
+        }
+
+        if (resetRequested)
+        {
+            resetRequested = false;
+            DropBuffer();
+        }
+
+        int count = used!.Read(buffer, 0, BufferSize);
+        if (count <= 0)
+        {
+            return false;
+        }
+
+        if (!IsCurrent(used))
+        {
+            // Bytes of a connection that has been replaced meanwhile: nobody wants them.
+            return true;
+        }
+
+        int limit = ClientSettings.MaxTcpFrameLength + 4 + BufferSize;
+        while (count > 0)
+        {
+            Append(buffer, count);
+            if (IsDisposed)
+            {
+                return false;
+            }
+
+            // Stop at once when the bytes held reach the bound: the frame check below then closes a
+            // connection that declares more than a frame may hold, instead of buffering without end.
+            if (bufferLength >= limit || !HasDataAvailable(used))
+            {
+                break;
+            }
+
+            count = used.Read(buffer, 0, BufferSize);
+        }
+
+        return OnPacketComplete();
+    }
+
+    private static bool HasDataAvailable(Stream stream)
+    {
+        try
+        {
+            return stream.CanRead && stream is NetworkStream network && network.DataAvailable;
+        }
+        catch (Exception exception) when (exception is ObjectDisposedException or IOException or SocketException)
+        {
+            return false;
+        }
+    }
+
+    private void Append(byte[] bytes, int count)
+    {
+        if (readBuffer is null)
+        {
+            Volatile.Write(ref readBuffer, new byte[Math.Max(count, BufferSize)]);
+            readOffset = 0;
+            bufferLength = 0;
+        }
+
+        int length = bufferLength;
+        if (readOffset + length + count > readBuffer!.Length)
+        {
+            if (length + count <= readBuffer.Length)
+            {
+                Buffer.BlockCopy(readBuffer, readOffset, readBuffer, 0, length);
+            }
+            else
+            {
+                var grown = new byte[Math.Max(readBuffer.Length * 2, length + count)];
+                Buffer.BlockCopy(readBuffer, readOffset, grown, 0, length);
+                Volatile.Write(ref readBuffer, grown);
+            }
+
+            readOffset = 0;
+        }
+
+        Buffer.BlockCopy(bytes, 0, readBuffer, readOffset + length, count);
+        bufferLength = length + count;
+    }
+
+    private void DropBuffer()
+    {
+        Volatile.Write(ref readBuffer, null);
+        readOffset = 0;
+        bufferLength = 0;
+    }
+}

@@ -1,0 +1,191 @@
+using System.Buffers.Binary;
+using System.Net.Sockets;
+using Zorvikar.Client.Framework.Compression;
+using Zorvikar.Client.Framework.Messaging;
+
+namespace Zorvikar.Client.Framework.Network;
+
+/// <summary>
+/// The "TcpWriter" thread: takes queued packets first in, first out, packs each into one frame and writes
+/// it to the socket. The queue lock is held only to take a packet; packing and the blocking write happen
+/// outside it, so <see cref="Add"/> never waits on the network.
+/// </summary>
+public sealed class TcpPacketWriter : TcpPacketStreamIO
+{
+    private readonly Queue<TcpPacket> queue = new();
+    private EventHandler<TcpPacketEventArgs>? packetSent;
+
+    public TcpPacketWriter()
+        : this(TimeProvider.System)
+    {
+    }
+
+    public TcpPacketWriter(TimeProvider clock)
+        : base(clock)
+    {
+    }
+
+    /// <summary>Posted to the main thread after each written packet.</summary>
+    public event EventHandler<TcpPacketEventArgs>? PacketSent
+    {
+        add => packetSent += value;
+        remove => packetSent -= value;
+    }
+
+    /// <summary>Packets waiting to be written.</summary>
+    public int QueuedCount
+    {
+        get
+        {
+            lock (queue)
+            {
+                return queue.Count;
+            }
+        }
+    }
+
+    public override string GetThreadName() => "TcpWriter";
+
+    /// <summary>Queues the packet from any thread.</summary>
+    public void Add(TcpPacket packet)
+    {
+        if (IsDisposed || packet is null)
+        {
+            return;
+        }
+
+        lock (queue)
+        {
+            queue.Enqueue(packet);
+            Monitor.Pulse(queue);
+        }
+    }
+
+    /// <summary>
+    /// Empties the queue. Each start calls it, so what was queued while no connection was up is dropped:
+    /// whoever needs something sent on every connection sends it again once the connection is ready.
+    /// </summary>
+    public override void Reset()
+    {
+        lock (queue)
+        {
+            queue.Clear();
+        }
+    }
+
+    public override void Cancel()
+    {
+        base.Cancel();
+        lock (queue)
+        {
+            queue.Clear();
+            Monitor.PulseAll(queue);
+        }
+    }
+
+    /// <summary>The bytes of one frame: the payload's length, most significant byte first, then the payload.</summary>
+    public static byte[] BuildFrame(byte[] payload)
+    {
+        var frame = new byte[payload.Length + 4];
+        BinaryPrimitives.WriteUInt32BigEndian(frame, (uint)payload.Length);
+        Buffer.BlockCopy(payload, 0, frame, 4, payload.Length);
+        return frame;
+    }
+
+    protected override void Run()
+    {
+        Stream? used = null;
+        try
+        {
+            while (!cancelToken.IsCancelRequest)
+            {
+                if (!WritePacketsSync(out used) && !ShouldContinueWithNewStream(used))
+                {
+                    return;
+                }
+            }
+        }
+        catch (Exception exception)
+        {
+            OnThreadFailed(exception, used);
+        }
+        finally
+        {
+            ForgetThread();
+        }
+    }
+
+    private bool WritePacketsSync(out Stream? used)
+    {
+        used = null;
+        if (IsDisposed)
+        {
+            return false;
+        }
+
+        TcpPacket packet;
+        lock (queue)
+        {
+            while (queue.Count == 0)
+            {
+                // Checked before each wait as well: a cancel that came before this thread took the
+                // lock has already pulsed, and nothing would wake the wait.
+                if (cancelToken.IsCancelRequest)
+                {
+                    return false;
+                }
+
+                Monitor.Wait(queue);
+            }
+
+            packet = queue.Dequeue();
+        }
+
+        used = GetStream();
+        try
+        {
+            byte[]? compressed = packet.Data is { Length: > 0 } data ? CompressionUtils.CompressData(data) : null;
+            if (compressed is null)
+            {
+                NetLog.Error("Failed to zip data");
+
+                // Without this the request behind the packet would wait for its time-out.
+                (packet as TcpSendPacket)?.FailedToSend();
+                PostPacketError();
+                return false;
+            }
+
+            if (used is null)
+            {
+                throw new ObjectDisposedException(nameof(NetworkStream));
+            }
+
+            used.Write(BuildFrame(compressed));
+            (packet as TcpSendPacket)?.Sent();
+            MessageQueue.InvokeGeneric(ref packetSent, this, new TcpPacketEventArgs(NetworkClock.Milliseconds(clock), packet));
+            return true;
+        }
+        catch (Exception exception)
+        {
+            if (exception is ObjectDisposedException)
+            {
+                NetLog.Warning("Socket has been closed (write)");
+            }
+            else
+            {
+                NetLog.Exception(exception);
+            }
+
+            (packet as TcpSendPacket)?.FailedToSend();
+
+            // A write that failed on a stream already replaced by the next connection must not drop it.
+            if (IsCurrent(used))
+            {
+                PostPacketError();
+                return false;
+            }
+
+            return !IsDisposed;
+        }
+    }
+}

@@ -1,0 +1,51 @@
+using System.Diagnostics;
+using Zorvikar.Client.Framework.Messaging;
+
+namespace Zorvikar.Client.Tests.Framework.Network;
+
+/// <summary>Runs the main-thread queue the way the loader does once a frame, until a condition holds.</summary>
+public static class QueuePump
+{
+    public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(5);
+
+    public static void Once() => MessageHandler.Instance().ProcessQueue();
+
+    public static void Until(Func<bool> condition, string what, TimeSpan? timeout = null)
+    {
+        var watch = Stopwatch.StartNew();
+        TimeSpan limit = timeout ?? DefaultTimeout;
+        while (true)
+        {
+            Once();
+            if (condition())
+            {
+                return;
+            }
+
+            if (watch.Elapsed > limit)
+            {
+                throw new TimeoutException("Timed out waiting for " + what);
+            }
+
+            Thread.Sleep(1);
+        }
+    }
+
+    /// <summary>Pumps for a short while and answers whether the condition ever held (for "nothing happens" checks).</summary>
+    public static bool Within(Func<bool> condition, TimeSpan span)
+    {
+        var watch = Stopwatch.StartNew();
+        while (watch.Elapsed < span)
+        {
+            Once();
+            if (condition())
+            {
+                return true;
+            }
+
+            Thread.Sleep(1);
+        }
+
+        return false;
+    }
+}

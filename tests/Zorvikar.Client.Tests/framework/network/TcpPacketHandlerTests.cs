@@ -1,0 +1,140 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Framework.Network;
+
+namespace Zorvikar.Client.Tests.Framework.Network;
+
+[Collection(FrameworkGlobalsCollection.Name)]
+public sealed class TcpPacketHandlerTests : IDisposable
+{
+    private readonly LogCapture log;
+    private readonly LoopbackPair pair = LoopbackPair.Open();
+    private readonly TcpPacketReader reader = new();
+    private readonly TcpPacketWriter writer = new();
+    private readonly TcpPacketHandler handler;
+    private readonly List<JsonNode?> json = [];
+    private readonly List<bool> pings = [];
+    private readonly List<string> texts = [];
+    private int mainThreadCalls;
+
+    public TcpPacketHandlerTests()
+    {
+        QueuePump.Once();
+        log = LogCapture.Start();
+        handler = new TcpPacketHandler(reader, writer);
+        int mainThread = Environment.CurrentManagedThreadId;
+        handler.GetPacketFilter(TcpPacketType.Json)!.PacketReceived += (s, e) =>
+        {
+            json.Add(((JsonEventArgs)e).Json);
+            mainThreadCalls += Environment.CurrentManagedThreadId == mainThread ? 1 : 0;
+        };
+        handler.GetPacketFilter(TcpPacketType.Ping)!.PacketReceived += (s, e) => pings.Add(((PingEventArgs)e).Ping);
+        handler.GetPacketFilter(TcpPacketType.Text)!.PacketReceived += (s, e) => texts.Add(((TextEventArgs)e).Text);
+        reader.SetStream(pair.ClientStream);
+        writer.SetStream(pair.ClientStream);
+    }
+
+    public void Dispose()
+    {
+        reader.Dispose();
+        writer.Dispose();
+        pair.Dispose();
+        QueuePump.Once();
+        log.Dispose();
+    }
+
+    [Theory]
+    [InlineData("{\"a\":1}", TcpPacketType.Json)]
+    [InlineData("ping", TcpPacketType.Ping)]
+    [InlineData("PONG", TcpPacketType.Ping)]
+    [InlineData("state", TcpPacketType.Text)]
+    [InlineData(" {\"a\":1}", TcpPacketType.Text)]
+    [InlineData("pingpong", TcpPacketType.Text)]
+    public void TextsAreSortedByTheirFirstCharacterOrTheKeepAliveWords(string text, TcpPacketType expected)
+    {
+        Assert.Equal(expected, TcpPacketHandler.GetPacketType(text));
+        Assert.Null(handler.GetPacketFilter(TcpPacketType.Binary));
+    }
+
+    [Fact]
+    public void EachKindReachesItsListenersOnTheMainThread()
+    {
+        pair.Send([.. FrameCodec.Encode("{\"type\":\"success\"}"), .. FrameCodec.Encode("state"), .. FrameCodec.Encode("pong")]);
+
+        QueuePump.Until(() => json.Count == 1 && texts.Count == 1 && pings.Count == 1, "the three frames");
+
+        Assert.Equal("success", json[0]!["type"]!.GetValue<string>());
+        Assert.Equal(1, mainThreadCalls);
+        Assert.Equal(["state"], texts);
+        Assert.Equal([false], pings);
+    }
+
+    [Theory]
+    [InlineData("ping")]
+    [InlineData("Ping")]
+    [InlineData("PING")]
+    public void APingIsAnsweredWithPong(string ping)
+    {
+        pair.Send(FrameCodec.Encode(ping));
+
+        Assert.Equal("pong", FrameCodec.ReadText(pair.PeerStream));
+    }
+
+    [Fact]
+    public void APongFromTheServerSendsNothing()
+    {
+        pair.Send([.. FrameCodec.Encode("pong"), .. FrameCodec.Encode("ping")]);
+
+        QueuePump.Until(() => pings.Count == 2, "both keep-alives");
+        Assert.Equal("pong", FrameCodec.ReadText(pair.PeerStream));
+        pair.PeerStream.ReadTimeout = 100;
+        Assert.ThrowsAny<IOException>(() => FrameCodec.ReadText(pair.PeerStream));
+    }
+
+    [Fact]
+    public void WhilePausedThePongWaitsForTheMainThread()
+    {
+        handler.SetPaused(true);
+        pair.Send(FrameCodec.Encode("ping"));
+        QueuePump.Until(() => pings.Count == 1, "the ping");
+
+        // The ping's own post and the queued pong ran in the same dispatch; the pong went out from there.
+        Assert.Equal("pong", FrameCodec.ReadText(pair.PeerStream));
+        Assert.Equal(0, writer.QueuedCount);
+    }
+
+    [Fact]
+    public void WhilePausedNoPongLeavesBeforeTheQueueRuns()
+    {
+        handler.SetPaused(true);
+        pair.Send(FrameCodec.Encode("ping"));
+
+        pair.PeerStream.ReadTimeout = 200;
+        Assert.ThrowsAny<IOException>(() => FrameCodec.ReadText(pair.PeerStream));
+
+        QueuePump.Once();
+        pair.PeerStream.ReadTimeout = 5000;
+        Assert.Equal("pong", FrameCodec.ReadText(pair.PeerStream));
+    }
+
+    [Fact]
+    public void ALoneOpeningBraceIsDroppedAsInvalidJson()
+    {
+        pair.Send([.. FrameCodec.Encode("{"), .. FrameCodec.Encode("state")]);
+
+        QueuePump.Until(() => texts.Count == 1, "the text after the brace");
+
+        Assert.Empty(json);
+        Assert.Contains("Invalid Json Packet: {", log.Warnings);
+    }
+
+    [Fact]
+    public void ReaderAndWriterFailuresAreRelayedOnTheMainThread()
+    {
+        int relayed = 0;
+        handler.OnPacketError += (s, e) => relayed++;
+
+        pair.ClosePeer();
+
+        QueuePump.Until(() => relayed >= 1, "the relayed error");
+    }
+}

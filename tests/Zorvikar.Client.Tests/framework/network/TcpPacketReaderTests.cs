@@ -1,0 +1,232 @@
+using System.Collections.Concurrent;
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Framework.Network;
+
+namespace Zorvikar.Client.Tests.Framework.Network;
+
+[Collection(FrameworkGlobalsCollection.Name)]
+public sealed class TcpPacketReaderTests : IDisposable
+{
+    private readonly int savedMaxLength = ClientSettings.MaxTcpFrameLength;
+    private readonly long savedMaxText = ClientSettings.MaxTcpFrameDecompressedBytes;
+    private readonly LogCapture log;
+    private readonly LoopbackPair pair = LoopbackPair.Open();
+    private readonly TcpPacketReader reader = new();
+    private readonly ConcurrentQueue<string?> received = new();
+    private int errors;
+
+    public TcpPacketReaderTests()
+    {
+        QueuePump.Once();
+        log = LogCapture.Start();
+        reader.PacketReceived += (sender, e) => received.Enqueue(((TcpPacketEventArgs)e).TextPacket?.Text);
+        reader.PacketError += (sender, e) => errors++;
+    }
+
+    public void Dispose()
+    {
+        reader.Dispose();
+        pair.Dispose();
+        QueuePump.Once();
+        ClientSettings.MaxTcpFrameLength = savedMaxLength;
+        ClientSettings.MaxTcpFrameDecompressedBytes = savedMaxText;
+        log.Dispose();
+    }
+
+    [Fact]
+    public void TheReaderRunsOnItsOwnNamedBackgroundThread()
+    {
+        reader.SetStream(pair.ClientStream);
+
+        Assert.Equal("TcpReader", reader.WorkerThread!.Name);
+        Assert.True(reader.WorkerThread.IsBackground);
+    }
+
+    [Fact]
+    public void AFrameArrivingInThreePiecesIsDeliveredOnceAfterItsLastByte()
+    {
+        reader.SetStream(pair.ClientStream);
+        byte[] frame = FrameCodec.Encode("{\"type\":\"success\"}");
+        int half = 4 + ((frame.Length - 4) / 2);
+
+        pair.Send(frame[..4]);
+        WaitForBuffered(4);
+        pair.Send(frame[4..half]);
+        WaitForBuffered(half);
+        Assert.Empty(received);
+
+        pair.Send(frame[half..]);
+        WaitForReceived(1);
+
+        Assert.Equal(["{\"type\":\"success\"}"], received);
+        Assert.Equal(0, reader.GetBufferLength());
+    }
+
+    [Fact]
+    public void FramesOfOneWriteAreDeliveredInOrder()
+    {
+        reader.SetStream(pair.ClientStream);
+
+        pair.Send([.. FrameCodec.Encode("first"), .. FrameCodec.Encode("second"), .. FrameCodec.Encode("third")]);
+        WaitForReceived(3);
+
+        Assert.Equal(["first", "second", "third"], received);
+    }
+
+    [Fact]
+    public void ALargeFrameSpanningManyReadsArrivesWhole()
+    {
+        reader.SetStream(pair.ClientStream);
+        string text = "{\"data\":\"" + new string('x', 300_000) + "\"}";
+        var random = new Random(7);
+        char[] noisy = text.ToCharArray();
+        for (int i = 9; i < noisy.Length - 2; i++)
+        {
+            noisy[i] = (char)('a' + random.Next(26));
+        }
+
+        string expected = new(noisy);
+        pair.Send(FrameCodec.Encode(expected));
+        WaitForReceived(1);
+
+        Assert.Equal(expected, received.Single());
+    }
+
+    [Fact]
+    public void FewerBytesThanALengthFieldAreKeptAndCounted()
+    {
+        reader.SetStream(pair.ClientStream);
+
+        pair.Send([0, 0, 0]);
+        WaitForBuffered(3);
+
+        Assert.Empty(received);
+        Assert.Equal(1, reader.GetPreviouslyDiscardedBuffers());
+        Assert.Equal(0, errors);
+    }
+
+    [Fact]
+    public void ALengthWithBothHighBytesSetIsLoggedAndStillAwaited()
+    {
+        ClientSettings.MaxTcpFrameLength = 32 * 1024 * 1024;
+        reader.SetStream(pair.ClientStream);
+
+        pair.Send(FrameCodec.Header(16_842_752));
+        WaitForBuffered(4);
+
+        Assert.Equal(1, reader.GetInvalidBufferCount());
+        Assert.Contains("Incorrect message length: 16842752", log.Errors);
+        Assert.False(QueuePump.Within(() => errors > 0, TimeSpan.FromMilliseconds(50)));
+    }
+
+    public static TheoryData<string, byte[]> BrokenFrames => new()
+    {
+        { "zero length", [.. FrameCodec.Header(0), 1, 2, 3] },
+        { "over the limit", [.. FrameCodec.Header(1025), 1, 2, 3] },
+        { "top bit set", [.. FrameCodec.Header(0x8000_0010), 1, 2, 3] },
+        { "not gzip", FrameCodec.Frame([1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 20]) },
+        { "gzip cut short", FrameCodec.Frame(FrameCodec.Gzip("{\"type\":\"success\",\"data\":{}}")[..12]) },
+        { "empty text", FrameCodec.Frame(FrameCodec.Gzip(string.Empty)) },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenFrames))]
+    public void ABrokenFrameClosesTheConnectionOnceWithAReasonAndTheReaderWorksOnTheNextOne(string name, byte[] bytes)
+    {
+        ClientSettings.MaxTcpFrameLength = 1024;
+        reader.SetStream(pair.ClientStream);
+
+        pair.Send([.. FrameCodec.Encode("before"), .. bytes]);
+        QueuePump.Until(() => errors == 1, "the packet error of " + name);
+
+        Assert.Equal(["before"], received);
+        Assert.Contains(log.Errors, line => line.StartsWith("Closing the connection after ", StringComparison.Ordinal));
+        Assert.DoesNotContain("Socket has been closed (read)", log.Warnings);
+        Assert.Equal(0, reader.GetBufferLength());
+        Assert.False(QueuePump.Within(() => errors > 1, TimeSpan.FromMilliseconds(50)));
+
+        using LoopbackPair next = LoopbackPair.Open();
+        reader.SetStream(next.ClientStream);
+        next.Send(FrameCodec.Encode("after"));
+        WaitForReceived(2);
+        Assert.Equal(["before", "after"], received);
+    }
+
+    [Fact]
+    public void APeerThatSendsMoreThanAFrameMayHoldIsCutOffWithoutBufferingItAll()
+    {
+        ClientSettings.MaxTcpFrameLength = 64 * 1024;
+        reader.SetStream(pair.ClientStream);
+
+        var writer = new Thread(() =>
+        {
+            try
+            {
+                pair.Send(FrameCodec.Header(0x7FFF_FFF0));
+                var chunk = new byte[64 * 1024];
+                for (int i = 0; i < 64; i++)
+                {
+                    pair.Send(chunk);
+                }
+            }
+            catch (Exception exception) when (exception is IOException or ObjectDisposedException)
+            {
+                // The client closed its end.
+            }
+        });
+        writer.Start();
+        QueuePump.Until(() => errors == 1, "the packet error");
+
+        Assert.True(reader.GetMemoryStreamLength() <= (2 * 64 * 1024) + 4 + TcpPacketReader.BufferSize);
+        pair.ClosePeer();
+        writer.Join();
+    }
+
+    [Fact]
+    public void APeerClosingItsEndEndsTheReaderWithOnePacketError()
+    {
+        reader.SetStream(pair.ClientStream);
+
+        pair.ClosePeer();
+        QueuePump.Until(() => errors == 1, "the packet error");
+
+        Assert.Contains("Socket has been closed (read)", log.Warnings);
+        QueuePump.Until(() => reader.WorkerThread is null || !reader.WorkerThread.IsAlive, "the reader thread to end");
+    }
+
+    [Fact]
+    public void ReplacingTheStreamCarriesOnWithoutReportingTheOldOne()
+    {
+        reader.SetStream(pair.ClientStream);
+        pair.Send(FrameCodec.Encode("old"));
+        WaitForReceived(1);
+        Thread? first = reader.WorkerThread;
+
+        using LoopbackPair next = LoopbackPair.Open();
+        reader.SetStream(next.ClientStream);
+        next.Send(FrameCodec.Encode("new"));
+        WaitForReceived(2);
+
+        Assert.Equal(["old", "new"], received);
+        Assert.False(QueuePump.Within(() => errors > 0, TimeSpan.FromMilliseconds(50)));
+        Assert.Same(first, reader.WorkerThread);
+    }
+
+    [Fact]
+    public void DisposingEndsABlockedReadSilently()
+    {
+        reader.SetStream(pair.ClientStream);
+        Thread thread = reader.WorkerThread!;
+
+        reader.Dispose();
+
+        Assert.True(thread.Join(TimeSpan.FromSeconds(5)));
+        Assert.False(QueuePump.Within(() => errors > 0, TimeSpan.FromMilliseconds(50)));
+    }
+
+    private void WaitForBuffered(int count) =>
+        QueuePump.Until(() => reader.GetBufferLength() == count, count + " buffered bytes");
+
+    private void WaitForReceived(int count) =>
+        QueuePump.Until(() => received.Count >= count, count + " frames");
+}

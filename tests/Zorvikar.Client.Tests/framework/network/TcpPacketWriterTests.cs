@@ -1,0 +1,153 @@
+using System.Buffers.Binary;
+using System.IO.Compression;
+using Zorvikar.Client.Framework.Network;
+
+namespace Zorvikar.Client.Tests.Framework.Network;
+
+[Collection(FrameworkGlobalsCollection.Name)]
+public sealed class TcpPacketWriterTests : IDisposable
+{
+    private readonly LogCapture log;
+    private readonly LoopbackPair pair = LoopbackPair.Open();
+    private readonly TcpPacketWriter writer = new();
+    private readonly List<string> sent = [];
+    private int errors;
+
+    public TcpPacketWriterTests()
+    {
+        QueuePump.Once();
+        log = LogCapture.Start();
+        writer.PacketSent += (sender, e) => sent.Add(System.Text.Encoding.UTF8.GetString(e.Packet!.Data!));
+        writer.PacketError += (sender, e) => errors++;
+    }
+
+    public void Dispose()
+    {
+        writer.Dispose();
+        pair.Dispose();
+        QueuePump.Once();
+        log.Dispose();
+    }
+
+    [Fact]
+    public void EachPacketIsOneFrameOfItsGzippedUtf8TextInTheOrderAdded()
+    {
+        writer.SetStream(pair.ClientStream);
+
+        writer.Add(new TcpPacket("call 1 /player/load"));
+        writer.Add(new TcpPacket("watch 12"));
+        writer.Add(new TcpPacket("subscribe ÿ€"));
+
+        Assert.Equal("call 1 /player/load", FrameCodec.ReadText(pair.PeerStream));
+        Assert.Equal("watch 12", FrameCodec.ReadText(pair.PeerStream));
+        Assert.Equal("subscribe ÿ€", FrameCodec.ReadText(pair.PeerStream));
+        Assert.Equal("TcpWriter", writer.WorkerThread!.Name);
+    }
+
+    [Fact]
+    public void TheLengthCountsThePayloadOnlyAndThePayloadIsOneGzipMember()
+    {
+        writer.SetStream(pair.ClientStream);
+        writer.Add(new TcpPacket("pong"));
+
+        var header = new byte[4];
+        pair.PeerStream.ReadExactly(header);
+        int length = (int)BinaryPrimitives.ReadUInt32BigEndian(header);
+        var payload = new byte[length];
+        pair.PeerStream.ReadExactly(payload);
+
+        Assert.Equal(0x1f, payload[0]);
+        Assert.Equal(0x8b, payload[1]);
+        using var gzip = new GZipStream(new MemoryStream(payload), CompressionMode.Decompress);
+        Assert.Equal("pong", new StreamReader(gzip).ReadToEnd());
+    }
+
+    [Fact]
+    public void ASendPacketLearnsThatItWasWrittenAndTheSentEventReachesTheMainThread()
+    {
+        writer.SetStream(pair.ClientStream);
+        int writtenOn = 0;
+        bool failed = false;
+        var packet = new TcpSendPacket("call 1 /city/march");
+        packet.OnPacketSent += () => writtenOn = Environment.CurrentManagedThreadId;
+        packet.OnPacketFailedToSend += () => failed = true;
+
+        writer.Add(packet);
+        FrameCodec.ReadText(pair.PeerStream);
+        QueuePump.Until(() => sent.Count == 1, "the sent event");
+
+        Assert.Equal(writer.WorkerThread!.ManagedThreadId, writtenOn);
+        Assert.False(failed);
+        Assert.Equal(["call 1 /city/march"], sent);
+    }
+
+    [Fact]
+    public void PacketsAddedBeforeTheConnectionStartsAreDropped()
+    {
+        writer.Add(new TcpPacket("watch 1"));
+
+        writer.SetStream(pair.ClientStream);
+        writer.Add(new TcpPacket("watch 2"));
+
+        Assert.Equal("watch 2", FrameCodec.ReadText(pair.PeerStream));
+    }
+
+    [Fact]
+    public void AnEmptyTextCannotBeFramedAndEndsTheWriterWithAFailure()
+    {
+        writer.SetStream(pair.ClientStream);
+        bool failed = false;
+        var packet = new TcpSendPacket(string.Empty);
+        packet.OnPacketFailedToSend += () => failed = true;
+
+        writer.Add(packet);
+        QueuePump.Until(() => errors == 1, "the packet error");
+
+        Assert.True(failed);
+        Assert.Contains("Failed to zip data", log.Errors);
+    }
+
+    [Fact]
+    public void AWriteToAClosedSocketFailsThePacketAndReportsOnce()
+    {
+        writer.SetStream(pair.ClientStream);
+        bool failed = false;
+        var packet = new TcpSendPacket("call 4 /city/upgrade");
+        packet.OnPacketFailedToSend += () => failed = true;
+
+        pair.ClientStream.Socket.Close();
+        writer.Add(packet);
+        QueuePump.Until(() => errors == 1, "the packet error");
+
+        Assert.True(failed);
+        Assert.False(QueuePump.Within(() => errors > 1, TimeSpan.FromMilliseconds(50)));
+    }
+
+    [Fact]
+    public void AWriterStartedAgainWritesToTheNewStream()
+    {
+        writer.SetStream(pair.ClientStream);
+        writer.Add(new TcpPacket("one"));
+        Assert.Equal("one", FrameCodec.ReadText(pair.PeerStream));
+
+        using LoopbackPair next = LoopbackPair.Open();
+        writer.SetStream(next.ClientStream);
+        writer.Add(new TcpPacket("two"));
+
+        Assert.Equal("two", FrameCodec.ReadText(next.PeerStream));
+        Assert.Equal(0, errors);
+    }
+
+    [Fact]
+    public void DisposingWakesAndEndsAWaitingWriter()
+    {
+        writer.SetStream(pair.ClientStream);
+        Thread thread = writer.WorkerThread!;
+
+        writer.Dispose();
+
+        Assert.True(thread.Join(TimeSpan.FromSeconds(5)));
+        writer.Add(new TcpPacket("late"));
+        Assert.Equal(0, writer.QueuedCount);
+    }
+}
