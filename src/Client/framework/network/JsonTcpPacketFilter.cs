@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Framework.Json;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Messaging;
 
 namespace Zorvikar.Client.Framework.Network;
@@ -19,7 +20,7 @@ public sealed class JsonTcpPacketFilter : ITcpPacketFilter
         if (json is null)
         {
             string shown = text is { Length: > LoggedTextLength } ? text[..LoggedTextLength] + "..." : text ?? string.Empty;
-            NetLog.Warning("Invalid Json Packet: " + shown);
+            NetLogger.Warning("Invalid Json Packet: " + shown);
             return;
         }
 

@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Text;
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Framework.Logging;
 
 namespace Zorvikar.Client.Framework.Network;
 
@@ -53,7 +54,7 @@ public sealed partial class TcpPacketReader
             if (bytes[readOffset] != 0 && bytes[readOffset + 1] != 0)
             {
                 Interlocked.Increment(ref invalidBufferLength);
-                NetLog.Error("Incorrect message length: " + length);
+                NetLogger.Error("Incorrect message length: " + length);
             }
 
             // A zero length, or one above the bound (which takes in every length with the top bit set),
@@ -112,7 +113,7 @@ public sealed partial class TcpPacketReader
     private FrameResult Close(string reason)
     {
         closeReason = reason;
-        NetLog.Error("Closing the connection after " + reason);
+        NetLogger.Error("Closing the connection after " + reason);
         return FrameResult.Broken;
     }
 }

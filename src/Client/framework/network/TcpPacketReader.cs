@@ -1,6 +1,7 @@
 using System.Net.Sockets;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Framework.Compression;
+using Zorvikar.Client.Framework.Logging;
 
 namespace Zorvikar.Client.Framework.Network;
 
@@ -115,7 +116,7 @@ public sealed partial class TcpPacketReader : TcpPacketStreamIO
             {
                 if (closeReason is null)
                 {
-                    NetLog.Warning("Socket has been closed (read)");
+                    NetLogger.Warning("Socket has been closed (read)");
                 }
 
                 closeReason = null;

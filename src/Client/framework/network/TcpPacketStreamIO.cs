@@ -1,4 +1,5 @@
 using System.Net.Sockets;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Messaging;
 
 namespace Zorvikar.Client.Framework.Network;
@@ -182,11 +183,11 @@ public abstract class TcpPacketStreamIO : IDisposable
 
         if (exception is SocketException || exception.InnerException is SocketException)
         {
-            NetLog.Warning("Socket exception: " + exception.Message);
+            NetLogger.Warning("Socket exception: " + exception.Message);
         }
         else
         {
-            NetLog.Exception(exception);
+            NetLogger.Exception(exception);
         }
 
         PostPacketError();

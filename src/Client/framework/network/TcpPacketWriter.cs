@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Net.Sockets;
 using Zorvikar.Client.Framework.Compression;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Messaging;
 
 namespace Zorvikar.Client.Framework.Network;
@@ -147,7 +148,7 @@ public sealed class TcpPacketWriter : TcpPacketStreamIO
             byte[]? compressed = packet.Data is { Length: > 0 } data ? CompressionUtils.CompressData(data) : null;
             if (compressed is null)
             {
-                NetLog.Error("Failed to zip data");
+                NetLogger.Error("Failed to zip data");
 
                 // Without this the request behind the packet would wait for its time-out.
                 (packet as TcpSendPacket)?.FailedToSend();
@@ -169,11 +170,11 @@ public sealed class TcpPacketWriter : TcpPacketStreamIO
         {
             if (exception is ObjectDisposedException)
             {
-                NetLog.Warning("Socket has been closed (write)");
+                NetLogger.Warning("Socket has been closed (write)");
             }
             else
             {
-                NetLog.Exception(exception);
+                NetLogger.Exception(exception);
             }
 
             (packet as TcpSendPacket)?.FailedToSend();
