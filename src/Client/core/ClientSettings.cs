@@ -13,6 +13,9 @@ public static class ClientSettings
     /// </summary>
     public static long MaxDecompressedBytes { get; set; } = 128L * 1024 * 1024;
 
+    /// <summary>Base address of the remote event-logging service; records are posted to its "/entry".</summary>
+    public static string RemoteEventLogAddress { get; set; } = "https://events.zorvikar.example/";
+
     /// <summary>Base address of the development API server; ends with "/".</summary>
     public static string DevServerAddress { get; set; } = "https://dev-api.zorvikar.example/";
 

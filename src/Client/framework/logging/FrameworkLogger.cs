@@ -56,7 +56,10 @@ public sealed class FrameworkLogger
         }
     }
 
-    public static void Warning(string text)
+    public static void Warning(string text) => Warning(text, true);
+
+    /// <summary>A warning that, with forward false, stays out of the remote event log (used for lines about that log itself).</summary>
+    public static void Warning(string text, bool forward)
     {
         if (!instance.Passes(Logging.LogLevel.Warning))
         {
@@ -64,7 +67,10 @@ public sealed class FrameworkLogger
         }
 
         instance.logger.MessageLogWarning(text);
-        instance.forwardingLogger?.MessageLogWarning(text);
+        if (forward)
+        {
+            instance.forwardingLogger?.MessageLogWarning(text);
+        }
     }
 
     public static void Error(string text) => Error(text, true);
