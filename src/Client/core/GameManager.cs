@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Framework.Network;
 
 namespace Zorvikar.Client.Core;
@@ -6,6 +7,9 @@ namespace Zorvikar.Client.Core;
 public class GameManager : IGameManager, IDisposable
 {
     private IGameInformationProvider? gameInformation;
+    private IMoldManager? moldManager;
+    private IMoldManager? clientMoldManager;
+    private IGameSession? gameSession;
     private bool disposed;
 
     /// <summary>The manager held by <see cref="GameClient"/>; fails when there is none.</summary>
@@ -22,6 +26,22 @@ public class GameManager : IGameManager, IDisposable
     public ConfigFile? ConfigFile { get; set; }
 
     public IGameInformationProvider? GameInfo => gameInformation;
+
+    public IMoldManager? MoldManager => moldManager;
+
+    public IMoldManager? ClientMoldManager => clientMoldManager;
+
+    public IMoldManager? GetMoldManager() => moldManager;
+
+    public IMoldManager? GetClientMoldManager() => clientMoldManager;
+
+    public void SetMoldManager(IMoldManager manager) => moldManager = manager;
+
+    public void SetClientMoldManager(IMoldManager manager) => clientMoldManager = manager;
+
+    public IGameSession? GetGameSession() => gameSession;
+
+    internal void SetGameSession(IGameSession? session) => gameSession = session;
 
     public IGameInformationProvider? GetGameInformationProvider() => gameInformation;
 

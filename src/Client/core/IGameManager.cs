@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Framework.Network;
 
 namespace Zorvikar.Client.Core;
@@ -11,6 +12,19 @@ public interface IGameManager
 
     /// <summary>The device's "config.json", or null before it is read or created.</summary>
     ConfigFile? ConfigFile { get; set; }
+
+    /// <summary>The server document manager ("molds.json"), or null before start-up stored it.</summary>
+    IMoldManager? GetMoldManager();
+
+    /// <summary>The client document manager ("client_molds.json"), or null.</summary>
+    IMoldManager? GetClientMoldManager();
+
+    void SetMoldManager(IMoldManager manager);
+
+    void SetClientMoldManager(IMoldManager manager);
+
+    /// <summary>The current game session, or null.</summary>
+    IGameSession? GetGameSession();
 
     bool IsDisposed();
 }

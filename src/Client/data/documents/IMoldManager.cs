@@ -1,0 +1,48 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Documents.Reader;
+using Zorvikar.Client.Data.Documents.Schema;
+using Zorvikar.Client.Data.Model;
+using Zorvikar.Client.Framework.Network;
+
+namespace Zorvikar.Client.Data.Documents;
+
+/// <summary>How start-up, loading and the game see a document manager.</summary>
+public interface IMoldManager
+{
+    /// <summary>Raised on the loading thread after every successful load, and on request.</summary>
+    event EventHandler? MoldsUpdatedEvent;
+
+    /// <summary>Posted to the main thread after every <see cref="SetSchema"/>.</summary>
+    event EventHandler? SchemaUpdatedEvent;
+
+    IMoldReader? GetMoldReader();
+
+    void SetMoldReader(IMoldReader? reader);
+
+    JsonSchema? GetSchema();
+
+    void SetSchema(JsonSchema? schema, int version);
+
+    int GetSchemaVersion();
+
+    int GetMoldVersion();
+
+    void SetMoldVersion(int version);
+
+    bool ParseMolds(IGameInformationProvider? provider);
+
+    bool ParseMolds(string? path);
+
+    IPlayer? ParsePlayer<T>(JsonNode? record)
+        where T : JsonGameMold;
+
+    bool HasMoldsLoaded();
+
+    MoldLoadingState GetMoldLoadingState();
+
+    string? GetType(Type? moldClass);
+
+    void FireMoldsUpdatedManually();
+
+    void Clear();
+}

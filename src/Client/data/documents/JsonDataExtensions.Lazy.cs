@@ -1,0 +1,64 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Framework.Logging;
+
+namespace Zorvikar.Client.Data.Documents;
+
+public static partial class JsonDataExtensions
+{
+    /// <summary>
+    /// A reference by subtype for an object whose only key is "subtype"; otherwise a reference holding the
+    /// inline document. None for a value that is not an object.
+    /// </summary>
+    public static LazyMold<T>? ParseLazyObject<T>(this JsonNode? jsonData, MoldManager moldManager, bool isMold)
+        where T : JsonGameMold, new() =>
+        LazyMold<T>.Parse(moldManager, jsonData, isMold, false, false);
+
+    /// <summary>An array of references; elements that are not objects leave empty entries; none when no element is one.</summary>
+    public static LazyMold<T>?[]? ParseLazyObjectArray<T>(this JsonNode? jsonData, MoldManager moldManager, bool isMold, bool quantifiable, bool levelable)
+        where T : JsonGameMold, new()
+    {
+        if (jsonData is not JsonArray array)
+        {
+            FrameworkLogger.Warning(NotAnArray);
+            return null;
+        }
+
+        if (array.Count == 0)
+        {
+            return null;
+        }
+
+        var result = new LazyMold<T>?[array.Count];
+        var any = false;
+        for (var i = 0; i < result.Length; i++)
+        {
+            if (array[i] is JsonObject element)
+            {
+                result[i] = LazyMold<T>.Parse(moldManager, element, isMold, quantifiable, levelable);
+                any = true;
+            }
+        }
+
+        return any ? result : null;
+    }
+
+    /// <summary>The first non-empty reference whose subtype equals the given one (ordinal), or none.</summary>
+    public static LazyMold<T>? FindWrapper<T>(this LazyMold<T>?[]? array, string? subtype)
+        where T : JsonGameMold, new()
+    {
+        if (array == null || subtype == null)
+        {
+            return null;
+        }
+
+        foreach (var reference in array)
+        {
+            if (reference != null && string.Equals(reference.GetSubtype(), subtype, StringComparison.Ordinal))
+            {
+                return reference;
+            }
+        }
+
+        return null;
+    }
+}

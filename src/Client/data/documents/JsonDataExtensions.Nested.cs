@@ -1,0 +1,190 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Documents.Reader;
+using Zorvikar.Client.Framework.Json;
+using Zorvikar.Client.Framework.Logging;
+
+namespace Zorvikar.Client.Data.Documents;
+
+public static partial class JsonDataExtensions
+{
+    /// <summary>
+    /// One nested document: the loaded document named by the object's "type" (else the type of
+    /// <typeparamref name="T"/>) and "subtype", with the object's keys laid over it. A definition starts empty
+    /// (or from the raw document while the file is read); a record starts as a copy of the loaded document.
+    /// </summary>
+    public static T? ParseBaseObject<T>(this JsonNode? jsonData, MoldManager moldManager, bool isMold)
+        where T : JsonGameMold, new()
+    {
+        if (jsonData == null)
+        {
+            return null;
+        }
+
+        if (jsonData is not JsonObject obj)
+        {
+            FrameworkLogger.Warning("Data is not an object");
+            return null;
+        }
+
+        var type = obj.GetPropertyString("type") ?? moldManager.GetType(typeof(T));
+        var subtype = obj.GetPropertyString("subtype");
+        var filling = moldManager.GetFillingReader();
+        T? document;
+        if (filling != null)
+        {
+            document = new T();
+            if (isMold)
+            {
+                document.SetMold();
+            }
+
+            FeedRaw(moldManager, filling, document, type, subtype);
+        }
+        else if (isMold)
+        {
+            document = new T();
+            document.SetMold();
+        }
+        else
+        {
+            document = moldManager.CloneMold(type, subtype) as T;
+            if (document == null)
+            {
+                return null;
+            }
+        }
+
+        JsonParserUtils.ParseObject(moldManager, document, obj);
+        return document;
+    }
+
+    /// <summary>
+    /// An array of nested documents of <typeparamref name="T"/>, each built over the loaded document of its
+    /// "subtype" (the base document without one) and given its own keys. Elements that are not objects leave
+    /// empty entries; none when no element gave a document.
+    /// </summary>
+    public static T?[]? ParseBaseObjectArray<T>(this JsonNode? jsonData, MoldManager moldManager, bool isMold)
+        where T : JsonGameMold, new()
+    {
+        if (jsonData is not JsonArray array)
+        {
+            FrameworkLogger.Warning(NotAnArray);
+            return null;
+        }
+
+        if (array.Count == 0)
+        {
+            return null;
+        }
+
+        var type = moldManager.GetType(typeof(T));
+        var filling = moldManager.GetFillingReader();
+        var result = new T?[array.Count];
+        var any = false;
+        for (var i = 0; i < result.Length; i++)
+        {
+            if (array[i] is not JsonObject element)
+            {
+                continue;
+            }
+
+            var subtype = element.GetPropertyString("subtype") ?? type;
+            T? document;
+            if (filling != null)
+            {
+                if (moldManager.HasMold(type, subtype))
+                {
+                    document = moldManager.CloneMold<T>(type, subtype);
+                }
+                else
+                {
+                    document = new T();
+                    FeedRaw(moldManager, filling, document, type, subtype);
+                }
+            }
+            else
+            {
+                document = moldManager.CloneMold<T>(type, subtype);
+            }
+
+            if (isMold)
+            {
+                if (document == null)
+                {
+                    FrameworkLogger.Error("All molds should be in createMold(): " + typeof(T).Name);
+                    document = new T();
+                }
+
+                document.SetMold();
+            }
+            else if (document == null)
+            {
+                continue;
+            }
+
+            JsonParserUtils.ParseObject(moldManager, document, element);
+            result[i] = document;
+            any = true;
+        }
+
+        return any ? result : null;
+    }
+
+    /// <summary>An array of client documents whose class the factory picks by subtype; each is a definition.</summary>
+    public static T?[]? ParseClientObjectArray<T>(this JsonNode? jsonData, MoldManager moldManager, IClientMoldFactory factory, bool isMold)
+        where T : JsonGameMold
+    {
+        if (jsonData is not JsonArray array)
+        {
+            FrameworkLogger.Warning(NotAnArray);
+            return null;
+        }
+
+        if (array.Count == 0)
+        {
+            return null;
+        }
+
+        var type = moldManager.GetType(typeof(T));
+        var result = new T?[array.Count];
+        var any = false;
+        for (var i = 0; i < result.Length; i++)
+        {
+            if (array[i] is not JsonObject element)
+            {
+                continue;
+            }
+
+            var subtype = element.GetPropertyString("subtype") ?? type;
+            var created = factory.CreateClientMold(type, subtype);
+            if (created == null)
+            {
+                FrameworkLogger.Error("Could not find mold of type: [" + typeof(T).Name + "], in factory.  Subtype: [" + subtype + "]");
+                continue;
+            }
+
+            var document = (T)created;
+            document.SetMold();
+            JsonParserUtils.ParseObject(moldManager, document, element);
+            result[i] = document;
+            any = true;
+        }
+
+        return any ? result : null;
+    }
+
+    private static void FeedRaw(MoldManager moldManager, IMoldReader filling, JsonGameMold document, string? type, string? subtype)
+    {
+        if (filling is MoldReaderJson json)
+        {
+            if (json.TryGetRaw(type, subtype, out var raw))
+            {
+                JsonParserUtils.ParseEntries(moldManager, document, raw.GetEntries());
+            }
+
+            return;
+        }
+
+        JsonParserUtils.ParseObject(moldManager, document, filling.GetMold(type, subtype));
+    }
+}

@@ -1,0 +1,91 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Framework.Json;
+
+namespace Zorvikar.Client.Data.Documents;
+
+/// <summary>
+/// Base of every document: a typed JSON record with a type text and a subtype, filled key by key and copied
+/// member by member. A document read from a documents file is a shared definition and is never changed;
+/// code that needs a changed one takes a copy.
+/// </summary>
+public abstract class JsonGameMold : IJsonDataParser, IJsonDocument
+{
+    private const string SubtypeKey = "subtype";
+
+    /// <summary>
+    /// True for a definition read in definition mode (from a documents file or nested in one); false for a copy
+    /// and for a server record. Document classes pass it on to the nested readers.
+    /// </summary>
+    protected internal bool isMold;
+
+    protected internal readonly string type;
+
+    protected internal string subtype;
+
+    protected JsonGameMold(string type)
+    {
+        this.type = type;
+        subtype = type;
+    }
+
+    public bool IsMold => isMold;
+
+    public override string ToString() => subtype ?? GetType().Name;
+
+    /// <summary>
+    /// Key "subtype" (any case) sets the subtype, interned; every other key goes to <see cref="OnParseKey"/>.
+    /// A subtype that is not a string warns and fails the key, so the subtype keeps its value.
+    /// </summary>
+    public virtual void ParseKey(MoldManager moldManager, string key, JsonNode? value)
+    {
+        if (string.Equals(key, SubtypeKey, StringComparison.OrdinalIgnoreCase))
+        {
+            var text = value.GetString(true) ?? throw new JsonReadException("a string", value.GetKind());
+            subtype = string.Intern(text);
+            return;
+        }
+
+        OnParseKey(moldManager, key, value);
+    }
+
+    public virtual string GetDocumentType() => type;
+
+    public virtual string GetDocumentSubtype() => subtype;
+
+    /// <summary>A new, empty document of the same class: subtype equal to the type, not a definition.</summary>
+    public abstract JsonGameMold CloneNew();
+
+    /// <summary>
+    /// A new document of the same class with the class's own fields copied member by member (arrays, nested
+    /// documents and references are shared); subtype equal to the type and not a definition until the caller
+    /// sets them.
+    /// </summary>
+    public abstract JsonGameMold DoClone();
+
+    /// <summary>Maps one key to one field; keys are compared exactly, unknown keys are ignored.</summary>
+    protected abstract void OnParseKey(MoldManager moldManager, string key, JsonNode? value);
+
+    public JsonGameMold Clone() => DoClone();
+
+    public void SetMold() => isMold = true;
+
+    public void UnsetMold() => isMold = false;
+
+    /// <summary>
+    /// The client document of the same type and subtype from the running game's client manager; none without
+    /// a game, a client manager or such a document. Nothing is logged for a missing one.
+    /// </summary>
+    public T? GetClientMold<T>()
+        where T : JsonGameMold
+    {
+        var client = MoldManager.GetClient();
+        if (client == null || !client.HasMold(type, subtype))
+        {
+            return null;
+        }
+
+        return client.GetMold(type, subtype) as T;
+    }
+
+    internal void SetSubtype(string? newSubtype) => subtype = newSubtype == null ? type : string.Intern(newSubtype);
+}

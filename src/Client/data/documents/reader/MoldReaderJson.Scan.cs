@@ -1,0 +1,191 @@
+using System.Text.Json;
+using Zorvikar.Client.Framework.Logging;
+
+namespace Zorvikar.Client.Data.Documents.Reader;
+
+public sealed partial class MoldReaderJson
+{
+    private static ReadOnlySpan<byte> ByteOrderMark => [0xEF, 0xBB, 0xBF];
+
+    /// <summary>
+    /// Finds the file's types, in the order they are to be built: by schema complexity when the manager has a
+    /// schema, else in file order. False when the file is not one whole JSON object; the types that stand
+    /// complete before the fault are still given.
+    /// </summary>
+    private static bool PreParse(MoldManager moldManager, ReadOnlyMemory<byte> utf8, out List<MoldOffset> types)
+    {
+        if (utf8.Span.StartsWith(ByteOrderMark))
+        {
+            utf8 = utf8[ByteOrderMark.Length..];
+        }
+
+        types = new List<MoldOffset>();
+        bool complete;
+        try
+        {
+            // The parsed form is not disposed: the documents' keys stay views of it until they are read.
+            var root = JsonDocument.Parse(utf8, documentOptions).RootElement;
+            if (root.ValueKind != JsonValueKind.Object)
+            {
+                FrameworkLogger.Error("Documents file does not hold a JSON object but " + root.ValueKind);
+                return false;
+            }
+
+            foreach (var property in root.EnumerateObject())
+            {
+                AddPiece(types, property.Name, property.Value);
+            }
+
+            complete = true;
+        }
+        catch (JsonException exception)
+        {
+            FrameworkLogger.Error("Documents file is not valid JSON, reading the types before the fault: " + exception.Message);
+            types.Clear();
+            Salvage(utf8, types);
+            complete = false;
+        }
+
+        var schema = moldManager.GetSchema();
+        if (schema != null)
+        {
+            types.Sort(new SchemaComplexityComparer(schema, false));
+        }
+
+        return complete;
+    }
+
+    // Reads a broken file type by type, keeping every type object that is complete before the fault.
+    private static void Salvage(ReadOnlyMemory<byte> utf8, List<MoldOffset> types)
+    {
+        var reader = new Utf8JsonReader(utf8.Span, new JsonReaderOptions
+        {
+            CommentHandling = JsonCommentHandling.Disallow,
+            MaxDepth = documentOptions.MaxDepth,
+        });
+
+        try
+        {
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+            {
+                return;
+            }
+
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                var name = reader.GetString()!;
+                reader.Read();
+                var start = (int)reader.TokenStartIndex;
+                reader.Skip();
+                var end = (int)reader.BytesConsumed;
+                var value = JsonDocument.Parse(utf8[start..end], documentOptions).RootElement;
+                AddPiece(types, name, value);
+            }
+        }
+        catch (JsonException)
+        {
+            // The fault itself was logged by the caller.
+        }
+    }
+
+    private static void AddPiece(List<MoldOffset> types, string name, JsonElement value)
+    {
+        if (value.ValueKind != JsonValueKind.Object)
+        {
+            FrameworkLogger.Error("Documents file: type " + name + " is not an object and is skipped");
+            return;
+        }
+
+        foreach (var existing in types)
+        {
+            if (string.Equals(existing.name, name, StringComparison.Ordinal))
+            {
+                FrameworkLogger.Error("Documents file: duplicate type " + name + ", the first is kept");
+                return;
+            }
+        }
+
+        types.Add(new MoldOffset(name, types.Count, value));
+    }
+
+    /// <summary>
+    /// Cuts one type object into its documents: the base document (every key but "_subtypes", wherever they
+    /// stand) under the type text, then each subtype document in file order. An empty array stands for an
+    /// empty document, as the server writes one.
+    /// </summary>
+    private void AddType(MoldOffset piece)
+    {
+        var type = piece.name;
+        var baseKeys = new List<JsonProperty>();
+        JsonElement? subtypes = null;
+        foreach (var property in piece.element.EnumerateObject())
+        {
+            if (!property.NameEquals(subtypesIdentifier))
+            {
+                baseKeys.Add(property);
+            }
+            else if (subtypes != null)
+            {
+                FrameworkLogger.Error("Documents file: type " + type + " has a second " + subtypesIdentifier + ", which is skipped");
+            }
+            else if (property.Value.ValueKind == JsonValueKind.Object)
+            {
+                subtypes = property.Value;
+            }
+            else if (!IsEmptyArray(property.Value))
+            {
+                FrameworkLogger.Error("Documents file: " + subtypesIdentifier + " of type " + type + " is not an object and is skipped");
+            }
+        }
+
+        AddMold(type, type, new RawMold(baseKeys.ToArray()));
+        if (subtypes == null)
+        {
+            return;
+        }
+
+        foreach (var document in subtypes.Value.EnumerateObject())
+        {
+            RawMold raw;
+            if (document.Value.ValueKind == JsonValueKind.Object)
+            {
+                raw = new RawMold(ToArray(document.Value));
+            }
+            else if (IsEmptyArray(document.Value))
+            {
+                raw = RawMold.Empty;
+            }
+            else
+            {
+                FrameworkLogger.Error("Documents file: " + type + ", " + document.Name + " is not a document and is skipped");
+                continue;
+            }
+
+            if (!AddMold(type, document.Name, raw))
+            {
+                FrameworkLogger.Error("Documents file: duplicate subtype " + type + ", " + document.Name + ", the first is kept");
+            }
+        }
+    }
+
+    private static bool IsEmptyArray(JsonElement value) =>
+        value.ValueKind == JsonValueKind.Array && value.GetArrayLength() == 0;
+
+    private static JsonProperty[] ToArray(JsonElement obj)
+    {
+        var count = 0;
+        foreach (var _ in obj.EnumerateObject())
+        {
+            count++;
+        }
+
+        var result = new JsonProperty[count];
+        var i = 0;
+        foreach (var property in obj.EnumerateObject())
+        {
+            result[i++] = property;
+        }
+
+        return result;
+    }
+}

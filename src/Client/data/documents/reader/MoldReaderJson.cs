@@ -1,0 +1,124 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Framework.Logging;
+
+namespace Zorvikar.Client.Data.Documents.Reader;
+
+/// <summary>
+/// Reads a documents file ("molds.json", "client_molds.json"): one JSON object whose keys are type texts;
+/// each type object holds the keys of the type's base document and, under "_subtypes", its subtype documents.
+/// The raw documents of every type are kept by type and subtype first; then the documents are built type by
+/// type in schema order, each subtype document receiving its type's base keys before its own, while the raw
+/// store lets a document take nested documents of types not built yet.
+/// </summary>
+/// <remarks>
+/// The file is read with a JSON parser, so braces inside strings, keys after "_subtypes" and an empty array
+/// written with blanks are read as JSON means them. A broken file, an unknown type or an odd entry is logged
+/// and reading goes on with what can be read; nothing is thrown to the loader.
+/// </remarks>
+public sealed partial class MoldReaderJson : BaseMoldReader
+{
+    private static readonly JsonDocumentOptions documentOptions = new()
+    {
+        CommentHandling = JsonCommentHandling.Disallow,
+        AllowTrailingCommas = false,
+        MaxDepth = 256,
+    };
+
+    private readonly Dictionary<string, OrderedDictionary<string, RawMold>> molds = new(StringComparer.Ordinal);
+
+    public override bool HasMolds() => molds.Count > 0;
+
+    public override JsonNode? GetMold(string? type, string? subtype) =>
+        TryGetRaw(type, subtype, out var raw) ? raw.ToJsonObject() : null;
+
+    /// <summary>Reads the file into the manager; true when the file was one object read to its end.</summary>
+    public override bool Parse(MoldManager moldManager, ReadOnlyMemory<byte> utf8)
+    {
+        ArgumentNullException.ThrowIfNull(moldManager);
+        Reset();
+        var wasFilling = moldManager.BeginFilling(this);
+        try
+        {
+            var complete = PreParse(moldManager, utf8, out var types);
+            foreach (var piece in types)
+            {
+                AddType(piece);
+            }
+
+            foreach (var (type, documents) in molds)
+            {
+                LateParse(moldManager, type, documents);
+            }
+
+            return complete;
+        }
+        finally
+        {
+            Reset();
+            if (!wasFilling)
+            {
+                moldManager.EndFilling();
+            }
+        }
+    }
+
+    /// <summary>Stores one raw document; a second document of the same type and subtype is refused.</summary>
+    internal bool AddMold(string type, string subtype, RawMold json)
+    {
+        if (!molds.TryGetValue(type, out var documents))
+        {
+            documents = new OrderedDictionary<string, RawMold>(StringComparer.Ordinal);
+            molds.Add(type, documents);
+        }
+
+        return documents.TryAdd(subtype, json);
+    }
+
+    public void Reset() => molds.Clear();
+
+    /// <summary>The raw document of the file being read; no subtype means the type's base document.</summary>
+    internal bool TryGetRaw(string? type, string? subtype, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out RawMold? raw)
+    {
+        raw = null;
+        if (type == null)
+        {
+            FrameworkLogger.Error("Missing type, subtype: " + subtype);
+            return false;
+        }
+
+        return molds.TryGetValue(type, out var documents) && documents.TryGetValue(subtype ?? type, out raw);
+    }
+
+    private static void LateParse(MoldManager moldManager, string type, OrderedDictionary<string, RawMold> documents)
+    {
+        if (moldManager.HasMolds(type))
+        {
+            return;
+        }
+
+        // One creator serves every document of the type; a type without one is skipped whole (the manager
+        // logs it once).
+        var creator = moldManager.GetStaticMoldManager().GetMoldCreator(type);
+        if (creator == null)
+        {
+            moldManager.CreateMold(type);
+            return;
+        }
+
+        documents.TryGetValue(type, out var baseDocument);
+        foreach (var (subtype, raw) in documents)
+        {
+            var mold = creator.CreateMold();
+            mold.SetMold();
+            mold.SetSubtype(subtype);
+            if (baseDocument != null && !string.Equals(subtype, type, StringComparison.OrdinalIgnoreCase))
+            {
+                JsonParserUtils.ParseEntries(moldManager, mold, baseDocument.GetEntries());
+            }
+
+            JsonParserUtils.ParseEntries(moldManager, mold, raw.GetEntries());
+            moldManager.Add(mold);
+        }
+    }
+}
