@@ -1,3 +1,4 @@
+using BenchmarkDotNet.Columns;
 using BenchmarkDotNet.Configs;
 
 namespace Zorvikar.Bench.Framework;
@@ -6,6 +7,6 @@ public sealed class FrameworkBenchConfig : ManualConfig
 {
     public FrameworkBenchConfig()
     {
-        AddColumn(new ThroughputColumn());
+        AddColumn(StatisticColumn.Median, new ThroughputColumn());
     }
 }
