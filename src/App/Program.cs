@@ -1,6 +1,79 @@
+using Zorvikar.Engine;
+using Zorvikar.Engine.Backends;
+
 namespace Zorvikar.App;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    private const int BadUsage = 2;
+
+    public static int Main(string[] args)
+    {
+        var options = AppOptions.Parse(args, out var error);
+        if (options is null)
+        {
+            Console.Error.WriteLine($"Zorvikar: {error} (see --help)");
+            return BadUsage;
+        }
+
+        if (options.ShowHelp)
+        {
+            Console.Out.WriteLine(AppOptions.Usage);
+            return 0;
+        }
+
+        return Run(options, args);
+    }
+
+    private static int Run(AppOptions options, string[] args)
+    {
+        var settings = new EngineSettings
+        {
+            ProductName = "Zorvikar",
+            WindowTitle = "Zorvikar",
+            WindowWidth = 1280,
+            WindowHeight = 720,
+            Resizable = true,
+            DataDirectory = options.DataDirectory,
+            Arguments = args,
+        };
+
+        IEngineBackend backend = options.Headless ? new HeadlessBackend() : new RaylibBackend();
+        EngineLoop engine;
+        try
+        {
+            engine = new EngineLoop(settings, backend);
+        }
+        catch (InvalidOperationException e)
+        {
+            Console.Error.WriteLine($"Zorvikar: {e.Message}");
+            return 1;
+        }
+
+        using (engine)
+        {
+            Scenes.Register(engine.Scenes);
+            engine.Scenes.LoadScene(Scenes.First);
+            if (options.ScreenshotPath is { } path && options.Frames is { } frames)
+            {
+                // Asked for during the last frame, written when that frame is presented.
+                engine.AddFrameHook(FramePhase.Layout, () =>
+                {
+                    if (engine.Time.FrameCount == frames)
+                    {
+                        backend.RequestScreenshot(path);
+                    }
+                });
+            }
+
+            engine.Run(options.Frames ?? 0);
+            if (options.ScreenshotPath is not null && backend.LastScreenshot.Path is null)
+            {
+                Console.Error.WriteLine($"Zorvikar: {backend.LastScreenshot.Error ?? "the screenshot was not taken"}");
+                return 1;
+            }
+        }
+
+        return 0;
+    }
 }

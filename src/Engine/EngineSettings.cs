@@ -20,6 +20,9 @@ public sealed record EngineSettings
     /// <summary>The persistent data folder; null puts it under the user's data home, named after the product.</summary>
     public string? DataDirectory { get; init; }
 
+    /// <summary>The folder of the shipped assets (fonts, sprites, sounds); null looks for "assets" beside the program, then above it.</summary>
+    public string? AssetsDirectory { get; init; }
+
     /// <summary>The program's command-line arguments, as the application reports them.</summary>
     public IReadOnlyList<string> Arguments { get; init; } = [];
 

@@ -9,6 +9,8 @@ public static class Application
 
     public static string PersistentDataPath => Current.PersistentDataPath;
 
+    public static string AssetsPath => Current.AssetsPath;
+
     public static string DeviceModel => Current.DeviceModel;
 
     public static int SystemMemorySizeMb => Current.SystemMemorySizeMb;

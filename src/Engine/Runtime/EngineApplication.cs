@@ -14,7 +14,11 @@ public sealed class EngineApplication
         Arguments = settings.Arguments;
         PersistentDataPath = Path.GetFullPath(settings.DataDirectory ?? DefaultDataDirectory(settings.ProductName));
         DataFolderAvailable = EnsureFolder(PersistentDataPath);
+        AssetsPath = Path.GetFullPath(settings.AssetsDirectory ?? FindAssets());
     }
+
+    /// <summary>The folder of the shipped assets.</summary>
+    public string AssetsPath { get; }
 
     public string ProductName { get; }
 
@@ -50,6 +54,21 @@ public sealed class EngineApplication
 
     /// <summary>Ends the program after the current frame.</summary>
     public void Quit() => engine.Quit();
+
+    // The program's output holds a copy of the assets; test projects do not, and find the repository's folder above them.
+    private static string FindAssets()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            var candidate = Path.Combine(folder.FullName, "assets");
+            if (Directory.Exists(Path.Combine(candidate, "fonts")))
+            {
+                return candidate;
+            }
+        }
+
+        return Path.Combine(AppContext.BaseDirectory, "assets");
+    }
 
     private static string DefaultDataDirectory(string productName)
     {

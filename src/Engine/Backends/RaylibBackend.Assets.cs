@@ -1,0 +1,99 @@
+using Raylib_cs;
+using Zorvikar.Engine.Rendering;
+using EngineFont = Zorvikar.Engine.Rendering.Font;
+using EngineTexture = Zorvikar.Engine.Rendering.Texture;
+
+namespace Zorvikar.Engine.Backends;
+
+public sealed partial class RaylibBackend
+{
+    // The scripts the game's texts are written in: Latin with its extensions, Greek, Cyrillic, punctuation, currency and arrows.
+    private static readonly (int First, int Last)[] FontRanges =
+    [
+        (0x0020, 0x007E), (0x00A0, 0x024F), (0x0370, 0x03FF), (0x0400, 0x04FF),
+        (0x2000, 0x206F), (0x20A0, 0x20BF), (0x2100, 0x215F), (0x2190, 0x21FF), (0x25A0, 0x25FF), (0xFFFD, 0xFFFD),
+    ];
+
+    public unsafe EngineTexture CreateTexture(string name, int width, int height, ReadOnlySpan<byte> rgba)
+    {
+        HeadlessBackend.ValidateTexture(width, height, rgba);
+        RequireOpen();
+        fixed (byte* pixels = rgba)
+        {
+            var image = new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var texture = Raylib.LoadTextureFromImage(image);
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            return new EngineTexture(name, width, height, texture);
+        }
+    }
+
+    public EngineTexture? LoadTexture(string path)
+    {
+        RequireOpen();
+        if (!File.Exists(path))
+        {
+            EngineConsole.LogError($"Texture \"{path}\" cannot be read: the file does not exist.");
+            return null;
+        }
+
+        var texture = Raylib.LoadTexture(path);
+        if (!Raylib.IsTextureValid(texture))
+        {
+            EngineConsole.LogError($"Texture \"{path}\" cannot be read: it is not an image the window layer can load.");
+            return null;
+        }
+
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        return new EngineTexture(Path.GetFileNameWithoutExtension(path), texture.Width, texture.Height, texture);
+    }
+
+    public void UnloadTexture(EngineTexture texture)
+    {
+        if (texture.IsLoaded && texture.Native is Texture2D native && open)
+        {
+            Raylib.UnloadTexture(native);
+        }
+
+        texture.IsLoaded = false;
+    }
+
+    public EngineFont? LoadFont(string path, int baseSize)
+    {
+        RequireOpen();
+        var metrics = FontFiles.ReadMetrics(path);
+        if (metrics is null)
+        {
+            return null;
+        }
+
+        var codepoints = new List<int>();
+        foreach (var (first, last) in FontRanges)
+        {
+            for (var c = first; c <= last; c++)
+            {
+                if (metrics.HasGlyph(c))
+                {
+                    codepoints.Add(c);
+                }
+            }
+        }
+
+        var font = Raylib.LoadFontEx(path, baseSize, codepoints.ToArray(), codepoints.Count);
+        if (!Raylib.IsFontValid(font))
+        {
+            EngineConsole.LogError($"Font \"{path}\" cannot be rasterised.");
+            return null;
+        }
+
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        return new EngineFont(Path.GetFileNameWithoutExtension(path), baseSize, metrics, font);
+    }
+
+    private void RequireOpen()
+    {
+        if (!open)
+        {
+            throw new InvalidOperationException("The window is not open yet; textures and fonts need it.");
+        }
+    }
+}

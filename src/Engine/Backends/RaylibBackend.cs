@@ -1,0 +1,152 @@
+using Raylib_cs;
+using Zorvikar.Engine.Devices;
+using Zorvikar.Engine.Rendering;
+using EngineColor = Zorvikar.Engine.Color;
+using EngineFont = Zorvikar.Engine.Rendering.Font;
+using EngineTexture = Zorvikar.Engine.Rendering.Texture;
+
+namespace Zorvikar.Engine.Backends;
+
+/// <summary>The desktop backend: a native window through Raylib, drawn at the display's rate, with PNG screenshots.</summary>
+public sealed partial class RaylibBackend : IEngineBackend
+{
+    private static readonly KeyCode[] Keys = Enum.GetValues<KeyCode>().Where(k => k != KeyCode.None).ToArray();
+
+    private readonly RaylibDrawContext drawContext = new();
+    private bool open;
+    private string? screenshotPath;
+
+    public bool IsHeadless => false;
+
+    public bool CloseRequested => open && Raylib.WindowShouldClose();
+
+    public int ScreenWidth => open ? Raylib.GetScreenWidth() : 0;
+
+    public int ScreenHeight => open ? Raylib.GetScreenHeight() : 0;
+
+    public bool IsFocused => open && Raylib.IsWindowFocused();
+
+    public bool IsMinimized => open && Raylib.IsWindowMinimized();
+
+    public (string? Path, string? Error) LastScreenshot { get; private set; }
+
+    public void Open(EngineSettings settings)
+    {
+        if (open)
+        {
+            throw new InvalidOperationException("The window is already open.");
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.VSyncHint;
+        if (settings.Resizable)
+        {
+            flags |= ConfigFlags.ResizableWindow;
+        }
+
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(settings.WindowWidth, settings.WindowHeight, settings.WindowTitle);
+        if (!Raylib.IsWindowReady())
+        {
+            throw new InvalidOperationException("The window could not be opened (no display? run under xvfb-run, or use --headless).");
+        }
+
+        open = true;
+
+        // Escape is the game's back key, not a way to close the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(320, 240);
+        var rate = settings.TargetFrameRate > 0 ? settings.TargetFrameRate : Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        Raylib.SetTargetFPS(rate > 0 ? rate : 60);
+    }
+
+    public void PollInput(InputSnapshot snapshot)
+    {
+        var keys = snapshot.KeysDown;
+        foreach (var key in Keys)
+        {
+            keys[(int)key] = Raylib.IsKeyDown((KeyboardKey)(int)key);
+        }
+
+        snapshot.ButtonsDown[(int)Devices.MouseButton.Left] = Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left);
+        snapshot.ButtonsDown[(int)Devices.MouseButton.Right] = Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Right);
+        snapshot.ButtonsDown[(int)Devices.MouseButton.Middle] = Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Middle);
+        snapshot.MousePosition = Raylib.GetMousePosition();
+        snapshot.Wheel = Raylib.GetMouseWheelMoveV();
+        snapshot.Typed.Clear();
+        Span<char> utf16 = stackalloc char[2];
+        for (var codepoint = Raylib.GetCharPressed(); codepoint > 0; codepoint = Raylib.GetCharPressed())
+        {
+            if (System.Text.Rune.TryCreate(codepoint, out var rune))
+            {
+                var length = rune.EncodeToUtf16(utf16);
+                snapshot.Typed.Append(utf16[..length]);
+            }
+        }
+    }
+
+    public IDrawContext BeginFrame(EngineColor clearColor)
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(RaylibDrawContext.ToRaylib(clearColor));
+        drawContext.Begin(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        return drawContext;
+    }
+
+    public void EndFrame()
+    {
+        drawContext.End();
+        if (screenshotPath is not null)
+        {
+            WriteScreenshot(screenshotPath);
+            screenshotPath = null;
+        }
+
+        Raylib.EndDrawing();
+    }
+
+    public void RequestScreenshot(string path) => screenshotPath = path;
+
+    public void Dispose()
+    {
+        if (open)
+        {
+            open = false;
+            Raylib.CloseWindow();
+        }
+    }
+
+    private void WriteScreenshot(string path)
+    {
+        // The batch still holds this frame's last shapes; they must reach the framebuffer before it is read.
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (folder is not null)
+            {
+                Directory.CreateDirectory(folder);
+            }
+
+            if (Raylib.ExportImage(image, path))
+            {
+                LastScreenshot = (path, null);
+            }
+            else
+            {
+                LastScreenshot = (null, $"The screenshot could not be written to \"{path}\".");
+                EngineConsole.LogError(LastScreenshot.Error);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            LastScreenshot = (null, $"The screenshot could not be written to \"{path}\": {e.Message}");
+            EngineConsole.LogError(LastScreenshot.Error);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+}

@@ -1,0 +1,49 @@
+namespace Zorvikar.App.Tests;
+
+public sealed class AppOptionsTests
+{
+    [Fact]
+    public void AllOptionsAreRead()
+    {
+        var options = AppOptions.Parse(["--frames", "5", "--screenshot", "out.png", "--data-dir", "/tmp/z"], out var error);
+
+        Assert.Null(error);
+        Assert.Equal(new AppOptions { Frames = 5, ScreenshotPath = "out.png", DataDirectory = "/tmp/z" }, options);
+    }
+
+    [Fact]
+    public void NoOptionsRunsTheGameInAWindowWithoutEnd()
+    {
+        Assert.Equal(new AppOptions(), AppOptions.Parse([], out _));
+    }
+
+    [Theory]
+    [InlineData(new[] { "--bogus" }, "unknown option \"--bogus\"")]
+    [InlineData(new[] { "--frames" }, "--frames needs a value")]
+    [InlineData(new[] { "--frames", "0" }, "above zero")]
+    [InlineData(new[] { "--frames", "-3" }, "above zero, not \"-3\"")]
+    [InlineData(new[] { "--frames", "ten" }, "above zero, not \"ten\"")]
+    [InlineData(new[] { "--data-dir", "--headless" }, "--data-dir needs a value")]
+    [InlineData(new[] { "--screenshot", "a.png" }, "--screenshot needs --frames")]
+    [InlineData(new[] { "--frames", "2", "--screenshot", "a.png", "--headless" }, "cannot be used with --headless")]
+    public void BadOptionGivesOneLineError(string[] args, string expected)
+    {
+        var options = AppOptions.Parse(args, out var error);
+
+        Assert.Null(options);
+        Assert.Contains(expected, error);
+        Assert.DoesNotContain('\n', error!);
+    }
+
+    [Fact]
+    public void HelpListsEveryOption()
+    {
+        var options = AppOptions.Parse(["--help", "--headless"], out _);
+
+        Assert.True(options!.ShowHelp);
+        foreach (var option in new[] { "--frames N", "--screenshot FILE", "--headless", "--data-dir DIR", "--help" })
+        {
+            Assert.Contains(option, AppOptions.Usage);
+        }
+    }
+}

@@ -1,0 +1,53 @@
+using System.Buffers.Binary;
+
+namespace Zorvikar.App.Tests;
+
+public sealed class SmokeTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "zorvikar-smoke-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(folder))
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [WindowFact]
+    public async Task WindowRunWritesAScreenshotOfTheWindowsSize()
+    {
+        var shot = Path.Combine(folder, "shot.png");
+
+        var (exitCode, _, error) = await AppProcess.RunAsync(true, "--frames", "5", "--screenshot", shot, "--data-dir", Path.Combine(folder, "data"));
+
+        Assert.True(exitCode == 0, $"exit code {exitCode}: {error}");
+        var png = await File.ReadAllBytesAsync(shot);
+        Assert.True(png.Length > 100, $"the screenshot has only {png.Length} bytes");
+        Assert.Equal([0x89, (byte)'P', (byte)'N', (byte)'G'], png[..4]);
+        Assert.Equal(1280, BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(16, 4)));
+        Assert.Equal(720, BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(20, 4)));
+    }
+
+    [Fact]
+    public async Task HeadlessRunEndsAfterItsFramesAndCreatesTheDataFolder()
+    {
+        var data = Path.Combine(folder, "data");
+
+        var (exitCode, _, error) = await AppProcess.RunAsync(false, "--headless", "--frames", "3", "--data-dir", data);
+
+        Assert.True(exitCode == 0, $"exit code {exitCode}: {error}");
+        Assert.True(Directory.Exists(data));
+    }
+
+    [Fact]
+    public async Task BadOptionExitsWithCodeTwoAndOneLine()
+    {
+        var (exitCode, output, error) = await AppProcess.RunAsync(false, "--frames", "many");
+
+        Assert.Equal(2, exitCode);
+        Assert.Empty(output);
+        Assert.Single(error.TrimEnd().Split('\n'));
+        Assert.Contains("--frames", error);
+    }
+}

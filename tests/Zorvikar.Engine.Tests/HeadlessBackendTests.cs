@@ -1,0 +1,69 @@
+using Zorvikar.Engine.Testing;
+
+namespace Zorvikar.Engine.Tests;
+
+public sealed class HeadlessBackendTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("zorvikar-headless-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void PngTextureKeepsItsSize()
+    {
+        using var engine = TestEngine.Start();
+        var path = Path.Combine(folder, "sprite.png");
+        File.WriteAllBytes(path, [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13, (byte)'I', (byte)'H', (byte)'D', (byte)'R', 0, 0, 1, 0, 0, 0, 0, 64, 8, 6, 0, 0, 0]);
+
+        var texture = engine.Backend.LoadTexture(path)!;
+
+        Assert.Equal((256, 64), (texture.Width, texture.Height));
+        Assert.Equal("sprite", texture.Name);
+    }
+
+    [Fact]
+    public void FileThatIsNotAPngIsALoggedError()
+    {
+        using var engine = TestEngine.Start();
+        var path = Path.Combine(folder, "fake.png");
+        File.WriteAllText(path, "GIF89a and more bytes to fill a header");
+
+        Assert.Null(engine.Backend.LoadTexture(path));
+        Assert.Null(engine.Backend.LoadTexture(Path.Combine(folder, "missing.png")));
+        Assert.True(engine.HasLogged(LogType.Error, "not a PNG file"));
+        Assert.True(engine.HasLogged(LogType.Error, "missing.png"));
+    }
+
+    [Fact]
+    public void TextureFromPixelsNeedsFourBytesAPixel()
+    {
+        using var engine = TestEngine.Start();
+
+        Assert.Equal(2, engine.Backend.CreateTexture("dot", 2, 1, new byte[8]).Width);
+        Assert.Throws<ArgumentException>(() => engine.Backend.CreateTexture("short", 2, 2, new byte[8]));
+    }
+
+    [Fact]
+    public void UnbalancedClipIsReportedAtTheEndOfTheFrame()
+    {
+        using var engine = TestEngine.Start();
+        using var hook = engine.Engine.AddRenderHook(draw => draw.PushClip(new Rect(0, 0, 10, 10)));
+
+        engine.Step();
+
+        Assert.True(engine.HasLogged(LogType.Error, "clip rectangle"));
+    }
+
+    [Fact]
+    public void ScreenSizeFollowsTheBackend()
+    {
+        using var engine = TestEngine.Start();
+        var seen = (0, 0);
+        using var hook = engine.Engine.AddRenderHook(draw => seen = (draw.Width, draw.Height));
+
+        engine.Resize(800, 600);
+        engine.Step();
+
+        Assert.Equal((800, 600), seen);
+    }
+}
