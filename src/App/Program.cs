@@ -38,7 +38,7 @@ public static class Program
             Arguments = args,
         };
 
-        IEngineBackend backend = options.Headless ? new HeadlessBackend() : new RaylibBackend();
+        IEngineBackend backend = options.Headless ? new HeadlessBackend { FrameRate = 60 } : new RaylibBackend();
         EngineLoop engine;
         try
         {

@@ -81,6 +81,7 @@ public sealed partial class EngineLoop
         }
 
         Input.BeginFrame(polled, Time.UnscaledDeltaTime, Time.RealtimeSinceStartup);
+        Screen.Update(Backend.ScreenWidth, Backend.ScreenHeight);
         SetFocused(Backend.IsFocused);
         SetPaused(Backend.IsMinimized);
         RunHooks(FramePhase.Input, beforeBuiltIn: false);

@@ -39,6 +39,7 @@ public sealed partial class EngineLoop : IDisposable
         Application = new EngineApplication(this, settings);
         Preferences = new PreferenceStore(Application.DataFolderAvailable ? Path.Combine(Application.PersistentDataPath, PreferenceStore.FileName) : null);
         backend.Open(settings);
+        Screen.Update(backend.ScreenWidth, backend.ScreenHeight);
         IsFocused = backend.IsFocused;
         IsPaused = backend.IsMinimized;
     }
@@ -61,6 +62,8 @@ public sealed partial class EngineLoop : IDisposable
     public BlueprintRegistry Blueprints { get; }
 
     public EngineApplication Application { get; }
+
+    public EngineScreen Screen { get; } = new();
 
     public PreferenceStore Preferences { get; }
 

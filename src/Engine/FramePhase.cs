@@ -6,7 +6,7 @@ namespace Zorvikar.Engine;
 /// </remarks>
 public enum FramePhase
 {
-    /// <summary>The backend's input is read into <see cref="Input.EngineInput"/>; pause and focus changes are reported.</summary>
+    /// <summary>The backend's input and screen size are read; pause and focus changes are reported.</summary>
     Input,
 
     /// <summary>Zero or more fixed steps: FixedUpdate of components, hooks, then routines waiting for a fixed step.</summary>

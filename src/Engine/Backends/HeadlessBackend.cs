@@ -8,6 +8,8 @@ namespace Zorvikar.Engine.Backends;
 public sealed class HeadlessBackend : IEngineBackend
 {
     private readonly NullDrawContext drawContext = new();
+    private readonly ManualResetEventSlim neverSet = new(false);
+    private long lastPresent;
 
     /// <summary>The device state the next frame reports; tests write to it.</summary>
     public InputSnapshot Input { get; } = new();
@@ -23,6 +25,9 @@ public sealed class HeadlessBackend : IEngineBackend
     public bool IsFocused { get; set; } = true;
 
     public bool IsMinimized { get; set; }
+
+    /// <summary>Frames a second to hold a real-time run to; 0 (as tests want) runs frames back to back.</summary>
+    public int FrameRate { get; set; }
 
     /// <summary>Frames presented so far.</summary>
     public int PresentedFrames { get; private set; }
@@ -53,6 +58,7 @@ public sealed class HeadlessBackend : IEngineBackend
     public void EndFrame()
     {
         PresentedFrames++;
+        WaitForFrameRate();
         if (drawContext.ClipDepth != 0)
         {
             EngineConsole.LogError($"A frame ended with {drawContext.ClipDepth} clip rectangle(s) still pushed.");
@@ -108,8 +114,24 @@ public sealed class HeadlessBackend : IEngineBackend
         return metrics is null ? null : new Font(Path.GetFileNameWithoutExtension(path), baseSize, metrics, null);
     }
 
-    public void Dispose()
+    public void Dispose() => neverSet.Dispose();
+
+    // A headless game run would otherwise spin a core; the window backend waits for the display the same way.
+    private void WaitForFrameRate()
     {
+        if (FrameRate <= 0)
+        {
+            return;
+        }
+
+        var frame = TimeSpan.FromSeconds(1.0 / FrameRate);
+        var elapsed = System.Diagnostics.Stopwatch.GetElapsedTime(lastPresent);
+        if (lastPresent != 0 && elapsed < frame)
+        {
+            neverSet.Wait(frame - elapsed);
+        }
+
+        lastPresent = System.Diagnostics.Stopwatch.GetTimestamp();
     }
 
     internal static ReadOnlySpan<byte> PngSignature => [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
