@@ -48,7 +48,7 @@ public class GameTimer : ITimer
 
         MessageQueue.Invoke(TimerCompleted, this);
 
-        // Called by the timer manager's pass with its timer lock held; the lock is re-entrant.
+        // Safe from inside the timer manager's pass: it walks a copy of its list.
         TimerManager.RemoveTimer(this);
     }
 

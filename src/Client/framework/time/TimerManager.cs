@@ -16,6 +16,10 @@ public class TimerManager : IDisposable
     private readonly TimeProvider clock;
     private readonly List<ITimer> timers = [];
 
+    // Timers removed while a tick's pass is checking its copy of the list; guarded by the list's lock.
+    private HashSet<ITimer>? removedDuringPass;
+    private bool checking;
+
     // The sync and the stopwatch change together and are read from every thread, so they live in one
     // immutable snapshot replaced as a whole.
     private volatile ClockState state = ClockState.Stopped(0, 0, TimeSpan.Zero);
@@ -137,6 +141,10 @@ public class TimerManager : IDisposable
         lock (timers)
         {
             timers.Remove(timer);
+            if (checking)
+            {
+                removedDuringPass!.Add(timer);
+            }
         }
 
         FireEvent(timer, TimerEventType.TimerRemoved);
@@ -193,6 +201,7 @@ public class TimerManager : IDisposable
 
     protected void UpdateTimers()
     {
+        ITimer[] running;
         lock (timers)
         {
             if (timers.Count == 0)
@@ -200,16 +209,45 @@ public class TimerManager : IDisposable
                 return;
             }
 
+            // The pass walks a copy: a timer that completes removes itself from the list, and its completion
+            // may add or remove other timers. Walking the list itself would skip the timer sliding into a
+            // removed one's place or fail on the change.
+            running = timers.ToArray();
+            removedDuringPass ??= [];
+            removedDuringPass.Clear();
+            checking = true;
+        }
+
+        try
+        {
             long now = ServerTimeNowSeconds();
-
-            // A game timer that completes unregisters itself from inside CheckComplete (the lock is
-            // re-entrant), so the count is read again each time; the timer that slides into the place of
-            // a removed one waits for the next tick.
-            for (int i = 0; i < timers.Count; i++)
+            foreach (ITimer timer in running)
             {
-                timers[i].CheckComplete(now);
-            }
+                // A timer dropped by an earlier completion of this pass is no longer running and must not
+                // complete; one added during the pass waits for the next tick.
+                bool dropped;
+                lock (timers)
+                {
+                    dropped = removedDuringPass.Contains(timer);
+                }
 
+                if (!dropped)
+                {
+                    timer.CheckComplete(now);
+                }
+            }
+        }
+        finally
+        {
+            lock (timers)
+            {
+                checking = false;
+                removedDuringPass.Clear();
+            }
+        }
+
+        lock (timers)
+        {
             for (int i = timers.Count - 1; i >= 0; i--)
             {
                 ITimer timer = timers[i];

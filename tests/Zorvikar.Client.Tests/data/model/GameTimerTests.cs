@@ -51,17 +51,14 @@ public sealed class GameTimerTests : IDisposable
     }
 
     [Fact]
-    public void OfTwoTimersDueTogetherTheSecondLeavesAtTheNextTick()
+    public void TwoTimersDueTogetherBothCompleteInTheSameTick()
     {
         var first = new GameTimer(ServerTime + 1, 1, false);
         var second = new GameTimer(ServerTime + 1, 1, false);
 
         TickAfter(TimeSpan.FromSeconds(1));
-        Assert.True(first.IsCompleted());
-        Assert.False(second.IsCompleted());
-        Assert.Equal(new ITimer[] { second }, manager.GetTimers());
 
-        TickAfter(TimeSpan.FromMilliseconds(500));
+        Assert.True(first.IsCompleted());
         Assert.True(second.IsCompleted());
         Assert.Empty(manager.GetTimers());
     }

@@ -126,6 +126,54 @@ public sealed class TimerManagerTests : IDisposable
     }
 
     [Fact]
+    public void ATimerThatRemovesItselfDuringTheTickDoesNotMakeTheNextOneWait()
+    {
+        manager.SetServerTime(ServerTime);
+        var leaving = new ActingTimer(() => TimerManager.RemoveTimer(leavingTimer!));
+        leavingTimer = leaving;
+        var next = new FixedTimer();
+        TimerManager.AddTimer(leaving);
+        TimerManager.AddTimer(next);
+
+        TickAfter(TimeSpan.FromSeconds(1));
+
+        Assert.Equal(1, leaving.Checks);
+        Assert.Equal(ServerTime + 1, next.LastChecked);
+        Assert.Equal(new ITimer[] { next }, manager.GetTimers());
+    }
+
+    [Fact]
+    public void ATimerAddedDuringTheTickIsFirstCheckedAtTheNextTick()
+    {
+        manager.SetServerTime(ServerTime);
+        var added = new FixedTimer();
+        var adding = new ActingTimer(() => TimerManager.AddTimer(added));
+        TimerManager.AddTimer(adding);
+
+        TickAfter(TimeSpan.FromSeconds(1));
+        Assert.Equal(0, added.LastChecked);
+        Assert.Equal(new ITimer[] { adding, added }, manager.GetTimers());
+
+        TickAfter(TimeSpan.FromSeconds(1));
+        Assert.Equal(ServerTime + 2, added.LastChecked);
+    }
+
+    [Fact]
+    public void ATimerDroppedByAnEarlierOneInTheSameTickIsNotChecked()
+    {
+        manager.SetServerTime(ServerTime);
+        var dropped = new FixedTimer();
+        var dropping = new ActingTimer(() => TimerManager.RemoveTimer(dropped));
+        TimerManager.AddTimer(dropping);
+        TimerManager.AddTimer(dropped);
+
+        TickAfter(TimeSpan.FromSeconds(1));
+
+        Assert.Equal(0, dropped.LastChecked);
+        Assert.Equal(new ITimer[] { dropping }, manager.GetTimers());
+    }
+
+    [Fact]
     public void RemovingATimerThatWasNeverAddedStillAnnouncesIt()
     {
         var stranger = new FixedTimer();
@@ -200,6 +248,26 @@ public sealed class TimerManagerTests : IDisposable
         clock.Advance(time);
         manager.OnTick();
         MessageHandler.Instance().ProcessQueue();
+    }
+
+    private ITimer? leavingTimer;
+
+    /// <summary>A timer whose check runs an action once, the way a completing game timer changes the registry.</summary>
+    private sealed class ActingTimer(Action action) : ITimer
+    {
+        public int Checks { get; private set; }
+
+        public void CheckComplete(long serverTimeSeconds)
+        {
+            if (Checks++ == 0)
+            {
+                action();
+            }
+        }
+
+        public bool IsAllianceHelpAllowed() => false;
+
+        public bool IsCompleted() => false;
     }
 
     private sealed class FixedTimer : ITimer
