@@ -7,7 +7,8 @@ namespace Zorvikar.Engine.Testing;
 
 /// <summary>
 /// A headless engine for tests: a manual clock, a fresh data folder, kept console lines and synthetic input.
-/// Each <see cref="Step()"/> advances the clock and runs one frame.
+/// Each <see cref="Step()"/> advances the clock and runs one frame. Starting it makes it the current engine of the
+/// calling context; a test that starts it elsewhere (a fixture) calls <see cref="MakeCurrent"/> first.
 /// </summary>
 /// <example>
 /// <code>
@@ -74,6 +75,9 @@ public sealed class TestEngine : IDisposable
         };
         return new TestEngine(configure is null ? settings : configure(settings), owns);
     }
+
+    /// <summary>Makes this engine the current one of the calling context (for new scene objects and the static facades).</summary>
+    public void MakeCurrent() => Engine.MakeCurrent();
 
     /// <summary>Advances the clock by one default frame and runs a frame.</summary>
     public void Step() => Step(DefaultFrameSeconds);
