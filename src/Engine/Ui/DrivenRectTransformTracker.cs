@@ -1,0 +1,32 @@
+namespace Zorvikar.Engine.Ui;
+
+/// <summary>
+/// Records which properties of which rect transforms a layout component drives, so that the rect reports its driver
+/// and a component that lets go (disabled, mode changed) leaves no stale claim behind.
+/// </summary>
+public sealed class DrivenRectTransformTracker
+{
+    private readonly List<(object Driver, RectTransform Rect)> tracked = new();
+
+    /// <summary>Claims <paramref name="properties"/> of <paramref name="rect"/> for <paramref name="driver"/>.</summary>
+    public void Add(object driver, RectTransform rect, DrivenTransformProperties properties)
+    {
+        if (!tracked.Contains((driver, rect)))
+        {
+            tracked.Add((driver, rect));
+        }
+
+        rect.SetDriven(driver, ReferenceEquals(rect.DrivenBy, driver) ? rect.DrivenProperties | properties : properties);
+    }
+
+    /// <summary>Releases every claim made through this tracker.</summary>
+    public void Clear()
+    {
+        foreach (var (driver, rect) in tracked)
+        {
+            rect.ReleaseDriven(driver);
+        }
+
+        tracked.Clear();
+    }
+}

@@ -1,0 +1,17 @@
+namespace Zorvikar.Engine.Ui.Layout;
+
+/// <summary>Lays out its children side by side, left to right.</summary>
+public class HorizontalLayoutGroup : HorizontalOrVerticalLayoutGroup
+{
+    public override void CalculateLayoutInputHorizontal()
+    {
+        base.CalculateLayoutInputHorizontal();
+        CalcAlongAxis(0, false);
+    }
+
+    public override void CalculateLayoutInputVertical() => CalcAlongAxis(1, false);
+
+    public override void SetLayoutHorizontal() => SetChildrenAlongAxis(0, false);
+
+    public override void SetLayoutVertical() => SetChildrenAlongAxis(1, false);
+}

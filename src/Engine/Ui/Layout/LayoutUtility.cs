@@ -1,0 +1,99 @@
+namespace Zorvikar.Engine.Ui.Layout;
+
+/// <summary>Reads the layout sizes of a rect from its layout elements (highest priority, then largest value; negatives ignored).</summary>
+public static class LayoutUtility
+{
+    [ThreadStatic]
+    private static List<ILayoutElement>? scratch;
+
+    public static float GetMinSize(RectTransform rect, Axis axis) =>
+        axis == Axis.Horizontal ? GetMinWidth(rect) : GetMinHeight(rect);
+
+    /// <summary>The preferred size, never below the minimum size.</summary>
+    public static float GetPreferredSize(RectTransform rect, Axis axis) =>
+        axis == Axis.Horizontal ? GetPreferredWidth(rect) : GetPreferredHeight(rect);
+
+    public static float GetFlexibleSize(RectTransform rect, Axis axis) =>
+        axis == Axis.Horizontal ? GetFlexibleWidth(rect) : GetFlexibleHeight(rect);
+
+    public static float GetMinWidth(RectTransform rect) => GetLayoutProperty(rect, LayoutProperty.MinWidth, 0f, out _);
+
+    public static float GetPreferredWidth(RectTransform rect) =>
+        MathF.Max(GetLayoutProperty(rect, LayoutProperty.MinWidth, 0f, out _), GetLayoutProperty(rect, LayoutProperty.PreferredWidth, 0f, out _));
+
+    public static float GetFlexibleWidth(RectTransform rect) => GetLayoutProperty(rect, LayoutProperty.FlexibleWidth, 0f, out _);
+
+    public static float GetMinHeight(RectTransform rect) => GetLayoutProperty(rect, LayoutProperty.MinHeight, 0f, out _);
+
+    public static float GetPreferredHeight(RectTransform rect) =>
+        MathF.Max(GetLayoutProperty(rect, LayoutProperty.MinHeight, 0f, out _), GetLayoutProperty(rect, LayoutProperty.PreferredHeight, 0f, out _));
+
+    public static float GetFlexibleHeight(RectTransform rect) => GetLayoutProperty(rect, LayoutProperty.FlexibleHeight, 0f, out _);
+
+    /// <summary>
+    /// The value of <paramref name="property"/> among the enabled layout elements of the rect: the highest priority
+    /// wins, values below 0 are ignored, the larger value wins between equal priorities; <paramref name="defaultValue"/>
+    /// when none qualifies.
+    /// </summary>
+    public static float GetLayoutProperty(RectTransform? rect, LayoutProperty property, float defaultValue, out ILayoutElement? source)
+    {
+        source = null;
+        if (rect is null || rect.IsDestroyed)
+        {
+            return 0f;
+        }
+
+        var elements = scratch ??= new List<ILayoutElement>();
+        int start = elements.Count;
+        UiComponents.Collect(rect.SceneObject, elements);
+        float result = defaultValue;
+        int maxPriority = int.MinValue;
+        for (int i = start; i < elements.Count; i++)
+        {
+            var element = elements[i];
+            if (element is Component { IsActiveAndEnabled: false })
+            {
+                continue;
+            }
+
+            int priority = element.LayoutPriority;
+            if (priority < maxPriority)
+            {
+                continue;
+            }
+
+            float value = Read(element, property);
+            if (value < 0f)
+            {
+                continue;
+            }
+
+            if (priority > maxPriority)
+            {
+                result = value;
+                maxPriority = priority;
+                source = element;
+            }
+            else if (value > result)
+            {
+                result = value;
+                source = element;
+            }
+        }
+
+        // Nested reads (a group measuring a child) append after the caller's range, so trimming keeps the caller's part.
+        elements.RemoveRange(start, elements.Count - start);
+        return result;
+    }
+
+    private static float Read(ILayoutElement element, LayoutProperty property) => property switch
+    {
+        LayoutProperty.MinWidth => element.MinWidth,
+        LayoutProperty.PreferredWidth => element.PreferredWidth,
+        LayoutProperty.FlexibleWidth => element.FlexibleWidth,
+        LayoutProperty.MinHeight => element.MinHeight,
+        LayoutProperty.PreferredHeight => element.PreferredHeight,
+        LayoutProperty.FlexibleHeight => element.FlexibleHeight,
+        _ => -1f,
+    };
+}

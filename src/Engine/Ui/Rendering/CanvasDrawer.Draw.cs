@@ -1,0 +1,325 @@
+using System.Numerics;
+using Zorvikar.Engine.Rendering;
+using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Text;
+
+namespace Zorvikar.Engine.Ui.Rendering;
+
+internal sealed partial class CanvasDrawer
+{
+    // Clip rects in UI screen space (y up), computed once per frame for every clip region.
+    private Rect[] clipRects = new Rect[8];
+    private int pushedClip = -1;
+    private int drawHeight;
+
+    /// <summary>Number of draw calls of the last frame (tests and benchmarks read it).</summary>
+    public int LastDrawCalls { get; private set; }
+
+    public void Draw(IDrawContext context)
+    {
+        LastDrawCalls = 0;
+        drawHeight = context.Height;
+        var screen = new Rect(0f, 0f, context.Width, context.Height);
+        PrepareFrame(screen);
+
+        pushedClip = -1;
+        foreach (var group in groups)
+        {
+            var canvas = group.Canvas;
+            var camera = canvas.RenderMode == RenderMode.WorldSpace ? canvas.WorldCamera : null;
+            if (canvas.RenderMode == RenderMode.WorldSpace && camera is null)
+            {
+                continue;
+            }
+
+            for (int i = group.FirstItem; i < group.FirstItem + group.ItemCount; i++)
+            {
+                var item = items[i];
+                if (!item.Hidden)
+                {
+                    DrawItem(context, item, camera, screen);
+                }
+            }
+        }
+
+        SetClip(context, -1);
+    }
+
+    private void PrepareFrame(Rect screen)
+    {
+        for (int i = 0; i < alphas.Count; i++)
+        {
+            var node = alphas[i];
+            node.Alpha = node.Group.Alpha * (node.Parent >= 0 ? alphas[node.Parent].Alpha : 1f);
+            alphas[i] = node;
+        }
+
+        if (clipRects.Length < clips.Count)
+        {
+            clipRects = new Rect[Math.Max(clips.Count, clipRects.Length * 2)];
+        }
+
+        Span<Vector3> corners = stackalloc Vector3[4];
+        for (int i = 0; i < clips.Count; i++)
+        {
+            var node = clips[i];
+            var local = node.Region.GetLocalClipRect();
+            var matrix = node.Rect.LocalToWorldMatrix;
+            var camera = node.Rect.IsDestroyed ? null : CameraOf(node.Rect);
+            var bounds = ScreenBounds(local, matrix, camera);
+            clipRects[i] = node.Parent >= 0 ? bounds.Intersect(clipRects[node.Parent]) : bounds.Intersect(screen);
+        }
+    }
+
+    private static ICanvasCamera? CameraOf(RectTransform rect)
+    {
+        var graphicCanvas = rect.SceneObject.GetComponentInParent<Canvas>();
+        return graphicCanvas is { RenderMode: RenderMode.WorldSpace } ? graphicCanvas.RootCanvas.WorldCamera : null;
+    }
+
+    private void DrawItem(IDrawContext context, in DrawItem item, ICanvasCamera? camera, Rect screen)
+    {
+        var graphic = item.Graphic;
+        float alpha = item.Group >= 0 ? alphas[item.Group].Alpha : 1f;
+        var tint = graphic.RendererColor;
+        alpha *= tint.A;
+        if (alpha <= 0f)
+        {
+            return;
+        }
+
+        var area = item.Clip >= 0 ? clipRects[item.Clip] : screen;
+        if (area.Width <= 0f || area.Height <= 0f)
+        {
+            return;
+        }
+
+        var matrix = graphic.RectTransform.LocalToWorldMatrix;
+        if (graphic is TextGraphic text)
+        {
+            var bounds = ScreenBounds(text.Layout.Bounds, matrix, camera);
+            if (text.Layout.Glyphs.Count > 0 && bounds.Overlaps(area))
+            {
+                SetClip(context, item.Clip);
+                DrawText(context, text, matrix, camera, tint with { A = alpha }, area);
+            }
+
+            return;
+        }
+
+        var mesh = graphic.Mesh;
+        if (mesh.IndexCount == 0 || !ScreenBounds(graphic.RectTransform.Rect, matrix, camera).Overlaps(area))
+        {
+            return;
+        }
+
+        SetClip(context, item.Clip);
+        DrawMesh(context, mesh, graphic.MainTexture, matrix, camera, tint with { A = alpha });
+    }
+
+    private void SetClip(IDrawContext context, int clip)
+    {
+        if (clip == pushedClip)
+        {
+            return;
+        }
+
+        if (pushedClip >= 0)
+        {
+            context.PopClip();
+        }
+
+        pushedClip = clip;
+        if (clip >= 0)
+        {
+            context.PushClip(ToWindow(clipRects[clip]));
+        }
+    }
+
+    private void DrawMesh(IDrawContext context, UiMesh mesh, Texture? texture, in Matrix4x4 matrix, ICanvasCamera? camera, Color tint)
+    {
+        var vertices = mesh.Vertices;
+        var indices = mesh.Indices;
+        bool axisAligned = camera is null && matrix.M12 == 0f && matrix.M21 == 0f;
+        Span<Vector2> corners = stackalloc Vector2[4];
+        Span<Vector2> uvs = stackalloc Vector2[4];
+        int i = 0;
+        while (i + 2 < indices.Length)
+        {
+            int a = indices[i];
+            bool quad = i + 5 < indices.Length && indices[i + 1] == a + 1 && indices[i + 2] == a + 2
+                && indices[i + 3] == a + 2 && indices[i + 4] == a + 3 && indices[i + 5] == a;
+            if (quad)
+            {
+                var bottomLeft = vertices[a];
+                var topLeft = vertices[a + 1];
+                var topRight = vertices[a + 2];
+                var bottomRight = vertices[a + 3];
+                var color = Multiply(bottomLeft.Color, tint);
+                if (axisAligned && DrawAlignedQuad(context, texture, bottomLeft, topRight, matrix, color))
+                {
+                    i += 6;
+                    continue;
+                }
+
+                corners[0] = ToWindow(topLeft.Position, matrix, camera);
+                corners[1] = ToWindow(topRight.Position, matrix, camera);
+                corners[2] = ToWindow(bottomRight.Position, matrix, camera);
+                corners[3] = ToWindow(bottomLeft.Position, matrix, camera);
+                uvs[0] = FlipV(topLeft.Uv);
+                uvs[1] = FlipV(topRight.Uv);
+                uvs[2] = FlipV(bottomRight.Uv);
+                uvs[3] = FlipV(bottomLeft.Uv);
+                context.DrawQuad(texture, corners, uvs, color);
+                LastDrawCalls++;
+                i += 6;
+                continue;
+            }
+
+            // A lone triangle (radial fills) goes out as a quad whose last two corners meet.
+            var v0 = vertices[indices[i]];
+            var v1 = vertices[indices[i + 1]];
+            var v2 = vertices[indices[i + 2]];
+            corners[0] = ToWindow(v0.Position, matrix, camera);
+            corners[1] = ToWindow(v1.Position, matrix, camera);
+            corners[2] = ToWindow(v2.Position, matrix, camera);
+            corners[3] = corners[2];
+            uvs[0] = FlipV(v0.Uv);
+            uvs[1] = FlipV(v1.Uv);
+            uvs[2] = FlipV(v2.Uv);
+            uvs[3] = uvs[2];
+            context.DrawQuad(texture, corners, uvs, Multiply(v0.Color, tint));
+            LastDrawCalls++;
+            i += 3;
+        }
+    }
+
+    private bool DrawAlignedQuad(IDrawContext context, Texture? texture, in UiVertex bottomLeft, in UiVertex topRight, in Matrix4x4 matrix, Color color)
+    {
+        var min = Vector2.Transform(bottomLeft.Position, matrix);
+        var max = Vector2.Transform(topRight.Position, matrix);
+        if (max.X < min.X || max.Y < min.Y)
+        {
+            return false;
+        }
+
+        var destination = new Rect(min.X, drawHeight - max.Y, max.X - min.X, max.Y - min.Y);
+        if (texture is null)
+        {
+            context.FillRect(destination, color);
+        }
+        else
+        {
+            var source = new Rect(
+                bottomLeft.Uv.X * texture.Width,
+                (1f - topRight.Uv.Y) * texture.Height,
+                (topRight.Uv.X - bottomLeft.Uv.X) * texture.Width,
+                (topRight.Uv.Y - bottomLeft.Uv.Y) * texture.Height);
+            context.DrawTexture(texture, source, destination, color);
+        }
+
+        LastDrawCalls++;
+        return true;
+    }
+
+    private void DrawText(IDrawContext context, TextGraphic text, in Matrix4x4 matrix, ICanvasCamera? camera, Color tint, Rect area)
+    {
+        var font = text.ActiveFont;
+        if (font is null)
+        {
+            return;
+        }
+
+        // Canvas units to window pixels along the label's y axis (the canvas scale times any local scale).
+        float scale = new Vector2(matrix.M21, matrix.M22).Length();
+        float emPixels = text.FontSize * scale;
+
+        // The backend rasterises at a pixel height that spans ascent to descent.
+        float rasterSize = emPixels * (font.LineMetrics.Ascent + font.LineMetrics.Descent);
+        if (rasterSize < 1f)
+        {
+            return;
+        }
+
+        var backend = system.Engine.Backend;
+        var glyphs = text.Layout.Glyphs;
+        var sprites = text.InlineSprites;
+        Span<char> chars = stackalloc char[2];
+        for (int i = 0; i < glyphs.Count; i++)
+        {
+            var glyph = glyphs[i];
+            if (!ScreenBounds(glyph.Cell, matrix, camera).Overlaps(area))
+            {
+                continue;
+            }
+
+            var color = Multiply(glyph.Color, tint);
+            if (glyph.IsSprite)
+            {
+                var sprite = glyph.SpriteIndex < sprites.Count ? sprites[glyph.SpriteIndex] : null;
+                if (sprite is not null)
+                {
+                    var min = ToWindow(new Vector2(glyph.Cell.X, glyph.Cell.YMax), matrix, camera);
+                    var max = ToWindow(new Vector2(glyph.Cell.XMax, glyph.Cell.Y), matrix, camera);
+                    context.DrawTexture(sprite.Texture, sprite.TextureRect, new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y), color);
+                    LastDrawCalls++;
+                }
+
+                continue;
+            }
+
+            var renderFont = font.GetRenderFont(backend, (int)MathF.Round(rasterSize), glyph.Bold);
+            if (renderFont is null)
+            {
+                continue;
+            }
+
+            var origin = ToWindow(new Vector2(glyph.Cell.X, glyph.Cell.YMax), matrix, camera);
+            int length = new System.Text.Rune(glyph.Codepoint).EncodeToUtf16(chars);
+            context.DrawText(renderFont, chars[..length], origin, rasterSize, 0f, color);
+            LastDrawCalls++;
+            if (glyph.Bold && !font.HasBoldFace)
+            {
+                context.DrawText(renderFont, chars[..length], origin + new Vector2(MathF.Max(1f, emPixels / 32f), 0f), rasterSize, 0f, color);
+                LastDrawCalls++;
+            }
+        }
+    }
+
+    /// <summary>The window-space (y up, pixels) bounding box of a local rect.</summary>
+    private static Rect ScreenBounds(Rect local, in Matrix4x4 matrix, ICanvasCamera? camera)
+    {
+        var a = Project(new Vector3(local.X, local.Y, 0f), matrix, camera);
+        var b = Project(new Vector3(local.X, local.YMax, 0f), matrix, camera);
+        var c = Project(new Vector3(local.XMax, local.YMax, 0f), matrix, camera);
+        var d = Project(new Vector3(local.XMax, local.Y, 0f), matrix, camera);
+        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        return Rect.FromMinMax(min, max);
+    }
+
+    private static Vector2 Project(Vector3 local, in Matrix4x4 matrix, ICanvasCamera? camera)
+    {
+        var world = Vector3.Transform(local, matrix);
+        if (camera is null)
+        {
+            return new Vector2(world.X, world.Y);
+        }
+
+        var screen = camera.WorldToScreenPoint(world);
+        return new Vector2(screen.X, screen.Y);
+    }
+
+    /// <summary>A local point in window pixels (top-left origin, y down).</summary>
+    private Vector2 ToWindow(Vector2 local, in Matrix4x4 matrix, ICanvasCamera? camera)
+    {
+        var screen = Project(new Vector3(local, 0f), matrix, camera);
+        return new Vector2(screen.X, drawHeight - screen.Y);
+    }
+
+    private Rect ToWindow(Rect screenRect) => new(screenRect.X, drawHeight - screenRect.YMax, screenRect.Width, screenRect.Height);
+
+    private static Vector2 FlipV(Vector2 uv) => new(uv.X, 1f - uv.Y);
+
+    private static Color Multiply(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
+}

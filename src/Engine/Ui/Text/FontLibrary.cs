@@ -1,0 +1,76 @@
+namespace Zorvikar.Engine.Ui.Text;
+
+/// <summary>
+/// The fonts of one engine by name. The default font is the TTF under assets/fonts shipped with the program, found
+/// beside the executable or in a parent folder of the working directory (a test or a development run): the
+/// "*-Regular.ttf" file there (else the first TTF by name), with the "*-Bold.ttf" of the same family as its bold face.
+/// </summary>
+public sealed class FontLibrary
+{
+
+    // The default font's metrics are immutable, so every engine of the process shares one copy.
+    private static readonly Lazy<FontAsset?> SharedDefault = new(LoadDefault);
+
+    private readonly Dictionary<string, FontAsset> fonts = new(StringComparer.Ordinal);
+    private FontAsset? defaultFont;
+
+    /// <summary>The font labels use when they name none; null (with a logged error) when the font file is missing.</summary>
+    public FontAsset? Default
+    {
+        get => defaultFont ?? SharedDefault.Value;
+        set => defaultFont = value;
+    }
+
+    public void Register(FontAsset font) => fonts[font.Name] = font;
+
+    public FontAsset? Get(string name) => fonts.GetValueOrDefault(name);
+
+    /// <summary>The default font file and its bold face (null when there is none), or null when no font is found.</summary>
+    public static (string Regular, string? Bold)? FindDefaultFontFiles()
+    {
+        foreach (var start in new[] { AppContext.BaseDirectory, Directory.GetCurrentDirectory() })
+        {
+            for (var dir = new DirectoryInfo(start); dir is not null; dir = dir.Parent)
+            {
+                var folder = Path.Combine(dir.FullName, "assets", "fonts");
+                if (!Directory.Exists(folder))
+                {
+                    continue;
+                }
+
+                var files = Directory.GetFiles(folder, "*.ttf").OrderBy(f => f, StringComparer.Ordinal).ToArray();
+                if (files.Length == 0)
+                {
+                    continue;
+                }
+
+                var regular = files.FirstOrDefault(f => f.EndsWith("-Regular.ttf", StringComparison.OrdinalIgnoreCase)) ?? files[0];
+                var family = Path.GetFileNameWithoutExtension(regular).Split('-')[0];
+                var bold = files.FirstOrDefault(f => Path.GetFileName(f).Equals(family + "-Bold.ttf", StringComparison.OrdinalIgnoreCase));
+                return (regular, bold);
+            }
+        }
+
+        return null;
+    }
+
+    private static FontAsset? LoadDefault()
+    {
+        var files = FindDefaultFontFiles();
+        if (files is null)
+        {
+            EngineConsole.LogError("No font was found under assets/fonts; labels draw no text.");
+            return null;
+        }
+
+        try
+        {
+            return FontAsset.Load(files.Value.Regular, files.Value.Bold);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            EngineConsole.LogError($"The default font cannot be loaded: {e.Message}");
+            return null;
+        }
+    }
+}

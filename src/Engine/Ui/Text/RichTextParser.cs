@@ -1,0 +1,318 @@
+using System.Globalization;
+
+namespace Zorvikar.Engine.Ui.Text;
+
+/// <summary>
+/// Splits label text into visible elements. Understood tags: &lt;color=#RGB[A]|#RRGGBB[AA]&gt;…&lt;/color&gt; (nesting),
+/// &lt;b&gt;…&lt;/b&gt;, &lt;link="id"&gt;…&lt;/link&gt; and &lt;sprite="Set" name="Name"&gt; (or &lt;sprite name="Name"&gt; for the
+/// label's default set). Anything else between angle brackets, and a tag with a value it cannot read,
+/// stays in the text as typed, so a player's "&lt;3" or a broken template is shown rather than swallowed.
+/// </summary>
+public static class RichTextParser
+{
+    private const int ReplacementCharacter = 0xFFFD;
+
+    /// <summary>Parses <paramref name="source"/> into <paramref name="output"/>; with <paramref name="richText"/> false every character is literal.</summary>
+    public static void Parse(string? source, bool richText, ParsedText output)
+    {
+        output.Clear();
+        if (string.IsNullOrEmpty(source))
+        {
+            return;
+        }
+
+        var state = new StyleState();
+        int i = 0;
+        while (i < source.Length)
+        {
+            char c = source[i];
+            if (richText && c == '<' && TryReadTag(source, i, out var tag) && Apply(tag, ref state, output))
+            {
+                i = tag.End;
+                continue;
+            }
+
+            int codepoint;
+            if (char.IsHighSurrogate(c) && i + 1 < source.Length && char.IsLowSurrogate(source[i + 1]))
+            {
+                codepoint = char.ConvertToUtf32(c, source[i + 1]);
+                i += 2;
+            }
+            else
+            {
+                codepoint = char.IsSurrogate(c) ? ReplacementCharacter : c;
+                i++;
+            }
+
+            if (codepoint == '\r')
+            {
+                // "\r\n" is one line break; a lone "\r" is one as well.
+                if (i < source.Length && source[i] == '\n')
+                {
+                    continue;
+                }
+
+                codepoint = '\n';
+            }
+
+            AddElement(output, ref state, TextElementKind.Character, codepoint, -1);
+        }
+
+        state.CloseLink(output);
+    }
+
+    private static void AddElement(ParsedText output, ref StyleState state, TextElementKind kind, int codepoint, int spriteIndex)
+    {
+        bool hasColor = state.ColorDepth > 0;
+        uint rgba = hasColor ? state.Colors[state.ColorDepth - 1] : 0u;
+        output.elements.Add(new TextElement(kind, codepoint, state.BoldDepth > 0, hasColor, rgba, state.LinkIndex, spriteIndex));
+    }
+
+    private static bool Apply(in Tag tag, ref StyleState state, ParsedText output)
+    {
+        switch (tag.Name)
+        {
+            case "b":
+                if (tag.Closing)
+                {
+                    state.BoldDepth = Math.Max(0, state.BoldDepth - 1);
+                }
+                else
+                {
+                    state.BoldDepth++;
+                }
+
+                return true;
+
+            case "color":
+                if (tag.Closing)
+                {
+                    state.ColorDepth = Math.Max(0, state.ColorDepth - 1);
+                    return true;
+                }
+
+                if (!TryParseHexColor(tag.Value, out uint rgba))
+                {
+                    return false;
+                }
+
+                state.PushColor(rgba);
+                return true;
+
+            case "link":
+                if (tag.Closing)
+                {
+                    state.CloseLink(output);
+                    return true;
+                }
+
+                if (tag.Value is null)
+                {
+                    return false;
+                }
+
+                state.CloseLink(output);
+                state.LinkIndex = output.links.Count;
+                state.LinkStart = output.elements.Count;
+                output.links.Add(new TextLink(tag.Value, state.LinkStart, 0));
+                return true;
+
+            case "sprite":
+                if (tag.Closing || string.IsNullOrEmpty(tag.SpriteName))
+                {
+                    return false;
+                }
+
+                output.sprites.Add(new InlineSpriteRef(string.IsNullOrEmpty(tag.Value) ? null : tag.Value, tag.SpriteName));
+                AddElement(output, ref state, TextElementKind.Sprite, 0xFFFC, output.sprites.Count - 1);
+                return true;
+
+            default:
+                return false;
+        }
+    }
+
+    /// <summary>Reads "#RGB", "#RGBA", "#RRGGBB" or "#RRGGBBAA" into 0xRRGGBBAA.</summary>
+    public static bool TryParseHexColor(string? text, out uint rgba)
+    {
+        rgba = 0;
+        if (text is null || text.Length < 2 || text[0] != '#')
+        {
+            return false;
+        }
+
+        var digits = text.AsSpan(1);
+        if (!uint.TryParse(digits, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out uint value))
+        {
+            return false;
+        }
+
+        switch (digits.Length)
+        {
+            case 3:
+                rgba = Expand((value >> 8) & 0xF) << 24 | Expand((value >> 4) & 0xF) << 16 | Expand(value & 0xF) << 8 | 0xFF;
+                return true;
+            case 4:
+                rgba = Expand((value >> 12) & 0xF) << 24 | Expand((value >> 8) & 0xF) << 16 | Expand((value >> 4) & 0xF) << 8 | Expand(value & 0xF);
+                return true;
+            case 6:
+                rgba = value << 8 | 0xFF;
+                return true;
+            case 8:
+                rgba = value;
+                return true;
+            default:
+                return false;
+        }
+
+        static uint Expand(uint nibble) => nibble << 4 | nibble;
+    }
+
+    private static bool TryReadTag(string source, int start, out Tag tag)
+    {
+        tag = default;
+        int i = start + 1;
+        bool closing = i < source.Length && source[i] == '/';
+        if (closing)
+        {
+            i++;
+        }
+
+        int nameStart = i;
+        while (i < source.Length && char.IsAsciiLetter(source[i]))
+        {
+            i++;
+        }
+
+        if (i == nameStart)
+        {
+            return false;
+        }
+
+        string name = source[nameStart..i].ToLowerInvariant();
+        string? value = null;
+        string? spriteName = null;
+
+        if (i < source.Length && source[i] == '=')
+        {
+            if (!TryReadValue(source, ref i, out value))
+            {
+                return false;
+            }
+        }
+
+        while (true)
+        {
+            while (i < source.Length && source[i] == ' ')
+            {
+                i++;
+            }
+
+            if (i >= source.Length)
+            {
+                return false;
+            }
+
+            if (source[i] == '>')
+            {
+                tag = new Tag(name, closing, value, spriteName, i + 1);
+                return true;
+            }
+
+            int keyStart = i;
+            while (i < source.Length && char.IsAsciiLetter(source[i]))
+            {
+                i++;
+            }
+
+            if (i == keyStart || i >= source.Length || source[i] != '=')
+            {
+                return false;
+            }
+
+            string key = source[keyStart..i];
+            if (!TryReadValue(source, ref i, out var attribute))
+            {
+                return false;
+            }
+
+            if (key.Equals("name", StringComparison.OrdinalIgnoreCase))
+            {
+                spriteName = attribute;
+            }
+        }
+    }
+
+    /// <summary>Reads the value after '=' at <paramref name="i"/>: quoted with " or ', or bare up to a space or '&gt;'.</summary>
+    private static bool TryReadValue(string source, ref int i, out string value)
+    {
+        value = string.Empty;
+        i++;
+        if (i >= source.Length)
+        {
+            return false;
+        }
+
+        char quote = source[i];
+        if (quote is '"' or '\'')
+        {
+            int close = source.IndexOf(quote, i + 1);
+            if (close < 0 || source.AsSpan(i + 1, close - i - 1).IndexOfAny('<', '\n') >= 0)
+            {
+                return false;
+            }
+
+            value = source[(i + 1)..close];
+            i = close + 1;
+            return true;
+        }
+
+        int start = i;
+        while (i < source.Length && source[i] is not (' ' or '>' or '<' or '\n'))
+        {
+            i++;
+        }
+
+        value = source[start..i];
+        return i > start;
+    }
+
+    private readonly record struct Tag(string Name, bool Closing, string? Value, string? SpriteName, int End);
+
+    private struct StyleState
+    {
+        public int BoldDepth;
+        public int ColorDepth;
+        public uint[] Colors;
+        public int LinkIndex;
+        public int LinkStart;
+
+        public StyleState()
+        {
+            Colors = new uint[4];
+            LinkIndex = -1;
+        }
+
+        public void PushColor(uint rgba)
+        {
+            if (ColorDepth == Colors.Length)
+            {
+                Array.Resize(ref Colors, Colors.Length * 2);
+            }
+
+            Colors[ColorDepth++] = rgba;
+        }
+
+        public void CloseLink(ParsedText output)
+        {
+            if (LinkIndex < 0)
+            {
+                return;
+            }
+
+            var link = output.links[LinkIndex];
+            output.links[LinkIndex] = link with { ElementCount = output.elements.Count - LinkStart };
+            LinkIndex = -1;
+        }
+    }
+}

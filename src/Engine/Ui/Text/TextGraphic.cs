@@ -1,0 +1,312 @@
+using System.Numerics;
+using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Layout;
+
+namespace Zorvikar.Engine.Ui.Text;
+
+/// <summary>
+/// Base of the two label kinds: text with a font, size, colour, style and nine-position alignment, wrapped at the
+/// rect's width. As a layout element it prefers the width of its longest unwrapped line and the height of its text
+/// wrapped at its current width, so text blocks can drive fitters and groups.
+/// </summary>
+public abstract class TextGraphic : Graphic, ILayoutElement
+{
+    private readonly ParsedText parsed = new();
+    private readonly TextLayoutResult layout = new();
+    private readonly List<Sprite?> sprites = new();
+    private Vector2[] spriteSizes = [];
+    private string text = string.Empty;
+    private FontAsset? font;
+    private float fontSize = 32f;
+    private FontStyles fontStyle;
+    private TextAnchor alignment = TextAnchor.UpperLeft;
+    private bool wordWrap = true;
+    private float lineSpacing = 1f;
+    private bool parseDirty = true;
+    private bool preferredWidthDirty = true;
+    private float preferredWidth;
+    private float preferredHeight;
+    private float preferredHeightForWidth = float.NaN;
+
+    /// <summary>The text, tags included for a rich label; null reads as empty.</summary>
+    public string Text
+    {
+        get => text;
+        set
+        {
+            value ??= string.Empty;
+            if (!string.Equals(text, value, StringComparison.Ordinal))
+            {
+                text = value;
+                TextChanged();
+            }
+        }
+    }
+
+    /// <summary>The font; null uses the engine's default font.</summary>
+    public FontAsset? Font
+    {
+        get => font;
+        set
+        {
+            if (!ReferenceEquals(font, value))
+            {
+                font = value;
+                TextChanged();
+            }
+        }
+    }
+
+    /// <summary>The font in use: <see cref="Font"/> or the engine's default.</summary>
+    public FontAsset? ActiveFont => font ?? (IsAttached ? UiSystem.For(this).Fonts.Default : null);
+
+    /// <summary>Size of an em in canvas units.</summary>
+    public float FontSize
+    {
+        get => fontSize;
+        set
+        {
+            value = MathF.Max(0f, value);
+            if (fontSize != value)
+            {
+                fontSize = value;
+                TextChanged();
+            }
+        }
+    }
+
+    public FontStyles FontStyle
+    {
+        get => fontStyle;
+        set
+        {
+            if (fontStyle != value)
+            {
+                fontStyle = value;
+                TextChanged();
+            }
+        }
+    }
+
+    public TextAnchor Alignment
+    {
+        get => alignment;
+        set
+        {
+            if (alignment != value)
+            {
+                alignment = value;
+                SetVerticesDirty();
+            }
+        }
+    }
+
+    /// <summary>Breaks lines at the rect's width; otherwise only explicit line breaks start new lines.</summary>
+    public bool WordWrap
+    {
+        get => wordWrap;
+        set
+        {
+            if (wordWrap != value)
+            {
+                wordWrap = value;
+                TextChanged();
+            }
+        }
+    }
+
+    /// <summary>Line advance as a multiple of the font's line height.</summary>
+    public float LineSpacing
+    {
+        get => lineSpacing;
+        set
+        {
+            if (lineSpacing != value)
+            {
+                lineSpacing = value;
+                TextChanged();
+            }
+        }
+    }
+
+    /// <summary>The font's shared material (a material swap changes outline or glow presets).</summary>
+    public UiMaterial? FontMaterial
+    {
+        get => Material;
+        set => Material = value;
+    }
+
+    /// <summary>Whether tags in <see cref="Text"/> are read; plain labels show them as typed.</summary>
+    protected abstract bool ParsesTags { get; }
+
+    /// <summary>The text as parsed for the last layout: visible elements, links and sprites.</summary>
+    public ParsedText Parsed
+    {
+        get
+        {
+            EnsureParsed();
+            return parsed;
+        }
+    }
+
+    /// <summary>What the last mesh rebuild placed: glyphs, sprites, link areas and lines.</summary>
+    public TextLayoutResult Layout => layout;
+
+    /// <summary>The sprites of the parsed text's sprite tags, in order; null where no set has the sprite.</summary>
+    public IReadOnlyList<Sprite?> InlineSprites
+    {
+        get
+        {
+            EnsureParsed();
+            return sprites;
+        }
+    }
+
+    /// <summary>The characters shown, upper-cased when the style asks, without tags (sprites as U+FFFC).</summary>
+    public string DisplayedText
+    {
+        get
+        {
+            var plain = Parsed.ToPlainString();
+            return (fontStyle & FontStyles.UpperCase) != 0 ? plain.ToUpperInvariant() : plain;
+        }
+    }
+
+    public virtual float MinWidth => 0f;
+
+    public virtual float PreferredWidth
+    {
+        get
+        {
+            if (preferredWidthDirty)
+            {
+                preferredWidthDirty = false;
+                preferredWidth = Measure(float.PositiveInfinity, wrap: false).X;
+            }
+
+            return preferredWidth;
+        }
+    }
+
+    public virtual float FlexibleWidth => -1f;
+
+    public virtual float MinHeight => 0f;
+
+    public virtual float PreferredHeight
+    {
+        get
+        {
+            float width = IsAttached ? RectTransform.Rect.Width : 0f;
+            if (width != preferredHeightForWidth)
+            {
+                preferredHeightForWidth = width;
+                preferredHeight = Measure(width, wordWrap).Y;
+            }
+
+            return preferredHeight;
+        }
+    }
+
+    public virtual float FlexibleHeight => -1f;
+
+    public virtual int LayoutPriority => 0;
+
+    public virtual void CalculateLayoutInputHorizontal()
+    {
+    }
+
+    public virtual void CalculateLayoutInputVertical()
+    {
+    }
+
+    /// <summary>The size the text needs when wrapped at <paramref name="width"/> (wrapping as the label does).</summary>
+    public Vector2 GetPreferredValues(float width) => Measure(width, wordWrap);
+
+    /// <summary>The id of the link under a point of the label's local space, or null.</summary>
+    public string? FindLinkAtLocalPoint(Vector2 localPoint)
+    {
+        if (IsVerticesDirty)
+        {
+            Rebuild();
+        }
+
+        foreach (var region in layout.Links)
+        {
+            if (region.Area.Contains(localPoint))
+            {
+                return parsed.Links[region.LinkIndex].Id;
+            }
+        }
+
+        return null;
+    }
+
+    internal TextStyle Style => new(
+        fontSize,
+        (fontStyle & FontStyles.Bold) != 0,
+        (fontStyle & FontStyles.UpperCase) != 0,
+        alignment,
+        lineSpacing,
+        Color);
+
+    protected override void OnPopulateMesh(UiMesh target)
+    {
+        EnsureParsed();
+        var source = ActiveFont;
+        if (source is null)
+        {
+            layout.Clear();
+            return;
+        }
+
+        TextLayout.Run(parsed, source, Style, RectTransform.Rect, spriteSizes, wordWrap, layout);
+    }
+
+    /// <summary>Finds the sprite of a sprite tag; by default in the engine's sprite sets.</summary>
+    protected virtual Sprite? ResolveSprite(InlineSpriteRef reference) =>
+        IsAttached ? UiSystem.For(this).SpriteSets.Find(reference.SetName, reference.Name) : null;
+
+    private Vector2 Measure(float width, bool wrap)
+    {
+        EnsureParsed();
+        var source = ActiveFont;
+        if (source is null)
+        {
+            return Vector2.Zero;
+        }
+
+        return TextLayout.Run(parsed, source, Style, new Rect(0f, 0f, width, 0f), spriteSizes, wrap, null);
+    }
+
+    private void EnsureParsed()
+    {
+        if (!parseDirty)
+        {
+            return;
+        }
+
+        parseDirty = false;
+        RichTextParser.Parse(text, ParsesTags, parsed);
+        sprites.Clear();
+        if (spriteSizes.Length < parsed.Sprites.Count)
+        {
+            spriteSizes = new Vector2[parsed.Sprites.Count];
+        }
+
+        for (int i = 0; i < parsed.Sprites.Count; i++)
+        {
+            var sprite = ResolveSprite(parsed.Sprites[i]);
+            sprites.Add(sprite);
+            spriteSizes[i] = sprite?.Size ?? Vector2.Zero;
+        }
+    }
+
+    private void TextChanged()
+    {
+        parseDirty = true;
+        preferredWidthDirty = true;
+        preferredHeightForWidth = float.NaN;
+        SetVerticesDirty();
+        SetLayoutDirty();
+    }
+}

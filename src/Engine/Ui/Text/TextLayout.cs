@@ -1,0 +1,240 @@
+using System.Numerics;
+using System.Text;
+
+namespace Zorvikar.Engine.Ui.Text;
+
+/// <summary>
+/// Breaks parsed text into lines and places its glyphs and inline sprites inside a rect: word wrap at spaces (a word
+/// longer than the line breaks between characters), explicit line breaks, nine-position alignment, and one rect per
+/// line for every link.
+/// </summary>
+internal static class TextLayout
+{
+    private const int FallbackCodepoint = '?';
+
+    /// <summary>
+    /// Lays <paramref name="text"/> out in <paramref name="rect"/> (local space, y up). With <paramref name="output"/>
+    /// null only the size is measured. Returns the size of the text block.
+    /// </summary>
+    public static Vector2 Run(
+        ParsedText text,
+        IGlyphSource font,
+        in TextStyle style,
+        Rect rect,
+        ReadOnlySpan<Vector2> spriteSizes,
+        bool wrap,
+        TextLayoutResult? output)
+    {
+        output?.Clear();
+        var elements = text.elements;
+        if (elements.Count == 0 || style.FontSize <= 0f)
+        {
+            return Vector2.Zero;
+        }
+
+        var metrics = font.LineMetrics;
+        float size = style.FontSize;
+        float ascent = metrics.Ascent * size;
+        float descent = metrics.Descent * size;
+        float lineAdvance = metrics.LineHeight * size * style.LineSpacing;
+        float maxWidth = wrap ? MathF.Max(0f, rect.Width) : float.PositiveInfinity;
+
+        var lines = ListPool<LineSpan>.Get();
+        var advances = ListPool<float>.Get();
+        for (int i = 0; i < elements.Count; i++)
+        {
+            advances.Add(Advance(elements[i], font, style, ascent + descent, spriteSizes));
+        }
+
+        BreakLines(elements, advances, maxWidth, lines);
+
+        float blockWidth = 0f;
+        foreach (var line in lines)
+        {
+            blockWidth = MathF.Max(blockWidth, line.Width);
+        }
+
+        float blockHeight = (lines.Count - 1) * lineAdvance + ascent + descent;
+
+        if (output is not null)
+        {
+            Place(elements, advances, lines, font, style, rect, ascent, descent, lineAdvance, blockHeight, output);
+            output.Size = new Vector2(blockWidth, blockHeight);
+            output.ComputeBounds();
+        }
+
+        ListPool<LineSpan>.Release(lines);
+        ListPool<float>.Release(advances);
+        return new Vector2(blockWidth, blockHeight);
+    }
+
+    /// <summary>The character drawn for an element: upper-cased when the style asks, '?' when the font lacks it.</summary>
+    public static int Displayed(int codepoint, bool bold, IGlyphSource font, in TextStyle style)
+    {
+        if (style.UpperCase && Rune.IsValid(codepoint))
+        {
+            codepoint = Rune.ToUpperInvariant(new Rune(codepoint)).Value;
+        }
+
+        return font.TryGetAdvance(codepoint, bold, out _) ? codepoint : FallbackCodepoint;
+    }
+
+    private static float Advance(in TextElement element, IGlyphSource font, in TextStyle style, float spriteHeight, ReadOnlySpan<Vector2> spriteSizes)
+    {
+        if (element.Kind == TextElementKind.Sprite)
+        {
+            var size = element.SpriteIndex < spriteSizes.Length ? spriteSizes[element.SpriteIndex] : Vector2.Zero;
+            return size.Y > 0f ? spriteHeight * size.X / size.Y : 0f;
+        }
+
+        if (element.IsLineBreak)
+        {
+            return 0f;
+        }
+
+        bool bold = element.Bold || style.Bold;
+        int codepoint = Displayed(element.Codepoint, bold, font, style);
+        return font.TryGetAdvance(codepoint, bold, out float advance) ? advance * style.FontSize : 0f;
+    }
+    /// <summary>Greedy line breaking; trailing spaces of a line neither count in its width nor push a break.</summary>
+    private static void BreakLines(List<TextElement> elements, List<float> advances, float maxWidth, List<LineSpan> lines)
+    {
+        int lineStart = 0;
+        float width = 0f;              // pen position after the last element of the line
+        float widthWithoutTrailing = 0f;
+        int lastBreak = -1;            // index of the first element after a run of spaces, where the line may break
+        float widthAtBreak = 0f;       // visible width of the line up to the spaces before lastBreak
+
+        for (int i = 0; i < elements.Count; i++)
+        {
+            var element = elements[i];
+            if (element.IsLineBreak)
+            {
+                lines.Add(new LineSpan(lineStart, i - lineStart, widthWithoutTrailing));
+                lineStart = i + 1;
+                width = widthWithoutTrailing = 0f;
+                lastBreak = -1;
+                continue;
+            }
+
+            float advance = advances[i];
+            if (element.IsBreakingSpace)
+            {
+                width += advance;
+                if (i + 1 < elements.Count && !elements[i + 1].IsBreakingSpace)
+                {
+                    lastBreak = i + 1;
+                    widthAtBreak = widthWithoutTrailing;
+                }
+
+                continue;
+            }
+
+            if (width + advance > maxWidth && i > lineStart)
+            {
+                if (lastBreak > lineStart)
+                {
+                    lines.Add(new LineSpan(lineStart, lastBreak - lineStart, widthAtBreak));
+                    float carried = 0f;
+                    for (int j = lastBreak; j < i; j++)
+                    {
+                        carried += advances[j];
+                    }
+
+                    lineStart = lastBreak;
+                    width = widthWithoutTrailing = carried;
+                    lastBreak = -1;
+                    i--;
+                    continue;
+                }
+
+                lines.Add(new LineSpan(lineStart, i - lineStart, widthWithoutTrailing));
+                lineStart = i;
+                width = widthWithoutTrailing = 0f;
+                lastBreak = -1;
+            }
+
+            width += advance;
+            widthWithoutTrailing = width;
+        }
+
+        lines.Add(new LineSpan(lineStart, elements.Count - lineStart, widthWithoutTrailing));
+    }
+
+    private static void Place(
+        List<TextElement> elements,
+        List<float> advances,
+        List<LineSpan> lines,
+        IGlyphSource font,
+        in TextStyle style,
+        Rect rect,
+        float ascent,
+        float descent,
+        float lineAdvance,
+        float blockHeight,
+        TextLayoutResult output)
+    {
+        int column = (int)style.Alignment % 3;
+        int row = (int)style.Alignment / 3;
+        float top = rect.YMax - (rect.Height - blockHeight) * row * 0.5f;
+        float cellHeight = ascent + descent;
+
+        for (int l = 0; l < lines.Count; l++)
+        {
+            var line = lines[l];
+            float cellBottom = top - l * lineAdvance - cellHeight;
+            float x = rect.X + (rect.Width - line.Width) * column * 0.5f;
+            int linkIndex = -1;
+            float linkStart = 0f;
+
+            for (int i = line.First; i < line.First + line.Count; i++)
+            {
+                var element = elements[i];
+                float advance = advances[i];
+
+                if (element.LinkIndex != linkIndex)
+                {
+                    if (linkIndex >= 0)
+                    {
+                        output.links.Add(new TextLinkRegion(linkIndex, new Rect(linkStart, cellBottom, x - linkStart, cellHeight)));
+                    }
+
+                    linkIndex = element.LinkIndex;
+                    linkStart = x;
+                }
+
+                var cell = new Rect(x, cellBottom, advance, cellHeight);
+                if (element.Kind == TextElementKind.Sprite)
+                {
+                    if (advance > 0f)
+                    {
+                        output.glyphs.Add(new PlacedGlyph(cell, 0xFFFC, new Color(1f, 1f, 1f, style.Color.A), false, element.SpriteIndex));
+                    }
+                }
+                else if (!element.IsBreakingSpace && !element.IsLineBreak)
+                {
+                    bool bold = element.Bold || style.Bold;
+                    var color = element.HasColor ? FromRgba(element.Rgba, style.Color.A) : style.Color;
+                    output.glyphs.Add(new PlacedGlyph(cell, Displayed(element.Codepoint, bold, font, style), color, bold, -1));
+                }
+
+                x += advance;
+            }
+
+            if (linkIndex >= 0)
+            {
+                output.links.Add(new TextLinkRegion(linkIndex, new Rect(linkStart, cellBottom, x - linkStart, cellHeight)));
+            }
+
+            output.lineCount++;
+        }
+    }
+
+    private static Color FromRgba(uint rgba, float alpha) => new(
+        (rgba >> 24 & 0xFF) / 255f,
+        (rgba >> 16 & 0xFF) / 255f,
+        (rgba >> 8 & 0xFF) / 255f,
+        (rgba & 0xFF) / 255f * alpha);
+
+    private readonly record struct LineSpan(int First, int Count, float Width);
+}

@@ -1,0 +1,50 @@
+using System.Numerics;
+
+namespace Zorvikar.Engine.Ui.Text;
+
+/// <summary>What text layout placed: glyphs and sprites, link areas, the line count and the size of the text block.</summary>
+public sealed class TextLayoutResult
+{
+    internal readonly List<PlacedGlyph> glyphs = new();
+    internal readonly List<TextLinkRegion> links = new();
+    internal int lineCount;
+
+    public IReadOnlyList<PlacedGlyph> Glyphs => glyphs;
+
+    public IReadOnlyList<TextLinkRegion> Links => links;
+
+    public int LineCount => lineCount;
+
+    public Vector2 Size { get; internal set; }
+
+    /// <summary>The box around every placed glyph and sprite, in the label's local space.</summary>
+    public Rect Bounds { get; internal set; }
+
+    internal void ComputeBounds()
+    {
+        if (glyphs.Count == 0)
+        {
+            Bounds = default;
+            return;
+        }
+
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var glyph in glyphs)
+        {
+            min = Vector2.Min(min, glyph.Cell.Min);
+            max = Vector2.Max(max, glyph.Cell.Max);
+        }
+
+        Bounds = Rect.FromMinMax(min, max);
+    }
+
+    internal void Clear()
+    {
+        glyphs.Clear();
+        links.Clear();
+        lineCount = 0;
+        Size = Vector2.Zero;
+        Bounds = default;
+    }
+}

@@ -1,0 +1,51 @@
+using System.Numerics;
+using Zorvikar.Engine.Ui.Graphics;
+
+namespace Zorvikar.Engine.Ui;
+
+public sealed partial class UiSystem
+{
+    /// <summary>
+    /// Appends every graphic under <paramref name="screenPoint"/> (UI screen point: bottom-left origin, y up) on the
+    /// canvases with an enabled <see cref="GraphicRaycaster"/>, the top-most first: by canvas order, then drawing order.
+    /// </summary>
+    public void RaycastAll(Vector2 screenPoint, List<UiRaycastResult> results) => Raycast(screenPoint, results, null);
+
+    /// <summary>The top-most graphic under <paramref name="screenPoint"/>, or null.</summary>
+    public UiRaycastResult? RaycastTop(Vector2 screenPoint)
+    {
+        var results = ListPool<UiRaycastResult>.Get();
+        Raycast(screenPoint, results, null);
+        UiRaycastResult? top = results.Count > 0 ? results[0] : null;
+        ListPool<UiRaycastResult>.Release(results);
+        return top;
+    }
+
+    internal void Raycast(Vector2 screenPoint, List<UiRaycastResult> results, Canvas? onlyCanvas)
+    {
+        EnsureDrawOrder();
+        var groups = Drawer.Groups;
+        var items = Drawer.Items;
+        for (int g = groups.Count - 1; g >= 0; g--)
+        {
+            var group = groups[g];
+            for (int i = group.FirstItem + group.ItemCount - 1; i >= group.FirstItem; i--)
+            {
+                var item = items[i];
+                var canvas = item.Canvas;
+                if (onlyCanvas is not null ? !ReferenceEquals(canvas, onlyCanvas) : UiComponents.GetEnabled<GraphicRaycaster>(canvas.SceneObject) is null)
+                {
+                    continue;
+                }
+
+                if (GraphicRaycaster.IsHit(item.Graphic, screenPoint, canvas.EventCamera ?? WorldCameraOf(canvas), out var world))
+                {
+                    results.Add(new UiRaycastResult(item.Graphic, canvas, item.Graphic.Depth, group.Canvas.SortingLayer, group.Canvas.SortingOrder, screenPoint, world));
+                }
+            }
+        }
+    }
+
+    private static ICanvasCamera? WorldCameraOf(Canvas canvas) =>
+        canvas.RenderMode == RenderMode.WorldSpace ? canvas.RootCanvas.WorldCamera : null;
+}
