@@ -141,6 +141,9 @@ public abstract partial class Component : EngineObject
     /// <summary>Runs when the transform's parent changes.</summary>
     protected virtual void OnTransformParentChanged() { }
 
+    /// <summary>Runs when a child of the object is added, removed or moved to another sibling position.</summary>
+    protected virtual void OnTransformChildrenChanged() { }
+
     /// <summary>Runs when the size of the object's rect transform changes (sent by the UI layer).</summary>
     protected virtual void OnRectTransformDimensionsChange() { }
 
@@ -162,6 +165,7 @@ public abstract partial class Component : EngineObject
     internal void RunOnDisable() => OnDisable();
     internal void RunOnDestroy() => OnDestroy();
     internal void RunTransformParentChanged() => OnTransformParentChanged();
+    internal void RunTransformChildrenChanged() => OnTransformChildrenChanged();
     internal void RunRectTransformDimensionsChange() => OnRectTransformDimensionsChange();
     internal void RunCanvasGroupChanged() => OnCanvasGroupChanged();
     internal void RunDidApplyAnimationProperties() => OnDidApplyAnimationProperties();

@@ -4,6 +4,14 @@ internal sealed partial class ComponentLifecycle
 {
     public void SendParentChanged(SceneObject target) => Send(target, ComponentSignal.TransformParentChanged, recursive: true);
 
+    public void SendChildrenChanged(SceneObject? parent)
+    {
+        if (parent is not null && !parent.IsDestroyed)
+        {
+            Send(parent, ComponentSignal.TransformChildrenChanged, recursive: false);
+        }
+    }
+
     /// <summary>Passes a signal to the running components of <paramref name="target"/> (and its subtree when recursive).</summary>
     public void Send(SceneObject target, ComponentSignal signal, bool recursive)
     {
@@ -37,6 +45,9 @@ internal sealed partial class ComponentLifecycle
             {
                 case ComponentSignal.TransformParentChanged:
                     component.RunTransformParentChanged();
+                    break;
+                case ComponentSignal.TransformChildrenChanged:
+                    component.RunTransformChildrenChanged();
                     break;
                 case ComponentSignal.RectTransformDimensionsChange:
                     component.RunRectTransformDimensionsChange();

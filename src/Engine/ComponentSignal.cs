@@ -4,6 +4,7 @@ namespace Zorvikar.Engine;
 internal enum ComponentSignal
 {
     TransformParentChanged,
+    TransformChildrenChanged,
     RectTransformDimensionsChange,
     CanvasGroupChanged,
     DidApplyAnimationProperties,

@@ -38,6 +38,7 @@ public sealed partial class SceneObject
 
             list.RemoveAt(current);
             list.Insert(target, this);
+            Engine.Lifecycle.SendChildrenChanged(parent);
         }
     }
 
@@ -82,6 +83,7 @@ public sealed partial class SceneObject
         }
 
         var scene = Scene;
+        var oldParent = parent;
         if (parent is null)
         {
             rootScene!.RemoveRoot(this);
@@ -117,6 +119,8 @@ public sealed partial class SceneObject
 
         RefreshActive();
         Engine.Lifecycle.SendParentChanged(this);
+        Engine.Lifecycle.SendChildrenChanged(oldParent);
+        Engine.Lifecycle.SendChildrenChanged(newParent);
     }
 
     /// <summary>Finds a descendant by a slash-separated path of child names, e.g. "Panel/Title"; null when none matches.</summary>

@@ -43,6 +43,7 @@ public sealed partial class SceneObject : EngineObject
         }
 
         RefreshActive();
+        Engine.Lifecycle.SendChildrenChanged(parent);
     }
 
     /// <summary>The engine this object lives in.</summary>
