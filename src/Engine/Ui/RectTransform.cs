@@ -287,16 +287,9 @@ public partial class RectTransform : Transform
     {
         if (IsAttached && !ReferenceEquals(SceneObject.Parent, placedUnder))
         {
-            var oldParent = placedUnder;
             var anchored = AnchoredPosition;
             placedUnder = SceneObject.Parent;
             Place(anchored);
-            if (oldParent is { IsDestroyed: false, Transform: RectTransform oldRect })
-            {
-                UiHierarchy.ChildrenChanged(oldRect);
-            }
-
-            UiHierarchy.ChildrenChanged(ParentRect);
             UiHierarchy.StructureChanged(this);
         }
 
@@ -316,6 +309,12 @@ public partial class RectTransform : Transform
     {
         base.ResetPlacement(flat);
         Place(flat ? Vector2.Zero : AnchoredPositionIn(ParentRect?.rect ?? default));
+    }
+
+    protected override void OnTransformChildrenChanged()
+    {
+        base.OnTransformChildrenChanged();
+        UiHierarchy.StructureChanged(this);
     }
 
     protected override void OnEnable()

@@ -26,9 +26,4 @@ public abstract class UiBehaviour : Component
     protected internal virtual void OnCanvasHierarchyChanged()
     {
     }
-
-    /// <summary>Runs when a child is added, removed or reordered.</summary>
-    protected internal virtual void OnTransformChildrenChanged()
-    {
-    }
 }

@@ -3,7 +3,7 @@ namespace Zorvikar.Engine.Ui;
 /// <summary>Passes hierarchy changes of UI objects to the components that cache something about them.</summary>
 internal static class UiHierarchy
 {
-    /// <summary>A child of <paramref name="parent"/> was added, removed, reordered, activated or deactivated.</summary>
+    /// <summary>A child of <paramref name="parent"/> was activated or deactivated, which changes its layout like an added or removed child.</summary>
     public static void ChildrenChanged(RectTransform? parent)
     {
         if (parent is null || parent.IsDestroyed)
@@ -11,16 +11,8 @@ internal static class UiHierarchy
             return;
         }
 
-        var components = parent.SceneObject.Components;
-        for (int i = 0; i < components.Count; i++)
-        {
-            if (components[i] is UiBehaviour { IsActiveAndEnabled: true } behaviour)
-            {
-                behaviour.OnTransformChildrenChanged();
-            }
-        }
-
-        StructureChanged(parent);
+        // The rect transform itself hears it too, and marks the drawing order.
+        parent.SceneObject.Engine.Lifecycle.SendChildrenChanged(parent.SceneObject);
     }
 
     /// <summary>Something at or below <paramref name="rect"/> changed what is drawn or in which order.</summary>

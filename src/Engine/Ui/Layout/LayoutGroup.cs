@@ -217,7 +217,7 @@ public abstract class LayoutGroup : UiBehaviour, ILayoutElement, ILayoutGroup
         }
     }
 
-    protected internal override void OnTransformChildrenChanged()
+    protected override void OnTransformChildrenChanged()
     {
         base.OnTransformChildrenChanged();
         SetDirty();
