@@ -51,4 +51,16 @@ public static class ClientSettings
 
     /// <summary>The most bytes the text of one TCP frame may unpack to; past it the connection is closed.</summary>
     public static long MaxTcpFrameDecompressedBytes { get; set; } = 64L * 1024 * 1024;
+
+    /// <summary>How long the first connect attempt of the process may take before it is retried silently.</summary>
+    public static int TcpConnectTimeoutMs { get; set; } = 5000;
+
+    /// <summary>How long every later connect attempt may take; past it the connection ends with a time-out.</summary>
+    public static int TcpConnectRetryTimeoutMs { get; set; } = 15000;
+
+    /// <summary>How long a new game connection waits for the server's greeting before it is treated as lost.</summary>
+    public static int TcpGreetingTimeoutMs { get; set; } = 15000;
+
+    /// <summary>How long the login line waits for its reply before the connection is treated as lost.</summary>
+    public static int TcpLoginReplyTimeoutMs { get; set; } = 15000;
 }

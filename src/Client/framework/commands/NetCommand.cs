@@ -1,0 +1,66 @@
+using Zorvikar.Client.Framework.Messaging;
+
+namespace Zorvikar.Client.Framework.Commands;
+
+/// <summary>
+/// One server action: a command path (an interface prefix and a verb) with optional form-encoded
+/// parameters. Each attempt to send it is a <see cref="NetCommandRequest"/>; the outcome comes back through
+/// the command's two events, always on the main thread.
+/// </summary>
+public class NetCommand
+{
+    private readonly string command;
+    private volatile string? parameters;
+    private volatile bool responseReceived;
+
+    public NetCommand(string command)
+        : this(command, null)
+    {
+    }
+
+    public NetCommand(string command, string? parameters, bool recoverSyncError = false)
+    {
+        this.command = command;
+        this.parameters = parameters;
+        RecoverableSyncError = recoverSyncError;
+    }
+
+    /// <summary>The server answered with success; the source is the request.</summary>
+    public event EventHandler? ResponseReceived;
+
+    /// <summary>The attempt failed for any reason; the source is the request, whose error says why.</summary>
+    public event EventHandler? ResponseFailed;
+
+    public string Command => command;
+
+    /// <summary>Rewritten by a unique-id prerequisite when the uid it waits for arrives.</summary>
+    public string? Params
+    {
+        get => parameters;
+        set => parameters = value;
+    }
+
+    /// <summary>While present and not met, the command waits in the send queue and later ones overtake it.</summary>
+    public IPrerequisite? Prerequisite { get; set; }
+
+    /// <summary>When set, a Sync reply is an ordinary failure of this command rather than a desynchronisation.</summary>
+    public bool RecoverableSyncError { get; set; }
+
+    public bool IsResponseReceived => responseReceived;
+
+    public void OnResponse(NetCommandRequest request)
+    {
+        MessageQueue.Invoke(ResponseReceived, request);
+        responseReceived = true;
+    }
+
+    public void OnFailure(NetCommandRequest request) => MessageQueue.Invoke(ResponseFailed, request);
+
+    public void ClearEvents()
+    {
+        ResponseReceived = null;
+        ResponseFailed = null;
+    }
+
+    public override string ToString() => command;
+}

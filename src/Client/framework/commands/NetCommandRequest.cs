@@ -1,0 +1,206 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Framework.Errors;
+using Zorvikar.Client.Framework.Messaging;
+using Zorvikar.Client.Framework.Network;
+
+namespace Zorvikar.Client.Framework.Commands;
+
+/// <summary>
+/// One attempt of one command: its request id, optional group id and timings, rendered as one "call" line.
+/// A re-send after a response time-out reuses the attempt and its line; every other new attempt is a new request.
+/// </summary>
+public class NetCommandRequest : IDisposable
+{
+    private readonly TimeProvider clock;
+    private readonly int requestId;
+    private readonly int groupId;
+    private readonly NetCommand command;
+    private volatile bool disposed;
+    private volatile bool sent;
+    private readonly long createdTime;
+    private long sentTime;
+    private long receivedTime;
+    private string? cachedCommandTcp;
+
+    public NetCommandRequest(int requestId, int groupId, NetCommand command)
+        : this(requestId, groupId, command, TimeProvider.System)
+    {
+    }
+
+    public NetCommandRequest(int requestId, int groupId, NetCommand command, TimeProvider clock)
+    {
+        this.requestId = requestId;
+        this.groupId = groupId;
+        this.command = command;
+        this.clock = clock;
+        createdTime = NetworkClock.Milliseconds(clock);
+    }
+
+    ~NetCommandRequest()
+    {
+        Dispose(false);
+    }
+
+    public NetRequestEvent? OnRequestSent { get; set; }
+
+    public NetRequestEvent? OnRequestFailed { get; set; }
+
+    public NetRequestEvent? OnRequestReceived { get; set; }
+
+    public NetCommand NetCommand => command;
+
+    public int RequestId => requestId;
+
+    public int GroupId => groupId;
+
+    /// <summary>How often the handler has re-sent this request after a response time-out.</summary>
+    public int TimeoutCount { get; set; }
+
+    public bool IsDisposed => disposed;
+
+    public bool IsSent => sent;
+
+    /// <summary>The whole reply, once one arrived for this request.</summary>
+    public JsonNode? JsonData { get; set; }
+
+    /// <summary>The reply showed that client and server disagree.</summary>
+    public bool IsDesynced { get; set; }
+
+    public Error Error { get; set; }
+
+    /// <summary>The server's message that goes with a desynchronisation.</summary>
+    public string? DesyncMessage { get; set; }
+
+    public long CreatedTime => createdTime;
+
+    public string GetApiCommand() => command.Command;
+
+    /// <summary>
+    /// "call ", the id, a blank, the group id and a blank when there is a group, the path, then "?" and the
+    /// parameters when there are any. Built once, so a re-send sends the same text.
+    /// </summary>
+    public string GetTcpCommandCall()
+    {
+        if (cachedCommandTcp is not null)
+        {
+            return cachedCommandTcp;
+        }
+
+        var line = new StringBuilder("call ");
+        line.Append(requestId.ToString(CultureInfo.InvariantCulture)).Append(' ');
+        if (groupId >= 0)
+        {
+            line.Append(groupId.ToString(CultureInfo.InvariantCulture)).Append(' ');
+        }
+
+        line.Append(command.Command);
+        string? parameters = command.Params;
+        if (!string.IsNullOrEmpty(parameters))
+        {
+            line.Append('?').Append(parameters);
+        }
+
+        return cachedCommandTcp = line.ToString();
+    }
+
+    /// <summary>Milliseconds from the last write to the answer; never below 0.</summary>
+    public long GetRoundTrip() => Math.Max(0, Interlocked.Read(ref receivedTime) - Interlocked.Read(ref sentTime));
+
+    public long GetSentTime() => Interlocked.Read(ref sentTime);
+
+    public long GetReceivedTime() => Interlocked.Read(ref receivedTime);
+
+    public void SetReceivedTime(long time) => Interlocked.Exchange(ref receivedTime, time);
+
+    public bool IsTimedOut(long commandResponseTimeout)
+    {
+        long sentAt = GetSentTime();
+        return sentAt > 0 && NetworkClock.Milliseconds(clock) >= sentAt + commandResponseTimeout;
+    }
+
+    /// <summary>The writer thread wrote the line.</summary>
+    public void PacketSent()
+    {
+        if (disposed)
+        {
+            return;
+        }
+
+        sent = true;
+        Interlocked.Exchange(ref sentTime, NetworkClock.Milliseconds(clock));
+        MessageQueue.InvokeAction(() =>
+        {
+            if (!disposed)
+            {
+                OnRequestSent?.Invoke(this);
+            }
+        });
+    }
+
+    /// <summary>The writer thread could not write the line: the request fails as one the server asked to retry.</summary>
+    public void RequestFailedToSend()
+    {
+        if (disposed)
+        {
+            return;
+        }
+
+        SetReceivedTime(NetworkClock.Milliseconds(clock));
+        MessageQueue.InvokeAction(() =>
+        {
+            Error = Error.RetryRequest;
+            RequestFailed();
+        });
+    }
+
+    public void RequestSucceeded()
+    {
+        if (disposed)
+        {
+            return;
+        }
+
+        OnRequestReceived?.Invoke(this);
+        command.OnResponse(this);
+        Dispose();
+    }
+
+    public void RequestFailed()
+    {
+        if (disposed)
+        {
+            return;
+        }
+
+        OnRequestFailed?.Invoke(this);
+        command.OnFailure(this);
+        Dispose();
+    }
+
+    public void Dispose()
+    {
+        Dispose(true);
+        GC.SuppressFinalize(this);
+    }
+
+    public override string ToString() => GetApiCommand() + " #" + requestId;
+
+    protected virtual void Dispose(bool disposing)
+    {
+        if (disposed)
+        {
+            return;
+        }
+
+        if (disposing)
+        {
+            OnRequestSent = null;
+            OnRequestFailed = null;
+            OnRequestReceived = null;
+        }
+
+        disposed = true;
+    }
+}

@@ -1,0 +1,66 @@
+namespace Zorvikar.Client.Framework.Network;
+
+/// <summary>
+/// The connection with the three pieces that work on its byte stream: it hands each new stream to the
+/// reader and the writer, and drops the connection when either of them fails.
+/// </summary>
+public sealed class TcpHandler : IDisposable
+{
+    private readonly TcpConnection tcpConnection;
+    private readonly TcpPacketReader packetReader;
+    private readonly TcpPacketWriter packetWriter;
+    private readonly TcpPacketHandler packetHandler;
+    private bool disposed;
+
+    public TcpHandler()
+        : this(TimeProvider.System)
+    {
+    }
+
+    public TcpHandler(TimeProvider clock)
+    {
+        tcpConnection = new TcpConnection(clock);
+        tcpConnection.ConnectedEvent += OnTcpConnected;
+        packetReader = new TcpPacketReader(clock);
+        packetWriter = new TcpPacketWriter(clock);
+        packetHandler = new TcpPacketHandler(packetReader, packetWriter);
+        packetHandler.OnPacketError += OnTcpPacketError;
+    }
+
+    public TcpPacketReader PacketReader => packetReader;
+
+    public TcpPacketWriter PacketWriter => packetWriter;
+
+    public TcpPacketHandler PacketHandler => packetHandler;
+
+    public TcpConnection Connection => tcpConnection;
+
+    public bool IsConnected() => !tcpConnection.IsDisposed && tcpConnection.IsConnected();
+
+    public void Dispose()
+    {
+        if (disposed)
+        {
+            return;
+        }
+
+        disposed = true;
+        packetReader.Dispose();
+        packetWriter.Dispose();
+        tcpConnection.Dispose();
+    }
+
+    private void OnTcpConnected(object? source, TcpConnectedEventArgs e)
+    {
+        packetReader.SetStream(e.NetworkStream);
+        packetWriter.SetStream(e.NetworkStream);
+    }
+
+    private void OnTcpPacketError(object? sender, EventArgs e)
+    {
+        if (!tcpConnection.IsDisposed && tcpConnection.HasSocketHandle())
+        {
+            tcpConnection.Disconnect(TcpDisconnectReason.Error);
+        }
+    }
+}
