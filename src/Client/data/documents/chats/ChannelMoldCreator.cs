@@ -1,0 +1,16 @@
+using Zorvikar.Client.Features.Chat;
+
+namespace Zorvikar.Client.Data.Documents.Chats;
+
+/// <summary>Makes "channel" documents and turns them into <see cref="Channel"/> objects.</summary>
+public class ChannelMoldCreator : MoldCreator<ChannelMold>
+{
+    public ChannelMoldCreator()
+        : base("channel")
+    {
+    }
+
+    public override ChannelMold Create() => new();
+
+    public override object? Convert(JsonGameMold? mold) => (Channel?)(ChannelMold?)mold;
+}

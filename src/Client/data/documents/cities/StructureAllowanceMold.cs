@@ -1,0 +1,40 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Framework.Json;
+
+namespace Zorvikar.Client.Data.Documents.Cities;
+
+/// <summary>How many structures of one subtype a level or a city allows.</summary>
+public class StructureAllowanceMold : JsonGameMold, IDataTarget
+{
+    public string? target_subtype;
+
+    public int quantity;
+
+    public StructureAllowanceMold()
+        : base("structure_allowance")
+    {
+    }
+
+    protected override void OnParseKey(MoldManager moldManager, string key, JsonNode? value)
+    {
+        switch (key)
+        {
+            case "target_subtype":
+                target_subtype = value.ReadString();
+                break;
+            case "quantity":
+                quantity = value.ReadInt32();
+                break;
+        }
+    }
+
+    public override StructureAllowanceMold CloneNew() => new();
+
+    public override StructureAllowanceMold DoClone() => new()
+    {
+        target_subtype = target_subtype,
+        quantity = quantity,
+    };
+
+    public string? GetTargetSubtype() => target_subtype;
+}

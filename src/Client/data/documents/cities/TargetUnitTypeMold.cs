@@ -1,0 +1,34 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Framework.Json;
+
+namespace Zorvikar.Client.Data.Documents.Cities;
+
+/// <summary>A pointer to a unit type by its subtype.</summary>
+public class TargetUnitTypeMold : JsonGameMold, IDataTarget
+{
+    public string? target_subtype;
+
+    public TargetUnitTypeMold()
+        : base("target_unit_type")
+    {
+    }
+
+    protected override void OnParseKey(MoldManager moldManager, string key, JsonNode? value)
+    {
+        switch (key)
+        {
+            case "target_subtype":
+                target_subtype = value.ReadString();
+                break;
+        }
+    }
+
+    public override TargetUnitTypeMold CloneNew() => new();
+
+    public override TargetUnitTypeMold DoClone() => new()
+    {
+        target_subtype = target_subtype,
+    };
+
+    public string? GetTargetSubtype() => target_subtype;
+}

@@ -1,0 +1,34 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Framework.Json;
+
+namespace Zorvikar.Client.Data.Documents.Items;
+
+/// <summary>A group of items.</summary>
+public class ItemCategoryMold : JsonGameMold, INameable, ICategory
+{
+    public string? name;
+
+    public ItemCategoryMold()
+        : base("item_category")
+    {
+    }
+
+    protected override void OnParseKey(MoldManager moldManager, string key, JsonNode? value)
+    {
+        switch (key)
+        {
+            case "name":
+                name = value.ReadString();
+                break;
+        }
+    }
+
+    public override ItemCategoryMold CloneNew() => new();
+
+    public override ItemCategoryMold DoClone() => new()
+    {
+        name = name,
+    };
+
+    public string? GetName() => name;
+}

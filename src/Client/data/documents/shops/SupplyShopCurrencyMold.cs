@@ -1,0 +1,34 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Framework.Json;
+
+namespace Zorvikar.Client.Data.Documents.Shops;
+
+/// <summary>A currency that the supply shop accepts.</summary>
+public class SupplyShopCurrencyMold : JsonGameMold, IDataTarget
+{
+    public string? target_subtype;
+
+    public SupplyShopCurrencyMold()
+        : base("supply_shop_currency")
+    {
+    }
+
+    protected override void OnParseKey(MoldManager moldManager, string key, JsonNode? value)
+    {
+        switch (key)
+        {
+            case "target_subtype":
+                target_subtype = value.ReadString();
+                break;
+        }
+    }
+
+    public override SupplyShopCurrencyMold CloneNew() => new();
+
+    public override SupplyShopCurrencyMold DoClone() => new()
+    {
+        target_subtype = target_subtype,
+    };
+
+    public string? GetTargetSubtype() => target_subtype;
+}

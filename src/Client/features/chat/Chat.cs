@@ -1,0 +1,69 @@
+using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Documents.Chats;
+
+namespace Zorvikar.Client.Features.Chat;
+
+/// <summary>The runtime form of a "chat" document.</summary>
+public class Chat : GameData
+{
+    public Chat(ChatMold mold)
+        : base(mold)
+    {
+        Id = mold.id;
+        Display = mold.display;
+        Sender = mold.sender;
+        SenderName = mold.sender_name;
+        Admin = mold.admin;
+        Icon = mold.icon;
+        VipLevel = mold.vip_level;
+        RealmUid = mold.realm_uid;
+        HomeRealmUid = mold.home_realm_uid;
+        AllianceUid = mold.alliance_uid;
+        AllianceTag = mold.alliance_tag;
+        AllianceRankSubtype = mold.alliance_rank_subtype;
+        AllianceFaction = mold.alliance_faction;
+        TitleSubtype = mold.title_subtype;
+        Capturable = mold.capturable;
+        SentTs = mold.sent_ts;
+        Content = mold.content;
+        Language = mold.language;
+    }
+
+    public long Id { get; set; }
+
+    public int Display { get; set; }
+
+    public long Sender { get; set; }
+
+    public string? SenderName { get; set; }
+
+    public bool Admin { get; set; }
+
+    public int Icon { get; set; }
+
+    public int VipLevel { get; set; }
+
+    public long RealmUid { get; set; }
+
+    public long HomeRealmUid { get; set; }
+
+    public long AllianceUid { get; set; }
+
+    public string? AllianceTag { get; set; }
+
+    public string? AllianceRankSubtype { get; set; }
+
+    public int AllianceFaction { get; set; }
+
+    public string? TitleSubtype { get; set; }
+
+    public string? Capturable { get; set; }
+
+    public long SentTs { get; set; }
+
+    public string? Content { get; set; }
+
+    public string? Language { get; set; }
+
+    public static explicit operator Chat?(ChatMold? mold) => mold == null ? null : new Chat(mold);
+}

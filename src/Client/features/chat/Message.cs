@@ -1,0 +1,33 @@
+using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Documents.Chats;
+
+namespace Zorvikar.Client.Features.Chat;
+
+/// <summary>The runtime form of a "message" document.</summary>
+public class Message : GameData
+{
+    public Message(MessageMold mold)
+        : base(mold)
+    {
+        Content = mold.content;
+        Language = mold.language;
+        Sender = mold.sender;
+        Target = mold.target;
+        SentTs = mold.sent_ts;
+        Read = mold.read;
+    }
+
+    public string? Content { get; set; }
+
+    public string? Language { get; set; }
+
+    public long Sender { get; set; }
+
+    public long Target { get; set; }
+
+    public long SentTs { get; set; }
+
+    public bool Read { get; set; }
+
+    public static explicit operator Message?(MessageMold? mold) => mold == null ? null : new Message(mold);
+}
