@@ -53,7 +53,7 @@ public class JsonResponseTests
 
     [Theory]
     [InlineData("{\"type\":\"error\"}")]
-    [InlineData("{\"type\":\"event\",\"data\":{}}")]
+    [InlineData("{\"type\":\"Event\",\"data\":{}}")]
     public void AFailureWithoutACodeIsLoggedAndCarriesNone(string json)
     {
         using var log = LogCapture.Start();
@@ -63,5 +63,18 @@ public class JsonResponseTests
         Assert.Equal(Error.None, response.error);
         Assert.False(response.success);
         Assert.Equal(new[] { "Failure happened without error code: " + JsonNode.Parse(json)!.ToJsonString() }, log.Errors);
+    }
+
+    [Fact]
+    public void APushedEventIsNoFailureToLog()
+    {
+        using var log = LogCapture.Start();
+
+        var response = new JsonResponse(JsonNode.Parse("{\"type\":\"event\",\"time\":5,\"data\":{\"events\":[]}}"));
+
+        Assert.Equal(Error.None, response.error);
+        Assert.False(response.success);
+        Assert.Equal("event", response.type);
+        Assert.Empty(log.Errors);
     }
 }
