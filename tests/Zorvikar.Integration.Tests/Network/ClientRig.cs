@@ -1,0 +1,97 @@
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Framework.Commands;
+using Zorvikar.Client.Framework.Http;
+using Zorvikar.Client.Framework.Network;
+using Zorvikar.Client.Tests.Framework.Network;
+using Zorvikar.LocalServer;
+
+namespace Zorvikar.Integration.Tests.Network;
+
+/// <summary>
+/// The client's real network stack against a local server on loopback. The client's timers run on a manual
+/// clock, so the 500 ms reconnect, the 1000 ms retry pause and the time-outs are steps of the test.
+/// </summary>
+public sealed class ClientRig : IDisposable
+{
+    private readonly EngineHttpHandler http = new();
+
+    public ClientRig()
+    {
+        QueuePump.Once();
+        Server = new LocalGameServer(new LocalGameServerOptions { HttpPort = 0, GamePort = 0 });
+        Server.Start();
+        Network = new NetworkHandler(Clock);
+        Network.SetHttpHandler(http);
+        var environment = new ServerEnvironment(ServerType.Test, Server.HttpBaseAddress, "dev", "1.0.0");
+        var information = new GameInformation(environment)
+        {
+            DeviceUID = "integration-device",
+            LoginKey = "integration-login-key",
+            UserAgent = "zorvikar-integration",
+        };
+        information.SetPlatform("desktop");
+        Network.SetGameInformationProvider(information);
+        Connection.StateChangeEvent += (source, e) => States.Add((e.State, e.Reason));
+        Network.DesyncEvent += (source, e) => Desyncs.Add(e);
+    }
+
+    public LocalGameServer Server { get; }
+
+    public ManualClock Clock { get; } = new();
+
+    public NetworkHandler Network { get; }
+
+    public TcpConnectionStateHandler Connection => Network.GetConnectionStateHandler();
+
+    public NetCommandHandler Commands => Network.GetCommandHandler();
+
+    public List<(TcpConnectionState State, TcpDisconnectReason Reason)> States { get; } = [];
+
+    public List<DesyncEventArgs> Desyncs { get; } = [];
+
+    public TcpConnectionState State => Connection.GetConnectionState();
+
+    /// <summary>Starts the connection and waits until the client is logged in.</summary>
+    public void Connect()
+    {
+        Connection.StartConnect();
+        WaitForState(TcpConnectionState.Ready);
+    }
+
+    public void WaitForState(TcpConnectionState state) =>
+        QueuePump.Until(() => State == state && States.Count > 0 && States[^1].State == state, "the state " + state);
+
+    public void WaitFor(Func<bool> condition, string what) => QueuePump.Until(condition, what);
+
+    /// <summary>Pumps the client's queue until the server-side task is done, and gives its result.</summary>
+    public T Await<T>(Task<T> task)
+    {
+        QueuePump.Until(() => task.IsCompleted, "the server");
+        return task.GetAwaiter().GetResult();
+    }
+
+    public void Await(Task task)
+    {
+        QueuePump.Until(() => task.IsCompleted, "the server");
+        task.GetAwaiter().GetResult();
+    }
+
+    /// <summary>Pumps for a while and answers whether the condition held at some point.</summary>
+    public bool Within(Func<bool> condition, int milliseconds) => QueuePump.Within(condition, TimeSpan.FromMilliseconds(milliseconds));
+
+    public CommandOutcome Queue(NetCommand command)
+    {
+        var outcome = new CommandOutcome();
+        Assert.True(Commands.QueueCommand(command));
+        command.ResponseReceived += (source, e) => outcome.Received.Add((NetCommandRequest)source!);
+        command.ResponseFailed += (source, e) => outcome.Failed.Add(((NetCommandRequest)source!).Error);
+        return outcome;
+    }
+
+    public void Dispose()
+    {
+        Network.Dispose();
+        Server.Dispose();
+        QueuePump.Once();
+    }
+}

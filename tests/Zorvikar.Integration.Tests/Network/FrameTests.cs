@@ -1,0 +1,68 @@
+using System.Text;
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Framework.Network;
+using Zorvikar.Client.Tests.Framework;
+using Zorvikar.LocalServer.Game;
+
+namespace Zorvikar.Integration.Tests.Network;
+
+[Collection(LocalServerCollection.Name)]
+public sealed class FrameTests : IDisposable
+{
+    private readonly long savedMaxText = ClientSettings.MaxTcpFrameDecompressedBytes;
+    private readonly LogCapture log = LogCapture.Start();
+    private readonly ClientRig rig = new();
+
+    public void Dispose()
+    {
+        rig.Dispose();
+        ClientSettings.MaxTcpFrameDecompressedBytes = savedMaxText;
+        log.Dispose();
+    }
+
+    public static TheoryData<string> BrokenFrames => new() { "zero length", "over the length limit", "corrupt gzip", "over the text limit" };
+
+    [Theory]
+    [MemberData(nameof(BrokenFrames))]
+    public void ABrokenFrameClosesTheConnectionWithAReasonAndTheClientReconnects(string kind)
+    {
+        ClientSettings.MaxTcpFrameDecompressedBytes = 4096;
+        rig.Connect();
+        byte[] frame = kind switch
+        {
+            "zero length" => GameFrames.ZeroLength(),
+            "over the length limit" => GameFrames.HeaderOnly((uint)ClientSettings.MaxTcpFrameLength + 1),
+            "corrupt gzip" => GameFrames.CorruptGzip(),
+            _ => GameFrames.Encode("{\"type\":\"event\",\"data\":\"" + new string('z', 8192) + "\"}"),
+        };
+
+        rig.Await(rig.Server.SendRawAsync(frame));
+        rig.WaitForState(TcpConnectionState.Disconnected);
+
+        Assert.Equal(TcpDisconnectReason.Error, rig.States[^1].Reason);
+        Assert.Contains(log.Errors, line => line.StartsWith("Closing the connection after ", StringComparison.Ordinal));
+        rig.Clock.AdvanceMilliseconds(TcpConnectionStateHandler.connectionRetryDelay);
+        rig.WaitForState(TcpConnectionState.Ready);
+        Assert.Equal(2, rig.Server.Connections.Count);
+        Assert.Empty(rig.Desyncs);
+    }
+
+    [Fact]
+    public void ManyFramesInOneBurstAllArriveInOrder()
+    {
+        rig.Connect();
+        var texts = new List<string>();
+        rig.Network.GetTcpHandler().PacketHandler.GetPacketFilter(TcpPacketType.Text)!.PacketReceived += (s, e) => texts.Add(((TextEventArgs)e).Text);
+        var burst = new List<byte>();
+        for (int i = 0; i < 200; i++)
+        {
+            burst.AddRange(GameFrames.Encode("note " + i));
+        }
+
+        rig.Await(rig.Server.SendRawAsync([.. burst]));
+        rig.WaitFor(() => texts.Count == 200, "every frame");
+
+        Assert.Equal(Enumerable.Range(0, 200).Select(i => "note " + i), texts);
+        Assert.Equal(TcpConnectionState.Ready, rig.State);
+    }
+}
