@@ -8,6 +8,8 @@ internal sealed partial class ComponentLifecycle
     {
         if (parent is not null && !parent.IsDestroyed)
         {
+            // Transforms take no lifecycle hooks, so the parent's transform hears it directly.
+            parent.Transform.OnChildrenChanged();
             Send(parent, ComponentSignal.TransformChildrenChanged, recursive: false);
         }
     }

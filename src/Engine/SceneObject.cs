@@ -125,6 +125,7 @@ public sealed partial class SceneObject : EngineObject
         }
 
         activeInHierarchy = now;
+        transform.OnActiveInHierarchyChanged(now);
         var lifecycle = Engine.Lifecycle;
 
         // Hooks may add or remove components and children; indexes are re-checked on every step.

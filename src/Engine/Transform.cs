@@ -229,6 +229,16 @@ public class Transform : Component
         SetLocalPlacement(previous.localPosition, previous.localRotation, previous.localScale);
     }
 
+    /// <summary>Runs when a child of the object is added, removed or moved to another sibling position.</summary>
+    protected internal virtual void OnChildrenChanged()
+    {
+    }
+
+    /// <summary>Runs when the object becomes active or inactive in the hierarchy (transforms take no enable hooks).</summary>
+    protected internal virtual void OnActiveInHierarchyChanged(bool active)
+    {
+    }
+
     /// <summary>Marks the cached world matrix, and those of all descendants, out of date.</summary>
     protected internal virtual void InvalidateWorld()
     {
