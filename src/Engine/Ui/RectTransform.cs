@@ -311,23 +311,17 @@ public partial class RectTransform : Transform
         Place(flat ? Vector2.Zero : AnchoredPositionIn(ParentRect?.rect ?? default));
     }
 
-    protected override void OnTransformChildrenChanged()
+    protected internal override void OnChildrenChanged()
     {
-        base.OnTransformChildrenChanged();
+        base.OnChildrenChanged();
         UiHierarchy.StructureChanged(this);
     }
 
-    protected override void OnEnable()
+    /// <summary>A child turning on or off changes its parent's layout as an added or removed child does.</summary>
+    protected internal override void OnActiveInHierarchyChanged(bool active)
     {
-        base.OnEnable();
+        base.OnActiveInHierarchyChanged(active);
         UiHierarchy.ChildrenChanged(ParentRect);
         UiHierarchy.StructureChanged(this);
-    }
-
-    protected override void OnDisable()
-    {
-        UiHierarchy.ChildrenChanged(ParentRect);
-        UiHierarchy.StructureChanged(this);
-        base.OnDisable();
     }
 }

@@ -11,7 +11,7 @@ internal static class UiHierarchy
             return;
         }
 
-        // The rect transform itself hears it too, and marks the drawing order.
+        // The parent's rect transform hears it too, and marks the drawing order.
         parent.SceneObject.Engine.Lifecycle.SendChildrenChanged(parent.SceneObject);
     }
 

@@ -175,6 +175,27 @@ public sealed class LayoutRebuildTests
     }
 
     [Fact]
+    public void TurningOffAChildWithoutComponentsRelaysTheGroup()
+    {
+        using var engine = TestEngine.Start();
+        var canvas = Screen(engine);
+        var column = Node("Column", canvas.RectTransform, 100, 300);
+        var group = column.SceneObject.AddComponent<VerticalLayoutGroup>();
+        group.ChildControlHeight = false;
+        group.ChildForceExpandHeight = false;
+        Node("A", column, 100, 10);
+        var b = Node("B", column, 100, 20);
+        var c = Node("C", column, 100, 30);
+        engine.Step();
+        Assert.Equal(30, PlacementInParent(c).Y);
+
+        b.SceneObject.SetActive(false);
+        engine.Step();
+
+        Assert.Equal(10, PlacementInParent(c).Y);
+    }
+
+    [Fact]
     public void AWindowResizeRescalesTheCanvasAndRelaysStretchedLayouts()
     {
         using var engine = TestEngine.Start();
