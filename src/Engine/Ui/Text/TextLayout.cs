@@ -186,6 +186,7 @@ internal static class TextLayout
             float x = rect.X + (rect.Width - line.Width) * column * 0.5f;
             int linkIndex = -1;
             float linkStart = 0f;
+            float linkEnd = 0f;
 
             for (int i = line.First; i < line.First + line.Count; i++)
             {
@@ -194,13 +195,9 @@ internal static class TextLayout
 
                 if (element.LinkIndex != linkIndex)
                 {
-                    if (linkIndex >= 0)
-                    {
-                        output.links.Add(new TextLinkRegion(linkIndex, new Rect(linkStart, cellBottom, x - linkStart, cellHeight)));
-                    }
-
+                    AddLink(output, linkIndex, linkStart, linkEnd, cellBottom, cellHeight);
                     linkIndex = element.LinkIndex;
-                    linkStart = x;
+                    linkStart = linkEnd = x;
                 }
 
                 var cell = new Rect(x, cellBottom, advance, cellHeight);
@@ -219,14 +216,24 @@ internal static class TextLayout
                 }
 
                 x += advance;
+
+                // Spaces that end a line are not part of a link's clickable area.
+                if (!element.IsBreakingSpace)
+                {
+                    linkEnd = x;
+                }
             }
 
-            if (linkIndex >= 0)
-            {
-                output.links.Add(new TextLinkRegion(linkIndex, new Rect(linkStart, cellBottom, x - linkStart, cellHeight)));
-            }
-
+            AddLink(output, linkIndex, linkStart, linkEnd, cellBottom, cellHeight);
             output.lineCount++;
+        }
+    }
+
+    private static void AddLink(TextLayoutResult output, int linkIndex, float start, float end, float bottom, float height)
+    {
+        if (linkIndex >= 0 && end > start)
+        {
+            output.links.Add(new TextLinkRegion(linkIndex, new Rect(start, bottom, end - start, height)));
         }
     }
 
