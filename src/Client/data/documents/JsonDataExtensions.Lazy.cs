@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Documents.Reader;
 using Zorvikar.Client.Framework.Logging;
 
 namespace Zorvikar.Client.Data.Documents;
@@ -17,22 +18,25 @@ public static partial class JsonDataExtensions
     public static LazyMold<T>?[]? ParseLazyObjectArray<T>(this JsonNode? jsonData, MoldManager moldManager, bool isMold, bool quantifiable, bool levelable)
         where T : JsonGameMold, new()
     {
-        if (jsonData is not JsonArray array)
+        if (!JsonArrayView.TryCreate(jsonData, moldManager, out var array))
         {
             FrameworkLogger.Warning(NotAnArray);
             return null;
         }
 
-        if (array.Count == 0)
+        var count = array.Count;
+        if (count == 0)
         {
             return null;
         }
 
-        var result = new LazyMold<T>?[array.Count];
+        var result = new LazyMold<T>?[count];
         var any = false;
-        for (var i = 0; i < result.Length; i++)
+        var i = -1;
+        foreach (var item in array)
         {
-            if (array[i] is JsonObject element)
+            i++;
+            if (item is { } element)
             {
                 result[i] = LazyMold<T>.Parse(moldManager, element, isMold, quantifiable, levelable);
                 any = true;

@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Documents.Reader;
-using Zorvikar.Client.Framework.Json;
 using Zorvikar.Client.Framework.Logging;
 
 namespace Zorvikar.Client.Data.Documents;
@@ -20,14 +19,20 @@ public static partial class JsonDataExtensions
             return null;
         }
 
-        if (jsonData is not JsonObject obj)
+        if (!JsonObjectView.TryCreate(jsonData, moldManager, out var obj))
         {
             FrameworkLogger.Warning("Data is not an object");
             return null;
         }
 
-        var type = obj.GetPropertyString("type") ?? moldManager.GetType(typeof(T));
-        var subtype = obj.GetPropertyString("subtype");
+        return ParseBaseObject<T>(obj, moldManager, isMold);
+    }
+
+    internal static T? ParseBaseObject<T>(JsonObjectView obj, MoldManager moldManager, bool isMold)
+        where T : JsonGameMold, new()
+    {
+        var type = obj.GetQuietString("type") ?? moldManager.GetType(typeof(T));
+        var subtype = obj.GetQuietString("subtype");
         var filling = moldManager.GetFillingReader();
         T? document;
         if (filling != null)
@@ -54,7 +59,7 @@ public static partial class JsonDataExtensions
             }
         }
 
-        JsonParserUtils.ParseObject(moldManager, document, obj);
+        obj.Feed(moldManager, document);
         return document;
     }
 
@@ -66,41 +71,37 @@ public static partial class JsonDataExtensions
     public static T?[]? ParseBaseObjectArray<T>(this JsonNode? jsonData, MoldManager moldManager, bool isMold)
         where T : JsonGameMold, new()
     {
-        if (jsonData is not JsonArray array)
+        if (!JsonArrayView.TryCreate(jsonData, moldManager, out var array))
         {
             FrameworkLogger.Warning(NotAnArray);
             return null;
         }
 
-        if (array.Count == 0)
+        var count = array.Count;
+        if (count == 0)
         {
             return null;
         }
 
         var type = moldManager.GetType(typeof(T));
         var filling = moldManager.GetFillingReader();
-        var result = new T?[array.Count];
+        var result = new T?[count];
         var any = false;
-        for (var i = 0; i < result.Length; i++)
+        var i = -1;
+        foreach (var item in array)
         {
-            if (array[i] is not JsonObject element)
+            i++;
+            if (item is not { } element)
             {
                 continue;
             }
 
-            var subtype = element.GetPropertyString("subtype") ?? type;
+            var subtype = element.GetQuietString("subtype") ?? type;
             T? document;
-            if (filling != null)
+            if (filling != null && !moldManager.HasMold(type, subtype))
             {
-                if (moldManager.HasMold(type, subtype))
-                {
-                    document = moldManager.CloneMold<T>(type, subtype);
-                }
-                else
-                {
-                    document = new T();
-                    FeedRaw(moldManager, filling, document, type, subtype);
-                }
+                document = new T();
+                FeedRaw(moldManager, filling, document, type, subtype);
             }
             else
             {
@@ -122,7 +123,7 @@ public static partial class JsonDataExtensions
                 continue;
             }
 
-            JsonParserUtils.ParseObject(moldManager, document, element);
+            element.Feed(moldManager, document);
             result[i] = document;
             any = true;
         }
@@ -134,28 +135,31 @@ public static partial class JsonDataExtensions
     public static T?[]? ParseClientObjectArray<T>(this JsonNode? jsonData, MoldManager moldManager, IClientMoldFactory factory, bool isMold)
         where T : JsonGameMold
     {
-        if (jsonData is not JsonArray array)
+        if (!JsonArrayView.TryCreate(jsonData, moldManager, out var array))
         {
             FrameworkLogger.Warning(NotAnArray);
             return null;
         }
 
-        if (array.Count == 0)
+        var count = array.Count;
+        if (count == 0)
         {
             return null;
         }
 
         var type = moldManager.GetType(typeof(T));
-        var result = new T?[array.Count];
+        var result = new T?[count];
         var any = false;
-        for (var i = 0; i < result.Length; i++)
+        var i = -1;
+        foreach (var item in array)
         {
-            if (array[i] is not JsonObject element)
+            i++;
+            if (item is not { } element)
             {
                 continue;
             }
 
-            var subtype = element.GetPropertyString("subtype") ?? type;
+            var subtype = element.GetQuietString("subtype") ?? type;
             var created = factory.CreateClientMold(type, subtype);
             if (created == null)
             {
@@ -165,7 +169,7 @@ public static partial class JsonDataExtensions
 
             var document = (T)created;
             document.SetMold();
-            JsonParserUtils.ParseObject(moldManager, document, element);
+            element.Feed(moldManager, document);
             result[i] = document;
             any = true;
         }
@@ -179,7 +183,7 @@ public static partial class JsonDataExtensions
         {
             if (json.TryGetRaw(type, subtype, out var raw))
             {
-                JsonParserUtils.ParseEntries(moldManager, document, raw.GetEntries());
+                JsonParserUtils.ParseEntries(moldManager, document, raw.GetEntries(json));
             }
 
             return;

@@ -36,12 +36,12 @@ public abstract class JsonGameMold : IJsonDataParser, IJsonDocument
     /// Key "subtype" (any case) sets the subtype, interned; every other key goes to <see cref="OnParseKey"/>.
     /// A subtype that is not a string warns and fails the key, so the subtype keeps its value.
     /// </summary>
-    public virtual void ParseKey(MoldManager moldManager, string key, JsonNode? value)
+    public void ParseKey(MoldManager moldManager, string key, JsonNode? value)
     {
-        if (string.Equals(key, SubtypeKey, StringComparison.OrdinalIgnoreCase))
+        if (IsSubtypeKey(key))
         {
             var text = value.GetString(true) ?? throw new JsonReadException("a string", value.GetKind());
-            subtype = string.Intern(text);
+            subtype = MoldStrings.Intern(text)!;
             return;
         }
 
@@ -87,5 +87,7 @@ public abstract class JsonGameMold : IJsonDataParser, IJsonDocument
         return client.GetMold(type, subtype) as T;
     }
 
-    internal void SetSubtype(string? newSubtype) => subtype = newSubtype == null ? type : string.Intern(newSubtype);
+    internal static bool IsSubtypeKey(string key) => string.Equals(key, SubtypeKey, StringComparison.OrdinalIgnoreCase);
+
+    internal void SetSubtype(string? newSubtype) => subtype = newSubtype == null ? type : MoldStrings.Intern(newSubtype)!;
 }

@@ -1,5 +1,7 @@
 using System.Text;
+using System.Text.Json;
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Documents.Reader;
 using Zorvikar.Client.Framework.Json;
 using Zorvikar.Client.Framework.Logging;
 
@@ -31,6 +33,25 @@ public static class JsonParserUtils
         foreach (var (key, value) in entries)
         {
             ParseKey(moldManager, parser, key, value, null);
+        }
+    }
+
+    /// <summary>The same walk over an object of the documents file being read, without building its node tree.</summary>
+    internal static void ParseElement(MoldManager moldManager, IJsonDataParser parser, JsonElement obj, MoldReaderJson reader)
+    {
+        foreach (var property in obj.EnumerateObject())
+        {
+            var key = reader.GetName(property);
+
+            // A document's string subtype is taken from the parsed form as its key mapping would take it,
+            // without a node; any other subtype value goes the common way, to be warned about and logged.
+            if (parser is JsonGameMold mold && property.Value.ValueKind == JsonValueKind.String && JsonGameMold.IsSubtypeKey(key))
+            {
+                mold.SetSubtype(MoldReaderJson.GetPooledString(property.Value));
+                continue;
+            }
+
+            ParseKey(moldManager, parser, key, reader.ToNode(property.Value), null);
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Documents.Reader;
 using Zorvikar.Client.Framework.Json;
 using Zorvikar.Client.Framework.Logging;
 
@@ -123,44 +124,40 @@ public sealed class LazyMold<T>
     /// "level" when levels are allowed, or both; any other object is an inline document. None for a value
     /// that is not an object.
     /// </summary>
-    public static LazyMold<T>? Parse(MoldManager moldManager, JsonNode? jsonData, bool isMold, bool quantifiable, bool levelable)
-    {
-        if (jsonData is not JsonObject obj)
-        {
-            return null;
-        }
+    public static LazyMold<T>? Parse(MoldManager moldManager, JsonNode? jsonData, bool isMold, bool quantifiable, bool levelable) =>
+        JsonObjectView.TryCreate(jsonData, moldManager, out var obj) ? Parse(moldManager, obj, isMold, quantifiable, levelable) : null;
 
-        var hasSubtype = obj.ContainsKey("subtype");
-        var hasQuantity = obj.ContainsKey("quantity");
-        var hasLevelKey = obj.ContainsKey("level");
+    internal static LazyMold<T> Parse(MoldManager moldManager, JsonObjectView obj, bool isMold, bool quantifiable, bool levelable)
+    {
+        var count = obj.ScanReference(out var subtype, out var hasSubtype, out var quantity, out var hasQuantity, out var level, out var hasLevel);
         if (hasSubtype)
         {
-            switch (obj.Count)
+            switch (count)
             {
                 case 1:
-                    return new LazyMold<T>(moldManager, ReadSubtype(obj));
+                    return new LazyMold<T>(moldManager, ReadSubtype(subtype));
                 case 2 when hasQuantity && quantifiable:
-                    return new LazyMold<T>(moldManager, ReadSubtype(obj), obj.Get("quantity").GetLong(true));
-                case 2 when hasLevelKey && levelable:
-                    return new LazyMold<T>(moldManager, ReadSubtype(obj), 1, obj.Get("level").GetInt(true));
-                case 3 when hasQuantity && hasLevelKey && quantifiable && levelable:
-                    return new LazyMold<T>(moldManager, ReadSubtype(obj), obj.Get("quantity").GetLong(true), obj.Get("level").GetInt(true));
+                    return new LazyMold<T>(moldManager, ReadSubtype(subtype), quantity.GetLong(true));
+                case 2 when hasLevel && levelable:
+                    return new LazyMold<T>(moldManager, ReadSubtype(subtype), 1, level.GetInt(true));
+                case 3 when hasQuantity && hasLevel && quantifiable && levelable:
+                    return new LazyMold<T>(moldManager, ReadSubtype(subtype), quantity.GetLong(true), level.GetInt(true));
             }
         }
 
-        var inline = obj.ParseBaseObject<T>(moldManager, isMold);
+        var inline = JsonDataExtensions.ParseBaseObject<T>(obj, moldManager, isMold);
         return new LazyMold<T>(
             moldManager,
             inline,
             quantifiable,
-            quantifiable ? obj.Get("quantity").GetLong(true) : 0,
+            quantifiable ? quantity.GetLong(true) : 0,
             levelable,
-            levelable ? obj.Get("level").GetInt(true) : 0);
+            levelable ? level.GetInt(true) : 0);
     }
 
-    private static string? ReadSubtype(JsonObject obj)
+    private static string? ReadSubtype(JsonNode? value)
     {
-        var text = obj.Get("subtype").GetString(true);
-        return text == null ? null : string.Intern(text);
+        var text = value.GetString(true);
+        return MoldStrings.Intern(text);
     }
 }

@@ -35,7 +35,7 @@ public class JsonGameMoldTests
         var item = Read(json);
 
         Assert.Equal(("item", "sword"), (item.GetDocumentType(), item.GetDocumentSubtype()));
-        Assert.Same(string.IsInterned("sword"), item.GetDocumentSubtype());
+        Assert.Same(item.GetDocumentSubtype(), Read(json).GetDocumentSubtype());
     }
 
     [Fact]

@@ -116,6 +116,23 @@ public class MoldReaderJsonTests
     }
 
     [Fact]
+    public void ANestedSubtypeThatIsNotAStringIsLoggedAndTheElementKept()
+    {
+        using var log = LogCapture.Start();
+
+        var manager = DocumentFiles.Loaded("""
+            {"cost": {"quantity": 1, "_subtypes": {"iron": {"quantity": 5}}},
+             "item": {"_subtypes": {"sword": {"costs": [{"subtype": 7, "quantity": 2}, {"SubType": "iron"}]}}}}
+            """, TestRegistry.Schema());
+
+        var costs = manager.GetMold<TestItemMold>("sword")!.costs!;
+        Assert.Equal(("cost", 2L), (costs[0]!.GetDocumentSubtype(), costs[0]!.quantity));
+        Assert.Equal(("iron", 1L), (costs[1]!.GetDocumentSubtype(), costs[1]!.quantity));
+        Assert.Equal(new[] { "Data is not a string" }, log.Warnings);
+        Assert.StartsWith("Failed to parse key: subtype type: cost subtype: cost value: Integer", Assert.Single(log.Errors));
+    }
+
+    [Fact]
     public void ATypeWithOnlySubtypesHasAnEmptyBaseDocument()
     {
         var manager = DocumentFiles.Loaded("""{"cost": {"_subtypes": {"a": {"quantity": 5}}}}""");

@@ -149,7 +149,7 @@ public sealed partial class MoldReaderJson
             RawMold raw;
             if (document.Value.ValueKind == JsonValueKind.Object)
             {
-                raw = new RawMold(ToArray(document.Value));
+                raw = new RawMold(document.Value);
             }
             else if (IsEmptyArray(document.Value))
             {
@@ -170,22 +170,4 @@ public sealed partial class MoldReaderJson
 
     private static bool IsEmptyArray(JsonElement value) =>
         value.ValueKind == JsonValueKind.Array && value.GetArrayLength() == 0;
-
-    private static JsonProperty[] ToArray(JsonElement obj)
-    {
-        var count = 0;
-        foreach (var _ in obj.EnumerateObject())
-        {
-            count++;
-        }
-
-        var result = new JsonProperty[count];
-        var i = 0;
-        foreach (var property in obj.EnumerateObject())
-        {
-            result[i++] = property;
-        }
-
-        return result;
-    }
 }

@@ -75,7 +75,13 @@ public sealed partial class MoldReaderJson : BaseMoldReader
         return documents.TryAdd(subtype, json);
     }
 
-    public void Reset() => molds.Clear();
+    public void Reset()
+    {
+        molds.Clear();
+        Array.Clear(recentNodes);
+        Array.Clear(recentElements);
+        names.Clear();
+    }
 
     /// <summary>The raw document of the file being read; no subtype means the type's base document.</summary>
     internal bool TryGetRaw(string? type, string? subtype, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out RawMold? raw)
@@ -90,7 +96,7 @@ public sealed partial class MoldReaderJson : BaseMoldReader
         return molds.TryGetValue(type, out var documents) && documents.TryGetValue(subtype ?? type, out raw);
     }
 
-    private static void LateParse(MoldManager moldManager, string type, OrderedDictionary<string, RawMold> documents)
+    private void LateParse(MoldManager moldManager, string type, OrderedDictionary<string, RawMold> documents)
     {
         if (moldManager.HasMolds(type))
         {
@@ -114,10 +120,10 @@ public sealed partial class MoldReaderJson : BaseMoldReader
             mold.SetSubtype(subtype);
             if (baseDocument != null && !string.Equals(subtype, type, StringComparison.OrdinalIgnoreCase))
             {
-                JsonParserUtils.ParseEntries(moldManager, mold, baseDocument.GetEntries());
+                JsonParserUtils.ParseEntries(moldManager, mold, baseDocument.GetEntries(this));
             }
 
-            JsonParserUtils.ParseEntries(moldManager, mold, raw.GetEntries());
+            raw.Feed(moldManager, mold, this);
             moldManager.Add(mold);
         }
     }

@@ -11,6 +11,7 @@ namespace Zorvikar.Client.Data.Documents.Reader;
 internal sealed class RawMold
 {
     private readonly JsonProperty[] properties;
+    private readonly JsonElement? obj;
     private KeyValuePair<string, JsonNode?>[]? entries;
 
     public RawMold(JsonProperty[] properties)
@@ -18,19 +19,39 @@ internal sealed class RawMold
         this.properties = properties;
     }
 
-    public static RawMold Empty { get; } = new([]);
+    /// <summary>A subtype document's object, kept as it stands in the file.</summary>
+    public RawMold(JsonElement obj)
+    {
+        this.obj = obj;
+        properties = [];
+    }
 
-    public KeyValuePair<string, JsonNode?>[] GetEntries()
+    public static RawMold Empty { get; } = new(Array.Empty<JsonProperty>());
+
+    /// <summary>Feeds the keys once, straight from the parsed form; a raw document fed many times keeps its entries.</summary>
+    public void Feed(MoldManager moldManager, JsonGameMold document, MoldReaderJson reader)
+    {
+        if (obj is { } element && entries == null)
+        {
+            JsonParserUtils.ParseElement(moldManager, document, element, reader);
+            return;
+        }
+
+        JsonParserUtils.ParseEntries(moldManager, document, GetEntries(reader));
+    }
+
+    public KeyValuePair<string, JsonNode?>[] GetEntries(MoldReaderJson reader)
     {
         if (entries != null)
         {
             return entries;
         }
 
-        var result = new KeyValuePair<string, JsonNode?>[properties.Length];
-        for (var i = 0; i < properties.Length; i++)
+        var source = obj is { } element ? element.EnumerateObject().ToArray() : properties;
+        var result = new KeyValuePair<string, JsonNode?>[source.Length];
+        for (var i = 0; i < source.Length; i++)
         {
-            result[i] = new KeyValuePair<string, JsonNode?>(properties[i].Name, ToNode(properties[i].Value));
+            result[i] = new KeyValuePair<string, JsonNode?>(reader.GetName(source[i]), reader.ToNode(source[i].Value));
         }
 
         entries = result;
@@ -40,17 +61,21 @@ internal sealed class RawMold
     /// <summary>A tree of its own for a caller outside the reader, so the shared entries are never re-parented.</summary>
     public JsonObject ToJsonObject()
     {
-        var obj = new JsonObject();
-        foreach (var property in properties)
+        if (obj is { } element)
         {
-            obj[property.Name] = ToNode(property.Value);
+            return JsonObject.Create(element)!;
         }
 
-        return obj;
+        var tree = new JsonObject();
+        foreach (var property in properties)
+        {
+            tree[property.Name] = ToNode(property.Value);
+        }
+
+        return tree;
     }
 
-    // Objects and arrays stay lazy views of the file's parsed form until a document class walks them.
-    internal static JsonNode? ToNode(JsonElement element) => element.ValueKind switch
+    private static JsonNode? ToNode(JsonElement element) => element.ValueKind switch
     {
         JsonValueKind.Object => JsonObject.Create(element),
         JsonValueKind.Array => JsonArray.Create(element),
