@@ -9,8 +9,29 @@ public class GameManager : IGameManager, IDisposable
     private IGameInformationProvider? gameInformation;
     private IMoldManager? moldManager;
     private IMoldManager? clientMoldManager;
+    private readonly NetworkHandler networkHandler;
+    private readonly NetworkStateReporter networkStateReporter;
+    private readonly NetworkStatistics networkStatistics;
     private IGameSession? gameSession;
     private bool disposed;
+
+    public GameManager()
+        : this(new NetworkHandler())
+    {
+    }
+
+    /// <summary>Builds the manager around a network handler made elsewhere (one on a test clock, say); the manager owns it.</summary>
+    internal GameManager(NetworkHandler networkHandler)
+    {
+        this.networkHandler = networkHandler;
+        networkStateReporter = new NetworkStateReporter(this);
+        networkStateReporter.Attach();
+        networkStatistics = new NetworkStatistics();
+        networkStatistics.Attach(networkHandler);
+    }
+
+    /// <summary>Raised, synchronously, after a new session has been initialised.</summary>
+    public event GameSessionChanged? OnSessionInitEvent;
 
     /// <summary>The manager held by <see cref="GameClient"/>; fails when there is none.</summary>
     public static GameManager Instance
@@ -41,7 +62,20 @@ public class GameManager : IGameManager, IDisposable
 
     public IGameSession? GetGameSession() => gameSession;
 
-    internal void SetGameSession(IGameSession? session) => gameSession = session;
+    public NetworkHandler GetNetworkHandler() => networkHandler;
+
+    public NetworkStatistics GetNetworkStatistics() => networkStatistics;
+
+    public NetworkStateReporter GetNetworkStateReporter() => networkStateReporter;
+
+    internal void SetGameSession(IGameSession? session)
+    {
+        gameSession = session;
+        if (session is not null)
+        {
+            OnSessionInitEvent?.Invoke(session);
+        }
+    }
 
     public IGameInformationProvider? GetGameInformationProvider() => gameInformation;
 
@@ -59,6 +93,17 @@ public class GameManager : IGameManager, IDisposable
 
     protected virtual void Dispose(bool disposing)
     {
+        if (disposed)
+        {
+            return;
+        }
+
         disposed = true;
+        if (disposing)
+        {
+            networkStateReporter.Detach();
+            networkStatistics.Detach();
+            networkHandler.Dispose();
+        }
     }
 }

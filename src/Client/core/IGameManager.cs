@@ -23,6 +23,11 @@ public interface IGameManager
 
     void SetClientMoldManager(IMoldManager manager);
 
+    /// <summary>The root of the network stack; none for a manager that has no network.</summary>
+    NetworkHandler? GetNetworkHandler() => null;
+
+    NetworkStatistics? GetNetworkStatistics() => null;
+
     /// <summary>The current game session, or null.</summary>
     IGameSession? GetGameSession();
 

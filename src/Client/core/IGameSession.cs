@@ -9,4 +9,7 @@ public interface IGameSession
 
     /// <summary>The current player, or null before one is loaded.</summary>
     IPlayer? GetPlayer();
+
+    /// <summary>The server configuration of this session, or null before it is read.</summary>
+    ServerConfig? GetServerConfig() => null;
 }

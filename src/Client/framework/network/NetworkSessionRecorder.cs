@@ -1,0 +1,58 @@
+using Zorvikar.Client.Core;
+
+namespace Zorvikar.Client.Framework.Network;
+
+/// <summary>Keeps one packet history per game session for the developer tools, once installed and started.</summary>
+public sealed class NetworkSessionRecorder
+{
+    private static NetworkSessionRecorder? instance;
+
+    private readonly GameManager gameManager;
+    private readonly List<NetworkSession> networkSessions = [];
+    private NetworkSession? currentSession;
+    private bool recording;
+
+    public NetworkSessionRecorder(GameManager gameManager)
+    {
+        this.gameManager = gameManager;
+    }
+
+    public static NetworkSessionRecorder? Instance() => instance;
+
+    public static void SetInstance(NetworkSessionRecorder? recorder) => instance = recorder;
+
+    public bool IsRecording() => currentSession is not null;
+
+    public void Start()
+    {
+        if (recording)
+        {
+            return;
+        }
+
+        recording = true;
+        gameManager.OnSessionInitEvent += OnSessionInit;
+    }
+
+    /// <summary>Stops listening and pauses the current history without closing it.</summary>
+    public void Stop()
+    {
+        recording = false;
+        gameManager.OnSessionInitEvent -= OnSessionInit;
+        currentSession?.Detach();
+        currentSession = null;
+    }
+
+    public NetworkSession? GetCurrentSessionHistory() => currentSession;
+
+    public IReadOnlyList<NetworkSession> GetNetworkSessions() => networkSessions;
+
+    private void OnSessionInit(IGameSession session)
+    {
+        currentSession?.Close();
+        var next = new NetworkSession(gameManager.GetNetworkHandler().Clock);
+        next.Attach(gameManager.GetNetworkHandler());
+        currentSession = next;
+        networkSessions.Add(next);
+    }
+}
