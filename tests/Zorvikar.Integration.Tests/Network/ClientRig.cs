@@ -21,6 +21,7 @@ public sealed class ClientRig : IDisposable
         Server = new LocalGameServer(new LocalGameServerOptions { HttpPort = 0, GamePort = 0 });
         Server.Start();
         Network = new NetworkHandler(Clock);
+        Manager = new GameManager(Network);
         Network.SetHttpHandler(http);
         var environment = new ServerEnvironment(ServerType.Test, Server.HttpBaseAddress, "dev", "1.0.0");
         var information = new GameInformation(environment)
@@ -40,6 +41,9 @@ public sealed class ClientRig : IDisposable
     public ManualClock Clock { get; } = new();
 
     public NetworkHandler Network { get; }
+
+    /// <summary>The game manager around the network, with its statistics and state reporter attached.</summary>
+    public GameManager Manager { get; }
 
     public TcpConnectionStateHandler Connection => Network.GetConnectionStateHandler();
 
@@ -90,7 +94,7 @@ public sealed class ClientRig : IDisposable
 
     public void Dispose()
     {
-        Network.Dispose();
+        Manager.Dispose();
         Server.Dispose();
         QueuePump.Once();
     }
