@@ -1,0 +1,29 @@
+namespace Zorvikar.Engine.Tweening;
+
+/// <summary>The curves a tween can follow from its start to its end value.</summary>
+public enum Ease
+{
+    /// <summary>Constant speed.</summary>
+    Linear,
+
+    /// <summary>Quadratic deceleration; the default of every tween that is not a sequence.</summary>
+    OutQuad,
+
+    /// <summary>Quadratic acceleration in the first half, deceleration in the second.</summary>
+    InOutQuad,
+
+    /// <summary>Quartic acceleration: slow start, fast end.</summary>
+    InQuart,
+
+    /// <summary>Quartic deceleration: fast start, slow end.</summary>
+    OutQuart,
+
+    /// <summary>Sine deceleration.</summary>
+    OutSine,
+
+    /// <summary>Deceleration that bounces off the end value three times before it settles.</summary>
+    OutBounce,
+
+    /// <summary>Back and forth between start and end a number of times (see <see cref="Tween.SetEase(Ease, float, float)"/>).</summary>
+    Flash,
+}

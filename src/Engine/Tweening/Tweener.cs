@@ -1,0 +1,38 @@
+namespace Zorvikar.Engine.Tweening;
+
+/// <summary>A tween of one value, read through a getter when it starts and written through a setter every frame.</summary>
+/// <typeparam name="T">The type of the value.</typeparam>
+public sealed class Tweener<T> : Tween
+{
+    private readonly Func<T> getter;
+    private readonly Action<T> setter;
+    private readonly Func<T, T, float, T> interpolate;
+
+    /// <param name="getter">Reads the value when the tween starts (after its delay).</param>
+    /// <param name="setter">Writes the value.</param>
+    /// <param name="endValue">The value the tween ends at.</param>
+    /// <param name="duration">Seconds one loop lasts.</param>
+    /// <param name="interpolate">The value between a start and an end at a progress (0 at the start, 1 at the end).</param>
+    public Tweener(Func<T> getter, Action<T> setter, T endValue, float duration, Func<T, T, float, T> interpolate)
+        : base(duration, DefaultEase)
+    {
+        ArgumentNullException.ThrowIfNull(getter);
+        ArgumentNullException.ThrowIfNull(setter);
+        ArgumentNullException.ThrowIfNull(interpolate);
+        this.getter = getter;
+        this.setter = setter;
+        this.interpolate = interpolate;
+        EndValue = endValue;
+        StartValue = default!;
+    }
+
+    /// <summary>The value read when the tween started (default before then).</summary>
+    public T StartValue { get; private set; }
+
+    public T EndValue { get; }
+
+    private protected override void OnStartup() => StartValue = getter();
+
+    private protected override void Render(float loopTime, int loop) =>
+        setter(interpolate(StartValue, EndValue, EasedProgress(loopTime, loop)));
+}
