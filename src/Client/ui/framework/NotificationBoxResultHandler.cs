@@ -1,0 +1,4 @@
+namespace Zorvikar.Client.Ui.Framework;
+
+/// <summary>A listener of a message box's close.</summary>
+public delegate void NotificationBoxResultHandler(AbstractNotificationBox messageBox, NotificationBoxResult result);
