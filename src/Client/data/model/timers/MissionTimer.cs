@@ -1,4 +1,4 @@
-using Zorvikar.Client.Data.Model.Missions;
+using Zorvikar.Client.Data.Model.Campaign;
 
 namespace Zorvikar.Client.Data.Model.Timers;
 

@@ -1,4 +1,4 @@
-using Zorvikar.Client.Data.Model.Missions;
+using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Model.Timers;
 using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Framework.Time;

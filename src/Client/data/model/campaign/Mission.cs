@@ -2,7 +2,7 @@ using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Model.Timers;
 using Zorvikar.Client.Framework.Time;
 
-namespace Zorvikar.Client.Data.Model.Missions;
+namespace Zorvikar.Client.Data.Model.Campaign;
 
 /// <summary>A mission the player runs, timed by its mission timer and sped up through it.</summary>
 public class Mission : GameData, IBoost
