@@ -20,7 +20,7 @@ public class DataMold : JsonGameMold
         switch (key)
         {
             case "key":
-                key = value.ReadString();
+                this.key = value.ReadString();
                 break;
             case "value":
                 this.value = value.ReadString();
