@@ -1,7 +1,32 @@
+using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Model.Buffs;
+using Zorvikar.Client.Data.Model.Challenges;
+using Zorvikar.Client.Data.Model.Currencies;
+using Zorvikar.Client.Data.Model.Items;
+using Zorvikar.Client.Data.Model.Stats;
+
 namespace Zorvikar.Client.Data.Model;
 
 /// <summary>How rules, documents and runtime classes see a player.</summary>
 public interface IPlayer
 {
+    BuffManager BuffManager { get; }
+
+    CurrencySet CurrencySet { get; }
+
+    Inventory Inventory { get; }
+
+    /// <summary>Adds points of one source to the player's contributions to the challenges that count it.</summary>
+    void AddChallengePoints(ChallengePoint source, long points, JsonGameMold? targetRace, string? activeTargetSubtype, string? realmWarMultiplierConfig, object? transaction);
+
+    /// <summary>Adds to the named counter, creating it when missing.</summary>
+    void AdjustCounter(string subtype, long amount);
+
+    /// <summary>The sum of every source of the stat, with timed buffs counted at now plus <paramref name="offset"/> seconds; none without a stat document.</summary>
+    Stat? CalculateStat(string subtype, long offset);
+
+    /// <summary>The final value of <see cref="CalculateStat"/>, or 0.</summary>
+    double GetStatValue(string subtype, long offset);
+
     long GetUniqueId();
 }

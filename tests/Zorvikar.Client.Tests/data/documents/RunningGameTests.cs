@@ -55,16 +55,11 @@ public sealed class RunningGameTests : IDisposable
     public void AMissingDocumentNamesTheCurrentPlayer()
     {
         using var log = LogCapture.Start();
-        game.SetGameSession(new Session(new Player()));
+        game.SetGameSession(new Session(new Zorvikar.Client.Tests.Data.Model.Fixtures.FakePlayer()));
 
         server.GetMold("item", "axe");
 
         Assert.Equal(new[] { "Missing mold: item, axe molds loaded: 1 player: 4711" }, log.Errors);
-    }
-
-    private sealed class Player : IPlayer
-    {
-        public long GetUniqueId() => 4711;
     }
 
     private sealed class Session(IPlayer player) : IGameSession
@@ -72,5 +67,7 @@ public sealed class RunningGameTests : IDisposable
         public bool IsDisposed => false;
 
         public IPlayer? GetPlayer() => player;
+
+        public ServerConfig? GetServerConfig() => null;
     }
 }

@@ -20,7 +20,8 @@ public sealed class CostTakeTests
     public CostTakeTests()
     {
         GameClient.Reset();
-        player.CurrencySet.Add("gold", 1000);
+        // Without a game there are no currency documents to create a currency from, so the wallet is filled directly.
+        player.CurrencySet.GetCurrencies().Add((Currency)Parse<CurrencyMold>("""{"subtype": "gold", "quantity": 1000}""")!);
         player.Inventory.AddItem(new Item("iron_ore", 10, 0));
     }
 
