@@ -77,6 +77,35 @@ public sealed class EngineInput
 
     public bool GetMouseButtonUp(MouseButton button) => GetMouseButtonUp((int)button);
 
+    /// <summary>
+    /// Whether mouse events are made from touches; kept for callers that set it, with no effect on desktop, where the
+    /// mouse is the pointer and touch 0 is made from it.
+    /// </summary>
+    public bool SimulateMouseWithTouches { get; set; } = true;
+
+    /// <summary>True while a key or mouse button behind the named button ("Submit", "Cancel", "Fire1") is held.</summary>
+    public bool GetButton(string name) => ButtonState(name, static (input, key) => input.GetKey(key), static (input, button) => input.GetMouseButton(button));
+
+    /// <summary>True in the frame a key or mouse button behind the named button went down.</summary>
+    public bool GetButtonDown(string name) => ButtonState(name, static (input, key) => input.GetKeyDown(key), static (input, button) => input.GetMouseButtonDown(button));
+
+    /// <summary>True in the frame a key or mouse button behind the named button went up.</summary>
+    public bool GetButtonUp(string name) => ButtonState(name, static (input, key) => input.GetKeyUp(key), static (input, button) => input.GetMouseButtonUp(button));
+
+    private bool ButtonState(string name, Func<EngineInput, KeyCode, bool> keyTest, Func<EngineInput, int, bool> mouseTest)
+    {
+        var (keys, mouseButton) = VirtualButtons.Lookup(name);
+        foreach (var key in keys)
+        {
+            if (keyTest(this, key))
+            {
+                return true;
+            }
+        }
+
+        return mouseButton >= 0 && mouseTest(this, mouseButton);
+    }
+
     /// <summary>The touch at <paramref name="index"/> (0 to <see cref="TouchCount"/> − 1).</summary>
     public Touch GetTouch(int index)
     {

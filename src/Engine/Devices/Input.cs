@@ -32,4 +32,18 @@ public static class Input
     public static bool GetMouseButtonUp(int button) => Current.GetMouseButtonUp(button);
 
     public static Touch GetTouch(int index) => Current.GetTouch(index);
+
+    /// <summary>True while a key or button behind the named button ("Submit", "Cancel", "Fire1") is held.</summary>
+    public static bool GetButton(string name) => Current.GetButton(name);
+
+    public static bool GetButtonDown(string name) => Current.GetButtonDown(name);
+
+    public static bool GetButtonUp(string name) => Current.GetButtonUp(name);
+
+    /// <summary>Accepted for callers that set it; it has no effect on desktop.</summary>
+    public static bool SimulateMouseWithTouches
+    {
+        get => Current.SimulateMouseWithTouches;
+        set => Current.SimulateMouseWithTouches = value;
+    }
 }
