@@ -142,4 +142,34 @@ public sealed class ConnectionTests : IDisposable
         Assert.Equal(2, rig.Server.DeviceAuths.Count);
         Assert.Empty(rig.Desyncs);
     }
+
+    [Fact]
+    public void ARetryRequestAnsweringTheLoginSendsTheSameLoginAgain()
+    {
+        rig.Server.Script(LocalGameServer.LoginKey, ScriptedReply.Error((int)Error.RetryRequest));
+
+        rig.Connect();
+
+        Assert.Equal(2, rig.Server.Logins.Count);
+        Assert.False(rig.Server.Logins[0].Accepted);
+        Assert.True(rig.Server.Logins[1].Accepted);
+        string[] loginLines = [.. rig.Server.ReceivedLines.Where(l => l.Text.StartsWith("login ", StringComparison.Ordinal)).Select(l => l.Text)];
+        Assert.Equal(2, loginLines.Length);
+        Assert.Equal(loginLines[0], loginLines[1]);
+        Assert.Single(rig.Server.DeviceAuths);
+    }
+
+    [Fact]
+    public void AnEventPushedBeforeTheGreetingIsIgnoredAndTheClientKeepsWaiting()
+    {
+        rig.Server.Script(LocalGameServer.GreetingKey, ScriptedReply.Raw(new System.Text.Json.Nodes.JsonObject { ["type"] = "event", ["time"] = 1, ["data"] = new System.Text.Json.Nodes.JsonObject() }));
+        rig.Connection.StartConnect();
+        rig.WaitFor(() => log.Warnings.Contains("Received event response as version response, ignoring..."), "the ignored event");
+        Assert.Equal(TcpConnectionState.Connected, rig.State);
+
+        rig.Await(rig.Server.OpenConnections[0].SendJsonAsync(new System.Text.Json.Nodes.JsonObject { ["version"] = "late" }));
+
+        rig.WaitForState(TcpConnectionState.Ready);
+        Assert.Empty(rig.Desyncs);
+    }
 }
