@@ -63,4 +63,16 @@ public static class ClientSettings
 
     /// <summary>How long the login line waits for its reply before the connection is treated as lost.</summary>
     public static int TcpLoginReplyTimeoutMs { get; set; } = 15000;
+
+    /// <summary>Developer key of the attribution service (22 letters); a secret, never logged.</summary>
+    public static string AttributionDeveloperKey { get; set; } = "ZorvikarAttributionKey";
+
+    /// <summary>Product-analytics key of the development environments (32 hexadecimal characters); a secret.</summary>
+    public static string ProductAnalyticsDevKey { get; set; } = "00000000000000000000000000000000";
+
+    /// <summary>Product-analytics key of the live environment (32 hexadecimal characters); a secret.</summary>
+    public static string ProductAnalyticsLiveKey { get; set; } = "11111111111111111111111111111111";
+
+    /// <summary>The web client identifier the game-services sign-in asks for: a project number, a hyphen, 32 letters and digits, the service's domain.</summary>
+    public static string GameServicesWebClientId { get; set; } = "00000000000-zorvikar0000000000000000000000000.apps.example";
 }

@@ -50,6 +50,19 @@ public static class GameClient
         callback(current);
     }
 
+    /// <summary>Stops the stored manager's game and forgets the manager.</summary>
+    public static void DisposeGameManager()
+    {
+        IGameManager? current;
+        lock (managerLock)
+        {
+            current = manager;
+            manager = null;
+        }
+
+        current?.StopGame();
+    }
+
     public static bool IsDisposed() => manager?.IsDisposed() ?? false;
 
     public static void SetShuttingDown(bool value) => shuttingDown = value;

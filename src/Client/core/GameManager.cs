@@ -1,18 +1,35 @@
+using Zorvikar.Client.Assets;
+using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Network;
+using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Core;
 
-/// <summary>Root owner of the client's parts; reached through <see cref="Instance"/> and <see cref="GameClient"/>.</summary>
+/// <summary>
+/// Root owner of the client's parts: it creates the network handler, the scene manager and the bookmark
+/// manager, holds what the loader gives it, and owns the current game session. Reached through
+/// <see cref="Instance"/> and <see cref="GameClient"/>.
+/// </summary>
 public class GameManager : IGameManager, IDisposable
 {
-    private IGameInformationProvider? gameInformation;
-    private IMoldManager? moldManager;
-    private IMoldManager? clientMoldManager;
     private readonly NetworkHandler networkHandler;
+    private readonly GameSceneManager sceneManager;
+    private readonly BookmarkManager bookmarkManager;
     private readonly NetworkStateReporter networkStateReporter;
     private readonly NetworkStatistics networkStatistics;
     private IGameSession? gameSession;
+    private IGameSessionHandler? gameSessionHandler;
+    private IGameInformationProvider? gameInformation;
+    private ILegalConsentProvider? legalConsentProvider;
+    private IMoldManager? moldManager;
+    private IMoldManager? clientMoldManager;
+    private IInstanceManager? instanceManager;
+    private IAssetBundleManager? assetBundleManager;
+    private IAsyncResourceLoader? asyncResourceLoader;
+    private ReloadGameHandler? customReloadGameHandler;
     private bool disposed;
 
     public GameManager()
@@ -24,13 +41,20 @@ public class GameManager : IGameManager, IDisposable
     internal GameManager(NetworkHandler networkHandler)
     {
         this.networkHandler = networkHandler;
+        Logger = new ConsoleLogger();
+        sceneManager = new GameSceneManager();
+        bookmarkManager = new BookmarkManager();
         networkStateReporter = new NetworkStateReporter(this);
         networkStateReporter.Attach();
         networkStatistics = new NetworkStatistics();
         networkStatistics.Attach(networkHandler);
     }
 
-    /// <summary>Raised, synchronously, after a new session has been initialised.</summary>
+    ~GameManager()
+    {
+        Dispose(false);
+    }
+
     public event GameSessionChanged? OnSessionInitEvent;
 
     /// <summary>The manager held by <see cref="GameClient"/>; fails when there is none.</summary>
@@ -44,23 +68,34 @@ public class GameManager : IGameManager, IDisposable
         }
     }
 
+    public bool IsEngine { get; set; }
+
     public ConfigFile? ConfigFile { get; set; }
 
-    public IGameInformationProvider? GameInfo => gameInformation;
+    public ILogger Logger { get; private set; }
+
+    public BookmarkManager BookmarkManager => bookmarkManager;
+
+    public IInstanceManager? InstanceManager => instanceManager;
 
     public IMoldManager? MoldManager => moldManager;
 
     public IMoldManager? ClientMoldManager => clientMoldManager;
 
-    public IMoldManager? GetMoldManager() => moldManager;
+    public IGameInformationProvider? GameInfo => gameInformation;
 
-    public IMoldManager? GetClientMoldManager() => clientMoldManager;
+    public static NetworkHandler GetNetworkHandlerHelper() => Instance.networkHandler;
 
-    public void SetMoldManager(IMoldManager manager) => moldManager = manager;
+    public static NetworkStatistics GetNetworkStasticsHelper() => Instance.networkStatistics;
 
-    public void SetClientMoldManager(IMoldManager manager) => clientMoldManager = manager;
+    public static GameSceneManager GetSceneManagerHelper() => Instance.sceneManager;
 
-    public IGameSession? GetGameSession() => gameSession;
+    public static ILogger GetLoggerHelper() => Instance.Logger;
+
+    public static IMoldManager? GetMoldManagerHelper() => Instance.moldManager;
+
+    /// <summary>The current session; null when there is no manager or no session. It never fails.</summary>
+    public static IGameSession? GetGameSessionHelper() => GameClient.GetManager()?.GetGameSession();
 
     public NetworkHandler GetNetworkHandler() => networkHandler;
 
@@ -68,6 +103,60 @@ public class GameManager : IGameManager, IDisposable
 
     public NetworkStateReporter GetNetworkStateReporter() => networkStateReporter;
 
+    public IMoldManager? GetMoldManager() => moldManager;
+
+    public IMoldManager? GetClientMoldManager() => clientMoldManager;
+
+    public IInstanceManager? GetInstanceManager() => instanceManager;
+
+    public GameSceneManager GetSceneManager() => sceneManager;
+
+    public ILegalConsentProvider? GetLegalConsentProvider() => legalConsentProvider;
+
+    public void SetLegalConsentProvider(ILegalConsentProvider? provider) => legalConsentProvider = provider;
+
+    public IGameInformationProvider? GetGameInformationProvider() => gameInformation;
+
+    public IGameSessionHandler? GetGameSessionHandler() => gameSessionHandler;
+
+    public IAssetBundleManager? GetAssetBundleManager() => assetBundleManager;
+
+    public IAsyncResourceLoader? GetAsyncResourceLoader() => asyncResourceLoader;
+
+    /// <summary>Stores the provider and hands it to the network handler and the bookmark manager.</summary>
+    public void SetGameInformationProvider(IGameInformationProvider provider)
+    {
+        gameInformation = provider;
+        networkHandler.SetGameInformationProvider(provider);
+        bookmarkManager.SetGameInformationProvider(provider);
+    }
+
+    public void SetGameSessionHandler(IGameSessionHandler? handler) => gameSessionHandler = handler;
+
+    public void SetMoldManager(IMoldManager? manager) => moldManager = manager;
+
+    public void SetClientMoldManager(IMoldManager? manager) => clientMoldManager = manager;
+
+    public void SetInstanceManager(IInstanceManager? manager) => instanceManager = manager;
+
+    public void SetAssetBundleManager(IAssetBundleManager? manager) => assetBundleManager = manager;
+
+    public void SetAsyncResourceLoader(IAsyncResourceLoader? loader) => asyncResourceLoader = loader;
+
+    /// <summary>Stores the handler, replacing any other.</summary>
+    public void SetCustomReloadGameHandler(ReloadGameHandler? handler) => customReloadGameHandler = handler;
+
+    public void SetLogger(ILogger logger)
+    {
+        ArgumentNullException.ThrowIfNull(logger);
+        Logger = logger;
+    }
+
+    public ILogger GetLogger() => Logger;
+
+    public IGameSession? GetGameSession() => gameSession;
+
+    /// <summary>Installs a session without the session handler; for tests that need a session of their own.</summary>
     internal void SetGameSession(IGameSession? session)
     {
         gameSession = session;
@@ -77,13 +166,45 @@ public class GameManager : IGameManager, IDisposable
         }
     }
 
-    public IGameInformationProvider? GetGameInformationProvider() => gameInformation;
-
-    public void SetGameInformationProvider(IGameInformationProvider provider) => gameInformation = provider;
-
     public bool IsDisposed() => disposed;
 
+    /// <summary>Disposes the old session before the new one exists, so at most one session lives at a time.</summary>
+    public void StartGame()
+    {
+        gameSession?.Dispose();
+        gameSession = null;
+        IGameSession? session = gameSessionHandler?.CreateGameSession();
+        if (session == null)
+        {
+            FrameworkLogger.Error("No game session handler to start a game");
+            return;
+        }
+
+        gameSession = session;
+        session.Init();
+        OnSessionInitEvent?.Invoke(session);
+    }
+
     public void QuitGame() => Dispose();
+
+    public void StopGame()
+    {
+        networkHandler.GetCommandHandler().Reset();
+        networkHandler.GetConnectionStateHandler().DisableTcp();
+    }
+
+    /// <summary>The custom reload handler when one is set, else the default restart.</summary>
+    public void RestartGame()
+    {
+        if (customReloadGameHandler != null)
+        {
+            customReloadGameHandler();
+        }
+        else
+        {
+            CommonEngineUtils.RestartGame();
+        }
+    }
 
     public void Dispose()
     {
@@ -101,9 +222,10 @@ public class GameManager : IGameManager, IDisposable
         disposed = true;
         if (disposing)
         {
+            gameSession?.Dispose();
+            networkHandler.Dispose();
             networkStateReporter.Detach();
             networkStatistics.Detach();
-            networkHandler.Dispose();
         }
     }
 }

@@ -1,4 +1,8 @@
+using Zorvikar.Client.Assets;
+using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Network;
 
 namespace Zorvikar.Client.Core;
@@ -6,30 +10,69 @@ namespace Zorvikar.Client.Core;
 /// <summary>How the rest of the client sees the root object that owns the game's parts.</summary>
 public interface IGameManager
 {
+    /// <summary>True when hosted by the engine; the loader sets it.</summary>
+    bool IsEngine { get; set; }
+
+    /// <summary>Raised after a new session has been initialised.</summary>
+    event GameSessionChanged? OnSessionInitEvent;
+
+    /// <summary>The root of the network stack.</summary>
+    NetworkHandler GetNetworkHandler();
+
+    NetworkStatistics GetNetworkStatistics();
+
+    IMoldManager? GetMoldManager();
+
+    IMoldManager? GetClientMoldManager();
+
+    IInstanceManager? GetInstanceManager();
+
+    GameSceneManager GetSceneManager();
+
+    ILegalConsentProvider? GetLegalConsentProvider();
+
+    void SetLegalConsentProvider(ILegalConsentProvider? provider);
+
     IGameInformationProvider? GetGameInformationProvider();
 
+    IGameSessionHandler? GetGameSessionHandler();
+
+    IAssetBundleManager? GetAssetBundleManager();
+
+    IAsyncResourceLoader? GetAsyncResourceLoader();
+
     void SetGameInformationProvider(IGameInformationProvider provider);
+
+    void SetGameSessionHandler(IGameSessionHandler? handler);
+
+    void SetMoldManager(IMoldManager? manager);
+
+    void SetClientMoldManager(IMoldManager? manager);
+
+    void SetInstanceManager(IInstanceManager? manager);
+
+    void SetAssetBundleManager(IAssetBundleManager? manager);
+
+    void SetAsyncResourceLoader(IAsyncResourceLoader? loader);
+
+    void SetCustomReloadGameHandler(ReloadGameHandler? handler);
 
     /// <summary>The device's "config.json", or null before it is read or created.</summary>
     ConfigFile? ConfigFile { get; set; }
 
-    /// <summary>The server document manager ("molds.json"), or null before start-up stored it.</summary>
-    IMoldManager? GetMoldManager();
+    void SetLogger(ILogger logger);
 
-    /// <summary>The client document manager ("client_molds.json"), or null.</summary>
-    IMoldManager? GetClientMoldManager();
+    ILogger GetLogger();
 
-    void SetMoldManager(IMoldManager manager);
-
-    void SetClientMoldManager(IMoldManager manager);
-
-    /// <summary>The root of the network stack; none for a manager that has no network.</summary>
-    NetworkHandler? GetNetworkHandler() => null;
-
-    NetworkStatistics? GetNetworkStatistics() => null;
-
-    /// <summary>The current game session, or null.</summary>
     IGameSession? GetGameSession();
 
     bool IsDisposed();
+
+    /// <summary>Disposes the current session and creates and initialises a new one.</summary>
+    void StartGame();
+
+    void QuitGame();
+
+    /// <summary>Resets the command pipeline and switches the TCP connection off.</summary>
+    void StopGame();
 }

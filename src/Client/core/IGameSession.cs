@@ -1,8 +1,19 @@
+using Zorvikar.Client.Core.Loading;
+using Zorvikar.Client.Core.Session;
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model;
+using Zorvikar.Client.Data.Model.Caches;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Features.Chat;
 
 namespace Zorvikar.Client.Core;
 
 /// <summary>One game session from login to reload, as the rest of the client sees it.</summary>
+/// <remarks>
+/// The members beyond the player and the disposed flag answer, by default, as a session that holds none of
+/// those objects; the game's session (<see cref="CoreGameSession"/>) answers all of them, and stand-ins in
+/// tests need only the two.
+/// </remarks>
 public interface IGameSession
 {
     bool IsDisposed { get; }
@@ -10,6 +21,73 @@ public interface IGameSession
     /// <summary>The current player, or null before one is loaded.</summary>
     IPlayer? GetPlayer();
 
-    /// <summary>The server configuration of this session, or null before it is read.</summary>
+    /// <summary>Called directly at the end of the scene's initialisation.</summary>
+    event Action? SceneInitDelegate
+    {
+        add { }
+        remove { }
+    }
+
+    /// <summary>Raised through the main-thread queue when the scene has been initialised.</summary>
+    event EventHandler? SceneInitEvent
+    {
+        add { }
+        remove { }
+    }
+
+    /// <summary>Raised through the main-thread queue when the player has been initialised.</summary>
+    event EventHandler? PlayerInitEvent
+    {
+        add { }
+        remove { }
+    }
+
+    LoadingManager? GetLoadingManager() => null;
+
+    ResourceProducer? GetResourceProducer() => null;
+
+    void SetPlayer(IPlayer? player)
+    {
+    }
+
+    IChatManager? GetChatManager() => null;
+
+    IPlayerEvents? GetPlayerEvents() => null;
+
+    GlobalEvents? GetGlobalEvents() => null;
+
+    ServicesContainer? GetServices() => null;
+
+    SessionCounters? GetSessionCounters() => null;
+
     ServerConfig? GetServerConfig() => null;
+
+    void SetServerConfig(ServerConfig? config)
+    {
+    }
+
+    AllianceSystemCache? GetAllianceSystemCache() => null;
+
+    PlayerSystemCache? GetPlayerCache() => null;
+
+    /// <summary>Creates the session's loading manager and timers; called right after creation.</summary>
+    void Init()
+    {
+    }
+
+    bool IsSceneInitialised() => false;
+
+    /// <summary>Starts the loading chain.</summary>
+    void LoadGame()
+    {
+    }
+
+    /// <summary>Disposes what must not outlive the restart; the full disposal follows when the next session starts.</summary>
+    void PreDispose()
+    {
+    }
+
+    void Dispose()
+    {
+    }
 }

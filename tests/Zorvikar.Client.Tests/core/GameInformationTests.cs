@@ -152,8 +152,12 @@ public sealed class GameInformationTests : IDisposable
 
     private sealed class NoProcess : ISDKInitProcess
     {
-        public void Abort()
-        {
-        }
+        public event Zorvikar.Client.Core.Loading.LoadEventComplete? LoadingComplete;
+
+        public event Zorvikar.Client.Core.Loading.LoadEventAborted? LoadingAborted;
+
+        public void Execute(Zorvikar.Client.Core.Loading.LoadingStateData state) => LoadingComplete?.Invoke(null);
+
+        public void Abort() => LoadingAborted?.Invoke(false);
     }
 }

@@ -10,18 +10,23 @@ public static class SharedPlayerUtils
     public static T? GetService<T>()
         where T : class
     {
-        if (GameClient.GetManager()?.GetGameSession() == null)
+        var session = GameManager.GetGameSessionHelper();
+        if (session == null)
         {
             FrameworkLogger.Error("Failed to find IGameSession");
             return null;
         }
 
-        // The session registers no services yet, so nothing fits.
-        FrameworkLogger.Error("Failed to find " + typeof(T).Name);
-        return null;
+        T? service = session.GetServices()?.GetService<T>();
+        if (service == null)
+        {
+            FrameworkLogger.Error("Failed to find " + typeof(T).Name);
+        }
+
+        return service;
     }
 
     /// <summary>The same lookup without logging.</summary>
     public static T? GetServiceNoErrors<T>()
-        where T : class => null;
+        where T : class => GameManager.GetGameSessionHelper()?.GetServices()?.GetService<T>();
 }

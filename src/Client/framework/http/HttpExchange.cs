@@ -16,18 +16,24 @@ internal sealed class HttpExchange
 
     // One client for the process: it pools connections, and its own time-out is off because each
     // request brings its own.
-    private static readonly HttpClient client = new(new SocketsHttpHandler
-    {
-        PooledConnectionLifetime = TimeSpan.FromMinutes(2),
-        AutomaticDecompression = DecompressionMethods.None,
-    })
-    {
-        Timeout = System.Threading.Timeout.InfiniteTimeSpan,
-    };
+    private static readonly HttpClient client = CreateClient();
 
     private long bytesReceived;
     private long contentLength = -1;
     private volatile bool done;
+
+    private static HttpClient CreateClient()
+    {
+        HttpClientSettings.MarkClientCreated();
+        var handler = new SocketsHttpHandler
+        {
+            PooledConnectionLifetime = TimeSpan.FromMinutes(2),
+            AutomaticDecompression = DecompressionMethods.None,
+            MaxConnectionsPerServer = HttpClientSettings.MaxConnectionsPerServer,
+        };
+        handler.SslOptions.RemoteCertificateValidationCallback = HttpClientSettings.Validate;
+        return new HttpClient(handler) { Timeout = System.Threading.Timeout.InfiniteTimeSpan };
+    }
 
     public long BytesReceived => Interlocked.Read(ref bytesReceived);
 

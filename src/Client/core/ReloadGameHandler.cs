@@ -1,0 +1,4 @@
+namespace Zorvikar.Client.Core;
+
+/// <summary>Restarts the game.</summary>
+public delegate void ReloadGameHandler();

@@ -1,0 +1,205 @@
+using System.Collections;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Routines;
+
+namespace Zorvikar.Client.Core.FrameActions;
+
+/// <summary>
+/// Runs small pieces of main-thread work highest priority first (earliest first within a priority),
+/// spending at most <see cref="FrameTimeAllocatedMS"/> of action time a frame and going on with the rest
+/// on the next frame. One per process; a second queue destroys its own scene node.
+/// </summary>
+public class FrameActionQueue : Component
+{
+    private static FrameActionQueue? instance;
+
+    private int frameTimeAllocatedMS = 10;
+
+    // Sorted ascending by priority, then descending by queued time, and consumed from its end, so taking
+    // the next action and removing it move no elements.
+    private List<IFrameAction>? actions;
+    private List<IFrameAction>? actionsAddedWhileIterating;
+    private Routine? processRoutine;
+    private IWorkTimer? workTimer;
+    private bool isIterating;
+
+    /// <summary>The queue, or null before one was created.</summary>
+    public static FrameActionQueue? Instance => instance;
+
+    /// <summary>Number of actions waiting; 0 before the first add.</summary>
+    public int ActionCount => actions?.Count ?? 0;
+
+    public int FrameTimeAllocatedMS => frameTimeAllocatedMS;
+
+    /// <summary>The timer that measures action time; a stopwatch unless one is given before the first run.</summary>
+    public IWorkTimer? WorkTimer
+    {
+        get => workTimer;
+        set => workTimer = value;
+    }
+
+    /// <summary>The action at that position of the sorted list, or null outside it.</summary>
+    public IFrameAction? GetAction(int index) =>
+        actions == null || index < 0 || index >= actions.Count ? null : actions[index];
+
+    /// <summary>Queues the action; while actions run it waits in a side list until the walk ends.</summary>
+    public void AddAction(IFrameAction action)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        if (isIterating)
+        {
+            (actionsAddedWhileIterating ??= new List<IFrameAction>()).Add(action);
+            return;
+        }
+
+        InsertIntoSortedList(actions ??= new List<IFrameAction>(), action);
+        StartRoutine();
+    }
+
+    /// <summary>The list's order: by priority ascending, then by queued time descending.</summary>
+    public static int SortActions(IFrameAction a, IFrameAction b)
+    {
+        int byPriority = a.Priority.CompareTo(b.Priority);
+        return byPriority != 0 ? byPriority : b.QueuedTime.CompareTo(a.QueuedTime);
+    }
+
+    internal static void InsertIntoSortedList(List<IFrameAction> list, IFrameAction action)
+    {
+        int lo = 0;
+        int hi = list.Count;
+        while (lo < hi)
+        {
+            int mid = lo + ((hi - lo) / 2);
+            IFrameAction element = list[mid];
+            int result = element.Priority != action.Priority
+                ? Math.Sign(element.Priority - action.Priority)
+                : action.QueuedTime.CompareTo(element.QueuedTime);
+            if (result == 0)
+            {
+                list.Insert(mid, action);
+                return;
+            }
+
+            if (result < 0)
+            {
+                lo = mid + 1;
+            }
+            else
+            {
+                hi = mid;
+            }
+        }
+
+        list.Insert(lo, action);
+    }
+
+    protected override void Awake()
+    {
+        if (instance != null && instance != this && !instance.IsDestroyed)
+        {
+            Destroy(SceneObject);
+            return;
+        }
+
+        instance = this;
+        DontDestroyOnLoad(SceneObject);
+    }
+
+    protected override void OnDisable() => processRoutine = null;
+
+    protected override void OnEnable()
+    {
+        if (ActionCount > 0)
+        {
+            StartRoutine();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+
+    private void StartRoutine()
+    {
+        if (processRoutine != null || !IsActiveAndEnabled)
+        {
+            return;
+        }
+
+        processRoutine = StartRoutine(Process());
+    }
+
+    private IEnumerator Process()
+    {
+        // Work queued during a frame waits for the routine pass, so actions queued together in one
+        // frame run in their priority order instead of the first of them running inside AddAction.
+        yield return null;
+        (workTimer ??= new StopwatchWorkTimer()).Start();
+        if (actions == null)
+        {
+            processRoutine = null;
+            yield break;
+        }
+
+        while (actions.Count > 0)
+        {
+            Walk(actions, workTimer);
+            yield return null;
+        }
+
+        processRoutine = null;
+    }
+
+    private void Walk(List<IFrameAction> list, IWorkTimer timer)
+    {
+        isIterating = true;
+        try
+        {
+            for (int i = list.Count - 1; i >= 0; i--)
+            {
+                // Checked between actions: one action that alone takes longer than the budget still runs
+                // to its end, and at least one action runs every frame.
+                if (timer.ElapsedMilliseconds >= frameTimeAllocatedMS)
+                {
+                    break;
+                }
+
+                timer.Start();
+                IFrameAction action = list[i];
+                try
+                {
+                    if (!action.IsCancelled)
+                    {
+                        action.Execute();
+                    }
+                }
+                catch (Exception exception)
+                {
+                    LogUtils.LogException(exception);
+                }
+
+                list.RemoveAt(i);
+                timer.Stop();
+            }
+        }
+        finally
+        {
+            isIterating = false;
+            timer.Reset();
+            if (actionsAddedWhileIterating is { Count: > 0 })
+            {
+                foreach (IFrameAction added in actionsAddedWhileIterating)
+                {
+                    InsertIntoSortedList(list, added);
+                }
+
+                actionsAddedWhileIterating.Clear();
+            }
+        }
+    }
+}

@@ -1,0 +1,145 @@
+using Zorvikar.Client.Assets;
+using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Framework.Http;
+using Zorvikar.Client.Framework.Messaging;
+using Zorvikar.Client.Framework.Network;
+using Zorvikar.Client.Framework.Time;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Runtime;
+
+namespace Zorvikar.Client.Core.Loader;
+
+/// <summary>
+/// The framework's loader, the first object of the client the engine creates: the single persistent
+/// instance builds the root objects, pumps the main-thread queue, ticks the timers every 0.5 s and tears
+/// everything down when it is destroyed. A later loader marks itself disposed and destroys itself.
+/// </summary>
+public abstract class CoreEngineLoader : Component
+{
+    public const float TimerLoopInterval = 0.5f;
+    private const string TimerLoopName = nameof(TimerLoop);
+
+    private static CoreEngineLoader? instance;
+
+    protected EngineLegalConsentProvider? consentProvider;
+    protected EngineHttpHandler? engineHttpHandler;
+    protected EngineAsyncResourceLoader? engineAsyncResourceLoader;
+    protected bool disposed;
+
+    /// <summary>The one live loader, or null.</summary>
+    public static CoreEngineLoader? Instance => instance;
+
+    public bool IsDisposed => disposed;
+
+    /// <summary>The scene's consent component.</summary>
+    public EngineLegalConsentProvider? ConsentProvider
+    {
+        get => consentProvider;
+        set => consentProvider = value;
+    }
+
+    /// <summary>The scene's HTTP handler.</summary>
+    public EngineHttpHandler? HttpHandler
+    {
+        get => engineHttpHandler;
+        set => engineHttpHandler = value;
+    }
+
+    /// <summary>The scene's asynchronous resource loader.</summary>
+    public EngineAsyncResourceLoader? AsyncResourceLoader
+    {
+        get => engineAsyncResourceLoader;
+        set => engineAsyncResourceLoader = value;
+    }
+
+    /// <summary>True when one of the process's command-line arguments is exactly the text.</summary>
+    public static bool HasArgument(string argument) => Application.HasArgument(argument);
+
+    /// <summary>Ticks the current timer manager; nothing without one.</summary>
+    public void TimerLoop() => TimerManager.Instance()?.OnTick();
+
+    /// <summary>Builds the process's root objects.</summary>
+    protected abstract void InitGame();
+
+    protected override void Awake()
+    {
+        if (GameClient.IsDisposed())
+        {
+            return;
+        }
+
+        if (instance == null || instance.IsDestroyed)
+        {
+            instance = this;
+            DontDestroyOnLoad(SceneObject);
+            InitGame();
+        }
+        else
+        {
+            disposed = true;
+            Destroy(SceneObject);
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        if (!disposed && instance == this && !IsInvoking(TimerLoopName))
+        {
+            InvokeRepeating(TimerLoopName, TimerLoop, 0f, TimerLoopInterval);
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        if (!disposed)
+        {
+            CancelInvoke();
+        }
+    }
+
+    protected override void OnApplicationFocus(bool focused)
+    {
+        if (focused && !disposed && GameClient.GetManager() is { } manager)
+        {
+            manager.GetNetworkHandler().GetJsonResponseHandler().TriggerTimeSync();
+        }
+    }
+
+    /// <summary>Says goodbye to the server when connected, then disposes the network, windows, texts and the manager.</summary>
+    protected override void OnDestroy()
+    {
+        IGameManager? manager = GameClient.GetManager();
+        if (disposed || manager == null || instance != this)
+        {
+            return;
+        }
+
+        NetworkHandler network = manager.GetNetworkHandler();
+        if (network.GetTcpHandler().IsConnected())
+        {
+            network.GetTcpHandler().PacketWriter.Add(new TcpTextPacket("quit"));
+        }
+
+        OnTeardown();
+        network.Dispose();
+        ActivityQueue.GetQueue()?.Destroy();
+        ActivityManager.GetActivityManager().ClearActivity();
+        LanguageContext.Instance.Reset();
+        manager.QuitGame();
+        LogUtils.Log("Completed Teardown");
+        instance = null;
+    }
+
+    /// <summary>Disposes what the game's loader made before the network goes.</summary>
+    protected virtual void OnTeardown()
+    {
+    }
+
+    /// <summary>Forgets the live loader; for tests that start a fresh process state.</summary>
+    internal static void ResetInstance() => instance = null;
+
+    /// <summary>The main-thread queue, pumped once a frame.</summary>
+    protected static void ProcessMessages() => MessageHandler.Instance().ProcessQueue();
+}

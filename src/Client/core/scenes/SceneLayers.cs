@@ -1,0 +1,13 @@
+namespace Zorvikar.Client.Core.Scenes;
+
+/// <summary>The rendering layers the client's scene objects are put on.</summary>
+public static class SceneLayers
+{
+    /// <summary>The layer of interface objects, named "UI".</summary>
+    public const int UI = 5;
+
+    public const string UIName = "UI";
+
+    /// <summary>The layer number of a named rendering layer; -1 for a name the client does not use.</summary>
+    public static int NameToLayer(string name) => name == UIName ? UI : -1;
+}

@@ -1,0 +1,195 @@
+using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Core.Loading;
+using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model;
+using Zorvikar.Client.Data.Model.Caches;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
+using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Framework.Messaging;
+using Zorvikar.Client.Framework.Time;
+
+namespace Zorvikar.Client.Core.Session;
+
+public abstract partial class CoreGameSession
+{
+    /// <summary>Creates the loading manager, the session's timer manager, the resource producer and the global events.</summary>
+    public void Init()
+    {
+        loadingManager = new LoadingManager(gameManager);
+        loadingManager.LoadingCompleted += LoadingCompleted;
+        TimerManager.SetTimerManager(new TimerManager());
+        resourceProducer = new ResourceProducer();
+        globalEvents = new GlobalEvents();
+        gameManager.GetInstanceManager()?.Shop?.SetupShop();
+        services.GetService<IPushService>()?.GetPushNotificationManager()?.OnSessionInit();
+    }
+
+    /// <summary>Sets the platform, loads the initial texts and starts the loading chain.</summary>
+    public void LoadGame()
+    {
+        (gameManager.GetGameInformationProvider() as GameInformation)?.SetPlatform(GetPlatformIdentifier());
+        InitLanguage();
+        loadingManager?.Start();
+    }
+
+    /// <summary>Reads "config.json" when the manager has none yet, and loads the initial client texts in its language.</summary>
+    protected void InitLanguage()
+    {
+        GameInformation? information = gameManager.GetGameInformationProvider() as GameInformation;
+        if (gameManager.ConfigFile == null)
+        {
+            ConfigFile? file = ConfigFile.Load(information?.GetDataStorePath(ConfigFile.ConfigFileName));
+            gameManager.ConfigFile = file;
+            if (file != null)
+            {
+                if (!string.IsNullOrEmpty(file.Hwid) && information != null)
+                {
+                    information.DeviceUID = file.Hwid;
+                }
+
+                if (file.Language == LanguageUtils.DefaultLanguageCode)
+                {
+                    file.Language = LanguageContext.Instance.GetDefaultLanguageCode();
+                }
+            }
+        }
+
+        string code;
+        int version = 0;
+        ConfigFile? configFile = gameManager.ConfigFile;
+        if (configFile?.Language != null)
+        {
+            code = configFile.Language;
+            _ = int.TryParse(configFile.LanguageVersion, out version);
+        }
+        else
+        {
+            code = LanguageUtils.GetSystemLanguageCode();
+        }
+
+        var request = new LanguageLoadRequest(LanguageFileType.ClientInit, new LanguageVersionInfo(code, version), allowFallback: true);
+        if (!LanguageContext.Instance.LoadLanguageFile(request))
+        {
+            FrameworkLogger.Error("Unable to load client init language");
+        }
+    }
+
+    /// <summary>Installs the loaded configuration and player; the scene is initialised when a game scene starts.</summary>
+    protected virtual void LoadingCompleted(object? sender, LoadingStateEvent e)
+    {
+        if (disposed)
+        {
+            return;
+        }
+
+        LoadingStateData state = e.state;
+        SetServerConfig(state.GetConfig());
+        SetPlayer(state.GetPlayer());
+        playerLoadTime = state.GetPlayerRequestTime();
+        pvpDisabledTime = state.GetPvpDisabledTime();
+        if (!sceneChangedSubscribed)
+        {
+            gameManager.GetSceneManager().SceneStartEvent += SceneChanged;
+            sceneChangedSubscribed = true;
+        }
+    }
+
+    /// <summary>Stores the configuration and copies its values into the shared rules; a failing reader skips the later ones.</summary>
+    public void SetServerConfig(ServerConfig? config)
+    {
+        serverConfig = config;
+        if (config != null)
+        {
+            try
+            {
+                ClientConfigDefines.Init(config);
+                SharedRealmDefines.Init(config);
+                SharedMarchDefines.Init(config);
+                SharedUpgradeDefines.Init(config);
+                SharedCurrencyDefines.Init(config);
+            }
+            catch (Exception exception)
+            {
+                FrameworkLogger.Exception(exception);
+            }
+        }
+
+        MessageQueue.Invoke(ServerConfigLoaded, this);
+    }
+
+    /// <summary>Installs the player; a second player resets both initialised flags so the scene set-up runs again.</summary>
+    public void SetPlayer(IPlayer? newPlayer)
+    {
+        sceneInitialised = false;
+        isPlayerInitialised = false;
+        if (player != null)
+        {
+            FrameworkLogger.Warning("Overwriting player");
+        }
+
+        player = newPlayer;
+        if (newPlayer == null)
+        {
+            return;
+        }
+
+        playerCache.AddPlayer(newPlayer);
+        playerController?.Dispose();
+        playerController = CreatePlayerController();
+        playerController?.Attach(gameManager, this);
+        resourceProducer?.Start();
+        chatManager?.Init();
+        CallWaiting(TakeWaiting(sceneInit: false), newPlayer);
+        if (serverConfig != null && serverConfig.GetBoolean(ServerConfig.ClientSection, "quv_logging_enabled", true))
+        {
+            QuvLogger.Start(newPlayer.GetUniqueId());
+        }
+        else
+        {
+            QuvLogger.Stop();
+        }
+    }
+
+    /// <summary>Releases the buffered server events once the game scene is there; once per player.</summary>
+    public void SceneInit()
+    {
+        if (sceneInitialised)
+        {
+            FrameworkLogger.Error("Scene was already initialised");
+            return;
+        }
+
+        gameManager.GetInstanceManager()?.ObjectiveCache?.ResetIndex();
+        MessageQueue.Invoke(SceneInitEvent, this);
+        try
+        {
+            SceneInitDelegate?.Invoke();
+        }
+        catch (Exception exception)
+        {
+            FrameworkLogger.Exception(exception);
+        }
+
+        sceneInitialised = true;
+    }
+
+    /// <summary>The player controller has finished its own scene set-up; once per player.</summary>
+    public void OnPlayerInitialised()
+    {
+        if (isPlayerInitialised)
+        {
+            FrameworkLogger.Error("Player was already initialised");
+            return;
+        }
+
+        isPlayerInitialised = true;
+        MessageQueue.Invoke(PlayerInitEvent, this);
+        if (player != null)
+        {
+            CallWaiting(TakeWaiting(sceneInit: true), player);
+        }
+    }
+}

@@ -1,0 +1,8 @@
+using Zorvikar.Client.Core;
+namespace Zorvikar.Client.Core.Session;
+
+/// <summary>Creates game sessions.</summary>
+public interface IGameSessionHandler
+{
+    IGameSession CreateGameSession();
+}

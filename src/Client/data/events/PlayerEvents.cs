@@ -1,0 +1,6 @@
+namespace Zorvikar.Client.Data.Events;
+
+/// <summary>The game's player event hub.</summary>
+public class PlayerEvents : CorePlayerEvents
+{
+}

@@ -1,0 +1,6 @@
+namespace Zorvikar.Client.Data.Model.Caches;
+
+/// <summary>The cache of unit definitions.</summary>
+public class UnitCache : DocumentCache
+{
+}

@@ -1,0 +1,6 @@
+namespace Zorvikar.Client.Data.Model.Caches;
+
+/// <summary>The game's cache of location definitions.</summary>
+public class ZorvikLocationCache : LocationCache
+{
+}

@@ -1,0 +1,6 @@
+namespace Zorvikar.Client.Data.Rules.Services;
+
+/// <summary>The game's answers about chat rooms by target, realm chat history poll limit.</summary>
+public interface IChatService
+{
+}

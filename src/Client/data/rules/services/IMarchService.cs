@@ -1,0 +1,6 @@
+namespace Zorvikar.Client.Data.Rules.Services;
+
+/// <summary>The game's answers about the harvest outpost location subtype.</summary>
+public interface IMarchService
+{
+}

@@ -1,0 +1,6 @@
+namespace Zorvikar.Client.Data.Rules.Services;
+
+/// <summary>The game's answers about positive and negative action sounds, voice-over stop.</summary>
+public interface ISoundService
+{
+}

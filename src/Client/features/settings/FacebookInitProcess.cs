@@ -1,0 +1,59 @@
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Core.Loading;
+using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Framework.Messaging;
+using Zorvikar.Platform.SignIn;
+
+namespace Zorvikar.Client.Features.Settings;
+
+/// <summary>Starts the Facebook library during loading; completes whether or not it started, and never aborts.</summary>
+public class FacebookInitProcess : ISDKInitProcess
+{
+    private readonly IFacebookSignIn? facebook;
+
+    public FacebookInitProcess()
+    {
+    }
+
+    public FacebookInitProcess(IFacebookSignIn facebook)
+    {
+        this.facebook = facebook;
+    }
+
+    public event LoadEventComplete? LoadingComplete;
+
+    public event LoadEventAborted? LoadingAborted;
+
+    public void Execute(LoadingStateData state)
+    {
+        IFacebookSignIn library = facebook ?? GamePlatform.Services.Facebook;
+        bool hosted = GameClient.GetManager()?.IsEngine ?? false;
+        if (!hosted || library.IsInitialized)
+        {
+            Complete();
+            return;
+        }
+
+        try
+        {
+            library.Initialize(() =>
+            {
+                if (!library.IsInitialized)
+                {
+                    FrameworkLogger.Warning("Facebook failed to start");
+                }
+
+                MessageQueue.InvokeAction(Complete);
+            });
+        }
+        catch (Exception exception)
+        {
+            FrameworkLogger.Exception(exception);
+            Complete();
+        }
+    }
+
+    public void Abort() => LoadingAborted?.Invoke(false);
+
+    private void Complete() => LoadingComplete?.Invoke(null);
+}

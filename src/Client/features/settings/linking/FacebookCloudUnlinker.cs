@@ -1,0 +1,10 @@
+namespace Zorvikar.Client.Features.Settings.Linking;
+
+/// <summary>Removes the link with Facebook through the cloud build.</summary>
+public sealed class FacebookCloudUnlinker : SocialUnlinker
+{
+    public FacebookCloudUnlinker(Action onSuccess, Action<string> onError)
+        : base(onSuccess, onError)
+    {
+    }
+}

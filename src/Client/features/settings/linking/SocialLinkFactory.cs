@@ -1,0 +1,34 @@
+using Zorvikar.Client.Framework.Logging;
+
+namespace Zorvikar.Client.Features.Settings.Linking;
+
+/// <summary>The process-wide registry of link creators, one per link type.</summary>
+public sealed class SocialLinkFactory
+{
+    private static readonly Lazy<SocialLinkFactory> instance = new(() => new SocialLinkFactory());
+    private readonly List<SocialLinkCreator> creators = new();
+
+    private SocialLinkFactory()
+    {
+    }
+
+    public static SocialLinkFactory Instance => instance.Value;
+
+    public IReadOnlyList<SocialLinkCreator> Creators => creators;
+
+    /// <summary>Adds the creator; a second one for a link type already present is refused.</summary>
+    public bool AddSocialLinkerCreator(SocialLinkCreator creator)
+    {
+        ArgumentNullException.ThrowIfNull(creator);
+        if (creators.Exists(existing => existing.LinkType == creator.LinkType))
+        {
+            FrameworkLogger.Error("SOCIAL: This link creator already exists for: " + creator.LinkType);
+            return false;
+        }
+
+        creators.Add(creator);
+        return true;
+    }
+
+    public SocialLinkCreator? GetCreator(SocialLinkType linkType) => creators.Find(creator => creator.LinkType == linkType);
+}

@@ -1,0 +1,7 @@
+namespace Zorvikar.Client.Ui.Presentation;
+
+/// <summary>Something the ticker calls once per period on the main thread.</summary>
+public interface ITickable
+{
+    void Tick(int tickFrequencyMS);
+}

@@ -1,0 +1,153 @@
+using System.Collections;
+using Zorvikar.Client.Assets;
+using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Core.Screens;
+using Zorvikar.Client.Core.Transitions;
+using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Scenes;
+
+namespace Zorvikar.Client.Ui.Presentation;
+
+/// <summary>Scene helpers: the transition scene, the game scenes behind a transition, lookups on loaded scenes.</summary>
+public static class SceneUtils
+{
+    /// <summary>Calls back with the transition scene: at once when it is loaded, else once it has loaded additively.</summary>
+    public static void LoadTransitionScene(Action<Scene> onLoaded)
+    {
+        SceneTransitionController? controller = SceneTransitionController.Instance;
+        if (controller == null)
+        {
+            return;
+        }
+
+        int index = controller.SceneInfo.transitionIndex;
+        Scene? loaded = SceneManager.GetSceneByBuildIndex(index);
+        if (loaded is { IsLoaded: true })
+        {
+            onLoaded(loaded);
+            return;
+        }
+
+        controller.StartRoutine(LoadAdditively(index, onLoaded));
+    }
+
+    /// <summary>Unloads the transition scene when it is loaded.</summary>
+    public static void UnloadtransitionSceneAsync()
+    {
+        SceneTransitionController? controller = SceneTransitionController.Instance;
+        if (controller == null)
+        {
+            return;
+        }
+
+        Scene? loaded = SceneManager.GetSceneByBuildIndex(controller.SceneInfo.transitionIndex);
+        if (loaded is { IsLoaded: true })
+        {
+            SceneManager.UnloadSceneAsync(loaded);
+        }
+    }
+
+    public static TransitionUI? GetTransitionUI(GameSceneManager? sceneManager) =>
+        (sceneManager?.GetTransitionScene() as TransitionScene)?.transitionUI;
+
+    public static TransitionUI? GetTransitionUI(Scene? scene) =>
+        scene == null ? null : GetRootObjectComponent<TransitionScene>(scene)?.transitionUI;
+
+    /// <summary>The first component of the kind among the scene's root objects, or null.</summary>
+    public static T? GetRootObjectComponent<T>(Scene scene)
+        where T : class
+    {
+        foreach (SceneObject root in scene.RootObjects)
+        {
+            T? component = root.GetComponent<T>();
+            if (component != null)
+            {
+                return component;
+            }
+        }
+
+        return null;
+    }
+
+    public static bool IsActiveScene(int buildIndex) => SceneManager.ActiveScene.BuildIndex == buildIndex;
+
+    /// <summary>
+    /// Loads a game scene behind a transition: the load waits for the screen to cover the old scene, and a
+    /// standard transition begins when none runs. A request during a transition to another scene type is
+    /// logged and still loads its scene in the running transition.
+    /// </summary>
+    public static void LoadGameSceneBehindTransition(TransitionSceneType sceneType)
+    {
+        SceneTransitionController? controller = SceneTransitionController.Instance;
+        if (controller == null)
+        {
+            FrameworkLogger.Error("No scene transition controller to load " + sceneType);
+            return;
+        }
+
+        int index = controller.SceneInfo.GetIndex(sceneType);
+        CurrentTransition? running = controller.CurrentTransition;
+        if (running == null)
+        {
+            controller.ReadyToLoad += () => LoadGameScene(index);
+            controller.BeginStandardTransition(sceneType);
+            return;
+        }
+
+        if (running.SceneType != sceneType)
+        {
+            FrameworkLogger.Error($"Transition to other scene type already in progress [currentTransitionSceneType={running.SceneType}, targetTransitionSceneType={sceneType}]");
+        }
+
+        if (running.IsReadyToLoad)
+        {
+            LoadGameScene(index);
+        }
+        else
+        {
+            controller.ReadyToLoad += () => LoadGameScene(index);
+        }
+    }
+
+    /// <summary>Loads the scene beside the others, makes it the active one and unloads the scenes it replaces.</summary>
+    private static void LoadGameScene(int buildIndex)
+    {
+        SceneTransitionController? controller = SceneTransitionController.Instance;
+        int transitionIndex = controller?.SceneInfo.transitionIndex ?? -1;
+        SceneOperation operation = SceneManager.LoadSceneAsync(buildIndex, LoadSceneMode.Additive);
+        operation.Completed += done =>
+        {
+            if (!done.Succeeded || done.Scene == null)
+            {
+                return;
+            }
+
+            EngineLoop engine = done.Scene.RootObjects.Count > 0 ? done.Scene.RootObjects[0].Engine : EngineLoop.Current!;
+            foreach (Scene old in engine.Scenes.LoadedScenes.ToArray())
+            {
+                if (old != done.Scene && old.BuildIndex != transitionIndex)
+                {
+                    engine.Scenes.UnloadSceneAsync(old);
+                }
+            }
+
+            engine.Scenes.SetActiveScene(done.Scene);
+        };
+    }
+
+    private static IEnumerator LoadAdditively(int buildIndex, Action<Scene> onLoaded)
+    {
+        SceneOperation operation = SceneManager.LoadSceneAsync(buildIndex, LoadSceneMode.Additive);
+        yield return operation;
+        if (operation.Succeeded && operation.Scene != null)
+        {
+            onLoaded(operation.Scene);
+        }
+        else
+        {
+            LogUtils.LogError("The transition scene could not be loaded: " + operation.Error);
+        }
+    }
+}

@@ -1,0 +1,8 @@
+using Zorvikar.Client.Data.Rules.Services;
+
+namespace Zorvikar.Client.Ui.Presentation.Services;
+
+/// <summary>The session's service for item quantities from costs, relocation items, dismantle rewards.</summary>
+public class ItemService : IItemService
+{
+}

@@ -1,0 +1,8 @@
+using Zorvikar.Client.Data.Rules.Services;
+
+namespace Zorvikar.Client.Ui.Presentation.Services;
+
+/// <summary>The session's service for positive and negative action sounds, voice-over stop.</summary>
+public class SoundService : ISoundService
+{
+}

@@ -1,0 +1,8 @@
+using Zorvikar.Client.Data.Rules.Services;
+
+namespace Zorvikar.Client.Ui.Presentation.Services;
+
+/// <summary>The session's service for support requests, the support page, the purchasing tag.</summary>
+public class SupportService : ISupportService
+{
+}

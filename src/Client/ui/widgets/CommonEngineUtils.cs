@@ -1,0 +1,54 @@
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Engine.Scenes;
+
+namespace Zorvikar.Client.Ui.Widgets;
+
+/// <summary>The restart of the game from the loading scene.</summary>
+public static class CommonEngineUtils
+{
+    /// <summary>Prepares the restart, then loads the loading scene (asynchronously when the configuration says so).</summary>
+    public static void RestartGame()
+    {
+        if (!PrepareRestart(out GameSceneManager? sceneManager))
+        {
+            return;
+        }
+
+        int index = sceneManager.GetLoadingSceneIndex();
+        if (sceneManager.LoadGameScenesAsync())
+        {
+            SceneManager.LoadSceneAsync(index);
+        }
+        else
+        {
+            SceneManager.LoadScene(index);
+        }
+    }
+
+    /// <summary>The preparations of the restart without loading a scene.</summary>
+    public static void AwaitRestart()
+    {
+        if (GameClient.GetManager() != null)
+        {
+            PrepareRestart(out _);
+        }
+    }
+
+    private static bool PrepareRestart([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out GameSceneManager? sceneManager)
+    {
+        sceneManager = null;
+        IGameManager? manager = GameClient.GetManager();
+        if (manager == null || manager.IsDisposed() || GameClient.IsShuttingDown())
+        {
+            return false;
+        }
+
+        ActivityManager.GetActivityManager().ClearActivity();
+        manager.GetInstanceManager()?.Reset();
+        manager.GetGameSession()?.PreDispose();
+        sceneManager = manager.GetSceneManager();
+        return true;
+    }
+}
