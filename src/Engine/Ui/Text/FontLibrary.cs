@@ -3,7 +3,7 @@ namespace Zorvikar.Engine.Ui.Text;
 /// <summary>
 /// The fonts of one engine by name. The default font is the TTF under assets/fonts shipped with the program, found
 /// beside the executable or in a parent folder of the working directory (a test or a development run): the
-/// "*-Regular.ttf" file there (else the first TTF by name), with the "*-Bold.ttf" of the same family as its bold face.
+/// "Family-Regular.ttf" or plain "Family.ttf" there, with "Family-Bold.ttf" as its bold face when present.
 /// </summary>
 public sealed class FontLibrary
 {
@@ -44,7 +44,10 @@ public sealed class FontLibrary
                     continue;
                 }
 
-                var regular = files.FirstOrDefault(f => f.EndsWith("-Regular.ttf", StringComparison.OrdinalIgnoreCase)) ?? files[0];
+                // The regular face is "Family-Regular.ttf" or a plain "Family.ttf"; styled faces carry a suffix.
+                var regular = files.FirstOrDefault(f => f.EndsWith("-Regular.ttf", StringComparison.OrdinalIgnoreCase))
+                    ?? files.FirstOrDefault(f => !Path.GetFileNameWithoutExtension(f).Contains('-'))
+                    ?? files[0];
                 var family = Path.GetFileNameWithoutExtension(regular).Split('-')[0];
                 var bold = files.FirstOrDefault(f => Path.GetFileName(f).Equals(family + "-Bold.ttf", StringComparison.OrdinalIgnoreCase));
                 return (regular, bold);

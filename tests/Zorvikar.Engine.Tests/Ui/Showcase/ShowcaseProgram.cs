@@ -1,0 +1,44 @@
+using Zorvikar.Engine.Backends;
+
+namespace Zorvikar.Engine.Tests.Ui.Showcase;
+
+/// <summary>
+/// Entry point of the test assembly run as a program: <c>dotnet Zorvikar.Engine.Tests.dll --ui-showcase FILE</c> opens a
+/// window (under a virtual screen on a machine without a display), draws the showcase screen and writes it to FILE.
+/// </summary>
+public static class ShowcaseProgram
+{
+    public const string Option = "--ui-showcase";
+    public const int Width = 1280;
+    public const int Height = 720;
+    private const int Frames = 3;
+
+    public static int Main(string[] args)
+    {
+        if (args.Length != 2 || args[0] != Option)
+        {
+            Console.Error.WriteLine($"usage: dotnet Zorvikar.Engine.Tests.dll {Option} FILE.png");
+            return 2;
+        }
+
+        var settings = new EngineSettings { WindowTitle = "UI showcase", WindowWidth = Width, WindowHeight = Height, Resizable = false, TargetFrameRate = 60 };
+        var backend = new RaylibBackend();
+        using var engine = new EngineLoop(settings, backend);
+        UiShowcase.Build(engine);
+        engine.AddFrameHook(FramePhase.Layout, () =>
+        {
+            if (engine.FramesRun == Frames - 1)
+            {
+                backend.RequestScreenshot(args[1]);
+            }
+        });
+        engine.Run(Frames);
+        if (backend.LastScreenshot.Path is null)
+        {
+            Console.Error.WriteLine($"no screenshot: {backend.LastScreenshot.Error}");
+            return 1;
+        }
+
+        return 0;
+    }
+}

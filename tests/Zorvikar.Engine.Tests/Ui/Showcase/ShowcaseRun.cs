@@ -1,0 +1,70 @@
+using System.Diagnostics;
+
+namespace Zorvikar.Engine.Tests.Ui.Showcase;
+
+/// <summary>Runs this test assembly as the showcase program under a virtual screen.</summary>
+internal static class ShowcaseRun
+{
+    private static readonly TimeSpan Timeout = TimeSpan.FromMinutes(2);
+
+    public static async Task<(int ExitCode, string Error)> DrawAsync(string pngPath)
+    {
+        var start = new ProcessStartInfo
+        {
+            FileName = FindOnPath("xvfb-run")!,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var arg in new[] { "-a", "-s", $"-screen 0 {ShowcaseProgram.Width}x{ShowcaseProgram.Height}x24", "dotnet", typeof(ShowcaseProgram).Assembly.Location, ShowcaseProgram.Option, pngPath })
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        using var cancel = new CancellationTokenSource(Timeout);
+        try
+        {
+            await process.WaitForExitAsync(cancel.Token);
+        }
+        catch (OperationCanceledException)
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The showcase did not finish within {Timeout.TotalSeconds} s.");
+        }
+
+        await output;
+        return (process.ExitCode, await error);
+    }
+
+    /// <summary>The reference image kept with the tests, found from the build output folder upwards.</summary>
+    public static string ReferencePath()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "tests", "Zorvikar.Engine.Tests", "Ui", "reference", "ui-showcase.png");
+            if (File.Exists(candidate))
+            {
+                return candidate;
+            }
+        }
+
+        throw new FileNotFoundException("The reference image tests/Zorvikar.Engine.Tests/Ui/reference/ui-showcase.png was not found.");
+    }
+
+    public static string? FindOnPath(string name)
+    {
+        foreach (var folder in (Environment.GetEnvironmentVariable("PATH") ?? string.Empty).Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries))
+        {
+            var candidate = Path.Combine(folder, name);
+            if (File.Exists(candidate))
+            {
+                return candidate;
+            }
+        }
+
+        return null;
+    }
+}
