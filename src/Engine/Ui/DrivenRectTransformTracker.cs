@@ -6,12 +6,14 @@ namespace Zorvikar.Engine.Ui;
 /// </summary>
 public sealed class DrivenRectTransformTracker
 {
+    // A group claims each child once per pass; the set keeps that linear in the number of children.
     private readonly List<(object Driver, RectTransform Rect)> tracked = new();
+    private readonly HashSet<(object Driver, RectTransform Rect)> known = new();
 
     /// <summary>Claims <paramref name="properties"/> of <paramref name="rect"/> for <paramref name="driver"/>.</summary>
     public void Add(object driver, RectTransform rect, DrivenTransformProperties properties)
     {
-        if (!tracked.Contains((driver, rect)))
+        if (known.Add((driver, rect)))
         {
             tracked.Add((driver, rect));
         }
@@ -28,5 +30,6 @@ public sealed class DrivenRectTransformTracker
         }
 
         tracked.Clear();
+        known.Clear();
     }
 }

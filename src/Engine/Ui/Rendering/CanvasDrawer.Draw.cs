@@ -101,7 +101,7 @@ internal sealed partial class CanvasDrawer
             if (text.Layout.Glyphs.Count > 0 && bounds.Overlaps(area))
             {
                 SetClip(context, item.Clip);
-                DrawText(context, text, matrix, camera, tint with { A = alpha }, area);
+                DrawText(context, text, matrix, camera, tint with { A = alpha }, area, bounds);
             }
 
             return;
@@ -222,7 +222,7 @@ internal sealed partial class CanvasDrawer
         return true;
     }
 
-    private void DrawText(IDrawContext context, TextGraphic text, in Matrix4x4 matrix, ICanvasCamera? camera, Color tint, Rect area)
+    private void DrawText(IDrawContext context, TextGraphic text, in Matrix4x4 matrix, ICanvasCamera? camera, Color tint, Rect area, Rect bounds)
     {
         var font = text.ActiveFont;
         if (font is null)
@@ -242,13 +242,17 @@ internal sealed partial class CanvasDrawer
         }
 
         var backend = system.Engine.Backend;
+        int pixelSize = (int)MathF.Round(rasterSize);
+        Font? regular = null;
+        Font? bold = null;
+        bool cullGlyphs = !Contains(area, bounds);
         var glyphs = text.Layout.Glyphs;
         var sprites = text.InlineSprites;
         Span<char> chars = stackalloc char[2];
         for (int i = 0; i < glyphs.Count; i++)
         {
             var glyph = glyphs[i];
-            if (!ScreenBounds(glyph.Cell, matrix, camera).Overlaps(area))
+            if (cullGlyphs && !ScreenBounds(glyph.Cell, matrix, camera).Overlaps(area))
             {
                 continue;
             }
@@ -268,7 +272,9 @@ internal sealed partial class CanvasDrawer
                 continue;
             }
 
-            var renderFont = font.GetRenderFont(backend, (int)MathF.Round(rasterSize), glyph.Bold);
+            var renderFont = glyph.Bold
+                ? bold ??= font.GetRenderFont(backend, pixelSize, bold: true)
+                : regular ??= font.GetRenderFont(backend, pixelSize, bold: false);
             if (renderFont is null)
             {
                 continue;
@@ -286,9 +292,20 @@ internal sealed partial class CanvasDrawer
         }
     }
 
+    private static bool Contains(Rect outer, Rect inner) =>
+        inner.X >= outer.X && inner.Y >= outer.Y && inner.XMax <= outer.XMax && inner.YMax <= outer.YMax;
+
     /// <summary>The window-space (y up, pixels) bounding box of a local rect.</summary>
     private static Rect ScreenBounds(Rect local, in Matrix4x4 matrix, ICanvasCamera? camera)
     {
+        if (camera is null && matrix.M12 == 0f && matrix.M21 == 0f)
+        {
+            // Scaled and moved only: two corners are enough.
+            var p = Vector2.Transform(local.Min, matrix);
+            var q = Vector2.Transform(local.Max, matrix);
+            return Rect.FromMinMax(Vector2.Min(p, q), Vector2.Max(p, q));
+        }
+
         var a = Project(new Vector3(local.X, local.Y, 0f), matrix, camera);
         var b = Project(new Vector3(local.X, local.YMax, 0f), matrix, camera);
         var c = Project(new Vector3(local.XMax, local.YMax, 0f), matrix, camera);
