@@ -208,7 +208,7 @@ public sealed class Canvas : UiBehaviour
     protected override void OnEnable()
     {
         base.OnEnable();
-        EnableSequence = ++enableCounter;
+        EnableSequence = Interlocked.Increment(ref enableCounter);
         placedFor = null;
         UiSystem.For(this).Register(this);
         NotifyHierarchy();

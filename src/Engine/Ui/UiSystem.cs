@@ -23,19 +23,18 @@ public sealed partial class UiSystem
     private readonly List<Canvas> canvases = new();
     private readonly List<Graphic> graphicQueue = new();
     private readonly HashSet<Graphic> graphicQueued = new();
-    private readonly FrameHook layoutHook;
-    private readonly FrameHook renderHook;
-    private readonly FrameHook fadeHook;
     private bool drawOrderDirty = true;
     private bool canvasesSortDirty = true;
+    private Texture? whiteTexture;
 
     private UiSystem(EngineLoop engine)
     {
         Engine = engine;
         Screen = new UiScreen(engine.Backend.ScreenWidth, engine.Backend.ScreenHeight);
-        layoutHook = engine.AddFrameHook(FramePhase.Layout, UpdateCanvases);
-        renderHook = engine.AddRenderHook(Draw, RenderOrder);
-        fadeHook = engine.AddFrameHook(FramePhase.Tweens, AdvanceFades);
+        // The hooks live as long as the engine: the UI system is never taken out of it.
+        engine.AddFrameHook(FramePhase.Layout, UpdateCanvases);
+        engine.AddRenderHook(Draw, RenderOrder);
+        engine.AddFrameHook(FramePhase.Tweens, AdvanceFades);
         Drawer = new CanvasDrawer(this);
     }
 
@@ -52,6 +51,9 @@ public sealed partial class UiSystem
 
     /// <summary>Fonts by name; labels without a font use <see cref="FontLibrary.Default"/>.</summary>
     public FontLibrary Fonts { get; } = new();
+
+    /// <summary>A small plain white texture (flat colour layers sample it), created on first use.</summary>
+    public Texture WhiteTexture => whiteTexture ??= CreateWhiteTexture();
 
     /// <summary>The canvases enabled in this engine.</summary>
     public IReadOnlyList<Canvas> Canvases => canvases;
@@ -162,11 +164,11 @@ public sealed partial class UiSystem
         Drawer.Draw(context);
     }
 
-    /// <summary>Removes the UI's frame hooks; the engine keeps running without drawing its canvases.</summary>
-    internal void Detach()
+    private Texture CreateWhiteTexture()
     {
-        layoutHook.Dispose();
-        renderHook.Dispose();
-        fadeHook.Dispose();
+        const int size = 4;
+        var pixels = new byte[size * size * 4];
+        Array.Fill(pixels, (byte)255);
+        return Engine.Backend.CreateTexture("White", size, size, pixels);
     }
 }
