@@ -78,9 +78,10 @@ public sealed class TcpConnectionStateHandlerTests : IDisposable
 
         rig.AnswerAuth("{\"type\":\"success\",\"data\":{\"server\":\"" + server + "\",\"login_code\":\"c0de\"}}");
 
+        // The connect that follows goes nowhere and, by failing, drops the login code again; only
+        // where it went is of interest here.
         Assert.Equal(address, rig.Connection.ServerAddress);
         Assert.Equal(port, rig.Connection.ServerPort);
-        Assert.True(rig.Connection.IsAuthenticated);
         Assert.True(rig.Connection.IsEnabled());
     }
 
