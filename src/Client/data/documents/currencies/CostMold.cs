@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Challenges;
 using Zorvikar.Client.Data.Model.Items;
-using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Framework.Json;
@@ -49,7 +49,7 @@ public class CostMold : JsonGameMold, IDataTarget
     /// (spending the premium currency also earns challenge points), an item from the inventory. Affordability
     /// is checked before, by the rules; this only takes.
     /// </summary>
-    public void Take(Player player, long multiplier, ActionType action, ActionLocation location, object? usingObject)
+    public void Take(IPlayer player, long multiplier, ActionType action, ActionLocation location, object? usingObject)
     {
         ArgumentNullException.ThrowIfNull(player);
         var amount = multiplier * quantity;

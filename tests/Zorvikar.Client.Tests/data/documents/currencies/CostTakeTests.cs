@@ -1,28 +1,42 @@
 using Zorvikar.Client.Core;
-using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Documents.Currencies;
+using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Challenges;
-using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Data.Model.Items;
-using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Tests.Data.Documents.Fixtures;
+using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Framework;
 using static Zorvikar.Client.Tests.Data.Documents.Fixtures.ServerDocumentKit;
 
 namespace Zorvikar.Client.Tests.Data.Documents.Currencies;
 
-/// <summary>Taking a cost from a player; the cost service is a session's, so these run without a game.</summary>
+/// <summary>Taking a cost from a player of a running game whose session knows the premium currency.</summary>
 [Collection(DocumentTestCollection.Name)]
-public sealed class CostTakeTests
+public sealed class CostTakeTests : IDisposable
 {
-    private readonly RecordingPlayer player = new();
+    private readonly IDisposable registry = TestRegistry.AsServerRegistry(Registry);
+    private readonly GameManager game = new();
+    private readonly FakePlayer player = new();
 
     public CostTakeTests()
     {
         GameClient.Reset();
-        // Without a game there are no currency documents to create a currency from, so the wallet is filled directly.
-        player.CurrencySet.GetCurrencies().Add((Currency)Parse<CurrencyMold>("""{"subtype": "gold", "quantity": 1000}""")!);
+        game.SetMoldManager(DocumentFiles.Loaded("""{"currency": {"_subtypes": {"gold": {}, "gems": {}}}}""", null, Registry));
+        var services = new ServicesContainer();
+        services.AddService(new PremiumCurrency("gems"));
+        game.SetGameSession(new Session(player, services));
+        GameClient.SetManager(game);
+        player.CurrencySet.Add("gold", 1000);
+        player.CurrencySet.Add("gems", 100);
         player.Inventory.AddItem(new Item("iron_ore", 10, 0));
+    }
+
+    public void Dispose()
+    {
+        GameClient.Reset();
+        registry.Dispose();
     }
 
     [Theory]
@@ -32,12 +46,33 @@ public sealed class CostTakeTests
     [InlineData(20, 0)]
     public void ACurrencyCostIsTakenMultiplierTimesFromTheCurrencySet(long multiplier, long left)
     {
-        using var log = LogCapture.Start();
-
         Cost("currency", "gold", 100).Take(player, multiplier, ActionType.Upgrade, ActionLocation.Structure, null);
 
         Assert.Equal(left, player.CurrencySet.Quantity("gold"));
-        Assert.Empty(player.Points);
+        Assert.Empty(player.ChallengePoints);
+    }
+
+    [Theory]
+    [InlineData(3, 70, 30)]
+    [InlineData(0, 100, 0)]
+    public void SpendingThePremiumCurrencyEarnsItsAmountInChallengePoints(long multiplier, long left, long points)
+    {
+        Cost("currency", "gems", 10).Take(player, multiplier, ActionType.SpeedUp, ActionLocation.SpeedUp, null);
+
+        Assert.Equal(left, player.CurrencySet.Quantity("gems"));
+        Assert.Equal([(ChallengePoint.SpendPremiumCurrency, points)], player.ChallengePoints);
+    }
+
+    [Fact]
+    public void WithoutASessionTheCurrencyIsTakenAndTheMissingSessionLogged()
+    {
+        GameClient.Reset();
+        using var log = LogCapture.Start();
+
+        Cost("currency", "gems", 10).Take(player, 1, ActionType.SpeedUp, ActionLocation.SpeedUp, null);
+
+        Assert.Equal(90, player.CurrencySet.Quantity("gems"));
+        Assert.Empty(player.ChallengePoints);
         Assert.Equal(["Failed to find IGameSession"], log.Errors);
     }
 
@@ -52,7 +87,7 @@ public sealed class CostTakeTests
 
     [Theory]
     [InlineData("unit", "footman", "You cannot take the required cost of 6 x unit footman")]
-    [InlineData("Currency", "gold", "You cannot take the required cost of 6 x Currency gold")]
+    [InlineData("Currency", "gems", "You cannot take the required cost of 6 x Currency gems")]
     public void AnyOtherKindOfCostIsLoggedAndTakesNothing(string kind, string target, string error)
     {
         using var log = LogCapture.Start();
@@ -60,18 +95,25 @@ public sealed class CostTakeTests
         Cost(kind, target, 2).Take(player, 3, ActionType.Default, ActionLocation.Default, null);
 
         Assert.Equal([error], log.Errors);
-        Assert.Equal(1000, player.CurrencySet.Quantity("gold"));
+        Assert.Equal((1000L, 100L), (player.CurrencySet.Quantity("gold"), player.CurrencySet.Quantity("gems")));
         Assert.Equal(10, player.Inventory.Get("iron_ore", 0)!.Quantity);
+        Assert.Empty(player.ChallengePoints);
     }
 
     private static CostMold Cost(string kind, string target, long quantity) =>
         Parse<CostMold>($$"""{"subtype": "{{kind}}", "target_subtype": "{{target}}", "quantity": {{quantity}}}""");
 
-    private sealed class RecordingPlayer() : Player(new CurrencySet(), new Inventory())
+    private sealed class PremiumCurrency(string subtype) : ICostService
     {
-        public List<(ChallengePoint Source, long Points)> Points { get; } = [];
+        public string GetPremiumCurrencySubtype() => subtype;
+    }
 
-        public override void AddChallengePoints(ChallengePoint source, long points, JsonGameMold? targetRace, string? activeTargetSubtype, string? realmWarMultiplierConfig, object? transaction) =>
-            Points.Add((source, points));
+    private sealed class Session(IPlayer player, ServicesContainer services) : IGameSession
+    {
+        public bool IsDisposed => false;
+
+        public IPlayer? GetPlayer() => player;
+
+        public ServicesContainer? GetServices() => services;
     }
 }
