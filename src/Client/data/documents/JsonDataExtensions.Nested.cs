@@ -98,7 +98,11 @@ public static partial class JsonDataExtensions
 
             var subtype = element.GetQuietString("subtype") ?? type;
             T? document;
-            if (filling != null && !moldManager.HasMold(type, subtype))
+            if (moldManager.TryCloneLoaded(type, subtype, out var copy))
+            {
+                document = copy as T;
+            }
+            else if (filling != null)
             {
                 document = new T();
                 FeedRaw(moldManager, filling, document, type, subtype);

@@ -47,7 +47,11 @@ public static class JsonParserUtils
             // without a node; any other subtype value goes the common way, to be warned about and logged.
             if (parser is JsonGameMold mold && property.Value.ValueKind == JsonValueKind.String && JsonGameMold.IsSubtypeKey(key))
             {
-                mold.SetSubtype(MoldReaderJson.GetPooledString(property.Value));
+                if (!property.Value.ValueEquals(mold.subtype))
+                {
+                    mold.SetSubtype(reader.GetPooledString(property.Value));
+                }
+
                 continue;
             }
 

@@ -129,19 +129,19 @@ public sealed class LazyMold<T>
 
     internal static LazyMold<T> Parse(MoldManager moldManager, JsonObjectView obj, bool isMold, bool quantifiable, bool levelable)
     {
-        var count = obj.ScanReference(out var subtype, out var hasSubtype, out var quantity, out var hasQuantity, out var level, out var hasLevel);
-        if (hasSubtype)
+        var keys = obj.ScanReference();
+        if (keys.HasSubtype)
         {
-            switch (count)
+            switch (keys.Count)
             {
                 case 1:
-                    return new LazyMold<T>(moldManager, ReadSubtype(subtype));
-                case 2 when hasQuantity && quantifiable:
-                    return new LazyMold<T>(moldManager, ReadSubtype(subtype), quantity.GetLong(true));
-                case 2 when hasLevel && levelable:
-                    return new LazyMold<T>(moldManager, ReadSubtype(subtype), 1, level.GetInt(true));
-                case 3 when hasQuantity && hasLevel && quantifiable && levelable:
-                    return new LazyMold<T>(moldManager, ReadSubtype(subtype), quantity.GetLong(true), level.GetInt(true));
+                    return new LazyMold<T>(moldManager, keys.ReadSubtype());
+                case 2 when keys.HasQuantity && quantifiable:
+                    return new LazyMold<T>(moldManager, keys.ReadSubtype(), keys.ReadQuantity());
+                case 2 when keys.HasLevel && levelable:
+                    return new LazyMold<T>(moldManager, keys.ReadSubtype(), 1, keys.ReadLevel());
+                case 3 when keys.HasQuantity && keys.HasLevel && quantifiable && levelable:
+                    return new LazyMold<T>(moldManager, keys.ReadSubtype(), keys.ReadQuantity(), keys.ReadLevel());
             }
         }
 
@@ -150,14 +150,8 @@ public sealed class LazyMold<T>
             moldManager,
             inline,
             quantifiable,
-            quantifiable ? quantity.GetLong(true) : 0,
+            quantifiable ? keys.ReadQuantity() : 0,
             levelable,
-            levelable ? level.GetInt(true) : 0);
-    }
-
-    private static string? ReadSubtype(JsonNode? value)
-    {
-        var text = value.GetString(true);
-        return MoldStrings.Intern(text);
+            levelable ? keys.ReadLevel() : 0);
     }
 }

@@ -62,8 +62,34 @@ public sealed partial class MoldManager
             }
         }
 
+        return Copy(found, wanted);
+    }
+
+    /// <summary>A copy of the exact document when the manager holds it; false, silently, when it does not.</summary>
+    internal bool TryCloneLoaded(string? type, string? subtype, out JsonGameMold? copy)
+    {
+        copy = null;
+        if (type == null || subtype == null || !molds.TryGetValue(type, out var documents) || !documents.TryGetValue(subtype, out var found))
+        {
+            return false;
+        }
+
+        copy = Copy(found, subtype);
+        return true;
+    }
+
+    private static JsonGameMold Copy(JsonGameMold found, string subtype)
+    {
         var copy = found.DoClone();
-        copy.SetSubtype(wanted);
+        if (string.Equals(found.subtype, subtype, StringComparison.Ordinal))
+        {
+            copy.subtype = found.subtype;
+        }
+        else
+        {
+            copy.SetSubtype(subtype);
+        }
+
         copy.isMold = false;
         return copy;
     }

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 using Zorvikar.Client.Tests.Framework;
 
@@ -175,12 +176,23 @@ public class MoldManagerTests
     }
 
     [Fact]
-    public void TheSchemaVersionChangesOnlyWithASchema()
+    public void TheSchemaVersionChangesOnlyWithASchemaAndTheMainThreadHearsOfEveryChange()
     {
-        manager.SetSchema(TestRegistry.Schema(), 3);
+        var handler = MessageHandler.Instance();
+        handler.ProcessQueue();
+        var senders = new List<object?>();
+        var thread = -1;
+        manager.SchemaUpdatedEvent += (sender, _) => (senders, thread) = (senders.Append(sender).ToList(), Environment.CurrentManagedThreadId);
+        var schema = TestRegistry.Schema();
+
+        manager.SetSchema(schema, 3);
         manager.SetSchema(null, 7);
+        Assert.Empty(senders);
+        handler.ProcessQueue();
 
         Assert.Null(manager.GetSchema());
         Assert.Equal(3, manager.GetSchemaVersion());
+        Assert.Equal(new object?[] { schema, null }, senders);
+        Assert.Equal(Environment.CurrentManagedThreadId, thread);
     }
 }

@@ -62,61 +62,67 @@ internal readonly struct JsonObjectView
             return node.Get(key).GetString(false);
         }
 
-        return TryGetProperty(key, out var value) ? MoldReaderJson.GetPooledString(value) : null;
+        return TryGetProperty(key, out var value) ? reader!.GetPooledString(value) : null;
     }
 
     /// <summary>
     /// The number of keys and the members "subtype", "quantity" and "level" that decide a reference's form,
     /// taken in one pass over the object.
     /// </summary>
-    public int ScanReference(out JsonNode? subtype, out bool hasSubtype, out JsonNode? quantity, out bool hasQuantity, out JsonNode? level, out bool hasLevel)
+    public ReferenceKeys ScanReference()
     {
         if (node != null)
         {
-            hasSubtype = node.TryGetPropertyValue("subtype", out subtype);
-            hasQuantity = node.TryGetPropertyValue("quantity", out quantity);
-            hasLevel = node.TryGetPropertyValue("level", out level);
-            return node.Count;
+            return ReferenceKeys.Of(node);
         }
 
         var count = 0;
-        JsonElement subtypeValue = default, quantityValue = default, levelValue = default;
-        hasSubtype = hasQuantity = hasLevel = false;
+        var keys = ReferenceKeys.Of(reader!);
         foreach (var property in element.EnumerateObject())
         {
             count++;
-            if (!hasSubtype && property.NameEquals("subtype"u8))
+            if (!keys.HasSubtype && property.NameEquals("subtype"u8))
             {
-                hasSubtype = true;
-                subtypeValue = property.Value;
+                keys = keys.WithSubtype(property.Value);
             }
-            else if (!hasQuantity && property.NameEquals("quantity"u8))
+            else if (!keys.HasQuantity && property.NameEquals("quantity"u8))
             {
-                hasQuantity = true;
-                quantityValue = property.Value;
+                keys = keys.WithQuantity(property.Value);
             }
-            else if (!hasLevel && property.NameEquals("level"u8))
+            else if (!keys.HasLevel && property.NameEquals("level"u8))
             {
-                hasLevel = true;
-                levelValue = property.Value;
+                keys = keys.WithLevel(property.Value);
             }
         }
 
-        subtype = hasSubtype ? reader!.ToNode(subtypeValue) : null;
-        quantity = hasQuantity ? reader!.ToNode(quantityValue) : null;
-        level = hasLevel ? reader!.ToNode(levelValue) : null;
-        return count;
+        return keys.WithCount(count);
     }
 
-    // The readers ask for a few fixed keys; their UTF-8 forms spare transcoding the name at every look-up.
+    // The first member of that name, looked for from the front: the readers' keys stand first in an
+    // object, where the parsed form's own look-up (from the back) comes last.
     private bool TryGetProperty(string key, out JsonElement value) => key switch
     {
-        "subtype" => element.TryGetProperty("subtype"u8, out value),
-        "type" => element.TryGetProperty("type"u8, out value),
-        "quantity" => element.TryGetProperty("quantity"u8, out value),
-        "level" => element.TryGetProperty("level"u8, out value),
+        "subtype" => TryGetProperty("subtype"u8, out value),
+        "type" => TryGetProperty("type"u8, out value),
+        "quantity" => TryGetProperty("quantity"u8, out value),
+        "level" => TryGetProperty("level"u8, out value),
         _ => element.TryGetProperty(key, out value),
     };
+
+    private bool TryGetProperty(ReadOnlySpan<byte> name, out JsonElement value)
+    {
+        foreach (var property in element.EnumerateObject())
+        {
+            if (property.NameEquals(name))
+            {
+                value = property.Value;
+                return true;
+            }
+        }
+
+        value = default;
+        return false;
+    }
 
     /// <summary>Feeds every key to the parser with the key walk.</summary>
     public void Feed(MoldManager moldManager, IJsonDataParser parser)

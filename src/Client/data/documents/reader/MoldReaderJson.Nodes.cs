@@ -19,8 +19,10 @@ public sealed partial class MoldReaderJson
     private readonly JsonElement[] recentElements = new JsonElement[RecentNodes];
     private int recentNext;
 
-    // Key names repeat across thousands of documents: one string per distinct name.
+    // Key names and subtypes repeat across thousands of documents: each is found from its bytes in the file
+    // without decoding it, one string per distinct text.
     private readonly Dictionary<string, string> names = new(Utf8NameComparer.Instance);
+    private readonly Dictionary<string, string> texts = new(Utf8NameComparer.Instance);
 
     /// <summary>The parsed form behind a node that this reader made for the file being read.</summary>
     internal bool TryGetElement(JsonNode? node, out JsonElement element)
@@ -67,22 +69,30 @@ public sealed partial class MoldReaderJson
     }
 
     /// <summary>The pooled text of a string value; none for a value of another kind.</summary>
-    internal static string? GetPooledString(JsonElement value)
+    internal string? GetPooledString(JsonElement value)
     {
         if (value.ValueKind != JsonValueKind.String)
         {
             return null;
         }
 
-        var raw = JsonMarshal.GetRawUtf8Value(value);
-        if (raw.Length - 2 > CachedNameLength || raw.Contains((byte)'\\'))
+        // JSON text of a string value, quotes included.
+        var raw = JsonMarshal.GetRawUtf8Value(value)[1..^1];
+        if (raw.Length > CachedNameLength || !Ascii.IsValid(raw) || raw.Contains((byte)'\\'))
         {
             return MoldStrings.Intern(value.GetString());
         }
 
-        Span<char> chars = stackalloc char[CachedNameLength];
-        var length = Encoding.UTF8.GetChars(raw[1..^1], chars);
-        return MoldStrings.Intern(chars[..length]);
+        var lookup = texts.GetAlternateLookup<ReadOnlySpan<byte>>();
+        if (!lookup.TryGetValue(raw, out var text))
+        {
+            Span<char> chars = stackalloc char[CachedNameLength];
+            var length = Encoding.ASCII.GetChars(raw, chars);
+            text = MoldStrings.Intern(chars[..length]);
+            texts.Add(text, text);
+        }
+
+        return text;
     }
 
     internal string GetName(JsonProperty property)

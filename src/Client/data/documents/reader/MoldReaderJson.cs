@@ -81,6 +81,7 @@ public sealed partial class MoldReaderJson : BaseMoldReader
         Array.Clear(recentNodes);
         Array.Clear(recentElements);
         names.Clear();
+        texts.Clear();
     }
 
     /// <summary>The raw document of the file being read; no subtype means the type's base document.</summary>
