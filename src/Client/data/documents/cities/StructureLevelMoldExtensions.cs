@@ -1,5 +1,5 @@
 using Zorvikar.Client.Data.Documents.Stats;
-using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Data.Documents.Cities;
 
@@ -16,13 +16,13 @@ public static class StructureLevelMoldExtensions
 
         if (structureLevelMold.stats == null)
         {
-            FrameworkLogger.Error("Stats array for this structure level is null");
+            LogUtils.LogError("Stats array for this structure level is null");
             return null;
         }
 
         if (subtype == null)
         {
-            FrameworkLogger.Error("Subtype is null");
+            LogUtils.LogError("Subtype is null");
             return null;
         }
 

@@ -6,7 +6,7 @@ using Zorvikar.Client.Data.Documents.Drones;
 using Zorvikar.Client.Data.Documents.Heroes;
 using Zorvikar.Client.Data.Documents.Units;
 using Zorvikar.Client.Framework.Json;
-using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Data.Documents.Cities;
 
@@ -286,7 +286,7 @@ public class StructureMold : JsonGameMold, INameable, IDescription, IPreviewStru
     {
         if (levels == null)
         {
-            FrameworkLogger.Warning("structure has no levels");
+            LogUtils.LogWarning("structure has no levels");
             return -1;
         }
 

@@ -1,4 +1,4 @@
-using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Data.Documents.Cities;
 
@@ -14,7 +14,7 @@ public class TileMoldCreator : MoldCreator<TileMold>
 
     public override object? Convert(JsonGameMold? mold)
     {
-        FrameworkLogger.Error("Unable to convert tile, should not be used.");
+        LogUtils.LogError("Unable to convert tile, should not be used.");
         return null;
     }
 }

@@ -5,7 +5,7 @@ using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Framework.Json;
-using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Data.Documents.Currencies;
 
@@ -70,7 +70,7 @@ public class CostMold : JsonGameMold, IDataTarget
                 player.Inventory.TakeItem(target_subtype, unchecked((int)amount), action, location, usingObject, 0);
                 break;
             default:
-                FrameworkLogger.Error("You cannot take the required cost of " + amount + " x " + subtype + " " + target_subtype);
+                LogUtils.LogError("You cannot take the required cost of " + amount + " x " + subtype + " " + target_subtype);
                 break;
         }
     }

@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Framework.Json;
-using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Data.Documents.Currencies;
 
@@ -102,7 +102,7 @@ public class CurrencyMold : JsonGameMold, INameable, IQuantifiable, IDescription
 
         if (index < 0 || index >= currency_costs.Length)
         {
-            FrameworkLogger.Warning("Invalid cost index");
+            LogUtils.LogWarning("Invalid cost index");
             return null;
         }
 
@@ -119,14 +119,14 @@ public class CurrencyMold : JsonGameMold, INameable, IQuantifiable, IDescription
 
         if (index < 0 || index >= currency_costs.Length)
         {
-            FrameworkLogger.Warning("Invalid cost index");
+            LogUtils.LogWarning("Invalid cost index");
             return null;
         }
 
         var entry = currency_costs[index];
         if (entry == null)
         {
-            FrameworkLogger.Warning("Null currency costs: " + index + " currency subtype: " + subtype);
+            LogUtils.LogWarning("Null currency costs: " + index + " currency subtype: " + subtype);
             return null;
         }
 

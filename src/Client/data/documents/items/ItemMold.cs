@@ -4,7 +4,7 @@ using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.Documents.Currencies;
 using Zorvikar.Client.Data.Documents.Rewards;
 using Zorvikar.Client.Framework.Json;
-using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Data.Documents.Items;
 
@@ -153,7 +153,7 @@ public class ItemMold : JsonGameMold, INameable, IQuantifiable, IDescription, IR
 
         if (index < 0 || index >= item_costs.Length)
         {
-            FrameworkLogger.Warning("Invalid cost index");
+            LogUtils.LogWarning("Invalid cost index");
             return null;
         }
 
@@ -170,14 +170,14 @@ public class ItemMold : JsonGameMold, INameable, IQuantifiable, IDescription, IR
 
         if (index < 0 || index >= item_costs.Length)
         {
-            FrameworkLogger.Warning("Invalid cost index");
+            LogUtils.LogWarning("Invalid cost index");
             return null;
         }
 
         var entry = item_costs[index];
         if (entry == null)
         {
-            FrameworkLogger.Warning("Null item costs: " + index + " item subtype: " + subtype);
+            LogUtils.LogWarning("Null item costs: " + index + " item subtype: " + subtype);
             return null;
         }
 
