@@ -189,6 +189,8 @@ public sealed class LayoutGroupTests
         b.PreferredWidth = second;
 
         Assert.Equal(expected, LayoutUtility.GetPreferredWidth(node));
+        LayoutUtility.GetSizes(node, Axis.Horizontal, out _, out var preferred, out _);
+        Assert.Equal(expected, preferred);
     }
 
     [Fact]

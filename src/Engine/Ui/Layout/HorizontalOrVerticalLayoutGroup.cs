@@ -170,10 +170,7 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
         }
         else
         {
-            var a = (Axis)axis;
-            min = LayoutUtility.GetMinSize(child, a);
-            preferred = LayoutUtility.GetPreferredSize(child, a);
-            flexible = LayoutUtility.GetFlexibleSize(child, a);
+            LayoutUtility.GetSizes(child, (Axis)axis, out min, out preferred, out flexible);
         }
 
         if (forceExpand)

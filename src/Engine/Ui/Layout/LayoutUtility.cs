@@ -86,6 +86,56 @@ public static class LayoutUtility
         return result;
     }
 
+    /// <summary>
+    /// The minimum, preferred (never below the minimum) and flexible sizes on one axis in a single pass over the
+    /// rect's layout elements, by the same rules as <see cref="GetLayoutProperty"/>; layout groups measure every child
+    /// this way.
+    /// </summary>
+    public static void GetSizes(RectTransform rect, Axis axis, out float min, out float preferred, out float flexible)
+    {
+        min = preferred = flexible = 0f;
+        if (rect.IsDestroyed)
+        {
+            return;
+        }
+
+        bool horizontal = axis == Axis.Horizontal;
+        int minPriority = int.MinValue, preferredPriority = int.MinValue, flexiblePriority = int.MinValue;
+        var components = rect.SceneObject.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not ILayoutElement element || !components[i].IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            int priority = element.LayoutPriority;
+            Take(ref min, ref minPriority, priority, horizontal ? element.MinWidth : element.MinHeight);
+            Take(ref preferred, ref preferredPriority, priority, horizontal ? element.PreferredWidth : element.PreferredHeight);
+            Take(ref flexible, ref flexiblePriority, priority, horizontal ? element.FlexibleWidth : element.FlexibleHeight);
+        }
+
+        preferred = MathF.Max(min, preferred);
+
+        static void Take(ref float result, ref int maxPriority, int priority, float value)
+        {
+            if (priority < maxPriority || value < 0f)
+            {
+                return;
+            }
+
+            if (priority > maxPriority)
+            {
+                result = value;
+                maxPriority = priority;
+            }
+            else if (value > result)
+            {
+                result = value;
+            }
+        }
+    }
+
     private static float Read(ILayoutElement element, LayoutProperty property) => property switch
     {
         LayoutProperty.MinWidth => element.MinWidth,
