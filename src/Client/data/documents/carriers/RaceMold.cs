@@ -1,0 +1,40 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Framework.Json;
+
+namespace Zorvikar.Client.Data.Documents.Carriers;
+
+/// <summary>A race of carriers and of world-map opponents.</summary>
+public class RaceMold : JsonGameMold, INameable
+{
+    public string? name;
+
+    public bool npc_only;
+
+    public RaceMold()
+        : base("race")
+    {
+    }
+
+    protected override void OnParseKey(MoldManager moldManager, string key, JsonNode? value)
+    {
+        switch (key)
+        {
+            case "name":
+                name = value.ReadString();
+                break;
+            case "npc_only":
+                npc_only = value.ReadBoolean();
+                break;
+        }
+    }
+
+    public override RaceMold CloneNew() => new();
+
+    public override RaceMold DoClone() => new()
+    {
+        name = name,
+        npc_only = npc_only,
+    };
+
+    public string? GetName() => name;
+}

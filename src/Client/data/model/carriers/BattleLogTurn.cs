@@ -1,0 +1,37 @@
+using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Documents.Carriers;
+
+namespace Zorvikar.Client.Data.Model.Carriers;
+
+/// <summary>One turn of the battle log, as the battle records it while the turn runs.</summary>
+public class BattleLogTurn : GameData
+{
+    public BattleLogTurn(BattleLogTurnMold mold)
+        : base(mold)
+    {
+        Turn = mold.turn;
+        CurrentWave = mold.current_wave;
+        PlayerAp = mold.player_ap;
+        NpcAp = mold.npc_ap;
+        CurrentActorId = mold.current_actor_id;
+        AbilityUsedSubtype = mold.ability_used_subtype;
+
+        // A turn that recorded no change still reports one, with neither side's action points known.
+        Changed = (BattleLogChangedComponent?)mold.changed
+            ?? new BattleLogChangedComponent(new BattleLogChangedComponentMold { player_ap = -1, npc_ap = -1 });
+    }
+
+    public int Turn { get; set; }
+
+    public int CurrentWave { get; set; }
+
+    public int PlayerAp { get; set; }
+
+    public int NpcAp { get; set; }
+
+    public long CurrentActorId { get; set; }
+
+    public string? AbilityUsedSubtype { get; set; }
+
+    public BattleLogChangedComponent Changed { get; set; }
+}
