@@ -1,0 +1,18 @@
+using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Documents.Challenges;
+
+namespace Zorvikar.Client.Data.Model.Challenges;
+
+/// <summary>The runtime form of a "battle_pass_tier" document.</summary>
+public class BattlePassTier : GameData
+{
+    public BattlePassTier(BattlePassTierMold mold)
+        : base(mold)
+    {
+        PointsRequired = mold.points_required;
+    }
+
+    public long PointsRequired { get; set; }
+
+    public static explicit operator BattlePassTier?(BattlePassTierMold? mold) => mold == null ? null : new BattlePassTier(mold);
+}
