@@ -1,4 +1,5 @@
 using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Documents.Campaign;
 using Zorvikar.Client.Data.Model.Timers;
 using Zorvikar.Client.Framework.Time;
 
@@ -14,8 +15,22 @@ public class Mission : GameData, IBoost
     {
     }
 
+    /// <summary>The mission of a "mission" document: its name, end and length.</summary>
+    public Mission(MissionMold mold)
+        : base(mold)
+    {
+        Name = mold.name;
+        CompleteTime = mold.complete_ts;
+        Duration = mold.duration;
+    }
+
+    public string? Name { get; set; }
+
     /// <summary>Server second at which the mission ends; below 1 when it is not running.</summary>
     public long CompleteTime { get; set; }
+
+    /// <summary>The mission's length in seconds.</summary>
+    public int Duration { get; set; }
 
     public long HelpRequestId { get; set; } = -1;
 
@@ -35,4 +50,6 @@ public class Mission : GameData, IBoost
     public void ApplyHelp()
     {
     }
+
+    public static explicit operator Mission?(MissionMold? mold) => mold == null ? null : new Mission(mold);
 }

@@ -1,0 +1,34 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Framework.Json;
+
+namespace Zorvikar.Client.Data.Documents.Campaign;
+
+/// <summary>A category of objectives.</summary>
+public class ObjectiveCategoryMold : JsonGameMold, INameable, ICategory
+{
+    public string? name;
+
+    public ObjectiveCategoryMold()
+        : base("objective_category")
+    {
+    }
+
+    protected override void OnParseKey(MoldManager moldManager, string key, JsonNode? value)
+    {
+        switch (key)
+        {
+            case "name":
+                name = value.ReadString();
+                break;
+        }
+    }
+
+    public override ObjectiveCategoryMold CloneNew() => new();
+
+    public override ObjectiveCategoryMold DoClone() => new()
+    {
+        name = name,
+    };
+
+    public string? GetName() => name;
+}
