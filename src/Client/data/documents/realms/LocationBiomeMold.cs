@@ -1,0 +1,32 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Framework.Json;
+
+namespace Zorvikar.Client.Data.Documents.Realms;
+
+/// <summary>A biome of a location, by number.</summary>
+public class LocationBiomeMold : JsonGameMold
+{
+    public int biome_id;
+
+    public LocationBiomeMold()
+        : base("location_biome")
+    {
+    }
+
+    protected override void OnParseKey(MoldManager moldManager, string key, JsonNode? value)
+    {
+        switch (key)
+        {
+            case "biome_id":
+                biome_id = value.ReadInt32();
+                break;
+        }
+    }
+
+    public override LocationBiomeMold CloneNew() => new();
+
+    public override LocationBiomeMold DoClone() => new()
+    {
+        biome_id = biome_id,
+    };
+}

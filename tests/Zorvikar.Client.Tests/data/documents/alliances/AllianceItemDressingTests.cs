@@ -1,0 +1,45 @@
+using Zorvikar.Client.Data.Documents.Alliances;
+using Zorvikar.Client.Tests.Data.Documents.Fixtures;
+using static Zorvikar.Client.Tests.Data.Documents.Fixtures.ServerDocumentKit;
+
+namespace Zorvikar.Client.Tests.Data.Documents.Alliances;
+
+/// <summary>An alliance item is shown as the item it names: server item document and client item dressing.</summary>
+[Collection(DocumentTestCollection.Name)]
+public sealed class AllianceItemDressingTests : IDisposable
+{
+    private readonly DressedGame game = DressedGame.Start(
+        """
+        {"item": {"_subtypes": {"teleport_scroll": {"name": "item_teleport_scroll", "rarity": 3, "category": {"subtype": "travel"}}}}}
+        """,
+        """
+        {"item": {"_subtypes": {"teleport_scroll": {"description": "Moves your city anywhere", "sprite": {"name": "scroll_icon"}}}}}
+        """,
+        new TestCreator<ItemDressing>("item"));
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void TheNamedItemGivesNameRarityCategoryDescriptionAndSprite()
+    {
+        var item = Parse<AllianceItemMold>("""{"target_subtype": "teleport_scroll", "quantity": 3}""");
+
+        Assert.Equal(("item_teleport_scroll", 3, "travel"), (item.GetName(), item.GetRarity(), item.GetCategory()!.GetDocumentSubtype()));
+        Assert.Equal(("Moves your city anywhere", "scroll_icon"), (item.GetDescription(), item.GetSprite()!.name));
+    }
+
+    [Fact]
+    public void AnItemWithoutDressingHasNoSpriteAndAnEmptyDescription()
+    {
+        var item = Parse<AllianceItemMold>("""{"target_subtype": "war_chest"}""");
+
+        Assert.Null(item.GetSprite());
+        Assert.Equal("", item.GetDescription());
+        Assert.Equal((null, 0), (item.GetName(), item.GetRarity()));
+    }
+
+    private sealed class ItemDressing() : ClientDressing("item")
+    {
+        public override ItemDressing CloneNew() => new();
+    }
+}
