@@ -15,6 +15,9 @@ public sealed class DefaultCompressionImplementation : ICompressionImplementatio
 {
     private const int CopyBufferSize = 1024;
 
+    // The smallest gzip stream: a 10-byte header, an empty deflate block and the 8-byte trailer.
+    private const int TrailerLength = 8;
+
     private readonly long? maxDecompressedBytes;
 
     /// <summary>Bounded by <see cref="ClientSettings.MaxDecompressedBytes"/> as it is at each call.</summary>
@@ -73,6 +76,12 @@ public sealed class DefaultCompressionImplementation : ICompressionImplementatio
                 return null;
             }
 
+            if (!IsWhole(data.AsSpan(index, count), copied))
+            {
+                FrameworkLogger.Error("Compressed data of " + count + " bytes is cut short");
+                return null;
+            }
+
             return FileUtils.GetString(output.GetBuffer(), 0, (int)output.Length);
         }
         catch (Exception exception)
@@ -122,10 +131,18 @@ public sealed class DefaultCompressionImplementation : ICompressionImplementatio
         {
             long limit = Limit;
             long copied;
+            byte[] tail = new byte[TrailerLength];
             using (var input = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read))
-            using (var gzip = new GZipStream(input, CompressionMode.Decompress))
-            using (var output = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
+                if (input.Length >= TrailerLength)
+                {
+                    input.Seek(-TrailerLength, SeekOrigin.End);
+                    input.ReadExactly(tail);
+                    input.Seek(0, SeekOrigin.Begin);
+                }
+
+                using var gzip = new GZipStream(input, CompressionMode.Decompress, true);
+                using var output = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None);
                 copied = Copy(gzip, output, limit);
             }
 
@@ -137,6 +154,12 @@ public sealed class DefaultCompressionImplementation : ICompressionImplementatio
             if (copied > limit)
             {
                 FrameworkLogger.Error("Decompressed file " + Path.GetFileName(path) + " exceeds the limit of " + limit + " bytes");
+                return FileSaveResult.Failed;
+            }
+
+            if (!IsWhole(tail, copied))
+            {
+                FrameworkLogger.Error("Compressed file " + Path.GetFileName(path) + " is cut short");
                 return FileSaveResult.Failed;
             }
 
@@ -166,6 +189,23 @@ public sealed class DefaultCompressionImplementation : ICompressionImplementatio
                 TryDelete(temporary);
             }
         }
+    }
+
+    /// <summary>
+    /// The platform's gzip reader gives back what it unpacked so far when a stream stops early, so a cut
+    /// payload would pass for a shorter one. The stream's last four bytes hold the unpacked size modulo
+    /// 2^32; a payload cut anywhere fails this comparison. <paramref name="tail"/> ends where the
+    /// payload ends (the whole payload, or just its last bytes).
+    /// </summary>
+    internal static bool IsWhole(ReadOnlySpan<byte> tail, long unpacked)
+    {
+        if (tail.Length < TrailerLength)
+        {
+            return false;
+        }
+
+        uint declared = BinaryPrimitives.ReadUInt32LittleEndian(tail[^4..]);
+        return declared == (uint)unpacked;
     }
 
     /// <summary>

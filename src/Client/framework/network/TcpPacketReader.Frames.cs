@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using System.Text;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Framework.Logging;
 
@@ -78,7 +77,7 @@ public sealed partial class TcpPacketReader
             }
 
             string? text = decompressor.DecompressString(bytes, readOffset + 4, (int)length);
-            if (text is null || !HasMatchingTrailer(bytes, readOffset + 4, (int)length, text))
+            if (text is null)
             {
                 return Close("a frame of " + length + " bytes that does not unpack to a text");
             }
@@ -92,22 +91,6 @@ public sealed partial class TcpPacketReader
             readOffset += frameLength;
             bufferLength = held - frameLength;
         }
-    }
-
-    /// <summary>
-    /// The platform's gzip reader accepts a stream that stops early and gives what it unpacked so far, so
-    /// a cut payload would pass for a shorter text. The stream's last four bytes hold the unpacked size
-    /// (modulo 2^32): a payload cut anywhere fails that comparison.
-    /// </summary>
-    private static bool HasMatchingTrailer(byte[] bytes, int offset, int length, string text)
-    {
-        if (length < 18)
-        {
-            return false;
-        }
-
-        uint declared = BinaryPrimitives.ReadUInt32LittleEndian(bytes.AsSpan(offset + length - 4, 4));
-        return declared == (uint)Encoding.UTF8.GetByteCount(text);
     }
 
     private FrameResult Close(string reason)

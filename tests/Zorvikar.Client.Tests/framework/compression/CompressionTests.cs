@@ -128,6 +128,40 @@ public sealed class CompressionTests : IDisposable
         Assert.Equal(new[] { packedPath }, Directory.GetFiles(folder));
     }
 
+    // The platform's gzip reader hands back what it unpacked so far when a stream stops early, so a
+    // cut download or frame would otherwise pass for a shorter text.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    [InlineData(8)]
+    [InlineData(200)]
+    public void ACutPayloadIsRefused(int cut)
+    {
+        using var log = LogCapture.Start();
+        string text = string.Concat(Enumerable.Range(0, 400).Select(i => "{\"row\":" + i + "},"));
+        byte[] packed = GzipOf(Encoding.UTF8.GetBytes(text));
+
+        Assert.Null(CompressionUtils.DecompressString(packed, 0, packed.Length - cut));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(8)]
+    [InlineData(200)]
+    public void ACutFileFailsAndKeepsThePreviousFile(int cut)
+    {
+        using var log = LogCapture.Start();
+        string packedPath = Path.Combine(folder, "molds.json.gz");
+        string target = Path.Combine(folder, "molds.json");
+        File.WriteAllText(target, "{\"old\":true}");
+        byte[] packed = GzipOf(Encoding.UTF8.GetBytes(string.Concat(Enumerable.Range(0, 400).Select(i => "{\"row\":" + i + "},"))));
+        File.WriteAllBytes(packedPath, packed[..^cut]);
+
+        Assert.Equal(FileSaveResult.Failed, CompressionUtils.DecompressFile(packedPath, ".gz", ".json"));
+        Assert.Equal("{\"old\":true}", File.ReadAllText(target));
+        Assert.Equal(["molds.json", "molds.json.gz"], Directory.GetFiles(folder).Select(Path.GetFileName).Order());
+    }
+
     private static byte[] GzipOf(byte[] data)
     {
         using var output = new MemoryStream();
