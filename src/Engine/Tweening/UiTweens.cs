@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Engine.Tweening;
 
@@ -59,6 +60,14 @@ public static class UiTweens
         tween.Target = material;
         return tween;
     }
+
+    /// <summary>Scrolls a scroll view to the normalised position <paramref name="position"/>; the tween targets the scroll view.</summary>
+    public static Tweener<Vector2> ScrollTo(this ScrollRect scrollRect, Vector2 position, float duration, Ease ease = Tween.DefaultEase) =>
+        TransformTweens.Made(scrollRect, scrollRect, Tweens.To(() => scrollRect.NormalizedPosition, v => scrollRect.NormalizedPosition = v, position, duration), ease);
+
+    /// <summary>Scrolls a scroll view to the vertical normalised position <paramref name="position"/> (1 is the top).</summary>
+    public static Tweener<float> ScrollToVertical(this ScrollRect scrollRect, float position, float duration, Ease ease = Tween.DefaultEase) =>
+        TransformTweens.Made(scrollRect, scrollRect, Tweens.To(() => scrollRect.VerticalNormalizedPosition, v => scrollRect.VerticalNormalizedPosition = v, position, duration), ease);
 
     public static Sequence Fade(this Sequence chain, float alpha, float duration, Ease ease = Tween.DefaultEase) =>
         chain.Add(TransformTweens.SubjectOf(chain).Fade(alpha, duration, ease));

@@ -98,7 +98,7 @@ public partial class ScrollRect
             {
                 float speed = velocity[axis];
                 position = With(position, axis, SmoothDamp(current[axis], current[axis] + offset[axis], ref speed, Elasticity, deltaTime));
-                velocity = With(velocity, axis, MathF.Abs(speed) < 1f ? 0f : speed);
+                velocity = With(velocity, axis, speed);
                 springing = true;
             }
             else if (Inertia)
@@ -118,7 +118,7 @@ public partial class ScrollRect
             }
         }
 
-        // A spring-back whose speed fell below one unit a second still finishes its way to the edge.
+        // The spring's last step lands on the edge with no speed left; it is still applied.
         if (velocity != Vector2.Zero || springing)
         {
             if (MovementType == MovementType.Clamped)
