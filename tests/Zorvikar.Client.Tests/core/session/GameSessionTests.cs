@@ -1,0 +1,266 @@
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Core.Loading;
+using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Core.Session;
+using Zorvikar.Client.Data.Model;
+using Zorvikar.Client.Data.Model.Buffs;
+using Zorvikar.Client.Data.Model.Currencies;
+using Zorvikar.Client.Data.Model.Items;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
+using Zorvikar.Client.Framework.Messaging;
+using Zorvikar.Client.Framework.Time;
+using Zorvikar.Client.Tests.Core.Fixtures;
+using Zorvikar.Client.Tests.Data.Model.Fixtures;
+using Zorvikar.Client.Tests.Framework;
+
+namespace Zorvikar.Client.Tests.Core.Session;
+
+[Collection(FrameworkGlobalsCollection.Name)]
+public sealed class GameSessionTests : IDisposable
+{
+    private readonly ClientProcess process = ClientProcess.Start();
+    private readonly GameManager manager = new();
+    private readonly List<string> journal = [];
+
+    public GameSessionTests()
+    {
+        GameClient.SetManager(manager);
+        manager.SetGameSessionHandler(new GameSessionHandler());
+    }
+
+    public void Dispose()
+    {
+        manager.Dispose();
+        process.Dispose();
+    }
+
+    [Fact]
+    public void TheSessionIsBuiltInItsFixedOrder()
+    {
+        RecordingSession session = RecordingSession.Create(manager, journal);
+
+        Assert.Equal(new[] { "player events", "max grid nodes", "chat manager", "services" }, journal);
+        Assert.Equal(9, session.GetRealmController().MaxGridsCached);
+        Assert.Null(session.GetLoadingManager());
+    }
+
+    [Fact]
+    public void InitCreatesTheLoadingManagerTheSessionTimerManagerAndTheResourceProducer()
+    {
+        RecordingSession session = RecordingSession.Create(manager, journal);
+
+        session.Init();
+
+        Assert.NotNull(session.GetLoadingManager());
+        Assert.NotNull(TimerManager.Instance());
+        Assert.NotNull(session.GetResourceProducer());
+        Assert.NotNull(session.GetGlobalEvents());
+    }
+
+    [Fact]
+    public void DisposalRunsInItsFixedOrderAndSetsTheFlagLast()
+    {
+        RecordingSession session = RecordingSession.Create(manager, journal);
+        session.Init();
+        var player = new DisposablePlayer(journal);
+        session.SetPlayer(player);
+        session.GetSessionCounters().Set("alliance_notification_counter", 3);
+        LoadingManager loading = session.GetLoadingManager()!;
+        ResourceProducer producer = session.GetResourceProducer()!;
+        journal.Clear();
+
+        session.Dispose();
+
+        Assert.Equal(new[] { "controller disposed", "player disposed", "chat disposed", "on dispose" }, journal);
+        Assert.True(producer.IsDisposed);
+        Assert.Null(TimerManager.Instance());
+        Assert.True(loading.IsDisposed);
+        Assert.True(session.GetRealmController().IsDisposed);
+        Assert.Equal(0, session.GetPlayerCache().Count);
+        Assert.Equal(0, session.GetSessionCounters().Get("alliance_notification_counter"));
+        Assert.False(session.DisposedFlagSeenInOnDispose);
+        Assert.True(session.IsDisposed);
+    }
+
+    [Fact]
+    public void ASecondDisposalAfterAPreDisposalIsAccepted()
+    {
+        RecordingSession session = RecordingSession.Create(manager, journal);
+        session.Init();
+        session.SetPlayer(new FakePlayer());
+
+        session.PreDispose();
+        Assert.False(session.IsDisposed);
+        Assert.True(session.GetResourceProducer()!.IsDisposed);
+        session.Dispose();
+        session.Dispose();
+
+        Assert.True(session.IsDisposed);
+        Assert.Single(journal, "on dispose");
+    }
+
+    [Fact]
+    public void StartingAGameTwiceDisposesTheFirstSessionBeforeTheSecondIsCreated()
+    {
+        var seen = new List<IGameSession>();
+        manager.OnSessionInitEvent += session =>
+        {
+            Assert.NotNull(session.GetLoadingManager());
+            seen.Add(session);
+        };
+
+        manager.StartGame();
+        IGameSession first = manager.GetGameSession()!;
+        manager.StartGame();
+
+        Assert.True(first.IsDisposed);
+        Assert.Equal(2, seen.Count);
+        Assert.Same(manager.GetGameSession(), seen[1]);
+    }
+
+    [Fact]
+    public void TheGameSessionRegistersItsServicesAndTheSharedRulesFindThem()
+    {
+        manager.StartGame();
+
+        Assert.NotNull(SharedPlayerUtils.GetService<ICostService>());
+        Assert.NotNull(SharedPlayerUtils.GetService<IPushService>());
+        Assert.NotNull(SharedPlayerUtils.GetService<ITutorialService>());
+        Assert.Null(SharedPlayerUtils.GetServiceNoErrors<IDisposable>());
+    }
+
+    [Fact]
+    public void ASecondPlayerLogsOverwritingAndLetsTheSceneInitialiseAgain()
+    {
+        manager.StartGame();
+        var session = (CoreGameSession)manager.GetGameSession()!;
+        session.SetPlayer(new FakePlayer());
+        session.SceneInit();
+        session.SceneInit();
+        Assert.Contains("Scene was already initialised", process.Log.Errors);
+
+        session.SetPlayer(new FakePlayer());
+
+        Assert.Contains("Overwriting player", process.Log.Warnings);
+        Assert.False(session.IsSceneInitialised());
+        session.SceneInit();
+        Assert.True(session.IsSceneInitialised());
+    }
+
+    [Theory]
+    [InlineData(SceneState.Game, true)]
+    [InlineData(SceneState.Minigame, true)]
+    [InlineData(SceneState.Tutorial, true)]
+    [InlineData(SceneState.World, false)]
+    [InlineData(SceneState.Loading, false)]
+    public void OnlyTheGameMinigameAndTutorialScenesInitialiseTheSessionsScene(SceneState state, bool initialises)
+    {
+        manager.StartGame();
+        var session = (CoreGameSession)manager.GetGameSession()!;
+        session.GetLoadingManager()!.Complete();
+        var scene = new FakeScene(state);
+        manager.GetSceneManager().SetScene(scene);
+
+        scene.Start();
+
+        Assert.Equal(initialises, session.IsSceneInitialised());
+    }
+
+    [Fact]
+    public void ALoadingCompletionAfterTheSessionWasDisposedChangesNothing()
+    {
+        manager.StartGame();
+        var session = (CoreGameSession)manager.GetGameSession()!;
+        LoadingManager loading = session.GetLoadingManager()!;
+        loading.GetLoadingStateData().SetPlayer(new FakePlayer());
+        session.Dispose();
+
+        loading.Complete();
+
+        Assert.Null(session.GetPlayer());
+    }
+
+    [Fact]
+    public void APlayerCallbackWaitsForThePlayerAndIsCalledOnce()
+    {
+        manager.StartGame();
+        var calls = new List<IPlayer>();
+        CoreGameSession.OnPlayerInit(calls.Add);
+        Assert.Empty(calls);
+
+        var player = new FakePlayer();
+        manager.GetGameSession()!.SetPlayer(player);
+        manager.GetGameSession()!.SetPlayer(player);
+
+        Assert.Equal(new IPlayer[] { player }, calls);
+    }
+
+    [Fact]
+    public void WaitingPlayerCallbacksAreDroppedWithTheirSessionAndRefusedByADisposedOne()
+    {
+        manager.StartGame();
+        var calls = new List<IPlayer>();
+        CoreGameSession.OnPlayerInit(calls.Add);
+        manager.StartGame();
+        manager.GetGameSession()!.SetPlayer(new FakePlayer());
+        Assert.Empty(calls);
+
+        manager.GetGameSession()!.Dispose();
+        CoreGameSession.OnPlayerInit(calls.Add);
+
+        Assert.Contains("Null session in OnPlayerInit!", process.Log.Errors);
+        Assert.Empty(calls);
+    }
+
+    [Fact]
+    public void LoadingCompletionInstallsTheConfigurationAndThePlayer()
+    {
+        manager.StartGame();
+        var session = (CoreGameSession)manager.GetGameSession()!;
+        bool configLoaded = false;
+        session.ServerConfigLoaded += (_, _) => configLoaded = true;
+        var config = new ServerConfig();
+        LoadingStateData state = session.GetLoadingManager()!.GetLoadingStateData();
+        state.SetConfig(config);
+        state.SetPlayer(new FakePlayer());
+        state.SetPlayerRequestTime(1700000000);
+
+        session.GetLoadingManager()!.Complete();
+        MessageHandler.Instance().ProcessQueue();
+
+        Assert.Same(config, session.GetServerConfig());
+        Assert.NotNull(session.GetPlayer());
+        Assert.Equal(1700000000, session.GetPlayerLoadTime());
+        Assert.True(session.GetChatManager()!.IsInitialised);
+        Assert.True(session.GetResourceProducer()!.IsStarted);
+        Assert.True(configLoaded);
+    }
+
+    private sealed class DisposablePlayer(List<string> journal) : IPlayer, IDisposable
+    {
+        private readonly FakePlayer inner = new();
+
+        public BuffManager BuffManager => inner.BuffManager;
+
+        public CurrencySet CurrencySet => inner.CurrencySet;
+
+        public Inventory Inventory => inner.Inventory;
+
+        public void AddChallengePoints(Zorvikar.Client.Data.Model.Challenges.ChallengePoint source, long points, Zorvikar.Client.Data.Documents.JsonGameMold? targetRace, string? activeTargetSubtype, string? realmWarMultiplierConfig, object? transaction)
+        {
+        }
+
+        public void AdjustCounter(string subtype, long amount)
+        {
+        }
+
+        public Zorvikar.Client.Data.Model.Stats.Stat? CalculateStat(string subtype, long offset) => null;
+
+        public double GetStatValue(string subtype, long offset) => 0;
+
+        public long GetUniqueId() => 12;
+
+        public void Dispose() => journal.Add("player disposed");
+    }
+}
