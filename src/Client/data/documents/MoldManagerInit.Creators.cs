@@ -15,6 +15,7 @@ using Zorvikar.Client.Data.Documents.Researches;
 using Zorvikar.Client.Data.Documents.Rewards;
 using Zorvikar.Client.Data.Documents.Shops;
 using Zorvikar.Client.Data.Documents.Stats;
+using Zorvikar.Client.Data.Documents.Units;
 
 namespace Zorvikar.Client.Data.Documents;
 
@@ -49,6 +50,7 @@ public static partial class MoldManagerInit
         registry.AddMoldCreator(new ObjectiveMoldCreator());
         registry.AddMoldCreator(new TrialMoldCreator());
         registry.AddMoldCreator(new TutorialMoldCreator());
+        registry.AddMoldCreator(new TutorialStepMoldCreator());
 
         registry.AddMoldCreator(new AssignedCarrierMoldCreator());
         registry.AddMoldCreator(new BattleLogAbilityEffectMoldCreator());
@@ -143,6 +145,7 @@ public static partial class MoldManagerInit
         registry.AddMoldCreator(new SessionMoldCreator());
         registry.AddMoldCreator(new TitleMoldCreator());
         registry.AddMoldCreator(new ToplistPositionMoldCreator());
+        registry.AddMoldCreator(new VipLevelMoldCreator());
 
         registry.AddMoldCreator(new AssignedRealmMoldCreator());
         registry.AddMoldCreator(new LocationBiomeMoldCreator());
@@ -158,6 +161,7 @@ public static partial class MoldManagerInit
         registry.AddMoldCreator(new TerritoryMoldCreator());
         registry.AddMoldCreator(new TerritoryNodeLevelMoldCreator());
         registry.AddMoldCreator(new TerritoryNodeMoldCreator());
+        registry.AddMoldCreator(new ZoneMoldCreator());
 
         registry.AddMoldCreator(new ResearchCategoryMoldCreator());
         registry.AddMoldCreator(new ResearchLevelMoldCreator());
@@ -190,5 +194,9 @@ public static partial class MoldManagerInit
         registry.AddMoldCreator(new AttributeMoldCreator());
         registry.AddMoldCreator(new BuffMoldCreator());
         registry.AddMoldCreator(new StatMoldCreator());
+
+        registry.AddMoldCreator(new UnitGroupMoldCreator());
+        registry.AddMoldCreator(new UnitMoldCreator());
+        registry.AddMoldCreator(new UnitTypeMoldCreator());
     }
 }

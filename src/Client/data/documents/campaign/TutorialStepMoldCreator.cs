@@ -1,0 +1,16 @@
+using Zorvikar.Client.Features.Tutorial;
+
+namespace Zorvikar.Client.Data.Documents.Campaign;
+
+/// <summary>Makes "tutorial_step" documents and turns them into <see cref="TutorialStep"/> objects.</summary>
+public sealed class TutorialStepMoldCreator : MoldCreator<TutorialStepMold>
+{
+    public TutorialStepMoldCreator()
+        : base("tutorial_step")
+    {
+    }
+
+    public override TutorialStepMold Create() => new();
+
+    public override object? Convert(JsonGameMold? mold) => (TutorialStep?)(TutorialStepMold?)mold;
+}
