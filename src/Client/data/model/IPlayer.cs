@@ -2,6 +2,7 @@ using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Model.Buffs;
 using Zorvikar.Client.Data.Model.Challenges;
 using Zorvikar.Client.Data.Model.Currencies;
+using Zorvikar.Client.Data.Model.Heroes;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Stats;
 
@@ -29,4 +30,16 @@ public interface IPlayer
     double GetStatValue(string subtype, long offset);
 
     long GetUniqueId();
+
+    /// <summary>The item cost overrides of the live events running for the player, in order.</summary>
+    IReadOnlyList<ItemCostsOverride> GetCostOverrides();
+
+    /// <summary>Every item equipped on the player's cities; they count towards the items the player holds.</summary>
+    IEnumerable<Item> GetCityEquippedItems();
+
+    /// <summary>
+    /// The heroes whose equipment counts towards the items the player holds: those stationed in the structures
+    /// of its cities, those on its marches, and those of its captured-heroes records.
+    /// </summary>
+    IEnumerable<Hero> GetHeroesHoldingEquipment();
 }

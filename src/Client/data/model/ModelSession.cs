@@ -1,8 +1,9 @@
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Data.Events;
 
 namespace Zorvikar.Client.Data.Model;
 
-/// <summary>The running game session as the runtime objects reach it: the current player and the server configuration.</summary>
+/// <summary>The running game session as the runtime objects reach it: the current player, the server configuration and the player event hub.</summary>
 internal static class ModelSession
 {
     /// <summary>The player of the running session; none without a game, a session, or once the session is disposed.</summary>
@@ -17,5 +18,12 @@ internal static class ModelSession
     {
         var session = GameClient.GetManager()?.GetGameSession();
         return session == null || session.IsDisposed ? null : session.GetServerConfig();
+    }
+
+    /// <summary>The player event hub of the running session; none without one, silently: the model raises its events there only when it exists.</summary>
+    public static IPlayerEvents? GetPlayerEvents()
+    {
+        var session = GameClient.GetManager()?.GetGameSession();
+        return session == null || session.IsDisposed ? null : session.GetPlayerEvents();
     }
 }

@@ -261,6 +261,12 @@ public sealed class GameSessionTests : IDisposable
 
         public long GetUniqueId() => 12;
 
+        public IReadOnlyList<ItemCostsOverride> GetCostOverrides() => inner.GetCostOverrides();
+
+        public IEnumerable<Item> GetCityEquippedItems() => inner.GetCityEquippedItems();
+
+        public IEnumerable<Zorvikar.Client.Data.Model.Heroes.Hero> GetHeroesHoldingEquipment() => inner.GetHeroesHoldingEquipment();
+
         public void Dispose() => journal.Add("player disposed");
     }
 }

@@ -3,9 +3,14 @@ using Zorvikar.Client.Data.Documents.Items;
 
 namespace Zorvikar.Client.Data.Model.Items;
 
-/// <summary>The runtime form of a "item_category" document.</summary>
-public class ItemCategory : GameData
+/// <summary>The category of an item; its subtype is the category key (such as "category_gear").</summary>
+public class ItemCategory : GameData, INameable, ICategory
 {
+    public ItemCategory(string type, string? subtype)
+        : base(type, subtype)
+    {
+    }
+
     public ItemCategory(ItemCategoryMold mold)
         : base(mold)
     {
@@ -15,4 +20,6 @@ public class ItemCategory : GameData
     public string? Name { get; set; }
 
     public static explicit operator ItemCategory?(ItemCategoryMold? mold) => mold == null ? null : new ItemCategory(mold);
+
+    public string? GetName() => Name;
 }

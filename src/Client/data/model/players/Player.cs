@@ -16,11 +16,8 @@ public class Player : GameData
 
         // The explicit conversions need no registered creators, unlike the registry's copy helpers.
         CurrencySet = new CurrencySet((mold.currencies ?? []).Select(currency => (Currency?)currency).OfType<Currency>().ToList());
-        Inventory = new Inventory();
-        foreach (var item in (mold.items ?? []).Select(item => (Item?)item).OfType<Item>())
-        {
-            Inventory.AddItem(item);
-        }
+        Inventory = new Inventory(mold.items?.Length ?? 0);
+        Inventory.AddItems(mold.items);
     }
 
     public long UniqueId { get; set; }

@@ -1,6 +1,7 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Documents.Currencies;
+using Zorvikar.Client.Data.Documents.Items;
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Challenges;
 using Zorvikar.Client.Data.Model.Items;
@@ -30,7 +31,7 @@ public sealed class CostTakeTests : IDisposable
         GameClient.SetManager(game);
         player.CurrencySet.Add("gold", 1000);
         player.CurrencySet.Add("gems", 100);
-        player.Inventory.AddItem(new Item("iron_ore", 10, 0));
+        player.Inventory.AddItems([Parse<ItemMold>("""{"subtype": "iron_ore", "quantity": 10}""")]);
     }
 
     public void Dispose()

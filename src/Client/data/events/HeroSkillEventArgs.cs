@@ -1,0 +1,17 @@
+using Zorvikar.Client.Data.Model.Heroes;
+
+namespace Zorvikar.Client.Data.Events;
+
+/// <summary>A point spent on a hero skill, or the skills reset.</summary>
+public class HeroSkillEventArgs : EventArgs
+{
+    public HeroSkillEventArgs(HeroSkill heroSkill, HeroSkillEventType eventType)
+    {
+        this.heroSkill = heroSkill;
+        this.eventType = eventType;
+    }
+
+    public readonly HeroSkill heroSkill;
+
+    public readonly HeroSkillEventType eventType;
+}
