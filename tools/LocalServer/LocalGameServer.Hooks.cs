@@ -6,7 +6,8 @@ namespace Zorvikar.LocalServer;
 /// <summary>What tests use: scripts, pushes to the connected clients, drops, and the records with waits on them.</summary>
 public sealed partial class LocalGameServer
 {
-    private static readonly TimeSpan DefaultWait = TimeSpan.FromSeconds(5);
+    // Waits end as soon as their condition holds; the bound only matters on a loaded machine.
+    private static readonly TimeSpan DefaultWait = TimeSpan.FromSeconds(30);
     private int nextEventKey;
 
     /// <summary>

@@ -6,7 +6,9 @@ namespace Zorvikar.Client.Tests.Framework.Network;
 /// <summary>Runs the main-thread queue the way the loader does once a frame, until a condition holds.</summary>
 public static class QueuePump
 {
-    public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(5);
+    // Generous: a condition that holds returns at once, and a loaded machine (CI, parallel test runs)
+    // can take seconds to schedule the reader and writer threads.
+    public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(30);
 
     public static void Once() => MessageHandler.Instance().ProcessQueue();
 
