@@ -5,8 +5,10 @@ using Zorvikar.Engine.Rendering;
 namespace Zorvikar.Engine.Backends;
 
 /// <summary>A backend without a window: it draws nothing, reports the input that tests give it and keeps texture sizes.</summary>
-public sealed class HeadlessBackend : IEngineBackend
+public sealed class HeadlessBackend : IEngineBackend, IClipboard
 {
+    private readonly MemoryClipboard clipboard = new();
+
     private readonly NullDrawContext drawContext = new();
     private readonly ManualResetEventSlim neverSet = new(false);
     private long lastPresent;
@@ -113,6 +115,11 @@ public sealed class HeadlessBackend : IEngineBackend
         var metrics = FontFiles.ReadMetrics(path);
         return metrics is null ? null : new Font(Path.GetFileNameWithoutExtension(path), baseSize, metrics, null);
     }
+
+    /// <summary>The clipboard's text, kept in memory: tests read and write it.</summary>
+    public string GetText() => clipboard.GetText();
+
+    public void SetText(string text) => clipboard.SetText(text);
 
     public void Dispose() => neverSet.Dispose();
 

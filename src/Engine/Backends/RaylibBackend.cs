@@ -8,7 +8,7 @@ using EngineTexture = Zorvikar.Engine.Rendering.Texture;
 namespace Zorvikar.Engine.Backends;
 
 /// <summary>The desktop backend: a native window through Raylib, drawn at the display's rate, with PNG screenshots.</summary>
-public sealed partial class RaylibBackend : IEngineBackend
+public sealed partial class RaylibBackend : IEngineBackend, IClipboard
 {
     private static readonly KeyCode[] Keys = Enum.GetValues<KeyCode>().Where(k => k != KeyCode.None).ToArray();
 
@@ -106,6 +106,17 @@ public sealed partial class RaylibBackend : IEngineBackend
     }
 
     public void RequestScreenshot(string path) => screenshotPath = path;
+
+    /// <summary>The system clipboard's text; empty without a window or text.</summary>
+    public string GetText() => open ? Raylib.GetClipboardText_() ?? string.Empty : string.Empty;
+
+    public void SetText(string text)
+    {
+        if (open)
+        {
+            Raylib.SetClipboardText(text ?? string.Empty);
+        }
+    }
 
     public void Dispose()
     {

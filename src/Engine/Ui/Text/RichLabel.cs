@@ -11,7 +11,23 @@ public class RichLabel : TextGraphic
     /// <summary>Raised with the link id when a click lands on a link.</summary>
     public event Action<RichLabel, string>? LinkClicked;
 
-    protected override bool ParsesTags => true;
+    private bool richText = true;
+
+    /// <summary>Whether tags are read; off, the text shows as typed (an input field edits it that way).</summary>
+    public bool RichText
+    {
+        get => richText;
+        set
+        {
+            if (richText != value)
+            {
+                richText = value;
+                TagsChanged();
+            }
+        }
+    }
+
+    protected override bool ParsesTags => richText;
 
     /// <summary>The id of the link under a UI screen point, or null.</summary>
     public string? FindLinkAt(Vector2 screenPoint, ICanvasCamera? camera = null) =>

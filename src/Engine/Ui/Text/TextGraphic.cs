@@ -301,6 +301,9 @@ public abstract class TextGraphic : Graphic, ILayoutElement
         }
     }
 
+    /// <summary>Re-reads the text after <see cref="ParsesTags"/> changed.</summary>
+    protected void TagsChanged() => TextChanged();
+
     private void TextChanged()
     {
         parseDirty = true;

@@ -178,6 +178,11 @@ internal static class TextLayout
         int row = (int)style.Alignment / 3;
         float top = rect.YMax - (rect.Height - blockHeight) * row * 0.5f;
         float cellHeight = ascent + descent;
+        var cells = output.elementCells;
+        for (int i = 0; i < elements.Count; i++)
+        {
+            cells.Add(default);
+        }
 
         for (int l = 0; l < lines.Count; l++)
         {
@@ -201,6 +206,7 @@ internal static class TextLayout
                 }
 
                 var cell = new Rect(x, cellBottom, advance, cellHeight);
+                cells[i] = cell;
                 if (element.Kind == TextElementKind.Sprite)
                 {
                     if (advance > 0f)
@@ -225,6 +231,12 @@ internal static class TextLayout
             }
 
             AddLink(output, linkIndex, linkStart, linkEnd, cellBottom, cellHeight);
+            int end = line.First + line.Count;
+            if (end < elements.Count && elements[end].IsLineBreak)
+            {
+                cells[end] = new Rect(x, cellBottom, 0f, cellHeight);
+            }
+
             output.lineCount++;
         }
     }

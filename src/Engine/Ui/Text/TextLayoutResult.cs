@@ -7,11 +7,18 @@ public sealed class TextLayoutResult
 {
     internal readonly List<PlacedGlyph> glyphs = new();
     internal readonly List<TextLinkRegion> links = new();
+    internal readonly List<Rect> elementCells = new();
     internal int lineCount;
 
     public IReadOnlyList<PlacedGlyph> Glyphs => glyphs;
 
     public IReadOnlyList<TextLinkRegion> Links => links;
+
+    /// <summary>
+    /// The cell of every parsed element in order, spaces and line breaks included (a line break sits, zero wide, at
+    /// the end of its line): where a caret goes and what a selection covers in an input field.
+    /// </summary>
+    public IReadOnlyList<Rect> ElementCells => elementCells;
 
     public int LineCount => lineCount;
 
@@ -43,6 +50,7 @@ public sealed class TextLayoutResult
     {
         glyphs.Clear();
         links.Clear();
+        elementCells.Clear();
         lineCount = 0;
         Size = Vector2.Zero;
         Bounds = default;
