@@ -11,9 +11,13 @@ public abstract class CorePlayerEvents : IPlayerEvents
 
     public event EventHandler? HeroEnergyChangedEvent;
 
+    public event EventHandler<CounterEventArgs>? CounterEvent;
+
     public void InvokeHeroEvent(HeroLevelUpEventArgs args) => MessageQueue.InvokeGeneric(ref HeroEvent, this, args);
 
     public void InvokeHeroSkillEvent(HeroSkillEventArgs args) => MessageQueue.InvokeGeneric(ref HeroSkillEvent, this, args);
 
     public void InvokeHeroEnergyChangedEvent() => MessageQueue.Invoke(HeroEnergyChangedEvent, this);
+
+    public void InvokeCounterEvent(CounterEventArgs args) => MessageQueue.InvokeGeneric(ref CounterEvent, this, args);
 }

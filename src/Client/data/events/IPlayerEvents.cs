@@ -11,4 +11,6 @@ public interface IPlayerEvents
     void InvokeHeroSkillEvent(HeroSkillEventArgs args);
 
     void InvokeHeroEnergyChangedEvent();
+
+    void InvokeCounterEvent(CounterEventArgs args);
 }
