@@ -4,7 +4,7 @@ using Zorvikar.Client.Data.Documents.Carriers;
 namespace Zorvikar.Client.Data.Model.Carriers;
 
 /// <summary>The runtime form of a "race" document.</summary>
-public class Race : GameData
+public class Race : GameData, INameable
 {
     public Race(RaceMold mold)
         : base(mold)
@@ -18,4 +18,6 @@ public class Race : GameData
     public bool NpcOnly { get; set; }
 
     public static explicit operator Race?(RaceMold? mold) => mold == null ? null : new Race(mold);
+
+    public string? GetName() => Name;
 }

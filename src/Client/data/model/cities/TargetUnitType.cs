@@ -3,9 +3,14 @@ using Zorvikar.Client.Data.Documents.Cities;
 
 namespace Zorvikar.Client.Data.Model.Cities;
 
-/// <summary>The runtime form of a "target_unit_type" document.</summary>
-public class TargetUnitType : GameData
+/// <summary>The unit type that a bonus, weakness or bypass entry of a unit type points at.</summary>
+public class TargetUnitType : GameData, IDataTarget
 {
+    public TargetUnitType(string type, string? subtype)
+        : base(type, subtype)
+    {
+    }
+
     public TargetUnitType(TargetUnitTypeMold mold)
         : base(mold)
     {
@@ -15,4 +20,6 @@ public class TargetUnitType : GameData
     public string? TargetSubtype { get; set; }
 
     public static explicit operator TargetUnitType?(TargetUnitTypeMold? mold) => mold == null ? null : new TargetUnitType(mold);
+
+    public string? GetTargetSubtype() => TargetSubtype;
 }

@@ -3,9 +3,14 @@ using Zorvikar.Client.Data.Documents.Stats;
 
 namespace Zorvikar.Client.Data.Model.Stats;
 
-/// <summary>The runtime form of a "attribute" document.</summary>
+/// <summary>One combat or movement value of a troop, an item level or a bonus; the subtype names it ("attack", "speed" ...).</summary>
 public class Attribute : GameData
 {
+    public Attribute(string type, string? subtype)
+        : base(type, subtype)
+    {
+    }
+
     public Attribute(AttributeMold mold)
         : base(mold)
     {
