@@ -1,5 +1,7 @@
+using Zorvikar.Client.Core;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Backends;
+using Zorvikar.Platform;
 
 namespace Zorvikar.App;
 
@@ -52,6 +54,8 @@ public static class Program
 
         using (engine)
         {
+            // The outside services of this machine: stand-ins that keep their files in the data folder.
+            GamePlatform.SetServices(PlatformServices.CreateStandIns(engine.Application.PersistentDataPath, new PlatformLogAdapter()));
             Scenes.Register(engine.Scenes);
             engine.Scenes.LoadScene(Scenes.First);
             if (options.ScreenshotPath is { } path && options.Frames is { } frames)

@@ -1,15 +1,42 @@
+using Zorvikar.App.SceneBuilders;
+using Zorvikar.Client.Features.Graphics;
 using Zorvikar.Engine.Scenes;
 
 namespace Zorvikar.App;
 
-/// <summary>The program's scenes by build index; the first one runs at start-up.</summary>
+/// <summary>The program's scenes by build index; the loading scene runs at start-up.</summary>
 internal static class Scenes
 {
-    public const int First = 0;
+    public const int Loading = 0;
+    public const int Root = 1;
+    public const int Game = 2;
+    public const int Transition = 3;
+    public const int Minigame = 4;
+    public const int World = 5;
+    public const int Tutorial = 6;
+
+    public const int First = Loading;
+
+    /// <summary>The build indexes as the transition controller and the scene helpers read them.</summary>
+    public static GameSceneIndexInfo IndexInfo { get; } = new()
+    {
+        loadingIndex = Loading,
+        rootIndex = Root,
+        gameIndex = Game,
+        transitionIndex = Transition,
+        minigameIndex = Minigame,
+        worldIndex = World,
+        tutorialIndex = Tutorial,
+    };
 
     public static void Register(EngineScenes scenes)
     {
-        // The first scene is empty until the loading scene arrives.
-        scenes.Register(First, "Start", static _ => { });
+        scenes.Register(Loading, "Loading", LoadingSceneBuilder.Build);
+        scenes.Register(Root, "Root", RootSceneBuilder.Build);
+        scenes.Register(Game, "Game", GameScenesBuilder.BuildGame);
+        scenes.Register(Transition, "Transition", TransitionSceneBuilder.Build);
+        scenes.Register(Minigame, "Minigame", GameScenesBuilder.BuildMinigame);
+        scenes.Register(World, "World", GameScenesBuilder.BuildWorld);
+        scenes.Register(Tutorial, "Tutorial", GameScenesBuilder.BuildTutorial);
     }
 }

@@ -188,10 +188,11 @@ public sealed partial class EngineScenes
             }
         }
 
-        var roots = scene.RootObjects;
-        for (var i = 0; i < roots.Count; i++)
+        // A snapshot: an object that marks itself to survive scene loads while it wakes leaves this scene's
+        // root list, which would make a walk over the live list skip the root after it.
+        foreach (var root in scene.RootObjects.ToArray())
         {
-            roots[i].RefreshActive();
+            root.RefreshActive();
         }
 
         Raise(() => SceneLoaded?.Invoke(scene, mode));

@@ -1,0 +1,35 @@
+using System.Numerics;
+using Zorvikar.Client.Assets;
+using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Scenes;
+using Zorvikar.Engine.Ui;
+
+namespace Zorvikar.App.SceneBuilders;
+
+/// <summary>
+/// The four game scenes that transitions lead into. Each builds its canvas and window layers; their views
+/// (the city, the battles, the world map, the tutorial) are placeholders until those views exist.
+/// </summary>
+internal static class GameScenesBuilder
+{
+    public const int CanvasOrder = 0;
+
+    public static void BuildGame(Scene scene) => Build<GameScene>("City", Color.FromBytes(40, 70, 52));
+
+    public static void BuildMinigame(Scene scene) => Build<MinigameScene>("Expeditions", Color.FromBytes(70, 44, 52));
+
+    public static void BuildWorld(Scene scene) => Build<WorldScene>("World Map", Color.FromBytes(34, 56, 86));
+
+    public static void BuildTutorial(Scene scene) => Build<TutorialScene>("Tutorial", Color.FromBytes(66, 60, 40));
+
+    private static void Build<T>(string title, Color ground)
+        where T : CoreCanvasScene, new()
+    {
+        (T root, RectTransform content) = SceneCanvas.Create<T>(title + " Canvas", CanvasOrder);
+        SceneCanvas.Stretch(SceneCanvas.Panel("Ground", content, ground).RectTransform);
+        SceneCanvas.Centre(SceneCanvas.Text("Title", content, title, 72, TextAnchor.MiddleCenter, Palette.Text).RectTransform,
+            new Vector2(0.5f, 0.5f), new Vector2(1200, 120));
+        SceneCanvas.Activate(root);
+    }
+}

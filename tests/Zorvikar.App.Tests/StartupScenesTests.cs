@@ -1,0 +1,69 @@
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Core.Loading;
+using Zorvikar.Client.Core.Screens;
+using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Testing;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Platform;
+
+namespace Zorvikar.App.Tests;
+
+public sealed class StartupScenesTests : IDisposable
+{
+    private readonly TestEngine engine = TestEngine.Start();
+
+    public StartupScenesTests()
+    {
+        GamePlatform.SetServices(PlatformServices.CreateStandIns(engine.DataFolder, new PlatformLogAdapter()));
+        Scenes.Register(engine.Scenes);
+    }
+
+    public void Dispose() => engine.Dispose();
+
+    [Fact]
+    public void EveryGameSceneIsRegisteredByItsBuildIndex()
+    {
+        foreach (int index in new[] { Scenes.Loading, Scenes.Root, Scenes.Game, Scenes.Transition, Scenes.Minigame, Scenes.World, Scenes.Tutorial })
+        {
+            Assert.True(engine.Scenes.IsRegistered(index), $"no scene under build index {index}");
+        }
+    }
+
+    [Fact]
+    public void TheLoadingSceneStartsASessionAndShowsTheLoadingScreenUnderTheSplash()
+    {
+        engine.Scenes.LoadScene(Scenes.First);
+        engine.StepFrames(3);
+
+        IGameManager manager = GameClient.GetManager()!;
+        Assert.NotNull(manager.GetGameSession());
+        Assert.Equal(LoadingState.Version, manager.GetGameSession()!.GetLoadingManager()!.LoadingState);
+        Assert.IsType<Zorvikar.Client.Assets.LoadingScene>(CoreCanvasScene.Get());
+        LoadingUI screen = FindInScenes<LoadingUI>()!;
+        Assert.Equal("Checking the game version", screen.stateText!.Text);
+        Assert.StartsWith("Early access - Version ", screen.versionText!.Text);
+        Assert.True(screen.SceneObject.ActiveInHierarchy);
+        Assert.Contains(UiSystem.For(engine.Engine).Canvases, canvas => canvas.SceneObject.Name == "Loading Canvas");
+        SplashUI splash = FindInScenes<SplashUI>()!;
+        Assert.Equal(SplashState.DeveloperLogos, splash.State);
+    }
+
+    private T? FindInScenes<T>()
+        where T : class
+    {
+        foreach (var scene in engine.Scenes.LoadedScenes.Append(engine.Scenes.PersistentScene))
+        {
+            foreach (SceneObject root in scene.RootObjects)
+            {
+                T? found = root.GetComponentInChildren<T>(includeInactive: true);
+                if (found != null)
+                {
+                    return found;
+                }
+            }
+        }
+
+        return null;
+    }
+}
