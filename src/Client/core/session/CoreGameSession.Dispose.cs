@@ -14,9 +14,11 @@ public abstract partial class CoreGameSession
         resourceProducer?.Dispose();
         UnsubscribeSceneChanged();
         loadingManager?.Dispose();
+        watcherManager.Dispose();
         playerController?.Dispose();
         chatManager?.Dispose();
         globalEvents?.Clear();
+        gameManager.GetNetworkStatistics().Detach();
     }
 
     public void Dispose()
@@ -43,6 +45,7 @@ public abstract partial class CoreGameSession
             topListCache.ClearCache();
             friendsTopListCache.ClearCache();
             loadingManager?.Dispose();
+            watcherManager.Dispose();
             playerController?.Dispose();
             (player as IDisposable)?.Dispose();
             realmController.Dispose();

@@ -8,6 +8,7 @@ using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Framework.Network;
 
 namespace Zorvikar.Client.Core.Session;
 
@@ -33,6 +34,7 @@ public abstract partial class CoreGameSession : IGameSession, IDisposable
     protected readonly FriendsTopListSystemCache friendsTopListCache;
     protected readonly TopListFirstSystemCache topListFirstSystemCache;
     protected readonly RealmController realmController;
+    protected readonly WatcherManager watcherManager;
     protected readonly IChatManager? chatManager;
     protected readonly ServicesContainer services;
     protected readonly SessionCounters sessionCounters;
@@ -66,6 +68,8 @@ public abstract partial class CoreGameSession : IGameSession, IDisposable
         topListFirstSystemCache = new TopListFirstSystemCache();
         int maxGrids = GetMaxCachedGridNodes();
         realmController = new RealmController(maxGrids);
+        watcherManager = new WatcherManager(gameManager);
+        watcherManager.RealmWatcher.SetMaxRealmNodesCached(maxGrids);
         chatManager = CreateChatManager();
         services = new ServicesContainer();
         sessionCounters = new SessionCounters();
@@ -129,6 +133,10 @@ public abstract partial class CoreGameSession : IGameSession, IDisposable
     public IChatManager? GetChatManager() => chatManager;
 
     public RealmController GetRealmController() => realmController;
+
+    public WatcherManager GetWatcherManager() => watcherManager;
+
+    public NetworkStatistics GetNetworkStatistics() => gameManager.GetNetworkStatistics();
 
     public long GetPlayerLoadTime() => playerLoadTime;
 

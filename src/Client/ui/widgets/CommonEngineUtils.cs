@@ -48,6 +48,12 @@ public static class CommonEngineUtils
         ActivityManager.GetActivityManager().ClearActivity();
         manager.GetInstanceManager()?.Reset();
         manager.GetGameSession()?.PreDispose();
+        var connection = manager.GetNetworkHandler().GetConnectionStateHandler();
+        if (connection.IsEnabled())
+        {
+            connection.DisableTcp();
+        }
+
         sceneManager = manager.GetSceneManager();
         return true;
     }
