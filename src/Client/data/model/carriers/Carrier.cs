@@ -1,10 +1,11 @@
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Carriers;
+using Zorvikar.Client.Data.Documents.Client;
 
 namespace Zorvikar.Client.Data.Model.Carriers;
 
 /// <summary>The runtime form of a "carrier" document.</summary>
-public class Carrier : GameData
+public class Carrier : GameData, ICloneable, IRewardable
 {
     public Carrier(CarrierMold mold)
         : base(mold)
@@ -24,4 +25,24 @@ public class Carrier : GameData
     public int Rank { get; set; }
 
     public static explicit operator Carrier?(CarrierMold? mold) => mold == null ? null : new Carrier(mold);
+
+    /// <summary>An independent copy of the carrier.</summary>
+    public Carrier Clone() => (Carrier)MemberwiseClone();
+
+    object ICloneable.Clone() => Clone();
+
+    public string? GetName() => Name;
+
+    public string? GetDescription() => CarrierClientExtensions.GetCarrierDescription(subtype);
+
+    /// <summary>A carrier is one of its kind.</summary>
+    public long GetQuantity() => 1;
+
+    public void SetQuantity(long quantity)
+    {
+    }
+
+    public SpriteRefClient? GetSprite() => (ClientMolds.Find(type, subtype) as ISingleSpriteAsset)?.GetSprite();
+
+    public int GetRarity() => ClientMolds.Find(type, subtype) is IRarity rarity ? rarity.GetRarity() : -1;
 }
