@@ -243,8 +243,8 @@ public partial class InputField
             return;
         }
 
-        EnsureCaretLayer();
         KeepCaretInView();
+        EnsureCaretLayer();
         var caretRect = CaretRectLocal();
         bool blinkOn = CaretBlinkRate <= 0f || (Engine.Time.UnscaledTime - blinkStart) % (1.0 / CaretBlinkRate) < 0.5 / CaretBlinkRate;
         caret!.Enabled = caretRect is not null && blinkOn && !HasTextSelection;
@@ -320,30 +320,40 @@ public partial class InputField
         }
     }
 
-    /// <summary>The caret and selection live beside the text, just behind it, in the text's own frame.</summary>
+    /// <summary>
+    /// The caret and selection live in a layer just behind the text (its previous sibling), placed exactly over the
+    /// text's rect so that the layer's space is the text's own.
+    /// </summary>
     private void EnsureCaretLayer()
     {
-        if (caretLayer is not null && !caretLayer.IsDestroyed && ReferenceEquals(caretLayer.SceneObject.Parent, textComponent!.SceneObject))
+        var label = textComponent!.RectTransform;
+        if (caretLayer is null || caretLayer.IsDestroyed || !ReferenceEquals(caretLayer.SceneObject.Parent, label.SceneObject.Parent))
         {
-            return;
+            caretLayer = UiObjects.Create("Caret", label.Parent);
+            caret = UiObjects.Create<Image>("Caret Bar", caretLayer);
+            caret.RaycastTarget = false;
+            selectionBlocks.Clear();
         }
 
-        caretLayer = UiObjects.Create("Caret", textComponent!.Transform);
-        caretLayer.AnchorMin = caretLayer.AnchorMax = caretLayer.Pivot = new Vector2(0.5f, 0.5f);
-        caretLayer.SizeDelta = Vector2.Zero;
-        caretLayer.AnchoredPosition = Vector2.Zero;
-        caret = UiObjects.Create<Image>("Caret Bar", caretLayer);
-        caret.RaycastTarget = false;
-        selectionBlocks.Clear();
+        if (caretLayer.SiblingIndex > label.SiblingIndex)
+        {
+            caretLayer.SiblingIndex = label.SiblingIndex;
+        }
+
+        caretLayer.AnchorMin = label.AnchorMin;
+        caretLayer.AnchorMax = label.AnchorMax;
+        caretLayer.Pivot = label.Pivot;
+        caretLayer.SizeDelta = label.SizeDelta;
+        caretLayer.LocalPosition = label.LocalPosition;
     }
 
-    /// <summary>Sizes a child of the caret layer to a rect of the text's local space (the layer's origin is the text's pivot).</summary>
+    /// <summary>Sizes a child of the caret layer to a rect of the layer's (the text's) local space.</summary>
     private static void Place(RectTransform rect, Rect local)
     {
         rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0.5f);
         rect.Pivot = Vector2.Zero;
         rect.SizeDelta = local.Size;
-        rect.AnchoredPosition = local.Min;
+        rect.LocalPosition = new Vector3(local.Min, 0f);
     }
 
     private void KeepCaretInView()

@@ -1,4 +1,5 @@
 using Zorvikar.Engine.Backends;
+using Zorvikar.Engine.Ui;
 
 namespace Zorvikar.Engine.Tests.Ui.Showcase;
 
@@ -9,24 +10,37 @@ namespace Zorvikar.Engine.Tests.Ui.Showcase;
 public static class ShowcaseProgram
 {
     public const string Option = "--ui-showcase";
+
+    /// <summary>Draws the stock-widget screen instead (Ui/Widgets/Showcase).</summary>
+    public const string WidgetsOption = "--widgets-showcase";
     public const int Width = 1280;
     public const int Height = 720;
     private const int Frames = 3;
 
     public static int Main(string[] args)
     {
-        if (args.Length != 2 || args[0] != Option)
+        if (args.Length != 2 || (args[0] != Option && args[0] != WidgetsOption))
         {
-            Console.Error.WriteLine($"usage: dotnet Zorvikar.Engine.Tests.dll {Option} FILE.png");
+            Console.Error.WriteLine($"usage: dotnet Zorvikar.Engine.Tests.dll {Option}|{WidgetsOption} FILE.png");
             return 2;
         }
 
         var settings = new EngineSettings { WindowTitle = "UI showcase", WindowWidth = Width, WindowHeight = Height, Resizable = false, TargetFrameRate = 60 };
         var backend = new RaylibBackend();
         using var engine = new EngineLoop(settings, backend);
-        UiShowcase.Build(engine);
+        Canvas? widgets = args[0] == WidgetsOption ? Widgets.Showcase.WidgetShowcase.Build(engine) : null;
+        if (widgets is null)
+        {
+            UiShowcase.Build(engine);
+        }
+
         engine.AddFrameHook(FramePhase.Layout, () =>
         {
+            if (widgets is not null && engine.FramesRun == 0)
+            {
+                Widgets.Showcase.WidgetShowcase.AfterFirstFrame(widgets);
+            }
+
             if (engine.FramesRun == Frames - 1)
             {
                 backend.RequestScreenshot(args[1]);

@@ -7,7 +7,7 @@ internal static class ShowcaseRun
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromMinutes(2);
 
-    public static async Task<(int ExitCode, string Error)> DrawAsync(string pngPath)
+    public static async Task<(int ExitCode, string Error)> DrawAsync(string pngPath, string option = ShowcaseProgram.Option)
     {
         var start = new ProcessStartInfo
         {
@@ -16,7 +16,7 @@ internal static class ShowcaseRun
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var arg in new[] { "-a", "-s", $"-screen 0 {ShowcaseProgram.Width}x{ShowcaseProgram.Height}x24", "dotnet", typeof(ShowcaseProgram).Assembly.Location, ShowcaseProgram.Option, pngPath })
+        foreach (var arg in new[] { "-a", "-s", $"-screen 0 {ShowcaseProgram.Width}x{ShowcaseProgram.Height}x24", "dotnet", typeof(ShowcaseProgram).Assembly.Location, option, pngPath })
         {
             start.ArgumentList.Add(arg);
         }
@@ -40,18 +40,18 @@ internal static class ShowcaseRun
     }
 
     /// <summary>The reference image kept with the tests, found from the build output folder upwards.</summary>
-    public static string ReferencePath()
+    public static string ReferencePath(string fileName = "ui-showcase.png")
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {
-            var candidate = Path.Combine(dir.FullName, "tests", "Zorvikar.Engine.Tests", "Ui", "reference", "ui-showcase.png");
+            var candidate = Path.Combine(dir.FullName, "tests", "Zorvikar.Engine.Tests", "Ui", "reference", fileName);
             if (File.Exists(candidate))
             {
                 return candidate;
             }
         }
 
-        throw new FileNotFoundException("The reference image tests/Zorvikar.Engine.Tests/Ui/reference/ui-showcase.png was not found.");
+        throw new FileNotFoundException($"The reference image tests/Zorvikar.Engine.Tests/Ui/reference/{fileName} was not found.");
     }
 
     public static string? FindOnPath(string name)

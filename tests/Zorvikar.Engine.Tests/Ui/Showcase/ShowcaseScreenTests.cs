@@ -28,7 +28,7 @@ public sealed class ShowcaseScreenTests
         File.Delete(actualPath);
     }
 
-    private static (double MeanDifference, double DifferingShare) Compare(string expectedPath, string actualPath)
+    internal static (double MeanDifference, double DifferingShare) Compare(string expectedPath, string actualPath)
     {
         var expected = Raylib.LoadImage(expectedPath);
         var actual = Raylib.LoadImage(actualPath);
