@@ -84,6 +84,10 @@ public sealed class StaticMoldManager
 
     public bool IsInitialized() => initialized;
 
+    /// <summary>The creators in registration order; for tests of the creator lists.</summary>
+    internal IReadOnlyList<IMoldCreator> GetMoldCreators() =>
+        Array.ConvertAll(initialized ? creatorLookup : creatorEntries!.ToArray(), entry => entry.creator);
+
     public IMoldCreator? GetMoldCreator(string? typeText)
     {
         if (typeText == null)

@@ -1,10 +1,13 @@
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Documents.Rewards;
 
 namespace Zorvikar.Client.Data.Documents.Campaign;
 
-/// <summary>One step of a tutorial.</summary>
+/// <summary>One step of a tutorial, with what finishing it grants.</summary>
 public class TutorialStepMold : JsonGameMold
 {
+    public RewardMold? reward;
+
     public TutorialStepMold()
         : base("tutorial_step")
     {
@@ -12,10 +15,18 @@ public class TutorialStepMold : JsonGameMold
 
     protected override void OnParseKey(MoldManager moldManager, string key, JsonNode? value)
     {
-        // No keys of its own yet; the subtype is read by the base.
+        switch (key)
+        {
+            case "reward":
+                reward = value.ParseBaseObject<RewardMold>(moldManager, isMold);
+                break;
+        }
     }
 
     public override TutorialStepMold CloneNew() => new();
 
-    public override TutorialStepMold DoClone() => new();
+    public override TutorialStepMold DoClone() => new()
+    {
+        reward = reward,
+    };
 }

@@ -1,10 +1,17 @@
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Framework.Json;
 
 namespace Zorvikar.Client.Data.Documents.Realms;
 
-/// <summary>A zone of a realm.</summary>
+/// <summary>An area of the world map drawn as triangles, with its own flag and required level.</summary>
 public class ZoneMold : JsonGameMold
 {
+    public ZoneTriangleMold?[]? triangles;
+
+    public bool instagib;
+
+    public int level_required;
+
     public ZoneMold()
         : base("zone")
     {
@@ -12,10 +19,28 @@ public class ZoneMold : JsonGameMold
 
     protected override void OnParseKey(MoldManager moldManager, string key, JsonNode? value)
     {
-        // No keys of its own yet; the subtype is read by the base.
+        switch (key)
+        {
+            case "triangles":
+                triangles = value.ParseBaseObjectArray<ZoneTriangleMold>(moldManager, isMold);
+                break;
+            case "instagib":
+                instagib = value.ReadBoolean();
+                break;
+            case "level_required":
+                level_required = value.GetInt(false);
+                break;
+        }
     }
 
     public override ZoneMold CloneNew() => new();
 
-    public override ZoneMold DoClone() => new();
+    public override ZoneMold DoClone() => new()
+    {
+        triangles = triangles,
+        instagib = instagib,
+        level_required = level_required,
+    };
+
+    public bool IsLevelRestricted() => level_required > 0;
 }
