@@ -1,5 +1,7 @@
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Items;
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Data.Model.Caches;
 
 namespace Zorvikar.Client.Data.Model.Items;
 
@@ -27,4 +29,29 @@ public class ItemSet : GameData
     public ItemSetBonus? GetItemSetBonus(int quantity) => quantity >= 0 && quantity < bonuses.Count ? bonuses[quantity] : null;
 
     public ItemSetBonus? GetSetBonus(string? subtype) => bonuses.Get(subtype);
+
+    /// <summary>The current player's stacks of every item the shop lists for this set, in the shop's order, each stack once.</summary>
+    public List<Item> GetOwnedItems()
+    {
+        var owned = new List<Item>();
+        var player = ModelSession.GetCurrentPlayer();
+        var shop = (GameClient.GetManager()?.GetInstanceManager() as CoreInstanceManager)?.Shop as Shop;
+        if (player == null || shop == null)
+        {
+            return owned;
+        }
+
+        foreach (var item in shop.GetItemsByItemset(subtype))
+        {
+            foreach (var stack in player.Inventory.GetAll(item.subtype))
+            {
+                if (!owned.Contains(stack))
+                {
+                    owned.Add(stack);
+                }
+            }
+        }
+
+        return owned;
+    }
 }

@@ -3,6 +3,7 @@ using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Model.Challenges;
 using Zorvikar.Client.Data.Model.Costs;
 using Zorvikar.Client.Data.Model.Items;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Model.Costs;
@@ -50,6 +51,19 @@ public sealed class CostTests : IDisposable
     }
 
     [Fact]
+    public void ThePremiumCurrencyListedAsCountedEarnsPointsOfBothKinds()
+    {
+        world.Services.AddService(new PremiumCurrency("wood"));
+
+        new Cost("currency", "wood", 100).Take(player, 3, ActionType.SpeedUp, ActionLocation.SpeedUp, null);
+
+        Assert.Equal(700, player.CurrencySet.Quantity("wood"));
+        Assert.Equal(
+            new[] { (ChallengePoint.SpendPremiumCurrency, 300L), (ChallengePoint.SpendCurrencies, 300L), (ChallengePoint.SpendCurrencies, 300L) },
+            player.ChallengePoints);
+    }
+
+    [Fact]
     public void ACountedCurrencyTakenZeroTimesStillEarnsItsZeroPoints()
     {
         new Cost("currency", "wood", 50).Take(player, 0, ActionType.Buy, ActionLocation.Shop, null);
@@ -79,6 +93,11 @@ public sealed class CostTests : IDisposable
 
         Assert.Equal(("cost", "currency", "gold", 100L), (cost!.Type, cost.Subtype, cost.GetTargetSubtype(), cost.Quantity));
         Assert.Null((Cost?)(Zorvikar.Client.Data.Documents.Currencies.CostMold?)null);
+    }
+
+    private sealed class PremiumCurrency(string subtype) : ICostService
+    {
+        public string GetPremiumCurrencySubtype() => subtype;
     }
 
     private static ServerConfig Config(string json)

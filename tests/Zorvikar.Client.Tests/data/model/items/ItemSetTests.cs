@@ -82,6 +82,24 @@ public sealed class ItemSetTests : IDisposable
     }
 
     [Fact]
+    public void TheOwnedPiecesOfASetAreThePlayersStacksInTheOrderOfTheShop()
+    {
+        var inventory = world.StartSession().Inventory;
+        inventory.AddItem("warlord_boots", 1, 0, true);
+        inventory.AddItem("plain_helm", 1, 0, true);
+        inventory.AddItem("warlord_helm", 1, 0, true);
+        inventory.AddItem("warlord_helm", 2, 3, true);
+        var set = (ItemSet)world.Molds.GetMold<Zorvikar.Client.Data.Documents.Items.ItemSetMold>("warlord")!;
+
+        var owned = set.GetOwnedItems();
+
+        Assert.Equal(new[] { ("warlord_helm", 0), ("warlord_helm", 3), ("warlord_boots", 0) }, owned.Select(item => (item.Subtype!, item.Level)));
+
+        world.EndSession();
+        Assert.Empty(set.GetOwnedItems());
+    }
+
+    [Fact]
     public void ARecordWithoutASetGivesNoBonus()
     {
         var record = new ItemSetRecord("warlord", [Item.CreateItem("warlord_helm", 1, 0)!]);
