@@ -31,6 +31,12 @@ public interface IPlayer
 
     long GetUniqueId();
 
+    /// <summary>The uid of the player's alliance; 0 when the player is in none.</summary>
+    long GetAllianceUid();
+
+    /// <summary>Whether a timer with that many seconds left may be finished at once, free, by the player's VIP allowance.</summary>
+    bool CheckInstantFinish(long secondsRemaining);
+
     /// <summary>The item cost overrides of the live events running for the player, in order.</summary>
     IReadOnlyList<ItemCostsOverride> GetCostOverrides();
 

@@ -261,6 +261,10 @@ public sealed class GameSessionTests : IDisposable
 
         public long GetUniqueId() => 12;
 
+        public long GetAllianceUid() => inner.GetAllianceUid();
+
+        public bool CheckInstantFinish(long secondsRemaining) => inner.CheckInstantFinish(secondsRemaining);
+
         public IReadOnlyList<ItemCostsOverride> GetCostOverrides() => inner.GetCostOverrides();
 
         public IEnumerable<Item> GetCityEquippedItems() => inner.GetCityEquippedItems();

@@ -1,6 +1,12 @@
+using Zorvikar.Client.Data.Model;
+using Zorvikar.Client.Data.Model.Timers;
+
 namespace Zorvikar.Client.Data.Rules.Services;
 
-/// <summary>The game's answers about timer types of troops and upgrades, upgrade completion.</summary>
+/// <summary>The game's answers about timer types of upgrades, and what the end of an upgrade does.</summary>
 public interface IGameTimerService
 {
+    TimerType GetUpgradeTimerType(UpgradeTimer upgradeTimer, IUpgradeable? upgradeable);
+
+    void UpgradeTimerOnComplete(IUpgradeable upgradeable);
 }
