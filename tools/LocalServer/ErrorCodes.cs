@@ -7,6 +7,7 @@ public static class ErrorCodes
     public const int InvalidRequest = 10003;
     public const int ReLoginRequired = 10006;
     public const int CallHistoryLost = 10020;
+    public const int UpdateRequired = 10081;
     public const int NetworkError = 80001;
     public const int InternalServerError = 90002;
 }

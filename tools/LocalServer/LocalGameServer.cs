@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using Zorvikar.LocalServer.Auth;
+using Zorvikar.LocalServer.Data;
 using Zorvikar.LocalServer.Game;
 using Zorvikar.LocalServer.Http;
 
@@ -44,7 +45,9 @@ public sealed partial class LocalGameServer : IDisposable, IAsyncDisposable
         ArgumentNullException.ThrowIfNull(Options.TimeProvider);
         Protocol = new GameProtocol(this);
         LoginCodes = new LoginCodeBook(Options.TimeProvider);
+        Data = ServedDataSet.Load(Options.DataDirectory);
         DeviceAuthentication.Register(this);
+        LoadingRoutes.Register(this);
     }
 
     public LocalGameServerOptions Options { get; }
@@ -55,12 +58,27 @@ public sealed partial class LocalGameServer : IDisposable, IAsyncDisposable
     /// <summary>Rules for command paths; a path without a rule or script gets a plain success.</summary>
     public CommandRuleTable Commands { get; } = new();
 
+    /// <summary>The data set the loading routes serve, read from <see cref="LocalGameServerOptions.DataDirectory"/>.</summary>
+    public ServedDataSet Data { get; }
+
+    /// <summary>Switches that make the loading routes fail in the ways the client must survive.</summary>
+    public LoadingFaults Faults { get; } = new();
+
     public int HttpPort { get; private set; }
 
     public int GamePort { get; private set; }
 
     /// <summary>The base address for the client's HTTP requests, ending in "/".</summary>
     public string HttpBaseAddress => $"http://127.0.0.1:{HttpPort}/";
+
+    /// <summary>
+    /// The base of the data file addresses. The client takes a file's version from the first all-digit
+    /// segment of its address, so the host must not begin with digits: "localhost", not "127.0.0.1".
+    /// </summary>
+    public string DataBaseAddress => $"http://localhost:{HttpPort}/";
+
+    /// <summary>The absolute address of a data file (or of its ".md5" companion) as the version reply names it.</summary>
+    public string DataFileAddress(DataFileRole role, bool companion = false) => LoadingRoutes.AddressOf(this, Data.Get(role), companion);
 
     /// <summary>The game connection's address as device authentication hands it out.</summary>
     public string GameAddress => $"127.0.0.1:{GamePort}";

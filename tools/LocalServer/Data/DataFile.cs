@@ -1,0 +1,71 @@
+using System.IO.Compression;
+using System.Security.Cryptography;
+
+namespace Zorvikar.LocalServer.Data;
+
+/// <summary>
+/// One data file as the server publishes it: the JSON source from the data folder, its gzip form and the
+/// MD5 of that gzip form (what the ".md5" companion holds).
+/// </summary>
+public sealed class DataFile
+{
+    private DataFile(DataFileRole role, string sourceName, byte[] json)
+    {
+        Role = role;
+        SourceName = sourceName;
+        Json = json;
+        Gzip = Compress(json);
+        Md5 = HashOf(Gzip);
+    }
+
+    public DataFileRole Role { get; }
+
+    /// <summary>The file in the data folder, such as "molds.json"; the client decompresses to this name.</summary>
+    public string SourceName { get; }
+
+    /// <summary>The last segment of the file's address, such as "molds.gz": the client saves the download under it.</summary>
+    public string ServedName => Path.GetFileNameWithoutExtension(SourceName) + ".gz";
+
+    /// <summary>The key of the version reply that names the file.</summary>
+    public string ReplyKey => KeyOf(Role);
+
+    public byte[] Json { get; }
+
+    public byte[] Gzip { get; }
+
+    /// <summary>Lower-case hexadecimal MD5 of <see cref="Gzip"/>.</summary>
+    public string Md5 { get; }
+
+    public static string KeyOf(DataFileRole role) => role switch
+    {
+        DataFileRole.Schema => "schema",
+        DataFileRole.ClientSchema => "client_schema",
+        DataFileRole.Molds => "molds",
+        DataFileRole.ClientMolds => "client_molds",
+        DataFileRole.Language => "language",
+        DataFileRole.ClientLanguage => "client_language",
+        _ => throw new ArgumentOutOfRangeException(nameof(role)),
+    };
+
+    public static string HashOf(byte[] bytes) => Convert.ToHexStringLower(MD5.HashData(bytes));
+
+    internal static DataFile Read(DataFileRole role, string directory, string sourceName)
+    {
+        string path = Path.Combine(directory, sourceName);
+        if (!File.Exists(path))
+        {
+            throw new InvalidDataException($"The data set in {directory} has no {sourceName}.");
+        }
+        return new DataFile(role, sourceName, File.ReadAllBytes(path));
+    }
+
+    private static byte[] Compress(byte[] json)
+    {
+        using var buffer = new MemoryStream();
+        using (var gzip = new GZipStream(buffer, CompressionLevel.Optimal, leaveOpen: true))
+        {
+            gzip.Write(json);
+        }
+        return buffer.ToArray();
+    }
+}

@@ -1,0 +1,127 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Zorvikar.LocalServer.Data;
+
+/// <summary>
+/// The data set under the server's data folder: the six data files the client downloads, the player
+/// snapshot that "/player/load" answers and the configuration that "/auth/config" answers. Files are
+/// read once; each data file carries a version that is part of its address.
+/// </summary>
+public sealed class ServedDataSet
+{
+    /// <summary>The language whose files the data set holds; the version reply names them whatever the client asks.</summary>
+    public const string LanguageCode = "en-US";
+
+    public const string SnapshotFileName = "player.json";
+
+    public const string ConfigFileName = "server_config.json";
+
+    private readonly Lock gate = new();
+    private readonly Dictionary<DataFileRole, int> versions = [];
+    private readonly JsonObject snapshot;
+    private readonly JsonObject config;
+
+    private ServedDataSet(string directory, IReadOnlyList<DataFile> files, JsonObject snapshot, JsonObject config, int version)
+    {
+        Directory = directory;
+        Files = files;
+        this.snapshot = snapshot;
+        this.config = config;
+        foreach (var file in files)
+        {
+            versions[file.Role] = version;
+        }
+    }
+
+    public string Directory { get; }
+
+    /// <summary>The six data files in <see cref="DataFileRole"/> order.</summary>
+    public IReadOnlyList<DataFile> Files { get; }
+
+    /// <summary>Reads the data set; a missing file or one that is not JSON fails with a message naming it.</summary>
+    public static ServedDataSet Load(string directory, int version = 1)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(version);
+        if (!System.IO.Directory.Exists(directory))
+        {
+            throw new DirectoryNotFoundException($"No data set at {directory}.");
+        }
+        DataFile[] files =
+        [
+            DataFile.Read(DataFileRole.Schema, directory, "schema.json"),
+            DataFile.Read(DataFileRole.ClientSchema, directory, "client_schema.json"),
+            DataFile.Read(DataFileRole.Molds, directory, "molds.json"),
+            DataFile.Read(DataFileRole.ClientMolds, directory, "client_molds.json"),
+            DataFile.Read(DataFileRole.Language, directory, LanguageCode + ".json"),
+            DataFile.Read(DataFileRole.ClientLanguage, directory, LanguageCode + "_client.json"),
+        ];
+        foreach (var file in files)
+        {
+            ParseObject(file.SourceName, file.Json);
+        }
+        var snapshot = ParseObject(SnapshotFileName, ReadAll(directory, SnapshotFileName));
+        var config = ParseObject(ConfigFileName, ReadAll(directory, ConfigFileName));
+        return new ServedDataSet(directory, files, snapshot, config, version);
+    }
+
+    public DataFile Get(DataFileRole role) => Files[(int)role];
+
+    /// <summary>The data file served under that last address segment ("molds.gz"), or null.</summary>
+    public DataFile? FindServed(string servedName) =>
+        Files.FirstOrDefault(f => string.Equals(f.ServedName, servedName, StringComparison.Ordinal));
+
+    /// <summary>The version segment of the file's address.</summary>
+    public int VersionOf(DataFileRole role)
+    {
+        lock (gate)
+        {
+            return versions[role];
+        }
+    }
+
+    /// <summary>Publishes the file under another version: a client holding the old one downloads it again.</summary>
+    public void SetVersion(DataFileRole role, int version)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(version);
+        lock (gate)
+        {
+            versions[role] = version;
+        }
+    }
+
+    /// <summary>The sections of "/auth/config" (a copy).</summary>
+    public JsonObject Config => (JsonObject)config.DeepClone();
+
+    /// <summary>The snapshot as written in the data folder (a copy), its times as of its "last_active_ts".</summary>
+    public JsonObject Snapshot => (JsonObject)snapshot.DeepClone();
+
+    /// <summary>The snapshot with its times moved to <paramref name="now"/> (see <see cref="SnapshotClock"/>).</summary>
+    public JsonObject SnapshotAt(long now) => SnapshotClock.MoveTo(Snapshot, now);
+
+    private static byte[] ReadAll(string directory, string name)
+    {
+        string path = Path.Combine(directory, name);
+        if (!File.Exists(path))
+        {
+            throw new InvalidDataException($"The data set in {directory} has no {name}.");
+        }
+        return File.ReadAllBytes(path);
+    }
+
+    private static JsonObject ParseObject(string name, byte[] bytes)
+    {
+        try
+        {
+            var parsed = JsonNode.Parse(bytes) as JsonObject
+                ?? throw new InvalidDataException($"{name} does not hold one JSON object.");
+            // Touching every member makes a repeated key fail here, not in the middle of an answer.
+            _ = parsed.Count;
+            return parsed;
+        }
+        catch (Exception e) when (e is JsonException or ArgumentException)
+        {
+            throw new InvalidDataException($"{name} is not valid JSON: {e.Message}", e);
+        }
+    }
+}

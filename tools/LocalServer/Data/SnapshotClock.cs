@@ -1,0 +1,51 @@
+using System.Text.Json.Nodes;
+
+namespace Zorvikar.LocalServer.Data;
+
+/// <summary>
+/// The snapshot file is written as of one moment, its own "last_active_ts". When it is answered, every
+/// positive integer under a key ending in "_ts" moves by the time since then, so that buffs, upgrades
+/// and realms keep their distance from the reply's "time" whenever the server runs. Zero stays zero:
+/// it means "never" or "none".
+/// </summary>
+public static class SnapshotClock
+{
+    public const string AnchorKey = "last_active_ts";
+
+    /// <summary>Moves the snapshot's times in place and answers it; a snapshot without an anchor is left as written.</summary>
+    public static JsonObject MoveTo(JsonObject snapshot, long now)
+    {
+        if (snapshot[AnchorKey] is not JsonValue anchorValue || !anchorValue.TryGetValue(out long anchor) || anchor <= 0)
+        {
+            return snapshot;
+        }
+        Shift(snapshot, now - anchor);
+        return snapshot;
+    }
+
+    private static void Shift(JsonNode? node, long delta)
+    {
+        switch (node)
+        {
+            case JsonObject obj:
+                foreach (var (key, value) in obj.ToList())
+                {
+                    if (key.EndsWith("_ts", StringComparison.Ordinal) && value is JsonValue v && v.TryGetValue(out long time) && time > 0)
+                    {
+                        obj[key] = time + delta;
+                    }
+                    else
+                    {
+                        Shift(value, delta);
+                    }
+                }
+                break;
+            case JsonArray array:
+                foreach (var item in array)
+                {
+                    Shift(item, delta);
+                }
+                break;
+        }
+    }
+}
