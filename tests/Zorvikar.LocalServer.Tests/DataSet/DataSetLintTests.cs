@@ -1,0 +1,100 @@
+namespace Zorvikar.LocalServer.Tests.DataSet;
+
+public sealed class DataSetLintTests : IDisposable
+{
+    private static readonly string Served = new LocalGameServerOptions().DataDirectory;
+    private static readonly long Now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+    private readonly string copy = Path.Combine(Path.GetTempPath(), "zorvikar-dataset-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(copy))
+        {
+            Directory.Delete(copy, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void TheServedDataSetPassesTheLint()
+    {
+        var problems = DataSetLint.Check(Served, Now);
+
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    [Theory]
+    // A record names a subtype that has no definition.
+    [InlineData("molds.json", "\"subtype\": \"builders\", \"value\": 1.0, \"modifier\": 0.0}],\n           \"storage\": [{\"subtype\": \"currency3\", \"quantity\": 5000}",
+        "\"subtype\": \"builderz\", \"value\": 1.0, \"modifier\": 0.0}],\n           \"storage\": [{\"subtype\": \"currency3\", \"quantity\": 5000}",
+        "molds.json structure/headquarters levels[1] stats[0]: names \"builderz\"")]
+    [InlineData("molds.json", "{\"target_subtype\": \"barracks\", \"quantity\": 1}, {\"target_subtype\": \"hall_of_hunters\", \"quantity\": 1}, {\"target_subtype\": \"recovery_center\", \"quantity\": 1}]},\n          {\"power\": 250",
+        "{\"target_subtype\": \"barack\", \"quantity\": 1}, {\"target_subtype\": \"hall_of_hunters\", \"quantity\": 1}, {\"target_subtype\": \"recovery_center\", \"quantity\": 1}]},\n          {\"power\": 250",
+        "molds.json structure/headquarters levels[1] structure_allowances[2] target_subtype: names \"barack\", which no \"structure\"")]
+    [InlineData("player.json", "{\"subtype\": \"speedup_1h\", \"quantity\": 3", "{\"subtype\": \"speedup_2h\", \"quantity\": 3",
+        "player.json player items[0]: names \"speedup_2h\"")]
+    [InlineData("client_molds.json", "\"currency5\": {\n        \"description\"", "\"currency6\": {\n        \"description\"",
+        "client_molds.json currency/currency6: dresses a \"currency\"")]
+    // Values of the wrong kind for a strict read.
+    [InlineData("molds.json", "{\"power\": 250, \"upgrade_cost\": 60,", "{\"power\": 250, \"upgrade_cost\": 60.0,",
+        "molds.json structure/headquarters levels[2] upgrade_cost: must be a whole number")]
+    [InlineData("molds.json", "\"~stat_hero_max_energy\", \"value\": 100.0}", "\"~stat_hero_max_energy\", \"value\": 100}",
+        "molds.json stat/hero_max_energy value: must be a real number")]
+    [InlineData("player.json", "\"admin\": false,", "\"admin\": 0,", "player.json player admin: must be true or false")]
+    [InlineData("player.json", "\"max_life\": 1000, \"shield_until_ts\"", "\"max_lfe\": 1000, \"shield_until_ts\"",
+        "player.json player cities[0] max_lfe: is not a field of \"city\"")]
+    // Text keys that the language files lack.
+    [InlineData("en-US.json", "  \"~structure_farm\": \"Farm\",\n", "", "molds.json structure/farm name: the text key \"~structure_farm\"")]
+    [InlineData("en-US_client.json", "  \"~script_structure_farm_description\": \"Grows food for your troops.\",\n", "",
+        "client_molds.json structure/farm description tag: the text key")]
+    [InlineData("en-US_client.json", "\"~script_wave_incoming\"", "\"~wave_incoming\"", "en-US_client.json ~wave_incoming: is not a text key of this file")]
+    // What the document reader cannot cut.
+    [InlineData("client_molds.json", "\"Grows food for your troops.\"", "\"Grows {food} for your troops.\"",
+        "client_molds.json structure/farm description defaultText: a brace inside a string")]
+    [InlineData("molds.json", "\"attack\":[]", "\"attack\": []", "molds.json attribute/attack: an empty document must be written exactly :[]")]
+    [InlineData("molds.json", "  \"structure_allowance\": {\n    \"quantity\": 0\n  },", "  \"structure_allowance\": 0,",
+        "molds.json structure_allowance: is not an object: the reader stops here")]
+    // What the model looks up or refuses.
+    [InlineData("molds.json", "      \"researchers\": {\"name\": \"~stat_researchers\"},\n", "", "molds.json stat: has no \"researchers\"")]
+    [InlineData("molds.json", "\"recovery_center\": {\n        \"name\"", "\"infirmary\": {\n        \"name\"",
+        "molds.json structure/infirmary: is not a structure type the client knows")]
+    [InlineData("molds.json", "\"production\": [{\"subtype\": \"infantry_t1\"}]}\n        ]", "\"production\": []}\n        ]",
+        "molds.json structure/barracks: trains for \"infantry\", so its highest level must list the units")]
+    [InlineData("player.json", "\"level\": 1, \"x\": 3, \"y\": -1}", "\"level\": 1, \"x\": 2, \"y\": -2}",
+        "player.json player cities[0] structures[5]: overlaps barracks")]
+    [InlineData("player.json", "\"level\": 1, \"x\": -4, \"y\": 2}", "\"level\": 1, \"x\": -5, \"y\": 2}",
+        "player.json player cities[0] structures[2]: its footprint at (-5, 2) lies outside the city grid")]
+    [InlineData("player.json", "\"uid\": 7001, \"owner\": 1001", "\"uid\": 7001, \"owner\": 1002",
+        "player.json player cities[0] structures[4] heroes[0]: needs a \"uid\" and an \"owner\" equal to the player's uid")]
+    [InlineData("player.json", "\"permanent\": false, \"expire_ts\": 1767229200", "\"permanent\": false",
+        "player.json player buffs[0]: a buff that is not permanent needs an \"expire_ts\"")]
+    public void ABrokenDataSetFailsNamingTheRecord(string file, string find, string replace, string expected)
+    {
+        CopyServedDataSet();
+        string path = Path.Combine(copy, file);
+        string text = File.ReadAllText(path).ReplaceLineEndings("\n");
+        Assert.True(text.Split(find).Length == 2, $"the fixture text occurs once in {file}: {find}");
+        File.WriteAllText(path, text.Replace(find, replace));
+
+        var problems = DataSetLint.Check(copy, Now);
+
+        Assert.Contains(problems, p => p.Contains(expected, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AMissingFileIsNamed()
+    {
+        CopyServedDataSet();
+        File.Delete(Path.Combine(copy, "client_schema.json"));
+
+        Assert.Contains("client_schema.json (file): missing", DataSetLint.Check(copy, Now));
+    }
+
+    private void CopyServedDataSet()
+    {
+        Directory.CreateDirectory(copy);
+        foreach (string file in Directory.GetFiles(Served))
+        {
+            File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
+        }
+    }
+}
