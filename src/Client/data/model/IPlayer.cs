@@ -17,6 +17,9 @@ public interface IPlayer
 
     Inventory Inventory { get; }
 
+    /// <summary>The uid of the player's home realm; -1 before it is known.</summary>
+    long GetRealmUid() => -1;
+
     /// <summary>Adds points of one source to the player's contributions to the challenges that count it.</summary>
     void AddChallengePoints(ChallengePoint source, long points, JsonGameMold? targetRace, string? activeTargetSubtype, string? realmWarMultiplierConfig, object? transaction);
 

@@ -5,7 +5,7 @@ using Zorvikar.Client.Data.Model.Costs;
 namespace Zorvikar.Client.Data.Model.Items;
 
 /// <summary>During a live event, the costs that replace those of one item.</summary>
-public class ItemCostsOverride : GameData, IDataTarget
+public class ItemCostsOverride : GameData, IDataTarget, IJsonDocument
 {
     private readonly List<Cost> costs = [];
 

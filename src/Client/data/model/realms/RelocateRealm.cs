@@ -3,9 +3,14 @@ using Zorvikar.Client.Data.Documents.Realms;
 
 namespace Zorvikar.Client.Data.Model.Realms;
 
-/// <summary>The runtime form of a "relocate_realm" document.</summary>
+/// <summary>A realm that players of another realm may relocate to.</summary>
 public class RelocateRealm : GameData
 {
+    public RelocateRealm(string type, string? subtype)
+        : base(type, subtype)
+    {
+    }
+
     public RelocateRealm(RelocateRealmMold mold)
         : base(mold)
     {
@@ -13,6 +18,7 @@ public class RelocateRealm : GameData
         Name = mold._name;
     }
 
+    /// <summary>Realm uid.</summary>
     public long Realm { get; set; }
 
     public string? Name { get; set; }

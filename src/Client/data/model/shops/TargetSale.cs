@@ -3,9 +3,14 @@ using Zorvikar.Client.Data.Documents.Shops;
 
 namespace Zorvikar.Client.Data.Model.Shops;
 
-/// <summary>The runtime form of a "target_sale" document.</summary>
-public class TargetSale : GameData
+/// <summary>A sale offered during a live event, with its priority, repurchase limit and premium multiplier.</summary>
+public class TargetSale : GameData, IDataTarget, IJsonDocument
 {
+    public TargetSale(string type, string? subtype)
+        : base(type, subtype)
+    {
+    }
+
     public TargetSale(TargetSaleMold mold)
         : base(mold)
     {
@@ -17,6 +22,7 @@ public class TargetSale : GameData
         PurchaseLimit = mold.purchase_limit;
     }
 
+    /// <summary>The sale offered.</summary>
     public string? TargetSubtype { get; set; }
 
     public bool Active { get; set; }
@@ -30,4 +36,6 @@ public class TargetSale : GameData
     public int PurchaseLimit { get; set; }
 
     public static explicit operator TargetSale?(TargetSaleMold? mold) => mold == null ? null : new TargetSale(mold);
+
+    public virtual string? GetTargetSubtype() => TargetSubtype;
 }

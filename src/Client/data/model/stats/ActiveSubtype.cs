@@ -23,5 +23,8 @@ public class ActiveSubtype : GameData
 
     public double Multiplier { get; set; }
 
+    /// <summary>Whether the window holds that many seconds after the start of its challenge or war; the end second is outside.</summary>
+    public bool IsActive(long seconds) => StartSeconds <= seconds && seconds < EndSeconds;
+
     public static explicit operator ActiveSubtype?(ActiveSubtypeMold? mold) => mold == null ? null : new ActiveSubtype(mold);
 }

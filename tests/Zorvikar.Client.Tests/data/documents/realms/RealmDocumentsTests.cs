@@ -702,8 +702,8 @@ public sealed class RealmDocumentsTests
         var location = (Location?)new LocationMoldCreator().Convert(Parse<LocationMold>(Records["location"].Good));
         var march = (March?)new MarchMoldCreator().Convert(Parse<MarchMold>(Records["march"].Good));
 
-        Assert.Equal((3021L, "Highlands 21", 1200), (realm!.Uid, realm.Name, realm.Size));
-        Assert.Equal((990001L, 120, 88), (location!.Uid, location.X, location.Y));
+        Assert.Equal((3021L, "Highlands 21", 1200), (realm!.UniqueId, realm.Name, realm.Size));
+        Assert.Equal((990001L, 120, 88), (location!.UniqueId, location.X, location.Y));
         Assert.Equal((5500231L, 3, 1), (march!.Id, march.Intent, march.Stage));
         Assert.Null(new MarchMoldCreator().Convert(null));
     }
