@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Players;
 using Zorvikar.Client.Data.Documents.Reader;
@@ -27,7 +28,9 @@ public sealed class LocalDataSetTests
         MoldManagerInit.InitMoldCreators();
         var manager = new MoldManager(StaticMoldManager.Instance);
         manager.SetMoldReader(new MoldReaderJson());
-        manager.SetSchema(SchemaParser.ParseSchema(server.Data.Get(DataFileRole.Schema).Json), 1);
+        var schema = SchemaParser.ParseSchema(server.Data.Get(DataFileRole.Schema).Json);
+        Assert.NotNull(schema);
+        manager.SetSchema(schema, 1);
         bool parsed = manager.ParseMolds(Path.Combine(server.Options.DataDirectory, "molds.json"));
         JsonObject snapshot = server.Data.SnapshotAt(now);
         // The loading step's ParsePlayer is this merge followed by the player creator's conversion; it is
@@ -54,5 +57,31 @@ public sealed class LocalDataSetTests
         Assert.Equal(("general", 1001L, 4), (hero.subtype, hero.ownerUid, hero.levels!.Length));
         Assert.Equal("infantry_t1", Assert.Single(home.units!)!.subtype);
         Assert.True(mold._realm!.end_ts > now);
+    }
+
+    [Theory]
+    [InlineData(DataFileRole.Language)]
+    [InlineData(DataFileRole.ClientLanguage)]
+    public void EachLanguageFileReadsWholeIntoTheClientsLanguageFile(DataFileRole role)
+    {
+        using var server = new LocalGameServer();
+        var file = server.Data.Get(role);
+        var language = new LanguageFile();
+        using var log = LogCapture.Start();
+
+        language.Parse(System.Text.Encoding.UTF8.GetString(file.Json));
+
+        Assert.True(log.IsEmpty, string.Join("\n", log.Warnings.Concat(log.Errors)));
+        Assert.Equal(JsonNode.Parse(file.Json)!.AsObject().Count, language.Count());
+    }
+
+    [Fact]
+    public void TheClientSchemaReads()
+    {
+        using var server = new LocalGameServer();
+
+        var schema = SchemaParser.ParseSchema(server.Data.Get(DataFileRole.ClientSchema).Json);
+
+        Assert.NotNull(schema?.GetDocument("structure")?.GetConstraintSet("description"));
     }
 }
