@@ -139,9 +139,15 @@ internal sealed partial class ComponentLifecycle
         }
     }
 
-    public void RunUpdates()
+    public void RunUpdates() => RunPass(updates, UpdateSlotOf, static c => c.RunUpdate(), "Update");
+
+    public void RunLateUpdates() => RunPass(lateUpdates, LateUpdateSlotOf, static c => c.RunLateUpdate(), "LateUpdate");
+
+    public void RunFixedUpdates() => RunPass(fixedUpdates, FixedUpdateSlotOf, static c => c.RunFixedUpdate(), "FixedUpdate");
+
+    /// <summary>Runs one per-frame hook over its list: components enabled during the pass wait for the next frame, and holes close after it.</summary>
+    private void RunPass(UpdateList list, UpdateList.SlotAccessor slotOf, Action<Component> hook, string hookName)
     {
-        var list = updates;
         var count = list.Count;
         for (var i = 0; i < count; i++)
         {
@@ -153,65 +159,15 @@ internal sealed partial class ComponentLifecycle
 
             try
             {
-                component.RunUpdate();
+                hook(component);
             }
             catch (Exception e)
             {
-                Report(e, component, "Update");
+                Report(e, component, hookName);
             }
         }
 
-        list.Compact(UpdateSlotOf);
-    }
-
-    public void RunLateUpdates()
-    {
-        var list = lateUpdates;
-        var count = list.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var component = list[i];
-            if (component is null || !component.HasStarted)
-            {
-                continue;
-            }
-
-            try
-            {
-                component.RunLateUpdate();
-            }
-            catch (Exception e)
-            {
-                Report(e, component, "LateUpdate");
-            }
-        }
-
-        list.Compact(LateUpdateSlotOf);
-    }
-
-    public void RunFixedUpdates()
-    {
-        var list = fixedUpdates;
-        var count = list.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var component = list[i];
-            if (component is null || !component.HasStarted)
-            {
-                continue;
-            }
-
-            try
-            {
-                component.RunFixedUpdate();
-            }
-            catch (Exception e)
-            {
-                Report(e, component, "FixedUpdate");
-            }
-        }
-
-        list.Compact(FixedUpdateSlotOf);
+        list.Compact(slotOf);
     }
 
     private void Report(Exception exception, Component component, string hook)
