@@ -30,60 +30,28 @@ public partial class RectTransform : Transform
     public Vector2 AnchorMin
     {
         get => anchorMin;
-        set
-        {
-            if (anchorMin != value)
-            {
-                var anchored = AnchoredPosition;
-                anchorMin = value;
-                Place(anchored);
-            }
-        }
+        set => SetKeepingAnchoredPosition(ref anchorMin, value);
     }
 
     /// <summary>Normalised position in the parent rectangle of the upper right anchor.</summary>
     public Vector2 AnchorMax
     {
         get => anchorMax;
-        set
-        {
-            if (anchorMax != value)
-            {
-                var anchored = AnchoredPosition;
-                anchorMax = value;
-                Place(anchored);
-            }
-        }
+        set => SetKeepingAnchoredPosition(ref anchorMax, value);
     }
 
     /// <summary>Normalised point of the rectangle it is placed and rotated around. Moving it keeps the anchored position, so the rectangle moves.</summary>
     public Vector2 Pivot
     {
         get => pivot;
-        set
-        {
-            if (pivot != value)
-            {
-                var anchored = AnchoredPosition;
-                pivot = value;
-                Place(anchored);
-            }
-        }
+        set => SetKeepingAnchoredPosition(ref pivot, value);
     }
 
     /// <summary>Size of the rectangle relative to the distances between the anchors.</summary>
     public Vector2 SizeDelta
     {
         get => sizeDelta;
-        set
-        {
-            if (sizeDelta != value)
-            {
-                var anchored = AnchoredPosition;
-                sizeDelta = value;
-                Place(anchored);
-            }
-        }
+        set => SetKeepingAnchoredPosition(ref sizeDelta, value);
     }
 
     /// <summary>Position of the pivot relative to the anchor reference point.</summary>
@@ -220,6 +188,17 @@ public partial class RectTransform : Transform
     {
         var weight = anchorMin + (anchorMax - anchorMin) * pivot;
         return parent.Min + parent.Size * weight;
+    }
+
+    /// <summary>Changes one placing value; the anchored position is read before, so the rectangle moves or resizes around it.</summary>
+    private void SetKeepingAnchoredPosition(ref Vector2 field, Vector2 value)
+    {
+        if (field != value)
+        {
+            var anchored = AnchoredPosition;
+            field = value;
+            Place(anchored);
+        }
     }
 
     /// <summary>Recomputes the rectangle and the local position from the current parent and the given anchored position.</summary>
