@@ -155,25 +155,15 @@ public class Scrollbar : Selectable, IBeginDragHandler, IDragHandler, IInitializ
             return;
         }
 
-        float step = numberOfSteps > 1 ? 1f / (numberOfSteps - 1) : 0.1f;
-        switch (eventData.MoveDir)
+        int sign = AxisStep.Sign(this, eventData.MoveDir, Axis, ReverseValue);
+        if (sign == 0)
         {
-            case MoveDirection.Left when Axis == 0 && FindSelectableOnLeft() is null:
-                Set(ReverseValue ? value + step : value - step, sendCallback: true);
-                break;
-            case MoveDirection.Right when Axis == 0 && FindSelectableOnRight() is null:
-                Set(ReverseValue ? value - step : value + step, sendCallback: true);
-                break;
-            case MoveDirection.Up when Axis == 1 && FindSelectableOnUp() is null:
-                Set(ReverseValue ? value - step : value + step, sendCallback: true);
-                break;
-            case MoveDirection.Down when Axis == 1 && FindSelectableOnDown() is null:
-                Set(ReverseValue ? value + step : value - step, sendCallback: true);
-                break;
-            default:
-                base.OnMove(eventData);
-                break;
+            base.OnMove(eventData);
+            return;
         }
+
+        float step = numberOfSteps > 1 ? 1f / (numberOfSteps - 1) : 0.1f;
+        Set(value + sign * step, sendCallback: true);
     }
 
     public override Selectable? FindSelectableOnLeft() => Navigation.Mode == NavigationMode.Automatic && Axis == 0 ? null : base.FindSelectableOnLeft();

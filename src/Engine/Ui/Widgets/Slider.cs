@@ -145,24 +145,14 @@ public class Slider : Selectable, IDragHandler, IInitializePotentialDragHandler
             return;
         }
 
-        switch (eventData.MoveDir)
+        int sign = AxisStep.Sign(this, eventData.MoveDir, Axis, ReverseValue);
+        if (sign == 0)
         {
-            case MoveDirection.Left when Axis == 0 && FindSelectableOnLeft() is null:
-                Set(ReverseValue ? value + StepSize : value - StepSize, sendCallback: true);
-                break;
-            case MoveDirection.Right when Axis == 0 && FindSelectableOnRight() is null:
-                Set(ReverseValue ? value - StepSize : value + StepSize, sendCallback: true);
-                break;
-            case MoveDirection.Up when Axis == 1 && FindSelectableOnUp() is null:
-                Set(ReverseValue ? value - StepSize : value + StepSize, sendCallback: true);
-                break;
-            case MoveDirection.Down when Axis == 1 && FindSelectableOnDown() is null:
-                Set(ReverseValue ? value + StepSize : value - StepSize, sendCallback: true);
-                break;
-            default:
-                base.OnMove(eventData);
-                break;
+            base.OnMove(eventData);
+            return;
         }
+
+        Set(value + sign * StepSize, sendCallback: true);
     }
 
     public override Selectable? FindSelectableOnLeft() => Navigation.Mode == NavigationMode.Automatic && Axis == 0 ? null : base.FindSelectableOnLeft();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvikar.Engine.Devices;
 using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Engine.Ui.Widgets;
@@ -56,5 +57,24 @@ public sealed class ScrollbarTests
         bar.Value = 0.6f;
 
         Assert.Equal(0.5f, bar.Value);
+    }
+
+    [Theory]
+    [InlineData(SliderDirection.BottomToTop, KeyCode.UpArrow, 0.6f)]
+    [InlineData(SliderDirection.BottomToTop, KeyCode.DownArrow, 0.4f)]
+    [InlineData(SliderDirection.TopToBottom, KeyCode.UpArrow, 0.4f)]
+    [InlineData(SliderDirection.TopToBottom, KeyCode.DownArrow, 0.6f)]
+    [InlineData(SliderDirection.BottomToTop, KeyCode.RightArrow, 0.5f)]
+    public void ArrowKeysAlongTheBarStepTheValueByATenthTheWayTheBarRuns(SliderDirection direction, KeyCode key, float expected)
+    {
+        using var engine = TestEngine.Start();
+        var bar = Bar(engine);
+        bar.Direction = direction;
+        bar.Value = 0.5f;
+        bar.Select();
+
+        engine.TapKey(key);
+
+        Assert.Equal(expected, bar.Value, 4);
     }
 }
