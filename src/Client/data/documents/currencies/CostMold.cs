@@ -1,11 +1,8 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Model;
-using Zorvikar.Client.Data.Model.Challenges;
+using Zorvikar.Client.Data.Model.Costs;
 using Zorvikar.Client.Data.Model.Items;
-using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Framework.Json;
-using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Data.Documents.Currencies;
 
@@ -45,33 +42,10 @@ public class CostMold : JsonGameMold, IDataTarget
     public string? GetTargetSubtype() => target_subtype;
 
     /// <summary>
-    /// Takes <paramref name="multiplier"/> units of this cost from the player: a currency from the currency set
-    /// (spending the premium currency also earns challenge points), an item from the inventory. Affordability
-    /// is checked before, by the rules; this only takes.
+    /// Takes <paramref name="multiplier"/> units of this cost from the player, as the runtime cost it converts to
+    /// takes them (with the challenge points that spending earns). Affordability is checked before, by the rules;
+    /// this only takes.
     /// </summary>
-    public void Take(IPlayer player, long multiplier, ActionType action, ActionLocation location, object? usingObject)
-    {
-        ArgumentNullException.ThrowIfNull(player);
-        var amount = multiplier * quantity;
-        switch (subtype)
-        {
-            case "currency":
-                player.CurrencySet.Subtract(target_subtype, amount);
-                var costService = SharedPlayerUtils.GetService<ICostService>();
-                if (costService != null && target_subtype != null
-                    && string.Equals(target_subtype, costService.GetPremiumCurrencySubtype(), StringComparison.Ordinal))
-                {
-                    player.AddChallengePoints(ChallengePoint.SpendPremiumCurrency, amount, null, null, null, null);
-                }
-
-                break;
-            case "item":
-                // The inventory counts in 32 bits.
-                player.Inventory.TakeItem(target_subtype, unchecked((int)amount), action, location, usingObject, 0);
-                break;
-            default:
-                LogUtils.LogError("You cannot take the required cost of " + amount + " x " + subtype + " " + target_subtype);
-                break;
-        }
-    }
+    public void Take(IPlayer player, long multiplier, ActionType action, ActionLocation location, object? usingObject) =>
+        new Cost(this).Take(player, multiplier, action, location, usingObject);
 }

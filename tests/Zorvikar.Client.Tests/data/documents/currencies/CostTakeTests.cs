@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Documents.Currencies;
@@ -20,6 +21,7 @@ public sealed class CostTakeTests : IDisposable
     private readonly IDisposable registry = TestRegistry.AsServerRegistry(Registry);
     private readonly GameManager game = new();
     private readonly FakePlayer player = new();
+    private readonly Session session;
 
     public CostTakeTests()
     {
@@ -27,7 +29,8 @@ public sealed class CostTakeTests : IDisposable
         game.SetMoldManager(DocumentFiles.Loaded("""{"currency": {"_subtypes": {"gold": {}, "gems": {}}}}""", null, Registry));
         var services = new ServicesContainer();
         services.AddService(new PremiumCurrency("gems"));
-        game.SetGameSession(new Session(player, services));
+        session = new Session(player, services);
+        game.SetGameSession(session);
         GameClient.SetManager(game);
         player.CurrencySet.Add("gold", 1000);
         player.CurrencySet.Add("gems", 100);
@@ -62,6 +65,18 @@ public sealed class CostTakeTests : IDisposable
 
         Assert.Equal(left, player.CurrencySet.Quantity("gems"));
         Assert.Equal([(ChallengePoint.SpendPremiumCurrency, points)], player.ChallengePoints);
+    }
+
+    [Fact]
+    public void SpendingACurrencyTheServerCountsEarnsPointsForEachTimeItIsListed()
+    {
+        session.Config = new ServerConfig();
+        SharedJsonConfig.Parse(session.Config, JsonNode.Parse("""{"game": {"spend_currency_subtypes": ["gold", "gems", "gold"]}}"""));
+
+        Cost("currency", "gold", 100).Take(player, 2, ActionType.Buy, ActionLocation.Shop, null);
+
+        Assert.Equal(800, player.CurrencySet.Quantity("gold"));
+        Assert.Equal([(ChallengePoint.SpendCurrencies, 200L), (ChallengePoint.SpendCurrencies, 200L)], player.ChallengePoints);
     }
 
     [Fact]
@@ -115,6 +130,10 @@ public sealed class CostTakeTests : IDisposable
 
         public IPlayer? GetPlayer() => player;
 
+        public ServerConfig? Config { get; set; }
+
         public ServicesContainer? GetServices() => services;
+
+        public ServerConfig? GetServerConfig() => Config;
     }
 }
