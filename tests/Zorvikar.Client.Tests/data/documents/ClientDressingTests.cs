@@ -1,11 +1,9 @@
-using System.Text.Json.Nodes;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Cities;
 using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.Documents.Currencies;
 using Zorvikar.Client.Data.Documents.Stats;
-using Zorvikar.Client.Framework.Json;
 using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 using Zorvikar.Client.Tests.Framework;
 using static Zorvikar.Client.Tests.Data.Documents.Fixtures.ServerDocumentKit;
@@ -16,11 +14,15 @@ namespace Zorvikar.Client.Tests.Data.Documents;
 [Collection(DocumentTestCollection.Name)]
 public sealed class ClientDressingTests : IDisposable
 {
-    private readonly GameManager game = new();
+    private DressedGame? game;
 
     public ClientDressingTests() => GameClient.Reset();
 
-    public void Dispose() => GameClient.Reset();
+    public void Dispose()
+    {
+        game?.Dispose();
+        GameClient.Reset();
+    }
 
     [Fact]
     public void WithoutLoadedClientDocumentsDescriptionsAreEmptyAndLogged()
@@ -63,59 +65,12 @@ public sealed class ClientDressingTests : IDisposable
         Assert.Single(log.Errors, line => line.StartsWith("Missing mold: buff, march_speed", StringComparison.Ordinal));
     }
 
-    private void StartGame()
-    {
-        var registry = new StaticMoldManager();
-        registry.AddMoldCreator(new TestCreator<BuffDressing>("buff"));
-        registry.AddMoldCreator(new TestCreator<SpriteRefClient>("sprite_ref"));
-        registry.MarkInitialized();
-        var client = DocumentFiles.Loaded(
-            """
-            {"buff": {"_subtypes": {"gather_speed": {
-              "name": "buff_gather_speed_name", "description": "Gathering is faster",
-              "sprite": {"name": "gather_speed_icon", "guid": "ab12", "atlas": true}}}}}
-            """,
-            registry: registry);
-        game.SetClientMoldManager(client);
-        GameClient.SetManager(game);
-    }
-
-    // Stands for the buff client document: a name tag, a description already in the player's language, a sprite.
-    private sealed class BuffDressing : ClientGameMold, INameable, IDescription, ISingleSpriteAsset
-    {
-        private string? name;
-        private string? description;
-        private SpriteRefClient? sprite;
-
-        public BuffDressing()
-            : base("buff")
-        {
-        }
-
-        public string? GetName() => name;
-
-        public string? GetDescription() => description;
-
-        public SpriteRefClient? GetSprite() => sprite;
-
-        public override BuffDressing CloneNew() => new();
-
-        public override BuffDressing DoClone() => new() { name = name, description = description, sprite = sprite };
-
-        protected override void OnParseKey(MoldManager moldManager, string key, JsonNode? value)
-        {
-            switch (key)
-            {
-                case "name":
-                    name = value.ReadString();
-                    break;
-                case "description":
-                    description = value.ReadString();
-                    break;
-                case "sprite":
-                    sprite = value.ParseBaseObject<SpriteRefClient>(moldManager, isMold);
-                    break;
-            }
-        }
-    }
+    private void StartGame() => game = DressedGame.Start(
+        "{}",
+        """
+        {"buff": {"_subtypes": {"gather_speed": {
+          "name": {"tag": "buff_gather_speed_name"}, "description": {"tag": "buff_gather_speed_desc", "defaultText": "Faster gathering"},
+          "sprite": {"name": "gather_speed_icon", "guid": "ab12", "atlas": true}}}}}
+        """,
+        ("buff_gather_speed_desc", "Gathering is faster"));
 }

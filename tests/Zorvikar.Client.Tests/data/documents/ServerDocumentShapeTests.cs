@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Cities;
+using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.Documents.Items;
 using Zorvikar.Client.Data.Documents.Shops;
 using Zorvikar.Client.Data.Documents.Stats;
@@ -135,5 +136,6 @@ public sealed class ServerDocumentShapeTests
             .Where(type => !type.IsAbstract && typeof(IMoldCreator).IsAssignableFrom(type))
             .Where(type => type.Namespace!.StartsWith("Zorvikar.Client.Data.Documents.", StringComparison.Ordinal))
             .Where(type => type.GetConstructor(Type.EmptyTypes) != null)
+            .Where(type => !typeof(ClientGameMold).IsAssignableFrom(((IMoldCreator)Activator.CreateInstance(type)!).GetMoldClassType()))
             .OrderBy(type => type.Name, StringComparer.Ordinal);
 }

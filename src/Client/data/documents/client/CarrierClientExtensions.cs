@@ -1,11 +1,14 @@
 using Zorvikar.Client.Data.Documents.Carriers;
+using Zorvikar.Client.Data.Model.Carriers;
 
 namespace Zorvikar.Client.Data.Documents.Client;
 
-/// <summary>Descriptions of "carrier" things, from their client documents.</summary>
+/// <summary>Descriptions of carriers, from their "carrier" client documents.</summary>
 public static class CarrierClientExtensions
 {
-    public static string? GetCarrierDescription(string? subtype) => ClientDescriptionLookup.GetDescription("carrier", subtype);
+    public static string? GetCarrierDescription(string? subtype) => ClientDescriptionLookup.GetText<CarrierClient>(subtype, static client => client.description);
+
+    public static string? GetCarrierDescription(this Carrier? data) => GetCarrierDescription(data?.Subtype);
 
     public static string? GetCarrierDescription(this CarrierMold? mold) => GetCarrierDescription(mold?.subtype);
 }

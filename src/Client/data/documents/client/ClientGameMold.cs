@@ -10,4 +10,18 @@ public abstract class ClientGameMold : JsonGameMold
         : base(type)
     {
     }
+
+    /// <summary>
+    /// The server document of this document's type and subtype in the running game; none, silently, without a
+    /// game, a server manager or such a document. Looked up on every call, so a reload is seen at once.
+    /// </summary>
+    public JsonGameMold? GetServerMold()
+    {
+        var server = MoldManager.Get();
+        return server != null && server.HasMold(type, subtype) ? server.GetMold(type, subtype) : null;
+    }
+
+    /// <summary>As <see cref="GetServerMold()"/>, and none when the server document is not a <typeparamref name="T"/>.</summary>
+    public T? GetServerMold<T>()
+        where T : JsonGameMold => GetServerMold() as T;
 }

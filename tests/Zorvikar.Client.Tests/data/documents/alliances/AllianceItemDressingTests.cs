@@ -13,9 +13,9 @@ public sealed class AllianceItemDressingTests : IDisposable
         {"item": {"_subtypes": {"teleport_scroll": {"name": "item_teleport_scroll", "rarity": 3, "category": {"subtype": "travel"}}}}}
         """,
         """
-        {"item": {"_subtypes": {"teleport_scroll": {"description": "Moves your city anywhere", "sprite": {"name": "scroll_icon"}}}}}
+        {"item": {"_subtypes": {"teleport_scroll": {"description": {"tag": "item_teleport_scroll_desc"}, "sprite": {"name": "scroll_icon"}}}}}
         """,
-        new TestCreator<ItemDressing>("item"));
+        ("item_teleport_scroll_desc", "Moves your city anywhere"));
 
     public void Dispose() => game.Dispose();
 
@@ -36,10 +36,5 @@ public sealed class AllianceItemDressingTests : IDisposable
         Assert.Null(item.GetSprite());
         Assert.Equal("", item.GetDescription());
         Assert.Equal((null, 0), (item.GetName(), item.GetRarity()));
-    }
-
-    private sealed class ItemDressing() : ClientDressing("item")
-    {
-        public override ItemDressing CloneNew() => new();
     }
 }

@@ -66,26 +66,11 @@ public sealed class CarrierDressingTests : IDisposable
     private void StartGame() => game = DressedGame.Start(
         """{"carrier": {"_subtypes": {"stone_golem": {"name": "carrier_stone_golem"}}}}""",
         """
-        {"carrier": {"_subtypes": {"stone_golem": {"description": "A walking wall", "sprite": {"name": "golem_icon"}, "category": {"subtype": "tank"}}}},
-         "challenge": {"_subtypes": {"gather_frenzy": {"description": "Gather the most gold"}}},
-         "location": {"_subtypes": {"iron_mine": {"description": "Iron lies here", "category": {"subtype": "mines"}}}}}
+        {"carrier": {"_subtypes": {"stone_golem": {"description": {"tag": "carrier_stone_golem_desc"}, "sprite": {"name": "golem_icon"}, "category": {"subtype": "tank"}}}},
+         "challenge": {"_subtypes": {"gather_frenzy": {"description": {"tag": "challenge_gather_frenzy_desc"}}}},
+         "location": {"_subtypes": {"iron_mine": {"description": {"tag": "location_iron_mine_desc"}, "category": {"subtype": "mines"}}}}}
         """,
-        new TestCreator<CarrierDressing>("carrier"),
-        new TestCreator<ChallengeDressing>("challenge"),
-        new TestCreator<LocationDressing>("location"));
-
-    private sealed class CarrierDressing() : ClientDressing("carrier")
-    {
-        public override CarrierDressing CloneNew() => new();
-    }
-
-    private sealed class ChallengeDressing() : ClientDressing("challenge")
-    {
-        public override ChallengeDressing CloneNew() => new();
-    }
-
-    private sealed class LocationDressing() : ClientDressing("location")
-    {
-        public override LocationDressing CloneNew() => new();
-    }
+        ("carrier_stone_golem_desc", "A walking wall"),
+        ("challenge_gather_frenzy_desc", "Gather the most gold"),
+        ("location_iron_mine_desc", "Iron lies here"));
 }

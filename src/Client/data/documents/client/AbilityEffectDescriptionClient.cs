@@ -1,0 +1,33 @@
+using System.Text.Json.Nodes;
+
+namespace Zorvikar.Client.Data.Documents.Client;
+
+/// <summary>The text shown for an ability effect on one group that it reaches.</summary>
+public class AbilityEffectDescriptionClient : ClientGameMold, IDescription
+{
+    public TranslateEntryClient? description;
+
+    public AbilityEffectDescriptionClient()
+        : base("ability_effect_description")
+    {
+    }
+
+    protected override void OnParseKey(MoldManager moldManager, string key, JsonNode? value)
+    {
+        switch (key)
+        {
+            case "description":
+                description = value.ParseBaseObject<TranslateEntryClient>(moldManager, isMold);
+                break;
+        }
+    }
+
+    public override AbilityEffectDescriptionClient CloneNew() => new();
+
+    public override AbilityEffectDescriptionClient DoClone() => new()
+    {
+        description = description,
+    };
+
+    public string? GetDescription() => description.Describe();
+}

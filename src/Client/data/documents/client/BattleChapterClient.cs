@@ -1,0 +1,47 @@
+using System.Text.Json.Nodes;
+
+namespace Zorvikar.Client.Data.Documents.Client;
+
+/// <summary>The map of one campaign chapter: where its missions stand, its description and art.</summary>
+public class BattleChapterClient : ClientGameMold, IDescription, ISingleSpriteAsset
+{
+    public BattleChapterLayoutNodeClient?[]? nodes;
+
+    public TranslateEntryClient? description;
+
+    public SpriteRefClient? sprite;
+
+    public BattleChapterClient()
+        : base("battle_chapter")
+    {
+    }
+
+    protected override void OnParseKey(MoldManager moldManager, string key, JsonNode? value)
+    {
+        switch (key)
+        {
+            case "nodes":
+                nodes = value.ParseBaseObjectArray<BattleChapterLayoutNodeClient>(moldManager, isMold);
+                break;
+            case "description":
+                description = value.ParseBaseObject<TranslateEntryClient>(moldManager, isMold);
+                break;
+            case "sprite":
+                sprite = value.ParseBaseObject<SpriteRefClient>(moldManager, isMold);
+                break;
+        }
+    }
+
+    public override BattleChapterClient CloneNew() => new();
+
+    public override BattleChapterClient DoClone() => new()
+    {
+        nodes = nodes,
+        description = description,
+        sprite = sprite,
+    };
+
+    public string? GetDescription() => description.Describe();
+
+    public SpriteRefClient? GetSprite() => sprite;
+}

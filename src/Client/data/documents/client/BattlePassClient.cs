@@ -1,0 +1,33 @@
+using System.Text.Json.Nodes;
+
+namespace Zorvikar.Client.Data.Documents.Client;
+
+/// <summary>The art of a battle pass.</summary>
+public class BattlePassClient : ClientGameMold, ISingleSpriteAsset
+{
+    public SpriteRefClient? sprite;
+
+    public BattlePassClient()
+        : base("battle_pass")
+    {
+    }
+
+    protected override void OnParseKey(MoldManager moldManager, string key, JsonNode? value)
+    {
+        switch (key)
+        {
+            case "sprite":
+                sprite = value.ParseBaseObject<SpriteRefClient>(moldManager, isMold);
+                break;
+        }
+    }
+
+    public override BattlePassClient CloneNew() => new();
+
+    public override BattlePassClient DoClone() => new()
+    {
+        sprite = sprite,
+    };
+
+    public SpriteRefClient? GetSprite() => sprite;
+}

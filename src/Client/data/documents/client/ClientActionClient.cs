@@ -1,0 +1,43 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Features.Tutorial;
+using Zorvikar.Client.Framework.Json;
+
+namespace Zorvikar.Client.Data.Documents.Client;
+
+/// <summary>
+/// A scripted step of a mission wave (a toast, a line of dialogue, an animation). The class of an action is
+/// chosen by its subtype through <see cref="ClientActionFactory"/>; a plain action does nothing and has no handler.
+/// </summary>
+public class ClientActionClient : ClientGameMold, INameable
+{
+    public const string ClientActionType = "client_action";
+
+    public string? name;
+
+    public ClientActionClient()
+        : base(ClientActionType)
+    {
+    }
+
+    protected override void OnParseKey(MoldManager moldManager, string key, JsonNode? value)
+    {
+        switch (key)
+        {
+            case "name":
+                name = value.ReadString();
+                break;
+        }
+    }
+
+    public override ClientActionClient CloneNew() => new();
+
+    public override ClientActionClient DoClone() => new()
+    {
+        name = name,
+    };
+
+    public string? GetName() => name;
+
+    /// <summary>The handler registered for this action's own class; none for a class without one.</summary>
+    public ClientActionHandler? CreateActionHandler() => ClientActionFactory.Instance.CreateActionHandler(GetType(), this);
+}

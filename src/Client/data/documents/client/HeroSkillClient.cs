@@ -1,0 +1,33 @@
+using System.Text.Json.Nodes;
+
+namespace Zorvikar.Client.Data.Documents.Client;
+
+/// <summary>The description of a hero skill.</summary>
+public class HeroSkillClient : ClientGameMold, IDescription
+{
+    public TranslateEntryClient? description;
+
+    public HeroSkillClient()
+        : base("hero_skill")
+    {
+    }
+
+    protected override void OnParseKey(MoldManager moldManager, string key, JsonNode? value)
+    {
+        switch (key)
+        {
+            case "description":
+                description = value.ParseBaseObject<TranslateEntryClient>(moldManager, isMold);
+                break;
+        }
+    }
+
+    public override HeroSkillClient CloneNew() => new();
+
+    public override HeroSkillClient DoClone() => new()
+    {
+        description = description,
+    };
+
+    public string? GetDescription() => description.Describe();
+}

@@ -1,0 +1,44 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Framework.Json;
+
+namespace Zorvikar.Client.Data.Documents.Client;
+
+/// <summary>Places the hero skill of a subtype in the skill tree.</summary>
+public class HeroSkillTreeNodeClient : ClientGameMold
+{
+    public string? hero_skill_subtype;
+
+    public int x;
+
+    public int y;
+
+    public HeroSkillTreeNodeClient()
+        : base("hero_skill_tree_node")
+    {
+    }
+
+    protected override void OnParseKey(MoldManager moldManager, string key, JsonNode? value)
+    {
+        switch (key)
+        {
+            case "hero_skill_subtype":
+                hero_skill_subtype = value.ReadString();
+                break;
+            case "x":
+                x = value.ReadInt32();
+                break;
+            case "y":
+                y = value.ReadInt32();
+                break;
+        }
+    }
+
+    public override HeroSkillTreeNodeClient CloneNew() => new();
+
+    public override HeroSkillTreeNodeClient DoClone() => new()
+    {
+        hero_skill_subtype = hero_skill_subtype,
+        x = x,
+        y = y,
+    };
+}

@@ -1,0 +1,41 @@
+using System.Text.Json.Nodes;
+
+namespace Zorvikar.Client.Data.Documents.Client;
+
+/// <summary>The description and icon of an item.</summary>
+public class ItemClient : ClientGameMold, IDescription, ISingleSpriteAsset
+{
+    public TranslateEntryClient? description;
+
+    public SpriteRefClient? sprite;
+
+    public ItemClient()
+        : base("item")
+    {
+    }
+
+    protected override void OnParseKey(MoldManager moldManager, string key, JsonNode? value)
+    {
+        switch (key)
+        {
+            case "description":
+                description = value.ParseBaseObject<TranslateEntryClient>(moldManager, isMold);
+                break;
+            case "sprite":
+                sprite = value.ParseBaseObject<SpriteRefClient>(moldManager, isMold);
+                break;
+        }
+    }
+
+    public override ItemClient CloneNew() => new();
+
+    public override ItemClient DoClone() => new()
+    {
+        description = description,
+        sprite = sprite,
+    };
+
+    public string? GetDescription() => description.Describe();
+
+    public SpriteRefClient? GetSprite() => sprite;
+}

@@ -1,0 +1,49 @@
+using System.Text.Json.Nodes;
+
+namespace Zorvikar.Client.Data.Documents.Client;
+
+/// <summary>The description and icons shared by a group of locations.</summary>
+public class LocationGroupClient : ClientGameMold, IDescription, ISingleSpriteAsset
+{
+    public TranslateEntryClient? description;
+
+    public SpriteRefClient? sprite;
+
+    public SpriteRefClient? spriteSmall;
+
+    public LocationGroupClient()
+        : base("location_group")
+    {
+    }
+
+    protected override void OnParseKey(MoldManager moldManager, string key, JsonNode? value)
+    {
+        switch (key)
+        {
+            case "description":
+                description = value.ParseBaseObject<TranslateEntryClient>(moldManager, isMold);
+                break;
+            case "sprite":
+                sprite = value.ParseBaseObject<SpriteRefClient>(moldManager, isMold);
+                break;
+            case "sprite_small":
+                spriteSmall = value.ParseBaseObject<SpriteRefClient>(moldManager, isMold);
+                break;
+        }
+    }
+
+    public override LocationGroupClient CloneNew() => new();
+
+    public override LocationGroupClient DoClone() => new()
+    {
+        description = description,
+        sprite = sprite,
+        spriteSmall = spriteSmall,
+    };
+
+    public string? GetDescription() => description.Describe();
+
+    public SpriteRefClient? GetSprite() => sprite;
+
+    public SpriteRefClient? GetSmallSprite() => spriteSmall;
+}

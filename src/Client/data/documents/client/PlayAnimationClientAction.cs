@@ -1,0 +1,33 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Framework.Json;
+
+namespace Zorvikar.Client.Data.Documents.Client;
+
+/// <summary>Plays a scripted animation of the tutorial battle by its name.</summary>
+public class PlayAnimationClientAction : ClientActionClient
+{
+    public const string Subtype = "play_animation";
+
+    public string? animation_name;
+
+    protected override void OnParseKey(MoldManager moldManager, string key, JsonNode? value)
+    {
+        switch (key)
+        {
+            case "name":
+                name = value.ReadString();
+                break;
+            case "animation_name":
+                animation_name = value.ReadString();
+                break;
+        }
+    }
+
+    public override PlayAnimationClientAction CloneNew() => new();
+
+    public override PlayAnimationClientAction DoClone() => new()
+    {
+        name = name,
+        animation_name = animation_name,
+    };
+}

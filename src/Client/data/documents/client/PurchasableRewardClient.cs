@@ -1,0 +1,33 @@
+using System.Text.Json.Nodes;
+
+namespace Zorvikar.Client.Data.Documents.Client;
+
+/// <summary>The icon of a purchasable reward.</summary>
+public class PurchasableRewardClient : ClientGameMold, ISingleSpriteAsset
+{
+    public SpriteRefClient? sprite;
+
+    public PurchasableRewardClient()
+        : base("purchasable_reward")
+    {
+    }
+
+    protected override void OnParseKey(MoldManager moldManager, string key, JsonNode? value)
+    {
+        switch (key)
+        {
+            case "sprite":
+                sprite = value.ParseBaseObject<SpriteRefClient>(moldManager, isMold);
+                break;
+        }
+    }
+
+    public override PurchasableRewardClient CloneNew() => new();
+
+    public override PurchasableRewardClient DoClone() => new()
+    {
+        sprite = sprite,
+    };
+
+    public SpriteRefClient? GetSprite() => sprite;
+}

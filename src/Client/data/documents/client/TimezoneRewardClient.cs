@@ -1,0 +1,33 @@
+using System.Text.Json.Nodes;
+
+namespace Zorvikar.Client.Data.Documents.Client;
+
+/// <summary>The icon of a timezone reward.</summary>
+public class TimezoneRewardClient : ClientGameMold, ISingleSpriteAsset
+{
+    public SpriteRefClient? sprite;
+
+    public TimezoneRewardClient()
+        : base("timezone_reward")
+    {
+    }
+
+    protected override void OnParseKey(MoldManager moldManager, string key, JsonNode? value)
+    {
+        switch (key)
+        {
+            case "sprite":
+                sprite = value.ParseBaseObject<SpriteRefClient>(moldManager, isMold);
+                break;
+        }
+    }
+
+    public override TimezoneRewardClient CloneNew() => new();
+
+    public override TimezoneRewardClient DoClone() => new()
+    {
+        sprite = sprite,
+    };
+
+    public SpriteRefClient? GetSprite() => sprite;
+}

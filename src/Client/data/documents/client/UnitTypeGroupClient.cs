@@ -1,0 +1,48 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Framework.Json;
+
+namespace Zorvikar.Client.Data.Documents.Client;
+
+/// <summary>A named group of unit types, such as the defence troops.</summary>
+public class UnitTypeGroupClient : ClientGameMold, INameable
+{
+    public TranslateEntryClient? name;
+
+    /// <summary>Subtypes of the unit types in the group.</summary>
+    public string?[]? unit_types;
+
+    public bool defense_group;
+
+    public UnitTypeGroupClient()
+        : base("unit_type_group")
+    {
+    }
+
+    protected override void OnParseKey(MoldManager moldManager, string key, JsonNode? value)
+    {
+        switch (key)
+        {
+            case "name":
+                name = value.ParseBaseObject<TranslateEntryClient>(moldManager, isMold);
+                break;
+            case "unit_types":
+                unit_types = value.ToStringArray();
+                break;
+            case "defense_group":
+                defense_group = value.ReadBoolean();
+                break;
+        }
+    }
+
+    public override UnitTypeGroupClient CloneNew() => new();
+
+    public override UnitTypeGroupClient DoClone() => new()
+    {
+        name = name,
+        unit_types = unit_types,
+        defense_group = defense_group,
+    };
+
+    /// <summary>The tag of the name entry, untranslated: the caller translates it.</summary>
+    public string? GetName() => name?.tag;
+}

@@ -1,0 +1,23 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Documents.Client;
+
+namespace Zorvikar.Client.Features.Tutorial;
+
+/// <summary>The client side of a tutorial. The tutorial reads its keys; the documents file only needs the type.</summary>
+public class TutorialClient : ClientGameMold
+{
+    public TutorialClient()
+        : base("tutorial")
+    {
+    }
+
+    protected override void OnParseKey(MoldManager moldManager, string key, JsonNode? value)
+    {
+        // No keys of its own yet; the subtype is read by the base.
+    }
+
+    public override TutorialClient CloneNew() => new();
+
+    public override TutorialClient DoClone() => new();
+}
