@@ -4,6 +4,8 @@ using Zorvikar.Client.Data.Documents.Realms;
 using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Data.Model.Utils;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 
 namespace Zorvikar.Client.Data.Model.Locations;
 
@@ -50,6 +52,10 @@ public partial class Location
             return false;
         }
     }
+
+    /// <summary>Whether harvest outposts stand on this kind of location; never without a march service.</summary>
+    public bool IsHarvestTile() =>
+        SharedPlayerUtils.GetService<IMarchService>() is { } marches && subtype == marches.GetHarvestOutpostLocationSubtype();
 
     public bool IsZuvoravTile() => ZuvoravHealth > 0;
 

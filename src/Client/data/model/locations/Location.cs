@@ -9,6 +9,7 @@ using Zorvikar.Client.Data.Model.Costs;
 using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Data.Model.Units;
+using Zorvikar.Client.Data.Model.Utils;
 
 namespace Zorvikar.Client.Data.Model.Locations;
 
@@ -76,12 +77,12 @@ public partial class Location : GameData, INameable, IRealmLocation, IDescriptio
         RandomRewardModifiers = mold.random_reward_modifiers;
         ControllableGroup = mold.controllable_group;
 
-        AddConverted(mold.alliance_control, allianceControl, m => (AllianceControl?)m);
-        AddConverted(mold.units, units, m => (Unit?)m);
-        AddConverted(mold.activate_buffs, activateBuffs, m => (Buff?)m);
-        AddConverted(mold.costs, costs, m => (Cost?)m);
-        AddConverted(mold.currencies_per_hour, currenciesPerHour, m => (Currency?)m);
-        AddConverted(mold.biomes, biomes, m => (LocationBiome?)m);
+        ModelConversions.AddConverted(mold.alliance_control, allianceControl, m => (AllianceControl?)m);
+        ModelConversions.AddConverted(mold.units, units, m => (Unit?)m);
+        ModelConversions.AddConverted(mold.activate_buffs, activateBuffs, m => (Buff?)m);
+        ModelConversions.AddConverted(mold.costs, costs, m => (Cost?)m);
+        ModelConversions.AddConverted(mold.currencies_per_hour, currenciesPerHour, m => (Currency?)m);
+        ModelConversions.AddConverted(mold.biomes, biomes, m => (LocationBiome?)m);
 
         // One location kind shares its reward lists: the cache converts them once per kind.
         var cache = CoreInstanceManagerLookup();
@@ -210,24 +211,6 @@ public partial class Location : GameData, INameable, IRealmLocation, IDescriptio
     public void SetPrivateLocation(bool value) => privateLocation = value;
 
     public bool IsPrivateLocation() => privateLocation;
-
-    internal static void AddConverted<TMold, T>(TMold?[]? molds, List<T> list, Func<TMold, T?> convert)
-        where TMold : JsonGameMold
-        where T : class
-    {
-        if (molds == null)
-        {
-            return;
-        }
-
-        foreach (var mold in molds)
-        {
-            if (mold != null && convert(mold) is { } converted)
-            {
-                list.Add(converted);
-            }
-        }
-    }
 
     private static LocationCache? CoreInstanceManagerLookup() =>
         (Zorvikar.Client.Core.GameClient.GetManager()?.GetInstanceManager() as Zorvikar.Client.Core.CoreInstanceManager)?.LocationCache;

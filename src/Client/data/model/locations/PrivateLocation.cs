@@ -2,6 +2,7 @@ using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Realms;
 using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Data.Model.Units;
+using Zorvikar.Client.Data.Model.Utils;
 
 namespace Zorvikar.Client.Data.Model.Locations;
 
@@ -26,8 +27,8 @@ public class PrivateLocation : GameData, IRealmLocation, IDataTarget, IJsonDocum
         ZuvoravHealth = mold.zuvorav_health;
         CreatedTimeStamp = mold.created_ts;
         ExpireTimeStamp = mold.expire_ts;
-        Location.AddConverted(mold.currencies, currencies, m => (Currency?)m);
-        Location.AddConverted(mold.units, units, m => (Unit?)m);
+        ModelConversions.AddConverted(mold.currencies, currencies, m => (Currency?)m);
+        ModelConversions.AddConverted(mold.units, units, m => (Unit?)m);
     }
 
     /// <summary>The location kind.</summary>

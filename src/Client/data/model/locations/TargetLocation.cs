@@ -1,6 +1,7 @@
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Realms;
 using Zorvikar.Client.Data.Model.Realms;
+using Zorvikar.Client.Data.Model.Utils;
 
 namespace Zorvikar.Client.Data.Model.Locations;
 
@@ -20,7 +21,7 @@ public class TargetLocation : GameData, IDataTarget, IJsonDocument
         TargetSubtype = mold.target_subtype;
         SpawnAmount = mold.spawn_amount;
         SpawnChance = mold.spawn_chance;
-        Location.AddConverted(mold.spawn_zones, spawnZones, m => (Zone?)m);
+        ModelConversions.AddConverted(mold.spawn_zones, spawnZones, m => (Zone?)m);
     }
 
     /// <summary>The location kind.</summary>

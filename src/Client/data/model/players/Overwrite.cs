@@ -4,6 +4,7 @@ using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Locations;
 using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Data.Model.Stats;
+using Zorvikar.Client.Data.Model.Utils;
 using Zorvikar.Client.Framework.Time;
 
 namespace Zorvikar.Client.Data.Model.Players;
@@ -31,10 +32,10 @@ public class Overwrite : GameData, INameable
         Realm = mold.realm;
         Name = mold.name;
         Tag = mold.tag;
-        Location.AddConverted(mold.item_costs_overrides, itemCostsOverrides, m => (ItemCostsOverride?)m);
-        Location.AddConverted(mold.active_periods, activePeriods, m => (ActivePeriod?)m);
-        Location.AddConverted(mold.target_locations, targetLocations, m => (TargetLocation?)m);
-        Location.AddConverted(mold.target_sales, targetSales, m => (TargetSale?)m);
+        ModelConversions.AddConverted(mold.item_costs_overrides, itemCostsOverrides, m => (ItemCostsOverride?)m);
+        ModelConversions.AddConverted(mold.active_periods, activePeriods, m => (ActivePeriod?)m);
+        ModelConversions.AddConverted(mold.target_locations, targetLocations, m => (TargetLocation?)m);
+        ModelConversions.AddConverted(mold.target_sales, targetSales, m => (TargetSale?)m);
     }
 
     public long UniqueId { get; set; }

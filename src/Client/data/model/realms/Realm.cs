@@ -5,6 +5,7 @@ using Zorvikar.Client.Data.Documents.Realms;
 using Zorvikar.Client.Data.Model.Challenges;
 using Zorvikar.Client.Data.Model.Locations;
 using Zorvikar.Client.Data.Model.Stats;
+using Zorvikar.Client.Data.Model.Utils;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Time;
 
@@ -64,10 +65,10 @@ public partial class Realm : GameData, INameable
         NodePoints = mold.node_points;
         RevenueLastWeek = mold.revenue_last_week;
         ChallengePlanIgnoreTs = mold.challenge_plan_ignore_ts;
-        Location.AddConverted(mold.position_bonuses, positionBonuses, m => (ChallengePositionBonus?)m);
-        Location.AddConverted(mold.territory_seasons, territorySeasons, m => (ActivePeriod?)m);
-        Location.AddConverted(mold.assigned_realms, assignedRealms, m => (AssignedRealm?)m);
-        Location.AddConverted(mold.relocate_allowed, relocateAllowed, m => (RelocateRealm?)m);
+        ModelConversions.AddConverted(mold.position_bonuses, positionBonuses, m => (ChallengePositionBonus?)m);
+        ModelConversions.AddConverted(mold.territory_seasons, territorySeasons, m => (ActivePeriod?)m);
+        ModelConversions.AddConverted(mold.assigned_realms, assignedRealms, m => (AssignedRealm?)m);
+        ModelConversions.AddConverted(mold.relocate_allowed, relocateAllowed, m => (RelocateRealm?)m);
     }
 
     /// <summary>The realm name as sent; display names come from <see cref="DetermineRealmName"/>.</summary>

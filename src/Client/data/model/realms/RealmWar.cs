@@ -4,6 +4,7 @@ using Zorvikar.Client.Data.Model.Buffs;
 using Zorvikar.Client.Data.Model.Locations;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Stats;
+using Zorvikar.Client.Data.Model.Utils;
 using Zorvikar.Client.Framework.Time;
 
 namespace Zorvikar.Client.Data.Model.Realms;
@@ -33,9 +34,9 @@ public class RealmWar : GameData
         EndTime = mold.end_ts;
         Resolved = mold.resolved;
         WinnerOverwriteUid = mold.winner_overwrite_uid;
-        Location.AddConverted(mold.winner_buffs, winnerBuffs, m => (Buff?)m);
-        Location.AddConverted(mold.active_subtypes, activeSubtypes, m => (ActiveSubtype?)m);
-        Location.AddConverted(mold.assigned_realms, assignedRealms, m => (AssignedRealm?)m);
+        ModelConversions.AddConverted(mold.winner_buffs, winnerBuffs, m => (Buff?)m);
+        ModelConversions.AddConverted(mold.active_subtypes, activeSubtypes, m => (ActiveSubtype?)m);
+        ModelConversions.AddConverted(mold.assigned_realms, assignedRealms, m => (AssignedRealm?)m);
         winnerOverwrite = (Overwrite?)mold._winner_overwrite;
         WinnerItemSubtype = mold.winner_item_subtype;
         WinnerItemQuantity = mold.winner_item_quantity;

@@ -1,6 +1,7 @@
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Realms;
 using Zorvikar.Client.Data.Model.Locations;
+using Zorvikar.Client.Data.Model.Utils;
 
 namespace Zorvikar.Client.Data.Model.Realms;
 
@@ -17,7 +18,7 @@ public class RealmWarHistory : GameData
     public RealmWarHistory(RealmWarHistoryMold mold)
         : this(mold.type, mold.subtype)
     {
-        Location.AddConverted(mold.assigned_realms, assignedRealms, m => (AssignedRealm?)m);
+        ModelConversions.AddConverted(mold.assigned_realms, assignedRealms, m => (AssignedRealm?)m);
     }
 
     public static explicit operator RealmWarHistory?(RealmWarHistoryMold? mold) => mold == null ? null : new RealmWarHistory(mold);

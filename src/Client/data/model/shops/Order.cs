@@ -3,40 +3,45 @@ using Zorvikar.Client.Data.Documents.Shops;
 
 namespace Zorvikar.Client.Data.Model.Shops;
 
-/// <summary>The runtime form of a "order" document.</summary>
+/// <summary>The record of one store order.</summary>
 public class Order : GameData
 {
+    public Order(string type, string? subtype)
+        : base(type, subtype)
+    {
+    }
+
     public Order(OrderMold mold)
         : base(mold)
     {
         TargetPurchase = mold.target_purchase;
         Currency = mold.currency;
-        Uid = mold.uid;
+        UniqueId = mold.uid;
         Quantity = mold.quantity;
         Price = mold.price;
-        CreatedTs = mold.created_ts;
-        FinalizedTs = mold.finalized_ts;
+        CreatedTime = mold.created_ts;
+        FinalizedTime = mold.finalized_ts;
         TransactionId = mold.transaction_id;
-        Sku = mold.sku;
     }
 
+    /// <summary>Subtype of the purchase ordered.</summary>
     public string? TargetPurchase { get; set; }
 
+    /// <summary>Currency of the price.</summary>
     public string? Currency { get; set; }
 
-    public long Uid { get; set; }
+    public long UniqueId { get; set; }
 
     public int Quantity { get; set; }
 
     public int Price { get; set; }
 
-    public long CreatedTs { get; set; }
+    public long CreatedTime { get; set; }
 
-    public long FinalizedTs { get; set; }
+    public long FinalizedTime { get; set; }
 
+    /// <summary>The store's transaction id.</summary>
     public string? TransactionId { get; set; }
-
-    public string? Sku { get; set; }
 
     public static explicit operator Order?(OrderMold? mold) => mold == null ? null : new Order(mold);
 }

@@ -1,28 +1,40 @@
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Shops;
+using Zorvikar.Client.Data.Model.Rewards;
 
 namespace Zorvikar.Client.Data.Model.Shops;
 
-/// <summary>The runtime form of a "purchase" document.</summary>
+/// <summary>An offer of the premium shop: a reward bundle sold for real money under a store product id.</summary>
 public class Purchase : GameData
 {
+    /// <summary>Buying an offer of this tier or above turns on the player's high spin.</summary>
+    public const int HighSpinTier = 50;
+
+    public Purchase(string type, string? subtype)
+        : base(type, subtype)
+    {
+    }
+
     public Purchase(PurchaseMold mold)
         : base(mold)
     {
         Name = mold.name;
+        Reward = (Reward?)mold.reward;
         RequireUnlock = mold.require_unlock;
         Tier = mold.tier;
         Style = mold.style;
         ExtraValue = mold.extra_value;
         Sku = mold.sku;
-        LiveOpsType = mold.live_ops_type;
-        BundleType = mold.bundle_type;
         EpicId = mold.epic_id;
         EpicAudienceId = mold.epic_audience_id;
     }
 
+    /// <summary>Display name or language key.</summary>
     public string? Name { get; set; }
 
+    public Reward? Reward { get; set; }
+
+    /// <summary>The offer must be unlocked before it is shown.</summary>
     public bool RequireUnlock { get; set; }
 
     public int Tier { get; set; }
@@ -31,15 +43,38 @@ public class Purchase : GameData
 
     public int ExtraValue { get; set; }
 
+    /// <summary>Store product id.</summary>
     public string? Sku { get; set; }
-
-    public string? LiveOpsType { get; set; }
-
-    public string? BundleType { get; set; }
 
     public string? EpicId { get; set; }
 
     public string? EpicAudienceId { get; set; }
 
     public static explicit operator Purchase?(PurchaseMold? mold) => mold == null ? null : new Purchase(mold);
+
+    public long GetPremiumCurrency(string? premiumCurrencySubtype) => Reward?.GetCurrencies().Get(premiumCurrencySubtype)?.Quantity ?? 0;
+
+    /// <summary>The premium currency the buyer gets through the sale, multiplied when the sale multiplies it; 0 without a sale.</summary>
+    public long GetTotalPremiumCurrency(Sale? sale, string? premiumCurrencySubtype)
+    {
+        if (sale == null || Reward?.GetCurrencies().Get(premiumCurrencySubtype) is not { } currency)
+        {
+            return 0;
+        }
+
+        var quantity = currency.Quantity;
+        return sale.PremiumMultiply > 1 ? (long)Math.Floor(sale.PremiumMultiply * quantity) : quantity;
+    }
+
+    /// <summary>What the sale's multiplier adds to the premium currency; 0 without a multiplying sale.</summary>
+    public long GetBonusPremiumCurrency(Sale? sale, string? premiumCurrencySubtype)
+    {
+        if (sale == null || sale.PremiumMultiply <= 1 || Reward?.GetCurrencies().Get(premiumCurrencySubtype) is not { } currency)
+        {
+            return 0;
+        }
+
+        var quantity = currency.Quantity;
+        return Math.Max((long)Math.Floor(sale.PremiumMultiply * quantity) - quantity, 0);
+    }
 }

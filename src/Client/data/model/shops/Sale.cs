@@ -1,6 +1,7 @@
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Shops;
 using Zorvikar.Client.Data.Model.Costs;
+using Zorvikar.Client.Data.Model.Utils;
 using Zorvikar.Client.Framework.Time;
 
 namespace Zorvikar.Client.Data.Model.Shops;
@@ -44,7 +45,7 @@ public class Sale : GameData
         PurchaseLimit = mold.purchase_limit;
         PremiumMultiply = mold.premium_multiply;
         Priority = mold.priority;
-        Locations.Location.AddConverted(mold.costs, costs, m => (Cost?)m);
+        ModelConversions.AddConverted(mold.costs, costs, m => (Cost?)m);
         purchaseInProgress = false;
         clientCreationTime = TimerManager.GetServerTimeSeconds();
     }

@@ -3,9 +3,14 @@ using Zorvikar.Client.Data.Documents.Shops;
 
 namespace Zorvikar.Client.Data.Model.Shops;
 
-/// <summary>The runtime form of a "supply_shop_currency" document.</summary>
-public class SupplyShopCurrency : GameData
+/// <summary>What the supply shop takes: its subtype says "currency" or "item", its target which one.</summary>
+public class SupplyShopCurrency : GameData, IDataTarget, IJsonDocument
 {
+    public SupplyShopCurrency(string type, string? subtype)
+        : base(type, subtype)
+    {
+    }
+
     public SupplyShopCurrency(SupplyShopCurrencyMold mold)
         : base(mold)
     {
@@ -15,4 +20,6 @@ public class SupplyShopCurrency : GameData
     public string? TargetSubtype { get; set; }
 
     public static explicit operator SupplyShopCurrency?(SupplyShopCurrencyMold? mold) => mold == null ? null : new SupplyShopCurrency(mold);
+
+    public virtual string? GetTargetSubtype() => TargetSubtype;
 }

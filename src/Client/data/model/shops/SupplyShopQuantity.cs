@@ -3,9 +3,14 @@ using Zorvikar.Client.Data.Documents.Shops;
 
 namespace Zorvikar.Client.Data.Model.Shops;
 
-/// <summary>The runtime form of a "supply_shop_quantity" document.</summary>
-public class SupplyShopQuantity : GameData
+/// <summary>How many of one good of the supply shop were bought.</summary>
+public class SupplyShopQuantity : GameData, IDataTarget, IJsonDocument
 {
+    public SupplyShopQuantity(string type, string? subtype)
+        : base(type, subtype)
+    {
+    }
+
     public SupplyShopQuantity(SupplyShopQuantityMold mold)
         : base(mold)
     {
@@ -18,4 +23,6 @@ public class SupplyShopQuantity : GameData
     public int Quantity { get; set; }
 
     public static explicit operator SupplyShopQuantity?(SupplyShopQuantityMold? mold) => mold == null ? null : new SupplyShopQuantity(mold);
+
+    public virtual string? GetTargetSubtype() => TargetSubtype;
 }

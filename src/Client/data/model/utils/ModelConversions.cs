@@ -1,0 +1,28 @@
+using Zorvikar.Client.Data.Documents;
+
+namespace Zorvikar.Client.Data.Model.Utils;
+
+/// <summary>
+/// Turns nested documents into runtime objects through their explicit conversions while an object is built,
+/// so that a record converts whole even where no creator registry is running.
+/// </summary>
+internal static class ModelConversions
+{
+    public static void AddConverted<TMold, T>(TMold?[]? molds, List<T> list, Func<TMold, T?> convert)
+        where TMold : JsonGameMold
+        where T : class
+    {
+        if (molds == null)
+        {
+            return;
+        }
+
+        foreach (var mold in molds)
+        {
+            if (mold != null && convert(mold) is { } converted)
+            {
+                list.Add(converted);
+            }
+        }
+    }
+}
