@@ -16,12 +16,12 @@ public static class LayoutRebuilder
         }
 
         var root = rect;
-        for (var parent = rect.ParentRect; parent is not null && HasEnabledGroup(parent); parent = parent.ParentRect)
+        for (var parent = rect.ParentRect; parent is not null && HasEnabled<ILayoutGroup>(parent); parent = parent.ParentRect)
         {
             root = parent;
         }
 
-        if (ReferenceEquals(root, rect) && !HasEnabledController(rect))
+        if (ReferenceEquals(root, rect) && !HasEnabled<ILayoutController>(rect))
         {
             return;
         }
@@ -128,21 +128,13 @@ public static class LayoutRebuilder
         }
     }
 
-    private static bool HasEnabledGroup(RectTransform rect)
+    private static bool HasEnabled<T>(RectTransform rect)
+        where T : class
     {
-        var groups = ListPool<ILayoutGroup>.Get();
-        UiComponents.CollectEnabled(rect.SceneObject, groups);
-        bool found = groups.Count > 0;
-        ListPool<ILayoutGroup>.Release(groups);
-        return found;
-    }
-
-    private static bool HasEnabledController(RectTransform rect)
-    {
-        var controllers = ListPool<ILayoutController>.Get();
-        UiComponents.CollectEnabled(rect.SceneObject, controllers);
-        bool found = controllers.Count > 0;
-        ListPool<ILayoutController>.Release(controllers);
+        var list = ListPool<T>.Get();
+        UiComponents.CollectEnabled(rect.SceneObject, list);
+        bool found = list.Count > 0;
+        ListPool<T>.Release(list);
         return found;
     }
 
