@@ -19,6 +19,19 @@ public partial class ScrollRect
     /// <summary>True when the content is taller than the view by more than 0.01.</summary>
     protected bool VerticalScrollingNeeded => contentBounds.Height > viewBounds.Height + 0.01f;
 
+    /// <summary>Moves the value listener from the old bar to the new one, which listens only while its axis scrolls and the view runs.</summary>
+    private void ReplaceScrollbar(ref Scrollbar? field, Scrollbar? value, bool axisScrolls, Action<float> onValueChanged)
+    {
+        field?.OnValueChanged.RemoveListener(onValueChanged);
+        field = value;
+        if (field is not null && axisScrolls && IsActiveAndEnabled)
+        {
+            field.OnValueChanged.AddListener(onValueChanged);
+        }
+
+        SetDirtyCaching();
+    }
+
     /// <summary>
     /// The horizontal layout pass: with an expanding scrollbar the viewport fills the scroll view and gives up the
     /// room of each bar that is needed.

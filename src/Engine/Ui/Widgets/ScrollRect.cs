@@ -71,41 +71,13 @@ public partial class ScrollRect : UiBehaviour, IInitializePotentialDragHandler, 
     public Scrollbar? HorizontalScrollbar
     {
         get => horizontalScrollbar;
-        set
-        {
-            if (horizontalScrollbar is not null)
-            {
-                horizontalScrollbar.OnValueChanged.RemoveListener(SetHorizontalNormalizedPosition);
-            }
-
-            horizontalScrollbar = value;
-            if (horizontalScrollbar is not null && Horizontal && IsActiveAndEnabled)
-            {
-                horizontalScrollbar.OnValueChanged.AddListener(SetHorizontalNormalizedPosition);
-            }
-
-            SetDirtyCaching();
-        }
+        set => ReplaceScrollbar(ref horizontalScrollbar, value, Horizontal, SetHorizontalNormalizedPosition);
     }
 
     public Scrollbar? VerticalScrollbar
     {
         get => verticalScrollbar;
-        set
-        {
-            if (verticalScrollbar is not null)
-            {
-                verticalScrollbar.OnValueChanged.RemoveListener(SetVerticalNormalizedPosition);
-            }
-
-            verticalScrollbar = value;
-            if (verticalScrollbar is not null && Vertical && IsActiveAndEnabled)
-            {
-                verticalScrollbar.OnValueChanged.AddListener(SetVerticalNormalizedPosition);
-            }
-
-            SetDirtyCaching();
-        }
+        set => ReplaceScrollbar(ref verticalScrollbar, value, Vertical, SetVerticalNormalizedPosition);
     }
 
     public ScrollbarVisibility HorizontalScrollbarVisibility { get; set; }

@@ -159,6 +159,23 @@ public sealed class ScrollRectTests
     }
 
     [Fact]
+    public void AReplacedScrollbarNoLongerScrollsAndItsReplacementDoes()
+    {
+        using var engine = TestEngine.Start();
+        var scroll = View(engine, MovementType.Clamped);
+        var old = scroll.VerticalScrollbar!;
+        var replacement = StockWidgets.Scrollbar(scroll.Transform, SliderDirection.BottomToTop, "Replacement");
+
+        scroll.VerticalScrollbar = replacement;
+        engine.Step();
+        old.Value = 0f;
+        Assert.Equal(0f, scroll.Content!.AnchoredPosition.Y, 2);
+        replacement.Value = 0.75f;
+
+        Assert.Equal(150f, scroll.Content.AnchoredPosition.Y, 2);
+    }
+
+    [Fact]
     public void AnAutoHidingScrollbarGoesAndTheViewportGrowsWhenTheContentFits()
     {
         using var engine = TestEngine.Start();
