@@ -177,6 +177,24 @@ public sealed class SceneTests
         Assert.True(engine.HasLogged(LogType.Error, "only loaded scene"));
     }
 
+    [Theory]
+    [InlineData(2, null, "Scene with build index 2 cannot be unloaded: it is not loaded.")]
+    [InlineData(-1, "Overlay", "Scene \"Overlay\" cannot be unloaded: it is not loaded.")]
+    public void UnloadingASceneThatIsNotLoadedFailsAtOnceAndSaysSo(int buildIndex, string? name, string error)
+    {
+        using var engine = StartWithScenes();
+        var game = engine.Scenes.LoadScene(1)!;
+        engine.Scenes.LoadScene(0, LoadSceneMode.Additive);
+
+        var operation = name is null ? engine.Scenes.UnloadSceneAsync(buildIndex) : engine.Scenes.UnloadSceneAsync(name);
+
+        Assert.True(operation.IsDone);
+        Assert.False(operation.Succeeded);
+        Assert.Equal(error, operation.Error);
+        Assert.True(engine.HasLogged(LogType.Error, error));
+        Assert.True(game.IsLoaded);
+    }
+
     [Fact]
     public void BuilderThatThrowsIsLoggedAndTheSceneStillLoads()
     {

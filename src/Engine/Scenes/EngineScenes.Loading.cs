@@ -57,31 +57,23 @@ public sealed partial class EngineScenes
     }
 
     /// <summary>Unloads the loaded scene with that build index at the next frame.</summary>
-    public SceneOperation UnloadSceneAsync(int buildIndex)
-    {
-        var scene = GetSceneByBuildIndex(buildIndex);
-        if (scene is null)
-        {
-            var operation = new SceneOperation(null, LoadSceneMode.Additive, unload: true, engine.Time.FrameCount);
-            Fail(operation, $"Scene with build index {buildIndex} cannot be unloaded: it is not loaded.");
-            return operation;
-        }
-
-        return UnloadSceneAsync(scene);
-    }
+    public SceneOperation UnloadSceneAsync(int buildIndex) =>
+        UnloadFoundScene(GetSceneByBuildIndex(buildIndex), $"Scene with build index {buildIndex}");
 
     /// <summary>Unloads the loaded scene with that name at the next frame.</summary>
-    public SceneOperation UnloadSceneAsync(string name)
+    public SceneOperation UnloadSceneAsync(string name) => UnloadFoundScene(GetSceneByName(name), $"Scene \"{name}\"");
+
+    /// <summary>Unloads a scene looked up by index or name; a failed operation at once when none is loaded under it.</summary>
+    private SceneOperation UnloadFoundScene(Scene? scene, string described)
     {
-        var scene = GetSceneByName(name);
-        if (scene is null)
+        if (scene is not null)
         {
-            var operation = new SceneOperation(null, LoadSceneMode.Additive, unload: true, engine.Time.FrameCount);
-            Fail(operation, $"Scene \"{name}\" cannot be unloaded: it is not loaded.");
-            return operation;
+            return UnloadSceneAsync(scene);
         }
 
-        return UnloadSceneAsync(scene);
+        var operation = new SceneOperation(null, LoadSceneMode.Additive, unload: true, engine.Time.FrameCount);
+        Fail(operation, $"{described} cannot be unloaded: it is not loaded.");
+        return operation;
     }
 
     /// <summary>Moves the pending operations on; called once a frame by the loop.</summary>
