@@ -58,6 +58,9 @@ public interface IGameSession
 
     ServicesContainer? GetServices() => null;
 
+    /// <summary>The controller of the current player; none before a player is set.</summary>
+    CorePlayerController? GetPlayerController() => null;
+
     SessionCounters? GetSessionCounters() => null;
 
     ServerConfig? GetServerConfig() => null;

@@ -1,4 +1,6 @@
 using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Documents.Cities;
+using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.WorldMap;
 
@@ -27,4 +29,8 @@ public interface IInstanceManager
     void Reset();
 
     WorldMapCacheManager GetWorldMapCacheManager();
+
+    /// <summary>The lazy levels shared by every structure of that subtype; none without its definition.</summary>
+    IReadOnlyList<LazyInstance<StructureLevel, StructureLevelMold>>? GetStructureLevels(string? structureSubtype) =>
+        StructureCache?.GetStructureLevels(structureSubtype);
 }

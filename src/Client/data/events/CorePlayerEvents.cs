@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Framework.Messaging;
 
 namespace Zorvikar.Client.Data.Events;
@@ -13,6 +14,18 @@ public abstract class CorePlayerEvents : IPlayerEvents
 
     public event EventHandler<CounterEventArgs>? CounterEvent;
 
+    public event EventHandler<HeroStructureEventArgs>? HeroStructureEvent;
+
+    public event EventHandler<StructureEventArgs>? StructureEvent;
+
+    public event EventHandler<CityEventArgs>? CityEvent;
+
+    public event EventHandler<CityBuffEventArgs>? CityBuffEvent;
+
+    public event EventHandler<ProductionQueueEventArgs>? UnitProductionEvent;
+
+    public event EventHandler<ResearchEventArgs>? ResearchEvent;
+
     public void InvokeHeroEvent(HeroLevelUpEventArgs args) => MessageQueue.InvokeGeneric(ref HeroEvent, this, args);
 
     public void InvokeHeroSkillEvent(HeroSkillEventArgs args) => MessageQueue.InvokeGeneric(ref HeroSkillEvent, this, args);
@@ -20,4 +33,28 @@ public abstract class CorePlayerEvents : IPlayerEvents
     public void InvokeHeroEnergyChangedEvent() => MessageQueue.Invoke(HeroEnergyChangedEvent, this);
 
     public void InvokeCounterEvent(CounterEventArgs args) => MessageQueue.InvokeGeneric(ref CounterEvent, this, args);
+
+    public void InvokeHeroEvent(HeroStructureEventArgs args) => MessageQueue.InvokeGeneric(ref HeroStructureEvent, this, args);
+
+    public void InvokeStructureEvent(StructureEventArgs args) => MessageQueue.InvokeGeneric(ref StructureEvent, this, args);
+
+    public void InvokeCityEvent(CityEventArgs args) => MessageQueue.InvokeGeneric(ref CityEvent, this, args);
+
+    public void InvokeCityBuffEvent(CityBuffEventArgs args) => MessageQueue.InvokeGeneric(ref CityBuffEvent, this, args);
+
+    public void InvokeUnitProductionEvent(ProductionQueueEventArgs args)
+    {
+        if (ModelSession.GetCurrentPlayer() != null)
+        {
+            MessageQueue.InvokeGeneric(ref UnitProductionEvent, this, args);
+        }
+    }
+
+    public void InvokeResearchEvent(ResearchEventArgs args)
+    {
+        if (ModelSession.GetCurrentPlayer() != null)
+        {
+            MessageQueue.InvokeGeneric(ref ResearchEvent, this, args);
+        }
+    }
 }

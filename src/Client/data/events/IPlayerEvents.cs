@@ -13,4 +13,18 @@ public interface IPlayerEvents
     void InvokeHeroEnergyChangedEvent();
 
     void InvokeCounterEvent(CounterEventArgs args);
+
+    void InvokeHeroEvent(HeroStructureEventArgs args);
+
+    void InvokeStructureEvent(StructureEventArgs args);
+
+    void InvokeCityEvent(CityEventArgs args);
+
+    void InvokeCityBuffEvent(CityBuffEventArgs args);
+
+    /// <summary>Posted only while a current player exists; dropped otherwise.</summary>
+    void InvokeUnitProductionEvent(ProductionQueueEventArgs args);
+
+    /// <summary>Posted only while a current player exists; dropped otherwise.</summary>
+    void InvokeResearchEvent(ResearchEventArgs args);
 }

@@ -1,14 +1,23 @@
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Model.Buffs;
+using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Data.Model.Challenges;
+using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Data.Model.Heroes;
 using Zorvikar.Client.Data.Model.Items;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Model.Researches;
 using Zorvikar.Client.Data.Model.Stats;
 
 namespace Zorvikar.Client.Data.Model;
 
 /// <summary>How rules, documents and runtime classes see a player.</summary>
+/// <remarks>
+/// The members with a body answer as a player with no cities, alliance, carriers or help requests, whose
+/// power, trials and help are not tracked: how a player fetched for its profile looks. The current player
+/// answers all of them.
+/// </remarks>
 public interface IPlayer
 {
     BuffManager BuffManager { get; }
@@ -51,4 +60,34 @@ public interface IPlayer
     /// of its cities, those on its marches, and those of its captured-heroes records.
     /// </summary>
     IEnumerable<Hero> GetHeroesHoldingEquipment();
+
+    /// <summary>Adds to the player's power; <paramref name="contributeToChallenge"/> also counts the gain for the challenges.</summary>
+    void AddPower(long add, bool contributeToChallenge, PowerChangeSource source)
+    {
+    }
+
+    /// <summary>Adds progress of one source to the daily trials that count it.</summary>
+    void AddTrialProgress(TrialSource source, int progress, string? targetRaceSubtype, object? transaction, string? targetSubtype)
+    {
+    }
+
+    /// <summary>Drops the player's open alliance help request of that id.</summary>
+    void RemoveHelpRequest(long helpRequestId)
+    {
+    }
+
+    /// <summary>True for the player of the running session.</summary>
+    bool IsCurrentPlayer() => false;
+
+    /// <summary>The player's home city; none before the cities are known.</summary>
+    City? GetHomeCity() => null;
+
+    /// <summary>When the player was last seen by the server, in server seconds; 0 when unknown.</summary>
+    long GetLastAccessedTime() => 0;
+
+    /// <summary>The player's research topics.</summary>
+    IReadOnlyList<Research> GetResearch() => [];
+
+    /// <summary>The player's carrier of that id; none when it has no such carrier.</summary>
+    Carrier? GetCarrier(long carrierId) => null;
 }

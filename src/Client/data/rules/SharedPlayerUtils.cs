@@ -26,6 +26,13 @@ public static class SharedPlayerUtils
         return service;
     }
 
+    /// <summary>The current player's controller; none without a session or a player.</summary>
+    public static CorePlayerController? GetPlayerController()
+    {
+        var session = GameManager.GetGameSessionHelper();
+        return session == null || session.IsDisposed ? null : session.GetPlayerController();
+    }
+
     /// <summary>The same lookup without logging.</summary>
     public static T? GetServiceNoErrors<T>()
         where T : class => GameManager.GetGameSessionHelper()?.GetServices()?.GetService<T>();

@@ -7,6 +7,16 @@ namespace Zorvikar.Client.Data.Rules;
 /// <summary>Subtypes of the special structures, copied from the session's structure service once its services exist.</summary>
 public static class SharedStructureDefines
 {
+    public const string HarvestOutpostSubtype = "outpost_harvest";
+    public const string StrategicOutpostSubtype = "outpost_strategic";
+
+    /// <summary>Seconds one alliance help takes off a structure upgrade, by the structure's level.</summary>
+    private static readonly long[] HelpBands =
+    [
+        60, 60, 60, 60, 60, 60, 180, 300, 600, 600, 600, 1200, 1200, 1200, 2400, 3600, 3600, 3600, 5400, 5400,
+        7200, 7200, 7200, 7200, 7200, 7200, 7200, 7200, 7200, 7200, 7200, 7200, 14400, 14400, 14400,
+    ];
+
     public static string? HospitalSubtype { get; private set; }
 
     public static string? DefenceProducerSubtype { get; private set; }
@@ -28,4 +38,10 @@ public static class SharedStructureDefines
         ShelterSubtype = service.GetShelterSubtype();
         RallyStructureSubtype = service.GetRallyStructureSubtype();
     }
+
+    /// <summary>
+    /// The help time of a level; a level past the table (the game data may grow beyond it) keeps the last band,
+    /// and a negative one the first.
+    /// </summary>
+    public static long GetHelpTime(int level) => HelpBands[Math.Clamp(level, 0, HelpBands.Length - 1)];
 }

@@ -67,8 +67,6 @@ public class StructureMold : JsonGameMold, INameable, IDescription, IPreviewStru
 
     public SlotMold? slot;
 
-    /// <summary>Read from the key "dynamic_production".</summary>
-    public bool dynamicProduction;
 
     /// <summary>Set by the key "uid", whether or not its value was usable.</summary>
     public bool hasUid;
@@ -91,7 +89,7 @@ public class StructureMold : JsonGameMold, INameable, IDescription, IPreviewStru
 
     public RequirementMold?[]? demolish_requirements;
 
-    /// <summary>Set by no key; kept by copies.</summary>
+    /// <summary>The structure's production queue is numbered per structure by its city.</summary>
     public bool dynamic_production;
 
     public StructureMold()
@@ -183,7 +181,7 @@ public class StructureMold : JsonGameMold, INameable, IDescription, IPreviewStru
                 slot = value.ParseBaseObject<SlotMold>(moldManager, isMold);
                 break;
             case "dynamic_production":
-                dynamicProduction = value.GetBoolean(false);
+                dynamic_production = value.GetBoolean(false);
                 break;
             case "free_boosted":
                 free_boosted = value.ReadBoolean();
@@ -245,7 +243,6 @@ public class StructureMold : JsonGameMold, INameable, IDescription, IPreviewStru
         heroes = heroes,
         drone = drone,
         slot = slot,
-        dynamicProduction = dynamicProduction,
         hasUid = hasUid,
         free_boosted = free_boosted,
         upgrading_for = upgrading_for,

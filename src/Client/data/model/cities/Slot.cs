@@ -3,8 +3,8 @@ using Zorvikar.Client.Data.Documents.Cities;
 
 namespace Zorvikar.Client.Data.Model.Cities;
 
-/// <summary>The runtime form of a "slot" document.</summary>
-public class Slot : GameData
+/// <summary>A named, counted place category of a city, a structure or an item.</summary>
+public class Slot : GameData, INameable
 {
     public Slot(SlotMold mold)
         : base(mold)
@@ -13,9 +13,11 @@ public class Slot : GameData
         Quantity = mold.quantity;
     }
 
-    public string? Name { get; set; }
+    public string? Name { get; }
 
-    public int Quantity { get; set; }
+    public int Quantity { get; }
 
     public static explicit operator Slot?(SlotMold? mold) => mold == null ? null : new Slot(mold);
+
+    public string? GetName() => Name;
 }

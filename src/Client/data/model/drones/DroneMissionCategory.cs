@@ -3,9 +3,16 @@ using Zorvikar.Client.Data.Documents.Drones;
 
 namespace Zorvikar.Client.Data.Model.Drones;
 
-/// <summary>The runtime form of a "drone_mission_category" document.</summary>
-public class DroneMissionCategory : GameData
+/// <summary>The category of a drone mission.</summary>
+public class DroneMissionCategory : GameData, INameable, ICategory
 {
+    public const string MoldType = "drone_mission_category";
+
+    public DroneMissionCategory(string type, string? subtype)
+        : base(type, subtype)
+    {
+    }
+
     public DroneMissionCategory(DroneMissionCategoryMold mold)
         : base(mold)
     {
@@ -15,4 +22,10 @@ public class DroneMissionCategory : GameData
     public string? Name { get; set; }
 
     public static explicit operator DroneMissionCategory?(DroneMissionCategoryMold? mold) => mold == null ? null : new DroneMissionCategory(mold);
+
+    /// <summary>The category of that subtype from the server documents; none without its document.</summary>
+    public static DroneMissionCategory? Create(string? droneMissionCategorySubtype) =>
+        (DroneMissionCategory?)MoldManager.Get()?.GetMold<DroneMissionCategoryMold>(MoldType, droneMissionCategorySubtype);
+
+    public string? GetName() => Name;
 }

@@ -1,10 +1,11 @@
 using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.Documents.Researches;
 
 namespace Zorvikar.Client.Data.Model.Researches;
 
-/// <summary>The runtime form of a "research_category" document.</summary>
-public class ResearchCategory : GameData
+/// <summary>A tab of the research tree.</summary>
+public class ResearchCategory : GameData, INameable, IDescription, ICategory
 {
     public ResearchCategory(ResearchCategoryMold mold)
         : base(mold)
@@ -15,4 +16,8 @@ public class ResearchCategory : GameData
     public string? Name { get; set; }
 
     public static explicit operator ResearchCategory?(ResearchCategoryMold? mold) => mold == null ? null : new ResearchCategory(mold);
+
+    public string? GetName() => Name;
+
+    public string? GetDescription() => ResearchClientExtensions.GetResearchCategoryDescription(subtype);
 }

@@ -1,3 +1,5 @@
+using Zorvikar.Client.Data.Model.Cities;
+
 namespace Zorvikar.Client.Data.Rules.Services;
 
 /// <summary>The game's answers about its special structures.</summary>
@@ -10,4 +12,25 @@ public interface IStructureService
     string? GetShelterSubtype();
 
     string? GetRallyStructureSubtype();
+
+    bool IsHospital(Structure structure);
+
+    bool IsShelter(Structure structure);
+
+    bool IsUnitStation(Structure structure);
+
+    bool IsOutpost(Structure structure);
+
+    bool IsPrimaryHeroStructure(Structure structure);
+
+    bool IsRallyStructure(Structure structure);
+
+    bool IsHeadquarters(Structure structure);
+
+    bool IsBlockedStructure(Structure structure);
+
+    bool IsPrison(Structure structure);
+
+    /// <summary>Whether the level's upgrade requirements hold for the structure in that city.</summary>
+    bool ValidateUpgradeRequirements(Structure structure, City? city, StructureLevel level);
 }

@@ -1,3 +1,5 @@
+using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
 
 namespace Zorvikar.Client.Ui.Presentation.Services;
@@ -5,12 +7,41 @@ namespace Zorvikar.Client.Ui.Presentation.Services;
 /// <summary>The session's service for the subtypes of special structures and their tests.</summary>
 public class StructureService : IStructureService
 {
-    // The special structures are named by the game data; until it says otherwise there are none.
-    public string? GetHospitalSubtype() => null;
+    public const string RecoveryCenterSubtype = "recovery_center";
+    public const string AllianceHallSubtype = "alliance_hall";
 
+    public string? GetHospitalSubtype() => RecoveryCenterSubtype;
+
+    // The walls and bunker are not named by the game data yet: no structure is taken for them.
     public string? GetDefenceProducerSubtype() => null;
 
     public string? GetShelterSubtype() => null;
 
-    public string? GetRallyStructureSubtype() => null;
+    public string? GetRallyStructureSubtype() => AllianceHallSubtype;
+
+    public bool IsHospital(Structure structure) => Is(structure, GetHospitalSubtype());
+
+    public bool IsShelter(Structure structure) => Is(structure, GetShelterSubtype());
+
+    public bool IsUnitStation(Structure structure) => false;
+
+    public bool IsOutpost(Structure structure) =>
+        Is(structure, SharedStructureDefines.HarvestOutpostSubtype) || Is(structure, SharedStructureDefines.StrategicOutpostSubtype);
+
+    public bool IsPrimaryHeroStructure(Structure structure) => false;
+
+    public bool IsRallyStructure(Structure structure) => Is(structure, GetRallyStructureSubtype());
+
+    public bool IsHeadquarters(Structure structure) => false;
+
+    public bool IsBlockedStructure(Structure structure) => false;
+
+    // Captured heroes are not kept in structures by this game.
+    public bool IsPrison(Structure structure) => false;
+
+    public bool ValidateUpgradeRequirements(Structure structure, City? city, StructureLevel level) =>
+        RequirementUtils.CheckRequirementsMet(city?.Owner, city, level.Requirements);
+
+    private static bool Is(Structure structure, string? subtype) =>
+        subtype != null && string.Equals(structure.Subtype, subtype, StringComparison.Ordinal);
 }

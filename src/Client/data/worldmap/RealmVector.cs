@@ -1,0 +1,23 @@
+namespace Zorvikar.Client.Data.WorldMap;
+
+/// <summary>A cell position on the world map, compared by value.</summary>
+public sealed class RealmVector : IEquatable<RealmVector>
+{
+    public RealmVector(int x, int y)
+    {
+        this.x = x;
+        this.y = y;
+    }
+
+    public int x;
+
+    public int y;
+
+    public bool Equals(RealmVector? other) => other is not null && other.x == x && other.y == y;
+
+    public override bool Equals(object? obj) => obj is RealmVector other && Equals(other);
+
+    public override int GetHashCode() => unchecked(y + (x * 31) + 961);
+
+    public override string ToString() => "(" + x + ", " + y + ")";
+}
