@@ -48,6 +48,12 @@ internal static class ClientDescriptionLookup
         "unit" => UnitClientExtensions.GetUnitDescription(subtype),
         "vanity_structure" => VanityStructureClientExtensions.GetStructureDescription(subtype),
         "zone" => ZoneClientExtensions.GetCacheDescription(subtype),
-        _ => throw new ArgumentException("No description lookup for client type " + type, nameof(type)),
+        _ => NoLookup(type),
     };
+
+    private static string NoLookup(string type)
+    {
+        FrameworkLogger.Error("No description lookup for client type " + type);
+        return string.Empty;
+    }
 }
