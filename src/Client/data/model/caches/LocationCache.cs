@@ -11,6 +11,8 @@ namespace Zorvikar.Client.Data.Model.Caches;
 /// </summary>
 public abstract class LocationCache : DocumentCache
 {
+    private const string LocationType = "location";
+
     private readonly Dictionary<string, RewardLists> rewardLists = new(StringComparer.Ordinal);
 
     public IReadOnlyList<RandomReward>? GetHeroRewardList(string? locationSubtype) => GetRewardLists(locationSubtype)?.Hero;
@@ -43,8 +45,9 @@ public abstract class LocationCache : DocumentCache
             return lists;
         }
 
-        var mold = MoldManager.Get()?.GetMold<LocationMold>("location", locationSubtype);
-        if (mold == null)
+        // Records of a kind the documents do not know are the server's business; they get no lists, silently.
+        var manager = MoldManager.Get();
+        if (manager == null || !manager.HasMold(LocationType, locationSubtype) || manager.GetMold<LocationMold>(LocationType, locationSubtype) is not { } mold)
         {
             return null;
         }

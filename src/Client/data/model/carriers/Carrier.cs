@@ -1,12 +1,15 @@
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Carriers;
 using Zorvikar.Client.Data.Documents.Client;
+using Zorvikar.Client.Data.Model.Utils;
 
 namespace Zorvikar.Client.Data.Model.Carriers;
 
 /// <summary>The runtime form of a "carrier" document.</summary>
 public class Carrier : GameData, ICloneable, IRewardable
 {
+    private readonly List<CarrierLevel> levels = [];
+
     public Carrier(CarrierMold mold)
         : base(mold)
     {
@@ -14,7 +17,18 @@ public class Carrier : GameData, ICloneable, IRewardable
         Name = mold.name;
         Level = mold.level;
         Rank = mold.rank;
+        ReturnTimeStamp = mold.return_ts;
+        ModelConversions.AddConverted(mold.levels, levels, m => (CarrierLevel?)m);
+        Race = (Race?)mold.race;
     }
+
+    /// <summary>Server seconds at which a dead carrier is back.</summary>
+    public long ReturnTimeStamp { get; set; }
+
+    public Race? Race { get; set; }
+
+    /// <summary>The level object at that index of the level table; none outside it.</summary>
+    public CarrierLevel? GetLevelAt(int index) => index >= 0 && index < levels.Count ? levels[index] : null;
 
     public long Id { get; set; }
 
