@@ -101,6 +101,7 @@ public sealed class ClientMoldsFixtureTests : IDisposable
     [InlineData("unit", "spearman", "Holds the line")]
     [InlineData("location", "iron_mine", null)]
     [InlineData("location", "gold_mine", "Deep in the hills")]
+    [InlineData("vanity_structure", "garden_fountain", "A fountain for the garden")]
     [InlineData("carrier", "stone_golem", "A walking wall")]
     public void ServerDocumentsAreDescribedInThePlayersLanguageOrNotAtAll(string type, string subtype, string? expected) =>
         Assert.Equal(expected, ((IDescription)game.Server.GetMold(type, subtype)!).GetDescription());
@@ -136,6 +137,7 @@ public sealed class ClientMoldsFixtureTests : IDisposable
     [InlineData("item", "teleport_scroll", "scroll_icon", "d0d0", true)]
     [InlineData("unit", "spearman", "spearman_icon", "a1a1", false)]
     [InlineData("carrier", "stone_golem", "golem_icon", "a6a6", true)]
+    [InlineData("vanity_structure", "garden_fountain", "fountain_icon", "a4a4", false)]
     public void ServerDocumentsAreDrawnWithTheirClientDocumentsSprite(string type, string subtype, string name, string guid, bool atlas)
     {
         var sprite = ((ISingleSpriteAsset)game.Server.GetMold(type, subtype)!).GetSprite()!;

@@ -1,8 +1,10 @@
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Campaign;
+using Zorvikar.Client.Data.Documents.Cities;
 using Zorvikar.Client.Data.Documents.Players;
 using Zorvikar.Client.Data.Documents.Realms;
 using Zorvikar.Client.Data.Documents.Units;
+using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Data.Model.Units;
@@ -13,7 +15,7 @@ using static Zorvikar.Client.Tests.Data.Documents.Fixtures.ServerDocumentKit;
 
 namespace Zorvikar.Client.Tests.Data.Documents.Units;
 
-/// <summary>Unit groups, VIP levels, zones with their triangles and tutorial steps, read key by key.</summary>
+/// <summary>Unit groups, VIP levels, zones with their triangles, vanity structures and tutorial steps, read key by key.</summary>
 public sealed class LateServerDocumentsTests
 {
     private static readonly Dictionary<string, (string Good, string Bad)> Records = new()
@@ -39,6 +41,9 @@ public sealed class LateServerDocumentsTests
         ["zone_triangle"] = (
             """{"subtype": "zone_triangle", "x1": 3, "y1": 4, "x2": 50, "y2": 6, "x3": 7, "y3": 80}""",
             """{"x1": 2.5, "y1": "4", "x2": true, "y2": null, "x3": [], "y3": {}}"""),
+        ["vanity_structure"] = (
+            """{"subtype": "garden_fountain", "name": "vanity_garden_fountain", "quantity": 2, "coordinates": "12,40;18,40", "width": 2, "height": 3}""",
+            """{"name": 5, "quantity": "2", "coordinates": 7, "width": 2.5, "height": true}"""),
         ["tutorial_step"] = (
             """{"subtype": "intro_build", "reward": {"subtype": "intro_build_reward"}}""",
             """{"reward": "x"}"""),
@@ -65,6 +70,11 @@ public sealed class LateServerDocumentsTests
     [InlineData("zone_triangle", "x3", 7)]
     [InlineData("zone_triangle", "y3", 80)]
     [InlineData("tutorial_step", "reward", "RewardMold:intro_build_reward")]
+    [InlineData("vanity_structure", "name", "vanity_garden_fountain")]
+    [InlineData("vanity_structure", "quantity", 2)]
+    [InlineData("vanity_structure", "coordinates", "12,40;18,40")]
+    [InlineData("vanity_structure", "width", 2)]
+    [InlineData("vanity_structure", "height", 3)]
     public void ARealisticRecordFillsEveryField(string type, string field, object? expected) =>
         Assert.Equal(expected, Describe(Field(Parse(type, Records[type].Good), field)));
 
@@ -100,6 +110,7 @@ public sealed class LateServerDocumentsTests
     [InlineData("zone", "instagib", "Data is null or not an array")]
     [InlineData("zone_triangle", "x1 y1 x2 y2 x3 y3", "")]
     [InlineData("tutorial_step", "", "Data is not an object")]
+    [InlineData("vanity_structure", "name quantity coordinates width height", "")]
     public void WrongKindsLogTheStrictKeysAndWarnForTheWarningReads(string type, string failedKeys, string warnings)
     {
         var document = Parse(type, Records[type].Good);
@@ -117,6 +128,7 @@ public sealed class LateServerDocumentsTests
     [InlineData("zone")]
     [InlineData("zone_triangle")]
     [InlineData("tutorial_step")]
+    [InlineData("vanity_structure")]
     public void ACloneCopiesEveryField(string type) => AssertCloneCopiesEveryField(Parse(type, Records[type].Good));
 
     [Theory]
@@ -125,6 +137,7 @@ public sealed class LateServerDocumentsTests
     [InlineData("zone")]
     [InlineData("zone_triangle")]
     [InlineData("tutorial_step")]
+    [InlineData("vanity_structure")]
     public void TheRealisticRecordsReadWithoutAMessage(string type)
     {
         using var log = LogCapture.Start();
@@ -132,6 +145,32 @@ public sealed class LateServerDocumentsTests
         Parse(type, Records[type].Good);
 
         Assert.True(log.IsEmpty, string.Join("\n", log.Errors.Concat(log.Warnings)));
+    }
+
+    [Fact]
+    public void AVanityStructureKeepsItsCoordinatesThroughANullButNotItsNameThroughANull()
+    {
+        var fountain = Parse<VanityStructureMold>(Records["vanity_structure"].Good);
+        using var log = LogCapture.Start();
+
+        Parse("vanity_structure", """{"coordinates": null}""", fountain);
+        Assert.True(log.IsEmpty);
+        Parse("vanity_structure", """{"name": null}""", fountain);
+
+        Assert.Equal(("12,40;18,40", "vanity_garden_fountain"), (fountain.coordinates, fountain.GetName()));
+        Assert.Equal(["name"], FailedKeys(log));
+    }
+
+    [Fact]
+    public void AVanityStructureIsAPreviewOfADecorationWithoutRarityAndCountsInThirtyTwoBits()
+    {
+        var fountain = Parse<VanityStructureMold>(Records["vanity_structure"].Good);
+
+        fountain.SetQuantity(4294967297L);
+
+        Assert.Equal((2, 3, false, true, true, "garden_fountain", -1), (fountain.GetWidth(), fountain.GetHeight(), fountain.IsStructure(),
+            fountain.IsVanityStructure(), fountain.IsPreview(), fountain.GetSubtype(), fountain.GetRarity()));
+        Assert.Equal(1L, fountain.GetQuantity());
     }
 
     [Fact]
@@ -220,6 +259,7 @@ public sealed class LateServerDocumentsTests
         Assert.IsType<Zone>(new ZoneMoldCreator().Convert(Parse<ZoneMold>(Records["zone"].Good)));
         Assert.IsType<VipLevel>(new VipLevelMoldCreator().Convert(Parse<VipLevelMold>(Records["vip_level"].Good)));
         Assert.IsType<UnitGroup>(new UnitGroupMoldCreator().Convert(Parse<UnitGroupMold>(Records["unit_group"].Good)));
+        Assert.IsType<VanityStructure>(new VanityStructureMoldCreator().Convert(Parse<VanityStructureMold>(Records["vanity_structure"].Good)));
         Assert.IsType<TutorialStep>(new TutorialStepMoldCreator().Convert(Parse<TutorialStepMold>(Records["tutorial_step"].Good)));
     }
 }
