@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Schema;
 using Zorvikar.Client.Tests.Data.Documents.Fixtures;
@@ -222,5 +223,24 @@ public class MoldReaderJsonTests
         var sword = swords[0]!;
         Assert.Equal(("sword", "Sword", 2L, 3), (sword.subtype, sword.name, sword.quantity, sword.level));
         Assert.NotSame(manager.GetMold<TestItemMold>("sword"), sword);
+    }
+
+    [Fact]
+    public void ARawDocumentTakenWhileReadingStaysReadableAfterTheLoad()
+    {
+        MoldManager? manager = null;
+        JsonNode? gold = null;
+        JsonNode? costBase = null;
+        var registry = TestRegistry.Create(_ =>
+        {
+            gold ??= manager!.GetMoldReader()!.GetMold("cost", "gold");
+            costBase ??= manager!.GetMoldReader()!.GetMold("cost", null);
+        });
+        manager = TestRegistry.Manager(registry, TestRegistry.Schema());
+
+        Assert.True(DocumentFiles.Load(manager, ShopFile));
+
+        Assert.Equal(10, gold!["quantity"]!.GetValue<int>());
+        Assert.Equal("coin", costBase!["target_subtype"]!.GetValue<string>());
     }
 }

@@ -12,7 +12,7 @@ public sealed partial class MoldReaderJson
     /// schema, else in file order. False when the file is not one whole JSON object; the types that stand
     /// complete before the fault are still given.
     /// </summary>
-    private static bool PreParse(MoldManager moldManager, ReadOnlyMemory<byte> utf8, out List<MoldOffset> types)
+    private bool PreParse(MoldManager moldManager, ReadOnlyMemory<byte> utf8, out List<MoldOffset> types)
     {
         if (utf8.Span.StartsWith(ByteOrderMark))
         {
@@ -23,8 +23,8 @@ public sealed partial class MoldReaderJson
         bool complete;
         try
         {
-            // The parsed form is not disposed: the documents' keys stay views of it until they are read.
-            var root = JsonDocument.Parse(utf8, documentOptions).RootElement;
+            // The parsed form lives until every document is built: the documents' keys are views of it.
+            var root = Keep(JsonDocument.Parse(utf8, documentOptions)).RootElement;
             if (root.ValueKind != JsonValueKind.Object)
             {
                 FrameworkLogger.Error("Documents file does not hold a JSON object but " + root.ValueKind);
@@ -56,7 +56,7 @@ public sealed partial class MoldReaderJson
     }
 
     // Reads a broken file type by type, keeping every type object that is complete before the fault.
-    private static void Salvage(ReadOnlyMemory<byte> utf8, List<MoldOffset> types)
+    private void Salvage(ReadOnlyMemory<byte> utf8, List<MoldOffset> types)
     {
         var reader = new Utf8JsonReader(utf8.Span, new JsonReaderOptions
         {
@@ -78,7 +78,7 @@ public sealed partial class MoldReaderJson
                 var start = (int)reader.TokenStartIndex;
                 reader.Skip();
                 var end = (int)reader.BytesConsumed;
-                var value = JsonDocument.Parse(utf8[start..end], documentOptions).RootElement;
+                var value = Keep(JsonDocument.Parse(utf8[start..end], documentOptions)).RootElement;
                 AddPiece(types, name, value);
             }
         }

@@ -15,10 +15,12 @@ namespace Zorvikar.Client.Data.Documents.Reader;
 /// The file is read with a JSON parser, so braces inside strings, keys after "_subtypes" and an empty array
 /// written with blanks are read as JSON means them. A broken file, an unknown type or an odd entry is logged
 /// and reading goes on with what can be read; nothing is thrown to the loader.
+/// The nodes handed to a document's key mapping are views of the file's parsed form, whose memory goes back
+/// to the pool once the file is done: a document keeps what it reads from a node, never the node itself.
 /// </remarks>
 public sealed partial class MoldReaderJson : BaseMoldReader
 {
-    private static readonly JsonDocumentOptions documentOptions = new()
+    internal static readonly JsonDocumentOptions documentOptions = new()
     {
         CommentHandling = JsonCommentHandling.Disallow,
         AllowTrailingCommas = false,
@@ -26,6 +28,10 @@ public sealed partial class MoldReaderJson : BaseMoldReader
     };
 
     private readonly Dictionary<string, OrderedDictionary<string, RawMold>> molds = new(StringComparer.Ordinal);
+
+    // The parsed forms of the file being read. Their working memory is pooled, so it goes back to the pool
+    // when the file is done instead of being left to the collector (for a large file, tens of megabytes).
+    private readonly List<JsonDocument> parsed = new();
 
     public override bool HasMolds() => molds.Count > 0;
 
@@ -78,10 +84,22 @@ public sealed partial class MoldReaderJson : BaseMoldReader
     public void Reset()
     {
         molds.Clear();
+        foreach (var document in parsed)
+        {
+            document.Dispose();
+        }
+
+        parsed.Clear();
         Array.Clear(recentNodes);
         Array.Clear(recentElements);
         names.Clear();
         texts.Clear();
+    }
+
+    private JsonDocument Keep(JsonDocument document)
+    {
+        parsed.Add(document);
+        return document;
     }
 
     /// <summary>The raw document of the file being read; no subtype means the type's base document.</summary>

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -58,28 +59,23 @@ internal sealed class RawMold
         return result;
     }
 
-    /// <summary>A tree of its own for a caller outside the reader, so the shared entries are never re-parented.</summary>
+    /// <summary>
+    /// A tree of its own for a caller outside the reader, so the shared entries are never re-parented; it is
+    /// parsed afresh from the document's text, so it stays readable after the file is done.
+    /// </summary>
     public JsonObject ToJsonObject()
     {
         if (obj is { } element)
         {
-            return JsonObject.Create(element)!;
+            return (JsonObject)JsonNode.Parse(JsonMarshal.GetRawUtf8Value(element), null, MoldReaderJson.documentOptions)!;
         }
 
         var tree = new JsonObject();
         foreach (var property in properties)
         {
-            tree[property.Name] = ToNode(property.Value);
+            tree[property.Name] = JsonNode.Parse(JsonMarshal.GetRawUtf8Value(property.Value), null, MoldReaderJson.documentOptions);
         }
 
         return tree;
     }
-
-    private static JsonNode? ToNode(JsonElement element) => element.ValueKind switch
-    {
-        JsonValueKind.Object => JsonObject.Create(element),
-        JsonValueKind.Array => JsonArray.Create(element),
-        JsonValueKind.Null or JsonValueKind.Undefined => null,
-        _ => JsonValue.Create(element),
-    };
 }
