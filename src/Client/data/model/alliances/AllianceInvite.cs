@@ -11,11 +11,18 @@ public class AllianceInvite : GameData
     {
         Target = mold.target;
         Sender = mold.sender;
+        DeclineTime = mold.decline_ts;
+        CreatedTime = mold.created_ts;
     }
 
     public long Target { get; set; }
 
     public long Sender { get; set; }
+
+    public long DeclineTime { get; set; }
+
+    /// <summary>Server seconds when the invitation was sent.</summary>
+    public long CreatedTime { get; set; }
 
     public static explicit operator AllianceInvite?(AllianceInviteMold? mold) => mold == null ? null : new AllianceInvite(mold);
 }

@@ -1,0 +1,18 @@
+using Zorvikar.Client.Data.Model.Alliances;
+using Zorvikar.Client.Framework.Time;
+
+namespace Zorvikar.Client.Data.Model.Utils;
+
+/// <summary>Whether an alliance invitation is too old to accept.</summary>
+public static class AllianceInviteExtensions
+{
+    /// <summary>Three days, unless the server says otherwise.</summary>
+    public const int DefaultAllianceInviteTimeout = 259200;
+
+    /// <summary>Expired once more than the timeout has passed since it was sent; at exactly the timeout it still holds.</summary>
+    public static bool IsExpired(this AllianceInvite invite)
+    {
+        var timeout = ModelSession.GetServerConfig()?.GetInteger("alliance_invite_timeout", DefaultAllianceInviteTimeout) ?? DefaultAllianceInviteTimeout;
+        return TimerManager.GetServerTimeSeconds() - invite.CreatedTime > timeout;
+    }
+}
