@@ -169,7 +169,14 @@ public sealed partial class MoldManager
             return null;
         }
 
-        return (IPlayer?)converted;
+        // A creator that gives something other than a player is a failed conversion, not a crash of the load.
+        if (converted is not IPlayer player)
+        {
+            FrameworkLogger.Error("The creator of " + merged.type + " gave " + (converted?.GetType().Name ?? "nothing") + ", not a player");
+            return null;
+        }
+
+        return player;
     }
 
     private static void WarnNoCreator(string? type)

@@ -6,6 +6,50 @@ namespace Zorvikar.Client.Data.Events;
 /// <summary>The framework's player event hub; the game's hub derives from it. Every event reaches its listeners at the next dispatch.</summary>
 public abstract class CorePlayerEvents : IPlayerEvents
 {
+    public event EventHandler<VipEventArgs>? VipEvent;
+
+    public event EventHandler<MinigameEventArgs>? MinigameEvent;
+
+    public event EventHandler<ChallengeEventArgs>? ChallengeEvent;
+
+    public event EventHandler<BattlePassEventArgs>? BattlePassEvent;
+
+    public event EventHandler<PurchaseXPEventArgs>? PurchaseXPEvent;
+
+    public event EventHandler<SaleEventArgs>? SaleEvent;
+
+    public event EventHandler<CarrierEventArgs>? CarrierEvent;
+
+    public event EventHandler<OverwriteEventArgs>? OverwriteEvent;
+
+    public event EventHandler<TrialEventArgs>? TrialEvent;
+
+    public event EventHandler<PowerEventArgs>? PowerChangedEvent;
+
+    public event EventHandler<NotificationEventArgs>? NotificationEvent;
+
+    public void InvokeVipEvent(VipEventArgs args) => MessageQueue.InvokeGeneric(ref VipEvent, this, args);
+
+    public void InvokeMinigameEvent(MinigameEventArgs args) => MessageQueue.InvokeGeneric(ref MinigameEvent, this, args);
+
+    public void InvokeChallengeEvent(ChallengeEventArgs args) => MessageQueue.InvokeGeneric(ref ChallengeEvent, this, args);
+
+    public void InvokeBattlePassEvent(BattlePassEventArgs args) => MessageQueue.InvokeGeneric(ref BattlePassEvent, this, args);
+
+    public void InvokePurchaseXPEvent(PurchaseXPEventArgs args) => MessageQueue.InvokeGeneric(ref PurchaseXPEvent, this, args);
+
+    public void InvokeSaleEvent(SaleEventArgs args) => MessageQueue.InvokeGeneric(ref SaleEvent, this, args);
+
+    public void InvokeCarrierEvent(CarrierEventArgs args) => MessageQueue.InvokeGeneric(ref CarrierEvent, this, args);
+
+    public void InvokeOverwriteEvent(OverwriteEventArgs args) => MessageQueue.InvokeGeneric(ref OverwriteEvent, this, args);
+
+    public void InvokeTrialEvent(TrialEventArgs args) => MessageQueue.InvokeGeneric(ref TrialEvent, this, args);
+
+    public void InvokePowerChangedEvent(PowerEventArgs args) => MessageQueue.InvokeGeneric(ref PowerChangedEvent, this, args);
+
+    public void InvokeNotificationEvent(NotificationEventArgs args) => MessageQueue.InvokeGeneric(ref NotificationEvent, this, args);
+
     public event EventHandler<HeroLevelUpEventArgs>? HeroEvent;
 
     public event EventHandler<HeroSkillEventArgs>? HeroSkillEvent;

@@ -6,6 +6,28 @@ namespace Zorvikar.Client.Data.Events;
 /// </summary>
 public interface IPlayerEvents
 {
+    void InvokeVipEvent(VipEventArgs args);
+
+    void InvokeMinigameEvent(MinigameEventArgs args);
+
+    void InvokeChallengeEvent(ChallengeEventArgs args);
+
+    void InvokeBattlePassEvent(BattlePassEventArgs args);
+
+    void InvokePurchaseXPEvent(PurchaseXPEventArgs args);
+
+    void InvokeSaleEvent(SaleEventArgs args);
+
+    void InvokeCarrierEvent(CarrierEventArgs args);
+
+    void InvokeOverwriteEvent(OverwriteEventArgs args);
+
+    void InvokeTrialEvent(TrialEventArgs args);
+
+    void InvokePowerChangedEvent(PowerEventArgs args);
+
+    void InvokeNotificationEvent(NotificationEventArgs args);
+
     void InvokeHeroEvent(HeroLevelUpEventArgs args);
 
     void InvokeHeroSkillEvent(HeroSkillEventArgs args);

@@ -1,5 +1,7 @@
 using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Buffs;
+using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Data.Model.Challenges;
 using Zorvikar.Client.Data.Model.Cities;
@@ -9,6 +11,7 @@ using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Researches;
 using Zorvikar.Client.Data.Model.Stats;
+using Zorvikar.Client.Data.Rules;
 
 namespace Zorvikar.Client.Data.Model;
 
@@ -18,7 +21,7 @@ namespace Zorvikar.Client.Data.Model;
 /// power, trials and help are not tracked: how a player fetched for its profile looks. The current player
 /// answers all of them.
 /// </remarks>
-public interface IPlayer
+public interface IPlayer : IDisposable
 {
     BuffManager BuffManager { get; }
 
@@ -26,10 +29,22 @@ public interface IPlayer
 
     Inventory Inventory { get; }
 
-    /// <summary>The uid of the player's home realm; -1 before it is known.</summary>
+    /// <summary>The player's rank in its alliance; none without one.</summary>
+    AllianceRank? AllianceRank => null;
+
+    /// <summary>The player's controller; only the current player has one.</summary>
+    CorePlayerController? Controller => null;
+
+    /// <summary>The uid of the realm the player's home city is in now; below 1 when it is not known.</summary>
     long GetRealmUid() => -1;
 
-    /// <summary>Adds points of one source to the player's contributions to the challenges that count it.</summary>
+    /// <summary>The uid of the player's home realm, which differs from the realm it is in while it invades; -1 before it is known.</summary>
+    long GetHomeRealmUid() => -1;
+
+    /// <summary>
+    /// Adds points of one source to the player's contributions to the challenges that count it;
+    /// <paramref name="transaction"/> is a <see cref="ChallengeTransaction"/> that records the change, or none.
+    /// </summary>
     void AddChallengePoints(ChallengePoint source, long points, JsonGameMold? targetRace, string? activeTargetSubtype, string? realmWarMultiplierConfig, object? transaction);
 
     /// <summary>Adds to the named counter, creating it when missing.</summary>
@@ -66,7 +81,7 @@ public interface IPlayer
     {
     }
 
-    /// <summary>Adds progress of one source to the daily trials that count it.</summary>
+    /// <summary>Adds progress of one source to the daily trials that count it; <paramref name="transaction"/> is a <see cref="TrialTransaction"/> or none.</summary>
     void AddTrialProgress(TrialSource source, int progress, string? targetRaceSubtype, object? transaction, string? targetSubtype)
     {
     }
@@ -82,6 +97,9 @@ public interface IPlayer
     /// <summary>The player's home city; none before the cities are known.</summary>
     City? GetHomeCity() => null;
 
+    /// <summary>The level of the player's home city; 0 without one.</summary>
+    int GetHomeLevel() => 0;
+
     /// <summary>When the player was last seen by the server, in server seconds; 0 when unknown.</summary>
     long GetLastAccessedTime() => 0;
 
@@ -90,4 +108,27 @@ public interface IPlayer
 
     /// <summary>The player's carrier of that id; none when it has no such carrier.</summary>
     Carrier? GetCarrier(long carrierId) => null;
+
+    /// <summary>The player's objective of that subtype; none when it has none.</summary>
+    Objective? GetObjective(string? subtype) => null;
+
+    /// <summary>The player's language code; the default language's until it is known.</summary>
+    string? GetUserLanguage() => null;
+
+    /// <summary>A server-stored preference of the player; none when it has none of that key.</summary>
+    Preference? GetPreference(string? subtype) => null;
+
+    /// <summary>Sets a server-stored preference locally; the caller tells the server.</summary>
+    void UpdatePreference(string? subtype, string? value)
+    {
+    }
+
+    /// <summary>The first initialisation of the player's cities, on the thread that built the player.</summary>
+    void EarlyInit()
+    {
+    }
+
+    void IDisposable.Dispose()
+    {
+    }
 }

@@ -3,6 +3,8 @@ using System.Globalization;
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Caches;
+using Zorvikar.Client.Data.Model.Currencies;
+using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
@@ -15,6 +17,7 @@ public abstract class CorePlayerController : IDisposable
     protected IGameManager? gameManager;
     private CoreGameSession? session;
     private ISlotController? slotController;
+    private Player? player;
 
     /// <summary>Windows waiting to be shown one after another.</summary>
     public ActivityQueue activityQueue { get; } = new();
@@ -91,6 +94,21 @@ public abstract class CorePlayerController : IDisposable
         {
             home?.GrantVanityReward(vanity);
         }
+
+        if (player is Player runtime)
+        {
+            GrantPlayerReward(runtime, reward, quantity);
+        }
+    }
+
+    /// <summary>Asks the server again for the player's missions; the mission windows follow the reply.</summary>
+    public virtual void RefreshMissions()
+    {
+    }
+
+    /// <summary>Asks the server again for the rewards the player may buy.</summary>
+    public virtual void RefreshPurchasableRewards()
+    {
     }
 
     /// <summary>Grants the reward of the object's current level, then what the object itself grants for reaching it.</summary>
@@ -109,10 +127,47 @@ public abstract class CorePlayerController : IDisposable
         (levelable as IUpgradeable)?.GrantReward(level);
     }
 
+    /// <summary>The player this controller belongs to while attached.</summary>
+    public Player? Player => player;
+
+    /// <summary>
+    /// Takes the session and, when its player is a runtime player, becomes that player's controller, so that
+    /// the player counts as the current one from here on.
+    /// </summary>
     public void Attach(IGameManager manager, CoreGameSession owner)
     {
         gameManager = manager;
         session = owner;
+        if (owner.GetPlayer() is Player current && !ReferenceEquals(current.Controller, this))
+        {
+            current.Controller = this;
+        }
+    }
+
+    /// <summary>Links the controller to the player: the wallet gets its event buffer and the buffs their timers.</summary>
+    public virtual void Attach(Player owner)
+    {
+        ArgumentNullException.ThrowIfNull(owner);
+        if (player != null && !ReferenceEquals(player, owner))
+        {
+            Detach();
+        }
+
+        player = owner;
+        owner.CurrencySet.SetEventBuffer(new CurrencySetEventBuffer());
+        owner.BuffManager.Init();
+    }
+
+    /// <summary>Undoes <see cref="Attach(Player)"/>; nothing without a player.</summary>
+    public virtual void Detach()
+    {
+        if (player == null)
+        {
+            return;
+        }
+
+        player.CurrencySet.SetEventBuffer(null);
+        player = null;
     }
 
     /// <summary>The controller's own scene set-up has finished; the session hears of it unless it is gone.</summary>
@@ -132,7 +187,43 @@ public abstract class CorePlayerController : IDisposable
         }
 
         IsDisposed = true;
+        Detach();
         activityQueue.Destroy();
         GC.SuppressFinalize(this);
+    }
+
+    // The parts of a reward that the player keeps itself: VIP points and time, purchase experience,
+    // battle-pass points and premium, and room in the carrier roster.
+    private static void GrantPlayerReward(Player player, Reward reward, int quantity)
+    {
+        if (reward.VipPointsGain > 0)
+        {
+            player.AddVipPoints(reward.VipPointsGain * quantity);
+        }
+
+        if (reward.VipSecondsGain > 0)
+        {
+            player.AddVipTime((long)reward.VipSecondsGain * quantity);
+        }
+
+        if (reward.PurchaseXp > 0)
+        {
+            player.AddPurchaseXp(reward.PurchaseXp * quantity);
+        }
+
+        if (reward.GetBattlePassPoints() > 0)
+        {
+            player.AddBattlePassPoints(reward.GetBattlePassPoints() * quantity);
+        }
+
+        if (!string.IsNullOrEmpty(reward.GetBattlePassPremium()))
+        {
+            player.GrantBattlePassPremium(reward.GetBattlePassPremium());
+        }
+
+        if (reward.CarrierLimit > 0)
+        {
+            player.CarrierLimit += reward.CarrierLimit * quantity;
+        }
     }
 }

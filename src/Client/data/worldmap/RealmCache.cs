@@ -1,3 +1,5 @@
+using Zorvikar.Client.Data.Model.Realms;
+
 namespace Zorvikar.Client.Data.WorldMap;
 
 /// <summary>The cached grids, marches and objects of one realm.</summary>
@@ -12,6 +14,9 @@ public class RealmCache : IDisposable
     public long RealmUid { get; }
 
     public int MaxGridsCached { get; }
+
+    /// <summary>The realm's record; none until it has arrived.</summary>
+    public Realm? Realm { get; set; }
 
     public bool IsDisposed { get; private set; }
 

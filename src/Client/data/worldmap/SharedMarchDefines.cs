@@ -1,13 +1,33 @@
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Data.Model.Marches;
 
 namespace Zorvikar.Client.Data.WorldMap;
 
 /// <summary>March values of the server configuration.</summary>
 public static class SharedMarchDefines
 {
+    private const string CombatSection = "combat";
+
+    private static volatile MarchIntent[]? hostileIntents;
+
     /// <summary>The smallest share of a rally's capacity, in percent, that a joining member must bring.</summary>
     public static double MinimumRallyContribution { get; private set; }
 
-    public static void Init(ServerConfig config) =>
+    /// <summary>The intents the server counts as hostile; none until the configuration names them.</summary>
+    public static IReadOnlyList<MarchIntent>? HostileIntents => hostileIntents;
+
+    public static void Init(ServerConfig config)
+    {
         MinimumRallyContribution = config.GetDouble(ServerConfig.GameSection, "minimum_rally_contrib", 0d);
+
+        // A configuration without the list leaves the last one in place.
+        var intents = config.GetIntegerArray(CombatSection, "hostile_intents", null);
+        if (intents != null)
+        {
+            hostileIntents = Array.ConvertAll(intents, static intent => (MarchIntent)intent);
+        }
+    }
+
+    /// <summary>Whether the server counts the intent as hostile; false for every intent while it has named none.</summary>
+    public static bool IsHostileIntent(MarchIntent intent) => hostileIntents is { } intents && Array.IndexOf(intents, intent) >= 0;
 }

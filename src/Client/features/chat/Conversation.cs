@@ -6,6 +6,8 @@ namespace Zorvikar.Client.Features.Chat;
 /// <summary>The runtime form of a "conversation" document.</summary>
 public class Conversation : GameData
 {
+    private readonly List<Message> messages;
+
     public Conversation(ConversationMold mold)
         : base(mold)
     {
@@ -17,6 +19,8 @@ public class Conversation : GameData
         TargetIcon = mold._target_icon;
         TargetVipLevel = mold._target_vip_level;
         TargetAdmin = mold._target_admin;
+        messages = new List<Message>(mold.messages?.Length ?? 0);
+        CopyArrayToList(mold.messages, messages);
     }
 
     public int Limit { get; set; }
@@ -34,6 +38,26 @@ public class Conversation : GameData
     public int TargetVipLevel { get; set; }
 
     public bool TargetAdmin { get; set; }
+
+    public List<Message> GetMessages() => messages;
+
+    /// <summary>The message sent last; none without messages.</summary>
+    public Message? GetMostRecentMessage()
+    {
+        Message? latest = null;
+        foreach (var message in messages)
+        {
+            if (latest == null || message.SentTs > latest.SentTs)
+            {
+                latest = message;
+            }
+        }
+
+        return latest;
+    }
+
+    /// <summary>When the last message was sent; the conversation's start without messages.</summary>
+    public long LastUpdatedTime() => GetMostRecentMessage()?.SentTs ?? CreatedTs;
 
     public static explicit operator Conversation?(ConversationMold? mold) => mold == null ? null : new Conversation(mold);
 }

@@ -1,5 +1,7 @@
+using System.Collections.Frozen;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Items;
+using Zorvikar.Client.Data.Documents.Shops;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
 
@@ -8,6 +10,8 @@ namespace Zorvikar.Client.Data.Model.Caches;
 /// <summary>The shop's items and purchases.</summary>
 public class Shop : DocumentCache, IShop
 {
+    private const string PurchaseType = "purchase";
+
     public string ProductPostfix { get; private set; } = "";
 
     public bool RequireStoreIdentifiers { get; private set; } = true;
@@ -16,6 +20,9 @@ public class Shop : DocumentCache, IShop
 
     // Built once per set subtype from the item documents, and dropped when the documents are read again.
     private readonly Dictionary<string, List<ItemMold>> itemsBySet = new(StringComparer.Ordinal);
+
+    // Built whole on every reload and only read afterwards, so the player built on the loading worker may read it.
+    private volatile FrozenDictionary<string, PurchaseMold> purchases = FrozenDictionary<string, PurchaseMold>.Empty;
 
     public void SetupShop()
     {
@@ -34,6 +41,19 @@ public class Shop : DocumentCache, IShop
             itemsBySet.Clear();
         }
 
+        var found = new Dictionary<string, PurchaseMold>(StringComparer.Ordinal);
+        if ((moldManager as MoldManager)?.GetMolds(PurchaseType) is { } documents)
+        {
+            foreach (var document in documents)
+            {
+                if (document is PurchaseMold purchase && purchase.subtype != null)
+                {
+                    found.TryAdd(purchase.subtype, purchase);
+                }
+            }
+        }
+
+        purchases = found.ToFrozenDictionary(StringComparer.Ordinal);
         base.Init(moldManager, clientMoldManager);
     }
 
@@ -44,6 +64,7 @@ public class Shop : DocumentCache, IShop
             itemsBySet.Clear();
         }
 
+        purchases = FrozenDictionary<string, PurchaseMold>.Empty;
         base.Clear();
     }
 
@@ -66,4 +87,6 @@ public class Shop : DocumentCache, IShop
             return items;
         }
     }
+
+    public PurchaseMold? GetPurchaseMold(string? subtype) => subtype != null && purchases.TryGetValue(subtype, out var purchase) ? purchase : null;
 }

@@ -13,6 +13,18 @@ public abstract class SystemCache
 
     public void ClearCache() => containers.Clear();
 
+    /// <summary>The container for the uid, created empty with the refresh time when there is none yet.</summary>
+    public SystemCacheEntry GetContainer(long uid, int refreshSeconds)
+    {
+        if (!containers.TryGetValue(uid, out SystemCacheEntry? entry))
+        {
+            entry = new SystemCacheEntry(uid, refreshSeconds);
+            containers.Add(uid, entry);
+        }
+
+        return entry;
+    }
+
     /// <summary>The container for the uid, created on demand with the refresh time, holding the value.</summary>
     protected SystemCacheEntry Put(long uid, object value, int refreshSeconds)
     {

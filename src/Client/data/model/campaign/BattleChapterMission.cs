@@ -11,11 +11,14 @@ public class BattleChapterMission : GameData
     {
         Name = mold.name;
         Stars = mold.stars;
+        TotalCompleted = mold.total_completed;
     }
 
     public string? Name { get; set; }
 
     public int Stars { get; set; }
+
+    public int TotalCompleted { get; set; }
 
     public static explicit operator BattleChapterMission?(BattleChapterMissionMold? mold) => mold == null ? null : new BattleChapterMission(mold);
 }

@@ -51,5 +51,14 @@ public class Mission : GameData, IBoost
     {
     }
 
+    /// <summary>A mission still running gets a new timer to its end, as after a reload.</summary>
+    public void Resume()
+    {
+        if (IsInProgress())
+        {
+            timer = new MissionTimer(CompleteTime, Duration, this);
+        }
+    }
+
     public static explicit operator Mission?(MissionMold? mold) => mold == null ? null : new Mission(mold);
 }

@@ -1,17 +1,30 @@
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Cities;
+using Zorvikar.Client.Data.Model.Units;
 
 namespace Zorvikar.Client.Data.Model.Cities;
 
 /// <summary>The runtime form of a "rallied_units" document.</summary>
 public class RalliedUnits : GameData
 {
+    public const string RalliedUnitsType = "rallied_units";
+
+    private readonly List<UnitGroup> unitGroups;
+
+    public RalliedUnits(string type, string? subtype)
+        : base(type, subtype)
+    {
+        unitGroups = [];
+    }
+
     public RalliedUnits(RalliedUnitsMold mold)
         : base(mold)
     {
         X = mold.x;
         Y = mold.y;
         Player = mold.player;
+        unitGroups = new List<UnitGroup>(mold.unit_groups?.Length ?? 0);
+        CopyArrayToList(mold.unit_groups, unitGroups);
     }
 
     public int X { get; set; }
@@ -19,6 +32,8 @@ public class RalliedUnits : GameData
     public int Y { get; set; }
 
     public long Player { get; set; }
+
+    public List<UnitGroup> GetUnitGroups() => unitGroups;
 
     public static explicit operator RalliedUnits?(RalliedUnitsMold? mold) => mold == null ? null : new RalliedUnits(mold);
 }

@@ -1,32 +1,137 @@
 using Zorvikar.Client.Data.Documents;
-using Zorvikar.Client.Data.Documents.Players;
+using Zorvikar.Client.Data.Model.Alliances;
+using Zorvikar.Client.Data.Model.Buffs;
+using Zorvikar.Client.Data.Model.Caches;
+using Zorvikar.Client.Data.Model.Campaign;
+using Zorvikar.Client.Data.Model.Carriers;
+using Zorvikar.Client.Data.Model.Challenges;
+using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Currencies;
+using Zorvikar.Client.Data.Model.Heroes;
 using Zorvikar.Client.Data.Model.Items;
+using Zorvikar.Client.Data.Model.Locations;
+using Zorvikar.Client.Data.Model.Marches;
+using Zorvikar.Client.Data.Model.Notifications;
+using Zorvikar.Client.Data.Model.Realms;
+using Zorvikar.Client.Data.Model.Researches;
+using Zorvikar.Client.Data.Model.Rewards;
+using Zorvikar.Client.Data.Model.Shops;
+using Zorvikar.Client.Data.Model.Timers;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Tasks;
+using Zorvikar.Client.Features.Chat;
+using Zorvikar.Client.Features.Tutorial;
 
 namespace Zorvikar.Client.Data.Model.Players;
 
-/// <summary>The runtime form of a "player" document: the player of a snapshot with its identity, currencies and item stacks.</summary>
-public class Player : GameData
+/// <summary>
+/// The runtime player: what a "player" snapshot becomes and what the whole client reads and changes
+/// afterwards. The current player is the one with a controller attached; other players looked up during
+/// play are built the same way and never get one.
+/// </summary>
+public partial class Player : GameData, INameable, IPlayer, ILeaderboardCachedEntry
 {
-    public Player(PlayerMold mold)
-        : base(mold)
-    {
-        UniqueId = mold.uid;
-        Name = mold.name;
+    public const int NameMinLength = 3;
 
-        // The explicit conversions need no registered creators, unlike the registry's copy helpers.
-        CurrencySet = new CurrencySet((mold.currencies ?? []).Select(currency => (Currency?)currency).OfType<Currency>().ToList());
-        Inventory = new Inventory(mold.items?.Length ?? 0);
-        Inventory.AddItems(mold.items);
-    }
+    public const int NameMaxLength = 16;
 
-    public long UniqueId { get; set; }
+    public const string NamePattern = "^(?=.{3,16}$)\\S+(\\s\\S+)?$";
 
-    public string? Name { get; set; }
+    public const int SearchMinLength = 1;
 
-    public CurrencySet CurrencySet { get; }
+    public const string SearchNamePattern = "^(?=.{1,16}$)\\S+(\\s\\S+)?$";
 
-    public Inventory Inventory { get; }
+    public const int ScoutDelayTimeSeconds = 10;
 
-    public static explicit operator Player?(PlayerMold? mold) => mold == null ? null : new Player(mold);
+    public const int MaxBuilders = 2;
+
+    public const int MaxResearchers = 2;
+
+    public const string PlayerType = "player";
+
+    private readonly UniqueIdObject realmUID;
+    private readonly List<BlockedPlayer> blockedPlayers;
+    private readonly List<ChallengeContrib> challengeContrib;
+    private List<BattlePassContrib>? battlePassContrib;
+    private readonly List<Conversation> conversations;
+    private readonly List<Friend> friends;
+    private List<Preference>? preferences;
+    private readonly List<PrivateLocation>? privateLocations;
+    private readonly List<StationedUnits> stationedUnits;
+    private readonly List<ReinforcedUnits> reinforcedUnits;
+    private readonly List<Tutorial> tutorials;
+    private readonly List<ToplistPosition> weeklyPositions;
+    private readonly BuffManager buffManager;
+    private readonly CurrencySet currencySet;
+    private readonly Inventory inventory;
+    private readonly List<Cache> caches;
+    private readonly List<City> cities;
+    private IReadOnlyList<LazyInstance<BattleChapter, Documents.Campaign.BattleChapterMold>>? battleChapters;
+    private readonly List<ClaimedNewsReward> claimedNewsRewards;
+    private CorePlayerController? controller;
+    private readonly List<Counter> counters;
+    private readonly List<Trial> dailyTrials;
+    private readonly List<Device> devices;
+    private readonly List<Carrier> marchCarriers;
+    private readonly List<March> marches;
+    private List<Mission> missions;
+    private readonly List<Notification> notifications;
+    private readonly List<Objective> objectives;
+    private readonly List<Research> research;
+    private List<Objective>? tempObjectives;
+    private int demolishRemaining;
+    private long demolishResetTime;
+    private int displayVipLevel;
+    private long power;
+    private readonly PowerBuffer powerBuffer;
+    private int vipLevel;
+    private GenericTimer? vipTimer;
+    private IReadOnlyList<VipLevel>? vipLevels;
+    private long vipExpireTime;
+    private long vipPoints;
+    private IReadOnlyList<Reward>? dailyRewards;
+    private IReadOnlyList<RewardBracket>? epicPeriodRewards;
+    private IReadOnlyList<RandomReward>? highSpinRewards;
+    private IReadOnlyList<RewardBracket>? periodRewards;
+    private IReadOnlyList<RandomReward>? spinRewards;
+    private long lastFreeSpinTimeStamp;
+    private List<PurchasableReward> purchasableRewards;
+    private IReadOnlyList<PurchaseLevel>? purchaseLevels;
+    private readonly List<Sale> sales;
+    private readonly UniqueIdObject allianceUID;
+    private long _last_session_end_ts;
+    private string? _priority_purchase;
+    private int _toplist_position;
+    private bool _vip_active;
+    private string? _zvk_code;
+    private long last_inactive_reward_ts;
+    private readonly List<NewsReward>? _news_rewards;
+    private long toplist10CachedValue;
+    private long toplist11CachedValue;
+    private long toplist12CachedValue;
+    private long toplist14CachedValue;
+    private long toplist3CachedValue;
+    private long toplist4CachedValue;
+    private long toplist5CachedValue;
+    private double toplist6CachedValue;
+    private long toplist7CachedValue;
+    private long toplist8CachedValue;
+    private long toplist9CachedValue;
+    private Alliance? _alliance;
+    private int _alliance_faction;
+    private string? _alliance_name;
+    private string? _alliance_tag;
+    private PlayerChallenges? _challenges;
+    private BattlePasses? _battle_passes;
+    private List<CapturedHeroes>? _heroes;
+    private long _network_power;
+    private readonly List<News>? _news;
+    private bool _online;
+    private int _outposts;
+    private List<Overwrite>? _overwrites;
+    private long _points;
+    private int _position;
+    private List<RalliedUnits>? _rallied_units;
+    private List<ItemCostsOverride> costOverrides;
+    private readonly List<TimezoneReward> timezoneRewards;
 }

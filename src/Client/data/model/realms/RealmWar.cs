@@ -90,7 +90,7 @@ public class RealmWar : GameData
 
     /// <summary>An assigned realm other than the player's home realm; nothing is hostile without a player.</summary>
     public bool IsHostileRealm(IPlayer? player, long realmUid) =>
-        player != null && ContainsRealm(realmUid) && realmUid != player.GetRealmUid();
+        player != null && ContainsRealm(realmUid) && realmUid != player.GetHomeRealmUid();
 
     /// <summary>The first window of the target subtype that holds the seconds elapsed since the start (negative before it).</summary>
     public ActiveSubtype? GetActiveSubtype(string? targetSubtype)

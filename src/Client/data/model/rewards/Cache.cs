@@ -63,6 +63,9 @@ public class Cache : GameData, ICloneable, IRewardable
 
     public static explicit operator Cache?(CacheMold? mold) => mold == null ? null : new Cache(mold);
 
+    /// <summary>A cache with a duration lapses that many seconds after it was made; one without a duration never does.</summary>
+    public bool IsExpired() => Duration >= 1 && Framework.Time.TimerManager.GetServerTimeSeconds() >= CreatedTs + Duration;
+
     public void SetReadOnly(bool value) => readOnly = value;
 
     public bool IsReadOnly() => readOnly;

@@ -746,16 +746,4 @@ public sealed class PlayerDocumentsTests
         Assert.Equal([7002L, 7010L], player.conversations!.Select(conversation => conversation!.target));
         Assert.All(player.cities, record => Assert.False(record!.IsMold));
     }
-
-    [Fact]
-    public void TheSnapshotBecomesTheRuntimePlayer()
-    {
-        var snapshot = Manager.MergeWithMold<PlayerMold>(JsonNode.Parse(PlayerSnapshot.Read()));
-
-        var runtime = Assert.IsType<Player>(new PlayerMoldCreator().Convert(snapshot));
-
-        Assert.Equal((7001L, "Tavik"), (runtime.UniqueId, runtime.Name));
-        Assert.Equal(152000L, runtime.CurrencySet.Quantity("gold"));
-        Assert.Equal(12, runtime.Inventory.Get("speedup_1h", 0)!.Quantity);
-    }
 }

@@ -704,7 +704,7 @@ public sealed class RealmDocumentsTests
 
         Assert.Equal((3021L, "Highlands 21", 1200), (realm!.UniqueId, realm.Name, realm.Size));
         Assert.Equal((990001L, 120, 88), (location!.UniqueId, location.X, location.Y));
-        Assert.Equal((5500231L, 3, 1), (march!.Id, march.Intent, march.Stage));
+        Assert.Equal((5500231L, 3, 1), (march!.Id, (int)march.Intent, (int)march.Stage));
         Assert.Null(new MarchMoldCreator().Convert(null));
     }
 

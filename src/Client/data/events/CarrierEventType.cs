@@ -1,0 +1,16 @@
+namespace Zorvikar.Client.Data.Events;
+
+public enum CarrierEventType
+{
+    NewReceived = 0,
+    Overflow = 1,
+    UpgradeCompleted = 2,
+    RankUpCompleted = 3,
+    ClassChanged = 4,
+    OverflowClaimed = 5,
+    Revived = 6,
+    CitySet = 7,
+    Destroyed = 8,
+    CityRecalled = 9,
+    XPChanged = 10,
+}

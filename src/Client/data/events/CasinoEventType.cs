@@ -1,0 +1,7 @@
+namespace Zorvikar.Client.Data.Events;
+
+public enum CasinoEventType
+{
+    FreeSpinUpdate = 0,
+    SpinResult = 1,
+}

@@ -1,0 +1,6 @@
+namespace Zorvikar.Client.Data.Events;
+
+public enum MinigameType
+{
+    Casino = 0,
+}

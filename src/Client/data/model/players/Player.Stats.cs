@@ -1,0 +1,130 @@
+using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Documents.Stats;
+using Zorvikar.Client.Data.Model.Alliances;
+using Zorvikar.Client.Data.Model.Stats;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Framework.Time;
+
+namespace Zorvikar.Client.Data.Model.Players;
+
+// Every bonus is a named stat, added up from every source the player has; nothing is cached.
+public partial class Player
+{
+    /// <summary>
+    /// A new stat holding the sum of every source: the stat document, the VIP level that counts, the
+    /// alliance, the cities, the heroes, research, the title, then the buffs running at now plus
+    /// <paramref name="offset"/> seconds and a won realm war's buffs. None without a stat document.
+    /// </summary>
+    public Stat? CalculateStat(string subtype, long offset)
+    {
+        var result = GetDefaultStat(subtype);
+        if (result == null)
+        {
+            return null;
+        }
+
+        result.Add(GetVipLevelAt(vipLevel)?.GetStat(subtype));
+        result.Add(GetCachedAlliance()?.GetStat(subtype));
+        AddCityStats(result, subtype);
+        foreach (var hero in GetHeroesGivingStats())
+        {
+            SharedHeroUtils.CalculateHeroStat(result, hero, subtype);
+        }
+
+        AddResearchStats(result, subtype);
+        result.Add(Title?.GetStat(subtype));
+        buffManager.ApplyRelativeBuffs(result, offset);
+        if (RealmWar != null && RealmWar.IsWinner(HomeRealm))
+        {
+            foreach (var buff in RealmWar.GetWinnerBuffs())
+            {
+                if (string.Equals(buff.Subtype, subtype, StringComparison.Ordinal))
+                {
+                    result.Value += buff.Value;
+                    result.Modifier += buff.Modifier;
+                }
+            }
+        }
+
+        return result;
+    }
+
+    /// <summary>The final value of <see cref="CalculateStat"/>; 0 for a stat without a document.</summary>
+    public double GetStatValue(string subtype, long offset) => CalculateStat(subtype, offset)?.CalculateValue() ?? 0;
+
+    /// <summary>A new stat from the stat document alone; none, with an error, when there is no such document.</summary>
+    public Stat? GetDefaultStat(string subtype)
+    {
+        var moldManager = MoldManager.Get();
+        if (moldManager == null || !moldManager.HasMold(Stat.StatType, subtype) || moldManager.GetMold(Stat.StatType, subtype) is not StatMold mold)
+        {
+            FrameworkLogger.Error("Stat " + subtype + " not defined for Player.");
+            return null;
+        }
+
+        return new Stat(mold);
+    }
+
+    /// <summary>Hands every stat source to the query, in the order <see cref="CalculateStat"/> adds them; nothing for no query.</summary>
+    public void QueryStats(IStatQuery? query, long offset)
+    {
+        if (query == null)
+        {
+            return;
+        }
+
+        GetVipLevelAt(vipLevel)?.QueryStats(query);
+        GetCachedAlliance()?.QueryStats(query);
+        QueryCityStats(query);
+        foreach (var hero in GetHeroesGivingStats())
+        {
+            SharedHeroUtils.QueryHeroStat(query, hero);
+        }
+
+        QueryResearchStats(query);
+        Title?.QueryStats(query);
+        query.HandleBuffs(buffManager.GetBuffs(), TimerManager.GetServerTimeSeconds() + offset);
+        if (RealmWar != null && RealmWar.IsWinner(HomeRealm))
+        {
+            query.HandlePermanentBuffs(RealmWar.GetWinnerBuffs());
+        }
+    }
+
+    /// <summary>The storage of the currency over all the cities, raised by its storage stat when the currency needs storage.</summary>
+    public long GetStorageLimit(string? currencySubtype)
+    {
+        var modifier = 1.0;
+        if (GetCurrencyMold(currencySubtype) is { req_storage: true })
+        {
+            modifier = GetStatValue("structure_" + currencySubtype + "_storage_modifier", 0);
+        }
+
+        return cities.Sum(city => city.GetStorageLimit(currencySubtype, modifier));
+    }
+
+    /// <summary>The amount of the currency protected over all the cities, raised by its protection stat when the currency is tradable.</summary>
+    public long GetProtectedLimit(string? currencySubtype)
+    {
+        var modifier = 1.0;
+        if (GetCurrencyMold(currencySubtype) is { tradable: true })
+        {
+            modifier = GetStatValue("structure_" + currencySubtype + "_protected_modifier", 0);
+        }
+
+        return cities.Sum(city => city.GetProtectionLimit(currencySubtype, modifier));
+    }
+
+    /// <summary>The storage of the currency at the storage structures' current levels, with no stat.</summary>
+    public long GetCurrencyLimit(string? currencySubtype) => cities.Sum(city => city.GetCurrencyLimit(currencySubtype));
+
+    private static Documents.Currencies.CurrencyMold? GetCurrencyMold(string? subtype)
+    {
+        var moldManager = MoldManager.Get();
+        return moldManager != null && moldManager.HasMold("currency", subtype) ? moldManager.GetMold("currency", subtype) as Documents.Currencies.CurrencyMold : null;
+    }
+
+    // The alliance counts only once the cache holds it; a stat never waits for the lookup.
+    private Alliance? GetCachedAlliance() =>
+        allianceUID.HasUniqueId ? GetAllianceContainer(allianceUID.UniqueId)?.Value as Alliance : null;
+}
