@@ -24,6 +24,21 @@ public static class UpgradeExtensions
     public static bool ValidateRequirements(this ILevelable levelable, IPlayer? player, City? city) =>
         levelable.ValidateRequirements(player, city, levelable.GetNextLevel());
 
+    /// <summary>The requirements of that level for the current player in the city.</summary>
+    public static bool ValidateRequirements(this ILevelable levelable, City? city, ILevel? level) =>
+        levelable.ValidateRequirements(ModelSession.GetCurrentPlayer(), city, level);
+
+    /// <summary>The requirements of the next level for the current player in its home city; false without either, before any rule is asked.</summary>
+    public static bool ValidateRequirements(this ILevelable levelable)
+    {
+        if (ModelSession.GetCurrentPlayer() is not { } player || player.GetHomeCity() is not { } home)
+        {
+            return false;
+        }
+
+        return levelable.ValidateRequirements(player, home);
+    }
+
     /// <summary>For each container in order, hands every stat of that subtype it holds to the callback.</summary>
     public static void FindStats<T>(this IReadOnlyList<T> statContainers, SearchResult<Stat> searchResult, string? subtype)
         where T : IStatContainer
