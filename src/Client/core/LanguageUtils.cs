@@ -1,9 +1,10 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Zorvikar.Client.Core.Language;
 
 namespace Zorvikar.Client.Core;
 
-/// <summary>Language codes of the "en-US" form.</summary>
+/// <summary>The key and language-code scheme of the language files: markers, prefixes, codes and the device language.</summary>
 public static partial class LanguageUtils
 {
     public const string DefaultLanguageCode = "en-US";
@@ -19,8 +20,73 @@ public static partial class LanguageUtils
 
     public const string ClientFilenamePrefix = "client_";
 
-    [GeneratedRegex("^[a-z]{2}\\-[A-Z]{2}$", RegexOptions.CultureInvariant)]
+    public const string DescriptionLanguagePrefix = "description_";
+
+    /// <summary>A language code: two lower-case letters, a hyphen, two upper-case letters.</summary>
+    public const string LanguageRegexPattern = "^[a-z]{2}\\-[A-Z]{2}$";
+
+    /// <summary>A key: an optional marker, then one or more of a-z, 0-9 and underscore.</summary>
+    public const string LanguageEntryRegexPattern = "^~?[a-z0-9_]+$";
+
+    private const string FormatPlaceholder = "{0}";
+
+    [GeneratedRegex(LanguageRegexPattern, RegexOptions.CultureInvariant)]
     private static partial Regex LanguageRegex();
+
+    [GeneratedRegex(LanguageEntryRegexPattern, RegexOptions.CultureInvariant)]
+    private static partial Regex LanguageEntryRegex();
+
+    /// <summary>(The marker not asked for, or the entry has it) and the entry has the form of a key.</summary>
+    public static bool ValidateLanguageEntry(string? entry, bool validatePrefix) =>
+        entry != null && (!validatePrefix || ValidateLanguagePrefix(entry)) && LanguageEntryRegex().IsMatch(entry);
+
+    /// <summary>The name without its first character when that is the marker; null and empty names unchanged.</summary>
+    public static string? StripLanguagePrefix(string? name) =>
+        string.IsNullOrEmpty(name) || name[0] != LanguageStringIdentifier ? name : name[1..];
+
+    /// <summary><paramref name="count"/> texts: the format filled with 1, 2 and so on.</summary>
+    public static string[] CreateLanguageArray(string format, int count)
+    {
+        var array = new string[Math.Max(0, count)];
+        PopulateLanguageArray(array, format);
+        return array;
+    }
+
+    public static void PopulateLanguageArray(string[] array, string format)
+    {
+        ArgumentNullException.ThrowIfNull(array);
+        if (format == null || !format.Contains(FormatPlaceholder, StringComparison.Ordinal))
+        {
+            throw new FormatException("Invalid format needs to have: " + FormatPlaceholder + " in the string");
+        }
+
+        for (int i = 0; i < array.Length; i++)
+        {
+            array[i] = string.Format(CultureInfo.InvariantCulture, format, i + 1);
+        }
+    }
+
+    /// <summary>The two-letter code of a full code the support form knows; null for any other text.</summary>
+    public static string? Get2LetterISOCodeFromFull(string? code) => code is { Length: 5 } ? code switch
+    {
+        "pt-BR" => "PT",
+        "de-DE" => "DE",
+        "es-ES" => "ES",
+        "fr-FR" => "FR",
+        "en-GB" or "en-US" => "EN",
+        "ja-JP" => "JA",
+        "ko-KR" => "KO",
+        "pl-PL" => "PL",
+        "ru-RU" => "RU",
+        "tr-TR" => "TR",
+        _ => null,
+    } : null;
+
+    /// <summary>The code of the device language the platform reports.</summary>
+    public static string GetSystemLanguageCodeEngine() =>
+        SystemLanguages.GetCode(SystemLanguages.GetDeviceLanguage(), DefaultCode());
+
+    public static string Get2LetterISOCodeFromSystemLanguage() => SystemLanguages.GetTwoLetterCode(SystemLanguages.GetDeviceLanguage());
 
     /// <summary>True when the key begins with the marker.</summary>
     public static bool ValidateLanguagePrefix(string? key) => !string.IsNullOrEmpty(key) && key[0] == LanguageStringIdentifier;
@@ -75,10 +141,29 @@ public static partial class LanguageUtils
         return ValidateLanguageCode(language) ? language! : GetSystemLanguageCode();
     }
 
-    /// <summary>The device's language code; the default code when the device's is not of the "en-US" form.</summary>
+    /// <summary>The device's language code; the context's default code when the device's is not of the "en-US" form.</summary>
     public static string GetSystemLanguageCode()
     {
-        string name = CultureInfo.CurrentUICulture.Name;
-        return ValidateLanguageCode(name) ? name : DefaultLanguageCode;
+        string code;
+        if (GameClient.GetManager() != null)
+        {
+            try
+            {
+                code = GetSystemLanguageCodeEngine();
+            }
+            catch (Exception)
+            {
+                code = CultureInfo.CurrentUICulture.Name;
+            }
+        }
+        else
+        {
+            code = CultureInfo.CurrentUICulture.Name;
+        }
+
+        return ValidateLanguageCode(code) ? code : DefaultCode();
     }
+
+    private static string DefaultCode() =>
+        LanguageContext.HasInstance() ? LanguageContext.Instance.GetDefaultLanguageCode() : DefaultLanguageCode;
 }

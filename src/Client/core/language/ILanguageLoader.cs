@@ -1,8 +1,11 @@
 namespace Zorvikar.Client.Core.Language;
 
-/// <summary>Reads language files for the language context.</summary>
+/// <summary>Finds the text of a language file and has it parsed into the request's container.</summary>
 public interface ILanguageLoader
 {
-    /// <summary>Reads the request's file into its container; returns when the request has finished.</summary>
+    /// <summary>Returns when the text has been parsed into the container or the request has failed.</summary>
     void LoadLanguage(LanguageLoadRequest request);
+
+    /// <summary>Starts the load; the request reaches Loaded or Failed later, each change announced on the main thread.</summary>
+    void LoadLanguageAsync(LanguageLoadRequest request);
 }

@@ -5,13 +5,15 @@ namespace Zorvikar.Client.Core.Language;
 
 /// <summary>
 /// Every text the client shows: the client file (gui and script texts, the initial texts first) and the
-/// server file, looked up by key. The context does not read files itself; its language loader does.
+/// server file, looked up by key. The context does not read files itself; its language loader does, and
+/// asynchronous loads report back through their requests' state on the main thread.
 /// </summary>
-public sealed class LanguageContext
+public sealed partial class LanguageContext
 {
     private static readonly object creationLock = new();
     private static LanguageContext? instance;
 
+    private readonly List<LanguageLoadRequest> languageLoadRequests = new();
     private readonly List<LanguageFileContainer> languageContainers =
         [new LanguageFileContainer(LanguageFileType.Client), new LanguageFileContainer(LanguageFileType.Server)];
 
@@ -24,8 +26,10 @@ public sealed class LanguageContext
     /// <summary>Raised, through the main-thread queue once it exists, whenever a file is stored; the source is the file.</summary>
     public event EventHandler? ReloadLanguage;
 
+    /// <summary>A load succeeded; the source is the request.</summary>
     public event EventHandler? OnLanguageRequestSuccess;
 
+    /// <summary>A load failed; the source is the request.</summary>
     public event EventHandler? OnLanguageRequestFailure;
 
     public static LanguageContext Instance
@@ -39,8 +43,12 @@ public sealed class LanguageContext
         }
     }
 
+    /// <summary>Whether the context exists; never creates it.</summary>
+    public static bool HasInstance() => Volatile.Read(ref instance) != null;
+
     public ILanguageLoader? LanguageLoader { get; set; }
 
+    /// <summary>The container of the type; the initial texts share the client container.</summary>
     public LanguageFileContainer? GetLanguageFileContainer(LanguageFileType fileType)
     {
         LanguageFileType slot = fileType == LanguageFileType.ClientInit ? LanguageFileType.Client : fileType;
@@ -73,29 +81,18 @@ public sealed class LanguageContext
     /// <summary>Reads the request's file now; true when its container then holds texts.</summary>
     public bool LoadLanguageFile(LanguageLoadRequest request)
     {
-        if (LanguageLoader == null)
+        if (!Prepare(request, out bool satisfied))
         {
-            FrameworkLogger.Error("Unable to load language as no Language Loader is set.");
             return false;
         }
 
-        LanguageFileContainer? container = GetLanguageFileContainer(request.FileType);
-        request.Container = container;
-        if (container != null && container.IsLoaded(request))
+        if (satisfied)
         {
-            request.State = LanguageFileState.Loaded;
-            MessageHandler.InvokeSafe(OnLanguageRequestSuccess, request);
             return true;
         }
 
-        LanguageLoader.LoadLanguage(request);
-        if (request.State == LanguageFileState.Failed && request.AllowFallback && !request.VersionInfo.Equals(GetDefaultVersionInfo()))
-        {
-            request.VersionInfo = GetDefaultVersionInfo();
-            request.State = LanguageFileState.Loading;
-            LanguageLoader.LoadLanguage(request);
-        }
-
+        LanguageLoader!.LoadLanguage(request);
+        LanguageFileContainer? container = request.GetLanguageFileContainer();
         LanguageFile? file = container?.GetLanguageFile();
         if (file == null || file.IsEmpty())
         {
@@ -103,11 +100,71 @@ public sealed class LanguageContext
             return false;
         }
 
-        container!.SetVersionInfo(request.VersionInfo);
-        SetLanguageFile(file, request.FileType);
+        SetLanguageFile(file, request.GetFileType());
         MessageHandler.InvokeSafe(OnLanguageRequestSuccess, request);
         return true;
     }
+
+    /// <summary>
+    /// Starts reading the request's file; true when it was started or was already satisfied. A newer
+    /// request of the same type cancels the pending one.
+    /// </summary>
+    public bool LoadLanguageFileAsync(LanguageLoadRequest request)
+    {
+        if (!Prepare(request, out bool satisfied))
+        {
+            return false;
+        }
+
+        if (satisfied)
+        {
+            return true;
+        }
+
+        LanguageLoadRequest? existing = GetExistingRequest(request.GetFileType());
+        if (existing != null)
+        {
+            languageLoadRequests.Remove(existing);
+            existing.OnFileStateChanged -= OnRequestStateChanged;
+            if (existing.GetState() != LanguageFileState.Cancelled)
+            {
+                existing.SetState(LanguageFileState.Cancelled);
+            }
+        }
+
+        request.SetAsyncRequest(true);
+        languageLoadRequests.Add(request);
+        request.SetState(LanguageFileState.Loading);
+        request.OnFileStateChanged -= OnRequestStateChanged;
+        request.OnFileStateChanged += OnRequestStateChanged;
+        LanguageLoader!.LoadLanguageAsync(request);
+        return true;
+    }
+
+    /// <summary>The initial, client and server files of the language, one after the other, each with fallback.</summary>
+    public void LoadLanguages(LanguageVersionInfo versionInfo)
+    {
+        LoadLanguageFile(new LanguageLoadRequest(LanguageFileType.ClientInit, versionInfo, true));
+        LoadLanguageFile(new LanguageLoadRequest(LanguageFileType.Client, versionInfo, true));
+        LoadLanguageFile(new LanguageLoadRequest(LanguageFileType.Server, versionInfo, true));
+    }
+
+    public LanguageLoadRequest? GetExistingRequest(LanguageFileType fileType) =>
+        languageLoadRequests.Find(request => request.GetFileType() == fileType);
+
+    /// <summary>Cancels every pending request; their later reports change nothing.</summary>
+    public void ClearLoadRequests()
+    {
+        foreach (LanguageLoadRequest request in languageLoadRequests.ToArray())
+        {
+            request.OnFileStateChanged -= OnRequestStateChanged;
+            request.SetState(LanguageFileState.Cancelled);
+        }
+
+        languageLoadRequests.Clear();
+    }
+
+    public int GetPendingRequestCount() => languageLoadRequests.Count;
 
     public LanguageVersionInfo GetDefaultVersionInfo() => new(defaultLanguageCode, 0);
 
@@ -121,7 +178,7 @@ public sealed class LanguageContext
 
     public bool HasServerLanguageLoaded() => GetLanguageFileContainer(LanguageFileType.Server)?.GetState() == LanguageContainerState.Loaded;
 
-    /// <summary>Empties every container.</summary>
+    /// <summary>Empties every container; the settings do this before restarting in another language.</summary>
     public void UnloadLanguages()
     {
         foreach (LanguageFileContainer container in languageContainers)
@@ -138,35 +195,6 @@ public sealed class LanguageContext
         OnLanguageRequestFailure = null;
     }
 
-    /// <summary>The full client key: the marker, the prefix unless the key has it, and the key.</summary>
-    public static string? ConvertLanguageKey(string? key, string prefix)
-    {
-        if (string.IsNullOrEmpty(key))
-        {
-            return null;
-        }
-
-        string bare = key[0] == LanguageUtils.LanguageStringIdentifier ? key[1..] : key;
-        return bare.StartsWith(prefix, StringComparison.Ordinal)
-            ? LanguageUtils.LanguageStringIdentifier + bare
-            : LanguageUtils.LanguageStringIdentifier + prefix + bare;
-    }
-
-    public static string? GetClientLanguageEntry(string? key, string prefix)
-    {
-        string? fullKey = ConvertLanguageKey(key, prefix);
-        return fullKey == null ? null : Instance.GetLanguageFileContainer(LanguageFileType.Client)?.Get(fullKey);
-    }
-
-    public static string? GetGuiLanguageEntry(string? key, string? defaultValue) =>
-        GetClientLanguageEntry(key, LanguageUtils.GuiLanguagePrefix) ?? defaultValue;
-
-    public static string? GetScriptLanguageEntry(string? key, string? defaultValue) =>
-        GetClientLanguageEntry(key, LanguageUtils.ScriptLanguagePrefix) ?? defaultValue;
-
-    public static string? GetServerLanguageEntry(string? key) =>
-        key == null ? null : Instance.GetLanguageFileContainer(LanguageFileType.Server)?.Get(key);
-
     /// <summary>Drops the context; for tests.</summary>
     internal static void ResetInstance()
     {
@@ -174,5 +202,74 @@ public sealed class LanguageContext
         {
             instance = null;
         }
+    }
+
+    /// <summary>Checks the loader, attaches the container and answers an already satisfied request at once.</summary>
+    private bool Prepare(LanguageLoadRequest request, out bool satisfied)
+    {
+        satisfied = false;
+        if (LanguageLoader == null)
+        {
+            FrameworkLogger.Error("Unable to load language as no Language Loader is set.");
+            return false;
+        }
+
+        LanguageFileContainer? container = GetLanguageFileContainer(request.GetFileType());
+        request.SetLanguageFileContainer(container);
+        if (container != null && container.IsLoaded(request))
+        {
+            request.SetState(LanguageFileState.Loaded);
+            MessageHandler.InvokeSafe(OnLanguageRequestSuccess, request);
+            satisfied = true;
+        }
+
+        return true;
+    }
+
+    private void OnRequestStateChanged(object? sender, EventArgs? args)
+    {
+        if (sender is not LanguageLoadRequest request || !languageLoadRequests.Contains(request))
+        {
+            return;
+        }
+
+        switch (request.GetState())
+        {
+            case LanguageFileState.Loaded:
+                LanguageFile? file = request.GetLanguageFileContainer()?.GetLanguageFile();
+                if (file != null)
+                {
+                    languageLoadRequests.Remove(request);
+                    request.OnFileStateChanged -= OnRequestStateChanged;
+                    SetLanguageFile(file, request.GetFileType());
+                    MessageHandler.InvokeSafe(OnLanguageRequestSuccess, request);
+                    return;
+                }
+
+                break;
+            case LanguageFileState.Failed when request.IsFallbackAllowed() && !request.GetVersionInformation().Equals(GetDefaultVersionInfo()):
+                request.SetVersionInformation(GetDefaultVersionInfo());
+                request.SetState(LanguageFileState.Loading);
+                if (request.IsAsyncRequest())
+                {
+                    LanguageLoader?.LoadLanguageAsync(request);
+                }
+                else
+                {
+                    LanguageLoader?.LoadLanguage(request);
+                }
+
+                return;
+            case LanguageFileState.Cancelled:
+            case LanguageFileState.Failed:
+                languageLoadRequests.Remove(request);
+                request.OnFileStateChanged -= OnRequestStateChanged;
+                break;
+            default:
+                return;
+        }
+
+        MessageHandler.InvokeSafe(OnLanguageRequestFailure, request);
+        FrameworkLogger.Warning("Unable to load language file: " + request.GetFileName() + " - " + request.GetFileType());
     }
 }

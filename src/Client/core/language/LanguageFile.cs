@@ -1,12 +1,21 @@
 using System.Text.Json;
+using Zorvikar.Client.Assets;
+using Zorvikar.Client.Framework.IO;
 using Zorvikar.Client.Framework.Logging;
 
 namespace Zorvikar.Client.Core.Language;
 
 /// <summary>One parsed language file: texts by key, every key beginning with the marker.</summary>
+/// <remarks>
+/// Files are parsed on worker threads while the main thread looks texts up (the loading screen reads the
+/// initial texts while the client file is parsed into the same file). Every access to the map is taken
+/// under one lock, and a whole parse is made into a copy that replaces the map at once, so a lookup sees
+/// the texts before the parse or after it, never half of it.
+/// </remarks>
 public class LanguageFile
 {
-    private readonly Dictionary<string, string> languageMap = new(StringComparer.Ordinal);
+    private readonly object mapLock = new();
+    private Dictionary<string, string> languageMap = new(StringComparer.Ordinal);
     private string languageCode = "";
     private bool duplicateChecking = true;
 
@@ -16,44 +25,110 @@ public class LanguageFile
 
     public void SetDuplicateChecking(bool enabled) => duplicateChecking = enabled;
 
+    public bool IsDuplicateChecking() => duplicateChecking;
+
     /// <summary>Stores a pair; a null part or a key without the marker is dropped, a duplicate is warned about while checking.</summary>
     public void Add(string? key, string? value)
     {
-        if (key == null || value == null || !LanguageUtils.ValidateLanguagePrefix(key))
+        lock (mapLock)
         {
-            return;
+            AddTo(languageMap, key, value);
         }
-
-        if (duplicateChecking && languageMap.ContainsKey(key))
-        {
-            FrameworkLogger.Warning("Duplicate language entry: " + key);
-            return;
-        }
-
-        languageMap[key] = value;
     }
 
+    public void Add(LanguageEntry entry) => Add(entry.key, entry.value);
+
+    /// <summary>Empties the file and turns duplicate checking back on.</summary>
     public void Clear()
     {
-        languageMap.Clear();
+        lock (mapLock)
+        {
+            languageMap = new Dictionary<string, string>(StringComparer.Ordinal);
+        }
+
         duplicateChecking = true;
     }
 
-    public int Count() => languageMap.Count;
+    public int Count()
+    {
+        lock (mapLock)
+        {
+            return languageMap.Count;
+        }
+    }
 
-    public bool IsEmpty() => languageMap.Count == 0;
+    public bool IsEmpty() => Count() == 0;
 
-    public bool ContainsKey(string? key) => key != null && languageMap.ContainsKey(key);
+    public bool ContainsKey(string? key)
+    {
+        if (key == null)
+        {
+            return false;
+        }
 
+        lock (mapLock)
+        {
+            return languageMap.ContainsKey(key);
+        }
+    }
+
+    /// <summary>The text of the key; a missing one is warned about and gives null.</summary>
     public string? Get(string? key)
     {
-        if (key != null && languageMap.TryGetValue(key, out string? value))
+        if (key != null)
         {
-            return value;
+            lock (mapLock)
+            {
+                if (languageMap.TryGetValue(key, out string? value))
+                {
+                    return value;
+                }
+            }
         }
 
         FrameworkLogger.Warning("Language entry for [key=" + key + ", language=" + languageCode + "] is null");
         return null;
+    }
+
+    /// <summary>A copy of every pair; the file's own map is never handed out.</summary>
+    public IReadOnlyDictionary<string, string> GetRawDictionary()
+    {
+        lock (mapLock)
+        {
+            return new Dictionary<string, string>(languageMap, StringComparer.Ordinal);
+        }
+    }
+
+    /// <summary>Reads the file at the path with the JSON reader; false when there is no path or it does not read.</summary>
+    public bool ParseFile(string? path)
+    {
+        string? text;
+        try
+        {
+            text = FileUtils.ReadTextFile(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            FrameworkLogger.Exception(exception);
+            return false;
+        }
+
+        if (text == null)
+        {
+            return false;
+        }
+
+        Parse(text);
+        return true;
+    }
+
+    public void Parse(byte[]? bytes)
+    {
+        string? text = FileUtils.GetString(bytes);
+        if (text != null)
+        {
+            Parse(text);
+        }
     }
 
     /// <summary>Adds the string members of the text's one flat JSON object; a broken file keeps what was read before the fault.</summary>
@@ -84,4 +159,44 @@ public class LanguageFile
             FrameworkLogger.Exception(exception);
         }
     }
+
+    /// <summary>Scans the text into the file (emptied first when asked); the new texts appear all at once.</summary>
+    public void ParseFast(string? text, bool clearEntries)
+    {
+        if (clearEntries)
+        {
+            Clear();
+        }
+
+        var staging = new LanguageFile { languageCode = languageCode, duplicateChecking = duplicateChecking };
+        lock (mapLock)
+        {
+            staging.languageMap = new Dictionary<string, string>(languageMap, StringComparer.Ordinal);
+        }
+
+        LanguageFileParser.ParseFile(staging, text);
+        lock (mapLock)
+        {
+            languageMap = staging.languageMap;
+        }
+    }
+
+    private void AddTo(Dictionary<string, string> map, string? key, string? value)
+    {
+        if (key == null || value == null || !LanguageUtils.ValidateLanguagePrefix(key))
+        {
+            return;
+        }
+
+        if (duplicateChecking && map.ContainsKey(key))
+        {
+            FrameworkLogger.Warning("Duplicate language entry: " + key);
+            return;
+        }
+
+        map[key] = value;
+    }
+
+    /// <summary>One key and its text, to add at once.</summary>
+    public sealed record LanguageEntry(string? key, string? value);
 }

@@ -3,16 +3,17 @@ namespace Zorvikar.Client.Core.Language;
 /// <summary>The slot of one kind of language file.</summary>
 public class LanguageFileContainer
 {
-    private LanguageVersionInfo? version;
-    private LanguageFile? languageFile;
+    private readonly LanguageFileType fileType;
+    private volatile LanguageVersionInfo? version;
+    private volatile LanguageFile? languageFile;
     private LanguageContainerState state = LanguageContainerState.Unloaded;
 
     public LanguageFileContainer(LanguageFileType fileType)
     {
-        FileType = fileType;
+        this.fileType = fileType;
     }
 
-    public LanguageFileType FileType { get; }
+    public LanguageFileType FileType => fileType;
 
     public LanguageContainerState GetState() => state;
 
@@ -23,53 +24,62 @@ public class LanguageFileContainer
     public void SetVersionInfo(LanguageVersionInfo? info) => version = info;
 
     /// <summary>Stores the file: initial texts for <see cref="LanguageFileType.ClientInit"/>, loaded for the others, unloaded for none.</summary>
-    public void SetLanguageFile(LanguageFile? file, LanguageFileType fileType)
+    public void SetLanguageFile(LanguageFile? file, LanguageFileType type)
     {
         languageFile = file;
         state = file == null
             ? LanguageContainerState.Unloaded
-            : fileType == LanguageFileType.ClientInit ? LanguageContainerState.InitLanguage : LanguageContainerState.Loaded;
+            : type == LanguageFileType.ClientInit ? LanguageContainerState.InitLanguage : LanguageContainerState.Loaded;
     }
 
+    /// <summary>Whether the container holds a file.</summary>
     public bool IsLoaded() => languageFile != null;
 
-    /// <summary>Whether what the container holds already answers the request.</summary>
-    public bool IsLoaded(LanguageLoadRequest request) => state switch
+    /// <summary>Whether what the container holds already answers the request: the same version, and for the initial texts only an initial request.</summary>
+    public bool IsLoaded(LanguageLoadRequest request)
     {
-        LanguageContainerState.Loaded => version != null && version.Equals(request.VersionInfo),
-        LanguageContainerState.InitLanguage => request.FileType == LanguageFileType.ClientInit && version != null && version.Equals(request.VersionInfo),
-        _ => false,
-    };
+        LanguageVersionInfo? held = version;
+        return state switch
+        {
+            LanguageContainerState.Loaded => held != null && held.Equals(request.GetVersionInformation()),
+            LanguageContainerState.InitLanguage => request.GetFileType() == LanguageFileType.ClientInit && held != null && held.Equals(request.GetVersionInformation()),
+            _ => false,
+        };
+    }
 
     /// <summary>
     /// Reads the text into the container's file: a full client file loaded over the initial texts keeps
     /// them and warns about each clash; one loaded over a full file replaces its texts; anything else
-    /// starts from an empty file.
+    /// starts from an empty file. The file's language code is set only when the file is created.
     /// </summary>
-    public LanguageFile ParseFile(LanguageLoadRequest request, string text)
+    public LanguageFile ParseFile(LanguageLoadRequest request, string? text)
     {
-        if (languageFile == null)
+        LanguageFile? file = languageFile;
+        bool clear = false;
+        if (file == null)
         {
-            languageFile = new LanguageFile();
-            languageFile.SetLanguageCode(request.VersionInfo.languageCode);
+            file = new LanguageFile();
+            file.SetLanguageCode(request.GetVersionInformation().languageCode);
+            languageFile = file;
         }
-        else if (state == LanguageContainerState.Loaded && request.FileType == LanguageFileType.Client)
+        else if (state == LanguageContainerState.Loaded && request.GetFileType() == LanguageFileType.Client)
         {
-            languageFile.SetDuplicateChecking(false);
+            file.SetDuplicateChecking(false);
         }
-        else if (!(state == LanguageContainerState.InitLanguage && request.FileType == LanguageFileType.Client))
+        else if (!(state == LanguageContainerState.InitLanguage && request.GetFileType() == LanguageFileType.Client))
         {
-            languageFile.Clear();
+            clear = true;
         }
 
-        languageFile.Parse(text);
-        return languageFile;
+        file.ParseFast(text, clear);
+        return file;
     }
 
-    public string? Get(string key) => languageFile?.ContainsKey(key) == true ? languageFile.Get(key) : null;
+    public string? Get(string key) => languageFile?.Get(key);
 
     public bool ContainsKey(string key) => languageFile?.ContainsKey(key) ?? false;
 
+    /// <summary>Empties and drops the file; the container is unloaded.</summary>
     public void Clear()
     {
         languageFile?.Clear();

@@ -104,12 +104,10 @@ public partial class EngineLoader : CoreEngineLoader
         FrameworkLogger.Instance().SetForwardingLogger(new QuvForwarderLogger(LogLevel.Warning, QuvCategory.Diagnostics));
         NetLogger.LogLevel = LogLevel.Warning;
 
-        var languageLoader = new EngineLanguageLoader(engineAsyncResourceLoader, information.PersistentDataPath)
-        {
-            ClientLoadOrder = environment.GetServerType() == ServerType.Dev
-                ? LanguageLoadOrder.LoadFromLocalThenRemote
-                : LanguageLoadOrder.LoadFromRemoteThenLocal,
-        };
+        var languageLoader = new EngineLanguageLoader(engineAsyncResourceLoader, information.PersistentDataPath);
+        languageLoader.SetClientLanguageLoadType(environment.GetServerType() == ServerType.Dev
+            ? ClientLanguageLoadType.LoadFromLocalThenRemote
+            : ClientLanguageLoadType.LoadFromRemoteThenLocal);
         LanguageContext.Instance.LanguageLoader = languageLoader;
         LanguageContext.Instance.SetDefaultLanguageCode(LanguageUtils.DefaultLanguageCode);
 
