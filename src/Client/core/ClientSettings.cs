@@ -58,6 +58,16 @@ public static class ClientSettings
     /// <summary>How long every later connect attempt may take; past it the connection ends with a time-out.</summary>
     public static int TcpConnectRetryTimeoutMs { get; set; } = 15000;
 
+    /// <summary>
+    /// How long each "/auth/" request (version, configuration, device) may wait for its answer. Past it the
+    /// request fails like any other: its loading state is retried within its budget, then loading ends
+    /// with an error window instead of waiting on a server that never answers.
+    /// </summary>
+    public static int AuthRequestTimeoutMs { get; set; } = 10000;
+
+    /// <summary>How long the download of one data file or companion may take before it fails (and is tried once more).</summary>
+    public static int DataFileTimeoutMs { get; set; } = 30000;
+
     /// <summary>How long a new game connection waits for the server's greeting before it is treated as lost.</summary>
     public static int TcpGreetingTimeoutMs { get; set; } = 15000;
 

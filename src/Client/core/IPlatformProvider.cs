@@ -1,8 +1,16 @@
+using Zorvikar.Client.Data.Model;
+
 namespace Zorvikar.Client.Core;
 
-/// <summary>A sign-in platform that may supply the key the device logs in with.</summary>
+/// <summary>A sign-in platform: the key the device may log in with, and the check and link of its account with the player.</summary>
 public interface IPlatformProvider
 {
+    /// <summary>Whether the loaded player belongs to the platform account.</summary>
+    bool ValidatePlatformId(IPlatformUserData? userData, IPlayer player);
+
     /// <summary>The platform's device key; null or empty when it has none.</summary>
     string? GetPlatformDeviceKey();
+
+    /// <summary>True when a link has been started; the callback then reports whether it succeeded.</summary>
+    bool AttemptAccountLink(Action<bool> onAccountLinkCompleted, IPlatformUserData? userData, IPlayer player);
 }

@@ -36,6 +36,15 @@ public static partial class LanguageUtils
     [GeneratedRegex(LanguageEntryRegexPattern, RegexOptions.CultureInvariant)]
     private static partial Regex LanguageEntryRegex();
 
+    [GeneratedRegex("^[A-Za-z]+(-[A-Za-z]+)?$", RegexOptions.CultureInvariant)]
+    private static partial Regex LanguageCodeFormRegex();
+
+    /// <summary>
+    /// Whether a text from outside (the server's snapshot) has the form of a language code: letters,
+    /// optionally a hyphen and letters. Only such a text is ever made part of a language file's name.
+    /// </summary>
+    public static bool IsLanguageCodeForm(string? code) => code != null && LanguageCodeFormRegex().IsMatch(code);
+
     /// <summary>(The marker not asked for, or the entry has it) and the entry has the form of a key.</summary>
     public static bool ValidateLanguageEntry(string? entry, bool validatePrefix) =>
         entry != null && (!validatePrefix || ValidateLanguagePrefix(entry)) && LanguageEntryRegex().IsMatch(entry);

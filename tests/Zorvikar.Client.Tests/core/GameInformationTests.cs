@@ -148,6 +148,10 @@ public sealed class GameInformationTests : IDisposable
     private sealed class KeyProvider(string? key) : IPlatformProvider
     {
         public string? GetPlatformDeviceKey() => key;
+
+        public bool ValidatePlatformId(IPlatformUserData? userData, Zorvikar.Client.Data.Model.IPlayer player) => true;
+
+        public bool AttemptAccountLink(Action<bool> onAccountLinkCompleted, IPlatformUserData? userData, Zorvikar.Client.Data.Model.IPlayer player) => false;
     }
 
     private sealed class NoProcess : ISDKInitProcess

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Model;
 
 namespace Zorvikar.Client.Core.Loading;
@@ -6,10 +7,12 @@ namespace Zorvikar.Client.Core.Loading;
 public class LoadingStateData
 {
     private readonly LoadingManager loadingManager;
+    private HttpVersionResponse? versionResponse;
     private ServerConfig? config;
-    private long playerRequestTime;
-    private long pvpDisabledTime;
     private IPlayer? player;
+    private JsonObject? playerData;
+    private long playerRequestTime;
+    private IPlatformUserData? platformUserData;
 
     public LoadingStateData(LoadingManager loadingManager)
     {
@@ -20,6 +23,10 @@ public class LoadingStateData
 
     public IGameManager GetGameManager() => loadingManager.GetGameManager();
 
+    public HttpVersionResponse? GetVersionResponse() => versionResponse;
+
+    public void SetVersionResponse(HttpVersionResponse? value) => versionResponse = value;
+
     public ServerConfig? GetConfig() => config;
 
     public void SetConfig(ServerConfig? value) => config = value;
@@ -28,13 +35,24 @@ public class LoadingStateData
 
     public void SetPlayer(IPlayer? value) => player = value;
 
-    /// <summary>The version reply's "pvp_disabled" time stamp.</summary>
-    public long GetPvpDisabledTime() => pvpDisabledTime;
-
-    public void SetPvpDisabledTime(long value) => pvpDisabledTime = value;
+    /// <summary>The player snapshot of the "/player/load" reply.</summary>
+    public JsonObject? GetPlayerData() => playerData;
 
     /// <summary>Server Unix seconds at which the player snapshot was answered.</summary>
     public long GetPlayerRequestTime() => playerRequestTime;
 
     public void SetPlayerRequestTime(long value) => playerRequestTime = value;
+
+    public void SetPlayerData(JsonObject? data, long requestTime)
+    {
+        playerData = data;
+        playerRequestTime = requestTime;
+    }
+
+    public IPlatformUserData? GetPlatformUserData() => platformUserData;
+
+    public void SetPlatformUserData(IPlatformUserData? value) => platformUserData = value;
+
+    /// <summary>The version reply's "pvp_disabled" time stamp; 0 without a reply.</summary>
+    public long GetPvpDisabledTime() => versionResponse?.pvp_disabled ?? 0;
 }

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Core;
 using System.Globalization;
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Framework.Commands;
@@ -92,7 +93,7 @@ public sealed partial class TcpConnectionStateHandler
         }
 
         string address = provider.GetServerEnvironment().GetNetworkDestination() + CommandInterface.Auth + "device";
-        var request = new HttpRequestData(address, FileUtils.GetBytes(BuildAuthParameters(provider)));
+        var request = new HttpRequestData(address, FileUtils.GetBytes(BuildAuthParameters(provider)), ClientSettings.AuthRequestTimeoutMs);
         request.ResponseEvent += OnAuthResponse;
         http.QueueHttpRequest(request);
     }

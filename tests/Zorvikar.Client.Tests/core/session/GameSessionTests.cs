@@ -159,6 +159,7 @@ public sealed class GameSessionTests : IDisposable
         manager.StartGame();
         var session = (CoreGameSession)manager.GetGameSession()!;
         session.GetLoadingManager()!.Complete();
+        MessageHandler.Instance().ProcessQueue();
         var scene = new FakeScene(state);
         manager.GetSceneManager().SetScene(scene);
 
@@ -226,7 +227,9 @@ public sealed class GameSessionTests : IDisposable
         state.SetPlayer(new FakePlayer());
         state.SetPlayerRequestTime(1700000000);
 
+        // Completion is posted, and the session posts the configuration's arrival in turn.
         session.GetLoadingManager()!.Complete();
+        MessageHandler.Instance().ProcessQueue();
         MessageHandler.Instance().ProcessQueue();
 
         Assert.Same(config, session.GetServerConfig());
