@@ -74,6 +74,15 @@ public static class ClientSettings
     /// <summary>How long the login line waits for its reply before the connection is treated as lost.</summary>
     public static int TcpLoginReplyTimeoutMs { get; set; } = 15000;
 
+    /// <summary>
+    /// Accepts the legal terms without showing the consent window, without data or ad tracking: for
+    /// unattended runs (tests, the program's <c>--until-loaded</c>), never for a player.
+    /// </summary>
+    public static bool PreAcceptLegalConsent { get; set; }
+
+    /// <summary>The age stored when the terms are pre-accepted.</summary>
+    public static int PreAcceptedConsentAge { get; set; } = 18;
+
     /// <summary>Developer key of the attribution service (22 letters); a secret, never logged.</summary>
     public static string AttributionDeveloperKey { get; set; } = "ZorvikarAttributionKey";
 

@@ -45,6 +45,7 @@ public partial class EngineLoader : CoreEngineLoader
 
     private DateTime lastPauseTime;
     private GameInformation? gameInformation;
+    private EngineNetworkStateHandler? networkStateHandler;
     private bool deepLinksSubscribed;
 
     /// <summary>The clock of the pause rule; the system clock unless a test gives another.</summary>
@@ -238,6 +239,11 @@ public partial class EngineLoader : CoreEngineLoader
         }
 
         lastPauseTime = Clock.GetUtcNow().UtcDateTime;
+        if (networkStateHandler == null && GameClient.GetManager() is { } manager)
+        {
+            networkStateHandler = new EngineNetworkStateHandler(manager);
+        }
+
         HttpClientSettings.ServerCertificateValidation = ValidateCertificate;
         try
         {
@@ -275,8 +281,13 @@ public partial class EngineLoader : CoreEngineLoader
         }
     }
 
+    /// <summary>The handler that turns network failures into windows and reloads; made when the loader starts.</summary>
+    public EngineNetworkStateHandler? NetworkStateHandler => networkStateHandler;
+
     protected override void OnTeardown()
     {
+        networkStateHandler?.Dispose();
+        networkStateHandler = null;
         if (deepLinksSubscribed)
         {
             GamePlatform.Services.DeepLinks.Activated -= OnDeepLinkActivated;

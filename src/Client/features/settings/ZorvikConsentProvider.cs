@@ -1,5 +1,7 @@
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Engine;
 using Zorvikar.Engine.Runtime;
 
 namespace Zorvikar.Client.Features.Settings;
@@ -10,6 +12,8 @@ namespace Zorvikar.Client.Features.Settings;
 /// </summary>
 public class ZorvikConsentProvider : EngineLegalConsentProvider
 {
+    private LegalConsentWindow? window;
+
     public const string ConsentProvidedKey = "Zor_ConsentProvided";
     public const string DataTrackingAllowedKey = "Zor_DataTrackingAllowed";
     public const string AdTrackingAllowedKey = "Zor_AdTrackingAllowed";
@@ -83,10 +87,37 @@ public class ZorvikConsentProvider : EngineLegalConsentProvider
         return new ConsentRecord(provider.HasDataTracking(), provider.HasAdTracking());
     }
 
+    /// <summary>The consent window, once it has been created.</summary>
+    public LegalConsentWindow? Window => EngineObject.IsAlive(window) ? window : null;
+
+    /// <summary>
+    /// Shows the consent and age window over the current scene, reusing it once created. With
+    /// <see cref="ClientSettings.PreAcceptLegalConsent"/> (unattended runs) the terms are accepted at once
+    /// without tracking.
+    /// </summary>
     public override void RequestConsent()
     {
         FrameworkLogger.Message("Requesting legal consent", false);
         ConsentRequested?.Invoke(this, EventArgs.Empty);
+        if (ClientSettings.PreAcceptLegalConsent)
+        {
+            ProvideConsent(false, false, ClientSettings.PreAcceptedConsentAge);
+            return;
+        }
+
+        if (Window == null)
+        {
+            Transform? parent = CoreCanvasScene.Get()?.GetCriticalTransform() ?? CoreCanvasScene.Get()?.GetCanvasChildTransform();
+            if (parent == null)
+            {
+                FrameworkLogger.Error("No scene canvas to show the legal consent window on");
+                return;
+            }
+
+            window = LegalConsentWindow.Create(parent, this);
+        }
+
+        window!.Show();
     }
 
     /// <summary>The player accepted: stores the answers, then raises consent and the notifications of what was granted.</summary>
