@@ -12,6 +12,9 @@ internal sealed record AppOptions
           --screenshot FILE   with --frames, write what the window shows after the last frame to FILE (PNG)
           --headless          run the same game without a window
           --data-dir DIR      keep the persistent data folder (preferences, downloaded files, configuration) in DIR
+          --server URL        play against the server at this base address instead of the local server
+          --until-loaded      exit 0 once the game scene is reached; non-zero, with the error code, when loading
+                              ends in an error or --frames runs out first (accepts the legal terms unasked)
           --help              show this help and exit
         """;
 
@@ -22,6 +25,11 @@ internal sealed record AppOptions
     public bool Headless { get; init; }
 
     public string? DataDirectory { get; init; }
+
+    /// <summary>The base address of another server, ending in "/"; null to start the local server.</summary>
+    public string? ServerAddress { get; init; }
+
+    public bool UntilLoaded { get; init; }
 
     public bool ShowHelp { get; init; }
 
@@ -62,6 +70,23 @@ internal sealed record AppOptions
                     }
 
                     options = options with { ScreenshotPath = file };
+                    break;
+                case "--until-loaded":
+                    options = options with { UntilLoaded = true };
+                    break;
+                case "--server":
+                    if (!TryValue(args, ref i, out var address, out error))
+                    {
+                        return null;
+                    }
+
+                    if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https") || uri.Query.Length > 0 || uri.Fragment.Length > 0)
+                    {
+                        error = $"--server needs an http or https base address, not \"{address}\"";
+                        return null;
+                    }
+
+                    options = options with { ServerAddress = uri.AbsoluteUri.EndsWith('/') ? uri.AbsoluteUri : uri.AbsoluteUri + "/" };
                     break;
                 case "--data-dir":
                     if (!TryValue(args, ref i, out var folder, out error))

@@ -1,6 +1,7 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Backends;
+using Zorvikar.LocalServer;
 using Zorvikar.Platform;
 
 namespace Zorvikar.App;
@@ -40,6 +41,11 @@ public static class Program
             Arguments = args,
         };
 
+        // Without another server the game plays against the local server, started here on loopback.
+        using LocalGameServer? localServer = options.ServerAddress is null ? StartLocalServer() : null;
+        ClientSettings.ServerAddress = options.ServerAddress;
+        ClientSettings.PreAcceptLegalConsent = options.UntilLoaded;
+
         IEngineBackend backend = options.Headless ? new HeadlessBackend { FrameRate = 60 } : new RaylibBackend();
         EngineLoop engine;
         try
@@ -57,6 +63,7 @@ public static class Program
             // The outside services of this machine: stand-ins that keep their files in the data folder.
             GamePlatform.SetServices(PlatformServices.CreateStandIns(engine.Application.PersistentDataPath, new PlatformLogAdapter()));
             Scenes.Register(engine.Scenes);
+            LoadWatch? watch = options.UntilLoaded ? new LoadWatch(engine) : null;
             engine.Scenes.LoadScene(Scenes.First);
             if (options.ScreenshotPath is { } path && options.Frames is { } frames)
             {
@@ -76,8 +83,22 @@ public static class Program
                 Console.Error.WriteLine($"Zorvikar: {backend.LastScreenshot.Error ?? "the screenshot was not taken"}");
                 return 1;
             }
+
+            if (watch is not null)
+            {
+                (watch.ExitCode == LoadWatch.Loaded ? Console.Out : Console.Error).WriteLine($"Zorvikar: {watch.Outcome}");
+                return watch.ExitCode;
+            }
         }
 
         return 0;
+    }
+
+    private static LocalGameServer StartLocalServer()
+    {
+        var server = new LocalGameServer(new LocalGameServerOptions { HttpPort = 0, GamePort = 0 });
+        server.Start();
+        ClientSettings.LocalServerPort = server.HttpPort;
+        return server;
     }
 }

@@ -34,6 +34,12 @@ public static class ClientSettings
     /// </summary>
     public static bool LocalBuild { get; set; } = true;
 
+    /// <summary>
+    /// The base address (ending in "/") of a server the program was pointed at; null for the environment's
+    /// own. It takes the place of the Test environment's address, the one a local build plays on.
+    /// </summary>
+    public static string? ServerAddress { get; set; }
+
     /// <summary>The local server listens on loopback only, so it never needs TLS.</summary>
     public const string LocalServerHost = "127.0.0.1";
 

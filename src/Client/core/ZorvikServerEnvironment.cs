@@ -14,10 +14,10 @@ public static class ZorvikServerEnvironment
     public static ServerEnvironment Live() =>
         new(ServerType.Live, ClientSettings.LiveServerAddress, "live", GameBuildInfo.buildVersion);
 
-    /// <summary>The local server in a local build, the test server on the local network otherwise.</summary>
+    /// <summary>The server the program was pointed at; else the local server in a local build, the test server on the local network otherwise.</summary>
     public static ServerEnvironment Test() =>
         new(ServerType.Test,
-            ClientSettings.LocalBuild ? ClientSettings.LocalServerAddress : ClientSettings.TestServerAddress,
+            ClientSettings.ServerAddress ?? (ClientSettings.LocalBuild ? ClientSettings.LocalServerAddress : ClientSettings.TestServerAddress),
             "dev",
             GameBuildInfo.buildVersion);
 }

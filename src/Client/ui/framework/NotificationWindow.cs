@@ -107,12 +107,6 @@ public class NotificationWindow : AbstractNotificationBox
         RefreshCountdown();
     }
 
-    protected override void OnDestroy()
-    {
-        // A box destroyed with its scene counts as closed, so nothing waits on it.
-        Close(NotificationBoxResult.Close);
-    }
-
     private void Build(RectTransform root, string title, string message, NotificationBoxStyle style, IReadOnlyList<NotificationBoxButtonStyle> buttonStyles)
     {
         Style = style;

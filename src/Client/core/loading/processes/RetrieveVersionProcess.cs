@@ -135,7 +135,13 @@ public class RetrieveVersionProcess : AbstractLoadingProcess
         {
             if (reply.error == Error.UpdateRequired)
             {
-                ThrowDesync(manager, Error.UpdateRequired);
+                // The reply handler raises every error the client may not handle itself; raise it here only
+                // when it did not, so the update window is asked for once.
+                if (ErrorUtils.IsClientSafeError(reply.error) || ErrorUtils.IsRetryError(reply.error))
+                {
+                    ThrowDesync(manager, Error.UpdateRequired);
+                }
+
                 return;
             }
 

@@ -1,0 +1,62 @@
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Framework.Network;
+using Zorvikar.Engine;
+
+namespace Zorvikar.App;
+
+/// <summary>
+/// The outcome of <c>--until-loaded</c>: the run ends as soon as the game scene starts, or as soon as loading
+/// ends in a desynchronisation, whose error code it keeps.
+/// </summary>
+internal sealed class LoadWatch
+{
+    public const int Loaded = 0;
+    public const int Desynchronised = 1;
+    public const int OutOfFrames = 3;
+
+    private readonly EngineLoop engine;
+
+    public LoadWatch(EngineLoop engine)
+    {
+        this.engine = engine;
+        GameClient.OnManagerInit(Watch);
+    }
+
+    /// <summary>The exit code: 0 once the game scene was reached.</summary>
+    public int ExitCode { get; private set; } = OutOfFrames;
+
+    /// <summary>The line that says how the run ended.</summary>
+    public string Outcome { get; private set; } = "the game scene was not reached before the frames ran out";
+
+    public bool IsFinished => ExitCode != OutOfFrames;
+
+    private void Watch(IGameManager manager)
+    {
+        manager.GetSceneManager().SceneStartEvent += OnSceneStart;
+        manager.GetNetworkHandler().DesyncEvent += OnDesync;
+    }
+
+    private void OnSceneStart(IScene scene)
+    {
+        if (!IsFinished && scene.GetState() == SceneState.Game)
+        {
+            Finish(Loaded, "the game scene was reached");
+        }
+    }
+
+    private void OnDesync(object? sender, DesyncEventArgs e)
+    {
+        if (!IsFinished)
+        {
+            Finish(Desynchronised, $"loading ended in a desynchronisation: {e.Error} ({(int)e.Error})");
+        }
+    }
+
+    private void Finish(int exitCode, string outcome)
+    {
+        ExitCode = exitCode;
+        Outcome = outcome;
+        engine.Quit();
+    }
+}

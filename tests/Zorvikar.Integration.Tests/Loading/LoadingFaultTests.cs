@@ -1,0 +1,164 @@
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Core.Loading;
+using Zorvikar.Client.Features.Settings;
+using Zorvikar.Client.Framework.Errors;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Integration.Tests.Network;
+using Zorvikar.LocalServer;
+using Zorvikar.LocalServer.Data;
+
+namespace Zorvikar.Integration.Tests.Loading;
+
+/// <summary>
+/// The program loading against a broken or closed server: each fault ends in the window and the loading
+/// state that follow from it, and the data folder keeps what it held, "config.json" with its login key first.
+/// </summary>
+[Collection(LocalServerCollection.Name)]
+public sealed class LoadingFaultTests : IDisposable
+{
+    private const string LoginKey = "kept-login-key-0123456789abcdef";
+    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "zorvikar-loading-" + Guid.NewGuid().ToString("N"));
+    private readonly LocalGameServer server = new(new LocalGameServerOptions { HttpPort = 0, GamePort = 0 });
+
+    public LoadingFaultTests()
+    {
+        Directory.CreateDirectory(dataFolder);
+        File.WriteAllText(Path.Combine(dataFolder, ConfigFile.ConfigFileName), $$"""{"Key":"{{LoginKey}}","Hwid":"fault-device"}""");
+        server.Start();
+    }
+
+    public void Dispose()
+    {
+        server.Dispose();
+        try
+        {
+            Directory.Delete(dataFolder, true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    [Fact]
+    public void WithTheServerDownTheVersionStateRunsOutOfRetriesAndTheErrorWindowOffersOnlyOk()
+    {
+        string address = server.DataBaseAddress;
+        server.Stop();
+        using var rig = LoadingRig.StartLive(dataFolder, address);
+
+        rig.StepUntil(() => rig.Window != null, "the error window");
+
+        Assert.Equal([Error.ClientUnableToConnect], rig.Desyncs);
+        Assert.Equal(Enumerable.Repeat(LoadingState.Version, 4), rig.States);
+        Assert.Contains("Loading failed on stage: Version", rig.Log.Errors);
+        NotificationWindow window = Assert.IsType<NotificationWindow>(rig.Window);
+        Assert.Equal("Reconnect - #20002", window.TitleText!.Text);
+        Assert.Equal(["OK"], window.Buttons.Select(b => b.SceneObject.Name == "Button Ok" ? "OK" : b.SceneObject.Name));
+        AssertDataFolderKept();
+
+        // Closing the window starts loading over, in place.
+        Assert.True(window.Press(NotificationBoxResult.Ok));
+        rig.StepUntil(() => rig.States.Count > 4, "the reload");
+        Assert.Equal(LoadingState.Version, rig.States[4]);
+    }
+
+    [Fact]
+    public void MaintenanceShowsTheMaintenanceStatusWithoutRetrying()
+    {
+        server.Faults.Maintenance = true;
+        using var rig = LoadingRig.StartLive(dataFolder, server.DataBaseAddress);
+
+        rig.StepUntil(() => rig.Window != null, "the status window");
+
+        Assert.Equal([Error.ClientServerMaintenance], rig.Desyncs);
+        Assert.Equal([LoadingState.Version], rig.States);
+        UpdateStatusPanel status = Assert.IsType<UpdateStatusPanel>(rig.Window);
+        Assert.False(status.IsClientUpdate);
+        Assert.Equal("Maintenance", status.Title);
+        AssertDataFolderKept();
+
+        server.Faults.Maintenance = false;
+        status.Close();
+        rig.StepUntil(() => rig.States.Contains(LoadingState.Config), "loading to go on once the maintenance is over");
+    }
+
+    [Theory]
+    [InlineData(true, Error.UpdateRequired)]
+    [InlineData(false, Error.ClientVersionMismatch)]
+    public void AForcedUpdateAndAVersionMismatchShowTheClientUpdateStatus(bool updateRequired, Error expected)
+    {
+        server.Faults.UpdateRequired = updateRequired;
+        server.Faults.VersionMismatch = !updateRequired;
+        using var rig = LoadingRig.StartLive(dataFolder, server.DataBaseAddress);
+
+        rig.StepUntil(() => rig.Window != null, "the status window");
+
+        Assert.Equal([expected], rig.Desyncs);
+        Assert.Equal([LoadingState.Version], rig.States);
+        UpdateStatusPanel status = Assert.IsType<UpdateStatusPanel>(rig.Window);
+        Assert.True(status.IsClientUpdate);
+        Assert.Equal("Update required", status.Title);
+        AssertDataFolderKept();
+    }
+
+    [Fact]
+    public void AWrongMd5FailsTheUpdateTwiceAndInstallsNothing()
+    {
+        server.Faults.WrongMd5(DataFileRole.Molds);
+        using var rig = LoadingRig.StartLive(dataFolder, server.DataBaseAddress);
+
+        rig.StepUntil(() => rig.Window != null, "the error window");
+
+        Assert.Equal([Error.ClientUnableToConnect], rig.Desyncs);
+        Assert.Equal(2, rig.States.Count(state => state == LoadingState.Update));
+        Assert.Contains(rig.Log.Errors, line => line.StartsWith("MD5 does not match for path: ", StringComparison.Ordinal) && line.EndsWith("molds.gz", StringComparison.Ordinal));
+        Assert.Contains("Loading failed on stage: Update", rig.Log.Errors);
+        Assert.Equal("Reconnect - #20002", Assert.IsType<NotificationWindow>(rig.Window).TitleText!.Text);
+        Assert.False(File.Exists(Path.Combine(dataFolder, "molds.json")));
+        AssertDataFolderKept();
+    }
+
+    [Fact]
+    public void ATruncatedFileWhoseCompanionMatchesFailsToUnpackAndKeepsTheInstalledCopy()
+    {
+        // A first start installs every file; then the server serves the documents cut short.
+        using (var first = LoadingRig.StartLive(dataFolder, server.DataBaseAddress))
+        {
+            first.StepUntil(() => first.States.Contains(LoadingState.SDKInit), "the first update");
+        }
+
+        string installed = File.ReadAllText(Path.Combine(dataFolder, "molds.json"));
+        server.Faults.Truncate(DataFileRole.Molds, companionMatches: true);
+        using var rig = LoadingRig.StartLive(dataFolder, server.DataBaseAddress);
+
+        rig.StepUntil(() => rig.Window != null, "the error window");
+
+        Assert.Equal([Error.ClientIOGenericFailure], rig.Desyncs);
+        Assert.Equal(LoadingState.Update, rig.States[^1]);
+        Assert.Equal("Reconnect - #20008", Assert.IsType<NotificationWindow>(rig.Window).TitleText!.Text);
+        Assert.Equal(installed, File.ReadAllText(Path.Combine(dataFolder, "molds.json")));
+        AssertDataFolderKept();
+    }
+
+    [Fact]
+    public void OnADevelopmentServerAFailedLoadOffersANewPlayer()
+    {
+        string address = server.DataBaseAddress;
+        server.Stop();
+        using var rig = LoadingRig.Start(dataFolder, address);
+
+        rig.StepUntil(() => rig.Window != null, "the error window");
+
+        NotificationWindow window = Assert.IsType<NotificationWindow>(rig.Window);
+        Assert.Equal("Reconnect - #20002", window.TitleText!.Text);
+        Assert.Equal(["Button Cancel", "Button Ok"], window.Buttons.Select(b => b.SceneObject.Name));
+    }
+
+    private void AssertDataFolderKept()
+    {
+        ConfigFile? config = ConfigFile.Load(Path.Combine(dataFolder, ConfigFile.ConfigFileName));
+        Assert.NotNull(config);
+        Assert.Equal(LoginKey, config.Key);
+        Assert.Equal("fault-device", config.Hwid);
+    }
+}

@@ -1,0 +1,180 @@
+using System.Diagnostics;
+using Zorvikar.App;
+using Zorvikar.Client.Assets;
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Core.Loader;
+using Zorvikar.Client.Core.Loading;
+using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Core.Screens;
+using Zorvikar.Client.Devtools;
+using Zorvikar.Client.Features.Graphics;
+using Zorvikar.Client.Framework.Errors;
+using Zorvikar.Client.Framework.Http;
+using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Framework.Messaging;
+using Zorvikar.Client.Framework.Time;
+using Zorvikar.Client.Services;
+using Zorvikar.Client.Tests.Framework;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Testing;
+using Zorvikar.Platform;
+
+namespace Zorvikar.Integration.Tests.Loading;
+
+/// <summary>
+/// One start of the program, headless: the program's own scenes on a test engine whose frames the test
+/// steps, the client's real network stack against the local server on loopback, and a data folder that a
+/// test may hand to a second start. It records the loading states, the desynchronisations and the scenes.
+/// </summary>
+public sealed class LoadingRig : IDisposable
+{
+    public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(60);
+
+    private readonly TestEngine engine;
+
+    private LoadingRig(string dataFolder, string serverAddress, bool live, bool preAcceptConsent)
+    {
+        ResetProcess();
+        MessageHandler.Instance().ProcessQueue();
+        Log = LogCapture.Start();
+        ClientSettings.PreAcceptLegalConsent = preAcceptConsent;
+        if (live)
+        {
+            ClientSettings.LocalBuild = false;
+            ClientSettings.LiveServerAddress = serverAddress;
+        }
+        else
+        {
+            ClientSettings.ServerAddress = serverAddress;
+        }
+
+        engine = TestEngine.Start(dataFolder);
+        GamePlatform.SetServices(PlatformServices.CreateStandIns(engine.DataFolder, new PlatformLogAdapter()));
+        GameClient.OnManagerInit(Watch);
+        Scenes.Register(engine.Scenes);
+        engine.Scenes.LoadScene(Scenes.First);
+    }
+
+    public LogCapture Log { get; }
+
+    public string DataFolder => engine.DataFolder;
+
+    /// <summary>Every loading state entered, in order.</summary>
+    public List<LoadingState> States { get; } = [];
+
+    public List<Error> Desyncs { get; } = [];
+
+    public List<SceneState> ScenesStarted { get; } = [];
+
+    public bool GameSceneReached => ScenesStarted.Contains(SceneState.Game);
+
+    public IGameManager Manager => GameClient.GetManager()!;
+
+    public EngineNetworkStateHandler? Handler => (CoreEngineLoader.Instance as EngineLoader)?.NetworkStateHandler;
+
+    /// <summary>The window the network-state handler shows, or null.</summary>
+    public Component? Window => Handler?.CurrentWindow is { } window && EngineObject.IsAlive(window) ? window : null;
+
+    public LoadingManager Loading => Manager.GetGameSession()!.GetLoadingManager()!;
+
+    /// <summary>The program started against a server of the Test environment (a development one), as a local build plays.</summary>
+    public static LoadingRig Start(string dataFolder, string serverAddress, bool preAcceptConsent = true) =>
+        new(dataFolder, serverAddress, false, preAcceptConsent);
+
+    /// <summary>The same program built for the live environment, with the live address pointed at the given server.</summary>
+    public static LoadingRig StartLive(string dataFolder, string serverAddress) => new(dataFolder, serverAddress, true, true);
+
+    /// <summary>Steps frames, letting the network's threads run in between, until the condition holds.</summary>
+    public void StepUntil(Func<bool> condition, string what, TimeSpan? timeout = null)
+    {
+        var watch = Stopwatch.StartNew();
+        TimeSpan limit = timeout ?? DefaultTimeout;
+        while (!condition())
+        {
+            if (watch.Elapsed > limit)
+            {
+                throw new TimeoutException("Timed out waiting for " + what + "; states " + string.Join(", ", States)
+                    + "; errors: " + string.Join(" | ", Log.Errors) + string.Join(" | ", Log.Exceptions.Select(e => e.Message)));
+            }
+
+            engine.Step();
+            Thread.Sleep(1);
+        }
+    }
+
+    /// <summary>Steps a few frames, for "nothing more happens" checks.</summary>
+    public void StepFrames(int frames)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            engine.Step();
+            Thread.Sleep(1);
+        }
+    }
+
+    public T? Find<T>()
+        where T : class
+    {
+        foreach (var scene in engine.Scenes.LoadedScenes.Append(engine.Scenes.PersistentScene))
+        {
+            foreach (SceneObject root in scene.RootObjects)
+            {
+                if (root.GetComponentInChildren<T>(includeInactive: false) is { } found)
+                {
+                    return found;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    public void Dispose()
+    {
+        engine.Dispose();
+        ResetProcess();
+        MessageHandler.Instance().ProcessQueue();
+        Log.Dispose();
+    }
+
+    /// <summary>Forgets every process-wide object of the client, as a new start of the program has none.</summary>
+    private static void ResetProcess()
+    {
+        GameClient.Reset();
+        CoreEngineLoader.ResetInstance();
+        LanguageContext.ResetInstance();
+        ActivityManager.Reset();
+        AdManager.Reset();
+        AddressableController.Reset();
+        GlobalAssetTrackerSet.Reset();
+        PlayerServerProfileManager.Reset();
+        TimerManager.SetTimerManager(null);
+        FrameworkLogger.Instance().SetForwardingLogger(null);
+        QuvLogger.ResetForTests();
+        HttpClientSettings.ServerCertificateValidation = null;
+        RenderingController.Clear();
+        SplashUI.ResetShown();
+        ClientSettings.ServerAddress = null;
+        ClientSettings.PreAcceptLegalConsent = false;
+        ClientSettings.LocalBuild = true;
+        ClientSettings.LiveServerAddress = "https://api.zorvikar.example/";
+    }
+
+    private void Watch(IGameManager manager)
+    {
+        // The loader has just installed the engine's console as the loggers; the test reads them instead.
+        manager.SetLogger(LogCapture.Router);
+        FrameworkLogger.Instance().SetLogger(LogCapture.Router);
+        manager.GetNetworkHandler().DesyncEvent += (_, e) => Desyncs.Add(e.Error);
+        manager.GetSceneManager().SceneStartEvent += scene => ScenesStarted.Add(scene.GetState());
+        manager.OnSessionInitEvent += session =>
+        {
+            if (session.GetLoadingManager() is { } loading)
+            {
+                loading.LoadingStateChanged += (_, e) => States.Add(e.loadingState);
+            }
+        };
+    }
+}
