@@ -11,6 +11,17 @@ public sealed class AppOptionsTests
         Assert.Equal(new AppOptions { Frames = 5, ScreenshotPath = "out.png", DataDirectory = "/tmp/z" }, options);
     }
 
+    [Theory]
+    [InlineData("http://game.example.test:8080", "http://game.example.test:8080/")]
+    [InlineData("https://game.example.test/api/", "https://game.example.test/api/")]
+    public void AServerAddressIsABaseAddressEndingInASlash(string given, string expected)
+    {
+        var options = AppOptions.Parse(["--server", given, "--until-loaded", "--headless"], out var error);
+
+        Assert.Null(error);
+        Assert.Equal(new AppOptions { ServerAddress = expected, UntilLoaded = true, Headless = true }, options);
+    }
+
     [Fact]
     public void NoOptionsRunsTheGameInAWindowWithoutEnd()
     {
@@ -26,6 +37,9 @@ public sealed class AppOptionsTests
     [InlineData(new[] { "--data-dir", "--headless" }, "--data-dir needs a value")]
     [InlineData(new[] { "--screenshot", "a.png" }, "--screenshot needs --frames")]
     [InlineData(new[] { "--frames", "2", "--screenshot", "a.png", "--headless" }, "cannot be used with --headless")]
+    [InlineData(new[] { "--server", "ftp://example.test/" }, "an http or https base address")]
+    [InlineData(new[] { "--server", "example.test" }, "an http or https base address")]
+    [InlineData(new[] { "--server" }, "--server needs a value")]
     public void BadOptionGivesOneLineError(string[] args, string expected)
     {
         var options = AppOptions.Parse(args, out var error);
@@ -41,7 +55,7 @@ public sealed class AppOptionsTests
         var options = AppOptions.Parse(["--help", "--headless"], out _);
 
         Assert.True(options!.ShowHelp);
-        foreach (var option in new[] { "--frames N", "--screenshot FILE", "--headless", "--data-dir DIR", "--help" })
+        foreach (var option in new[] { "--frames N", "--screenshot FILE", "--headless", "--data-dir DIR", "--server URL", "--until-loaded", "--help" })
         {
             Assert.Contains(option, AppOptions.Usage);
         }

@@ -41,6 +41,16 @@ public sealed class SmokeTests : IDisposable
     }
 
     [Fact]
+    public async Task UntilLoadedAgainstAServerThatIsNotThereExitsWithTheLoadingError()
+    {
+        var (exitCode, _, error) = await AppProcess.RunAsync(false, "--headless", "--until-loaded", "--frames", "3000",
+            "--server", "http://127.0.0.1:1/", "--data-dir", Path.Combine(folder, "data"));
+
+        Assert.Equal(1, exitCode);
+        Assert.Contains("loading ended in a desynchronisation: ClientUnableToConnect (20002)", error);
+    }
+
+    [Fact]
     public async Task BadOptionExitsWithCodeTwoAndOneLine()
     {
         var (exitCode, output, error) = await AppProcess.RunAsync(false, "--frames", "many");
