@@ -56,14 +56,6 @@ public interface IPlayer : IDisposable
     /// <summary>The final value of <see cref="CalculateStat"/>, or 0.</summary>
     double GetStatValue(string subtype, long offset);
 
-    /// <summary>The player's language code, as the snapshot gives it; none when it gives none.</summary>
-    string? GetUserLanguage() => null;
-
-    /// <summary>The first initialisation right after the player was built from its snapshot, on that thread; it may throw.</summary>
-    void EarlyInit()
-    {
-    }
-
     long GetUniqueId();
 
     /// <summary>The uid of the player's alliance; 0 when the player is in none.</summary>
