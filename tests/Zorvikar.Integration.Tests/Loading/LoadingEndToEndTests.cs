@@ -1,0 +1,118 @@
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Core.Loading;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Features.Settings;
+using Zorvikar.Integration.Tests.Network;
+using Zorvikar.LocalServer;
+using Zorvikar.LocalServer.Data;
+
+namespace Zorvikar.Integration.Tests.Loading;
+
+/// <summary>
+/// The program, headless, loading against the local server from the version check to the game scene:
+/// the data files downloaded and checked, the documents and the snapshot read into the current player,
+/// the language files loaded; and a second start with the same data folder that downloads no data file.
+/// </summary>
+[Collection(LocalServerCollection.Name)]
+public sealed class LoadingEndToEndTests : IDisposable
+{
+    private static readonly LoadingState[] EveryState =
+    [
+        LoadingState.Version, LoadingState.Config, LoadingState.GetLegalConsent, LoadingState.Update, LoadingState.SDKInit,
+        LoadingState.GetAssetDownloadConsent, LoadingState.WaitForAssets, LoadingState.UnpackAssets, LoadingState.Connect,
+        LoadingState.LoadGameData, LoadingState.ValidatePlatform, LoadingState.Complete,
+    ];
+
+    private static readonly string[] DataFiles = ["schema", "client_schema", "molds", "client_molds", "en-US", "en-US_client"];
+
+    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "zorvikar-e2e-" + Guid.NewGuid().ToString("N"));
+    private readonly LocalGameServer server = new(new LocalGameServerOptions { HttpPort = 0, GamePort = 0 });
+
+    public LoadingEndToEndTests() => server.Start();
+
+    public void Dispose()
+    {
+        server.Dispose();
+        try
+        {
+            Directory.Delete(dataFolder, true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    [Fact]
+    public void AFirstStartRunsEveryStateAndASecondStartDownloadsNoDataFile()
+    {
+        using (var first = LoadingRig.Start(dataFolder, server.HttpBaseAddress))
+        {
+            first.StepUntil(() => first.GameSceneReached, "the game scene");
+
+            Assert.Equal(EveryState, first.States);
+            Assert.Empty(first.Desyncs);
+            Assert.Equal(DataFiles.Select(name => name + ".gz.md5").Concat(DataFiles.Select(name => name + ".gz")).Order(), DataDownloads().Order());
+            foreach (string name in DataFiles)
+            {
+                string installed = Path.Combine(dataFolder, name + ".json");
+                Assert.True(File.Exists(installed), name);
+                Assert.Equal(server.Data.Files.Single(file => file.ServedName == name + ".gz").Json, File.ReadAllBytes(installed));
+            }
+
+            ConfigFile config = ConfigFile.Load(Path.Combine(dataFolder, ConfigFile.ConfigFileName))!;
+            Assert.Equal(server.Options.Version, config.AppVersion);
+            Assert.Equal(server.Data.VersionOf(DataFileRole.Molds).ToString(System.Globalization.CultureInfo.InvariantCulture), config.MoldVersion);
+
+            Assert.True(first.Manager.GetMoldManager()!.HasMoldsLoaded());
+            Assert.True(first.Manager.GetClientMoldManager()!.HasMoldsLoaded());
+            var player = Assert.IsType<Player>(first.Manager.GetGameSession()!.GetPlayer());
+            Assert.Equal((1001L, "Tester"), (player.UniqueId, player.Name));
+            Assert.Equal(6, player.GetHome()!.GetStructures().Count);
+            Assert.Equal(500L, player.CurrencySet.Quantity("currency1"));
+            Assert.Equal(3, player.Inventory.Quantity("speedup_1h"));
+            Assert.NotNull(player.GetHome()!.GetStructures().Single(structure => structure.Subtype == "hall_of_hunters").GetHero());
+
+            Assert.True(LanguageContext.Instance.HasServerLanguageLoaded());
+            Assert.True(LanguageContext.Instance.HasClientLanguageLoaded());
+            Assert.Equal("Checking the game version", LanguageContext.GetScriptLanguageEntry("loading_description_version_request", null));
+            // The one error of a desktop start: the game-services sign-in has no service to sign in to.
+            Assert.Equal(["Game services are not supported on this device"], first.Log.Errors);
+            Assert.Empty(first.Log.Exceptions);
+        }
+
+        int requestsBefore = server.HttpRequests.Count;
+        using var second = LoadingRig.Start(dataFolder, server.HttpBaseAddress);
+        second.StepUntil(() => second.GameSceneReached, "the game scene of the second start");
+
+        Assert.Equal(EveryState, second.States);
+        Assert.Equal(DataFiles.Select(name => name + ".gz.md5").Order(), DataDownloads(requestsBefore).Order());
+        Assert.NotNull(second.Manager.GetGameSession()!.GetPlayer());
+    }
+
+    [Fact]
+    public void OnAFirstStartLoadingWaitsForTheConsentWindowAndGoesOnWhenThePlayerAccepts()
+    {
+        using var rig = LoadingRig.Start(dataFolder, server.HttpBaseAddress, preAcceptConsent: false);
+
+        rig.StepUntil(() => rig.Find<LegalConsentWindow>() != null, "the consent window");
+        LegalConsentWindow window = rig.Find<LegalConsentWindow>()!;
+        rig.StepFrames(10);
+        Assert.Equal(LoadingState.GetLegalConsent, rig.Loading.LoadingState);
+        Assert.False(window.Accept!.Interactable);
+
+        window.Age!.Text = "34";
+        Assert.True(window.Accept.Interactable);
+        window.Accept.Press();
+        rig.StepUntil(() => rig.GameSceneReached, "the game scene");
+
+        var consent = (ZorvikConsentProvider)rig.Manager.GetLegalConsentProvider()!;
+        Assert.True(consent.HasLegalConsent());
+        Assert.Equal(34, consent.GetAgeProvided());
+        Assert.False(consent.HasDataTracking());
+    }
+
+    private IEnumerable<string> DataDownloads(int from = 0) =>
+        server.HttpRequests.Skip(from).Where(request => request.Method == "GET" && request.Path.StartsWith("/data/", StringComparison.Ordinal))
+            .Select(request => request.Path[(request.Path.LastIndexOf('/') + 1)..]);
+}
