@@ -1,5 +1,6 @@
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Shops;
+using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Rewards;
 
 namespace Zorvikar.Client.Data.Model.Shops;
@@ -51,6 +52,25 @@ public class Purchase : GameData
     public string? EpicAudienceId { get; set; }
 
     public static explicit operator Purchase?(PurchaseMold? mold) => mold == null ? null : new Purchase(mold);
+
+    /// <summary>
+    /// Whether the reward unlocks the premium track of a battle pass that is not among the current player's
+    /// running ones; the shop leaves such offers out. False for a reward that names no battle pass.
+    /// </summary>
+    public bool ContainsInactiveBattlepassPremium
+    {
+        get
+        {
+            var premium = Reward?.GetBattlePassPremium();
+            if (string.IsNullOrEmpty(premium))
+            {
+                return false;
+            }
+
+            var running = (ModelSession.GetCurrentPlayer() as Player)?.GetActiveBattlePasses();
+            return running == null || !running.Exists(pass => string.Equals(pass.Subtype, premium, StringComparison.Ordinal));
+        }
+    }
 
     public long GetPremiumCurrency(string? premiumCurrencySubtype) => Reward?.GetCurrencies().Get(premiumCurrencySubtype)?.Quantity ?? 0;
 

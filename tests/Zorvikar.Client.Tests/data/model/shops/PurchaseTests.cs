@@ -42,6 +42,16 @@ public sealed class PurchaseTests : IDisposable
     }
 
     [Fact]
+    public void AnOfferUnlockingABattlePassThePlayerDoesNotRunIsInactive()
+    {
+        var plain = WithPremium(5);
+        var pass = ((Purchase?)Parse<PurchaseMold>("""{"subtype": "pass_pack", "reward": {"subtype": "pass_pack", "battle_pass_premium": "season_3"}}"""))!;
+
+        Assert.False(plain.ContainsInactiveBattlepassPremium);
+        Assert.True(pass.ContainsInactiveBattlepassPremium);
+    }
+
+    [Fact]
     public void OrdersLevelsAndPurchasableRewardsKeepTheirRecords()
     {
         var order = ((Order?)Parse<OrderMold>("""
