@@ -3,19 +3,25 @@ using Zorvikar.Client.Data.Documents.Rewards;
 
 namespace Zorvikar.Client.Data.Model.Rewards;
 
-/// <summary>The runtime form of a "reward_code_claimed" document.</summary>
+/// <summary>One claim of a reward code: who claimed it and when.</summary>
 public class RewardCodeClaimed : GameData
 {
+    public RewardCodeClaimed(string type, string? subtype)
+        : base(type, subtype)
+    {
+    }
+
     public RewardCodeClaimed(RewardCodeClaimedMold mold)
         : base(mold)
     {
         Player = mold.player;
-        ClaimedTs = mold.claimed_ts;
+        ClaimedTimeStamp = mold.claimed_ts;
     }
 
+    /// <summary>The claiming player's uid.</summary>
     public long Player { get; set; }
 
-    public long ClaimedTs { get; set; }
+    public long ClaimedTimeStamp { get; set; }
 
     public static explicit operator RewardCodeClaimed?(RewardCodeClaimedMold? mold) => mold == null ? null : new RewardCodeClaimed(mold);
 }
