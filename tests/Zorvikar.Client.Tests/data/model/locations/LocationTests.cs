@@ -4,6 +4,7 @@ using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Data.Model.Locations;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
+using Zorvikar.Client.Ui.Presentation.Services;
 using static Zorvikar.Client.Tests.Data.Documents.Fixtures.ServerDocumentKit;
 
 namespace Zorvikar.Client.Tests.Data.Model.Locations;
@@ -135,6 +136,29 @@ public sealed class LocationTests : IDisposable
         Assert.True(location.IsZuvoravTile());
         Assert.Equal(900, location.GetMaxZuvoravHealth());
         Assert.Equal(0, Record("""{"subtype": "no_such_kind"}""").GetMaxZuvoravHealth());
+    }
+
+    [Fact]
+    public void HarvestOutpostsStandOnTheKindTheMarchServiceNames()
+    {
+        Assert.False(Record("""{"subtype": "iron_vein"}""").IsHarvestTile());
+
+        world.Services.AddService(new MarchService());
+        world.StartSession();
+
+        Assert.True(Record("""{"subtype": "iron_vein"}""").IsHarvestTile());
+        Assert.False(Record("""{"subtype": "iron_mine"}""").IsHarvestTile());
+    }
+
+    [Fact]
+    public void ARewardFreeingTroopsMakesARescuableTile()
+    {
+        var rescue = Record("""{"subtype": "camp", "reward": {"subtype": "rescue", "units": [{"subtype": "footman", "quantity": 4, "power": 5}]}}""");
+        var plain = Record("""{"subtype": "camp", "reward": {"subtype": "relic"}}""");
+
+        Assert.Equal((true, 20L), (rescue.IsRescuableTile(), rescue.GetRewardUnitPower()));
+        Assert.Equal((false, 0L), (plain.IsRescuableTile(), plain.GetRewardUnitPower()));
+        Assert.False(Record("""{"subtype": "camp"}""").IsRescuableTile());
     }
 
     [Fact]
