@@ -107,6 +107,16 @@ public abstract class CoreEngineLoader : Component
         }
     }
 
+    /// <summary>Queues a text line on the packet writer, which sends it from its own thread.</summary>
+    protected virtual void QueueTextPacket(NetworkHandler network, string text) => SendLine(network, text);
+
+    /// <summary>
+    /// The outgoing packet of a line. <see cref="TcpTextPacket"/> is the type of a line received and
+    /// carries no bytes to send, so it must not be used here: the writer would drop it as empty.
+    /// </summary>
+    internal static void SendLine(NetworkHandler network, string text) =>
+        network.GetTcpHandler().PacketWriter.Add(new TcpPacket(text));
+
     /// <summary>Says goodbye to the server when connected, then disposes the network, windows, texts and the manager.</summary>
     protected override void OnDestroy()
     {
@@ -119,7 +129,7 @@ public abstract class CoreEngineLoader : Component
         NetworkHandler network = manager.GetNetworkHandler();
         if (network.GetTcpHandler().IsConnected())
         {
-            network.GetTcpHandler().PacketWriter.Add(new TcpTextPacket("quit"));
+            QueueTextPacket(network, "quit");
         }
 
         OnTeardown();

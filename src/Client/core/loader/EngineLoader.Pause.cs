@@ -58,10 +58,6 @@ public partial class EngineLoader
     protected virtual TcpConnectionState GetConnectionState(NetworkHandler network) =>
         network.GetConnectionStateHandler().GetConnectionState();
 
-    /// <summary>Queues a text packet on the packet writer, which sends it from its own thread.</summary>
-    protected virtual void QueueTextPacket(NetworkHandler network, string text) =>
-        network.GetTcpHandler().PacketWriter.Add(new TcpTextPacket(text));
-
     private static bool IsPurchaseOrAdvertShowing()
     {
         AdManager ads = AdManager.Instance;
