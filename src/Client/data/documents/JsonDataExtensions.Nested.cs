@@ -85,6 +85,7 @@ public static partial class JsonDataExtensions
 
         var type = moldManager.GetType(typeof(T));
         var filling = moldManager.GetFillingReader();
+        var loaded = moldManager.GetLoaded(type);
         var result = new T?[count];
         var any = false;
         var i = -1;
@@ -98,7 +99,7 @@ public static partial class JsonDataExtensions
 
             var subtype = element.GetQuietString("subtype") ?? type;
             T? document;
-            if (moldManager.TryCloneLoaded(type, subtype, out var copy))
+            if (MoldManager.TryCopyLoaded(loaded, subtype, out var copy))
             {
                 document = copy as T;
             }

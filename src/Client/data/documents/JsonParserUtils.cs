@@ -30,6 +30,16 @@ public static class JsonParserUtils
     /// <summary>The same walk over keys already taken out of their object, as the documents file reader keeps them.</summary>
     internal static void ParseEntries(MoldManager moldManager, IJsonDataParser parser, KeyValuePair<string, JsonNode?>[] entries)
     {
+        if (parser is JsonGameMold mold)
+        {
+            foreach (var (key, value) in entries)
+            {
+                ParseKey(moldManager, mold, key, value);
+            }
+
+            return;
+        }
+
         foreach (var (key, value) in entries)
         {
             ParseKey(moldManager, parser, key, value, null);
@@ -39,23 +49,47 @@ public static class JsonParserUtils
     /// <summary>The same walk over an object of the documents file being read, without building its node tree.</summary>
     internal static void ParseElement(MoldManager moldManager, IJsonDataParser parser, JsonElement obj, MoldReaderJson reader)
     {
+        var mold = parser as JsonGameMold;
         foreach (var property in obj.EnumerateObject())
         {
             var key = reader.GetName(property);
+            var value = property.Value;
+            var kind = value.ValueKind;
 
             // A document's string subtype is taken from the parsed form as its key mapping would take it,
             // without a node; any other subtype value goes the common way, to be warned about and logged.
-            if (parser is JsonGameMold mold && property.Value.ValueKind == JsonValueKind.String && JsonGameMold.IsSubtypeKey(key))
+            if (kind == JsonValueKind.String && mold != null && JsonGameMold.IsSubtypeKey(key))
             {
-                if (!property.Value.ValueEquals(mold.subtype))
+                if (!value.ValueEquals(mold.subtype))
                 {
-                    mold.SetSubtype(reader.GetPooledString(property.Value));
+                    mold.SetSubtype(reader.GetPooledString(value));
                 }
 
                 continue;
             }
 
-            ParseKey(moldManager, parser, key, reader.ToNode(property.Value), null);
+            var node = reader.ToNode(value, kind);
+            if (mold != null)
+            {
+                ParseKey(moldManager, mold, key, node);
+            }
+            else
+            {
+                ParseKey(moldManager, parser, key, node, null);
+            }
+        }
+    }
+
+    // A document's own key mapping called directly rather than through the parser interface.
+    private static void ParseKey(MoldManager moldManager, JsonGameMold mold, string key, JsonNode? value)
+    {
+        try
+        {
+            mold.ParseKey(moldManager, key, value);
+        }
+        catch (Exception exception)
+        {
+            LogJsonDataException(mold, null, key, value, exception);
         }
     }
 

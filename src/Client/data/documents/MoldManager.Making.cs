@@ -65,11 +65,15 @@ public sealed partial class MoldManager
         return Copy(found, wanted);
     }
 
-    /// <summary>A copy of the exact document when the manager holds it; false, silently, when it does not.</summary>
-    internal bool TryCloneLoaded(string? type, string? subtype, out JsonGameMold? copy)
+    /// <summary>The loaded documents of a type, for an array that copies many of them in a row; none when not loaded.</summary>
+    internal OrderedDictionary<string, JsonGameMold>? GetLoaded(string? type) =>
+        type != null && molds.TryGetValue(type, out var documents) ? documents : null;
+
+    /// <summary>A copy of the exact document among those <see cref="GetLoaded"/> gave; false, silently, without it.</summary>
+    internal static bool TryCopyLoaded(OrderedDictionary<string, JsonGameMold>? documents, string? subtype, out JsonGameMold? copy)
     {
         copy = null;
-        if (type == null || subtype == null || !molds.TryGetValue(type, out var documents) || !documents.TryGetValue(subtype, out var found))
+        if (documents == null || subtype == null || !documents.TryGetValue(subtype, out var found))
         {
             return false;
         }

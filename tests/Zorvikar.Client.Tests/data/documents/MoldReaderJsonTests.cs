@@ -243,4 +243,26 @@ public class MoldReaderJsonTests
         Assert.Equal(10, gold!["quantity"]!.GetValue<int>());
         Assert.Equal("coin", costBase!["target_subtype"]!.GetValue<string>());
     }
+
+    [Fact]
+    public void EverySubtypeOfALargeFileIsFoundByItsOwnText()
+    {
+        // Enough distinct subtypes to outgrow the reader's first text table, one written with an escape.
+        var subtypes = Enumerable.Range(0, 700).Select(i => i == 350 ? "caf\\u00e9" : "c" + i).ToArray();
+        var costs = string.Join(", ", subtypes.Select((subtype, i) => $"\"{subtype}\": {{\"quantity\": {i}}}"));
+        var references = string.Join(", ", subtypes.Reverse().Select(subtype => $"{{\"subtype\": \"{subtype}\"}}"));
+        var file = """{"item": {"_subtypes": {"sword": {"costs": [""" + references + """]}}}, "cost": {"_subtypes": {""" + costs + "}}}";
+
+        var manager = DocumentFiles.Loaded(file, TestRegistry.Schema());
+
+        var read = manager.GetMold<TestItemMold>("sword")!.costs!;
+        Assert.Equal(700, read.Length);
+        for (var i = 0; i < read.Length; i++)
+        {
+            var expected = 699 - i;
+            Assert.Equal((expected == 350 ? "caf\u00e9" : "c" + expected, (long)expected), (read[i]!.subtype, read[i]!.quantity));
+        }
+
+        Assert.Same(read[0]!.subtype, manager.GetMold<TestCostMold>("c699")!.subtype);
+    }
 }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.InteropServices;
 using System.Text;
 using System.Text.Json;
@@ -21,19 +22,25 @@ public sealed partial class MoldReaderJson
 
     // Key names and subtypes repeat across thousands of documents: each is found from its bytes in the file
     // without decoding it, one string per distinct text.
-    private readonly Dictionary<string, string> names = new(Utf8NameComparer.Instance);
-    private readonly Dictionary<string, string> texts = new(Utf8NameComparer.Instance);
+    private static readonly SearchValues<byte> plainBytes = SearchValues.Create(
+        " !\"#$%&'()*+,-./0123456789:;<=>?@ABCDEFGHIJKLMNOPQRSTUVWXYZ[]^_`abcdefghijklmnopqrstuvwxyz{|}~"u8);
+
+    private readonly Utf8TextTable names = new();
+    private readonly Utf8TextTable texts = new();
 
     /// <summary>The parsed form behind a node that this reader made for the file being read.</summary>
     internal bool TryGetElement(JsonNode? node, out JsonElement element)
     {
         if (node != null)
         {
+            // Newest first: a class hands on the node it was just given.
+            var slot = recentNext;
             for (var i = 0; i < RecentNodes; i++)
             {
-                if (ReferenceEquals(recentNodes[i], node))
+                slot = (slot == 0 ? RecentNodes : slot) - 1;
+                if (ReferenceEquals(recentNodes[slot], node))
                 {
-                    element = recentElements[i];
+                    element = recentElements[slot];
                     return true;
                 }
             }
@@ -44,10 +51,12 @@ public sealed partial class MoldReaderJson
     }
 
     /// <summary>The node a document class receives for one value of the file.</summary>
-    internal JsonNode? ToNode(JsonElement value)
+    internal JsonNode? ToNode(JsonElement value) => ToNode(value, value.ValueKind);
+
+    internal JsonNode? ToNode(JsonElement value, JsonValueKind kind)
     {
         JsonNode node;
-        switch (value.ValueKind)
+        switch (kind)
         {
             case JsonValueKind.Object:
                 node = JsonObject.Create(value)!;
@@ -64,7 +73,7 @@ public sealed partial class MoldReaderJson
 
         recentNodes[recentNext] = node;
         recentElements[recentNext] = value;
-        recentNext = (recentNext + 1) % RecentNodes;
+        recentNext = recentNext == RecentNodes - 1 ? 0 : recentNext + 1;
         return node;
     }
 
@@ -78,36 +87,37 @@ public sealed partial class MoldReaderJson
 
         // JSON text of a string value, quotes included.
         var raw = JsonMarshal.GetRawUtf8Value(value)[1..^1];
-        if (raw.Length > CachedNameLength || !Ascii.IsValid(raw) || raw.Contains((byte)'\\'))
+        if (raw.Length > CachedNameLength || !IsPlain(raw))
         {
             return MoldStrings.Intern(value.GetString());
         }
 
-        var lookup = texts.GetAlternateLookup<ReadOnlySpan<byte>>();
-        if (!lookup.TryGetValue(raw, out var text))
+        if (!texts.TryGet(raw, out var text))
         {
             Span<char> chars = stackalloc char[CachedNameLength];
             var length = Encoding.ASCII.GetChars(raw, chars);
             text = MoldStrings.Intern(chars[..length]);
-            texts.Add(text, text);
+            texts.Add(raw, text);
         }
 
         return text;
     }
 
+    // Printable ASCII without escapes: its bytes are its characters.
+    private static bool IsPlain(ReadOnlySpan<byte> raw) => !raw.ContainsAnyExcept(plainBytes);
+
     internal string GetName(JsonProperty property)
     {
         var raw = JsonMarshal.GetRawUtf8PropertyName(property);
-        if (raw.Length > CachedNameLength || !Ascii.IsValid(raw) || raw.Contains((byte)'\\'))
+        if (raw.Length > CachedNameLength || !IsPlain(raw))
         {
             return property.Name;
         }
 
-        var lookup = names.GetAlternateLookup<ReadOnlySpan<byte>>();
-        if (!lookup.TryGetValue(raw, out var name))
+        if (!names.TryGet(raw, out var name))
         {
             name = Encoding.ASCII.GetString(raw);
-            names.Add(name, name);
+            names.Add(raw, name);
         }
 
         return name;
