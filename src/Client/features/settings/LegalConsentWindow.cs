@@ -38,6 +38,9 @@ public class LegalConsentWindow : Component
     public static LegalConsentWindow Create(Transform parent, ZorvikConsentProvider provider)
     {
         RectTransform root = WindowParts.BlockingRoot("Legal Consent Window", parent);
+
+        // Built inactive, so every widget wakes with its parts in place (a toggle shows its off state only then).
+        root.SceneObject.SetActive(false);
         LegalConsentWindow window = root.SceneObject.AddComponent<LegalConsentWindow>();
         window.provider = provider;
         window.Build(root);
@@ -82,6 +85,14 @@ public class LegalConsentWindow : Component
         WindowParts.Centre(DataTracking.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(800f, 40f), new Vector2(0f, 40f));
         AdTracking = StockWidgets.Toggle(panel, Text(AdTrackingTag, "Allow personalised adverts"));
         WindowParts.Centre(AdTracking.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(800f, 40f), new Vector2(0f, -20f));
+        foreach (Toggle toggle in new[] { DataTracking, AdTracking })
+        {
+            if (toggle.SceneObject.GetComponentInChildren<Label>(includeInactive: true) is { } label)
+            {
+                label.Color = WindowParts.Ink;
+                label.FontSize = 28f;
+            }
+        }
 
         Label ageLabel = WindowParts.Text("Age Label", panel, Text(AgeTag, "Your age"), 30f, TextAnchor.MiddleRight);
         WindowParts.Centre(ageLabel.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(300f, 50f), new Vector2(-170f, -110f));
