@@ -82,11 +82,16 @@ public sealed class LoadingEndToEndTests : IDisposable
         }
 
         int requestsBefore = server.HttpRequests.Count;
+        Dictionary<string, DateTime> written = Directory.GetFiles(dataFolder).ToDictionary(path => path, File.GetLastWriteTimeUtc);
         using var second = LoadingRig.Start(dataFolder, server.HttpBaseAddress);
         second.StepUntil(() => second.GameSceneReached, "the game scene of the second start");
 
         Assert.Equal(EveryState, second.States);
         Assert.Equal(DataFiles.Select(name => name + ".gz.md5").Order(), DataDownloads(requestsBefore).Order());
+
+        // The companions fetched again are the same, so no data file, companion or "config.json" is rewritten.
+        Assert.All(written.Where(file => file.Key.Contains(".gz", StringComparison.Ordinal) || file.Key.EndsWith(".json", StringComparison.Ordinal)),
+            file => Assert.Equal(file.Value, File.GetLastWriteTimeUtc(file.Key)));
         Assert.NotNull(second.Manager.GetGameSession()!.GetPlayer());
     }
 

@@ -17,6 +17,7 @@ namespace Zorvikar.Client.Core.Loading.Processes;
 public class UpdateProcess : AbstractLoadingProcess
 {
     private readonly object stateLock = new();
+    private readonly Dictionary<string, byte[]> companions = new(StringComparer.Ordinal);
     private HttpVersionResponse? version;
     private LoadingStateData? state;
     private bool md5DownloadsFailed;
@@ -81,7 +82,7 @@ public class UpdateProcess : AbstractLoadingProcess
             return;
         }
 
-        HttpDownloadSet? set = CreateDownloads(list);
+        HttpDownloadSet? set = CreateDownloads(list, keepInMemory: true);
         if (set == null)
         {
             return;
@@ -97,6 +98,13 @@ public class UpdateProcess : AbstractLoadingProcess
     {
         if (!TryRead(out ServerConfig? config, out IGameManager? manager))
         {
+            return;
+        }
+
+        FileSaveResult saved = StoreCompanions();
+        if (saved != FileSaveResult.Success)
+        {
+            MessageQueue.InvokeAction(() => DesyncOnMainThread(saved));
             return;
         }
 
@@ -139,7 +147,7 @@ public class UpdateProcess : AbstractLoadingProcess
             return;
         }
 
-        HttpDownloadSet? set = CreateDownloads(list);
+        HttpDownloadSet? set = CreateDownloads(list, keepInMemory: false);
         if (set == null)
         {
             return;
@@ -150,8 +158,13 @@ public class UpdateProcess : AbstractLoadingProcess
         set.Run();
     }
 
-    /// <summary>One GET per request, saved under the address's file name in the data folder; null when the state is gone.</summary>
-    public HttpDownloadSet? CreateDownloads(List<UpdateFileRequest> list)
+    /// <summary>
+    /// One GET per request for the address's file name in the data folder; null when the state is gone.
+    /// Companions are kept in memory and written by <see cref="StoreCompanions"/> only when they changed:
+    /// on a start with everything current they are all the same, and six whole-file writes that reach the
+    /// disk would cost more than the rest of the update.
+    /// </summary>
+    public HttpDownloadSet? CreateDownloads(List<UpdateFileRequest> list, bool keepInMemory)
     {
         if (!TryRead(out _, out IGameManager? manager))
         {
@@ -172,16 +185,58 @@ public class UpdateProcess : AbstractLoadingProcess
                 return null;
             }
 
-            var download = new HttpDownload(http, new HttpRequestData(request.uri.AbsoluteUri, null, ClientSettings.DataFileTimeoutMs), path);
+            var download = new HttpDownload(http, new HttpRequestData(request.uri.AbsoluteUri, null, ClientSettings.DataFileTimeoutMs), keepInMemory ? null : path);
             if (request.optional)
             {
                 download.SetOptional();
+            }
+
+            if (keepInMemory)
+            {
+                download.DownloadCompleted += (_, e) => KeepCompanion(path, e);
             }
 
             downloads[i] = download;
         }
 
         return new HttpDownloadSet(downloads);
+    }
+
+    /// <summary>[pool] Writes each companion whose text differs from the one held; the first failure ends the writes.</summary>
+    public FileSaveResult StoreCompanions()
+    {
+        KeyValuePair<string, byte[]>[] fetched;
+        lock (stateLock)
+        {
+            fetched = [.. companions];
+            companions.Clear();
+        }
+
+        foreach ((string path, byte[] bytes) in fetched)
+        {
+            byte[]? held;
+            try
+            {
+                held = File.Exists(path) ? File.ReadAllBytes(path) : null;
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                held = null;
+            }
+
+            if (held != null && held.AsSpan().SequenceEqual(bytes))
+            {
+                continue;
+            }
+
+            FileSaveResult result = FileUtils.Save(bytes, path);
+            if (result != FileSaveResult.Success)
+            {
+                return result;
+            }
+        }
+
+        return FileSaveResult.Success;
     }
 
     /// <summary>[pool] Each downloaded file in turn: its companion must match, then it is decompressed.</summary>
@@ -265,6 +320,17 @@ public class UpdateProcess : AbstractLoadingProcess
         if (path != null)
         {
             ConfigFile.Save(configFile, path);
+        }
+    }
+
+    private void KeepCompanion(string path, HttpEventArgs? e)
+    {
+        if (e?.response.Data is { } data)
+        {
+            lock (stateLock)
+            {
+                companions[path] = data;
+            }
         }
     }
 

@@ -1,0 +1,88 @@
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Core.Loading;
+using Zorvikar.Client.Core.Session;
+using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Model.Caches;
+using Zorvikar.Client.Framework.Http;
+using Zorvikar.Client.Framework.Messaging;
+using Zorvikar.Client.Framework.Network;
+using Zorvikar.Client.Framework.Time;
+
+namespace Zorvikar.Bench.Loading;
+
+/// <summary>
+/// One start of the client without a window, as the loader builds it: a game manager with its network
+/// stack, the document managers, the language loader over a data folder and a new session, whose loading
+/// chain runs from the version check until the player is installed.
+/// </summary>
+internal sealed class LoadingRun : IDisposable
+{
+    private readonly GameManager manager = new();
+    private bool completed;
+    private string? failure;
+
+    public LoadingRun(string serverAddress, string dataFolder)
+    {
+        LanguageContext.ResetInstance();
+        ClientSettings.PreAcceptLegalConsent = true;
+        var information = new GameInformation(new ServerEnvironment(ServerType.Test, serverAddress, "dev", GameBuildInfo.buildVersion))
+        {
+            DeviceUID = "bench-device",
+            LoginKey = "bench-login-key",
+            UserAgent = "zorvikar-bench",
+            PersistentDataPath = dataFolder,
+        };
+        manager.SetLogger(new SilentLogger());
+        information.SetGameManager(manager);
+        information.SetPlatform("desktop");
+        manager.SetGameInformationProvider(information);
+        manager.SetGameSessionHandler(new GameSessionHandler());
+        MoldManager molds = MoldManagerInit.Init();
+        MoldManager clientMolds = MoldManagerInit.ClientInit();
+        manager.SetMoldManager(molds);
+        manager.SetClientMoldManager(clientMolds);
+        manager.SetInstanceManager(new InstanceManager(molds, clientMolds));
+        manager.GetNetworkHandler().SetHttpHandler(new EngineHttpHandler());
+        manager.GetNetworkHandler().DesyncEvent += (_, e) => failure = e.Error.ToString();
+        var languages = new EngineLanguageLoader(null, dataFolder);
+        languages.SetClientLanguageLoadType(ClientLanguageLoadType.LoadFromRemoteThenLocal);
+        LanguageContext.Instance.LanguageLoader = languages;
+        GameClient.SetManager(manager);
+    }
+
+    /// <summary>Starts the session's loading and pumps the main-thread queue until the player is installed.</summary>
+    public void Run()
+    {
+        manager.StartGame();
+        IGameSession session = manager.GetGameSession()!;
+        session.GetLoadingManager()!.LoadingCompleted += (_, _) => completed = true;
+        session.LoadGame();
+        DateTime giveUp = DateTime.UtcNow.AddSeconds(30);
+        while (!completed)
+        {
+            if (failure != null || DateTime.UtcNow > giveUp)
+            {
+                throw new InvalidOperationException("Loading did not complete: " + (failure ?? "timed out"));
+            }
+
+            MessageHandler.Instance().ProcessQueue();
+            Thread.Yield();
+        }
+
+        // The session installs the player on the dispatch after completion.
+        MessageHandler.Instance().ProcessQueue();
+        if (session.GetPlayer() == null)
+        {
+            throw new InvalidOperationException("Loading completed without a player");
+        }
+    }
+
+    public void Dispose()
+    {
+        manager.Dispose();
+        GameClient.Reset();
+        TimerManager.SetTimerManager(null);
+        MessageHandler.Instance().ProcessQueue();
+    }
+}
