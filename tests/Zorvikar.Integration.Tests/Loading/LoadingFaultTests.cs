@@ -63,6 +63,28 @@ public sealed class LoadingFaultTests : IDisposable
     }
 
     [Fact]
+    public void AVersionRequestThatIsNeverAnsweredTimesOutAndIsRetriedUntilLoadingGivesUp()
+    {
+        int before = ClientSettings.AuthRequestTimeoutMs;
+        ClientSettings.AuthRequestTimeoutMs = 200;
+        try
+        {
+            server.Script(LoadingRoutes.VersionPath, ScriptedReply.NoReply, times: 4);
+            using var rig = LoadingRig.StartLive(dataFolder, server.DataBaseAddress);
+
+            rig.StepUntil(() => rig.Window != null, "the error window");
+
+            Assert.Equal(Enumerable.Repeat(LoadingState.Version, 4), rig.States);
+            Assert.Equal([Error.ClientUnableToConnect], rig.Desyncs);
+            AssertDataFolderKept();
+        }
+        finally
+        {
+            ClientSettings.AuthRequestTimeoutMs = before;
+        }
+    }
+
+    [Fact]
     public void MaintenanceShowsTheMaintenanceStatusWithoutRetrying()
     {
         server.Faults.Maintenance = true;

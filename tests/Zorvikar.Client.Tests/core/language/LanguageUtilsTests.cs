@@ -54,6 +54,18 @@ public sealed class LanguageUtilsTests
     public void OnlyCodesOfTheFormOfOneAreLanguageCodes(string? code, bool expected) =>
         Assert.Equal(expected, LanguageUtils.ValidateLanguageCode(code));
 
+    [Theory]
+    [InlineData("en-US", true)]
+    [InlineData("fr", true)]
+    [InlineData("zh-Hant", true)]
+    [InlineData("../../config", false)]
+    [InlineData("en-US/../../x", false)]
+    [InlineData("en_US", false)]
+    [InlineData("", false)]
+    [InlineData(null, false)]
+    public void ASnapshotsLanguageNamesFilesOnlyWhenItHasTheFormOfACode(string? code, bool expected) =>
+        Assert.Equal(expected, LanguageUtils.IsLanguageCodeForm(code));
+
     [Fact]
     public void ANumberedArrayFillsItsFormatFromOne()
     {

@@ -1,0 +1,107 @@
+using Zorvikar.Client.Assets;
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Framework.Errors;
+using Zorvikar.Client.Framework.Network;
+using Zorvikar.Client.Tests.Core.Fixtures;
+using Zorvikar.Client.Tests.Framework;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Ui;
+
+namespace Zorvikar.Client.Tests.Ui.Framework;
+
+[Collection(FrameworkGlobalsCollection.Name)]
+public sealed class NotificationWindowTests : IDisposable
+{
+    private readonly ClientProcess process = ClientProcess.Start();
+    private readonly GameManager manager = new();
+
+    public NotificationWindowTests()
+    {
+        GameClient.SetManager(manager);
+        manager.SetGameInformationProvider(new GameInformation(new ServerEnvironment(ServerType.Live, "https://server.example.test/", "live", "1.0")));
+        RectTransform root = UiObjects.Create("Game Canvas");
+        root.SceneObject.SetActive(false);
+        Canvas canvas = root.SceneObject.AddComponent<Canvas>();
+        UiObjects.Create("Content", root);
+        GameScene scene = root.SceneObject.AddComponent<GameScene>();
+        scene.SceneCanvas = canvas;
+        root.SceneObject.SetActive(true);
+        process.Engine.Step();
+        manager.GetSceneManager().SetScene(scene);
+    }
+
+    public void Dispose()
+    {
+        manager.Dispose();
+        process.Dispose();
+    }
+
+    [Fact]
+    public void ACriticalBoxSitsOnTheCriticalLayerAndReportsTheButtonPressed()
+    {
+        NotificationWindow window = NotificationWindow.ShowCritical("Title", "Message", NotificationBoxStyle.Error,
+            NotificationBoxResult.Cancel, NotificationBoxResult.Ok)!;
+        NotificationBoxResult? result = null;
+        window.ResultEvent += (_, r) => result = r;
+
+        Assert.Same(CoreCanvasScene.Get()!.GetCriticalTransform(), window.SceneObject.Transform.Parent);
+        Assert.True(window.Press(NotificationBoxResult.Cancel));
+        process.Engine.Step();
+
+        Assert.Equal(NotificationBoxResult.Cancel, result);
+        Assert.True(window.IsDestroyed);
+    }
+
+    [Fact]
+    public void APerformanceCountdownKeepsItsButtonsOffUntilZeroThenShowsItsEndMessage()
+    {
+        NotificationWindow window = NotificationWindow.ShowPerformanceCountdown("Busy", "Reconnecting in {0}.", "You can reconnect now.", 3,
+            NotificationBoxStyle.Error, NotificationBoxButtonStyle.Ok)!;
+
+        Assert.Equal(NotificationBoxStyle.Attention, window.Style);
+        Assert.Equal("Reconnecting in 00:00:03.", window.MessageText!.Text);
+        Assert.False(window.Press(NotificationBoxResult.Ok));
+        Assert.False(window.CanClose);
+
+        process.Engine.StepFor(1.05);
+        Assert.Equal("Reconnecting in 00:00:02.", window.MessageText.Text);
+        process.Engine.StepFor(2.1);
+
+        Assert.Equal("You can reconnect now.", window.MessageText.Text);
+        Assert.True(window.CanClose);
+        Assert.True(window.Press(NotificationBoxResult.Ok));
+    }
+
+    [Fact]
+    public void ASuspensionWithTimeLeftCountsDownWithTheSupportButton()
+    {
+        var handler = new EngineNetworkStateHandler(manager);
+
+        handler.OnDesync(Error.Suspended, 3600);
+
+        var window = Assert.IsType<NotificationWindow>(handler.CurrentWindow);
+        Assert.Equal(NotificationBoxStyle.Attention, window.Style);
+        Assert.Equal(["Button Ok"], window.Buttons.Select(button => button.SceneObject.Name));
+        Assert.Contains("01:00:00", window.MessageText!.Text);
+        Assert.True(handler.IsBusy());
+
+        // A later desynchronisation is not shown over it.
+        handler.OnDesync(Error.ClientUnableToConnect, 0);
+        Assert.Same(window, handler.CurrentWindow);
+        handler.Dispose();
+    }
+
+    [Fact]
+    public void ASuspensionWithoutTimeLeftShowsTheNumberedWindow()
+    {
+        var handler = new EngineNetworkStateHandler(manager);
+
+        handler.OnDesync(Error.Suspended, 0);
+
+        var window = Assert.IsType<NotificationWindow>(handler.CurrentWindow);
+        Assert.EndsWith(" - #10098", window.TitleText!.Text);
+        handler.Dispose();
+    }
+}
