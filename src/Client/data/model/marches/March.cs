@@ -2,7 +2,9 @@ using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Realms;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Data.Model.Heroes;
+using Zorvikar.Client.Data.Model.Locations;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Model.Units;
 using Zorvikar.Client.Framework.Time;
 
 namespace Zorvikar.Client.Data.Model.Marches;
@@ -11,6 +13,7 @@ namespace Zorvikar.Client.Data.Model.Marches;
 public class March : GameData
 {
     private readonly List<AssignedCarrier> carriers;
+    private readonly List<Unit> units;
 
     public March(MarchMold mold)
         : base(mold)
@@ -28,6 +31,9 @@ public class March : GameData
         Hero = (Hero?)mold.hero;
         carriers = new List<AssignedCarrier>(mold.carriers?.Length ?? 0);
         CopyArrayToList(mold.carriers, carriers);
+        units = new List<Unit>(mold.units?.Length ?? 0);
+        CopyArrayToList(mold.units, units);
+        Location = (Location?)mold._location;
     }
 
     /// <summary>The owner's local id of the march.</summary>
@@ -53,6 +59,9 @@ public class March : GameData
 
     public Hero? Hero { get; set; }
 
+    /// <summary>The location the march is gathering from; none for a march that gathers nothing.</summary>
+    public Location? Location { get; set; }
+
     /// <summary>The player the march belongs to; none until it is given to one.</summary>
     public Player? Owner { get; set; }
 
@@ -62,6 +71,15 @@ public class March : GameData
 
     /// <summary>Every carrier assigned to the march.</summary>
     public List<AssignedCarrier> GetAllAssignedCarriers() => carriers;
+
+    /// <summary>The units the march takes with it.</summary>
+    public List<Unit> GetUnits() => units;
+
+    /// <summary>
+    /// The seconds of travel of the march: the length of the leg the server timed for it. A leg whose end lies
+    /// before its start counts as none rather than as negative time.
+    /// </summary>
+    public long CalculateMarchDuration() => Math.Max(0, StageCompleteTime - StageStartTime);
 
     /// <summary>The current stage has run its time.</summary>
     public bool IsStageComplete() => TimerManager.GetServerTimeSeconds() >= StageCompleteTime;
