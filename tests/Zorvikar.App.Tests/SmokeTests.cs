@@ -51,6 +51,15 @@ public sealed class SmokeTests : IDisposable
     }
 
     [Fact]
+    public async Task UntilLoadedThatRunsOutOfFramesFirstSaysSoAndFails()
+    {
+        var (exitCode, _, error) = await AppProcess.RunAsync(false, "--headless", "--until-loaded", "--frames", "2", "--data-dir", Path.Combine(folder, "data"));
+
+        Assert.Equal(3, exitCode);
+        Assert.Contains("the game scene was not reached before the frames ran out", error);
+    }
+
+    [Fact]
     public async Task BadOptionExitsWithCodeTwoAndOneLine()
     {
         var (exitCode, output, error) = await AppProcess.RunAsync(false, "--frames", "many");

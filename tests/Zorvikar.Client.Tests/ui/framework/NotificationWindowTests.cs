@@ -1,6 +1,7 @@
 using Zorvikar.Client.Assets;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Devtools;
 using Zorvikar.Client.Framework.Errors;
 using Zorvikar.Client.Framework.Network;
 using Zorvikar.Client.Tests.Core.Fixtures;
@@ -90,6 +91,35 @@ public sealed class NotificationWindowTests : IDisposable
         // A later desynchronisation is not shown over it.
         handler.OnDesync(Error.ClientUnableToConnect, 0);
         Assert.Same(window, handler.CurrentWindow);
+        handler.Dispose();
+    }
+
+    [Fact]
+    public void OnADevelopmentServerTheNewPlayerOfferKeepsTheOldIdentityAndGivesTheDeviceANewKey()
+    {
+        var information = new GameInformation(new ServerEnvironment(ServerType.Dev, "https://server.example.test/", "dev", "1.0"))
+        {
+            PersistentDataPath = process.Engine.DataFolder,
+            DeviceUID = "device-1",
+            LoginKey = "old-login-key",
+        };
+        manager.SetGameInformationProvider(information);
+        var handler = new EngineNetworkStateHandler(manager);
+
+        handler.OnDesync(Error.PlayerError, 0);
+        var offer = Assert.IsType<NotificationWindow>(handler.CurrentWindow);
+        Assert.True(offer.Press(NotificationBoxResult.Cancel));
+        var confirm = Assert.IsType<NotificationWindow>(handler.CurrentWindow);
+        Assert.Equal(EngineNetworkStateHandler.CreateNewPlayerMessage, confirm.MessageText!.Text);
+        Assert.True(confirm.Press(NotificationBoxResult.Ok));
+
+        Assert.NotEqual("old-login-key", information.LoginKey);
+        Assert.Equal(32, information.LoginKey!.Length);
+        PlayerServerProfileManager profiles = PlayerServerProfileManager.Get();
+        profiles.Load();
+        Assert.Equal([("Broken Player", "old-login-key"), ("New Player", information.LoginKey)], profiles.Profiles.Select(p => (p.name, p.key)));
+        Assert.Equal(information.LoginKey, manager.ConfigFile!.Key);
+        Assert.Equal("device-1", manager.ConfigFile.Hwid);
         handler.Dispose();
     }
 
