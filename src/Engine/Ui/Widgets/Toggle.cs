@@ -12,11 +12,25 @@ public class Toggle : Selectable, IPointerClickHandler, ISubmitHandler
     private bool isOn;
     private ToggleGroup? group;
 
+    private Graphic? graphic;
+
     /// <summary>Raised with the new state when <see cref="IsOn"/> changes (not by <see cref="SetIsOnWithoutNotify"/>).</summary>
     public UiEvent<bool> OnValueChanged { get; } = new();
 
-    /// <summary>The graphic shown while the toggle is on.</summary>
-    public Graphic? Graphic { get; set; }
+    /// <summary>
+    /// The graphic shown while the toggle is on. It takes the toggle's state as soon as it is assigned: a toggle
+    /// built under an active parent is enabled before its graphic exists, and would otherwise show the graphic's
+    /// own starting look whatever the state.
+    /// </summary>
+    public Graphic? Graphic
+    {
+        get => graphic;
+        set
+        {
+            graphic = value;
+            PlayEffect(true);
+        }
+    }
 
     public ToggleTransition ToggleTransition { get; set; } = ToggleTransition.Fade;
 
@@ -80,7 +94,7 @@ public class Toggle : Selectable, IPointerClickHandler, ISubmitHandler
     /// <summary>Shows or hides the on-graphic: faded over 0.1 s real time, or at once.</summary>
     protected void PlayEffect(bool instant)
     {
-        Graphic?.CrossFadeAlpha(isOn ? 1f : 0f, instant ? 0f : 0.1f, ignoreTimeScale: true);
+        graphic?.CrossFadeAlpha(isOn ? 1f : 0f, instant ? 0f : 0.1f, ignoreTimeScale: true);
     }
 
     protected override void OnEnable()

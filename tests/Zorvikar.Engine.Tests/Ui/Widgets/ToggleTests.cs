@@ -28,6 +28,22 @@ public sealed class ToggleTests
         Assert.Equal(0f, toggle.Graphic!.RendererColor.A);
     }
 
+    // A toggle built under an active parent is enabled before its checkmark is assigned; the checkmark
+    // must still show the toggle's state, not its own starting look.
+    [Theory]
+    [InlineData(false, 0f)]
+    [InlineData(true, 1f)]
+    public void ACheckmarkAssignedAfterEnableShowsTheToggleState(bool isOn, float alpha)
+    {
+        using var engine = TestEngine.Start();
+        var canvas = WidgetFixture.Start(engine);
+
+        var toggle = StockWidgets.Toggle(canvas.Transform, "Alerts", isOn);
+        engine.StepFor(0.2);
+
+        Assert.Equal(alpha, toggle.Graphic!.RendererColor.A);
+    }
+
     [Fact]
     public void SetIsOnWithoutNotifyChangesTheStateSilently()
     {
