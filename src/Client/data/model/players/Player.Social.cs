@@ -1,4 +1,5 @@
 using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Model.Buffs;
 using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Features.Chat;
@@ -26,6 +27,8 @@ public partial class Player
     public List<Preference>? GetPreferences() => preferences;
 
     public List<Tutorial> GetTutorials() => tutorials;
+
+    public BuffManager GetBuffManager() => buffManager;
 
     public List<ToplistPosition> GetWeeklyPositions() => weeklyPositions;
 

@@ -162,5 +162,20 @@ public sealed class PlayerSnapshotTests : IDisposable
     }
 
     [Fact]
+    public void WithAnInstanceManagerEveryPlayerSharesTheTablesOfTheDocuments()
+    {
+        using var shared = new PlayerWorld(
+            """{"player": {"daily_rewards": [{"subtype": "shared_day_0"}, {"subtype": "shared_day_1"}, {"subtype": "shared_day_2"}], "_subtypes": {}}}""",
+            withInstanceManager: true);
+
+        var player = shared.Login();
+        var other = shared.Parse(PlayerWorld.SnapshotWith(("uid", 7002)))!;
+
+        Assert.Equal(["shared_day_0", "shared_day_1", "shared_day_2"], player.GetDailyRewardList()!.Select(reward => reward.Subtype));
+        Assert.Same(player.GetDailyRewardList(), other.GetDailyRewardList());
+        Assert.Equal(["vip_level_1", "vip_level_2"], player.GetVipLevels()!.Select(level => level.Subtype));
+    }
+
+    [Fact]
     public void ANullDocumentConvertsToNoPlayer() => Assert.Null((Player?)(PlayerMold?)null);
 }
