@@ -2,6 +2,7 @@ using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Core.Loading;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Model.Heroes;
 using Zorvikar.Client.Features.Settings;
 using Zorvikar.Integration.Tests.Network;
 using Zorvikar.LocalServer;
@@ -71,7 +72,9 @@ public sealed class LoadingEndToEndTests : IDisposable
             Assert.Equal(6, player.GetHome()!.GetStructures().Count);
             Assert.Equal(500L, player.CurrencySet.Quantity("currency1"));
             Assert.Equal(3, player.Inventory.Quantity("speedup_1h"));
-            Assert.NotNull(player.GetHome()!.GetStructures().Single(structure => structure.Subtype == "hall_of_hunters").GetHero());
+            Hero? hero = player.GetHome()!.GetStructures().Single(structure => structure.Subtype == "hall_of_hunters").GetHero();
+            Assert.NotNull(hero);
+            Assert.Same(hero, player.GetHero());
 
             Assert.True(LanguageContext.Instance.HasServerLanguageLoaded());
             Assert.True(LanguageContext.Instance.HasClientLanguageLoaded());

@@ -7,15 +7,19 @@ namespace Zorvikar.Client.Ui.Presentation.Services;
 /// <summary>The session's service for the subtypes of special structures and their tests.</summary>
 public class StructureService : IStructureService
 {
+    public const string HeadquartersSubtype = "headquarters";
+    public const string HeroStructureSubtype = "hall_of_hunters";
+    public const string StationSubtype = "garrison";
     public const string RecoveryCenterSubtype = "recovery_center";
     public const string AllianceHallSubtype = "alliance_hall";
+    public const string BunkerSubtype = "bunker";
+    public const string WallsSubtype = "walls";
 
     public string? GetHospitalSubtype() => RecoveryCenterSubtype;
 
-    // The walls and bunker are not named by the game data yet: no structure is taken for them.
-    public string? GetDefenceProducerSubtype() => null;
+    public string? GetDefenceProducerSubtype() => WallsSubtype;
 
-    public string? GetShelterSubtype() => null;
+    public string? GetShelterSubtype() => BunkerSubtype;
 
     public string? GetRallyStructureSubtype() => AllianceHallSubtype;
 
@@ -23,17 +27,18 @@ public class StructureService : IStructureService
 
     public bool IsShelter(Structure structure) => Is(structure, GetShelterSubtype());
 
-    public bool IsUnitStation(Structure structure) => false;
+    public bool IsUnitStation(Structure structure) => Is(structure, StationSubtype);
 
     public bool IsOutpost(Structure structure) =>
         Is(structure, SharedStructureDefines.HarvestOutpostSubtype) || Is(structure, SharedStructureDefines.StrategicOutpostSubtype);
 
-    public bool IsPrimaryHeroStructure(Structure structure) => false;
+    public bool IsPrimaryHeroStructure(Structure structure) => Is(structure, HeroStructureSubtype);
 
     public bool IsRallyStructure(Structure structure) => Is(structure, GetRallyStructureSubtype());
 
-    public bool IsHeadquarters(Structure structure) => false;
+    public bool IsHeadquarters(Structure structure) => Is(structure, HeadquartersSubtype);
 
+    // Blocked areas are known by their structure category, which the game data does not carry yet.
     public bool IsBlockedStructure(Structure structure) => false;
 
     // Captured heroes are not kept in structures by this game.
