@@ -71,15 +71,32 @@ public class LanguageLoadRequest
     public LanguageFile? ParseFile(string? fileText)
     {
         LanguageFileContainer? container = languageFileContainer;
-        LanguageFile? file = container?.ParseFile(this, fileText);
-        if (file == null || file.IsEmpty())
+        if (container == null)
         {
             SetState(LanguageFileState.Failed);
-            return file;
+            return null;
         }
 
-        container!.SetVersionInfo(originalVersionInfo);
-        SetState(LanguageFileState.Loaded);
+        LanguageFile? file;
+
+        // Requests of one type share their container, and a newer request cancels the pending one while
+        // its worker may still be reading. Parsing under the container's lock, and only while not
+        // cancelled, keeps a cancelled request from writing over what the newer one put there.
+        lock (container)
+        {
+            if (state == LanguageFileState.Cancelled)
+            {
+                return null;
+            }
+
+            file = container.ParseFile(this, fileText);
+            if (!file.IsEmpty())
+            {
+                container.SetVersionInfo(originalVersionInfo);
+            }
+        }
+
+        SetState(file.IsEmpty() ? LanguageFileState.Failed : LanguageFileState.Loaded);
         return file;
     }
 
