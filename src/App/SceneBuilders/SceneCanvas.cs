@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
@@ -39,28 +40,15 @@ internal static class SceneCanvas
     /// <summary>Turns the canvas on once its widgets are set up, so every component wakes with its fields given.</summary>
     public static void Activate(CoreCanvasScene scene) => scene.SceneObject.SetActive(true);
 
-    public static RectTransform Stretch(RectTransform rect) => Place(rect, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+    public static RectTransform Stretch(RectTransform rect) => WindowParts.Stretch(rect);
 
     /// <summary>Anchors the rect between two relative points, with pixel offsets of its corners.</summary>
-    public static RectTransform Place(RectTransform rect, Vector2 anchorMin, Vector2 anchorMax, Vector2 offsetMin, Vector2 offsetMax)
-    {
-        rect.AnchorMin = anchorMin;
-        rect.AnchorMax = anchorMax;
-        rect.OffsetMin = offsetMin;
-        rect.OffsetMax = offsetMax;
-        return rect;
-    }
+    public static RectTransform Place(RectTransform rect, Vector2 anchorMin, Vector2 anchorMax, Vector2 offsetMin, Vector2 offsetMax) =>
+        WindowParts.Place(rect, anchorMin, anchorMax, offsetMin, offsetMax);
 
     /// <summary>A rect of a fixed size around a relative point.</summary>
-    public static RectTransform Centre(RectTransform rect, Vector2 anchor, Vector2 size, Vector2 offset = default)
-    {
-        rect.AnchorMin = anchor;
-        rect.AnchorMax = anchor;
-        rect.Pivot = new Vector2(0.5f, 0.5f);
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = offset;
-        return rect;
-    }
+    public static RectTransform Centre(RectTransform rect, Vector2 anchor, Vector2 size, Vector2 offset = default) =>
+        WindowParts.Centre(rect, anchor, size, offset);
 
     public static Image Panel(string name, Transform parent, Color color)
     {
