@@ -4,6 +4,7 @@ using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Caches;
+using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.WorldMap;
@@ -121,6 +122,26 @@ public abstract partial class CoreGameSession
     }
 
     /// <summary>Installs the player; a second player resets both initialised flags so the scene set-up runs again.</summary>
+    /// <summary>The realm the player is in, and its home realm when that is another one, seed their realm caches.</summary>
+    private void CacheRealms(Player newPlayer)
+    {
+        if (newPlayer.NetworkRealm is not { } realm)
+        {
+            return;
+        }
+
+        if (realmController.GetRealmCache(realm.UniqueId, false) is { } cache)
+        {
+            cache.Realm = realm;
+        }
+
+        if (newPlayer.NetworkHomeRealm is { } home && home.UniqueId != realm.UniqueId
+            && realmController.GetRealmCache(home.UniqueId, false) is { } homeCache)
+        {
+            homeCache.Realm = home;
+        }
+    }
+
     public void SetPlayer(IPlayer? newPlayer)
     {
         sceneInitialised = false;
@@ -137,11 +158,21 @@ public abstract partial class CoreGameSession
         }
 
         playerCache.AddPlayer(newPlayer);
+        if (newPlayer is Player runtimePlayer)
+        {
+            CacheRealms(runtimePlayer);
+        }
+
         playerController?.Dispose();
         playerController = CreatePlayerController();
         playerController?.Attach(gameManager, this);
         resourceProducer?.Start();
         chatManager?.Init();
+        if (newPlayer is Player { NetworkAlliance: { } alliance })
+        {
+            allianceSystemCache.AddAlliance(alliance);
+        }
+
         CallWaiting(TakeWaiting(sceneInit: false), newPlayer);
         if (serverConfig != null && serverConfig.GetBoolean(ServerConfig.ClientSection, "quv_logging_enabled", true))
         {
