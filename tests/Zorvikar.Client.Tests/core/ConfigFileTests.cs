@@ -77,7 +77,7 @@ public sealed class ConfigFileTests : IDisposable
     }
 
     [Fact]
-    public void SavesLandInTheOrderTheyWereAskedFor()
+    public async Task SavesLandInTheOrderTheyWereAskedFor()
     {
         ConfigFile config = Sample();
         var saves = new List<Task<FileSaveResult>>();
@@ -87,20 +87,19 @@ public sealed class ConfigFileTests : IDisposable
             saves.Add(ConfigFile.Save(config, ConfigPath)!);
         }
 
-        Assert.True(Task.WaitAll(saves.ToArray(), 5000));
-        Assert.All(saves, save => Assert.Equal(FileSaveResult.Success, save.Result));
+        FileSaveResult[] results = await Task.WhenAll(saves).WaitAsync(TimeSpan.FromSeconds(5));
+        Assert.All(results, result => Assert.Equal(FileSaveResult.Success, result));
         Assert.Equal("v19", ConfigFile.Load(ConfigPath)!.AppVersion);
     }
 
     [Fact]
-    public void SavingNothingGivesNoWriteAndAWriteIntoAMissingFolderFails()
+    public async Task SavingNothingGivesNoWriteAndAWriteIntoAMissingFolderFails()
     {
         Assert.Null(ConfigFile.Save(null, ConfigPath));
 
         string unreachable = Path.Combine(folder, "missing", ConfigFile.ConfigFileName);
         Task<FileSaveResult> failed = ConfigFile.Save(Sample(), unreachable)!;
-        Assert.True(failed.Wait(5000));
-        Assert.Equal(FileSaveResult.Failed, failed.Result);
+        Assert.Equal(FileSaveResult.Failed, await failed.WaitAsync(TimeSpan.FromSeconds(5)));
     }
 
     [Fact]
