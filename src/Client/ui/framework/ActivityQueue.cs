@@ -7,9 +7,6 @@ public class ActivityQueue
 {
     private readonly Queue<object> windows = new();
 
-    /// <summary>Raised when the queue runs empty.</summary>
-    public event Action? EmptyQueue;
-
     public bool IsDestroyed { get; private set; }
 
     public int Count => windows.Count;
@@ -25,12 +22,8 @@ public class ActivityQueue
         }
     }
 
-    /// <summary>Empties the queue and drops its empty-queue listeners.</summary>
-    public void Clear()
-    {
-        windows.Clear();
-        EmptyQueue = null;
-    }
+    /// <summary>Empties the queue.</summary>
+    public void Clear() => windows.Clear();
 
     public void Destroy()
     {

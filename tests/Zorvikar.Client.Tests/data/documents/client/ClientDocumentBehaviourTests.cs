@@ -79,7 +79,7 @@ public sealed class ClientDocumentBehaviourTests : IDisposable
         using var log = LogCapture.Start();
         var palette = Parse<AlliancePaletteClient>("""{"colours": [1, "red"]}""");
 
-        Assert.Equal([null, "red"], palette.colours!);
+        Assert.Equal<string?>([null, "red"], palette.colours!.AsEnumerable());
         Assert.Equal(["Data is not a string"], log.Warnings);
     }
 
@@ -171,7 +171,7 @@ public sealed class ClientDocumentBehaviourTests : IDisposable
         var carrier = Parse<CarrierClient>("""{"profile_age": 30.5, "profile_height": "3 m", "profile_occupation": ["guard", "porter"]}""");
 
         Assert.Equal((0, "3 m"), (carrier.GetProfileAge(), carrier.GetProfileHeight()));
-        Assert.Equal(["guard", "porter"], carrier.GetProfileOccupations()!);
+        Assert.Equal<string?>(["guard", "porter"], carrier.GetProfileOccupations()!.AsEnumerable());
         Assert.Equal(["profile_age"], Fixtures.ServerDocumentKit.FailedKeys(log));
     }
 

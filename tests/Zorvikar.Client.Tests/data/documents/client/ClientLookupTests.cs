@@ -67,14 +67,16 @@ public sealed class ClientLookupTests : IDisposable
         var unit = Parse<UnitMold>("""{"subtype": "spearman"}""");
         var structure = Parse<StructureMold>("""{"subtype": "barracks"}""");
 
-        Assert.Equal(["The coin of the realm", "The coin of the realm", "The coin of the realm"],
-            [CurrencyClientExtensions.GetCurrencyDescription("gold"), currency.GetCurrencyDescription(), ((Currency?)currency).GetCurrencyDescription()]);
-        Assert.Equal([null, null, null], [ItemClientExtensions.GetItemDescription("war_chest"), item.GetItemDescription(), ((Item?)item).GetItemDescription()]);
-        Assert.Equal(["Holds the line", "Holds the line", "Holds the line"],
-            [UnitClientExtensions.GetUnitDescription("spearman"), unit.GetUnitDescription(), ((Unit?)unit).GetUnitDescription()]);
+        Assert.Equal<string?>(["The coin of the realm", "The coin of the realm", "The coin of the realm"],
+            Answers(CurrencyClientExtensions.GetCurrencyDescription("gold"), currency.GetCurrencyDescription(), ((Currency?)currency).GetCurrencyDescription()));
+        Assert.Equal<string?>([null, null, null], Answers(ItemClientExtensions.GetItemDescription("war_chest"), item.GetItemDescription(), ((Item?)item).GetItemDescription()));
+        Assert.Equal<string?>(["Holds the line", "Holds the line", "Holds the line"],
+            Answers(UnitClientExtensions.GetUnitDescription("spearman"), unit.GetUnitDescription(), ((Unit?)unit).GetUnitDescription()));
         Assert.Equal([true, true, true],
             [StructureClientExtensions.IsStructureCategory("barracks", "military"), structure.IsStructureCategory("military"), ((Structure?)structure).IsStructureCategory("military")]);
     }
+
+    private static IEnumerable<string?> Answers(params string?[] answers) => answers;
 
     [Fact]
     public void AStructureCategoryIsMatchedExactlyAndAnEmptyListHasNone()
