@@ -60,7 +60,7 @@ public sealed partial class RaylibBackend
     public EngineFont? LoadFont(string path, int baseSize)
     {
         RequireOpen();
-        var metrics = FontFiles.ReadMetrics(path);
+        var metrics = FontFiles.Read(path, out var boxes);
         if (metrics is null)
         {
             return null;
@@ -71,7 +71,8 @@ public sealed partial class RaylibBackend
         {
             for (var c = first; c <= last; c++)
             {
-                if (metrics.HasGlyph(c))
+                // A glyph taller than the line would stick out of every line it is set in.
+                if (metrics.HasGlyph(c) && (boxes is null || boxes.FitsLine(metrics.GlyphIndex(c), baseSize)))
                 {
                     codepoints.Add(c);
                 }

@@ -34,6 +34,9 @@ public sealed class FontMetrics
     /// <summary>True when the font has a glyph for the codepoint.</summary>
     public bool HasGlyph(int codepoint) => GlyphOf(codepoint) != 0;
 
+    /// <summary>The font's glyph for the codepoint; 0, the fallback glyph, when it has none.</summary>
+    public int GlyphIndex(int codepoint) => GlyphOf(codepoint);
+
     /// <summary>Advance of the codepoint; a missing glyph advances like the font's fallback glyph.</summary>
     public float Advance(int codepoint)
     {
