@@ -1,4 +1,5 @@
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Backends;
 using Zorvikar.LocalServer;
@@ -40,6 +41,9 @@ public static class Program
             DataDirectory = options.DataDirectory,
             Arguments = args,
         };
+
+        // The stand-ins record every call at debug level; a player's console shows messages and worse.
+        FrameworkLogger.Instance().LogLevel = LogLevel.Message;
 
         // Without another server the game plays against the local server, started here on loopback.
         using LocalGameServer? localServer = options.ServerAddress is null ? StartLocalServer() : null;

@@ -11,6 +11,8 @@ public sealed class FacebookSignInStandIn : RecordingStandIn, IFacebookSignIn
     {
     }
 
+    public bool IsSupported => false;
+
     public bool IsInitialized => false;
 
     public bool IsLoggedIn => false;

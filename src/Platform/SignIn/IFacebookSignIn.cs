@@ -5,6 +5,9 @@ namespace Zorvikar.Platform.SignIn;
 /// </summary>
 public interface IFacebookSignIn
 {
+    /// <summary>Whether the device has the library at all.</summary>
+    bool IsSupported { get; }
+
     bool IsInitialized { get; }
 
     bool IsLoggedIn { get; }

@@ -79,8 +79,10 @@ public sealed class LoadingEndToEndTests : IDisposable
             Assert.True(LanguageContext.Instance.HasServerLanguageLoaded());
             Assert.True(LanguageContext.Instance.HasClientLanguageLoaded());
             Assert.Equal("Checking the game version", LanguageContext.GetScriptLanguageEntry("loading_description_version_request", null));
-            // The one error of a desktop start: the game-services sign-in has no service to sign in to.
-            Assert.Equal(["Game services are not supported on this device"], first.Log.Errors);
+            // A desktop has no game services: that is information, and a clean start warns of nothing.
+            Assert.Contains("Game services are not supported on this device", first.Log.Messages);
+            Assert.Empty(first.Log.Warnings);
+            Assert.Empty(first.Log.Errors);
             Assert.Empty(first.Log.Exceptions);
         }
 

@@ -38,9 +38,14 @@ public class FacebookInitProcess : ISDKInitProcess
         {
             library.Initialize(() =>
             {
-                if (!library.IsInitialized)
+                // Without the library on the device there is nothing that could have started: not a failure.
+                if (!library.IsInitialized && library.IsSupported)
                 {
                     FrameworkLogger.Warning("Facebook failed to start");
+                }
+                else if (!library.IsInitialized)
+                {
+                    FrameworkLogger.Message("Facebook is not supported on this device");
                 }
 
                 MessageQueue.InvokeAction(Complete);

@@ -30,7 +30,8 @@ public class GooglePlayGamesInitProcess : ISDKInitProcess
         IGameServicesSignIn services = gameServices ?? GamePlatform.Services.GameServices;
         if (!services.IsSupported)
         {
-            FrameworkLogger.Error("Game services are not supported on this device");
+            // A desktop has no game services: the start goes on as it should, so this is information.
+            FrameworkLogger.Message("Game services are not supported on this device");
             Complete();
             return;
         }

@@ -1,0 +1,38 @@
+namespace Zorvikar.App.Tests;
+
+/// <summary>A start against the local server prints no warning, error or stack trace; a real warning still shows.</summary>
+public sealed class QuietStartTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "zorvikar-quiet-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(folder))
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public async Task AHeadlessRunToTheGameSceneWarnsOfNothing()
+    {
+        var (exitCode, output, error) = await AppProcess.RunAsync(false, "--headless", "--until-loaded", "--frames", "3000", "--data-dir", folder);
+
+        Assert.True(exitCode == 0, $"exit code {exitCode}: {error}");
+        Assert.Empty(ConsoleAlarms.Of(output + error));
+        Assert.DoesNotContain("[platform] ", output + error, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public async Task AStandInsWarningIsSeen()
+    {
+        // The keychain stand-in warns when its file cannot be read, and starts empty.
+        Directory.CreateDirectory(folder);
+        await File.WriteAllTextAsync(Path.Combine(folder, "keychain.json"), "not a keychain");
+
+        var (exitCode, output, error) = await AppProcess.RunAsync(false, "--headless", "--until-loaded", "--frames", "3000", "--data-dir", folder);
+
+        Assert.True(exitCode == 0, $"exit code {exitCode}: {error}");
+        Assert.Contains(ConsoleAlarms.Of(output + error), alarm => alarm.StartsWith("[warning] [platform] Keychain: ", StringComparison.Ordinal));
+    }
+}
