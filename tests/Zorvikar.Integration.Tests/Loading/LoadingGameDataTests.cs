@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Zorvikar.Client.Core.Loading;
 using Zorvikar.Client.Tests.Framework.Network;
 using Zorvikar.Integration.Tests.Network;
@@ -63,6 +64,31 @@ public sealed class LoadingGameDataTests : IDisposable
         Assert.Empty(rig.Desyncs);
         Assert.Empty(rig.Log.Exceptions);
         Assert.NotNull(rig.Manager.GetGameSession()!.GetPlayer());
+    }
+
+    [Fact]
+    public void TheStateReportDuringThePlayerLoadGivesTheLoadingState()
+    {
+        using LoadingRig rig = StartHeld();
+
+        Task<int> asked = server.RequestStateAsync();
+        rig.StepUntil(() => server.StateReports.Count == 1, "the state report");
+
+        Assert.True(asked.IsCompletedSuccessfully);
+        JsonNode state = JsonNode.Parse(server.StateReports[0].Json)!;
+        Assert.Equal("LoadGameData", state["loading_state"]!.GetValue<string>());
+        Assert.True(state["connected"]!.GetValue<bool>());
+        Assert.Equal("Ready", state["connection_state"]!.GetValue<string>());
+        Assert.False(state["loaded_player"]!.GetValue<bool>());
+
+        serverClock.Advance(HeldFor);
+        rig.StepUntil(() => rig.GameSceneReached, "the game scene");
+        _ = server.RequestStateAsync();
+        rig.StepUntil(() => server.StateReports.Count == 2, "the state report after the load");
+
+        JsonNode after = JsonNode.Parse(server.StateReports[1].Json)!;
+        Assert.Equal("not loading", after["loading_state"]!.GetValue<string>());
+        Assert.True(after["loaded_player"]!.GetValue<bool>());
     }
 
     /// <summary>A start that has sent "/player/load" and waits for its reply.</summary>
