@@ -20,20 +20,19 @@ public sealed class FrameTests : IDisposable
         log.Dispose();
     }
 
-    public static TheoryData<string> BrokenFrames => new() { "zero length", "over the length limit", "corrupt gzip", "over the text limit" };
+    public static TheoryData<string> BrokenFrames => new() { "zero length", "over the length limit" };
+
+    public static TheoryData<string> BadPayloads => new() { "corrupt gzip", "over the text limit", "invalid UTF-8" };
 
     [Theory]
     [MemberData(nameof(BrokenFrames))]
-    public void ABrokenFrameClosesTheConnectionWithAReasonAndTheClientReconnects(string kind)
+    public void ABrokenLengthClosesTheConnectionWithAReasonAndTheClientReconnects(string kind)
     {
-        ClientSettings.MaxTcpFrameDecompressedBytes = 4096;
         rig.Connect();
         byte[] frame = kind switch
         {
             "zero length" => GameFrames.ZeroLength(),
-            "over the length limit" => GameFrames.HeaderOnly((uint)ClientSettings.MaxTcpFrameLength + 1),
-            "corrupt gzip" => GameFrames.CorruptGzip(),
-            _ => GameFrames.Encode("{\"type\":\"event\",\"data\":\"" + new string('z', 8192) + "\"}"),
+            _ => GameFrames.HeaderOnly((uint)ClientSettings.MaxTcpFrameLength + 1),
         };
 
         rig.Await(rig.Server.SendRawAsync(frame));
@@ -44,6 +43,32 @@ public sealed class FrameTests : IDisposable
         rig.Clock.AdvanceMilliseconds(TcpConnectionStateHandler.connectionRetryDelay);
         rig.WaitForState(TcpConnectionState.Ready);
         Assert.Equal(2, rig.Server.Connections.Count);
+        Assert.Empty(rig.Desyncs);
+    }
+
+    [Theory]
+    [MemberData(nameof(BadPayloads))]
+    public void AFrameWhosePayloadCannotBeReadIsDroppedAndTheConnectionStays(string kind)
+    {
+        ClientSettings.MaxTcpFrameDecompressedBytes = 4096;
+        rig.Connect();
+        var texts = new List<string>();
+        rig.Network.GetTcpHandler().PacketHandler.GetPacketFilter(TcpPacketType.Text)!.PacketReceived += (s, e) => texts.Add(((TextEventArgs)e).Text);
+        byte[] frame = kind switch
+        {
+            "corrupt gzip" => GameFrames.CorruptGzip(),
+            "invalid UTF-8" => InvalidUtf8Frame(),
+            _ => GameFrames.Encode("{\"type\":\"event\",\"data\":\"" + new string('z', 8192) + "\"}"),
+        };
+
+        rig.Await(rig.Server.SendRawAsync([.. frame, .. GameFrames.Encode("note after")]));
+        rig.WaitFor(() => texts.Count == 1, "the frame after the bad one");
+
+        Assert.Equal(["note after"], texts);
+        Assert.Contains("Received invalid text", log.Errors);
+        Assert.Empty(log.Exceptions);
+        Assert.Equal(TcpConnectionState.Ready, rig.State);
+        Assert.Single(rig.Server.Connections);
         Assert.Empty(rig.Desyncs);
     }
 
@@ -64,5 +89,11 @@ public sealed class FrameTests : IDisposable
 
         Assert.Equal(Enumerable.Range(0, 200).Select(i => "note " + i), texts);
         Assert.Equal(TcpConnectionState.Ready, rig.State);
+    }
+
+    private static byte[] InvalidUtf8Frame()
+    {
+        byte[] payload = GameFrames.Compress([0x7B, 0xC3, 0x28, 0x7D]);
+        return GameFrames.WithHeader((uint)payload.Length, payload);
     }
 }

@@ -84,6 +84,12 @@ public sealed class DefaultCompressionImplementation : ICompressionImplementatio
 
             return FileUtils.GetString(output.GetBuffer(), 0, (int)output.Length);
         }
+        catch (InvalidDataException exception)
+        {
+            // A payload that is not gzip is the peer's fault and expected: one line, no stack trace.
+            FrameworkLogger.Error("Could not unpack " + count + " bytes: " + exception.Message);
+            return null;
+        }
         catch (Exception exception)
         {
             FrameworkLogger.Exception(exception);

@@ -42,6 +42,12 @@ public static class FileUtils
             ArgumentNullException.ThrowIfNull(bytes);
             return DefaultEncoding.GetString(bytes, index, count);
         }
+        catch (DecoderFallbackException exception)
+        {
+            // Bad bytes from a peer or a file are expected input, not a fault of ours: one line says why.
+            FrameworkLogger.Error("Invalid UTF-8 text: " + exception.Message);
+            return null;
+        }
         catch (ArgumentException exception)
         {
             FrameworkLogger.Exception(exception);

@@ -39,6 +39,29 @@ public static class JsonUtils
         }
     }
 
+    /// <summary>
+    /// The tree of a text that comes from a peer, or none with the reason; nothing is logged, so that the
+    /// caller says in one line what it drops instead of a stack trace for the peer's mistake.
+    /// </summary>
+    public static JsonNode? ConvertToJsonDataQuietly(string? text, out string? failure)
+    {
+        failure = null;
+        if (text is null)
+        {
+            return null;
+        }
+
+        try
+        {
+            return JsonNode.Parse(text, null, documentOptions);
+        }
+        catch (Exception exception) when (exception is JsonException or ArgumentException)
+        {
+            failure = exception.Message;
+            return null;
+        }
+    }
+
     /// <summary>Maps the text onto a new T, JSON keys matched to T's public field and property names.</summary>
     public static T? ConvertToObject<T>(string? text)
     {

@@ -16,7 +16,7 @@ public sealed class JsonTcpPacketFilter : ITcpPacketFilter
     public void ReceivePacket(TcpPacketHandler handler, object data, long receivedTime)
     {
         string? text = data as string;
-        JsonNode? json = JsonUtils.ConvertToJsonData(text);
+        JsonNode? json = JsonUtils.ConvertToJsonDataQuietly(text, out _);
         if (json is null)
         {
             string shown = text is { Length: > LoggedTextLength } ? text[..LoggedTextLength] + "..." : text ?? string.Empty;

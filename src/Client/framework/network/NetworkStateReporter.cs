@@ -1,6 +1,7 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Core.Loading;
 using Zorvikar.Client.Framework.Commands;
 using Zorvikar.Client.Framework.Errors;
 using Zorvikar.Client.Framework.Logging;
@@ -163,8 +164,9 @@ public sealed class NetworkStateReporter
         }
         else
         {
-            // No session exposes a loading manager to this layer yet, so a session reads as not loading.
-            writer.WriteString("loading_state", "not loading");
+            // Between runs the manager rests at its first state with no process; that is not a load.
+            LoadingManager? loading = session.GetLoadingManager();
+            writer.WriteString("loading_state", loading?.GetCurrentProcess() is not null ? loading.GetCurrentState().ToString() : "not loading");
             writer.WriteBoolean("loaded_player", session.GetPlayer() is not null);
         }
 

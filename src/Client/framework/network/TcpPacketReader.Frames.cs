@@ -76,12 +76,10 @@ public sealed partial class TcpPacketReader
                 return FrameResult.Incomplete;
             }
 
+            // A payload that does not unpack or decode still comes out as a frame without text: the frame
+            // itself was whole, so the stream stays in step and only this message is lost. The packet
+            // handler drops it with its line; closing here would end a load for one bad message.
             string? text = decompressor.DecompressString(bytes, readOffset + 4, (int)length);
-            if (text is null)
-            {
-                return Close("a frame of " + length + " bytes that does not unpack to a text");
-            }
-
             PacketReceived?.Invoke(this, new TcpPacketEventArgs(NetworkClock.Milliseconds(clock), new TcpTextPacket(text)));
             if (held == frameLength)
             {

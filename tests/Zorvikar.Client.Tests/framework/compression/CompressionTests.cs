@@ -43,7 +43,10 @@ public sealed class CompressionTests : IDisposable
 
         byte[] notGzip = Encoding.UTF8.GetBytes("plain text, not gzip");
         Assert.Null(CompressionUtils.DecompressString(notGzip, 0, notGzip.Length));
-        Assert.Single(log.Exceptions);
+
+        // A foreign payload is the peer's mistake: one line, not a stack trace.
+        Assert.Empty(log.Exceptions);
+        Assert.StartsWith("Could not unpack 20 bytes: ", Assert.Single(log.Errors), StringComparison.Ordinal);
     }
 
     [Theory]

@@ -7,12 +7,14 @@ namespace Zorvikar.Client.Tests.Framework.Network;
 /// <summary>The frame format written out independently of the client's code: a big-endian length, then gzip of UTF-8.</summary>
 public static class FrameCodec
 {
-    public static byte[] Gzip(string text)
+    public static byte[] Gzip(string text) => GzipBytes(Encoding.UTF8.GetBytes(text));
+
+    public static byte[] GzipBytes(byte[] bytes)
     {
         using var output = new MemoryStream();
         using (var gzip = new GZipStream(output, CompressionLevel.Fastest, true))
         {
-            gzip.Write(Encoding.UTF8.GetBytes(text));
+            gzip.Write(bytes);
         }
 
         return output.ToArray();

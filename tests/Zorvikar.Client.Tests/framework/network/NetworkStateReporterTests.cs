@@ -1,5 +1,8 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Core.Loading;
+using Zorvikar.Client.Core.Session;
+using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Framework.Errors;
 using Zorvikar.Client.Framework.Network;
 
@@ -40,6 +43,28 @@ public sealed class NetworkStateReporterTests : IDisposable
         Assert.False(state.AsObject().ContainsKey("invalid_buffers"));
     }
 
+    [Theory]
+    [InlineData(false, null, "not loading")]
+    [InlineData(true, null, "not loading")]
+    [InlineData(true, LoadingState.Version, "Version")]
+    [InlineData(true, LoadingState.LoadGameData, "LoadGameData")]
+    public void TheLoadingStateIsTheStateOfTheRunningLoad(bool withLoading, LoadingState? running, string expected)
+    {
+        var session = new Session(withLoading ? new LoadingManager(manager) : null);
+        manager.SetGameSessionHandler(new SessionSource(session));
+        manager.StartGame();
+        if (running is { } current)
+        {
+            LoadingManager loading = session.GetLoadingManager()!;
+            loading.SetProcess(loading.CreateProcess(current)!);
+        }
+
+        JsonNode state = JsonNode.Parse(manager.GetNetworkStateReporter().GetNetworkState())!;
+
+        Assert.Equal(expected, state["loading_state"]!.GetValue<string>());
+        Assert.False(state["loaded_player"]!.GetValue<bool>());
+    }
+
     [Fact]
     public void OnlyDesynchronisationsWorthReportingAreKeptAndAtMostTen()
     {
@@ -54,5 +79,19 @@ public sealed class NetworkStateReporterTests : IDisposable
 
         Assert.Equal(10, reporter.GetLastErrors().Count);
         Assert.Equal("/city/c1", reporter.GetLastErrors().First().Command);
+    }
+
+    private sealed class Session(LoadingManager? loading) : IGameSession
+    {
+        public bool IsDisposed => false;
+
+        public IPlayer? GetPlayer() => null;
+
+        public LoadingManager? GetLoadingManager() => loading;
+    }
+
+    private sealed class SessionSource(IGameSession session) : IGameSessionHandler
+    {
+        public IGameSession CreateGameSession() => session;
     }
 }

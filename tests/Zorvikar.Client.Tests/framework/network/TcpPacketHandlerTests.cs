@@ -127,6 +127,43 @@ public sealed class TcpPacketHandlerTests : IDisposable
         Assert.Contains("Invalid Json Packet: {", log.Warnings);
     }
 
+    public static TheoryData<string, byte[]> UnreadablePayloads => new()
+    {
+        { "not gzip", FrameCodec.Frame([.. "this is not gzip"u8]) },
+        { "gzip of invalid UTF-8", FrameCodec.Frame(FrameCodec.GzipBytes([0x7B, 0xC3, 0x28, 0x7D])) },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnreadablePayloads))]
+    public void AnUnreadablePayloadIsDroppedWithOneLineForItsCauseAndNoStackTrace(string name, byte[] frame)
+    {
+        int relayed = 0;
+        handler.OnPacketError += (s, e) => relayed++;
+
+        pair.Send([.. frame, .. FrameCodec.Encode("state")]);
+        QueuePump.Until(() => texts.Count == 1, "the text after the " + name + " frame");
+
+        Assert.Equal(["state"], texts);
+        Assert.Equal(2, log.Errors.Count);
+        Assert.Equal("Received invalid text", log.Errors.Last());
+        Assert.Empty(log.Exceptions);
+        Assert.Equal(0, relayed);
+    }
+
+    [Fact]
+    public void ALongInvalidJsonTextIsLoggedCut()
+    {
+        string text = "{" + new string('x', 4000);
+        pair.Send([.. FrameCodec.Encode(text), .. FrameCodec.Encode("state")]);
+
+        QueuePump.Until(() => texts.Count == 1, "the text after the broken JSON");
+
+        string line = Assert.Single(log.Warnings);
+        Assert.StartsWith("Invalid Json Packet: {xxx", line, StringComparison.Ordinal);
+        Assert.True(line.Length < 600, "the logged text is cut");
+        Assert.Empty(log.Exceptions);
+    }
+
     [Fact]
     public void ReaderAndWriterFailuresAreRelayedOnTheMainThread()
     {

@@ -124,10 +124,31 @@ public sealed class TcpPacketReaderTests : IDisposable
         { "zero length", [.. FrameCodec.Header(0), 1, 2, 3] },
         { "over the limit", [.. FrameCodec.Header(1025), 1, 2, 3] },
         { "top bit set", [.. FrameCodec.Header(0x8000_0010), 1, 2, 3] },
+    };
+
+    public static TheoryData<string, byte[]> BadPayloads => new()
+    {
         { "not gzip", FrameCodec.Frame([1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 20]) },
         { "gzip cut short", FrameCodec.Frame(FrameCodec.Gzip("{\"type\":\"success\",\"data\":{}}")[..12]) },
-        { "empty text", FrameCodec.Frame(FrameCodec.Gzip(string.Empty)) },
+        // A whole gzip stream of no bytes: header, an empty final deflate block, zero CRC and size.
+        { "empty text", FrameCodec.Frame([0x1F, 0x8B, 8, 0, 0, 0, 0, 0, 0, 0xFF, 3, 0, 0, 0, 0, 0, 0, 0, 0, 0]) },
+        { "invalid UTF-8", FrameCodec.Frame(FrameCodec.GzipBytes([0x7B, 0xC3, 0x28, 0x7D])) },
     };
+
+    [Theory]
+    [MemberData(nameof(BadPayloads))]
+    public void AWholeFrameWhosePayloadIsBadComesOutWithoutTextAndTheStreamGoesOn(string name, byte[] bytes)
+    {
+        reader.SetStream(pair.ClientStream);
+
+        pair.Send([.. FrameCodec.Encode("before"), .. bytes, .. FrameCodec.Encode("after")]);
+        WaitForReceived(3);
+
+        Assert.Equal(["before", null, "after"], received);
+        Assert.False(QueuePump.Within(() => errors > 0, TimeSpan.FromMilliseconds(50)), name);
+        Assert.DoesNotContain(log.Errors, line => line.StartsWith("Closing the connection after ", StringComparison.Ordinal));
+        Assert.Empty(log.Exceptions);
+    }
 
     [Theory]
     [MemberData(nameof(BrokenFrames))]
