@@ -54,6 +54,60 @@ public sealed class BlueprintTests
     }
 
     [Fact]
+    public void ADelegateBlueprintBuildsInactiveAndWakesOnceWhenActivated()
+    {
+        using var engine = TestEngine.Start();
+        var journal = Journal.Begin();
+        var blueprint = Blueprint.Create("Panel", root => root.AddComponent<Recorder>().RecordFrames = false);
+
+        var copy = blueprint.Instantiate(new SceneObject("Layer"));
+        Assert.False(copy.ActiveSelf);
+        Assert.Empty(journal.Entries);
+
+        copy.SetActive(true);
+        copy.SetActive(false);
+        copy.SetActive(true);
+        engine.Step();
+
+        Assert.Equal(1, journal.Entries.Count(e => e == "Panel(Clone).Awake"));
+        Assert.Equal(1, journal.Entries.Count(e => e == "Panel(Clone).Start"));
+    }
+
+    [Fact]
+    public void TheTypedFormHandsBackTheRootComponentAndCopiesShareNothing()
+    {
+        using var engine = TestEngine.Start();
+        var blueprint = Blueprint.Create("Row", root =>
+        {
+            var row = root.AddComponent<Row>();
+            row.Label = new SceneObject("Label", root);
+            return row;
+        });
+
+        Row first = blueprint.Instantiate();
+        Row second = blueprint.Instantiate();
+
+        Assert.NotSame(first, second);
+        Assert.NotSame(first.Label, second.Label);
+        Assert.Same(first.SceneObject, first.Label!.Parent);
+        first.Label.Name = "Renamed";
+        Assert.Equal("Label", second.Label!.Name);
+    }
+
+    [Fact]
+    public void ATypedBlueprintThatReturnsAChildsComponentFailsAndLeavesNothingBehind()
+    {
+        using var engine = TestEngine.Start();
+        var parent = new SceneObject("Layer");
+        var blueprint = Blueprint.Create("Wrong", root => new SceneObject("Child", root).AddComponent<Row>());
+
+        var error = Assert.Throws<InvalidOperationException>(() => blueprint.Instantiate(parent));
+
+        Assert.Contains("\"Wrong\" must return a Row on the copy's root", error.Message);
+        Assert.Empty(parent.Children);
+    }
+
+    [Fact]
     public void MetricsAreReadableWithoutPlacingACopy()
     {
         var blueprint = new RowBlueprint();

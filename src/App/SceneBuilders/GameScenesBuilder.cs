@@ -27,9 +27,9 @@ internal static class GameScenesBuilder
         where T : CoreCanvasScene, new()
     {
         (T root, RectTransform content) = SceneCanvas.Create<T>(title + " Canvas", CanvasOrder);
-        SceneCanvas.Stretch(SceneCanvas.Panel("Ground", content, ground).RectTransform);
-        SceneCanvas.Centre(SceneCanvas.Text("Title", content, title, 72, TextAnchor.MiddleCenter, Palette.Text).RectTransform,
-            new Vector2(0.5f, 0.5f), new Vector2(1200, 120));
+        SceneCanvas.Panel("Ground", content, ground).RectTransform.Stretch();
+        SceneCanvas.Text("Title", content, title, 72, TextAnchor.MiddleCenter, Palette.Text).RectTransform
+            .Centre(new Vector2(0.5f, 0.5f), new Vector2(1200, 120));
         SceneCanvas.Activate(root);
     }
 }

@@ -59,26 +59,26 @@ internal static class LoadingSceneBuilder
 
         // The chain starts one dispatch after the scene starts, so the loading screen listens before its first state.
         loadingScene.delayLoading = true;
-        SceneCanvas.Stretch(SceneCanvas.Panel("Background", content, Palette.Night).RectTransform);
-        SceneCanvas.Place(SceneCanvas.Panel("Horizon", content, Palette.Deep).RectTransform, Vector2.Zero, new Vector2(1f, 0.42f), Vector2.Zero, Vector2.Zero);
-        SceneCanvas.Centre(SceneCanvas.Text("Title", content, "ZORVIKAR", 140, TextAnchor.MiddleCenter, Palette.Accent).RectTransform,
-            new Vector2(0.5f, 0.62f), new Vector2(1400, 200));
+        SceneCanvas.Panel("Background", content, Palette.Night).RectTransform.Stretch();
+        SceneCanvas.Panel("Horizon", content, Palette.Deep).RectTransform.Place(Vector2.Zero, new Vector2(1f, 0.42f), Vector2.Zero, Vector2.Zero);
+        SceneCanvas.Text("Title", content, "ZORVIKAR", 140, TextAnchor.MiddleCenter, Palette.Accent).RectTransform
+            .Centre(new Vector2(0.5f, 0.62f), new Vector2(1400, 200));
 
-        RectTransform screenRect = SceneCanvas.Stretch(UiObjects.Create("Loading Screen", content));
+        RectTransform screenRect = UiObjects.Create("Loading Screen", content).Stretch();
         LoadingUI screen = screenRect.SceneObject.AddComponent<LoadingUI>();
         screen.tipText = SceneCanvas.Text("Tip", screenRect, string.Empty, 30, TextAnchor.MiddleCenter, Palette.Muted);
-        SceneCanvas.Centre(screen.tipText.RectTransform, new Vector2(0.5f, 0f), new Vector2(1500, 80), new Vector2(0, 300));
+        screen.tipText.RectTransform.Centre(new Vector2(0.5f, 0f), new Vector2(1500, 80), new Vector2(0, 300));
         screen.stateText = SceneCanvas.Text("State", screenRect, string.Empty, 36, TextAnchor.MiddleCenter, Palette.Text);
-        SceneCanvas.Centre(screen.stateText.RectTransform, new Vector2(0.5f, 0f), new Vector2(1400, 60), new Vector2(0, 200));
-        RectTransform barHolder = SceneCanvas.Centre(UiObjects.Create("Progress", screenRect), new Vector2(0.5f, 0f), new Vector2(1000, 28), new Vector2(0, 140));
+        screen.stateText.RectTransform.Centre(new Vector2(0.5f, 0f), new Vector2(1400, 60), new Vector2(0, 200));
+        RectTransform barHolder = UiObjects.Create("Progress", screenRect).Centre(new Vector2(0.5f, 0f), new Vector2(1000, 28), new Vector2(0, 140));
         screen.progressSlider = ProgressBarBuilder.Build("Progress Bar", barHolder);
         screen.progressText = SceneCanvas.Text("Progress Text", screenRect, string.Empty, 26, TextAnchor.MiddleCenter, Palette.Text);
-        SceneCanvas.Centre(screen.progressText.RectTransform, new Vector2(0.5f, 0f), new Vector2(600, 40), new Vector2(0, 100));
+        screen.progressText.RectTransform.Centre(new Vector2(0.5f, 0f), new Vector2(600, 40), new Vector2(0, 100));
         screen.progressSlider.SceneObject.SetActive(false);
         screen.versionText = SceneCanvas.Text("Version", screenRect, string.Empty, 24, TextAnchor.LowerLeft, Palette.Muted);
-        SceneCanvas.Place(screen.versionText.RectTransform, Vector2.Zero, new Vector2(0.6f, 0f), new Vector2(32, 24), new Vector2(0, 64));
-        RectTransform spinner = SceneCanvas.Centre(SceneCanvas.Panel("Spinner", screenRect, Palette.Sea).RectTransform,
-            new Vector2(1f, 0f), new Vector2(56, 56), new Vector2(-80, 80));
+        screen.versionText.RectTransform.Place(Vector2.Zero, new Vector2(0.6f, 0f), new Vector2(32, 24), new Vector2(0, 64));
+        RectTransform spinner = SceneCanvas.Panel("Spinner", screenRect, Palette.Sea).RectTransform
+            .Centre(new Vector2(1f, 0f), new Vector2(56, 56), new Vector2(-80, 80));
         screen.spinner = spinner;
         screen.spinSpeed = 90f;
         SceneCanvas.Activate(loadingScene);
@@ -99,7 +99,7 @@ internal static class LoadingSceneBuilder
         SplashUI splash = root.SceneObject.AddComponent<SplashUI>();
         splash.canvas = canvas;
         splash.background = SceneCanvas.Panel("Background", root, Color.Black);
-        SceneCanvas.Stretch(splash.background.RectTransform);
+        splash.background.RectTransform.Stretch();
         splash.background.RaycastTarget = true;
         splash.background.SceneObject.SetActive(false);
 
@@ -111,13 +111,13 @@ internal static class LoadingSceneBuilder
     /// <summary>A placeholder logo: a coloured square with initials and the name under it.</summary>
     private static (SceneObject, CanvasGroup) Logo(RectTransform parent, string name, string initials, string caption, Color color)
     {
-        RectTransform logo = SceneCanvas.Stretch(UiObjects.Create(name, parent));
+        RectTransform logo = UiObjects.Create(name, parent).Stretch();
         CanvasGroup group = logo.SceneObject.AddComponent<CanvasGroup>();
         group.Alpha = 0f;
-        RectTransform mark = SceneCanvas.Centre(SceneCanvas.Panel("Mark", logo, color).RectTransform, new Vector2(0.5f, 0.55f), new Vector2(260, 260));
-        SceneCanvas.Stretch(SceneCanvas.Text("Initials", mark, initials, 120, TextAnchor.MiddleCenter, Palette.Night).RectTransform);
-        SceneCanvas.Centre(SceneCanvas.Text("Caption", logo, caption, 56, TextAnchor.MiddleCenter, Palette.Text).RectTransform,
-            new Vector2(0.5f, 0.3f), new Vector2(1200, 90));
+        RectTransform mark = SceneCanvas.Panel("Mark", logo, color).RectTransform.Centre(new Vector2(0.5f, 0.55f), new Vector2(260, 260));
+        SceneCanvas.Text("Initials", mark, initials, 120, TextAnchor.MiddleCenter, Palette.Night).RectTransform.Stretch();
+        SceneCanvas.Text("Caption", logo, caption, 56, TextAnchor.MiddleCenter, Palette.Text).RectTransform
+            .Centre(new Vector2(0.5f, 0.3f), new Vector2(1200, 90));
         logo.SceneObject.SetActive(false);
         return (logo.SceneObject, group);
     }

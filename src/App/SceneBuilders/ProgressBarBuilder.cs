@@ -12,9 +12,9 @@ internal static class ProgressBarBuilder
     public static ProgressBar Build(string name, RectTransform parent)
     {
         Image track = SceneCanvas.Panel(name, parent, Palette.Track);
-        SceneCanvas.Stretch(track.RectTransform);
+        track.RectTransform.Stretch();
         Image fill = SceneCanvas.Panel("Fill", track.RectTransform, Palette.Accent);
-        SceneCanvas.Place(fill.RectTransform, Vector2.Zero, Vector2.One, new Vector2(3, 3), new Vector2(-3, -3));
+        fill.RectTransform.Place(Vector2.Zero, Vector2.One, new Vector2(3, 3), new Vector2(-3, -3));
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;

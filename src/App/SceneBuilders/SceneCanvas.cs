@@ -31,7 +31,7 @@ internal static class SceneCanvas
         scaler.ReferenceResolution = ReferenceResolution;
         scaler.MatchWidthOrHeight = 0.5f;
         root.SceneObject.AddComponent<GraphicRaycaster>();
-        RectTransform content = Stretch(UiObjects.Create("Content", root));
+        RectTransform content = UiObjects.Create("Content", root).Stretch();
         T scene = root.SceneObject.AddComponent<T>();
         scene.SceneCanvas = canvas;
         return (scene, content);
@@ -39,16 +39,6 @@ internal static class SceneCanvas
 
     /// <summary>Turns the canvas on once its widgets are set up, so every component wakes with its fields given.</summary>
     public static void Activate(CoreCanvasScene scene) => scene.SceneObject.SetActive(true);
-
-    public static RectTransform Stretch(RectTransform rect) => WindowParts.Stretch(rect);
-
-    /// <summary>Anchors the rect between two relative points, with pixel offsets of its corners.</summary>
-    public static RectTransform Place(RectTransform rect, Vector2 anchorMin, Vector2 anchorMax, Vector2 offsetMin, Vector2 offsetMax) =>
-        WindowParts.Place(rect, anchorMin, anchorMax, offsetMin, offsetMax);
-
-    /// <summary>A rect of a fixed size around a relative point.</summary>
-    public static RectTransform Centre(RectTransform rect, Vector2 anchor, Vector2 size, Vector2 offset = default) =>
-        WindowParts.Centre(rect, anchor, size, offset);
 
     public static Image Panel(string name, Transform parent, Color color)
     {

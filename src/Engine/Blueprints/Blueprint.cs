@@ -11,7 +11,7 @@ namespace Zorvikar.Engine.Blueprints;
 /// The copy is built inactive, so no component wakes before the whole subtree and its fields exist; it is then
 /// placed under the parent (its world placement not kept) and given the blueprint's active state.
 /// </remarks>
-public abstract class Blueprint : EngineObject
+public abstract partial class Blueprint : EngineObject
 {
     private string name;
 

@@ -7,18 +7,25 @@ public static class UiObjects
     public static RectTransform EnsureRectTransform(this SceneObject sceneObject) =>
         sceneObject.Transform as RectTransform ?? sceneObject.AddComponent<RectTransform>();
 
-    /// <summary>A new scene object with a rect transform under <paramref name="parent"/> (a root when null).</summary>
-    public static RectTransform Create(string name, Transform? parent = null)
+    /// <summary>A new scene object with a rect transform under <paramref name="parent"/> (a root when null), set up by <paramref name="configure"/>.</summary>
+    public static RectTransform Create(string name, Transform? parent = null, Action<RectTransform>? configure = null)
     {
         var sceneObject = new SceneObject(name, parent?.SceneObject);
-        return sceneObject.EnsureRectTransform();
+        var rect = sceneObject.EnsureRectTransform();
+        configure?.Invoke(rect);
+        return rect;
     }
 
-    /// <summary>A new scene object with a rect transform and a <typeparamref name="T"/> under <paramref name="parent"/>.</summary>
-    public static T Create<T>(string name, Transform? parent = null)
+    /// <summary>
+    /// A new scene object with a rect transform and a <typeparamref name="T"/> under <paramref name="parent"/>, set up by
+    /// <paramref name="configure"/> (where further components are added and the rect is placed).
+    /// </summary>
+    public static T Create<T>(string name, Transform? parent = null, Action<T>? configure = null)
         where T : Component, new()
     {
         var rect = Create(name, parent);
-        return rect.SceneObject.AddComponent<T>();
+        var component = rect.SceneObject.AddComponent<T>();
+        configure?.Invoke(component);
+        return component;
     }
 }

@@ -76,15 +76,15 @@ public class LegalConsentWindow : Component
     {
         RectTransform panel = WindowParts.Panel(root, new Vector2(1200f, 760f), NotificationBoxStyle.Info);
         Label title = WindowParts.Text("Title", panel, Text(TitleTag, "Before you play"), 46f, TextAnchor.MiddleCenter);
-        WindowParts.Place(title.RectTransform, new Vector2(0f, 1f), Vector2.One, new Vector2(40f, -120f), new Vector2(-40f, -30f));
+        title.RectTransform.Place(new Vector2(0f, 1f), Vector2.One, new Vector2(40f, -120f), new Vector2(-40f, -30f));
         Label message = WindowParts.Text("Message", panel,
             Text(MessageTag, "Please read and accept the terms of service and the privacy policy to play."), 30f, TextAnchor.UpperCenter);
-        WindowParts.Place(message.RectTransform, new Vector2(0f, 1f), Vector2.One, new Vector2(70f, -260f), new Vector2(-70f, -140f));
+        message.RectTransform.Place(new Vector2(0f, 1f), Vector2.One, new Vector2(70f, -260f), new Vector2(-70f, -140f));
 
         DataTracking = StockWidgets.Toggle(panel, Text(DataTrackingTag, "Allow usage data to improve the game"));
-        WindowParts.Centre(DataTracking.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(800f, 40f), new Vector2(0f, 40f));
+        DataTracking.RectTransform.Centre(new Vector2(0.5f, 0.5f), new Vector2(800f, 40f), new Vector2(0f, 40f));
         AdTracking = StockWidgets.Toggle(panel, Text(AdTrackingTag, "Allow personalised adverts"));
-        WindowParts.Centre(AdTracking.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(800f, 40f), new Vector2(0f, -20f));
+        AdTracking.RectTransform.Centre(new Vector2(0.5f, 0.5f), new Vector2(800f, 40f), new Vector2(0f, -20f));
         foreach (Toggle toggle in new[] { DataTracking, AdTracking })
         {
             if (toggle.SceneObject.GetComponentInChildren<Label>(includeInactive: true) is { } label)
@@ -95,14 +95,14 @@ public class LegalConsentWindow : Component
         }
 
         Label ageLabel = WindowParts.Text("Age Label", panel, Text(AgeTag, "Your age"), 30f, TextAnchor.MiddleRight);
-        WindowParts.Centre(ageLabel.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(300f, 50f), new Vector2(-170f, -110f));
+        ageLabel.RectTransform.Centre(new Vector2(0.5f, 0.5f), new Vector2(300f, 50f), new Vector2(-170f, -110f));
         Age = StockWidgets.InputField(panel, "--");
         Age.ContentType = ContentType.IntegerNumber;
         Age.CharacterLimit = 3;
-        WindowParts.Centre(Age.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(160f, 50f), new Vector2(80f, -110f));
+        Age.RectTransform.Centre(new Vector2(0.5f, 0.5f), new Vector2(160f, 50f), new Vector2(80f, -110f));
 
         Accept = StockWidgets.Button(panel, Text(AcceptTag, "Accept"), "Accept");
-        WindowParts.Centre(Accept.RectTransform, new Vector2(0.5f, 0f), new Vector2(300f, 70f), new Vector2(0f, 70f));
+        Accept.RectTransform.Centre(new Vector2(0.5f, 0f), new Vector2(300f, 70f), new Vector2(0f, 70f));
         Accept.Interactable = false;
         Accept.OnClick.AddListener(() => Submit());
         Age.OnValueChanged.AddListener(_ => Accept.Interactable = GetAge() != null);

@@ -73,11 +73,11 @@ public class UpdateStatusPanel : Component
     {
         RectTransform panel = WindowParts.Panel(root, new Vector2(1100f, 560f), NotificationBoxStyle.Attention);
         title = WindowParts.Text("Title", panel, string.Empty, 44f, TextAnchor.MiddleCenter);
-        WindowParts.Place(title.RectTransform, new Vector2(0f, 1f), Vector2.One, new Vector2(40f, -120f), new Vector2(-40f, -30f));
+        title.RectTransform.Place(new Vector2(0f, 1f), Vector2.One, new Vector2(40f, -120f), new Vector2(-40f, -30f));
         message = WindowParts.Text("Message", panel, string.Empty, 32f, TextAnchor.MiddleCenter);
-        WindowParts.Place(message.RectTransform, Vector2.Zero, Vector2.One, new Vector2(60f, 120f), new Vector2(-60f, -130f));
+        message.RectTransform.Place(Vector2.Zero, Vector2.One, new Vector2(60f, 120f), new Vector2(-60f, -130f));
         ActionButton = StockWidgets.Button(panel, string.Empty, "Action");
-        WindowParts.Centre(ActionButton.RectTransform, new Vector2(0.5f, 0f), new Vector2(300f, 64f), new Vector2(0f, 60f));
+        ActionButton.RectTransform.Centre(new Vector2(0.5f, 0f), new Vector2(300f, 64f), new Vector2(0f, 60f));
         buttonText = ActionButton.SceneObject.GetComponentInChildren<Label>();
         ActionButton.OnClick.AddListener(Close);
     }

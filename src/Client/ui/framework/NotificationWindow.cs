@@ -112,9 +112,9 @@ public class NotificationWindow : AbstractNotificationBox
         Style = style;
         RectTransform panel = WindowParts.Panel(root, new Vector2(1100f, 560f), style);
         TitleText = WindowParts.Text("Title", panel, title, 44f, TextAnchor.MiddleCenter);
-        WindowParts.Place(TitleText.RectTransform, new Vector2(0f, 1f), Vector2.One, new Vector2(40f, -120f), new Vector2(-40f, -30f));
+        TitleText.RectTransform.Place(new Vector2(0f, 1f), Vector2.One, new Vector2(40f, -120f), new Vector2(-40f, -30f));
         MessageText = WindowParts.Text("Message", panel, message, 32f, TextAnchor.MiddleCenter);
-        WindowParts.Place(MessageText.RectTransform, Vector2.Zero, Vector2.One, new Vector2(60f, 120f), new Vector2(-60f, -130f));
+        MessageText.RectTransform.Place(Vector2.Zero, Vector2.One, new Vector2(60f, 120f), new Vector2(-60f, -130f));
         buttons.AddRange(WindowParts.Buttons(panel, buttonStyles, OnButton));
     }
 

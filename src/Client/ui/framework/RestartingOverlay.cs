@@ -20,7 +20,7 @@ public class RestartingOverlay : Component
         canvas.SortingOrder = 1;
         root.SceneObject.AddComponent<GraphicRaycaster>();
         string text = LanguageContext.HasScriptLanguageEntry(RestartingTag) ? LanguageContext.GetScriptLanguageEntry(RestartingTag, null) ?? "" : "Restarting…";
-        WindowParts.Stretch(WindowParts.Text("Message", root, text, 48f, TextAnchor.MiddleCenter).RectTransform);
+        WindowParts.Text("Message", root, text, 48f, TextAnchor.MiddleCenter).RectTransform.Stretch();
         return root.SceneObject.AddComponent<RestartingOverlay>();
     }
 }

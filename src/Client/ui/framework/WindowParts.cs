@@ -18,7 +18,7 @@ public static class WindowParts
     /// <summary>A stretched node under the parent whose backdrop catches every pointer, so nothing beneath reacts.</summary>
     public static RectTransform BlockingRoot(string name, Transform parent)
     {
-        RectTransform root = Stretch(UiObjects.Create(name, parent));
+        RectTransform root = UiObjects.Create(name, parent).Stretch();
         Image backdrop = root.SceneObject.AddComponent<Image>();
         backdrop.Color = Backdrop;
         backdrop.RaycastTarget = true;
@@ -28,14 +28,14 @@ public static class WindowParts
     /// <summary>A framed panel of a fixed size in the middle of the parent, with a stripe of the style's colour on top.</summary>
     public static RectTransform Panel(RectTransform parent, Vector2 size, NotificationBoxStyle style)
     {
-        RectTransform panel = Centre(UiObjects.Create("Panel", parent), new Vector2(0.5f, 0.5f), size);
+        RectTransform panel = UiObjects.Create("Panel", parent).Centre(new Vector2(0.5f, 0.5f), size);
         Image frame = panel.SceneObject.AddComponent<Image>();
         frame.Color = Frame;
         frame.RaycastTarget = true;
         Image stripe = UiObjects.Create<Image>("Stripe", panel);
         stripe.Color = StyleColor(style);
         stripe.RaycastTarget = false;
-        Place(stripe.RectTransform, new Vector2(0f, 1f), Vector2.One, new Vector2(0f, -10f), Vector2.Zero);
+        stripe.RectTransform.Place(new Vector2(0f, 1f), Vector2.One, new Vector2(0f, -10f), Vector2.Zero);
         return panel;
     }
 
@@ -60,7 +60,7 @@ public static class WindowParts
             NotificationBoxButtonStyle style = styles[i];
             Button button = StockWidgets.Button(panel, ButtonText(style), "Button " + style.Result);
             float x = (i + 1f) / (styles.Count + 1f);
-            Centre(button.RectTransform, new Vector2(x, 0f), new Vector2(260f, 64f), new Vector2(0f, 60f));
+            button.RectTransform.Centre(new Vector2(x, 0f), new Vector2(260f, 64f), new Vector2(0f, 60f));
             button.OnClick.AddListener(() => onPressed(style.Result));
             buttons.Add(button);
         }
@@ -72,27 +72,6 @@ public static class WindowParts
         LanguageContext.HasScriptLanguageEntry(style.TextTag)
             ? LanguageContext.GetScriptLanguageEntry(style.TextTag, null) ?? style.Result.ToString()
             : style.Result.ToString().ToUpperInvariant();
-
-    public static RectTransform Stretch(RectTransform rect) => Place(rect, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
-
-    public static RectTransform Place(RectTransform rect, Vector2 anchorMin, Vector2 anchorMax, Vector2 offsetMin, Vector2 offsetMax)
-    {
-        rect.AnchorMin = anchorMin;
-        rect.AnchorMax = anchorMax;
-        rect.OffsetMin = offsetMin;
-        rect.OffsetMax = offsetMax;
-        return rect;
-    }
-
-    public static RectTransform Centre(RectTransform rect, Vector2 anchor, Vector2 size, Vector2 offset = default)
-    {
-        rect.AnchorMin = anchor;
-        rect.AnchorMax = anchor;
-        rect.Pivot = new Vector2(0.5f, 0.5f);
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = offset;
-        return rect;
-    }
 
     public static Color StyleColor(NotificationBoxStyle style) => style switch
     {

@@ -75,7 +75,7 @@ public partial class Dropdown
         list.SceneObject.AddComponent<GraphicRaycaster>();
         list.SceneObject.AddComponent<Image>().Color = StockWidgets.Panel;
 
-        var viewport = StockWidgets.Stretch("Viewport", list, new Vector4(2f, 2f, 2f, 2f));
+        var viewport = UiObjects.Create("Viewport", list).Stretch(2f, 2f, 2f, 2f);
         viewport.SceneObject.AddComponent<RectMask2D>();
         viewport.SceneObject.AddComponent<Image>().Color = StockWidgets.Panel;
         content = UiObjects.Create("Content", viewport);

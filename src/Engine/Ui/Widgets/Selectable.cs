@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using Zorvikar.Engine.Ui.Events;
 using Zorvikar.Engine.Ui.Graphics;
+using static Zorvikar.Engine.Ui.SetPropertyUtility;
 
 namespace Zorvikar.Engine.Ui.Widgets;
 
@@ -39,9 +40,8 @@ public partial class Selectable : UiBehaviour,
         get => navigation;
         set
         {
-            if (navigation != value)
+            if (SetProperty(ref navigation, value))
             {
-                navigation = value;
                 OnSetProperty();
             }
         }
@@ -52,9 +52,8 @@ public partial class Selectable : UiBehaviour,
         get => transition;
         set
         {
-            if (transition != value)
+            if (SetProperty(ref transition, value))
             {
-                transition = value;
                 OnSetProperty();
             }
         }
@@ -65,9 +64,8 @@ public partial class Selectable : UiBehaviour,
         get => colors;
         set
         {
-            if (colors != value)
+            if (SetProperty(ref colors, value))
             {
-                colors = value;
                 OnSetProperty();
             }
         }
@@ -78,9 +76,8 @@ public partial class Selectable : UiBehaviour,
         get => spriteState;
         set
         {
-            if (spriteState != value)
+            if (SetProperty(ref spriteState, value))
             {
-                spriteState = value;
                 OnSetProperty();
             }
         }
@@ -91,9 +88,8 @@ public partial class Selectable : UiBehaviour,
         get => animationTriggers;
         set
         {
-            if (animationTriggers != value)
+            if (SetProperty(ref animationTriggers, value))
             {
-                animationTriggers = value;
                 OnSetProperty();
             }
         }
