@@ -49,4 +49,7 @@ public interface IEngineBackend : IDisposable
 
     /// <summary>A TrueType font from a file, rasterised at <paramref name="baseSize"/> pixels; null (with a logged error) when it cannot be read.</summary>
     Font? LoadFont(string path, int baseSize);
+
+    /// <summary>The sound device: the platform's, or the silent one (with one warning) when it cannot be opened.</summary>
+    Audio.IAudioDevice OpenAudioDevice();
 }

@@ -120,6 +120,7 @@ public sealed partial class RaylibBackend : IEngineBackend, IClipboard
 
     public void Dispose()
     {
+        CloseAudio();
         if (open)
         {
             open = false;
