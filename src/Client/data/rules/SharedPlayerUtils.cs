@@ -1,13 +1,97 @@
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Core.Session;
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model;
+using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Framework.Logging;
 
 namespace Zorvikar.Client.Data.Rules;
 
-/// <summary>The current session's services, for the shared rules.</summary>
-public static class SharedPlayerUtils
+/// <summary>
+/// The rules' one entry to the running session: the current player, its controller, the player event hub,
+/// the realm controller and the session's services. Every lookup answers none, never fails, when the
+/// session or what it holds is missing.
+/// </summary>
+public static partial class SharedPlayerUtils
 {
-    /// <summary>The current session's service that fits T; null with an error without a session or a fitting service.</summary>
+    public const int ConversationLimit = 15;
+
+    public const int ConversationLimitAdmin = 50;
+
+    /// <summary>The player stat that gives the number of structure builders.</summary>
+    public const string BuildersStat = "builders";
+
+    /// <summary>The player stat that gives the number of research slots.</summary>
+    public const string ResearchersStat = "researchers";
+
+    public const string RealmWarsSection = "realm_wars";
+
+    public const int DefaultConversationLimit = ConversationLimit;
+
+    public const int DefaultConversationLimitAdmin = ConversationLimitAdmin;
+
+    /// <summary>The running session's player; none without a session or once it is disposed.</summary>
+    public static IPlayer? GetCurrentPlayer()
+    {
+        var session = GameManager.GetGameSessionHelper();
+        return session == null || session.IsDisposed ? null : session.GetPlayer();
+    }
+
+    /// <summary>The game manager's instance manager; none without a game manager.</summary>
+    public static IInstanceManager? GetInstanceManager() => GameClient.GetManager()?.GetInstanceManager();
+
+    /// <summary>The current player's controller; none, with an error, without a player or a controller.</summary>
+    public static CorePlayerController? GetPlayerController()
+    {
+        var player = GetCurrentPlayer();
+        if (player == null)
+        {
+            FrameworkLogger.Error("Failed to find IPlayer");
+            return null;
+        }
+
+        var controller = player.Controller ?? GameManager.GetGameSessionHelper()?.GetPlayerController();
+        if (controller == null)
+        {
+            FrameworkLogger.Error("Failed to find IAbstractPlayerController");
+        }
+
+        return controller;
+    }
+
+    /// <summary>The session's player event hub; none, with an error, without a session or a hub.</summary>
+    public static IPlayerEvents? GetPlayerEvents()
+    {
+        var session = GameManager.GetGameSessionHelper();
+        if (session == null)
+        {
+            FrameworkLogger.Error("Failed to find IGameSession");
+            return null;
+        }
+
+        var events = session.GetPlayerEvents();
+        if (events == null)
+        {
+            FrameworkLogger.Error("Failed to find IPlayerEvents");
+        }
+
+        return events;
+    }
+
+    /// <summary>The session's realm controller; none, with an error, without a session.</summary>
+    public static RealmController? GetRealmController()
+    {
+        var session = GameManager.GetGameSessionHelper();
+        if (session == null)
+        {
+            FrameworkLogger.Error("Failed to find IGameSession");
+            return null;
+        }
+
+        return (session as CoreGameSession)?.GetRealmController();
+    }
+
+    /// <summary>The current session's service that fits T; none with an error without a session or a fitting service, silently without a services container.</summary>
     public static T? GetService<T>()
         where T : class
     {
@@ -18,7 +102,13 @@ public static class SharedPlayerUtils
             return null;
         }
 
-        T? service = session.GetServices()?.GetService<T>();
+        var services = session.GetServices();
+        if (services == null)
+        {
+            return null;
+        }
+
+        T? service = services.GetService<T>();
         if (service == null)
         {
             FrameworkLogger.Error("Failed to find " + typeof(T).Name);
@@ -26,45 +116,6 @@ public static class SharedPlayerUtils
 
         return service;
     }
-
-    /// <summary>The current player's controller; none without a session or a player.</summary>
-    public static CorePlayerController? GetPlayerController()
-    {
-        var session = GameManager.GetGameSessionHelper();
-        return session == null || session.IsDisposed ? null : session.GetPlayerController();
-    }
-
-
-    public const string RealmWarsSection = "realm_wars";
-
-    public const int DefaultConversationLimit = 15;
-
-    public const int DefaultConversationLimitAdmin = 50;
-
-    /// <summary>The running session's player; none without a session or once it is disposed.</summary>
-    public static IPlayer? GetCurrentPlayer()
-    {
-        var session = GameManager.GetGameSessionHelper();
-        return session == null || session.IsDisposed ? null : session.GetPlayer();
-    }
-
-    /// <summary>Whether the name is the player's uid written out in digits.</summary>
-    public static bool IsNameUID(string? name, long playerUid) =>
-        playerUid > 0
-        && !string.IsNullOrEmpty(name)
-        && name.All(char.IsAsciiDigit)
-        && long.TryParse(name, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var parsed)
-        && parsed == playerUid;
-
-    /// <summary>The whole-number multiplier of the server's realm-war settings under that key; -1 without it or without a configuration.</summary>
-    public static int GetRealmWarMultiplier(string key) =>
-        GameManager.GetGameSessionHelper()?.GetServerConfig()?.GetInteger(RealmWarsSection, key, -1) ?? -1;
-
-    public static int GetConversationLimit() =>
-        GameManager.GetGameSessionHelper()?.GetServerConfig()?.GetInteger("conversation_limit", DefaultConversationLimit) ?? DefaultConversationLimit;
-
-    public static int GetConversationLimitAdmin() =>
-        GameManager.GetGameSessionHelper()?.GetServerConfig()?.GetInteger("conversation_limit_admin", DefaultConversationLimitAdmin) ?? DefaultConversationLimitAdmin;
 
     /// <summary>The same lookup without logging.</summary>
     public static T? GetServiceNoErrors<T>()

@@ -13,4 +13,25 @@ public static class CommonTextUtils
     /// cryptographic generator: a guessable key would hand the account to whoever guesses it.
     /// </summary>
     public static string GenerateRandomKey() => RandomNumberGenerator.GetString(KeyCharacters, KeyLength);
+
+    public static bool IsNumeric(char character) => character is >= '0' and <= '9';
+
+    /// <summary>Every character a decimal digit; true for an empty text, false for none.</summary>
+    public static bool IsNumeric(string? text)
+    {
+        if (text == null)
+        {
+            return false;
+        }
+
+        foreach (var character in text)
+        {
+            if (!IsNumeric(character))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 }

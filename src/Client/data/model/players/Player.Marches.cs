@@ -126,6 +126,33 @@ public partial class Player
         return marches.Exists(march => march.Intent == MarchIntent.Rally);
     }
 
+    /// <summary>The hostile marches of anyone heading for the first city's cell; empty without a city.</summary>
+    public List<March> GetIncomingHostileMarches()
+    {
+        var first = cities.Count > 0 ? cities[0] : null;
+        return first == null ? [] : GetIncomingHostileMarches(first.X, first.Y);
+    }
+
+    /// <summary>The hostile marches the world map shows heading for that cell, whoever sent them; empty while no world map is loaded.</summary>
+    public List<March> GetIncomingHostileMarches(int cityX, int cityY)
+    {
+        var incoming = new List<March>();
+        var shown = CoreWorldMapController.Instance?.MarchController?.GetMarchesByDestination(cityX, cityY);
+        foreach (var worldMarch in shown ?? [])
+        {
+            if (SharedMarchDefines.IsHostileIntent(worldMarch.March.Intent))
+            {
+                incoming.Add(worldMarch.March);
+            }
+        }
+
+        return incoming;
+    }
+
+    public bool HasIncomingHostileMarches() => GetIncomingHostileMarches().Count > 0;
+
+    public bool HasIncomingHostileMarches(int cityX, int cityY) => GetIncomingHostileMarches(cityX, cityY).Count > 0;
+
     /// <summary>Every own hostile march is called back: interacting ones whose stage has not run out, and moving ones.</summary>
     public void RecallHostileMarches() => RecallHostile(static _ => true);
 

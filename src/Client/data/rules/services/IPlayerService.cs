@@ -41,4 +41,10 @@ public interface IPlayerService
     bool IsInvader(Player player);
 
     void OnAddConversation(Player player, Conversation conversation);
+
+    /// <summary>How many player icons there are when the configuration names none.</summary>
+    int GetDefaultTotalPlayerIcons() => 0;
+
+    /// <summary>Which friends count as valid; none while the game names no such rule.</summary>
+    Predicate<Friend>? GetFriendValidator() => null;
 }

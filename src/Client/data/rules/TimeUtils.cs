@@ -1,0 +1,116 @@
+using System.Globalization;
+using System.Text;
+using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Framework.Time;
+
+namespace Zorvikar.Client.Data.Rules;
+
+/// <summary>
+/// Time arithmetic and the texts that timers, lists, chat and notifications show for durations, countdowns,
+/// ages and date stamps. Unit suffixes come from the client language file.
+/// </summary>
+public static partial class TimeUtils
+{
+    public const long SecondsInMinute = 60;
+    public const long SecondsInHour = 3600;
+    public const long SecondsInDay = 86400;
+
+    public const string SecondsShort = "seconds_short";
+    public const string MinutesShort = "minutes_short";
+    public const string HoursShort = "hours_short";
+    public const string DaysShort = "days_short";
+    public const string WeeksShort = "weeks_short";
+
+    /// <summary>Seconds to the next whole server minute, 1 to 60; 0 before the server clock exists.</summary>
+    public static long GetResourceTickOffset()
+    {
+        if (TimerManager.Instance() == null)
+        {
+            return 0;
+        }
+
+        var now = TimerManager.GetServerTimeSeconds();
+        return SecondsInMinute - (((now % SecondsInMinute) + SecondsInMinute) % SecondsInMinute);
+    }
+
+    /// <summary>The age of a past server time in its two largest units, the second left out when 0; minutes at the least.</summary>
+    public static string GetTimeSince(long timeInThePast)
+    {
+        if (TimerManager.Instance() == null)
+        {
+            return "0" + Suffix(SecondsShort);
+        }
+
+        var elapsed = TimerManager.GetServerTimeSeconds() - timeInThePast;
+        var days = FloorDivide(elapsed, SecondsInDay);
+        var rest = elapsed - (days * SecondsInDay);
+        var hours = FloorDivide(rest, SecondsInHour);
+        var minutes = FloorDivide(rest - (hours * SecondsInHour), SecondsInMinute);
+        if (days >= 1)
+        {
+            return TwoParts(days, DaysShort, hours, HoursShort);
+        }
+
+        return hours >= 1 ? TwoParts(hours, HoursShort, minutes, MinutesShort) : Number(minutes) + Suffix(MinutesShort);
+    }
+
+    /// <summary>A duration in its two largest units, lower units cut off; the boundaries are strict, so 86400 is 24 hours.</summary>
+    public static string GetTimeDurationText(long seconds)
+    {
+        if (seconds > SecondsInDay)
+        {
+            return TwoParts(seconds / SecondsInDay, DaysShort, seconds % SecondsInDay / SecondsInHour, HoursShort);
+        }
+
+        if (seconds > SecondsInHour)
+        {
+            return TwoParts(seconds / SecondsInHour, HoursShort, seconds % SecondsInHour / SecondsInMinute, MinutesShort);
+        }
+
+        if (seconds > SecondsInMinute)
+        {
+            return TwoParts(seconds / SecondsInMinute, MinutesShort, seconds % SecondsInMinute, SecondsShort);
+        }
+
+        return Number(seconds) + Suffix(SecondsShort);
+    }
+
+    public static string GetTimeDurationTextLargeNumbers(long seconds) => GetTimeDurationTextLargeNumbers(seconds, 35);
+
+    /// <summary>The same units with every number drawn at the text size, and the second unit always written.</summary>
+    public static string GetTimeDurationTextLargeNumbers(long seconds, int textSize)
+    {
+        var text = new StringBuilder();
+        if (seconds > SecondsInDay)
+        {
+            Large(text, textSize, seconds / SecondsInDay, DaysShort).Append(' ');
+            return Large(text, textSize, seconds % SecondsInDay / SecondsInHour, HoursShort).ToString();
+        }
+
+        if (seconds > SecondsInHour)
+        {
+            Large(text, textSize, seconds / SecondsInHour, HoursShort).Append(' ');
+            return Large(text, textSize, seconds % SecondsInHour / SecondsInMinute, MinutesShort).ToString();
+        }
+
+        if (seconds <= SecondsInMinute)
+        {
+            return Large(text, textSize, seconds, SecondsShort).ToString();
+        }
+
+        Large(text, textSize, seconds / SecondsInMinute, MinutesShort).Append(' ');
+        return Large(text, textSize, seconds % SecondsInMinute, SecondsShort).ToString();
+    }
+
+    private static StringBuilder Large(StringBuilder text, int size, long number, string suffixKey) =>
+        text.Append("<size=").Append(size.ToString(CultureInfo.InvariantCulture)).Append("> ").Append(Number(number)).Append("</size>").Append(Suffix(suffixKey));
+
+    private static string TwoParts(long first, string firstKey, long second, string secondKey) =>
+        second == 0 ? Number(first) + Suffix(firstKey) : Number(first) + Suffix(firstKey) + " " + Number(second) + Suffix(secondKey);
+
+    private static string Number(long value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private static string Suffix(string key) => LanguageContext.GetScriptLanguageEntry(key, null) ?? string.Empty;
+
+    private static long FloorDivide(long value, long divisor) => (long)Math.Floor(value / (double)divisor);
+}

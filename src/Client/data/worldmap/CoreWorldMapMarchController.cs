@@ -1,0 +1,105 @@
+using Zorvikar.Client.Data.Model.Marches;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Framework.Logging;
+
+namespace Zorvikar.Client.Data.WorldMap;
+
+/// <summary>
+/// The marches the world map shows, the player's own and other players', with their lookups by owner, march
+/// and destination cell. The world view supplies how a shown march is made.
+/// </summary>
+public abstract class CoreWorldMapMarchController
+{
+    private readonly List<AbstractWorldMapMarch> marches = [];
+    private bool destroyed;
+
+    protected CoreWorldMapMarchController(CoreWorldMapController? worldMapController)
+    {
+        WorldMapController = worldMapController;
+    }
+
+    public CoreWorldMapController? WorldMapController { get; }
+
+    public int Count() => marches.Count;
+
+    /// <summary>Shows the march unless it is shown already; whether it is shown now.</summary>
+    public virtual bool SpawnMarch(Player player, March march)
+    {
+        if (destroyed)
+        {
+            return false;
+        }
+
+        if (GetMarch(player, march) != null)
+        {
+            return true;
+        }
+
+        var shown = CreateWorldMarch(player, march);
+        if (shown == null)
+        {
+            return false;
+        }
+
+        marches.Add(shown);
+        return true;
+    }
+
+    /// <summary>Takes the shown march of that owner and id off the map.</summary>
+    public void RemoveMarch(long playerUid, long marchId)
+    {
+        var shown = GetMarch(playerUid, marchId);
+        if (shown != null)
+        {
+            shown.Destroy(false);
+            marches.Remove(shown);
+        }
+    }
+
+    public AbstractWorldMapMarch? GetMarch(long playerId, long marchId) =>
+        marches.Find(shown => shown.Player.UniqueId == playerId && shown.March.Id == marchId);
+
+    public AbstractWorldMapMarch? GetMarch(Player player, March march) =>
+        marches.Find(shown => shown.Player.UniqueId == player.UniqueId && (ReferenceEquals(shown.March, march) || shown.March.Id == march.Id));
+
+    public AbstractWorldMapMarch? GetMarch(March march)
+    {
+        if (march.Owner == null)
+        {
+            FrameworkLogger.Error("Owner cannot be null");
+            return null;
+        }
+
+        return GetMarch(march.Owner, march);
+    }
+
+    public AbstractWorldMapMarch? GetMarchByDestination(int x, int y, MarchStage stage) =>
+        marches.Find(shown => shown.March.DestinationX == x && shown.March.DestinationY == y && shown.March.Stage == stage);
+
+    /// <summary>Every shown march to that cell in list order; none, not an empty list, when no march goes there.</summary>
+    public List<AbstractWorldMapMarch>? GetMarchesByDestination(int x, int y)
+    {
+        var found = marches.FindAll(shown => shown.March.DestinationX == x && shown.March.DestinationY == y);
+        return found.Count == 0 ? null : found;
+    }
+
+    /// <summary>Takes every shown march off the map at once.</summary>
+    public void ClearMarches()
+    {
+        foreach (var shown in marches)
+        {
+            shown.Destroy(true);
+        }
+
+        marches.Clear();
+    }
+
+    /// <summary>Forgets the shown marches without touching their objects, which go with the scene.</summary>
+    public void Destroy()
+    {
+        destroyed = true;
+        marches.Clear();
+    }
+
+    protected abstract AbstractWorldMapMarch? CreateWorldMarch(Player player, March march);
+}
