@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Security;
@@ -13,7 +14,9 @@ namespace Zorvikar.Client.Framework.Compression;
 /// </summary>
 public sealed class DefaultCompressionImplementation : ICompressionImplementation
 {
-    private const int CopyBufferSize = 1024;
+    // Large enough that a copy costs about what the gzip stream's own work costs, small enough to stay
+    // off the large object heap; rented, so a copy allocates nothing.
+    private const int CopyBufferSize = 80 * 1024;
 
     // The smallest gzip stream: a 10-byte header, an empty deflate block and the 8-byte trailer.
     private const int TrailerLength = 8;
@@ -37,14 +40,15 @@ public sealed class DefaultCompressionImplementation : ICompressionImplementatio
     {
         try
         {
-            using var input = new MemoryStream(data, false);
+            if (data.Length == 0)
+            {
+                return null;
+            }
+
             using var output = new MemoryStream();
             using (var gzip = new GZipStream(output, CompressionLevel.Optimal, true))
             {
-                if (Copy(input, gzip, long.MaxValue) == 0)
-                {
-                    return null;
-                }
+                gzip.Write(data);
             }
 
             return output.ToArray();
@@ -58,13 +62,17 @@ public sealed class DefaultCompressionImplementation : ICompressionImplementatio
 
     public string? DecompressString(byte[] data, int index, int count)
     {
+        byte[]? unpacked = null;
         try
         {
             using var input = new MemoryStream(data, index, count, false);
             using var gzip = new GZipStream(input, CompressionMode.Decompress);
             long limit = Limit;
-            using var output = new MemoryStream(ExpectedSize(data, index, count, limit));
-            long copied = Copy(gzip, output, limit);
+
+            // The gzip stream unpacks straight into a rented buffer of the announced size (one byte more,
+            // so that reaching the end needs no second buffer); the text is the only thing allocated.
+            unpacked = ArrayPool<byte>.Shared.Rent(Math.Max(ExpectedSize(data, index, count, limit) + 1, 256));
+            long copied = ReadAll(gzip, ref unpacked, limit);
             if (copied == 0)
             {
                 return null;
@@ -82,7 +90,7 @@ public sealed class DefaultCompressionImplementation : ICompressionImplementatio
                 return null;
             }
 
-            return FileUtils.GetString(output.GetBuffer(), 0, (int)output.Length);
+            return FileUtils.GetString(unpacked, 0, (int)copied);
         }
         catch (InvalidDataException exception)
         {
@@ -94,6 +102,13 @@ public sealed class DefaultCompressionImplementation : ICompressionImplementatio
         {
             FrameworkLogger.Exception(exception);
             return null;
+        }
+        finally
+        {
+            if (unpacked is not null)
+            {
+                ArrayPool<byte>.Shared.Return(unpacked);
+            }
         }
     }
 
@@ -238,21 +253,70 @@ public sealed class DefaultCompressionImplementation : ICompressionImplementatio
     /// </summary>
     private static long Copy(Stream source, Stream destination, long limit)
     {
-        var buffer = new byte[CopyBufferSize];
-        long total = 0;
-        int read;
-        while ((read = source.Read(buffer, 0, buffer.Length)) > 0)
+        byte[] buffer = ArrayPool<byte>.Shared.Rent(CopyBufferSize);
+        try
         {
+            long total = 0;
+            int read;
+            while ((read = source.Read(buffer, 0, CopyBufferSize)) > 0)
+            {
+                total += read;
+                if (total > limit)
+                {
+                    return total;
+                }
+
+                destination.Write(buffer, 0, read);
+            }
+
+            return total;
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
+    }
+
+    /// <summary>
+    /// Reads the source to its end into <paramref name="buffer"/> (a rented array, exchanged for a larger
+    /// rented one when it fills); stops once more than <paramref name="limit"/> bytes have come, like <see cref="Copy"/>.
+    /// </summary>
+    private static long ReadAll(Stream source, ref byte[] buffer, long limit)
+    {
+        int total = 0;
+        while (true)
+        {
+            if (total == buffer.Length)
+            {
+                if (total > limit)
+                {
+                    return total;
+                }
+
+                long wanted = Math.Min(Math.Min((long)buffer.Length * 2, limit + 1), Array.MaxLength);
+                if (wanted <= total)
+                {
+                    return total + 1L;
+                }
+
+                byte[] grown = ArrayPool<byte>.Shared.Rent((int)wanted);
+                Buffer.BlockCopy(buffer, 0, grown, 0, total);
+                ArrayPool<byte>.Shared.Return(buffer);
+                buffer = grown;
+            }
+
+            int read = source.Read(buffer, total, buffer.Length - total);
+            if (read <= 0)
+            {
+                return total;
+            }
+
             total += read;
             if (total > limit)
             {
                 return total;
             }
-
-            destination.Write(buffer, 0, read);
         }
-
-        return total;
     }
 
     private static void TryDelete(string path)

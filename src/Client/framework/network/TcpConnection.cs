@@ -19,6 +19,7 @@ public sealed partial class TcpConnection : IDisposable
     private EventHandler<TcpConnectedEventArgs>? connectedEvent;
     private EventHandler<TcpDisconnectedEventArgs>? disconnectedEvent;
     private EventHandler? deauthenticateEvent;
+    private volatile Action<TcpDisconnectReason>? closing;
     private volatile int timeout = ClientSettings.TcpConnectTimeoutMs;
     private volatile bool defaultTimeout = true;
     private volatile bool timedOut;
@@ -54,6 +55,12 @@ public sealed partial class TcpConnection : IDisposable
     }
 
     public bool IsDisposed => disposed;
+
+    /// <summary>
+    /// Called on the dropping thread, before the socket closes, with the reason of the drop: the reader and
+    /// the writer learn that the failure about to come on their stream is the client's own doing.
+    /// </summary>
+    public void SetClosingListener(Action<TcpDisconnectReason>? listener) => closing = listener;
 
     /// <summary>Milliseconds one connect attempt may take now.</summary>
     public int Timeout => timeout;
@@ -119,7 +126,9 @@ public sealed partial class TcpConnection : IDisposable
             Socket? current = Interlocked.Exchange(ref client, null);
             if (current is not null)
             {
+                NetLogger.Message("Closing the connection: " + reason);
                 Interlocked.Increment(ref connectionId);
+                closing?.Invoke(reason);
                 current.Close();
             }
 

@@ -25,6 +25,7 @@ public sealed class TcpHandler : IDisposable
         packetWriter = new TcpPacketWriter(clock);
         packetHandler = new TcpPacketHandler(packetReader, packetWriter);
         packetHandler.OnPacketError += OnTcpPacketError;
+        tcpConnection.SetClosingListener(OnClosing);
     }
 
     public TcpPacketReader PacketReader => packetReader;
@@ -54,6 +55,12 @@ public sealed class TcpHandler : IDisposable
     {
         packetReader.SetStream(e.NetworkStream);
         packetWriter.SetStream(e.NetworkStream);
+    }
+
+    private void OnClosing(TcpDisconnectReason reason)
+    {
+        packetReader.NoteClosing(reason);
+        packetWriter.NoteClosing(reason);
     }
 
     private void OnTcpPacketError(object? sender, EventArgs e)

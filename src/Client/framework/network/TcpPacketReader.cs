@@ -98,7 +98,7 @@ public sealed partial class TcpPacketReader : TcpPacketStreamIO
                     continue;
                 }
 
-                OnThreadFailed(exception, used);
+                OnThreadFailed(exception, used, "read");
                 return;
             }
 
@@ -112,7 +112,7 @@ public sealed partial class TcpPacketReader : TcpPacketStreamIO
                 continue;
             }
 
-            if (!IsDisposed)
+            if (!IsDisposed && (closeReason is not null || !EndedByClient(used, "read")))
             {
                 if (closeReason is null)
                 {

@@ -16,6 +16,7 @@ public abstract class TcpPacketStreamIO : IDisposable
     protected readonly CancelToken cancelToken = new();
     protected readonly TimeProvider clock;
     private Stream? stream;
+    private TcpDisconnectReason? closingReason;
     private Thread? thread;
     private volatile bool disposed;
 
@@ -41,6 +42,7 @@ public abstract class TcpPacketStreamIO : IDisposable
             {
                 old = stream;
                 stream = newStream;
+                closingReason = null;
             }
         }
 
@@ -83,6 +85,19 @@ public abstract class TcpPacketStreamIO : IDisposable
 
     public virtual void Reset()
     {
+    }
+
+    /// <summary>
+    /// Told by the connection, on the thread that drops it and before the socket closes, why the current
+    /// stream is about to end: the failure that follows on this worker is then the expected end of a
+    /// connection the client closed itself, not a fault.
+    /// </summary>
+    public void NoteClosing(TcpDisconnectReason reason)
+    {
+        lock (streamLock)
+        {
+            closingReason ??= reason;
+        }
     }
 
     public abstract string GetThreadName();
@@ -173,15 +188,45 @@ public abstract class TcpPacketStreamIO : IDisposable
 
     protected void PostPacketError() => MessageQueue.Invoke(PacketError, this);
 
-    /// <summary>The end of a worker thread on an exception: silent once disposed or when the stream has been replaced.</summary>
-    protected void OnThreadFailed(Exception exception, Stream? used)
+    /// <summary>Why the client itself closed this stream, or null when it did not (yet).</summary>
+    protected TcpDisconnectReason? ClosingReason(Stream? used)
     {
-        if (disposed || (used is not null && !IsCurrent(used)))
+        lock (streamLock)
+        {
+            return used is not null && ReferenceEquals(used, stream) ? closingReason : null;
+        }
+    }
+
+    /// <summary>
+    /// Whether a failure on the stream is the end of a connection the client dropped itself. That end is
+    /// logged as a plain message with its reason, and reported to nobody: the connection is already going.
+    /// </summary>
+    protected bool EndedByClient(Stream? used, string side)
+    {
+        if (ClosingReason(used) is not { } reason)
+        {
+            return false;
+        }
+
+        NetLogger.Message("Socket has been closed (" + side + "): " + reason);
+        return true;
+    }
+
+    /// <summary>A failure of the socket itself, as opposed to a fault in the client's own code.</summary>
+    protected static bool IsSocketFailure(Exception exception) =>
+        exception is SocketException or IOException or ObjectDisposedException || exception.InnerException is SocketException;
+
+    /// <summary>The end of a worker thread on an exception: silent once disposed or when the stream has been replaced.</summary>
+    protected void OnThreadFailed(Exception exception, Stream? used, string side)
+    {
+        if (disposed || (used is not null && !IsCurrent(used)) || EndedByClient(used, side))
         {
             return;
         }
 
-        if (exception is SocketException || exception.InnerException is SocketException)
+        // A socket that fails is the network's doing and says why in one line; only a fault of our own
+        // deserves its stack trace.
+        if (IsSocketFailure(exception))
         {
             NetLogger.Warning("Socket exception: " + exception.Message);
         }

@@ -108,7 +108,7 @@ public sealed class TcpPacketWriter : TcpPacketStreamIO
         }
         catch (Exception exception)
         {
-            OnThreadFailed(exception, used);
+            OnThreadFailed(exception, used, "write");
         }
         finally
         {
@@ -168,25 +168,41 @@ public sealed class TcpPacketWriter : TcpPacketStreamIO
         }
         catch (Exception exception)
         {
+            (packet as TcpSendPacket)?.FailedToSend();
+            if (IsDisposed)
+            {
+                return false;
+            }
+
+            // A write that failed on a stream already replaced by the next connection is the old
+            // connection's end, reported when it went; it must not drop the new one.
+            if (!IsCurrent(used))
+            {
+                return true;
+            }
+
+            // A quit or a disable closes the socket under a writer that still holds packets: that write
+            // fails as expected, and the connection is already being dropped.
+            if (EndedByClient(used, "write"))
+            {
+                return false;
+            }
+
             if (exception is ObjectDisposedException)
             {
                 NetLogger.Warning("Socket has been closed (write)");
+            }
+            else if (IsSocketFailure(exception))
+            {
+                NetLogger.Warning("Socket has been closed (write): " + exception.Message);
             }
             else
             {
                 NetLogger.Exception(exception);
             }
 
-            (packet as TcpSendPacket)?.FailedToSend();
-
-            // A write that failed on a stream already replaced by the next connection must not drop it.
-            if (IsCurrent(used))
-            {
-                PostPacketError();
-                return false;
-            }
-
-            return !IsDisposed;
+            PostPacketError();
+            return false;
         }
     }
 }

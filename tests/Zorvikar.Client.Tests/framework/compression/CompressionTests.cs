@@ -64,6 +64,30 @@ public sealed class CompressionTests : IDisposable
         Assert.Equal(accepted ? 0 : 1, log.Errors.Count);
     }
 
+    [Theory]
+    [InlineData(10)]
+    [InlineData(0)]
+    public void ATrailerThatUnderstatesTheSizeCannotGetPastTheBound(uint announced)
+    {
+        // The trailer sizes the first buffer; a text that keeps coming grows it only up to the bound.
+        var bounded = new DefaultCompressionImplementation(300_000);
+        byte[] packed = GzipOf(Encoding.ASCII.GetBytes(new string('a', 600_000)));
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt32LittleEndian(packed.AsSpan(packed.Length - 4), announced);
+        using var log = LogCapture.Start();
+
+        Assert.Null(bounded.DecompressString(packed, 0, packed.Length));
+        Assert.Equal(["Decompressed data exceeds the limit of 300000 bytes"], log.Errors);
+    }
+
+    [Fact]
+    public void ATextLargerThanTheCopyBufferArrivesWhole()
+    {
+        string text = string.Concat(Enumerable.Range(0, 60_000).Select(i => i.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        byte[] packed = GzipOf(Encoding.ASCII.GetBytes(text));
+
+        Assert.Equal(text, CompressionUtils.DecompressString(packed, 0, packed.Length));
+    }
+
     [Fact]
     public void AFilePastTheBoundFailsAndKeepsThePreviousFile()
     {

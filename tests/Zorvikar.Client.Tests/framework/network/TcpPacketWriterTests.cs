@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Network;
 
 namespace Zorvikar.Client.Tests.Framework.Network;
@@ -124,6 +125,52 @@ public sealed class TcpPacketWriterTests : IDisposable
     }
 
     [Fact]
+    public void AWriterHoldingPacketsWhenTheClientClosesTheSocketEndsQuietlyWithTheReason()
+    {
+        LogLevel saved = NetLogger.LogLevel;
+        NetLogger.LogLevel = LogLevel.All;
+        using var restore = new Restore(() => NetLogger.LogLevel = saved);
+        writer.SetStream(pair.ClientStream);
+
+        // The peer reads nothing and each frame is larger than the socket's buffers, so the writer is
+        // still busy with the first packet, the others queued behind it, when the socket goes.
+        string large = Convert.ToBase64String(System.Security.Cryptography.RandomNumberGenerator.GetBytes(12 * 1024 * 1024));
+        for (int i = 0; i < 3; i++)
+        {
+            writer.Add(new TcpSendPacket(large));
+        }
+
+        QueuePump.Until(() => writer.QueuedCount == 2, "the writer to take the first packet");
+        writer.NoteClosing(TcpDisconnectReason.ConnectionDisabled);
+        pair.ClientStream.Socket.Close();
+        QueuePump.Until(() => log.Messages.Contains("Socket has been closed (write): ConnectionDisabled"), "the writer's end");
+
+        Assert.False(QueuePump.Within(() => errors > 0, TimeSpan.FromMilliseconds(50)));
+        Assert.Empty(log.Exceptions);
+        Assert.Empty(log.Warnings);
+        Assert.Empty(log.Errors);
+        QueuePump.Until(() => writer.WorkerThread is null || !writer.WorkerThread.IsAlive, "the writer thread to end");
+    }
+
+    [Fact]
+    public void AWriteThatThePeerRefusesIsOneLineWithoutAStackTrace()
+    {
+        writer.SetStream(pair.ClientStream);
+        pair.ClosePeer();
+
+        // The first writes may still land in the socket's buffer; the peer's reset fails a later one.
+        for (int i = 0; i < 200 && errors == 0; i++)
+        {
+            writer.Add(new TcpPacket("note " + i));
+            QueuePump.Within(() => errors > 0, TimeSpan.FromMilliseconds(5));
+        }
+
+        QueuePump.Until(() => errors == 1, "the packet error");
+        Assert.Empty(log.Exceptions);
+        Assert.Contains(log.Warnings, line => line.StartsWith("Socket has been closed (write)", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void AWriterStartedAgainWritesToTheNewStream()
     {
         writer.SetStream(pair.ClientStream);
@@ -149,5 +196,10 @@ public sealed class TcpPacketWriterTests : IDisposable
         Assert.True(thread.Join(TimeSpan.FromSeconds(5)));
         writer.Add(new TcpPacket("late"));
         Assert.Equal(0, writer.QueuedCount);
+    }
+
+    private sealed class Restore(Action undo) : IDisposable
+    {
+        public void Dispose() => undo();
     }
 }

@@ -1,0 +1,74 @@
+using System.Security.Cryptography;
+using Zorvikar.Client.Core.Loader;
+using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Framework.Network;
+using Zorvikar.Client.Tests.Framework;
+
+namespace Zorvikar.Integration.Tests.Network;
+
+/// <summary>
+/// A connection that ends while the writer is busy, by the client's quit or by the server closing: the end
+/// is told in the network log with its reason, and no exception of the socket reaches the log.
+/// </summary>
+[Collection(LocalServerCollection.Name)]
+public sealed class ConnectionEndTests : IDisposable
+{
+    private readonly LogLevel savedNetLevel = NetLogger.LogLevel;
+    private readonly LogCapture log = LogCapture.Start();
+    private readonly ClientRig rig = new();
+
+    // The game keeps the network log at warnings; the reason of a drop is a plain message below that.
+    public ConnectionEndTests() => NetLogger.LogLevel = LogLevel.All;
+
+    public void Dispose()
+    {
+        rig.Dispose();
+        NetLogger.LogLevel = savedNetLevel;
+        log.Dispose();
+    }
+
+    [Fact]
+    public void AQuitWhileTheWriterHoldsQueuedFramesEndsWithoutAnException()
+    {
+        rig.Connect();
+        TcpPacketWriter writer = rig.Network.GetTcpHandler().PacketWriter;
+
+        // Large notes of random text take the writer a while each, so the quit finds it busy.
+        string note = "note " + Convert.ToBase64String(RandomNumberGenerator.GetBytes(600 * 1024));
+        for (int i = 0; i < 30; i++)
+        {
+            CoreEngineLoader.SendLine(rig.Network, note);
+        }
+
+        Assert.True(writer.QueuedCount > 0);
+        CoreEngineLoader.SendLine(rig.Network, "quit");
+        rig.Network.Dispose();
+        rig.Within(() => false, 200);
+
+        Assert.Empty(log.Exceptions);
+        Assert.Empty(log.Warnings);
+        Assert.Empty(log.Errors);
+        Assert.Contains("Closing the connection: ConnectionDisabled", log.Messages);
+    }
+
+    [Fact]
+    public void AServerThatClosesRightAfterTheLoginReplyEndsTheConnectionWithAReasonAndNoException()
+    {
+        rig.Connect();
+
+        rig.Server.DropConnections();
+        for (int i = 0; i < 50; i++)
+        {
+            CoreEngineLoader.SendLine(rig.Network, "note " + i);
+        }
+
+        rig.WaitForState(TcpConnectionState.Disconnected);
+        rig.Within(() => false, 200);
+
+        Assert.Equal(TcpDisconnectReason.Error, rig.States[^1].Reason);
+        Assert.Contains("Closing the connection: Error", log.Messages);
+        Assert.Contains("Socket has been closed (read)", log.Warnings);
+        Assert.Empty(log.Exceptions);
+        Assert.Empty(rig.Desyncs);
+    }
+}
