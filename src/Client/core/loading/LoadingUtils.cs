@@ -149,7 +149,7 @@ public static class LoadingUtils
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            FrameworkLogger.Exception(exception);
+            FrameworkLogger.Error("Cannot read " + path + ": " + exception.Message);
             return false;
         }
     }

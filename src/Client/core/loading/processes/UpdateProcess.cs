@@ -293,7 +293,7 @@ public class UpdateProcess : AbstractLoadingProcess
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            FrameworkLogger.Exception(exception);
+            FrameworkLogger.Error("Cannot read " + path + ": " + exception.Message);
             return false;
         }
     }
