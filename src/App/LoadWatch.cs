@@ -1,5 +1,6 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Framework.Network;
 using Zorvikar.Engine;
 
@@ -7,7 +8,8 @@ namespace Zorvikar.App;
 
 /// <summary>
 /// The outcome of <c>--until-loaded</c>: the run ends as soon as the game scene starts, or as soon as loading
-/// ends in a desynchronisation, whose error code it keeps.
+/// ends in a desynchronisation, whose error code it keeps. With a screenshot to take, the run waits for the
+/// transition to uncover the game scene, asks for the screenshot and ends after that frame.
 /// </summary>
 internal sealed class LoadWatch
 {
@@ -16,10 +18,14 @@ internal sealed class LoadWatch
     public const int OutOfFrames = 3;
 
     private readonly EngineLoop engine;
+    private readonly Action? takeScreenshot;
+    private FrameHook? waitForTransition;
 
-    public LoadWatch(EngineLoop engine)
+    /// <param name="takeScreenshot">Asks for the screenshot of the game scene, once the transition has ended.</param>
+    public LoadWatch(EngineLoop engine, Action? takeScreenshot = null)
     {
         this.engine = engine;
+        this.takeScreenshot = takeScreenshot;
         GameClient.OnManagerInit(Watch);
     }
 
@@ -39,10 +45,34 @@ internal sealed class LoadWatch
 
     private void OnSceneStart(IScene scene)
     {
-        if (!IsFinished && scene.GetState() == SceneState.Game)
+        if (IsFinished || scene.GetState() != SceneState.Game)
+        {
+            return;
+        }
+
+        if (takeScreenshot is null)
         {
             Finish(Loaded, "the game scene was reached");
+            return;
         }
+
+        if (waitForTransition is null)
+        {
+            Outcome = "the transition to the game scene did not end before the frames ran out";
+            waitForTransition = engine.AddFrameHook(FramePhase.Layout, TakeScreenshotOnceUncovered);
+        }
+    }
+
+    private void TakeScreenshotOnceUncovered()
+    {
+        if (IsFinished || SceneTransitionController.Instance is { IsTransitionInProgress: true })
+        {
+            return;
+        }
+
+        waitForTransition?.Dispose();
+        takeScreenshot!();
+        Finish(Loaded, "the game scene was reached");
     }
 
     private void OnDesync(object? sender, DesyncEventArgs e)

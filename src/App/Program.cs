@@ -31,6 +31,14 @@ public static class Program
 
     private static int Run(AppOptions options, string[] args)
     {
+        // Without a data folder nothing downloaded could be kept, and the load would end in a desynchronisation:
+        // refused at once, as a bad option is.
+        if (options.DataDirectory is { } folder && DataFolder.Problem(folder) is { } problem)
+        {
+            Console.Error.WriteLine($"Zorvikar: the data folder \"{folder}\" cannot be used: {problem}");
+            return BadUsage;
+        }
+
         var settings = new EngineSettings
         {
             ProductName = "Zorvikar",
@@ -64,12 +72,20 @@ public static class Program
 
         using (engine)
         {
+            // The engine's own default folder, when none was given, is checked once the engine has chosen it.
+            if (options.DataDirectory is null && DataFolder.Problem(engine.Application.PersistentDataPath) is { } defaultProblem)
+            {
+                Console.Error.WriteLine($"Zorvikar: the data folder \"{engine.Application.PersistentDataPath}\" cannot be used: {defaultProblem}");
+                return BadUsage;
+            }
+
             // The outside services of this machine: stand-ins that keep their files in the data folder.
             GamePlatform.SetServices(PlatformServices.CreateStandIns(engine.Application.PersistentDataPath, new PlatformLogAdapter()));
             Scenes.Register(engine.Scenes);
-            LoadWatch? watch = options.UntilLoaded ? new LoadWatch(engine) : null;
+            // With --until-loaded the screenshot is of the game scene, taken when it is reached.
+            LoadWatch? watch = options.UntilLoaded ? new LoadWatch(engine, options.ScreenshotPath is { } shot ? () => backend.RequestScreenshot(shot) : null) : null;
             engine.Scenes.LoadScene(Scenes.First);
-            if (options.ScreenshotPath is { } path && options.Frames is { } frames)
+            if (watch is null && options.ScreenshotPath is { } path && options.Frames is { } frames)
             {
                 // Asked for during the last frame, written when that frame is presented.
                 engine.AddFrameHook(FramePhase.Layout, () =>
@@ -82,6 +98,12 @@ public static class Program
             }
 
             engine.Run(options.Frames ?? 0);
+            if (watch is not null && watch.ExitCode != LoadWatch.Loaded)
+            {
+                Console.Error.WriteLine($"Zorvikar: {watch.Outcome}");
+                return watch.ExitCode;
+            }
+
             if (options.ScreenshotPath is not null && backend.LastScreenshot.Path is null)
             {
                 Console.Error.WriteLine($"Zorvikar: {backend.LastScreenshot.Error ?? "the screenshot was not taken"}");
@@ -90,8 +112,7 @@ public static class Program
 
             if (watch is not null)
             {
-                (watch.ExitCode == LoadWatch.Loaded ? Console.Out : Console.Error).WriteLine($"Zorvikar: {watch.Outcome}");
-                return watch.ExitCode;
+                Console.Out.WriteLine($"Zorvikar: {watch.Outcome}");
             }
         }
 

@@ -29,6 +29,35 @@ public sealed class SmokeTests : IDisposable
         Assert.Equal(720, BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(20, 4)));
     }
 
+    [WindowFact]
+    public async Task UntilLoadedWithAScreenshotWritesTheGameSceneAndSucceeds()
+    {
+        var shot = Path.Combine(folder, "game.png");
+
+        var (exitCode, output, error) = await AppProcess.RunAsync(true, "--until-loaded", "--frames", "3000", "--screenshot", shot, "--data-dir", Path.Combine(folder, "data"));
+
+        Assert.True(exitCode == 0, $"exit code {exitCode}: {error}");
+        Assert.Contains("the game scene was reached", output);
+        var png = await File.ReadAllBytesAsync(shot);
+        Assert.Equal([0x89, (byte)'P', (byte)'N', (byte)'G'], png[..4]);
+        Assert.Equal(1280, BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(16, 4)));
+        // The screenshot is taken once the transition has uncovered the game scene, after the load's last step.
+        Assert.Contains("OnAnimOutComplete", error);
+    }
+
+    [Theory]
+    [InlineData("/proc/nope")]
+    [InlineData("/dev/null/data")]
+    public async Task ADataFolderThatCannotBeWrittenIsRefusedAtStartWithOneLine(string dataFolder)
+    {
+        var (exitCode, output, error) = await AppProcess.RunAsync(false, "--headless", "--until-loaded", "--frames", "3000", "--data-dir", dataFolder);
+
+        Assert.Equal(2, exitCode);
+        Assert.Empty(output);
+        var line = Assert.Single(error.TrimEnd().Split('\n'));
+        Assert.StartsWith($"Zorvikar: the data folder \"{dataFolder}\" cannot be used: ", line, StringComparison.Ordinal);
+    }
+
     [Fact]
     public async Task HeadlessRunEndsAfterItsFramesAndCreatesTheDataFolder()
     {

@@ -65,6 +65,11 @@ public partial class ConfigFile
         {
             return FromJson(File.ReadAllBytes(path));
         }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            FrameworkLogger.Error("Cannot read " + path + ": " + exception.Message);
+            return null;
+        }
         catch (Exception exception)
         {
             FrameworkLogger.Exception(exception);

@@ -1,5 +1,7 @@
+using System.Text.Json.Nodes;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Loading;
+using Zorvikar.Client.Core.Loading.Processes;
 using Zorvikar.Client.Features.Settings;
 using Zorvikar.Client.Framework.Errors;
 using Zorvikar.Client.Ui.Framework;
@@ -159,6 +161,55 @@ public sealed class LoadingFaultTests : IDisposable
         Assert.Equal(LoadingState.Update, rig.States[^1]);
         Assert.Equal("Reconnect - #20008", Assert.IsType<NotificationWindow>(rig.Window).TitleText!.Text);
         Assert.Equal(installed, File.ReadAllText(Path.Combine(dataFolder, "molds.json")));
+        AssertDataFolderKept();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACutDownloadOfANewerFileLeavesTheHeldCopiesAndTheConfigurationAsTheyWere(bool companionMatches)
+    {
+        using (var first = LoadingRig.StartLive(dataFolder, server.DataBaseAddress))
+        {
+            first.StepUntil(() => first.States.Contains(LoadingState.SDKInit), "the first update");
+        }
+
+        string[] held = ["molds.gz", "molds.json", ConfigFile.ConfigFileName];
+        Dictionary<string, byte[]> before = held.ToDictionary(name => name, name => File.ReadAllBytes(Path.Combine(dataFolder, name)));
+
+        // A newer documents file, served cut short: with its companion matching the cut bytes only unpacking finds it.
+        server.Data.SetVersion(DataFileRole.Molds, server.Data.VersionOf(DataFileRole.Molds) + 1);
+        server.Faults.Truncate(DataFileRole.Molds, companionMatches);
+        using var rig = LoadingRig.StartLive(dataFolder, server.DataBaseAddress);
+
+        rig.StepUntil(() => rig.Window != null, "the error window");
+
+        Assert.Equal(LoadingState.Update, rig.States[^1]);
+        Assert.All(held, name => Assert.Equal(before[name], File.ReadAllBytes(Path.Combine(dataFolder, name))));
+        string staging = Path.Combine(dataFolder, UpdateProcess.StagingFolderName);
+        Assert.True(!Directory.Exists(staging) || Directory.GetFiles(staging).Length == 0, "a staged download was left behind");
+    }
+
+    [Fact]
+    public void AFileNameTheClientRefusesWritesNothingNotEvenItsCompanion()
+    {
+        // The version reply names the documents "config.gz", which would unpack over "config.json".
+        var version = new JsonObject { ["version"] = server.Options.Version, ["maintenance"] = false, ["pvp_disabled"] = 0L };
+        foreach (DataFile file in server.Data.Files)
+        {
+            string name = file.Role == DataFileRole.Molds ? "config.gz" : file.ServedName;
+            version[file.ReplyKey] = $"{server.DataBaseAddress}data/{server.Data.VersionOf(file.Role)}/{name}";
+        }
+
+        server.Script("/auth/version", ScriptedReply.Success(version), times: 10);
+        using var rig = LoadingRig.StartLive(dataFolder, server.DataBaseAddress);
+
+        rig.StepUntil(() => rig.Window != null, "the error window");
+
+        Assert.Equal(LoadingState.Update, rig.States[^1]);
+        Assert.Contains(rig.Log.Errors, line => line.StartsWith("Refused file name for uri: ", StringComparison.Ordinal) && line.EndsWith("config.gz.md5", StringComparison.Ordinal));
+        Assert.DoesNotContain(server.HttpRequests, request => request.Path.Contains("config.gz", StringComparison.Ordinal));
+        Assert.Empty(Directory.GetFiles(dataFolder, "config.gz*", SearchOption.AllDirectories));
         AssertDataFolderKept();
     }
 

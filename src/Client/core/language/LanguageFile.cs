@@ -109,7 +109,7 @@ public class LanguageFile
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            FrameworkLogger.Exception(exception);
+            FrameworkLogger.Error("Cannot read " + path + ": " + exception.Message);
             return false;
         }
 

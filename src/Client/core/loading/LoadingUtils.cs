@@ -149,7 +149,7 @@ public static class LoadingUtils
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            FrameworkLogger.Exception(exception);
+            FrameworkLogger.Error("Cannot read " + path + ": " + exception.Message);
             return false;
         }
     }
@@ -191,6 +191,14 @@ public static class LoadingUtils
         if (!compressed && !name.EndsWith(Md5Extension, StringComparison.OrdinalIgnoreCase))
         {
             return false;
+        }
+
+        // A companion stands for its data file: one for a file the client refuses ("config.gz.md5") is refused
+        // with it, so that a refused name leaves nothing at all in the data folder.
+        if (!compressed)
+        {
+            string data = name[..^Md5Extension.Length];
+            return data.EndsWith(CompressedExtension, StringComparison.OrdinalIgnoreCase) && IsSafeDownloadName(data);
         }
 
         return !ClientOwnedFileNames.Contains(name) && !(compressed && ClientOwnedFileNames.Contains(GetDecompressedFileName(name)));

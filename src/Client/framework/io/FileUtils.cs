@@ -171,6 +171,11 @@ public static class FileUtils
             using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
             return GetByteArrayFromStream(stream, progress, 0);
         }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            FrameworkLogger.Error("Cannot read " + path + ": " + exception.Message);
+            return null;
+        }
         catch (Exception exception)
         {
             FrameworkLogger.Exception(exception);
@@ -289,14 +294,15 @@ public static class FileUtils
             temporary = null;
             return FileSaveResult.Success;
         }
+        // A missing folder, a full disk or a refused permission is expected of a disk: one line, no stack trace.
         catch (IOException exception)
         {
-            FrameworkLogger.Exception(exception);
+            FrameworkLogger.Error("Cannot write " + path + ": " + exception.Message);
             return IsExceptionDiskFull(exception) ? FileSaveResult.NoDiskSpace : FileSaveResult.Failed;
         }
-        catch (SecurityException exception)
+        catch (Exception exception) when (exception is UnauthorizedAccessException or SecurityException)
         {
-            FrameworkLogger.Exception(exception);
+            FrameworkLogger.Error("Cannot write " + path + ": " + exception.Message);
             return FileSaveResult.MissingPermission;
         }
         catch (Exception exception)

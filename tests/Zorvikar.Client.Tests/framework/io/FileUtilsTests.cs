@@ -41,7 +41,8 @@ public sealed class FileUtilsTests : IDisposable
         Assert.Equal(expected, result);
         Assert.Equal("{\"device_key\":\"kept\"}", File.ReadAllText(path));
         Assert.Equal(new[] { path }, Directory.GetFiles(folder));
-        Assert.Single(log.Exceptions);
+        Assert.StartsWith("Cannot write " + path + ": ", Assert.Single(log.Errors), StringComparison.Ordinal);
+        Assert.Empty(log.Exceptions);
     }
 
     [Fact]
@@ -84,8 +85,12 @@ public sealed class FileUtilsTests : IDisposable
     {
         using var log = LogCapture.Start();
 
-        Assert.Equal(FileSaveResult.Failed, FileUtils.SaveTextFile("x", Path.Combine(folder, "absent", "file.json")));
-        Assert.Single(log.Exceptions);
+        string path = Path.Combine(folder, "absent", "file.json");
+        Assert.Equal(FileSaveResult.Failed, FileUtils.SaveTextFile("x", path));
+
+        // An expected failure of the disk is one line that names the file and the reason, without a stack trace.
+        Assert.StartsWith("Cannot write " + path + ": Could not find a part of the path", Assert.Single(log.Errors), StringComparison.Ordinal);
+        Assert.Empty(log.Exceptions);
     }
 
     [Fact]

@@ -10,14 +10,18 @@ namespace Zorvikar.Client.Core.Loading.Processes;
 
 /// <summary>
 /// The <see cref="LoadingState.Update"/> state: downloads the data files that the device does not hold in
-/// the announced version, checks each against its MD5 companion, decompresses it beside the download and
-/// records the new versions in "config.json". Nothing is recorded unless every file passed and unpacked,
-/// so a failed attempt is downloaded again next time.
+/// the announced version into a staging folder beside them, checks each against its MD5 companion,
+/// decompresses it there, and only when every file passed moves them over the held copies and records the
+/// new versions in "config.json". A failed or cut download leaves the held files and "config.json" as they
+/// were, so a failed attempt is downloaded again next time.
 /// </summary>
 public class UpdateProcess : AbstractLoadingProcess
 {
     private readonly object stateLock = new();
     private readonly Dictionary<string, byte[]> companions = new(StringComparer.Ordinal);
+
+    // Staged download → the held file it replaces once checked.
+    private readonly Dictionary<string, string> staged = new(StringComparer.Ordinal);
     private HttpVersionResponse? version;
     private LoadingStateData? state;
     private bool md5DownloadsFailed;
@@ -36,6 +40,7 @@ public class UpdateProcess : AbstractLoadingProcess
 
         md5DownloadsFailed = false;
         updateDownloadsFailed = false;
+        DiscardStaged();
         HttpVersionResponse? response = loadingState.GetVersionResponse();
         if (response?.version == null)
         {
@@ -54,7 +59,15 @@ public class UpdateProcess : AbstractLoadingProcess
         {
             state = null;
         }
+
+        DiscardStaged();
     }
+
+    /// <summary>The folder, beside a held data file, that its download is staged in: no served name starts with a dot.</summary>
+    public static string GetStagingPath(string target) =>
+        Path.Combine(Path.GetDirectoryName(target) ?? ".", StagingFolderName, Path.GetFileName(target));
+
+    public const string StagingFolderName = ".download";
 
     /// <summary>[pool] With MD5 checks on, the companions come first: the held files are judged against them.</summary>
     public void DetermineFilesToUpdate()
@@ -185,7 +198,14 @@ public class UpdateProcess : AbstractLoadingProcess
                 return null;
             }
 
-            var download = new HttpDownload(http, new HttpRequestData(request.uri.AbsoluteUri, null, ClientSettings.DataFileTimeoutMs), keepInMemory ? null : path);
+            string? storage = keepInMemory ? null : Stage(path);
+            if (!keepInMemory && storage == null)
+            {
+                MessageQueue.InvokeAction(() => DesyncOnMainThread(FileSaveResult.MissingPermission));
+                return null;
+            }
+
+            var download = new HttpDownload(http, new HttpRequestData(request.uri.AbsoluteUri, null, ClientSettings.DataFileTimeoutMs), storage);
             if (request.optional)
             {
                 download.SetOptional();
@@ -239,36 +259,61 @@ public class UpdateProcess : AbstractLoadingProcess
         return FileSaveResult.Success;
     }
 
-    /// <summary>[pool] Each downloaded file in turn: its companion must match, then it is decompressed.</summary>
+    /// <summary>
+    /// [pool] Each staged download in turn must match its companion and decompress; only then is each moved,
+    /// unpacked copy first, over the file it replaces. The first failure discards every staged file.
+    /// </summary>
     public void ExtractDownloads(object? downloadSet)
     {
         if (downloadSet is not HttpDownloadSet set)
         {
+            DiscardStaged();
             MessageQueue.InvokeAction(() => AbortOnMainThread(null));
             return;
         }
 
+        var checkedFiles = new List<(string Staged, string Target)>();
         foreach (string path in set.DownloadedFiles)
         {
-            if (!ValidateMd5(path))
+            string target = TargetOf(path);
+            if (!ValidateMd5(path, target))
             {
-                MessageQueue.InvokeAction(() => AbortOnMainThread("MD5 does not match for path: " + path));
+                DiscardStaged();
+                MessageQueue.InvokeAction(() => AbortOnMainThread("MD5 does not match for path: " + target));
                 return;
             }
 
             FileSaveResult result = CompressionUtils.DecompressFile(path);
             if (result != FileSaveResult.Success)
             {
+                DiscardStaged();
                 MessageQueue.InvokeAction(() => DesyncOnMainThread(result));
+                return;
+            }
+
+            checkedFiles.Add((path, target));
+        }
+
+        foreach ((string path, string target) in checkedFiles)
+        {
+            FileSaveResult moved = Install(path, target);
+            if (moved != FileSaveResult.Success)
+            {
+                DiscardStaged();
+                MessageQueue.InvokeAction(() => DesyncOnMainThread(moved));
                 return;
             }
         }
 
+        DiscardStaged();
         MessageQueue.InvokeAction(CompleteOnMainThread);
     }
 
     /// <summary>A freshly downloaded file needs its companion, and the companion's first line must be the file's MD5.</summary>
-    public bool ValidateMd5(string path)
+    public bool ValidateMd5(string path) => ValidateMd5(path, path);
+
+    /// <summary>The staged file <paramref name="path"/> checked against the companion of the file it replaces.</summary>
+    public bool ValidateMd5(string path, string target)
     {
         if (!TryRead(out ServerConfig? config, out _))
         {
@@ -280,7 +325,7 @@ public class UpdateProcess : AbstractLoadingProcess
             return true;
         }
 
-        string companion = path + LoadingUtils.Md5Extension;
+        string companion = target + LoadingUtils.Md5Extension;
         try
         {
             if (!File.Exists(companion))
@@ -293,7 +338,7 @@ public class UpdateProcess : AbstractLoadingProcess
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            FrameworkLogger.Exception(exception);
+            FrameworkLogger.Error("Cannot read " + path + ": " + exception.Message);
             return false;
         }
     }
@@ -334,6 +379,84 @@ public class UpdateProcess : AbstractLoadingProcess
         }
     }
 
+    /// <summary>The staging path of a download that will replace <paramref name="target"/>; null when the folder cannot be made.</summary>
+    private string? Stage(string target)
+    {
+        string path = GetStagingPath(target);
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            FrameworkLogger.Error("Cannot create " + Path.GetDirectoryName(path) + ": " + exception.Message);
+            return null;
+        }
+
+        lock (stateLock)
+        {
+            staged[path] = target;
+        }
+
+        return path;
+    }
+
+    private string TargetOf(string stagedPath)
+    {
+        lock (stateLock)
+        {
+            return staged.TryGetValue(stagedPath, out string? target) ? target : stagedPath;
+        }
+    }
+
+    /// <summary>Moves the staged download and its unpacked copy over the held ones, the unpacked copy first.</summary>
+    private static FileSaveResult Install(string stagedPath, string target)
+    {
+        string unpacked = LoadingUtils.GetDecompressedFileName(stagedPath);
+        try
+        {
+            File.Move(unpacked, LoadingUtils.GetDecompressedFileName(target), true);
+            File.Move(stagedPath, target, true);
+            return FileSaveResult.Success;
+        }
+        catch (IOException exception)
+        {
+            FrameworkLogger.Error("Cannot install " + target + ": " + exception.Message);
+            return FileUtils.IsExceptionDiskFull(exception) ? FileSaveResult.NoDiskSpace : FileSaveResult.Failed;
+        }
+        catch (UnauthorizedAccessException exception)
+        {
+            FrameworkLogger.Error("Cannot install " + target + ": " + exception.Message);
+            return FileSaveResult.MissingPermission;
+        }
+    }
+
+    /// <summary>Removes whatever is left of staged downloads and their unpacked copies.</summary>
+    private void DiscardStaged()
+    {
+        string[] paths;
+        lock (stateLock)
+        {
+            paths = [.. staged.Keys];
+            staged.Clear();
+        }
+
+        foreach (string path in paths)
+        {
+            foreach (string leftover in new[] { path, LoadingUtils.GetDecompressedFileName(path) })
+            {
+                try
+                {
+                    File.Delete(leftover);
+                }
+                catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+                {
+                    FrameworkLogger.Warning("Cannot remove " + leftover + ": " + exception.Message);
+                }
+            }
+        }
+    }
+
     private void Md5Completed(object? sender, EventArgs e) => WorkItems.Queue(PrepareDownloads);
 
     private void DownloadsCompleted(object? sender, EventArgs e) => WorkItems.Queue(() => ExtractDownloads(sender));
@@ -362,6 +485,7 @@ public class UpdateProcess : AbstractLoadingProcess
 
     private void HandleDownloadFailure(HttpDownloadFailureEventArgs e)
     {
+        DiscardStaged();
         if (!TryRead(out _, out IGameManager? manager))
         {
             return;
