@@ -7,7 +7,7 @@ namespace Zorvikar.Engine;
 /// The world matrix is recomputed only when this transform or one above it changed; a dirty transform implies that
 /// every transform below it is dirty too, so invalidation stops at the first one already marked.
 /// </remarks>
-public class Transform : Component
+public partial class Transform : Component
 {
     private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;

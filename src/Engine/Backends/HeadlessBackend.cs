@@ -54,7 +54,7 @@ public sealed partial class HeadlessBackend : IEngineBackend, IClipboard
     public IDrawContext BeginFrame(Color clearColor)
     {
         drawContext.Resize(ScreenWidth, ScreenHeight);
-        return drawContext;
+        return BeginThreeD();
     }
 
     public void EndFrame()

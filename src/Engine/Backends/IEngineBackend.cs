@@ -4,7 +4,7 @@ using Zorvikar.Engine.Rendering;
 namespace Zorvikar.Engine.Backends;
 
 /// <summary>What the engine needs of a platform: a window (or none), input, drawing, textures, fonts and screenshots.</summary>
-public interface IEngineBackend : IDisposable
+public partial interface IEngineBackend : IDisposable
 {
     /// <summary>True for a backend without a window, which draws nothing.</summary>
     bool IsHeadless { get; }

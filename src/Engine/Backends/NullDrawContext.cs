@@ -4,18 +4,21 @@ using Zorvikar.Engine.Rendering;
 namespace Zorvikar.Engine.Backends;
 
 /// <summary>A drawing interface that draws nothing but checks that clips and cameras are balanced.</summary>
-internal sealed class NullDrawContext : IDrawContext
+internal sealed partial class NullDrawContext : IDrawContext
 {
-    public int Width { get; private set; }
+    private int screenWidth;
+    private int screenHeight;
 
-    public int Height { get; private set; }
+    public int Width => RenderTarget?.Width ?? screenWidth;
+
+    public int Height => RenderTarget?.Height ?? screenHeight;
 
     public int ClipDepth { get; private set; }
 
     public void Resize(int width, int height)
     {
-        Width = width;
-        Height = height;
+        screenWidth = width;
+        screenHeight = height;
     }
 
     public void ResetClip() => ClipDepth = 0;
@@ -45,10 +48,6 @@ internal sealed class NullDrawContext : IDrawContext
 
         ClipDepth--;
     }
-
-    public void BeginCamera(in CameraView camera) { }
-
-    public void EndCamera() { }
 
     public void DrawCube(Vector3 center, Vector3 size, Color color) { }
 

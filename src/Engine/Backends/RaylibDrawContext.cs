@@ -8,7 +8,7 @@ using EngineTexture = Zorvikar.Engine.Rendering.Texture;
 namespace Zorvikar.Engine.Backends;
 
 /// <summary>The drawing interface on top of Raylib's immediate-mode calls.</summary>
-internal sealed class RaylibDrawContext : IDrawContext
+internal sealed partial class RaylibDrawContext : IDrawContext
 {
     private readonly Stack<Rect> clips = new();
     private bool inCamera;
@@ -33,6 +33,8 @@ internal sealed class RaylibDrawContext : IDrawContext
             EndCamera();
         }
 
+        SetRenderTarget(null);
+
         if (clips.Count > 0)
         {
             EngineConsole.LogError($"A frame ended with {clips.Count} clip rectangle(s) still pushed.");
@@ -53,7 +55,9 @@ internal sealed class RaylibDrawContext : IDrawContext
     {
         if (texture.Native is Texture2D native && texture.IsLoaded)
         {
-            Raylib.DrawTexturePro(native, ToRaylib(source), ToRaylib(destination), Vector2.Zero, 0f, ToRaylib(tint));
+            // Render targets are stored bottom-up: mirror the source rect and read it with a negative height.
+            var from = texture.RenderTarget is null ? ToRaylib(source) : new Rectangle(source.X, texture.Height - source.Y - source.Height, source.Width, -source.Height);
+            Raylib.DrawTexturePro(native, from, ToRaylib(destination), Vector2.Zero, 0f, ToRaylib(tint));
         }
     }
 
@@ -65,6 +69,7 @@ internal sealed class RaylibDrawContext : IDrawContext
         }
 
         var id = texture is { IsLoaded: true, Native: Texture2D native } ? native.Id : Rlgl.GetTextureIdDefault();
+        var bottomUp = texture?.RenderTarget is not null;
         var (r, g, b, a) = tint.ToBytes();
         Rlgl.SetTexture(id);
         Rlgl.Begin((int)DrawMode.Quads);
@@ -74,7 +79,7 @@ internal sealed class RaylibDrawContext : IDrawContext
         Span<int> order = [0, 3, 2, 1];
         foreach (var i in order)
         {
-            Rlgl.TexCoord2f(uvs[i].X, uvs[i].Y);
+            Rlgl.TexCoord2f(uvs[i].X, bottomUp ? 1f - uvs[i].Y : uvs[i].Y);
             Rlgl.Vertex2f(corners[i].X, corners[i].Y);
         }
 
@@ -135,18 +140,11 @@ internal sealed class RaylibDrawContext : IDrawContext
         }
     }
 
-    public void BeginCamera(in CameraView camera)
-    {
-        var projection = camera.Orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective;
-        Raylib.BeginMode3D(new Camera3D(camera.Position, camera.Target, camera.Up, camera.FieldOfView, projection));
-        inCamera = true;
-    }
-
     public void EndCamera()
     {
         if (inCamera)
         {
-            Raylib.EndMode3D();
+            EndThreeD();
             inCamera = false;
         }
     }

@@ -6,7 +6,7 @@ namespace Zorvikar.Engine.Rendering;
 /// The backend-neutral drawing interface that render hooks draw through: rectangles, textured quads, text, clipping and
 /// basic 3D shapes. Coordinates are pixels of the render target, origin top-left, y down.
 /// </summary>
-public interface IDrawContext
+public partial interface IDrawContext
 {
     /// <summary>Width of the render target in pixels.</summary>
     int Width { get; }
@@ -41,8 +41,8 @@ public interface IDrawContext
 
     void PopClip();
 
-    /// <summary>Starts drawing in 3D through a camera; 2D calls are not allowed until <see cref="EndCamera"/>.</summary>
-    void BeginCamera(in CameraView camera);
+    /// <summary>Starts drawing in 3D through a camera's matrices and viewport; 2D calls are not allowed until <see cref="EndCamera"/>.</summary>
+    void BeginCamera(in CameraMatrices camera);
 
     void EndCamera();
 

@@ -22,5 +22,8 @@ public sealed class Texture
 
     internal object? Native { get; set; }
 
+    /// <summary>The render target whose colour this is, or null for an image texture (a window backend stores targets bottom-up).</summary>
+    public RenderTexture? RenderTarget { get; internal set; }
+
     public override string ToString() => $"{Name} ({Width}x{Height})";
 }

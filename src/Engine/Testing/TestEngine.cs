@@ -17,7 +17,7 @@ namespace Zorvikar.Engine.Testing;
 /// engine.Step();
 /// </code>
 /// </example>
-public sealed class TestEngine : IDisposable
+public sealed partial class TestEngine : IDisposable
 {
     /// <summary>Seconds one <see cref="Step()"/> covers unless told otherwise.</summary>
     public const double DefaultFrameSeconds = 1.0 / 60.0;

@@ -29,6 +29,11 @@ public sealed partial class UiSystem
         for (int g = groups.Count - 1; g >= 0; g--)
         {
             var group = groups[g];
+            if (!IsDrawnByItsCamera(group.Canvas))
+            {
+                continue;
+            }
+
             for (int i = group.FirstItem + group.ItemCount - 1; i >= group.FirstItem; i--)
             {
                 var item = items[i];

@@ -27,7 +27,7 @@ internal sealed partial class CanvasDrawer
         {
             var canvas = group.Canvas;
             var camera = canvas.RenderMode == RenderMode.WorldSpace ? canvas.WorldCamera : null;
-            if (canvas.RenderMode == RenderMode.WorldSpace && camera is null)
+            if ((canvas.RenderMode == RenderMode.WorldSpace && camera is null) || DrawsInCameraTurn(canvas))
             {
                 continue;
             }
@@ -95,6 +95,11 @@ internal sealed partial class CanvasDrawer
         }
 
         var matrix = graphic.RectTransform.LocalToWorldMatrix;
+        if (camera is not null && BehindNearPlane(graphic, matrix, camera))
+        {
+            return;
+        }
+
         if (graphic is TextGraphic text)
         {
             var bounds = ScreenBounds(text.Layout.Bounds, matrix, camera);

@@ -1,0 +1,296 @@
+using System.Numerics;
+using Raylib_cs;
+using Zorvikar.Engine.Rendering;
+using EngineColor = Zorvikar.Engine.Color;
+using EngineMaterial = Zorvikar.Engine.Rendering.Material;
+using EngineMesh = Zorvikar.Engine.Rendering.Mesh;
+using EngineTexture = Zorvikar.Engine.Rendering.Texture;
+using EngineShader = Zorvikar.Engine.Rendering.Shader;
+using RenderTexture = Zorvikar.Engine.Rendering.RenderTexture;
+
+namespace Zorvikar.Engine.Backends;
+
+internal sealed unsafe partial class RaylibDrawContext
+{
+    private static readonly int PassId = EngineShader.PropertyToId("_Pass");
+    private static readonly int TexelSizeId = EngineShader.PropertyToId("_TexelSize");
+
+    private RenderTexture? target;
+    private CameraMatrices camera;
+    private bool cameraBegun;
+    private Matrix4x4 savedProjection;
+    private Matrix4x4 savedModelview;
+    private EngineMaterial? lastMaterial;
+    private MaterialPropertyBlock? lastBlock;
+    private int lastGlobalsVersion = -1;
+    private Texture2D whiteTexture;
+
+    public RenderTexture? RenderTarget => target;
+
+    public void SetRenderTarget(RenderTexture? next)
+    {
+        if (ReferenceEquals(next, target))
+        {
+            return;
+        }
+
+        if (target is not null)
+        {
+            Raylib.EndTextureMode();
+        }
+        else
+        {
+            Rlgl.DrawRenderBatchActive();
+        }
+
+        target = next;
+        if (next is not null)
+        {
+            Raylib.BeginTextureMode(RaylibGpu.TargetFor(next));
+            Width = next.Width;
+            Height = next.Height;
+        }
+        else
+        {
+            Width = Raylib.GetScreenWidth();
+            Height = Raylib.GetScreenHeight();
+        }
+    }
+
+    public void BeginCamera(in CameraMatrices matrices)
+    {
+        if (cameraBegun)
+        {
+            throw new InvalidOperationException("BeginCamera inside a camera: end the first one.");
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        savedProjection = Rlgl.GetMatrixProjection();
+        savedModelview = Rlgl.GetMatrixModelview();
+        camera = matrices;
+        var v = matrices.Viewport;
+        Rlgl.Viewport((int)v.X, (int)v.Y, (int)v.Width, (int)v.Height);
+
+        // Row-vector matrices go to the window layer transposed (it multiplies column vectors).
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(matrices.Projection));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(matrices.View));
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+
+        // Our view space is left-handed, so the clockwise front faces arrive counter-clockwise-flipped: cull the other side.
+        Rlgl.SetCullFace(0);
+        cameraBegun = true;
+        inCamera = true;
+        lastMaterial = null;
+        lastBlock = null;
+        lastGlobalsVersion = -1;
+    }
+
+    private void EndThreeD()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetCullFace(1);
+        Rlgl.DisableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.SetMatrixProjection(savedProjection);
+        Rlgl.SetMatrixModelView(savedModelview);
+        Rlgl.Viewport(0, 0, Width, Height);
+        cameraBegun = false;
+    }
+
+    public void Clear(EngineColor color, bool clearColor = true, bool clearDepth = true)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var scissored = cameraBegun;
+        if (scissored)
+        {
+            var v = camera.Viewport;
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor((int)v.X, (int)v.Y, (int)v.Width, (int)v.Height);
+        }
+
+        if (clearColor)
+        {
+            var (r, g, b, a) = color.ToBytes();
+            Rlgl.ClearColor(r, g, b, a);
+            Rlgl.ClearScreenBuffers();
+        }
+        else if (clearDepth)
+        {
+            RaylibGpu.ClearDepth();
+        }
+
+        if (scissored)
+        {
+            Rlgl.DisableScissorTest();
+        }
+    }
+
+    public void DrawMesh(EngineMesh mesh, int subMesh, EngineMaterial material, in Matrix4x4 matrix, MaterialPropertyBlock? block)
+    {
+        if (!cameraBegun)
+        {
+            throw new InvalidOperationException("DrawMesh outside a camera.");
+        }
+
+        var parts = RaylibGpu.MeshFor(mesh);
+        if ((uint)subMesh >= (uint)parts.Length || parts[subMesh].VertexCount == 0)
+        {
+            return;
+        }
+
+        var program = RaylibGpu.ProgramFor(material.Shader);
+        if (!ReferenceEquals(material, lastMaterial) || !ReferenceEquals(block, lastBlock) || camera.Globals.Properties.Version != lastGlobalsVersion)
+        {
+            SetUniforms(program, material, block);
+            lastMaterial = material;
+            lastBlock = block;
+            lastGlobalsVersion = camera.Globals.Properties.Version;
+        }
+
+        var sky = material.Shader.Program == ShaderProgram.Sky;
+        var blended = material.Shader.IsTransparent;
+        if (sky || blended)
+        {
+            Rlgl.DisableDepthMask();
+        }
+
+        if (sky)
+        {
+            Rlgl.DisableDepthTest();
+        }
+
+        var additive = material.Keywords.IsEnabled("ADDITIVE_ON");
+        if (additive)
+        {
+            Rlgl.SetBlendMode(BlendMode.Additive);
+        }
+
+        Raylib.DrawMesh(parts[subMesh], program.Material, Matrix4x4.Transpose(matrix));
+        if (additive)
+        {
+            Rlgl.SetBlendMode(BlendMode.Alpha);
+        }
+
+        if (sky || blended)
+        {
+            Rlgl.EnableDepthMask();
+            Rlgl.EnableDepthTest();
+        }
+    }
+
+    public void Blit(RenderTexture? source, RenderTexture? destination, EngineMaterial material, int pass)
+    {
+        var wasInCamera = cameraBegun;
+        if (wasInCamera)
+        {
+            EndThreeD();
+        }
+
+        SetRenderTarget(destination);
+        var program = RaylibGpu.ProgramFor(material.Shader);
+        Raylib.BeginShaderMode(program.Shader);
+        SetUniforms(program, material, null);
+        SetUniform(program, EngineShader.PropertyName(PassId), ShaderValue.Of(pass));
+        if (source is not null)
+        {
+            SetUniform(program, EngineShader.PropertyName(TexelSizeId), ShaderValue.Of(new Vector4(1f / source.Width, 1f / source.Height, 0f, 0f)));
+            var texture = RaylibGpu.TargetFor(source).Texture;
+
+            // Targets are stored bottom-up: a negative source height reads them upright.
+            Raylib.DrawTexturePro(texture, new Rectangle(0, 0, source.Width, -source.Height), new Rectangle(0, 0, Width, Height), Vector2.Zero, 0f, Raylib_cs.Color.White);
+        }
+
+        Raylib.EndShaderMode();
+        lastMaterial = null;
+    }
+
+    public void CopyToTexture(RenderTexture source, EngineTexture destination)
+    {
+        if (destination.Native is not Texture2D native || source.Width != destination.Width || source.Height != destination.Height)
+        {
+            EngineConsole.LogError($"Render target \"{source.Name}\" cannot be copied into texture \"{destination.Name}\": their sizes differ or the texture is not loaded.");
+            return;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromTexture(RaylibGpu.TargetFor(source).Texture);
+        Raylib.ImageFlipVertical(ref image);
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        Raylib.UpdateTexture(native, image.Data);
+        Raylib.UnloadImage(image);
+    }
+
+    private void SetUniforms(RaylibGpu.Program program, EngineMaterial material, MaterialPropertyBlock? block)
+    {
+        // Programs keep uniforms between draws: put back what a material that sets nothing expects.
+        SetUniform(program, "_Color", ShaderValue.Of(EngineColor.White));
+        SetUniform(program, "_EmissionColor", ShaderValue.Of(EngineColor.Black));
+        SetSet(program, camera.Globals?.Properties);
+        SetSet(program, material.Properties);
+        SetSet(program, block?.Properties);
+        var globals = camera.Globals ?? new ShaderGlobals();
+        foreach (var keyword in material.Shader.Keywords)
+        {
+            SetUniform(program, keyword, ShaderValue.Of(ShaderUniforms.IsKeywordOn(keyword, globals, material) ? 1 : 0));
+        }
+
+        var texture = block?.Properties.GetTexture(EngineMaterial.MainTextureId) ?? material.MainTexture;
+        var maps = program.Material.Maps;
+        maps[(int)MaterialMapIndex.Albedo].Texture = texture is { IsLoaded: true, Native: Texture2D t } ? t : White();
+        maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
+    }
+
+    private void SetSet(RaylibGpu.Program program, ShaderPropertySet? set)
+    {
+        if (set is null)
+        {
+            return;
+        }
+
+        for (var i = 0; i < set.Count; i++)
+        {
+            SetUniform(program, EngineShader.PropertyName(set.IdAt(i)), set.ValueAt(i));
+        }
+    }
+
+    private static unsafe void SetUniform(RaylibGpu.Program program, string name, ShaderValue value)
+    {
+        var location = program.Location(name);
+        if (location < 0)
+        {
+            return;
+        }
+
+        switch (value.Kind)
+        {
+            case ShaderValueKind.Float:
+                Raylib.SetShaderValue(program.Shader, location, value.Float, ShaderUniformDataType.Float);
+                break;
+            case ShaderValueKind.Int:
+                Raylib.SetShaderValue(program.Shader, location, value.Int, ShaderUniformDataType.Int);
+                break;
+            case ShaderValueKind.Color:
+            case ShaderValueKind.Vector:
+                Raylib.SetShaderValue(program.Shader, location, value.Vector, ShaderUniformDataType.Vec4);
+                break;
+            case ShaderValueKind.Texture when value.Texture is { IsLoaded: true, Native: Texture2D texture }:
+                Raylib.SetShaderValueTexture(program.Shader, location, texture);
+                break;
+            case ShaderValueKind.Matrix:
+                Raylib.SetShaderValueMatrix(program.Shader, location, Matrix4x4.Transpose(value.Matrix));
+                break;
+        }
+    }
+
+    private unsafe Texture2D White()
+    {
+        if (whiteTexture.Id == 0)
+        {
+            whiteTexture = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        }
+
+        return whiteTexture;
+    }
+}

@@ -1,0 +1,178 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using Zorvikar.Engine.Rendering;
+using EngineMesh = Zorvikar.Engine.Rendering.Mesh;
+using EngineShader = Zorvikar.Engine.Rendering.Shader;
+using RenderTexture = Zorvikar.Engine.Rendering.RenderTexture;
+
+namespace Zorvikar.Engine.Backends;
+
+/// <summary>What the window backend holds on the graphics device: meshes per sub-mesh, compiled programs with their uniform locations, render targets.</summary>
+internal static unsafe class RaylibGpu
+{
+    private static readonly Dictionary<ShaderProgram, Program> Programs = [];
+
+    /// <summary>A compiled uber-shader with a material to draw meshes with and its uniform locations by name.</summary>
+    internal sealed class Program
+    {
+        public required Raylib_cs.Shader Shader;
+        public required Raylib_cs.Material Material;
+        public readonly Dictionary<string, int> Locations = new(StringComparer.Ordinal);
+
+        public int Location(string name)
+        {
+            if (!Locations.TryGetValue(name, out var location))
+            {
+                location = Raylib.GetShaderLocation(Shader, name);
+                Locations[name] = location;
+            }
+
+            return location;
+        }
+    }
+
+    public static Program ProgramFor(EngineShader shader)
+    {
+        if (Programs.TryGetValue(shader.Program, out var program))
+        {
+            shader.IsUploaded = true;
+            return program;
+        }
+
+        var native = shader.Program switch
+        {
+            ShaderProgram.Lit => Raylib.LoadShaderFromMemory(RaylibShaderSources.MeshVertex, RaylibShaderSources.LitFragment),
+            ShaderProgram.Unlit => Raylib.LoadShaderFromMemory(RaylibShaderSources.MeshVertex, RaylibShaderSources.UnlitFragment),
+            ShaderProgram.Particles => Raylib.LoadShaderFromMemory(RaylibShaderSources.MeshVertex, RaylibShaderSources.ParticlesFragment),
+            ShaderProgram.Sky => Raylib.LoadShaderFromMemory(RaylibShaderSources.MeshVertex, RaylibShaderSources.SkyFragment),
+            _ => Raylib.LoadShaderFromMemory(null, RaylibShaderSources.ImageEffectFragment),
+        };
+        if (!Raylib.IsShaderValid(native))
+        {
+            EngineConsole.LogError($"The {shader.Program} shader did not compile; it draws with the default shader.");
+        }
+
+        var material = Raylib.LoadMaterialDefault();
+        material.Shader = native;
+        program = new Program { Shader = native, Material = material };
+        Programs[shader.Program] = program;
+        shader.IsUploaded = true;
+        return program;
+    }
+
+    /// <summary>One device mesh per sub-mesh, each with all the vertices and that sub-mesh's triangles.</summary>
+    public static Raylib_cs.Mesh[] MeshFor(EngineMesh mesh)
+    {
+        if (mesh.UploadedVersion == mesh.Version && mesh.Native is Raylib_cs.Mesh[] uploaded)
+        {
+            return uploaded;
+        }
+
+        Release(mesh);
+        var parts = new Raylib_cs.Mesh[mesh.SubMeshCount];
+        for (var s = 0; s < parts.Length; s++)
+        {
+            parts[s] = Build(mesh, mesh.GetTriangles(s));
+        }
+
+        mesh.Native = parts;
+        mesh.UploadedVersion = mesh.Version;
+        return parts;
+    }
+
+    public static void Release(EngineMesh mesh)
+    {
+        if (mesh.Native is Raylib_cs.Mesh[] parts)
+        {
+            foreach (var part in parts)
+            {
+                if (part.VertexCount > 0)
+                {
+                    Raylib.UnloadMesh(part);
+                }
+            }
+        }
+
+        mesh.Native = null;
+        mesh.UploadedVersion = 0;
+    }
+
+    public static RenderTexture2D TargetFor(RenderTexture target)
+    {
+        if (target.Native is RenderTexture2D native)
+        {
+            return native;
+        }
+
+        native = Raylib.LoadRenderTexture(target.Width, target.Height);
+        Raylib.SetTextureFilter(native.Texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(native.Texture, TextureWrap.Clamp);
+        target.Native = native;
+        target.ColorTexture.Native = native.Texture;
+        return native;
+    }
+
+    public static void Release(RenderTexture target)
+    {
+        if (target.Native is RenderTexture2D native)
+        {
+            Raylib.UnloadRenderTexture(native);
+        }
+
+        target.Native = null;
+        target.ColorTexture.Native = null;
+    }
+
+    private static Raylib_cs.Mesh Build(EngineMesh mesh, int[] triangles)
+    {
+        var count = mesh.VertexCount;
+        if (count == 0 || triangles.Length == 0)
+        {
+            return default;
+        }
+
+        var native = new Raylib_cs.Mesh(count, triangles.Length / 3);
+        native.AllocVertices();
+        native.AllocTexCoords();
+        native.AllocNormals();
+        native.AllocColors();
+        native.AllocIndices();
+        var positions = native.VerticesAs<Vector3>();
+        var uvs = native.TexCoordsAs<Vector2>();
+        var normals = native.NormalsAs<Vector3>();
+        var colors = native.ColorsAs<Raylib_cs.Color>();
+        var indices = native.IndicesAs<ushort>();
+        for (var i = 0; i < count; i++)
+        {
+            positions[i] = mesh.Vertices[i];
+            uvs[i] = i < mesh.Uv.Length ? mesh.Uv[i] : Vector2.Zero;
+            normals[i] = i < mesh.Normals.Length ? mesh.Normals[i] : Vector3.UnitY;
+            colors[i] = i < mesh.Colors.Length ? RaylibDrawContext.ToRaylib(mesh.Colors[i]) : Raylib_cs.Color.White;
+        }
+
+        for (var i = 0; i < triangles.Length; i++)
+        {
+            indices[i] = (ushort)triangles[i];
+        }
+
+        Raylib.UploadMesh(ref native, false);
+        return native;
+    }
+
+    /// <summary>Clears the depth buffer alone, which the window layer has no call for.</summary>
+    public static void ClearDepth()
+    {
+        try
+        {
+            GlClear(0x00000100);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Without the GL library the depth stays; the camera then draws against earlier depth.
+        }
+    }
+
+    [DllImport("libGL.so.1", EntryPoint = "glClear")]
+    private static extern void GlClear(uint mask);
+}

@@ -1,0 +1,212 @@
+namespace Zorvikar.Engine.Backends;
+
+/// <summary>GLSL 330 sources of the uber-shaders; keywords arrive as int uniforms, lights and fog as the frame's globals.</summary>
+internal static class RaylibShaderSources
+{
+    public const string MeshVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        out vec3 fragWorld;
+        out vec2 fragUv;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        void main()
+        {
+            fragWorld = (matModel * vec4(vertexPosition, 1.0)).xyz;
+            fragUv = vertexTexCoord;
+            fragNormal = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string Common = """
+        #version 330
+        in vec3 fragWorld;
+        in vec2 fragUv;
+        in vec3 fragNormal;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 _Color;
+        uniform vec4 _EmissionColor;
+        uniform vec4 _FogColor;
+        uniform vec4 _FogParams;
+        uniform vec4 _WorldSpaceCameraPos;
+        uniform int VERTEX_COLOR_ON;
+        uniform int TEXTURE_ON;
+        uniform int EMISSION_ON;
+        uniform int CUTOUT_ON;
+        out vec4 finalColor;
+        vec3 applyFog(vec3 color)
+        {
+            float mode = _FogParams.x;
+            if (mode < 0.5) return color;
+            float d = length(fragWorld - _WorldSpaceCameraPos.xyz);
+            float f;
+            if (mode < 1.5) f = clamp((_FogParams.w - d) / max(_FogParams.w - _FogParams.z, 0.0001), 0.0, 1.0);
+            else if (mode < 2.5) f = exp(-_FogParams.y * d);
+            else { float e = _FogParams.y * d; f = exp(-e * e); }
+            return mix(_FogColor.rgb, color, clamp(f, 0.0, 1.0));
+        }
+        vec4 surface()
+        {
+            vec4 c = _Color;
+            if (VERTEX_COLOR_ON == 1) c *= fragColor;
+            if (TEXTURE_ON == 1) c *= texture(texture0, fragUv);
+            if (CUTOUT_ON == 1 && c.a < 0.5) discard;
+            return c;
+        }
+        """;
+
+    public const string LitFragment = Common + """
+
+        uniform vec4 _SunDirection;
+        uniform vec4 _SunColor;
+        uniform vec4 _AmbientSky;
+        uniform vec4 _AmbientEquator;
+        uniform vec4 _AmbientGround;
+        uniform vec4 _LightPosition0;
+        uniform vec4 _LightPosition1;
+        uniform vec4 _LightPosition2;
+        uniform vec4 _LightPosition3;
+        uniform vec4 _LightColor0;
+        uniform vec4 _LightColor1;
+        uniform vec4 _LightColor2;
+        uniform vec4 _LightColor3;
+        vec3 pointLight(vec3 n, vec4 position, vec4 color)
+        {
+            if (position.w <= 0.0) return vec3(0.0);
+            vec3 toLight = position.xyz - fragWorld;
+            float d = length(toLight);
+            float fade = clamp(1.0 - d / position.w, 0.0, 1.0);
+            return color.rgb * max(dot(n, toLight / max(d, 0.0001)), 0.0) * fade * fade;
+        }
+        void main()
+        {
+            vec4 c = surface();
+            vec3 n = normalize(fragNormal);
+            float up = n.y;
+            vec3 ambient = up >= 0.0 ? mix(_AmbientEquator.rgb, _AmbientSky.rgb, up) : mix(_AmbientEquator.rgb, _AmbientGround.rgb, -up);
+            vec3 light = ambient + _SunColor.rgb * max(dot(n, normalize(_SunDirection.xyz)), 0.0);
+            light += pointLight(n, _LightPosition0, _LightColor0) + pointLight(n, _LightPosition1, _LightColor1);
+            light += pointLight(n, _LightPosition2, _LightColor2) + pointLight(n, _LightPosition3, _LightColor3);
+            vec3 color = c.rgb * light;
+            if (EMISSION_ON == 1) color += _EmissionColor.rgb;
+            finalColor = vec4(applyFog(color), c.a);
+        }
+        """;
+
+    public const string UnlitFragment = Common + """
+
+        void main()
+        {
+            vec4 c = surface();
+            vec3 color = c.rgb;
+            if (EMISSION_ON == 1) color += _EmissionColor.rgb;
+            finalColor = vec4(applyFog(color), c.a);
+        }
+        """;
+
+    public const string ParticlesFragment = """
+        #version 330
+        in vec3 fragWorld;
+        in vec2 fragUv;
+        in vec3 fragNormal;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 _Color;
+        uniform int TEXTURE_ON;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 c = _Color * fragColor;
+            if (TEXTURE_ON == 1) c *= texture(texture0, fragUv);
+            else c.a *= smoothstep(0.5, 0.3, length(fragUv - vec2(0.5)));
+            if (c.a <= 0.004) discard;
+            finalColor = c;
+        }
+        """;
+
+    public const string SkyFragment = """
+        #version 330
+        in vec3 fragWorld;
+        in vec2 fragUv;
+        in vec3 fragNormal;
+        in vec4 fragColor;
+        uniform vec4 _SkyTop;
+        uniform vec4 _SkyHorizon;
+        uniform vec4 _SkyBottom;
+        uniform vec4 _SunDirection;
+        uniform vec4 _SunColor;
+        uniform vec4 _WorldSpaceCameraPos;
+        out vec4 finalColor;
+        void main()
+        {
+            vec3 dir = normalize(fragWorld - _WorldSpaceCameraPos.xyz);
+            float h = dir.y;
+            vec3 c = h >= 0.0 ? mix(_SkyHorizon.rgb, _SkyTop.rgb, pow(h, 0.6)) : mix(_SkyHorizon.rgb, _SkyBottom.rgb, pow(-h, 0.4));
+            float sun = dot(dir, normalize(_SunDirection.xyz));
+            c += _SunColor.rgb * (smoothstep(0.9985, 0.9992, sun) + 0.25 * pow(max(sun, 0.0), 64.0));
+            finalColor = vec4(c, 1.0);
+        }
+        """;
+
+    /// <summary>Full-screen passes over texture0, drawn with the window layer's own vertex shader.</summary>
+    public const string ImageEffectFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform sampler2D _BloomTex;
+        uniform int _Pass;
+        uniform vec2 _TexelSize;
+        uniform float _VignetteIntensity;
+        uniform float _BloomThreshold;
+        uniform float _BloomIntensity;
+        uniform float _BlurRadius;
+        uniform vec4 _Color;
+        out vec4 finalColor;
+        float luma(vec3 c) { return dot(c, vec3(0.299, 0.587, 0.114)); }
+        vec4 blur(vec2 step)
+        {
+            vec4 sum = texture(texture0, fragTexCoord) * 0.227027;
+            sum += (texture(texture0, fragTexCoord + step * 1.384615) + texture(texture0, fragTexCoord - step * 1.384615)) * 0.316216;
+            sum += (texture(texture0, fragTexCoord + step * 3.230769) + texture(texture0, fragTexCoord - step * 3.230769)) * 0.070270;
+            return sum;
+        }
+        void main()
+        {
+            vec2 uv = fragTexCoord;
+            vec4 c = texture(texture0, uv);
+            if (_Pass == 1)
+            {
+                vec3 n = texture(texture0, uv + vec2(0.0, _TexelSize.y)).rgb;
+                vec3 s = texture(texture0, uv - vec2(0.0, _TexelSize.y)).rgb;
+                vec3 e = texture(texture0, uv + vec2(_TexelSize.x, 0.0)).rgb;
+                vec3 w = texture(texture0, uv - vec2(_TexelSize.x, 0.0)).rgb;
+                float range = max(max(luma(n), luma(s)), max(luma(e), luma(w))) - min(min(luma(n), luma(s)), min(luma(e), luma(w)));
+                if (range > 0.05) c.rgb = mix(c.rgb, (n + s + e + w) * 0.25, clamp(range * 2.0, 0.0, 0.6));
+            }
+            else if (_Pass == 2)
+            {
+                float d = length(uv - vec2(0.5)) * 1.4142;
+                c.rgb *= 1.0 - _VignetteIntensity * smoothstep(0.35, 1.0, d);
+            }
+            else if (_Pass == 3)
+            {
+                c.rgb = max(c.rgb - vec3(_BloomThreshold), vec3(0.0)) / max(1.0 - _BloomThreshold, 0.0001);
+            }
+            else if (_Pass == 4) c = blur(vec2(_TexelSize.x * _BlurRadius, 0.0));
+            else if (_Pass == 5) c = blur(vec2(0.0, _TexelSize.y * _BlurRadius));
+            else if (_Pass == 6) c.rgb += texture(_BloomTex, uv).rgb * _BloomIntensity;
+            else if (_Pass == 7) c *= _Color;
+            finalColor = vec4(c.rgb, 1.0);
+        }
+        """;
+}

@@ -1,0 +1,94 @@
+using System.Numerics;
+using Zorvikar.Engine.Ui;
+
+namespace Zorvikar.Engine.Rendering;
+
+public sealed partial class Camera
+{
+    /// <summary>World to view space: the camera at the origin looking along +z, y up (row vectors).</summary>
+    public Matrix4x4 WorldToCameraMatrix
+    {
+        get
+        {
+            var t = Transform;
+            var cameraToWorld = Matrix4x4.CreateFromQuaternion(t.Rotation) * Matrix4x4.CreateTranslation(t.Position);
+            return Matrix4x4.Invert(cameraToWorld, out var view) ? view : Matrix4x4.Identity;
+        }
+    }
+
+    /// <summary>View space to clip space, depth −1 at the near plane and 1 at the far one (row vectors, w = view z).</summary>
+    public Matrix4x4 ProjectionMatrix
+    {
+        get
+        {
+            float n = nearClipPlane, f = farClipPlane, aspect = Aspect;
+            if (Orthographic)
+            {
+                var size = MathF.Max(OrthographicSize, 1e-4f);
+                return new Matrix4x4(
+                    1f / (size * aspect), 0f, 0f, 0f,
+                    0f, 1f / size, 0f, 0f,
+                    0f, 0f, 2f / (f - n), 0f,
+                    0f, 0f, -(f + n) / (f - n), 1f);
+            }
+
+            var focal = 1f / MathF.Tan(fieldOfView * MathF.PI / 360f);
+            return new Matrix4x4(
+                focal / aspect, 0f, 0f, 0f,
+                0f, focal, 0f, 0f,
+                0f, 0f, (f + n) / (f - n), 1f,
+                0f, 0f, -2f * f * n / (f - n), 0f);
+        }
+    }
+
+    /// <summary>The six frustum planes (left, right, bottom, top, near, far) into <paramref name="planes"/>.</summary>
+    public void CalculateFrustumPlanes(Span<Plane> planes) => GeometryUtility.CalculateFrustumPlanes(WorldToCameraMatrix * ProjectionMatrix, planes);
+
+    /// <summary>Pixels of the target (bottom-left origin); z is the distance in front of the camera (negative behind it).</summary>
+    public Vector3 WorldToScreenPoint(Vector3 worldPoint)
+    {
+        var view = Vector3.Transform(worldPoint, WorldToCameraMatrix);
+        var clip = Vector4.Transform(new Vector4(view, 1f), ProjectionMatrix);
+        var w = MathF.Abs(clip.W) < 1e-12f ? 1e-12f : clip.W;
+        var pixels = PixelRect;
+        return new Vector3(
+            pixels.X + (clip.X / w + 1f) * 0.5f * pixels.Width,
+            pixels.Y + (clip.Y / w + 1f) * 0.5f * pixels.Height,
+            view.Z);
+    }
+
+    /// <summary>The world point at the screen point's x and y, <c>z</c> units in front of the camera.</summary>
+    public Vector3 ScreenToWorldPoint(Vector3 screenPoint)
+    {
+        var viewPoint = ScreenToViewPoint(new Vector2(screenPoint.X, screenPoint.Y), screenPoint.Z);
+        return Transform.Position + Vector3.Transform(viewPoint, Transform.Rotation);
+    }
+
+    /// <summary>The ray from the near plane through a screen point, its direction of unit length.</summary>
+    public Ray ScreenPointToRay(Vector2 screenPoint)
+    {
+        var rotation = Transform.Rotation;
+        var position = Transform.Position;
+        var near = ScreenToViewPoint(screenPoint, nearClipPlane);
+        var origin = position + Vector3.Transform(near, rotation);
+        var direction = Orthographic ? Vector3.Transform(Vector3.UnitZ, rotation) : Vector3.Normalize(origin - position);
+        return new Ray(origin, direction);
+    }
+
+    /// <summary>The matrices and viewport as taken when the camera starts drawing.</summary>
+    internal CameraMatrices TakeMatrices(ShaderGlobals globals) => new(WorldToCameraMatrix, ProjectionMatrix, PixelRect, Transform.Position, globals, this);
+
+    private Vector3 ScreenToViewPoint(Vector2 screenPoint, float distance)
+    {
+        var pixels = PixelRect;
+        var ndcX = pixels.Width > 0f ? (screenPoint.X - pixels.X) / pixels.Width * 2f - 1f : 0f;
+        var ndcY = pixels.Height > 0f ? (screenPoint.Y - pixels.Y) / pixels.Height * 2f - 1f : 0f;
+        if (Orthographic)
+        {
+            return new Vector3(ndcX * OrthographicSize * Aspect, ndcY * OrthographicSize, distance);
+        }
+
+        var tanHalf = MathF.Tan(fieldOfView * MathF.PI / 360f);
+        return new Vector3(ndcX * distance * tanHalf * Aspect, ndcY * distance * tanHalf, distance);
+    }
+}

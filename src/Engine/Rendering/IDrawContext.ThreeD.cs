@@ -1,0 +1,27 @@
+using System.Numerics;
+
+namespace Zorvikar.Engine.Rendering;
+
+public partial interface IDrawContext
+{
+    /// <summary>The target drawn into: a render texture, or null for the window.</summary>
+    RenderTexture? RenderTarget { get; }
+
+    /// <summary>Draws into <paramref name="target"/> (null: the window) from now on; <see cref="Width"/> and <see cref="Height"/> follow it.</summary>
+    void SetRenderTarget(RenderTexture? target);
+
+    /// <summary>Clears the active target (within the camera's viewport while a camera is begun).</summary>
+    void Clear(Color color, bool clearColor = true, bool clearDepth = true);
+
+    /// <summary>
+    /// Draws one sub-mesh with a material at a local-to-world matrix (row vectors). Uniforms are set in the order globals,
+    /// material, then <paramref name="block"/>, later ones winning; keywords the shader knows go out as int uniforms.
+    /// </summary>
+    void DrawMesh(Mesh mesh, int subMesh, Material material, in Matrix4x4 matrix, MaterialPropertyBlock? block);
+
+    /// <summary>Draws <paramref name="source"/> over the whole of <paramref name="destination"/> (null: the window) through a material's pass.</summary>
+    void Blit(RenderTexture? source, RenderTexture? destination, Material material, int pass);
+
+    /// <summary>Copies a render target's pixels into a texture of the same size.</summary>
+    void CopyToTexture(RenderTexture source, Texture destination);
+}

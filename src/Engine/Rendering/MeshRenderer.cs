@@ -1,0 +1,32 @@
+using System.Numerics;
+
+namespace Zorvikar.Engine.Rendering;
+
+/// <summary>Draws the mesh of its object's <see cref="MeshFilter"/>, each sub-mesh with the material of its slot.</summary>
+public sealed class MeshRenderer : Renderer
+{
+    private MeshFilter? filter;
+
+    /// <summary>The mesh drawn: the filter's on the same object.</summary>
+    public Mesh? Mesh => (filter ??= SceneObject.GetComponent<MeshFilter>())?.SharedMesh;
+
+    public override Bounds Bounds => Mesh is { } mesh ? mesh.Bounds.Transform(Transform.LocalToWorldMatrix) : new Bounds(Transform.Position, Vector3.Zero);
+
+    internal override void Collect(Camera camera, RenderList list)
+    {
+        var mesh = Mesh;
+        var materials = SharedMaterials;
+        if (mesh is null || materials.Length == 0 || mesh.VertexCount == 0)
+        {
+            return;
+        }
+
+        var matrix = Transform.LocalToWorldMatrix;
+        for (var i = 0; i < mesh.SubMeshCount; i++)
+        {
+            // Extra sub-meshes reuse the last material, as a renderer with too few slots does.
+            var material = materials[Math.Min(i, materials.Length - 1)];
+            list.Add(this, mesh, i, material, matrix, BlockFor(i));
+        }
+    }
+}

@@ -1,0 +1,132 @@
+using System.Numerics;
+
+namespace Zorvikar.Engine.Rendering;
+
+/// <summary>
+/// One camera's draws for a frame, sorted by queue; opaque draws by shader, material and mesh so that equal ones run
+/// together as one batch, transparent ones far to near. The arrays are kept between frames, so a steady frame allocates nothing.
+/// </summary>
+internal sealed class RenderList
+{
+    private static readonly Comparer Order = new();
+
+    private Entry[] items = new Entry[64];
+
+    public int Count { get; private set; }
+
+    public ref Entry this[int index] => ref items[index];
+
+    public void Clear() => Count = 0;
+
+    public void Add(Renderer? renderer, Mesh mesh, int subMesh, Material material, in Matrix4x4 matrix, MaterialPropertyBlock? block)
+    {
+        if (Count == items.Length)
+        {
+            Array.Resize(ref items, items.Length * 2);
+        }
+
+        items[Count++] = new Entry
+        {
+            Renderer = renderer,
+            Mesh = mesh,
+            SubMesh = subMesh,
+            Material = material,
+            Matrix = matrix,
+            Block = block,
+            Queue = material.RenderQueue,
+            SortingOrder = renderer?.SortingOrder ?? 0,
+        };
+    }
+
+    public void Sort(Vector3 cameraPosition)
+    {
+        for (var i = 0; i < Count; i++)
+        {
+            items[i].Distance = Vector3.DistanceSquared(items[i].Matrix.Translation, cameraPosition);
+        }
+
+        Array.Sort(items, 0, Count, Order);
+    }
+
+    /// <summary>Index of the first draw past the opaque queues.</summary>
+    public int FirstTransparent()
+    {
+        for (var i = 0; i < Count; i++)
+        {
+            if (items[i].Queue > RenderQueue.GeometryLast)
+            {
+                return i;
+            }
+        }
+
+        return Count;
+    }
+
+    internal struct Entry
+    {
+        public Renderer? Renderer;
+        public Mesh Mesh;
+        public int SubMesh;
+        public Material Material;
+        public Matrix4x4 Matrix;
+        public MaterialPropertyBlock? Block;
+        public int Queue;
+        public int SortingOrder;
+        public float Distance;
+    }
+
+    private sealed class Comparer : IComparer<Entry>
+    {
+        public int Compare(Entry a, Entry b)
+        {
+            var c = a.Queue.CompareTo(b.Queue);
+            if (c != 0)
+            {
+                return c;
+            }
+
+            c = a.SortingOrder.CompareTo(b.SortingOrder);
+            if (c != 0)
+            {
+                return c;
+            }
+
+            if (a.Queue > RenderQueue.GeometryLast)
+            {
+                // Blended draws go far to near so nearer ones cover farther ones.
+                c = b.Distance.CompareTo(a.Distance);
+                if (c != 0)
+                {
+                    return c;
+                }
+            }
+
+            c = a.Material.Shader.Id.CompareTo(b.Material.Shader.Id);
+            if (c != 0)
+            {
+                return c;
+            }
+
+            c = a.Material.Id.CompareTo(b.Material.Id);
+            if (c != 0)
+            {
+                return c;
+            }
+
+            c = a.Mesh.Id.CompareTo(b.Mesh.Id);
+            if (c != 0)
+            {
+                return c;
+            }
+
+            c = a.SubMesh.CompareTo(b.SubMesh);
+            if (c != 0)
+            {
+                return c;
+            }
+
+            // Near first within a batch, so depth testing skips what is hidden.
+            return a.Distance.CompareTo(b.Distance);
+        }
+    }
+}

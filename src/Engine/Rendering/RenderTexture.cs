@@ -1,0 +1,148 @@
+namespace Zorvikar.Engine.Rendering;
+
+/// <summary>
+/// An off-screen target of 8-bit RGBA pixels with an optional depth buffer. Its colour is a <see cref="Texture"/>
+/// (<see cref="ColorTexture"/>) that a raw image or a material shows. HDR, float, multisampled and cube targets are
+/// not supported: asking for them logs a warning and falls back to a plain RGBA8 target.
+/// </summary>
+public sealed class RenderTexture
+{
+    private static readonly List<RenderTexture> Pool = [];
+    private static readonly Lock PoolLock = new();
+
+    public RenderTexture(int width, int height, int depthBits = 24, RenderTextureFormat format = RenderTextureFormat.Default, string name = "RenderTexture")
+    {
+        if (width <= 0 || height <= 0)
+        {
+            throw new ArgumentOutOfRangeException(nameof(width), $"A render target needs a positive size, not {width}x{height}.");
+        }
+
+        Width = width;
+        Height = height;
+        Name = name;
+        DepthBits = depthBits > 0 ? 24 : 0;
+        if (!SupportsFormat(format))
+        {
+            EngineConsole.LogWarning($"Render target \"{name}\": the {format} format is not supported; it is RGBA8 instead.");
+            format = RenderTextureFormat.Argb32;
+        }
+
+        Format = format == RenderTextureFormat.Default ? RenderTextureFormat.Argb32 : format;
+        ColorTexture = new Texture(name, width, height, null) { RenderTarget = this };
+    }
+
+    public string Name { get; }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    /// <summary>0 without a depth buffer, else 24.</summary>
+    public int DepthBits { get; }
+
+    public RenderTextureFormat Format { get; }
+
+    /// <summary>The colour pixels as a texture that images and materials can show.</summary>
+    public Texture ColorTexture { get; }
+
+    /// <summary>Samples per pixel; only 1 is supported, so larger values are refused with a warning.</summary>
+    public int AntiAliasing
+    {
+        get => 1;
+        set
+        {
+            if (value > 1)
+            {
+                EngineConsole.LogWarning($"Render target \"{Name}\": multisampled targets are not supported; it keeps one sample.");
+            }
+        }
+    }
+
+    /// <summary>Always flat; a cube is refused with a warning.</summary>
+    public RenderTextureDimension Dimension
+    {
+        get => RenderTextureDimension.Tex2D;
+        set
+        {
+            if (value == RenderTextureDimension.Cube)
+            {
+                EngineConsole.LogWarning($"Render target \"{Name}\": cube targets are not supported; it stays flat.");
+            }
+        }
+    }
+
+    /// <summary>True once the backend holds the target (created on first use).</summary>
+    public bool IsCreated => Native is not null || CreatedHeadless;
+
+    internal object? Native { get; set; }
+
+    internal bool CreatedHeadless { get; set; }
+
+    /// <summary>True while it was handed out by <see cref="GetTemporary"/> and not released.</summary>
+    public bool IsTemporaryInUse { get; private set; }
+
+    /// <summary>True for the formats a target can have here.</summary>
+    public static bool SupportsFormat(RenderTextureFormat format) => format is RenderTextureFormat.Default or RenderTextureFormat.Argb32 or RenderTextureFormat.Depth;
+
+    public static bool SupportsMultisampling => false;
+
+    public static bool SupportsCubemaps => false;
+
+    /// <summary>
+    /// A target of this size from the pool of temporaries, reused when a released one matches; give it back with
+    /// <see cref="ReleaseTemporary"/> in the same frame.
+    /// </summary>
+    public static RenderTexture GetTemporary(int width, int height, int depthBits = 0, RenderTextureFormat format = RenderTextureFormat.Default)
+    {
+        if (!SupportsFormat(format))
+        {
+            format = RenderTextureFormat.Argb32;
+        }
+
+        var wantDepth = depthBits > 0 ? 24 : 0;
+        var wantFormat = format == RenderTextureFormat.Default ? RenderTextureFormat.Argb32 : format;
+        lock (PoolLock)
+        {
+            foreach (var candidate in Pool)
+            {
+                if (!candidate.IsTemporaryInUse && candidate.Width == width && candidate.Height == height && candidate.DepthBits == wantDepth && candidate.Format == wantFormat)
+                {
+                    candidate.IsTemporaryInUse = true;
+                    return candidate;
+                }
+            }
+
+            var created = new RenderTexture(width, height, depthBits, format, $"Temporary {width}x{height}") { IsTemporaryInUse = true };
+            Pool.Add(created);
+            return created;
+        }
+    }
+
+    /// <summary>Returns a temporary target to the pool; releasing one twice, or one not from the pool, is ignored.</summary>
+    public static void ReleaseTemporary(RenderTexture? target)
+    {
+        if (target is null)
+        {
+            return;
+        }
+
+        lock (PoolLock)
+        {
+            target.IsTemporaryInUse = false;
+        }
+    }
+
+    /// <summary>Number of temporaries the pool holds (in use or not).</summary>
+    public static int TemporaryCount
+    {
+        get
+        {
+            lock (PoolLock)
+            {
+                return Pool.Count;
+            }
+        }
+    }
+
+    public override string ToString() => $"{Name} ({Width}x{Height})";
+}

@@ -1,0 +1,127 @@
+namespace Zorvikar.Engine.Rendering;
+
+/// <summary>
+/// Draws something with materials, one per slot (a mesh's sub-mesh draws with the slot of its index). Shared materials
+/// are used as they are; <see cref="Materials"/> copies them for this renderer once, and property blocks lay values
+/// over them per renderer or per slot without copying.
+/// </summary>
+public abstract class Renderer : Component
+{
+    private Material[] sharedMaterials = [];
+    private MaterialPropertyBlock? everySlot;
+    private MaterialPropertyBlock?[] slotBlocks = [];
+    private bool instanced;
+
+    /// <summary>The materials used, by slot, as given.</summary>
+    public Material[] SharedMaterials
+    {
+        get => sharedMaterials;
+        set
+        {
+            sharedMaterials = value ?? [];
+            instanced = false;
+        }
+    }
+
+    /// <summary>The material of slot 0.</summary>
+    public Material? SharedMaterial
+    {
+        get => sharedMaterials.Length > 0 ? sharedMaterials[0] : null;
+        set => SharedMaterials = value is null ? [] : [value];
+    }
+
+    /// <summary>This renderer's own copies of its materials, made on first use; changing them changes no other renderer.</summary>
+    public Material[] Materials
+    {
+        get
+        {
+            if (!instanced)
+            {
+                var copies = new Material[sharedMaterials.Length];
+                for (var i = 0; i < copies.Length; i++)
+                {
+                    copies[i] = sharedMaterials[i].IsInstance ? sharedMaterials[i] : new Material(sharedMaterials[i]) { Name = sharedMaterials[i].Name + Material.InstanceSuffix, IsInstance = true };
+                }
+
+                sharedMaterials = copies;
+                instanced = true;
+            }
+
+            return sharedMaterials;
+        }
+        set
+        {
+            sharedMaterials = value ?? [];
+            instanced = true;
+        }
+    }
+
+    /// <summary>This renderer's own copy of slot 0's material.</summary>
+    public Material? Material => Materials.Length > 0 ? Materials[0] : null;
+
+    /// <summary>True when any camera drew it in the last rendered frame.</summary>
+    public bool IsVisible { get; internal set; }
+
+    /// <summary>Frame in which it was last drawn.</summary>
+    internal int LastDrawnFrame { get; set; } = -1;
+
+    /// <summary>Whether it casts into the sun's shadow map.</summary>
+    public bool CastShadows { get; set; } = true;
+
+    /// <summary>Draws after renderers of the same queue with a lower value.</summary>
+    public int SortingOrder { get; set; }
+
+    /// <summary>Lays a copy of <paramref name="block"/>'s values over every slot (null removes it).</summary>
+    public void SetPropertyBlock(MaterialPropertyBlock? block) => everySlot = block is null ? null : Copy(block, everySlot);
+
+    /// <summary>Lays a copy of <paramref name="block"/>'s values over slot <paramref name="slot"/> only, in place of the one for every slot.</summary>
+    public void SetPropertyBlock(MaterialPropertyBlock? block, int slot)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(slot);
+        if (slotBlocks.Length <= slot)
+        {
+            Array.Resize(ref slotBlocks, slot + 1);
+        }
+
+        slotBlocks[slot] = block is null ? null : Copy(block, slotBlocks[slot]);
+    }
+
+    /// <summary>Copies the block that applies to slot 0 into <paramref name="destination"/>; empty when there is none.</summary>
+    public void GetPropertyBlock(MaterialPropertyBlock destination) => GetPropertyBlock(destination, 0);
+
+    public void GetPropertyBlock(MaterialPropertyBlock destination, int slot)
+    {
+        if (BlockFor(slot) is { } block)
+        {
+            destination.CopyFrom(block);
+        }
+        else
+        {
+            destination.Clear();
+        }
+    }
+
+    public bool HasPropertyBlock() => everySlot is not null || Array.Exists(slotBlocks, b => b is not null);
+
+    /// <summary>The block that applies to a slot: its own, else the one for every slot.</summary>
+    internal MaterialPropertyBlock? BlockFor(int slot) => slot < slotBlocks.Length && slotBlocks[slot] is { } own ? own : everySlot;
+
+    /// <summary>World-space bounds for culling.</summary>
+    public abstract Bounds Bounds { get; }
+
+    /// <summary>Adds what it draws through <paramref name="camera"/> to the frame's draw list.</summary>
+    internal abstract void Collect(Camera camera, RenderList list);
+
+    protected override void OnEnable() => RenderingSystem.For(Engine).Register(this);
+
+    protected override void OnDisable() => RenderingSystem.For(Engine).Unregister(this);
+
+    protected override void OnDestroy() => RenderingSystem.For(Engine).Unregister(this);
+
+    private static MaterialPropertyBlock Copy(MaterialPropertyBlock source, MaterialPropertyBlock? into)
+    {
+        into ??= new MaterialPropertyBlock();
+        into.CopyFrom(source);
+        return into;
+    }
+}

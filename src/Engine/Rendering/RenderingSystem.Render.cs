@@ -1,0 +1,245 @@
+using System.Numerics;
+using Zorvikar.Engine.Ui;
+
+namespace Zorvikar.Engine.Rendering;
+
+public sealed partial class RenderingSystem
+{
+    private static readonly int TimeId = Shader.PropertyToId("_Time");
+    private static readonly int CameraPositionId = Shader.PropertyToId("_WorldSpaceCameraPos");
+
+    private readonly RenderList list = new();
+    private readonly Plane[] planes = new Plane[6];
+    private readonly List<CameraEffect> effects = [];
+    private Mesh? skyDome;
+    private Material? skyMaterial;
+    private Material? copyMaterial;
+
+    /// <summary>Draws every enabled camera, and each camera asked to render once, lowest depth first.</summary>
+    private void Render(IDrawContext context)
+    {
+        FrameCount++;
+        Stats.Reset();
+        WriteFrameGlobals();
+
+        renderQueue.Clear();
+        renderQueue.AddRange(CamerasInOrder);
+        AddRequestedCameras();
+        foreach (var camera in renderQueue)
+        {
+            camera.RenderRequested = false;
+            if (camera.IsDestroyed || camera.PixelRect.Width <= 0f || camera.PixelRect.Height <= 0f)
+            {
+                continue;
+            }
+
+            try
+            {
+                RenderCamera(context, camera);
+            }
+            catch (Exception e)
+            {
+                EngineConsole.LogException(e, $"camera \"{camera.Name}\"");
+                context.EndCamera();
+            }
+        }
+
+        context.SetRenderTarget(null);
+    }
+
+    /// <summary>Cameras asked to render once while disabled join the queue in depth order.</summary>
+    private void AddRequestedCameras()
+    {
+        foreach (var camera in requestedOnce)
+        {
+            if (!renderQueue.Contains(camera) && !camera.IsDestroyed)
+            {
+                var index = 0;
+                while (index < renderQueue.Count && renderQueue[index].Depth <= camera.Depth)
+                {
+                    index++;
+                }
+
+                renderQueue.Insert(index, camera);
+            }
+        }
+
+        requestedOnce.Clear();
+    }
+
+    private readonly List<Camera> requestedOnce = [];
+
+    private void RenderCamera(IDrawContext context, Camera camera)
+    {
+        Stats.Cameras++;
+        effects.Clear();
+        camera.SceneObject.GetComponents(effects);
+        effects.RemoveAll(static e => !e.IsActiveAndEnabled);
+
+        var target = camera.TargetTexture;
+        var (width, height) = camera.TargetSize;
+        var working = effects.Count > 0 ? RenderTexture.GetTemporary(width, height, 24) : null;
+        context.SetRenderTarget(working ?? target);
+        var matrices = camera.TakeMatrices(Globals);
+        Globals.Properties.Set(CameraPositionId, ShaderValue.Of(new Vector4(matrices.Position, 1f)));
+        context.BeginCamera(matrices);
+        ClearFor(context, camera, matrices);
+        Collect(camera);
+        list.Sort(matrices.Position);
+        var transparent = list.FirstTransparent();
+        DrawRange(context, 0, transparent);
+
+        if (working is not null && HasStage(CameraEffectStage.AfterOpaque))
+        {
+            context.EndCamera();
+            working = ApplyEffects(context, working, CameraEffectStage.AfterOpaque);
+            context.SetRenderTarget(working);
+            context.BeginCamera(matrices);
+        }
+
+        DrawRange(context, transparent, list.Count);
+        context.EndCamera();
+        if (UiSystem.TryGet(Engine, out var ui))
+        {
+            ui.DrawCameraCanvases(context, camera, worldSpace: true);
+        }
+
+        if (working is not null)
+        {
+            working = ApplyEffects(context, working, CameraEffectStage.FinalImage);
+            context.Blit(working, target, CopyMaterial, ImageEffectPass.Copy);
+            RenderTexture.ReleaseTemporary(working);
+            context.SetRenderTarget(target);
+        }
+
+        ui?.DrawCameraCanvases(context, camera, worldSpace: false);
+    }
+
+    private void ClearFor(IDrawContext context, Camera camera, in CameraMatrices matrices)
+    {
+        switch (camera.ClearFlags)
+        {
+            case CameraClearFlags.Skybox:
+                context.Clear(Settings.SkyHorizonColor);
+                DrawSky(context, camera, matrices);
+                break;
+            case CameraClearFlags.SolidColor:
+                context.Clear(camera.BackgroundColor);
+                break;
+            case CameraClearFlags.Depth:
+                context.Clear(camera.BackgroundColor, clearColor: false);
+                break;
+        }
+    }
+
+    private void DrawSky(IDrawContext context, Camera camera, in CameraMatrices matrices)
+    {
+        skyDome ??= PrimitiveMeshes.SkyDome(1f);
+        skyMaterial ??= new Material(Shader.Find("Zorvikar/Sky")!, "Sky");
+        var radius = camera.FarClipPlane * 0.9f;
+        var matrix = Matrix4x4.CreateScale(radius) * Matrix4x4.CreateTranslation(matrices.Position);
+        context.DrawMesh(skyDome, 0, skyMaterial, matrix, null);
+        Stats.DrawCalls++;
+        Stats.Batches++;
+        Stats.Triangles += skyDome.Triangles.Length / 3;
+    }
+
+    private void Collect(Camera camera)
+    {
+        list.Clear();
+        camera.CalculateFrustumPlanes(planes);
+        var mask = camera.CullingMask;
+        var frame = FrameCount;
+        foreach (var renderer in renderers)
+        {
+            if (renderer.LastDrawnFrame < frame - 1)
+            {
+                renderer.IsVisible = false;
+            }
+
+            if (!LayerMask.Contains(mask, renderer.SceneObject.Layer) || !GeometryUtility.TestPlanesAabb(planes, renderer.Bounds))
+            {
+                Stats.Culled++;
+                continue;
+            }
+
+            renderer.Collect(camera, list);
+            renderer.LastDrawnFrame = frame;
+            renderer.IsVisible = true;
+        }
+    }
+
+    private void DrawRange(IDrawContext context, int from, int to)
+    {
+        Mesh? lastMesh = null;
+        Material? lastMaterial = null;
+        MaterialPropertyBlock? lastBlock = null;
+        var lastSubMesh = -1;
+        for (var i = from; i < to; i++)
+        {
+            ref var item = ref list[i];
+            if (!ReferenceEquals(item.Mesh, lastMesh) || !ReferenceEquals(item.Material, lastMaterial) || !ReferenceEquals(item.Block, lastBlock) || item.SubMesh != lastSubMesh)
+            {
+                Stats.Batches++;
+                lastMesh = item.Mesh;
+                lastMaterial = item.Material;
+                lastBlock = item.Block;
+                lastSubMesh = item.SubMesh;
+            }
+
+            context.DrawMesh(item.Mesh, item.SubMesh, item.Material, item.Matrix, item.Block);
+            Stats.DrawCalls++;
+            Stats.Triangles += item.Mesh.GetTriangles(item.SubMesh).Length / 3;
+        }
+    }
+
+    private bool HasStage(CameraEffectStage stage)
+    {
+        foreach (var effect in effects)
+        {
+            if (effect.Stage == stage)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Runs the effects of one stage over <paramref name="image"/>; returns the temporary that holds the result.</summary>
+    private RenderTexture ApplyEffects(IDrawContext context, RenderTexture image, CameraEffectStage stage)
+    {
+        foreach (var effect in effects)
+        {
+            if (effect.Stage != stage)
+            {
+                continue;
+            }
+
+            var next = RenderTexture.GetTemporary(image.Width, image.Height, 24);
+            try
+            {
+                effect.Render(context, image, next);
+            }
+            catch (Exception e)
+            {
+                EngineConsole.LogException(e, $"image effect {effect.GetType().Name}");
+                context.Blit(image, next, CopyMaterial, ImageEffectPass.Copy);
+            }
+
+            RenderTexture.ReleaseTemporary(image);
+            image = next;
+        }
+
+        return image;
+    }
+
+    private Material CopyMaterial => copyMaterial ??= new Material(Shader.Find("Zorvikar/ImageEffect")!, "Copy");
+
+    private void WriteFrameGlobals()
+    {
+        var t = (float)Engine.Time.ScaledTime;
+        Globals.Properties.Set(TimeId, ShaderValue.Of(new Vector4(t / 20f, t, t * 2f, t * 3f)));
+        LightingGlobals.Write(this);
+    }
+}

@@ -1,0 +1,147 @@
+using System.Collections.Concurrent;
+using System.Numerics;
+
+namespace Zorvikar.Engine.Rendering;
+
+/// <summary>
+/// A named shader: one of the uber-shaders (<see cref="ShaderProgram"/>), the keywords it reads, its passes and where it
+/// draws in a camera's queue. Shaders are found by name; the globals are set through the static members, for the
+/// engine of the calling context.
+/// </summary>
+public sealed class Shader
+{
+    private static readonly ConcurrentDictionary<string, Shader> Registry = new(StringComparer.Ordinal);
+    private static readonly ConcurrentDictionary<string, int> PropertyIds = new(StringComparer.Ordinal);
+    private static readonly ConcurrentDictionary<int, string> PropertyNames = new();
+    private static int lastPropertyId;
+
+    private static int lastId;
+
+    static Shader()
+    {
+        // The lit and unlit programs read these keywords as int uniforms; fog follows the render settings.
+        string[] lit = ["VERTEX_COLOR_ON", "TEXTURE_ON", "EMISSION_ON", "CUTOUT_ON"];
+        Register("Zorvikar/Lit", ShaderProgram.Lit, Rendering.RenderQueue.Geometry, lit);
+        Register("Zorvikar/Unlit", ShaderProgram.Unlit, Rendering.RenderQueue.Geometry, lit);
+        Register("Zorvikar/Transparent", ShaderProgram.Unlit, Rendering.RenderQueue.Transparent, lit, transparent: true);
+        Register("Zorvikar/Particles", ShaderProgram.Particles, Rendering.RenderQueue.Transparent, ["TEXTURE_ON", "ADDITIVE_ON"], transparent: true);
+        Register("Zorvikar/Sky", ShaderProgram.Sky, Rendering.RenderQueue.Background, []);
+        Register("Zorvikar/ImageEffect", ShaderProgram.ImageEffect, Rendering.RenderQueue.Overlay, [], passes: 8);
+    }
+
+    private Shader(string name, ShaderProgram program, int renderQueue, IReadOnlyList<string> keywords, bool transparent, int passes)
+    {
+        Id = Interlocked.Increment(ref lastId);
+        Name = name;
+        Program = program;
+        RenderQueue = renderQueue;
+        Keywords = keywords;
+        IsTransparent = transparent;
+        PassCount = passes;
+    }
+
+    public int Id { get; }
+
+    public string Name { get; }
+
+    public ShaderProgram Program { get; }
+
+    /// <summary>Default queue of materials that use it.</summary>
+    public int RenderQueue { get; }
+
+    /// <summary>The keywords the shader reads; others enabled on a material are ignored by it.</summary>
+    public IReadOnlyList<string> Keywords { get; }
+
+    /// <summary>Blends over what is behind and writes no depth.</summary>
+    public bool IsTransparent { get; }
+
+    public int PassCount { get; }
+
+    /// <summary>Set by the backend once the program is compiled (the headless backend marks it without compiling).</summary>
+    internal object? Native { get; set; }
+
+    internal bool IsUploaded { get; set; }
+
+    /// <summary>The shader named <paramref name="name"/>, or null (with a logged error) when no shader has that name.</summary>
+    public static Shader? Find(string name)
+    {
+        if (Registry.TryGetValue(name, out var shader))
+        {
+            return shader;
+        }
+
+        EngineConsole.LogError($"There is no shader named \"{name}\".");
+        return null;
+    }
+
+    /// <summary>Names a shader running <paramref name="program"/>; a name already taken is replaced from now on.</summary>
+    public static Shader Register(string name, ShaderProgram program, int renderQueue, IReadOnlyList<string> keywords, bool transparent = false, int passes = 1)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        var shader = new Shader(name, program, renderQueue, keywords.ToArray(), transparent, passes);
+        Registry[name] = shader;
+        return shader;
+    }
+
+    /// <summary>The id of a property name, the same for every material and engine.</summary>
+    public static int PropertyToId(string name)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        return PropertyIds.GetOrAdd(name, static n =>
+        {
+            var id = Interlocked.Increment(ref lastPropertyId);
+            PropertyNames[id] = n;
+            return id;
+        });
+    }
+
+    /// <summary>The name behind a property id.</summary>
+    public static string PropertyName(int id) => PropertyNames.TryGetValue(id, out var name) ? name : $"#{id}";
+
+    public bool HasKeyword(string keyword)
+    {
+        foreach (var k in Keywords)
+        {
+            if (k == keyword)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static ShaderGlobals Globals => RenderingSystem.Current.Globals;
+
+    public static void SetGlobalFloat(string name, float value) => Globals.Properties.Set(PropertyToId(name), ShaderValue.Of(value));
+
+    public static void SetGlobalFloat(int id, float value) => Globals.Properties.Set(id, ShaderValue.Of(value));
+
+    public static void SetGlobalInt(string name, int value) => Globals.Properties.Set(PropertyToId(name), ShaderValue.Of(value));
+
+    public static void SetGlobalColor(string name, Color value) => Globals.Properties.Set(PropertyToId(name), ShaderValue.Of(value));
+
+    public static void SetGlobalColor(int id, Color value) => Globals.Properties.Set(id, ShaderValue.Of(value));
+
+    public static void SetGlobalVector(string name, Vector4 value) => Globals.Properties.Set(PropertyToId(name), ShaderValue.Of(value));
+
+    public static void SetGlobalVector(int id, Vector4 value) => Globals.Properties.Set(id, ShaderValue.Of(value));
+
+    public static void SetGlobalTexture(string name, Texture? value) => Globals.Properties.Set(PropertyToId(name), ShaderValue.Of(value));
+
+    public static void SetGlobalMatrix(string name, Matrix4x4 value) => Globals.Properties.Set(PropertyToId(name), ShaderValue.Of(value));
+
+    public static float GetGlobalFloat(string name) => Globals.Properties.GetFloat(PropertyToId(name));
+
+    public static Color GetGlobalColor(string name) => Globals.Properties.GetColor(PropertyToId(name));
+
+    public static Vector4 GetGlobalVector(string name) => Globals.Properties.GetVector(PropertyToId(name));
+
+    public static void EnableKeyword(string keyword) => Globals.Keywords.Enable(keyword);
+
+    public static void DisableKeyword(string keyword) => Globals.Keywords.Disable(keyword);
+
+    public static bool IsKeywordEnabled(string keyword) => Globals.Keywords.IsEnabled(keyword);
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,20 @@
+namespace Zorvikar.Engine.Rendering;
+
+/// <summary>The few uber-shaders the backends carry; every named shader runs one of them with its keywords.</summary>
+public enum ShaderProgram
+{
+    /// <summary>Lit by the sun, four more lights, the ambient gradient and fog; vertex colours and a main texture.</summary>
+    Lit,
+
+    /// <summary>Colour and texture only, with fog.</summary>
+    Unlit,
+
+    /// <summary>Camera-facing particle quads, blended, with vertex colours.</summary>
+    Particles,
+
+    /// <summary>The gradient sky drawn on the sky dome.</summary>
+    Sky,
+
+    /// <summary>Full-screen passes: copy, FXAA, vignette, bloom (threshold, blur, combine) and blur.</summary>
+    ImageEffect,
+}

@@ -1,0 +1,36 @@
+namespace Zorvikar.Engine.Rendering;
+
+/// <summary>The uniforms of one draw in the order they are set: globals, then the material, then the block; keywords as int uniforms.</summary>
+public static class ShaderUniforms
+{
+    /// <summary>Appends (name, value) pairs in setting order; a later pair of the same name wins.</summary>
+    public static void Append(List<(string Name, ShaderValue Value)> into, ShaderGlobals globals, Material material, MaterialPropertyBlock? block)
+    {
+        AppendSet(into, globals.Properties);
+        AppendSet(into, material.Properties);
+        if (block is not null)
+        {
+            AppendSet(into, block.Properties);
+        }
+
+        foreach (var keyword in material.Shader.Keywords)
+        {
+            if (IsKeywordOn(keyword, globals, material))
+            {
+                into.Add((keyword, ShaderValue.Of(1)));
+            }
+        }
+    }
+
+    /// <summary>True when a keyword is enabled globally or on the material.</summary>
+    public static bool IsKeywordOn(string keyword, ShaderGlobals globals, Material material) =>
+        material.Keywords.IsEnabled(keyword) || globals.Keywords.IsEnabled(keyword);
+
+    private static void AppendSet(List<(string Name, ShaderValue Value)> into, ShaderPropertySet set)
+    {
+        for (var i = 0; i < set.Count; i++)
+        {
+            into.Add((Shader.PropertyName(set.IdAt(i)), set.ValueAt(i)));
+        }
+    }
+}

@@ -1,0 +1,108 @@
+using System.Numerics;
+using Zorvikar.Engine.Rendering;
+
+namespace Zorvikar.Engine.Ui.Rendering;
+
+internal sealed partial class CanvasDrawer
+{
+    private readonly List<DrawGroup> cameraGroups = [];
+    private Vector3 cameraPosition;
+    private Comparison<DrawGroup>? farToNear;
+
+    /// <summary>Draws the canvases that <paramref name="camera"/> shows, in its turn; world-space ones of equal order far to near.</summary>
+    public void DrawForCamera(IDrawContext context, Camera camera, bool worldSpace)
+    {
+        cameraGroups.Clear();
+        foreach (var group in groups)
+        {
+            var canvas = group.Canvas;
+            if (!ReferenceEquals(canvas.RootCanvas.WorldCamera, camera))
+            {
+                continue;
+            }
+
+            var matches = worldSpace
+                ? canvas.RenderMode == RenderMode.WorldSpace && LayerMask.Contains(camera.CullingMask, canvas.SceneObject.Layer)
+                : canvas.RenderMode == RenderMode.ScreenSpaceCamera;
+            if (matches)
+            {
+                cameraGroups.Add(group);
+            }
+        }
+
+        if (cameraGroups.Count == 0)
+        {
+            return;
+        }
+
+        if (worldSpace && cameraGroups.Count > 1)
+        {
+            cameraPosition = camera.Transform.Position;
+            cameraGroups.Sort(farToNear ??= CompareFarToNear);
+        }
+
+        drawHeight = context.Height;
+        var screen = new Rect(0f, 0f, context.Width, context.Height);
+        PrepareFrame(screen);
+        pushedClip = -1;
+        var drawCamera = worldSpace ? camera : null;
+        foreach (var group in cameraGroups)
+        {
+            for (int i = group.FirstItem; i < group.FirstItem + group.ItemCount; i++)
+            {
+                var item = items[i];
+                if (!item.Hidden)
+                {
+                    DrawItem(context, item, drawCamera, screen);
+                }
+            }
+        }
+
+        SetClip(context, -1);
+    }
+
+    /// <summary>True when a world-space graphic has a corner at or behind its camera's near plane, where projecting it would fold it over.</summary>
+    private static bool BehindNearPlane(Graphics.Graphic graphic, in Matrix4x4 matrix, ICanvasCamera camera)
+    {
+        if (camera is not Camera sceneCamera)
+        {
+            return false;
+        }
+
+        var rect = graphic.RectTransform.Rect;
+        Span<Vector2> corners = [rect.Min, new Vector2(rect.X, rect.YMax), rect.Max, new Vector2(rect.XMax, rect.Y)];
+        foreach (var corner in corners)
+        {
+            var world = Vector3.Transform(new Vector3(corner, 0f), matrix);
+            if (sceneCamera.WorldToScreenPoint(world).Z < sceneCamera.NearClipPlane)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>True when the group's canvas waits for its scene camera's turn instead of drawing with the interface.</summary>
+    private static bool DrawsInCameraTurn(Canvas canvas) =>
+        canvas.RenderMode != RenderMode.ScreenSpaceOverlay && canvas.RootCanvas.WorldCamera is Camera;
+
+    private int CompareFarToNear(DrawGroup a, DrawGroup b)
+    {
+        var byLayer = a.Canvas.SortingLayer.CompareTo(b.Canvas.SortingLayer);
+        if (byLayer != 0)
+        {
+            return byLayer;
+        }
+
+        var byOrder = a.Canvas.SortingOrder.CompareTo(b.Canvas.SortingOrder);
+        if (byOrder != 0)
+        {
+            return byOrder;
+        }
+
+        var da = Vector3.DistanceSquared(a.Canvas.Transform.Position, cameraPosition);
+        var db = Vector3.DistanceSquared(b.Canvas.Transform.Position, cameraPosition);
+        return db.CompareTo(da);
+    }
+}

@@ -1,0 +1,32 @@
+using System.Numerics;
+using Zorvikar.Engine.Rendering;
+
+namespace Zorvikar.Engine.Tests.Rendering;
+
+/// <summary>Small scenes for the 3D tests: cameras, boxes and materials in the engine of the calling context.</summary>
+internal static class SceneFixture
+{
+    public static Camera AddCamera(string name, Vector3 position, Vector3 lookAt, float depth = 0f, bool orthographic = false)
+    {
+        var node = new SceneObject(name);
+        node.Transform.Position = position;
+        node.Transform.LookAt(lookAt);
+        var camera = node.AddComponent<Camera>();
+        camera.Depth = depth;
+        camera.Orthographic = orthographic;
+        camera.ClearFlags = CameraClearFlags.SolidColor;
+        return camera;
+    }
+
+    public static MeshRenderer AddBox(string name, Vector3 position, Material? material = null, int layer = 0, Mesh? mesh = null)
+    {
+        var node = new SceneObject(name) { Layer = layer };
+        node.Transform.Position = position;
+        node.AddComponent<MeshFilter>().SharedMesh = mesh ?? PrimitiveMeshes.Cube();
+        var renderer = node.AddComponent<MeshRenderer>();
+        renderer.SharedMaterial = material ?? Lit(Color.White);
+        return renderer;
+    }
+
+    public static Material Lit(Color color, string? name = null) => new(Shader.Find("Zorvikar/Lit")!, name) { Color = color };
+}
