@@ -47,6 +47,9 @@ public partial interface IEngineBackend : IDisposable
 
     void UnloadTexture(Texture texture);
 
+    /// <summary>Replaces a region of a texture with RGBA bytes (width × height × 4); an atlas adds a sprite this way.</summary>
+    void UpdateTexture(Texture texture, int x, int y, int width, int height, ReadOnlySpan<byte> rgba);
+
     /// <summary>A TrueType font from a file, rasterised at <paramref name="baseSize"/> pixels; null (with a logged error) when it cannot be read.</summary>
     Font? LoadFont(string path, int baseSize);
 

@@ -60,5 +60,8 @@ public sealed class Sprite
     /// <summary>The borders as texture-coordinate distances (left, bottom, right, top).</summary>
     public Vector4 UvBorder => new(Border.X / Texture.Width, Border.Y / Texture.Height, Border.Z / Texture.Width, Border.W / Texture.Height);
 
+    /// <summary>A copy of every field, for callers that keep a sprite apart from the set it came from.</summary>
+    public Sprite Clone() => (Sprite)MemberwiseClone();
+
     public override string ToString() => $"{Name} ({TextureRect.Width}x{TextureRect.Height})";
 }

@@ -13,15 +13,18 @@ public static class ShowcaseProgram
 
     /// <summary>Draws the stock-widget screen instead (Ui/Widgets/Showcase).</summary>
     public const string WidgetsOption = "--widgets-showcase";
+
+    /// <summary>Draws the placeholder-sprite screen instead (Assets/SpriteShowcase).</summary>
+    public const string SpritesOption = "--sprites-showcase";
     public const int Width = 1280;
     public const int Height = 720;
     private const int Frames = 3;
 
     public static int Main(string[] args)
     {
-        if (args.Length != 2 || (args[0] != Option && args[0] != WidgetsOption))
+        if (args.Length != 2 || (args[0] != Option && args[0] != WidgetsOption && args[0] != SpritesOption))
         {
-            Console.Error.WriteLine($"usage: dotnet Zorvikar.Engine.Tests.dll {Option}|{WidgetsOption} FILE.png");
+            Console.Error.WriteLine($"usage: dotnet Zorvikar.Engine.Tests.dll {Option}|{WidgetsOption}|{SpritesOption} FILE.png");
             return 2;
         }
 
@@ -29,7 +32,11 @@ public static class ShowcaseProgram
         var backend = new RaylibBackend();
         using var engine = new EngineLoop(settings, backend);
         Canvas? widgets = args[0] == WidgetsOption ? Widgets.Showcase.WidgetShowcase.Build(engine) : null;
-        if (widgets is null)
+        if (args[0] == SpritesOption)
+        {
+            Assets.SpriteShowcase.Build(engine);
+        }
+        else if (widgets is null)
         {
             UiShowcase.Build(engine);
         }

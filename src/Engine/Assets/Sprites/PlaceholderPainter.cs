@@ -1,0 +1,178 @@
+using Zorvikar.Engine.Ui.Text;
+
+namespace Zorvikar.Engine.Assets.Sprites;
+
+/// <summary>
+/// Paints placeholder pictures into RGBA pixels: the family's shape in a colour from a stable hash of the name, with
+/// the name's initials in the bundled font on top. The same name always paints the same pixels.
+/// </summary>
+public static class PlaceholderPainter
+{
+    /// <summary>The text a name's fixed fall-back picture shows.</summary>
+    public const string FallbackText = "?";
+
+    private static readonly Lazy<GlyphRasterizer?> Rasterizer = new(CreateRasterizer);
+
+    /// <summary>The colour of a name: a hue from its FNV-1a hash, at a middle saturation and brightness that white text reads on.</summary>
+    public static Color ColourOf(string name)
+    {
+        var hash = 2166136261u;
+        foreach (var c in name)
+        {
+            hash = (hash ^ c) * 16777619u;
+        }
+
+        return FromHsv(hash % 360u, 0.55f, 0.72f);
+    }
+
+    /// <summary>Paints a <paramref name="size"/>-pixel square at (x, y) of an RGBA image <paramref name="stride"/> pixels wide.</summary>
+    public static void Paint(Span<byte> rgba, int stride, int x, int y, int size, string name, PlaceholderFamily family) =>
+        Paint(rgba, stride, x, y, size, ColourOf(name), Initials.Of(name), family);
+
+    /// <summary>The fixed fall-back picture: a grey rounded square with a question mark.</summary>
+    public static void PaintFallback(Span<byte> rgba, int stride, int x, int y, int size) =>
+        Paint(rgba, stride, x, y, size, new Color(0.45f, 0.45f, 0.48f, 1f), FallbackText, PlaceholderFamily.Icon);
+
+    /// <summary>Corner radius of the rounded families, in pixels; a panel's borders are this wide so slicing keeps its corners.</summary>
+    public static int CornerRadius(int size) => Math.Max(2, size * 3 / 16);
+
+    private static void Paint(Span<byte> rgba, int stride, int x, int y, int size, Color colour, string text, PlaceholderFamily family)
+    {
+        var round = family is PlaceholderFamily.Portrait or PlaceholderFamily.Avatar;
+        var radius = round ? size * 0.5f : CornerRadius(size);
+        var half = size * 0.5f;
+        byte r = (byte)(colour.R * 255f), g = (byte)(colour.G * 255f), b = (byte)(colour.B * 255f);
+        for (var py = 0; py < size; py++)
+        {
+            for (var px = 0; px < size; px++)
+            {
+                // Signed distance to a rounded square (a circle when the radius is half the size), one pixel of soft edge.
+                var dx = MathF.Max(MathF.Abs(px + 0.5f - half) - (half - radius), 0f);
+                var dy = MathF.Max(MathF.Abs(py + 0.5f - half) - (half - radius), 0f);
+                var distance = MathF.Sqrt(dx * dx + dy * dy) - radius;
+                var alpha = Math.Clamp(0.5f - distance, 0f, 1f);
+                if (family == PlaceholderFamily.Panel)
+                {
+                    // A frame: a light rim of the name's colour around a dark inside that text reads on.
+                    var inside = Math.Clamp(-distance - 2.5f, 0f, 1f);
+                    var rim = 1f - inside;
+                    Set(rgba, stride, x + px, y + py, Shade(r, inside, rim), Shade(g, inside, rim), Shade(b, inside, rim), alpha);
+                }
+                else
+                {
+                    Set(rgba, stride, x + px, y + py, r, g, b, alpha);
+                }
+            }
+        }
+
+        if (family != PlaceholderFamily.Panel)
+        {
+            DrawText(rgba, stride, x, y, size, text);
+        }
+    }
+
+    private static void DrawText(Span<byte> rgba, int stride, int x, int y, int size, string text)
+    {
+        var rasterizer = Rasterizer.Value;
+        if (rasterizer is null)
+        {
+            return;
+        }
+
+        var pixelSize = (int)(size * (text.Length > 2 ? 0.36f : text.Length > 1 ? 0.46f : 0.6f));
+        var masks = new GlyphMask[text.Length];
+        var pens = new int[text.Length];
+        int pen = 0, inkTop = int.MaxValue, inkBottom = int.MinValue, inkLeft = int.MaxValue, inkRight = int.MinValue;
+        for (var i = 0; i < text.Length; i++)
+        {
+            var mask = rasterizer.Mask(text[i], pixelSize);
+            masks[i] = mask;
+            pens[i] = pen;
+            if (mask.Width > 0)
+            {
+                inkLeft = Math.Min(inkLeft, pen + mask.Left);
+                inkRight = Math.Max(inkRight, pen + mask.Left + mask.Width);
+                inkTop = Math.Min(inkTop, mask.Top);
+                inkBottom = Math.Max(inkBottom, mask.Top + mask.Height);
+            }
+
+            pen += mask.Width > 0 ? mask.Left + mask.Width + Math.Max(1, pixelSize / 12) : pixelSize / 3;
+        }
+
+        if (inkRight <= inkLeft)
+        {
+            return;
+        }
+
+        // Centre the ink, not the advance box, so that initials sit in the middle of the shape.
+        var originX = x + (size - (inkRight - inkLeft)) / 2 - inkLeft;
+        var originY = y + (size - (inkBottom - inkTop)) / 2 - inkTop;
+        for (var i = 0; i < text.Length; i++)
+        {
+            var mask = masks[i];
+            for (var my = 0; my < mask.Height; my++)
+            {
+                for (var mx = 0; mx < mask.Width; mx++)
+                {
+                    var coverage = mask.Alpha[my * mask.Width + mx];
+                    if (coverage == 0)
+                    {
+                        continue;
+                    }
+
+                    var px = originX + pens[i] + mask.Left + mx;
+                    var py = originY + mask.Top + my;
+                    if (px < x || py < y || px >= x + size || py >= y + size)
+                    {
+                        continue;
+                    }
+
+                    var index = (py * stride + px) * 4;
+                    var a = coverage / 255f;
+                    rgba[index] = Lerp(rgba[index], 255, a);
+                    rgba[index + 1] = Lerp(rgba[index + 1], 255, a);
+                    rgba[index + 2] = Lerp(rgba[index + 2], 255, a);
+                    rgba[index + 3] = Math.Max(rgba[index + 3], coverage);
+                }
+            }
+        }
+    }
+
+    private static void Set(Span<byte> rgba, int stride, int px, int py, byte r, byte g, byte b, float alpha)
+    {
+        var index = (py * stride + px) * 4;
+        rgba[index] = r;
+        rgba[index + 1] = g;
+        rgba[index + 2] = b;
+        rgba[index + 3] = (byte)(alpha * 255f + 0.5f);
+    }
+
+    private static byte Shade(byte channel, float inside, float rim) => (byte)Math.Clamp(channel * (0.28f * inside + rim) + 60f * rim + 0.5f, 0f, 255f);
+
+    private static byte Lerp(byte from, byte to, float t) => (byte)(from + (to - from) * t + 0.5f);
+
+    private static Color FromHsv(float hue, float saturation, float value)
+    {
+        var c = value * saturation;
+        var h = hue / 60f;
+        var x = c * (1f - MathF.Abs(h % 2f - 1f));
+        var (r, g, b) = (int)h switch
+        {
+            0 => (c, x, 0f),
+            1 => (x, c, 0f),
+            2 => (0f, c, x),
+            3 => (0f, x, c),
+            4 => (x, 0f, c),
+            _ => (c, 0f, x),
+        };
+        var m = value - c;
+        return new Color(r + m, g + m, b + m, 1f);
+    }
+
+    private static GlyphRasterizer? CreateRasterizer()
+    {
+        var files = FontLibrary.FindDefaultFontFiles();
+        var outlines = files is { } f ? GlyphOutlines.Read(f.Bold ?? f.Regular) : null;
+        return outlines is null ? null : new GlyphRasterizer(outlines);
+    }
+}

@@ -1,0 +1,75 @@
+using Zorvikar.Engine.Backends;
+using Zorvikar.Engine.Rendering;
+using Zorvikar.Engine.Ui.Graphics;
+
+namespace Zorvikar.Engine.Assets.Sprites;
+
+public sealed partial class SpriteAtlas
+{
+    /// <summary>Side of a generated atlas's page in pixels.</summary>
+    public const int PageSize = 1024;
+
+    private const int GeneratedPadding = 2;
+
+    private readonly List<Texture> pages = [];
+    private Generator? generator;
+    private int nextCell;
+
+    /// <summary>True for an atlas that makes placeholder sprites for any name asked of it.</summary>
+    public bool IsGenerated => generator is not null;
+
+    /// <summary>The family a generated atlas paints in.</summary>
+    public PlaceholderFamily? Family => generator?.Family;
+
+    /// <summary>The textures of a generated atlas, one per page of cells; a packed atlas has its one texture.</summary>
+    public IReadOnlyList<Texture> Pages => generator is null && Texture is not null ? [Texture] : pages;
+
+    /// <summary>
+    /// An atlas that paints a placeholder for any sprite asked of it: the family's shape, a colour from the name and
+    /// its initials, <paramref name="cellSize"/> pixels square, on pages of <see cref="PageSize"/> pixels.
+    /// </summary>
+    public static SpriteAtlas CreateGenerated(IEngineBackend backend, string name, PlaceholderFamily family, int cellSize = 64)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(cellSize, 8);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(cellSize, PageSize - 2 * GeneratedPadding);
+        return new SpriteAtlas(name, new SpriteSet(name), null) { generator = new Generator(backend, family, cellSize) };
+    }
+
+    private Sprite Generate(string name)
+    {
+        var g = generator!;
+        var stride = g.CellSize + GeneratedPadding;
+        var perRow = (PageSize - GeneratedPadding) / stride;
+        var perPage = perRow * perRow;
+        var page = nextCell / perPage;
+        var cell = nextCell % perPage;
+        nextCell++;
+        if (page == pages.Count)
+        {
+            pages.Add(g.Backend.CreateTexture($"{Name} {page}", PageSize, PageSize, new byte[PageSize * PageSize * 4]));
+        }
+
+        var x = GeneratedPadding + cell % perRow * stride;
+        var y = GeneratedPadding + cell / perRow * stride;
+        var pixels = g.Pixels;
+        pixels.AsSpan().Clear();
+        PlaceholderPainter.Paint(pixels, g.CellSize, 0, 0, g.CellSize, name, g.Family);
+        g.Backend.UpdateTexture(pages[page], x, y, g.CellSize, g.CellSize, pixels);
+        var border = g.Family == PlaceholderFamily.Panel ? PanelBorder(g.CellSize) : default;
+        var sprite = new Sprite(name, pages[page], new Rect(x, y, g.CellSize, g.CellSize), border);
+        Set.Add(sprite);
+        return sprite;
+    }
+
+    private sealed class Generator(IEngineBackend backend, PlaceholderFamily family, int cellSize)
+    {
+        public IEngineBackend Backend { get; } = backend;
+
+        public PlaceholderFamily Family { get; } = family;
+
+        public int CellSize { get; } = cellSize;
+
+        /// <summary>One cell's pixels, painted and uploaded for each new sprite.</summary>
+        public byte[] Pixels { get; } = new byte[cellSize * cellSize * 4];
+    }
+}

@@ -1,0 +1,19 @@
+using Zorvikar.Engine.Rendering;
+
+namespace Zorvikar.Engine.Backends;
+
+public sealed partial class HeadlessBackend
+{
+    /// <summary>Checks the region and its bytes; the headless backend keeps no pixels.</summary>
+    public void UpdateTexture(Texture texture, int x, int y, int width, int height, ReadOnlySpan<byte> rgba) =>
+        ValidateRegion(texture, x, y, width, height, rgba);
+
+    internal static void ValidateRegion(Texture texture, int x, int y, int width, int height, ReadOnlySpan<byte> rgba)
+    {
+        ValidateTexture(width, height, rgba);
+        if (x < 0 || y < 0 || x + width > texture.Width || y + height > texture.Height)
+        {
+            throw new ArgumentOutOfRangeException(nameof(x), $"The region {x},{y} {width}x{height} lies outside the texture {texture}.");
+        }
+    }
+}

@@ -1,0 +1,148 @@
+using System.Reflection;
+using Zorvikar.Engine.Assets.Sprites;
+using Zorvikar.Engine.Testing;
+
+namespace Zorvikar.Engine.Tests.Assets;
+
+public sealed class SpriteAtlasTests
+{
+    [Fact]
+    public void PackedSpritesKeepTheirPaddingAndNeverOverlap()
+    {
+        var sizes = Enumerable.Range(0, 60).Select(i => (10 + i * 7 % 50, 12 + i * 11 % 40)).ToArray();
+
+        var (size, places) = new AtlasPacker(padding: 2).Pack(sizes)!.Value;
+
+        for (var i = 0; i < places.Length; i++)
+        {
+            Assert.Equal(sizes[i], (places[i].Width, places[i].Height));
+            Assert.True(places[i].X >= 2 && places[i].Y >= 2 && places[i].XMax <= size - 2 && places[i].YMax <= size - 2);
+            var grown = new RectInt(places[i].X - 2, places[i].Y - 2, places[i].Width + 4, places[i].Height + 4);
+            for (var j = i + 1; j < places.Length; j++)
+            {
+                Assert.False(new RectInt(places[j].X, places[j].Y, places[j].Width, places[j].Height).Overlaps(grown), $"{i} and {j} overlap");
+            }
+        }
+    }
+
+    [Fact]
+    public void PackerRefusesWhatCannotFit() => Assert.Null(new AtlasPacker(maxSize: 128).Pack([(100, 100), (100, 100)]));
+
+    [Fact]
+    public void AtlasIsOneTextureAndGetSpriteAnswersACopy()
+    {
+        using var engine = TestEngine.Start();
+        var images = new[] { "a", "b", "c" }.Select(n => PlaceholderSprites.Image(n, PlaceholderFamily.Icon, 32)).ToArray();
+
+        var atlas = SpriteAtlas.Pack(engine.Backend, "items", images);
+        var first = atlas.GetSprite("b")!;
+        var second = atlas.GetSprite("b")!;
+
+        Assert.Single(atlas.Sprites().Select(s => s.Texture).Distinct());
+        Assert.NotSame(first, second);
+        Assert.True(atlas.TryGetSprite("b", out var own));
+        Assert.NotSame(own, first);
+        foreach (var property in typeof(Zorvikar.Engine.Ui.Graphics.Sprite).GetProperties(BindingFlags.Public | BindingFlags.Instance))
+        {
+            Assert.Equal(property.GetValue(own), property.GetValue(first));
+        }
+
+        Assert.Null(atlas.GetSprite("missing"));
+    }
+
+    [Fact]
+    public void DuplicateNamesAreRefused()
+    {
+        using var engine = TestEngine.Start();
+        var image = PlaceholderSprites.Image("a", PlaceholderFamily.Icon, 16);
+
+        Assert.Throws<ArgumentException>(() => SpriteAtlas.Pack(engine.Backend, "dup", [image, image]));
+    }
+
+    [Fact]
+    public void GeneratedAtlasMakesAnySpriteOnceAndFillsNewPages()
+    {
+        using var engine = TestEngine.Start();
+        var atlas = SpriteAtlas.CreateGenerated(engine.Backend, "icons", PlaceholderFamily.Icon, 200);
+
+        var hall = atlas.GetSprite("hall_of_hunters")!;
+        Assert.True(atlas.Contains("hall_of_hunters"));
+        Assert.Equal(hall.TextureRect, atlas.GetSprite("hall_of_hunters")!.TextureRect);
+        for (var i = 0; i < 30; i++)
+        {
+            atlas.GetSprite("item" + i);
+        }
+
+        Assert.Equal(31, atlas.Count);
+        Assert.Equal(2, atlas.Pages.Count);
+        Assert.False(atlas.TryGetSprite(string.Empty, out _));
+    }
+
+    [Theory]
+    [InlineData("hall_of_hunters", "HH")]
+    [InlineData("recovery_center", "RC")]
+    [InlineData("currency3", "C3")]
+    [InlineData("barracks", "BA")]
+    [InlineData("ironMine", "IM")]
+    [InlineData("item_105", "I05")]
+    [InlineData("the_of", "TO")]
+    [InlineData("7", "7")]
+    [InlineData("__", "?")]
+    [InlineData("", "?")]
+    public void InitialsOfANAme(string name, string initials) => Assert.Equal(initials, Initials.Of(name));
+
+    [Fact]
+    public void PlaceholderColourIsStableAndDiffersByName()
+    {
+        Assert.Equal(PlaceholderPainter.ColourOf("barracks"), PlaceholderPainter.ColourOf("barracks"));
+        Assert.NotEqual(PlaceholderPainter.ColourOf("barracks"), PlaceholderPainter.ColourOf("iron_mine"));
+    }
+
+    [Theory]
+    [InlineData(PlaceholderFamily.Portrait, 0)]
+    [InlineData(PlaceholderFamily.Avatar, 0)]
+    [InlineData(PlaceholderFamily.Icon, 255)]
+    public void RoundFamiliesLeaveTheCornersClear(PlaceholderFamily family, int cornerAlphaAtTwoPixels)
+    {
+        var image = PlaceholderSprites.Image("name", family, 64);
+
+        Assert.Equal(cornerAlphaAtTwoPixels, Alpha(image, 6, 6) > 128 ? 255 : 0);
+        Assert.Equal(255, Alpha(image, 32, 2));
+    }
+
+    [Fact]
+    public void InitialsAreDrawnInWhite()
+    {
+        var image = PlaceholderSprites.Image("hall_of_hunters", PlaceholderFamily.Icon, 64);
+
+        var white = Enumerable.Range(0, 64 * 64).Count(i => image.Rgba[i * 4] > 240 && image.Rgba[i * 4 + 1] > 240 && image.Rgba[i * 4 + 2] > 240);
+
+        Assert.InRange(white, 100, 64 * 64 / 2);
+    }
+
+    [Fact]
+    public void FallbackSpriteIsFixed()
+    {
+        using var engine = TestEngine.Start();
+
+        var fallback = PlaceholderSprites.CreateFallback(engine.Backend);
+
+        Assert.Equal(PlaceholderSprites.FallbackName, fallback.Name);
+        Assert.Equal((64f, 64f), (fallback.Size.X, fallback.Size.Y));
+    }
+
+    [Fact]
+    public void PanelsCarryBordersForSlicing()
+    {
+        var panel = PlaceholderSprites.Image("frame", PlaceholderFamily.Panel, 64);
+
+        Assert.True(panel.Border.X > 0 && panel.Border.X < 32);
+    }
+
+    private static int Alpha(AtlasImage image, int x, int y) => image.Rgba[(y * image.Width + x) * 4 + 3];
+}
+
+internal static class SpriteAtlasTestExtensions
+{
+    public static IEnumerable<Zorvikar.Engine.Ui.Graphics.Sprite> Sprites(this SpriteAtlas atlas) => atlas.Set.Sprites;
+}
