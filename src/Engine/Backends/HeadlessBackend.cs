@@ -5,7 +5,7 @@ using Zorvikar.Engine.Rendering;
 namespace Zorvikar.Engine.Backends;
 
 /// <summary>A backend without a window: it draws nothing, reports the input that tests give it and keeps texture sizes.</summary>
-public sealed class HeadlessBackend : IEngineBackend, IClipboard
+public sealed partial class HeadlessBackend : IEngineBackend, IClipboard
 {
     private readonly MemoryClipboard clipboard = new();
 
@@ -59,6 +59,7 @@ public sealed class HeadlessBackend : IEngineBackend, IClipboard
 
     public void EndFrame()
     {
+        drawContext.Statistics.EndFrame();
         PresentedFrames++;
         WaitForFrameRate();
         if (drawContext.ClipDepth != 0)
