@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorvikar.Client.Assets;
 using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Scenes;
 using Zorvikar.Engine.Ui;
@@ -26,10 +27,10 @@ internal static class GameScenesBuilder
     private static void Build<T>(string title, Color ground)
         where T : CoreCanvasScene, new()
     {
-        (T root, RectTransform content) = SceneCanvas.Create<T>(title + " Canvas", CanvasOrder);
+        (T root, RectTransform content) = CanvasSceneBuilder.Create<T>(title + " Canvas", CanvasOrder);
         SceneCanvas.Panel("Ground", content, ground).RectTransform.Stretch();
         SceneCanvas.Text("Title", content, title, 72, TextAnchor.MiddleCenter, Palette.Text).RectTransform
             .Centre(new Vector2(0.5f, 0.5f), new Vector2(1200, 120));
-        SceneCanvas.Activate(root);
+        CanvasSceneBuilder.Activate(root);
     }
 }

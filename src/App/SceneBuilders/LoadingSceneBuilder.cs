@@ -7,6 +7,7 @@ using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Features.Graphics;
 using Zorvikar.Client.Features.Settings;
 using Zorvikar.Client.Framework.Http;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Scenes;
 using Zorvikar.Engine.Ui;
@@ -55,7 +56,7 @@ internal static class LoadingSceneBuilder
 
     private static void BuildLoadingScreen()
     {
-        (LoadingScene loadingScene, RectTransform content) = SceneCanvas.Create<LoadingScene>("Loading Canvas", LoadingCanvasOrder);
+        (LoadingScene loadingScene, RectTransform content) = CanvasSceneBuilder.Create<LoadingScene>("Loading Canvas", LoadingCanvasOrder);
 
         // The chain starts one dispatch after the scene starts, so the loading screen listens before its first state.
         loadingScene.delayLoading = true;
@@ -81,7 +82,7 @@ internal static class LoadingSceneBuilder
             .Centre(new Vector2(1f, 0f), new Vector2(56, 56), new Vector2(-80, 80));
         screen.spinner = spinner;
         screen.spinSpeed = 90f;
-        SceneCanvas.Activate(loadingScene);
+        CanvasSceneBuilder.Activate(loadingScene);
     }
 
     private static void BuildSplash()
@@ -90,10 +91,7 @@ internal static class LoadingSceneBuilder
         root.SceneObject.SetActive(false);
         Canvas canvas = root.SceneObject.AddComponent<Canvas>();
         canvas.SortingOrder = SplashCanvasOrder;
-        CanvasScaler scaler = root.SceneObject.AddComponent<CanvasScaler>();
-        scaler.ScaleMode = ScaleMode.ScaleWithScreenSize;
-        scaler.ReferenceResolution = SceneCanvas.ReferenceResolution;
-        scaler.MatchWidthOrHeight = 0.5f;
+        CanvasSceneBuilder.AddScaler(root.SceneObject);
         root.SceneObject.AddComponent<GraphicRaycaster>();
 
         SplashUI splash = root.SceneObject.AddComponent<SplashUI>();

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Assets;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine.Scenes;
 
 namespace Zorvikar.App.SceneBuilders;
@@ -10,7 +11,7 @@ internal static class RootSceneBuilder
 
     public static void Build(Scene scene)
     {
-        (RootGameScene root, _) = SceneCanvas.Create<RootGameScene>("Root Canvas", CanvasOrder);
-        SceneCanvas.Activate(root);
+        (RootGameScene root, _) = CanvasSceneBuilder.Create<RootGameScene>("Root Canvas", CanvasOrder);
+        CanvasSceneBuilder.Activate(root);
     }
 }

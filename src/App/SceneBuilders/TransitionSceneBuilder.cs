@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorvikar.Client.Assets;
 using Zorvikar.Client.Core.Screens;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine.Scenes;
 using Zorvikar.Engine.Ui;
 
@@ -13,7 +14,7 @@ internal static class TransitionSceneBuilder
 
     public static void Build(Scene scene)
     {
-        (TransitionScene transitionScene, RectTransform content) = SceneCanvas.Create<TransitionScene>("Transition Canvas", CanvasOrder);
+        (TransitionScene transitionScene, RectTransform content) = CanvasSceneBuilder.Create<TransitionScene>("Transition Canvas", CanvasOrder);
         RectTransform screenRect = UiObjects.Create("Transition Screen", content).Stretch();
         TransitionUI screen = screenRect.SceneObject.AddComponent<TransitionUI>();
         screen.rootCanvasGroup = screenRect.SceneObject.AddComponent<CanvasGroup>();
@@ -37,6 +38,6 @@ internal static class TransitionSceneBuilder
         screen.spinner = SceneCanvas.Panel("Spinner", details, Palette.Accent).RectTransform
             .Centre(new Vector2(1f, 0f), new Vector2(56, 56), new Vector2(-80, 80));
         transitionScene.transitionUI = screen;
-        SceneCanvas.Activate(transitionScene);
+        CanvasSceneBuilder.Activate(transitionScene);
     }
 }

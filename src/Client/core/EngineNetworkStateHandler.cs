@@ -159,8 +159,7 @@ public partial class EngineNetworkStateHandler : CoreNetworkStateHandler
             || gameManager.GetSceneManager().GetScene()?.GetState() == SceneState.Loading;
     }
 
-    private static string Script(string key) =>
-        LanguageContext.HasScriptLanguageEntry(key) ? LanguageContext.GetScriptLanguageEntry(key, key) ?? key : key;
+    private static string Script(string key) => LanguageContext.GetScriptText(key, key);
 
     private NotificationWindow? ShowCriticalWindow(string titleTag, Error error, string message, NotificationBoxResultHandler? onClosed,
         params NotificationBoxButtonStyle[] buttons)

@@ -59,6 +59,7 @@ public sealed partial class HeadlessBackend : IEngineBackend, IClipboard
 
     public void EndFrame()
     {
+        drawContext.Statistics.EndFrame();
         PresentedFrames++;
         WaitForFrameRate();
         if (drawContext.ClipDepth != 0)

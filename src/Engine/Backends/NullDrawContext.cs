@@ -15,6 +15,8 @@ internal sealed partial class NullDrawContext : IDrawContext
 
     public int ClipDepth { get; private set; }
 
+    public DrawStatisticsCounter Statistics { get; } = new();
+
     public void Resize(int width, int height)
     {
         screenWidth = width;
@@ -23,24 +25,30 @@ internal sealed partial class NullDrawContext : IDrawContext
 
     public void ResetClip() => ClipDepth = 0;
 
-    public void FillRect(Rect rect, Color color) { }
+    public void FillRect(Rect rect, Color color) => Statistics.Draw(null);
 
-    public void DrawRectOutline(Rect rect, float thickness, Color color) { }
+    public void DrawRectOutline(Rect rect, float thickness, Color color) => Statistics.Draw(null);
 
-    public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color) { }
+    public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color) => Statistics.Draw(null);
 
-    public void FillCircle(Vector2 center, float radius, Color color) { }
+    public void FillCircle(Vector2 center, float radius, Color color) => Statistics.Draw(null);
 
-    public void DrawTexture(Texture texture, Rect source, Rect destination, Color tint) { }
+    public void DrawTexture(Texture texture, Rect source, Rect destination, Color tint) => Statistics.Draw(texture);
 
-    public void DrawQuad(Texture? texture, ReadOnlySpan<Vector2> corners, ReadOnlySpan<Vector2> uvs, Color tint) { }
+    public void DrawQuad(Texture? texture, ReadOnlySpan<Vector2> corners, ReadOnlySpan<Vector2> uvs, Color tint) => Statistics.Draw(texture);
 
-    public void DrawText(Font font, ReadOnlySpan<char> text, Vector2 position, float fontSize, float spacing, Color color) { }
+    public void DrawText(Font font, ReadOnlySpan<char> text, Vector2 position, float fontSize, float spacing, Color color) =>
+        Statistics.DrawText(font, text);
 
-    public void PushClip(Rect rect) => ClipDepth++;
+    public void PushClip(Rect rect)
+    {
+        Statistics.ClipChanged();
+        ClipDepth++;
+    }
 
     public void PopClip()
     {
+        Statistics.ClipChanged();
         if (ClipDepth == 0)
         {
             throw new InvalidOperationException("PopClip without a matching PushClip.");

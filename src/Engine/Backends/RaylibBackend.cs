@@ -96,6 +96,7 @@ public sealed partial class RaylibBackend : IEngineBackend, IClipboard
     public void EndFrame()
     {
         drawContext.End();
+        drawContext.Statistics.EndFrame();
         if (screenshotPath is not null)
         {
             WriteScreenshot(screenshotPath);

@@ -17,6 +17,8 @@ internal sealed partial class RaylibDrawContext : IDrawContext
 
     public int Height { get; private set; }
 
+    public DrawStatisticsCounter Statistics { get; } = new();
+
     public void Begin(int width, int height)
     {
         Width = width;
@@ -43,16 +45,33 @@ internal sealed partial class RaylibDrawContext : IDrawContext
         }
     }
 
-    public void FillRect(Rect rect, EngineColor color) => Raylib.DrawRectangleRec(ToRaylib(rect), ToRaylib(color));
+    public void FillRect(Rect rect, EngineColor color)
+    {
+        Statistics.Draw(null);
+        Raylib.DrawRectangleRec(ToRaylib(rect), ToRaylib(color));
+    }
 
-    public void DrawRectOutline(Rect rect, float thickness, EngineColor color) => Raylib.DrawRectangleLinesEx(ToRaylib(rect), thickness, ToRaylib(color));
+    public void DrawRectOutline(Rect rect, float thickness, EngineColor color)
+    {
+        Statistics.Draw(null);
+        Raylib.DrawRectangleLinesEx(ToRaylib(rect), thickness, ToRaylib(color));
+    }
 
-    public void DrawLine(Vector2 from, Vector2 to, float thickness, EngineColor color) => Raylib.DrawLineEx(from, to, thickness, ToRaylib(color));
+    public void DrawLine(Vector2 from, Vector2 to, float thickness, EngineColor color)
+    {
+        Statistics.Draw(null);
+        Raylib.DrawLineEx(from, to, thickness, ToRaylib(color));
+    }
 
-    public void FillCircle(Vector2 center, float radius, EngineColor color) => Raylib.DrawCircleV(center, radius, ToRaylib(color));
+    public void FillCircle(Vector2 center, float radius, EngineColor color)
+    {
+        Statistics.Draw(null);
+        Raylib.DrawCircleV(center, radius, ToRaylib(color));
+    }
 
     public void DrawTexture(EngineTexture texture, Rect source, Rect destination, EngineColor tint)
     {
+        Statistics.Draw(texture);
         if (texture.Native is Texture2D native && texture.IsLoaded)
         {
             // Render targets are stored bottom-up: mirror the source rect and read it with a negative height.
@@ -67,6 +86,8 @@ internal sealed partial class RaylibDrawContext : IDrawContext
         {
             throw new ArgumentException("A quad has four corners and four texture coordinates.");
         }
+
+        Statistics.Draw(texture);
 
         var id = texture is { IsLoaded: true, Native: Texture2D native } ? native.Id : Rlgl.GetTextureIdDefault();
         var bottomUp = texture?.RenderTarget is not null;
@@ -89,6 +110,7 @@ internal sealed partial class RaylibDrawContext : IDrawContext
 
     public void DrawText(EngineFont font, ReadOnlySpan<char> text, Vector2 position, float fontSize, float spacing, EngineColor color)
     {
+        Statistics.DrawText(font, text);
         if (font.Native is not Raylib_cs.Font native)
         {
             return;
@@ -117,6 +139,7 @@ internal sealed partial class RaylibDrawContext : IDrawContext
 
     public void PushClip(Rect rect)
     {
+        Statistics.ClipChanged();
         var clip = clips.Count > 0 ? clips.Peek().Intersect(rect) : rect;
         clips.Push(clip);
         ApplyClip(clip);
@@ -129,6 +152,7 @@ internal sealed partial class RaylibDrawContext : IDrawContext
             throw new InvalidOperationException("PopClip without a matching PushClip.");
         }
 
+        Statistics.ClipChanged();
         clips.Pop();
         if (clips.Count > 0)
         {

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Zorvikar.Client.Core.Language;
 
 public sealed partial class LanguageContext
@@ -34,6 +36,14 @@ public sealed partial class LanguageContext
 
     public static string? GetScriptLanguageEntry(string? key, string? defaultValue) =>
         GetClientLanguageEntry(key, LanguageUtils.ScriptLanguagePrefix) ?? defaultValue;
+
+    /// <summary>
+    /// The script text of the key in the player's language, or <paramref name="fallback"/> while the client file has no
+    /// such text (or none is loaded yet, as on a first start before the language files arrive).
+    /// </summary>
+    [return: NotNullIfNotNull(nameof(fallback))]
+    public static string? GetScriptText(string? key, string? fallback) =>
+        HasScriptLanguageEntry(key) ? GetScriptLanguageEntry(key, fallback) ?? fallback : fallback;
 
     /// <summary>The server file's text for the key as the document holds it; null for a null key or without a server file.</summary>
     public static string? GetServerLanguageEntry(string? key) =>

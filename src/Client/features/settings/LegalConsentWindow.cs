@@ -75,15 +75,15 @@ public class LegalConsentWindow : Component
     private void Build(RectTransform root)
     {
         RectTransform panel = WindowParts.Panel(root, new Vector2(1200f, 760f), NotificationBoxStyle.Info);
-        Label title = WindowParts.Text("Title", panel, Text(TitleTag, "Before you play"), 46f, TextAnchor.MiddleCenter);
+        Label title = WindowParts.Text("Title", panel, LanguageContext.GetScriptText(TitleTag, "Before you play"), 46f, TextAnchor.MiddleCenter);
         title.RectTransform.Place(new Vector2(0f, 1f), Vector2.One, new Vector2(40f, -120f), new Vector2(-40f, -30f));
         Label message = WindowParts.Text("Message", panel,
-            Text(MessageTag, "Please read and accept the terms of service and the privacy policy to play."), 30f, TextAnchor.UpperCenter);
+            LanguageContext.GetScriptText(MessageTag, "Please read and accept the terms of service and the privacy policy to play."), 30f, TextAnchor.UpperCenter);
         message.RectTransform.Place(new Vector2(0f, 1f), Vector2.One, new Vector2(70f, -260f), new Vector2(-70f, -140f));
 
-        DataTracking = StockWidgets.Toggle(panel, Text(DataTrackingTag, "Allow usage data to improve the game"));
+        DataTracking = StockWidgets.Toggle(panel, LanguageContext.GetScriptText(DataTrackingTag, "Allow usage data to improve the game"));
         DataTracking.RectTransform.Centre(new Vector2(0.5f, 0.5f), new Vector2(800f, 40f), new Vector2(0f, 40f));
-        AdTracking = StockWidgets.Toggle(panel, Text(AdTrackingTag, "Allow personalised adverts"));
+        AdTracking = StockWidgets.Toggle(panel, LanguageContext.GetScriptText(AdTrackingTag, "Allow personalised adverts"));
         AdTracking.RectTransform.Centre(new Vector2(0.5f, 0.5f), new Vector2(800f, 40f), new Vector2(0f, -20f));
         foreach (Toggle toggle in new[] { DataTracking, AdTracking })
         {
@@ -94,20 +94,17 @@ public class LegalConsentWindow : Component
             }
         }
 
-        Label ageLabel = WindowParts.Text("Age Label", panel, Text(AgeTag, "Your age"), 30f, TextAnchor.MiddleRight);
+        Label ageLabel = WindowParts.Text("Age Label", panel, LanguageContext.GetScriptText(AgeTag, "Your age"), 30f, TextAnchor.MiddleRight);
         ageLabel.RectTransform.Centre(new Vector2(0.5f, 0.5f), new Vector2(300f, 50f), new Vector2(-170f, -110f));
         Age = StockWidgets.InputField(panel, "--");
         Age.ContentType = ContentType.IntegerNumber;
         Age.CharacterLimit = 3;
         Age.RectTransform.Centre(new Vector2(0.5f, 0.5f), new Vector2(160f, 50f), new Vector2(80f, -110f));
 
-        Accept = StockWidgets.Button(panel, Text(AcceptTag, "Accept"), "Accept");
+        Accept = StockWidgets.Button(panel, LanguageContext.GetScriptText(AcceptTag, "Accept"), "Accept");
         Accept.RectTransform.Centre(new Vector2(0.5f, 0f), new Vector2(300f, 70f), new Vector2(0f, 70f));
         Accept.Interactable = false;
         Accept.OnClick.AddListener(() => Submit());
         Age.OnValueChanged.AddListener(_ => Accept.Interactable = GetAge() != null);
     }
-
-    private static string Text(string key, string fallback) =>
-        LanguageContext.HasScriptLanguageEntry(key) ? LanguageContext.GetScriptLanguageEntry(key, fallback) ?? fallback : fallback;
 }

@@ -27,13 +27,13 @@ public static class SupportUtils
     public static void SendSupportRequest(IEnumerable<string>? tags, IReadOnlyDictionary<string, string>? data, Action? onTicketPanelClosed)
     {
         List<string> all = [.. tags ?? [], .. GetDefaultTags()];
-        string message = Text(SupportMessageTag, "Our support team will look into it. Please mention these references:") + "\n" + string.Join(", ", all);
+        string message = LanguageContext.GetScriptText(SupportMessageTag, "Our support team will look into it. Please mention these references:") + "\n" + string.Join(", ", all);
         if (data != null)
         {
             message += "\n" + string.Join(", ", data.Select(pair => pair.Key + ": " + pair.Value));
         }
 
-        NotificationWindow? form = NotificationWindow.ShowCritical(Text(SupportTitleTag, "Support"), message, NotificationBoxStyle.Info, NotificationBoxButtonStyle.Ok);
+        NotificationWindow? form = NotificationWindow.ShowCritical(LanguageContext.GetScriptText(SupportTitleTag, "Support"), message, NotificationBoxStyle.Info, NotificationBoxButtonStyle.Ok);
         if (form == null)
         {
             onTicketPanelClosed?.Invoke();
@@ -42,7 +42,4 @@ public static class SupportUtils
 
         form.ResultEvent += (_, _) => onTicketPanelClosed?.Invoke();
     }
-
-    private static string Text(string key, string fallback) =>
-        LanguageContext.HasScriptLanguageEntry(key) ? LanguageContext.GetScriptLanguageEntry(key, fallback) ?? fallback : fallback;
 }

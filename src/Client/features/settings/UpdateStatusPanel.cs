@@ -46,14 +46,14 @@ public class UpdateStatusPanel : Component
     public void InitClientUpdate()
     {
         IsClientUpdate = true;
-        Fill(Text(UpdateTitleTag, "Update required"), Text(UpdateMessageTag, "A new version of the game is available. Please update to keep playing."),
-            Text(UpdateButtonTag, "Update"));
+        Fill(LanguageContext.GetScriptText(UpdateTitleTag, "Update required"), LanguageContext.GetScriptText(UpdateMessageTag, "A new version of the game is available. Please update to keep playing."),
+            LanguageContext.GetScriptText(UpdateButtonTag, "Update"));
     }
 
     public void InitMaintenance()
     {
         IsClientUpdate = false;
-        Fill(Text(MaintenanceTitleTag, "Maintenance"), Text(MaintenanceMessageTag, "The servers are being maintained. Please try again shortly."),
+        Fill(LanguageContext.GetScriptText(MaintenanceTitleTag, "Maintenance"), LanguageContext.GetScriptText(MaintenanceMessageTag, "The servers are being maintained. Please try again shortly."),
             WindowParts.ButtonText(NotificationBoxButtonStyle.Ok));
     }
 
@@ -91,7 +91,4 @@ public class UpdateStatusPanel : Component
             buttonText.Text = button;
         }
     }
-
-    private static string Text(string key, string fallback) =>
-        LanguageContext.HasScriptLanguageEntry(key) ? LanguageContext.GetScriptLanguageEntry(key, fallback) ?? fallback : fallback;
 }

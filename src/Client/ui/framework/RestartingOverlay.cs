@@ -19,7 +19,7 @@ public class RestartingOverlay : Component
         canvas.SortingLayerName = SortingLayer;
         canvas.SortingOrder = 1;
         root.SceneObject.AddComponent<GraphicRaycaster>();
-        string text = LanguageContext.HasScriptLanguageEntry(RestartingTag) ? LanguageContext.GetScriptLanguageEntry(RestartingTag, null) ?? "" : "Restarting…";
+        string text = LanguageContext.GetScriptText(RestartingTag, "Restarting…");
         WindowParts.Text("Message", root, text, 48f, TextAnchor.MiddleCenter).RectTransform.Stretch();
         return root.SceneObject.AddComponent<RestartingOverlay>();
     }

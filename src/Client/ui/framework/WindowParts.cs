@@ -69,9 +69,7 @@ public static class WindowParts
     }
 
     public static string ButtonText(NotificationBoxButtonStyle style) =>
-        LanguageContext.HasScriptLanguageEntry(style.TextTag)
-            ? LanguageContext.GetScriptLanguageEntry(style.TextTag, null) ?? style.Result.ToString()
-            : style.Result.ToString().ToUpperInvariant();
+        LanguageContext.GetScriptText(style.TextTag, style.Result.ToString().ToUpperInvariant());
 
     public static Color StyleColor(NotificationBoxStyle style) => style switch
     {

@@ -22,7 +22,6 @@ public sealed class ErrorDescriptions
     /// <summary>The description in the player's language; null when the code has none.</summary>
     public string? Get(Error error)
     {
-        string? key = GetKey(error);
-        return key != null && LanguageContext.HasScriptLanguageEntry(key) ? LanguageContext.GetScriptLanguageEntry(key, null) : null;
+        return LanguageContext.GetScriptText(GetKey(error), null);
     }
 }

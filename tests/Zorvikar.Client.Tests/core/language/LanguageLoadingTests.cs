@@ -27,6 +27,19 @@ public sealed class LanguageLoadingTests : IDisposable
     }
 
     [Fact]
+    public void AScriptTextFallsBackUntilItsFileIsLoadedAndForAKeyItLacks()
+    {
+        Assert.Equal("Before you play", LanguageContext.GetScriptText("title", "Before you play"));
+        rig.BuiltIn("client_init_de-DE", ("~script_title", "Bevor du spielst"));
+        rig.Context.LoadLanguageFile(new LanguageLoadRequest(LanguageFileType.ClientInit, German, false));
+
+        Assert.Equal("Bevor du spielst", LanguageContext.GetScriptText("title", "Before you play"));
+        Assert.Equal("Accept", LanguageContext.GetScriptText("accept", "Accept"));
+        Assert.Null(LanguageContext.GetScriptText("accept", null));
+        Assert.Null(LanguageContext.GetScriptText(null, null));
+    }
+
+    [Fact]
     public void TheInitialTextsOfAMissingLanguageComeFromTheDefaultLanguageInTheSameCall()
     {
         rig.BuiltIn("client_init_en-US", ("~script_hello", "Hello"));

@@ -5,7 +5,8 @@ namespace Zorvikar.Engine.Tests.Ui.Showcase;
 
 /// <summary>
 /// Entry point of the test assembly run as a program: <c>dotnet Zorvikar.Engine.Tests.dll --ui-showcase FILE</c> opens a
-/// window (under a virtual screen on a machine without a display), draws the showcase screen and writes it to FILE.
+/// window (under a virtual screen on a machine without a display), draws the showcase screen and writes it to FILE; it
+/// prints each frame's draw statistics on standard output.
 /// </summary>
 public static class ShowcaseProgram
 {
@@ -18,7 +19,7 @@ public static class ShowcaseProgram
     public const string SpritesOption = "--sprites-showcase";
     public const int Width = 1280;
     public const int Height = 720;
-    private const int Frames = 3;
+    public const int Frames = 3;
 
     public static int Main(string[] args)
     {
@@ -41,6 +42,7 @@ public static class ShowcaseProgram
             UiShowcase.Build(engine);
         }
 
+        var statistics = FrameStatistics.Record(engine);
         engine.AddFrameHook(FramePhase.Layout, () =>
         {
             if (widgets is not null && engine.FramesRun == 0)
@@ -54,6 +56,12 @@ public static class ShowcaseProgram
             }
         });
         engine.Run(Frames);
+        statistics.Finish();
+        foreach (var frame in statistics.Frames)
+        {
+            Console.Out.WriteLine(FrameStatistics.Format(frame));
+        }
+
         if (backend.LastScreenshot.Path is null)
         {
             Console.Error.WriteLine($"no screenshot: {backend.LastScreenshot.Error}");

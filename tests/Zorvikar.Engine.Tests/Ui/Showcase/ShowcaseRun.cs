@@ -9,6 +9,13 @@ internal static class ShowcaseRun
 
     public static async Task<(int ExitCode, string Error)> DrawAsync(string pngPath, string option = ShowcaseProgram.Option)
     {
+        var (exitCode, _, error) = await RunAsync(pngPath, option);
+        return (exitCode, error);
+    }
+
+    /// <summary>Draws the showcase as <see cref="DrawAsync"/> does and also hands back what the program printed.</summary>
+    public static async Task<(int ExitCode, string Output, string Error)> RunAsync(string pngPath, string option)
+    {
         var start = new ProcessStartInfo
         {
             FileName = FindOnPath("xvfb-run")!,
@@ -35,8 +42,7 @@ internal static class ShowcaseRun
             throw new TimeoutException($"The showcase did not finish within {Timeout.TotalSeconds} s.");
         }
 
-        await output;
-        return (process.ExitCode, await error);
+        return (process.ExitCode, await output, await error);
     }
 
     /// <summary>The reference image kept with the tests, found from the build output folder upwards.</summary>

@@ -16,6 +16,9 @@ internal static class WidgetShowcase
     private static readonly Color Backdrop = new(0.18f, 0.21f, 0.26f);
     private static readonly Color Heading = new(0.92f, 0.94f, 0.97f);
 
+    // The stock toggle's label is dark, for light panels; on this backdrop it is built light.
+    private static readonly ToggleStyle LightToggle = ToggleStyle.Default with { Label = ToggleStyle.Default.Label with { Color = Heading } };
+
     public static Canvas Build(EngineLoop engine)
     {
         var canvas = UiObjects.Create<Canvas>("Canvas");
@@ -23,7 +26,7 @@ internal static class WidgetShowcase
         canvas.SceneObject.AddComponent<GraphicRaycaster>();
         var root = canvas.RectTransform;
         var backdrop = UiObjects.Create<Image>("Backdrop", root);
-        Stretch(backdrop.RectTransform);
+        backdrop.RectTransform.Stretch();
         backdrop.Color = Backdrop;
 
         Title(root, "Buttons", -720, 440);
@@ -37,15 +40,13 @@ internal static class WidgetShowcase
         string[] toggles = ["Daily", "Weekly", "Monthly"];
         for (int i = 0; i < toggles.Length; i++)
         {
-            var toggle = StockWidgets.Toggle(root, toggles[i], isOn: i == 1);
+            var toggle = StockWidgets.Toggle(root, toggles[i], isOn: i == 1, style: LightToggle);
             toggle.RectTransform.AnchoredPosition = new Vector2(-700, 160 - 44 * i);
             toggle.Group = group;
-            LightLabel(toggle);
         }
 
-        var sound = StockWidgets.Toggle(root, "Sound effects", isOn: true);
+        var sound = StockWidgets.Toggle(root, "Sound effects", isOn: true, style: LightToggle);
         sound.RectTransform.AnchoredPosition = new Vector2(-700, 10);
-        LightLabel(sound);
 
         Title(root, "Sliders", -720, -80);
         var volume = StockWidgets.Slider(root);
@@ -89,16 +90,11 @@ internal static class WidgetShowcase
         for (int i = 0; i < 12; i++)
         {
             var row = UiObjects.Create<Image>($"Row {i}", scroll.Content);
-            var rect = row.RectTransform;
-            rect.AnchorMin = new Vector2(0, 1);
-            rect.AnchorMax = Vector2.One;
-            rect.Pivot = new Vector2(0.5f, 1);
-            rect.SizeDelta = new Vector2(-8, 46);
-            rect.AnchoredPosition = new Vector2(0, -4 - 50 * i);
+            var rect = row.RectTransform
+                .WithAnchors(new Vector2(0, 1), Vector2.One).WithPivot(new Vector2(0.5f, 1)).WithSize(-8, 46).WithPosition(new Vector2(0, -4 - 50 * i));
             row.Color = i % 2 == 0 ? StockWidgets.Face : new Color(0.86f, 0.89f, 0.94f);
             var label = UiObjects.Create<Label>("Label", rect);
-            Stretch(label.RectTransform);
-            label.RectTransform.OffsetMin = new Vector2(14, 0);
+            label.RectTransform.Stretch(left: 14);
             label.Text = $"Report {i + 1}: scouts returned";
             label.FontSize = 24;
             label.Alignment = TextAnchor.MiddleLeft;
@@ -148,10 +144,6 @@ internal static class WidgetShowcase
         sort.Value = 1;
     }
 
-    /// <summary>The stock toggle's label is dark, for light panels; on this backdrop it is restyled light.</summary>
-    private static void LightLabel(Toggle toggle) =>
-        toggle.SceneObject.Find("Label")!.GetComponent<Label>()!.Color = Heading;
-
     private static void Title(RectTransform root, string text, float x, float y)
     {
         var label = UiObjects.Create<Label>(text, root);
@@ -162,13 +154,5 @@ internal static class WidgetShowcase
         label.FontStyle = FontStyles.Bold;
         label.Color = Heading;
         label.Alignment = TextAnchor.MiddleCenter;
-    }
-
-    private static void Stretch(RectTransform rect)
-    {
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.SizeDelta = Vector2.Zero;
-        rect.AnchoredPosition = Vector2.Zero;
     }
 }

@@ -1,3 +1,4 @@
+using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Tests.Ui.Showcase;
 
 namespace Zorvikar.Engine.Tests.Ui.Widgets.Showcase;
@@ -27,5 +28,45 @@ public sealed class WidgetShowcaseScreenTests
         Assert.True(meanDifference < 1.0 && differingShare < 0.0002,
             $"the screen differs from {referencePath}: mean channel difference {meanDifference:0.00}, {differingShare:P2} of pixels off; see {actualPath}");
         File.Delete(actualPath);
+    }
+
+    [VirtualScreenFact]
+    public async Task BothBackendsCountTheSameDrawsAndAnUnchangedFrameCountsTheSameAgain()
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"widgets-statistics-{Guid.NewGuid():N}.png");
+        var (exitCode, output, error) = await ShowcaseRun.RunAsync(path, ShowcaseProgram.WidgetsOption);
+        Assert.True(exitCode == 0, $"the widget showcase failed ({exitCode}): {error}");
+        File.Delete(path);
+
+        var windowed = FrameStatistics.Parse(output);
+        var headless = DrawHeadless();
+
+        Assert.Equal(ShowcaseProgram.Frames, windowed.Count);
+        Assert.Equal(headless, windowed);
+        Assert.Equal(windowed[^2], windowed[^1]);
+        Assert.True(windowed[^1].GlyphQuads > 0 && windowed[^1].DrawCalls <= windowed[^1].Primitives);
+    }
+
+    /// <summary>The frames the showcase program runs, on the headless backend.</summary>
+    private static List<Zorvikar.Engine.Backends.DrawStatistics> DrawHeadless()
+    {
+        using var engine = TestEngine.Start(configure: settings => settings with
+        {
+            WindowWidth = ShowcaseProgram.Width,
+            WindowHeight = ShowcaseProgram.Height,
+        });
+        engine.Resize(ShowcaseProgram.Width, ShowcaseProgram.Height);
+        var canvas = WidgetShowcase.Build(engine.Engine);
+        var statistics = FrameStatistics.Record(engine.Engine);
+        engine.Engine.AddFrameHook(FramePhase.Layout, () =>
+        {
+            if (engine.Engine.FramesRun == 0)
+            {
+                WidgetShowcase.AfterFirstFrame(canvas);
+            }
+        });
+        engine.StepFrames(ShowcaseProgram.Frames);
+        statistics.Finish();
+        return statistics.Frames;
     }
 }
