@@ -11,7 +11,7 @@ namespace Zorvikar.Client.Data.Documents;
 /// The key walk that fills every document and runtime record: each key of a JSON object is handed to the
 /// parser in text order; a key that throws is logged and skipped, and the walk goes on with the next key.
 /// </summary>
-public static class JsonParserUtils
+public static partial class JsonParserUtils
 {
     /// <summary>Feeds every key of <paramref name="data"/> to the parser; a value that is not an object does nothing.</summary>
     public static void ParseObject(MoldManager moldManager, IJsonDataParser parser, JsonNode? data)

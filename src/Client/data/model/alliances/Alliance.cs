@@ -85,8 +85,9 @@ public class Alliance : GameData, IStatContainer
         {
             if (trial.Counts(source, primaryRealm, targetRaceSubtype, null))
             {
-                transaction?.AddTransaction(trial.Subtype, trial.Progress, progress);
+                var before = trial.Progress;
                 trial.AddProgress(progress);
+                transaction?.AddAllianceTransaction(this, trial.Subtype, before, trial.Progress - before);
             }
         }
     }

@@ -220,8 +220,10 @@ public partial class Player
             points *= multiplier;
         }
 
-        transaction?.AddTransaction(contribution, contribution.Points, points);
+        // The record holds what the contribution actually gained: points after its end are not added.
+        var before = contribution.Points;
         contribution.AddPoints(points);
+        transaction?.AddTransaction(contribution, before, contribution.Points - before);
         InvokeChallengeEvent(new ChallengeContribEventArgs(ChallengeEventType.ContributionUpdate, contribution));
     }
 

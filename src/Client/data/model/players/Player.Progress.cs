@@ -67,8 +67,10 @@ public partial class Player
                 continue;
             }
 
-            record?.AddTransaction(trial.Subtype, trial.Progress, progress);
+            // The record holds what the trial actually moved, after its clamp, so a revert lands on the value before.
+            var before = trial.Progress;
             trial.AddProgress(progress);
+            record?.AddTransaction(trial.Subtype, before, trial.Progress - before);
         }
 
         _alliance?.AddTrialProgress(source, progress, primaryRealm, targetRaceSubtype, record);

@@ -126,7 +126,8 @@ public sealed class PlayerChallengesTests : IDisposable
         player.AddChallengePoints(ChallengePoint.GainCurrencies, 10, null, null, null, transaction);
 
         Assert.Equal([(1L, 0L, 10L), (2L, 0L, 40L), (7L, 0L, 10L)], transaction.Entries.Select(entry => (entry.Contribution.Challenge, entry.InitialQuantity, entry.Change)));
-        transaction.Revert();
+        transaction.SetCommitted();
+        Assert.True(transaction.Revert());
         Assert.All(Points(player).Values, points => Assert.Equal(0L, points));
     }
 
