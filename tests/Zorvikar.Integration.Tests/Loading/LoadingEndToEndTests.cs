@@ -82,6 +82,7 @@ public sealed class LoadingEndToEndTests : IDisposable
             // The one error of a desktop start: the game-services sign-in has no service to sign in to.
             Assert.Equal(["Game services are not supported on this device"], first.Log.Errors);
             Assert.Empty(first.Log.Exceptions);
+            AssertEveryCommandAnsweredByItsRule();
         }
 
         int requestsBefore = server.HttpRequests.Count;
@@ -96,6 +97,7 @@ public sealed class LoadingEndToEndTests : IDisposable
         Assert.All(written.Where(file => file.Key.Contains(".gz", StringComparison.Ordinal) || file.Key.EndsWith(".json", StringComparison.Ordinal)),
             file => Assert.Equal(file.Value, File.GetLastWriteTimeUtc(file.Key)));
         Assert.NotNull(second.Manager.GetGameSession()!.GetPlayer());
+        AssertEveryCommandAnsweredByItsRule();
     }
 
     [Fact]
@@ -118,6 +120,14 @@ public sealed class LoadingEndToEndTests : IDisposable
         Assert.True(consent.HasLegalConsent());
         Assert.Equal(34, consent.GetAgeProvided());
         Assert.False(consent.HasDataTracking());
+        AssertEveryCommandAnsweredByItsRule();
+    }
+
+    /// <summary>The server checked each command of the start against its own copy of the player: a rule answered, no default.</summary>
+    private void AssertEveryCommandAnsweredByItsRule()
+    {
+        Assert.Contains(server.Answers, answer => answer.Call.Path == "/player/load");
+        Assert.All(server.Answers, answer => Assert.Equal((answer.Call.Path, AnsweredBy.Rule, 0), (answer.Call.Path, answer.By, answer.ErrorCode)));
     }
 
     private IEnumerable<string> DataDownloads(int from = 0) =>

@@ -64,6 +64,17 @@ public abstract class HeldState
         IsChanged = false;
     }
 
-    internal static long LongOf(JsonObject json, string key) =>
-        json[key] is JsonValue value && value.TryGetValue(out long number) ? number : 0;
+    /// <summary>A whole number under the key, however it was put there (read from text or set as an int); 0 otherwise.</summary>
+    internal static long LongOf(JsonObject json, string key)
+    {
+        if (json[key] is not JsonValue value)
+        {
+            return 0;
+        }
+        if (value.TryGetValue(out long number))
+        {
+            return number;
+        }
+        return value.TryGetValue(out int small) ? small : 0;
+    }
 }
