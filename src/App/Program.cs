@@ -53,8 +53,6 @@ public static class Program
         // The stand-ins record every call at debug level; a player's console shows messages and worse.
         FrameworkLogger.Instance().LogLevel = LogLevel.Message;
 
-        // Without another server the game plays against the local server, started here on loopback.
-        using LocalGameServer? localServer = options.ServerAddress is null ? StartLocalServer() : null;
         ClientSettings.ServerAddress = options.ServerAddress;
         ClientSettings.PreAcceptLegalConsent = options.UntilLoaded;
 
@@ -78,6 +76,10 @@ public static class Program
                 Console.Error.WriteLine($"Zorvikar: the data folder \"{engine.Application.PersistentDataPath}\" cannot be used: {defaultProblem}");
                 return BadUsage;
             }
+
+            // Without another server the game plays against the local server, started here on loopback,
+            // which keeps its world in its own folder of the data folder.
+            using LocalGameServer? localServer = options.ServerAddress is null ? StartLocalServer(engine.Application.PersistentDataPath) : null;
 
             // The outside services of this machine: stand-ins that keep their files in the data folder.
             GamePlatform.SetServices(PlatformServices.CreateStandIns(engine.Application.PersistentDataPath, new PlatformLogAdapter()));
@@ -119,9 +121,15 @@ public static class Program
         return 0;
     }
 
-    private static LocalGameServer StartLocalServer()
+    private static LocalGameServer StartLocalServer(string dataFolder)
     {
-        var server = new LocalGameServer(new LocalGameServerOptions { HttpPort = 0, GamePort = 0 });
+        var server = new LocalGameServer(new LocalGameServerOptions
+        {
+            HttpPort = 0,
+            GamePort = 0,
+            StorageDirectory = Path.Combine(dataFolder, "local_server"),
+            Warn = Console.Error.WriteLine,
+        });
         server.Start();
         ClientSettings.LocalServerPort = server.HttpPort;
         return server;

@@ -41,10 +41,14 @@ internal static class DeviceAuthClient
         return (string)reply["data"]!["login_code"]!;
     }
 
+    /// <summary>The device form of another device.</summary>
+    public static IReadOnlyList<KeyValuePair<string, string>> FormOf(string device) =>
+        [.. DeviceForm.Select(p => p.Key == "login_hwid" ? new KeyValuePair<string, string>(p.Key, device) : p)];
+
     /// <summary>Authenticates, connects, takes the greeting and logs in with "new" 1: a client ready for commands.</summary>
-    public static async Task<RawGameClient> LogInAsync(LocalGameServer server, string isNew = "1", int? receiveBufferSize = null)
+    public static async Task<RawGameClient> LogInAsync(LocalGameServer server, string isNew = "1", int? receiveBufferSize = null, string device = "device-1")
     {
-        string code = await AuthenticateAsync(server);
+        string code = await AuthenticateAsync(server, FormOf(device));
         var client = await RawGameClient.ConnectAsync(server.GamePort, receiveBufferSize);
         var greeting = await client.ReceiveJsonAsync();
         Assert.IsType<string>((string?)greeting["version"]);

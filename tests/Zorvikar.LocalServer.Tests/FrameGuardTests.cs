@@ -14,6 +14,7 @@ public sealed class FrameGuardTests : IAsyncLifetime
         MaxFrameLength = MaxFrame,
         MaxTextLength = MaxText,
         MaxConnections = 3,
+        UnhandledCommandsSucceed = true,
     });
 
     public Task InitializeAsync()

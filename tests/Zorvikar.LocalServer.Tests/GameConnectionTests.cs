@@ -9,7 +9,7 @@ public sealed class GameConnectionTests : IAsyncLifetime
 
     public GameConnectionTests()
     {
-        server = new LocalGameServer(new LocalGameServerOptions { Log = line => { lock (log) { log.Add(line); } } });
+        server = new LocalGameServer(new LocalGameServerOptions { UnhandledCommandsSucceed = true, Log = line => { lock (log) { log.Add(line); } } });
     }
 
     public Task InitializeAsync()

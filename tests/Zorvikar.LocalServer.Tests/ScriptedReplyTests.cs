@@ -9,7 +9,7 @@ public sealed class ScriptedReplyTests : IAsyncLifetime
 
     public ScriptedReplyTests()
     {
-        server = new LocalGameServer(new LocalGameServerOptions { TimeProvider = clock });
+        server = new LocalGameServer(new LocalGameServerOptions { TimeProvider = clock, UnhandledCommandsSucceed = true });
     }
 
     public Task InitializeAsync()

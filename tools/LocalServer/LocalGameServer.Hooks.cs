@@ -42,6 +42,15 @@ public sealed partial class LocalGameServer
     /// <summary>Everything a client sent that the protocol does not allow; a well-behaved client leaves it empty.</summary>
     public IReadOnlyList<ProtocolViolation> Violations => Records.Violations;
 
+    /// <summary>How each call was answered (script, rule, plain success or unhandled), in the order answered.</summary>
+    public IReadOnlyList<CallAnswer> Answers => Records.Answers;
+
+    /// <summary>The calls of paths that have no rule; a client that sends only what the server knows leaves it empty.</summary>
+    public IReadOnlyList<CommandCall> UnhandledCalls => [.. Records.Answers.Where(a => a.By == AnsweredBy.Unhandled).Select(a => a.Call)];
+
+    /// <summary>The warnings the server gave, such as an unreadable database put aside.</summary>
+    public IReadOnlyList<string> Warnings => Records.Warnings;
+
     /// <summary>Pushes one event batch holding a single event to every open connection; answers how many it reached.</summary>
     public Task<int> PushEventAsync(string type, JsonObject? data = null, string? key = null, bool acknowledge = false) =>
         PushEventsAsync(MakeEvent(type, data, key, acknowledge));

@@ -4,13 +4,17 @@ using Zorvikar.LocalServer.Auth;
 using Zorvikar.LocalServer.Data;
 using Zorvikar.LocalServer.Game;
 using Zorvikar.LocalServer.Http;
+using Zorvikar.LocalServer.Rules;
+using Zorvikar.LocalServer.World;
 
 namespace Zorvikar.LocalServer;
 
 /// <summary>
 /// A game server on 127.0.0.1 that speaks the client's protocols: the HTTP "/auth/" verbs and the
-/// framed game connection. It is a peer for testing: it answers from scripts, rules or a plain
-/// success, records everything the client sent, and lets a test push, delay and drop.
+/// framed game connection. It is the game's peer: each device plays a player of its world, every command
+/// is checked by its rule against the server's own copy of that player, and what a rule changed is kept
+/// between runs. For tests it answers from scripts above the rules, records everything the client sent,
+/// and lets a test push, delay and drop.
 /// </summary>
 public sealed partial class LocalGameServer : IDisposable, IAsyncDisposable
 {
@@ -31,6 +35,7 @@ public sealed partial class LocalGameServer : IDisposable, IAsyncDisposable
     private Task? gameLoop;
     private Task? httpLoop;
     private int lifecycle;
+    private int closed;
 
     public LocalGameServer(LocalGameServerOptions? options = null)
     {
@@ -46,8 +51,11 @@ public sealed partial class LocalGameServer : IDisposable, IAsyncDisposable
         Protocol = new GameProtocol(this);
         LoginCodes = new LoginCodeBook(Options.TimeProvider);
         Data = ServedDataSet.Load(Options.DataDirectory);
+        World = new GameWorld(Data, Options.TimeProvider, WorldStore.Open(Options.StorageDirectory, Options.TimeProvider, WriteWarning));
+        Rules = new RuleRunner(this);
         DeviceAuthentication.Register(this);
         LoadingRoutes.Register(this);
+        RuleFamilies.Register(Commands);
     }
 
     public LocalGameServerOptions Options { get; }
@@ -55,11 +63,14 @@ public sealed partial class LocalGameServer : IDisposable, IAsyncDisposable
     /// <summary>The HTTP endpoints; add routes here (they may be added while running).</summary>
     public HttpRouteTable Http { get; } = new();
 
-    /// <summary>Rules for command paths; a path without a rule or script gets a plain success.</summary>
+    /// <summary>The rules of the command paths; a path without a rule or script is refused as an invalid request.</summary>
     public CommandRuleTable Commands { get; } = new();
 
     /// <summary>The data set the loading routes serve, read from <see cref="LocalGameServerOptions.DataDirectory"/>.</summary>
     public ServedDataSet Data { get; }
+
+    /// <summary>The players, alliances and clock that the rules play against.</summary>
+    public GameWorld World { get; }
 
     /// <summary>Switches that make the loading routes fail in the ways the client must survive.</summary>
     public LoadingFaults Faults { get; } = new();
@@ -90,6 +101,8 @@ public sealed partial class LocalGameServer : IDisposable, IAsyncDisposable
     internal GameProtocol Protocol { get; }
 
     internal LoginCodeBook LoginCodes { get; }
+
+    internal RuleRunner Rules { get; }
 
     internal long UnixNow => Options.TimeProvider.GetUtcNow().ToUnixTimeSeconds();
 
@@ -164,13 +177,35 @@ public sealed partial class LocalGameServer : IDisposable, IAsyncDisposable
         {
             WriteLog("a loop ended with a fault while stopping: " + e.Message);
         }
+        CloseWorld();
     }
 
-    public void Dispose() => Stop();
+    public void Dispose()
+    {
+        Stop();
+        CloseWorld();
+    }
 
     public async ValueTask DisposeAsync() => await StopAsync();
 
     internal void WriteLog(string message) => Options.Log?.Invoke("[local server] " + message);
+
+    /// <summary>Something the person running the server should see: logged, recorded and handed to <see cref="LocalGameServerOptions.Warn"/>.</summary>
+    internal void WriteWarning(string message)
+    {
+        Records.AddWarning(message);
+        WriteLog("warning: " + message);
+        Options.Warn?.Invoke("[local server] warning: " + message);
+    }
+
+    /// <summary>Closes the world's database once; the states stay readable in memory.</summary>
+    private void CloseWorld()
+    {
+        if (Interlocked.Exchange(ref closed, 1) == 0)
+        {
+            World.Dispose();
+        }
+    }
 
     internal void ReportViolation(int connectionId, string reason)
     {

@@ -39,6 +39,21 @@ public sealed class LocalGameServerOptions
     /// <summary>Receives one line per notable server happening; login codes never appear in it.</summary>
     public Action<string>? Log { get; init; }
 
+    /// <summary>Receives the warnings a person running the server should see (an unreadable database put aside); they are logged too.</summary>
+    public Action<string>? Warn { get; init; }
+
+    /// <summary>
+    /// The folder the world is kept in between runs (its database is made there); null keeps the world in
+    /// memory, as tests do.
+    /// </summary>
+    public string? StorageDirectory { get; init; }
+
+    /// <summary>
+    /// Answers a command path that has no rule with a plain success instead of an invalid request, for the
+    /// transport tests that send made-up paths. Such calls are still recorded (<see cref="AnsweredBy.PlainSuccess"/>).
+    /// </summary>
+    public bool UnhandledCommandsSucceed { get; init; }
+
     /// <summary>Folder of the server's data set; by default the copy next to the assembly.</summary>
     public string DataDirectory { get; init; } = Path.Combine(AppContext.BaseDirectory, "LocalServerData");
 }

@@ -17,6 +17,8 @@ internal sealed class ServerRecords
     private readonly List<StateReport> stateReports = [];
     private readonly List<ProtocolViolation> violations = [];
     private readonly List<LocalServerConnection> connections = [];
+    private readonly List<CallAnswer> answers = [];
+    private readonly List<string> warnings = [];
     private TaskCompletionSource changed = NewSignal();
 
     public int LineCount
@@ -50,6 +52,10 @@ internal sealed class ServerRecords
 
     public void AddConnection(LocalServerConnection connection) => Add(connections, connection);
 
+    public void AddAnswer(CallAnswer answer) => Add(answers, answer);
+
+    public void AddWarning(string warning) => Add(warnings, warning);
+
     public IReadOnlyList<ReceivedLine> Lines => Copy(lines);
 
     public IReadOnlyList<CommandCall> Calls => Copy(calls);
@@ -65,6 +71,10 @@ internal sealed class ServerRecords
     public IReadOnlyList<ProtocolViolation> Violations => Copy(violations);
 
     public IReadOnlyList<LocalServerConnection> Connections => Copy(connections);
+
+    public IReadOnlyList<CallAnswer> Answers => Copy(answers);
+
+    public IReadOnlyList<string> Warnings => Copy(warnings);
 
     /// <summary>Wakes every waiter; also called when a connection's own state changes.</summary>
     public void Changed()

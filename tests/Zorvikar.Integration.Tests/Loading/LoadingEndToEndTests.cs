@@ -84,6 +84,7 @@ public sealed class LoadingEndToEndTests : IDisposable
             Assert.Empty(first.Log.Warnings);
             Assert.Empty(first.Log.Errors);
             Assert.Empty(first.Log.Exceptions);
+            AssertEveryCommandAnsweredByItsRule();
         }
 
         int requestsBefore = server.HttpRequests.Count;
@@ -98,6 +99,7 @@ public sealed class LoadingEndToEndTests : IDisposable
         Assert.All(written.Where(file => file.Key.Contains(".gz", StringComparison.Ordinal) || file.Key.EndsWith(".json", StringComparison.Ordinal)),
             file => Assert.Equal(file.Value, File.GetLastWriteTimeUtc(file.Key)));
         Assert.NotNull(second.Manager.GetGameSession()!.GetPlayer());
+        AssertEveryCommandAnsweredByItsRule();
     }
 
     [Fact]
@@ -120,6 +122,14 @@ public sealed class LoadingEndToEndTests : IDisposable
         Assert.True(consent.HasLegalConsent());
         Assert.Equal(34, consent.GetAgeProvided());
         Assert.False(consent.HasDataTracking());
+        AssertEveryCommandAnsweredByItsRule();
+    }
+
+    /// <summary>The server checked each command of the start against its own copy of the player: a rule answered, no default.</summary>
+    private void AssertEveryCommandAnsweredByItsRule()
+    {
+        Assert.Contains(server.Answers, answer => answer.Call.Path == "/player/load");
+        Assert.All(server.Answers, answer => Assert.Equal((answer.Call.Path, AnsweredBy.Rule, 0), (answer.Call.Path, answer.By, answer.ErrorCode)));
     }
 
     private IEnumerable<string> DataDownloads(int from = 0) =>

@@ -18,7 +18,7 @@ public sealed class ClientRig : IDisposable
     public ClientRig()
     {
         QueuePump.Once();
-        Server = new LocalGameServer(new LocalGameServerOptions { HttpPort = 0, GamePort = 0 });
+        Server = new LocalGameServer(new LocalGameServerOptions { HttpPort = 0, GamePort = 0, UnhandledCommandsSucceed = true });
         Server.Start();
         Network = new NetworkHandler(Clock);
         Manager = new GameManager(Network);

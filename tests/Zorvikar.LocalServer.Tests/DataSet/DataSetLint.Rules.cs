@@ -40,28 +40,16 @@ internal sealed partial class DataSetLint
         "research_category", "stat", "structure", "trial", "unit", "zone",
     };
 
-    private IEnumerable<string> SubtypesOf(string type) =>
-        molds.TryGetValue(type, out var bySubtype) ? bySubtype.Keys.Where(s => s != type) : [];
+    private IEnumerable<string> SubtypesOf(string type) => molds.SubtypesOf(type);
 
     /// <summary>The value a definition has for the key: its own, else its base document's.</summary>
-    private JsonElement? Effective(string type, string subtype, string key)
-    {
-        if (!molds.TryGetValue(type, out var bySubtype))
-        {
-            return null;
-        }
-        if (bySubtype.TryGetValue(subtype, out var own) && own.TryGetProperty(key, out var value))
-        {
-            return value;
-        }
-        return bySubtype.TryGetValue(type, out var baseDocument) && baseDocument.TryGetProperty(key, out var inherited) ? inherited : null;
-    }
+    private JsonElement? Effective(string type, string subtype, string key) => molds.Get(type, subtype, key);
 
-    private bool EffectiveBool(string type, string subtype, string key) => Effective(type, subtype, key)?.ValueKind == JsonValueKind.True;
+    private bool EffectiveBool(string type, string subtype, string key) => molds.GetBool(type, subtype, key);
 
     private void Require(string type, string subtype, string why)
     {
-        if (!molds.TryGetValue(type, out var bySubtype) || !bySubtype.ContainsKey(subtype))
+        if (!molds.Has(type, subtype))
         {
             Report("molds.json", type, $"has no \"{subtype}\" ({why})");
         }
@@ -99,7 +87,7 @@ internal sealed partial class DataSetLint
             }
         }
         var categories = SubtypesOf("hero_skill_category").ToHashSet(StringComparer.Ordinal);
-        if (molds.ContainsKey("hero_skill_category") && !categories.SetEquals(["category1", "category2"]))
+        if (molds.HasType("hero_skill_category") && !categories.SetEquals(["category1", "category2"]))
         {
             Report("molds.json", "hero_skill_category", "must hold exactly \"category1\" and \"category2\"");
         }
@@ -178,15 +166,15 @@ internal sealed partial class DataSetLint
 
     private void CheckClientPairs()
     {
-        foreach (var (type, bySubtype) in clientMolds)
+        foreach (string type in clientMolds.Types)
         {
             if (!PairedClientTypes.Contains(type))
             {
                 continue;
             }
-            foreach (string subtype in bySubtype.Keys.Where(s => s != type))
+            foreach (string subtype in clientMolds.SubtypesOf(type))
             {
-                if (!molds.TryGetValue(type, out var served) || !served.ContainsKey(subtype))
+                if (!molds.Has(type, subtype))
                 {
                     Report("client_molds.json", $"{type}/{subtype}", $"dresses a \"{type}\" that molds.json does not define");
                 }
@@ -194,9 +182,8 @@ internal sealed partial class DataSetLint
         }
     }
 
-    private void CheckSnapshotRules(JsonElement player)
+    private void CheckSnapshotRules(string file, JsonElement player)
     {
-        const string file = "player.json";
         long uid = LongOf(player, "uid") ?? 0;
         long anchor = LongOf(player, "last_active_ts") ?? 0;
         if (uid <= 0)

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using System.Text.RegularExpressions;
+using Zorvikar.LocalServer.Data;
 
 namespace Zorvikar.LocalServer.Tests.DataSet;
 
@@ -22,8 +23,8 @@ internal sealed partial class DataSetLint
     private Dictionary<string, Dictionary<string, LintConstraint>> clientSchema = [];
     private HashSet<string> serverTexts = [];
     private HashSet<string> clientTexts = [];
-    private Dictionary<string, Dictionary<string, JsonElement>> molds = [];
-    private Dictionary<string, Dictionary<string, JsonElement>> clientMolds = [];
+    private Definitions molds = Definitions.Read(default);
+    private Definitions clientMolds = Definitions.Read(default);
 
     private DataSetLint(string directory, long now)
     {
@@ -42,14 +43,15 @@ internal sealed partial class DataSetLint
     private void Run()
     {
         var files = new Dictionary<string, JsonDocument>(StringComparer.Ordinal);
-        foreach (string name in new[] { "schema.json", "client_schema.json", "molds.json", "client_molds.json", "en-US.json", "en-US_client.json", "player.json", "server_config.json" })
+        string[] names = ["schema.json", "client_schema.json", "molds.json", "client_molds.json", "en-US.json", "en-US_client.json", .. ServedDataSet.SnapshotFileNames, "server_config.json"];
+        foreach (string name in names)
         {
             if (Load(name) is { } document)
             {
                 files[name] = document;
             }
         }
-        if (files.Count < 8)
+        if (files.Count < names.Length)
         {
             return;
         }
@@ -67,9 +69,12 @@ internal sealed partial class DataSetLint
         CheckDefinitions(client);
         CheckServerRules();
         CheckClientPairs();
-        var snapshot = files["player.json"].RootElement;
-        CheckRecord(server with { File = "player.json", NamesAreTextKeys = false }, "player", "player", snapshot, "player", "player");
-        CheckSnapshotRules(snapshot);
+        foreach (string name in ServedDataSet.SnapshotFileNames)
+        {
+            var snapshot = files[name].RootElement;
+            CheckRecord(server with { File = name, NamesAreTextKeys = false }, "player", "player", snapshot, "player", "player");
+            CheckSnapshotRules(name, snapshot);
+        }
         CheckConfig(files["server_config.json"].RootElement);
     }
 
@@ -77,7 +82,7 @@ internal sealed partial class DataSetLint
     private sealed record Side(
         string File,
         Dictionary<string, Dictionary<string, LintConstraint>> Schema,
-        Dictionary<string, Dictionary<string, JsonElement>> Definitions,
+        Definitions Definitions,
         HashSet<string> Texts,
         bool NamesAreTextKeys);
 
@@ -156,76 +161,32 @@ internal sealed partial class DataSetLint
         return keys;
     }
 
-    /// <summary>The type objects of a documents file cut as the client's reader cuts them: base document under the type text, then the subtypes.</summary>
-    private Dictionary<string, Dictionary<string, JsonElement>> ReadDocuments(string file, JsonElement root, Dictionary<string, Dictionary<string, LintConstraint>> schema)
+    /// <summary>
+    /// A documents file read by the server's own reader, which cuts it as the client's reader does; what the
+    /// reader skips, a repeated key and a type without a schema document are problems of the file.
+    /// </summary>
+    private Definitions ReadDocuments(string file, JsonElement root, Dictionary<string, Dictionary<string, LintConstraint>> schema)
     {
-        var documents = new Dictionary<string, Dictionary<string, JsonElement>>(StringComparer.Ordinal);
+        var definitions = Definitions.Read(root, (path, message) => Report(file, path, message));
         foreach (var type in Members(file, "(file)", root))
         {
-            if (type.Value.ValueKind != JsonValueKind.Object)
+            if (type.Value.ValueKind == JsonValueKind.Object && type.Value.TryGetProperty("_subtypes", out var subtypes) && subtypes.ValueKind == JsonValueKind.Object)
             {
-                Report(file, type.Name, "is not an object: the reader stops here and reads no type after it");
-                break;
+                Members(file, type.Name, subtypes);
             }
-            if (!schema.ContainsKey(type.Name))
-            {
-                Report(file, type.Name, "has no schema document, so the reader cannot order it after the types it names");
-            }
-            var byType = new Dictionary<string, JsonElement>(StringComparer.Ordinal) { [type.Name] = type.Value };
-            var members = type.Value.EnumerateObject().ToList();
-            int subtypesAt = members.FindIndex(m => m.Name == "_subtypes");
-            if (subtypesAt < 0)
-            {
-                documents[type.Name] = byType;
-                continue;
-            }
-            if (subtypesAt != members.Count - 1)
-            {
-                Report(file, type.Name, "\"_subtypes\" must be the last key of its type: the reader cuts the base document there");
-            }
-            var subtypes = members[subtypesAt].Value;
-            if (subtypes.ValueKind != JsonValueKind.Object)
-            {
-                Report(file, type.Name, "\"_subtypes\" must be an object");
-                documents[type.Name] = byType;
-                continue;
-            }
-            string raw = subtypes.GetRawText();
-            foreach (var subtype in Members(file, type.Name, subtypes))
-            {
-                string path = $"{type.Name}/{subtype.Name}";
-                if (subtype.Name == type.Name)
-                {
-                    Report(file, path, "a subtype must differ from its type");
-                }
-                else if (subtype.Value.ValueKind == JsonValueKind.Array)
-                {
-                    // Only ":[]" right after the key reads as an empty document; anything else loses the document.
-                    if (subtype.Value.GetArrayLength() != 0 || !raw.Contains($"\"{subtype.Name}\":[]", StringComparison.Ordinal))
-                    {
-                        Report(file, path, "an empty document must be written exactly :[] after its key");
-                    }
-                    byType[subtype.Name] = JsonDocument.Parse("{}").RootElement;
-                }
-                else if (subtype.Value.ValueKind != JsonValueKind.Object)
-                {
-                    Report(file, path, "a document must be an object");
-                }
-                else
-                {
-                    byType[subtype.Name] = subtype.Value;
-                }
-            }
-            documents[type.Name] = byType;
         }
-        return documents;
+        foreach (string type in definitions.Types.Where(t => !schema.ContainsKey(t)))
+        {
+            Report(file, type, "has no schema document, so the reader cannot order it after the types it names");
+        }
+        return definitions;
     }
 
     private void CheckDefinitions(Side side)
     {
-        foreach (var (type, bySubtype) in side.Definitions)
+        foreach (string type in side.Definitions.Types)
         {
-            foreach (var (subtype, document) in bySubtype)
+            foreach (var (subtype, document) in side.Definitions.DocumentsOf(type))
             {
                 CheckRecord(side, type, subtype, document, subtype == type ? type : $"{type}/{subtype}", subtype, skip: "_subtypes");
             }
@@ -355,8 +316,7 @@ internal sealed partial class DataSetLint
         CheckRecord(side, type, subtype ?? type, value, path, subtype);
     }
 
-    private bool IsDefined(Side side, string type, string subtype) =>
-        side.Definitions.TryGetValue(type, out var bySubtype) && bySubtype.ContainsKey(subtype);
+    private static bool IsDefined(Side side, string type, string subtype) => side.Definitions.Has(type, subtype);
 
     private void CheckText(Side side, string path, string text, string key)
     {

@@ -65,6 +65,11 @@ public sealed class DataSetLintTests : IDisposable
         "player.json player cities[0] structures[2]: its footprint at (-5, 2) lies outside the city grid")]
     [InlineData("player.json", "\"uid\": 7001, \"owner\": 1001", "\"uid\": 7001, \"owner\": 1002",
         "player.json player cities[0] structures[4] heroes[0]: needs a \"uid\" and an \"owner\" equal to the player's uid")]
+    // The other players of the data set are held to the same rules.
+    [InlineData("player2.json", "\"uid\": 7002, \"owner\": 1002", "\"uid\": 7002, \"owner\": 1001",
+        "player2.json player cities[0] structures[4] heroes[0]: needs a \"uid\" and an \"owner\" equal to the player's uid")]
+    [InlineData("player3.json", "{\"subtype\": \"speedup_1h\", \"quantity\": 3", "{\"subtype\": \"speedup_2h\", \"quantity\": 3",
+        "player3.json player items[0]: names \"speedup_2h\"")]
     [InlineData("player.json", "\"permanent\": false, \"expire_ts\": 1767229200", "\"permanent\": false",
         "player.json player buffs[0]: a buff that is not permanent needs an \"expire_ts\"")]
     public void ABrokenDataSetFailsNamingTheRecord(string file, string find, string replace, string expected)

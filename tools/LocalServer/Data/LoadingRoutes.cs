@@ -6,15 +6,14 @@ namespace Zorvikar.LocalServer.Data;
 
 /// <summary>
 /// What the client asks while it loads: "/auth/version" (may it play, which data files are current),
-/// "/auth/config" (the server configuration), the data files with their ".md5" companions, and the
-/// "/player/load" command that answers the player snapshot.
+/// "/auth/config" (the server configuration) and the data files with their ".md5" companions. The
+/// "/player/load" command that follows them is a rule of the player's family.
 /// </summary>
 internal static class LoadingRoutes
 {
     public const string VersionPath = "/auth/version";
     public const string ConfigPath = "/auth/config";
     public const string DataPrefix = "/data";
-    public const string PlayerLoadCommand = "/player/load";
     public const string TermsPath = "/legal/terms";
     public const string PrivacyPath = "/legal/privacy";
 
@@ -27,7 +26,6 @@ internal static class LoadingRoutes
         server.Http.MapPrefix("GET", DataPrefix, request => ServeDataFile(server, request));
         server.Http.Map("GET", TermsPath, _ => LocalHttpResponse.Text("Terms of service of the local test server."));
         server.Http.Map("GET", PrivacyPath, _ => LocalHttpResponse.Text("The local test server keeps nothing about you."));
-        server.Commands.Map(PlayerLoadCommand, _ => ScriptedReply.Success(server.Data.SnapshotAt(server.UnixNow)));
     }
 
     /// <summary>The absolute address of a data file, or of its companion: version segment, then the file name.</summary>

@@ -15,19 +15,27 @@ public sealed class ServedDataSet
 
     public const string SnapshotFileName = "player.json";
 
+    /// <summary>The players a world starts from: the first is every device's unless a test binds another.</summary>
+    public static readonly IReadOnlyList<string> SnapshotFileNames = [SnapshotFileName, "player2.json", "player3.json"];
+
     public const string ConfigFileName = "server_config.json";
 
     private readonly Lock gate = new();
     private readonly Dictionary<DataFileRole, int> versions = [];
-    private readonly JsonObject snapshot;
+    private readonly IReadOnlyList<JsonObject> snapshots;
     private readonly JsonObject config;
 
-    private ServedDataSet(string directory, IReadOnlyList<DataFile> files, JsonObject snapshot, JsonObject config, int version)
+    private ServedDataSet(string directory, IReadOnlyList<DataFile> files, IReadOnlyList<JsonObject> snapshots, JsonObject config, int version)
     {
         Directory = directory;
         Files = files;
-        this.snapshot = snapshot;
+        this.snapshots = snapshots;
         this.config = config;
+        using (var molds = JsonDocument.Parse(files[(int)DataFileRole.Molds].Json))
+        {
+            Definitions = Definitions.Read(molds.RootElement);
+        }
+        SnapshotUids = [.. snapshots.Select(UidOf)];
         foreach (var file in files)
         {
             versions[file.Role] = version;
@@ -60,9 +68,18 @@ public sealed class ServedDataSet
         {
             ParseObject(file.SourceName, file.Json);
         }
-        var snapshot = ParseObject(SnapshotFileName, ReadAll(directory, SnapshotFileName));
+        var snapshots = new List<JsonObject>();
+        foreach (string name in SnapshotFileNames)
+        {
+            var snapshot = ParseObject(name, ReadAll(directory, name));
+            if (UidOf(snapshot) <= 0 || snapshots.Any(s => UidOf(s) == UidOf(snapshot)))
+            {
+                throw new InvalidDataException($"{name} needs a \"uid\" above 0 that no other player file has.");
+            }
+            snapshots.Add(snapshot);
+        }
         var config = ParseObject(ConfigFileName, ReadAll(directory, ConfigFileName));
-        return new ServedDataSet(directory, files, snapshot, config, version);
+        return new ServedDataSet(directory, files, snapshots, config, version);
     }
 
     public DataFile Get(DataFileRole role) => Files[(int)role];
@@ -93,11 +110,23 @@ public sealed class ServedDataSet
     /// <summary>The sections of "/auth/config" (a copy).</summary>
     public JsonObject Config => (JsonObject)config.DeepClone();
 
+    /// <summary>The definitions of molds.json as the server reads them, shared by every rule.</summary>
+    public Definitions Definitions { get; }
+
+    /// <summary>The uids of the snapshot players, the first one's first.</summary>
+    public IReadOnlyList<long> SnapshotUids { get; }
+
     /// <summary>The snapshot as written in the data folder (a copy), its times as of its "last_active_ts".</summary>
-    public JsonObject Snapshot => (JsonObject)snapshot.DeepClone();
+    public JsonObject Snapshot => (JsonObject)snapshots[0].DeepClone();
+
+    /// <summary>The snapshot of that player as written (a copy), or null when the data set has none.</summary>
+    public JsonObject? SnapshotOf(long uid) => snapshots.FirstOrDefault(s => UidOf(s) == uid)?.DeepClone() as JsonObject;
 
     /// <summary>The snapshot with its times moved to <paramref name="now"/> (see <see cref="SnapshotClock"/>).</summary>
     public JsonObject SnapshotAt(long now) => SnapshotClock.MoveTo(Snapshot, now);
+
+    private static long UidOf(JsonObject snapshot) =>
+        snapshot["uid"] is JsonValue value && value.TryGetValue(out long uid) ? uid : 0;
 
     private static byte[] ReadAll(string directory, string name)
     {

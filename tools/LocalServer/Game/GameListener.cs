@@ -17,47 +17,27 @@ internal sealed class GameListener(LocalGameServer server, TcpListener listener)
 
     public Task Running => Task.WhenAll(running.Values);
 
-    public async Task RunAsync(CancellationToken stopping)
-    {
-        while (!stopping.IsCancellationRequested)
-        {
-            Socket socket;
-            try
-            {
-                socket = await listener.AcceptSocketAsync(stopping);
-            }
-            catch (Exception e) when (e is OperationCanceledException or ObjectDisposedException)
-            {
-                break;
-            }
-            catch (SocketException e)
-            {
-                if (stopping.IsCancellationRequested)
-                {
-                    break;
-                }
-                server.WriteLog("game accept failed: " + e.SocketErrorCode);
-                continue;
-            }
+    public Task RunAsync(CancellationToken stopping) => AcceptLoop.RunAsync(server, listener, "game", socket => Accept(socket, stopping), stopping);
 
-            if (open.Count >= server.Options.MaxConnections)
-            {
-                server.ReportViolation(0, $"a game connection over the limit of {server.Options.MaxConnections}");
-                socket.Dispose();
-                continue;
-            }
-            socket.NoDelay = true;
-            int id = Interlocked.Increment(ref nextId);
-            var connection = new LocalServerConnection(id, socket, server, stopping);
-            open[id] = connection;
-            server.Records.AddConnection(connection);
-            server.WriteLog($"game connection {id} opened");
-            Task task = ServeAsync(connection);
-            running[id] = task;
-            if (task.IsCompleted)
-            {
-                running.TryRemove(id, out _);
-            }
+    private void Accept(Socket socket, CancellationToken stopping)
+    {
+        if (open.Count >= server.Options.MaxConnections)
+        {
+            server.ReportViolation(0, $"a game connection over the limit of {server.Options.MaxConnections}");
+            socket.Dispose();
+            return;
+        }
+        socket.NoDelay = true;
+        int id = Interlocked.Increment(ref nextId);
+        var connection = new LocalServerConnection(id, socket, server, stopping);
+        open[id] = connection;
+        server.Records.AddConnection(connection);
+        server.WriteLog($"game connection {id} opened");
+        Task task = ServeAsync(connection);
+        running[id] = task;
+        if (task.IsCompleted)
+        {
+            running.TryRemove(id, out _);
         }
     }
 

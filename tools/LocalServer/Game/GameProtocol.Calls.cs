@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
 using Zorvikar.LocalServer.Http;
+using Zorvikar.LocalServer.Rules;
 
 namespace Zorvikar.LocalServer.Game;
 
@@ -47,7 +48,7 @@ internal sealed partial class GameProtocol
             case ScriptedReplyKind.Success:
                 // Accepted whatever the code, as the test asked; a good code still names the device.
                 string device = code is not null && server.LoginCodes.TryConsume(code, out string issuedTo) ? issuedTo : "scripted";
-                connection.MarkLoggedIn(device, server.CallHistoryFor(device, reset: isNew));
+                connection.MarkLoggedIn(device, server.CallHistoryFor(device, reset: isNew), server.World.Enter(device));
                 server.Records.AddLogin(new LoginAttempt(connection.Id, isNew, Accepted: true, ErrorCode: 0));
                 await connection.SendJsonAsync(ReplyEnvelope.Success(server.UnixNow, new JsonObject()));
                 break;
@@ -76,7 +77,7 @@ internal sealed partial class GameProtocol
             // The client says it continues a history this server never had for the device.
             return ErrorCodes.CallHistoryLost;
         }
-        connection.MarkLoggedIn(deviceUid, history);
+        connection.MarkLoggedIn(deviceUid, history, server.World.Enter(deviceUid));
         return 0;
     }
 
@@ -134,8 +135,46 @@ internal sealed partial class GameProtocol
     {
         if (reply.Kind == ScriptedReplyKind.Normal)
         {
-            reply = ApplyRule(call);
+            await AnswerByRuleAsync(connection, history, call);
+            return;
         }
+        server.Records.AddAnswer(new CallAnswer(call, AnsweredBy.Script, reply.Kind is ScriptedReplyKind.Error or ScriptedReplyKind.ErrorWithoutRequestId ? reply.ErrorCode : 0));
+        await SendAnswerAsync(connection, history, call, reply);
+    }
+
+    /// <summary>The path's rule answers; without one, an invalid request (or, when the server is told so, a plain success).</summary>
+    private async Task AnswerByRuleAsync(LocalServerConnection connection, CallHistory history, CommandCall call)
+    {
+        if (server.Commands.Find(call.Path) is not { } rule)
+        {
+            if (server.Options.UnhandledCommandsSucceed)
+            {
+                server.Records.AddAnswer(new CallAnswer(call, AnsweredBy.PlainSuccess, 0));
+                await SendAnswerAsync(connection, history, call, ScriptedReply.Normal);
+                return;
+            }
+            server.Records.AddAnswer(new CallAnswer(call, AnsweredBy.Unhandled, ErrorCodes.InvalidRequest));
+            server.WriteLog($"no rule for {call.Path}: answered as an invalid request");
+            await SendAnswerAsync(connection, history, call, ScriptedReply.Error(ErrorCodes.InvalidRequest, "no rule for " + call.Path));
+            return;
+        }
+
+        RuleOutcome outcome = server.Rules.Run(call, rule, connection.Player!);
+        server.Records.AddAnswer(new CallAnswer(call, AnsweredBy.Rule, outcome.Reply.Kind == ScriptedReplyKind.Error ? outcome.Reply.ErrorCode : 0));
+        try
+        {
+            await outcome.WaitForTurnAsync();
+            await SendAnswerAsync(connection, history, call, outcome.Reply);
+            await SendPushesAsync(outcome.Pushes);
+        }
+        finally
+        {
+            outcome.Done();
+        }
+    }
+
+    private async Task SendAnswerAsync(LocalServerConnection connection, CallHistory history, CommandCall call, ScriptedReply reply)
+    {
         JsonNode? answer = reply.Kind switch
         {
             ScriptedReplyKind.Normal => ReplyEnvelope.CommandSuccess(server.UnixNow, call.RequestId, call.Line, null),
@@ -155,20 +194,26 @@ internal sealed partial class GameProtocol
         await connection.SendTextAsync(text);
     }
 
-    private ScriptedReply ApplyRule(CommandCall call)
+    /// <summary>One batch per player, to each of its open connections, players in the order first pushed to.</summary>
+    private async Task SendPushesAsync(IReadOnlyList<(long Player, JsonObject Event)> pushes)
     {
-        if (server.Commands.Find(call.Path) is not { } rule)
+        if (pushes.Count == 0)
         {
-            return ScriptedReply.Normal;
+            return;
         }
-        try
+        var connections = server.OpenConnections;
+        foreach (long player in pushes.Select(p => p.Player).Distinct())
         {
-            return rule(call);
-        }
-        catch (Exception e)
-        {
-            server.WriteLog($"the rule for {call.Path} failed: {e.GetType().Name}: {e.Message}");
-            return ScriptedReply.Error(ErrorCodes.InternalServerError, "rule failed");
+            var events = new JsonArray();
+            foreach (var (_, item) in pushes.Where(p => p.Player == player))
+            {
+                events.Add(item.DeepClone());
+            }
+            string text = ReplyEnvelope.EventBatch(server.UnixNow, events).ToJsonString();
+            foreach (var connection in connections.Where(c => c.IsLoggedIn && c.PlayerUid == player))
+            {
+                await connection.SendTextAsync(text);
+            }
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Net.Sockets;
 using System.Text.Json.Nodes;
+using Zorvikar.LocalServer.World;
 
 namespace Zorvikar.LocalServer.Game;
 
@@ -68,6 +69,12 @@ public sealed class LocalServerConnection
 
     internal CallHistory? History { get; private set; }
 
+    /// <summary>The player the device plays, once logged in.</summary>
+    internal PlayerState? Player { get; private set; }
+
+    /// <summary>The uid of the player the logged-in device plays, or 0 before the login.</summary>
+    public long PlayerUid => Player?.Uid ?? 0;
+
     public Task<bool> SendTextAsync(string text) => SendRawAsync(GameFrames.Encode(text));
 
     public Task<bool> SendJsonAsync(JsonNode json) => SendTextAsync(json.ToJsonString());
@@ -132,10 +139,11 @@ public sealed class LocalServerConnection
         server.Records.Changed();
     }
 
-    internal void MarkLoggedIn(string deviceUid, CallHistory history)
+    internal void MarkLoggedIn(string deviceUid, CallHistory history, PlayerState player)
     {
         DeviceUid = deviceUid;
         History = history;
+        Player = player;
         loggedIn = true;
         server.Records.Changed();
     }

@@ -14,43 +14,23 @@ internal sealed class LocalHttpServer(LocalGameServer server, TcpListener listen
     private readonly ConcurrentDictionary<int, Task> serving = new();
     private int nextId;
 
-    public async Task RunAsync(CancellationToken stopping)
-    {
-        while (!stopping.IsCancellationRequested)
-        {
-            Socket socket;
-            try
-            {
-                socket = await listener.AcceptSocketAsync(stopping);
-            }
-            catch (Exception e) when (e is OperationCanceledException or ObjectDisposedException)
-            {
-                break;
-            }
-            catch (SocketException e)
-            {
-                if (stopping.IsCancellationRequested)
-                {
-                    break;
-                }
-                server.WriteLog("http accept failed: " + e.SocketErrorCode);
-                continue;
-            }
+    public Task RunAsync(CancellationToken stopping) => AcceptLoop.RunAsync(server, listener, "http", socket => Accept(socket, stopping), stopping);
 
-            if (open.Count >= server.Options.MaxConnections)
-            {
-                server.WriteLog("http connection refused: too many open");
-                socket.Dispose();
-                continue;
-            }
-            int id = Interlocked.Increment(ref nextId);
-            open[id] = socket;
-            Task task = ServeAsync(id, socket, stopping);
-            serving[id] = task;
-            if (task.IsCompleted)
-            {
-                serving.TryRemove(id, out _);
-            }
+    private void Accept(Socket socket, CancellationToken stopping)
+    {
+        if (open.Count >= server.Options.MaxConnections)
+        {
+            server.WriteLog("http connection refused: too many open");
+            socket.Dispose();
+            return;
+        }
+        int id = Interlocked.Increment(ref nextId);
+        open[id] = socket;
+        Task task = ServeAsync(id, socket, stopping);
+        serving[id] = task;
+        if (task.IsCompleted)
+        {
+            serving.TryRemove(id, out _);
         }
     }
 

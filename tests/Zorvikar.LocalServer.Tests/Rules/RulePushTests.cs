@@ -1,0 +1,68 @@
+using System.Text.Json.Nodes;
+using Zorvikar.LocalServer.Rules;
+
+namespace Zorvikar.LocalServer.Tests.Rules;
+
+public sealed class RulePushTests : IAsyncLifetime
+{
+    private readonly LocalGameServer server = new();
+
+    public Task InitializeAsync()
+    {
+        server.Commands.Map("/player/poke", new CommandRule(context =>
+        {
+            long target = context.Long("target");
+            context.Push("player_poke_sent", new JsonObject { ["order"] = 1 });
+            context.Push("player_poked", new JsonObject { ["by"] = context.Player.Uid }, target);
+            context.Push("player_poke_sent", new JsonObject { ["order"] = 2 });
+            context.OtherPlayer(target).AddCurrency("currency1", 1);
+            return ScriptedReply.Success(new JsonObject { ["poked"] = target });
+        })
+        {
+            Players = context => [context.Long("target")],
+        });
+        server.World.BindDevice("device-2", 1002);
+        server.Start();
+        return Task.CompletedTask;
+    }
+
+    public Task DisposeAsync() => server.StopAsync();
+
+    [Fact]
+    public async Task ARulesPushesReachItsPlayerAfterTheReplyInOrderAndTheOtherPlayerItNames()
+    {
+        await using var first = await DeviceAuthClient.LogInAsync(server);
+        await using var second = await DeviceAuthClient.LogInAsync(server, device: "device-2");
+
+        await first.SendAsync("call 1 /player/poke?target=1002");
+        var reply = await first.ReceiveJsonAsync();
+        var own = await first.ReceiveJsonAsync();
+        var other = await second.ReceiveJsonAsync();
+
+        Assert.Equal(1002, (int?)reply["data"]!["result"]!["poked"]);
+        Assert.Equal("event", (string?)own["type"]);
+        Assert.Equal([1, 2], own["data"]!["events"]!.AsArray().Select(e => (int?)e!["data"]!["order"]));
+        var poked = Assert.Single(other["data"]!["events"]!.AsArray())!;
+        Assert.Equal(("player_poked", 1001), ((string?)poked["type"], (int?)poked["data"]!["by"]));
+        Assert.Equal(501L, server.World.FindPlayer(1002)!.Read(_ => server.World.FindPlayer(1002)!.CurrencyQuantity("currency1")));
+    }
+
+    [Fact]
+    public async Task ARuleThatTouchesAPlayerOutsideItsScopeFailsWithoutChangingIt()
+    {
+        server.Commands.Map("/player/sneak", new CommandRule(context =>
+        {
+            context.OtherPlayer(1002).AddCurrency("currency1", 1);
+            return ScriptedReply.Success();
+        }));
+        await using var second = await DeviceAuthClient.LogInAsync(server, device: "device-2");
+        await using var first = await DeviceAuthClient.LogInAsync(server);
+
+        await first.SendAsync("call 1 /player/sneak");
+        var reply = await first.ReceiveJsonAsync();
+
+        Assert.Equal(ErrorCodes.InternalServerError, (int?)reply["error"]);
+        var other = server.World.FindPlayer(1002)!;
+        Assert.Equal(500L, other.Read(_ => other.CurrencyQuantity("currency1")));
+    }
+}

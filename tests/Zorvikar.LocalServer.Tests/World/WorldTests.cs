@@ -1,0 +1,142 @@
+using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
+using Zorvikar.LocalServer.Rules;
+
+namespace Zorvikar.LocalServer.Tests.World;
+
+public sealed class WorldTests : IAsyncLifetime
+{
+    private const string Spend = "/player/spend";
+
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "zorvikar-world-" + Guid.NewGuid().ToString("N"));
+    private readonly List<LocalGameServer> servers = [];
+
+    public Task InitializeAsync() => Task.CompletedTask;
+
+    public async Task DisposeAsync()
+    {
+        foreach (var server in servers)
+        {
+            await server.StopAsync();
+        }
+        if (Directory.Exists(folder))
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public async Task TwoDevicesLogInAndLoadTwoDifferentPlayers()
+    {
+        var server = Start(storage: null);
+        server.World.BindDevice("device-2", 1002);
+        await using var first = await DeviceAuthClient.LogInAsync(server);
+        await using var second = await DeviceAuthClient.LogInAsync(server, device: "device-2");
+
+        var one = await LoadAsync(first, 1);
+        var two = await LoadAsync(second, 1);
+
+        Assert.Equal((1001L, "Tester"), ((long)one["uid"]!, (string)one["name"]!));
+        Assert.Equal((1002L, "Second"), ((long)two["uid"]!, (string)two["name"]!));
+        Assert.Equal([1001L, 1002L], server.World.Players.Select(p => p.Uid));
+    }
+
+    [Fact]
+    public async Task AReconnectKeepsTheStateARuleChanged()
+    {
+        var server = Start(storage: null);
+        await using (var client = await DeviceAuthClient.LogInAsync(server))
+        {
+            await client.SendAsync($"call 1 {Spend}?quantity=120");
+            Assert.Equal("success", (string?)(await client.ReceiveJsonAsync())["type"]);
+        }
+
+        await using var again = await DeviceAuthClient.LogInAsync(server);
+        var state = await LoadAsync(again, 1);
+
+        Assert.Equal(380L, Currency1(state));
+    }
+
+    [Fact]
+    public async Task ASecondStartAgainstTheSameFolderLoadsTheChangedState()
+    {
+        var first = Start(folder);
+        long createdAt;
+        await using (var client = await DeviceAuthClient.LogInAsync(first))
+        {
+            await client.SendAsync($"call 1 {Spend}?quantity=120");
+            await client.ReceiveJsonAsync();
+            createdAt = (long)(await LoadAsync(client, 2))["last_active_ts"]!;
+        }
+        await first.StopAsync();
+
+        var second = Start(folder);
+        await using var again = await DeviceAuthClient.LogInAsync(second);
+        var state = await LoadAsync(again, 1);
+
+        Assert.Equal(380L, Currency1(state));
+        // The snapshot's times were moved once, when the player was made, not again at this start.
+        Assert.Equal(createdAt, (long)state["last_active_ts"]!);
+        Assert.Empty(second.Warnings);
+    }
+
+    [Theory]
+    [InlineData("not a database")]
+    [InlineData("schema version 99")]
+    public async Task AnUnreadableDatabaseIsKeptAsideAndTheWorldStartsFromTheDataSet(string fault)
+    {
+        Directory.CreateDirectory(folder);
+        string path = Path.Combine(folder, "world.db");
+        if (fault == "not a database")
+        {
+            await File.WriteAllTextAsync(path, "these bytes are not a database, and nobody may lose them");
+        }
+        else
+        {
+            WriteDatabaseOfVersion(path, 99);
+        }
+        byte[] kept = await File.ReadAllBytesAsync(path);
+
+        var server = Start(folder);
+        await using var client = await DeviceAuthClient.LogInAsync(server);
+        var state = await LoadAsync(client, 1);
+
+        string warning = Assert.Single(server.Warnings);
+        Assert.Contains("kept as world.db.unreadable-", warning);
+        string aside = Assert.Single(Directory.GetFiles(folder, "world.db.unreadable-*"));
+        Assert.Equal(kept, await File.ReadAllBytesAsync(aside));
+        Assert.Equal(500L, Currency1(state));
+    }
+
+    private LocalGameServer Start(string? storage)
+    {
+        var server = new LocalGameServer(new LocalGameServerOptions { StorageDirectory = storage });
+        server.Commands.Map(Spend, new CommandRule(context =>
+            context.Player.TryTakeCurrency("currency1", context.Long("quantity"))
+                ? ScriptedReply.Success()
+                : ScriptedReply.Error(10001, "not enough currency1")));
+        servers.Add(server);
+        server.Start();
+        return server;
+    }
+
+    private static async Task<JsonObject> LoadAsync(RawGameClient client, int requestId)
+    {
+        await client.SendAsync($"call {requestId} /player/load");
+        var reply = await client.ReceiveJsonAsync();
+        Assert.Equal("success", (string?)reply["type"]);
+        return reply["data"]!["result"]!.AsObject();
+    }
+
+    private static long Currency1(JsonObject state) =>
+        (long)state["currencies"]!.AsArray().Single(c => (string?)c!["subtype"] == "currency1")!["quantity"]!;
+
+    private static void WriteDatabaseOfVersion(string path, int version)
+    {
+        using var connection = new SqliteConnection($"Data Source={path};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = $"CREATE TABLE meta (key TEXT PRIMARY KEY, value TEXT NOT NULL); INSERT INTO meta VALUES ('schema_version', '{version}');";
+        command.ExecuteNonQuery();
+    }
+}

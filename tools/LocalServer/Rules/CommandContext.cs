@@ -1,0 +1,70 @@
+using System.Text.Json.Nodes;
+using Zorvikar.LocalServer.Data;
+using Zorvikar.LocalServer.Game;
+using Zorvikar.LocalServer.Http;
+using Zorvikar.LocalServer.World;
+
+namespace Zorvikar.LocalServer.Rules;
+
+/// <summary>
+/// What a rule is given: the call with typed getters for its parameters, the caller's player state and the
+/// other states the rule holds the locks of, the definitions, the clock, and pushes. Pushed events leave in
+/// one batch per player after the reply, once the locks are released.
+/// </summary>
+public sealed partial class CommandContext
+{
+    private readonly LocalGameServer server;
+    private readonly List<(long Player, JsonObject Event)> pushes = [];
+    private IReadOnlyList<PlayerState> heldPlayers = [];
+
+    internal CommandContext(LocalGameServer server, CommandCall call, PlayerState player)
+    {
+        this.server = server;
+        Call = call;
+        Player = player;
+    }
+
+    public CommandCall Call { get; }
+
+    public FormData Form => Call.Form;
+
+    /// <summary>The caller's player; its lock is held while the rule runs.</summary>
+    public PlayerState Player { get; }
+
+    /// <summary>The alliance the rule's scope named, or null; its lock is held while the rule runs.</summary>
+    public AllianceState? Alliance { get; private set; }
+
+    public GameWorld World => server.World;
+
+    public Definitions Definitions => server.Data.Definitions;
+
+    public TimeProvider Clock => server.Options.TimeProvider;
+
+    /// <summary>The server's clock in Unix seconds.</summary>
+    public long Now => server.UnixNow;
+
+    internal IReadOnlyList<(long Player, JsonObject Event)> Pushes => pushes;
+
+    /// <summary>
+    /// Another player the rule's scope named (its lock is held). A player outside the scope is a fault of
+    /// the rule, not of the client: it fails the rule.
+    /// </summary>
+    public PlayerState OtherPlayer(long uid) =>
+        heldPlayers.FirstOrDefault(p => p.Uid == uid)
+        ?? throw new InvalidOperationException($"The rule for {Call.Path} did not name player {uid} in its scope.");
+
+    /// <summary>Pushes an event to a player (the caller when none is named) after the reply.</summary>
+    public void Push(string type, JsonObject? data = null, long? playerUid = null, bool acknowledge = false)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(type);
+        pushes.Add((playerUid ?? Player.Uid, server.MakeEvent(type, data, key: null, acknowledge)));
+    }
+
+    internal void Hold(AllianceState? alliance, IReadOnlyList<PlayerState> players)
+    {
+        Alliance = alliance;
+        heldPlayers = players;
+    }
+
+    internal void ForgetPushes() => pushes.Clear();
+}

@@ -1,0 +1,12 @@
+using Zorvikar.LocalServer.Game;
+
+namespace Zorvikar.LocalServer.Rules;
+
+/// <summary>Every family of rules, each registering the commands of its interface.</summary>
+internal static class RuleFamilies
+{
+    public static void Register(CommandRuleTable table)
+    {
+        PlayerRules.Register(table);
+    }
+}

@@ -1,0 +1,129 @@
+using Zorvikar.LocalServer.Game;
+using Zorvikar.LocalServer.World;
+
+namespace Zorvikar.LocalServer.Rules;
+
+/// <summary>
+/// Runs one rule under its locks: the alliance's first, then the players' in uid order. The states it
+/// changed are stored before the locks go; a rule that fails has its changes undone. A parameter fault is
+/// the client's (10003, recorded as a violation); any other exception is the rule's (90002, logged).
+/// </summary>
+internal sealed class RuleRunner(LocalGameServer server)
+{
+    public RuleOutcome Run(CommandCall call, CommandRule rule, PlayerState caller)
+    {
+        var context = new CommandContext(server, call, caller);
+        try
+        {
+            return RunLocked(context, rule, caller);
+        }
+        catch (CommandParameterException e)
+        {
+            server.ReportViolation(call.ConnectionId, $"{call.Path}: the parameter {e.Message}");
+            return RuleOutcome.Alone(ScriptedReply.Error(ErrorCodes.InvalidRequest, $"parameter {e.Message}"));
+        }
+        catch (Exception e)
+        {
+            server.WriteLog($"the rule for {call.Path} failed: {e.GetType().Name}: {e.Message}");
+            return RuleOutcome.Alone(ScriptedReply.Error(ErrorCodes.InternalServerError, "rule failed"));
+        }
+    }
+
+    private RuleOutcome RunLocked(CommandContext context, CommandRule rule, PlayerState caller)
+    {
+        if (!rule.HasScope)
+        {
+            lock (caller.Gate)
+            {
+                return Answer(context, rule, null, [caller]);
+            }
+        }
+        while (true)
+        {
+            Scope scope;
+            lock (caller.Gate)
+            {
+                scope = ScopeOf(context, rule, caller);
+            }
+            AllianceState? alliance = scope.Alliance is { } allianceUid ? server.World.FindAlliance(allianceUid) : null;
+            var players = new List<PlayerState>(scope.Players.Count);
+            foreach (long uid in scope.Players)
+            {
+                players.Add(uid == caller.Uid ? caller : server.World.FindPlayer(uid)
+                    ?? throw new InvalidOperationException($"The rule for {context.Call.Path} names player {uid}, who has no state."));
+            }
+            int entered = 0;
+            bool allianceEntered = false;
+            try
+            {
+                if (alliance is not null)
+                {
+                    alliance.Gate.Enter();
+                    allianceEntered = true;
+                }
+                foreach (var player in players)
+                {
+                    player.Gate.Enter();
+                    entered++;
+                }
+                // What the scope read may have changed while no lock was held; then the locks are taken again.
+                if (ScopeOf(context, rule, caller) != scope)
+                {
+                    continue;
+                }
+                return Answer(context, rule, alliance, players);
+            }
+            finally
+            {
+                for (int i = entered - 1; i >= 0; i--)
+                {
+                    players[i].Gate.Exit();
+                }
+                if (allianceEntered)
+                {
+                    alliance!.Gate.Exit();
+                }
+            }
+        }
+    }
+
+    /// <summary>Runs the rule; called with every lock held.</summary>
+    private RuleOutcome Answer(CommandContext context, CommandRule rule, AllianceState? alliance, IReadOnlyList<PlayerState> players)
+    {
+        context.Hold(alliance, players);
+        try
+        {
+            ScriptedReply reply = rule.Answer(context) ?? throw new InvalidOperationException("the rule answered nothing");
+            server.World.StoreChanged(alliance is null ? players : [alliance, .. players]);
+            return RuleOutcome.Queued(reply, context.Pushes, players);
+        }
+        catch
+        {
+            alliance?.Restore();
+            foreach (var player in players)
+            {
+                player.Restore();
+            }
+            context.ForgetPushes();
+            throw;
+        }
+    }
+
+    private static Scope ScopeOf(CommandContext context, CommandRule rule, PlayerState caller)
+    {
+        long? alliance = rule.Alliance?.Invoke(context);
+        var uids = new SortedSet<long> { caller.Uid };
+        if (rule.Players?.Invoke(context) is { } others)
+        {
+            uids.UnionWith(others);
+        }
+        return new Scope(alliance, [.. uids]);
+    }
+
+    private sealed record Scope(long? Alliance, IReadOnlyList<long> Players)
+    {
+        public bool Equals(Scope? other) => other is not null && Alliance == other.Alliance && Players.SequenceEqual(other.Players);
+
+        public override int GetHashCode() => HashCode.Combine(Alliance, Players.Count);
+    }
+}

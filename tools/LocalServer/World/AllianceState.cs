@@ -1,0 +1,14 @@
+using System.Text.Json.Nodes;
+
+namespace Zorvikar.LocalServer.World;
+
+/// <summary>An alliance as the server holds it; a rule that touches it takes its lock before any player's.</summary>
+public sealed class AllianceState : HeldState
+{
+    internal AllianceState(long uid, JsonObject json)
+        : base(uid, json)
+    {
+    }
+
+    internal override string Table => WorldStore.AlliancesTable;
+}

@@ -1,0 +1,198 @@
+using System.Text.Json.Nodes;
+using Zorvikar.LocalServer.Data;
+
+namespace Zorvikar.LocalServer.World;
+
+/// <summary>
+/// The players and alliances the server plays against, and its clock. A player's state is made, the
+/// first time a device bound to it logs in, from its snapshot in the data set with the snapshot's times
+/// moved to the clock once; from then on it is the player's own, kept across reconnects and, through the
+/// store, across runs. A device plays the data set's first player unless it is bound to another.
+/// </summary>
+public sealed class GameWorld : IDisposable
+{
+    private readonly Lock gate = new();
+    private readonly Dictionary<long, PlayerState> players = [];
+    private readonly Dictionary<long, AllianceState> alliances = [];
+    private readonly Dictionary<string, long> devices = new(StringComparer.Ordinal);
+    private readonly ServedDataSet data;
+    private readonly TimeProvider clock;
+    private readonly WorldStore store;
+
+    internal GameWorld(ServedDataSet data, TimeProvider clock, WorldStore store)
+    {
+        this.data = data;
+        this.clock = clock;
+        this.store = store;
+        foreach (var (uid, state) in store.Loaded.Players)
+        {
+            players[uid] = new PlayerState(uid, state);
+        }
+        foreach (var (uid, state) in store.Loaded.Alliances)
+        {
+            alliances[uid] = new AllianceState(uid, state);
+        }
+        foreach (var (device, player) in store.Loaded.Devices)
+        {
+            devices[device] = player;
+        }
+    }
+
+    /// <summary>The server's clock in Unix seconds: what replies, pushes and rules read as "now".</summary>
+    public long UnixNow => clock.GetUtcNow().ToUnixTimeSeconds();
+
+    public Definitions Definitions => data.Definitions;
+
+    /// <summary>The database file the world is kept in, or null when it lives in memory.</summary>
+    public string? StorePath => store.Path;
+
+    /// <summary>Every player that has a state, by uid.</summary>
+    public IReadOnlyList<PlayerState> Players
+    {
+        get { lock (gate) { return [.. players.Values.OrderBy(p => p.Uid)]; } }
+    }
+
+    /// <summary>
+    /// Binds a device to a player of the data set or of the world; the device plays it from its next login.
+    /// Throws for a player that is neither.
+    /// </summary>
+    public void BindDevice(string deviceUid, long playerUid)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(deviceUid);
+        lock (gate)
+        {
+            if (!players.ContainsKey(playerUid) && data.SnapshotOf(playerUid) is null)
+            {
+                throw new ArgumentOutOfRangeException(nameof(playerUid), playerUid, "neither the world nor the data set has this player");
+            }
+            devices[deviceUid] = playerUid;
+            store.SaveDevice(deviceUid, playerUid);
+        }
+    }
+
+    /// <summary>The uid of the player the device plays.</summary>
+    public long PlayerUidOf(string deviceUid)
+    {
+        lock (gate)
+        {
+            return devices.TryGetValue(deviceUid, out long uid) ? uid : data.SnapshotUids[0];
+        }
+    }
+
+    public PlayerState? FindPlayer(long uid)
+    {
+        lock (gate)
+        {
+            return players.GetValueOrDefault(uid);
+        }
+    }
+
+    public AllianceState? FindAlliance(long uid)
+    {
+        lock (gate)
+        {
+            return alliances.GetValueOrDefault(uid);
+        }
+    }
+
+    /// <summary>Adds a player of the given state (its "uid" must be new) and stores it.</summary>
+    public PlayerState AddPlayer(JsonObject state)
+    {
+        ArgumentNullException.ThrowIfNull(state);
+        long uid = HeldState.LongOf(state, "uid");
+        ArgumentOutOfRangeException.ThrowIfLessThan(uid, 1, "state.uid");
+        var player = new PlayerState(uid, (JsonObject)state.DeepClone());
+        lock (gate)
+        {
+            if (!players.TryAdd(uid, player))
+            {
+                throw new ArgumentException($"The world already has a player {uid}.", nameof(state));
+            }
+            Store(player);
+        }
+        return player;
+    }
+
+    /// <summary>Adds an alliance of the given state (its "uid" must be new) and stores it.</summary>
+    public AllianceState AddAlliance(JsonObject state)
+    {
+        ArgumentNullException.ThrowIfNull(state);
+        long uid = HeldState.LongOf(state, "uid");
+        ArgumentOutOfRangeException.ThrowIfLessThan(uid, 1, "state.uid");
+        var alliance = new AllianceState(uid, (JsonObject)state.DeepClone());
+        lock (gate)
+        {
+            if (!alliances.TryAdd(uid, alliance))
+            {
+                throw new ArgumentException($"The world already has an alliance {uid}.", nameof(state));
+            }
+            Store(alliance);
+        }
+        return alliance;
+    }
+
+    /// <summary>Changes a state under its lock, outside any rule (tests set a player up this way), and stores it.</summary>
+    public void Update(HeldState state, Action<JsonObject> change)
+    {
+        ArgumentNullException.ThrowIfNull(state);
+        ArgumentNullException.ThrowIfNull(change);
+        lock (state.Gate)
+        {
+            change(state.Json);
+            Store(state);
+        }
+    }
+
+    public void Dispose() => store.Dispose();
+
+    /// <summary>The player the device plays, made from its snapshot the first time.</summary>
+    internal PlayerState Enter(string deviceUid)
+    {
+        long uid = PlayerUidOf(deviceUid);
+        lock (gate)
+        {
+            if (players.TryGetValue(uid, out var existing))
+            {
+                return existing;
+            }
+            JsonObject snapshot = data.SnapshotOf(uid)
+                ?? throw new InvalidOperationException($"The device {deviceUid} is bound to player {uid}, which the data set does not have.");
+            var player = new PlayerState(uid, SnapshotClock.MoveTo(snapshot, UnixNow));
+            players[uid] = player;
+            Store(player);
+            return player;
+        }
+    }
+
+    /// <summary>Stores every changed state of a rule in one transaction; called while the rule still holds their locks.</summary>
+    internal void StoreChanged(IReadOnlyList<HeldState> states)
+    {
+        List<(string Table, long Uid, string Json)>? rows = null;
+        List<HeldState>? changed = null;
+        foreach (var state in states)
+        {
+            if (state.IsChanged)
+            {
+                (rows ??= []).Add((state.Table, state.Uid, state.Json.ToJsonString()));
+                (changed ??= []).Add(state);
+            }
+        }
+        if (rows is null)
+        {
+            return;
+        }
+        // Only once the transaction is in does the new text become what a later failure goes back to.
+        store.Save(rows);
+        for (int i = 0; i < changed!.Count; i++)
+        {
+            changed[i].Stored(rows[i].Json);
+        }
+    }
+
+    private void Store(HeldState state)
+    {
+        string json = state.Json.ToJsonString();
+        store.Save([(state.Table, state.Uid, json)]);
+        state.Stored(json);
+    }
+}

@@ -1,0 +1,230 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
+
+namespace Zorvikar.LocalServer.World;
+
+/// <summary>
+/// Where the world is kept between runs: an SQLite database of one row a player and one an alliance, each
+/// state as JSON, the devices' players, and a schema version row checked at start. Without a folder the
+/// database lives in memory and ends with the server. A database that cannot be read is put aside under a
+/// new name and a fresh one is made, so a broken file never stops the server and is never overwritten.
+/// </summary>
+internal sealed class WorldStore : IDisposable
+{
+    public const int SchemaVersion = 1;
+    public const string FileName = "world.db";
+    public const string PlayersTable = "players";
+    public const string AlliancesTable = "alliances";
+
+    private readonly Lock gate = new();
+    private readonly SqliteConnection connection;
+
+    private WorldStore(SqliteConnection connection, string? path, StoredWorld loaded)
+    {
+        this.connection = connection;
+        Path = path;
+        Loaded = loaded;
+    }
+
+    /// <summary>The database file, or null in memory.</summary>
+    public string? Path { get; }
+
+    /// <summary>What the database held when it was opened.</summary>
+    public StoredWorld Loaded { get; }
+
+    /// <summary>
+    /// Opens the database in the folder (made when missing), or one in memory for a null folder. An
+    /// unreadable one is renamed aside and <paramref name="warn"/> is told once.
+    /// </summary>
+    public static WorldStore Open(string? directory, TimeProvider clock, Action<string> warn)
+    {
+        if (directory is null)
+        {
+            var memory = Connect(":memory:");
+            CreateSchema(memory);
+            return new WorldStore(memory, null, StoredWorld.Empty);
+        }
+        Directory.CreateDirectory(directory);
+        string path = System.IO.Path.Combine(directory, FileName);
+        SqliteConnection? connection = null;
+        try
+        {
+            connection = Connect(path);
+            StoredWorld loaded = ReadOrCreate(connection);
+            return new WorldStore(connection, path, loaded);
+        }
+        catch (Exception e) when (e is SqliteException or InvalidDataException or JsonException)
+        {
+            connection?.Dispose();
+            string aside = PutAside(path, clock);
+            warn($"the world database {path} could not be read ({Reason(e)}); it is kept as {System.IO.Path.GetFileName(aside)} and the world starts from the data set");
+            connection = Connect(path);
+            CreateSchema(connection);
+            return new WorldStore(connection, path, StoredWorld.Empty);
+        }
+    }
+
+    /// <summary>Writes the states in one transaction: all of them or, on a failure, none.</summary>
+    public void Save(IReadOnlyList<(string Table, long Uid, string Json)> rows)
+    {
+        if (rows.Count == 0)
+        {
+            return;
+        }
+        lock (gate)
+        {
+            using var transaction = connection.BeginTransaction();
+            foreach (var (table, uid, json) in rows)
+            {
+                using var command = connection.CreateCommand();
+                command.Transaction = transaction;
+                // The table name is one of this class's own constants, never outside input.
+                command.CommandText = table switch
+                {
+                    PlayersTable => "INSERT INTO players (uid, state) VALUES ($uid, $state) ON CONFLICT(uid) DO UPDATE SET state = excluded.state",
+                    AlliancesTable => "INSERT INTO alliances (uid, state) VALUES ($uid, $state) ON CONFLICT(uid) DO UPDATE SET state = excluded.state",
+                    _ => throw new ArgumentOutOfRangeException(nameof(rows), table, "not a table of the world"),
+                };
+                command.Parameters.AddWithValue("$uid", uid);
+                command.Parameters.AddWithValue("$state", json);
+                command.ExecuteNonQuery();
+            }
+            transaction.Commit();
+        }
+    }
+
+    public void SaveDevice(string deviceUid, long playerUid)
+    {
+        lock (gate)
+        {
+            using var command = connection.CreateCommand();
+            command.CommandText = "INSERT INTO devices (device, player) VALUES ($device, $player) ON CONFLICT(device) DO UPDATE SET player = excluded.player";
+            command.Parameters.AddWithValue("$device", deviceUid);
+            command.Parameters.AddWithValue("$player", playerUid);
+            command.ExecuteNonQuery();
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            connection.Dispose();
+        }
+    }
+
+    private static SqliteConnection Connect(string dataSource)
+    {
+        // Without pooling, disposing the connection closes the file, so an unreadable one can be moved aside.
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = dataSource,
+            Mode = SqliteOpenMode.ReadWriteCreate,
+            Pooling = false,
+        }.ToString());
+        connection.Open();
+        return connection;
+    }
+
+    private static StoredWorld ReadOrCreate(SqliteConnection connection)
+    {
+        var tables = new HashSet<string>(StringComparer.Ordinal);
+        using (var command = connection.CreateCommand())
+        {
+            command.CommandText = "SELECT name FROM sqlite_master WHERE type = 'table'";
+            using var reader = command.ExecuteReader();
+            while (reader.Read())
+            {
+                tables.Add(reader.GetString(0));
+            }
+        }
+        if (tables.Count == 0)
+        {
+            CreateSchema(connection);
+            return StoredWorld.Empty;
+        }
+        if (!tables.Contains("meta"))
+        {
+            throw new InvalidDataException("it has no schema version");
+        }
+        int version = ReadVersion(connection);
+        if (version != SchemaVersion)
+        {
+            throw new InvalidDataException($"its schema version is {version.ToString(CultureInfo.InvariantCulture)}, this server reads {SchemaVersion.ToString(CultureInfo.InvariantCulture)}");
+        }
+        return new StoredWorld(ReadStates(connection, PlayersTable), ReadStates(connection, AlliancesTable), ReadDevices(connection));
+    }
+
+    private static int ReadVersion(SqliteConnection connection)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT value FROM meta WHERE key = 'schema_version'";
+        object? value = command.ExecuteScalar();
+        return value is string text && int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int version)
+            ? version
+            : throw new InvalidDataException("its schema version row is missing or unreadable");
+    }
+
+    private static List<(long Uid, JsonObject State)> ReadStates(SqliteConnection connection, string table)
+    {
+        var states = new List<(long, JsonObject)>();
+        using var command = connection.CreateCommand();
+        command.CommandText = table == PlayersTable ? "SELECT uid, state FROM players ORDER BY uid" : "SELECT uid, state FROM alliances ORDER BY uid";
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+        {
+            long uid = reader.GetInt64(0);
+            var state = JsonNode.Parse(reader.GetString(1)) as JsonObject
+                ?? throw new InvalidDataException($"the {table} row {uid.ToString(CultureInfo.InvariantCulture)} is not a JSON object");
+            states.Add((uid, state));
+        }
+        return states;
+    }
+
+    private static List<(string Device, long Player)> ReadDevices(SqliteConnection connection)
+    {
+        var devices = new List<(string, long)>();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT device, player FROM devices";
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+        {
+            devices.Add((reader.GetString(0), reader.GetInt64(1)));
+        }
+        return devices;
+    }
+
+    private static void CreateSchema(SqliteConnection connection)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText =
+            "CREATE TABLE meta (key TEXT PRIMARY KEY, value TEXT NOT NULL);" +
+            "CREATE TABLE players (uid INTEGER PRIMARY KEY, state TEXT NOT NULL);" +
+            "CREATE TABLE alliances (uid INTEGER PRIMARY KEY, state TEXT NOT NULL);" +
+            "CREATE TABLE devices (device TEXT PRIMARY KEY, player INTEGER NOT NULL);" +
+            "INSERT INTO meta (key, value) VALUES ('schema_version', $version);";
+        command.Parameters.AddWithValue("$version", SchemaVersion.ToString(CultureInfo.InvariantCulture));
+        command.ExecuteNonQuery();
+    }
+
+    /// <summary>Renames the file (and its journal) to a name no earlier put-aside has; answers the new path.</summary>
+    private static string PutAside(string path, TimeProvider clock)
+    {
+        string stamp = clock.GetUtcNow().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        string aside = $"{path}.unreadable-{stamp}";
+        for (int n = 2; File.Exists(aside); n++)
+        {
+            aside = $"{path}.unreadable-{stamp}-{n.ToString(CultureInfo.InvariantCulture)}";
+        }
+        File.Move(path, aside);
+        if (File.Exists(path + "-journal"))
+        {
+            File.Move(path + "-journal", aside + "-journal");
+        }
+        return aside;
+    }
+
+    private static string Reason(Exception e) => e is SqliteException sqlite ? sqlite.Message.TrimEnd('.') : e.Message;
+}
