@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Framework.Json;
 
@@ -23,7 +22,7 @@ internal sealed class BenchCostMold : JsonGameMold, IQuantifiable
 
     public override JsonGameMold DoClone() => new BenchCostMold { target_subtype = target_subtype, quantity = quantity, premium = premium };
 
-    protected override void OnParseKey(MoldManager moldManager, string key, JsonNode? value)
+    protected override void OnParseKey(MoldManager moldManager, string key, JsonData value)
     {
         switch (key)
         {

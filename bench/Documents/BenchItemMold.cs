@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Framework.Json;
 
@@ -29,7 +28,7 @@ internal sealed class BenchItemMold : JsonGameMold
         tradable = tradable, tags = tags, costs = costs, stats = stats,
     };
 
-    protected override void OnParseKey(MoldManager moldManager, string key, JsonNode? value)
+    protected override void OnParseKey(MoldManager moldManager, string key, JsonData value)
     {
         switch (key)
         {

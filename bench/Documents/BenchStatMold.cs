@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Framework.Json;
 
@@ -20,7 +19,7 @@ internal sealed class BenchStatMold : JsonGameMold
 
     public override JsonGameMold DoClone() => new BenchStatMold { name = name, value = value, modifier = modifier, combat = combat };
 
-    protected override void OnParseKey(MoldManager moldManager, string key, JsonNode? node)
+    protected override void OnParseKey(MoldManager moldManager, string key, JsonData node)
     {
         switch (key)
         {

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Framework.Json;
 
@@ -25,7 +24,7 @@ internal sealed class BenchStructureLevelMold : JsonGameMold
         power = power, upgrade_cost = upgrade_cost, unit_capacity = unit_capacity, costs = costs, stats = stats, rewards = rewards,
     };
 
-    protected override void OnParseKey(MoldManager moldManager, string key, JsonNode? value)
+    protected override void OnParseKey(MoldManager moldManager, string key, JsonData value)
     {
         switch (key)
         {

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Framework.Json;
 
@@ -25,7 +24,7 @@ internal sealed class BenchStructureMold : JsonGameMold
         name = name, width = width, height = height, unmovable = unmovable, unit_type = unit_type, levels = levels,
     };
 
-    protected override void OnParseKey(MoldManager moldManager, string key, JsonNode? value)
+    protected override void OnParseKey(MoldManager moldManager, string key, JsonData value)
     {
         switch (key)
         {

@@ -10,8 +10,9 @@ using Zorvikar.Client.Framework.Logging;
 namespace Zorvikar.Bench.Documents;
 
 /// <summary>
-/// Reading a 20 MB documents file into typed documents, against a bare parse of the same bytes into a JSON
-/// tree in the same run (the Ratio column).
+/// Reading a 20 MB documents file into typed documents, against a bare <c>JsonDocument.Parse</c> of the same
+/// bytes in the same run (the Ratio column: the typed read's time over the bare parse's). The typed read
+/// includes that same parse, then builds every document from views of it.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]

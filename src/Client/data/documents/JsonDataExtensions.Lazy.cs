@@ -10,21 +10,29 @@ public static partial class JsonDataExtensions
     /// A reference by subtype for an object whose only key is "subtype"; otherwise a reference holding the
     /// inline document. None for a value that is not an object.
     /// </summary>
+    public static LazyMold<T>? ParseLazyObject<T>(this JsonData jsonData, MoldManager moldManager, bool isMold)
+        where T : JsonGameMold, new() =>
+        LazyMold<T>.Parse(moldManager, jsonData, isMold, false, false);
+
     public static LazyMold<T>? ParseLazyObject<T>(this JsonNode? jsonData, MoldManager moldManager, bool isMold)
         where T : JsonGameMold, new() =>
         LazyMold<T>.Parse(moldManager, jsonData, isMold, false, false);
 
-    /// <summary>An array of references; elements that are not objects leave empty entries; none when no element is one.</summary>
     public static LazyMold<T>?[]? ParseLazyObjectArray<T>(this JsonNode? jsonData, MoldManager moldManager, bool isMold, bool quantifiable, bool levelable)
+        where T : JsonGameMold, new() =>
+        new JsonData(jsonData).ParseLazyObjectArray<T>(moldManager, isMold, quantifiable, levelable);
+
+    /// <summary>An array of references; elements that are not objects leave empty entries; none when no element is one.</summary>
+    public static LazyMold<T>?[]? ParseLazyObjectArray<T>(this JsonData jsonData, MoldManager moldManager, bool isMold, bool quantifiable, bool levelable)
         where T : JsonGameMold, new()
     {
-        if (!JsonArrayView.TryCreate(jsonData, moldManager, out var array))
+        if (!jsonData.IsArray)
         {
             FrameworkLogger.Warning(NotAnArray);
             return null;
         }
 
-        var count = array.Count;
+        var count = jsonData.GetArrayLength();
         if (count == 0)
         {
             return null;
@@ -33,12 +41,13 @@ public static partial class JsonDataExtensions
         var result = new LazyMold<T>?[count];
         var any = false;
         var i = -1;
-        foreach (var item in array)
+        foreach (var item in jsonData.EnumerateArray())
         {
             i++;
-            if (item is { } element)
+            if (item.IsObject)
             {
-                result[i] = LazyMold<T>.Parse(moldManager, element, isMold, quantifiable, levelable);
+                using var obj = JsonObjectView.Walk(item);
+                result[i] = LazyMold<T>.Parse(moldManager, obj, isMold, quantifiable, levelable);
                 any = true;
             }
         }

@@ -12,27 +12,32 @@ public static partial class JsonDataExtensions
     /// (or from the raw document while the file is read); a record starts as a copy of the loaded document.
     /// </summary>
     public static T? ParseBaseObject<T>(this JsonNode? jsonData, MoldManager moldManager, bool isMold)
+        where T : JsonGameMold, new() =>
+        new JsonData(jsonData).ParseBaseObject<T>(moldManager, isMold);
+
+    public static T? ParseBaseObject<T>(this JsonData jsonData, MoldManager moldManager, bool isMold)
         where T : JsonGameMold, new()
     {
-        if (jsonData == null)
+        if (jsonData.IsNone)
         {
             return null;
         }
 
-        if (!JsonObjectView.TryCreate(jsonData, moldManager, out var obj))
+        if (!jsonData.IsObject)
         {
             FrameworkLogger.Warning("Data is not an object");
             return null;
         }
 
+        using var obj = JsonObjectView.Walk(jsonData);
         return ParseBaseObject<T>(obj, moldManager, isMold);
     }
 
-    internal static T? ParseBaseObject<T>(JsonObjectView obj, MoldManager moldManager, bool isMold)
+    internal static T? ParseBaseObject<T>(in JsonObjectView obj, MoldManager moldManager, bool isMold)
         where T : JsonGameMold, new()
     {
-        var type = obj.GetQuietString("type") ?? moldManager.GetType(typeof(T));
-        var subtype = obj.GetQuietString("subtype");
+        var type = obj.Type ?? moldManager.GetType(typeof(T));
+        var subtype = obj.Subtype;
         var filling = moldManager.GetFillingReader();
         T? document;
         if (filling != null)
@@ -69,15 +74,19 @@ public static partial class JsonDataExtensions
     /// empty entries; none when no element gave a document.
     /// </summary>
     public static T?[]? ParseBaseObjectArray<T>(this JsonNode? jsonData, MoldManager moldManager, bool isMold)
+        where T : JsonGameMold, new() =>
+        new JsonData(jsonData).ParseBaseObjectArray<T>(moldManager, isMold);
+
+    public static T?[]? ParseBaseObjectArray<T>(this JsonData jsonData, MoldManager moldManager, bool isMold)
         where T : JsonGameMold, new()
     {
-        if (!JsonArrayView.TryCreate(jsonData, moldManager, out var array))
+        if (!jsonData.IsArray)
         {
             FrameworkLogger.Warning(NotAnArray);
             return null;
         }
 
-        var count = array.Count;
+        var count = jsonData.GetArrayLength();
         if (count == 0)
         {
             return null;
@@ -89,15 +98,16 @@ public static partial class JsonDataExtensions
         var result = new T?[count];
         var any = false;
         var i = -1;
-        foreach (var item in array)
+        foreach (var item in jsonData.EnumerateArray())
         {
             i++;
-            if (item is not { } element)
+            if (!item.IsObject)
             {
                 continue;
             }
 
-            var subtype = element.GetQuietString("subtype") ?? type;
+            using var element = JsonObjectView.Walk(item);
+            var subtype = element.Subtype ?? type;
             T? document;
             if (MoldManager.TryCopyLoaded(loaded, subtype, out var copy))
             {
@@ -138,15 +148,19 @@ public static partial class JsonDataExtensions
 
     /// <summary>An array of client documents whose class the factory picks by subtype; each is a definition.</summary>
     public static T?[]? ParseClientObjectArray<T>(this JsonNode? jsonData, MoldManager moldManager, IClientMoldFactory factory, bool isMold)
+        where T : JsonGameMold =>
+        new JsonData(jsonData).ParseClientObjectArray<T>(moldManager, factory, isMold);
+
+    public static T?[]? ParseClientObjectArray<T>(this JsonData jsonData, MoldManager moldManager, IClientMoldFactory factory, bool isMold)
         where T : JsonGameMold
     {
-        if (!JsonArrayView.TryCreate(jsonData, moldManager, out var array))
+        if (!jsonData.IsArray)
         {
             FrameworkLogger.Warning(NotAnArray);
             return null;
         }
 
-        var count = array.Count;
+        var count = jsonData.GetArrayLength();
         if (count == 0)
         {
             return null;
@@ -156,15 +170,16 @@ public static partial class JsonDataExtensions
         var result = new T?[count];
         var any = false;
         var i = -1;
-        foreach (var item in array)
+        foreach (var item in jsonData.EnumerateArray())
         {
             i++;
-            if (item is not { } element)
+            if (!item.IsObject)
             {
                 continue;
             }
 
-            var subtype = element.GetQuietString("subtype") ?? type;
+            using var element = JsonObjectView.Walk(item);
+            var subtype = element.Subtype ?? type;
             var created = factory.CreateClientMold(type, subtype);
             if (created == null)
             {

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Zorvikar.Client.Framework.Json;
 
 namespace Zorvikar.Client.Data.Documents;
@@ -36,12 +35,11 @@ public abstract class JsonGameMold : IJsonDataParser, IJsonDocument
     /// Key "subtype" (any case) sets the subtype, interned; every other key goes to <see cref="OnParseKey"/>.
     /// A subtype that is not a string warns and fails the key, so the subtype keeps its value.
     /// </summary>
-    public void ParseKey(MoldManager moldManager, string key, JsonNode? value)
+    public void ParseKey(MoldManager moldManager, string key, JsonData value)
     {
         if (IsSubtypeKey(key))
         {
-            var text = value.GetString(true) ?? throw new JsonReadException("a string", value.GetKind());
-            subtype = MoldStrings.Intern(text)!;
+            subtype = value.GetPooledString(true) ?? throw new JsonReadException("a string", value.GetKind());
             return;
         }
 
@@ -63,7 +61,7 @@ public abstract class JsonGameMold : IJsonDataParser, IJsonDocument
     public abstract JsonGameMold DoClone();
 
     /// <summary>Maps one key to one field; keys are compared exactly, unknown keys are ignored.</summary>
-    protected abstract void OnParseKey(MoldManager moldManager, string key, JsonNode? value);
+    protected abstract void OnParseKey(MoldManager moldManager, string key, JsonData value);
 
     public JsonGameMold Clone() => DoClone();
 

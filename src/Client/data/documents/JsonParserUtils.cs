@@ -1,7 +1,5 @@
 using System.Text;
-using System.Text.Json;
 using System.Text.Json.Nodes;
-using Zorvikar.Client.Data.Documents.Reader;
 using Zorvikar.Client.Framework.Json;
 using Zorvikar.Client.Framework.Logging;
 
@@ -13,87 +11,94 @@ namespace Zorvikar.Client.Data.Documents;
 /// </summary>
 public static partial class JsonParserUtils
 {
-    /// <summary>Feeds every key of <paramref name="data"/> to the parser; a value that is not an object does nothing.</summary>
-    public static void ParseObject(MoldManager moldManager, IJsonDataParser parser, JsonNode? data)
-    {
-        if (data is not JsonObject obj)
-        {
-            return;
-        }
+    // Values of a tree handed to a document's key mapping on this thread: none while a documents file is
+    // read, whose values reach every class as views of the parsed file. Kept for the test that shows it.
+    [ThreadStatic]
+    internal static int treeValuesToDocuments;
 
-        foreach (var (key, value) in obj)
+    /// <summary>Feeds every key of <paramref name="data"/> to the parser; a value that is not an object does nothing.</summary>
+    public static void ParseObject(MoldManager moldManager, IJsonDataParser parser, JsonNode? data) =>
+        ParseObject(moldManager, parser, new JsonData(data));
+
+    /// <summary>The same walk over a value of either form.</summary>
+    public static void ParseObject(MoldManager moldManager, IJsonDataParser parser, JsonData data)
+    {
+        if (data.Node is JsonObject obj)
         {
-            ParseKey(moldManager, parser, key, value, obj);
+            var mold = parser as JsonGameMold;
+            foreach (var (key, value) in obj)
+            {
+                if (mold != null)
+                {
+                    ParseMember(moldManager, mold, key, new JsonData(value));
+                }
+                else
+                {
+                    ParseMember(moldManager, parser, key, new JsonData(value), data);
+                }
+            }
+        }
+        else if (data.Node == null && data.IsObject)
+        {
+            ParseElement(moldManager, parser, data);
         }
     }
 
     /// <summary>The same walk over keys already taken out of their object, as the documents file reader keeps them.</summary>
-    internal static void ParseEntries(MoldManager moldManager, IJsonDataParser parser, KeyValuePair<string, JsonNode?>[] entries)
+    internal static void ParseEntries(MoldManager moldManager, JsonGameMold mold, KeyValuePair<string, JsonData>[] entries)
     {
-        if (parser is JsonGameMold mold)
-        {
-            foreach (var (key, value) in entries)
-            {
-                ParseKey(moldManager, mold, key, value);
-            }
-
-            return;
-        }
-
         foreach (var (key, value) in entries)
         {
-            ParseKey(moldManager, parser, key, value, null);
+            ParseMember(moldManager, mold, key, value);
         }
     }
 
-    /// <summary>The same walk over an object of the documents file being read, without building its node tree.</summary>
-    internal static void ParseElement(MoldManager moldManager, IJsonDataParser parser, JsonElement obj, MoldReaderJson reader)
+    /// <summary>The same walk over an object of the parsed file, each key handed on as it is met.</summary>
+    internal static void ParseElement(MoldManager moldManager, IJsonDataParser parser, JsonData obj)
     {
         var mold = parser as JsonGameMold;
-        foreach (var property in obj.EnumerateObject())
+        var reader = obj.Reader;
+        foreach (var property in obj.Element.EnumerateObject())
         {
-            var key = reader.GetName(property);
-            var value = property.Value;
-            var kind = value.ValueKind;
-
-            // A document's string subtype is taken from the parsed form as its key mapping would take it,
-            // without a node; any other subtype value goes the common way, to be warned about and logged.
-            if (kind == JsonValueKind.String && mold != null && JsonGameMold.IsSubtypeKey(key))
-            {
-                if (!value.ValueEquals(mold.subtype))
-                {
-                    mold.SetSubtype(reader.GetPooledString(value));
-                }
-
-                continue;
-            }
-
-            var node = reader.ToNode(value, kind);
+            var key = reader != null ? reader.GetName(property) : property.Name;
+            var value = new JsonData(property.Value, reader);
             if (mold != null)
             {
-                ParseKey(moldManager, mold, key, node);
+                ParseMember(moldManager, mold, key, value);
             }
             else
             {
-                ParseKey(moldManager, parser, key, node, null);
+                ParseMember(moldManager, parser, key, value, obj);
             }
         }
     }
 
-    // A document's own key mapping called directly rather than through the parser interface.
-    private static void ParseKey(MoldManager moldManager, JsonGameMold mold, string key, JsonNode? value)
+    /// <summary>One key of a document, its own key mapping called directly rather than through the parser interface.</summary>
+    internal static void ParseMember(MoldManager moldManager, JsonGameMold mold, string key, JsonData value)
     {
+        if (value.Node != null)
+        {
+            treeValuesToDocuments++;
+        }
+
+        // A copy of a definition already carries the subtype its object names: the text is compared where
+        // it stands rather than read again.
+        if (JsonGameMold.IsSubtypeKey(key) && value.TextEquals(mold.subtype))
+        {
+            return;
+        }
+
         try
         {
             mold.ParseKey(moldManager, key, value);
         }
         catch (Exception exception)
         {
-            LogJsonDataException(mold, null, key, value, exception);
+            LogJsonDataException(mold, default, key, value, exception);
         }
     }
 
-    private static void ParseKey(MoldManager moldManager, IJsonDataParser parser, string key, JsonNode? value, JsonObject? owner)
+    internal static void ParseMember(MoldManager moldManager, IJsonDataParser parser, string key, JsonData value, JsonData owner)
     {
         try
         {
@@ -105,11 +110,15 @@ public static partial class JsonParserUtils
         }
     }
 
+    /// <summary>The failing-key line for a key read from a tree.</summary>
+    public static void LogJsonDataException(IJsonDataParser parser, JsonObject? owner, string key, JsonNode? value, Exception exception) =>
+        LogJsonDataException(parser, new JsonData(owner), key, new JsonData(value), exception);
+
     /// <summary>
     /// Logs a key that failed. Records can hold push tokens, advertising ids, reward codes and account codes,
     /// so the line names the document's type, subtype and key and the JSON kind of the value, never a value.
     /// </summary>
-    public static void LogJsonDataException(IJsonDataParser parser, JsonObject? owner, string key, JsonNode? value, Exception exception)
+    public static void LogJsonDataException(IJsonDataParser parser, JsonData owner, string key, JsonData value, Exception exception)
     {
         string? type;
         string? subtype;
@@ -135,7 +144,7 @@ public static partial class JsonParserUtils
         FrameworkLogger.Error(text);
     }
 
-    private static string DescribeKind(JsonNode? value) => value.GetKind() switch
+    private static string DescribeKind(JsonData value) => value.GetKind() switch
     {
         JsonDataKind.None => "null",
         var kind => kind.ToString(),

@@ -1,6 +1,4 @@
-using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Documents.Reader;
-using Zorvikar.Client.Framework.Json;
 using Zorvikar.Client.Framework.Logging;
 
 namespace Zorvikar.Client.Data.Documents;
@@ -124,12 +122,19 @@ public sealed class LazyMold<T>
     /// "level" when levels are allowed, or both; any other object is an inline document. None for a value
     /// that is not an object.
     /// </summary>
-    public static LazyMold<T>? Parse(MoldManager moldManager, JsonNode? jsonData, bool isMold, bool quantifiable, bool levelable) =>
-        JsonObjectView.TryCreate(jsonData, moldManager, out var obj) ? Parse(moldManager, obj, isMold, quantifiable, levelable) : null;
-
-    internal static LazyMold<T> Parse(MoldManager moldManager, JsonObjectView obj, bool isMold, bool quantifiable, bool levelable)
+    public static LazyMold<T>? Parse(MoldManager moldManager, JsonData jsonData, bool isMold, bool quantifiable, bool levelable)
     {
-        var keys = obj.ScanReference();
+        if (!jsonData.IsObject)
+        {
+            return null;
+        }
+
+        using var obj = JsonObjectView.Walk(jsonData);
+        return Parse(moldManager, obj, isMold, quantifiable, levelable);
+    }
+
+    internal static LazyMold<T> Parse(MoldManager moldManager, in JsonObjectView keys, bool isMold, bool quantifiable, bool levelable)
+    {
         if (keys.HasSubtype)
         {
             switch (keys.Count)
@@ -145,7 +150,7 @@ public sealed class LazyMold<T>
             }
         }
 
-        var inline = JsonDataExtensions.ParseBaseObject<T>(obj, moldManager, isMold);
+        var inline = JsonDataExtensions.ParseBaseObject<T>(keys, moldManager, isMold);
         return new LazyMold<T>(
             moldManager,
             inline,

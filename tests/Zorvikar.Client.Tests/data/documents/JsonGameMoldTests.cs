@@ -133,7 +133,7 @@ public class JsonGameMoldTests
     {
         public List<string> Seen { get; } = new();
 
-        public void ParseKey(MoldManager moldManager, string key, JsonNode? value)
+        public void ParseKey(MoldManager moldManager, string key, JsonData value)
         {
             Seen.Add(key);
             if (key == "push_token")

@@ -175,7 +175,7 @@ public class LazyMoldTests
 
         public override JsonGameMold DoClone() => new UnregisteredCostMold();
 
-        protected override void OnParseKey(MoldManager moldManager, string key, JsonNode? value)
+        protected override void OnParseKey(MoldManager moldManager, string key, JsonData value)
         {
         }
     }

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.Documents.Items;
 using Zorvikar.Client.Framework.Json;
@@ -25,7 +24,7 @@ public class AllianceItemMold : JsonGameMold, IRewardable, IDescription, INameab
     {
     }
 
-    protected override void OnParseKey(MoldManager moldManager, string key, JsonNode? value)
+    protected override void OnParseKey(MoldManager moldManager, string key, JsonData value)
     {
         switch (key)
         {

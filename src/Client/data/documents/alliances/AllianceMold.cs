@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Documents.Campaign;
 using Zorvikar.Client.Data.Documents.Challenges;
 using Zorvikar.Client.Data.Documents.Currencies;
@@ -138,7 +137,7 @@ public class AllianceMold : JsonGameMold, INameable
     {
     }
 
-    protected override void OnParseKey(MoldManager moldManager, string key, JsonNode? value)
+    protected override void OnParseKey(MoldManager moldManager, string key, JsonData value)
     {
         switch (key)
         {
@@ -153,10 +152,10 @@ public class AllianceMold : JsonGameMold, INameable
                 name = value.ReadString();
                 break;
             case "description":
-                description = value == null ? null : value.GetString(true);
+                description = value.IsNone ? null : value.GetString(true);
                 break;
             case "motd":
-                motd = value == null ? null : value.GetString(true);
+                motd = value.IsNone ? null : value.GetString(true);
                 break;
             case "motd_changed_ts":
                 motd_changed_ts = value.GetLong(true);

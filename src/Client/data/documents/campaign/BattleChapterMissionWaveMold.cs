@@ -1,6 +1,4 @@
-using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Documents.Carriers;
-using Zorvikar.Client.Framework.Json;
 
 namespace Zorvikar.Client.Data.Documents.Campaign;
 
@@ -15,7 +13,7 @@ public class BattleChapterMissionWaveMold : JsonGameMold
     {
     }
 
-    protected override void OnParseKey(MoldManager moldManager, string key, JsonNode? value)
+    protected override void OnParseKey(MoldManager moldManager, string key, JsonData value)
     {
         switch (key)
         {

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Documents.Carriers;
 using Zorvikar.Client.Framework.Json;
 
@@ -26,7 +25,7 @@ public class BattleChapterMold : JsonGameMold, INameable
     {
     }
 
-    protected override void OnParseKey(MoldManager moldManager, string key, JsonNode? value)
+    protected override void OnParseKey(MoldManager moldManager, string key, JsonData value)
     {
         switch (key)
         {

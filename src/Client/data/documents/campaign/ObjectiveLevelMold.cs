@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Documents.Cities;
 using Zorvikar.Client.Data.Documents.Rewards;
 using Zorvikar.Client.Data.Rules;
@@ -20,7 +19,7 @@ public class ObjectiveLevelMold : JsonGameMold
     {
     }
 
-    protected override void OnParseKey(MoldManager moldManager, string key, JsonNode? value)
+    protected override void OnParseKey(MoldManager moldManager, string key, JsonData value)
     {
         switch (key)
         {

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Documents.Rewards;
 using Zorvikar.Client.Framework.Json;
 
@@ -42,7 +41,7 @@ public class TrialMold : JsonGameMold, INameable, IDataTarget
     {
     }
 
-    protected override void OnParseKey(MoldManager moldManager, string key, JsonNode? value)
+    protected override void OnParseKey(MoldManager moldManager, string key, JsonData value)
     {
         switch (key)
         {

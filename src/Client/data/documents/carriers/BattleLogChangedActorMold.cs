@@ -1,5 +1,3 @@
-using System.Text.Json.Nodes;
-
 namespace Zorvikar.Client.Data.Documents.Carriers;
 
 /// <summary>The change to one battle actor within a turn. Never read from JSON.</summary>
@@ -19,7 +17,7 @@ public class BattleLogChangedActorMold : JsonGameMold
     public StatusEffectMold?[]? status_effects { get; set; }
 
     /// <summary>Refuses every key, so that each one is logged and skipped: these records come from the battle, not from JSON.</summary>
-    protected override void OnParseKey(MoldManager moldManager, string key, JsonNode? value) =>
+    protected override void OnParseKey(MoldManager moldManager, string key, JsonData value) =>
         throw new NotImplementedException("A battle log actor change is not read from JSON");
 
     public override BattleLogChangedActorMold CloneNew() => new();

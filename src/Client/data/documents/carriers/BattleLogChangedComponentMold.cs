@@ -1,5 +1,3 @@
-using System.Text.Json.Nodes;
-
 namespace Zorvikar.Client.Data.Documents.Carriers;
 
 /// <summary>What one battle turn changed: both sides' action points after the turn and the actors whose state changed. Never read from JSON.</summary>
@@ -19,7 +17,7 @@ public class BattleLogChangedComponentMold : JsonGameMold
     }
 
     /// <summary>Refuses every key, so that each one is logged and skipped: these records come from the battle, not from JSON.</summary>
-    protected override void OnParseKey(MoldManager moldManager, string key, JsonNode? value) =>
+    protected override void OnParseKey(MoldManager moldManager, string key, JsonData value) =>
         throw new NotImplementedException("A battle log change is not read from JSON");
 
     public override BattleLogChangedComponentMold CloneNew() => new();

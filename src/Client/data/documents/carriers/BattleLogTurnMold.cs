@@ -1,5 +1,3 @@
-using System.Text.Json.Nodes;
-
 namespace Zorvikar.Client.Data.Documents.Carriers;
 
 /// <summary>
@@ -44,7 +42,7 @@ public class BattleLogTurnMold : JsonGameMold
     }
 
     /// <summary>Refuses every key, so that each one is logged and skipped: these records come from the battle, not from JSON.</summary>
-    protected override void OnParseKey(MoldManager moldManager, string key, JsonNode? value) =>
+    protected override void OnParseKey(MoldManager moldManager, string key, JsonData value) =>
         throw new NotImplementedException("A battle log turn is not read from JSON");
 
     public override BattleLogTurnMold CloneNew() => new();

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.Documents.Units;
 using Zorvikar.Client.Framework.Json;
@@ -45,7 +44,7 @@ public class CarrierMold : JsonGameMold, INameable, IDescription, IRewardable, I
     {
     }
 
-    protected override void OnParseKey(MoldManager moldManager, string key, JsonNode? value)
+    protected override void OnParseKey(MoldManager moldManager, string key, JsonData value)
     {
         switch (key)
         {

@@ -1,6 +1,3 @@
-using System.Text.Json.Nodes;
-using Zorvikar.Client.Framework.Json;
-
 namespace Zorvikar.Client.Data.Documents.Challenges;
 
 /// <summary>The battle passes that concern the player, in three lists; the battle-pass refresh reads it from its reply.</summary>
@@ -17,7 +14,7 @@ public class BattlePassesMold : JsonGameMold
     {
     }
 
-    protected override void OnParseKey(MoldManager moldManager, string key, JsonNode? value)
+    protected override void OnParseKey(MoldManager moldManager, string key, JsonData value)
     {
         switch (key)
         {

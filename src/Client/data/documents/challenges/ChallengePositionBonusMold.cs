@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Documents.Alliances;
 using Zorvikar.Client.Data.Documents.Rewards;
 using Zorvikar.Client.Framework.Json;
@@ -22,7 +21,7 @@ public class ChallengePositionBonusMold : JsonGameMold
     {
     }
 
-    protected override void OnParseKey(MoldManager moldManager, string key, JsonNode? value)
+    protected override void OnParseKey(MoldManager moldManager, string key, JsonData value)
     {
         switch (key)
         {

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Documents.Rewards;
 using Zorvikar.Client.Framework.Json;
 
@@ -16,7 +15,7 @@ public class ChallengeTierMold : JsonGameMold
     {
     }
 
-    protected override void OnParseKey(MoldManager moldManager, string key, JsonNode? value)
+    protected override void OnParseKey(MoldManager moldManager, string key, JsonData value)
     {
         switch (key)
         {

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Zorvikar.Client.Framework.Json;
 
 namespace Zorvikar.Client.Data.Documents.Chats;
@@ -30,7 +29,7 @@ public class ConversationMold : JsonGameMold
     {
     }
 
-    protected override void OnParseKey(MoldManager moldManager, string key, JsonNode? value)
+    protected override void OnParseKey(MoldManager moldManager, string key, JsonData value)
     {
         switch (key)
         {
@@ -50,7 +49,7 @@ public class ConversationMold : JsonGameMold
                 requires_translate = value.ReadBoolean();
                 break;
             case "_target_name":
-                _target_name = value == null ? null : value.ReadString();
+                _target_name = value.IsNone ? null : value.ReadString();
                 break;
             case "_target_icon":
                 _target_icon = value.GetInt(false);

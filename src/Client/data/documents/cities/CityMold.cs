@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Documents.Items;
 using Zorvikar.Client.Data.Documents.Rewards;
 using Zorvikar.Client.Data.Documents.Units;
@@ -102,7 +101,7 @@ public class CityMold : JsonGameMold
     {
     }
 
-    protected override void OnParseKey(MoldManager moldManager, string key, JsonNode? value)
+    protected override void OnParseKey(MoldManager moldManager, string key, JsonData value)
     {
         switch (key)
         {

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Zorvikar.Client.Framework.Json;
 
 namespace Zorvikar.Client.Data.Documents.Cities;
@@ -26,7 +25,7 @@ public class TileMold : JsonGameMold
         this.y = y;
     }
 
-    protected override void OnParseKey(MoldManager moldManager, string key, JsonNode? value)
+    protected override void OnParseKey(MoldManager moldManager, string key, JsonData value)
     {
         switch (key)
         {

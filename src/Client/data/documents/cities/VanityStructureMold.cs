@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Framework.Json;
 
@@ -23,7 +22,7 @@ public class VanityStructureMold : JsonGameMold, IPreviewStructure, IRewardable
     {
     }
 
-    protected override void OnParseKey(MoldManager moldManager, string key, JsonNode? value)
+    protected override void OnParseKey(MoldManager moldManager, string key, JsonData value)
     {
         switch (key)
         {
@@ -35,7 +34,7 @@ public class VanityStructureMold : JsonGameMold, IPreviewStructure, IRewardable
                 break;
             case "coordinates":
                 // The server writes null for a kind that has nothing placed: not a failure, and nothing to change.
-                if (value != null)
+                if (!value.IsNone)
                 {
                     coordinates = value.ReadString();
                 }

@@ -1,5 +1,3 @@
-using System.Text.Json.Nodes;
-
 namespace Zorvikar.Client.Data.Documents.Client;
 
 /// <summary>The text shown for an ability effect on one group that it reaches.</summary>
@@ -12,7 +10,7 @@ public class AbilityEffectDescriptionClient : ClientGameMold, IDescription
     {
     }
 
-    protected override void OnParseKey(MoldManager moldManager, string key, JsonNode? value)
+    protected override void OnParseKey(MoldManager moldManager, string key, JsonData value)
     {
         switch (key)
         {

@@ -1,5 +1,3 @@
-using System.Text.Json.Nodes;
-
 namespace Zorvikar.Client.Data.Documents.Client;
 
 /// <summary>The map of one campaign chapter: where its missions stand, its description and art.</summary>
@@ -16,7 +14,7 @@ public class BattleChapterClient : ClientGameMold, IDescription, ISingleSpriteAs
     {
     }
 
-    protected override void OnParseKey(MoldManager moldManager, string key, JsonNode? value)
+    protected override void OnParseKey(MoldManager moldManager, string key, JsonData value)
     {
         switch (key)
         {

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Documents.Stats;
 using Zorvikar.Client.Framework.Json;
 
@@ -20,7 +19,7 @@ public class BuffClient : ClientGameMold, INameable, IDescription, ISingleSprite
     {
     }
 
-    protected override void OnParseKey(MoldManager moldManager, string key, JsonNode? value)
+    protected override void OnParseKey(MoldManager moldManager, string key, JsonData value)
     {
         switch (key)
         {

@@ -1,5 +1,3 @@
-using System.Text.Json.Nodes;
-
 namespace Zorvikar.Client.Data.Documents.Client;
 
 /// <summary>The texts and icon of an ability effect: for the effect and for its status effect, one text per group it reaches (target, self, all allies, ally team, enemy team).</summary>
@@ -38,7 +36,7 @@ public class CarrierAbilityEffectClient : ClientGameMold, INameable, IDescriptio
     {
     }
 
-    protected override void OnParseKey(MoldManager moldManager, string key, JsonNode? value)
+    protected override void OnParseKey(MoldManager moldManager, string key, JsonData value)
     {
         switch (key)
         {

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Zorvikar.Client.Framework.Json;
 using Zorvikar.Client.Ui.Widgets;
 
@@ -66,7 +65,7 @@ public class CarrierClient : ClientGameMold, IDescription, ISingleSpriteAsset, I
     {
     }
 
-    protected override void OnParseKey(MoldManager moldManager, string key, JsonNode? value)
+    protected override void OnParseKey(MoldManager moldManager, string key, JsonData value)
     {
         switch (key)
         {

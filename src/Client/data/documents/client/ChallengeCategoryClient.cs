@@ -1,5 +1,3 @@
-using System.Text.Json.Nodes;
-
 namespace Zorvikar.Client.Data.Documents.Client;
 
 /// <summary>A category of challenges; the document is its subtype.</summary>
@@ -10,7 +8,7 @@ public class ChallengeCategoryClient : ClientGameMold, ICategory
     {
     }
 
-    protected override void OnParseKey(MoldManager moldManager, string key, JsonNode? value)
+    protected override void OnParseKey(MoldManager moldManager, string key, JsonData value)
     {
         // The document is its type and subtype; it has no keys of its own.
     }

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Framework.Json;
 
@@ -19,7 +18,7 @@ public class ClientActionClient : ClientGameMold, INameable
     {
     }
 
-    protected override void OnParseKey(MoldManager moldManager, string key, JsonNode? value)
+    protected override void OnParseKey(MoldManager moldManager, string key, JsonData value)
     {
         switch (key)
         {

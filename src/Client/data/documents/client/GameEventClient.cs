@@ -1,5 +1,3 @@
-using System.Text.Json.Nodes;
-
 namespace Zorvikar.Client.Data.Documents.Client;
 
 /// <summary>The art and description of a game event and the challenges it runs.</summary>
@@ -16,7 +14,7 @@ public class GameEventClient : ClientGameMold, IDescription, ISingleSpriteAsset
     {
     }
 
-    protected override void OnParseKey(MoldManager moldManager, string key, JsonNode? value)
+    protected override void OnParseKey(MoldManager moldManager, string key, JsonData value)
     {
         switch (key)
         {

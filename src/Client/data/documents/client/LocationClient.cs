@@ -1,5 +1,3 @@
-using System.Text.Json.Nodes;
-
 namespace Zorvikar.Client.Data.Documents.Client;
 
 /// <summary>The category, description and group of a world-map location; its icon is the group's.</summary>
@@ -16,7 +14,7 @@ public class LocationClient : ClientGameMold, IDescription, ISingleSpriteAsset, 
     {
     }
 
-    protected override void OnParseKey(MoldManager moldManager, string key, JsonNode? value)
+    protected override void OnParseKey(MoldManager moldManager, string key, JsonData value)
     {
         switch (key)
         {

@@ -1,5 +1,3 @@
-using System.Text.Json.Nodes;
-
 namespace Zorvikar.Client.Data.Documents.Client;
 
 /// <summary>A book of objectives: its name, art, message and the objectives it holds.</summary>
@@ -18,7 +16,7 @@ public class ObjectiveBookClient : ClientGameMold, INameable, ISingleSpriteAsset
     {
     }
 
-    protected override void OnParseKey(MoldManager moldManager, string key, JsonNode? value)
+    protected override void OnParseKey(MoldManager moldManager, string key, JsonData value)
     {
         switch (key)
         {

@@ -1,5 +1,3 @@
-using System.Text.Json.Nodes;
-
 namespace Zorvikar.Client.Data.Documents.Client;
 
 /// <summary>A heading under which stats are listed.</summary>
@@ -14,7 +12,7 @@ public class StatGroupClient : ClientGameMold
     {
     }
 
-    protected override void OnParseKey(MoldManager moldManager, string key, JsonNode? value)
+    protected override void OnParseKey(MoldManager moldManager, string key, JsonData value)
     {
         switch (key)
         {

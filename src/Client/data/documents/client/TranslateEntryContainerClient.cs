@@ -1,5 +1,3 @@
-using System.Text.Json.Nodes;
-
 namespace Zorvikar.Client.Data.Documents.Client;
 
 /// <summary>Holds one text entry, for documents that name their texts by a subtype of their own.</summary>
@@ -12,7 +10,7 @@ public class TranslateEntryContainerClient : ClientGameMold
     {
     }
 
-    protected override void OnParseKey(MoldManager moldManager, string key, JsonNode? value)
+    protected override void OnParseKey(MoldManager moldManager, string key, JsonData value)
     {
         switch (key)
         {

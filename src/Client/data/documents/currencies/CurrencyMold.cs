@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Framework.Json;
 using Zorvikar.Client.Ui.Widgets;
@@ -31,7 +30,7 @@ public class CurrencyMold : JsonGameMold, INameable, IQuantifiable, IDescription
     {
     }
 
-    protected override void OnParseKey(MoldManager moldManager, string key, JsonNode? value)
+    protected override void OnParseKey(MoldManager moldManager, string key, JsonData value)
     {
         switch (key)
         {

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Zorvikar.Client.Framework.Json;
 
 namespace Zorvikar.Client.Data.Documents.Drones;
@@ -17,7 +16,7 @@ public class DroneMold : JsonGameMold
     {
     }
 
-    protected override void OnParseKey(MoldManager moldManager, string key, JsonNode? value)
+    protected override void OnParseKey(MoldManager moldManager, string key, JsonData value)
     {
         switch (key)
         {
@@ -28,7 +27,7 @@ public class DroneMold : JsonGameMold
                 missions = value.ParseBaseObjectArray<DroneMissionMold>(moldManager, isMold);
                 break;
             case "target_mission_subtype":
-                target_mission_subtype = value == null ? null : value.ReadString();
+                target_mission_subtype = value.IsNone ? null : value.ReadString();
                 break;
         }
     }

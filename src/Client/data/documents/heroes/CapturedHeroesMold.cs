@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Zorvikar.Client.Framework.Json;
 
 namespace Zorvikar.Client.Data.Documents.Heroes;
@@ -23,7 +22,7 @@ public class CapturedHeroesMold : JsonGameMold
     {
     }
 
-    protected override void OnParseKey(MoldManager moldManager, string key, JsonNode? value)
+    protected override void OnParseKey(MoldManager moldManager, string key, JsonData value)
     {
         switch (key)
         {
@@ -40,7 +39,7 @@ public class CapturedHeroesMold : JsonGameMold
                 heroes = value.ParseBaseObjectArray<HeroMold>(moldManager, isMold);
                 break;
             case "_player_name":
-                _player_name = value == null ? null : value.ReadString();
+                _player_name = value.IsNone ? null : value.ReadString();
                 break;
             case "_player_icon":
                 _player_icon = value.GetInt(false);

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Documents.Rewards;
 using Zorvikar.Client.Data.Documents.Stats;
 using Zorvikar.Client.Framework.Json;
@@ -31,7 +30,7 @@ public class HeroLevelMold : JsonGameMold
     {
     }
 
-    protected override void OnParseKey(MoldManager moldManager, string key, JsonNode? value)
+    protected override void OnParseKey(MoldManager moldManager, string key, JsonData value)
     {
         switch (key)
         {

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Documents.Cities;
 using Zorvikar.Client.Data.Documents.Items;
 using Zorvikar.Client.Data.Documents.Stats;
@@ -52,7 +51,7 @@ public class HeroMold : JsonGameMold, INameable
     {
     }
 
-    protected override void OnParseKey(MoldManager moldManager, string key, JsonNode? value)
+    protected override void OnParseKey(MoldManager moldManager, string key, JsonData value)
     {
         switch (key)
         {
@@ -94,7 +93,7 @@ public class HeroMold : JsonGameMold, INameable
                 slots = value.ParseBaseObjectArray<SlotMold>(moldManager, isMold);
                 break;
             case "_owner_name":
-                _owner_name = value == null ? null : value.ReadString();
+                _owner_name = value.IsNone ? null : value.ReadString();
                 break;
             case "_owner_icon":
                 _owner_icon = value.GetInt(false);
@@ -106,7 +105,7 @@ public class HeroMold : JsonGameMold, INameable
                 _alliance_faction = value.GetInt(false);
                 break;
             case "_alliance_tag":
-                _alliance_tag = value == null ? null : value.ReadString();
+                _alliance_tag = value.IsNone ? null : value.ReadString();
                 break;
         }
     }

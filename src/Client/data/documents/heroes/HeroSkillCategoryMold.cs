@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Zorvikar.Client.Framework.Json;
 
 namespace Zorvikar.Client.Data.Documents.Heroes;
@@ -13,7 +12,7 @@ public class HeroSkillCategoryMold : JsonGameMold, INameable, ICategory
     {
     }
 
-    protected override void OnParseKey(MoldManager moldManager, string key, JsonNode? value)
+    protected override void OnParseKey(MoldManager moldManager, string key, JsonData value)
     {
         switch (key)
         {

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Zorvikar.Client.Framework.Json;
 
 namespace Zorvikar.Client.Data.Documents.Notifications;
@@ -33,7 +32,7 @@ public class NewsMold : JsonGameMold
     {
     }
 
-    protected override void OnParseKey(MoldManager moldManager, string key, JsonNode? value)
+    protected override void OnParseKey(MoldManager moldManager, string key, JsonData value)
     {
         switch (key)
         {

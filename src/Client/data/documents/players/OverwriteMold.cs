@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Documents.Items;
 using Zorvikar.Client.Data.Documents.Realms;
 using Zorvikar.Client.Data.Documents.Shops;
@@ -33,7 +32,7 @@ public class OverwriteMold : JsonGameMold, INameable
     {
     }
 
-    protected override void OnParseKey(MoldManager moldManager, string key, JsonNode? value)
+    protected override void OnParseKey(MoldManager moldManager, string key, JsonData value)
     {
         switch (key)
         {

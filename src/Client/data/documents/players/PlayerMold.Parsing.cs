@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Documents.Alliances;
 using Zorvikar.Client.Data.Documents.Campaign;
 using Zorvikar.Client.Data.Documents.Carriers;
@@ -21,7 +20,7 @@ namespace Zorvikar.Client.Data.Documents.Players;
 
 public partial class PlayerMold
 {
-    protected override void OnParseKey(MoldManager moldManager, string key, JsonNode? value)
+    protected override void OnParseKey(MoldManager moldManager, string key, JsonData value)
     {
         switch (key)
         {
@@ -41,7 +40,7 @@ public partial class PlayerMold
                 language = value.ReadString();
                 break;
             case "name":
-                name = value == null ? null : value.ReadString();
+                name = value.IsNone ? null : value.ReadString();
                 break;
             case "player_icon":
                 player_icon = value.GetInt(false);
@@ -50,37 +49,37 @@ public partial class PlayerMold
                 admin = value.GetBoolean(true);
                 break;
             case "facebook_id":
-                facebook_id = value == null ? null : value.ReadString();
+                facebook_id = value.IsNone ? null : value.ReadString();
                 break;
             case "googleplay_id":
-                googleplay_id = value == null ? null : value.ReadString();
+                googleplay_id = value.IsNone ? null : value.ReadString();
                 break;
             case "gamecenter_id":
-                gamecenter_id = value == null ? null : value.ReadString();
+                gamecenter_id = value.IsNone ? null : value.ReadString();
                 break;
             case "steam_id":
-                steam_id = value == null ? null : value.ReadString();
+                steam_id = value.IsNone ? null : value.ReadString();
                 break;
             case "epic_id":
-                epic_id = value == null ? null : value.ReadString();
+                epic_id = value.IsNone ? null : value.ReadString();
                 break;
             case "amazon_id":
-                amazon_id = value == null ? null : value.ReadString();
+                amazon_id = value.IsNone ? null : value.ReadString();
                 break;
             case "primary_swrve_id":
-                primary_swrve_id = value == null ? null : value.ReadString();
+                primary_swrve_id = value.IsNone ? null : value.ReadString();
                 break;
             case "thirdparty_code":
-                thirdparty_code = value == null ? null : value.ReadString();
+                thirdparty_code = value.IsNone ? null : value.ReadString();
                 break;
             case "thirdparty_field":
-                thirdparty_field = value == null ? null : value.ReadString();
+                thirdparty_field = value.IsNone ? null : value.ReadString();
                 break;
             case "thirdparty_value":
-                thirdparty_value = value == null ? null : value.ReadString();
+                thirdparty_value = value.IsNone ? null : value.ReadString();
                 break;
             case "thirdparty_name":
-                thirdparty_name = value == null ? null : value.ReadString();
+                thirdparty_name = value.IsNone ? null : value.ReadString();
                 break;
             case "thirdparty_linked":
                 thirdparty_linked = value.GetBoolean(true);
@@ -89,7 +88,7 @@ public partial class PlayerMold
                 mailing_list = value.GetBoolean(true);
                 break;
             case "webstore_auth_code":
-                webstore_auth_code = value == null ? null : value.ReadString();
+                webstore_auth_code = value.IsNone ? null : value.ReadString();
                 break;
             case "title":
                 title = value.ParseBaseObject<TitleMold>(moldManager, isMold);
@@ -319,7 +318,7 @@ public partial class PlayerMold
                 _network_power = value.GetLong(true);
                 break;
             case "_alliance":
-                _alliance = value is JsonObject ? value.ParseBaseObject<AllianceMold>(moldManager, isMold) : null;
+                _alliance = value.IsObject ? value.ParseBaseObject<AllianceMold>(moldManager, isMold) : null;
                 break;
             case "_heroes":
                 _heroes = value.ParseBaseObjectArray<CapturedHeroesMold>(moldManager, isMold);

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Documents.Alliances;
 using Zorvikar.Client.Data.Documents.Campaign;
 using Zorvikar.Client.Data.Documents.Carriers;
@@ -15,7 +14,6 @@ using Zorvikar.Client.Data.Documents.Rewards;
 using Zorvikar.Client.Data.Documents.Shops;
 using Zorvikar.Client.Data.Documents.Stats;
 using Zorvikar.Client.Data.Model.Notifications;
-using Zorvikar.Client.Framework.Json;
 
 namespace Zorvikar.Client.Data.Documents.Players;
 
@@ -329,7 +327,7 @@ public partial class PlayerMold : JsonGameMold, INameable
     public string? GetName() => name;
 
     // The chat list shows conversations oldest first; empty slots go last.
-    private static ConversationMold?[]? ParseConversations(MoldManager moldManager, JsonNode? value, bool isMold)
+    private static ConversationMold?[]? ParseConversations(MoldManager moldManager, JsonData value, bool isMold)
     {
         var parsed = value.ParseBaseObjectArray<ConversationMold>(moldManager, isMold);
         if (parsed != null)

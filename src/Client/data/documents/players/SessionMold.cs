@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Zorvikar.Client.Framework.Json;
 
 namespace Zorvikar.Client.Data.Documents.Players;
@@ -49,7 +48,7 @@ public class SessionMold : JsonGameMold
     {
     }
 
-    protected override void OnParseKey(MoldManager moldManager, string key, JsonNode? value)
+    protected override void OnParseKey(MoldManager moldManager, string key, JsonData value)
     {
         switch (key)
         {

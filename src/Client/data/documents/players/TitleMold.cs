@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Documents.Stats;
 using Zorvikar.Client.Framework.Json;
 
@@ -26,7 +25,7 @@ public class TitleMold : JsonGameMold, INameable
         granted_by_player = -1;
     }
 
-    protected override void OnParseKey(MoldManager moldManager, string key, JsonNode? value)
+    protected override void OnParseKey(MoldManager moldManager, string key, JsonData value)
     {
         switch (key)
         {

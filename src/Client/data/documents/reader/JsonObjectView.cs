@@ -1,139 +1,159 @@
-using System.Text.Json;
 using System.Text.Json.Nodes;
-using Zorvikar.Client.Framework.Json;
 
 namespace Zorvikar.Client.Data.Documents.Reader;
 
 /// <summary>
-/// One JSON object as the nested readers see it: a node, or the parsed form behind a node that the documents
-/// file reader made. Both answer alike; the parsed form only avoids building the node tree.
+/// One JSON object as the nested readers see it, walked once: the members of a parsed object go onto the
+/// thread's <see cref="MemberStack"/> in order while "type", "subtype", "quantity" and "level" are noted, so
+/// the document to fill can be chosen before the members are fed to it from the stack. Disposing pops them.
+/// A tree's object is already a list in memory, and is read from the node itself.
 /// </summary>
-internal readonly struct JsonObjectView
+internal ref struct JsonObjectView
 {
+    private readonly JsonData obj;
     private readonly JsonObject? node;
-    private readonly JsonElement element;
     private readonly MoldReaderJson? reader;
+    private readonly MemberStack? stack;
+    private readonly int start;
+    private readonly int end;
+    private readonly int count;
+    private readonly string? subtype;
+    private JsonData typeValue;
+    private JsonData subtypeValue;
+    private JsonData quantityValue;
+    private JsonData levelValue;
+    private bool hasType;
+    private bool hasSubtype;
+    private bool hasQuantity;
+    private bool hasLevel;
+    private int subtypeAt;
 
-    private JsonObjectView(JsonObject? node, JsonElement element, MoldReaderJson? reader)
+    private JsonObjectView(JsonData obj)
     {
-        this.node = node;
-        this.element = element;
-        this.reader = reader;
-    }
-
-    public static bool TryCreate(JsonNode? value, MoldManager moldManager, out JsonObjectView view)
-    {
-        if (value is not JsonObject obj)
-        {
-            view = default;
-            return false;
-        }
-
-        view = moldManager.GetFillingReader() is MoldReaderJson reader && reader.TryGetElement(obj, out var element)
-            ? new JsonObjectView(null, element, reader)
-            : new JsonObjectView(obj, default, null);
-        return true;
-    }
-
-    public static JsonObjectView Of(JsonElement element, MoldReaderJson reader) => new(null, element, reader);
-
-    public static JsonObjectView Of(JsonObject node) => new(node, default, null);
-
-    public int Count => node?.Count ?? element.GetPropertyCount();
-
-    public bool ContainsKey(string key) => node?.ContainsKey(key) ?? TryGetProperty(key, out _);
-
-    /// <summary>The member under the key; none when it is absent or null.</summary>
-    public JsonNode? Get(string key)
-    {
+        this.obj = obj;
+        node = obj.Node as JsonObject;
+        reader = obj.Reader;
+        subtypeAt = -1;
         if (node != null)
         {
-            return node.Get(key);
-        }
-
-        return TryGetProperty(key, out var value) ? reader!.ToNode(value) : null;
-    }
-
-    /// <summary>A string member read without a warning, as "type" and "subtype" are.</summary>
-    public string? GetQuietString(string key)
-    {
-        if (node != null)
-        {
-            return node.Get(key).GetString(false);
-        }
-
-        return TryGetProperty(key, out var value) ? reader!.GetPooledString(value) : null;
-    }
-
-    /// <summary>
-    /// The number of keys and the members "subtype", "quantity" and "level" that decide a reference's form,
-    /// taken in one pass over the object.
-    /// </summary>
-    public ReferenceKeys ScanReference()
-    {
-        if (node != null)
-        {
-            return ReferenceKeys.Of(node);
-        }
-
-        var count = 0;
-        var keys = ReferenceKeys.Of(reader!);
-        foreach (var property in element.EnumerateObject())
-        {
-            count++;
-            if (!keys.HasSubtype && property.NameEquals("subtype"u8))
+            foreach (var (name, value) in node)
             {
-                keys = keys.WithSubtype(property.Value);
+                Note(name, new JsonData(value), -1);
             }
-            else if (!keys.HasQuantity && property.NameEquals("quantity"u8))
-            {
-                keys = keys.WithQuantity(property.Value);
-            }
-            else if (!keys.HasLevel && property.NameEquals("level"u8))
-            {
-                keys = keys.WithLevel(property.Value);
-            }
-        }
 
-        return keys.WithCount(count);
-    }
-
-    // The first member of that name, looked for from the front: the readers' keys stand first in an
-    // object, where the parsed form's own look-up (from the back) comes last.
-    private bool TryGetProperty(string key, out JsonElement value) => key switch
-    {
-        "subtype" => TryGetProperty("subtype"u8, out value),
-        "type" => TryGetProperty("type"u8, out value),
-        "quantity" => TryGetProperty("quantity"u8, out value),
-        "level" => TryGetProperty("level"u8, out value),
-        _ => element.TryGetProperty(key, out value),
-    };
-
-    private bool TryGetProperty(ReadOnlySpan<byte> name, out JsonElement value)
-    {
-        foreach (var property in element.EnumerateObject())
-        {
-            if (property.NameEquals(name))
-            {
-                value = property.Value;
-                return true;
-            }
-        }
-
-        value = default;
-        return false;
-    }
-
-    /// <summary>Feeds every key to the parser with the key walk.</summary>
-    public void Feed(MoldManager moldManager, IJsonDataParser parser)
-    {
-        if (node != null)
-        {
-            JsonParserUtils.ParseObject(moldManager, parser, node);
+            count = node.Count;
         }
         else
         {
-            JsonParserUtils.ParseElement(moldManager, parser, element, reader!);
+            stack = MemberStack.Current;
+            start = stack.Count;
+            foreach (var property in obj.Element.EnumerateObject())
+            {
+                var name = reader != null ? reader.GetName(property) : property.Name;
+                var value = property.Value;
+                if (name.Length <= 8)
+                {
+                    Note(name, new JsonData(value, reader), stack.Count);
+                }
+
+                stack.Push(name, value);
+            }
+
+            end = stack.Count;
+            count = end - start;
+        }
+
+        // Every reader of a nested object asks for its subtype first.
+        if (hasSubtype)
+        {
+            subtype = subtypeValue.GetPooledString(false);
+        }
+    }
+
+    /// <summary>Walks an object; the caller has checked that the value is one.</summary>
+    public static JsonObjectView Walk(JsonData obj) => new(obj);
+
+    public readonly int Count => count;
+
+    public readonly bool HasSubtype => hasSubtype;
+
+    public readonly bool HasQuantity => hasQuantity;
+
+    public readonly bool HasLevel => hasLevel;
+
+    /// <summary>The pooled "type" text, read without a warning as a type text may be absent on purpose.</summary>
+    public readonly string? Type => hasType ? typeValue.GetPooledString(false) : null;
+
+    /// <summary>The pooled "subtype" text, read without a warning.</summary>
+    public readonly string? Subtype => subtype;
+
+    /// <summary>The pooled subtype of a reference; "Data is not a string" and none for another kind.</summary>
+    public readonly string? ReadSubtype() => subtype ?? subtypeValue.GetPooledString(true);
+
+    /// <summary>A 32- or 64-bit integer; "Data is not a long" and -1 otherwise.</summary>
+    public readonly long ReadQuantity() => quantityValue.GetLong(true);
+
+    /// <summary>A 32-bit integer; "Data is not an integer" and -1 otherwise.</summary>
+    public readonly int ReadLevel() => levelValue.GetInt(true);
+
+    /// <summary>Feeds every member to the parser with the key walk, in the object's order.</summary>
+    public readonly void Feed(MoldManager moldManager, IJsonDataParser parser)
+    {
+        if (node != null)
+        {
+            JsonParserUtils.ParseObject(moldManager, parser, obj);
+            return;
+        }
+
+        var mold = parser as JsonGameMold;
+
+        // A document chosen by this object's subtype already carries that very text: the member is not read again.
+        var given = mold != null && subtype != null && ReferenceEquals(mold.subtype, subtype) ? subtypeAt : -1;
+        for (var i = start; i < end; i++)
+        {
+            if (i == given)
+            {
+                continue;
+            }
+
+            var key = stack!.NameAt(i);
+            var value = new JsonData(stack.ValueAt(i), reader);
+            if (mold != null)
+            {
+                JsonParserUtils.ParseMember(moldManager, mold, key, value);
+            }
+            else
+            {
+                JsonParserUtils.ParseMember(moldManager, parser, key, value, obj);
+            }
+        }
+    }
+
+    public readonly void Dispose() => stack?.PopTo(start);
+
+    // The first member of a name decides the document; a later one of the same name still reaches the
+    // document through the key walk.
+    private void Note(string name, JsonData value, int at)
+    {
+        switch (name)
+        {
+            case "subtype" when !hasSubtype:
+                hasSubtype = true;
+                subtypeValue = value;
+                subtypeAt = at;
+                break;
+            case "type" when !hasType:
+                hasType = true;
+                typeValue = value;
+                break;
+            case "quantity" when !hasQuantity:
+                hasQuantity = true;
+                quantityValue = value;
+                break;
+            case "level" when !hasLevel:
+                hasLevel = true;
+                levelValue = value;
+                break;
         }
     }
 }

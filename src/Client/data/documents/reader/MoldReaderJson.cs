@@ -15,8 +15,9 @@ namespace Zorvikar.Client.Data.Documents.Reader;
 /// The file is read with a JSON parser, so braces inside strings, keys after "_subtypes" and an empty array
 /// written with blanks are read as JSON means them. A broken file, an unknown type or an odd entry is logged
 /// and reading goes on with what can be read; nothing is thrown to the loader.
-/// The nodes handed to a document's key mapping are views of the file's parsed form, whose memory goes back
-/// to the pool once the file is done: a document keeps what it reads from a node, never the node itself.
+/// The values handed to a document's key mapping are views of the file's parsed form (<see cref="JsonData"/>),
+/// whose memory goes back to the pool once the file is done: a document keeps what it reads from a value,
+/// never the value itself.
 /// </remarks>
 public sealed partial class MoldReaderJson : BaseMoldReader
 {
@@ -46,6 +47,7 @@ public sealed partial class MoldReaderJson : BaseMoldReader
         var wasFilling = moldManager.BeginFilling(this);
         try
         {
+            using var pause = CollectorPause.For(utf8.Length);
             var complete = PreParse(moldManager, utf8, out var types);
             foreach (var piece in types)
             {
@@ -90,8 +92,6 @@ public sealed partial class MoldReaderJson : BaseMoldReader
         }
 
         parsed.Clear();
-        Array.Clear(recentNodes);
-        Array.Clear(recentElements);
         names.Clear();
         texts.Clear();
     }

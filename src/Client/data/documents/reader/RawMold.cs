@@ -13,7 +13,7 @@ internal sealed class RawMold
 {
     private readonly JsonProperty[] properties;
     private readonly JsonElement? obj;
-    private KeyValuePair<string, JsonNode?>[]? entries;
+    private KeyValuePair<string, JsonData>[]? entries;
 
     public RawMold(JsonProperty[] properties)
     {
@@ -34,14 +34,14 @@ internal sealed class RawMold
     {
         if (obj is { } element && entries == null)
         {
-            JsonParserUtils.ParseElement(moldManager, document, element, reader);
+            JsonParserUtils.ParseElement(moldManager, document, new JsonData(element, reader));
             return;
         }
 
         JsonParserUtils.ParseEntries(moldManager, document, GetEntries(reader));
     }
 
-    public KeyValuePair<string, JsonNode?>[] GetEntries(MoldReaderJson reader)
+    public KeyValuePair<string, JsonData>[] GetEntries(MoldReaderJson reader)
     {
         if (entries != null)
         {
@@ -49,10 +49,10 @@ internal sealed class RawMold
         }
 
         var source = obj is { } element ? element.EnumerateObject().ToArray() : properties;
-        var result = new KeyValuePair<string, JsonNode?>[source.Length];
+        var result = new KeyValuePair<string, JsonData>[source.Length];
         for (var i = 0; i < source.Length; i++)
         {
-            result[i] = new KeyValuePair<string, JsonNode?>(reader.GetName(source[i]), reader.ToNode(source[i].Value));
+            result[i] = new KeyValuePair<string, JsonData>(reader.GetName(source[i]), new JsonData(source[i].Value, reader));
         }
 
         entries = result;

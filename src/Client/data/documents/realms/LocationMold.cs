@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Documents.Alliances;
 using Zorvikar.Client.Data.Documents.Carriers;
 using Zorvikar.Client.Data.Documents.Cities;
@@ -132,7 +131,7 @@ public class LocationMold : JsonGameMold, INameable, IDescription, ICategorisabl
     {
     }
 
-    protected override void OnParseKey(MoldManager moldManager, string key, JsonNode? value)
+    protected override void OnParseKey(MoldManager moldManager, string key, JsonData value)
     {
         switch (key)
         {

@@ -1,6 +1,3 @@
-using System.Text.Json.Nodes;
-using Zorvikar.Client.Framework.Json;
-
 namespace Zorvikar.Client.Data.Documents.Realms;
 
 /// <summary>A past realm war: the realms that took part, with their points.</summary>
@@ -13,7 +10,7 @@ public class RealmWarHistoryMold : JsonGameMold
     {
     }
 
-    protected override void OnParseKey(MoldManager moldManager, string key, JsonNode? value)
+    protected override void OnParseKey(MoldManager moldManager, string key, JsonData value)
     {
         switch (key)
         {

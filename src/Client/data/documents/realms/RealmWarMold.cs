@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Documents.Players;
 using Zorvikar.Client.Data.Documents.Stats;
 using Zorvikar.Client.Framework.Json;
@@ -39,7 +38,7 @@ public class RealmWarMold : JsonGameMold
     {
     }
 
-    protected override void OnParseKey(MoldManager moldManager, string key, JsonNode? value)
+    protected override void OnParseKey(MoldManager moldManager, string key, JsonData value)
     {
         switch (key)
         {

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Zorvikar.Client.Framework.Json;
 
 namespace Zorvikar.Client.Data.Documents.Realms;
@@ -16,7 +15,7 @@ public class RelocateRealmMold : JsonGameMold
     {
     }
 
-    protected override void OnParseKey(MoldManager moldManager, string key, JsonNode? value)
+    protected override void OnParseKey(MoldManager moldManager, string key, JsonData value)
     {
         switch (key)
         {
@@ -24,7 +23,7 @@ public class RelocateRealmMold : JsonGameMold
                 realm = value.GetLong(false);
                 break;
             case "_name":
-                _name = value == null ? null : value.ReadString();
+                _name = value.IsNone ? null : value.ReadString();
                 break;
         }
     }

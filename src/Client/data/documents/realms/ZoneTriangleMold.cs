@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Framework.Json;
 
@@ -33,7 +32,7 @@ public class ZoneTriangleMold : JsonGameMold
 
     public RealmVectorStruct Point3 => new(x3, y3);
 
-    protected override void OnParseKey(MoldManager moldManager, string key, JsonNode? value)
+    protected override void OnParseKey(MoldManager moldManager, string key, JsonData value)
     {
         switch (key)
         {

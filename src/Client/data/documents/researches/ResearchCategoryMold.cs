@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Framework.Json;
 
@@ -14,7 +13,7 @@ public class ResearchCategoryMold : JsonGameMold, INameable, IDescription, ICate
     {
     }
 
-    protected override void OnParseKey(MoldManager moldManager, string key, JsonNode? value)
+    protected override void OnParseKey(MoldManager moldManager, string key, JsonData value)
     {
         switch (key)
         {

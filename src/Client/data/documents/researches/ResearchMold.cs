@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Framework.Json;
 
@@ -34,7 +33,7 @@ public class ResearchMold : JsonGameMold, INameable, IDescription, ICategorisabl
     {
     }
 
-    protected override void OnParseKey(MoldManager moldManager, string key, JsonNode? value)
+    protected override void OnParseKey(MoldManager moldManager, string key, JsonData value)
     {
         switch (key)
         {

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Documents.Carriers;
 using Zorvikar.Client.Data.Documents.Cities;
 using Zorvikar.Client.Data.Documents.Client;
@@ -46,7 +45,7 @@ public class UnitMold : JsonGameMold, INameable, IQuantifiable, IDescription, IR
     {
     }
 
-    protected override void OnParseKey(MoldManager moldManager, string key, JsonNode? value)
+    protected override void OnParseKey(MoldManager moldManager, string key, JsonData value)
     {
         switch (key)
         {

@@ -52,20 +52,20 @@ public class Notification : GameData
     /// when the value is not an array. An element that fails is logged and skipped. Sorted by sent time, then
     /// id, when asked.
     /// </summary>
-    public static List<Notification>? ParseNotifications(JsonNode? value, MoldManager? moldManager, bool sort)
+    public static List<Notification>? ParseNotifications(JsonData value, MoldManager? moldManager, bool sort)
     {
-        if (value is not JsonArray array)
+        if (!value.IsArray)
         {
             return null;
         }
 
-        var notifications = new List<Notification>(array.Count);
-        foreach (var element in array)
+        var notifications = new List<Notification>(value.GetArrayLength());
+        foreach (var element in value.EnumerateArray())
         {
             try
             {
                 var mold = new NotificationMold();
-                if (element is not JsonObject)
+                if (!element.IsObject)
                 {
                     throw new FormatException("A notification is not an object");
                 }

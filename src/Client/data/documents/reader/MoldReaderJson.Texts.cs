@@ -1,0 +1,68 @@
+using System.Buffers;
+using System.Runtime.InteropServices;
+using System.Text;
+using System.Text.Json;
+
+namespace Zorvikar.Client.Data.Documents.Reader;
+
+public sealed partial class MoldReaderJson
+{
+    private const int CachedNameLength = 128;
+
+    // Key names and subtypes repeat across thousands of documents: each is found from its bytes in the file
+    // without decoding it, one string per distinct text.
+    private static readonly SearchValues<byte> plainBytes = SearchValues.Create(
+        " !\"#$%&'()*+,-./0123456789:;<=>?@ABCDEFGHIJKLMNOPQRSTUVWXYZ[]^_`abcdefghijklmnopqrstuvwxyz{|}~"u8);
+
+    private readonly Utf8TextTable names = new();
+    private readonly Utf8TextTable texts = new();
+
+    /// <summary>The pooled text of a string value; none for a value of another kind.</summary>
+    internal string? GetPooledString(JsonElement value)
+    {
+        if (value.ValueKind != JsonValueKind.String)
+        {
+            return null;
+        }
+
+        // The value's JSON text without its quotes. Only plain texts are ever stored, so a text found needs
+        // no check of its bytes.
+        var raw = JsonMarshal.GetRawUtf8Value(value)[1..^1];
+        if (texts.TryGet(raw, out var text))
+        {
+            return text;
+        }
+
+        if (raw.Length > CachedNameLength || !IsPlain(raw))
+        {
+            return MoldStrings.Intern(value.GetString());
+        }
+
+        Span<char> chars = stackalloc char[CachedNameLength];
+        var length = Encoding.ASCII.GetChars(raw, chars);
+        text = MoldStrings.Intern(chars[..length]);
+        texts.Add(raw, text);
+        return text;
+    }
+
+    // Printable ASCII without escapes: its bytes are its characters.
+    private static bool IsPlain(ReadOnlySpan<byte> raw) => !raw.ContainsAnyExcept(plainBytes);
+
+    internal string GetName(JsonProperty property)
+    {
+        var raw = JsonMarshal.GetRawUtf8PropertyName(property);
+        if (names.TryGet(raw, out var name))
+        {
+            return name;
+        }
+
+        if (raw.Length > CachedNameLength || !IsPlain(raw))
+        {
+            return property.Name;
+        }
+
+        name = Encoding.ASCII.GetString(raw);
+        names.Add(raw, name);
+        return name;
+    }
+}
