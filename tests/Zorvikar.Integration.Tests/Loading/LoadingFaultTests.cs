@@ -169,9 +169,11 @@ public sealed class LoadingFaultTests : IDisposable
     [InlineData(true)]
     public void ACutDownloadOfANewerFileLeavesTheHeldCopiesAndTheConfigurationAsTheyWere(bool companionMatches)
     {
+        // The versions reach "config.json" through a save that lands in the background: wait for it.
+        string molds = server.Data.VersionOf(DataFileRole.Molds).ToString(System.Globalization.CultureInfo.InvariantCulture);
         using (var first = LoadingRig.StartLive(dataFolder, server.DataBaseAddress))
         {
-            first.StepUntil(() => first.States.Contains(LoadingState.SDKInit), "the first update");
+            first.StepUntil(() => first.States.Contains(LoadingState.SDKInit) && ConfigFile.Load(Path.Combine(dataFolder, ConfigFile.ConfigFileName))?.MoldVersion == molds, "the first update");
         }
 
         string[] held = ["molds.gz", "molds.json", ConfigFile.ConfigFileName];

@@ -13,13 +13,17 @@ namespace Zorvikar.Client.Core.Loading;
 /// </summary>
 public class LoadingManager : IDisposable
 {
-    // Indexed by state value: the state that follows it. Values above the table complete the run.
-    private static readonly LoadingState[] nextStates =
+    /// <summary>The states of a run in the order they run; the run completes after the last.</summary>
+    public static readonly IReadOnlyList<LoadingState> RunningOrder =
     [
-        LoadingState.Config, LoadingState.Update, LoadingState.GetLegalConsent, LoadingState.WaitForAssets,
-        LoadingState.GetAssetDownloadConsent, LoadingState.SDKInit, LoadingState.LoadGameData, LoadingState.ValidatePlatform,
-        LoadingState.Complete, LoadingState.UnpackAssets, LoadingState.Connect,
+        LoadingState.Version, LoadingState.Config, LoadingState.GetLegalConsent, LoadingState.Update, LoadingState.SDKInit,
+        LoadingState.GetAssetDownloadConsent, LoadingState.WaitForAssets, LoadingState.UnpackAssets,
+        LoadingState.Connect, LoadingState.LoadGameData, LoadingState.ValidatePlatform,
     ];
+
+    // A connection lost from here on ends the run: the connection's own states and the two asset states
+    // before them, which have always been watched with them.
+    private static readonly int FirstWatchedStep = IndexOf(LoadingState.WaitForAssets);
 
     private readonly IGameManager gameManager;
     private readonly LoadingState initialState = LoadingState.Version;
@@ -29,8 +33,6 @@ public class LoadingManager : IDisposable
     private int numRetries;
     private bool disposed;
     private bool watchingConnection;
-    private EventHandler<LoadingStateEvent>? loadingStateChanged;
-    private EventHandler<LoadingStateEvent>? loadingCompleted;
 
     public LoadingManager(IGameManager gameManager)
     {
@@ -41,18 +43,10 @@ public class LoadingManager : IDisposable
     }
 
     /// <summary>Posted when a process is made current (each state and each retry), on a connection loss during the late states, and at completion.</summary>
-    public event EventHandler<LoadingStateEvent>? LoadingStateChanged
-    {
-        add => Subscribe(ref loadingStateChanged, value);
-        remove => Unsubscribe(ref loadingStateChanged, value);
-    }
+    public event EventHandler<LoadingStateEvent>? LoadingStateChanged;
 
     /// <summary>Posted once when the chain reaches <see cref="LoadingState.Complete"/>.</summary>
-    public event EventHandler<LoadingStateEvent>? LoadingCompleted
-    {
-        add => Subscribe(ref loadingCompleted, value);
-        remove => Unsubscribe(ref loadingCompleted, value);
-    }
+    public event EventHandler<LoadingStateEvent>? LoadingCompleted;
 
     public LoadingState LoadingState => loadingState;
 
@@ -69,11 +63,29 @@ public class LoadingManager : IDisposable
 
     public IGameManager GetGameManager() => gameManager;
 
-    /// <summary>The state that follows; <see cref="LoadingState.Complete"/> after the last one and for any value past the table.</summary>
+    /// <summary>The state that follows in the running order; <see cref="LoadingState.Complete"/> after the last one and for any state not in it.</summary>
     public static LoadingState GetNextState(LoadingState current)
     {
-        int value = (int)current;
-        return value >= 0 && value < nextStates.Length ? nextStates[value] : LoadingState.Complete;
+        int step = IndexOf(current);
+        return step >= 0 && step + 1 < RunningOrder.Count ? RunningOrder[step + 1] : LoadingState.Complete;
+    }
+
+    /// <summary>Whether a connection lost while the run is in this state ends the run.</summary>
+    public static bool IsConnectionWatched(LoadingState state) => IndexOf(state) >= FirstWatchedStep;
+
+    /// <summary>
+    /// How far a run in <paramref name="state"/> has come, 0 to 1: the share of the running order done before it,
+    /// plus <paramref name="withinState"/> (0 to 1) of its own step. <see cref="LoadingState.Complete"/> is 1.
+    /// </summary>
+    public static float GetRunProgress(LoadingState state, float withinState = 0f)
+    {
+        if (state == LoadingState.Complete)
+        {
+            return 1f;
+        }
+
+        int step = IndexOf(state);
+        return step < 0 ? 0f : (step + Math.Clamp(withinState, 0f, 1f)) / RunningOrder.Count;
     }
 
     /// <summary>A new process for the state; none for <see cref="LoadingState.Complete"/> or an unknown value.</summary>
@@ -137,8 +149,8 @@ public class LoadingManager : IDisposable
     {
         disposed = true;
         StopWatchingConnection();
-        Volatile.Write(ref loadingStateChanged, null);
-        Volatile.Write(ref loadingCompleted, null);
+        LoadingStateChanged = null;
+        LoadingCompleted = null;
         Reset();
         GC.SuppressFinalize(this);
     }
@@ -158,7 +170,7 @@ public class LoadingManager : IDisposable
         loadingState = process.GetState();
         gameManager.GetLogger().MessageLog("Set Process [loadingState=" + loadingState + "]");
         currentProcess = process;
-        Post(loadingStateChanged, new LoadingStateEvent(loadingState, state));
+        Post(LoadingStateChanged, new LoadingStateEvent(loadingState, state));
     }
 
     public void ExecuteProcess()
@@ -183,8 +195,8 @@ public class LoadingManager : IDisposable
         loadingState = LoadingState.Complete;
         StopWatchingConnection();
         LoadingStateData finished = state;
-        Post(loadingCompleted, new LoadingStateEvent(LoadingState.Complete, finished));
-        Post(loadingStateChanged, new LoadingStateEvent(LoadingState.Complete, finished));
+        Post(LoadingCompleted, new LoadingStateEvent(LoadingState.Complete, finished));
+        Post(LoadingStateChanged, new LoadingStateEvent(LoadingState.Complete, finished));
         if (currentProcess != null)
         {
             Detach(currentProcess);
@@ -194,36 +206,17 @@ public class LoadingManager : IDisposable
         Reset();
     }
 
-    private static void Subscribe(ref EventHandler<LoadingStateEvent>? field, EventHandler<LoadingStateEvent>? value)
+    private static int IndexOf(LoadingState state)
     {
-        EventHandler<LoadingStateEvent>? seen = Volatile.Read(ref field);
-        while (true)
+        for (int i = 0; i < RunningOrder.Count; i++)
         {
-            var combined = (EventHandler<LoadingStateEvent>?)Delegate.Combine(seen, value);
-            EventHandler<LoadingStateEvent>? found = Interlocked.CompareExchange(ref field, combined, seen);
-            if (ReferenceEquals(found, seen))
+            if (RunningOrder[i] == state)
             {
-                return;
+                return i;
             }
-
-            seen = found;
         }
-    }
 
-    private static void Unsubscribe(ref EventHandler<LoadingStateEvent>? field, EventHandler<LoadingStateEvent>? value)
-    {
-        EventHandler<LoadingStateEvent>? seen = Volatile.Read(ref field);
-        while (true)
-        {
-            var removed = (EventHandler<LoadingStateEvent>?)Delegate.Remove(seen, value);
-            EventHandler<LoadingStateEvent>? found = Interlocked.CompareExchange(ref field, removed, seen);
-            if (ReferenceEquals(found, seen))
-            {
-                return;
-            }
-
-            seen = found;
-        }
+        return -1;
     }
 
     /// <summary>Listeners run on a later dispatch of the main-thread queue; nothing is posted without listeners.</summary>
@@ -294,8 +287,7 @@ public class LoadingManager : IDisposable
 
     internal void OnConnectionStateChanged(object? sender, TcpConnectionStateEventArgs e)
     {
-        // Values from Connect upwards: Connect, LoadGameData, ValidatePlatform, and by value also the two asset states.
-        if (disposed || e.State != TcpConnectionState.Disconnected || (int)loadingState < (int)LoadingState.Connect)
+        if (disposed || e.State != TcpConnectionState.Disconnected || !IsConnectionWatched(loadingState))
         {
             return;
         }
@@ -307,7 +299,7 @@ public class LoadingManager : IDisposable
             TcpDisconnectReason.UnableToResolveDns => Error.ClientUnableToResolveDns,
             _ => Error.ClientUnableToConnect,
         });
-        Post(loadingStateChanged, new LoadingStateEvent(LoadingState.Connect, state));
+        Post(LoadingStateChanged, new LoadingStateEvent(LoadingState.Connect, state));
     }
 
     private void ThrowDesync(Error error) => gameManager.GetNetworkHandler().ThrowDesync(error, false, null, null);

@@ -216,4 +216,35 @@ public sealed class LoadingManagerTests : IDisposable
     [InlineData((LoadingState)12, LoadingState.Complete)]
     public void TheNextStateFollowsTheFixedTable(LoadingState current, LoadingState next) =>
         Assert.Equal(next, LoadingManager.GetNextState(current));
+
+    [Fact]
+    public void TheRunningOrderHoldsEveryStateButCompleteOnceAndTheNextStateFollowsIt()
+    {
+        Assert.Equal(Enum.GetValues<LoadingState>().Where(state => state != LoadingState.Complete).Order(), LoadingManager.RunningOrder.Order());
+        for (int i = 0; i < LoadingManager.RunningOrder.Count; i++)
+        {
+            LoadingState expected = i + 1 < LoadingManager.RunningOrder.Count ? LoadingManager.RunningOrder[i + 1] : LoadingState.Complete;
+            Assert.Equal(expected, LoadingManager.GetNextState(LoadingManager.RunningOrder[i]));
+        }
+    }
+
+    [Fact]
+    public void AConnectionLossIsWatchedFromTheAssetStatesOn()
+    {
+        LoadingState[] watched = LoadingManager.RunningOrder.Where(LoadingManager.IsConnectionWatched).ToArray();
+
+        Assert.Equal([LoadingState.WaitForAssets, LoadingState.UnpackAssets, LoadingState.Connect, LoadingState.LoadGameData, LoadingState.ValidatePlatform], watched);
+    }
+
+    [Fact]
+    public void TheRunsProgressRisesThroughTheRunningOrderToOne()
+    {
+        float[] progress = LoadingManager.RunningOrder.Select(state => LoadingManager.GetRunProgress(state)).ToArray();
+
+        Assert.Equal(0f, progress[0]);
+        Assert.All(progress.Zip(progress.Skip(1)), pair => Assert.True(pair.First < pair.Second));
+        Assert.True(LoadingManager.GetRunProgress(LoadingState.ValidatePlatform, 1f) <= 1f);
+        Assert.True(LoadingManager.GetRunProgress(LoadingState.Update, 0.5f) > LoadingManager.GetRunProgress(LoadingState.Update));
+        Assert.Equal(1f, LoadingManager.GetRunProgress(LoadingState.Complete));
+    }
 }
