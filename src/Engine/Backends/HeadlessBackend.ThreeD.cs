@@ -6,6 +6,9 @@ public sealed partial class HeadlessBackend
 {
     private readonly List<string> uploads = [];
 
+    // Shaders are shared by every engine of the process; which ones this backend compiled is its own record.
+    private readonly HashSet<Shader> uploadedShaders = [];
+
     /// <summary>Uploads in the order they happened ("mesh Box 3" with its version, "shader Zorvikar/Lit", "target Mini 256x256").</summary>
     public IReadOnlyList<string> Uploads => uploads;
 
@@ -22,9 +25,8 @@ public sealed partial class HeadlessBackend
 
     public void UploadShader(Shader shader)
     {
-        if (!shader.IsUploaded)
+        if (uploadedShaders.Add(shader))
         {
-            shader.IsUploaded = true;
             uploads.Add($"shader {shader.Name}");
         }
     }

@@ -36,7 +36,6 @@ internal static unsafe class RaylibGpu
     {
         if (Programs.TryGetValue(shader.Program, out var program))
         {
-            shader.IsUploaded = true;
             return program;
         }
 
@@ -57,7 +56,6 @@ internal static unsafe class RaylibGpu
         material.Shader = native;
         program = new Program { Shader = native, Material = material };
         Programs[shader.Program] = program;
-        shader.IsUploaded = true;
         return program;
     }
 

@@ -6,7 +6,7 @@ namespace Zorvikar.Engine.Devices;
 /// Keyboard, mouse and touch state of one engine for the current frame. On desktop, touch 0 follows the left mouse
 /// button: Began on press, Moved or Stationary while held, Ended on release.
 /// </summary>
-public sealed class EngineInput
+public sealed partial class EngineInput
 {
     private readonly InputSnapshot current = new();
     private readonly InputSnapshot previous = new();

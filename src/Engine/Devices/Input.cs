@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Zorvikar.Engine.Devices;
 
 /// <summary>The input of the engine running in the calling context (see <see cref="EngineInput"/>).</summary>
-public static class Input
+public static partial class Input
 {
     private static EngineInput Current => EngineLoop.RequireCurrent().Input;
 

@@ -57,10 +57,6 @@ public sealed class Shader
 
     public int PassCount { get; }
 
-    /// <summary>Set by the backend once the program is compiled (the headless backend marks it without compiling).</summary>
-    internal object? Native { get; set; }
-
-    internal bool IsUploaded { get; set; }
 
     /// <summary>The shader named <paramref name="name"/>, or null (with a logged error) when no shader has that name.</summary>
     public static Shader? Find(string name)

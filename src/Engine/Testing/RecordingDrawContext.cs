@@ -12,6 +12,7 @@ namespace Zorvikar.Engine.Testing;
 public sealed class RecordingDrawContext : IDrawContext
 {
     private readonly Stack<Rect> clips = new();
+    private readonly HashSet<Shader> uploadedShaders = [];
     private readonly int screenWidth;
     private readonly int screenHeight;
     private Camera? camera;
@@ -124,9 +125,8 @@ public sealed class RecordingDrawContext : IDrawContext
             throw new InvalidOperationException("DrawMesh outside a camera.");
         }
 
-        if (!material.Shader.IsUploaded)
+        if (uploadedShaders.Add(material.Shader))
         {
-            material.Shader.IsUploaded = true;
             Add3D(new Drawn3D(Drawn3DKind.UploadShader, camera, RenderTarget, Matrix4x4.Identity, Shader: material.Shader));
         }
 

@@ -1,0 +1,48 @@
+using System.Numerics;
+using Zorvikar.Engine.Rendering;
+using Zorvikar.Engine.Ui;
+
+namespace Zorvikar.Engine.Physics;
+
+/// <summary>A box in its object's space (centre and size, changeable at any time), turned and scaled with the object.</summary>
+public sealed class BoxCollider : Collider
+{
+    public Vector3 Center { get; set; }
+
+    public Vector3 Size { get; set; } = Vector3.One;
+
+    public override Bounds Bounds => new Bounds(Center, Size * 0.5f).Transform(Transform.LocalToWorldMatrix);
+
+    public override bool Raycast(Ray ray, float maxDistance, out RaycastHit hit)
+    {
+        var toWorld = Transform.LocalToWorldMatrix;
+        if (!Matrix4x4.Invert(toWorld, out var toLocal))
+        {
+            hit = default;
+            return false;
+        }
+
+        var origin = Vector3.Transform(ray.Origin, toLocal);
+        var direction = Vector3.TransformNormal(ray.Direction, toLocal);
+        var box = new Bounds(Center, Vector3.Abs(Size) * 0.5f);
+        if (!box.IntersectRay(new Ray(origin, direction), out var localDistance, out var localNormal))
+        {
+            hit = default;
+            return false;
+        }
+
+        var localPoint = origin + Vector3.Normalize(direction) * localDistance;
+        var point = Vector3.Transform(localPoint, toWorld);
+        var distance = Vector3.Distance(ray.Origin, point);
+        if (distance > maxDistance)
+        {
+            hit = default;
+            return false;
+        }
+
+        // Normals go to world space through the inverse transpose, so uneven scale keeps them perpendicular.
+        var normal = localNormal == Vector3.Zero ? -Vector3.Normalize(ray.Direction) : Vector3.Normalize(Vector3.TransformNormal(localNormal, Matrix4x4.Transpose(toLocal)));
+        hit = new RaycastHit(point, normal, distance, this);
+        return true;
+    }
+}

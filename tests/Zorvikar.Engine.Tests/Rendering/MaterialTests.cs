@@ -1,0 +1,254 @@
+using System.Numerics;
+using Zorvikar.Engine.Rendering;
+using Zorvikar.Engine.Testing;
+using Zorvikar.Engine.Tweening;
+using static Zorvikar.Engine.Tests.Rendering.SceneFixture;
+
+namespace Zorvikar.Engine.Tests.Rendering;
+
+public sealed class MaterialTests
+{
+    [Fact]
+    public void UniformsGoGlobalsThenMaterialThenBlockAndTheLaterWins()
+    {
+        using var engine = TestEngine.Start();
+        var recording = engine.Record();
+        AddCamera("Camera", new Vector3(0f, 0f, -10f), Vector3.Zero);
+        var material = Lit(Color.Red);
+        material.SetFloat("_Glow", 2f);
+        var box = AddBox("Box", Vector3.Zero, material);
+        Shader.SetGlobalFloat("_Glow", 1f);
+        var block = new MaterialPropertyBlock();
+        block.SetFloat("_Glow", 3f);
+        box.SetPropertyBlock(block);
+
+        engine.Step();
+
+        var draw = recording.Meshes.Single();
+        var glows = draw.Uniforms!.Where(u => u.Name == "_Glow").Select(u => u.Value.Float).ToList();
+        Assert.Equal([1f, 2f, 3f], glows);
+        Assert.Equal(3f, draw.Uniform("_Glow")!.Value.Float);
+        Assert.NotNull(draw.Uniform("_Time"));
+        Assert.NotNull(draw.Uniform("_SunColor"));
+    }
+
+    [Fact]
+    public void KeywordsTheShaderKnowsGoOutAsIntUniforms()
+    {
+        using var engine = TestEngine.Start();
+        var recording = engine.Record();
+        AddCamera("Camera", new Vector3(0f, 0f, -10f), Vector3.Zero);
+        var material = Lit(Color.White);
+        material.EnableKeyword("EMISSION_ON");
+        material.EnableKeyword("NOT_A_LIT_KEYWORD");
+        Shader.EnableKeyword("VERTEX_COLOR_ON");
+        AddBox("Box", Vector3.Zero, material);
+
+        engine.Step();
+
+        var draw = recording.Meshes.Single();
+        Assert.Equal(1, draw.Uniform("EMISSION_ON")!.Value.Int);
+        Assert.Equal(1, draw.Uniform("VERTEX_COLOR_ON")!.Value.Int);
+        Assert.Null(draw.Uniform("TEXTURE_ON"));
+        Assert.Null(draw.Uniform("NOT_A_LIT_KEYWORD"));
+    }
+
+    [Fact]
+    public void ARenderersOwnMaterialIsACopyThatLeavesTheSharedOneAlone()
+    {
+        using var engine = TestEngine.Start();
+        var shared = Lit(Color.White, "Stone");
+        var a = AddBox("A", Vector3.Zero, shared);
+        var b = AddBox("B", Vector3.One, shared);
+
+        a.Material!.Color = Color.Red;
+
+        Assert.Equal(Color.White, shared.Color);
+        Assert.Same(shared, b.SharedMaterial);
+        Assert.Equal("Stone (Instance)", a.SharedMaterial!.Name);
+        Assert.Same(a.Material, a.Material);
+    }
+
+    [Fact]
+    public void BlocksApplyPerSlotOverTheBlockForEverySlot()
+    {
+        using var engine = TestEngine.Start();
+        var recording = engine.Record();
+        AddCamera("Camera", new Vector3(0f, 0f, -10f), Vector3.Zero);
+        var mesh = PrimitiveMeshes.Cube();
+        var triangles = mesh.Triangles;
+        mesh.SubMeshCount = 2;
+        mesh.SetTriangles(triangles[..18], 0);
+        mesh.SetTriangles(triangles[18..], 1);
+        var renderer = AddBox("Two slots", Vector3.Zero, mesh: mesh);
+        renderer.SharedMaterials = [Lit(Color.White, "Slot 0"), Lit(Color.White, "Slot 1")];
+        var all = new MaterialPropertyBlock();
+        all.SetColor("_Tint", Color.Green);
+        var second = new MaterialPropertyBlock();
+        second.SetColor("_Tint", Color.Blue);
+        renderer.SetPropertyBlock(all);
+        renderer.SetPropertyBlock(second, 1);
+
+        engine.Step();
+
+        var draws = recording.Meshes.OrderBy(d => d.SubMesh).ToList();
+        Assert.Equal(["Slot 0", "Slot 1"], draws.Select(d => d.Material!.Name));
+        Assert.Equal(Color.Green, draws[0].Uniform("_Tint")!.Value.Color);
+        Assert.Equal(Color.Blue, draws[1].Uniform("_Tint")!.Value.Color);
+        var read = new MaterialPropertyBlock();
+        renderer.GetPropertyBlock(read, 1);
+        Assert.Equal(Color.Blue, read.GetColor("_Tint"));
+    }
+
+    [Fact]
+    public void ShadersAndMeshesUploadBeforeTheirFirstDrawAndAChangedMeshAgain()
+    {
+        using var engine = TestEngine.Start();
+        AddCamera("Camera", new Vector3(0f, 0f, -10f), Vector3.Zero);
+        var box = AddBox("Box", Vector3.Zero, mesh: PrimitiveMeshes.Box(Vector3.One));
+        var mesh = box.SceneObject.GetComponent<MeshFilter>()!.SharedMesh!;
+        var uploads = engine.Backend.Uploads;
+        var before = uploads.Count;
+
+        engine.Step();
+        var firstFrame = uploads.Skip(before).ToList();
+        engine.Step();
+        var steady = uploads.Count;
+        mesh.Vertices = mesh.Vertices.Select(v => v * 2f).ToArray();
+        engine.Step();
+
+        Assert.Contains(firstFrame, u => u.StartsWith("shader Zorvikar/", StringComparison.Ordinal));
+        Assert.Contains(firstFrame, u => u.StartsWith("mesh Box", StringComparison.Ordinal));
+        Assert.True(firstFrame.FindIndex(u => u.StartsWith("shader", StringComparison.Ordinal)) < firstFrame.FindIndex(u => u.StartsWith("mesh Box", StringComparison.Ordinal)));
+        Assert.Equal(steady + 1, uploads.Count);
+        Assert.Equal($"mesh Box {mesh.Version}", uploads[^1]);
+    }
+
+    [Fact]
+    public void AMeshRefusesSixtyFiveThousandFiveHundredAndThirtySixVerticesAndKeepsItsOwn()
+    {
+        var mesh = PrimitiveMeshes.Cube();
+        var before = mesh.Vertices;
+
+        var error = Assert.Throws<ArgumentOutOfRangeException>(() => mesh.Vertices = new Vector3[65536]);
+
+        Assert.Contains("65535", error.Message);
+        Assert.Same(before, mesh.Vertices);
+        mesh.Vertices = new Vector3[65535];
+        Assert.Equal(65535, mesh.VertexCount);
+    }
+
+    [Fact]
+    public void AGridOfSeventyThreeSquaredCellsIsOneVertexColouredMesh()
+    {
+        var grid = PrimitiveMeshes.Grid(73, 73, 1f, (x, z) => (x + z) % 2 == 0 ? Color.Green : Color.Grey);
+
+        Assert.Equal(73 * 73 * 4, grid.VertexCount);
+        Assert.Equal(Color.Green, grid.Colors[0]);
+        Assert.Equal(Color.Grey, grid.Colors[4]);
+        Assert.Equal(new Vector3(73f, 0f, 73f), grid.Bounds.Max);
+    }
+
+    [Theory]
+    [InlineData("box")]
+    [InlineData("capsule")]
+    [InlineData("sphere")]
+    [InlineData("wedge")]
+    [InlineData("octahedron")]
+    [InlineData("quad")]
+    public void PlaceholderShapesFaceOutwards(string shape)
+    {
+        var mesh = shape switch
+        {
+            "box" => PrimitiveMeshes.Box(new Vector3(1f, 2f, 3f)),
+            "capsule" => PrimitiveMeshes.Capsule(),
+            "sphere" => PrimitiveMeshes.Sphere(),
+            "wedge" => PrimitiveMeshes.Wedge(Vector3.One),
+            "octahedron" => PrimitiveMeshes.Octahedron(),
+            _ => PrimitiveMeshes.Quad(Vector2.One),
+        };
+        var centre = shape == "quad" ? new Vector3(0f, 0f, 1f) : mesh.Bounds.Center;
+        var t = mesh.Triangles;
+
+        for (var i = 0; i < t.Length; i += 3)
+        {
+            var (a, b, c) = (mesh.Vertices[t[i]], mesh.Vertices[t[i + 1]], mesh.Vertices[t[i + 2]]);
+            var face = Vector3.Cross(b - a, c - a);
+            Assert.True(Vector3.Dot(face, (a + b + c) / 3f - centre) > 0f, $"{shape} triangle {i / 3} faces inwards");
+        }
+    }
+
+    [Fact]
+    public void ACornerPivotBoxSpansZeroToItsSize()
+    {
+        var box = PrimitiveMeshes.Box(new Vector3(2f, 1f, 3f), cornerPivot: true);
+
+        Assert.Equal(Vector3.Zero, box.Bounds.Min);
+        Assert.Equal(new Vector3(2f, 1f, 3f), box.Bounds.Max);
+    }
+
+    [Fact]
+    public void TweensMoveAMaterialsColourAndALightsIntensity()
+    {
+        using var engine = TestEngine.Start();
+        var material = Lit(Color.Black);
+        var light = new SceneObject("Sun").AddComponent<Light>();
+
+        material.TweenColor("_Color", Color.White, 1f, Ease.Linear);
+        light.TweenIntensity(3f, 1f, Ease.Linear);
+        engine.StepFor(0.5);
+
+        Assert.InRange(material.Color.R, 0.45f, 0.55f);
+        Assert.InRange(light.Intensity, 1.9f, 2.1f);
+    }
+
+    [Fact]
+    public void UnsupportedTargetsFallBackToPlainOnes()
+    {
+        using var engine = TestEngine.Start();
+
+        var hdr = new RenderTexture(32, 32, 0, RenderTextureFormat.ArgbHalf);
+        hdr.AntiAliasing = 4;
+        hdr.Dimension = RenderTextureDimension.Cube;
+
+        Assert.Equal(RenderTextureFormat.Argb32, hdr.Format);
+        Assert.Equal(1, hdr.AntiAliasing);
+        Assert.Equal(RenderTextureDimension.Tex2D, hdr.Dimension);
+        Assert.False(RenderTexture.SupportsFormat(RenderTextureFormat.DefaultHdr));
+        Assert.Equal(3, engine.Logs.Count(l => l.Type == LogType.Warning));
+    }
+
+    [Fact]
+    public void TemporaryTargetsAreReusedOnceReleased()
+    {
+        var a = RenderTexture.GetTemporary(77, 33);
+        RenderTexture.ReleaseTemporary(a);
+        var b = RenderTexture.GetTemporary(77, 33);
+        var c = RenderTexture.GetTemporary(77, 33);
+
+        Assert.Same(a, b);
+        Assert.NotSame(b, c);
+        RenderTexture.ReleaseTemporary(b);
+        RenderTexture.ReleaseTemporary(c);
+    }
+
+    [Fact]
+    public void EffectsRunOnTheFinishedImageAndTheResultReachesTheCamerasTarget()
+    {
+        using var engine = TestEngine.Start();
+        var recording = engine.Record();
+        var camera = AddCamera("Camera", new Vector3(0f, 0f, -10f), Vector3.Zero);
+        camera.SceneObject.AddComponent<VignetteEffect>();
+        camera.SceneObject.AddComponent<BlurEffect>();
+        AddBox("Box", Vector3.Zero);
+
+        engine.Step();
+
+        var blits = recording.Calls3D.Where(c => c.Kind == Drawn3DKind.Blit).ToList();
+        Assert.Equal(ImageEffectPass.Vignette, blits[0].Pass);
+        Assert.Contains(blits, b => b.Pass == ImageEffectPass.BlurHorizontal);
+        Assert.Null(blits[^1].Target);
+        Assert.Equal(ImageEffectPass.Copy, blits[^1].Pass);
+        Assert.NotNull(recording.Meshes.Single().Target);
+    }
+}
