@@ -1,9 +1,15 @@
 using System.Numerics;
 using Zorvikar.Engine.Testing;
+using Zorvikar.Engine.Ui.Events;
+using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Engine.Ui.Testing;
 
-/// <summary>Pointer input aimed at UI objects for headless tests: clicks, hovers and drags by object or by path.</summary>
+/// <summary>
+/// Pointer input aimed at UI objects for headless tests: clicks, hovers and drags by object or by path. A click
+/// goes through the engine's input as a player's would, and first casts a ray where it aims, so a test fails, naming
+/// both, when something else is on top; after the click it fails when what the click reached is disabled.
+/// </summary>
 public static class UiTestInput
 {
     /// <summary>The window point (top-left origin, y down) at the centre of a UI object, as seen by its canvas.</summary>
@@ -16,12 +22,14 @@ public static class UiTestInput
         return new Vector2(screen.X, engine.Engine.Screen.Height - screen.Y);
     }
 
-    /// <summary>Clicks the centre of a UI object: press in one frame, release in the next.</summary>
-    public static void Click(this TestEngine engine, Component target)
-    {
-        var point = engine.WindowPointOf(target);
-        engine.ClickAt(point.X, point.Y);
-    }
+    /// <summary>
+    /// Clicks the centre of a UI object: press in one frame, release in the next.
+    /// </summary>
+    /// <exception cref="UiTestException">
+    /// The point is off screen, nothing there takes clicks, the top-most thing there is neither the target nor inside it
+    /// ("X is covered by Y"), or the widget the click reached is not interactable (the click has then been made, and did nothing).
+    /// </exception>
+    public static void Click(this TestEngine engine, Component target) => engine.ClickAt(target.SceneObject, engine.WindowPointOf(target));
 
     /// <summary>Clicks the UI object at a slash-separated path below <paramref name="root"/> ("Panel/Close").</summary>
     public static void Click(this TestEngine engine, SceneObject root, string path)
@@ -57,5 +65,59 @@ public static class UiTestInput
 
         engine.ReleaseMouse();
         engine.Step();
+    }
+
+    /// <summary>Clicks at a window point that should reach <paramref name="target"/>, checking first that it does.</summary>
+    internal static void ClickAt(this TestEngine engine, SceneObject target, Vector2 point)
+    {
+        var top = TopHit(engine, target, point);
+        engine.ClickAt(point.X, point.Y);
+
+        // What takes the click is what the event system sends it to: the first click handler at or above the hit.
+        var receiver = ExecuteEvents.GetEventHandler<IPointerClickHandler>(top);
+        if (receiver?.GetComponent<Selectable>() is { } selectable && !selectable.IsInteractable())
+        {
+            throw new UiTestException($"{UiTestPaths.PathOf(target)} is not interactable: {WhyNotInteractable(selectable)}; the click did nothing.");
+        }
+    }
+
+    private static SceneObject TopHit(TestEngine engine, SceneObject target, Vector2 point)
+    {
+        var screen = engine.Engine.Screen;
+        if (point.X < 0f || point.Y < 0f || point.X >= screen.Width || point.Y >= screen.Height)
+        {
+            throw new UiTestException($"{UiTestPaths.PathOf(target)} is off screen: its centre is at ({point.X:0}, {point.Y:0}) of a {screen.Width}×{screen.Height} window.");
+        }
+
+        var top = UiSystem.For(engine.Engine).RaycastTop(new Vector2(point.X, screen.Height - point.Y));
+        if (top is not { } hit)
+        {
+            throw new UiTestException($"{UiTestPaths.PathOf(target)} does not take clicks: nothing is hit at ({point.X:0}, {point.Y:0}) (hidden, inactive or not a ray-cast target).");
+        }
+
+        if (!UiTestPaths.IsAtOrBelow(hit.SceneObject, target))
+        {
+            throw new UiTestException($"{UiTestPaths.PathOf(target)} is covered by {UiTestPaths.PathOf(hit.SceneObject)}.");
+        }
+
+        return hit.SceneObject;
+    }
+
+    private static string WhyNotInteractable(Selectable selectable)
+    {
+        if (!selectable.Interactable)
+        {
+            return "it is disabled";
+        }
+
+        for (var node = selectable.SceneObject; node is not null; node = node.Parent)
+        {
+            if (node.GetComponent<CanvasGroup>() is { Interactable: false } group)
+            {
+                return $"it lies in the non-interactable group {UiTestPaths.PathOf(group.SceneObject)}";
+            }
+        }
+
+        return "its groups do not allow interaction";
     }
 }

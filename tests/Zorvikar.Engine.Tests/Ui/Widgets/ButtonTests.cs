@@ -146,12 +146,16 @@ public sealed class ButtonTests
         group.Interactable = false;
         engine.Step();
 
-        engine.Click(first);
-        engine.Click(second);
+        // The test API makes the click as a player would, and reports that it reached a disabled widget.
+        var disabled = Assert.Throws<UiTestException>(() => engine.Click(first));
+        var grouped = Assert.Throws<UiTestException>(() => engine.Click(second));
         first.Select();
         engine.TapKey(KeyCode.Enter);
 
         Assert.Equal(0, clicks);
+        Assert.Equal("\"Canvas/Button\" is not interactable: it is disabled; the click did nothing.", disabled.Message);
+        Assert.Equal("\"Canvas/Panel/Button\" is not interactable: it lies in the non-interactable group \"Canvas/Panel\"; the click did nothing.",
+            grouped.Message);
         Assert.Equal(SelectionState.Disabled, second.CurrentSelectionState);
         group.Interactable = true;
         engine.Click(second);

@@ -1,0 +1,64 @@
+using Zorvikar.Engine.Testing;
+using Zorvikar.Engine.Ui.Events;
+using Zorvikar.Engine.Ui.Text;
+using Zorvikar.Engine.Ui.Widgets;
+
+namespace Zorvikar.Engine.Ui.Testing;
+
+/// <summary>
+/// What a player sees, for window tests: the texts on screen (active, not faded out, not clipped, in drawing order), the
+/// element that shows a text, a click on a shown text and typing into a field through the engine's input.
+/// </summary>
+public static class UiTestQueries
+{
+    /// <summary>The texts on screen now, in drawing order (the last is drawn on top).</summary>
+    public static IReadOnlyList<ShownText> ShownTexts(this TestEngine engine)
+    {
+        var found = new List<(TextGraphic Label, Rect Shown)>();
+        UiSystem.For(engine.Engine).CollectShownTexts(found);
+        int height = engine.Engine.Screen.Height;
+        return found
+            .Select(f => new ShownText(f.Label, f.Label.DisplayedText, new Rect(f.Shown.X, height - f.Shown.YMax, f.Shown.Width, f.Shown.Height)))
+            .ToList();
+    }
+
+    /// <summary>The shown label whose text is <paramref name="text"/> (the top-most when several are).</summary>
+    /// <exception cref="UiTestException">No label on screen shows that text; the message lists what is shown.</exception>
+    public static ShownText ShownElementWithText(this TestEngine engine, string text)
+    {
+        var shown = engine.ShownTexts();
+        for (int i = shown.Count - 1; i >= 0; i--)
+        {
+            if (string.Equals(shown[i].Text, text, StringComparison.Ordinal))
+            {
+                return shown[i];
+            }
+        }
+
+        throw new UiTestException($"No text \"{text}\" is shown; shown are: {string.Join(", ", shown.Select(s => "\"" + s.Text + "\""))}.");
+    }
+
+    /// <summary>
+    /// Clicks the middle of a shown text, as a player taps a button's label: the click must reach the widget that
+    /// carries the label (the first click handler above it) or the label itself.
+    /// </summary>
+    public static void ClickText(this TestEngine engine, string text)
+    {
+        var shown = engine.ShownElementWithText(text);
+        var carrier = ExecuteEvents.GetEventHandler<IPointerClickHandler>(shown.Label.SceneObject) ?? shown.Label.SceneObject;
+        engine.ClickAt(carrier, shown.Centre);
+    }
+
+    /// <summary>Clicks the field to focus it, types <paramref name="text"/> through the engine's input and runs a frame.</summary>
+    public static void TypeInto(this TestEngine engine, InputField field, string text)
+    {
+        engine.Click(field);
+        if (!field.IsFocused)
+        {
+            throw new UiTestException($"{UiTestPaths.PathOf(field.SceneObject)} did not take the focus when clicked.");
+        }
+
+        engine.Type(text);
+        engine.Step();
+    }
+}

@@ -1,0 +1,105 @@
+using System.Numerics;
+using Zorvikar.Engine.Testing;
+using Zorvikar.Engine.Tests.Ui.Widgets;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.Engine.Ui.Text;
+using Zorvikar.Engine.Ui.Widgets;
+
+namespace Zorvikar.Engine.Tests.Ui.Testing;
+
+public sealed class UiTestApiTests
+{
+    [Fact]
+    public void AClickOnAButtonUnderAFullScreenBackdropFailsNamingBothAndDoesNotPressIt()
+    {
+        using var engine = TestEngine.Start();
+        var canvas = WidgetFixture.Start(engine);
+        var button = StockWidgets.Button(canvas.Transform, "Accept", "Accept").At(960, 540);
+        var pressed = 0;
+        button.OnClick.AddListener(() => pressed++);
+        UiObjects.Create<Image>("Backdrop", canvas.Transform, backdrop => backdrop.RectTransform.Stretch());
+        engine.Step();
+
+        var error = Assert.Throws<UiTestException>(() => engine.Click(button));
+
+        Assert.Equal("\"Canvas/Accept\" is covered by \"Canvas/Backdrop\".", error.Message);
+        Assert.Equal(0, pressed);
+    }
+
+    [Fact]
+    public void AClickOnATargetOffScreenOrNotTakingClicksSaysSo()
+    {
+        using var engine = TestEngine.Start();
+        var canvas = WidgetFixture.Start(engine);
+        var away = StockWidgets.Button(canvas.Transform, "Away", "Away").At(2500, 540);
+        var label = UiObjects.Create<Label>("Caption", canvas.Transform);
+        label.RaycastTarget = false;
+        engine.Step();
+
+        Assert.StartsWith("\"Canvas/Away\" is off screen", Assert.Throws<UiTestException>(() => engine.Click(away)).Message);
+        Assert.StartsWith("\"Canvas/Caption\" does not take clicks", Assert.Throws<UiTestException>(() => engine.Click(label)).Message);
+    }
+
+    [Fact]
+    public void ShownTextsLeaveOutInactiveTransparentAndClippedLabelsAndFollowTheDrawingOrder()
+    {
+        using var engine = TestEngine.Start();
+        var canvas = WidgetFixture.Start(engine);
+        Text(canvas.Transform, "Title", new Vector2(0, 300));
+        Text(canvas.Transform, "Inactive", new Vector2(0, 200)).SceneObject.SetActive(false);
+        Text(canvas.Transform, "Faded", new Vector2(0, 100)).Color = new Color(1, 1, 1, 0);
+        var faded = UiObjects.Create<CanvasGroup>("Faded Group", canvas.Transform, group => group.Alpha = 0f);
+        Text(faded.Transform, "In a faded group", Vector2.Zero);
+        var viewport = UiObjects.Create<RectMask2D>("Viewport", canvas.Transform, mask => mask.RectTransform.Centre(new Vector2(0.5f, 0.5f), new Vector2(400, 100)));
+        Text(viewport.Transform, "Inside the mask", Vector2.Zero);
+        Text(viewport.Transform, "Scrolled away", new Vector2(0, -300));
+        Text(canvas.Transform, "Footer", new Vector2(0, -400));
+        engine.Step();
+
+        Assert.Equal(["Title", "Inside the mask", "Footer"], engine.ShownTexts().Select(t => t.Text));
+    }
+
+    [Fact]
+    public void AClickOnAShownTextPressesTheButtonCarryingIt()
+    {
+        using var engine = TestEngine.Start();
+        var canvas = WidgetFixture.Start(engine);
+        var ok = StockWidgets.Button(canvas.Transform, "OK", "OK").At(700, 540);
+        var cancel = StockWidgets.Button(canvas.Transform, "Cancel", "Cancel").At(1200, 540);
+        var pressed = new List<string>();
+        ok.OnClick.AddListener(() => pressed.Add("OK"));
+        cancel.OnClick.AddListener(() => pressed.Add("Cancel"));
+        engine.Step();
+
+        engine.ClickText("Cancel");
+
+        Assert.Equal(["Cancel"], pressed);
+        Assert.Same(ok.SceneObject.Find("Text")!.GetComponent<Label>(), engine.ShownElementWithText("OK").Label);
+        Assert.Contains("shown are: \"OK\", \"Cancel\"", Assert.Throws<UiTestException>(() => engine.ClickText("Close")).Message);
+    }
+
+    [Fact]
+    public void TypingIntoAFieldGoesThroughItsFocusAndTheEnginesInput()
+    {
+        using var engine = TestEngine.Start();
+        var canvas = WidgetFixture.Start(engine);
+        var field = StockWidgets.InputField(canvas.Transform, "Age").At(960, 540);
+        field.ContentType = ContentType.IntegerNumber;
+        engine.Step();
+
+        engine.TypeInto(field, "3x4");
+
+        Assert.Equal("34", field.Text);
+        Assert.Contains(engine.ShownTexts(), t => t.Text == "34");
+    }
+
+    private static Label Text(Transform parent, string text, Vector2 position)
+    {
+        var label = UiObjects.Create<Label>(text, parent, l => l.RectTransform.Centre(new Vector2(0.5f, 0.5f), new Vector2(600, 50), position));
+        label.Text = text;
+        label.FontSize = 30;
+        return label;
+    }
+}
