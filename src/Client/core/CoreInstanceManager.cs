@@ -1,4 +1,12 @@
 using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Documents.Carriers;
+using Zorvikar.Client.Data.Documents.Cities;
+using Zorvikar.Client.Data.Documents.Researches;
+using Zorvikar.Client.Data.Model.Alliances;
+using Zorvikar.Client.Data.Model.Carriers;
+using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Model.Shops;
+using Zorvikar.Client.Data.Model.Researches;
 using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.WorldMap;
 
@@ -27,7 +35,7 @@ public abstract class CoreInstanceManager : IInstanceManager
 
         StructureCache = AddCache(new StructureCache());
         LocationCache = AddCache(CreateLocationCache());
-        ResearchCache = AddCache(new GameInstanceCache<JsonGameMold>());
+        ResearchCache = AddCache(new GameInstanceCache<Research, ResearchMold>());
         PlayerDataCache = AddCache(new PlayerDataCache());
         AllianceDataCache = AddCache(new AllianceDataCache());
         UnitCache = AddCache(new UnitCache());
@@ -36,8 +44,8 @@ public abstract class CoreInstanceManager : IInstanceManager
         worldMapCacheManager = new WorldMapCacheManager();
     }
 
-    /// <summary>The game manager's instance manager; fails without a game manager.</summary>
-    public static CoreInstanceManager? Instance => GameManager.Instance.GetInstanceManager() as CoreInstanceManager;
+    /// <summary>The running game manager's instance manager; none without a game manager.</summary>
+    public static CoreInstanceManager? Instance => GameClient.GetManager()?.GetInstanceManager() as CoreInstanceManager;
 
     public StructureCache? StructureCache { get; set; }
 
@@ -47,7 +55,7 @@ public abstract class CoreInstanceManager : IInstanceManager
 
     public ObjectiveCache? ObjectiveCache { get; set; }
 
-    public GameInstanceCache<JsonGameMold>? ResearchCache { get; set; }
+    public GameInstanceCache<Research, ResearchMold>? ResearchCache { get; set; }
 
     public PlayerDataCache? PlayerDataCache { get; set; }
 
@@ -68,6 +76,16 @@ public abstract class CoreInstanceManager : IInstanceManager
     }
 
     public IReadOnlyList<IDataCache> GetCaches() => caches;
+
+    public IReadOnlyList<AllianceCacheLevel>? GetAllianceCacheLevels() => AllianceDataCache?.GetAllianceCacheLevels();
+
+    public IReadOnlyList<LazyInstance<CarrierLevel, CarrierLevelMold>>? GetCarrierLevels(string? carrierSubtype) =>
+        PlayerDataCache?.GetCarrierLevels(carrierSubtype);
+
+    public Purchase? GetPurchase(string? purchaseSubtype) => Shop?.GetPurchase(purchaseSubtype);
+
+    public IReadOnlyList<LazyInstance<StructureLevel, StructureLevelMold>>? GetStructureLevels(string? structureSubtype) =>
+        StructureCache?.GetStructureLevels(structureSubtype);
 
     public void Clear()
     {

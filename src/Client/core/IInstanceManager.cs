@@ -1,5 +1,11 @@
 using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Documents.Carriers;
 using Zorvikar.Client.Data.Documents.Cities;
+using Zorvikar.Client.Data.Documents.Researches;
+using Zorvikar.Client.Data.Model.Alliances;
+using Zorvikar.Client.Data.Model.Carriers;
+using Zorvikar.Client.Data.Model.Researches;
+using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.WorldMap;
@@ -17,7 +23,7 @@ public interface IInstanceManager
 
     ObjectiveCache? ObjectiveCache { get; set; }
 
-    GameInstanceCache<JsonGameMold>? ResearchCache { get; set; }
+    GameInstanceCache<Research, ResearchMold>? ResearchCache { get; set; }
 
     PlayerDataCache? PlayerDataCache { get; set; }
 
@@ -30,7 +36,17 @@ public interface IInstanceManager
 
     WorldMapCacheManager GetWorldMapCacheManager();
 
-    /// <summary>The lazy levels shared by every structure of that subtype; none without its definition.</summary>
+    /// <summary>The lazy levels shared by every structure of that subtype; empty without its definition, none without the cache.</summary>
     IReadOnlyList<LazyInstance<StructureLevel, StructureLevelMold>>? GetStructureLevels(string? structureSubtype) =>
         StructureCache?.GetStructureLevels(structureSubtype);
+
+    /// <summary>The levels of the alliance gift box, rebuilt after a reload dropped them.</summary>
+    IReadOnlyList<AllianceCacheLevel>? GetAllianceCacheLevels() => AllianceDataCache?.GetAllianceCacheLevels();
+
+    /// <summary>The shared lazy levels of that carrier; none for a carrier without levels.</summary>
+    IReadOnlyList<LazyInstance<CarrierLevel, CarrierLevelMold>>? GetCarrierLevels(string? carrierSubtype) =>
+        PlayerDataCache?.GetCarrierLevels(carrierSubtype);
+
+    /// <summary>The store purchase of that subtype; none, with an error, for an unknown one.</summary>
+    Purchase? GetPurchase(string? purchaseSubtype) => Shop?.GetPurchase(purchaseSubtype);
 }

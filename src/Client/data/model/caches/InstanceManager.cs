@@ -11,5 +11,11 @@ public class InstanceManager : CoreInstanceManager
     {
     }
 
+    /// <summary>The running game's instance manager; none without a game manager.</summary>
+    public static new InstanceManager? Instance => GameClient.GetManager()?.GetInstanceManager() as InstanceManager;
+
+    /// <summary>The shop as the catalogue class.</summary>
+    public Shop? GetShop() => Shop as Shop;
+
     protected override LocationCache CreateLocationCache() => new ZorvikLocationCache();
 }

@@ -1,61 +1,149 @@
+using System.Collections.ObjectModel;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Realms;
 using Zorvikar.Client.Data.Documents.Rewards;
+using Zorvikar.Client.Data.Model.Locations;
 using Zorvikar.Client.Data.Model.Rewards;
+using Zorvikar.Client.Data.Rules;
 
 namespace Zorvikar.Client.Data.Model.Caches;
 
 /// <summary>
-/// The cache of location definitions. It converts the reward lists of each location kind once, so that all
-/// locations of one kind share them.
+/// The location documents filed for quick lookup: the three reward lists of each location kind (shared by all
+/// its locations), the landmarks, and the location kinds by the realm they spawn in and their category.
 /// </summary>
-public abstract class LocationCache : DocumentCache
+/// <remarks>
+/// The tables are filled on the loading worker while the world map may read them on the main thread: a reload
+/// builds new tables whole and publishes them with one write, so a reader sees the old or the new, never a
+/// half-filled one. Lists handed out before a reload stay as they were.
+/// </remarks>
+public abstract class LocationCache : GameInstanceCache<Location, LocationMold>
 {
-    private const string LocationType = "location";
-
-    private readonly Dictionary<string, RewardLists> rewardLists = new(StringComparer.Ordinal);
-
-    public IReadOnlyList<RandomReward>? GetHeroRewardList(string? locationSubtype) => GetRewardLists(locationSubtype)?.Hero;
-
-    public IReadOnlyList<RandomReward>? GetRandomRewardList(string? locationSubtype) => GetRewardLists(locationSubtype)?.Random;
-
-    public IReadOnlyList<RandomReward>? GetAnnihilateRewardList(string? locationSubtype) => GetRewardLists(locationSubtype)?.Annihilate;
+    private volatile LocationTables tables = new();
+    private LocationTables? building;
 
     public override void Init(IMoldManager? moldManager, IMoldManager? clientMoldManager)
     {
-        rewardLists.Clear();
         base.Init(moldManager, clientMoldManager);
+        var locations = (moldManager as MoldManager)?.GetMolds<LocationMold>();
+        if (locations == null || locations.Count == 0)
+        {
+            return;
+        }
+
+        building = new LocationTables();
+        try
+        {
+            foreach (var location in locations)
+            {
+                CacheLocationMold(location);
+            }
+
+            tables = building;
+        }
+        finally
+        {
+            building = null;
+        }
     }
 
-    public override void Clear()
+    /// <summary>Empties every table.</summary>
+    public virtual void Cleanup() => tables = new LocationTables();
+
+    /// <summary>Files one location document by its rewards and, for a landmark, among the landmarks.</summary>
+    public virtual void CacheLocationMold(LocationMold locationMold)
     {
-        rewardLists.Clear();
-        base.Clear();
+        var into = Filling;
+        var subtype = locationMold.subtype;
+        if (subtype == null)
+        {
+            return;
+        }
+
+        into.HeroRewards[subtype] = Convert(locationMold.hero_rewards);
+        into.RandomRewards[subtype] = Convert(locationMold.random_rewards);
+        into.AnnihilateRewards[subtype] = Convert(locationMold.annihilate_rewards);
+        if (LandmarkTypeConverter.Get(subtype) != LandmarkType.Unknown)
+        {
+            into.Landmarks.Add(locationMold);
+        }
     }
 
-    private RewardLists? GetRewardLists(string? locationSubtype)
+    /// <summary>Files one location document under its spawn realm ("generic" without one) and the category.</summary>
+    public void CacheLocationMoldCategory(LocationMold locationMold, int categoryType)
     {
-        if (locationSubtype == null)
+        if (locationMold.subtype == null)
+        {
+            return;
+        }
+
+        var realm = locationMold.spawn_realm_subtype ?? RealmMold.DefaultRealmMold;
+        var realms = Filling.RealmCategories;
+        if (!realms.TryGetValue(realm, out var categories))
+        {
+            categories = [];
+            realms.Add(realm, categories);
+        }
+
+        if (!categories.TryGetValue(categoryType, out var subtypes))
+        {
+            subtypes = [];
+            categories.Add(categoryType, subtypes);
+        }
+
+        subtypes.Add(locationMold.subtype);
+    }
+
+    public IReadOnlyList<RandomReward>? GetHeroRewardList(string? locationSubtype) => Find(tables.HeroRewards, locationSubtype);
+
+    public IReadOnlyList<RandomReward>? GetRandomRewardList(string? locationSubtype) => Find(tables.RandomRewards, locationSubtype);
+
+    public IReadOnlyList<RandomReward>? GetAnnihilateRewardList(string? locationSubtype) => Find(tables.AnnihilateRewards, locationSubtype);
+
+    public List<LocationMold> GetLandmarkLocations() => tables.Landmarks;
+
+    /// <summary>The first landmark whose first valid tile is that cell; none when no landmark stands there.</summary>
+    public LocationMold? GetLandmarkLocation(int x, int y) =>
+        tables.Landmarks.Find(landmark => landmark.GetValidTile() is { } tile && tile.x == x && tile.y == y);
+
+    public Dictionary<int, List<string>>? GetCachedCategoryByRealm(string? realmSubtype) =>
+        realmSubtype != null && tables.RealmCategories.TryGetValue(realmSubtype, out var categories) ? categories : null;
+
+    public List<string>? GetLocationSubtypes(string? realmSubtype, int categoryType) =>
+        GetCachedCategoryByRealm(realmSubtype) is { } categories && categories.TryGetValue(categoryType, out var subtypes) ? subtypes : null;
+
+    /// <summary>A new list of the category's location subtypes of that level; none for a realm with nothing filed.</summary>
+    public List<string>? GetLocationSubtypesByLevel(string? realmSubtype, int categoryType, int level)
+    {
+        var categories = GetCachedCategoryByRealm(realmSubtype);
+        if (categories == null)
         {
             return null;
         }
 
-        if (rewardLists.TryGetValue(locationSubtype, out var lists))
+        var found = new List<string>();
+        if (!categories.TryGetValue(categoryType, out var subtypes))
         {
-            return lists;
+            return found;
         }
 
-        // Records of a kind the documents do not know are the server's business; they get no lists, silently.
-        var manager = MoldManager.Get();
-        if (manager == null || !manager.HasMold(LocationType, locationSubtype) || manager.GetMold<LocationMold>(LocationType, locationSubtype) is not { } mold)
+        var molds = ServerMolds ?? MoldManager.Get();
+        foreach (var subtype in subtypes)
         {
-            return null;
+            if (molds != null && molds.HasMold<LocationMold>(subtype) && molds.GetMold<LocationMold>(subtype)?.level == level)
+            {
+                found.Add(subtype);
+            }
         }
 
-        lists = new RewardLists(Convert(mold.hero_rewards), Convert(mold.random_rewards), Convert(mold.annihilate_rewards));
-        rewardLists[locationSubtype] = lists;
-        return lists;
+        return found;
     }
+
+    // While a reload runs, documents are filed into the tables being built; otherwise into the published ones.
+    private LocationTables Filling => building ?? tables;
+
+    private static IReadOnlyList<RandomReward>? Find(Dictionary<string, IReadOnlyList<RandomReward>> map, string? subtype) =>
+        subtype != null && map.TryGetValue(subtype, out var list) ? list : null;
 
     private static IReadOnlyList<RandomReward> Convert(LazyMold<RandomRewardMold>?[]? references)
     {
@@ -68,8 +156,19 @@ public abstract class LocationCache : DocumentCache
             }
         }
 
-        return list.AsReadOnly();
+        return new ReadOnlyCollection<RandomReward>(list);
     }
 
-    private sealed record RewardLists(IReadOnlyList<RandomReward> Hero, IReadOnlyList<RandomReward> Random, IReadOnlyList<RandomReward> Annihilate);
+    private sealed class LocationTables
+    {
+        public Dictionary<string, IReadOnlyList<RandomReward>> HeroRewards { get; } = new(StringComparer.Ordinal);
+
+        public Dictionary<string, IReadOnlyList<RandomReward>> RandomRewards { get; } = new(StringComparer.Ordinal);
+
+        public Dictionary<string, IReadOnlyList<RandomReward>> AnnihilateRewards { get; } = new(StringComparer.Ordinal);
+
+        public List<LocationMold> Landmarks { get; } = [];
+
+        public Dictionary<string, Dictionary<int, List<string>>> RealmCategories { get; } = new(StringComparer.Ordinal);
+    }
 }

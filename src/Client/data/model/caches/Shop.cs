@@ -2,91 +2,217 @@ using System.Collections.Frozen;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Items;
 using Zorvikar.Client.Data.Documents.Shops;
+using Zorvikar.Client.Data.Model.Items;
+using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
+using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Framework.Messaging;
 
 namespace Zorvikar.Client.Data.Model.Caches;
 
-/// <summary>The shop's items and purchases.</summary>
-public class Shop : DocumentCache, IShop
+/// <summary>
+/// The shop catalogue: the items that have a price, by category and by the currencies they are paid in, the
+/// store purchases, the purchases offered without unlocking, and the store product identifiers.
+/// </summary>
+/// <remarks>
+/// Built on the loading worker and read on the main thread: each rebuild makes the catalogue whole and
+/// publishes it with one write.
+/// </remarks>
+public partial class Shop : DocumentCache, IShop
 {
-    private const string PurchaseType = "purchase";
+    private volatile Catalogue catalogue = new();
+    private volatile MoldManager? moldManager;
+    private volatile string[] productSKUs = [];
+    private string[] ignoredPurchases = [];
+    private string productPostfix = "";
+    private bool requireSKUs;
 
-    public string ProductPostfix { get; private set; } = "";
+    public event EventHandler? OnShopInitialised;
 
-    public bool RequireStoreIdentifiers { get; private set; } = true;
-
-    public bool IsSetUp { get; private set; }
-
-    // Built once per set subtype from the item documents, and dropped when the documents are read again.
-    private readonly Dictionary<string, List<ItemMold>> itemsBySet = new(StringComparer.Ordinal);
-
-    // Built whole on every reload and only read afterwards, so the player built on the loading worker may read it.
-    private volatile FrozenDictionary<string, PurchaseMold> purchases = FrozenDictionary<string, PurchaseMold>.Empty;
+    /// <summary>The store product identifiers the store is asked about.</summary>
+    public IReadOnlyList<string> ProductSKUs => productSKUs;
 
     public void SetupShop()
     {
-        IsSetUp = true;
-        if (SharedPlayerUtils.GetServiceNoErrors<IShopService>() == null)
-        {
-            ProductPostfix = "";
-            RequireStoreIdentifiers = true;
-        }
+        var service = SharedPlayerUtils.GetServiceNoErrors<IShopService>();
+        productPostfix = service?.GetProductPostfix() ?? "";
+        requireSKUs = service?.RequiresSKUs() ?? true;
+        ignoredPurchases = service?.GetIgnoredPurchasesOnPlatform() ?? [];
     }
+
+    public string GetProductPostfix() => productPostfix;
 
     public override void Init(IMoldManager? moldManager, IMoldManager? clientMoldManager)
     {
-        lock (itemsBySet)
+        var molds = moldManager as MoldManager;
+        this.moldManager = molds;
+        var built = new Catalogue();
+        var purchases = new Dictionary<string, Purchase>(StringComparer.Ordinal);
+        var purchaseMolds = molds?.GetMolds<PurchaseMold>() ?? [];
+        foreach (var document in purchaseMolds)
         {
-            itemsBySet.Clear();
+            if (document?.subtype == null)
+            {
+                continue;
+            }
+
+            if ((Purchase?)document is { } purchase)
+            {
+                purchases[document.subtype] = purchase;
+            }
+
+            if (!document.require_unlock)
+            {
+                built.BasePurchases.Add(document);
+            }
         }
 
-        var found = new Dictionary<string, PurchaseMold>(StringComparer.Ordinal);
-        if ((moldManager as MoldManager)?.GetMolds(PurchaseType) is { } documents)
+        built.PurchaseMap = purchases.ToFrozenDictionary(StringComparer.Ordinal);
+        built.PurchaseMolds = purchaseMolds.Where(document => document?.subtype != null)
+            .GroupBy(document => document.subtype!, StringComparer.Ordinal)
+            .ToFrozenDictionary(group => group.Key, group => group.First(), StringComparer.Ordinal);
+        if (requireSKUs)
         {
-            foreach (var document in documents)
+            productSKUs = BuildProductSKUs(molds, purchaseMolds, productPostfix);
+        }
+
+        foreach (var document in molds?.GetMolds<ItemMold>() ?? [])
+        {
+            if (document?.GetCosts(0) is not { Length: > 0 } || (Item?)document is not { } item)
             {
-                if (document is PurchaseMold purchase && purchase.subtype != null)
+                continue;
+            }
+
+            built.Items.Add(item);
+            if (item.Category?.Subtype is { } category)
+            {
+                Append(built.CategoryMap, category, item);
+            }
+
+            foreach (var option in item.ItemCosts)
+            {
+                foreach (var cost in option.GetCosts())
                 {
-                    found.TryAdd(purchase.subtype, purchase);
+                    if (cost.IsCurrency() && cost.TargetSubtype != null)
+                    {
+                        Append(built.CurrencyMap, cost.TargetSubtype, item);
+                    }
                 }
             }
         }
 
-        purchases = found.ToFrozenDictionary(StringComparer.Ordinal);
+        catalogue = built;
         base.Init(moldManager, clientMoldManager);
+        if (OnShopInitialised != null)
+        {
+            MessageQueue.Invoke(OnShopInitialised, this);
+        }
     }
 
     public override void Clear()
     {
-        lock (itemsBySet)
-        {
-            itemsBySet.Clear();
-        }
-
-        purchases = FrozenDictionary<string, PurchaseMold>.Empty;
+        catalogue = new Catalogue();
         base.Clear();
     }
 
-    /// <summary>The item documents that belong to the set of that subtype, in the order of the documents file.</summary>
-    public IReadOnlyList<ItemMold> GetItemsByItemset(string? setSubtype)
+    public List<Item> GetItems() => catalogue.Items;
+
+    public List<Item>? GetItemsByCategory(string? categorySubtype) => Find(catalogue.CategoryMap, categorySubtype);
+
+    public List<Item>? GetItemsByCurrency(string? currencySubtype) => Find(catalogue.CurrencyMap, currencySubtype);
+
+    /// <summary>A new list of the items of those categories, in their order, that can be paid in the currency.</summary>
+    public List<Item> GetItemsByCurrency(string? currencySubtype, IEnumerable<string?> shopCategorySubtypes)
     {
-        if (setSubtype == null)
+        var found = new List<Item>();
+        foreach (var category in shopCategorySubtypes)
+        {
+            foreach (var item in GetItemsByCategory(category) ?? [])
+            {
+                if (item.CanPurchaseWith(currencySubtype))
+                {
+                    found.Add(item);
+                }
+            }
+        }
+
+        return found;
+    }
+
+    public List<string?> GetItemSubtypesByCategory(string? categorySubtype) =>
+        GetItemsByCategory(categorySubtype)?.ConvertAll(item => item.Subtype) ?? [];
+
+    public List<Item> GetItemsByItemset(ItemSet? itemSet) => GetItemsByItemset(itemSet?.Subtype);
+
+    /// <summary>The items of the set, found on the first request and kept, an empty list included.</summary>
+    public List<Item> GetItemsByItemset(string? itemsetSubtype)
+    {
+        if (itemsetSubtype == null)
         {
             return [];
         }
 
-        lock (itemsBySet)
+        var sets = catalogue.ItemsetMap;
+        lock (sets)
         {
-            if (!itemsBySet.TryGetValue(setSubtype, out var items))
+            if (!sets.TryGetValue(itemsetSubtype, out var items))
             {
-                items = MoldManager.Get()?.GetMolds<ItemMold>()?.FindAll(item => string.Equals(item.set?.GetSubtype(), setSubtype, StringComparison.Ordinal)) ?? [];
-                itemsBySet[setSubtype] = items;
+                items = [];
+                sets[itemsetSubtype] = items;
+                items.AddRange(catalogue.Items.Where(item => string.Equals(item.ItemSet?.GetSubtype(), itemsetSubtype, StringComparison.Ordinal)));
             }
 
             return items;
         }
     }
 
-    public PurchaseMold? GetPurchaseMold(string? subtype) => subtype != null && purchases.TryGetValue(subtype, out var purchase) ? purchase : null;
+    public IReadOnlyDictionary<string, Purchase> GetPurchases() => catalogue.PurchaseMap;
+
+    public Purchase? GetPurchase(string? subtype)
+    {
+        if (subtype != null && catalogue.PurchaseMap.TryGetValue(subtype, out var purchase))
+        {
+            return purchase;
+        }
+
+        FrameworkLogger.Error("Missing purchase: " + subtype);
+        return null;
+    }
+
+    public List<PurchaseMold> GetBasePurchases() => catalogue.BasePurchases;
+
+    public PurchaseMold? GetPurchaseMold(string? subtype) =>
+        subtype != null && catalogue.PurchaseMolds.TryGetValue(subtype, out var purchase) ? purchase : null;
+
+    private static void Append(Dictionary<string, List<Item>> map, string key, Item item)
+    {
+        if (!map.TryGetValue(key, out var list))
+        {
+            list = [];
+            map.Add(key, list);
+        }
+
+        list.Add(item);
+    }
+
+    private static List<Item>? Find(Dictionary<string, List<Item>> map, string? key) =>
+        key != null && map.TryGetValue(key, out var list) ? list : null;
+
+    private sealed class Catalogue
+    {
+        public List<Item> Items { get; } = [];
+
+        public Dictionary<string, List<Item>> CategoryMap { get; } = new(StringComparer.Ordinal);
+
+        public Dictionary<string, List<Item>> CurrencyMap { get; } = new(StringComparer.Ordinal);
+
+        public Dictionary<string, List<Item>> ItemsetMap { get; } = new(StringComparer.Ordinal);
+
+        public FrozenDictionary<string, Purchase> PurchaseMap { get; set; } = FrozenDictionary<string, Purchase>.Empty;
+
+        public FrozenDictionary<string, PurchaseMold> PurchaseMolds { get; set; } = FrozenDictionary<string, PurchaseMold>.Empty;
+
+        public List<PurchaseMold> BasePurchases { get; } = [];
+    }
 }

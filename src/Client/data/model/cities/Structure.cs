@@ -84,7 +84,8 @@ public partial class Structure : GameData, IUpgradeable, IStatContainer, IPowerC
 
         AddConverted(mold.demolish_requirements, demolishRequirements, document => (Requirement?)document);
         currencySet.AddCurrencies(mold.currencies);
-        levels = GameClient.GetManager()?.GetInstanceManager()?.GetStructureLevels(subtype)
+        // The shared levels of the definition; a record without a definition keeps its own.
+        levels = (GameClient.GetManager()?.GetInstanceManager()?.GetStructureLevels(subtype) is { Count: > 0 } shared ? shared : null)
             ?? GameData.CreateLazyArrayAsReadOnlyList<StructureLevelMold, StructureLevel>(mold.levels)
             ?? new ReadOnlyCollection<LazyInstance<StructureLevel, StructureLevelMold>>([]);
         AddConverted(mold.units, units, document => (Unit?)document);

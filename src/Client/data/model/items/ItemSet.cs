@@ -43,7 +43,7 @@ public class ItemSet : GameData
 
         foreach (var item in shop.GetItemsByItemset(subtype))
         {
-            foreach (var stack in player.Inventory.GetAll(item.subtype))
+            foreach (var stack in player.Inventory.GetAll(item.Subtype))
             {
                 if (!owned.Contains(stack))
                 {

@@ -36,6 +36,9 @@ public partial class Location
 
     public bool IsUnitTile() => units.Count > 0;
 
+    /// <summary>Whether the location's subtype is one of the world's landmarks.</summary>
+    public bool IsLandmark() => Rules.LandmarkTypeConverter.Get(Subtype) != Rules.LandmarkType.Unknown;
+
     public bool IsResourceTile() => currenciesPerHour.Count > 0;
 
     public bool IsPremiumResourceTile() => CommonCurrencyExtensions.ContainsPremiumCurrency(currenciesPerHour);

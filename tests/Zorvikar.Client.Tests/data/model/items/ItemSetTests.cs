@@ -14,9 +14,9 @@ public sealed class ItemSetTests : IDisposable
            {"subtype": "large", "stats": [{"subtype": "attack", "value": 15}], "attributes": [{"subtype": "defense", "value": 3}]},
            {"subtype": "full", "stats": [{"subtype": "attack", "value": 40}]}]}}},
          "item": {"_subtypes": {
-           "warlord_helm": {"set": {"subtype": "warlord"}},
-           "warlord_boots": {"set": {"subtype": "warlord"}},
-           "plain_helm": {}
+           "warlord_helm": {"set": {"subtype": "warlord"}, "item_costs": [{"costs": [{"subtype": "currency", "target_subtype": "gems", "quantity": 40}]}]},
+           "warlord_boots": {"set": {"subtype": "warlord"}, "item_costs": [{"costs": [{"subtype": "currency", "target_subtype": "gems", "quantity": 30}]}]},
+           "plain_helm": {"item_costs": [{"costs": [{"subtype": "currency", "target_subtype": "gems", "quantity": 5}]}]}
          }}}
         """;
 

@@ -117,7 +117,9 @@ public sealed class LocationTests : IDisposable
     [Fact]
     public void LocationsOfOneKindShareTheirRewardListsWithTheCache()
     {
-        GameClient.GetManager()!.SetInstanceManager(new InstanceManager(world.Molds, null));
+        var instances = new InstanceManager(world.Molds, null);
+        instances.Init();
+        GameClient.GetManager()!.SetInstanceManager(instances);
         var first = Record("""{"subtype": "iron_mine"}""");
         var second = Record("""{"subtype": "iron_mine"}""");
 
