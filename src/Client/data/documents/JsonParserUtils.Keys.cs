@@ -103,6 +103,6 @@ public static partial class JsonParserUtils
 
     private sealed class DelegateParser(JsonParserDelegate parser) : IJsonDataParser
     {
-        public void ParseKey(MoldManager moldManager, string key, JsonNode? value) => parser(moldManager, key, value);
+        public void ParseKey(MoldManager moldManager, string key, JsonData value) => parser(moldManager, key, value);
     }
 }

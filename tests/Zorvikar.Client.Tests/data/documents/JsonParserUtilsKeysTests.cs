@@ -71,7 +71,7 @@ public sealed class JsonParserUtilsKeysTests : IDisposable
     [Fact]
     public void TextsOfAnArrayKeepTheirIndexes()
     {
-        Assert.Equal(["alpha", null, "gamma"], JsonParserUtils.ParseStringArray(JsonNode.Parse("""["alpha", 4, "gamma"]""")));
+        Assert.Equal(new string?[] { "alpha", null, "gamma" }.AsEnumerable(), JsonParserUtils.ParseStringArray(JsonNode.Parse("""["alpha", 4, "gamma"]"""))!);
         Assert.Single(log.Warnings);
     }
 
@@ -87,6 +87,6 @@ public sealed class JsonParserUtilsKeysTests : IDisposable
     {
         public List<string> Read { get; } = [];
 
-        public void ParseKey(MoldManager moldManager, string key, JsonNode? value) => Read.Add(key);
+        public void ParseKey(MoldManager moldManager, string key, JsonData value) => Read.Add(key);
     }
 }
