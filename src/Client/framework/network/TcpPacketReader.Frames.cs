@@ -33,7 +33,18 @@ public sealed partial class TcpPacketReader
             }
         }
 
-        DropBuffer();
+        // Everything held has been delivered. A buffer of ordinary size is kept for the next read, so a
+        // steady stream of small frames allocates none; one grown by a large frame is let go.
+        if (readBuffer.Length <= KeptBufferSize && !cancelToken.IsCancelRequest)
+        {
+            readOffset = 0;
+            bufferLength = 0;
+        }
+        else
+        {
+            DropBuffer();
+        }
+
         return true;
     }
 

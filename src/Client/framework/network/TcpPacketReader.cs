@@ -14,6 +14,8 @@ public sealed partial class TcpPacketReader : TcpPacketStreamIO
 {
     public const int BufferSize = 8192;
 
+    private const int KeptBufferSize = 64 * 1024;
+
     private readonly byte[] buffer = new byte[BufferSize];
     private byte[]? readBuffer;
     private int readOffset;
