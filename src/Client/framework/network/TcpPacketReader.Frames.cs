@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using Zorvikar.Client.Core;
 using Zorvikar.Client.Framework.Logging;
 
 namespace Zorvikar.Client.Framework.Network;
@@ -75,7 +74,7 @@ public sealed partial class TcpPacketReader
                 return Close("a frame of length 0");
             }
 
-            int maxLength = ClientSettings.MaxTcpFrameLength;
+            int maxLength = settings.MaxFrameLength;
             if (length > (uint)maxLength)
             {
                 return Close("a frame of " + length + " bytes, above the limit of " + maxLength);
