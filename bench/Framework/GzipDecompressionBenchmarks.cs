@@ -1,10 +1,15 @@
+using System.IO.Compression;
 using System.Text;
 using BenchmarkDotNet.Attributes;
 using Zorvikar.Client.Framework.Compression;
 
 namespace Zorvikar.Bench.Framework;
 
-/// <summary>Unpacking a 20 MB JSON text, as a large data file or a large TCP frame is unpacked.</summary>
+/// <summary>
+/// Unpacking a 20 MB JSON text, as a large data file or a large TCP frame is unpacked. The baseline is the
+/// platform's gzip stream copied into a memory stream sized beforehand, with no bound, no check and no
+/// text decoding; the ratio is what the client's unpacking costs over it.
+/// </summary>
 [MemoryDiagnoser]
 [Config(typeof(FrameworkBenchConfig))]
 public class GzipDecompressionBenchmarks
@@ -12,6 +17,7 @@ public class GzipDecompressionBenchmarks
     private const int TextBytes = 20 * 1000 * 1000;
 
     private byte[] packed = [];
+    private int textLength;
 
     /// <summary>Unpacked bytes per operation, for the MB/s column.</summary>
     public static long BytesPerOperation { get; private set; } = TextBytes;
@@ -21,7 +27,18 @@ public class GzipDecompressionBenchmarks
     {
         byte[] text = Encoding.UTF8.GetBytes(LargeJson.Build(TextBytes));
         BytesPerOperation = text.Length;
+        textLength = text.Length;
         packed = CompressionUtils.CompressData(text) ?? throw new InvalidOperationException("compression failed");
+    }
+
+    [Benchmark(Baseline = true)]
+    public long BareGZipStreamCopy()
+    {
+        using var input = new MemoryStream(packed, false);
+        using var gzip = new GZipStream(input, CompressionMode.Decompress);
+        using var output = new MemoryStream(textLength);
+        gzip.CopyTo(output);
+        return output.Length;
     }
 
     [Benchmark]

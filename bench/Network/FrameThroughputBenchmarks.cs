@@ -1,5 +1,8 @@
+using System.Buffers.Binary;
+using System.IO.Compression;
 using System.Net;
 using System.Net.Sockets;
+using System.Text;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Columns;
 using BenchmarkDotNet.Configs;
@@ -11,7 +14,10 @@ namespace Zorvikar.Bench.Network;
 
 /// <summary>
 /// JSON texts through the client's own writer thread, a loopback socket and its reader thread: packing,
-/// the socket, cutting, unpacking and the hand-over to the reader's listener. Times are per frame.
+/// the socket, cutting, unpacking and the hand-over to the reader's listener, 64 frames in flight. The
+/// baseline moves the same length-prefixed bytes, packed once beforehand, one way over a second loopback
+/// socket to a bare thread that only cuts them by their length; the ratio is what the codec and the two
+/// threads cost over the socket itself. Times and allocations are per frame.
 /// </summary>
 [MemoryDiagnoser]
 [Config(typeof(Columns))]
@@ -19,12 +25,15 @@ public class FrameThroughputBenchmarks
 {
     private const int FramesPerInvoke = 64;
 
-    private TcpClient? client;
-    private TcpClient? peer;
+    private (TcpClient Client, TcpClient Peer) codecPair;
+    private (TcpClient Client, TcpClient Peer) barePair;
     private TcpPacketWriter? writer;
     private TcpPacketReader? reader;
+    private Thread? bareReader;
     private string text = string.Empty;
+    private byte[] frame = [];
     private int received;
+    private int bareReceived;
 
     [Params(1024, 64 * 1024)]
     public int TextBytes { get; set; }
@@ -36,20 +45,20 @@ public class FrameThroughputBenchmarks
     public void Setup()
     {
         text = TextFor(TextBytes);
-        var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        client = new TcpClient { NoDelay = true };
-        client.Connect(IPAddress.Loopback, ((IPEndPoint)listener.LocalEndpoint).Port);
-        peer = listener.AcceptTcpClient();
-        peer.NoDelay = true;
-        listener.Stop();
+        frame = PackedFrame(text);
+        codecPair = OpenPair();
+        barePair = OpenPair();
 
         // The writer writes on one end and the reader reads the other: both threads and the socket in between.
         writer = new TcpPacketWriter();
         reader = new TcpPacketReader();
         reader.PacketReceived += (sender, e) => Interlocked.Increment(ref received);
-        writer.SetStream(client.GetStream());
-        reader.SetStream(peer.GetStream());
+        writer.SetStream(codecPair.Client.GetStream());
+        reader.SetStream(codecPair.Peer.GetStream());
+
+        NetworkStream bareStream = barePair.Peer.GetStream();
+        bareReader = new Thread(() => CutFrames(bareStream)) { IsBackground = true, Name = "BareReader" };
+        bareReader.Start();
     }
 
     [GlobalCleanup]
@@ -57,8 +66,25 @@ public class FrameThroughputBenchmarks
     {
         writer?.Dispose();
         reader?.Dispose();
-        client?.Dispose();
-        peer?.Dispose();
+        codecPair.Client?.Dispose();
+        codecPair.Peer?.Dispose();
+        barePair.Client?.Dispose();
+        barePair.Peer?.Dispose();
+        bareReader?.Join(1000);
+    }
+
+    [Benchmark(Baseline = true, OperationsPerInvoke = FramesPerInvoke)]
+    public int BareOneWayStream()
+    {
+        int target = Volatile.Read(ref bareReceived) + FramesPerInvoke;
+        NetworkStream stream = barePair.Client.GetStream();
+        for (int i = 0; i < FramesPerInvoke; i++)
+        {
+            stream.Write(frame);
+        }
+
+        WaitFor(ref bareReceived, target);
+        return target;
     }
 
     [Benchmark(OperationsPerInvoke = FramesPerInvoke)]
@@ -70,15 +96,83 @@ public class FrameThroughputBenchmarks
             writer!.Add(new TcpPacket(text));
         }
 
-        var spin = default(SpinWait);
-        while (Volatile.Read(ref received) < target)
-        {
-            spin.SpinOnce(-1);
-        }
+        WaitFor(ref received, target);
 
         // The writer posts a sent event per frame; the frame loop would drain them.
         MessageHandler.Instance().ProcessQueue();
         return target;
+    }
+
+    /// <summary>The text's frame as the client packs it: the gzip stream at the fastest level behind its length.</summary>
+    internal static byte[] PackedFrame(string text)
+    {
+        using var output = new MemoryStream();
+        output.Write(new byte[4]);
+        using (var gzip = new GZipStream(output, CompressionLevel.Fastest, true))
+        {
+            gzip.Write(Encoding.UTF8.GetBytes(text));
+        }
+
+        byte[] bytes = output.ToArray();
+        BinaryPrimitives.WriteUInt32BigEndian(bytes, (uint)(bytes.Length - 4));
+        return bytes;
+    }
+
+    internal static (TcpClient Client, TcpClient Peer) OpenPair()
+    {
+        var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        var client = new TcpClient { NoDelay = true };
+        client.Connect(IPAddress.Loopback, ((IPEndPoint)listener.LocalEndpoint).Port);
+        TcpClient peer = listener.AcceptTcpClient();
+        peer.NoDelay = true;
+        listener.Stop();
+        return (client, peer);
+    }
+
+    private static void WaitFor(ref int counter, int target)
+    {
+        var spin = default(SpinWait);
+        while (Volatile.Read(ref counter) < target)
+        {
+            spin.SpinOnce(-1);
+        }
+    }
+
+    /// <summary>The bare reader: reads as the client's reader does (8192 bytes at a time) and counts each whole frame.</summary>
+    private void CutFrames(NetworkStream stream)
+    {
+        var buffer = new byte[TcpPacketReader.BufferSize];
+        var held = new byte[1 << 20];
+        int count = 0;
+        try
+        {
+            int read;
+            while ((read = stream.Read(buffer, 0, buffer.Length)) > 0)
+            {
+                Buffer.BlockCopy(buffer, 0, held, count, read);
+                count += read;
+                int offset = 0;
+                while (count - offset >= 4)
+                {
+                    int length = (int)BinaryPrimitives.ReadUInt32BigEndian(held.AsSpan(offset, 4));
+                    if (count - offset < length + 4)
+                    {
+                        break;
+                    }
+
+                    offset += length + 4;
+                    Interlocked.Increment(ref bareReceived);
+                }
+
+                Buffer.BlockCopy(held, offset, held, 0, count - offset);
+                count -= offset;
+            }
+        }
+        catch (Exception exception) when (exception is IOException or ObjectDisposedException)
+        {
+            // The benchmark closed the socket.
+        }
     }
 
     private sealed class Columns : ManualConfig

@@ -1,9 +1,14 @@
+using Zorvikar.Client.Framework.Compression;
+using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Framework.Network;
+
 namespace Zorvikar.Client.Core;
 
 /// <summary>
 /// Deployment settings of the client in one place: limits, the servers' addresses and every key the
 /// build carries. Read them when they are needed, never copy them into other constants, so a
-/// deployment (or a test) changes them here alone.
+/// deployment (or a test) changes them here alone. The framework's limits live in its own settings
+/// objects, which the framework classes are given; the properties here write through to them.
 /// </summary>
 public static class ClientSettings
 {
@@ -11,10 +16,18 @@ public static class ClientSettings
     /// The most bytes one gzip payload (a TCP frame or a downloaded data file) may unpack to. It is well
     /// above the largest data file; a payload past it is refused rather than allowed to exhaust memory.
     /// </summary>
-    public static long MaxDecompressedBytes { get; set; } = 128L * 1024 * 1024;
+    public static long MaxDecompressedBytes
+    {
+        get => CompressionSettings.Default.MaxDecompressedBytes;
+        set => CompressionSettings.Default.MaxDecompressedBytes = value;
+    }
 
     /// <summary>Base address of the remote event-logging service; records are posted to its "/entry".</summary>
-    public static string RemoteEventLogAddress { get; set; } = "https://events.zorvikar.example/";
+    public static string RemoteEventLogAddress
+    {
+        get => LoggingSettings.Default.RemoteEventLogAddress;
+        set => LoggingSettings.Default.RemoteEventLogAddress = value;
+    }
 
     /// <summary>Base address of the development API server; ends with "/".</summary>
     public static string DevServerAddress { get; set; } = "https://dev-api.zorvikar.example/";
@@ -53,32 +66,60 @@ public static class ClientSettings
     /// The longest compressed payload one TCP frame may declare. A longer one (or a length of 0) closes
     /// the connection, which then reconnects, so a broken peer cannot make the reader buffer without end.
     /// </summary>
-    public static int MaxTcpFrameLength { get; set; } = 16 * 1024 * 1024;
+    public static int MaxTcpFrameLength
+    {
+        get => NetworkSettings.Default.MaxFrameLength;
+        set => NetworkSettings.Default.MaxFrameLength = value;
+    }
 
     /// <summary>The most bytes the text of one TCP frame may unpack to; past it the connection is closed.</summary>
-    public static long MaxTcpFrameDecompressedBytes { get; set; } = 64L * 1024 * 1024;
+    public static long MaxTcpFrameDecompressedBytes
+    {
+        get => NetworkSettings.Default.MaxFrameTextBytes;
+        set => NetworkSettings.Default.MaxFrameTextBytes = value;
+    }
 
     /// <summary>How long the first connect attempt of the process may take before it is retried silently.</summary>
-    public static int TcpConnectTimeoutMs { get; set; } = 5000;
+    public static int TcpConnectTimeoutMs
+    {
+        get => NetworkSettings.Default.ConnectTimeoutMs;
+        set => NetworkSettings.Default.ConnectTimeoutMs = value;
+    }
 
     /// <summary>How long every later connect attempt may take; past it the connection ends with a time-out.</summary>
-    public static int TcpConnectRetryTimeoutMs { get; set; } = 15000;
+    public static int TcpConnectRetryTimeoutMs
+    {
+        get => NetworkSettings.Default.ConnectRetryTimeoutMs;
+        set => NetworkSettings.Default.ConnectRetryTimeoutMs = value;
+    }
 
     /// <summary>
     /// How long each "/auth/" request (version, configuration, device) may wait for its answer. Past it the
     /// request fails like any other: its loading state is retried within its budget, then loading ends
     /// with an error window instead of waiting on a server that never answers.
     /// </summary>
-    public static int AuthRequestTimeoutMs { get; set; } = 10000;
+    public static int AuthRequestTimeoutMs
+    {
+        get => NetworkSettings.Default.AuthRequestTimeoutMs;
+        set => NetworkSettings.Default.AuthRequestTimeoutMs = value;
+    }
 
     /// <summary>How long the download of one data file or companion may take before it fails (and is tried once more).</summary>
     public static int DataFileTimeoutMs { get; set; } = 30000;
 
     /// <summary>How long a new game connection waits for the server's greeting before it is treated as lost.</summary>
-    public static int TcpGreetingTimeoutMs { get; set; } = 15000;
+    public static int TcpGreetingTimeoutMs
+    {
+        get => NetworkSettings.Default.GreetingTimeoutMs;
+        set => NetworkSettings.Default.GreetingTimeoutMs = value;
+    }
 
     /// <summary>How long the login line waits for its reply before the connection is treated as lost.</summary>
-    public static int TcpLoginReplyTimeoutMs { get; set; } = 15000;
+    public static int TcpLoginReplyTimeoutMs
+    {
+        get => NetworkSettings.Default.LoginReplyTimeoutMs;
+        set => NetworkSettings.Default.LoginReplyTimeoutMs = value;
+    }
 
     /// <summary>
     /// Accepts the legal terms without showing the consent window, without data or ad tracking: for

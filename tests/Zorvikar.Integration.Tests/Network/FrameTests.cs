@@ -72,6 +72,28 @@ public sealed class FrameTests : IDisposable
         Assert.Empty(rig.Desyncs);
     }
 
+    [Theory]
+    [InlineData(1024)]
+    [InlineData(64 * 1024)]
+    public void FramesCrossBothWaysWhole(int size)
+    {
+        rig.Connect();
+        var texts = new List<string>();
+        rig.Network.GetTcpHandler().PacketHandler.GetPacketFilter(TcpPacketType.Text)!.PacketReceived += (s, e) => texts.Add(((TextEventArgs)e).Text);
+        var random = new Random(size);
+        string filler = new([.. Enumerable.Range(0, size).Select(_ => (char)random.Next('a', 'z' + 1))]);
+        string json = "{\"filler\":\"" + filler + "\"}";
+
+        rig.Network.GetTcpHandler().PacketWriter.Add(new TcpPacket("state " + json));
+        rig.Await(rig.Server.WaitUntilAsync(() => rig.Server.StateReports.Count == 1));
+        rig.Await(rig.Server.PushTextAsync("note " + filler));
+        rig.WaitFor(() => texts.Count == 1, "the server's frame");
+
+        Assert.Equal(json, rig.Server.StateReports[0].Json);
+        Assert.Equal("note " + filler, texts[0]);
+        Assert.Empty(rig.Server.Violations);
+    }
+
     [Fact]
     public void ManyFramesInOneBurstAllArriveInOrder()
     {

@@ -2,7 +2,6 @@ using System.Buffers;
 using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Security;
-using Zorvikar.Client.Core;
 using Zorvikar.Client.Framework.IO;
 using Zorvikar.Client.Framework.Logging;
 
@@ -23,7 +22,7 @@ public sealed class DefaultCompressionImplementation : ICompressionImplementatio
 
     private readonly long? maxDecompressedBytes;
 
-    /// <summary>Bounded by <see cref="ClientSettings.MaxDecompressedBytes"/> as it is at each call.</summary>
+    /// <summary>Bounded by <see cref="CompressionSettings.Default"/> as it is at each call.</summary>
     public DefaultCompressionImplementation()
     {
     }
@@ -34,7 +33,7 @@ public sealed class DefaultCompressionImplementation : ICompressionImplementatio
         this.maxDecompressedBytes = maxDecompressedBytes;
     }
 
-    private long Limit => maxDecompressedBytes ?? ClientSettings.MaxDecompressedBytes;
+    private long Limit => maxDecompressedBytes ?? CompressionSettings.Default.MaxDecompressedBytes;
 
     public byte[]? CompressData(byte[] data)
     {

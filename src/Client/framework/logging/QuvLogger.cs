@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using Zorvikar.Client.Core;
 using Zorvikar.Client.Framework.Http;
 using Zorvikar.Client.Framework.IO;
 using Zorvikar.Client.Framework.Json;
@@ -182,7 +181,7 @@ public sealed class QuvLogger
     private void Send(byte[] record)
     {
         sending = true;
-        string address = ClientSettings.RemoteEventLogAddress.TrimEnd('/') + "/" + EntryPath;
+        string address = LoggingSettings.Default.RemoteEventLogAddress.TrimEnd('/') + "/" + EntryPath;
         var request = new HttpRequestData(address, record, 0, JsonContentType);
         request.ResponseEvent += OnRequestResponse;
         if (httpHandler is { } handler)

@@ -32,9 +32,15 @@ public sealed class NetworkHandler : IDisposable
     /// handler, so a new connection's stream reaches the reader and writer before the state is Connected.
     /// </summary>
     public NetworkHandler(TimeProvider clock)
+        : this(clock, NetworkSettings.Default)
+    {
+    }
+
+    public NetworkHandler(TimeProvider clock, NetworkSettings settings)
     {
         this.clock = clock;
-        tcpHandler = new TcpHandler(clock);
+        Settings = settings;
+        tcpHandler = new TcpHandler(clock, settings);
         jsonResponseHandler = new JsonResponseHandler(this);
         jsonResponseHandler.OnDesyncDelegate += OnDesyncDelegate;
         jsonResponseHandler.OnDeauthenticateDelegate += Deauthenticate;
@@ -59,6 +65,9 @@ public sealed class NetworkHandler : IDisposable
     public event EventHandler? ServerShutdownEvent;
 
     public TimeProvider Clock => clock;
+
+    /// <summary>The limits and time-outs of the game connection.</summary>
+    public NetworkSettings Settings { get; }
 
     public bool IsDisposed => disposed;
 

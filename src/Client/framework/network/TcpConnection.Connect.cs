@@ -1,7 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
-using Zorvikar.Client.Core;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Messaging;
 
@@ -131,7 +130,7 @@ public sealed partial class TcpConnection
 
             if (defaultTimeout)
             {
-                timeout = ClientSettings.TcpConnectRetryTimeoutMs;
+                timeout = settings.ConnectRetryTimeoutMs;
                 defaultTimeout = false;
             }
 

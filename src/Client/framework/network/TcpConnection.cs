@@ -1,6 +1,5 @@
 using System.Net;
 using System.Net.Sockets;
-using Zorvikar.Client.Core;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Messaging;
 
@@ -20,7 +19,8 @@ public sealed partial class TcpConnection : IDisposable
     private EventHandler<TcpDisconnectedEventArgs>? disconnectedEvent;
     private EventHandler? deauthenticateEvent;
     private volatile Action<TcpDisconnectReason>? closing;
-    private volatile int timeout = ClientSettings.TcpConnectTimeoutMs;
+    private readonly NetworkSettings settings;
+    private volatile int timeout;
     private volatile bool defaultTimeout = true;
     private volatile bool timedOut;
     private volatile bool multipleDnsLogging = true;
@@ -32,8 +32,15 @@ public sealed partial class TcpConnection : IDisposable
     }
 
     public TcpConnection(TimeProvider clock)
+        : this(clock, NetworkSettings.Default)
+    {
+    }
+
+    public TcpConnection(TimeProvider clock, NetworkSettings settings)
     {
         this.clock = clock;
+        this.settings = settings;
+        timeout = settings.ConnectTimeoutMs;
     }
 
     public event EventHandler<TcpConnectedEventArgs>? ConnectedEvent

@@ -1,4 +1,3 @@
-using Zorvikar.Client.Core;
 using System.Globalization;
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Framework.Commands;
@@ -93,7 +92,7 @@ public sealed partial class TcpConnectionStateHandler
         }
 
         string address = provider.GetServerEnvironment().GetNetworkDestination() + CommandInterface.Auth + "device";
-        var request = new HttpRequestData(address, FileUtils.GetBytes(BuildAuthParameters(provider)), ClientSettings.AuthRequestTimeoutMs);
+        var request = new HttpRequestData(address, FileUtils.GetBytes(BuildAuthParameters(provider)), networkHandler.Settings.AuthRequestTimeoutMs);
         request.ResponseEvent += OnAuthResponse;
         http.QueueHttpRequest(request);
     }

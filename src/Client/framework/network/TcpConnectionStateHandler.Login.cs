@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Zorvikar.Client.Core;
 using Zorvikar.Client.Framework.Errors;
 using Zorvikar.Client.Framework.Http;
 using Zorvikar.Client.Framework.Json;
@@ -202,7 +201,7 @@ public sealed partial class TcpConnectionStateHandler
     /// </summary>
     private void StartReplyWait(ReplyWait wait)
     {
-        int timeout = wait == ReplyWait.Greeting ? ClientSettings.TcpGreetingTimeoutMs : ClientSettings.TcpLoginReplyTimeoutMs;
+        int timeout = wait == ReplyWait.Greeting ? networkHandler.Settings.GreetingTimeoutMs : networkHandler.Settings.LoginReplyTimeoutMs;
         lock (timerLock)
         {
             replyWaitTimer?.Dispose();

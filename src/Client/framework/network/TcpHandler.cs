@@ -18,10 +18,15 @@ public sealed class TcpHandler : IDisposable
     }
 
     public TcpHandler(TimeProvider clock)
+        : this(clock, NetworkSettings.Default)
     {
-        tcpConnection = new TcpConnection(clock);
+    }
+
+    public TcpHandler(TimeProvider clock, NetworkSettings settings)
+    {
+        tcpConnection = new TcpConnection(clock, settings);
         tcpConnection.ConnectedEvent += OnTcpConnected;
-        packetReader = new TcpPacketReader(clock);
+        packetReader = new TcpPacketReader(clock, settings);
         packetWriter = new TcpPacketWriter(clock);
         packetHandler = new TcpPacketHandler(packetReader, packetWriter);
         packetHandler.OnPacketError += OnTcpPacketError;

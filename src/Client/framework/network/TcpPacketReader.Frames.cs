@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using Zorvikar.Client.Core;
 using Zorvikar.Client.Framework.Logging;
 
 namespace Zorvikar.Client.Framework.Network;
@@ -33,7 +32,18 @@ public sealed partial class TcpPacketReader
             }
         }
 
-        DropBuffer();
+        // Everything held has been delivered. A buffer of ordinary size is kept for the next read, so a
+        // steady stream of small frames allocates none; one grown by a large frame is let go.
+        if (readBuffer.Length <= KeptBufferSize && !cancelToken.IsCancelRequest)
+        {
+            readOffset = 0;
+            bufferLength = 0;
+        }
+        else
+        {
+            DropBuffer();
+        }
+
         return true;
     }
 
@@ -64,7 +74,7 @@ public sealed partial class TcpPacketReader
                 return Close("a frame of length 0");
             }
 
-            int maxLength = ClientSettings.MaxTcpFrameLength;
+            int maxLength = settings.MaxFrameLength;
             if (length > (uint)maxLength)
             {
                 return Close("a frame of " + length + " bytes, above the limit of " + maxLength);

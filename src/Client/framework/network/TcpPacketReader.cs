@@ -1,5 +1,4 @@
 using System.Net.Sockets;
-using Zorvikar.Client.Core;
 using Zorvikar.Client.Framework.Compression;
 using Zorvikar.Client.Framework.Logging;
 
@@ -14,6 +13,8 @@ public sealed partial class TcpPacketReader : TcpPacketStreamIO
 {
     public const int BufferSize = 8192;
 
+    private const int KeptBufferSize = 64 * 1024;
+
     private readonly byte[] buffer = new byte[BufferSize];
     private byte[]? readBuffer;
     private int readOffset;
@@ -22,7 +23,8 @@ public sealed partial class TcpPacketReader : TcpPacketStreamIO
     private int preventDiscard;
     private int invalidBufferLength;
     private string? closeReason;
-    private ICompressionImplementation decompressor = NewDecompressor();
+    private readonly NetworkSettings settings;
+    private ICompressionImplementation decompressor;
 
     public TcpPacketReader()
         : this(TimeProvider.System)
@@ -30,8 +32,15 @@ public sealed partial class TcpPacketReader : TcpPacketStreamIO
     }
 
     public TcpPacketReader(TimeProvider clock)
+        : this(clock, NetworkSettings.Default)
+    {
+    }
+
+    public TcpPacketReader(TimeProvider clock, NetworkSettings settings)
         : base(clock)
     {
+        this.settings = settings;
+        decompressor = NewDecompressor();
     }
 
     /// <summary>Raised synchronously on the reader thread for every frame; listeners hand over to the main thread.</summary>
@@ -127,8 +136,8 @@ public sealed partial class TcpPacketReader : TcpPacketStreamIO
         }
     }
 
-    private static ICompressionImplementation NewDecompressor() =>
-        new DefaultCompressionImplementation(ClientSettings.MaxTcpFrameDecompressedBytes);
+    private ICompressionImplementation NewDecompressor() =>
+        new DefaultCompressionImplementation(settings.MaxFrameTextBytes);
 
     private bool ReadPacketsSync(Stream? used)
     {
@@ -155,7 +164,7 @@ public sealed partial class TcpPacketReader : TcpPacketStreamIO
             return true;
         }
 
-        int limit = ClientSettings.MaxTcpFrameLength + 4 + BufferSize;
+        int limit = settings.MaxFrameLength + 4 + BufferSize;
         while (count > 0)
         {
             Append(buffer, count);

@@ -1,6 +1,4 @@
-using System.Buffers.Binary;
 using System.Net.Sockets;
-using Zorvikar.Client.Framework.Compression;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Messaging;
 
@@ -14,6 +12,7 @@ namespace Zorvikar.Client.Framework.Network;
 public sealed class TcpPacketWriter : TcpPacketStreamIO
 {
     private readonly Queue<TcpPacket> queue = new();
+    private readonly TcpFrameBuilder frames = new();
     private EventHandler<TcpPacketEventArgs>? packetSent;
 
     public TcpPacketWriter()
@@ -84,15 +83,6 @@ public sealed class TcpPacketWriter : TcpPacketStreamIO
         }
     }
 
-    /// <summary>The bytes of one frame: the payload's length, most significant byte first, then the payload.</summary>
-    public static byte[] BuildFrame(byte[] payload)
-    {
-        var frame = new byte[payload.Length + 4];
-        BinaryPrimitives.WriteUInt32BigEndian(frame, (uint)payload.Length);
-        Buffer.BlockCopy(payload, 0, frame, 4, payload.Length);
-        return frame;
-    }
-
     protected override void Run()
     {
         Stream? used = null;
@@ -145,8 +135,8 @@ public sealed class TcpPacketWriter : TcpPacketStreamIO
         used = GetStream();
         try
         {
-            byte[]? compressed = packet.Data is { Length: > 0 } data ? CompressionUtils.CompressData(data) : null;
-            if (compressed is null)
+            ReadOnlyMemory<byte> frame = frames.Build(packet);
+            if (frame.IsEmpty)
             {
                 NetLogger.Error("Failed to zip data");
 
@@ -161,9 +151,13 @@ public sealed class TcpPacketWriter : TcpPacketStreamIO
                 throw new ObjectDisposedException(nameof(NetworkStream));
             }
 
-            used.Write(BuildFrame(compressed));
+            used.Write(frame.Span);
             (packet as TcpSendPacket)?.Sent();
-            MessageQueue.InvokeGeneric(ref packetSent, this, new TcpPacketEventArgs(NetworkClock.Milliseconds(clock), packet));
+            if (Volatile.Read(ref packetSent) is not null)
+            {
+                MessageQueue.InvokeGeneric(ref packetSent, this, new TcpPacketEventArgs(NetworkClock.Milliseconds(clock), packet));
+            }
+
             return true;
         }
         catch (Exception exception)

@@ -93,12 +93,16 @@ public sealed class TcpPacketWriterTests : IDisposable
         Assert.Equal("watch 2", FrameCodec.ReadText(pair.PeerStream));
     }
 
-    [Fact]
-    public void AnEmptyTextCannotBeFramedAndEndsTheWriterWithAFailure()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATextWithoutUtf8BytesCannotBeFramedAndEndsTheWriterWithAFailure(bool loneSurrogate)
     {
         writer.SetStream(pair.ClientStream);
         bool failed = false;
-        var packet = new TcpSendPacket(string.Empty);
+
+        // A lone surrogate cannot stand in an attribute's text, so it is made here.
+        var packet = new TcpSendPacket(loneSurrogate ? "call 1 /city/rename?name=" + (char)0xD800 : string.Empty);
         packet.OnPacketFailedToSend += () => failed = true;
 
         writer.Add(packet);

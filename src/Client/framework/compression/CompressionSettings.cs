@@ -1,0 +1,16 @@
+namespace Zorvikar.Client.Framework.Compression;
+
+/// <summary>
+/// The bound of the process's unpacking, read at each call; the game's deployment settings write
+/// <see cref="Default"/>.
+/// </summary>
+public sealed class CompressionSettings
+{
+    public static CompressionSettings Default { get; } = new();
+
+    /// <summary>
+    /// The most bytes one gzip payload (a TCP frame or a downloaded data file) may unpack to; a payload
+    /// past it is refused rather than allowed to exhaust memory.
+    /// </summary>
+    public long MaxDecompressedBytes { get; set; } = 128L * 1024 * 1024;
+}

@@ -1,0 +1,86 @@
+using System.Runtime.CompilerServices;
+using System.Text.RegularExpressions;
+
+namespace Zorvikar.Client.Tests.Framework;
+
+/// <summary>
+/// The framework is the bottom layer of the client: its files may use the engine and each other, never
+/// the game above them. The files that still reach up are listed here with what they reach; a new one,
+/// or a listed one reaching further, fails with its name. A listed file that no longer reaches up must
+/// leave the list, so that it only ever shrinks.
+/// </summary>
+public sealed partial class FrameworkLayerTests
+{
+    // What each file reaches above the framework today: the network-state handlers and the session's
+    // watchers and reporters are built around the game manager and session, and the base network-state
+    // handler shows its message boxes through the window framework.
+    private static readonly Dictionary<string, string[]> Exceptions = new(StringComparer.Ordinal)
+    {
+        ["network/AbstractNetworkStateHandler.cs"] = ["Core"],
+        ["network/ChannelWatcher.cs"] = ["Core"],
+        ["network/CoreNetworkStateHandler.cs"] = ["Core", "Ui"],
+        ["network/DefaultNetworkStateHandler.cs"] = ["Core"],
+        ["network/NetworkSessionRecorder.cs"] = ["Core"],
+        ["network/NetworkStateReporter.cs"] = ["Core"],
+        ["network/RealmWatcher.cs"] = ["Core"],
+        ["network/WatcherManager.cs"] = ["Core"],
+    };
+
+    [Fact]
+    public void NoFrameworkFileReachesUpIntoTheGameBeyondTheListedOnes()
+    {
+        Dictionary<string, string[]> found = ReachedAbove();
+
+        var unexpected = found
+            .Where(file => !Exceptions.TryGetValue(file.Key, out string[]? allowed) || file.Value.Except(allowed).Any())
+            .Select(file => "src/Client/framework/" + file.Key + " uses Zorvikar.Client." + string.Join(", Zorvikar.Client.", file.Value))
+            .ToList();
+
+        Assert.True(unexpected.Count == 0, "Framework code reaches up into the game; give the class its settings or limits through its constructor or an options object instead:\n" + string.Join("\n", unexpected));
+    }
+
+    [Fact]
+    public void TheListOfFilesThatReachUpHoldsNoneThatStopped()
+    {
+        Dictionary<string, string[]> found = ReachedAbove();
+
+        var stale = Exceptions
+            .Where(entry => !found.TryGetValue(entry.Key, out string[]? reached) || entry.Value.Except(reached).Any())
+            .Select(entry => "src/Client/framework/" + entry.Key + " (" + string.Join(", ", entry.Value) + ")")
+            .ToList();
+
+        Assert.True(stale.Count == 0, "These framework files no longer reach as far as listed; shrink their entries:\n" + string.Join("\n", stale));
+    }
+
+    /// <summary>Each framework file that names a client namespace other than the framework's, with the subsystems named.</summary>
+    private static Dictionary<string, string[]> ReachedAbove()
+    {
+        string root = FrameworkFolder();
+        var found = new Dictionary<string, string[]>(StringComparer.Ordinal);
+        foreach (string path in Directory.EnumerateFiles(root, "*.cs", SearchOption.AllDirectories))
+        {
+            string[] reached = [.. ClientNamespace().Matches(File.ReadAllText(path))
+                .Select(match => match.Groups[1].Value)
+                .Where(name => name != "Framework")
+                .Distinct()
+                .Order(StringComparer.Ordinal)];
+            if (reached.Length > 0)
+            {
+                found[Path.GetRelativePath(root, path).Replace('\\', '/')] = reached;
+            }
+        }
+
+        Assert.NotEmpty(Directory.EnumerateFiles(root, "*.cs", SearchOption.AllDirectories));
+        return found;
+    }
+
+    private static string FrameworkFolder([CallerFilePath] string here = "")
+    {
+        // This file sits at tests/Zorvikar.Client.Tests/framework/ in the repository.
+        string repository = Path.GetFullPath(Path.Combine(Path.GetDirectoryName(here)!, "..", "..", ".."));
+        return Path.Combine(repository, "src", "Client", "framework");
+    }
+
+    [GeneratedRegex(@"\bZorvikar\.Client\.([A-Z][A-Za-z]*)\b")]
+    private static partial Regex ClientNamespace();
+}
