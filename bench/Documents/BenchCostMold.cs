@@ -20,8 +20,6 @@ internal sealed class BenchCostMold : JsonGameMold, IQuantifiable
 
     public override JsonGameMold CloneNew() => new BenchCostMold();
 
-    public override JsonGameMold DoClone() => new BenchCostMold { target_subtype = target_subtype, quantity = quantity, premium = premium };
-
     protected override void OnParseKey(MoldManager moldManager, string key, JsonData value)
     {
         switch (key)

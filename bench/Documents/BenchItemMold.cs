@@ -22,12 +22,6 @@ internal sealed class BenchItemMold : JsonGameMold
 
     public override JsonGameMold CloneNew() => new BenchItemMold();
 
-    public override JsonGameMold DoClone() => new BenchItemMold
-    {
-        name = name, description = description, rarity = rarity, level = level, duration = duration,
-        tradable = tradable, tags = tags, costs = costs, stats = stats,
-    };
-
     protected override void OnParseKey(MoldManager moldManager, string key, JsonData value)
     {
         switch (key)

@@ -17,8 +17,6 @@ internal sealed class BenchStatMold : JsonGameMold
 
     public override JsonGameMold CloneNew() => new BenchStatMold();
 
-    public override JsonGameMold DoClone() => new BenchStatMold { name = name, value = value, modifier = modifier, combat = combat };
-
     protected override void OnParseKey(MoldManager moldManager, string key, JsonData node)
     {
         switch (key)

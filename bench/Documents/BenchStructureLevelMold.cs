@@ -19,11 +19,6 @@ internal sealed class BenchStructureLevelMold : JsonGameMold
 
     public override JsonGameMold CloneNew() => new BenchStructureLevelMold();
 
-    public override JsonGameMold DoClone() => new BenchStructureLevelMold
-    {
-        power = power, upgrade_cost = upgrade_cost, unit_capacity = unit_capacity, costs = costs, stats = stats, rewards = rewards,
-    };
-
     protected override void OnParseKey(MoldManager moldManager, string key, JsonData value)
     {
         switch (key)

@@ -19,11 +19,6 @@ internal sealed class BenchStructureMold : JsonGameMold
 
     public override JsonGameMold CloneNew() => new BenchStructureMold();
 
-    public override JsonGameMold DoClone() => new BenchStructureMold
-    {
-        name = name, width = width, height = height, unmovable = unmovable, unit_type = unit_type, levels = levels,
-    };
-
     protected override void OnParseKey(MoldManager moldManager, string key, JsonData value)
     {
         switch (key)

@@ -4,7 +4,7 @@ namespace Zorvikar.Client.Data.Documents;
 
 /// <summary>
 /// Base of every document: a typed JSON record with a type text and a subtype, filled key by key and copied
-/// member by member. A document read from a documents file is a shared definition and is never changed;
+/// whole. A document read from a documents file is a shared definition and is never changed;
 /// code that needs a changed one takes a copy.
 /// </summary>
 public abstract class JsonGameMold : IJsonDataParser, IJsonDocument
@@ -54,11 +54,18 @@ public abstract class JsonGameMold : IJsonDataParser, IJsonDocument
     public abstract JsonGameMold CloneNew();
 
     /// <summary>
-    /// A new document of the same class with the class's own fields copied member by member (arrays, nested
+    /// A new document of the same class with every field of the class copied as it stands (arrays, nested
     /// documents and references are shared); subtype equal to the type and not a definition until the caller
-    /// sets them.
+    /// sets them. One shared copy, so that a field added to a class is never left behind: a class whose copy
+    /// leaves fields at their starting values resets just those over this copy.
     /// </summary>
-    public abstract JsonGameMold DoClone();
+    public virtual JsonGameMold DoClone()
+    {
+        var copy = (JsonGameMold)MemberwiseClone();
+        copy.subtype = type;
+        copy.isMold = false;
+        return copy;
+    }
 
     /// <summary>Maps one key to one field; keys are compared exactly, unknown keys are ignored.</summary>
     protected abstract void OnParseKey(MoldManager moldManager, string key, JsonData value);

@@ -173,8 +173,6 @@ public class LazyMoldTests
 
         public override JsonGameMold CloneNew() => new UnregisteredCostMold();
 
-        public override JsonGameMold DoClone() => new UnregisteredCostMold();
-
         protected override void OnParseKey(MoldManager moldManager, string key, JsonData value)
         {
         }

@@ -77,7 +77,7 @@ public sealed class ServerDocumentShapeTests
     public void ACloneSharesItsArraysWithTheSource()
     {
         var level = Parse<ItemLevelMold>("""{"costs": [{"subtype": "currency", "target_subtype": "gold", "quantity": 500}]}""");
-        var clone = level.DoClone();
+        var clone = (ItemLevelMold)level.DoClone();
 
         clone.costs![0] = new Zorvikar.Client.Data.Documents.Currencies.CostMold();
 

@@ -57,15 +57,4 @@ public class AllianceApplicationMold : JsonGameMold
     }
 
     public override AllianceApplicationMold CloneNew() => new();
-
-    public override AllianceApplicationMold DoClone() => new()
-    {
-        sender = sender,
-        content = content,
-        created_ts = created_ts,
-        declined = declined,
-        declined_by = declined_by,
-        language = language,
-        translations = translations,
-    };
 }

@@ -29,10 +29,4 @@ public class AllianceCacheLevelMold : JsonGameMold
     }
 
     public override AllianceCacheLevelMold CloneNew() => new();
-
-    public override AllianceCacheLevelMold DoClone() => new()
-    {
-        xp_required = xp_required,
-        stats = stats,
-    };
 }

@@ -45,13 +45,4 @@ public class AllianceControlMold : JsonGameMold
     }
 
     public override AllianceControlMold CloneNew() => new();
-
-    public override AllianceControlMold DoClone() => new()
-    {
-        points = points,
-        alliance = alliance,
-        _alliance_name = _alliance_name,
-        _alliance_tag = _alliance_tag,
-        _alliance_icon = _alliance_icon,
-    };
 }

@@ -40,12 +40,4 @@ public class AllianceHelpMold : JsonGameMold
     }
 
     public override AllianceHelpMold CloneNew() => new();
-
-    public override AllianceHelpMold DoClone() => new()
-    {
-        player = player,
-        quantity = quantity,
-        _player_name = _player_name,
-        _player_icon = _player_icon,
-    };
 }

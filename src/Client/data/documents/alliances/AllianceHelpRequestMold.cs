@@ -74,19 +74,5 @@ public class AllianceHelpRequestMold : JsonGameMold, IDataTarget
 
     public override AllianceHelpRequestMold CloneNew() => new();
 
-    public override AllianceHelpRequestMold DoClone() => new()
-    {
-        target_subtype = target_subtype,
-        id = id,
-        level = level,
-        limit = limit,
-        player = player,
-        created_ts = created_ts,
-        expire_ts = expire_ts,
-        _player_name = _player_name,
-        _player_icon = _player_icon,
-        helpers = helpers,
-    };
-
     public string? GetTargetSubtype() => target_subtype;
 }

@@ -40,12 +40,4 @@ public class AllianceInviteMold : JsonGameMold
     }
 
     public override AllianceInviteMold CloneNew() => new();
-
-    public override AllianceInviteMold DoClone() => new()
-    {
-        target = target,
-        sender = sender,
-        decline_ts = decline_ts,
-        created_ts = created_ts,
-    };
 }

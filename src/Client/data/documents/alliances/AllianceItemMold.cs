@@ -45,14 +45,6 @@ public class AllianceItemMold : JsonGameMold, IRewardable, IDescription, INameab
 
     public override AllianceItemMold CloneNew() => new();
 
-    public override AllianceItemMold DoClone() => new()
-    {
-        target_subtype = target_subtype,
-        quantity = quantity,
-        duration = duration,
-        expire_ts = expire_ts,
-    };
-
     /// <summary>The name of the item document that the target subtype names; none without one.</summary>
     public string? GetName() => GetItem()?.GetName();
 

@@ -301,59 +301,14 @@ public class AllianceMold : JsonGameMold, INameable
 
     public override AllianceMold CloneNew() => new();
 
-    public override AllianceMold DoClone() => new()
+    public override AllianceMold DoClone()
     {
-        uid = uid,
-        hasUid = hasUid,
-        tag = tag,
-        name = name,
-        description = description,
-        motd = motd,
-        motd_changed_ts = motd_changed_ts,
-        language = language,
-        icon = icon,
-        status = status,
-        faction = faction,
-        realm = realm,
-        cache_xp = cache_xp,
-        channel = channel,
-        created_ts = created_ts,
-        last_updated_ts = last_updated_ts,
-        territory = territory,
-        challenge_positions = challenge_positions,
-        challenge_contrib = challenge_contrib,
-        counters = counters,
-        notifications = notifications,
-        invites = invites,
-        cache_levels = cache_levels,
-        help_requests = help_requests,
-        weekly_positions = weekly_positions,
-        nap_alliances = nap_alliances,
-        _members_count = _members_count,
-        _power = _power,
-        _invited = _invited,
-        _points = _points,
-        _position = _position,
-        _alliance_tag = _alliance_tag,
-        _alliance_name = _alliance_name,
-        _controllables = _controllables,
-        toplist13_cached_value = toplist13_cached_value,
-        toplist15_cached_value = toplist15_cached_value,
-        toplist16_cached_value = toplist16_cached_value,
-        toplist17_cached_value = toplist17_cached_value,
-        toplist18_cached_value = toplist18_cached_value,
-        activity_logs = activity_logs,
-        discord = discord,
-        alliance_items = alliance_items,
-        trials = trials,
-        buffs = buffs,
-        applications = applications,
-        currencies = currencies,
-        nodes = nodes,
-        last_trial_reset_ts = last_trial_reset_ts,
-        territory_points = territory_points,
-        last_territory_points = last_territory_points,
-    };
+        var copy = (AllianceMold)base.DoClone();
+
+        // A copy leaves the member limit at its starting value.
+        copy.max_members = 0;
+        return copy;
+    }
 
     public string? GetName() => name;
 }

@@ -24,10 +24,5 @@ public class AlliancePermissionMold : JsonGameMold, INameable
 
     public override AlliancePermissionMold CloneNew() => new();
 
-    public override AlliancePermissionMold DoClone() => new()
-    {
-        name = name,
-    };
-
     public string? GetName() => name;
 }

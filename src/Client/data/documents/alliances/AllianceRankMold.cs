@@ -35,12 +35,5 @@ public class AllianceRankMold : JsonGameMold, INameable
 
     public override AllianceRankMold CloneNew() => new();
 
-    public override AllianceRankMold DoClone() => new()
-    {
-        name = name,
-        position = position,
-        permissions = permissions,
-    };
-
     public string? GetName() => name;
 }

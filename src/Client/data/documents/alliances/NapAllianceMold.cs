@@ -55,15 +55,4 @@ public class NapAllianceMold : JsonGameMold
     }
 
     public override NapAllianceMold CloneNew() => new();
-
-    public override NapAllianceMold DoClone() => new()
-    {
-        alliance = alliance,
-        added_ts = added_ts,
-        _alliance_name = _alliance_name,
-        _alliance_tag = _alliance_tag,
-        _alliance_realm = _alliance_realm,
-        _alliance_faction = _alliance_faction,
-        _alliance_icon = _alliance_icon,
-    };
 }

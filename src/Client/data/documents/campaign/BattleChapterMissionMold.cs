@@ -90,22 +90,5 @@ public class BattleChapterMissionMold : JsonGameMold, INameable
 
     public override BattleChapterMissionMold CloneNew() => new();
 
-    public override BattleChapterMissionMold DoClone() => new()
-    {
-        stars = stars,
-        last_completed_ts = last_completed_ts,
-        daily_completed = daily_completed,
-        total_completed = total_completed,
-        fewest_turns = fewest_turns,
-        name = name,
-        first_time_reward = first_time_reward,
-        costs = costs,
-        requirements = requirements,
-        rewards = rewards,
-        waves = waves,
-        maximum_carriers = maximum_carriers,
-        daily_resets = daily_resets,
-    };
-
     public string? GetName() => name;
 }

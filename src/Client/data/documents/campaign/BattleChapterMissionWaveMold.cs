@@ -24,9 +24,4 @@ public class BattleChapterMissionWaveMold : JsonGameMold
     }
 
     public override BattleChapterMissionWaveMold CloneNew() => new();
-
-    public override BattleChapterMissionWaveMold DoClone() => new()
-    {
-        carriers = carriers,
-    };
 }

@@ -49,14 +49,5 @@ public class BattleChapterMold : JsonGameMold, INameable
 
     public override BattleChapterMold CloneNew() => new();
 
-    public override BattleChapterMold DoClone() => new()
-    {
-        name = name,
-        hard_subtype = hard_subtype,
-        races_allowed = races_allowed,
-        missions = missions,
-        rewards = rewards,
-    };
-
     public string? GetName() => name;
 }

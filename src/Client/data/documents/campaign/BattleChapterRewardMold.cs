@@ -34,11 +34,4 @@ public class BattleChapterRewardMold : JsonGameMold
     }
 
     public override BattleChapterRewardMold CloneNew() => new();
-
-    public override BattleChapterRewardMold DoClone() => new()
-    {
-        claimed = claimed,
-        required_stars = required_stars,
-        reward = reward,
-    };
 }

@@ -34,12 +34,5 @@ public class MissionCategoryMold : JsonGameMold, INameable, ICategory
 
     public override MissionCategoryMold CloneNew() => new();
 
-    public override MissionCategoryMold DoClone() => new()
-    {
-        name = name,
-        quantity = quantity,
-        require_alliance = require_alliance,
-    };
-
     public string? GetName() => name;
 }

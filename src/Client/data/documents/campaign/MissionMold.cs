@@ -87,23 +87,6 @@ public class MissionMold : JsonGameMold, INameable, ICategorisable
 
     public override MissionMold CloneNew() => new();
 
-    public override MissionMold DoClone() => new()
-    {
-        name = name,
-        complete_ts = complete_ts,
-        category = category,
-        rarity = rarity,
-        duration = duration,
-        reward = reward,
-        min_core_level = min_core_level,
-        max_core_level = max_core_level,
-        carrier_xp = carrier_xp,
-        carriers_required = carriers_required,
-        carrier_level = carrier_level,
-        carriers = carriers,
-        carrier_race = carrier_race,
-    };
-
     public string? GetName() => name;
 
     public ICategory? GetCategory() => category;

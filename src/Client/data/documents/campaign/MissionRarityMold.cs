@@ -29,11 +29,5 @@ public class MissionRarityMold : JsonGameMold, INameable
 
     public override MissionRarityMold CloneNew() => new();
 
-    public override MissionRarityMold DoClone() => new()
-    {
-        name = name,
-        weight = weight,
-    };
-
     public string? GetName() => name;
 }

@@ -24,10 +24,5 @@ public class ObjectiveCategoryMold : JsonGameMold, INameable, ICategory
 
     public override ObjectiveCategoryMold CloneNew() => new();
 
-    public override ObjectiveCategoryMold DoClone() => new()
-    {
-        name = name,
-    };
-
     public string? GetName() => name;
 }

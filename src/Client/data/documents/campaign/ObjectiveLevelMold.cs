@@ -37,13 +37,6 @@ public class ObjectiveLevelMold : JsonGameMold
 
     public override ObjectiveLevelMold CloneNew() => new();
 
-    public override ObjectiveLevelMold DoClone() => new()
-    {
-        reward = reward,
-        power = power,
-        requirements = requirements,
-    };
-
     /// <summary>Whether the current player and home city meet every requirement of the level; true without any.</summary>
     public bool IsComplete() => RequirementUtils.CheckRequirementsMet(requirements);
 

@@ -46,15 +46,6 @@ public class ObjectiveMold : JsonGameMold, INameable, ICategorisable
 
     public override ObjectiveMold CloneNew() => new();
 
-    public override ObjectiveMold DoClone() => new()
-    {
-        category = category,
-        name = name,
-        level = level,
-        levels = levels,
-        temporary = temporary,
-    };
-
     /// <summary>The level at that index; none outside the ladder.</summary>
     public ObjectiveLevelMold? GetLevelAt(int index) => levels != null && index >= 0 && index < levels.Length ? levels[index] : null;
 

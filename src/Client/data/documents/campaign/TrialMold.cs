@@ -92,24 +92,6 @@ public class TrialMold : JsonGameMold, INameable, IDataTarget
 
     public override TrialMold CloneNew() => new();
 
-    public override TrialMold DoClone() => new()
-    {
-        name = name,
-        claimed = claimed,
-        progress = progress,
-        max_progress = max_progress,
-        source = source,
-        reset_progress = reset_progress,
-        reward = reward,
-        allow_double = allow_double,
-        alliance = alliance,
-        primary_realm = primary_realm,
-        target_race = target_race,
-        cache = cache,
-        target_subtype = target_subtype,
-        contribute_to_claimed = contribute_to_claimed,
-    };
-
     public string? GetName() => name;
 
     public string? GetTargetSubtype() => target_subtype;

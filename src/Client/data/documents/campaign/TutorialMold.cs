@@ -30,12 +30,6 @@ public class TutorialMold : JsonGameMold
 
     public override TutorialMold CloneNew() => new();
 
-    public override TutorialMold DoClone() => new()
-    {
-        step = step,
-        steps = steps,
-    };
-
     /// <summary>The step at that index; none outside the steps.</summary>
     public TutorialStepMold? GetStepAt(int index) => steps != null && index >= 0 && index < steps.Length ? steps[index] : null;
 

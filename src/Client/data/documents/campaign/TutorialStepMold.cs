@@ -23,9 +23,4 @@ public class TutorialStepMold : JsonGameMold
     }
 
     public override TutorialStepMold CloneNew() => new();
-
-    public override TutorialStepMold DoClone() => new()
-    {
-        reward = reward,
-    };
 }

@@ -44,12 +44,4 @@ public class AssignedCarrierMold : JsonGameMold
     }
 
     public override AssignedCarrierMold CloneNew() => new();
-
-    public override AssignedCarrierMold DoClone() => new()
-    {
-        id = id,
-        _carrier_subtype = _carrier_subtype,
-        _carrier_level = _carrier_level,
-        active_stats = active_stats,
-    };
 }

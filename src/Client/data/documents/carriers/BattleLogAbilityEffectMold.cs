@@ -17,10 +17,4 @@ public class BattleLogAbilityEffectMold : JsonGameMold
         throw new NotImplementedException("A battle log ability effect is not read from JSON");
 
     public override BattleLogAbilityEffectMold CloneNew() => new();
-
-    public override BattleLogAbilityEffectMold DoClone() => new()
-    {
-        target_actor_id = target_actor_id,
-        value = value,
-    };
 }

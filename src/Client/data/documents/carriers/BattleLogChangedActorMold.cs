@@ -21,11 +21,4 @@ public class BattleLogChangedActorMold : JsonGameMold
         throw new NotImplementedException("A battle log actor change is not read from JSON");
 
     public override BattleLogChangedActorMold CloneNew() => new();
-
-    public override BattleLogChangedActorMold DoClone() => new()
-    {
-        actor_id = actor_id,
-        health = health,
-        status_effects = status_effects,
-    };
 }

@@ -21,11 +21,4 @@ public class BattleLogChangedComponentMold : JsonGameMold
         throw new NotImplementedException("A battle log change is not read from JSON");
 
     public override BattleLogChangedComponentMold CloneNew() => new();
-
-    public override BattleLogChangedComponentMold DoClone() => new()
-    {
-        player_ap = player_ap,
-        npc_ap = npc_ap,
-        changed_actors = changed_actors,
-    };
 }

@@ -20,10 +20,4 @@ public class BattleLogStatusEffectMold : JsonGameMold
         throw new NotImplementedException("A battle log status effect is not read from JSON");
 
     public override BattleLogStatusEffectMold CloneNew() => new();
-
-    public override BattleLogStatusEffectMold DoClone() => new()
-    {
-        source_actor_id = source_actor_id,
-        source_subtype = source_subtype,
-    };
 }

@@ -46,18 +46,4 @@ public class BattleLogTurnMold : JsonGameMold
         throw new NotImplementedException("A battle log turn is not read from JSON");
 
     public override BattleLogTurnMold CloneNew() => new();
-
-    public override BattleLogTurnMold DoClone() => new()
-    {
-        turn = turn,
-        current_wave = current_wave,
-        player_ap = player_ap,
-        npc_ap = npc_ap,
-        current_actor_id = current_actor_id,
-        ability_used_subtype = ability_used_subtype,
-        abilityTargetIDs = abilityTargetIDs,
-        current_actor_status_effects = current_actor_status_effects,
-        recorded_ability_effects = recorded_ability_effects,
-        changed = changed,
-    };
 }

@@ -33,11 +33,4 @@ public class CarrierAbilityEffectMold : JsonGameMold
     }
 
     public override CarrierAbilityEffectMold CloneNew() => new();
-
-    public override CarrierAbilityEffectMold DoClone() => new()
-    {
-        value = value,
-        duration = duration,
-        target = target,
-    };
 }

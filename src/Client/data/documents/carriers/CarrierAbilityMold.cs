@@ -44,14 +44,5 @@ public class CarrierAbilityMold : JsonGameMold, INameable
 
     public override CarrierAbilityMold CloneNew() => new();
 
-    public override CarrierAbilityMold DoClone() => new()
-    {
-        cost = cost,
-        threat = threat,
-        target = target,
-        effects = effects,
-        name = name,
-    };
-
     public string? GetName() => name;
 }

@@ -97,23 +97,4 @@ public class CarrierLevelMold : JsonGameMold
     }
 
     public override CarrierLevelMold CloneNew() => new();
-
-    public override CarrierLevelMold DoClone() => new()
-    {
-        power = power,
-        tier = tier,
-        revive_seconds = revive_seconds,
-        abilities = abilities,
-        attributes = attributes,
-        requirements = requirements,
-        costs = costs,
-        stats = stats,
-        destruction_reward = destruction_reward,
-        reward = reward,
-        buy_costs = buy_costs,
-        xp_required = xp_required,
-        rank_required = rank_required,
-        rarity_overwrite = rarity_overwrite,
-        buy_requirements = buy_requirements,
-    };
 }

@@ -92,23 +92,6 @@ public class CarrierMold : JsonGameMold, INameable, IDescription, IRewardable, I
 
     public override CarrierMold CloneNew() => new();
 
-    public override CarrierMold DoClone() => new()
-    {
-        name = name,
-        id = id,
-        level = level,
-        return_ts = return_ts,
-        rarity = rarity,
-        march_count = march_count,
-        levels = levels,
-        race = race,
-        unit_type = unit_type,
-        xp = xp,
-        rank = rank,
-        ranks = ranks,
-        tags = tags,
-    };
-
     /// <summary>The level table's entry for that level; none outside the table.</summary>
     public CarrierLevelMold? GetLevelAt(int index) => levels != null && index >= 0 && index < levels.Length ? levels[index] : null;
 

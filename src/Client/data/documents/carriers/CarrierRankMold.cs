@@ -47,13 +47,4 @@ public class CarrierRankMold : JsonGameMold
     }
 
     public override CarrierRankMold CloneNew() => new();
-
-    public override CarrierRankMold DoClone() => new()
-    {
-        power = power,
-        reward = reward,
-        requirements = requirements,
-        costs = costs,
-        stats = stats,
-    };
 }

@@ -24,10 +24,5 @@ public class CarrierTagMold : JsonGameMold, INameable
 
     public override CarrierTagMold CloneNew() => new();
 
-    public override CarrierTagMold DoClone() => new()
-    {
-        name = name,
-    };
-
     public string? GetName() => name;
 }

@@ -24,10 +24,5 @@ public class CombatTypeMold : JsonGameMold, INameable
 
     public override CombatTypeMold CloneNew() => new();
 
-    public override CombatTypeMold DoClone() => new()
-    {
-        name = name,
-    };
-
     public string? GetName() => name;
 }

@@ -29,11 +29,5 @@ public class RaceMold : JsonGameMold, INameable
 
     public override RaceMold CloneNew() => new();
 
-    public override RaceMold DoClone() => new()
-    {
-        name = name,
-        npc_only = npc_only,
-    };
-
     public string? GetName() => name;
 }

@@ -33,15 +33,4 @@ public class StatusEffectMold : JsonGameMold
         throw new NotImplementedException("A status effect is not read from JSON");
 
     public override StatusEffectMold CloneNew() => new();
-
-    public override StatusEffectMold DoClone() => new()
-    {
-        source_actor_id = source_actor_id,
-        source_actor_subtype = source_actor_subtype,
-        source_subtype = source_subtype,
-        modifier = modifier,
-        duration = duration,
-        remaining_duration = remaining_duration,
-        value = value,
-    };
 }

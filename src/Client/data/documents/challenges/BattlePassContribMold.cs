@@ -50,14 +50,4 @@ public class BattlePassContribMold : JsonGameMold
     }
 
     public override BattlePassContribMold CloneNew() => new();
-
-    public override BattlePassContribMold DoClone() => new()
-    {
-        battle_pass = battle_pass,
-        points = points,
-        premium = premium,
-        claimed_tier = claimed_tier,
-        claimed_premium_tier = claimed_premium_tier,
-        end_ts = end_ts,
-    };
 }

@@ -62,17 +62,5 @@ public class BattlePassMold : JsonGameMold, INameable
 
     public override BattlePassMold CloneNew() => new();
 
-    public override BattlePassMold DoClone() => new()
-    {
-        uid = uid,
-        name = name,
-        start_ts = start_ts,
-        end_ts = end_ts,
-        tiers = tiers,
-        duration = duration,
-        premium_costs = premium_costs,
-        purchases = purchases,
-    };
-
     public string? GetName() => name;
 }

@@ -41,12 +41,4 @@ public class BattlePassTierMold : JsonGameMold
     }
 
     public override BattlePassTierMold CloneNew() => new();
-
-    public override BattlePassTierMold DoClone() => new()
-    {
-        points_required = points_required,
-        reward = reward,
-        premium_reward = premium_reward,
-        purchase_costs = purchase_costs,
-    };
 }

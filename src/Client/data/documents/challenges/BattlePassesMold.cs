@@ -31,11 +31,4 @@ public class BattlePassesMold : JsonGameMold
     }
 
     public override BattlePassesMold CloneNew() => new();
-
-    public override BattlePassesMold DoClone() => new()
-    {
-        past = past,
-        active = active,
-        future = future,
-    };
 }

@@ -38,12 +38,4 @@ public class ChallengeBracketMold : JsonGameMold
     }
 
     public override ChallengeBracketMold CloneNew() => new();
-
-    public override ChallengeBracketMold DoClone() => new()
-    {
-        min_core_level = min_core_level,
-        max_core_level = max_core_level,
-        tiers = tiers,
-        combined = combined,
-    };
 }

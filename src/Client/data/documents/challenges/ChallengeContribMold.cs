@@ -88,21 +88,4 @@ public class ChallengeContribMold : JsonGameMold
     }
 
     public override ChallengeContribMold CloneNew() => new();
-
-    public override ChallengeContribMold DoClone() => new()
-    {
-        points = points,
-        position_points = position_points,
-        core_level = core_level,
-        point_source = point_source,
-        challenge = challenge,
-        owner = owner,
-        end_ts = end_ts,
-        require_alliance = require_alliance,
-        position = position,
-        position_ts = position_ts,
-        claimed_position = claimed_position,
-        claimed_tier = claimed_tier,
-        points_ts = points_ts,
-    };
 }

@@ -28,10 +28,4 @@ public class ChallengeListMold : JsonGameMold
     }
 
     public override ChallengeListMold CloneNew() => new();
-
-    public override ChallengeListMold DoClone() => new()
-    {
-        pvp = pvp,
-        challenges = challenges,
-    };
 }

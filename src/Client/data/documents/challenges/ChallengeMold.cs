@@ -151,35 +151,6 @@ public class ChallengeMold : JsonGameMold, INameable, IDescription
 
     public override ChallengeMold CloneNew() => new();
 
-    public override ChallengeMold DoClone() => new()
-    {
-        uid = uid,
-        name = name,
-        start_ts = start_ts,
-        end_ts = end_ts,
-        processed = processed,
-        require_alliance = require_alliance,
-        point_source = point_source,
-        group = group,
-        brackets = brackets,
-        position_bonuses = position_bonuses,
-        purchases = purchases,
-        target_race = target_race,
-        target_locations = target_locations,
-        short_name = short_name,
-        hidden_toplist = hidden_toplist,
-        cross_realm = cross_realm,
-        active_subtypes = active_subtypes,
-        challenge_realms = challenge_realms,
-        double_rewards = double_rewards,
-        realm_war = realm_war,
-        auto_spawned = auto_spawned,
-        duration = duration,
-        log_capturables = log_capturables,
-        target_challenge_plan = target_challenge_plan,
-        no_toplist = no_toplist,
-    };
-
     public string? GetName() => name;
 
     /// <summary>The translated description of the challenge's client document; empty without one.</summary>

@@ -44,13 +44,4 @@ public class ChallengePlanMold : JsonGameMold
     }
 
     public override ChallengePlanMold CloneNew() => new();
-
-    public override ChallengePlanMold DoClone() => new()
-    {
-        pvp = pvp,
-        week = week,
-        rotation_start_ts = rotation_start_ts,
-        schedule = schedule,
-        realm_initial = realm_initial,
-    };
 }

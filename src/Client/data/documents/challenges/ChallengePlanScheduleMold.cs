@@ -38,12 +38,4 @@ public class ChallengePlanScheduleMold : JsonGameMold
     }
 
     public override ChallengePlanScheduleMold CloneNew() => new();
-
-    public override ChallengePlanScheduleMold DoClone() => new()
-    {
-        challenge_subtype = challenge_subtype,
-        day = day,
-        time = time,
-        duration = duration,
-    };
 }

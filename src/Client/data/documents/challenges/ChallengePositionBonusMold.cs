@@ -41,12 +41,4 @@ public class ChallengePositionBonusMold : JsonGameMold
     }
 
     public override ChallengePositionBonusMold CloneNew() => new();
-
-    public override ChallengePositionBonusMold DoClone() => new()
-    {
-        reward = reward,
-        max_position = max_position,
-        min_position = min_position,
-        alliance_items = alliance_items,
-    };
 }

@@ -44,13 +44,4 @@ public class ChallengePositionMold : JsonGameMold
     }
 
     public override ChallengePositionMold CloneNew() => new();
-
-    public override ChallengePositionMold DoClone() => new()
-    {
-        points = points,
-        position = position,
-        challenge = challenge,
-        position_ts = position_ts,
-        collected = collected,
-    };
 }

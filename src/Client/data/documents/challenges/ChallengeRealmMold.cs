@@ -24,9 +24,4 @@ public class ChallengeRealmMold : JsonGameMold
     }
 
     public override ChallengeRealmMold CloneNew() => new();
-
-    public override ChallengeRealmMold DoClone() => new()
-    {
-        realm = realm,
-    };
 }

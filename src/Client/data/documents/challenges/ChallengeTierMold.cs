@@ -29,10 +29,4 @@ public class ChallengeTierMold : JsonGameMold
     }
 
     public override ChallengeTierMold CloneNew() => new();
-
-    public override ChallengeTierMold DoClone() => new()
-    {
-        reward = reward,
-        points_required = points_required,
-    };
 }

@@ -31,11 +31,4 @@ public class PlayerChallengesMold : JsonGameMold
     }
 
     public override PlayerChallengesMold CloneNew() => new();
-
-    public override PlayerChallengesMold DoClone() => new()
-    {
-        past = past,
-        active = active,
-        future = future,
-    };
 }

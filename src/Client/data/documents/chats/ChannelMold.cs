@@ -43,13 +43,4 @@ public class ChannelMold : JsonGameMold
     }
 
     public override ChannelMold CloneNew() => new();
-
-    public override ChannelMold DoClone() => new()
-    {
-        uid = uid,
-        last_id = last_id,
-        limit = limit,
-        created_ts = created_ts,
-        chat = chat,
-    };
 }

@@ -113,27 +113,4 @@ public class ChatMold : JsonGameMold
     }
 
     public override ChatMold CloneNew() => new();
-
-    public override ChatMold DoClone() => new()
-    {
-        id = id,
-        display = display,
-        sender = sender,
-        sender_name = sender_name,
-        admin = admin,
-        icon = icon,
-        vip_level = vip_level,
-        realm_uid = realm_uid,
-        home_realm_uid = home_realm_uid,
-        alliance_uid = alliance_uid,
-        alliance_tag = alliance_tag,
-        alliance_rank_subtype = alliance_rank_subtype,
-        alliance_faction = alliance_faction,
-        title_subtype = title_subtype,
-        capturable = capturable,
-        sent_ts = sent_ts,
-        content = content,
-        language = language,
-        translations = translations,
-    };
 }

@@ -65,19 +65,6 @@ public class ConversationMold : JsonGameMold
 
     public override ConversationMold CloneNew() => new();
 
-    public override ConversationMold DoClone() => new()
-    {
-        limit = limit,
-        target = target,
-        created_ts = created_ts,
-        messages = messages,
-        requires_translate = requires_translate,
-        _target_name = _target_name,
-        _target_icon = _target_icon,
-        _target_vip_level = _target_vip_level,
-        _target_admin = _target_admin,
-    };
-
     // Oldest first; the sort is stable, and slots that hold no message go last.
     private static MessageMold?[]? SortBySentTime(MessageMold?[]? messages)
     {

@@ -53,15 +53,4 @@ public class MessageMold : JsonGameMold
     }
 
     public override MessageMold CloneNew() => new();
-
-    public override MessageMold DoClone() => new()
-    {
-        content = content,
-        language = language,
-        sender = sender,
-        target = target,
-        sent_ts = sent_ts,
-        translations = translations,
-        read = read,
-    };
 }

@@ -28,10 +28,4 @@ public class TranslationMold : JsonGameMold
     }
 
     public override TranslationMold CloneNew() => new();
-
-    public override TranslationMold DoClone() => new()
-    {
-        content = content,
-        language = language,
-    };
 }

@@ -28,10 +28,4 @@ public class GridNodeMold : JsonGameMold
     }
 
     public override GridNodeMold CloneNew() => new();
-
-    public override GridNodeMold DoClone() => new()
-    {
-        x = x,
-        y = y,
-    };
 }

@@ -69,18 +69,4 @@ public class ProductionQueueMold : JsonGameMold
     }
 
     public override ProductionQueueMold CloneNew() => new();
-
-    public override ProductionQueueMold DoClone() => new()
-    {
-        start_ts = start_ts,
-        finish_ts = finish_ts,
-        unit_ts = unit_ts,
-        next_unit_ts = next_unit_ts,
-        units = units,
-        collectable_units = collectable_units,
-        entry_limit = entry_limit,
-        collection = collection,
-        help_request_id = help_request_id,
-        help_request_allowed = help_request_allowed,
-    };
 }

@@ -39,12 +39,4 @@ public class RalliedUnitsMold : JsonGameMold
     }
 
     public override RalliedUnitsMold CloneNew() => new();
-
-    public override RalliedUnitsMold DoClone() => new()
-    {
-        x = x,
-        y = y,
-        player = player,
-        unit_groups = unit_groups,
-    };
 }

@@ -44,13 +44,4 @@ public class ReinforcedUnitsMold : ServerGameMold
     }
 
     public override ReinforcedUnitsMold CloneNew() => new();
-
-    public override ReinforcedUnitsMold DoClone() => new()
-    {
-        alliance = alliance,
-        territory_node_uid = territory_node_uid,
-        x = x,
-        y = y,
-        unit_groups = unit_groups,
-    };
 }

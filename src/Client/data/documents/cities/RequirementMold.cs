@@ -34,12 +34,5 @@ public class RequirementMold : JsonGameMold, IDataTarget
 
     public override RequirementMold CloneNew() => new();
 
-    public override RequirementMold DoClone() => new()
-    {
-        target_subtype = target_subtype,
-        quantity = quantity,
-        level = level,
-    };
-
     public string? GetTargetSubtype() => target_subtype;
 }

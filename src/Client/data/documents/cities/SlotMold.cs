@@ -29,11 +29,5 @@ public class SlotMold : JsonGameMold, INameable
 
     public override SlotMold CloneNew() => new();
 
-    public override SlotMold DoClone() => new()
-    {
-        name = name,
-        quantity = quantity,
-    };
-
     public string? GetName() => name;
 }

@@ -49,14 +49,4 @@ public class StationedUnitsMold : JsonGameMold
     }
 
     public override StationedUnitsMold CloneNew() => new();
-
-    public override StationedUnitsMold DoClone() => new()
-    {
-        x = x,
-        y = y,
-        player = player,
-        units = units,
-        _player_name = _player_name,
-        _player_icon = _player_icon,
-    };
 }

@@ -29,11 +29,5 @@ public class StructureAllowanceMold : JsonGameMold, IDataTarget
 
     public override StructureAllowanceMold CloneNew() => new();
 
-    public override StructureAllowanceMold DoClone() => new()
-    {
-        target_subtype = target_subtype,
-        quantity = quantity,
-    };
-
     public string? GetTargetSubtype() => target_subtype;
 }

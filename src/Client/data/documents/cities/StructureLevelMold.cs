@@ -128,31 +128,6 @@ public class StructureLevelMold : JsonGameMold
 
     public override StructureLevelMold CloneNew() => new();
 
-    public override StructureLevelMold DoClone() => new()
-    {
-        requirements = requirements,
-        costs = costs,
-        power = power,
-        upgrade_cost = upgrade_cost,
-        unit_capacity = unit_capacity,
-        production_capacity = production_capacity,
-        static_unit_capacity = static_unit_capacity,
-        reward = reward,
-        destruction_reward = destruction_reward,
-        demolition_reward = demolition_reward,
-        friend_collect_reward = friend_collect_reward,
-        execute_rewards = execute_rewards,
-        stats = stats,
-        generate = generate,
-        limit = limit,
-        storage = storage,
-        production = production,
-        protection = protection,
-        structure_allowances = structure_allowances,
-        attributes = attributes,
-        auto_demolish = auto_demolish,
-    };
-
     /// <summary>The value of the "attack" attribute (subtype ignoring case); 0 without one.</summary>
     public int GetAttack() => attributes.Get("attack")?.value ?? 0;
 }

@@ -214,47 +214,6 @@ public class StructureMold : JsonGameMold, INameable, IDescription, IPreviewStru
 
     public override StructureMold CloneNew() => new();
 
-    public override StructureMold DoClone() => new()
-    {
-        uid = uid,
-        upgrade_ts = upgrade_ts,
-        name = name,
-        ally_upgrade = ally_upgrade,
-        position = position,
-        level = level,
-        unit_type = unit_type,
-        demolish_minimum = demolish_minimum,
-        rally_target_x = rally_target_x,
-        rally_target_y = rally_target_y,
-        rally_capacity = rally_capacity,
-        rally_start_ts = rally_start_ts,
-        rally_duration = rally_duration,
-        rally_target_name = rally_target_name,
-        rally_target_type = rally_target_type,
-        rally_target_player_icon = rally_target_player_icon,
-        help_request_allowed = help_request_allowed,
-        help_request_id = help_request_id,
-        unit_groups = unit_groups,
-        units = units,
-        target_production_queue = target_production_queue,
-        levels = levels,
-        currencies = currencies,
-        heroes = heroes,
-        drone = drone,
-        slot = slot,
-        hasUid = hasUid,
-        free_boosted = free_boosted,
-        upgrading_for = upgrading_for,
-        rally_assigned_carriers = rally_assigned_carriers,
-        x = x,
-        y = y,
-        width = width,
-        height = height,
-        unmovable = unmovable,
-        demolish_requirements = demolish_requirements,
-        dynamic_production = dynamic_production,
-    };
-
     public string? GetName() => name;
 
     public int GetWidth() => width;

@@ -24,10 +24,5 @@ public class TargetUnitTypeMold : JsonGameMold, IDataTarget
 
     public override TargetUnitTypeMold CloneNew() => new();
 
-    public override TargetUnitTypeMold DoClone() => new()
-    {
-        target_subtype = target_subtype,
-    };
-
     public string? GetTargetSubtype() => target_subtype;
 }

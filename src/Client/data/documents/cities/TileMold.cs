@@ -45,12 +45,4 @@ public class TileMold : JsonGameMold
     }
 
     public override TileMold CloneNew() => new();
-
-    public override TileMold DoClone() => new()
-    {
-        x = x,
-        y = y,
-        activate_at_realm_age = activate_at_realm_age,
-        deactivate_at_realm_age = deactivate_at_realm_age,
-    };
 }

@@ -51,15 +51,6 @@ public class VanityStructureMold : JsonGameMold, IPreviewStructure, IRewardable
 
     public override VanityStructureMold CloneNew() => new();
 
-    public override VanityStructureMold DoClone() => new()
-    {
-        name = name,
-        quantity = quantity,
-        coordinates = coordinates,
-        width = width,
-        height = height,
-    };
-
     public string? GetName() => name;
 
     public int GetWidth() => width;

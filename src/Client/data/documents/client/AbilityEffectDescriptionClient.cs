@@ -22,10 +22,5 @@ public class AbilityEffectDescriptionClient : ClientGameMold, IDescription
 
     public override AbilityEffectDescriptionClient CloneNew() => new();
 
-    public override AbilityEffectDescriptionClient DoClone() => new()
-    {
-        description = description,
-    };
-
     public string? GetDescription() => description.Describe();
 }

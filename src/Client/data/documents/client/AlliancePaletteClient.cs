@@ -21,9 +21,4 @@ public class AlliancePaletteClient : ClientGameMold
     }
 
     public override AlliancePaletteClient CloneNew() => new();
-
-    public override AlliancePaletteClient DoClone() => new()
-    {
-        colours = colours,
-    };
 }

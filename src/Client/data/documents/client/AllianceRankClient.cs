@@ -22,10 +22,5 @@ public class AllianceRankClient : ClientGameMold, ISingleSpriteAsset
 
     public override AllianceRankClient CloneNew() => new();
 
-    public override AllianceRankClient DoClone() => new()
-    {
-        sprite = sprite,
-    };
-
     public SpriteRefClient? GetSprite() => sprite;
 }

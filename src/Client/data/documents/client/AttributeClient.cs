@@ -32,13 +32,6 @@ public class AttributeClient : ClientGameMold, IDescription, ISingleSpriteAsset
 
     public override AttributeClient CloneNew() => new();
 
-    public override AttributeClient DoClone() => new()
-    {
-        attribute_name = attribute_name,
-        description = description,
-        sprite = sprite,
-    };
-
     public string? GetDescription() => description.Describe();
 
     public SpriteRefClient? GetSprite() => sprite;

@@ -32,13 +32,6 @@ public class BattleChapterClient : ClientGameMold, IDescription, ISingleSpriteAs
 
     public override BattleChapterClient CloneNew() => new();
 
-    public override BattleChapterClient DoClone() => new()
-    {
-        nodes = nodes,
-        description = description,
-        sprite = sprite,
-    };
-
     public string? GetDescription() => description.Describe();
 
     public SpriteRefClient? GetSprite() => sprite;

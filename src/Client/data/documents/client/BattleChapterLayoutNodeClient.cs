@@ -33,11 +33,4 @@ public class BattleChapterLayoutNodeClient : ClientGameMold
     }
 
     public override BattleChapterLayoutNodeClient CloneNew() => new();
-
-    public override BattleChapterLayoutNodeClient DoClone() => new()
-    {
-        battle_chapter_mission_subtype = battle_chapter_mission_subtype,
-        x = x,
-        y = y,
-    };
 }

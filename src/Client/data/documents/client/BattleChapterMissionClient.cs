@@ -21,9 +21,4 @@ public class BattleChapterMissionClient : ClientGameMold
     }
 
     public override BattleChapterMissionClient CloneNew() => new();
-
-    public override BattleChapterMissionClient DoClone() => new()
-    {
-        waves = waves,
-    };
 }

@@ -27,10 +27,4 @@ public class BattleChapterMissionWaveClient : ClientGameMold
     }
 
     public override BattleChapterMissionWaveClient CloneNew() => new();
-
-    public override BattleChapterMissionWaveClient DoClone() => new()
-    {
-        start_actions = start_actions,
-        end_actions = end_actions,
-    };
 }

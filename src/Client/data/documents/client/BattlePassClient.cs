@@ -22,10 +22,5 @@ public class BattlePassClient : ClientGameMold, ISingleSpriteAsset
 
     public override BattlePassClient CloneNew() => new();
 
-    public override BattlePassClient DoClone() => new()
-    {
-        sprite = sprite,
-    };
-
     public SpriteRefClient? GetSprite() => sprite;
 }

@@ -23,9 +23,4 @@ public class BlueprintRefClient : ClientGameMold
     }
 
     public override BlueprintRefClient CloneNew() => new();
-
-    public override BlueprintRefClient DoClone() => new()
-    {
-        guid = guid,
-    };
 }

@@ -40,14 +40,6 @@ public class BuffClient : ClientGameMold, INameable, IDescription, ISingleSprite
 
     public override BuffClient CloneNew() => new();
 
-    public override BuffClient DoClone() => new()
-    {
-        name = name,
-        description = description,
-        sprite = sprite,
-        buff_group_subtype = buff_group_subtype,
-    };
-
     /// <summary>
     /// The name entry's tag; a buff without a name of its own is named as the server's stat of the same subtype,
     /// when there is one.

@@ -26,10 +26,4 @@ public class BuffGroupClient : ClientGameMold
     }
 
     public override BuffGroupClient CloneNew() => new();
-
-    public override BuffGroupClient DoClone() => new()
-    {
-        display_name = display_name,
-        buffs = buffs,
-    };
 }

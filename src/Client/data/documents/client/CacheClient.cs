@@ -34,13 +34,6 @@ public class CacheClient : ClientGameMold, IDescription, ISingleSpriteAsset
 
     public override CacheClient CloneNew() => new();
 
-    public override CacheClient DoClone() => new()
-    {
-        description = description,
-        sprite = sprite,
-        rarity = rarity,
-    };
-
     public string? GetDescription() => description.Describe();
 
     public SpriteRefClient? GetSprite() => sprite;

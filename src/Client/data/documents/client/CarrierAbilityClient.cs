@@ -22,10 +22,5 @@ public class CarrierAbilityClient : ClientGameMold, ISingleSpriteAsset
 
     public override CarrierAbilityClient CloneNew() => new();
 
-    public override CarrierAbilityClient DoClone() => new()
-    {
-        sprite = sprite,
-    };
-
     public SpriteRefClient? GetSprite() => sprite;
 }

@@ -87,24 +87,6 @@ public class CarrierAbilityEffectClient : ClientGameMold, INameable, IDescriptio
 
     public override CarrierAbilityEffectClient CloneNew() => new();
 
-    public override CarrierAbilityEffectClient DoClone() => new()
-    {
-        name = name,
-        description = description,
-        popup_text = popup_text,
-        effect_description_target = effect_description_target,
-        effect_description_self = effect_description_self,
-        effect_description_all_allies = effect_description_all_allies,
-        effect_description_ally_team = effect_description_ally_team,
-        effect_description_enemy_team = effect_description_enemy_team,
-        status_effect_description_target = status_effect_description_target,
-        status_effect_description_self = status_effect_description_self,
-        status_effect_description_all_allies = status_effect_description_all_allies,
-        status_effect_description_ally_team = status_effect_description_ally_team,
-        status_effect_description_enemy_team = status_effect_description_enemy_team,
-        sprite = sprite,
-    };
-
     /// <summary>The tag of the name entry, untranslated: the caller translates it.</summary>
     public string? GetName() => name?.tag;
 

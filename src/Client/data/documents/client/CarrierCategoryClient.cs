@@ -14,6 +14,4 @@ public class CarrierCategoryClient : ClientGameMold, ICategory
     }
 
     public override CarrierCategoryClient CloneNew() => new();
-
-    public override CarrierCategoryClient DoClone() => new();
 }

@@ -149,35 +149,6 @@ public class CarrierClient : ClientGameMold, IDescription, ISingleSpriteAsset, I
 
     public override CarrierClient CloneNew() => new();
 
-    public override CarrierClient DoClone() => new()
-    {
-        description = description,
-        sprite = sprite,
-        unlockable = unlockable,
-        category = category,
-        player_scale = player_scale,
-        enemy_scale = enemy_scale,
-        ui_scale = ui_scale,
-        profile_occupation = profile_occupation,
-        profile_scientific_name = profile_scientific_name,
-        profile_predation = profile_predation,
-        profile_classification = profile_classification,
-        profile_age = profile_age,
-        expanded_description = expanded_description,
-        profile_height = profile_height,
-        profile_size = profile_size,
-        profile_carrier_battle_role_details = profile_carrier_battle_role_details,
-        camera_position_offset_x = camera_position_offset_x,
-        camera_position_offset_y = camera_position_offset_y,
-        camera_position_offset_z = camera_position_offset_z,
-        camera_rotation_offset_x = camera_rotation_offset_x,
-        camera_rotation_offset_y = camera_rotation_offset_y,
-        camera_rotation_offset_z = camera_rotation_offset_z,
-        visual_level = visual_level,
-        ui_position_offset_z = ui_position_offset_z,
-        squad_select_scale = squad_select_scale,
-    };
-
     public string? GetDescription() => description.Describe();
 
     public SpriteRefClient? GetSprite() => sprite;

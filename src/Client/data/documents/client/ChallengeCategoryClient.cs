@@ -14,6 +14,4 @@ public class ChallengeCategoryClient : ClientGameMold, ICategory
     }
 
     public override ChallengeCategoryClient CloneNew() => new();
-
-    public override ChallengeCategoryClient DoClone() => new();
 }

@@ -32,13 +32,6 @@ public class ChallengeClient : ClientGameMold, IDescription, ISingleSpriteAsset,
 
     public override ChallengeClient CloneNew() => new();
 
-    public override ChallengeClient DoClone() => new()
-    {
-        category = category,
-        description = description,
-        sprite = sprite,
-    };
-
     public string? GetDescription() => description.Describe();
 
     public SpriteRefClient? GetSprite() => sprite;

@@ -21,9 +21,4 @@ public class ChallengePointClient : ClientGameMold
     }
 
     public override ChallengePointClient CloneNew() => new();
-
-    public override ChallengePointClient DoClone() => new()
-    {
-        sources = sources,
-    };
 }

@@ -36,12 +36,5 @@ public class ChallengePointSourceClient : ClientGameMold, IDescription
 
     public override ChallengePointSourceClient CloneNew() => new();
 
-    public override ChallengePointSourceClient DoClone() => new()
-    {
-        sources_key = sources_key,
-        point_modifier = point_modifier,
-        description = description,
-    };
-
     public string? GetDescription() => description.Describe();
 }

@@ -30,11 +30,6 @@ public class ClientActionClient : ClientGameMold, INameable
 
     public override ClientActionClient CloneNew() => new();
 
-    public override ClientActionClient DoClone() => new()
-    {
-        name = name,
-    };
-
     public string? GetName() => name;
 
     /// <summary>The handler registered for this action's own class; none for a class without one.</summary>

@@ -34,13 +34,6 @@ public class CurrencyClient : ClientGameMold, IDescription, ISingleSpriteAsset
 
     public override CurrencyClient CloneNew() => new();
 
-    public override CurrencyClient DoClone() => new()
-    {
-        description = description,
-        sprite = sprite,
-        rarity = rarity,
-    };
-
     public string? GetDescription() => description.Describe();
 
     public SpriteRefClient? GetSprite() => sprite;

@@ -42,13 +42,14 @@ public class CustomRewardClient : ClientGameMold, IRewardable
 
     public override CustomRewardClient CloneNew() => new();
 
-    public override CustomRewardClient DoClone() => new()
+    public override CustomRewardClient DoClone()
     {
-        name = name,
-        description = description,
-        sprite = sprite,
-        rarity = rarity,
-    };
+        var copy = (CustomRewardClient)base.DoClone();
+
+        // A copy leaves the quantity at its starting value.
+        copy.quantity = 0;
+        return copy;
+    }
 
     /// <summary>The tag of the name entry, untranslated: the caller translates it.</summary>
     public string? GetName() => name?.tag;

@@ -44,14 +44,4 @@ public class DisplayDialogueClientAction : ClientActionClient
     }
 
     public override DisplayDialogueClientAction CloneNew() => new();
-
-    public override DisplayDialogueClientAction DoClone() => new()
-    {
-        name = name,
-        style = style,
-        character = character,
-        character_type = character_type,
-        position = position,
-        dialogue = dialogue,
-    };
 }

@@ -32,13 +32,6 @@ public class GameEventClient : ClientGameMold, IDescription, ISingleSpriteAsset
 
     public override GameEventClient CloneNew() => new();
 
-    public override GameEventClient DoClone() => new()
-    {
-        sprite = sprite,
-        description = description,
-        challenges = challenges,
-    };
-
     public string? GetDescription() => description.Describe();
 
     public SpriteRefClient? GetSprite() => sprite;

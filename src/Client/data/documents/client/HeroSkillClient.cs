@@ -22,10 +22,5 @@ public class HeroSkillClient : ClientGameMold, IDescription
 
     public override HeroSkillClient CloneNew() => new();
 
-    public override HeroSkillClient DoClone() => new()
-    {
-        description = description,
-    };
-
     public string? GetDescription() => description.Describe();
 }

@@ -26,10 +26,4 @@ public class HeroSkillTreeClient : ClientGameMold
     }
 
     public override HeroSkillTreeClient CloneNew() => new();
-
-    public override HeroSkillTreeClient DoClone() => new()
-    {
-        nodes = nodes,
-        links = links,
-    };
 }

@@ -33,11 +33,4 @@ public class HeroSkillTreeNodeClient : ClientGameMold
     }
 
     public override HeroSkillTreeNodeClient CloneNew() => new();
-
-    public override HeroSkillTreeNodeClient DoClone() => new()
-    {
-        hero_skill_subtype = hero_skill_subtype,
-        x = x,
-        y = y,
-    };
 }

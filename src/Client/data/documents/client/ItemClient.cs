@@ -27,12 +27,6 @@ public class ItemClient : ClientGameMold, IDescription, ISingleSpriteAsset
 
     public override ItemClient CloneNew() => new();
 
-    public override ItemClient DoClone() => new()
-    {
-        description = description,
-        sprite = sprite,
-    };
-
     public string? GetDescription() => description.Describe();
 
     public SpriteRefClient? GetSprite() => sprite;

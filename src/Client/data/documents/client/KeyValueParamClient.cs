@@ -28,10 +28,4 @@ public class KeyValueParamClient : ClientGameMold
     }
 
     public override KeyValueParamClient CloneNew() => new();
-
-    public override KeyValueParamClient DoClone() => new()
-    {
-        key = key,
-        value = value,
-    };
 }

@@ -22,10 +22,5 @@ public class LandmarkClient : ClientGameMold, ISingleSpriteAsset
 
     public override LandmarkClient CloneNew() => new();
 
-    public override LandmarkClient DoClone() => new()
-    {
-        sprite = sprite,
-    };
-
     public SpriteRefClient? GetSprite() => sprite;
 }

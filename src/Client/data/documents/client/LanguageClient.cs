@@ -28,10 +28,4 @@ public class LanguageClient : ClientGameMold
     }
 
     public override LanguageClient CloneNew() => new();
-
-    public override LanguageClient DoClone() => new()
-    {
-        display_name = display_name,
-        native_name = native_name,
-    };
 }

@@ -39,14 +39,6 @@ public class LocationCategoryClient : ClientGameMold, ICategory, INameable, ISin
 
     public override LocationCategoryClient CloneNew() => new();
 
-    public override LocationCategoryClient DoClone() => new()
-    {
-        name = name,
-        gather_currency_subtype = gather_currency_subtype,
-        sprite = sprite,
-        show_in_search = show_in_search,
-    };
-
     /// <summary>The tag of the name entry, untranslated: the caller translates it.</summary>
     public string? GetName() => name?.tag;
 

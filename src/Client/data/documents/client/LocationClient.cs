@@ -32,13 +32,6 @@ public class LocationClient : ClientGameMold, IDescription, ISingleSpriteAsset, 
 
     public override LocationClient CloneNew() => new();
 
-    public override LocationClient DoClone() => new()
-    {
-        category = category,
-        description = description,
-        group = group,
-    };
-
     public string? GetDescription() => description.Describe();
 
     public SpriteRefClient? GetSprite() => group?.sprite;

@@ -32,13 +32,6 @@ public class LocationGroupClient : ClientGameMold, IDescription, ISingleSpriteAs
 
     public override LocationGroupClient CloneNew() => new();
 
-    public override LocationGroupClient DoClone() => new()
-    {
-        description = description,
-        sprite = sprite,
-        spriteSmall = spriteSmall,
-    };
-
     public string? GetDescription() => description.Describe();
 
     public SpriteRefClient? GetSprite() => sprite;

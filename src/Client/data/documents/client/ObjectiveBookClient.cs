@@ -37,14 +37,6 @@ public class ObjectiveBookClient : ClientGameMold, INameable, ISingleSpriteAsset
 
     public override ObjectiveBookClient CloneNew() => new();
 
-    public override ObjectiveBookClient DoClone() => new()
-    {
-        name = name,
-        sprite = sprite,
-        message = message,
-        objective_subtypes = objective_subtypes,
-    };
-
     /// <summary>The tag of the name entry, untranslated: the caller translates it.</summary>
     public string? GetName() => name?.tag;
 

@@ -23,9 +23,4 @@ public class ObjectiveClient : ClientGameMold
     }
 
     public override ObjectiveClient CloneNew() => new();
-
-    public override ObjectiveClient DoClone() => new()
-    {
-        soft_tutorial_type = soft_tutorial_type,
-    };
 }

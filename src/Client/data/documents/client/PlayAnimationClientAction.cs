@@ -23,10 +23,4 @@ public class PlayAnimationClientAction : ClientActionClient
     }
 
     public override PlayAnimationClientAction CloneNew() => new();
-
-    public override PlayAnimationClientAction DoClone() => new()
-    {
-        name = name,
-        animation_name = animation_name,
-    };
 }

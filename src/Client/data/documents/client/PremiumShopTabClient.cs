@@ -45,13 +45,4 @@ public class PremiumShopTabClient : ClientGameMold
     }
 
     public override PremiumShopTabClient CloneNew() => new();
-
-    public override PremiumShopTabClient DoClone() => new()
-    {
-        priority = priority,
-        include_all = include_all,
-        tab_name = tab_name,
-        panel_type = panel_type,
-        purchase_types = purchase_types,
-    };
 }

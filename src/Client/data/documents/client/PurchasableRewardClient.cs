@@ -22,10 +22,5 @@ public class PurchasableRewardClient : ClientGameMold, ISingleSpriteAsset
 
     public override PurchasableRewardClient CloneNew() => new();
 
-    public override PurchasableRewardClient DoClone() => new()
-    {
-        sprite = sprite,
-    };
-
     public SpriteRefClient? GetSprite() => sprite;
 }

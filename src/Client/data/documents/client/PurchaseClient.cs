@@ -34,12 +34,5 @@ public class PurchaseClient : ClientGameMold, ISingleSpriteAsset
 
     public override PurchaseClient CloneNew() => new();
 
-    public override PurchaseClient DoClone() => new()
-    {
-        hidden = hidden,
-        featured = featured,
-        sprite = sprite,
-    };
-
     public SpriteRefClient? GetSprite() => sprite;
 }

@@ -21,9 +21,4 @@ public class RealmPositionRewardTierClient : ClientGameMold
     }
 
     public override RealmPositionRewardTierClient CloneNew() => new();
-
-    public override RealmPositionRewardTierClient DoClone() => new()
-    {
-        title = title,
-    };
 }

@@ -26,10 +26,4 @@ public class ResearchCategoryClient : ClientGameMold
     }
 
     public override ResearchCategoryClient CloneNew() => new();
-
-    public override ResearchCategoryClient DoClone() => new()
-    {
-        research_tree = research_tree,
-        description = description,
-    };
 }

@@ -34,12 +34,5 @@ public class ResearchClient : ClientGameMold, ISingleSpriteAsset
 
     public override ResearchClient CloneNew() => new();
 
-    public override ResearchClient DoClone() => new()
-    {
-        tier = tier,
-        description = description,
-        sprite = sprite,
-    };
-
     public SpriteRefClient? GetSprite() => sprite;
 }

@@ -33,11 +33,4 @@ public class ResearchLinkClient : ClientGameMold
     }
 
     public override ResearchLinkClient CloneNew() => new();
-
-    public override ResearchLinkClient DoClone() => new()
-    {
-        link_type = link_type,
-        row = row,
-        column = column,
-    };
 }

@@ -26,10 +26,4 @@ public class ResearchTreeClient : ClientGameMold
     }
 
     public override ResearchTreeClient CloneNew() => new();
-
-    public override ResearchTreeClient DoClone() => new()
-    {
-        nodes = nodes,
-        links = links,
-    };
 }

@@ -33,11 +33,4 @@ public class ResearchTreeNodeClient : ClientGameMold
     }
 
     public override ResearchTreeNodeClient CloneNew() => new();
-
-    public override ResearchTreeNodeClient DoClone() => new()
-    {
-        research_subtype = research_subtype,
-        x = x,
-        y = y,
-    };
 }

@@ -34,12 +34,4 @@ public class ShowWaveToastClientAction : ClientActionClient
     }
 
     public override ShowWaveToastClientAction CloneNew() => new();
-
-    public override ShowWaveToastClientAction DoClone() => new()
-    {
-        name = name,
-        style = style,
-        duration = duration,
-        text = text,
-    };
 }

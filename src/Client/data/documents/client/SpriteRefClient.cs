@@ -33,11 +33,4 @@ public class SpriteRefClient : ClientGameMold
     }
 
     public override SpriteRefClient CloneNew() => new();
-
-    public override SpriteRefClient DoClone() => new()
-    {
-        name = name,
-        guid = guid,
-        atlas = atlas,
-    };
 }

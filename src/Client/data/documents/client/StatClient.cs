@@ -28,10 +28,4 @@ public class StatClient : ClientGameMold
     }
 
     public override StatClient CloneNew() => new();
-
-    public override StatClient DoClone() => new()
-    {
-        buff_category = buff_category,
-        stat_group_subtype = stat_group_subtype,
-    };
 }

@@ -26,10 +26,4 @@ public class StatGroupClient : ClientGameMold
     }
 
     public override StatGroupClient CloneNew() => new();
-
-    public override StatGroupClient DoClone() => new()
-    {
-        display_name = display_name,
-        stats = stats,
-    };
 }

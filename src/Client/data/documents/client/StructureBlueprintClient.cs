@@ -21,9 +21,4 @@ public class StructureBlueprintClient : ClientGameMold
     }
 
     public override StructureBlueprintClient CloneNew() => new();
-
-    public override StructureBlueprintClient DoClone() => new()
-    {
-        asset = asset,
-    };
 }

@@ -14,6 +14,4 @@ public class StructureCategoryClient : ClientGameMold
     }
 
     public override StructureCategoryClient CloneNew() => new();
-
-    public override StructureCategoryClient DoClone() => new();
 }

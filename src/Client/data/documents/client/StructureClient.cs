@@ -49,15 +49,5 @@ public class StructureClient : ClientGameMold, ISingleSpriteAsset
 
     public override StructureClient CloneNew() => new();
 
-    public override StructureClient DoClone() => new()
-    {
-        description = description,
-        categories = categories,
-        required_tutorial = required_tutorial,
-        sprite = sprite,
-        blueprint = blueprint,
-        construction = construction,
-    };
-
     public SpriteRefClient? GetSprite() => sprite;
 }

@@ -28,10 +28,4 @@ public class TerritoryNodeClient : ClientGameMold
     }
 
     public override TerritoryNodeClient CloneNew() => new();
-
-    public override TerritoryNodeClient DoClone() => new()
-    {
-        width = width,
-        height = height,
-    };
 }

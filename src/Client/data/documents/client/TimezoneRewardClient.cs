@@ -22,10 +22,5 @@ public class TimezoneRewardClient : ClientGameMold, ISingleSpriteAsset
 
     public override TimezoneRewardClient CloneNew() => new();
 
-    public override TimezoneRewardClient DoClone() => new()
-    {
-        sprite = sprite,
-    };
-
     public SpriteRefClient? GetSprite() => sprite;
 }

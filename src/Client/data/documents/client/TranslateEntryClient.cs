@@ -30,12 +30,6 @@ public class TranslateEntryClient : ClientGameMold
 
     public override TranslateEntryClient CloneNew() => new();
 
-    public override TranslateEntryClient DoClone() => new()
-    {
-        tag = tag,
-        defaultText = defaultText,
-    };
-
     /// <summary>The script-language text of the tag; the default text when the language file has no entry for it.</summary>
     public string? GetTranslation() => LanguageContext.GetScriptLanguageEntry(tag, defaultText);
 }

@@ -21,9 +21,4 @@ public class TranslateEntryContainerClient : ClientGameMold
     }
 
     public override TranslateEntryContainerClient CloneNew() => new();
-
-    public override TranslateEntryContainerClient DoClone() => new()
-    {
-        translate = translate,
-    };
 }

@@ -23,9 +23,4 @@ public class TrialClient : ClientGameMold
     }
 
     public override TrialClient CloneNew() => new();
-
-    public override TrialClient DoClone() => new()
-    {
-        hidden = hidden,
-    };
 }

@@ -27,12 +27,6 @@ public class UnitClient : ClientGameMold, IDescription, ISingleSpriteAsset
 
     public override UnitClient CloneNew() => new();
 
-    public override UnitClient DoClone() => new()
-    {
-        description = description,
-        sprite = sprite,
-    };
-
     public string? GetDescription() => description.Describe();
 
     public SpriteRefClient? GetSprite() => sprite;

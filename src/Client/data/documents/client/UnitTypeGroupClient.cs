@@ -35,13 +35,6 @@ public class UnitTypeGroupClient : ClientGameMold, INameable
 
     public override UnitTypeGroupClient CloneNew() => new();
 
-    public override UnitTypeGroupClient DoClone() => new()
-    {
-        name = name,
-        unit_types = unit_types,
-        defense_group = defense_group,
-    };
-
     /// <summary>The tag of the name entry, untranslated: the caller translates it.</summary>
     public string? GetName() => name?.tag;
 }

@@ -44,15 +44,6 @@ public class VanityStructureClient : ClientGameMold, IDescription, ISingleSprite
 
     public override VanityStructureClient CloneNew() => new();
 
-    public override VanityStructureClient DoClone() => new()
-    {
-        description = description,
-        sprite = sprite,
-        blueprint = blueprint,
-        path_tile_blueprint = path_tile_blueprint,
-        path = path,
-    };
-
     public string? GetDescription() => description.Describe();
 
     public SpriteRefClient? GetSprite() => sprite;

@@ -32,12 +32,6 @@ public class CostMold : JsonGameMold, IDataTarget
 
     public override CostMold CloneNew() => new();
 
-    public override CostMold DoClone() => new()
-    {
-        target_subtype = target_subtype,
-        quantity = quantity,
-    };
-
     public string? GetTargetSubtype() => target_subtype;
 
     /// <summary>

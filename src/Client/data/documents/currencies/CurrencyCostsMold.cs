@@ -28,10 +28,4 @@ public class CurrencyCostsMold : JsonGameMold
     }
 
     public override CurrencyCostsMold CloneNew() => new();
-
-    public override CurrencyCostsMold DoClone() => new()
-    {
-        requirements = requirements,
-        costs = costs,
-    };
 }

@@ -66,19 +66,6 @@ public class CurrencyMold : JsonGameMold, INameable, IQuantifiable, IDescription
 
     public override CurrencyMold CloneNew() => new();
 
-    public override CurrencyMold DoClone() => new()
-    {
-        name = name,
-        tradable = tradable,
-        req_storage = req_storage,
-        rare = rare,
-        premium = premium,
-        quantity = quantity,
-        load_multiplier = load_multiplier,
-        currency_costs = currency_costs,
-        generateToPlayer = generateToPlayer,
-    };
-
     public string? GetName() => name;
 
     public long GetQuantity() => quantity;

@@ -24,10 +24,5 @@ public class DroneMissionCategoryMold : JsonGameMold, INameable, ICategory
 
     public override DroneMissionCategoryMold CloneNew() => new();
 
-    public override DroneMissionCategoryMold DoClone() => new()
-    {
-        name = name,
-    };
-
     public string? GetName() => name;
 }

@@ -80,21 +80,5 @@ public class DroneMissionMold : JsonGameMold, ICategorisable
 
     public override DroneMissionMold CloneNew() => new();
 
-    public override DroneMissionMold DoClone() => new()
-    {
-        category = category,
-        seconds = seconds,
-        tier1_rewards = tier1_rewards,
-        tier2_rewards = tier2_rewards,
-        tier3_rewards = tier3_rewards,
-        tier4_rewards = tier4_rewards,
-        tier5_rewards = tier5_rewards,
-        tier6_rewards = tier6_rewards,
-        tier7_rewards = tier7_rewards,
-        tier8_rewards = tier8_rewards,
-        tier9_rewards = tier9_rewards,
-        tier10_rewards = tier10_rewards,
-    };
-
     public ICategory? GetCategory() => category;
 }

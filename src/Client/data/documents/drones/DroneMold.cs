@@ -33,11 +33,4 @@ public class DroneMold : JsonGameMold
     }
 
     public override DroneMold CloneNew() => new();
-
-    public override DroneMold DoClone() => new()
-    {
-        complete_ts = complete_ts,
-        missions = missions,
-        target_mission_subtype = target_mission_subtype,
-    };
 }

@@ -48,14 +48,4 @@ public class CapturedHeroesMold : JsonGameMold
     }
 
     public override CapturedHeroesMold CloneNew() => new();
-
-    public override CapturedHeroesMold DoClone() => new()
-    {
-        x = x,
-        y = y,
-        player = player,
-        heroes = heroes,
-        _player_name = _player_name,
-        _player_icon = _player_icon,
-    };
 }

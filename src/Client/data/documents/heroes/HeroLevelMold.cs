@@ -66,19 +66,6 @@ public class HeroLevelMold : JsonGameMold
 
     public override HeroLevelMold CloneNew() => new();
 
-    public override HeroLevelMold DoClone() => new()
-    {
-        xp_required = xp_required,
-        skill_points = skill_points,
-        zuvorav_skill_points = zuvorav_skill_points,
-        tier = tier,
-        power = power,
-        revive_seconds = revive_seconds,
-        reward = reward,
-        attributes = attributes,
-        stats = stats,
-    };
-
     /// <summary>The value of the attribute of that subtype (ignoring case); 0 without one.</summary>
     public int GetAttributeValue(string? key) => attributes.Get(key)?.value ?? 0;
 

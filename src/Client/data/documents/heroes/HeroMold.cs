@@ -112,27 +112,5 @@ public class HeroMold : JsonGameMold, INameable
 
     public override HeroMold CloneNew() => new();
 
-    public override HeroMold DoClone() => new()
-    {
-        uid = uid,
-        hasUid = hasUid,
-        ownerUid = ownerUid,
-        icon = icon,
-        name = name,
-        xp = xp,
-        return_ts = return_ts,
-        energy = energy,
-        skills = skills,
-        stats = stats,
-        levels = levels,
-        equipped = equipped,
-        slots = slots,
-        _owner_name = _owner_name,
-        _owner_icon = _owner_icon,
-        _alliance = _alliance,
-        _alliance_faction = _alliance_faction,
-        _alliance_tag = _alliance_tag,
-    };
-
     public string? GetName() => name;
 }

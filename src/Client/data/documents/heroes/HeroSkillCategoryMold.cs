@@ -24,10 +24,5 @@ public class HeroSkillCategoryMold : JsonGameMold, INameable, ICategory
 
     public override HeroSkillCategoryMold CloneNew() => new();
 
-    public override HeroSkillCategoryMold DoClone() => new()
-    {
-        name = name,
-    };
-
     public string? GetName() => name;
 }

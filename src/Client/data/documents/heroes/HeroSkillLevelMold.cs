@@ -29,10 +29,4 @@ public class HeroSkillLevelMold : JsonGameMold
     }
 
     public override HeroSkillLevelMold CloneNew() => new();
-
-    public override HeroSkillLevelMold DoClone() => new()
-    {
-        requirements = requirements,
-        stats = stats,
-    };
 }

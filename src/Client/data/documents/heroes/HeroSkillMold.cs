@@ -45,15 +45,6 @@ public class HeroSkillMold : JsonGameMold, INameable, IDescription, ICategorisab
 
     public override HeroSkillMold CloneNew() => new();
 
-    public override HeroSkillMold DoClone() => new()
-    {
-        category = category,
-        name = name,
-        level = level,
-        source = source,
-        levels = levels,
-    };
-
     public string? GetName() => name;
     public ICategory? GetCategory() => category;
 

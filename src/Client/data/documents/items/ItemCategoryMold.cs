@@ -24,10 +24,5 @@ public class ItemCategoryMold : JsonGameMold, INameable, ICategory
 
     public override ItemCategoryMold CloneNew() => new();
 
-    public override ItemCategoryMold DoClone() => new()
-    {
-        name = name,
-    };
-
     public string? GetName() => name;
 }

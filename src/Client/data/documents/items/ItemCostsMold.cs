@@ -29,10 +29,4 @@ public class ItemCostsMold : JsonGameMold
     }
 
     public override ItemCostsMold CloneNew() => new();
-
-    public override ItemCostsMold DoClone() => new()
-    {
-        costs = costs,
-        requirements = requirements,
-    };
 }

@@ -30,11 +30,5 @@ public class ItemCostsOverrideMold : JsonGameMold, IDataTarget
 
     public override ItemCostsOverrideMold CloneNew() => new();
 
-    public override ItemCostsOverrideMold DoClone() => new()
-    {
-        target_subtype = target_subtype,
-        costs = costs,
-    };
-
     public string? GetTargetSubtype() => target_subtype;
 }

@@ -40,12 +40,4 @@ public class ItemLevelMold : JsonGameMold
     }
 
     public override ItemLevelMold CloneNew() => new();
-
-    public override ItemLevelMold DoClone() => new()
-    {
-        requirements = requirements,
-        costs = costs,
-        attributes = attributes,
-        stats = stats,
-    };
 }

@@ -105,26 +105,6 @@ public class ItemMold : JsonGameMold, INameable, IQuantifiable, IDescription, IR
 
     public override ItemMold CloneNew() => new();
 
-    public override ItemMold DoClone() => new()
-    {
-        name = name,
-        category = category,
-        set = set,
-        item_costs = item_costs,
-        contains = contains,
-        contains_random = contains_random,
-        levels = levels,
-        quantity = quantity,
-        max_quantity = max_quantity,
-        level = level,
-        rarity = rarity,
-        required_level = required_level,
-        purchasable = purchasable,
-        slot = slot,
-        sell_reward = sell_reward,
-        auto_use = auto_use,
-    };
-
     public string? GetName() => name;
     public ICategory? GetCategory() => category;
     public int GetLevel() => level;

@@ -28,10 +28,4 @@ public class ItemSetBonusMold : JsonGameMold
     }
 
     public override ItemSetBonusMold CloneNew() => new();
-
-    public override ItemSetBonusMold DoClone() => new()
-    {
-        attributes = attributes,
-        stats = stats,
-    };
 }

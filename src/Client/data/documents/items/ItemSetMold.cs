@@ -21,9 +21,4 @@ public class ItemSetMold : JsonGameMold
     }
 
     public override ItemSetMold CloneNew() => new();
-
-    public override ItemSetMold DoClone() => new()
-    {
-        bonuses = bonuses,
-    };
 }

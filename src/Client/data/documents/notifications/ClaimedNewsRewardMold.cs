@@ -23,9 +23,4 @@ public class ClaimedNewsRewardMold : JsonGameMold
     }
 
     public override ClaimedNewsRewardMold CloneNew() => new();
-
-    public override ClaimedNewsRewardMold DoClone() => new()
-    {
-        news_reward = news_reward,
-    };
 }

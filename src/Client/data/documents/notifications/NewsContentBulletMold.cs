@@ -23,9 +23,4 @@ public class NewsContentBulletMold : JsonGameMold
     }
 
     public override NewsContentBulletMold CloneNew() => new();
-
-    public override NewsContentBulletMold DoClone() => new()
-    {
-        text = text,
-    };
 }

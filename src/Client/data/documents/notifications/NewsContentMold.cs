@@ -33,11 +33,4 @@ public class NewsContentMold : JsonGameMold
     }
 
     public override NewsContentMold CloneNew() => new();
-
-    public override NewsContentMold DoClone() => new()
-    {
-        bullets = bullets,
-        text = text,
-        subheader = subheader,
-    };
 }

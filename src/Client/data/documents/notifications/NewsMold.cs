@@ -73,19 +73,4 @@ public class NewsMold : JsonGameMold
     }
 
     public override NewsMold CloneNew() => new();
-
-    public override NewsMold DoClone() => new()
-    {
-        language = language,
-        header = header,
-        url = url,
-        uid = uid,
-        image_id = image_id,
-        realm = realm,
-        created_ts = created_ts,
-        start_ts = start_ts,
-        event_ts = event_ts,
-        news_reward = news_reward,
-        content = content,
-    };
 }

@@ -29,10 +29,4 @@ public class NewsRewardMold : JsonGameMold
     }
 
     public override NewsRewardMold CloneNew() => new();
-
-    public override NewsRewardMold DoClone() => new()
-    {
-        uid = uid,
-        reward = reward,
-    };
 }

@@ -50,14 +50,4 @@ public class NotificationMold : JsonGameMold
     }
 
     public override NotificationMold CloneNew() => new();
-
-    public override NotificationMold DoClone() => new()
-    {
-        id = id,
-        sent_ts = sent_ts,
-        read = read,
-        reward = reward,
-        reward_source = reward_source,
-        data = data,
-    };
 }

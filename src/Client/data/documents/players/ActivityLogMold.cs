@@ -39,13 +39,5 @@ public class ActivityLogMold : JsonGameMold, IDataTarget
 
     public override ActivityLogMold CloneNew() => new();
 
-    public override ActivityLogMold DoClone() => new()
-    {
-        player = player,
-        target_subtype = target_subtype,
-        created_ts = created_ts,
-        level = level,
-    };
-
     public string? GetTargetSubtype() => target_subtype;
 }

@@ -38,12 +38,4 @@ public class BlockedPlayerMold : JsonGameMold
     }
 
     public override BlockedPlayerMold CloneNew() => new();
-
-    public override BlockedPlayerMold DoClone() => new()
-    {
-        target = target,
-        blocked_ts = blocked_ts,
-        _target_icon = _target_icon,
-        _target_name = _target_name,
-    };
 }

@@ -35,12 +35,5 @@ public class CounterMold : JsonGameMold, INameable
 
     public override CounterMold CloneNew() => new();
 
-    public override CounterMold DoClone() => new()
-    {
-        name = name,
-        quantity = quantity,
-        alliance = alliance,
-    };
-
     public string? GetName() => name;
 }

@@ -28,10 +28,4 @@ public class DataMold : JsonGameMold
     }
 
     public override DataMold CloneNew() => new();
-
-    public override DataMold DoClone() => new()
-    {
-        key = key,
-        value = value,
-    };
 }

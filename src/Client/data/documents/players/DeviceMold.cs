@@ -118,28 +118,4 @@ public class DeviceMold : JsonGameMold
     }
 
     public override DeviceMold CloneNew() => new();
-
-    public override DeviceMold DoClone() => new()
-    {
-        sns_endpoint_arn = sns_endpoint_arn,
-        connected_ts = connected_ts,
-        address = address,
-        agent = agent,
-        adjust_creative_name = adjust_creative_name,
-        adjust_adgroup_name = adjust_adgroup_name,
-        adjust_campaign_name = adjust_campaign_name,
-        adjust_network_name = adjust_network_name,
-        advertising_id = advertising_id,
-        client_version = client_version,
-        platform = platform,
-        push_preferences_extra = push_preferences_extra,
-        push_preferences = push_preferences,
-        push_enabled = push_enabled,
-        push_token = push_token,
-        swrve_id = swrve_id,
-        sns_subscription_arn = sns_subscription_arn,
-        activated_ts = activated_ts,
-        active = active,
-        leanplum_id = leanplum_id,
-    };
 }

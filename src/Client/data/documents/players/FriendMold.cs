@@ -73,19 +73,4 @@ public class FriendMold : JsonGameMold
     }
 
     public override FriendMold CloneNew() => new();
-
-    public override FriendMold DoClone() => new()
-    {
-        real_name = real_name,
-        facebook_id = facebook_id,
-        steam_id = steam_id,
-        epic_id = epic_id,
-        target = target,
-        last_collected_ts = last_collected_ts,
-        removed = removed,
-        _target_name = _target_name,
-        _target_level = _target_level,
-        _last_active_ts = _last_active_ts,
-        _target_player_icon = _target_player_icon,
-    };
 }

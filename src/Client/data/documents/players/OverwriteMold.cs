@@ -68,18 +68,5 @@ public class OverwriteMold : JsonGameMold, INameable
 
     public override OverwriteMold CloneNew() => new();
 
-    public override OverwriteMold DoClone() => new()
-    {
-        uid = uid,
-        realm = realm,
-        name = name,
-        tag = tag,
-        active_periods = active_periods,
-        target_locations = target_locations,
-        target_sales = target_sales,
-        hidden = hidden,
-        item_costs_overrides = item_costs_overrides,
-    };
-
     public string? GetName() => name;
 }

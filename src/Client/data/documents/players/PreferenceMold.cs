@@ -23,9 +23,4 @@ public class PreferenceMold : JsonGameMold
     }
 
     public override PreferenceMold CloneNew() => new();
-
-    public override PreferenceMold DoClone() => new()
-    {
-        value = value,
-    };
 }

@@ -113,27 +113,4 @@ public class SessionMold : JsonGameMold
     }
 
     public override SessionMold CloneNew() => new();
-
-    public override SessionMold DoClone() => new()
-    {
-        agent = agent,
-        alliance_rank_subtype = alliance_rank_subtype,
-        id = id,
-        alliance_territory = alliance_territory,
-        alliance_uid = alliance_uid,
-        alliance_power = alliance_power,
-        power = power,
-        core_level = core_level,
-        vip_level = vip_level,
-        platform = platform,
-        realm_chat_sent = realm_chat_sent,
-        alliance_chat_sent = alliance_chat_sent,
-        messages_sent = messages_sent,
-        help_sent = help_sent,
-        items_donated = items_donated,
-        hero_status = hero_status,
-        end_reason = end_reason,
-        end_ts = end_ts,
-        start_ts = start_ts,
-    };
 }

@@ -49,14 +49,5 @@ public class TitleMold : JsonGameMold, INameable
 
     public override TitleMold CloneNew() => new();
 
-    public override TitleMold DoClone() => new()
-    {
-        name = name,
-        granted_by_alliance = granted_by_alliance,
-        granted_by_player = granted_by_player,
-        granted_ts = granted_ts,
-        stats = stats,
-    };
-
     public string? GetName() => name;
 }

@@ -38,12 +38,4 @@ public class ToplistPositionMold : JsonGameMold
     }
 
     public override ToplistPositionMold CloneNew() => new();
-
-    public override ToplistPositionMold DoClone() => new()
-    {
-        toplist = toplist,
-        value = value,
-        position = position,
-        timestamp = timestamp,
-    };
 }

@@ -47,13 +47,4 @@ public class VipLevelMold : JsonGameMold
     }
 
     public override VipLevelMold CloneNew() => new();
-
-    public override VipLevelMold DoClone() => new()
-    {
-        points_required = points_required,
-        instant_finish_seconds = instant_finish_seconds,
-        reward = reward,
-        stats = stats,
-        mission_generate = mission_generate,
-    };
 }

@@ -35,11 +35,4 @@ public class AssignedRealmMold : JsonGameMold
     }
 
     public override AssignedRealmMold CloneNew() => new();
-
-    public override AssignedRealmMold DoClone() => new()
-    {
-        realm = realm,
-        points = points,
-        point_history = point_history,
-    };
 }

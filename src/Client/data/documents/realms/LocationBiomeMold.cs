@@ -23,9 +23,4 @@ public class LocationBiomeMold : JsonGameMold
     }
 
     public override LocationBiomeMold CloneNew() => new();
-
-    public override LocationBiomeMold DoClone() => new()
-    {
-        biome_id = biome_id,
-    };
 }

@@ -44,13 +44,4 @@ public class LocationExchangeMold : JsonGameMold
     }
 
     public override LocationExchangeMold CloneNew() => new();
-
-    public override LocationExchangeMold DoClone() => new()
-    {
-        target_location = target_location,
-        realm_age_min_days = realm_age_min_days,
-        realm_age_max_days = realm_age_max_days,
-        realm_tier_min = realm_tier_min,
-        realm_tier_max = realm_tier_max,
-    };
 }

@@ -191,40 +191,4 @@ public class MarchMold : JsonGameMold
     }
 
     public override MarchMold CloneNew() => new();
-
-    public override MarchMold DoClone() => new()
-    {
-        id = id,
-        hidden = hidden,
-        intent = intent,
-        stage = stage,
-        start_x = start_x,
-        start_y = start_y,
-        destination_x = destination_x,
-        destination_y = destination_y,
-        chain_attack = chain_attack,
-        max_contest = max_contest,
-        destination_name = destination_name,
-        destination_subtype = destination_subtype,
-        destination_player_icon = destination_player_icon,
-        stage_start_ts = stage_start_ts,
-        stage_complete_ts = stage_complete_ts,
-        free_recall = free_recall,
-        recalled = recalled,
-        failed = failed,
-        hero = hero,
-        currencies = currencies,
-        units = units,
-        intersects = intersects,
-        unit_groups = unit_groups,
-        alliance = alliance,
-        gather_modifier = gather_modifier,
-        _carrier_subtype = _carrier_subtype,
-        _carrier_level = _carrier_level,
-        _location = _location,
-        _alliance_name = _alliance_name,
-        _alliance_tag = _alliance_tag,
-        outcome = outcome,
-        carriers = carriers,
-    };
 }

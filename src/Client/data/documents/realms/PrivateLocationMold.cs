@@ -66,17 +66,5 @@ public class PrivateLocationMold : JsonGameMold, IDataTarget
 
     public override PrivateLocationMold CloneNew() => new();
 
-    public override PrivateLocationMold DoClone() => new()
-    {
-        target_subtype = target_subtype,
-        x = x,
-        y = y,
-        zuvorav_health = zuvorav_health,
-        created_ts = created_ts,
-        expire_ts = expire_ts,
-        currencies = currencies,
-        units = units,
-    };
-
     public string? GetTargetSubtype() => target_subtype;
 }

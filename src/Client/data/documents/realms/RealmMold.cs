@@ -245,51 +245,5 @@ public class RealmMold : JsonGameMold, INameable
 
     public override RealmMold CloneNew() => new();
 
-    public override RealmMold DoClone() => new()
-    {
-        name = name,
-        size = size,
-        uid = uid,
-        channel = channel,
-        territory = territory,
-        shutdown = shutdown,
-        shutdown_ts = shutdown_ts,
-        start_ts = start_ts,
-        spawn_locked = spawn_locked,
-        pvp_challenges = pvp_challenges,
-        maintenance = maintenance,
-        lock_locations = lock_locations,
-        lock_3x3 = lock_3x3,
-        lock_5x5 = lock_5x5,
-        disable_lock_5x5 = disable_lock_5x5,
-        disable_lock_3x3 = disable_lock_3x3,
-        enable_pvp_challenges = enable_pvp_challenges,
-        relocate_allowed = relocate_allowed,
-        challenge_lists = challenge_lists,
-        zones = zones,
-        _population = _population,
-        _top_alliance = _top_alliance,
-        _top_player = _top_player,
-        _leader = _leader,
-        _age = _age,
-        _page = _page,
-        spawn_locked_ts = spawn_locked_ts,
-        initial_challenges = initial_challenges,
-        ignore_exchanges = ignore_exchanges,
-        realm_age_offset = realm_age_offset,
-        broker = broker,
-        end_ts = end_ts,
-        end_processed = end_processed,
-        winner_overwrite_uid = winner_overwrite_uid,
-        assigned_realms = assigned_realms,
-        tier = tier,
-        node_count = node_count,
-        node_points = node_points,
-        revenue_last_week = revenue_last_week,
-        challenge_plan_ignore_ts = challenge_plan_ignore_ts,
-        territory_seasons = territory_seasons,
-        position_bonuses = position_bonuses,
-    };
-
     public string? GetName() => name;
 }

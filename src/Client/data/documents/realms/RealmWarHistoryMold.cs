@@ -21,9 +21,4 @@ public class RealmWarHistoryMold : JsonGameMold
     }
 
     public override RealmWarHistoryMold CloneNew() => new();
-
-    public override RealmWarHistoryMold DoClone() => new()
-    {
-        assigned_realms = assigned_realms,
-    };
 }

@@ -83,18 +83,12 @@ public class RealmWarMold : JsonGameMold
 
     public override RealmWarMold CloneNew() => new();
 
-    public override RealmWarMold DoClone() => new()
+    public override RealmWarMold DoClone()
     {
-        uid = uid,
-        start_ts = start_ts,
-        end_ts = end_ts,
-        assigned_realms = assigned_realms,
-        resolved = resolved,
-        active_subtypes = active_subtypes,
-        winner_overwrite_uid = winner_overwrite_uid,
-        winner_buffs = winner_buffs,
-        winner_item_subtype = winner_item_subtype,
-        winner_item_quantity = winner_item_quantity,
-        winner_item_duration = winner_item_duration,
-    };
+        var copy = (RealmWarMold)base.DoClone();
+
+        // A copy leaves the winner's overwrite at its starting value.
+        copy._winner_overwrite = null;
+        return copy;
+    }
 }

@@ -29,10 +29,4 @@ public class RelocateRealmMold : JsonGameMold
     }
 
     public override RelocateRealmMold CloneNew() => new();
-
-    public override RelocateRealmMold DoClone() => new()
-    {
-        realm = realm,
-        _name = _name,
-    };
 }

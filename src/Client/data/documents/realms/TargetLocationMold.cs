@@ -39,13 +39,5 @@ public class TargetLocationMold : JsonGameMold, IDataTarget
 
     public override TargetLocationMold CloneNew() => new();
 
-    public override TargetLocationMold DoClone() => new()
-    {
-        target_subtype = target_subtype,
-        spawn_amount = spawn_amount,
-        spawn_chance = spawn_chance,
-        spawn_zones = spawn_zones,
-    };
-
     public string? GetTargetSubtype() => target_subtype;
 }

@@ -29,10 +29,4 @@ public class TerritoryMold : JsonGameMold
     }
 
     public override TerritoryMold CloneNew() => new();
-
-    public override TerritoryMold DoClone() => new()
-    {
-        uid = uid,
-        grid = grid,
-    };
 }

@@ -43,12 +43,4 @@ public class TerritoryNodeLevelMold : JsonGameMold
     }
 
     public override TerritoryNodeLevelMold CloneNew() => new();
-
-    public override TerritoryNodeLevelMold DoClone() => new()
-    {
-        unit_capacity = unit_capacity,
-        alliance_costs = alliance_costs,
-        stats = stats,
-        territory_stats = territory_stats,
-    };
 }

@@ -96,23 +96,4 @@ public class TerritoryNodeMold : JsonGameMold
     }
 
     public override TerritoryNodeMold CloneNew() => new();
-
-    public override TerritoryNodeMold DoClone() => new()
-    {
-        uid = uid,
-        x = x,
-        y = y,
-        life = life,
-        level = level,
-        last_damaged_ts = last_damaged_ts,
-        max_life = max_life,
-        limit = limit,
-        alliance_costs = alliance_costs,
-        unit_groups = unit_groups,
-        name = name,
-        demolition_ts = demolition_ts,
-        demolition_time = demolition_time,
-        teleport_alliance_costs = teleport_alliance_costs,
-        levels = levels,
-    };
 }

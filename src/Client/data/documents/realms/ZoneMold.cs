@@ -34,12 +34,5 @@ public class ZoneMold : JsonGameMold
 
     public override ZoneMold CloneNew() => new();
 
-    public override ZoneMold DoClone() => new()
-    {
-        triangles = triangles,
-        instagib = instagib,
-        level_required = level_required,
-    };
-
     public bool IsLevelRestricted() => level_required > 0;
 }

@@ -58,14 +58,4 @@ public class ZoneTriangleMold : JsonGameMold
     }
 
     public override ZoneTriangleMold CloneNew() => new();
-
-    public override ZoneTriangleMold DoClone() => new()
-    {
-        x1 = x1,
-        y1 = y1,
-        x2 = x2,
-        y2 = y2,
-        x3 = x3,
-        y3 = y3,
-    };
 }

@@ -25,11 +25,6 @@ public class ResearchCategoryMold : JsonGameMold, INameable, IDescription, ICate
 
     public override ResearchCategoryMold CloneNew() => new();
 
-    public override ResearchCategoryMold DoClone() => new()
-    {
-        name = name,
-    };
-
     public string? GetName() => name;
 
     public string? GetDescription() => this.GetResearchCategoryDescription();

@@ -62,16 +62,4 @@ public class ResearchLevelMold : JsonGameMold
     }
 
     public override ResearchLevelMold CloneNew() => new();
-
-    public override ResearchLevelMold DoClone() => new()
-    {
-        requirements = requirements,
-        costs = costs,
-        power = power,
-        upgrade_cost = upgrade_cost,
-        reward = reward,
-        stats = stats,
-        cooldown = cooldown,
-        buffs = buffs,
-    };
 }

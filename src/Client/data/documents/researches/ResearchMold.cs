@@ -75,21 +75,6 @@ public class ResearchMold : JsonGameMold, INameable, IDescription, ICategorisabl
 
     public override ResearchMold CloneNew() => new();
 
-    public override ResearchMold DoClone() => new()
-    {
-        name = name,
-        category = category,
-        levels = levels,
-        level = level,
-        upgrade_ts = upgrade_ts,
-        cooldown_ts = cooldown_ts,
-        ally_upgrade = ally_upgrade,
-        help_request_allowed = help_request_allowed,
-        help_request_id = help_request_id,
-        free_boosted = free_boosted,
-        upgrading_for = upgrading_for,
-    };
-
     public string? GetName() => name;
     public ICategory? GetCategory() => category;
 

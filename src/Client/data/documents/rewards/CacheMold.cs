@@ -74,21 +74,6 @@ public class CacheMold : JsonGameMold, INameable, IQuantifiable, IDescription, I
 
     public override CacheMold CloneNew() => new();
 
-    public override CacheMold DoClone() => new()
-    {
-        name = name,
-        quantity = quantity,
-        stackable = stackable,
-        source = source,
-        duration = duration,
-        source_player = source_player,
-        created_ts = created_ts,
-        rewards = rewards,
-        _source_player_name = _source_player_name,
-        _source_player_icon = _source_player_icon,
-        stack = stack,
-    };
-
     public string? GetName() => name;
 
     public long GetQuantity() => quantity;

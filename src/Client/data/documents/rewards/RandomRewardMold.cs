@@ -38,12 +38,4 @@ public class RandomRewardMold : JsonGameMold
     }
 
     public override RandomRewardMold CloneNew() => new();
-
-    public override RandomRewardMold DoClone() => new()
-    {
-        reward = reward,
-        chance = chance,
-        min_quantity = min_quantity,
-        max_quantity = max_quantity,
-    };
 }

@@ -33,11 +33,4 @@ public class ResourceRewardMold : JsonGameMold
     }
 
     public override ResourceRewardMold CloneNew() => new();
-
-    public override ResourceRewardMold DoClone() => new()
-    {
-        reward = reward,
-        active = active,
-        chance = chance,
-    };
 }

@@ -33,11 +33,4 @@ public class RewardBracketMold : JsonGameMold
     }
 
     public override RewardBracketMold CloneNew() => new();
-
-    public override RewardBracketMold DoClone() => new()
-    {
-        min_core_level = min_core_level,
-        max_core_level = max_core_level,
-        rewards = rewards,
-    };
 }

@@ -28,10 +28,4 @@ public class RewardCodeClaimedMold : JsonGameMold
     }
 
     public override RewardCodeClaimedMold CloneNew() => new();
-
-    public override RewardCodeClaimedMold DoClone() => new()
-    {
-        player = player,
-        claimed_ts = claimed_ts,
-    };
 }

@@ -48,14 +48,4 @@ public class RewardCodeMold : JsonGameMold
     }
 
     public override RewardCodeMold CloneNew() => new();
-
-    public override RewardCodeMold DoClone() => new()
-    {
-        uid = uid,
-        code = code,
-        limit = limit,
-        expire_ts = expire_ts,
-        reward = reward,
-        claimed_by = claimed_by,
-    };
 }

@@ -126,28 +126,4 @@ public class RewardMold : JsonGameMold
     }
 
     public override RewardMold CloneNew() => new();
-
-    public override RewardMold DoClone() => new()
-    {
-        hero_xp = hero_xp,
-        purchase_xp = purchase_xp,
-        alliance_cache_xp = alliance_cache_xp,
-        vip_points = vip_points,
-        vip_seconds = vip_seconds,
-        carrier_limit = carrier_limit,
-        bonus_daily_reward = bonus_daily_reward,
-        bonus_daily_days = bonus_daily_days,
-        currencies = currencies,
-        items = items,
-        units = units,
-        caches = caches,
-        carriers = carriers,
-        buffs = buffs,
-        sales = sales,
-        alliance_items = alliance_items,
-        alliance_buffs = alliance_buffs,
-        vanity_structures = vanity_structures,
-        battle_pass_points = battle_pass_points,
-        battle_pass_premium = battle_pass_premium,
-    };
 }

@@ -38,12 +38,4 @@ public class TimezoneRewardMold : JsonGameMold
     }
 
     public override TimezoneRewardMold CloneNew() => new();
-
-    public override TimezoneRewardMold DoClone() => new()
-    {
-        last_claimed_ts = last_claimed_ts,
-        start_time = start_time,
-        end_time = end_time,
-        reward = reward,
-    };
 }

@@ -63,17 +63,4 @@ public class OrderMold : JsonGameMold
     }
 
     public override OrderMold CloneNew() => new();
-
-    public override OrderMold DoClone() => new()
-    {
-        target_purchase = target_purchase,
-        currency = currency,
-        uid = uid,
-        quantity = quantity,
-        price = price,
-        created_ts = created_ts,
-        finalized_ts = finalized_ts,
-        transaction_id = transaction_id,
-        sku = sku,
-    };
 }

@@ -40,12 +40,4 @@ public class PurchasableRewardMold : JsonGameMold
     }
 
     public override PurchasableRewardMold CloneNew() => new();
-
-    public override PurchasableRewardMold DoClone() => new()
-    {
-        costs = costs,
-        reward = reward,
-        limit = limit,
-        purchased = purchased,
-    };
 }

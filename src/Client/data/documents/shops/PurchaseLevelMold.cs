@@ -29,10 +29,4 @@ public class PurchaseLevelMold : JsonGameMold
     }
 
     public override PurchaseLevelMold CloneNew() => new();
-
-    public override PurchaseLevelMold DoClone() => new()
-    {
-        reward = reward,
-        xp_required = xp_required,
-    };
 }

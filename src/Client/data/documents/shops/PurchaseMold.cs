@@ -75,20 +75,5 @@ public class PurchaseMold : JsonGameMold, INameable
 
     public override PurchaseMold CloneNew() => new();
 
-    public override PurchaseMold DoClone() => new()
-    {
-        name = name,
-        reward = reward,
-        require_unlock = require_unlock,
-        tier = tier,
-        style = style,
-        extra_value = extra_value,
-        sku = sku,
-        live_ops_type = live_ops_type,
-        bundle_type = bundle_type,
-        epic_id = epic_id,
-        epic_audience_id = epic_audience_id,
-    };
-
     public string? GetName() => name;
 }

@@ -120,28 +120,4 @@ public class SaleMold : JsonGameMold
     }
 
     public override SaleMold CloneNew() => new();
-
-    public override SaleMold DoClone() => new()
-    {
-        target_purchase = target_purchase,
-        purchased = purchased,
-        purchase_count = purchase_count,
-        sales_group = sales_group,
-        duration = duration,
-        expire_ts = expire_ts,
-        reoffer_expire_delay = reoffer_expire_delay,
-        reoffer_purchase_delay = reoffer_purchase_delay,
-        active = active,
-        repurchasable = repurchasable,
-        purchase_limit = purchase_limit,
-        single_requirements = single_requirements,
-        requirements = requirements,
-        discardable = discardable,
-        sku_overwrite = sku_overwrite,
-        discount = discount,
-        tier_overwrite = tier_overwrite,
-        premium_multiply = premium_multiply,
-        priority = priority,
-        costs = costs,
-    };
 }

@@ -33,11 +33,4 @@ public class SupplyShopBundleMold : JsonGameMold
     }
 
     public override SupplyShopBundleMold CloneNew() => new();
-
-    public override SupplyShopBundleMold DoClone() => new()
-    {
-        bundle = bundle,
-        generation_ts = generation_ts,
-        bought_quantity = bought_quantity,
-    };
 }

@@ -24,10 +24,5 @@ public class SupplyShopCurrencyMold : JsonGameMold, IDataTarget
 
     public override SupplyShopCurrencyMold CloneNew() => new();
 
-    public override SupplyShopCurrencyMold DoClone() => new()
-    {
-        target_subtype = target_subtype,
-    };
-
     public string? GetTargetSubtype() => target_subtype;
 }

@@ -34,12 +34,5 @@ public class SupplyShopItemMold : JsonGameMold, IDataTarget
 
     public override SupplyShopItemMold CloneNew() => new();
 
-    public override SupplyShopItemMold DoClone() => new()
-    {
-        target_subtype = target_subtype,
-        cost = cost,
-        available_quantity = available_quantity,
-    };
-
     public string? GetTargetSubtype() => target_subtype;
 }

@@ -49,14 +49,4 @@ public class SupplyShopMold : JsonGameMold
     }
 
     public override SupplyShopMold CloneNew() => new();
-
-    public override SupplyShopMold DoClone() => new()
-    {
-        group = group,
-        tier = tier,
-        supply_items = supply_items,
-        requirements = requirements,
-        currencies = currencies,
-        _next_reset = _next_reset,
-    };
 }

@@ -29,11 +29,5 @@ public class SupplyShopQuantityMold : JsonGameMold, IDataTarget
 
     public override SupplyShopQuantityMold CloneNew() => new();
 
-    public override SupplyShopQuantityMold DoClone() => new()
-    {
-        target_subtype = target_subtype,
-        quantity = quantity,
-    };
-
     public string? GetTargetSubtype() => target_subtype;
 }

@@ -49,15 +49,5 @@ public class TargetSaleMold : JsonGameMold, IDataTarget
 
     public override TargetSaleMold CloneNew() => new();
 
-    public override TargetSaleMold DoClone() => new()
-    {
-        target_subtype = target_subtype,
-        active = active,
-        priority = priority,
-        repurchasable = repurchasable,
-        premium_multiply = premium_multiply,
-        purchase_limit = purchase_limit,
-    };
-
     public string? GetTargetSubtype() => target_subtype;
 }

@@ -38,12 +38,4 @@ public class ActivePeriodMold : JsonGameMold
     }
 
     public override ActivePeriodMold CloneNew() => new();
-
-    public override ActivePeriodMold DoClone() => new()
-    {
-        start_ts = start_ts,
-        end_ts = end_ts,
-        start_processed = start_processed,
-        end_processed = end_processed,
-    };
 }

@@ -24,10 +24,5 @@ public class ActiveStatMold : JsonGameMold, IDataTarget
 
     public override ActiveStatMold CloneNew() => new();
 
-    public override ActiveStatMold DoClone() => new()
-    {
-        target_subtype = target_subtype,
-    };
-
     public string? GetTargetSubtype() => target_subtype;
 }

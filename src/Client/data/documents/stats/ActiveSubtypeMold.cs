@@ -39,13 +39,5 @@ public class ActiveSubtypeMold : JsonGameMold, IDataTarget
 
     public override ActiveSubtypeMold CloneNew() => new();
 
-    public override ActiveSubtypeMold DoClone() => new()
-    {
-        target_subtype = target_subtype,
-        start_seconds = start_seconds,
-        end_seconds = end_seconds,
-        multiplier = multiplier,
-    };
-
     public string? GetTargetSubtype() => target_subtype;
 }

@@ -23,9 +23,4 @@ public class AttributeMold : JsonGameMold
     }
 
     public override AttributeMold CloneNew() => new();
-
-    public override AttributeMold DoClone() => new()
-    {
-        value = value,
-    };
 }

@@ -50,16 +50,6 @@ public class BuffMold : JsonGameMold, IDescription, IRewardable, INameable, IQua
 
     public override BuffMold CloneNew() => new();
 
-    public override BuffMold DoClone() => new()
-    {
-        value = value,
-        modifier = modifier,
-        source = source,
-        duration = duration,
-        permanent = permanent,
-        expire_ts = expire_ts,
-    };
-
     /// <summary>The name that the buff's client document gives; none without one.</summary>
     public string? GetName() => (GetClientMold<JsonGameMold>() as INameable)?.GetName();
 

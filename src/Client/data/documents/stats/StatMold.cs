@@ -44,15 +44,6 @@ public class StatMold : JsonGameMold, INameable, IStat
 
     public override StatMold CloneNew() => new();
 
-    public override StatMold DoClone() => new()
-    {
-        name = name,
-        value = value,
-        modifier = modifier,
-        lock_value = lock_value,
-        combat = combat,
-    };
-
     public string? GetName() => name;
 
     string IStat.Type => type;
@@ -88,7 +79,7 @@ public class StatMold : JsonGameMold, INameable, IStat
             return null;
         }
 
-        var result = left.DoClone();
+        var result = (StatMold)left.DoClone();
         if (right != null)
         {
             result.value += sign * right.value;

@@ -46,13 +46,4 @@ public class UnitGroupMold : JsonGameMold
     }
 
     public override UnitGroupMold CloneNew() => new();
-
-    public override UnitGroupMold DoClone() => new()
-    {
-        origin_uid = origin_uid,
-        owner = owner,
-        units = units,
-        _owner_name = _owner_name,
-        _owner_icon = _owner_icon,
-    };
 }

@@ -100,25 +100,6 @@ public class UnitMold : JsonGameMold, INameable, IQuantifiable, IDescription, IR
 
     public override UnitMold CloneNew() => new();
 
-    public override UnitMold DoClone() => new()
-    {
-        name = name,
-        quantity = quantity,
-        owner = owner,
-        requirements = requirements,
-        costs = costs,
-        upkeep_costs = upkeep_costs,
-        attributes = attributes,
-        unit_type = unit_type,
-        combat_type = combat_type,
-        race = race,
-        tier = tier,
-        power = power,
-        build_cost = build_cost,
-        _owner_name = _owner_name,
-        _owner_icon = _owner_icon,
-    };
-
     public string? GetName() => name;
 
     public long GetQuantity() => quantity;

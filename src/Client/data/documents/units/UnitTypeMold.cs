@@ -45,14 +45,5 @@ public class UnitTypeMold : JsonGameMold, INameable
 
     public override UnitTypeMold CloneNew() => new();
 
-    public override UnitTypeMold DoClone() => new()
-    {
-        name = name,
-        npc_only = npc_only,
-        bonus = bonus,
-        weakness = weakness,
-        bypass = bypass,
-    };
-
     public string? GetName() => name;
 }

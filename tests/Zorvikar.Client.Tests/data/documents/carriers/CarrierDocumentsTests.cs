@@ -314,7 +314,7 @@ public sealed class CarrierDocumentsTests
         AssertCloneCopiesEveryField(turn);
         AssertCloneCopiesEveryField(effects[0]);
         AssertCloneCopiesEveryField(turn.recorded_ability_effects[0]!);
-        var actorClone = actor.DoClone();
+        var actorClone = (BattleLogChangedActorMold)actor.DoClone();
         Assert.Equal((12L, 300L), (actorClone.actor_id, actorClone.health));
         Assert.Same(effects, actorClone.status_effects);
     }

@@ -104,8 +104,8 @@ public sealed class ClientActionTests
                                {"subtype": "display_dialogue", "name": "hello", "position": "left"}]}
             """);
 
-        var animation = wave.start_actions![0]!.DoClone();
-        var dialogue = wave.start_actions[1]!.DoClone();
+        var animation = (ClientActionClient)wave.start_actions![0]!.DoClone();
+        var dialogue = (ClientActionClient)wave.start_actions[1]!.DoClone();
 
         Assert.Equal(("outro", "tutorial_mission_2_intro"), (animation.name, Assert.IsType<PlayAnimationClientAction>(animation).animation_name));
         Assert.Equal(("hello", "left"), (dialogue.name, Assert.IsType<DisplayDialogueClientAction>(dialogue).position));

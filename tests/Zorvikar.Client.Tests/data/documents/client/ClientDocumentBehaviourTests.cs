@@ -112,7 +112,7 @@ public sealed class ClientDocumentBehaviourTests : IDisposable
     {
         var attribute = Parse<AttributeClient>("""{"attribute_name": {"tag": "attack_name"}, "description": {"tag": "attack_desc"}}""");
 
-        var clone = attribute.DoClone();
+        var clone = (AttributeClient)attribute.DoClone();
 
         Assert.Same(attribute.description, clone.description);
         Assert.Same(attribute.attribute_name, clone.attribute_name);

@@ -657,7 +657,7 @@ public sealed class RealmDocumentsTests
         var location = Parse<PrivateLocationMold>("""{"target_subtype": "brakka_nest"}""");
 
         Assert.Equal((-1, -1), (location.x, location.y));
-        Assert.Equal((-1, -1), (location.DoClone().x, location.DoClone().y));
+        Assert.Equal((-1, -1), (((PrivateLocationMold)location.DoClone()).x, ((PrivateLocationMold)location.DoClone()).y));
         Assert.Equal("brakka_nest", location.GetTargetSubtype());
     }
 

@@ -1,0 +1,106 @@
+using System.Reflection;
+using System.Text.RegularExpressions;
+using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Tests.Data.Documents.Fixtures;
+
+namespace Zorvikar.Client.Tests.Data.Documents;
+
+/// <summary>
+/// Loaded documents are shared definitions: code outside the documents folder reads them and keeps what
+/// changes in runtime objects. A scan of the source finds writes to a document field from anywhere else.
+/// </summary>
+public partial class DocumentWriteScanTests
+{
+    private static readonly Assembly client = typeof(JsonGameMold).Assembly;
+
+    [Fact]
+    public void NoCodeOutsideTheDocumentsWritesToADocumentField()
+    {
+        var documentFields = client.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(JsonGameMold)))
+            .SelectMany(type => type.GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly))
+            .Select(field => field.Name)
+            .ToHashSet(StringComparer.Ordinal);
+        var typesByName = client.GetTypes().GroupBy(type => type.Name).ToDictionary(group => group.Key, group => group.ToList());
+        var src = Path.Combine(LocalDataSet.SourceRoot, "src");
+        var documents = Path.Combine(src, "Client", "data", "documents") + Path.DirectorySeparatorChar;
+
+        var writes = new List<string>();
+        foreach (var file in Directory.EnumerateFiles(src, "*.cs", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+        {
+            if (file.StartsWith(documents, StringComparison.Ordinal) || IsBuildOutput(file))
+            {
+                continue;
+            }
+
+            var text = File.ReadAllText(file);
+            var lines = text.Split('\n');
+            for (var i = 0; i < lines.Length; i++)
+            {
+                foreach (Match write in FieldWrite().Matches(StripComment(lines[i])))
+                {
+                    var receiver = write.Groups["receiver"].Value;
+                    if (documentFields.Contains(write.Groups["field"].Value)
+                        && receiver != "this"
+                        && !IsDeclaredAsOtherType(text, receiver, typesByName))
+                    {
+                        writes.Add(Path.GetRelativePath(LocalDataSet.SourceRoot, file) + ":" + (i + 1) + ": " + lines[i].Trim());
+                    }
+                }
+            }
+        }
+
+        Assert.True(writes.Count == 0, "Writes to document fields outside the documents folder:\n" + string.Join("\n", writes));
+    }
+
+    [Theory]
+    [InlineData("        mold.quantity = 5;", "quantity")]
+    [InlineData("        player.GetCity(uid)!.level += 1;", "level")]
+    [InlineData("        cost.quantity++;", "quantity")]
+    [InlineData("        --cost.quantity;", "quantity")]
+    [InlineData("        Interlocked.Increment(ref cost.quantity);", "quantity")]
+    public void TheScanSeesEveryFormOfWrite(string line, string field)
+    {
+        Assert.Contains(FieldWrite().Matches(line), write => write.Groups["field"].Value == field);
+    }
+
+    [Theory]
+    [InlineData("        if (mold.quantity == 5)")]
+    [InlineData("        var total = mold.quantity >= 5;")]
+    [InlineData("        Func<int> read = () => mold.quantity;")]
+    [InlineData("        // mold.quantity = 5 was the old way")]
+    public void TheScanPassesReads(string line)
+    {
+        Assert.Empty(FieldWrite().Matches(StripComment(line)));
+    }
+
+    // The variable's declared type, where the file names it, decides: a runtime object may have a field of a
+    // document field's name.
+    private static bool IsDeclaredAsOtherType(string text, string receiver, Dictionary<string, List<Type>> typesByName)
+    {
+        if (!Regex.IsMatch(receiver, @"^[A-Za-z_]\w*$"))
+        {
+            return false;
+        }
+
+        var declaration = Regex.Match(text, @"\b(?<type>[A-Z]\w*)(?:<[^<>]*>)?\??\s+" + receiver + @"\b\s*[=;,)]|\bvar\s+" + receiver + @"\s*=\s*new\s+(?<type>[A-Z]\w*)");
+        return declaration.Success
+            && typesByName.TryGetValue(declaration.Groups["type"].Value, out var types)
+            && types.All(type => !type.IsSubclassOf(typeof(JsonGameMold)) && type != typeof(JsonGameMold));
+    }
+
+    private static bool IsBuildOutput(string file) =>
+        file.Contains(Path.DirectorySeparatorChar + "obj" + Path.DirectorySeparatorChar, StringComparison.Ordinal)
+        || file.Contains(Path.DirectorySeparatorChar + "bin" + Path.DirectorySeparatorChar, StringComparison.Ordinal);
+
+    private static string StripComment(string line)
+    {
+        var comment = line.IndexOf("//", StringComparison.Ordinal);
+        return comment < 0 ? line : line[..comment];
+    }
+
+    // A member written through a receiver: assigned, compound-assigned, incremented either side, or passed by
+    // reference.
+    [GeneratedRegex(@"(?:(?<receiver>[A-Za-z_][\w]*)(?:\([^()]*\))?(?:\[[^\]]*\])?!?|(?<receiver>\)))\.(?<field>[a-z_]\w*)\s*(?:=(?![=>])|[-+*/|&^%]=|\?\?=|\+\+|--)|(?:\+\+|--|\bref\s+|\bout\s+)(?<receiver>[A-Za-z_][\w.\[\]!()]*?)\.(?<field>[a-z_]\w*)\b")]
+    private static partial Regex FieldWrite();
+}
