@@ -1,6 +1,7 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Core.Loading;
+using Zorvikar.Client.Core.Screens;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Heroes;
 using Zorvikar.Client.Features.Settings;
@@ -100,6 +101,30 @@ public sealed class LoadingEndToEndTests : IDisposable
             file => Assert.Equal(file.Value, File.GetLastWriteTimeUtc(file.Key)));
         Assert.NotNull(second.Manager.GetGameSession()!.GetPlayer());
         AssertEveryCommandAnsweredByItsRule();
+    }
+
+    [Fact]
+    public void TheLoadingBarShowsItsPercentageOfTheWholeLoadAndNeverGoesBack()
+    {
+        using var rig = LoadingRig.Start(dataFolder, server.HttpBaseAddress);
+        var seen = new List<(LoadingState State, float Value, string Text)>();
+
+        rig.StepUntil(() =>
+        {
+            if (rig.Find<LoadingUI>() is { progressSlider: { } bar, progressText: { } text } && bar.SceneObject.ActiveInHierarchy && text.SceneObject.ActiveInHierarchy)
+            {
+                seen.Add((rig.Loading.LoadingState, bar.Value, text.Text));
+            }
+
+            return rig.GameSceneReached;
+        }, "the game scene");
+
+        Assert.All(seen, sample => Assert.Equal(((int)Math.Floor(sample.Value * 100)).ToString(System.Globalization.CultureInfo.InvariantCulture) + "%", sample.Text));
+        Assert.All(seen.Zip(seen.Skip(1)), pair => Assert.True(pair.Second.Value >= pair.First.Value, $"{pair.First} then {pair.Second}"));
+        // Mid-load, while the player's data loads, the bar is part-way and says how far.
+        var loadingGame = seen.First(sample => sample.State == LoadingState.LoadGameData);
+        Assert.InRange(loadingGame.Value, 0.5f, 0.95f);
+        Assert.True(seen.Select(sample => sample.Value).Distinct().Count(value => value > 0f && value < 1f) >= 5, string.Join(", ", seen));
     }
 
     [Fact]

@@ -16,8 +16,9 @@ using Zorvikar.Engine.Ui.Text;
 namespace Zorvikar.Client.Core.Screens;
 
 /// <summary>
-/// The loading scene's screen: the current step of the loading chain, a progress bar while assets are
-/// downloaded or unpacked, the build's version line, a random tip and a turning spinner.
+/// The loading scene's screen: the current step of the loading chain, a bar with its percentage of the whole
+/// load (the asset steps fill their share as they download or unpack), the build's version line, a random tip
+/// and a turning spinner.
 /// </summary>
 public class LoadingUI : Component
 {
@@ -136,7 +137,10 @@ public class LoadingUI : Component
             stateText.Text = GetStateDescription(e.loadingState);
         }
 
-        progressSlider?.SceneObject.SetActive(DisplayProgressBar(e.loadingState));
+        // The bar shows the whole load: each step of the running order is its share of it.
+        progressSlider?.SceneObject.SetActive(true);
+        progressText?.SceneObject.SetActive(true);
+        SetGenericProgress(LoadingManager.GetRunProgress(e.loadingState));
         if (progressCadence != null)
         {
             StopRoutine(progressCadence);
@@ -300,15 +304,17 @@ public class LoadingUI : Component
             float progress = AssetBundleManager.GetProgress().progress;
             if (state == LoadingState.UnpackAssets)
             {
-                SetGenericProgress(assets == ManagerState.Complete ? 1f : assets == ManagerState.AssetUnpacking ? progress : 0f);
+                SetGenericProgress(LoadingManager.GetRunProgress(state, assets == ManagerState.Complete ? 1f : assets == ManagerState.AssetUnpacking ? progress : 0f));
             }
             else if (assets is ManagerState.ManifestDownload or ManagerState.HeaderDownload)
             {
-                SetGenericProgress(progress);
+                SetGenericProgress(LoadingManager.GetRunProgress(state, progress));
             }
-            else if (assets == ManagerState.BundleDownload)
+            else if (assets == ManagerState.BundleDownload && AssetBundleManager.GetTotalBytesToDownload() > 0)
             {
-                SetDownloadProgress(progress, AssetBundleManager.GetTotalBytesToDownload());
+                // The text counts the megabytes; the bar stays the share of the whole load.
+                SetDownloadProgressStandard(progress, MemoryDefines.ConvertBytesToMegabytes(AssetBundleManager.GetTotalBytesToDownload()));
+                SetSlider(LoadingManager.GetRunProgress(state, progress));
             }
 
             yield return wait;
