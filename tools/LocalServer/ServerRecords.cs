@@ -19,7 +19,8 @@ internal sealed class ServerRecords
     private readonly List<LocalServerConnection> connections = [];
     private readonly List<CallAnswer> answers = [];
     private readonly List<string> warnings = [];
-    private TaskCompletionSource changed = NewSignal();
+    // Made only when someone waits, so that a change nobody waits for costs no allocation.
+    private TaskCompletionSource? changed;
 
     public int LineCount
     {
@@ -79,13 +80,13 @@ internal sealed class ServerRecords
     /// <summary>Wakes every waiter; also called when a connection's own state changes.</summary>
     public void Changed()
     {
-        TaskCompletionSource previous;
+        TaskCompletionSource? previous;
         lock (gate)
         {
             previous = changed;
-            changed = NewSignal();
+            changed = null;
         }
-        previous.TrySetResult();
+        previous?.TrySetResult();
     }
 
     public async Task WaitUntilAsync(Func<bool> condition, TimeSpan timeout, CancellationToken cancellationToken)
@@ -98,7 +99,7 @@ internal sealed class ServerRecords
             Task next;
             lock (gate)
             {
-                next = changed.Task;
+                next = (changed ??= NewSignal()).Task;
             }
             if (condition())
             {
