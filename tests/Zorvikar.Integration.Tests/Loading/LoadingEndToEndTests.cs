@@ -5,6 +5,7 @@ using Zorvikar.Client.Core.Screens;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Heroes;
 using Zorvikar.Client.Features.Settings;
+using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Integration.Tests.Network;
 using Zorvikar.LocalServer;
 using Zorvikar.LocalServer.Data;
@@ -138,9 +139,12 @@ public sealed class LoadingEndToEndTests : IDisposable
         Assert.Equal(LoadingState.GetLegalConsent, rig.Loading.LoadingState);
         Assert.False(window.Accept!.Interactable);
 
-        window.Age!.Text = "34";
+        // As a player does: the splash fades before the window can be used, and the button waits for an age.
+        rig.StepUntil(() => rig.Engine.WhyNotClickable(window.Age!) == null, "the consent window to be clickable");
+        Assert.Throws<UiTestException>(() => rig.Engine.ClickText("Accept"));
+        rig.Engine.TypeInto(window.Age!, "34");
         Assert.True(window.Accept.Interactable);
-        window.Accept.Press();
+        rig.Engine.ClickText("Accept");
         rig.StepUntil(() => rig.GameSceneReached, "the game scene");
 
         var consent = (ZorvikConsentProvider)rig.Manager.GetLegalConsentProvider()!;

@@ -5,6 +5,7 @@ using Zorvikar.Client.Core.Loading.Processes;
 using Zorvikar.Client.Features.Settings;
 using Zorvikar.Client.Framework.Errors;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Integration.Tests.Network;
 using Zorvikar.LocalServer;
 using Zorvikar.LocalServer.Data;
@@ -59,7 +60,8 @@ public sealed class LoadingFaultTests : IDisposable
         AssertDataFolderKept();
 
         // Closing the window starts loading over, in place.
-        Assert.True(window.Press(NotificationBoxResult.Ok));
+        rig.StepUntil(() => rig.Engine.WhyNotClickable(window.Buttons[0]) == null, "the error window to be clickable");
+        rig.Engine.Click(window.Buttons[0]);
         rig.StepUntil(() => rig.States.Count > 4, "the reload");
         Assert.Equal(LoadingState.Version, rig.States[4]);
     }

@@ -59,6 +59,9 @@ public sealed class LoadingRig : IDisposable
 
     public LogCapture Log { get; }
 
+    /// <summary>The headless engine the client runs on, for clicking and typing through its input.</summary>
+    public TestEngine Engine => engine;
+
     public string DataFolder => engine.DataFolder;
 
     /// <summary>Every loading state entered, in order.</summary>

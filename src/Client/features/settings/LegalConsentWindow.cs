@@ -1,9 +1,10 @@
 using System.Globalization;
-using System.Numerics;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Layout;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
 
@@ -23,6 +24,10 @@ public class LegalConsentWindow : Component
     public const string AcceptTag = "legal_consent_accept";
     public const int MinimumAge = 1;
     public const int MaximumAge = 120;
+    public const float Width = 1200f;
+
+    /// <summary>The window as it is built, inactive: its texts in the player's language when it is built.</summary>
+    public static readonly Blueprint<LegalConsentWindow> WindowBlueprint = Blueprint.Create("Legal Consent Window", Build);
 
     private ZorvikConsentProvider? provider;
 
@@ -34,16 +39,11 @@ public class LegalConsentWindow : Component
 
     public Button? Accept { get; private set; }
 
-    /// <summary>Builds the window under the parent; it reports the answer to the provider.</summary>
+    /// <summary>Builds the window under the parent, inactive until <see cref="Show"/>; it reports the answer to the provider.</summary>
     public static LegalConsentWindow Create(Transform parent, ZorvikConsentProvider provider)
     {
-        RectTransform root = WindowParts.BlockingRoot("Legal Consent Window", parent);
-
-        // Built inactive, so every widget wakes with its parts in place (a toggle shows its off state only then).
-        root.SceneObject.SetActive(false);
-        LegalConsentWindow window = root.SceneObject.AddComponent<LegalConsentWindow>();
+        LegalConsentWindow window = WindowBlueprint.Instantiate(parent.SceneObject);
         window.provider = provider;
-        window.Build(root);
         return window;
     }
 
@@ -72,39 +72,30 @@ public class LegalConsentWindow : Component
         return true;
     }
 
-    private void Build(RectTransform root)
+    private static LegalConsentWindow Build(SceneObject root)
     {
-        RectTransform panel = WindowParts.Panel(root, new Vector2(1200f, 760f), NotificationBoxStyle.Info);
-        Label title = WindowParts.Text("Title", panel, LanguageContext.GetScriptText(TitleTag, "Before you play"), 46f, TextAnchor.MiddleCenter);
-        title.RectTransform.Place(new Vector2(0f, 1f), Vector2.One, new Vector2(40f, -120f), new Vector2(-40f, -30f));
-        Label message = WindowParts.Text("Message", panel,
-            LanguageContext.GetScriptText(MessageTag, "Please read and accept the terms of service and the privacy policy to play."), 30f, TextAnchor.UpperCenter);
-        message.RectTransform.Place(new Vector2(0f, 1f), Vector2.One, new Vector2(70f, -260f), new Vector2(-70f, -140f));
+        LegalConsentWindow window = root.AddComponent<LegalConsentWindow>();
+        RectTransform panel = WindowParts.Panel(WindowParts.Backdrop(root), Width, NotificationBoxStyle.Info);
+        WindowParts.Title(panel, LanguageContext.GetScriptText(TitleTag, "Before you play"));
+        WindowParts.Message(panel, LanguageContext.GetScriptText(MessageTag,
+            "Please read and accept the terms of service and the privacy policy to play."), TextAnchor.UpperCenter);
 
-        DataTracking = StockWidgets.Toggle(panel, LanguageContext.GetScriptText(DataTrackingTag, "Allow usage data to improve the game"));
-        DataTracking.RectTransform.Centre(new Vector2(0.5f, 0.5f), new Vector2(800f, 40f), new Vector2(0f, 40f));
-        AdTracking = StockWidgets.Toggle(panel, LanguageContext.GetScriptText(AdTrackingTag, "Allow personalised adverts"));
-        AdTracking.RectTransform.Centre(new Vector2(0.5f, 0.5f), new Vector2(800f, 40f), new Vector2(0f, -20f));
-        foreach (Toggle toggle in new[] { DataTracking, AdTracking })
-        {
-            if (toggle.SceneObject.GetComponentInChildren<Label>(includeInactive: true) is { } label)
-            {
-                label.Color = WindowParts.Ink;
-                label.FontSize = 28f;
-            }
-        }
+        RectTransform options = WindowParts.Column("Options", panel, spacing: 16f);
+        options.SceneObject.GetComponent<VerticalLayoutGroup>()!.Padding = new RectOffset(120, 120, 20, 0);
+        window.DataTracking = WindowParts.CheckBox(options, LanguageContext.GetScriptText(DataTrackingTag, "Allow usage data to improve the game"), "Data Tracking");
+        window.AdTracking = WindowParts.CheckBox(options, LanguageContext.GetScriptText(AdTrackingTag, "Allow personalised adverts"), "Ad Tracking");
 
-        Label ageLabel = WindowParts.Text("Age Label", panel, LanguageContext.GetScriptText(AgeTag, "Your age"), 30f, TextAnchor.MiddleRight);
-        ageLabel.RectTransform.Centre(new Vector2(0.5f, 0.5f), new Vector2(300f, 50f), new Vector2(-170f, -110f));
-        Age = StockWidgets.InputField(panel, "--");
-        Age.ContentType = ContentType.IntegerNumber;
-        Age.CharacterLimit = 3;
-        Age.RectTransform.Centre(new Vector2(0.5f, 0.5f), new Vector2(160f, 50f), new Vector2(80f, -110f));
+        RectTransform ageRow = WindowParts.Row("Age", panel);
+        WindowParts.Text("Age Label", ageRow, LanguageContext.GetScriptText(AgeTag, "Your age"), UiTheme.Default.OptionStyle(), TextAnchor.MiddleRight);
+        window.Age = WindowParts.Field(ageRow, "--", "Age Field");
+        window.Age.ContentType = ContentType.IntegerNumber;
+        window.Age.CharacterLimit = 3;
 
-        Accept = StockWidgets.Button(panel, LanguageContext.GetScriptText(AcceptTag, "Accept"), "Accept");
-        Accept.RectTransform.Centre(new Vector2(0.5f, 0f), new Vector2(300f, 70f), new Vector2(0f, 70f));
-        Accept.Interactable = false;
-        Accept.OnClick.AddListener(() => Submit());
-        Age.OnValueChanged.AddListener(_ => Accept.Interactable = GetAge() != null);
+        RectTransform buttons = WindowParts.Row("Buttons", panel);
+        window.Accept = WindowParts.Button(buttons, LanguageContext.GetScriptText(AcceptTag, "Accept"), ButtonSkinType.Action, name: "Accept");
+        window.Accept.Interactable = false;
+        window.Accept.OnClick.AddListener(() => window.Submit());
+        window.Age.OnValueChanged.AddListener(_ => window.Accept.Interactable = window.GetAge() != null);
+        return window;
     }
 }

@@ -1,7 +1,7 @@
-using System.Numerics;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
@@ -19,6 +19,10 @@ public class UpdateStatusPanel : Component
     public const string UpdateButtonTag = "update_button";
     public const string MaintenanceTitleTag = "maintenance_message_title";
     public const string MaintenanceMessageTag = "maintenance_message";
+    public const float Width = 1100f;
+
+    /// <summary>The status window as it is built, inactive and empty: the two Init operations give its texts.</summary>
+    public static readonly Blueprint<UpdateStatusPanel> WindowBlueprint = Blueprint.Create("Status Window", Build);
 
     private Label? title;
     private Label? message;
@@ -35,10 +39,9 @@ public class UpdateStatusPanel : Component
     /// <summary>The status window on the layer, blocking what lies beneath; its content is set by the two Init operations.</summary>
     public static UpdateStatusPanel Create(Transform layer)
     {
-        RectTransform root = WindowParts.BlockingRoot("Status Window", layer);
-        UpdateStatusPanel panel = root.SceneObject.AddComponent<UpdateStatusPanel>();
-        panel.Build(root);
-        root.SetAsLastSibling();
+        UpdateStatusPanel panel = WindowBlueprint.Instantiate(layer.SceneObject);
+        panel.SceneObject.SetActive(true);
+        panel.Transform.SetAsLastSibling();
         return panel;
     }
 
@@ -69,17 +72,17 @@ public class UpdateStatusPanel : Component
         Destroy(SceneObject);
     }
 
-    private void Build(RectTransform root)
+    private static UpdateStatusPanel Build(SceneObject root)
     {
-        RectTransform panel = WindowParts.Panel(root, new Vector2(1100f, 560f), NotificationBoxStyle.Attention);
-        title = WindowParts.Text("Title", panel, string.Empty, 44f, TextAnchor.MiddleCenter);
-        title.RectTransform.Place(new Vector2(0f, 1f), Vector2.One, new Vector2(40f, -120f), new Vector2(-40f, -30f));
-        message = WindowParts.Text("Message", panel, string.Empty, 32f, TextAnchor.MiddleCenter);
-        message.RectTransform.Place(Vector2.Zero, Vector2.One, new Vector2(60f, 120f), new Vector2(-60f, -130f));
-        ActionButton = StockWidgets.Button(panel, string.Empty, "Action");
-        ActionButton.RectTransform.Centre(new Vector2(0.5f, 0f), new Vector2(300f, 64f), new Vector2(0f, 60f));
-        buttonText = ActionButton.SceneObject.GetComponentInChildren<Label>();
-        ActionButton.OnClick.AddListener(Close);
+        UpdateStatusPanel window = root.AddComponent<UpdateStatusPanel>();
+        RectTransform panel = WindowParts.Panel(WindowParts.Backdrop(root), Width, NotificationBoxStyle.Attention);
+        window.title = WindowParts.Title(panel, string.Empty);
+        window.message = WindowParts.Message(panel, string.Empty, TextAnchor.MiddleCenter, minHeight: 200f);
+        RectTransform buttons = WindowParts.Row("Buttons", panel);
+        window.ActionButton = WindowParts.Button(buttons, string.Empty, ButtonSkinType.Action, name: "Action");
+        window.buttonText = window.ActionButton.SceneObject.Find("Text")!.GetComponent<Label>();
+        window.ActionButton.OnClick.AddListener(window.Close);
+        return window;
     }
 
     private void Fill(string titleText, string messageText, string button)

@@ -1,9 +1,10 @@
 using System.Globalization;
-using System.Numerics;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
 
@@ -16,7 +17,14 @@ namespace Zorvikar.Client.Ui.Framework;
 /// </summary>
 public class NotificationWindow : AbstractNotificationBox
 {
+    public const float Width = 1100f;
+
+    /// <summary>The box's frame as it is built, inactive: a title, a message and an empty row that the box's buttons go in.</summary>
+    public static readonly Blueprint<NotificationWindow> WindowBlueprint = Blueprint.Create("Critical Window", BuildFrame);
+
     private readonly List<Button> buttons = [];
+    private RectTransform? panel;
+    private Image? stripe;
     private string? countdownFormat;
     private string? countdownEndMessage;
     private double secondsRemaining;
@@ -47,10 +55,10 @@ public class NotificationWindow : AbstractNotificationBox
             return null;
         }
 
-        RectTransform root = WindowParts.BlockingRoot("Critical Window", layer);
-        NotificationWindow window = root.SceneObject.AddComponent<NotificationWindow>();
-        window.Build(root, title, message, style, buttonStyles);
-        root.SetAsLastSibling();
+        NotificationWindow window = WindowBlueprint.Instantiate(layer.SceneObject);
+        window.Fill(title, message, style, buttonStyles);
+        window.SceneObject.SetActive(true);
+        window.Transform.SetAsLastSibling();
         ActivityManager.GetActivityManager().SetCurrentActivity(window);
         return window;
     }
@@ -107,15 +115,22 @@ public class NotificationWindow : AbstractNotificationBox
         RefreshCountdown();
     }
 
-    private void Build(RectTransform root, string title, string message, NotificationBoxStyle style, IReadOnlyList<NotificationBoxButtonStyle> buttonStyles)
+    private static NotificationWindow BuildFrame(SceneObject root)
+    {
+        NotificationWindow window = root.AddComponent<NotificationWindow>();
+        window.panel = WindowParts.Panel(WindowParts.Backdrop(root), Width, NotificationBoxStyle.None, out window.stripe);
+        window.TitleText = WindowParts.Title(window.panel, string.Empty);
+        window.MessageText = WindowParts.Message(window.panel, string.Empty, TextAnchor.MiddleCenter, minHeight: 200f);
+        return window;
+    }
+
+    private void Fill(string title, string message, NotificationBoxStyle style, IReadOnlyList<NotificationBoxButtonStyle> buttonStyles)
     {
         Style = style;
-        RectTransform panel = WindowParts.Panel(root, new Vector2(1100f, 560f), style);
-        TitleText = WindowParts.Text("Title", panel, title, 44f, TextAnchor.MiddleCenter);
-        TitleText.RectTransform.Place(new Vector2(0f, 1f), Vector2.One, new Vector2(40f, -120f), new Vector2(-40f, -30f));
-        MessageText = WindowParts.Text("Message", panel, message, 32f, TextAnchor.MiddleCenter);
-        MessageText.RectTransform.Place(Vector2.Zero, Vector2.One, new Vector2(60f, 120f), new Vector2(-60f, -130f));
-        buttons.AddRange(WindowParts.Buttons(panel, buttonStyles, OnButton));
+        stripe!.Color = UiTheme.Default.Palette.StyleColor(style);
+        TitleText!.Text = title;
+        MessageText!.Text = message;
+        buttons.AddRange(WindowParts.Buttons(panel!, buttonStyles, OnButton));
     }
 
     private void OnButton(NotificationBoxResult result)

@@ -20,7 +20,9 @@ public class RestartingOverlay : Component
         canvas.SortingOrder = 1;
         root.SceneObject.AddComponent<GraphicRaycaster>();
         string text = LanguageContext.GetScriptText(RestartingTag, "Restarting…");
-        WindowParts.Text("Message", root, text, 48f, TextAnchor.MiddleCenter).RectTransform.Stretch();
+        UiTheme theme = UiTheme.Default;
+        WindowParts.Text("Message", root, text, theme.TitleStyle() with { FontStyle = theme.Fonts.BodyStyle, FontSize = 48f }, TextAnchor.MiddleCenter)
+            .RectTransform.Stretch();
         return root.SceneObject.AddComponent<RestartingOverlay>();
     }
 }

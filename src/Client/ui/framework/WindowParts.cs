@@ -3,64 +3,146 @@ using Zorvikar.Client.Core.Language;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Layout;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Ui.Framework;
 
-/// <summary>The parts windows built in code share: a blocking backdrop, a framed panel, texts and buttons.</summary>
+/// <summary>
+/// The parts windows built in code share, skinned from the theme as they are built: a blocking backdrop, a framed
+/// panel whose children stack top to bottom and which grows with them, texts, rows, skinned buttons, check boxes and
+/// fields. Every part sizes itself through layout elements, so a longer language wraps and grows the panel instead of
+/// spilling out of it.
+/// </summary>
 public static class WindowParts
 {
-    public static readonly Color Backdrop = new(0f, 0f, 0f, 0.6f);
-    public static readonly Color Frame = new(0.09f, 0.11f, 0.16f);
-    public static readonly Color Ink = new(0.93f, 0.94f, 0.96f);
+    public const float PanelPadding = 56f;
+    public const float PanelSpacing = 28f;
+    public const float StripeHeight = 10f;
+    public const float RowSpacing = 24f;
 
     /// <summary>A stretched node under the parent whose backdrop catches every pointer, so nothing beneath reacts.</summary>
-    public static RectTransform BlockingRoot(string name, Transform parent)
+    public static RectTransform BlockingRoot(string name, Transform parent, UiTheme? theme = null) =>
+        Backdrop(UiObjects.Create(name, parent).SceneObject, theme);
+
+    /// <summary>Stretches a window's root over its parent with a backdrop that catches every pointer (a blueprint's root).</summary>
+    public static RectTransform Backdrop(SceneObject root, UiTheme? theme = null)
     {
-        RectTransform root = UiObjects.Create(name, parent).Stretch();
-        Image backdrop = root.SceneObject.AddComponent<Image>();
-        backdrop.Color = Backdrop;
+        RectTransform rect = root.EnsureRectTransform().Stretch();
+        Image backdrop = root.AddComponent<Image>();
+        backdrop.Color = (theme ?? UiTheme.Default).Palette.Backdrop;
         backdrop.RaycastTarget = true;
-        return root;
+        return rect;
     }
 
-    /// <summary>A framed panel of a fixed size in the middle of the parent, with a stripe of the style's colour on top.</summary>
-    public static RectTransform Panel(RectTransform parent, Vector2 size, NotificationBoxStyle style)
+    /// <summary>
+    /// A framed panel <paramref name="width"/> wide in the middle of the parent, with a stripe of the style's colour on
+    /// top (a decoration). Its children stack top to bottom at the panel's width, and the panel is as tall as they are.
+    /// </summary>
+    public static RectTransform Panel(RectTransform parent, float width, NotificationBoxStyle style, UiTheme? theme = null) =>
+        Panel(parent, width, style, out _, theme);
+
+    /// <summary>As the other form, handing back the stripe, whose colour a box of several styles sets when it is filled.</summary>
+    public static RectTransform Panel(RectTransform parent, float width, NotificationBoxStyle style, out Image stripe, UiTheme? theme = null)
     {
-        RectTransform panel = UiObjects.Create("Panel", parent).Centre(new Vector2(0.5f, 0.5f), size);
-        Image frame = panel.SceneObject.AddComponent<Image>();
-        frame.Color = Frame;
+        theme ??= UiTheme.Default;
+        Image frame = UiObjects.Create<Image>("Panel", parent, image => image.RectTransform.Centre(new Vector2(0.5f, 0.5f), new Vector2(width, 0f)));
+        frame.Color = theme.Palette.Frame;
         frame.RaycastTarget = true;
-        Image stripe = UiObjects.Create<Image>("Stripe", panel);
-        stripe.Color = StyleColor(style);
+        RectTransform panel = frame.RectTransform;
+        VerticalLayoutGroup column = Column(panel.SceneObject, PanelSpacing, TextAnchor.UpperCenter);
+        int padding = (int)PanelPadding;
+        column.Padding = new RectOffset(padding, padding, padding + (int)StripeHeight, padding);
+        panel.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+
+        stripe = UiObjects.Create<Image>("Stripe", panel, image => image.RectTransform.Place(new Vector2(0f, 1f), Vector2.One, new Vector2(0f, -StripeHeight), Vector2.Zero));
+        stripe.Color = theme.Palette.StyleColor(style);
         stripe.RaycastTarget = false;
-        stripe.RectTransform.Place(new Vector2(0f, 1f), Vector2.One, new Vector2(0f, -10f), Vector2.Zero);
+        stripe.SceneObject.AddComponent<LayoutElement>().IgnoreLayout = true;
         return panel;
     }
 
-    public static Label Text(string name, RectTransform parent, string text, float size, TextAnchor alignment)
+    /// <summary>A wrapping text in the given look; at least <paramref name="minHeight"/> tall in a layout.</summary>
+    public static Label Text(string name, RectTransform parent, string text, LabelStyle style, TextAnchor alignment, float minHeight = -1f)
     {
         Label label = UiObjects.Create<Label>(name, parent);
         label.Text = text;
-        label.FontSize = size;
+        style.ApplyTo(label);
         label.Alignment = alignment;
-        label.Color = Ink;
         label.WordWrap = true;
         label.RaycastTarget = false;
+        if (minHeight >= 0f)
+        {
+            label.SceneObject.AddComponent<LayoutElement>().MinHeight = minHeight;
+        }
+
         return label;
     }
 
-    /// <summary>A row of buttons along the panel's bottom edge, evenly spaced; each label is the script text of its key.</summary>
-    public static List<Button> Buttons(RectTransform panel, IReadOnlyList<NotificationBoxButtonStyle> styles, Action<NotificationBoxResult> onPressed)
+    public static Label Title(RectTransform parent, string text, UiTheme? theme = null) =>
+        Text("Title", parent, text, (theme ?? UiTheme.Default).TitleStyle(), TextAnchor.MiddleCenter);
+
+    public static Label Message(RectTransform parent, string text, TextAnchor alignment, float minHeight = -1f, UiTheme? theme = null) =>
+        Text("Message", parent, text, (theme ?? UiTheme.Default).BodyStyle(), alignment, minHeight);
+
+    /// <summary>A row whose children sit side by side at their preferred sizes, centred unless told otherwise.</summary>
+    public static RectTransform Row(string name, RectTransform parent, float spacing = RowSpacing, TextAnchor alignment = TextAnchor.MiddleCenter)
     {
+        RectTransform row = UiObjects.Create(name, parent);
+        HorizontalLayoutGroup layout = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = spacing;
+        layout.ChildAlignment = alignment;
+        layout.ChildControlWidth = layout.ChildControlHeight = true;
+        layout.ChildForceExpandWidth = layout.ChildForceExpandHeight = false;
+        return row;
+    }
+
+    /// <summary>A column whose children stack top to bottom at its full width.</summary>
+    public static RectTransform Column(string name, RectTransform parent, float spacing)
+    {
+        RectTransform column = UiObjects.Create(name, parent);
+        Column(column.SceneObject, spacing, TextAnchor.UpperLeft);
+        return column;
+    }
+
+    /// <summary>A button in the theme's skin of that kind and scale; never narrower than the skin's size, wider for a long label.</summary>
+    public static Button Button(RectTransform parent, string text, ButtonSkinType skin, ButtonScaleType scale = ButtonScaleType.Normal,
+        string name = "Button", UiTheme? theme = null)
+    {
+        ButtonStyle style = (theme ?? UiTheme.Default).ButtonStyle(skin, scale);
+        Button button = StockWidgets.Button(parent, text, name, style);
+        LayoutElement size = button.SceneObject.AddComponent<LayoutElement>();
+        size.MinWidth = style.Size.X;
+        size.MinHeight = style.Size.Y;
+        size.FlexibleWidth = size.FlexibleHeight = 0f;
+        return button;
+    }
+
+    /// <summary>A check box with its label in the theme's option look; it takes the width it is given and wraps its label.</summary>
+    public static Toggle CheckBox(RectTransform parent, string text, string name = "Toggle", UiTheme? theme = null) =>
+        StockWidgets.Toggle(parent, text, name: name, style: (theme ?? UiTheme.Default).CheckBoxStyle());
+
+    /// <summary>A single-line field in the theme's look, of the theme's field size in a layout.</summary>
+    public static InputField Field(RectTransform parent, string placeholder, string name = "InputField", UiTheme? theme = null)
+    {
+        InputFieldStyle style = (theme ?? UiTheme.Default).FieldStyle();
+        InputField field = StockWidgets.InputField(parent, placeholder, name: name, style: style);
+        LayoutElement size = field.SceneObject.AddComponent<LayoutElement>();
+        size.MinWidth = size.PreferredWidth = style.Size.X;
+        size.MinHeight = size.PreferredHeight = style.Size.Y;
+        return field;
+    }
+
+    /// <summary>A row of buttons, one per style in the style's skin; each label is the script text of its key.</summary>
+    public static List<Button> Buttons(RectTransform panel, IReadOnlyList<NotificationBoxButtonStyle> styles, Action<NotificationBoxResult> onPressed,
+        UiTheme? theme = null)
+    {
+        RectTransform row = Row("Buttons", panel, spacing: 72f);
         var buttons = new List<Button>(styles.Count);
-        for (int i = 0; i < styles.Count; i++)
+        foreach (NotificationBoxButtonStyle style in styles)
         {
-            NotificationBoxButtonStyle style = styles[i];
-            Button button = StockWidgets.Button(panel, ButtonText(style), "Button " + style.Result);
-            float x = (i + 1f) / (styles.Count + 1f);
-            button.RectTransform.Centre(new Vector2(x, 0f), new Vector2(260f, 64f), new Vector2(0f, 60f));
+            Button button = Button(row, ButtonText(style), style.Skin, name: "Button " + style.Result, theme: theme);
             button.OnClick.AddListener(() => onPressed(style.Result));
             buttons.Add(button);
         }
@@ -71,12 +153,14 @@ public static class WindowParts
     public static string ButtonText(NotificationBoxButtonStyle style) =>
         LanguageContext.GetScriptText(style.TextTag, style.Result.ToString().ToUpperInvariant());
 
-    public static Color StyleColor(NotificationBoxStyle style) => style switch
+    private static VerticalLayoutGroup Column(SceneObject node, float spacing, TextAnchor alignment)
     {
-        NotificationBoxStyle.Success => new Color(0.3f, 0.72f, 0.38f),
-        NotificationBoxStyle.Error => new Color(0.85f, 0.27f, 0.25f),
-        NotificationBoxStyle.Attention => new Color(0.95f, 0.66f, 0.2f),
-        NotificationBoxStyle.Info => new Color(0.3f, 0.55f, 0.9f),
-        _ => new Color(0.5f, 0.5f, 0.55f),
-    };
+        VerticalLayoutGroup column = node.AddComponent<VerticalLayoutGroup>();
+        column.Spacing = spacing;
+        column.ChildAlignment = alignment;
+        column.ChildControlWidth = column.ChildControlHeight = true;
+        column.ChildForceExpandWidth = true;
+        column.ChildForceExpandHeight = false;
+        return column;
+    }
 }

@@ -81,23 +81,40 @@ public static class UiTestInput
         }
     }
 
-    private static SceneObject TopHit(TestEngine engine, SceneObject target, Vector2 point)
+    /// <summary>
+    /// Why a click on the centre of <paramref name="target"/> would not reach it now (covered, off screen, taking no
+    /// clicks), or null when it would: for waiting until a window can be used, as a player waits for a splash to fade.
+    /// </summary>
+    public static string? WhyNotClickable(this TestEngine engine, Component target)
+    {
+        Reach(engine, target.SceneObject, engine.WindowPointOf(target), out string? problem);
+        return problem;
+    }
+
+    private static SceneObject TopHit(TestEngine engine, SceneObject target, Vector2 point) =>
+        Reach(engine, target, point, out string? problem) ?? throw new UiTestException(problem!);
+
+    private static SceneObject? Reach(TestEngine engine, SceneObject target, Vector2 point, out string? problem)
     {
         var screen = engine.Engine.Screen;
+        problem = null;
         if (point.X < 0f || point.Y < 0f || point.X >= screen.Width || point.Y >= screen.Height)
         {
-            throw new UiTestException($"{UiTestPaths.PathOf(target)} is off screen: its centre is at ({point.X:0}, {point.Y:0}) of a {screen.Width}×{screen.Height} window.");
+            problem = $"{UiTestPaths.PathOf(target)} is off screen: its centre is at ({point.X:0}, {point.Y:0}) of a {screen.Width}×{screen.Height} window.";
+            return null;
         }
 
         var top = UiSystem.For(engine.Engine).RaycastTop(new Vector2(point.X, screen.Height - point.Y));
         if (top is not { } hit)
         {
-            throw new UiTestException($"{UiTestPaths.PathOf(target)} does not take clicks: nothing is hit at ({point.X:0}, {point.Y:0}) (hidden, inactive or not a ray-cast target).");
+            problem = $"{UiTestPaths.PathOf(target)} does not take clicks: nothing is hit at ({point.X:0}, {point.Y:0}) (hidden, inactive or not a ray-cast target).";
+            return null;
         }
 
         if (!UiTestPaths.IsAtOrBelow(hit.SceneObject, target))
         {
-            throw new UiTestException($"{UiTestPaths.PathOf(target)} is covered by {UiTestPaths.PathOf(hit.SceneObject)}.");
+            problem = $"{UiTestPaths.PathOf(target)} is covered by {UiTestPaths.PathOf(hit.SceneObject)}.";
+            return null;
         }
 
         return hit.SceneObject;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Layout;
 using Zorvikar.Engine.Ui.Text;
 
 namespace Zorvikar.Engine.Ui.Widgets;
@@ -35,6 +36,13 @@ public static partial class StockWidgets
         button.TargetGraphic = face;
         button.Colors = style.Colors;
         Label(rect, "Text", text, TextAnchor.MiddleCenter, style.Label);
+
+        // The label sits in the middle of the face inside the padding; a layout group around the button reads its width from the label.
+        var row = rect.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        row.Padding = new RectOffset(style.Padding, style.Padding, 0, 0);
+        row.ChildAlignment = TextAnchor.MiddleCenter;
+        row.ChildControlWidth = row.ChildControlHeight = true;
+        row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
         return button;
     }
 
@@ -53,6 +61,16 @@ public static partial class StockWidgets
         checkImage.Color = style.Check;
         var label = Label(rect, "Label", text, TextAnchor.MiddleLeft, style.Label);
         label.RectTransform.OffsetMin = new Vector2(style.BoxSize + style.LabelGap, 0f);
+
+        // Box and label in a row: a long label wraps, and a layout group around the toggle gives it the height it needs.
+        var row = rect.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        row.Spacing = style.LabelGap;
+        row.ChildAlignment = TextAnchor.MiddleLeft;
+        row.ChildControlWidth = row.ChildControlHeight = true;
+        row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
+        var boxSize = box.SceneObject.AddComponent<LayoutElement>();
+        boxSize.MinWidth = boxSize.PreferredWidth = boxSize.MinHeight = boxSize.PreferredHeight = style.BoxSize;
+        label.SceneObject.AddComponent<LayoutElement>().FlexibleWidth = 1f;
 
         // The label takes clicks too, as players expect of a check box.
         label.RaycastTarget = true;

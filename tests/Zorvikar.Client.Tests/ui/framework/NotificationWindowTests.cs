@@ -8,7 +8,7 @@ using Zorvikar.Client.Tests.Core.Fixtures;
 using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
-using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Testing;
 
 namespace Zorvikar.Client.Tests.Ui.Framework;
 
@@ -22,15 +22,7 @@ public sealed class NotificationWindowTests : IDisposable
     {
         GameClient.SetManager(manager);
         manager.SetGameInformationProvider(new GameInformation(new ServerEnvironment(ServerType.Live, "https://server.example.test/", "live", "1.0")));
-        RectTransform root = UiObjects.Create("Game Canvas");
-        root.SceneObject.SetActive(false);
-        Canvas canvas = root.SceneObject.AddComponent<Canvas>();
-        UiObjects.Create("Content", root);
-        GameScene scene = root.SceneObject.AddComponent<GameScene>();
-        scene.SceneCanvas = canvas;
-        root.SceneObject.SetActive(true);
-        process.Engine.Step();
-        manager.GetSceneManager().SetScene(scene);
+        TestCanvasScene.Show(process.Engine, manager);
     }
 
     public void Dispose()
@@ -47,8 +39,10 @@ public sealed class NotificationWindowTests : IDisposable
         NotificationBoxResult? result = null;
         window.ResultEvent += (_, r) => result = r;
 
+        process.Engine.Step();
         Assert.Same(CoreCanvasScene.Get()!.GetCriticalTransform(), window.SceneObject.Transform.Parent);
-        Assert.True(window.Press(NotificationBoxResult.Cancel));
+        Assert.Equal(["Title", "Message", "CANCEL", "OK"], process.Engine.ShownTexts().Select(t => t.Text));
+        process.Engine.ClickText("CANCEL");
         process.Engine.Step();
 
         Assert.Equal(NotificationBoxResult.Cancel, result);
@@ -61,18 +55,25 @@ public sealed class NotificationWindowTests : IDisposable
         NotificationWindow window = NotificationWindow.ShowPerformanceCountdown("Busy", "Reconnecting in {0}.", "You can reconnect now.", 3,
             NotificationBoxStyle.Error, NotificationBoxButtonStyle.Ok)!;
 
+        NotificationBoxResult? result = null;
+        window.ResultEvent += (_, r) => result = r;
+
         Assert.Equal(NotificationBoxStyle.Attention, window.Style);
-        Assert.Equal("Reconnecting in 00:00:03.", window.MessageText!.Text);
         Assert.False(window.Press(NotificationBoxResult.Ok));
         Assert.False(window.CanClose);
+        process.Engine.Step();
+        Assert.Contains(process.Engine.ShownTexts(), t => t.Text == "Reconnecting in 00:00:03.");
+        Assert.Throws<UiTestException>(() => process.Engine.ClickText("OK"));
 
         process.Engine.StepFor(1.05);
-        Assert.Equal("Reconnecting in 00:00:02.", window.MessageText.Text);
+        Assert.Contains(process.Engine.ShownTexts(), t => t.Text == "Reconnecting in 00:00:02.");
         process.Engine.StepFor(2.1);
 
-        Assert.Equal("You can reconnect now.", window.MessageText.Text);
+        Assert.Contains(process.Engine.ShownTexts(), t => t.Text == "You can reconnect now.");
         Assert.True(window.CanClose);
-        Assert.True(window.Press(NotificationBoxResult.Ok));
+        Assert.Null(result);
+        process.Engine.ClickText("OK");
+        Assert.Equal(NotificationBoxResult.Ok, result);
     }
 
     [Fact]
@@ -108,10 +109,13 @@ public sealed class NotificationWindowTests : IDisposable
 
         handler.OnDesync(Error.PlayerError, 0);
         var offer = Assert.IsType<NotificationWindow>(handler.CurrentWindow);
-        Assert.True(offer.Press(NotificationBoxResult.Cancel));
+        process.Engine.Step();
+        process.Engine.Click(offer.Buttons[0]);
         var confirm = Assert.IsType<NotificationWindow>(handler.CurrentWindow);
-        Assert.Equal(EngineNetworkStateHandler.CreateNewPlayerMessage, confirm.MessageText!.Text);
-        Assert.True(confirm.Press(NotificationBoxResult.Ok));
+        Assert.NotSame(offer, confirm);
+        process.Engine.Step();
+        process.Engine.ShownElementWithText(EngineNetworkStateHandler.CreateNewPlayerMessage);
+        process.Engine.Click(confirm.Buttons.Single(b => b.SceneObject.Name == "Button Ok"));
 
         Assert.NotEqual("old-login-key", information.LoginKey);
         Assert.Equal(32, information.LoginKey!.Length);

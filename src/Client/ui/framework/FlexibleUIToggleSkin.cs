@@ -1,0 +1,20 @@
+using Zorvikar.Engine.Ui.Graphics;
+
+namespace Zorvikar.Client.Ui.Framework;
+
+/// <summary>The look of a skinnable switch: its background and the handle's sprites when on and off, and its sound.</summary>
+public sealed class FlexibleUIToggleSkin
+{
+    public Sprite? backgroundImage { get; init; }
+
+    public Sprite? handleActiveSprite { get; init; }
+
+    public Sprite? handleInactiveSprite { get; init; }
+
+    public ButtonSound buttonSound { get; init; } = ButtonSound.Toggle;
+
+    public Sprite? GetBackgroundSprite() => backgroundImage;
+
+    /// <summary>The handle's sprite for a switch that is on (or off).</summary>
+    public Sprite? GetHandleSprite(bool on) => on ? handleActiveSprite : handleInactiveSprite;
+}
