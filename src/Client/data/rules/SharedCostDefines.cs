@@ -1,21 +1,38 @@
 using Zorvikar.Client.Core;
-using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Rules.Services;
 
 namespace Zorvikar.Client.Data.Rules;
 
-/// <summary>Cost settings copied from the session's cost service once its services exist.</summary>
+/// <summary>The optimal instant-finish flags, copied from the session's cost service when its services exist.</summary>
 public static class SharedCostDefines
 {
-    /// <summary>The currency that instant finishes are paid in.</summary>
-    public static string OptimalInstantCurrency { get; private set; } = SharedCurrencyDefines.DefaultPremiumCurrencySubtype;
+    public static bool OptimalInstantTime { get; private set; }
 
+    public static bool OptimalInstantReductions { get; private set; }
+
+    public static bool OptimalInstantCurrency { get; private set; }
+
+    public static bool OptimalInstantVip { get; private set; }
+
+    public static bool OptimalInstantCurrencyBanding { get; private set; }
+
+    public static bool OptimalInstantProduce { get; private set; }
+
+    /// <summary>Copies the six flags; without a cost service they stay as they are. A new session also prices anew.</summary>
     public static void Init(IGameSession session)
     {
+        SharedCostBands.Clear();
         ICostService? service = session.GetServices()?.GetService<ICostService>();
-        if (service != null)
+        if (service == null)
         {
-            OptimalInstantCurrency = service.GetPremiumCurrencySubtype();
+            return;
         }
+
+        OptimalInstantTime = service.OptimalInstantTime();
+        OptimalInstantReductions = service.OptimalInstantReductions();
+        OptimalInstantCurrency = service.OptimalInstantCurrency();
+        OptimalInstantVip = service.OptimalInstantVip();
+        OptimalInstantCurrencyBanding = service.OptimalInstantCurrencyBanding();
+        OptimalInstantProduce = service.OptimalInstantProduce();
     }
 }

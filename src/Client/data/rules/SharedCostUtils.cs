@@ -6,7 +6,7 @@ using Zorvikar.Client.Data.Rules.Services;
 namespace Zorvikar.Client.Data.Rules;
 
 /// <summary>Whether a player can pay a list of costs, and paying them.</summary>
-public static class SharedCostUtils
+public static partial class SharedCostUtils
 {
     /// <summary>Every cost affordable <paramref name="multiplier"/> times; a missing or empty list passes; stops at the first that is not.</summary>
     public static bool ValidateCosts(IPlayer player, IEnumerable<Cost>? costs, long multiplier)

@@ -103,6 +103,9 @@ public partial class Shop : DocumentCache, IShop
         }
 
         catalogue = built;
+
+        // Prices are banded from the shop's items: new items, new bands.
+        SharedCostBands.Clear();
         base.Init(moldManager, clientMoldManager);
         if (OnShopInitialised != null)
         {

@@ -16,7 +16,7 @@ public sealed class CacheWorld : IDisposable
     private readonly IDisposable registry;
     private readonly GameManager game = new();
 
-    public CacheWorld(string serverDocuments, string clientDocuments = "{}", IShopService? shopService = null)
+    public CacheWorld(string serverDocuments, string clientDocuments = "{}", IShopService? shopService = null, Action<ServicesContainer>? addServices = null)
     {
         MessageHandler.Instance().ProcessQueue();
         GameClient.Reset();
@@ -27,10 +27,15 @@ public sealed class CacheWorld : IDisposable
         game.SetMoldManager(Molds);
         game.SetClientMoldManager(ClientMolds);
         GameClient.SetManager(game);
-        if (shopService != null)
+        if (shopService != null || addServices != null)
         {
             var services = new ServicesContainer();
-            services.AddService(shopService);
+            if (shopService != null)
+            {
+                services.AddService(shopService);
+            }
+
+            addServices?.Invoke(services);
             game.SetGameSession(new Session(services));
         }
 
