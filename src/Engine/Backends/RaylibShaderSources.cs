@@ -152,7 +152,7 @@ internal static class RaylibShaderSources
             float h = dir.y;
             vec3 c = h >= 0.0 ? mix(_SkyHorizon.rgb, _SkyTop.rgb, pow(h, 0.6)) : mix(_SkyHorizon.rgb, _SkyBottom.rgb, pow(-h, 0.4));
             float sun = dot(dir, normalize(_SunDirection.xyz));
-            c += _SunColor.rgb * (smoothstep(0.9985, 0.9992, sun) + 0.25 * pow(max(sun, 0.0), 64.0));
+            c += _SunColor.rgb * (smoothstep(0.9994, 0.9997, sun) + 0.25 * pow(max(sun, 0.0), 64.0));
             finalColor = vec4(c, 1.0);
         }
         """;
@@ -165,7 +165,7 @@ internal static class RaylibShaderSources
         uniform sampler2D texture0;
         uniform sampler2D _BloomTex;
         uniform int _Pass;
-        uniform vec2 _TexelSize;
+        uniform vec4 _TexelSize;
         uniform float _VignetteIntensity;
         uniform float _BloomThreshold;
         uniform float _BloomIntensity;

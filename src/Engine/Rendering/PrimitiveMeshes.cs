@@ -159,7 +159,7 @@ public static class PrimitiveMeshes
     }
 
     /// <summary>A hemisphere of <paramref name="radius"/> seen from inside, its rim slightly below the horizon: the sky's shape.</summary>
-    public static Mesh SkyDome(float radius, int segments = 32, int rings = 12)
+    public static Mesh SkyDome(float radius, int segments = 64, int rings = 24)
     {
         var profile = new Vector2[rings + 1];
         for (var i = 0; i <= rings; i++)

@@ -83,6 +83,16 @@ internal sealed partial class CanvasDrawer
         return false;
     }
 
+    /// <summary>Screen pixels per canvas unit along a world-space label's y axis, as its camera sees it there.</summary>
+    private static float ProjectedScale(in Matrix4x4 matrix, ICanvasCamera camera)
+    {
+        var origin = Vector3.Transform(Vector3.Zero, matrix);
+        var up = Vector3.Transform(Vector3.UnitY, matrix);
+        var a = camera.WorldToScreenPoint(origin);
+        var b = camera.WorldToScreenPoint(up);
+        return new Vector2(b.X - a.X, b.Y - a.Y).Length();
+    }
+
     /// <summary>True when the group's canvas waits for its scene camera's turn instead of drawing with the interface.</summary>
     private static bool DrawsInCameraTurn(Canvas canvas) =>
         canvas.RenderMode != RenderMode.ScreenSpaceOverlay && canvas.RootCanvas.WorldCamera is Camera;

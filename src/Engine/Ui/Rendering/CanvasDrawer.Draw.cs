@@ -236,7 +236,7 @@ internal sealed partial class CanvasDrawer
         }
 
         // Canvas units to window pixels along the label's y axis (the canvas scale times any local scale).
-        float scale = new Vector2(matrix.M21, matrix.M22).Length();
+        float scale = camera is null ? new Vector2(matrix.M21, matrix.M22).Length() : ProjectedScale(matrix, camera);
         float emPixels = text.FontSize * scale;
 
         // The backend rasterises at a pixel height that spans ascent to descent.

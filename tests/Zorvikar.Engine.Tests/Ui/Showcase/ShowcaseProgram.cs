@@ -17,25 +17,40 @@ public static class ShowcaseProgram
 
     /// <summary>Draws the placeholder-sprite screen instead (Assets/SpriteShowcase).</summary>
     public const string SpritesOption = "--sprites-showcase";
+
+    /// <summary>Draws the 3D scene instead (Rendering/Showcase).</summary>
+    public const string SceneOption = "--scene-showcase";
+
     public const int Width = 1280;
     public const int Height = 720;
     public const int Frames = 3;
 
     public static int Main(string[] args)
     {
-        if (args.Length != 2 || (args[0] != Option && args[0] != WidgetsOption && args[0] != SpritesOption))
+        if (args.Length != 2 || (args[0] != Option && args[0] != WidgetsOption && args[0] != SpritesOption && args[0] != SceneOption))
         {
-            Console.Error.WriteLine($"usage: dotnet Zorvikar.Engine.Tests.dll {Option}|{WidgetsOption}|{SpritesOption} FILE.png");
+            Console.Error.WriteLine($"usage: dotnet Zorvikar.Engine.Tests.dll {Option}|{WidgetsOption}|{SpritesOption}|{SceneOption} FILE.png");
             return 2;
         }
 
         var settings = new EngineSettings { WindowTitle = "UI showcase", WindowWidth = Width, WindowHeight = Height, Resizable = false, TargetFrameRate = 60 };
         var backend = new RaylibBackend();
-        using var engine = new EngineLoop(settings, backend);
+        // The 3D scene moves (particles), so it runs on a clock of whole 1/60 s frames to look the same every time.
+        var clock = args[0] == SceneOption ? new ManualClock() : null;
+        using var engine = new EngineLoop(settings, backend, clock);
+        if (clock is not null)
+        {
+            engine.AddFrameHook(FramePhase.Input, () => clock.Advance(1.0 / 60.0), order: -1000);
+        }
+
         Canvas? widgets = args[0] == WidgetsOption ? Widgets.Showcase.WidgetShowcase.Build(engine) : null;
         if (args[0] == SpritesOption)
         {
             Assets.SpriteShowcase.Build(engine);
+        }
+        else if (args[0] == SceneOption)
+        {
+            Rendering.Showcase.SceneShowcase.Build(engine);
         }
         else if (widgets is null)
         {
