@@ -1,10 +1,24 @@
 namespace Zorvikar.Engine.Assets;
 
 /// <summary>An asset named by GUID, with the name of a sub-object (a sprite of an atlas) when it means one part of it.</summary>
-public readonly record struct AssetReference(string Guid, string? SubObject = null)
+public class AssetReference
 {
-    /// <summary>"{guid}" or "{guid}[{sub-object}]", the key a load of the reference is known by.</summary>
-    public string RuntimeKey => string.IsNullOrEmpty(SubObject) ? Guid : $"{Guid}[{SubObject}]";
+    private string? runtimeKey;
+
+    public AssetReference(string? guid, string? subObject = null)
+    {
+        Guid = guid ?? string.Empty;
+        SubObject = subObject;
+    }
+
+    /// <summary>The GUID text as given (empty when there is none).</summary>
+    public string Guid { get; }
+
+    /// <summary>The sub-object's name as given; null and empty both mean the whole asset.</summary>
+    public string? SubObject { get; }
+
+    /// <summary>"{guid}" or "{guid}[{sub-object}]", the key a load of the reference is known by; made once.</summary>
+    public string RuntimeKey => runtimeKey ??= string.IsNullOrEmpty(SubObject) ? Guid : $"{Guid}[{SubObject}]";
 
     /// <summary>True when the GUID is 32 hexadecimal digits.</summary>
     public bool IsValid => AssetCatalog.IsGuid(Guid);

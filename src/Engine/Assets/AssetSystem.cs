@@ -20,6 +20,7 @@ public sealed partial class AssetSystem
     private readonly Dictionary<AssetLocation, LoadedAsset> loaded = [];
     private readonly List<AssetHandle> handles = [];
     private AssetCatalog? catalog;
+    private Ui.Graphics.Sprite? fallback;
 
     private AssetSystem(EngineLoop engine)
     {
@@ -43,6 +44,9 @@ public sealed partial class AssetSystem
             : AssetCatalog.Empty(AssetsFolder);
         set => catalog = value ?? throw new ArgumentNullException(nameof(value));
     }
+
+    /// <summary>The fixed fall-back sprite that stands in for anything unknown, made on first use.</summary>
+    public Ui.Graphics.Sprite FallbackSprite => fallback ??= Sprites.PlaceholderSprites.CreateFallback(Engine.Backend);
 
     /// <summary>Handles not yet released.</summary>
     public IReadOnlyList<AssetHandle> Handles => handles;

@@ -112,6 +112,22 @@ public sealed partial class AudioSource : Component
 
     private AudioSystem System => AudioSystem.For(Engine);
 
+    /// <summary>
+    /// Feeds the group of <paramref name="mixer"/> named like the present output group (a source copied from a
+    /// template keeps the template's group, which may belong to another mixer); false, and unchanged, without a match.
+    /// </summary>
+    public bool RouteTo(AudioMixer mixer)
+    {
+        var match = OutputAudioMixerGroup is { } group ? mixer.FindGroup(group.Name) : null;
+        if (match is null)
+        {
+            return false;
+        }
+
+        OutputAudioMixerGroup = match;
+        return true;
+    }
+
     /// <summary>Plays the clip from <see cref="Time"/> (the start, unless it was set).</summary>
     public void Play()
     {

@@ -27,8 +27,30 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice
     /// <summary>The opened device, or null when the platform has no sound output.</summary>
     public static RaylibAudioDevice? TryOpen()
     {
+        // Without a sound card or sound server the native layer would fill the console with its own failures
+        // before giving up; finding none up front leaves the one fall-back warning.
+        if (!SoundOutputPresent())
+        {
+            return null;
+        }
+
         Raylib.InitAudioDevice();
         return Raylib.IsAudioDeviceReady() ? new RaylibAudioDevice() : null;
+    }
+
+    /// <summary>False on a Linux machine with neither a sound card nor a sound server; true elsewhere.</summary>
+    internal static bool SoundOutputPresent()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return true;
+        }
+
+        var runtime = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
+        var server = !string.IsNullOrEmpty(runtime)
+            && (File.Exists(Path.Combine(runtime, "pulse", "native")) || File.Exists(Path.Combine(runtime, "pipewire-0")));
+        var card = Directory.Exists("/dev/snd") && Directory.EnumerateFileSystemEntries("/dev/snd", "pcm*").Any();
+        return server || card || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("PULSE_SERVER"));
     }
 
     public int StartVoice(AudioClip clip, float time)

@@ -29,6 +29,8 @@ internal sealed class AssetFixture : IDisposable
             { "guid": "44444444444444444444444444444444", "type": "bytes", "key": "broken", "labels": ["realm"], "size": 3, "builtIn": false, "path": "missing.bin" },
             { "guid": "66666666666666666666666666666666", "type": "text", "key": "missing_file", "path": "nothing_here.txt" },
             { "guid": "77777777777777777777777777777777", "type": "material", "key": "glass", "path": "glass.mat" },
+            { "guid": "cccccccccccccccccccccccccccccccc", "type": "blueprint", "key": "hud_row" },
+            { "guid": "dddddddddddddddddddddddddddddddd", "type": "blueprint", "key": "unbuilt" },
             { "guid": "not-a-guid", "type": "text", "key": "bad_guid", "path": "notes.txt" },
             { "guid": "88888888888888888888888888888888", "type": "spaceship", "key": "bad_type", "path": "notes.txt" },
             { "guid": "99999999999999999999999999999999", "type": "text", "key": "escape", "path": "../outside.txt" },

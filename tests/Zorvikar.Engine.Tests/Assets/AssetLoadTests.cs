@@ -207,7 +207,27 @@ public sealed class AssetLoadTests
         Assert.True(engine.HasLogged(LogType.Warning, "Scene \"Battle\" unloaded with 1 asset handle(s) still held: notes"));
     }
 
+    [Fact]
+    public void BlueprintEntriesAreTheRegisteredCodeBuilders()
+    {
+        using var fixture = new AssetFixture();
+        var row = new RowBlueprint();
+        fixture.Engine.Engine.Blueprints.Register("hud_row", row);
+
+        var found = fixture.Assets.LoadAssetAsync<Zorvikar.Engine.Blueprints.Blueprint>("hud_row");
+        var missing = fixture.Assets.LoadAssetAsync<Zorvikar.Engine.Blueprints.Blueprint>("unbuilt");
+        fixture.Engine.Step();
+
+        Assert.Same(row, found.Result);
+        Assert.Contains("no blueprint is registered", missing.Error);
+    }
+
     private sealed class Host : Component
     {
+    }
+
+    private sealed class RowBlueprint() : Zorvikar.Engine.Blueprints.Blueprint("Row")
+    {
+        protected override void Build(SceneObject root) => root.AddComponent<Host>();
     }
 }

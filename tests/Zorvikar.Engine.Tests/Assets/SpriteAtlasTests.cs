@@ -11,12 +11,12 @@ public sealed class SpriteAtlasTests
     {
         var sizes = Enumerable.Range(0, 60).Select(i => (10 + i * 7 % 50, 12 + i * 11 % 40)).ToArray();
 
-        var (size, places) = new AtlasPacker(padding: 2).Pack(sizes)!.Value;
+        var (width, height, places) = new AtlasPacker(padding: 2).Pack(sizes)!.Value;
 
         for (var i = 0; i < places.Length; i++)
         {
             Assert.Equal(sizes[i], (places[i].Width, places[i].Height));
-            Assert.True(places[i].X >= 2 && places[i].Y >= 2 && places[i].XMax <= size - 2 && places[i].YMax <= size - 2);
+            Assert.True(places[i].X >= 2 && places[i].Y >= 2 && places[i].XMax <= width - 2 && places[i].YMax <= height - 2);
             var grown = new RectInt(places[i].X - 2, places[i].Y - 2, places[i].Width + 4, places[i].Height + 4);
             for (var j = i + 1; j < places.Length; j++)
             {
@@ -129,6 +129,8 @@ public sealed class SpriteAtlasTests
 
         Assert.Equal(PlaceholderSprites.FallbackName, fallback.Name);
         Assert.Equal((64f, 64f), (fallback.Size.X, fallback.Size.Y));
+        var assets = Zorvikar.Engine.Assets.AssetSystem.For(engine.Engine);
+        Assert.Same(assets.FallbackSprite, assets.FallbackSprite);
     }
 
     [Fact]

@@ -28,6 +28,24 @@ public sealed class AudioDeviceTests
     }
 
     [Fact]
+    public void WindowBackendWithoutSoundOutputIsSilentWithOneWarning()
+    {
+        using var engine = TestEngine.Start();
+        if (Zorvikar.Engine.Backends.RaylibAudioDevice.SoundOutputPresent())
+        {
+            // A machine with sound opens the real device; the fall-back is shown by the cases above.
+            return;
+        }
+
+        using var backend = new Zorvikar.Engine.Backends.RaylibBackend();
+        var device = backend.OpenAudioDevice();
+
+        Assert.True(device.IsSilent);
+        Assert.Same(device, backend.OpenAudioDevice());
+        Assert.Single(engine.Logs, l => l.Type == LogType.Warning);
+    }
+
+    [Fact]
     public void HeadlessEngineIsSilentWithoutWarning()
     {
         using var engine = TestEngine.Start();

@@ -176,6 +176,23 @@ public sealed class AudioSourceTests
     }
 
     [Fact]
+    public void OutputGroupIsReroutedByName()
+    {
+        using var engine = TestEngine.Start();
+        var template = AudioMixer.CreateDefault("Template");
+        var live = AudioSystem.For(engine.Engine).Mixer;
+        var source = Positional(0f, 0f);
+        source.OutputAudioMixerGroup = template.FindGroup("World");
+
+        Assert.True(source.RouteTo(live));
+        Assert.Same(live.FindGroup("World"), source.OutputAudioMixerGroup);
+
+        source.OutputAudioMixerGroup = new AudioMixer("Other").AddGroup("Unknown");
+        Assert.False(source.RouteTo(live));
+        Assert.Equal("Unknown", source.OutputAudioMixerGroup!.Name);
+    }
+
+    [Fact]
     public void DisabledSourceStops()
     {
         using var engine = TestEngine.Start();

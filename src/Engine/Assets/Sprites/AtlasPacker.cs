@@ -1,7 +1,7 @@
 namespace Zorvikar.Engine.Assets.Sprites;
 
 /// <summary>
-/// Places rectangles in one square power-of-two page by shelves: tallest first, left to right, a new shelf when a row
+/// Places rectangles in one power-of-two page (square, or twice as wide as high) by shelves: tallest first, left to right, a new shelf when a row
 /// is full, <see cref="Padding"/> pixels apart and from the edges so that filtering never bleeds one into another.
 /// </summary>
 public sealed class AtlasPacker
@@ -16,8 +16,8 @@ public sealed class AtlasPacker
 
     public int MaxSize { get; }
 
-    /// <summary>The page size and each rectangle's place (in the order given), or null when they do not fit in <see cref="MaxSize"/>.</summary>
-    public (int Size, RectInt[] Places)? Pack(IReadOnlyList<(int Width, int Height)> sizes)
+    /// <summary>The page's size and each rectangle's place (in the order given), or null when they do not fit in <see cref="MaxSize"/>.</summary>
+    public (int Width, int Height, RectInt[] Places)? Pack(IReadOnlyList<(int Width, int Height)> sizes)
     {
         var order = Enumerable.Range(0, sizes.Count).OrderByDescending(i => sizes[i].Height).ThenByDescending(i => sizes[i].Width).ToArray();
         long area = 0;
@@ -26,44 +26,47 @@ public sealed class AtlasPacker
             area += (long)(w + Padding) * (h + Padding);
         }
 
-        var size = 64;
-        while ((long)size * size < area && size < MaxSize)
+        // Pages grow 64×32, 64×64, 128×64, 128×128 …: the smallest that holds the area is tried first.
+        for (var width = 64; width <= MaxSize; width *= 2)
         {
-            size *= 2;
-        }
-
-        for (; size <= MaxSize; size *= 2)
-        {
-            var places = TryPack(sizes, order, size);
-            if (places is not null)
+            foreach (var height in new[] { width / 2, width })
             {
-                return (size, places);
+                if ((long)width * height < area)
+                {
+                    continue;
+                }
+
+                var places = TryPack(sizes, order, width, height);
+                if (places is not null)
+                {
+                    return (width, height, places);
+                }
             }
         }
 
         return null;
     }
 
-    private RectInt[]? TryPack(IReadOnlyList<(int Width, int Height)> sizes, int[] order, int size)
+    private RectInt[]? TryPack(IReadOnlyList<(int Width, int Height)> sizes, int[] order, int width, int height)
     {
         var places = new RectInt[sizes.Count];
         int x = Padding, y = Padding, shelf = 0;
         foreach (var i in order)
         {
             var (w, h) = sizes[i];
-            if (w + 2 * Padding > size || h + 2 * Padding > size)
+            if (w + 2 * Padding > width || h + 2 * Padding > height)
             {
                 return null;
             }
 
-            if (x + w + Padding > size)
+            if (x + w + Padding > width)
             {
                 x = Padding;
                 y += shelf + Padding;
                 shelf = 0;
             }
 
-            if (y + h + Padding > size)
+            if (y + h + Padding > height)
             {
                 return null;
             }

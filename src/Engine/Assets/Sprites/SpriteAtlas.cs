@@ -31,7 +31,7 @@ public sealed partial class SpriteAtlas
     /// <summary>
     /// Packs <paramref name="images"/> into one texture made with the backend, <paramref name="padding"/> pixels apart.
     /// </summary>
-    /// <exception cref="ArgumentException">Two images share a name, or they do not fit in one 4096-pixel page.</exception>
+    /// <exception cref="ArgumentException">Two images share a name, or they do not fit in one page of 4096 pixels.</exception>
     public static SpriteAtlas Pack(IEngineBackend backend, string name, IReadOnlyList<AtlasImage> images, int padding = 2)
     {
         var duplicate = images.GroupBy(i => i.Name, StringComparer.Ordinal).FirstOrDefault(g => g.Count() > 1);
@@ -42,14 +42,14 @@ public sealed partial class SpriteAtlas
 
         var layout = new AtlasPacker(padding).Pack(images.Select(i => (i.Width, i.Height)).ToArray())
             ?? throw new ArgumentException($"The {images.Count} images of the atlas \"{name}\" do not fit in one page.", nameof(images));
-        var size = layout.Size;
-        var pixels = new byte[size * size * 4];
+        var (width, height) = (layout.Width, layout.Height);
+        var pixels = new byte[width * height * 4];
         for (var i = 0; i < images.Count; i++)
         {
-            Blit(images[i], layout.Places[i], pixels, size);
+            Blit(images[i], layout.Places[i], pixels, width);
         }
 
-        var texture = backend.CreateTexture(name, size, size, pixels);
+        var texture = backend.CreateTexture(name, width, height, pixels);
         var set = new SpriteSet(name);
         for (var i = 0; i < images.Count; i++)
         {
@@ -85,7 +85,7 @@ public sealed partial class SpriteAtlas
 
     public override string ToString() => $"{Name} ({Count} sprites)";
 
-    private static void Blit(AtlasImage image, RectInt place, byte[] pixels, int size)
+    private static void Blit(AtlasImage image, RectInt place, byte[] pixels, int stride)
     {
         if (image.Rgba.Length != image.Width * image.Height * 4)
         {
@@ -94,7 +94,7 @@ public sealed partial class SpriteAtlas
 
         for (var row = 0; row < image.Height; row++)
         {
-            image.Rgba.AsSpan(row * image.Width * 4, image.Width * 4).CopyTo(pixels.AsSpan(((place.Y + row) * size + place.X) * 4));
+            image.Rgba.AsSpan(row * image.Width * 4, image.Width * 4).CopyTo(pixels.AsSpan(((place.Y + row) * stride + place.X) * 4));
         }
     }
 

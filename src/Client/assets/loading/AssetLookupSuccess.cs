@@ -1,0 +1,4 @@
+namespace Zorvikar.Client.Assets.Loading;
+
+/// <summary>Told that an asset has loaded.</summary>
+public delegate void AssetLookupSuccess<T>(AddressableResult<T> result);
