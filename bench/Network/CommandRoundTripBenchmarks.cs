@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+using System.Net.Sockets;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Columns;
 using BenchmarkDotNet.Configs;
@@ -14,15 +16,23 @@ namespace Zorvikar.Bench.Network;
 /// <summary>
 /// One command from the queue to its answer on the main thread, against the local server on loopback:
 /// the sending pass, the writer, the server's rule, the reader, the reply matched by request id and the
-/// two dispatches of the main-thread queue. One command per iteration, so the percentiles are of commands.
+/// dispatches of the main-thread queue. One command per iteration, so the percentiles are of commands.
+/// The baseline is a bare ping-pong on a second loopback socket: a 1 KB length-prefixed frame written,
+/// read whole and written back by an echo thread, and read whole again, with no codec and no queue.
 /// </summary>
 [Config(typeof(Columns))]
 [SimpleJob(RunStrategy.Monitoring, warmupCount: 200, iterationCount: 2000, invocationCount: 1)]
 public class CommandRoundTripBenchmarks
 {
+    private const int PingBytes = 1024;
+
     private LocalGameServer? server;
     private NetworkHandler? network;
     private int answered;
+    private (TcpClient Client, TcpClient Peer) pingPair;
+    private Thread? echo;
+    private byte[] ping = [];
+    private byte[] pong = [];
 
     [GlobalSetup]
     public void Setup()
@@ -51,6 +61,15 @@ public class CommandRoundTripBenchmarks
             MessageHandler.Instance().ProcessQueue();
             Thread.Yield();
         }
+
+        ping = new byte[PingBytes];
+        BinaryPrimitives.WriteUInt32BigEndian(ping, PingBytes - 4);
+        new Random(7).NextBytes(ping.AsSpan(4));
+        pong = new byte[PingBytes];
+        pingPair = FrameThroughputBenchmarks.OpenPair();
+        NetworkStream echoStream = pingPair.Peer.GetStream();
+        echo = new Thread(() => Echo(echoStream)) { IsBackground = true, Name = "Echo" };
+        echo.Start();
     }
 
     [GlobalCleanup]
@@ -58,6 +77,18 @@ public class CommandRoundTripBenchmarks
     {
         network?.Dispose();
         server?.Dispose();
+        pingPair.Client?.Dispose();
+        pingPair.Peer?.Dispose();
+        echo?.Join(1000);
+    }
+
+    [Benchmark(Baseline = true)]
+    public int BarePingPong()
+    {
+        NetworkStream stream = pingPair.Client.GetStream();
+        stream.Write(ping);
+        ReadFrame(stream, pong);
+        return pong.Length;
     }
 
     [Benchmark]
@@ -77,6 +108,31 @@ public class CommandRoundTripBenchmarks
         }
 
         return answered;
+    }
+
+    /// <summary>Reads one whole length-prefixed frame into the buffer.</summary>
+    private static void ReadFrame(Stream stream, byte[] buffer)
+    {
+        stream.ReadExactly(buffer, 0, 4);
+        int length = (int)BinaryPrimitives.ReadUInt32BigEndian(buffer);
+        stream.ReadExactly(buffer, 4, length);
+    }
+
+    private static void Echo(NetworkStream stream)
+    {
+        var buffer = new byte[PingBytes];
+        try
+        {
+            while (true)
+            {
+                ReadFrame(stream, buffer);
+                stream.Write(buffer);
+            }
+        }
+        catch (Exception exception) when (exception is IOException or ObjectDisposedException or EndOfStreamException)
+        {
+            // The benchmark closed the socket.
+        }
     }
 
     private sealed class Columns : ManualConfig

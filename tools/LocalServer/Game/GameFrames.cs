@@ -23,11 +23,12 @@ public static class GameFrames
         return WithHeader((uint)payload.Length, payload);
     }
 
-    /// <summary>The bytes as one gzip stream.</summary>
+    /// <summary>The bytes as one gzip stream, at the fastest level: a client reads any level, and the
+    /// optimal one cost more than the rest of a command's answer.</summary>
     public static byte[] Compress(ReadOnlySpan<byte> bytes)
     {
         using var output = new MemoryStream();
-        using (var gzip = new GZipStream(output, CompressionLevel.Optimal, leaveOpen: true))
+        using (var gzip = new GZipStream(output, CompressionLevel.Fastest, leaveOpen: true))
         {
             gzip.Write(bytes);
         }

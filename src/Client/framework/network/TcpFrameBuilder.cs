@@ -7,36 +7,52 @@ using Zorvikar.Client.Framework.IO;
 namespace Zorvikar.Client.Framework.Network;
 
 /// <summary>
-/// Packs payloads into frames for the writer thread, which alone uses it: the length and the gzip stream
-/// are written into one reused buffer, so a frame costs no array of its own and no copy between packing
-/// and the socket write.
+/// Packs payloads into frames for the writer thread, which alone uses it: each frame's length and gzip
+/// stream are written one after the other into one reused buffer, so a frame costs no array of its own
+/// and no copy between packing and the socket write.
 /// </summary>
 internal sealed class TcpFrameBuilder
 {
-    // A buffer grown past this by one large frame is let go afterwards, so that one burst does not pin
-    // its memory for the rest of the connection.
+    // A buffer grown past this by a large frame is let go at the next start, so that one burst does not
+    // pin its memory for the rest of the connection.
     private const int KeptCapacity = 256 * 1024;
 
     private MemoryStream buffer = new();
 
-    /// <summary>The frame of the packet's UTF-8 text; empty when it has none (or it does not encode).</summary>
-    public ReadOnlyMemory<byte> Build(TcpPacket packet)
+    /// <summary>The bytes of the frames packed since <see cref="Begin"/>.</summary>
+    public int Length => (int)buffer.Length;
+
+    /// <summary>The frames packed since <see cref="Begin"/>; valid until the next <see cref="Begin"/>.</summary>
+    public ReadOnlyMemory<byte> Frames => new(buffer.GetBuffer(), 0, (int)buffer.Length);
+
+    public void Begin()
+    {
+        if (buffer.Capacity > KeptCapacity)
+        {
+            buffer = new MemoryStream();
+        }
+
+        buffer.SetLength(0);
+    }
+
+    /// <summary>Packs the packet's UTF-8 text as one more frame; false, packing nothing, when it has none (or it does not encode).</summary>
+    public bool Append(TcpPacket packet)
     {
         if (packet.PendingText is not { } text)
         {
-            return Build(packet.Data);
+            return Append(packet.Data);
         }
 
         byte[] encoded = ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetMaxByteCount(text.Length));
         try
         {
             int count = FileUtils.DefaultEncoding.GetBytes(text, encoded);
-            return Build(encoded.AsSpan(0, count));
+            return Append(encoded.AsSpan(0, count));
         }
         catch (EncoderFallbackException)
         {
             // A lone surrogate has no UTF-8 form; the writer reports the packet as one it cannot pack.
-            return ReadOnlyMemory<byte>.Empty;
+            return false;
         }
         finally
         {
@@ -45,31 +61,25 @@ internal sealed class TcpFrameBuilder
     }
 
     /// <summary>
-    /// The frame of the payload: its gzip stream at the fastest level (the peer reads any level) behind
-    /// the big-endian length of that stream. Valid until the next call; empty for an empty payload.
+    /// One frame of the payload: its gzip stream at the fastest level (the peer reads any level) behind
+    /// the big-endian length of that stream. False for an empty payload, which cannot be framed.
     /// </summary>
-    public ReadOnlyMemory<byte> Build(ReadOnlySpan<byte> payload)
+    public bool Append(ReadOnlySpan<byte> payload)
     {
-        if (buffer.Capacity > KeptCapacity)
-        {
-            buffer = new MemoryStream();
-        }
-
         if (payload.IsEmpty)
         {
-            return ReadOnlyMemory<byte>.Empty;
+            return false;
         }
 
-        buffer.SetLength(4);
-        buffer.Position = 4;
+        int start = (int)buffer.Length;
+        buffer.SetLength(start + 4);
+        buffer.Position = start + 4;
         using (var gzip = new GZipStream(buffer, CompressionLevel.Fastest, true))
         {
             gzip.Write(payload);
         }
 
-        int length = (int)buffer.Length;
-        byte[] bytes = buffer.GetBuffer();
-        BinaryPrimitives.WriteUInt32BigEndian(bytes, (uint)(length - 4));
-        return new ReadOnlyMemory<byte>(bytes, 0, length);
+        BinaryPrimitives.WriteUInt32BigEndian(buffer.GetBuffer().AsSpan(start, 4), (uint)(buffer.Length - start - 4));
+        return true;
     }
 }

@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Net.Sockets;
 using Zorvikar.Client.Framework.Compression;
 using Zorvikar.Client.Framework.Logging;
@@ -13,7 +14,10 @@ public sealed partial class TcpPacketReader : TcpPacketStreamIO
 {
     public const int BufferSize = 8192;
 
-    private const int KeptBufferSize = 64 * 1024;
+    // The buffer of received bytes is kept between reads up to this size; a burst stops being read ahead
+    // at half of it once it holds a whole frame, so a steady stream of frames stays within it.
+    private const int KeptBufferSize = 128 * 1024;
+    private const int ReadAheadSize = KeptBufferSize / 2;
 
     private readonly byte[] buffer = new byte[BufferSize];
     private byte[]? readBuffer;
@@ -175,7 +179,7 @@ public sealed partial class TcpPacketReader : TcpPacketStreamIO
 
             // Stop at once when the bytes held reach the bound: the frame check below then closes a
             // connection that declares more than a frame may hold, instead of buffering without end.
-            if (bufferLength >= limit || !HasDataAvailable(used))
+            if (bufferLength >= limit || !HasDataAvailable(used) || (bufferLength >= ReadAheadSize && HoldsWholeFrame()))
             {
                 break;
             }
@@ -185,6 +189,9 @@ public sealed partial class TcpPacketReader : TcpPacketStreamIO
 
         return OnPacketComplete();
     }
+
+    private bool HoldsWholeFrame() =>
+        bufferLength >= 4 && BinaryPrimitives.ReadUInt32BigEndian(readBuffer.AsSpan(readOffset, 4)) + 4L <= bufferLength;
 
     private static bool HasDataAvailable(Stream stream)
     {

@@ -6,13 +6,20 @@ namespace Zorvikar.Client.Framework.Network;
 
 /// <summary>
 /// The "TcpWriter" thread: takes queued packets first in, first out, packs each into one frame and writes
-/// it to the socket. The queue lock is held only to take a packet; packing and the blocking write happen
-/// outside it, so <see cref="Add"/> never waits on the network.
+/// it to the socket, together with a few more that were already waiting. The queue lock is held only to
+/// take a packet; packing and the blocking write happen outside it, so <see cref="Add"/> never waits on
+/// the network.
 /// </summary>
 public sealed class TcpPacketWriter : TcpPacketStreamIO
 {
+    // How many waiting packets one socket write may carry, and how many packed bytes: enough to spare the
+    // peer a wake-up per frame in a burst, few enough that the first of them is not held up for long.
+    private const int MaxBatchPackets = 16;
+    private const int MaxBatchBytes = 32 * 1024;
+
     private readonly Queue<TcpPacket> queue = new();
     private readonly TcpFrameBuilder frames = new();
+    private readonly List<TcpPacket> batch = new(MaxBatchPackets);
     private EventHandler<TcpPacketEventArgs>? packetSent;
 
     public TcpPacketWriter()
@@ -114,7 +121,7 @@ public sealed class TcpPacketWriter : TcpPacketStreamIO
             return false;
         }
 
-        TcpPacket packet;
+        TcpPacket? next;
         lock (queue)
         {
             while (queue.Count == 0)
@@ -129,40 +136,67 @@ public sealed class TcpPacketWriter : TcpPacketStreamIO
                 Monitor.Wait(queue);
             }
 
-            packet = queue.Dequeue();
+            next = queue.Dequeue();
         }
 
         used = GetStream();
+        batch.Clear();
+        TcpPacket? unpackable = null;
         try
         {
-            ReadOnlyMemory<byte> frame = frames.Build(packet);
-            if (frame.IsEmpty)
+            // Packets that are already waiting go out in the same socket write, a few at a time: each is
+            // still its own frame, in queue order, but the peer is not woken once per frame.
+            frames.Begin();
+            while (next is not null)
+            {
+                if (!frames.Append(next))
+                {
+                    unpackable = next;
+                    break;
+                }
+
+                batch.Add(next);
+                next = batch.Count < MaxBatchPackets && frames.Length < MaxBatchBytes ? TryTake() : null;
+            }
+
+            if (batch.Count > 0)
+            {
+                if (used is null)
+                {
+                    throw new ObjectDisposedException(nameof(NetworkStream));
+                }
+
+                used.Write(frames.Frames.Span);
+                foreach (TcpPacket sent in batch)
+                {
+                    (sent as TcpSendPacket)?.Sent();
+                    if (Volatile.Read(ref packetSent) is not null)
+                    {
+                        MessageQueue.InvokeGeneric(ref packetSent, this, new TcpPacketEventArgs(NetworkClock.Milliseconds(clock), sent));
+                    }
+                }
+            }
+
+            if (unpackable is not null)
             {
                 NetLogger.Error("Failed to zip data");
 
                 // Without this the request behind the packet would wait for its time-out.
-                (packet as TcpSendPacket)?.FailedToSend();
+                (unpackable as TcpSendPacket)?.FailedToSend();
                 PostPacketError();
                 return false;
-            }
-
-            if (used is null)
-            {
-                throw new ObjectDisposedException(nameof(NetworkStream));
-            }
-
-            used.Write(frame.Span);
-            (packet as TcpSendPacket)?.Sent();
-            if (Volatile.Read(ref packetSent) is not null)
-            {
-                MessageQueue.InvokeGeneric(ref packetSent, this, new TcpPacketEventArgs(NetworkClock.Milliseconds(clock), packet));
             }
 
             return true;
         }
         catch (Exception exception)
         {
-            (packet as TcpSendPacket)?.FailedToSend();
+            foreach (TcpPacket failed in batch)
+            {
+                (failed as TcpSendPacket)?.FailedToSend();
+            }
+
+            (unpackable as TcpSendPacket)?.FailedToSend();
             if (IsDisposed)
             {
                 return false;
@@ -197,6 +231,15 @@ public sealed class TcpPacketWriter : TcpPacketStreamIO
 
             PostPacketError();
             return false;
+        }
+    }
+
+    /// <summary>The next waiting packet, without waiting; none once cancelled.</summary>
+    private TcpPacket? TryTake()
+    {
+        lock (queue)
+        {
+            return queue.Count > 0 && !cancelToken.IsCancelRequest ? queue.Dequeue() : null;
         }
     }
 }

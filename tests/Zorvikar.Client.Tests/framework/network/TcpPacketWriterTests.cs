@@ -83,6 +83,36 @@ public sealed class TcpPacketWriterTests : IDisposable
     }
 
     [Fact]
+    public void APacketThatCannotBePackedInABurstLetsTheOnesBeforeItGoAndKeepsTheOnesBehind()
+    {
+        var outcomes = new List<string>();
+        var packets = Enumerable.Range(0, 40).Select(i => new TcpSendPacket(i == 30 ? string.Empty : "note " + i)).ToList();
+        for (int i = 0; i < packets.Count; i++)
+        {
+            int index = i;
+            packets[i].OnPacketSent += () => { lock (outcomes) { outcomes.Add("sent " + index); } };
+            packets[i].OnPacketFailedToSend += () => { lock (outcomes) { outcomes.Add("failed " + index); } };
+        }
+
+        // Queued before the stream, in one go, so that the writer finds them all waiting.
+        writer.SetStream(pair.ClientStream);
+        lock (outcomes)
+        {
+            packets.ForEach(writer.Add);
+        }
+
+        for (int i = 0; i < 30; i++)
+        {
+            Assert.Equal("note " + i, FrameCodec.ReadText(pair.PeerStream));
+        }
+
+        QueuePump.Until(() => errors == 1, "the packet error");
+        Assert.Equal([.. Enumerable.Range(0, 30).Select(i => "sent " + i), "failed 30"], outcomes);
+        Assert.Equal(9, writer.QueuedCount);
+        Assert.Contains("Failed to zip data", log.Errors);
+    }
+
+    [Fact]
     public void PacketsAddedBeforeTheConnectionStartsAreDropped()
     {
         writer.Add(new TcpPacket("watch 1"));
