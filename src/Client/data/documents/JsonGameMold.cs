@@ -92,6 +92,9 @@ public abstract class JsonGameMold : IJsonDataParser, IJsonDocument
         return client.GetMold(type, subtype) as T;
     }
 
+    /// <summary>A key already known not to be "subtype", straight to the class's key mapping.</summary>
+    internal void ParseOtherKey(MoldManager moldManager, string key, JsonData value) => OnParseKey(moldManager, key, value);
+
     internal static bool IsSubtypeKey(string key) => string.Equals(key, SubtypeKey, StringComparison.OrdinalIgnoreCase);
 
     internal void SetSubtype(string? newSubtype) => subtype = newSubtype == null ? type : MoldStrings.Intern(newSubtype)!;

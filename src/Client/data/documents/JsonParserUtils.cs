@@ -81,16 +81,18 @@ public static partial class JsonParserUtils
             treeValuesToDocuments++;
         }
 
-        // A copy of a definition already carries the subtype its object names: the text is compared where
-        // it stands rather than read again.
-        if (JsonGameMold.IsSubtypeKey(key) && value.TextEquals(mold.subtype))
-        {
-            return;
-        }
-
         try
         {
-            mold.ParseKey(moldManager, key, value);
+            if (!JsonGameMold.IsSubtypeKey(key))
+            {
+                mold.ParseOtherKey(moldManager, key, value);
+            }
+            else if (!value.TextEquals(mold.subtype))
+            {
+                // A copy of a definition already carries the subtype its object names: the text is compared
+                // where it stands rather than read again.
+                mold.ParseKey(moldManager, key, value);
+            }
         }
         catch (Exception exception)
         {

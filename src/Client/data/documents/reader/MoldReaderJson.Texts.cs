@@ -18,13 +18,12 @@ public sealed partial class MoldReaderJson
     private readonly Utf8TextTable texts = new();
 
     /// <summary>The pooled text of a string value; none for a value of another kind.</summary>
-    internal string? GetPooledString(JsonElement value)
-    {
-        if (value.ValueKind != JsonValueKind.String)
-        {
-            return null;
-        }
+    internal string? GetPooledString(JsonElement value) =>
+        value.ValueKind == JsonValueKind.String ? GetPooledText(value) : null;
 
+    /// <summary>The same for a value known to be a string.</summary>
+    internal string GetPooledText(JsonElement value)
+    {
         // The value's JSON text without its quotes. Only plain texts are ever stored, so a text found needs
         // no check of its bytes.
         var raw = JsonMarshal.GetRawUtf8Value(value)[1..^1];
@@ -35,7 +34,7 @@ public sealed partial class MoldReaderJson
 
         if (raw.Length > CachedNameLength || !IsPlain(raw))
         {
-            return MoldStrings.Intern(value.GetString());
+            return MoldStrings.Intern(value.GetString())!;
         }
 
         Span<char> chars = stackalloc char[CachedNameLength];

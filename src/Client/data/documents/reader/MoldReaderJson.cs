@@ -47,8 +47,11 @@ public sealed partial class MoldReaderJson : BaseMoldReader
         var wasFilling = moldManager.BeginFilling(this);
         try
         {
-            using var pause = CollectorPause.For(utf8.Length);
             var complete = PreParse(moldManager, utf8, out var types);
+
+            // After the parse: its working memory comes from the pool, and the region's opening collection
+            // may empty the pool.
+            using var pause = CollectorPause.For(utf8.Length);
             foreach (var piece in types)
             {
                 AddType(piece);

@@ -94,11 +94,26 @@ internal sealed class Utf8TextTable
             raw = raw[sizeof(ulong)..];
         }
 
-        // The bytes short of a whole word.
+        // The bytes short of a whole word, read as few wider reads as they allow.
         var tail = 0UL;
-        for (var i = 0; i < raw.Length; i++)
+        var shift = 0;
+        if (raw.Length >= sizeof(uint))
         {
-            tail |= (ulong)raw[i] << (8 * i);
+            tail = MemoryMarshal.Read<uint>(raw);
+            raw = raw[sizeof(uint)..];
+            shift = 32;
+        }
+
+        if (raw.Length >= sizeof(ushort))
+        {
+            tail |= (ulong)MemoryMarshal.Read<ushort>(raw) << shift;
+            raw = raw[sizeof(ushort)..];
+            shift += 16;
+        }
+
+        if (raw.Length > 0)
+        {
+            tail |= (ulong)raw[0] << shift;
         }
 
         return (int)(Mix(hash, tail) >> 33);

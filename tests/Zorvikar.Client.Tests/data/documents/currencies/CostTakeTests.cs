@@ -79,6 +79,19 @@ public sealed class CostTakeTests : IDisposable
         Assert.Equal([(ChallengePoint.SpendCurrencies, 200L), (ChallengePoint.SpendCurrencies, 200L)], player.ChallengePoints);
     }
 
+    [Theory]
+    [InlineData(2, 20)]
+    [InlineData(0, 0)]
+    public void ThePremiumCurrencyListedByTheServerEarnsPointsOfBothKinds(long multiplier, long points)
+    {
+        session.Config = new ServerConfig();
+        SharedJsonConfig.Parse(session.Config, JsonNode.Parse("""{"game": {"spend_currency_subtypes": ["gems"]}}"""));
+
+        Cost("currency", "gems", 10).Take(player, multiplier, ActionType.SpeedUp, ActionLocation.SpeedUp, null);
+
+        Assert.Equal([(ChallengePoint.SpendPremiumCurrency, points), (ChallengePoint.SpendCurrencies, points)], player.ChallengePoints);
+    }
+
     [Fact]
     public void WithoutASessionTheCurrencyIsTakenAndTheMissingSessionLogged()
     {
