@@ -1,46 +1,76 @@
 using System.IO.Compression;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Engines;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.LocalServer;
-using Zorvikar.LocalServer.Data;
 
 namespace Zorvikar.Bench.Loading;
 
 /// <summary>
 /// The whole loading chain against the local server on loopback, from the version check to the installed
 /// player: fresh (an empty data folder, every file downloaded) and cached (the files held, only their
-/// companions fetched). Beside it its floor: the same data files fetched over loopback, unpacked and
-/// parsed by a bare JSON reader, which any loading must at least do.
+/// companions fetched), each beside its floor. The fresh run's floor fetches the same data files over loopback,
+/// unpacks them and parses them with a bare JSON reader; the cached run's floor makes the same requests as the
+/// cached run (version, configuration, the six companions, device authentication, the login and "/player/load")
+/// and reads every answer. Both run on the bundled data set and on one of realistic size, whose documents file
+/// is about 20 MB.
 /// </summary>
 [Config(typeof(Columns))]
-[SimpleJob(RunStrategy.Monitoring, warmupCount: 5, iterationCount: 40, invocationCount: 1)]
+[GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
+[CategoriesColumn]
+[SimpleJob(RunStrategy.Monitoring, warmupCount: 3, iterationCount: 15, invocationCount: 1)]
 public class LoadingRunBenchmarks
 {
+    private const int RealisticDocumentsBytes = 20 * 1024 * 1024;
+
     private readonly HttpClient http = new();
     private LocalGameServer? server;
+    private CachedRunFloor? cachedFloor;
     private string root = "";
     private string cachedFolder = "";
     private string freshFolder = "";
     private string[] dataAddresses = [];
     private int fresh;
 
+    public enum DataSetSize
+    {
+        /// <summary>The local server's own small data set.</summary>
+        Bundled,
+
+        /// <summary>The same data set with its documents grown to about 20 MB.</summary>
+        Realistic,
+    }
+
+    [Params(DataSetSize.Bundled, DataSetSize.Realistic)]
+    public DataSetSize DataSet { get; set; }
+
     [GlobalSetup]
     public void Setup()
     {
         FrameworkLogger.Instance().SetLogger(new SilentLogger());
-        server = new LocalGameServer(new LocalGameServerOptions { HttpPort = 0, GamePort = 0 });
-        server.Start();
         root = Path.Combine(Path.GetTempPath(), "zorvikar-bench-loading-" + Guid.NewGuid().ToString("N"));
+        var options = new LocalGameServerOptions { HttpPort = 0, GamePort = 0 };
+        if (DataSet == DataSetSize.Realistic)
+        {
+            options = new LocalGameServerOptions { HttpPort = 0, GamePort = 0, DataDirectory = RealisticDataSet.Write(options.DataDirectory, Path.Combine(root, "data"), RealisticDocumentsBytes) };
+        }
+
+        server = new LocalGameServer(options);
+        server.Start();
         cachedFolder = Path.Combine(root, "cached");
         Directory.CreateDirectory(cachedFolder);
+        int before = server.ReceivedLineCount;
         using (var first = new LoadingRun(server.HttpBaseAddress, cachedFolder))
         {
             first.Run();
         }
 
+        // The floor replays the client's own "/player/load" line, without its request id.
+        string call = server.ReceivedLines.Skip(before).Select(line => line.Text).Last(text => text.StartsWith("call ", StringComparison.Ordinal) && text.Contains("/player/load", StringComparison.Ordinal));
+        cachedFloor = new CachedRunFloor(server, call[(call.IndexOf(' ', "call ".Length) + 1)..]);
         dataAddresses = server.Data.Files
             .Select(file => $"{server.DataBaseAddress}data/{server.Data.VersionOf(file.Role)}/{file.ServedName}")
             .ToArray();
@@ -49,6 +79,7 @@ public class LoadingRunBenchmarks
     [GlobalCleanup]
     public void Cleanup()
     {
+        cachedFloor?.Dispose();
         server?.Dispose();
         http.Dispose();
         Directory.Delete(root, true);
@@ -62,21 +93,16 @@ public class LoadingRunBenchmarks
     }
 
     [Benchmark]
+    [BenchmarkCategory("Fresh")]
     public void FreshRun()
     {
         using var run = new LoadingRun(server!.HttpBaseAddress, freshFolder);
         run.Run();
     }
 
-    [Benchmark]
-    public void CachedRun()
-    {
-        using var run = new LoadingRun(server!.HttpBaseAddress, cachedFolder);
-        run.Run();
-    }
-
     /// <summary>The six data files and their companions over loopback, each file unpacked and parsed.</summary>
     [Benchmark(Baseline = true)]
+    [BenchmarkCategory("Fresh")]
     public int Floor()
     {
         int elements = 0;
@@ -93,6 +119,19 @@ public class LoadingRunBenchmarks
 
         return elements;
     }
+
+    [Benchmark]
+    [BenchmarkCategory("Cached")]
+    public void CachedRun()
+    {
+        using var run = new LoadingRun(server!.HttpBaseAddress, cachedFolder);
+        run.Run();
+    }
+
+    /// <summary>The cached run's requests, made bare and answered: see <see cref="CachedRunFloor"/>.</summary>
+    [Benchmark(Baseline = true)]
+    [BenchmarkCategory("Cached")]
+    public int CachedFloor() => cachedFloor!.Run();
 
     private sealed class Columns : ManualConfig
     {

@@ -11,8 +11,11 @@ namespace Zorvikar.Bench.Ui;
 
 /// <summary>
 /// Headless frames of a 1920×1080 screen holding a list whose rows each have an icon, two labels and a button
-/// (an image with a caption): 500 rows are 2,000 such elements. <see cref="StillFrame"/> is a frame in which nothing
-/// changes (layout and drawing only); <see cref="FrameWithOneTextChange"/> changes one label, which relays the list.
+/// (an image with a caption): 500 rows are 2,000 such elements. <see cref="StillFrame"/>, the baseline, is a frame in
+/// which nothing changes; <see cref="FrameWithOneTextChange"/> changes one label, and its ratio to the still frame is
+/// what a change costs. With <see cref="DrawTarget.Headless"/> the headless backend's draw context draws nothing, so
+/// a frame is the engine's frame and the UI's layout and culling only; with <see cref="DrawTarget.Recording"/> every
+/// frame also draws, through a context that records each call as a renderer's draw list would hold it.
 /// The list either sits in a masked scroll view (most rows clipped away, as in the game) or fills the screen as a
 /// grid, so that every element is drawn.
 /// </summary>
@@ -27,10 +30,21 @@ public class UiScreenBenchmark
     private Label changing = null!;
     private int changes;
 
+    private RecordingDrawContext? recording;
+
     public enum Arrangement
     {
         ScrollList,
         ScreenGrid,
+    }
+
+    public enum DrawTarget
+    {
+        /// <summary>The headless backend's draw context, which draws nothing.</summary>
+        Headless,
+
+        /// <summary>A context that records every draw call of the frame.</summary>
+        Recording,
     }
 
     [Params(500, 2000)]
@@ -39,11 +53,15 @@ public class UiScreenBenchmark
     [Params(Arrangement.ScrollList, Arrangement.ScreenGrid)]
     public Arrangement Layout { get; set; }
 
+    [Params(DrawTarget.Headless, DrawTarget.Recording)]
+    public DrawTarget Drawing { get; set; }
+
     [GlobalSetup]
     public void Setup()
     {
         dataFolder = Directory.CreateTempSubdirectory("zorvikar-bench-").FullName;
-        var backend = new HeadlessBackend { ScreenWidth = 1920, ScreenHeight = 1080 };
+        recording = Drawing == DrawTarget.Recording ? new RecordingDrawContext(1920, 1080) : null;
+        var backend = new HeadlessBackend { ScreenWidth = 1920, ScreenHeight = 1080, DrawContext = recording };
         engine = new EngineLoop(new EngineSettings { DataDirectory = dataFolder, QuietConsole = true, WindowWidth = 1920, WindowHeight = 1080 }, backend, clock);
         var icon = Sprite.FromTexture(backend.CreateTexture("icon", 64, 64, new byte[64 * 64 * 4]));
         var button = Sprite.FromTexture(backend.CreateTexture("button", 48, 48, new byte[48 * 48 * 4]), new Vector4(12, 12, 12, 12));
@@ -73,9 +91,10 @@ public class UiScreenBenchmark
         Directory.Delete(dataFolder, recursive: true);
     }
 
-    [Benchmark]
+    [Benchmark(Baseline = true)]
     public void StillFrame()
     {
+        recording?.Clear();
         clock.Advance(1.0 / 60.0);
         engine.RunFrame();
     }
@@ -84,6 +103,7 @@ public class UiScreenBenchmark
     public void FrameWithOneTextChange()
     {
         changing.Text = (changes++ & 1) == 0 ? "Commander 0" : "Commander 0!";
+        recording?.Clear();
         clock.Advance(1.0 / 60.0);
         engine.RunFrame();
     }

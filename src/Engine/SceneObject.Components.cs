@@ -24,6 +24,7 @@ public sealed partial class SceneObject
 
         component.Attach(this);
         components.Add(component);
+        LayoutNode = null;
         if (activeInHierarchy)
         {
             Engine.Lifecycle.Activate(component);
@@ -40,6 +41,7 @@ public sealed partial class SceneObject
             replacement.Attach(this);
             replacement.CopyPlacementFrom(current);
             components[0] = replacement;
+            LayoutNode = null;
             transform = replacement;
             current.MarkDestroyed();
             replacement.InvalidateWorld();
@@ -163,7 +165,14 @@ public sealed partial class SceneObject
     /// <summary>Tells the object's running components that an animation wrote their properties.</summary>
     public void SendDidApplyAnimationProperties() => Engine.Lifecycle.Send(this, ComponentSignal.DidApplyAnimationProperties, recursive: false);
 
-    internal void RemoveComponent(Component component) => components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        components.Remove(component);
+        LayoutNode = null;
+    }
+
+    /// <summary>The layout system's view of this object's components; dropped whenever a component is added or removed.</summary>
+    internal Ui.Layout.LayoutNode? LayoutNode { get; set; }
 
     internal List<SceneObject> ChildList => children;
 

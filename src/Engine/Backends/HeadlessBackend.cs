@@ -31,6 +31,9 @@ public sealed partial class HeadlessBackend : IEngineBackend, IClipboard
     /// <summary>Frames a second to hold a real-time run to; 0 (as tests want) runs frames back to back.</summary>
     public int FrameRate { get; set; }
 
+    /// <summary>Where the frames draw instead of nowhere: a benchmark or a test that counts what is drawn sets it.</summary>
+    public IDrawContext? DrawContext { get; set; }
+
     /// <summary>Frames presented so far.</summary>
     public int PresentedFrames { get; private set; }
 
@@ -53,6 +56,11 @@ public sealed partial class HeadlessBackend : IEngineBackend, IClipboard
 
     public IDrawContext BeginFrame(Color clearColor)
     {
+        if (DrawContext is { } custom)
+        {
+            return custom;
+        }
+
         drawContext.Resize(ScreenWidth, ScreenHeight);
         return BeginThreeD();
     }

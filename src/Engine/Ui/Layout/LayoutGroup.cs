@@ -47,35 +47,16 @@ public abstract class LayoutGroup : UiBehaviour, ILayoutElement, ILayoutGroup
     public virtual void CalculateLayoutInputHorizontal()
     {
         rectChildren.Clear();
-        var ignorers = ListPool<ILayoutIgnorer>.Get();
         var sceneObject = SceneObject;
         for (int i = 0; i < sceneObject.ChildCount; i++)
         {
             var child = sceneObject.GetChild(i);
-            if (!child.ActiveInHierarchy || child.Transform is not RectTransform rect)
-            {
-                continue;
-            }
-
-            UiComponents.Collect(child, ignorers);
-            bool ignored = false;
-            foreach (var ignorer in ignorers)
-            {
-                if (ignorer.IgnoreLayout && (ignorer is not Component component || component.IsActiveAndEnabled))
-                {
-                    ignored = true;
-                    break;
-                }
-            }
-
-            ignorers.Clear();
-            if (!ignored)
+            if (child.ActiveInHierarchy && child.Transform is RectTransform rect && !LayoutNode.Of(child).IgnoresLayout())
             {
                 rectChildren.Add(rect);
             }
         }
 
-        ListPool<ILayoutIgnorer>.Release(ignorers);
         Tracker.Clear();
     }
 
@@ -188,10 +169,7 @@ public abstract class LayoutGroup : UiBehaviour, ILayoutElement, ILayoutGroup
             return true;
         }
 
-        var groups = ListPool<ILayoutGroup>.Get();
-        UiComponents.CollectEnabled(parent.SceneObject, groups);
-        bool root = groups.Count == 0;
-        ListPool<ILayoutGroup>.Release(groups);
+        bool root = !LayoutNode.Of(parent.SceneObject).HasEnabledGroup();
         return root;
     }
 

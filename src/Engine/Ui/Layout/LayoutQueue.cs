@@ -18,6 +18,11 @@ internal sealed class LayoutQueue
 
     public int PendingCount => roots.Count;
 
+    /// <summary>Number of objects whose layout controllers have run so far (tests read it to see how much a change relays).</summary>
+    public int RelaidCount { get; private set; }
+
+    internal void CountRelaid() => RelaidCount++;
+
     public void MarkRoot(RectTransform root)
     {
         if (queued.Add(root))
@@ -47,7 +52,7 @@ internal sealed class LayoutQueue
                 }
 
                 RebuildCount++;
-                LayoutRebuilder.Rebuild(root);
+                LayoutRebuilder.RebuildClimbing(root, this);
             }
         }
         finally

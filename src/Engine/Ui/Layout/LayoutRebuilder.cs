@@ -1,10 +1,17 @@
+using System.Numerics;
+
 namespace Zorvikar.Engine.Ui.Layout;
 
 /// <summary>
-/// Schedules and runs layout rebuilds. A dirty rect makes the topmost enabled layout group above it (through an
-/// unbroken chain of groups) the root to rebuild; roots are rebuilt once each, before the frame is drawn, in the
-/// order CalculateInputHorizontal, SetLayoutHorizontal, CalculateInputVertical, SetLayoutVertical.
+/// Schedules and runs layout rebuilds. A dirty rect is relaid by the enabled layout group that places it (or by its own
+/// controllers when no group does), in the order CalculateInputHorizontal, SetLayoutHorizontal, CalculateInputVertical,
+/// SetLayoutVertical, before the frame is drawn. The rebuild climbs to the group above only while the sizes an object
+/// reports change: a label whose new text leaves its row's sizes as they were relays that row alone.
 /// </summary>
+/// <remarks>
+/// A pass goes down only where it must: into objects marked dirty (and the path to them), objects never laid out,
+/// and objects whose rect a controller has just resized. An object that is clean and keeps its size keeps its layout.
+/// </remarks>
 public static class LayoutRebuilder
 {
     /// <summary>Schedules a rebuild of the layout that <paramref name="rect"/> belongs to.</summary>
@@ -15,21 +22,23 @@ public static class LayoutRebuilder
             return;
         }
 
-        var root = rect;
-        for (var parent = rect.ParentRect; parent is not null && HasEnabled<ILayoutGroup>(parent); parent = parent.ParentRect)
-        {
-            root = parent;
-        }
-
-        if (ReferenceEquals(root, rect) && !HasEnabled<ILayoutController>(rect))
+        var parent = rect.ParentRect;
+        var start = parent is not null && LayoutNode.Of(parent.SceneObject).HasEnabledGroup() ? parent : rect;
+        if (ReferenceEquals(start, rect) && !LayoutNode.Of(rect.SceneObject).HasEnabledController())
         {
             return;
         }
 
-        UiSystem.For(rect).Layout.MarkRoot(root);
+        LayoutNode.Of(rect.SceneObject).Dirty = true;
+        if (!ReferenceEquals(start, rect))
+        {
+            LayoutNode.Of(start.SceneObject).DirtyBelow = true;
+        }
+
+        UiSystem.For(rect).Layout.MarkRoot(start);
     }
 
-    /// <summary>Runs the four layout passes over <paramref name="rect"/> and its subtree now.</summary>
+    /// <summary>Runs the four layout passes over <paramref name="rect"/> and its whole subtree now.</summary>
     public static void ForceRebuildLayoutImmediate(RectTransform? rect)
     {
         if (rect is null || rect.IsDestroyed)
@@ -37,114 +46,178 @@ public static class LayoutRebuilder
             return;
         }
 
-        Rebuild(rect);
+        Rebuild(rect, full: true, queue: null);
     }
 
-    internal static void Rebuild(RectTransform root)
+    /// <summary>
+    /// Relays <paramref name="start"/>, then, while the sizes it reports have changed and an enabled group places it,
+    /// the group above; each step lays out only what changed below it.
+    /// </summary>
+    internal static void RebuildClimbing(RectTransform start, LayoutQueue queue)
     {
-        CalculateInput(root, Axis.Horizontal);
-        Control(root, Axis.Horizontal);
-        CalculateInput(root, Axis.Vertical);
-        Control(root, Axis.Vertical);
-    }
-
-    // Children before parents: a group's sizes are made of its children's sizes.
-    private static void CalculateInput(RectTransform rect, Axis axis)
-    {
-        var elements = ListPool<ILayoutElement>.Get();
-        UiComponents.CollectEnabled(rect.SceneObject, elements);
-        if (elements.Count > 0 || HasComponent<ILayoutGroup>(rect))
+        var rect = start;
+        while (true)
         {
-            var sceneObject = rect.SceneObject;
-            for (int i = 0; i < sceneObject.ChildCount; i++)
+            var node = LayoutNode.Of(rect.SceneObject);
+            bool known = node.LaidOut;
+            var before = node.Sizes;
+            Rebuild(rect, full: !known, queue);
+            var parent = rect.ParentRect;
+            if (parent is null || !LayoutNode.Of(parent.SceneObject).HasEnabledGroup())
             {
-                if (sceneObject.GetChild(i).Transform is RectTransform child && child.SceneObject.ActiveInHierarchy)
-                {
-                    CalculateInput(child, axis);
-                }
+                return;
             }
 
-            for (int i = 0; i < elements.Count; i++)
+            // The group above placed this object by the sizes it reported: unchanged sizes leave that placement right.
+            if (known && LayoutNode.Of(rect.SceneObject).Sizes == before)
             {
-                if (axis == Axis.Horizontal)
-                {
-                    elements[i].CalculateLayoutInputHorizontal();
-                }
-                else
-                {
-                    elements[i].CalculateLayoutInputVertical();
-                }
+                return;
+            }
+
+            LayoutNode.Of(parent.SceneObject).Dirty = true;
+            rect = parent;
+        }
+    }
+
+    internal static void Rebuild(RectTransform root, bool full, LayoutQueue? queue)
+    {
+        CalculateInput(root, Axis.Horizontal, full);
+        Control(root, Axis.Horizontal, full, queue);
+        CalculateInput(root, Axis.Vertical, full);
+        Control(root, Axis.Vertical, full, queue);
+    }
+
+    /// <summary>Whether a pass that is not <paramref name="full"/> must go into this child.</summary>
+    private static bool MustVisit(LayoutNode child, bool full) => full || child.Dirty || child.DirtyBelow || !child.LaidOut;
+
+    // Children before parents: a group's sizes are made of its children's sizes. Every child the object reads is asked
+    // for its sizes first; only dirty, new or resized ones are gone into (a clean child's own children kept theirs).
+    private static void CalculateInput(RectTransform rect, Axis axis, bool full, bool deep = true)
+    {
+        var node = LayoutNode.Of(rect.SceneObject);
+        bool hasElement = node.HasEnabledElement();
+        if (axis == Axis.Vertical && !node.HasEnabledController())
+        {
+            // No controller pass goes below an object without controllers: its inputs are all it had to redo.
+            node.Dirty = false;
+            node.DirtyBelow = false;
+            node.LaidOut = true;
+        }
+
+        if (!hasElement && !node.HasGroup)
+        {
+            return;
+        }
+
+        var sceneObject = rect.SceneObject;
+        for (int i = 0; deep && i < sceneObject.ChildCount; i++)
+        {
+            var childObject = sceneObject.GetChild(i);
+            if (childObject.Transform is RectTransform child && childObject.ActiveInHierarchy)
+            {
+                var childNode = LayoutNode.Of(childObject);
+                CalculateInput(child, axis, full || !childNode.LaidOut, MustVisit(childNode, full));
             }
         }
 
-        ListPool<ILayoutElement>.Release(elements);
+        var elements = node.Elements;
+        for (int i = 0; i < elements.Length; i++)
+        {
+            var (component, element) = elements[i];
+            if (!component.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            if (axis == Axis.Horizontal)
+            {
+                element.CalculateLayoutInputHorizontal();
+            }
+            else
+            {
+                element.CalculateLayoutInputVertical();
+            }
+        }
+
+        // The vertical sizes are computed last, once the widths they depend on are set: the pass's sizes are final here.
+        if (axis == Axis.Vertical && hasElement)
+        {
+            node.Sizes = LayoutSizes.Of(rect);
+        }
     }
 
     // Parents before children: a group places its children inside its own, already final, rect.
-    private static void Control(RectTransform rect, Axis axis)
+    private static void Control(RectTransform rect, Axis axis, bool full, LayoutQueue? queue)
     {
-        var controllers = ListPool<ILayoutController>.Get();
-        UiComponents.CollectEnabled(rect.SceneObject, controllers);
-        if (controllers.Count > 0)
+        var node = LayoutNode.Of(rect.SceneObject);
+        if (node.HasEnabledController())
         {
-            for (int i = 0; i < controllers.Count; i++)
+            if (axis == Axis.Horizontal && queue is not null)
             {
-                if (controllers[i] is ILayoutSelfController)
-                {
-                    Set(controllers[i], axis);
-                }
-            }
-
-            for (int i = 0; i < controllers.Count; i++)
-            {
-                if (controllers[i] is not ILayoutSelfController)
-                {
-                    Set(controllers[i], axis);
-                }
+                queue.CountRelaid();
             }
 
             var sceneObject = rect.SceneObject;
+            var sizes = ListPool<Vector2>.Get();
             for (int i = 0; i < sceneObject.ChildCount; i++)
             {
-                if (sceneObject.GetChild(i).Transform is RectTransform child && child.SceneObject.ActiveInHierarchy)
+                sizes.Add(sceneObject.GetChild(i).Transform is RectTransform child ? child.Rect.Size : default);
+            }
+
+            Run(node.SelfControllers, axis);
+            Run(node.Controllers, axis);
+            for (int i = 0; i < sceneObject.ChildCount; i++)
+            {
+                var childObject = sceneObject.GetChild(i);
+                if (childObject.Transform is not RectTransform child || !childObject.ActiveInHierarchy)
                 {
-                    Control(child, axis);
+                    continue;
+                }
+
+                var childNode = LayoutNode.Of(childObject);
+                bool resized = i < sizes.Count && child.Rect.Size != sizes[i];
+                if (resized && axis == Axis.Horizontal)
+                {
+                    // A new width changes the heights that depend on it: the vertical input pass must go into it.
+                    childNode.Dirty = true;
+                    node.DirtyBelow = true;
+                }
+
+                if (resized || MustVisit(childNode, full))
+                {
+                    Control(child, axis, full || !childNode.LaidOut, queue);
                 }
             }
+
+            ListPool<Vector2>.Release(sizes);
         }
 
-        ListPool<ILayoutController>.Release(controllers);
-    }
-
-    private static void Set(ILayoutController controller, Axis axis)
-    {
-        if (axis == Axis.Horizontal)
+        if (axis == Axis.Vertical)
         {
-            controller.SetLayoutHorizontal();
+            node.Dirty = false;
+            node.DirtyBelow = false;
+            node.LaidOut = true;
         }
-        else
+    }
+
+    private static void Run((Component Component, ILayoutController Controller)[] controllers, Axis axis)
+    {
+        for (int i = 0; i < controllers.Length; i++)
         {
-            controller.SetLayoutVertical();
+            var (component, controller) = controllers[i];
+            if (!component.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            if (axis == Axis.Horizontal)
+            {
+                controller.SetLayoutHorizontal();
+            }
+            else
+            {
+                controller.SetLayoutVertical();
+            }
         }
-    }
-
-    private static bool HasEnabled<T>(RectTransform rect)
-        where T : class
-    {
-        var list = ListPool<T>.Get();
-        UiComponents.CollectEnabled(rect.SceneObject, list);
-        bool found = list.Count > 0;
-        ListPool<T>.Release(list);
-        return found;
-    }
-
-    private static bool HasComponent<T>(RectTransform rect)
-        where T : class
-    {
-        var list = ListPool<T>.Get();
-        UiComponents.Collect(rect.SceneObject, list);
-        bool found = list.Count > 0;
-        ListPool<T>.Release(list);
-        return found;
     }
 }

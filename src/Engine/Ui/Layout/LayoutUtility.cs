@@ -3,9 +3,6 @@ namespace Zorvikar.Engine.Ui.Layout;
 /// <summary>Reads the layout sizes of a rect from its layout elements (highest priority, then largest value; negatives ignored).</summary>
 public static class LayoutUtility
 {
-    [ThreadStatic]
-    private static List<ILayoutElement>? scratch;
-
     public static float GetMinSize(RectTransform rect, Axis axis) =>
         axis == Axis.Horizontal ? GetMinWidth(rect) : GetMinHeight(rect);
 
@@ -43,15 +40,13 @@ public static class LayoutUtility
             return 0f;
         }
 
-        var elements = scratch ??= new List<ILayoutElement>();
-        int start = elements.Count;
-        UiComponents.Collect(rect.SceneObject, elements);
         float result = defaultValue;
         int maxPriority = int.MinValue;
-        for (int i = start; i < elements.Count; i++)
+        var elements = LayoutNode.Of(rect.SceneObject).Elements;
+        for (int i = 0; i < elements.Length; i++)
         {
-            var element = elements[i];
-            if (element is Component { IsActiveAndEnabled: false })
+            var (component, element) = elements[i];
+            if (!component.IsActiveAndEnabled)
             {
                 continue;
             }
@@ -81,8 +76,6 @@ public static class LayoutUtility
             }
         }
 
-        // Nested reads (a group measuring a child) append after the caller's range, so trimming keeps the caller's part.
-        elements.RemoveRange(start, elements.Count - start);
         return result;
     }
 
@@ -101,10 +94,11 @@ public static class LayoutUtility
 
         bool horizontal = axis == Axis.Horizontal;
         int minPriority = int.MinValue, preferredPriority = int.MinValue, flexiblePriority = int.MinValue;
-        var components = rect.SceneObject.Components;
-        for (int i = 0; i < components.Count; i++)
+        var elements = LayoutNode.Of(rect.SceneObject).Elements;
+        for (int i = 0; i < elements.Length; i++)
         {
-            if (components[i] is not ILayoutElement element || !components[i].IsActiveAndEnabled)
+            var (component, element) = elements[i];
+            if (!component.IsActiveAndEnabled)
             {
                 continue;
             }
