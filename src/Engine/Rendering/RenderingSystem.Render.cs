@@ -21,6 +21,7 @@ public sealed partial class RenderingSystem
         FrameCount++;
         Stats.Reset();
         WriteFrameGlobals();
+        RunCommands(context);
 
         renderQueue.Clear();
         renderQueue.AddRange(CamerasInOrder);

@@ -251,4 +251,27 @@ public sealed class MaterialTests
         Assert.Equal(ImageEffectPass.Copy, blits[^1].Pass);
         Assert.NotNull(recording.Meshes.Single().Target);
     }
+
+    [Fact]
+    public void AClearOfATargetKeepsTheActiveTargetAndQueuedOnesRunBeforeTheCameras()
+    {
+        using var engine = TestEngine.Start();
+        var recording = engine.Record();
+        var mini = new RenderTexture(16, 16, name: "Mini");
+        var other = new RenderTexture(16, 16, name: "Other");
+        AddCamera("Camera", new Vector3(0f, 0f, -10f), Vector3.Zero);
+
+        recording.SetRenderTarget(other);
+        RenderingSystem.ClearKeepingTarget(recording, mini, Color.Black);
+        Assert.Same(other, recording.RenderTarget);
+        recording.SetRenderTarget(null);
+
+        engine.Rendering.ClearRenderTexture(mini, Color.Green);
+        engine.Step();
+
+        var clear = recording.Calls3D.First(c => c.Kind == Drawn3DKind.Clear);
+        Assert.Same(mini, clear.Target);
+        Assert.Equal(Color.Green, clear.Color);
+        Assert.True(clear.Sequence < recording.Calls3D.First(c => c.Kind == Drawn3DKind.Camera).Sequence);
+    }
 }
