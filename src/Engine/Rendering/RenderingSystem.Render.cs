@@ -26,6 +26,7 @@ public sealed partial class RenderingSystem
         renderQueue.Clear();
         renderQueue.AddRange(CamerasInOrder);
         AddRequestedCameras();
+        DrawShadowMap(context, MainCamera ?? (renderQueue.Count > 0 ? renderQueue[^1] : null));
         foreach (var camera in renderQueue)
         {
             camera.RenderRequested = false;
