@@ -35,4 +35,10 @@ public sealed record EngineSettings
 
     /// <summary>When set, console lines of this engine are kept but not written to standard error.</summary>
     public bool QuietConsole { get; init; }
+
+    /// <summary>Samples per pixel of the window (0 or 1: none); the window takes it when it opens.</summary>
+    public int Multisampling { get; init; }
+
+    /// <summary>Whether the window waits for the display's refresh; taken when it opens.</summary>
+    public bool VerticalSync { get; init; } = true;
 }

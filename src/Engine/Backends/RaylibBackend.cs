@@ -38,7 +38,12 @@ public sealed partial class RaylibBackend : IEngineBackend, IClipboard
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.VSyncHint;
+        var flags = settings.VerticalSync ? ConfigFlags.VSyncHint : 0;
+        if (settings.Multisampling > 1)
+        {
+            flags |= ConfigFlags.Msaa4xHint;
+        }
+
         if (settings.Resizable)
         {
             flags |= ConfigFlags.ResizableWindow;

@@ -14,6 +14,7 @@ internal sealed unsafe partial class RaylibDrawContext
 {
     private static readonly int PassId = EngineShader.PropertyToId("_Pass");
     private static readonly int TexelSizeId = EngineShader.PropertyToId("_TexelSize");
+    private static readonly int ShadowMapId = EngineShader.PropertyToId("_ShadowMap");
 
     private RenderTexture? target;
     private CameraMatrices camera;
@@ -240,6 +241,10 @@ internal sealed unsafe partial class RaylibDrawContext
         var maps = program.Material.Maps;
         maps[(int)MaterialMapIndex.Albedo].Texture = texture is { IsLoaded: true, Native: Texture2D t } ? t : White();
         maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
+
+        // The lit program reads the sun's shadow map as its second texture.
+        var shadowMap = camera.Globals?.Properties.GetTexture(ShadowMapId);
+        maps[(int)MaterialMapIndex.Metalness].Texture = shadowMap is { Native: Texture2D s } ? s : White();
     }
 
     private void SetSet(RaylibGpu.Program program, ShaderPropertySet? set)

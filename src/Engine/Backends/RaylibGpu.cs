@@ -45,15 +45,20 @@ internal static unsafe class RaylibGpu
             ShaderProgram.Unlit => Raylib.LoadShaderFromMemory(RaylibShaderSources.MeshVertex, RaylibShaderSources.UnlitFragment),
             ShaderProgram.Particles => Raylib.LoadShaderFromMemory(RaylibShaderSources.MeshVertex, RaylibShaderSources.ParticlesFragment),
             ShaderProgram.Sky => Raylib.LoadShaderFromMemory(RaylibShaderSources.MeshVertex, RaylibShaderSources.SkyFragment),
+            ShaderProgram.ShadowCaster => Raylib.LoadShaderFromMemory(RaylibShaderSources.MeshVertex, RaylibShaderSources.ShadowCasterFragment),
             _ => Raylib.LoadShaderFromMemory(null, RaylibShaderSources.ImageEffectFragment),
         };
-        if (!Raylib.IsShaderValid(native))
+        var material = Raylib.LoadMaterialDefault();
+        if (Raylib.IsShaderValid(native))
+        {
+            material.Shader = native;
+        }
+        else
         {
             EngineConsole.LogError($"The {shader.Program} shader did not compile; it draws with the default shader.");
+            native = material.Shader;
         }
 
-        var material = Raylib.LoadMaterialDefault();
-        material.Shader = native;
         program = new Program { Shader = native, Material = material };
         Programs[shader.Program] = program;
         return program;
@@ -104,7 +109,7 @@ internal static unsafe class RaylibGpu
         }
 
         native = Raylib.LoadRenderTexture(target.Width, target.Height);
-        Raylib.SetTextureFilter(native.Texture, TextureFilter.Bilinear);
+        Raylib.SetTextureFilter(native.Texture, target.PointSampled ? TextureFilter.Point : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(native.Texture, TextureWrap.Clamp);
         target.Native = native;
         target.ColorTexture.Native = native.Texture;

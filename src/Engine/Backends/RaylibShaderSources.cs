@@ -79,6 +79,24 @@ internal static class RaylibShaderSources
         uniform vec4 _LightColor1;
         uniform vec4 _LightColor2;
         uniform vec4 _LightColor3;
+        uniform sampler2D texture1;
+        uniform mat4 _ShadowMatrix;
+        uniform vec4 _ShadowParams;
+        float unpackDepth(vec3 c) { return dot(c, vec3(1.0, 1.0 / 255.0, 1.0 / 65025.0)); }
+        float sunShadow(vec3 n)
+        {
+            if (_ShadowParams.z < 0.5) return 0.0;
+            vec4 p = _ShadowMatrix * vec4(fragWorld, 1.0);
+            vec3 s = p.xyz / p.w;
+            if (s.x <= 0.0 || s.x >= 1.0 || s.y <= 0.0 || s.y >= 1.0 || s.z >= 1.0) return 0.0;
+            float bias = _ShadowParams.y * (1.0 + 2.0 * (1.0 - max(dot(n, normalize(_SunDirection.xyz)), 0.0)));
+            vec2 texel = 1.0 / vec2(textureSize(texture1, 0));
+            float shade = 0.0;
+            for (int x = -1; x <= 0; x++)
+                for (int y = -1; y <= 0; y++)
+                    shade += s.z - bias > unpackDepth(texture(texture1, s.xy + (vec2(x, y) + 0.5) * texel).rgb) ? 1.0 : 0.0;
+            return shade * 0.25 * _ShadowParams.x;
+        }
         vec3 pointLight(vec3 n, vec4 position, vec4 color)
         {
             if (position.w <= 0.0) return vec3(0.0);
@@ -93,7 +111,7 @@ internal static class RaylibShaderSources
             vec3 n = normalize(fragNormal);
             float up = n.y;
             vec3 ambient = up >= 0.0 ? mix(_AmbientEquator.rgb, _AmbientSky.rgb, up) : mix(_AmbientEquator.rgb, _AmbientGround.rgb, -up);
-            vec3 light = ambient + _SunColor.rgb * max(dot(n, normalize(_SunDirection.xyz)), 0.0);
+            vec3 light = ambient + _SunColor.rgb * max(dot(n, normalize(_SunDirection.xyz)), 0.0) * (1.0 - sunShadow(n));
             light += pointLight(n, _LightPosition0, _LightColor0) + pointLight(n, _LightPosition1, _LightColor1);
             light += pointLight(n, _LightPosition2, _LightColor2) + pointLight(n, _LightPosition3, _LightColor3);
             vec3 color = c.rgb * light;
@@ -130,6 +148,21 @@ internal static class RaylibShaderSources
             else c.a *= smoothstep(0.5, 0.3, length(fragUv - vec2(0.5)));
             if (c.a <= 0.004) discard;
             finalColor = c;
+        }
+        """;
+
+    public const string ShadowCasterFragment = """
+        #version 330
+        in vec3 fragWorld;
+        in vec2 fragUv;
+        in vec3 fragNormal;
+        in vec4 fragColor;
+        out vec4 finalColor;
+        void main()
+        {
+            vec3 enc = fract(gl_FragCoord.z * vec3(1.0, 255.0, 65025.0));
+            enc -= enc.yzz * vec3(1.0 / 255.0, 1.0 / 255.0, 0.0);
+            finalColor = vec4(enc, 1.0);
         }
         """;
 

@@ -47,8 +47,10 @@ internal static class LightingGlobals
         globals.Set(SkyBottomId, ShaderValue.Of(settings.SkyBottomColor));
 
         var count = 0;
-        foreach (var light in system.Lights)
+        var lights = system.Lights;
+        for (var i = 0; i < lights.Count; i++)
         {
+            var light = lights[i];
             if (ReferenceEquals(light, sun) || count == Light.MaxAdditionalLights)
             {
                 continue;

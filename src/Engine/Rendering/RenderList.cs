@@ -8,7 +8,8 @@ namespace Zorvikar.Engine.Rendering;
 /// </summary>
 internal sealed class RenderList
 {
-    private static readonly Comparer Order = new();
+    // A cached delegate: sorting through an IComparer makes a new delegate on every call.
+    private static readonly Comparison<Entry> Order = Compare;
 
     private Entry[] items = new Entry[64];
 
@@ -45,7 +46,7 @@ internal sealed class RenderList
             items[i].Distance = Vector3.DistanceSquared(items[i].Matrix.Translation, cameraPosition);
         }
 
-        Array.Sort(items, 0, Count, Order);
+        items.AsSpan(0, Count).Sort(Order);
     }
 
     /// <summary>Index of the first draw past the opaque queues.</summary>
@@ -75,58 +76,55 @@ internal sealed class RenderList
         public float Distance;
     }
 
-    private sealed class Comparer : IComparer<Entry>
+    private static int Compare(Entry a, Entry b)
     {
-        public int Compare(Entry a, Entry b)
+        var c = a.Queue.CompareTo(b.Queue);
+        if (c != 0)
         {
-            var c = a.Queue.CompareTo(b.Queue);
-            if (c != 0)
-            {
-                return c;
-            }
-
-            c = a.SortingOrder.CompareTo(b.SortingOrder);
-            if (c != 0)
-            {
-                return c;
-            }
-
-            if (a.Queue > RenderQueue.GeometryLast)
-            {
-                // Blended draws go far to near so nearer ones cover farther ones.
-                c = b.Distance.CompareTo(a.Distance);
-                if (c != 0)
-                {
-                    return c;
-                }
-            }
-
-            c = a.Material.Shader.Id.CompareTo(b.Material.Shader.Id);
-            if (c != 0)
-            {
-                return c;
-            }
-
-            c = a.Material.Id.CompareTo(b.Material.Id);
-            if (c != 0)
-            {
-                return c;
-            }
-
-            c = a.Mesh.Id.CompareTo(b.Mesh.Id);
-            if (c != 0)
-            {
-                return c;
-            }
-
-            c = a.SubMesh.CompareTo(b.SubMesh);
-            if (c != 0)
-            {
-                return c;
-            }
-
-            // Near first within a batch, so depth testing skips what is hidden.
-            return a.Distance.CompareTo(b.Distance);
+            return c;
         }
+
+        c = a.SortingOrder.CompareTo(b.SortingOrder);
+        if (c != 0)
+        {
+            return c;
+        }
+
+        if (a.Queue > RenderQueue.GeometryLast)
+        {
+            // Blended draws go far to near so nearer ones cover farther ones.
+            c = b.Distance.CompareTo(a.Distance);
+            if (c != 0)
+            {
+                return c;
+            }
+        }
+
+        c = a.Material.Shader.Id.CompareTo(b.Material.Shader.Id);
+        if (c != 0)
+        {
+            return c;
+        }
+
+        c = a.Material.Id.CompareTo(b.Material.Id);
+        if (c != 0)
+        {
+            return c;
+        }
+
+        c = a.Mesh.Id.CompareTo(b.Mesh.Id);
+        if (c != 0)
+        {
+            return c;
+        }
+
+        c = a.SubMesh.CompareTo(b.SubMesh);
+        if (c != 0)
+        {
+            return c;
+        }
+
+        // Near first within a batch, so depth testing skips what is hidden.
+        return a.Distance.CompareTo(b.Distance);
     }
 }

@@ -76,6 +76,9 @@ public sealed class RenderTexture
 
     internal object? Native { get; set; }
 
+    /// <summary>Read texel by texel, never blended (a shadow map's packed depth must not be averaged).</summary>
+    internal bool PointSampled { get; init; }
+
     internal bool CreatedHeadless { get; set; }
 
     /// <summary>True while it was handed out by <see cref="GetTemporary"/> and not released.</summary>

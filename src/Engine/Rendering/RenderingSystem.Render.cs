@@ -21,10 +21,12 @@ public sealed partial class RenderingSystem
         FrameCount++;
         Stats.Reset();
         WriteFrameGlobals();
+        RunCommands(context);
 
         renderQueue.Clear();
         renderQueue.AddRange(CamerasInOrder);
         AddRequestedCameras();
+        DrawShadowMap(context, MainCamera ?? (renderQueue.Count > 0 ? renderQueue[^1] : null));
         foreach (var camera in renderQueue)
         {
             camera.RenderRequested = false;

@@ -26,6 +26,7 @@ public sealed partial class RenderingSystem
     private RenderingSystem(EngineLoop engine)
     {
         Engine = engine;
+        Quality = new QualitySettings(this, engine.Settings);
         engine.AddRenderHook(Render, RenderOrder);
         engine.AddFrameHook(FramePhase.Update, StepAll);
     }
@@ -35,6 +36,8 @@ public sealed partial class RenderingSystem
     public ShaderGlobals Globals { get; } = new();
 
     public RenderSettings Settings { get; } = new();
+
+    public QualitySettings Quality { get; }
 
     /// <summary>What the cameras drew in the last frame.</summary>
     public RenderStats Stats { get; } = new();

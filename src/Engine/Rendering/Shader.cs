@@ -26,6 +26,7 @@ public sealed class Shader
         Register("Zorvikar/Transparent", ShaderProgram.Unlit, Rendering.RenderQueue.Transparent, lit, transparent: true);
         Register("Zorvikar/Particles", ShaderProgram.Particles, Rendering.RenderQueue.Transparent, ["TEXTURE_ON", "ADDITIVE_ON"], transparent: true);
         Register("Zorvikar/Sky", ShaderProgram.Sky, Rendering.RenderQueue.Background, []);
+        Register("Zorvikar/ShadowCaster", ShaderProgram.ShadowCaster, Rendering.RenderQueue.Geometry, []);
         Register("Zorvikar/ImageEffect", ShaderProgram.ImageEffect, Rendering.RenderQueue.Overlay, [], passes: 8);
     }
 

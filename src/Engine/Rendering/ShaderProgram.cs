@@ -15,6 +15,9 @@ public enum ShaderProgram
     /// <summary>The gradient sky drawn on the sky dome.</summary>
     Sky,
 
+    /// <summary>Depth from the sun, packed into the colour channels of the shadow map.</summary>
+    ShadowCaster,
+
     /// <summary>Full-screen passes: copy, FXAA, vignette, bloom (threshold, blur, combine) and blur.</summary>
     ImageEffect,
 }

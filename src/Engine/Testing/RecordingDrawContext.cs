@@ -16,6 +16,7 @@ public sealed class RecordingDrawContext : IDrawContext
     private readonly int screenWidth;
     private readonly int screenHeight;
     private Camera? camera;
+    private bool inCamera;
     private int sequence;
 
     public RecordingDrawContext(int width = 1920, int height = 1080)
@@ -87,21 +88,24 @@ public sealed class RecordingDrawContext : IDrawContext
 
     public void BeginCamera(in CameraMatrices matrices)
     {
-        if (camera is not null)
+        if (inCamera)
         {
             throw new InvalidOperationException("BeginCamera inside a camera: end the first one.");
         }
 
+        inCamera = true;
         camera = matrices.Camera;
+        globals = matrices.Globals;
         Add3D(new Drawn3D(Drawn3DKind.Camera, camera, RenderTarget, matrices.ViewProjection));
     }
 
     public void EndCamera()
     {
-        if (camera is not null)
+        if (inCamera)
         {
             Add3D(new Drawn3D(Drawn3DKind.EndCamera, camera, RenderTarget, Matrix4x4.Identity));
             camera = null;
+            inCamera = false;
         }
     }
 
@@ -119,7 +123,7 @@ public sealed class RecordingDrawContext : IDrawContext
 
     public void DrawMesh(Mesh mesh, int subMesh, Material material, in Matrix4x4 matrix, MaterialPropertyBlock? block)
     {
-        if (camera is null && Calls3D.Count > 0 && Calls3D[^1].Kind != Drawn3DKind.Camera)
+        if (!inCamera)
         {
             // Meshes draw only through a camera, as the window backend needs its matrices.
             throw new InvalidOperationException("DrawMesh outside a camera.");
@@ -140,7 +144,7 @@ public sealed class RecordingDrawContext : IDrawContext
         if (RecordUniforms)
         {
             uniforms = [];
-            ShaderUniforms.Append(uniforms, currentGlobals ?? new ShaderGlobals(), material, block);
+            ShaderUniforms.Append(uniforms, globals ?? new ShaderGlobals(), material, block);
         }
 
         Add3D(new Drawn3D(Drawn3DKind.Mesh, camera, RenderTarget, matrix, mesh, subMesh, material, block, Uniforms: uniforms));
@@ -164,7 +168,7 @@ public sealed class RecordingDrawContext : IDrawContext
 
     public void DrawGrid(int slices, float spacing) { }
 
-    private ShaderGlobals? currentGlobals => camera is { } c ? Rendering.RenderingSystem.For(c.Engine).Globals : null;
+    private ShaderGlobals? globals;
 
     private void Add(string kind, Rect area, Color color, string text = "", Texture? texture = null) =>
         Calls.Add(new Drawn(kind, area, color, text, clips.Count > 0 ? clips.Peek() : null, texture, RenderTarget, sequence++));

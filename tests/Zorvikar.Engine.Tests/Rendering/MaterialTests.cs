@@ -251,4 +251,58 @@ public sealed class MaterialTests
         Assert.Equal(ImageEffectPass.Copy, blits[^1].Pass);
         Assert.NotNull(recording.Meshes.Single().Target);
     }
+
+    [Fact]
+    public void AClearOfATargetKeepsTheActiveTargetAndQueuedOnesRunBeforeTheCameras()
+    {
+        using var engine = TestEngine.Start();
+        var recording = engine.Record();
+        var mini = new RenderTexture(16, 16, name: "Mini");
+        var other = new RenderTexture(16, 16, name: "Other");
+        AddCamera("Camera", new Vector3(0f, 0f, -10f), Vector3.Zero);
+
+        recording.SetRenderTarget(other);
+        RenderingSystem.ClearKeepingTarget(recording, mini, Color.Black);
+        Assert.Same(other, recording.RenderTarget);
+        recording.SetRenderTarget(null);
+
+        engine.Rendering.ClearRenderTexture(mini, Color.Green);
+        engine.Step();
+
+        var clear = recording.Calls3D.First(c => c.Kind == Drawn3DKind.Clear);
+        Assert.Same(mini, clear.Target);
+        Assert.Equal(Color.Green, clear.Color);
+        Assert.True(clear.Sequence < recording.Calls3D.First(c => c.Kind == Drawn3DKind.Camera).Sequence);
+    }
+
+    [Fact]
+    public void WithShadowsOnTheSunDrawsItsShadowMapFirstAndTheLitDrawsReadIt()
+    {
+        using var engine = TestEngine.Start();
+        var recording = engine.Record();
+        var camera = AddCamera("Camera", new Vector3(0f, 5f, -10f), Vector3.Zero);
+        camera.IsMain = true;
+        var sun = new SceneObject("Sun").AddComponent<Light>();
+        sun.Transform.LookAt(new Vector3(0.3f, -1f, 0.4f));
+        sun.Shadows = LightShadows.Hard;
+        AddBox("Caster", Vector3.Zero).CastShadows = true;
+        AddBox("No caster", new Vector3(2f, 0f, 0f)).CastShadows = false;
+
+        engine.Step();
+        Assert.Equal(0f, recording.Meshes.First().Uniform("_ShadowParams")!.Value.Vector.Z);
+
+        engine.Rendering.Quality.Shadows = true;
+        engine.Rendering.Quality.ShadowResolution = ShadowResolution.Low;
+        engine.Step();
+
+        var map = engine.Rendering.ShadowMap!;
+        Assert.Equal(512, map.Width);
+        var intoMap = recording.Meshes.Where(m => ReferenceEquals(m.Target, map)).ToList();
+        var seen = recording.Meshes.Where(m => m.Target is null).ToList();
+        Assert.Single(intoMap);
+        Assert.Equal(2, seen.Count);
+        Assert.True(intoMap[0].Sequence < seen[0].Sequence);
+        Assert.Equal(1f, seen[0].Uniform("_ShadowParams")!.Value.Vector.Z);
+        Assert.Same(map.ColorTexture, seen[0].Uniform("_ShadowMap")!.Value.Texture);
+    }
 }

@@ -9,7 +9,7 @@ namespace Zorvikar.Engine.Tests.Rendering.Showcase;
 
 /// <summary>
 /// A test scene that uses the 3D layer at once: a vertex-coloured ground grid, a red box at +x and a blue one at −x,
-/// capsules, the sun in a gradient sky, fog, a particle fountain, a world-space label, a mini-scene drawn into a target
+/// capsules, the sun in a gradient sky with its shadows, fog, a particle fountain, a world-space label, a mini-scene drawn into a target
 /// that a UI rect shows, and a panel behind which the scene shows blurred.
 /// </summary>
 internal static class SceneShowcase
@@ -34,6 +34,10 @@ internal static class SceneShowcase
         sun.Transform.LookAt(new Vector3(0.4f, -0.2f, -1f));
         sun.Color = new Color(1f, 0.95f, 0.85f);
         sun.Intensity = 0.9f;
+        sun.Shadows = LightShadows.Soft;
+        settings.Shadows.Enabled = true;
+        settings.Shadows.Distance = 40f;
+        settings.Shadows.Resolution = 2048;
 
         var main = Camera("Main Camera", new Vector3(0f, 6f, -14f), new Vector3(0f, 1f, 4f));
         main.IsMain = true;
