@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvikar.Client.Assets;
+using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Client.Core.Loader;
 using Zorvikar.Client.Core.Screens;
@@ -51,6 +52,7 @@ internal static class LoadingSceneBuilder
         transitions.AddComponent<SceneTransitionController>().SceneInfo = Scenes.IndexInfo;
         transitions.SetActive(true);
         new SceneObject("Frame Actions").AddComponent<FrameActionQueue>();
+        new SceneObject("Addressables").AddComponent<AddressableController>();
         RenderingController.Create();
     }
 

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Text;
 using Zorvikar.Client.Assets.Loading;
-using Zorvikar.Engine;
 using Zorvikar.Engine.Assets;
 
 namespace Zorvikar.Client.Assets;
@@ -42,21 +41,35 @@ public static class AddressableUtils
         }
     }
 
+    /// <summary>
+    /// The tracker set of the scene that is current, which the scene sets while it lives; the loading front looks
+    /// there after the global set.
+    /// </summary>
+    public static AssetTrackerSet? CurrentSceneTrackerSet { get; set; }
+
     public static bool IsLoadingWideScopeAssets() =>
-        CurrentSceneSet()?.IsLoading == true || GlobalAssetTrackerSet.Get(false)?.IsLoading == true;
+        CurrentSceneTrackerSet?.IsLoading == true || GlobalSet()?.IsLoading == true;
 
     public static int LoadingWideScopeAssetsCount()
     {
-        AssetTrackerSet? global = GlobalAssetTrackerSet.Get(false);
-        return (CurrentSceneSet()?.LoadingCount ?? 0) + (global is { IsLoading: true } ? global.LoadingCount : 0);
+        AssetTrackerSet? global = GlobalSet();
+        return (CurrentSceneTrackerSet?.LoadingCount ?? 0) + (global is { IsLoading: true } ? global.LoadingCount : 0);
     }
 
     public static int WideScopeAssetCount() =>
-        (CurrentSceneSet()?.Count ?? 0) + (GlobalAssetTrackerSet.Get(false)?.Count ?? 0);
+        (CurrentSceneTrackerSet?.Count ?? 0) + (GlobalSet()?.Count ?? 0);
 
-    private static AssetTrackerSet? CurrentSceneSet()
+    /// <summary>Releases an owner's set and takes it out of the controller's register, in that order.</summary>
+    public static void CleanupAssetTrackerSet(AssetTrackerSet? set)
     {
-        EngineLoop? engine = EngineLoop.Current;
-        return engine == null ? null : AddressableController.Instance?.FindSceneTrackerSet(engine.Scenes.ActiveScene);
+        if (set is null)
+        {
+            return;
+        }
+
+        set.ReleaseAll();
+        AddressableController.Instance?.RemoveAssetTracker(set);
     }
+
+    private static AssetTrackerSet? GlobalSet() => GlobalAssetTrackerSet.Get(false)?.AssetTrackers;
 }

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Zorvikar.App;
 using Zorvikar.Client.Assets;
+using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Core.Loader;
@@ -152,6 +153,7 @@ public sealed class LoadingRig : IDisposable
         AdManager.Reset();
         AddressableController.Reset();
         GlobalAssetTrackerSet.Reset();
+        AddressableUtils.CurrentSceneTrackerSet = null;
         PlayerServerProfileManager.Reset();
         TimerManager.SetTimerManager(null);
         FrameworkLogger.Instance().SetForwardingLogger(null);

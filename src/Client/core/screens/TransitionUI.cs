@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvikar.Client.Assets;
+using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Routines;
@@ -53,8 +54,8 @@ public class TransitionUI : Component
         {
             if (assetTrackers == null)
             {
+                // The set registers itself with the controller when one is live.
                 assetTrackers = new AssetTrackerSet(this, isGlobal: false);
-                AddressableController.Create().AddAssetTracker(assetTrackers);
             }
 
             return assetTrackers;

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Assets;
+using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Rules;

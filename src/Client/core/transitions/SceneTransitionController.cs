@@ -1,5 +1,6 @@
 using System.Collections;
 using Zorvikar.Client.Assets;
+using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Client.Features.Graphics;
 using Zorvikar.Client.Framework.Logging;
@@ -108,8 +109,6 @@ public class SceneTransitionController : Component, ITickable
         if (sprite != null)
         {
             image.Sprite = sprite;
-            assetTrackers?.BeginLoad(sprite);
-            assetTrackers?.EndLoad(sprite);
         }
     }
 
@@ -127,8 +126,6 @@ public class SceneTransitionController : Component, ITickable
             return;
         }
 
-        assetTrackers?.BeginLoad(sprite);
-        assetTrackers?.EndLoad(sprite);
         onSuccess(sprite);
     }
 

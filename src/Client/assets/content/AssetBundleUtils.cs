@@ -1,0 +1,176 @@
+using Zorvikar.Client.Ui.Widgets;
+
+namespace Zorvikar.Client.Assets.Content;
+
+/// <summary>
+/// The device's three levels (memory, capability, screen), measured once, and the 3D and interface content quality
+/// they give; also the content's bundle name endings and platform names.
+/// </summary>
+public static partial class AssetBundleUtils
+{
+    private static DeviceSpec memorySpec;
+    private static DeviceSpec deviceCapabilitySpec;
+    private static DeviceSpec screenSizeSpec;
+
+    /// <summary>Where the measurements read the device; the machine the client runs on unless a test says otherwise.</summary>
+    public static Func<DeviceFacts> Facts { get; set; } = DeviceFacts.Current;
+
+    public static DeviceSpec MemorySpec => memorySpec;
+
+    public static DeviceSpec DeviceCapabilitySpec => deviceCapabilitySpec;
+
+    public static DeviceSpec ScreenSizeSpec => screenSizeSpec;
+
+    /// <summary>Measures memory, then capability, then screen, and keeps the three levels.</summary>
+    public static void InitDeviceSpecs()
+    {
+        var facts = Facts();
+        memorySpec = GetMemorySpec(facts);
+        deviceCapabilitySpec = GetDeviceCapabilitiesSpec(facts);
+        screenSizeSpec = GetDeviceResolutionSpec(facts);
+    }
+
+    public static DeviceSpec GetMemorySpec(DeviceFacts facts)
+    {
+        var table = DeviceSpecUtils.GetPlatformRequirements(facts.Platform);
+        var best = table[0];
+        foreach (var entry in table.Skip(1))
+        {
+            if (facts.SystemMemoryMb >= entry.memoryRequirement && entry.memoryRequirement > best.memoryRequirement)
+            {
+                best = entry;
+            }
+        }
+
+        LogUtils.Log($"System Memory [systemMemorySize={facts.SystemMemoryMb}mb, deviceSpec={best.deviceSpec}]");
+        return best.deviceSpec;
+    }
+
+    /// <summary>Processors and shader level; the memory requirement only orders the entries.</summary>
+    public static DeviceSpec GetDeviceCapabilitiesSpec(DeviceFacts facts)
+    {
+        var table = DeviceSpecUtils.GetPlatformRequirements(facts.Platform);
+        var best = table[0];
+        foreach (var entry in table.Skip(1))
+        {
+            if (entry.memoryRequirement > best.memoryRequirement && facts.GraphicsShaderLevel >= entry.graphicsShaderLevel && facts.ProcessorCount >= entry.processorCount)
+            {
+                best = entry;
+            }
+        }
+
+        LogUtils.Log($"System Capabilities [processorCount={facts.ProcessorCount}, graphicsShaderLevel={facts.GraphicsShaderLevel}, deviceSpec={best.deviceSpec}, graphicsActiveTier={facts.GraphicsTier}]");
+        return best.deviceSpec;
+    }
+
+    /// <summary>
+    /// The native resolution against the table. The tables are portrait (width the shorter side): a desktop screen,
+    /// which lies the other way, is compared by its shorter and longer sides; phones keep their own orientation.
+    /// </summary>
+    public static DeviceSpec GetDeviceResolutionSpec(DeviceFacts facts)
+    {
+        var table = DeviceSpecUtils.GetPlatformRequirements(facts.Platform);
+        var native = EstimateNativeResolution(facts);
+        var (width, height) = facts.IsDesktop
+            ? (Math.Min(native.width, native.height), Math.Max(native.width, native.height))
+            : (native.width, native.height);
+        var best = table[0];
+        foreach (var entry in table.Skip(1))
+        {
+            if (height >= entry.screenHeight && width >= entry.screenWidth && entry.screenWidth > best.screenWidth && entry.screenHeight > best.screenHeight)
+            {
+                best = entry;
+            }
+        }
+
+        LogUtils.Log($"System Resolution [nativeRes.width={native.width}, nativeRes.height={native.height}, deviceSpec={best.deviceSpec}]");
+        return best.deviceSpec;
+    }
+
+    /// <summary>The current resolution, or a supported one at least as large on both sides (the largest such, in list order).</summary>
+    public static ScreenResolution EstimateNativeResolution(DeviceFacts facts)
+    {
+        var best = facts.CurrentResolution;
+        foreach (var resolution in facts.SupportedResolutions)
+        {
+            if (resolution.width >= best.width && resolution.height >= best.height)
+            {
+                best = resolution;
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>The quality of the kept levels, measuring first while memory is still unmeasured.</summary>
+    public static QualityLevels GetQualityLevel(bool checkHDPermission)
+    {
+        if (memorySpec == DeviceSpec.UltraLow)
+        {
+            InitDeviceSpecs();
+        }
+
+        var levels = GetQualityLevels(memorySpec, deviceCapabilitySpec, screenSizeSpec, checkHDPermission);
+        SetTextureStreamingLevels();
+        LogUtils.Log($"QualityLevels [assetQuality={levels.assetQuality}, guiAssetQuality={levels.guiAssetQuality}]");
+        return levels;
+    }
+
+    public static void ForceSpecs(DeviceSpec forcedSpec)
+    {
+        LogUtils.Log($"Forcing device specs [forcedSpec={forcedSpec}]");
+        memorySpec = deviceCapabilitySpec = screenSizeSpec = forcedSpec;
+    }
+
+    public static bool CanSupportHDAssets() =>
+        memorySpec == DeviceSpec.High && deviceCapabilitySpec == DeviceSpec.UltraHigh
+        || memorySpec == DeviceSpec.UltraHigh && deviceCapabilitySpec is DeviceSpec.High or DeviceSpec.UltraHigh;
+
+    public static string GetBundleNamePostfix(AssetQuality quality) => quality switch
+    {
+        AssetQuality.Low => "_sd",
+        AssetQuality.Medium => "_md",
+        AssetQuality.High => "_hd",
+        _ => string.Empty,
+    };
+
+    public static bool IsValidBundleNamePostfix(string? postfix) => postfix is "_sd" or "_md" or "_hd";
+
+    public static bool CheckNetworkRequirements() => Facts().InternetReachable;
+
+    public static string GetPlatformForAssetBundles(DevicePlatform platform) => platform switch
+    {
+        DevicePlatform.OSXPlayer => "OSX",
+        DevicePlatform.IPhonePlayer => "iOS",
+        DevicePlatform.Android => "Android",
+        DevicePlatform.WebGLPlayer => "WebGL",
+        DevicePlatform.WSAPlayerX86 or DevicePlatform.WSAPlayerX64 => "WSAPlayer",
+        _ => "Windows",
+    };
+
+    /// <summary>The desktop has no mip streaming, so this only says so for the memory level.</summary>
+    public static void SetTextureStreamingLevels()
+    {
+        if (!Facts().SupportsMipStreaming)
+        {
+            LogUtils.Log($"SetTextureStreamingLevels - texture mip streaming not supported [memorySpec={memorySpec}]");
+            return;
+        }
+
+        var (budget, reduction, requests) = memorySpec switch
+        {
+            DeviceSpec.UltraLow => (96, 5, 48),
+            DeviceSpec.Low => (192, 4, 48),
+            DeviceSpec.Medium => (320, 3, 100),
+            DeviceSpec.High => (512, 2, 256),
+            _ => (1024, 2, 256),
+        };
+        LogUtils.Log($"SetTextureStreamingLevels [memorySpec={memorySpec}, memoryBudget={budget}, maxLevelReduction={reduction}, maxIORequests={requests}]");
+    }
+
+    internal static void Reset()
+    {
+        memorySpec = deviceCapabilitySpec = screenSizeSpec = DeviceSpec.UltraLow;
+        Facts = DeviceFacts.Current;
+    }
+}

@@ -1,0 +1,11 @@
+namespace Zorvikar.Client.Assets.Content;
+
+/// <summary>A device's level on one axis (memory, capability or screen).</summary>
+public enum DeviceSpec
+{
+    UltraLow = 0,
+    Low = 1,
+    Medium = 2,
+    High = 3,
+    UltraHigh = 4,
+}

@@ -1,0 +1,4 @@
+namespace Zorvikar.Client.Assets.Content;
+
+/// <summary>A screen size in pixels.</summary>
+public readonly record struct ScreenResolution(int width, int height);

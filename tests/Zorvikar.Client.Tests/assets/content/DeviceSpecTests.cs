@@ -1,0 +1,111 @@
+using Zorvikar.Client.Assets.Content;
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Tests.Framework;
+
+namespace Zorvikar.Client.Tests.Assets.Content;
+
+[Collection(FrameworkGlobalsCollection.Name)]
+public sealed class DeviceSpecTests : IDisposable
+{
+    public void Dispose() => AssetBundleUtils.Reset();
+
+    [Theory]
+    [InlineData(DevicePlatform.Android, 4096, 8, 45, 1080, 2400, DeviceSpec.Medium, DeviceSpec.UltraHigh, DeviceSpec.UltraHigh, AssetQuality.Medium, AssetQuality.Medium)]
+    [InlineData(DevicePlatform.Android, 4096, 8, 45, 2400, 1080, DeviceSpec.Medium, DeviceSpec.UltraHigh, DeviceSpec.Low, AssetQuality.Low, AssetQuality.Medium)]
+    [InlineData(DevicePlatform.Android, 6000, 8, 45, 1080, 1920, DeviceSpec.UltraHigh, DeviceSpec.UltraHigh, DeviceSpec.UltraHigh, AssetQuality.High, AssetQuality.High)]
+    [InlineData(DevicePlatform.Android, 2048, 8, 45, 1080, 1920, DeviceSpec.UltraLow, DeviceSpec.UltraHigh, DeviceSpec.UltraHigh, AssetQuality.Worst, AssetQuality.Worst)]
+    [InlineData(DevicePlatform.Android, 4096, 6, 40, 1280, 720, DeviceSpec.Medium, DeviceSpec.Medium, DeviceSpec.Low, AssetQuality.Low, AssetQuality.Medium)]
+    [InlineData(DevicePlatform.WindowsPlayer, 4096, 6, 40, 1920, 1080, DeviceSpec.Medium, DeviceSpec.Medium, DeviceSpec.UltraHigh, AssetQuality.Medium, AssetQuality.Medium)]
+    [InlineData(DevicePlatform.IPhonePlayer, 4096, 6, 45, 1170, 2532, DeviceSpec.Medium, DeviceSpec.UltraHigh, DeviceSpec.UltraHigh, AssetQuality.Medium, AssetQuality.Medium)]
+    public void DeviceIsMeasuredOnThreeAxes(DevicePlatform platform, long memory, int cpus, int shader, int width, int height, DeviceSpec memorySpec, DeviceSpec capability, DeviceSpec screen, AssetQuality quality3D, AssetQuality qualityUi)
+    {
+        AssetBundleUtils.Facts = () => Facts(platform, memory, cpus, shader, width, height);
+
+        var levels = AssetBundleUtils.GetQualityLevel(checkHDPermission: false);
+
+        Assert.Equal((memorySpec, capability, screen), (AssetBundleUtils.MemorySpec, AssetBundleUtils.DeviceCapabilitySpec, AssetBundleUtils.ScreenSizeSpec));
+        Assert.Equal(new QualityLevels(quality3D, qualityUi), levels);
+    }
+
+    [Fact]
+    public void DesktopScreenIsComparedByItsShorterAndLongerSides()
+    {
+        var desktop = Facts(DevicePlatform.WindowsPlayer, 4096, 6, 40, 1920, 1080);
+
+        Assert.Equal(DeviceSpec.UltraHigh, AssetBundleUtils.GetDeviceResolutionSpec(desktop));
+
+        // Read as a phone reads it, the same screen is only Low, and the content would drop to Low / Medium.
+        Assert.Equal(DeviceSpec.Low, AssetBundleUtils.GetDeviceResolutionSpec(desktop with { Platform = DevicePlatform.Android }));
+        Assert.Equal(new QualityLevels(AssetQuality.Low, AssetQuality.Medium), AssetBundleUtils.GetQualityLevels(DeviceSpec.Medium, DeviceSpec.Medium, DeviceSpec.Low, false));
+    }
+
+    [Fact]
+    public void NativeResolutionIsTheLargestSupportedOneCoveringTheCurrent()
+    {
+        var facts = Facts(DevicePlatform.Android, 4096, 8, 45, 720, 1280) with
+        {
+            SupportedResolutions = [new(640, 480), new(1080, 1920), new(1440, 1800)],
+        };
+
+        Assert.Equal(new ScreenResolution(1080, 1920), AssetBundleUtils.EstimateNativeResolution(facts));
+    }
+
+    [Theory]
+    [InlineData(3499, MemoryAvailability.Low)]
+    [InlineData(3500, MemoryAvailability.Medium)]
+    [InlineData(4500, MemoryAvailability.High)]
+    [InlineData(5500, MemoryAvailability.UltraHigh)]
+    [InlineData(0, MemoryAvailability.Medium)]
+    public void MemoryClass(long megabytes, MemoryAvailability availability) =>
+        Assert.Equal(availability, MemoryDefines.DefineMemoryAvailability(megabytes));
+
+    [Theory]
+    [InlineData(AssetQuality.Worst, "")]
+    [InlineData(AssetQuality.Low, "_sd")]
+    [InlineData(AssetQuality.Medium, "_md")]
+    [InlineData(AssetQuality.High, "_hd")]
+    public void BundlePostfixes(AssetQuality quality, string postfix)
+    {
+        Assert.Equal(postfix, AssetBundleUtils.GetBundleNamePostfix(quality));
+        Assert.Equal(postfix.Length > 0, AssetBundleUtils.IsValidBundleNamePostfix(postfix));
+    }
+
+    [Fact]
+    public void ForcedSpecsSetEveryAxis()
+    {
+        AssetBundleUtils.ForceSpecs(DeviceSpec.High);
+
+        Assert.Equal(DeviceSpec.High, AssetBundleUtils.ScreenSizeSpec);
+        Assert.False(AssetBundleUtils.CanSupportHDAssets());
+        AssetBundleUtils.ForceSpecs(DeviceSpec.UltraHigh);
+        Assert.True(AssetBundleUtils.CanSupportHDAssets());
+    }
+
+    [Fact]
+    public void DesktopIsNeverATablet()
+    {
+        Assert.False(SharedDeviceSpecUtils.IsTablet(Facts(DevicePlatform.WindowsPlayer, 8192, 8, 40, 2560, 1440)));
+        Assert.True(SharedDeviceSpecUtils.IsTablet(Facts(DevicePlatform.Android, 4096, 8, 40, 1600, 2560) with { Dpi = 280f }));
+        Assert.False(SharedDeviceSpecUtils.IsTablet(Facts(DevicePlatform.Android, 4096, 8, 40, 1080, 2400) with { Dpi = 420f }));
+    }
+
+    [Fact]
+    public void MachineFactsComeFromTheDesktop()
+    {
+        var facts = DeviceFacts.Current();
+
+        Assert.Equal(Environment.ProcessorCount, facts.ProcessorCount);
+        Assert.Equal(DeviceFacts.DesktopShaderLevel, facts.GraphicsShaderLevel);
+        Assert.False(facts.SupportsMipStreaming);
+        Assert.True(facts.IsDesktop);
+    }
+
+    private static DeviceFacts Facts(DevicePlatform platform, long memory, int cpus, int shader, int width, int height) => new()
+    {
+        Platform = platform,
+        SystemMemoryMb = memory,
+        ProcessorCount = cpus,
+        GraphicsShaderLevel = shader,
+        CurrentResolution = new ScreenResolution(width, height),
+    };
+}
