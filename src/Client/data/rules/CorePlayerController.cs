@@ -18,6 +18,7 @@ public abstract class CorePlayerController : IDisposable
     private CoreGameSession? session;
     private ISlotController? slotController;
     private Player? player;
+    private ResourceAndUpkeepGenerator? resourceGenerator;
 
     /// <summary>Windows waiting to be shown one after another.</summary>
     public ActivityQueue activityQueue { get; } = new();
@@ -156,6 +157,9 @@ public abstract class CorePlayerController : IDisposable
         player = owner;
         owner.CurrencySet.SetEventBuffer(new CurrencySetEventBuffer());
         owner.BuffManager.Init();
+        ResearchCache.Init(owner);
+        resourceGenerator ??= new ResourceAndUpkeepGenerator();
+        session?.GetResourceProducer()?.AddGenerator(resourceGenerator);
     }
 
     /// <summary>Undoes <see cref="Attach(Player)"/>; nothing without a player.</summary>
@@ -164,6 +168,12 @@ public abstract class CorePlayerController : IDisposable
         if (player == null)
         {
             return;
+        }
+
+        // A controller replaced mid-session must stop producing, or the minute would produce twice.
+        if (resourceGenerator != null)
+        {
+            session?.GetResourceProducer()?.RemoveGenerator(resourceGenerator);
         }
 
         player.CurrencySet.SetEventBuffer(null);

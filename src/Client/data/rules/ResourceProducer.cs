@@ -1,21 +1,33 @@
-using Zorvikar.Client.Framework.Time;
+using Zorvikar.Client.Framework.Messaging;
 
 namespace Zorvikar.Client.Data.Rules;
 
 /// <summary>
-/// Ticks the player's resource production once a minute, aligned to the server's minute, on a
-/// thread-pool timer.
+/// The session's minute clock: a thread-pool timer, first due at the next whole server minute and then every
+/// minute. The timer touches nothing but the main-thread queue: it posts the generation of every generator,
+/// then the production event, and both run in the next frame's dispatch.
 /// </summary>
 public class ResourceProducer : IDisposable
 {
-    public const int PeriodMilliseconds = 60000;
+    public const int ResourceTickMs = 60000;
 
     private readonly object timerLock = new();
+    private readonly List<IResourceGenerator> generators = [];
+    private readonly Action generateAll;
+    private readonly Action raiseProduction;
     private Timer? timer;
-    private bool disposed;
+    private volatile bool disposed;
 
-    /// <summary>Raised on the timer's thread at every production tick.</summary>
-    public event Action? ProductionEvent;
+    public ResourceProducer()
+    {
+        generateAll = GenerateAll;
+        raiseProduction = RaiseProduction;
+    }
+
+    ~ResourceProducer() => Dispose(false);
+
+    /// <summary>Raised on the main thread after each tick's generation.</summary>
+    public event EventHandler? ResourceProductionEvent;
 
     public bool IsStarted
     {
@@ -30,7 +42,7 @@ public class ResourceProducer : IDisposable
 
     public bool IsDisposed => disposed;
 
-    /// <summary>Starts the minute timer; the first tick comes at the next server minute. Does nothing when started.</summary>
+    /// <summary>Starts the timer, first due at the next whole server minute; nothing once started or disposed.</summary>
     public void Start()
     {
         lock (timerLock)
@@ -40,13 +52,40 @@ public class ResourceProducer : IDisposable
                 return;
             }
 
-            long offsetSeconds = 60 - (TimerManager.GetServerTimeSeconds() % 60);
-            timer = new Timer(_ => ProductionEvent?.Invoke(), null, offsetSeconds * 1000, PeriodMilliseconds);
+            timer = new Timer(static state => ((ResourceProducer)state!).Tick(), this, TimeUtils.GetResourceTickOffset() * 1000, ResourceTickMs);
         }
     }
 
-    /// <summary>Stops the timer and forgets the production listeners; once.</summary>
+    /// <summary>Adds the generator unless it is there already.</summary>
+    public void AddGenerator(IResourceGenerator generator)
+    {
+        if (!generators.Contains(generator))
+        {
+            generators.Add(generator);
+        }
+    }
+
+    public void RemoveGenerator(IResourceGenerator generator) => generators.Remove(generator);
+
     public void Dispose()
+    {
+        Dispose(true);
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>What the timer does at every tick, on its own thread: it only posts to the main-thread queue.</summary>
+    internal void Tick()
+    {
+        if (disposed)
+        {
+            return;
+        }
+
+        MessageQueue.InvokeAction(generateAll);
+        MessageQueue.InvokeAction(raiseProduction);
+    }
+
+    protected virtual void Dispose(bool disposing)
     {
         lock (timerLock)
         {
@@ -56,11 +95,24 @@ public class ResourceProducer : IDisposable
             }
 
             disposed = true;
-            timer?.Dispose();
-            timer = null;
-            ProductionEvent = null;
+            if (disposing)
+            {
+                timer?.Dispose();
+                timer = null;
+                generators.Clear();
+                ResourceProductionEvent = null;
+            }
         }
-
-        GC.SuppressFinalize(this);
     }
+
+    // A generator may add or remove generators while it runs, so the length is read again after each.
+    private void GenerateAll()
+    {
+        for (var i = 0; i < generators.Count; i++)
+        {
+            generators[i].GenerateResources();
+        }
+    }
+
+    private void RaiseProduction() => ResourceProductionEvent?.Invoke(this, EventArgs.Empty);
 }

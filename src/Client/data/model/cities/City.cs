@@ -308,6 +308,12 @@ public partial class City : GameData, IPowerContributor, IRealmLocation
 
     public IReadOnlyList<Unit> GetUnits() => units.AsReadOnly();
 
+    /// <summary>The city's own troops, read without a wrapper on the minute tick.</summary>
+    public IReadOnlyList<Unit> Units => units;
+
+    /// <summary>The city's structures, read without a wrapper on the minute tick.</summary>
+    public IReadOnlyList<Structure> Structures => structures;
+
     public IReadOnlyList<VanityStructure> GetVanityStructures() => vanityStructures.AsReadOnly();
 
     public long GetLastTeleportTime() => lastTeleportTime;
