@@ -45,11 +45,32 @@ internal sealed class RecordingDrawContext(int width, int height) : IDrawContext
 
     public void PopClip() => calls.Add(new Call(9, default, default, 0));
 
-    public void BeginCamera(in CameraView camera)
+    // The UI benchmarks draw no 3D scene: the camera, target and mesh calls are accepted and not recorded.
+    public RenderTexture? RenderTarget { get; private set; }
+
+    public void BeginCamera(in CameraMatrices matrices)
     {
     }
 
     public void EndCamera()
+    {
+    }
+
+    public void SetRenderTarget(RenderTexture? target) => RenderTarget = target;
+
+    public void Clear(EngineColor color, bool clearColor = true, bool clearDepth = true)
+    {
+    }
+
+    public void DrawMesh(Mesh mesh, int subMesh, Material material, in Matrix4x4 matrix, MaterialPropertyBlock? block)
+    {
+    }
+
+    public void Blit(RenderTexture? source, RenderTexture? destination, Material material, int pass)
+    {
+    }
+
+    public void CopyToTexture(RenderTexture source, Texture destination)
     {
     }
 
