@@ -77,7 +77,7 @@ public class UpdateStatusPanel : Component
         UpdateStatusPanel window = root.AddComponent<UpdateStatusPanel>();
         RectTransform panel = WindowParts.Panel(WindowParts.Backdrop(root), Width, NotificationBoxStyle.Attention);
         window.title = WindowParts.Title(panel, string.Empty);
-        window.message = WindowParts.Message(panel, string.Empty, TextAnchor.MiddleCenter, minHeight: 200f);
+        window.message = WindowParts.Message(panel, string.Empty, TextAnchor.MiddleCenter, minHeight: WindowParts.MessageMinHeight);
         RectTransform buttons = WindowParts.Row("Buttons", panel);
         window.ActionButton = WindowParts.Button(buttons, string.Empty, ButtonSkinType.Action, name: "Action");
         window.buttonText = window.ActionButton.SceneObject.Find("Text")!.GetComponent<Label>();

@@ -120,7 +120,7 @@ public class NotificationWindow : AbstractNotificationBox
         NotificationWindow window = root.AddComponent<NotificationWindow>();
         window.panel = WindowParts.Panel(WindowParts.Backdrop(root), Width, NotificationBoxStyle.None, out window.stripe);
         window.TitleText = WindowParts.Title(window.panel, string.Empty);
-        window.MessageText = WindowParts.Message(window.panel, string.Empty, TextAnchor.MiddleCenter, minHeight: 200f);
+        window.MessageText = WindowParts.Message(window.panel, string.Empty, TextAnchor.MiddleCenter, minHeight: WindowParts.MessageMinHeight);
         return window;
     }
 

@@ -22,6 +22,9 @@ public static class WindowParts
     public const float StripeHeight = 10f;
     public const float RowSpacing = 24f;
 
+    /// <summary>The least height of a message box's message, so a one-line message still makes a box of some weight.</summary>
+    public const float MessageMinHeight = 240f;
+
     /// <summary>A stretched node under the parent whose backdrop catches every pointer, so nothing beneath reacts.</summary>
     public static RectTransform BlockingRoot(string name, Transform parent, UiTheme? theme = null) =>
         Backdrop(UiObjects.Create(name, parent).SceneObject, theme);

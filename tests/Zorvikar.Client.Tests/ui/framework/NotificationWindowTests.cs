@@ -138,4 +138,22 @@ public sealed class NotificationWindowTests : IDisposable
         Assert.EndsWith(" - #10098", window.TitleText!.Text);
         handler.Dispose();
     }
+
+    [Fact]
+    public void TheStatusWindowOfARequiredUpdateEndsItsActivityWhenThePlayerClicksUpdate()
+    {
+        var handler = new EngineNetworkStateHandler(manager);
+        handler.OnDesync(Error.ClientVersionMismatch, 0);
+        var panel = Assert.IsType<Zorvikar.Client.Features.Settings.UpdateStatusPanel>(handler.CurrentWindow);
+        process.Engine.Step();
+
+        Assert.Equal(["Update required", "A new version of the game is available. Please update to keep playing.", "Update"],
+            process.Engine.ShownTexts().Select(t => t.Text));
+        process.Engine.ClickText("Update");
+        process.Engine.Step();
+
+        Assert.True(panel.IsDestroyed);
+        Assert.Null(handler.CurrentWindow);
+        handler.Dispose();
+    }
 }

@@ -1,4 +1,5 @@
 using Zorvikar.Engine.Backends;
+using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui;
 
 namespace Zorvikar.Engine.Tests.Ui.Showcase;
@@ -57,7 +58,7 @@ public static class ShowcaseProgram
             UiShowcase.Build(engine);
         }
 
-        var statistics = FrameStatistics.Record(engine);
+        var statistics = FrameDrawStatistics.Record(engine);
         engine.AddFrameHook(FramePhase.Layout, () =>
         {
             if (widgets is not null && engine.FramesRun == 0)
@@ -74,7 +75,7 @@ public static class ShowcaseProgram
         statistics.Finish();
         foreach (var frame in statistics.Frames)
         {
-            Console.Out.WriteLine(FrameStatistics.Format(frame));
+            Console.Out.WriteLine(FrameDrawStatistics.Format(frame));
         }
 
         if (backend.LastScreenshot.Path is null)

@@ -38,7 +38,7 @@ public sealed class WidgetShowcaseScreenTests
         Assert.True(exitCode == 0, $"the widget showcase failed ({exitCode}): {error}");
         File.Delete(path);
 
-        var windowed = FrameStatistics.Parse(output);
+        var windowed = FrameDrawStatistics.Parse(output);
         var headless = DrawHeadless();
 
         Assert.Equal(ShowcaseProgram.Frames, windowed.Count);
@@ -57,7 +57,7 @@ public sealed class WidgetShowcaseScreenTests
         });
         engine.Resize(ShowcaseProgram.Width, ShowcaseProgram.Height);
         var canvas = WidgetShowcase.Build(engine.Engine);
-        var statistics = FrameStatistics.Record(engine.Engine);
+        var statistics = FrameDrawStatistics.Record(engine.Engine);
         engine.Engine.AddFrameHook(FramePhase.Layout, () =>
         {
             if (engine.Engine.FramesRun == 0)

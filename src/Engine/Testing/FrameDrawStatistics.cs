@@ -1,16 +1,19 @@
 using System.Globalization;
 using Zorvikar.Engine.Backends;
 
-namespace Zorvikar.Engine.Tests.Ui.Showcase;
+namespace Zorvikar.Engine.Testing;
 
-/// <summary>The draw statistics of every frame an engine runs, read from its backend, and their one-line form the showcase program prints.</summary>
-internal sealed class FrameStatistics
+/// <summary>
+/// The draw statistics of every frame an engine runs, read from its backend (either backend counts alike), and a
+/// one-line form for a windowed run in another process to print and a test to read back.
+/// </summary>
+public sealed class FrameDrawStatistics
 {
     public const string Prefix = "draw-statistics ";
 
     private readonly IDrawStatisticsSource source;
 
-    private FrameStatistics(EngineLoop engine)
+    private FrameDrawStatistics(EngineLoop engine)
     {
         source = (IDrawStatisticsSource)engine.Backend;
 
@@ -26,7 +29,8 @@ internal sealed class FrameStatistics
 
     public List<DrawStatistics> Frames { get; } = [];
 
-    public static FrameStatistics Record(EngineLoop engine) => new(engine);
+    /// <summary>Starts recording; the backend must count draws (<see cref="IDrawStatisticsSource"/>).</summary>
+    public static FrameDrawStatistics Record(EngineLoop engine) => new(engine);
 
     /// <summary>Takes the last frame's numbers once the run has ended.</summary>
     public void Finish() => Frames.Add(source.LastFrameDrawStatistics);

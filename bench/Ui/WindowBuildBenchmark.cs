@@ -1,0 +1,103 @@
+using BenchmarkDotNet.Attributes;
+using Zorvikar.Client.Assets;
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Features.Settings;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Backends;
+using Zorvikar.Engine.Tests.Ui.Widgets.Showcase;
+using Zorvikar.Engine.Ui;
+
+namespace Zorvikar.Bench.Ui;
+
+/// <summary>
+/// The cost of a window built in code: <see cref="BuildLayOutAndDrawTheConsentWindow"/> builds the consent window from
+/// its blueprint on the game canvas, runs the frame that lays it out and draws it, and destroys it, 100 times (the
+/// figures are per window). <see cref="StillFrameOfTheWidgetsShowcase"/> draws the stock-widget screen of the tests; its
+/// draw statistics, and the consent window's, are printed at set-up.
+/// </summary>
+[MemoryDiagnoser]
+[MedianColumn]
+[SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 10)]
+public class WindowBuildBenchmark
+{
+    private const int Windows = 100;
+
+    private readonly ManualClock clock = new();
+    private EngineLoop engine = null!;
+    private HeadlessBackend backend = null!;
+    private string dataFolder = null!;
+    private Transform layer = null!;
+    private ZorvikConsentProvider provider = null!;
+    private Canvas? showcase;
+
+    [GlobalSetup(Target = nameof(BuildLayOutAndDrawTheConsentWindow))]
+    public void SetupWindow()
+    {
+        Start();
+        var manager = new GameManager();
+        GameClient.SetManager(manager);
+        (GameScene scene, _) = CanvasSceneBuilder.Create<GameScene>("Game Canvas", 0);
+        CanvasSceneBuilder.Activate(scene);
+        Frame();
+        manager.GetSceneManager().SetScene(scene);
+        layer = scene.GetCriticalTransform()!;
+        provider = new SceneObject("Consent").AddComponent<ZorvikConsentProvider>();
+
+        LegalConsentWindow window = LegalConsentWindow.Create(layer, provider);
+        window.Show();
+        Frame();
+        Frame();
+        Console.WriteLine($"// consent window, a still frame: {backend.LastFrameDrawStatistics}");
+        EngineObject.DestroyImmediate(window.SceneObject);
+    }
+
+    [GlobalSetup(Target = nameof(StillFrameOfTheWidgetsShowcase))]
+    public void SetupShowcase()
+    {
+        Start();
+        showcase = WidgetShowcase.Build(engine);
+        Frame();
+        WidgetShowcase.AfterFirstFrame(showcase);
+        Frame();
+        Frame();
+        Console.WriteLine($"// widgets showcase, a still frame: {backend.LastFrameDrawStatistics}");
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        engine.Dispose();
+        GameClient.Reset();
+        Directory.Delete(dataFolder, recursive: true);
+    }
+
+    [Benchmark(OperationsPerInvoke = Windows)]
+    public void BuildLayOutAndDrawTheConsentWindow()
+    {
+        for (int i = 0; i < Windows; i++)
+        {
+            LegalConsentWindow window = LegalConsentWindow.Create(layer, provider);
+            window.Show();
+            Frame();
+            EngineObject.DestroyImmediate(window.SceneObject);
+        }
+    }
+
+    [Benchmark]
+    public void StillFrameOfTheWidgetsShowcase() => Frame();
+
+    private void Start()
+    {
+        dataFolder = Directory.CreateTempSubdirectory("zorvikar-bench-").FullName;
+        backend = new HeadlessBackend { ScreenWidth = 1280, ScreenHeight = 720 };
+        engine = new EngineLoop(new EngineSettings { DataDirectory = dataFolder, QuietConsole = true, WindowWidth = 1280, WindowHeight = 720 }, backend, clock);
+        engine.MakeCurrent();
+    }
+
+    private void Frame()
+    {
+        clock.Advance(1.0 / 60.0);
+        engine.RunFrame();
+    }
+}
