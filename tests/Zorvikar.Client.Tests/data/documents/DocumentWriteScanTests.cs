@@ -37,7 +37,7 @@ public partial class DocumentWriteScanTests
             var lines = text.Split('\n');
             for (var i = 0; i < lines.Length; i++)
             {
-                foreach (Match write in FieldWrite().Matches(StripComment(lines[i])))
+                foreach (Match write in FieldWrite().Matches(StripStrings(StripComment(lines[i]))))
                 {
                     var receiver = write.Groups["receiver"].Value;
                     if (documentFields.Contains(write.Groups["field"].Value)
@@ -69,9 +69,10 @@ public partial class DocumentWriteScanTests
     [InlineData("        var total = mold.quantity >= 5;")]
     [InlineData("        Func<int> read = () => mold.quantity;")]
     [InlineData("        // mold.quantity = 5 was the old way")]
+    [InlineData("        Log($\"mold.quantity={mold.quantity}\");")]
     public void TheScanPassesReads(string line)
     {
-        Assert.Empty(FieldWrite().Matches(StripComment(line)));
+        Assert.Empty(FieldWrite().Matches(StripStrings(StripComment(line))));
     }
 
     // The variable's declared type, where the file names it, decides: a runtime object may have a field of a
@@ -84,10 +85,26 @@ public partial class DocumentWriteScanTests
         }
 
         var declaration = Regex.Match(text, @"\b(?<type>[A-Z]\w*)(?:<[^<>]*>)?\??\s+" + receiver + @"\b\s*[=;,)]|\bvar\s+" + receiver + @"\s*=\s*new\s+(?<type>[A-Z]\w*)");
+        if (!declaration.Success)
+        {
+            // An element taken by reference from an array the file declares: the array's element type decides.
+            var element = Regex.Match(text, @"\bref\s+var\s+" + receiver + @"\s*=\s*ref\s+(?<array>[A-Za-z_]\w*)\[");
+            if (element.Success)
+            {
+                declaration = Regex.Match(text, @"\b(?<type>[A-Z]\w*)\[\]\s+" + element.Groups["array"].Value + @"\b");
+            }
+        }
+
         return declaration.Success
             && typesByName.TryGetValue(declaration.Groups["type"].Value, out var types)
             && types.All(type => !type.IsSubclassOf(typeof(JsonGameMold)) && type != typeof(JsonGameMold));
     }
+
+    // What a string literal holds is text, never a write, even where it reads like one ("width={w}").
+    private static string StripStrings(string line) => StringLiteral().Replace(line, "\"\"");
+
+    [GeneratedRegex(@"\$?@?""(?:[^""\\]|\\.)*""")]
+    private static partial Regex StringLiteral();
 
     private static bool IsBuildOutput(string file) =>
         file.Contains(Path.DirectorySeparatorChar + "obj" + Path.DirectorySeparatorChar, StringComparison.Ordinal)
