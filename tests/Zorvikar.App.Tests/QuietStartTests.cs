@@ -19,7 +19,8 @@ public sealed class QuietStartTests : IDisposable
         var (exitCode, output, error) = await AppProcess.RunAsync(false, "--headless", "--until-loaded", "--frames", "3000", "--data-dir", folder);
 
         Assert.True(exitCode == 0, $"exit code {exitCode}: {error}");
-        Assert.Empty(ConsoleAlarms.Of(output + error));
+        var alarms = ConsoleAlarms.Of(output + error);
+        Assert.True(alarms.Count == 0, "The start printed:\n" + string.Join("\n", alarms));
         Assert.DoesNotContain("[platform] ", output + error, StringComparison.Ordinal);
     }
 
