@@ -56,11 +56,11 @@ public static class Program
             return 1;
         }
 
+        // Without another server the game plays against the local server, started here on loopback, which
+        // keeps its world in its own folder of the data folder. It stops after the engine, once the client is gone.
+        using LocalGameServer? localServer = options.ServerAddress is null ? StartLocalServer(engine.Application.PersistentDataPath) : null;
         using (engine)
         {
-            // Without another server the game plays against the local server, started here on loopback,
-            // which keeps its world in its own folder of the data folder.
-            using LocalGameServer? localServer = options.ServerAddress is null ? StartLocalServer(engine.Application.PersistentDataPath) : null;
             // The outside services of this machine: stand-ins that keep their files in the data folder.
             GamePlatform.SetServices(PlatformServices.CreateStandIns(engine.Application.PersistentDataPath, new PlatformLogAdapter()));
             Scenes.Register(engine.Scenes);
