@@ -83,6 +83,7 @@ public sealed class WorldTests : IAsyncLifetime
     [Theory]
     [InlineData("not a database")]
     [InlineData("schema version 99")]
+    [InlineData("a player row that is not JSON")]
     public async Task AnUnreadableDatabaseIsKeptAsideAndTheWorldStartsFromTheDataSet(string fault)
     {
         Directory.CreateDirectory(folder);
@@ -91,9 +92,17 @@ public sealed class WorldTests : IAsyncLifetime
         {
             await File.WriteAllTextAsync(path, "these bytes are not a database, and nobody may lose them");
         }
+        else if (fault == "schema version 99")
+        {
+            WriteDatabase(path, "CREATE TABLE meta (key TEXT PRIMARY KEY, value TEXT NOT NULL); INSERT INTO meta VALUES ('schema_version', '99');");
+        }
         else
         {
-            WriteDatabaseOfVersion(path, 99);
+            WriteDatabase(path,
+                "CREATE TABLE meta (key TEXT PRIMARY KEY, value TEXT NOT NULL); INSERT INTO meta VALUES ('schema_version', '1');" +
+                "CREATE TABLE players (uid INTEGER PRIMARY KEY, state TEXT NOT NULL); INSERT INTO players VALUES (1001, '{\"uid\": 1001, ');" +
+                "CREATE TABLE alliances (uid INTEGER PRIMARY KEY, state TEXT NOT NULL);" +
+                "CREATE TABLE devices (device TEXT PRIMARY KEY, player INTEGER NOT NULL);");
         }
         byte[] kept = await File.ReadAllBytesAsync(path);
 
@@ -131,12 +140,12 @@ public sealed class WorldTests : IAsyncLifetime
     private static long Currency1(JsonObject state) =>
         (long)state["currencies"]!.AsArray().Single(c => (string?)c!["subtype"] == "currency1")!["quantity"]!;
 
-    private static void WriteDatabaseOfVersion(string path, int version)
+    private static void WriteDatabase(string path, string sql)
     {
         using var connection = new SqliteConnection($"Data Source={path};Pooling=False");
         connection.Open();
         using var command = connection.CreateCommand();
-        command.CommandText = $"CREATE TABLE meta (key TEXT PRIMARY KEY, value TEXT NOT NULL); INSERT INTO meta VALUES ('schema_version', '{version}');";
+        command.CommandText = sql;
         command.ExecuteNonQuery();
     }
 }
