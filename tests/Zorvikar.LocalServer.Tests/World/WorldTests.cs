@@ -58,9 +58,10 @@ public sealed class WorldTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task ASecondStartAgainstTheSameFolderLoadsTheChangedState()
+    public async Task ASecondStartAgainstTheSameFolderLoadsTheChangedStateAndKeepsTheDevicesPlayers()
     {
         var first = Start(folder);
+        first.World.BindDevice("device-2", 1003);
         long createdAt;
         await using (var client = await DeviceAuthClient.LogInAsync(first))
         {
@@ -74,9 +75,13 @@ public sealed class WorldTests : IAsyncLifetime
         await using var again = await DeviceAuthClient.LogInAsync(second);
         var state = await LoadAsync(again, 1);
 
+        await using var other = await DeviceAuthClient.LogInAsync(second, device: "device-2");
+        var third = await LoadAsync(other, 1);
+
         Assert.Equal(380L, Currency1(state));
         // The snapshot's times were moved once, when the player was made, not again at this start.
         Assert.Equal(createdAt, (long)state["last_active_ts"]!);
+        Assert.Equal(1003L, (long)third["uid"]!);
         Assert.Empty(second.Warnings);
     }
 
