@@ -68,54 +68,64 @@ public static class Program
             return 1;
         }
 
-        using (engine)
+        // The server outlives the engine: the client closes its own connection as the engine shuts down, so
+        // neither side sees the other vanish and reports the dropped socket as a fault.
+        LocalGameServer? localServer = null;
+        try
         {
-            // The engine's own default folder, when none was given, is checked once the engine has chosen it.
-            if (options.DataDirectory is null && DataFolder.Problem(engine.Application.PersistentDataPath) is { } defaultProblem)
+            using (engine)
             {
-                Console.Error.WriteLine($"Zorvikar: the data folder \"{engine.Application.PersistentDataPath}\" cannot be used: {defaultProblem}");
-                return BadUsage;
-            }
-
-            // Without another server the game plays against the local server, started here on loopback,
-            // which keeps its world in its own folder of the data folder.
-            using LocalGameServer? localServer = options.ServerAddress is null ? StartLocalServer(engine.Application.PersistentDataPath) : null;
-
-            // The outside services of this machine: stand-ins that keep their files in the data folder.
-            GamePlatform.SetServices(PlatformServices.CreateStandIns(engine.Application.PersistentDataPath, new PlatformLogAdapter()));
-            Scenes.Register(engine.Scenes);
-            // With --until-loaded the screenshot is of the game scene, taken when it is reached.
-            LoadWatch? watch = options.UntilLoaded ? new LoadWatch(engine, options.ScreenshotPath is { } shot ? () => backend.RequestScreenshot(shot) : null) : null;
-            engine.Scenes.LoadScene(Scenes.First);
-            if (watch is null && options.ScreenshotPath is { } path && options.Frames is { } frames)
-            {
-                // Asked for during the last frame, written when that frame is presented.
-                engine.AddFrameHook(FramePhase.Layout, () =>
+                // The engine's own default folder, when none was given, is checked once the engine has chosen it.
+                if (options.DataDirectory is null && DataFolder.Problem(engine.Application.PersistentDataPath) is { } defaultProblem)
                 {
-                    if (engine.Time.FrameCount == frames)
+                    Console.Error.WriteLine($"Zorvikar: the data folder \"{engine.Application.PersistentDataPath}\" cannot be used: {defaultProblem}");
+                    return BadUsage;
+                }
+
+                // Without another server the game plays against the local server, started here on loopback,
+                // which keeps its world in its own folder of the data folder.
+                localServer = options.ServerAddress is null ? StartLocalServer(engine.Application.PersistentDataPath) : null;
+
+                // The outside services of this machine: stand-ins that keep their files in the data folder.
+                GamePlatform.SetServices(PlatformServices.CreateStandIns(engine.Application.PersistentDataPath, new PlatformLogAdapter()));
+                Scenes.Register(engine.Scenes);
+                // With --until-loaded the screenshot is of the game scene, taken when it is reached.
+                LoadWatch? watch = options.UntilLoaded ? new LoadWatch(engine, options.ScreenshotPath is { } shot ? () => backend.RequestScreenshot(shot) : null) : null;
+                engine.Scenes.LoadScene(Scenes.First);
+                if (watch is null && options.ScreenshotPath is { } path && options.Frames is { } frames)
+                {
+                    // Asked for during the last frame, written when that frame is presented.
+                    engine.AddFrameHook(FramePhase.Layout, () =>
                     {
-                        backend.RequestScreenshot(path);
-                    }
-                });
-            }
+                        if (engine.Time.FrameCount == frames)
+                        {
+                            backend.RequestScreenshot(path);
+                        }
+                    });
+                }
 
-            engine.Run(options.Frames ?? 0);
-            if (watch is not null && watch.ExitCode != LoadWatch.Loaded)
-            {
-                Console.Error.WriteLine($"Zorvikar: {watch.Outcome}");
-                return watch.ExitCode;
-            }
+                engine.Run(options.Frames ?? 0);
+                if (watch is not null && watch.ExitCode != LoadWatch.Loaded)
+                {
+                    Console.Error.WriteLine($"Zorvikar: {watch.Outcome}");
+                    return watch.ExitCode;
+                }
 
-            if (options.ScreenshotPath is not null && backend.LastScreenshot.Path is null)
-            {
-                Console.Error.WriteLine($"Zorvikar: {backend.LastScreenshot.Error ?? "the screenshot was not taken"}");
-                return 1;
-            }
+                if (options.ScreenshotPath is not null && backend.LastScreenshot.Path is null)
+                {
+                    Console.Error.WriteLine($"Zorvikar: {backend.LastScreenshot.Error ?? "the screenshot was not taken"}");
+                    return 1;
+                }
 
-            if (watch is not null)
-            {
-                Console.Out.WriteLine($"Zorvikar: {watch.Outcome}");
+                if (watch is not null)
+                {
+                    Console.Out.WriteLine($"Zorvikar: {watch.Outcome}");
+                }
             }
+        }
+        finally
+        {
+            localServer?.Dispose();
         }
 
         return 0;

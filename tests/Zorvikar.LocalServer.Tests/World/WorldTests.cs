@@ -58,9 +58,10 @@ public sealed class WorldTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task ASecondStartAgainstTheSameFolderLoadsTheChangedState()
+    public async Task ASecondStartAgainstTheSameFolderLoadsTheChangedStateAndKeepsTheDevicesPlayers()
     {
         var first = Start(folder);
+        first.World.BindDevice("device-2", 1003);
         long createdAt;
         await using (var client = await DeviceAuthClient.LogInAsync(first))
         {
@@ -74,15 +75,20 @@ public sealed class WorldTests : IAsyncLifetime
         await using var again = await DeviceAuthClient.LogInAsync(second);
         var state = await LoadAsync(again, 1);
 
+        await using var other = await DeviceAuthClient.LogInAsync(second, device: "device-2");
+        var third = await LoadAsync(other, 1);
+
         Assert.Equal(380L, Currency1(state));
         // The snapshot's times were moved once, when the player was made, not again at this start.
         Assert.Equal(createdAt, (long)state["last_active_ts"]!);
+        Assert.Equal(1003L, (long)third["uid"]!);
         Assert.Empty(second.Warnings);
     }
 
     [Theory]
     [InlineData("not a database")]
     [InlineData("schema version 99")]
+    [InlineData("a player row that is not JSON")]
     public async Task AnUnreadableDatabaseIsKeptAsideAndTheWorldStartsFromTheDataSet(string fault)
     {
         Directory.CreateDirectory(folder);
@@ -91,9 +97,17 @@ public sealed class WorldTests : IAsyncLifetime
         {
             await File.WriteAllTextAsync(path, "these bytes are not a database, and nobody may lose them");
         }
+        else if (fault == "schema version 99")
+        {
+            WriteDatabase(path, "CREATE TABLE meta (key TEXT PRIMARY KEY, value TEXT NOT NULL); INSERT INTO meta VALUES ('schema_version', '99');");
+        }
         else
         {
-            WriteDatabaseOfVersion(path, 99);
+            WriteDatabase(path,
+                "CREATE TABLE meta (key TEXT PRIMARY KEY, value TEXT NOT NULL); INSERT INTO meta VALUES ('schema_version', '1');" +
+                "CREATE TABLE players (uid INTEGER PRIMARY KEY, state TEXT NOT NULL); INSERT INTO players VALUES (1001, '{\"uid\": 1001, ');" +
+                "CREATE TABLE alliances (uid INTEGER PRIMARY KEY, state TEXT NOT NULL);" +
+                "CREATE TABLE devices (device TEXT PRIMARY KEY, player INTEGER NOT NULL);");
         }
         byte[] kept = await File.ReadAllBytesAsync(path);
 
@@ -131,12 +145,12 @@ public sealed class WorldTests : IAsyncLifetime
     private static long Currency1(JsonObject state) =>
         (long)state["currencies"]!.AsArray().Single(c => (string?)c!["subtype"] == "currency1")!["quantity"]!;
 
-    private static void WriteDatabaseOfVersion(string path, int version)
+    private static void WriteDatabase(string path, string sql)
     {
         using var connection = new SqliteConnection($"Data Source={path};Pooling=False");
         connection.Open();
         using var command = connection.CreateCommand();
-        command.CommandText = $"CREATE TABLE meta (key TEXT PRIMARY KEY, value TEXT NOT NULL); INSERT INTO meta VALUES ('schema_version', '{version}');";
+        command.CommandText = sql;
         command.ExecuteNonQuery();
     }
 }

@@ -18,6 +18,10 @@ internal sealed class WorldStore : IDisposable
     public const string PlayersTable = "players";
     public const string AlliancesTable = "alliances";
 
+    // SQLite's result codes for a file that is not a database and for a damaged one.
+    private const int SqliteNotADatabase = 26;
+    private const int SqliteCorrupt = 11;
+
     private readonly Lock gate = new();
     private readonly SqliteConnection connection;
 
@@ -55,7 +59,7 @@ internal sealed class WorldStore : IDisposable
             StoredWorld loaded = ReadOrCreate(connection);
             return new WorldStore(connection, path, loaded);
         }
-        catch (Exception e) when (e is SqliteException or InvalidDataException or JsonException)
+        catch (Exception e) when (IsUnreadable(e))
         {
             connection?.Dispose();
             string aside = PutAside(path, clock);
@@ -225,6 +229,17 @@ internal sealed class WorldStore : IDisposable
         }
         return aside;
     }
+
+    /// <summary>
+    /// Whether the file itself is at fault: not a database, damaged, or not what this server writes. A file
+    /// that cannot be opened, or that another server holds, is not put aside: the fault is not in it.
+    /// </summary>
+    private static bool IsUnreadable(Exception e) => e switch
+    {
+        SqliteException sqlite => sqlite.SqliteErrorCode is SqliteNotADatabase or SqliteCorrupt,
+        InvalidDataException or JsonException => true,
+        _ => false,
+    };
 
     private static string Reason(Exception e) => e is SqliteException sqlite ? sqlite.Message.TrimEnd('.') : e.Message;
 }
