@@ -7,17 +7,17 @@ using Zorvikar.Client.Framework.Network;
 
 namespace Zorvikar.Client.Core;
 
-/// <summary>How the rest of the client sees the root object that owns the game's parts.</summary>
-public interface IGameManager
+/// <summary>
+/// How the rest of the client sees the root object that owns the game's parts; the framework sees it as
+/// the owner of the network stack (<see cref="INetworkOwner.GetNetworkHandler"/>, <see cref="INetworkOwner.IsDisposed"/>).
+/// </summary>
+public interface IGameManager : INetworkOwner
 {
     /// <summary>True when hosted by the engine; the loader sets it.</summary>
     bool IsEngine { get; set; }
 
     /// <summary>Raised after a new session has been initialised.</summary>
     event GameSessionChanged? OnSessionInitEvent;
-
-    /// <summary>The root of the network stack.</summary>
-    NetworkHandler GetNetworkHandler();
 
     NetworkStatistics GetNetworkStatistics();
 
@@ -65,8 +65,6 @@ public interface IGameManager
     ILogger GetLogger();
 
     IGameSession? GetGameSession();
-
-    bool IsDisposed();
 
     /// <summary>Disposes the current session and creates and initialises a new one.</summary>
     void StartGame();

@@ -11,19 +11,16 @@ namespace Zorvikar.Client.Tests.Framework;
 /// </summary>
 public sealed partial class FrameworkLayerTests
 {
-    // What each file reaches above the framework today: the network-state handlers and the session's
-    // watchers and reporters are built around the game manager and session, and the base network-state
-    // handler shows its message boxes through the window framework.
+    // What each file reaches above the framework today: the network-state handlers, the state reporter
+    // and the session recorder are built around the game manager and session, and the base
+    // network-state handler shows its message boxes through the window framework.
     private static readonly Dictionary<string, string[]> Exceptions = new(StringComparer.Ordinal)
     {
         ["network/AbstractNetworkStateHandler.cs"] = ["Core"],
-        ["network/ChannelWatcher.cs"] = ["Core"],
         ["network/CoreNetworkStateHandler.cs"] = ["Core", "Ui"],
         ["network/DefaultNetworkStateHandler.cs"] = ["Core"],
         ["network/NetworkSessionRecorder.cs"] = ["Core"],
         ["network/NetworkStateReporter.cs"] = ["Core"],
-        ["network/RealmWatcher.cs"] = ["Core"],
-        ["network/WatcherManager.cs"] = ["Core"],
     };
 
     [Fact]

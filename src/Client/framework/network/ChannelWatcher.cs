@@ -1,5 +1,4 @@
 using System.Globalization;
-using Zorvikar.Client.Core;
 using Zorvikar.Client.Framework.Logging;
 
 namespace Zorvikar.Client.Framework.Network;
@@ -8,11 +7,11 @@ namespace Zorvikar.Client.Framework.Network;
 public sealed class ChannelWatcher : IWatcher
 {
     private readonly List<long> subscribedChannels = new(4);
-    private readonly IGameManager gameManager;
+    private readonly INetworkOwner owner;
 
-    public ChannelWatcher(IGameManager gameManager)
+    public ChannelWatcher(INetworkOwner owner)
     {
-        this.gameManager = gameManager;
+        this.owner = owner;
     }
 
     public void Subscribe(long channelUid)
@@ -23,7 +22,7 @@ public sealed class ChannelWatcher : IWatcher
             return;
         }
 
-        if (GameClient.IsDisposed())
+        if (owner.IsDisposed())
         {
             return;
         }
@@ -37,7 +36,7 @@ public sealed class ChannelWatcher : IWatcher
 
     public void Unsubscribe(long channelUid)
     {
-        if (GameClient.IsDisposed())
+        if (owner.IsDisposed())
         {
             return;
         }
@@ -61,5 +60,5 @@ public sealed class ChannelWatcher : IWatcher
 
     public void Clear() => subscribedChannels.Clear();
 
-    private void Send(string line) => gameManager.GetNetworkHandler()?.GetTcpHandler().PacketWriter.Add(new TcpPacket(line));
+    private void Send(string line) => owner.GetNetworkHandler()?.GetTcpHandler().PacketWriter.Add(new TcpPacket(line));
 }

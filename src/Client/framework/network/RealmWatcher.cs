@@ -1,5 +1,4 @@
 using System.Globalization;
-using Zorvikar.Client.Core;
 using Zorvikar.Client.Framework.Logging;
 
 namespace Zorvikar.Client.Framework.Network;
@@ -8,12 +7,12 @@ namespace Zorvikar.Client.Framework.Network;
 public sealed class RealmWatcher : IWatcher
 {
     private readonly List<long> watchedRealms = new(2);
-    private readonly IGameManager gameManager;
+    private readonly INetworkOwner owner;
     private int maxRealmNodesCached = -1;
 
-    public RealmWatcher(IGameManager gameManager)
+    public RealmWatcher(INetworkOwner owner)
     {
-        this.gameManager = gameManager;
+        this.owner = owner;
     }
 
     public IReadOnlyList<long> GetWatchedRealms() => watchedRealms;
@@ -79,5 +78,5 @@ public sealed class RealmWatcher : IWatcher
 
     public void Clear() => watchedRealms.Clear();
 
-    private void Send(string line) => gameManager.GetNetworkHandler()?.GetTcpHandler().PacketWriter.Add(new TcpPacket(line));
+    private void Send(string line) => owner.GetNetworkHandler()?.GetTcpHandler().PacketWriter.Add(new TcpPacket(line));
 }

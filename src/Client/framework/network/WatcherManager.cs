@@ -1,4 +1,3 @@
-using Zorvikar.Client.Core;
 
 namespace Zorvikar.Client.Framework.Network;
 
@@ -10,15 +9,15 @@ public sealed class WatcherManager : IDisposable
 {
     private readonly RealmWatcher realmWatcher;
     private readonly ChannelWatcher channelWatcher;
-    private readonly IGameManager gameManager;
+    private readonly INetworkOwner owner;
     private bool disposed;
 
-    public WatcherManager(IGameManager gameManager)
+    public WatcherManager(INetworkOwner owner)
     {
-        this.gameManager = gameManager;
-        realmWatcher = new RealmWatcher(gameManager);
-        channelWatcher = new ChannelWatcher(gameManager);
-        TcpConnectionStateHandler? connection = gameManager.GetNetworkHandler()?.GetConnectionStateHandler();
+        this.owner = owner;
+        realmWatcher = new RealmWatcher(owner);
+        channelWatcher = new ChannelWatcher(owner);
+        TcpConnectionStateHandler? connection = owner.GetNetworkHandler()?.GetConnectionStateHandler();
         if (connection is not null)
         {
             connection.StateChangeEvent += OnStateChange;
@@ -38,7 +37,7 @@ public sealed class WatcherManager : IDisposable
         }
 
         disposed = true;
-        TcpConnectionStateHandler? connection = gameManager.GetNetworkHandler()?.GetConnectionStateHandler();
+        TcpConnectionStateHandler? connection = owner.GetNetworkHandler()?.GetConnectionStateHandler();
         if (connection is not null)
         {
             connection.StateChangeEvent -= OnStateChange;
