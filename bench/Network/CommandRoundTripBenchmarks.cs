@@ -94,7 +94,8 @@ public class CommandRoundTripBenchmarks
     [Benchmark]
     public int CommandRoundTrip()
     {
-        var command = new NetCommand(CommandInterface.City + "collect", "structure=5");
+        // A real rule, answered from the player's state: an unknown command is refused by the local server.
+        var command = new NetCommand(CommandInterface.Player + "load", "fields[]=uid");
         int target = answered + 1;
         if (!network!.GetCommandHandler().QueueCommand(command))
         {
