@@ -90,6 +90,18 @@ public class JsonDataTests
     }
 
     [Fact]
+    public void ANestedObjectOfTheFileIsReadWhateverItsKeyNames()
+    {
+        var manager = DocumentFiles.Loaded("""
+            {"cost": {"_subtypes": {"gold": {"quantity": 1}}},
+             "item": {"_subtypes": {"sword": {"costs": [{"": 1, "s": 2, "subtypes": 3, "subtype": "gold", "quantity": 3, "subtype": "other"}]}}}}
+            """);
+
+        var cost = Assert.Single(manager.GetMold<TestItemMold>("sword")!.costs!)!;
+        Assert.Equal((3L, "other"), (cost.quantity, cost.GetDocumentSubtype()));
+    }
+
+    [Fact]
     public void AFailingKeyOfTheFileIsLoggedByKindWithoutItsValue()
     {
         using var log = LogCapture.Start();

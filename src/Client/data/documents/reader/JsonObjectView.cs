@@ -51,7 +51,7 @@ internal ref struct JsonObjectView
             {
                 var name = reader != null ? reader.GetName(property) : property.Name;
                 var value = property.Value;
-                if (name.Length <= 8)
+                if (name.Length is >= 4 and <= 8 && IsNoted(name))
                 {
                     Note(name, new JsonData(value, reader), stack.Count);
                 }
@@ -130,6 +130,10 @@ internal ref struct JsonObjectView
     }
 
     public readonly void Dispose() => stack?.PopTo(start);
+
+    // The names the walk notes ("subtype", "type", "quantity", "level"), told apart by length and first letter
+    // before any comparison.
+    private static bool IsNoted(string name) => name[0] is 's' or 't' or 'q' or 'l';
 
     // The first member of a name decides the document; a later one of the same name still reaches the
     // document through the key walk.

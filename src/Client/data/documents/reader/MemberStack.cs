@@ -44,7 +44,7 @@ internal sealed class MemberStack
     public void PopTo(int start)
     {
         // The elements hold the parsed file: cleared, so that a thread's idle stack does not keep it alive.
-        Array.Clear(members, start, count - start);
+        members.AsSpan(start, count - start).Clear();
         count = start;
     }
 
