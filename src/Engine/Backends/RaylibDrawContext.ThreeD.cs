@@ -193,7 +193,7 @@ internal sealed unsafe partial class RaylibDrawContext
         var program = RaylibGpu.ProgramFor(material.Shader);
         Raylib.BeginShaderMode(program.Shader);
         SetUniforms(program, material, null);
-        SetUniform(program, EngineShader.PropertyName(PassId), ShaderValue.Of(pass));
+        SetUniform(program, EngineShader.PropertyName(PassId), ShaderValue.Of(material.Shader.ProgramPass(pass)));
         if (source is not null)
         {
             SetUniform(program, EngineShader.PropertyName(TexelSizeId), ShaderValue.Of(new Vector4(1f / source.Width, 1f / source.Height, 0f, 0f)));
@@ -228,6 +228,8 @@ internal sealed unsafe partial class RaylibDrawContext
         // Programs keep uniforms between draws: put back what a material that sets nothing expects.
         SetUniform(program, "_Color", ShaderValue.Of(EngineColor.White));
         SetUniform(program, "_EmissionColor", ShaderValue.Of(EngineColor.Black));
+        SetUniform(program, "_BlurRadius", ShaderValue.Of(0f));
+        SetUniform(program, "_Parameter", ShaderValue.Of(System.Numerics.Vector4.Zero));
         SetSet(program, camera.Globals?.Properties);
         SetSet(program, material.Properties);
         SetSet(program, block?.Properties);

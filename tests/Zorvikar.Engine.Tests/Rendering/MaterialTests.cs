@@ -305,4 +305,22 @@ public sealed class MaterialTests
         Assert.Equal(1f, seen[0].Uniform("_ShadowParams")!.Value.Vector.Z);
         Assert.Same(map.ColorTexture, seen[0].Uniform("_ShadowMap")!.Value.Texture);
     }
+
+    [Fact]
+    public void ShadersAreFoundByNameAndSwappedKeepingTheValues()
+    {
+        using var engine = TestEngine.Start();
+        var material = Lit(Color.Red);
+        material.EnableKeyword("EMISSION_ON");
+
+        material.Shader = Shader.Find("Zorvikar/Unlit")!;
+
+        Assert.Equal("Zorvikar/Unlit", material.Shader.Name);
+        Assert.Equal(Color.Red, material.Color);
+        Assert.True(material.IsKeywordEnabled("EMISSION_ON"));
+        Assert.Null(Shader.Find("Custom/Missing"));
+        Assert.Contains(engine.Logs, l => l.Type == LogType.Error && l.Message.Contains("Custom/Missing", StringComparison.Ordinal));
+        var blur = Shader.Find("Zorvikar/Blur")!;
+        Assert.Equal([ImageEffectPass.Copy, ImageEffectPass.BlurHorizontal, ImageEffectPass.BlurVertical], Enumerable.Range(0, blur.PassCount).Select(blur.ProgramPass));
+    }
 }
