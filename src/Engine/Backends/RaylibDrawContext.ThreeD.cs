@@ -244,8 +244,9 @@ internal sealed unsafe partial class RaylibDrawContext
         maps[(int)MaterialMapIndex.Albedo].Texture = texture is { IsLoaded: true, Native: Texture2D t } ? t : White();
         maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
 
-        // The lit program reads the sun's shadow map as its second texture.
-        var shadowMap = camera.Globals?.Properties.GetTexture(ShadowMapId);
+        // The lit program reads the sun's shadow map as its second texture, never while drawing into that map itself:
+        // a target bound for reading while written is undefined.
+        var shadowMap = material.Shader.Program == ShaderProgram.ShadowCaster ? null : camera.Globals?.Properties.GetTexture(ShadowMapId);
         maps[(int)MaterialMapIndex.Metalness].Texture = shadowMap is { Native: Texture2D s } ? s : White();
     }
 
