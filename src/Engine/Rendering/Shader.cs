@@ -150,5 +150,14 @@ public sealed class Shader
 
     public static bool IsKeywordEnabled(string keyword) => Globals.Keywords.IsEnabled(keyword);
 
+    public static bool IsKeywordEnabled(in GlobalKeyword keyword) => Globals.Keywords.IsEnabled(keyword.Name);
+
+    /// <summary>Switches a global keyword on or off.</summary>
+    public static void SetKeyword(in GlobalKeyword keyword, bool on) => Globals.Keywords.Set(keyword.Name, on);
+
+    public static Texture? GetGlobalTexture(string name) => Globals.Properties.GetTexture(PropertyToId(name));
+
+    public static int GetGlobalInt(string name) => Globals.Properties.GetInt(PropertyToId(name));
+
     public override string ToString() => Name;
 }

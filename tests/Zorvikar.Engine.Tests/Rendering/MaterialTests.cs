@@ -323,4 +323,37 @@ public sealed class MaterialTests
         var blur = Shader.Find("Zorvikar/Blur")!;
         Assert.Equal([ImageEffectPass.Copy, ImageEffectPass.BlurHorizontal, ImageEffectPass.BlurVertical], Enumerable.Range(0, blur.PassCount).Select(blur.ProgramPass));
     }
+
+    [Fact]
+    public void AnObjectsOwnMeshIsACopyItCanChangeAlone()
+    {
+        using var engine = TestEngine.Start();
+        var shared = PrimitiveMeshes.Cube();
+        var a = new SceneObject("A").AddComponent<MeshFilter>();
+        var b = new SceneObject("B").AddComponent<MeshFilter>();
+        a.SharedMesh = shared;
+        b.SharedMesh = shared;
+
+        var own = a.Mesh!;
+        own.Vertices = own.Vertices.Select(v => v + Vector3.UnitY).ToArray();
+
+        Assert.NotSame(shared, own);
+        Assert.Same(own, a.Mesh);
+        Assert.Same(shared, b.SharedMesh);
+        Assert.Equal(0f, shared.Bounds.Center.Y);
+        Assert.Equal(1f, own.Bounds.Center.Y);
+        Assert.Equal(shared.Triangles, own.Triangles);
+    }
+
+    [Fact]
+    public void GlobalKeywordHandlesSwitchTheKeyword()
+    {
+        using var engine = TestEngine.Start();
+        var editMode = GlobalKeyword.Create("CITYGRIDEDITMODE");
+
+        Shader.SetKeyword(editMode, true);
+        Assert.True(Shader.IsKeywordEnabled(editMode));
+        Shader.SetKeyword(editMode, false);
+        Assert.False(Shader.IsKeywordEnabled("CITYGRIDEDITMODE"));
+    }
 }
