@@ -356,4 +356,52 @@ public sealed class MaterialTests
         Shader.SetKeyword(editMode, false);
         Assert.False(Shader.IsKeywordEnabled("CITYGRIDEDITMODE"));
     }
+
+    [Theory]
+    [InlineData(FogMode.Linear)]
+    [InlineData(FogMode.ExponentialSquared)]
+    public void TheSunFourMoreLightsTheAmbientGradientAndFogReachEveryDraw(FogMode mode)
+    {
+        using var engine = TestEngine.Start();
+        var recording = engine.Record();
+        AddCamera("Camera", new Vector3(0f, 0f, -10f), Vector3.Zero);
+        AddBox("Box", Vector3.Zero);
+        var sun = new SceneObject("Sun").AddComponent<Light>();
+        sun.Transform.LookAt(new Vector3(0f, -1f, 0f));
+        sun.Color = Color.Yellow;
+        sun.Intensity = 2f;
+        for (var i = 0; i < 6; i++)
+        {
+            var point = new SceneObject($"Lamp {i}").AddComponent<Light>();
+            point.Type = LightType.Point;
+            point.Range = 5f + i;
+            point.Transform.Position = new Vector3(i, 1f, 0f);
+        }
+
+        var settings = engine.Rendering.Settings;
+        settings.Fog = true;
+        settings.FogMode = mode;
+        settings.FogDensity = 0.03f;
+        settings.FogStartDistance = 10f;
+        settings.FogEndDistance = 50f;
+        settings.AmbientGroundColor = Color.Red;
+
+        engine.Step();
+
+        var draw = recording.Meshes.Single();
+        Assert.Equal(new Vector4(0f, 1f, 0f, 0f), draw.Uniform("_SunDirection")!.Value.Vector, new Vector4Comparer());
+        Assert.Equal(new Color(2f, 1.84f, 0.032f), draw.Uniform("_SunColor")!.Value.Color);
+        Assert.Equal(4, draw.Uniform("_LightCount")!.Value.Int);
+        Assert.Equal(8f, draw.Uniform("_LightPosition3")!.Value.Vector.W);
+        Assert.Null(draw.Uniform("_LightPosition4"));
+        Assert.Equal(Color.Red, draw.Uniform("_AmbientGround")!.Value.Color);
+        Assert.Equal(new Vector4((float)mode, 0.03f, 10f, 50f), draw.Uniform("_FogParams")!.Value.Vector);
+    }
+
+    private sealed class Vector4Comparer : IEqualityComparer<Vector4>
+    {
+        public bool Equals(Vector4 a, Vector4 b) => Vector4.Distance(a, b) < 1e-4f;
+
+        public int GetHashCode(Vector4 v) => 0;
+    }
 }
