@@ -264,4 +264,31 @@ public sealed class CameraRenderingTests
         Assert.Equal(new Vector3(10f, 20f, 30f), uiCamera.WorldToScreenPoint(new Vector3(10f, 20f, 30f)));
         Assert.Null(UiSystem.For(engine.Engine).RaycastTop(new Vector2(40f, 40f)));
     }
+
+    [Fact]
+    public void AWorldLabelSeenFromManyDistancesRasterisesItsFontAtAFewSizes()
+    {
+        using var engine = TestEngine.Start();
+        engine.Record();
+        var camera = AddCamera("Camera", Vector3.Zero, Vector3.UnitZ);
+        var canvas = UiObjects.Create<Canvas>("Label");
+        canvas.RenderMode = RenderMode.WorldSpace;
+        canvas.WorldCamera = camera;
+        canvas.RectTransform.SizeDelta = new Vector2(300f, 60f);
+        canvas.Transform.LocalScale = new Vector3(0.01f);
+        var label = UiObjects.Create<Zorvikar.Engine.Ui.Text.Label>("Text", canvas.Transform);
+        label.RectTransform.SizeDelta = new Vector2(300f, 60f);
+        label.Text = "Camp";
+        label.FontSize = 40;
+        var font = UiSystem.For(engine.Engine).Fonts.Default;
+        Assert.NotNull(font);
+
+        for (var i = 0; i < 40; i++)
+        {
+            canvas.Transform.Position = new Vector3(0f, 0f, 4f + i * 0.25f);
+            engine.Step();
+        }
+
+        Assert.InRange(font!.RasterisedSizeCount(engine.Backend), 1, 8);
+    }
 }
