@@ -23,6 +23,13 @@ public sealed partial class RenderingSystem
         WriteFrameGlobals();
         RunCommands(context);
 
+        // Visibility is this frame's: a renderer no camera draws now reads as not visible until one does.
+        foreach (var renderer in renderers)
+        {
+            renderer.IsVisible = false;
+        }
+
+
         renderQueue.Clear();
         renderQueue.AddRange(CamerasInOrder);
         AddRequestedCameras();
@@ -151,14 +158,8 @@ public sealed partial class RenderingSystem
         list.Clear();
         camera.CalculateFrustumPlanes(planes);
         var mask = camera.CullingMask;
-        var frame = FrameCount;
         foreach (var renderer in renderers)
         {
-            if (renderer.LastDrawnFrame < frame - 1)
-            {
-                renderer.IsVisible = false;
-            }
-
             if (!LayerMask.Contains(mask, renderer.SceneObject.Layer) || !GeometryUtility.TestPlanesAabb(planes, renderer.Bounds))
             {
                 Stats.Culled++;
@@ -166,7 +167,6 @@ public sealed partial class RenderingSystem
             }
 
             renderer.Collect(camera, list);
-            renderer.LastDrawnFrame = frame;
             renderer.IsVisible = true;
         }
     }
