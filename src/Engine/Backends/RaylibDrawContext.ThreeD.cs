@@ -181,7 +181,7 @@ internal sealed unsafe partial class RaylibDrawContext
         }
     }
 
-    public void Blit(RenderTexture? source, RenderTexture? destination, EngineMaterial material, int pass)
+    public void Blit(RenderTexture? source, RenderTexture? destination, EngineMaterial material, int pass, Rect? viewport = null)
     {
         var wasInCamera = cameraBegun;
         if (wasInCamera)
@@ -200,7 +200,8 @@ internal sealed unsafe partial class RaylibDrawContext
             var texture = RaylibGpu.TargetFor(source).Texture;
 
             // Targets are stored bottom-up: a negative source height reads them upright.
-            Raylib.DrawTexturePro(texture, new Rectangle(0, 0, source.Width, -source.Height), new Rectangle(0, 0, Width, Height), Vector2.Zero, 0f, Raylib_cs.Color.White);
+            var area = viewport is { } v ? new Rectangle(v.X, Height - v.Y - v.Height, v.Width, v.Height) : new Rectangle(0, 0, Width, Height);
+            Raylib.DrawTexturePro(texture, new Rectangle(0, 0, source.Width, -source.Height), area, Vector2.Zero, 0f, Raylib_cs.Color.White);
         }
 
         Raylib.EndShaderMode();

@@ -404,4 +404,22 @@ public sealed class MaterialTests
 
         public int GetHashCode(Vector4 v) => 0;
     }
+
+    [Fact]
+    public void ACameraWithEffectsOnPartOfTheWindowBlitsOnlyItsViewport()
+    {
+        using var engine = TestEngine.Start();
+        var recording = engine.Record();
+        var camera = AddCamera("Right half", new Vector3(0f, 0f, -10f), Vector3.Zero);
+        camera.Rect = new Rect(0.5f, 0f, 0.5f, 1f);
+        camera.SceneObject.AddComponent<FxaaEffect>();
+        AddBox("Box", Vector3.Zero);
+
+        engine.Step();
+
+        var last = recording.Calls3D.Last(c => c.Kind == Drawn3DKind.Blit);
+        Assert.Null(last.Target);
+        Assert.Equal(new Rect(640f, 0f, 640f, 720f), last.Viewport);
+        Assert.Equal(640, last.Source!.Width);
+    }
 }
