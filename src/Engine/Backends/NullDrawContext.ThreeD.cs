@@ -50,7 +50,7 @@ internal sealed partial class NullDrawContext
         }
     }
 
-    public void Blit(RenderTexture? source, RenderTexture? destination, Material material, int pass)
+    public void Blit(RenderTexture? source, RenderTexture? destination, Material material, int pass, Rect? viewport = null)
     {
         if (destination is not null)
         {

@@ -181,7 +181,7 @@ internal sealed unsafe partial class RaylibDrawContext
         }
     }
 
-    public void Blit(RenderTexture? source, RenderTexture? destination, EngineMaterial material, int pass)
+    public void Blit(RenderTexture? source, RenderTexture? destination, EngineMaterial material, int pass, Rect? viewport = null)
     {
         var wasInCamera = cameraBegun;
         if (wasInCamera)
@@ -193,14 +193,15 @@ internal sealed unsafe partial class RaylibDrawContext
         var program = RaylibGpu.ProgramFor(material.Shader);
         Raylib.BeginShaderMode(program.Shader);
         SetUniforms(program, material, null);
-        SetUniform(program, EngineShader.PropertyName(PassId), ShaderValue.Of(pass));
+        SetUniform(program, EngineShader.PropertyName(PassId), ShaderValue.Of(material.Shader.ProgramPass(pass)));
         if (source is not null)
         {
             SetUniform(program, EngineShader.PropertyName(TexelSizeId), ShaderValue.Of(new Vector4(1f / source.Width, 1f / source.Height, 0f, 0f)));
             var texture = RaylibGpu.TargetFor(source).Texture;
 
             // Targets are stored bottom-up: a negative source height reads them upright.
-            Raylib.DrawTexturePro(texture, new Rectangle(0, 0, source.Width, -source.Height), new Rectangle(0, 0, Width, Height), Vector2.Zero, 0f, Raylib_cs.Color.White);
+            var area = viewport is { } v ? new Rectangle(v.X, Height - v.Y - v.Height, v.Width, v.Height) : new Rectangle(0, 0, Width, Height);
+            Raylib.DrawTexturePro(texture, new Rectangle(0, 0, source.Width, -source.Height), area, Vector2.Zero, 0f, Raylib_cs.Color.White);
         }
 
         Raylib.EndShaderMode();
@@ -228,6 +229,8 @@ internal sealed unsafe partial class RaylibDrawContext
         // Programs keep uniforms between draws: put back what a material that sets nothing expects.
         SetUniform(program, "_Color", ShaderValue.Of(EngineColor.White));
         SetUniform(program, "_EmissionColor", ShaderValue.Of(EngineColor.Black));
+        SetUniform(program, "_BlurRadius", ShaderValue.Of(0f));
+        SetUniform(program, "_Parameter", ShaderValue.Of(System.Numerics.Vector4.Zero));
         SetSet(program, camera.Globals?.Properties);
         SetSet(program, material.Properties);
         SetSet(program, block?.Properties);
@@ -242,8 +245,9 @@ internal sealed unsafe partial class RaylibDrawContext
         maps[(int)MaterialMapIndex.Albedo].Texture = texture is { IsLoaded: true, Native: Texture2D t } ? t : White();
         maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
 
-        // The lit program reads the sun's shadow map as its second texture.
-        var shadowMap = camera.Globals?.Properties.GetTexture(ShadowMapId);
+        // The lit program reads the sun's shadow map as its second texture, never while drawing into that map itself:
+        // a target bound for reading while written is undefined.
+        var shadowMap = material.Shader.Program == ShaderProgram.ShadowCaster ? null : camera.Globals?.Properties.GetTexture(ShadowMapId);
         maps[(int)MaterialMapIndex.Metalness].Texture = shadowMap is { Native: Texture2D s } ? s : White();
     }
 

@@ -203,6 +203,7 @@ internal static class RaylibShaderSources
         uniform float _BloomThreshold;
         uniform float _BloomIntensity;
         uniform float _BlurRadius;
+        uniform vec4 _Parameter;
         uniform vec4 _Color;
         out vec4 finalColor;
         float luma(vec3 c) { return dot(c, vec3(0.299, 0.587, 0.114)); }
@@ -235,8 +236,8 @@ internal static class RaylibShaderSources
             {
                 c.rgb = max(c.rgb - vec3(_BloomThreshold), vec3(0.0)) / max(1.0 - _BloomThreshold, 0.0001);
             }
-            else if (_Pass == 4) c = blur(vec2(_TexelSize.x * _BlurRadius, 0.0));
-            else if (_Pass == 5) c = blur(vec2(0.0, _TexelSize.y * _BlurRadius));
+            else if (_Pass == 4) c = blur(vec2(_TexelSize.x * max(_BlurRadius, _Parameter.x), 0.0));
+            else if (_Pass == 5) c = blur(vec2(0.0, _TexelSize.y * max(_BlurRadius, _Parameter.x)));
             else if (_Pass == 6) c.rgb += texture(_BloomTex, uv).rgb * _BloomIntensity;
             else if (_Pass == 7) c *= _Color;
             finalColor = vec4(c.rgb, 1.0);

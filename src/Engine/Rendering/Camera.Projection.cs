@@ -10,6 +10,12 @@ public sealed partial class Camera
     {
         get
         {
+            if (ScreenPixelSpace)
+            {
+                var pixels = PixelRect;
+                return Matrix4x4.CreateTranslation(-pixels.X - pixels.Width * 0.5f, -pixels.Y - pixels.Height * 0.5f, 0f);
+            }
+
             var t = Transform;
             var cameraToWorld = Matrix4x4.CreateFromQuaternion(t.Rotation) * Matrix4x4.CreateTranslation(t.Position);
             return Matrix4x4.Invert(cameraToWorld, out var view) ? view : Matrix4x4.Identity;
@@ -22,9 +28,9 @@ public sealed partial class Camera
         get
         {
             float n = nearClipPlane, f = farClipPlane, aspect = Aspect;
-            if (Orthographic)
+            if (Orthographic || ScreenPixelSpace)
             {
-                var size = MathF.Max(OrthographicSize, 1e-4f);
+                var size = ScreenPixelSpace ? MathF.Max(PixelRect.Height * 0.5f, 1e-4f) : MathF.Max(OrthographicSize, 1e-4f);
                 return new Matrix4x4(
                     1f / (size * aspect), 0f, 0f, 0f,
                     0f, 1f / size, 0f, 0f,
@@ -47,6 +53,11 @@ public sealed partial class Camera
     /// <summary>Pixels of the target (bottom-left origin); z is the distance in front of the camera (negative behind it).</summary>
     public Vector3 WorldToScreenPoint(Vector3 worldPoint)
     {
+        if (ScreenPixelSpace)
+        {
+            return worldPoint;
+        }
+
         var view = Vector3.Transform(worldPoint, WorldToCameraMatrix);
         var clip = Vector4.Transform(new Vector4(view, 1f), ProjectionMatrix);
         var w = MathF.Abs(clip.W) < 1e-12f ? 1e-12f : clip.W;
@@ -60,6 +71,11 @@ public sealed partial class Camera
     /// <summary>The world point at the screen point's x and y, <c>z</c> units in front of the camera.</summary>
     public Vector3 ScreenToWorldPoint(Vector3 screenPoint)
     {
+        if (ScreenPixelSpace)
+        {
+            return screenPoint;
+        }
+
         var viewPoint = ScreenToViewPoint(new Vector2(screenPoint.X, screenPoint.Y), screenPoint.Z);
         return Transform.Position + Vector3.Transform(viewPoint, Transform.Rotation);
     }
@@ -67,6 +83,11 @@ public sealed partial class Camera
     /// <summary>The ray from the near plane through a screen point, its direction of unit length.</summary>
     public Ray ScreenPointToRay(Vector2 screenPoint)
     {
+        if (ScreenPixelSpace)
+        {
+            return new Ray(new Vector3(screenPoint, 0f), Vector3.UnitZ);
+        }
+
         var rotation = Transform.Rotation;
         var position = Transform.Position;
         var near = ScreenToViewPoint(screenPoint, nearClipPlane);
@@ -76,7 +97,8 @@ public sealed partial class Camera
     }
 
     /// <summary>The matrices and viewport as taken when the camera starts drawing.</summary>
-    internal CameraMatrices TakeMatrices(ShaderGlobals globals) => new(WorldToCameraMatrix, ProjectionMatrix, PixelRect, Transform.Position, globals, this);
+    internal CameraMatrices TakeMatrices(ShaderGlobals globals) =>
+        new(WorldToCameraMatrix, ProjectionMatrix, PixelRect, ScreenPixelSpace ? Vector3.Zero : Transform.Position, globals, this);
 
     private Vector3 ScreenToViewPoint(Vector2 screenPoint, float distance)
     {

@@ -75,6 +75,13 @@ public sealed partial class Camera : Component, ICanvasCamera
         set => rect = value;
     }
 
+    /// <summary>
+    /// Makes this an interface camera whose world x and y are the window's pixels (bottom-left origin), looking along +z
+    /// from z = 0, whatever its transform: screen-space-camera canvases are laid out in those pixels, so their camera
+    /// converts points the same way. Its projection is orthographic over the target.
+    /// </summary>
+    public bool ScreenPixelSpace { get; set; }
+
     /// <summary>Marks the camera that <see cref="Main"/> finds.</summary>
     public bool IsMain { get; set; }
 

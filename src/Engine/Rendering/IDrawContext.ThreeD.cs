@@ -19,8 +19,11 @@ public partial interface IDrawContext
     /// </summary>
     void DrawMesh(Mesh mesh, int subMesh, Material material, in Matrix4x4 matrix, MaterialPropertyBlock? block);
 
-    /// <summary>Draws <paramref name="source"/> over the whole of <paramref name="destination"/> (null: the window) through a material's pass.</summary>
-    void Blit(RenderTexture? source, RenderTexture? destination, Material material, int pass);
+    /// <summary>
+    /// Draws <paramref name="source"/> through a material's pass over <paramref name="destination"/> (null: the window),
+    /// the whole of it or only <paramref name="viewport"/> (pixels, bottom-left origin).
+    /// </summary>
+    void Blit(RenderTexture? source, RenderTexture? destination, Material material, int pass, Rect? viewport = null);
 
     /// <summary>Copies a render target's pixels into a texture of the same size.</summary>
     void CopyToTexture(RenderTexture source, Texture destination);

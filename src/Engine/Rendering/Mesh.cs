@@ -27,6 +27,18 @@ public sealed class Mesh
         Id = Interlocked.Increment(ref lastId);
     }
 
+    /// <summary>A copy of <paramref name="source"/> with arrays of its own, named with " (Instance)".</summary>
+    public Mesh(Mesh source)
+        : this(source.Name + " (Instance)")
+    {
+        vertices = (Vector3[])source.vertices.Clone();
+        normals = (Vector3[])source.normals.Clone();
+        uv = (Vector2[])source.uv.Clone();
+        colors = (Color[])source.colors.Clone();
+        subMeshes = Array.ConvertAll(source.subMeshes, static t => (int[])t.Clone());
+        bounds = source.bounds;
+    }
+
     public int Id { get; }
 
     public string Name { get; set; }

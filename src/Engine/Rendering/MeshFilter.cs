@@ -1,14 +1,39 @@
 namespace Zorvikar.Engine.Rendering;
 
-/// <summary>Holds the mesh its object's mesh renderer draws.</summary>
+/// <summary>Holds the mesh its object's mesh renderer draws: shared as given, or a copy of its own made on first use of <see cref="Mesh"/>.</summary>
 public sealed class MeshFilter : Component
 {
-    public Mesh? SharedMesh { get; set; }
+    private Mesh? sharedMesh;
+    private bool ownsCopy;
 
-    /// <summary>The same mesh; meshes are changed in place here, so there is no per-object copy.</summary>
+    /// <summary>The mesh as given, perhaps shared with other objects.</summary>
+    public Mesh? SharedMesh
+    {
+        get => sharedMesh;
+        set
+        {
+            sharedMesh = value;
+            ownsCopy = false;
+        }
+    }
+
+    /// <summary>This object's own copy of the mesh, made the first time it is asked for; changing it changes no other object.</summary>
     public Mesh? Mesh
     {
-        get => SharedMesh;
-        set => SharedMesh = value;
+        get
+        {
+            if (!ownsCopy && sharedMesh is not null)
+            {
+                sharedMesh = new Mesh(sharedMesh);
+                ownsCopy = true;
+            }
+
+            return sharedMesh;
+        }
+        set
+        {
+            sharedMesh = value;
+            ownsCopy = value is not null;
+        }
     }
 }

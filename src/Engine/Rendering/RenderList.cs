@@ -8,14 +8,21 @@ namespace Zorvikar.Engine.Rendering;
 /// </summary>
 internal sealed class RenderList
 {
-    // A cached delegate: sorting through an IComparer makes a new delegate on every call.
-    private static readonly Comparison<Entry> Order = Compare;
-
+    private readonly Comparison<int> byIndex;
     private Entry[] items = new Entry[64];
+    private int[] order = new int[64];
+
+    public RenderList()
+    {
+        // Made once: sorting through an IComparer makes a new delegate on every call. Indices are sorted, not the
+        // entries, so that no matrix is copied around while sorting.
+        byIndex = (a, b) => Compare(in items[a], in items[b]);
+    }
 
     public int Count { get; private set; }
 
-    public ref Entry this[int index] => ref items[index];
+    /// <summary>The draw at <paramref name="index"/> in sorted order (after <see cref="Sort"/>).</summary>
+    public ref Entry this[int index] => ref items[order[index]];
 
     public void Clear() => Count = 0;
 
@@ -24,6 +31,7 @@ internal sealed class RenderList
         if (Count == items.Length)
         {
             Array.Resize(ref items, items.Length * 2);
+            Array.Resize(ref order, items.Length);
         }
 
         items[Count++] = new Entry
@@ -44,9 +52,10 @@ internal sealed class RenderList
         for (var i = 0; i < Count; i++)
         {
             items[i].Distance = Vector3.DistanceSquared(items[i].Matrix.Translation, cameraPosition);
+            order[i] = i;
         }
 
-        items.AsSpan(0, Count).Sort(Order);
+        order.AsSpan(0, Count).Sort(byIndex);
     }
 
     /// <summary>Index of the first draw past the opaque queues.</summary>
@@ -54,7 +63,7 @@ internal sealed class RenderList
     {
         for (var i = 0; i < Count; i++)
         {
-            if (items[i].Queue > RenderQueue.GeometryLast)
+            if (this[i].Queue > RenderQueue.GeometryLast)
             {
                 return i;
             }
@@ -76,7 +85,7 @@ internal sealed class RenderList
         public float Distance;
     }
 
-    private static int Compare(Entry a, Entry b)
+    private static int Compare(in Entry a, in Entry b)
     {
         var c = a.Queue.CompareTo(b.Queue);
         if (c != 0)

@@ -59,11 +59,8 @@ public abstract class Renderer : Component
     /// <summary>This renderer's own copy of slot 0's material.</summary>
     public Material? Material => Materials.Length > 0 ? Materials[0] : null;
 
-    /// <summary>True when any camera drew it in the last rendered frame.</summary>
+    /// <summary>True when a camera drew it in the last rendered frame (culled by every camera's frustum or mask: false).</summary>
     public bool IsVisible { get; internal set; }
-
-    /// <summary>Frame in which it was last drawn.</summary>
-    internal int LastDrawnFrame { get; set; } = -1;
 
     /// <summary>Whether it casts into the sun's shadow map.</summary>
     public bool CastShadows { get; set; } = true;

@@ -23,6 +23,13 @@ public sealed partial class RenderingSystem
         WriteFrameGlobals();
         RunCommands(context);
 
+        // Visibility is this frame's: a renderer no camera draws now reads as not visible until one does.
+        foreach (var renderer in renderers)
+        {
+            renderer.IsVisible = false;
+        }
+
+
         renderQueue.Clear();
         renderQueue.AddRange(CamerasInOrder);
         AddRequestedCameras();
@@ -79,10 +86,17 @@ public sealed partial class RenderingSystem
         effects.RemoveAll(static e => !e.IsActiveAndEnabled);
 
         var target = camera.TargetTexture;
-        var (width, height) = camera.TargetSize;
-        var working = effects.Count > 0 ? RenderTexture.GetTemporary(width, height, 24) : null;
+
+        // With effects the camera draws its viewport into a temporary of that size, which goes to the viewport at the end.
+        var viewport = camera.PixelRect;
+        var working = effects.Count > 0 ? RenderTexture.GetTemporary(Math.Max(1, (int)viewport.Width), Math.Max(1, (int)viewport.Height), 24) : null;
         context.SetRenderTarget(working ?? target);
         var matrices = camera.TakeMatrices(Globals);
+        if (working is not null)
+        {
+            matrices = matrices with { Viewport = new Rect(0f, 0f, working.Width, working.Height) };
+        }
+
         Globals.Properties.Set(CameraPositionId, ShaderValue.Of(new Vector4(matrices.Position, 1f)));
         context.BeginCamera(matrices);
         ClearFor(context, camera, matrices);
@@ -109,7 +123,7 @@ public sealed partial class RenderingSystem
         if (working is not null)
         {
             working = ApplyEffects(context, working, CameraEffectStage.FinalImage);
-            context.Blit(working, target, CopyMaterial, ImageEffectPass.Copy);
+            context.Blit(working, target, CopyMaterial, ImageEffectPass.Copy, viewport);
             RenderTexture.ReleaseTemporary(working);
             context.SetRenderTarget(target);
         }
@@ -151,14 +165,8 @@ public sealed partial class RenderingSystem
         list.Clear();
         camera.CalculateFrustumPlanes(planes);
         var mask = camera.CullingMask;
-        var frame = FrameCount;
         foreach (var renderer in renderers)
         {
-            if (renderer.LastDrawnFrame < frame - 1)
-            {
-                renderer.IsVisible = false;
-            }
-
             if (!LayerMask.Contains(mask, renderer.SceneObject.Layer) || !GeometryUtility.TestPlanesAabb(planes, renderer.Bounds))
             {
                 Stats.Culled++;
@@ -166,7 +174,6 @@ public sealed partial class RenderingSystem
             }
 
             renderer.Collect(camera, list);
-            renderer.LastDrawnFrame = frame;
             renderer.IsVisible = true;
         }
     }

@@ -28,10 +28,14 @@ public sealed class Shader
         Register("Zorvikar/Sky", ShaderProgram.Sky, Rendering.RenderQueue.Background, []);
         Register("Zorvikar/ShadowCaster", ShaderProgram.ShadowCaster, Rendering.RenderQueue.Geometry, []);
         Register("Zorvikar/ImageEffect", ShaderProgram.ImageEffect, Rendering.RenderQueue.Overlay, [], passes: 8);
+
+        // A blur of its own three passes, as panel backgrounds use it: a reduced copy, then the two directions in turn.
+        Register("Zorvikar/Blur", ShaderProgram.ImageEffect, Rendering.RenderQueue.Overlay, [], passMap: [ImageEffectPass.Copy, ImageEffectPass.BlurHorizontal, ImageEffectPass.BlurVertical]);
     }
 
-    private Shader(string name, ShaderProgram program, int renderQueue, IReadOnlyList<string> keywords, bool transparent, int passes)
+    private Shader(string name, ShaderProgram program, int renderQueue, IReadOnlyList<string> keywords, bool transparent, int passes, IReadOnlyList<int>? passMap)
     {
+        PassMap = passMap;
         Id = Interlocked.Increment(ref lastId);
         Name = name;
         Program = program;
@@ -58,6 +62,12 @@ public sealed class Shader
 
     public int PassCount { get; }
 
+    /// <summary>The program pass each of this shader's passes runs (none: the same numbers).</summary>
+    public IReadOnlyList<int>? PassMap { get; }
+
+    /// <summary>The program pass that this shader's pass <paramref name="pass"/> runs.</summary>
+    public int ProgramPass(int pass) => PassMap is { } map && pass >= 0 && pass < map.Count ? map[pass] : pass;
+
 
     /// <summary>The shader named <paramref name="name"/>, or null (with a logged error) when no shader has that name.</summary>
     public static Shader? Find(string name)
@@ -72,10 +82,10 @@ public sealed class Shader
     }
 
     /// <summary>Names a shader running <paramref name="program"/>; a name already taken is replaced from now on.</summary>
-    public static Shader Register(string name, ShaderProgram program, int renderQueue, IReadOnlyList<string> keywords, bool transparent = false, int passes = 1)
+    public static Shader Register(string name, ShaderProgram program, int renderQueue, IReadOnlyList<string> keywords, bool transparent = false, int passes = 1, IReadOnlyList<int>? passMap = null)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
-        var shader = new Shader(name, program, renderQueue, keywords.ToArray(), transparent, passes);
+        var shader = new Shader(name, program, renderQueue, keywords.ToArray(), transparent, passMap?.Count ?? passes, passMap?.ToArray());
         Registry[name] = shader;
         return shader;
     }
@@ -139,6 +149,15 @@ public sealed class Shader
     public static void DisableKeyword(string keyword) => Globals.Keywords.Disable(keyword);
 
     public static bool IsKeywordEnabled(string keyword) => Globals.Keywords.IsEnabled(keyword);
+
+    public static bool IsKeywordEnabled(in GlobalKeyword keyword) => Globals.Keywords.IsEnabled(keyword.Name);
+
+    /// <summary>Switches a global keyword on or off.</summary>
+    public static void SetKeyword(in GlobalKeyword keyword, bool on) => Globals.Keywords.Set(keyword.Name, on);
+
+    public static Texture? GetGlobalTexture(string name) => Globals.Properties.GetTexture(PropertyToId(name));
+
+    public static int GetGlobalInt(string name) => Globals.Properties.GetInt(PropertyToId(name));
 
     public override string ToString() => Name;
 }

@@ -6,7 +6,7 @@ namespace Zorvikar.Engine.Testing;
 /// <summary>
 /// One recorded 3D call: the camera and target in force, the matrix (a mesh's local-to-world, a camera's
 /// view-projection), the mesh, material and block, the uniforms in the order they were set, and the call's place in
-/// the recording.
+/// the recording; a blit's viewport when it covers only part of its target.
 /// </summary>
 public readonly record struct Drawn3D(
     Drawn3DKind Kind,
@@ -23,7 +23,8 @@ public readonly record struct Drawn3D(
     RenderTexture? Source = null,
     int Pass = 0,
     Texture? CopiedTo = null,
-    int Sequence = 0)
+    int Sequence = 0,
+    Rect? Viewport = null)
 {
     /// <summary>The last value a uniform was set to in this draw (later sets win), or null.</summary>
     public ShaderValue? Uniform(string name)

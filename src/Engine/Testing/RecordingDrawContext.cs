@@ -150,8 +150,8 @@ public sealed class RecordingDrawContext : IDrawContext
         Add3D(new Drawn3D(Drawn3DKind.Mesh, camera, RenderTarget, matrix, mesh, subMesh, material, block, Uniforms: uniforms));
     }
 
-    public void Blit(RenderTexture? source, RenderTexture? destination, Material material, int pass) =>
-        Add3D(new Drawn3D(Drawn3DKind.Blit, camera, destination, Matrix4x4.Identity, Material: material, Source: source, Pass: pass));
+    public void Blit(RenderTexture? source, RenderTexture? destination, Material material, int pass, Rect? viewport = null) =>
+        Add3D(new Drawn3D(Drawn3DKind.Blit, camera, destination, Matrix4x4.Identity, Material: material, Source: source, Pass: pass, Viewport: viewport));
 
     public void CopyToTexture(RenderTexture source, Texture destination) =>
         Add3D(new Drawn3D(Drawn3DKind.Copy, camera, source, Matrix4x4.Identity, CopiedTo: destination));

@@ -161,11 +161,35 @@ public sealed class AnimatorTests
         Assert.Equal(new Vector3(1f, 2f, 3f), animator.Transform.LocalPosition);
     }
 
+    [Fact]
+    public void AnEventCallsTheMethodOfItsNameOnTheObjectsComponents()
+    {
+        using var engine = TestEngine.Start();
+        var controller = new AnimatorController();
+        controller.BaseLayer.AddState("Shoot", length: 1f).AddEvent(0.5f, "AnimatorEventPlayParticleIndex", "1");
+        controller.BaseLayer.States[0].Events.Add(new AnimationEvent(0.75f, "Nobody"));
+        var animator = Animated(controller);
+        var effects = animator.SceneObject.AddComponent<EffectPlayer>();
+
+        engine.Step(0.6);
+        engine.Step(0.2);
+
+        Assert.Equal(["1"], effects.Played);
+        Assert.Contains(engine.Logs, l => l.Type == LogType.Warning && l.Message.Contains("Nobody", StringComparison.Ordinal));
+    }
+
     private static Animator Animated(AnimatorController controller)
     {
         var animator = new SceneObject("Actor").AddComponent<Animator>();
         animator.Controller = controller;
         return animator;
+    }
+
+    private sealed class EffectPlayer : Component
+    {
+        public List<string> Played { get; } = [];
+
+        public void AnimatorEventPlayParticleIndex(string index) => Played.Add(index);
     }
 
     private sealed class JournalBehaviour : StateMachineBehaviour

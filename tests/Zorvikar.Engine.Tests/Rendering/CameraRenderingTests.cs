@@ -185,7 +185,8 @@ public sealed class CameraRenderingTests
     {
         using var engine = TestEngine.Start();
         var recording = engine.Record();
-        var uiCamera = AddCamera("UI Camera", new Vector3(640f, 360f, 0f), new Vector3(640f, 360f, 10f), depth: 1f, orthographic: true);
+        var uiCamera = AddCamera("UI Camera", Vector3.Zero, Vector3.UnitZ, depth: 1f);
+        uiCamera.ScreenPixelSpace = true;
         uiCamera.ClearFlags = CameraClearFlags.Depth;
         uiCamera.CullingMask = 1 << 5;
         var panelCamera = AddCamera("Panel Camera", new Vector3(0f, 0f, -10f), Vector3.Zero, depth: 2f);
@@ -241,5 +242,53 @@ public sealed class CameraRenderingTests
         image.RectTransform.SizeDelta = new Vector2(2f, 1f);
         image.Color = color;
         return image;
+    }
+
+    [Fact]
+    public void AScreenPixelCameraConvertsPointsAsItsCanvasIsLaidOut()
+    {
+        using var engine = TestEngine.Start();
+        var uiCamera = AddCamera("UI Camera", new Vector3(5f, 5f, 5f), Vector3.Zero);
+        uiCamera.ScreenPixelSpace = true;
+        var canvas = UiObjects.Create<Canvas>("HUD");
+        canvas.RenderMode = RenderMode.ScreenSpaceCamera;
+        canvas.WorldCamera = uiCamera;
+        canvas.SceneObject.AddComponent<GraphicRaycaster>();
+        var image = UiObjects.Create<Image>("Button", canvas.Transform);
+        image.RectTransform.SizeDelta = new Vector2(100f, 100f);
+        engine.Step();
+
+        var hit = UiSystem.For(engine.Engine).RaycastTop(new Vector2(640f, 360f));
+
+        Assert.Same(image, hit?.Graphic);
+        Assert.Equal(new Vector3(10f, 20f, 30f), uiCamera.WorldToScreenPoint(new Vector3(10f, 20f, 30f)));
+        Assert.Null(UiSystem.For(engine.Engine).RaycastTop(new Vector2(40f, 40f)));
+    }
+
+    [Fact]
+    public void AWorldLabelSeenFromManyDistancesRasterisesItsFontAtAFewSizes()
+    {
+        using var engine = TestEngine.Start();
+        engine.Record();
+        var camera = AddCamera("Camera", Vector3.Zero, Vector3.UnitZ);
+        var canvas = UiObjects.Create<Canvas>("Label");
+        canvas.RenderMode = RenderMode.WorldSpace;
+        canvas.WorldCamera = camera;
+        canvas.RectTransform.SizeDelta = new Vector2(300f, 60f);
+        canvas.Transform.LocalScale = new Vector3(0.01f);
+        var label = UiObjects.Create<Zorvikar.Engine.Ui.Text.Label>("Text", canvas.Transform);
+        label.RectTransform.SizeDelta = new Vector2(300f, 60f);
+        label.Text = "Camp";
+        label.FontSize = 40;
+        var font = UiSystem.For(engine.Engine).Fonts.Default;
+        Assert.NotNull(font);
+
+        for (var i = 0; i < 40; i++)
+        {
+            canvas.Transform.Position = new Vector3(0f, 0f, 4f + i * 0.25f);
+            engine.Step();
+        }
+
+        Assert.InRange(font!.RasterisedSizeCount(engine.Backend), 1, 8);
     }
 }

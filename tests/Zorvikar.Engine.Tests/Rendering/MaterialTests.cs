@@ -305,4 +305,121 @@ public sealed class MaterialTests
         Assert.Equal(1f, seen[0].Uniform("_ShadowParams")!.Value.Vector.Z);
         Assert.Same(map.ColorTexture, seen[0].Uniform("_ShadowMap")!.Value.Texture);
     }
+
+    [Fact]
+    public void ShadersAreFoundByNameAndSwappedKeepingTheValues()
+    {
+        using var engine = TestEngine.Start();
+        var material = Lit(Color.Red);
+        material.EnableKeyword("EMISSION_ON");
+
+        material.Shader = Shader.Find("Zorvikar/Unlit")!;
+
+        Assert.Equal("Zorvikar/Unlit", material.Shader.Name);
+        Assert.Equal(Color.Red, material.Color);
+        Assert.True(material.IsKeywordEnabled("EMISSION_ON"));
+        Assert.Null(Shader.Find("Custom/Missing"));
+        Assert.Contains(engine.Logs, l => l.Type == LogType.Error && l.Message.Contains("Custom/Missing", StringComparison.Ordinal));
+        var blur = Shader.Find("Zorvikar/Blur")!;
+        Assert.Equal([ImageEffectPass.Copy, ImageEffectPass.BlurHorizontal, ImageEffectPass.BlurVertical], Enumerable.Range(0, blur.PassCount).Select(blur.ProgramPass));
+    }
+
+    [Fact]
+    public void AnObjectsOwnMeshIsACopyItCanChangeAlone()
+    {
+        using var engine = TestEngine.Start();
+        var shared = PrimitiveMeshes.Cube();
+        var a = new SceneObject("A").AddComponent<MeshFilter>();
+        var b = new SceneObject("B").AddComponent<MeshFilter>();
+        a.SharedMesh = shared;
+        b.SharedMesh = shared;
+
+        var own = a.Mesh!;
+        own.Vertices = own.Vertices.Select(v => v + Vector3.UnitY).ToArray();
+
+        Assert.NotSame(shared, own);
+        Assert.Same(own, a.Mesh);
+        Assert.Same(shared, b.SharedMesh);
+        Assert.Equal(0f, shared.Bounds.Center.Y);
+        Assert.Equal(1f, own.Bounds.Center.Y);
+        Assert.Equal(shared.Triangles, own.Triangles);
+    }
+
+    [Fact]
+    public void GlobalKeywordHandlesSwitchTheKeyword()
+    {
+        using var engine = TestEngine.Start();
+        var editMode = GlobalKeyword.Create("CITYGRIDEDITMODE");
+
+        Shader.SetKeyword(editMode, true);
+        Assert.True(Shader.IsKeywordEnabled(editMode));
+        Shader.SetKeyword(editMode, false);
+        Assert.False(Shader.IsKeywordEnabled("CITYGRIDEDITMODE"));
+    }
+
+    [Theory]
+    [InlineData(FogMode.Linear)]
+    [InlineData(FogMode.ExponentialSquared)]
+    public void TheSunFourMoreLightsTheAmbientGradientAndFogReachEveryDraw(FogMode mode)
+    {
+        using var engine = TestEngine.Start();
+        var recording = engine.Record();
+        AddCamera("Camera", new Vector3(0f, 0f, -10f), Vector3.Zero);
+        AddBox("Box", Vector3.Zero);
+        var sun = new SceneObject("Sun").AddComponent<Light>();
+        sun.Transform.LookAt(new Vector3(0f, -1f, 0f));
+        sun.Color = Color.Yellow;
+        sun.Intensity = 2f;
+        for (var i = 0; i < 6; i++)
+        {
+            var point = new SceneObject($"Lamp {i}").AddComponent<Light>();
+            point.Type = LightType.Point;
+            point.Range = 5f + i;
+            point.Transform.Position = new Vector3(i, 1f, 0f);
+        }
+
+        var settings = engine.Rendering.Settings;
+        settings.Fog = true;
+        settings.FogMode = mode;
+        settings.FogDensity = 0.03f;
+        settings.FogStartDistance = 10f;
+        settings.FogEndDistance = 50f;
+        settings.AmbientGroundColor = Color.Red;
+
+        engine.Step();
+
+        var draw = recording.Meshes.Single();
+        Assert.Equal(new Vector4(0f, 1f, 0f, 0f), draw.Uniform("_SunDirection")!.Value.Vector, new Vector4Comparer());
+        Assert.Equal(new Color(2f, 1.84f, 0.032f), draw.Uniform("_SunColor")!.Value.Color);
+        Assert.Equal(4, draw.Uniform("_LightCount")!.Value.Int);
+        Assert.Equal(8f, draw.Uniform("_LightPosition3")!.Value.Vector.W);
+        Assert.Null(draw.Uniform("_LightPosition4"));
+        Assert.Equal(Color.Red, draw.Uniform("_AmbientGround")!.Value.Color);
+        Assert.Equal(new Vector4((float)mode, 0.03f, 10f, 50f), draw.Uniform("_FogParams")!.Value.Vector);
+    }
+
+    private sealed class Vector4Comparer : IEqualityComparer<Vector4>
+    {
+        public bool Equals(Vector4 a, Vector4 b) => Vector4.Distance(a, b) < 1e-4f;
+
+        public int GetHashCode(Vector4 v) => 0;
+    }
+
+    [Fact]
+    public void ACameraWithEffectsOnPartOfTheWindowBlitsOnlyItsViewport()
+    {
+        using var engine = TestEngine.Start();
+        var recording = engine.Record();
+        var camera = AddCamera("Right half", new Vector3(0f, 0f, -10f), Vector3.Zero);
+        camera.Rect = new Rect(0.5f, 0f, 0.5f, 1f);
+        camera.SceneObject.AddComponent<FxaaEffect>();
+        AddBox("Box", Vector3.Zero);
+
+        engine.Step();
+
+        var last = recording.Calls3D.Last(c => c.Kind == Drawn3DKind.Blit);
+        Assert.Null(last.Target);
+        Assert.Equal(new Rect(640f, 0f, 640f, 720f), last.Viewport);
+        Assert.Equal(640, last.Source!.Width);
+    }
 }

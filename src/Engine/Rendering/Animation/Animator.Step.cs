@@ -97,16 +97,17 @@ public sealed partial class Animator
             return;
         }
 
+        var handled = AnimationEventMethods.Invoke(SceneObject, e);
         var receivers = new List<IAnimationEventReceiver>();
         SceneObject.GetComponents(receivers);
-        if (receivers.Count == 0)
-        {
-            EngineConsole.LogWarning($"Animator \"{Name}\": nothing handles the event \"{e.FunctionName}\".");
-        }
-
         foreach (var receiver in receivers)
         {
             receiver.OnAnimationEvent(e);
+        }
+
+        if (!handled && receivers.Count == 0)
+        {
+            EngineConsole.LogWarning($"Animator \"{Name}\": nothing handles the event \"{e.FunctionName}\".");
         }
     }
 

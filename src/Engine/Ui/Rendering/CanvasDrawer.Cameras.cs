@@ -93,6 +93,12 @@ internal sealed partial class CanvasDrawer
         return new Vector2(b.X - a.X, b.Y - a.Y).Length();
     }
 
+    /// <summary>
+    /// The size a world-space label's font is rasterised at: its on-screen size rounded up to a step of 8 pixels, so a
+    /// camera moving through the scene reuses a few rasterised sizes instead of making one for every frame's size.
+    /// </summary>
+    private static int WorldFontPixels(float rasterSize) => Math.Clamp(((int)MathF.Ceiling(rasterSize) + 7) / 8 * 8, 8, 256);
+
     /// <summary>True when the group's canvas waits for its scene camera's turn instead of drawing with the interface.</summary>
     private static bool DrawsInCameraTurn(Canvas canvas) =>
         canvas.RenderMode != RenderMode.ScreenSpaceOverlay && canvas.RootCanvas.WorldCamera is Camera;

@@ -247,7 +247,7 @@ internal sealed partial class CanvasDrawer
         }
 
         var backend = system.Engine.Backend;
-        int pixelSize = (int)MathF.Round(rasterSize);
+        int pixelSize = camera is null ? (int)MathF.Round(rasterSize) : WorldFontPixels(rasterSize);
         Font? regular = null;
         Font? bold = null;
         bool cullGlyphs = !Contains(area, bounds);
