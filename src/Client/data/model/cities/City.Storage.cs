@@ -96,8 +96,7 @@ public partial class City
             return null;
         }
 
-        var cache = GameClient.GetManager()?.GetInstanceManager()?.UnitCache;
-        var producer = cache?.GetStructureSubtypeFromUnitSubtype(unit.Subtype);
+        var producer = UnitCache.GetStructureSubtypeFromUnitSubtype(unit.Subtype);
         return producer == null ? null : GetProductionQueueOfStructure(producer);
     }
 
