@@ -69,6 +69,17 @@ public sealed class ResourceProductionTests : IDisposable
     }
 
     [Fact]
+    public void TheProductionRateIsWhatTheStructuresProduceBeforeModifiers()
+    {
+        var player = Login(held: 0, units: "[]", sawmill: true);
+
+        Assert.Equal((100L, 40L, 0L), (
+            SharedPlayerUtils.GetResourceProductionRate(player, "currency3"),
+            SharedPlayerUtils.GetResourceProductionRate(player, "currency4"),
+            SharedPlayerUtils.GetResourceProductionRate(player, "currency9")));
+    }
+
+    [Fact]
     public void ProductionStopsAtTheStorageLimit()
     {
         var player = Login(held: 950, units: "[]");
