@@ -48,6 +48,18 @@ public static partial class SharedPlayerUtils
     public static Carrier? GetCarrier(Player? player, string? carrierSubtype) =>
         player?.GetMarchCarriers()?.Find(carrier => string.Equals(carrier.Subtype, carrierSubtype, StringComparison.Ordinal));
 
+    /// <summary>What the player's cities produce of the currency each minute, before modifiers.</summary>
+    public static long GetResourceProductionRate(Player? player, string? currencySubtype)
+    {
+        long rate = 0;
+        foreach (var city in player?.GetCities() ?? [])
+        {
+            rate += SharedCityUtils.GetResourceProductionRate(city, currencySubtype);
+        }
+
+        return rate;
+    }
+
     /// <summary>The player's units of that subtype at home in every city and on every march.</summary>
     public static long GetUnitCountByUnit(Player? player, string? unitSubtype)
     {

@@ -4,7 +4,7 @@ using Zorvikar.Client.Data.Model.Units;
 namespace Zorvikar.Client.Data.Rules;
 
 /// <summary>The rules of troop production.</summary>
-public static class SharedUnitUtils
+public static partial class SharedUnitUtils
 {
     public const string HospitalTimeMultiplierSection = "costs";
     public const string HospitalTimeMultiplierKey = "hospital_time_multiplier";
@@ -43,6 +43,4 @@ public static class SharedUnitUtils
 
     public static long CalculateProductionTimeSeconds(Unit unit, bool withReductions, bool hospital) =>
         CalculateProductionTimeSeconds(unit.UnitType?.Subtype, unit.BuildCost, unit.Quantity, withReductions, hospital);
-
-    public static long GetUnitCount(UnitGroup? unitGroup) => unitGroup?.GetUnitCount() ?? 0;
 }

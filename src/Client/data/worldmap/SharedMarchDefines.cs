@@ -28,6 +28,18 @@ public static class SharedMarchDefines
         }
     }
 
+    public const double DefaultMarchSpeedMultiplier = 0.9;
+
+    /// <summary>
+    /// The global march speed multiplier, "march_speed" of the game section; 0.9 by default, and a value that is
+    /// not a positive number counts as 0.9 too, since the march duration divides by it.
+    /// </summary>
+    public static double GetConfigMarchSpeedMultiplier()
+    {
+        var configured = Rules.SharedPlayerUtils.Read(config => config.GetDouble("march_speed", DefaultMarchSpeedMultiplier), DefaultMarchSpeedMultiplier, DefaultMarchSpeedMultiplier);
+        return configured > 0 && !double.IsInfinity(configured) ? configured : DefaultMarchSpeedMultiplier;
+    }
+
     /// <summary>Whether the server counts the intent as hostile; false for every intent while it has named none.</summary>
     public static bool IsHostileIntent(MarchIntent intent) => hostileIntents is { } intents && Array.IndexOf(intents, intent) >= 0;
 }

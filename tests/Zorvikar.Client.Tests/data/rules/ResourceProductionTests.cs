@@ -53,6 +53,7 @@ public sealed class ResourceProductionTests : IDisposable
 
         Assert.Equal(125, player.CurrencySet.Quantity("currency3"));
         Assert.Equal(125, player.GetCounterQuantity("currency3_generated"));
+        Assert.Equal((125L, 125L), (player.GetChallengeContribution(9)!.Points, player.GetChallengeContribution(10)!.Points));
     }
 
     [Fact]
@@ -68,6 +69,17 @@ public sealed class ResourceProductionTests : IDisposable
     }
 
     [Fact]
+    public void TheProductionRateIsWhatTheStructuresProduceBeforeModifiers()
+    {
+        var player = Login(held: 0, units: "[]", sawmill: true);
+
+        Assert.Equal((100L, 40L, 0L), (
+            SharedPlayerUtils.GetResourceProductionRate(player, "currency3"),
+            SharedPlayerUtils.GetResourceProductionRate(player, "currency4"),
+            SharedPlayerUtils.GetResourceProductionRate(player, "currency9")));
+    }
+
+    [Fact]
     public void ProductionStopsAtTheStorageLimit()
     {
         var player = Login(held: 950, units: "[]");
@@ -76,6 +88,7 @@ public sealed class ResourceProductionTests : IDisposable
 
         Assert.Equal(1000, player.CurrencySet.Quantity("currency3"));
         Assert.Equal(50, player.GetCounterQuantity("currency3_generated"));
+        Assert.Equal((0L, 0L), (player.GetChallengeContribution(9)!.Points, player.GetChallengeContribution(10)!.Points));
     }
 
     [Fact]
@@ -122,6 +135,13 @@ public sealed class ResourceProductionTests : IDisposable
             ("cities", JsonNode.Parse($$"""[{"subtype": "city", "uid": 20011, "x": 100, "y": 100, "structures": {{structures}}, "units": {{units}}}]""")),
             ("currencies", JsonNode.Parse($$"""[{"subtype": "currency3", "quantity": {{held}}}]""")),
             ("heroes", new JsonArray()),
-            ("buffs", new JsonArray())));
+            ("buffs", new JsonArray()),
+            ("realm", 5),
+            ("challenge_contrib", new JsonArray()),
+            ("_challenges", JsonNode.Parse($$"""
+                {"subtype": "_challenges", "active": [
+                  {"subtype": "challenge_9", "uid": 9, "point_source": 1, "start_ts": {{PlayerWorld.ServerTime - 100}}, "end_ts": {{PlayerWorld.ServerTime + 1000}}},
+                  {"subtype": "challenge_10", "uid": 10, "point_source": 0, "start_ts": {{PlayerWorld.ServerTime - 100}}, "end_ts": {{PlayerWorld.ServerTime + 1000}}}]}
+                """))));
     }
 }

@@ -107,6 +107,9 @@ public class BuffManager
 
     public List<Buff> GetBuffs() => [.. buffs];
 
+    /// <summary>The buffs themselves, for a walk that changes none of them.</summary>
+    public IReadOnlyList<Buff> Buffs => buffs;
+
     /// <summary>The buffs of that source that run now, in order.</summary>
     public List<Buff> GetValidBuffsBySource(BuffSourceType source) => buffs.FindAll(buff => buff.Source == source && buff.IsActive());
 

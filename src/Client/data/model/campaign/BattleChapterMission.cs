@@ -12,6 +12,7 @@ public class BattleChapterMission : GameData
         Name = mold.name;
         Stars = mold.stars;
         TotalCompleted = mold.total_completed;
+        FewestTurns = mold.fewest_turns;
     }
 
     public string? Name { get; set; }
@@ -19,6 +20,8 @@ public class BattleChapterMission : GameData
     public int Stars { get; set; }
 
     public int TotalCompleted { get; set; }
+
+    public int FewestTurns { get; set; }
 
     public static explicit operator BattleChapterMission?(BattleChapterMissionMold? mold) => mold == null ? null : new BattleChapterMission(mold);
 }

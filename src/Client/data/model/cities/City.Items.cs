@@ -51,6 +51,9 @@ public partial class City
 
     public IReadOnlyList<Item> GetEquippedItems() => equipped.AsReadOnly();
 
+    /// <summary>The equipped items, read without a wrapper on the minute tick.</summary>
+    public IReadOnlyList<Item> EquippedItems => equipped;
+
     public Item? GetCurrentFortressSkin() => GetEquippedItem(CitySkinSlot);
 
     public string? GetCurrentFortressSkinSubtype() => GetCurrentFortressSkin()?.Subtype;

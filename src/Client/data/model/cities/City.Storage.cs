@@ -17,11 +17,28 @@ public partial class City
     private const string NullQueueSubtypeMessage = "Subtype is null in GetProductionQueue()!";
 
     /// <summary>What the city's storage structures store of that currency, scaled by the player's storage modifier.</summary>
-    public long GetStorageLimit(string? currencySubtype, double modifier) =>
-        StorageLevels().Sum(level => level.CalculateStorage(currencySubtype, modifier));
+    // These two run for every produced currency on every minute tick, so they walk the structures in place.
+    public long GetStorageLimit(string? currencySubtype, double modifier)
+    {
+        long sum = 0;
+        for (var i = 0; i < storageStructures.Count; i++)
+        {
+            sum += storageStructures[i].GetCurrentLevel()?.CalculateStorage(currencySubtype, modifier) ?? 0;
+        }
 
-    public long GetProtectionLimit(string? currencySubtype, double modifier) =>
-        StorageLevels().Sum(level => level.CalculateProtected(currencySubtype, modifier));
+        return sum;
+    }
+
+    public long GetProtectionLimit(string? currencySubtype, double modifier)
+    {
+        long sum = 0;
+        for (var i = 0; i < storageStructures.Count; i++)
+        {
+            sum += storageStructures[i].GetCurrentLevel()?.CalculateProtected(currencySubtype, modifier) ?? 0;
+        }
+
+        return sum;
+    }
 
     public long GetCurrencyLimit(string? currencySubtype) =>
         StorageLevels().Sum(level => level.Storage.Get(currencySubtype)?.Quantity ?? 0);
@@ -79,8 +96,7 @@ public partial class City
             return null;
         }
 
-        var cache = GameClient.GetManager()?.GetInstanceManager()?.UnitCache;
-        var producer = cache?.GetStructureSubtypeFromUnitSubtype(unit.Subtype);
+        var producer = UnitCache.GetStructureSubtypeFromUnitSubtype(unit.Subtype);
         return producer == null ? null : GetProductionQueueOfStructure(producer);
     }
 

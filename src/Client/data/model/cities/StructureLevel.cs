@@ -194,7 +194,24 @@ public class StructureLevel : GameData, IUpgradeLevel, ILevel
 
     public void AddCost(Cost cost) => costs.Add(cost);
 
-    private static long Quantity(List<Currency> currencies, string? currencySubtype) => currencies.Get(currencySubtype)?.Quantity ?? 0;
+    // The same first match as the subtype lookup, by index: the storage limits ask this on every minute tick.
+    private static long Quantity(List<Currency> currencies, string? currencySubtype)
+    {
+        if (currencySubtype == null)
+        {
+            return 0;
+        }
+
+        for (var i = 0; i < currencies.Count; i++)
+        {
+            if (string.Equals(currencies[i].Subtype, currencySubtype, StringComparison.OrdinalIgnoreCase))
+            {
+                return currencies[i].Quantity;
+            }
+        }
+
+        return 0;
+    }
 
     private Stat? FindStat(string? key, Func<Stat, string?> field)
     {

@@ -10,7 +10,7 @@ using Zorvikar.Client.Framework.Time;
 namespace Zorvikar.Client.Data.Model.Marches;
 
 /// <summary>A march on the world map: its intent and stage, where it comes from and goes to, the hero and carriers it takes, and its owner.</summary>
-public class March : GameData
+public partial class March : GameData
 {
     private readonly List<AssignedCarrier> carriers;
     private readonly List<Unit> units;
@@ -74,12 +74,6 @@ public class March : GameData
 
     /// <summary>The units the march takes with it.</summary>
     public List<Unit> GetUnits() => units;
-
-    /// <summary>
-    /// The seconds of travel of the march: the length of the leg the server timed for it. A leg whose end lies
-    /// before its start counts as none rather than as negative time.
-    /// </summary>
-    public long CalculateMarchDuration() => Math.Max(0, StageCompleteTime - StageStartTime);
 
     /// <summary>The current stage has run its time.</summary>
     public bool IsStageComplete() => TimerManager.GetServerTimeSeconds() >= StageCompleteTime;

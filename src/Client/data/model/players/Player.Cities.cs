@@ -338,16 +338,42 @@ public partial class Player
 
     private void QueryCityStats(IStatQuery query)
     {
-        foreach (var city in cities)
+        for (var c = 0; c < cities.Count; c++)
         {
-            foreach (var structure in city.GetStructures())
+            var city = cities[c];
+            var structures = city.Structures;
+            for (var s = 0; s < structures.Count; s++)
             {
-                structure.QueryStats(query);
+                structures[s].QueryStats(query);
             }
 
-            foreach (var item in city.GetEquippedItems())
+            var equipped = city.EquippedItems;
+            for (var i = 0; i < equipped.Count; i++)
             {
-                item.QueryStats(query);
+                equipped[i].QueryStats(query);
+            }
+        }
+    }
+
+    // The heroes of GetHeroesGivingStats in the same order.
+    private void QueryHeroStats(IStatQuery query)
+    {
+        for (var c = 0; c < cities.Count; c++)
+        {
+            if (cities[c].GetPrimaryHeroStructure() is { } structure)
+            {
+                foreach (var hero in structure.GetHeroes())
+                {
+                    SharedHeroUtils.QueryHeroStat(query, hero);
+                }
+            }
+        }
+
+        for (var m = 0; m < marches.Count; m++)
+        {
+            if (marches[m].Hero is { } hero)
+            {
+                SharedHeroUtils.QueryHeroStat(query, hero);
             }
         }
     }

@@ -74,17 +74,15 @@ public partial class Player
             return;
         }
 
+        // The production tick runs this every minute over every source: it walks the sources in place,
+        // without copies or iterators.
         GetVipLevelAt(vipLevel)?.QueryStats(query);
         GetCachedAlliance()?.QueryStats(query);
         QueryCityStats(query);
-        foreach (var hero in GetHeroesGivingStats())
-        {
-            SharedHeroUtils.QueryHeroStat(query, hero);
-        }
-
+        QueryHeroStats(query);
         QueryResearchStats(query);
         Title?.QueryStats(query);
-        query.HandleBuffs(buffManager.GetBuffs(), TimerManager.GetServerTimeSeconds() + offset);
+        query.HandleBuffs(buffManager.Buffs, TimerManager.GetServerTimeSeconds() + offset);
         if (RealmWar != null && RealmWar.IsWinner(HomeRealm))
         {
             query.HandlePermanentBuffs(RealmWar.GetWinnerBuffs());

@@ -36,7 +36,7 @@ public sealed class MarchExtensionsTests : IDisposable
         world.Dispose();
     }
 
-    // The leg from 1000 to 1360 is the travel time; a combat march interacts for 3 seconds.
+    // Six cells at one cell a minute, with a speed multiplier of 1, is the travel time of 360 seconds; a combat march interacts for 3 seconds.
     [Theory]
     [InlineData(MarchStage.Staging, 0)]
     [InlineData(MarchStage.Marching, 360)]
@@ -44,7 +44,7 @@ public sealed class MarchExtensionsTests : IDisposable
     [InlineData(MarchStage.Returning, 360)]
     public void StageTimes(MarchStage stage, long seconds)
     {
-        var march = NewMarch(MarchIntent.AttackNpc, "\"stage\": 1, \"stage_start_ts\": 1000, \"stage_complete_ts\": 1360");
+        var march = NewMarch(MarchIntent.AttackNpc, "\"stage\": 1, " + SixCellsAtOneCellAMinute());
 
         Assert.Equal(seconds, march.GetStageTime(stage));
     }
@@ -56,7 +56,7 @@ public sealed class MarchExtensionsTests : IDisposable
     [InlineData(MarchStage.Returning, 360)]
     public void TheDurationIsThatOfTheCurrentStage(MarchStage current, long seconds)
     {
-        var march = NewMarch(MarchIntent.AttackNpc, "\"stage\": " + (int)current + ", \"stage_start_ts\": 1000, \"stage_complete_ts\": 1360");
+        var march = NewMarch(MarchIntent.AttackNpc, "\"stage\": " + (int)current + ", " + SixCellsAtOneCellAMinute());
 
         Assert.Equal(seconds, march.GetStageTimeDuration());
     }
@@ -182,6 +182,14 @@ public sealed class MarchExtensionsTests : IDisposable
         Assert.Null(march.GetFirstCarrier());
         Assert.Equal(99, unknown.GetFirstAssignedCarrier()!.Id);
         Assert.Null(unknown.GetFirstCarrier()); // its owner holds no such carrier
+    }
+
+    private string SixCellsAtOneCellAMinute()
+    {
+        var config = new Zorvikar.Client.Core.ServerConfig();
+        Zorvikar.Client.Core.SharedJsonConfig.Parse(config, System.Text.Json.Nodes.JsonNode.Parse("""{"game": {"march_speed": 1}}"""));
+        world.Session.SetServerConfig(config);
+        return "\"start_x\": 0, \"start_y\": 0, \"destination_x\": 6, \"destination_y\": 0, \"units\": [{\"subtype\": \"walker\", \"quantity\": 1, \"attributes\": [{\"subtype\": \"speed\", \"value\": 1}]}]";
     }
 
     private March NewMarch(MarchIntent intent, string fields, bool currentPlayer = true, Player? owner = null)

@@ -1,0 +1,146 @@
+using Zorvikar.Client.Data.Model.Utils.Formulas;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Ui.Widgets;
+
+namespace Zorvikar.Client.Data.Model.Marches;
+
+// The arithmetic of the march's travel: distance, speed, duration and what it can carry.
+public partial class March
+{
+    public const int MarchScoutSpeed = 40;
+    public const int MarchDeliverySpeed = 4;
+    public const int MarchRallySpeed = 3;
+    public const int MarchCollectSpeed = 10;
+    public const string Capacity25Item = "march_25_percent_capacity";
+    public const string Capacity50Item = "march_50_percent_capacity";
+
+    private const string SpeedAttribute = "speed";
+
+    /// <summary>Multiplier of the carrying capacity, raised by capacity items used on the march.</summary>
+    public double MarchCapacityModifier { get; private set; } = 1.0;
+
+    /// <summary>The capacity item chosen while staging; none without one.</summary>
+    public string? AppliedItemSubtype { get; set; }
+
+    /// <summary>The straight-line distance in cells.</summary>
+    public float GetDistance()
+    {
+        var dx = (float)(DestinationX - StartX);
+        var dy = (float)(DestinationY - StartY);
+        return MathF.Sqrt((dx * dx) + (dy * dy));
+    }
+
+    public double GetRoundedDistance(int decimalPlaces) => Math.Round(GetDistance(), decimalPlaces, MidpointRounding.AwayFromZero);
+
+    public static int GetScoutMarchSpeed() => Speed("march_speed_scout", MarchScoutSpeed);
+
+    public static int GetDeliveryMarchSpeed() => Speed("march_speed_delivery", MarchDeliverySpeed);
+
+    public static int GetRallyMarchSpeed() => Speed("march_speed_rally", MarchRallySpeed);
+
+    public static int GetCollectMarchSpeed() => Speed("march_speed_collect", MarchCollectSpeed);
+
+    /// <summary>The global speed multiplier, as the duration uses it.</summary>
+    public static double GetConfigMarchSpeedMultiplier() => SharedMarchDefines.GetConfigMarchSpeedMultiplier();
+
+    /// <summary>The owner's value of the stat; 0, silently, without an owner or a stat document.</summary>
+    public double GetMarchStatValue(string statSubtype) =>
+        Owner != null && Documents.MoldManager.Get()?.HasMold("stat", statSubtype) == true ? Owner.CalculateStat(statSubtype, 0)?.CalculateValue() ?? 0 : 0;
+
+    public double GetCombatStatModifier() => Owner == null ? 0 : GetMarchStatValue("march_combat_modifier");
+
+    public double GetUnitStatModifier(string? attributeType) => Hero == null ? 0 : GetMarchStatValue("hero_march_unit_" + attributeType + "_modifier");
+
+    /// <summary>Cells a minute: the configured speed of a scout, delivery, rally or collect march, else the slowest member's.</summary>
+    public double GetMarchSpeed()
+    {
+        var configured = Intent switch
+        {
+            MarchIntent.AttackScout => (GetScoutMarchSpeed(), "march_scout_speed_modifier"),
+            MarchIntent.Delivery => (GetDeliveryMarchSpeed(), "march_delivery_speed_modifier"),
+            MarchIntent.Rally => (GetRallyMarchSpeed(), "march_rally_speed_modifier"),
+            MarchIntent.Collect => (GetCollectMarchSpeed(), "march_collect_speed_modifier"),
+            _ => ((int Speed, string Key)?)null,
+        };
+        if (configured is { } fixedSpeed)
+        {
+            return fixedSpeed.Speed * (1 + GetMarchStatValue(fixedSpeed.Key));
+        }
+
+        if (units.Count == 0 && Hero == null)
+        {
+            return 0;
+        }
+
+        var slowest = double.MaxValue;
+        foreach (var unit in units)
+        {
+            slowest = Math.Min(slowest, unit.CalculateAttribute(this, SpeedAttribute, false));
+        }
+
+        if (Hero != null)
+        {
+            slowest = Math.Min(slowest, Hero.CalculateAttribute(SpeedAttribute));
+        }
+
+        return slowest < double.MaxValue ? slowest : 1.0;
+    }
+
+    /// <summary>The seconds of travel between the march's start and its destination; 0 for no speed or no distance.</summary>
+    public long CalculateMarchDuration()
+    {
+        var speed = GetMarchSpeed();
+        if (!(speed > 0) || (StartX == DestinationX && StartY == DestinationY))
+        {
+            return 0;
+        }
+
+        speed *= 1 + GetMarchStatValue("march_speed_modifier");
+        if (Intent == MarchIntent.Hunt)
+        {
+            var key = Stage is MarchStage.Interacting or MarchStage.Returning ? "hunt_incoming_speed_modifier" : "hunt_outgoing_speed_modifier";
+            speed *= 1 + GetMarchStatValue(key);
+        }
+
+        var seconds = Math.Ceiling(GetDistance() / (speed * GetConfigMarchSpeedMultiplier()) * 60);
+        return double.IsPositiveInfinity(seconds) ? long.MinValue : (long)seconds;
+    }
+
+    /// <summary>The capacity multiplier, with the applied capacity item while staging.</summary>
+    public double GetMarchCapacityModifier()
+    {
+        if (Stage != MarchStage.Staging || AppliedItemSubtype == null)
+        {
+            return MarchCapacityModifier;
+        }
+
+        switch (AppliedItemSubtype)
+        {
+            case Capacity25Item:
+                return MarchCapacityModifier + 0.25;
+            case Capacity50Item:
+                return MarchCapacityModifier + 0.5;
+            default:
+                LogUtils.LogWarning("Unknown boost item applied.");
+                return MarchCapacityModifier;
+        }
+    }
+
+    public long GetMarchCapacity() => (long)Math.Floor(GetMarchStatValue("march_unit_capacity") * GetMarchCapacityModifier());
+
+    public bool IsCapacityBoostedByItem()
+    {
+        if (Stage != MarchStage.Staging)
+        {
+            LogUtils.LogWarning("Don't use this outside staging, stage: " + Stage);
+            return false;
+        }
+
+        return AppliedItemSubtype is Capacity25Item or Capacity50Item;
+    }
+
+    public void IncreaseCapacity(double percent) => MarchCapacityModifier += percent;
+
+    private static int Speed(string key, int defaultSpeed) => SharedPlayerUtils.Read(config => config.GetInteger(key, defaultSpeed), defaultSpeed, defaultSpeed);
+}
