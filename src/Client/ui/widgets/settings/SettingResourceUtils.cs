@@ -1,0 +1,84 @@
+using Zorvikar.Client.Features.Graphics.Settings;
+
+namespace Zorvikar.Client.Ui.Widgets.Settings;
+
+/// <summary>
+/// Reads, writes and subscribes through the registered asset that has the given setting's key, so that two assets
+/// naming one key share one set of subscribers.
+/// </summary>
+public static partial class SettingResourceUtils
+{
+    private static GlobalSettingResourceManager? manager;
+
+    /// <summary>The global registry, or null before start-up made it.</summary>
+    public static GlobalSettingResourceManager? GetManager() => manager;
+
+    /// <summary>Installs the registry made at start-up (null forgets it).</summary>
+    public static void SetManager(GlobalSettingResourceManager? registry)
+    {
+        manager = registry;
+        SettingSaveScheduler.Cancel();
+    }
+
+    public static bool GetValue(PlayerPrefsBoolSetting setting) => Registered(setting)?.GetValue() ?? setting.defaultValueMobile;
+
+    public static float GetValue(PlayerPrefsFloatSetting setting) => Registered(setting)?.GetValue() ?? setting.defaultValueMobile;
+
+    public static int GetValue(PlayerPrefsIntSetting setting) => Registered(setting)?.GetValue() ?? setting.defaultValueMobile;
+
+    /// <summary>The stored value, or <paramref name="value"/> with the flag raised when nothing is stored; the flag is never lowered.</summary>
+    public static bool GetValue(PlayerPrefsBoolSetting setting, bool value, ref bool hasSetDefault) => Fallback(IsSaved(setting), GetValue(setting), value, ref hasSetDefault);
+
+    public static float GetValue(PlayerPrefsFloatSetting setting, float value, ref bool hasSetDefault) => Fallback(IsSaved(setting), GetValue(setting), value, ref hasSetDefault);
+
+    public static int GetValue(PlayerPrefsIntSetting setting, int value, ref bool hasSetDefault) => Fallback(IsSaved(setting), GetValue(setting), value, ref hasSetDefault);
+
+    public static bool IsSaved(PlayerPrefsBoolSetting setting) => (Registered(setting) ?? setting).IsSaved();
+
+    public static bool IsSaved(PlayerPrefsFloatSetting setting) => (Registered(setting) ?? setting).IsSaved();
+
+    public static bool IsSaved(PlayerPrefsIntSetting setting) => (Registered(setting) ?? setting).IsSaved();
+
+    /// <summary>Applies through the registered asset (nothing without one); the write is saved to disk shortly after.</summary>
+    public static void Apply(PlayerPrefsBoolSetting setting, bool value) => Write(Registered(setting), s => s.Apply(value));
+
+    public static void Apply(PlayerPrefsFloatSetting setting, float value) => Write(Registered(setting), s => s.Apply(value));
+
+    public static void Apply(PlayerPrefsIntSetting setting, int value) => Write(Registered(setting), s => s.Apply(value));
+
+    private static PlayerPrefsBoolSetting? Registered(PlayerPrefsBoolSetting setting) => manager?.GetBoolSetting(setting.settingKey);
+
+    private static PlayerPrefsFloatSetting? Registered(PlayerPrefsFloatSetting setting) => manager?.GetFloatSetting(setting.settingKey);
+
+    private static PlayerPrefsIntSetting? Registered(PlayerPrefsIntSetting setting) => manager?.GetIntSetting(setting.settingKey);
+
+    private static T Fallback<T>(bool saved, T stored, T value, ref bool hasSetDefault)
+    {
+        if (saved)
+        {
+            return stored;
+        }
+
+        hasSetDefault = true;
+        return value;
+    }
+
+    private static void Write<T>(T? registered, Action<T> apply)
+        where T : PlayerPrefsSetting
+    {
+        if (registered is null)
+        {
+            return;
+        }
+
+        try
+        {
+            apply(registered);
+        }
+        finally
+        {
+            // Saved even when a subscriber throws: the value is already in the store.
+            SettingSaveScheduler.Schedule();
+        }
+    }
+}
