@@ -66,7 +66,7 @@ internal sealed class RecordingDrawContext(int width, int height) : IDrawContext
     {
     }
 
-    public void Blit(RenderTexture? source, RenderTexture? destination, Material material, int pass)
+    public void Blit(RenderTexture? source, RenderTexture? destination, Material material, int pass, Rect? viewport = null)
     {
     }
 
