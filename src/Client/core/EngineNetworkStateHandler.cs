@@ -64,9 +64,10 @@ public partial class EngineNetworkStateHandler : CoreNetworkStateHandler
             return false;
         }
 
-        if (CoreCanvasScene.Get()?.GetCriticalTransform() is { } layer)
+        // The overlay covers the scene from above its critical layer; a game without one restarts at once.
+        if (CoreCanvasScene.Get()?.GetCriticalTransform() is { } layer && GlobalWindowFactory.Instance.restartingWindowBlueprint is { } overlay)
         {
-            RestartingOverlay.Create(layer);
+            RestartingOverlay.Create(overlay, layer.Parent ?? layer);
             Restarting = true;
             Cadencer.Start(DelayedRestart());
             return true;

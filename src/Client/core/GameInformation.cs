@@ -1,3 +1,4 @@
+using Zorvikar.Client.Core.Loading;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Network;
 
@@ -41,6 +42,10 @@ public class GameInformation : IGameInformationProvider, IPlatformProviderInform
 
     /// <summary>The game information of the manager that <see cref="GameClient"/> holds; null when there is none.</summary>
     public static GameInformation? Get() => GameClient.GetManager()?.GetGameInformationProvider() as GameInformation;
+
+    /// <summary>The game information of the loading state's manager; null when the state, its loading manager or their game manager is missing.</summary>
+    public static GameInformation? Get(LoadingStateData? loadingState) =>
+        loadingState?.GetLoadingManager()?.GetGameManager()?.GetGameInformationProvider() as GameInformation;
 
     public static string? GetPersistentDataPath() => Get()?.PersistentDataPath;
 

@@ -26,4 +26,22 @@ public enum Ease
 
     /// <summary>Back and forth between start and end a number of times (see <see cref="Tween.SetEase(Ease, float, float)"/>).</summary>
     Flash,
+
+    /// <summary>Quadratic acceleration.</summary>
+    InQuad,
+
+    /// <summary>Cubic acceleration.</summary>
+    InCubic,
+
+    /// <summary>Cubic acceleration in the first half, deceleration in the second.</summary>
+    InOutCubic,
+
+    /// <summary>Quintic acceleration: a very slow start.</summary>
+    InQuint,
+
+    /// <summary>Exponential deceleration: nearly all of the way at once, then a long settle.</summary>
+    OutExpo,
+
+    /// <summary>Overshoots the end and springs back and forth around it before it settles.</summary>
+    OutElastic,
 }

@@ -36,9 +36,33 @@ public static class Easing
                 return OutBounce(t);
             case Ease.Flash:
                 return Flash(t, amplitude, period);
+            case Ease.InQuad:
+                return t * t;
+            case Ease.InCubic:
+                return t * t * t;
+            case Ease.InOutCubic:
+                return t < 0.5f ? 4f * t * t * t : 1f - 4f * (1f - t) * (1f - t) * (1f - t);
+            case Ease.InQuint:
+                return t * t * t * t * t;
+            case Ease.OutExpo:
+                return t >= 1f ? 1f : 1f - MathF.Pow(2f, -10f * t);
+            case Ease.OutElastic:
+                return OutElastic(t);
             default:
                 throw new ArgumentOutOfRangeException(nameof(ease), ease, "Unknown ease.");
         }
+    }
+
+    // A spring of period 0.3 of the tween whose swings halve every tenth of it.
+    private static float OutElastic(float t)
+    {
+        if (t <= 0f || t >= 1f)
+        {
+            return t;
+        }
+
+        const float period = 0.3f;
+        return MathF.Pow(2f, -10f * t) * MathF.Sin((t - period / 4f) * (2f * MathF.PI) / period) + 1f;
     }
 
     private static float OutBounce(float t)

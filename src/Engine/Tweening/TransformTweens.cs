@@ -62,6 +62,20 @@ public static class TransformTweens
         return tween;
     }
 
+    /// <summary>Moves the world position along a path from where it is through <paramref name="waypoints"/> (world positions).</summary>
+    public static PathTweener MovePath(this Component subject, IReadOnlyList<Vector3> waypoints, float duration, PathType type = PathType.CatmullRom, int resolution = 10, Ease ease = Tween.DefaultEase)
+    {
+        var transform = subject.Transform;
+        return Made(subject, transform, new PathTweener(() => transform.Position, v => transform.Position = v, waypoints, duration, type, resolution), ease);
+    }
+
+    /// <summary>Moves the local position along a path from where it is through <paramref name="waypoints"/> (local positions).</summary>
+    public static PathTweener MoveLocalPath(this Component subject, IReadOnlyList<Vector3> waypoints, float duration, PathType type = PathType.CatmullRom, int resolution = 10, Ease ease = Tween.DefaultEase)
+    {
+        var transform = subject.Transform;
+        return Made(subject, transform, new PathTweener(() => transform.LocalPosition, v => transform.LocalPosition = v, waypoints, duration, type, resolution), ease);
+    }
+
     /// <summary>Kills every tween that changes <paramref name="target"/>; the number killed.</summary>
     public static int KillTweens(this Component target, bool complete = false) => Tweens.Kill(target, complete);
 
@@ -87,6 +101,12 @@ public static class TransformTweens
         chain.Add(SubjectOf(chain).PunchRotation(punch, duration, vibrato, elasticity));
 
     /// <summary>Adds a call to a chain, after the steps before it.</summary>
+    public static Sequence MovePath(this Sequence chain, IReadOnlyList<Vector3> waypoints, float duration, PathType type = PathType.CatmullRom, int resolution = 10, Ease ease = Tween.DefaultEase) =>
+        chain.Add(SubjectOf(chain).MovePath(waypoints, duration, type, resolution, ease));
+
+    public static Sequence MoveLocalPath(this Sequence chain, IReadOnlyList<Vector3> waypoints, float duration, PathType type = PathType.CatmullRom, int resolution = 10, Ease ease = Tween.DefaultEase) =>
+        chain.Add(SubjectOf(chain).MoveLocalPath(waypoints, duration, type, resolution, ease));
+
     public static Sequence Call(this Sequence chain, Action callback) => chain.AppendCallback(callback);
 
     /// <summary>Adds a pause to a chain, after the steps before it.</summary>

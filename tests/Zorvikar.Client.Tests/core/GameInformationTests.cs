@@ -26,6 +26,16 @@ public sealed class GameInformationTests : IDisposable
     }
 
     [Fact]
+    public void TheGameInformationOfALoadingStateIsItsManagers()
+    {
+        manager.SetGameInformationProvider(information);
+        using var loading = new Zorvikar.Client.Core.Loading.LoadingManager(manager);
+
+        Assert.Same(information, GameInformation.Get(loading.GetLoadingStateData()));
+        Assert.Null(GameInformation.Get(null));
+    }
+
+    [Fact]
     public void TheDefaultsAreThoseOfAFreshInstallation()
     {
         var fresh = new GameInformation(ZorvikServerEnvironment.Live());

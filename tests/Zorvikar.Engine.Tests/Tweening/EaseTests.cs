@@ -23,6 +23,14 @@ public sealed class EaseTests
     [InlineData(Ease.OutBounce, 0.5, 76.5625)]
     [InlineData(Ease.OutBounce, 0.875, 96.191406)]
     [InlineData(Ease.Flash, 0.5, 50.0)]
+    [InlineData(Ease.InQuad, 0.5, 25.0)]
+    [InlineData(Ease.InCubic, 0.5, 12.5)]
+    [InlineData(Ease.InOutCubic, 0.25, 6.25)]
+    [InlineData(Ease.InOutCubic, 0.75, 93.75)]
+    [InlineData(Ease.InQuint, 0.5, 3.125)]
+    [InlineData(Ease.OutExpo, 0.5, 96.875)]
+    [InlineData(Ease.OutElastic, 0.25, 91.161165)]
+    [InlineData(Ease.OutElastic, 0.5, 101.5625)]
     public void EaseShapesTheValueAtChosenTimes(Ease ease, double seconds, double expected)
     {
         using var engine = TestEngine.Start();

@@ -103,6 +103,11 @@ public interface IPlayer : IDisposable
     /// <summary>When the player was last seen by the server, in server seconds; 0 when unknown.</summary>
     long GetLastAccessedTime() => 0;
 
+    /// <summary>Sets when the player was last seen, in server seconds; a record that keeps no such time ignores it.</summary>
+    void SetLastAccessedTime(long seconds)
+    {
+    }
+
     /// <summary>The player's research topics.</summary>
     IReadOnlyList<Research> GetResearch() => [];
 

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Text;
 
@@ -11,18 +12,37 @@ public class RestartingOverlay : Component
     public const string RestartingTag = "restarting_message";
     public const string SortingLayer = "Critical";
 
-    public static RestartingOverlay Create(Transform parent)
+    /// <summary>The overlay: a backdrop that catches input, with the restarting message over it; shown as soon as it is made.</summary>
+    public static Blueprint Blueprint { get; } = Blueprint.Create("Restarting Overlay", root =>
     {
-        RectTransform root = WindowParts.BlockingRoot("Restarting Overlay", parent);
-        Canvas canvas = root.SceneObject.AddComponent<Canvas>();
+        RectTransform rect = WindowParts.Backdrop(root);
+        string text = LanguageContext.GetScriptText(RestartingTag, "Restarting…");
+        UiTheme theme = UiTheme.Default;
+        WindowParts.Text("Message", rect, text, theme.TitleStyle() with { FontStyle = theme.Fonts.BodyStyle, FontSize = 48f }, TextAnchor.MiddleCenter)
+            .RectTransform.Stretch();
+        root.AddComponent<RestartingOverlay>();
+    }, startsActive: true);
+
+    /// <summary>The overlay of <see cref="Blueprint"/> under <paramref name="parent"/>.</summary>
+    public static RestartingOverlay Create(Transform parent) => Create(Blueprint, parent);
+
+    /// <summary>
+    /// A copy of <paramref name="blueprint"/> under <paramref name="parent"/>, stretched over it on a canvas of its own that
+    /// sorts above everything on the critical layer and catches input.
+    /// </summary>
+    public static RestartingOverlay Create(Blueprint blueprint, Transform parent)
+    {
+        SceneObject window = blueprint.Instantiate(parent.SceneObject);
+        RectTransform root = window.EnsureRectTransform().Stretch();
+        Canvas canvas = window.GetComponent<Canvas>() ?? window.AddComponent<Canvas>();
         canvas.OverrideSorting = true;
         canvas.SortingLayerName = SortingLayer;
         canvas.SortingOrder = 1;
-        root.SceneObject.AddComponent<GraphicRaycaster>();
-        string text = LanguageContext.GetScriptText(RestartingTag, "Restarting…");
-        UiTheme theme = UiTheme.Default;
-        WindowParts.Text("Message", root, text, theme.TitleStyle() with { FontStyle = theme.Fonts.BodyStyle, FontSize = 48f }, TextAnchor.MiddleCenter)
-            .RectTransform.Stretch();
-        return root.SceneObject.AddComponent<RestartingOverlay>();
+        if (window.GetComponent<GraphicRaycaster>() == null)
+        {
+            window.AddComponent<GraphicRaycaster>();
+        }
+
+        return root.SceneObject.GetComponent<RestartingOverlay>() ?? root.SceneObject.AddComponent<RestartingOverlay>();
     }
 }

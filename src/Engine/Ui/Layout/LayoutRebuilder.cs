@@ -91,7 +91,8 @@ public static class LayoutRebuilder
     private static bool MustVisit(LayoutNode child, bool full) => full || child.Dirty || child.DirtyBelow || !child.LaidOut;
 
     // Children before parents: a group's sizes are made of its children's sizes. Every child the object reads is asked
-    // for its sizes first; only dirty, new or resized ones are gone into (a clean child's own children kept theirs).
+    // for its sizes first, except a clean group; only dirty, new or resized ones are gone into (a clean child's own
+    // children kept theirs).
     private static void CalculateInput(RectTransform rect, Axis axis, bool full, bool deep = true)
     {
         var node = LayoutNode.Of(rect.SceneObject);
@@ -116,7 +117,13 @@ public static class LayoutRebuilder
             if (childObject.Transform is RectTransform child && childObject.ActiveInHierarchy)
             {
                 var childNode = LayoutNode.Of(childObject);
-                CalculateInput(child, axis, full || !childNode.LaidOut, MustVisit(childNode, full));
+                bool visit = MustVisit(childNode, full);
+
+                // A clean group's totals were made of clean children and still stand: asking again would only redo them.
+                if (visit || !childNode.HasGroup)
+                {
+                    CalculateInput(child, axis, full || !childNode.LaidOut, visit);
+                }
             }
         }
 

@@ -27,6 +27,24 @@ public sealed class FrameActionQueueTests : IDisposable
         log.Dispose();
     }
 
+    [Theory]
+    [InlineData(3, 3)]
+    [InlineData(0, 0)]
+    public void TheTesterQueuesItsCountOfActionsEveryFrameAndEachLogs(int count, int queued)
+    {
+        var tester = new SceneObject("Tester").AddComponent<FrameActionQueueTester>();
+        tester.queueCount = count;
+
+        engine.Step();
+        int waiting = queue.ActionCount;
+        tester.Enabled = false;
+        engine.Step();
+
+        Assert.Equal(queued, waiting);
+        Assert.Equal(queued, log.Messages.Count(line => line == "Faking action"));
+        Assert.Equal(0, queue.ActionCount);
+    }
+
     [Fact]
     public void ActionsQueuedInOneFrameRunHighestPriorityFirst()
     {

@@ -7,6 +7,7 @@ using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Text;
+using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Tests.Core.Translation;
 
@@ -99,6 +100,46 @@ public sealed class TranslateScriptTests : IDisposable
         Assert.Equal("Preview - Version " + GameBuildInfo.buildVersion, screen.versionText.Text);
     }
 
+    [Fact]
+    public void ADropdownShowsTheClientTextsOfItsOptionsAndOfItsCaption()
+    {
+        StoreClientTexts(("~gui_easy", "Facile"), ("~gui_hard", "Difficile"));
+
+        Dropdown dropdown = TranslatedDropdown(1, ("Easy", "easy"), ("Hard", "hard"));
+
+        Assert.Equal(["Facile", "Difficile"], dropdown.Options.Select(option => option.Text));
+        Assert.Equal(1, dropdown.Value);
+        Assert.Equal("Difficile", dropdown.CaptionText!.Text);
+    }
+
+    [Fact]
+    public void ADropdownCreatedBeforeTheClientTextsChangesWhenTheyArriveAndAnOptionWithoutEntryIsLeftAlone()
+    {
+        Dropdown dropdown = TranslatedDropdown(0, ("Easy", "easy"), ("Hard", "hard"), ("Custom", null));
+        Assert.Equal(["Easy", "Hard", "Custom"], dropdown.Options.Select(option => option.Text));
+        Assert.True(dropdown.GetComponent<TranslateScriptDropdown>()!.IsAwaitingLanguageReload);
+
+        StoreClientTexts(("~gui_easy", "Leicht"), ("~gui_hard", "Schwer"));
+        PumpMessages();
+
+        Assert.Equal(["Leicht", "Schwer", "Custom"], dropdown.Options.Select(option => option.Text));
+        Assert.Equal("Leicht", dropdown.CaptionText!.Text);
+        Assert.False(dropdown.GetComponent<TranslateScriptDropdown>()!.IsAwaitingLanguageReload);
+    }
+
+    [Fact]
+    public void AnOptionPastTheEntriesIsAnErrorAndKeepsItsText()
+    {
+        StoreClientTexts(("~gui_easy", "Facile"));
+
+        Dropdown dropdown = TranslatedDropdown(1, ("Easy", "easy"));
+        dropdown.GetComponent<TranslateScriptDropdown>()!.Init();
+
+        Assert.Equal(["Facile", "Extra"], dropdown.Options.Select(option => option.Text));
+        Assert.Contains("Index was out of bounds for dropdown: Difficulty, index: 1", process.Log.Errors);
+        Assert.Equal(["facile", "extra"], dropdown.GetComponent<TranslateScriptDropdown>()!.translateNames.Select(entry => entry.name));
+    }
+
     // The loader pumps the main-thread queue once a frame; these tests run without one.
     private static void PumpMessages() => Zorvikar.Client.Framework.Messaging.MessageHandler.Instance().ProcessQueue();
 
@@ -111,6 +152,22 @@ public sealed class TranslateScriptTests : IDisposable
         }
 
         LanguageContext.Instance.SetLanguageFile(file, LanguageFileType.Client);
+    }
+
+    /// <summary>A dropdown with the authors' options and entries; an option past the entries gets the text "Extra" when there is one fewer.</summary>
+    private static Dropdown TranslatedDropdown(int chosen, params (string Text, string? Key)[] options)
+    {
+        var node = UiObjects.Create("Difficulty").SceneObject;
+        node.SetActive(false);
+        Dropdown dropdown = node.AddComponent<Dropdown>();
+        dropdown.CaptionText = UiObjects.Create<Label>("Caption", node.Transform);
+        dropdown.AddOptions(options.Select(option => option.Text).Concat(options.Length == 1 ? ["Extra"] : []));
+        dropdown.SetValueWithoutNotify(chosen);
+        TranslateScriptDropdown translator = node.AddComponent<TranslateScriptDropdown>();
+        translator.dropdown = dropdown;
+        translator.translateNames = options.Select(option => new TranslationEntry(option.Key, option.Text)).ToArray();
+        node.SetActive(true);
+        return dropdown;
     }
 
     private Label Translated(string authorsText, string key)

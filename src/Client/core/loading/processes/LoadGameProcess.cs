@@ -339,7 +339,10 @@ public partial class LoadGameProcess : AbstractLoadingProcess
         }
     }
 
-    private void PostAbort() => MessageQueue.InvokeAction(AbortOnMainThread);
+    /// <summary>The target that pool work posts to the main thread when it fails: aborts the state while it still runs.</summary>
+    public void AbortThreaded(object? sender, EventArgs? args) => AbortOnMainThread();
+
+    private void PostAbort() => MessageQueue.Invoke(AbortThreaded, this);
 
     private void StopLanguageLoads()
     {

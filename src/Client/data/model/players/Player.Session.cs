@@ -67,6 +67,8 @@ public partial class Player
 
     public long GetLastAccessedTime() => LastAccessedTime;
 
+    public void SetLastAccessedTime(long seconds) => LastAccessedTime = seconds;
+
     /// <summary>True while a controller that is not disposed is attached: the session disposes it when it ends.</summary>
     public bool IsCurrentPlayer() => controller is { IsDisposed: false };
 

@@ -59,7 +59,7 @@ public class Capturable
     public bool IsControlledByAlliance(long allianceUid) => Player != null && Player.GetAllianceUid() > 0 && Player.GetAllianceUid() == allianceUid;
 
     /// <summary>
-    /// Takes a newer record of the player. A record without its home city's position keeps the old one, and the
+    /// Takes a newer record of the player, with the old one's last-accessed time. A record without its home city's position keeps the old one, and the
     /// old city's health and last damage stay while the two differ (the older record carries the locally known damage).
     /// </summary>
     public void UpdatePlayer(IPlayer? player)
@@ -76,6 +76,9 @@ public class Capturable
         }
 
         var oldCity = Player.GetHomeCity();
+
+        // The newer record comes from elsewhere (a map update) and does not know when the player was last seen.
+        player.SetLastAccessedTime(Player.GetLastAccessedTime());
         Player = player;
         var newCity = player.GetHomeCity();
         if (oldCity == null || newCity == null)

@@ -56,6 +56,19 @@ public sealed class CapturableTests : IDisposable
     }
 
     [Fact]
+    public void ANewerRecordKeepsTheOldLastAccessedTime()
+    {
+        var older = PlayerAt(5, 6);
+        older.LastAccessedTime = 1_700_000_000;
+        var capturable = new Capturable(older);
+        var newer = PlayerAt(5, 6);
+
+        capturable.UpdatePlayer(newer);
+
+        Assert.Equal(1_700_000_000, newer.LastAccessedTime);
+    }
+
+    [Fact]
     public void AnEmptyCapturableTakesAnyRecord()
     {
         var capturable = new Capturable("capital_title");

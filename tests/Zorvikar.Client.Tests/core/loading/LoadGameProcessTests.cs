@@ -1,0 +1,18 @@
+using Zorvikar.Client.Core.Loading.Processes;
+
+namespace Zorvikar.Client.Tests.Core.Loading;
+
+public sealed class LoadGameProcessTests
+{
+    [Fact]
+    public void AnAbortPostedByPoolWorkAfterTheStateEndedIsNotHeard()
+    {
+        var process = new LoadGameProcess();
+        int aborted = 0;
+        process.LoadingAborted += _ => aborted++;
+
+        process.AbortThreaded(process, EventArgs.Empty);
+
+        Assert.Equal(0, aborted);
+    }
+}
