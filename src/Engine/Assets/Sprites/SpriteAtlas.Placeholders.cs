@@ -32,7 +32,9 @@ public sealed partial class SpriteAtlas
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(cellSize, 8);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(cellSize, PageSize - 2 * GeneratedPadding);
-        return new SpriteAtlas(name, new SpriteSet(name), null) { generator = new Generator(backend, family, cellSize) };
+        var atlas = new SpriteAtlas(name, new SpriteSet(name), null) { generator = new Generator(backend, family, cellSize) };
+        atlas.Set.MakeMissing = atlas.Generate;
+        return atlas;
     }
 
     private Sprite Generate(string name)

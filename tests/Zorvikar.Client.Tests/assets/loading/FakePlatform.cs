@@ -16,10 +16,19 @@ internal sealed class FakePlatform : IAddressablesPlatform
 
     public List<AssetLocation> Locations { get; set; } = [];
 
+    /// <summary>When set, loads by key end at once with what it gives (a synchronous load reads inside the call).</summary>
+    public Func<string, object?>? Immediate { get; set; }
+
     public IAssetLoadHandle LoadAsset(string key)
     {
         Loads.Add(key);
-        return Add(new FakeLoadHandle());
+        var handle = new FakeLoadHandle();
+        if (Immediate is not null)
+        {
+            handle.Complete(Immediate(key));
+        }
+
+        return Add(handle);
     }
 
     public IAssetLoadHandle LoadAssets(IReadOnlyList<string> keys)
