@@ -55,7 +55,14 @@ public sealed partial class SpriteAtlas
         var y = GeneratedPadding + cell / perRow * stride;
         var pixels = g.Pixels;
         pixels.AsSpan().Clear();
-        PlaceholderPainter.Paint(pixels, g.CellSize, 0, 0, g.CellSize, name, g.Family);
+        if (name == PlaceholderSprites.FallbackName)
+        {
+            PlaceholderPainter.PaintFallback(pixels, g.CellSize, 0, 0, g.CellSize);
+        }
+        else
+        {
+            PlaceholderPainter.Paint(pixels, g.CellSize, 0, 0, g.CellSize, name, g.Family);
+        }
         g.Backend.UpdateTexture(pages[page], x, y, g.CellSize, g.CellSize, pixels);
         var border = g.Family == PlaceholderFamily.Panel ? PanelBorder(g.CellSize) : default;
         var sprite = new Sprite(name, pages[page], new Rect(x, y, g.CellSize, g.CellSize), border);
