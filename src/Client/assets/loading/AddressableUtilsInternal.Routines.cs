@@ -123,7 +123,7 @@ public static partial class AddressableUtilsInternal
 
         if (loadParams.useFrameActionQueue && FrameActionQueue.Instance is { } queue)
         {
-            queue.AddAction(new LoadAssetCadenceAction<TAsset, TRef>(loadParams, locations));
+            queue.AddAction(new LoadAssetCadenceAction<TAsset, TRef>(loadParams, locations, 2));
             SafeRelease(locationsHandle);
             yield break;
         }

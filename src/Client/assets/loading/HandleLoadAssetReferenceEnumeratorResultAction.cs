@@ -11,5 +11,9 @@ public sealed class HandleLoadAssetReferenceEnumeratorResultAction<TAsset, TRef>
 {
     public override void Execute() => AddressableUtilsInternal.HandleLoadAssetReferenceEnumeratorResult(loadParams, status, asset);
 
-    public override string GetName() => "HandleLoadAssetReferenceEnumeratorResultAction";
+    public override string GetName()
+    {
+        var name = $"HandleLoadAssetReferenceEnumeratorResultAction<{typeof(TAsset).FullName}, {typeof(TRef).FullName}>";
+        return AssetLoadingData<TAsset, TRef>.IsLive(asset) ? $"{name} [{asset}]" : name;
+    }
 }
