@@ -20,6 +20,9 @@ public class AssetReference
     /// <summary>"{guid}" or "{guid}[{sub-object}]", the key a load of the reference is known by; made once.</summary>
     public string RuntimeKey => runtimeKey ??= string.IsNullOrEmpty(SubObject) ? Guid : $"{Guid}[{SubObject}]";
 
+    /// <summary>The reference's own load, when it was used to load its asset (<see cref="AssetSystem.LoadReferenceAsync{T}"/>).</summary>
+    public AssetHandle? OperationHandle { get; internal set; }
+
     /// <summary>True when the GUID is 32 hexadecimal digits.</summary>
     public bool IsValid => AssetCatalog.IsGuid(Guid);
 

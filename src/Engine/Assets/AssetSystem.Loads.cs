@@ -39,6 +39,14 @@ public sealed partial class AssetSystem
             : Single<T>(location, string.IsNullOrEmpty(reference.SubObject) ? null : reference.SubObject, reference.RuntimeKey, owner);
     }
 
+    /// <summary>Loads the reference's asset as the reference's own operation, which later loads of it may reuse.</summary>
+    public AssetHandle<T> LoadReferenceAsync<T>(AssetReference reference, object? owner = null)
+    {
+        var handle = LoadAssetAsync<T>(reference, owner);
+        reference.OperationHandle = handle;
+        return handle;
+    }
+
     /// <summary>
     /// Loads every asset the keys name together (for <see cref="MergeMode.Intersection"/> only those with every key),
     /// calling <paramref name="each"/> for each as the load completes; it fails when any of them fails.

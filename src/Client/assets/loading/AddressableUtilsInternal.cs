@@ -1,7 +1,7 @@
 namespace Zorvikar.Client.Assets.Loading;
 
 /// <summary>The pure helpers the loading front, pipeline and trackers share.</summary>
-public static class AddressableUtilsInternal
+public static partial class AddressableUtilsInternal
 {
     /// <summary>True for exactly 32 characters, each a decimal digit or a letter A to F in either case.</summary>
     public static bool FastGuidValidation(string? guidString)

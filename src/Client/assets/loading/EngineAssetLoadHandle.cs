@@ -11,6 +11,8 @@ public sealed class EngineAssetLoadHandle(AssetHandle handle) : IAssetLoadHandle
 
     public bool IsDone => Handle.IsDone;
 
+    public AssetStatus Status => Handle.Status;
+
     public object? Result => Handle.ResultObject;
 
     public void Release() => Handle.Release();

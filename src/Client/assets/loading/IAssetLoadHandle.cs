@@ -11,6 +11,9 @@ public interface IAssetLoadHandle
     /// <summary>True once the load has ended, in success or failure.</summary>
     bool IsDone { get; }
 
+    /// <summary>None while loading; then Succeeded or Failed.</summary>
+    Zorvikar.Engine.Assets.AssetStatus Status { get; }
+
     /// <summary>The loaded object, or null while loading or after a failure.</summary>
     object? Result { get; }
 

@@ -1,4 +1,4 @@
-using Zorvikar.Client.Assets;
+using Zorvikar.Client.Assets.Loading;
 
 namespace Zorvikar.Client.Core.Transitions;
 

@@ -32,7 +32,9 @@ public sealed partial class SpriteAtlas
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(cellSize, 8);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(cellSize, PageSize - 2 * GeneratedPadding);
-        return new SpriteAtlas(name, new SpriteSet(name), null) { generator = new Generator(backend, family, cellSize) };
+        var atlas = new SpriteAtlas(name, new SpriteSet(name), null) { generator = new Generator(backend, family, cellSize) };
+        atlas.Set.MakeMissing = atlas.Generate;
+        return atlas;
     }
 
     private Sprite Generate(string name)
@@ -53,7 +55,14 @@ public sealed partial class SpriteAtlas
         var y = GeneratedPadding + cell / perRow * stride;
         var pixels = g.Pixels;
         pixels.AsSpan().Clear();
-        PlaceholderPainter.Paint(pixels, g.CellSize, 0, 0, g.CellSize, name, g.Family);
+        if (name == PlaceholderSprites.FallbackName)
+        {
+            PlaceholderPainter.PaintFallback(pixels, g.CellSize, 0, 0, g.CellSize);
+        }
+        else
+        {
+            PlaceholderPainter.Paint(pixels, g.CellSize, 0, 0, g.CellSize, name, g.Family);
+        }
         g.Backend.UpdateTexture(pages[page], x, y, g.CellSize, g.CellSize, pixels);
         var border = g.Family == PlaceholderFamily.Panel ? PanelBorder(g.CellSize) : default;
         var sprite = new Sprite(name, pages[page], new Rect(x, y, g.CellSize, g.CellSize), border);

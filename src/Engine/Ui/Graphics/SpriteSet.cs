@@ -24,7 +24,10 @@ public sealed class SpriteSet
     /// <summary>Adds a sprite under its name, replacing one of the same name.</summary>
     public void Add(Sprite sprite) => sprites[sprite.Name] = sprite;
 
+    /// <summary>Makes a sprite the set lacks (a generated atlas paints one), or null; rich text looks up through it too.</summary>
+    internal Func<string, Sprite?>? MakeMissing { get; set; }
+
     public bool TryGet(string name, out Sprite sprite) => sprites.TryGetValue(name, out sprite!);
 
-    public Sprite? Get(string name) => sprites.GetValueOrDefault(name);
+    public Sprite? Get(string name) => sprites.GetValueOrDefault(name) ?? (string.IsNullOrEmpty(name) ? null : MakeMissing?.Invoke(name));
 }

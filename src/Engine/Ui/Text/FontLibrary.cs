@@ -21,9 +21,33 @@ public sealed class FontLibrary
         set => defaultFont = value;
     }
 
+    /// <summary>
+    /// Asked, with the name's hash and the name, for a font the library does not hold; the first answer is kept
+    /// under that name.
+    /// </summary>
+    public event Func<int, string, FontAsset?>? FontAssetRequest;
+
     public void Register(FontAsset font) => fonts[font.Name] = font;
 
-    public FontAsset? Get(string name) => fonts.GetValueOrDefault(name);
+    /// <summary>The font of that name: a registered one, else one a resolver supplies, else null.</summary>
+    public FontAsset? Get(string name)
+    {
+        if (fonts.TryGetValue(name, out var font))
+        {
+            return font;
+        }
+
+        foreach (var resolver in FontAssetRequest?.GetInvocationList().Cast<Func<int, string, FontAsset?>>() ?? [])
+        {
+            if (resolver(name.GetHashCode(StringComparison.Ordinal), name) is { } supplied)
+            {
+                fonts[name] = supplied;
+                return supplied;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>The default font file and its bold face (null when there is none), or null when no font is found.</summary>
     public static (string Regular, string? Bold)? FindDefaultFontFiles()

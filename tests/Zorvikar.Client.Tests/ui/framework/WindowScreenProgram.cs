@@ -13,7 +13,7 @@ public static class WindowScreenProgram
 {
     public const string Option = "--window";
 
-    public static int Main(string[] args)
+    public static int Run(string[] args)
     {
         if (args.Length != 3 || args[0] != Option)
         {

@@ -1,12 +1,11 @@
 using System.Collections;
 using System.Text;
-using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Engine.Assets;
 
-namespace Zorvikar.Client.Assets;
+namespace Zorvikar.Client.Assets.Loading;
 
-/// <summary>Counts over the assets of the current scene and of the global set.</summary>
-public static class AddressableUtils
+/// <summary>The one front through which views, scenes, resource managers and widgets load addressed assets.</summary>
+public static partial class AddressableUtils
 {
     /// <summary>True when the reference is present and its GUID is well formed.</summary>
     public static bool IsValidReference(AssetReference? reference) =>

@@ -1,0 +1,158 @@
+using BenchmarkDotNet.Attributes;
+using Zorvikar.Client.Assets;
+using Zorvikar.Client.Assets.Content;
+using Zorvikar.Client.Assets.Loading;
+using Zorvikar.Client.Core.FrameActions;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Assets;
+using Zorvikar.Engine.Backends;
+
+namespace Zorvikar.Bench.Assets;
+
+/// <summary>
+/// The loading front: a load answered from the caller's tracker (CachedLoad), 1,000 callers joining one load in
+/// flight, and a tracker set of 2,000 held entries released and drained by the frame action queue.
+/// </summary>
+[MemoryDiagnoser]
+[MedianColumn]
+[SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 10)]
+public class AssetLoadingBenchmark
+{
+    private const string Guid = "0123456789abcdef0123456789abcdef";
+    private const int Callers = 1_000;
+    private const int Entries = 2_000;
+
+    private readonly ManualClock clock = new();
+    private readonly AssetReference cachedReference = new(Guid, "held");
+    private readonly AssetLookupSuccess<string> onSuccess = _ => { };
+    private EngineLoop engine = null!;
+    private string dataFolder = null!;
+    private AssetTracker<string, AssetReference> cachedTracker = null!;
+    private AssetReference[] entryReferences = null!;
+    private AssetTrackerSet releaseSet = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        dataFolder = Directory.CreateTempSubdirectory("zorvikar-bench-").FullName;
+        engine = new EngineLoop(new EngineSettings { DataDirectory = dataFolder, QuietConsole = true }, new HeadlessBackend(), clock);
+        new SceneObject("Frame Actions").AddComponent<FrameActionQueue>();
+        var manager = new NoContentManager();
+        AddressableUtilsInternal.ManagerSource = () => manager;
+        AddressableUtilsInternal.Platform = new PendingPlatform();
+        cachedTracker = new AssetTracker<string, AssetReference>("bench");
+        cachedTracker.CacheAssetRequest(cachedReference, new AssetRequest<string, AssetReference>(onSuccess, null));
+        cachedTracker.CacheAsset(cachedReference, "icon");
+        entryReferences = Enumerable.Range(0, Entries).Select(i => new AssetReference(Guid, "entry" + i)).ToArray();
+        Frame();
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        AddressableUtilsInternal.ResetPlatform();
+        engine.Dispose();
+        Directory.Delete(dataFolder, recursive: true);
+    }
+
+    [Benchmark]
+    public AddressableLoadType CachedLoadHit() => AddressableUtils.LoadAsset(this, cachedReference, onSuccess, null, cachedTracker);
+
+    [Benchmark]
+    public int ThousandCallersJoinOneLoad()
+    {
+        var tracker = new AssetTracker<string, AssetReference>("bench");
+        var reference = new AssetReference(Guid, "joined");
+        var full = 0;
+        for (var i = 0; i < Callers; i++)
+        {
+            full += (int)AddressableUtils.LoadAsset(this, reference, onSuccess, null, tracker, tryWiderScope: false);
+        }
+
+        tracker.ReleaseAll();
+        return full;
+    }
+
+    [IterationSetup(Target = nameof(ReleaseAllDrainedByTheQueue))]
+    public void FillReleaseSet()
+    {
+        releaseSet = new AssetTrackerSet("bench", isGlobal: false);
+        var tracker = new AssetTracker<string, AssetReference>("bench");
+        releaseSet.AddTracker<IAssetTracker<string, AssetReference>>(tracker);
+        foreach (var reference in entryReferences)
+        {
+            tracker.CacheAssetRequest(reference, new AssetRequest<string, AssetReference>(onSuccess, null));
+            tracker.CacheHandle(reference, new HeldHandle());
+            tracker.CacheAsset(reference, "asset");
+        }
+    }
+
+    /// <summary>The release and the frame that drains it: the one frame must stay under the queue's 10 ms.</summary>
+    [Benchmark]
+    public int ReleaseAllDrainedByTheQueue()
+    {
+        releaseSet.ReleaseAll();
+        var frames = 0;
+        while (FrameActionQueue.Instance!.ActionCount > 0)
+        {
+            Frame();
+            frames++;
+        }
+
+        return frames;
+    }
+
+    private void Frame()
+    {
+        clock.Advance(1.0 / 60.0);
+        engine.RunFrame();
+    }
+
+    private sealed class NoContentManager : IAssetBundleManager
+    {
+        public event Action<IAssetBundleManager, DownloadPermission>? ReceivedDownloadPermission { add { } remove { } }
+
+        public event Action<IAssetBundleManager, ManagerState>? CompletedState { add { } remove { } }
+
+        public ManagerState State => ManagerState.Complete;
+
+        public DownloadPermission DownloadPermission => default;
+
+        public long TotalBytesToDownload => 0;
+
+        public ProgressResult Progress => default;
+
+        public void StartState(ManagerState state)
+        {
+        }
+
+        public bool CheckStateComplete(ManagerState state) => true;
+
+        public bool CheckStateSucceeded(ManagerState state) => true;
+    }
+
+    /// <summary>Loads that never end, so that callers keep joining the first.</summary>
+    private sealed class PendingPlatform : IAddressablesPlatform
+    {
+        public IAssetLoadHandle LoadAsset(string key) => new HeldHandle { IsDone = false };
+
+        public IAssetLoadHandle LoadAssets(IReadOnlyList<string> keys) => new HeldHandle { IsDone = false };
+
+        public IAssetLoadHandle LoadLocations(string guid, Type assetType) => new HeldHandle { IsDone = false };
+
+        public IAssetLoadHandle? OwnOperation(AssetReference reference) => null;
+    }
+
+    private sealed class HeldHandle : IAssetLoadHandle
+    {
+        public bool IsValid { get; private set; } = true;
+
+        public bool IsDone { get; init; } = true;
+
+        public AssetStatus Status => IsDone ? AssetStatus.Succeeded : AssetStatus.None;
+
+        public object? Result => "asset";
+
+        public void Release() => IsValid = false;
+    }
+}

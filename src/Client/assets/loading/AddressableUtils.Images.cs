@@ -1,0 +1,32 @@
+using Zorvikar.Engine.Assets;
+using Zorvikar.Engine.Ui.Graphics;
+
+namespace Zorvikar.Client.Assets.Loading;
+
+public static partial class AddressableUtils
+{
+    /// <summary>Loads a sprite onto an image.</summary>
+    public static AddressableLoadType LoadSprite(object? source, AssetReferenceAtlasedSprite assetReference, Image image, ISpriteTracker? spriteTracker) =>
+        LoadSprite(source, new SpriteImageQuery(image, assetReference), spriteTracker, useFrameActionQueue: true, priority: 1);
+
+    /// <summary>Loads a sprite onto an image, or its fallback when it cannot be had.</summary>
+    public static AddressableLoadType LoadSprite(object? source, AssetReferenceAtlasedSprite assetReference, AssetReferenceAtlasedSprite fallbackAssetReference, Image image, ISpriteTracker? spriteTracker) =>
+        LoadSprite(source, new SpriteImageQueryWithFallback(image, assetReference, fallbackAssetReference, spriteTracker), spriteTracker, useFrameActionQueue: true, priority: 1);
+
+    /// <summary>Loads sprites into a tracker ahead of use, without callbacks.</summary>
+    public static void PreloadSprites(Zorvikar.Engine.Component source, AssetTrackerSet? assetTrackers, AssetReferenceAtlasedSprite[]? preloadRefs)
+    {
+        if (preloadRefs is not { Length: > 0 })
+        {
+            return;
+        }
+
+        if (assetTrackers is null)
+        {
+            LogWarning($"AssetTrackerSet is null [GO.name={PathOf(source)}]");
+        }
+
+        var tracker = assetTrackers is null ? null : GetSpriteTracker(assetTrackers, allowCreation: true);
+        LoadSprite(source, new SpriteResourceLoadingQuery<Sprite, AssetReferenceAtlasedSprite>(preloadRefs), tracker, useFrameActionQueue: true, priority: 1);
+    }
+}

@@ -1,0 +1,37 @@
+using Zorvikar.Engine;
+using Zorvikar.Engine.Assets;
+using Zorvikar.Engine.Assets.Sprites;
+using Zorvikar.Engine.Audio;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Rendering;
+using Zorvikar.Engine.Ui.Graphics;
+
+namespace Zorvikar.Client.Assets.Loading;
+
+/// <summary>The engine's asset layer as the load pipeline's platform.</summary>
+public sealed class EngineAddressablesPlatform(EngineLoop engine) : IAddressablesPlatform
+{
+    private AssetSystem Assets => AssetSystem.For(engine);
+
+    public IAssetLoadHandle LoadAsset(string key) => new EngineAssetLoadHandle(Assets.LoadAssetAsync<object>(key, this));
+
+    public IAssetLoadHandle LoadAssets(IReadOnlyList<string> keys) => new EngineAssetLoadHandle(Assets.LoadAssetsAsync<object>(keys, MergeMode.Intersection, this));
+
+    public IAssetLoadHandle LoadLocations(string guid, Type assetType) =>
+        new EngineAssetLoadHandle(Assets.LoadLocationsAsync([guid], MergeMode.Union, TypeOf(assetType), this));
+
+    public IAssetLoadHandle? OwnOperation(AssetReference reference) =>
+        reference.OperationHandle is { } handle ? new EngineAssetLoadHandle(handle) : null;
+
+    /// <summary>The catalogue type an asset type is stored as; null matches any.</summary>
+    public static AssetType? TypeOf(Type assetType) => assetType switch
+    {
+        _ when assetType == typeof(SpriteAtlas) || assetType == typeof(Sprite) => AssetType.SpriteAtlas,
+        _ when assetType == typeof(Texture) => AssetType.Texture,
+        _ when assetType == typeof(AudioClip) => AssetType.Clip,
+        _ when assetType == typeof(string) => AssetType.Text,
+        _ when assetType == typeof(byte[]) => AssetType.Bytes,
+        _ when typeof(Blueprint).IsAssignableFrom(assetType) => AssetType.Blueprint,
+        _ => null,
+    };
+}

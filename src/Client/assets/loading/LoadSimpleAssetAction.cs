@@ -1,0 +1,15 @@
+using Zorvikar.Client.Core.FrameActions;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine.Assets;
+
+namespace Zorvikar.Client.Assets.Loading;
+
+/// <summary>Starts a query reference's simple load when the frame action queue comes to it.</summary>
+public sealed class LoadSimpleAssetAction<TAsset, TRef>(AddressableAssetParams<TAsset, TRef> loadParams, int priority) : BaseFrameAction(priority)
+    where TAsset : class
+    where TRef : AssetReference
+{
+    public override void Execute() => Cadencer.Start(AddressableUtilsInternal.LoadAssetReferenceEnumerator(loadParams));
+
+    public override string GetName() => $"LoadSimpleAssetAction<{typeof(TAsset).FullName}, {typeof(TRef).FullName}>";
+}

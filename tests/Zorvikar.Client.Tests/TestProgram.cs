@@ -1,0 +1,25 @@
+using Zorvikar.Client.Tests.Assets.Loading.Showcase;
+using Zorvikar.Client.Tests.Ui.Framework;
+
+namespace Zorvikar.Client.Tests;
+
+/// <summary>
+/// Entry point of the test assembly run as a program: the first argument picks the screen, <see cref="WindowScreenProgram"/>'s
+/// game windows or <see cref="LoadingShowcaseProgram"/>'s asset-loading screen.
+/// </summary>
+public static class TestProgram
+{
+    public static int Main(string[] args)
+    {
+        switch (args.FirstOrDefault())
+        {
+            case WindowScreenProgram.Option:
+                return WindowScreenProgram.Run(args);
+            case LoadingShowcaseProgram.Option:
+                return LoadingShowcaseProgram.Run(args);
+            default:
+                Console.Error.WriteLine($"usage: dotnet Zorvikar.Client.Tests.dll {WindowScreenProgram.Option}|{LoadingShowcaseProgram.Option} …");
+                return 2;
+        }
+    }
+}

@@ -1,0 +1,58 @@
+using Zorvikar.Client.Assets.Loading;
+using Zorvikar.Client.Core.FrameActions;
+using Zorvikar.Client.Tests.Framework;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Assets;
+using Zorvikar.Engine.Testing;
+
+namespace Zorvikar.Client.Tests.Assets.Loading;
+
+[Collection(FrameworkGlobalsCollection.Name)]
+public sealed class LoadActionTests : IDisposable
+{
+    private readonly TestEngine engine = TestEngine.Start();
+
+    public void Dispose() => engine.Dispose();
+
+    [Theory]
+    [InlineData(25, 3)]
+    [InlineData(20, 2)]
+    [InlineData(0, 0)]
+    public void ShaderWarmupQueuesOneActionPerBlockOfTen(int variants, int actions)
+    {
+        var queue = new SceneObject("Frame Actions").AddComponent<FrameActionQueue>();
+        var collection = new ShaderVariantCollection("scene", variants);
+
+        AddressableUtils.ShaderWarmupCallback(new AddressableResult<ShaderVariantCollection>(null, null, collection, AddressableLoadType.FullLoad));
+
+        Assert.Equal(actions, queue.ActionCount);
+        engine.StepFrames(2);
+        Assert.True(collection.IsWarmedUp);
+    }
+
+    [Fact]
+    public void WithoutAQueueEveryVariantWarmsAtOnce()
+    {
+        var collection = new ShaderVariantCollection("scene", 25);
+
+        AddressableUtils.ShaderWarmupCallback(new AddressableResult<ShaderVariantCollection>(null, null, collection, AddressableLoadType.FullLoad));
+
+        Assert.True(collection.IsWarmedUp);
+    }
+
+    [Fact]
+    public void ResultActionAfterTheOwnerLetGoDoesNothing()
+    {
+        var heard = 0;
+        var request = new AssetRequest<string, AssetReference>(_ => heard++, _ => heard++);
+        var loadParams = new AddressableAssetParams<string, AssetReference>("test", new AssetReference("0123456789abcdef0123456789abcdef"), default, true, 1, request, null);
+        var action = new HandleLoadAssetReferenceEnumeratorResultAction<string, AssetReference>(loadParams, AssetStatus.Succeeded, "icon");
+
+        request.Destroy();
+        action.Execute();
+
+        Assert.Equal(0, heard);
+        Assert.EndsWith("[icon]", action.GetName(), StringComparison.Ordinal);
+        Assert.DoesNotContain("[", new HandleLoadAssetReferenceEnumeratorResultAction<string, AssetReference>(loadParams, AssetStatus.Failed, null).GetName().Split('>')[^1], StringComparison.Ordinal);
+    }
+}

@@ -1,0 +1,148 @@
+using System.Numerics;
+using Zorvikar.Client.Assets.Loading;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Assets;
+using Zorvikar.Engine.Assets.Sprites;
+using Zorvikar.Engine.Backends;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Layout;
+using Zorvikar.Engine.Ui.Text;
+
+namespace Zorvikar.Client.Tests.Assets.Loading.Showcase;
+
+/// <summary>
+/// Entry point of the test assembly run as a program: <c>dotnet Zorvikar.Client.Tests.dll --loading-showcase FILE</c>
+/// draws, in a window, twelve images filled through the loading front from two shipped atlases, a failing reference
+/// showing its fallback, a fade stopped at 0.3 s on a controlled clock, and rich text whose bold face and inline
+/// icons came through the text asset supplier; then writes the screen to FILE.
+/// </summary>
+public static class LoadingShowcaseProgram
+{
+    public const string Option = "--loading-showcase";
+    public const int Width = 1280;
+    public const int Height = 720;
+    private const double FrameSeconds = 0.1;
+    private const int Frames = 4;
+
+    public static int Run(string[] args)
+    {
+        if (args.Length != 2 || args[0] != Option)
+        {
+            Console.Error.WriteLine($"usage: dotnet Zorvikar.Client.Tests.dll {Option} FILE.png");
+            return 2;
+        }
+
+        var settings = new EngineSettings { WindowTitle = "Loading showcase", WindowWidth = Width, WindowHeight = Height, Resizable = false, TargetFrameRate = 60, QuietConsole = true };
+        var backend = new RaylibBackend();
+        var clock = new ManualClock();
+        using var engine = new EngineLoop(settings, backend, clock);
+        AddressableUtilsInternal.ManagerSource = () => new FakeBundleManager();
+        Build(engine);
+        for (var frame = 0; frame < Frames; frame++)
+        {
+            if (frame == Frames - 1)
+            {
+                backend.RequestScreenshot(args[1]);
+            }
+
+            clock.Advance(FrameSeconds);
+            engine.RunFrame();
+        }
+
+        if (backend.LastScreenshot.Path is null)
+        {
+            Console.Error.WriteLine($"no screenshot: {backend.LastScreenshot.Error}");
+            return 1;
+        }
+
+        return 0;
+    }
+
+    private static void Build(EngineLoop engine)
+    {
+        var catalog = AssetSystem.For(engine).Catalog;
+        var icons = catalog.Locate("icons").Single().Guid;
+        var portraits = catalog.Locate("portraits").Single().Guid;
+        var tracker = AddressableUtils.GetSpriteTracker(new AssetTrackerSet("showcase", isGlobal: false), true);
+
+        var canvas = UiObjects.Create<Canvas>("Canvas");
+        canvas.SceneObject.AddComponent<CanvasScaler>();
+        var backdrop = UiObjects.Create<Image>("Backdrop", canvas.RectTransform);
+        backdrop.Color = new Color(0.1f, 0.11f, 0.14f);
+        Stretch(backdrop.RectTransform, 0);
+        var column = UiObjects.Create<VerticalLayoutGroup>("Column", canvas.RectTransform);
+        Stretch(column.RectTransform, 60);
+        column.Spacing = 30;
+        column.ChildControlWidth = true;
+        column.ChildControlHeight = true;
+        column.ChildForceExpandHeight = false;
+
+        string[] iconNames = ["hall_of_hunters", "recovery_center", "currency3", "barracks", "iron_mine", "research_lab"];
+        string[] portraitNames = ["commander_vasha", "ombrul", "pyrrhak", "sevrin", "captain_ilka", "player_one"];
+        var row = Row(column.RectTransform, 150);
+        foreach (var name in iconNames)
+        {
+            AddressableUtils.LoadSprite("showcase", new AssetReferenceAtlasedSprite(icons, name), Picture(row, 130), tracker);
+        }
+
+        row = Row(column.RectTransform, 150);
+        foreach (var name in portraitNames)
+        {
+            AddressableUtils.LoadSprite("showcase", new AssetReferenceAtlasedSprite(portraits, name), Picture(row, 130), tracker);
+        }
+
+        row = Row(column.RectTransform, 150);
+
+        // A reference to an atlas the catalogue does not have: the fallback query shows the fixed fall-back instead.
+        var missing = new AssetReferenceAtlasedSprite("ffffffffffffffffffffffffffffffff", "lost");
+        AddressableUtils.LoadSprite("showcase", missing, new AssetReferenceAtlasedSprite(icons, PlaceholderSprites.FallbackName), Picture(row, 130), tracker);
+
+        // A fade the controlled clock stops at 0.3 s of its 0.6 s.
+        var faded = Picture(row, 130);
+        var sheet = SpriteAtlas.CreateGenerated(engine.Backend, "fade", PlaceholderFamily.Portrait, 128);
+        var fadeReference = new AssetReferenceAtlasedSprite(portraits, "half_faded");
+        new SpriteImageFadeQuery(faded, fadeReference).OnAssetFound(new(null, fadeReference, sheet.GetSprite("half_faded"), AddressableLoadType.FullLoad, 0));
+
+        var supplier = new TypesetAssetSupplier();
+        supplier.fontReferences.Add(new FontReference { name = "Bold", assetReference = new AssetReferenceTypesetFont(catalog.Locate("DejaVuSans-Bold").Single().Guid) });
+        supplier.spriteReferences.Add(new SpriteReference { name = "Avatars", assetReference = new AssetReferenceTypesetSprite(catalog.Locate("avatars").Single().Guid) });
+        supplier.Init();
+        var text = UiObjects.Create<RichLabel>("Text", row.RectTransform);
+        text.Font = UiSystem.For(engine).Fonts.Get("Bold");
+        text.FontSize = 34;
+        text.Color = new Color(0.92f, 0.94f, 0.97f);
+        text.Text = "Supplied face, <color=#e0b040>styled</color> and inline <sprite=\"Avatars\" name=\"guest\"> <sprite=\"Avatars\" name=\"ally\">";
+        text.SceneObject.AddComponent<LayoutElement>().PreferredWidth = 820;
+    }
+
+    private static HorizontalLayoutGroup Row(RectTransform parent, float height)
+    {
+        var row = UiObjects.Create<HorizontalLayoutGroup>("Row", parent);
+        row.Spacing = 40;
+        row.ChildControlWidth = true;
+        row.ChildControlHeight = true;
+        row.ChildForceExpandWidth = false;
+        row.SceneObject.AddComponent<LayoutElement>().PreferredHeight = height;
+        return row;
+    }
+
+    private static Image Picture(HorizontalLayoutGroup row, float size)
+    {
+        var image = UiObjects.Create<Image>("Picture", row.RectTransform);
+        image.PreserveAspect = true;
+        image.Enabled = false;
+        var layout = image.SceneObject.AddComponent<LayoutElement>();
+        layout.PreferredWidth = size;
+        layout.PreferredHeight = size;
+        return image;
+    }
+
+    private static void Stretch(RectTransform rect, float inset)
+    {
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.One;
+        rect.OffsetMin = new Vector2(inset, inset);
+        rect.OffsetMax = new Vector2(-inset, -inset);
+    }
+}
