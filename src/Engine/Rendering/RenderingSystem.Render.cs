@@ -115,9 +115,14 @@ public sealed partial class RenderingSystem
 
         DrawRange(context, transparent, list.Count);
         context.EndCamera();
-        if (UiSystem.TryGet(Engine, out var ui))
+
+        // World canvases are placed in the target's pixels, so they join the temporary only when it starts where the
+        // viewport does; otherwise they go over the finished image.
+        UiSystem.TryGet(Engine, out var ui);
+        var worldCanvasesFirst = working is null || (viewport.X == 0f && viewport.Y == 0f);
+        if (worldCanvasesFirst)
         {
-            ui.DrawCameraCanvases(context, camera, worldSpace: true);
+            ui?.DrawCameraCanvases(context, camera, worldSpace: true);
         }
 
         if (working is not null)
@@ -126,6 +131,11 @@ public sealed partial class RenderingSystem
             context.Blit(working, target, CopyMaterial, ImageEffectPass.Copy, viewport);
             RenderTexture.ReleaseTemporary(working);
             context.SetRenderTarget(target);
+        }
+
+        if (!worldCanvasesFirst)
+        {
+            ui?.DrawCameraCanvases(context, camera, worldSpace: true);
         }
 
         ui?.DrawCameraCanvases(context, camera, worldSpace: false);
