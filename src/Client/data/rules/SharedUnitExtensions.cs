@@ -1,3 +1,5 @@
+using Zorvikar.Client.Data.Model.Costs;
+using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Units;
 
 namespace Zorvikar.Client.Data.Rules;
@@ -37,6 +39,39 @@ public static class SharedUnitExtensions
 
         var value = factor * unit.GetAttributeValue(attributeSubtype) * (multiplyByQuantity ? unit.Quantity : 1);
         return Math.Round(value, 5, MidpointRounding.AwayFromZero);
+    }
+
+    public const double DefaultHospitalCostMultiplier = 0.2;
+
+    /// <summary>
+    /// The costs of training (or healing) that many troops: each cost lowered by the player's cost modifier of the
+    /// unit's type and tier, in the hospital a share of it; costs that come to nothing are left out. None while no
+    /// player with a controller is current.
+    /// </summary>
+    public static List<Cost>? GetProductionCosts(this Unit unit, bool hospital, long? customQuantity = null)
+    {
+        if (SharedPlayerUtils.GetCurrentPlayer() is not Player player || player.Controller == null)
+        {
+            return null;
+        }
+
+        var quantity = customQuantity ?? unit.Quantity;
+        var modifierKey = unit.UnitType?.Subtype + "_t" + unit.Tier + "_cost_modifier";
+        var modifier = Documents.MoldManager.Get()?.HasMold("stat", modifierKey) == true ? player.GetStatValue(modifierKey, 0) : 0;
+        var share = hospital ? SharedCostUtils.GetHospitalCostMultiplier(DefaultHospitalCostMultiplier) : 1;
+        var costs = new List<Cost>();
+        foreach (var cost in unit.GetCosts())
+        {
+            var perUnit = (long)Math.Ceiling((1 - modifier) * cost.Quantity);
+            var total = hospital ? Math.Ceiling(share * (quantity * perUnit)) : quantity * perUnit;
+            var amount = double.IsFinite(total) ? (long)total : 0;
+            if (amount > 0)
+            {
+                costs.Add(new Cost(cost.Subtype ?? Cost.CurrencyKind, cost.TargetSubtype, amount));
+            }
+        }
+
+        return costs;
     }
 
     // A modifier the documents do not define counts as none, without the lookup's error.

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Carriers;
+using Zorvikar.Client.Data.Model.Stats;
 
 namespace Zorvikar.Client.Data.Model.Carriers;
 
@@ -12,7 +13,14 @@ public class AssignedCarrier : GameData
         Id = mold.id;
         CarrierSubtype = mold._carrier_subtype;
         CarrierLevel = mold._carrier_level;
+        activeStats = new List<ActiveStat>(mold.active_stats?.Length ?? 0);
+        CopyArrayToList(mold.active_stats, activeStats);
     }
+
+    private readonly List<ActiveStat> activeStats;
+
+    /// <summary>The carrier's stats that count for this assignment.</summary>
+    public List<ActiveStat> GetActiveStats() => activeStats;
 
     public long Id { get; set; }
 

@@ -32,6 +32,9 @@ public class Carrier : GameData, ICloneable, IRewardable
 
     public long Id { get; set; }
 
+    /// <summary>Knocked out: the return time lies ahead.</summary>
+    public bool IsDead() => ReturnTimeStamp > 0 && Framework.Time.TimerManager.GetServerTimeSeconds() < ReturnTimeStamp;
+
     public string? Name { get; set; }
 
     public int Level { get; set; }

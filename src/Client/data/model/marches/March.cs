@@ -69,6 +69,8 @@ public partial class March : GameData
 
     public bool HasHero() => Hero != null;
 
+    public bool HasCarrier(long carrierId) => carriers.Exists(carrier => carrier.Id == carrierId);
+
     /// <summary>Every carrier assigned to the march.</summary>
     public List<AssignedCarrier> GetAllAssignedCarriers() => carriers;
 
