@@ -150,7 +150,7 @@ internal sealed partial class CanvasDrawer
     /// What decides the texture a graphic draws with: its main texture or the blank one; for a label, its font and the
     /// pixel size it is drawn at (<paramref name="size"/>, negative for the bold face), which pick the glyph texture.
     /// </summary>
-    private static object TextureKey(Graphic graphic, in Matrix4x4 matrix, out int size)
+    private object TextureKey(Graphic graphic, in Matrix4x4 matrix, out int size)
     {
         size = 0;
         if (graphic is not TextGraphic text)
@@ -158,7 +158,8 @@ internal sealed partial class CanvasDrawer
             return graphic.MainTexture ?? Blank;
         }
 
-        var font = text.ActiveFont;
+        // The label's own font or this engine's default, without looking the engine's UI up again.
+        var font = text.Font ?? system.Fonts.Default;
         if (font is null)
         {
             return Blank;
