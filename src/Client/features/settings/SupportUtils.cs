@@ -27,13 +27,15 @@ public static class SupportUtils
     public static void SendSupportRequest(IEnumerable<string>? tags, IReadOnlyDictionary<string, string>? data, Action? onTicketPanelClosed)
     {
         List<string> all = [.. tags ?? [], .. GetDefaultTags()];
-        string message = LanguageContext.GetScriptText(SupportMessageTag, "Our support team will look into it. Please mention these references:") + "\n" + string.Join(", ", all);
+        string message = LanguageContext.GetScriptText(SupportMessageTag, "Our support team will look into it. Please mention these references:")
+            + "\n" + string.Join(", ", all);
         if (data != null)
         {
             message += "\n" + string.Join(", ", data.Select(pair => pair.Key + ": " + pair.Value));
         }
 
-        NotificationWindow? form = NotificationWindow.ShowCritical(LanguageContext.GetScriptText(SupportTitleTag, "Support"), message, NotificationBoxStyle.Info, NotificationBoxButtonStyle.Ok);
+        NotificationWindow? form = NotificationWindow.ShowCritical(LanguageContext.GetScriptText(SupportTitleTag, "Support"), message, NotificationBoxStyle.Info,
+            NotificationBoxButtonStyle.Ok);
         if (form == null)
         {
             onTicketPanelClosed?.Invoke();

@@ -49,14 +49,16 @@ public class UpdateStatusPanel : Component
     public void InitClientUpdate()
     {
         IsClientUpdate = true;
-        Fill(LanguageContext.GetScriptText(UpdateTitleTag, "Update required"), LanguageContext.GetScriptText(UpdateMessageTag, "A new version of the game is available. Please update to keep playing."),
+        Fill(LanguageContext.GetScriptText(UpdateTitleTag, "Update required"),
+            LanguageContext.GetScriptText(UpdateMessageTag, "A new version of the game is available. Please update to keep playing."),
             LanguageContext.GetScriptText(UpdateButtonTag, "Update"));
     }
 
     public void InitMaintenance()
     {
         IsClientUpdate = false;
-        Fill(LanguageContext.GetScriptText(MaintenanceTitleTag, "Maintenance"), LanguageContext.GetScriptText(MaintenanceMessageTag, "The servers are being maintained. Please try again shortly."),
+        Fill(LanguageContext.GetScriptText(MaintenanceTitleTag, "Maintenance"),
+            LanguageContext.GetScriptText(MaintenanceMessageTag, "The servers are being maintained. Please try again shortly."),
             WindowParts.ButtonText(NotificationBoxButtonStyle.Ok));
     }
 

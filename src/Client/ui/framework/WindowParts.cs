@@ -59,7 +59,8 @@ public static class WindowParts
         column.Padding = new RectOffset(padding, padding, padding + (int)StripeHeight, padding);
         panel.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
 
-        stripe = UiObjects.Create<Image>("Stripe", panel, image => image.RectTransform.Place(new Vector2(0f, 1f), Vector2.One, new Vector2(0f, -StripeHeight), Vector2.Zero));
+        stripe = UiObjects.Create<Image>("Stripe", panel,
+            image => image.RectTransform.Place(new Vector2(0f, 1f), Vector2.One, new Vector2(0f, -StripeHeight), Vector2.Zero));
         stripe.Color = theme.Palette.StyleColor(style);
         stripe.RaycastTarget = false;
         stripe.SceneObject.AddComponent<LayoutElement>().IgnoreLayout = true;

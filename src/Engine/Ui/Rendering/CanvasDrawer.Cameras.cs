@@ -51,9 +51,9 @@ internal sealed partial class CanvasDrawer
             for (int i = group.FirstItem; i < group.FirstItem + group.ItemCount; i++)
             {
                 var item = items[i];
-                if (!item.Hidden)
+                if (WillDraw(item, drawCamera, screen, out var bounds, out var matrix, out var alpha, out var area))
                 {
-                    DrawItem(context, item, drawCamera, screen);
+                    DrawShown(context, item, drawCamera, matrix, alpha, area, bounds);
                 }
             }
         }

@@ -32,14 +32,7 @@ internal sealed partial class CanvasDrawer
                 continue;
             }
 
-            for (int i = group.FirstItem; i < group.FirstItem + group.ItemCount; i++)
-            {
-                var item = items[i];
-                if (!item.Hidden)
-                {
-                    DrawItem(context, item, camera, screen);
-                }
-            }
+            DrawBatched(context, group, camera, screen);
         }
 
         SetClip(context, -1);
@@ -77,49 +70,19 @@ internal sealed partial class CanvasDrawer
         return graphicCanvas is { RenderMode: RenderMode.WorldSpace } ? graphicCanvas.RootCanvas.WorldCamera : null;
     }
 
-    private void DrawItem(IDrawContext context, in DrawItem item, ICanvasCamera? camera, Rect screen)
+    /// <summary>Draws a graphic that <see cref="WillDraw"/> found to show, with what it worked out.</summary>
+    private void DrawShown(IDrawContext context, in DrawItem item, ICanvasCamera? camera, in Matrix4x4 matrix, float alpha, Rect area, Rect bounds)
     {
         var graphic = item.Graphic;
-        float alpha = item.Group >= 0 ? alphas[item.Group].Alpha : 1f;
-        var tint = graphic.RendererColor;
-        alpha *= tint.A;
-        if (alpha <= 0f)
-        {
-            return;
-        }
-
-        var area = item.Clip >= 0 ? clipRects[item.Clip] : screen;
-        if (area.Width <= 0f || area.Height <= 0f)
-        {
-            return;
-        }
-
-        var matrix = graphic.RectTransform.LocalToWorldMatrix;
-        if (camera is not null && BehindNearPlane(graphic, matrix, camera))
-        {
-            return;
-        }
-
+        var tint = graphic.RendererColor with { A = alpha };
+        SetClip(context, item.Clip);
         if (graphic is TextGraphic text)
         {
-            var bounds = ScreenBounds(text.Layout.Bounds, matrix, camera);
-            if (text.Layout.Glyphs.Count > 0 && bounds.Overlaps(area))
-            {
-                SetClip(context, item.Clip);
-                DrawText(context, text, matrix, camera, tint with { A = alpha }, area, bounds);
-            }
-
+            DrawText(context, text, matrix, camera, tint, area, bounds);
             return;
         }
 
-        var mesh = graphic.Mesh;
-        if (mesh.IndexCount == 0 || !ScreenBounds(graphic.RectTransform.Rect, matrix, camera).Overlaps(area))
-        {
-            return;
-        }
-
-        SetClip(context, item.Clip);
-        DrawMesh(context, mesh, graphic.MainTexture, matrix, camera, tint with { A = alpha });
+        DrawMesh(context, graphic.Mesh, graphic.MainTexture, matrix, camera, tint);
     }
 
     private void SetClip(IDrawContext context, int clip)

@@ -107,7 +107,8 @@ public static class UiTestInput
         var top = UiSystem.For(engine.Engine).RaycastTop(new Vector2(point.X, screen.Height - point.Y));
         if (top is not { } hit)
         {
-            problem = $"{UiTestPaths.PathOf(target)} does not take clicks: nothing is hit at ({point.X:0}, {point.Y:0}) (hidden, inactive or not a ray-cast target).";
+            problem = $"{UiTestPaths.PathOf(target)} does not take clicks: nothing is hit at ({point.X:0}, {point.Y:0})"
+                + " (hidden, inactive or not a ray-cast target).";
             return null;
         }
 
