@@ -22,7 +22,7 @@ internal sealed partial class DataSetLint
         "structure_speed_modifier", "research_speed_modifier", "builders", "researchers", "carrier_revive_seconds_modifier",
         "vip_point_modifier", "vip_time_modifier", "hero_xp_modifier", "march_gather_modifier", "hero_max_energy",
         "hero_energy_regen", "drone_recharge_seconds", "bonus_static_unit_capacity", "bonus_hospital_unit_capacity",
-        "bonus_shelter_unit_capacity", "bonus_station_unit_capacity",
+        "bonus_shelter_unit_capacity", "bonus_station_unit_capacity", "unit_upkeep_modifier",
     ];
 
     /// <summary>Counters the client creates for every player; one without a definition cannot be created.</summary>
