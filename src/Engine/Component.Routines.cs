@@ -13,7 +13,7 @@ public abstract partial class Component
     {
         ArgumentNullException.ThrowIfNull(routine);
         var engine = Engine;
-        if (!IsRunning)
+        if (!isRunning)
         {
             EngineConsole.LogWarning($"Routine not started: {GetType().Name} on \"{Name}\" is not active and enabled.");
             var stopped = new Routine(this, routine);
@@ -46,7 +46,7 @@ public abstract partial class Component
     public void Invoke(string name, Action action, float delay)
     {
         ArgumentNullException.ThrowIfNull(action);
-        if (IsRunning)
+        if (isRunning)
         {
             Engine.TimedCalls.Add(this, name, action, delay, 0f);
         }
@@ -71,7 +71,7 @@ public abstract partial class Component
             throw new ArgumentOutOfRangeException(nameof(interval), interval, "A repeating call needs an interval above zero.");
         }
 
-        if (IsRunning)
+        if (isRunning)
         {
             Engine.TimedCalls.Add(this, name, action, delay, interval);
         }

@@ -16,14 +16,14 @@ public abstract partial class Component : EngineObject
     private SceneObject? owner;
     private bool enabled = true;
 
-    internal ComponentHooks Hooks;
-    internal bool HasAwoken;
-    internal bool IsRunning;
-    internal bool HasStarted;
-    internal bool StartQueued;
-    internal int UpdateSlot = -1;
-    internal int LateUpdateSlot = -1;
-    internal int FixedUpdateSlot = -1;
+    internal ComponentHooks hooks;
+    internal bool hasAwoken;
+    internal bool isRunning;
+    internal bool hasStarted;
+    internal bool startQueued;
+    internal int updateSlot = -1;
+    internal int lateUpdateSlot = -1;
+    internal int fixedUpdateSlot = -1;
 
     /// <summary>The scene object this component is attached to.</summary>
     public SceneObject SceneObject => owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a scene object; add it with AddComponent.");
@@ -67,14 +67,14 @@ public abstract partial class Component : EngineObject
     }
 
     /// <summary>True while the component is enabled and its scene object is active in the hierarchy.</summary>
-    public bool IsActiveAndEnabled => IsRunning;
+    public bool IsActiveAndEnabled => isRunning;
 
     internal bool IsAttached => owner is not null;
 
     internal void Attach(SceneObject sceneObject)
     {
         owner = sceneObject;
-        Hooks = ComponentHookTable.For(GetType());
+        hooks = ComponentHookTable.For(GetType());
     }
 
     internal void MarkDestroyed() => IsDestroyed = true;

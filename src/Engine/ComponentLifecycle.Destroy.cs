@@ -19,10 +19,10 @@ internal sealed partial class ComponentLifecycle
 
         switch (target)
         {
-            case SceneObject { DestroyQueued: true }:
+            case SceneObject { destroyQueued: true }:
                 return;
             case SceneObject sceneObject:
-                sceneObject.DestroyQueued = true;
+                sceneObject.destroyQueued = true;
                 break;
             case Transform transform:
                 EngineConsole.LogError($"A transform cannot be destroyed on its own; destroy the scene object \"{transform.Name}\" instead.");
@@ -73,7 +73,7 @@ internal sealed partial class ComponentLifecycle
     /// <summary>Destroys an object and its subtree now: disable hooks for the subtree, then destroy hooks, parents first.</summary>
     public void DestroyObject(SceneObject target)
     {
-        if (target.IsDestroyed || target.BeingDestroyed)
+        if (target.IsDestroyed || target.beingDestroyed)
         {
             return;
         }
@@ -108,7 +108,7 @@ internal sealed partial class ComponentLifecycle
 
         Deactivate(component);
         component.MarkDestroyed();
-        if (component.HasAwoken)
+        if (component.hasAwoken)
         {
             try
             {
@@ -125,7 +125,7 @@ internal sealed partial class ComponentLifecycle
 
     private static void MarkBeingDestroyed(SceneObject target)
     {
-        target.BeingDestroyed = true;
+        target.beingDestroyed = true;
         foreach (var child in target.ChildList)
         {
             MarkBeingDestroyed(child);
@@ -145,7 +145,7 @@ internal sealed partial class ComponentLifecycle
 
             Deactivate(component);
             component.MarkDestroyed();
-            if (component.HasAwoken && component is not Transform)
+            if (component.hasAwoken && component is not Transform)
             {
                 try
                 {

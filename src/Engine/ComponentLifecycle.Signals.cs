@@ -21,7 +21,7 @@ internal sealed partial class ComponentLifecycle
         for (var i = 0; i < components.Count; i++)
         {
             var component = components[i];
-            if (component.IsRunning)
+            if (component.isRunning)
             {
                 Deliver(component, signal);
             }

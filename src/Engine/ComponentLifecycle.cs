@@ -3,9 +3,9 @@ namespace Zorvikar.Engine;
 /// <summary>Runs the lifecycle hooks of one engine's components and keeps the per-frame hook lists.</summary>
 internal sealed partial class ComponentLifecycle
 {
-    private static readonly UpdateList.SlotAccessor UpdateSlotOf = static c => ref c.UpdateSlot;
-    private static readonly UpdateList.SlotAccessor LateUpdateSlotOf = static c => ref c.LateUpdateSlot;
-    private static readonly UpdateList.SlotAccessor FixedUpdateSlotOf = static c => ref c.FixedUpdateSlot;
+    private static readonly UpdateList.SlotAccessor UpdateSlotOf = static c => ref c.updateSlot;
+    private static readonly UpdateList.SlotAccessor LateUpdateSlotOf = static c => ref c.lateUpdateSlot;
+    private static readonly UpdateList.SlotAccessor FixedUpdateSlotOf = static c => ref c.fixedUpdateSlot;
 
     private readonly EngineLoop engine;
     private readonly UpdateList updates = new();
@@ -27,9 +27,9 @@ internal sealed partial class ComponentLifecycle
             return;
         }
 
-        if (!component.HasAwoken)
+        if (!component.hasAwoken)
         {
-            component.HasAwoken = true;
+            component.hasAwoken = true;
             try
             {
                 component.RunAwake();
@@ -41,12 +41,12 @@ internal sealed partial class ComponentLifecycle
         }
 
         var owner = component.SceneObject;
-        if (component.IsRunning || !component.Enabled || !owner.ActiveInHierarchy || component.IsDestroyed || component is Transform)
+        if (component.isRunning || !component.Enabled || !owner.ActiveInHierarchy || component.IsDestroyed || component is Transform)
         {
             return;
         }
 
-        component.IsRunning = true;
+        component.isRunning = true;
         try
         {
             component.RunOnEnable();
@@ -57,30 +57,30 @@ internal sealed partial class ComponentLifecycle
         }
 
         // The enable hook may have turned the component off again.
-        if (!component.IsRunning)
+        if (!component.isRunning)
         {
             return;
         }
 
-        var hooks = component.Hooks;
+        var hooks = component.hooks;
         if ((hooks & ComponentHooks.Update) != 0)
         {
-            updates.Add(component, ref component.UpdateSlot);
+            updates.Add(component, ref component.updateSlot);
         }
 
         if ((hooks & ComponentHooks.LateUpdate) != 0)
         {
-            lateUpdates.Add(component, ref component.LateUpdateSlot);
+            lateUpdates.Add(component, ref component.lateUpdateSlot);
         }
 
         if ((hooks & ComponentHooks.FixedUpdate) != 0)
         {
-            fixedUpdates.Add(component, ref component.FixedUpdateSlot);
+            fixedUpdates.Add(component, ref component.fixedUpdateSlot);
         }
 
-        if (!component.HasStarted && !component.StartQueued)
+        if (!component.hasStarted && !component.startQueued)
         {
-            component.StartQueued = true;
+            component.startQueued = true;
             startQueue.Add(component);
         }
     }
@@ -88,15 +88,15 @@ internal sealed partial class ComponentLifecycle
     /// <summary>Takes a running component out of the frame: its routines and timed calls stop, then its disable hook runs.</summary>
     public void Deactivate(Component component)
     {
-        if (!component.IsRunning)
+        if (!component.isRunning)
         {
             return;
         }
 
-        component.IsRunning = false;
-        updates.Remove(ref component.UpdateSlot);
-        lateUpdates.Remove(ref component.LateUpdateSlot);
-        fixedUpdates.Remove(ref component.FixedUpdateSlot);
+        component.isRunning = false;
+        updates.Remove(ref component.updateSlot);
+        lateUpdates.Remove(ref component.lateUpdateSlot);
+        fixedUpdates.Remove(ref component.fixedUpdateSlot);
         component.StopAllRoutines();
         component.CancelInvoke();
         try
@@ -118,13 +118,13 @@ internal sealed partial class ComponentLifecycle
             (startQueue, startBatch) = (startBatch, startQueue);
             foreach (var component in startBatch)
             {
-                component.StartQueued = false;
-                if (!component.IsRunning || component.HasStarted)
+                component.startQueued = false;
+                if (!component.isRunning || component.hasStarted)
                 {
                     continue;
                 }
 
-                component.HasStarted = true;
+                component.hasStarted = true;
                 try
                 {
                     component.RunStart();
@@ -152,7 +152,7 @@ internal sealed partial class ComponentLifecycle
         for (var i = 0; i < count; i++)
         {
             var component = list[i];
-            if (component is null || !component.HasStarted)
+            if (component is null || !component.hasStarted)
             {
                 continue;
             }

@@ -19,8 +19,8 @@ public sealed partial class SceneObject : EngineObject
     private bool activeInHierarchy;
     private int layer;
 
-    internal bool DestroyQueued;
-    internal bool BeingDestroyed;
+    internal bool destroyQueued;
+    internal bool beingDestroyed;
 
     public SceneObject(string name = "SceneObject", SceneObject? parent = null)
     {
@@ -118,7 +118,7 @@ public sealed partial class SceneObject : EngineObject
 
     internal void RefreshActive()
     {
-        var now = activeSelf && !BeingDestroyed && !IsDestroyed && (parent is null ? rootScene!.IsLoaded : parent.activeInHierarchy);
+        var now = activeSelf && !beingDestroyed && !IsDestroyed && (parent is null ? rootScene!.IsLoaded : parent.activeInHierarchy);
         if (now == activeInHierarchy)
         {
             return;

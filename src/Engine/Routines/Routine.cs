@@ -27,16 +27,16 @@ public sealed class Routine : CustomYieldInstruction
 
     public override bool KeepWaiting => IsRunning;
 
-    internal RoutineWait Wait;
-    internal double DueTime;
-    internal int ReadyFrame;
-    internal CustomYieldInstruction? PollTarget;
+    internal RoutineWait wait;
+    internal double dueTime;
+    internal int readyFrame;
+    internal CustomYieldInstruction? pollTarget;
 
     internal void Finish()
     {
         IsRunning = false;
         stack.Clear();
-        PollTarget = null;
+        pollTarget = null;
     }
 
     /// <summary>Runs the routine up to its next yield; false when it has ended.</summary>

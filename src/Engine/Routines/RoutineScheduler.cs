@@ -53,16 +53,16 @@ internal sealed class RoutineScheduler(EngineLoop engine)
         for (var i = 0; i < count; i++)
         {
             var routine = routines[i];
-            if (!routine.IsRunning || frame < routine.ReadyFrame)
+            if (!routine.IsRunning || frame < routine.readyFrame)
             {
                 continue;
             }
 
-            var ready = routine.Wait switch
+            var ready = routine.wait switch
             {
                 RoutineWait.NextFrame => true,
-                RoutineWait.ScaledTime => scaled + EngineTime.DueTolerance >= routine.DueTime,
-                RoutineWait.RealTime => real + EngineTime.DueTolerance >= routine.DueTime,
+                RoutineWait.ScaledTime => scaled + EngineTime.DueTolerance >= routine.dueTime,
+                RoutineWait.RealTime => real + EngineTime.DueTolerance >= routine.dueTime,
                 RoutineWait.Poll => !Polls(routine),
                 _ => false,
             };
@@ -85,7 +85,7 @@ internal sealed class RoutineScheduler(EngineLoop engine)
         for (var i = 0; i < count; i++)
         {
             var routine = routines[i];
-            if (routine.IsRunning && routine.Wait == kind)
+            if (routine.IsRunning && routine.wait == kind)
             {
                 Advance(routine);
             }
@@ -98,7 +98,7 @@ internal sealed class RoutineScheduler(EngineLoop engine)
     {
         try
         {
-            return routine.PollTarget?.KeepWaiting ?? false;
+            return routine.pollTarget?.KeepWaiting ?? false;
         }
         catch (Exception e)
         {
@@ -131,32 +131,32 @@ internal sealed class RoutineScheduler(EngineLoop engine)
         }
 
         var time = engine.Time;
-        routine.ReadyFrame = time.FrameCount + 1;
-        routine.PollTarget = null;
+        routine.readyFrame = time.FrameCount + 1;
+        routine.pollTarget = null;
         switch (yielded)
         {
             case WaitForSeconds wait:
-                routine.Wait = RoutineWait.ScaledTime;
-                routine.DueTime = time.ScaledTime + wait.Seconds;
+                routine.wait = RoutineWait.ScaledTime;
+                routine.dueTime = time.ScaledTime + wait.Seconds;
                 break;
             case WaitForSecondsRealtime wait:
-                routine.Wait = RoutineWait.RealTime;
-                routine.DueTime = time.RealtimeSinceStartup + wait.Seconds;
+                routine.wait = RoutineWait.RealTime;
+                routine.dueTime = time.RealtimeSinceStartup + wait.Seconds;
                 break;
             case WaitForEndOfFrame:
-                routine.Wait = RoutineWait.EndOfFrame;
+                routine.wait = RoutineWait.EndOfFrame;
                 break;
             case WaitForFixedUpdate:
-                routine.Wait = RoutineWait.FixedStep;
+                routine.wait = RoutineWait.FixedStep;
                 break;
             case CustomYieldInstruction custom:
-                routine.Wait = RoutineWait.Poll;
-                routine.PollTarget = custom;
+                routine.wait = RoutineWait.Poll;
+                routine.pollTarget = custom;
 
                 // A wait that is already over is passed at the next frame's check, like any other yield.
                 break;
             default:
-                routine.Wait = RoutineWait.NextFrame;
+                routine.wait = RoutineWait.NextFrame;
                 break;
         }
     }
