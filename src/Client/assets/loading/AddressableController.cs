@@ -33,7 +33,13 @@ public sealed class AddressableController : Component
     /// Conditions that hold a restart back while true: a store purchase, a rewarded video or an offer wall running, a
     /// battle scene loaded. Restarting under them would cost the player a purchase or a battle.
     /// </summary>
-    public List<Func<bool>> RestartBlockers { get; } = [];
+    public List<Func<bool>> RestartBlockers { get; } =
+    [
+        () => Zorvikar.Client.Features.Shop.PurchasingManager.Instance.IsPurchaseInProgress,
+        () => Zorvikar.Client.Services.AdManager.Instance.IsShowingRewardedVideo,
+        () => Zorvikar.Client.Services.AdManager.Instance.IsShowingOfferWall,
+        IsBattleLoaded,
+    ];
 
     /// <summary>Restarts the game to apply a catalogue update; the game's restart unless set.</summary>
     public Action Restart { get; set; } = EngineUtils.RestartGame;
@@ -79,6 +85,13 @@ public sealed class AddressableController : Component
     }
 
     internal static void Reset() => instance = null;
+
+    /// <summary>True while a loaded scene holds a battle (the minigame scene of the expedition battles).</summary>
+    public static bool IsBattleLoaded()
+    {
+        var engine = EngineLoop.Current;
+        return engine is not null && engine.Scenes.LoadedScenes.Any(scene => scene.RootObjects.Any(root => root.GetComponentInChildren<MinigameScene>(includeInactive: true) is not null));
+    }
 
     protected override void Awake()
     {

@@ -13,6 +13,24 @@ public static partial class AddressableUtils
     public static AddressableLoadType LoadSprite(object? source, AssetReferenceAtlasedSprite assetReference, AssetReferenceAtlasedSprite fallbackAssetReference, Image image, ISpriteTracker? spriteTracker) =>
         LoadSprite(source, new SpriteImageQueryWithFallback(image, assetReference, fallbackAssetReference, spriteTracker), spriteTracker, useFrameActionQueue: true, priority: 1);
 
+    /// <summary>Loads assets into the set's tracker of engine objects ahead of use, without callbacks.</summary>
+    public static void PreloadAssets<TRef>(Zorvikar.Engine.Component source, AssetTrackerSet? assetTrackers, TRef[]? preloadRefs)
+        where TRef : AssetReference
+    {
+        if (preloadRefs is not { Length: > 0 })
+        {
+            return;
+        }
+
+        if (assetTrackers is null)
+        {
+            LogWarning($"AssetTrackerSet is null [GO={PathOf(source)}]");
+        }
+
+        var tracker = GetAssetTracker<object, TRef>(assetTrackers, allowCreation: true);
+        LoadAsset(source, new MultipleAssetQuery<object, TRef>(preloadRefs), tracker, useFrameActionQueue: true, priority: 1, tryWiderScope: true);
+    }
+
     /// <summary>Loads sprites into a tracker ahead of use, without callbacks.</summary>
     public static void PreloadSprites(Zorvikar.Engine.Component source, AssetTrackerSet? assetTrackers, AssetReferenceAtlasedSprite[]? preloadRefs)
     {

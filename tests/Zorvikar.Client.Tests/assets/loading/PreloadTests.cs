@@ -57,6 +57,20 @@ public sealed class PreloadTests : IDisposable
         Assert.Empty(process.Log.Errors);
     }
 
+    [Fact]
+    public void PreloadedAssetsLandInTheSetsTrackerOfEngineObjects()
+    {
+        var owner = new SceneObject("Panel").AddComponent<Owner>();
+        var set = new AssetTrackerSet(owner, isGlobal: false);
+        platform.Immediate = key => "asset " + key;
+
+        AddressableUtils.PreloadAssets(owner, set, [new AssetReference(Guid, "a"), new AssetReference(Guid, "b")]);
+        process.Engine.StepFrames(2);
+
+        Assert.Equal(2, platform.Loads.Count);
+        Assert.Equal(2, set.GetTracker<IAssetTracker<object, AssetReference>>()!.Count);
+    }
+
     private static Item MakeItem(string name, bool atlas) => new(new SpriteRefClient { name = name, guid = Guid, atlas = atlas });
 
     private sealed class Owner : Component

@@ -2,6 +2,7 @@ using Zorvikar.Client.Assets;
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.FrameActions;
+using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Assets;
@@ -30,6 +31,7 @@ public sealed class TrackerSetTests : IDisposable
         AddressableController.Reset();
         GlobalAssetTrackerSet.Reset();
         GameClient.SetShuttingDown(false);
+        PurchasingManager.Instance.IsPurchaseInProgress = false;
     }
 
     [Fact]
@@ -185,10 +187,10 @@ public sealed class TrackerSetTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true, false, false)]
-    [InlineData(false, true, false)]
-    [InlineData(false, false, true)]
-    public void CatalogueUpdateRestartsOnlyWhenNothingHoldsItBack(bool purchasing, bool inBattle, bool restartsAtOnce)
+    [InlineData("purchase")]
+    [InlineData("battle")]
+    [InlineData("city")]
+    public void CatalogueUpdateRestartsOnlyWhenNothingHoldsItBack(string during)
     {
         var controller = new SceneObject("Addressables").AddComponent<AddressableController>();
         var updater = new Updater(["content"]);
@@ -196,19 +198,32 @@ public sealed class TrackerSetTests : IDisposable
         controller.catalogueUpdateCheckRateSecs = 5f;
         controller.CatalogueUpdater = updater;
         controller.Restart = () => restarts++;
-        var blocked = purchasing || inBattle;
-        controller.RestartBlockers.Add(() => purchasing);
-        controller.RestartBlockers.Add(() => inBattle);
+        SceneObject? battle = null;
+        if (during == "purchase")
+        {
+            PurchasingManager.Instance.IsPurchaseInProgress = true;
+        }
+        else if (during == "battle")
+        {
+            battle = new SceneObject("Expedition");
+            battle.SetActive(false);
+            battle.AddComponent<MinigameScene>();
+        }
 
         engine.Step(0.1);
         engine.Step(5.0);
         engine.Step(0.1);
 
         Assert.Equal(1, updater.Updates);
-        Assert.Equal(restartsAtOnce ? 1 : 0, restarts);
-        Assert.Equal(blocked, controller.IsRestartPending);
+        Assert.Equal(during == "city" ? 1 : 0, restarts);
+        Assert.Equal(during != "city", controller.IsRestartPending);
 
-        purchasing = inBattle = false;
+        PurchasingManager.Instance.IsPurchaseInProgress = false;
+        if (battle is not null)
+        {
+            EngineObject.DestroyImmediate(battle);
+        }
+
         engine.Step(AddressableController.RestartRecheckSecs);
         engine.Step(0.1);
         Assert.Equal(1, restarts);

@@ -1,0 +1,139 @@
+using Zorvikar.Client.Core.FrameActions;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Assets;
+using Zorvikar.Engine.Blueprints;
+
+namespace Zorvikar.Client.Assets.Loading;
+
+public static partial class AddressableUtils
+{
+    /// <summary>Loads a blueprint and delivers the component of type <typeparamref name="TAsset"/> on its root.</summary>
+    public static AddressableLoadType LoadComponentAsset<TAsset>(object? source, AssetReference? reference, AssetLookupSuccess<TAsset> onSuccess, AssetLookupFail? onFail, IAssetTracker<TAsset, AssetReference>? assetTracker, bool useFrameActionQueue = true, int priority = 1)
+        where TAsset : class
+    {
+        RequireSuccess(onSuccess);
+        if (reference is null)
+        {
+            return Refuse($"No AssetReferenceSceneNode provided [source={source}]");
+        }
+
+        if (Manager(source) is not { } manager)
+        {
+            return AddressableLoadType.Failed;
+        }
+
+        var wider = AddressableUtilsInternal.TryLoadingFromWiderScopeD(source, reference, onSuccess, onFail);
+        if (wider != AddressableLoadType.Failed)
+        {
+            return wider;
+        }
+
+        var tracker = AddressableUtilsInternal.TryEnsureAssetTracker(assetTracker);
+        var keys = AddressableUtilsInternal.SelectAssetKeysGetter(manager, manager.SeasonalState, reference);
+        var own = AddressableUtilsInternal.TryLoadingFromTrackerD(source, reference, onSuccess, onFail, tracker);
+        if (own != AddressableLoadType.Failed)
+        {
+            return own;
+        }
+
+        var request = AddressableUtilsInternal.InitAssetRequest(reference, new AssetRequest<TAsset, AssetReference>(onSuccess, onFail), tracker);
+        StartComponentLoad(new AddressableAssetParams<TAsset, AssetReference>(source, reference, keys, useFrameActionQueue, priority, request, tracker), useFrameActionQueue, priority);
+        return AddressableLoadType.FullLoad;
+    }
+
+    /// <summary>The query form: each blueprint's component goes to the query by index.</summary>
+    public static AddressableLoadType LoadComponentAsset<TAsset>(object? source, IAssetReferenceQuery<TAsset, AssetReference>? query, IAssetTracker<TAsset, AssetReference>? assetTracker, bool useFrameActionQueue = true, int priority = 1, bool tryWiderScope = true)
+        where TAsset : class
+    {
+        if (query is null)
+        {
+            return Refuse($"No IAssetReferenceQuery provided [source={source}]");
+        }
+
+        if (query.ReferenceCount < 1)
+        {
+            return Refuse($"Query has no ReferenceCount [source={source}]");
+        }
+
+        if (Manager(source) is not { } manager)
+        {
+            return AddressableLoadType.Failed;
+        }
+
+        var tracker = AddressableUtilsInternal.TryEnsureAssetTracker(assetTracker);
+        var season = manager.SeasonalState;
+        var answer = AddressableLoadType.CachedLoad;
+        for (var i = 0; i < query.ReferenceCount; i++)
+        {
+            var reference = query.GetAssetReference(i);
+            if (reference is null)
+            {
+                LogError($"AssetReferenceAtlasedSprite is null [source={source}, i={i}]");
+                continue;
+            }
+
+            var found = tryWiderScope ? AddressableUtilsInternal.TryLoadingFromWiderScopeI(source, reference, query, i) : AddressableLoadType.Failed;
+            if (found == AddressableLoadType.Failed)
+            {
+                found = AddressableUtilsInternal.TryLoadingFromTrackerI(source, reference, query, i, tracker);
+            }
+
+            if (found != AddressableLoadType.Failed)
+            {
+                answer = found == AddressableLoadType.FullLoad ? AddressableLoadType.FullLoad : answer;
+                continue;
+            }
+
+            var keys = AddressableUtilsInternal.SelectAssetKeysGetter(manager, season, reference);
+            var request = AddressableUtilsInternal.InitAssetRequest(reference, new AssetRequest<TAsset, AssetReference>(query, i), tracker);
+            StartComponentLoad(new AddressableAssetParams<TAsset, AssetReference>(source, reference, useFrameActionQueue, priority, request, i, keys, tracker), useFrameActionQueue, priority);
+        }
+
+        return answer;
+    }
+
+    /// <summary>A panel's blueprint load into its context's set; a gone owner is refused without a word.</summary>
+    public static AddressableLoadType LoadBlueprint(Component? owner, AssetTrackerSet? assetTrackers, object? source, AssetReference? reference, AssetLookupSuccess<Blueprint> onSuccess, AssetLookupFail? onFail) =>
+        StandardAssetReferenceValidation(owner, reference, assetTrackers)
+            ? LoadAsset(source, reference, onSuccess, onFail, GetAssetTracker<Blueprint, AssetReference>(assetTrackers, true), tryWiderScope: true, useFrameActionQueue: true, priority: 1)
+            : AddressableLoadType.Failed;
+
+    public static AddressableLoadType LoadBlueprint(Component? owner, AssetTrackerSet? assetTrackers, object? source, IAssetReferenceQuery<Blueprint, AssetReference>? query) =>
+        StandardAssetQueryValidation(owner, query, assetTrackers)
+            ? LoadAsset(source, query, GetAssetTracker<Blueprint, AssetReference>(assetTrackers, true), useFrameActionQueue: true, priority: 1, tryWiderScope: true)
+            : AddressableLoadType.Failed;
+
+    /// <summary>A panel's load of a component on a blueprint into its context's set.</summary>
+    public static AddressableLoadType LoadBlueprintComponent<TAsset>(Component? owner, AssetTrackerSet? assetTrackers, object? source, AssetReference? reference, AssetLookupSuccess<TAsset> onSuccess, AssetLookupFail? onFail)
+        where TAsset : class =>
+        StandardAssetReferenceValidation(owner, reference, assetTrackers)
+            ? LoadComponentAsset(source, reference, onSuccess, onFail, GetAssetTracker<TAsset, AssetReference>(assetTrackers, true), useFrameActionQueue: true, priority: 1)
+            : AddressableLoadType.Failed;
+
+    public static AddressableLoadType LoadBlueprintComponent<TAsset>(Component? owner, AssetTrackerSet? assetTrackers, object? source, IAssetReferenceQuery<TAsset, AssetReference>? query)
+        where TAsset : class =>
+        StandardAssetQueryValidation(owner, query, assetTrackers)
+            ? LoadComponentAsset(source, query, GetAssetTracker<TAsset, AssetReference>(assetTrackers, true), useFrameActionQueue: true, priority: 1, tryWiderScope: true)
+            : AddressableLoadType.Failed;
+
+    /// <summary>The <typeparamref name="TComp"/> on the template of the blueprint the query holds at <paramref name="index"/>, or none.</summary>
+    public static TComp? GetComponentBlueprint<TComp>(MultipleAssetQuery<Blueprint, AssetReference> query, int index)
+        where TComp : class
+    {
+        var blueprint = query.GetAsset(index);
+        return blueprint is null || EngineLoop.Current is not { } engine ? null : BlueprintTemplates.For(engine).TemplateOf(blueprint).GetComponent<TComp>();
+    }
+
+    private static void StartComponentLoad<TAsset>(AddressableAssetParams<TAsset, AssetReference> loadParams, bool useFrameActionQueue, int priority)
+        where TAsset : class
+    {
+        if (useFrameActionQueue && FrameActionQueue.Instance is { } queue)
+        {
+            queue.AddAction(new LoadComponentAssetAction<TAsset>(loadParams, priority));
+            return;
+        }
+
+        Cadencer.Start(AddressableUtilsInternal.LoadComponentAssetReferenceEnumerator(loadParams));
+    }
+}
