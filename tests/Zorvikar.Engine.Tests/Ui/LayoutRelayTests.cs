@@ -92,6 +92,20 @@ public sealed class LayoutRelayTests : IDisposable
     }
 
     [Fact]
+    public void ATallerRowMovesTheRowsBelowItDown()
+    {
+        var row = names[250].RectTransform.ParentRect!;
+        float below = names[251].RectTransform.ParentRect!.LocalPosition.Y;
+
+        row.SceneObject.GetComponent<LayoutElement>()!.PreferredHeight = 90;
+        engine.Step();
+
+        Assert.Equal(90, row.Rect.Height);
+        Assert.Equal(below - 50, names[251].RectTransform.ParentRect!.LocalPosition.Y, 3);
+        AssertLaidOutAsAFullRebuildWould();
+    }
+
+    [Fact]
     public void AStillFrameRelaysNothing()
     {
         int relaid = Queue.RelaidCount;

@@ -56,20 +56,25 @@ public static class LayoutRebuilder
     internal static void RebuildClimbing(RectTransform start, LayoutQueue queue)
     {
         var rect = start;
+        bool horizontal = true, vertical = true;
         while (true)
         {
             var node = LayoutNode.Of(rect.SceneObject);
             bool known = node.LaidOut;
             var before = node.Sizes;
-            Rebuild(rect, full: !known, queue);
+            Rebuild(rect, full: !known, queue, horizontal, vertical);
             var parent = rect.ParentRect;
             if (parent is null || !LayoutNode.Of(parent.SceneObject).HasEnabledGroup())
             {
                 return;
             }
 
-            // The group above placed this object by the sizes it reported: unchanged sizes leave that placement right.
-            if (known && LayoutNode.Of(rect.SceneObject).Sizes == before)
+            // The group above placed this object by the sizes it reported: unchanged sizes leave that placement right,
+            // and sizes unchanged on one axis leave that axis of it right.
+            var after = LayoutNode.Of(rect.SceneObject).Sizes;
+            horizontal = !known || (after.MinWidth, after.PreferredWidth, after.FlexibleWidth) != (before.MinWidth, before.PreferredWidth, before.FlexibleWidth);
+            vertical = !known || (after.MinHeight, after.PreferredHeight, after.FlexibleHeight) != (before.MinHeight, before.PreferredHeight, before.FlexibleHeight);
+            if (!horizontal && !vertical)
             {
                 return;
             }
@@ -79,13 +84,37 @@ public static class LayoutRebuilder
         }
     }
 
-    internal static void Rebuild(RectTransform root, bool full, LayoutQueue? queue)
+    internal static void Rebuild(RectTransform root, bool full, LayoutQueue? queue, bool horizontal = true, bool vertical = true)
     {
-        CalculateInput(root, Axis.Horizontal, full);
-        Control(root, Axis.Horizontal, full, queue);
-        CalculateInput(root, Axis.Vertical, full);
-        Control(root, Axis.Vertical, full, queue);
+        int resizedBefore = resizedInHorizontalPass;
+        var sizeBefore = root.Rect.Size;
+        if (horizontal || full)
+        {
+            CalculateInput(root, Axis.Horizontal, full);
+            Control(root, Axis.Horizontal, full, queue);
+        }
+
+        // A new width changes the heights that depend on it, so an object resized across is relaid down as well.
+        if (vertical || full || resizedInHorizontalPass != resizedBefore || root.Rect.Size != sizeBefore)
+        {
+            CalculateInput(root, Axis.Vertical, full);
+            Control(root, Axis.Vertical, full, queue);
+            return;
+        }
+
+        // Only the widths were redone: the object's vertical layout stands; its sizes are read again for the next climb.
+        var node = LayoutNode.Of(root.SceneObject);
+        if (node.HasEnabledElement())
+        {
+            node.Sizes = LayoutSizes.Of(root);
+        }
+
+        node.Dirty = false;
+        node.DirtyBelow = false;
     }
+
+    // Counts the children that a horizontal controller pass resized (the passes run on the main thread only).
+    private static int resizedInHorizontalPass;
 
     /// <summary>Whether a pass that is not <paramref name="full"/> must go into this child.</summary>
     private static bool MustVisit(LayoutNode child, bool full) => full || child.Dirty || child.DirtyBelow || !child.LaidOut;
@@ -185,6 +214,7 @@ public static class LayoutRebuilder
                 bool resized = i < sizes.Count && child.Rect.Size != sizes[i];
                 if (resized && axis == Axis.Horizontal)
                 {
+                    resizedInHorizontalPass++;
                     // A new width changes the heights that depend on it: the vertical input pass must go into it.
                     childNode.Dirty = true;
                     node.DirtyBelow = true;
