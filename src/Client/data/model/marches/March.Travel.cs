@@ -81,7 +81,7 @@ public partial class March
 
         if (Hero != null)
         {
-            slowest = Math.Min(slowest, Hero.CalculateAttribute(SpeedAttribute));
+            slowest = Math.Min(slowest, Hero.CalculateAttribute(this, SpeedAttribute));
         }
 
         return slowest < double.MaxValue ? slowest : 1.0;
