@@ -4,7 +4,7 @@ using Zorvikar.Client.Ui.Widgets;
 namespace Zorvikar.Client.Data.Rules;
 
 /// <summary>The amounts that item subtypes carry after their last underscore: "speedup_15m", "gold_10k".</summary>
-public static class SharedItemUtils
+public static partial class SharedItemUtils
 {
     private const string AmountLetters = "bdhkmsw";
 

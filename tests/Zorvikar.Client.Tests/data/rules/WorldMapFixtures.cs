@@ -1,0 +1,22 @@
+using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Engine.Rendering;
+
+namespace Zorvikar.Client.Tests.Data.Rules;
+
+/// <summary>A camera controller over a ground of one world unit per tile.</summary>
+internal sealed class FixtureCameraController : ICameraController, IWorldBuilder
+{
+    public Camera? Camera { get; set; }
+
+    public int TileLookups { get; private set; }
+
+    public Camera? GetCamera() => Camera;
+
+    public IWorldBuilder? GetWorldBuilder() => this;
+
+    public RealmVectorStruct GetTilePosition(float worldX, float worldZ)
+    {
+        TileLookups++;
+        return new RealmVectorStruct((int)MathF.Floor(worldX), (int)MathF.Floor(worldZ));
+    }
+}
