@@ -48,4 +48,6 @@ public sealed class SoundClipSet
     public AudioClip? Get(string key) => clips.GetValueOrDefault(key);
 
     public void Set(string key, AudioClip clip) => clips[key] = clip;
+
+    public void Remove(string key) => clips.Remove(key);
 }
