@@ -22,7 +22,6 @@ public sealed class SoundFixture : IDisposable
     private SoundFixture(bool withMusic, Random? random)
     {
         Engine = TestEngine.Start();
-        GameClient.Reset();
         ActivityManager.Reset();
         Registry = SettingCatalogue.Install();
         Clips = SoundClipSet.FromClips(SoundKeys().Select(k => Clip(k, ClipSeconds)).Concat(MusicManager.TrackKeys.Select(k => Clip(k, TrackSeconds))));

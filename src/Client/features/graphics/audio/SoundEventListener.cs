@@ -11,15 +11,26 @@ public sealed partial class SoundEventListener
 {
     private CorePlayerEvents? hub;
     private IGameManager? subscribedManager;
+    private bool waitingForManager;
 
     /// <summary>The hub the handlers are on, or null.</summary>
     public CorePlayerEvents? Hub => hub;
 
-    /// <summary>Follows the game manager's sessions once it exists, and subscribes to the current session's hub.</summary>
+    /// <summary>Follows the game manager's sessions (once it exists), and subscribes to the current session's hub.</summary>
     public void SetUp()
     {
         if (GameClient.GetManager() is not { } manager)
         {
+            if (!waitingForManager)
+            {
+                waitingForManager = true;
+                GameClient.OnManagerInit(_ =>
+                {
+                    waitingForManager = false;
+                    SetUp();
+                });
+            }
+
             return;
         }
 
