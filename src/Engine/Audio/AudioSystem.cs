@@ -31,6 +31,10 @@ public sealed partial class AudioSystem
     {
         Engine = engine;
         Device = engine.Backend.OpenAudioDevice();
+        if (Device is SilentAudioDevice silent)
+        {
+            silent.Clock = () => engine.Time.UnscaledTime;
+        }
         Mixer = AudioMixer.CreateDefault();
         engine.AddFrameHook(FramePhase.LateUpdate, Update, HookOrder);
     }

@@ -1,9 +1,23 @@
 namespace Zorvikar.Engine.Audio;
 
-/// <summary>The device of the headless backend and tests, and the fall-back of a window without sound: it plays nothing.</summary>
+/// <summary>
+/// The device of the headless backend and tests, and the fall-back of a window without sound: it plays nothing, but
+/// keeps the recent voices it was given (clip, gain, pitch, start and stop on the engine's clock) for tests to read.
+/// </summary>
 public sealed class SilentAudioDevice : IAudioDevice
 {
+    /// <summary>Voices kept in <see cref="History"/>; older ones are dropped.</summary>
+    public const int HistoryLimit = 512;
+
+    private readonly List<SilentVoice> history = [];
+    private readonly Dictionary<int, SilentVoice> live = [];
     private int nextVoice;
+
+    /// <summary>The clock the voices are stamped with; the audio layer sets the engine's unscaled time.</summary>
+    public Func<double>? Clock { get; set; }
+
+    /// <summary>The most recent voices, oldest first.</summary>
+    public IReadOnlyList<SilentVoice> History => history;
 
     public string Name => "silent";
 
@@ -15,18 +29,45 @@ public sealed class SilentAudioDevice : IAudioDevice
     public int StartVoice(AudioClip clip, float time)
     {
         ActiveVoices++;
-        return ++nextVoice;
+        var record = new SilentVoice(++nextVoice, clip, time, Clock?.Invoke() ?? 0d);
+        if (history.Count == HistoryLimit)
+        {
+            history.RemoveAt(0);
+        }
+
+        history.Add(record);
+        live[record.Voice] = record;
+        return record.Voice;
     }
 
     public void UpdateVoice(int voice, float gain, float pan, float pitch)
     {
+        if (live.TryGetValue(voice, out var record))
+        {
+            record.Gain = gain;
+            record.Pitch = pitch;
+        }
     }
 
     public void PauseVoice(int voice, bool paused)
     {
+        if (live.TryGetValue(voice, out var record))
+        {
+            record.IsPaused = paused;
+        }
     }
 
-    public void StopVoice(int voice) => ActiveVoices--;
+    public void StopVoice(int voice)
+    {
+        ActiveVoices--;
+        if (live.Remove(voice, out var record))
+        {
+            record.StoppedAt = Clock?.Invoke() ?? 0d;
+        }
+    }
+
+    /// <summary>Forgets the recorded voices (the live ones keep updating).</summary>
+    public void ClearHistory() => history.Clear();
 
     public void Dispose()
     {

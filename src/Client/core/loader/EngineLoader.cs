@@ -1,3 +1,4 @@
+using Zorvikar.Client.Features.Graphics;
 using System.Collections;
 using System.Net.Security;
 using System.Security.Cryptography.X509Certificates;
@@ -123,6 +124,7 @@ public partial class EngineLoader : CoreEngineLoader
         activityManager.BackRestoresWindows = true;
 
         GameClient.SetManager(gameManager);
+        GraphicsAudioStartup.Init();
 
         PurchasingManager.Instance.IsLegacyHandling = false;
         PurchasingManager.Instance.Init(new PurchasingHandlerFactory());

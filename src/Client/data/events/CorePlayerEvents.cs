@@ -4,7 +4,7 @@ using Zorvikar.Client.Framework.Messaging;
 namespace Zorvikar.Client.Data.Events;
 
 /// <summary>The framework's player event hub; the game's hub derives from it. Every event reaches its listeners at the next dispatch.</summary>
-public abstract class CorePlayerEvents : IPlayerEvents
+public abstract partial class CorePlayerEvents : IPlayerEvents
 {
     public event EventHandler<VipEventArgs>? VipEvent;
 

@@ -4,7 +4,7 @@ namespace Zorvikar.Client.Data.Events;
 /// The session's player event hub, as the session holds it. Each call hands the event to the hub, which
 /// delivers it to its listeners through the main-thread message queue.
 /// </summary>
-public interface IPlayerEvents
+public partial interface IPlayerEvents
 {
     void InvokeVipEvent(VipEventArgs args);
 

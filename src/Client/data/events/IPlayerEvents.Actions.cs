@@ -1,0 +1,13 @@
+namespace Zorvikar.Client.Data.Events;
+
+public partial interface IPlayerEvents
+{
+    void InvokeMarchEvent(MarchEventArgs args);
+
+    void InvokeCombatResultEvent(CombatResultEventArgs args);
+
+    void InvokeUIEvent(UIEventArgs args);
+
+    /// <summary>An action was refused for want of resources.</summary>
+    void InvokeInsufficientCostEvent();
+}

@@ -1,0 +1,10 @@
+namespace Zorvikar.Client.Data.Events;
+
+/// <summary>What an interface event reports.</summary>
+public enum UIEventType
+{
+    WindowOpened = 0,
+    WindowClosed = 1,
+    ButtonClick = 2,
+    WindowButtonSound = 3,
+}

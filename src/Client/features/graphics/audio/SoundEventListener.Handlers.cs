@@ -1,0 +1,168 @@
+using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model;
+using Zorvikar.Client.Ui.Presentation.Services;
+
+namespace Zorvikar.Client.Features.Graphics.Audio;
+
+public sealed partial class SoundEventListener
+{
+    private static void OnStructureEvent(object? sender, StructureEventArgs args)
+    {
+        if (SoundManager.Instance is not { } sound)
+        {
+            return;
+        }
+
+        switch (args.eventType)
+        {
+            case StructureEventType.StructureConstructionStarted:
+                sound.PlayActionPositive();
+                break;
+            case StructureEventType.StructureConstructionCompleted when args is StructureUpgradeEventArgs upgrade && ModelSession.GetCurrentPlayer()?.GetHomeCity() is not null:
+                if (string.Equals(args.structure.GetSubtype(), StructureService.HeadquartersSubtype, StringComparison.Ordinal))
+                {
+                    sound.PlayStingerHQLevelUp(upgrade.instantComplete);
+                }
+                else
+                {
+                    sound.PlayStingerResearchCompleted(upgrade.instantComplete);
+                }
+
+                break;
+        }
+    }
+
+    private static void OnResearchEvent(object? sender, ResearchEventArgs args)
+    {
+        if (SoundManager.Instance is not { } sound)
+        {
+            return;
+        }
+
+        if (args.eventType == ResearchEventType.ResearchStarted)
+        {
+            sound.PlayActionPositive();
+        }
+        else if (args.eventType == ResearchEventType.ResearchCompleted && args is ResearchUpgradeEventArgs upgrade)
+        {
+            sound.PlayStingerResearchCompleted(upgrade.instantComplete);
+        }
+    }
+
+    private static void OnInsufficientCostEvent(object? sender, EventArgs args) => SoundManager.Instance?.PlayActionNegative();
+
+    private static void OnMarchEvent(object? sender, MarchEventArgs args)
+    {
+        if (SoundManager.Instance is not { } sound || args.silent || !IsOwnMarch(args))
+        {
+            return;
+        }
+
+        switch (args.eventType)
+        {
+            case MarchEventArgs.MarchEventType.MarchStart or MarchEventArgs.MarchEventType.MarchRecall or MarchEventArgs.MarchEventType.MarchReturning:
+                sound.PlayStingerWorldMapMarchBegin();
+                break;
+            case MarchEventArgs.MarchEventType.MarchArrival or MarchEventArgs.MarchEventType.MarchComplete:
+                sound.PlayStingerWorldMapMarchEnd();
+                break;
+        }
+    }
+
+    private static bool IsOwnMarch(MarchEventArgs args) =>
+        ModelSession.GetCurrentPlayer() is { } player && args.march.Owner is { } owner && owner.GetUniqueId() == player.GetUniqueId();
+
+    private static void OnCombatResultEvent(object? sender, CombatResultEventArgs args)
+    {
+        if (SoundManager.Instance is not { } sound)
+        {
+            return;
+        }
+
+        switch (args.resultType)
+        {
+            case CombatResultEventArgs.CombatResultType.Victory or CombatResultEventArgs.CombatResultType.Draw:
+                sound.PlayStingerWorldMapVictory();
+                break;
+            case CombatResultEventArgs.CombatResultType.Defeat:
+                sound.PlayStingerWorldMapLoss();
+                break;
+        }
+    }
+
+    private static void OnCityEvent(object? sender, CityEventArgs args)
+    {
+        if (args.eventType is CityEventType.OutpostCreated or CityEventType.OutpostUpgraded)
+        {
+            SoundManager.Instance?.PlayStingerResearchCompleted(false);
+        }
+    }
+
+    private static void OnUnitProductionEvent(object? sender, ProductionQueueEventArgs args)
+    {
+        if (SoundManager.Instance is not { } sound)
+        {
+            return;
+        }
+
+        if (args.eventType == ProductionEventType.Started)
+        {
+            sound.PlayActionPositive();
+        }
+        else if (args.eventType == ProductionEventType.UnitsProduced)
+        {
+            sound.PlayStingerProductionQueueComplete();
+        }
+    }
+
+    private static void OnHeroEvent(object? sender, HeroLevelUpEventArgs args) => SoundManager.Instance?.PlayStingerChampionLevelUp();
+
+    private static void OnVipEvent(object? sender, VipEventArgs args)
+    {
+        if (args.type == VipEventType.VipLevelUp)
+        {
+            SoundManager.Instance?.PlayStingerGenericLevelUp(false);
+        }
+    }
+
+    private static void OnUIEvent(object? sender, UIEventArgs args)
+    {
+        if (SoundManager.Instance is not { } sound)
+        {
+            return;
+        }
+
+        if (args.eventType == UIEventType.ButtonClick && args is ButtonClickEventArgs click)
+        {
+            sound.PlayButtonSound(click.buttonSound);
+        }
+        else if (args.eventType == UIEventType.WindowButtonSound && args is WindowButtonClickEventArgs window)
+        {
+            sound.PlayWindowButtonSound(window.buttonSound);
+        }
+    }
+
+    private static void OnChallengeEvent(object? sender, ChallengeEventArgs args)
+    {
+        if (args.eventType == ChallengeEventType.ChallengeStart)
+        {
+            SoundManager.Instance?.PlayStingerWorldEventBegin();
+        }
+    }
+
+    private static void OnHeroSkillEvent(object? sender, HeroSkillEventArgs args)
+    {
+        if (args.eventType == HeroSkillEventType.HeroSkillPointSpent)
+        {
+            SoundManager.Instance?.PlayActionPositive();
+        }
+    }
+
+    private static void OnTrialEvent(object? sender, TrialEventArgs args)
+    {
+        if (ModelSession.GetCurrentPlayer() is not null && args.eventType == TrialEventType.Claimed)
+        {
+            SoundManager.Instance?.PlayActionClaimReward();
+        }
+    }
+}

@@ -1,0 +1,16 @@
+namespace Zorvikar.Client.Features.WorldMap;
+
+/// <summary>Kinds shared by the world map view.</summary>
+public static class WorldDefines
+{
+    /// <summary>What a terrain tile is made of.</summary>
+    public enum TileType
+    {
+        Ground = 0,
+        Sea = 1,
+        SeaShallow = 2,
+        River = 3,
+        Lake = 4,
+        Waterfall = 5,
+    }
+}

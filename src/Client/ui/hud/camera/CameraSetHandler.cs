@@ -1,0 +1,4 @@
+namespace Zorvikar.Client.Ui.Hud.Camera;
+
+/// <summary>Raised when a camera becomes the active one.</summary>
+public delegate void CameraSetHandler(Engine.Rendering.Camera? camera, CamType camType);
