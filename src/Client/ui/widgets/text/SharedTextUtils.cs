@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Zorvikar.Client.Ui.Widgets;
+namespace Zorvikar.Client.Ui.Widgets.Text;
 
 /// <summary>Cached decimal texts of the small counts, levels and quantities the interface redraws all the time.</summary>
 public static class SharedTextUtils

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Zorvikar.Client.Ui.Widgets;
+namespace Zorvikar.Client.Ui.Widgets.Text;
 
 public static partial class StringUtils
 {

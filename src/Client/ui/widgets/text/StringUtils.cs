@@ -1,7 +1,8 @@
 using System.Globalization;
 using System.Text;
+using Zorvikar.Client.Ui.Widgets;
 
-namespace Zorvikar.Client.Ui.Widgets;
+namespace Zorvikar.Client.Ui.Widgets.Text;
 
 /// <summary>
 /// Placeholder formatting that never breaks its caller: a missing or malformed format text and a missing argument
