@@ -1,3 +1,4 @@
+using Zorvikar.Client.Core;
 using System.Collections.Concurrent;
 using Zorvikar.Client.Framework.Logging;
 
@@ -34,6 +35,9 @@ public sealed class LogCapture : IDisposable
     public static LogCapture Start()
     {
         FrameworkLogger.Instance().SetLogger(router);
+
+        // The game's logging front writes to the game manager's logger when one is held.
+        GameClient.GetManager()?.SetLogger(router);
         var capture = new LogCapture();
         current.Value = capture;
         return capture;

@@ -1,75 +1,125 @@
+using System.Collections;
+using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Ui.Presentation;
 
-/// <summary>Calls tickables once per period (in milliseconds of unscaled time), keyed by the period.</summary>
+/// <summary>
+/// Calls tickables back once per period (in milliseconds); tickables of one period share one unit, one routine and
+/// one wait, so a screen full of countdowns costs one routine per distinct period.
+/// </summary>
 public sealed class Ticker : Component
 {
     private static Ticker? instance;
-    private readonly SortedDictionary<int, TickUnit> units = new();
-    private readonly List<TickUnit> due = new();
+    private Dictionary<long, TickUnit>? tickUnits;
+    private List<TickUnit>? unitsInOrder;
 
-    /// <summary>The ticker; created in the current engine when asked and missing, else null.</summary>
+    /// <summary>The single ticker; created on its own scene node when asked and none lives, else null.</summary>
     public static Ticker? Get(bool allowCreate)
     {
         if (EngineObject.IsNullOrDestroyed(instance) && allowCreate)
         {
             var node = new SceneObject("Ticker");
-            DontDestroyOnLoad(node);
             instance = node.AddComponent<Ticker>();
         }
 
         return EngineObject.IsNullOrDestroyed(instance) ? null : instance;
     }
 
-    /// <summary>Adds the tickable to the unit of that period, ticking it at once when asked; false for none.</summary>
-    public bool Add(int periodMS, ITickable? tickable, bool tickNow)
+    /// <summary>Adds the tickable to the unit of its period, ticking it at once when asked; false for none.</summary>
+    public bool Add(long tickFrequencyMS, ITickable? tickable, bool immediateInitialTick)
     {
-        if (tickable == null || periodMS <= 0)
+        if (tickable == null)
         {
+            LogUtils.LogError("ITickable supplied is null");
             return false;
         }
 
-        if (!units.TryGetValue(periodMS, out TickUnit? unit))
+        GetTickUnit(tickFrequencyMS, true)!.AddTickable(tickable);
+        if (immediateInitialTick)
         {
-            unit = new TickUnit(periodMS);
-            units.Add(periodMS, unit);
-        }
-
-        unit.Add(tickable);
-        if (tickNow)
-        {
-            tickable.Tick(periodMS);
+            tickable.Tick((int)tickFrequencyMS);
         }
 
         return true;
     }
 
-    public bool Remove(int periodMS, ITickable tickable) =>
-        units.TryGetValue(periodMS, out TickUnit? unit) && unit.Remove(tickable);
-
-    /// <summary>Removes the tickable when the ticker exists.</summary>
-    public static void SafeRemove(int periodMS, ITickable tickable) => Get(false)?.Remove(periodMS, tickable);
-
-    public bool Contains(int periodMS, ITickable tickable) =>
-        units.TryGetValue(periodMS, out TickUnit? unit) && unit.Contains(tickable);
-
-    protected override void Update()
+    /// <summary>Adds to the live ticker; false, with nothing added, when there is none. Never creates it.</summary>
+    public static bool TryAdd(long tickFrequencyMS, ITickable? tickable, bool immediateInitialTick)
     {
-        double elapsedMS = Engine.Time.UnscaledDeltaTime * 1000d;
-        due.Clear();
-        foreach (TickUnit unit in units.Values)
+        Ticker? ticker = Get(false);
+        return ticker != null && ticker.Add(tickFrequencyMS, tickable, immediateInitialTick);
+    }
+
+    public bool Remove(long tickFrequencyMS, ITickable? tickable) =>
+        tickable != null && tickUnits != null && tickUnits.TryGetValue(tickFrequencyMS, out TickUnit? unit)
+        && unit.RemoveTickable(tickable);
+
+    /// <summary>Removes the tickable from the first unit, in creation order, that holds it.</summary>
+    public bool Remove(ITickable? tickable)
+    {
+        if (tickable == null || unitsInOrder == null)
         {
-            if (unit.Advance(elapsedMS))
+            return false;
+        }
+
+        foreach (TickUnit unit in unitsInOrder)
+        {
+            if (unit.RemoveTickable(tickable))
             {
-                due.Add(unit);
+                return true;
             }
         }
 
-        foreach (TickUnit unit in due)
+        return false;
+    }
+
+    public static void SafeRemove(long tickFrequencyMS, ITickable? tickable) => Get(false)?.Remove(tickFrequencyMS, tickable);
+
+    public static void SafeRemove(ITickable? tickable) => Get(false)?.Remove(tickable);
+
+    public bool Contains(long tickFrequencyMS, ITickable tickable) =>
+        tickUnits != null && tickUnits.TryGetValue(tickFrequencyMS, out TickUnit? unit) && unit.Contains(tickable);
+
+    /// <summary>The unit of the period; with <paramref name="allowCreate"/>, created when missing and its routine started when none runs.</summary>
+    public TickUnit? GetTickUnit(long tickFrequencyMS, bool allowCreate)
+    {
+        if (tickUnits != null && tickUnits.TryGetValue(tickFrequencyMS, out TickUnit? existing) && !allowCreate)
         {
-            unit.TickAll();
+            return existing;
         }
+
+        if (!allowCreate)
+        {
+            return null;
+        }
+
+        tickUnits ??= new Dictionary<long, TickUnit>();
+        unitsInOrder ??= new List<TickUnit>();
+        if (!tickUnits.TryGetValue(tickFrequencyMS, out TickUnit? unit))
+        {
+            unit = new TickUnit(tickFrequencyMS);
+            tickUnits.Add(tickFrequencyMS, unit);
+            unitsInOrder.Add(unit);
+        }
+
+        if (unit.TickRoutine == null || !unit.TickRoutine.IsRunning)
+        {
+            unit.TickRoutine = StartRoutine(TickRoutine(unit));
+        }
+
+        return unit;
+    }
+
+    protected override void Awake()
+    {
+        if (!EngineObject.IsNullOrDestroyed(instance) && instance != this)
+        {
+            Destroy(SceneObject);
+            return;
+        }
+
+        DontDestroyOnLoad(SceneObject);
     }
 
     protected override void OnDestroy()
@@ -80,55 +130,18 @@ public sealed class Ticker : Component
         }
     }
 
-    private sealed class TickUnit(int periodMS)
+    private static IEnumerator TickRoutine(TickUnit unit)
     {
-        private readonly List<ITickable> tickables = new();
-        private double elapsedMS;
-
-        public void Add(ITickable tickable)
+        while (true)
         {
-            if (!tickables.Contains(tickable))
+            yield return unit.WaitOperation;
+            if (unit.Count == 0)
             {
-                tickables.Add(tickable);
-            }
-        }
-
-        public bool Remove(ITickable tickable) => tickables.Remove(tickable);
-
-        public bool Contains(ITickable tickable) => tickables.Contains(tickable);
-
-        public bool Advance(double milliseconds)
-        {
-            elapsedMS += milliseconds;
-
-            // A small slack keeps a period that lands a hair short of a frame boundary from slipping a frame.
-            if (elapsedMS + 1e-6 < periodMS)
-            {
-                return false;
+                unit.TickRoutine = null;
+                yield break;
             }
 
-            elapsedMS -= periodMS;
-            if (elapsedMS >= periodMS)
-            {
-                elapsedMS %= periodMS;
-            }
-
-            return true;
-        }
-
-        public void TickAll()
-        {
-            foreach (ITickable tickable in tickables.ToArray())
-            {
-                try
-                {
-                    tickable.Tick(periodMS);
-                }
-                catch (Exception exception)
-                {
-                    Zorvikar.Client.Ui.Widgets.LogUtils.LogException(exception);
-                }
-            }
+            unit.TickAll();
         }
     }
 }

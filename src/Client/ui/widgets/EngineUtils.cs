@@ -11,6 +11,25 @@ public static class EngineUtils
 
     public static readonly WaitForSeconds WaitHalfSecond = new(0.5f);
 
+    /// <summary>Destroys every live node of the list and empties it.</summary>
+    public static void ClearSceneNodeList(List<SceneObject>? nodes)
+    {
+        if (nodes == null)
+        {
+            return;
+        }
+
+        foreach (SceneObject node in nodes)
+        {
+            if (EngineObject.IsAlive(node))
+            {
+                EngineObject.Destroy(node);
+            }
+        }
+
+        nodes.Clear();
+    }
+
     /// <summary>Puts time back to normal speed, leaves a breadcrumb for the crash reporter and restarts the game.</summary>
     public static void RestartGame()
     {

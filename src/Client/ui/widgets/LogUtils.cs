@@ -1,27 +1,108 @@
+using System.Globalization;
+using Zorvikar.Client.Core;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Ui.Widgets;
 
-/// <summary>The game's logging front; it never throws, so callers on worker steps and frame queues can rely on it.</summary>
+/// <summary>
+/// The game's logging front: it writes through the game manager's logger (the loader's engine logger, whose
+/// console listener feeds errors and exceptions to the remote log), not through the framework logger.
+/// </summary>
+/// <remarks>
+/// Worker steps and frame queues call it before a manager exists and after it was disposed, so it never throws:
+/// without a manager the line goes to the framework's sink (the loader makes that the engine console), and a
+/// failing sink is swallowed.
+/// </remarks>
 public static class LogUtils
 {
-    public static void Log(string message) => Guard(() => FrameworkLogger.Message(message));
+    /// <summary>The current game logger; null while no game manager is held.</summary>
+    public static ILogger? Get() => GameClient.GetManager()?.GetLogger();
 
-    public static void LogWarning(string message) => Guard(() => FrameworkLogger.Warning(message));
+    public static void Log(string message) => Write(LogType.Log, message, null);
 
-    public static void LogError(string message) => Guard(() => FrameworkLogger.Error(message));
+    public static void LogDebug(string message) => Write(LogType.Log, message, null);
 
-    public static void LogException(Exception exception) => Guard(() => FrameworkLogger.Exception(exception));
+    public static void LogDebug(string formatMessage, object? param) =>
+        LogDebug(string.Format(CultureInfo.CurrentCulture, formatMessage, param));
 
-    private static void Guard(Action write)
+    public static void LogDebug(string formatMessage, object? param1, object? param2) =>
+        LogDebug(string.Format(CultureInfo.CurrentCulture, formatMessage, param1, param2));
+
+    public static void LogDebug(string formatMessage, object? param1, object? param2, object? param3) =>
+        LogDebug(string.Format(CultureInfo.CurrentCulture, formatMessage, param1, param2, param3));
+
+    public static void LogDebug(string formatMessage, object? param1, object? param2, object? param3, object? param4) =>
+        LogDebug(string.Format(CultureInfo.CurrentCulture, formatMessage, param1, param2, param3, param4));
+
+    public static void LogDebug(string formatMessage, params object?[] args) =>
+        LogDebug(string.Format(CultureInfo.CurrentCulture, formatMessage, args));
+
+    // The numbers themselves are formatted, so a specifier in their placeholder applies.
+    public static void LogDebug(string formatMessage, int param) =>
+        LogDebug(string.Format(CultureInfo.CurrentCulture, formatMessage, param));
+
+    public static void LogDebug(string formatMessage, int param1, int param2) =>
+        LogDebug(string.Format(CultureInfo.CurrentCulture, formatMessage, param1, param2));
+
+    public static void LogDebug(string formatMessage, long param) =>
+        LogDebug(string.Format(CultureInfo.CurrentCulture, formatMessage, param));
+
+    public static void LogWarning(string message) => Write(LogType.Warning, message, null);
+
+    public static void LogError(string message) => Write(LogType.Error, message, null);
+
+    public static void LogException(Exception exception) => Write(LogType.Exception, null, exception);
+
+    private static void Write(LogType level, string? message, Exception? exception)
     {
         try
         {
-            write();
+            ILogger? logger = Get() ?? FrameworkLogger.Instance().GetLogger();
+            if (logger is null or DisabledLogger)
+            {
+                WriteToConsole(level, message, exception);
+                return;
+            }
+
+            switch (level)
+            {
+                case LogType.Warning:
+                    logger.MessageLogWarning(message!);
+                    break;
+                case LogType.Error:
+                    logger.MessageLogError(message!);
+                    break;
+                case LogType.Exception:
+                    logger.MessageLogException(exception!);
+                    break;
+                default:
+                    logger.MessageLog(message!);
+                    break;
+            }
         }
         catch (Exception)
         {
             // A failing log sink must not take its caller down with it.
+        }
+    }
+
+    private static void WriteToConsole(LogType level, string? message, Exception? exception)
+    {
+        switch (level)
+        {
+            case LogType.Warning:
+                EngineConsole.LogWarning(message);
+                break;
+            case LogType.Error:
+                EngineConsole.LogError(message);
+                break;
+            case LogType.Exception:
+                EngineConsole.LogException(exception!);
+                break;
+            default:
+                EngineConsole.Log(message);
+                break;
         }
     }
 }
