@@ -18,7 +18,10 @@ public sealed class LoadingFrontTests : IDisposable
 
     public LoadingFrontTests()
     {
-        GameClient.SetManager(new GameManager());
+        var manager = new GameManager();
+        // The loading front logs through the game's logging front, which writes to the manager's logger.
+        manager.SetLogger(LogCapture.Router);
+        GameClient.SetManager(manager);
         AddressableUtilsInternal.Platform = platform;
         AddressableUtilsInternal.ManagerSource = () => new FakeBundleManager();
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorvikar.Client.Data.Documents.Realms;
 using Zorvikar.Client.Data.Model.Marches;
+using Zorvikar.Client.Data.Model.Utils.Formulas;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 
@@ -56,9 +57,16 @@ public sealed class SharedWorldMapMarchesTests : IDisposable
     [InlineData(MarchStage.Staging, 50, 0f, 0f)]
     public void AMarchIsDrawnAlongItsStage(MarchStage stage, long secondsLeft, float x, float y)
     {
-        var march = new March(new MarchMold()) { Stage = stage, StartX = 0, StartY = 0, DestinationX = 10, DestinationY = 0, StageStartTime = Now - 100 + secondsLeft, StageCompleteTime = Now + secondsLeft };
+        // The stage's length is the march's own calculated duration; secondsLeft counts hundredths of it.
+        var march = new March(new MarchMold()) { Stage = stage, StartX = 0, StartY = 0, DestinationX = 10, DestinationY = 0 };
+        long length = march.GetStageTime(MarchStage.Marching);
+        Assert.True(length > 0);
+        march.StageCompleteTime = Now + (secondsLeft * length / 100);
+        march.StageStartTime = march.StageCompleteTime - length;
 
-        Assert.Equal(new Vector2(x, y), SharedWorldMapUtils.GetCurrentMarchLocation(march));
+        // Whole seconds: the point is within one second's travel of the exact one.
+        float oneSecond = 10f / length;
+        Assert.InRange(Vector2.Distance(new Vector2(x, y), SharedWorldMapUtils.GetCurrentMarchLocation(march)), 0f, oneSecond);
     }
 
     [Fact]
