@@ -17,6 +17,4 @@ public class TutorialBranchClient : ClientGameMold
     }
 
     public override TutorialBranchClient CloneNew() => new();
-
-    public override TutorialBranchClient DoClone() => new();
 }

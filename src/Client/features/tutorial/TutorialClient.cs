@@ -17,6 +17,4 @@ public class TutorialClient : ClientGameMold
     }
 
     public override TutorialClient CloneNew() => new();
-
-    public override TutorialClient DoClone() => new();
 }

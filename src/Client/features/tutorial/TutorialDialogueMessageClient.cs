@@ -17,6 +17,4 @@ public class TutorialDialogueMessageClient : ClientGameMold
     }
 
     public override TutorialDialogueMessageClient CloneNew() => new();
-
-    public override TutorialDialogueMessageClient DoClone() => new();
 }

@@ -17,6 +17,4 @@ public class TutorialPlaylistClient : ClientGameMold
     }
 
     public override TutorialPlaylistClient CloneNew() => new();
-
-    public override TutorialPlaylistClient DoClone() => new();
 }

@@ -17,6 +17,4 @@ public class TutorialPrerequisiteClient : ClientGameMold
     }
 
     public override TutorialPrerequisiteClient CloneNew() => new();
-
-    public override TutorialPrerequisiteClient DoClone() => new();
 }

@@ -17,6 +17,4 @@ public class TutorialStepClient : ClientGameMold
     }
 
     public override TutorialStepClient CloneNew() => new();
-
-    public override TutorialStepClient DoClone() => new();
 }

@@ -17,6 +17,4 @@ public class TutorialStepValidationClient : ClientGameMold
     }
 
     public override TutorialStepValidationClient CloneNew() => new();
-
-    public override TutorialStepValidationClient DoClone() => new();
 }

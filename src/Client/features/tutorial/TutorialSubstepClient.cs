@@ -17,6 +17,4 @@ public class TutorialSubstepClient : ClientGameMold
     }
 
     public override TutorialSubstepClient CloneNew() => new();
-
-    public override TutorialSubstepClient DoClone() => new();
 }
