@@ -22,7 +22,7 @@ public sealed class StructureUpgradeValidationTests : IDisposable
            "mill": {"levels": [{"subtype": "m0"}, {"subtype": "m1"}, {"subtype": "m2", "upgrade_cost": 60}]}}}}
         """;
 
-    private readonly PlayerWorld world = new(Documents);
+    private readonly PlayerWorld world = new(Documents, withInstanceManager: true);
     private Player player = null!;
 
     public void Dispose() => world.Dispose();
@@ -62,6 +62,19 @@ public sealed class StructureUpgradeValidationTests : IDisposable
         Assert.False(SharedStructureUtils.HasBuilderAvailable(1800));
     }
 
+    [Theory]
+    [InlineData("farm", 3, StructureValidationResult.SlotAlreadyOccupied)]
+    [InlineData("farm", 4, StructureValidationResult.StructureLimitReached)]
+    [InlineData("tower", 4, StructureValidationResult.StructureNotUnlocked)]
+    [InlineData("mill", 4, StructureValidationResult.EngineersAreBusy)]
+    [InlineData("mill", -1, StructureValidationResult.UnableToBuild)]
+    public void ABuildChecksItsSlotBeforeItsAllowance(string subtype, int slot, StructureValidationResult result)
+    {
+        Login(buffs: "[]");
+
+        Assert.Equal(result, SharedStructureUtils.ValidateBuild(player.GetCities()[0], subtype, slot, false, false));
+    }
+
     private StructureValidationResult Validate(long uid, bool instant) =>
         SharedStructureUtils.ValidateUpgrade(player.GetCities()[0], player.GetCities()[0].GetStructureByUid(uid), instant, false, false, false);
 
@@ -74,8 +87,10 @@ public sealed class StructureUpgradeValidationTests : IDisposable
     private Player Parse(string buffs, string subtype) => world.Login(PlayerWorld.SnapshotWith(
         ("buffs", JsonNode.Parse(buffs)),
         ("cities", JsonNode.Parse($$"""
-            [{"subtype": "{{subtype}}", "uid": 20011, "x": 100, "y": 100, "structures": [
-               {"subtype": "farm", "uid": 1, "level": 1, "x": 0, "y": 0},
+            [{"subtype": "{{subtype}}", "uid": 20011, "x": 100, "y": 100,
+              "structure_allowances": [{"subtype": "a", "target_subtype": "farm", "quantity": 1}, {"subtype": "b", "target_subtype": "mill", "quantity": 5}],
+              "structures": [
+               {"subtype": "farm", "uid": 1, "level": 1, "x": 0, "y": 0, "position": 3},
                {"subtype": "tower", "uid": 2, "level": 1, "x": 4, "y": 0},
                {"subtype": "mill", "uid": 3, "level": 1, "x": 8, "y": 0, "upgrade_ts": {{Now + 3600}}}]}]
             """))));
