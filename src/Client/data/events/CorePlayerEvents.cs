@@ -20,6 +20,8 @@ public abstract partial class CorePlayerEvents : IPlayerEvents
 
     public event EventHandler<CarrierEventArgs>? CarrierEvent;
 
+    public event EventHandler<InsufficientCostEventArgs>? InsufficientCostEvent;
+
     public event EventHandler<OverwriteEventArgs>? OverwriteEvent;
 
     public event EventHandler<TrialEventArgs>? TrialEvent;
@@ -41,6 +43,8 @@ public abstract partial class CorePlayerEvents : IPlayerEvents
     public void InvokeSaleEvent(SaleEventArgs args) => MessageQueue.InvokeGeneric(ref SaleEvent, this, args);
 
     public void InvokeCarrierEvent(CarrierEventArgs args) => MessageQueue.InvokeGeneric(ref CarrierEvent, this, args);
+
+    public void InvokeInsufficientCostEvent(InsufficientCostEventArgs args) => MessageQueue.InvokeGeneric(ref InsufficientCostEvent, this, args);
 
     public void InvokeOverwriteEvent(OverwriteEventArgs args) => MessageQueue.InvokeGeneric(ref OverwriteEvent, this, args);
 

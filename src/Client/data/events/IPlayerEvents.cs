@@ -20,6 +20,8 @@ public partial interface IPlayerEvents
 
     void InvokeCarrierEvent(CarrierEventArgs args);
 
+    void InvokeInsufficientCostEvent(InsufficientCostEventArgs args);
+
     void InvokeOverwriteEvent(OverwriteEventArgs args);
 
     void InvokeTrialEvent(TrialEventArgs args);

@@ -85,11 +85,14 @@ public static class SharedResearchUtils
         : research.IsUpgrading() ? ResearchValidationResult.AlreadyUpgrading
         : ResearchValidationResult.Success;
 
+    public static ResearchValidationResult ValidateUpgrade(Research? research, bool playSounds) => ValidateUpgrade(research, false, playSounds, false, false);
+
     /// <summary>
-    /// Whether research the player owns may go up a level now: a next level, its requirements, then (ordinary
-    /// research) its costs and a free slot, a busy slot answering before missing costs.
+    /// Whether research the player owns may go up a level now, the first failing check answering: a next level,
+    /// its requirements, then by the way it is paid (time skipped, instant, boosted, or ordinarily: a busy slot
+    /// answering before missing costs).
     /// </summary>
-    public static ResearchValidationResult ValidateUpgrade(Research? research, bool playSounds)
+    public static ResearchValidationResult ValidateUpgrade(Research? research, bool instant, bool playSounds, bool boosting, bool timeSkip)
     {
         if (research == null)
         {
@@ -108,7 +111,32 @@ public static class SharedResearchUtils
             return ResearchValidationResult.RequirementsNotMet;
         }
 
-        var affordable = research.ValidateCosts(player, next, false);
+        if (timeSkip && SharedPlayerUtils.GetServiceNoErrors<Services.ICostService>() is { } costs)
+        {
+            return TimeSkip(player, next, boosting, costs);
+        }
+
+        if (instant)
+        {
+            var price = research.IsUpgrading()
+                ? SharedCostUtils.GetTimeCost(research.GetUpgradeTimeRemaining(), false)
+                : SharedUpgradeUtils.GetPremiumCurrencyUpgradeCost(next);
+            return SharedUpgradeUtils.ValidatePremiumCosts(player, price, research.IsUpgrading() || playSounds)
+                ? ResearchValidationResult.Success
+                : ResearchValidationResult.NotEnoughPremiumCurrency;
+        }
+
+        if (boosting)
+        {
+            if (!timeSkip && !HasResearcherAvailable(next))
+            {
+                return ResearchValidationResult.ResearchersAreBusy;
+            }
+
+            return SharedUpgradeUtils.ValidateCosts(player, next, playSounds) ? ResearchValidationResult.Success : ResearchValidationResult.NotEnoughCurrency;
+        }
+
+        var affordable = SharedUpgradeUtils.ValidateCosts(player, next, false);
         var slot = HasResearcherAvailable(next);
         if (affordable && slot)
         {
@@ -120,13 +148,16 @@ public static class SharedResearchUtils
             return ResearchValidationResult.ResearchersAreBusy;
         }
 
-        // The check runs again so that its event and sound come when asked for.
-        research.ValidateCosts(player, next, playSounds);
+        // The check runs again so that its event comes when asked for.
+        SharedUpgradeUtils.ValidateCosts(player, next, playSounds);
         return ResearchValidationResult.NotEnoughCurrency;
     }
 
-    /// <summary>Whether research the player does not own yet may start at that level: requirements, then costs before slots.</summary>
-    public static ResearchValidationResult ValidateUpgrade(Research research, ResearchLevel level, bool playSounds)
+    public static ResearchValidationResult ValidateUpgrade(Research research, ResearchLevel level, bool playSounds) =>
+        ValidateUpgrade(research, level, false, playSounds, false, false);
+
+    /// <summary>Whether research the player does not own yet may start at that level: requirements first, then, ordinarily, costs before slots.</summary>
+    public static ResearchValidationResult ValidateUpgrade(Research? research, ResearchLevel level, bool instant, bool playSounds, bool boosting, bool timeSkip)
     {
         var player = SharedPlayerUtils.GetCurrentPlayer();
         if (player == null || !RequirementUtils.CheckRequirementsMet(player, player.GetHomeCity(), level.GetUpgradeRequirements()))
@@ -134,12 +165,48 @@ public static class SharedResearchUtils
             return ResearchValidationResult.RequirementsNotMet;
         }
 
-        if (!research.ValidateCosts(player, level, playSounds))
+        if (timeSkip && SharedPlayerUtils.GetServiceNoErrors<Services.ICostService>() is { } costs)
+        {
+            return TimeSkip(player, level, boosting, costs);
+        }
+
+        if (instant)
+        {
+            return SharedUpgradeUtils.ValidatePremiumCosts(player, SharedUpgradeUtils.GetPremiumCurrencyUpgradeCost(level), playSounds)
+                ? ResearchValidationResult.Success
+                : ResearchValidationResult.NotEnoughPremiumCurrency;
+        }
+
+        if (boosting)
+        {
+            if (!timeSkip && !HasResearcherAvailable(level))
+            {
+                return ResearchValidationResult.ResearchersAreBusy;
+            }
+
+            return SharedUpgradeUtils.ValidateCosts(player, level, playSounds) ? ResearchValidationResult.Success : ResearchValidationResult.NotEnoughCurrency;
+        }
+
+        if (!SharedUpgradeUtils.ValidateCosts(player, level, playSounds))
         {
             return ResearchValidationResult.NotEnoughCurrency;
         }
 
         return HasResearcherAvailable(level) ? ResearchValidationResult.Success : ResearchValidationResult.ResearchersAreBusy;
+    }
+
+    // Skipping the time pays the missing resources in the premium currency, given a slot (or a boost).
+    private static ResearchValidationResult TimeSkip(IPlayer player, IUpgradeLevel level, bool boosting, Services.ICostService costs)
+    {
+        var missing = SharedUpgradeUtils.GetPremiumCostUpgrade(level);
+        if (!HasResearcherAvailable(level) && !boosting)
+        {
+            return ResearchValidationResult.ResearchersAreBusy;
+        }
+
+        return player.CurrencySet.Quantity(costs.GetPremiumCurrencySubtype()) < missing
+            ? ResearchValidationResult.NotEnoughPremiumCurrency
+            : ResearchValidationResult.Success;
     }
 
     private static Research? Find(Player player, string? subtype) =>

@@ -12,7 +12,7 @@ using Zorvikar.Client.Framework.Time;
 namespace Zorvikar.Client.Data.Rules;
 
 /// <summary>The rules every upgradable object follows: its upgrade time, its resumption, its end and alliance help.</summary>
-public static class SharedUpgradeUtils
+public static partial class SharedUpgradeUtils
 {
     public const string StructureSpeedKey = "structure_speed_modifier";
     public const string ResearchSpeedKey = "research_speed_modifier";

@@ -2,6 +2,7 @@ using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Units;
+using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Framework.Commands;
 using Zorvikar.Client.Framework.Http;
 
@@ -33,7 +34,7 @@ public class HealUnitTask : BaseTask
 
     public bool TimeSkip { get; }
 
-    /// <summary>The premium price of each unit when the healing is paid at once, one per unit; made as the task runs.</summary>
+    /// <summary>The premium price of each unit when the healing is paid at once (without the time when it is skipped), one per unit; made as the task runs.</summary>
     public long[] UnitPremiumCosts { get; private set; } = [];
 
     protected override bool Validate() => Units.Count > 0 && Structure.GetUidObject().HasUniqueId;
@@ -41,6 +42,14 @@ public class HealUnitTask : BaseTask
     protected override bool OnExecute()
     {
         UnitPremiumCosts = new long[Units.Count];
+        if (Instant)
+        {
+            for (var i = 0; i < Units.Count; i++)
+            {
+                UnitPremiumCosts[i] = Units[i].GetPremiumCosts(null, true, Units[i].Quantity, !TimeSkip);
+            }
+        }
+
         return true;
     }
 

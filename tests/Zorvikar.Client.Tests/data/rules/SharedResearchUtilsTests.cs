@@ -15,8 +15,9 @@ public sealed class SharedResearchUtilsTests : IDisposable
 
     private const string Documents = """
         {"stat": {"_subtypes": {"researchers": {"value": 2, "modifier": 1}}},
+         "currency": {"_subtypes": {"currency1": {"premium": true}, "gold": {}}},
          "research": {"_subtypes": {
-           "masonry": {"levels": [{"subtype": "m0"}, {"subtype": "m1", "upgrade_cost": 1800, "costs": [{"subtype": "currency", "target_subtype": "gold", "quantity": 999999}]}]},
+           "masonry": {"levels": [{"subtype": "m0"}, {"subtype": "m1", "upgrade_cost": 1800, "costs": [{"subtype": "currency", "target_subtype": "currency1", "quantity": 50}]}]},
            "alchemy": {"levels": [{"subtype": "a0"}, {"subtype": "a1", "upgrade_cost": 3600}]},
            "bronze": {"levels": [{"subtype": "b0"}, {"subtype": "b1", "upgrade_cost": 3600}]},
            "archery": {"levels": [{"subtype": "r0"}, {"subtype": "r1", "upgrade_cost": 600, "costs": [{"subtype": "currency", "target_subtype": "gold", "quantity": 999999}]}]}}}}
@@ -71,6 +72,16 @@ public sealed class SharedResearchUtilsTests : IDisposable
         Assert.Equal(ResearchValidationResult.Success, SharedResearchUtils.ValidateResearch(Research("masonry")));
         Assert.Equal(1, SharedResearchUtils.NumberOfLevelsInSkill("masonry"));
         Assert.Equal(600, SharedResearchDefines.GetHelpBandTime(3));
+    }
+
+    [Fact]
+    public void AnInstantResearchIsPaidInThePremiumCurrencyWhateverTheSlots()
+    {
+        SharedUpgradeUtils.ResumeUpgrade(Research("alchemy"), Now + 3600, false);
+        SharedUpgradeUtils.ResumeUpgrade(Research("bronze"), Now + 3600, false);
+
+        Assert.Equal(ResearchValidationResult.NotEnoughPremiumCurrency, SharedResearchUtils.ValidateUpgrade(Research("masonry"), true, false, false, false));
+        Assert.Equal(ResearchValidationResult.ResearchersAreBusy, SharedResearchUtils.ValidateUpgrade(Research("masonry"), false, false, true, false));
     }
 
     private Research Research(string subtype) => player.GetResearch().Single(research => research.Subtype == subtype);

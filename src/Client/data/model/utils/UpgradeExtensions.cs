@@ -26,25 +26,11 @@ public static class UpgradeExtensions
 
     /// <summary>
     /// Whether the player can pay the costs of that level. A missing level (the maximum reached) fails with the
-    /// negative action sound; <paramref name="playSounds"/> sounds it too when a cost cannot be paid.
+    /// negative action sound; with <paramref name="playSounds"/> the first cost that cannot be paid raises the
+    /// insufficient-cost event.
     /// </summary>
-    public static bool ValidateCosts(this IUpgradeable upgradeable, IPlayer player, ILevel? level, bool playSounds)
-    {
-        if (AsUpgradeLevel(level) is not { } upgradeLevel)
-        {
-            SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayActionNegative();
-            FrameworkLogger.Warning(MissingLevelWarning);
-            return false;
-        }
-
-        var valid = SharedCostUtils.ValidateCosts(player, upgradeLevel.GetUpgradeCosts(), 1);
-        if (!valid && playSounds)
-        {
-            SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayActionNegative();
-        }
-
-        return valid;
-    }
+    public static bool ValidateCosts(this IUpgradeable upgradeable, IPlayer player, ILevel? level, bool playSounds) =>
+        SharedUpgradeUtils.ValidateCosts(player, AsUpgradeLevel(level), playSounds);
 
     public static bool ValidateCosts(this IUpgradeable upgradeable, IPlayer player, bool playSounds) =>
         upgradeable.ValidateCosts(player, upgradeable.GetNextLevel(), playSounds);
