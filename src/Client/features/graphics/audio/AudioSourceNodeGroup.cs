@@ -88,7 +88,9 @@ public sealed class AudioSourceNodeGroup : Component
 
         if (nodeList.Count > 0)
         {
-            nodeTree.AddAll(nodeList);
+            var nodes = new Transform[nodeList.Count];
+            nodeList.CopyTo(nodes);
+            AddMediansFirst(nodeTree, nodes, 0, nodes.Length, 0);
         }
 
         BuildCount++;
@@ -139,6 +141,36 @@ public sealed class AudioSourceNodeGroup : Component
     }
 
     protected override void Awake() => audioSource = GetComponent<AudioSource>();
+
+    // The tree is never balanced and takes its shape from the order of insertion; tiles arrive in map order, which
+    // makes a deep, lopsided tree that searches slower than a scan. Adding each range's median on the split axis
+    // first gives a balanced tree of the same nodes.
+    private static void AddMediansFirst(KdTree<Transform> tree, Transform[] nodes, int start, int end, int depth)
+    {
+        if (start >= end)
+        {
+            return;
+        }
+
+        var onX = (depth & 1) == 0;
+        Array.Sort(nodes, start, end - start, onX ? ByX : ByZ);
+        var median = start + (end - start) / 2;
+        var split = onX ? nodes[median].Position.X : nodes[median].Position.Z;
+
+        // Equal coordinates are filed on the right: the median is the first of its equals.
+        while (median > start && (onX ? nodes[median - 1].Position.X : nodes[median - 1].Position.Z) == split)
+        {
+            median--;
+        }
+
+        tree.Add(nodes[median]);
+        AddMediansFirst(tree, nodes, start, median, depth + 1);
+        AddMediansFirst(tree, nodes, median + 1, end, depth + 1);
+    }
+
+    private static readonly Comparer<Transform> ByX = Comparer<Transform>.Create((a, b) => a.Position.X.CompareTo(b.Position.X));
+
+    private static readonly Comparer<Transform> ByZ = Comparer<Transform>.Create((a, b) => a.Position.Z.CompareTo(b.Position.Z));
 
     private void ScheduleRebuild()
     {
