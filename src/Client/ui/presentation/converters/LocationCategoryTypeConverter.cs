@@ -36,4 +36,23 @@ public static class LocationCategoryTypeConverter
 
         return LocationCategoryType.Unknown;
     }
+
+    /// <summary>The category's key; a value without one is logged and given as "unknown".</summary>
+    public static string Get(LocationCategoryType type)
+    {
+        foreach (KeyValuePair<string, LocationCategoryType> entry in Keys)
+        {
+            if (entry.Value == type)
+            {
+                return entry.Key;
+            }
+        }
+
+        if (type != LocationCategoryType.Unknown)
+        {
+            LogUtils.LogError("Location category is not mapped to type: " + type);
+        }
+
+        return UnknownKey;
+    }
 }

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Zorvikar.Client.Ui.Widgets.Text;
 
 /// <summary>Cached decimal texts of the small counts, levels and quantities the interface redraws all the time.</summary>
-public static class SharedTextUtils
+public static partial class SharedTextUtils
 {
     private const int Lowest = -128;
     private const int Highest = 255;
