@@ -10,13 +10,9 @@ public abstract partial class CorePlayerEvents
 
     public event EventHandler<UIEventArgs>? UIEvent;
 
-    public event EventHandler? InsufficientCostEvent;
-
     public void InvokeMarchEvent(MarchEventArgs args) => MessageQueue.InvokeGeneric(ref MarchEvent, this, args);
 
     public void InvokeCombatResultEvent(CombatResultEventArgs args) => MessageQueue.InvokeGeneric(ref CombatResultEvent, this, args);
 
     public void InvokeUIEvent(UIEventArgs args) => MessageQueue.InvokeGeneric(ref UIEvent, this, args);
-
-    public void InvokeInsufficientCostEvent() => MessageQueue.Invoke(InsufficientCostEvent, this);
 }

@@ -7,7 +7,4 @@ public partial interface IPlayerEvents
     void InvokeCombatResultEvent(CombatResultEventArgs args);
 
     void InvokeUIEvent(UIEventArgs args);
-
-    /// <summary>An action was refused for want of resources.</summary>
-    void InvokeInsufficientCostEvent();
 }

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Model.Costs;
 using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Framework;
@@ -63,7 +64,7 @@ public sealed class SoundEventListenerTests : IDisposable
     public void Starting_construction_plays_the_positive_sound_and_want_of_resources_the_negative()
     {
         Events.InvokeStructureEvent(new StructureEventArgs(new Structure("structure", "farm"), StructureEventType.StructureConstructionStarted));
-        Events.InvokeInsufficientCostEvent();
+        Events.InvokeInsufficientCostEvent(Lacking());
         Run();
 
         Assert.Equal(["actionNegative", "actionPositive"], fixture.Started().Order());
@@ -110,7 +111,7 @@ public sealed class SoundEventListenerTests : IDisposable
         fixture.Sound.SoundEventListener.SetUp();
         fixture.Sound.SoundEventListener.SetUp();
 
-        Events.InvokeInsufficientCostEvent();
+        Events.InvokeInsufficientCostEvent(Lacking());
         Run();
 
         Assert.Single(fixture.Voices("actionNegative"));
@@ -129,11 +130,13 @@ public sealed class SoundEventListenerTests : IDisposable
         next.StartSession();
 
         Assert.Same(next.Events, fixture.Sound.SoundEventListener.Hub);
-        old.InvokeInsufficientCostEvent();
+        old.InvokeInsufficientCostEvent(Lacking());
         next.Events.InvokeChallengeEvent(new ChallengeEventArgs(ChallengeEventType.ChallengeStart));
         next.Dispatch();
         fixture.Engine.StepFor(1);
 
         Assert.Equal(["stinger_WorldEventBegin"], fixture.Started());
     }
+
+    private static InsufficientCostEventArgs Lacking() => new(new Cost("currency", "currency1", 10));
 }

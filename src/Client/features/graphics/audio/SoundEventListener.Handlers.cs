@@ -49,7 +49,7 @@ public sealed partial class SoundEventListener
         }
     }
 
-    private static void OnInsufficientCostEvent(object? sender, EventArgs args) => SoundManager.Instance?.PlayActionNegative();
+    private static void OnInsufficientCostEvent(object? sender, InsufficientCostEventArgs args) => SoundManager.Instance?.PlayActionNegative();
 
     private static void OnMarchEvent(object? sender, MarchEventArgs args)
     {
