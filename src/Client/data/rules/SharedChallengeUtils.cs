@@ -3,7 +3,7 @@ using Zorvikar.Client.Data.Model.Challenges;
 namespace Zorvikar.Client.Data.Rules;
 
 /// <summary>Challenge rules shared by the model and the views.</summary>
-public static class SharedChallengeUtils
+public static partial class SharedChallengeUtils
 {
     /// <summary>The sources that count as gaining currencies.</summary>
     public static readonly IReadOnlyList<ChallengePoint> GainCurrencySources =

@@ -4,7 +4,7 @@ using Zorvikar.Client.Data.Model.Stats;
 namespace Zorvikar.Client.Data.Rules;
 
 /// <summary>A hero's stats from all it carries: its level, skills, equipped items and item-set bonuses.</summary>
-public static class SharedHeroUtils
+public static partial class SharedHeroUtils
 {
     /// <summary>Adds to the result every stat of that subtype the hero gives; nothing for no hero.</summary>
     public static void CalculateHeroStat(Stat result, Hero? hero, string? subtype)

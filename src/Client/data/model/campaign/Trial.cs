@@ -6,7 +6,7 @@ using Zorvikar.Client.Data.Model.Challenges;
 namespace Zorvikar.Client.Data.Model.Campaign;
 
 /// <summary>A daily trial: progress towards a target of one kind of action, perhaps of one race or subtype only.</summary>
-public class Trial : GameData
+public partial class Trial : GameData
 {
     public Trial(TrialMold mold)
         : base(mold)
@@ -20,6 +20,7 @@ public class Trial : GameData
         TargetRace = mold.target_race;
         TargetSubtype = mold.target_subtype;
         Claimed = mold.claimed;
+        InitDay(mold);
     }
 
     public string? Name { get; set; }

@@ -4,7 +4,7 @@ using Zorvikar.Client.Data.Documents.Challenges;
 namespace Zorvikar.Client.Data.Model.Challenges;
 
 /// <summary>The runtime form of a "battle_pass" document.</summary>
-public class BattlePass : GameData
+public partial class BattlePass : GameData
 {
     public BattlePass(BattlePassMold mold)
         : base(mold)
@@ -13,6 +13,7 @@ public class BattlePass : GameData
         Name = mold.name;
         StartTs = mold.start_ts;
         EndTs = mold.end_ts;
+        InitSeason(mold);
     }
 
     public long Uid { get; set; }

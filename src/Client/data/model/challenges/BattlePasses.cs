@@ -33,9 +33,14 @@ public class BattlePasses : GameData
 
     public static explicit operator BattlePasses?(BattlePassesMold? mold) => mold == null ? null : new BattlePasses(mold);
 
-    /// <summary>The pass with that uid in any of the three lists: running, then coming, then past.</summary>
+    /// <summary>The pass with that uid in any of the three lists: coming, then running, then past.</summary>
     public BattlePass? GetBattlePass(long uid) =>
-        activeBattlePasses.Find(pass => pass.Uid == uid)
-        ?? futureBattlePasses.Find(pass => pass.Uid == uid)
+        futureBattlePasses.Find(pass => pass.Uid == uid)
+        ?? activeBattlePasses.Find(pass => pass.Uid == uid)
         ?? pastBattlePasses.Find(pass => pass.Uid == uid);
+
+    public List<BattlePass> GetActiveBattlePasses() => activeBattlePasses;
+
+    /// <summary>Whether a pass of that uid is reported running and still is; a stale entry past its end does not count.</summary>
+    public bool IsActiveBattlePass(long uid) => activeBattlePasses.Exists(pass => pass.Uid == uid && pass.IsActive());
 }
