@@ -308,34 +308,5 @@ public readonly partial struct JsonData
 
     // The kinds as the tree's getters tell them: a number without fraction or exponent that fits 32 bits is
     // an integer, one that fits 64 bits a long, anything else a real.
-    private JsonDataKind Classify(out long whole, out double real)
-    {
-        whole = 0;
-        real = 0;
-        switch (element.ValueKind)
-        {
-            case JsonValueKind.Number:
-                // TryGetInt64 refuses a fraction or an exponent ("7.0", "1e2"), which is exactly the
-                // written-form rule; a whole number beyond 64 bits can only be read as a real.
-                if (element.TryGetInt64(out whole))
-                {
-                    return whole is >= int.MinValue and <= int.MaxValue ? JsonDataKind.Integer : JsonDataKind.Long;
-                }
-
-                whole = 0;
-                real = element.GetDouble();
-                return JsonDataKind.Double;
-            case JsonValueKind.String:
-                return JsonDataKind.String;
-            case JsonValueKind.True:
-            case JsonValueKind.False:
-                return JsonDataKind.Boolean;
-            case JsonValueKind.Object:
-                return JsonDataKind.Object;
-            case JsonValueKind.Array:
-                return JsonDataKind.Array;
-            default:
-                return JsonDataKind.None;
-        }
-    }
+    private JsonDataKind Classify(out long whole, out double real) => CommonJsonDataExtensions.ClassifyElement(element, out whole, out real);
 }

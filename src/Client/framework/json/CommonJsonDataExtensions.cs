@@ -251,7 +251,8 @@ public static class CommonJsonDataExtensions
         }
     }
 
-    private static JsonDataKind ClassifyElement(JsonElement element, out long whole, out double real)
+    /// <summary>The kind of a parsed element as the getters tell them, with its whole or real value for a number.</summary>
+    internal static JsonDataKind ClassifyElement(JsonElement element, out long whole, out double real)
     {
         whole = 0;
         real = 0;
