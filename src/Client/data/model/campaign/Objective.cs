@@ -4,13 +4,14 @@ using Zorvikar.Client.Data.Documents.Campaign;
 namespace Zorvikar.Client.Data.Model.Campaign;
 
 /// <summary>The runtime form of an "objective" document.</summary>
-public class Objective : GameData
+public partial class Objective : GameData
 {
     public Objective(ObjectiveMold mold)
         : base(mold)
     {
         Name = mold.name;
         Level = mold.level;
+        InitChain(mold);
     }
 
     public string? Name { get; set; }

@@ -4,12 +4,13 @@ using Zorvikar.Client.Data.Documents.Campaign;
 namespace Zorvikar.Client.Data.Model.Campaign;
 
 /// <summary>The runtime form of an "objective_level" document.</summary>
-public class ObjectiveLevel : GameData
+public partial class ObjectiveLevel : GameData
 {
     public ObjectiveLevel(ObjectiveLevelMold mold)
         : base(mold)
     {
         Power = mold.power;
+        InitLevel(mold);
     }
 
     public long Power { get; set; }

@@ -1,0 +1,7 @@
+namespace Zorvikar.Client.Assets;
+
+/// <summary>What the objectives file is read into: one goal per member, in file order.</summary>
+public interface IObjectiveFile
+{
+    void Add(string objectiveSubtype, int level);
+}
