@@ -1,3 +1,5 @@
+using System.Collections;
+using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Audio;
@@ -24,12 +26,21 @@ public sealed class SoundClipSet
         return set;
     }
 
-    /// <summary>Starts loading every clip of the catalogue labelled "sound" into a new set owned by <paramref name="owner"/>.</summary>
+    /// <summary>
+    /// Loads every clip of the catalogue into a new set owned by <paramref name="owner"/>, one clip a frame, so that
+    /// start-up (the login among it) is not held up by some seventy files.
+    /// </summary>
     public static SoundClipSet Load(EngineLoop engine, object owner)
     {
         var set = new SoundClipSet();
         var assets = AssetSystem.For(engine);
         var keys = assets.Catalog.Locations.Where(l => l.Type == AssetType.Clip).Select(l => l.PrimaryKey).Distinct().ToArray();
+        Cadencer.Start(set.LoadOneAFrame(assets, keys, owner));
+        return set;
+    }
+
+    private IEnumerator LoadOneAFrame(AssetSystem assets, string[] keys, object owner)
+    {
         foreach (var key in keys)
         {
             var handle = assets.LoadAssetAsync<AudioClip>(key, owner);
@@ -37,12 +48,11 @@ public sealed class SoundClipSet
             {
                 if (h.Result is { } clip)
                 {
-                    set.clips[key] = clip;
+                    clips[key] = clip;
                 }
             };
+            yield return null;
         }
-
-        return set;
     }
 
     public AudioClip? Get(string key) => clips.GetValueOrDefault(key);

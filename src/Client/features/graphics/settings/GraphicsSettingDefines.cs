@@ -1,0 +1,24 @@
+namespace Zorvikar.Client.Features.Graphics.Settings;
+
+/// <summary>The high, medium and low quality presets a first start chooses from.</summary>
+/// <remarks>
+/// Anti-aliasing is stored as the settings page's levels: high 3 and medium 2. The page offers 0 to 3, and a
+/// multisample count of 4 stored as a level would have left the medium preset without anti-aliasing.
+/// </remarks>
+public static class GraphicsSettingDefines
+{
+    /// <summary>Native heights up to this get 60 frames a second on a high-class device.</summary>
+    public const int SmallDimForHighFrameRate = 1080;
+
+    public static readonly GraphicsSettings MobileHighPreset = new(
+        new(false, false), new(3, true, 2, 2, 3, 2, 1), new(0, 0, true, 1, 1, 1, true, true), new(true, true, false),
+        new(0, 0, 0), new(AssetQuality.High, AssetQuality.High, 0));
+
+    public static readonly GraphicsSettings MobileMedPreset = new(
+        new(false, false), new(2, false, 1, 1, 1, 1, 0), new(0, 0, true, 1, 0, 1, true, true), new(false, true, false),
+        new(0, 0, 0), new(AssetQuality.Medium, AssetQuality.Medium, 0));
+
+    public static readonly GraphicsSettings MobileLowPreset = new(
+        new(false, false), new(0, false, 0, 0, 0, 0, 0), new(0, 0, true, 0, 0, 0, true, true), new(false, false, false),
+        new(0, 0, 0), new(AssetQuality.Low, AssetQuality.Low, 0));
+}

@@ -1,0 +1,125 @@
+using System.Text;
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Ui.Widgets.Settings;
+using Zorvikar.Engine.Runtime;
+
+namespace Zorvikar.Client.Features.Graphics.Settings;
+
+/// <summary>
+/// The stored graphics options: one stored setting per option, read and written through the setting registry, so
+/// every write raises the setting's change event.
+/// </summary>
+public sealed partial class ManagerGraphicsSettings
+{
+    private readonly Dictionary<string, PlayerPrefsBoolSetting> bools = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, PlayerPrefsIntSetting> ints = new(StringComparer.Ordinal);
+
+    /// <summary>The stored record over the registry's graphics settings (the catalogue's own assets without a registry).</summary>
+    public ManagerGraphicsSettings()
+    {
+        var registry = SettingResourceUtils.GetManager() ?? SettingCatalogue.CreateRegistry();
+        foreach (var field in Fields)
+        {
+            if (field.IsBool)
+            {
+                bools[field.Key] = registry.GetBoolSetting(field.Key) ?? throw new InvalidOperationException($"No setting \"{field.Key}\".");
+            }
+            else
+            {
+                ints[field.Key] = registry.GetIntSetting(field.Key) ?? throw new InvalidOperationException($"No setting \"{field.Key}\".");
+            }
+        }
+    }
+
+    public PlayerPrefsIntSetting resWidth => ints[GraphicsKeys.ResWidth];
+
+    public PlayerPrefsIntSetting resHeight => ints[GraphicsKeys.ResHeight];
+
+    public PlayerPrefsIntSetting frameRate => ints[GraphicsKeys.FrameRate];
+
+    /// <summary>Writes every option of <paramref name="otherSettings"/>, part by part in field order.</summary>
+    public void SetValues(GraphicsSettings otherSettings)
+    {
+        foreach (var field in Fields)
+        {
+            Write(field, field.Get(otherSettings));
+        }
+    }
+
+    /// <summary>Writes the options of the display, engine, framework and post-processing parts only.</summary>
+    public void SetQualityValues(GraphicsSettings otherSettings)
+    {
+        foreach (var field in Fields.Where(f => f.Quality))
+        {
+            Write(field, field.Get(otherSettings));
+        }
+    }
+
+    /// <summary>True when the stored values equal <paramref name="other"/>; the chosen preset number is not compared.</summary>
+    public bool Compare(GraphicsSettings other) => Fields.Where(f => f.Key != GraphicsKeys.QualityPreset).All(f => Read(f) == f.Get(other));
+
+    public bool CompareQuality(GraphicsSettings y) => Fields.Where(f => f.Quality).All(f => Read(f) == f.Get(y));
+
+    /// <summary>The stored values as a value record (the preset number reads 0).</summary>
+    public GraphicsSettings ToGraphicsSettings()
+    {
+        var settings = new GraphicsSettings();
+        foreach (var field in Fields.Where(f => f.Key != GraphicsKeys.QualityPreset))
+        {
+            field.Set(settings, Read(field));
+        }
+
+        return settings;
+    }
+
+    /// <summary>Stores the default resolution unless both width and height are stored already.</summary>
+    public void EnsureDefaultResolution(int resWidth, int resHeight)
+    {
+        if (this.resWidth.IsSaved() && this.resHeight.IsSaved())
+        {
+            return;
+        }
+
+        GameClient.OnManagerInit(manager => manager.GetLogger()?.MessageLog("EnsureDefaultResolution [resWidth=" + resWidth + ", resHeight=" + resHeight + "]"));
+        SettingResourceUtils.Apply(this.resWidth, resWidth);
+        SettingResourceUtils.Apply(this.resHeight, resHeight);
+    }
+
+    /// <summary>Flushes the preference store to disk.</summary>
+    public bool Store() => Preferences.Save();
+
+    /// <summary>True when the option's setting holds a stored value.</summary>
+    public bool IsSaved(string key) => bools.TryGetValue(key, out var flag) ? SettingResourceUtils.IsSaved(flag) : SettingResourceUtils.IsSaved(ints[key]);
+
+    public override string ToString()
+    {
+        var text = new StringBuilder("ManagerGraphicsSettings [");
+        foreach (var part in Fields.Where(f => f.Key != GraphicsKeys.QualityPreset).GroupBy(f => f.Part))
+        {
+            if (part.Key != "display")
+            {
+                text.Append(", ");
+            }
+
+            text.Append(part.Key).Append("=ManagerGraphicsSettings").Append(char.ToUpperInvariant(part.Key[0])).Append(part.Key, 1, part.Key.Length - 1).Append(" [");
+            text.AppendJoin(", ", part.Select(f => f.Name + "=" + (f.IsBool ? (Read(f) == 1 ? "True" : "False") : Read(f).ToString(System.Globalization.CultureInfo.InvariantCulture))));
+            text.Append(']');
+        }
+
+        return text.Append(']').ToString();
+    }
+
+    internal int Read(GraphicsField field) => field.IsBool ? (SettingResourceUtils.GetValue(bools[field.Key]) ? 1 : 0) : SettingResourceUtils.GetValue(ints[field.Key]);
+
+    internal void Write(GraphicsField field, int value)
+    {
+        if (field.IsBool)
+        {
+            SettingResourceUtils.Apply(bools[field.Key], value != 0);
+        }
+        else
+        {
+            SettingResourceUtils.Apply(ints[field.Key], value);
+        }
+    }
+}

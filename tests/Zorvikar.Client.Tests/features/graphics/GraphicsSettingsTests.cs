@@ -1,0 +1,133 @@
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Features.Graphics.Settings;
+using Zorvikar.Client.Tests.Framework;
+using Zorvikar.Client.Tests.Framework.Logging;
+using Zorvikar.Client.Ui.Widgets.Settings;
+using Zorvikar.Engine.Testing;
+
+namespace Zorvikar.Client.Tests.Features.Graphics;
+
+[Collection(FrameworkGlobalsCollection.Name)]
+public sealed class GraphicsSettingsTests : IDisposable
+{
+    private readonly TestEngine engine = TestEngine.Start();
+    private readonly GlobalSettingResourceManager registry = SettingCatalogue.Install();
+    private readonly ManagerGraphicsSettings stored = new();
+
+    public GraphicsSettingsTests() => GameClient.Reset();
+
+    public void Dispose()
+    {
+        GameClient.Reset();
+        SettingResourceUtils.SetManager(null);
+        engine.Dispose();
+    }
+
+    private static GraphicsSettings Record() => new(GraphicsSettingDefines.MobileMedPreset.display, GraphicsSettingDefines.MobileMedPreset.engine,
+        GraphicsSettingDefines.MobileMedPreset.framework, GraphicsSettingDefines.MobileMedPreset.postProcess, new(1600, 900, 30),
+        new(AssetQuality.Medium, AssetQuality.Low, 2));
+
+    [Fact]
+    public void Compare_ignores_the_preset_number_but_not_the_frame_rate()
+    {
+        var record = Record();
+        stored.SetValues(record);
+        Assert.True(stored.Compare(record));
+
+        record.custom.qualityPreset = 3;
+        Assert.True(stored.Compare(record));
+
+        record.resolution.frameRate = 60;
+        Assert.False(stored.Compare(record));
+        Assert.True(stored.CompareQuality(record));
+    }
+
+    [Fact]
+    public void The_framework_set_takes_event_lighting_before_the_detail_levels()
+    {
+        var framework = new GraphicsSettingsFramework();
+
+        framework.Set(0, 0, true, false, 1, 2, 1, true);
+
+        Assert.False(framework.eventLighting);
+        Assert.Equal((1, 2, 1), (framework.particleQuality, framework.worldDetailDensity, framework.worldDetailDistance));
+    }
+
+    [Fact]
+    public void A_stored_width_alone_has_both_written_and_the_line_waits_for_the_game_manager()
+    {
+        SettingResourceUtils.Apply(stored.resWidth, 1024);
+
+        stored.EnsureDefaultResolution(1280, 720);
+
+        Assert.Equal((1280, 720), (SettingResourceUtils.GetValue(stored.resWidth), SettingResourceUtils.GetValue(stored.resHeight)));
+        var logger = new RecordingLogger();
+        var manager = new GameManager();
+        manager.SetLogger(logger);
+        GameClient.SetManager(manager);
+        Assert.Equal(["EnsureDefaultResolution [resWidth=1280, resHeight=720]"], logger.Texts);
+    }
+
+    [Fact]
+    public void The_text_form_lists_each_part_with_its_stored_values()
+    {
+        stored.SetValues(Record());
+
+        var text = stored.ToString();
+
+        Assert.StartsWith("ManagerGraphicsSettings [display=ManagerGraphicsSettingsDisplay [fullscreen=False, vSync=False], engine=ManagerGraphicsSettingsEngine [antiAliasing=2,", text);
+        Assert.EndsWith("custom=ManagerGraphicsSettingsCustom [assetQuality3D=3, assetQualityGui=2]]", text);
+    }
+
+    [Theory]
+    [InlineData(3072, 8, 45, 0, DeviceSpec.Low, 30)]
+    [InlineData(6144, 8, 45, 1080, DeviceSpec.UltraHigh, 60)]
+    [InlineData(6144, 8, 45, 1440, DeviceSpec.UltraHigh, 30)]
+    [InlineData(4096, 6, 35, 1080, DeviceSpec.Medium, 30)]
+    [InlineData(16384, 4, 40, 1080, DeviceSpec.Low, 30)]
+    public void A_first_start_stores_the_preset_and_frame_rate_of_the_device_class(int memory, int processors, int shader, int height, DeviceSpec spec, int frameRate)
+    {
+        Assert.Equal(spec, DeviceDefaultGraphics.GetDeviceSpec(memory, processors, shader));
+        var (preset, _) = DeviceDefaultGraphics.GetPreset(spec, height)!.Value;
+
+        Assert.True(DeviceDefaultGraphics.EnsureDeviceDefaultGraphicsSettings(stored, spec, height));
+
+        Assert.True(stored.CompareQuality(preset));
+        Assert.Equal(frameRate, SettingResourceUtils.GetValue(stored.frameRate));
+        Assert.False(stored.IsSaved(GraphicsKeys.ResWidth));
+    }
+
+    [Fact]
+    public void The_medium_preset_stores_anti_aliasing_level_two()
+    {
+        DeviceDefaultGraphics.EnsureDeviceDefaultGraphicsSettings(stored, DeviceSpec.Medium, 1080);
+
+        Assert.Equal(2, SettingResourceUtils.GetValue(registry.GetIntSetting(GraphicsKeys.AntiAliasing)!));
+    }
+
+    [Fact]
+    public void A_stored_option_keeps_its_value_and_the_rest_take_the_preset()
+    {
+        var shadows = registry.GetIntSetting(GraphicsKeys.ShadowQuality)!;
+        SettingResourceUtils.Apply(shadows, 0);
+
+        DeviceDefaultGraphics.EnsureDeviceDefaultGraphicsSettings(stored, DeviceSpec.High, 1080);
+
+        Assert.Equal(0, SettingResourceUtils.GetValue(shadows));
+        Assert.Equal(3, SettingResourceUtils.GetValue(registry.GetIntSetting(GraphicsKeys.AntiAliasing)!));
+    }
+
+    [Fact]
+    public void With_everything_stored_the_pass_writes_nothing_and_raises_nothing()
+    {
+        DeviceDefaultGraphics.EnsureDeviceDefaultGraphicsSettings(stored, DeviceSpec.High, 1080);
+        var events = 0;
+        foreach (var setting in registry.IntPrefSettings)
+        {
+            SettingResourceUtils.AddListener(setting, (_, _) => events++);
+        }
+
+        Assert.False(DeviceDefaultGraphics.EnsureDeviceDefaultGraphicsSettings(stored, DeviceSpec.Low, 1080));
+        Assert.Equal(0, events);
+    }
+}
