@@ -14,6 +14,7 @@ namespace Zorvikar.Bench.Utils;
 /// taking it back. Time and bytes per call.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class UtilsBenchmarks
 {
     private const int Tickables = 2000;

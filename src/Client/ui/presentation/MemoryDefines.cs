@@ -5,6 +5,11 @@ namespace Zorvikar.Client.Ui.Presentation;
 /// <summary>The device's memory class from its memory size.</summary>
 public static class MemoryDefines
 {
+    public const long LowMemoryThreshold = 900;
+    public const long MediumMemoryThreshold = 1400;
+    public const long HighMemoryThreshold = 2000;
+    public const long UltraHighMemoryThreshold = 2900;
+
     public static MemoryAvailability DefineMemoryAvailability() =>
         DefineMemoryAvailability(GamePlatform.Services.Device.SystemMemoryMegabytes);
 
@@ -12,11 +17,13 @@ public static class MemoryDefines
     public static MemoryAvailability DefineMemoryAvailability(long systemMemoryMegabytes) => systemMemoryMegabytes switch
     {
         <= 0 => MemoryAvailability.Medium,
-        < 1400 => MemoryAvailability.Low,
-        < 2000 => MemoryAvailability.Medium,
-        < 2900 => MemoryAvailability.High,
+        < MediumMemoryThreshold => MemoryAvailability.Low,
+        < HighMemoryThreshold => MemoryAvailability.Medium,
+        < UltraHighMemoryThreshold => MemoryAvailability.High,
         _ => MemoryAvailability.UltraHigh,
     };
 
     public static double ConvertBytesToMegabytes(long bytes) => bytes / 1024d / 1024d;
+
+    public static double ConvertKilobytesToMegabytes(long kilobytes) => kilobytes / 1024d;
 }

@@ -4,31 +4,66 @@ using Zorvikar.Engine.Routines;
 
 namespace Zorvikar.Client.Ui.Widgets;
 
-/// <summary>Runs resumable routines for code that is not a scene component, on a shared object kept across scene loads.</summary>
+/// <summary>Runs resumable routines for code that is not a scene component, on one node kept across scene loads.</summary>
 public sealed class Cadencer : Component
 {
-    private static Cadencer? runner;
+    private static Cadencer? instance;
 
-    /// <summary>Starts the routine on the shared runner, creating the runner in the current engine when needed.</summary>
-    public static Routine Start(IEnumerator routine)
+    /// <summary>The runner; made on a new "Cadencer" node when it is missing or destroyed.</summary>
+    public static Cadencer Instance
     {
-        if (EngineObject.IsNullOrDestroyed(runner))
+        get
         {
-            var node = new SceneObject("Cadencer");
-            DontDestroyOnLoad(node);
-            runner = node.AddComponent<Cadencer>();
-        }
+            if (EngineObject.IsNullOrDestroyed(instance))
+            {
+                var node = new SceneObject("Cadencer");
+                instance = node.AddComponent<Cadencer>();
+            }
 
-        return runner.StartRoutine(routine);
+            return instance;
+        }
     }
 
-    public static void Stop(Routine? routine) => runner?.StopRoutine(routine);
+    /// <summary>Runs the routine on the runner; a missing routine is logged and gives no handle.</summary>
+    public static Routine? Start(IEnumerator? routine)
+    {
+        if (routine == null)
+        {
+            LogUtils.LogError("Cadence cannot be null!");
+            return null;
+        }
+
+        return Instance.StartRoutine(routine);
+    }
+
+    /// <summary>Stops the routine when there is one and the runner lives; always null, so the caller clears its handle with it.</summary>
+    public static Routine? Stop(Routine? cadence)
+    {
+        if (cadence != null && EngineObject.IsAlive(instance))
+        {
+            instance.StopRoutine(cadence);
+        }
+
+        return null;
+    }
+
+    // The instance is set only after the component was added, so the first runner stays and later copies remove themselves.
+    protected override void Awake()
+    {
+        if (EngineObject.IsAlive(instance) && instance != this)
+        {
+            Destroy(SceneObject);
+            return;
+        }
+
+        DontDestroyOnLoad(SceneObject);
+    }
 
     protected override void OnDestroy()
     {
-        if (runner == this)
+        if (instance == this)
         {
-            runner = null;
+            instance = null;
         }
     }
 }

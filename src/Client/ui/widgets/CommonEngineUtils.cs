@@ -27,6 +27,31 @@ public static class CommonEngineUtils
         }
     }
 
+    /// <summary>The nodes from the topmost ancestor down to the node's parent, then the node itself when asked.</summary>
+    public static List<Zorvikar.Engine.SceneObject> GetSceneNodePath(Zorvikar.Engine.SceneObject? sourceSceneNode, bool includeSourceSceneNode)
+    {
+        var path = new List<Zorvikar.Engine.SceneObject>();
+        if (sourceSceneNode == null)
+        {
+            return path;
+        }
+
+        for (var parent = sourceSceneNode.Parent; parent != null; parent = parent.Parent)
+        {
+            path.Insert(0, parent);
+        }
+
+        if (includeSourceSceneNode)
+        {
+            path.Add(sourceSceneNode);
+        }
+
+        return path;
+    }
+
+    public static string GetTextSceneNodePath(Zorvikar.Engine.SceneObject? sourceSceneNode, bool includeSourceSceneNode) =>
+        string.Join("/", GetSceneNodePath(sourceSceneNode, includeSourceSceneNode).Select(node => node.Name));
+
     /// <summary>The preparations of the restart without loading a scene.</summary>
     public static void AwaitRestart()
     {

@@ -1,0 +1,16 @@
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Ui.Presentation;
+
+namespace Zorvikar.Client.Tests.Ui.Presentation;
+
+public sealed class MemoryDefinesTests
+{
+    [Theory]
+    [InlineData(1399, MemoryAvailability.Low)]
+    [InlineData(1400, MemoryAvailability.Medium)]
+    [InlineData(2000, MemoryAvailability.High)]
+    [InlineData(2900, MemoryAvailability.UltraHigh)]
+    [InlineData(0, MemoryAvailability.Medium)]
+    public void TheMemoryClassFollowsTheThresholds(long megabytes, MemoryAvailability expected) =>
+        Assert.Equal(expected, MemoryDefines.DefineMemoryAvailability(megabytes));
+}

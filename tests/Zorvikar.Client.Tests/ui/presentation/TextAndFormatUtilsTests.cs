@@ -1,0 +1,58 @@
+using System.Globalization;
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Tests.Data.Model.Fixtures;
+using Zorvikar.Client.Tests.Framework;
+using Zorvikar.Client.Ui.Presentation.Text;
+
+namespace Zorvikar.Client.Tests.Ui.Presentation;
+
+[Collection(ModelTestCollection.Name)]
+public sealed class TextAndFormatUtilsTests : IDisposable
+{
+    private readonly CultureInfo previous = CultureInfo.CurrentCulture;
+
+    public TextAndFormatUtilsTests() => CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
+
+    public void Dispose() => CultureInfo.CurrentCulture = previous;
+
+    [Theory]
+    [InlineData(-5, 0, "(-5, 0)")]
+    [InlineData(12, 345, "(12, 345)")]
+    public void CoordinatesAreWrittenInBrackets(int x, int y, string expected) =>
+        Assert.Equal(expected, TextUtils.FormatCoordinates(x, y));
+
+    [Theory]
+    [InlineData(0f, 0, "1%")]
+    [InlineData(0.256f, 1, "25.6%")]
+    [InlineData(0.125f, 0, "13%")]
+    [InlineData(-0.3f, 0, "1%")]
+    public void TheRoundedFloatPercentageRoundsHalvesAwayAndNeverShowsBelowOne(float value, int decimals, string expected) =>
+        Assert.Equal(expected, FormatUtils.DisplayFloatPercentageRound(value, decimals));
+
+    [Fact]
+    public void SmallFormatsAndTextTests()
+    {
+        Assert.Equal("12.50%", FormatUtils.DisplayModifierAsRoundedNeutralPercentage(0.125));
+        Assert.Equal("3/10", FormatUtils.FormatMinMax(3, 10));
+        Assert.Equal("HQ Upgrade Level", TextUtils.ToWords("HQUpgradeLevel"));
+        Assert.Equal("123", TextUtils.GetNumbersOnly("a1b2c3"));
+        Assert.False(TextUtils.HasDigit(""));
+    }
+
+    [Fact]
+    public void ARarityNameIsLoggedAndEmptyInsteadOfFailing()
+    {
+        using var log = LogCapture.Start();
+
+        Assert.Equal(string.Empty, TextUtils.GetRarityName(3));
+        Assert.Equal("Rarity not mapped to name: 3", Assert.Single(log.Errors));
+    }
+
+    [Fact]
+    public void WithoutAPlayerTheLanguageIsBritishEnglish()
+    {
+        GameClient.Reset();
+
+        Assert.Equal("en-GB", UILanguageUtils.TryGetCurrentLanguage());
+    }
+}
