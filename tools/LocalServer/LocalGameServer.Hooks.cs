@@ -19,6 +19,9 @@ public sealed partial class LocalGameServer
 
     public void ClearScripts() => scripts.Clear();
 
+    /// <summary>Whether a scripted reply for the key still waits to be used: a test moves on once the server has answered with it.</summary>
+    public bool HasScript(string key) => scripts.Has(key);
+
     /// <summary>Game connections open now, oldest first.</summary>
     public IReadOnlyList<LocalServerConnection> OpenConnections => gameListener?.OpenConnections ?? [];
 

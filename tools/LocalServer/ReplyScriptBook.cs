@@ -38,6 +38,14 @@ internal sealed class ReplyScriptBook
         }
     }
 
+    public bool Has(string key)
+    {
+        lock (gate)
+        {
+            return byKey.TryGetValue(key, out var queue) && queue.Count > 0;
+        }
+    }
+
     public void Clear()
     {
         lock (gate)

@@ -73,4 +73,43 @@ public sealed class ConnectionEndTests : IDisposable
         Assert.Empty(log.Exceptions);
         Assert.Empty(rig.Desyncs);
     }
+
+    [Fact]
+    public void AQuitTheServerClosesOnBeforeTheClientDisposesWarnsOfNothing()
+    {
+        rig.Connect();
+
+        // The loader's goodbye, then the order that warned: the server's close reaches the reader
+        // before the client disposes its network.
+        rig.Network.GetTcpHandler().NoteClosing(TcpDisconnectReason.Quit);
+        CoreEngineLoader.SendLine(rig.Network, "quit");
+        TcpPacketReader reader = rig.Network.GetTcpHandler().PacketReader;
+        rig.WaitFor(() => Ended(reader), "the reader to meet the server's close");
+        rig.Network.Dispose();
+
+        Assert.Empty(log.Warnings);
+        Assert.Contains("Socket has been closed (read): Quit", log.Messages);
+        Assert.Empty(log.Errors);
+        Assert.Empty(log.Exceptions);
+        Assert.Empty(rig.Desyncs);
+    }
+
+    [Fact]
+    public void AQuitTheClientDisposesOnBeforeTheServerClosesWarnsOfNothing()
+    {
+        rig.Connect();
+        TcpHandler tcp = rig.Network.GetTcpHandler();
+
+        tcp.NoteClosing(TcpDisconnectReason.Quit);
+        CoreEngineLoader.SendLine(rig.Network, "quit");
+        rig.Network.Dispose();
+        rig.WaitFor(() => rig.Server.OpenConnections.Count == 0, "the server to close");
+        rig.WaitFor(() => Ended(tcp.PacketReader) && Ended(tcp.PacketWriter), "the reader and the writer to end");
+
+        Assert.Empty(log.Warnings);
+        Assert.Empty(log.Errors);
+        Assert.Empty(log.Exceptions);
+    }
+
+    private static bool Ended(TcpPacketStreamIO worker) => worker.WorkerThread is not { IsAlive: true };
 }

@@ -112,6 +112,9 @@ public sealed class ConnectionTests : IDisposable
         rig.Server.Script(LocalGameServer.GreetingKey, ScriptedReply.NoReply);
         rig.Connection.StartConnect();
         rig.WaitForState(TcpConnectionState.Connected);
+        // The client is connected before the server has greeted: a time-out before that would leave the
+        // script for the second connection.
+        rig.WaitFor(() => !rig.Server.HasScript(LocalGameServer.GreetingKey), "the server to take the silent greeting");
 
         rig.Clock.AdvanceMilliseconds(2999);
         Assert.False(rig.Within(() => rig.State != TcpConnectionState.Connected, 100));
@@ -132,6 +135,9 @@ public sealed class ConnectionTests : IDisposable
         rig.Server.Script(LocalGameServer.LoginKey, ScriptedReply.NoReply);
         rig.Connection.StartConnect();
         rig.WaitForState(TcpConnectionState.LoginRequest);
+        // LoginRequest begins as the line is queued: a time-out before the server has read it would drop the
+        // connection with the line unread and leave the silent reply for the second login.
+        rig.WaitFor(() => !rig.Server.HasScript(LocalGameServer.LoginKey), "the server to take the silent login reply");
 
         rig.Clock.AdvanceMilliseconds(3000);
         rig.WaitForState(TcpConnectionState.Disconnected);

@@ -129,6 +129,9 @@ public abstract class CoreEngineLoader : Component
         NetworkHandler network = manager.GetNetworkHandler();
         if (network.GetTcpHandler().IsConnected())
         {
+            // The server closes on the goodbye, maybe before the network is disposed below: noted first,
+            // so that close, whichever side meets it first, is the client's own and no warning.
+            network.GetTcpHandler().NoteClosing(TcpDisconnectReason.Quit);
             QueueTextPacket(network, "quit");
         }
 

@@ -6,12 +6,15 @@ namespace Zorvikar.Client.Data.Tasks;
 
 /// <summary>
 /// Holds a command back until the object it names has its server uid, then writes the uid into the
-/// command's parameters in place of the placeholder and lets the command go.
+/// command's parameters in place of the placeholder and lets the command go. Met means the uid is
+/// already written in: a sending pass may ask before the object's assignment event has come round,
+/// so asking is what writes it.
 /// </summary>
 public sealed class UniqueIdPrerequisite : IPrerequisite
 {
     private readonly NetCommand command;
     private readonly IUniqueIdObject uniqueId;
+    private readonly object applyLock = new();
     private EventHandler? met;
     private bool applied;
 
@@ -20,13 +23,21 @@ public sealed class UniqueIdPrerequisite : IPrerequisite
         this.command = command;
         this.uniqueId = uniqueId;
         uniqueId.UniqueIdAssigned += OnUniqueIdAssigned;
-        if (IsMet())
-        {
-            Apply();
-        }
+        IsMet();
     }
 
-    public bool IsMet() => uniqueId.GetUniqueId() > 0;
+    public bool IsMet()
+    {
+        lock (applyLock)
+        {
+            if (!applied && uniqueId.GetUniqueId() > 0)
+            {
+                Apply();
+            }
+
+            return applied;
+        }
+    }
 
     public void AddListener(EventHandler listener) => met += listener;
 
@@ -34,18 +45,16 @@ public sealed class UniqueIdPrerequisite : IPrerequisite
 
     private void OnUniqueIdAssigned(object? sender, EventArgs e)
     {
-        if (!IsMet() || applied)
+        if (IsMet())
         {
-            return;
+            // Even when a sending pass already wrote the uid in, the listeners hear of it: one more
+            // pass finds nothing left to send.
+            MessageQueue.Invoke(met, this);
         }
-
-        Apply();
-        MessageQueue.Invoke(met, this);
     }
 
     private void Apply()
     {
-        applied = true;
         uniqueId.UniqueIdAssigned -= OnUniqueIdAssigned;
 
         // The parameters are form-encoded, so the placeholder appears in them escaped.
@@ -55,5 +64,7 @@ public sealed class UniqueIdPrerequisite : IPrerequisite
         {
             command.Params = parameters.Replace(placeholder, uniqueId.GetUniqueId().ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
         }
+
+        applied = true;
     }
 }

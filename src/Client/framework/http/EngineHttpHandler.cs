@@ -18,6 +18,9 @@ public class EngineHttpHandler : IHttpHandler, IDisposable
     /// <summary>How often a request with a progress receiver reports how far it is.</summary>
     internal TimeSpan ProgressInterval { get; set; } = TimeSpan.FromSeconds(0.5);
 
+    /// <summary>The clock the progress reports keep time by.</summary>
+    internal TimeProvider ProgressTime { get; set; } = TimeProvider.System;
+
     internal int RequestsInProgress
     {
         get
@@ -168,13 +171,14 @@ public class EngineHttpHandler : IHttpHandler, IDisposable
     }
 
     // Reports at each interval: while the body arrives, the bytes so far and an estimate of the
-    // total; once the request is done, the final count twice. Without a known length there is
-    // nothing to estimate and the reports stop.
+    // total; once the request is done, the final count twice. Until the answer's head arrives
+    // there is nothing to report yet; an answer without a known length has nothing to estimate
+    // and the reports stop.
     private async Task ReportProgressAsync(InFlightRequest request, IStreamProgress progress)
     {
         try
         {
-            using var timer = new PeriodicTimer(ProgressInterval);
+            using var timer = new PeriodicTimer(ProgressInterval, ProgressTime);
             while (await timer.WaitForNextTickAsync().ConfigureAwait(false))
             {
                 if (disposed)
@@ -184,6 +188,11 @@ public class EngineHttpHandler : IHttpHandler, IDisposable
 
                 HttpExchange exchange = request.Exchange;
                 bool finished = exchange.IsDone;
+                if (!finished && !exchange.HasAnswer)
+                {
+                    continue;
+                }
+
                 long received = exchange.BytesReceived;
                 long total = exchange.ContentLength;
                 double fraction = finished ? 1 : total > 0 ? (double)received / total : -1;

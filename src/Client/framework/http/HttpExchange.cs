@@ -21,6 +21,7 @@ internal sealed class HttpExchange
     private long bytesReceived;
     private long contentLength = -1;
     private volatile bool done;
+    private volatile bool answered;
 
     private static HttpClient CreateClient()
     {
@@ -41,6 +42,9 @@ internal sealed class HttpExchange
     public long ContentLength => Interlocked.Read(ref contentLength);
 
     public bool IsDone => done;
+
+    /// <summary>Whether the answer's head has arrived, so <see cref="ContentLength"/> is what the peer announced.</summary>
+    public bool HasAnswer => answered;
 
     /// <summary>
     /// The message for the request; fails for an address that is not absolute http or https.
@@ -95,6 +99,7 @@ internal sealed class HttpExchange
             reasonPhrase = response.ReasonPhrase;
             long announced = response.Content.Headers.ContentLength ?? -1;
             Interlocked.Exchange(ref contentLength, announced);
+            answered = true;
 
             await using Stream stream = await response.Content.ReadAsStreamAsync(deadline.Token).ConfigureAwait(false);
             byte[]? body = await ReadBodyAsync(stream, timeout, announced, readProgress, deadline).ConfigureAwait(false);

@@ -12,4 +12,7 @@ public enum TcpDisconnectReason
     ConnectionDropped = 5,
     ConnectionDisabled = 6,
     TimeOut = 7,
+
+    /// <summary>The client said goodbye ("quit"); the server may close on it before the client does.</summary>
+    Quit = 8,
 }

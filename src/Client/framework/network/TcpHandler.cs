@@ -43,6 +43,13 @@ public sealed class TcpHandler : IDisposable
 
     public bool IsConnected() => !tcpConnection.IsDisposed && tcpConnection.IsConnected();
 
+    /// <summary>
+    /// Says, before the client does what ends the connection (a goodbye the server closes on), that the end
+    /// which follows is the client's own: whichever side then closes first, reader and writer log it as a
+    /// plain message with the reason and report no failure.
+    /// </summary>
+    public void NoteClosing(TcpDisconnectReason reason) => OnClosing(reason);
+
     public void Dispose()
     {
         if (disposed)
@@ -51,6 +58,10 @@ public sealed class TcpHandler : IDisposable
         }
 
         disposed = true;
+
+        // The reader goes first and closes the stream the writer shares: a write still under way then
+        // fails, and that failure is the end of a connection the client closes, not a fault.
+        OnClosing(TcpDisconnectReason.ConnectionDisabled);
         packetReader.Dispose();
         packetWriter.Dispose();
         tcpConnection.Dispose();

@@ -18,21 +18,37 @@ public sealed class UniqueIdPrerequisiteTests : IDisposable
     public void ACommandWaitsForTheUidThenCarriesItInPlaceOfThePlaceholder()
     {
         var march = new PendingMarch("{march uid}");
-        var form = new HttpPostParamBuilder();
-        form.AddParam("march_uid", march.GetUniqueIdPlaceholder());
-        form.AddParam("speed", 2);
-        var speedUp = new NetCommand(CommandInterface.March + "speedup", form.ToString());
-        speedUp.Prerequisite = new UniqueIdPrerequisite(speedUp, march);
+        NetCommand speedUp = SpeedUp(march);
         rig.Queue(speedUp);
-        rig.Queue(new NetCommand(CommandInterface.City + "collect"));
+        CommandWatch collect = rig.Queue(new NetCommand(CommandInterface.City + "collect"));
 
         Assert.Equal("call 1 /city/collect", rig.NextLine());
         rig.ReplySuccess(1);
-        Assert.True(rig.WroteNothingFor(TimeSpan.FromMilliseconds(100)));
+        QueuePump.Until(() => collect.Received == 1, "the reply to the collect");
+        // A later command goes out ahead of the one that waits: nothing of the waiting one was written before it.
+        rig.Commands.PushNextRequests();
+        CommandWatch info = rig.Queue(new NetCommand(CommandInterface.City + "info"));
+        Assert.Equal("call 2 /city/info", rig.NextLine());
+        rig.ReplySuccess(2);
+        QueuePump.Until(() => info.Received == 1, "the reply to the info");
 
         march.Assign(555);
 
-        Assert.Equal("call 2 /march/speedup?march_uid=555&speed=2", rig.NextLine());
+        Assert.Equal("call 3 /march/speedup?march_uid=555&speed=2", rig.NextLine());
+    }
+
+    [Fact]
+    public void ASendingPassBetweenTheUidAndItsAnnouncementSendsTheUid()
+    {
+        var march = new PendingMarch("{march uid}");
+        rig.Queue(SpeedUp(march));
+
+        // The uid is there, its announcement still waits on the main thread's queue, and a pass runs
+        // first (a reply, a retry's end): the command goes with the uid, never with the placeholder.
+        march.AssignQuietly(555);
+        rig.Commands.PushNextRequests();
+
+        Assert.Equal("call 1 /march/speedup?march_uid=555&speed=2", rig.NextLine());
     }
 
     [Fact]
@@ -46,6 +62,16 @@ public sealed class UniqueIdPrerequisiteTests : IDisposable
 
         Assert.True(prerequisite.IsMet());
         Assert.Equal("uid=9", command.Params);
+    }
+
+    private static NetCommand SpeedUp(PendingMarch march)
+    {
+        var form = new HttpPostParamBuilder();
+        form.AddParam("march_uid", march.GetUniqueIdPlaceholder());
+        form.AddParam("speed", 2);
+        var speedUp = new NetCommand(CommandInterface.March + "speedup", form.ToString());
+        speedUp.Prerequisite = new UniqueIdPrerequisite(speedUp, march);
+        return speedUp;
     }
 
     private sealed class PendingMarch(string placeholder) : IUniqueIdObject
@@ -63,5 +89,7 @@ public sealed class UniqueIdPrerequisiteTests : IDisposable
             uid = value;
             MessageQueue.Invoke(UniqueIdAssigned, this);
         }
+
+        public void AssignQuietly(long value) => uid = value;
     }
 }

@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Text;
 using Zorvikar.Client.Framework.Http;
 using Zorvikar.Client.Framework.IO;
+using Zorvikar.Client.Tests.Framework.Network;
 
 namespace Zorvikar.Client.Tests.Framework.Http;
 
@@ -130,21 +131,60 @@ public sealed class EngineHttpHandlerTests : IDisposable
     [Fact]
     public void ProgressReportsAnEstimateWhileTheBodyArrivesAndTheCountWhenDone()
     {
+        // The progress clock and the body's pieces both move only when the test says so.
+        var clock = new ManualClock();
+        handler.ProgressTime = clock;
         handler.ProgressInterval = TimeSpan.FromMilliseconds(20);
-        var reply = new LoopbackReply { Body = new byte[4000], PieceSize = 1000, PieceDelay = TimeSpan.FromMilliseconds(80) };
+        using var gate = new SemaphoreSlim(0);
+        var reply = new LoopbackReply { Body = new byte[4000], PieceSize = 1000, PieceGate = gate };
         using var server = new LoopbackHttpServer(reply);
         var progress = new RecordingProgress();
+        HttpResponse? response = null;
+        var request = new HttpRequestData(server.Address("/molds.json"));
+        request.ResponseEvent += (_, e) => response = e.response;
 
-        HttpResponse response = Send(new HttpRequestData(server.Address("/molds.json")), out _, progress);
-        MainThread.PumpUntil(() => progress.Reports.Contains((4000, 4000)));
+        handler.QueueHttpRequest(request, progress);
+        // Ticks before the head arrives report nothing; the first piece is all there is until the gate opens.
+        MainThread.PumpUntil(() => TickUntil(clock, progress, r => r.Received == 1000));
+        gate.Release(3);
+        MainThread.PumpUntil(() => response != null);
+        MainThread.PumpUntil(() => TickUntil(clock, progress, r => r == (4000, 4000)));
 
-        Assert.Equal(NetworkResult.Success, response.Result);
+        Assert.Equal(NetworkResult.Success, response!.Result);
         (long Received, long Total)[] reports = progress.Reports.ToArray();
         Assert.Equal((4000L, 4000L), reports[^1]);
 
         // Before the end the second number is the estimate b + (1 - b / length) * b.
         (long received, long total) = Assert.Single(reports.Where(r => r.Received == 1000).Distinct());
         Assert.Equal(1000 + (long)(0.75 * 1000), total);
+    }
+
+    [Fact]
+    public void ATickBeforeTheAnswerArrivesDoesNotEndTheReports()
+    {
+        var clock = new ManualClock();
+        handler.ProgressTime = clock;
+        handler.ProgressInterval = TimeSpan.FromMilliseconds(20);
+        using var answer = new SemaphoreSlim(0);
+        using var server = new LoopbackHttpServer((_, _) =>
+        {
+            answer.Wait();
+            return new LoopbackReply { Body = new byte[500] };
+        });
+        var progress = new RecordingProgress();
+        HttpResponse? response = null;
+        var request = new HttpRequestData(server.Address("/molds.json"));
+        request.ResponseEvent += (_, e) => response = e.response;
+
+        handler.QueueHttpRequest(request, progress);
+        MainThread.PumpUntil(() => server.Hits == 1);
+        clock.AdvanceMilliseconds(20);
+        clock.AdvanceMilliseconds(20);
+        answer.Release();
+        MainThread.PumpUntil(() => response != null);
+        MainThread.PumpUntil(() => TickUntil(clock, progress, r => r == (500, 500)));
+
+        Assert.Equal((500L, 500L), progress.Reports.ToArray()[^1]);
     }
 
     [Fact]
@@ -199,6 +239,19 @@ public sealed class EngineHttpHandlerTests : IDisposable
         MainThread.PumpUntil(() => response != null);
         answeredOn = thread;
         return response!;
+    }
+
+    // One tick of the progress clock per call; true once a report matches. The report comes from
+    // the timer's continuation on another thread, so the caller keeps pumping and asking.
+    internal static bool TickUntil(ManualClock clock, RecordingProgress progress, Func<(long Received, long Total), bool> wanted)
+    {
+        if (progress.Reports.Any(wanted))
+        {
+            return true;
+        }
+
+        clock.Advance(TimeSpan.FromMilliseconds(20));
+        return false;
     }
 
     internal sealed class RecordingProgress : IStreamProgress

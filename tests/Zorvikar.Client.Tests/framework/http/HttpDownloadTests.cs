@@ -2,6 +2,7 @@ using System.Text;
 using Zorvikar.Client.Framework.Errors;
 using Zorvikar.Client.Framework.Http;
 using Zorvikar.Client.Framework.IO;
+using Zorvikar.Client.Tests.Framework.Network;
 
 namespace Zorvikar.Client.Tests.Framework.Http;
 
@@ -177,8 +178,11 @@ public sealed class HttpDownloadTests : IDisposable
     [Fact]
     public void ASetWithProgressTrackingForwardsUpdatesOnTheMainThread()
     {
+        var clock = new ManualClock();
+        handler.ProgressTime = clock;
         handler.ProgressInterval = TimeSpan.FromMilliseconds(20);
-        var reply = new LoopbackReply { Body = Encoding.UTF8.GetBytes(new string('x', 3000)), PieceSize = 1000, PieceDelay = TimeSpan.FromMilliseconds(60) };
+        using var gate = new SemaphoreSlim(0);
+        var reply = new LoopbackReply { Body = Encoding.UTF8.GetBytes(new string('x', 3000)), PieceSize = 1000, PieceGate = gate };
         using var server = new LoopbackHttpServer(reply);
         var set = new HttpDownloadSet(true, [new HttpDownload(handler, new HttpRequestData(server.Address("/big.json")), Path.Combine(folder, "big.json"))]);
         int mainThread = Environment.CurrentManagedThreadId;
@@ -191,8 +195,22 @@ public sealed class HttpDownloadTests : IDisposable
         };
 
         set.Run();
-        MainThread.PumpUntil(() => updates.Contains((3000, 3000)));
+        // One tick at a time, each on the clock the test moves: the body waits at its first piece,
+        // then arrives whole, and the final count follows on a tick after the end.
+        MainThread.PumpUntil(() => Tick(clock, updates.Any(u => u.Item1 == 1000)));
+        gate.Release(2);
+        MainThread.PumpUntil(() => Tick(clock, updates.Contains((3000, 3000))));
 
         Assert.NotEmpty(updates);
+    }
+
+    private static bool Tick(ManualClock clock, bool done)
+    {
+        if (!done)
+        {
+            clock.AdvanceMilliseconds(20);
+        }
+
+        return done;
     }
 }

@@ -28,6 +28,9 @@ public sealed class LoopbackReply
 
     public TimeSpan PieceDelay { get; init; }
 
+    /// <summary>When set, each piece after the first waits for one release of it, so a test decides when the body goes on.</summary>
+    public SemaphoreSlim? PieceGate { get; init; }
+
     /// <summary>Sends the head and this many body bytes, then goes silent.</summary>
     public int? StallAfterBytes { get; init; }
 
@@ -180,6 +183,11 @@ public sealed class LoopbackHttpServer : IDisposable
             if (sent > 0 && reply.PieceDelay > TimeSpan.Zero)
             {
                 await Task.Delay(reply.PieceDelay, stop.Token);
+            }
+
+            if (sent > 0 && reply.PieceGate != null)
+            {
+                await reply.PieceGate.WaitAsync(stop.Token);
             }
 
             await WritePieceAsync(stream, reply, reply.Body.AsMemory(sent, size));
