@@ -1,3 +1,4 @@
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Ui.Graphics;
 
@@ -12,6 +13,18 @@ public static partial class AddressableUtils
     /// <summary>Loads a sprite onto an image, or its fallback when it cannot be had.</summary>
     public static AddressableLoadType LoadSprite(object? source, AssetReferenceAtlasedSprite assetReference, AssetReferenceAtlasedSprite fallbackAssetReference, Image image, ISpriteTracker? spriteTracker) =>
         LoadSprite(source, new SpriteImageQueryWithFallback(image, assetReference, fallbackAssetReference, spriteTracker), spriteTracker, useFrameActionQueue: true, priority: 1);
+
+    /// <summary>Loads a sprite onto a button's icon; a button already showing it loads nothing.</summary>
+    public static AddressableLoadType LoadSprite(object? source, AssetReferenceAtlasedSprite assetReference, FlexibleUICoreButton button, ISpriteTracker? spriteTracker) =>
+        ShowsIcon(button, assetReference)
+            ? AddressableLoadType.CachedLoad
+            : LoadSprite(source, new SpriteButtonQuery(button, assetReference), spriteTracker, useFrameActionQueue: true, priority: 1);
+
+    /// <summary>Loads a sprite onto a button's icon, or its fallback when it cannot be had; a button already showing it loads nothing.</summary>
+    public static AddressableLoadType LoadSprite(object? source, AssetReferenceAtlasedSprite assetReference, AssetReferenceAtlasedSprite fallbackAssetReference, FlexibleUICoreButton button, ISpriteTracker? spriteTracker) =>
+        ShowsIcon(button, assetReference)
+            ? AddressableLoadType.CachedLoad
+            : LoadSprite(source, new SpriteButtonQueryWithFallback(button, assetReference, fallbackAssetReference, spriteTracker), spriteTracker, useFrameActionQueue: true, priority: 1);
 
     /// <summary>Loads assets into the set's tracker of engine objects ahead of use, without callbacks.</summary>
     public static void PreloadAssets<TRef>(Zorvikar.Engine.Component source, AssetTrackerSet? assetTrackers, TRef[]? preloadRefs)
@@ -47,4 +60,7 @@ public static partial class AddressableUtils
         var tracker = assetTrackers is null ? null : GetSpriteTracker(assetTrackers, allowCreation: true);
         LoadSprite(source, new SpriteResourceLoadingQuery<Sprite, AssetReferenceAtlasedSprite>(preloadRefs), tracker, useFrameActionQueue: true, priority: 1);
     }
+
+    private static bool ShowsIcon(FlexibleUICoreButton? button, AssetReferenceAtlasedSprite? reference) =>
+        button is { IsDestroyed: false } && reference is not null && button.HasIcon(reference.Guid, reference.SubObject);
 }

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Assets.Content;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Assets.Sprites;
@@ -9,8 +10,17 @@ using Zorvikar.Engine.Ui.Graphics;
 namespace Zorvikar.Client.Assets.Loading;
 
 /// <summary>The engine's asset layer as the load pipeline's platform.</summary>
-public sealed class EngineAddressablesPlatform(EngineLoop engine) : IAddressablesPlatform
+public sealed class EngineAddressablesPlatform : IAddressablesPlatform
 {
+    private readonly EngineLoop engine;
+
+    /// <summary>Over the engine's asset layer, which from now on loads the catalogue's materials as interface materials.</summary>
+    public EngineAddressablesPlatform(EngineLoop engine)
+    {
+        this.engine = engine;
+        UiMaterialFile.Register(Assets);
+    }
+
     private AssetSystem Assets => AssetSystem.For(engine);
 
     public IAssetLoadHandle LoadAsset(string key) => new EngineAssetLoadHandle(Assets.LoadAssetAsync<object>(key, this));
@@ -28,6 +38,7 @@ public sealed class EngineAddressablesPlatform(EngineLoop engine) : IAddressable
     {
         _ when assetType == typeof(SpriteAtlas) || assetType == typeof(Sprite) => AssetType.SpriteAtlas,
         _ when assetType == typeof(Texture) => AssetType.Texture,
+        _ when assetType == typeof(UiMaterial) => AssetType.Material,
         _ when assetType == typeof(AudioClip) => AssetType.Clip,
         _ when assetType == typeof(string) => AssetType.Text,
         _ when assetType == typeof(byte[]) => AssetType.Bytes,

@@ -9,14 +9,16 @@ using Zorvikar.Engine.Ui.Text;
 namespace Zorvikar.Client.Assets.Loading;
 
 /// <summary>
-/// The rich text's resolver of fonts and icon sheets by name (the engine's text has no materials: a font's look is
-/// its style, so the material list is kept but never asked): it finds the name in its lists, loads the asset inside
-/// the call into the global set and hands it over, so text lays out with it in the same frame.
+/// The rich text's resolver of fonts, materials and icon sheets by name: it finds the name in its lists, loads the
+/// asset inside the call into the global set and hands it over, so text lays out with it in the same frame. The
+/// engine's rich text names no materials (a font's look is its style), so only fonts and icon sheets are registered
+/// with it; <see cref="OnMaterialRequest"/> answers whoever asks for an interface material by name.
 /// </summary>
 public sealed class TypesetAssetSupplier
 {
     private static readonly AssetLookupSuccess<FontAsset> FontLoaded = _ => { };
     private static readonly AssetLookupSuccess<SpriteAtlas> SheetLoaded = _ => { };
+    private static readonly AssetLookupSuccess<UiMaterial> MaterialLoaded = _ => { };
 
     private UiSystem? registeredWith;
 
@@ -49,6 +51,9 @@ public sealed class TypesetAssetSupplier
 
     public FontAsset? OnFontAssetRequest(int fontHashCode, string attribute) =>
         OnAssetRequest<FontAsset, AssetReferenceTypesetFont, FontReference>(fontHashCode, attribute, fontReferences, FontLoaded);
+
+    public UiMaterial? OnMaterialRequest(int materialHashCode, string attribute) =>
+        OnAssetRequest<UiMaterial, AssetReferenceMaterial, MaterialReference>(materialHashCode, attribute, materialReferences, MaterialLoaded);
 
     public SpriteSet? OnSpriteAssetRequest(int hashCode, string attribute) =>
         OnAssetRequest<SpriteAtlas, AssetReferenceTypesetSprite, SpriteReference>(hashCode, attribute, spriteReferences, SheetLoaded)?.Set;

@@ -2,6 +2,7 @@ using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Client.Tests.Core.Fixtures;
 using Zorvikar.Client.Tests.Framework;
+using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Ui.Graphics;
@@ -64,6 +65,22 @@ public sealed class CatalogueHoldTests : IDisposable
 
         Assert.Equal(AddressableLoadType.FullLoad, answer);
         Assert.Equal("commander_vasha", loaded!.Name);
+    }
+
+    [Fact]
+    public void AButtonShowsTheFallbackOfAMissingAtlasAndAskingForItAgainLoadsNothing()
+    {
+        var icons = AssetSystem.For(process.Engine.Engine).Catalog.Locate("icons").Single().Guid;
+        var own = AddressableUtils.GetSpriteTracker(new AssetTrackerSet("panel", isGlobal: false), true);
+        var button = FlexibleUIButton.ButtonBlueprint.Instantiate();
+        var fallback = new AssetReferenceAtlasedSprite(icons, "barracks");
+
+        AddressableUtils.LoadSprite(this, new AssetReferenceAtlasedSprite("ffffffffffffffffffffffffffffffff", "lost"), fallback, button, own);
+        process.Engine.StepFrames(4);
+
+        Assert.Equal("barracks", button.icon!.Sprite!.Name);
+        Assert.True(button.HasIcon(icons, "barracks"));
+        Assert.Equal(AddressableLoadType.CachedLoad, AddressableUtils.LoadSprite(this, fallback, button, own));
     }
 
     private static void Load(AssetReferenceAtlasedSprite reference, ISpriteTracker tracker, List<string> shown)

@@ -3,7 +3,9 @@ using Zorvikar.Client.Core;
 using Zorvikar.Client.Tests.Core.Fixtures;
 using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Engine;
+using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Assets;
+using Zorvikar.Engine.Assets.Sprites;
 
 namespace Zorvikar.Client.Tests.Assets.Loading;
 
@@ -125,6 +127,25 @@ public sealed class LoadingFrontTests : IDisposable
     {
         Assert.Equal(AddressableLoadType.Failed, AddressableUtils.LoadSprite(this, new AssetReferenceAtlasedSprite(Guid, string.Empty), _ => { }, null, null));
         Assert.Contains(process.Log.Errors, e => e.StartsWith("AssetReferenceAtlasedSprite provided is not valid", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("barracks", false)]
+    [InlineData("farm", true)]
+    public void AButtonAlreadyShowingTheIconLoadsNothing(string asked, bool loads)
+    {
+        var button = FlexibleUIButton.ButtonBlueprint.Instantiate();
+        var sprite = SpriteAtlas.CreateGenerated(process.Engine.Backend, "icons", PlaceholderFamily.Icon, 16).GetSprite("barracks");
+        button.SetIcon(sprite, new AssetReferenceAtlasedSprite(Guid, "barracks"));
+        var tracker = AddressableUtils.GetSpriteTracker(new AssetTrackerSet("panel", isGlobal: false), true);
+
+        var loaded = AddressableUtils.LoadSprite(this, new AssetReferenceAtlasedSprite(Guid, asked), button, tracker);
+        process.Engine.StepFrames(2);
+
+        // A fresh query answers CachedLoad too; only the started platform load tells the two apart.
+        Assert.Equal(AddressableLoadType.CachedLoad, loaded);
+        Assert.Equal(loads, platform.Handles.Count > 0);
+        Assert.Same(sprite, button.icon!.Sprite);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Tests.Framework;
+using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Assets.Sprites;
@@ -111,6 +112,58 @@ public sealed class QueryTests : IDisposable
 
         Assert.Null(query.onSuccess);
         Assert.Contains(log.Errors, e => e == "Failed to obtain sprite [source=panel, error=no atlas]");
+    }
+
+    [Fact]
+    public void ButtonQueryShowsTheIconAndRemembersTheResultsReference()
+    {
+        var button = FlexibleUIButton.ButtonBlueprint.Instantiate();
+        var reference = new AssetReferenceAtlasedSprite(Guid, "barracks");
+        var sprite = SpriteAtlas.CreateGenerated(engine.Backend, "icons", PlaceholderFamily.Icon, 16).GetSprite("barracks");
+        AddressableResult<Sprite>? told = null;
+
+        new SpriteButtonQuery(button, reference, r => told = r).OnAssetFound(new("panel", reference, sprite, AddressableLoadType.FullLoad, 0));
+
+        Assert.Same(sprite, button.icon!.Sprite);
+        Assert.True(button.iconContainer!.ActiveSelf);
+        Assert.True(button.HasIcon(Guid, "barracks"));
+        Assert.False(button.HasIcon(Guid, "farm"));
+        Assert.False(button.HasIcon(null, "barracks"));
+        Assert.Same(reference, told!.Value.Reference);
+    }
+
+    [Fact]
+    public void ButtonQueryWarnsOfANullAssetByTheResultsGuidAndDropsAGoneButton()
+    {
+        var other = new AssetReferenceAtlasedSprite(Guid[..31] + "1", "a");
+        var button = FlexibleUIButton.ButtonBlueprint.Instantiate();
+        var told = 0;
+
+        new SpriteButtonQuery(button, new AssetReferenceAtlasedSprite(Guid, "a"), _ => told++).OnAssetFound(new("panel", other, null, AddressableLoadType.FullLoad, 0));
+        Assert.Contains(log.Warnings, w => w == $"Asset null [source=panel, assetReference={other.Guid}]");
+
+        EngineObject.DestroyImmediate(button.SceneObject);
+        var sprite = SpriteAtlas.CreateGenerated(engine.Backend, "icons", PlaceholderFamily.Icon, 16).GetSprite("a");
+        new SpriteButtonQuery(button, other, _ => told++).OnAssetFound(new("panel", other, sprite, AddressableLoadType.FullLoad, 0));
+
+        Assert.Equal(0, told);
+        Assert.Null(button.icon!.Sprite);
+    }
+
+    [Fact]
+    public void ButtonWithoutAnIconSpriteHidesItsIconAndAnswersNoIcon()
+    {
+        var button = FlexibleUIButton.ButtonBlueprint.Instantiate();
+        var reference = new AssetReferenceAtlasedSprite(Guid, "a");
+
+        button.SetIcon(null, reference);
+
+        Assert.False(button.iconContainer!.ActiveSelf);
+        Assert.False(button.HasIcon(Guid, "a"));
+        Assert.Equal(Guid, button.iconGuid);
+        button.SetIcon(null, null);
+        Assert.Null(button.iconGuid);
+        Assert.Null(button.iconName);
     }
 
     [Fact]

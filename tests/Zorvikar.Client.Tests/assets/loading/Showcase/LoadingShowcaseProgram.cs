@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvikar.Client.Assets.Loading;
+using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Assets.Sprites;
@@ -14,8 +15,8 @@ namespace Zorvikar.Client.Tests.Assets.Loading.Showcase;
 /// <summary>
 /// Entry point of the test assembly run as a program: <c>dotnet Zorvikar.Client.Tests.dll --loading-showcase FILE</c>
 /// draws, in a window, twelve images filled through the loading front from two shipped atlases, a failing reference
-/// showing its fallback, a fade stopped at 0.3 s on a controlled clock, and rich text whose bold face and inline
-/// icons came through the text asset supplier; then writes the screen to FILE.
+/// showing its fallback, a fade stopped at 0.3 s on a controlled clock, a button whose icon came through the front, and
+/// rich text whose bold face and inline icons came through the text asset supplier; then writes the screen to FILE.
 /// </summary>
 public static class LoadingShowcaseProgram
 {
@@ -104,6 +105,12 @@ public static class LoadingShowcaseProgram
         var fadeReference = new AssetReferenceAtlasedSprite(portraits, "half_faded");
         new SpriteImageFadeQuery(faded, fadeReference).OnAssetFound(new(null, fadeReference, sheet.GetSprite("half_faded"), AddressableLoadType.FullLoad, 0));
 
+        // A button whose icon comes through the front onto the button's icon image.
+        var button = FlexibleUIButton.ButtonBlueprint.Instantiate(row.SceneObject);
+        button.SetText("Barracks");
+        button.SceneObject.SetActive(true);
+        AddressableUtils.LoadSprite("showcase", new AssetReferenceAtlasedSprite(icons, "barracks"), button, tracker);
+
         var supplier = new TypesetAssetSupplier();
         supplier.fontReferences.Add(new FontReference { name = "Bold", assetReference = new AssetReferenceTypesetFont(catalog.Locate("DejaVuSans-Bold").Single().Guid) });
         supplier.spriteReferences.Add(new SpriteReference { name = "Avatars", assetReference = new AssetReferenceTypesetSprite(catalog.Locate("avatars").Single().Guid) });
@@ -123,6 +130,8 @@ public static class LoadingShowcaseProgram
         row.ChildControlWidth = true;
         row.ChildControlHeight = true;
         row.ChildForceExpandWidth = false;
+        row.ChildForceExpandHeight = false;
+        row.ChildAlignment = TextAnchor.MiddleLeft;
         row.SceneObject.AddComponent<LayoutElement>().PreferredHeight = height;
         return row;
     }
