@@ -14,10 +14,10 @@ public sealed class CarrierUpgradeValidationTests : IDisposable
         {"currency": {"_subtypes": {"gold": {}}},
          "carrier": {"_subtypes": {
            "ember_sprite": {
-             "levels": [{"subtype": "e0", "abilities": [{"subtype": "spark", "name": "Spark"}]},
+             "levels": [{"subtype": "e0", "abilities": [{"subtype": "spark", "name": "Spark"}], "stats": [{"subtype": "march_speed", "value": 2, "modifier": 0.1}, {"subtype": "attack", "value": 3}]},
                         {"subtype": "e1", "rank_required": 1, "costs": [{"subtype": "currency", "target_subtype": "gold", "quantity": 1}]},
                         {"subtype": "e2", "costs": [{"subtype": "currency", "target_subtype": "gold", "quantity": 999999999}]}],
-             "ranks": [{"subtype": "r0"}, {"subtype": "r1", "costs": [{"subtype": "currency", "target_subtype": "gold", "quantity": 1}]}]},
+             "ranks": [{"subtype": "r0", "stats": [{"subtype": "March_Speed", "value": 5, "modifier": 0.2}]}, {"subtype": "r1", "costs": [{"subtype": "currency", "target_subtype": "gold", "quantity": 1}]}]},
            "stone_golem": {"levels": [{"subtype": "s0"}]}}}}
         """;
 
@@ -58,6 +58,20 @@ public sealed class CarrierUpgradeValidationTests : IDisposable
         carrier.Level = 7;
         Assert.Empty(carrier.GetCurrentAbilities());
         Assert.Empty(carrier.GetCurrentAttributes());
+    }
+
+    [Fact]
+    public void ALevelAndARankOfTheSameStatGiveANewStat()
+    {
+        var carrier = Carrier("ember_sprite", 0, 0);
+        var rankStat = carrier.GetCurrentRank()!.GetStat("march_speed")!;
+
+        var merged = carrier.GetStat("march_speed")!;
+
+        Assert.NotSame(rankStat, merged);
+        Assert.Equal((7d, 0.3), (merged.Value, Math.Round(merged.Modifier, 5)));
+        Assert.Equal((5d, 0.2), (rankStat.Value, rankStat.Modifier));
+        Assert.Same(carrier.GetCurrentLevel()!.GetStat("attack"), carrier.GetStat("attack"));
     }
 
     private Carrier Carrier(string subtype, int level, int rank) =>

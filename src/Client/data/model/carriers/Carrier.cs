@@ -46,6 +46,29 @@ public class Carrier : GameData, ICloneable, IRewardable
 
     public List<CarrierRank> GetRanks() => ranks;
 
+    /// <summary>
+    /// The carrier's stat of that subtype: the level's and the rank's added into a new stat when both have it,
+    /// else the one that has it, itself.
+    /// </summary>
+    public Stats.Stat? GetStat(string? subtype)
+    {
+        var levelStat = GetCurrentLevel()?.GetStat(subtype);
+        var rankStat = GetCurrentRank()?.GetStat(subtype);
+        if (levelStat != null && rankStat != null)
+        {
+            return rankStat.Merge(levelStat);
+        }
+
+        return levelStat ?? rankStat;
+    }
+
+    /// <summary>The current level's stats, then the current rank's.</summary>
+    public void QueryStats(Stats.IStatQuery query)
+    {
+        query.HandleStats(GetCurrentLevel()?.GetStats());
+        query.HandleStats(GetCurrentRank()?.GetStats());
+    }
+
     /// <summary>The current level's abilities; empty for a level outside the ladder.</summary>
     public IReadOnlyList<CarrierAbility> GetCurrentAbilities() => GetCurrentLevel()?.GetAbilities() ?? [];
 

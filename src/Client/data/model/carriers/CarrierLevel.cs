@@ -19,6 +19,7 @@ public class CarrierLevel : GameData
         ModelConversions.AddConverted(mold.abilities, abilities, m => (CarrierAbility?)m);
         ModelConversions.AddConverted(mold.requirements, requirements, m => (Costs.Requirement?)m);
         ModelConversions.AddConverted(mold.costs, costs, m => (Costs.Cost?)m);
+        ModelConversions.AddConverted(mold.stats, stats, m => (Stats.Stat?)m);
         Tier = mold.tier;
         RankRequired = mold.rank_required;
     }
@@ -26,6 +27,12 @@ public class CarrierLevel : GameData
     private readonly List<CarrierAbility> abilities = [];
     private readonly List<Costs.Requirement> requirements = [];
     private readonly List<Costs.Cost> costs = [];
+    private readonly List<Stats.Stat> stats = [];
+
+    public List<Stats.Stat> GetStats() => stats;
+
+    /// <summary>The first stat of that subtype, ignoring case; none without one.</summary>
+    public Stats.Stat? GetStat(string? subtype) => stats.Find(stat => string.Equals(stat.Subtype, subtype, StringComparison.OrdinalIgnoreCase));
 
     /// <summary>The rank the carrier must hold to reach this level.</summary>
     public int RankRequired { get; set; }
