@@ -12,7 +12,6 @@ public class GenerateStorageQuery : IStatQuery
     private StatStruct[] storageStats = [];
     private StatStruct[] protectionStats = [];
     private IReadOnlyList<Currency>? builtFor;
-    private bool tallyingProtection;
 
     /// <summary>Tallies the player's storage stats and sums the limits of its cities.</summary>
     public void Run(Player player)

@@ -107,6 +107,59 @@ public static class SharedCarrierUtils
         activeStats is { Count: > 0 } && activeStats.Distinct(ReferenceEqualityComparer.Instance).Count() != activeStats.Count;
 
     /// <summary>
+    /// Whether the carrier may go up a level: its next level's requirements, its costs (or its premium price when
+    /// paid at once) and the rank the level asks for. A carrier at its top level answers UpgradeLevelReached.
+    /// </summary>
+    public static CarrierValidationResult ValidateCarrierUpgrade(Carrier targetCarrier, bool instantUpgrade, bool playSounds)
+    {
+        var next = targetCarrier.GetNextLevel();
+        if (next == null)
+        {
+            return CarrierValidationResult.UpgradeLevelReached;
+        }
+
+        var player = SharedPlayerUtils.GetCurrentPlayer() as Player;
+        if (player == null || !SharedUnitUtils.ValidateRequirements(player, player.GetHome(), next.GetRequirements()))
+        {
+            return CarrierValidationResult.RequirementsNotMet;
+        }
+
+        if (instantUpgrade)
+        {
+            if (!SharedUpgradeUtils.ValidatePremiumCosts(player, next.GetPremiumCosts(), playSounds))
+            {
+                return CarrierValidationResult.NotEnoughPremiumCurrency;
+            }
+        }
+        else if (!SharedUpgradeUtils.ValidateCosts(player, next.GetCosts(), playSounds, 1))
+        {
+            return CarrierValidationResult.CannotAffordUpgradeCosts;
+        }
+
+        return targetCarrier.GetRanks().Count > 0 && targetCarrier.Rank < next.RankRequired
+            ? CarrierValidationResult.RequirementsNotMet
+            : CarrierValidationResult.Success;
+    }
+
+    /// <summary>Whether the carrier may go up a rank; at its last rank, or without ranks, UpgradeLevelReached.</summary>
+    public static CarrierValidationResult ValidateCarrierRankUp(Carrier carrier)
+    {
+        var next = carrier.GetNextRank();
+        if (carrier.Rank >= carrier.GetMaxRank() || next == null)
+        {
+            return CarrierValidationResult.UpgradeLevelReached;
+        }
+
+        var player = SharedPlayerUtils.GetCurrentPlayer() as Player;
+        if (player == null || !SharedUnitUtils.ValidateRequirements(player, player.GetHome(), next.GetRequirements()))
+        {
+            return CarrierValidationResult.RequirementsNotMet;
+        }
+
+        return SharedCostUtils.CanAffordCosts(next.GetCosts()) ? CarrierValidationResult.Success : CarrierValidationResult.CannotAffordUpgradeCosts;
+    }
+
+    /// <summary>
     /// Whether the player can pay the level's buy costs at least twice. Each cost is counted against what pays
     /// it: a currency against the player's currencies, an item against the inventory.
     /// </summary>

@@ -71,7 +71,8 @@ public sealed class JsonParserUtilsKeysTests : IDisposable
     [Fact]
     public void TextsOfAnArrayKeepTheirIndexes()
     {
-        Assert.Equal(new string?[] { "alpha", null, "gamma" }.AsEnumerable(), JsonParserUtils.ParseStringArray(JsonNode.Parse("""["alpha", 4, "gamma"]"""))!);
+        var texts = JsonParserUtils.ParseStringArray(JsonNode.Parse("""["alpha", 4, "gamma"]"""))!;
+        Assert.Equal(["alpha", "(empty)", "gamma"], texts.Select(text => text ?? "(empty)"));
         Assert.Single(log.Warnings);
     }
 

@@ -12,7 +12,15 @@ public class CarrierAbility : GameData
         Name = mold.name;
         Cost = mold.cost;
         Target = mold.target;
+        Utils.ModelConversions.AddConverted(mold.effects, effects, m => (CarrierAbilityEffect?)m);
     }
+
+    private readonly List<CarrierAbilityEffect> effects = [];
+
+    public List<CarrierAbilityEffect> GetEffects() => effects;
+
+    /// <summary>The ability's first effect; none for an ability without effects.</summary>
+    public CarrierAbilityEffect? GetPrimaryEffect() => effects.Count > 0 ? effects[0] : null;
 
     public string? Name { get; set; }
 

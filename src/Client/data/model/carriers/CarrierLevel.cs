@@ -16,8 +16,37 @@ public class CarrierLevel : GameData
         Power = mold.power;
         ReviveSeconds = mold.revive_seconds;
         ModelConversions.AddConverted(mold.attributes, attributes, m => (Attribute?)m);
+        ModelConversions.AddConverted(mold.abilities, abilities, m => (CarrierAbility?)m);
+        ModelConversions.AddConverted(mold.requirements, requirements, m => (Costs.Requirement?)m);
+        ModelConversions.AddConverted(mold.costs, costs, m => (Costs.Cost?)m);
+        ModelConversions.AddConverted(mold.stats, stats, m => (Stats.Stat?)m);
         Tier = mold.tier;
+        RankRequired = mold.rank_required;
     }
+
+    private readonly List<CarrierAbility> abilities = [];
+    private readonly List<Costs.Requirement> requirements = [];
+    private readonly List<Costs.Cost> costs = [];
+    private readonly List<Stats.Stat> stats = [];
+
+    public List<Stats.Stat> GetStats() => stats;
+
+    /// <summary>The first stat of that subtype, ignoring case; none without one.</summary>
+    public Stats.Stat? GetStat(string? subtype) => stats.Find(stat => string.Equals(stat.Subtype, subtype, StringComparison.OrdinalIgnoreCase));
+
+    /// <summary>The rank the carrier must hold to reach this level.</summary>
+    public int RankRequired { get; set; }
+
+    public List<CarrierAbility> GetAbilities() => abilities;
+
+    public List<Attribute> GetAttributes() => attributes;
+
+    public List<Costs.Requirement> GetRequirements() => requirements;
+
+    public List<Costs.Cost> GetCosts() => costs;
+
+    /// <summary>What the level's costs the player lacks come to in the premium currency.</summary>
+    public long GetPremiumCosts() => Rules.SharedUpgradeUtils.GetPremiumCurrencyCosts(costs, false);
 
     public int Power { get; set; }
 
