@@ -10,13 +10,8 @@ namespace Zorvikar.Client.Data.Rules;
 /// <summary>Whether carriers are free for a march, which city a carrier defends, and the checks of a march's carriers.</summary>
 public static class SharedCarrierUtils
 {
-    public const string CarriersSection = "carriers";
-    public const string ActiveStatsStat = "march_carrier_active_stats";
-    public const int DefaultActiveStatLimit = 4;
-
     /// <summary>The server flag that lets a carrier be upgraded while it is busy.</summary>
-    public static bool UpgradeCarrierInUse() =>
-        SharedPlayerUtils.Read(config => config.GetBoolean(CarriersSection, "upgrade_in_use", false), false, false);
+    public static bool UpgradeCarrierInUse() => WorldMap.SharedMarchDefines.UpgradeCarrierInUse;
 
     /// <summary>Free for a march: not knocked out, on no march and in no structure.</summary>
     public static bool IsCarrierAvailable(Player? player, Carrier? carrier)
@@ -85,7 +80,7 @@ public static class SharedCarrierUtils
             return false;
         }
 
-        var limit = Documents.MoldManager.Get()?.HasMold("stat", ActiveStatsStat) == true ? (int)player.GetStatValue(ActiveStatsStat, 0) : DefaultActiveStatLimit;
+        var limit = WorldMap.SharedMarchUtils.GetMaxCarrierActiveStatsQuantity(player);
         var sum = 0;
         foreach (var carrier in assigned)
         {

@@ -30,6 +30,20 @@ public static class SharedMarchDefines
 
     public const double DefaultMarchSpeedMultiplier = 0.9;
 
+    private const string CarriersSection = "carriers";
+
+    /// <summary>Carriers count for a march's speed.</summary>
+    public static bool CarriersAttributes => Rules.SharedPlayerUtils.Read(config => config.GetBoolean(CarriersSection, "attributes", false), false, false);
+
+    /// <summary>A rally's loot is split among its members.</summary>
+    public static bool SplitRallyRewards => Rules.SharedPlayerUtils.Read(config => config.GetBoolean(CombatSection, "split_rally_rewards", false), false, false);
+
+    /// <summary>Every carrier slot is open whatever the player's march maximum.</summary>
+    public static bool CarriersOptional => Rules.SharedPlayerUtils.Read(config => config.GetBoolean(CarriersSection, "optional", false), false, false);
+
+    /// <summary>A busy carrier may be upgraded.</summary>
+    public static bool UpgradeCarrierInUse => Rules.SharedPlayerUtils.Read(config => config.GetBoolean(CarriersSection, "upgrade_in_use", false), false, false);
+
     /// <summary>
     /// The global march speed multiplier, "march_speed" of the game section; 0.9 by default, and a value that is
     /// not a positive number counts as 0.9 too, since the march duration divides by it.
