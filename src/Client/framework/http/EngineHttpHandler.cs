@@ -21,6 +21,9 @@ public class EngineHttpHandler : IHttpHandler, IDisposable
     /// <summary>The clock the progress reports keep time by.</summary>
     internal TimeProvider ProgressTime { get; set; } = TimeProvider.System;
 
+    /// <summary>The clock the requests' time-outs run on.</summary>
+    internal TimeProvider TimeOutTime { get; set; } = TimeProvider.System;
+
     internal int RequestsInProgress
     {
         get
@@ -61,7 +64,7 @@ public class EngineHttpHandler : IHttpHandler, IDisposable
             return;
         }
 
-        var request = new InFlightRequest(requestData, message);
+        var request = new InFlightRequest(requestData, message, new HttpExchange(TimeOutTime));
         lock (requestsLock)
         {
             if (disposed)
@@ -218,17 +221,18 @@ public class EngineHttpHandler : IHttpHandler, IDisposable
 
     private sealed class InFlightRequest
     {
-        public InFlightRequest(HttpRequestData data, HttpRequestMessage message)
+        public InFlightRequest(HttpRequestData data, HttpRequestMessage message, HttpExchange exchange)
         {
             Data = data;
             Message = message;
+            Exchange = exchange;
         }
 
         public HttpRequestData Data { get; }
 
         public HttpRequestMessage Message { get; }
 
-        public HttpExchange Exchange { get; } = new();
+        public HttpExchange Exchange { get; }
 
         public CancellationTokenSource Cancel { get; } = new();
     }

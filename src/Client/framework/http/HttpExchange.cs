@@ -18,6 +18,7 @@ internal sealed class HttpExchange
     // request brings its own.
     private static readonly HttpClient client = CreateClient();
 
+    private readonly TimeProvider time;
     private long bytesReceived;
     private long contentLength = -1;
     private volatile bool done;
@@ -34,6 +35,17 @@ internal sealed class HttpExchange
         };
         handler.SslOptions.RemoteCertificateValidationCallback = HttpClientSettings.Validate;
         return new HttpClient(handler) { Timeout = System.Threading.Timeout.InfiniteTimeSpan };
+    }
+
+    public HttpExchange()
+        : this(TimeProvider.System)
+    {
+    }
+
+    /// <param name="time">The clock the time-outs run on.</param>
+    public HttpExchange(TimeProvider time)
+    {
+        this.time = time;
     }
 
     public long BytesReceived => Interlocked.Read(ref bytesReceived);
@@ -87,8 +99,8 @@ internal sealed class HttpExchange
     public async Task<HttpOutcome> SendAsync(
         HttpRequestMessage message, TimeSpan timeout, IStreamProgress? readProgress, CancellationToken cancel)
     {
-        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(cancel);
-        deadline.CancelAfter(timeout);
+        using var timeOut = new CancellationTokenSource(timeout, time);
+        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(cancel, timeOut.Token);
         int statusCode = 0;
         string? reasonPhrase = null;
         try
@@ -102,7 +114,7 @@ internal sealed class HttpExchange
             answered = true;
 
             await using Stream stream = await response.Content.ReadAsStreamAsync(deadline.Token).ConfigureAwait(false);
-            byte[]? body = await ReadBodyAsync(stream, timeout, announced, readProgress, deadline).ConfigureAwait(false);
+            byte[]? body = await ReadBodyAsync(stream, timeout, announced, readProgress, timeOut, deadline.Token).ConfigureAwait(false);
             return new HttpOutcome(statusCode, reasonPhrase, body, null, HttpOutcomeKind.Answered);
         }
         catch (OperationCanceledException exception) when (cancel.IsCancellationRequested)
@@ -124,14 +136,14 @@ internal sealed class HttpExchange
     }
 
     private async Task<byte[]?> ReadBodyAsync(
-        Stream stream, TimeSpan timeout, long announced, IStreamProgress? readProgress, CancellationTokenSource deadline)
+        Stream stream, TimeSpan timeout, long announced, IStreamProgress? readProgress, CancellationTokenSource timeOut, CancellationToken deadline)
     {
         var buffer = new byte[ReadBufferSize];
         using var collected = new MemoryStream(announced is > 0 and <= int.MaxValue ? (int)announced : 0);
         while (true)
         {
-            deadline.CancelAfter(timeout);
-            int read = await stream.ReadAsync(buffer, deadline.Token).ConfigureAwait(false);
+            timeOut.CancelAfter(timeout);
+            int read = await stream.ReadAsync(buffer, deadline).ConfigureAwait(false);
             if (read <= 0)
             {
                 break;

@@ -110,13 +110,33 @@ public sealed class EngineHttpHandlerTests : IDisposable
     [Fact]
     public void ABodyThatKeepsArrivingMayTakeLongerThanTheTimeOut()
     {
-        // Four pieces 100 ms apart: 300 ms in all, each gap well inside the 250 ms time-out.
-        var reply = new LoopbackReply { Body = Enumerable.Repeat((byte)'z', 4000).ToArray(), PieceSize = 1000, PieceDelay = TimeSpan.FromMilliseconds(100) };
+        // Four pieces, each gap 200 ms on the time-out's clock, well inside the 250 ms time-out; 600 ms in all.
+        // The progress reports, on a clock of their own, show when the client has read each piece.
+        var time = new ManualClock();
+        var ticks = new ManualClock();
+        handler.TimeOutTime = time;
+        handler.ProgressTime = ticks;
+        handler.ProgressInterval = TimeSpan.FromMilliseconds(20);
+        using var gate = new SemaphoreSlim(0);
+        var reply = new LoopbackReply { Body = Enumerable.Repeat((byte)'z', 4000).ToArray(), PieceSize = 1000, PieceGate = gate };
         using var server = new LoopbackHttpServer(reply);
+        var progress = new RecordingProgress();
+        HttpResponse? response = null;
+        var request = new HttpRequestData(server.Address("/molds.json"), null, 250);
+        request.ResponseEvent += (_, e) => response = e.response;
 
-        HttpResponse response = Send(new HttpRequestData(server.Address("/molds.json"), null, 250), out _);
+        handler.QueueHttpRequest(request, progress);
+        for (int piece = 1; piece < 4; piece++)
+        {
+            long received = piece * 1000;
+            MainThread.PumpUntil(() => TickUntil(ticks, progress, r => r.Received == received));
+            time.AdvanceMilliseconds(200);
+            gate.Release();
+        }
 
-        Assert.Equal(NetworkResult.Success, response.Result);
+        MainThread.PumpUntil(() => response != null);
+
+        Assert.Equal(NetworkResult.Success, response!.Result);
         Assert.Equal(4000, response.Data!.Length);
     }
 
