@@ -3,7 +3,7 @@ using Zorvikar.Client.Features.Graphics.Settings;
 
 namespace Zorvikar.Client.Features.Graphics;
 
-/// <summary>Start-up of the stored settings, the sound manager and the music manager, once the game manager exists.</summary>
+/// <summary>Start-up of the stored settings, the sound, music and graphics managers, once the game manager exists.</summary>
 public static class GraphicsAudioStartup
 {
     /// <summary>The music manager comes first: the sound manager restores all game audio, music included, when it is made.</summary>
@@ -19,5 +19,9 @@ public static class GraphicsAudioStartup
 
         MusicManager.Create(MusicType.Loading);
         SoundManager.Create();
+        if (GraphicsManager.Instance is null)
+        {
+            new Engine.SceneObject("GraphicsManager").AddComponent<GraphicsManager>();
+        }
     }
 }

@@ -111,15 +111,22 @@ public sealed partial class ManagerGraphicsSettings
 
     internal int Read(GraphicsField field) => field.IsBool ? (SettingResourceUtils.GetValue(bools[field.Key]) ? 1 : 0) : SettingResourceUtils.GetValue(ints[field.Key]);
 
+    // The registry's own assets, written without the registry's quick save: the graphics manager flushes its
+    // settings itself, at once or 20 seconds after a save. Without a registry nothing is written.
     internal void Write(GraphicsField field, int value)
     {
+        if (SettingResourceUtils.GetManager() is null)
+        {
+            return;
+        }
+
         if (field.IsBool)
         {
-            SettingResourceUtils.Apply(bools[field.Key], value != 0);
+            bools[field.Key].Apply(value != 0);
         }
         else
         {
-            SettingResourceUtils.Apply(ints[field.Key], value);
+            ints[field.Key].Apply(value);
         }
     }
 }

@@ -1,0 +1,160 @@
+using System.Collections;
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Routines;
+using Zorvikar.Engine.Runtime;
+
+namespace Zorvikar.Client.Features.Graphics.Settings;
+
+/// <summary>
+/// The one persistent owner of the graphics settings: it knows the screen's native and default resolution and the
+/// highest frame rate, stores device defaults on its first frame, and saves the settings page's records now or
+/// 20 seconds later.
+/// </summary>
+public sealed class GraphicsManager : Component
+{
+    public const int MinTargetFrameRate = 30;
+    public const int MaxTargetFrameRate = 240;
+    public const int SmallDimForHighFrameRate = 1080;
+
+    /// <summary>Seconds an ordinary save waits before the store is flushed.</summary>
+    public const float DelayedSaveSeconds = 20f;
+
+    private static GraphicsManager? instance;
+    private static GraphicsManagerInit? onGraphicsManagerInitEvent;
+
+    /// <summary>The facts the next manager uses; null reads this machine's.</summary>
+    public static GraphicsDeviceFacts? FactsForNextManager { get; set; }
+
+    public static GraphicsManager? Instance
+    {
+        get => EngineObject.IsAlive(instance) ? instance : null;
+        private set
+        {
+            instance = value;
+            var waiting = onGraphicsManagerInitEvent;
+            if (value is not null && waiting is not null)
+            {
+                onGraphicsManagerInitEvent = null;
+                waiting(value);
+            }
+        }
+    }
+
+    public static int DefaultTargetFrameRate => 60;
+
+    public ManagerGraphicsSettings settings { get; private set; } = null!;
+
+    public GraphicsDeviceFacts Facts { get; private set; } = null!;
+
+    public ScreenResolution NativeResolution { get; private set; }
+
+    public ScreenResolution DefaultResolution { get; private set; }
+
+    public int HighestTargetFrameRate { get; private set; }
+
+    /// <summary>Runs the callback now when a manager exists, else once when one is created.</summary>
+    public static void OnManagerInit(GraphicsManagerInit initDelegate)
+    {
+        if (Instance is { } live)
+        {
+            initDelegate(live);
+            return;
+        }
+
+        onGraphicsManagerInitEvent += initDelegate;
+    }
+
+    /// <summary>Saves, applies and flushes to disk before returning (a restart follows).</summary>
+    public void SaveSettings(GraphicsSettings otherSettings)
+    {
+        StandardSaveSettings(otherSettings);
+        settings.Store();
+        LogUtils.Log("Stored Graphics Settings [settings=" + settings + "]");
+    }
+
+    /// <summary>Saves and applies now; the store is flushed 20 seconds later.</summary>
+    public void DelayedSaveSettings(GraphicsSettings otherSettings)
+    {
+        StandardSaveSettings(otherSettings);
+        StartRoutine(FlushLater());
+    }
+
+    /// <summary>The memory class of the game information, else the one of this device now.</summary>
+    public MemoryAvailability GetMemoryAvailability() =>
+        (GameClient.GetManager() as GameManager)?.GetGameInformationProvider() is GameInformation information
+            ? information.MemoryAvailability
+            : Ui.Presentation.MemoryDefines.DefineMemoryAvailability();
+
+    public float GetRenderTextureResolutionMultiplier() => GetMemoryAvailability() == MemoryAvailability.Low ? 0.5f : 1.0f;
+
+    /// <summary>The hook of the apply pipeline; its steps come with the lighting and image effects.</summary>
+    public void ApplyGraphicsSettings(bool fromSave) => LogUtils.Log("Applying Graphics Settings [settings=" + settings + "]");
+
+    protected override void Awake()
+    {
+        if (Instance is not null && instance != this)
+        {
+            Destroy(SceneObject);
+            return;
+        }
+
+        Instance = this;
+        settings = new ManagerGraphicsSettings();
+        Facts = FactsForNextManager ?? GraphicsDeviceFacts.Current();
+        FactsForNextManager = null;
+        NativeResolution = Facts.Native;
+        DefaultResolution = NativeResolution;
+        HighestTargetFrameRate = Math.Max(MinTargetFrameRate, Facts.Modes.Count > 0
+            ? Facts.Modes.Max(m => (int)Math.Round(m.refreshRate, MidpointRounding.ToEven))
+            : (int)Math.Round(NativeResolution.refreshRate, MidpointRounding.ToEven));
+        DontDestroyOnLoad(SceneObject);
+        settings.EnsureDefaultResolution(DefaultResolution.width, DefaultResolution.height);
+    }
+
+    protected override void Start()
+    {
+        if (instance != this)
+        {
+            return;
+        }
+
+        var spec = DeviceDefaultGraphics.GetDeviceSpec(Facts.MemoryMegaBytes, Facts.ProcessorCount, Facts.ShaderLevel);
+        DeviceDefaultGraphics.EnsureDeviceDefaultGraphicsSettings(settings, spec, NativeResolution.height);
+        ApplyGraphicsSettings(false);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+
+    private void StandardSaveSettings(GraphicsSettings otherSettings)
+    {
+        var record = new GraphicsSettings();
+        record.SetValues(otherSettings);
+        if (record.resolution.resWidth < 1 || record.resolution.resWidth > NativeResolution.width)
+        {
+            record.resolution.resWidth = NativeResolution.width;
+        }
+
+        if (record.resolution.resHeight < 1 || record.resolution.resHeight > NativeResolution.height)
+        {
+            record.resolution.resHeight = NativeResolution.height;
+        }
+
+        settings.SetValues(record);
+        ApplyGraphicsSettings(true);
+    }
+
+    private IEnumerator FlushLater()
+    {
+        yield return new WaitForSecondsRealtime(DelayedSaveSeconds);
+        settings.Store();
+        LogUtils.Log("Stored Graphics Settings [settings=" + settings + "]");
+    }
+}

@@ -1,0 +1,7 @@
+namespace Zorvikar.Client.Features.Graphics.Settings;
+
+/// <summary>A rendering size with its refresh rate.</summary>
+public readonly record struct ScreenResolution(int width, int height, double refreshRate)
+{
+    public override string ToString() => $"{width} x {height} @ {refreshRate}Hz";
+}
