@@ -34,4 +34,61 @@ public static class CommonTextUtils
 
         return true;
     }
+
+    /// <summary>True when any character is a decimal digit; false for a missing or empty text.</summary>
+    public static bool ContainsNumeric(string? text)
+    {
+        if (string.IsNullOrEmpty(text))
+        {
+            return false;
+        }
+
+        foreach (var character in text)
+        {
+            if (IsNumeric(character))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>How many characters equal <paramref name="c"/>; 0 for a missing or empty text.</summary>
+    public static int Count(string? text, char c)
+    {
+        if (string.IsNullOrEmpty(text))
+        {
+            return 0;
+        }
+
+        int count = 0;
+        foreach (var character in text)
+        {
+            if (character == c)
+            {
+                count++;
+            }
+        }
+
+        return count;
+    }
+
+    /// <summary>Each text with every source[k] replaced by target[k], in order, joined without separator.</summary>
+    public static string ReplaceAndJoin(string source, string target, IEnumerable<string> texts)
+    {
+        var joined = new System.Text.StringBuilder();
+        foreach (var text in texts)
+        {
+            var replaced = text;
+            for (int k = 0; k < source.Length; k++)
+            {
+                replaced = replaced.Replace(source[k], target[k]);
+            }
+
+            joined.Append(replaced);
+        }
+
+        return joined.ToString();
+    }
 }

@@ -1,0 +1,29 @@
+using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Model.Timers;
+using Zorvikar.Client.Framework.Time;
+using Zorvikar.Client.Ui.Widgets.Text;
+
+namespace Zorvikar.Client.Ui.Presentation.Timers;
+
+/// <summary>Words for troops in training or in the hospital.</summary>
+public sealed class TroopTimerDescription : IDetailedTimerDescription
+{
+    public const string HealingTextTag = "timer_action_troop_healing";
+    public const string TrainingTextTag = "timer_action_troop_training";
+    public const string HealingTextFormatTag = "timer_action_troop_healing_formatted";
+    public const string TrainingTextFormatTag = "timer_action_troop_training_formatted";
+
+    public string GetTimerActionName(ITimer timer) => TimerText.Client(IsHospital(timer) ? HealingTextTag : TrainingTextTag);
+
+    public string GetTimerActionDescription(ITimer timer)
+    {
+        var unit = (timer as TroopTimer)?.GetUnit();
+        return unit == null ? string.Empty : SharedTextUtils.ToString(unit.Quantity) + " " + LanguageContext.GetServerLanguageEntry(unit.GetName());
+    }
+
+    public string GetFormattedTimerText(ITimer timer) =>
+        StringUtils.SafeFormat(TimerText.Client(IsHospital(timer) ? HealingTextFormatTag : TrainingTextFormatTag),
+            SharedUILanguageUtils.SafeGetServerName((timer as TroopTimer)?.GetUnit()));
+
+    private static bool IsHospital(ITimer timer) => (timer as TroopTimer)?.GetQueue().IsHospital() ?? false;
+}
