@@ -35,7 +35,9 @@ public sealed class PoolManager : Component, IPoolManager
 
     public SceneObject? FreeStoreObject => isDestroyed ? null : freeStoreObject;
 
-    public bool IsDestroyed => isDestroyed;
+    // The pools ask whether the manager has gone through its own destroy, which runs when the engine destroys
+    // the component; the engine's IsDestroyed is the same question for everyone else.
+    bool IPoolManager.IsDestroyed => isDestroyed;
 
     public int PoolCount => pools.Count;
 
