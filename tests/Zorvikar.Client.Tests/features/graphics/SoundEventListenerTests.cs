@@ -105,6 +105,31 @@ public sealed class SoundEventListenerTests : IDisposable
         Assert.Equal(stingers, fixture.Voices("stinger_ResearchCompleted").Count);
     }
 
+    [Theory]
+    [InlineData(MissionEventArgs.MissionEventType.Start, "actionPositive")]
+    [InlineData(MissionEventArgs.MissionEventType.InstantComplete, "stinger_QuestComplete")]
+    [InlineData(MissionEventArgs.MissionEventType.Complete, "stinger_QuestComplete")]
+    [InlineData(MissionEventArgs.MissionEventType.Collect, "actionClaimReward")]
+    public void Mission_steps_play_their_sounds(MissionEventArgs.MissionEventType type, string clip)
+    {
+        Events.InvokeMissionEvent(new MissionEventArgs(type));
+        Run(1);
+
+        Assert.Equal([clip], fixture.Started());
+    }
+
+    [Fact]
+    public void A_started_rally_a_granted_title_and_a_friendly_arrival_play_their_stingers()
+    {
+        Events.InvokeRallyEvent(new RallyEventArgs(RallyEventType.Started));
+        Events.InvokeRallyEvent(new RallyEventArgs(RallyEventType.Joined));
+        Events.InvokeTitleEvent(new TitleEventArgs(TitleEventType.Granted));
+        Events.InvokeIncomingMarchEvent(new IncomingMarchEventArgs(Zorvikar.Client.Data.Model.Marches.MarchIntent.Reinforce));
+        Run(3);
+
+        Assert.Equal(["stinger_WorldMapRallyStarted", "stinger_AllianceTitleAssigned", "stinger_WorldMapMarchEnd"], fixture.Started());
+    }
+
     [Fact]
     public void Setting_up_twice_on_one_hub_leaves_one_handler_each()
     {

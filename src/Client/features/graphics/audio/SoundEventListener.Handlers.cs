@@ -72,6 +72,55 @@ public sealed partial class SoundEventListener
     private static bool IsOwnMarch(MarchEventArgs args) =>
         ModelSession.GetCurrentPlayer() is { } player && args.march.Owner is { } owner && owner.GetUniqueId() == player.GetUniqueId();
 
+    private static void OnIncomingMarchEvent(object? sender, IncomingMarchEventArgs args)
+    {
+        if (SoundManager.Instance is not { } sound)
+        {
+            return;
+        }
+
+        if (Data.WorldMap.SharedMarchDefines.IsHostileIntent(args.marchIntent))
+        {
+            sound.PlayStingerWorldMapLoss();
+        }
+        else
+        {
+            sound.PlayStingerWorldMapMarchEnd();
+        }
+    }
+
+    private static void OnMissionEvent(object? sender, MissionEventArgs args)
+    {
+        if (SoundManager.Instance is not { } sound)
+        {
+            return;
+        }
+
+        switch (args.eventType)
+        {
+            case MissionEventArgs.MissionEventType.Start: sound.PlayActionPositive(); break;
+            case MissionEventArgs.MissionEventType.InstantComplete: sound.PlayStingerQuestComplete(true); break;
+            case MissionEventArgs.MissionEventType.Complete: sound.PlayStingerQuestComplete(false); break;
+            case MissionEventArgs.MissionEventType.Collect: sound.PlayActionClaimReward(); break;
+        }
+    }
+
+    private static void OnRallyEvent(object? sender, RallyEventArgs args)
+    {
+        if (args.eventType == RallyEventType.Started)
+        {
+            SoundManager.Instance?.PlayStingerWorldMapRallyStarted();
+        }
+    }
+
+    private static void OnTitleEvent(object? sender, TitleEventArgs args)
+    {
+        if (args.eventType == TitleEventType.Granted)
+        {
+            SoundManager.Instance?.PlayStingerAllianceTitleAssigned();
+        }
+    }
+
     private static void OnCombatResultEvent(object? sender, CombatResultEventArgs args)
     {
         if (SoundManager.Instance is not { } sound)

@@ -78,13 +78,17 @@ public sealed partial class SoundEventListener
         events.ResearchEvent += OnResearchEvent;
         events.InsufficientCostEvent += OnInsufficientCostEvent;
         events.MarchEvent += OnMarchEvent;
+        events.IncomingMarchEvent += OnIncomingMarchEvent;
         events.CombatResultEvent += OnCombatResultEvent;
         events.CityEvent += OnCityEvent;
+        events.MissionEvent += OnMissionEvent;
         events.UnitProductionEvent += OnUnitProductionEvent;
         events.HeroEvent += OnHeroEvent;
         events.VipEvent += OnVipEvent;
+        events.RallyEvent += OnRallyEvent;
         events.UIEvent += OnUIEvent;
         events.ChallengeEvent += OnChallengeEvent;
+        events.TitleEvent += OnTitleEvent;
         events.HeroSkillEvent += OnHeroSkillEvent;
         events.TrialEvent += OnTrialEvent;
     }
@@ -110,13 +114,17 @@ public sealed partial class SoundEventListener
         events.ResearchEvent -= OnResearchEvent;
         events.InsufficientCostEvent -= OnInsufficientCostEvent;
         events.MarchEvent -= OnMarchEvent;
+        events.IncomingMarchEvent -= OnIncomingMarchEvent;
         events.CombatResultEvent -= OnCombatResultEvent;
         events.CityEvent -= OnCityEvent;
+        events.MissionEvent -= OnMissionEvent;
         events.UnitProductionEvent -= OnUnitProductionEvent;
         events.HeroEvent -= OnHeroEvent;
         events.VipEvent -= OnVipEvent;
+        events.RallyEvent -= OnRallyEvent;
         events.UIEvent -= OnUIEvent;
         events.ChallengeEvent -= OnChallengeEvent;
+        events.TitleEvent -= OnTitleEvent;
         events.HeroSkillEvent -= OnHeroSkillEvent;
         events.TrialEvent -= OnTrialEvent;
     }
