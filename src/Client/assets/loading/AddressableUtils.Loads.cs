@@ -38,26 +38,13 @@ public static partial class AddressableUtils
             return Refuse($"Cannot use LoadAsset for a Sprite from an AssetReferenceAtlasedSprite, use LoadSprite instead [source={source}]");
         }
 
-        if (tryWiderScope)
+        var found = TryHeldOrPrepare(manager, source, reference, onSuccess, onFail, assetTracker, tryWiderScope, useFrameActionQueue, priority, out var loadParams);
+        if (found != AddressableLoadType.Failed)
         {
-            var wider = AddressableUtilsInternal.TryLoadingFromWiderScopeD(source, reference, onSuccess, onFail);
-            if (wider != AddressableLoadType.Failed)
-            {
-                return wider;
-            }
+            return found;
         }
 
-        var tracker = AddressableUtilsInternal.TryEnsureAssetTracker(assetTracker);
-        var keys = AddressableUtilsInternal.SelectAssetKeysGetter(manager, manager.SeasonalState, reference);
-        var own = AddressableUtilsInternal.TryLoadingFromTrackerD(source, reference, onSuccess, onFail, tracker);
-        if (own != AddressableLoadType.Failed)
-        {
-            return own;
-        }
-
-        var request = AddressableUtilsInternal.InitAssetRequest(reference, new AssetRequest<TAsset, TRef>(onSuccess, onFail), tracker);
-        var loadParams = new AddressableAssetParams<TAsset, TRef>(source, reference, keys, useFrameActionQueue, priority, request, tracker);
-        Cadencer.Start(AddressableUtilsInternal.SelectRoutine(loadParams));
+        Cadencer.Start(AddressableUtilsInternal.SelectRoutine(loadParams!));
         return AddressableLoadType.FullLoad;
     }
 
@@ -69,17 +56,7 @@ public static partial class AddressableUtils
         where TAsset : class
         where TRef : AssetReference
     {
-        if (query is null)
-        {
-            return Refuse($"No IAssetReferenceQuery provided [source={source}]");
-        }
-
-        if (query.ReferenceCount < 1)
-        {
-            return Refuse($"Query has no ReferenceCount [source={source}]");
-        }
-
-        if (Manager(source) is not { } manager)
+        if (!TryQueryManager(source, query, "No IAssetReferenceQuery provided", out var manager))
         {
             return AddressableLoadType.Failed;
         }
@@ -102,24 +79,12 @@ public static partial class AddressableUtils
                 continue;
             }
 
-            if (tryWiderScope)
+            if (TryHeldAt(source, reference, query, i, tracker, tryWiderScope, ref answer))
             {
-                var wider = AddressableUtilsInternal.TryLoadingFromWiderScopeI(source, reference, query, i);
-                if (wider != AddressableLoadType.Failed)
-                {
-                    answer = wider == AddressableLoadType.FullLoad ? AddressableLoadType.FullLoad : answer;
-                    continue;
-                }
-            }
-
-            var keys = AddressableUtilsInternal.SelectAssetKeysGetter(manager, season, reference);
-            var own = AddressableUtilsInternal.TryLoadingFromTrackerI(source, reference, query, i, tracker);
-            if (own != AddressableLoadType.Failed)
-            {
-                answer = own == AddressableLoadType.FullLoad ? AddressableLoadType.FullLoad : answer;
                 continue;
             }
 
+            var keys = AddressableUtilsInternal.SelectAssetKeysGetter(manager, season, reference);
             var request = AddressableUtilsInternal.InitAssetRequest(reference, new AssetRequest<TAsset, TRef>(query, i), tracker);
             var loadParams = new AddressableAssetParams<TAsset, TRef>(source, reference, keys, useFrameActionQueue, priority, request, tracker);
             StartQueryLoad(loadParams, useFrameActionQueue);
