@@ -43,28 +43,8 @@ public static partial class AddressableUtils
         }
 
         var tracker = AddressableUtilsInternal.TryEnsureAssetTracker(assetTracker);
-        var season = manager.SeasonalState;
-        var answer = AddressableLoadType.CachedLoad;
-        for (var i = 0; i < query.ReferenceCount; i++)
-        {
-            var reference = query.GetAssetReference(i);
-            if (reference is null)
-            {
-                LogError($"AssetReferenceAtlasedSprite is null [source={source}, i={i}]");
-                continue;
-            }
-
-            if (TryHeldAt(source, reference, query, i, tracker, tryWiderScope, ref answer))
-            {
-                continue;
-            }
-
-            var keys = AddressableUtilsInternal.SelectAssetKeysGetter(manager, season, reference);
-            var request = AddressableUtilsInternal.InitAssetRequest(reference, new AssetRequest<TAsset, AssetReference>(query, i), tracker);
-            StartComponentLoad(new AddressableAssetParams<TAsset, AssetReference>(source, reference, useFrameActionQueue, priority, request, i, keys, tracker), useFrameActionQueue, priority);
-        }
-
-        return answer;
+        return LoadEach(manager, source, query, tracker, tryWiderScope, admit: null, (reference, i, keys, request) =>
+            StartComponentLoad(new AddressableAssetParams<TAsset, AssetReference>(source, reference, useFrameActionQueue, priority, request, i, keys, tracker), useFrameActionQueue, priority));
     }
 
     /// <summary>A panel's blueprint load into its context's set; a gone owner is refused without a word.</summary>

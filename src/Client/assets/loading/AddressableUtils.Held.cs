@@ -38,6 +38,43 @@ public static partial class AddressableUtils
     }
 
     /// <summary>
+    /// The walk every query load takes: a missing reference is logged and passed over, <paramref name="admit"/> may pass
+    /// one over too, a held one is handed over, and <paramref name="start"/> gets each of the rest with its keys and
+    /// request. CachedLoad unless a reference joined a load in flight (FullLoad).
+    /// </summary>
+    private static AddressableLoadType LoadEach<TAsset, TRef>(IAssetBundleManager manager, object? source, IAssetReferenceQuery<TAsset, TRef> query, IAssetTracker<TAsset, TRef>? tracker, bool tryWiderScope, Func<TRef, int, bool>? admit, Action<TRef, int, AssetKeysInfo, AssetRequest<TAsset, TRef>> start)
+        where TAsset : class
+        where TRef : AssetReference
+    {
+        var season = manager.SeasonalState;
+        var answer = AddressableLoadType.CachedLoad;
+        for (var i = 0; i < query.ReferenceCount; i++)
+        {
+            var reference = query.GetAssetReference(i);
+            if (reference is null)
+            {
+                LogError($"AssetReferenceAtlasedSprite is null [source={source}, i={i}]");
+                continue;
+            }
+
+            if (admit is not null && !admit(reference, i))
+            {
+                continue;
+            }
+
+            if (TryHeldAt(source, reference, query, i, tracker, tryWiderScope, ref answer))
+            {
+                continue;
+            }
+
+            var keys = AddressableUtilsInternal.SelectAssetKeysGetter(manager, season, reference);
+            start(reference, i, keys, AddressableUtilsInternal.InitAssetRequest(reference, new AssetRequest<TAsset, TRef>(query, i), tracker));
+        }
+
+        return answer;
+    }
+
+    /// <summary>
     /// A query's reference handed over from the wider scopes (when asked) or the tracker, folding a joined load into
     /// <paramref name="answer"/>; false when a load must start for it.
     /// </summary>

@@ -62,35 +62,23 @@ public static partial class AddressableUtils
         }
 
         var tracker = AddressableUtilsInternal.TryEnsureAssetTracker(assetTracker);
-        var season = manager.SeasonalState;
-        var answer = AddressableLoadType.CachedLoad;
-        for (var i = 0; i < query.ReferenceCount; i++)
-        {
-            var reference = query.GetAssetReference(i);
-            if (reference is null)
+        return LoadEach(
+            manager,
+            source,
+            query,
+            tracker,
+            tryWiderScope,
+            (reference, _) =>
             {
-                LogError($"AssetReferenceAtlasedSprite is null [source={source}, i={i}]");
-                continue;
-            }
+                if (typeof(TAsset) == typeof(Sprite) && reference is AssetReferenceAtlasedSprite)
+                {
+                    LogError($"Cannot use LoadAsset for a Sprite from an AssetReferenceAtlasedSprite, use LoadSprite instead [source={source}]");
+                    return false;
+                }
 
-            if (typeof(TAsset) == typeof(Sprite) && reference is AssetReferenceAtlasedSprite)
-            {
-                LogError($"Cannot use LoadAsset for a Sprite from an AssetReferenceAtlasedSprite, use LoadSprite instead [source={source}]");
-                continue;
-            }
-
-            if (TryHeldAt(source, reference, query, i, tracker, tryWiderScope, ref answer))
-            {
-                continue;
-            }
-
-            var keys = AddressableUtilsInternal.SelectAssetKeysGetter(manager, season, reference);
-            var request = AddressableUtilsInternal.InitAssetRequest(reference, new AssetRequest<TAsset, TRef>(query, i), tracker);
-            var loadParams = new AddressableAssetParams<TAsset, TRef>(source, reference, keys, useFrameActionQueue, priority, request, tracker);
-            StartQueryLoad(loadParams, useFrameActionQueue);
-        }
-
-        return answer;
+                return true;
+            },
+            (reference, _, keys, request) => StartQueryLoad(new AddressableAssetParams<TAsset, TRef>(source, reference, keys, useFrameActionQueue, priority, request, tracker), useFrameActionQueue));
     }
 
     /// <summary>The set given, else the current scene's, else the global set.</summary>

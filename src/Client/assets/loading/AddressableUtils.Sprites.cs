@@ -43,34 +43,23 @@ public static partial class AddressableUtils
             return AddressableLoadType.Failed;
         }
 
-        var season = manager.SeasonalState;
         var tracker = OwnSpriteTracker(spriteTracker);
-        var answer = AddressableLoadType.CachedLoad;
-        for (var i = 0; i < query.ReferenceCount; i++)
-        {
-            var reference = query.GetAssetReference(i);
-            if (reference is null)
+        return LoadEach(
+            manager,
+            source,
+            query,
+            tracker,
+            tryWiderScope: true,
+            (reference, i) =>
             {
-                LogError($"AssetReferenceAtlasedSprite is null [source={source}, i={i}]");
-                continue;
-            }
+                if (!IsValidSpriteReference(reference))
+                {
+                    LogError($"AssetReferenceAtlasedSprite is invalid [source={source}, i={i}]");
+                }
 
-            if (!IsValidSpriteReference(reference))
-            {
-                LogError($"AssetReferenceAtlasedSprite is invalid [source={source}, i={i}]");
-            }
-
-            if (TryHeldAt(source, reference, query, i, tracker, tryWiderScope: true, ref answer))
-            {
-                continue;
-            }
-
-            var keys = AddressableUtilsInternal.SelectAssetKeysGetter(manager, season, reference);
-            var request = AddressableUtilsInternal.InitAssetRequest(reference, new AssetRequest<Sprite, AssetReferenceAtlasedSprite>(query, i), tracker);
-            Cadencer.Start(AddressableUtilsInternal.LoadSpriteAtlasLocation(new AddressableAssetParams<Sprite, AssetReferenceAtlasedSprite>(source, reference, useFrameActionQueue, priority, request, i, keys, tracker)));
-        }
-
-        return answer;
+                return true;
+            },
+            (reference, i, keys, request) => Cadencer.Start(AddressableUtilsInternal.LoadSpriteAtlasLocation(new AddressableAssetParams<Sprite, AssetReferenceAtlasedSprite>(source, reference, useFrameActionQueue, priority, request, i, keys, tracker))));
     }
 
     private static IAssetTracker<Sprite, AssetReferenceAtlasedSprite>? OwnSpriteTracker(ISpriteTracker? spriteTracker) =>
