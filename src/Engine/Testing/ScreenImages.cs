@@ -45,4 +45,20 @@ public static class ScreenImages
             Raylib.UnloadImage(actual);
         }
     }
+
+    /// <summary>A reference image kept with the tests, found from the build output folder upwards by its path from the repository's root.</summary>
+    public static string ReferencePath(string pathFromRoot)
+    {
+        var parts = pathFromRoot.Split('/');
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine([dir.FullName, .. parts]);
+            if (File.Exists(candidate))
+            {
+                return candidate;
+            }
+        }
+
+        throw new FileNotFoundException($"The reference image {pathFromRoot} was not found.");
+    }
 }

@@ -17,19 +17,7 @@ internal static class ShowcaseRun
             (ShowcaseProgram.Width, ShowcaseProgram.Height), "The showcase did not finish");
 
     /// <summary>The reference image kept with the tests, found from the build output folder upwards.</summary>
-    public static string ReferencePath(string fileName = "ui-showcase.png")
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            var candidate = Path.Combine(dir.FullName, "tests", "Zorvikar.Engine.Tests", "Ui", "reference", fileName);
-            if (File.Exists(candidate))
-            {
-                return candidate;
-            }
-        }
-
-        throw new FileNotFoundException($"The reference image tests/Zorvikar.Engine.Tests/Ui/reference/{fileName} was not found.");
-    }
+    public static string ReferencePath(string fileName = "ui-showcase.png") => ScreenImages.ReferencePath($"tests/Zorvikar.Engine.Tests/Ui/reference/{fileName}");
 
     public static string? FindOnPath(string name) => ProgramProcess.FindOnPath(name);
 }

@@ -40,17 +40,5 @@ public sealed class LoadingShowcaseScreenTests
         return (mean, share);
     }
 
-    private static string ReferencePath()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            var candidate = Path.Combine(dir.FullName, "tests", "Zorvikar.Client.Tests", "assets", "loading", "reference", "loading-showcase.png");
-            if (File.Exists(candidate))
-            {
-                return candidate;
-            }
-        }
-
-        throw new FileNotFoundException("The reference image tests/Zorvikar.Client.Tests/assets/loading/reference/loading-showcase.png was not found.");
-    }
+    private static string ReferencePath() => ScreenImages.ReferencePath("tests/Zorvikar.Client.Tests/assets/loading/reference/loading-showcase.png");
 }
