@@ -23,22 +23,13 @@ public static partial class AddressableUtils
             return AddressableLoadType.Failed;
         }
 
-        var wider = AddressableUtilsInternal.TryLoadingFromWiderScopeD(source, reference, onSuccess, onFail);
-        if (wider != AddressableLoadType.Failed)
+        var found = TryHeldOrPrepare(manager, source, reference, onSuccess, onFail, assetTracker, tryWiderScope: true, useFrameActionQueue, priority, out var loadParams);
+        if (found != AddressableLoadType.Failed)
         {
-            return wider;
+            return found;
         }
 
-        var tracker = AddressableUtilsInternal.TryEnsureAssetTracker(assetTracker);
-        var keys = AddressableUtilsInternal.SelectAssetKeysGetter(manager, manager.SeasonalState, reference);
-        var own = AddressableUtilsInternal.TryLoadingFromTrackerD(source, reference, onSuccess, onFail, tracker);
-        if (own != AddressableLoadType.Failed)
-        {
-            return own;
-        }
-
-        var request = AddressableUtilsInternal.InitAssetRequest(reference, new AssetRequest<TAsset, AssetReference>(onSuccess, onFail), tracker);
-        StartComponentLoad(new AddressableAssetParams<TAsset, AssetReference>(source, reference, keys, useFrameActionQueue, priority, request, tracker), useFrameActionQueue, priority);
+        StartComponentLoad(loadParams!, useFrameActionQueue, priority);
         return AddressableLoadType.FullLoad;
     }
 
@@ -46,51 +37,14 @@ public static partial class AddressableUtils
     public static AddressableLoadType LoadComponentAsset<TAsset>(object? source, IAssetReferenceQuery<TAsset, AssetReference>? query, IAssetTracker<TAsset, AssetReference>? assetTracker, bool useFrameActionQueue = true, int priority = 1, bool tryWiderScope = true)
         where TAsset : class
     {
-        if (query is null)
-        {
-            return Refuse($"No IAssetReferenceQuery provided [source={source}]");
-        }
-
-        if (query.ReferenceCount < 1)
-        {
-            return Refuse($"Query has no ReferenceCount [source={source}]");
-        }
-
-        if (Manager(source) is not { } manager)
+        if (!TryQueryManager(source, query, "No IAssetReferenceQuery provided", out var manager))
         {
             return AddressableLoadType.Failed;
         }
 
         var tracker = AddressableUtilsInternal.TryEnsureAssetTracker(assetTracker);
-        var season = manager.SeasonalState;
-        var answer = AddressableLoadType.CachedLoad;
-        for (var i = 0; i < query.ReferenceCount; i++)
-        {
-            var reference = query.GetAssetReference(i);
-            if (reference is null)
-            {
-                LogError($"AssetReferenceAtlasedSprite is null [source={source}, i={i}]");
-                continue;
-            }
-
-            var found = tryWiderScope ? AddressableUtilsInternal.TryLoadingFromWiderScopeI(source, reference, query, i) : AddressableLoadType.Failed;
-            if (found == AddressableLoadType.Failed)
-            {
-                found = AddressableUtilsInternal.TryLoadingFromTrackerI(source, reference, query, i, tracker);
-            }
-
-            if (found != AddressableLoadType.Failed)
-            {
-                answer = found == AddressableLoadType.FullLoad ? AddressableLoadType.FullLoad : answer;
-                continue;
-            }
-
-            var keys = AddressableUtilsInternal.SelectAssetKeysGetter(manager, season, reference);
-            var request = AddressableUtilsInternal.InitAssetRequest(reference, new AssetRequest<TAsset, AssetReference>(query, i), tracker);
-            StartComponentLoad(new AddressableAssetParams<TAsset, AssetReference>(source, reference, useFrameActionQueue, priority, request, i, keys, tracker), useFrameActionQueue, priority);
-        }
-
-        return answer;
+        return LoadEach(manager, source, query, tracker, tryWiderScope, admit: null, (reference, i, keys, request) =>
+            StartComponentLoad(new AddressableAssetParams<TAsset, AssetReference>(source, reference, useFrameActionQueue, priority, request, i, keys, tracker), useFrameActionQueue, priority));
     }
 
     /// <summary>A panel's blueprint load into its context's set; a gone owner is refused without a word.</summary>

@@ -38,26 +38,13 @@ public static partial class AddressableUtils
             return Refuse($"Cannot use LoadAsset for a Sprite from an AssetReferenceAtlasedSprite, use LoadSprite instead [source={source}]");
         }
 
-        if (tryWiderScope)
+        var found = TryHeldOrPrepare(manager, source, reference, onSuccess, onFail, assetTracker, tryWiderScope, useFrameActionQueue, priority, out var loadParams);
+        if (found != AddressableLoadType.Failed)
         {
-            var wider = AddressableUtilsInternal.TryLoadingFromWiderScopeD(source, reference, onSuccess, onFail);
-            if (wider != AddressableLoadType.Failed)
-            {
-                return wider;
-            }
+            return found;
         }
 
-        var tracker = AddressableUtilsInternal.TryEnsureAssetTracker(assetTracker);
-        var keys = AddressableUtilsInternal.SelectAssetKeysGetter(manager, manager.SeasonalState, reference);
-        var own = AddressableUtilsInternal.TryLoadingFromTrackerD(source, reference, onSuccess, onFail, tracker);
-        if (own != AddressableLoadType.Failed)
-        {
-            return own;
-        }
-
-        var request = AddressableUtilsInternal.InitAssetRequest(reference, new AssetRequest<TAsset, TRef>(onSuccess, onFail), tracker);
-        var loadParams = new AddressableAssetParams<TAsset, TRef>(source, reference, keys, useFrameActionQueue, priority, request, tracker);
-        Cadencer.Start(AddressableUtilsInternal.SelectRoutine(loadParams));
+        Cadencer.Start(AddressableUtilsInternal.SelectRoutine(loadParams!));
         return AddressableLoadType.FullLoad;
     }
 
@@ -69,63 +56,29 @@ public static partial class AddressableUtils
         where TAsset : class
         where TRef : AssetReference
     {
-        if (query is null)
-        {
-            return Refuse($"No IAssetReferenceQuery provided [source={source}]");
-        }
-
-        if (query.ReferenceCount < 1)
-        {
-            return Refuse($"Query has no ReferenceCount [source={source}]");
-        }
-
-        if (Manager(source) is not { } manager)
+        if (!TryQueryManager(source, query, "No IAssetReferenceQuery provided", out var manager))
         {
             return AddressableLoadType.Failed;
         }
 
         var tracker = AddressableUtilsInternal.TryEnsureAssetTracker(assetTracker);
-        var season = manager.SeasonalState;
-        var answer = AddressableLoadType.CachedLoad;
-        for (var i = 0; i < query.ReferenceCount; i++)
-        {
-            var reference = query.GetAssetReference(i);
-            if (reference is null)
+        return LoadEach(
+            manager,
+            source,
+            query,
+            tracker,
+            tryWiderScope,
+            (reference, _) =>
             {
-                LogError($"AssetReferenceAtlasedSprite is null [source={source}, i={i}]");
-                continue;
-            }
-
-            if (typeof(TAsset) == typeof(Sprite) && reference is AssetReferenceAtlasedSprite)
-            {
-                LogError($"Cannot use LoadAsset for a Sprite from an AssetReferenceAtlasedSprite, use LoadSprite instead [source={source}]");
-                continue;
-            }
-
-            if (tryWiderScope)
-            {
-                var wider = AddressableUtilsInternal.TryLoadingFromWiderScopeI(source, reference, query, i);
-                if (wider != AddressableLoadType.Failed)
+                if (typeof(TAsset) == typeof(Sprite) && reference is AssetReferenceAtlasedSprite)
                 {
-                    answer = wider == AddressableLoadType.FullLoad ? AddressableLoadType.FullLoad : answer;
-                    continue;
+                    LogError($"Cannot use LoadAsset for a Sprite from an AssetReferenceAtlasedSprite, use LoadSprite instead [source={source}]");
+                    return false;
                 }
-            }
 
-            var keys = AddressableUtilsInternal.SelectAssetKeysGetter(manager, season, reference);
-            var own = AddressableUtilsInternal.TryLoadingFromTrackerI(source, reference, query, i, tracker);
-            if (own != AddressableLoadType.Failed)
-            {
-                answer = own == AddressableLoadType.FullLoad ? AddressableLoadType.FullLoad : answer;
-                continue;
-            }
-
-            var request = AddressableUtilsInternal.InitAssetRequest(reference, new AssetRequest<TAsset, TRef>(query, i), tracker);
-            var loadParams = new AddressableAssetParams<TAsset, TRef>(source, reference, keys, useFrameActionQueue, priority, request, tracker);
-            StartQueryLoad(loadParams, useFrameActionQueue);
-        }
-
-        return answer;
+                return true;
+            },
+            (reference, _, keys, request) => StartQueryLoad(new AddressableAssetParams<TAsset, TRef>(source, reference, keys, useFrameActionQueue, priority, request, tracker), useFrameActionQueue));
     }
 
     /// <summary>The set given, else the current scene's, else the global set.</summary>

@@ -25,78 +25,41 @@ public static partial class AddressableUtils
             return Refuse($"AssetReferenceAtlasedSprite provided is not valid [source={source}]");
         }
 
-        var wider = AddressableUtilsInternal.TryLoadingFromWiderScopeD(source, reference!, onSuccess, onFail);
-        if (wider != AddressableLoadType.Failed)
+        var found = TryHeldOrPrepare<Sprite, AssetReferenceAtlasedSprite>(manager, source, reference!, onSuccess, onFail, spriteTracker, tryWiderScope: true, useFrameActionQueue, priority, out var loadParams);
+        if (found != AddressableLoadType.Failed)
         {
-            return wider;
+            return found;
         }
 
-        var keys = AddressableUtilsInternal.SelectAssetKeysGetter(manager, manager.SeasonalState, reference!);
-        var tracker = OwnSpriteTracker(spriteTracker);
-        var own = AddressableUtilsInternal.TryLoadingFromTrackerD(source, reference!, onSuccess, onFail, tracker);
-        if (own != AddressableLoadType.Failed)
-        {
-            return own;
-        }
-
-        var request = AddressableUtilsInternal.InitAssetRequest(reference!, new AssetRequest<Sprite, AssetReferenceAtlasedSprite>(onSuccess, onFail), tracker);
-        Cadencer.Start(AddressableUtilsInternal.LoadSpriteAtlasLocation(new AddressableAssetParams<Sprite, AssetReferenceAtlasedSprite>(source, reference!, keys, useFrameActionQueue, priority, request, tracker)));
+        Cadencer.Start(AddressableUtilsInternal.LoadSpriteAtlasLocation(loadParams!));
         return AddressableLoadType.FullLoad;
     }
 
     /// <summary>Loads every sprite of a query; an invalid sprite reference is logged and loaded all the same.</summary>
     public static AddressableLoadType LoadSprite(object? source, IAssetReferenceQuery<Sprite, AssetReferenceAtlasedSprite>? query, ISpriteTracker? spriteTracker, bool useFrameActionQueue = true, int priority = 1)
     {
-        if (query is null)
-        {
-            return Refuse($"Query is missing [source={source}]");
-        }
-
-        if (query.ReferenceCount < 1)
-        {
-            return Refuse($"Query has no ReferenceCount [source={source}]");
-        }
-
-        if (Manager(source) is not { } manager)
+        if (!TryQueryManager(source, query, "Query is missing", out var manager))
         {
             return AddressableLoadType.Failed;
         }
 
-        var season = manager.SeasonalState;
         var tracker = OwnSpriteTracker(spriteTracker);
-        var answer = AddressableLoadType.CachedLoad;
-        for (var i = 0; i < query.ReferenceCount; i++)
-        {
-            var reference = query.GetAssetReference(i);
-            if (reference is null)
+        return LoadEach(
+            manager,
+            source,
+            query,
+            tracker,
+            tryWiderScope: true,
+            (reference, i) =>
             {
-                LogError($"AssetReferenceAtlasedSprite is null [source={source}, i={i}]");
-                continue;
-            }
+                if (!IsValidSpriteReference(reference))
+                {
+                    LogError($"AssetReferenceAtlasedSprite is invalid [source={source}, i={i}]");
+                }
 
-            if (!IsValidSpriteReference(reference))
-            {
-                LogError($"AssetReferenceAtlasedSprite is invalid [source={source}, i={i}]");
-            }
-
-            var found = AddressableUtilsInternal.TryLoadingFromWiderScopeI(source, reference, query, i);
-            if (found == AddressableLoadType.Failed)
-            {
-                found = AddressableUtilsInternal.TryLoadingFromTrackerI(source, reference, query, i, tracker);
-            }
-
-            if (found != AddressableLoadType.Failed)
-            {
-                answer = found == AddressableLoadType.FullLoad ? AddressableLoadType.FullLoad : answer;
-                continue;
-            }
-
-            var keys = AddressableUtilsInternal.SelectAssetKeysGetter(manager, season, reference);
-            var request = AddressableUtilsInternal.InitAssetRequest(reference, new AssetRequest<Sprite, AssetReferenceAtlasedSprite>(query, i), tracker);
-            Cadencer.Start(AddressableUtilsInternal.LoadSpriteAtlasLocation(new AddressableAssetParams<Sprite, AssetReferenceAtlasedSprite>(source, reference, useFrameActionQueue, priority, request, i, keys, tracker)));
-        }
-
-        return answer;
+                return true;
+            },
+            (reference, i, keys, request) => Cadencer.Start(AddressableUtilsInternal.LoadSpriteAtlasLocation(new AddressableAssetParams<Sprite, AssetReferenceAtlasedSprite>(source, reference, useFrameActionQueue, priority, request, i, keys, tracker))));
     }
 
     private static IAssetTracker<Sprite, AssetReferenceAtlasedSprite>? OwnSpriteTracker(ISpriteTracker? spriteTracker) =>

@@ -140,6 +140,15 @@ public static partial class AddressableUtilsInternal
     /// <summary>The key-list routine: loads every asset that carries the variant's keys and reports each in order.</summary>
     public static IEnumerator LoadAsset<TAsset, TRef>(AddressableAssetParams<TAsset, TRef> loadParams, IReadOnlyList<AssetLocation> locations)
         where TAsset : class
+        where TRef : AssetReference =>
+        LoadKeyed(loadParams, locations, "Asset", (handle, keys) => HandleAssets(loadParams, handle, keys));
+
+    /// <summary>
+    /// The keyed load the asset and sprite routines share: the variant's keys are loaded into the tracker's handle and
+    /// waited on; <paramref name="onLoaded"/> gets the succeeded handle and its keys. A gone request or a failed load ends it.
+    /// </summary>
+    private static IEnumerator LoadKeyed<TAsset, TRef>(AddressableAssetParams<TAsset, TRef> loadParams, IReadOnlyList<AssetLocation> locations, string operation, Action<IAssetLoadHandle, List<string>> onLoaded)
+        where TAsset : class
         where TRef : AssetReference
     {
         if (loadParams.request.IsDestroyed)
@@ -164,19 +173,27 @@ public static partial class AddressableUtilsInternal
             yield break;
         }
 
-        var reference = loadParams.reference;
         if (handle.Status != AssetStatus.Succeeded)
         {
-            HandleRequestFail(loadParams, $"Asset Operation Failed [source={loadParams.source}, SubObjectName={reference.SubObject}, assetGUID={reference.Guid}, status={handle.Status}, keys={GetKeysLog(keys)}]");
+            var reference = loadParams.reference;
+            HandleRequestFail(loadParams, $"{operation} Operation Failed [source={loadParams.source}, SubObjectName={reference.SubObject}, assetGUID={reference.Guid}, status={handle.Status}, keys={GetKeysLog(keys)}]");
             SafeRelease(handle);
             yield break;
         }
 
+        onLoaded(handle, keys);
+    }
+
+    private static void HandleAssets<TAsset, TRef>(AddressableAssetParams<TAsset, TRef> loadParams, IAssetLoadHandle handle, List<string> keys)
+        where TAsset : class
+        where TRef : AssetReference
+    {
+        var reference = loadParams.reference;
         var assets = (handle.Result as IEnumerable<object>)?.OfType<TAsset>().ToList() ?? [];
         if (assets.Count == 0)
         {
             HandleRequestFail(loadParams, $"Operation failed to find Asset [source={loadParams.source}, SubObjectName={reference.SubObject}, assetGUID={reference.Guid}, keys={GetKeysLog(keys)}]");
-            yield break;
+            return;
         }
 
         if (assets.Count > 1)

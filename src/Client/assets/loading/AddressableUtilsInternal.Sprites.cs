@@ -33,40 +33,8 @@ public static partial class AddressableUtilsInternal
         SafeRelease(locationsHandle);
     }
 
-    public static IEnumerator LoadSpriteAtlas(AddressableAssetParams<Sprite, AssetReferenceAtlasedSprite> loadParams, IReadOnlyList<AssetLocation> locations)
-    {
-        if (loadParams.request.IsDestroyed)
-        {
-            yield break;
-        }
-
-        var manager = ManagerSource();
-        if (manager is null)
-        {
-            NoManager(loadParams);
-            yield break;
-        }
-
-        var keys = GenerateStandardAssetKeys(loadParams, locations, manager);
-        var handle = Platform.LoadAssets(keys);
-        loadParams.assetTracker?.CacheHandle(loadParams.reference, handle);
-        yield return WaitFor(handle);
-        if (loadParams.request.IsDestroyed)
-        {
-            SafeRelease(handle);
-            yield break;
-        }
-
-        if (handle.Status != AssetStatus.Succeeded)
-        {
-            var reference = loadParams.reference;
-            HandleRequestFail(loadParams, $"Sprite Operation Failed [source={loadParams.source}, SubObjectName={reference.SubObject}, assetGUID={reference.Guid}, status={handle.Status}, keys={GetKeysLog(keys)}]");
-            SafeRelease(handle);
-            yield break;
-        }
-
-        HandleSpriteAtlases(loadParams, (handle.Result as IEnumerable<object>)?.Select(o => o as SpriteAtlas).ToList() ?? []);
-    }
+    public static IEnumerator LoadSpriteAtlas(AddressableAssetParams<Sprite, AssetReferenceAtlasedSprite> loadParams, IReadOnlyList<AssetLocation> locations) =>
+        LoadKeyed(loadParams, locations, "Sprite", (handle, _) => HandleSpriteAtlases(loadParams, (handle.Result as IEnumerable<object>)?.Select(o => o as SpriteAtlas).ToList() ?? []));
 
     /// <summary>Asks every atlas in order for the sprite; the callbacks run once, for the first atlas that has it.</summary>
     public static void HandleSpriteAtlases(AddressableAssetParams<Sprite, AssetReferenceAtlasedSprite> loadParams, IReadOnlyList<SpriteAtlas?> atlases)

@@ -13,7 +13,7 @@ public sealed class HandleLoadAssetReferenceEnumeratorResultAction<TAsset, TRef>
 
     public override string GetName()
     {
-        var name = $"HandleLoadAssetReferenceEnumeratorResultAction<{typeof(TAsset).FullName}, {typeof(TRef).FullName}>";
+        var name = AssetActionName.Of(GetType());
         return AssetLoadingData<TAsset, TRef>.IsLive(asset) ? $"{name} [{asset}]" : name;
     }
 }

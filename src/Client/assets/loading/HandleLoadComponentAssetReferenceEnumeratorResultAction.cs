@@ -14,7 +14,7 @@ public sealed class HandleLoadComponentAssetReferenceEnumeratorResultAction<TAss
 
     public override string GetName()
     {
-        var name = $"HandleLoadComponentAssetReferenceEnumeratorResultAction<{typeof(TAsset).FullName}, {typeof(TRef).FullName}>";
+        var name = AssetActionName.Of(GetType());
         return node is { IsDestroyed: false } ? $"{name} [{node.Name}]" : name;
     }
 }

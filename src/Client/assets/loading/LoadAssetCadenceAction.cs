@@ -12,5 +12,5 @@ public sealed class LoadAssetCadenceAction<TAsset, TRef>(AddressableAssetParams<
 {
     public override void Execute() => Cadencer.Start(AddressableUtilsInternal.LoadAsset(loadParams, locations));
 
-    public override string GetName() => $"LoadAssetCadenceAction<{typeof(TAsset).FullName}, {typeof(TRef).FullName}>";
+    public override string GetName() => AssetActionName.Of(GetType());
 }

@@ -10,5 +10,5 @@ public sealed class LoadComponentAssetAction<TAsset>(AddressableAssetParams<TAss
 {
     public override void Execute() => Cadencer.Start(AddressableUtilsInternal.LoadComponentAssetReferenceEnumerator(assetParams));
 
-    public override string GetName() => $"LoadComponentAssetAction<{typeof(TAsset).FullName}>";
+    public override string GetName() => AssetActionName.Of(GetType());
 }

@@ -11,5 +11,5 @@ public sealed class LoadLocationAssetAction<TAsset, TRef>(AddressableAssetParams
 {
     public override void Execute() => Cadencer.Start(AddressableUtilsInternal.LoadAssetLocation(loadParams));
 
-    public override string GetName() => $"LoadLocationAssetAction<{typeof(TAsset).FullName}, {typeof(TRef).FullName}>";
+    public override string GetName() => AssetActionName.Of(GetType());
 }

@@ -11,5 +11,5 @@ public sealed class LoadSimpleAssetAction<TAsset, TRef>(AddressableAssetParams<T
 {
     public override void Execute() => Cadencer.Start(AddressableUtilsInternal.LoadAssetReferenceEnumerator(loadParams));
 
-    public override string GetName() => $"LoadSimpleAssetAction<{typeof(TAsset).FullName}, {typeof(TRef).FullName}>";
+    public override string GetName() => AssetActionName.Of(GetType());
 }

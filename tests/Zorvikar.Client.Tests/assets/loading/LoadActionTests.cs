@@ -55,4 +55,14 @@ public sealed class LoadActionTests : IDisposable
         Assert.EndsWith("[icon]", action.GetName(), StringComparison.Ordinal);
         Assert.DoesNotContain("[", new HandleLoadAssetReferenceEnumeratorResultAction<string, AssetReference>(loadParams, AssetStatus.Failed, null).GetName().Split('>')[^1], StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void ActionsAreNamedByTheirAssetAndReferenceTypes()
+    {
+        var loadParams = new AddressableAssetParams<string, AssetReference>("test", new AssetReference("0123456789abcdef0123456789abcdef"), default, true, 1, new AssetRequest<string, AssetReference>(_ => { }, _ => { }), null);
+
+        Assert.Equal("LoadSimpleAssetAction<System.String, Zorvikar.Engine.Assets.AssetReference>", new LoadSimpleAssetAction<string, AssetReference>(loadParams, 1).GetName());
+        Assert.Equal("LoadComponentAssetAction<System.String>", new LoadComponentAssetAction<string>(loadParams, 1).GetName());
+        Assert.Equal("HandleLoadAssetReferenceEnumeratorResultAction<System.String, Zorvikar.Engine.Assets.AssetReference> [icon]", new HandleLoadAssetReferenceEnumeratorResultAction<string, AssetReference>(loadParams, AssetStatus.Succeeded, "icon").GetName());
+    }
 }

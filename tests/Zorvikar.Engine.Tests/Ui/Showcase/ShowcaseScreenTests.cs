@@ -1,4 +1,4 @@
-using Raylib_cs;
+using Zorvikar.Engine.Testing;
 
 namespace Zorvikar.Engine.Tests.Ui.Showcase;
 
@@ -30,35 +30,8 @@ public sealed class ShowcaseScreenTests
 
     internal static (double MeanDifference, double DifferingShare) Compare(string expectedPath, string actualPath)
     {
-        var expected = Raylib.LoadImage(expectedPath);
-        var actual = Raylib.LoadImage(actualPath);
-        try
-        {
-            Assert.Equal((expected.Width, expected.Height), (actual.Width, actual.Height));
-            long total = 0;
-            int differing = 0;
-            for (int y = 0; y < expected.Height; y++)
-            {
-                for (int x = 0; x < expected.Width; x++)
-                {
-                    var a = Raylib.GetImageColor(expected, x, y);
-                    var b = Raylib.GetImageColor(actual, x, y);
-                    int difference = Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B);
-                    total += difference;
-                    if (difference > 96)
-                    {
-                        differing++;
-                    }
-                }
-            }
-
-            double pixels = (double)expected.Width * expected.Height;
-            return (total / (pixels * 3), differing / pixels);
-        }
-        finally
-        {
-            Raylib.UnloadImage(expected);
-            Raylib.UnloadImage(actual);
-        }
+        var (expected, actual, meanDifference, differingShare) = ScreenImages.Compare(expectedPath, actualPath);
+        Assert.Equal(expected, actual);
+        return (meanDifference, differingShare);
     }
 }

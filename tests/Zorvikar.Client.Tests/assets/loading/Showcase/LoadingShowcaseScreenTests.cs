@@ -1,5 +1,4 @@
-using System.Diagnostics;
-using Raylib_cs;
+using Zorvikar.Engine.Testing;
 
 namespace Zorvikar.Client.Tests.Assets.Loading.Showcase;
 
@@ -11,7 +10,7 @@ public sealed class LoadingShowcaseScreenTests
     [Fact]
     public async Task TheLoadingScreenLooksLikeItsReferenceImage()
     {
-        var xvfb = FindOnPath("xvfb-run");
+        var xvfb = ProgramProcess.FindOnPath("xvfb-run");
         if (xvfb is null)
         {
             // Without a virtual screen no window can open here; .ci/run installs xvfb.
@@ -19,18 +18,9 @@ public sealed class LoadingShowcaseScreenTests
         }
 
         var actualPath = Path.Combine(Path.GetTempPath(), $"loading-showcase-{Guid.NewGuid():N}.png");
-        var start = new ProcessStartInfo { FileName = xvfb, RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
-        foreach (var arg in new[] { "-a", "-s", $"-screen 0 {LoadingShowcaseProgram.Width}x{LoadingShowcaseProgram.Height}x24", "dotnet", typeof(LoadingShowcaseProgram).Assembly.Location, LoadingShowcaseProgram.Option, actualPath })
-        {
-            start.ArgumentList.Add(arg);
-        }
-
-        using var process = Process.Start(start)!;
-        var error = process.StandardError.ReadToEndAsync();
-        await process.StandardOutput.ReadToEndAsync();
-        using var cancel = new CancellationTokenSource(TimeSpan.FromMinutes(2));
-        await process.WaitForExitAsync(cancel.Token);
-        Assert.True(process.ExitCode == 0, $"the loading showcase failed ({process.ExitCode}): {await error}");
+        var (exitCode, _, error) = await ProgramProcess.RunAsync(typeof(LoadingShowcaseProgram).Assembly.Location, [LoadingShowcaseProgram.Option, actualPath], underVirtualScreen: true,
+            (LoadingShowcaseProgram.Width, LoadingShowcaseProgram.Height), "The loading showcase did not finish");
+        Assert.True(exitCode == 0, $"the loading showcase failed ({exitCode}): {error}");
 
         var referencePath = ReferencePath();
         if (Environment.GetEnvironmentVariable(UpdateVariable) == "1")
@@ -45,50 +35,10 @@ public sealed class LoadingShowcaseScreenTests
 
     private static (double Mean, double Share) Compare(string expectedPath, string actualPath)
     {
-        var expected = Raylib.LoadImage(expectedPath);
-        var actual = Raylib.LoadImage(actualPath);
-        try
-        {
-            Assert.Equal((expected.Width, expected.Height), (actual.Width, actual.Height));
-            long total = 0;
-            var differing = 0;
-            for (var y = 0; y < expected.Height; y++)
-            {
-                for (var x = 0; x < expected.Width; x++)
-                {
-                    var a = Raylib.GetImageColor(expected, x, y);
-                    var b = Raylib.GetImageColor(actual, x, y);
-                    var difference = Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B);
-                    total += difference;
-                    differing += difference > 96 ? 1 : 0;
-                }
-            }
-
-            var pixels = (double)expected.Width * expected.Height;
-            return (total / (pixels * 3), differing / pixels);
-        }
-        finally
-        {
-            Raylib.UnloadImage(expected);
-            Raylib.UnloadImage(actual);
-        }
+        var (expected, actual, mean, share) = ScreenImages.Compare(expectedPath, actualPath);
+        Assert.Equal(expected, actual);
+        return (mean, share);
     }
 
-    private static string ReferencePath()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            var candidate = Path.Combine(dir.FullName, "tests", "Zorvikar.Client.Tests", "assets", "loading", "reference", "loading-showcase.png");
-            if (File.Exists(candidate))
-            {
-                return candidate;
-            }
-        }
-
-        throw new FileNotFoundException("The reference image tests/Zorvikar.Client.Tests/assets/loading/reference/loading-showcase.png was not found.");
-    }
-
-    private static string? FindOnPath(string name) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? string.Empty).Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
-            .Select(folder => Path.Combine(folder, name)).FirstOrDefault(File.Exists);
+    private static string ReferencePath() => ScreenImages.ReferencePath("tests/Zorvikar.Client.Tests/assets/loading/reference/loading-showcase.png");
 }

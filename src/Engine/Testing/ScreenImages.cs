@@ -1,0 +1,64 @@
+using Raylib_cs;
+
+namespace Zorvikar.Engine.Testing;
+
+/// <summary>Compares a drawn screen's PNG with its reference image, for the tests that keep one.</summary>
+public static class ScreenImages
+{
+    /// <summary>
+    /// Both images' sizes, and for images of one size the mean channel difference and the share of pixels off by more
+    /// than 96 over their three channels (NaN for images of different sizes). Anti-aliasing may differ by a shade
+    /// between drivers; a moved, missing or recoloured element shows in the share.
+    /// </summary>
+    public static ((int Width, int Height) Expected, (int Width, int Height) Actual, double MeanDifference, double DifferingShare) Compare(string expectedPath, string actualPath)
+    {
+        var expected = Raylib.LoadImage(expectedPath);
+        var actual = Raylib.LoadImage(actualPath);
+        try
+        {
+            var sizes = ((expected.Width, expected.Height), (actual.Width, actual.Height));
+            if (sizes.Item1 != sizes.Item2)
+            {
+                return (sizes.Item1, sizes.Item2, double.NaN, double.NaN);
+            }
+
+            long total = 0;
+            var differing = 0;
+            for (var y = 0; y < expected.Height; y++)
+            {
+                for (var x = 0; x < expected.Width; x++)
+                {
+                    var a = Raylib.GetImageColor(expected, x, y);
+                    var b = Raylib.GetImageColor(actual, x, y);
+                    var difference = Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B);
+                    total += difference;
+                    differing += difference > 96 ? 1 : 0;
+                }
+            }
+
+            var pixels = (double)expected.Width * expected.Height;
+            return (sizes.Item1, sizes.Item2, total / (pixels * 3), differing / pixels);
+        }
+        finally
+        {
+            Raylib.UnloadImage(expected);
+            Raylib.UnloadImage(actual);
+        }
+    }
+
+    /// <summary>A reference image kept with the tests, found from the build output folder upwards by its path from the repository's root.</summary>
+    public static string ReferencePath(string pathFromRoot)
+    {
+        var parts = pathFromRoot.Split('/');
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine([dir.FullName, .. parts]);
+            if (File.Exists(candidate))
+            {
+                return candidate;
+            }
+        }
+
+        throw new FileNotFoundException($"The reference image {pathFromRoot} was not found.");
+    }
+}
