@@ -139,6 +139,15 @@ public sealed class UpgradeFlowTests : IDisposable
         Assert.Null(SharedUpgradeUtils.TakeCostsUntilEmpty(Forge.GetNextLevel() as Zorvikar.Client.Data.Model.IUpgradeLevel, world.Player, ActionType.Upgrade, ActionLocation.Default, null, null));
     }
 
+    [Fact]
+    public void PowerIsCountedUnderTheSourceOfItsKindOfUpgrade()
+    {
+        var research = new Zorvikar.Client.Data.Model.Researches.Research(new Zorvikar.Client.Data.Documents.Researches.ResearchMold());
+
+        Assert.Equal(PowerChangeSource.StructureUpgrade, SharedUpgradeUtils.GetSourceForUpgradeType(Forge));
+        Assert.Equal(PowerChangeSource.ResearchUpgrade, SharedUpgradeUtils.GetSourceForUpgradeType(research));
+    }
+
     private sealed class Premium : ICostService
     {
         public string GetPremiumCurrencySubtype() => "gems";
