@@ -128,6 +128,15 @@ public abstract class CorePlayerController : IDisposable
         (levelable as IUpgradeable)?.GrantReward(level);
     }
 
+    /// <summary>Grants the reward of the carrier's current rank.</summary>
+    public virtual void GrantCarrierRankReward(Zorvikar.Client.Data.Model.Carriers.Carrier carrier)
+    {
+        if (carrier.GetCurrentRank()?.GetRankReward() is { } reward)
+        {
+            GrantReward(reward, RewardSource.Unknown, 1, 1);
+        }
+    }
+
     /// <summary>The player this controller belongs to while attached.</summary>
     public Player? Player => player;
 

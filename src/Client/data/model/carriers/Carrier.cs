@@ -6,7 +6,7 @@ using Zorvikar.Client.Data.Model.Utils;
 namespace Zorvikar.Client.Data.Model.Carriers;
 
 /// <summary>The runtime form of a "carrier" document.</summary>
-public class Carrier : GameData, ICloneable, IRewardable
+public partial class Carrier : GameData, ICloneable, IRewardable, ILevelable, ILevelableItem
 {
     private readonly List<CarrierLevel> levels = [];
 

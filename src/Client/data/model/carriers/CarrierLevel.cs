@@ -6,7 +6,7 @@ using Attribute = Zorvikar.Client.Data.Model.Stats.Attribute;
 namespace Zorvikar.Client.Data.Model.Carriers;
 
 /// <summary>The runtime form of a "carrier_level" document.</summary>
-public class CarrierLevel : GameData
+public partial class CarrierLevel : GameData, IUpgradeLevel, ILevel
 {
     private readonly List<Attribute> attributes = [];
 

@@ -4,12 +4,13 @@ using Zorvikar.Client.Data.Documents.Carriers;
 namespace Zorvikar.Client.Data.Model.Carriers;
 
 /// <summary>The runtime form of a "carrier_rank" document.</summary>
-public class CarrierRank : GameData
+public partial class CarrierRank : GameData, IUpgradeLevel, ILevel
 {
     public CarrierRank(CarrierRankMold mold)
         : base(mold)
     {
         Power = mold.power;
+        Reward = (Rewards.Reward?)mold.reward;
         Utils.ModelConversions.AddConverted(mold.requirements, requirements, m => (Costs.Requirement?)m);
         Utils.ModelConversions.AddConverted(mold.costs, costs, m => (Costs.Cost?)m);
         Utils.ModelConversions.AddConverted(mold.stats, stats, m => (Stats.Stat?)m);

@@ -16,7 +16,7 @@ namespace Zorvikar.Client.Data.Model.Cities;
 /// at home, its production queues, what it may build, the items equipped to it, and its timed states, health
 /// and world-map position.
 /// </summary>
-public partial class City : GameData, IPowerContributor, IRealmLocation
+public partial class City : GameData, IPowerContributor, IRealmLocation, ICity
 {
     public const string MoldType = "city";
     public const float CityCriticalHealthPercent = 20.0f;

@@ -15,6 +15,14 @@ public partial class March : GameData
     private readonly List<AssignedCarrier> carriers;
     private readonly List<Unit> units;
 
+    /// <summary>A new march of that document kind, carrying nothing yet.</summary>
+    public March(string type, string? subtype)
+        : base(type, subtype)
+    {
+        carriers = [];
+        units = [];
+    }
+
     public March(MarchMold mold)
         : base(mold)
     {
