@@ -122,7 +122,7 @@ public static partial class SharedUpgradeUtils
         foreach (var cost in costs)
         {
             cost.Take(player, multiplier, action, location, usingObject);
-            taken.Add(new Cost(cost.Subtype, cost.TargetSubtype, multiplier * cost.Quantity));
+            taken.Add(new Cost(cost.Subtype ?? string.Empty, cost.TargetSubtype, multiplier * cost.Quantity));
         }
 
         SharedPlayerUtils.GetServiceNoErrors<ISoundService>()?.PlayActionPositive();
@@ -163,7 +163,7 @@ public static partial class SharedUpgradeUtils
             long taken = SharedCostUtils.TakeUntilEmpty(cost, player, action, location, usingObject, 1);
             if (taken > 0)
             {
-                (costs ??= []).Add(new Cost(cost.Subtype, cost.TargetSubtype, taken));
+                (costs ??= []).Add(new Cost(cost.Subtype ?? string.Empty, cost.TargetSubtype, taken));
             }
         }
 
