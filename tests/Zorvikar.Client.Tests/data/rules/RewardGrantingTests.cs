@@ -14,7 +14,9 @@ public sealed class RewardGrantingTests : IDisposable
         {"currency": {"_subtypes": {"gold": {"name": "Gold"}, "gems": {"name": "Gems", "premium": true}}},
          "carrier": {"_subtypes": {"ember": {"name": "Ember"}}},
          "counter": {"_subtypes": {"gold_rewarded": {"name": "Gold rewarded"}}},
+         "unit": {"_subtypes": {"grant_rider": {"name": "Rider", "power": 2, "attributes": [{"subtype": "speed", "value": 5}]}}},
          "reward": {"_subtypes": {
+           "riders": {"units": [{"subtype": "grant_rider", "quantity": 4, "power": 2, "attributes": [{"subtype": "speed", "value": 5}]}]},
            "gold10": {"currencies": [{"subtype": "gold", "quantity": 10}]},
            "gems10": {"currencies": [{"subtype": "gems", "quantity": 10, "premium": true}]},
            "broken": {"currencies": [{"subtype": "gold", "quantity": 0}, {"subtype": "gems", "quantity": 4, "premium": true}]},
@@ -159,6 +161,17 @@ public sealed class RewardGrantingTests : IDisposable
         controller.GrantReward(Reward.Create("daily"), RewardSource.Purchase, 1, 1);
 
         Assert.Equal((PlayerWorld.ServerTime + 10, 5L, "running"), (player.BonusDailyExpireTime, player.LastBonusDailyTime, player.BonusDailyReward));
+    }
+
+    [Fact]
+    public void GrantedTroopsCountAsPowerAtTheQuantity()
+    {
+        world.Structures.Shelter = null;
+        long power = player.Power;
+
+        controller.GrantReward(Reward.Create("riders"), RewardSource.Mission, 3, 1);
+
+        Assert.Equal(24, player.Power - power);
     }
 
     [Theory]
