@@ -5,14 +5,14 @@ namespace Zorvikar.Client.Data.Events;
 /// <summary>A premium currency a reward has just granted, after the sale's multiplier.</summary>
 public class PlayerRewardCurrencyEventArgs : EventArgs
 {
-    public PlayerRewardCurrencyEventArgs(string subtype, long amount, RewardSource source)
+    public PlayerRewardCurrencyEventArgs(string? subtype, long amount, RewardSource source)
     {
         Subtype = subtype;
         Amount = amount;
         Source = source;
     }
 
-    public string Subtype { get; }
+    public string? Subtype { get; }
 
     public long Amount { get; }
 
