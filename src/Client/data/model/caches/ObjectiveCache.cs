@@ -11,7 +11,7 @@ namespace Zorvikar.Client.Data.Model.Caches;
 /// The objectives and the guided path: the path's goals by category, the objectives a counter drives, the
 /// chapter objectives, and the position of the first goal not yet done.
 /// </summary>
-public class ObjectiveCache : DocumentCache
+public partial class ObjectiveCache : DocumentCache
 {
     private readonly Dictionary<string, List<PriorityObjective>> categoryMap = new(StringComparer.Ordinal);
     private readonly Dictionary<string, List<string>> counterMap = new(StringComparer.Ordinal);

@@ -1,4 +1,6 @@
+using Zorvikar.Client.Data.Documents.Campaign;
 using Zorvikar.Client.Data.Model.Caches;
+using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Model.Caches;
@@ -11,6 +13,9 @@ public sealed class ObjectiveCacheTests : IDisposable
            "build": {"category": {"subtype": "category1"}, "levels": [{"subtype": "b0"}, {"subtype": "b1", "requirements": [{"subtype": "structure", "target_subtype": "farm", "quantity": 1, "level": 7}]},
                                                                      {"subtype": "b2", "requirements": [{"subtype": "global", "target_subtype": "server_time_gte", "level": 0}]}]},
            "kills": {"category": {"subtype": "category7"}, "levels": [{"subtype": "k0"}, {"subtype": "k1", "requirements": [{"subtype": "counter", "target_subtype": "enemies_defeated", "quantity": 5}]}]},
+           "easy1": {"category": {"subtype": "category2"}, "levels": [{"subtype": "e0"}, {"subtype": "e1"}]},
+           "easy2": {"category": {"subtype": "category2"}, "levels": [{"subtype": "e0"}, {"subtype": "e1"}]},
+           "easy3": {"category": {"subtype": "category2"}, "levels": [{"subtype": "e0"}, {"subtype": "e1"}]},
            "loose": {"levels": [{"subtype": "l0"}, {"subtype": "l1"}]}}}}
         """;
 
@@ -29,6 +34,19 @@ public sealed class ObjectiveCacheTests : IDisposable
     }
 
     public void Dispose() => world.Dispose();
+
+    private ObjectiveCache EasyPath()
+    {
+        var easy = new ObjectiveCache();
+        foreach (var subtype in new[] { "easy1", "easy2", "easy3" })
+        {
+            easy.PriorityObjectives.Add(subtype, 1);
+        }
+
+        easy.PriorityObjectives.SetLoaded();
+        easy.Init(world.Molds, null);
+        return easy;
+    }
 
     [Theory]
     [InlineData("Missing objective: ghost")]
@@ -56,6 +74,29 @@ public sealed class ObjectiveCacheTests : IDisposable
         var current = cache.GetCurrentObjective();
 
         Assert.Equal(("build", 2, 3), (current!.objectiveSubtype, current.level, cache.CompletedObjectiveIndex));
+    }
+
+    [Theory]
+    [InlineData(2, new[] { "easy1", "easy2" })]
+    [InlineData(0, new[] { "easy1", "easy2", "easy3" })]
+    public void FilteredGoalsStopAtTheMaximum(int maximum, string[] expected)
+    {
+        var easy = EasyPath();
+        var list = new List<PriorityObjective>();
+
+        easy.AddFilteredObjectives(list, ObjectiveCategoryTypeConverter.Get("category2"), maximum);
+
+        Assert.Equal(expected, list.Select(goal => goal.objectiveSubtype));
+        Assert.Equal(3, easy.GetCompletedObjectiveCount());
+    }
+
+    [Fact]
+    public void ChapterRequirementsAskedWhileNotCachedAreLogged()
+    {
+        cache.DisableCacheChapterRequirements();
+
+        Assert.Empty(cache.GetChapterRequirements(world.Molds.GetMold<ObjectiveMold>("build")!));
+        Assert.Contains("Chapter Requirements are not cached in this project. Refactor the UI to accomodate.", world.Log.Errors);
     }
 
     [Fact]
