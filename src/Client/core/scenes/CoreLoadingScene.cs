@@ -22,9 +22,6 @@ public abstract class CoreLoadingScene : CoreCanvasScene
     /// <summary>The screen's sleep time-out while the loading scene is up; the device's own setting is restored after.</summary>
     public static int SleepTimeout { get; set; }
 
-    /// <summary>Makes the objectives loader the engine build uses; none unless the game sets one.</summary>
-    public static Func<IPriorityObjectiveLoader>? PriorityObjectiveLoaderFactory { get; set; }
-
     public override SceneState GetState() => SceneState.Loading;
 
     /// <summary>The session's loading chain.</summary>
@@ -51,9 +48,9 @@ public abstract class CoreLoadingScene : CoreCanvasScene
         PriorityObjectiveCache? priority = GameClient.GetManager()?.GetInstanceManager()?.ObjectiveCache?.PriorityObjectives;
         if (priority is { loaded: false })
         {
-            if (GameClient.GetManager()!.IsEngine && priority.loader == null && PriorityObjectiveLoaderFactory != null)
+            if (GameClient.GetManager()!.IsEngine && priority.loader == null)
             {
-                priority.loader = PriorityObjectiveLoaderFactory();
+                priority.loader = new PriorityObjectiveCacheLoader(priority);
             }
 
             if (priority.loader != null)

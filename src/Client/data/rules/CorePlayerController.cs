@@ -12,7 +12,7 @@ using Zorvikar.Client.Ui.Framework;
 namespace Zorvikar.Client.Data.Rules;
 
 /// <summary>The framework's player controller: it belongs to one session's player and keeps its deferred windows.</summary>
-public abstract class CorePlayerController : IDisposable
+public abstract partial class CorePlayerController : IDisposable
 {
     protected IGameManager? gameManager;
     private CoreGameSession? session;
@@ -32,75 +32,6 @@ public abstract class CorePlayerController : IDisposable
 
     /// <summary>The current player's research topics being upgraded.</summary>
     public ResearchCache ResearchCache { get; } = new();
-
-    /// <summary>
-    /// Grants a reward <paramref name="quantity"/> times to the current player: its buffs, currencies, items and
-    /// vanity structures. The experience, VIP and battle-pass parts belong to the player, which grants them.
-    /// </summary>
-    public virtual void GrantReward(Reward? reward, RewardSource source, int quantity, double multiplyPremiumCurrency)
-    {
-        if (IsDisposed)
-        {
-            return;
-        }
-
-        if (reward == null)
-        {
-            FrameworkLogger.Error(string.Format(CultureInfo.InvariantCulture, "Reward was null in GrantReward() from {0}", source));
-            return;
-        }
-
-        if (quantity <= 0)
-        {
-            FrameworkLogger.Error("Invalid quantity for grant reward: " + reward.Subtype + " quantity: " + quantity);
-            return;
-        }
-
-        var player = ModelSession.GetCurrentPlayer();
-        if (player == null)
-        {
-            return;
-        }
-
-        foreach (var buff in reward.GetBuffs())
-        {
-            player.BuffManager.AddBuff(buff, quantity);
-        }
-
-        foreach (var currency in reward.GetCurrencies())
-        {
-            long amount = currency.Quantity * quantity;
-            if (amount < 1)
-            {
-                FrameworkLogger.Error("Currency quantity is incorrect: " + currency.Subtype + " quantity: " + amount);
-                continue;
-            }
-
-            if (currency.Premium && multiplyPremiumCurrency > 1)
-            {
-                amount = (long)Math.Floor(amount * multiplyPremiumCurrency);
-            }
-
-            player.CurrencySet.Add(currency.Subtype, amount);
-            player.AdjustCounter(currency.Subtype + "_rewarded", amount);
-        }
-
-        foreach (var item in reward.GetItems())
-        {
-            player.Inventory.AddItem(item.Subtype, item.Quantity * quantity, Math.Max(item.Level, 0), false);
-        }
-
-        var home = player.GetHomeCity();
-        foreach (var vanity in reward.GetVanityStructures())
-        {
-            home?.GrantVanityReward(vanity);
-        }
-
-        if (player is Player runtime)
-        {
-            GrantPlayerReward(runtime, reward, quantity);
-        }
-    }
 
     /// <summary>Asks the server again for the player's missions; the mission windows follow the reply.</summary>
     public virtual void RefreshMissions()
@@ -209,40 +140,5 @@ public abstract class CorePlayerController : IDisposable
         Detach();
         activityQueue.Destroy();
         GC.SuppressFinalize(this);
-    }
-
-    // The parts of a reward that the player keeps itself: VIP points and time, purchase experience,
-    // battle-pass points and premium, and room in the carrier roster.
-    private static void GrantPlayerReward(Player player, Reward reward, int quantity)
-    {
-        if (reward.VipPointsGain > 0)
-        {
-            player.AddVipPoints(reward.VipPointsGain * quantity);
-        }
-
-        if (reward.VipSecondsGain > 0)
-        {
-            player.AddVipTime((long)reward.VipSecondsGain * quantity);
-        }
-
-        if (reward.PurchaseXp > 0)
-        {
-            player.AddPurchaseXp(reward.PurchaseXp * quantity);
-        }
-
-        if (reward.GetBattlePassPoints() > 0)
-        {
-            player.AddBattlePassPoints(reward.GetBattlePassPoints() * quantity);
-        }
-
-        if (!string.IsNullOrEmpty(reward.GetBattlePassPremium()))
-        {
-            player.GrantBattlePassPremium(reward.GetBattlePassPremium());
-        }
-
-        if (reward.CarrierLimit > 0)
-        {
-            player.CarrierLimit += reward.CarrierLimit * quantity;
-        }
     }
 }

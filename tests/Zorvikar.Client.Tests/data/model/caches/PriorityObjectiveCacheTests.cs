@@ -1,0 +1,84 @@
+using Zorvikar.Client.Data.Model.Caches;
+using Zorvikar.Client.Tests.Data.Model.Fixtures;
+using Zorvikar.Client.Tests.Framework;
+
+namespace Zorvikar.Client.Tests.Data.Model.Caches;
+
+[Collection(ModelTestCollection.Name)]
+public sealed class PriorityObjectiveCacheTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("objectives").FullName;
+    private readonly LogCapture log = LogCapture.Start();
+    private readonly PriorityObjectiveCache cache = new();
+
+    public PriorityObjectiveCacheTests() => cache.loader = new PriorityObjectiveCacheLoader(cache, folder);
+
+    public void Dispose()
+    {
+        log.Dispose();
+        Directory.Delete(folder, true);
+    }
+
+    [Fact]
+    public void ALoadHoldsTheFilesGoalsInOrderAndCallsItsCallbacksOnce()
+    {
+        Write("""{"build": 2, "heroic": 1, "build": 3}""");
+        int calls = 0;
+        cache.AddObjectivesLoaded(() => calls++);
+
+        Assert.True(cache.LoadObjectives(false));
+        cache.FireLoadedEvent();
+
+        Assert.Equal([("build", 2), ("heroic", 1), ("build", 3)], cache.GetPriorityObjectives().Select(goal => (goal.objectiveSubtype, goal.level)));
+        Assert.Equal((true, false, 1), (cache.IsLoaded(), cache.IsLoading(), calls));
+    }
+
+    [Fact]
+    public void AFailedLoadIsLoggedAndASecondOneMayFollow()
+    {
+        cache.LoadObjectives(false);
+
+        Assert.Contains("Failed to load objectives", log.Errors);
+        Assert.False(cache.IsLoading());
+
+        Write("""{"build": 2}""");
+        Assert.True(cache.LoadObjectives(false));
+        Assert.True(cache.IsLoaded());
+    }
+
+    [Fact]
+    public void AResultOvertakenByAResetIsDroppedSoTheNextLoadHoldsTheGoalsOnce()
+    {
+        Write("""{"build": 2, "heroic": 1}""");
+        int stale = cache.Generation;
+        cache.Reset();
+
+        cache.CompleteLoad(stale, [new PriorityObjective("build", 2), new PriorityObjective("heroic", 1)]);
+        Assert.Equal((false, 0), (cache.IsLoaded(), cache.GetPriorityObjectives().Count));
+
+        Assert.True(cache.LoadObjectives(false));
+        Assert.Equal(["build", "heroic"], cache.GetPriorityObjectives().Select(goal => goal.objectiveSubtype));
+    }
+
+    [Theory]
+    [InlineData(true, true, "Objectives already loaded.")]
+    [InlineData(false, false, "No objective loader.")]
+    public void ALoadThatCannotStartIsRefusedWithAWarning(bool loadFirst, bool withLoader, string warning)
+    {
+        Write("{}");
+        if (loadFirst)
+        {
+            cache.LoadObjectives(false);
+        }
+
+        if (!withLoader)
+        {
+            cache.loader = null;
+        }
+
+        Assert.False(cache.LoadObjectives(false));
+        Assert.Contains(warning, log.Warnings);
+    }
+
+    private void Write(string text) => File.WriteAllText(Path.Combine(folder, "objectives.json"), text);
+}
