@@ -1,5 +1,5 @@
-using System.Runtime.CompilerServices;
 using System.Text.RegularExpressions;
+using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 
 namespace Zorvikar.Client.Tests.Framework;
 
@@ -71,12 +71,8 @@ public sealed partial class FrameworkLayerTests
         return found;
     }
 
-    private static string FrameworkFolder([CallerFilePath] string here = "")
-    {
-        // This file sits at tests/Zorvikar.Client.Tests/framework/ in the repository.
-        string repository = Path.GetFullPath(Path.Combine(Path.GetDirectoryName(here)!, "..", "..", ".."));
-        return Path.Combine(repository, "src", "Client", "framework");
-    }
+    // Found from the build output, not from this file's compiled path: a CI build maps source paths away.
+    private static string FrameworkFolder() => Path.Combine(LocalDataSet.SourceRoot, "src", "Client", "framework");
 
     [GeneratedRegex(@"\bZorvikar\.Client\.([A-Z][A-Za-z]*)\b")]
     private static partial Regex ClientNamespace();
