@@ -1,12 +1,13 @@
 using Zorvikar.Client.Core.FrameActions;
-using Zorvikar.Engine.Assets;
+using Zorvikar.Client.Ui.Widgets.Resources;
+using Zorvikar.Engine.Rendering;
 
 namespace Zorvikar.Client.Assets.Loading;
 
 public static partial class AddressableUtils
 {
     /// <summary>Variants one warm-up action compiles.</summary>
-    public const int ShaderWarmupBatchSize = 10;
+    public const int ShaderWarmupBatchSize = ShaderWarmupAction.DefaultBatchSize;
 
     /// <summary>
     /// The success callback of a scene's shader-variant load: all variants at once without a frame action queue, else
@@ -25,9 +26,9 @@ public static partial class AddressableUtils
             return;
         }
 
-        for (var start = 0; start < collection.VariantCount; start += ShaderWarmupBatchSize)
+        foreach (var action in ShaderWarmupAction.ForCollection(collection))
         {
-            queue.AddAction(new ShaderWarmupAction(collection, ShaderWarmupBatchSize, 1));
+            queue.AddAction(action);
         }
     }
 }

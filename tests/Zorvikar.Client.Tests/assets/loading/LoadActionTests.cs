@@ -3,6 +3,7 @@ using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Assets;
+using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Testing;
 
 namespace Zorvikar.Client.Tests.Assets.Loading;
@@ -21,7 +22,7 @@ public sealed class LoadActionTests : IDisposable
     public void ShaderWarmupQueuesOneActionPerBlockOfTen(int variants, int actions)
     {
         var queue = new SceneObject("Frame Actions").AddComponent<FrameActionQueue>();
-        var collection = new ShaderVariantCollection("scene", variants);
+        var collection = Collection(variants);
 
         AddressableUtils.ShaderWarmupCallback(new AddressableResult<ShaderVariantCollection>(null, null, collection, AddressableLoadType.FullLoad));
 
@@ -33,7 +34,7 @@ public sealed class LoadActionTests : IDisposable
     [Fact]
     public void WithoutAQueueEveryVariantWarmsAtOnce()
     {
-        var collection = new ShaderVariantCollection("scene", 25);
+        var collection = Collection(25);
 
         AddressableUtils.ShaderWarmupCallback(new AddressableResult<ShaderVariantCollection>(null, null, collection, AddressableLoadType.FullLoad));
 
@@ -64,5 +65,17 @@ public sealed class LoadActionTests : IDisposable
         Assert.Equal("LoadSimpleAssetAction<System.String, Zorvikar.Engine.Assets.AssetReference>", new LoadSimpleAssetAction<string, AssetReference>(loadParams, 1).GetName());
         Assert.Equal("LoadComponentAssetAction<System.String>", new LoadComponentAssetAction<string>(loadParams, 1).GetName());
         Assert.Equal("HandleLoadAssetReferenceEnumeratorResultAction<System.String, Zorvikar.Engine.Assets.AssetReference> [icon]", new HandleLoadAssetReferenceEnumeratorResultAction<string, AssetReference>(loadParams, AssetStatus.Succeeded, "icon").GetName());
+    }
+
+    private static ShaderVariantCollection Collection(int variants)
+    {
+        var collection = new ShaderVariantCollection("scene");
+        Shader lit = Shader.Find("Zorvikar/Lit")!;
+        for (int i = 0; i < variants; i++)
+        {
+            collection.Add(new ShaderVariantCollection.ShaderVariant(lit, ["KEYWORD_" + i]));
+        }
+
+        return collection;
     }
 }

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Assets.Content;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Tests.Framework;

@@ -1,3 +1,5 @@
+using Zorvikar.Client.Assets.Content;
+
 namespace Zorvikar.Client.Features.Graphics.Settings;
 
 /// <summary>The high, medium and low quality presets a first start chooses from.</summary>

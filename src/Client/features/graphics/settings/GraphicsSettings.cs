@@ -1,3 +1,5 @@
+using Zorvikar.Client.Assets.Content;
+
 namespace Zorvikar.Client.Features.Graphics.Settings;
 
 /// <summary>Every graphics option as one value record, in six parts.</summary>

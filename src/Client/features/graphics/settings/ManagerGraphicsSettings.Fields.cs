@@ -1,3 +1,5 @@
+using Zorvikar.Client.Assets.Content;
+
 namespace Zorvikar.Client.Features.Graphics.Settings;
 
 public sealed partial class ManagerGraphicsSettings
