@@ -41,13 +41,13 @@ public static class LanguageFileParser
                 continue;
             }
 
-            string? key = ReadString(text, ref position, buffer);
-            if (key == null || !SkipTo(text, ref position, ':') || !SkipTo(text, ref position, '"'))
+            string? key = FileTextScanner.ReadUntil(text, ref position, buffer, '"', '"');
+            if (key == null || !FileTextScanner.SkipTo(text, ref position, ':') || !FileTextScanner.SkipTo(text, ref position, '"'))
             {
                 return;
             }
 
-            string? value = ReadString(text, ref position, buffer);
+            string? value = FileTextScanner.ReadUntil(text, ref position, buffer, '"', '"');
             if (value == null)
             {
                 return;
@@ -56,107 +56,4 @@ public static class LanguageFileParser
             languageFile.Add(key, value);
         }
     }
-
-    private static bool SkipTo(string text, ref int position, char wanted)
-    {
-        while (position < text.Length)
-        {
-            if (text[position++] == wanted)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    /// <summary>The text up to the next unescaped double quote, the position after it; null when the file ends first.</summary>
-    private static string? ReadString(string text, ref int position, StringBuilder buffer)
-    {
-        buffer.Clear();
-        while (position < text.Length)
-        {
-            char c = text[position++];
-            if (c == '"')
-            {
-                return buffer.ToString();
-            }
-
-            if (c != '\\')
-            {
-                buffer.Append(c);
-                continue;
-            }
-
-            if (position >= text.Length)
-            {
-                return null;
-            }
-
-            char escaped = text[position++];
-            switch (escaped)
-            {
-                case '"':
-                case '\\':
-                case '/':
-                case '\'':
-                    buffer.Append(escaped);
-                    break;
-                case 'b':
-                    buffer.Append('\b');
-                    break;
-                case 'f':
-                    buffer.Append('\f');
-                    break;
-                case 'n':
-                    buffer.Append('\n');
-                    break;
-                case 'r':
-                    buffer.Append('\r');
-                    break;
-                case 't':
-                    buffer.Append('\t');
-                    break;
-                case 'u':
-                    ReadUnicode(text, ref position, buffer);
-                    break;
-                default:
-                    buffer.Append('?');
-                    break;
-            }
-        }
-
-        return null;
-    }
-
-    /// <summary>Four hexadecimal digits give one UTF-16 unit; a sequence broken by another character is dropped with it.</summary>
-    private static void ReadUnicode(string text, ref int position, StringBuilder buffer)
-    {
-        int unit = 0;
-        for (int i = 0; i < 4; i++)
-        {
-            if (position >= text.Length)
-            {
-                return;
-            }
-
-            int digit = HexValue(text[position++]);
-            if (digit < 0)
-            {
-                return;
-            }
-
-            unit = (unit << 4) | digit;
-        }
-
-        buffer.Append((char)unit);
-    }
-
-    private static int HexValue(char c) => c switch
-    {
-        >= '0' and <= '9' => c - '0',
-        >= 'a' and <= 'f' => c - 'a' + 10,
-        >= 'A' and <= 'F' => c - 'A' + 10,
-        _ => -1,
-    };
 }

@@ -43,14 +43,14 @@ public static class ObjectiveFileParser
                 continue;
             }
 
-            var name = ReadUntil(text, ref position, buffer, '"', '"');
-            if (name == null || !SkipTo(text, ref position, ':'))
+            var name = FileTextScanner.ReadUntil(text, ref position, buffer, '"', '"');
+            if (name == null || !FileTextScanner.SkipTo(text, ref position, ':'))
             {
                 return;
             }
 
             // The value runs to the next comma or closing brace; a closing brace here ends only the value.
-            var value = ReadUntil(text, ref position, buffer, ',', '}');
+            var value = FileTextScanner.ReadUntil(text, ref position, buffer, ',', '}');
             if (value == null)
             {
                 return;
@@ -59,107 +59,4 @@ public static class ObjectiveFileParser
             file.Add(name, int.TryParse(value, LevelStyle, CultureInfo.InvariantCulture, out var level) ? level : 0);
         }
     }
-
-    private static bool SkipTo(string text, ref int position, char wanted)
-    {
-        while (position < text.Length)
-        {
-            if (text[position++] == wanted)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    /// <summary>The unescaped text up to the first unescaped end character, the position after it; null when the file ends first.</summary>
-    private static string? ReadUntil(string text, ref int position, StringBuilder buffer, char end, char otherEnd)
-    {
-        buffer.Clear();
-        while (position < text.Length)
-        {
-            var c = text[position++];
-            if (c == end || c == otherEnd)
-            {
-                return buffer.ToString();
-            }
-
-            if (c != '\\')
-            {
-                buffer.Append(c);
-                continue;
-            }
-
-            if (position >= text.Length)
-            {
-                return null;
-            }
-
-            var escaped = text[position++];
-            switch (escaped)
-            {
-                case '"':
-                case '\\':
-                case '/':
-                case '\'':
-                    buffer.Append(escaped);
-                    break;
-                case 'b':
-                    buffer.Append('\b');
-                    break;
-                case 'f':
-                    buffer.Append('\f');
-                    break;
-                case 'n':
-                    buffer.Append('\n');
-                    break;
-                case 'r':
-                    buffer.Append('\r');
-                    break;
-                case 't':
-                    buffer.Append('\t');
-                    break;
-                case 'u':
-                    ReadUnicode(text, ref position, buffer);
-                    break;
-                default:
-                    buffer.Append('?');
-                    break;
-            }
-        }
-
-        return null;
-    }
-
-    /// <summary>Four hexadecimal digits give one UTF-16 unit; a sequence broken by another character is dropped with it.</summary>
-    private static void ReadUnicode(string text, ref int position, StringBuilder buffer)
-    {
-        var unit = 0;
-        for (var i = 0; i < 4; i++)
-        {
-            if (position >= text.Length)
-            {
-                return;
-            }
-
-            var digit = HexValue(text[position++]);
-            if (digit < 0)
-            {
-                return;
-            }
-
-            unit = (unit << 4) | digit;
-        }
-
-        buffer.Append((char)unit);
-    }
-
-    private static int HexValue(char c) => c switch
-    {
-        >= '0' and <= '9' => c - '0',
-        >= 'a' and <= 'f' => c - 'a' + 10,
-        >= 'A' and <= 'F' => c - 'A' + 10,
-        _ => -1,
-    };
 }
