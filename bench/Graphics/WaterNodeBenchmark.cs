@@ -14,6 +14,8 @@ namespace Zorvikar.Bench.Graphics;
 /// <summary>
 /// Water sounds: the nearest of 5,000 tile nodes (inserted in map order, row by row) to the camera's ground point,
 /// by the k-d tree and by a linear scan, and one update of the four world water groups of 5,000 nodes each.
+/// The tree is measured twice: filled as a water group fills it (each range's median first) and filled in plain
+/// map order, the lopsided shape the tree takes when nobody orders its input.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -29,6 +31,7 @@ public class WaterNodeBenchmark
 
     private TestEngine engine = null!;
     private KdTree<Transform> tree = null!;
+    private KdTree<Transform> mapOrderTree = null!;
     private Transform[] nodes = null!;
     private Vector3[] queries = null!;
     private SoundManager sound = null!;
@@ -65,12 +68,15 @@ public class WaterNodeBenchmark
         }
 
         tree = new KdTree<Transform>(just2D: true);
-        tree.AddAll(nodes);
+        AudioSourceNodeGroup.AddMediansFirst(tree, nodes.ToArray(), 0, nodes.Length, 0);
+        mapOrderTree = new KdTree<Transform>(just2D: true);
+        mapOrderTree.AddAll(nodes);
         var random = new Random(1);
         queries = Enumerable.Range(0, 256).Select(_ => new Vector3(random.NextSingle() * Columns * Spacing, 0, random.NextSingle() * Rows * Spacing)).ToArray();
         engine.StepFor(1);
         world.MoveTo(new Vector3(Columns * Spacing / 2 + 3, 0, Rows * Spacing / 2 + 4));
         tree.FindClosest(queries[0]);
+        mapOrderTree.FindClosest(queries[0]);
     }
 
     [GlobalCleanup]
@@ -104,6 +110,9 @@ public class WaterNodeBenchmark
 
     [Benchmark]
     public Transform? FindClosest() => tree.FindClosest(queries[next++ & 255]);
+
+    [Benchmark]
+    public Transform? FindClosestInMapOrder() => mapOrderTree.FindClosest(queries[next++ & 255]);
 
     /// <summary>What a camera move costs the sound: the four groups' nearest search, volume and pitch.</summary>
     [Benchmark]

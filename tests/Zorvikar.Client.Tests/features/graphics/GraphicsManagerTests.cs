@@ -1,5 +1,6 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Features.Graphics.Settings;
+using Zorvikar.Client.Framework.Network;
 using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Ui.Widgets.Settings;
 using Zorvikar.Engine;
@@ -91,5 +92,21 @@ public sealed class GraphicsManagerTests : IDisposable
         Assert.NotEqual(4, new PreferenceStore(file).GetInt("Zorvikar." + GraphicsKeys.ShadowQuality, -1));
         engine.StepFor(1.3);
         Assert.Equal(4, new PreferenceStore(file).GetInt("Zorvikar." + GraphicsKeys.ShadowQuality, -1));
+    }
+
+    [Theory]
+    [InlineData(MemoryAvailability.Low, 0.5f)]
+    [InlineData(MemoryAvailability.Medium, 1f)]
+    [InlineData(MemoryAvailability.UltraHigh, 1f)]
+    public void Render_textures_are_drawn_at_half_resolution_on_a_low_memory_device(MemoryAvailability memory, float multiplier)
+    {
+        using var game = new GameManager();
+        GameClient.SetManager(game);
+        game.SetGameInformationProvider(new GameInformation(new ServerEnvironment(ServerType.Live, "https://server.example.test/", "live", "1.0"))
+        {
+            MemoryAvailability = memory,
+        });
+
+        Assert.Equal(multiplier, Create().GetRenderTextureResolutionMultiplier());
     }
 }

@@ -145,7 +145,7 @@ public sealed class AudioSourceNodeGroup : Component
     // The tree is never balanced and takes its shape from the order of insertion; tiles arrive in map order, which
     // makes a deep, lopsided tree that searches slower than a scan. Adding each range's median on the split axis
     // first gives a balanced tree of the same nodes.
-    private static void AddMediansFirst(KdTree<Transform> tree, Transform[] nodes, int start, int end, int depth)
+    internal static void AddMediansFirst(KdTree<Transform> tree, Transform[] nodes, int start, int end, int depth)
     {
         if (start >= end)
         {

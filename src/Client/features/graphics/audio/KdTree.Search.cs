@@ -90,9 +90,11 @@ public sealed partial class KdTree<T>
         if (open is null || open.Length < count)
         {
             open = new KdNode?[count];
+            openUsed = 0;
         }
 
-        Array.Clear(open);
+        // Only the entries the last search wrote can be set; the rest of the queue is already empty.
+        Array.Clear(open, 0, openUsed);
         open[0] = root;
         var write = 1;
         var read = 0;
@@ -136,6 +138,7 @@ public sealed partial class KdTree<T>
             }
         }
 
+        openUsed = write;
         if (bestNode is null)
         {
             return null;

@@ -19,6 +19,7 @@ public sealed partial class KdTree<T> : IEnumerable<T>
     private int count;
     private double lastUpdate = -1;
     private KdNode?[]? open;
+    private int openUsed;
 
     public KdTree(bool just2D = false)
     {
