@@ -19,4 +19,33 @@ public static class SharedCityUtils
 
         return rate;
     }
+
+    /// <summary>
+    /// What a stat of the structures adds to an income: in each city, each structure whose current level holds
+    /// the stat adds the stat's modifier of the base income, rounded down. A city without structures ends the sum.
+    /// </summary>
+    public static long GetAllCitiesStructureResourceBonus(long baseIncome, IEnumerable<City>? cities, string? statSubtype)
+    {
+        long bonus = 0;
+        foreach (var city in cities ?? [])
+        {
+            if (city.GetStructures() is not { Count: > 0 } structures)
+            {
+                break;
+            }
+
+            foreach (var structure in structures)
+            {
+                if (structure.GetCurrentLevel()?.GetStats().Find(stat => string.Equals(stat.Subtype, statSubtype, StringComparison.Ordinal)) is { } stat)
+                {
+                    bonus += (long)Math.Floor(stat.Modifier * baseIncome);
+                }
+            }
+        }
+
+        return bonus;
+    }
+
+    /// <summary>Seconds after a cancelled shield before another may be raised against enemies.</summary>
+    public static long GetHostileShieldCooldown() => City.GetHostileShieldCooldown();
 }

@@ -7,6 +7,7 @@ namespace Zorvikar.Client.Data.Rules;
 /// <summary>Subtypes of the special structures, copied from the session's structure service once its services exist.</summary>
 public static class SharedStructureDefines
 {
+    public const string HeadquartersSubtype = "headquarters";
     public const string HarvestOutpostSubtype = "outpost_harvest";
     public const string StrategicOutpostSubtype = "outpost_strategic";
 

@@ -32,7 +32,62 @@ public static partial class SharedStructureUtils
             return allowed;
         }
 
-        var cached = SharedPlayerUtils.GetInstanceManager()?.StructureCache?.GetCachedInstance(subtype);
+        var cached = GetCachedStructure(subtype);
+        return cached == null ? StructureValidationResult.UnableToBuild : ValidateFirstLevel(city, cached, instantFinish, playSounds);
+    }
+
+    /// <summary>
+    /// A build at a place on the grid: the allowance first, then the footprint against the city's structures
+    /// (decorations are placed around structures, not the other way round), then the first level and the payment.
+    /// </summary>
+    public static StructureValidationResult ValidateBuild(City? city, string? subtype, int x, int y, bool instantFinish, bool playSounds)
+    {
+        if (city == null || subtype == null)
+        {
+            return StructureValidationResult.UnableToBuild;
+        }
+
+        var allowed = city.IsStructureAllowed(subtype);
+        if (allowed != StructureValidationResult.Success)
+        {
+            return allowed;
+        }
+
+        var cached = GetCachedStructure(subtype);
+        if (cached == null)
+        {
+            return StructureValidationResult.UnableToBuild;
+        }
+
+        if (city.IsBlocked(x, y, cached.Width, cached.Height, cached, false))
+        {
+            return StructureValidationResult.SlotAlreadyOccupied;
+        }
+
+        return ValidateFirstLevel(city, cached, instantFinish, playSounds);
+    }
+
+    public static StructureValidationResult ValidateBuild(string? subtype, int x, int y, bool instantFinish, bool playSounds) =>
+        ValidateBuild(HomeCity(), subtype, x, y, instantFinish, playSounds);
+
+    /// <summary>
+    /// The state the build panel shows for the subtype: the allowance, the first level and its requirements, the
+    /// costs (without events), then a free builder unless finishing at once would cost nothing.
+    /// </summary>
+    public static StructureValidationResult ValidatePreviewBuild(City? city, string? subtype)
+    {
+        if (city == null)
+        {
+            return StructureValidationResult.UnableToBuild;
+        }
+
+        var allowed = city.IsStructureAllowed(subtype);
+        if (allowed != StructureValidationResult.Success)
+        {
+            return allowed;
+        }
+
+        var cached = GetCachedStructure(subtype);
         if (cached == null)
         {
             return StructureValidationResult.UnableToBuild;
@@ -45,14 +100,129 @@ public static partial class SharedStructureUtils
         }
 
         var player = SharedPlayerUtils.GetCurrentPlayer();
-        if (player == null || !cached.ValidateRequirements(player, city, first))
+        if (!SharedUpgradeUtils.ValidateRequirements(player, city, first))
+        {
+            return StructureValidationResult.RequirementsNotMet;
+        }
+
+        if (!SharedUpgradeUtils.ValidateCosts(player, first, false))
+        {
+            return StructureValidationResult.NotEnoughCurrency;
+        }
+
+        return SharedUpgradeUtils.GetStructurePremiumCurrencyUpgrade(subtype, 1, -1) < 1 || HasBuilderAvailable(first)
+            ? StructureValidationResult.Success
+            : StructureValidationResult.EngineersAreBusy;
+    }
+
+    public static StructureValidationResult ValidatePreviewBuild(string? subtype) => ValidatePreviewBuild(HomeCity(), subtype);
+
+    /// <summary>Whether the city could ever hold one more of the subtype: its first level and requirements, then the allowance.</summary>
+    public static StructureValidationResult ValidateCanBuildAnyStructure(City? city, string? subtype)
+    {
+        if (city == null)
+        {
+            return StructureValidationResult.UnableToBuild;
+        }
+
+        var allowed = city.IsStructureAllowed(subtype);
+        var cached = GetCachedStructure(subtype);
+        if (cached == null)
+        {
+            return StructureValidationResult.UnableToBuild;
+        }
+
+        var first = cached.GetLevelAt(1);
+        if (first == null)
+        {
+            return StructureValidationResult.StructureNotUnlocked;
+        }
+
+        return cached.ValidateRequirements(city, first) ? allowed : StructureValidationResult.RequirementsNotMet;
+    }
+
+    public static StructureValidationResult ValidateCanBuildAnyStructure(string? subtype) => ValidateCanBuildAnyStructure(HomeCity(), subtype);
+
+    /// <summary>
+    /// The checks before any payment of a build (or, with <paramref name="upgrade"/>, of an upgrade) to that level:
+    /// the input, a new structure's slot and allowance, the level itself, a free builder when asked, and the
+    /// level's requirements.
+    /// </summary>
+    public static StructureValidationResult ValidatePrimaryRequirements(City? city, string? subtype, int slotPosition, int level, bool upgrade, bool validateBuilder)
+    {
+        if (!ValidateInput(city, subtype, slotPosition))
+        {
+            return StructureValidationResult.UnableToBuild;
+        }
+
+        if (!upgrade)
+        {
+            if (!ValidatePositionVacant(city!, subtype, slotPosition))
+            {
+                return StructureValidationResult.SlotAlreadyOccupied;
+            }
+
+            var allowed = city!.IsStructureAllowed(subtype);
+            if (allowed != StructureValidationResult.Success)
+            {
+                return allowed;
+            }
+        }
+
+        var cached = GetCachedStructure(subtype);
+        if (cached == null)
+        {
+            return StructureValidationResult.UnableToBuild;
+        }
+
+        var target = cached.GetLevelAt(level);
+        if (target == null)
+        {
+            return StructureValidationResult.StructureNotUnlocked;
+        }
+
+        if (validateBuilder && !HasBuilderAvailable(target))
+        {
+            return StructureValidationResult.EngineersAreBusy;
+        }
+
+        return cached.ValidateRequirements(city, target) ? StructureValidationResult.Success : StructureValidationResult.RequirementsNotMet;
+    }
+
+    /// <summary>Whether the current player can pay the next level of the subtype's cached structure; false without either.</summary>
+    public static bool ValidateCosts(string? subtype, bool playSounds)
+    {
+        var player = SharedPlayerUtils.GetCurrentPlayer();
+        var cached = GetCachedStructure(subtype);
+        return player != null && cached != null && SharedUpgradeUtils.ValidateCosts(player, cached, playSounds);
+    }
+
+    public static bool ValidatePremiumCosts(string? subtype, int level, bool playSounds) =>
+        SharedPlayerUtils.GetCurrentPlayer() is { } player && SharedUpgradeUtils.ValidatePremiumCosts(player, subtype, level, playSounds);
+
+    /// <summary>Whether the current player can pay to finish at once what remains of a running upgrade.</summary>
+    public static bool ValidateCompletePremiumCosts(long timeRemaining) =>
+        SharedPlayerUtils.GetCurrentPlayer() is { } player
+        && SharedUpgradeUtils.ValidatePremiumCosts(player, SharedCostUtils.GetTimeCost(timeRemaining, false), true);
+
+    // From the first level on, as every build form checks it: the level, its requirements, then the payment.
+    private static StructureValidationResult ValidateFirstLevel(City city, Structure cached, bool instantFinish, bool playSounds)
+    {
+        var first = cached.GetLevelAt(1);
+        if (first == null)
+        {
+            return StructureValidationResult.StructureNotUnlocked;
+        }
+
+        var player = SharedPlayerUtils.GetCurrentPlayer();
+        if (!SharedUpgradeUtils.ValidateRequirements(player, city, first))
         {
             return StructureValidationResult.RequirementsNotMet;
         }
 
         if (instantFinish)
         {
-            return SharedUpgradeUtils.ValidatePremiumCosts(player, SharedUpgradeUtils.GetPremiumCurrencyUpgradeCost(first), playSounds)
+            return ValidatePremiumCosts(cached.Subtype, 1, playSounds)
                 ? StructureValidationResult.Success
                 : StructureValidationResult.NotEnoughPremiumCurrency;
         }
@@ -62,6 +232,6 @@ public static partial class SharedStructureUtils
             return StructureValidationResult.EngineersAreBusy;
         }
 
-        return SharedUpgradeUtils.ValidateCosts(player, first, playSounds) ? StructureValidationResult.Success : StructureValidationResult.NotEnoughCurrency;
+        return ValidateCosts(cached.Subtype, playSounds) ? StructureValidationResult.Success : StructureValidationResult.NotEnoughCurrency;
     }
 }

@@ -80,8 +80,8 @@ public static partial class SharedStructureUtils
         if (instant && !timeSkip)
         {
             var paid = state == StructureValidationResult.AlreadyUpgrading
-                ? SharedUpgradeUtils.ValidateCompletePremiumCosts(player, structure.GetUpgradeTimeRemaining(), true)
-                : SharedUpgradeUtils.ValidatePremiumCosts(player, SharedUpgradeUtils.GetPremiumCurrencyUpgradeCost(next), playSounds);
+                ? ValidateCompletePremiumCosts(structure.GetUpgradeTimeRemaining())
+                : ValidatePremiumCosts(structure.Subtype, structure.GetLevel() + 1, playSounds);
             return paid ? StructureValidationResult.Success : StructureValidationResult.NotEnoughPremiumCurrency;
         }
 

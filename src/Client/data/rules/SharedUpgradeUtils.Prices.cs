@@ -53,14 +53,56 @@ public static partial class SharedUpgradeUtils
     /// <summary>The price of an instant upgrade: its time, less the VIP instant seconds, and the missing resources.</summary>
     public static long GetPremiumCurrencyUpgradeCost(IUpgradeLevel? level)
     {
-        var seconds = GetUpgradeTimeSeconds(level, SharedCostDefines.OptimalInstantReductions);
-        if (SharedCostDefines.OptimalInstantVip && SharedPlayerUtils.GetCurrentPlayer() is Player player && player.GetCurrentVipLevel() is { } vip)
-        {
-            seconds -= player.VipCompleteBase + (player.IsVipActive() ? vip.InstantFinishSeconds : 0);
-        }
-
+        var seconds = LessVipSeconds(GetUpgradeTimeSeconds(level, SharedCostDefines.OptimalInstantReductions));
         var timePrice = seconds < 1 ? 0 : SharedCostUtils.GetTimeCost(seconds, false);
         return timePrice + GetPremiumCostUpgrade(level);
+    }
+
+    /// <summary>
+    /// The price of finishing that level of a structure at once, from its document: the time, or the time still
+    /// remaining when one is given (not −1), and what the player lacks of every cost of the level. The VIP
+    /// seconds only decide whether any time is priced at all.
+    /// </summary>
+    public static long GetStructurePremiumCurrencyUpgrade(string? subtype, int level, long timeRemaining)
+    {
+        var seconds = GetStructureUpgradeTimeSeconds(subtype, level, SharedCostDefines.OptimalInstantReductions);
+        var player = SharedPlayerUtils.GetCurrentPlayer();
+        if (player == null)
+        {
+            return 0;
+        }
+
+        seconds = LessVipSeconds(seconds);
+        var price = seconds < 1 ? 0 : SharedCostUtils.GetTimeCost(timeRemaining == -1 ? seconds : timeRemaining, false);
+        foreach (var cost in GetStructureLevel(subtype, level)?.GetUpgradeCosts() ?? [])
+        {
+            price += AddMissingCurrencyPremiumCost(player, cost, false);
+        }
+
+        return price;
+    }
+
+    /// <summary>The price of finishing that level of a research at once: its time and what the player lacks of its costs.</summary>
+    public static long GetPremiumCurrencyResearch(string? subtype, int level)
+    {
+        var seconds = GetResearchUpgradeTimeSeconds(subtype, level, SharedCostDefines.OptimalInstantReductions);
+        var player = SharedPlayerUtils.GetCurrentPlayer();
+        if (player == null)
+        {
+            return 0;
+        }
+
+        seconds = LessVipSeconds(seconds);
+        var price = seconds < 1 ? 0 : SharedCostUtils.GetTimeCost(seconds, false);
+        foreach (var cost in GetResearchLevel(subtype, level)?.GetUpgradeCosts() ?? [])
+        {
+            if (cost.Quantity > 0)
+            {
+                price += AddMissingCurrencyPremiumCost(player, cost, false);
+            }
+        }
+
+        return price;
     }
 
     /// <summary>Every cost affordable that many times; at the first that is not, the insufficient-cost event when asked for.</summary>
@@ -129,6 +171,11 @@ public static partial class SharedUpgradeUtils
     public static bool ValidatePremiumCosts(IPlayer? player, IUpgradeable upgradeable, bool fireEvents) =>
         ValidatePremiumCosts(player, GetPremiumCurrencyUpgradeCost(upgradeable), fireEvents);
 
+    /// <summary>Whether the player can pay to build or raise the structure to that level at once; false without a cost service.</summary>
+    public static bool ValidatePremiumCosts(IPlayer? player, string? structureSubtype, int level, bool fireEvents) =>
+        SharedPlayerUtils.GetServiceNoErrors<ICostService>() != null
+        && ValidatePremiumCosts(player, GetStructurePremiumCurrencyUpgrade(structureSubtype, level, -1), fireEvents);
+
     public static bool ValidateCompletePremiumCosts(IPlayer? player, long timeRemaining, bool fireEvents) =>
         ValidatePremiumCosts(player, SharedCostUtils.GetTimeCost(timeRemaining, false), fireEvents);
 
@@ -164,6 +211,17 @@ public static partial class SharedUpgradeUtils
         }
 
         return SharedCostUtils.GetCostInPremium(subtype, target, quantity - Math.Max(held, 0), unit);
+    }
+
+    // The instant-finish seconds of the current player's VIP come off the time to price when the game says so.
+    private static long LessVipSeconds(long seconds)
+    {
+        if (SharedCostDefines.OptimalInstantVip && SharedPlayerUtils.GetCurrentPlayer() is Player player && player.GetCurrentVipLevel() is { } vip)
+        {
+            seconds -= player.VipCompleteBase + (player.IsVipActive() ? vip.InstantFinishSeconds : 0);
+        }
+
+        return seconds;
     }
 
     // The hub only when it exists; a missing hub is no error here.

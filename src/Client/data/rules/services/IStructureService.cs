@@ -31,6 +31,9 @@ public interface IStructureService
 
     bool IsPrison(Structure structure);
 
+    /// <summary>Whether only the player's outposts generate the currency; the game has no such currency.</summary>
+    bool IsOutpostOnlyGeneratedCurrency(string? currencySubtype) => false;
+
     /// <summary>Whether the level's upgrade requirements hold for the structure in that city.</summary>
     bool ValidateUpgradeRequirements(Structure structure, City? city, StructureLevel level);
 }
