@@ -1,4 +1,5 @@
 using Zorvikar.Client.Data.Model.Marches;
+using Zorvikar.Client.Data.Model.Players;
 
 namespace Zorvikar.Client.Data.Events;
 
@@ -6,7 +7,13 @@ namespace Zorvikar.Client.Data.Events;
 public class MarchEventArgs : EventArgs
 {
     public MarchEventArgs(March march, MarchEventType eventType, bool silent = false)
+        : this(march.Owner, march, eventType, silent)
     {
+    }
+
+    public MarchEventArgs(Player? owner, March march, MarchEventType eventType, bool silent)
+    {
+        this.owner = owner;
         this.march = march;
         this.eventType = eventType;
         this.silent = silent;
@@ -16,13 +23,18 @@ public class MarchEventArgs : EventArgs
     public enum MarchEventType
     {
         MarchStart = 0,
-        MarchUpdate = 1,
+        MarchResume = 1,
         MarchArrival = 2,
-        MarchBattle = 3,
+        MarchInteract = 3,
         MarchComplete = 4,
         MarchRecall = 5,
         MarchReturning = 6,
+        MarchBoosted = 7,
+        MarchDeployConfirmed = 8,
     }
+
+    /// <summary>The march's owner when the event was raised.</summary>
+    public readonly Player? owner;
 
     public readonly March march;
 

@@ -8,7 +8,7 @@ using Zorvikar.Client.Data.Model.Stats;
 namespace Zorvikar.Client.Data.Rules;
 
 /// <summary>Whether carriers are free for a march, which city a carrier defends, and the checks of a march's carriers.</summary>
-public static class SharedCarrierUtils
+public static partial class SharedCarrierUtils
 {
     /// <summary>The server flag that lets a carrier be upgraded while it is busy.</summary>
     public static bool UpgradeCarrierInUse() => WorldMap.SharedMarchDefines.UpgradeCarrierInUse;

@@ -16,6 +16,11 @@ public abstract class AbstractWorldMapMarch
 
     public March March { get; }
 
+    /// <summary>The march plays its interaction at the destination; a march wiped out plays its end.</summary>
+    public virtual void HandleInteract(bool isAnnihilated, bool fromNotification, bool combatInteraction)
+    {
+    }
+
     /// <summary>Takes the march's object off the map; whether it went away.</summary>
     public abstract bool Destroy(bool immediate);
 }

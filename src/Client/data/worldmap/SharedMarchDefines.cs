@@ -30,6 +30,12 @@ public static class SharedMarchDefines
 
     public const double DefaultMarchSpeedMultiplier = 0.9;
 
+    // The cells a minute of the marches whose speed the server fixes, when it names none.
+    public const int MarchScoutSpeed = 40;
+    public const int MarchDeliverySpeed = 4;
+    public const int MarchRallySpeed = 3;
+    public const int MarchCollectSpeed = 10;
+
     private const string CarriersSection = "carriers";
 
     /// <summary>Carriers count for a march's speed.</summary>

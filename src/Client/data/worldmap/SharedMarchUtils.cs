@@ -3,7 +3,7 @@ using Zorvikar.Client.Data.Model.Marches;
 namespace Zorvikar.Client.Data.WorldMap;
 
 /// <summary>March rules shared by the world map and the player model.</summary>
-public static class SharedMarchUtils
+public static partial class SharedMarchUtils
 {
     private const string LoadAttribute = "load";
 

@@ -4,7 +4,7 @@ using Zorvikar.Client.Data.Documents.Carriers;
 namespace Zorvikar.Client.Data.Model.Carriers;
 
 /// <summary>The runtime form of a "carrier_ability" document.</summary>
-public class CarrierAbility : GameData
+public class CarrierAbility : GameData, INameable
 {
     public CarrierAbility(CarrierAbilityMold mold)
         : base(mold)
@@ -12,6 +12,7 @@ public class CarrierAbility : GameData
         Name = mold.name;
         Cost = mold.cost;
         Target = mold.target;
+        Threat = mold.threat;
         Utils.ModelConversions.AddConverted(mold.effects, effects, m => (CarrierAbilityEffect?)m);
     }
 
@@ -27,6 +28,10 @@ public class CarrierAbility : GameData
     public int Cost { get; set; }
 
     public string? Target { get; set; }
+
+    public int Threat { get; set; }
+
+    public string? GetName() => Name;
 
     public static explicit operator CarrierAbility?(CarrierAbilityMold? mold) => mold == null ? null : new CarrierAbility(mold);
 }

@@ -22,7 +22,35 @@ public partial class CarrierLevel : GameData, IUpgradeLevel, ILevel
         ModelConversions.AddConverted(mold.stats, stats, m => (Stats.Stat?)m);
         Tier = mold.tier;
         RankRequired = mold.rank_required;
+        XpRequired = mold.xp_required;
+        RarityOverwrite = mold.rarity_overwrite;
+        destroyReward = (Rewards.Reward?)mold.destruction_reward;
+        ModelConversions.AddConverted(mold.buy_costs, buyCosts, m => (Costs.Cost?)m);
+        ModelConversions.AddConverted(mold.buy_requirements, buyRequirements, m => (Costs.Requirement?)m);
     }
+
+    private readonly Rewards.Reward? destroyReward;
+    private readonly List<Costs.Cost> buyCosts = [];
+    private readonly List<Costs.Requirement> buyRequirements = [];
+
+    /// <summary>What destroying a carrier of this level gives back; none when it gives nothing.</summary>
+    public Rewards.Reward? GetDestroyReward() => destroyReward;
+
+    public List<Costs.Cost> GetBuyCosts() => buyCosts;
+
+    public List<Costs.Requirement> GetBuyRequirements() => buyRequirements;
+
+    public int XpRequired { get; set; }
+
+    /// <summary>The rarity shown from this level on.</summary>
+    public int RarityOverwrite { get; set; }
+
+    /// <summary>The modifier of the level's stat of that subtype; 0 without it.</summary>
+    public double GetStatModifier(string? statSubtype) => GetStat(statSubtype)?.Modifier ?? 0;
+
+    /// <summary>Whether the player, from the home city, meets what the level asks; never without a home city.</summary>
+    public bool HasRequirements(Players.Player player) =>
+        player.GetHome() is { } home && Rules.SharedUnitUtils.ValidateRequirements(player, home, requirements);
 
     private readonly List<CarrierAbility> abilities = [];
     private readonly List<Costs.Requirement> requirements = [];
@@ -48,7 +76,7 @@ public partial class CarrierLevel : GameData, IUpgradeLevel, ILevel
     /// <summary>What the level's costs the player lacks come to in the premium currency.</summary>
     public long GetPremiumCosts() => Rules.SharedUpgradeUtils.GetPremiumCurrencyCosts(costs, false);
 
-    public int Power { get; set; }
+    public long Power { get; set; }
 
     public int Tier { get; set; }
 

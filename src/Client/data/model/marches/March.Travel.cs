@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Data.Model.Utils.Formulas;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.WorldMap;
@@ -8,10 +9,10 @@ namespace Zorvikar.Client.Data.Model.Marches;
 // The arithmetic of the march's travel: distance, speed, duration and what it can carry.
 public partial class March
 {
-    public const int MarchScoutSpeed = 40;
-    public const int MarchDeliverySpeed = 4;
-    public const int MarchRallySpeed = 3;
-    public const int MarchCollectSpeed = 10;
+    public const int MarchScoutSpeed = SharedMarchDefines.MarchScoutSpeed;
+    public const int MarchDeliverySpeed = SharedMarchDefines.MarchDeliverySpeed;
+    public const int MarchRallySpeed = SharedMarchDefines.MarchRallySpeed;
+    public const int MarchCollectSpeed = SharedMarchDefines.MarchCollectSpeed;
     public const string Capacity25Item = "march_25_percent_capacity";
     public const string Capacity50Item = "march_50_percent_capacity";
 
@@ -44,9 +45,90 @@ public partial class March
     /// <summary>The global speed multiplier, as the duration uses it.</summary>
     public static double GetConfigMarchSpeedMultiplier() => SharedMarchDefines.GetConfigMarchSpeedMultiplier();
 
-    /// <summary>The owner's value of the stat; 0, silently, without an owner or a stat document.</summary>
-    public double GetMarchStatValue(string statSubtype) =>
-        Owner != null && Documents.MoldManager.Get()?.HasMold("stat", statSubtype) == true ? Owner.CalculateStat(statSubtype, 0)?.CalculateValue() ?? 0 : 0;
+    /// <summary>
+    /// The owner's value of the stat with the active stats of the march's carriers folded in; 0, silently, without
+    /// an owner or a stat document.
+    /// </summary>
+    public double GetMarchStatValue(string statSubtype)
+    {
+        if (Owner == null || Documents.MoldManager.Get()?.HasMold("stat", statSubtype) != true || Owner.CalculateStat(statSubtype, 0) is not { } stat)
+        {
+            return 0;
+        }
+
+        IncludeCarrierStats(statSubtype, stat);
+        return stat.CalculateValue();
+    }
+
+    /// <summary>The stat as its document gives it, with only the carriers' active stats added; 0, logged, without a document.</summary>
+    public double GetMarchCarrierStatValue(string statSubtype)
+    {
+        if (Documents.MoldManager.Get()?.GetMold<Documents.Stats.StatMold>("stat", statSubtype) is not { } document)
+        {
+            LogUtils.LogError("Stat " + statSubtype + " not defined for Player.");
+            return 0;
+        }
+
+        var stat = new Stats.Stat(Stats.Stat.StatType, statSubtype) { Value = document.value, Modifier = document.modifier };
+        IncludeCarrierStats(statSubtype, stat);
+        return stat.CalculateValue();
+    }
+
+    public double GetUnitRaceCarrierStatModifier(string? race, string? attributeType) =>
+        Owner == null ? 0 : GetMarchCarrierStatValue(race + "_" + attributeType + "_modifier");
+
+    /// <summary>Adds the carrier's stat of that subtype to the running stat when the assignment lists it as active.</summary>
+    public void IncludeCarrierStat(AssignedCarrier assignedCarrier, string statSubtype, Stats.Stat stat)
+    {
+        if (!TryGetCarrier(this, assignedCarrier, out var carrier))
+        {
+            LogUtils.LogError("Carrier id: " + assignedCarrier.Id + " but carrier cannot be retrieved.");
+            return;
+        }
+
+        if (carrier.GetStat(statSubtype) is not { } carrierStat)
+        {
+            return;
+        }
+
+        if (assignedCarrier.GetActiveStats().Exists(active => string.Equals(active.TargetSubtype, carrierStat.Subtype, StringComparison.Ordinal)))
+        {
+            stat.Value += carrierStat.Value;
+            stat.Modifier += carrierStat.Modifier;
+        }
+    }
+
+    /// <summary>
+    /// The carrier of the assignment: the current player's own one for the current player's march, else the one the
+    /// assignment builds from its document.
+    /// </summary>
+    public static bool TryGetCarrier(March? march, AssignedCarrier? assignedCarrier, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out Carrier? carrier)
+    {
+        carrier = null;
+        if (march == null)
+        {
+            LogUtils.LogError("March is null.");
+            return false;
+        }
+
+        if (assignedCarrier == null)
+        {
+            LogUtils.LogError("AssignedCarrier is null.");
+            return false;
+        }
+
+        if (SharedPlayerUtils.GetCurrentPlayer() is Players.Player current && march.Owner != null && march.Owner.UniqueId == current.UniqueId)
+        {
+            carrier = current.GetCarrier(assignedCarrier.Id);
+            if (carrier != null)
+            {
+                return true;
+            }
+        }
+
+        carrier = assignedCarrier.GetCarrier();
+        return carrier != null;
+    }
 
     public double GetCombatStatModifier() => Owner == null ? 0 : GetMarchStatValue("march_combat_modifier");
 
@@ -68,7 +150,8 @@ public partial class March
             return fixedSpeed.Speed * (1 + GetMarchStatValue(fixedSpeed.Key));
         }
 
-        if (units.Count == 0 && Hero == null)
+        var carriersCount = SharedMarchDefines.CarriersAttributes && HasCarrier();
+        if (units.Count == 0 && Hero == null && !carriersCount)
         {
             return 0;
         }
@@ -82,6 +165,17 @@ public partial class March
         if (Hero != null)
         {
             slowest = Math.Min(slowest, Hero.CalculateAttribute(this, SpeedAttribute));
+        }
+
+        if (carriersCount)
+        {
+            foreach (var assigned in carriers)
+            {
+                if (TryGetCarrier(this, assigned, out var carrier))
+                {
+                    slowest = Math.Min(slowest, carrier.CalculateAttribute(Owner, SpeedAttribute));
+                }
+            }
         }
 
         return slowest < double.MaxValue ? slowest : 1.0;
@@ -101,6 +195,11 @@ public partial class March
         {
             var key = Stage is MarchStage.Interacting or MarchStage.Returning ? "hunt_incoming_speed_modifier" : "hunt_outgoing_speed_modifier";
             speed *= 1 + GetMarchStatValue(key);
+        }
+
+        if (Owner != null && Owner.GetRealmUid() == SharedRealmUtils.GetPrimaryRealmUid(Players.Player.DefaultPrimaryRealmUid))
+        {
+            speed *= SharedRealmUtils.GetPrimaryRealmMarchModifier();
         }
 
         var seconds = Math.Ceiling(GetDistance() / (speed * GetConfigMarchSpeedMultiplier()) * 60);
@@ -141,6 +240,19 @@ public partial class March
     }
 
     public void IncreaseCapacity(double percent) => MarchCapacityModifier += percent;
+
+    private void IncludeCarrierStats(string statSubtype, Stats.Stat stat)
+    {
+        if (carriers.Count == 0 || SharedPlayerUtils.GetServiceNoErrors<Rules.Services.IMarchService>() == null)
+        {
+            return;
+        }
+
+        foreach (var assigned in carriers)
+        {
+            IncludeCarrierStat(assigned, statSubtype, stat);
+        }
+    }
 
     private static int Speed(string key, int defaultSpeed) => SharedPlayerUtils.Read(config => config.GetInteger(key, defaultSpeed), defaultSpeed, defaultSpeed);
 }

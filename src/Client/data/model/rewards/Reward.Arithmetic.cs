@@ -25,7 +25,7 @@ public partial class Reward
         {
             for (var i = 0; i < multiple; i++)
             {
-                multiplied.Add(carrier.Clone());
+                multiplied.Add((Carrier)((ICloneable)carrier).Clone());
             }
         }
 

@@ -6,6 +6,13 @@ namespace Zorvikar.Client.Data.Model.Stats;
 /// <summary>The runtime form of a "active_stat" document.</summary>
 public class ActiveStat : GameData
 {
+    public const string ActiveStatType = "active_stat";
+
+    public ActiveStat(string type, string? subtype)
+        : base(type, subtype)
+    {
+    }
+
     public ActiveStat(ActiveStatMold mold)
         : base(mold)
     {
@@ -13,6 +20,9 @@ public class ActiveStat : GameData
     }
 
     public string? TargetSubtype { get; set; }
+
+    /// <summary>An entry that makes the stat of that subtype count.</summary>
+    public static ActiveStat For(string? statSubtype) => new(ActiveStatType, ActiveStatType) { TargetSubtype = statSubtype };
 
     public static explicit operator ActiveStat?(ActiveStatMold? mold) => mold == null ? null : new ActiveStat(mold);
 }

@@ -98,7 +98,7 @@ public sealed class PlayerForcesTests : IDisposable
 
         player.ShieldRecallHostileMarches();
         Assert.Equal([MarchStage.Returning, MarchStage.Interacting, MarchStage.Marching, MarchStage.Interacting], Stages(player));
-        Assert.True(player.GetMarch(1)!.Recalled);
+        Assert.True(player.GetMarch(1)!.IsRecalling());
 
         player.RecallHostileMarches();
         Assert.Equal([MarchStage.Returning, MarchStage.Returning, MarchStage.Marching, MarchStage.Interacting], Stages(player));
