@@ -64,9 +64,9 @@ public class ChallengeContrib : GameData
     /// <summary>A contribution without points yet of the player to the challenge, which counts what the challenge counts until it ends.</summary>
     public static ChallengeContrib Create(IPlayer player, Challenge challenge) => new(ContribType, ContribType)
     {
-        Challenge = challenge.Uid,
+        Challenge = challenge.UniqueId,
         PointSource = challenge.PointSource,
-        EndTime = challenge.EndTs,
+        EndTime = challenge.EndTime,
         RequireAlliance = challenge.RequireAlliance,
         Owner = player.GetUniqueId(),
         CoreLevel = player.GetHomeLevel(),
@@ -74,6 +74,9 @@ public class ChallengeContrib : GameData
         PositionTime = -1,
         ClaimedTier = -1,
     };
+
+    /// <summary>Whether the contribution still counts points.</summary>
+    public bool IsActive() => TimerManager.GetServerTimeSeconds() < EndTime;
 
     /// <summary>Adds the points while the contribution runs; from its end on nothing is added.</summary>
     public void AddPoints(long points)

@@ -6,6 +6,11 @@ namespace Zorvikar.Client.Data.Model.Challenges;
 /// <summary>The runtime form of a "challenge_plan_schedule" document.</summary>
 public class ChallengePlanSchedule : GameData
 {
+    public ChallengePlanSchedule(string type, string? subtype)
+        : base(type, subtype)
+    {
+    }
+
     public ChallengePlanSchedule(ChallengePlanScheduleMold mold)
         : base(mold)
     {

@@ -175,7 +175,7 @@ public partial class Player
         {
             if (service != null && service.InitNotificationsShouldMarkRead(notification))
             {
-                if (notification.SentTs < _last_session_end_ts)
+                if (notification.SentTime < _last_session_end_ts)
                 {
                     notification.Read = true;
                     marked = true;

@@ -3,8 +3,8 @@ using Zorvikar.Client.Data.Documents.Stats;
 
 namespace Zorvikar.Client.Data.Model.Stats;
 
-/// <summary>The runtime form of a "active_subtype" document.</summary>
-public class ActiveSubtype : GameData
+/// <summary>A window, in seconds from the start of its challenge or realm war, in which points for a target subtype are multiplied.</summary>
+public class ActiveSubtype : GameData, IDataTarget
 {
     public ActiveSubtype(ActiveSubtypeMold mold)
         : base(mold)
@@ -25,6 +25,11 @@ public class ActiveSubtype : GameData
 
     /// <summary>Whether the window holds that many seconds after the start of its challenge or war; the end second is outside.</summary>
     public bool IsActive(long seconds) => StartSeconds <= seconds && seconds < EndSeconds;
+
+    /// <summary>Whether the window has not begun that many seconds after the start; a window starting at that second still counts as future.</summary>
+    public bool IsFuture(long seconds) => StartSeconds >= seconds;
+
+    public virtual string? GetTargetSubtype() => TargetSubtype;
 
     public static explicit operator ActiveSubtype?(ActiveSubtypeMold? mold) => mold == null ? null : new ActiveSubtype(mold);
 }

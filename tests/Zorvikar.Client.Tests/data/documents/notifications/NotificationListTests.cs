@@ -24,8 +24,8 @@ public sealed class NotificationListTests
 
         Assert.Equal(["attack_report", "march_returned", "rally_started"], notifications.Select(notification => notification.Subtype));
         var report = notifications[0];
-        Assert.Equal(("notification", 901L, 1767300500L, true, 2), (report.Type, report.Id, report.SentTs, report.Read, report.RewardSource));
-        Assert.Equal(("Spammer", "defended"), (report.Data["attacker"], report.Data["outcome"]));
+        Assert.Equal(("notification", 901L, 1767300500L, true, 2), (report.Type, report.Id, report.SentTime, report.Read, report.RewardSource));
+        Assert.Equal(("Spammer", "defended"), (report.GetData("attacker"), report.GetData("outcome")));
         Assert.Equal("defence_bonus", report.Reward!.Subtype);
         Assert.Single(log.Exceptions);
     }
