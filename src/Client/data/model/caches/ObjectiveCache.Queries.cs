@@ -111,18 +111,19 @@ public partial class ObjectiveCache
         return null;
     }
 
-    /// <summary>Chapter requirements are not kept as goals: asked while their caching is off, the question is logged.</summary>
+    /// <summary>A chapter's requirements as goals; asked while their caching is off, the question is logged.</summary>
     public List<PriorityObjective> GetChapterRequirements(ObjectiveMold chapterMold)
     {
         ArgumentNullException.ThrowIfNull(chapterMold);
         if (cacheChapterRequirements)
         {
-            return [];
+            return GetChapterRequirements(chapterMold.subtype);
         }
 
         FrameworkLogger.Error("Chapter Requirements are not cached in this project. Refactor the UI to accomodate.");
         return [];
     }
 
-    public List<PriorityObjective> GetChapterRequirements(string? chapterObjectiveSubtype) => [];
+    public List<PriorityObjective> GetChapterRequirements(string? chapterObjectiveSubtype) =>
+        chapterObjectiveSubtype != null && chapterRequirements.TryGetValue(chapterObjectiveSubtype, out var goals) ? goals : [];
 }

@@ -16,6 +16,7 @@ public partial class ObjectiveCache : DocumentCache
     private readonly Dictionary<string, List<PriorityObjective>> categoryMap = new(StringComparer.Ordinal);
     private readonly Dictionary<string, List<string>> counterMap = new(StringComparer.Ordinal);
     private readonly List<ObjectiveMold> chapterObjectives = new(10);
+    private readonly Dictionary<string, List<PriorityObjective>> chapterRequirements = new(StringComparer.Ordinal);
     private bool cacheChapterRequirements = true;
     private int completedObjectiveIndex;
     private MoldManager? moldManager;
@@ -62,6 +63,7 @@ public partial class ObjectiveCache : DocumentCache
         categoryMap.Clear();
         counterMap.Clear();
         chapterObjectives.Clear();
+        chapterRequirements.Clear();
         PriorityObjectives.Reset();
     }
 
@@ -145,6 +147,53 @@ public partial class ObjectiveCache : DocumentCache
                     Listed(counterMap, counter).Add(document.subtype!);
                 }
             }
+        }
+
+        if (cacheChapterRequirements)
+        {
+            BuildChapterRequirements();
+        }
+    }
+
+    // A chapter asks for other objectives: each requirement of its level 1 becomes the goal of the first
+    // objective whose one requirement it is.
+    private void BuildChapterRequirements()
+    {
+        var documents = moldManager?.GetMolds<ObjectiveMold>() ?? [];
+        foreach (var chapter in chapterObjectives)
+        {
+            if (chapter.GetLevelAt(1)?.requirements is not { } requirements || chapter.subtype == null)
+            {
+                continue;
+            }
+
+            var goals = new List<PriorityObjective>();
+            foreach (var requirement in requirements)
+            {
+                if (requirement == null)
+                {
+                    continue;
+                }
+
+                var found = false;
+                foreach (var document in documents)
+                {
+                    var level = document.GetSingleRequirementLevel(requirement);
+                    if (level >= 1 && document.subtype != null)
+                    {
+                        goals.Add(new PriorityObjective(document.subtype, level));
+                        found = true;
+                        break;
+                    }
+                }
+
+                if (!found)
+                {
+                    FrameworkLogger.Warning("Not able to get priority objective for: " + requirement.subtype + ", " + requirement.target_subtype + ", chapter: " + chapter.subtype);
+                }
+            }
+
+            chapterRequirements[chapter.subtype] = goals;
         }
     }
 

@@ -80,5 +80,26 @@ public sealed class PriorityObjectiveCacheTests : IDisposable
         Assert.Contains(warning, log.Warnings);
     }
 
+    [Fact]
+    public void TheDirectoryLoaderReadsTheFolderAndAMissingFileIsAnEmptyPath()
+    {
+        cache.loader = new DefaultPriorityObjectiveCacheLoader(cache, folder);
+
+        Assert.True(cache.LoadObjectives(false));
+        Assert.Equal((true, 0), (cache.IsLoaded(), cache.GetPriorityObjectives().Count));
+
+        cache.Reset();
+        Write("""{"build": 2, "heroic": 1}""");
+
+        Assert.True(cache.LoadObjectives(false));
+        Assert.Equal([("build", 2), ("heroic", 1)], cache.GetPriorityObjectives().Select(goal => (goal.objectiveSubtype, goal.level)));
+    }
+
+    [Fact]
+    public void TheDirectoryLoaderWithoutAFolderLoadsNothing()
+    {
+        Assert.False(new DefaultPriorityObjectiveCacheLoader(cache, null).LoadObjectives(false));
+    }
+
     private void Write(string text) => File.WriteAllText(Path.Combine(folder, "objectives.json"), text);
 }
