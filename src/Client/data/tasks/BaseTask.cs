@@ -2,68 +2,125 @@ using Zorvikar.Client.Core;
 using Zorvikar.Client.Framework.Commands;
 using Zorvikar.Client.Framework.Errors;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Framework.Messaging;
 
 namespace Zorvikar.Client.Data.Tasks;
 
 /// <summary>
 /// One client action: validation, the optimistic local change, one server command, and the received,
-/// failed and retry events that follow its reply on the main thread.
+/// failed and retry events that follow its reply. The events are raised through the main-thread queue with
+/// the command's request as sender, so a task's model change is visible one dispatch before its listeners
+/// run; after the final outcome the listeners are dropped.
 /// </summary>
 public abstract class BaseTask
 {
     protected readonly IGameManager? gameManager;
     private bool failed;
+    private bool received;
+    private bool executed;
 
+    protected BaseTask()
+        : this(GameClient.GetManager())
+    {
+    }
+
+    /// <summary>For the loading chain, which runs its task before the manager is the process's own.</summary>
     protected BaseTask(IGameManager? gameManager)
     {
         this.gameManager = gameManager;
     }
 
-    public event EventHandler<TaskEventArgs>? TaskReceived;
+    /// <summary>Raised once when the server refused the command.</summary>
+    public event EventHandler<TaskEventArgs>? RequestFailedEvent;
 
-    public event EventHandler<TaskEventArgs>? TaskFailed;
+    /// <summary>Raised each time the command failed with an error that will be retried.</summary>
+    public event EventHandler<TaskEventArgs>? RequestRetryEvent;
 
-    public event EventHandler<TaskEventArgs>? TaskRetry;
+    /// <summary>Raised once when the server accepted the command.</summary>
+    public event EventHandler<TaskEventArgs>? RequestReceivedEvent;
 
     public bool IsFailed => failed;
+
+    public bool IsReceived => received;
+
+    public bool IsExecuted => executed;
 
     /// <summary>Validates, applies the local change and sends the command; false (nothing changed) when refused.</summary>
     public bool Execute()
     {
-        NetCommandHandler? handler = gameManager?.GetNetworkHandler().GetCommandHandler();
-        if (handler != null && !handler.IsEnabled())
+        if (!Validate())
+        {
+            FrameworkLogger.Message("Failed validation: " + GetType().Name);
+            return false;
+        }
+
+        NetCommandHandler? handler = CommandHandler();
+        if (handler == null || !handler.IsEnabled())
         {
             FrameworkLogger.Warning("Failed task as we are disconnected");
             return false;
         }
 
-        if (!Validate())
-        {
-            FrameworkLogger.Warning("Failed validation: " + GetType().Name);
-            return false;
-        }
-
         if (!OnExecute())
         {
-            FrameworkLogger.Warning("Failed execute: " + GetType().Name);
+            FrameworkLogger.Message("Failed execute: " + GetType().Name);
             return false;
         }
 
+        if (executed)
+        {
+            FrameworkLogger.Error("Executed multiple times");
+        }
+
+        executed = true;
         NotifyServer();
         return true;
     }
 
-    /// <summary>Hands the task's command to the command handler and listens for its reply after the handler's own listeners.</summary>
-    public void NotifyServer()
+    /// <summary>True when the action is allowed now; changes nothing.</summary>
+    public abstract bool Validate();
+
+    public override string ToString() => GetType().Name;
+
+    /// <summary>The optimistic local change; false when something it needs has vanished.</summary>
+    protected abstract bool OnExecute();
+
+    /// <summary>A fresh command from the task's fields; null for an action that stays on the client.</summary>
+    protected abstract NetCommand? CreateNetCommand();
+
+    /// <summary>Drops every listener of the task's events; a task with events of its own drops those too.</summary>
+    protected virtual void ClearEvents()
     {
-        NetCommand? command = GetNetCommand();
+        RequestFailedEvent = null;
+        RequestRetryEvent = null;
+        RequestReceivedEvent = null;
+    }
+
+    /// <summary>Undoes or reacts after a refusal.</summary>
+    protected virtual void OnRequestFailed(NetCommandRequest request)
+    {
+    }
+
+    /// <summary>Applies the server's answer.</summary>
+    protected virtual void OnRequestReceived(NetCommandRequest request)
+    {
+    }
+
+    protected virtual void OnRequestRetry(NetCommandRequest request)
+    {
+    }
+
+    /// <summary>Hands the task's command to the command handler and listens for its reply after the handler's own listeners.</summary>
+    protected void NotifyServer()
+    {
+        NetCommand? command = CreateNetCommand();
         if (command == null)
         {
             FrameworkLogger.Warning("Client side only command: " + this);
             return;
         }
 
-        NetCommandHandler? handler = gameManager?.GetNetworkHandler().GetCommandHandler();
+        NetCommandHandler? handler = CommandHandler();
         if (handler == null || !handler.QueueCommand(command))
         {
             FrameworkLogger.Error("Unable to send: " + command.Command);
@@ -74,40 +131,7 @@ public abstract class BaseTask
         command.ResponseReceived += RequestReceived;
     }
 
-    public override string ToString() => GetType().Name;
-
-    protected virtual bool Validate() => true;
-
-    /// <summary>The optimistic local change; true when it was made.</summary>
-    protected virtual bool OnExecute() => true;
-
-    protected abstract NetCommand? GetNetCommand();
-
-    protected virtual void OnRequestReceived(NetCommandRequest request)
-    {
-    }
-
-    /// <summary>Reverts the local change.</summary>
-    protected virtual void OnRequestFailed(NetCommandRequest request)
-    {
-    }
-
-    protected virtual void OnRetry(NetCommandRequest request)
-    {
-    }
-
-    private void RequestReceived(object? sender, EventArgs e)
-    {
-        if (sender is not NetCommandRequest request)
-        {
-            return;
-        }
-
-        OnRequestReceived(request);
-        TaskReceived?.Invoke(this, new TaskEventArgs(this));
-    }
-
-    private void RequestFailed(object? sender, EventArgs e)
+    protected void RequestFailed(object? sender, EventArgs e)
     {
         if (sender is not NetCommandRequest request)
         {
@@ -116,16 +140,47 @@ public abstract class BaseTask
 
         if (ErrorUtils.IsRetryError(request.Error))
         {
-            OnRetry(request);
-            TaskRetry?.Invoke(this, new TaskEventArgs(this));
+            OnRequestRetry(request);
+            MessageQueue.InvokeGeneric(ref RequestRetryEvent, request, new TaskEventArgs(this));
             return;
         }
 
+        if (failed)
+        {
+            FrameworkLogger.Error("Task failed multiple times.");
+        }
+        else if (received)
+        {
+            FrameworkLogger.Error("Task failed that was received.");
+        }
+
         OnRequestFailed(request);
-        TaskFailed?.Invoke(this, new TaskEventArgs(this));
+        MessageQueue.InvokeGeneric(ref RequestFailedEvent, request, new TaskEventArgs(this));
         failed = true;
-        TaskReceived = null;
-        TaskFailed = null;
-        TaskRetry = null;
+        ClearEvents();
     }
+
+    protected void RequestReceived(object? sender, EventArgs e)
+    {
+        if (sender is not NetCommandRequest request)
+        {
+            return;
+        }
+
+        if (failed)
+        {
+            FrameworkLogger.Error("Task failed before received.");
+        }
+        else if (received)
+        {
+            FrameworkLogger.Error("Task received multiple times.");
+        }
+
+        OnRequestReceived(request);
+        MessageQueue.InvokeGeneric(ref RequestReceivedEvent, request, new TaskEventArgs(this));
+        received = true;
+        ClearEvents();
+    }
+
+    private NetCommandHandler? CommandHandler() => gameManager?.GetNetworkHandler()?.GetCommandHandler();
 }

@@ -1,4 +1,3 @@
-using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Units;
@@ -15,7 +14,6 @@ public class HealUnitTask : BaseTask
     public const string InstantVerb = "instant_produce_multi";
 
     public HealUnitTask(Structure structure, List<Unit> units, bool instant, ActionLocation location, bool timeSkip)
-        : base(GameClient.GetManager())
     {
         Structure = structure;
         Units = units;
@@ -37,7 +35,7 @@ public class HealUnitTask : BaseTask
     /// <summary>The premium price of each unit when the healing is paid at once (without the time when it is skipped), one per unit; made as the task runs.</summary>
     public long[] UnitPremiumCosts { get; private set; } = [];
 
-    protected override bool Validate() => Units.Count > 0 && Structure.GetUidObject().HasUniqueId;
+    public override bool Validate() => Units.Count > 0 && Structure.GetUidObject().HasUniqueId;
 
     protected override bool OnExecute()
     {
@@ -53,7 +51,7 @@ public class HealUnitTask : BaseTask
         return true;
     }
 
-    protected override NetCommand GetNetCommand()
+    protected override NetCommand CreateNetCommand()
     {
         var parameters = new HttpPostParamBuilder();
         parameters.AddParam("structure_uid", Structure.GetUidObject().UniqueId);

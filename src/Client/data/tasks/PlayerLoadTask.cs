@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Framework.Commands;
@@ -8,8 +9,9 @@ using Zorvikar.Client.Framework.Messaging;
 namespace Zorvikar.Client.Data.Tasks;
 
 /// <summary>
-/// Fetches the player's snapshot ("/player/load"). The reply is read on a pool thread and handed to the
-/// main thread as a <see cref="PlayerLoadResult"/>; a failure hands over an empty result.
+/// Fetches the player's whole snapshot ("/player/load" without parameters). The reply is looked at on a
+/// pool thread and handed to the main thread as a <see cref="PlayerLoadResult"/>, exactly once per task;
+/// a refusal or an unusable reply hands over the invalid result.
 /// </summary>
 public class PlayerLoadTask : BaseTask
 {
@@ -20,38 +22,56 @@ public class PlayerLoadTask : BaseTask
     {
     }
 
-    /// <summary>Raised on the main thread with the result, once per reply.</summary>
+    /// <summary>Raised on the main thread with the result as sender (and as arguments).</summary>
     public event EventHandler<PlayerLoadResult>? OnPlayerLoaded;
 
-    protected override bool Validate() => gameManager != null;
+    public override bool Validate() => gameManager != null;
 
-    protected override NetCommand GetNetCommand() => new(CommandInterface.Player + Verb);
-
-    protected override void OnRequestReceived(NetCommandRequest request)
-    {
-        JsonNode? reply = request.JsonData;
-        if (!ThreadPool.QueueUserWorkItem(_ => Post(Read(reply))))
-        {
-            Post(Read(reply));
-        }
-    }
-
-    protected override void OnRequestFailed(NetCommandRequest request) => Post(PlayerLoadResult.Failed);
-
-    private static PlayerLoadResult Read(JsonNode? reply)
+    /// <summary>[pool] Reads the snapshot and its time out of the answered request.</summary>
+    public void OnParsePlayerThreaded(object? threadState)
     {
         try
         {
-            JsonNode? time = reply.Get("time");
-            long requestTime = time == null ? 0 : Math.Max(0, time.GetLong(false));
-            return JsonPath.ResultPath.Get(reply) is JsonObject snapshot ? new PlayerLoadResult(snapshot, requestTime) : PlayerLoadResult.Failed;
+            if (threadState is not NetCommandRequest request)
+            {
+                Failed();
+                return;
+            }
+
+            JsonNode? reply = request.JsonData;
+            if (JsonPath.ResultPath.Get(reply) is not JsonObject snapshot)
+            {
+                Failed();
+                return;
+            }
+
+            Post(new PlayerLoadResult(snapshot, ReadTime(reply)));
         }
         catch (Exception exception)
         {
             FrameworkLogger.Exception(exception);
-            return PlayerLoadResult.Failed;
+            Failed();
         }
     }
 
-    private void Post(PlayerLoadResult result) => MessageQueue.InvokeGeneric(ref OnPlayerLoaded, this, result);
+    public void Failed() => Post(PlayerLoadResult.Failed);
+
+    protected override bool OnExecute() => true;
+
+    protected override NetCommand CreateNetCommand() => new(CommandInterface.Player + Verb);
+
+    protected override void OnRequestReceived(NetCommandRequest request)
+    {
+        if (!ThreadPool.QueueUserWorkItem(OnParsePlayerThreaded, request))
+        {
+            OnParsePlayerThreaded(request);
+        }
+    }
+
+    protected override void OnRequestFailed(NetCommandRequest request) => Failed();
+
+    private static long ReadTime(JsonNode? reply) =>
+        reply.Get("time") is JsonValue time && time.GetValueKind() == JsonValueKind.Number && time.TryGetValue(out long seconds) ? seconds : -1;
+
+    private void Post(PlayerLoadResult result) => MessageQueue.InvokeGeneric(ref OnPlayerLoaded, result, result);
 }

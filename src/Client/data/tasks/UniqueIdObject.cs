@@ -1,26 +1,52 @@
-using Zorvikar.Client.Framework.Messaging;
+using System.Globalization;
 
 namespace Zorvikar.Client.Data.Tasks;
 
-/// <summary>A unique id that the server assigns, which may arrive after the object it belongs to was made.</summary>
+/// <summary>
+/// A unique id that the server assigns, which may arrive after the object it belongs to was made. Commands
+/// that name the object before then carry <see cref="UniqueIdTag"/> and wait for <see cref="SetUniqueId"/>.
+/// </summary>
 public class UniqueIdObject
 {
+    /// <summary>Written into a command's parameters while the id is not known.</summary>
+    public static readonly string UniqueIdTag = "{uid}";
+
     private long uniqueId;
     private bool hasUniqueId;
 
-    /// <summary>Posted through the message queue, with this holder as sender, when the id arrives.</summary>
-    public event EventHandler? UniqueIdSet;
+    public UniqueIdObject()
+    {
+    }
+
+    public UniqueIdObject(long uniqueId)
+    {
+        this.uniqueId = uniqueId;
+        hasUniqueId = true;
+    }
+
+    /// <summary>Called synchronously each time an id is set, so waiting commands are rewritten before anything else runs.</summary>
+    public event Action? UniqueIdEvent;
 
     /// <summary>The id; 0 while it is not known.</summary>
     public long UniqueId => uniqueId;
 
     public bool HasUniqueId => hasUniqueId;
 
+    public static bool operator ==(UniqueIdObject? left, UniqueIdObject? right) =>
+        left is null ? right is null : left.Equals(right);
+
+    public static bool operator !=(UniqueIdObject? left, UniqueIdObject? right) => !(left == right);
+
+    public long GetUniqueId() => uniqueId;
+
+    /// <summary>The decimal id when known, else the placeholder.</summary>
+    public string GetUniqueIdString() => hasUniqueId ? uniqueId.ToString(CultureInfo.InvariantCulture) : UniqueIdTag;
+
     public void SetUniqueId(long uid)
     {
         uniqueId = uid;
         hasUniqueId = true;
-        MessageQueue.Invoke(UniqueIdSet, this);
+        UniqueIdEvent?.Invoke();
     }
 
     public void Reset()
@@ -29,7 +55,11 @@ public class UniqueIdObject
         hasUniqueId = false;
     }
 
-    public override int GetHashCode() => uniqueId.GetHashCode();
+    public override bool Equals(object? obj) =>
+        ReferenceEquals(this, obj) || (obj is UniqueIdObject other && hasUniqueId && other.hasUniqueId && uniqueId == other.uniqueId);
 
-    public override string ToString() => hasUniqueId ? uniqueId.ToString(System.Globalization.CultureInfo.InvariantCulture) : "none";
+    // Holders without an id are equal only to themselves, so they share one bucket rather than hash by identity.
+    public override int GetHashCode() => hasUniqueId ? uniqueId.GetHashCode() : 0;
+
+    public override string ToString() => hasUniqueId ? uniqueId.ToString(CultureInfo.InvariantCulture) : "none";
 }

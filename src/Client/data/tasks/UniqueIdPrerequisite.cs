@@ -6,42 +6,76 @@ namespace Zorvikar.Client.Data.Tasks;
 
 /// <summary>
 /// Holds a command back until the object it names has its server uid, then writes the uid into the
-/// command's parameters in place of the placeholder and lets the command go. Met means the uid is
-/// already written in: a sending pass may ask before the object's assignment event has come round,
-/// so asking is what writes it.
+/// command's parameters in place of the placeholder and lets the command go.
 /// </summary>
+/// <remarks>
+/// A <see cref="UniqueIdObject"/> announces its id synchronously, so the parameters are rewritten in the
+/// same call that sets the id, before the send queue is told. An <see cref="IUniqueIdObject"/> announces
+/// through the main-thread queue; a sending pass may ask before that announcement has come round, so for it
+/// asking is what writes the id in.
+/// </remarks>
 public sealed class UniqueIdPrerequisite : IPrerequisite
 {
     private readonly NetCommand command;
-    private readonly IUniqueIdObject uniqueId;
+    private readonly UniqueIdObject? uniqueId;
+    private readonly IUniqueIdObject? pending;
     private readonly object applyLock = new();
-    private EventHandler? met;
+    private EventHandler? prerequisiteMetEvent;
     private bool applied;
 
-    public UniqueIdPrerequisite(NetCommand command, IUniqueIdObject uniqueId)
+    public UniqueIdPrerequisite(NetCommand command, UniqueIdObject uniqueId)
     {
         this.command = command;
         this.uniqueId = uniqueId;
-        uniqueId.UniqueIdAssigned += OnUniqueIdAssigned;
+        uniqueId.UniqueIdEvent += OnUniqueIdSet;
+        if (uniqueId.HasUniqueId)
+        {
+            Rewrite(UniqueIdObject.UniqueIdTag, uniqueId.UniqueId);
+            applied = true;
+        }
+    }
+
+    public UniqueIdPrerequisite(NetCommand command, IUniqueIdObject pending)
+    {
+        this.command = command;
+        this.pending = pending;
+        pending.UniqueIdAssigned += OnUniqueIdAssigned;
         IsMet();
     }
 
     public bool IsMet()
     {
+        if (uniqueId != null)
+        {
+            // Met once the id is written in, not merely known: a sending pass on another thread never
+            // takes the command between the two.
+            return Volatile.Read(ref applied);
+        }
+
         lock (applyLock)
         {
-            if (!applied && uniqueId.GetUniqueId() > 0)
+            if (!applied && pending!.GetUniqueId() > 0)
             {
-                Apply();
+                pending.UniqueIdAssigned -= OnUniqueIdAssigned;
+                Rewrite(pending.GetUniqueIdPlaceholder(), pending.GetUniqueId());
+                applied = true;
             }
 
             return applied;
         }
     }
 
-    public void AddListener(EventHandler listener) => met += listener;
+    public void AddListener(EventHandler listener) => prerequisiteMetEvent += listener;
 
-    public void RemoveListener(EventHandler listener) => met -= listener;
+    public void RemoveListener(EventHandler listener) => prerequisiteMetEvent -= listener;
+
+    private void OnUniqueIdSet()
+    {
+        // A second id finds no placeholder left; the queue is still told to look again.
+        Rewrite(UniqueIdObject.UniqueIdTag, uniqueId!.UniqueId);
+        Volatile.Write(ref applied, true);
+        MessageQueue.Invoke(prerequisiteMetEvent);
+    }
 
     private void OnUniqueIdAssigned(object? sender, EventArgs e)
     {
@@ -49,22 +83,18 @@ public sealed class UniqueIdPrerequisite : IPrerequisite
         {
             // Even when a sending pass already wrote the uid in, the listeners hear of it: one more
             // pass finds nothing left to send.
-            MessageQueue.Invoke(met, this);
+            MessageQueue.Invoke(prerequisiteMetEvent, this);
         }
     }
 
-    private void Apply()
+    private void Rewrite(string placeholder, long id)
     {
-        uniqueId.UniqueIdAssigned -= OnUniqueIdAssigned;
-
         // The parameters are form-encoded, so the placeholder appears in them escaped.
-        string placeholder = Uri.EscapeDataString(uniqueId.GetUniqueIdPlaceholder());
+        string escaped = Uri.EscapeDataString(placeholder);
         string? parameters = command.Params;
-        if (!string.IsNullOrEmpty(parameters) && placeholder.Length > 0)
+        if (!string.IsNullOrEmpty(parameters) && escaped.Length > 0)
         {
-            command.Params = parameters.Replace(placeholder, uniqueId.GetUniqueId().ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+            command.Params = parameters.Replace(escaped, id.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
         }
-
-        applied = true;
     }
 }

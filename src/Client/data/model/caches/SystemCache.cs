@@ -13,6 +13,9 @@ public abstract class SystemCache
 
     public void ClearCache() => containers.Clear();
 
+    /// <summary>Forgets the uid's container, so the next use fetches it again.</summary>
+    public bool Remove(long uid) => containers.Remove(uid);
+
     /// <summary>The container for the uid, created empty with the refresh time when there is none yet.</summary>
     public SystemCacheEntry GetContainer(long uid, int refreshSeconds)
     {

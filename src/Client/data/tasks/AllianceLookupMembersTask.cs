@@ -1,0 +1,63 @@
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Data.Documents.Players;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Framework.Commands;
+using Zorvikar.Client.Framework.Http;
+using Zorvikar.Client.Framework.Json;
+using Zorvikar.Client.Framework.Messaging;
+
+namespace Zorvikar.Client.Data.Tasks;
+
+/// <summary>Fetches the members of an alliance ("/alliance/lookup_members").</summary>
+public class AllianceLookupMembersTask : BaseTask
+{
+    public const string Verb = "lookup_members";
+
+    private static readonly JsonPath ResultsPath = new("data", "results");
+
+    private readonly long allianceUid;
+
+    public AllianceLookupMembersTask(long allianceUid)
+    {
+        this.allianceUid = allianceUid;
+    }
+
+    /// <summary>Raised on the main thread with the list of members as sender (none when nothing was read).</summary>
+    public event EventHandler? AllianceMembersReceived;
+
+    public override bool Validate() => Player.GetCurrentPlayer() != null && allianceUid > 0;
+
+    protected override bool OnExecute() => true;
+
+    protected override NetCommand CreateNetCommand()
+    {
+        var parameters = new HttpPostParamBuilder();
+        parameters.AddParam("lookup_uid", allianceUid);
+        return new NetCommand(CommandInterface.Alliance + Verb, parameters.ToString());
+    }
+
+    protected override void ClearEvents()
+    {
+        AllianceMembersReceived = null;
+        base.ClearEvents();
+    }
+
+    protected override void OnRequestReceived(NetCommandRequest request)
+    {
+        List<Player>? members = this.GetList<Player, PlayerMold>(ResultsPath.Get(request.JsonData));
+        if (members != null && GameManager.GetGameSessionHelper()?.GetPlayerCache() is { } cache)
+        {
+            // Later lookups of these players fetch them again.
+            long own = Player.GetCurrentPlayer()?.UniqueId ?? 0;
+            foreach (Player member in members)
+            {
+                if (member.UniqueId != own)
+                {
+                    cache.Remove(member.UniqueId);
+                }
+            }
+        }
+
+        MessageQueue.Invoke(AllianceMembersReceived, members);
+    }
+}
