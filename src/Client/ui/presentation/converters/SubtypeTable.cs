@@ -11,9 +11,15 @@ public sealed class SubtypeTable<T>
 {
     private readonly string enumName;
     private readonly FrozenDictionary<string, T> values;
+    private readonly FrozenDictionary<string, T>.AlternateLookup<ReadOnlySpan<char>> spans;
     private readonly FrozenDictionary<T, string> subtypes;
 
-    public SubtypeTable(string enumName, IEnumerable<(T Value, string Subtype)> canonical, IEnumerable<(string Subtype, T Value)> aliases)
+    /// <param name="backOnly">Values that answer another value's subtype but are not what that subtype converts to.</param>
+    public SubtypeTable(
+        string enumName,
+        IEnumerable<(T Value, string Subtype)> canonical,
+        IEnumerable<(string Subtype, T Value)> aliases,
+        IEnumerable<(T Value, string Subtype)>? backOnly = null)
     {
         this.enumName = enumName;
         var byValue = new Dictionary<T, string>();
@@ -29,7 +35,13 @@ public sealed class SubtypeTable<T>
             bySubtype.Add(subtype, value);
         }
 
+        foreach ((T value, string subtype) in backOnly ?? [])
+        {
+            byValue.Add(value, subtype);
+        }
+
         values = bySubtype.ToFrozenDictionary(StringComparer.Ordinal);
+        spans = values.GetAlternateLookup<ReadOnlySpan<char>>();
         subtypes = byValue.ToFrozenDictionary();
     }
 
@@ -43,6 +55,9 @@ public sealed class SubtypeTable<T>
         value = default;
         return false;
     }
+
+    /// <summary>The lookup of a part of a subtype, without making a text of it.</summary>
+    public bool TryGet(ReadOnlySpan<char> subtype, out T value) => spans.TryGetValue(subtype, out value);
 
     public bool TryGet(T value, out string subtype) => subtypes.TryGetValue(value, out subtype!);
 
