@@ -5,4 +5,5 @@ public enum HeroEventType
 {
     Died = 6,
     ImprisonedEnemyHero = 9,
+    LevelUp = 14,
 }
