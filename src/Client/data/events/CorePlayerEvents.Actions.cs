@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Framework.Messaging;
 
 namespace Zorvikar.Client.Data.Events;
@@ -10,7 +11,20 @@ public abstract partial class CorePlayerEvents
 
     public event EventHandler<UIEventArgs>? UIEvent;
 
-    public void InvokeMarchEvent(MarchEventArgs args) => MessageQueue.InvokeGeneric(ref MarchEvent, this, args);
+    /// <summary>Called at once, before the queued march event: the map's march objects must follow a march in the same frame.</summary>
+    public event EventHandler<MarchEventArgs>? MarchDelegate;
+
+    /// <summary>Queues the march event with the march as sender and calls the march delegate at once; nothing without a current player.</summary>
+    public void InvokeMarchEvent(MarchEventArgs args)
+    {
+        if (ModelSession.GetCurrentPlayer() == null)
+        {
+            return;
+        }
+
+        MessageQueue.InvokeGeneric(ref MarchEvent, args.march, args);
+        MarchDelegate?.Invoke(args.march, args);
+    }
 
     public void InvokeCombatResultEvent(CombatResultEventArgs args) => MessageQueue.InvokeGeneric(ref CombatResultEvent, this, args);
 

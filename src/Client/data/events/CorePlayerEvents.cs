@@ -54,7 +54,7 @@ public abstract partial class CorePlayerEvents : IPlayerEvents
 
     public void InvokeNotificationEvent(NotificationEventArgs args) => MessageQueue.InvokeGeneric(ref NotificationEvent, this, args);
 
-    public event EventHandler<HeroLevelUpEventArgs>? HeroEvent;
+    public event EventHandler<HeroEventArgs>? HeroEvent;
 
     public event EventHandler<HeroSkillEventArgs>? HeroSkillEvent;
 
@@ -74,7 +74,7 @@ public abstract partial class CorePlayerEvents : IPlayerEvents
 
     public event EventHandler<ResearchEventArgs>? ResearchEvent;
 
-    public void InvokeHeroEvent(HeroLevelUpEventArgs args) => MessageQueue.InvokeGeneric(ref HeroEvent, this, args);
+    public void InvokeHeroEvent(HeroEventArgs args) => MessageQueue.InvokeGeneric(ref HeroEvent, this, args);
 
     public void InvokeHeroSkillEvent(HeroSkillEventArgs args) => MessageQueue.InvokeGeneric(ref HeroSkillEvent, this, args);
 

@@ -7,4 +7,5 @@ public enum HeroEventType
     Deployed = 2,
     Died = 6,
     ImprisonedEnemyHero = 9,
+    LevelUp = 14,
 }

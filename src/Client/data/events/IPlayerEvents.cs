@@ -30,7 +30,7 @@ public partial interface IPlayerEvents
 
     void InvokeNotificationEvent(NotificationEventArgs args);
 
-    void InvokeHeroEvent(HeroLevelUpEventArgs args);
+    void InvokeHeroEvent(HeroEventArgs args);
 
     void InvokeHeroSkillEvent(HeroSkillEventArgs args);
 

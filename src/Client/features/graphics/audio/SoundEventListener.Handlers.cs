@@ -164,7 +164,13 @@ public sealed partial class SoundEventListener
         }
     }
 
-    private static void OnHeroEvent(object? sender, HeroLevelUpEventArgs args) => SoundManager.Instance?.PlayStingerChampionLevelUp();
+    private static void OnHeroEvent(object? sender, HeroEventArgs args)
+    {
+        if (args is HeroLevelUpEventArgs)
+        {
+            SoundManager.Instance?.PlayStingerChampionLevelUp();
+        }
+    }
 
     private static void OnVipEvent(object? sender, VipEventArgs args)
     {

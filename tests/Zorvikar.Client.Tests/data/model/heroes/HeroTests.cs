@@ -29,7 +29,7 @@ public sealed class HeroTests : IDisposable
     public HeroTests()
     {
         player = world.StartSession();
-        world.Events.HeroEvent += (sender, args) => levelUps.Add((args.prevLevel, args.newLevel));
+        world.Events.HeroEvent += (sender, args) => levelUps.Add(args is HeroLevelUpEventArgs up ? (up.prevLevel, up.newLevel) : (-1, -1));
         world.Events.HeroEnergyChangedEvent += (sender, args) => energyChanges++;
     }
 
