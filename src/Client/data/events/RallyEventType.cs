@@ -5,6 +5,9 @@ public enum RallyEventType
 {
     Created = 0,
     Started = 1,
-    Joined = 2,
-    Ended = 3,
+    UnitsContributed = 2,
+    InteractCombat = 3,
+    Cancelled = 4,
+    Completed = 5,
+    CacheUpdated = 6,
 }

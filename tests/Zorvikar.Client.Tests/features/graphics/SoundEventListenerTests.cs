@@ -122,7 +122,7 @@ public sealed class SoundEventListenerTests : IDisposable
     public void A_started_rally_a_granted_title_and_a_friendly_arrival_play_their_stingers()
     {
         Events.InvokeRallyEvent(new RallyEventArgs(RallyEventType.Started));
-        Events.InvokeRallyEvent(new RallyEventArgs(RallyEventType.Joined));
+        Events.InvokeRallyEvent(new RallyEventArgs(RallyEventType.UnitsContributed));
         Events.InvokeTitleEvent(new TitleEventArgs(TitleEventType.Granted));
         Events.InvokeIncomingMarchEvent(new IncomingMarchEventArgs(Zorvikar.Client.Data.Model.Marches.MarchIntent.Reinforce));
         Run(3);

@@ -242,5 +242,7 @@ public partial class Structure
                 assigned.CarrierSubtype = carrier.Subtype;
             }
         }
+
+        (owner as Players.Player)?.Controller?.GetRallyCache()?.RequestRallies();
     }
 }

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Data.Model.Locations;
 using Zorvikar.Client.Data.Model.Marches;
@@ -84,4 +85,12 @@ public static class MarchExtensions
     /// <summary>The owner's carrier that leads the march; none for a march without carriers or whose owner does not hold it.</summary>
     public static Carrier? GetFirstCarrier(this March march) =>
         march.GetFirstAssignedCarrier() is { } assigned ? march.Owner?.GetCarrier(assigned.Id) : null;
+
+    /// <summary>The first carrier of a rally: its structure's while it gathers, its march's once it set out.</summary>
+    public static AssignedCarrier? GetFirstAssignedCarrier(this Rally? rally) =>
+        rally?.GetAssignedCarriers() is { Count: > 0 } carriers ? carriers[0] : null;
+
+    /// <summary>The owner's carrier that leads the rally; none when the owner does not hold it.</summary>
+    public static Carrier? GetFirstCarrier(this Rally? rally) =>
+        rally.GetFirstAssignedCarrier() is { } assigned && rally!.GetCarriers() is { } carriers ? carriers.Find(carrier => carrier.Id == assigned.Id) : null;
 }
