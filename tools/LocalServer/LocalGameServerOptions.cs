@@ -54,6 +54,9 @@ public sealed class LocalGameServerOptions
     /// </summary>
     public bool UnhandledCommandsSucceed { get; init; }
 
+    /// <summary>Words the name checks refuse, anywhere in a name and in any letter case.</summary>
+    public IReadOnlyList<string> FilteredWords { get; init; } = ["swearword", "rudeword"];
+
     /// <summary>Folder of the server's data set; by default the copy next to the assembly.</summary>
     public string DataDirectory { get; init; } = Path.Combine(AppContext.BaseDirectory, "LocalServerData");
 }

@@ -12,13 +12,20 @@ internal static class ReplyEnvelope
         ["data"] = data,
     };
 
-    public static JsonObject CommandSuccess(long time, int requestId, string lastCommand, JsonNode? result) =>
-        Success(time, new JsonObject
+    public static JsonObject CommandSuccess(long time, int requestId, string lastCommand, JsonNode? result, JsonObject? data = null)
+    {
+        var payload = new JsonObject
         {
             ["request_id"] = requestId,
             ["last_command"] = lastCommand,
             ["result"] = result?.DeepClone() ?? new JsonObject(),
-        });
+        };
+        foreach (var (key, value) in data ?? [])
+        {
+            payload[key] = value?.DeepClone();
+        }
+        return Success(time, payload);
+    }
 
     public static JsonObject Error(long time, int? requestId, string? lastCommand, int code, string? message, JsonObject? data)
     {

@@ -28,6 +28,9 @@ public sealed class ScriptedReply
     /// <summary>Keys added to the "data" object of an error (for example "seconds_remaining").</summary>
     public JsonObject? ErrorData { get; private init; }
 
+    /// <summary>Keys of a success that go in "data" itself, beside "result".</summary>
+    public JsonObject? Data { get; private init; }
+
     /// <summary>The JSON of a raw reply.</summary>
     public JsonNode? Json { get; private init; }
 
@@ -49,6 +52,10 @@ public sealed class ScriptedReply
     /// <summary>A success; for a command the result goes under "data" "result", for HTTP a result object is the "data" itself.</summary>
     public static ScriptedReply Success(JsonNode? result = null) =>
         new(ScriptedReplyKind.Success) { Result = result?.DeepClone() };
+
+    /// <summary>A command success whose keys sit in "data" beside "result" (a build's "uid", a demolition's "remaining").</summary>
+    public static ScriptedReply SuccessWithData(JsonObject data, JsonNode? result = null) =>
+        new(ScriptedReplyKind.Success) { Result = result?.DeepClone(), Data = (JsonObject)data.DeepClone() };
 
     public static ScriptedReply Error(int code, string? message = null, JsonObject? data = null) =>
         new(ScriptedReplyKind.Error) { ErrorCode = code, Message = message, ErrorData = (JsonObject?)data?.DeepClone() };
@@ -79,6 +86,7 @@ public sealed class ScriptedReply
             ErrorCode = ErrorCode,
             Message = Message,
             ErrorData = ErrorData,
+            Data = Data,
             Json = Json,
             Status = Status,
             Body = Body,

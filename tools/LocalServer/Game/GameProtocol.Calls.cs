@@ -178,7 +178,7 @@ internal sealed partial class GameProtocol
         JsonNode? answer = reply.Kind switch
         {
             ScriptedReplyKind.Normal => ReplyEnvelope.CommandSuccess(server.UnixNow, call.RequestId, call.Line, null),
-            ScriptedReplyKind.Success => ReplyEnvelope.CommandSuccess(server.UnixNow, call.RequestId, call.Line, reply.Result),
+            ScriptedReplyKind.Success => ReplyEnvelope.CommandSuccess(server.UnixNow, call.RequestId, call.Line, reply.Result, reply.Data),
             ScriptedReplyKind.Error => ReplyEnvelope.Error(server.UnixNow, call.RequestId, call.Line, reply.ErrorCode, reply.Message, reply.ErrorData),
             ScriptedReplyKind.ErrorWithoutRequestId => ReplyEnvelope.Error(server.UnixNow, null, call.Line, reply.ErrorCode, reply.Message, reply.ErrorData),
             ScriptedReplyKind.Raw => reply.Json!.DeepClone(),

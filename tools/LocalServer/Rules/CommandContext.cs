@@ -38,6 +38,11 @@ public sealed partial class CommandContext
 
     public Definitions Definitions => server.Data.Definitions;
 
+    public IReadOnlyList<string> FilteredWords => server.Options.FilteredWords;
+
+    /// <summary>A copy of the data set's server configuration.</summary>
+    public JsonObject Config => server.Data.Config;
+
     public TimeProvider Clock => server.Options.TimeProvider;
 
     /// <summary>The server's clock in Unix seconds.</summary>

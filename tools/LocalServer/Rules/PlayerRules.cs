@@ -1,18 +1,36 @@
 using System.Text.Json.Nodes;
 using Zorvikar.LocalServer.Game;
+using Zorvikar.LocalServer.World;
 
 namespace Zorvikar.LocalServer.Rules;
 
-/// <summary>The "/player/" commands: the player's own state.</summary>
+/// <summary>The "/player/" commands: the player's own state, other players, and names.</summary>
 internal static class PlayerRules
 {
     public const string LoadCommand = "/player/load";
+    public const string LookupCommand = "/player/lookup";
+    public const string LookupListCommand = "/player/lookup_list";
+    public const string SearchCommand = "/player/search";
+    public const string CheckNameCommand = "/player/check_name";
 
-    public static void Register(CommandRuleTable table) => table.Map(LoadCommand, new CommandRule(Load));
+    // What another player is shown of a player: who it is, never its holdings.
+    private static readonly string[] PublicKeys =
+        ["type", "subtype", "uid", "name", "player_icon", "power", "realm", "home_realm", "alliance", "core_level", "language"];
+
+    public static void Register(CommandRuleTable table)
+    {
+        table.Map(LoadCommand, new CommandRule(Load));
+        var lookup = new CommandRule(Refusal.Guard(Lookup)) { Players = LookupScope };
+        table.Map(LookupCommand, lookup);
+        table.Map(LookupListCommand, lookup);
+        table.Map(SearchCommand, new CommandRule(Search) { Players = context => context.World.AllPlayerUids() });
+        table.Map(CheckNameCommand, new CommandRule(Refusal.Guard(CheckName)) { Players = context => context.World.AllPlayerUids() });
+    }
 
     /// <summary>The caller's whole state, or only the keys "fields[]" asks for (a key the state lacks is left out).</summary>
     private static ScriptedReply Load(CommandContext context)
     {
+        CityModel.CompleteDueTimers(context.Player, context.Now);
         IReadOnlyList<string> fields = context.Strings("fields[]");
         JsonObject state = context.Player.Json;
         if (fields.Count == 0)
@@ -28,5 +46,68 @@ internal static class PlayerRules
             }
         }
         return ScriptedReply.Success(picked);
+    }
+
+    private static IEnumerable<long> LookupScope(CommandContext context) =>
+        context.Form.Get("lookup_uid") is { } text && long.TryParse(text, out long uid) && context.World.FindOrMakePlayer(uid) is not null ? [uid] : [];
+
+    /// <summary>Another player's public keys; an unknown uid is not found.</summary>
+    private static ScriptedReply Lookup(CommandContext context)
+    {
+        long uid = context.Long("lookup_uid");
+        PlayerState player = uid == context.Player.Uid ? context.Player
+            : context.World.FindOrMakePlayer(uid) is null ? throw new Refusal("No player " + uid, Refusal.LookupNotFound)
+            : context.OtherPlayer(uid);
+        return ScriptedReply.Success(PublicView(player.Json));
+    }
+
+    /// <summary>The players whose names hold the text, in any letter case, under "results".</summary>
+    private static ScriptedReply Search(CommandContext context)
+    {
+        string text = context.String("player_name_search");
+        var results = new JsonArray();
+        foreach (long uid in context.World.AllPlayerUids())
+        {
+            PlayerState player = uid == context.Player.Uid ? context.Player : context.OtherPlayer(uid);
+            if (CityModel.Text(player.Json, "name").Contains(text, StringComparison.OrdinalIgnoreCase))
+            {
+                results.Add(PublicView(player.Json));
+            }
+        }
+
+        return ScriptedReply.SuccessWithData(new JsonObject { ["results"] = results });
+    }
+
+    /// <summary>Whether a player has the name, in any letter case; a name holding a filtered word is refused.</summary>
+    private static ScriptedReply CheckName(CommandContext context)
+    {
+        string name = context.String("player_name");
+        if (context.FilteredWords.Any(word => name.Contains(word, StringComparison.OrdinalIgnoreCase)))
+        {
+            throw new Refusal("The name holds a filtered word", Refusal.SwearFilterFailure);
+        }
+
+        bool exists = false;
+        foreach (long uid in context.World.AllPlayerUids())
+        {
+            PlayerState player = uid == context.Player.Uid ? context.Player : context.OtherPlayer(uid);
+            exists |= string.Equals(CityModel.Text(player.Json, "name"), name, StringComparison.OrdinalIgnoreCase);
+        }
+
+        return ScriptedReply.SuccessWithData(new JsonObject { ["exists"] = exists });
+    }
+
+    private static JsonObject PublicView(JsonObject player)
+    {
+        var view = new JsonObject();
+        foreach (string key in PublicKeys)
+        {
+            if (player[key] is { } value)
+            {
+                view[key] = value.DeepClone();
+            }
+        }
+
+        return view;
     }
 }

@@ -8,5 +8,7 @@ internal static class RuleFamilies
     public static void Register(CommandRuleTable table)
     {
         PlayerRules.Register(table);
+        CityRules.Register(table);
+        StructureRules.Register(table);
     }
 }

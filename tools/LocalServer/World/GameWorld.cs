@@ -149,14 +149,39 @@ public sealed class GameWorld : IDisposable
     internal PlayerState Enter(string deviceUid)
     {
         long uid = PlayerUidOf(deviceUid);
+        return FindOrMakePlayer(uid)
+            ?? throw new InvalidOperationException($"The device {deviceUid} is bound to player {uid}, which the data set does not have.");
+    }
+
+    /// <summary>The uids of every player of the world and of the data set, those of the data set made on the way.</summary>
+    public IReadOnlyList<long> AllPlayerUids()
+    {
+        foreach (long uid in data.SnapshotUids)
+        {
+            FindOrMakePlayer(uid);
+        }
+        lock (gate)
+        {
+            return [.. players.Keys.Order()];
+        }
+    }
+
+    /// <summary>
+    /// The player of the world, or of the data set made from its snapshot the first time it is needed (a
+    /// lookup of a player who has not played yet); null for neither.
+    /// </summary>
+    public PlayerState? FindOrMakePlayer(long uid)
+    {
         lock (gate)
         {
             if (players.TryGetValue(uid, out var existing))
             {
                 return existing;
             }
-            JsonObject snapshot = data.SnapshotOf(uid)
-                ?? throw new InvalidOperationException($"The device {deviceUid} is bound to player {uid}, which the data set does not have.");
+            if (data.SnapshotOf(uid) is not { } snapshot)
+            {
+                return null;
+            }
             var player = new PlayerState(uid, SnapshotClock.MoveTo(snapshot, UnixNow));
             players[uid] = player;
             Store(player);

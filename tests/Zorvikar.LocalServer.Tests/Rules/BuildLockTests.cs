@@ -1,0 +1,78 @@
+using System.Text.Json.Nodes;
+
+namespace Zorvikar.LocalServer.Tests.Rules;
+
+/// <summary>Builds of one player from two connections at once, on a data set whose headquarters allows many farms.</summary>
+public sealed class BuildLockTests : IAsyncLifetime
+{
+    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "zorvikar-builds-" + Guid.NewGuid().ToString("N"));
+    private LocalGameServer server = null!;
+
+    public Task InitializeAsync()
+    {
+        string source = Path.Combine(AppContext.BaseDirectory, "LocalServerData");
+        Directory.CreateDirectory(dataFolder);
+        foreach (string file in Directory.GetFiles(source))
+        {
+            File.Copy(file, Path.Combine(dataFolder, Path.GetFileName(file)));
+        }
+
+        string molds = Path.Combine(dataFolder, "molds.json");
+        JsonObject documents = JsonNode.Parse(File.ReadAllText(molds))!.AsObject();
+        foreach (JsonNode? level in documents["structure"]!["_subtypes"]!["headquarters"]!["levels"]!.AsArray())
+        {
+            if (level?["structure_allowances"] is JsonArray allowances)
+            {
+                allowances.OfType<JsonObject>().Single(a => (string?)a["target_subtype"] == "farm")["quantity"] = 50;
+            }
+        }
+
+        File.WriteAllText(molds, documents.ToJsonString());
+        server = new LocalGameServer(new LocalGameServerOptions { DataDirectory = dataFolder });
+        server.Start();
+        return Task.CompletedTask;
+    }
+
+    public async Task DisposeAsync()
+    {
+        await server.StopAsync();
+        Directory.Delete(dataFolder, true);
+    }
+
+    [Fact]
+    public async Task TwentyInstantBuildsFromTwoConnectionsWithThePriceOfFiveBuildFive()
+    {
+        await using var first = await DeviceAuthClient.LogInAsync(server);
+        await using var second = await DeviceAuthClient.LogInAsync(server);
+
+        await Task.WhenAll(SendTenAsync(first, 0), SendTenAsync(second, 10));
+        var replies = (await Task.WhenAll(ReceiveTenAsync(first), ReceiveTenAsync(second))).SelectMany(r => r).ToList();
+
+        Assert.Equal(5, replies.Count(r => (string?)r["type"] == "success"));
+        Assert.Equal(15, replies.Count(r => (int?)r["error"] == 10051));
+        var player = server.World.FindPlayer(1001)!;
+        Assert.Equal(0, player.Read(_ => player.CurrencyQuantity("currency1")));
+        Assert.Equal(6, player.Copy()["cities"]![0]!["structures"]!.AsArray().Count(s => (string?)s!["subtype"] == "farm"));
+        Assert.Equal(5, replies.Where(r => r["data"]?["uid"] is not null).Select(r => (long)r["data"]!["uid"]!).Distinct().Count());
+    }
+
+    private static async Task SendTenAsync(RawGameClient client, int offset)
+    {
+        for (int id = 1; id <= 10; id++)
+        {
+            int x = 20 + (2 * (offset + id));
+            await client.SendAsync($"call {id} /city/instant_build?city_uid=5001&structure_subtype=farm&x={x}&y=20");
+        }
+    }
+
+    private static async Task<List<JsonObject>> ReceiveTenAsync(RawGameClient client)
+    {
+        var replies = new List<JsonObject>();
+        for (int i = 0; i < 10; i++)
+        {
+            replies.Add(await client.ReceiveJsonAsync());
+        }
+
+        return replies;
+    }
+}

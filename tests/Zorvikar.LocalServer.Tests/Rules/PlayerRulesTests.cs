@@ -1,0 +1,67 @@
+using System.Text.Json.Nodes;
+
+namespace Zorvikar.LocalServer.Tests.Rules;
+
+public sealed class PlayerRulesTests : IAsyncLifetime
+{
+    private readonly LocalGameServer server = new();
+
+    public Task InitializeAsync()
+    {
+        server.Start();
+        return Task.CompletedTask;
+    }
+
+    public Task DisposeAsync() => server.StopAsync();
+
+    [Theory]
+    [InlineData("/player/lookup")]
+    [InlineData("/player/lookup_list")]
+    public async Task ALookupOfAPlayerWhoHasNotPlayedYetShowsWhoItIsAndNotItsHoldings(string path)
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+
+        JsonObject reply = await client.SendAsync(path + "?lookup_uid=1002");
+
+        JsonNode result = reply["data"]!["result"]!;
+        Assert.Equal((1002L, "Second"), ((long)result["uid"]!, (string?)result["name"]));
+        Assert.Null(result["currencies"]);
+        Assert.Null(result["cities"]);
+    }
+
+    [Theory]
+    [InlineData("/player/lookup?lookup_uid=4242", 10030)]
+    [InlineData("/player/lookup", 10003)]
+    [InlineData("/player/check_name?player_name=The%20Swearword", 10018)]
+    [InlineData("/player/check_name", 10003)]
+    [InlineData("/player/search", 10003)]
+    public async Task ABadCommandIsRefusedWithItsCode(string call, int code)
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+
+        Assert.Equal(code, RuleCall.Error(await client.SendAsync(call)));
+    }
+
+    [Theory]
+    [InlineData("second", true)]
+    [InlineData("Tester", true)]
+    [InlineData("Newcomer", false)]
+    public async Task ANameCheckAnswersWhetherAPlayerHasTheNameInAnyLetterCase(string name, bool exists)
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+
+        JsonObject reply = await client.SendAsync("/player/check_name?player_name=" + name);
+
+        Assert.Equal(exists, (bool)reply["data"]!["exists"]!);
+    }
+
+    [Fact]
+    public async Task ASearchAnswersThePlayersWhoseNamesHoldTheText()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+
+        JsonObject reply = await client.SendAsync("/player/search?player_name_search=IR");
+
+        Assert.Equal(["Third"], reply["data"]!["results"]!.AsArray().Select(p => (string?)p!["name"]));
+    }
+}

@@ -1,0 +1,35 @@
+using System.Text.Json.Nodes;
+
+namespace Zorvikar.LocalServer.Tests.Rules;
+
+/// <summary>One logged-in connection that sends calls and reads their replies, numbering the calls itself.</summary>
+internal sealed class RuleCall : IAsyncDisposable
+{
+    private readonly RawGameClient client;
+    private int nextId;
+
+    private RuleCall(RawGameClient client)
+    {
+        this.client = client;
+    }
+
+    public static async Task<RuleCall> LogInAsync(LocalGameServer server, string device = "device-1")
+    {
+        if (device != "device-1")
+        {
+            return new RuleCall(await DeviceAuthClient.LogInAsync(server, device: device));
+        }
+
+        return new RuleCall(await DeviceAuthClient.LogInAsync(server));
+    }
+
+    public async Task<JsonObject> SendAsync(string pathAndParameters)
+    {
+        await client.SendAsync("call " + ++nextId + " " + pathAndParameters);
+        return await client.ReceiveJsonAsync();
+    }
+
+    public static int? Error(JsonObject reply) => (int?)reply["error"];
+
+    public ValueTask DisposeAsync() => client.DisposeAsync();
+}

@@ -1,0 +1,112 @@
+using System.Text.Json.Nodes;
+using Zorvikar.LocalServer.World;
+
+namespace Zorvikar.LocalServer.Tests.Rules;
+
+public sealed class StructureRulesTests : IAsyncLifetime
+{
+    private readonly LocalGameServer server = new();
+
+    public Task InitializeAsync()
+    {
+        server.Start();
+        return Task.CompletedTask;
+    }
+
+    public Task DisposeAsync() => server.StopAsync();
+
+    private PlayerState Player => server.World.FindPlayer(1001)!;
+
+    [Theory]
+    [InlineData("/city/build?structure_subtype=farm&x=10&y=10", 10003)]
+    [InlineData("/city/build?city_uid=999&structure_subtype=farm&x=10&y=10", 10051)]
+    [InlineData("/city/build?city_uid=5001&structure_subtype=castle&x=10&y=10", 10051)]
+    [InlineData("/city/build?city_uid=5001&structure_subtype=farm&x=2&y=3", 10051)]
+    [InlineData("/city/build?city_uid=5001&structure_subtype=barracks&x=10&y=10", 10051)]
+    [InlineData("/structure/upgrade?structure_uid=%7Buid%7D", 10003)]
+    [InlineData("/structure/upgrade?structure_uid=9999", 10051)]
+    [InlineData("/structure/upgrade?structure_uid=6002&current_level=1", 10051)]
+    [InlineData("/structure/upgrade?structure_uid=6001&current_level=3", 10051)]
+    [InlineData("/structure/instant_upgrade?structure_uid=6001&current_level=3", 10051)]
+    [InlineData("/structure/move?structure_uid=6003&x=2&y=2", 10051)]
+    [InlineData("/structure/move?structure_uid=6003&x=8", 10003)]
+    [InlineData("/structure/demolish?structure_uid=6001", 10051)]
+    public async Task ABadCommandIsRefusedWithItsCodeAndChangesNothing(string call, int code)
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        // The headquarters' next level costs more than the player holds, and so does its price in premium;
+        // the barracks' allowance is used up.
+        server.World.Update(Player, state =>
+        {
+            state["currencies"]![0]!["quantity"] = 50;
+            state["currencies"]![2]!["quantity"] = 100;
+        });
+        string before = Player.Copy().ToJsonString();
+
+        JsonObject reply = await client.SendAsync(call);
+
+        Assert.Equal(code, RuleCall.Error(reply));
+        Assert.Equal(before, Player.Copy().ToJsonString());
+    }
+
+    [Fact]
+    public async Task ABuildTakesItsCostsStartsItsTimerAndAnswersTheNewUid()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+
+        JsonObject reply = await client.SendAsync("/city/build?city_uid=5001&structure_subtype=farm&x=10&y=10");
+
+        Assert.Equal("success", (string?)reply["type"]);
+        long uid = (long)reply["data"]!["uid"]!;
+        Assert.Equal(6007, uid);
+        Assert.Empty(reply["data"]!["heroes"]!.AsArray());
+        JsonObject farm = Structure(uid);
+        Assert.Equal(0, (int)farm["level"]!);
+        Assert.Equal(server.UnixNow + 30, (long)farm["upgrade_ts"]!);
+        Assert.Equal(5900, Player.CurrencyQuantity("currency5"));
+
+        // The one builder is busy now.
+        JsonObject second = await client.SendAsync("/city/build?city_uid=5001&structure_subtype=farm&x=12&y=10");
+        Assert.Equal(10051, RuleCall.Error(second));
+    }
+
+    [Fact]
+    public async Task AnInstantUpgradeTakesTheServersOwnPriceAndGainsTheLevelAtOnce()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+
+        JsonObject reply = await client.SendAsync("/structure/instant_upgrade?structure_uid=6003&premium_cost=1&current_level=1");
+
+        Assert.Equal("success", (string?)reply["type"]);
+        Assert.Equal(2, (int)Structure(6003)["level"]!);
+        // Its 120 seconds are priced at one hour's speed-up; the price the client sent is not the server's.
+        Assert.Equal(400, Player.CurrencyQuantity("currency1"));
+    }
+
+    [Fact]
+    public async Task ADemolitionAnswersWhatIsLeftOfTheDay()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+
+        JsonObject reply = await client.SendAsync("/structure/demolish?structure_uid=6003");
+
+        Assert.Equal(9, (int)reply["data"]!["remaining"]!);
+        Assert.Equal((server.UnixNow / 86400 + 1) * 86400, (long)reply["data"]!["reset_ts"]!);
+        Assert.DoesNotContain(Player.Copy()["cities"]![0]!["structures"]!.AsArray(), s => (long)s!["uid"]! == 6003);
+    }
+
+    [Fact]
+    public async Task ALoadCompletesTheUpgradesThatAreDue()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        server.World.Update(Player, state => state["cities"]![0]!["structures"]![1]!["upgrade_ts"] = server.UnixNow - 1);
+
+        JsonObject reply = await client.SendAsync("/player/load?fields%5B%5D=cities");
+
+        JsonNode farm = reply["data"]!["result"]!["cities"]![0]!["structures"]![1]!;
+        Assert.Equal((3, 0L), ((int)farm["level"]!, (long)farm["upgrade_ts"]!));
+    }
+
+    private JsonObject Structure(long uid) =>
+        Player.Copy()["cities"]![0]!["structures"]!.AsArray().OfType<JsonObject>().Single(s => (long)s["uid"]! == uid);
+}

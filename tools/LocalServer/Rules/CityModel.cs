@@ -1,0 +1,252 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Zorvikar.LocalServer.Data;
+using Zorvikar.LocalServer.World;
+
+namespace Zorvikar.LocalServer.Rules;
+
+/// <summary>
+/// The server's reading of a player's cities and structures: finding them, the timers that are due, the
+/// builders, the allowances, the requirements and the costs of a level. A check refuses by throwing
+/// <see cref="Refusal"/>, before the rule changes anything.
+/// </summary>
+internal static class CityModel
+{
+    public const string StructureType = "structure";
+    public const string CoreStructure = "headquarters";
+    private const int DefaultSize = 2;
+
+    public static IEnumerable<JsonObject> Cities(PlayerState player) =>
+        player.Json["cities"] is JsonArray cities ? cities.OfType<JsonObject>() : [];
+
+    public static IEnumerable<JsonObject> Structures(JsonObject city) =>
+        city["structures"] is JsonArray structures ? structures.OfType<JsonObject>() : [];
+
+    public static JsonObject City(PlayerState player, long cityUid) =>
+        Cities(player).FirstOrDefault(city => Long(city, "uid") == cityUid) ?? throw new Refusal("No city " + cityUid);
+
+    /// <summary>The structure of that uid in any of the player's cities, with its city.</summary>
+    public static (JsonObject City, JsonObject Structure) Structure(PlayerState player, long structureUid)
+    {
+        foreach (JsonObject city in Cities(player))
+        {
+            if (Structures(city).FirstOrDefault(structure => Long(structure, "uid") == structureUid) is { } found)
+            {
+                return (city, found);
+            }
+        }
+
+        throw new Refusal("No structure " + structureUid);
+    }
+
+    /// <summary>Every upgrade whose time has come gains its level, so a rule or a load sees what the client's timers show.</summary>
+    public static void CompleteDueTimers(PlayerState player, long now)
+    {
+        foreach (JsonObject city in Cities(player))
+        {
+            foreach (JsonObject structure in Structures(city))
+            {
+                long finish = Long(structure, "upgrade_ts");
+                if (finish > 0 && finish <= now)
+                {
+                    structure["level"] = Long(structure, "level") + 1;
+                    structure["upgrade_ts"] = 0;
+                    player.MarkChanged();
+                }
+            }
+        }
+    }
+
+    public static bool IsUpgrading(JsonObject structure, long now) => Long(structure, "upgrade_ts") > now;
+
+    /// <summary>The builders of the city's structures' current levels; one at least.</summary>
+    public static int Builders(Definitions definitions, JsonObject city)
+    {
+        double builders = 0;
+        foreach (JsonObject structure in Structures(city))
+        {
+            if (definitions.Level(StructureType, Text(structure, "subtype"), (int)Long(structure, "level")) is { } level
+                && level.TryGetProperty("stats", out JsonElement stats) && stats.ValueKind == JsonValueKind.Array)
+            {
+                foreach (JsonElement stat in stats.EnumerateArray())
+                {
+                    if (stat.TryGetProperty("subtype", out JsonElement subtype) && subtype.GetString() == "builders"
+                        && stat.TryGetProperty("value", out JsonElement value) && value.TryGetDouble(out double count))
+                    {
+                        builders += count;
+                    }
+                }
+            }
+        }
+
+        return Math.Max(1, (int)builders);
+    }
+
+    public static void RequireFreeBuilder(Definitions definitions, JsonObject city, long now)
+    {
+        int busy = Structures(city).Count(structure => IsUpgrading(structure, now));
+        if (busy >= Builders(definitions, city))
+        {
+            throw new Refusal("Every builder is busy");
+        }
+    }
+
+    /// <summary>
+    /// How many structures of the subtype the city may hold: its own allowances first, then those of every
+    /// structure's levels up to its current one, a later one replacing an earlier one.
+    /// </summary>
+    public static long Allowance(Definitions definitions, JsonObject city, string subtype)
+    {
+        long allowed = AllowanceIn(city["structure_allowances"], subtype) ?? 0;
+        foreach (JsonObject structure in Structures(city))
+        {
+            string owner = Text(structure, "subtype");
+            for (int level = 0; level <= Long(structure, "level"); level++)
+            {
+                if (definitions.Level(StructureType, owner, level) is { } found
+                    && found.TryGetProperty("structure_allowances", out JsonElement allowances)
+                    && AllowanceIn(JsonNode.Parse(allowances.GetRawText()), subtype) is { } quantity)
+                {
+                    allowed = quantity;
+                }
+            }
+        }
+
+        return allowed;
+    }
+
+    public static void RequireRequirements(Definitions definitions, PlayerState player, JsonObject city, string subtype, int level)
+    {
+        foreach (RequirementDefinition requirement in definitions.Requirements(StructureType, subtype, level))
+        {
+            bool met = requirement.Kind switch
+            {
+                "structure" => Structures(city).Count(s => Text(s, "subtype") == requirement.Subtype && Long(s, "level") >= requirement.Level)
+                    >= Math.Max(1, requirement.Quantity),
+                "research" => player.Json["research"] is JsonArray research
+                    && research.OfType<JsonObject>().Any(r => Text(r, "subtype") == requirement.Subtype && Long(r, "level") >= requirement.Level),
+                _ => true,
+            };
+            if (!met)
+            {
+                throw new Refusal("Requirement not met: " + requirement.Kind + " " + requirement.Subtype + " " + requirement.Level);
+            }
+        }
+    }
+
+    /// <summary>Takes every cost of the level, after checking all of them are held.</summary>
+    public static void TakeCosts(Definitions definitions, PlayerState player, string subtype, int level)
+    {
+        IReadOnlyList<CostDefinition> costs = definitions.Costs(StructureType, subtype, level);
+        foreach (CostDefinition cost in costs)
+        {
+            long held = cost.Kind == "item" ? ItemQuantity(player, cost.Subtype) : player.CurrencyQuantity(cost.Subtype);
+            if (held < cost.Quantity)
+            {
+                throw new Refusal("Costs not held: " + cost.Subtype + " " + held + " < " + cost.Quantity);
+            }
+        }
+
+        foreach (CostDefinition cost in costs)
+        {
+            if (cost.Kind == "item")
+            {
+                TakeItem(player, cost.Subtype, cost.Quantity);
+            }
+            else
+            {
+                player.TryTakeCurrency(cost.Subtype, cost.Quantity);
+            }
+        }
+    }
+
+    public static void TakePremium(CommandContext context, long price)
+    {
+        string premium = Prices.PremiumCurrency(context);
+        if (!context.Player.TryTakeCurrency(premium, price))
+        {
+            throw new Refusal("Premium price not held: " + price);
+        }
+    }
+
+    public static void RequireCurrentLevel(CommandContext context, JsonObject structure)
+    {
+        if (context.Form.Contains("current_level") && context.Int("current_level") != Long(structure, "level"))
+        {
+            throw new Refusal("The structure is at level " + Long(structure, "level") + ", not " + context.Int("current_level"));
+        }
+    }
+
+    /// <summary>A uid no structure or hero of the player has yet.</summary>
+    public static long NextUid(PlayerState player)
+    {
+        long highest = 0;
+        foreach (JsonObject city in Cities(player))
+        {
+            highest = Math.Max(highest, Long(city, "uid"));
+            foreach (JsonObject structure in Structures(city))
+            {
+                highest = Math.Max(highest, Long(structure, "uid"));
+            }
+        }
+
+        return highest + 1;
+    }
+
+    /// <summary>Refuses a structure of that size at the cell when it would cover a cell of another one.</summary>
+    public static void RequireFreeCell(Definitions definitions, JsonObject city, string subtype, int x, int y, JsonObject? moving)
+    {
+        (int width, int height) = Size(definitions, subtype);
+        foreach (JsonObject other in Structures(city))
+        {
+            if (ReferenceEquals(other, moving))
+            {
+                continue;
+            }
+
+            (int otherWidth, int otherHeight) = Size(definitions, Text(other, "subtype"));
+            int ox = (int)Long(other, "x");
+            int oy = (int)Long(other, "y");
+            if (x < ox + otherWidth && ox < x + width && y < oy + otherHeight && oy < y + height)
+            {
+                throw new Refusal("The cell " + x + "," + y + " is taken by " + Text(other, "subtype"));
+            }
+        }
+    }
+
+    public static (int Width, int Height) Size(Definitions definitions, string subtype) =>
+        ((int)(definitions.GetLong(StructureType, subtype, "width") ?? DefaultSize), (int)(definitions.GetLong(StructureType, subtype, "height") ?? DefaultSize));
+
+    public static long ItemQuantity(PlayerState player, string subtype) => Item(player, subtype) is { } item ? Long(item, "quantity") : 0;
+
+    public static JsonObject? Item(PlayerState player, string subtype) =>
+        player.Json["items"] is JsonArray items ? items.OfType<JsonObject>().FirstOrDefault(item => Text(item, "subtype") == subtype) : null;
+
+    public static void TakeItem(PlayerState player, string subtype, long quantity)
+    {
+        JsonObject item = Item(player, subtype) ?? throw new Refusal("Item not held: " + subtype);
+        long held = Long(item, "quantity");
+        if (held < quantity)
+        {
+            throw new Refusal("Item not held: " + subtype + " " + held + " < " + quantity);
+        }
+
+        item["quantity"] = held - quantity;
+        player.MarkChanged();
+    }
+
+    public static long Long(JsonObject json, string key) =>
+        json[key] is JsonValue value && value.TryGetValue(out long number) ? number
+        : json[key] is JsonValue other && other.TryGetValue(out double real) ? (long)real : 0;
+
+    public static string Text(JsonObject json, string key) =>
+        json[key] is JsonValue value && value.TryGetValue(out string? text) ? text : string.Empty;
+
+    public static string Format(long value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private static long? AllowanceIn(JsonNode? allowances, string subtype) =>
+        allowances is JsonArray list
+            ? list.OfType<JsonObject>().LastOrDefault(a => Text(a, "target_subtype") == subtype) is { } found ? Long(found, "quantity") : null
+            : null;
+}
