@@ -1,6 +1,9 @@
 using BenchmarkDotNet.Attributes;
 using Zorvikar.Client.Ui.Presentation;
+using Zorvikar.Client.Data.Model.Currencies;
+using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Ui.Presentation.Converters;
+using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Widgets.Pools;
 using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine;
@@ -10,7 +13,7 @@ namespace Zorvikar.Bench.Utils;
 
 /// <summary>
 /// The small helpers every screen calls on each refresh: placeholder formatting of counts, shortened amounts, a
-/// subtype converted both ways, one ticker pass over 2,000 countdowns, and a warm pool handing a row out and
+/// subtype converted both ways (a short table and the 232 items), the HUD's currencies of a reward, one ticker pass over 2,000 countdowns, and a warm pool handing a row out and
 /// taking it back. Time and bytes per call.
 /// </summary>
 [MemoryDiagnoser]
@@ -22,6 +25,7 @@ public class UtilsBenchmarks
     private TestEngine engine = null!;
     private TickUnit unit = null!;
     private ExpandingPool pool = null!;
+    private Reward reward = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -34,6 +38,7 @@ public class UtilsBenchmarks
         }
 
         var manager = PoolManager.Get();
+        reward = Reward.Create([Coins("currency3", 500), Coins("currency1", 20), Coins("currency15", 100)]);
         pool = new ExpandingPool(new ExpandingPoolDesc(manager, () => new SceneObject("row"), "rows", 4, 16));
     }
 
@@ -54,10 +59,28 @@ public class UtilsBenchmarks
         LocationCategoryTypeConverter.Get(LocationCategoryTypeConverter.Get("rift_crystal"));
 
     [Benchmark]
+    public string LargeTableBothWays() => ItemTypeConverter.Get(ItemTypeConverter.Get("boost_structure_15m"));
+
+    [Benchmark]
+    public long HudCurrenciesOfAReward()
+    {
+        long total = 0;
+        foreach (Currency currency in reward.GetHudCurrencies())
+        {
+            total += currency.Quantity;
+        }
+
+        return total;
+    }
+
+    [Benchmark]
     public void TickerPassOver2000() => unit.TickAll();
 
     [Benchmark]
     public void WarmPoolAllocAndFree() => pool.Free(pool.Alloc((Transform?)null));
+
+    private static Currency Coins(string subtype, long quantity) =>
+        new(new Client.Data.Documents.Currencies.CurrencyMold { quantity = quantity }) { Subtype = subtype };
 
     private sealed class Countdown : ITickable
     {

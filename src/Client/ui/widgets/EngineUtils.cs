@@ -7,9 +7,28 @@ namespace Zorvikar.Client.Ui.Widgets;
 /// <summary>Helpers around the engine's objects and the restart.</summary>
 public static class EngineUtils
 {
-    public static readonly WaitForSeconds WaitOneSecond = new(1f);
+    // Shared by every routine that waits, so a wait allocates nothing.
+    public static readonly WaitForEndOfFrame WaitEndOfFrame = WaitForEndOfFrame.Instance;
+
+    public static readonly WaitForSeconds WaitPointOneSecond = new(0.1f);
+
+    public static readonly WaitForSeconds WaitPointTwoSecond = new(0.2f);
 
     public static readonly WaitForSeconds WaitHalfSecond = new(0.5f);
+
+    public static readonly WaitForSeconds WaitThreeQuarterSecond = new(0.75f);
+
+    public static readonly WaitForSeconds WaitOneSecond = new(1f);
+
+    public static readonly WaitForSeconds WaitTwoSeconds = new(2f);
+
+    public static readonly WaitForSeconds WaitFiveSeconds = new(5f);
+
+    public static readonly WaitForSeconds WaitHalfMinute = new(30f);
+
+    public static readonly WaitForSeconds WaitOneMinute = new(60f);
+
+    public static readonly WaitForSeconds WaitOneHour = new(3600f);
 
     /// <summary>Destroys the node when it is alive; null, so the caller clears its reference in the same statement.</summary>
     public static SceneObject? SafeDestroy(SceneObject? node)

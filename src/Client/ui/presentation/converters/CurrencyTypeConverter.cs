@@ -32,6 +32,9 @@ public static class CurrencyTypeConverter
 
     public static string Get(CurrencyType type) => Table.GetOrThrow(type);
 
+    /// <summary>Whether the subtype is a currency the client knows, without the exception.</summary>
+    public static bool TryGet(string? subtype, out CurrencyType type) => Table.TryGet(subtype, out type);
+
     /// <summary>The currencies structures produce, in a new list each call.</summary>
     public static List<CurrencyType> GetProductionCurrencies() =>
         [CurrencyType.Food, CurrencyType.Metal, CurrencyType.Wood, CurrencyType.Energy, CurrencyType.Tech];

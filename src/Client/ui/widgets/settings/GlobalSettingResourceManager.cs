@@ -4,7 +4,7 @@ namespace Zorvikar.Client.Ui.Widgets.Settings;
 
 /// <summary>
 /// The one registered setting asset per key, so every component and scene that names a setting shares its
-/// subscribers; lookups by key.
+/// subscribers; lookups by key, a key that is missing or not registered logged as an error.
 /// </summary>
 public sealed class GlobalSettingResourceManager
 {
@@ -28,21 +28,37 @@ public sealed class GlobalSettingResourceManager
 
     public IReadOnlyCollection<PlayerPrefsIntSetting> IntPrefSettings => intSettings.Values;
 
-    public PlayerPrefsBoolSetting? GetBoolSetting(string key) => boolSettings.GetValueOrDefault(key);
+    public PlayerPrefsBoolSetting? GetBoolSetting(string? key) => Find(boolSettings, key);
 
-    public PlayerPrefsFloatSetting? GetFloatSetting(string key) => floatSettings.GetValueOrDefault(key);
+    public PlayerPrefsFloatSetting? GetFloatSetting(string? key) => Find(floatSettings, key);
 
-    public PlayerPrefsIntSetting? GetIntSetting(string key) => intSettings.GetValueOrDefault(key);
+    public PlayerPrefsIntSetting? GetIntSetting(string? key) => Find(intSettings, key);
+
+    private static T? Find<T>(Dictionary<string, T> settings, string? key)
+        where T : PlayerPrefsSetting
+    {
+        if (string.IsNullOrEmpty(key))
+        {
+            LogUtils.LogError("Missing key");
+            return null;
+        }
+
+        if (settings.TryGetValue(key, out T? setting))
+        {
+            return setting;
+        }
+
+        LogUtils.LogError("Failed to find Setting[key=" + key + "]");
+        return null;
+    }
 
     private static void Register<T>(Dictionary<string, T> into, IEnumerable<T> settings)
         where T : PlayerPrefsSetting
     {
+        // Of two assets with one key the first is the registered one, as a search of the list would find it.
         foreach (var setting in settings)
         {
-            if (!into.TryAdd(setting.settingKey, setting))
-            {
-                throw new ArgumentException($"Two settings share the key \"{setting.settingKey}\".", nameof(settings));
-            }
+            into.TryAdd(setting.settingKey, setting);
         }
     }
 }

@@ -20,6 +20,21 @@ public static partial class SettingResourceUtils
         SettingSaveScheduler.Cancel();
     }
 
+    /// <summary>The registered asset of the key; null, logged, without one or without the registry.</summary>
+    public static PlayerPrefsBoolSetting? GetBoolSetting(string? key) => manager?.GetBoolSetting(key);
+
+    public static PlayerPrefsFloatSetting? GetFloatSetting(string? key) => manager?.GetFloatSetting(key);
+
+    public static PlayerPrefsIntSetting? GetIntSetting(string? key) => manager?.GetIntSetting(key);
+
+    /// <summary>Applies <paramref name="value"/> only when nothing is stored yet; true when it did.</summary>
+    public static bool TryApplyDefaultSetting(PlayerPrefsBoolSetting setting, bool value) => TryDefault(IsSaved(setting), () => Apply(setting, value));
+
+    /// <summary>The float form takes its default as a whole number, as the settings that call it are authored.</summary>
+    public static bool TryApplyDefaultSetting(PlayerPrefsFloatSetting setting, int value) => TryDefault(IsSaved(setting), () => Apply(setting, value));
+
+    public static bool TryApplyDefaultSetting(PlayerPrefsIntSetting setting, int value) => TryDefault(IsSaved(setting), () => Apply(setting, value));
+
     public static bool GetValue(PlayerPrefsBoolSetting setting) => Registered(setting)?.GetValue() ?? setting.defaultValueMobile;
 
     public static float GetValue(PlayerPrefsFloatSetting setting) => Registered(setting)?.GetValue() ?? setting.defaultValueMobile;
@@ -51,6 +66,17 @@ public static partial class SettingResourceUtils
     private static PlayerPrefsFloatSetting? Registered(PlayerPrefsFloatSetting setting) => manager?.GetFloatSetting(setting.settingKey);
 
     private static PlayerPrefsIntSetting? Registered(PlayerPrefsIntSetting setting) => manager?.GetIntSetting(setting.settingKey);
+
+    private static bool TryDefault(bool saved, Action apply)
+    {
+        if (saved)
+        {
+            return false;
+        }
+
+        apply();
+        return true;
+    }
 
     private static T Fallback<T>(bool saved, T stored, T value, ref bool hasSetDefault)
     {

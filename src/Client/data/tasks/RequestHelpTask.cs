@@ -1,0 +1,84 @@
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Data.Model;
+using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Model.Timers;
+using Zorvikar.Client.Framework.Commands;
+using Zorvikar.Client.Framework.Http;
+using Zorvikar.Client.Framework.Json;
+using Zorvikar.Client.Framework.Logging;
+
+namespace Zorvikar.Client.Data.Tasks;
+
+/// <summary>
+/// Asks the player's alliance for help on the timer of a structure, a research or a production queue
+/// ("request_help" under the boostable's interface). The timer is marked as asked at once; the reply's request
+/// id becomes the boostable's.
+/// </summary>
+public class RequestHelpTask : BaseTask
+{
+    public const string TaskCommand = "request_help";
+
+    public RequestHelpTask(IBoost boostable)
+        : base(GameClient.GetManager())
+    {
+        Boostable = boostable;
+    }
+
+    public IBoost Boostable { get; }
+
+    protected override bool Validate()
+    {
+        IPlayer? player = ModelSession.GetCurrentPlayer();
+        if (player == null || player.GetAllianceUid() <= 0)
+        {
+            FrameworkLogger.Error("Attempted to request help, but player is not in an alliance.");
+            return false;
+        }
+
+        if (Boostable.GetTimer() is not { } timer || !timer.IsAllianceHelpAllowed())
+        {
+            return false;
+        }
+
+        // A structure placed a moment ago has no uid to name yet.
+        return Boostable is not Structure structure || structure.GetUidObject().HasUniqueId;
+    }
+
+    protected override bool OnExecute()
+    {
+        Boostable.GetTimer()?.RequestAllianceHelp();
+        return true;
+    }
+
+    protected override NetCommand GetNetCommand()
+    {
+        var parameters = new HttpPostParamBuilder();
+        switch (Boostable.GetBoostType())
+        {
+            case BoostType.Structure:
+                parameters.AddParam("structure_uid", ((Structure)Boostable).GetUidObject().UniqueId);
+                return new NetCommand(CommandInterface.Structure + TaskCommand, parameters.ToString());
+            case BoostType.Research:
+                parameters.AddParam("research_subtype", Boostable.Subtype);
+                return new NetCommand(CommandInterface.Research + TaskCommand, parameters.ToString());
+            default:
+                parameters.AddParam("city_uid", ModelSession.GetCurrentPlayer()?.GetHomeCity()?.GetUniqueId() ?? 0);
+                parameters.AddParam("productionqueue_subtype", Boostable.Subtype);
+                return new NetCommand(CommandInterface.City + TaskCommand, parameters.ToString());
+        }
+    }
+
+    protected override void OnRequestReceived(NetCommandRequest request)
+    {
+        if (JsonPath.ResultPath.Get(request.JsonData).Get("data") is not { } data)
+        {
+            FrameworkLogger.Warning("No data attached to response");
+            return;
+        }
+
+        if (data.Get("help_request_id") is { } id)
+        {
+            Boostable.HelpRequestId = id.GetLong();
+        }
+    }
+}
