@@ -59,7 +59,19 @@ public sealed class DefaultCompressionImplementation : ICompressionImplementatio
         }
     }
 
-    public string? DecompressString(byte[] data, int index, int count)
+    public string? DecompressString(byte[] data, int index, int count) =>
+        Unpack(data, index, count, static (unpacked, length) => FileUtils.GetString(unpacked, 0, length));
+
+    public byte[]? DecompressUtf8(byte[] data, int index, int count) =>
+        Unpack(data, index, count, static (unpacked, length) =>
+            FileUtils.IsUtf8(unpacked.AsSpan(0, length)) ? unpacked.AsSpan(0, length).ToArray() : null);
+
+    /// <summary>
+    /// Unpacks the gzip stream within the bound and hands the whole of it to <paramref name="finish"/>,
+    /// which makes the result from the unpacked bytes while they are still in the rented buffer.
+    /// </summary>
+    private T? Unpack<T>(byte[] data, int index, int count, Func<byte[], int, T?> finish)
+        where T : class
     {
         byte[]? unpacked = null;
         try
@@ -69,7 +81,7 @@ public sealed class DefaultCompressionImplementation : ICompressionImplementatio
             long limit = Limit;
 
             // The gzip stream unpacks straight into a rented buffer of the announced size (one byte more,
-            // so that reaching the end needs no second buffer); the text is the only thing allocated.
+            // so that reaching the end needs no second buffer); the result is the only thing allocated.
             unpacked = ArrayPool<byte>.Shared.Rent(Math.Max(ExpectedSize(data, index, count, limit) + 1, 256));
             long copied = ReadAll(gzip, ref unpacked, limit);
             if (copied == 0)
@@ -89,7 +101,7 @@ public sealed class DefaultCompressionImplementation : ICompressionImplementatio
                 return null;
             }
 
-            return FileUtils.GetString(unpacked, 0, (int)copied);
+            return finish(unpacked, (int)copied);
         }
         catch (InvalidDataException exception)
         {

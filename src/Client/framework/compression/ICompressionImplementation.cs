@@ -10,6 +10,12 @@ public interface ICompressionImplementation
     /// <summary>The UTF-8 text of a gzip stream; null when it is empty, not gzip, too large or not UTF-8.</summary>
     string? DecompressString(byte[] data, int index, int count);
 
+    /// <summary>
+    /// The unpacked bytes of a gzip stream, checked to be UTF-8 but not decoded, for a reader that parses
+    /// them as they are; null exactly where <see cref="DecompressString"/> gives null, with the same log line.
+    /// </summary>
+    byte[]? DecompressUtf8(byte[] data, int index, int count);
+
     /// <summary>Unpacks a gzip file beside itself, its last extension replaced.</summary>
     FileSaveResult DecompressFile(string? path, string? zipExtension, string? unzipExtension);
 }

@@ -55,6 +55,31 @@ public static class FileUtils
         }
     }
 
+    /// <summary>
+    /// Whether the bytes are UTF-8 that <see cref="DefaultEncoding"/> decodes, without decoding them; when
+    /// not, the same line as <see cref="GetString(byte[], int, int)"/> says why.
+    /// </summary>
+    public static bool IsUtf8(ReadOnlySpan<byte> bytes)
+    {
+        if (System.Text.Unicode.Utf8.IsValid(bytes))
+        {
+            return true;
+        }
+
+        try
+        {
+            // Only to find the decoder's own account of the first bad sequence.
+            DefaultEncoding.GetCharCount(bytes);
+            FrameworkLogger.Error("Invalid UTF-8 text");
+        }
+        catch (DecoderFallbackException exception)
+        {
+            FrameworkLogger.Error("Invalid UTF-8 text: " + exception.Message);
+        }
+
+        return false;
+    }
+
     public static string? GetString(byte[]? bytes, Encoding encoding)
     {
         if (bytes is null)

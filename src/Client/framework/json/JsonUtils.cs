@@ -62,6 +62,21 @@ public static class JsonUtils
         }
     }
 
+    /// <summary>The tree of UTF-8 bytes that come from a peer, parsed as they are; otherwise as the text form.</summary>
+    public static JsonNode? ConvertToJsonDataQuietly(ReadOnlySpan<byte> utf8, out string? failure)
+    {
+        failure = null;
+        try
+        {
+            return JsonNode.Parse(utf8, null, documentOptions);
+        }
+        catch (Exception exception) when (exception is JsonException or ArgumentException)
+        {
+            failure = exception.Message;
+            return null;
+        }
+    }
+
     /// <summary>Maps the text onto a new T, JSON keys matched to T's public field and property names.</summary>
     public static T? ConvertToObject<T>(string? text)
     {

@@ -5,6 +5,6 @@ public interface ITcpPacketFilter
 {
     event EventHandler? PacketReceived;
 
-    /// <summary>Called on the reader thread with the frame's text.</summary>
+    /// <summary>Called on the reader thread with the frame's text: a string, or the text's UTF-8 bytes (a byte array) for a JSON frame.</summary>
     void ReceivePacket(TcpPacketHandler handler, object data, long receivedTime);
 }

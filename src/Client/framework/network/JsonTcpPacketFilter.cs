@@ -1,11 +1,12 @@
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Framework.IO;
 using Zorvikar.Client.Framework.Json;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Messaging;
 
 namespace Zorvikar.Client.Framework.Network;
 
-/// <summary>Parses JSON frames on the reader thread and posts the parsed tree to the main thread.</summary>
+/// <summary>Parses JSON frames (their text or its UTF-8 bytes) on the reader thread and posts the parsed tree to the main thread.</summary>
 public sealed class JsonTcpPacketFilter : ITcpPacketFilter
 {
     // A broken frame can be megabytes long; the log keeps enough of it to recognise.
@@ -15,10 +16,13 @@ public sealed class JsonTcpPacketFilter : ITcpPacketFilter
 
     public void ReceivePacket(TcpPacketHandler handler, object data, long receivedTime)
     {
-        string? text = data as string;
-        JsonNode? json = JsonUtils.ConvertToJsonDataQuietly(text, out _);
+        JsonNode? json = data is byte[] utf8
+            ? JsonUtils.ConvertToJsonDataQuietly(utf8, out _)
+            : JsonUtils.ConvertToJsonDataQuietly(data as string, out _);
         if (json is null)
         {
+            // The text of bytes that did not parse is made only for the log line.
+            string? text = data as string ?? (data is byte[] bytes ? FileUtils.GetString(bytes) : null);
             string shown = text is { Length: > LoggedTextLength } ? text[..LoggedTextLength] + "..." : text ?? string.Empty;
             NetLogger.Warning("Invalid Json Packet: " + shown);
             return;

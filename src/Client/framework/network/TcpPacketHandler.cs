@@ -83,13 +83,22 @@ public sealed class TcpPacketHandler
             return;
         }
 
-        if (textPacket.Text is null)
+        if (!textPacket.HasText)
         {
             FrameworkLogger.Error("Received invalid text");
             return;
         }
 
-        GetPacketFilter(GetPacketType(textPacket.Text))?.ReceivePacket(this, textPacket.Text, args.PacketTime);
+        // A JSON frame goes to its filter as the bytes received, which it parses without a text in between;
+        // any other kind is short and sorted by its text as it always was.
+        if (textPacket.Utf8 is [(byte)'{', ..] utf8)
+        {
+            GetPacketFilter(TcpPacketType.Json)?.ReceivePacket(this, utf8, args.PacketTime);
+            return;
+        }
+
+        string text = textPacket.Text!;
+        GetPacketFilter(GetPacketType(text))?.ReceivePacket(this, text, args.PacketTime);
     }
 
     private void PacketError(object? sender, EventArgs e) => OnPacketError?.Invoke(sender, e);

@@ -1,14 +1,35 @@
+using Zorvikar.Client.Framework.IO;
+
 namespace Zorvikar.Client.Framework.Network;
 
-/// <summary>The text of one received frame.</summary>
+/// <summary>
+/// The text of one received frame. The reader hands over the frame's UTF-8 bytes, already checked, and
+/// the text is decoded only when asked for: a JSON frame is parsed from its bytes and never needs it.
+/// </summary>
 public sealed class TcpTextPacket : TcpPacket
 {
-    private readonly string? text;
+    private readonly byte[]? utf8;
+    private string? text;
 
     public TcpTextPacket(string? text)
     {
         this.text = text;
     }
 
-    public string? Text => text;
+    private TcpTextPacket(byte[]? utf8)
+    {
+        this.utf8 = utf8;
+    }
+
+    /// <summary>The text; null when the frame's payload could not be read.</summary>
+    public string? Text => text ??= utf8 is null ? null : FileUtils.DefaultEncoding.GetString(utf8);
+
+    /// <summary>Whether the frame carried a readable text, without decoding it.</summary>
+    public bool HasText => text is not null || utf8 is not null;
+
+    /// <summary>The frame's UTF-8 bytes as received, when the packet was made from them.</summary>
+    internal byte[]? Utf8 => utf8;
+
+    /// <summary>A packet of bytes that are known to be UTF-8 (null for a payload that could not be read).</summary>
+    internal static TcpTextPacket FromUtf8(byte[]? utf8) => new(utf8);
 }

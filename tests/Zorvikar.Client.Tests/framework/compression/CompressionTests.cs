@@ -189,6 +189,44 @@ public sealed class CompressionTests : IDisposable
         Assert.Equal(["molds.json", "molds.json.gz"], Directory.GetFiles(folder).Select(Path.GetFileName).Order());
     }
 
+    public static TheoryData<string, byte[]> PayloadsForBothForms()
+    {
+        byte[] text = Encoding.UTF8.GetBytes(string.Concat(Enumerable.Range(0, 400).Select(i => "{\"row\":\"ü" + i + "\"},")));
+        byte[] packed = GzipOf(text);
+        return new()
+        {
+            { "text", packed },
+            { "not gzip", Encoding.UTF8.GetBytes("plain text, not gzip") },
+            { "empty", GzipOf([]) },
+            { "cut", packed[..^8] },
+            { "past the bound", GzipOf(new byte[300_001]) },
+            { "invalid UTF-8", GzipOf([0x7B, 0xC3, 0x28, 0x7D]) },
+            { "lone surrogate in UTF-8", GzipOf([0x22, 0xED, 0xA0, 0x80, 0x22]) },
+        };
+    }
+
+    // The reader hands frames on as bytes; what it refuses and what it logs must be what the text form did.
+    [Theory]
+    [MemberData(nameof(PayloadsForBothForms))]
+    public void TheUnpackedBytesAreTheTextsBytesAndFailWhereTheTextFails(string name, byte[] payload)
+    {
+        var bounded = new DefaultCompressionImplementation(300_000);
+        using var log = LogCapture.Start();
+
+        string? text = bounded.DecompressString(payload, 0, payload.Length);
+        string[] textLines = [.. log.Errors];
+        byte[]? bytes = bounded.DecompressUtf8(payload, 0, payload.Length);
+
+        Assert.True(text is null == bytes is null, name);
+        if (text is not null)
+        {
+            Assert.Equal(Encoding.UTF8.GetBytes(text), bytes);
+        }
+
+        Assert.Equal(textLines, log.Errors.Skip(textLines.Length));
+        Assert.Empty(log.Exceptions);
+    }
+
     private static byte[] GzipOf(byte[] data)
     {
         using var output = new MemoryStream();

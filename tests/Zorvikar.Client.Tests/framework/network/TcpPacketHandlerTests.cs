@@ -68,6 +68,22 @@ public sealed class TcpPacketHandlerTests : IDisposable
         Assert.Equal([false], pings);
     }
 
+    [Fact]
+    public void AJsonFrameIsParsedFromItsBytesAndEveryOtherKindStillGetsItsText()
+    {
+        // The reader hands a frame on as its UTF-8 bytes: multi-byte characters must come through the
+        // JSON parse whole, and a text that only looks like JSON after a byte-order mark stays a text.
+        const string Named = "{\"name\":\"Zoë ✓ 城\",\"n\":1}";
+        string marked = "\uFEFF{\"a\":1}";
+        pair.Send([.. FrameCodec.Encode(Named), .. FrameCodec.Encode(marked), .. FrameCodec.Encode("état")]);
+
+        QueuePump.Until(() => json.Count == 1 && texts.Count == 2, "the three frames");
+
+        Assert.Equal("Zoë ✓ 城", json[0]!["name"]!.GetValue<string>());
+        Assert.Equal([marked, "état"], texts);
+        Assert.Empty(log.Warnings);
+    }
+
     [Theory]
     [InlineData("ping")]
     [InlineData("Ping")]
