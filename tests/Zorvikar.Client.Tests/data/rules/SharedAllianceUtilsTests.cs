@@ -4,6 +4,7 @@ using Zorvikar.Client.Data.Documents.Alliances;
 using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Costs;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Model.Timers;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Tests.Data.Model.Alliances.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
@@ -255,6 +256,18 @@ public sealed class SharedAllianceUtilsTests : IDisposable
         var valid = new List<AllianceHelpRequest> { alliance.GetHelpRequests()[0] };
         SharedAllianceUtils.GetCurrentValidHelpRequests(valid);
         Assert.Equal([3L], valid.Select(request => request.Id));
+    }
+
+    [Fact]
+    public void ARequestsTimerIsTheRunningTimerOfTheObjectThatAskedForIt()
+    {
+        var research = world.Login().GetResearch()[0];
+        research.HelpRequestId = 610042;
+        var timer = new UpgradeTimer(research, Now + 60, 60, true);
+        var request = new AllianceHelpRequest("alliance_help_request", "alliance_help_request") { Id = 610042 };
+
+        Assert.Same(timer, SharedAllianceUtils.GetHelpRequestTimer(request));
+        Assert.Null(SharedAllianceUtils.GetHelpRequestTimer(new AllianceHelpRequest("alliance_help_request", "alliance_help_request") { Id = 5 }));
     }
 
     [Fact]
