@@ -45,7 +45,7 @@ public sealed class AllianceHelpRequestTests : IDisposable
         rig.Server.Script("/research/request_help", ScriptedReply.Success(new JsonObject { ["data"] = new JsonObject { ["help_request_id"] = 42 } }));
         var task = new RequestHelpTask(research);
         var received = false;
-        task.TaskReceived += (_, _) => received = true;
+        task.RequestReceivedEvent += (_, _) => received = true;
 
         Assert.True(task.Execute());
         Assert.False(research.Timer.IsAllianceHelpAllowed());
@@ -62,7 +62,7 @@ public sealed class AllianceHelpRequestTests : IDisposable
         rig.Server.Script("/research/request_help", ScriptedReply.Error(10005));
         var task = new RequestHelpTask(research);
         var failed = false;
-        task.TaskFailed += (_, _) => failed = true;
+        task.RequestFailedEvent += (_, _) => failed = true;
 
         Assert.True(task.Execute());
         rig.WaitFor(() => failed, "the refusal");

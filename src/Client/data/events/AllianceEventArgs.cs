@@ -2,7 +2,7 @@ using Zorvikar.Client.Data.Model.Alliances;
 
 namespace Zorvikar.Client.Data.Events;
 
-/// <summary>Something about an alliance changed; the kinds that carry more use the derived records.</summary>
+/// <summary>Something happened to an alliance: the player's own or one the player looks at.</summary>
 public class AllianceEventArgs : EventArgs
 {
     public AllianceEventArgs(Alliance? alliance, AllianceEventType eventType)
@@ -15,5 +15,5 @@ public class AllianceEventArgs : EventArgs
 
     public AllianceEventType EventType { get; }
 
-    public override string ToString() => EventType + " " + Alliance?.Subtype;
+    public override string ToString() => "AllianceEventArgs [EventType=" + EventType + ", Alliance=" + Alliance?.GetUniqueId() + "]";
 }

@@ -2,24 +2,19 @@ using Zorvikar.Client.Data.Model.Alliances;
 
 namespace Zorvikar.Client.Data.Events;
 
-/// <summary>An item of the alliance's store was added, removed or changed.</summary>
+/// <summary>An alliance item was granted to, taken from or changed on an alliance.</summary>
 public class AllianceItemEventArgs : AllianceEventArgs
 {
-    public AllianceItemEventArgs(Alliance? alliance, AllianceItemEventType itemEventType, AllianceItem? item)
+    public AllianceItemEventArgs(Alliance? alliance, AllianceItemEventType itemEventType, AllianceItem item)
         : base(alliance, AllianceEventType.AllianceItem)
     {
-        this.itemEventType = itemEventType;
-        this.item = item;
+        ItemEventType = itemEventType;
+        Item = item;
     }
 
-    public enum AllianceItemEventType
-    {
-        Added = 0,
-        Removed = 1,
-        Changed = 2,
-    }
+    public AllianceItemEventType ItemEventType { get; }
 
-    public readonly AllianceItem? item;
+    public AllianceItem Item { get; }
 
-    public readonly AllianceItemEventType itemEventType;
+    public override string ToString() => "AllianceItemEventArgs [ItemEventType=" + ItemEventType + ", Item=" + Item.Subtype + ", Alliance=" + Alliance?.GetUniqueId() + "]";
 }

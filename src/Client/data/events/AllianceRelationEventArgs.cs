@@ -8,8 +8,10 @@ public class AllianceRelationEventArgs : AllianceEventArgs
     public AllianceRelationEventArgs(Alliance? alliance, AllianceEventType eventType, long otherAllianceUid)
         : base(alliance, eventType)
     {
-        this.otherAllianceUid = otherAllianceUid;
+        OtherAllianceUid = otherAllianceUid;
     }
 
-    public readonly long otherAllianceUid;
+    public long OtherAllianceUid { get; }
+
+    public override string ToString() => "AllianceRelationEventArgs [EventType=" + EventType + ", OtherAllianceUid=" + OtherAllianceUid + ", Alliance=" + Alliance?.GetUniqueId() + "]";
 }

@@ -5,27 +5,28 @@ namespace Zorvikar.Client.Data.Events;
 /// <summary>A territory node changed, told either by the node itself or by its cell and the uid it concerns.</summary>
 public class TerritoryNodeEventArgs : EventArgs
 {
-    public TerritoryNodeEventArgs(TerritoryNodeEventType eventType, TerritoryNode? node)
+    public TerritoryNodeEventArgs(TerritoryNodeEventType eventType, TerritoryNode node)
     {
-        this.eventType = eventType;
-        this.node = node;
+        EventType = eventType;
+        Node = node;
     }
 
     public TerritoryNodeEventArgs(TerritoryNodeEventType eventType, int x, int y, long targetUid)
     {
-        this.eventType = eventType;
-        this.x = x;
-        this.y = y;
-        this.targetUid = targetUid;
+        EventType = eventType;
+        X = x;
+        Y = y;
+        TargetUid = targetUid;
     }
 
-    public readonly TerritoryNodeEventType eventType;
+    public TerritoryNodeEventType EventType { get; }
 
-    public readonly int x;
+    /// <summary>The node; none when the event names its cell instead.</summary>
+    public TerritoryNode? Node { get; }
 
-    public readonly int y;
+    public int X { get; }
 
-    public readonly TerritoryNode? node;
+    public int Y { get; }
 
-    public readonly long targetUid;
+    public long TargetUid { get; }
 }

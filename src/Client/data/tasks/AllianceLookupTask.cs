@@ -53,7 +53,7 @@ public class AllianceLookupTask : BaseTask
         {
             alliance = read;
             Player? player = Player.GetCurrentPlayer();
-            if (player != null && player.HasAlliance() && player.GetAllianceUid() == alliance.Uid)
+            if (player != null && player.HasAlliance() && player.GetAllianceUid() == alliance.GetUniqueId())
             {
                 player.NetworkAlliance = alliance;
             }

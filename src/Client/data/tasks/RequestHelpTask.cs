@@ -26,7 +26,7 @@ public class RequestHelpTask : BaseTask
 
     public IBoost Boostable { get; }
 
-    protected override bool Validate()
+    public override bool Validate()
     {
         IPlayer? player = ModelSession.GetCurrentPlayer();
         if (player == null || player.GetAllianceUid() <= 0)
@@ -50,7 +50,7 @@ public class RequestHelpTask : BaseTask
         return true;
     }
 
-    protected override NetCommand GetNetCommand()
+    protected override NetCommand? CreateNetCommand()
     {
         var parameters = new HttpPostParamBuilder();
         switch (Boostable.GetBoostType())

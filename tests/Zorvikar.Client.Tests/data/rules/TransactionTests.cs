@@ -17,7 +17,7 @@ public sealed class TransactionTests : IDisposable
     private const string Documents = """
         {"currency": {"_subtypes": {"gold": {}, "food": {}, "gems": {"premium": true}, "iron": {}}},
          "counter": {"_subtypes": {"dailies": {"name": "Dailies"}, "hunts": {"name": "Hunts"}}},
-         "trial": {"_subtypes": {"gather_trial": {"source": 2, "max_progress": 10}}}}
+         "trial": {"_subtypes": {"gather_trial": {"source": 2, "max_progress": 10}, "alliance_gather": {"source": 2, "alliance": true, "max_progress": 30}}}}
         """;
 
     private readonly PlayerWorld world = new(Documents);

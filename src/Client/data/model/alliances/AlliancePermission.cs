@@ -3,8 +3,8 @@ using Zorvikar.Client.Data.Documents.Alliances;
 
 namespace Zorvikar.Client.Data.Model.Alliances;
 
-/// <summary>The runtime form of an "alliance_permission" document.</summary>
-public class AlliancePermission : GameData
+/// <summary>Something a rank lets a member do; its subtype is the key the rules test.</summary>
+public class AlliancePermission : GameData, INameable
 {
     public AlliancePermission(AlliancePermissionMold mold)
         : base(mold)
@@ -15,4 +15,6 @@ public class AlliancePermission : GameData
     public string? Name { get; set; }
 
     public static explicit operator AlliancePermission?(AlliancePermissionMold? mold) => mold == null ? null : new AlliancePermission(mold);
+
+    public string? GetName() => Name;
 }

@@ -19,5 +19,5 @@ public class AllianceSystemCache : SystemCache
         return GetContainer(allianceUid, RefreshSeconds);
     }
 
-    public void AddAlliance(Alliance alliance) => Put(alliance.Uid, alliance, RefreshSeconds);
+    public void AddAlliance(Alliance alliance) => Put(alliance.GetUniqueId(), alliance, RefreshSeconds);
 }

@@ -20,7 +20,7 @@ public partial class Player
     public void JoinAlliance(Alliance alliance, string rank)
     {
         NetworkAlliance = alliance;
-        allianceUID.SetUniqueId(alliance.Uid);
+        allianceUID.SetUniqueId(alliance.GetUniqueId());
         AllianceRank = AllianceRank.Create(rank);
         AllianceJoinTime = TimerManager.GetServerTimeSeconds();
     }

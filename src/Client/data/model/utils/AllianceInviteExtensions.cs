@@ -1,4 +1,5 @@
 using Zorvikar.Client.Data.Model.Alliances;
+using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Framework.Time;
 
 namespace Zorvikar.Client.Data.Model.Utils;
@@ -7,12 +8,11 @@ namespace Zorvikar.Client.Data.Model.Utils;
 public static class AllianceInviteExtensions
 {
     /// <summary>Three days, unless the server says otherwise.</summary>
-    public const int DefaultAllianceInviteTimeout = 259200;
+    public const int DefaultAllianceInviteTimeout = SharedAllianceUtils.DefaultAllianceInviteTimeout;
 
     /// <summary>Expired once more than the timeout has passed since it was sent; at exactly the timeout it still holds.</summary>
     public static bool IsExpired(this AllianceInvite invite)
     {
-        var timeout = ModelSession.GetServerConfig()?.GetInteger("alliance_invite_timeout", DefaultAllianceInviteTimeout) ?? DefaultAllianceInviteTimeout;
-        return TimerManager.GetServerTimeSeconds() - invite.CreatedTime > timeout;
+        return TimerManager.GetServerTimeSeconds() - invite.CreatedTime > SharedAllianceUtils.GetAllianceInviteTimeout();
     }
 }

@@ -1,8 +1,42 @@
+using System.Text.RegularExpressions;
+using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model;
+using Zorvikar.Client.Data.Model.Alliances;
+using Zorvikar.Client.Data.Model.Notifications;
+using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
 
 namespace Zorvikar.Client.Ui.Presentation.Services;
 
 /// <summary>The session's service for alliance names, tags, icons and factions, help requests and rewards, realm-leader title.</summary>
-public class AllianceService : IAllianceService
+public partial class AllianceService : IAllianceService
 {
+    public bool DoesMatchDescriptionFormat(string? text) => text != null && DescriptionFormat().IsMatch(text);
+
+    public bool DoesMatchNameFormat(string? text) => text != null && NameFormat().IsMatch(text);
+
+    public bool DoesMatchTagFormat(string? text) => text != null && TagFormat().IsMatch(text);
+
+    public void FireNotificationEvent(Notification notification) =>
+        SharedPlayerUtils.GetPlayerEvents()?.InvokeNotificationEvent(new NotificationEventArgs(notification, NotificationEventType.Added));
+
+    public bool HasUnansweredHelp(Alliance alliance, IPlayer? player)
+    {
+        if (player == null)
+        {
+            return false;
+        }
+
+        var uid = player.GetUniqueId();
+        return alliance.GetHelpRequests().Exists(request => request.Player != uid && !request.GetHelpers().Exists(help => help.Player == uid));
+    }
+
+    [GeneratedRegex("^.{1,256}$")]
+    private static partial Regex DescriptionFormat();
+
+    [GeneratedRegex(@"^(?=.{3,16}$)\S+(\s\S+)?(\s\S+)?$")]
+    private static partial Regex NameFormat();
+
+    [GeneratedRegex("^[A-Z0-9]{3,4}$")]
+    private static partial Regex TagFormat();
 }

@@ -497,7 +497,7 @@ public sealed class AllianceDocumentsTests
     {
         var alliance = (Alliance?)new AllianceMoldCreator().Convert(Parse<AllianceMold>(Records["alliance"].Good));
 
-        Assert.Equal((88120034L, "Iron Wolves", "IWF", "alliance"), (alliance!.Uid, alliance.Name, alliance.Tag, alliance.Subtype));
+        Assert.Equal((88120034L, "Iron Wolves", "IWF", "alliance"), (alliance!.GetUniqueId(), alliance.Name, alliance.Tag, alliance.Subtype));
         Assert.Null(new AllianceMoldCreator().Convert(null));
     }
 }

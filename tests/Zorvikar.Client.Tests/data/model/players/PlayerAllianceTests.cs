@@ -16,7 +16,7 @@ public sealed class PlayerAllianceTests : IDisposable
 
     private const string Documents = """
         {"counter": {"_subtypes": {"alliance_territory_contested": {"name": "Contested"}}},
-         "alliance_rank": {"_subtypes": {"member": {"name": "Member", "position": 4}}},
+         "alliance_rank": {"_subtypes": {"member": {"name": "Member", "position": 4}, "officer": {"name": "Officer", "position": 5}}},
          "unit": {"_subtypes": {"spearman": {"name": "Spearman"}}},
          "production_queue": {"_subtypes": {"training": {"entry_limit": 3}}},
          "structure": {"_subtypes": {

@@ -75,10 +75,10 @@ public sealed class PlayerProgressTests : IDisposable
     public void TheAllianceHearsTheSameReport()
     {
         var player = world.Login(PlayerWorld.SnapshotWith(("_alliance", JsonNode.Parse("""
-            {"subtype": "alliance", "uid": 88120034, "trials": [{"subtype": "alliance_gather", "source": 2, "alliance": true, "max_progress": 100}]}
+            {"subtype": "alliance", "uid": 88120034, "trials": [{"subtype": "alliance_help", "source": 3, "alliance": true, "max_progress": 100}]}
             """))));
 
-        player.AddTrialProgress(TrialSource.GatherCurrency, 10, null, null, null);
+        player.AddTrialProgress(TrialSource.AllianceHelp, 10, null, null, null);
 
         Assert.Equal(10, player.NetworkAlliance!.GetTrials()[0].Progress);
     }

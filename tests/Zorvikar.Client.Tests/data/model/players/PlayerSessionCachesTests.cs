@@ -17,7 +17,7 @@ public sealed class PlayerSessionCachesTests : IDisposable
     {
         var player = world.Login();
 
-        Assert.Same(player.NetworkAlliance, world.Session.GetAllianceSystemCache().Get(player.NetworkAlliance!.Uid)?.Value);
+        Assert.Same(player.NetworkAlliance, world.Session.GetAllianceSystemCache().Get(player.NetworkAlliance!.GetUniqueId())?.Value);
         Assert.Same(player.NetworkRealm, world.Session.GetRealmController().GetRealmCache(player.NetworkRealm!.UniqueId, false)?.Realm);
     }
 

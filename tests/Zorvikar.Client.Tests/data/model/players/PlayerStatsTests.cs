@@ -30,6 +30,7 @@ public sealed class PlayerStatsTests : IDisposable
          "hero": {"_subtypes": {
            "general": {"levels": [{"subtype": "g0", "stats": [{"subtype": "attack", "value": 16, "modifier": 0}]}]},
            "scout": {"levels": [{"subtype": "s0", "stats": [{"subtype": "attack", "value": 32, "modifier": 0}]}]}}},
+         "alliance": {"cache_levels": [{"subtype": "gift_box_0", "xp_required": 0, "stats": [{"subtype": "attack", "value": 2, "modifier": 0}]}], "_subtypes": {}},
          "research": {"_subtypes": {"smithing": {"levels": [{"subtype": "sm_0"}, {"subtype": "sm_1", "stats": [{"subtype": "attack", "value": 64, "modifier": 0}]}]}}}
         }
         """;
@@ -57,7 +58,7 @@ public sealed class PlayerStatsTests : IDisposable
 
         player.QueryStats(query, 0);
 
-        Assert.Equal(["stats 1", "buffs 2 at " + Now, "stats 4", "stats 8", "stats 16", "stats 32", "stats 64", "stats 128", "buffs 256,512,4096 at " + Now, "permanent 1024"], query.Handed);
+        Assert.Equal(["stats 1", "stats 2", "stats 4", "stats 8", "stats 16", "stats 32", "stats 64", "stats 128", "buffs 256,512,4096 at " + Now, "permanent 1024"], query.Handed);
     }
 
     [Fact]
@@ -108,7 +109,7 @@ public sealed class PlayerStatsTests : IDisposable
 
     private void AddAlliance() =>
         world.Session.GetAllianceSystemCache().AddAlliance(new Alliance(world.Read<AllianceMold>(
-            """{"subtype": "alliance", "uid": 9, "buffs": [{"subtype": "attack", "value": 2, "modifier": 0, "permanent": true}]}""")));
+            """{"subtype": "alliance", "uid": 9}""")));
 
     private static string Snapshot(bool withSources = true, long homeRealm = 5, long realm = 5) => $$"""
         {"type": "player", "subtype": "player", "uid": 1, "name": "Stat", "realm": {{realm}}, "home_realm": {{homeRealm}}, "alliance": 9,

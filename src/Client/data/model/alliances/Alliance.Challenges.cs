@@ -1,0 +1,15 @@
+using Zorvikar.Client.Data.Model.Challenges;
+
+namespace Zorvikar.Client.Data.Model.Alliances;
+
+// The alliance's standings in the challenges it takes part in.
+public partial class Alliance
+{
+    public ChallengePosition? GetChallengePosition(long challengeUid) => challengePositions.Find(position => position.Challenge == challengeUid);
+
+    /// <summary>The standing's points; 0 without a standing.</summary>
+    public long GetChallengePoints(long challengeUid) => GetChallengePosition(challengeUid)?.Points ?? 0;
+
+    /// <summary>The standing's place; 0 without a standing.</summary>
+    public int GetChallengeRank(long challengeUid) => GetChallengePosition(challengeUid)?.Position ?? 0;
+}

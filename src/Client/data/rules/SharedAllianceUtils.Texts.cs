@@ -1,0 +1,55 @@
+using System.Globalization;
+using Zorvikar.Client.Data.Model.Alliances;
+using Zorvikar.Client.Data.Rules.Services;
+using Zorvikar.Client.Ui.Widgets.Text;
+
+namespace Zorvikar.Client.Data.Rules;
+
+// The checks of the alliance's name, tag, description and chat-service link. Every one refuses an empty
+// text and one holding a control character, whatever its length.
+public static partial class SharedAllianceUtils
+{
+    public const int MinNameLength = 3;
+
+    public const int MaxNameLength = 16;
+
+    /// <summary>Three to 16 characters as the player sees them (a letter with its marks counts once), in the name format of the alliance service.</summary>
+    public static bool IsValidName(string? name)
+    {
+        if (!IsPlainText(name))
+        {
+            return false;
+        }
+
+        var length = new StringInfo(name).LengthInTextElements;
+        return length >= MinNameLength && length <= MaxNameLength && SharedPlayerUtils.GetService<IAllianceService>()?.DoesMatchNameFormat(name) == true;
+    }
+
+    /// <summary>The tag format of the alliance service: three or four upper-case letters and digits.</summary>
+    public static bool IsValidTag(string? tag) => IsPlainText(tag) && SharedPlayerUtils.GetService<IAllianceService>()?.DoesMatchTagFormat(tag) == true;
+
+    /// <summary>Within the schema's length limits for the description, in the alliance service's description format.</summary>
+    public static bool IsValidDescription(string? description) =>
+        IsPlainText(description) && FitsConstraint(description, "description") && SharedPlayerUtils.GetService<IAllianceService>()?.DoesMatchDescriptionFormat(description) == true;
+
+    /// <summary>
+    /// Within the schema's length limits for the link, and an absolute https link that carries no user
+    /// name or password: the alliance window opens it in the browser, so a link to anything else, or one
+    /// dressed to look like another site, is refused here.
+    /// </summary>
+    public static bool IsValidDiscordLink(string? link) =>
+        IsPlainText(link) && FitsConstraint(link, "discord")
+        && Uri.TryCreate(link, UriKind.Absolute, out var uri)
+        && string.Equals(uri.Scheme, Uri.UriSchemeHttps, StringComparison.Ordinal)
+        && !string.IsNullOrEmpty(uri.Host)
+        && string.IsNullOrEmpty(uri.UserInfo);
+
+    private static bool IsPlainText([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] string? text) =>
+        !string.IsNullOrEmpty(text) && !StringUtils.ContainsControlCharacters(text);
+
+    private static bool FitsConstraint(string text, string field)
+    {
+        var constraint = Alliance.GetConstraint(field);
+        return constraint != null && text.Length >= constraint.minLength && text.Length <= constraint.maxLength;
+    }
+}
