@@ -16,7 +16,7 @@ namespace Zorvikar.Client.Data.Rules;
 /// generator, the sub-controllers, the window queue, the research and rally caches, the running lite action)
 /// and is the one place through which experience, energy and rewards are granted.
 /// </summary>
-public abstract partial class CorePlayerController : IDisposable
+public abstract partial class CorePlayerController : ISharedPlayerController
 {
     protected IGameManager? gameManager;
 

@@ -223,4 +223,22 @@ public sealed class PlayerControllerLifecycleTests : IDisposable
         Assert.Contains("Lite action cancelled but the action was already completed.", world.Log.Warnings);
         Assert.NotNull(CorePlayerController.GetLiteActionInProgress());
     }
+
+    [Fact]
+    public void TheSceneSetUpListsDamagedCitiesAndTheHubsDamageEventsAddMore()
+    {
+        var player = world.Login();
+        var controller = world.Session.GetPlayerController()!;
+        var home = player.GetCities()[0];
+        home.MaxHealth = 1000;
+        home.Health = 400;
+        var outpost = new Zorvikar.Client.Data.Model.Cities.City("city", "outpost") { Health = 10, MaxHealth = 100 };
+
+        world.Session.SceneInit();
+        world.Dispatch();
+        world.Events.InvokeCityEvent(new Zorvikar.Client.Data.Events.CityEventArgs(outpost, Zorvikar.Client.Data.Events.CityEventType.Damaged));
+        world.Dispatch();
+
+        Assert.Equal([home, outpost], controller.HealthRegenerator.CityPollList);
+    }
 }
