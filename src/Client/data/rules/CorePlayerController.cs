@@ -1,46 +1,152 @@
 using Zorvikar.Client.Core;
-using System.Globalization;
 using Zorvikar.Client.Core.Session;
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model;
+using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Caches;
-using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Rewards;
-using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Ui.Framework;
 
 namespace Zorvikar.Client.Data.Rules;
 
-/// <summary>The framework's player controller: it belongs to one session's player and keeps its deferred windows.</summary>
-public abstract partial class CorePlayerController : IDisposable
+/// <summary>
+/// The logged-in player's controller: it owns what works on the player over time (regenerators, the resource
+/// generator, the sub-controllers, the window queue, the research and rally caches, the running lite action)
+/// and is the one place through which experience, energy and rewards are granted.
+/// </summary>
+public abstract partial class CorePlayerController : ISharedPlayerController
 {
     protected IGameManager? gameManager;
+
+    protected InventoryItemHandler? inventoryItemHandler;
+    protected ObjectiveEventListener objectiveEventListener;
+    protected TrialController trialController;
+    protected MissionController missionController;
+    protected SupplyShopController supplyShopController;
+    protected PlayerRewardController purchasableRewardController;
+    protected AbstractTutorialController? tutorialController;
+
+    private readonly CityHealthRegenerator healthRegenerator;
+    private readonly TerritoryNodeHealthRegenerator territoryNodeHealthRegenerator;
+    private readonly HeroEnergyRegenerator energyRegenerator;
+    private readonly ResourceAndUpkeepGenerator resourceAndUpkeepGenerator;
+
+    private Player? player;
     private CoreGameSession? session;
     private ISlotController? slotController;
-    private Player? player;
-    private ResourceAndUpkeepGenerator? resourceGenerator;
+    private AllianceRallyCache? rallyCache;
+    private long rallyCacheAllianceUid;
+
+    // The session whose producer holds the generators and whose scene event reaches SceneInit, so that
+    // Detach undoes exactly what Attach did even when the game manager has moved on to a new session.
+    private IGameSession? attachedSession;
+
+    protected CorePlayerController()
+    {
+        activityQueue = new ActivityQueue();
+        ResearchCache = new ResearchCache();
+        healthRegenerator = new CityHealthRegenerator();
+        territoryNodeHealthRegenerator = new TerritoryNodeHealthRegenerator();
+        energyRegenerator = new HeroEnergyRegenerator();
+        resourceAndUpkeepGenerator = new ResourceAndUpkeepGenerator();
+        missionController = new MissionController();
+        trialController = new TrialController();
+        purchasableRewardController = new PlayerRewardController();
+        supplyShopController = new SupplyShopController();
+        objectiveEventListener = new ObjectiveEventListener();
+    }
 
     /// <summary>Windows waiting to be shown one after another.</summary>
-    public ActivityQueue activityQueue { get; } = new();
+    public ActivityQueue activityQueue { get; }
 
     public bool IsDisposed { get; private set; }
 
-    /// <summary>The city grid view's listener while a city view is shown; none otherwise.</summary>
+    /// <summary>The current player's research topics being upgraded.</summary>
+    public ResearchCache ResearchCache { get; }
+
+    /// <summary>The player this controller belongs to while attached.</summary>
+    public Player? Player => player;
+
+    /// <summary>Read by the music toggle, to keep the music off while a video advert plays.</summary>
+    public bool IsVideoShowing { get; set; }
+
+    public MissionController MissionController => missionController;
+
+    public TrialController TrialController => trialController;
+
+    public PlayerRewardController PurchasableRewardController => purchasableRewardController;
+
+    public SupplyShopController SupplyShopController => supplyShopController;
+
+    public ObjectiveEventListener ObjectiveEventListener => objectiveEventListener;
+
+    public InventoryItemHandler? InventoryItemHandler => inventoryItemHandler;
+
+    public AbstractTutorialController? TutorialController => tutorialController;
+
+    public CityHealthRegenerator HealthRegenerator => healthRegenerator;
+
+    public TerritoryNodeHealthRegenerator TerritoryNodeHealthRegenerator => territoryNodeHealthRegenerator;
+
+    public HeroEnergyRegenerator EnergyRegenerator => energyRegenerator;
+
+    public ResourceAndUpkeepGenerator ResourceAndUpkeepGenerator => resourceAndUpkeepGenerator;
+
+    /// <summary>The city grid view's listener, obtained when the game scene starts; none otherwise.</summary>
     public virtual ISlotController? GetSlotController() => slotController;
 
     public void SetSlotController(ISlotController? controller) => slotController = controller;
 
-    /// <summary>The current player's research topics being upgraded.</summary>
-    public ResearchCache ResearchCache { get; } = new();
+    public ActivityQueue GetActivityQueue() => activityQueue;
 
-    /// <summary>Asks the server again for the player's missions; the mission windows follow the reply.</summary>
-    public virtual void RefreshMissions()
+    /// <summary>Stores the game manager (the session sets it through <see cref="Attach(IGameManager, CoreGameSession)"/>).</summary>
+    public void Init(IGameManager? manager) => gameManager = manager;
+
+    /// <summary>
+    /// Takes the session and, when its player is a runtime player, becomes that player's controller, so that
+    /// the player counts as the current one from here on.
+    /// </summary>
+    public void Attach(IGameManager manager, CoreGameSession owner)
     {
+        gameManager = manager;
+        session = owner;
+        if (owner.GetPlayer() is Player current && !ReferenceEquals(current.Controller, this))
+        {
+            current.Controller = this;
+        }
     }
 
-    /// <summary>Asks the server again for the rewards the player may buy.</summary>
-    public virtual void RefreshPurchasableRewards()
+    /// <summary>The session's player event hub; none without a game manager or a session.</summary>
+    public IPlayerEvents? GetPlayerEvents() => GetSession()?.GetPlayerEvents();
+
+    /// <summary>Asks the mission controller to take the player's new missions.</summary>
+    public virtual void RefreshMissions() => missionController.Refresh();
+
+    /// <summary>Asks the purchasable-reward controller to take the player's new rewards for sale.</summary>
+    public virtual void RefreshPurchasableRewards() => purchasableRewardController.Refresh();
+
+    /// <summary>
+    /// The rallies of the player's alliance; none without a player or an alliance. The cache is made on first
+    /// use and made again when the player's alliance has changed, so it never answers for an alliance the
+    /// player has left.
+    /// </summary>
+    public virtual AllianceRallyCache? GetRallyCache()
     {
+        if (player == null || !player.HasAlliance())
+        {
+            return null;
+        }
+
+        var allianceUid = player.GetAllianceUid();
+        if (rallyCache == null || rallyCacheAllianceUid != allianceUid)
+        {
+            rallyCache = new AllianceRallyCache(allianceUid);
+            rallyCacheAllianceUid = allianceUid;
+        }
+
+        return rallyCache;
     }
 
     /// <summary>Grants the reward of the object's current level, then what the object itself grants for reaching it.</summary>
@@ -68,67 +174,6 @@ public abstract partial class CorePlayerController : IDisposable
         }
     }
 
-    /// <summary>The player this controller belongs to while attached.</summary>
-    public Player? Player => player;
-
-    /// <summary>
-    /// Takes the session and, when its player is a runtime player, becomes that player's controller, so that
-    /// the player counts as the current one from here on.
-    /// </summary>
-    public void Attach(IGameManager manager, CoreGameSession owner)
-    {
-        gameManager = manager;
-        session = owner;
-        if (owner.GetPlayer() is Player current && !ReferenceEquals(current.Controller, this))
-        {
-            current.Controller = this;
-        }
-    }
-
-    /// <summary>Links the controller to the player: the wallet gets its event buffer and the buffs their timers.</summary>
-    public virtual void Attach(Player owner)
-    {
-        ArgumentNullException.ThrowIfNull(owner);
-        if (player != null && !ReferenceEquals(player, owner))
-        {
-            Detach();
-        }
-
-        player = owner;
-        owner.CurrencySet.SetEventBuffer(new CurrencySetEventBuffer());
-        owner.BuffManager.Init();
-        ResearchCache.Init(owner);
-        resourceGenerator ??= new ResourceAndUpkeepGenerator();
-        session?.GetResourceProducer()?.AddGenerator(resourceGenerator);
-    }
-
-    /// <summary>Undoes <see cref="Attach(Player)"/>; nothing without a player.</summary>
-    public virtual void Detach()
-    {
-        if (player == null)
-        {
-            return;
-        }
-
-        // A controller replaced mid-session must stop producing, or the minute would produce twice.
-        if (resourceGenerator != null)
-        {
-            session?.GetResourceProducer()?.RemoveGenerator(resourceGenerator);
-        }
-
-        player.CurrencySet.SetEventBuffer(null);
-        player = null;
-    }
-
-    /// <summary>The controller's own scene set-up has finished; the session hears of it unless it is gone.</summary>
-    protected void NotifyPlayerInitialised()
-    {
-        if (session is { IsDisposed: false })
-        {
-            session.OnPlayerInitialised();
-        }
-    }
-
     public virtual void Dispose()
     {
         if (IsDisposed)
@@ -136,9 +181,10 @@ public abstract partial class CorePlayerController : IDisposable
             return;
         }
 
-        IsDisposed = true;
         Detach();
-        activityQueue.Destroy();
+        IsDisposed = true;
         GC.SuppressFinalize(this);
     }
+
+    private IGameSession? GetSession() => (IGameSession?)session ?? gameManager?.GetGameSession();
 }

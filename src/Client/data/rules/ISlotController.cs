@@ -9,4 +9,9 @@ public interface ISlotController
     void HandleStructureState(Structure structure, bool init);
 
     void HandleStructureState(VanityStructureInstance vanityStructureInstance, bool init);
+
+    /// <summary>The game scene has started and its cities are set up.</summary>
+    void Init()
+    {
+    }
 }

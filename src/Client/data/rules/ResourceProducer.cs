@@ -42,6 +42,9 @@ public class ResourceProducer : IDisposable
 
     public bool IsDisposed => disposed;
 
+    /// <summary>The generators in the order they run.</summary>
+    internal IReadOnlyList<IResourceGenerator> Generators => generators;
+
     /// <summary>Starts the timer, first due at the next whole server minute; nothing once started or disposed.</summary>
     public void Start()
     {

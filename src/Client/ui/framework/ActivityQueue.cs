@@ -6,6 +6,7 @@ namespace Zorvikar.Client.Ui.Framework;
 public class ActivityQueue
 {
     private readonly Queue<object> windows = new();
+    private ActivityManager? subscribed;
 
     public bool IsDestroyed { get; private set; }
 
@@ -25,9 +26,33 @@ public class ActivityQueue
     /// <summary>Empties the queue.</summary>
     public void Clear() => windows.Clear();
 
+    /// <summary>From now on, when the last window ends the next waiting one is shown.</summary>
+    public void Init()
+    {
+        IsDestroyed = false;
+        if (subscribed == null)
+        {
+            subscribed = ActivityManager.GetActivityManager();
+            subscribed.LastActivityEnded += OnLastActivityEnded;
+        }
+    }
+
     public void Destroy()
     {
         IsDestroyed = true;
         Clear();
+        if (subscribed != null)
+        {
+            subscribed.LastActivityEnded -= OnLastActivityEnded;
+            subscribed = null;
+        }
+    }
+
+    private void OnLastActivityEnded(object ended)
+    {
+        if (!IsDestroyed && windows.TryDequeue(out var next))
+        {
+            subscribed?.SetCurrentActivity(next);
+        }
     }
 }

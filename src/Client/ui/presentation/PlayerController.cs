@@ -1,10 +1,21 @@
 using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Features.Tutorial;
+using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Ui.Presentation;
 
-/// <summary>The game's player controller.</summary>
+/// <summary>The game's player controller: it adds the unseen-item handler and, inside the engine, the tutorial.</summary>
 public class PlayerController : CorePlayerController
 {
-    /// <summary>The city scene has finished setting up the player.</summary>
-    public void OnSceneSetUp() => NotifyPlayerInitialised();
+    /// <summary>Gear is shown in its own store, so it never counts as a new inventory item.</summary>
+    public const string IgnoredItemCategory = "category_gear";
+
+    public PlayerController()
+    {
+        inventoryItemHandler = new InventoryItemHandler(IgnoredItemCategory);
+        if (EngineLoop.Current != null)
+        {
+            tutorialController = new TutorialController();
+        }
+    }
 }

@@ -17,7 +17,7 @@ public sealed class AllianceRallyCacheTests : IDisposable
     private const long Now = PlayerWorld.ServerTime;
     private const long AllianceUid = 88120034;
 
-    private readonly PlayerWorld world = new("""{"unit": {"_subtypes": {"rider": {}}}}""");
+    private readonly PlayerWorld world = new("""{"unit": {"_subtypes": {"rider": {}}}, "trial": {"_subtypes": {"gather_trial": {}}}}""");
     private readonly Player player;
     private readonly List<RallyEventArgs> events = [];
 

@@ -20,7 +20,7 @@ public sealed class RallyTests : IDisposable
 {
     private const long Now = PlayerWorld.ServerTime;
 
-    private readonly PlayerWorld world = new("""{"unit": {"_subtypes": {"rider": {}}}}""");
+    private readonly PlayerWorld world = new("""{"unit": {"_subtypes": {"rider": {}}}, "trial": {"_subtypes": {"gather_trial": {}}}}""");
     private readonly Player player;
     private readonly Structure hall;
     private readonly List<RallyEventArgs> events = [];

@@ -1,0 +1,28 @@
+using Zorvikar.Client.Features.Tutorial;
+
+namespace Zorvikar.Client.Data.Rules;
+
+// The guided hint now running; a new one replaces it.
+public abstract partial class CorePlayerController
+{
+    private LiteAction? currentLiteAction;
+
+    /// <summary>The current player's running lite action, when it has neither been cancelled nor completed.</summary>
+    public static LiteAction? GetLiteActionInProgress() =>
+        SharedPlayerUtils.GetPlayerController()?.GetCurrentLiteAction() is { IsInProgress: true } action ? action : null;
+
+    public static bool HasLiteActionInProgress() => GetLiteActionInProgress() != null;
+
+    public virtual LiteAction? GetCurrentLiteAction() => currentLiteAction;
+
+    /// <summary>Stores the new action (none allowed); one still running before it is cancelled once the new one is in place.</summary>
+    public virtual void SetCurrentLiteAction(LiteAction? action)
+    {
+        var previous = currentLiteAction;
+        currentLiteAction = action;
+        if (previous != null && !ReferenceEquals(previous, action) && previous.IsInProgress)
+        {
+            previous.Cancel();
+        }
+    }
+}

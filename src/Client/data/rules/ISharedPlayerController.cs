@@ -1,0 +1,8 @@
+using Zorvikar.Client.Data.Model.Players;
+
+namespace Zorvikar.Client.Data.Rules;
+
+/// <summary>The logged-in player's controller.</summary>
+public interface ISharedPlayerController : IController<Player>, IAbstractPlayerController
+{
+}

@@ -1,0 +1,62 @@
+using Zorvikar.Client.Ui.Widgets;
+
+namespace Zorvikar.Client.Features.Tutorial;
+
+/// <summary>A guided hint started from a "go to" button; it ends either completed or cancelled, once.</summary>
+public class LiteAction
+{
+    protected bool cancelled;
+    protected bool completed;
+
+    /// <summary>Raised when the action is cancelled.</summary>
+    public event Action<LiteAction>? Cancelled;
+
+    public bool IsCancelled => cancelled;
+
+    public bool IsCompleted => completed;
+
+    /// <summary>Neither cancelled nor completed.</summary>
+    public bool IsInProgress => !cancelled && !completed;
+
+    /// <summary>Stops the action: it cleans up, tells whoever waits on it and removes itself; an action already ended is only logged.</summary>
+    public void Cancel()
+    {
+        if (cancelled)
+        {
+            LogUtils.LogWarning("Lite action cancelled but the action was already cancelled.");
+            return;
+        }
+
+        if (completed)
+        {
+            LogUtils.LogWarning("Lite action cancelled but the action was already completed.");
+            return;
+        }
+
+        cancelled = true;
+        CleanUp();
+        Cancelled?.Invoke(this);
+        Remove();
+    }
+
+    /// <summary>The player reached the target.</summary>
+    public void Complete()
+    {
+        if (IsInProgress)
+        {
+            completed = true;
+            CleanUp();
+            Remove();
+        }
+    }
+
+    /// <summary>Takes away what the action shows (pointers, highlights).</summary>
+    protected virtual void CleanUp()
+    {
+    }
+
+    /// <summary>Takes the action out of whatever runs it.</summary>
+    protected virtual void Remove()
+    {
+    }
+}
