@@ -1,0 +1,17 @@
+using Zorvikar.Client.Data.Model.Heroes;
+
+namespace Zorvikar.Client.Data.Events;
+
+/// <summary>Something happened to a hero outside any structure: it was executed or revived.</summary>
+public class HeroEventArgs : EventArgs
+{
+    public HeroEventArgs(Hero hero, HeroEventType eventType)
+    {
+        Hero = hero;
+        EventType = eventType;
+    }
+
+    public Hero Hero { get; }
+
+    public HeroEventType EventType { get; }
+}
