@@ -1,4 +1,6 @@
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Documents.Realms;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Locations;
 using Zorvikar.Client.Data.Model.Marches;
@@ -6,6 +8,7 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 
@@ -126,5 +129,19 @@ public sealed class SharedWorldMapDestinationsTests : IDisposable
 
         cache.SetWorldMap(null);
         Assert.Equal((TeleportValidation.FailSystem, BuildNodeValidation.FailSystem), (Teleport(20, 10), Node(20, 10)));
+    }
+
+    [Fact]
+    public void ANodeIsFoundFromACellWithinItsFootprint()
+    {
+        var client = MoldManagerInit.ClientInit();
+        Assert.True(DocumentFiles.Load(client, """{"territory_node": {"width": 3, "height": 3}}"""));
+        world.Game.SetClientMoldManager(client);
+        var node = new TerritoryNode(world.Read<TerritoryNodeMold>("""{"subtype": "node", "uid": 9}"""));
+        grid.SetTerritoryNode(11, 11, node);
+
+        Assert.Same(node, SharedWorldMapUtils.GetTerritoryNodeAt(RealmUid, 10, 10));
+        Assert.Null(SharedWorldMapUtils.GetTerritoryNodeAt(RealmUid, 9, 9));
+        Assert.False(SharedWorldMapUtils.IsEmptyTile(RealmUid, 11, 11));
     }
 }
