@@ -75,7 +75,7 @@ public abstract partial class CorePlayerController
             GrantCarriers(runtime, hub, reward);
         }
 
-        GrantUnits(player, reward, quantity);
+        GrantUnits(player, hub, reward, quantity);
 
         if (reward.GetVanityStructures().Count > 0)
         {
@@ -84,6 +84,8 @@ public abstract partial class CorePlayerController
             {
                 home?.GrantVanityReward(vanity);
             }
+
+            hub?.InvokeVanityStructureEvent(new VanityStructureEventArgs(VanityStructureEventType.RewardsGranted));
         }
 
         if (runtime != null && reward.GetBattlePassPoints() > 0)
@@ -109,11 +111,34 @@ public abstract partial class CorePlayerController
         hero.AdjustXp(Hero.ApplyXpModifier(player, xp));
     }
 
+    /// <summary>
+    /// Adds to the experience of the alliance's gift boxes. The alliance record keeps no such figure on the
+    /// client yet, so only a player without an alliance, whose experience is lost, is told about it; the
+    /// alliance's next update from the server carries the new figure.
+    /// </summary>
+    public virtual void GrantAllianceCacheXp(long xp)
+    {
+        if (IsDisposed)
+        {
+            return;
+        }
+
+        if (ModelSession.GetCurrentPlayer() is not Player player || !player.HasAlliance())
+        {
+            FrameworkLogger.Warning("Losing " + xp + " alliance cache XP, because player doesn't have an alliance.");
+        }
+    }
+
     private void GrantExperienceAndVip(Player player, Reward reward, int quantity, double multiplyPremiumCurrency)
     {
         if (reward.HeroXpGain > 0)
         {
             GrantHeroXp(quantity * reward.HeroXpGain);
+        }
+
+        if (reward.AllianceCacheXpGain > 0)
+        {
+            GrantAllianceCacheXp(quantity * reward.AllianceCacheXpGain);
         }
 
         if (reward.VipPointsGain > 0)
@@ -215,7 +240,7 @@ public abstract partial class CorePlayerController
     }
 
     // Defence units and every unit of a city without a shelter stay with the city; the others go to the shelter.
-    private static void GrantUnits(IPlayer player, Reward reward, int quantity)
+    private static void GrantUnits(IPlayer player, IPlayerEvents? hub, Reward reward, int quantity)
     {
         if (reward.GetUnits().Count == 0)
         {
@@ -244,5 +269,7 @@ public abstract partial class CorePlayerController
                 shelter.AddUnit(clone);
             }
         }
+
+        hub?.InvokeUnitEvent(new ShelterEventArgs(ShelterEventType.Sheltered, shelter, reward.GetUnits()));
     }
 }

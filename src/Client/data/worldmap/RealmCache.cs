@@ -3,7 +3,7 @@ using Zorvikar.Client.Data.Model.Realms;
 namespace Zorvikar.Client.Data.WorldMap;
 
 /// <summary>The cached grids, marches and objects of one realm.</summary>
-public class RealmCache : IDisposable
+public partial class RealmCache : IDisposable
 {
     public RealmCache(long realmUid, int maxGridsCached)
     {

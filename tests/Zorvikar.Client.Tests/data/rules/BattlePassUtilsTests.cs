@@ -20,8 +20,11 @@ public sealed class BattlePassUtilsTests : IDisposable
             {"type": "player", "subtype": "player", "uid": 1, "realm": 5,
              "_battle_passes": {
                "active": [
-                 {"subtype": "season", "uid": 7, "start_ts": {{{Now - 10}}}, "end_ts": {{{Now + 1000}}}, "tiers": [
-                   {"subtype": "t0", "points_required": 0}, {"subtype": "t1", "points_required": 100, "reward": {"subtype": "t1_reward"}},
+                 {"subtype": "season", "uid": 7, "start_ts": {{{Now - 10}}}, "end_ts": {{{Now + 1000}}},
+                  "premium_costs": [{"subtype": "currency", "target_subtype": "currency1", "quantity": 500}],
+                  "purchases": [{"subtype": "season_pack"}], "tiers": [
+                   {"subtype": "t0", "points_required": 0},
+                   {"subtype": "t1", "points_required": 100, "reward": {"subtype": "t1_reward"}, "purchase_costs": [{"subtype": "currency", "target_subtype": "currency1", "quantity": 40}]},
                    {"subtype": "t2", "points_required": 300}]},
                  {"subtype": "stale", "uid": 8, "start_ts": {{{Now - 100}}}, "end_ts": {{{Now}}}, "tiers": []}],
                "future": [{"subtype": "next", "uid": 8, "start_ts": {{{Now + 5000}}}, "end_ts": {{{Now + 9000}}}}]}}
@@ -29,6 +32,17 @@ public sealed class BattlePassUtilsTests : IDisposable
     }
 
     public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void APassCarriesItsOffersThePremiumPriceAndEachTiersPrice()
+    {
+        var pass = BattlePassUtils.GetActiveBattlePass(7, true)!;
+
+        Assert.Equal(["season_pack"], pass.GetPurchases().Select(purchase => purchase.Subtype));
+        Assert.Equal([500L], pass.GetPremiumCosts().Select(cost => cost.Quantity));
+        Assert.Equal([0, 1, 0], pass.GetTiers().Select(tier => tier.GetPurchaseCosts().Count));
+        Assert.Null(pass.GetSprite());
+    }
 
     [Theory]
     [InlineData(0L, 0, 100L, false)]

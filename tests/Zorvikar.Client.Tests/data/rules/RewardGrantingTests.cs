@@ -14,6 +14,7 @@ public sealed class RewardGrantingTests : IDisposable
         {"currency": {"_subtypes": {"gold": {"name": "Gold"}, "gems": {"name": "Gems", "premium": true}}},
          "carrier": {"_subtypes": {"ember": {"name": "Ember"}}},
          "counter": {"_subtypes": {"gold_rewarded": {"name": "Gold rewarded"}}},
+         "vanity_structure": {"_subtypes": {"statue": {"name": "Statue"}}},
          "unit": {"_subtypes": {"grant_rider": {"name": "Rider", "power": 2, "attributes": [{"subtype": "speed", "value": 5}]}}},
          "reward": {"_subtypes": {
            "riders": {"units": [{"subtype": "grant_rider", "quantity": 4, "power": 2, "attributes": [{"subtype": "speed", "value": 5}]}]},
@@ -21,6 +22,8 @@ public sealed class RewardGrantingTests : IDisposable
            "gems10": {"currencies": [{"subtype": "gems", "quantity": 10, "premium": true}]},
            "broken": {"currencies": [{"subtype": "gold", "quantity": 0}, {"subtype": "gems", "quantity": 4, "premium": true}]},
            "xp10": {"purchase_xp": 10},
+           "decor": {"vanity_structures": [{"subtype": "statue"}]},
+           "boxes": {"alliance_cache_xp": 5},
            "once": {"carrier_limit": 2, "currencies": [{"subtype": "gold", "quantity": 1}]},
            "embers": {"carriers": [{"subtype": "ember"}, {"subtype": "ember"}]},
            "daily": {"bonus_daily_reward": "bonus_series", "bonus_daily_days": 3},
@@ -29,7 +32,7 @@ public sealed class RewardGrantingTests : IDisposable
 
     private readonly PlayerWorld world = new(Documents);
     private readonly Player player;
-    private readonly CorePlayerController controller;
+    private CorePlayerController controller;
 
     public RewardGrantingTests()
     {
@@ -172,6 +175,47 @@ public sealed class RewardGrantingTests : IDisposable
         controller.GrantReward(Reward.Create("riders"), RewardSource.Mission, 3, 1);
 
         Assert.Equal(24, player.Power - power);
+    }
+
+    [Fact]
+    public void GrantedTroopsAreAnnouncedAsShelteredWithTheRewardsUnits()
+    {
+        world.Structures.Shelter = null;
+        var heard = new List<ShelterEventArgs>();
+        world.Events.UnitEvent += (_, args) => heard.Add((ShelterEventArgs)args);
+        var reward = Reward.Create("riders");
+
+        controller.GrantReward(reward, RewardSource.Mission, 3, 1);
+        world.Dispatch();
+
+        var shelter = Assert.Single(heard);
+        Assert.Equal((ShelterEventType.Sheltered, null, 1), (shelter.shelterEventType, shelter.structure, shelter.units!.Count));
+        Assert.Same(reward.GetUnits(), shelter.units);
+    }
+
+    [Fact]
+    public void GrantedDecorationsAreAnnounced()
+    {
+        var heard = new List<VanityStructureEventType>();
+        world.Events.VanityStructureEvent += (_, args) => heard.Add(args.eventType);
+
+        controller.GrantReward(Reward.Create("decor"), RewardSource.Mission, 1, 1);
+        world.Dispatch();
+
+        Assert.Equal([VanityStructureEventType.RewardsGranted], heard);
+    }
+
+    [Fact]
+    public void AllianceCacheExperienceIsLostWithAWarningWithoutAnAlliance()
+    {
+        controller.GrantReward(Reward.Create("boxes"), RewardSource.Mission, 3, 1);
+        Assert.DoesNotContain(world.Log.Warnings, line => line.StartsWith("Losing", StringComparison.Ordinal));
+
+        world.Login(PlayerWorld.SnapshotWith(("alliance", null)));
+        controller = world.Session.GetPlayerController()!;
+        controller.GrantReward(Reward.Create("boxes"), RewardSource.Mission, 3, 1);
+
+        Assert.Contains("Losing 15 alliance cache XP, because player doesn't have an alliance.", world.Log.Warnings);
     }
 
     [Theory]

@@ -200,6 +200,29 @@ public sealed class SharedObjectiveRulesTests : IDisposable
     }
 
     [Fact]
+    public void TheCurrentGoalSkipsACollectedGoalThatTheIndexStillStopsAt()
+    {
+        var cache = new ObjectiveCache();
+        cache.PriorityObjectives.Add("slayer", 1);
+        cache.PriorityObjectives.Add("smith", 1);
+        cache.PriorityObjectives.SetLoaded();
+        cache.Init(world.Molds, null);
+        Start("slayer", 1);
+
+        Assert.Equal("slayer", cache.RecalculateIndex()?.objectiveSubtype);
+        Assert.Equal("smith", cache.GetCurrentObjective()?.objectiveSubtype);
+    }
+
+    [Fact]
+    public void ChapterGoalsAreTheObjectivesWhoseOneRequirementTheChapterAsksFor()
+    {
+        var cache = world.Game.GetInstanceManager()!.ObjectiveCache!;
+
+        Assert.Equal([("slayer", 1), ("smith", 1)], cache.GetChapterRequirements("chapter1").Select(goal => (goal.objectiveSubtype, goal.level)));
+        Assert.Equal([("slayer", 2)], cache.GetChapterRequirements("chapter2").Select(goal => (goal.objectiveSubtype, goal.level)));
+    }
+
+    [Fact]
     public void NoRequirementFindsATargetObjective()
     {
         Assert.Null(SharedChapterUtils.GetTargetObjective("counter", "kills", 0, 5));

@@ -84,6 +84,22 @@ public sealed class TrialRulesTests : IDisposable
     }
 
     [Fact]
+    public void ASecondClaimIsRefusedAndGrantsNothing()
+    {
+        var trial = Trial("gather");
+        trial.AddProgress(2);
+        trial.Claim(false);
+        world.Dispatch();
+        int claims = events.Count(type => type == TrialEventType.Claimed);
+
+        trial.Claim(false);
+        world.Dispatch();
+
+        Assert.Equal(claims, events.Count(type => type == TrialEventType.Claimed));
+        Assert.Contains(world.Log.Errors, line => line.Contains("Attempted to claim a Trial that has already been claimed."));
+    }
+
+    [Fact]
     public void TheActiveClaimTrialIsTheFirstUnclaimedElseTheLast()
     {
         Assert.Equal(["claim_a", "claim_b", "claim_c"], TrialUtils.GetClaimTrialList()!.Select(trial => trial.Subtype));

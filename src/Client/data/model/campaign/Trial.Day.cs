@@ -45,6 +45,13 @@ public partial class Trial
             return;
         }
 
+        // Nothing that claims checks this first, and a second claim would grant the reward twice.
+        if (Claimed)
+        {
+            FrameworkLogger.Error("Attempted to claim a Trial that has already been claimed.");
+            return;
+        }
+
         var player = ModelSession.GetCurrentPlayer();
         if (player == null)
         {

@@ -1,4 +1,8 @@
+using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Challenges;
+using Zorvikar.Client.Data.Documents.Client;
+using Zorvikar.Client.Data.Model.Costs;
+using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Framework.Time;
 
 namespace Zorvikar.Client.Data.Model.Challenges;
@@ -6,6 +10,8 @@ namespace Zorvikar.Client.Data.Model.Challenges;
 // The season's tiers and its running window.
 public partial class BattlePass
 {
+    private readonly List<Purchase> purchases = [];
+    private readonly List<Cost> premiumCosts = [];
     private readonly List<BattlePassTier> tiers = [];
 
     /// <summary>The nominal length of the season in seconds.</summary>
@@ -22,6 +28,14 @@ public partial class BattlePass
 
     public string? GetName() => Name;
 
+    /// <summary>The store offers of the pass.</summary>
+    public List<Purchase> GetPurchases() => purchases;
+
+    /// <summary>The price of the premium track.</summary>
+    public List<Cost> GetPremiumCosts() => premiumCosts;
+
+    public SpriteRefClient? GetSprite() => (ClientMolds.Find(type, subtype) as ISingleSpriteAsset)?.GetSprite();
+
     /// <summary>Running from its start, inclusive, to its end, exclusive.</summary>
     public bool IsActive()
     {
@@ -36,12 +50,23 @@ public partial class BattlePass
     private void InitSeason(BattlePassMold mold)
     {
         Duration = mold.duration;
-        if (mold.tiers == null)
+        foreach (var purchase in mold.purchases ?? [])
         {
-            return;
+            if ((Purchase?)purchase is { } converted)
+            {
+                purchases.Add(converted);
+            }
         }
 
-        foreach (var tier in mold.tiers)
+        foreach (var cost in mold.premium_costs ?? [])
+        {
+            if ((Cost?)cost is { } converted)
+            {
+                premiumCosts.Add(converted);
+            }
+        }
+
+        foreach (var tier in mold.tiers ?? [])
         {
             if ((BattlePassTier?)tier is { } converted)
             {

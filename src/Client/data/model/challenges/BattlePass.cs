@@ -4,7 +4,7 @@ using Zorvikar.Client.Data.Documents.Challenges;
 namespace Zorvikar.Client.Data.Model.Challenges;
 
 /// <summary>The runtime form of a "battle_pass" document.</summary>
-public partial class BattlePass : GameData
+public partial class BattlePass : GameData, INameable, ISingleSpriteAsset
 {
     public BattlePass(BattlePassMold mold)
         : base(mold)

@@ -1,0 +1,147 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Documents.Realms;
+using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Model.Locations;
+using Zorvikar.Client.Data.Model.Marches;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Model.Realms;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Tests.Data.Documents.Fixtures;
+using Zorvikar.Client.Tests.Data.Model.Fixtures;
+using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
+
+namespace Zorvikar.Client.Tests.Data.Rules;
+
+/// <summary>Teleport and node destinations, and the cell queries, over a 120 × 20 realm whose first grid is loaded.</summary>
+[Collection(ModelTestCollection.Name)]
+public sealed class SharedWorldMapDestinationsTests : IDisposable
+{
+    private const long RealmUid = 5;
+    private const int Width = 120;
+    private const int Height = 20;
+
+    private readonly PlayerWorld world = new();
+    private readonly Player player;
+    private readonly RealmCache cache;
+    private readonly RealmGridData grid = new(0, 0);
+    private readonly TileBlocking[] tiles = new TileBlocking[Width * Height];
+
+    public SharedWorldMapDestinationsTests()
+    {
+        player = world.Login(PlayerWorld.SnapshotWith(("realm", RealmUid), ("cities", new JsonArray()), ("marches", new JsonArray())));
+        cache = world.Session.GetRealmController().GetRealmCache(RealmUid, false)!;
+        cache.SetWorldMap(new Zorvikar.Client.Data.WorldMap.WorldMap(Width, Height, tiles));
+        cache.SetGridData(grid);
+    }
+
+    public void Dispose() => world.Dispose();
+
+    private void Block(int x, int y, TileBlocking blocking) => tiles[(y * Width) + x] = blocking;
+
+    private City CityAt(int x, int y, string subtype = "home", Player? owner = null)
+    {
+        var city = new City("city", subtype);
+        grid.SetRealmCity(x, y, new RealmCity(city, owner ?? player));
+        return city;
+    }
+
+    private TeleportValidation Teleport(int x, int y) => SharedWorldMapUtils.IsTeleportDestinationValid(player, x, y, RealmUid, true);
+
+    private BuildNodeValidation Node(int x, int y) => SharedWorldMapUtils.IsBuildNodeDestinationValid(player, x, y, RealmUid, true);
+
+    [Fact]
+    public void TheOwnCityNextDoorIsAcceptedAndOnTheTargetCellIsTheCurrentLocation()
+    {
+        CityAt(10, 11);
+
+        Assert.Equal(TeleportValidation.Success, Teleport(10, 10));
+        Assert.Equal(TeleportValidation.CurrentLocation, Teleport(10, 11));
+    }
+
+    [Fact]
+    public void AnotherPlayersCityOrAnOutpostInTheFootprintBlocks()
+    {
+        var other = world.Parse(PlayerWorld.SnapshotWith(("uid", 99), ("cities", new JsonArray())))!;
+        CityAt(11, 11, owner: other);
+        CityAt(30, 10, "outpost");
+
+        Assert.Equal((TeleportValidation.BlockedOtherCity, BuildNodeValidation.BlockedCity), (Teleport(10, 10), Node(10, 10)));
+        Assert.Equal(TeleportValidation.BlockedOtherCity, Teleport(30, 10));
+    }
+
+    [Fact]
+    public void ANoTerritoryCellLetsATeleportPassAndRefusesANode()
+    {
+        Block(10, 10, TileBlocking.NoTerritory);
+
+        Assert.Equal((TeleportValidation.Success, BuildNodeValidation.Blocked), (Teleport(10, 10), Node(10, 10)));
+        Assert.Equal(TeleportValidation.Success, SharedWorldMapUtils.IsTeleportDestinationValid(player, 10, 10, RealmUid, false));
+    }
+
+    [Fact]
+    public void CellsOffTheMapAreIgnored()
+    {
+        Assert.Equal((TeleportValidation.Success, BuildNodeValidation.Success), (Teleport(0, 0), Node(1, 1)));
+    }
+
+    [Fact]
+    public void ACellOfAGridNotLoadedIsNotKnownAndANodeReachesFurtherThanATeleport()
+    {
+        Assert.Equal(TeleportValidation.NoGridData, Teleport(50, 10));
+        Assert.Equal((TeleportValidation.Success, BuildNodeValidation.NoGridData), (Teleport(48, 10), Node(48, 10)));
+    }
+
+    [Theory]
+    [InlineData(true, 0, TeleportValidation.BlockedNpc)]
+    [InlineData(false, 30, TeleportValidation.BlockedNpc)]
+    [InlineData(false, 0, TeleportValidation.BlockedLocation)]
+    public void ALocationInTheFootprintBlocksAsItsKind(bool neutralize, int zuvoravHealth, TeleportValidation result)
+    {
+        grid.SetLocation(new Location("location", "camp") { X = 9, Y = 9, Neutralize = neutralize, ZuvoravHealth = zuvoravHealth });
+
+        Assert.Equal(result, Teleport(10, 10));
+    }
+
+    [Fact]
+    public void AMarchInteractingInTheFootprintBlocksAndMakesTheCellNotEmpty()
+    {
+        Assert.True(SharedWorldMapUtils.IsEmptyTile(RealmUid, 11, 10));
+
+        cache.marchCache.Add(new RealmMarch(new March("march", "march") { DestinationX = 11, DestinationY = 10, Stage = MarchStage.Interacting }, null));
+
+        Assert.Equal(TeleportValidation.BlockedMarch, Teleport(10, 10));
+        Assert.True(SharedWorldMapUtils.HasAnyMarchInteracting(RealmUid, 11, 10));
+        Assert.True(SharedWorldMapUtils.HasEnemyMarchInteracting(RealmUid, 11, 10));
+        Assert.False(SharedWorldMapUtils.IsEmptyTile(RealmUid, 11, 10));
+        Assert.False(SharedWorldMapUtils.IsEmptyTile(RealmUid, 60, 10));
+    }
+
+    [Fact]
+    public void AnotherAlliancesTerritoryComesFirstAndAMissingMapIsAFailure()
+    {
+        cache.SetTerritory(10, 10, player.GetAllianceUid() + 1);
+        cache.SetTerritory(20, 10, player.GetAllianceUid());
+
+        Assert.Equal(TeleportValidation.EnemyTerritory, Teleport(10, 10));
+        Assert.Equal(TeleportValidation.Success, Teleport(20, 10));
+
+        cache.SetWorldMap(null);
+        Assert.Equal((TeleportValidation.FailSystem, BuildNodeValidation.FailSystem), (Teleport(20, 10), Node(20, 10)));
+    }
+
+    [Fact]
+    public void ANodeIsFoundFromACellWithinItsFootprint()
+    {
+        var client = MoldManagerInit.ClientInit();
+        Assert.True(DocumentFiles.Load(client, """{"territory_node": {"width": 3, "height": 3}}"""));
+        world.Game.SetClientMoldManager(client);
+        var node = new TerritoryNode(world.Read<TerritoryNodeMold>("""{"subtype": "node", "uid": 9}"""));
+        grid.SetTerritoryNode(11, 11, node);
+
+        Assert.Same(node, SharedWorldMapUtils.GetTerritoryNodeAt(RealmUid, 10, 10));
+        Assert.Null(SharedWorldMapUtils.GetTerritoryNodeAt(RealmUid, 9, 9));
+        Assert.False(SharedWorldMapUtils.IsEmptyTile(RealmUid, 11, 11));
+    }
+}
