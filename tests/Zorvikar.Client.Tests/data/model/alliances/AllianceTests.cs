@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Documents.Alliances;
+using Zorvikar.Client.Data.Documents.Challenges;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Challenges;
@@ -223,7 +224,9 @@ public sealed class AllianceTests : IDisposable
     {
         var alliance = Read("""{"subtype": "alliance", "uid": 1, "challenge_positions": [{"challenge": 12, "position": 3, "points": 900}]}""");
 
-        Assert.Equal((900L, 3, 0L, 0), (alliance.GetChallengePoints(12), alliance.GetChallengeRank(12), alliance.GetChallengePoints(13), alliance.GetChallengeRank(13)));
+        var challenge = new Challenge(world.World.Read<ChallengeMold>("""{"subtype": "weekly", "uid": 12}"""));
+
+        Assert.Equal((900L, 3, 0L, 0), (alliance.GetChallengePoints(challenge), alliance.GetChallengeRank(challenge), alliance.GetChallengePoints(13), alliance.GetChallengeRank(13)));
     }
 
     private Alliance Read(string record) => new(world.World.Read<AllianceMold>(record));
