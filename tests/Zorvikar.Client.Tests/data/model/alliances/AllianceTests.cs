@@ -1,10 +1,12 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Documents.Alliances;
 using Zorvikar.Client.Data.Documents.Challenges;
+using Zorvikar.Client.Data.Documents.Notifications;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Challenges;
 using Zorvikar.Client.Data.Model.Costs;
+using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Tests.Data.Model.Alliances.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
@@ -178,6 +180,21 @@ public sealed class AllianceTests : IDisposable
         alliance.RemoveNapAlliance(9);
 
         Assert.Single(world.World.Log.Errors, line => line.StartsWith("Failed to find IPlayerEvents, cannot fire event [event=AllianceItemEventArgs", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AnAddedNotificationIsKeptAndAnnounced()
+    {
+        var alliance = world.Login().NetworkAlliance!;
+        var notifications = new List<NotificationEventArgs>();
+        world.World.Events.NotificationEvent += (sender, args) => notifications.Add(args);
+        var notification = new Notification(world.World.Read<NotificationMold>("""{"subtype": "alliance", "id": 5}"""));
+
+        alliance.AddNotification(notification);
+        world.Dispatch();
+
+        Assert.Same(notification, alliance.GetNotifications().Single());
+        Assert.Equal([(notification, NotificationEventType.Added)], notifications.Select(args => (args.notification, args.eventType)));
     }
 
     [Fact]
