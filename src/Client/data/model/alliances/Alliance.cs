@@ -131,6 +131,9 @@ public partial class Alliance : GameData, INameable, IStatContainer, ILeaderboar
     /// <summary>The server uid; without one until the document or the creation names it.</summary>
     public UniqueIdObject UID { get; private set; } = new();
 
+    /// <summary>The uid as a number, 0 without one; the same as <see cref="GetUniqueId"/>.</summary>
+    public long Uid => UID.UniqueId;
+
     public string? Tag { get; set; }
 
     public string? Name { get; set; }

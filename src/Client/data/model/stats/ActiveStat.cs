@@ -3,15 +3,10 @@ using Zorvikar.Client.Data.Documents.Stats;
 
 namespace Zorvikar.Client.Data.Model.Stats;
 
-/// <summary>A stat subtype marked active on an assigned carrier.</summary>
+/// <summary>The runtime form of a "active_stat" document.</summary>
 public class ActiveStat : GameData, IDataTarget
 {
     public const string ActiveStatType = "active_stat";
-
-    public ActiveStat()
-        : base(ActiveStatType, ActiveStatType)
-    {
-    }
 
     public ActiveStat(string type, string? subtype)
         : base(type, subtype)
@@ -24,7 +19,6 @@ public class ActiveStat : GameData, IDataTarget
         TargetSubtype = mold.target_subtype;
     }
 
-    /// <summary>The stat subtype that is active.</summary>
     public string? TargetSubtype { get; set; }
 
     /// <summary>An entry that makes the stat of that subtype count.</summary>

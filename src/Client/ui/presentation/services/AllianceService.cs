@@ -3,7 +3,6 @@ using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Notifications;
-using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
 
 namespace Zorvikar.Client.Ui.Presentation.Services;
@@ -17,8 +16,9 @@ public partial class AllianceService : IAllianceService
 
     public bool DoesMatchTagFormat(string? text) => text != null && TagFormat().IsMatch(text);
 
+    /// <summary>Nothing without a hub: the notification is kept all the same and the inbox reads it when it opens.</summary>
     public void FireNotificationEvent(Notification notification) =>
-        SharedPlayerUtils.GetPlayerEvents()?.InvokeNotificationEvent(new NotificationEventArgs(notification, NotificationEventType.Added));
+        ModelSession.GetPlayerEvents()?.InvokeNotificationEvent(new NotificationEventArgs(notification, NotificationEventType.Added));
 
     public bool HasUnansweredHelp(Alliance alliance, IPlayer? player)
     {

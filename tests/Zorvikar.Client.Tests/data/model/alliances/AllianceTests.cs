@@ -1,9 +1,12 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Documents.Alliances;
+using Zorvikar.Client.Data.Documents.Challenges;
+using Zorvikar.Client.Data.Documents.Notifications;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Challenges;
 using Zorvikar.Client.Data.Model.Costs;
+using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Tests.Data.Model.Alliances.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
@@ -180,6 +183,21 @@ public sealed class AllianceTests : IDisposable
     }
 
     [Fact]
+    public void AnAddedNotificationIsKeptAndAnnounced()
+    {
+        var alliance = world.Login().NetworkAlliance!;
+        var notifications = new List<NotificationEventArgs>();
+        world.World.Events.NotificationEvent += (sender, args) => notifications.Add(args);
+        var notification = new Notification(world.World.Read<NotificationMold>("""{"subtype": "alliance", "id": 5}"""));
+
+        alliance.AddNotification(notification);
+        world.Dispatch();
+
+        Assert.Same(notification, alliance.GetNotifications().Single());
+        Assert.Equal([(notification, NotificationEventType.Added)], notifications.Select(args => (args.notification, args.eventType)));
+    }
+
+    [Fact]
     public void OnlyCurrencyCostsAreTakenAndOnlyWhenHeld()
     {
         var alliance = world.Login().NetworkAlliance!;
@@ -223,7 +241,9 @@ public sealed class AllianceTests : IDisposable
     {
         var alliance = Read("""{"subtype": "alliance", "uid": 1, "challenge_positions": [{"challenge": 12, "position": 3, "points": 900}]}""");
 
-        Assert.Equal((900L, 3, 0L, 0), (alliance.GetChallengePoints(12), alliance.GetChallengeRank(12), alliance.GetChallengePoints(13), alliance.GetChallengeRank(13)));
+        var challenge = new Challenge(world.World.Read<ChallengeMold>("""{"subtype": "weekly", "uid": 12}"""));
+
+        Assert.Equal((900L, 3, 0L, 0), (alliance.GetChallengePoints(challenge), alliance.GetChallengeRank(challenge), alliance.GetChallengePoints(13), alliance.GetChallengeRank(13)));
     }
 
     private Alliance Read(string record) => new(world.World.Read<AllianceMold>(record));
