@@ -1,7 +1,10 @@
+using Zorvikar.Client.Data.Documents.Campaign;
 using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Costs;
 using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Ui.Framework;
@@ -11,7 +14,7 @@ namespace Zorvikar.Client.Tests.Features.Graphics;
 [Collection(FrameworkGlobalsCollection.Name)]
 public sealed class SoundEventListenerTests : IDisposable
 {
-    private readonly ModelWorld world = new();
+    private readonly ModelWorld world = new("""{"currency": {"_subtypes": {"gold": {}}}}""");
     private readonly SoundFixture fixture = SoundFixture.Start();
 
     public SoundEventListenerTests()
@@ -164,4 +167,49 @@ public sealed class SoundEventListenerTests : IDisposable
     }
 
     private static InsufficientCostEventArgs Lacking() => new(new Cost("currency", "currency1", 10));
+
+    [Theory]
+    [InlineData(10, "actionCollectResources")]
+    [InlineData(0, "actionNegative")]
+    public void Collecting_plays_the_collect_sound_only_when_currency_was_collected(long gold, string clip)
+    {
+        var changes = new CollectChangeSet();
+        if (gold > 0)
+        {
+            changes.Add(new Structure("structure", "farm"), "gold", gold);
+        }
+
+        Events.InvokeCollectEvent(new CollectEventArgs(CollectEventType.CollectAll, changes));
+        Run();
+
+        Assert.Equal([clip], fixture.Started());
+    }
+
+    [Theory]
+    [InlineData(ObjectiveEventArgs.ObjectiveEventType.Complete, "category6", "stinger_QuestComplete")]
+    [InlineData(ObjectiveEventArgs.ObjectiveEventType.Complete, "category2", null)]
+    [InlineData(ObjectiveEventArgs.ObjectiveEventType.Collect, "category2", "actionClaimReward")]
+    [InlineData(ObjectiveEventArgs.ObjectiveEventType.CollectAnimationCompleted, "category6", null)]
+    public void Only_objectives_of_category6_play_the_quest_stinger_when_completed(ObjectiveEventArgs.ObjectiveEventType type, string category, string? clip)
+    {
+        var objective = (Objective?)ServerDocumentKit.Parse<ObjectiveMold>($$$"""{"subtype": "first_farm", "category": {"subtype": "{{{category}}}"}}""");
+
+        Events.InvokeObjectiveEvent(new ObjectiveEventArgs(objective, null, type));
+        Run(1);
+
+        Assert.Equal(clip is null ? [] : [clip], fixture.Started());
+    }
+
+    [Theory]
+    [InlineData(SecurableEventType.CapitalCityStateChanged, 1)]
+    [InlineData(SecurableEventType.SiloCaptured, 0)]
+    public void The_capitals_change_of_state_plays_the_landmark_stinger(SecurableEventType type, int stingers)
+    {
+        Events.InvokeSecurableEvent(new SecurableEventArgs(type));
+        Events.InvokeDroneEvent(new DroneEventArgs(DroneEventType.Collected));
+        Run(1);
+
+        Assert.Equal(stingers, fixture.Voices("stinger_LandmarkCaptured").Count);
+        Assert.Equal(stingers, fixture.Started().Count);
+    }
 }

@@ -95,7 +95,7 @@ public sealed class SoundFixture : IDisposable
         "stinger_HQLevelUp", "stinger_ResearchCompleted", "stinger_QuestComplete", "stinger_WorldMapMarchBegin",
         "stinger_WorldMapMarchEnd", "stinger_WorldMapVictory", "stinger_WorldMapLoss", "stinger_GenericLevelUp",
         "stinger_ProductionQueueComplete", "stinger_WorldEventBegin", "stinger_ChampionLevelUp",
-        "stinger_AllianceTitleAssigned", "stinger_WorldMapRallyStarted",
+        "stinger_AllianceTitleAssigned", "stinger_WorldMapRallyStarted", "stinger_LandmarkCaptured",
         "ambience_sea", "ambience_water", "ambience_lake", "ambience_waterfall",
     ];
 }

@@ -105,6 +105,55 @@ public sealed partial class SoundEventListener
         }
     }
 
+    // Which objective category this is comes from the game data; only its subtype text is compared.
+    private const string QuestStingerCategory = "category6";
+
+    private static void OnObjectiveEvent(object? sender, ObjectiveEventArgs args)
+    {
+        if (SoundManager.Instance is not { } sound || ModelSession.GetCurrentPlayer() is null)
+        {
+            return;
+        }
+
+        if (args.EventType == ObjectiveEventArgs.ObjectiveEventType.Collect)
+        {
+            sound.PlayActionClaimReward();
+        }
+        else if (args.EventType == ObjectiveEventArgs.ObjectiveEventType.Complete && args.Objective?.GetCategory()?.Subtype == QuestStingerCategory)
+        {
+            sound.PlayStingerQuestComplete(false);
+        }
+    }
+
+    private static void OnDroneEvent(object? sender, DroneEventArgs args)
+    {
+    }
+
+    private static void OnCollectEvent(object? sender, CollectEventArgs args)
+    {
+        if (SoundManager.Instance is not { } sound)
+        {
+            return;
+        }
+
+        if (args.changeSet.HasCollectedCurrency())
+        {
+            sound.PlayActionCollectResources();
+        }
+        else
+        {
+            sound.PlayActionNegative();
+        }
+    }
+
+    private static void OnSecurableEvent(object? sender, SecurableEventArgs args)
+    {
+        if (args.eventType == SecurableEventType.CapitalCityStateChanged)
+        {
+            SoundManager.Instance?.PlayStingerLandmarkCaptured();
+        }
+    }
+
     private static void OnRallyEvent(object? sender, RallyEventArgs args)
     {
         if (args.eventType == RallyEventType.Started)
