@@ -7,9 +7,12 @@ public abstract partial class CorePlayerController
 {
     private LiteAction? currentLiteAction;
 
-    /// <summary>The current player's running lite action, when it has neither been cancelled nor completed.</summary>
+    /// <summary>
+    /// The current player's running lite action, when it has neither been cancelled nor completed; none, and
+    /// nothing logged, without a player or controller, since views ask this before a player is loaded.
+    /// </summary>
     public static LiteAction? GetLiteActionInProgress() =>
-        SharedPlayerUtils.GetPlayerController()?.GetCurrentLiteAction() is { IsInProgress: true } action ? action : null;
+        SharedPlayerUtils.GetCurrentPlayer()?.Controller?.GetCurrentLiteAction() is { IsInProgress: true } action ? action : null;
 
     public static bool HasLiteActionInProgress() => GetLiteActionInProgress() != null;
 

@@ -208,6 +208,13 @@ public sealed class PlayerControllerLifecycleTests : IDisposable
     }
 
     [Fact]
+    public void WithoutAPlayerNoLiteActionIsInProgressAndNothingIsLogged()
+    {
+        Assert.False(CorePlayerController.HasLiteActionInProgress());
+        Assert.True(world.Log.IsEmpty);
+    }
+
+    [Fact]
     public void AnEndedLiteActionIsNotCancelledAgain()
     {
         world.Login();
