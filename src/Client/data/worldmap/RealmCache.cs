@@ -18,9 +18,6 @@ public class RealmCache : IDisposable
     /// <summary>The realm's record; none until it has arrived.</summary>
     public Realm? Realm { get; set; }
 
-    /// <summary>The marches of the cached grids.</summary>
-    public RealmMarchCache MarchCache { get; } = new();
-
     public bool IsDisposed { get; private set; }
 
     public void Dispose() => IsDisposed = true;
