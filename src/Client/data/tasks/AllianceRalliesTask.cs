@@ -22,8 +22,17 @@ public class AllianceRalliesTask : BaseTask
     {
     }
 
-    /// <summary>Raised with the members' records, or with none when the reply held no results.</summary>
-    public event EventHandler<List<Player>?>? RalliesReceived;
+    /// <summary>Called directly, on the main thread, with the members' records; none for a reply without results.</summary>
+    public delegate void AllianceRalliesEvent(List<Player>? players);
+
+    public event AllianceRalliesEvent? OnRalliesReceived;
+
+    /// <summary>The refusal of the refresh, under the name the cache listens by.</summary>
+    public event EventHandler<TaskEventArgs>? RequestFailedEvent
+    {
+        add => TaskFailed += value;
+        remove => TaskFailed -= value;
+    }
 
     protected override bool Validate() => SharedPlayerUtils.GetCurrentPlayer() is Player player && player.HasAlliance();
 
@@ -35,7 +44,7 @@ public class AllianceRalliesTask : BaseTask
         if (ResultsPath.Get(request.JsonData) is not JsonObject results)
         {
             LogUtils.LogError("Invalid rallies results received.");
-            RalliesReceived?.Invoke(this, null);
+            OnRalliesReceived?.Invoke(null);
             return;
         }
 
@@ -52,6 +61,6 @@ public class AllianceRalliesTask : BaseTask
             }
         }
 
-        RalliesReceived?.Invoke(this, players);
+        OnRalliesReceived?.Invoke(players);
     }
 }

@@ -29,6 +29,8 @@ public class AllianceRallyCache
     /// <summary>Server seconds of the last successful refresh.</summary>
     public long LastUpdated { get; private set; }
 
+    public long AllianceUid => allianceUid;
+
     public long GetAllianceUid() => allianceUid;
 
     public bool IsRequestingRallies() => ralliesTask != null;
@@ -48,8 +50,8 @@ public class AllianceRallyCache
         }
 
         var task = new AllianceRalliesTask();
-        task.TaskFailed += OnRalliesFailed;
-        task.RalliesReceived += OnRalliesReceived;
+        task.RequestFailedEvent += OnRalliesFailed;
+        task.OnRalliesReceived += OnRalliesReceived;
         ralliesTask = task;
         if (!task.Execute())
         {
@@ -140,7 +142,7 @@ public class AllianceRallyCache
 
     private void OnRalliesFailed(object? sender, TaskEventArgs e) => Forget();
 
-    private void OnRalliesReceived(object? sender, List<Player>? members)
+    private void OnRalliesReceived(List<Player>? members)
     {
         if (SharedPlayerUtils.GetCurrentPlayer() is not Player current || ralliesTask == null)
         {
@@ -234,8 +236,8 @@ public class AllianceRallyCache
     {
         if (ralliesTask != null)
         {
-            ralliesTask.TaskFailed -= OnRalliesFailed;
-            ralliesTask.RalliesReceived -= OnRalliesReceived;
+            ralliesTask.RequestFailedEvent -= OnRalliesFailed;
+            ralliesTask.OnRalliesReceived -= OnRalliesReceived;
             ralliesTask = null;
         }
     }
