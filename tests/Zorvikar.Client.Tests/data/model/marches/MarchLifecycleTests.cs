@@ -160,6 +160,26 @@ public sealed class MarchLifecycleTests : IDisposable
     }
 
     [Fact]
+    public void ACompletedMarchBringsItsUnitsToItsStartCityAndItsHeroToTheHeroStructure()
+    {
+        var home = player.GetHome()!;
+        var throne = home.GetStructureByUid(5)!;
+        var hero = throne.GetHero()!;
+        throne.RemoveHero(hero);
+        var riders = home.GetUnitCountByUnit("rider");
+        var march = Owned(Scout(5, MarchStage.Returning, Now - 10, Now));
+        march.Hero = hero;
+        march.AdjustUnit("rider", 12);
+
+        march.Complete(true, false);
+
+        Assert.Equal(riders + 12, home.GetUnitCountByUnit("rider"));
+        Assert.Same(hero, throne.GetHero());
+        Assert.True(march.IsCompleted());
+        Assert.DoesNotContain(march, player.GetMarches());
+    }
+
+    [Fact]
     public void CompletingTwiceLogsOnceAndHandsNothingBackTheSecondTime()
     {
         var march = Owned(Scout(5, MarchStage.Returning, Now - 10, Now));
