@@ -18,8 +18,9 @@ public sealed class MarchLifecycleTests : IDisposable
 
     private const string Documents = """
         {"currency": {"_subtypes": {"gold": {}, "food": {}, "gems": {}}},
-         "unit": {"_subtypes": {"rider": {}}},
          "hero": {"_subtypes": {"warden": {}}},
+         "unit": {"_subtypes": {"rider": {}}},
+         "trial": {"_subtypes": {"gather_trial": {}}},
          "stat": {"_subtypes": {"march_currency_tax_modifier": {"value": 0.05, "modifier": 1}}}}
         """;
 
