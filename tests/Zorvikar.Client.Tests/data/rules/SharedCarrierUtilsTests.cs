@@ -90,4 +90,19 @@ public sealed class SharedCarrierUtilsTests : IDisposable
 
         Assert.Equal(twice, SharedCarrierUtils.CanBuyMultiple(level));
     }
+
+    [Theory]
+    [InlineData(3, 100, 1, true)]
+    [InlineData(5, 200, 2, false)]
+    [InlineData(6, 200, 2, true)]
+    public void BuyingChecksEveryBuyCostForTheQuantity(int shards, long gold, int quantity, bool affordable)
+    {
+        player.Inventory.AddItem("ember_shard", shards, 0, true);
+        player.CurrencySet.Subtract("gold", player.CurrencySet.Quantity("gold"));
+        player.CurrencySet.Add("gold", gold);
+        var level = world.Molds.GetMold<CarrierMold>("carrier", "ember_sprite")!.levels![0]!;
+
+        Assert.Equal(affordable, SharedCarrierUtils.CheckBuyCost(level, quantity));
+        Assert.False(SharedCarrierUtils.CheckBuyCost(new CarrierLevelMold()));
+    }
 }

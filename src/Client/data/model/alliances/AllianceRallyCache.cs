@@ -29,6 +29,8 @@ public class AllianceRallyCache
     /// <summary>Server seconds of the last successful refresh.</summary>
     public long LastUpdated { get; private set; }
 
+    public long AllianceUid => allianceUid;
+
     public long GetAllianceUid() => allianceUid;
 
     public bool IsRequestingRallies() => ralliesTask != null;

@@ -10,7 +10,7 @@ using Zorvikar.Client.Ui.Widgets;
 namespace Zorvikar.Client.Data.Model.Carriers;
 
 /// <summary>The runtime form of a "carrier" document.</summary>
-public partial class Carrier : GameData, ICloneable, IRewardable, ILevelable, ILevelableItem, INameable, IPowerContributor, Stats.IStatContainer, IRarity
+public partial class Carrier : GameData, ICloneable, IRewardable, ILevelable, ILevelableItem, INameable, IPowerContributor, Stats.IStatContainer, IRarity, ICategorisable
 {
     private static readonly IReadOnlyList<LazyInstance<CarrierLevel, CarrierLevelMold>> NoLevels = new ReadOnlyCollection<LazyInstance<CarrierLevel, CarrierLevelMold>>([]);
 

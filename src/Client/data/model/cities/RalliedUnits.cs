@@ -4,8 +4,8 @@ using Zorvikar.Client.Data.Model.Units;
 
 namespace Zorvikar.Client.Data.Model.Cities;
 
-/// <summary>The runtime form of a "rallied_units" document.</summary>
-public class RalliedUnits : GameData
+/// <summary>The troops the player sent into another member's rally, recorded on the player's side.</summary>
+public class RalliedUnits : GameData, IPowerContributor
 {
     public const string RalliedUnitsType = "rallied_units";
 
@@ -34,6 +34,13 @@ public class RalliedUnits : GameData
     public long Player { get; set; }
 
     public List<UnitGroup> GetUnitGroups() => unitGroups;
+
+    public UnitGroup? GetUnitGroup(long ownerUid) => unitGroups.Find(group => group.Owner == ownerUid);
+
+    public bool HasUnitGroupFor(long playerUid) => GetUnitGroup(playerUid) != null;
+
+    /// <summary>The groups' power, leaving out negative values.</summary>
+    public long GetCurrentPower() => unitGroups.GetCurrentPower();
 
     public static explicit operator RalliedUnits?(RalliedUnitsMold? mold) => mold == null ? null : new RalliedUnits(mold);
 }

@@ -100,8 +100,7 @@ public sealed class AllianceRallyCacheTests : IDisposable
         cache.RequestRallies();
         var command = Commands[^1];
         command.OnResponse(new NetCommandRequest(2, 0, command) { JsonData = JsonNode.Parse("""{"data": {"results": 3}}""") });
-        world.Dispatch();
-        world.Dispatch();
+        DispatchAll();
 
         Assert.Equal(1, cache.Count());
         Assert.Empty(events);
@@ -154,9 +153,16 @@ public sealed class AllianceRallyCacheTests : IDisposable
         var command = Commands[^1];
         command.OnResponse(new NetCommandRequest(1, 0, command) { JsonData = JsonNode.Parse("{\"data\": {\"results\": {\"players\": [" + string.Join(", ", members) + "]}}}") });
 
-        // The reply reaches the cache on one dispatch, the hub's event its listeners on the next.
-        world.Dispatch();
-        world.Dispatch();
+        DispatchAll();
+    }
+
+    // The reply reaches the task and the cache through the main-thread queue, and the hub's event its listeners after.
+    private void DispatchAll()
+    {
+        for (var i = 0; i < 4; i++)
+        {
+            world.Dispatch();
+        }
     }
 
     private static string Member(long uid, long alliance, bool briefing = false, int cityX = 10, int cityY = 10, string[]? marches = null)

@@ -15,9 +15,9 @@ namespace Zorvikar.Client.Tests.Data.Model.Marches;
 public sealed class MarchCarrierTests : IDisposable
 {
     private const string Documents = """
-        {"stat": {"_subtypes": {"march_unit_capacity": {"value": 1000, "modifier": 1}}},
+        {"stat": {"_subtypes": {"march_unit_capacity": {"value": 1000, "modifier": 1}, "fire_attack_modifier": {"value": 0, "modifier": 1}}},
          "carrier": {"_subtypes": {"ember_sprite": {
-           "levels": [{"subtype": "e0", "power": 30, "attributes": [{"subtype": "speed", "value": 5}], "stats": [{"subtype": "march_unit_capacity", "value": 200, "modifier": 0}]}]}}}}
+           "levels": [{"subtype": "e0", "power": 30, "attributes": [{"subtype": "speed", "value": 5}], "stats": [{"subtype": "march_unit_capacity", "value": 200, "modifier": 0}, {"subtype": "fire_attack_modifier", "value": 0.1, "modifier": 0}]}]}}}}
         """;
 
     private readonly PlayerWorld world = new(Documents);
@@ -47,6 +47,16 @@ public sealed class MarchCarrierTests : IDisposable
         var march = CarrierMarch(active, 0);
 
         Assert.Equal(capacity, march.GetMarchCapacity());
+    }
+
+    [Fact]
+    public void ARaceModifierOfTheCarriersAloneStartsFromTheStatDocument()
+    {
+        var march = CarrierMarch("fire_attack_modifier", 1);
+
+        Assert.Equal(0.1, march.GetUnitRaceCarrierStatModifier("fire", "attack"), 5);
+        Assert.Equal(0, march.GetUnitRaceCarrierStatModifier("stone", "attack"));
+        Assert.Contains("Stat stone_attack_modifier not defined for Player.", world.Log.Errors);
     }
 
     [Fact]

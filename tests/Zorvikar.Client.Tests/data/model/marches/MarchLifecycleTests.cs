@@ -18,6 +18,7 @@ public sealed class MarchLifecycleTests : IDisposable
 
     private const string Documents = """
         {"currency": {"_subtypes": {"gold": {}, "food": {}, "gems": {}}},
+         "hero": {"_subtypes": {"warden": {}}},
          "unit": {"_subtypes": {"rider": {}}},
          "trial": {"_subtypes": {"gather_trial": {}}},
          "stat": {"_subtypes": {"march_currency_tax_modifier": {"value": 0.05, "modifier": 1}}}}
@@ -31,7 +32,11 @@ public sealed class MarchLifecycleTests : IDisposable
     {
         player = world.Login(PlayerWorld.SnapshotWith(
             ("marches", JsonNode.Parse("[]")),
-            ("cities", JsonNode.Parse("""[{"subtype": "home", "uid": 20011, "x": 0, "y": 0}]"""))));
+            ("march_carriers", JsonNode.Parse("""[{"subtype": "ember_sprite", "id": 1}]""")),
+            ("cities", JsonNode.Parse("""
+                [{"subtype": "home", "uid": 20011, "x": 0, "y": 0, "structures": [
+                  {"subtype": "throne", "uid": 5, "level": 1, "x": 0, "y": 0, "heroes": [{"subtype": "warden", "uid": 77, "structure_uid": 5}]}]}]
+                """))));
         world.Events.MarchEvent += (_, args) => events.Add(args);
     }
 
@@ -129,6 +134,50 @@ public sealed class MarchLifecycleTests : IDisposable
 
         Assert.Equal(104, player.CurrencySet.Quantity("gold"));
         Assert.Contains("Unable to take enough delivery costs: goldTotal: 105 Tax: 5", world.Log.Errors);
+    }
+
+    [Fact]
+    public void SettingOutTakesTheHeroFromItsStructureCountsTheCarriersMarchAndDropsTheShieldOfAHostileMarch()
+    {
+        UseConfig("""{"combat": {"hostile_intents": [1]}}""");
+        var home = player.GetHome()!;
+        home.ShieldExpireTime = Now + 600;
+        var throne = home.GetStructureByUid(5)!;
+        var hero = throne.GetHero()!;
+        var carrier = player.GetCarrier(1)!;
+        var marches = carrier.MarchCount;
+        var march = March.Create(home, player, 6, 8, MarchIntent.AttackMarch);
+        march.Hero = hero;
+        march.GetAllAssignedCarriers().Add(new Zorvikar.Client.Data.Model.Carriers.AssignedCarrier(carrier));
+
+        march.Start();
+        world.Dispatch();
+
+        Assert.Null(throne.GetHero());
+        Assert.Equal(marches + 1, carrier.MarchCount);
+        Assert.True(home.ShieldExpireTime < Now);
+        Assert.Equal((MarchStage.Marching, Now), (march.Stage, march.StageStartTime));
+        Assert.Equal(MarchEventType.MarchStart, Assert.Single(events).eventType);
+    }
+
+    [Fact]
+    public void ACompletedMarchBringsItsUnitsToItsStartCityAndItsHeroToTheHeroStructure()
+    {
+        var home = player.GetHome()!;
+        var throne = home.GetStructureByUid(5)!;
+        var hero = throne.GetHero()!;
+        throne.RemoveHero(hero);
+        var riders = home.GetUnitCountByUnit("rider");
+        var march = Owned(Scout(5, MarchStage.Returning, Now - 10, Now));
+        march.Hero = hero;
+        march.AdjustUnit("rider", 12);
+
+        march.Complete(true, false);
+
+        Assert.Equal(riders + 12, home.GetUnitCountByUnit("rider"));
+        Assert.Same(hero, throne.GetHero());
+        Assert.True(march.IsCompleted());
+        Assert.DoesNotContain(march, player.GetMarches());
     }
 
     [Fact]
