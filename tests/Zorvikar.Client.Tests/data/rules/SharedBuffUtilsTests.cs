@@ -1,8 +1,14 @@
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Model.Buffs;
 using Zorvikar.Client.Data.Model.Stats;
 using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Tests.Data.Model.Caches;
+using Zorvikar.Client.Tests.Data.Model.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Rules;
 
+[Collection(ModelTestCollection.Name)]
 public sealed class SharedBuffUtilsTests
 {
     private static readonly string[] Resources = ["gold_gather", "wood_gather", "stone_gather"];
@@ -34,4 +40,34 @@ public sealed class SharedBuffUtilsTests
     }
 
     private static Stat Stat(string subtype, double value, double modifier) => new("stat", subtype) { Value = value, Modifier = modifier };
+
+    [Theory]
+    [InlineData("haste", true, "Quick")]
+    [InlineData("haste", false, null)]
+    [InlineData("ward", true, "Warded")]
+    [InlineData("ghost", true, null)]
+    public void ABuffIsNamedByItsClientDocumentElseByItsStat(string subtype, bool scriptText, string? name)
+    {
+        using var world = new CacheWorld(
+            """{"stat": {"_subtypes": {"ward": {"name": "~gui_stat_ward"}}}}""",
+            """{"buff": {"_subtypes": {"haste": {"name": {"tag": "buff_haste"}}}}}""");
+        var client = new LanguageFile();
+        if (scriptText)
+        {
+            client.Add(LanguageContext.ConvertLanguageKey("buff_haste", LanguageUtils.ScriptLanguagePrefix), "Quick");
+        }
+
+        var server = new LanguageFile();
+        server.Add("~gui_stat_ward", "Warded");
+        LanguageContext.Instance.SetLanguageFile(client, LanguageFileType.Client);
+        LanguageContext.Instance.SetLanguageFile(server, LanguageFileType.Server);
+        try
+        {
+            Assert.Equal(name, SharedBuffUtils.GetBuffNameTranslation(new Buff(subtype)));
+        }
+        finally
+        {
+            LanguageContext.ResetInstance();
+        }
+    }
 }
