@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.Documents.Cities;
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Utils;
@@ -33,6 +34,9 @@ public static partial class SharedStructureUtils
     }
 
     public static bool HasBuilderAvailable(IUpgradeLevel? level) => HasBuilderAvailable(SharedUpgradeUtils.GetUpgradeTimeSeconds(level, true));
+
+    /// <summary>The same for a level read from the structure's document, as the build panel has it.</summary>
+    public static bool HasBuilderAvailable(StructureLevelMold? level) => HasBuilderAvailable(SharedUpgradeUtils.GetUpgradeTimeSeconds(level));
 
     public static string FormatCoordinates(int x, int y) => Model.Cities.VanityCoordinates.Format(x, y);
 

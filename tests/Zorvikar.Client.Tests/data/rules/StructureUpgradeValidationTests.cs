@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Documents.Cities;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
@@ -60,6 +61,10 @@ public sealed class StructureUpgradeValidationTests : IDisposable
 
         Assert.True(SharedStructureUtils.HasBuilderAvailable(300));
         Assert.False(SharedStructureUtils.HasBuilderAvailable(1800));
+
+        // The farm's second level takes 1800 seconds, its first 60, read from the document at the player's speed.
+        var farm = world.Molds.GetMold<StructureMold>(Structure.MoldType, "farm")!;
+        Assert.Equal((false, true), (SharedStructureUtils.HasBuilderAvailable(farm.GetLevelAt(2)), SharedStructureUtils.HasBuilderAvailable(farm.GetLevelAt(1))));
     }
 
     [Theory]
