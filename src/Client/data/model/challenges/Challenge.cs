@@ -22,7 +22,15 @@ public class Challenge : GameData
         TargetRace = mold.target_race;
         activeSubtypes = new List<ActiveSubtype>(mold.active_subtypes?.Length ?? 0);
         CopyArrayToList(mold.active_subtypes, activeSubtypes);
+        Group = mold.group;
+        CopyArrayToList(mold.brackets, Brackets);
     }
+
+    /// <summary>The kind of challenge (flash challenges number their tiers from 3).</summary>
+    public int Group { get; set; }
+
+    /// <summary>The brackets by home level, each with its tiers.</summary>
+    public List<ChallengeBracket> Brackets { get; } = [];
 
     public long Uid { get; set; }
 

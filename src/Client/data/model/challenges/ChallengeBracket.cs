@@ -11,7 +11,14 @@ public class ChallengeBracket : GameData
     {
         MinCoreLevel = mold.min_core_level;
         MaxCoreLevel = mold.max_core_level;
+        Combined = mold.combined;
+        CopyArrayToList(mold.tiers, Tiers);
     }
+
+    /// <summary>The alliance's points count instead of the player's own.</summary>
+    public bool Combined { get; set; }
+
+    public List<ChallengeTier> Tiers { get; } = [];
 
     public int MinCoreLevel { get; set; }
 
