@@ -109,4 +109,22 @@ public sealed class PlacementHelperTests : IDisposable
 
         Assert.Equal(corner, rect.Position);
     }
+
+    [Fact]
+    public void AMessageBoxShowsItsTitleAndMessageAndReportsCloseByDefault()
+    {
+        var box = new SceneObject("box").AddComponent<PlainBox>();
+        box.headerText = UiObjects.Create<Label>("header");
+        box.messageText = UiObjects.Create<Label>("message");
+
+        box.SetTitle("Warning");
+        box.SetMessage("Not enough fuel");
+
+        Assert.Equal(("Warning", "Not enough fuel"), (box.headerText.Text, box.messageText.Text));
+        Assert.Equal(Client.Ui.Framework.NotificationBoxResult.Close, box.Result);
+    }
+
+    private sealed class PlainBox : EngineNotificationBox
+    {
+    }
 }
