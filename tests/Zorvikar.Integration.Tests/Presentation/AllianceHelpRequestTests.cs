@@ -1,16 +1,6 @@
 using System.Text.Json.Nodes;
-using Zorvikar.Client.Core;
-using Zorvikar.Client.Data.Model;
-using Zorvikar.Client.Data.Model.Buffs;
-using Zorvikar.Client.Data.Model.Challenges;
-using Zorvikar.Client.Data.Model.Currencies;
-using Zorvikar.Client.Data.Model.Heroes;
-using Zorvikar.Client.Data.Model.Items;
-using Zorvikar.Client.Data.Model.Stats;
 using Zorvikar.Client.Data.Model.Timers;
 using Zorvikar.Client.Data.Tasks;
-using Zorvikar.Client.Data.Documents;
-using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Integration.Tests.Network;
 using Zorvikar.LocalServer;
 
@@ -20,24 +10,12 @@ namespace Zorvikar.Integration.Tests.Presentation;
 [Collection(LocalServerCollection.Name)]
 public sealed class AllianceHelpRequestTests : IDisposable
 {
-    private readonly LogCapture log = LogCapture.Start();
-    private readonly ClientRig rig = new();
+    private readonly SessionRig session = new();
     private readonly ResearchJob research = new();
 
-    public AllianceHelpRequestTests()
-    {
-        rig.Connect();
-        GameClient.SetManager(rig.Manager);
-        rig.Manager.SetGameSession(new Session(new AlliancePlayer()));
-    }
+    private ClientRig rig => session.Client;
 
-    public void Dispose()
-    {
-        rig.Manager.SetGameSession(null);
-        GameClient.Reset();
-        rig.Dispose();
-        log.Dispose();
-    }
+    public void Dispose() => session.Dispose();
 
     [Fact]
     public void TheRequestIdOfTheReplyBecomesTheJobsAndTheTimerIsAskedOnce()
@@ -103,45 +81,5 @@ public sealed class AllianceHelpRequestTests : IDisposable
         protected override void OnComplete()
         {
         }
-    }
-
-    private sealed class Session(IPlayer player) : IGameSession
-    {
-        public bool IsDisposed => false;
-
-        public IPlayer? GetPlayer() => player;
-    }
-
-    private sealed class AlliancePlayer : IPlayer
-    {
-        public BuffManager BuffManager { get; } = new();
-
-        public CurrencySet CurrencySet { get; } = new();
-
-        public Inventory Inventory { get; } = new();
-
-        public void AddChallengePoints(ChallengePoint source, long points, JsonGameMold? targetRace, string? activeTargetSubtype, string? realmWarMultiplierConfig, object? transaction)
-        {
-        }
-
-        public void AdjustCounter(string subtype, long amount)
-        {
-        }
-
-        public Stat? CalculateStat(string subtype, long offset) => null;
-
-        public double GetStatValue(string subtype, long offset) => 0;
-
-        public long GetUniqueId() => 5001;
-
-        public long GetAllianceUid() => 77;
-
-        public bool CheckInstantFinish(long secondsRemaining) => false;
-
-        public IReadOnlyList<ItemCostsOverride> GetCostOverrides() => [];
-
-        public IEnumerable<Item> GetCityEquippedItems() => [];
-
-        public IEnumerable<Hero> GetHeroesHoldingEquipment() => [];
     }
 }

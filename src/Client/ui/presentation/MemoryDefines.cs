@@ -23,7 +23,8 @@ public static class MemoryDefines
         _ => MemoryAvailability.UltraHigh,
     };
 
-    public static double ConvertBytesToMegabytes(long bytes) => bytes / 1024d / 1024d;
+    // In single precision, as download sizes have always been shown; large sizes carry its rounding.
+    public static double ConvertBytesToMegabytes(long bytes) => bytes * (1f / 1024f) * (1f / 1024f);
 
-    public static double ConvertKilobytesToMegabytes(long kilobytes) => kilobytes / 1024d;
+    public static double ConvertKilobytesToMegabytes(long kilobytes) => kilobytes * (1f / 1024f);
 }

@@ -5,7 +5,7 @@ using Zorvikar.Engine.Routines;
 namespace Zorvikar.Client.Ui.Widgets;
 
 /// <summary>Helpers around the engine's objects and the restart.</summary>
-public static class EngineUtils
+public static partial class EngineUtils
 {
     // Shared by every routine that waits, so a wait allocates nothing.
     public static readonly WaitForEndOfFrame WaitEndOfFrame = WaitForEndOfFrame.Instance;

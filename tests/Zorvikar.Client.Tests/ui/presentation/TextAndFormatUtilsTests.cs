@@ -55,4 +55,16 @@ public sealed class TextAndFormatUtilsTests : IDisposable
 
         Assert.Equal("en-GB", UILanguageUtils.TryGetCurrentLanguage());
     }
+
+    [Fact]
+    public void SharedKeysWhoseNamesDoNotSpellThemKeepTheirTexts()
+    {
+        Assert.Equal("time_remaining_item_request_text", TextUtils.timeRemainingText);
+        Assert.Equal("challenge_rank_reward_title", TextUtils.rankText);
+        Assert.Equal("event_now", TextUtils.nowText);
+        Assert.Equal("keybind_view_facility", TextUtils.keybindViewOutpost);
+        Assert.Equal("~script_days_ago", TextUtils.FullKeyDaysAgo);
+        Assert.Equal("<color=#fff>[TAG]</color> name", string.Format(CultureInfo.InvariantCulture, TextUtils.nameTagFormatNotBold, "#fff", "TAG", "name"));
+        Assert.Equal(["de-DE", "es-ES", "ru-RU", "fr-FR", "en-US"], UILanguageUtils.DefaultLanguages);
+    }
 }

@@ -7,6 +7,9 @@ public static class UILanguageUtils
 {
     private const string Fallback = "en-GB";
 
+    /// <summary>The languages offered when the server names none, in display order.</summary>
+    public static readonly IReadOnlyList<string> DefaultLanguages = ["de-DE", "es-ES", "ru-RU", "fr-FR", "en-US"];
+
     /// <summary>The current player's language code; "en-GB" without a player or a code.</summary>
     public static string TryGetCurrentLanguage()
     {

@@ -1,12 +1,49 @@
 using System.Globalization;
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Rendering.Particles;
+using Zorvikar.Engine.Tweening;
 
 namespace Zorvikar.Client.Ui.Widgets.Colours;
 
-/// <summary>Conversions between colour forms, the palette, rarity colours and colour comparison.</summary>
+/// <summary>Conversions between colour forms, the palette, rarity colours, colour comparison and particle fades.</summary>
 public static class ColorUtils
 {
+    /// <summary>
+    /// Fades each particle system's start colour to its default (shown) or to its default with no alpha, after
+    /// which its node is deactivated (hidden). A system without a default of its own is left alone.
+    /// </summary>
+    public static void FadeParticleSystemStartColor(IReadOnlyList<ParticleSystem> particleSystems, IReadOnlyList<Color> startColorDefaults, bool isEnabled, float fadeTime)
+    {
+        int count = Math.Min(particleSystems.Count, startColorDefaults.Count);
+        for (var i = 0; i < count; i++)
+        {
+            ParticleSystem system = particleSystems[i];
+            if (!EngineObject.IsAlive(system))
+            {
+                continue;
+            }
+
+            Color target = isEnabled ? startColorDefaults[i] : FadeColor(startColorDefaults[i], 0f);
+            if (isEnabled)
+            {
+                system.SceneObject.SetActive(true);
+            }
+
+            Tweener<Color> fade = Tweens.To(() => system.StartColor, colour => system.StartColor = colour, target, fadeTime);
+            if (!isEnabled)
+            {
+                fade.OnComplete(() =>
+                {
+                    if (EngineObject.IsAlive(system))
+                    {
+                        system.SceneObject.SetActive(false);
+                    }
+                });
+            }
+        }
+    }
+
     public static readonly Color NearBlack = new(0.01f, 0.01f, 0.01f, 1f);
 
     private static UIColorPalette? loadedPalette = UIColorPalette.Default;

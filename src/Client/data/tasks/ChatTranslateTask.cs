@@ -1,0 +1,61 @@
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Data.Model;
+using Zorvikar.Client.Features.Chat;
+using Zorvikar.Client.Framework.Commands;
+using Zorvikar.Client.Framework.Http;
+using Zorvikar.Client.Framework.Json;
+using Zorvikar.Client.Framework.Logging;
+
+namespace Zorvikar.Client.Data.Tasks;
+
+/// <summary>Asks the server to translate one chat line of a channel into a language ("/channel/translate"); nothing changes locally.</summary>
+public class ChatTranslateTask : BaseTask
+{
+    public const string Command = "translate";
+
+    public ChatTranslateTask(ChatRoom chatRoom, long channelUid, long chatId, string? language)
+        : base(GameClient.GetManager())
+    {
+        ChatRoom = chatRoom;
+        ChannelUid = channelUid;
+        ChatId = chatId;
+        Language = language;
+    }
+
+    public ChatRoom ChatRoom { get; }
+
+    public long ChannelUid { get; }
+
+    public long ChatId { get; }
+
+    public string? Language { get; }
+
+    public override bool Validate()
+    {
+        IPlayer? player = ModelSession.GetCurrentPlayer();
+        return player != null
+            && (ChatRoom.roomType != ChatRoomType.Alliance || player.GetAllianceUid() > 0)
+            && ChannelUid != 0
+            && ChatId != 0
+            && !string.IsNullOrEmpty(Language);
+    }
+
+    protected override bool OnExecute() => true;
+
+    protected override NetCommand? CreateNetCommand()
+    {
+        var parameters = new HttpPostParamBuilder();
+        parameters.AddParam("channel_uid", ChannelUid);
+        parameters.AddParam("chat_id", ChatId);
+        parameters.AddParam("language", Language);
+        return new NetCommand(CommandInterface.Channel + Command, parameters.ToString());
+    }
+
+    protected override void OnRequestReceived(NetCommandRequest request)
+    {
+        if (JsonPath.ResultPath.Get(request.JsonData).Get("data") == null)
+        {
+            FrameworkLogger.Warning("Failed to find key [data] on received JsonData");
+        }
+    }
+}

@@ -1,0 +1,9 @@
+namespace Zorvikar.Client.Features.Chat;
+
+/// <summary>Whose room a chat room is.</summary>
+public enum ChatRoomType : byte
+{
+    Realm = 0,
+    Alliance = 1,
+    Message = 2,
+}

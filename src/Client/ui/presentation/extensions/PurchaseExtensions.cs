@@ -1,0 +1,16 @@
+using Zorvikar.Client.Data.Model.Shops;
+using Zorvikar.Client.Ui.Presentation.Converters;
+
+namespace Zorvikar.Client.Ui.Presentation.Extensions;
+
+/// <summary>The premium currency a purchase grants, alone, with a sale's bonus, and the bonus itself.</summary>
+public static class PurchaseExtensions
+{
+    private static readonly string Premium = CurrencyTypeConverter.Get(CurrencyExtensions.PremiumCurrency);
+
+    public static long GetPremiumCurrency(this Purchase purchase) => purchase.GetPremiumCurrency(Premium);
+
+    public static long GetTotalPremiumCurrency(this Purchase purchase, Sale? sale) => purchase.GetTotalPremiumCurrency(sale, Premium);
+
+    public static long GetBonusPremiumCurrency(this Purchase purchase, Sale? sale) => purchase.GetBonusPremiumCurrency(sale, Premium);
+}

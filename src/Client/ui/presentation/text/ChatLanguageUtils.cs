@@ -1,0 +1,37 @@
+using System.Globalization;
+using Zorvikar.Client.Data.Model;
+using Zorvikar.Client.Data.Tasks;
+using Zorvikar.Client.Features.Chat;
+using Zorvikar.Client.Ui.Widgets;
+
+namespace Zorvikar.Client.Ui.Presentation.Text;
+
+/// <summary>Translation requests for chat lines.</summary>
+public static class ChatLanguageUtils
+{
+    /// <summary>Colour of location links in chat, six hex digits without "#".</summary>
+    public const string locationLinkColor = "c69105";
+
+    /// <summary>
+    /// Asks for the line in the player's language on the room's own channel (the channel uid given is not used:
+    /// the room's channel is the one the line was read from). The callback gets the task only when it started.
+    /// </summary>
+    public static void RequestTranslate(Chat chat, ChatRoom room, long channelUid, Action<ChatTranslateTask>? onTaskExecute)
+    {
+        string language = SharedChatLanguageUtils.GetSupportedTranslation(ModelSession.GetCurrentPlayer()?.GetUserLanguage());
+        if (ChatManager.Get() is not { } chatManager)
+        {
+            return;
+        }
+
+        long channel = chatManager.GetChannel(room)?.Uid ?? 0;
+        var task = new ChatTranslateTask(room, channel, chat.Id, language);
+        if (!task.Execute())
+        {
+            LogUtils.LogError(string.Create(CultureInfo.InvariantCulture, $"Failed to execute ChatTranslateTask [channelUid={channel}, chatId={chat.Id}, targetLanguage={language}]"));
+            return;
+        }
+
+        onTaskExecute?.Invoke(task);
+    }
+}
