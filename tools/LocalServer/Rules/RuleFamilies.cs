@@ -10,5 +10,6 @@ internal static class RuleFamilies
         PlayerRules.Register(table);
         CityRules.Register(table);
         StructureRules.Register(table);
+        ItemRules.Register(table);
     }
 }
