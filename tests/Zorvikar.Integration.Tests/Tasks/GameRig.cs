@@ -11,6 +11,7 @@ namespace Zorvikar.Integration.Tests.Tasks;
 /// <summary>The program loaded into the game against the local server, for running tasks and comparing both sides' copies.</summary>
 public sealed class GameRig : IDisposable
 {
+    private bool disposed;
     private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "zorvikar-tasks-" + Guid.NewGuid().ToString("N"));
 
     private GameRig(bool live)
@@ -61,6 +62,12 @@ public sealed class GameRig : IDisposable
 
     public void Dispose()
     {
+        if (disposed)
+        {
+            return;
+        }
+
+        disposed = true;
         Client.Dispose();
         Server.Dispose();
         try

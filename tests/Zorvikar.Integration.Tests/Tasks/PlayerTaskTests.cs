@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Documents.Players;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Tasks;
@@ -93,6 +94,18 @@ public sealed class PlayerTaskTests : IDisposable
 
         Assert.Equal(Error.LookupNotFound, error);
         Assert.Empty(rig.Client.Desyncs);
+    }
+
+    [Fact]
+    public void TheListHelperReadsOnlyAnArrayAndSkipsWhatIsNoDocument()
+    {
+        var task = new PlayerLookupTask(1002);
+
+        Assert.Null(task.GetList<Player, PlayerMold>(new JsonObject()));
+        Assert.Empty(task.GetList<Player, PlayerMold>(new JsonArray())!);
+        List<Player> players = task.GetList<Player, PlayerMold>(JsonNode.Parse("[{\"subtype\":\"player\",\"uid\":5,\"name\":\"Fifth\"},7,\"x\",{\"uid\":6}]"))!;
+
+        Assert.Equal([(5L, "Fifth"), (6L, (string?)null)], players.Select(p => (p.UniqueId, p.Name)));
     }
 
     [Theory]

@@ -73,6 +73,54 @@ public sealed class StructureTaskTests : IDisposable
         Assert.Equal(0, rig.Player.CurrencySet.Quantity("currency5"));
     }
 
+    [Fact]
+    public void ARefusedBuildIsTakenAwayWithItsCostsGivenBackAndTheCommandsWaitingOnItFail()
+    {
+        // A refusal the client handles itself, not a resynchronisation.
+        rig.Server.Script("/city/build", ScriptedReply.Error(10005, "too many").After(TimeSpan.FromMilliseconds(200)));
+        long food = rig.Player.CurrencySet.Quantity("currency5");
+        var build = new BuildStructureTaskZorvik(rig.Home, "farm", 10, 10, false, ActionLocation.Default);
+        Func<bool?> built = rig.Execute(build);
+        Structure farm = build.Structure!;
+        Assert.Equal(food - 100, rig.Player.CurrencySet.Quantity("currency5"));
+        Func<bool?> moved = rig.Execute(new MoveStructureTask(farm, 12, 12));
+
+        Assert.False(rig.Await(built));
+        Assert.False(rig.Await(moved));
+
+        Assert.DoesNotContain(farm, rig.Home.GetStructures());
+        Assert.Equal(food, rig.Player.CurrencySet.Quantity("currency5"));
+        Assert.Empty(rig.Client.Manager.GetNetworkHandler().GetCommandHandler().GetCommandQueue().GetCommands());
+        Assert.DoesNotContain(rig.Server.Calls, call => call.Path == "/structure/move");
+        Assert.Empty(rig.Client.Desyncs);
+    }
+
+    [Theory]
+    [InlineData(false, "v2.1.0", true, true)]
+    [InlineData(true, "v2.1.0", false, true)]
+    [InlineData(false, "v10.0.0", true, false)]
+    [InlineData(false, null, true, false)]
+    public void TheServerIsToldThePriceOnlyOffLiveAndTheLevelOnlyForAVersionThatSyncsIt(bool live, string? version, bool price, bool level)
+    {
+        GameRig other = live ? SwapForLive() : rig;
+        using GameRig? started = live ? other : null;
+        (other.Client.Manager.GetGameInformationProvider() as GameInformation)!.SetServerVersion(version);
+        Structure warehouse = other.Home.GetStructureByUid(6003)!;
+
+        Assert.True(other.Run(new UpgradeStructureTask(warehouse, true, ActionLocation.Default, false, -1)));
+
+        string line = other.LastCall("/structure/instant_upgrade");
+        Assert.Equal(price, line.Contains("premium_cost=", StringComparison.Ordinal));
+        Assert.Equal(level, line.Contains("current_level=1", StringComparison.Ordinal));
+    }
+
+    // The rig of this test class is a development server's; a live one is a start of its own.
+    private GameRig SwapForLive()
+    {
+        rig.Dispose();
+        return GameRig.Start(live: true);
+    }
+
     private sealed class Slot(int position) : ISlotIdentifier
     {
         public int GetSlotPosition() => position;
