@@ -215,9 +215,13 @@ internal static class CityModel
     }
 
     /// <summary>Refuses a structure of that size at the cell when it would cover a cell of another one.</summary>
-    public static void RequireFreeCell(Definitions definitions, JsonObject city, string subtype, int x, int y, JsonObject? moving)
+    public static void RequireFreeCell(Definitions definitions, JsonObject city, string subtype, int x, int y, JsonObject? moving) =>
+        RequireFreeCell(definitions, city, Size(definitions, subtype), x, y, moving);
+
+    /// <summary>The same for something of that size (a decoration's piece, say).</summary>
+    public static void RequireFreeCell(Definitions definitions, JsonObject city, (int Width, int Height) size, int x, int y, JsonObject? moving)
     {
-        (int width, int height) = Size(definitions, subtype);
+        (int width, int height) = size;
         foreach (JsonObject other in Structures(city))
         {
             if (ReferenceEquals(other, moving))
