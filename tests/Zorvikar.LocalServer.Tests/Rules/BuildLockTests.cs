@@ -5,30 +5,22 @@ namespace Zorvikar.LocalServer.Tests.Rules;
 /// <summary>Builds of one player from two connections at once, on a data set whose headquarters allows many farms.</summary>
 public sealed class BuildLockTests : IAsyncLifetime
 {
-    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "zorvikar-builds-" + Guid.NewGuid().ToString("N"));
+    private DataSetCopy data = null!;
     private LocalGameServer server = null!;
 
     public Task InitializeAsync()
     {
-        string source = Path.Combine(AppContext.BaseDirectory, "LocalServerData");
-        Directory.CreateDirectory(dataFolder);
-        foreach (string file in Directory.GetFiles(source))
+        data = DataSetCopy.Make(documents =>
         {
-            File.Copy(file, Path.Combine(dataFolder, Path.GetFileName(file)));
-        }
-
-        string molds = Path.Combine(dataFolder, "molds.json");
-        JsonObject documents = JsonNode.Parse(File.ReadAllText(molds))!.AsObject();
-        foreach (JsonNode? level in documents["structure"]!["_subtypes"]!["headquarters"]!["levels"]!.AsArray())
-        {
-            if (level?["structure_allowances"] is JsonArray allowances)
+            foreach (JsonNode? level in documents["structure"]!["_subtypes"]!["headquarters"]!["levels"]!.AsArray())
             {
-                allowances.OfType<JsonObject>().Single(a => (string?)a["target_subtype"] == "farm")["quantity"] = 50;
+                if (level?["structure_allowances"] is JsonArray allowances)
+                {
+                    allowances.OfType<JsonObject>().Single(a => (string?)a["target_subtype"] == "farm")["quantity"] = 50;
+                }
             }
-        }
-
-        File.WriteAllText(molds, documents.ToJsonString());
-        server = new LocalGameServer(new LocalGameServerOptions { DataDirectory = dataFolder });
+        });
+        server = new LocalGameServer(new LocalGameServerOptions { DataDirectory = data.Folder });
         server.Start();
         return Task.CompletedTask;
     }
@@ -36,7 +28,7 @@ public sealed class BuildLockTests : IAsyncLifetime
     public async Task DisposeAsync()
     {
         await server.StopAsync();
-        Directory.Delete(dataFolder, true);
+        data.Dispose();
     }
 
     [Fact]

@@ -63,7 +63,9 @@ public sealed class RuleLockTests : IAsyncLifetime
 
         Assert.Equal("success", (string?)release["type"]);
         Assert.Equal("success", (string?)hold["type"]);
-        Assert.Equal(["/player/release", "/player/hold"], server.Answers.Select(a => a.Call.Path));
+        // The hold succeeding is the proof: it was released from inside its lock. Both answers are recorded
+        // as their rules return, which happens at nearly one moment, in either order.
+        Assert.Equal(["/player/hold", "/player/release"], server.Answers.Select(a => a.Call.Path).Order());
     }
 
     private static async Task SendTenAsync(RawGameClient client)

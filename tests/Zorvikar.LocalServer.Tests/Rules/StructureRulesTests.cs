@@ -84,6 +84,19 @@ public sealed class StructureRulesTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task AStructureBuiltAtOnceInASlotUpgradesOnItsTimer()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        JsonObject build = await client.SendAsync("/city/instant_build?city_uid=5001&structure_subtype=farm&position=4&premium_cost=100");
+        long uid = (long)build["data"]!["uid"]!;
+
+        JsonObject reply = await client.SendAsync("/structure/upgrade?structure_uid=" + uid + "&current_level=1");
+
+        Assert.Equal("success", (string?)reply["type"]);
+        Assert.Equal(server.UnixNow + 120, (long)Structure(uid)["upgrade_ts"]!);
+    }
+
+    [Fact]
     public async Task ADemolitionAnswersWhatIsLeftOfTheDay()
     {
         await using var client = await RuleCall.LogInAsync(server);

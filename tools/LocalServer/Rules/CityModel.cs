@@ -178,6 +178,26 @@ internal static class CityModel
         }
     }
 
+    /// <summary>Adds to one of the player's counters, making it when the player has none of it.</summary>
+    public static void AddCounter(PlayerState player, string subtype, long amount)
+    {
+        if (player.Json["counters"] is not JsonArray counters)
+        {
+            player.Json["counters"] = counters = [];
+        }
+
+        if (counters.OfType<JsonObject>().FirstOrDefault(c => Text(c, "subtype") == subtype) is { } counter)
+        {
+            counter["quantity"] = Long(counter, "quantity") + amount;
+        }
+        else
+        {
+            counters.Add(new JsonObject { ["subtype"] = subtype, ["quantity"] = amount });
+        }
+
+        player.MarkChanged();
+    }
+
     /// <summary>A uid no structure or hero of the player has yet.</summary>
     public static long NextUid(PlayerState player)
     {
@@ -195,9 +215,13 @@ internal static class CityModel
     }
 
     /// <summary>Refuses a structure of that size at the cell when it would cover a cell of another one.</summary>
-    public static void RequireFreeCell(Definitions definitions, JsonObject city, string subtype, int x, int y, JsonObject? moving)
+    public static void RequireFreeCell(Definitions definitions, JsonObject city, string subtype, int x, int y, JsonObject? moving) =>
+        RequireFreeCell(definitions, city, Size(definitions, subtype), x, y, moving);
+
+    /// <summary>The same for something of that size (a decoration's piece, say).</summary>
+    public static void RequireFreeCell(Definitions definitions, JsonObject city, (int Width, int Height) size, int x, int y, JsonObject? moving)
     {
-        (int width, int height) = Size(definitions, subtype);
+        (int width, int height) = size;
         foreach (JsonObject other in Structures(city))
         {
             if (ReferenceEquals(other, moving))
@@ -236,9 +260,12 @@ internal static class CityModel
         player.MarkChanged();
     }
 
+    /// <summary>A whole number of the state, whether it was read from text or written by a rule (as an int, say); 0 without one.</summary>
     public static long Long(JsonObject json, string key) =>
-        json[key] is JsonValue value && value.TryGetValue(out long number) ? number
-        : json[key] is JsonValue other && other.TryGetValue(out double real) ? (long)real : 0;
+        json[key] is JsonValue value && value.GetValueKind() == System.Text.Json.JsonValueKind.Number
+            && double.TryParse(value.ToJsonString(), NumberStyles.Float, CultureInfo.InvariantCulture, out double number)
+            ? (long)number
+            : 0;
 
     public static string Text(JsonObject json, string key) =>
         json[key] is JsonValue value && value.TryGetValue(out string? text) ? text : string.Empty;

@@ -86,7 +86,7 @@ internal static class CityRules
         }
 
         structures.Add(structure);
-        context.Player.MarkChanged();
+        AddCounter(context.Player, "built_" + subtype, 1);
         return ScriptedReply.SuccessWithData(new JsonObject { ["uid"] = uid, ["heroes"] = new JsonArray() });
     }
 }

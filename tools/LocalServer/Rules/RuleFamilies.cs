@@ -9,6 +9,8 @@ internal static class RuleFamilies
     {
         PlayerRules.Register(table);
         CityRules.Register(table);
+        VanityRules.Register(table);
         StructureRules.Register(table);
+        ItemRules.Register(table);
     }
 }

@@ -129,6 +129,15 @@ public abstract class BaseTask
 
         command.ResponseFailed += RequestFailed;
         command.ResponseReceived += RequestReceived;
+        if (command.Prerequisite is UniqueIdPrerequisite waiting && !waiting.IsMet())
+        {
+            // The object it names was refused: the command would wait for ever, so it fails instead.
+            waiting.Cancelled += error =>
+            {
+                handler.GetCommandQueue().Remove(command);
+                RequestFailed(new NetCommandRequest(0, -1, command) { Error = error }, EventArgs.Empty);
+            };
+        }
     }
 
     protected void RequestFailed(object? sender, EventArgs e)

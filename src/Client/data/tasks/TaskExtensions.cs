@@ -31,6 +31,12 @@ public static class TaskExtensions
 
         foreach (JsonNode? element in array)
         {
+            // Only an object can be laid over a document.
+            if (element is not JsonObject)
+            {
+                continue;
+            }
+
             M? document = molds.MergeWithMold<M>(element);
             if (document != null)
             {

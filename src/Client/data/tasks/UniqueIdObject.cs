@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zorvikar.Client.Framework.Errors;
 
 namespace Zorvikar.Client.Data.Tasks;
 
@@ -27,6 +28,9 @@ public class UniqueIdObject
     /// <summary>Called synchronously each time an id is set, so waiting commands are rewritten before anything else runs.</summary>
     public event Action? UniqueIdEvent;
 
+    /// <summary>Called when the object that was to get the id will never get it (its creation was refused).</summary>
+    public event Action<Error>? UniqueIdFailedEvent;
+
     /// <summary>The id; 0 while it is not known.</summary>
     public long UniqueId => uniqueId;
 
@@ -48,6 +52,9 @@ public class UniqueIdObject
         hasUniqueId = true;
         UniqueIdEvent?.Invoke();
     }
+
+    /// <summary>The id will not come: whatever waits for it fails with the refusal's error.</summary>
+    public void Fail(Error error) => UniqueIdFailedEvent?.Invoke(error);
 
     public void Reset()
     {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Zorvikar.Client.Framework.Commands;
+using Zorvikar.Client.Framework.Errors;
 using Zorvikar.Client.Framework.Messaging;
 
 namespace Zorvikar.Client.Data.Tasks;
@@ -28,6 +29,7 @@ public sealed class UniqueIdPrerequisite : IPrerequisite
         this.command = command;
         this.uniqueId = uniqueId;
         uniqueId.UniqueIdEvent += OnUniqueIdSet;
+        uniqueId.UniqueIdFailedEvent += OnUniqueIdFailed;
         if (uniqueId.HasUniqueId)
         {
             Rewrite(UniqueIdObject.UniqueIdTag, uniqueId.UniqueId);
@@ -42,6 +44,9 @@ public sealed class UniqueIdPrerequisite : IPrerequisite
         pending.UniqueIdAssigned += OnUniqueIdAssigned;
         IsMet();
     }
+
+    /// <summary>Called when the id will never come, with the error of the refusal that decided it.</summary>
+    public event Action<Error>? Cancelled;
 
     public bool IsMet()
     {
@@ -75,6 +80,14 @@ public sealed class UniqueIdPrerequisite : IPrerequisite
         Rewrite(UniqueIdObject.UniqueIdTag, uniqueId!.UniqueId);
         Volatile.Write(ref applied, true);
         MessageQueue.Invoke(prerequisiteMetEvent);
+    }
+
+    private void OnUniqueIdFailed(Error error)
+    {
+        if (!Volatile.Read(ref applied))
+        {
+            Cancelled?.Invoke(error);
+        }
     }
 
     private void OnUniqueIdAssigned(object? sender, EventArgs e)

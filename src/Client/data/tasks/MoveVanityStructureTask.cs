@@ -1,0 +1,94 @@
+using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Framework.Commands;
+using Zorvikar.Client.Framework.Http;
+
+namespace Zorvikar.Client.Data.Tasks;
+
+/// <summary>
+/// Moves pieces of one decoration ("/city/move_vanity"). Every origin is cleared before any target is
+/// filled, so two pieces of one move may exchange cells.
+/// </summary>
+public class MoveVanityStructureTask : BaseTask
+{
+    public const string demolishTaskCommand = "move_vanity";
+
+    private readonly City? city;
+    private readonly List<IPositionalStructure> vanityStructures;
+    private readonly string? vanitySubtype;
+    private readonly GridCell[] origins;
+    private readonly GridCell[] targets;
+
+    public MoveVanityStructureTask(VanityStructureInstance vanityStructureInstance, GridCell origin, GridCell target)
+        : this(Player.GetCurrentHome(), vanityStructureInstance, origin, target)
+    {
+    }
+
+    public MoveVanityStructureTask(City? city, VanityStructureInstance vanityStructureInstance, GridCell origin, GridCell target)
+        : this(city, [vanityStructureInstance], [origin], [target], vanityStructureInstance.GetSubtype())
+    {
+    }
+
+    public MoveVanityStructureTask(City? city, List<IPositionalStructure> vanityStructures, GridCell[] origins, GridCell[] targets)
+        : this(city, vanityStructures, origins, targets, (vanityStructures.FirstOrDefault() as VanityStructureInstance)?.GetSubtype())
+    {
+    }
+
+    private MoveVanityStructureTask(City? city, List<IPositionalStructure> vanityStructures, GridCell[] origins, GridCell[] targets, string? vanitySubtype)
+    {
+        if (origins.Length != targets.Length || origins.Length != vanityStructures.Count)
+        {
+            throw new ArgumentOutOfRangeException(nameof(origins), "Position array length mismatch");
+        }
+
+        this.city = city;
+        this.vanityStructures = vanityStructures;
+        this.origins = origins;
+        this.targets = targets;
+        this.vanitySubtype = vanitySubtype;
+    }
+
+    // The shared move rule for decorations is not there yet: the pieces must stand where the move starts;
+    // the server checks the target cells.
+    public override bool Validate() =>
+        city != null && vanitySubtype != null && origins.Length > 0
+        && city.GetVanityStructure(vanitySubtype) is { } vanity && origins.All(cell => vanity.HasVanityAt(cell.x, cell.y));
+
+    protected override bool OnExecute()
+    {
+        VanityStructure? vanity = city?.GetVanityStructure(vanitySubtype);
+        if (vanity == null)
+        {
+            return false;
+        }
+
+        foreach (GridCell origin in origins)
+        {
+            vanity.RemoveCoordinate(origin.x, origin.y);
+        }
+
+        for (int i = 0; i < targets.Length; i++)
+        {
+            vanity.AppendCoordinates(targets[i]);
+            vanityStructures[i].SetPosition(targets[i].x, targets[i].y);
+        }
+
+        return true;
+    }
+
+    protected override NetCommand CreateNetCommand()
+    {
+        var parameters = new HttpPostParamBuilder();
+        parameters.AddParam("city_uid", city?.GetUniqueId() ?? 0);
+        parameters.AddParam("vanity_structure_subtype", vanitySubtype);
+        for (int i = 0; i < origins.Length; i++)
+        {
+            parameters.AddParam("demolish_x[]", origins[i].x);
+            parameters.AddParam("demolish_y[]", origins[i].y);
+            parameters.AddParam("build_x[]", targets[i].x);
+            parameters.AddParam("build_y[]", targets[i].y);
+        }
+
+        return new NetCommand(CommandInterface.City + demolishTaskCommand, parameters.ToString());
+    }
+}

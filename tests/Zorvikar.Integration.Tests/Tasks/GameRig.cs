@@ -1,0 +1,81 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Tasks;
+using Zorvikar.Integration.Tests.Loading;
+using Zorvikar.LocalServer;
+using Zorvikar.LocalServer.World;
+
+namespace Zorvikar.Integration.Tests.Tasks;
+
+/// <summary>The program loaded into the game against the local server, for running tasks and comparing both sides' copies.</summary>
+public sealed class GameRig : IDisposable
+{
+    private bool disposed;
+    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "zorvikar-tasks-" + Guid.NewGuid().ToString("N"));
+
+    private GameRig(bool live)
+    {
+        Server.Start();
+        Client = live ? LoadingRig.StartLive(dataFolder, Server.HttpBaseAddress) : LoadingRig.Start(dataFolder, Server.HttpBaseAddress);
+        Client.StepUntil(() => Client.GameSceneReached, "the game scene");
+    }
+
+    public LocalGameServer Server { get; } = new(new LocalGameServerOptions { HttpPort = 0, GamePort = 0 });
+
+    public LoadingRig Client { get; }
+
+    public Player Player => (Player)Client.Manager.GetGameSession()!.GetPlayer()!;
+
+    public City Home => Player.GetHome()!;
+
+    public PlayerState ServerPlayer => Server.World.FindPlayer(1001)!;
+
+    public static GameRig Start(bool live = false) => new(live);
+
+    /// <summary>Executes the task and steps until it has answered; true for a success.</summary>
+    public bool Run(BaseTask task) => Await(Execute(task));
+
+    /// <summary>Executes the task and listens for its answer, as a caller does right after a successful execute.</summary>
+    public Func<bool?> Execute(BaseTask task)
+    {
+        Assert.True(task.Execute(), task + " refused to run");
+        bool? received = null;
+        task.RequestReceivedEvent += (_, _) => received = true;
+        task.RequestFailedEvent += (_, _) => received = false;
+        return () => received;
+    }
+
+    /// <summary>Steps until the watched task has answered; true for a success.</summary>
+    public bool Await(Func<bool?> outcome)
+    {
+        Client.StepUntil(() => outcome() != null, "the answer of a task");
+        return outcome()!.Value;
+    }
+
+    /// <summary>The server's structure of that uid in the home city.</summary>
+    public JsonObject ServerStructure(long uid) =>
+        ServerPlayer.Copy()["cities"]![0]!["structures"]!.AsArray().OfType<JsonObject>().Single(s => (long)s["uid"]! == uid);
+
+    /// <summary>The last call of the path the server received, as the client wrote it.</summary>
+    public string LastCall(string path) => Server.Calls.Last(call => call.Path == path).Line;
+
+    public void Dispose()
+    {
+        if (disposed)
+        {
+            return;
+        }
+
+        disposed = true;
+        Client.Dispose();
+        Server.Dispose();
+        try
+        {
+            Directory.Delete(dataFolder, true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}

@@ -1,0 +1,99 @@
+using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Model.Items;
+using Zorvikar.Client.Data.Tasks;
+using Zorvikar.Client.Framework.Errors;
+using Zorvikar.Integration.Tests.Network;
+
+namespace Zorvikar.Integration.Tests.Tasks;
+
+/// <summary>Item use tasks of the client against the local server's rules.</summary>
+[Collection(LocalServerCollection.Name)]
+public sealed class ItemTaskTests : IDisposable
+{
+    private readonly GameRig rig = GameRig.Start();
+
+    public void Dispose() => rig.Dispose();
+
+    [Theory]
+    [InlineData(1, "/player/item?item_subtype=currency3_10k")]
+    [InlineData(3, "/player/item?item_subtype=currency3_10k&quantity=3")]
+    public void APlayerItemSendsItsQuantityOnlyAboveOneAndBothSidesAddThePack(int quantity, string line)
+    {
+        Item pack = rig.Player.Inventory.Get("currency3_10k")!;
+
+        Assert.True(rig.Run(new UsePlayerItemTaskZorvik(pack, ActionType.Default, ActionLocation.Default, quantity, false)));
+
+        Assert.EndsWith(line, rig.LastCall("/player/item"));
+        long expected = 10000 + (10000 * quantity);
+        Assert.Equal(expected, rig.Player.CurrencySet.Quantity("currency3"));
+        Assert.Equal(expected, rig.ServerPlayer.CurrencyQuantity("currency3"));
+    }
+
+    [Fact]
+    public void FourQuarterHourSpeedUpsTakeAnHourOffTheServersTimer()
+    {
+        Structure headquarters = rig.Home.GetStructureByUid(6001)!;
+        Assert.True(rig.Run(new UpgradeStructureTask(headquarters, false, ActionLocation.Default, false, -1)));
+        // The server's upgrade is made longer than an hour, so the speed-ups leave it running there.
+        long finish = rig.Server.UnixNow + 7200;
+        rig.Server.World.Update(rig.ServerPlayer, state => state["cities"]![0]!["structures"]![0]!["upgrade_ts"] = finish);
+
+        Assert.True(rig.Run(new UseBoostItemTask(rig.Player.Inventory.Get("speedup_15m")!, headquarters, ActionLocation.Default, 4)));
+
+        Assert.Equal(finish - 3600, (long)rig.ServerStructure(6001)["upgrade_ts"]!);
+        Assert.Equal(4, rig.Player.Inventory.Quantity("speedup_15m"));
+        Assert.Contains("quantity=4", rig.LastCall("/structure/item"));
+    }
+
+    [Fact]
+    public void AShieldComesOnlyWithTheReplyAndTakesTheWholeQuantity()
+    {
+        City home = rig.Home;
+        var task = new UseShieldItemTaskZorvik(rig.Player.Inventory.Get("shield_8h")!, 2, ActionLocation.Default);
+        Func<bool?> outcome = rig.Execute(task);
+
+        Assert.Equal(2, rig.Player.Inventory.Quantity("shield_8h"));
+        Assert.False(home.HasShield());
+        Assert.True(rig.Await(outcome));
+
+        Assert.True(home.HasShield());
+        Assert.Equal(0, rig.Player.Inventory.Quantity("shield_8h"));
+        Assert.True((long)rig.ServerPlayer.Copy()["cities"]![0]!["shield_until_ts"]! >= rig.Server.UnixNow + (2 * 8 * 3600) - 1);
+    }
+
+    [Fact]
+    public void AStaggeredUseOfTenByFourSendsFourFourAndTwo()
+    {
+        Item pack = rig.Player.Inventory.Get("currency3_10k")!;
+        var staggered = new Staggered(pack, 10);
+        bool complete = false;
+        var steps = new List<int>();
+        staggered.ItemsUsedEvent += (_, used) => steps.Add(used);
+        staggered.CompleteEvent += _ => complete = true;
+
+        Assert.True(staggered.Execute());
+        rig.Client.StepUntil(() => complete, "the staggered use");
+
+        Assert.Equal([4, 4, 2], steps);
+        Assert.Equal(["4", "4", "2"], rig.Server.Calls.Where(c => c.Path == "/player/item").Select(c => c.Form.Get("quantity")));
+        Assert.Equal(110000, rig.ServerPlayer.CurrencyQuantity("currency3"));
+        Assert.Equal(110000, rig.Player.CurrencySet.Quantity("currency3"));
+        Assert.Contains(rig.Client.Log.Warnings, w => w.StartsWith("Returned quantityToUse exceeds remainingQuantity", StringComparison.Ordinal));
+    }
+
+    private sealed class Staggered : StaggeredUsePlayerItem
+    {
+        private readonly Item pack;
+
+        public Staggered(Item item, int quantity)
+            : base(item, (_, _) => 4, ActionType.Default, ActionLocation.Default, quantity)
+        {
+            pack = item;
+        }
+
+        protected override UsePlayerItemTask GetUsePlayerItemTask(int quantityToUse, bool isStaggering) =>
+            new UsePlayerItemTaskZorvik(pack, Action, Location, quantityToUse, isStaggering);
+
+        protected override string GettErrorDescription(Error error) => error.ToString();
+    }
+}

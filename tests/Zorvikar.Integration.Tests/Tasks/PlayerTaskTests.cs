@@ -1,0 +1,127 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Documents.Players;
+using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Tasks;
+using Zorvikar.Client.Framework.Commands;
+using Zorvikar.Client.Framework.Errors;
+using Zorvikar.Integration.Tests.Network;
+using Zorvikar.LocalServer;
+
+namespace Zorvikar.Integration.Tests.Tasks;
+
+/// <summary>The player load, reload, lookup and name tasks of the client against the local server's rules.</summary>
+[Collection(LocalServerCollection.Name)]
+public sealed class PlayerTaskTests : IDisposable
+{
+    private readonly GameRig rig = GameRig.Start();
+
+    public void Dispose() => rig.Dispose();
+
+    [Fact]
+    public void AFullLoadHandsOverTheSnapshotWithTheTimeOfTheReply()
+    {
+        var task = new PlayerLoadTask(rig.Client.Manager);
+        var results = new List<PlayerLoadResult>();
+        task.OnPlayerLoaded += (_, result) => results.Add(result);
+        long? time = null;
+        Assert.True(task.Execute());
+        task.RequestReceivedEvent += (sender, _) => time = (long?)((NetCommandRequest)sender!).JsonData!["time"];
+
+        rig.Client.StepUntil(() => results.Count == 1 && time != null, "the loaded snapshot");
+
+        Assert.True(results[0].IsValid);
+        Assert.Equal(time, results[0].requestTime);
+        Assert.Equal(1001L, (long)results[0].playerData!["uid"]!);
+    }
+
+    [Fact]
+    public void ALoadReplyWithoutAResultIsTheInvalidResultRaisedOnce()
+    {
+        int nextRequest = rig.Server.Calls[^1].RequestId + 1;
+        rig.Server.Script("/player/load", ScriptedReply.Raw(JsonNode.Parse("{\"type\":\"success\",\"time\":5,\"data\":{\"request_id\":" + nextRequest + "}}")!));
+        var task = new PlayerLoadTask(rig.Client.Manager);
+        var results = new List<PlayerLoadResult>();
+        task.OnPlayerLoaded += (_, result) => results.Add(result);
+
+        Assert.True(rig.Run(task));
+        rig.Client.StepUntil(() => results.Count == 1, "the load result");
+        rig.Client.StepFrames(5);
+
+        PlayerLoadResult only = Assert.Single(results);
+        Assert.False(only.IsValid);
+        Assert.Equal(0, only.requestTime);
+    }
+
+    [Theory]
+    [InlineData(10, 210)]
+    [InlineData(11, 200)]
+    public void AUnitCountOffByTenIsCorrectedAndByElevenLeft(int difference, long expected)
+    {
+        rig.Server.World.Update(rig.ServerPlayer, state => state["cities"]![0]!["units"]![0]!["quantity"] = 200 + difference);
+
+        Assert.True(rig.Run(new PlayerRefreshUnitsTask()));
+
+        Assert.Equal(expected, rig.Home.GetUnit("infantry_t1")!.Quantity);
+    }
+
+    [Fact]
+    public void ALookupOfTheSecondPlayerRaisesThePlayerAsAPlayerOfNoAlliance()
+    {
+        var task = new PlayerLookupTask(1002);
+        Player? received = null;
+        PlayerUpdateEventArgs? args = null;
+        Func<bool?> outcome = rig.Execute(task);
+        task.PlayerReceived += (sender, e) => (received, args) = ((Player)sender!, e);
+
+        Assert.True(rig.Await(outcome));
+        rig.Client.StepUntil(() => received != null, "the looked-up player");
+
+        Assert.Equal((1002L, "Second"), (received!.UniqueId, received.Name));
+        Assert.Equal(PlayerUpdateEventType.ArbitraryPlayer, args!.EventType);
+        Assert.Empty(rig.Client.Desyncs);
+    }
+
+    [Fact]
+    public void ALookupOfAnUnknownUidIsNotFoundWithoutAResynchronisation()
+    {
+        var task = new PlayerLookupTask(4242);
+        Error? error = null;
+        Assert.True(task.Execute());
+        task.RequestFailedEvent += (sender, _) => error = ((NetCommandRequest)sender!).Error;
+
+        rig.Client.StepUntil(() => error != null, "the refusal");
+
+        Assert.Equal(Error.LookupNotFound, error);
+        Assert.Empty(rig.Client.Desyncs);
+    }
+
+    [Fact]
+    public void TheListHelperReadsOnlyAnArrayAndSkipsWhatIsNoDocument()
+    {
+        var task = new PlayerLookupTask(1002);
+
+        Assert.Null(task.GetList<Player, PlayerMold>(new JsonObject()));
+        Assert.Empty(task.GetList<Player, PlayerMold>(new JsonArray())!);
+        List<Player> players = task.GetList<Player, PlayerMold>(JsonNode.Parse("[{\"subtype\":\"player\",\"uid\":5,\"name\":\"Fifth\"},7,\"x\",{\"uid\":6}]"))!;
+
+        Assert.Equal([(5L, "Fifth"), (6L, (string?)null)], players.Select(p => (p.UniqueId, p.Name)));
+    }
+
+    [Theory]
+    [InlineData("Second", true, false)]
+    [InlineData("Newcomer", false, false)]
+    [InlineData("Swearword", false, true)]
+    public void ANameCheckAnswersTakenOrFiltered(string name, bool exists, bool filtered)
+    {
+        var task = new PlayerCheckNameTask(name);
+        UniqueNameCheckEventArgs? answer = null;
+        Assert.True(task.Execute());
+        task.ResultsReceived += (_, e) => answer = e;
+
+        rig.Client.StepUntil(() => answer != null, "the name check");
+
+        Assert.Equal((UniqueNameCheckEventType.PlayerName, name, exists, filtered), (answer!.EventType, answer.text, answer.Exists, answer.Filtered));
+        Assert.Empty(rig.Client.Desyncs);
+    }
+}

@@ -1,0 +1,130 @@
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Model.Items;
+using Zorvikar.Client.Data.Tasks;
+using Zorvikar.Client.Framework.Errors;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.Integration.Tests.Network;
+using Zorvikar.LocalServer;
+
+namespace Zorvikar.Integration.Tests.Tasks;
+
+/// <summary>Structure tasks of the client against the local server's rules.</summary>
+[Collection(LocalServerCollection.Name)]
+public sealed class StructureTaskTests : IDisposable
+{
+    private readonly GameRig rig = GameRig.Start();
+
+    public void Dispose() => rig.Dispose();
+
+    [Fact]
+    public void AnUpgradeOfAStructureStillBeingBuiltWaitsForItsUidAndIsOvertakenMeanwhile()
+    {
+        // The build's answer is held back a moment, so the commands behind it are queued while it travels.
+        rig.Server.Script("/city/instant_build", ScriptedReply.Normal.After(TimeSpan.FromMilliseconds(300)));
+        var build = new BuildStructureTaskZorvik(rig.Home, "farm", new Slot(4), true, ActionLocation.Default);
+        Func<bool?> built = rig.Execute(build);
+        Structure farm = build.Structure!;
+        var upgrade = new UpgradeStructureTask(farm, false, ActionLocation.Default, false, -1);
+        Func<bool?> upgraded = rig.Execute(upgrade);
+        Assert.Contains("structure_uid=%7Buid%7D", rig.Client.Manager.GetNetworkHandler().GetCommandHandler().GetCommandQueue().GetCommands().Single(c => c.Command == "/structure/upgrade").Params);
+        Structure warehouse = rig.Home.GetStructureByUid(6003)!;
+        var move = new MoveStructureTask(warehouse, 6, 6);
+        Func<bool?> moved = rig.Execute(move);
+
+        Assert.True(rig.Await(built));
+        Assert.True(rig.Await(upgraded));
+        Assert.True(rig.Await(moved));
+
+        long uid = farm.GetUniqueId();
+        Assert.Equal(6007, uid);
+        Assert.Equal(["/city/instant_build", "/structure/move", "/structure/upgrade"], rig.Server.Calls.Skip(1).Select(call => call.Path));
+        Assert.Contains("structure_uid=" + uid + "&current_level=1", rig.LastCall("/structure/upgrade"));
+        Assert.Equal(1, (int)rig.ServerStructure(uid)["level"]!);
+        // Both sides run the upgrade, each timer from the moment its side started it.
+        Assert.True(farm.IsUpgrading());
+        Assert.True((long)rig.ServerStructure(uid)["upgrade_ts"]! > rig.Server.UnixNow);
+        Assert.Equal((6, 6), ((int)rig.ServerStructure(6003)["x"]!, (int)rig.ServerStructure(6003)["y"]!));
+        Assert.Empty(rig.Client.Desyncs);
+        Assert.Empty(rig.Client.Log.Errors);
+    }
+
+    [Fact]
+    public void ABuildTheServerCannotAffordAnyMoreResynchronisesAndTheReloadedCityIsTheServers()
+    {
+        Zorvikar.Client.Data.Model.Players.Player before = rig.Player;
+        // The server's copy loses the costs behind the client's back.
+        rig.Server.World.Update(rig.ServerPlayer, state => state["currencies"]![3]!["quantity"] = 0);
+
+        Assert.False(rig.Run(new BuildStructureTaskZorvik(rig.Home, "farm", 10, 10, false, ActionLocation.Default)));
+
+        Assert.Equal([Error.Sync], rig.Client.Desyncs);
+        rig.Client.StepUntil(() => rig.Client.Window is NotificationWindow, "the error window");
+        var window = (NotificationWindow)rig.Client.Window!;
+        rig.Client.StepUntil(() => rig.Client.Engine.WhyNotClickable(window.Buttons[0]) == null, "the window's button");
+        rig.Client.Engine.Click(window.Buttons[0]);
+        rig.Client.StepUntil(() => GameClient.GetManager()?.GetGameSession()?.GetPlayer() is { } player && !ReferenceEquals(player, before), "the reloaded player");
+
+        var serverStructures = rig.ServerPlayer.Copy()["cities"]![0]!["structures"]!.AsArray()
+            .Select(s => ((long)s!["uid"]!, (string)s["subtype"]!, (int)s["level"]!)).Order();
+        var clientStructures = rig.Home.GetStructures().Select(s => (s.GetUniqueId(), s.Subtype!, s.GetLevel())).Order();
+        Assert.Equal(serverStructures, clientStructures);
+        Assert.Equal(0, rig.Player.CurrencySet.Quantity("currency5"));
+    }
+
+    [Fact]
+    public void ARefusedBuildIsTakenAwayWithItsCostsGivenBackAndTheCommandsWaitingOnItFail()
+    {
+        // A refusal the client handles itself, not a resynchronisation.
+        rig.Server.Script("/city/build", ScriptedReply.Error(10005, "too many").After(TimeSpan.FromMilliseconds(200)));
+        long food = rig.Player.CurrencySet.Quantity("currency5");
+        var build = new BuildStructureTaskZorvik(rig.Home, "farm", 10, 10, false, ActionLocation.Default);
+        Func<bool?> built = rig.Execute(build);
+        Structure farm = build.Structure!;
+        Assert.Equal(food - 100, rig.Player.CurrencySet.Quantity("currency5"));
+        Func<bool?> moved = rig.Execute(new MoveStructureTask(farm, 12, 12));
+
+        Assert.False(rig.Await(built));
+        Assert.False(rig.Await(moved));
+
+        Assert.DoesNotContain(farm, rig.Home.GetStructures());
+        Assert.Equal(food, rig.Player.CurrencySet.Quantity("currency5"));
+        Assert.Empty(rig.Client.Manager.GetNetworkHandler().GetCommandHandler().GetCommandQueue().GetCommands());
+        Assert.DoesNotContain(rig.Server.Calls, call => call.Path == "/structure/move");
+        Assert.Empty(rig.Client.Desyncs);
+    }
+
+    [Theory]
+    [InlineData(false, "v2.1.0", true, true)]
+    [InlineData(true, "v2.1.0", false, true)]
+    [InlineData(false, "v10.0.0", true, false)]
+    [InlineData(false, null, true, false)]
+    public void TheServerIsToldThePriceOnlyOffLiveAndTheLevelOnlyForAVersionThatSyncsIt(bool live, string? version, bool price, bool level)
+    {
+        GameRig other = live ? SwapForLive() : rig;
+        using GameRig? started = live ? other : null;
+        (other.Client.Manager.GetGameInformationProvider() as GameInformation)!.SetServerVersion(version);
+        Structure warehouse = other.Home.GetStructureByUid(6003)!;
+
+        Assert.True(other.Run(new UpgradeStructureTask(warehouse, true, ActionLocation.Default, false, -1)));
+
+        string line = other.LastCall("/structure/instant_upgrade");
+        Assert.Equal(price, line.Contains("premium_cost=", StringComparison.Ordinal));
+        Assert.Equal(level, line.Contains("current_level=1", StringComparison.Ordinal));
+    }
+
+    // The rig of this test class is a development server's; a live one is a start of its own.
+    private GameRig SwapForLive()
+    {
+        rig.Dispose();
+        return GameRig.Start(live: true);
+    }
+
+    private sealed class Slot(int position) : ISlotIdentifier
+    {
+        public int GetSlotPosition() => position;
+
+        public string? GetSlotSubtype() => "field";
+    }
+}

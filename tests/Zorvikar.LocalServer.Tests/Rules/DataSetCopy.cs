@@ -1,0 +1,34 @@
+using System.Text.Json.Nodes;
+
+namespace Zorvikar.LocalServer.Tests.Rules;
+
+/// <summary>A copy of the served data set in a folder of its own whose documents a test may change.</summary>
+internal sealed class DataSetCopy : IDisposable
+{
+    private DataSetCopy(string folder)
+    {
+        Folder = folder;
+    }
+
+    public string Folder { get; }
+
+    /// <summary>Copies the data set and hands its documents file to <paramref name="change"/> before writing it back.</summary>
+    public static DataSetCopy Make(Action<JsonObject> change)
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "zorvikar-data-" + Guid.NewGuid().ToString("N"));
+        string source = Path.Combine(AppContext.BaseDirectory, "LocalServerData");
+        Directory.CreateDirectory(folder);
+        foreach (string file in Directory.GetFiles(source))
+        {
+            File.Copy(file, Path.Combine(folder, Path.GetFileName(file)));
+        }
+
+        string molds = Path.Combine(folder, "molds.json");
+        JsonObject documents = JsonNode.Parse(File.ReadAllText(molds))!.AsObject();
+        change(documents);
+        File.WriteAllText(molds, documents.ToJsonString());
+        return new DataSetCopy(folder);
+    }
+
+    public void Dispose() => Directory.Delete(Folder, true);
+}

@@ -1,0 +1,84 @@
+using System.Text.Json.Nodes;
+using Zorvikar.LocalServer.World;
+
+namespace Zorvikar.LocalServer.Tests.Rules;
+
+public sealed class ItemRulesTests : IAsyncLifetime
+{
+    private readonly LocalGameServer server = new();
+
+    public Task InitializeAsync()
+    {
+        server.Start();
+        return Task.CompletedTask;
+    }
+
+    public Task DisposeAsync() => server.StopAsync();
+
+    private PlayerState Player => server.World.FindPlayer(1001)!;
+
+    [Theory]
+    [InlineData("/player/item", 10003)]
+    [InlineData("/player/item?item_subtype=currency3_10k&quantity=13", 10051)]
+    [InlineData("/player/item?item_subtype=crown_1", 10051)]
+    [InlineData("/player/item?item_subtype=helmet_1", 10051)]
+    [InlineData("/city/item?city_uid=5001&item_subtype=shield_8h&quantity=3", 10051)]
+    [InlineData("/city/item?city_uid=77&item_subtype=shield_8h&quantity=1", 10051)]
+    [InlineData("/city/item?city_uid=5001&item_subtype=speedup_15m&quantity=1", 10051)]
+    [InlineData("/structure/item?item_subtype=speedup_15m&structure_uid=6001&quantity=1", 10051)]
+    [InlineData("/structure/item?item_subtype=speedup_15m&structure_uid=%7Buid%7D&quantity=1", 10003)]
+    [InlineData("/research/item?item_subtype=speedup_15m&research_subtype=agriculture&quantity=1", 10051)]
+    [InlineData("/hero/item?hero_uid=7001&item_subtype=speedup_15m&quantity=1", 10051)]
+    [InlineData("/hero/item?hero_uid=9&item_subtype=speedup_15m&quantity=1", 10051)]
+    public async Task ABadItemUseIsRefusedWithItsCodeAndChangesNothing(string call, int code)
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        string before = Player.Copy().ToJsonString();
+
+        JsonObject reply = await client.SendAsync(call);
+
+        Assert.Equal(code, RuleCall.Error(reply));
+        Assert.Equal(before, Player.Copy().ToJsonString());
+    }
+
+    [Fact]
+    public async Task FourQuarterHourSpeedUpsTakeAnHourOffARunningUpgrade()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        long finish = server.UnixNow + 7200;
+        server.World.Update(Player, state => state["cities"]![0]!["structures"]![0]!["upgrade_ts"] = finish);
+
+        JsonObject reply = await client.SendAsync("/structure/item?item_subtype=speedup_15m&structure_uid=6001&quantity=4");
+
+        Assert.Equal("success", (string?)reply["type"]);
+        JsonNode headquarters = Player.Copy()["cities"]![0]!["structures"]![0]!;
+        Assert.Equal(finish - 3600, (long)headquarters["upgrade_ts"]!);
+        Assert.Equal(4, ItemQuantity("speedup_15m"));
+    }
+
+    [Fact]
+    public async Task ACurrencyPackAddsItsAmountTimesTheQuantity()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+
+        JsonObject reply = await client.SendAsync("/player/item?item_subtype=currency3_10k&quantity=3");
+
+        Assert.Empty(reply["data"]!["rewards"]!.AsArray());
+        Assert.Equal(40000, Player.CurrencyQuantity("currency3"));
+        Assert.Equal(9, ItemQuantity("currency3_10k"));
+    }
+
+    [Fact]
+    public async Task AShieldRunsFromNowForEachItem()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+
+        await client.SendAsync("/city/item?city_uid=5001&item_subtype=shield_8h&quantity=2");
+
+        Assert.Equal(server.UnixNow + (2 * 8 * 3600), (long)Player.Copy()["cities"]![0]!["shield_until_ts"]!);
+        Assert.Equal(0, ItemQuantity("shield_8h"));
+    }
+
+    private long ItemQuantity(string subtype) =>
+        (long)Player.Copy()["items"]!.AsArray().Single(item => (string?)item!["subtype"] == subtype)!["quantity"]!;
+}

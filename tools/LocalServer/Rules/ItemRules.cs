@@ -1,0 +1,271 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+using Zorvikar.LocalServer.Game;
+using Zorvikar.LocalServer.World;
+using static Zorvikar.LocalServer.Rules.CityModel;
+
+namespace Zorvikar.LocalServer.Rules;
+
+/// <summary>
+/// The "item" commands of the player, city, structure, research and hero interfaces: the item held in the
+/// quantity used, fitting its target, then taken and applied. March and alliance items come with their own
+/// families.
+/// </summary>
+internal static class ItemRules
+{
+    public const string Verb = "item";
+
+    public static void Register(CommandRuleTable table)
+    {
+        table.Map("/player/" + Verb, new CommandRule(Refusal.Guard(UseOnPlayer)));
+        table.Map("/city/" + Verb, new CommandRule(Refusal.Guard(UseOnCity)));
+        table.Map("/structure/" + Verb, new CommandRule(Refusal.Guard(UseOnStructure)));
+        table.Map("/research/" + Verb, new CommandRule(Refusal.Guard(UseOnResearch)));
+        table.Map("/hero/" + Verb, new CommandRule(Refusal.Guard(UseOnHero)));
+    }
+
+    /// <summary>A player item: a portrait, a currency pack, or a timed player buff; answers the "rewards" it gave (none but random contents).</summary>
+    private static ScriptedReply UseOnPlayer(CommandContext context)
+    {
+        CompleteDueTimers(context.Player, context.Now);
+        string subtype = context.String("item_subtype");
+        int quantity = context.Int("quantity", 1);
+        RequireItem(context, subtype, quantity);
+        if (context.Form.Contains("player_icon"))
+        {
+            int icon = context.Int("player_icon");
+            if (icon < 0)
+            {
+                throw new Refusal("No portrait " + icon);
+            }
+
+            TakeItem(context.Player, subtype, 1);
+            context.Player.Json["player_icon"] = icon;
+            return Used(context);
+        }
+
+        (string trimmed, string? value) = Trim(subtype);
+        string kind = trimmed.TrimEnd('0', '1', '2', '3', '4', '5', '6', '7', '8', '9');
+        switch (kind)
+        {
+            case "currency" when value != null:
+                TakeItem(context.Player, subtype, quantity);
+                context.Player.AddCurrency(trimmed, Amount(value) * quantity);
+                break;
+            case "builders_boost" or "study_boost" when value != null && Prices.ItemSeconds(subtype) > 0:
+                TakeItem(context.Player, subtype, quantity);
+                AddBuff(context, kind == "builders_boost" ? "builders" : "researchers", Prices.ItemSeconds(subtype) * quantity);
+                break;
+            default:
+                throw new Refusal("The server does not apply the item " + subtype + " to a player");
+        }
+
+        return Used(context);
+    }
+
+    /// <summary>A shield or a scouting cover on a city that is not an outpost, its time added to what is left of it.</summary>
+    private static ScriptedReply UseOnCity(CommandContext context)
+    {
+        CompleteDueTimers(context.Player, context.Now);
+        JsonObject city = City(context.Player, context.Long("city_uid"));
+        string subtype = context.String("item_subtype");
+        int quantity = context.Int("quantity", 1);
+        if (quantity < 1)
+        {
+            throw new Refusal("No quantity of " + subtype);
+        }
+
+        RequireItem(context, subtype, quantity);
+        if (Text(city, "subtype") == "outpost")
+        {
+            throw new Refusal("An outpost takes no city items");
+        }
+
+        string key = Trim(subtype).Trimmed switch
+        {
+            "shield" => "shield_until_ts",
+            "anti_scout" => "antiscout_until_ts",
+            "fake_army" => "fake_army_until_ts",
+            _ => throw new Refusal("The server does not apply the item " + subtype + " to a city"),
+        };
+        long seconds = Prices.ItemSeconds(subtype) * quantity;
+        TakeItem(context.Player, subtype, quantity);
+        city[key] = Math.Max(Long(city, key), context.Now) + seconds;
+        return Used(context);
+    }
+
+    /// <summary>A speed-up on a structure's running upgrade; a time it covers completes the level.</summary>
+    private static ScriptedReply UseOnStructure(CommandContext context)
+    {
+        CompleteDueTimers(context.Player, context.Now);
+        string subtype = context.String("item_subtype");
+        (_, JsonObject structure) = Structure(context.Player, context.Long("structure_uid"));
+        int quantity = context.Int("quantity", 1);
+        RequireSpeedUp(context, subtype, quantity, "boost_structure");
+        if (!IsUpgrading(structure, context.Now))
+        {
+            throw new Refusal("The structure has no running upgrade");
+        }
+
+        TakeItem(context.Player, subtype, quantity);
+        Boost(structure, Prices.ItemSeconds(subtype) * quantity, context.Now);
+        return Used(context);
+    }
+
+    /// <summary>A speed-up on a running research.</summary>
+    private static ScriptedReply UseOnResearch(CommandContext context)
+    {
+        string subtype = context.String("item_subtype");
+        string research = context.String("research_subtype");
+        int quantity = context.Int("quantity", 1);
+        RequireSpeedUp(context, subtype, quantity, "boost_research");
+        JsonObject found = (context.Player.Json["research"] as JsonArray)?.OfType<JsonObject>().FirstOrDefault(r => Text(r, "subtype") == research)
+            ?? throw new Refusal("No research " + research);
+        if (Long(found, "upgrade_ts") <= context.Now)
+        {
+            throw new Refusal("The research is not running");
+        }
+
+        TakeItem(context.Player, subtype, quantity);
+        Boost(found, Prices.ItemSeconds(subtype) * quantity, context.Now);
+        return Used(context);
+    }
+
+    /// <summary>Energy, experience, a name or a portrait for a hero of the player.</summary>
+    private static ScriptedReply UseOnHero(CommandContext context)
+    {
+        long uid = context.Long("hero_uid");
+        string subtype = context.String("item_subtype");
+        int quantity = context.Int("quantity", 1);
+        JsonObject hero = Cities(context.Player).SelectMany(Structures)
+            .SelectMany(s => s["heroes"] is JsonArray heroes ? heroes.OfType<JsonObject>() : [])
+            .FirstOrDefault(h => Long(h, "uid") == uid) ?? throw new Refusal("No hero " + uid);
+        RequireItem(context, subtype, quantity);
+        (string trimmed, string? value) = Trim(subtype);
+        if (context.Form.Contains("hero_name"))
+        {
+            hero["name"] = context.String("hero_name");
+            quantity = 1;
+        }
+        else if (context.Form.Contains("hero_icon"))
+        {
+            hero["icon"] = context.Int("hero_icon");
+            quantity = 1;
+        }
+        else if (trimmed is "hero_energy" or "hero_xp" && value != null)
+        {
+            string key = trimmed == "hero_energy" ? "energy" : "xp";
+            hero[key] = Long(hero, key) + (Amount(value) * quantity);
+        }
+        else
+        {
+            throw new Refusal("The server does not apply the item " + subtype + " to a hero");
+        }
+
+        TakeItem(context.Player, subtype, quantity);
+        return Used(context);
+    }
+
+    private static ScriptedReply Used(CommandContext context)
+    {
+        context.Player.MarkChanged();
+        return ScriptedReply.SuccessWithData(new JsonObject { ["rewards"] = new JsonArray() });
+    }
+
+    private static void RequireItem(CommandContext context, string subtype, int quantity)
+    {
+        if (!context.Definitions.Has("item", subtype))
+        {
+            throw new Refusal("No item " + subtype);
+        }
+
+        long held = ItemQuantity(context.Player, subtype);
+        if (held < Math.Max(quantity, 1))
+        {
+            throw new Refusal("Item not held: " + subtype + " " + held + " < " + Math.Max(quantity, 1));
+        }
+    }
+
+    /// <summary>A speed-up item held in the quantity, of a kind that fits the target (any, or the target's own).</summary>
+    private static void RequireSpeedUp(CommandContext context, string subtype, int quantity, string ownKind)
+    {
+        if (quantity < 1)
+        {
+            throw new Refusal("No quantity of " + subtype);
+        }
+
+        RequireItem(context, subtype, quantity);
+        if (Prices.ItemSeconds(subtype) < 1)
+        {
+            throw new Refusal(subtype + " takes no time off");
+        }
+
+        string kind = Trim(subtype).Trimmed.TrimEnd('0', '1', '2', '3', '4', '5', '6', '7', '8', '9');
+        if (kind is "boost_structure" or "boost_research" or "boost_hospital" or "boost_non_hospital" && kind != ownKind)
+        {
+            throw new Refusal(subtype + " does not speed this up");
+        }
+    }
+
+    private static void Boost(JsonObject timed, long seconds, long now)
+    {
+        long finish = Long(timed, "upgrade_ts") - seconds;
+        if (finish <= now)
+        {
+            timed["level"] = Long(timed, "level") + 1;
+            timed["upgrade_ts"] = 0;
+        }
+        else
+        {
+            timed["upgrade_ts"] = finish;
+        }
+    }
+
+    private static void AddBuff(CommandContext context, string subtype, long seconds)
+    {
+        if (context.Player.Json["buffs"] is not JsonArray buffs)
+        {
+            context.Player.Json["buffs"] = buffs = [];
+        }
+
+        buffs.Add(new JsonObject
+        {
+            ["subtype"] = subtype,
+            ["value"] = 1,
+            ["modifier"] = 0,
+            ["source"] = 1,
+            ["duration"] = seconds,
+            ["permanent"] = false,
+            ["expire_ts"] = context.Now + seconds,
+        });
+    }
+
+    /// <summary>The subtype without its amount ("currency3_10k" gives "currency3" and "10k"); the whole subtype and none without one.</summary>
+    private static (string Trimmed, string? Value) Trim(string subtype)
+    {
+        int cut = subtype.LastIndexOf('_');
+        if (cut < 0)
+        {
+            return (subtype, null);
+        }
+
+        string value = subtype[(cut + 1)..];
+        int digits = value.TakeWhile(char.IsAsciiDigit).Count();
+        bool amount = digits > 0 && (digits == value.Length || (digits == value.Length - 1 && "bdhkmsw".Contains(value[^1], StringComparison.Ordinal)));
+        return amount ? (subtype[..cut], value) : (subtype, null);
+    }
+
+    /// <summary>An amount with its multiplier letter ("10k" is 10000).</summary>
+    private static long Amount(string value)
+    {
+        long multiplier = value[^1] switch
+        {
+            'k' => 1000,
+            'm' => 1000000,
+            'b' => 1000000000,
+            _ => 1,
+        };
+        string digits = multiplier == 1 ? value : value[..^1];
+        return long.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out long number) ? number * multiplier : 0;
+    }
+}
