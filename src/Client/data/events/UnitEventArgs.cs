@@ -1,9 +1,12 @@
 namespace Zorvikar.Client.Data.Events;
 
-/// <summary>The player's units changed; the kind says how.</summary>
+/// <summary>Something happened to the player's units; the kinds that carry more use the derived records.</summary>
 public class UnitEventArgs : EventArgs
 {
-    public UnitEventArgs(UnitEventType unitEventType) => this.unitEventType = unitEventType;
+    public UnitEventArgs(UnitEventType eventType)
+    {
+        this.eventType = eventType;
+    }
 
-    public readonly UnitEventType unitEventType;
+    public readonly UnitEventType eventType;
 }
