@@ -2,7 +2,7 @@ using Zorvikar.Client.Data.Model.Heroes;
 
 namespace Zorvikar.Client.Data.Events;
 
-/// <summary>Something happened to a hero; the kinds that carry more use the derived records.</summary>
+/// <summary>Something happened to a hero outside any structure: it was executed or revived.</summary>
 public class HeroEventArgs : EventArgs
 {
     public HeroEventArgs(Hero hero, HeroEventType eventType)

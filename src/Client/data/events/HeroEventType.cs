@@ -6,8 +6,7 @@ public enum HeroEventType
     Stationed = 1,
     Deployed = 2,
     Died = 6,
+    ImprisonedEnemyHero = 9,
     Executed = 5,
     Revived = 7,
-    ImprisonedEnemyHero = 9,
-    LevelUp = 14,
 }

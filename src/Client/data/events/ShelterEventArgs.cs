@@ -3,10 +3,10 @@ using Zorvikar.Client.Data.Model.Units;
 
 namespace Zorvikar.Client.Data.Events;
 
-/// <summary>Units went into or came out of a shelter.</summary>
+/// <summary>Units moved in or out of a shelter; the structure is none for a city without one.</summary>
 public class ShelterEventArgs : UnitEventArgs
 {
-    public ShelterEventArgs(ShelterEventType shelterEventType, Structure? structure, List<Unit>? units)
+    public ShelterEventArgs(ShelterEventType shelterEventType, Structure? structure, List<Unit> units)
         : base(UnitEventType.Shelter)
     {
         this.shelterEventType = shelterEventType;
@@ -18,5 +18,5 @@ public class ShelterEventArgs : UnitEventArgs
 
     public readonly Structure? structure;
 
-    public readonly List<Unit>? units;
+    public readonly List<Unit> units;
 }

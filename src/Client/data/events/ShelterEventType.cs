@@ -1,6 +1,6 @@
 namespace Zorvikar.Client.Data.Events;
 
-/// <summary>Units went into the shelter, came out, or the shelter was read anew.</summary>
+/// <summary>Units went into a shelter, came out of it, or its contents were refreshed.</summary>
 public enum ShelterEventType
 {
     Sheltered = 0,

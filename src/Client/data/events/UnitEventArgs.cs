@@ -1,12 +1,9 @@
 namespace Zorvikar.Client.Data.Events;
 
-/// <summary>Something happened to the player's units; the kinds that carry more use the derived records.</summary>
+/// <summary>The player's units changed; the kind says how.</summary>
 public class UnitEventArgs : EventArgs
 {
-    public UnitEventArgs(UnitEventType eventType)
-    {
-        this.eventType = eventType;
-    }
+    public UnitEventArgs(UnitEventType unitEventType) => this.unitEventType = unitEventType;
 
-    public readonly UnitEventType eventType;
+    public readonly UnitEventType unitEventType;
 }

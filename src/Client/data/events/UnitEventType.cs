@@ -1,6 +1,6 @@
 namespace Zorvikar.Client.Data.Events;
 
-/// <summary>What happened to the player's units outside production.</summary>
+/// <summary>What happened to the player's units.</summary>
 public enum UnitEventType
 {
     Shelter = 0,

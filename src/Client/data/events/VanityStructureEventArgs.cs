@@ -2,25 +2,25 @@ using Zorvikar.Client.Data.Model.Cities;
 
 namespace Zorvikar.Client.Data.Events;
 
-/// <summary>A decoration was placed, moved (from the old cell) or taken down, or decorations were granted.</summary>
+/// <summary>A decoration was built, moved or taken down, or a reward granted some (no decoration named then).</summary>
 public class VanityStructureEventArgs : EventArgs
 {
     public VanityStructureEventArgs(VanityStructureEventType eventType)
+        : this(null, eventType, 0, 0, 0, 0)
     {
-        this.eventType = eventType;
     }
 
     public VanityStructureEventArgs(VanityStructure? vanityStructure, VanityStructureEventType eventType, int x, int y)
-        : this(eventType)
+        : this(vanityStructure, eventType, x, y, 0, 0)
     {
-        this.vanityStructure = vanityStructure;
-        this.x = x;
-        this.y = y;
     }
 
     public VanityStructureEventArgs(VanityStructure? vanityStructure, VanityStructureEventType eventType, int x, int y, int oldX, int oldY)
-        : this(vanityStructure, eventType, x, y)
     {
+        this.eventType = eventType;
+        this.vanityStructure = vanityStructure;
+        this.x = x;
+        this.y = y;
         this.oldX = oldX;
         this.oldY = oldY;
     }

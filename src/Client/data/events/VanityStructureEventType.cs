@@ -1,6 +1,6 @@
 namespace Zorvikar.Client.Data.Events;
 
-/// <summary>What happened to a decoration of the city.</summary>
+/// <summary>What happened to the home city's decorations.</summary>
 public enum VanityStructureEventType
 {
     Constructed = 0,

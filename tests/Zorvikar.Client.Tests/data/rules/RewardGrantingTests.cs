@@ -189,7 +189,7 @@ public sealed class RewardGrantingTests : IDisposable
         world.Dispatch();
 
         var shelter = Assert.Single(heard);
-        Assert.Equal((ShelterEventType.Sheltered, null, 1), (shelter.shelterEventType, shelter.structure, shelter.units!.Count));
+        Assert.Equal((ShelterEventType.Sheltered, null, 1), (shelter.shelterEventType, shelter.structure, shelter.units.Count));
         Assert.Same(reward.GetUnits(), shelter.units);
     }
 
