@@ -34,4 +34,48 @@ public partial class RealmCache
     public TerritoryTile? GetTerritoryFromTile(int x, int y) => territory.TryGetValue((x, y), out var tile) ? tile : null;
 
     public void SetTerritory(int x, int y, long allianceUid) => territory[(x, y)] = new TerritoryTile(allianceUid);
+
+    /// <summary>
+    /// Whether nothing may be placed on the cell: a city stands on it, or an unshielded home city or a
+    /// strategic outpost stands next to it. A cell the map blocks is not locked, it is blocked.
+    /// </summary>
+    public bool IsLocked(int x, int y, long allianceUid)
+    {
+        if (worldMap == null || worldMap.IsBlocked(x, y))
+        {
+            return false;
+        }
+
+        if (GetGridDataFromTile(x, y)?.GetRealmCityAt(x, y) != null)
+        {
+            return true;
+        }
+
+        for (var cellX = x - 1; cellX <= x + 1; cellX++)
+        {
+            for (var cellY = y - 1; cellY <= y + 1; cellY++)
+            {
+                if ((cellX != x || cellY != y) && GetGridDataFromTile(cellX, cellY)?.GetRealmCityAt(cellX, cellY)?.city is { } city
+                    && (city.IsOutpost() ? HasStrategicOutpost(city) : !city.HasShield()))
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
+    private static bool HasStrategicOutpost(Model.Cities.City city)
+    {
+        foreach (var structure in city.GetStructures())
+        {
+            if (structure.IsStrategicOutpost())
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 }

@@ -24,7 +24,7 @@ public sealed class RewardGrantingTests : IDisposable
            "xp10": {"purchase_xp": 10},
            "decor": {"vanity_structures": [{"subtype": "statue"}]},
            "boxes": {"alliance_cache_xp": 5},
-           "once": {"carrier_limit": 2, "currencies": [{"subtype": "gold", "quantity": 1}]},
+           "once": {"carrier_limit": 2, "battle_pass_points": 7, "currencies": [{"subtype": "gold", "quantity": 1}]},
            "embers": {"carriers": [{"subtype": "ember"}, {"subtype": "ember"}]},
            "daily": {"bonus_daily_reward": "bonus_series", "bonus_daily_days": 3},
            "hub": {"currencies": [{"subtype": "gems", "quantity": 1, "premium": true}], "carriers": [{"subtype": "ember"}], "battle_pass_premium": "pass1"}}}}
@@ -95,14 +95,17 @@ public sealed class RewardGrantingTests : IDisposable
     }
 
     [Fact]
-    public void TheCarrierLimitIsGrantedOnceWhateverTheQuantity()
+    public void TheCarrierLimitAndPassPointsAreGrantedOnceWhateverTheQuantity()
     {
         int limit = player.CarrierLimit;
         long gold = player.CurrencySet.Quantity("gold");
+        var pass = player.GetBattlePassContrib(99)!;
+        long points = pass.Points;
 
         controller.GrantReward(Reward.Create("once"), RewardSource.Mission, 3, 1);
 
         Assert.Equal(limit + 2, player.CarrierLimit);
+        Assert.Equal(7, pass.Points - points);
         Assert.Equal(3, player.CurrencySet.Quantity("gold") - gold);
     }
 

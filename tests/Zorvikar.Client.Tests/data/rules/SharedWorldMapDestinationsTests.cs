@@ -144,4 +144,23 @@ public sealed class SharedWorldMapDestinationsTests : IDisposable
         Assert.Null(SharedWorldMapUtils.GetTerritoryNodeAt(RealmUid, 9, 9));
         Assert.False(SharedWorldMapUtils.IsEmptyTile(RealmUid, 11, 11));
     }
+
+    [Fact]
+    public void ACellIsLockedByACityOnItOrAnUnshieldedHomeOrAStrategicOutpostBesideIt()
+    {
+        var home = CityAt(10, 10);
+        var outpost = CityAt(30, 10, "outpost");
+
+        Assert.Equal((true, true, false), (SharedWorldMapUtils.IsLocked(RealmUid, 10, 10, 0), SharedWorldMapUtils.IsLocked(RealmUid, 11, 11, 0), SharedWorldMapUtils.IsLocked(RealmUid, 12, 10, 0)));
+
+        home.ShieldExpireTime = PlayerWorld.ServerTime + 60;
+        Assert.False(SharedWorldMapUtils.IsLocked(RealmUid, 11, 11, 0));
+
+        Assert.False(SharedWorldMapUtils.IsLocked(RealmUid, 31, 10, 0));
+        outpost.AddStructure(new Structure("structure", "outpost_strategic"));
+        Assert.True(SharedWorldMapUtils.IsLocked(RealmUid, 31, 10, 0));
+
+        Block(31, 10, TileBlocking.Blocked);
+        Assert.False(SharedWorldMapUtils.IsLocked(RealmUid, 31, 10, 0));
+    }
 }
