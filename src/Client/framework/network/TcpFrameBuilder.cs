@@ -2,6 +2,7 @@ using System.Buffers;
 using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text;
+using Zorvikar.Client.Framework.Compression;
 using Zorvikar.Client.Framework.IO;
 
 namespace Zorvikar.Client.Framework.Network;
@@ -16,6 +17,10 @@ internal sealed class TcpFrameBuilder
     // A buffer grown past this by a large frame is let go at the next start, so that one burst does not
     // pin its memory for the rest of the connection.
     private const int KeptCapacity = 256 * 1024;
+
+    // Up to this size a payload is stored rather than deflated: commands and keep-alives are shorter, and
+    // for them setting up the compressor took longer than the rest of the packing and the socket write.
+    internal const int StoredPayloadBytes = 256;
 
     private MemoryStream buffer = new();
 
@@ -62,7 +67,8 @@ internal sealed class TcpFrameBuilder
 
     /// <summary>
     /// One frame of the payload: its gzip stream at the fastest level (the peer reads any level) behind
-    /// the big-endian length of that stream. False for an empty payload, which cannot be framed.
+    /// the big-endian length of that stream; a short payload, which deflate would barely shrink, is
+    /// stored as it is. False for an empty payload, which cannot be framed.
     /// </summary>
     public bool Append(ReadOnlySpan<byte> payload)
     {
@@ -72,6 +78,17 @@ internal sealed class TcpFrameBuilder
         }
 
         int start = (int)buffer.Length;
+        if (payload.Length <= StoredPayloadBytes)
+        {
+            int stored = StoredGzip.LengthFor(payload.Length);
+            buffer.SetLength(start + 4 + stored);
+            Span<byte> frame = buffer.GetBuffer().AsSpan(start, 4 + stored);
+            BinaryPrimitives.WriteUInt32BigEndian(frame, (uint)stored);
+            StoredGzip.Write(payload, frame[4..]);
+            buffer.Position = buffer.Length;
+            return true;
+        }
+
         buffer.SetLength(start + 4);
         buffer.Position = start + 4;
         using (var gzip = new GZipStream(buffer, CompressionLevel.Fastest, true))

@@ -63,6 +63,31 @@ public sealed class TcpPacketWriterTests : IDisposable
         Assert.Equal("pong", new StreamReader(gzip).ReadToEnd());
     }
 
+    // A short payload is stored, a longer one deflated; both must be gzip that any reader takes, with a
+    // trailer whose checksum and size the platform's reader verifies.
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(256, true)]
+    [InlineData(257, false)]
+    [InlineData(5000, false)]
+    public void ShortAndLongTextsAreBothGzipThatThePlatformsReaderChecksAndUnpacks(int bytes, bool stored)
+    {
+        writer.SetStream(pair.ClientStream);
+        string text = string.Concat(Enumerable.Range(0, bytes).Select(i => (char)('a' + (i * 7 % 26))));
+        writer.Add(new TcpPacket(text));
+
+        var header = new byte[4];
+        pair.PeerStream.ReadExactly(header);
+        var payload = new byte[BinaryPrimitives.ReadUInt32BigEndian(header)];
+        pair.PeerStream.ReadExactly(payload);
+        using var gzip = new GZipStream(new MemoryStream(payload), CompressionMode.Decompress);
+        using var unpacked = new MemoryStream();
+        gzip.CopyTo(unpacked);
+
+        Assert.Equal(text, System.Text.Encoding.UTF8.GetString(unpacked.ToArray()));
+        Assert.Equal(stored, payload.Length == bytes + 23);
+    }
+
     [Fact]
     public void ASendPacketLearnsThatItWasWrittenAndTheSentEventReachesTheMainThread()
     {
