@@ -197,6 +197,15 @@ public abstract partial class CoreGameSession
         MessageQueue.Invoke(SceneInitEvent, this);
         try
         {
+            PlayerPreferenceUtils.UpdateErrorMessages();
+        }
+        catch (Exception exception)
+        {
+            FrameworkLogger.Exception(exception);
+        }
+
+        try
+        {
             SceneInitDelegate?.Invoke();
         }
         catch (Exception exception)

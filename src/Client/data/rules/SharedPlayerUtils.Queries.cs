@@ -1,4 +1,5 @@
 using Zorvikar.Client.Data.Model;
+using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Realms;
@@ -14,7 +15,10 @@ public static partial class SharedPlayerUtils
     /// <summary>The refresh time, in seconds, of a cached player record that a rule changes in place.</summary>
     public const int CachedPlayerRefreshSeconds = 600;
 
-    /// <summary>Runs the action on the player of that uid: the current player at once, else the session's cached record when it holds one.</summary>
+    /// <summary>
+    /// Runs the action on the player of that uid: the current player or a cached record at once, else the
+    /// record once its lookup answers. Nothing without a session.
+    /// </summary>
     public static void ForPlayer(long targetPlayerUid, Action<Player> action)
     {
         if (GetCurrentPlayer() is Player current && current.UniqueId == targetPlayerUid)
@@ -23,22 +27,37 @@ public static partial class SharedPlayerUtils
             return;
         }
 
-        if (Player.GetContainer(targetPlayerUid)?.Value is Player cached)
+        PlayerContainer? container = Player.GetContainer(targetPlayerUid);
+        if (container == null)
+        {
+            return;
+        }
+
+        if (container.LookupPlayer() is Player cached)
         {
             action(cached);
+            return;
         }
+
+        new ForPlayerContainerRetrieve(container, action).Execute();
     }
 
     /// <summary>Runs the action on the session's cached record of that player; false when there is none. Nothing is fetched.</summary>
     public static bool ModifyCachedPlayer(long playerUid, Action<Player> action)
     {
         var cache = Core.GameManager.GetGameSessionHelper()?.GetPlayerCache();
-        if (cache?.GetContainer(playerUid, CachedPlayerRefreshSeconds)?.Value is not Player cached)
+        if (cache == null || !cache.HasContainer(playerUid))
         {
             return false;
         }
 
-        action(cached);
+        PlayerContainer container = cache.GetContainer(playerUid, CachedPlayerRefreshSeconds);
+        if (!container.HasPlayerCached())
+        {
+            return false;
+        }
+
+        action(container.LookupPlayer()!);
         return true;
     }
 

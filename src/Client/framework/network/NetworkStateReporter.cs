@@ -107,6 +107,18 @@ public sealed class NetworkStateReporter
 
     public IReadOnlyCollection<NetworkError> GetLastErrors() => lastErrors ??= new Queue<NetworkError>();
 
+    /// <summary>Empties the remembered desynchronisations, oldest first, for whoever stores them elsewhere.</summary>
+    public List<NetworkError> TakeLastErrors()
+    {
+        var taken = new List<NetworkError>();
+        while (lastErrors is { Count: > 0 })
+        {
+            taken.Add(lastErrors.Dequeue());
+        }
+
+        return taken;
+    }
+
     /// <summary>Queues "state " and the snapshot; a snapshot that cannot be built still sends "state " alone.</summary>
     public void SendNetworkReport()
     {

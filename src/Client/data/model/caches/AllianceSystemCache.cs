@@ -1,23 +1,51 @@
 using Zorvikar.Client.Data.Model.Alliances;
+using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Framework.Logging;
 
 namespace Zorvikar.Client.Data.Model.Caches;
 
-/// <summary>Other alliances by uid.</summary>
-public class AllianceSystemCache : SystemCache
+/// <summary>Other alliances by uid; the six handed out last are kept, the current player's alliance always.</summary>
+public class AllianceSystemCache : BaseSystemCache<AllianceContainer>
 {
     public const int RefreshSeconds = 300;
 
-    /// <summary>The entry of the alliance, created on first use; a uid below 1 is logged and still gets one.</summary>
-    public SystemCacheEntry GetContainer(long allianceUid)
+    public AllianceSystemCache()
     {
-        if (allianceUid < 1)
-        {
-            FrameworkLogger.Warning("Alliance UID is invalid");
-        }
-
-        return GetContainer(allianceUid, RefreshSeconds);
+        Limit = 6;
     }
 
-    public void AddAlliance(Alliance alliance) => Put(alliance.GetUniqueId(), alliance, RefreshSeconds);
+    /// <summary>The alliance's container with the usual refresh time.</summary>
+    public AllianceContainer GetContainer(long allianceUid) => GetContainer(allianceUid, RefreshSeconds);
+
+    /// <summary>A uid below 1 is logged and still gets a container.</summary>
+    public override AllianceContainer GetContainer(long uid, int refreshTime)
+    {
+        if (uid < 1)
+        {
+            FrameworkLogger.Error("Alliance UID is invalid");
+        }
+
+        AllianceContainer container = base.GetContainer(uid, refreshTime);
+        container.UpdateLastAccess();
+        return container;
+    }
+
+    /// <summary>Puts an alliance the client already has into its container.</summary>
+    public void AddAlliance(Alliance? alliance)
+    {
+        if (alliance == null)
+        {
+            FrameworkLogger.Warning("Attempted to add null alliance to the alliance cache");
+            return;
+        }
+
+        GetContainer(alliance.GetUniqueId(), RefreshSeconds).SetAlliance(alliance);
+    }
+
+    protected override AllianceContainer CreateContainer(long uid, int refreshTime)
+    {
+        Player? current = Player.GetCurrentPlayer();
+        EvictLeastRecentlyUsed(container => container.LastAccess, current != null && current.HasAlliance() ? current.GetAllianceUid() : null);
+        return new AllianceContainer(uid, refreshTime);
+    }
 }

@@ -1,6 +1,16 @@
 namespace Zorvikar.Client.Data.Model.Caches;
 
-/// <summary>The session's cache of the leaders of top lists.</summary>
-public class TopListFirstSystemCache : SystemCache
+/// <summary>The session's firsts of every top list, one container for each realm.</summary>
+public class TopListFirstSystemCache : BaseSystemCache<LeaderboardFirstContainer>
 {
+    public TopListFirstSystemCache()
+    {
+        Limit = 19;
+    }
+
+    protected override LeaderboardFirstContainer CreateContainer(long uid, int refreshTime)
+    {
+        cache.Remove(uid);
+        return new LeaderboardFirstContainer(uid);
+    }
 }

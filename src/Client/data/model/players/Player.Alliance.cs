@@ -72,7 +72,7 @@ public partial class Player
         RetractAllianceChallengeContrib();
     }
 
-    /// <summary>The player's alliance record: the snapshot's, else the cache's (which asks the server when it has none yet).</summary>
+    /// <summary>The player's alliance record: the snapshot's, else the cache's, which asks the server when it has none yet (none until the reply).</summary>
     public Alliance? RetrieveAlliance()
     {
         if (NetworkAlliance != null)
@@ -86,7 +86,7 @@ public partial class Player
             return null;
         }
 
-        return GetAllianceContainer(GetAllianceUid())?.Value as Alliance;
+        return GetAllianceContainer(GetAllianceUid())?.LookupAlliance();
     }
 
     public string? GetAllianceName() => _alliance_name ?? _alliance?.Name;

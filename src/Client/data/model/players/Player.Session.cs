@@ -45,12 +45,12 @@ public partial class Player
 
     public static Hero? GetCurrentHero() => GetCurrentPlayer()?.GetHero();
 
-    /// <summary>The session's cache entry of that player, made on first use; none without a session.</summary>
-    public static SystemCacheEntry? GetContainer(long playerUid) =>
+    /// <summary>The session's container of that player, made on first use; none without a session.</summary>
+    public static PlayerContainer? GetContainer(long playerUid) =>
         GameManager.GetGameSessionHelper()?.GetPlayerCache()?.GetContainer(playerUid, PlayerSystemCache.RefreshSeconds);
 
-    /// <summary>The session's cache entry of that alliance, made on first use; none without a session.</summary>
-    public static SystemCacheEntry? GetAllianceContainer(long allianceUid) =>
+    /// <summary>The session's container of that alliance, made on first use; none without a session.</summary>
+    public static AllianceContainer? GetAllianceContainer(long allianceUid) =>
         GameManager.GetGameSessionHelper()?.GetAllianceSystemCache()?.GetContainer(allianceUid);
 
     public static IInstanceManager? GetInstanceManager() => GameClient.GetManager()?.GetInstanceManager();

@@ -124,5 +124,5 @@ public partial class Player
 
     // The alliance counts only once the cache holds it; a stat never waits for the lookup.
     private Alliance? GetCachedAlliance() =>
-        allianceUID.HasUniqueId ? GetAllianceContainer(allianceUID.UniqueId)?.Value as Alliance : null;
+        allianceUID.HasUniqueId ? GetAllianceContainer(allianceUID.UniqueId)?.GetCachedAllianceWithoutLookup() : null;
 }

@@ -17,7 +17,7 @@ public sealed class PlayerSessionCachesTests : IDisposable
     {
         var player = world.Login();
 
-        Assert.Same(player.NetworkAlliance, world.Session.GetAllianceSystemCache().Get(player.NetworkAlliance!.GetUniqueId())?.Value);
+        Assert.Same(player.NetworkAlliance, world.Session.GetAllianceSystemCache().GetContainer(player.NetworkAlliance!.GetUniqueId()).GetCachedAllianceWithoutLookup());
         Assert.Same(player.NetworkRealm, world.Session.GetRealmController().GetRealmCache(player.NetworkRealm!.UniqueId, false)?.Realm);
     }
 

@@ -76,9 +76,10 @@ public sealed class PlayerSessionTests : IDisposable
     {
         var player = world.Login();
 
-        Assert.Same(player, world.Session.GetPlayerCache().Get(7001)!.Value);
-        Assert.Equal(600, Player.GetContainer(7002)!.RefreshSeconds);
-        Assert.Equal(300, Player.GetAllianceContainer(88120034)!.RefreshSeconds);
+        Assert.Same(player, world.Session.GetPlayerCache().GetContainer(7001, 600).LookupPlayer());
+        Assert.False(world.Session.GetPlayerCache().HasContainer(7002));
+        Assert.Equal(7002, Player.GetContainer(7002)!.PlayerUid);
+        Assert.Equal(300, Player.GetAllianceContainer(88120034)!.RefreshTime);
     }
 
     [Theory]

@@ -1,0 +1,138 @@
+using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model.Alliances;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Model.Realms;
+using Zorvikar.Client.Data.Tasks;
+using Zorvikar.Client.Framework.Messaging;
+using Zorvikar.Client.Framework.Time;
+
+namespace Zorvikar.Client.Data.Model.Caches;
+
+/// <summary>One top list of a realm: a player list or an alliance list, with the current player's position.</summary>
+public class LeaderboardContainer : BaseLeaderboardContainer
+{
+    private readonly RealmTopListType topList;
+    private int position;
+    private List<Player>? players;
+    private List<Alliance>? alliances;
+    private RealmFetchRankingTask? toplistLookupTask;
+
+    public LeaderboardContainer(RealmTopListType topList, int refreshTime)
+        : base(0, refreshTime)
+    {
+        this.topList = topList;
+    }
+
+    /// <summary>Raised on the main thread with the container as sender when a ranking is set.</summary>
+    public event EventHandler? ToplistRetrieved;
+
+    public List<Player>? LookupPlayerToplist(long realmUID)
+    {
+        if (ShouldReset(realmUID, toplistLookupTask))
+        {
+            TakeRealm(realmUID);
+            players?.Clear();
+        }
+
+        if (GetPlayers() is { } held)
+        {
+            return held;
+        }
+
+        RetrieveTopList();
+        return null;
+    }
+
+    public List<Alliance>? LookupAllianceToplist(long realmUID)
+    {
+        if (ShouldReset(realmUID, toplistLookupTask))
+        {
+            TakeRealm(realmUID);
+            alliances?.Clear();
+        }
+
+        if (GetAlliances() is { } held)
+        {
+            return held;
+        }
+
+        RetrieveTopList();
+        return null;
+    }
+
+    public override void RetrieveTopList()
+    {
+        if (toplistLookupTask == null)
+        {
+            DoRetrieveTopList();
+        }
+    }
+
+    public void SetToplist(long realmUID, int position, RealmTopListType topList, List<Player>? players)
+    {
+        this.players = players;
+        this.position = position;
+        this.realmUID = realmUID;
+        if (players != null)
+        {
+            MessageQueue.Invoke(ToplistRetrieved, this);
+        }
+    }
+
+    public void SetToplist(long realmUID, int position, RealmTopListType topList, List<Alliance>? alliances)
+    {
+        this.alliances = alliances;
+        this.position = position;
+        this.realmUID = realmUID;
+        if (alliances != null)
+        {
+            MessageQueue.Invoke(ToplistRetrieved, this);
+        }
+    }
+
+    public List<Player>? GetPlayers() => players is { Count: > 0 } ? players : null;
+
+    public List<Alliance>? GetAlliances() => alliances is { Count: > 0 } ? alliances : null;
+
+    public int GetPosition() => position;
+
+    public RealmTopListType GetToplistType() => topList;
+
+    protected override void DoRetrieveTopList()
+    {
+        var task = new RealmFetchRankingTask(realmUID, topList);
+        toplistLookupTask = task;
+        if (!task.Execute())
+        {
+            toplistLookupTask = null;
+            return;
+        }
+
+        task.OnRankingsReceived += OnTopListReceived;
+    }
+
+    protected override void OnTopListReceived(object? sender, EventArgs e)
+    {
+        fetchTime = TimerManager.GetServerTimeSeconds();
+        // The answer of a lookup this container has since dropped (another realm was asked for) is not its ranking.
+        if (toplistLookupTask == null || e is not LeaderboardEventArgs args || !ReferenceEquals(args.Task, toplistLookupTask))
+        {
+            return;
+        }
+
+        if (args.Players != null)
+        {
+            SetToplist(toplistLookupTask.GetRealmUID(), args.Position, args.TopList, args.Players);
+        }
+        else
+        {
+            SetToplist(toplistLookupTask.GetRealmUID(), args.Position, args.TopList, args.Alliance);
+        }
+    }
+
+    private void TakeRealm(long newRealmUID)
+    {
+        realmUID = newRealmUID;
+        toplistLookupTask = null;
+    }
+}
