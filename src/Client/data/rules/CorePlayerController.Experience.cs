@@ -1,5 +1,6 @@
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model;
+using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Data.Model.Challenges;
 using Zorvikar.Client.Data.Model.Heroes;
 using Zorvikar.Client.Ui.Widgets;
@@ -71,5 +72,17 @@ public abstract partial class CorePlayerController
             hero.SetXp(remaining);
             GetPlayerEvents()?.InvokeHeroXpChangedEvent();
         }
+    }
+
+    /// <summary>Gives the carrier <paramref name="xp"/> × <paramref name="itemQuantity"/> experience; its level is not worked out again here.</summary>
+    public virtual void GrantCarrierXp(Carrier? carrier, long xp, int itemQuantity)
+    {
+        if (carrier == null || IsDisposed)
+        {
+            return;
+        }
+
+        carrier.Xp += xp * itemQuantity;
+        GetPlayerEvents()?.InvokeCarrierEvent(new CarrierEventArgs(carrier, CarrierEventType.XPChanged, false));
     }
 }

@@ -12,7 +12,7 @@ public abstract partial class CorePlayerController
 {
     /// <summary>
     /// Links the controller to the player: its generators join the session's producer, the wallet gets its
-    /// event buffer, the caches, listeners, window queue and trials start, the buffs their timers, then the
+    /// event buffer, the notification cache, the caches, listeners, window queue and trials start, the buffs their timers, then the
     /// game's own step and the tutorial.
     /// </summary>
     public virtual void Attach(Player owner)
@@ -26,6 +26,7 @@ public abstract partial class CorePlayerController
         player = owner;
         AttachToSession(GetSession());
         owner.CurrencySet.SetEventBuffer(new CurrencySetEventBuffer());
+        notificationCache.Attach();
         ResearchCache.Init(owner);
         objectiveEventListener.Init(gameManager);
         objectiveEventListener.Set();
@@ -61,6 +62,11 @@ public abstract partial class CorePlayerController
             research.Resume();
         }
 
+        foreach (var march in player.GetMarches())
+        {
+            march.Resume();
+        }
+
         foreach (var mission in player.GetMissions())
         {
             mission.Resume();
@@ -88,7 +94,7 @@ public abstract partial class CorePlayerController
     }
 
     /// <summary>
-    /// Undoes <see cref="Attach(Player)"/>: the sub-controllers, item handler and tutorial let go, the listener
+    /// Undoes <see cref="Attach(Player)"/>: the sub-controllers, notification cache, item handler and tutorial let go, the listener
     /// and window queue stop, push hears that the session ended, and the generators leave the producer and the
     /// scene event is no longer heard, so a controller replaced mid-session stops ticking. Nothing without a
     /// player.
@@ -103,6 +109,7 @@ public abstract partial class CorePlayerController
         missionController.Detach();
         trialController.Detach();
         purchasableRewardController.Detach();
+        notificationCache.Detach();
         supplyShopController.Detach();
         inventoryItemHandler?.Detach();
         tutorialController?.Detach();

@@ -103,19 +103,13 @@ public abstract partial class CorePlayerController
     /// <summary>Gives the living hero experience, with the player's experience modifier.</summary>
     public virtual void GrantHeroXp(long xp)
     {
-        if (ModelSession.GetCurrentPlayer() is not Player player || player.GetHeroAlive() is not { } hero)
+        if (!IsDisposed && ModelSession.GetCurrentPlayer() is Player player)
         {
-            return;
+            GrantHeroXp(player.GetHeroAlive(), xp, 1, true);
         }
-
-        hero.AdjustXp(Hero.ApplyXpModifier(player, xp));
     }
 
-    /// <summary>
-    /// Adds to the experience of the alliance's gift boxes. The alliance record keeps no such figure on the
-    /// client yet, so only a player without an alliance, whose experience is lost, is told about it; the
-    /// alliance's next update from the server carries the new figure.
-    /// </summary>
+    /// <summary>Adds to the experience of the alliance's gift boxes; without an alliance it is lost, and that is told.</summary>
     public virtual void GrantAllianceCacheXp(long xp)
     {
         if (IsDisposed)
@@ -126,6 +120,10 @@ public abstract partial class CorePlayerController
         if (ModelSession.GetCurrentPlayer() is not Player player || !player.HasAlliance())
         {
             FrameworkLogger.Warning("Losing " + xp + " alliance cache XP, because player doesn't have an alliance.");
+        }
+        else if (player.NetworkAlliance is { } alliance)
+        {
+            alliance.SetCacheXp(alliance.CacheXp + xp);
         }
     }
 

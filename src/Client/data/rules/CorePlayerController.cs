@@ -13,7 +13,7 @@ namespace Zorvikar.Client.Data.Rules;
 
 /// <summary>
 /// The logged-in player's controller: it owns what works on the player over time (regenerators, the resource
-/// generator, the sub-controllers, the window queue, the research and rally caches, the running lite action)
+/// generator, the sub-controllers, the window queue, the notification, research and rally caches, the running lite action)
 /// and is the one place through which experience, energy and rewards are granted.
 /// </summary>
 public abstract partial class CorePlayerController : ISharedPlayerController
@@ -28,6 +28,7 @@ public abstract partial class CorePlayerController : ISharedPlayerController
     protected PlayerRewardController purchasableRewardController;
     protected AbstractTutorialController? tutorialController;
 
+    private readonly PlayerNotificationCache notificationCache;
     private readonly CityHealthRegenerator healthRegenerator;
     private readonly TerritoryNodeHealthRegenerator territoryNodeHealthRegenerator;
     private readonly HeroEnergyRegenerator energyRegenerator;
@@ -46,6 +47,7 @@ public abstract partial class CorePlayerController : ISharedPlayerController
     protected CorePlayerController()
     {
         activityQueue = new ActivityQueue();
+        notificationCache = new PlayerNotificationCache();
         ResearchCache = new ResearchCache();
         healthRegenerator = new CityHealthRegenerator();
         territoryNodeHealthRegenerator = new TerritoryNodeHealthRegenerator();
@@ -62,6 +64,9 @@ public abstract partial class CorePlayerController : ISharedPlayerController
     public ActivityQueue activityQueue { get; }
 
     public bool IsDisposed { get; private set; }
+
+    /// <summary>The inbox's notifications, by category.</summary>
+    public PlayerNotificationCache NotificationCache => notificationCache;
 
     /// <summary>The current player's research topics being upgraded.</summary>
     public ResearchCache ResearchCache { get; }

@@ -248,4 +248,25 @@ public sealed class PlayerControllerLifecycleTests : IDisposable
 
         Assert.Equal([home, outpost], controller.HealthRegenerator.CityPollList);
     }
+
+    [Fact]
+    public void TheSceneSetUpResumesEveryMarchAndCountsItsPower()
+    {
+        var player = world.Login();
+        var resumed = new List<Zorvikar.Client.Data.Model.Marches.March>();
+        world.Events.MarchEvent += (_, args) =>
+        {
+            if (args.eventType == Zorvikar.Client.Data.Events.MarchEventArgs.MarchEventType.MarchResume)
+            {
+                resumed.Add(args.march);
+            }
+        };
+
+        world.Session.SceneInit();
+        world.Dispatch();
+        world.Dispatch();
+
+        Assert.Equal(player.GetMarches(), resumed);
+        Assert.Equal(CorePlayerController.CalculatePowerFromPlayer(player), player.Power);
+    }
 }
