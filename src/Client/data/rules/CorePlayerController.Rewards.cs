@@ -109,7 +109,7 @@ public abstract partial class CorePlayerController
         }
     }
 
-    /// <summary>Adds to the experience of the alliance's gift boxes; without an alliance it is lost, and that is told.</summary>
+    /// <summary>Adds to the experience of the alliance's gift boxes; without an alliance it is lost, with a warning.</summary>
     public virtual void GrantAllianceCacheXp(long xp)
     {
         if (IsDisposed)
@@ -117,14 +117,13 @@ public abstract partial class CorePlayerController
             return;
         }
 
-        if (ModelSession.GetCurrentPlayer() is not Player player || !player.HasAlliance())
+        if (ModelSession.GetCurrentPlayer() is not Player player || !player.HasAlliance() || player.RetrieveAlliance() is not { } alliance)
         {
             FrameworkLogger.Warning("Losing " + xp + " alliance cache XP, because player doesn't have an alliance.");
+            return;
         }
-        else if (player.NetworkAlliance is { } alliance)
-        {
-            alliance.SetCacheXp(alliance.CacheXp + xp);
-        }
+
+        alliance.SetCacheXp(alliance.CacheXp + xp);
     }
 
     private void GrantExperienceAndVip(Player player, Reward reward, int quantity, double multiplyPremiumCurrency)

@@ -209,10 +209,13 @@ public sealed class RewardGrantingTests : IDisposable
     }
 
     [Fact]
-    public void AllianceCacheExperienceIsLostWithAWarningWithoutAnAlliance()
+    public void AllianceCacheExperienceGoesToTheAllianceAndIsLostWithAWarningWithoutOne()
     {
+        world.Login(PlayerWorld.SnapshotWith(("_alliance", System.Text.Json.Nodes.JsonNode.Parse("""{"subtype": "alliance", "uid": 88120034, "cache_xp": 40}"""))));
+        controller = world.Session.GetPlayerController()!;
         controller.GrantReward(Reward.Create("boxes"), RewardSource.Mission, 3, 1);
         Assert.DoesNotContain(world.Log.Warnings, line => line.StartsWith("Losing", StringComparison.Ordinal));
+        Assert.Equal(55, ((Player)world.Session.GetPlayer()!).RetrieveAlliance()!.CacheXp);
 
         world.Login(PlayerWorld.SnapshotWith(("alliance", null)));
         controller = world.Session.GetPlayerController()!;
