@@ -49,6 +49,10 @@ public static partial class SharedWorldMapUtils
     public static bool HasAnyMarchInteracting(long realmUid, int x, int y) =>
         GetRealmCache(realmUid)?.marchCache.GetMarchByDestination(x, y, MarchStage.Interacting) != null;
 
+    public static bool CanSupply(long realmUid, int x, int y) => GetRealmCache(realmUid)?.CanSupply(x, y) == true;
+
+    public static bool CanSupply(long realmUid, RealmVector position) => CanSupply(realmUid, position.x, position.y);
+
     public static bool IsLocked(long realmUid, int x, int y, long allianceUid) => GetRealmCache(realmUid)?.IsLocked(x, y, allianceUid) == true;
 
     public static bool IsLocked(long realmUid, RealmVector position, long allianceUid) => IsLocked(realmUid, position.x, position.y, allianceUid);

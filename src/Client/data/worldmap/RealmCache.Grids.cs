@@ -7,6 +7,9 @@ namespace Zorvikar.Client.Data.WorldMap;
 // there" from "not known yet".
 public partial class RealmCache
 {
+    /// <summary>The four neighbours of a cell: left, right, top, bottom.</summary>
+    public static readonly RealmVectorStruct[] CrossVectors = [new(-1, 0), new(1, 0), new(0, 1), new(0, -1)];
+
     private readonly Dictionary<(int X, int Y), RealmGridData> grids = new();
     private readonly Dictionary<(int X, int Y), TerritoryTile> territory = new();
     private WorldMap? worldMap;
@@ -33,7 +36,36 @@ public partial class RealmCache
     /// <summary>Who holds the cell's territory; none for a cell no territory reaches.</summary>
     public TerritoryTile? GetTerritoryFromTile(int x, int y) => territory.TryGetValue((x, y), out var tile) ? tile : null;
 
-    public void SetTerritory(int x, int y, long allianceUid) => territory[(x, y)] = new TerritoryTile(allianceUid);
+    public void SetTerritory(int x, int y, long allianceUid, bool supply = true) => territory[(x, y)] = new TerritoryTile(allianceUid, supply);
+
+    /// <summary>
+    /// Whether a cell can be supplied from its neighbours (left, right, top, bottom; cells without territory
+    /// skipped): a player in an alliance needs a supplying cell of that alliance, a player without one a
+    /// neutral cell. Nobody can supply without a current player.
+    /// </summary>
+    public bool CanSupply(int x, int y)
+    {
+        if (SharedPlayerUtils.GetCurrentPlayer() is not { } player)
+        {
+            return false;
+        }
+
+        var allianceUid = player.GetAllianceUid();
+        foreach (var step in CrossVectors)
+        {
+            if (GetTerritoryFromTile(x + step.x, y + step.y) is not { } tile)
+            {
+                continue;
+            }
+
+            if (allianceUid > 0 ? tile.supply && tile.IsFriendlyTerritory(allianceUid) : tile.IsNeutral())
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>
     /// Whether nothing may be placed on the cell: a city stands on it, or an unshielded home city or a

@@ -163,4 +163,31 @@ public sealed class SharedWorldMapDestinationsTests : IDisposable
         Block(31, 10, TileBlocking.Blocked);
         Assert.False(SharedWorldMapUtils.IsLocked(RealmUid, 31, 10, 0));
     }
+
+    [Fact]
+    public void AMemberIsSuppliedOnlyFromANeighbouringSupplyingCellOfTheAlliance()
+    {
+        var own = player.GetAllianceUid();
+        cache.SetTerritory(9, 10, own + 1);
+        cache.SetTerritory(11, 10, own, supply: false);
+        cache.SetTerritory(12, 12, own);
+
+        Assert.False(SharedWorldMapUtils.CanSupply(RealmUid, 10, 10));
+
+        cache.SetTerritory(10, 9, own);
+        Assert.True(SharedWorldMapUtils.CanSupply(RealmUid, 10, 10));
+        Assert.False(SharedWorldMapUtils.CanSupply(RealmUid + 1, 10, 10));
+    }
+
+    [Fact]
+    public void APlayerWithoutAnAllianceIsSuppliedNextToNeutralTerritory()
+    {
+        world.Login(PlayerWorld.SnapshotWith(("realm", RealmUid), ("alliance", null), ("_alliance", null), ("cities", new JsonArray()), ("marches", new JsonArray())));
+        cache.SetTerritory(11, 10, 7);
+
+        Assert.False(SharedWorldMapUtils.CanSupply(RealmUid, 10, 10));
+
+        cache.SetTerritory(10, 11, 0, supply: false);
+        Assert.True(SharedWorldMapUtils.CanSupply(RealmUid, 10, 10));
+    }
 }
