@@ -286,6 +286,27 @@ public sealed class OnDemandCachesTests : IDisposable
     }
 
     [Fact]
+    public void AnEmptyFriendsRankingStoresNothingAndIsNotAskedForAgainUntilItsRefreshTime()
+    {
+        player.SteamId = "steam-7001";
+        var container = world.Session.GetFriendsTopListCache().GetContainer(RealmTopListType.PlayerPower, 300);
+
+        Assert.Null(container.LookupPlayerToplist());
+        Assert.Null(container.LookupPlayerToplist());
+        var request = Assert.Single(Commands);
+        Assert.Equal("/player/toplist_friends", request.Command);
+        Reply(request, "{\"data\": {\"position\": 1, \"results\": []}}");
+
+        world.Tick(300);
+        Assert.Null(container.LookupPlayerToplist());
+        Assert.Single(Commands);
+
+        world.Tick(1);
+        Assert.Null(container.LookupPlayerToplist());
+        Assert.Equal(2, Commands.Count);
+    }
+
+    [Fact]
     public void AddingMissingListsToTheTopListCacheIsLoggedAndStoresNothing()
     {
         var cache = world.Session.GetTopListCache();
