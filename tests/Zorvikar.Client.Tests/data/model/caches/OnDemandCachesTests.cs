@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Model.Players;
@@ -161,14 +162,14 @@ public sealed class OnDemandCachesTests : IDisposable
     }
 
     [Fact]
-    public void ARetrievedEventWhoseSenderIsNoPlayerEndsTheWaitAndRunsNothing()
+    public void ARetrievedEventWithoutAPlayerEndsTheWaitAndRunsNothing()
     {
         var container = Players.GetContainer(8001, 600);
         int runs = 0;
         var waiter = new ForPlayerContainerRetrieve(container, _ => runs++);
         waiter.Execute();
 
-        waiter.OnPlayerRetrieved("not a player", EventArgs.Empty);
+        waiter.OnPlayerRetrieved(null, new RetrievedEventArgs<Player>(null));
         container.SetPlayer(world.Parse(PlayerJson(8001)));
         world.Dispatch();
 
