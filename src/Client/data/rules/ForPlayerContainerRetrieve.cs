@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Model.Players;
 
@@ -17,11 +18,11 @@ public class ForPlayerContainerRetrieve
 
     public void Execute() => container.PlayerRetrieved += OnPlayerRetrieved;
 
-    /// <summary>Ends the wait; a sender that is not a player runs nothing.</summary>
-    public void OnPlayerRetrieved(object? sender, EventArgs e)
+    /// <summary>Ends the wait; an event without a player runs nothing.</summary>
+    public void OnPlayerRetrieved(object? sender, RetrievedEventArgs<Player> e)
     {
         container.PlayerRetrieved -= OnPlayerRetrieved;
-        if (sender is Player player)
+        if (e.Value is { } player)
         {
             actionForPlayer(player);
         }

@@ -22,6 +22,9 @@ public class RealmGridData
 
     public RealmCity? GetRealmCityAt(int x, int y) => cities.GetValueOrDefault((x, y));
 
+    /// <summary>Every city of the grid with its player, in no particular order.</summary>
+    public IEnumerable<RealmCity> GetRealmCities() => cities.Values;
+
     public Location? GetLocationAt(int x, int y) => locations.GetValueOrDefault((x, y));
 
     public TerritoryNode? GetTerritoryNodeAt(int x, int y) => nodes.GetValueOrDefault((x, y));

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Tasks;
@@ -33,10 +34,10 @@ public class AllianceContainer
     }
 
     /// <summary>Raised on the main thread with the alliance as sender when an alliance is set.</summary>
-    public event EventHandler? AllianceRetrieved;
+    public event EventHandler<RetrievedEventArgs<Alliance>>? AllianceRetrieved;
 
     /// <summary>Raised on the main thread with the member list as sender when a list is set.</summary>
-    public event EventHandler? MembersRetrieved;
+    public event EventHandler<RetrievedEventArgs<List<Player>>>? MembersRetrieved;
 
     public long AllianceUid => allianceUid;
 
@@ -99,7 +100,7 @@ public class AllianceContainer
         alliance = value;
         if (value != null)
         {
-            MessageQueue.Invoke(AllianceRetrieved, value);
+            MessageQueue.InvokeGeneric(ref AllianceRetrieved, value, new RetrievedEventArgs<Alliance>(value));
         }
     }
 
@@ -117,7 +118,7 @@ public class AllianceContainer
             alliance.NetworkMemberCount = value.Count;
         }
 
-        MessageQueue.Invoke(MembersRetrieved, value);
+        MessageQueue.InvokeGeneric(ref MembersRetrieved, value, new RetrievedEventArgs<List<Player>>(value));
     }
 
     public Player? GetCachedPlayer(long playerUid) => members?.Find(member => member.GetUniqueId() == playerUid);

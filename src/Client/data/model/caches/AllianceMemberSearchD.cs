@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Players;
 
 namespace Zorvikar.Client.Data.Model.Caches;
@@ -51,9 +52,9 @@ public class AllianceMemberSearchD
         return found;
     }
 
-    public void OnMembersRetrieved(object? sender, EventArgs args)
+    public void OnMembersRetrieved(object? sender, RetrievedEventArgs<List<Player>> args)
     {
-        FindMember(sender as List<Player>);
+        FindMember(args.Value);
         allianceContainer.MembersRetrieved -= OnMembersRetrieved;
     }
 }

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Players;
 
 namespace Zorvikar.Client.Data.Model.Caches;
@@ -44,9 +45,9 @@ public class AllianceMemberSearchI
 
     public Player? FindMemberByPredicate(List<Player>? members) => members?.Find(callback.SearchPredicate);
 
-    public void OnMembersRetrieved(object? sender, EventArgs args)
+    public void OnMembersRetrieved(object? sender, RetrievedEventArgs<List<Player>> args)
     {
-        FindMember(sender as List<Player>);
+        FindMember(args.Value);
         allianceContainer.MembersRetrieved -= OnMembersRetrieved;
     }
 }

@@ -24,7 +24,7 @@ public class FriendsLeaderboardContainer
     }
 
     /// <summary>Raised on the main thread with the container as sender when a ranking is set.</summary>
-    public event EventHandler? ToplistRetrieved;
+    public event EventHandler<RetrievedEventArgs<FriendsLeaderboardContainer>>? ToplistRetrieved;
 
     /// <summary>Server seconds of the last reply; 0 before the first.</summary>
     public long FetchTime => fetchTime;
@@ -73,7 +73,7 @@ public class FriendsLeaderboardContainer
         this.position = position;
         if (players != null)
         {
-            MessageQueue.Invoke(ToplistRetrieved, this);
+            MessageQueue.InvokeGeneric(ref ToplistRetrieved, this, new RetrievedEventArgs<FriendsLeaderboardContainer>(this));
         }
     }
 

@@ -24,7 +24,7 @@ public class LeaderboardContainer : BaseLeaderboardContainer
     }
 
     /// <summary>Raised on the main thread with the container as sender when a ranking is set.</summary>
-    public event EventHandler? ToplistRetrieved;
+    public event EventHandler<RetrievedEventArgs<LeaderboardContainer>>? ToplistRetrieved;
 
     public List<Player>? LookupPlayerToplist(long realmUID)
     {
@@ -75,7 +75,7 @@ public class LeaderboardContainer : BaseLeaderboardContainer
         this.realmUID = realmUID;
         if (players != null)
         {
-            MessageQueue.Invoke(ToplistRetrieved, this);
+            AnnounceToplist();
         }
     }
 
@@ -86,7 +86,7 @@ public class LeaderboardContainer : BaseLeaderboardContainer
         this.realmUID = realmUID;
         if (alliances != null)
         {
-            MessageQueue.Invoke(ToplistRetrieved, this);
+            AnnounceToplist();
         }
     }
 
@@ -129,6 +129,8 @@ public class LeaderboardContainer : BaseLeaderboardContainer
             SetToplist(toplistLookupTask.GetRealmUID(), args.Position, args.TopList, args.Alliance);
         }
     }
+
+    private void AnnounceToplist() => MessageQueue.InvokeGeneric(ref ToplistRetrieved, this, new RetrievedEventArgs<LeaderboardContainer>(this));
 
     private void TakeRealm(long newRealmUID)
     {

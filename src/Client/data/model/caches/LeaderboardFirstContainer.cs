@@ -22,7 +22,7 @@ public class LeaderboardFirstContainer : BaseLeaderboardContainer
     }
 
     /// <summary>Raised on the main thread with the container as sender when the ranks are set.</summary>
-    public event EventHandler? ToplistRetrieved;
+    public event EventHandler<RetrievedEventArgs<LeaderboardFirstContainer>>? ToplistRetrieved;
 
     public IReadOnlyDictionary<RealmTopListType, GameData?>? TopRanks => topRanks;
 
@@ -68,7 +68,7 @@ public class LeaderboardFirstContainer : BaseLeaderboardContainer
         topRanks = ranks;
         if (ranks != null)
         {
-            MessageQueue.Invoke(ToplistRetrieved, this);
+            MessageQueue.InvokeGeneric(ref ToplistRetrieved, this, new RetrievedEventArgs<LeaderboardFirstContainer>(this));
         }
     }
 

@@ -30,7 +30,7 @@ public class PlayerContainer
     }
 
     /// <summary>Raised on the main thread with the player as sender each time a player is set.</summary>
-    public event EventHandler? PlayerRetrieved;
+    public event EventHandler<RetrievedEventArgs<Player>>? PlayerRetrieved;
 
     /// <summary>Called once, inside <see cref="SetPlayer"/>, with the next player set, then forgotten.</summary>
     public Action<Player>? OnPlayerRetrievedCallback { get; set; }
@@ -109,7 +109,7 @@ public class PlayerContainer
             return;
         }
 
-        MessageQueue.Invoke(PlayerRetrieved, value);
+        MessageQueue.InvokeGeneric(ref PlayerRetrieved, value, new RetrievedEventArgs<Player>(value));
         Action<Player>? callback = OnPlayerRetrievedCallback;
         OnPlayerRetrievedCallback = null;
         callback?.Invoke(value);
@@ -117,5 +117,5 @@ public class PlayerContainer
 
     public void UpdateLastAccess() => lastAccess = TimerManager.GetServerTimeSeconds();
 
-    private void OnPlayerReceived(object? sender, PlayerUpdateEventArgs e) => SetPlayer(sender as Player);
+    private void OnPlayerReceived(object? sender, PlayerUpdateEventArgs e) => SetPlayer(e.Player);
 }

@@ -3,9 +3,14 @@ using Zorvikar.Client.Data.Documents.Notifications;
 
 namespace Zorvikar.Client.Data.Model.Notifications;
 
-/// <summary>The runtime form of a "claimed_news_reward" document.</summary>
+/// <summary>A news reward the player has claimed, by its uid.</summary>
 public class ClaimedNewsReward : GameData
 {
+    public ClaimedNewsReward(string type, string? subtype)
+        : base(type, subtype)
+    {
+    }
+
     public ClaimedNewsReward(ClaimedNewsRewardMold mold)
         : base(mold)
     {

@@ -3,9 +3,14 @@ using Zorvikar.Client.Data.Documents.Notifications;
 
 namespace Zorvikar.Client.Data.Model.Notifications;
 
-/// <summary>The runtime form of a "news_content_bullet" document.</summary>
+/// <summary>One bullet of a news block.</summary>
 public class NewsContentBullet : GameData
 {
+    public NewsContentBullet(string type, string? subtype)
+        : base(type, subtype)
+    {
+    }
+
     public NewsContentBullet(NewsContentBulletMold mold)
         : base(mold)
     {

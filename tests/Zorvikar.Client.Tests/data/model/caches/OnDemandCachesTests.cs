@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Model.Players;
@@ -161,14 +162,14 @@ public sealed class OnDemandCachesTests : IDisposable
     }
 
     [Fact]
-    public void ARetrievedEventWhoseSenderIsNoPlayerEndsTheWaitAndRunsNothing()
+    public void ARetrievedEventWithoutAPlayerEndsTheWaitAndRunsNothing()
     {
         var container = Players.GetContainer(8001, 600);
         int runs = 0;
         var waiter = new ForPlayerContainerRetrieve(container, _ => runs++);
         waiter.Execute();
 
-        waiter.OnPlayerRetrieved("not a player", EventArgs.Empty);
+        waiter.OnPlayerRetrieved(null, new RetrievedEventArgs<Player>(null));
         container.SetPlayer(world.Parse(PlayerJson(8001)));
         world.Dispatch();
 
@@ -283,6 +284,27 @@ public sealed class OnDemandCachesTests : IDisposable
         Assert.Equal(8001, Assert.IsType<Player>(container.LookUpFirstFromTopList(RealmUid, RealmTopListType.PlayerPower)).UniqueId);
         Assert.Null(container.LookUpFirstFromTopList(RealmUid, RealmTopListType.AlliancePower));
         Assert.Contains("No value at key AlliancePower.", world.Log.Warnings);
+    }
+
+    [Fact]
+    public void AnEmptyFriendsRankingStoresNothingAndIsNotAskedForAgainUntilItsRefreshTime()
+    {
+        player.SteamId = "steam-7001";
+        var container = world.Session.GetFriendsTopListCache().GetContainer(RealmTopListType.PlayerPower, 300);
+
+        Assert.Null(container.LookupPlayerToplist());
+        Assert.Null(container.LookupPlayerToplist());
+        var request = Assert.Single(Commands);
+        Assert.Equal("/player/toplist_friends", request.Command);
+        Reply(request, "{\"data\": {\"position\": 1, \"results\": []}}");
+
+        world.Tick(300);
+        Assert.Null(container.LookupPlayerToplist());
+        Assert.Single(Commands);
+
+        world.Tick(1);
+        Assert.Null(container.LookupPlayerToplist());
+        Assert.Equal(2, Commands.Count);
     }
 
     [Fact]
