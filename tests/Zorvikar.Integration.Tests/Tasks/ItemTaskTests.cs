@@ -30,6 +30,20 @@ public sealed class ItemTaskTests : IDisposable
     }
 
     [Fact]
+    public void AChestsRandomContentsComeAsTheReplysRewardsAndBothSidesHoldThem()
+    {
+        long held = rig.Player.CurrencySet.Quantity("currency4");
+        var task = new UsePlayerItemTaskZorvik(rig.Player.Inventory.Get("chest_small")!, ActionType.Default, ActionLocation.Default, 2, false);
+
+        Assert.True(rig.Run(task));
+
+        Assert.Equal(2, task.Rewards.Count);
+        Assert.Equal(held + 1000, rig.Player.CurrencySet.Quantity("currency4"));
+        Assert.Equal(held + 1000, rig.ServerPlayer.CurrencyQuantity("currency4"));
+        Assert.Equal(0, rig.Player.Inventory.Quantity("chest_small"));
+    }
+
+    [Fact]
     public void FourQuarterHourSpeedUpsTakeAnHourOffTheServersTimer()
     {
         Structure headquarters = rig.Home.GetStructureByUid(6001)!;

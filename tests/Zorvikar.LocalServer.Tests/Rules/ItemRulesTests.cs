@@ -69,6 +69,19 @@ public sealed class ItemRulesTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task AChestDrawsItsContentsOncePerItemAndAnswersThemAsRewards()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+
+        JsonObject reply = await client.SendAsync("/player/item?item_subtype=chest_small&quantity=2");
+
+        JsonArray rewards = reply["data"]!["rewards"]!.AsArray();
+        Assert.Equal(2, rewards.Count);
+        Assert.All(rewards, reward => Assert.Equal(500, (int)reward!["reward"]!["currencies"]![0]!["quantity"]!));
+        Assert.Equal(9000, Player.CurrencyQuantity("currency4"));
+    }
+
+    [Fact]
     public async Task AShieldRunsFromNowForEachItem()
     {
         await using var client = await RuleCall.LogInAsync(server);

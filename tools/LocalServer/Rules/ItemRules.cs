@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Zorvikar.LocalServer.Game;
 using Zorvikar.LocalServer.World;
@@ -42,6 +43,19 @@ internal static class ItemRules
             TakeItem(context.Player, subtype, 1);
             context.Player.Json["player_icon"] = icon;
             return Used(context);
+        }
+
+        if (context.Definitions.Get("item", subtype, "contains_random") is { ValueKind: JsonValueKind.Array } table && table.GetArrayLength() > 0)
+        {
+            TakeItem(context.Player, subtype, quantity);
+            var rewards = new JsonArray();
+            for (int i = 0; i < quantity; i++)
+            {
+                rewards.Add(GrantRandom(context, table));
+            }
+
+            context.Player.MarkChanged();
+            return ScriptedReply.SuccessWithData(new JsonObject { ["rewards"] = rewards });
         }
 
         (string trimmed, string? value) = Trim(subtype);
@@ -164,6 +178,62 @@ internal static class ItemRules
 
         TakeItem(context.Player, subtype, quantity);
         return Used(context);
+    }
+
+    /// <summary>
+    /// Draws one entry of a random contents table by its chance and a quantity in its range, gives its
+    /// currencies and items, and answers it as the client reads it: the entry's reward and the quantity.
+    /// </summary>
+    private static JsonObject GrantRandom(CommandContext context, JsonElement table)
+    {
+        JsonElement[] entries = [.. table.EnumerateArray()];
+        double total = entries.Sum(e => Number(e, "chance", 1));
+        double draw = Random.Shared.NextDouble() * total;
+        JsonElement chosen = entries[^1];
+        foreach (JsonElement entry in entries)
+        {
+            draw -= Number(entry, "chance", 1);
+            if (draw < 0)
+            {
+                chosen = entry;
+                break;
+            }
+        }
+
+        int low = (int)Number(chosen, "min_quantity", 1);
+        int high = Math.Max(low, (int)Number(chosen, "max_quantity", low));
+        int quantity = Random.Shared.Next(low, high + 1);
+        JsonObject reward = chosen.TryGetProperty("reward", out JsonElement found) && JsonNode.Parse(found.GetRawText()) is JsonObject parsed ? parsed : [];
+        foreach (JsonObject currency in (reward["currencies"] as JsonArray)?.OfType<JsonObject>() ?? [])
+        {
+            context.Player.AddCurrency(Text(currency, "subtype"), Long(currency, "quantity") * quantity);
+        }
+
+        foreach (JsonObject item in (reward["items"] as JsonArray)?.OfType<JsonObject>() ?? [])
+        {
+            AddItem(context.Player, Text(item, "subtype"), Math.Max(1, Long(item, "quantity")) * quantity);
+        }
+
+        return new JsonObject { ["type"] = "random_reward", ["reward"] = reward, ["quantity"] = quantity };
+    }
+
+    private static double Number(JsonElement element, string key, double fallback) =>
+        element.TryGetProperty(key, out JsonElement value) && value.TryGetDouble(out double number) ? number : fallback;
+
+    private static void AddItem(PlayerState player, string subtype, long quantity)
+    {
+        if (Item(player, subtype) is { } held)
+        {
+            held["quantity"] = Long(held, "quantity") + quantity;
+            return;
+        }
+
+        if (player.Json["items"] is not JsonArray items)
+        {
+            player.Json["items"] = items = [];
+        }
+
+        items.Add(new JsonObject { ["subtype"] = subtype, ["quantity"] = quantity, ["level"] = 0 });
     }
 
     private static ScriptedReply Used(CommandContext context)
