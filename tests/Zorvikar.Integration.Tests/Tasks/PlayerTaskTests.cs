@@ -96,6 +96,30 @@ public sealed class PlayerTaskTests : IDisposable
         Assert.Empty(rig.Client.Desyncs);
     }
 
+    [Theory]
+    [InlineData("Sec", true)]
+    [InlineData("Tester", false)]
+    public void ASearchLeavesTheCurrentPlayerOut(string text, bool found)
+    {
+        var callback = new SearchCallback();
+
+        Assert.True(rig.Run(new PlayerSearchTask(text, callback)));
+
+        Assert.Equal(found ? ["Second"] : null, callback.Found?.Select(p => p.name));
+        Assert.Equal(!found, callback.Failed);
+    }
+
+    [Fact]
+    public void AChallengesReloadWithoutARealmWarClearsIt()
+    {
+        rig.Player.RealmWar = new Zorvikar.Client.Data.Model.Realms.RealmWar("realm_war", "realm_war");
+
+        Assert.True(rig.Run(new PlayerReloadChallengesTask()));
+
+        Assert.Null(rig.Player.RealmWar);
+        Assert.Contains("fields%5B%5D=challenge_contrib&fields%5B%5D=_challenges&fields%5B%5D=_overwrites&fields%5B%5D=_realm_war", rig.LastCall("/player/load"));
+    }
+
     [Fact]
     public void TheListHelperReadsOnlyAnArrayAndSkipsWhatIsNoDocument()
     {
@@ -123,5 +147,16 @@ public sealed class PlayerTaskTests : IDisposable
 
         Assert.Equal((UniqueNameCheckEventType.PlayerName, name, exists, filtered), (answer!.EventType, answer.text, answer.Exists, answer.Filtered));
         Assert.Empty(rig.Client.Desyncs);
+    }
+
+    private sealed class SearchCallback : IPlayerSearchCallback
+    {
+        public PlayerMold[]? Found { get; private set; }
+
+        public bool Failed { get; private set; }
+
+        public void SearchSuccess(PlayerMold[] players) => Found = players;
+
+        public void SearchFail() => Failed = true;
     }
 }
