@@ -1,4 +1,6 @@
+using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Model.Heroes;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Framework.Errors;
@@ -73,6 +75,25 @@ public sealed class ItemTaskTests : IDisposable
         Assert.True(home.HasShield());
         Assert.Equal(0, rig.Player.Inventory.Quantity("shield_8h"));
         Assert.True((long)rig.ServerPlayer.Copy()["cities"]![0]!["shield_until_ts"]! >= rig.Server.UnixNow + (2 * 8 * 3600) - 1);
+    }
+
+    [Fact]
+    public void HeroEnergyIsGivenAtOnceAndANewNameOnlyWithTheReply()
+    {
+        Hero hero = rig.Player.GetHero()!;
+        int energy = hero.Energy;
+
+        Assert.True(rig.Run(new UseHeroEnergyItemTask(rig.Player.Inventory.Get("hero_energy_50")!, hero, ActionLocation.Default, 2)));
+        var rename = new UseHeroRenameItemTask("hero_rename", hero, "Marshal", ActionLocation.Default);
+        Func<bool?> renamed = rig.Execute(rename);
+        Assert.Equal("Commander", hero.Name);
+        Assert.True(rig.Await(renamed));
+
+        JsonNode serverHero = rig.ServerStructure(6005)["heroes"]![0]!;
+        Assert.Equal(energy + 100, hero.Energy);
+        Assert.Equal(energy + 100, (long)serverHero["energy"]!);
+        Assert.Equal(("Marshal", "Marshal"), (hero.Name, (string?)serverHero["name"]));
+        Assert.Equal(0, rig.Player.Inventory.Quantity("hero_rename"));
     }
 
     [Fact]

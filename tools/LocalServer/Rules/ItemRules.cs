@@ -12,7 +12,7 @@ namespace Zorvikar.LocalServer.Rules;
 /// quantity used, fitting its target, then taken and applied. March and alliance items come with their own
 /// families.
 /// </summary>
-internal static class ItemRules
+internal static partial class ItemRules
 {
     public const string Verb = "item";
 
@@ -158,7 +158,18 @@ internal static class ItemRules
         (string trimmed, string? value) = Trim(subtype);
         if (context.Form.Contains("hero_name"))
         {
-            hero["name"] = context.String("hero_name");
+            string name = context.String("hero_name");
+            if (!HeroName().IsMatch(name))
+            {
+                throw new Refusal("Not a hero name: " + name);
+            }
+
+            if (context.FilteredWords.Any(word => name.Contains(word, StringComparison.OrdinalIgnoreCase)))
+            {
+                throw new Refusal("The name holds a filtered word", Refusal.SwearFilterFailure);
+            }
+
+            hero["name"] = name;
             quantity = 1;
         }
         else if (context.Form.Contains("hero_icon"))
@@ -324,6 +335,9 @@ internal static class ItemRules
         bool amount = digits > 0 && (digits == value.Length || (digits == value.Length - 1 && "bdhkmsw".Contains(value[^1], StringComparison.Ordinal)));
         return amount ? (subtype[..cut], value) : (subtype, null);
     }
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"^(?=.{3,16}$)\S+(\s\S+)?$")]
+    private static partial System.Text.RegularExpressions.Regex HeroName();
 
     /// <summary>An amount with its multiplier letter ("10k" is 10000).</summary>
     private static long Amount(string value)
