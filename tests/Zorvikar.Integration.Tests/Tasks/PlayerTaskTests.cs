@@ -109,6 +109,19 @@ public sealed class PlayerTaskTests : IDisposable
         Assert.Equal(!found, callback.Failed);
     }
 
+    [Theory]
+    [InlineData(null, SearchValidationResult.EmptyText)]
+    [InlineData("", SearchValidationResult.SearchTooShort)]
+    [InlineData("Seventeen_letters", SearchValidationResult.SearchTooLong)]
+    [InlineData("two words", SearchValidationResult.Success)]
+    [InlineData("two  words", SearchValidationResult.ContainsInvalidText)]
+    [InlineData("tab\tname", SearchValidationResult.ContainsInvalidText)]
+    public void TheSearchTextIsCheckedAgainstTheSchemasNameLimit(string? text, SearchValidationResult expected)
+    {
+        // The data set's schema limits a name to 16 characters.
+        Assert.Equal(expected, PlayerSearchTask.ValidateSearchText(text));
+    }
+
     [Fact]
     public void AChallengesReloadWithoutARealmWarClearsIt()
     {
