@@ -2,9 +2,11 @@ using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Heroes;
 using Zorvikar.Client.Data.Model.Items;
+using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Framework.Errors;
 using Zorvikar.Integration.Tests.Network;
+using Zorvikar.LocalServer;
 
 namespace Zorvikar.Integration.Tests.Tasks;
 
@@ -94,6 +96,25 @@ public sealed class ItemTaskTests : IDisposable
         Assert.Equal(energy + 100, (long)serverHero["energy"]!);
         Assert.Equal(("Marshal", "Marshal"), (hero.Name, (string?)serverHero["name"]));
         Assert.Equal(0, rig.Player.Inventory.Quantity("hero_rename"));
+    }
+
+    [Fact]
+    public void ARecallRefusedWithSyncPutsTheMarchBackAndGivesTheItemBack()
+    {
+        // The server's march rules come with the marches; here it refuses as a server out of step would.
+        rig.Server.Script("/march/item", ScriptedReply.Error(10051, "no such march"));
+        var march = new March("march", "march") { Stage = MarchStage.Marching };
+        rig.Player.AddMarch(march);
+        rig.Player.Inventory.AddItem("march_recall", 1, true);
+
+        Func<bool?> outcome = rig.Execute(new UseMarchItemTask("march_recall", march.Id, ActionLocation.Default));
+        Assert.Equal(MarchStage.Returning, march.Stage);
+        Assert.False(rig.Await(outcome));
+
+        Assert.Equal((MarchStage.Marching, false), (march.Stage, march.Recalled));
+        Assert.Equal(1, rig.Player.Inventory.Quantity("march_recall"));
+        Assert.Contains("Refunding march item: march_recall", rig.Client.Log.Warnings);
+        Assert.Empty(rig.Client.Desyncs);
     }
 
     [Fact]
