@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Documents.Players;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Framework.Commands;
 using Zorvikar.Client.Framework.Errors;
@@ -131,6 +132,22 @@ public sealed class PlayerTaskTests : IDisposable
 
         Assert.Null(rig.Player.RealmWar);
         Assert.Contains("fields%5B%5D=challenge_contrib&fields%5B%5D=_challenges&fields%5B%5D=_overwrites&fields%5B%5D=_realm_war", rig.LastCall("/player/load"));
+    }
+
+    [Fact]
+    public void TheRealmsPowerListArrivesAsPlayersWithThePosition()
+    {
+        var task = new RealmFetchRankingTask(RealmTopListType.PlayerPower);
+        LeaderboardEventArgs? list = null;
+        Assert.True(task.Execute());
+        task.OnRankingsReceived += (_, e) => list = e;
+
+        rig.Client.StepUntil(() => list != null, "the top list");
+
+        Assert.Equal(["Second", "Tester", "Third"], list!.Players!.Select(p => p.Name).Order());
+        Assert.Equal(RealmTopListType.PlayerPower, list.TopList);
+        Assert.InRange(list.Position, 1, 3);
+        Assert.Contains("toplist=0&realm_uid=1", rig.LastCall("/realm/toplist"));
     }
 
     [Fact]
