@@ -89,6 +89,11 @@ internal static partial class ItemRules
             throw new Refusal("No quantity of " + subtype);
         }
 
+        if (context.Form.Contains("productionqueue_subtype"))
+        {
+            return SpeedUpQueue(context, city, subtype, quantity);
+        }
+
         RequireItem(context, subtype, quantity);
         if (Text(city, "subtype") == "outpost")
         {
@@ -123,6 +128,24 @@ internal static partial class ItemRules
 
         TakeItem(context.Player, subtype, quantity);
         Boost(structure, Prices.ItemSeconds(subtype) * quantity, context.Now);
+        return Used(context);
+    }
+
+    /// <summary>A speed-up on a city's running production queue; a time it covers finishes the queue's batch.</summary>
+    private static ScriptedReply SpeedUpQueue(CommandContext context, JsonObject city, string subtype, int quantity)
+    {
+        string queueSubtype = context.String("productionqueue_subtype");
+        string kind = Trim(subtype).Trimmed.TrimEnd('0', '1', '2', '3', '4', '5', '6', '7', '8', '9');
+        RequireSpeedUp(context, subtype, quantity, kind == "boost_hospital" ? "boost_hospital" : "boost_non_hospital");
+        JsonObject queue = (city["production_queues"] as JsonArray)?.OfType<JsonObject>().FirstOrDefault(q => Text(q, "subtype") == queueSubtype)
+            ?? throw new Refusal("No production queue " + queueSubtype);
+        if (Long(queue, "finish_ts") <= context.Now)
+        {
+            throw new Refusal("The production queue " + queueSubtype + " is not running");
+        }
+
+        TakeItem(context.Player, subtype, quantity);
+        queue["finish_ts"] = Math.Max(context.Now, Long(queue, "finish_ts") - (Prices.ItemSeconds(subtype) * quantity));
         return Used(context);
     }
 
