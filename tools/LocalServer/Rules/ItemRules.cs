@@ -152,6 +152,7 @@ internal static partial class ItemRules
     /// <summary>A speed-up on a running research.</summary>
     private static ScriptedReply UseOnResearch(CommandContext context)
     {
+        CompleteDueTimers(context.Player, context.Now);
         string subtype = context.String("item_subtype");
         string research = context.String("research_subtype");
         int quantity = context.Int("quantity", 1);
