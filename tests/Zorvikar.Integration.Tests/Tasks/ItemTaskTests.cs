@@ -137,12 +137,26 @@ public sealed class ItemTaskTests : IDisposable
         Assert.Contains(rig.Client.Log.Warnings, w => w.StartsWith("Returned quantityToUse exceeds remainingQuantity", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void AStaggeredUseWhoseStepComesToNothingAbortsBeforeSendingAnything()
+    {
+        var staggered = new Staggered(rig.Player.Inventory.Get("currency3_10k")!, 10, step: 0);
+        (int Initial, int Remaining)? aborted = null;
+        staggered.AbortEvent += (_, initial, remaining) => aborted = (initial, remaining);
+
+        Assert.False(staggered.Execute());
+
+        Assert.Equal((10, 10), aborted);
+        Assert.DoesNotContain(rig.Server.Calls, call => call.Path == "/player/item");
+        Assert.Contains(rig.Client.Log.Warnings, w => w.StartsWith("Failed to calculate usable quantity", StringComparison.Ordinal));
+    }
+
     private sealed class Staggered : StaggeredUsePlayerItem
     {
         private readonly Item pack;
 
-        public Staggered(Item item, int quantity)
-            : base(item, (_, _) => 4, ActionType.Default, ActionLocation.Default, quantity)
+        public Staggered(Item item, int quantity, int step = 4)
+            : base(item, (_, _) => step, ActionType.Default, ActionLocation.Default, quantity)
         {
             pack = item;
         }
