@@ -1,8 +1,12 @@
+using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Model.Heroes;
 using Zorvikar.Client.Data.Model.Items;
+using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Framework.Errors;
 using Zorvikar.Integration.Tests.Network;
+using Zorvikar.LocalServer;
 
 namespace Zorvikar.Integration.Tests.Tasks;
 
@@ -27,6 +31,20 @@ public sealed class ItemTaskTests : IDisposable
         long expected = 10000 + (10000 * quantity);
         Assert.Equal(expected, rig.Player.CurrencySet.Quantity("currency3"));
         Assert.Equal(expected, rig.ServerPlayer.CurrencyQuantity("currency3"));
+    }
+
+    [Fact]
+    public void AChestsRandomContentsComeAsTheReplysRewardsAndBothSidesHoldThem()
+    {
+        long held = rig.Player.CurrencySet.Quantity("currency4");
+        var task = new UsePlayerItemTaskZorvik(rig.Player.Inventory.Get("chest_small")!, ActionType.Default, ActionLocation.Default, 2, false);
+
+        Assert.True(rig.Run(task));
+
+        Assert.Equal(2, task.Rewards.Count);
+        Assert.Equal(held + 1000, rig.Player.CurrencySet.Quantity("currency4"));
+        Assert.Equal(held + 1000, rig.ServerPlayer.CurrencyQuantity("currency4"));
+        Assert.Equal(0, rig.Player.Inventory.Quantity("chest_small"));
     }
 
     [Fact]
@@ -62,6 +80,44 @@ public sealed class ItemTaskTests : IDisposable
     }
 
     [Fact]
+    public void HeroEnergyIsGivenAtOnceAndANewNameOnlyWithTheReply()
+    {
+        Hero hero = rig.Player.GetHero()!;
+        int energy = hero.Energy;
+
+        Assert.True(rig.Run(new UseHeroEnergyItemTask(rig.Player.Inventory.Get("hero_energy_50")!, hero, ActionLocation.Default, 2)));
+        var rename = new UseHeroRenameItemTask("hero_rename", hero, "Marshal", ActionLocation.Default);
+        Func<bool?> renamed = rig.Execute(rename);
+        Assert.Equal("Commander", hero.Name);
+        Assert.True(rig.Await(renamed));
+
+        JsonNode serverHero = rig.ServerStructure(6005)["heroes"]![0]!;
+        Assert.Equal(energy + 100, hero.Energy);
+        Assert.Equal(energy + 100, (long)serverHero["energy"]!);
+        Assert.Equal(("Marshal", "Marshal"), (hero.Name, (string?)serverHero["name"]));
+        Assert.Equal(0, rig.Player.Inventory.Quantity("hero_rename"));
+    }
+
+    [Fact]
+    public void ARecallRefusedWithSyncPutsTheMarchBackAndGivesTheItemBack()
+    {
+        // The server's march rules come with the marches; here it refuses as a server out of step would.
+        rig.Server.Script("/march/item", ScriptedReply.Error(10051, "no such march"));
+        var march = new March("march", "march") { Stage = MarchStage.Marching };
+        rig.Player.AddMarch(march);
+        rig.Player.Inventory.AddItem("march_recall", 1, true);
+
+        Func<bool?> outcome = rig.Execute(new UseMarchItemTask("march_recall", march.Id, ActionLocation.Default));
+        Assert.Equal(MarchStage.Returning, march.Stage);
+        Assert.False(rig.Await(outcome));
+
+        Assert.Equal((MarchStage.Marching, false), (march.Stage, march.Recalled));
+        Assert.Equal(1, rig.Player.Inventory.Quantity("march_recall"));
+        Assert.Contains("Refunding march item: march_recall", rig.Client.Log.Warnings);
+        Assert.Empty(rig.Client.Desyncs);
+    }
+
+    [Fact]
     public void AStaggeredUseOfTenByFourSendsFourFourAndTwo()
     {
         Item pack = rig.Player.Inventory.Get("currency3_10k")!;
@@ -81,12 +137,26 @@ public sealed class ItemTaskTests : IDisposable
         Assert.Contains(rig.Client.Log.Warnings, w => w.StartsWith("Returned quantityToUse exceeds remainingQuantity", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void AStaggeredUseWhoseStepComesToNothingAbortsBeforeSendingAnything()
+    {
+        var staggered = new Staggered(rig.Player.Inventory.Get("currency3_10k")!, 10, step: 0);
+        (int Initial, int Remaining)? aborted = null;
+        staggered.AbortEvent += (_, initial, remaining) => aborted = (initial, remaining);
+
+        Assert.False(staggered.Execute());
+
+        Assert.Equal((10, 10), aborted);
+        Assert.DoesNotContain(rig.Server.Calls, call => call.Path == "/player/item");
+        Assert.Contains(rig.Client.Log.Warnings, w => w.StartsWith("Failed to calculate usable quantity", StringComparison.Ordinal));
+    }
+
     private sealed class Staggered : StaggeredUsePlayerItem
     {
         private readonly Item pack;
 
-        public Staggered(Item item, int quantity)
-            : base(item, (_, _) => 4, ActionType.Default, ActionLocation.Default, quantity)
+        public Staggered(Item item, int quantity, int step = 4)
+            : base(item, (_, _) => step, ActionType.Default, ActionLocation.Default, quantity)
         {
             pack = item;
         }

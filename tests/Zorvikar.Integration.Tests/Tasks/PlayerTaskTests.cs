@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Documents.Players;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Framework.Commands;
 using Zorvikar.Client.Framework.Errors;
@@ -96,6 +97,59 @@ public sealed class PlayerTaskTests : IDisposable
         Assert.Empty(rig.Client.Desyncs);
     }
 
+    [Theory]
+    [InlineData("Sec", true)]
+    [InlineData("Tester", false)]
+    public void ASearchLeavesTheCurrentPlayerOut(string text, bool found)
+    {
+        var callback = new SearchCallback();
+
+        Assert.True(rig.Run(new PlayerSearchTask(text, callback)));
+
+        Assert.Equal(found ? ["Second"] : null, callback.Found?.Select(p => p.name));
+        Assert.Equal(!found, callback.Failed);
+    }
+
+    [Theory]
+    [InlineData(null, SearchValidationResult.EmptyText)]
+    [InlineData("", SearchValidationResult.SearchTooShort)]
+    [InlineData("Seventeen_letters", SearchValidationResult.SearchTooLong)]
+    [InlineData("two words", SearchValidationResult.Success)]
+    [InlineData("two  words", SearchValidationResult.ContainsInvalidText)]
+    [InlineData("tab\tname", SearchValidationResult.ContainsInvalidText)]
+    public void TheSearchTextIsCheckedAgainstTheSchemasNameLimit(string? text, SearchValidationResult expected)
+    {
+        // The data set's schema limits a name to 16 characters.
+        Assert.Equal(expected, PlayerSearchTask.ValidateSearchText(text));
+    }
+
+    [Fact]
+    public void AChallengesReloadWithoutARealmWarClearsIt()
+    {
+        rig.Player.RealmWar = new Zorvikar.Client.Data.Model.Realms.RealmWar("realm_war", "realm_war");
+
+        Assert.True(rig.Run(new PlayerReloadChallengesTask()));
+
+        Assert.Null(rig.Player.RealmWar);
+        Assert.Contains("fields%5B%5D=challenge_contrib&fields%5B%5D=_challenges&fields%5B%5D=_overwrites&fields%5B%5D=_realm_war", rig.LastCall("/player/load"));
+    }
+
+    [Fact]
+    public void TheRealmsPowerListArrivesAsPlayersWithThePosition()
+    {
+        var task = new RealmFetchRankingTask(RealmTopListType.PlayerPower);
+        LeaderboardEventArgs? list = null;
+        Assert.True(task.Execute());
+        task.OnRankingsReceived += (_, e) => list = e;
+
+        rig.Client.StepUntil(() => list != null, "the top list");
+
+        Assert.Equal(["Second", "Tester", "Third"], list!.Players!.Select(p => p.Name).Order());
+        Assert.Equal(RealmTopListType.PlayerPower, list.TopList);
+        Assert.InRange(list.Position, 1, 3);
+        Assert.Contains("toplist=0&realm_uid=1", rig.LastCall("/realm/toplist"));
+    }
+
     [Fact]
     public void TheListHelperReadsOnlyAnArrayAndSkipsWhatIsNoDocument()
     {
@@ -123,5 +177,16 @@ public sealed class PlayerTaskTests : IDisposable
 
         Assert.Equal((UniqueNameCheckEventType.PlayerName, name, exists, filtered), (answer!.EventType, answer.text, answer.Exists, answer.Filtered));
         Assert.Empty(rig.Client.Desyncs);
+    }
+
+    private sealed class SearchCallback : IPlayerSearchCallback
+    {
+        public PlayerMold[]? Found { get; private set; }
+
+        public bool Failed { get; private set; }
+
+        public void SearchSuccess(PlayerMold[] players) => Found = players;
+
+        public void SearchFail() => Failed = true;
     }
 }

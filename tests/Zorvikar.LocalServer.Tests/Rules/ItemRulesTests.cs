@@ -26,6 +26,8 @@ public sealed class ItemRulesTests : IAsyncLifetime
     [InlineData("/city/item?city_uid=77&item_subtype=shield_8h&quantity=1", 10051)]
     [InlineData("/city/item?city_uid=5001&item_subtype=speedup_15m&quantity=1", 10051)]
     [InlineData("/structure/item?item_subtype=speedup_15m&structure_uid=6001&quantity=1", 10051)]
+    [InlineData("/city/item?productionqueue_subtype=infantry&city_uid=5001&item_subtype=speedup_15m&quantity=1", 10051)]
+    [InlineData("/city/item?productionqueue_subtype=barracks&city_uid=5001&item_subtype=speedup_15m&quantity=1", 10051)]
     [InlineData("/structure/item?item_subtype=speedup_15m&structure_uid=%7Buid%7D&quantity=1", 10003)]
     [InlineData("/research/item?item_subtype=speedup_15m&research_subtype=agriculture&quantity=1", 10051)]
     [InlineData("/hero/item?hero_uid=7001&item_subtype=speedup_15m&quantity=1", 10051)]
@@ -57,6 +59,18 @@ public sealed class ItemRulesTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task ASpeedUpTakesItsTimeOffARunningProductionQueue()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        long finish = server.UnixNow + 7200;
+        server.World.Update(Player, state => state["cities"]![0]!["production_queues"]![0]!["finish_ts"] = finish);
+
+        await client.SendAsync("/city/item?productionqueue_subtype=infantry&city_uid=5001&item_subtype=speedup_15m&quantity=2");
+
+        Assert.Equal(finish - 1800, (long)Player.Copy()["cities"]![0]!["production_queues"]![0]!["finish_ts"]!);
+    }
+
+    [Fact]
     public async Task ACurrencyPackAddsItsAmountTimesTheQuantity()
     {
         await using var client = await RuleCall.LogInAsync(server);
@@ -66,6 +80,19 @@ public sealed class ItemRulesTests : IAsyncLifetime
         Assert.Empty(reply["data"]!["rewards"]!.AsArray());
         Assert.Equal(40000, Player.CurrencyQuantity("currency3"));
         Assert.Equal(9, ItemQuantity("currency3_10k"));
+    }
+
+    [Fact]
+    public async Task AChestDrawsItsContentsOncePerItemAndAnswersThemAsRewards()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+
+        JsonObject reply = await client.SendAsync("/player/item?item_subtype=chest_small&quantity=2");
+
+        JsonArray rewards = reply["data"]!["rewards"]!.AsArray();
+        Assert.Equal(2, rewards.Count);
+        Assert.All(rewards, reward => Assert.Equal(500, (int)reward!["reward"]!["currencies"]![0]!["quantity"]!));
+        Assert.Equal(9000, Player.CurrencyQuantity("currency4"));
     }
 
     [Fact]

@@ -40,21 +40,31 @@ internal static class CityModel
         throw new Refusal("No structure " + structureUid);
     }
 
-    /// <summary>Every upgrade whose time has come gains its level, so a rule or a load sees what the client's timers show.</summary>
+    /// <summary>Every upgrade and research whose time has come gains its level, so a rule or a load sees what the client's timers show.</summary>
     public static void CompleteDueTimers(PlayerState player, long now)
     {
+        foreach (JsonObject research in player.Json["research"] is JsonArray list ? list.OfType<JsonObject>() : [])
+        {
+            CompleteIfDue(player, research, now);
+        }
+
         foreach (JsonObject city in Cities(player))
         {
             foreach (JsonObject structure in Structures(city))
             {
-                long finish = Long(structure, "upgrade_ts");
-                if (finish > 0 && finish <= now)
-                {
-                    structure["level"] = Long(structure, "level") + 1;
-                    structure["upgrade_ts"] = 0;
-                    player.MarkChanged();
-                }
+                CompleteIfDue(player, structure, now);
             }
+        }
+    }
+
+    private static void CompleteIfDue(PlayerState player, JsonObject timed, long now)
+    {
+        long finish = Long(timed, "upgrade_ts");
+        if (finish > 0 && finish <= now)
+        {
+            timed["level"] = Long(timed, "level") + 1;
+            timed["upgrade_ts"] = 0;
+            player.MarkChanged();
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Zorvikar.LocalServer.Game;
 using Zorvikar.LocalServer.World;
@@ -11,7 +12,7 @@ namespace Zorvikar.LocalServer.Rules;
 /// quantity used, fitting its target, then taken and applied. March and alliance items come with their own
 /// families.
 /// </summary>
-internal static class ItemRules
+internal static partial class ItemRules
 {
     public const string Verb = "item";
 
@@ -44,6 +45,19 @@ internal static class ItemRules
             return Used(context);
         }
 
+        if (context.Definitions.Get("item", subtype, "contains_random") is { ValueKind: JsonValueKind.Array } table && table.GetArrayLength() > 0)
+        {
+            TakeItem(context.Player, subtype, quantity);
+            var rewards = new JsonArray();
+            for (int i = 0; i < quantity; i++)
+            {
+                rewards.Add(GrantRandom(context, table));
+            }
+
+            context.Player.MarkChanged();
+            return ScriptedReply.SuccessWithData(new JsonObject { ["rewards"] = rewards });
+        }
+
         (string trimmed, string? value) = Trim(subtype);
         string kind = trimmed.TrimEnd('0', '1', '2', '3', '4', '5', '6', '7', '8', '9');
         switch (kind)
@@ -73,6 +87,11 @@ internal static class ItemRules
         if (quantity < 1)
         {
             throw new Refusal("No quantity of " + subtype);
+        }
+
+        if (context.Form.Contains("productionqueue_subtype"))
+        {
+            return SpeedUpQueue(context, city, subtype, quantity);
         }
 
         RequireItem(context, subtype, quantity);
@@ -112,9 +131,28 @@ internal static class ItemRules
         return Used(context);
     }
 
+    /// <summary>A speed-up on a city's running production queue; a time it covers finishes the queue's batch.</summary>
+    private static ScriptedReply SpeedUpQueue(CommandContext context, JsonObject city, string subtype, int quantity)
+    {
+        string queueSubtype = context.String("productionqueue_subtype");
+        string kind = Trim(subtype).Trimmed.TrimEnd('0', '1', '2', '3', '4', '5', '6', '7', '8', '9');
+        RequireSpeedUp(context, subtype, quantity, kind == "boost_hospital" ? "boost_hospital" : "boost_non_hospital");
+        JsonObject queue = (city["production_queues"] as JsonArray)?.OfType<JsonObject>().FirstOrDefault(q => Text(q, "subtype") == queueSubtype)
+            ?? throw new Refusal("No production queue " + queueSubtype);
+        if (Long(queue, "finish_ts") <= context.Now)
+        {
+            throw new Refusal("The production queue " + queueSubtype + " is not running");
+        }
+
+        TakeItem(context.Player, subtype, quantity);
+        queue["finish_ts"] = Math.Max(context.Now, Long(queue, "finish_ts") - (Prices.ItemSeconds(subtype) * quantity));
+        return Used(context);
+    }
+
     /// <summary>A speed-up on a running research.</summary>
     private static ScriptedReply UseOnResearch(CommandContext context)
     {
+        CompleteDueTimers(context.Player, context.Now);
         string subtype = context.String("item_subtype");
         string research = context.String("research_subtype");
         int quantity = context.Int("quantity", 1);
@@ -144,7 +182,18 @@ internal static class ItemRules
         (string trimmed, string? value) = Trim(subtype);
         if (context.Form.Contains("hero_name"))
         {
-            hero["name"] = context.String("hero_name");
+            string name = context.String("hero_name");
+            if (!HeroName().IsMatch(name))
+            {
+                throw new Refusal("Not a hero name: " + name);
+            }
+
+            if (context.FilteredWords.Any(word => name.Contains(word, StringComparison.OrdinalIgnoreCase)))
+            {
+                throw new Refusal("The name holds a filtered word", Refusal.SwearFilterFailure);
+            }
+
+            hero["name"] = name;
             quantity = 1;
         }
         else if (context.Form.Contains("hero_icon"))
@@ -164,6 +213,62 @@ internal static class ItemRules
 
         TakeItem(context.Player, subtype, quantity);
         return Used(context);
+    }
+
+    /// <summary>
+    /// Draws one entry of a random contents table by its chance and a quantity in its range, gives its
+    /// currencies and items, and answers it as the client reads it: the entry's reward and the quantity.
+    /// </summary>
+    private static JsonObject GrantRandom(CommandContext context, JsonElement table)
+    {
+        JsonElement[] entries = [.. table.EnumerateArray()];
+        double total = entries.Sum(e => Number(e, "chance", 1));
+        double draw = Random.Shared.NextDouble() * total;
+        JsonElement chosen = entries[^1];
+        foreach (JsonElement entry in entries)
+        {
+            draw -= Number(entry, "chance", 1);
+            if (draw < 0)
+            {
+                chosen = entry;
+                break;
+            }
+        }
+
+        int low = (int)Number(chosen, "min_quantity", 1);
+        int high = Math.Max(low, (int)Number(chosen, "max_quantity", low));
+        int quantity = Random.Shared.Next(low, high + 1);
+        JsonObject reward = chosen.TryGetProperty("reward", out JsonElement found) && JsonNode.Parse(found.GetRawText()) is JsonObject parsed ? parsed : [];
+        foreach (JsonObject currency in (reward["currencies"] as JsonArray)?.OfType<JsonObject>() ?? [])
+        {
+            context.Player.AddCurrency(Text(currency, "subtype"), Long(currency, "quantity") * quantity);
+        }
+
+        foreach (JsonObject item in (reward["items"] as JsonArray)?.OfType<JsonObject>() ?? [])
+        {
+            AddItem(context.Player, Text(item, "subtype"), Math.Max(1, Long(item, "quantity")) * quantity);
+        }
+
+        return new JsonObject { ["type"] = "random_reward", ["reward"] = reward, ["quantity"] = quantity };
+    }
+
+    private static double Number(JsonElement element, string key, double fallback) =>
+        element.TryGetProperty(key, out JsonElement value) && value.TryGetDouble(out double number) ? number : fallback;
+
+    private static void AddItem(PlayerState player, string subtype, long quantity)
+    {
+        if (Item(player, subtype) is { } held)
+        {
+            held["quantity"] = Long(held, "quantity") + quantity;
+            return;
+        }
+
+        if (player.Json["items"] is not JsonArray items)
+        {
+            player.Json["items"] = items = [];
+        }
+
+        items.Add(new JsonObject { ["subtype"] = subtype, ["quantity"] = quantity, ["level"] = 0 });
     }
 
     private static ScriptedReply Used(CommandContext context)
@@ -254,6 +359,9 @@ internal static class ItemRules
         bool amount = digits > 0 && (digits == value.Length || (digits == value.Length - 1 && "bdhkmsw".Contains(value[^1], StringComparison.Ordinal)));
         return amount ? (subtype[..cut], value) : (subtype, null);
     }
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"^(?=.{3,16}$)\S+(\s\S+)?$")]
+    private static partial System.Text.RegularExpressions.Regex HeroName();
 
     /// <summary>An amount with its multiplier letter ("10k" is 10000).</summary>
     private static long Amount(string value)

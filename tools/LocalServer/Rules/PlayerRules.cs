@@ -97,7 +97,8 @@ internal static class PlayerRules
         return ScriptedReply.SuccessWithData(new JsonObject { ["exists"] = exists });
     }
 
-    private static JsonObject PublicView(JsonObject player)
+    /// <summary>What another player is shown of a player.</summary>
+    public static JsonObject PublicView(JsonObject player)
     {
         var view = new JsonObject();
         foreach (string key in PublicKeys)

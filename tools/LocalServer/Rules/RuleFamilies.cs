@@ -12,5 +12,8 @@ internal static class RuleFamilies
         VanityRules.Register(table);
         StructureRules.Register(table);
         ItemRules.Register(table);
+        RealmRules.Register(table);
+        PreferenceRules.Register(table);
+        AllianceLookupRules.Register(table);
     }
 }

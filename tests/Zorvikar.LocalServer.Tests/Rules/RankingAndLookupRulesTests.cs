@@ -1,0 +1,59 @@
+using System.Text.Json.Nodes;
+
+namespace Zorvikar.LocalServer.Tests.Rules;
+
+public sealed class RankingAndLookupRulesTests : IAsyncLifetime
+{
+    private readonly LocalGameServer server = new();
+
+    public Task InitializeAsync()
+    {
+        server.Start();
+        return Task.CompletedTask;
+    }
+
+    public Task DisposeAsync() => server.StopAsync();
+
+    [Fact]
+    public async Task ThePowerListOfARealmRanksItsPlayersAndGivesTheCallersPosition()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        server.World.Update(server.World.FindOrMakePlayer(1003)!, state => state["power"] = 9000);
+
+        JsonObject reply = await client.SendAsync("/realm/toplist?toplist=0&realm_uid=1");
+        JsonObject firsts = await client.SendAsync("/realm/toplist_firsts?realm_uid=1");
+
+        Assert.Equal([1003L, 1001L, 1002L], reply["data"]!["results"]!.AsArray().Select(p => (long)p!["uid"]!));
+        Assert.Equal(2, (int)reply["data"]!["position"]!);
+        Assert.Equal(1003L, (long)firsts["data"]!["0"]!["results"]![0]!["uid"]!);
+    }
+
+    [Fact]
+    public async Task TheMembersOfAnAllianceAreThePlayersWhoBelongToIt()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        server.World.AddAlliance(new JsonObject { ["type"] = "alliance", ["subtype"] = "alliance", ["uid"] = 77, ["name"] = "Seventy" });
+        server.World.Update(server.World.FindOrMakePlayer(1002)!, state => state["alliance"] = 77);
+
+        JsonObject alliance = await client.SendAsync("/alliance/lookup?lookup_uid=77");
+        JsonObject members = await client.SendAsync("/alliance/lookup_members?lookup_uid=77");
+
+        Assert.Equal("Seventy", (string?)alliance["data"]!["result"]!["name"]);
+        Assert.Equal([1002L], members["data"]!["results"]!.AsArray().Select(p => (long)p!["uid"]!));
+    }
+
+    [Theory]
+    [InlineData("/realm/toplist?toplist=21&realm_uid=1", 10051)]
+    [InlineData("/realm/toplist?toplist=0", 10003)]
+    [InlineData("/alliance/lookup?lookup_uid=5", 10030)]
+    [InlineData("/alliance/lookup_members?lookup_uid=5", 10030)]
+    [InlineData("/alliance/rallies", 10051)]
+    [InlineData("/preference/set?preference_subtype=language&preference_value=de", 10051)]
+    [InlineData("/preference/set?preference_subtype=language", 10003)]
+    public async Task ABadReadIsRefusedWithItsCode(string call, int code)
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+
+        Assert.Equal(code, RuleCall.Error(await client.SendAsync(call)));
+    }
+}
