@@ -12,5 +12,8 @@ internal static class RuleFamilies
         VanityRules.Register(table);
         StructureRules.Register(table);
         ItemRules.Register(table);
+        AllianceRallyRules.Register(table);
+        HelpRequestRules.Register(table);
+        ChannelRules.Register(table);
     }
 }
