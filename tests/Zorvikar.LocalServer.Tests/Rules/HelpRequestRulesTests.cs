@@ -5,7 +5,10 @@ namespace Zorvikar.LocalServer.Tests.Rules;
 
 public sealed class HelpRequestRulesTests : IAsyncLifetime
 {
-    private readonly LocalGameServer server = new();
+    private readonly ManualTimeProvider clock = new();
+    private readonly LocalGameServer server;
+
+    public HelpRequestRulesTests() => server = new LocalGameServer(new LocalGameServerOptions { TimeProvider = clock });
 
     public Task InitializeAsync()
     {
@@ -53,6 +56,22 @@ public sealed class HelpRequestRulesTests : IAsyncLifetime
         // A second structure is a request of its own.
         JsonObject other = await client.SendAsync("/structure/request_help?structure_uid=6003");
         Assert.Equal(2, (long)other["data"]!["help_request_id"]!);
+    }
+
+    [Fact]
+    public async Task TheNextRunOfATimerAsksAgainOnceTheRunItAskedForHasEnded()
+    {
+        await using var client = await LogInInAllianceAsync();
+        await client.SendAsync("/research/request_help?research_subtype=agriculture");
+
+        clock.Advance(TimeSpan.FromSeconds(601));
+        long later = server.UnixNow + 900;
+        server.World.Update(Player, state => state["research"]![0]!["upgrade_ts"] = later);
+        JsonObject reply = await client.SendAsync("/research/request_help?research_subtype=agriculture");
+
+        Assert.Equal(2, (long)reply["data"]!["help_request_id"]!);
+        JsonObject request = Assert.Single(Alliance.Copy()["help_requests"]!.AsArray())!.AsObject();
+        Assert.Equal(2, (long)request["id"]!);
     }
 
     [Theory]

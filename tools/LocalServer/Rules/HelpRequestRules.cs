@@ -6,8 +6,8 @@ namespace Zorvikar.LocalServer.Rules;
 
 /// <summary>
 /// The "request_help" commands of structures, research and production queues: a member asks the alliance
-/// for help on a running timer. The request is kept on the alliance's copy (its "help_requests") and its id
-/// on the timer's owner, so one timer asks once.
+/// for help on a running timer. The request is kept on the alliance's copy (its "help_requests") until the
+/// timer ends, so one run of a timer asks once; its id is written on the timer's owner too.
 /// </summary>
 internal static class HelpRequestRules
 {
@@ -18,8 +18,8 @@ internal static class HelpRequestRules
     /// <summary>A refusal the client answers with its own warning: the queue's timer takes no help.</summary>
     public const int SecurityLimit = 10005;
 
-    /// <summary>Helpers a request takes when the server configuration names no number.</summary>
-    public const long DefaultHelpers = 10;
+    /// <summary>Helpers a request takes; the server keeps no stats of a player to raise it.</summary>
+    public const long Helpers = 10;
 
     private const string QueueType = "production_queue";
 
@@ -47,7 +47,9 @@ internal static class HelpRequestRules
             throw new Refusal("The timer of " + timed.Key + " takes no help", timed.Kind == QueueType ? SecurityLimit : Refusal.Sync);
         }
 
-        if (timed.Owner["help_request_id"] is JsonValue && Long(timed.Owner, "help_request_id") >= 0)
+        // A request lasts as long as the timer it was asked for: one run of a timer asks once.
+        List<JsonObject> held = (alliance["help_requests"] as JsonArray)?.OfType<JsonObject>().ToList() ?? [];
+        if (held.Any(r => Long(r, "player") == context.Player.Uid && Text(r, "_target") == timed.Key && !HasEnded(r, context.Now)))
         {
             throw new Refusal("Help was asked already for " + timed.Key);
         }
@@ -57,9 +59,9 @@ internal static class HelpRequestRules
             alliance["help_requests"] = requests = [];
         }
 
-        if (requests.OfType<JsonObject>().Any(r => Long(r, "player") == context.Player.Uid && Text(r, "_target") == timed.Key))
+        foreach (JsonObject ended in held.Where(r => HasEnded(r, context.Now)))
         {
-            throw new Refusal("The alliance holds a request for " + timed.Key + " already");
+            requests.Remove(ended);
         }
 
         long id = Long(alliance, "_last_help_request_id") + 1;
@@ -70,13 +72,14 @@ internal static class HelpRequestRules
             ["subtype"] = timed.Kind,
             ["id"] = id,
             ["player"] = context.Player.Uid,
-            ["limit"] = context.Config["game"]?["help_request_maximum_helpers"] is JsonValue limit ? limit.GetValue<long>() : DefaultHelpers,
+            ["limit"] = Helpers,
             ["target_subtype"] = timed.Subtype,
             ["level"] = timed.Level,
             ["created_ts"] = context.Now,
             ["_player_name"] = Text(context.Player.Json, "name"),
             ["_player_icon"] = Long(context.Player.Json, "player_icon"),
             ["_target"] = timed.Key,
+            ["_finish"] = timed.Finish,
             ["helpers"] = new JsonArray(),
         });
         timed.Owner["help_request_id"] = id;
@@ -84,6 +87,8 @@ internal static class HelpRequestRules
         context.Player.MarkChanged();
         return ScriptedReply.SuccessWithData(new JsonObject { ["help_request_id"] = id });
     }
+
+    private static bool HasEnded(JsonObject request, long now) => request.ContainsKey("_finish") && Long(request, "_finish") <= now;
 
     private static Timed Structure(CommandContext context)
     {
