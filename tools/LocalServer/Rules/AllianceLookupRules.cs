@@ -4,8 +4,8 @@ using Zorvikar.LocalServer.Game;
 namespace Zorvikar.LocalServer.Rules;
 
 /// <summary>
-/// The alliance reads the client makes without belonging to one: "/alliance/lookup", "lookup_members" and
-/// "rallies". The rest of the alliance family comes with the alliances.
+/// The alliance reads the client makes without belonging to one: "/alliance/lookup" and "lookup_members".
+/// The rallies have their own family; the rest of the alliance family comes with the alliances.
 /// </summary>
 internal static class AllianceLookupRules
 {
@@ -13,7 +13,6 @@ internal static class AllianceLookupRules
     {
         table.Map("/alliance/lookup", new CommandRule(Refusal.Guard(Lookup)) { Alliance = LookedUp });
         table.Map("/alliance/lookup_members", new CommandRule(Refusal.Guard(Members)) { Alliance = LookedUp, Players = MembersOf });
-        table.Map("/alliance/rallies", new CommandRule(Refusal.Guard(Rallies)) { Alliance = context => context.Player.AllianceUid });
     }
 
     private static long? LookedUp(CommandContext context) =>
@@ -50,10 +49,4 @@ internal static class AllianceLookupRules
 
         return ScriptedReply.SuccessWithData(new JsonObject { ["results"] = members });
     }
-
-    /// <summary>The rallies of the caller's alliance: the server starts none yet.</summary>
-    private static ScriptedReply Rallies(CommandContext context) =>
-        context.Alliance is null
-            ? throw new Refusal("The player is in no alliance")
-            : ScriptedReply.SuccessWithData(new JsonObject { ["results"] = new JsonObject { ["players"] = new JsonArray() } });
 }

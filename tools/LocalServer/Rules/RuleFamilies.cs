@@ -15,5 +15,8 @@ internal static class RuleFamilies
         RealmRules.Register(table);
         PreferenceRules.Register(table);
         AllianceLookupRules.Register(table);
+        AllianceRallyRules.Register(table);
+        HelpRequestRules.Register(table);
+        ChannelRules.Register(table);
     }
 }

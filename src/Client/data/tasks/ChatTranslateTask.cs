@@ -48,12 +48,12 @@ public class ChatTranslateTask : BaseTask
         parameters.AddParam("channel_uid", ChannelUid);
         parameters.AddParam("chat_id", ChatId);
         parameters.AddParam("language", Language);
-        return new NetCommand(CommandInterface.Channel + Command, parameters.ToString());
+        return new NetCommand(CommandInterface.Channel + Command, parameters.ToString(), true);
     }
 
     protected override void OnRequestReceived(NetCommandRequest request)
     {
-        if (JsonPath.ResultPath.Get(request.JsonData).Get("data") == null)
+        if (request.JsonData.Get("data") == null)
         {
             FrameworkLogger.Warning("Failed to find key [data] on received JsonData");
         }

@@ -57,20 +57,20 @@ public class RequestHelpTask : BaseTask
         {
             case BoostType.Structure:
                 parameters.AddParam("structure_uid", ((Structure)Boostable).GetUidObject().UniqueId);
-                return new NetCommand(CommandInterface.Structure + TaskCommand, parameters.ToString());
+                return new NetCommand(CommandInterface.Structure + TaskCommand, parameters.ToString(), true);
             case BoostType.Research:
                 parameters.AddParam("research_subtype", Boostable.Subtype);
-                return new NetCommand(CommandInterface.Research + TaskCommand, parameters.ToString());
+                return new NetCommand(CommandInterface.Research + TaskCommand, parameters.ToString(), true);
             default:
                 parameters.AddParam("city_uid", ModelSession.GetCurrentPlayer()?.GetHomeCity()?.GetUniqueId() ?? 0);
                 parameters.AddParam("productionqueue_subtype", Boostable.Subtype);
-                return new NetCommand(CommandInterface.City + TaskCommand, parameters.ToString());
+                return new NetCommand(CommandInterface.City + TaskCommand, parameters.ToString(), true);
         }
     }
 
     protected override void OnRequestReceived(NetCommandRequest request)
     {
-        if (JsonPath.ResultPath.Get(request.JsonData).Get("data") is not { } data)
+        if (request.JsonData.Get("data") is not { } data)
         {
             FrameworkLogger.Warning("No data attached to response");
             return;

@@ -1,0 +1,70 @@
+using System.Text.Json.Nodes;
+using Zorvikar.LocalServer.World;
+
+namespace Zorvikar.LocalServer.Tests.Rules;
+
+public sealed class AllianceRallyRulesTests : IAsyncLifetime
+{
+    private readonly LocalGameServer server = new();
+
+    public Task InitializeAsync()
+    {
+        server.Start();
+        return Task.CompletedTask;
+    }
+
+    public Task DisposeAsync() => server.StopAsync();
+
+    private PlayerState Player => server.World.FindPlayer(1001)!;
+
+    [Fact]
+    public async Task TheMembersOfTheCallersAllianceComeWithTheirAllianceHallsAndRallyMarchesOnly()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        server.World.AddAlliance(new JsonObject { ["uid"] = 77 });
+        long start = server.UnixNow + 300;
+        server.World.Update(Player, state =>
+        {
+            state["alliance"] = 77;
+            state["marches"] = new JsonArray(March(1, 14), March(2, 8));
+        });
+        server.World.Update(server.World.FindOrMakePlayer(1002)!, state =>
+        {
+            state["alliance"] = 77;
+            state["cities"]![0]!["structures"]!.AsArray().Add(new JsonObject
+            {
+                ["subtype"] = "alliance_hall", ["uid"] = 6107, ["level"] = 1, ["rally_start_ts"] = start, ["rally_capacity"] = 500,
+            });
+        });
+        server.World.Update(server.World.FindOrMakePlayer(1003)!, state => state["alliance"] = 88);
+
+        JsonObject reply = await client.SendAsync("/alliance/rallies");
+
+        JsonArray players = reply["data"]!["results"]!["players"]!.AsArray();
+        Assert.Equal([1001L, 1002L], players.Select(p => (long)p!["uid"]!));
+        JsonObject organiser = players[1]!.AsObject();
+        Assert.Equal(("Second", 77L, "home"), ((string)organiser["name"]!, (long)organiser["alliance"]!, (string)organiser["cities"]![0]!["subtype"]!));
+        JsonObject hall = Assert.Single(organiser["cities"]![0]!["structures"]!.AsArray())!.AsObject();
+        Assert.Equal(("alliance_hall", start), ((string)hall["subtype"]!, (long)hall["rally_start_ts"]!));
+        Assert.Empty(players[0]!["cities"]![0]!["structures"]!.AsArray());
+        Assert.Equal([1L], players[0]!["marches"]!.AsArray().Select(m => (long)m!["id"]!));
+    }
+
+    [Theory]
+    [InlineData(0L)]
+    [InlineData(88L)] // an alliance the server does not know
+    public async Task APlayerOutsideAnAllianceIsRefused(long allianceUid)
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        server.World.Update(Player, state => state["alliance"] = allianceUid);
+
+        JsonObject reply = await client.SendAsync("/alliance/rallies");
+
+        Assert.Equal(10051, RuleCall.Error(reply));
+    }
+
+    private static JsonObject March(long id, int intent) => new()
+    {
+        ["type"] = "march", ["subtype"] = "march", ["id"] = id, ["intent"] = intent, ["destination_x"] = 40, ["destination_y"] = 60,
+    };
+}

@@ -1,0 +1,132 @@
+using System.Text.Json.Nodes;
+using Zorvikar.LocalServer.Game;
+using static Zorvikar.LocalServer.Rules.CityModel;
+
+namespace Zorvikar.LocalServer.Rules;
+
+/// <summary>
+/// The "request_help" commands of structures, research and production queues: a member asks the alliance
+/// for help on a running timer. The request is kept on the alliance's copy (its "help_requests") until the
+/// timer ends, so one run of a timer asks once; its id is written on the timer's owner too.
+/// </summary>
+internal static class HelpRequestRules
+{
+    public const string StructureCommand = "/structure/request_help";
+    public const string ResearchCommand = "/research/request_help";
+    public const string QueueCommand = "/city/request_help";
+
+    /// <summary>A refusal the client answers with its own warning: the queue's timer takes no help.</summary>
+    public const int SecurityLimit = 10005;
+
+    /// <summary>Helpers a request takes; the server keeps no stats of a player to raise it.</summary>
+    public const long Helpers = 10;
+
+    private const string QueueType = "production_queue";
+
+    public static void Register(CommandRuleTable table)
+    {
+        table.Map(StructureCommand, HelpRule(Structure));
+        table.Map(ResearchCommand, HelpRule(Research));
+        table.Map(QueueCommand, HelpRule(Queue));
+    }
+
+    private static CommandRule HelpRule(Func<CommandContext, Timed> find) =>
+        new(Refusal.Guard(context => Request(context, find))) { Alliance = AllianceRallyRules.AllianceOf };
+
+    private static ScriptedReply Request(CommandContext context, Func<CommandContext, Timed> find)
+    {
+        JsonObject alliance = context.Alliance?.Json ?? throw new Refusal("The player is in no alliance");
+        Timed timed = find(context);
+        if (timed.Finish <= context.Now)
+        {
+            throw new Refusal("No timer runs on " + timed.Key);
+        }
+
+        if (!timed.HelpAllowed)
+        {
+            throw new Refusal("The timer of " + timed.Key + " takes no help", timed.Kind == QueueType ? SecurityLimit : Refusal.Sync);
+        }
+
+        // A request lasts as long as the timer it was asked for: one run of a timer asks once.
+        List<JsonObject> held = (alliance["help_requests"] as JsonArray)?.OfType<JsonObject>().ToList() ?? [];
+        if (held.Any(r => Long(r, "player") == context.Player.Uid && Text(r, "_target") == timed.Key && !HasEnded(r, context.Now)))
+        {
+            throw new Refusal("Help was asked already for " + timed.Key);
+        }
+
+        if (alliance["help_requests"] is not JsonArray requests)
+        {
+            alliance["help_requests"] = requests = [];
+        }
+
+        foreach (JsonObject ended in held.Where(r => HasEnded(r, context.Now)))
+        {
+            requests.Remove(ended);
+        }
+
+        long id = Long(alliance, "_last_help_request_id") + 1;
+        alliance["_last_help_request_id"] = id;
+        requests.Add(new JsonObject
+        {
+            ["type"] = "alliance_help_request",
+            ["subtype"] = timed.Kind,
+            ["id"] = id,
+            ["player"] = context.Player.Uid,
+            ["limit"] = Helpers,
+            ["target_subtype"] = timed.Subtype,
+            ["level"] = timed.Level,
+            ["created_ts"] = context.Now,
+            ["_player_name"] = Text(context.Player.Json, "name"),
+            ["_player_icon"] = Long(context.Player.Json, "player_icon"),
+            ["_target"] = timed.Key,
+            ["_finish"] = timed.Finish,
+            ["helpers"] = new JsonArray(),
+        });
+        timed.Owner["help_request_id"] = id;
+        context.Alliance.MarkChanged();
+        context.Player.MarkChanged();
+        return ScriptedReply.SuccessWithData(new JsonObject { ["help_request_id"] = id });
+    }
+
+    private static bool HasEnded(JsonObject request, long now) => request.ContainsKey("_finish") && Long(request, "_finish") <= now;
+
+    private static Timed Structure(CommandContext context)
+    {
+        CompleteDueTimers(context.Player, context.Now);
+        (_, JsonObject structure) = CityModel.Structure(context.Player, context.Long("structure_uid"));
+        string subtype = Text(structure, "subtype");
+        return new Timed(structure, StructureType, subtype, Long(structure, "level"), Long(structure, "upgrade_ts"),
+            HelpAllowed(context, structure, StructureType, subtype), "structure:" + Format(Long(structure, "uid")));
+    }
+
+    private static Timed Research(CommandContext context)
+    {
+        string subtype = context.String("research_subtype");
+        JsonObject research = (context.Player.Json["research"] as JsonArray)?.OfType<JsonObject>().FirstOrDefault(r => Text(r, "subtype") == subtype)
+            ?? throw new Refusal("No research " + subtype);
+        return new Timed(research, "research", subtype, Long(research, "level"), Long(research, "upgrade_ts"),
+            HelpAllowed(context, research, "research", subtype), "research:" + subtype);
+    }
+
+    private static Timed Queue(CommandContext context)
+    {
+        JsonObject city = City(context.Player, context.Long("city_uid"));
+        string subtype = context.String("productionqueue_subtype");
+        JsonObject queue = (city["production_queues"] as JsonArray)?.OfType<JsonObject>().FirstOrDefault(q => Text(q, "subtype") == subtype)
+            ?? throw new Refusal("No production queue " + subtype);
+        return new Timed(queue, QueueType, subtype, -1, Long(queue, "finish_ts"),
+            HelpAllowed(context, queue, QueueType, subtype), QueueType + ":" + Format(Long(city, "uid")) + ":" + subtype);
+    }
+
+    /// <summary>
+    /// The owner's own "help_request_allowed" first, then its document's; a timer that neither names takes
+    /// help, as the timers the client starts do.
+    /// </summary>
+    private static bool HelpAllowed(CommandContext context, JsonObject owner, string type, string subtype) =>
+        owner["help_request_allowed"] is JsonValue own
+            ? own.GetValueKind() == System.Text.Json.JsonValueKind.True
+            : context.Definitions.Get(type, subtype, "help_request_allowed") is not { } defined || defined.ValueKind == System.Text.Json.JsonValueKind.True;
+
+    /// <summary>What a request is asked for: the record holding the timer, what it is, and the key that makes it one request.</summary>
+    private sealed record Timed(JsonObject Owner, string Kind, string Subtype, long Level, long Finish, bool HelpAllowed, string Key);
+}
