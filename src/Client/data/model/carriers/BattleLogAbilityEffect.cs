@@ -3,9 +3,14 @@ using Zorvikar.Client.Data.Documents.Carriers;
 
 namespace Zorvikar.Client.Data.Model.Carriers;
 
-/// <summary>The runtime form of a "battle_log_ability_effect" record: one effect of an ability on one target.</summary>
+/// <summary>One resolved effect of an ability (the subtype: "damage", "heal", "burn" and so on) on one target, with its value.</summary>
 public class BattleLogAbilityEffect : GameData
 {
+    public BattleLogAbilityEffect(string type, string? subtype)
+        : base(type, subtype)
+    {
+    }
+
     public BattleLogAbilityEffect(BattleLogAbilityEffectMold mold)
         : base(mold)
     {

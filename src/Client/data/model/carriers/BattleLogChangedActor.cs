@@ -1,23 +1,61 @@
+using System.Globalization;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Carriers;
+using Zorvikar.Client.Data.Model.Utils;
+using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Data.Model.Carriers;
 
-/// <summary>The runtime form of a "battle_log_changed_actor" record: the change to one actor within a turn.</summary>
+/// <summary>What changed for one battle actor within a turn: its new health and the status effects it gained.</summary>
 public class BattleLogChangedActor : GameData
 {
+    public const string HealthValue = "health";
+
+    public BattleLogChangedActor(string type, string? subtype)
+        : base(type, subtype)
+    {
+        Health = -1;
+    }
+
     public BattleLogChangedActor(BattleLogChangedActorMold mold)
         : base(mold)
     {
         ActorId = mold.actor_id;
         Health = mold.health;
+        ModelConversions.AddConverted(mold.status_effects, ChangedStatusEffects, m => (StatusEffect?)m);
     }
 
     public long ActorId { get; set; }
 
-    /// <summary>The new health; -1 when it did not change.</summary>
+    /// <summary>The new health; -1 while it did not change, 0 when the actor died.</summary>
     public long Health { get; set; }
+
+    public List<StatusEffect> ChangedStatusEffects { get; set; } = [];
 
     public static explicit operator BattleLogChangedActor?(BattleLogChangedActorMold? mold) =>
         mold == null ? null : new BattleLogChangedActor(mold);
+
+    /// <summary>Records a new health from its text (0, a death, when it is not a number); only health is a value of an actor.</summary>
+    public void AddValueChange(string? subtype, string? value)
+    {
+        if (subtype != HealthValue)
+        {
+            LogUtils.LogError("Subtype[" + subtype + "] not recognised for singular actor value change!");
+            return;
+        }
+
+        Health = long.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var health) ? health : 0;
+    }
+
+    /// <summary>Adds the effect unless one of its kind from the same source is already there.</summary>
+    public void AddStatusEffectChange(StatusEffect? effect)
+    {
+        if (effect != null && GetExistingStatusEffect(effect) < 0)
+        {
+            ChangedStatusEffects.Add(effect);
+        }
+    }
+
+    public int GetExistingStatusEffect(StatusEffect effect) =>
+        ChangedStatusEffects.FindIndex(held => string.Equals(held.Subtype, effect.Subtype, StringComparison.Ordinal) && held.EffectSourceActorId == effect.EffectSourceActorId);
 }

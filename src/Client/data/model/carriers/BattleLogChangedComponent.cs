@@ -1,24 +1,73 @@
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Carriers;
+using Zorvikar.Client.Data.Model.Utils;
 
 namespace Zorvikar.Client.Data.Model.Carriers;
 
-/// <summary>The runtime form of a "battle_log_changed_component" record: what one turn changed.</summary>
+/// <summary>What one turn changed: both sides' action points and one record per actor whose state changed.</summary>
 public class BattleLogChangedComponent : GameData
 {
+    public BattleLogChangedComponent(string type, string? subtype)
+        : base(type, subtype)
+    {
+        PlayerAp = -1;
+        NpcAp = -1;
+    }
+
     public BattleLogChangedComponent(BattleLogChangedComponentMold mold)
         : base(mold)
     {
         PlayerAp = mold.player_ap;
         NpcAp = mold.npc_ap;
+        if (mold.changed_actors != null)
+        {
+            ChangedActors = [];
+            ModelConversions.AddConverted(mold.changed_actors, ChangedActors, m => (BattleLogChangedActor?)m);
+        }
     }
 
-    /// <summary>Action points of the player's side after the turn; -1 when not recorded.</summary>
+    /// <summary>Action points of the player's side after the turn; -1 when unchanged.</summary>
     public int PlayerAp { get; set; }
 
-    /// <summary>Action points of the opposing side after the turn; -1 when not recorded.</summary>
+    /// <summary>Action points of the opposing side after the turn; -1 when unchanged.</summary>
     public int NpcAp { get; set; }
+
+    /// <summary>The actors' records; none until the first change.</summary>
+    public List<BattleLogChangedActor>? ChangedActors { get; private set; }
 
     public static explicit operator BattleLogChangedComponent?(BattleLogChangedComponentMold? mold) =>
         mold == null ? null : new BattleLogChangedComponent(mold);
+
+    /// <summary>Applies the change to the actor's record, made first when the actor has none; two changes of one turn leave one record.</summary>
+    public void AddActorValueChange(long actorId, string? actorSubtype, string? valueSubtype, string? value) =>
+        GetOrAddActor(actorId).AddValueChange(valueSubtype, value);
+
+    /// <summary>Adds each effect to the actor's record, made first when needed; an effect of one kind from one source is held once.</summary>
+    public void AddActorStatusEffectChanges(long actorId, string? actorSubtype, IEnumerable<StatusEffect?>? effects)
+    {
+        var actor = GetOrAddActor(actorId);
+        foreach (var effect in effects ?? [])
+        {
+            actor.AddStatusEffectChange(effect);
+        }
+    }
+
+    public int TryGetActor(long id) => ChangedActors?.FindIndex(actor => actor.ActorId == id) ?? -1;
+
+    /// <summary>The actors that died this turn (health 0), in record order; unchanged ones (-1) are not among them.</summary>
+    public List<long> GetDeadActorIds() => ChangedActors?.Where(actor => actor.Health == 0).Select(actor => actor.ActorId).ToList() ?? [];
+
+    private BattleLogChangedActor GetOrAddActor(long actorId)
+    {
+        ChangedActors ??= [];
+        var index = TryGetActor(actorId);
+        if (index >= 0)
+        {
+            return ChangedActors[index];
+        }
+
+        var actor = new BattleLogChangedActor(new BattleLogChangedActorMold { actor_id = actorId, health = -1 });
+        ChangedActors.Add(actor);
+        return actor;
+    }
 }

@@ -3,9 +3,14 @@ using Zorvikar.Client.Data.Documents.Carriers;
 
 namespace Zorvikar.Client.Data.Model.Carriers;
 
-/// <summary>The runtime form of a "battle_log_changed_status_effect" record: one distinct status effect of a battle.</summary>
+/// <summary>A status effect named in the battle log by its kind (the subtype), the actor that caused it and what did.</summary>
 public class BattleLogStatusEffect : GameData
 {
+    public BattleLogStatusEffect(string type, string? subtype)
+        : base(type, subtype)
+    {
+    }
+
     public BattleLogStatusEffect(BattleLogStatusEffectMold mold)
         : base(mold)
     {

@@ -1,11 +1,27 @@
+using System.Globalization;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Carriers;
+using Zorvikar.Client.Data.Model.Utils;
+using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Data.Model.Carriers;
 
-/// <summary>One turn of the battle log, as the battle records it while the turn runs.</summary>
+/// <summary>
+/// One turn of the battle log: the counters at its start, the acting actor and the ability it used with its
+/// targets, each effect the ability had, and what changed during the turn.
+/// </summary>
 public class BattleLogTurn : GameData
 {
+    public const string PlayerApValue = "player_ap";
+
+    public const string NpcApValue = "npc_ap";
+
+    public BattleLogTurn(string type, string? subtype)
+        : base(type, subtype)
+    {
+        TurnChanges = NoChanges();
+    }
+
     public BattleLogTurn(BattleLogTurnMold mold)
         : base(mold)
     {
@@ -15,23 +31,79 @@ public class BattleLogTurn : GameData
         NpcAp = mold.npc_ap;
         CurrentActorId = mold.current_actor_id;
         AbilityUsedSubtype = mold.ability_used_subtype;
+        AbilityTargetsIds = mold.abilityTargetIDs == null ? null : (long[])mold.abilityTargetIDs.Clone();
+        ModelConversions.AddConverted(mold.current_actor_status_effects, CurrentActorStatusEffects, m => (StatusEffect?)m);
+        ModelConversions.AddConverted(mold.recorded_ability_effects, RecordedAbilityEffects, m => (BattleLogAbilityEffect?)m);
 
         // A turn that recorded no change still reports one, with neither side's action points known.
-        Changed = (BattleLogChangedComponent?)mold.changed
-            ?? new BattleLogChangedComponent(new BattleLogChangedComponentMold { player_ap = -1, npc_ap = -1 });
+        TurnChanges = (BattleLogChangedComponent?)mold.changed ?? NoChanges();
     }
 
     public int Turn { get; set; }
 
     public int CurrentWave { get; set; }
 
+    /// <summary>The player's action points at the start of the turn.</summary>
     public int PlayerAp { get; set; }
 
+    /// <summary>The enemy's action points at the start of the turn.</summary>
     public int NpcAp { get; set; }
 
     public long CurrentActorId { get; set; }
 
     public string? AbilityUsedSubtype { get; set; }
 
-    public BattleLogChangedComponent Changed { get; set; }
+    public long[]? AbilityTargetsIds { get; set; }
+
+    public List<StatusEffect> CurrentActorStatusEffects { get; set; } = [];
+
+    public List<BattleLogAbilityEffect> RecordedAbilityEffects { get; set; } = [];
+
+    public BattleLogChangedComponent TurnChanges { get; set; }
+
+    public static explicit operator BattleLogTurn?(BattleLogTurnMold? mold) => mold == null ? null : new BattleLogTurn(mold);
+
+    public void LogAbilityUsed(CarrierAbility? ability, long[]? targets)
+    {
+        AbilityUsedSubtype = ability?.Subtype;
+        AbilityTargetsIds = targets;
+    }
+
+    public void LogAbilityEffect(string? effectSubtype, long targetActor, double effectValue)
+    {
+        var mold = new BattleLogAbilityEffectMold { target_actor_id = targetActor, value = effectValue };
+        if (effectSubtype != null)
+        {
+            mold.subtype = effectSubtype;
+        }
+
+        RecordedAbilityEffects.Add(new BattleLogAbilityEffect(mold));
+    }
+
+    /// <summary>Records either side's action points from their text (0 when it is not a number).</summary>
+    public void LogValueChange(string? valueSubtype, string? value)
+    {
+        var points = int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var parsed) ? parsed : 0;
+        switch (valueSubtype)
+        {
+            case PlayerApValue:
+                TurnChanges.PlayerAp = points;
+                break;
+            case NpcApValue:
+                TurnChanges.NpcAp = points;
+                break;
+            default:
+                LogUtils.LogError("Subtype[" + valueSubtype + "] not recognised for singular value turn changes!");
+                break;
+        }
+    }
+
+    public void LogActorValueChange(long actorId, string? actorSubtype, string? logValueSubtype, string? value) =>
+        TurnChanges.AddActorValueChange(actorId, actorSubtype, logValueSubtype, value);
+
+    public void LogActorStatusEffectChange(long actorId, string? actorSubtype, string? key, IEnumerable<StatusEffect?>? value) =>
+        TurnChanges.AddActorStatusEffectChanges(actorId, actorSubtype, value);
+
+    private static BattleLogChangedComponent NoChanges() =>
+        new(new BattleLogChangedComponentMold { player_ap = -1, npc_ap = -1 });
 }

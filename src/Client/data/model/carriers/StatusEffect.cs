@@ -3,28 +3,61 @@ using Zorvikar.Client.Data.Documents.Carriers;
 
 namespace Zorvikar.Client.Data.Model.Carriers;
 
-/// <summary>The runtime form of a "status_effect" record: an effect on a battle actor and what is left of it.</summary>
+/// <summary>A status effect on a battle actor: who and what caused it, its strength, and the turns it has left.</summary>
 public class StatusEffect : GameData
 {
+    private readonly StatusEffectMold mold;
+
+    public StatusEffect(string type, string? subtype)
+        : base(type, subtype)
+    {
+        mold = new StatusEffectMold();
+        if (subtype != null)
+        {
+            mold.subtype = subtype;
+        }
+    }
+
     public StatusEffect(StatusEffectMold mold)
         : base(mold)
     {
-        SourceActorId = mold.source_actor_id;
-        SourceSubtype = mold.source_subtype;
-        Duration = mold.duration;
+        this.mold = mold;
+        EffectSourceActorId = mold.source_actor_id;
+        EffectSourceActorSubtype = mold.source_actor_subtype;
+        EffectSourceSubtype = mold.source_subtype;
+        EffectModifier = mold.modifier;
+        EffectDuration = mold.duration;
         RemainingDuration = mold.remaining_duration;
-        Value = mold.value;
+        EffectValue = mold.value;
     }
 
-    public long SourceActorId { get; set; }
+    /// <summary>The actor that caused the effect.</summary>
+    public long EffectSourceActorId { get; }
 
-    public string? SourceSubtype { get; set; }
+    /// <summary>The carrier subtype of that actor.</summary>
+    public string? EffectSourceActorSubtype { get; }
 
-    public int Duration { get; set; }
+    /// <summary>The ability or effect that caused it.</summary>
+    public string? EffectSourceSubtype { get; }
+
+    public double EffectModifier { get; }
+
+    /// <summary>The full duration in turns.</summary>
+    public int EffectDuration { get; }
 
     public int RemainingDuration { get; set; }
 
-    public double Value { get; set; }
+    public double EffectValue { get; set; }
 
     public static explicit operator StatusEffect?(StatusEffectMold? mold) => mold == null ? null : new StatusEffect(mold);
+
+    public double GetValue() => (EffectModifier + 1) * EffectValue;
+
+    public double GetValue(double targetModifiers) => EffectValue * (EffectModifier + 1 + targetModifiers);
+
+    /// <summary>One turn passes; true when the effect has run out.</summary>
+    public bool DecreaseTimer() => --RemainingDuration < 1;
+
+    /// <summary>A new effect from the same document with the turns this one has left; a changed value is not carried over.</summary>
+    public StatusEffect Clone() => new(mold) { RemainingDuration = RemainingDuration };
 }

@@ -3,4 +3,13 @@ namespace Zorvikar.Client.Data.Rules.Services;
 /// <summary>The game's answers about supported and default languages, texts of some system warnings.</summary>
 public interface ILanguageService
 {
+    /// <summary>Title of the notice that a file could not be written for lack of permission.</summary>
+    string GetMissingPermissionTitle();
+
+    string GetMissingPermissionBody();
+
+    /// <summary>Title of the notice that a file could not be written because the disk is full.</summary>
+    string GetOutOfDiskSpaceTitle();
+
+    string GetOutOfDiskSpaceBody();
 }

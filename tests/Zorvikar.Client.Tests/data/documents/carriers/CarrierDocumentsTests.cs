@@ -326,8 +326,8 @@ public sealed class CarrierDocumentsTests
         var changed = new BattleLogTurn(new BattleLogTurnMold { changed = new BattleLogChangedComponentMold { player_ap = 1, npc_ap = 2 } });
 
         Assert.Equal((4, 3, 5), (turn!.Turn, turn.PlayerAp, turn.NpcAp));
-        Assert.Equal((-1, -1), (turn.Changed.PlayerAp, turn.Changed.NpcAp));
-        Assert.Equal((1, 2), (changed.Changed.PlayerAp, changed.Changed.NpcAp));
+        Assert.Equal((-1, -1), (turn.TurnChanges.PlayerAp, turn.TurnChanges.NpcAp));
+        Assert.Equal((1, 2), (changed.TurnChanges.PlayerAp, changed.TurnChanges.NpcAp));
     }
 
     [Fact]
@@ -339,7 +339,7 @@ public sealed class CarrierDocumentsTests
 
         Assert.Equal((3300012L, "carrier_stone_golem", 2, 1), (carrier!.Id, carrier.Name, carrier.Level, carrier.Rank));
         Assert.Equal(("race_zuvorav", true), (race!.Name, race.NpcOnly));
-        Assert.Equal((3, 2), (effect!.Duration, effect.RemainingDuration));
+        Assert.Equal((3, 2), (effect!.EffectDuration, effect.RemainingDuration));
         Assert.Null(new CarrierMoldCreator().Convert(null));
     }
 }
