@@ -83,4 +83,19 @@ public sealed class ResourceCollectTests : IDisposable
         world.Dispatch();
         Assert.Equal((CollectEventType.CollectCurrency, "currency1"), (Assert.Single(raised).eventType, raised[0].currencySubtype));
     }
+
+    [Fact]
+    public void TheControllerCollectsForItsPlayerAndNothingOnceDisposed()
+    {
+        var controller = world.Session.GetPlayerController()!;
+
+        Assert.True(controller.CanCollectResources(false));
+        Assert.Equal(50, controller.Collect(player.GetCities()[0], "currency1").GetCurrencyCollected().Quantity("currency1"));
+
+        controller.Dispose();
+        Assert.False(controller.CanCollectResources(false));
+        Assert.Same(CollectChangeSet.Empty(), controller.CollectAll());
+        Assert.Null(controller.Collect(Mine));
+        Assert.Equal(500, Mine.CurrencySet.Quantity("currency3"));
+    }
 }
