@@ -5,7 +5,7 @@ using Zorvikar.Platform.Adverts;
 namespace Zorvikar.Client.Services;
 
 /// <summary>The rewarded-video and offer-wall adverts; created on first use.</summary>
-public sealed class AdManager
+public sealed class AdManager : IAdManager
 {
     private static readonly object creationLock = new();
     private static AdManager? instance;

@@ -7,6 +7,7 @@ using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Features.Tutorial;
+using Zorvikar.Client.Services;
 using Zorvikar.Client.Ui.Framework;
 
 namespace Zorvikar.Client.Data.Rules;
@@ -27,6 +28,12 @@ public abstract partial class CorePlayerController : ISharedPlayerController
     protected SupplyShopController supplyShopController;
     protected PlayerRewardController purchasableRewardController;
     protected AbstractTutorialController? tutorialController;
+
+    /// <summary>The advert manager; the game's controller sets it.</summary>
+    protected IAdManager? adManager;
+
+    /// <summary>Read by the music toggle to keep music off while a video advert plays; nothing sets it yet.</summary>
+    public bool isVideoShowing;
 
     private readonly PlayerNotificationCache notificationCache;
     private readonly CityHealthRegenerator healthRegenerator;

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Features.Tutorial;
+using Zorvikar.Client.Services;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Ui.Presentation;
@@ -13,6 +14,7 @@ public class PlayerController : CorePlayerController
     public PlayerController()
     {
         inventoryItemHandler = new InventoryItemHandler(IgnoredItemCategory);
+        adManager = AdManager.Instance;
         if (EngineLoop.Current != null)
         {
             tutorialController = new TutorialController();
