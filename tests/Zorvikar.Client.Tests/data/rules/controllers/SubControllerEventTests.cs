@@ -22,7 +22,9 @@ public sealed class SubControllerEventTests : IDisposable
            "kills": {"category": {"subtype": "category7"}, "levels": [{"subtype": "k0"},
              {"subtype": "k1", "requirements": [{"subtype": "counter", "target_subtype": "enemies_defeated", "quantity": 5}]},
              {"subtype": "k2", "requirements": [{"subtype": "counter", "target_subtype": "enemies_defeated", "quantity": 10}]},
-             {"subtype": "k3", "requirements": [{"subtype": "counter", "target_subtype": "enemies_defeated", "quantity": 20}]}]}}}}
+             {"subtype": "k3", "requirements": [{"subtype": "counter", "target_subtype": "enemies_defeated", "quantity": 20}]}]},
+           "two_farms": {"category": {"subtype": "category1"}, "levels": [{"subtype": "f0"},
+             {"subtype": "f1", "requirements": [{"subtype": "structure", "target_subtype": "farm", "quantity": 2, "level": 3}]}]}}}}
         """;
 
     private readonly PlayerWorld world = new(Documents, withInstanceManager: true);
@@ -131,6 +133,33 @@ public sealed class SubControllerEventTests : IDisposable
         var daily = player.GetDailyTrials();
         Assert.Equal((0, false), (daily.Get("gather_trial")!.Progress, daily.Get("gather_trial")!.Claimed));
         Assert.Equal(4, daily.Get("train_trial")!.Progress);
+    }
+
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    public void CompletingTheSecondFarmAtLevel3AnnouncesTheObjectiveAndTheFirstDoesNot(int otherFarmLevel, bool announced)
+    {
+        var snapshot = JsonNode.Parse(PlayerWorld.Snapshot)!.AsObject();
+        var home = snapshot["cities"]![0]!;
+        home["subtype"] = "home";
+        home["structures"] = JsonNode.Parse($$"""
+            [{"subtype": "farm", "uid": 1, "level": 2, "x": 1, "y": 1, "width": 2, "height": 2},
+             {"subtype": "farm", "uid": 2, "level": {{otherFarmLevel}}, "x": 5, "y": 1, "width": 2, "height": 2}]
+            """);
+        var player = world.Login(snapshot.ToJsonString());
+        var cache = world.Game.GetInstanceManager()!.ObjectiveCache;
+        cache.PriorityObjectives.Add("two_farms", 1);
+        cache.PriorityObjectives.SetLoaded();
+        world.Dispatch();
+        var farm = player.GetHome()!.GetStructures()[0];
+
+        farm.SetLevel(3);
+        world.Events.InvokeStructureEvent(new StructureEventArgs(farm, StructureEventType.StructureConstructionCompleted));
+        world.Dispatch();
+        world.Dispatch();
+
+        Assert.Equal(announced ? ["objective two_farms 1"] : [], raised);
     }
 
     [Fact]
