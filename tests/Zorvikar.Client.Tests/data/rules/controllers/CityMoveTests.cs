@@ -79,6 +79,26 @@ public sealed class CityMoveTests : IDisposable
     }
 
     [Fact]
+    public void ATeleportClearsTheOldCellAndAnnouncesTheMoveThenTheTeleport()
+    {
+        var player = Login();
+        var home = player.GetHome()!;
+        var moves = new List<(WorldMapEventType, int, int)>();
+        world.Events.WorldMapEvent += (_, args) => moves.Add((args.eventType, args.oldX, args.x));
+        var realm = world.Session.GetRealmController().GetRealmCache(player.GetRealmUid(), false)!;
+        realm.SetTerritory(100, 100, player.GetAllianceUid());
+
+        player.Controller!.TeleportCity(home, 40, 50);
+        world.Dispatch();
+
+        Assert.Equal((40, 50), (home.X, home.Y));
+        Assert.Equal(-1, realm.GetTerritoryFromTile(100, 100)!.Value.allianceUid);
+        Assert.NotNull(realm.GetTerritoryFromTile(40, 50));
+        Assert.Equal([(WorldMapEventType.MoveCity, 100, 40)], moves);
+        Assert.Equal(["city CityTeleported 40,50"], raised);
+    }
+
+    [Fact]
     public void AnotherPlayersCityIsNotDemolished()
     {
         var player = Login();
