@@ -148,7 +148,7 @@ public sealed class SubControllerEventTests : IDisposable
              {"subtype": "farm", "uid": 2, "level": {{otherFarmLevel}}, "x": 5, "y": 1, "width": 2, "height": 2}]
             """);
         var player = world.Login(snapshot.ToJsonString());
-        var cache = world.Game.GetInstanceManager()!.ObjectiveCache;
+        var cache = world.Game.GetInstanceManager()!.ObjectiveCache!;
         cache.PriorityObjectives.Add("two_farms", 1);
         cache.PriorityObjectives.SetLoaded();
         world.Dispatch();
@@ -166,7 +166,7 @@ public sealed class SubControllerEventTests : IDisposable
     public void ACounterRisingFrom4To12AnnouncesBothLevelsItCrossedAndFrom12To13Nothing()
     {
         var player = world.Login();
-        var cache = world.Game.GetInstanceManager()!.ObjectiveCache;
+        var cache = world.Game.GetInstanceManager()!.ObjectiveCache!;
         cache.PriorityObjectives.SetLoaded();
         world.Dispatch();
         Assert.True(cache.IsInitialised);
