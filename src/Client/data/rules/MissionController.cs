@@ -1,20 +1,129 @@
+using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model.Campaign;
+using Zorvikar.Client.Data.Tasks;
+using Zorvikar.Client.Framework.Time;
+
 namespace Zorvikar.Client.Data.Rules;
 
 /// <summary>
-/// Follows when the player's mission list expires and takes the new list when it arrives. Attached at the
-/// controller's scene set-up, detached with the controller.
+/// Follows when the player's mission list expires, on boundaries counted from server midnight, and asks the
+/// server for a new list on request. Attached at the controller's scene set-up, detached with the controller.
 /// </summary>
-public class MissionController
+public class MissionController : IDisposable
 {
+    private long nextMissionRefresh;
+    private bool expired;
+    private bool requestingMissions;
+    private TimerManager? timerManager;
+    private MissionRefreshTask? refreshTask;
+
     public bool IsAttached { get; private set; }
 
+    public bool IsRequestingMissions => requestingMissions;
+
+    public static int GetMissionRefreshSeconds() => Mission.GetMissionRefreshSeconds();
+
+    public static int GetMaximumMissionCapacity() => Mission.GetMissionMaximum();
+
+    public virtual void Attach()
+    {
+        Unsubscribe();
+        timerManager = TimerManager.Instance();
+        if (timerManager != null)
+        {
+            timerManager.TickDelegate += OnSecondTick;
+        }
+
+        IsAttached = true;
+        UpdateMissionRefreshTime();
+    }
+
+    public virtual void Detach()
+    {
+        Unsubscribe();
+        IsAttached = false;
+    }
+
     /// <summary>The mission list has passed its refresh time and waits for a new one.</summary>
-    public bool IsExpired { get; private set; }
+    public bool IsExpired() => expired;
 
-    public virtual void Attach() => IsAttached = true;
-
-    public virtual void Detach() => IsAttached = false;
+    /// <summary>The next boundary of the schedule; 0 until first computed.</summary>
+    public long GetNextMissionRefresh() => nextMissionRefresh;
 
     /// <summary>A new mission list has arrived: it is current again.</summary>
-    public virtual void Refresh() => IsExpired = false;
+    public virtual void Refresh()
+    {
+        expired = false;
+        SharedPlayerUtils.GetPlayerEvents()?.InvokeMissionEvent(new MissionEventArgs(MissionEventArgs.MissionEventType.Refresh));
+    }
+
+    public virtual void Expire()
+    {
+        expired = true;
+        SharedPlayerUtils.GetPlayerEvents()?.InvokeMissionEvent(new MissionEventArgs(MissionEventArgs.MissionEventType.Expired));
+    }
+
+    /// <summary>Asks for a new mission list unless a request is running; a request the task refuses leaves none running.</summary>
+    public virtual void RequestMissions()
+    {
+        if (requestingMissions)
+        {
+            return;
+        }
+
+        requestingMissions = true;
+        var task = new MissionRefreshTask();
+        refreshTask = task;
+        task.RequestReceivedEvent += OnRequestEnded;
+        task.RequestFailedEvent += OnRequestEnded;
+        if (!task.Execute())
+        {
+            EndRequest();
+        }
+    }
+
+    public void Dispose()
+    {
+        expired = false;
+        requestingMissions = false;
+        GC.SuppressFinalize(this);
+    }
+
+    protected virtual void OnSecondTick() => UpdateMissionRefreshTime();
+
+    private void UpdateMissionRefreshTime()
+    {
+        if (timerManager == null || !timerManager.HasTime())
+        {
+            return;
+        }
+
+        nextMissionRefresh = RefreshSchedule.Advance(nextMissionRefresh, GetMissionRefreshSeconds(), timerManager.GetTime(), out bool due);
+        if (due)
+        {
+            Expire();
+        }
+    }
+
+    private void OnRequestEnded(object? sender, TaskEventArgs args) => EndRequest();
+
+    private void EndRequest()
+    {
+        requestingMissions = false;
+        if (refreshTask != null)
+        {
+            refreshTask.RequestReceivedEvent -= OnRequestEnded;
+            refreshTask.RequestFailedEvent -= OnRequestEnded;
+            refreshTask = null;
+        }
+    }
+
+    private void Unsubscribe()
+    {
+        if (timerManager != null)
+        {
+            timerManager.TickDelegate -= OnSecondTick;
+            timerManager = null;
+        }
+    }
 }

@@ -4,8 +4,13 @@ using Zorvikar.Client.Data.Documents.Campaign;
 namespace Zorvikar.Client.Data.Model.Campaign;
 
 /// <summary>The runtime form of a "mission_rarity" document.</summary>
-public class MissionRarity : GameData
+public class MissionRarity : GameData, INameable
 {
+    public MissionRarity(string type, string? subtype)
+        : base(type, subtype)
+    {
+    }
+
     public MissionRarity(MissionRarityMold mold)
         : base(mold)
     {
@@ -16,6 +21,8 @@ public class MissionRarity : GameData
     public string? Name { get; set; }
 
     public int Weight { get; set; }
+
+    public string? GetName() => Name;
 
     public static explicit operator MissionRarity?(MissionRarityMold? mold) => mold == null ? null : new MissionRarity(mold);
 }

@@ -34,6 +34,9 @@ public interface IStructureService
     /// <summary>Whether only the player's outposts generate the currency; the game has no such currency.</summary>
     bool IsOutpostOnlyGeneratedCurrency(string? currencySubtype) => false;
 
+    /// <summary>The subtype of the outpost structure that only harvests its own tile; none in a game without one.</summary>
+    string? GetOutpostHarvestSubtype() => null;
+
     /// <summary>Whether the level's upgrade requirements hold for the structure in that city.</summary>
     bool ValidateUpgradeRequirements(Structure structure, City? city, StructureLevel level);
 }

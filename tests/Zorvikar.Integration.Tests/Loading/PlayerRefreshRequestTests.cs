@@ -1,0 +1,74 @@
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Engine;
+using Zorvikar.Integration.Tests.Network;
+using Zorvikar.LocalServer;
+
+namespace Zorvikar.Integration.Tests.Loading;
+
+/// <summary>The player's refresh controllers and the challenge manager ask the local server for fresh lists and hear its answer.</summary>
+[Collection(LocalServerCollection.Name)]
+public sealed class PlayerRefreshRequestTests : IDisposable
+{
+    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "zorvikar-refresh-" + Guid.NewGuid().ToString("N"));
+    private readonly LocalGameServer server = new(new LocalGameServerOptions { HttpPort = 0, GamePort = 0 });
+
+    public PlayerRefreshRequestTests() => server.Start();
+
+    public void Dispose()
+    {
+        server.Dispose();
+        try
+        {
+            Directory.Delete(dataFolder, true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    [Fact]
+    public void AMissionAndARewardRefreshAreAnsweredAndEndTheirRequests()
+    {
+        using var rig = LoadingRig.Start(dataFolder, server.HttpBaseAddress);
+        rig.StepUntil(() => rig.GameSceneReached, "the game scene");
+        var controller = rig.Manager.GetGameSession()!.GetPlayerController()!;
+        rig.StepUntil(() => controller.MissionController.IsAttached, "the controller's scene set-up");
+
+        controller.MissionController.RequestMissions();
+        controller.PurchasableRewardController.RequestPurchasableRewards();
+        Assert.True(controller.MissionController.IsRequestingMissions);
+
+        rig.StepUntil(
+            () => !controller.MissionController.IsRequestingMissions && !controller.PurchasableRewardController.IsRequestingPurchasableRewards,
+            "the server's answers");
+        Assert.Empty(rig.Log.Errors);
+        Assert.Empty(rig.Log.Warnings);
+    }
+
+    [Fact]
+    public void AChallengeManagerInTheGameSceneReloadsTheChallengesFromTheServer()
+    {
+        using var rig = LoadingRig.Start(dataFolder, server.HttpBaseAddress);
+        rig.StepUntil(() => rig.GameSceneReached, "the game scene");
+        var player = Assert.IsType<Player>(rig.Manager.GetGameSession()!.GetPlayer());
+        var manager = new SceneObject("challenges").AddComponent<SilentChallengeManager>();
+        int tracked = manager.Tracker.TrackedChallengeCount();
+        var before = player.NetworkChallenges;
+
+        manager.RequestChallengesFromServer();
+        rig.StepUntil(() => !ReferenceEquals(before, player.NetworkChallenges) || manager.Tracker.TrackedChallengeCount() != tracked, "the reloaded challenges");
+
+        Assert.True(manager.IsInvoking(nameof(ChallengeManager.UpdateTick)));
+        Assert.Empty(rig.Log.Errors);
+        Assert.Empty(rig.Log.Warnings);
+        EngineObject.DestroyImmediate(manager.SceneObject);
+    }
+
+    private sealed class SilentChallengeManager : ChallengeManager
+    {
+        public override void DisplayEventStartingWindow(Overwrite eventOverwrite)
+        {
+        }
+    }
+}
