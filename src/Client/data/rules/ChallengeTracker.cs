@@ -103,9 +103,9 @@ public class ChallengeTracker
 
     public void FireEvent(ChallengeChallengeEventArgs eventArgs) => SharedPlayerUtils.GetPlayerEvents()?.InvokeChallengeEvent(eventArgs);
 
-    /// <summary>The alliance's standings moved with the ended challenge: its container is asked again.</summary>
+    /// <summary>The alliance's standings moved with the ended challenge: its container fetches it again.</summary>
     protected virtual void ForceAllianceRefresh(long allianceUid) =>
-        GameManager.GetGameSessionHelper()?.GetAllianceSystemCache()?.GetContainer(allianceUid, AllianceRefreshSeconds);
+        GameManager.GetGameSessionHelper()?.GetAllianceSystemCache()?.GetContainer(allianceUid, AllianceRefreshSeconds)?.ForceAllianceRefresh();
 
     private static ChallengeEventType EventOf(ChallengeState.State state) => state switch
     {
