@@ -165,7 +165,11 @@ public sealed class NetworkEventsPacketHandler : INetworkEventPacketHandler
         var command = new NetCommand(AcknowledgeCommand, parameters.ToString(), recoverSyncError: false);
         command.ResponseReceived += (s, e) => ClearResponse(keys);
         command.ResponseFailed += (s, e) => ClearResponse(keys);
-        networkHandler.GetCommandHandler().QueueCommand(command);
+        if (!networkHandler.GetCommandHandler().QueueCommand(command))
+        {
+            // Not sent (commands are off): the keys must stay free for the server's next sending.
+            ClearResponse(keys);
+        }
     }
 
     private void ClearResponse(List<string> keys)
