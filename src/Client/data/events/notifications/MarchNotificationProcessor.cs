@@ -78,6 +78,15 @@ public partial class MarchNotificationProcessor : INotificationProcessor
             case NotificationSource.InteractSecure:
                 InteractAndReturn(player.GetMarch(notification.marchId));
                 break;
+            case NotificationSource.InteractDelivery:
+                HandleInteractDelivery(player, notification);
+                break;
+            case NotificationSource.ReceivedDelivery:
+                HandleReceivedDelivery(player, notification);
+                break;
+            case NotificationSource.IncomingMarch:
+                HandleIncomingMarch(player, (IncomingMarchMarchNotification)notification);
+                break;
             case NotificationSource.Attacked:
                 HandleAttacked(player, (AttackedNotification)notification);
                 break;
@@ -103,6 +112,48 @@ public partial class MarchNotificationProcessor : INotificationProcessor
             march.Interact();
             march.Return();
         }
+    }
+
+    private static void HandleInteractDelivery(Player player, MarchNotification notification)
+    {
+        if (player.GetMarch(notification.marchId) is { } march)
+        {
+            // The goods stay with the receiver.
+            march.GetCurrencies().Clear();
+            InteractAndReturn(march);
+        }
+    }
+
+    private static void HandleReceivedDelivery(Player player, MarchNotification notification)
+    {
+        if (notification.currencies == null)
+        {
+            LogUtils.LogError("Received a delivery but no currencies were present");
+            return;
+        }
+
+        foreach (Model.Currencies.Currency currency in notification.currencies)
+        {
+            player.CurrencySet.Add(currency);
+        }
+
+        SharedPlayerUtils.GetPlayerEvents()?.InvokeWorldMapEvent(new WorldMapEventArgs(WorldMapEventType.MarchDeliveryArrived, notification.destinationX, notification.destinationY, notification.currencies));
+    }
+
+    private static void HandleIncomingMarch(Player player, IncomingMarchMarchNotification notification)
+    {
+        if (notification.freeRecallMarches is { } free)
+        {
+            foreach (March march in player.GetMarches())
+            {
+                if (free.Contains(march.Id))
+                {
+                    march.FreeRecall = true;
+                }
+            }
+        }
+
+        SharedPlayerUtils.GetPlayerEvents()?.InvokeIncomingMarchEvent(new IncomingMarchEventArgs(notification.intent));
     }
 
     private static void HandleInteracting(Player player, MarchInteractingNotification notification)

@@ -53,6 +53,7 @@ public abstract class NotificationParser : INotificationParser
 
     protected BaseNotification CreateMarchNotification(NotificationSource source, Notification notification) => source switch
     {
+        NotificationSource.IncomingMarch => new IncomingMarchMarchNotification(notification),
         NotificationSource.Attacked => new AttackedNotification(notification),
         NotificationSource.Interacting => new MarchInteractingNotification(notification),
         NotificationSource.Recall or NotificationSource.InteractAssist or NotificationSource.InteractDelivery

@@ -116,6 +116,31 @@ public sealed class MarchNotificationProcessorTests : IDisposable
     }
 
     [Fact]
+    public void AnIncomingMarchFreesTheRecallOfTheMarchesItNamesWhoseValueIsOne()
+    {
+        March named = Owned(3, MarchIntent.Gather, MarchStage.Marching, riders: 1);
+        March other = Owned(4, MarchIntent.Gather, MarchStage.Marching, riders: 1);
+        var incoming = new List<IncomingMarchEventArgs>();
+        world.Events.IncomingMarchEvent += (_, e) => incoming.Add(e);
+
+        Handle("incoming_march", ("intent", "3"), ("free_recall_3", "1"), ("free_recall_4", "0"), ("free_recall_x", "1"), ("hero_present", "0"));
+
+        Assert.Equal((true, false), (named.FreeRecall, other.FreeRecall));
+        Assert.Equal(MarchIntent.AttackPlayerDestroy, Assert.Single(incoming).marchIntent);
+        Assert.Contains("Unable to parse march id", world.Log.Errors);
+    }
+
+    [Fact]
+    public void AReceivedDeliveryAddsItsCurrenciesToThePlayer()
+    {
+        long before = player.CurrencySet.Quantity("food");
+
+        Handle("received_delivery", ("currency_food", "70"));
+
+        Assert.Equal(before + 70, player.CurrencySet.Quantity("food"));
+    }
+
+    [Fact]
     public void AnUnmappedSourceIsLoggedAndChangesNothing()
     {
         Handle("scouted", ("id", "3"));
