@@ -72,8 +72,34 @@ public class PushBatchBenchmarks
         return document.RootElement.GetProperty("data").GetProperty("events").GetArrayLength();
     }
 
+    /// <summary>The tree the packet filter hands over, as parsed (its objects not yet built).</summary>
     [Benchmark]
     public int TreeParse() => JsonNode.Parse(batch)!["data"]!["events"]!.AsArray().Count;
+
+    /// <summary>
+    /// The tree the packet filter hands over, with every object of the batch visited: a parsed tree builds
+    /// its objects only when first read, and the batch walk reads them all.
+    /// </summary>
+    [Benchmark]
+    public int TreeParseAndWalk()
+    {
+        int visited = 0;
+        foreach (JsonNode? element in JsonNode.Parse(batch)!["data"]!["events"]!.AsArray())
+        {
+            JsonNode data = element!["data"]!;
+            JsonNode record = data["notification"]!;
+            visited += element.AsObject().Count + data.AsObject().Count + record.AsObject().Count;
+            foreach (JsonNode? pair in record["data"]!.AsArray())
+            {
+                foreach ((string _, JsonNode? value) in pair!.AsObject())
+                {
+                    visited += value?.GetValueKind() == JsonValueKind.String ? 1 : 0;
+                }
+            }
+        }
+
+        return visited;
+    }
 
     [Benchmark]
     public int AcknowledgeParseAndDispatch()
