@@ -1,6 +1,8 @@
 using Zorvikar.Client.Core.Loading;
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Events.Network;
+using Zorvikar.Client.Data.Events.Notifications;
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Rules;
@@ -42,9 +44,15 @@ public interface IGameSession
         remove { }
     }
 
+    /// <summary>The session's reader of inbox notifications; none outside a game session.</summary>
+    INotificationParser? GetNotificationParser() => null;
+
     LoadingManager? GetLoadingManager() => null;
 
     ResourceProducer? GetResourceProducer() => null;
+
+    /// <summary>The router of the server's pushes; none outside a game session.</summary>
+    NetworkEventHandler? GetNetworkEventHandler() => null;
 
     void SetPlayer(IPlayer? player)
     {

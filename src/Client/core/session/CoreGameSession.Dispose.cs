@@ -16,6 +16,8 @@ public abstract partial class CoreGameSession
         loadingManager?.Dispose();
         watcherManager.Dispose();
         playerController?.Dispose();
+        networkEventHandler.Dispose();
+        networkEventsPacketHandler.Dispose();
         chatManager?.Dispose();
         globalEvents?.Clear();
         gameManager.GetNetworkStatistics().Detach();
@@ -46,6 +48,9 @@ public abstract partial class CoreGameSession
             friendsTopListCache.ClearCache();
             loadingManager?.Dispose();
             watcherManager.Dispose();
+            networkEventHandler.Dispose();
+            networkEventsPacketHandler.Dispose();
+            netProcessor.Destroy(networkEventHandler);
             playerController?.Dispose();
             (player as IDisposable)?.Dispose();
             realmController.Dispose();

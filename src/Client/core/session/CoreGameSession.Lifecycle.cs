@@ -7,6 +7,7 @@ using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
+using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Messaging;
@@ -23,6 +24,8 @@ public abstract partial class CoreGameSession
         loadingManager.LoadingCompleted += LoadingCompleted;
         TimerManager.SetTimerManager(new TimerManager());
         resourceProducer = new ResourceProducer();
+        netProcessor.Init(networkEventHandler);
+        CreateNetworkProcessors();
         globalEvents = new GlobalEvents();
         gameManager.GetInstanceManager()?.Shop?.SetupShop();
         services.GetService<IPushService>()?.GetPushNotificationManager()?.OnSessionInit();
@@ -151,10 +154,20 @@ public abstract partial class CoreGameSession
             FrameworkLogger.Warning("Overwriting player");
         }
 
+        if (player is Player oldPlayer)
+        {
+            oldPlayer.MarchValidationRequested -= OnMarchValidationRequested;
+        }
+
         player = newPlayer;
         if (newPlayer == null)
         {
             return;
+        }
+
+        if (newPlayer is Player validated)
+        {
+            validated.MarchValidationRequested += OnMarchValidationRequested;
         }
 
         playerCache.AddPlayer(newPlayer);
@@ -194,6 +207,7 @@ public abstract partial class CoreGameSession
         }
 
         gameManager.GetInstanceManager()?.ObjectiveCache?.ResetIndex();
+        netProcessor.GameInit(playerLoadTime);
         MessageQueue.Invoke(SceneInitEvent, this);
         try
         {
@@ -215,6 +229,9 @@ public abstract partial class CoreGameSession
 
         sceneInitialised = true;
     }
+
+    // A local march id the server would hand out again: the marches are checked against the server's.
+    private void OnMarchValidationRequested(object? sender, EventArgs e) => new MarchValidateTask().Execute();
 
     /// <summary>The player controller has finished its own scene set-up; once per player.</summary>
     public void OnPlayerInitialised()

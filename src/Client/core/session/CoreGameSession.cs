@@ -2,6 +2,8 @@ using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Loading;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Events.Network;
+using Zorvikar.Client.Data.Events.Notifications;
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Rules;
@@ -35,9 +37,14 @@ public abstract partial class CoreGameSession : IGameSession, IDisposable
     protected readonly TopListFirstSystemCache topListFirstSystemCache;
     protected readonly RealmController realmController;
     protected readonly WatcherManager watcherManager;
+    protected readonly NetworkEventHandler networkEventHandler;
+    protected readonly NetworkEventsPacketHandler networkEventsPacketHandler;
+    protected readonly NetworkRealmEventPacketHandler realmEventsPacketHandler;
+    protected readonly NetworkChatEventPacketHandler chatEventsPacketHandler;
     protected readonly IChatManager? chatManager;
     protected readonly ServicesContainer services;
     protected readonly SessionCounters sessionCounters;
+    protected readonly NetProcessor netProcessor;
 
     private bool disposed;
     private bool sceneInitialised;
@@ -70,9 +77,18 @@ public abstract partial class CoreGameSession : IGameSession, IDisposable
         realmController = new RealmController(maxGrids);
         watcherManager = new WatcherManager(gameManager);
         watcherManager.RealmWatcher.SetMaxRealmNodesCached(maxGrids);
+        networkEventHandler = new NetworkEventHandler(gameManager);
+        var eventParser = new NetworkEventParser(CreateNotificationParser(), gameManager);
+        networkEventsPacketHandler = new NetworkEventsPacketHandler(gameManager.GetNetworkHandler(), networkEventHandler, eventParser);
+        networkEventHandler.RegisterPacketHandler(networkEventsPacketHandler);
+        realmEventsPacketHandler = new NetworkRealmEventPacketHandler(networkEventHandler);
+        networkEventHandler.RegisterPacketHandler(realmEventsPacketHandler);
+        chatEventsPacketHandler = new NetworkChatEventPacketHandler(networkEventHandler);
+        networkEventHandler.RegisterPacketHandler(chatEventsPacketHandler);
         chatManager = CreateChatManager();
         services = new ServicesContainer();
         sessionCounters = new SessionCounters();
+        netProcessor = new NetProcessor();
         RegisterServices();
         PostServicesInit();
     }
@@ -136,6 +152,15 @@ public abstract partial class CoreGameSession : IGameSession, IDisposable
 
     public WatcherManager GetWatcherManager() => watcherManager;
 
+    public NetworkEventHandler NetworkEventHandler => networkEventHandler;
+
+    public NetworkEventHandler GetNetworkEventHandler() => networkEventHandler;
+
+    /// <summary>The session's notification parser, shared by the pushes and the inbox.</summary>
+    public INotificationParser GetNotificationParser() => networkEventsPacketHandler.GetNotificationParser();
+
+    public NetProcessor GetNetProcessor() => netProcessor;
+
     public NetworkStatistics GetNetworkStatistics() => gameManager.GetNetworkStatistics();
 
     public long GetPlayerLoadTime() => playerLoadTime;
@@ -164,7 +189,18 @@ public abstract partial class CoreGameSession : IGameSession, IDisposable
 
     protected abstract string GetPlatformIdentifier();
 
+    protected abstract INotificationParser CreateNotificationParser();
+
     protected abstract void RegisterServices();
+
+    /// <summary>
+    /// The processors of pushed notifications by notification type. The alliance, misc, progress and social
+    /// processors and the chat processor join the march processor as they are built.
+    /// </summary>
+    protected virtual void CreateNetworkProcessors()
+    {
+        netProcessor.AddNotificationProcessor("march", new MarchNotificationProcessor());
+    }
 
     /// <summary>The session's reaction to a scene start; the framework initialises the scene for the game scene only.</summary>
     protected virtual void SceneChanged(IScene? scene)

@@ -2,6 +2,7 @@ using Zorvikar.Client.Assets;
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Events.Notifications;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.Chat;
@@ -57,6 +58,8 @@ public class GameSession : CoreGameSession
     protected override int GetMaxCachedGridNodes() => 9;
 
     protected override string GetPlatformIdentifier() => "android";
+
+    protected override INotificationParser CreateNotificationParser() => new ZorvikNotificationParser();
 
     protected override void RegisterServices()
     {

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Framework.Network;
 
 namespace Zorvikar.Client.Data.Events;
 
@@ -9,11 +10,19 @@ public sealed class GlobalEventHandler
     public const string KickEvent = "kick";
     public const string ShutdownEvent = "shutdown";
 
-    private readonly IGameManager gameManager;
+    private readonly Func<NetworkHandler?> networkHandler;
 
+    public GlobalEventHandler(NetworkHandler networkHandler)
+    {
+        ArgumentNullException.ThrowIfNull(networkHandler);
+        this.networkHandler = () => networkHandler;
+    }
+
+    /// <summary>The game manager's network handler at the moment each event arrives.</summary>
     public GlobalEventHandler(IGameManager gameManager)
     {
-        this.gameManager = gameManager;
+        ArgumentNullException.ThrowIfNull(gameManager);
+        networkHandler = gameManager.GetNetworkHandler;
     }
 
     /// <summary>Hands a kick or a shutdown to the network handler, which posts it to its listeners; other types are not its concern.</summary>
@@ -21,11 +30,11 @@ public sealed class GlobalEventHandler
     {
         if (string.Equals(eventType, KickEvent, StringComparison.Ordinal))
         {
-            gameManager.GetNetworkHandler()?.FireKickEvent(this, null);
+            networkHandler()?.FireKickEvent(this, null);
         }
         else if (string.Equals(eventType, ShutdownEvent, StringComparison.Ordinal))
         {
-            gameManager.GetNetworkHandler()?.FireShutdownEvent(this, null);
+            networkHandler()?.FireShutdownEvent(this, null);
         }
     }
 }

@@ -6,6 +6,9 @@ namespace Zorvikar.Client.Features.Chat;
 /// <summary>The runtime form of a "chat" document.</summary>
 public class Chat : GameData
 {
+    /// <summary>The longest line a player may send, in UTF-16 units.</summary>
+    public const int ContentMaxLength = 200;
+
     public Chat(ChatMold mold)
         : base(mold)
     {
@@ -64,6 +67,15 @@ public class Chat : GameData
     public string? Content { get; set; }
 
     public string? Language { get; set; }
+
+    /// <summary>How the line is shown.</summary>
+    public ChatDisplayType DisplayType => (ChatDisplayType)Display;
+
+    public long SentTime => SentTs;
+
+    /// <summary>A line a player may send: 1 to <see cref="ContentMaxLength"/> units, none of them a control character.</summary>
+    public static bool IsContentValid(string? content) =>
+        content is { Length: >= 1 and <= ContentMaxLength } && !content.Any(char.IsControl);
 
     public static explicit operator Chat?(ChatMold? mold) => mold == null ? null : new Chat(mold);
 }

@@ -61,10 +61,10 @@ public sealed class JsonResponse
             return ErrorUtils.GetError(code.GetInt());
         }
 
-        // The greeting after a connection is made carries "version" and no "type", and a pushed event is
-        // no failure at all: the server pushes them all the time. Anything else that fails without a
-        // code is worth a line.
-        bool pushedEvent = string.Equals(data.GetPropertyString("type"), "event", StringComparison.Ordinal);
+        // The greeting after a connection is made carries "version" and no "type", and a push (an event
+        // batch, a realm change, a chat line) is no failure at all: the server pushes them all the time.
+        // Anything else that fails without a code is worth a line.
+        bool pushedEvent = data.GetPropertyString("type") is "event" or "realm" or "chat";
         if (data.Get("version") is null && !pushedEvent)
         {
             FrameworkLogger.Error("Failure happened without error code: " + LogRedaction.MaskSecrets(data?.ToJsonString() ?? "null"));

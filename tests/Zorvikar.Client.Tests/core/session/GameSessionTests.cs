@@ -40,7 +40,7 @@ public sealed class GameSessionTests : IDisposable
     {
         RecordingSession session = RecordingSession.Create(manager, journal);
 
-        Assert.Equal(new[] { "player events", "max grid nodes", "chat manager", "services" }, journal);
+        Assert.Equal(new[] { "player events", "max grid nodes", "notification parser", "chat manager", "services" }, journal);
         Assert.Equal(9, session.GetRealmController().MaxGridsCached);
         Assert.Null(session.GetLoadingManager());
     }

@@ -1,6 +1,7 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Events.Notifications;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Features.Chat;
 
@@ -64,6 +65,12 @@ public sealed class RecordingSession : CoreGameSession
     }
 
     protected override string GetPlatformIdentifier() => "android";
+
+    protected override INotificationParser CreateNotificationParser()
+    {
+        pending!.Add("notification parser");
+        return new ZorvikNotificationParser();
+    }
 
     protected override void RegisterServices() => pending!.Add("services");
 

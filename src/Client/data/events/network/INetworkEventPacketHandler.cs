@@ -1,0 +1,15 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Documents;
+
+namespace Zorvikar.Client.Data.Events.Network;
+
+/// <summary>Reads the JSON packets of the types it claims and raises their events through the event handler.</summary>
+public interface INetworkEventPacketHandler : IDisposable
+{
+    void ParseEvent(MoldManager moldManager, JsonNode networkData);
+
+    /// <summary>Forgets what belonged to the connection that just dropped.</summary>
+    void Reset();
+
+    bool HandlesEventType(string type);
+}

@@ -1,0 +1,37 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Documents;
+
+namespace Zorvikar.Client.Data.Events.Network;
+
+/// <summary>Pushed realm changes ("realm" packets).</summary>
+public sealed class NetworkRealmEventPacketHandler : INetworkEventPacketHandler
+{
+    private readonly NetworkEventHandler eventHandler;
+
+    public NetworkRealmEventPacketHandler(NetworkEventHandler eventHandler)
+    {
+        this.eventHandler = eventHandler;
+    }
+
+    public bool HandlesEventType(string type) => type == "realm";
+
+    public void ParseEvent(MoldManager moldManager, JsonNode networkData)
+    {
+        if (networkData["data"] is not JsonObject data)
+        {
+            return;
+        }
+
+        var realmEvent = new NetworkRealmEvent();
+        JsonParserUtils.ParseObject(moldManager, realmEvent, data);
+        eventHandler.FireRealmEvent(this, new NetworkRealmEventArgs(realmEvent));
+    }
+
+    public void Reset()
+    {
+    }
+
+    public void Dispose()
+    {
+    }
+}

@@ -1,0 +1,244 @@
+using Zorvikar.Client.Data.Events.Network;
+using Zorvikar.Client.Data.Model.Marches;
+using Zorvikar.Client.Data.Model.Notifications;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Framework.Messaging;
+using Zorvikar.Client.Ui.Widgets;
+
+namespace Zorvikar.Client.Data.Events.Notifications;
+
+/// <summary>
+/// Brings the player's marches in line with the pushed march reports: arrivals, results, recalls and
+/// returns, and what a fight cost either side. It sends nothing; the server has already decided.
+/// </summary>
+public partial class MarchNotificationProcessor : INotificationProcessor
+{
+    private EventHandler<AbstractNotificationEvent>? notificationProcessed;
+
+    public event EventHandler<AbstractNotificationEvent>? OnNotificationProcessed
+    {
+        add => notificationProcessed += value;
+        remove => notificationProcessed -= value;
+    }
+
+    public void AddNotification(INotification? notification)
+    {
+        if (Player.GetCurrentPlayer() is { } player && notification is Notification raw)
+        {
+            player.AddNotification(raw);
+        }
+    }
+
+    public void HandleNotification(object? sender, AbstractNotificationEvent notificationEvent)
+    {
+        ArgumentNullException.ThrowIfNull(notificationEvent);
+        if (Player.GetCurrentPlayer() is not { Controller: not null } player)
+        {
+            return;
+        }
+
+        if ((notificationEvent as NetworkNotificationEvent)?.BaseNotification is MarchNotification notification)
+        {
+            HandleMarch(player, notification);
+        }
+
+        MessageQueue.InvokeGeneric(ref notificationProcessed, sender, notificationEvent);
+    }
+
+    /// <summary>Applies one march report to the player.</summary>
+    public void HandleMarch(Player player, MarchNotification notification)
+    {
+        ArgumentNullException.ThrowIfNull(player);
+        ArgumentNullException.ThrowIfNull(notification);
+        LogUtils.Log("March notification [source=" + notification.source + "]");
+        if (notification is CombatMarchNotification combat)
+        {
+            HandleCombat(player, combat);
+        }
+
+        switch (notification.source)
+        {
+            case NotificationSource.Interacting:
+                HandleInteracting(player, (MarchInteractingNotification)notification);
+                break;
+            case NotificationSource.Recall:
+                HandleRecall(player, notification);
+                break;
+            case NotificationSource.Return:
+                HandleReturn(player, notification);
+                break;
+            case NotificationSource.InteractFailed:
+                HandleInteractFailed(player, notification);
+                break;
+            case NotificationSource.InteractGather:
+                HandleInteractGatherResult(player, (InteractGatherMarchNotification)notification);
+                break;
+            case NotificationSource.InteractScout:
+            case NotificationSource.InteractSecure:
+                InteractAndReturn(player.GetMarch(notification.marchId));
+                break;
+            case NotificationSource.InteractDelivery:
+                HandleInteractDelivery(player, notification);
+                break;
+            case NotificationSource.ReceivedDelivery:
+                HandleReceivedDelivery(player, notification);
+                break;
+            case NotificationSource.IncomingMarch:
+                HandleIncomingMarch(player, (IncomingMarchMarchNotification)notification);
+                break;
+            case NotificationSource.Attacked:
+                HandleAttacked(player, (AttackedNotification)notification);
+                break;
+            case NotificationSource.InteractAttackNpc:
+            case NotificationSource.InteractRallyNPC:
+            case NotificationSource.InteractAttackCity:
+            case NotificationSource.InteractRally:
+            case NotificationSource.InteractRallyMarch:
+            case NotificationSource.InteractAttackMarch:
+                // The fight's losses were applied by the combat pass; what is left is the way home.
+                InteractAndReturn(player.GetMarch(notification.marchId));
+                break;
+            default:
+                LogUtils.LogWarning("Unmapped source " + notification.source);
+                break;
+        }
+    }
+
+    private static void InteractAndReturn(March? march)
+    {
+        if (march != null)
+        {
+            march.Interact();
+            march.Return();
+        }
+    }
+
+    private static void HandleInteractDelivery(Player player, MarchNotification notification)
+    {
+        if (player.GetMarch(notification.marchId) is { } march)
+        {
+            // The goods stay with the receiver.
+            march.GetCurrencies().Clear();
+            InteractAndReturn(march);
+        }
+    }
+
+    private static void HandleReceivedDelivery(Player player, MarchNotification notification)
+    {
+        if (notification.currencies == null)
+        {
+            LogUtils.LogError("Received a delivery but no currencies were present");
+            return;
+        }
+
+        foreach (Model.Currencies.Currency currency in notification.currencies)
+        {
+            player.CurrencySet.Add(currency);
+        }
+
+        SharedPlayerUtils.GetPlayerEvents()?.InvokeWorldMapEvent(new WorldMapEventArgs(WorldMapEventType.MarchDeliveryArrived, notification.destinationX, notification.destinationY, notification.currencies));
+    }
+
+    private static void HandleIncomingMarch(Player player, IncomingMarchMarchNotification notification)
+    {
+        if (notification.freeRecallMarches is { } free)
+        {
+            foreach (March march in player.GetMarches())
+            {
+                if (free.Contains(march.Id))
+                {
+                    march.FreeRecall = true;
+                }
+            }
+        }
+
+        SharedPlayerUtils.GetPlayerEvents()?.InvokeIncomingMarchEvent(new IncomingMarchEventArgs(notification.intent));
+    }
+
+    private static void HandleInteracting(Player player, MarchInteractingNotification notification)
+    {
+        if (player.GetMarch(notification.marchId) is not { } march)
+        {
+            return;
+        }
+
+        march.SetInteracting(notification.stageStartTime, notification.stageCompleteTime);
+        SharedPlayerUtils.GetPlayerEvents()?.InvokeMarchEvent(new MarchEventArgs(march.Owner, march, MarchEventArgs.MarchEventType.MarchArrival, false));
+    }
+
+    private static void HandleRecall(Player player, MarchNotification notification)
+    {
+        if (player.GetMarch(notification.marchId) is { } march && march.Stage != MarchStage.Returning)
+        {
+            march.RecallByPlayer(true);
+        }
+        else
+        {
+            LogUtils.LogWarning("Recall notification but already returning");
+        }
+    }
+
+    private static void HandleInteractFailed(Player player, MarchNotification notification)
+    {
+        if (player.GetMarch(notification.marchId) is not { } march)
+        {
+            LogUtils.LogError("Interact failed for march id: " + notification.marchId + ", but player does not have this march.");
+            return;
+        }
+
+        march.InteractFailed();
+    }
+
+    private static void HandleReturn(Player player, MarchNotification notification)
+    {
+        if (player.GetMarch(notification.marchId) is { } march)
+        {
+            if (march.Stage != MarchStage.Returning)
+            {
+                LogUtils.LogWarning("March returned, but not in stage Returning.");
+            }
+
+            march.Complete(true, true);
+            return;
+        }
+
+        if (notification.intent is not (MarchIntent.JoinRally or MarchIntent.AttackNpcCapturable)
+            && notification.destinationX != notification.startX && notification.destinationY != notification.startY)
+        {
+            LogUtils.LogWarning("Unable to return march with id: " + notification.marchId + " Intent: " + notification.intent);
+        }
+    }
+
+    private static void HandleInteractGatherResult(Player player, InteractGatherMarchNotification notification)
+    {
+        Grant(player, notification.GetRandomReward(), notification.randomRewardQuantity);
+        Grant(player, notification.GetHeroReward(), notification.heroRewardQuantity);
+        if (player.GetMarch(notification.marchId) is not { } march)
+        {
+            return;
+        }
+
+        // The gathered currencies travel home with the march, which adds them to the player on its return.
+        march.GetCurrencies().Clear();
+        if (notification.currencies != null)
+        {
+            march.GetCurrencies().AddRange(notification.currencies);
+        }
+
+        InteractAndReturn(march);
+    }
+
+    private static void Grant(Player player, Model.Rewards.Reward? reward, int times)
+    {
+        if (reward == null || player.Controller is not { } controller)
+        {
+            return;
+        }
+
+        for (int i = 0; i < times; i++)
+        {
+            controller.GrantReward(reward, Model.Rewards.RewardSource.Location, 1, 1.0);
+        }
+    }
+}

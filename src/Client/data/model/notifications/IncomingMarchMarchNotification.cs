@@ -1,0 +1,55 @@
+using System.Globalization;
+using Zorvikar.Client.Ui.Widgets;
+
+namespace Zorvikar.Client.Data.Model.Notifications;
+
+/// <summary>Another player's march is on its way to the player: what the radar tells of it, and the marches the player may now recall for free.</summary>
+public class IncomingMarchMarchNotification : MarchNotification
+{
+    private const string FreeRecallPrefix = "free_recall_";
+
+    public readonly long? targetPlayerUid;
+    public readonly long? totalPower;
+    public readonly bool? heroPresent;
+    public readonly long? totalUnits;
+    public readonly long? estimateTotalUnits;
+    public readonly long? secondsToArrival;
+    public readonly int radarLevel;
+    public readonly List<MarchCarrier> incomingMarchCarriers;
+    public readonly HashSet<long>? freeRecallMarches;
+
+    public IncomingMarchMarchNotification(Notification notification)
+        : base(notification)
+    {
+        targetPlayerUid = ParseLongAllowNull("target_player_uid");
+        totalPower = ParseLongAllowNull("total_power");
+        heroPresent = ParseBooleanAllowNull("hero_present");
+        if (heroPresent.HasValue)
+        {
+            hero = new MarchHero(0, ParseString("hero_name"), 0, ParseInt("hero_icon"));
+        }
+
+        totalUnits = ParseLongAllowNull("total_units");
+        estimateTotalUnits = ParseLongAllowNull("estimate_total_units");
+        secondsToArrival = ParseLongAllowNull("seconds_to_arrival");
+        radarLevel = ParseInt("radar_level");
+        incomingMarchCarriers = this.ParseCarriers();
+        for (int i = 0; i < notification.Count; i++)
+        {
+            string? key = notification[i];
+            if (key == null || !key.StartsWith(FreeRecallPrefix, StringComparison.Ordinal) || notification.GetValueAt(i) != "1")
+            {
+                continue;
+            }
+
+            if (long.TryParse(key.AsSpan(FreeRecallPrefix.Length), NumberStyles.Integer, CultureInfo.InvariantCulture, out long marchId))
+            {
+                (freeRecallMarches ??= []).Add(marchId);
+            }
+            else
+            {
+                LogUtils.LogError("Unable to parse march id");
+            }
+        }
+    }
+}

@@ -1,0 +1,168 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Documents.Realms;
+using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Events.Notifications;
+using Zorvikar.Client.Data.Model.Marches;
+using Zorvikar.Client.Data.Model.Notifications;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Tests.Data.Model.Fixtures;
+using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
+using static Zorvikar.Client.Data.Events.MarchEventArgs;
+using static Zorvikar.Client.Tests.Data.Model.Notifications.NotificationKeysTests;
+
+namespace Zorvikar.Client.Tests.Data.Events.Notifications;
+
+[Collection(ModelTestCollection.Name)]
+public sealed class MarchNotificationProcessorTests : IDisposable
+{
+    private const long Now = PlayerWorld.ServerTime;
+
+    private const string Documents = """
+        {"currency": {"_subtypes": {"gold": {}, "food": {}}},
+         "hero": {"_subtypes": {"warden": {}}},
+         "unit": {"_subtypes": {"rider": {"power": 2}}}}
+        """;
+
+    private readonly PlayerWorld world = new(Documents);
+    private readonly ZorvikNotificationParser parser = new();
+    private readonly MarchNotificationProcessor processor = new();
+    private readonly Player player;
+    private readonly List<MarchEventArgs> events = [];
+
+    public MarchNotificationProcessorTests()
+    {
+        player = world.Login(PlayerWorld.SnapshotWith(
+            ("marches", JsonNode.Parse("[]")),
+            ("cities", JsonNode.Parse("""[{"subtype": "home", "uid": 20011, "x": 0, "y": 0, "structures": []}]"""))));
+        world.Events.MarchEvent += (_, args) => events.Add(args);
+    }
+
+    public void Dispose() => world.Dispose();
+
+    private string Uid => player.GetUniqueId().ToString(CultureInfo.InvariantCulture);
+
+    [Fact]
+    public void AGatherMarchArrivesGathersAndComesHomeWithItsLoad()
+    {
+        March march = Owned(3, MarchIntent.Gather, MarchStage.Marching, riders: 5);
+        long goldBefore = player.CurrencySet.Quantity("gold");
+
+        Handle("interacting", ("id", "3"), ("intent", "8"), ("stage_start_ts", (Now + 10).ToString(CultureInfo.InvariantCulture)), ("stage_complete_ts", (Now + 70).ToString(CultureInfo.InvariantCulture)));
+        Assert.Equal((MarchStage.Interacting, Now + 10, Now + 70), (march.Stage, march.StageStartTime, march.StageCompleteTime));
+
+        Handle("interact_gather", ("id", "3"), ("intent", "8"), ("currency_gold", "400"));
+        Assert.Equal(MarchStage.Returning, march.Stage);
+        Assert.Equal(400, Assert.Single(march.GetCurrencies()).Quantity);
+
+        Handle("return", ("id", "3"), ("intent", "8"));
+        Assert.Null(player.GetMarch(3));
+        Assert.Equal(goldBefore + 400, player.CurrencySet.Quantity("gold"));
+        Assert.Contains(events, e => e.eventType == MarchEventType.MarchArrival);
+    }
+
+    [Fact]
+    public void ARecallOfAMarchAlreadyReturningIsOnlyLogged()
+    {
+        March march = Owned(3, MarchIntent.Gather, MarchStage.Returning, riders: 1);
+
+        Handle("recall", ("id", "3"));
+
+        Assert.Equal(MarchStage.Returning, march.Stage);
+        Assert.Contains("Recall notification but already returning", world.Log.Warnings);
+    }
+
+    [Theory]
+    [InlineData(CombatOutcome.VictoryPower, "recalled")]
+    [InlineData(CombatOutcome.VictoryAnnihilation, "destroyed")]
+    [InlineData(CombatOutcome.DefeatPower, "goes on")]
+    public void AnAttackedMarchFollowsTheOutcome(CombatOutcome outcome, string fate)
+    {
+        March march = Owned(6, MarchIntent.Gather, MarchStage.Marching, riders: 10);
+
+        Handle(
+            "attacked",
+            ("id", "2"), ("owner_uid", "555"), ("target_owner_uid", Uid), ("target_march_id", "6"),
+            ("outcome", ((int)outcome).ToString(CultureInfo.InvariantCulture)),
+            ("target_stage_start_ts", (Now + 1).ToString(CultureInfo.InvariantCulture)), ("target_stage_complete_ts", (Now + 99).ToString(CultureInfo.InvariantCulture)),
+            ("defender_unit_rider_" + Uid, "10"), ("dead_defender_unit_rider_" + Uid, "4"));
+
+        switch (fate)
+        {
+            case "recalled":
+                Assert.Equal(MarchStage.Returning, march.Stage);
+                Assert.Equal(6, march.GetUnits()[0].Quantity);
+                break;
+            case "destroyed":
+                Assert.Null(player.GetMarch(6));
+                break;
+            default:
+                Assert.Equal((MarchStage.Marching, Now + 99), (march.Stage, march.StageCompleteTime));
+                break;
+        }
+    }
+
+    [Fact]
+    public void AnAttackersLossesLeaveItsMarchAndItsPower()
+    {
+        March march = Owned(3, MarchIntent.AttackPlayerRaid, MarchStage.Marching, riders: 10);
+        long power = player.Power;
+
+        Handle("interact_attack_city", ("id", "3"), ("owner_uid", Uid), ("outcome", "4"), ("attacker_unit_rider_" + Uid, "10"), ("dead_attacker_unit_rider_" + Uid, "4"));
+
+        Assert.Equal(6, march.GetUnits()[0].Quantity);
+        Assert.Equal(power - 8, player.Power);
+        Assert.Equal(MarchStage.Returning, march.Stage);
+    }
+
+    [Fact]
+    public void AnIncomingMarchFreesTheRecallOfTheMarchesItNamesWhoseValueIsOne()
+    {
+        March named = Owned(3, MarchIntent.Gather, MarchStage.Marching, riders: 1);
+        March other = Owned(4, MarchIntent.Gather, MarchStage.Marching, riders: 1);
+        var incoming = new List<IncomingMarchEventArgs>();
+        world.Events.IncomingMarchEvent += (_, e) => incoming.Add(e);
+
+        Handle("incoming_march", ("intent", "3"), ("free_recall_3", "1"), ("free_recall_4", "0"), ("free_recall_x", "1"), ("hero_present", "0"));
+
+        Assert.Equal((true, false), (named.FreeRecall, other.FreeRecall));
+        Assert.Equal(MarchIntent.AttackPlayerDestroy, Assert.Single(incoming).marchIntent);
+        Assert.Contains("Unable to parse march id", world.Log.Errors);
+    }
+
+    [Fact]
+    public void AReceivedDeliveryAddsItsCurrenciesToThePlayer()
+    {
+        long before = player.CurrencySet.Quantity("food");
+
+        Handle("received_delivery", ("currency_food", "70"));
+
+        Assert.Equal(before + 70, player.CurrencySet.Quantity("food"));
+    }
+
+    [Fact]
+    public void AnUnmappedSourceIsLoggedAndChangesNothing()
+    {
+        Handle("scouted", ("id", "3"));
+
+        Assert.Contains("Unmapped source Scouted", world.Log.Warnings);
+    }
+
+    private void Handle(string source, params (string Key, string Value)[] pairs)
+    {
+        var notification = (MarchNotification)parser.Create(Raw("march", [("source", source), .. pairs]));
+        processor.HandleMarch(player, notification);
+        world.Dispatch();
+    }
+
+    private March Owned(long id, MarchIntent intent, MarchStage stage, long riders)
+    {
+        var march = new March(world.Read<MarchMold>($$"""
+            {"subtype": "march", "id": {{id}}, "intent": {{(int)intent}}, "stage": {{(int)stage}}, "destination_x": 30,
+             "stage_start_ts": {{Now - 10}}, "stage_complete_ts": {{Now + 50}}, "units": [{"subtype": "rider", "quantity": {{riders}}}]}
+            """));
+        march.Owner = player;
+        player.GetMarches().Add(march);
+        return march;
+    }
+}

@@ -1,0 +1,117 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Core.Session;
+using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Documents.Realms;
+using Zorvikar.Client.Data.Events.Network;
+using Zorvikar.Client.Data.Model.Marches;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Framework.Network;
+using Zorvikar.Integration.Tests.Loading;
+using Zorvikar.Integration.Tests.Network;
+using Zorvikar.LocalServer;
+
+namespace Zorvikar.Integration.Tests.Events;
+
+/// <summary>Events the local server pushes to a loaded client: acknowledged, and applied once even when sent again after a reconnect.</summary>
+[Collection(LocalServerCollection.Name)]
+public sealed class PushedEventTests : IDisposable
+{
+    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "zorvikar-pushes-" + Guid.NewGuid().ToString("N"));
+    private readonly LocalGameServer server = new(new LocalGameServerOptions { HttpPort = 0, GamePort = 0 });
+
+    public PushedEventTests() => server.Start();
+
+    public void Dispose()
+    {
+        server.Dispose();
+        try
+        {
+            Directory.Delete(dataFolder, true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    [Fact]
+    public void AnEventSentAgainAfterTheConnectionDroppedIsAcknowledgedAgainAndRaisedOnce()
+    {
+        using var rig = LoadingRig.Start(dataFolder, server.HttpBaseAddress);
+        rig.StepUntil(() => rig.GameSceneReached, "the game scene");
+        var session = (CoreGameSession)rig.Manager.GetGameSession()!;
+        var raised = new List<string?>();
+        session.GetNetworkEventHandler().NetworkEvents += (_, e) => raised.Add(e.key);
+        server.Script(NetworkEventsPacketHandler.AcknowledgeCommand, ScriptedReply.Success(), times: 2);
+        JsonObject pushed = server.MakeEvent("resource_update", new JsonObject { ["gold"] = 5 }, key: "outbox-1", acknowledge: true);
+
+        Assert.Equal(1, Pushed(rig, server.PushEventsAsync(pushed)));
+        rig.StepUntil(() => Acknowledgements() == 1, "the first acknowledgement");
+
+        server.DropConnections();
+        NetworkHandler network = rig.Manager.GetNetworkHandler();
+        rig.StepUntil(() => network.GetConnectionStateHandler().GetConnectionState() != TcpConnectionState.Ready, "the drop");
+        rig.StepUntil(() => network.GetConnectionStateHandler().GetConnectionState() == TcpConnectionState.Ready && server.OpenConnections.Count == 1, "the reconnect");
+
+        Assert.Equal(1, Pushed(rig, server.PushEventsAsync(pushed)));
+        rig.StepUntil(() => Acknowledgements() == 2, "the second acknowledgement");
+        rig.StepFrames(5);
+
+        Assert.Equal(["outbox-1"], raised);
+        Assert.All(server.Calls.Where(c => c.Path == NetworkEventsPacketHandler.AcknowledgeCommand), c => Assert.Contains("outbox-1", c.Params, StringComparison.Ordinal));
+        Assert.Empty(rig.Log.Errors);
+    }
+
+    [Fact]
+    public void AGatherMarchPushedThroughArrivalResultAndReturnComesHomeWithItsLoad()
+    {
+        using var rig = LoadingRig.Start(dataFolder, server.HttpBaseAddress);
+        rig.StepUntil(() => rig.GameSceneReached, "the game scene");
+        var player = Assert.IsType<Player>(rig.Manager.GetGameSession()!.GetPlayer());
+        rig.StepUntil(() => player.Controller != null, "the player's controller");
+        var molds = (MoldManager)rig.Manager.GetMoldManager()!;
+        var mold = new MarchMold();
+        JsonParserUtils.ParseObject(molds, mold, JsonNode.Parse(
+            "{\"subtype\": \"march\", \"id\": 1, \"intent\": 8, \"stage\": 1, \"start_x\": 100, \"start_y\": 120, \"destination_x\": 110, \"destination_y\": 126}"));
+        var march = new March(mold) { Owner = player };
+        player.GetMarches().Add(march);
+        long before = player.CurrencySet.Quantity("currency3");
+        long now = server.UnixNow;
+        server.Script(NetworkEventsPacketHandler.AcknowledgeCommand, ScriptedReply.Success(), times: 3);
+
+        Pushed(rig, server.PushEventsAsync(MarchReport("m1", now, "interacting", ("stage_start_ts", now.ToString(CultureInfo.InvariantCulture)), ("stage_complete_ts", (now + 60).ToString(CultureInfo.InvariantCulture)))));
+        rig.StepUntil(() => march.Stage == MarchStage.Interacting, "the arrival");
+        Pushed(rig, server.PushEventsAsync(MarchReport("m2", now, "interact_gather", ("currency_currency3", "400"))));
+        rig.StepUntil(() => march.Stage == MarchStage.Returning, "the way home");
+        Pushed(rig, server.PushEventsAsync(MarchReport("m3", now, "return")));
+        rig.StepUntil(() => player.GetMarch(1) == null, "the return");
+
+        Assert.Equal(before + 400, player.CurrencySet.Quantity("currency3"));
+        rig.StepUntil(() => Acknowledgements() == 3, "the acknowledgements");
+        Assert.Empty(rig.Log.Errors);
+    }
+
+    private JsonObject MarchReport(string key, long sentTime, string source, params (string Key, string Value)[] pairs)
+    {
+        var data = new JsonArray(
+            new JsonObject { ["key"] = "source", ["value"] = source },
+            new JsonObject { ["key"] = "id", ["value"] = "1" },
+            new JsonObject { ["key"] = "owner_uid", ["value"] = "1001" },
+            new JsonObject { ["key"] = "intent", ["value"] = "8" });
+        foreach (var (k, v) in pairs)
+        {
+            data.Add(new JsonObject { ["key"] = k, ["value"] = v });
+        }
+
+        var record = new JsonObject { ["id"] = 500, ["subtype"] = "march", ["sent_ts"] = sentTime, ["data"] = data };
+        return server.MakeEvent("player_notification", new JsonObject { ["id"] = 500, ["notification"] = record }, key, acknowledge: true);
+    }
+
+    private static int Pushed(LoadingRig rig, Task<int> push)
+    {
+        rig.StepUntil(() => push.IsCompleted, "the push");
+        return push.GetAwaiter().GetResult();
+    }
+
+    private int Acknowledgements() => server.Calls.Count(c => c.Path == NetworkEventsPacketHandler.AcknowledgeCommand);
+}
