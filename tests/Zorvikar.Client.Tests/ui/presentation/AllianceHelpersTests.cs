@@ -123,6 +123,13 @@ public sealed class AllianceHelpersTests : IDisposable
     }
 
     [Fact]
+    public void TheSettingsFallBackToTheirDefaults()
+    {
+        Assert.Equal((1000, 259200, 86400, 100), (AllianceUtils.GetAllianceCreateCost(), AllianceUtils.GetAllianceInviteTimeout(), AllianceUtils.GetAllianceDeclineTimeout(), AllianceUtils.GetHelpCurrencyQuantity()));
+        Assert.Null(AllianceUtils.GetRequestItemCategories());
+    }
+
+    [Fact]
     public void TheRetrieveProcessCallsBackOnceThoughTheAllianceIsRefreshedTwice()
     {
         var player = world.Login();

@@ -13,6 +13,7 @@ public static class AllianceUtils
 {
     public const string FactionsKey = "alliance_factions";
     public const string HelpItemCategoriesKey = "help_item_categories";
+    public const int DefaultAllianceCreateCost = 1000;
 
     /// <summary>Nobody holds it before a lock is set; the lock secures it until the lock time, from which it is held.</summary>
     public static CapitalCityStatusType GetCapitalCityState(Location location)
@@ -52,6 +53,18 @@ public static class AllianceUtils
         string?[]? configured = ModelSession.GetServerConfig()?.GetStringArray(FactionsKey, null);
         return configured == null ? AllianceDefines.DefaultFactions : configured.Where(key => key != null).Select(key => key!).ToList();
     }
+
+    public static int GetAllianceCreateCost() => SharedAllianceUtils.GetAllianceCreateCost(DefaultAllianceCreateCost);
+
+    public static int GetAllianceInviteTimeout() => SharedAllianceUtils.GetAllianceInviteTimeout();
+
+    public static int GetAllianceDeclineTimeout() => SharedAllianceUtils.GetAllianceDeclineTimeout();
+
+    public static string? GetHelpCurrency() => SharedAllianceUtils.GetHelpCurrency();
+
+    public static int GetHelpCurrencyQuantity() => SharedAllianceUtils.GetHelpCurrencyQuantity();
+
+    public static string? GetRealmLeaderTitle() => SharedAllianceUtils.GetRealmLeaderTitle();
 
     public static string?[]? GetRequestItemCategories() => ModelSession.GetServerConfig()?.GetStringArray(HelpItemCategoriesKey, null);
 
