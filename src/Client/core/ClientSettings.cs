@@ -141,4 +141,11 @@ public static class ClientSettings
 
     /// <summary>The web client identifier the game-services sign-in asks for: a project number, a hyphen, 32 letters and digits, the service's domain.</summary>
     public static string GameServicesWebClientId { get; set; } = "00000000000-zorvikar0000000000000000000000000.apps.example";
+
+    /// <summary>The alliance faction keys used when the server configuration names none; the neutral one first.</summary>
+    public static IReadOnlyList<string> DefaultFactions { get; set; } =
+        ["faction_unaligned", "faction_ember", "faction_tide", "faction_grove", "faction_gale"];
+
+    /// <summary>Where alliance chat-community invitation links start; the alliance's own code follows it.</summary>
+    public static string AllianceInvitePrefix { get; set; } = "https://community.zorvikar.example/invite/";
 }

@@ -22,4 +22,6 @@ public static class Application
     public static bool HasArgument(string argument) => Current.HasArgument(argument);
 
     public static void Quit() => Current.Quit();
+
+    public static void OpenUrl(string address) => Current.OpenUrl(address);
 }

@@ -55,6 +55,9 @@ public sealed class EngineApplication
     /// <summary>Ends the program after the current frame.</summary>
     public void Quit() => engine.Quit();
 
+    /// <summary>Hands the address to the backend's browser; nothing on a backend without one. The address is not checked here.</summary>
+    public void OpenUrl(string address) => (engine.Backend as Devices.IUrlOpener)?.OpenUrl(address);
+
     // The program's output holds a copy of the assets; test projects do not, and find the repository's folder above them.
     private static string FindAssets()
     {

@@ -1,8 +1,10 @@
 namespace Zorvikar.Client.Features.Chat;
 
-/// <summary>How a chat line is shown.</summary>
+/// <summary>How a chat line is shown, as the server marks it.</summary>
 public enum ChatDisplayType
 {
     Regular = 0,
     Alert = 1,
+    System = 2,
+    Admin = 3,
 }

@@ -16,7 +16,7 @@ public static class SceneUtils
     /// <summary>Calls back with the transition scene: at once when it is loaded, else once it has loaded additively.</summary>
     public static void LoadTransitionScene(Action<Scene> onLoaded)
     {
-        SceneTransitionController? controller = SceneTransitionController.Instance;
+        SceneTransitionController? controller = TransitionController();
         if (controller == null)
         {
             return;
@@ -72,6 +72,36 @@ public static class SceneUtils
     }
 
     public static bool IsActiveScene(int buildIndex) => SceneManager.ActiveScene.BuildIndex == buildIndex;
+
+    public static bool HasSceneLoaded(int sceneBuildIndex) => SceneManager.GetSceneByBuildIndex(sceneBuildIndex) is { IsLoaded: true };
+
+    /// <summary>Makes the loaded scene of that build index the active one; nothing when it is not loaded.</summary>
+    public static void MakeSceneActive(int buildIndex)
+    {
+        if (SceneManager.GetSceneByBuildIndex(buildIndex) is { IsLoaded: true } scene)
+        {
+            SceneManager.SetActiveScene(scene);
+        }
+    }
+
+    /// <summary>The transition that leads into the scene; Game, logged, for a value that names none.</summary>
+    public static TransitionSceneType AdditiveToTransitionSceneType(AdditiveGameSceneType sceneType)
+    {
+        switch (sceneType)
+        {
+            case AdditiveGameSceneType.Game:
+                return TransitionSceneType.Game;
+            case AdditiveGameSceneType.Minigame:
+                return TransitionSceneType.Minigame;
+            case AdditiveGameSceneType.World:
+                return TransitionSceneType.World;
+            case AdditiveGameSceneType.Tutorial:
+                return TransitionSceneType.Tutorial;
+            default:
+                FrameworkLogger.Error("AdditiveGameSceneType not valid to convert [sceneType=" + sceneType + "]");
+                return TransitionSceneType.Game;
+        }
+    }
 
     /// <summary>
     /// Loads a game scene behind a transition: the load waits for the screen to cover the old scene, and a
@@ -135,6 +165,18 @@ public static class SceneUtils
 
             engine.Scenes.SetActiveScene(done.Scene);
         };
+    }
+
+    // Switching scenes without the transition controller would leave the old scene under no cover: the call is logged and does nothing.
+    private static SceneTransitionController? TransitionController()
+    {
+        SceneTransitionController? controller = SceneTransitionController.Instance;
+        if (controller == null)
+        {
+            FrameworkLogger.Error("No scene transition controller to switch scenes with");
+        }
+
+        return controller;
     }
 
     private static IEnumerator LoadAdditively(int buildIndex, Action<Scene> onLoaded)

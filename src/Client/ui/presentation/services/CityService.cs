@@ -1,7 +1,10 @@
+using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Units;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Text;
 
 namespace Zorvikar.Client.Ui.Presentation.Services;
 
@@ -19,16 +22,39 @@ public class CityService : ICityService
     // Captured heroes are not kept in structures by this game.
     public Structure? GetPrisonStructure(City city) => null;
 
+    public const string MainBaseNameKey = "main_base_name";
+    public const string OutpostNameKey = "outpost_name";
+
+    /// <summary>
+    /// The main base by its own text; an outpost by its structure's name and its number among the player's
+    /// outposts (the tag less one, at most 10).
+    /// </summary>
     public string? GetDisplayName(City city)
     {
-        var core = city.GetCoreStructure();
-        var name = core?.GetName();
-        if (city.IsOutpost() && name != null && city.Tag > 1)
+        if (!city.IsOutpost())
         {
-            return name + " " + Math.Min(city.Tag - 1, 10);
+            return LanguageContext.GetScriptLanguageEntry(MainBaseNameKey, null);
         }
 
-        return name;
+        string? baseName;
+        var structure = city.GetOutpostStructure();
+        if (structure == null)
+        {
+            LogUtils.LogError("Missing outpost structure");
+            baseName = LanguageContext.GetScriptLanguageEntry(OutpostNameKey, null);
+        }
+        else
+        {
+            baseName = SharedUILanguageUtils.SafeGetServerName(structure);
+        }
+
+        if (city.Tag > 1)
+        {
+            return baseName + " " + SharedTextUtils.ToString(Math.Min(city.Tag - 1, 10));
+        }
+
+        LogUtils.LogWarning("Missing tag index, likely not the player city.");
+        return baseName;
     }
 
     public void OnAddStructure(City city, Structure structure)

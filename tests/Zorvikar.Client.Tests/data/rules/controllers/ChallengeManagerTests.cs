@@ -39,6 +39,11 @@ public sealed class ChallengeManagerTests : IDisposable
         world.Dispose();
     }
 
+    // The player controller's realm-field updater asks for the realm's fields on its own clock; only the
+    // challenge manager's commands count here.
+    private List<Zorvikar.Client.Framework.Commands.NetCommand> ChallengeCommands() =>
+        commands.Take().Where(command => command.Command != "/realm/load").ToList();
+
     [Fact]
     public void ThreeChallengesAreAddedThenARunningOneIsCalculatedAndEndsWhenSettled()
     {
@@ -121,9 +126,9 @@ public sealed class ChallengeManagerTests : IDisposable
         Assert.Equal(3, raised.Count(entry => entry.Type == ChallengeEventType.ChallengeAdded));
 
         Step(39);
-        Assert.Empty(commands.Take());
+        Assert.Empty(ChallengeCommands());
         Step(52);
-        Assert.Contains("_challenges", Assert.Single(commands.Take()).Params);
+        Assert.Contains("_challenges", Assert.Single(ChallengeCommands()).Params);
     }
 
     [Fact]
@@ -132,16 +137,16 @@ public sealed class ChallengeManagerTests : IDisposable
         Login(past: Challenge(3, Now - 500, Now - 100, processed: false));
         Place();
         Step(91);
-        var sent = Assert.Single(commands.Take());
+        var sent = Assert.Single(ChallengeCommands());
 
         commands.Refuse(sent);
         world.Dispatch();
         world.Dispatch();
         Step(898);
-        Assert.Empty(commands.Take());
+        Assert.Empty(ChallengeCommands());
         Step(3);
 
-        Assert.Single(commands.Take());
+        Assert.Single(ChallengeCommands());
     }
 
     [Fact]

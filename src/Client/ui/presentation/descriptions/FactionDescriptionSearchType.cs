@@ -1,0 +1,7 @@
+namespace Zorvikar.Client.Ui.Presentation.Descriptions;
+
+public enum FactionDescriptionSearchType
+{
+    Faction = 0,
+    IconName = 1,
+}

@@ -1,0 +1,7 @@
+namespace Zorvikar.Client.Ui.Presentation.Descriptions;
+
+public enum LanguageDescriptionSearchType
+{
+    LanguageCode = 0,
+    IconName = 1,
+}

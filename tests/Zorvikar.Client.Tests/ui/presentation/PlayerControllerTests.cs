@@ -1,0 +1,169 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Data.Documents.Realms;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Model.Realms;
+using Zorvikar.Client.Data.Tasks;
+using Zorvikar.Client.Tests.Data.Model.Fixtures;
+using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
+using Zorvikar.Client.Ui.Presentation;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Runtime;
+using Zorvikar.Engine.Testing;
+
+namespace Zorvikar.Client.Tests.Ui.Presentation;
+
+[Collection(ModelTestCollection.Name)]
+public sealed class PlayerControllerTests : IDisposable
+{
+    private const long HomeRealm = 3021;
+
+    private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });
+    private readonly PlayerWorld world = new();
+
+    public PlayerControllerTests()
+    {
+        world.Game.IsEngine = true;
+        Preferences.DeleteKey("Zorvikar.ScoutCounter");
+    }
+
+    public void Dispose()
+    {
+        world.Session.GetPlayerController()?.Dispose();
+        Preferences.DeleteKey("Zorvikar.ScoutCounter");
+        world.Dispose();
+        EngineObject.DestroyImmediate(Cadencer.Instance.SceneObject);
+        engine.Dispose();
+    }
+
+    private PlayerController Controller => (PlayerController)world.Session.GetPlayerController()!;
+
+    [Fact]
+    public void APlayerWithoutAHomeRealmGetsNoUpdaterAndUpdatingChangesNothing()
+    {
+        world.Login(PlayerWorld.SnapshotWith(("home_realm", 0)));
+
+        Assert.Null(Controller.RealmFieldUpdater);
+        Controller.UpdateRealmFieldUpdater();
+        Assert.Null(Controller.RealmFieldUpdater);
+    }
+
+    [Fact]
+    public void TheFirstRequestGoesOutOnePeriodAfterTheLastUpdate()
+    {
+        world.Login();
+        var stacker = world.Session.GetRealmController().GetRealmCache(HomeRealm, false)!.FieldRequestStacker;
+        var updater = Controller.RealmFieldUpdater!;
+        Assert.Equal(HomeRealm, updater.RealmUid);
+
+        engine.Step(899);
+        Assert.Empty(stacker.Queued);
+        Controller.UpdateRealmFieldUpdater();
+        engine.Step(899);
+        Assert.Empty(stacker.Queued);
+        engine.Step(1.5);
+
+        Assert.Same(updater, Assert.Single(stacker.Queued));
+        Controller.TryDetatchRealmFieldUpdater();
+        Assert.False(updater.IsTicking);
+    }
+
+    [Theory]
+    [InlineData("""[{"subtype": "season_2", "start_ts": 10, "end_ts": 20}, {"subtype": "season_3", "start_ts": 20, "end_ts": 30}]""", "season_2 season_3")]
+    [InlineData("[]", "")]
+    public void AReplyReplacesTheRealmsTerritorySeasons(string seasons, string expected)
+    {
+        var realm = RealmWithASeason();
+        var updater = new RealmFieldUpdater(900, HomeRealm);
+
+        updater.OnRequestReceived(new LoadRequestReceivedResult(null, HomeRealm, JsonNode.Parse($$"""{"territory_seasons": {{seasons}}}""")!.AsObject()));
+
+        Assert.Equal(expected, string.Join(" ", realm.GetTerritorySeasons().Select(s => s.Subtype)));
+    }
+
+    [Fact]
+    public void AReplyWithoutSeasonsLeavesTheListAndAFailureIsLogged()
+    {
+        var realm = RealmWithASeason();
+        var updater = new RealmFieldUpdater(900, HomeRealm);
+
+        updater.OnRequestReceived(new LoadRequestReceivedResult(null, HomeRealm, new JsonObject()));
+        updater.OnFailed(null!);
+
+        Assert.Single(realm.GetTerritorySeasons());
+        Assert.Contains("Failed to request Realm fields", world.Log.Errors);
+    }
+
+    [Theory]
+    [InlineData(5, 150, 60, 3)]
+    [InlineData(5, 600, 60, 0)]
+    [InlineData(5, 150, 0, 5)]
+    [InlineData(5, 59, 60, 5)]
+    public void TheStoredScoutCounterWearsOffWhileThePlayerIsAway(int stored, long awaySeconds, int buffer, int expected)
+    {
+        ScoutDelayController.StoreCounter(stored);
+        UseClientConfig($$"""{"scout_buffer": {{buffer}}}""");
+        var player = world.Parse(PlayerWorld.SnapshotWith(("_last_session_end_ts", PlayerWorld.ServerTime - awaySeconds), ("last_session_end_ts", null)))!;
+
+        new ScoutDelayController().Attach(player);
+
+        Assert.Equal(expected, player.ScoutDelayCounter);
+    }
+
+    [Fact]
+    public void AStoredCounterOfNothingLeavesThePlayersCounter()
+    {
+        var player = world.Parse(PlayerWorld.Snapshot)!;
+        player.ScoutDelayCounter = 2;
+
+        new ScoutDelayController().Attach(player);
+
+        Assert.Equal(2, player.ScoutDelayCounter);
+    }
+
+    [Fact]
+    public void ScoutingWaitsTheConfiguredDelayOrTenSeconds()
+    {
+        world.Timers.SetServerTime(1000);
+        var player = world.Parse(PlayerWorld.Snapshot)!;
+        var scouts = new ScoutDelayController();
+        scouts.Attach(player);
+
+        scouts.TriggerScoutDelay();
+        Assert.Equal(1010, player.NextAllowedScoutTime);
+
+        UseClientConfig("""{"scout_delay": 25}""");
+        scouts.TriggerScoutDelay();
+        Assert.Equal(1025, player.NextAllowedScoutTime);
+        Assert.Equal((3, 5), (ScoutDelayController.GetScoutBufferAllowance(), ScoutDelayController.GetScoutBufferMaxAllowance()));
+    }
+
+    [Fact]
+    public void TheControllerAttachesTheScoutDelayAndLetsGoOnDetach()
+    {
+        var player = world.Login();
+
+        Assert.Same(player, Controller.ScoutDelayController.AttachedPlayer);
+        var updater = Controller.RealmFieldUpdater!;
+        player.Controller = null;
+
+        Assert.Null(Controller.ScoutDelayController.AttachedPlayer);
+        Assert.False(updater.IsTicking);
+    }
+
+    private Realm RealmWithASeason()
+    {
+        var realm = new Realm(world.Read<RealmMold>($$"""{"subtype": "realm", "uid": {{HomeRealm}}, "territory_seasons": [{"subtype": "season_1"}]}"""));
+        world.Session.GetRealmController().GetRealmCache(HomeRealm, false)!.Realm = realm;
+        Assert.Single(realm.GetTerritorySeasons());
+        return realm;
+    }
+
+    private void UseClientConfig(string client)
+    {
+        var config = new ServerConfig();
+        SharedJsonConfig.Parse(config, JsonNode.Parse($$"""{"client": {{client}}}"""));
+        world.Session.SetServerConfig(config);
+    }
+}
