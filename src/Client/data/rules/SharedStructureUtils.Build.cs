@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Utils;
 
@@ -26,14 +27,7 @@ public static partial class SharedStructureUtils
             return StructureValidationResult.SlotAlreadyOccupied;
         }
 
-        var allowed = city!.IsStructureAllowed(subtype);
-        if (allowed != StructureValidationResult.Success)
-        {
-            return allowed;
-        }
-
-        var cached = GetCachedStructure(subtype);
-        return cached == null ? StructureValidationResult.UnableToBuild : ValidateFirstLevel(city, cached, instantFinish, playSounds);
+        return FindAllowedStructure(city!, subtype, out var refused) is { } cached ? ValidateFirstLevel(city!, cached, instantFinish, playSounds) : refused;
     }
 
     /// <summary>
@@ -47,16 +41,9 @@ public static partial class SharedStructureUtils
             return StructureValidationResult.UnableToBuild;
         }
 
-        var allowed = city.IsStructureAllowed(subtype);
-        if (allowed != StructureValidationResult.Success)
+        if (FindAllowedStructure(city, subtype, out var refused) is not { } cached)
         {
-            return allowed;
-        }
-
-        var cached = GetCachedStructure(subtype);
-        if (cached == null)
-        {
-            return StructureValidationResult.UnableToBuild;
+            return refused;
         }
 
         if (city.IsBlocked(x, y, cached.Width, cached.Height, cached, false))
@@ -81,28 +68,14 @@ public static partial class SharedStructureUtils
             return StructureValidationResult.UnableToBuild;
         }
 
-        var allowed = city.IsStructureAllowed(subtype);
-        if (allowed != StructureValidationResult.Success)
+        if (FindAllowedStructure(city, subtype, out var refused) is not { } cached)
         {
-            return allowed;
+            return refused;
         }
 
-        var cached = GetCachedStructure(subtype);
-        if (cached == null)
+        if (FindFirstLevel(city, cached, out var player, out refused) is not { } first)
         {
-            return StructureValidationResult.UnableToBuild;
-        }
-
-        var first = cached.GetLevelAt(1);
-        if (first == null)
-        {
-            return StructureValidationResult.StructureNotUnlocked;
-        }
-
-        var player = SharedPlayerUtils.GetCurrentPlayer();
-        if (!SharedUpgradeUtils.ValidateRequirements(player, city, first))
-        {
-            return StructureValidationResult.RequirementsNotMet;
+            return refused;
         }
 
         if (!SharedUpgradeUtils.ValidateCosts(player, first, false))
@@ -208,16 +181,9 @@ public static partial class SharedStructureUtils
     // From the first level on, as every build form checks it: the level, its requirements, then the payment.
     private static StructureValidationResult ValidateFirstLevel(City city, Structure cached, bool instantFinish, bool playSounds)
     {
-        var first = cached.GetLevelAt(1);
-        if (first == null)
+        if (FindFirstLevel(city, cached, out _, out var refused) is not { } first)
         {
-            return StructureValidationResult.StructureNotUnlocked;
-        }
-
-        var player = SharedPlayerUtils.GetCurrentPlayer();
-        if (!SharedUpgradeUtils.ValidateRequirements(player, city, first))
-        {
-            return StructureValidationResult.RequirementsNotMet;
+            return refused;
         }
 
         if (instantFinish)
@@ -233,5 +199,41 @@ public static partial class SharedStructureUtils
         }
 
         return ValidateCosts(cached.Subtype, playSounds) ? StructureValidationResult.Success : StructureValidationResult.NotEnoughCurrency;
+    }
+
+    // The allowance, then the subtype's cached structure: what the build forms check before the structure's levels.
+    private static Structure? FindAllowedStructure(City city, string? subtype, out StructureValidationResult refused)
+    {
+        refused = city.IsStructureAllowed(subtype);
+        if (refused != StructureValidationResult.Success)
+        {
+            return null;
+        }
+
+        var cached = GetCachedStructure(subtype);
+        refused = cached == null ? StructureValidationResult.UnableToBuild : StructureValidationResult.Success;
+        return cached;
+    }
+
+    // The first level when the current player meets its requirements; the player is handed on for the payment.
+    private static StructureLevel? FindFirstLevel(City city, Structure cached, out IPlayer? player, out StructureValidationResult refused)
+    {
+        player = null;
+        var first = cached.GetLevelAt(1);
+        if (first == null)
+        {
+            refused = StructureValidationResult.StructureNotUnlocked;
+            return null;
+        }
+
+        player = SharedPlayerUtils.GetCurrentPlayer();
+        if (!SharedUpgradeUtils.ValidateRequirements(player, city, first))
+        {
+            refused = StructureValidationResult.RequirementsNotMet;
+            return null;
+        }
+
+        refused = StructureValidationResult.Success;
+        return first;
     }
 }

@@ -77,25 +77,7 @@ public partial class Player
     }
 
     /// <summary>The counter of that subtype, made from its document with nothing on it when missing; none, with an error, when it cannot be made.</summary>
-    public Counter? GetCounter(string? subtype)
-    {
-        var counter = counters.Get(subtype);
-        if (counter != null)
-        {
-            return counter;
-        }
-
-        counter = Counter.CreateCounter(subtype);
-        if (counter == null)
-        {
-            FrameworkLogger.Error("Unable to create counter for: " + subtype);
-            return null;
-        }
-
-        counter.Quantity = 0;
-        counters.Add(counter);
-        return counter;
-    }
+    public Counter? GetCounter(string? subtype) => CounterList.GetOrCreate(counters, subtype);
 
     public void AdjustCounter(string subtype, long amount) => GetCounter(subtype)?.Add(amount);
 

@@ -20,6 +20,12 @@ internal static class LoadoutCarriers
     /// <summary>Older files named one carrier by subtype only; it becomes that carrier with id 0 and no chosen stats.</summary>
     public static LoadoutMarchCarrier[] Legacy(JsonData value) => [new LoadoutMarchCarrier { Subtype = LoadoutJson.Text(value) }];
 
+    /// <summary>The carriers a member holds: the list under one of the kind's keys, or the single carrier of older files; none for any other key.</summary>
+    public static LoadoutMarchCarrier[]? Parse(MoldManager moldManager, string key, JsonData value, params ReadOnlySpan<string> listKeys) =>
+        key == LegacySubtypeKey ? Legacy(value)
+        : listKeys.Contains(key) ? LoadoutJson.Objects<LoadoutMarchCarrier>(moldManager, value)
+        : null;
+
     public static void Write(Utf8JsonWriter writer, string key, IEnumerable<LoadoutMarchCarrier> carriers)
     {
         writer.WriteStartArray(key);

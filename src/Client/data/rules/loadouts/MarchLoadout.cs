@@ -53,18 +53,19 @@ public class MarchLoadout : Loadout
             case UnitsKeyOld:
                 MarchUnits = LoadoutJson.Objects<LoadoutMarchUnit>(moldManager, value);
                 break;
-            case CarriersKey:
-            case RallyLoadout.CarriersKey:
-                MarchCarriers = LoadoutJson.Objects<LoadoutMarchCarrier>(moldManager, value);
-                break;
             case "heroPresent":
                 HeroPresent = LoadoutJson.Flag(value);
                 break;
-            case LoadoutCarriers.LegacySubtypeKey:
-                MarchCarriers = LoadoutCarriers.Legacy(value);
-                break;
             default:
-                base.ParseKey(moldManager, key, value);
+                if (LoadoutCarriers.Parse(moldManager, key, value, CarriersKey, RallyLoadout.CarriersKey) is { } carriers)
+                {
+                    MarchCarriers = carriers;
+                }
+                else
+                {
+                    base.ParseKey(moldManager, key, value);
+                }
+
                 break;
         }
     }

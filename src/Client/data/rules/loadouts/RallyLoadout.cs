@@ -29,17 +29,13 @@ public class RallyLoadout : Loadout
 
     public override void ParseKey(MoldManager moldManager, string key, JsonData value)
     {
-        switch (key)
+        if (LoadoutCarriers.Parse(moldManager, key, value, CarriersKey) is { } carriers)
         {
-            case CarriersKey:
-                MarchCarriers = LoadoutJson.Objects<LoadoutMarchCarrier>(moldManager, value);
-                break;
-            case LoadoutCarriers.LegacySubtypeKey:
-                MarchCarriers = LoadoutCarriers.Legacy(value);
-                break;
-            default:
-                base.ParseKey(moldManager, key, value);
-                break;
+            MarchCarriers = carriers;
+        }
+        else
+        {
+            base.ParseKey(moldManager, key, value);
         }
     }
 
