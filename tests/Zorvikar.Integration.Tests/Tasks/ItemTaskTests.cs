@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Heroes;
 using Zorvikar.Client.Data.Model.Items;
@@ -96,6 +97,43 @@ public sealed class ItemTaskTests : IDisposable
         Assert.Equal(energy + 100, (long)serverHero["energy"]!);
         Assert.Equal(("Marshal", "Marshal"), (hero.Name, (string?)serverHero["name"]));
         Assert.Equal(0, rig.Player.Inventory.Quantity("hero_rename"));
+    }
+
+    [Fact]
+    public void FourQuarterHourSpeedUpsCountSixtyPointsForARunningBoostChallenge()
+    {
+        // The server hands the player a running challenge that counts speed-up minutes.
+        long now = rig.Server.UnixNow;
+        rig.Server.World.Update(rig.ServerPlayer, state =>
+        {
+            state["_challenges"] = JsonNode.Parse($$"""
+                {"past": [], "future": [],
+                 "active": [{"subtype": "speedup_week", "uid": 9001, "point_source": 24, "start_ts": {{now - 60}}, "end_ts": {{now + 86400}}}]}
+                """);
+            state["challenge_contrib"] = new JsonArray();
+        });
+        Assert.True(rig.Run(new PlayerReloadChallengesTask()));
+        Structure headquarters = rig.Home.GetStructureByUid(6001)!;
+        Assert.True(rig.Run(new UpgradeStructureTask(headquarters, false, ActionLocation.Default, false, -1)));
+
+        Assert.True(rig.Run(new UseBoostItemTask(rig.Player.Inventory.Get("speedup_15m")!, headquarters, ActionLocation.Default, 4)));
+
+        Assert.Equal(60, rig.Player.GetChallengeContribution(9001)!.Points);
+    }
+
+    [Fact]
+    public void HeroEnergyGoesThroughThePlayerControllerWhichAnnouncesItOnce()
+    {
+        var events = (CorePlayerEvents)rig.Client.Manager.GetGameSession()!.GetPlayerEvents()!;
+        int announced = 0;
+        events.HeroEnergyChangedEvent += (_, _) => announced++;
+        Hero hero = rig.Player.GetHero()!;
+        int energy = hero.Energy;
+
+        Assert.True(rig.Run(new UseHeroEnergyItemTask("hero_energy_50", hero, ActionLocation.Default)));
+        rig.Client.StepFrames(2);
+
+        Assert.Equal((energy + 50, 1), (hero.Energy, announced));
     }
 
     [Fact]
