@@ -80,6 +80,26 @@ public sealed class ItemTaskTests : IDisposable
         Assert.True((long)rig.ServerPlayer.Copy()["cities"]![0]!["shield_until_ts"]! >= rig.Server.UnixNow + (2 * 8 * 3600) - 1);
     }
 
+    [Theory]
+    [InlineData(false, CityBuffEventType.ServerConfirm)]
+    [InlineData(true, CityBuffEventType.ServerFail)]
+    public void TheHomesShieldIsAnnouncedAsTheServerConfirmedOrRefusedIt(bool refused, CityBuffEventType announced)
+    {
+        if (refused)
+        {
+            rig.Server.Script("/city/item", ScriptedReply.Error(10005, "not now"));
+        }
+
+        var shields = new List<(CityBuffType, CityBuffEventType)>();
+        ((CorePlayerEvents)rig.Client.Manager.GetGameSession()!.GetPlayerEvents()!).CityBuffEvent += (_, e) => shields.Add((e.buffType, e.eventType));
+
+        Assert.Equal(!refused, rig.Run(new UseShieldItemTaskZorvik(rig.Player.Inventory.Get("shield_8h")!, 1, ActionLocation.Default)));
+        rig.Client.StepFrames(2);
+
+        Assert.Contains((CityBuffType.Shield, announced), shields);
+        Assert.Equal(refused, !rig.Home.HasShield());
+    }
+
     [Fact]
     public void HeroEnergyIsGivenAtOnceAndANewNameOnlyWithTheReply()
     {
