@@ -21,7 +21,7 @@ public sealed class BuildSoundTests : IDisposable
         var device = (SilentAudioDevice)AudioSystem.For(rig.Client.Engine.Engine).Device;
         Assert.DoesNotContain(device.History, voice => voice.Clip.Name == "actionPositive");
 
-        Assert.True(rig.Run(new BuildStructureTaskZorvik(rig.Home, "farm", 10, 10, false, ActionLocation.Default)));
+        Assert.True(rig.Run(new BuildStructureTaskZorvik(rig.Home, "farm", -1, 3, false, ActionLocation.Default)));
         rig.Client.StepUntil(() => device.History.Any(voice => voice.Clip.Name == "actionPositive"), "the positive sound");
 
         Assert.Equal("/city/build", rig.Server.Calls.Last().Path);

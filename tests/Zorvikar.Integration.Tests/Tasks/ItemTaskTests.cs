@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Heroes;
 using Zorvikar.Client.Data.Model.Items;
@@ -79,6 +80,26 @@ public sealed class ItemTaskTests : IDisposable
         Assert.True((long)rig.ServerPlayer.Copy()["cities"]![0]!["shield_until_ts"]! >= rig.Server.UnixNow + (2 * 8 * 3600) - 1);
     }
 
+    [Theory]
+    [InlineData(false, CityBuffEventType.ServerConfirm)]
+    [InlineData(true, CityBuffEventType.ServerFail)]
+    public void TheHomesShieldIsAnnouncedAsTheServerConfirmedOrRefusedIt(bool refused, CityBuffEventType announced)
+    {
+        if (refused)
+        {
+            rig.Server.Script("/city/item", ScriptedReply.Error(10005, "not now"));
+        }
+
+        var shields = new List<(CityBuffType, CityBuffEventType)>();
+        ((CorePlayerEvents)rig.Client.Manager.GetGameSession()!.GetPlayerEvents()!).CityBuffEvent += (_, e) => shields.Add((e.buffType, e.eventType));
+
+        Assert.Equal(!refused, rig.Run(new UseShieldItemTaskZorvik(rig.Player.Inventory.Get("shield_8h")!, 1, ActionLocation.Default)));
+        rig.Client.StepFrames(2);
+
+        Assert.Contains((CityBuffType.Shield, announced), shields);
+        Assert.Equal(refused, !rig.Home.HasShield());
+    }
+
     [Fact]
     public void HeroEnergyIsGivenAtOnceAndANewNameOnlyWithTheReply()
     {
@@ -96,6 +117,43 @@ public sealed class ItemTaskTests : IDisposable
         Assert.Equal(energy + 100, (long)serverHero["energy"]!);
         Assert.Equal(("Marshal", "Marshal"), (hero.Name, (string?)serverHero["name"]));
         Assert.Equal(0, rig.Player.Inventory.Quantity("hero_rename"));
+    }
+
+    [Fact]
+    public void FourQuarterHourSpeedUpsCountSixtyPointsForARunningBoostChallenge()
+    {
+        // The server hands the player a running challenge that counts speed-up minutes.
+        long now = rig.Server.UnixNow;
+        rig.Server.World.Update(rig.ServerPlayer, state =>
+        {
+            state["_challenges"] = JsonNode.Parse($$"""
+                {"past": [], "future": [],
+                 "active": [{"subtype": "speedup_week", "uid": 9001, "point_source": 24, "start_ts": {{now - 60}}, "end_ts": {{now + 86400}}}]}
+                """);
+            state["challenge_contrib"] = new JsonArray();
+        });
+        Assert.True(rig.Run(new PlayerReloadChallengesTask()));
+        Structure headquarters = rig.Home.GetStructureByUid(6001)!;
+        Assert.True(rig.Run(new UpgradeStructureTask(headquarters, false, ActionLocation.Default, false, -1)));
+
+        Assert.True(rig.Run(new UseBoostItemTask(rig.Player.Inventory.Get("speedup_15m")!, headquarters, ActionLocation.Default, 4)));
+
+        Assert.Equal(60, rig.Player.GetChallengeContribution(9001)!.Points);
+    }
+
+    [Fact]
+    public void HeroEnergyGoesThroughThePlayerControllerWhichAnnouncesItOnce()
+    {
+        var events = (CorePlayerEvents)rig.Client.Manager.GetGameSession()!.GetPlayerEvents()!;
+        int announced = 0;
+        events.HeroEnergyChangedEvent += (_, _) => announced++;
+        Hero hero = rig.Player.GetHero()!;
+        int energy = hero.Energy;
+
+        Assert.True(rig.Run(new UseHeroEnergyItemTask("hero_energy_50", hero, ActionLocation.Default)));
+        rig.Client.StepFrames(2);
+
+        Assert.Equal((energy + 50, 1), (hero.Energy, announced));
     }
 
     [Fact]

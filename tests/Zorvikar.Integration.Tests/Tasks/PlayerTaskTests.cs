@@ -55,15 +55,19 @@ public sealed class PlayerTaskTests : IDisposable
     }
 
     [Theory]
-    [InlineData(10, 210)]
-    [InlineData(11, 200)]
-    public void AUnitCountOffByTenIsCorrectedAndByElevenLeft(int difference, long expected)
+    [InlineData(10, 210, 1)]
+    [InlineData(11, 200, 0)]
+    public void AUnitCountOffByTenIsCorrectedAndByElevenLeft(int difference, long expected, int announced)
     {
         rig.Server.World.Update(rig.ServerPlayer, state => state["cities"]![0]!["units"]![0]!["quantity"] = 200 + difference);
+        var corrections = new List<UnitEventType>();
+        ((CorePlayerEvents)rig.Client.Manager.GetGameSession()!.GetPlayerEvents()!).UnitEvent += (_, e) => corrections.Add(e.eventType);
 
         Assert.True(rig.Run(new PlayerRefreshUnitsTask()));
+        rig.Client.StepFrames(2);
 
         Assert.Equal(expected, rig.Home.GetUnit("infantry_t1")!.Quantity);
+        Assert.Equal(Enumerable.Repeat(UnitEventType.UnitsCorrected, announced), corrections);
     }
 
     [Fact]

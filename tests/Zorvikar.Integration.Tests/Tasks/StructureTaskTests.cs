@@ -30,7 +30,7 @@ public sealed class StructureTaskTests : IDisposable
         Func<bool?> upgraded = rig.Execute(upgrade);
         Assert.Contains("structure_uid=%7Buid%7D", rig.Client.Manager.GetNetworkHandler().GetCommandHandler().GetCommandQueue().GetCommands().Single(c => c.Command == "/structure/upgrade").Params);
         Structure warehouse = rig.Home.GetStructureByUid(6003)!;
-        var move = new MoveStructureTask(warehouse, 6, 6);
+        var move = new MoveStructureTask(warehouse, -4, -1);
         Func<bool?> moved = rig.Execute(move);
 
         Assert.True(rig.Await(built));
@@ -45,7 +45,7 @@ public sealed class StructureTaskTests : IDisposable
         // Both sides run the upgrade, each timer from the moment its side started it.
         Assert.True(farm.IsUpgrading());
         Assert.True((long)rig.ServerStructure(uid)["upgrade_ts"]! > rig.Server.UnixNow);
-        Assert.Equal((6, 6), ((int)rig.ServerStructure(6003)["x"]!, (int)rig.ServerStructure(6003)["y"]!));
+        Assert.Equal((-4, -1), ((int)rig.ServerStructure(6003)["x"]!, (int)rig.ServerStructure(6003)["y"]!));
         Assert.Empty(rig.Client.Desyncs);
         Assert.Empty(rig.Client.Log.Errors);
     }
@@ -57,7 +57,7 @@ public sealed class StructureTaskTests : IDisposable
         // The server's copy loses the costs behind the client's back.
         rig.Server.World.Update(rig.ServerPlayer, state => state["currencies"]![3]!["quantity"] = 0);
 
-        Assert.False(rig.Run(new BuildStructureTaskZorvik(rig.Home, "farm", 10, 10, false, ActionLocation.Default)));
+        Assert.False(rig.Run(new BuildStructureTaskZorvik(rig.Home, "farm", -1, 3, false, ActionLocation.Default)));
 
         Assert.Equal([Error.Sync], rig.Client.Desyncs);
         rig.Client.StepUntil(() => rig.Client.Window is NotificationWindow, "the error window");
@@ -79,11 +79,11 @@ public sealed class StructureTaskTests : IDisposable
         // A refusal the client handles itself, not a resynchronisation.
         rig.Server.Script("/city/build", ScriptedReply.Error(10005, "too many").After(TimeSpan.FromMilliseconds(200)));
         long food = rig.Player.CurrencySet.Quantity("currency5");
-        var build = new BuildStructureTaskZorvik(rig.Home, "farm", 10, 10, false, ActionLocation.Default);
+        var build = new BuildStructureTaskZorvik(rig.Home, "farm", -1, 3, false, ActionLocation.Default);
         Func<bool?> built = rig.Execute(build);
         Structure farm = build.Structure!;
         Assert.Equal(food - 100, rig.Player.CurrencySet.Quantity("currency5"));
-        Func<bool?> moved = rig.Execute(new MoveStructureTask(farm, 12, 12));
+        Func<bool?> moved = rig.Execute(new MoveStructureTask(farm, 0, -4));
 
         Assert.False(rig.Await(built));
         Assert.False(rig.Await(moved));
@@ -93,6 +93,36 @@ public sealed class StructureTaskTests : IDisposable
         Assert.Empty(rig.Client.Manager.GetNetworkHandler().GetCommandHandler().GetCommandQueue().GetCommands());
         Assert.DoesNotContain(rig.Server.Calls, call => call.Path == "/structure/move");
         Assert.Empty(rig.Client.Desyncs);
+    }
+
+    [Fact]
+    public void ABuildOrAMoveOntoCellsAStructureHoldsIsRefusedBeforeAnythingIsSent()
+    {
+        int structures = rig.Home.GetStructures().Count();
+        Structure warehouse = rig.Home.GetStructureByUid(6003)!;
+
+        Assert.False(new BuildStructureTaskZorvik(rig.Home, "farm", 2, 2, false, ActionLocation.Default).Execute());
+        Assert.False(new MoveStructureTask(warehouse, 2, 2).Execute());
+
+        Assert.Equal(structures, rig.Home.GetStructures().Count());
+        Assert.Equal((-4, 2), (warehouse.X, warehouse.Y));
+        Assert.DoesNotContain(rig.Server.Calls, call => call.Path is "/city/build" or "/structure/move");
+    }
+
+    [Fact]
+    public void AnIdleStructureIsDemolishedOnBothSidesAndOneBeingUpgradedIsRefusedAtHome()
+    {
+        Structure farm = rig.Home.GetStructureByUid(6002)!;
+        Assert.True(rig.Run(new UpgradeStructureTask(farm, false, ActionLocation.Default, false, -1)));
+        Structure barracks = rig.Home.GetStructureByUid(6004)!;
+
+        Assert.False(new DemolishStructureTask(rig.Home, farm, 6002).Execute());
+        Assert.True(rig.Run(new DemolishStructureTask(rig.Home, barracks, 6004)));
+
+        Assert.Null(rig.Home.GetStructureByUid(6004));
+        Assert.DoesNotContain(rig.ServerPlayer.Copy()["cities"]![0]!["structures"]!.AsArray(), s => (long)s!["uid"]! == 6004);
+        Assert.Single(rig.Server.Calls, call => call.Path == "/structure/demolish");
+        Assert.Contains(farm, rig.Home.GetStructures());
     }
 
     [Theory]

@@ -9,8 +9,8 @@ namespace Zorvikar.LocalServer.Rules;
 
 /// <summary>
 /// The "item" commands of the player, city, structure, research and hero interfaces: the item held in the
-/// quantity used, fitting its target, then taken and applied. March and alliance items come with their own
-/// families.
+/// quantity used, fitting its target, then taken and applied; the alliance's too. March items come with the
+/// marches.
 /// </summary>
 internal static partial class ItemRules
 {
@@ -23,6 +23,7 @@ internal static partial class ItemRules
         table.Map("/structure/" + Verb, new CommandRule(Refusal.Guard(UseOnStructure)));
         table.Map("/research/" + Verb, new CommandRule(Refusal.Guard(UseOnResearch)));
         table.Map("/hero/" + Verb, new CommandRule(Refusal.Guard(UseOnHero)));
+        RegisterAlliance(table);
     }
 
     /// <summary>A player item: a portrait, a currency pack, or a timed player buff; answers the "rewards" it gave (none but random contents).</summary>

@@ -27,10 +27,6 @@ public abstract class BuildStructureTask : BaseTask
     public const string buildCommand = "build";
     public const string instantBuildCommand = "instant_build";
 
-    // The free-cell form of the shared build rule is not there yet: the other checks of the slot form run
-    // for a slot no structure holds, and the cell is the server's to check.
-    private const int NoSlot = int.MaxValue;
-
     protected readonly City? city;
     protected readonly string structureSubtype;
     protected readonly ISlotIdentifier? slotIdentifier;
@@ -77,7 +73,9 @@ public abstract class BuildStructureTask : BaseTask
     public long PremiumCost => premiumCost;
 
     public override bool Validate() =>
-        SharedStructureUtils.ValidateBuild(city, structureSubtype, slotIdentifier?.GetSlotPosition() ?? NoSlot, instantFinish, true) == StructureValidationResult.Success;
+        (slotIdentifier != null
+            ? SharedStructureUtils.ValidateBuild(city, structureSubtype, slotIdentifier.GetSlotPosition(), instantFinish, true)
+            : SharedStructureUtils.ValidateBuild(city, structureSubtype, x, y, instantFinish, true)) == StructureValidationResult.Success;
 
     /// <summary>Parameters the game adds after the placement.</summary>
     protected abstract void AddCustomParams(HttpPostParamBuilder builder);

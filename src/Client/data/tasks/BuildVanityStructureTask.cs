@@ -1,8 +1,11 @@
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Cities;
+using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Framework.Commands;
 using Zorvikar.Client.Framework.Http;
 using Zorvikar.Client.Framework.Logging;
@@ -49,19 +52,16 @@ public abstract class BuildVanityStructureTask : BaseTask
         this.location = location;
     }
 
-    // The shared decoration rule is not there yet: a piece needs its document, a city and a cell the
-    // decoration does not hold already; the server checks the rest of the cell.
     public override bool Validate()
     {
-        if (city == null || vanityStructureSubtype == null || x.Length == 0
-            || MoldManager.Get()?.HasMold(VanityStructure.MoldType, vanityStructureSubtype) != true)
+        if (x.Length == 0)
         {
             return false;
         }
 
         for (int i = 0; i < x.Length; i++)
         {
-            if (city.GetVanityStructureByType(vanityStructureSubtype, x[i], y[i]) != null)
+            if (SharedStructureUtils.ValidateVanityBuild(city, vanityStructureSubtype, x[i], y[i], null, true) != StructureValidationResult.Success)
             {
                 return false;
             }
@@ -88,6 +88,7 @@ public abstract class BuildVanityStructureTask : BaseTask
             }
 
             vanity.AppendCoordinates(x[i], y[i]);
+            ModelSession.GetPlayerEvents()?.InvokeVanityStructureEvent(new VanityStructureEventArgs(vanity, VanityStructureEventType.Constructed, x[i], y[i]));
         }
 
         return true;

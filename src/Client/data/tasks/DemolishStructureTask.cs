@@ -5,6 +5,7 @@ using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Framework.Commands;
 using Zorvikar.Client.Framework.Http;
 using Zorvikar.Client.Framework.Json;
@@ -27,11 +28,11 @@ public class DemolishStructureTask : BaseTask
         this.structureUid = structureUid;
     }
 
-    // The structure service's own demolition rule is not there yet; the server refuses what it forbids.
     public override bool Validate()
     {
         if (city == null || structure == null
-            || GameClient.GetManager()?.GetNetworkHandler()?.GetCommandHandler()?.ContainsCommand(CommandInterface.Structure + taskCommand) != false)
+            || GameClient.GetManager()?.GetNetworkHandler()?.GetCommandHandler()?.ContainsCommand(CommandInterface.Structure + taskCommand) != false
+            || !SharedStructureUtils.ValidateDemolish(city, structure))
         {
             return false;
         }

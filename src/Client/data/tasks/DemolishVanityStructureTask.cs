@@ -1,3 +1,5 @@
+using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Framework.Commands;
@@ -47,9 +49,11 @@ public class DemolishVanityStructureTask : BaseTask
             return false;
         }
 
+        VanityStructure? vanity = city!.GetVanityStructure(vanityStructureSubtype);
         foreach (GridCell cell in coordinates)
         {
-            city!.RemoveVanityStructure(vanityStructureSubtype, cell);
+            city.RemoveVanityStructure(vanityStructureSubtype, cell);
+            ModelSession.GetPlayerEvents()?.InvokeVanityStructureEvent(new VanityStructureEventArgs(vanity, VanityStructureEventType.Demolished, cell.x, cell.y));
         }
 
         return true;

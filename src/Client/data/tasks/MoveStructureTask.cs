@@ -1,6 +1,7 @@
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Framework.Commands;
 using Zorvikar.Client.Framework.Http;
 
@@ -24,8 +25,9 @@ public class MoveStructureTask : BaseTask
         this.y = y;
     }
 
-    // The shared move rule (free cells, the city's bounds) is not there yet; the server checks the cell.
-    public override bool Validate() => city != null && !structure.Unmovable && (structure.X != x || structure.Y != y);
+    // A structure the game fixes in place never moves, whatever room there is.
+    public override bool Validate() =>
+        !structure.Unmovable && SharedStructureUtils.ValidateMoveStructure(city, structure, x, y, null) == StructureValidationResult.Success;
 
     protected override bool OnExecute()
     {

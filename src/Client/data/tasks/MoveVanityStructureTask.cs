@@ -1,5 +1,8 @@
+using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Framework.Commands;
 using Zorvikar.Client.Framework.Http;
 
@@ -48,11 +51,26 @@ public class MoveVanityStructureTask : BaseTask
         this.vanitySubtype = vanitySubtype;
     }
 
-    // The shared move rule for decorations is not there yet: the pieces must stand where the move starts;
-    // the server checks the target cells.
-    public override bool Validate() =>
-        city != null && vanitySubtype != null && origins.Length > 0
-        && city.GetVanityStructure(vanitySubtype) is { } vanity && origins.All(cell => vanity.HasVanityAt(cell.x, cell.y));
+    // The moving pieces never block one another's new cells, so two of them may exchange places.
+    public override bool Validate()
+    {
+        if (city == null || vanitySubtype == null || origins.Length == 0)
+        {
+            return false;
+        }
+
+        for (int i = 0; i < origins.Length; i++)
+        {
+            if (city.GetVanityStructure(vanitySubtype) == null
+                || SharedStructureUtils.ValidateMoveStructure(city, vanitySubtype, targets[i].x, targets[i].y, origins[i].x, origins[i].y, vanityStructures)
+                    != StructureValidationResult.Success)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 
     protected override bool OnExecute()
     {
@@ -71,6 +89,8 @@ public class MoveVanityStructureTask : BaseTask
         {
             vanity.AppendCoordinates(targets[i]);
             vanityStructures[i].SetPosition(targets[i].x, targets[i].y);
+            ModelSession.GetPlayerEvents()?.InvokeVanityStructureEvent(
+                new VanityStructureEventArgs(vanity, VanityStructureEventType.Moved, targets[i].x, targets[i].y, origins[i].x, origins[i].y));
         }
 
         return true;

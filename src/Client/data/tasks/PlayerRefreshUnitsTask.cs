@@ -1,6 +1,8 @@
 using System.Globalization;
 using Zorvikar.Client.Data.Documents.Cities;
 using Zorvikar.Client.Data.Documents.Units;
+using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Units;
@@ -37,6 +39,7 @@ public class PlayerRefreshUnitsTask : BaseTask
     protected override void OnRequestReceived(NetCommandRequest request)
     {
         Player? player = Player.GetCurrentPlayer();
+        Corrected = 0;
         CityMold?[]? cities = PlayerFieldsReader.Read(JsonPath.ResultPath.Get(request.JsonData))?.cities;
         if (player == null || cities == null)
         {
@@ -68,6 +71,11 @@ public class PlayerRefreshUnitsTask : BaseTask
                     Correct(held, unit, " in city: " + city.Subtype + " - " + local.Subtype);
                 }
             }
+        }
+
+        if (Corrected > 0)
+        {
+            ModelSession.GetPlayerEvents()?.InvokeUnitEvent(new UnitEventArgs(UnitEventType.UnitsCorrected));
         }
     }
 

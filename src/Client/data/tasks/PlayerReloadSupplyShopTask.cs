@@ -1,3 +1,5 @@
+using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Framework.Commands;
@@ -39,5 +41,8 @@ public class PlayerReloadSupplyShopTask : BaseTask
         {
             player.SupplyShopBundle = (SupplyShopBundle?)fields.supply_shop_bundle;
         }
+
+        ModelSession.GetPlayerEvents()?.InvokeSupplyShopEvent(
+            new SupplyShopEventArgs(player.SupplyShop, player.SupplyShopBundle, SupplyShopEventArgs.SupplyShopEventType.RefreshComplete));
     }
 }

@@ -31,7 +31,6 @@ public class UseHeroEnergyItemTask : HeroItemTask
     public override bool Validate() =>
         SharedItemUtils.StandardItemTaskValidate(itemSubtype, itemQuantity) == UseItemValidateResult.Valid && hero != null;
 
-    // The player controller has no energy adjustment of its own yet (its cap and events); the hero takes the energy.
     protected override bool UseItem(Player player)
     {
         if (!TakeItems(player, itemQuantity))
@@ -39,7 +38,17 @@ public class UseHeroEnergyItemTask : HeroItemTask
             return false;
         }
 
-        hero!.Energy += unchecked((int)(itemQuantity * SharedItemUtils.GetQuantityFromString(itemSubtype)));
+        int energy = unchecked((int)(itemQuantity * SharedItemUtils.GetQuantityFromString(itemSubtype)));
+        if (SharedPlayerUtils.GetPlayerController() is { } controller)
+        {
+            controller.AdjustHeroEnergy(hero, energy);
+        }
+        else
+        {
+            // Without a game session there is no controller to announce it; the hero still takes the energy.
+            hero!.Energy += energy;
+        }
+
         return true;
     }
 

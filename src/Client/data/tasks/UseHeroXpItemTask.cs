@@ -28,7 +28,6 @@ public class UseHeroXpItemTask : HeroItemTask
     public override bool Validate() =>
         SharedItemUtils.StandardItemTaskValidate(itemSubtype, itemQuantity) == UseItemValidateResult.Valid && hero != null;
 
-    // The player controller grants experience to the player's hero only; this hero takes it directly.
     protected override bool UseItem(Player player)
     {
         if (!TakeItems(player, itemQuantity))
@@ -36,7 +35,17 @@ public class UseHeroXpItemTask : HeroItemTask
             return false;
         }
 
-        hero!.AdjustXp(itemQuantity * SharedItemUtils.GetQuantityFromString(itemSubtype));
+        long xp = SharedItemUtils.GetQuantityFromString(itemSubtype);
+        if (SharedPlayerUtils.GetPlayerController() is { } controller)
+        {
+            controller.GrantHeroXp(hero, xp, itemQuantity, false);
+        }
+        else
+        {
+            // Without a game session there is no controller to count it; the hero still takes the experience.
+            hero!.AdjustXp(itemQuantity * xp);
+        }
+
         return true;
     }
 

@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Players;
@@ -113,6 +115,7 @@ public class UseMarchItemTask : UseItemTask
 
         march.StageStartTime = start;
         march.StageCompleteTime = complete;
+        ModelSession.GetPlayerEvents()?.InvokeMarchEvent(new MarchEventArgs(march.Owner, march, MarchEventArgs.MarchEventType.MarchBoosted, false));
     }
 
     protected override void OnRequestFailed(NetCommandRequest request)

@@ -1,11 +1,17 @@
+using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Framework.Commands;
 
 namespace Zorvikar.Client.Data.Tasks;
 
-/// <summary>The game's shield: refused while the city's hostile-shield cooldown runs; a confirmed shield sends hostile marches home.</summary>
+/// <summary>
+/// The game's shield: refused while the city's hostile-shield cooldown runs; a confirmed shield sends hostile
+/// marches home. The home city's shield is announced as confirmed or refused by the server.
+/// </summary>
 public class UseShieldItemTaskZorvik : UseShieldItemTask
 {
     public UseShieldItemTaskZorvik(Item item, int quantity, ActionLocation location)
@@ -29,7 +35,24 @@ public class UseShieldItemTaskZorvik : UseShieldItemTask
         return result == UseItemValidateResult.Valid;
     }
 
-    // Releasing prisoners and the city buff events of a shield belong to the player controller and the hub,
-    // which do not offer them yet.
-    protected override void OnRequestReceivedCustom(Player player) => player.ShieldRecallHostileMarches();
+    // Releasing the prisoners a shield frees belongs to the player controller, which does not offer it yet.
+    protected override void OnRequestReceivedCustom(Player player)
+    {
+        player.ShieldRecallHostileMarches();
+        AnnounceShield(CityBuffEventType.ServerConfirm);
+    }
+
+    protected override void OnRequestFailed(NetCommandRequest request)
+    {
+        base.OnRequestFailed(request);
+        AnnounceShield(CityBuffEventType.ServerFail);
+    }
+
+    private static void AnnounceShield(CityBuffEventType eventType)
+    {
+        if (Player.GetCurrentHome() is { } home)
+        {
+            ModelSession.GetPlayerEvents()?.InvokeCityBuffEvent(new CityBuffEventArgs(home, CityBuffType.Shield, eventType));
+        }
+    }
 }

@@ -76,7 +76,7 @@ public sealed class SubControllerEventTests : IDisposable
 
         Assert.False(shop.IsRefreshing);
         Assert.InRange(shop.NextResetTime, Noon + 86460, Noon + 86489);
-        Assert.Equal(["shop RefreshStarted"], raised);
+        Assert.Equal(["shop RefreshStarted", "shop RefreshComplete"], raised);
         shop.Detach();
     }
 
