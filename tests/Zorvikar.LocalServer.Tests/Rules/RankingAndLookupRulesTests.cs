@@ -42,7 +42,20 @@ public sealed class RankingAndLookupRulesTests : IAsyncLifetime
         Assert.Equal([1002L], members["data"]!["results"]!.AsArray().Select(p => (long)p!["uid"]!));
     }
 
+    [Fact]
+    public async Task ARealmsTerritorySeasonsAreAnEmptyListAndAFieldItDoesNotKeepIsLeftOut()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+
+        JsonObject reply = await client.SendAsync("/realm/load?realm_uid=1&fields[]=territory_seasons&fields[]=weather");
+
+        Assert.Empty(reply["data"]!["territory_seasons"]!.AsArray());
+        Assert.False(reply["data"]!.AsObject().ContainsKey("weather"));
+    }
+
     [Theory]
+    [InlineData("/realm/load?realm_uid=0&fields[]=territory_seasons", 10051)]
+    [InlineData("/realm/load?realm_uid=1", 10051)]
     [InlineData("/realm/toplist?toplist=21&realm_uid=1", 10051)]
     [InlineData("/realm/toplist?toplist=0", 10003)]
     [InlineData("/alliance/lookup?lookup_uid=5", 10030)]

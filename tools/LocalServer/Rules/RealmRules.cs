@@ -6,20 +6,47 @@ using static Zorvikar.LocalServer.Rules.CityModel;
 namespace Zorvikar.LocalServer.Rules;
 
 /// <summary>
-/// The top lists: "/realm/toplist", "/realm/toplist_firsts" and "/player/toplist_friends". The server keeps
-/// the players' power and nothing else that a list ranks, and it has no alliances that rank, so only the
-/// power list of players has entries.
+/// The realm's fields ("/realm/load") and the top lists: "/realm/toplist", "/realm/toplist_firsts" and
+/// "/player/toplist_friends". The server keeps the players' power and nothing else that a list ranks, and it
+/// has no alliances that rank, so only the power list of players has entries.
 /// </summary>
 internal static class RealmRules
 {
     public const int PlayerPower = 0;
     public const int LastTopList = 20;
+    public const string TerritorySeasons = "territory_seasons";
 
     public static void Register(CommandRuleTable table)
     {
         table.Map("/realm/toplist", new CommandRule(Refusal.Guard(TopList)) { Players = context => context.World.AllPlayerUids() });
         table.Map("/realm/toplist_firsts", new CommandRule(Refusal.Guard(Firsts)) { Players = context => context.World.AllPlayerUids() });
         table.Map("/player/toplist_friends", new CommandRule(Refusal.Guard(Friends)));
+        table.Map("/realm/load", new CommandRule(Refusal.Guard(LoadFields)));
+    }
+
+    /// <summary>
+    /// The asked fields of a realm ("fields[]"), of those the server keeps: it runs no territory seasons, so
+    /// "territory_seasons" is an empty list; a field it does not know is left out of the answer.
+    /// </summary>
+    private static ScriptedReply LoadFields(CommandContext context)
+    {
+        RequireRealm(context);
+        IReadOnlyList<string> fields = context.Strings("fields[]");
+        if (fields.Count == 0)
+        {
+            throw new Refusal("No field asked for");
+        }
+
+        var data = new JsonObject();
+        foreach (string field in fields)
+        {
+            if (field == TerritorySeasons)
+            {
+                data[field] = new JsonArray();
+            }
+        }
+
+        return ScriptedReply.SuccessWithData(data);
     }
 
     /// <summary>One list of a realm, with the caller's "position" in it (-1 when not in it).</summary>
