@@ -1,5 +1,6 @@
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Campaign;
+using Zorvikar.Client.Data.Model.Costs;
 
 namespace Zorvikar.Client.Data.Model.Campaign;
 
@@ -13,7 +14,35 @@ public class BattleChapterMission : GameData
         Stars = mold.stars;
         TotalCompleted = mold.total_completed;
         FewestTurns = mold.fewest_turns;
+        LastCompletedTime = mold.last_completed_ts;
+        MaximumCarriers = mold.maximum_carriers;
+        CopyArrayToList(mold.costs, Costs);
+        foreach (var wave in mold.waves ?? [])
+        {
+            int enemies = 0;
+            foreach (var carrier in wave?.carriers ?? [])
+            {
+                enemies += carrier == null ? 0 : 1;
+            }
+
+            WaveEnemyCounts.Add(enemies);
+        }
     }
+
+    /// <summary>When the mission was last completed, in server seconds; below 0 when never.</summary>
+    public long LastCompletedTime { get; set; }
+
+    /// <summary>The most carriers the player may bring.</summary>
+    public int MaximumCarriers { get; set; }
+
+    public List<Cost> Costs { get; } = [];
+
+    /// <summary>How many opponents each wave brings, in wave order.</summary>
+    public List<int> WaveEnemyCounts { get; } = [];
+
+    public int GetWaveCount() => WaveEnemyCounts.Count;
+
+    public int GetEnemyTotal() => WaveEnemyCounts.Sum();
 
     public string? Name { get; set; }
 

@@ -11,7 +11,20 @@ public class BattleLogChangedComponent : GameData
     {
         PlayerAp = mold.player_ap;
         NpcAp = mold.npc_ap;
+        foreach (var actor in mold.changed_actors ?? [])
+        {
+            if ((BattleLogChangedActor?)actor is { } changed)
+            {
+                ChangedActors.Add(changed);
+            }
+        }
     }
+
+    /// <summary>The actors whose state the turn changed, in the order they changed.</summary>
+    public List<BattleLogChangedActor> ChangedActors { get; } = [];
+
+    /// <summary>The ids of the changed actors whose health is exactly 0.</summary>
+    public List<long> GetDeadActorIds() => ChangedActors.FindAll(actor => actor.Health == 0).ConvertAll(actor => actor.ActorId);
 
     /// <summary>Action points of the player's side after the turn; -1 when not recorded.</summary>
     public int PlayerAp { get; set; }

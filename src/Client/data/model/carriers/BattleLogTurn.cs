@@ -15,6 +15,8 @@ public class BattleLogTurn : GameData
         NpcAp = mold.npc_ap;
         CurrentActorId = mold.current_actor_id;
         AbilityUsedSubtype = mold.ability_used_subtype;
+        AbilityTargetIds = mold.abilityTargetIDs ?? [];
+        CurrentActorStatusEffects = Convert(mold.current_actor_status_effects);
 
         // A turn that recorded no change still reports one, with neither side's action points known.
         Changed = (BattleLogChangedComponent?)mold.changed
@@ -34,4 +36,23 @@ public class BattleLogTurn : GameData
     public string? AbilityUsedSubtype { get; set; }
 
     public BattleLogChangedComponent Changed { get; set; }
+
+    /// <summary>The actors the ability targeted, in order; empty when it targeted none.</summary>
+    public long[] AbilityTargetIds { get; set; }
+
+    public List<StatusEffect> CurrentActorStatusEffects { get; }
+
+    internal static List<StatusEffect> Convert(StatusEffectMold?[]? molds)
+    {
+        var effects = new List<StatusEffect>(molds?.Length ?? 0);
+        foreach (var mold in molds ?? [])
+        {
+            if ((StatusEffect?)mold is { } effect)
+            {
+                effects.Add(effect);
+            }
+        }
+
+        return effects;
+    }
 }

@@ -14,7 +14,13 @@ public class StatusEffect : GameData
         Duration = mold.duration;
         RemainingDuration = mold.remaining_duration;
         Value = mold.value;
+        Modifier = mold.modifier;
     }
+
+    public double Modifier { get; set; }
+
+    /// <summary>The effect's strength with its modifier applied.</summary>
+    public double GetValue() => (Modifier + 1) * Value;
 
     public long SourceActorId { get; set; }
 
