@@ -12,5 +12,6 @@ internal static class RuleFamilies
         VanityRules.Register(table);
         StructureRules.Register(table);
         ItemRules.Register(table);
+        MarchRules.Register(table);
     }
 }
