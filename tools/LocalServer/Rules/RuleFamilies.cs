@@ -13,5 +13,6 @@ internal static class RuleFamilies
         StructureRules.Register(table);
         ItemRules.Register(table);
         MarchRules.Register(table);
+        BattleRules.Register(table);
     }
 }
