@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Zorvikar.LocalServer.Rules;
+using Zorvikar.LocalServer.World;
 
 namespace Zorvikar.LocalServer;
 
@@ -18,6 +19,11 @@ public sealed partial class LocalGameServer
         if (events.Count == 0)
         {
             return 0;
+        }
+
+        foreach (var pushed in events.OfType<JsonObject>())
+        {
+            EventOutbox.Of(World).Record(playerUid, pushed, UnixNow);
         }
 
         string text = ReplyEnvelope.EventBatch(UnixNow, events).ToJsonString();

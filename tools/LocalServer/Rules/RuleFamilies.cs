@@ -14,5 +14,6 @@ internal static class RuleFamilies
         ItemRules.Register(table);
         MarchRules.Register(table);
         BattleRules.Register(table);
+        EventRules.Register(table);
     }
 }
