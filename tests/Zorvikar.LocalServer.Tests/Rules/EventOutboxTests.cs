@@ -41,6 +41,21 @@ public sealed class EventOutboxTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task AnAttackByAnotherPlayerTakesTheDefendersLostAndTellsThePlayerWhoseUnitsCame()
+    {
+        await using var client = await DeviceAuthClient.LogInAsync(server);
+
+        int reached = await server.PushAttackAsync(1001, 1002, new Dictionary<string, long> { ["infantry_t1"] = 80 }, new Dictionary<string, long> { ["infantry_t1"] = 30 });
+
+        Assert.Equal(1, reached);
+        string pushed = (await client.ReceiveJsonAsync()).ToJsonString();
+        Assert.Contains("\"attacker_unit_infantry_t1_1002\"", pushed, StringComparison.Ordinal);
+        Assert.Contains("\"attacked\"", pushed, StringComparison.Ordinal);
+        Assert.Equal("170", Player.Copy()["cities"]![0]!["units"]![0]!["quantity"]!.ToJsonString());
+        Assert.Single(server.PendingEventKeys(1001));
+    }
+
+    [Fact]
     public async Task AnAcknowledgementWithoutKeysIsAnInvalidRequest()
     {
         await using var client = await RuleCall.LogInAsync(server);

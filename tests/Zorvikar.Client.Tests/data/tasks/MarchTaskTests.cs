@@ -83,6 +83,18 @@ public sealed class MarchTaskTests : IDisposable
         Assert.Equal("call 1 /city/march?city_uid=20011&x=120&y=88&intent=8&unit_subtypes[]=spearman&unit_quantities[]=30", Unescape(rig.NextLine()));
     }
 
+    [Fact]
+    public void AMarchFromACityWithoutAUidWaitsForItAndThenNamesIt()
+    {
+        home.UniqueIdObject.Reset();
+        Assert.True(new MarchTask(Staged(("spearman", 30)), ActionLocation.March).Execute());
+        Assert.True(rig.WroteNothingFor(TimeSpan.FromMilliseconds(50)));
+
+        home.UniqueIdObject.SetUniqueId(20077);
+
+        Assert.StartsWith("call 1 /city/march?city_uid=20077&", Unescape(rig.NextLine()));
+    }
+
     [Theory]
     [InlineData(",\"march_id\":77", 77)]
     [InlineData(",\"march_id\":0", LastMarchId + 1)]
