@@ -85,5 +85,29 @@ public sealed class MarchRulesTests : IAsyncLifetime
         Assert.Equal(accepted ? 3 : stage, Number(Player.Copy()["marches"]![0]!["stage"]));
     }
 
+    [Fact]
+    public async Task ABoostHalvesWhatIsLeftOfTheWayAndACapacityItemRaisesTheLoadWithoutTurningBack()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        await client.SendAsync(Gather);
+        long now = server.UnixNow;
+        server.World.Update(Player, state =>
+        {
+            state["marches"]![0]!["stage_complete_ts"] = now + 600;
+            state["items"]!.AsArray().Add(new JsonObject { ["subtype"] = "march_50_percent_boost", ["quantity"] = 1 });
+            state["items"]!.AsArray().Add(new JsonObject { ["subtype"] = "march_25_percent_capacity", ["quantity"] = 1 });
+        });
+
+        JsonObject boosted = await client.SendAsync("/march/item?item_subtype=march_50_percent_boost&march_id=1");
+        JsonObject loaded = await client.SendAsync("/march/item?item_subtype=march_25_percent_capacity&march_id=1");
+
+        long complete = Number(boosted["data"]!["march"]!["stage_complete_ts"]);
+        Assert.InRange(complete, now + 299, now + 301);
+        Assert.Equal("success", (string?)loaded["type"]);
+        JsonNode march = Player.Copy()["marches"]![0]!;
+        Assert.Equal((1L, 1.25), (Number(march["stage"]), (double)march["capacity_modifier"]!));
+        Assert.Equal(10051, RuleCall.Error(await client.SendAsync("/march/item?item_subtype=march_50_percent_boost&march_id=1")));
+    }
+
     private static long Number(JsonNode? node) => long.Parse(node!.ToJsonString(), CultureInfo.InvariantCulture);
 }

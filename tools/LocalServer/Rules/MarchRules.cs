@@ -16,6 +16,20 @@ internal static class MarchRules
     public const int Interacting = 2;
     public const int Returning = 3;
 
+    private static readonly Dictionary<string, double> Capacities = new(StringComparer.Ordinal)
+    {
+        ["march_25_percent_capacity"] = 0.25,
+        ["march_50_percent_capacity"] = 0.5,
+    };
+
+    private static readonly Dictionary<string, double> Boosts = new(StringComparer.Ordinal)
+    {
+        ["march_25_percent_boost"] = 0.25,
+        ["march_50_percent_boost"] = 0.5,
+        ["rally_25_percent_boost"] = 0.25,
+        ["rally_50_percent_boost"] = 0.5,
+    };
+
     public static void Register(CommandRuleTable table)
     {
         table.Map("/city/march", new CommandRule(Refusal.Guard(Send)));
@@ -159,6 +173,27 @@ internal static class MarchRules
         {
             case "recall" when stage == Marching && free:
                 break;
+            case "item" when stage == Marching && Capacities.TryGetValue(context.String("item_subtype"), out double capacity):
+                TakeItem(context.Player, context.String("item_subtype"), 1);
+                march["capacity_modifier"] = (march["capacity_modifier"] is JsonValue held && held.TryGetValue(out double modifier) ? modifier : 1.0) + capacity;
+                context.Player.MarkChanged();
+                return ScriptedReply.SuccessWithData(new JsonObject { ["march"] = march.DeepClone() });
+            case "item" when stage == Marching && Boosts.TryGetValue(context.String("item_subtype"), out double boost):
+                string boostItem = context.String("item_subtype");
+                if (boostItem.StartsWith("rally", StringComparison.Ordinal) != (Long(march, "intent") == 15))
+                {
+                    throw new Refusal("Not a boost for this march: " + boostItem);
+                }
+
+                TakeItem(context.Player, boostItem, 1);
+                long left = Math.Max(0, Long(march, "stage_complete_ts") - context.Now);
+                march["stage_start_ts"] = context.Now;
+                march["stage_complete_ts"] = context.Now + Math.Max(1, (long)Math.Ceiling(left * (1 - boost)));
+                context.Player.MarkChanged();
+                return ScriptedReply.SuccessWithData(new JsonObject
+                {
+                    ["march"] = new JsonObject { ["stage_start_ts"] = march["stage_start_ts"]!.DeepClone(), ["stage_complete_ts"] = march["stage_complete_ts"]!.DeepClone() },
+                });
             case "item" when stage == Marching:
                 string item = context.String("item_subtype");
                 string needed = Long(march, "intent") == 15 ? "rally_recall" : "march_recall";
