@@ -58,21 +58,22 @@ public sealed partial class CarrierBattleTask
     private static void AppendTurn(StringBuilder json, BattleLogTurn turn)
     {
         json.Append("{\"actor\":").Append(turn.CurrentActorId.ToString(CultureInfo.InvariantCulture));
-        if (turn.AbilityTargetIds.Length > 0)
+        long[] targets = turn.AbilityTargetsIds ?? [];
+        if (targets.Length > 0)
         {
             json.Append(",\"ability\":");
             AppendText(json, turn.AbilityUsedSubtype);
             json.Append(",\"targets\":[");
-            for (int i = 0; i < turn.AbilityTargetIds.Length; i++)
+            for (int i = 0; i < targets.Length; i++)
             {
-                json.Append(i == 0 ? string.Empty : ",").Append(turn.AbilityTargetIds[i].ToString(CultureInfo.InvariantCulture));
+                json.Append(i == 0 ? string.Empty : ",").Append(targets[i].ToString(CultureInfo.InvariantCulture));
             }
 
             json.Append(']');
         }
 
         json.Append(",\"changed\":{");
-        var actors = turn.Changed.ChangedActors;
+        var actors = turn.TurnChanges.ChangedActors ?? [];
         if (actors.Count > 0)
         {
             json.Append("\"actors\":[");
@@ -86,11 +87,11 @@ public sealed partial class CarrierBattleTask
                     json.Append(",\"health\":").Append(actor.Health.ToString(CultureInfo.InvariantCulture));
                 }
 
-                if (actor.Health != 0 && actor.StatusEffects.Count > 0)
+                if (actor.Health != 0 && actor.ChangedStatusEffects.Count > 0)
                 {
                     json.Append(",\"status_effects\":[");
                     bool firstEffect = true;
-                    foreach (var effect in actor.StatusEffects)
+                    foreach (var effect in actor.ChangedStatusEffects)
                     {
                         Separate(json, ref firstEffect);
                         json.Append("{\"subtype\":");

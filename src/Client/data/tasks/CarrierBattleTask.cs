@@ -177,7 +177,7 @@ public sealed partial class CarrierBattleTask : BaseTask
             return Refuse("Mission subtype retrieved from player at given mission index does not match the subtype of the mission passed in");
         }
 
-        if (!SharedCostUtils.CanAffordCosts(playerMission.Costs))
+        if (!SharedCostUtils.CanAffordCosts(playerMission.GetCosts()))
         {
             return Refuse("Player doesn't have the required costs for this mission");
         }
@@ -207,7 +207,7 @@ public sealed partial class CarrierBattleTask : BaseTask
             return Refuse("PlayerCarriers passed into CarrierBattleTask is null or has a count of 0");
         }
 
-        int waves = mission.GetWaveCount();
+        int waves = WaveCount(mission);
         if (turnLogs[^1].CurrentWave > waves || missionEnemies.Count > waves)
         {
             return Refuse("Wave count exceeds that of the BattleChapterMission");
@@ -232,7 +232,7 @@ public sealed partial class CarrierBattleTask : BaseTask
         var dead = new HashSet<long>();
         foreach (var turn in turnLogs)
         {
-            dead.UnionWith(turn.Changed.GetDeadActorIds());
+            dead.UnionWith(turn.TurnChanges.GetDeadActorIds());
         }
 
         int players = playerCarriers.Count;
@@ -260,6 +260,8 @@ public sealed partial class CarrierBattleTask : BaseTask
 
         return true;
     }
+
+    private static int WaveCount(BattleChapterMission mission) => mission.GetWaveCount();
 
     private static bool Refuse(string text)
     {

@@ -16,7 +16,7 @@ public class BattleChapterMission : GameData
         FewestTurns = mold.fewest_turns;
         LastCompletedTime = mold.last_completed_ts;
         MaximumCarriers = mold.maximum_carriers;
-        CopyArrayToList(mold.costs, Costs);
+        CopyArrayToList(mold.costs, costs);
         foreach (var wave in mold.waves ?? [])
         {
             int enemies = 0;
@@ -35,7 +35,9 @@ public class BattleChapterMission : GameData
     /// <summary>The most carriers the player may bring.</summary>
     public int MaximumCarriers { get; set; }
 
-    public List<Cost> Costs { get; } = [];
+    private readonly List<Cost> costs = [];
+
+    public List<Cost> GetCosts() => costs;
 
     /// <summary>How many opponents each wave brings, in wave order.</summary>
     public List<int> WaveEnemyCounts { get; } = [];

@@ -11,11 +11,11 @@ public class BattleLogChangedActor : GameData
     {
         ActorId = mold.actor_id;
         Health = mold.health;
-        StatusEffects = BattleLogTurn.Convert(mold.status_effects);
+        ChangedStatusEffects = BattleLogTurn.Convert(mold.status_effects);
     }
 
     /// <summary>The actor's status effects after the change.</summary>
-    public List<StatusEffect> StatusEffects { get; }
+    public List<StatusEffect> ChangedStatusEffects { get; set; }
 
     public long ActorId { get; set; }
 

@@ -11,20 +11,24 @@ public class BattleLogChangedComponent : GameData
     {
         PlayerAp = mold.player_ap;
         NpcAp = mold.npc_ap;
-        foreach (var actor in mold.changed_actors ?? [])
+        if (mold.changed_actors != null)
         {
-            if ((BattleLogChangedActor?)actor is { } changed)
+            ChangedActors = [];
+            foreach (var actor in mold.changed_actors)
             {
-                ChangedActors.Add(changed);
+                if ((BattleLogChangedActor?)actor is { } changed)
+                {
+                    ChangedActors.Add(changed);
+                }
             }
         }
     }
 
-    /// <summary>The actors whose state the turn changed, in the order they changed.</summary>
-    public List<BattleLogChangedActor> ChangedActors { get; } = [];
+    /// <summary>The actors whose state the turn changed, in the order they changed; none when no actor changed.</summary>
+    public List<BattleLogChangedActor>? ChangedActors { get; private set; }
 
     /// <summary>The ids of the changed actors whose health is exactly 0.</summary>
-    public List<long> GetDeadActorIds() => ChangedActors.FindAll(actor => actor.Health == 0).ConvertAll(actor => actor.ActorId);
+    public List<long> GetDeadActorIds() => ChangedActors?.FindAll(actor => actor.Health == 0).ConvertAll(actor => actor.ActorId) ?? [];
 
     /// <summary>Action points of the player's side after the turn; -1 when not recorded.</summary>
     public int PlayerAp { get; set; }

@@ -15,7 +15,7 @@ public class BattleLogTurn : GameData
         NpcAp = mold.npc_ap;
         CurrentActorId = mold.current_actor_id;
         AbilityUsedSubtype = mold.ability_used_subtype;
-        AbilityTargetIds = mold.abilityTargetIDs ?? [];
+        AbilityTargetsIds = mold.abilityTargetIDs == null ? null : (long[])mold.abilityTargetIDs.Clone();
         CurrentActorStatusEffects = Convert(mold.current_actor_status_effects);
 
         // A turn that recorded no change still reports one, with neither side's action points known.
@@ -37,8 +37,11 @@ public class BattleLogTurn : GameData
 
     public BattleLogChangedComponent Changed { get; set; }
 
-    /// <summary>The actors the ability targeted, in order; empty when it targeted none.</summary>
-    public long[] AbilityTargetIds { get; set; }
+    /// <summary>What the turn changed; the same record as <see cref="Changed"/>.</summary>
+    public BattleLogChangedComponent TurnChanges => Changed;
+
+    /// <summary>The actors the ability targeted, in order; none when it targeted none.</summary>
+    public long[]? AbilityTargetsIds { get; set; }
 
     public List<StatusEffect> CurrentActorStatusEffects { get; }
 
