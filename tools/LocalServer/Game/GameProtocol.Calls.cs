@@ -44,6 +44,11 @@ internal sealed partial class GameProtocol
                 await connection.SendJsonAsync(error == 0
                     ? ReplyEnvelope.Success(server.UnixNow, new JsonObject())
                     : ReplyEnvelope.Error(server.UnixNow, null, null, error, LoginErrorMessage(error), null));
+                if (error == 0)
+                {
+                    await server.ResendOutboxAsync(connection);
+                }
+
                 break;
             case ScriptedReplyKind.Success:
                 // Accepted whatever the code, as the test asked; a good code still names the device.
@@ -51,6 +56,7 @@ internal sealed partial class GameProtocol
                 connection.MarkLoggedIn(device, server.CallHistoryFor(device, reset: isNew), server.World.Enter(device));
                 server.Records.AddLogin(new LoginAttempt(connection.Id, isNew, Accepted: true, ErrorCode: 0));
                 await connection.SendJsonAsync(ReplyEnvelope.Success(server.UnixNow, new JsonObject()));
+                await server.ResendOutboxAsync(connection);
                 break;
             default:
                 server.Records.AddLogin(new LoginAttempt(connection.Id, isNew, Accepted: false, reply.ErrorCode));
@@ -207,6 +213,7 @@ internal sealed partial class GameProtocol
             var events = new JsonArray();
             foreach (var (_, item) in pushes.Where(p => p.Player == player))
             {
+                Zorvikar.LocalServer.World.EventOutbox.Of(server.World).Record(player, item, server.UnixNow);
                 events.Add(item.DeepClone());
             }
             string text = ReplyEnvelope.EventBatch(server.UnixNow, events).ToJsonString();

@@ -18,5 +18,8 @@ internal static class RuleFamilies
         AllianceRallyRules.Register(table);
         HelpRequestRules.Register(table);
         ChannelRules.Register(table);
+        MarchRules.Register(table);
+        BattleRules.Register(table);
+        EventRules.Register(table);
     }
 }

@@ -1,0 +1,82 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Documents.Carriers;
+using Zorvikar.Client.Data.Model.Campaign;
+using Zorvikar.Client.Data.Model.Carriers;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Tasks;
+using Zorvikar.Integration.Tests.Loading;
+using Zorvikar.Integration.Tests.Network;
+using Zorvikar.LocalServer;
+using Zorvikar.LocalServer.World;
+
+namespace Zorvikar.Integration.Tests.Marches;
+
+/// <summary>A carrier battle won on the client, reported to the local server.</summary>
+[Collection(LocalServerCollection.Name)]
+public sealed class CarrierBattleServerTests : IDisposable
+{
+    private const string Chapters = """
+        [{"subtype": "chapter_1", "missions": [
+          {"subtype": "m1", "stars": 0, "last_completed_ts": -1, "maximum_carriers": 3,
+           "waves": [{"carriers": [{"subtype": "raider"}]}], "rewards": [{"subtype": "battle_reward_1", "quantity": 2}]}]}]
+        """;
+
+    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "zorvikar-battles-" + Guid.NewGuid().ToString("N"));
+    private readonly LocalGameServer server = new(new LocalGameServerOptions { HttpPort = 0, GamePort = 0 });
+
+    public CarrierBattleServerTests()
+    {
+        server.Start();
+        PlayerState player = server.World.FindOrMakePlayer(1001)!;
+        server.World.Update(player, state => state["battle_chapters"] = JsonNode.Parse(Chapters));
+    }
+
+    public void Dispose()
+    {
+        server.Dispose();
+        try
+        {
+            Directory.Delete(dataFolder, true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    [Fact]
+    public void AReportOfTwoStarsWithOneDeadCarrierIsAcceptedAndTheServerRecordsTheMission()
+    {
+        using var rig = LoadingRig.Start(dataFolder, server.HttpBaseAddress);
+        rig.StepUntil(() => rig.GameSceneReached, "the game scene");
+        var player = Assert.IsType<Player>(rig.Manager.GetGameSession()!.GetPlayer());
+        BattleChapter chapter = player.GetBattleChapter("chapter_1")!;
+        var mine = new Dictionary<long, Carrier>();
+        for (int i = 1; i <= 3; i++)
+        {
+            mine[i] = new Carrier("carrier", "tank") { Id = 500 + i, Level = 1 };
+        }
+
+        var waves = new List<Dictionary<long, Carrier>> { new() { [11] = new Carrier("carrier", "raider") { Level = 1 } } };
+        var turns = new List<BattleLogTurn>
+        {
+            new(new BattleLogTurnMold { current_actor_id = 11, current_wave = 1, ability_used_subtype = "bite", abilityTargetIDs = [3], changed = Changed((3, 0)) }),
+            new(new BattleLogTurnMold { current_actor_id = 1, current_wave = 1, ability_used_subtype = "strike", abilityTargetIDs = [11], changed = Changed((11, 0)) }),
+        };
+        var task = new CarrierBattleTask(mine, waves, turns, ["bite", "strike"], [], chapter, 0, MinigameOutcome.Victory, 2);
+        bool? outcome = null;
+        task.RequestReceivedEvent += (_, _) => outcome = true;
+        task.RequestFailedEvent += (_, _) => outcome = false;
+
+        Assert.True(task.Execute());
+        rig.StepUntil(() => outcome != null, "the report's answer");
+
+        Assert.True(outcome);
+        JsonNode mission = server.World.FindPlayer(1001)!.Copy()["battle_chapters"]![0]!["missions"]![0]!;
+        Assert.Equal("2", mission["stars"]!.ToJsonString());
+        Assert.Equal("1", mission["total_completed"]!.ToJsonString());
+        Assert.Contains("battle_log=", server.Calls.Last(c => c.Path == "/player/log_battle").Line, StringComparison.Ordinal);
+    }
+
+    private static BattleLogChangedComponentMold Changed(params (long Id, long Health)[] actors) =>
+        new() { player_ap = -1, npc_ap = -1, changed_actors = [.. actors.Select(a => new BattleLogChangedActorMold { actor_id = a.Id, health = a.Health })] };
+}

@@ -1,0 +1,99 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Model.Items;
+using Zorvikar.Client.Data.Model.Marches;
+using Zorvikar.Client.Data.Model.Units;
+using Zorvikar.Client.Data.Tasks;
+using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Integration.Tests.Network;
+using Zorvikar.Integration.Tests.Tasks;
+
+namespace Zorvikar.Integration.Tests.Marches;
+
+/// <summary>Marches of the client against the local server's march rules and clock.</summary>
+[Collection(LocalServerCollection.Name)]
+public sealed class MarchTaskServerTests : IDisposable
+{
+    private readonly GameRig rig = GameRig.Start();
+
+    public void Dispose() => rig.Dispose();
+
+    [Fact]
+    public void AGatherMarchLeavesWithItsUnitsOnBothSidesAndComesHomeWithItsLoadOnTheServer()
+    {
+        var task = new MarchTask(Staged(50), ActionLocation.March);
+        March? sent = null;
+        task.OnMarchCreated += march => sent = march;
+
+        Assert.True(rig.Run(task));
+
+        Assert.Equal(1, sent!.Id);
+        Assert.Equal(MarchStage.Marching, sent.Stage);
+        Assert.Equal(150, rig.Home.GetUnit("infantry_t1")!.Quantity);
+        Assert.Equal(150, ServerUnits());
+        JsonObject served = ServerMarch();
+        Assert.Equal((1L, 1L), (Number(served["id"]), Number(rig.ServerPlayer.Copy()["last_march_id"])));
+        long currency3 = rig.ServerPlayer.CurrencyQuantity("currency3");
+
+        // Each stage is made to end now; the server pushes the step to the client's connection.
+        Assert.Equal(1, EndStageAndAdvance());
+        Assert.Equal(2, Number(ServerMarch()["stage"]));
+        Assert.Equal(1, EndStageAndAdvance());
+        Assert.Equal(3, Number(ServerMarch()["stage"]));
+        Assert.Equal(1, EndStageAndAdvance());
+
+        Assert.Empty(rig.ServerPlayer.Copy()["marches"]!.AsArray());
+        Assert.Equal(200, ServerUnits());
+        Assert.Equal(currency3 + 400, rig.ServerPlayer.CurrencyQuantity("currency3"));
+    }
+
+    [Fact]
+    public void AMarchWhoseUnitsAHookTookIsRefusedAsADesynchronisation()
+    {
+        rig.Server.World.Update(rig.ServerPlayer, state => state["cities"]![0]!["units"]![0]!["quantity"] = 10);
+
+        Assert.False(rig.Run(new MarchTask(Staged(50), ActionLocation.March)));
+
+        Assert.Equal(10051, rig.Server.Answers.Last(a => a.Call.Path == "/city/march").ErrorCode);
+        rig.Client.StepUntil(() => rig.Client.Desyncs.Count > 0, "the resynchronisation");
+        Assert.Empty(rig.ServerPlayer.Copy()["marches"]!.AsArray());
+    }
+
+    [Fact]
+    public void AFreeRecallTurnsTheMarchBackOnBothSides()
+    {
+        var task = new MarchTask(Staged(50), ActionLocation.March);
+        March? sent = null;
+        task.OnMarchCreated += march => sent = march;
+        Assert.True(rig.Run(task));
+        // The server sends its marches out free to recall and times them; the client learns both with the march's document.
+        sent!.FreeRecall = true;
+        sent.SetStageCompleteTime(Number(ServerMarch()["stage_complete_ts"]));
+
+        Assert.True(rig.Run(new RecallMarchTask(sent, ActionLocation.March)));
+
+        Assert.EndsWith("/march/recall?march_id=1", rig.LastCall("/march/recall"));
+        Assert.Equal(MarchStage.Returning, sent!.Stage);
+        Assert.Equal(3, Number(ServerMarch()["stage"]));
+    }
+
+    private StagingMarch Staged(long infantry)
+    {
+        March march = March.Create(rig.Home, rig.Player, 110, 126, MarchIntent.Gather);
+        march.AddUnits([new Unit("unit", "infantry_t1") { Quantity = infantry }]);
+        return new StagingMarch(march, rig.Home, new RealmVectorStruct(110, 126), MarchIntent.Gather);
+    }
+
+    private int EndStageAndAdvance()
+    {
+        rig.Server.World.Update(rig.ServerPlayer, state => state["marches"]![0]!["stage_complete_ts"] = rig.Server.UnixNow);
+        var push = rig.Server.AdvanceMarchesAsync(1001);
+        rig.Client.StepUntil(() => push.IsCompleted, "the push");
+        return push.GetAwaiter().GetResult();
+    }
+
+    private static long Number(JsonNode? node) => long.Parse(node!.ToJsonString(), System.Globalization.CultureInfo.InvariantCulture);
+
+    private JsonObject ServerMarch() => rig.ServerPlayer.Copy()["marches"]![0]!.AsObject();
+
+    private long ServerUnits() => Number(rig.ServerPlayer.Copy()["cities"]![0]!["units"]![0]!["quantity"]);
+}

@@ -1,0 +1,97 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+using Zorvikar.LocalServer.World;
+
+namespace Zorvikar.LocalServer.Tests.Rules;
+
+public sealed class BattleRulesTests : IAsyncLifetime
+{
+    // One wave of one enemy (actor 11); the player brings carriers 1, 2 and 3.
+    private const string Chapters = """
+        [{"subtype": "chapter_1", "missions": [
+          {"subtype": "m1", "stars": 0, "last_completed_ts": -1, "maximum_carriers": 3, "costs": [{"subtype": "currency3", "quantity": 100}],
+           "waves": [{"carriers": [{"subtype": "raider"}]}], "rewards": [{"subtype": "battle_reward_1", "quantity": 2}]},
+          {"subtype": "m2", "stars": 3, "last_completed_ts": 1767000000, "maximum_carriers": 3, "waves": [{"carriers": [{"subtype": "raider"}]}]}]}]
+        """;
+
+    private const string Carriers = """[{"carrier_id":501,"subtype":"tank","level":1,"actor_id":1},{"carrier_id":502,"subtype":"tank","level":1,"actor_id":2},{"carrier_id":503,"subtype":"tank","level":1,"actor_id":3}]""";
+
+    private readonly LocalGameServer server = new();
+
+    public Task InitializeAsync()
+    {
+        server.Start();
+        return Task.CompletedTask;
+    }
+
+    public Task DisposeAsync() => server.StopAsync();
+
+    private PlayerState Player => server.World.FindPlayer(1001)!;
+
+    [Fact]
+    public async Task TwoStarsWithOneDeadCarrierAreRewardedAndRecorded()
+    {
+        await using var client = await LogInAsync();
+        long currency = Player.CurrencyQuantity("currency3");
+
+        JsonObject reply = await client.SendAsync(LogBattle(Report(2, "{\"id\":11,\"health\":0},{\"id\":3,\"health\":0}")));
+
+        Assert.Equal("success", (string?)reply["type"]);
+        Assert.Equal("battle_reward_1", (string?)reply["data"]!["result"]!["subtype"]);
+        Assert.Equal(2, Number(reply["data"]!["result"]!["quantity"]));
+        JsonNode mission = Player.Copy()["battle_chapters"]![0]!["missions"]![0]!;
+        Assert.Equal((2, 1), (Number(mission["stars"]), Number(mission["total_completed"])));
+        Assert.Equal(currency - 100, Player.CurrencyQuantity("currency3"));
+    }
+
+    [Theory]
+    [InlineData(3, "{\"id\":11,\"health\":0},{\"id\":3,\"health\":0}")]
+    [InlineData(3, "{\"id\":3,\"health\":0},{\"id\":3,\"health\":0}")]
+    [InlineData(3, "{\"id\":12,\"health\":0}")]
+    public async Task AForgedReportIsRefusedAndChangesNothing(int stars, string deaths)
+    {
+        await using var client = await LogInAsync();
+        string before = Player.Copy().ToJsonString();
+
+        JsonObject reply = await client.SendAsync(LogBattle(Report(stars, deaths)));
+
+        Assert.Equal(10051, RuleCall.Error(reply));
+        Assert.Equal(before, Player.Copy().ToJsonString());
+    }
+
+    [Theory]
+    [InlineData(1, "success")]
+    [InlineData(0, "error")]
+    public async Task OnlyAThreeStarMissionCompletesWithoutABattle(int mission, string type)
+    {
+        await using var client = await LogInAsync();
+
+        JsonObject reply = await client.SendAsync("/player/autocomplete_battle?battle_chapter_subtype=chapter_1&mission_index=" + mission);
+
+        Assert.Equal(type, (string?)reply["type"]);
+    }
+
+    [Fact]
+    public async Task AbandoningAnInvasionWithoutOneIsADesynchronisation()
+    {
+        await using var client = await LogInAsync();
+
+        Assert.Equal(10051, RuleCall.Error(await client.SendAsync("/player/abandon_invasion")));
+    }
+
+    private async Task<RuleCall> LogInAsync()
+    {
+        RuleCall client = await RuleCall.LogInAsync(server);
+        server.World.Update(Player, state => state["battle_chapters"] = JsonNode.Parse(Chapters));
+        return client;
+    }
+
+    private static string Report(int stars, string deaths) =>
+        "{\"stars\":" + stars + ",\"total_turns\":1,\"player_carriers\":" + Carriers
+        + ",\"waves\":[{\"enemies\":[{\"subtype\":\"raider\",\"level\":1,\"actor_id\":11}]}],\"turns\":[{\"actor\":1,\"changed\":{\"actors\":[" + deaths + "]}}]}";
+
+    private static string LogBattle(string report) =>
+        "/player/log_battle?battle_chapter_subtype=chapter_1&mission_index=0&battle_log=" + Uri.EscapeDataString(report);
+
+    private static long Number(JsonNode? node) => long.Parse(node!.ToJsonString(), CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,65 @@
+using System.Text.Json.Nodes;
+using Zorvikar.LocalServer.World;
+
+namespace Zorvikar.LocalServer.Tests.Rules;
+
+public sealed class EventOutboxTests : IAsyncLifetime
+{
+    private readonly LocalGameServer server = new();
+
+    public Task InitializeAsync()
+    {
+        server.Start();
+        return Task.CompletedTask;
+    }
+
+    public Task DisposeAsync() => server.StopAsync();
+
+    private PlayerState Player => server.World.FindPlayer(1001)!;
+
+    [Fact]
+    public async Task AnUnacknowledgedPushIsSentAgainAfterTheNextLoginAndLeavesWithItsAcknowledgement()
+    {
+        await using (var first = await RuleCall.LogInAsync(server))
+        {
+            await first.SendAsync("/city/march?city_uid=5001&x=110&y=126&intent=8&unit_subtypes[]=infantry_t1&unit_quantities[]=50");
+            server.World.Update(Player, state => state["marches"]![0]!["stage_complete_ts"] = server.UnixNow);
+            Assert.Equal(1, await server.AdvanceMarchesAsync(1001));
+        }
+
+        string key = Assert.Single(server.PendingEventKeys(1001));
+        await using var again = await DeviceAuthClient.LogInAsync(server);
+
+        JsonObject resent = await again.ReceiveJsonAsync();
+        JsonObject pushed = resent.ToJsonString().Contains(key, StringComparison.Ordinal) ? resent : throw new Xunit.Sdk.XunitException("No resend: " + resent);
+        Assert.Contains("\"last_sent\"", pushed.ToJsonString(), StringComparison.Ordinal);
+        Assert.Contains("interacting", pushed.ToJsonString(), StringComparison.Ordinal);
+
+        await again.SendAsync("call 1 /event/acknowledge?event_keys[]=" + Uri.EscapeDataString(key));
+        Assert.Equal("success", (string?)(await again.ReceiveJsonAsync())["type"]);
+        Assert.Empty(server.PendingEventKeys(1001));
+    }
+
+    [Fact]
+    public async Task AnAttackByAnotherPlayerTakesTheDefendersLostAndTellsThePlayerWhoseUnitsCame()
+    {
+        await using var client = await DeviceAuthClient.LogInAsync(server);
+
+        int reached = await server.PushAttackAsync(1001, 1002, new Dictionary<string, long> { ["infantry_t1"] = 80 }, new Dictionary<string, long> { ["infantry_t1"] = 30 });
+
+        Assert.Equal(1, reached);
+        string pushed = (await client.ReceiveJsonAsync()).ToJsonString();
+        Assert.Contains("\"attacker_unit_infantry_t1_1002\"", pushed, StringComparison.Ordinal);
+        Assert.Contains("\"attacked\"", pushed, StringComparison.Ordinal);
+        Assert.Equal("170", Player.Copy()["cities"]![0]!["units"]![0]!["quantity"]!.ToJsonString());
+        Assert.Single(server.PendingEventKeys(1001));
+    }
+
+    [Fact]
+    public async Task AnAcknowledgementWithoutKeysIsAnInvalidRequest()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+
+        Assert.Equal(10003, RuleCall.Error(await client.SendAsync("/event/acknowledge")));
+    }
+}

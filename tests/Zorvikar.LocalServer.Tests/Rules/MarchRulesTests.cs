@@ -1,0 +1,113 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+using Zorvikar.LocalServer.World;
+
+namespace Zorvikar.LocalServer.Tests.Rules;
+
+public sealed class MarchRulesTests : IAsyncLifetime
+{
+    private const string Gather = "/city/march?city_uid=5001&x=110&y=126&intent=8&unit_subtypes[]=infantry_t1&unit_quantities[]=50";
+
+    private readonly LocalGameServer server = new();
+
+    public Task InitializeAsync()
+    {
+        server.Start();
+        return Task.CompletedTask;
+    }
+
+    public Task DisposeAsync() => server.StopAsync();
+
+    private PlayerState Player => server.World.FindPlayer(1001)!;
+
+    [Theory]
+    [InlineData("/city/march?city_uid=77&x=110&y=126&intent=8&unit_subtypes[]=infantry_t1&unit_quantities[]=50")]
+    [InlineData("/city/march?city_uid=5001&x=110&y=126&intent=8&unit_subtypes[]=infantry_t1&unit_quantities[]=201")]
+    [InlineData("/city/march?city_uid=5001&x=110&y=126&intent=8&unit_subtypes[]=infantry_t9&unit_quantities[]=1")]
+    [InlineData("/city/march?city_uid=5001&x=110&y=126&intent=8&unit_subtypes[]=infantry_t1&unit_quantities[]=0")]
+    [InlineData("/city/march?city_uid=5001&x=110&y=126&intent=8")]
+    [InlineData("/city/march?city_uid=5001&x=110&y=126&intent=8&carrier_ids[]=42&unit_subtypes[]=infantry_t1&unit_quantities[]=5")]
+    [InlineData("/city/march?city_uid=5001&x=110&y=126&intent=8&currency_subtypes[]=currency3&currency_quantities[]=999999999&unit_subtypes[]=infantry_t1&unit_quantities[]=5")]
+    [InlineData("/march/recall?march_id=9")]
+    public async Task ABadMarchIsRefusedAsADesynchronisationAndChangesNothing(string call)
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        string before = Player.Copy().ToJsonString();
+
+        JsonObject reply = await client.SendAsync(call);
+
+        Assert.Equal(10051, RuleCall.Error(reply));
+        Assert.Equal(before, Player.Copy().ToJsonString());
+    }
+
+    [Fact]
+    public async Task MarchesAreNumberedAfterTheLastAndTakeTheirUnits()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+
+        JsonObject first = await client.SendAsync(Gather);
+        JsonObject second = await client.SendAsync(Gather);
+
+        Assert.Equal((1, 2), (Number(first["data"]!["march_id"]), Number(second["data"]!["march_id"])));
+        Assert.Equal(100, Number(Player.Copy()["cities"]![0]!["units"]![0]!["quantity"]));
+        Assert.Equal(2, Number(Player.Copy()["last_march_id"]));
+    }
+
+    [Fact]
+    public async Task AHeroAlreadyMarchingIsNotAtHome()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        Assert.Equal("success", (string?)(await client.SendAsync(Gather + "&hero_uid=7001"))["type"]);
+
+        Assert.Equal(10051, RuleCall.Error(await client.SendAsync(Gather + "&hero_uid=7001")));
+    }
+
+    [Theory]
+    [InlineData(1, "/march/recall?march_id=1", true)]
+    [InlineData(1, "/march/stop?march_id=1", false)]
+    [InlineData(2, "/march/stop?march_id=1", true)]
+    [InlineData(2, "/march/recall?march_id=1", false)]
+    [InlineData(3, "/march/recall?march_id=1", false)]
+    [InlineData(1, "/march/item?march_id=1&item_subtype=march_recall", false)]
+    public async Task EachVerbTurnsBackOnlyAMarchInItsStage(int stage, string call, bool accepted)
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        await client.SendAsync(Gather);
+        server.World.Update(Player, state =>
+        {
+            state["marches"]![0]!["stage"] = stage;
+            state["marches"]![0]!["stage_complete_ts"] = server.UnixNow + 600;
+        });
+
+        JsonObject reply = await client.SendAsync(call);
+
+        Assert.Equal(accepted ? "success" : "error", (string?)reply["type"]);
+        Assert.Equal(accepted ? 3 : stage, Number(Player.Copy()["marches"]![0]!["stage"]));
+    }
+
+    [Fact]
+    public async Task ABoostHalvesWhatIsLeftOfTheWayAndACapacityItemRaisesTheLoadWithoutTurningBack()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        await client.SendAsync(Gather);
+        long now = server.UnixNow;
+        server.World.Update(Player, state =>
+        {
+            state["marches"]![0]!["stage_complete_ts"] = now + 600;
+            state["items"]!.AsArray().Add(new JsonObject { ["subtype"] = "march_50_percent_boost", ["quantity"] = 1 });
+            state["items"]!.AsArray().Add(new JsonObject { ["subtype"] = "march_25_percent_capacity", ["quantity"] = 1 });
+        });
+
+        JsonObject boosted = await client.SendAsync("/march/item?item_subtype=march_50_percent_boost&march_id=1");
+        JsonObject loaded = await client.SendAsync("/march/item?item_subtype=march_25_percent_capacity&march_id=1");
+
+        long complete = Number(boosted["data"]!["march"]!["stage_complete_ts"]);
+        Assert.InRange(complete, now + 299, now + 301);
+        Assert.Equal("success", (string?)loaded["type"]);
+        JsonNode march = Player.Copy()["marches"]![0]!;
+        Assert.Equal((1L, 1.25), (Number(march["stage"]), (double)march["capacity_modifier"]!));
+        Assert.Equal(10051, RuleCall.Error(await client.SendAsync("/march/item?item_subtype=march_50_percent_boost&march_id=1")));
+    }
+
+    private static long Number(JsonNode? node) => long.Parse(node!.ToJsonString(), CultureInfo.InvariantCulture);
+}

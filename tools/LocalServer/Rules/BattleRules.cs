@@ -1,0 +1,144 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Zorvikar.LocalServer.Game;
+using Zorvikar.LocalServer.World;
+using static Zorvikar.LocalServer.Rules.CityModel;
+
+namespace Zorvikar.LocalServer.Rules;
+
+/// <summary>
+/// The carrier battles of the player's chapters ("/player/log_battle", "autocomplete_battle") and the end of an
+/// invasion ("/player/abandon_invasion"). A report is checked on its own terms: the stars are the carriers left
+/// alive and every enemy died; the reward is the mission's next random reward, answered as "result".
+/// </summary>
+internal static class BattleRules
+{
+    public static void Register(CommandRuleTable table)
+    {
+        table.Map("/player/log_battle", new CommandRule(Refusal.Guard(context => Complete(context, auto: false))));
+        table.Map("/player/autocomplete_battle", new CommandRule(Refusal.Guard(context => Complete(context, auto: true))));
+        table.Map("/player/abandon_invasion", new CommandRule(Refusal.Guard(AbandonInvasion)));
+    }
+
+    private static ScriptedReply Complete(CommandContext context, bool auto)
+    {
+        PlayerState player = context.Player;
+        string chapterSubtype = context.String("battle_chapter_subtype");
+        int index = context.Int("mission_index");
+        JsonObject chapter = (player.Json["battle_chapters"] as JsonArray)?.OfType<JsonObject>().FirstOrDefault(c => Text(c, "subtype") == chapterSubtype)
+            ?? throw new Refusal("No battle chapter " + chapterSubtype);
+        JsonObject mission = (chapter["missions"] as JsonArray)?.ElementAtOrDefault(index) as JsonObject
+            ?? throw new Refusal("No mission " + index + " in " + chapterSubtype);
+        var costs = (mission["costs"] as JsonArray)?.OfType<JsonObject>().Select(c => (Subtype: Text(c, "subtype"), Quantity: Long(c, "quantity"))).ToList() ?? [];
+        if (costs.Any(cost => player.CurrencyQuantity(cost.Subtype) < cost.Quantity))
+        {
+            throw new Refusal("The mission's costs are not held");
+        }
+
+        int stars;
+        int turns;
+        if (auto)
+        {
+            if (Long(mission, "stars") < 3 || Long(mission, "last_completed_ts") < 0 || mission["last_completed_ts"] is null)
+            {
+                throw new Refusal("Only a mission won with three stars completes without a battle");
+            }
+
+            stars = 3;
+            turns = (int)Long(mission, "fewest_turns");
+        }
+        else
+        {
+            (stars, turns) = CheckReport(context.String("battle_log"), mission);
+        }
+
+        foreach (var (subtype, quantity) in costs)
+        {
+            player.TryTakeCurrency(subtype, quantity);
+        }
+
+        JsonObject? reward = NextReward(mission);
+        mission["stars"] = Math.Max(stars, (int)Long(mission, "stars"));
+        mission["total_completed"] = Long(mission, "total_completed") + 1;
+        mission["daily_completed"] = Long(mission, "daily_completed") + 1;
+        mission["last_completed_ts"] = context.Now;
+        long fewest = Long(mission, "fewest_turns");
+        mission["fewest_turns"] = fewest <= 0 ? turns : Math.Min(fewest, turns);
+        player.MarkChanged();
+        return ScriptedReply.Success(reward);
+    }
+
+    /// <summary>The stars and turns of a consistent report; a refusal for one that does not add up.</summary>
+    private static (int Stars, int Turns) CheckReport(string report, JsonObject mission)
+    {
+        JsonObject log;
+        try
+        {
+            log = JsonNode.Parse(report) as JsonObject ?? throw new Refusal("The battle log is not an object");
+        }
+        catch (JsonException)
+        {
+            throw new Refusal("The battle log is not JSON");
+        }
+
+        var players = (log["player_carriers"] as JsonArray)?.OfType<JsonObject>().Select(c => Long(c, "actor_id")).ToHashSet() ?? [];
+        var enemies = (log["waves"] as JsonArray)?.OfType<JsonObject>()
+            .SelectMany(w => (w["enemies"] as JsonArray)?.OfType<JsonObject>() ?? []).Select(e => Long(e, "actor_id")).ToHashSet() ?? [];
+        int waves = (mission["waves"] as JsonArray)?.Count ?? 0;
+        int expectedEnemies = (mission["waves"] as JsonArray)?.OfType<JsonObject>().Sum(w => (w["carriers"] as JsonArray)?.Count ?? 0) ?? 0;
+        long maximum = Long(mission, "maximum_carriers");
+        if (players.Count == 0 || (maximum > 0 && players.Count > maximum))
+        {
+            throw new Refusal("The battle had " + players.Count + " carriers");
+        }
+
+        if ((log["waves"] as JsonArray)?.Count > waves || enemies.Count != expectedEnemies)
+        {
+            throw new Refusal("The battle's waves are not the mission's");
+        }
+
+        var turns = (log["turns"] as JsonArray)?.OfType<JsonObject>().ToList() ?? [];
+        var dead = turns.SelectMany(t => (t["changed"]?["actors"] as JsonArray)?.OfType<JsonObject>() ?? [])
+            .Where(a => a["health"] is not null && Long(a, "health") == 0).Select(a => Long(a, "id")).ToHashSet();
+        if (!enemies.All(dead.Contains))
+        {
+            throw new Refusal("Not every enemy died");
+        }
+
+        int alive = players.Count(id => !dead.Contains(id));
+        if (Long(log, "stars") != alive || Long(log, "total_turns") != turns.Count)
+        {
+            throw new Refusal("The stars are not the carriers left alive");
+        }
+
+        return (alive, turns.Count);
+    }
+
+    /// <summary>The mission's random rewards in turn, one per completion.</summary>
+    private static JsonObject? NextReward(JsonObject mission)
+    {
+        if (mission["rewards"] is not JsonArray { Count: > 0 } rewards)
+        {
+            return null;
+        }
+
+        var reward = (JsonObject)rewards[(int)(Long(mission, "total_completed") % rewards.Count)]!;
+        return new JsonObject { ["subtype"] = Text(reward, "subtype"), ["quantity"] = Math.Max(1, Long(reward, "quantity")) };
+    }
+
+    private static ScriptedReply AbandonInvasion(CommandContext context)
+    {
+        PlayerState player = context.Player;
+        long realm = Long(player.Json, "realm");
+        long home = Long(player.Json, "home_realm");
+        if (realm == home || home == 0)
+        {
+            throw new Refusal("The player is not invading");
+        }
+
+        JsonObject city = Cities(player).First();
+        player.Json["realm"] = home;
+        player.MarkChanged();
+        return ScriptedReply.SuccessWithData(new JsonObject { ["realm_uid"] = home, ["x"] = Long(city, "x"), ["y"] = Long(city, "y") });
+    }
+}

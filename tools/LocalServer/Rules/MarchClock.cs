@@ -1,0 +1,161 @@
+using System.Text.Json.Nodes;
+using Zorvikar.LocalServer.World;
+using static Zorvikar.LocalServer.Rules.CityModel;
+
+namespace Zorvikar.LocalServer.Rules;
+
+/// <summary>
+/// Runs a player's marches on the server clock: each stage that has ended moves the march on and pushes the
+/// march's inbox notification ("player_notification" of type "march"): "interacting" on arrival, the result
+/// ("interact_gather" with what was gathered, "interact_failed" for anything else) as it turns home, and
+/// "return" when it is home, where its units and load rejoin its city.
+/// </summary>
+internal static class MarchClock
+{
+    /// <summary>Seconds per cell: every unit of the local server walks at the same speed.</summary>
+    public const int SecondsPerCell = 6;
+
+    /// <summary>How long a gather takes at its destination.</summary>
+    public const int GatherSeconds = 60;
+
+    /// <summary>What a gather brings home.</summary>
+    public const string GatherCurrency = "currency3";
+    public const long GatherQuantity = 400;
+
+    public static long StageSeconds(int startX, int startY, int x, int y)
+    {
+        double distance = Math.Sqrt(((double)(x - startX) * (x - startX)) + ((double)(y - startY) * (y - startY)));
+        return Math.Max(1, (long)Math.Ceiling(distance * SecondsPerCell));
+    }
+
+    /// <summary>Moves every march of the player through the stages that ended by <paramref name="now"/>, pushing each step.</summary>
+    public static void Advance(GameWorld world, PlayerState player, long now, Action<string, JsonObject?, long?, bool> push)
+    {
+        if (player.Json["marches"] is not JsonArray marches)
+        {
+            return;
+        }
+
+        foreach (JsonObject march in marches.OfType<JsonObject>().ToList())
+        {
+            while (Long(march, "stage_complete_ts") <= now && Step(player, marches, march, push))
+            {
+            }
+        }
+    }
+
+    /// <summary>Turns a march back from where it is: the way home takes as long as the way out so far.</summary>
+    public static void TurnBack(JsonObject march, long now)
+    {
+        long travelled = Long(march, "stage") == MarchRules.Marching ? Math.Max(1, now - Long(march, "stage_start_ts")) : StageSeconds(
+            (int)Long(march, "start_x"), (int)Long(march, "start_y"), (int)Long(march, "destination_x"), (int)Long(march, "destination_y"));
+        march["stage"] = MarchRules.Returning;
+        march["stage_start_ts"] = now;
+        march["stage_complete_ts"] = now + travelled;
+        march["recalled"] = true;
+    }
+
+    private static bool Step(PlayerState player, JsonArray marches, JsonObject march, Action<string, JsonObject?, long?, bool> push)
+    {
+        long end = Long(march, "stage_complete_ts");
+        switch (Long(march, "stage"))
+        {
+            case MarchRules.Marching:
+                bool gather = Long(march, "intent") == 8;
+                march["stage"] = MarchRules.Interacting;
+                march["stage_start_ts"] = end;
+                march["stage_complete_ts"] = end + (gather ? GatherSeconds : 0);
+                Push(player, march, "interacting", push, ("stage_start_ts", Format(end)), ("stage_complete_ts", Format(Long(march, "stage_complete_ts"))));
+                break;
+            case MarchRules.Interacting:
+                if (Long(march, "intent") == 8)
+                {
+                    AddLoad(march, GatherCurrency, GatherQuantity);
+                    Push(player, march, "interact_gather", push, ("currency_" + GatherCurrency, Format(GatherQuantity)));
+                }
+                else
+                {
+                    Push(player, march, "interact_failed", push);
+                }
+
+                long back = StageSeconds((int)Long(march, "start_x"), (int)Long(march, "start_y"), (int)Long(march, "destination_x"), (int)Long(march, "destination_y"));
+                march["stage"] = MarchRules.Returning;
+                march["stage_start_ts"] = end;
+                march["stage_complete_ts"] = end + back;
+                break;
+            case MarchRules.Returning:
+                ComeHome(player, march);
+                marches.Remove(march);
+                Push(player, march, "return", push);
+                player.MarkChanged();
+                return false;
+            default:
+                return false;
+        }
+
+        player.MarkChanged();
+        return true;
+    }
+
+    private static void ComeHome(PlayerState player, JsonObject march)
+    {
+        JsonObject? city = Cities(player).FirstOrDefault(c => Long(c, "uid") == Long(march, "city_uid")) ?? Cities(player).FirstOrDefault();
+        foreach (JsonObject unit in march["units"] is JsonArray units ? units.OfType<JsonObject>() : [])
+        {
+            if (city == null)
+            {
+                break;
+            }
+
+            if (MarchRules.CityUnit(city, Text(unit, "subtype")) is { } held)
+            {
+                held["quantity"] = Long(held, "quantity") + Long(unit, "quantity");
+            }
+            else if (city["units"] is JsonArray cityUnits)
+            {
+                cityUnits.Add(unit.DeepClone());
+            }
+        }
+
+        foreach (JsonObject currency in march["currencies"] is JsonArray currencies ? currencies.OfType<JsonObject>() : [])
+        {
+            player.AddCurrency(Text(currency, "subtype"), Long(currency, "quantity"));
+        }
+    }
+
+    private static void AddLoad(JsonObject march, string subtype, long quantity)
+    {
+        if (march["currencies"] is not JsonArray currencies)
+        {
+            march["currencies"] = currencies = [];
+        }
+
+        if (currencies.OfType<JsonObject>().FirstOrDefault(c => Text(c, "subtype") == subtype) is { } entry)
+        {
+            entry["quantity"] = Long(entry, "quantity") + quantity;
+        }
+        else
+        {
+            currencies.Add(new JsonObject { ["subtype"] = subtype, ["quantity"] = quantity });
+        }
+    }
+
+    private static void Push(PlayerState player, JsonObject march, string source, Action<string, JsonObject?, long?, bool> push, params (string Key, string Value)[] pairs)
+    {
+        var data = new JsonArray(
+            Pair("source", source),
+            Pair("id", Format(Long(march, "id"))),
+            Pair("owner_uid", Format(player.Uid)),
+            Pair("intent", Format(Long(march, "intent"))));
+        foreach (var (key, value) in pairs)
+        {
+            data.Add(Pair(key, value));
+        }
+
+        var record = new JsonObject { ["subtype"] = "march", ["sent_ts"] = Long(march, "stage_start_ts"), ["data"] = data };
+        push("player_notification", new JsonObject { ["notification"] = record }, player.Uid, true);
+    }
+
+    private static JsonObject Pair(string key, string value) => new() { ["key"] = key, ["value"] = value };
+
+}

@@ -1,0 +1,228 @@
+using System.Text.Json.Nodes;
+using Zorvikar.LocalServer.Game;
+using Zorvikar.LocalServer.World;
+using static Zorvikar.LocalServer.Rules.CityModel;
+
+namespace Zorvikar.LocalServer.Rules;
+
+/// <summary>
+/// "/city/march" and the "/march/" verbs on the player's copy. A march takes its units, carried currencies and
+/// the march cost at once, is numbered after the player's last march, and then runs on the server clock (see
+/// <see cref="MarchClock"/>); a recall turns it back, taking the recall item when the march is not free.
+/// </summary>
+internal static class MarchRules
+{
+    public const int Marching = 1;
+    public const int Interacting = 2;
+    public const int Returning = 3;
+
+    private static readonly Dictionary<string, double> Capacities = new(StringComparer.Ordinal)
+    {
+        ["march_25_percent_capacity"] = 0.25,
+        ["march_50_percent_capacity"] = 0.5,
+    };
+
+    private static readonly Dictionary<string, double> Boosts = new(StringComparer.Ordinal)
+    {
+        ["march_25_percent_boost"] = 0.25,
+        ["march_50_percent_boost"] = 0.5,
+        ["rally_25_percent_boost"] = 0.25,
+        ["rally_50_percent_boost"] = 0.5,
+    };
+
+    public static void Register(CommandRuleTable table)
+    {
+        table.Map("/city/march", new CommandRule(Refusal.Guard(Send)));
+        table.Map("/march/recall", new CommandRule(Refusal.Guard(context => Recall(context, "recall"))));
+        table.Map("/march/item", new CommandRule(Refusal.Guard(context => Recall(context, "item"))));
+        table.Map("/march/stop", new CommandRule(Refusal.Guard(context => Recall(context, "stop"))));
+    }
+
+    public static IEnumerable<JsonObject> Marches(PlayerState player) =>
+        player.Json["marches"] is JsonArray marches ? marches.OfType<JsonObject>() : [];
+
+    private static ScriptedReply Send(CommandContext context)
+    {
+        MarchClock.Advance(context.World, context.Player, context.Now, context.Push);
+        PlayerState player = context.Player;
+        JsonObject city = City(player, context.Long("city_uid"));
+        int x = context.Int("x");
+        int y = context.Int("y");
+        int intent = context.Int("intent");
+        IReadOnlyList<string> unitSubtypes = context.Strings("unit_subtypes[]");
+        IReadOnlyList<long> unitQuantities = context.Longs("unit_quantities[]");
+        IReadOnlyList<string> currencySubtypes = context.Strings("currency_subtypes[]");
+        IReadOnlyList<long> currencyQuantities = context.Longs("currency_quantities[]");
+        IReadOnlyList<long> carrierIds = context.Longs("carrier_ids[]");
+        if (unitSubtypes.Count != unitQuantities.Count || currencySubtypes.Count != currencyQuantities.Count)
+        {
+            throw new Refusal("Unpaired unit or currency lists");
+        }
+
+        var units = new JsonArray();
+        for (int i = 0; i < unitSubtypes.Count; i++)
+        {
+            JsonObject? held = CityUnit(city, unitSubtypes[i]);
+            if (unitQuantities[i] <= 0 || held == null || Long(held, "quantity") < unitQuantities[i])
+            {
+                throw new Refusal("Units not at home: " + unitSubtypes[i] + " " + unitQuantities[i]);
+            }
+
+            units.Add(new JsonObject { ["subtype"] = unitSubtypes[i], ["quantity"] = unitQuantities[i], ["owner"] = player.Uid });
+        }
+
+        var busyCarriers = Marches(player).SelectMany(m => m["carriers"] is JsonArray c ? c.OfType<JsonObject>() : []).Select(c => Long(c, "id")).ToHashSet();
+        foreach (long carrier in carrierIds)
+        {
+            bool owned = player.Json["march_carriers"] is JsonArray roster && roster.OfType<JsonObject>().Any(c => Long(c, "id") == carrier);
+            if (!owned || busyCarriers.Contains(carrier))
+            {
+                throw new Refusal("Carrier not free: " + carrier);
+            }
+        }
+
+        long heroUid = context.Long("hero_uid", 0);
+        if (heroUid != 0 && Marches(player).Any(m => m["hero"] is JsonObject hero && Long(hero, "uid") == heroUid))
+        {
+            throw new Refusal("Hero not at home: " + heroUid);
+        }
+
+        if (units.Count == 0 && carrierIds.Count == 0 && heroUid == 0)
+        {
+            throw new Refusal("Nothing marches");
+        }
+
+        (string? costCurrency, long costQuantity) = MarchCost(context);
+        var take = new Dictionary<string, long>(StringComparer.Ordinal);
+        if (costCurrency != null)
+        {
+            take[costCurrency] = costQuantity;
+        }
+
+        for (int i = 0; i < currencySubtypes.Count; i++)
+        {
+            take[currencySubtypes[i]] = take.GetValueOrDefault(currencySubtypes[i]) + Math.Max(currencyQuantities[i], 0);
+        }
+
+        foreach (var (subtype, quantity) in take)
+        {
+            if (player.CurrencyQuantity(subtype) < quantity)
+            {
+                throw new Refusal("Not enough " + subtype + " for the march");
+            }
+        }
+
+        foreach (var (subtype, quantity) in take)
+        {
+            player.TryTakeCurrency(subtype, quantity);
+        }
+
+        for (int i = 0; i < unitSubtypes.Count; i++)
+        {
+            JsonObject held = CityUnit(city, unitSubtypes[i])!;
+            held["quantity"] = Long(held, "quantity") - unitQuantities[i];
+        }
+
+        long id = Long(player.Json, "last_march_id") + 1;
+        player.Json["last_march_id"] = id;
+        int startX = (int)Long(city, "x");
+        int startY = (int)Long(city, "y");
+        long duration = MarchClock.StageSeconds(startX, startY, x, y);
+        var march = new JsonObject
+        {
+            ["subtype"] = "march",
+            ["id"] = id,
+            ["intent"] = intent,
+            ["stage"] = Marching,
+            ["city_uid"] = Long(city, "uid"),
+            ["start_x"] = startX,
+            ["start_y"] = startY,
+            ["destination_x"] = x,
+            ["destination_y"] = y,
+            ["stage_start_ts"] = context.Now,
+            ["stage_complete_ts"] = context.Now + duration,
+            ["free_recall"] = true,
+            ["units"] = units,
+            ["currencies"] = new JsonArray([.. currencySubtypes.Select((s, i) => (JsonNode)new JsonObject { ["subtype"] = s, ["quantity"] = currencyQuantities[i] })]),
+            ["carriers"] = new JsonArray([.. carrierIds.Select(c => (JsonNode)new JsonObject { ["subtype"] = "assigned_carrier", ["id"] = c })]),
+        };
+        if (heroUid != 0)
+        {
+            march["hero"] = new JsonObject { ["subtype"] = "hero", ["uid"] = heroUid, ["owner"] = player.Uid };
+        }
+
+        if (player.Json["marches"] is not JsonArray marches)
+        {
+            player.Json["marches"] = marches = [];
+        }
+
+        marches.Add(march);
+        player.MarkChanged();
+        return ScriptedReply.SuccessWithData(new JsonObject { ["march_id"] = id });
+    }
+
+    /// <summary>"recall" a free march on its way, "item" one that is not free with its recall item, "stop" one that is interacting.</summary>
+    private static ScriptedReply Recall(CommandContext context, string verb)
+    {
+        MarchClock.Advance(context.World, context.Player, context.Now, context.Push);
+        long id = context.Long("march_id");
+        JsonObject march = Marches(context.Player).FirstOrDefault(m => Long(m, "id") == id) ?? throw new Refusal("No march " + id);
+        long stage = Long(march, "stage");
+        bool free = march["free_recall"] is JsonValue value && value.TryGetValue(out bool flag) && flag;
+        switch (verb)
+        {
+            case "recall" when stage == Marching && free:
+                break;
+            case "item" when stage == Marching && Capacities.TryGetValue(context.String("item_subtype"), out double capacity):
+                TakeItem(context.Player, context.String("item_subtype"), 1);
+                march["capacity_modifier"] = (march["capacity_modifier"] is JsonValue held && held.TryGetValue(out double modifier) ? modifier : 1.0) + capacity;
+                context.Player.MarkChanged();
+                return ScriptedReply.SuccessWithData(new JsonObject { ["march"] = march.DeepClone() });
+            case "item" when stage == Marching && Boosts.TryGetValue(context.String("item_subtype"), out double boost):
+                string boostItem = context.String("item_subtype");
+                if (boostItem.StartsWith("rally", StringComparison.Ordinal) != (Long(march, "intent") == 15))
+                {
+                    throw new Refusal("Not a boost for this march: " + boostItem);
+                }
+
+                TakeItem(context.Player, boostItem, 1);
+                long left = Math.Max(0, Long(march, "stage_complete_ts") - context.Now);
+                march["stage_start_ts"] = context.Now;
+                march["stage_complete_ts"] = context.Now + Math.Max(1, (long)Math.Ceiling(left * (1 - boost)));
+                context.Player.MarkChanged();
+                return ScriptedReply.SuccessWithData(new JsonObject
+                {
+                    ["march"] = new JsonObject { ["stage_start_ts"] = march["stage_start_ts"]!.DeepClone(), ["stage_complete_ts"] = march["stage_complete_ts"]!.DeepClone() },
+                });
+            case "item" when stage == Marching:
+                string item = context.String("item_subtype");
+                string needed = Long(march, "intent") == 15 ? "rally_recall" : "march_recall";
+                if (item != needed)
+                {
+                    throw new Refusal("Not a recall item for this march: " + item);
+                }
+
+                TakeItem(context.Player, item, 1);
+                break;
+            case "stop" when stage == Interacting:
+                break;
+            default:
+                throw new Refusal("The march " + id + " cannot be recalled with " + verb + " in stage " + stage);
+        }
+
+        MarchClock.TurnBack(march, context.Now);
+        context.Player.MarkChanged();
+        return ScriptedReply.SuccessWithData(new JsonObject { ["march"] = march.DeepClone() });
+    }
+
+    private static (string? Currency, long Quantity) MarchCost(CommandContext context)
+    {
+        JsonNode? combat = context.Config["combat"];
+        string? currency = combat?["march_cost_currency"] is JsonValue c && c.TryGetValue(out string? text) && text.Length > 0 ? text : null;
+        long quantity = combat?["march_cost_quantity"] is JsonValue q && q.TryGetValue(out long amount) ? amount : -1;
+        return currency != null && quantity > 0 ? (currency, quantity) : (null, 0);
+    }
+
+    internal static JsonObject? CityUnit(JsonObject city, string subtype) =>
+        city["units"] is JsonArray units ? units.OfType<JsonObject>().FirstOrDefault(u => Text(u, "subtype") == subtype) : null;
+}
