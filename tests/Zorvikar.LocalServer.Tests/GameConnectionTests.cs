@@ -37,6 +37,28 @@ public sealed class GameConnectionTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task AFrameLongerThanTheReadBufferIsReadWholeBetweenShortOnes()
+    {
+        await using var client = await DeviceAuthClient.LogInAsync(server);
+        // Incompressible, so the frame itself is far longer than one read of the server.
+        string filler = Convert.ToHexString(System.Security.Cryptography.RandomNumberGenerator.GetBytes(40_000));
+        byte[] burst =
+        [
+            .. RawGameClient.Frame("call 1 /alliance/leave"),
+            .. RawGameClient.Frame("call 2 /alliance/leave?note=" + filler),
+            .. RawGameClient.Frame("call 3 /alliance/leave"),
+        ];
+
+        await client.SendBytesAsync(burst);
+
+        Assert.Equal(1, (int?)(await client.ReceiveJsonAsync())["data"]!["request_id"]);
+        Assert.Equal(2, (int?)(await client.ReceiveJsonAsync())["data"]!["request_id"]);
+        Assert.Equal(3, (int?)(await client.ReceiveJsonAsync())["data"]!["request_id"]);
+        Assert.Equal(filler, server.Calls[1].Form.Get("note"));
+        Assert.Empty(server.Violations);
+    }
+
+    [Fact]
     public async Task ACallLineIsReadWithItsGroupAndParameters()
     {
         await using var client = await DeviceAuthClient.LogInAsync(server);

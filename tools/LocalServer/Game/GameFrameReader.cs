@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text;
@@ -11,26 +12,32 @@ namespace Zorvikar.LocalServer.Game;
 internal sealed class GameFrameReader(Stream stream, int maxFrameLength, int maxTextLength)
 {
     private const int CopyChunk = 16 << 10;
+
+    // One read off the socket usually brings a whole frame, often the next ones too; a frame longer
+    // than this is read into its own array.
+    private const int BufferLength = 16 << 10;
+
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     private static ReadOnlySpan<byte> ByteOrderMark => [0xEF, 0xBB, 0xBF];
 
-    private readonly byte[] header = new byte[GameFrames.HeaderLength];
+    private readonly byte[] buffer = new byte[BufferLength];
+    private int start;
+    private int end;
 
     /// <summary>The next frame's text, or null when the client closed the connection between frames.</summary>
     public async Task<GameFrameText?> ReadAsync(CancellationToken cancellationToken)
     {
-        int got = await stream.ReadAtLeastAsync(header, header.Length, throwOnEndOfStream: false, cancellationToken);
-        if (got == 0)
+        if (!await FillAsync(GameFrames.HeaderLength, cancellationToken))
         {
-            return null;
-        }
-        if (got < header.Length)
-        {
+            if (start == end)
+            {
+                return null;
+            }
             throw new GameFrameException("the stream ended inside a frame header");
         }
 
-        uint length = BinaryPrimitives.ReadUInt32BigEndian(header);
+        uint length = BinaryPrimitives.ReadUInt32BigEndian(buffer.AsSpan(start));
         if (length == 0)
         {
             throw new GameFrameException("a frame with a length of zero");
@@ -39,27 +46,67 @@ internal sealed class GameFrameReader(Stream stream, int maxFrameLength, int max
         {
             throw new GameFrameException($"a frame of {length} bytes, over the limit of {maxFrameLength}");
         }
+        start += GameFrames.HeaderLength;
+
+        if (length <= BufferLength)
+        {
+            if (!await FillAsync((int)length, cancellationToken))
+            {
+                throw new GameFrameException("the stream ended inside a frame payload");
+            }
+            int at = start;
+            start += (int)length;
+            return Decode(buffer, at, (int)length, maxTextLength);
+        }
 
         var payload = new byte[length];
+        int buffered = end - start;
+        buffer.AsSpan(start, buffered).CopyTo(payload);
+        start = end = 0;
         try
         {
-            await stream.ReadExactlyAsync(payload, cancellationToken);
+            await stream.ReadExactlyAsync(payload.AsMemory(buffered), cancellationToken);
         }
         catch (EndOfStreamException)
         {
             throw new GameFrameException("the stream ended inside a frame payload");
         }
-        return Decode(payload, maxTextLength);
+        return Decode(payload, 0, payload.Length, maxTextLength);
+    }
+
+    /// <summary>True once <paramref name="count"/> bytes are buffered; false when the stream ends first.</summary>
+    private async ValueTask<bool> FillAsync(int count, CancellationToken cancellationToken)
+    {
+        if (end - start >= count)
+        {
+            return true;
+        }
+        if (BufferLength - start < count)
+        {
+            buffer.AsSpan(start, end - start).CopyTo(buffer);
+            end -= start;
+            start = 0;
+        }
+        while (end - start < count)
+        {
+            int read = await stream.ReadAsync(buffer.AsMemory(end), cancellationToken);
+            if (read == 0)
+            {
+                return false;
+            }
+            end += read;
+        }
+        return true;
     }
 
     /// <summary>The text of one payload, held to <paramref name="maxTextLength"/> decompressed bytes.</summary>
-    public static GameFrameText Decode(byte[] payload, int maxTextLength)
+    public static GameFrameText Decode(byte[] payload, int offset, int count, int maxTextLength)
     {
         using var text = new MemoryStream();
+        byte[] chunk = ArrayPool<byte>.Shared.Rent(CopyChunk);
         try
         {
-            using var gzip = new GZipStream(new MemoryStream(payload, writable: false), CompressionMode.Decompress);
-            var chunk = new byte[CopyChunk];
+            using var gzip = new GZipStream(new MemoryStream(payload, offset, count, writable: false), CompressionMode.Decompress);
             int read;
             while ((read = gzip.Read(chunk, 0, chunk.Length)) > 0)
             {
@@ -73,6 +120,10 @@ internal sealed class GameFrameReader(Stream stream, int maxFrameLength, int max
         catch (InvalidDataException)
         {
             throw new GameFrameException("a frame whose payload is not a gzip stream");
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(chunk);
         }
 
         ReadOnlySpan<byte> bytes = text.GetBuffer().AsSpan(0, (int)text.Length);

@@ -19,8 +19,13 @@ public static class GameFrames
     public static byte[] Encode(string text)
     {
         ArgumentNullException.ThrowIfNull(text);
-        byte[] payload = Compress(Utf8.GetBytes(text));
-        return WithHeader((uint)payload.Length, payload);
+        // The gzip stream goes in behind room left for the length, so the frame is not copied once more.
+        using var output = new MemoryStream();
+        output.Write(stackalloc byte[HeaderLength]);
+        Compress(Utf8.GetBytes(text), output);
+        byte[] frame = output.ToArray();
+        BinaryPrimitives.WriteUInt32BigEndian(frame, (uint)(frame.Length - HeaderLength));
+        return frame;
     }
 
     /// <summary>The bytes as one gzip stream, at the fastest level: a client reads any level, and the
@@ -28,11 +33,14 @@ public static class GameFrames
     public static byte[] Compress(ReadOnlySpan<byte> bytes)
     {
         using var output = new MemoryStream();
-        using (var gzip = new GZipStream(output, CompressionLevel.Fastest, leaveOpen: true))
-        {
-            gzip.Write(bytes);
-        }
+        Compress(bytes, output);
         return output.ToArray();
+    }
+
+    private static void Compress(ReadOnlySpan<byte> bytes, MemoryStream output)
+    {
+        using var gzip = new GZipStream(output, CompressionLevel.Fastest, leaveOpen: true);
+        gzip.Write(bytes);
     }
 
     /// <summary>A header declaring <paramref name="declaredLength"/>, followed by the payload as given (which may be shorter or longer).</summary>

@@ -18,6 +18,7 @@ public sealed class LocalServerConnection
     private readonly LocalGameServer server;
     private readonly SemaphoreSlim writeLock = new(1, 1);
     private readonly CancellationTokenSource closing;
+    private readonly ITimer writeDeadline;
     private readonly Lock gate = new();
     private readonly List<long> watchedRealms = [];
     private readonly List<long> subscribedChannels = [];
@@ -25,6 +26,7 @@ public sealed class LocalServerConnection
     private volatile bool loggedIn;
     private volatile bool paused;
     private volatile bool quit;
+    private volatile bool waitingWrite;
 
     internal LocalServerConnection(int id, Socket socket, LocalGameServer server, CancellationToken stopping)
     {
@@ -33,6 +35,8 @@ public sealed class LocalServerConnection
         this.server = server;
         stream = new NetworkStream(socket, ownsSocket: false);
         closing = CancellationTokenSource.CreateLinkedTokenSource(stopping);
+        writeDeadline = server.Options.TimeProvider.CreateTimer(
+            static state => ((LocalServerConnection)state!).WriteDeadlinePassed(), this, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
     }
 
     public int Id { get; }
@@ -92,9 +96,17 @@ public sealed class LocalServerConnection
             await writeLock.WaitAsync(Closing);
             try
             {
-                using var timeout = new CancellationTokenSource(WriteTimeout, server.Options.TimeProvider);
-                using var write = CancellationTokenSource.CreateLinkedTokenSource(Closing, timeout.Token);
-                await stream.WriteAsync(bytes, write.Token);
+                // Nearly every write fits in the socket's buffer and is done at once; only one that has to
+                // wait for the client to read is put on the deadline.
+                ValueTask write = stream.WriteAsync(bytes, Closing);
+                if (write.IsCompletedSuccessfully)
+                {
+                    write.GetAwaiter().GetResult();
+                }
+                else
+                {
+                    await WaitForWriteAsync(write);
+                }
             }
             finally
             {
@@ -106,6 +118,33 @@ public sealed class LocalServerConnection
         {
             Close("a write to the client failed");
             return false;
+        }
+    }
+
+    private async Task WaitForWriteAsync(ValueTask write)
+    {
+        waitingWrite = true;
+        writeDeadline.Change(WriteTimeout, Timeout.InfiniteTimeSpan);
+        try
+        {
+            await write;
+        }
+        finally
+        {
+            waitingWrite = false;
+            if (IsOpen)
+            {
+                writeDeadline.Change(Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+            }
+        }
+    }
+
+    // Closing cancels the waiting write, which then fails as a write that was cut off.
+    private void WriteDeadlinePassed()
+    {
+        if (waitingWrite)
+        {
+            Close("a write to the client failed");
         }
     }
 
@@ -135,6 +174,7 @@ public sealed class LocalServerConnection
             // Already gone.
         }
         socket.Dispose();
+        writeDeadline.Dispose();
         server.WriteLog($"game connection {Id} closed: {reason}");
         server.Records.Changed();
     }
