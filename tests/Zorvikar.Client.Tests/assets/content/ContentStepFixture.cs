@@ -32,8 +32,8 @@ internal sealed class ContentStepFixture : IDisposable
         File.WriteAllBytes(Path.Combine(contentFolder, "shared.bin"), new byte[1000]);
         string json = $$"""
         { "entries": [
-          { "guid": "b0000000000000000000000000000001", "type": "text", "key": "nonui_sd", "labels": ["NonUIQuality", "SD"], "size": 5, "path": "data/a.json" },
-          { "guid": "b0000000000000000000000000000002", "type": "text", "key": "ui_sd", "labels": ["UIQuality", "SD"], "size": 5, "path": "data/b.json" },
+          { "guid": "b0000000000000000000000000000001", "type": "text", "key": "nonui_sd", "labels": ["NonUIQuality", "SD", "MD", "HD"], "size": 5, "path": "data/a.json" },
+          { "guid": "b0000000000000000000000000000002", "type": "text", "key": "ui_sd", "labels": ["UIQuality", "SD", "MD", "HD"], "size": 5, "path": "data/b.json" },
           { "guid": "b0000000000000000000000000000003", "type": "text", "key": "required", "labels": ["Required"], "size": 5, "path": "data/c.json" }
           {{(seasonPack ? SeasonPack : "")}}
         ] }
@@ -45,8 +45,8 @@ internal sealed class ContentStepFixture : IDisposable
     private const string SeasonPack = $$"""
           ,
           { "guid": "{{SharedFile}}", "type": "text", "key": "shared", "labels": [], "size": 1000, "path": "shared.bin", "builtIn": false },
-          { "guid": "{{WinterAtlas}}", "type": "text", "key": "winter_atlas", "labels": ["NonUIQuality", "SD", "winter"], "size": 300, "path": "winter_atlas.bin", "builtIn": false, "dependencies": ["{{SharedFile}}"] },
-          { "guid": "{{WinterIcons}}", "type": "text", "key": "winter_icons", "labels": ["UIQuality", "SD", "winter"], "size": 200, "path": "winter_icons.bin", "builtIn": false, "dependencies": ["{{SharedFile}}"] },
+          { "guid": "{{WinterAtlas}}", "type": "text", "key": "winter_atlas", "labels": ["NonUIQuality", "SD", "MD", "HD", "winter"], "size": 300, "path": "winter_atlas.bin", "builtIn": false, "dependencies": ["{{SharedFile}}"] },
+          { "guid": "{{WinterIcons}}", "type": "text", "key": "winter_icons", "labels": ["UIQuality", "SD", "MD", "HD", "winter"], "size": 200, "path": "winter_icons.bin", "builtIn": false, "dependencies": ["{{SharedFile}}"] },
           { "guid": "b0000000000000000000000000000004", "type": "text", "key": "winter_required", "labels": ["Required", "winter"], "size": 5, "path": "data/d.json" }
         """;
 
@@ -63,6 +63,8 @@ internal sealed class ContentStepFixture : IDisposable
     public static IReadOnlyList<IReadOnlyList<string>> Winter => [["NonUIQuality", "SD", "winter"], ["UIQuality", "SD", "winter"], ["Required", "winter"]];
 
     public IEnumerable<string> Errors => log.Errors;
+
+    public IEnumerable<string> Warnings => log.Warnings;
 
     /// <summary>Runs frames until the sub-manager leaves the state.</summary>
     public void RunWhile(SubManagerState state) => Assert.True(Engine.StepUntil(() => SubManager.State != state), "the step never ended");
