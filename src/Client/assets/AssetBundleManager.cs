@@ -33,10 +33,10 @@ public sealed partial class AssetBundleManager : Component, IAssetBundleManager
     public event Action<AssetBundleManager, ManagerState, ManagerState>? StateSet;
 
     /// <summary>
-    /// Shows the download consent for the manager's measured total; false when it could not be shown. Set by the
-    /// interface; without it a download that needs consent cannot go on.
+    /// Shows the download consent for the manager's measured total; false when it could not be shown (no canvas),
+    /// and then a download that needs consent cannot go on.
     /// </summary>
-    public static Func<AssetBundleManager, bool>? ConsentPresenter { get; set; }
+    public static Func<AssetBundleManager, bool>? ConsentPresenter { get; set; } = AssetDownloadConsentPanel.Present;
 
     public ManagerState State => state;
 

@@ -13,6 +13,7 @@ public sealed class AssetBundleManagerTests : IDisposable
     private readonly ContentStepFixture content;
     private readonly AssetBundleManager manager;
     private readonly List<DownloadPermission> answers = [];
+    private readonly Func<AssetBundleManager, bool>? presenter = AssetBundleManager.ConsentPresenter;
     private int consentShown;
 
     public AssetBundleManagerTests()
@@ -32,7 +33,7 @@ public sealed class AssetBundleManagerTests : IDisposable
 
     public void Dispose()
     {
-        AssetBundleManager.ConsentPresenter = null;
+        AssetBundleManager.ConsentPresenter = presenter;
         EngineObject.DestroyImmediate(manager.SceneObject);
         content.Dispose();
         game.Dispose();
@@ -147,6 +148,23 @@ public sealed class AssetBundleManagerTests : IDisposable
         Assert.False(manager.CheckStateSucceeded(ManagerState.BundleDownload));
         content.Engine.StepFor(20);
         Assert.Equal(6, starts.Count);
+    }
+
+    [Fact]
+    public void TheConsentPanelShowsTheSizeInMegabytesAndAcceptingGrants()
+    {
+        content.Engine.Step();
+        manager.ReceivedDownloadPermission += OnAnswer;
+        manager.StartState(ManagerState.ManifestDownload);
+        content.Engine.StepUntil(() => consentShown > 0);
+        AssetDownloadConsentPanel panel = AssetDownloadConsentPanel.PanelBlueprint.Instantiate(new SceneObject("Canvas"));
+        panel.Show(manager);
+
+        Assert.Contains(AssetDownloadConsentPanel.FormatMegabytes(manager.TotalBytesToDownload) + " MB", panel.MessageText);
+        Assert.Equal("0.1", AssetDownloadConsentPanel.FormatMegabytes(1500));
+        panel.Accept!.OnClick.Invoke();
+        Assert.Equal([DownloadPermission.Granted], answers);
+        Assert.False(panel.SceneObject.ActiveSelf);
     }
 
     private void OnAnswer(IAssetBundleManager sender, DownloadPermission permission) => answers.Add(permission);
