@@ -47,7 +47,7 @@ public sealed class AssetDownloadConsentPanel : Component
             shown = PanelBlueprint.Instantiate(parent.SceneObject);
         }
 
-        shown.Show(manager);
+        shown.Show(manager, manager.TotalBytesToDownload);
         return true;
     }
 
@@ -55,13 +55,14 @@ public sealed class AssetDownloadConsentPanel : Component
     public static string FormatMegabytes(long bytes) =>
         (Math.Ceiling(bytes / (1024.0 * 1024.0) * 10) / 10).ToString("0.0", CultureInfo.InvariantCulture);
 
-    public void Show(AssetBundleManager owner)
+    /// <summary>Shows the window for a download of the bytes; accepting grants it on the owner.</summary>
+    public void Show(AssetBundleManager? owner, long bytes)
     {
         manager = owner;
         if (message != null)
         {
             message.Text = string.Format(CultureInfo.InvariantCulture,
-                LanguageContext.GetScriptText(MessageTag, "Additional game content must be downloaded: {0} MB."), FormatMegabytes(owner.TotalBytesToDownload));
+                LanguageContext.GetScriptText(MessageTag, "Additional game content must be downloaded: {0} MB."), FormatMegabytes(bytes));
         }
 
         SceneObject.SetActive(true);

@@ -158,7 +158,7 @@ public sealed class AssetBundleManagerTests : IDisposable
         manager.StartState(ManagerState.ManifestDownload);
         content.Engine.StepUntil(() => consentShown > 0);
         AssetDownloadConsentPanel panel = AssetDownloadConsentPanel.PanelBlueprint.Instantiate(new SceneObject("Canvas"));
-        panel.Show(manager);
+        panel.Show(manager, manager.TotalBytesToDownload);
 
         Assert.Contains(AssetDownloadConsentPanel.FormatMegabytes(manager.TotalBytesToDownload) + " MB", panel.MessageText);
         Assert.Equal("0.1", AssetDownloadConsentPanel.FormatMegabytes(1500));
