@@ -83,6 +83,7 @@ public sealed partial class AssetBundleManager : Component, IAssetBundleManager
         if (subManager != null)
         {
             subManager.StateUpdate += OnSubManagerStateUpdate;
+            subManager.AssetCollectionsRequested += LoadAssetCollections;
         }
         else
         {

@@ -66,6 +66,18 @@ public sealed class AssetBundleManagerTests : IDisposable
     }
 
     [Fact]
+    public void EveryMeasurementLoadsTheContentCollections()
+    {
+        Assert.Null(manager.QualityCollection);
+        manager.StartState(ManagerState.SizeManifestDownload);
+        content.RunWhile(SubManagerState.SizeManifestDownloading);
+
+        Assert.NotNull(manager.QualityCollection);
+        Assert.NotNull(manager.SeasonalCollection);
+        Assert.DoesNotContain(content.Errors, e => e.Contains("asset", StringComparison.OrdinalIgnoreCase));
+    }
+
+    [Fact]
     public void SomethingToDownloadShowsTheConsentAndAcceptingDownloads()
     {
         content.Engine.Step();

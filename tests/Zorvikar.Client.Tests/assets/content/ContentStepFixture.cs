@@ -34,7 +34,9 @@ internal sealed class ContentStepFixture : IDisposable
         { "entries": [
           { "guid": "b0000000000000000000000000000001", "type": "text", "key": "nonui_sd", "labels": ["NonUIQuality", "SD", "MD", "HD"], "size": 5, "path": "data/a.json" },
           { "guid": "b0000000000000000000000000000002", "type": "text", "key": "ui_sd", "labels": ["UIQuality", "SD", "MD", "HD"], "size": 5, "path": "data/b.json" },
-          { "guid": "b0000000000000000000000000000003", "type": "text", "key": "required", "labels": ["Required"], "size": 5, "path": "data/c.json" }
+          { "guid": "b0000000000000000000000000000003", "type": "text", "key": "required", "labels": ["Required"], "size": 5, "path": "data/c.json" },
+          { "guid": "b0000000000000000000000000000005", "type": "text", "key": "quality_collection", "labels": ["data"], "path": "data/quality_collection.json" },
+          { "guid": "b0000000000000000000000000000006", "type": "text", "key": "seasonal_collection", "labels": ["data"], "path": "data/seasonal_collection.json" }
           {{(seasonPack ? SeasonPack : "")}}
         ] }
         """;
