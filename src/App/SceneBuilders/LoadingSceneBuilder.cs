@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvikar.Client.Assets;
+using Zorvikar.Client.Assets.Content;
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Client.Core.Loader;
@@ -53,6 +54,9 @@ internal static class LoadingSceneBuilder
         transitions.SetActive(true);
         new SceneObject("Frame Actions").AddComponent<FrameActionQueue>();
         new SceneObject("Addressables").AddComponent<AddressableController>();
+        var content = new SceneObject("Asset Bundles");
+        content.AddComponent<AssetBundleSubManager>();
+        content.AddComponent<AssetBundleManager>();
         RenderingController.Create();
     }
 

@@ -1,19 +1,135 @@
+using Zorvikar.Client.Assets.Content;
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Assets;
 
-/// <summary>The game manager's content manager, read where there may be none.</summary>
-public static class AssetBundleManager
+/// <summary>
+/// The one persistent manager that brings the downloadable content onto the device before the player connects:
+/// it resolves the session's label sets, has its sub-manager measure and download them, asks for consent when
+/// anything must be downloaded, and runs the unpackers. The loading states drive it through its states.
+/// </summary>
+public sealed partial class AssetBundleManager : Component, IAssetBundleManager
 {
-    private static IAssetBundleManager? Current => GameClient.GetManager()?.GetAssetBundleManager();
+    public bool useStreamingAssets;
+    public AssetBundleSubManager? subManager;
 
-    /// <summary>The manager exists and is unpacking or complete.</summary>
-    public static bool IsPreDownloadComplete() =>
-        Current?.State is ManagerState.AssetUnpacking or ManagerState.Complete;
+    private ManagerState state = ManagerState.Uninitialised;
+    private DownloadPermission downloadPermission = DownloadPermission.Unset;
+    private string? seasonalState;
+    private readonly List<IReadOnlyList<string>> sessionLabelSets = [];
+    private readonly List<IReadOnlyList<string>> optionalSessionLabelSets = [];
+    private QualityLevels defaultQualityLevels;
+    private QualityLevels maxQualityLevels;
+    private AssetQuality preferredAssetQuality = AssetQuality.None;
+    private AssetQuality preferredGuiAssetQuality = AssetQuality.None;
 
-    public static ManagerState GetState() => Current?.State ?? ManagerState.Uninitialised;
+    public event Action<IAssetBundleManager, DownloadPermission>? ReceivedDownloadPermission;
 
-    public static long GetTotalBytesToDownload() => Current?.TotalBytesToDownload ?? 0;
+    public event Action<IAssetBundleManager, ManagerState>? CompletedState;
 
-    public static ProgressResult GetProgress() => Current?.Progress ?? default;
+    /// <summary>Raised on every state change with the previous and the new state.</summary>
+    public event Action<AssetBundleManager, ManagerState, ManagerState>? StateSet;
+
+    /// <summary>
+    /// Shows the download consent for the manager's measured total; false when it could not be shown (no canvas),
+    /// and then a download that needs consent cannot go on.
+    /// </summary>
+    public static Func<AssetBundleManager, bool>? ConsentPresenter { get; set; } = AssetDownloadConsentPanel.Present;
+
+    public ManagerState State => state;
+
+    public DownloadPermission DownloadPermission => downloadPermission;
+
+    public long TotalBytesToDownload => subManager?.GetTotalBytesToDownload() ?? 0;
+
+    public ProgressResult Progress => new(subManager?.BundleType ?? AssetBundleType.Addressable, 0, state switch
+    {
+        ManagerState.ManifestDownload or ManagerState.HeaderDownload or ManagerState.AssetUnpacking => GeneralProgress(),
+        ManagerState.BundleDownload => subManager?.GetProgress() ?? 0f,
+        _ => 0f,
+    });
+
+    public AssetQuality AssetQuality => preferredAssetQuality = ReadAssetQuality(preferredAssetQuality, defaultQualityLevels.assetQuality, maxQualityLevels.assetQuality);
+
+    public AssetQuality GUIAssetQuality => preferredGuiAssetQuality = ReadAssetQuality(preferredGuiAssetQuality, defaultQualityLevels.guiAssetQuality, defaultQualityLevels.guiAssetQuality);
+
+    public QualityLevels MaxQualities => maxQualityLevels;
+
+    public string AssetQualityLabel => GetAssetQualityLabel(AssetQuality);
+
+    public string GuiAssetQualityLabel => GetGUIAssetLabel(GUIAssetQuality);
+
+    string? IAssetBundleManager.SeasonalState => GetSeasonalState() is { } season && season != AssetBundleUtils.DefaultSeasonalState ? season : null;
+
+    public bool CheckStateComplete(ManagerState managerState) => subManager?.IsStateComplete(managerState) ?? false;
+
+    public bool CheckStateSucceeded(ManagerState managerState) => subManager?.IsStateSuccessful(managerState) ?? false;
+
+    public bool IsAssetBundleDownloadRequired() => TotalBytesToDownload > 0;
+
+    protected override void Awake()
+    {
+        if (Instance is { } live && live != this)
+        {
+            Destroy(SceneObject);
+            return;
+        }
+
+        instance = this;
+        DontDestroyOnLoad(SceneObject);
+        subManager ??= SceneObject.GetComponent<AssetBundleSubManager>();
+        if (subManager != null)
+        {
+            subManager.StateUpdate += OnSubManagerStateUpdate;
+            subManager.AssetCollectionsRequested += LoadAssetCollections;
+        }
+        else
+        {
+            LogUtils.LogError("subManager is not set");
+        }
+
+        CompletedState += OnCompletedState;
+        GameClient.OnManagerInit(manager =>
+        {
+            Init();
+            manager.SetAssetBundleManager(this);
+        });
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+        {
+            instance = null;
+            if (GameClient.GetManager() is { } manager && manager.GetAssetBundleManager() == this)
+            {
+                manager.SetAssetBundleManager(null);
+            }
+        }
+    }
+
+    private void Init()
+    {
+        state = ManagerState.Uninitialised;
+        defaultQualityLevels = AssetBundleUtils.GetQualityLevel(true);
+        LogUtils.Log("[defaultAssetQuality=" + defaultQualityLevels.assetQuality + ", defaultGuiAssetQuality=" + defaultQualityLevels.guiAssetQuality + "]");
+        maxQualityLevels = AssetBundleUtils.GetQualityLevel(false);
+        LogUtils.Log("[maxAssetQuality=" + maxQualityLevels.assetQuality + ", maxGuiAssetQuality=" + maxQualityLevels.guiAssetQuality + "]");
+    }
+
+    // No stored quality preference exists on the desktop yet, so the first read takes the device's level, capped.
+    private static AssetQuality ReadAssetQuality(AssetQuality current, AssetQuality defaultQuality, AssetQuality max)
+    {
+        if (current != AssetQuality.None)
+        {
+            return current;
+        }
+
+        AssetQuality chosen = defaultQuality > max ? max : defaultQuality;
+        return chosen == AssetQuality.None ? AssetQuality.Worst : chosen;
+    }
+
+    private float GeneralProgress() => subManager == null || subManager.GetMaxProgessActions() < 1 ? 0f : Math.Clamp(subManager.GetProgress(), 0f, 1f);
 }

@@ -136,6 +136,23 @@ public sealed class WaitingProcessTests : IDisposable
     }
 
     [Fact]
+    public void ADownloadWhoseFailureStandsAbortsTheWaitAndTheRetryDownloadsAgain()
+    {
+        var assets = new FakeAssets { State = ManagerState.BundleDownload };
+        gameManager.SetAssetBundleManager(assets);
+
+        Run(new WaitForAssetsProcess());
+        assets.Finish(ManagerState.BundleDownload, false);
+        Assert.Equal((0, 1), (completions, aborts));
+
+        Run(new WaitForAssetsProcess());
+        Assert.Equal([ManagerState.BundleDownload], assets.Started);
+        Assert.Equal((0, 1), (completions, aborts));
+        assets.Finish(ManagerState.BundleDownload, true);
+        Assert.Equal(1, completions);
+    }
+
+    [Fact]
     public void WithoutAPlayerThePlatformCheckAborts()
     {
         Run(new ValidatePlatformProcess());

@@ -18,6 +18,7 @@ internal static class WindowScreen
     public const int Frames = 4;
     public const string Consent = "consent";
     public const string Status = "status";
+    public const string AssetDownload = "download";
 
     public static void Prepare(EngineLoop engine, string window)
     {
@@ -41,6 +42,9 @@ internal static class WindowScreen
         {
             case Consent:
                 new SceneObject("Consent").AddComponent<ZorvikConsentProvider>().RequestConsent();
+                break;
+            case AssetDownload:
+                Zorvikar.Client.Assets.Content.AssetDownloadConsentPanel.PanelBlueprint.Instantiate(scene.GetCriticalTransform()!.SceneObject).Show(null, 48_500_000);
                 break;
             case Status:
                 UpdateStatusPanel.Create(scene.GetCriticalTransform()!).InitClientUpdate();

@@ -27,6 +27,15 @@ public class WaitForAssetsProcess : AbstractLoadingProcess
             return;
         }
 
+        // A download whose retries ran out is started afresh by this state's own retry.
+        if (manager.State == ManagerState.BundleDownload && manager.CheckStateComplete(ManagerState.BundleDownload) && !manager.CheckStateSucceeded(ManagerState.BundleDownload))
+        {
+            FrameworkLogger.Message("Downloads failed, downloading again");
+            manager.CompletedState += OnCompletedState;
+            manager.StartState(ManagerState.BundleDownload);
+            return;
+        }
+
         if (manager.CheckStateComplete(ManagerState.BundleDownload) || manager.CheckStateComplete(ManagerState.AssetUnpacking))
         {
             FrameworkLogger.Message("Downloads already complete, advancing to next process");

@@ -129,4 +129,11 @@ public static class PlayerExtensions
 
         return player.GetMarchCarriers().Find(carrier => string.Equals(carrier.Subtype, subtype, StringComparison.Ordinal));
     }
+
+    /// <summary>The field parsed, or the type's default when the notification lacks it (the parser is then not called).</summary>
+    public static T? TryGetData<T>(this Notification notification, string key, Func<string, string, T> parseFunc)
+    {
+        string? text = notification.GetData(key);
+        return text == null ? default : parseFunc(key, text);
+    }
 }

@@ -1,0 +1,8 @@
+using Zorvikar.Client.Ui.Hud;
+
+namespace Zorvikar.Client.Assets.Sprites;
+
+/// <summary>The splash sprite key of each kind of transition screen.</summary>
+public sealed class SplashEnumKeySet : ResourceKeySet<SplashType, string>
+{
+}

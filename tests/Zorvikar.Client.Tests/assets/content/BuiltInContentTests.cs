@@ -1,0 +1,24 @@
+using Zorvikar.Client.Assets.Content;
+using Zorvikar.Client.Tests.Data.Model.Fixtures;
+
+namespace Zorvikar.Client.Tests.Assets.Content;
+
+[Collection(ModelTestCollection.Name)]
+public sealed class BuiltInContentTests : IDisposable
+{
+    private readonly ContentStepFixture builtIn = new(seasonPack: false);
+
+    public void Dispose() => builtIn.Dispose();
+
+    [Fact]
+    public void EverythingBuiltInMeasuresNothingToDownload()
+    {
+        builtIn.SubManager.StartDownloadSize(ContentStepFixture.Required, []);
+        builtIn.RunWhile(SubManagerState.SizeManifestDownloading);
+
+        Assert.Equal(SubManagerState.SizeManifestDownloadComplete, builtIn.SubManager.State);
+        Assert.Equal(0, builtIn.SubManager.GetTotalBytesToDownload());
+        Assert.False(builtIn.SubManager.IsAssetBundleDownloadRequired());
+        Assert.Empty(builtIn.Errors);
+    }
+}
