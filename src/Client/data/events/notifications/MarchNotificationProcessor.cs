@@ -81,6 +81,40 @@ public partial class MarchNotificationProcessor : INotificationProcessor
             case NotificationSource.InteractDelivery:
                 HandleInteractDelivery(player, notification);
                 break;
+            case NotificationSource.ReceivedAssist:
+                HandleReceivedAssist(player, notification);
+                break;
+            case NotificationSource.AssistDeparted:
+                HandleAssistDeparted(player, notification);
+                break;
+            case NotificationSource.InteractAssist:
+                HandleInteractAssist(player, (TargetMarchNotification)notification);
+                break;
+            case NotificationSource.StationReturning:
+                HandleStationReturning(player, (TargetMarchNotification)notification);
+                break;
+            case NotificationSource.InteractTransfer:
+                HandleInteractTransfer(player, (InteractTransferMarchNotification)notification);
+                break;
+            case NotificationSource.InteractContest:
+                HandleInteractContest(player, (InteractContestMarchNotification)notification);
+                break;
+            case NotificationSource.InteractReinforce:
+                HandleInteractReinforce(player, (InteractReinforceNotification)notification);
+                break;
+            case NotificationSource.ReinforceReturning:
+                HandleReinforceReturning(player, notification);
+                break;
+            case NotificationSource.JoinRallyReturning:
+                HandleJoinRallyReturning(player, notification);
+                break;
+            case NotificationSource.InteractJoinRally:
+                HandleInteractJoinRally(player, (TargetMarchNotification)notification);
+                break;
+            case NotificationSource.HeroReturned:
+            case NotificationSource.HeroReleased:
+                CreateHeroReturnMarch(player, (CapturedHeroMarchNotification)notification);
+                break;
             case NotificationSource.ReceivedDelivery:
                 HandleReceivedDelivery(player, notification);
                 break;
@@ -187,6 +221,7 @@ public partial class MarchNotificationProcessor : INotificationProcessor
             return;
         }
 
+        // The costs of a failed march go back to the player; the refund rule is not in the shared march rules yet.
         march.InteractFailed();
     }
 
@@ -210,11 +245,15 @@ public partial class MarchNotificationProcessor : INotificationProcessor
         }
     }
 
-    private static void HandleInteractGatherResult(Player player, InteractGatherMarchNotification notification)
+    private void HandleInteractGatherResult(Player player, InteractGatherMarchNotification notification)
     {
+        var march = player.GetMarch(notification.marchId);
+        TakeLocationCosts(player, notification.locationSubtype);
         Grant(player, notification.GetRandomReward(), notification.randomRewardQuantity);
         Grant(player, notification.GetHeroReward(), notification.heroRewardQuantity);
-        if (player.GetMarch(notification.marchId) is not { } march)
+        CountGathered(player, march, notification.currencies);
+        RemovePrivateLocation(player, notification.destinationX, notification.destinationY);
+        if (march == null)
         {
             return;
         }
