@@ -74,6 +74,12 @@ public partial class MarchNotificationProcessor : INotificationProcessor
             case NotificationSource.InteractGather:
                 HandleInteractGatherResult(player, (InteractGatherMarchNotification)notification);
                 break;
+            case NotificationSource.InteractCollect:
+                HandleInteractCollectResult(player, (InteractCollectMarchNotification)notification);
+                break;
+            case NotificationSource.InteractHunt:
+                HandleInteractHunt(player, (InteractHuntMarchNotification)notification);
+                break;
             case NotificationSource.InteractScout:
             case NotificationSource.InteractSecure:
                 InteractAndReturn(player.GetMarch(notification.marchId));

@@ -148,6 +148,49 @@ public sealed class MarchNotificationProcessorTests : IDisposable
         Assert.Contains("Unmapped source Scouted", world.Log.Warnings);
     }
 
+    [Theory]
+    [InlineData(3, 150, 110_000)]
+    [InlineData(1, 20, 6_000)]
+    [InlineData(0, 15, 2_000)]
+    public void AKilledCreatureIsWorthItsLevelCubed(int level, long huntLocation, long huntDamage) =>
+        Assert.Equal((huntLocation, huntDamage), MarchNotificationProcessor.GetHuntKillPoints(level));
+
+    [Fact]
+    public void AHuntReportIsReadWhole()
+    {
+        var hunt = Assert.IsType<InteractHuntMarchNotification>(parser.Create(Raw(
+            "march", ("source", "interact_hunt"), ("id", "3"), ("chain", "2"), ("chain_bonus", "0.5"), ("damage", "900"), ("health_remaining", "0"),
+            ("xp_earned", "40"), ("double_rewards", "1"), ("energy_cost", "12"), ("energy_remaining", "30"), ("energy_max", "50"), ("race_modifier", "1.25"))));
+
+        Assert.Equal((2, 0.5, 900, 0, 40, true), (hunt.chain, hunt.chainBonus, hunt.damage, hunt.healthRemaining, hunt.xpEarned, hunt.doubleRewards));
+        Assert.Equal((12, 30, 50, 1.25), (hunt.energyCost, hunt.energyRemaining, hunt.energyMax, hunt.raceModifier));
+        Assert.Null(hunt.randomReward);
+    }
+
+    [Fact]
+    public void AHuntByAMarchWithoutAHeroIsAnErrorAndTheMarchGoesOn()
+    {
+        March march = Owned(3, MarchIntent.Hunt, MarchStage.Marching, riders: 1);
+
+        Handle("interact_hunt", ("id", "3"), ("chain", "1"), ("health_remaining", "0"));
+        Handle("interact_hunt", ("id", "8"), ("chain", "1"));
+
+        Assert.Equal(MarchStage.Marching, march.Stage);
+        Assert.Contains("Unable to find hero in march for zuvorav hunt", world.Log.Errors);
+        Assert.Contains("Unable to find march for zuvorav hunt", world.Log.Errors);
+    }
+
+    [Fact]
+    public void ACollectMarchInteractsAndReturns()
+    {
+        March march = Owned(3, MarchIntent.Collect, MarchStage.Interacting, riders: 1);
+
+        Handle("interact_collect", ("id", "3"));
+
+        Assert.IsType<InteractCollectMarchNotification>(parser.Create(Raw("march", ("source", "interact_collect"))));
+        Assert.Equal(MarchStage.Returning, march.Stage);
+    }
+
     private void Handle(string source, params (string Key, string Value)[] pairs)
     {
         var notification = (MarchNotification)parser.Create(Raw("march", [("source", source), .. pairs]));
