@@ -3,6 +3,7 @@ using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Ui.Widgets;
 
@@ -227,7 +228,12 @@ public partial class MarchNotificationProcessor : INotificationProcessor
             return;
         }
 
-        // The costs of a failed march go back to the player; the refund rule is not in the shared march rules yet.
+        // A rally's cost was the leader's to pay when it formed; nothing of it comes back here.
+        if (march.Intent != MarchIntent.Rally)
+        {
+            SharedMarchUtils.RefundMarchCosts(player);
+        }
+
         march.InteractFailed();
     }
 
@@ -235,9 +241,14 @@ public partial class MarchNotificationProcessor : INotificationProcessor
     {
         if (player.GetMarch(notification.marchId) is { } march)
         {
-            if (march.Stage != MarchStage.Returning)
+            if (march.Stage != MarchStage.Returning && player.GetHome()?.Teleporting != true)
             {
                 LogUtils.LogWarning("March returned, but not in stage Returning.");
+            }
+
+            if (SharedMarchUtils.IsMarchValidationAllowed())
+            {
+                ValidateMarchContentsFromNotification(march, notification);
             }
 
             march.Complete(true, true);

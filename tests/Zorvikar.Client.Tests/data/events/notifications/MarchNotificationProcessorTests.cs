@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Documents.Realms;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Events.Notifications;
@@ -189,6 +190,35 @@ public sealed class MarchNotificationProcessorTests : IDisposable
 
         Assert.IsType<InteractCollectMarchNotification>(parser.Create(Raw("march", ("source", "interact_collect"))));
         Assert.Equal(MarchStage.Returning, march.Stage);
+    }
+
+    [Theory]
+    [InlineData(MarchIntent.Gather, 25)]
+    [InlineData(MarchIntent.Rally, 0)]
+    public void AFailedInteractionRefundsTheMarchCostUnlessItWasARally(MarchIntent intent, long refunded)
+    {
+        var config = new ServerConfig();
+        SharedJsonConfig.Parse(config, JsonNode.Parse("""{"combat": {"march_cost_currency": "food", "march_cost_quantity": 25}}"""));
+        world.Session.SetServerConfig(config);
+        March march = Owned(3, intent, MarchStage.Marching, riders: 1);
+        long before = player.CurrencySet.Quantity("food");
+
+        Handle("interact_failed", ("id", "3"));
+
+        Assert.Equal(before + refunded, player.CurrencySet.Quantity("food"));
+        Assert.Equal(MarchStage.Returning, march.Stage);
+    }
+
+    [Fact]
+    public void AReturnThatDiffersFromTheMarchIsLoggedAndTheMarchStillComesHome()
+    {
+        Owned(3, MarchIntent.Gather, MarchStage.Returning, riders: 5);
+
+        Handle("return", ("id", "3"), ("unit_rider", "4"), ("currency_gold", "10"));
+
+        Assert.Null(player.GetMarch(3));
+        Assert.Contains("Unit quantity rider is not the same, march: 5 notification: 4", world.Log.Errors);
+        Assert.Contains("Currency quantity gold is not the same, march: 0 notification: 10", world.Log.Errors);
     }
 
     private void Handle(string source, params (string Key, string Value)[] pairs)
