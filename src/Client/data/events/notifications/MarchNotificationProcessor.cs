@@ -115,6 +115,12 @@ public partial class MarchNotificationProcessor : INotificationProcessor
             case NotificationSource.JoinRallyReturning:
                 HandleJoinRallyReturning(player, notification);
                 break;
+            case NotificationSource.RallyStart:
+                HandleRallyStart(player, notification);
+                break;
+            case NotificationSource.ReceivedJoinRally:
+                HandleReceivedJoinRally(player, (ReceivedJoinRallyNotification)notification);
+                break;
             case NotificationSource.InteractJoinRally:
                 HandleInteractJoinRally(player, (TargetMarchNotification)notification);
                 break;

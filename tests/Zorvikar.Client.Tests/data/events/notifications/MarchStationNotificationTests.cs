@@ -151,6 +151,19 @@ public sealed class MarchStationNotificationTests : IDisposable
     }
 
     [Theory]
+    [InlineData("rally_start", "Rally started but the player does not have a situation room")]
+    [InlineData("received_join_rally", "Rally started but the situation room does not have a rally")]
+    public void ARallyReportWithoutARallyAtHomeIsAnErrorAndMakesNoMarch(string source, string error)
+    {
+        Assert.True(player.HasAlliance());
+
+        Handle(source, ("owner_uid", "555"), ("destination_x", "30"), ("destination_y", "30"), ("unit_rider", "4"));
+
+        Assert.Empty(player.GetMarches());
+        Assert.Contains(error, world.Log.Errors);
+    }
+
+    [Theory]
     [InlineData(1000, 4, 250)]
     [InlineData(1001, 4, 251)]
     [InlineData(7, 1, 7)]
