@@ -8,7 +8,7 @@ using Zorvikar.Client.Data.Model.Units;
 namespace Zorvikar.Client.Data.Model.Notifications;
 
 /// <summary>One side of a fight: its troops per owner, its hero and its carriers after the fight.</summary>
-public class MarchArmy
+public partial class MarchArmy
 {
     public readonly List<MarchTroopCombatData> troopData = [];
     public int heroHealth;
