@@ -22,7 +22,9 @@ public sealed class MarchNotificationProcessorTests : IDisposable
     private const string Documents = """
         {"currency": {"_subtypes": {"gold": {}, "food": {}}},
          "hero": {"_subtypes": {"warden": {}}},
-         "unit": {"_subtypes": {"rider": {"power": 2}}}}
+         "unit": {"_subtypes": {"rider": {"power": 2}}},
+         "counter": {"_subtypes": {"carriers_defeated": {}}},
+         "carrier": {"_subtypes": {"ember_sprite": {"levels": [{"power": 0}, {"power": 1000}]}}}}
         """;
 
     private readonly PlayerWorld world = new(Documents);
@@ -219,6 +221,24 @@ public sealed class MarchNotificationProcessorTests : IDisposable
         Assert.Null(player.GetMarch(3));
         Assert.Contains("Unit quantity rider is not the same, march: 5 notification: 4", world.Log.Errors);
         Assert.Contains("Currency quantity gold is not the same, march: 0 notification: 10", world.Log.Errors);
+    }
+
+    [Theory]
+    [InlineData("interact_attack_city", 1)]
+    [InlineData("interact_attack_npc", 1)]
+    public void AnEnemyCarrierLeftWithoutHealthIsCountedDefeated(string source, long defeated)
+    {
+        Owned(3, MarchIntent.AttackPlayerRaid, MarchStage.Marching, riders: 10);
+        long before = player.GetCounter("carriers_defeated")!.Quantity;
+
+        Handle(
+            source, ("id", "3"), ("owner_uid", Uid), ("outcome", "4"), ("attacker_unit_rider_" + Uid, "10"),
+            ("defender_carrier_0_subtype", "ember_sprite"), ("defender_carrier_0_level", "1"),
+            ("defender_carrier_0_health", "0"), ("defender_carrier_0_max_health", "1200"),
+            ("defender_carrier_1_subtype", "ember_sprite"), ("defender_carrier_1_level", "1"),
+            ("defender_carrier_1_health", "5"), ("defender_carrier_1_max_health", "1200"));
+
+        Assert.Equal(before + defeated, player.GetCounter("carriers_defeated")!.Quantity);
     }
 
     private void Handle(string source, params (string Key, string Value)[] pairs)
