@@ -5,6 +5,7 @@ public enum HeroEventType
 {
     Stationed = 1,
     Deployed = 2,
+    Released = 3,
     Executed = 5,
     Died = 6,
     Revived = 7,

@@ -8,4 +8,8 @@ public enum UnitEventType
     UnitsCorrected = 2,
     ProductionConfirmed = 3,
     Stationed = 4,
+    AssistArrived = 5,
+    AssistDeparted = 6,
+    ArrivedAlly = 7,
+    DepartedAlly = 8,
 }

@@ -4,7 +4,7 @@ using Zorvikar.Client.Data.Model.Realms;
 namespace Zorvikar.Client.Data.WorldMap;
 
 /// <summary>What stands on the cells of one loaded grid of a realm: cities, locations and territory nodes by cell.</summary>
-public class RealmGridData
+public partial class RealmGridData
 {
     private readonly Dictionary<(int X, int Y), RealmCity> cities = new();
     private readonly Dictionary<(int X, int Y), Location> locations = new();

@@ -4,7 +4,7 @@ using Zorvikar.Client.Data.Model.Marches;
 namespace Zorvikar.Client.Data.WorldMap;
 
 /// <summary>March values of the server configuration.</summary>
-public static class SharedMarchDefines
+public static partial class SharedMarchDefines
 {
     private const string CombatSection = "combat";
 

@@ -32,6 +32,7 @@ public partial class MarchNotificationProcessor
         March? march = isAttacker
             ? player.GetMarch(notification.marchId)
             : notification.targetMarchId is { } targetMarchId ? player.GetMarch(targetMarchId) : null;
+        UpdateKillStats(player, notification, isAttacker ? result.defender : result.attacker, march);
         if (march != null)
         {
             UpdateUnitsFromCombat(march, army);

@@ -3,6 +3,7 @@ using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Ui.Widgets;
 
@@ -74,12 +75,58 @@ public partial class MarchNotificationProcessor : INotificationProcessor
             case NotificationSource.InteractGather:
                 HandleInteractGatherResult(player, (InteractGatherMarchNotification)notification);
                 break;
+            case NotificationSource.InteractCollect:
+                HandleInteractCollectResult(player, (InteractCollectMarchNotification)notification);
+                break;
+            case NotificationSource.InteractHunt:
+                HandleInteractHunt(player, (InteractHuntMarchNotification)notification);
+                break;
             case NotificationSource.InteractScout:
             case NotificationSource.InteractSecure:
                 InteractAndReturn(player.GetMarch(notification.marchId));
                 break;
             case NotificationSource.InteractDelivery:
                 HandleInteractDelivery(player, notification);
+                break;
+            case NotificationSource.ReceivedAssist:
+                HandleReceivedAssist(player, notification);
+                break;
+            case NotificationSource.AssistDeparted:
+                HandleAssistDeparted(player, notification);
+                break;
+            case NotificationSource.InteractAssist:
+                HandleInteractAssist(player, (TargetMarchNotification)notification);
+                break;
+            case NotificationSource.StationReturning:
+                HandleStationReturning(player, (TargetMarchNotification)notification);
+                break;
+            case NotificationSource.InteractTransfer:
+                HandleInteractTransfer(player, (InteractTransferMarchNotification)notification);
+                break;
+            case NotificationSource.InteractContest:
+                HandleInteractContest(player, (InteractContestMarchNotification)notification);
+                break;
+            case NotificationSource.InteractReinforce:
+                HandleInteractReinforce(player, (InteractReinforceNotification)notification);
+                break;
+            case NotificationSource.ReinforceReturning:
+                HandleReinforceReturning(player, notification);
+                break;
+            case NotificationSource.JoinRallyReturning:
+                HandleJoinRallyReturning(player, notification);
+                break;
+            case NotificationSource.RallyStart:
+                HandleRallyStart(player, notification);
+                break;
+            case NotificationSource.ReceivedJoinRally:
+                HandleReceivedJoinRally(player, (ReceivedJoinRallyNotification)notification);
+                break;
+            case NotificationSource.InteractJoinRally:
+                HandleInteractJoinRally(player, (TargetMarchNotification)notification);
+                break;
+            case NotificationSource.HeroReturned:
+            case NotificationSource.HeroReleased:
+                CreateHeroReturnMarch(player, (CapturedHeroMarchNotification)notification);
                 break;
             case NotificationSource.ReceivedDelivery:
                 HandleReceivedDelivery(player, notification);
@@ -187,6 +234,12 @@ public partial class MarchNotificationProcessor : INotificationProcessor
             return;
         }
 
+        // A rally's cost was the leader's to pay when it formed; nothing of it comes back here.
+        if (march.Intent != MarchIntent.Rally)
+        {
+            SharedMarchUtils.RefundMarchCosts(player);
+        }
+
         march.InteractFailed();
     }
 
@@ -194,9 +247,14 @@ public partial class MarchNotificationProcessor : INotificationProcessor
     {
         if (player.GetMarch(notification.marchId) is { } march)
         {
-            if (march.Stage != MarchStage.Returning)
+            if (march.Stage != MarchStage.Returning && player.GetHome()?.Teleporting != true)
             {
                 LogUtils.LogWarning("March returned, but not in stage Returning.");
+            }
+
+            if (SharedMarchUtils.IsMarchValidationAllowed())
+            {
+                ValidateMarchContentsFromNotification(march, notification);
             }
 
             march.Complete(true, true);
@@ -210,11 +268,15 @@ public partial class MarchNotificationProcessor : INotificationProcessor
         }
     }
 
-    private static void HandleInteractGatherResult(Player player, InteractGatherMarchNotification notification)
+    private void HandleInteractGatherResult(Player player, InteractGatherMarchNotification notification)
     {
+        var march = player.GetMarch(notification.marchId);
+        TakeLocationCosts(player, notification.locationSubtype);
         Grant(player, notification.GetRandomReward(), notification.randomRewardQuantity);
         Grant(player, notification.GetHeroReward(), notification.heroRewardQuantity);
-        if (player.GetMarch(notification.marchId) is not { } march)
+        CountGathered(player, march, notification.currencies);
+        RemovePrivateLocation(player, notification.destinationX, notification.destinationY);
+        if (march == null)
         {
             return;
         }

@@ -70,6 +70,8 @@ public abstract class NotificationParser : INotificationParser
         NotificationSource.InteractReinforce => new InteractReinforceNotification(notification),
         NotificationSource.ReceivedJoinRally => new ReceivedJoinRallyNotification(notification),
         NotificationSource.InteractGather => new InteractGatherMarchNotification(notification),
+        NotificationSource.InteractCollect => new InteractCollectMarchNotification(notification),
+        NotificationSource.InteractHunt => new InteractHuntMarchNotification(notification),
         NotificationSource.InteractAttackNpc or NotificationSource.InteractRallyNPC => new InteractAttackNpcMarchNotification(notification),
         _ => new MarchNotification(notification),
     };

@@ -8,7 +8,7 @@ using Zorvikar.Client.Data.Model.Units;
 namespace Zorvikar.Client.Data.Model.Notifications;
 
 /// <summary>One side of a fight: its troops per owner, its hero and its carriers after the fight.</summary>
-public class MarchArmy
+public partial class MarchArmy
 {
     public readonly List<MarchTroopCombatData> troopData = [];
     public int heroHealth;
@@ -79,24 +79,11 @@ public class MarchArmy
 
     public long GetDeaths(string? unitSubtype) => troopData.Sum(t => t.GetDeaths(unitSubtype));
 
-    public long GetCarrierPower(MarchCarrier carrier)
-    {
-        CarrierMold? mold = MoldManager.Get()?.GetMold<CarrierMold>(carrier.subtype);
-        return mold?.levels is { } levels && carrier.level >= 0 && carrier.level < levels.Length ? levels[carrier.level]?.power ?? 0 : 0;
-    }
+    public long GetCarrierPower(MarchCarrier carrier) => carrier.GetPower();
 
     public long GetTotalCarriersPower() => carriers?.Sum(GetCarrierPower) ?? 0;
 
-    public long GetChampionPower()
-    {
-        if (hero == null)
-        {
-            return 0;
-        }
-
-        HeroMold? mold = MoldManager.Get()?.GetMold<HeroMold>(Hero.DefaultHeroSubtype);
-        return mold?.levels is { } levels && hero.level >= 0 && hero.level < levels.Length ? levels[hero.level]?.power ?? 0 : 0;
-    }
+    public long GetChampionPower() => hero?.GetPower() ?? 0;
 
     /// <summary>
     /// What one owner lost: the power of the dead units, the hero's share, and of every carrier the part of

@@ -36,4 +36,11 @@ public class MarchCarrier
         this.carrierHealth = carrierHealth;
         this.carrierMaxHealth = carrierMaxHealth;
     }
+
+    /// <summary>The power of the carrier document of this subtype at this level; 0 when either is missing.</summary>
+    public long GetPower()
+    {
+        var mold = Documents.MoldManager.Get()?.GetMold<Documents.Carriers.CarrierMold>(subtype);
+        return mold?.levels is { } levels && level >= 0 && level < levels.Length ? levels[level]?.power ?? 0 : 0;
+    }
 }

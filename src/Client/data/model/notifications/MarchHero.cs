@@ -2,6 +2,7 @@ using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Heroes;
 using Zorvikar.Client.Data.Model.Heroes;
 using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Data.Model.Notifications;
 
@@ -34,4 +35,41 @@ public class MarchHero
     }
 
     public int GetLevel() => level;
+
+    /// <summary>The power of the default hero at this hero's level; 0 when the document or the level is missing.</summary>
+    public long GetPower()
+    {
+        HeroMold? mold = MoldManager.Get()?.GetMold<HeroMold>(Hero.DefaultHeroSubtype);
+        return mold?.levels is { } levels && level >= 0 && level < levels.Length ? levels[level]?.power ?? 0 : 0;
+    }
+
+    /// <summary>A hero the model does not know, made from the default hero and what the report says of it.</summary>
+    public Hero? CreateHero(bool warn)
+    {
+        if (warn)
+        {
+            LogUtils.LogWarning("Unable to find hero, creating a hero from notification");
+        }
+
+        if ((Hero?)MoldManager.Get()?.GetMold<HeroMold>(Hero.DefaultHeroSubtype) is not { } hero)
+        {
+            return null;
+        }
+
+        hero.UniqueIdObject.SetUniqueId(uid);
+        hero.SetXpWithoutLevelUp(heroXp);
+        hero.Icon = icon;
+        hero.Name = name;
+        if (ownerUid > 0)
+        {
+            hero.OwnerUniqueId = ownerUid;
+        }
+
+        if (ownerName != null)
+        {
+            hero.NetworkOwnerName = ownerName;
+        }
+
+        return hero;
+    }
 }

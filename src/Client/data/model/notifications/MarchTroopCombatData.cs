@@ -3,7 +3,7 @@ using Zorvikar.Client.Data.Model.Units;
 namespace Zorvikar.Client.Data.Model.Notifications;
 
 /// <summary>One owner's troops on one side of a fight.</summary>
-public class MarchTroopCombatData
+public partial class MarchTroopCombatData
 {
     public readonly long playerUid;
     public string? playerName;

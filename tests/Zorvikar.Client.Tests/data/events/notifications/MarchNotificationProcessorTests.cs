@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Documents.Realms;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Events.Notifications;
@@ -21,7 +22,9 @@ public sealed class MarchNotificationProcessorTests : IDisposable
     private const string Documents = """
         {"currency": {"_subtypes": {"gold": {}, "food": {}}},
          "hero": {"_subtypes": {"warden": {}}},
-         "unit": {"_subtypes": {"rider": {"power": 2}}}}
+         "unit": {"_subtypes": {"rider": {"power": 2}}},
+         "counter": {"_subtypes": {"carriers_defeated": {}}},
+         "carrier": {"_subtypes": {"ember_sprite": {"levels": [{"power": 0}, {"power": 1000}]}}}}
         """;
 
     private readonly PlayerWorld world = new(Documents);
@@ -146,6 +149,96 @@ public sealed class MarchNotificationProcessorTests : IDisposable
         Handle("scouted", ("id", "3"));
 
         Assert.Contains("Unmapped source Scouted", world.Log.Warnings);
+    }
+
+    [Theory]
+    [InlineData(3, 150, 110_000)]
+    [InlineData(1, 20, 6_000)]
+    [InlineData(0, 15, 2_000)]
+    public void AKilledCreatureIsWorthItsLevelCubed(int level, long huntLocation, long huntDamage) =>
+        Assert.Equal((huntLocation, huntDamage), MarchNotificationProcessor.GetHuntKillPoints(level));
+
+    [Fact]
+    public void AHuntReportIsReadWhole()
+    {
+        var hunt = Assert.IsType<InteractHuntMarchNotification>(parser.Create(Raw(
+            "march", ("source", "interact_hunt"), ("id", "3"), ("chain", "2"), ("chain_bonus", "0.5"), ("damage", "900"), ("health_remaining", "0"),
+            ("xp_earned", "40"), ("double_rewards", "1"), ("energy_cost", "12"), ("energy_remaining", "30"), ("energy_max", "50"), ("race_modifier", "1.25"))));
+
+        Assert.Equal((2, 0.5, 900, 0, 40, true), (hunt.chain, hunt.chainBonus, hunt.damage, hunt.healthRemaining, hunt.xpEarned, hunt.doubleRewards));
+        Assert.Equal((12, 30, 50, 1.25), (hunt.energyCost, hunt.energyRemaining, hunt.energyMax, hunt.raceModifier));
+        Assert.Null(hunt.randomReward);
+    }
+
+    [Fact]
+    public void AHuntByAMarchWithoutAHeroIsAnErrorAndTheMarchGoesOn()
+    {
+        March march = Owned(3, MarchIntent.Hunt, MarchStage.Marching, riders: 1);
+
+        Handle("interact_hunt", ("id", "3"), ("chain", "1"), ("health_remaining", "0"));
+        Handle("interact_hunt", ("id", "8"), ("chain", "1"));
+
+        Assert.Equal(MarchStage.Marching, march.Stage);
+        Assert.Contains("Unable to find hero in march for zuvorav hunt", world.Log.Errors);
+        Assert.Contains("Unable to find march for zuvorav hunt", world.Log.Errors);
+    }
+
+    [Fact]
+    public void ACollectMarchInteractsAndReturns()
+    {
+        March march = Owned(3, MarchIntent.Collect, MarchStage.Interacting, riders: 1);
+
+        Handle("interact_collect", ("id", "3"));
+
+        Assert.IsType<InteractCollectMarchNotification>(parser.Create(Raw("march", ("source", "interact_collect"))));
+        Assert.Equal(MarchStage.Returning, march.Stage);
+    }
+
+    [Theory]
+    [InlineData(MarchIntent.Gather, 25)]
+    [InlineData(MarchIntent.Rally, 0)]
+    public void AFailedInteractionRefundsTheMarchCostUnlessItWasARally(MarchIntent intent, long refunded)
+    {
+        var config = new ServerConfig();
+        SharedJsonConfig.Parse(config, JsonNode.Parse("""{"combat": {"march_cost_currency": "food", "march_cost_quantity": 25}}"""));
+        world.Session.SetServerConfig(config);
+        March march = Owned(3, intent, MarchStage.Marching, riders: 1);
+        long before = player.CurrencySet.Quantity("food");
+
+        Handle("interact_failed", ("id", "3"));
+
+        Assert.Equal(before + refunded, player.CurrencySet.Quantity("food"));
+        Assert.Equal(MarchStage.Returning, march.Stage);
+    }
+
+    [Fact]
+    public void AReturnThatDiffersFromTheMarchIsLoggedAndTheMarchStillComesHome()
+    {
+        Owned(3, MarchIntent.Gather, MarchStage.Returning, riders: 5);
+
+        Handle("return", ("id", "3"), ("unit_rider", "4"), ("currency_gold", "10"));
+
+        Assert.Null(player.GetMarch(3));
+        Assert.Contains("Unit quantity rider is not the same, march: 5 notification: 4", world.Log.Errors);
+        Assert.Contains("Currency quantity gold is not the same, march: 0 notification: 10", world.Log.Errors);
+    }
+
+    [Theory]
+    [InlineData("interact_attack_city", 1)]
+    [InlineData("interact_attack_npc", 1)]
+    public void AnEnemyCarrierLeftWithoutHealthIsCountedDefeated(string source, long defeated)
+    {
+        Owned(3, MarchIntent.AttackPlayerRaid, MarchStage.Marching, riders: 10);
+        long before = player.GetCounter("carriers_defeated")!.Quantity;
+
+        Handle(
+            source, ("id", "3"), ("owner_uid", Uid), ("outcome", "4"), ("attacker_unit_rider_" + Uid, "10"),
+            ("defender_carrier_0_subtype", "ember_sprite"), ("defender_carrier_0_level", "1"),
+            ("defender_carrier_0_health", "0"), ("defender_carrier_0_max_health", "1200"),
+            ("defender_carrier_1_subtype", "ember_sprite"), ("defender_carrier_1_level", "1"),
+            ("defender_carrier_1_health", "5"), ("defender_carrier_1_max_health", "1200"));
+
+        Assert.Equal(before + defeated, player.GetCounter("carriers_defeated")!.Quantity);
     }
 
     private void Handle(string source, params (string Key, string Value)[] pairs)

@@ -130,6 +130,22 @@ public sealed class MarchNotificationTests : IDisposable
             ("attacker_carrier_0_health", health.ToString(System.Globalization.CultureInfo.InvariantCulture)), ("attacker_carrier_0_max_health", "1200"));
 
         Assert.Equal(loss, notification.combatResult.attacker.GetPowerLoss(1001, 0));
+        Assert.Equal(loss, notification.combatResult.attacker.GetTotalPowerLoss(true));
+        Assert.Equal(0, notification.combatResult.attacker.GetTotalPowerLoss(false));
+    }
+
+    [Fact]
+    public void TheTotalLossCountsEveryOwnersDeadAndTheMergedListsJoinOwnersBySubtype()
+    {
+        var notification = Create<CombatMarchNotification>(
+            "interact_rally",
+            ("attacker_unit_rider_1001", "10"), ("attacker_unit_qel_defenses_wall_1001", "4"), ("attacker_unit_rider_1002", "5"),
+            ("dead_attacker_unit_rider_1001", "3"), ("dead_attacker_unit_rider_1002", "2"));
+        var attacker = notification.combatResult.attacker;
+
+        Assert.Equal((3 + 2) * 2, attacker.GetTotalPowerLoss(false));
+        Assert.Equal([("rider", 15L, -1L), ("qel_defenses_wall", 4L, -1L)], attacker.GetMergedUnits().Select(u => (u.Subtype, u.Quantity, u.Owner)));
+        Assert.Equal([("rider", 13L), ("qel_defenses_wall", 4L)], attacker.GetTroops(1001).GetCompleteUnitList().Select(u => (u.Subtype, u.Quantity)));
     }
 
     [Fact]
