@@ -40,7 +40,40 @@ public abstract class NotificationParser : INotificationParser
     protected virtual BaseNotification HandleNonDefaultProgressNotification(NotificationSource source, Notification notification) =>
         new ProgressNotification(notification);
 
-    protected BaseNotification CreateAllianceNotification(NotificationSource source, Notification notification) => new AllianceNotification(notification);
+    protected BaseNotification CreateAllianceNotification(NotificationSource source, Notification notification) => source switch
+    {
+        NotificationSource.Invite or NotificationSource.Kick or NotificationSource.Leader => new AllianceTargetNotification(notification),
+        NotificationSource.Promote or NotificationSource.Demote => new AllianceRankNotification(notification),
+        NotificationSource.GrantItem => new GrantItemAllianceNotification(notification),
+        NotificationSource.NameChange => new NameChangeAllianceNotification(notification),
+        NotificationSource.Edit => new EditAllianceNotification(notification),
+        NotificationSource.UseItem => new UseItemAllianceNotification(notification),
+        NotificationSource.OutpostCreated => new OutpostCreatedAllianceNotification(notification),
+        NotificationSource.AllyUpgrade => new AllyUpgradeAllianceNotification(notification),
+        NotificationSource.AdminEdit => new AdminEditNotification(notification),
+        NotificationSource.Teleport => new TeleportAllianceNotification(notification),
+        NotificationSource.ActivateLocation => new ActivateLocationNotification(notification),
+        NotificationSource.MutinyStarted => new AllianceStartMutinyNotification(notification),
+        NotificationSource.MutinyClaimed => new AllianceMutinyClaimNotification(notification),
+        NotificationSource.Rally => new RallyAllianceNotification(notification),
+        NotificationSource.RallyCancel => new RallyCancelAllianceNotification(notification),
+        NotificationSource.RallyFailed => new RallyFailedAllianceNotification(notification),
+        NotificationSource.RallyComplete => new RallyCompleteAllianceNotification(notification),
+        NotificationSource.RallyStart => new RallyStartAllianceNotification(notification),
+        NotificationSource.AddedNapAlliance => new AddedNapAllianceNotification(notification),
+        NotificationSource.RemovedNapAlliance => new RemovedNapAllianceNotification(notification),
+        NotificationSource.NapViolation => new ViolatedNapAllianceNotification(notification),
+        NotificationSource.NodeBuilt => new AllianceNodeBuiltNotification(notification),
+        NotificationSource.NodeUpgraded => new AllianceNodeUpgradeNotification(notification),
+        NotificationSource.NodeDemolishStarted => new AllianceNodeDemolishStartNotification(notification),
+        NotificationSource.NodeDemolishComplete => new AllianceNodeDemolishedNotification(notification),
+        NotificationSource.NodeTeleported => new AllianceNodeTeleportNotification(notification),
+        NotificationSource.CurrencyDonation => new AllianceDonateNotification(notification),
+        NotificationSource.AddItem => new AddItemAllianceNotification(notification),
+        NotificationSource.ClaimedTrialReward => new ClaimedTrialRewardAllianceNotification(notification),
+        NotificationSource.UseItemMarch => new UseItemMarchAllianceNotification(notification),
+        _ => new AllianceNotification(notification),
+    };
 
     protected BaseNotification CreateSocialNotification(NotificationSource source, Notification notification) => new SocialNotification(notification);
 
