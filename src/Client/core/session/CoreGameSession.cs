@@ -199,6 +199,7 @@ public abstract partial class CoreGameSession : IGameSession, IDisposable
     /// </summary>
     protected virtual void CreateNetworkProcessors()
     {
+        netProcessor.AddNotificationProcessor("alliance", new AllianceNotificationProcessor());
         netProcessor.AddNotificationProcessor("march", new MarchNotificationProcessor());
     }
 
