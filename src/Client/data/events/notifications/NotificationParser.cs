@@ -75,12 +75,23 @@ public abstract class NotificationParser : INotificationParser
         _ => new AllianceNotification(notification),
     };
 
-    protected BaseNotification CreateSocialNotification(NotificationSource source, Notification notification) => new SocialNotification(notification);
+    protected BaseNotification CreateSocialNotification(NotificationSource source, Notification notification) => source switch
+    {
+        NotificationSource.Invite => new InviteSocialNotification(notification),
+        NotificationSource.Promote => new PromoteSocialNotification(notification),
+        NotificationSource.Demote => new DemoteSocialNotification(notification),
+        NotificationSource.GrantItem => new GrantItemSocialNotification(notification),
+        NotificationSource.AllyUpgrade => new AllyUpgradeSocialNotification(notification),
+        _ => new SocialNotification(notification),
+    };
 
     protected BaseNotification CreateProgressNotification(NotificationSource source, Notification notification) => source switch
     {
-        NotificationSource.HeroLevelup or NotificationSource.ResearchLevelup or NotificationSource.StructureLevelup
-            or NotificationSource.VipLevelup or NotificationSource.ProductionComplete => new ProgressNotification(notification),
+        NotificationSource.HeroLevelup => new HeroLevelupProgressNotification(notification),
+        NotificationSource.ResearchLevelup => new ResearchLevelupProgressNotification(notification),
+        NotificationSource.StructureLevelup => new StructureLevelupProgressNotification(notification),
+        NotificationSource.VipLevelup => new VipLevelupProgressNotification(notification),
+        NotificationSource.ProductionComplete => new ProductionCompleteProgressNotification(notification),
         _ => HandleNonDefaultProgressNotification(source, notification),
     };
 
@@ -118,6 +129,18 @@ public abstract class NotificationParser : INotificationParser
             LogUtils.LogWarning(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Missing handling for {0}", source));
         }
 
-        return new MiscNotification(notification);
+        return source switch
+        {
+            NotificationSource.CarrierRevived => new CarrierRevivedMiscNotification(notification),
+            NotificationSource.CityDemolished => new CityDemolishedMiscNotification(notification),
+            NotificationSource.CityNuked => new CityNukedMiscNotification(notification),
+            NotificationSource.MarchNuked => new MarchNukedMiscNotification(notification),
+            NotificationSource.DroneReady => new DroneReadyMiscNotification(notification),
+            NotificationSource.Purchase => new PurchaseNotification(notification),
+            NotificationSource.SaleAvailable => new SaleAvailableMiscNotification(notification),
+            NotificationSource.TitleGranted => new TitleGrantedMiscNotification(notification),
+            NotificationSource.TitleRevoked => new TitleRevokedMiscNotification(notification),
+            _ => new MiscNotification(notification),
+        };
     }
 }
