@@ -201,6 +201,9 @@ public abstract partial class CoreGameSession : IGameSession, IDisposable
     {
         netProcessor.AddNotificationProcessor("alliance", new AllianceNotificationProcessor());
         netProcessor.AddNotificationProcessor("march", new MarchNotificationProcessor());
+        netProcessor.AddNotificationProcessor("misc", new MiscNotificationProcessor());
+        netProcessor.AddNotificationProcessor("progress", new ProgressNotificationProcessor());
+        netProcessor.AddNotificationProcessor("social", new SocialNotificationProcessor());
     }
 
     /// <summary>The session's reaction to a scene start; the framework initialises the scene for the game scene only.</summary>
