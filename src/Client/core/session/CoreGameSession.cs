@@ -204,6 +204,7 @@ public abstract partial class CoreGameSession : IGameSession, IDisposable
         netProcessor.AddNotificationProcessor("misc", new MiscNotificationProcessor());
         netProcessor.AddNotificationProcessor("progress", new ProgressNotificationProcessor());
         netProcessor.AddNotificationProcessor("social", new SocialNotificationProcessor());
+        netProcessor.SetChatEventProcessor(new ChatEventProcessor());
     }
 
     /// <summary>The session's reaction to a scene start; the framework initialises the scene for the game scene only.</summary>

@@ -5,4 +5,6 @@ public enum ChatDisplayType
 {
     Regular = 0,
     Alert = 1,
+    System = 2,
+    Admin = 3,
 }

@@ -33,6 +33,7 @@ public sealed class SessionPushTests : IDisposable
         Assert.IsType<MiscNotificationProcessor>(world.Session.GetNetProcessor().GetNotificationProcessor("misc"));
         Assert.IsType<ProgressNotificationProcessor>(world.Session.GetNetProcessor().GetNotificationProcessor("progress"));
         Assert.IsType<SocialNotificationProcessor>(world.Session.GetNetProcessor().GetNotificationProcessor("social"));
+        Assert.IsType<ChatEventProcessor>(world.Session.GetNetProcessor().GetChatEventProcessor());
     }
 
     [Fact]
