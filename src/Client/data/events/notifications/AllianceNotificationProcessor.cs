@@ -106,6 +106,21 @@ public partial class AllianceNotificationProcessor : INotificationProcessor
             case NotificationSource.UseItemMarch:
                 HandleUseItemMarch(player, (UseItemMarchAllianceNotification)notification);
                 break;
+            case NotificationSource.NodeBuilt:
+                HandleNodeBuilt(player, (AllianceNodeBuiltNotification)notification);
+                break;
+            case NotificationSource.NodeUpgraded:
+                HandleNodeUpgraded(player, (AllianceNodeUpgradeNotification)notification);
+                break;
+            case NotificationSource.NodeDemolishStarted:
+                HandleNodeDemolishStarted(player, (AllianceNodeDemolishStartNotification)notification);
+                break;
+            case NotificationSource.NodeDemolishComplete:
+                HandleNodeDemolished(player, (AllianceNodeDemolishedNotification)notification);
+                break;
+            case NotificationSource.NodeTeleported:
+                HandleNodeTeleported(player, (AllianceNodeTeleportNotification)notification);
+                break;
             case NotificationSource.Teleport:
                 _ = (TeleportAllianceNotification)notification;
                 break;

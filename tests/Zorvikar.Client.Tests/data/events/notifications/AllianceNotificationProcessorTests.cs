@@ -5,6 +5,7 @@ using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Tests.Data.Model.Alliances.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
@@ -133,6 +134,38 @@ public sealed class AllianceNotificationProcessorTests : IDisposable
         int before = alliance.GetAllianceItems().Count;
         Handle("add_item", ("subtype", "banner"), ("quantity", "2"), ("duration", "60"));
         Assert.Equal(before + 1, alliance.GetAllianceItems().Count);
+    }
+
+    [Fact]
+    public void ABuiltNodeIsPaidByTheAllianceAndJoinsItsNodes()
+    {
+        Handle("node_built", ("uid", "77"), ("subtype", "outpost"), ("target_x", "30"), ("target_y", "31"));
+
+        TerritoryNode node = alliance.GetTerritoryNode(77)!;
+        Assert.Equal((30, 31), (node.X, node.Y));
+        Assert.Equal(100, alliance.GetCurrency("gold")!.Quantity);
+        Assert.Equal(TerritoryNodeEventType.NodeBuilt, Assert.Single(world.NodeEvents).EventType);
+    }
+
+    [Fact]
+    public void AnUpgradedNodeRaisesTheLevelCounterAndADemolishedOneLeavesTheAlliance()
+    {
+        Handle("node_upgrade", ("uid", "41"), ("subtype", "outpost"));
+        Assert.Equal(1, alliance.GetTerritoryNode(41)!.Level);
+        Assert.Equal(1, alliance.GetCounterQuantity("node_outpost_level"));
+
+        Handle("node_demolish_start", 1_700_000_000, ("uid", "41"));
+        TerritoryNode node = alliance.GetTerritoryNode(41)!;
+        Assert.Equal(1_700_000_000 + node.DemolitionDuration, node.DemolitionCompleteTime);
+
+        Handle("node_demolished", ("uid", "41"), ("target_x", "10"), ("target_y", "12"));
+        Assert.Null(alliance.GetTerritoryNode(41));
+        Assert.Equal(
+            [TerritoryNodeEventType.NodeUpgraded, TerritoryNodeEventType.NodeDemolishStarted, TerritoryNodeEventType.NodeDemolishComplete],
+            world.NodeEvents.Select(e => e.EventType));
+
+        Handle("node_teleport", ("uid", "41"));
+        Assert.Contains("Could not find territory node in the player's alliance", world.World.Log.Errors);
     }
 
     private static string PlayerWorldMember(long uid) =>
