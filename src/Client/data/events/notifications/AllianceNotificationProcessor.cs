@@ -121,6 +121,15 @@ public partial class AllianceNotificationProcessor : INotificationProcessor
             case NotificationSource.NodeTeleported:
                 HandleNodeTeleported(player, (AllianceNodeTeleportNotification)notification);
                 break;
+            case NotificationSource.RallyCancel:
+                HandleRallyCancel(player, (RallyCancelAllianceNotification)notification);
+                break;
+            case NotificationSource.RallyFailed:
+                HandleRallyFailed(player, (RallyFailedAllianceNotification)notification);
+                break;
+            case NotificationSource.RallyComplete:
+                HandleRallyComplete((RallyCompleteAllianceNotification)notification);
+                break;
             case NotificationSource.Teleport:
                 _ = (TeleportAllianceNotification)notification;
                 break;

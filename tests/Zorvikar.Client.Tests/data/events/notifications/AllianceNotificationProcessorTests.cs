@@ -168,6 +168,20 @@ public sealed class AllianceNotificationProcessorTests : IDisposable
         Assert.Contains("Could not find territory node in the player's alliance", world.World.Log.Errors);
     }
 
+    [Fact]
+    public void ARallyCallOffFailureOrReturnThatNoHeldRallyMatchesRaisesNothingButIsCounted()
+    {
+        var rallies = new List<RallyEventArgs>();
+        world.World.Events.RallyEvent += (_, args) => rallies.Add(args);
+
+        Handle("rally_cancel", ("player_uid", "8002"), ("target_x", "5"), ("target_y", "6"));
+        Handle("rally_failed", ("player_uid", "8002"), ("target_x", "5"), ("target_y", "6"), ("error", "10051"));
+        Handle("rally_complete", ("player_uid", "8002"));
+
+        Assert.Empty(rallies);
+        Assert.Equal(3, Counter);
+    }
+
     private static string PlayerWorldMember(long uid) =>
         Zorvikar.Client.Tests.Data.Model.Players.Fixtures.PlayerWorld.SnapshotWith(
             ("uid", System.Text.Json.Nodes.JsonValue.Create(uid)), ("_alliance", null), ("alliance_rank", null));
