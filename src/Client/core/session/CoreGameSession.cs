@@ -199,7 +199,12 @@ public abstract partial class CoreGameSession : IGameSession, IDisposable
     /// </summary>
     protected virtual void CreateNetworkProcessors()
     {
+        netProcessor.AddNotificationProcessor("alliance", new AllianceNotificationProcessor());
         netProcessor.AddNotificationProcessor("march", new MarchNotificationProcessor());
+        netProcessor.AddNotificationProcessor("misc", new MiscNotificationProcessor());
+        netProcessor.AddNotificationProcessor("progress", new ProgressNotificationProcessor());
+        netProcessor.AddNotificationProcessor("social", new SocialNotificationProcessor());
+        netProcessor.SetChatEventProcessor(new ChatEventProcessor());
     }
 
     /// <summary>The session's reaction to a scene start; the framework initialises the scene for the game scene only.</summary>

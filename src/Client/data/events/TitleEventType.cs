@@ -5,4 +5,6 @@ public enum TitleEventType
 {
     Granted = 0,
     Revoked = 1,
+    ChatGranted = 2,
+    ChatRevoked = 3,
 }

@@ -51,6 +51,8 @@ public sealed class NetProcessor
 
     public void SetChatEventProcessor(IChatEventProcessor? processor) => chatProcessor = processor;
 
+    public IChatEventProcessor? GetChatEventProcessor() => chatProcessor;
+
     public INotificationProcessor? GetNotificationProcessor(string key) => processors.GetValueOrDefault(key);
 
     public INetEventProcessor? GetNetEventProcessor(string key) => networkProcessors.GetValueOrDefault(key);

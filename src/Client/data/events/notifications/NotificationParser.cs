@@ -40,14 +40,58 @@ public abstract class NotificationParser : INotificationParser
     protected virtual BaseNotification HandleNonDefaultProgressNotification(NotificationSource source, Notification notification) =>
         new ProgressNotification(notification);
 
-    protected BaseNotification CreateAllianceNotification(NotificationSource source, Notification notification) => new AllianceNotification(notification);
+    protected BaseNotification CreateAllianceNotification(NotificationSource source, Notification notification) => source switch
+    {
+        NotificationSource.Invite or NotificationSource.Kick or NotificationSource.Leader => new AllianceTargetNotification(notification),
+        NotificationSource.Promote or NotificationSource.Demote => new AllianceRankNotification(notification),
+        NotificationSource.GrantItem => new GrantItemAllianceNotification(notification),
+        NotificationSource.NameChange => new NameChangeAllianceNotification(notification),
+        NotificationSource.Edit => new EditAllianceNotification(notification),
+        NotificationSource.UseItem => new UseItemAllianceNotification(notification),
+        NotificationSource.OutpostCreated => new OutpostCreatedAllianceNotification(notification),
+        NotificationSource.AllyUpgrade => new AllyUpgradeAllianceNotification(notification),
+        NotificationSource.AdminEdit => new AdminEditNotification(notification),
+        NotificationSource.Teleport => new TeleportAllianceNotification(notification),
+        NotificationSource.ActivateLocation => new ActivateLocationNotification(notification),
+        NotificationSource.MutinyStarted => new AllianceStartMutinyNotification(notification),
+        NotificationSource.MutinyClaimed => new AllianceMutinyClaimNotification(notification),
+        NotificationSource.Rally => new RallyAllianceNotification(notification),
+        NotificationSource.RallyCancel => new RallyCancelAllianceNotification(notification),
+        NotificationSource.RallyFailed => new RallyFailedAllianceNotification(notification),
+        NotificationSource.RallyComplete => new RallyCompleteAllianceNotification(notification),
+        NotificationSource.RallyStart => new RallyStartAllianceNotification(notification),
+        NotificationSource.AddedNapAlliance => new AddedNapAllianceNotification(notification),
+        NotificationSource.RemovedNapAlliance => new RemovedNapAllianceNotification(notification),
+        NotificationSource.NapViolation => new ViolatedNapAllianceNotification(notification),
+        NotificationSource.NodeBuilt => new AllianceNodeBuiltNotification(notification),
+        NotificationSource.NodeUpgraded => new AllianceNodeUpgradeNotification(notification),
+        NotificationSource.NodeDemolishStarted => new AllianceNodeDemolishStartNotification(notification),
+        NotificationSource.NodeDemolishComplete => new AllianceNodeDemolishedNotification(notification),
+        NotificationSource.NodeTeleported => new AllianceNodeTeleportNotification(notification),
+        NotificationSource.CurrencyDonation => new AllianceDonateNotification(notification),
+        NotificationSource.AddItem => new AddItemAllianceNotification(notification),
+        NotificationSource.ClaimedTrialReward => new ClaimedTrialRewardAllianceNotification(notification),
+        NotificationSource.UseItemMarch => new UseItemMarchAllianceNotification(notification),
+        _ => new AllianceNotification(notification),
+    };
 
-    protected BaseNotification CreateSocialNotification(NotificationSource source, Notification notification) => new SocialNotification(notification);
+    protected BaseNotification CreateSocialNotification(NotificationSource source, Notification notification) => source switch
+    {
+        NotificationSource.Invite => new InviteSocialNotification(notification),
+        NotificationSource.Promote => new PromoteSocialNotification(notification),
+        NotificationSource.Demote => new DemoteSocialNotification(notification),
+        NotificationSource.GrantItem => new GrantItemSocialNotification(notification),
+        NotificationSource.AllyUpgrade => new AllyUpgradeSocialNotification(notification),
+        _ => new SocialNotification(notification),
+    };
 
     protected BaseNotification CreateProgressNotification(NotificationSource source, Notification notification) => source switch
     {
-        NotificationSource.HeroLevelup or NotificationSource.ResearchLevelup or NotificationSource.StructureLevelup
-            or NotificationSource.VipLevelup or NotificationSource.ProductionComplete => new ProgressNotification(notification),
+        NotificationSource.HeroLevelup => new HeroLevelupProgressNotification(notification),
+        NotificationSource.ResearchLevelup => new ResearchLevelupProgressNotification(notification),
+        NotificationSource.StructureLevelup => new StructureLevelupProgressNotification(notification),
+        NotificationSource.VipLevelup => new VipLevelupProgressNotification(notification),
+        NotificationSource.ProductionComplete => new ProductionCompleteProgressNotification(notification),
         _ => HandleNonDefaultProgressNotification(source, notification),
     };
 
@@ -87,6 +131,18 @@ public abstract class NotificationParser : INotificationParser
             LogUtils.LogWarning(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Missing handling for {0}", source));
         }
 
-        return new MiscNotification(notification);
+        return source switch
+        {
+            NotificationSource.CarrierRevived => new CarrierRevivedMiscNotification(notification),
+            NotificationSource.CityDemolished => new CityDemolishedMiscNotification(notification),
+            NotificationSource.CityNuked => new CityNukedMiscNotification(notification),
+            NotificationSource.MarchNuked => new MarchNukedMiscNotification(notification),
+            NotificationSource.DroneReady => new DroneReadyMiscNotification(notification),
+            NotificationSource.Purchase => new PurchaseNotification(notification),
+            NotificationSource.SaleAvailable => new SaleAvailableMiscNotification(notification),
+            NotificationSource.TitleGranted => new TitleGrantedMiscNotification(notification),
+            NotificationSource.TitleRevoked => new TitleRevokedMiscNotification(notification),
+            _ => new MiscNotification(notification),
+        };
     }
 }

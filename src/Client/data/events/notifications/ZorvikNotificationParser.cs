@@ -9,6 +9,11 @@ public class ZorvikNotificationParser : NotificationParser
     public static bool IsHiddenSource(NotificationSource source) =>
         source is NotificationSource.VipLevelup or NotificationSource.Return or NotificationSource.Interacting;
 
+    protected override BaseNotification HandleNonDefaultProgressNotification(NotificationSource source, Notification notification) =>
+        source == NotificationSource.StructureDemolish
+            ? new StructureDemolishProgressNotification(notification)
+            : base.HandleNonDefaultProgressNotification(source, notification);
+
     public override NotificationCategory GetCategory(Notification notification)
     {
         ArgumentNullException.ThrowIfNull(notification);

@@ -1,4 +1,6 @@
+using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Events.Notifications;
 using Zorvikar.Client.Data.Model.Notifications;
 
 namespace Zorvikar.Client.Data.Model.Caches;
@@ -15,25 +17,23 @@ public class PlayerNotificationCache
 
     public PlayerNotificationCache()
     {
+        INotificationParser? parser = GameClient.GetManager()?.GetGameSession()?.GetNotificationParser();
         foreach (var category in Enum.GetValues<NotificationCategory>())
         {
-            notificationCache.Add(category, new PlayerNotificationCategoryCache(category));
+            notificationCache.Add(category, new PlayerNotificationCategoryCache(category, parser));
         }
     }
 
     public PlayerNotificationCategoryCache GetNotificationCache(NotificationCategory category) => notificationCache[category];
 
-    /// <summary>
-    /// Listens to the session hub's alliance events; nothing without a hub. A pushed notification is handed in
-    /// with its category by <see cref="AddNotification"/>, since the category is known only once the inbox has
-    /// typed it.
-    /// </summary>
+    /// <summary>Listens to the session hub's notification and alliance events; nothing without a hub.</summary>
     public void Attach()
     {
         CorePlayerEvents.HandlePlayerEvents(events =>
         {
             Unsubscribe();
             events.AllianceEvent += OnAllianceEvent;
+            events.NotificationEvent += OnNotificationEvent;
             attachedTo = events;
         });
     }
@@ -54,12 +54,36 @@ public class PlayerNotificationCache
     public void AddNotification(Notification notification, NotificationCategory category) =>
         notificationCache[category].AddNotification(notification, category);
 
+    /// <summary>
+    /// Hands an arrival to the cache of the category the push layer gave it. A category being read takes it
+    /// too, queued, so that it is listed once, after the read ones, rather than lost between the copy the
+    /// reading took and its end.
+    /// </summary>
+    public void AddNotification(Notification notification)
+    {
+        ArgumentNullException.ThrowIfNull(notification);
+        var cache = notificationCache[notification.GetCategory()];
+        if (cache.IsInitialised() || cache.IsParsing())
+        {
+            cache.AddNotification(notification);
+        }
+    }
+
     private void Unsubscribe()
     {
         if (attachedTo != null)
         {
             attachedTo.AllianceEvent -= OnAllianceEvent;
+            attachedTo.NotificationEvent -= OnNotificationEvent;
             attachedTo = null;
+        }
+    }
+
+    private void OnNotificationEvent(object? sender, NotificationEventArgs args)
+    {
+        if (!disposed && args.eventType == NotificationEventType.Added && args.notification != null)
+        {
+            AddNotification(args.notification);
         }
     }
 

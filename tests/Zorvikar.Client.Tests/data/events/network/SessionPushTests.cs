@@ -28,7 +28,12 @@ public sealed class SessionPushTests : IDisposable
             h => Assert.IsType<NetworkRealmEventPacketHandler>(h),
             h => Assert.IsType<NetworkChatEventPacketHandler>(h));
         Assert.IsType<ZorvikNotificationParser>(world.Session.GetNotificationParser());
+        Assert.IsType<AllianceNotificationProcessor>(world.Session.GetNetProcessor().GetNotificationProcessor("alliance"));
         Assert.IsType<MarchNotificationProcessor>(world.Session.GetNetProcessor().GetNotificationProcessor("march"));
+        Assert.IsType<MiscNotificationProcessor>(world.Session.GetNetProcessor().GetNotificationProcessor("misc"));
+        Assert.IsType<ProgressNotificationProcessor>(world.Session.GetNetProcessor().GetNotificationProcessor("progress"));
+        Assert.IsType<SocialNotificationProcessor>(world.Session.GetNetProcessor().GetNotificationProcessor("social"));
+        Assert.IsType<ChatEventProcessor>(world.Session.GetNetProcessor().GetChatEventProcessor());
     }
 
     [Fact]

@@ -80,7 +80,7 @@ public sealed class NotificationKeysTests : IDisposable
     [InlineData("march", "incoming_march", typeof(IncomingMarchMarchNotification))]
     [InlineData("progress", "rally", typeof(ProgressNotification))]
     [InlineData("alliance", "join", typeof(AllianceNotification))]
-    [InlineData("social", "invite", typeof(SocialNotification))]
+    [InlineData("social", "invite", typeof(InviteSocialNotification))]
     [InlineData("misc", "hero_executed", typeof(MiscNotification))]
     public void CreateBuildsTheClassOfTheTypeAndSource(string subtype, string source, Type expected)
     {

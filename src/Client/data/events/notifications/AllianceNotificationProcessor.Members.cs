@@ -1,0 +1,116 @@
+using Zorvikar.Client.Data.Model.Alliances;
+using Zorvikar.Client.Data.Model.Caches;
+using Zorvikar.Client.Data.Model.Notifications;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Ui.Widgets;
+
+namespace Zorvikar.Client.Data.Events.Notifications;
+
+public partial class AllianceNotificationProcessor
+{
+    private static void HandleJoinNotification(AllianceNotification notification, AllianceContainer? container)
+    {
+        if (container != null)
+        {
+            new AllianceJoinHandler(notification, container).Start();
+        }
+    }
+
+    private static void HandleAllianceLeave(AllianceNotification notification, AllianceContainer? container)
+    {
+        AllianceNotificationUtils.RemoveAllianceMember(notification.playerUid, container);
+        WhenAllianceKnown(container, alliance => new AlliancePlayerUidEventArgs(alliance, AllianceEventType.MemberLeave, notification.playerUid));
+    }
+
+    private static void HandleKickNotification(AllianceTargetNotification notification, AllianceContainer? container)
+    {
+        AllianceNotificationUtils.RemoveAllianceMember(notification.targetUid, container);
+        WhenAllianceKnown(container, alliance =>
+            new AlliancePlayerSourceTargetUidEventArgs(alliance, AllianceEventType.MemberKicked, notification.targetUid, notification.playerUid));
+    }
+
+    /// <summary>Raises at once with the held alliance, else once when the record next arrives.</summary>
+    private static void WhenAllianceKnown(AllianceContainer? container, Func<Alliance, AllianceEventArgs> create)
+    {
+        if (container == null)
+        {
+            return;
+        }
+
+        if (container.GetCachedAllianceWithoutLookup() is { } cached)
+        {
+            Raise(create(cached));
+            return;
+        }
+
+        void OnRetrieved(object? sender, RetrievedEventArgs<Alliance> args)
+        {
+            container.AllianceRetrieved -= OnRetrieved;
+            if (args.Value is { } alliance)
+            {
+                Raise(create(alliance));
+            }
+            else
+            {
+                LogUtils.LogError("Failed to find alliance");
+            }
+        }
+
+        container.AllianceRetrieved += OnRetrieved;
+    }
+
+    private static void HandlePlayerNameChange(Player player, AllianceNotification notification, AllianceContainer? container)
+    {
+        if (container is not { } held || !held.HasMembersCached())
+        {
+            return;
+        }
+
+        if (held.GetCachedPlayer(notification.playerUid) is not { } member)
+        {
+            LogUtils.LogError("Failed to find player to update for name change.");
+            return;
+        }
+
+        member.Name = notification.playerName;
+        Raise(new AllianceMemberEventArgs(player.NetworkAlliance, AllianceEventType.NameChanged, member));
+    }
+
+    private static void HandleRankChange(Player player, AllianceRankNotification notification, AllianceContainer? container)
+    {
+        Player? target = notification.targetUid == player.GetUniqueId()
+            ? player
+            : container is { } held && held.HasMembersCached() ? held.GetCachedPlayer(notification.targetUid) : null;
+        if (target == null)
+        {
+            return;
+        }
+
+        target.AllianceRank = AllianceRank.GetRankBySubtype(notification.newRank);
+        AllianceEventType type = notification.source == NotificationSource.Promote ? AllianceEventType.MemberPromote : AllianceEventType.MemberDemote;
+        Raise(new AllianceMemberEventArgs(player.NetworkAlliance, type, target));
+    }
+
+    /// <summary>The previous leader steps down one rank; it is looked up before the new leader's rank changes.</summary>
+    private static void HandleLeaderChange(Player player, AllianceTargetNotification notification, AllianceContainer? container)
+    {
+        if (container is not { } held || !held.HasMembersCached() || held.GetCachedPlayer(notification.targetUid) is not { } target)
+        {
+            return;
+        }
+
+        AllianceRank? leaderRank = AllianceRank.GetLeaderRank();
+        Player? previous = held.LookupMembers()?.Find(member => member.AllianceRank?.Subtype == leaderRank?.Subtype);
+        target.AllianceRank = leaderRank;
+        if (previous != null && previous != target)
+        {
+            previous.AllianceRank = AllianceRank.Demote(previous.AllianceRank);
+        }
+        else if (previous == null)
+        {
+            LogUtils.LogError("Failed to find previous leader, state may be inconsistent");
+        }
+
+        Raise(new AllianceMemberEventArgs(player.NetworkAlliance, AllianceEventType.MemberMakeLeader, target));
+    }
+}

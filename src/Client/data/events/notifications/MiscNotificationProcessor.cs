@@ -1,0 +1,128 @@
+using System.Globalization;
+using Zorvikar.Client.Data.Events.Network;
+using Zorvikar.Client.Data.Model.Notifications;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Framework.Messaging;
+using Zorvikar.Client.Ui.Widgets;
+
+namespace Zorvikar.Client.Data.Events.Notifications;
+
+/// <summary>
+/// Applies the pushed misc reports to the player: cities demolished or struck, marches struck, titles
+/// granted or revoked, drones. It sends nothing.
+/// </summary>
+public class MiscNotificationProcessor : INotificationProcessor
+{
+    private EventHandler<AbstractNotificationEvent>? notificationProcessed;
+
+    public event EventHandler<AbstractNotificationEvent>? OnNotificationProcessed
+    {
+        add => notificationProcessed += value;
+        remove => notificationProcessed -= value;
+    }
+
+    public void AddNotification(INotification? notification) => PlayerNotificationStore.Add(notification);
+
+    public void HandleNotification(object? sender, AbstractNotificationEvent notificationEvent)
+    {
+        ArgumentNullException.ThrowIfNull(notificationEvent);
+        if (Player.GetCurrentPlayer() is not { Controller: not null } player)
+        {
+            return;
+        }
+
+        if ((notificationEvent as NetworkNotificationEvent)?.BaseNotification is MiscNotification notification)
+        {
+            HandleMisc(player, notification);
+        }
+
+        MessageQueue.InvokeGeneric(ref notificationProcessed, sender, notificationEvent);
+    }
+
+    public void HandleMisc(Player player, MiscNotification notification)
+    {
+        ArgumentNullException.ThrowIfNull(player);
+        ArgumentNullException.ThrowIfNull(notification);
+        IPlayerEvents? events = SharedPlayerUtils.GetPlayerEvents();
+        switch (notification.source)
+        {
+            case NotificationSource.DroneReady:
+                events?.InvokeDroneEvent(new DroneEventArgs(DroneEventType.Available));
+                break;
+            case NotificationSource.DroneReturned:
+                events?.InvokeDroneEvent(new DroneEventArgs(DroneEventType.Returned));
+                break;
+            case NotificationSource.CityDemolished:
+                var demolished = (CityDemolishedMiscNotification)notification;
+                if (player.GetCity(demolished.uid) is { } city)
+                {
+                    player.Controller!.DemolishCity(city, false);
+                }
+                else
+                {
+                    LogUtils.LogError("City demolish notification could not find the city to demolish.");
+                }
+
+                break;
+            case NotificationSource.CityNuked:
+                player.GetCity(((CityNukedMiscNotification)notification).cityUid)?.Nuke();
+                break;
+            case NotificationSource.MarchNuked:
+                player.GetMarch(((MarchNukedMiscNotification)notification).marchId)?.InteractFailed();
+                break;
+            case NotificationSource.TitleGranted:
+                HandleTitleGranted(player, (TitleGrantedMiscNotification)notification, events);
+                break;
+            case NotificationSource.TitleRevoked:
+                HandleTitleRevoked(player, (TitleRevokedMiscNotification)notification, events);
+                break;
+
+            // Hero, lost-unit and purchase reports need the hero rules, the stationed units and the reward
+            // claim, which this client does not apply from a push yet; they are stored and listed only.
+            case NotificationSource.HeroExecuted:
+            case NotificationSource.HeroRevived:
+            case NotificationSource.TerritoryUnitsDead:
+            case NotificationSource.StationedUnitsDead:
+            case NotificationSource.Purchase:
+                break;
+            default:
+                LogUtils.LogWarning(string.Format(CultureInfo.InvariantCulture, "Missing handling for {0}", notification.source));
+                break;
+        }
+    }
+
+    private static void HandleTitleGranted(Player player, TitleGrantedMiscNotification notification, IPlayerEvents? events)
+    {
+        if (notification.allianceUid < 1)
+        {
+            SharedTitleUtils.GrantTitleByPlayer(player, notification.titleSubtype, notification.playerUid);
+        }
+        else
+        {
+            SharedTitleUtils.GrantTitleByAlliance(player, notification.titleSubtype, notification.allianceUid);
+        }
+
+        if (player.Title?.Subtype == notification.titleSubtype)
+        {
+            events?.InvokeTitleEvent(new TitleEventArgs(TitleEventType.Granted));
+        }
+    }
+
+    private static void HandleTitleRevoked(Player player, TitleRevokedMiscNotification notification, IPlayerEvents? events)
+    {
+        if (player.Title is not { } held)
+        {
+            LogUtils.LogWarning("Title already revoked");
+            return;
+        }
+
+        if (held.Subtype != notification.titleSubtype)
+        {
+            LogUtils.LogWarning("Existing title being revoked is not the same: " + notification.titleSubtype + " player title: " + held.Subtype);
+        }
+
+        player.Title = null;
+        events?.InvokeTitleEvent(new TitleEventArgs(TitleEventType.Revoked));
+    }
+}

@@ -1,0 +1,42 @@
+using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Tests.Data.Model.Fixtures;
+using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
+
+namespace Zorvikar.Client.Tests.Data.Events;
+
+[Collection(ModelTestCollection.Name)]
+public sealed class GamePlayerEventsTests
+{
+    [Fact]
+    public void AfterTheSessionEndsThereIsNoHubAndTheSetupIsNotCalled()
+    {
+        var world = new PlayerWorld();
+        Assert.Same(world.Events, PlayerEvents.Get());
+        world.Dispose();
+
+        bool called = false;
+        PlayerEvents.HandlePlayerEvents(_ => called = true);
+        Assert.Null(PlayerEvents.Get());
+        Assert.False(called);
+    }
+
+    [Fact]
+    public void ALanguageChangeReachesListenersAtTheNextDispatchWithThePlayerAsSenderButNeverWithoutAPlayer()
+    {
+        using var world = new PlayerWorld();
+        var seen = new List<(object? Sender, string? Language)>();
+        PlayerEvents.HandlePlayerEvents(events => events.PlayerSettingEvent += (sender, args) =>
+            seen.Add((sender, (args as PlayerSettingStringEventArgs)?.stringValue)));
+
+        PlayerEvents.FirePlayerSettingEvent(new PlayerSettingStringEventArgs(PlayerSettingEventType.Language, "fr"));
+        world.Dispatch();
+        Assert.Empty(seen);
+
+        Player player = world.Login();
+        PlayerEvents.FirePlayerSettingEvent(new PlayerSettingStringEventArgs(PlayerSettingEventType.Language, "de"));
+        Assert.Empty(seen);
+        world.Dispatch();
+        Assert.Equal([(player, "de")], seen);
+    }
+}
