@@ -1,10 +1,13 @@
 namespace Zorvikar.Client.Data.Events;
 
-/// <summary>What happened to a hero in a structure, or to a hero executed or revived.</summary>
+/// <summary>What happened to a hero: recruited, renamed, given a new portrait, in a structure, executed or revived.</summary>
 public enum HeroEventType
 {
+    Recruited = 0,
     Stationed = 1,
     Deployed = 2,
+    AvatarUpdate = 3,
+    Rename = 4,
     Executed = 5,
     Died = 6,
     Revived = 7,
