@@ -3,7 +3,9 @@ using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Timers;
+using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Tasks;
+using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Integration.Tests.Network;
 
 namespace Zorvikar.Integration.Tests.Tasks;
@@ -77,6 +79,19 @@ public sealed class ItemEventTests : IDisposable
 
         Assert.Equal([ItemEventType.UseExecuteSuccess, ItemEventType.Use], items.Select(e => e.EventType));
         Assert.Same(rig.Home, Assert.IsType<UseItemEventArgs>(items[1]).usingObject);
+    }
+
+    [Fact]
+    public void AShieldedHomeHoldsNoGroundOnTheRealmMap()
+    {
+        long realm = rig.Player.GetRealmUid();
+        Assert.True(realm > 0);
+        RealmCache cache = SharedPlayerUtils.GetRealmController()!.GetRealmCache(realm, false)!;
+        cache.SetTerritory(rig.Home.X, rig.Home.Y, 42);
+
+        Assert.True(rig.Run(new UseShieldItemTaskZorvik(rig.Player.Inventory.Get("shield_8h")!, 1, ActionLocation.Default)));
+
+        Assert.Equal(-1, cache.GetTerritoryFromTile(rig.Home.X, rig.Home.Y)!.Value.allianceUid);
     }
 
     [Fact]
