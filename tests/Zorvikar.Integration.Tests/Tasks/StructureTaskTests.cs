@@ -1,5 +1,8 @@
+using System.Text.Json.Nodes;
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Model.Heroes;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Framework.Errors;
@@ -48,6 +51,31 @@ public sealed class StructureTaskTests : IDisposable
         Assert.Equal((-4, -1), ((int)rig.ServerStructure(6003)["x"]!, (int)rig.ServerStructure(6003)["y"]!));
         Assert.Empty(rig.Client.Desyncs);
         Assert.Empty(rig.Client.Log.Errors);
+    }
+
+    [Fact]
+    public void AHeroThatComesWithABuildIsPlacedInItWithItsWideUidsAndAnnouncedAsRecruited()
+    {
+        // The local server grants no heroes with its buildings, so the reply is scripted as a server that does.
+        const long heroUid = 6_000_000_001, owner = 5_000_000_001;
+        rig.Server.Script("/city/build", ScriptedReply.SuccessWithData(new JsonObject
+        {
+            ["uid"] = 6100,
+            ["heroes"] = new JsonArray(new JsonObject { ["name"] = "Vessa", ["icon"] = 4, ["owner"] = owner, ["uid"] = heroUid }),
+        }));
+        var events = (CorePlayerEvents)rig.Client.Manager.GetGameSession()!.GetPlayerEvents()!;
+        var recruited = new List<HeroEventArgs>();
+        events.HeroEvent += (_, e) => recruited.Add(e);
+        var build = new BuildStructureTaskZorvik(rig.Home, "farm", -1, 3, false, ActionLocation.Default);
+
+        Assert.True(rig.Run(build));
+        rig.Client.StepFrames(2);
+
+        Hero hero = Assert.Single(build.Structure!.GetHeroes());
+        Assert.Equal(("Vessa", 4, owner, heroUid), (hero.Name, hero.Icon, hero.OwnerUniqueId, hero.UniqueIdObject.GetUniqueId()));
+        var announced = Assert.Single(recruited);
+        Assert.Equal(HeroEventType.Recruited, announced.EventType);
+        Assert.Same(hero, announced.Hero);
     }
 
     [Fact]

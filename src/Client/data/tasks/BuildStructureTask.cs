@@ -125,6 +125,7 @@ public abstract class BuildStructureTask : BaseTask
             hero.OwnerUniqueId = first.Get("owner").GetLong(false);
             hero.UniqueIdObject.SetUniqueId(first.Get("uid").GetLong(false));
             structure.AddHero(hero);
+            ModelSession.GetPlayerEvents()?.InvokeHeroEvent(new HeroEventArgs(hero, HeroEventType.Recruited));
         }
     }
 

@@ -6,6 +6,7 @@ using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Framework.Commands;
 using Zorvikar.Client.Framework.Http;
 using Zorvikar.Client.Framework.Json;
@@ -65,6 +66,7 @@ public class DemolishStructureTask : BaseTask
         }
 
         city.RemoveStructure(structure);
+        SharedPlayerUtils.GetServiceNoErrors<IStructureService>()?.SetSlotToEmpty(structure);
         ModelSession.GetPlayerEvents()?.InvokeStructureEvent(new StructureEventArgs(structure, StructureEventType.StructureDemolished));
     }
 }

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Documents.Players;
 using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Framework.Commands;
 using Zorvikar.Client.Framework.Http;
@@ -75,6 +76,7 @@ public class PlayerLookupTask : BaseTask
 
         // The alliance cache keeps no member lists yet, so a looked-up member has no entry to replace there.
         var args = new PlayerUpdateEventArgs(received, GetEventType(current, received));
+        ModelSession.GetPlayerEvents()?.InvokePlayerUpdateEvent(args);
         MessageQueue.InvokeGeneric(ref PlayerReceived, received, args);
     }
 }

@@ -82,9 +82,8 @@ public class UpgradeStructureBoostTask : UpgradeWithQueueBoostTask
             SharedUpgradeUtils.BeginBoostedUpgrade(structure, true, location);
         }
 
-        // The item service has no price-to-items reading yet: the builder items are those the price buys.
-        long itemPrice = Item.CreateItem(BuilderItem)?.GetPremiumCurrencyCost() ?? 0;
-        long items = itemPrice > 0 ? builderPrice / itemPrice : 0;
+        string? premium = SharedPlayerUtils.GetService<ICostService>()?.GetPremiumCurrencySubtype();
+        long items = SharedPlayerUtils.GetServiceNoErrors<IItemService>()?.GetItemQuantityFromCost(builderPrice, BuilderItem, premium) ?? 0;
         long seconds = items * SharedItemUtils.GetSecondsFromSubtype(BuilderItem);
         player.BuffManager.AddBuff(Buff.CreateBuff(BuilderBuff, BuffSourceType.Item, 1, 0, unchecked((int)seconds), false), 1);
         ModelSession.GetPlayerEvents()?.InvokeStructureEvent(new StructureEventArgs(structure, StructureEventType.StructureConstructionStarted));

@@ -65,8 +65,7 @@ public class UseAllianceRenameTask : UseItemTask
 
         alliance.Name = allianceName;
         alliance.Tag = allianceTag;
-        // The hub's alliance event carries no text; listeners read the new name from the alliance.
-        ModelSession.GetPlayerEvents()?.InvokeAllianceEvent(new AllianceEventArgs(alliance, AllianceEventType.NameChanged));
+        ModelSession.GetPlayerEvents()?.InvokeAllianceEvent(new AllianceTextEventArgs(alliance, AllianceEventType.NameChanged, allianceName));
         if (Player.GetCurrentPlayer() is { } player)
         {
             TakeItems(player, 1);

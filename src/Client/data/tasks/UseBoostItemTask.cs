@@ -1,3 +1,5 @@
+using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Model.Challenges;
 using Zorvikar.Client.Data.Model.Cities;
@@ -86,8 +88,11 @@ public class UseBoostItemTask : UseItemTask
             player.AddChallengePoints(ChallengePoint.UseBoost, itemQuantity * (seconds / 60), null, null, null, null);
         }
 
+        ModelSession.GetPlayerEvents()?.InvokeBoostEvent(new BoostEventArgs(BoostEventType.Boost, boostable.GetBoostType(), boostable.Subtype, itemSubtype));
         return true;
     }
+
+    protected override void OnRequestReceived(NetCommandRequest request) => RaiseItemEvent(ItemEventType.UseBoost, boostable, itemQuantity);
 
     protected override NetCommand CreateNetCommand()
     {

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Heroes;
 using Zorvikar.Client.Data.Model.Items;
@@ -37,7 +38,9 @@ public class UseHeroChangeIconItemTask : HeroItemTask
             return false;
         }
 
-        hero!.Icon = iconId;
+        int prevIcon = hero!.Icon;
+        hero.Icon = iconId;
+        ModelSession.GetPlayerEvents()?.InvokeHeroEvent(new HeroIconEventArgs(hero, prevIcon));
         return true;
     }
 

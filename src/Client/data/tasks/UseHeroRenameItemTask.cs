@@ -1,4 +1,6 @@
 using System.Text.RegularExpressions;
+using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Heroes;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Players;
@@ -36,7 +38,9 @@ public partial class UseHeroRenameItemTask : HeroItemTask
         if (Player.GetCurrentPlayer() is { } player && hero != null)
         {
             TakeItems(player, 1);
+            string? prevName = hero.Name;
             hero.Name = heroName;
+            ModelSession.GetPlayerEvents()?.InvokeHeroEvent(new HeroRenameEventArgs(hero, prevName));
         }
     }
 

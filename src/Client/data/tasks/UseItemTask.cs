@@ -1,10 +1,12 @@
+using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Framework.Commands;
 
 namespace Zorvikar.Client.Data.Tasks;
 
 /// <summary>Uses an item of the player's inventory (verb "item"); the base of every item-use task.</summary>
-/// <remarks>The player event hub raises no item events yet; the item views follow the inventory's own events.</remarks>
 public abstract class UseItemTask : BaseTask
 {
     public const string taskCommand = "item";
@@ -34,7 +36,32 @@ public abstract class UseItemTask : BaseTask
     /// <summary>How many items the use takes.</summary>
     public virtual int GetUseQuantity() => 1;
 
-    protected override bool OnExecute() => Player.GetCurrentPlayer() is { } player && UseItem(player);
+    protected override bool OnExecute()
+    {
+        if (Player.GetCurrentPlayer() is not { } player || !UseItem(player))
+        {
+            return false;
+        }
+
+        RaiseItemEvent(ItemEventType.UseExecuteSuccess, usingObject, GetUseQuantity());
+        return true;
+    }
+
+    protected override void OnRequestReceived(NetCommandRequest request) => RaiseItemEvent(ItemEventType.Use, usingObject, GetUseQuantity());
+
+    /// <summary>Tells the item views of the use; a reply that announces its own kind of use raises this in place of the base one.</summary>
+    protected void RaiseItemEvent(ItemEventType eventType, object? target, long quantity)
+    {
+        IPlayerEvents? events = ModelSession.GetPlayerEvents();
+        if (events == null)
+        {
+            return;
+        }
+
+        events.InvokeItemEvent(item != null
+            ? new UseItemEventArgs(item, itemAction, location, target, quantity, eventType)
+            : new UseItemEventArgs(itemSubtype, itemAction, location, target, quantity, eventType));
+    }
 
     /// <summary>The optimistic change of the use.</summary>
     protected abstract bool UseItem(Player player);

@@ -99,10 +99,16 @@ public class UseMarchItemTask : UseItemTask
 
     protected override void OnRequestReceived(NetCommandRequest request)
     {
-        if (march == null || !Boosts.Contains(itemSubtype!) || request.JsonData.Get("data")?.Get("march") is not JsonObject times)
+        if (march != null && Boosts.Contains(itemSubtype!) && request.JsonData.Get("data")?.Get("march") is JsonObject times)
         {
-            return;
+            ApplyBoostedTimes(march, times);
         }
+
+        RaiseItemEvent(ItemEventType.UseMarch, march, 1);
+    }
+
+    private static void ApplyBoostedTimes(March march, JsonObject times)
+    {
 
         long start = times.Get("stage_start_ts").GetLong(false);
         long complete = times.Get("stage_complete_ts").GetLong(false);

@@ -2,6 +2,8 @@ using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Items;
 using Zorvikar.Client.Data.Documents.Rewards;
+using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Rewards;
@@ -131,12 +133,14 @@ public abstract class UsePlayerItemTask : UseItemTask
 
     protected override void OnRequestReceived(NetCommandRequest request)
     {
-        if (ignoreRewards || Player.GetCurrentPlayer() == null || request.JsonData.Get("data")?.Get("rewards") is not JsonArray rewards)
+        if (ignoreRewards || Player.GetCurrentPlayer() == null)
         {
             return;
         }
 
         MoldManager? molds = MoldManager.Get();
+        var handled = new List<Reward>();
+        JsonArray rewards = request.JsonData.Get("data")?.Get("rewards") as JsonArray ?? [];
         foreach (JsonNode? entry in rewards)
         {
             if (molds?.MergeWithMold<RandomRewardMold>(entry)?.reward is not { } rewardDocument || (Reward?)rewardDocument is not { } reward)
@@ -152,6 +156,27 @@ public abstract class UsePlayerItemTask : UseItemTask
 
             SharedPlayerUtils.GetPlayerController()?.GrantReward(reward, RewardSource.Item, 1, 1);
             Rewards.Add(reward);
+            handled.Add(reward);
         }
+
+        if (handled.Count == 0)
+        {
+            RaiseItemEvent(ItemEventType.Use, usingObject, GetUseQuantity());
+            return;
+        }
+
+        RaiseRewardEvent(ItemEventType.UseWithReward, handled);
+        if (!isStaggering)
+        {
+            RaiseRewardEvent(ItemEventType.UseWithRewardComplete, handled);
+        }
+    }
+
+    private void RaiseRewardEvent(ItemEventType eventType, List<Reward> rewards)
+    {
+        IPlayerEvents? events = ModelSession.GetPlayerEvents();
+        events?.InvokeItemEvent(item != null
+            ? new UseRewardItemEventArgs(eventType, item, rewards, itemAction, location, usingObject, GetUseQuantity())
+            : new UseRewardItemEventArgs(eventType, itemSubtype, rewards, itemAction, location, usingObject, GetUseQuantity()));
     }
 }

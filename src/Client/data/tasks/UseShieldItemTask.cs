@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Players;
@@ -37,9 +38,15 @@ public abstract class UseShieldItemTask : CityItemTask
             return;
         }
 
+        RaiseItemEvent(ItemEventType.Use, usingObject, GetUseQuantity());
         TakeItems(player, itemQuantity);
-        // The realm cache does not redraw the territory around a city yet; the shield shows on the city itself.
         city.ApplyShield(SharedItemUtils.GetSecondsFromSubtype(itemSubtype) * itemQuantity);
+        // A shielded city holds no ground around it on the map.
+        if (player.GetRealmUid() > 0)
+        {
+            SharedPlayerUtils.GetRealmController()?.GetRealmCache(player.GetRealmUid(), true)?.UpdateSurroundingTerritory(city.X, city.Y, -1, true);
+        }
+
         OnRequestReceivedCustom(player);
     }
 }

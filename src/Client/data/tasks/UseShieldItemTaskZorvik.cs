@@ -39,6 +39,7 @@ public class UseShieldItemTaskZorvik : UseShieldItemTask
     protected override void OnRequestReceivedCustom(Player player)
     {
         player.ShieldRecallHostileMarches();
+        SharedPlayerUtils.GetPlayerController()?.ReleasePrisoners();
         AnnounceShield(CityBuffEventType.ServerConfirm);
     }
 

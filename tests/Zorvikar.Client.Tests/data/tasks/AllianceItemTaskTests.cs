@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.Events;
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Items;
@@ -47,6 +48,24 @@ public sealed class AllianceItemTaskTests : IDisposable
         Assert.False(new UseAllianceRenameTask(null, "alliance_rename", "Steel Wolves", "SWF").Validate());
     }
 
+    [Fact]
+    public void TheServersAgreementRenamesTheAllianceAndAnnouncesTheNewName()
+    {
+        Player player = Login("edit");
+        player.Inventory.AddItem("alliance_rename", 1, true);
+        var raised = new List<AllianceEventArgs>();
+        world.World.Events.AllianceEvent += (_, e) => raised.Add(e);
+        var task = new RenamingProbe(player.NetworkAlliance, "Steel Wolves", "SWF");
+
+        task.Reply();
+        world.World.Dispatch();
+
+        var renamed = Assert.IsType<AllianceTextEventArgs>(Assert.Single(raised));
+        Assert.Equal((AllianceEventType.NameChanged, "Steel Wolves"), (renamed.EventType, renamed.text));
+        Assert.Equal(("Steel Wolves", "SWF"), (player.NetworkAlliance!.Name, player.NetworkAlliance.Tag));
+        Assert.Equal(0, player.Inventory.Quantity("alliance_rename"));
+    }
+
     [Theory]
     [InlineData("rally_50_percent_boost", MarchIntent.Rally, MarchStage.Marching, AllianceWorld.AllianceUid, true)]
     [InlineData("rally_25_percent_boost", MarchIntent.Rally, MarchStage.Returning, AllianceWorld.AllianceUid, true)]
@@ -73,6 +92,12 @@ public sealed class AllianceItemTaskTests : IDisposable
         player.Inventory.AddItem("rally_50_percent_boost", 1, true);
 
         Assert.False(new UseAllianceMarchItemTask("rally_50_percent_boost", 321, ActionLocation.Default, 9001).Validate());
+    }
+
+    private sealed class RenamingProbe(Alliance? alliance, string name, string tag) : UseAllianceRenameTask(alliance, "alliance_rename", name, tag)
+    {
+        // The rename reads nothing of the reply; only that the server agreed.
+        public void Reply() => OnRequestReceived(null!);
     }
 
     // The alliance world's documents and the items used here.

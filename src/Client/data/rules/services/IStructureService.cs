@@ -39,4 +39,9 @@ public interface IStructureService
 
     /// <summary>Whether the level's upgrade requirements hold for the structure in that city.</summary>
     bool ValidateUpgradeRequirements(Structure structure, City? city, StructureLevel level);
+
+    /// <summary>Shows the slot a demolished structure stood on as free; nothing in a game that draws no slots of its own.</summary>
+    void SetSlotToEmpty(Structure structure)
+    {
+    }
 }

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Rules.Services;
 
 namespace Zorvikar.Client.Ui.Presentation.Services;
@@ -7,4 +8,18 @@ public class ItemService : IItemService
 {
     // The game data names no relocation item yet, so there is none to take back from a newcomer.
     public string? GetNewbieRelocateItemSubtype() => null;
+
+    // The price is the first cost in that currency among the item's cost options.
+    public int GetItemQuantityFromCost(long cost, string? itemSubtype, string? currencySubtype)
+    {
+        long price = Item.CreateItem(itemSubtype)?.ItemCosts
+            .SelectMany(option => option.GetCosts())
+            .FirstOrDefault(entry => entry.IsCurrency() && string.Equals(entry.TargetSubtype, currencySubtype, StringComparison.Ordinal))?.Quantity ?? 0;
+        if (price <= 0)
+        {
+            return 0;
+        }
+
+        return price >= cost ? 1 : (int)Math.Min(int.MaxValue, (cost + price - 1) / price);
+    }
 }

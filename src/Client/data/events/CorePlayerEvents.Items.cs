@@ -1,0 +1,19 @@
+using Zorvikar.Client.Framework.Messaging;
+
+namespace Zorvikar.Client.Data.Events;
+
+// Item uses, the speed-ups they bring, and other players the server sent.
+public abstract partial class CorePlayerEvents
+{
+    public event EventHandler<ItemEventArgs>? ItemEvent;
+
+    public event EventHandler<BoostEventArgs>? BoostEvent;
+
+    public event EventHandler<PlayerUpdateEventArgs>? PlayerUpdateEvent;
+
+    public void InvokeItemEvent(ItemEventArgs args) => MessageQueue.InvokeGeneric(ref ItemEvent, this, args);
+
+    public void InvokeBoostEvent(BoostEventArgs args) => MessageQueue.InvokeGeneric(ref BoostEvent, this, args);
+
+    public void InvokePlayerUpdateEvent(PlayerUpdateEventArgs args) => MessageQueue.InvokeGeneric(ref PlayerUpdateEvent, this, args);
+}
