@@ -1,0 +1,57 @@
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Framework.Errors;
+using Zorvikar.Client.Tests.Data.Model.Fixtures;
+using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
+using Zorvikar.Client.Ui.Presentation.Services;
+
+namespace Zorvikar.Client.Tests.Ui.Presentation;
+
+[Collection(ModelTestCollection.Name)]
+public sealed class GameServiceAnswersTests : IDisposable
+{
+    private readonly PlayerWorld world = new();
+
+    public void Dispose()
+    {
+        ClientSettings.PushPlatformApplicationArn = string.Empty;
+        ClientSettings.PushIdentityPoolId = string.Empty;
+        world.Dispose();
+    }
+
+    [Fact]
+    public void AnErrorWithoutADescriptionShowsItsNumberAndIsLogged()
+    {
+        var boxes = new NotificationBoxService();
+
+        Assert.Null(boxes.GetErrorMessage(Error.InvalidRequest));
+        Assert.Equal("10003", boxes.GetErrorText(Error.InvalidRequest));
+        Assert.Contains("Error description is null for InvalidRequest", world.Log.Warnings);
+    }
+
+    [Fact]
+    public void WithoutTheDeploymentsIdentifiersPushCannotRegister()
+    {
+        var push = new PushService();
+
+        Assert.Null(push.GetAmazonSnsPlatformArn());
+        Assert.Null(push.GetAmazonIdentityPoolId());
+        Assert.False(push.CanRegister());
+
+        ClientSettings.PushPlatformApplicationArn = "arn:push:us-east-1:app/GCM/zorvik_fcm";
+        Assert.False(push.CanRegister());
+
+        ClientSettings.PushIdentityPoolId = "us-east-1:00000000-0000-0000-0000-000000000000";
+        Assert.True(push.CanRegister());
+        Assert.Equal("us-east-1:00000000-0000-0000-0000-000000000000", push.GetAmazonIdentityPoolId());
+    }
+
+    [Fact]
+    public void PushNotificationsUseTheGamesIconAndAccent()
+    {
+        var push = new PushService();
+
+        Assert.Equal("ic_zorvik", push.GetAndroidPushNotificationIconSmall());
+        Assert.Null(push.GetAndroidPushNotificationIconLarge());
+        Assert.Equal(new Zorvikar.Engine.Color(0.996f, 0.949f, 0f, 1f), push.GetAndroidPushNotificationColor());
+    }
+}
