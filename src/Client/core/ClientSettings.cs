@@ -154,4 +154,7 @@ public static class ClientSettings
 
     /// <summary>The identity pool the device signs in to for push registration; empty until a deployment supplies it.</summary>
     public static string PushIdentityPoolId { get; set; } = string.Empty;
+
+    /// <summary>The support-ticket web page.</summary>
+    public static string SupportTicketUrl { get; set; } = "https://support.zorvikar.example/ticket_zvr.php";
 }

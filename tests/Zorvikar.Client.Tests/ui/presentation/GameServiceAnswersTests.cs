@@ -54,4 +54,36 @@ public sealed class GameServiceAnswersTests : IDisposable
         Assert.Null(push.GetAndroidPushNotificationIconLarge());
         Assert.Equal(new Zorvikar.Engine.Color(0.996f, 0.949f, 0f, 1f), push.GetAndroidPushNotificationColor());
     }
+
+    [Theory]
+    [InlineData("preorder", false)]
+    [InlineData("gem_pack_1", true)]
+    [InlineData(null, true)]
+    public void OnlyThePreorderIsBoughtOnce(string? sku, bool consumable)
+    {
+        Assert.Equal(consumable, new ShopService().IsConsumable(sku));
+    }
+
+    [Fact]
+    public void TheServerIsSentTheStoresReceiptType()
+    {
+        Assert.Equal("google_play", new ShopService().GetReceiptType());
+    }
+
+    [Fact]
+    public void AlliancesPayInCreditsAndTheCasinoTakesTokens()
+    {
+        var costs = new CostService();
+
+        Assert.Equal("currency8", costs.GetAllianceCurrencySubtype());
+        Assert.Equal("currency2", costs.GetCasinoCurrencySubtype());
+        Assert.Equal("currency1", costs.GetPremiumCurrencySubtype());
+    }
+
+    [Fact]
+    public void TheHealingHelpWarningTitleIsInCapitals()
+    {
+        Assert.Equal("ALLIANCE_HEALING_HELP_WARNING_HEADER", new LanguageService().GetAllianceHealingHelpWarningTitle());
+        Assert.Equal(["de-DE", "es-ES", "ru-RU", "fr-FR", "en-US"], new LanguageService().GetDefaultLanguages());
+    }
 }
