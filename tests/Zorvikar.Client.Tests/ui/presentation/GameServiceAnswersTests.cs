@@ -1,7 +1,10 @@
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Data.Documents.Alliances;
+using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Framework.Errors;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
+using Zorvikar.Client.Ui.Presentation.Alliances;
 using Zorvikar.Client.Ui.Presentation.Services;
 
 namespace Zorvikar.Client.Tests.Ui.Presentation;
@@ -85,5 +88,30 @@ public sealed class GameServiceAnswersTests : IDisposable
     {
         Assert.Equal("ALLIANCE_HEALING_HELP_WARNING_HEADER", new LanguageService().GetAllianceHealingHelpWarningTitle());
         Assert.Equal(["de-DE", "es-ES", "ru-RU", "fr-FR", "en-US"], new LanguageService().GetDefaultLanguages());
+    }
+
+    [Theory]
+    [InlineData(-1, false)]
+    [InlineData(0, true)]
+    [InlineData(4, true)]
+    [InlineData(5, false)]
+    public void AFactionIsAnIndexIntoTheFactionList(int index, bool valid)
+    {
+        Assert.Equal(5, AllianceUtils.GetFactions().Count);
+        Assert.Equal(valid, new AllianceService().IsValidFaction(index));
+    }
+
+    [Fact]
+    public void RemovingAHelpRequestTakesEveryEntryOfItsIdAndLeavesTheRest()
+    {
+        var alliance = new Alliance(world.Read<AllianceMold>("""{"subtype": "alliance", "uid": 9}"""));
+        foreach (long id in new long[] { 7, 8, 7 })
+        {
+            alliance.GetHelpRequests().Add(new AllianceHelpRequest("alliance_help_request", "alliance_help_request") { Id = id });
+        }
+
+        new AllianceService().RemoveHelpRequest(alliance, 7);
+
+        Assert.Equal([8L], alliance.GetHelpRequests().Select(request => request.Id));
     }
 }
