@@ -114,4 +114,14 @@ public sealed class GameServiceAnswersTests : IDisposable
 
         Assert.Equal([8L], alliance.GetHelpRequests().Select(request => request.Id));
     }
+
+    [Theory]
+    [InlineData("12345", "Player#12345")]
+    [InlineData("Rook", "Rook")]
+    [InlineData("R2", "R2")]
+    public void ANameOfDigitsOnlyIsShownAsAGeneratedName(string name, string shown)
+    {
+        Assert.Equal(shown, new PlayerService().GetDisplayName(name));
+        Assert.Equal("Player#42", new PlayerService().GetDisplayName(42L));
+    }
 }
