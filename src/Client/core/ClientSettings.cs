@@ -148,4 +148,13 @@ public static class ClientSettings
 
     /// <summary>Where alliance chat-community invitation links start; the alliance's own code follows it.</summary>
     public static string AllianceInvitePrefix { get; set; } = "https://community.zorvikar.example/invite/";
+
+    /// <summary>The push application's platform address at the push provider; empty until a deployment supplies it, and push registration needs it.</summary>
+    public static string PushPlatformApplicationArn { get; set; } = string.Empty;
+
+    /// <summary>The identity pool the device signs in to for push registration; empty until a deployment supplies it.</summary>
+    public static string PushIdentityPoolId { get; set; } = string.Empty;
+
+    /// <summary>The support-ticket web page.</summary>
+    public static string SupportTicketUrl { get; set; } = "https://support.zorvikar.example/ticket_zvr.php";
 }

@@ -21,4 +21,25 @@ public interface IAllianceService
 
     /// <summary>Whether a request of another member holds no help from the player; the helper limit is not considered.</summary>
     bool HasUnansweredHelp(Alliance alliance, IPlayer? player);
+
+    bool IsValidName(string? text);
+
+    bool IsValidTag(string? text);
+
+    bool IsValidDescription(string? text);
+
+    /// <summary>Whether the index names one of the alliance factions.</summary>
+    bool IsValidFaction(int factionIndex);
+
+    bool IsValidIcon(int icon);
+
+    int GetAllianceCreateCost();
+
+    string? GetRealmLeaderTitleSubtype();
+
+    /// <summary>How long, in seconds, a granted title stays before it can be granted again.</summary>
+    long GetTitleLockTime();
+
+    /// <summary>Takes every help request of that id out of the alliance's list.</summary>
+    void RemoveHelpRequest(Alliance alliance, long helpRequestId);
 }

@@ -3,4 +3,6 @@ namespace Zorvikar.Client.Data.Rules.Services;
 /// <summary>The game's answers about the asset cache tag, textures on request, tablet detection.</summary>
 public interface IAssetBundleService
 {
+    /// <summary>The name of the download cache folder inside the persistent data folder.</summary>
+    string GetCacheTag();
 }

@@ -6,6 +6,12 @@ public interface ICostService
     /// <summary>The subtype of the premium currency.</summary>
     string GetPremiumCurrencySubtype();
 
+    /// <summary>The subtype of the currency alliances pay with; none in a game without one.</summary>
+    string? GetAllianceCurrencySubtype() => null;
+
+    /// <summary>The subtype of the currency the casino takes; none in a game without one.</summary>
+    string? GetCasinoCurrencySubtype() => null;
+
     /// <summary>Time prices use a band only above the amount that cheaper bands cover.</summary>
     bool OptimalInstantTime() => false;
 

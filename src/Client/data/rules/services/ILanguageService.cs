@@ -12,4 +12,12 @@ public interface ILanguageService
     string GetOutOfDiskSpaceTitle();
 
     string GetOutOfDiskSpaceBody();
+
+    /// <summary>The language codes offered when the server configuration names none, in the order shown.</summary>
+    IReadOnlyList<string> GetDefaultLanguages();
+
+    /// <summary>Title of the warning that asking the alliance for healing help is not possible; in capitals.</summary>
+    string GetAllianceHealingHelpWarningTitle();
+
+    string GetAllianceHealingHelpWarningBody();
 }

@@ -3,4 +3,8 @@ namespace Zorvikar.Client.Data.Rules.Services;
 /// <summary>The game's answers about shareable notifications, battle breakdown texts.</summary>
 public interface INotificationService
 {
+    /// <summary>The text key of the title shown when a battle's breakdown cannot be shown; the caller looks it up.</summary>
+    string GetBattleBreakdownUnavailableHeaderText();
+
+    string GetBattleBreakdownUnavailableBodyText();
 }

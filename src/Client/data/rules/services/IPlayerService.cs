@@ -17,6 +17,16 @@ public interface IPlayerService
 
     string ConvertToDisplayName(string? text);
 
+    string GetDisplayName(long playerId);
+
+    /// <summary>A name of digits only becomes the generated display name; any other name stays.</summary>
+    string? GetDisplayName(string? name);
+
+    void GrantTitle(Player player, Title title, long allianceUid);
+
+    /// <summary>Applies the change to the cached copy of that player; false when none is cached.</summary>
+    bool ModifyCachedPlayer(long playerUid, Action<Player> modification);
+
     /// <summary>Whether a notification of the login snapshot is to be marked read as the player loads. Pure: safe on the loading worker.</summary>
     bool InitNotificationsShouldMarkRead(Notification notification);
 

@@ -14,4 +14,13 @@ public interface IShopService
 
     /// <summary>Whether a purchase marked hidden is offered after all.</summary>
     bool OverwriteHiddenState(string? purchaseSubtype) => false;
+
+    /// <summary>What is put before every store product identifier; none for nothing.</summary>
+    string? GetProductPrefix() => null;
+
+    /// <summary>The kind of store receipt the server is sent with a purchase; none when the game names none.</summary>
+    string? GetReceiptType() => null;
+
+    /// <summary>Whether a bought product is used up, so it can be bought again.</summary>
+    bool IsConsumable(string? productSku) => true;
 }

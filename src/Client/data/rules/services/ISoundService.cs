@@ -6,4 +6,8 @@ public interface ISoundService
     void PlayActionPositive();
 
     void PlayActionNegative();
+
+    void StopVoiceOver()
+    {
+    }
 }

@@ -3,7 +3,9 @@ using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Notifications;
+using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
+using Zorvikar.Client.Ui.Presentation.Alliances;
 
 namespace Zorvikar.Client.Ui.Presentation.Services;
 
@@ -29,6 +31,35 @@ public partial class AllianceService : IAllianceService
 
         var uid = player.GetUniqueId();
         return alliance.GetHelpRequests().Exists(request => request.Player != uid && !request.GetHelpers().Exists(help => help.Player == uid));
+    }
+
+    public bool IsValidName(string? text) => SharedAllianceUtils.IsValidName(text);
+
+    public bool IsValidTag(string? text) => SharedAllianceUtils.IsValidTag(text);
+
+    public bool IsValidDescription(string? text) => SharedAllianceUtils.IsValidDescription(text);
+
+    public bool IsValidFaction(int factionIndex) => factionIndex >= 0 && factionIndex < AllianceUtils.GetFactions().Count;
+
+    // Every packed emblem is drawable: an index outside a palette or sprite list falls back when drawn.
+    public bool IsValidIcon(int icon) => true;
+
+    public int GetAllianceCreateCost() => AllianceUtils.GetAllianceCreateCost();
+
+    public string? GetRealmLeaderTitleSubtype() => AllianceUtils.GetRealmLeaderTitle();
+
+    public long GetTitleLockTime() => SharedAllianceUtils.GetTitleLockTime();
+
+    public void RemoveHelpRequest(Alliance alliance, long helpRequestId)
+    {
+        List<AllianceHelpRequest> requests = alliance.GetHelpRequests();
+        for (int i = requests.Count - 1; i >= 0; i--)
+        {
+            if (requests[i].Id == helpRequestId)
+            {
+                requests.RemoveAt(i);
+            }
+        }
     }
 
     [GeneratedRegex("^.{1,256}$")]

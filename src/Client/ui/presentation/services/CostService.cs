@@ -1,5 +1,6 @@
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
+using Zorvikar.Client.Ui.Presentation.Converters;
 
 namespace Zorvikar.Client.Ui.Presentation.Services;
 
@@ -7,6 +8,10 @@ namespace Zorvikar.Client.Ui.Presentation.Services;
 public class CostService : ICostService
 {
     public string GetPremiumCurrencySubtype() => SharedCurrencyDefines.PremiumCurrencySubtype;
+
+    public string? GetAllianceCurrencySubtype() => CurrencyTypeConverter.Get(CurrencyType.AllianceCredits);
+
+    public string? GetCasinoCurrencySubtype() => CurrencyTypeConverter.Get(CurrencyType.Tokens);
 
     public bool OptimalInstantTime() => true;
 

@@ -1,13 +1,18 @@
 using Zorvikar.Client.Data.Model.Items;
+using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
+using Zorvikar.Client.Ui.Presentation.Converters;
 
 namespace Zorvikar.Client.Ui.Presentation.Services;
 
 /// <summary>The session's service for item quantities from costs, relocation items, dismantle rewards.</summary>
 public class ItemService : IItemService
 {
-    // The game data names no relocation item yet, so there is none to take back from a newcomer.
-    public string? GetNewbieRelocateItemSubtype() => null;
+    public string? GetNewbieRelocateItemSubtype() => ItemTypeConverter.Get(ItemType.CityRelocateNewbie);
+
+    public string? GetRelocateItemSubtype() => ItemTypeConverter.Get(ItemType.CityRelocate);
+
+    public long GetSecondsFromSubtype(string? itemSubtype) => SharedItemUtils.GetSecondsFromSubtype(itemSubtype);
 
     // The price is the first cost in that currency among the item's cost options.
     public int GetItemQuantityFromCost(long cost, string? itemSubtype, string? currencySubtype)

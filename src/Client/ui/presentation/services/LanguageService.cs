@@ -1,5 +1,7 @@
+using System.Globalization;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Rules.Services;
+using Zorvikar.Client.Ui.Presentation.Text;
 
 namespace Zorvikar.Client.Ui.Presentation.Services;
 
@@ -13,6 +15,13 @@ public class LanguageService : ILanguageService
     public string GetOutOfDiskSpaceTitle() => Client("error_out_of_disk_space_title");
 
     public string GetOutOfDiskSpaceBody() => Client("error_out_of_disk_space_body");
+
+    public IReadOnlyList<string> GetDefaultLanguages() => UILanguageUtils.DefaultLanguages;
+
+    public string GetAllianceHealingHelpWarningTitle() =>
+        Client("alliance_healing_help_warning_header").ToUpper(CultureInfo.CurrentCulture);
+
+    public string GetAllianceHealingHelpWarningBody() => Client("alliance_healing_help_warning_body");
 
     // Without a language file the key itself is shown, so the player still sees which notice it is.
     private static string Client(string key) => LanguageContext.GetScriptLanguageEntry(key, null) ?? key;

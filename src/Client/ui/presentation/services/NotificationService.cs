@@ -5,4 +5,10 @@ namespace Zorvikar.Client.Ui.Presentation.Services;
 /// <summary>The session's service for shareable notifications, battle breakdown texts.</summary>
 public class NotificationService : INotificationService
 {
+    public const string BattleBreakdownUnavailableHeaderKey = "battle_breakdown_unavailable_header_text";
+    public const string BattleBreakdownUnavailableBodyKey = "battle_breakdown_unavailable_body_text";
+
+    public string GetBattleBreakdownUnavailableHeaderText() => BattleBreakdownUnavailableHeaderKey;
+
+    public string GetBattleBreakdownUnavailableBodyText() => BattleBreakdownUnavailableBodyKey;
 }

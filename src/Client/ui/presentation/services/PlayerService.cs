@@ -33,6 +33,15 @@ public class PlayerService : IPlayerService
 
     public string ConvertToDisplayName(string? text) => DisplayNamePrefix + text;
 
+    public string GetDisplayName(long playerId) => Player.GetDisplayName(playerId);
+
+    public string? GetDisplayName(string? name) => Player.GetDisplayName(name);
+
+    /// <summary>The title becomes the player's, granted by the alliance now.</summary>
+    public void GrantTitle(Player player, Title title, long allianceUid) => SharedTitleUtils.GrantTitleByAlliance(player, title, allianceUid);
+
+    public bool ModifyCachedPlayer(long playerUid, Action<Player> modification) => SharedPlayerUtils.ModifyCachedPlayer(playerUid, modification);
+
     public bool InitNotificationsShouldMarkRead(Notification notification) =>
         !notification.Read && string.Equals(notification.Subtype, ProgressSubtype, StringComparison.Ordinal);
 

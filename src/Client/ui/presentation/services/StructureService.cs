@@ -1,6 +1,7 @@
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
+using Zorvikar.Client.Ui.Presentation.Converters;
 
 namespace Zorvikar.Client.Ui.Presentation.Services;
 
@@ -16,6 +17,20 @@ public class StructureService : IStructureService
     public const string WallsSubtype = "walls";
 
     public string? GetHospitalSubtype() => RecoveryCenterSubtype;
+
+    /// <summary>The structure that scans the world map around the base.</summary>
+    public string? GetScanningStructureSubtype() => StructureTypeConverter.Get(StructureType.CommunicationTower);
+
+    // The game has no strategic outposts and keeps no prisoners.
+    public string? GetOutpostStrategicSubtype() => null;
+
+    public string? GetPrisonSubtype() => null;
+
+    public void SetSlotToEmpty(Structure structure)
+    {
+    }
+
+    public bool ValidateDemolish(City? city, Structure? structure) => SharedStructureUtils.ValidateDemolish(city, structure);
 
     public string? GetDefenceProducerSubtype() => WallsSubtype;
 
