@@ -63,9 +63,16 @@ public partial class MarchNotificationProcessor
             return;
         }
 
-        List<Unit> units = march.GetUnits();
+        bool rally = march.Intent == MarchIntent.Rally;
         foreach (MarchTroopCombatData troops in army.troopData)
         {
+            // A rally carries each member's troops in that member's group; a member without one lost nothing here.
+            List<Unit>? units = rally ? march.GetUnitGroup(troops.playerUid)?.GetUnits() : march.GetUnits();
+            if (units == null)
+            {
+                continue;
+            }
+
             for (int i = units.Count - 1; i >= 0; i--)
             {
                 Unit unit = units[i];

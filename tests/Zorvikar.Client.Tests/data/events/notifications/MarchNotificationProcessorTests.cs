@@ -7,6 +7,7 @@ using Zorvikar.Client.Data.Events.Notifications;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Model.Units;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using static Zorvikar.Client.Data.Events.MarchEventArgs;
@@ -239,6 +240,26 @@ public sealed class MarchNotificationProcessorTests : IDisposable
             ("defender_carrier_1_health", "5"), ("defender_carrier_1_max_health", "1200"));
 
         Assert.Equal(before + defeated, player.GetCounter("carriers_defeated")!.Quantity);
+    }
+
+    [Fact]
+    public void ARallysLossesLeaveEachMembersOwnGroup()
+    {
+        March march = Owned(3, MarchIntent.Rally, MarchStage.Marching, riders: 0);
+        march.GetUnits().Clear();
+        var mine = new UnitGroup { Owner = player.GetUniqueId() };
+        mine.AddUnit(Unit.Create("rider", player.GetUniqueId(), 10)!);
+        var ally = new UnitGroup { Owner = 4242 };
+        ally.AddUnit(Unit.Create("rider", 4242, 8)!);
+        march.GetUnitGroups().AddRange([mine, ally]);
+
+        Handle(
+            "interact_rally", ("id", "3"), ("owner_uid", Uid), ("intent", "15"), ("outcome", "4"),
+            ("attacker_unit_rider_" + Uid, "10"), ("dead_attacker_unit_rider_" + Uid, "4"),
+            ("attacker_unit_rider_4242", "8"), ("dead_attacker_unit_rider_4242", "8"));
+
+        Assert.Equal(6, Assert.Single(mine.GetUnits()).Quantity);
+        Assert.Empty(ally.GetUnits());
     }
 
     private void Handle(string source, params (string Key, string Value)[] pairs)
