@@ -2,6 +2,8 @@ using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Data.Events.Notifications;
@@ -112,5 +114,24 @@ public partial class AllianceNotificationProcessor
         }
 
         Raise(new AllianceMemberEventArgs(player.NetworkAlliance, AllianceEventType.MemberMakeLeader, target));
+    }
+
+    /// <summary>The leader a mutiny targets is stamped with the start; the views are told unless the player started it.</summary>
+    private static void HandleMutinyStarted(Player player, AllianceStartMutinyNotification notification)
+    {
+        if (player.NetworkAlliance is not { } alliance)
+        {
+            return;
+        }
+
+        if (SharedAllianceUtils.GetAllianceContainer(alliance.GetUniqueId())?.GetCachedPlayer(notification.leaderUid) is { } leader)
+        {
+            leader.AllianceMutinyTime = TimerManager.GetServerTimeSeconds();
+        }
+
+        if (notification.playerUid != player.GetUniqueId())
+        {
+            Raise(new AllianceMemberEventArgs(alliance, AllianceEventType.MutinyStart, player));
+        }
     }
 }

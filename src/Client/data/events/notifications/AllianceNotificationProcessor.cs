@@ -130,6 +130,9 @@ public partial class AllianceNotificationProcessor : INotificationProcessor
             case NotificationSource.RallyComplete:
                 HandleRallyComplete((RallyCompleteAllianceNotification)notification);
                 break;
+            case NotificationSource.MutinyStarted:
+                HandleMutinyStarted(player, (AllianceStartMutinyNotification)notification);
+                break;
             case NotificationSource.Teleport:
                 _ = (TeleportAllianceNotification)notification;
                 break;

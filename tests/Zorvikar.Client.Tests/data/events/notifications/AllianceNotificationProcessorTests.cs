@@ -182,6 +182,21 @@ public sealed class AllianceNotificationProcessorTests : IDisposable
         Assert.Equal(3, Counter);
     }
 
+    [Fact]
+    public void AMutinyStampsTheHeldLeaderAndIsAnnouncedUnlessThePlayerStartedIt()
+    {
+        Player leader = world.World.Parse(PlayerWorldMember(8002))!;
+        Container.SetMembers([player, leader]);
+
+        Handle("mutiny_start", ("player_uid", "7001"), ("leader_uid", "8002"));
+        Assert.Equal(AllianceWorld.Now, leader.AllianceMutinyTime);
+        Assert.DoesNotContain(world.AllianceEvents, e => e.EventType == AllianceEventType.MutinyStart);
+
+        Handle("mutiny_start", ("player_uid", "8003"), ("leader_uid", "8002"));
+        var started = Assert.IsType<AllianceMemberEventArgs>(world.AllianceEvents.Single(e => e.EventType == AllianceEventType.MutinyStart));
+        Assert.Same(player, started.member);
+    }
+
     private static string PlayerWorldMember(long uid) =>
         Zorvikar.Client.Tests.Data.Model.Players.Fixtures.PlayerWorld.SnapshotWith(
             ("uid", System.Text.Json.Nodes.JsonValue.Create(uid)), ("_alliance", null), ("alliance_rank", null));
