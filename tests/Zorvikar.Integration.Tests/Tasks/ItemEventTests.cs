@@ -48,6 +48,18 @@ public sealed class ItemEventTests : IDisposable
     }
 
     [Fact]
+    public void ANewPortraitIsAnnouncedWithThePlayerWhenTheItemIsUsedAndTheServerKeepsIt()
+    {
+        Assert.True(rig.Run(new UsePlayerChangeIconItemTask("currency3_10k", 1, ActionLocation.Default)));
+        rig.Client.StepFrames(2);
+
+        var portrait = Assert.IsType<PlayerIconEventArgs>(items.First(e => e.EventType == ItemEventType.PlayerIconChange));
+        Assert.Same(rig.Player, portrait.player);
+        Assert.Equal(1, rig.Player.PlayerIcon);
+        Assert.Equal(1, (int)rig.ServerPlayer.Copy()["player_icon"]!);
+    }
+
+    [Fact]
     public void AChestsContentsAreAnnouncedAsRewardsAndThenAsComplete()
     {
         var task = new UsePlayerItemTaskZorvik(rig.Player.Inventory.Get("chest_small")!, ActionType.Default, ActionLocation.Default, 2, false);

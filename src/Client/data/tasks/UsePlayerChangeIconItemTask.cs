@@ -1,3 +1,5 @@
+using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
@@ -35,6 +37,7 @@ public class UsePlayerChangeIconItemTask : UseItemTask
         }
 
         player.PlayerIcon = iconId;
+        ModelSession.GetPlayerEvents()?.InvokeItemEvent(new PlayerIconEventArgs(player));
         return true;
     }
 
