@@ -36,10 +36,10 @@ public class UpgradeAllyStructureTask : UpgradeTask
 
     protected override string GetInterface() => CommandInterface.Alliance;
 
-    // The structure service has no outpost subtypes yet, so the outpost upgrade counters are not kept.
     protected override bool StartUpgradeTask()
     {
         currentLevel = structure.GetLevel();
+        OutpostUpgradeCounters.Count(Model.Players.Player.GetCurrentPlayer(), structure.Subtype);
         SharedUpgradeUtils.AllyUpgrade(structure, location);
         return true;
     }

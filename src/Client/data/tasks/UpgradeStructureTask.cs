@@ -58,6 +58,7 @@ public class UpgradeStructureTask : UpgradeTask
             premiumCost = timeRemaining == -1 ? SharedUpgradeUtils.GetPremiumCurrencyUpgradeCost(next) : SharedCostUtils.GetTimeCost(timeRemaining, false);
         }
 
+        OutpostUpgradeCounters.Count(Model.Players.Player.GetCurrentPlayer(), structure.Subtype);
         List<Cost> costs;
         long upgradeTime;
         if (timeRemaining == -1)

@@ -37,6 +37,9 @@ public interface IStructureService
     /// <summary>The subtype of the outpost structure that only harvests its own tile; none in a game without one.</summary>
     string? GetOutpostHarvestSubtype() => null;
 
+    /// <summary>The subtype of the strategic outpost structure; none in a game without one.</summary>
+    string? GetOutpostStrategicSubtype() => null;
+
     /// <summary>Whether the level's upgrade requirements hold for the structure in that city.</summary>
     bool ValidateUpgradeRequirements(Structure structure, City? city, StructureLevel level);
 
