@@ -13,13 +13,12 @@ public class MissionController : IDisposable
 {
     private long nextMissionRefresh;
     private bool expired;
-    private bool requestingMissions;
     private TimerManager? timerManager;
-    private MissionRefreshTask? refreshTask;
+    private readonly SingleRefreshRequest<MissionRefreshTask> refreshRequest = new();
 
     public bool IsAttached { get; private set; }
 
-    public bool IsRequestingMissions => requestingMissions;
+    public bool IsRequestingMissions => refreshRequest.IsRunning;
 
     public static int GetMissionRefreshSeconds() => Mission.GetMissionRefreshSeconds();
 
@@ -66,26 +65,13 @@ public class MissionController : IDisposable
     /// <summary>Asks for a new mission list unless a request is running; a request the task refuses leaves none running.</summary>
     public virtual void RequestMissions()
     {
-        if (requestingMissions)
-        {
-            return;
-        }
-
-        requestingMissions = true;
-        var task = new MissionRefreshTask();
-        refreshTask = task;
-        task.RequestReceivedEvent += OnRequestEnded;
-        task.RequestFailedEvent += OnRequestEnded;
-        if (!task.Execute())
-        {
-            EndRequest();
-        }
+        refreshRequest.Start();
     }
 
     public void Dispose()
     {
         expired = false;
-        requestingMissions = false;
+        refreshRequest.Forget();
         GC.SuppressFinalize(this);
     }
 
@@ -102,19 +88,6 @@ public class MissionController : IDisposable
         if (due)
         {
             Expire();
-        }
-    }
-
-    private void OnRequestEnded(object? sender, TaskEventArgs args) => EndRequest();
-
-    private void EndRequest()
-    {
-        requestingMissions = false;
-        if (refreshTask != null)
-        {
-            refreshTask.RequestReceivedEvent -= OnRequestEnded;
-            refreshTask.RequestFailedEvent -= OnRequestEnded;
-            refreshTask = null;
         }
     }
 

@@ -16,14 +16,13 @@ public class PlayerRewardController : IDisposable
     private bool readyToClaim;
     private long nextPurchasableRewardRefresh;
     private bool expired;
-    private bool requestingPurchasableRewards;
     private TimerManager? timerManager;
-    private PurchasableRewardRefreshTask? refreshTask;
+    private readonly SingleRefreshRequest<PurchasableRewardRefreshTask> refreshRequest = new();
 
     /// <summary>The attached player; none while detached.</summary>
     public Player? Player { get; private set; }
 
-    public bool IsRequestingPurchasableRewards => requestingPurchasableRewards;
+    public bool IsRequestingPurchasableRewards => refreshRequest.IsRunning;
 
     public bool IsReadyToClaim => readyToClaim;
 
@@ -72,26 +71,13 @@ public class PlayerRewardController : IDisposable
     /// <summary>Asks for new purchasable rewards unless a request is running; a request the task refuses leaves none running.</summary>
     public virtual void RequestPurchasableRewards()
     {
-        if (requestingPurchasableRewards)
-        {
-            return;
-        }
-
-        requestingPurchasableRewards = true;
-        var task = new PurchasableRewardRefreshTask();
-        refreshTask = task;
-        task.RequestReceivedEvent += OnRequestEnded;
-        task.RequestFailedEvent += OnRequestEnded;
-        if (!task.Execute())
-        {
-            EndRequest();
-        }
+        refreshRequest.Start();
     }
 
     public void Dispose()
     {
         expired = false;
-        requestingPurchasableRewards = false;
+        refreshRequest.Forget();
         GC.SuppressFinalize(this);
     }
 
@@ -150,19 +136,6 @@ public class PlayerRewardController : IDisposable
         }
 
         CorePlayerEvents.Get()?.InvokePeriodicRewardEvent(new PeriodicRewardEventArgs(eventType, player.NextPeriodType == 1));
-    }
-
-    private void OnRequestEnded(object? sender, TaskEventArgs args) => EndRequest();
-
-    private void EndRequest()
-    {
-        requestingPurchasableRewards = false;
-        if (refreshTask != null)
-        {
-            refreshTask.RequestReceivedEvent -= OnRequestEnded;
-            refreshTask.RequestFailedEvent -= OnRequestEnded;
-            refreshTask = null;
-        }
     }
 
     private void Unsubscribe()

@@ -1,12 +1,10 @@
 using System.Globalization;
 using Zorvikar.Client.Core.Session;
-using Zorvikar.Client.Data.Events.Network;
 using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Data.Events.Notifications;
@@ -15,19 +13,11 @@ namespace Zorvikar.Client.Data.Events.Notifications;
 /// Keeps the player's alliance, its held member list and the members' marches in line with the pushed
 /// alliance reports, and tells the alliance views. It sends nothing but the look-ups the caches make.
 /// </summary>
-public partial class AllianceNotificationProcessor : INotificationProcessor
+public partial class AllianceNotificationProcessor : FamilyNotificationProcessor<AllianceNotification>
 {
     public const string NotificationCounter = "alliance_notification_counter";
 
-    private EventHandler<AbstractNotificationEvent>? notificationProcessed;
-
-    public event EventHandler<AbstractNotificationEvent>? OnNotificationProcessed
-    {
-        add => notificationProcessed += value;
-        remove => notificationProcessed -= value;
-    }
-
-    public void AddNotification(INotification? notification)
+    public override void AddNotification(INotification? notification)
     {
         if (notification is Notification raw && Player.GetCurrentPlayer()?.NetworkAlliance is { } alliance)
         {
@@ -35,21 +25,7 @@ public partial class AllianceNotificationProcessor : INotificationProcessor
         }
     }
 
-    public void HandleNotification(object? sender, AbstractNotificationEvent notificationEvent)
-    {
-        ArgumentNullException.ThrowIfNull(notificationEvent);
-        if (Player.GetCurrentPlayer() is not { Controller: not null } player)
-        {
-            return;
-        }
-
-        if ((notificationEvent as NetworkNotificationEvent)?.BaseNotification is AllianceNotification notification)
-        {
-            HandleAlliance(player, notification);
-        }
-
-        MessageQueue.InvokeGeneric(ref notificationProcessed, sender, notificationEvent);
-    }
+    protected override void Apply(Player player, AllianceNotification notification) => HandleAlliance(player, notification);
 
     /// <summary>
     /// Applies one report. A report of another class than its source's throws before it is counted, and a

@@ -1,9 +1,7 @@
 using System.Globalization;
-using Zorvikar.Client.Data.Events.Network;
 using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Data.Events.Notifications;
@@ -12,33 +10,9 @@ namespace Zorvikar.Client.Data.Events.Notifications;
 /// Applies the pushed misc reports to the player: cities demolished or struck, marches struck, titles
 /// granted or revoked, drones. It sends nothing.
 /// </summary>
-public class MiscNotificationProcessor : INotificationProcessor
+public class MiscNotificationProcessor : FamilyNotificationProcessor<MiscNotification>
 {
-    private EventHandler<AbstractNotificationEvent>? notificationProcessed;
-
-    public event EventHandler<AbstractNotificationEvent>? OnNotificationProcessed
-    {
-        add => notificationProcessed += value;
-        remove => notificationProcessed -= value;
-    }
-
-    public void AddNotification(INotification? notification) => PlayerNotificationStore.Add(notification);
-
-    public void HandleNotification(object? sender, AbstractNotificationEvent notificationEvent)
-    {
-        ArgumentNullException.ThrowIfNull(notificationEvent);
-        if (Player.GetCurrentPlayer() is not { Controller: not null } player)
-        {
-            return;
-        }
-
-        if ((notificationEvent as NetworkNotificationEvent)?.BaseNotification is MiscNotification notification)
-        {
-            HandleMisc(player, notification);
-        }
-
-        MessageQueue.InvokeGeneric(ref notificationProcessed, sender, notificationEvent);
-    }
+    protected override void Apply(Player player, MiscNotification notification) => HandleMisc(player, notification);
 
     public void HandleMisc(Player player, MiscNotification notification)
     {

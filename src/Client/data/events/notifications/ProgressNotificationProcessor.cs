@@ -1,38 +1,12 @@
-using Zorvikar.Client.Data.Events.Network;
 using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Model.Players;
-using Zorvikar.Client.Framework.Messaging;
 
 namespace Zorvikar.Client.Data.Events.Notifications;
 
 /// <summary>Stores the pushed progress reports; the level-ups they tell of have already reached the model by their own tasks.</summary>
-public class ProgressNotificationProcessor : INotificationProcessor
+public class ProgressNotificationProcessor : FamilyNotificationProcessor<ProgressNotification>
 {
-    private EventHandler<AbstractNotificationEvent>? notificationProcessed;
-
-    public event EventHandler<AbstractNotificationEvent>? OnNotificationProcessed
-    {
-        add => notificationProcessed += value;
-        remove => notificationProcessed -= value;
-    }
-
-    public void AddNotification(INotification? notification) => PlayerNotificationStore.Add(notification);
-
-    public void HandleNotification(object? sender, AbstractNotificationEvent notificationEvent)
-    {
-        ArgumentNullException.ThrowIfNull(notificationEvent);
-        if (Player.GetCurrentPlayer() is not { Controller: not null })
-        {
-            return;
-        }
-
-        if ((notificationEvent as NetworkNotificationEvent)?.BaseNotification is ProgressNotification notification)
-        {
-            HandleProgress(notification);
-        }
-
-        MessageQueue.InvokeGeneric(ref notificationProcessed, sender, notificationEvent);
-    }
+    protected override void Apply(Player player, ProgressNotification notification) => HandleProgress(notification);
 
     public static void HandleProgress(ProgressNotification notification)
     {

@@ -1,10 +1,8 @@
 using Zorvikar.Client.Core;
-using Zorvikar.Client.Data.Events.Network;
 using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Data.Events.Notifications;
@@ -13,33 +11,9 @@ namespace Zorvikar.Client.Data.Events.Notifications;
 /// Applies the pushed reports about the player's own standing: an invitation, being put out of the
 /// alliance, an ally's finished upgrade. It sends nothing.
 /// </summary>
-public class SocialNotificationProcessor : INotificationProcessor
+public class SocialNotificationProcessor : FamilyNotificationProcessor<SocialNotification>
 {
-    private EventHandler<AbstractNotificationEvent>? notificationProcessed;
-
-    public event EventHandler<AbstractNotificationEvent>? OnNotificationProcessed
-    {
-        add => notificationProcessed += value;
-        remove => notificationProcessed -= value;
-    }
-
-    public void AddNotification(INotification? notification) => PlayerNotificationStore.Add(notification);
-
-    public void HandleNotification(object? sender, AbstractNotificationEvent notificationEvent)
-    {
-        ArgumentNullException.ThrowIfNull(notificationEvent);
-        if (Player.GetCurrentPlayer() is not { Controller: not null } player)
-        {
-            return;
-        }
-
-        if ((notificationEvent as NetworkNotificationEvent)?.BaseNotification is SocialNotification notification)
-        {
-            HandleSocial(player, notification);
-        }
-
-        MessageQueue.InvokeGeneric(ref notificationProcessed, sender, notificationEvent);
-    }
+    protected override void Apply(Player player, SocialNotification notification) => HandleSocial(player, notification);
 
     public static void HandleSocial(Player player, SocialNotification notification)
     {

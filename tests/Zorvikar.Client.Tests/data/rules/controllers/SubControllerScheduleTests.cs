@@ -146,6 +146,21 @@ public sealed class SubControllerScheduleTests : IDisposable
         Assert.Empty(commands.Take());
     }
 
+    [Fact]
+    public void ADisposedControllerMayAskAgainWhileTheEarlierRequestIsUnanswered()
+    {
+        world.Login();
+        var missions = new MissionController();
+
+        missions.RequestMissions();
+        missions.Dispose();
+        Assert.False(missions.IsRequestingMissions);
+        missions.RequestMissions();
+
+        Assert.Equal(2, commands.Take().Count);
+        Assert.True(missions.IsRequestingMissions);
+    }
+
     private void UseConfig(string json)
     {
         var config = new ServerConfig();
