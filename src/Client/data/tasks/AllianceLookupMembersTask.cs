@@ -2,39 +2,25 @@ using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Documents.Players;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Framework.Commands;
-using Zorvikar.Client.Framework.Http;
 using Zorvikar.Client.Framework.Json;
 using Zorvikar.Client.Framework.Messaging;
 
 namespace Zorvikar.Client.Data.Tasks;
 
 /// <summary>Fetches the members of an alliance ("/alliance/lookup_members").</summary>
-public class AllianceLookupMembersTask : BaseTask
+public class AllianceLookupMembersTask : AllianceUidLookupTask
 {
     public const string Verb = "lookup_members";
 
     private static readonly JsonPath ResultsPath = new("data", "results");
 
-    private readonly long allianceUid;
-
     public AllianceLookupMembersTask(long allianceUid)
+        : base(allianceUid, Verb)
     {
-        this.allianceUid = allianceUid;
     }
 
     /// <summary>Raised on the main thread with the list of members as sender (none when nothing was read).</summary>
     public event EventHandler? AllianceMembersReceived;
-
-    public override bool Validate() => Player.GetCurrentPlayer() != null && allianceUid > 0;
-
-    protected override bool OnExecute() => true;
-
-    protected override NetCommand CreateNetCommand()
-    {
-        var parameters = new HttpPostParamBuilder();
-        parameters.AddParam("lookup_uid", allianceUid);
-        return new NetCommand(CommandInterface.Alliance + Verb, parameters.ToString());
-    }
 
     protected override void ClearEvents()
     {

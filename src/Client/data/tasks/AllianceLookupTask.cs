@@ -4,39 +4,25 @@ using Zorvikar.Client.Data.Documents.Alliances;
 using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Framework.Commands;
-using Zorvikar.Client.Framework.Http;
 using Zorvikar.Client.Framework.Json;
 using Zorvikar.Client.Framework.Messaging;
 
 namespace Zorvikar.Client.Data.Tasks;
 
 /// <summary>Fetches an alliance by uid ("/alliance/lookup"); a refusal is reported as a lookup without result.</summary>
-public class AllianceLookupTask : BaseTask
+public class AllianceLookupTask : AllianceUidLookupTask
 {
     public const string Verb = "lookup";
 
     public static readonly JsonPath InvitedPath = new("data", "_invited");
 
-    private readonly long allianceUid;
-
     public AllianceLookupTask(long allianceUid)
+        : base(allianceUid, Verb)
     {
-        this.allianceUid = allianceUid;
     }
 
     /// <summary>Raised on the main thread with the alliance as sender, or none.</summary>
     public event EventHandler? AllianceReceived;
-
-    public override bool Validate() => Player.GetCurrentPlayer() != null && allianceUid > 0;
-
-    protected override bool OnExecute() => true;
-
-    protected override NetCommand CreateNetCommand()
-    {
-        var parameters = new HttpPostParamBuilder();
-        parameters.AddParam("lookup_uid", allianceUid);
-        return new NetCommand(CommandInterface.Alliance + Verb, parameters.ToString());
-    }
 
     protected override void ClearEvents()
     {

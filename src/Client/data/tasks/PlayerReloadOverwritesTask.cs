@@ -1,29 +1,21 @@
+using Zorvikar.Client.Data.Documents.Players;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Shops;
-using Zorvikar.Client.Framework.Commands;
-using Zorvikar.Client.Framework.Http;
-using Zorvikar.Client.Framework.Json;
 
 namespace Zorvikar.Client.Data.Tasks;
 
 /// <summary>Re-reads the player's live-ops overwrites and announces them as reloaded.</summary>
-public class PlayerReloadOverwritesTask : BaseTask
+public class PlayerReloadOverwritesTask : PlayerReloadFieldsTask
 {
-    public override bool Validate() => Player.GetCurrentPlayer() != null;
-
-    protected override bool OnExecute() => true;
-
-    protected override NetCommand CreateNetCommand()
+    public PlayerReloadOverwritesTask()
+        : base("_overwrites")
     {
-        var parameters = new HttpPostParamBuilder();
-        parameters.AddParam("fields[]", "_overwrites");
-        return new NetCommand(CommandInterface.Player + PlayerLoadTask.Verb, parameters.ToString());
     }
 
-    protected override void OnRequestReceived(NetCommandRequest request)
+    protected override void OnFieldsReceived(PlayerMold? received)
     {
         Player? player = Player.GetCurrentPlayer();
-        var overwrites = PlayerFieldsReader.Read(JsonPath.ResultPath.Get(request.JsonData))?._overwrites;
+        var overwrites = received?._overwrites;
         if (player == null || overwrites == null)
         {
             return;

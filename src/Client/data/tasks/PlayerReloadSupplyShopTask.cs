@@ -1,32 +1,22 @@
+using Zorvikar.Client.Data.Documents.Players;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Shops;
-using Zorvikar.Client.Framework.Commands;
-using Zorvikar.Client.Framework.Http;
-using Zorvikar.Client.Framework.Json;
 
 namespace Zorvikar.Client.Data.Tasks;
 
 /// <summary>Re-reads the player's supply shop and its bundle.</summary>
-public class PlayerReloadSupplyShopTask : BaseTask
+public class PlayerReloadSupplyShopTask : PlayerReloadFieldsTask
 {
-    public override bool Validate() => Player.GetCurrentPlayer() != null;
-
-    protected override bool OnExecute() => true;
-
-    protected override NetCommand CreateNetCommand()
+    public PlayerReloadSupplyShopTask()
+        : base("_supply_shop", "_supply_shop_bundle")
     {
-        var parameters = new HttpPostParamBuilder();
-        parameters.AddParam("fields[]", "_supply_shop");
-        parameters.AddParam("fields[]", "_supply_shop_bundle");
-        return new NetCommand(CommandInterface.Player + PlayerLoadTask.Verb, parameters.ToString());
     }
 
-    protected override void OnRequestReceived(NetCommandRequest request)
+    protected override void OnFieldsReceived(PlayerMold? fields)
     {
         Player? player = Player.GetCurrentPlayer();
-        var fields = PlayerFieldsReader.Read(JsonPath.ResultPath.Get(request.JsonData));
         if (player == null || fields == null)
         {
             return;

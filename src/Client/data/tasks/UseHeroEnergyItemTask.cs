@@ -2,34 +2,24 @@ using Zorvikar.Client.Data.Model.Heroes;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Framework.Http;
 
 namespace Zorvikar.Client.Data.Tasks;
 
 /// <summary>Gives a hero energy: the amount the item's subtype names, times the quantity.</summary>
-public class UseHeroEnergyItemTask : HeroItemTask
+public class UseHeroEnergyItemTask : HeroQuantityItemTask
 {
-    private readonly int itemQuantity;
-
     public UseHeroEnergyItemTask(Item item, Hero? hero, ActionLocation location, int itemQuantity)
-        : base(item, hero, ActionType.AddEnergy, location)
+        : base(item, hero, ActionType.AddEnergy, location, itemQuantity)
     {
-        this.itemQuantity = itemQuantity;
     }
 
     public UseHeroEnergyItemTask(string itemSubtype, Hero? hero, ActionLocation location)
         : base(itemSubtype, hero, ActionType.AddEnergy, location)
     {
-        itemQuantity = 1;
     }
 
     /// <summary>Not used by the task; kept for the callers that hand it over.</summary>
     public object? SharedPlayerEvents { get; set; }
-
-    public override int GetUseQuantity() => itemQuantity;
-
-    public override bool Validate() =>
-        SharedItemUtils.StandardItemTaskValidate(itemSubtype, itemQuantity) == UseItemValidateResult.Valid && hero != null;
 
     protected override bool UseItem(Player player)
     {
@@ -51,6 +41,4 @@ public class UseHeroEnergyItemTask : HeroItemTask
 
         return true;
     }
-
-    protected override void AddParams(HttpPostParamBuilder parameters) => parameters.AddParam("quantity", itemQuantity);
 }
