@@ -17,56 +17,41 @@ namespace Zorvikar.Integration.Tests.Events;
 [Collection(LocalServerCollection.Name)]
 public sealed class PushedEventTests : IDisposable
 {
-    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "zorvikar-pushes-" + Guid.NewGuid().ToString("N"));
-    private readonly LocalGameServer server = new(new LocalGameServerOptions { HttpPort = 0, GamePort = 0 });
+    private readonly LoadingServer local = new("pushes");
 
-    public PushedEventTests() => server.Start();
-
-    public void Dispose()
-    {
-        server.Dispose();
-        try
-        {
-            Directory.Delete(dataFolder, true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    public void Dispose() => local.Dispose();
 
     [Fact]
     public void AnEventSentAgainAfterTheConnectionDroppedIsAcknowledgedAgainAndRaisedOnce()
     {
-        using var rig = LoadingRig.Start(dataFolder, server.HttpBaseAddress);
-        rig.StepUntil(() => rig.GameSceneReached, "the game scene");
+        using var rig = local.StartLoaded();
         var session = (CoreGameSession)rig.Manager.GetGameSession()!;
         var raised = new List<string?>();
         session.GetNetworkEventHandler().NetworkEvents += (_, e) => raised.Add(e.key);
-        server.Script(NetworkEventsPacketHandler.AcknowledgeCommand, ScriptedReply.Success(), times: 2);
-        JsonObject pushed = server.MakeEvent("resource_update", new JsonObject { ["gold"] = 5 }, key: "outbox-1", acknowledge: true);
+        local.Server.Script(NetworkEventsPacketHandler.AcknowledgeCommand, ScriptedReply.Success(), times: 2);
+        JsonObject pushed = local.Server.MakeEvent("resource_update", new JsonObject { ["gold"] = 5 }, key: "outbox-1", acknowledge: true);
 
-        Assert.Equal(1, Pushed(rig, server.PushEventsAsync(pushed)));
+        Assert.Equal(1, Pushed(rig, local.Server.PushEventsAsync(pushed)));
         rig.StepUntil(() => Acknowledgements() == 1, "the first acknowledgement");
 
-        server.DropConnections();
+        local.Server.DropConnections();
         NetworkHandler network = rig.Manager.GetNetworkHandler();
         rig.StepUntil(() => network.GetConnectionStateHandler().GetConnectionState() != TcpConnectionState.Ready, "the drop");
-        rig.StepUntil(() => network.GetConnectionStateHandler().GetConnectionState() == TcpConnectionState.Ready && server.OpenConnections.Count == 1, "the reconnect");
+        rig.StepUntil(() => network.GetConnectionStateHandler().GetConnectionState() == TcpConnectionState.Ready && local.Server.OpenConnections.Count == 1, "the reconnect");
 
-        Assert.Equal(1, Pushed(rig, server.PushEventsAsync(pushed)));
+        Assert.Equal(1, Pushed(rig, local.Server.PushEventsAsync(pushed)));
         rig.StepUntil(() => Acknowledgements() == 2, "the second acknowledgement");
         rig.StepFrames(5);
 
         Assert.Equal(["outbox-1"], raised);
-        Assert.All(server.Calls.Where(c => c.Path == NetworkEventsPacketHandler.AcknowledgeCommand), c => Assert.Contains("outbox-1", c.Params, StringComparison.Ordinal));
+        Assert.All(local.Server.Calls.Where(c => c.Path == NetworkEventsPacketHandler.AcknowledgeCommand), c => Assert.Contains("outbox-1", c.Params, StringComparison.Ordinal));
         Assert.Empty(rig.Log.Errors);
     }
 
     [Fact]
     public void AGatherMarchPushedThroughArrivalResultAndReturnComesHomeWithItsLoad()
     {
-        using var rig = LoadingRig.Start(dataFolder, server.HttpBaseAddress);
-        rig.StepUntil(() => rig.GameSceneReached, "the game scene");
+        using var rig = local.StartLoaded();
         var player = Assert.IsType<Player>(rig.Manager.GetGameSession()!.GetPlayer());
         rig.StepUntil(() => player.Controller != null, "the player's controller");
         var molds = (MoldManager)rig.Manager.GetMoldManager()!;
@@ -76,14 +61,14 @@ public sealed class PushedEventTests : IDisposable
         var march = new March(mold) { Owner = player };
         player.GetMarches().Add(march);
         long before = player.CurrencySet.Quantity("currency3");
-        long now = server.UnixNow;
-        server.Script(NetworkEventsPacketHandler.AcknowledgeCommand, ScriptedReply.Success(), times: 3);
+        long now = local.Server.UnixNow;
+        local.Server.Script(NetworkEventsPacketHandler.AcknowledgeCommand, ScriptedReply.Success(), times: 3);
 
-        Pushed(rig, server.PushEventsAsync(MarchReport("m1", now, "interacting", ("stage_start_ts", now.ToString(CultureInfo.InvariantCulture)), ("stage_complete_ts", (now + 60).ToString(CultureInfo.InvariantCulture)))));
+        Pushed(rig, local.Server.PushEventsAsync(MarchReport("m1", now, "interacting", ("stage_start_ts", now.ToString(CultureInfo.InvariantCulture)), ("stage_complete_ts", (now + 60).ToString(CultureInfo.InvariantCulture)))));
         rig.StepUntil(() => march.Stage == MarchStage.Interacting, "the arrival");
-        Pushed(rig, server.PushEventsAsync(MarchReport("m2", now, "interact_gather", ("currency_currency3", "400"))));
+        Pushed(rig, local.Server.PushEventsAsync(MarchReport("m2", now, "interact_gather", ("currency_currency3", "400"))));
         rig.StepUntil(() => march.Stage == MarchStage.Returning, "the way home");
-        Pushed(rig, server.PushEventsAsync(MarchReport("m3", now, "return")));
+        Pushed(rig, local.Server.PushEventsAsync(MarchReport("m3", now, "return")));
         rig.StepUntil(() => player.GetMarch(1) == null, "the return");
 
         Assert.Equal(before + 400, player.CurrencySet.Quantity("currency3"));
@@ -104,7 +89,7 @@ public sealed class PushedEventTests : IDisposable
         }
 
         var record = new JsonObject { ["id"] = 500, ["subtype"] = "march", ["sent_ts"] = sentTime, ["data"] = data };
-        return server.MakeEvent("player_notification", new JsonObject { ["id"] = 500, ["notification"] = record }, key, acknowledge: true);
+        return local.Server.MakeEvent("player_notification", new JsonObject { ["id"] = 500, ["notification"] = record }, key, acknowledge: true);
     }
 
     private static int Pushed(LoadingRig rig, Task<int> push)
@@ -113,5 +98,5 @@ public sealed class PushedEventTests : IDisposable
         return push.GetAwaiter().GetResult();
     }
 
-    private int Acknowledgements() => server.Calls.Count(c => c.Path == NetworkEventsPacketHandler.AcknowledgeCommand);
+    private int Acknowledgements() => local.Server.Calls.Count(c => c.Path == NetworkEventsPacketHandler.AcknowledgeCommand);
 }

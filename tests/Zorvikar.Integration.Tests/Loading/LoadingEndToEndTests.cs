@@ -29,27 +29,14 @@ public sealed class LoadingEndToEndTests : IDisposable
 
     private static readonly string[] DataFiles = ["schema", "client_schema", "molds", "client_molds", "en-US", "en-US_client"];
 
-    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "zorvikar-e2e-" + Guid.NewGuid().ToString("N"));
-    private readonly LocalGameServer server = new(new LocalGameServerOptions { HttpPort = 0, GamePort = 0 });
+    private readonly LoadingServer local = new("e2e");
 
-    public LoadingEndToEndTests() => server.Start();
-
-    public void Dispose()
-    {
-        server.Dispose();
-        try
-        {
-            Directory.Delete(dataFolder, true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    public void Dispose() => local.Dispose();
 
     [Fact]
     public void AFirstStartRunsEveryStateAndASecondStartDownloadsNoDataFile()
     {
-        using (var first = LoadingRig.Start(dataFolder, server.HttpBaseAddress))
+        using (var first = local.Start())
         {
             first.StepUntil(() => first.GameSceneReached, "the game scene");
 
@@ -58,14 +45,14 @@ public sealed class LoadingEndToEndTests : IDisposable
             Assert.Equal(DataFiles.Select(name => name + ".gz.md5").Concat(DataFiles.Select(name => name + ".gz")).Order(), DataDownloads().Order());
             foreach (string name in DataFiles)
             {
-                string installed = Path.Combine(dataFolder, name + ".json");
+                string installed = Path.Combine(local.DataFolder, name + ".json");
                 Assert.True(File.Exists(installed), name);
-                Assert.Equal(server.Data.Files.Single(file => file.ServedName == name + ".gz").Json, File.ReadAllBytes(installed));
+                Assert.Equal(local.Server.Data.Files.Single(file => file.ServedName == name + ".gz").Json, File.ReadAllBytes(installed));
             }
 
-            ConfigFile config = ConfigFile.Load(Path.Combine(dataFolder, ConfigFile.ConfigFileName))!;
-            Assert.Equal(server.Options.Version, config.AppVersion);
-            Assert.Equal(server.Data.VersionOf(DataFileRole.Molds).ToString(System.Globalization.CultureInfo.InvariantCulture), config.MoldVersion);
+            ConfigFile config = ConfigFile.Load(Path.Combine(local.DataFolder, ConfigFile.ConfigFileName))!;
+            Assert.Equal(local.Server.Options.Version, config.AppVersion);
+            Assert.Equal(local.Server.Data.VersionOf(DataFileRole.Molds).ToString(System.Globalization.CultureInfo.InvariantCulture), config.MoldVersion);
 
             Assert.True(first.Manager.GetMoldManager()!.HasMoldsLoaded());
             Assert.True(first.Manager.GetClientMoldManager()!.HasMoldsLoaded());
@@ -89,9 +76,9 @@ public sealed class LoadingEndToEndTests : IDisposable
             AssertEveryCommandAnsweredByItsRule();
         }
 
-        int requestsBefore = server.HttpRequests.Count;
-        Dictionary<string, DateTime> written = Directory.GetFiles(dataFolder).ToDictionary(path => path, File.GetLastWriteTimeUtc);
-        using var second = LoadingRig.Start(dataFolder, server.HttpBaseAddress);
+        int requestsBefore = local.Server.HttpRequests.Count;
+        Dictionary<string, DateTime> written = Directory.GetFiles(local.DataFolder).ToDictionary(path => path, File.GetLastWriteTimeUtc);
+        using var second = local.Start();
         second.StepUntil(() => second.GameSceneReached, "the game scene of the second start");
 
         Assert.Equal(EveryState, second.States);
@@ -107,7 +94,7 @@ public sealed class LoadingEndToEndTests : IDisposable
     [Fact]
     public void TheLoadingBarShowsItsPercentageOfTheWholeLoadAndNeverGoesBack()
     {
-        using var rig = LoadingRig.Start(dataFolder, server.HttpBaseAddress);
+        using var rig = local.Start();
         var seen = new List<(LoadingState State, float Value, string Text)>();
 
         rig.StepUntil(() =>
@@ -131,7 +118,7 @@ public sealed class LoadingEndToEndTests : IDisposable
     [Fact]
     public void OnAFirstStartLoadingWaitsForTheConsentWindowAndGoesOnWhenThePlayerAccepts()
     {
-        using var rig = LoadingRig.Start(dataFolder, server.HttpBaseAddress, preAcceptConsent: false);
+        using var rig = local.Start(preAcceptConsent: false);
 
         rig.StepUntil(() => rig.Find<LegalConsentWindow>() != null, "the consent window");
         LegalConsentWindow window = rig.Find<LegalConsentWindow>()!;
@@ -157,11 +144,11 @@ public sealed class LoadingEndToEndTests : IDisposable
     /// <summary>The server checked each command of the start against its own copy of the player: a rule answered, no default.</summary>
     private void AssertEveryCommandAnsweredByItsRule()
     {
-        Assert.Contains(server.Answers, answer => answer.Call.Path == "/player/load");
-        Assert.All(server.Answers, answer => Assert.Equal((answer.Call.Path, AnsweredBy.Rule, 0), (answer.Call.Path, answer.By, answer.ErrorCode)));
+        Assert.Contains(local.Server.Answers, answer => answer.Call.Path == "/player/load");
+        Assert.All(local.Server.Answers, answer => Assert.Equal((answer.Call.Path, AnsweredBy.Rule, 0), (answer.Call.Path, answer.By, answer.ErrorCode)));
     }
 
     private IEnumerable<string> DataDownloads(int from = 0) =>
-        server.HttpRequests.Skip(from).Where(request => request.Method == "GET" && request.Path.StartsWith("/data/", StringComparison.Ordinal))
+        local.Server.HttpRequests.Skip(from).Where(request => request.Method == "GET" && request.Path.StartsWith("/data/", StringComparison.Ordinal))
             .Select(request => request.Path[(request.Path.LastIndexOf('/') + 1)..]);
 }

@@ -1,7 +1,6 @@
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Integration.Tests.Network;
-using Zorvikar.LocalServer;
 
 namespace Zorvikar.Integration.Tests.Loading;
 
@@ -9,28 +8,14 @@ namespace Zorvikar.Integration.Tests.Loading;
 [Collection(LocalServerCollection.Name)]
 public sealed class PlayerControllerSceneTests : IDisposable
 {
-    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "zorvikar-controller-" + Guid.NewGuid().ToString("N"));
-    private readonly LocalGameServer server = new(new LocalGameServerOptions { HttpPort = 0, GamePort = 0 });
+    private readonly LoadingServer local = new("controller");
 
-    public PlayerControllerSceneTests() => server.Start();
-
-    public void Dispose()
-    {
-        server.Dispose();
-        try
-        {
-            Directory.Delete(dataFolder, true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    public void Dispose() => local.Dispose();
 
     [Fact]
     public void TheGameScenesStartSetsUpThePlayersController()
     {
-        using var rig = LoadingRig.Start(dataFolder, server.HttpBaseAddress);
-        rig.StepUntil(() => rig.GameSceneReached, "the game scene");
+        using var rig = local.StartLoaded();
         var session = rig.Manager.GetGameSession()!;
         var player = Assert.IsType<Player>(session.GetPlayer());
         var controller = session.GetPlayerController()!;

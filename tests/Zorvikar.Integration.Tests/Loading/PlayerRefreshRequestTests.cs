@@ -2,7 +2,6 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Engine;
 using Zorvikar.Integration.Tests.Network;
-using Zorvikar.LocalServer;
 
 namespace Zorvikar.Integration.Tests.Loading;
 
@@ -10,28 +9,14 @@ namespace Zorvikar.Integration.Tests.Loading;
 [Collection(LocalServerCollection.Name)]
 public sealed class PlayerRefreshRequestTests : IDisposable
 {
-    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "zorvikar-refresh-" + Guid.NewGuid().ToString("N"));
-    private readonly LocalGameServer server = new(new LocalGameServerOptions { HttpPort = 0, GamePort = 0 });
+    private readonly LoadingServer local = new("refresh");
 
-    public PlayerRefreshRequestTests() => server.Start();
-
-    public void Dispose()
-    {
-        server.Dispose();
-        try
-        {
-            Directory.Delete(dataFolder, true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    public void Dispose() => local.Dispose();
 
     [Fact]
     public void AMissionAndARewardRefreshAreAnsweredAndEndTheirRequests()
     {
-        using var rig = LoadingRig.Start(dataFolder, server.HttpBaseAddress);
-        rig.StepUntil(() => rig.GameSceneReached, "the game scene");
+        using var rig = local.StartLoaded();
         var controller = rig.Manager.GetGameSession()!.GetPlayerController()!;
         rig.StepUntil(() => controller.MissionController.IsAttached, "the controller's scene set-up");
 
@@ -49,8 +34,7 @@ public sealed class PlayerRefreshRequestTests : IDisposable
     [Fact]
     public void AChallengeManagerInTheGameSceneReloadsTheChallengesFromTheServer()
     {
-        using var rig = LoadingRig.Start(dataFolder, server.HttpBaseAddress);
-        rig.StepUntil(() => rig.GameSceneReached, "the game scene");
+        using var rig = local.StartLoaded();
         var player = Assert.IsType<Player>(rig.Manager.GetGameSession()!.GetPlayer());
         var manager = new SceneObject("challenges").AddComponent<SilentChallengeManager>();
         int tracked = manager.Tracker.TrackedChallengeCount();

@@ -6,7 +6,7 @@ using Zorvikar.Client.Data.Events.Network;
 using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Framework.Network;
 using Zorvikar.Client.Framework.Time;
-using Zorvikar.Client.Tests.Data.Documents.Fixtures;
+using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Tests.Framework.Network;
 
@@ -18,26 +18,13 @@ namespace Zorvikar.Client.Tests.Data.Events.Network;
 /// </summary>
 public sealed class PushWorld : IDisposable
 {
-    public const long ServerTime = 1_767_300_000;
+    public const long ServerTime = PlayerWorld.ServerTime;
 
-    private readonly IDisposable registry;
     private int packets;
 
     public PushWorld(string documents = """{"currency": {"_subtypes": {"gold": {}}}}""")
     {
-        MessageHandler.Instance().ProcessQueue();
-        GameClient.Reset();
-        registry = TestRegistry.AsServerRegistry(ServerDocumentKit.Registry);
-        Molds = DocumentFiles.Loaded(documents, null, ServerDocumentKit.Registry);
-        Game = new GameManager(Rig.Network);
-        Game.SetMoldManager(Molds);
-        GameClient.SetManager(Game);
-        Timers = new TimerManager(Clock);
-        TimerManager.SetTimerManager(Timers);
-        Timers.SetServerTime(ServerTime);
-        Session = new GameSession(Game);
-        Game.SetGameSession(Session);
-        Log = LogCapture.Start();
+        World = new PlayerWorld(documents, network: Rig.Network);
         Rig.Network.GetTcpHandler().PacketHandler.GetPacketFilter(TcpPacketType.Json)!.PacketReceived += (_, _) => packets++;
         Handler.NetworkEvents += (_, e) => NetworkEvents.Add(e);
         Handler.NotificationEvents += (_, e) => NotificationEvents.Add(e);
@@ -45,17 +32,20 @@ public sealed class PushWorld : IDisposable
 
     public CommandRig Rig { get; } = new();
 
-    public GameManager Game { get; }
+    /// <summary>The game, its documents, timers and session, on the network handler the test's far end writes to.</summary>
+    public PlayerWorld World { get; }
 
-    public FakeClock Clock { get; } = new();
+    public GameManager Game => World.Game;
 
-    public TimerManager Timers { get; }
+    public FakeClock Clock => World.Clock;
 
-    public MoldManager Molds { get; }
+    public TimerManager Timers => World.Timers;
 
-    public GameSession Session { get; }
+    public MoldManager Molds => World.Molds;
 
-    public LogCapture Log { get; }
+    public GameSession Session => World.Session;
+
+    public LogCapture Log => World.Log;
 
     public NetworkEventHandler Handler => Session.GetNetworkEventHandler();
 
@@ -120,12 +110,8 @@ public sealed class PushWorld : IDisposable
     {
         Session.Dispose();
         Game.SetGameSession(null);
-        Log.Dispose();
         Game.Dispose();
         Rig.Dispose();
-        TimerManager.SetTimerManager(null);
-        GameClient.Reset();
-        registry.Dispose();
-        MessageHandler.Instance().ProcessQueue();
+        World.Dispose();
     }
 }

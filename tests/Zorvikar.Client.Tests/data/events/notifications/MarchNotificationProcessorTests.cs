@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Core;
-using Zorvikar.Client.Data.Documents.Realms;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Events.Notifications;
 using Zorvikar.Client.Data.Model.Marches;
@@ -18,7 +17,7 @@ namespace Zorvikar.Client.Tests.Data.Events.Notifications;
 [Collection(ModelTestCollection.Name)]
 public sealed class MarchNotificationProcessorTests : IDisposable
 {
-    private const long Now = PlayerWorld.ServerTime;
+    private const long Now = MarchNotificationRig.Now;
 
     private const string Documents = """
         {"currency": {"_subtypes": {"gold": {}, "food": {}}},
@@ -28,21 +27,19 @@ public sealed class MarchNotificationProcessorTests : IDisposable
          "carrier": {"_subtypes": {"ember_sprite": {"levels": [{"power": 0}, {"power": 1000}]}}}}
         """;
 
-    private readonly PlayerWorld world = new(Documents);
-    private readonly ZorvikNotificationParser parser = new();
-    private readonly MarchNotificationProcessor processor = new();
+    private readonly MarchNotificationRig rig = new(Documents, """[{"subtype": "home", "uid": 20011, "x": 0, "y": 0, "structures": []}]""");
+    private readonly PlayerWorld world;
     private readonly Player player;
     private readonly List<MarchEventArgs> events = [];
 
     public MarchNotificationProcessorTests()
     {
-        player = world.Login(PlayerWorld.SnapshotWith(
-            ("marches", JsonNode.Parse("[]")),
-            ("cities", JsonNode.Parse("""[{"subtype": "home", "uid": 20011, "x": 0, "y": 0, "structures": []}]"""))));
+        world = rig.World;
+        player = rig.Player;
         world.Events.MarchEvent += (_, args) => events.Add(args);
     }
 
-    public void Dispose() => world.Dispose();
+    public void Dispose() => rig.Dispose();
 
     private string Uid => player.GetUniqueId().ToString(CultureInfo.InvariantCulture);
 
@@ -162,7 +159,7 @@ public sealed class MarchNotificationProcessorTests : IDisposable
     [Fact]
     public void AHuntReportIsReadWhole()
     {
-        var hunt = Assert.IsType<InteractHuntMarchNotification>(parser.Create(Raw(
+        var hunt = Assert.IsType<InteractHuntMarchNotification>(rig.Parser.Create(Raw(
             "march", ("source", "interact_hunt"), ("id", "3"), ("chain", "2"), ("chain_bonus", "0.5"), ("damage", "900"), ("health_remaining", "0"),
             ("xp_earned", "40"), ("double_rewards", "1"), ("energy_cost", "12"), ("energy_remaining", "30"), ("energy_max", "50"), ("race_modifier", "1.25"))));
 
@@ -191,7 +188,7 @@ public sealed class MarchNotificationProcessorTests : IDisposable
 
         Handle("interact_collect", ("id", "3"));
 
-        Assert.IsType<InteractCollectMarchNotification>(parser.Create(Raw("march", ("source", "interact_collect"))));
+        Assert.IsType<InteractCollectMarchNotification>(rig.Parser.Create(Raw("march", ("source", "interact_collect"))));
         Assert.Equal(MarchStage.Returning, march.Stage);
     }
 
@@ -262,21 +259,7 @@ public sealed class MarchNotificationProcessorTests : IDisposable
         Assert.Empty(ally.GetUnits());
     }
 
-    private void Handle(string source, params (string Key, string Value)[] pairs)
-    {
-        var notification = (MarchNotification)parser.Create(Raw("march", [("source", source), .. pairs]));
-        processor.HandleMarch(player, notification);
-        world.Dispatch();
-    }
+    private void Handle(string source, params (string Key, string Value)[] pairs) => rig.Handle(source, pairs);
 
-    private March Owned(long id, MarchIntent intent, MarchStage stage, long riders)
-    {
-        var march = new March(world.Read<MarchMold>($$"""
-            {"subtype": "march", "id": {{id}}, "intent": {{(int)intent}}, "stage": {{(int)stage}}, "destination_x": 30,
-             "stage_start_ts": {{Now - 10}}, "stage_complete_ts": {{Now + 50}}, "units": [{"subtype": "rider", "quantity": {{riders}}}]}
-            """));
-        march.Owner = player;
-        player.GetMarches().Add(march);
-        return march;
-    }
+    private March Owned(long id, MarchIntent intent, MarchStage stage, long riders) => rig.Owned(id, intent, stage, riders);
 }

@@ -1,14 +1,12 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Documents.Heroes;
-using Zorvikar.Client.Data.Documents.Realms;
 using Zorvikar.Client.Data.Documents.Units;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Events.Notifications;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Heroes;
 using Zorvikar.Client.Data.Model.Marches;
-using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Units;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
@@ -21,32 +19,29 @@ namespace Zorvikar.Client.Tests.Data.Events.Notifications;
 [Collection(ModelTestCollection.Name)]
 public sealed class MarchStationNotificationTests : IDisposable
 {
-    private const long Now = PlayerWorld.ServerTime;
-
     private const string Documents = """
         {"currency": {"_subtypes": {"gold": {}}},
          "hero": {"_subtypes": {"warden": {}}},
          "unit": {"_subtypes": {"rider": {"power": 2}}}}
         """;
 
-    private readonly PlayerWorld world = new(Documents);
-    private readonly ZorvikNotificationParser parser = new();
-    private readonly MarchNotificationProcessor processor = new();
+    private readonly MarchNotificationRig rig = new(Documents, """
+        [{"subtype": "home", "uid": 20011, "x": 0, "y": 0, "structures": []},
+         {"subtype": "outpost", "uid": 20012, "x": 40, "y": 40, "structures": []}]
+        """);
+
+    private readonly PlayerWorld world;
     private readonly Player player;
     private readonly List<UnitEventArgs> unitEvents = [];
 
     public MarchStationNotificationTests()
     {
-        player = world.Login(PlayerWorld.SnapshotWith(
-            ("marches", JsonNode.Parse("[]")),
-            ("cities", JsonNode.Parse("""
-                [{"subtype": "home", "uid": 20011, "x": 0, "y": 0, "structures": []},
-                 {"subtype": "outpost", "uid": 20012, "x": 40, "y": 40, "structures": []}]
-                """))));
+        world = rig.World;
+        player = rig.Player;
         world.Events.UnitEvent += (_, args) => unitEvents.Add(args);
     }
 
-    public void Dispose() => world.Dispose();
+    public void Dispose() => rig.Dispose();
 
     private City Home => player.GetCity(0, 0)!;
 
@@ -170,23 +165,9 @@ public sealed class MarchStationNotificationTests : IDisposable
     public void TheRallyLeaderKeepsAnEqualShareAndTheRemainder(long points, long members, long share) =>
         Assert.Equal(share, MarchNotificationProcessor.GetLeaderShare(points, members));
 
-    private void Handle(string source, params (string Key, string Value)[] pairs)
-    {
-        var notification = (MarchNotification)parser.Create(Raw("march", [("source", source), .. pairs]));
-        processor.HandleMarch(player, notification);
-        world.Dispatch();
-    }
+    private void Handle(string source, params (string Key, string Value)[] pairs) => rig.Handle(source, pairs);
 
     private Unit Rider(long quantity) => new(world.Read<UnitMold>($$"""{"subtype": "rider", "quantity": {{quantity}}}"""));
 
-    private March Owned(long id, MarchIntent intent, long riders)
-    {
-        var march = new March(world.Read<MarchMold>($$"""
-            {"subtype": "march", "id": {{id}}, "intent": {{(int)intent}}, "stage": 1, "destination_x": 30,
-             "stage_start_ts": {{Now - 10}}, "stage_complete_ts": {{Now + 50}}, "units": [{"subtype": "rider", "quantity": {{riders}}}]}
-            """));
-        march.Owner = player;
-        player.GetMarches().Add(march);
-        return march;
-    }
+    private March Owned(long id, MarchIntent intent, long riders) => rig.Owned(id, intent, MarchStage.Marching, riders);
 }
