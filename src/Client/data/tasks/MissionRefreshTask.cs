@@ -1,29 +1,20 @@
-using Zorvikar.Client.Data.Documents.Campaign;
+using Zorvikar.Client.Data.Documents.Players;
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Model.Players;
-using Zorvikar.Client.Framework.Commands;
-using Zorvikar.Client.Framework.Http;
-using Zorvikar.Client.Framework.Json;
 
 namespace Zorvikar.Client.Data.Tasks;
 
 /// <summary>Asks the server for the player's current missions and puts them in place of the list held.</summary>
-public class MissionRefreshTask : BaseTask
+public class MissionRefreshTask : PlayerReloadFieldsTask
 {
-    public override bool Validate() => Player.GetCurrentPlayer() != null;
-
-    protected override bool OnExecute() => true;
-
-    protected override NetCommand CreateNetCommand()
+    public MissionRefreshTask()
+        : base("missions")
     {
-        var parameters = new HttpPostParamBuilder();
-        parameters.AddParam("fields[]", "missions");
-        return new NetCommand(CommandInterface.Player + PlayerLoadTask.Verb, parameters.ToString());
     }
 
-    protected override void OnRequestReceived(NetCommandRequest request)
+    protected override void OnFieldsReceived(PlayerMold? received)
     {
-        var missions = PlayerFieldsReader.Read(JsonPath.ResultPath.Get(request.JsonData))?.missions;
+        var missions = received?.missions;
         if (missions == null || missions.Length == 0)
         {
             return;
