@@ -38,8 +38,16 @@ public sealed class NotificationInboxParseTests : IDisposable
         cache.AddNotification(arrival);
         parser.Release.Set();
         Assert.True(SpinWait.SpinUntil(() => !cache.IsParsing(), TimeSpan.FromSeconds(30)));
-        world.Dispatch();
 
+        // The worker posts the parse event after it ends the parse, so the event may reach the queue a moment later.
+        Assert.True(SpinWait.SpinUntil(
+            () =>
+            {
+                world.Dispatch();
+                return raised > 0;
+            },
+            TimeSpan.FromSeconds(30)));
+        world.Dispatch();
         Assert.Equal([first, second, arrival], cache.GetNotifications());
         Assert.Equal(1, raised);
         Assert.True(cache.IsInitialised());
