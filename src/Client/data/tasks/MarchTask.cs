@@ -5,6 +5,7 @@ using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Locations;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Model.Units;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Framework.Commands;
 using Zorvikar.Client.Framework.Http;
@@ -115,7 +116,7 @@ public class MarchTask : BaseTask
 
         foreach (var unit in cachedUnits)
         {
-            parameters.AddParam("unit_subtypes[]", unit.subtype);
+            parameters.AddParam("unit_subtypes[]", unit.unitSubtype);
             parameters.AddParam("unit_quantities[]", unit.quantity);
         }
 
@@ -154,7 +155,7 @@ public class MarchTask : BaseTask
         {
             foreach (var unit in cachedUnits)
             {
-                city.RemoveUnits(unit.subtype, unit.quantity);
+                city.RemoveUnits(unit.unitSubtype, unit.quantity);
             }
         }
         else
