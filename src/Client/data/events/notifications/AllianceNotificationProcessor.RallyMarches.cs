@@ -94,13 +94,9 @@ public partial class AllianceNotificationProcessor
     }
 
     // A member whose cities the client does not hold gathers the rally in a home city known only by the report.
-    private static City? StandInHome(Player owner, RallyAllianceNotification notification)
+    private static City StandInHome(Player owner, RallyAllianceNotification notification)
     {
-        if (City.Create(City.HomeSubtype) is not { } city)
-        {
-            return null;
-        }
-
+        var city = City.Create(City.HomeSubtype) ?? new City(City.MoldType, City.HomeSubtype);
         city.Owner = owner;
         city.UniqueIdObject.SetUniqueId(notification.cityUid);
         city.X = notification.cityX;
