@@ -32,7 +32,10 @@ public sealed class AllianceRallyNotificationTests : IDisposable
 
     public AllianceRallyNotificationTests()
     {
-        player = world.Login(alliance: WithHeadquarters());
+        player = world.World.Login(PlayerWorld.SnapshotWith(
+            ("_alliance", WithHeadquarters()),
+            ("marches", new JsonArray()),
+            ("cities", JsonNode.Parse("""[{"subtype": "home", "uid": 20, "x": 100, "y": 100, "structures": [{"subtype": "alliance_hall", "uid": 3, "level": 1, "x": 0, "y": 0}]}]"""))));
         alliance = player.NetworkAlliance!;
         player.SetPower(1000, PowerChangeSource.Default);
         world.World.Events.RallyEvent += (_, args) => rallies.Add(args);
@@ -73,6 +76,24 @@ public sealed class AllianceRallyNotificationTests : IDisposable
         Assert.Same(rally, Cache.GetDeployedRally(Member));
 
         Assert.Equal([RallyEventType.Created, RallyEventType.Started, RallyEventType.InteractCombat], rallies.Select(e => e.eventType));
+    }
+
+    [Fact]
+    public void ThePlayersOwnRallyGathersInItsOwnHallAndSetsOffWithItsOwnRallyMarch()
+    {
+        Handle("rally", ("player_uid", "7001"), ("target_type", "location"), ("target_name", "relic_site"), ("target_x", "30"), ("target_y", "31"), ("seconds", "60"));
+        Container.SetMembers([player]);
+        world.Dispatch();
+
+        Rally rally = Assert.Single(Cache.GetRallies()!);
+        Assert.Same(player.GetHomeCity()!.GetStructures().Single(structure => structure.Subtype == "alliance_hall"), rally.GetSituationRoom());
+
+        var own = March.Create(player, 100, 100, 30, 31, MarchIntent.Rally);
+        player.GetMarches().Add(own);
+        Handle("rally_start", ("player_uid", "7001"), ("march_id", "5"), ("target_x", "30"), ("target_y", "31"));
+
+        Assert.Same(own, rally.GetMarch());
+        Assert.Equal(RallyState.Deployed, rally.GetState());
     }
 
     [Theory]
