@@ -81,7 +81,7 @@ public sealed class NotificationKeysTests : IDisposable
     [InlineData("progress", "rally", typeof(ProgressNotification))]
     [InlineData("alliance", "join", typeof(AllianceNotification))]
     [InlineData("social", "invite", typeof(InviteSocialNotification))]
-    [InlineData("misc", "hero_executed", typeof(MiscNotification))]
+    [InlineData("misc", "hero_executed", typeof(HeroExecutedMiscNotification))]
     public void CreateBuildsTheClassOfTheTypeAndSource(string subtype, string source, Type expected)
     {
         Assert.IsType(expected, parser.Create(Raw(subtype, ("SOURCE", source))));
