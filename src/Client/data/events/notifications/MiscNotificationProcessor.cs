@@ -2,13 +2,14 @@ using System.Globalization;
 using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Data.Events.Notifications;
 
 /// <summary>
 /// Applies the pushed misc reports to the player: cities demolished or struck, marches struck, titles
-/// granted or revoked, drones. It sends nothing.
+/// granted or revoked, drones. It sends nothing but the claim of a purchase's reward.
 /// </summary>
 public class MiscNotificationProcessor : FamilyNotificationProcessor<MiscNotification>
 {
@@ -52,17 +53,30 @@ public class MiscNotificationProcessor : FamilyNotificationProcessor<MiscNotific
                 HandleTitleRevoked(player, (TitleRevokedMiscNotification)notification, events);
                 break;
 
-            // Hero, lost-unit and purchase reports need the hero rules, the stationed units and the reward
-            // claim, which this client does not apply from a push yet; they are stored and listed only.
+            case NotificationSource.Purchase:
+                ClaimPurchase(notification);
+                break;
+
+            // Hero and lost-unit reports need the hero rules and the stationed units, which this client does
+            // not apply from a push yet; they are stored and listed only.
             case NotificationSource.HeroExecuted:
             case NotificationSource.HeroRevived:
             case NotificationSource.TerritoryUnitsDead:
             case NotificationSource.StationedUnitsDead:
-            case NotificationSource.Purchase:
                 break;
             default:
                 LogUtils.LogWarning(string.Format(CultureInfo.InvariantCulture, "Missing handling for {0}", notification.source));
                 break;
+        }
+    }
+
+    // A purchase's reward is claimed from the notification that reports it.
+    private static void ClaimPurchase(MiscNotification notification)
+    {
+        long id = notification.notification.Id;
+        if (!new CollectNotificationRewardTask(id).Execute())
+        {
+            LogUtils.LogWarning(string.Format(CultureInfo.InvariantCulture, "Unable to claim purchase notification {0}", id));
         }
     }
 
