@@ -209,6 +209,17 @@ public sealed class RewardTaskTests : IDisposable
         }
     }
 
+    // At 00:40 UTC a player one hour behind is at 23:40 of the day before, inside a window that ends at midnight.
+    [Fact]
+    public void ALocalTimeBehindTheServersDayStillFallsInTheEveningWindow()
+    {
+        player = Login(("timezone_offset", -3600), ("last_timezone_change", 1_760_000_000),
+            ("timezone_rewards", JsonNode.Parse("""[{"subtype": "late", "start_time": 82800, "end_time": 86400}]""")));
+        world.Tick(4 * 3600);
+
+        Assert.True(new ClaimTimezoneRewardTask("late").Execute());
+    }
+
     [Theory]
     [InlineData(0, 1, 20)]
     [InlineData(2, 3, 30)]
