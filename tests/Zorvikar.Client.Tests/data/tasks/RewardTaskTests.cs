@@ -237,6 +237,38 @@ public sealed class RewardTaskTests : IDisposable
         Assert.Equal("objective_subtype=climb", Assert.Single(commands.Take()).Params);
     }
 
+    [Theory]
+    [InlineData("news older than the player")]
+    [InlineData("news claimed before")]
+    [InlineData("empty code")]
+    [InlineData("season without realm")]
+    [InlineData("season without reward")]
+    [InlineData("high spin not enabled")]
+    public void AClaimTheModelDoesNotAllowIsRefusedBeforeItChangesAnything(string claim)
+    {
+        long gold = player.CurrencySet.Quantity("gold");
+        BaseTask task = claim switch
+        {
+            "news older than the player" => new ClaimNewsRewardTask(new News("news", "news") { NewsRewardUid = 5, StartTime = player.CreatedTime - 1 }),
+            "news claimed before" => new ClaimNewsRewardTask(new News("news", "news") { NewsRewardUid = Claimed(5), StartTime = player.CreatedTime }),
+            "empty code" => new ClaimRewardCodeTask(string.Empty),
+            "season without realm" => new ClaimTerritorySeasonRewardTask(0, Reward.Create("bonus_gold")),
+            "season without reward" => new ClaimTerritorySeasonRewardTask(5, null),
+            _ => new SpinTask(true),
+        };
+
+        Assert.False(task.Execute());
+
+        Assert.Empty(commands.Take());
+        Assert.Equal(gold, player.CurrencySet.Quantity("gold"));
+    }
+
+    private long Claimed(long uid)
+    {
+        player.SetClaimedNewsReward(new ClaimedNewsReward(ClaimNewsRewardTask.ClaimedNewsRewardType, ClaimNewsRewardTask.ClaimedNewsRewardSubtype) { NewsReward = uid });
+        return uid;
+    }
+
     private void Answer(NetCommand command, string data)
     {
         command.OnResponse(new NetCommandRequest(1, -1, command) { JsonData = JsonNode.Parse("{\"data\": " + data + "}") });
