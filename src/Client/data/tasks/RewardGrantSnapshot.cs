@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Rewards;
@@ -20,7 +21,12 @@ internal sealed class RewardGrantSnapshot
         transactions.AddTransaction(new CurrencyTransaction(player.CurrencySet));
         if (reward != null)
         {
-            transactions.AddTransaction(new CounterTransaction(reward.GetCurrencies().Select(c => c.Subtype + "_rewarded").ToArray()));
+            // Only counters the documents define: the grant itself reports one that cannot be made.
+            MoldManager? molds = MoldManager.Get();
+            transactions.AddTransaction(new CounterTransaction(reward.GetCurrencies()
+                .Select(c => c.Subtype + "_rewarded")
+                .Where(counter => molds?.HasMold("counter", counter) == true)
+                .ToArray()));
         }
     }
 

@@ -159,6 +159,20 @@ public sealed class TaskGroupTests : IDisposable
     }
 
     [Fact]
+    public void AGroupWithAllowedFailuresWhoseMembersAllRefuseToExecuteCompletesAtOnce()
+    {
+        var group = new TaskSync(true, [new ProbeTask(manager, "a") { Valid = false }, new ProbeTask(manager, "b") { Valid = false }]);
+        Listen(group);
+
+        Assert.True(group.Execute());
+        QueuePump.Until(() => heard.Contains("complete"), "the group's completion");
+
+        Assert.Equal(["complete"], heard);
+        Assert.Equal(0, group.GetCompletedTaskCount());
+        Assert.True(rig.WroteNothingFor(TimeSpan.FromMilliseconds(50)));
+    }
+
+    [Fact]
     public void AnEmptyGroupIsRefusedAndRaisesNothing()
     {
         var group = new TaskSync(true, []);
