@@ -2,13 +2,14 @@ using System.Globalization;
 using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Data.Events.Notifications;
 
 /// <summary>
 /// Applies the pushed misc reports to the player: cities demolished or struck, marches struck, titles
-/// granted or revoked, drones, heroes executed or revived, troops lost. It sends nothing.
+/// granted or revoked, drones, heroes executed or revived, troops lost. It sends nothing but the claim of a purchase's reward.
 /// </summary>
 public class MiscNotificationProcessor : FamilyNotificationProcessor<MiscNotification>
 {
@@ -69,12 +70,21 @@ public class MiscNotificationProcessor : FamilyNotificationProcessor<MiscNotific
 
                 break;
 
-            // The purchase report's reward is claimed by its own task, which this client does not run from a push yet.
             case NotificationSource.Purchase:
+                ClaimPurchase(notification);
                 break;
             default:
                 LogUtils.LogWarning(string.Format(CultureInfo.InvariantCulture, "Missing handling for {0}", notification.source));
                 break;
+        }
+    }
+
+    private static void ClaimPurchase(MiscNotification notification)
+    {
+        long id = notification.notification.Id;
+        if (!new CollectNotificationRewardTask(id).Execute())
+        {
+            LogUtils.LogWarning(string.Format(CultureInfo.InvariantCulture, "Unable to claim purchase notification {0}", id));
         }
     }
 
