@@ -10,7 +10,9 @@ namespace Zorvikar.LocalServer.Rules;
 /// A march that reaches a world-map creature's location fights its garrison (the location document's "units").
 /// Each side's strength is the sum of its units' power; the stronger side wins and wipes the other out, and
 /// loses of every stack the share that the loser's strength is of both strengths, rounded down. A tie goes to
-/// the garrison. The garrison stands again for the next march: the local world keeps no damaged locations.
+/// the garrison. The fight is counted ("npc_combat_victories" or "npc_combat_losses", and a victory's
+/// "defeated_locations" and "defeated_locations_level(level)"). The garrison stands again for the next march:
+/// the local world keeps no damaged locations.
 /// </summary>
 internal static class MarchCombat
 {
@@ -96,6 +98,13 @@ internal static class MarchCombat
 
         pairs.Add(("defender_unit_power_lost", Format(defenderPowerLost)));
         march["units"] = survivors;
+        AddCounter(player, won ? "npc_combat_victories" : "npc_combat_losses", 1);
+        if (won)
+        {
+            AddCounter(player, "defeated_locations", 1);
+            AddCounter(player, "defeated_locations_level" + Format(definitions.GetLong(LocationType, location, "level") ?? 0), 1);
+        }
+
         player.Json["power"] = Math.Max(0, Long(player.Json, "power") - powerLost);
         player.MarkChanged();
         return (pairs, survivors.Count > 0);
