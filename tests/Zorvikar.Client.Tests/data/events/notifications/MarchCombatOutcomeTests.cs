@@ -1,0 +1,219 @@
+using System.Globalization;
+using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Model.Marches;
+using Zorvikar.Client.Data.Model.Notifications;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Tests.Data.Model.Fixtures;
+using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
+using static Zorvikar.Client.Data.Events.CombatResultEventArgs;
+
+namespace Zorvikar.Client.Tests.Data.Events.Notifications;
+
+/// <summary>What a fight's report does to the player beyond the march: the city, its defenders, the hero, loot and plunder, and new outposts.</summary>
+[Collection(ModelTestCollection.Name)]
+public sealed class MarchCombatOutcomeTests : IDisposable
+{
+    private const string Documents = """
+        {"currency": {"_subtypes": {"gold": {}, "food": {}}},
+         "hero": {"_subtypes": {"general": {}}},
+         "unit": {"_subtypes": {"rider": {"power": 2, "tier": 1}}},
+         "item": {"_subtypes": {"mobile_outpost_vehicle": {}}},
+         "city": {"_subtypes": {"home": {}, "outpost": {}}},
+         "structure": {"_subtypes": {"outpost_core": {"levels": [{"subtype": "o0"}, {"subtype": "o1"}]}}},
+         "location": {"_subtypes": {"raider_camp": {"level": 1}}},
+         "counter": {"_subtypes": {"npc_combat_victories": {}, "npc_combat_losses": {}, "defeated_locations": {}, "built_outpost_core": {}}}}
+        """;
+
+    private readonly MarchNotificationRig rig = new(Documents, """
+        [{"subtype": "home", "uid": 20011, "x": 0, "y": 0, "life": 1000, "max_life": 1000, "structures": [], "units": [{"subtype": "rider", "quantity": 20}]}]
+        """);
+
+    private readonly PlayerWorld world;
+    private readonly Player player;
+
+    public MarchCombatOutcomeTests()
+    {
+        world = rig.World;
+        player = rig.Player;
+    }
+
+    public void Dispose() => rig.Dispose();
+
+    private string Uid => player.GetUniqueId().ToString(CultureInfo.InvariantCulture);
+
+    private City Home => player.GetHome()!;
+
+    [Fact]
+    public void ARaidedCityLosesItsDeadDefendersAndThePlunderedCurrencies()
+    {
+        long gold = player.CurrencySet.Quantity("gold");
+        var results = new List<CombatResultEventArgs>();
+        world.Events.CombatResultEvent += (_, e) => results.Add(e);
+
+        Attacked(
+            ("intent", "2"), ("outcome", "5"), ("city_subtype", "home"),
+            ("defender_unit_rider_" + Uid, "20"), ("dead_defender_unit_rider_" + Uid, "6"), ("player_currency_gold", "50"));
+
+        Assert.Equal(14, Home.GetUnit("rider")!.Quantity);
+        Assert.Equal(gold - 50, player.CurrencySet.Quantity("gold"));
+        Assert.Equal((CombatResultType.Victory, CombatOutcome.DefeatPower, MarchIntent.AttackPlayerRaid, false), Fields(Assert.Single(results)));
+    }
+
+    [Fact]
+    public void AScoutsReportOfTheSameLossesOutsideARaidLeavesTheDefendersAlone()
+    {
+        Attacked(("intent", "0"), ("outcome", "5"), ("defender_unit_rider_" + Uid, "20"), ("dead_defender_unit_rider_" + Uid, "6"), ("player_currency_gold", "50"));
+
+        Assert.Equal(20, Home.GetUnit("rider")!.Quantity);
+    }
+
+    [Theory]
+    [InlineData("600", 600, true)]
+    [InlineData("1000", 1000, false)]
+    public void TheCityKeepsTheHealthTheReportLeavesIt(string life, int health, bool damaged)
+    {
+        var cityEvents = new List<CityEventArgs>();
+        world.Events.CityEvent += (_, e) => cityEvents.Add(e);
+
+        Attacked(("intent", "2"), ("outcome", "4"), ("city_subtype", "home"), ("city_life_remaining", life));
+
+        Assert.Equal(health, Home.Health);
+        Assert.Equal(damaged, cityEvents.Exists(e => e.eventType == CityEventType.Damaged));
+    }
+
+    [Fact]
+    public void AHeroTakenByTheAttackerIsRecordedAsHeldAtTheCaptorsCity()
+    {
+        int held = player.NetworkCapturedHeroes?.Count ?? 0;
+        Attacked(
+            ("intent", "2"), ("outcome", "4"), ("owner_name", "Raider"), ("captured_hero_uid", "71"), ("captured_hero_name", "Ada"),
+            ("captured_hero_city_x", "55"), ("captured_hero_city_y", "66"));
+
+        Assert.Equal(held + 1, player.NetworkCapturedHeroes!.Count);
+        CapturedHeroesAssert(captorX: 55, captorY: 66);
+        Assert.Contains("Hero was null when attacked", world.Log.Errors);
+    }
+
+    [Fact]
+    public void ASoldierOfTheAttackerWoundedInTheFightReachesTheHospital()
+    {
+        var hospital = new List<HospitalEventArgs>();
+        world.Events.HospitalEvent += (_, e) => hospital.Add(e);
+        rig.Owned(3, MarchIntent.AttackPlayerRaid, MarchStage.Marching, riders: 10);
+
+        rig.Handle("interact_attack_city", ("id", "3"), ("owner_uid", Uid), ("outcome", "5"), ("attacker_unit_rider_" + Uid, "10"), ("saved_attacker_unit_rider", "3"));
+
+        Assert.Same(Home, Assert.Single(hospital).city);
+    }
+
+    [Theory]
+    [InlineData("interact_attack_city", CombatOutcome.DefeatAnnihilation, "destroyed")]
+    [InlineData("interact_attack_city", CombatOutcome.VictoryPower, "loot")]
+    [InlineData("interact_attack_march", CombatOutcome.DrawAnnihilation, "destroyed")]
+    [InlineData("interact_attack_march", CombatOutcome.VictoryPower, "returning")]
+    [InlineData("interact_attack_npc", CombatOutcome.DefeatAnnihilation, "destroyed")]
+    [InlineData("interact_attack_npc", CombatOutcome.VictoryAnnihilation, "returning")]
+    public void AnAttackingMarchIsLostToAWipeOutAndOtherwiseComesBackWithItsLoot(string source, CombatOutcome outcome, string fate)
+    {
+        March march = rig.Owned(3, MarchIntent.AttackPlayerRaid, MarchStage.Interacting, riders: 10);
+
+        rig.Handle(
+            source, ("id", "3"), ("owner_uid", Uid), ("subtype", "raider_camp"), ("outcome", ((int)outcome).ToString(CultureInfo.InvariantCulture)),
+            ("attacker_unit_rider_" + Uid, "10"), ("currency_gold", "120"));
+
+        switch (fate)
+        {
+            case "destroyed":
+                Assert.Null(player.GetMarch(3));
+                break;
+            case "loot":
+                Assert.Equal(MarchStage.Returning, march.Stage);
+                Assert.Equal(120, Assert.Single(march.GetCurrencies()).Quantity);
+                break;
+            default:
+                Assert.Equal(MarchStage.Returning, march.Stage);
+                break;
+        }
+    }
+
+    [Theory]
+    [InlineData(CombatOutcome.VictoryAnnihilation, "npc_combat_victories", 1)]
+    [InlineData(CombatOutcome.DefeatAnnihilation, "npc_combat_losses", 0)]
+    public void ACreatureFightIsCountedAndOnlyAVictoryDefeatsTheLocation(CombatOutcome outcome, string counter, long defeated)
+    {
+        rig.Owned(3, MarchIntent.AttackNpc, MarchStage.Interacting, riders: 10);
+
+        rig.Handle(
+            "interact_attack_npc", ("id", "3"), ("owner_uid", Uid), ("intent", "5"), ("subtype", "raider_camp"),
+            ("outcome", ((int)outcome).ToString(CultureInfo.InvariantCulture)), ("attacker_unit_rider_" + Uid, "10"));
+
+        Assert.Equal((1L, defeated), (player.GetCounterQuantity(counter), player.GetCounterQuantity("defeated_locations")));
+    }
+
+    [Fact]
+    public void ACreatureThatSurrendersCountsNothingAndRaisesNoResult()
+    {
+        var results = new List<CombatResultEventArgs>();
+        world.Events.CombatResultEvent += (_, e) => results.Add(e);
+        March march = rig.Owned(3, MarchIntent.AttackNpc, MarchStage.Interacting, riders: 10);
+
+        rig.Handle("interact_attack_npc", ("id", "3"), ("owner_uid", Uid), ("intent", "5"), ("subtype", "raider_camp"), ("outcome", "1"), ("surrender", "1"), ("attacker_unit_rider_" + Uid, "10"));
+
+        Assert.Empty(results);
+        Assert.Equal((0L, 0L), (player.GetCounterQuantity("npc_combat_victories"), player.GetCounterQuantity("defeated_locations")));
+        Assert.Equal(MarchStage.Returning, march.Stage);
+    }
+
+    [Fact]
+    public void AFallenTerritoryNodeIsRemovedFromTheMap()
+    {
+        var nodes = new List<TerritoryNodeEventArgs>();
+        world.Events.TerritoryNodeEvent += (_, e) => nodes.Add(e);
+        March march = rig.Owned(3, MarchIntent.AttackTerritoryNode, MarchStage.Interacting, riders: 10);
+
+        rig.Handle(
+            "interact_attack_territory_node", ("id", "3"), ("owner_uid", Uid), ("outcome", "4"), ("destination_x", "30"), ("destination_y", "9"),
+            ("target_alliance_uid", "808"), ("territory_node_life_remaining", "0"), ("attacker_unit_rider_" + Uid, "10"));
+
+        TerritoryNodeEventArgs fallen = Assert.Single(nodes);
+        Assert.Equal((TerritoryNodeEventType.NodeDestroyed, 30, 9, 808L), (fallen.EventType, fallen.X, fallen.Y, fallen.TargetUid));
+        Assert.Equal(MarchStage.Returning, march.Stage);
+    }
+
+    [Fact]
+    public void AMarchThatFoundsAnOutpostLeavesItsTroopsThereAndUsesUpTheVehicle()
+    {
+        player.Inventory.AddItem("mobile_outpost_vehicle", 1, false);
+        var cityEvents = new List<CityEventArgs>();
+        world.Events.CityEvent += (_, e) => cityEvents.Add(e);
+        rig.Owned(3, MarchIntent.Build, MarchStage.Interacting, riders: 7);
+
+        rig.Handle(
+            "interact_build", ("id", "3"), ("destination_x", "40"), ("destination_y", "41"), ("structure_subtype", "outpost_core"),
+            ("structure_uid", "9001"), ("city_uid", "20077"));
+
+        City outpost = player.GetCity(40, 41)!;
+        Assert.Equal((20077L, 9001L, 7L), (outpost.GetUniqueId(), outpost.GetStructures().Single().GetUniqueId(), outpost.GetUnit("rider")!.Quantity));
+        Assert.Equal(1, outpost.GetStructures().Single().GetLevel());
+        Assert.Null(player.GetMarch(3));
+        Assert.Equal(20, Home.GetUnit("rider")!.Quantity);
+        Assert.Null(player.Inventory.Get("mobile_outpost_vehicle", 0));
+        Assert.Contains(cityEvents, e => e.eventType == CityEventType.OutpostCreated && e.city == outpost);
+    }
+
+    private void CapturedHeroesAssert(int captorX, int captorY)
+    {
+        // The snapshot's own captive comes first; the new record is appended after it.
+        var record = player.NetworkCapturedHeroes![^1];
+        Assert.Equal((captorX, captorY, 555L, "Raider"), (record.X, record.Y, record.PlayerUid, record.PlayerName));
+        var hero = record.GetHero()!;
+        Assert.Equal(71, hero.UniqueIdObject.UniqueId);
+        Assert.True(hero.ReturnTime > MarchNotificationRig.Now);
+    }
+
+    private void Attacked(params (string Key, string Value)[] pairs) =>
+        rig.Handle("attacked", [("id", "2"), ("owner_uid", "555"), ("target_owner_uid", Uid), ("destination_x", "0"), ("destination_y", "0"), .. pairs]);
+
+    private static (CombatResultType, CombatOutcome, MarchIntent, bool) Fields(CombatResultEventArgs e) => (e.resultType, e.outcome, e.marchIntent, e.npc);
+}
