@@ -22,6 +22,7 @@ public sealed class MarchCombatOutcomeTests : IDisposable
          "city": {"_subtypes": {"home": {}, "outpost": {}}},
          "structure": {"_subtypes": {"outpost_core": {"levels": [{"subtype": "o0"}, {"subtype": "o1"}]}}},
          "location": {"_subtypes": {"raider_camp": {"level": 1}}},
+         "random_reward": {"_subtypes": {"lucky": {"reward": {"hero_xp": 5}}}},
          "counter": {"_subtypes": {"npc_combat_victories": {}, "npc_combat_losses": {}, "defeated_locations": {}, "built_outpost_core": {}}}}
         """;
 
@@ -200,6 +201,33 @@ public sealed class MarchCombatOutcomeTests : IDisposable
         Assert.Equal(20, Home.GetUnit("rider")!.Quantity);
         Assert.Null(player.Inventory.Get("mobile_outpost_vehicle", 0));
         Assert.Contains(cityEvents, e => e.eventType == CityEventType.OutpostCreated && e.city == outpost);
+    }
+
+    [Fact]
+    public void AFallenHomeMovesAwayShieldedAndWhole()
+    {
+        Home.Health = 10;
+        var cityEvents = new List<CityEventArgs>();
+        world.Events.CityEvent += (_, e) => cityEvents.Add(e);
+
+        Attacked(("intent", "3"), ("outcome", "1"), ("city_subtype", "home"), ("city_teleport_x", "200"), ("city_teleport_y", "210"), ("city_life_remaining", "0"));
+
+        Assert.Equal(1000, Home.Health);
+        Assert.True(Home.ShieldExpireTime > MarchNotificationRig.Now);
+        CityEventArgs moved = Assert.Single(cityEvents);
+        Assert.Equal((CityEventType.DestroyedHome, 0, 0), (moved.eventType, moved.previousX, moved.previousY));
+    }
+
+    [Fact]
+    public void EveryRewardAGatherEarnsIsAnnouncedAsTheMarchs()
+    {
+        var rewards = new List<MarchRewardEventArgs>();
+        world.Events.MarchRewardEvent += (_, e) => rewards.Add(e);
+
+        rig.Handle("interact_gather", ("id", "3"), ("randomreward_subtype", "lucky"), ("randomreward_quantity", "2"), ("heroreward_subtype", "lucky"), ("heroreward_quantity", "1"));
+
+        Assert.Equal([false, false, true], rewards.Select(e => e.isHeroReward));
+        Assert.All(rewards, e => Assert.Equal(MarchRewardEventType.GatherReward, e.type));
     }
 
     private void CapturedHeroesAssert(int captorX, int captorY)
