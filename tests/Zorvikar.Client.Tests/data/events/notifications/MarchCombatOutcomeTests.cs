@@ -1,6 +1,10 @@
 using System.Globalization;
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Model.Heroes;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Model.Players;
@@ -23,6 +27,7 @@ public sealed class MarchCombatOutcomeTests : IDisposable
          "structure": {"_subtypes": {"outpost_core": {"levels": [{"subtype": "o0"}, {"subtype": "o1"}]}}},
          "location": {"_subtypes": {"raider_camp": {"level": 1}}},
          "random_reward": {"_subtypes": {"lucky": {"reward": {"hero_xp": 5}}}},
+         "carrier": {"_subtypes": {"stone_golem": {"levels": [{"power": 0}, {"power": 1000}]}, "sand_wyrm": {"levels": [{"power": 0}, {"power": 500}]}}},
          "counter": {"_subtypes": {"npc_combat_victories": {}, "npc_combat_losses": {}, "defeated_locations": {}, "built_outpost_core": {}}}}
         """;
 
@@ -228,6 +233,43 @@ public sealed class MarchCombatOutcomeTests : IDisposable
 
         Assert.Equal([false, false, true], rewards.Select(e => e.isHeroReward));
         Assert.All(rewards, e => Assert.Equal(MarchRewardEventType.GatherReward, e.type));
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void ACarrierLeftWithoutHealthDiesOnlyWhereCarriersCount(bool attributes, bool killed)
+    {
+        var config = new ServerConfig();
+        SharedJsonConfig.Parse(config, JsonNode.Parse("{\"carriers\": {\"attributes\": " + (attributes ? "true" : "false") + "}}"));
+        world.Session.SetServerConfig(config);
+        Carrier carrier = player.GetCarrier(3300012)!;
+        long before = carrier.ReturnTimeStamp;
+        March march = rig.Owned(3, MarchIntent.AttackPlayerRaid, MarchStage.Interacting, riders: 10);
+        march.GetAllAssignedCarriers().Add(new AssignedCarrier(carrier));
+
+        rig.Handle(
+            "interact_attack_city", ("id", "3"), ("owner_uid", Uid), ("outcome", "5"), ("attacker_unit_rider_" + Uid, "10"),
+            ("attacker_carrier_0_subtype", "stone_golem"), ("attacker_carrier_0_level", "1"), ("attacker_carrier_0_health", "0"), ("attacker_carrier_0_max_health", "1200"));
+
+        Assert.Equal(killed, carrier.ReturnTimeStamp > before);
+    }
+
+    [Fact]
+    public void AVictoryThatFreesThePlayersHeroTakesItOffTheCaptivesAndLeavesOthersHeroesAlone()
+    {
+        int held = player.NetworkCapturedHeroes!.Count;
+        var heroes = new List<HeroEventArgs>();
+        world.Events.HeroEvent += (_, e) => heroes.Add(e);
+        rig.Owned(3, MarchIntent.AttackPlayerRaid, MarchStage.Interacting, riders: 10);
+
+        rig.Handle(
+            "interact_attack_city", ("id", "3"), ("owner_uid", Uid), ("outcome", "4"), ("attacker_unit_rider_" + Uid, "10"),
+            ("rescued_hero_name_71", "Ada"), ("rescued_hero_owner_uid_71", Uid), ("rescued_hero_name_72", "Bo"), ("rescued_hero_owner_uid_72", "4242"));
+
+        Assert.Equal(held - 1, player.NetworkCapturedHeroes?.Count ?? 0);
+        Assert.Equal([HeroEventType.Rescued, HeroEventType.Stationed], heroes.Select(e => e.EventType));
+        Assert.All(heroes, e => Assert.Equal(71, e.Hero.UniqueIdObject.UniqueId));
     }
 
     private void CapturedHeroesAssert(int captorX, int captorY)
