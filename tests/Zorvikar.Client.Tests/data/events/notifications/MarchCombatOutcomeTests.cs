@@ -25,7 +25,7 @@ public sealed class MarchCombatOutcomeTests : IDisposable
          "item": {"_subtypes": {"mobile_outpost_vehicle": {}}},
          "city": {"_subtypes": {"home": {}, "outpost": {}}},
          "structure": {"_subtypes": {"outpost_core": {"levels": [{"subtype": "o0"}, {"subtype": "o1"}]}}},
-         "location": {"_subtypes": {"raider_camp": {"level": 1}}},
+         "location": {"_subtypes": {"raider_camp": {"level": 1}, "landmark_1": {"level": 3, "valid_tiles": [{"x": 50, "y": 60}]}}},
          "random_reward": {"_subtypes": {"lucky": {"reward": {"hero_xp": 5}}}},
          "carrier": {"_subtypes": {"stone_golem": {"levels": [{"power": 0}, {"power": 1000}]}, "sand_wyrm": {"levels": [{"power": 0}, {"power": 500}]}}},
          "counter": {"_subtypes": {"npc_combat_victories": {}, "npc_combat_losses": {}, "defeated_locations": {}, "built_outpost_core": {}}}}
@@ -270,6 +270,24 @@ public sealed class MarchCombatOutcomeTests : IDisposable
         Assert.Equal(held - 1, player.NetworkCapturedHeroes?.Count ?? 0);
         Assert.Equal([HeroEventType.Rescued, HeroEventType.Stationed], heroes.Select(e => e.EventType));
         Assert.All(heroes, e => Assert.Equal(71, e.Hero.UniqueIdObject.UniqueId));
+    }
+
+    [Theory]
+    [InlineData("0", -1L)]
+    [InlineData("1", MarchNotificationRig.Now)]
+    public void WipingOutALandmarksCreatureMakesTheHomeCityItsHolderAndEndsTheMarchThere(string surrender, long abdicateTime)
+    {
+        var landmarks = new List<LandmarkEventArgs>();
+        world.Events.LandmarkEvent += (_, e) => landmarks.Add(e);
+        rig.Owned(3, MarchIntent.AttackNpc, MarchStage.Interacting, riders: 10);
+
+        rig.Handle(
+            "interact_attack_npc", ("id", "3"), ("owner_uid", Uid), ("intent", "5"), ("subtype", "landmark_1"), ("destination_x", "50"), ("destination_y", "60"),
+            ("outcome", "1"), ("surrender", surrender), ("attacker_unit_rider_" + Uid, "10"));
+
+        Assert.Equal(("landmark_1", 250, abdicateTime), (Home.Capturable, Home.Health, Home.AbdicateTime));
+        Assert.Null(player.GetMarch(3));
+        Assert.Equal(LandmarkEventType.Conquered, Assert.IsType<LandmarkPlayerStateEventArgs>(Assert.Single(landmarks)).eventType);
     }
 
     private void CapturedHeroesAssert(int captorX, int captorY)
