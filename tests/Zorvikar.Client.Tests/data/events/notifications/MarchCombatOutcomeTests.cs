@@ -290,6 +290,25 @@ public sealed class MarchCombatOutcomeTests : IDisposable
         Assert.Equal(LandmarkEventType.Conquered, Assert.IsType<LandmarkPlayerStateEventArgs>(Assert.Single(landmarks)).eventType);
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void AHeroThatFellAndWasNotTakenLeavesTheMarchForTheHospital(bool captured, bool fell)
+    {
+        March march = rig.Owned(3, MarchIntent.AttackPlayerRaid, MarchStage.Interacting, riders: 10);
+        march.Hero = new MarchHero(71, "Ada", 0, 1).CreateHero(false);
+        (string, string)[] pairs = [("id", "3"), ("owner_uid", Uid), ("outcome", "5"), ("hero_uid", "71"), ("attacker_unit_rider_" + Uid, "10"), ("attacker_hero_health", "0")];
+        if (captured)
+        {
+            pairs = [.. pairs, ("captured_hero_uid", "71")];
+        }
+
+        rig.Handle("interact_attack_city", pairs);
+
+        Assert.Equal(fell, march.Hero == null);
+        Assert.Equal(fell, world.Log.Warnings.Contains("Player does not have a medical bay?"));
+    }
+
     private void CapturedHeroesAssert(int captorX, int captorY)
     {
         // The snapshot's own captive comes first; the new record is appended after it.
