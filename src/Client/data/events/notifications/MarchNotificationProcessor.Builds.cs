@@ -36,7 +36,11 @@ public partial class MarchNotificationProcessor
         player.Inventory.TakeItem(SharedMarchDefines.MobileOutpostVehicleItem, 1, ActionType.BuildOutpost, ActionLocation.March, city, 0);
 
         var core = (Structure?)MoldManager.Get()?.GetMold<StructureMold>(Structure.MoldType, notification.structureSubtype);
-        if (core != null)
+        if (core == null)
+        {
+            LogUtils.LogError("No structure document for subtype: " + notification.structureSubtype);
+        }
+        else
         {
             core.GetUidObject().SetUniqueId(notification.structureUid);
             city.AddStructure(core);
@@ -59,7 +63,15 @@ public partial class MarchNotificationProcessor
 
         StampOutpostTerritory(player, city, core);
         SharedPlayerUtils.GetPlayerEvents()?.InvokeCityEvent(new CityEventArgs(city, CityEventType.OutpostCreated));
-        HandOverAndComplete(player, march, false);
+        // Without a core structure to hold it the hero goes home with the march.
+        march.GetUnits().Clear();
+        if (core != null)
+        {
+            march.Hero = null;
+        }
+
+        march.Complete(true, false);
+        WorldMarchInteractDespawn(player, march);
         if (GetLocationFromCache(city.X, city.Y) is { } location)
         {
             DespawnLocation(location);
