@@ -128,7 +128,10 @@ public abstract class NotificationParser : INotificationParser
         NotificationSource.InteractGather => new InteractGatherMarchNotification(notification),
         NotificationSource.InteractCollect => new InteractCollectMarchNotification(notification),
         NotificationSource.InteractHunt => new InteractHuntMarchNotification(notification),
-        NotificationSource.InteractAttackNpc or NotificationSource.InteractRallyNPC => new InteractAttackNpcMarchNotification(notification),
+        NotificationSource.InteractAttackNpc => new InteractAttackNpcMarchNotification(notification),
+        NotificationSource.InteractRallyNPC => new InteractRallyNPCNotification(notification),
+        NotificationSource.InteractScout => new InteractScoutMarchNotification(notification),
+        NotificationSource.InteractAttackTerritoryNode => new InteractAttackTerritoryNodeNotification(notification),
         _ => new MarchNotification(notification),
     };
 
