@@ -17,6 +17,20 @@ public sealed class SpriteMapGameData : SpriteMapSO
 
     public List<ResourceGameDataEntry> entries = [];
 
+    internal override void ReadAuthoredSettings(string? authoredType, bool authoredQuiet) => type = authoredType ?? string.Empty;
+
+    /// <summary>A data-object map's rows are keyed by subtype.</summary>
+    internal override string? AddAuthoredEntry(string? authoredKey, AssetReferenceAtlasedSprite? reference)
+    {
+        if (string.IsNullOrEmpty(authoredKey))
+        {
+            return "a row has no subtype";
+        }
+
+        entries.Add(new ResourceGameDataEntry(authoredKey, reference));
+        return null;
+    }
+
     public bool ValidateKey(GameData? data)
     {
         if (data == null)

@@ -22,6 +22,14 @@ public abstract class SpriteMapSO : ISpriteResourceMap
 
     public virtual AssetReferenceAtlasedSprite? GetDefaultAssetReference() => defaultFallback;
 
+    /// <summary>Takes the settings of the map's data asset that its kind has: the quiet flag, the document type.</summary>
+    internal virtual void ReadAuthoredSettings(string? authoredType, bool authoredQuiet)
+    {
+    }
+
+    /// <summary>Adds a row read from the map's data asset; the reason when its key does not fit the map.</summary>
+    internal abstract string? AddAuthoredEntry(string? authoredKey, AssetReferenceAtlasedSprite? reference);
+
     public abstract bool ContainsKey(object? key);
 
     public abstract AssetReferenceAtlasedSprite? GetAssetReference(object? key);

@@ -4,4 +4,10 @@ namespace Zorvikar.Client.Assets.Sprites;
 public sealed class SpriteMapString : SpriteResourceMap<string?>
 {
     protected override string? ConvertKey(object? key) => (string?)key;
+
+    protected override bool TryParseKey(string? authoredKey, out string? parsed)
+    {
+        parsed = authoredKey;
+        return true;
+    }
 }

@@ -10,6 +10,13 @@ public sealed class SpriteResourceList : SpriteMapSO
 {
     public List<AssetReferenceAtlasedSprite?> entries = [];
 
+    /// <summary>A list's rows have no key: their place is their index.</summary>
+    internal override string? AddAuthoredEntry(string? authoredKey, AssetReferenceAtlasedSprite? reference)
+    {
+        entries.Add(reference);
+        return null;
+    }
+
     public AssetReferenceAtlasedSprite? GetAssetReference(int index)
     {
         if (index < 0 || index >= entries.Count)

@@ -90,6 +90,32 @@ public class SpriteResourceMap<Key> : SpriteMapSO
     public override void LoadSprite(object? source, object? key, AssetLookupSuccess<Sprite> onSuccess, AssetLookupFail? onFail, ISpriteTracker? spriteTracker) =>
         LoadSprite(source, ConvertKey(key), onSuccess, onFail, spriteTracker);
 
+    internal override void ReadAuthoredSettings(string? authoredType, bool authoredQuiet) => quiet = authoredQuiet;
+
+    /// <summary>An enumeration map reads its keys as the member names.</summary>
+    internal override string? AddAuthoredEntry(string? authoredKey, AssetReferenceAtlasedSprite? reference)
+    {
+        if (!TryParseKey(authoredKey, out Key parsed))
+        {
+            return $"\"{authoredKey}\" is no {typeof(Key).Name}";
+        }
+
+        entries.Add(new SpriteResourceEntry<Key>(parsed, reference));
+        return null;
+    }
+
+    protected virtual bool TryParseKey(string? authoredKey, out Key parsed)
+    {
+        if (typeof(Key).IsEnum && authoredKey != null && Enum.TryParse(typeof(Key), authoredKey, ignoreCase: false, out object? member) && Enum.IsDefined(typeof(Key), member!))
+        {
+            parsed = (Key)member!;
+            return true;
+        }
+
+        parsed = default!;
+        return false;
+    }
+
     /// <summary>The boxed key as the map's key type; a missing key or one of another type is an argument error.</summary>
     protected virtual Key ConvertKey(object? key) =>
         key is Key typed ? typed : throw new ArgumentException($"Key is not a {typeof(Key).Name} [mapKey={this.key}, key={key ?? "null"}]", nameof(key));

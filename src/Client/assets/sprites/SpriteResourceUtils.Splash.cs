@@ -1,5 +1,8 @@
+using Zorvikar.Client.Assets.Loading;
+using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine.Ui.Graphics;
 
 namespace Zorvikar.Client.Assets.Sprites;
 
@@ -33,4 +36,16 @@ public static partial class SpriteResourceUtils
 
         return string.IsNullOrEmpty(value) ? defaultKey : value;
     }
+
+    /// <summary>The splash sprite of the key onto the image, from the transition controller's splash map; nothing without either.</summary>
+    public static void LoadSplashSprite(object? source, string key, Image image, AssetTrackerSet? assetTrackers = null) =>
+        SceneTransitionController.Instance?.LoadSprite(source!, key, image, assetTrackers);
+
+    public static void LoadSplashSprite(object? source, string key, AssetLookupSuccess<Sprite> onSuccess, AssetLookupFail? onFail, AssetTrackerSet? assetTrackers = null) =>
+        SceneTransitionController.Instance?.LoadSprite(
+            source!,
+            key,
+            sprite => onSuccess(new AddressableResult<Sprite>(source, null, sprite, AddressableLoadType.CachedLoad)),
+            () => onFail?.Invoke(new AddressableError(source, null, "Failed to find splash sprite [key=" + key + "]")),
+            assetTrackers);
 }
