@@ -7,7 +7,9 @@ public sealed partial class SpriteResourceManager
 {
     /// <summary>
     /// Loads one addressed asset into the global tracker set and reports it; an asset the global set already holds or
-    /// loads is handed over from there. A refused or failed load reaches the failure callback when one is given.
+    /// loads is handed over from there. The global set is the load's own, so no scene's set is searched: the
+    /// registries load while their scene is being built, before any scene set is current. A refused or failed load
+    /// reaches the failure callback when one is given.
     /// </summary>
     public static void LoadReferences<TAsset, TRef>(object? source, TRef? reference, AssetLookupSuccess<TAsset> onSuccess, AssetLookupFail? onFail = null)
         where TAsset : class
@@ -26,7 +28,7 @@ public sealed partial class SpriteResourceManager
         }
 
         IAssetTracker<TAsset, TRef>? tracker = AddressableUtils.GetAssetTracker<TAsset, TRef>(AddressableUtils.GetGlobalAssetTrackers(), allowCreation: true);
-        if (AddressableUtils.LoadAsset(source, reference, onSuccess, onFail, tracker, tryWiderScope: true, useFrameActionQueue: true, priority: 1) == AddressableLoadType.Failed && onFail != null)
+        if (AddressableUtils.LoadAsset(source, reference, onSuccess, onFail, tracker, tryWiderScope: false, useFrameActionQueue: true, priority: 1) == AddressableLoadType.Failed && onFail != null)
         {
             onFail(new AddressableError(source, reference, $"The load was refused [source={source}, reference={reference}]"));
         }
