@@ -110,4 +110,39 @@ public sealed class SpriteMapTests : IDisposable
         Assert.Equal("arrow_you", loaded);
         Assert.Throws<ArgumentException>(() => map.ContainsKey((object)3));
     }
+
+    [Fact]
+    public void AMapIsKeptUnderItsOwnKeyNotTheKeyThatLoadedIt()
+    {
+        var registry = new Zorvikar.Engine.SceneObject("Sprite Maps").AddComponent<SpriteResourceManager>();
+        registry.references = [new KeyedReference("beacon", new AssetReferenceSpriteMap(rig.Guid("sprite_map_chat")))];
+        registry.Init();
+        bool answered = false;
+
+        registry.GetMap("beacon", _ => answered = true);
+        rig.Frames();
+
+        Assert.False(answered);
+        registry.AddMap(new AddressableResult<SpriteMapSO>(this, null, new SpriteResourceMapChat { key = "chat", name = "second chat" }, AddressableLoadType.FullLoad));
+        Assert.Contains("Attempted to add duplicate key [key=chat, asset=second chat]", rig.Log.Errors);
+    }
+
+    [Fact]
+    public void ADataObjectMapRefusesAnotherTypeAndAListItsOutOfRangeIndexes()
+    {
+        var cities = new SpriteMapGameData { key = "cities", type = "city", defaultFallback = rig.Icon("unknown") };
+        cities.entries.Add(new ResourceGameDataEntry("home", rig.Icon("city_home")));
+        var farm = Zorvikar.Client.Tests.Data.Documents.Fixtures.ClientDocumentKit.Parse<Zorvikar.Client.Data.Documents.Client.StructureClient>("{}");
+        Image image = SpriteMapFixture.NewImage();
+
+        cities.LoadSprite(this, farm, image, rig.Tracker);
+        rig.Frames();
+        Assert.Null(image.Sprite);
+        Assert.Contains(rig.Log.Errors, e => e.StartsWith("type is invalid [key=cities, type=city, key.Type=", StringComparison.Ordinal));
+
+        var list = new SpriteResourceList { key = "portraits", entries = [rig.Icon("a"), rig.Icon("b"), rig.Icon("c")] };
+        Assert.False(list.ContainsKey(3));
+        Assert.Null(list.GetAssetReference(-1));
+        Assert.Contains("Index is out of bounds [index=-1, count=3]", rig.Log.Errors);
+    }
 }
