@@ -4,12 +4,10 @@ using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Client.Data.Documents;
-using Zorvikar.Client.Tests.Assets.Loading;
 using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 using Zorvikar.Client.Ui.Presentation.SpriteMaps;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Assets;
-using Zorvikar.Engine.Backends;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Layout;
@@ -29,43 +27,13 @@ public static class FamiliesShowcaseProgram
     public const string Option = "--families-showcase";
     public const int Width = 1280;
     public const int Height = 720;
-    private const double FrameSeconds = 0.1;
     private const int Frames = 8;
 
     public static int Run(string[] args)
     {
-        if (args.Length != 2 || args[0] != Option)
-        {
-            Console.Error.WriteLine($"usage: dotnet Zorvikar.Client.Tests.dll {Option} FILE.png");
-            return 2;
-        }
-
-        var settings = new EngineSettings { WindowTitle = "Sprite families", WindowWidth = Width, WindowHeight = Height, Resizable = false, TargetFrameRate = 60, QuietConsole = true };
-        var backend = new RaylibBackend();
-        var clock = new ManualClock();
-        using var engine = new EngineLoop(settings, backend, clock);
         using var manager = new GameManager();
         GameClient.SetManager(manager);
-        AddressableUtilsInternal.ManagerSource = () => new FakeBundleManager();
-        Build(engine, manager);
-        for (var frame = 0; frame < Frames; frame++)
-        {
-            if (frame == Frames - 1)
-            {
-                backend.RequestScreenshot(args[1]);
-            }
-
-            clock.Advance(FrameSeconds);
-            engine.RunFrame();
-        }
-
-        if (backend.LastScreenshot.Path is null)
-        {
-            Console.Error.WriteLine($"no screenshot: {backend.LastScreenshot.Error}");
-            return 1;
-        }
-
-        return 0;
+        return ShowcaseWindow.Run(args, Option, "Sprite families", (Width, Height), Frames, engine => Build(engine, manager));
     }
 
     private static void Build(EngineLoop engine, GameManager manager)
