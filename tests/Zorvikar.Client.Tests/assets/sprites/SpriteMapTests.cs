@@ -30,6 +30,21 @@ public sealed class SpriteMapTests : IDisposable
     }
 
     [Fact]
+    public void AfterCleanupAKnownKeyWaitsForItsMapAgain()
+    {
+        SpriteResourceManager registry = rig.Registry("chat");
+        rig.Frames();
+        registry.Cleanup();
+        var heard = new List<string>();
+
+        registry.GetMap("chat", map => heard.Add(map.key));
+        Assert.Empty(heard);
+        registry.AddMap(new AddressableResult<SpriteMapSO>(this, null, new SpriteResourceMapChat { key = "chat" }, AddressableLoadType.FullLoad));
+
+        Assert.Equal(["chat"], heard);
+    }
+
+    [Fact]
     public void AKeyTheSceneDoesNotListIsLoggedAndNeverAnswered()
     {
         SpriteResourceManager registry = rig.Registry("chat");
