@@ -1,7 +1,7 @@
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Core.Screens;
 
-namespace Zorvikar.Client.Assets;
+namespace Zorvikar.Client.Assets.Scenes;
 
 /// <summary>
 /// The root of the transition scene. It is shown over the current scene, so it registers as the scene
@@ -11,8 +11,10 @@ public class TransitionScene : CoreCanvasScene
 {
     public TransitionUI? transitionUI { get; set; }
 
-    // The transition scene is no kind of game scene; it is looked up as the transition scene, never by state.
-    public override SceneState GetState() => SceneState.Intro;
+    /// <summary>The state the scene reports; it is found as the transition scene, never as the current one.</summary>
+    public SceneState sceneState { get; set; } = SceneState.Loading;
+
+    public override SceneState GetState() => sceneState;
 
     protected override void RegisterWithSceneManager(GameSceneManager sceneManager) => sceneManager.SetTransitionScene(this);
 

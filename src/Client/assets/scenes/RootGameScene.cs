@@ -1,6 +1,6 @@
 using Zorvikar.Client.Core.Scenes;
 
-namespace Zorvikar.Client.Assets;
+namespace Zorvikar.Client.Assets.Scenes;
 
 /// <summary>The root of the root scene, which holds what the game scenes share.</summary>
 public class RootGameScene : CoreCanvasScene
