@@ -11,23 +11,36 @@ namespace Zorvikar.Client.Assets.Content;
 /// unpacked by the bounded gunzip to at most the size its catalogue entry declares and must be exactly that size;
 /// the engine then checks its SHA-256 before it keeps it.
 /// </summary>
-public sealed class HttpContentSource(IHttpHandler http, string contentAddress) : IContentSource
+public sealed class HttpContentSource : IContentSource
 {
     /// <summary>The content's folder on the server, below the server's base address.</summary>
     public const string ContentFolder = "content/";
 
-    public string Name => contentAddress;
+    private readonly Func<(IHttpHandler? Http, string? Address)> server;
 
-    /// <summary>The content of the game's server: its HTTP handler and its base address + "content/"; null before the game manager has both.</summary>
-    public static HttpContentSource? ForGame()
+    /// <summary>The content under <paramref name="contentAddress"/>, fetched by <paramref name="http"/>.</summary>
+    public HttpContentSource(IHttpHandler http, string contentAddress)
+        : this(() => (http, contentAddress))
+    {
+    }
+
+    private HttpContentSource(Func<(IHttpHandler? Http, string? Address)> server) => this.server = server;
+
+    public string Name => server().Address ?? "the game's server";
+
+    /// <summary>
+    /// The content of the game's server, looked up at each fetch: the current game manager's HTTP handler and its
+    /// server's base address + "content/". A new session's manager brings a new handler; the old one answers nothing.
+    /// </summary>
+    public static HttpContentSource ForGame() => new(() =>
     {
         IGameManager? manager = GameClient.GetManager();
         IHttpHandler? handler = manager?.GetNetworkHandler().GetHttpHandler();
-        string? server = manager?.GetGameInformationProvider()?.GetServerEnvironment().GetNetworkDestination();
-        return handler is null || string.IsNullOrEmpty(server) ? null : new HttpContentSource(handler, server + ContentFolder);
-    }
+        string? address = manager?.GetGameInformationProvider()?.GetServerEnvironment().GetNetworkDestination();
+        return (handler, string.IsNullOrEmpty(address) ? null : address + ContentFolder);
+    });
 
-    public ContentFetch FetchCatalog() => Get(contentAddress + AssetCatalog.FileName, (response, fetch) =>
+    public ContentFetch FetchCatalog() => Get(AssetCatalog.FileName, (response, fetch) =>
     {
         if (response.ResponseCode == 404)
         {
@@ -61,7 +74,7 @@ public sealed class HttpContentSource(IHttpHandler http, string contentAddress) 
             return ContentFetch.Failure($"\"{name}\" declares {declared} bytes, outside 1 to {ContentCatalogReader.MaxFileBytes}");
         }
 
-        return Get(contentAddress + "files/" + name, (response, fetch) =>
+        return Get("files/" + name, (response, fetch) =>
         {
             if (Failure(response) is { } failure)
             {
@@ -91,10 +104,16 @@ public sealed class HttpContentSource(IHttpHandler http, string contentAddress) 
             ? null
             : response.ResponseCode > 0 ? $"answered HTTP {response.ResponseCode}" : $"could not be fetched ({response.Result})";
 
-    private ContentFetch Get(string address, Action<HttpResponse, ContentFetch> answer)
+    private ContentFetch Get(string path, Action<HttpResponse, ContentFetch> answer)
     {
+        (IHttpHandler? http, string? address) = server();
+        if (http is null || address is null)
+        {
+            return ContentFetch.Failure("there is no game server to fetch content from");
+        }
+
         var fetch = new ContentFetch();
-        var request = new HttpRequestData(address);
+        var request = new HttpRequestData(address + path);
         request.ResponseEvent += (_, e) => answer(e.response, fetch);
         http.QueueHttpRequest(request);
         return fetch;
