@@ -84,8 +84,10 @@ internal sealed class LoadingRun : IDisposable
                 throw new InvalidOperationException("Loading did not complete: " + (failure ?? "timed out"));
             }
 
+            // Frames run only while the content manager works: nothing else of the chain waits for one, and a
+            // frame for every spin of this loop would measure the headless engine instead of the loading.
             MessageHandler.Instance().ProcessQueue();
-            if (engine != null)
+            if (engine != null && Content?.State is not (null or ManagerState.Uninitialised or ManagerState.Complete or ManagerState.Skipped))
             {
                 engine.Step();
             }
