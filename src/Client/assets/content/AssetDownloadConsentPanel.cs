@@ -73,7 +73,7 @@ public sealed class AssetDownloadConsentPanel : Component
         if (message != null)
         {
             message.Text = string.Format(CultureInfo.InvariantCulture,
-                LanguageContext.GetScriptText(MessageTag, "Additional game content must be downloaded: {0}."), "<b>" + FormatMegabytes(bytes) + " MB</b>");
+                LanguageContext.GetScriptText(MessageTag, "Additional game content must be downloaded: {0}."), FormatMegabytes(bytes) + " MB");
         }
 
         bool onCarrierData = AssetBundleUtils.Facts().OnCarrierData;
