@@ -11,7 +11,7 @@ internal static class AllianceLookupRules
 {
     public static void Register(CommandRuleTable table)
     {
-        table.Map("/alliance/lookup", new CommandRule(Refusal.Guard(Lookup)) { Alliance = LookedUp });
+        table.Map("/alliance/lookup", new CommandRule(Refusal.Guard(Lookup)) { Alliance = LookedUp, Players = MembersOf });
         table.Map("/alliance/lookup_members", new CommandRule(Refusal.Guard(Members)) { Alliance = LookedUp, Players = MembersOf });
     }
 
@@ -25,7 +25,7 @@ internal static class AllianceLookupRules
     private static ScriptedReply Lookup(CommandContext context)
     {
         context.Long("lookup_uid");
-        return context.Alliance is { } alliance ? ScriptedReply.Success(alliance.Json) : throw new Refusal("No alliance", Refusal.LookupNotFound);
+        return context.Alliance is { } alliance ? ScriptedReply.Success(AllianceRules.View(context, alliance)) : throw new Refusal("No alliance", Refusal.LookupNotFound);
     }
 
     /// <summary>The alliance's members, under "data" "results".</summary>

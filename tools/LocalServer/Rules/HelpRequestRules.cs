@@ -64,7 +64,8 @@ internal static class HelpRequestRules
             requests.Remove(ended);
         }
 
-        long id = Long(alliance, "_last_help_request_id") + 1;
+        // Above every id the alliance holds, those of requests it was made with too.
+        long id = Math.Max(Long(alliance, "_last_help_request_id"), held.Select(r => Long(r, "id")).DefaultIfEmpty(0).Max()) + 1;
         alliance["_last_help_request_id"] = id;
         requests.Add(new JsonObject
         {
