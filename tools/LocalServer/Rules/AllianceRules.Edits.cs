@@ -5,7 +5,7 @@ using static Zorvikar.LocalServer.Rules.CityModel;
 
 namespace Zorvikar.LocalServer.Rules;
 
-// Settings and texts, titles, mutinies, pacts and the partial reload of the caller's alliance.
+// Settings and texts, mutinies, pacts and the partial reload of the caller's alliance.
 internal static partial class AllianceRules
 {
     private const long DefaultMutinyCancelTime = 86400;
@@ -19,8 +19,6 @@ internal static partial class AllianceRules
     {
         Map(table, "edit", Edit, OwnAlliance);
         Map(table, "edit_text", EditText, OwnAlliance);
-        Map(table, "activate_location_grant", Title, OwnAlliance);
-        Map(table, "activate_location_revoke", Title, OwnAlliance);
         Map(table, "start_mutiny", StartMutiny, OwnAlliance);
         Map(table, "claim_mutiny", ClaimMutiny, OwnAlliance);
         Map(table, "add_nap_alliance", AddPact, OwnAlliance);
@@ -78,17 +76,6 @@ internal static partial class AllianceRules
         alliance.MarkChanged();
         Tell(context, "edit", ("alliance_setting", Format(setting)), ("value", text));
         return ScriptedReply.Success();
-    }
-
-    /// <summary>A title is granted from a capital landmark the alliance holds; the server's realm has none to hold.</summary>
-    private static ScriptedReply Title(CommandContext context)
-    {
-        context.Long("location_uid");
-        context.Long("target_uid");
-        context.String("title_subtype");
-        OwnState(context);
-        Require(context, "activate_location_target");
-        throw new Refusal("The alliance holds no capital landmark");
     }
 
     /// <summary>Starts a mutiny against a leader inactive for the cancel time; the rank needs "mutiny".</summary>
