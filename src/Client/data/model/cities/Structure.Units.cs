@@ -190,6 +190,9 @@ public partial class Structure
 
     public void ClearAssignedCarriers() => rallyAssignedCarriers?.Clear();
 
+    /// <summary>The carriers a rally gathering here takes along, in place of any it had.</summary>
+    public void AssignRallyCarriers(IEnumerable<AssignedCarrier>? carriers) => rallyAssignedCarriers = carriers == null ? null : [.. carriers];
+
     public void ClearRally()
     {
         RallyStartTime = 0;
