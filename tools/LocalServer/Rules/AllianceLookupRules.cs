@@ -39,7 +39,8 @@ internal static class AllianceLookupRules
         var results = new JsonArray();
         foreach (var alliance in context.World.AllAlliances())
         {
-            if (alliance.Copy() is var json && wanted(json))
+            // Read as last stored: no alliance lock is taken while the caller's is held.
+            if (alliance.StoredCopy() is var json && wanted(json))
             {
                 json.Remove("invites");
                 results.Add(json);

@@ -132,7 +132,8 @@ internal static partial class AllianceRules
             throw new Refusal("A pact with one's own alliance");
         }
 
-        JsonObject other = context.World.FindAlliance(uid)?.Copy() ?? throw new Refusal("No alliance " + uid, Refusal.LookupNotFound);
+        // Read as last stored: the rule holds its own alliance's lock and takes no second one.
+        JsonObject other = context.World.FindAlliance(uid)?.StoredCopy() ?? throw new Refusal("No alliance " + uid, Refusal.LookupNotFound);
         if (alliance.Json["nap_alliances"] is not JsonArray pacts)
         {
             alliance.Json["nap_alliances"] = pacts = [];

@@ -57,6 +57,7 @@ internal static partial class AllianceRules
 
         RegisterEdits(table);
         RegisterHelp(table);
+        RegisterNodes(table);
     }
 
     /// <summary>The caller's alliance uid, or null without one.</summary>
@@ -76,8 +77,9 @@ internal static partial class AllianceRules
     private static ScriptedReply Exists(CommandContext context, string key, string text) =>
         ScriptedReply.SuccessWithData(new JsonObject { ["exists"] = Taken(context.World, key, text) });
 
+    // Read as last stored: the rule holds player locks, which come after an alliance's, so it takes none here.
     private static bool Taken(GameWorld world, string key, string text) =>
-        world.AllAlliances().Any(a => a.Read(json => string.Equals(Text(json, key), text, StringComparison.OrdinalIgnoreCase)));
+        world.AllAlliances().Any(a => string.Equals(Text(a.StoredCopy(), key), text, StringComparison.OrdinalIgnoreCase));
 
     /// <summary>A new alliance led by the caller: a free name and tag of the alliance's form, and the premium cost paid.</summary>
     private static ScriptedReply Create(CommandContext context)
