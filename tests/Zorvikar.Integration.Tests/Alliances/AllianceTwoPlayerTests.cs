@@ -120,6 +120,31 @@ public sealed class AllianceTwoPlayerTests : IDisposable
         Assert.Equal(("officer", "officer"), (Player.AllianceRank!.Subtype, (string?)ServerPlayer(1001).Copy()["alliance_rank"]!["subtype"]));
     }
 
+    [Fact]
+    public void AnItemAskedForByTheClientIsGivenByTheLeaderWithinWhatItHolds()
+    {
+        rig = GameRig.Start(prepare: server => server.World.Update(server.World.FindOrMakePlayer(1001)!, json =>
+        {
+            json["alliance"] = 501;
+            json["alliance_rank"] = JsonNode.Parse("""{"type": "alliance_rank", "subtype": "member", "position": 1, "permissions": [{"subtype": "leave"}]}""");
+        }));
+        Assert.True(rig.Run(new AllianceLookupTask(501)));
+        rig.Client.StepUntil(() => Player.NetworkAlliance != null, "the player's alliance");
+
+        Assert.True(rig.Run(new RequestItemHelpTaskZorvik("speedup_1h")));
+        long id = Player.ItemHelpID;
+        AllianceHelpRequest asked = Player.NetworkAlliance!.GetHelpRequests().Single(r => r.Id == id);
+        Assert.Equal(("speedup_1h", 3), (asked.TargetSubtype, asked.Limit));
+
+        using SecondClient leader = SecondClient.LogIn(rig.Server, 1002);
+        Assert.Equal(10051, (int?)leader.Call("/alliance/help?alliance_help_request_id=" + id + "&quantity=4")["error"]);
+        Assert.Equal("success", (string?)leader.Call("/alliance/help?alliance_help_request_id=" + id + "&quantity=2")["type"]);
+
+        JsonObject request = rig.Server.World.FindAlliance(501)!.Copy()["help_requests"]!.AsArray().OfType<JsonObject>().Single(r => (long)r["id"]! == id);
+        Assert.Equal("2", Assert.Single(request["helpers"]!.AsArray())!["quantity"]!.ToJsonString());
+        Assert.Equal("1", ServerPlayer(1002).Copy()["items"]!.AsArray().OfType<JsonObject>().Single(i => (string?)i["subtype"] == "speedup_1h")["quantity"]!.ToJsonString());
+    }
+
     private List<AllianceEventArgs> Watch()
     {
         var seen = new List<AllianceEventArgs>();
