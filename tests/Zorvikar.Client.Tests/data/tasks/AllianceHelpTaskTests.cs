@@ -115,6 +115,24 @@ public sealed class AllianceHelpTaskTests : IDisposable
     }
 
     [Fact]
+    public void ARefusedTrialClaimLeavesTheTrialUnclaimed()
+    {
+        Player player = Login("member", Requests(0));
+        var trial = Trial(player.NetworkAlliance!);
+        trial.Progress = trial.MaxProgress;
+        var task = new AllianceClaimTrialTask(trial);
+
+        Assert.True(task.Execute());
+        Assert.True(trial.Claimed);
+        Assert.False(new AllianceClaimTrialTask(trial).Validate());
+        Assert.Equal("call 1 /alliance/claim_trial?trial_subtype=alliance_help", rig.NextLine());
+        rig.ReplyError(1, 10051);
+        QueuePump.Until(() => task.IsFailed, "the refusal");
+
+        Assert.False(trial.Claimed);
+    }
+
+    [Fact]
     public void AGrantedAllianceItemComesBackWithItsQuantityOnSync()
     {
         Player player = Login("grant_alliance_item", Requests(0));

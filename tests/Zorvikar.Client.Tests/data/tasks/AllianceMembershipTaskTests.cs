@@ -161,6 +161,36 @@ public sealed class AllianceMembershipTaskTests : IDisposable
         Assert.Empty(alliance.GetInvites());
     }
 
+    [Theory]
+    [InlineData(2 * 86400, true)]
+    [InlineData(3600, false)]
+    public void AMutinyStartsOnlyAgainstALeaderInactiveForADayAndARefusalTakesItsTimeBack(long inactive, bool valid)
+    {
+        Player player = world.World.Login(PlayerWorld.SnapshotWith(
+            ("alliance_rank", JsonNode.Parse("""{"subtype": "member", "position": 1, "permissions": [{"subtype": "mutiny"}]}""")),
+            ("_alliance", AllianceWorld.AllianceRecord())));
+        Player leader = Other(7002, "Leader", inAlliance: true);
+        leader.AllianceRank = AllianceRank.GetLeaderRank();
+        leader.LastActiveTime = AllianceWorld.Now - inactive;
+        leader.AllianceMutinyTime = 0;
+        world.World.Session.GetAllianceSystemCache()!.GetContainer(AllianceWorld.AllianceUid).SetMembers([player, leader]);
+        var task = new AllianceStartMutinyTask(player);
+
+        Assert.Equal(valid, task.Execute());
+        if (!valid)
+        {
+            Assert.Contains(world.World.Log.Errors, line => line == "Leader hasn't been inactive long enough to start a mutiny.");
+            return;
+        }
+
+        Assert.Equal(AllianceWorld.Now, leader.AllianceMutinyTime);
+        Assert.Equal("call 1 /alliance/start_mutiny", rig.NextLine());
+        rig.ReplyError(1, 10051);
+        QueuePump.Until(() => task.IsFailed, "the refusal");
+
+        Assert.Equal(0, leader.AllianceMutinyTime);
+    }
+
     [Fact]
     public void AMemberActionOnSomeoneOutsideTheAllianceFailsValidationInsteadOfThrowing()
     {
