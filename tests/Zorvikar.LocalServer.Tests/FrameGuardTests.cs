@@ -46,7 +46,7 @@ public sealed class FrameGuardTests : IAsyncLifetime
 
         Assert.True(await culprit.IsClosedByServerAsync());
         Assert.Contains(server.Violations, v => v.Reason.Contains(reason));
-        await bystander.SendAsync("call 1 /alliance/leave");
+        await bystander.SendAsync("call 1 /event/echo");
         Assert.Equal("success", (string?)(await bystander.ReceiveJsonAsync())["type"]);
     }
 
@@ -65,8 +65,8 @@ public sealed class FrameGuardTests : IAsyncLifetime
     public async Task FramesSplitOrJoinedAcrossWritesAreReadWhole()
     {
         await using var client = await DeviceAuthClient.LogInAsync(server);
-        byte[] first = RawGameClient.Frame("call 1 /alliance/leave");
-        byte[] second = RawGameClient.Frame("call 2 /alliance/leave");
+        byte[] first = RawGameClient.Frame("call 1 /event/echo");
+        byte[] second = RawGameClient.Frame("call 2 /event/echo");
 
         await client.SendBytesAsync(first[..2]);
         await client.SendBytesAsync(first[2..7]);

@@ -25,12 +25,12 @@ public sealed class GameConnectionTests : IAsyncLifetime
     {
         await using var client = await DeviceAuthClient.LogInAsync(server);
 
-        await client.SendAsync("call 1 /alliance/leave");
+        await client.SendAsync("call 1 /event/echo");
         var reply = await client.ReceiveJsonAsync();
 
         Assert.Equal("success", (string?)reply["type"]);
         Assert.Equal(1, (int?)reply["data"]!["request_id"]);
-        Assert.Equal("call 1 /alliance/leave", (string?)reply["data"]!["last_command"]);
+        Assert.Equal("call 1 /event/echo", (string?)reply["data"]!["last_command"]);
         Assert.Equal("{}", reply["data"]!["result"]!.ToJsonString());
         Assert.IsType<long>((long?)reply["time"]);
         Assert.Empty(server.Violations);
@@ -44,9 +44,9 @@ public sealed class GameConnectionTests : IAsyncLifetime
         string filler = Convert.ToHexString(System.Security.Cryptography.RandomNumberGenerator.GetBytes(40_000));
         byte[] burst =
         [
-            .. RawGameClient.Frame("call 1 /alliance/leave"),
-            .. RawGameClient.Frame("call 2 /alliance/leave?note=" + filler),
-            .. RawGameClient.Frame("call 3 /alliance/leave"),
+            .. RawGameClient.Frame("call 1 /event/echo"),
+            .. RawGameClient.Frame("call 2 /event/echo?note=" + filler),
+            .. RawGameClient.Frame("call 3 /event/echo"),
         ];
 
         await client.SendBytesAsync(burst);
@@ -144,12 +144,12 @@ public sealed class GameConnectionTests : IAsyncLifetime
     {
         await using (var client = await DeviceAuthClient.LogInAsync(server))
         {
-            await client.SendAsync("call 1 /alliance/leave");
+            await client.SendAsync("call 1 /event/echo");
             await client.ReceiveJsonAsync();
         }
 
         await using var again = await DeviceAuthClient.LogInAsync(server, isNew: "0");
-        await again.SendAsync("call 2 /alliance/leave");
+        await again.SendAsync("call 2 /event/echo");
         var reply = await again.ReceiveJsonAsync();
 
         Assert.Equal(2, (int?)reply["data"]!["request_id"]);
@@ -162,7 +162,7 @@ public sealed class GameConnectionTests : IAsyncLifetime
         await using var client = await RawGameClient.ConnectAsync(server.GamePort);
         await client.ReceiveJsonAsync();
 
-        await client.SendAsync("call 1 /alliance/leave");
+        await client.SendAsync("call 1 /event/echo");
         var reply = await client.ReceiveJsonAsync();
 
         Assert.Equal(ErrorCodes.ReLoginRequired, (int?)reply["error"]);

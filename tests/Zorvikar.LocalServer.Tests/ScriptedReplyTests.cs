@@ -63,7 +63,7 @@ public sealed class ScriptedReplyTests : IAsyncLifetime
         await using var client = await DeviceAuthClient.LogInAsync(server);
 
         await client.SendAsync("call 1 /city/upgrade");
-        await client.SendAsync("call 2 /alliance/leave");
+        await client.SendAsync("call 2 /event/echo");
         var first = await client.ReceiveJsonAsync();
         clock.Advance(TimeSpan.FromSeconds(30));
         var second = await client.ReceiveJsonAsync();
@@ -78,9 +78,9 @@ public sealed class ScriptedReplyTests : IAsyncLifetime
     {
         await using var client = await DeviceAuthClient.LogInAsync(server);
 
-        await client.SendAsync("call 1 /alliance/leave");
+        await client.SendAsync("call 1 /event/echo");
         var original = await client.ReceiveJsonAsync();
-        await client.SendAsync("call 1 /alliance/leave");
+        await client.SendAsync("call 1 /event/echo");
         var repeated = await client.ReceiveJsonAsync();
 
         Assert.True((bool?)repeated["repeated"]);
@@ -97,7 +97,7 @@ public sealed class ScriptedReplyTests : IAsyncLifetime
 
         await client.SendAsync("call 1 /city/upgrade");
         await client.SendAsync("call 1 /city/upgrade");
-        await client.SendAsync("call 2 /alliance/leave");
+        await client.SendAsync("call 2 /event/echo");
         var reply = await client.ReceiveJsonAsync();
 
         Assert.Equal(2, (int?)reply["data"]!["request_id"]);
@@ -108,10 +108,10 @@ public sealed class ScriptedReplyTests : IAsyncLifetime
     public async Task ARequestIdBelowThoseUsedIsRefused()
     {
         await using var client = await DeviceAuthClient.LogInAsync(server);
-        await client.SendAsync("call 5 /alliance/leave");
+        await client.SendAsync("call 5 /event/echo");
         await client.ReceiveJsonAsync();
 
-        await client.SendAsync("call 3 /alliance/leave");
+        await client.SendAsync("call 3 /event/echo");
         var reply = await client.ReceiveJsonAsync();
 
         Assert.Equal(ErrorCodes.InvalidRequest, (int?)reply["error"]);

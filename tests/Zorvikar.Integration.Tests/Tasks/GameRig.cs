@@ -11,12 +11,14 @@ namespace Zorvikar.Integration.Tests.Tasks;
 /// <summary>The program loaded into the game against the local server, for running tasks and comparing both sides' copies.</summary>
 public sealed class GameRig : IDisposable
 {
+    private readonly List<SecondClient> seconds = [];
     private bool disposed;
     private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "zorvikar-tasks-" + Guid.NewGuid().ToString("N"));
 
-    private GameRig(bool live)
+    private GameRig(bool live, Action<LocalGameServer>? prepare)
     {
         Server.Start();
+        prepare?.Invoke(Server);
         Client = live ? LoadingRig.StartLive(dataFolder, Server.HttpBaseAddress) : LoadingRig.Start(dataFolder, Server.HttpBaseAddress);
         Client.StepUntil(() => Client.GameSceneReached, "the game scene");
     }
@@ -31,7 +33,16 @@ public sealed class GameRig : IDisposable
 
     public PlayerState ServerPlayer => Server.World.FindPlayer(1001)!;
 
-    public static GameRig Start(bool live = false) => new(live);
+    /// <summary>Starts the server, lets the test set its world up, then loads the client into the game.</summary>
+    public static GameRig Start(bool live = false, Action<LocalGameServer>? prepare = null) => new(live, prepare);
+
+    /// <summary>A second player on its own connection beside the client; disposed with the rig.</summary>
+    public SecondClient LogInSecond(long playerUid)
+    {
+        var second = SecondClient.LogIn(Server, playerUid);
+        seconds.Add(second);
+        return second;
+    }
 
     /// <summary>Executes the task and steps until it has answered; true for a success.</summary>
     public bool Run(BaseTask task) => Await(Execute(task));
@@ -68,6 +79,11 @@ public sealed class GameRig : IDisposable
         }
 
         disposed = true;
+        foreach (var second in seconds)
+        {
+            second.Dispose();
+        }
+
         Client.Dispose();
         Server.Dispose();
         try

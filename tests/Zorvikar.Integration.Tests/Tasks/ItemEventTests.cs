@@ -118,6 +118,7 @@ public sealed class ItemEventTests : IDisposable
         rig.Client.StepUntil(() => received != null, "the looked-up player");
 
         var update = Assert.Single(players);
-        Assert.Equal((1002L, PlayerUpdateEventType.ArbitraryPlayer), (update.Player.UniqueId, update.EventType));
+        // The second player leads the data set's alliance, which the client's player is not in.
+        Assert.Equal((1002L, PlayerUpdateEventType.OtherAllianceMember), (update.Player.UniqueId, update.EventType));
     }
 }

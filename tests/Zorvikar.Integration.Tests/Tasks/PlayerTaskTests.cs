@@ -71,9 +71,10 @@ public sealed class PlayerTaskTests : IDisposable
     }
 
     [Fact]
-    public void ALookupOfTheSecondPlayerRaisesThePlayerAsAPlayerOfNoAlliance()
+    public void ALookupOfTheThirdPlayerRaisesThePlayerAsAPlayerOfNoAlliance()
     {
-        var task = new PlayerLookupTask(1002);
+        // The second player leads the data set's alliance; the third belongs to none.
+        var task = new PlayerLookupTask(1003);
         Player? received = null;
         PlayerUpdateEventArgs? args = null;
         Func<bool?> outcome = rig.Execute(task);
@@ -82,7 +83,7 @@ public sealed class PlayerTaskTests : IDisposable
         Assert.True(rig.Await(outcome));
         rig.Client.StepUntil(() => received != null, "the looked-up player");
 
-        Assert.Equal((1002L, "Second"), (received!.UniqueId, received.Name));
+        Assert.Equal((1003L, "Third"), (received!.UniqueId, received.Name));
         Assert.Equal(PlayerUpdateEventType.ArbitraryPlayer, args!.EventType);
         Assert.Empty(rig.Client.Desyncs);
     }

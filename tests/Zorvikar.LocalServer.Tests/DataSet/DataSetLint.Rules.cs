@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Zorvikar.LocalServer.Data;
 
 namespace Zorvikar.LocalServer.Tests.DataSet;
 
@@ -310,6 +311,71 @@ internal sealed partial class DataSetLint
                 {
                     Report(file, at, "a queue holding units needs a start and a finish after the snapshot's time");
                 }
+            }
+        }
+    }
+
+    /// <summary>
+    /// An alliance file: its anchor set, a leader among the data set's players, every member's rank a
+    /// rank definition, no more members than it takes, its items not expired and its help requests made by
+    /// members with ids of their own.
+    /// </summary>
+    private void CheckAllianceRules(string file, JsonElement alliance, IReadOnlyDictionary<string, JsonDocument> files)
+    {
+        long uid = LongOf(alliance, "uid") ?? 0;
+        long anchor = LongOf(alliance, "last_updated_ts") ?? 0;
+        if (anchor <= 0)
+        {
+            Report(file, "alliance last_updated_ts", "must be set: the server moves the alliance's times from it");
+        }
+        var members = new List<long>();
+        bool led = false;
+        foreach (string name in ServedDataSet.SnapshotFileNames)
+        {
+            var player = files[name].RootElement;
+            if (LongOf(player, "alliance") != uid)
+            {
+                continue;
+            }
+            members.Add(LongOf(player, "uid") ?? 0);
+            string? rank = player.TryGetProperty("alliance_rank", out var record) && record.TryGetProperty("subtype", out var named) ? named.GetString() : null;
+            if (rank is null || !molds.Has("alliance_rank", rank))
+            {
+                Report(name, "player alliance_rank", $"a member of alliance {uid} needs a rank that has a definition");
+            }
+            led |= rank == "leader";
+        }
+        if (!led)
+        {
+            Report(file, "alliance", "no player of the data set leads it");
+        }
+        if ((LongOf(alliance, "max_members") ?? 0) is > 0 and var limit && members.Count > limit)
+        {
+            Report(file, "alliance max_members", $"is below its {members.Count} members");
+        }
+        if (alliance.TryGetProperty("alliance_items", out var items) && items.ValueKind == JsonValueKind.Array)
+        {
+            int index = 0;
+            foreach (var item in items.EnumerateArray())
+            {
+                if ((LongOf(item, "expire_ts") ?? 0) <= anchor || (LongOf(item, "quantity") ?? 0) < 1)
+                {
+                    Report(file, $"alliance alliance_items[{index}]", "needs a quantity of 1 or more and an \"expire_ts\" after the alliance's time");
+                }
+                index++;
+            }
+        }
+        if (alliance.TryGetProperty("help_requests", out var requests) && requests.ValueKind == JsonValueKind.Array)
+        {
+            var ids = new HashSet<long>();
+            int index = 0;
+            foreach (var request in requests.EnumerateArray())
+            {
+                if (!members.Contains(LongOf(request, "player") ?? 0) || !ids.Add(LongOf(request, "id") ?? 0))
+                {
+                    Report(file, $"alliance help_requests[{index}]", "needs a member's \"player\" and an \"id\" no other request has");
+                }
+                index++;
             }
         }
     }

@@ -43,7 +43,7 @@ internal sealed partial class DataSetLint
     private void Run()
     {
         var files = new Dictionary<string, JsonDocument>(StringComparer.Ordinal);
-        string[] names = ["schema.json", "client_schema.json", "molds.json", "client_molds.json", "en-US.json", "en-US_client.json", .. ServedDataSet.SnapshotFileNames, "server_config.json"];
+        string[] names = ["schema.json", "client_schema.json", "molds.json", "client_molds.json", "en-US.json", "en-US_client.json", .. ServedDataSet.SnapshotFileNames, .. ServedDataSet.AllianceFileNames, "server_config.json"];
         foreach (string name in names)
         {
             if (Load(name) is { } document)
@@ -75,6 +75,11 @@ internal sealed partial class DataSetLint
             var snapshot = files[name].RootElement;
             CheckRecord(server with { File = name, NamesAreTextKeys = false }, "player", "player", snapshot, "player", "player");
             CheckSnapshotRules(name, snapshot);
+        }
+        foreach (string name in ServedDataSet.AllianceFileNames)
+        {
+            CheckRecord(server with { File = name, NamesAreTextKeys = false }, "alliance", "alliance", files[name].RootElement, "alliance", "alliance");
+            CheckAllianceRules(name, files[name].RootElement, files);
         }
         CheckConfig(files["server_config.json"].RootElement);
     }
@@ -325,7 +330,8 @@ internal sealed partial class DataSetLint
         {
             Report(side.File, path, "a brace inside a string breaks the reader's cutting of the file");
         }
-        bool mustBeKey = (side.NamesAreTextKeys && key == "name") || key == "tag";
+        // An alliance's "tag" is its own short name, not a text key.
+        bool mustBeKey = (side.NamesAreTextKeys && key == "name") || (key == "tag" && !path.StartsWith("alliance ", StringComparison.Ordinal));
         if (text.StartsWith('~') || mustBeKey)
         {
             if (!side.Texts.Contains(text))

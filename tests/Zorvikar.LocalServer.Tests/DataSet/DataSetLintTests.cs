@@ -77,6 +77,14 @@ public sealed class DataSetLintTests : IDisposable
         "player3.json player items[0]: names \"speedup_2h\"")]
     [InlineData("player.json", "\"permanent\": false, \"expire_ts\": 1767229200", "\"permanent\": false",
         "player.json player buffs[0]: a buff that is not permanent needs an \"expire_ts\"")]
+    // The data set's alliance and its members.
+    [InlineData("alliance.json", "\"quantity\": 2, \"duration\": 86400, \"expire_ts\": 1767312000", "\"quantity\": 2, \"duration\": 86400, \"expire_ts\": 1767200000",
+        "alliance.json alliance alliance_items[0]: needs a quantity of 1 or more")]
+    [InlineData("alliance.json", "\"subtype\": \"help_allies\"", "\"subtype\": \"help_alies\"", "alliance.json alliance trials[0]: names \"help_alies\"")]
+    [InlineData("alliance.json", "\"player\": 1002, \"limit\"", "\"player\": 1003, \"limit\"", "alliance.json alliance help_requests[0]: needs a member's")]
+    [InlineData("player2.json", "\"alliance\": 501,", "\"alliance\": 502,", "alliance.json alliance: no player of the data set leads it")]
+    [InlineData("player2.json", "\"subtype\": \"leader\", \"position\": 4", "\"subtype\": \"general\", \"position\": 4",
+        "player2.json player alliance_rank: names \"general\"")]
     public void ABrokenDataSetFailsNamingTheRecord(string file, string find, string replace, string expected)
     {
         CopyServedDataSet();

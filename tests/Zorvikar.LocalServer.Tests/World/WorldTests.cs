@@ -122,6 +122,30 @@ public sealed class WorldTests : IAsyncLifetime
         Assert.Equal(500L, Currency1(state));
     }
 
+    [Fact]
+    public async Task TheDataSetsAllianceIsMadeOnceWithItsTimesMovedAndAJoinIsKeptAcrossAStart()
+    {
+        var first = Start(folder);
+        long before = first.UnixNow;
+        JsonObject made = first.World.FindAlliance(501)!.Copy();
+        // Written as of its "last_updated_ts", which becomes now; its item still expires a day after that.
+        long updated = (long)made["last_updated_ts"]!;
+        Assert.InRange(updated, before, first.UnixNow);
+        Assert.Equal(updated + 86400, (long)made["alliance_items"]![0]!["expire_ts"]!);
+        await using (var client = await DeviceAuthClient.LogInAsync(first))
+        {
+            await client.SendAsync("call 1 /alliance/join?alliance_uid=501");
+            Assert.Equal("success", (string?)(await client.ReceiveJsonAsync())["type"]);
+        }
+
+        await first.StopAsync();
+
+        var second = Start(folder);
+        Assert.Equal(made["last_updated_ts"]!.ToJsonString(), second.World.FindAlliance(501)!.Copy()["last_updated_ts"]!.ToJsonString());
+        Assert.Equal(501, second.World.FindPlayer(1001)!.AllianceUid);
+        Assert.Equal([501L], second.World.AllAlliances().Select(a => a.Uid));
+    }
+
     private LocalGameServer Start(string? storage)
     {
         var server = new LocalGameServer(new LocalGameServerOptions { StorageDirectory = storage });

@@ -20,22 +20,31 @@ public sealed class ServedDataSet
 
     public const string ConfigFileName = "server_config.json";
 
+    /// <summary>The alliances a world starts from, each written as of its own "last_updated_ts".</summary>
+    public static readonly IReadOnlyList<string> AllianceFileNames = ["alliance.json"];
+
+    /// <summary>The key an alliance file's times are written as of.</summary>
+    public const string AllianceAnchorKey = "last_updated_ts";
+
     private readonly Lock gate = new();
     private readonly Dictionary<DataFileRole, int> versions = [];
     private readonly IReadOnlyList<JsonObject> snapshots;
+    private readonly IReadOnlyList<JsonObject> alliances;
     private readonly JsonObject config;
 
-    private ServedDataSet(string directory, IReadOnlyList<DataFile> files, IReadOnlyList<JsonObject> snapshots, JsonObject config, int version)
+    private ServedDataSet(string directory, IReadOnlyList<DataFile> files, IReadOnlyList<JsonObject> snapshots, IReadOnlyList<JsonObject> alliances, JsonObject config, int version)
     {
         Directory = directory;
         Files = files;
         this.snapshots = snapshots;
+        this.alliances = alliances;
         this.config = config;
         using (var molds = JsonDocument.Parse(files[(int)DataFileRole.Molds].Json))
         {
             Definitions = Definitions.Read(molds.RootElement);
         }
         SnapshotUids = [.. snapshots.Select(UidOf)];
+        AllianceUids = [.. alliances.Select(UidOf)];
         foreach (var file in files)
         {
             versions[file.Role] = version;
@@ -78,8 +87,18 @@ public sealed class ServedDataSet
             }
             snapshots.Add(snapshot);
         }
+        var alliances = new List<JsonObject>();
+        foreach (string name in AllianceFileNames)
+        {
+            var alliance = ParseObject(name, ReadAll(directory, name));
+            if (UidOf(alliance) <= 0 || alliances.Any(a => UidOf(a) == UidOf(alliance)))
+            {
+                throw new InvalidDataException($"{name} needs a \"uid\" above 0 that no other alliance file has.");
+            }
+            alliances.Add(alliance);
+        }
         var config = ParseObject(ConfigFileName, ReadAll(directory, ConfigFileName));
-        return new ServedDataSet(directory, files, snapshots, config, version);
+        return new ServedDataSet(directory, files, snapshots, alliances, config, version);
     }
 
     public DataFile Get(DataFileRole role) => Files[(int)role];
@@ -121,6 +140,12 @@ public sealed class ServedDataSet
 
     /// <summary>The snapshot of that player as written (a copy), or null when the data set has none.</summary>
     public JsonObject? SnapshotOf(long uid) => snapshots.FirstOrDefault(s => UidOf(s) == uid)?.DeepClone() as JsonObject;
+
+    /// <summary>The uids of the data set's alliances.</summary>
+    public IReadOnlyList<long> AllianceUids { get; }
+
+    /// <summary>The alliance as written in the data folder (a copy), or null when the data set has none of that uid.</summary>
+    public JsonObject? AllianceOf(long uid) => alliances.FirstOrDefault(a => UidOf(a) == uid)?.DeepClone() as JsonObject;
 
     /// <summary>The snapshot with its times moved to <paramref name="now"/> (see <see cref="SnapshotClock"/>).</summary>
     public JsonObject SnapshotAt(long now) => SnapshotClock.MoveTo(Snapshot, now);

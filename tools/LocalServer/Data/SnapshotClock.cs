@@ -13,9 +13,12 @@ public static class SnapshotClock
     public const string AnchorKey = "last_active_ts";
 
     /// <summary>Moves the snapshot's times in place and answers it; a snapshot without an anchor is left as written.</summary>
-    public static JsonObject MoveTo(JsonObject snapshot, long now)
+    public static JsonObject MoveTo(JsonObject snapshot, long now) => MoveTo(snapshot, now, AnchorKey);
+
+    /// <summary>The same for a record written as of another key (an alliance's "last_updated_ts").</summary>
+    public static JsonObject MoveTo(JsonObject snapshot, long now, string anchorKey)
     {
-        if (snapshot[AnchorKey] is not JsonValue anchorValue || !anchorValue.TryGetValue(out long anchor) || anchor <= 0)
+        if (snapshot[anchorKey] is not JsonValue anchorValue || !anchorValue.TryGetValue(out long anchor) || anchor <= 0)
         {
             return snapshot;
         }

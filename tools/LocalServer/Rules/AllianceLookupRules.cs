@@ -4,15 +4,50 @@ using Zorvikar.LocalServer.Game;
 namespace Zorvikar.LocalServer.Rules;
 
 /// <summary>
-/// The alliance reads the client makes without belonging to one: "/alliance/lookup" and "lookup_members".
-/// The rallies have their own family; the rest of the alliance family comes with the alliances.
+/// The alliance reads the client makes without belonging to one: "/alliance/lookup", "lookup_members",
+/// "search" and "recommend". The rallies and the membership rules have their own families.
 /// </summary>
 internal static class AllianceLookupRules
 {
     public static void Register(CommandRuleTable table)
     {
-        table.Map("/alliance/lookup", new CommandRule(Refusal.Guard(Lookup)) { Alliance = LookedUp });
+        table.Map("/alliance/lookup", new CommandRule(Refusal.Guard(Lookup)) { Alliance = LookedUp, Players = MembersOf });
         table.Map("/alliance/lookup_members", new CommandRule(Refusal.Guard(Members)) { Alliance = LookedUp, Players = MembersOf });
+        table.Map("/alliance/search", new CommandRule(Search));
+        table.Map("/alliance/recommend", new CommandRule(Recommend));
+    }
+
+    /// <summary>The alliances of the realm whose name or tag holds the text, in any letter case, under "results".</summary>
+    private static ScriptedReply Search(CommandContext context)
+    {
+        long realm = context.Long("realm_uid");
+        string text = context.String("alliance_name_tag_search");
+        return Results(context, json => CityModel.Long(json, "realm") == realm
+            && (CityModel.Text(json, "name").Contains(text, StringComparison.OrdinalIgnoreCase) || CityModel.Text(json, "tag").Contains(text, StringComparison.OrdinalIgnoreCase)));
+    }
+
+    /// <summary>The open alliances of the caller's home realm other than its own.</summary>
+    private static ScriptedReply Recommend(CommandContext context)
+    {
+        long realm = CityModel.Long(context.Player.Json, "home_realm");
+        long? own = context.Player.AllianceUid;
+        return Results(context, json => CityModel.Long(json, "realm") == realm && CityModel.Long(json, "status") == 2 && CityModel.Long(json, "uid") != own);
+    }
+
+    private static ScriptedReply Results(CommandContext context, Func<JsonObject, bool> wanted)
+    {
+        var results = new JsonArray();
+        foreach (var alliance in context.World.AllAlliances())
+        {
+            // Read as last stored: no alliance lock is taken while the caller's is held.
+            if (alliance.StoredCopy() is var json && wanted(json))
+            {
+                json.Remove("invites");
+                results.Add(json);
+            }
+        }
+
+        return ScriptedReply.SuccessWithData(new JsonObject { ["results"] = results });
     }
 
     private static long? LookedUp(CommandContext context) =>
@@ -25,7 +60,7 @@ internal static class AllianceLookupRules
     private static ScriptedReply Lookup(CommandContext context)
     {
         context.Long("lookup_uid");
-        return context.Alliance is { } alliance ? ScriptedReply.Success(alliance.Json) : throw new Refusal("No alliance", Refusal.LookupNotFound);
+        return context.Alliance is { } alliance ? ScriptedReply.Success(AllianceRules.View(context, alliance)) : throw new Refusal("No alliance", Refusal.LookupNotFound);
     }
 
     /// <summary>The alliance's members, under "data" "results".</summary>

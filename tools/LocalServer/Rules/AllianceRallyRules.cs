@@ -6,7 +6,8 @@ namespace Zorvikar.LocalServer.Rules;
 
 /// <summary>
 /// The "/alliance/rallies" command: the rallies of the caller's alliance, as the records of its members
-/// with what a rally is made of, their alliance halls and their rally and join marches.
+/// with what a rally is made of, their alliance halls and their rally and join marches; and a rally's
+/// opening, early start and calling off at the caller's alliance hall. The server walks no rally marches.
 /// </summary>
 internal static class AllianceRallyRules
 {
@@ -23,13 +24,111 @@ internal static class AllianceRallyRules
     private static readonly string[] RecordKeys = ["type", "subtype", "uid", "name", "player_icon", "realm", "home_realm", "alliance"];
     private static readonly string[] CityKeys = ["type", "subtype", "uid", "x", "y"];
 
-    public static void Register(CommandRuleTable table) =>
+    public const string CreateCommand = "/structure/rally";
+    public const string GoCommand = "/structure/rally_go";
+    public const string CancelCommand = "/structure/rally_cancel";
+
+    private const int DefaultGoLevel = 8;
+    private const long DefaultRallyCost = 2500;
+    private const string DefaultRallyCurrency = "currency8";
+
+    public static void Register(CommandRuleTable table)
+    {
         table.Map(RalliesCommand, new CommandRule(Refusal.Guard(Rallies))
         {
             Alliance = AllianceOf,
             // Membership is read from each player's own copy, so every player is held while the list is made.
             Players = context => AllianceOf(context) is null ? [] : context.World.AllPlayerUids(),
         });
+        table.Map(CreateCommand, new CommandRule(Refusal.Guard(Create)));
+        table.Map(GoCommand, new CommandRule(Refusal.Guard(Go)));
+        table.Map(CancelCommand, new CommandRule(Refusal.Guard(Cancel)));
+    }
+
+    /// <summary>
+    /// Opens a rally from the caller's alliance hall: a member of an alliance, no rally gathering there, a
+    /// briefing of some seconds and the start cost paid. The hall keeps the target and the time it marches out.
+    /// </summary>
+    private static ScriptedReply Create(CommandContext context)
+    {
+        JsonObject hall = Hall(context);
+        int x = context.Int("x");
+        int y = context.Int("y");
+        int seconds = context.Int("seconds");
+        if (AllianceOf(context) is null)
+        {
+            throw new Refusal("The player is in no alliance");
+        }
+
+        if (Long(hall, "rally_start_ts") > context.Now)
+        {
+            throw new Refusal("A rally gathers at the hall already");
+        }
+
+        if (seconds <= 0)
+        {
+            throw new Refusal("Not a briefing: " + seconds, ErrorCodes.InvalidRequest);
+        }
+
+        string currency = context.Config["game"]?["rally_start_cost_currency"] is JsonValue named && named.TryGetValue(out string? subtype) ? subtype : DefaultRallyCurrency;
+        long cost = context.Config["game"]?["rally_start_cost_quantity"] is JsonValue quantity && quantity.TryGetValue(out long number) ? number : DefaultRallyCost;
+        if (!context.Player.TryTakeCurrency(currency, cost))
+        {
+            throw new Refusal("The player cannot pay " + cost + " " + currency);
+        }
+
+        hall["rally_start_ts"] = context.Now + seconds;
+        hall["rally_duration"] = seconds;
+        hall["rally_target_x"] = x;
+        hall["rally_target_y"] = y;
+        hall["rally_carrier_ids"] = new JsonArray([.. context.Longs("carrier_ids[]").Select(id => (JsonNode)id)]);
+        context.Player.MarkChanged();
+        return ScriptedReply.Success();
+    }
+
+    /// <summary>Sends a gathering rally off now; the hall's level must reach "rally_go_level".</summary>
+    private static ScriptedReply Go(CommandContext context)
+    {
+        JsonObject hall = Hall(context);
+        long goLevel = context.Config["game"]?["rally_go_level"] is JsonValue level && level.TryGetValue(out long value) ? value : DefaultGoLevel;
+        if (Long(hall, "level") < goLevel)
+        {
+            throw new Refusal("The hall is below level " + goLevel);
+        }
+
+        if (Long(hall, "rally_start_ts") <= context.Now)
+        {
+            throw new Refusal("No rally gathers at the hall");
+        }
+
+        hall["rally_start_ts"] = context.Now;
+        context.Player.MarkChanged();
+        return ScriptedReply.Success();
+    }
+
+    /// <summary>Calls off the rally gathering at the hall; the hall keeps nothing of it.</summary>
+    private static ScriptedReply Cancel(CommandContext context)
+    {
+        JsonObject hall = Hall(context);
+        if (Long(hall, "rally_start_ts") <= context.Now)
+        {
+            throw new Refusal("No rally gathers at the hall");
+        }
+
+        foreach (string key in new[] { "rally_start_ts", "rally_duration", "rally_target_x", "rally_target_y", "rally_carrier_ids" })
+        {
+            hall.Remove(key);
+        }
+
+        context.Player.MarkChanged();
+        return ScriptedReply.Success();
+    }
+
+    private static JsonObject Hall(CommandContext context)
+    {
+        (_, JsonObject hall) = Structure(context.Player, context.Long("structure_uid"));
+        return Text(hall, "subtype") == RallyStructure ? hall : throw new Refusal("Not an alliance hall");
+    }
 
     /// <summary>The caller's alliance uid, or null without one.</summary>
     public static long? AllianceOf(CommandContext context) =>

@@ -14,6 +14,9 @@ internal static class HelpRequestRules
     public const string StructureCommand = "/structure/request_help";
     public const string ResearchCommand = "/research/request_help";
     public const string QueueCommand = "/city/request_help";
+    public const string ItemCommand = "/player/request_help";
+
+    private static readonly string[] RarityWords = ["core", "uncommon", "rare", "epic", "augmented", "eternal"];
 
     /// <summary>A refusal the client answers with its own warning: the queue's timer takes no help.</summary>
     public const int SecurityLimit = 10005;
@@ -28,6 +31,48 @@ internal static class HelpRequestRules
         table.Map(StructureCommand, HelpRule(Structure));
         table.Map(ResearchCommand, HelpRule(Research));
         table.Map(QueueCommand, HelpRule(Queue));
+        table.Map(ItemCommand, new CommandRule(Refusal.Guard(RequestItem)) { Alliance = AllianceRallyRules.AllianceOf });
+    }
+
+    /// <summary>
+    /// A request for an item of the data set, one open at a time; as many members may give to it as
+    /// "donations_per_req_" and the item's rarity word name (one when the configuration names none).
+    /// </summary>
+    private static ScriptedReply RequestItem(CommandContext context)
+    {
+        string item = context.String("item_subtype");
+        JsonObject alliance = context.Alliance?.Json ?? throw new Refusal("The player is in no alliance");
+        if (!context.Definitions.Has("item", item))
+        {
+            throw new Refusal("No item " + item, ErrorCodes.InvalidRequest);
+        }
+
+        List<JsonObject> held = (alliance["help_requests"] as JsonArray)?.OfType<JsonObject>().ToList() ?? [];
+        if (held.Any(r => Long(r, "player") == context.Player.Uid && Text(r, "subtype") == "item"))
+        {
+            throw new Refusal("An item request of the player is open already");
+        }
+
+        int rarity = context.Definitions.Get("item", item, "rarity") is { ValueKind: System.Text.Json.JsonValueKind.Number } value ? value.GetInt32() : 0;
+        string word = RarityWords[rarity is >= 0 and < 6 ? rarity : 0];
+        long limit = context.Config["game"]?["donations_per_req_" + word] is JsonValue configured && configured.TryGetValue(out long number) ? number : 1;
+        if (alliance["help_requests"] is not JsonArray requests)
+        {
+            alliance["help_requests"] = requests = [];
+        }
+
+        long id = Math.Max(Long(alliance, "_last_help_request_id"), held.Select(r => Long(r, "id")).DefaultIfEmpty(0).Max()) + 1;
+        alliance["_last_help_request_id"] = id;
+        requests.Add(new JsonObject
+        {
+            ["type"] = "alliance_help_request", ["subtype"] = "item", ["id"] = id, ["player"] = context.Player.Uid, ["limit"] = limit,
+            ["target_subtype"] = item, ["created_ts"] = context.Now, ["_player_name"] = Text(context.Player.Json, "name"),
+            ["_player_icon"] = Long(context.Player.Json, "player_icon"), ["helpers"] = new JsonArray(),
+        });
+        context.Player.Json["item_help_id"] = id;
+        context.Alliance.MarkChanged();
+        context.Player.MarkChanged();
+        return ScriptedReply.SuccessWithData(new JsonObject { ["help_request_id"] = id });
     }
 
     private static CommandRule HelpRule(Func<CommandContext, Timed> find) =>
@@ -64,7 +109,8 @@ internal static class HelpRequestRules
             requests.Remove(ended);
         }
 
-        long id = Long(alliance, "_last_help_request_id") + 1;
+        // Above every id the alliance holds, those of requests it was made with too.
+        long id = Math.Max(Long(alliance, "_last_help_request_id"), held.Select(r => Long(r, "id")).DefaultIfEmpty(0).Max()) + 1;
         alliance["_last_help_request_id"] = id;
         requests.Add(new JsonObject
         {

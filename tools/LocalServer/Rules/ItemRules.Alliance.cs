@@ -65,6 +65,12 @@ internal static partial class ItemRules
         player["alliance_rank"]?["permissions"] is JsonArray permissions
         && permissions.OfType<JsonObject>().Any(entry => Text(entry, "subtype") == permission);
 
+    /// <summary>A name of the alliance's form: 3 to 16 characters in one to three words.</summary>
+    internal static bool IsAllianceName(string name) => AllianceName().IsMatch(name);
+
+    /// <summary>A tag of the alliance's form: 3 or 4 capital letters or digits.</summary>
+    internal static bool IsAllianceTag(string tag) => AllianceTag().IsMatch(tag);
+
     [GeneratedRegex(@"^(?=.{3,16}$)\S+(\s\S+)?(\s\S+)?$")]
     private static partial Regex AllianceName();
 

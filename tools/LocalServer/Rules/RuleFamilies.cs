@@ -15,6 +15,7 @@ internal static class RuleFamilies
         RealmRules.Register(table);
         PreferenceRules.Register(table);
         AllianceLookupRules.Register(table);
+        AllianceRules.Register(table);
         AllianceRallyRules.Register(table);
         HelpRequestRules.Register(table);
         ChannelRules.Register(table);

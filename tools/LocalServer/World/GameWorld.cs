@@ -87,13 +87,42 @@ public sealed class GameWorld : IDisposable
         }
     }
 
+    /// <summary>
+    /// The alliance of the world, or of the data set made from its file the first time it is needed (its
+    /// times moved to the clock once, as a player's are); null for neither.
+    /// </summary>
     public AllianceState? FindAlliance(long uid)
     {
         lock (gate)
         {
-            return alliances.GetValueOrDefault(uid);
+            if (alliances.TryGetValue(uid, out var existing))
+            {
+                return existing;
+            }
+            if (data.AllianceOf(uid) is not { } written)
+            {
+                return null;
+            }
+            var alliance = new AllianceState(uid, SnapshotClock.MoveTo(written, UnixNow, ServedDataSet.AllianceAnchorKey));
+            alliances[uid] = alliance;
+            Store(alliance);
+            return alliance;
         }
     }
+
+    /// <summary>Every alliance of the world and of the data set, those of the data set made on the way.</summary>
+    public IReadOnlyList<AllianceState> AllAlliances()
+    {
+        foreach (long uid in data.AllianceUids)
+        {
+            FindAlliance(uid);
+        }
+        lock (gate)
+        {
+            return [.. alliances.Values.OrderBy(a => a.Uid)];
+        }
+    }
+
 
     /// <summary>Adds a player of the given state (its "uid" must be new) and stores it.</summary>
     public PlayerState AddPlayer(JsonObject state)

@@ -14,7 +14,7 @@ public abstract class HeldState
     {
         Uid = uid;
         Json = json;
-        StoredJson = json.ToJsonString();
+        storedJson = json.ToJsonString();
     }
 
     public long Uid { get; }
@@ -24,7 +24,9 @@ public abstract class HeldState
 
     internal Lock Gate { get; } = new();
 
-    internal string StoredJson { get; private set; }
+    private string storedJson;
+
+    internal string StoredJson => Volatile.Read(ref storedJson);
 
     internal bool IsChanged { get; private set; }
 
@@ -50,10 +52,16 @@ public abstract class HeldState
     /// <summary>A copy of the state, taken under its lock.</summary>
     public JsonObject Copy() => Read(json => (JsonObject)json.DeepClone());
 
+    /// <summary>
+    /// The state as last stored, read without its lock: for a rule that holds another state's lock and only
+    /// needs to read this one, so that it never waits on a second lock of the same kind.
+    /// </summary>
+    public JsonObject StoredCopy() => JsonNode.Parse(Volatile.Read(ref storedJson))!.AsObject();
+
     /// <summary>Marks the text as stored: it is what a later failure goes back to.</summary>
     internal void Stored(string json)
     {
-        StoredJson = json;
+        Volatile.Write(ref storedJson, json);
         IsChanged = false;
     }
 

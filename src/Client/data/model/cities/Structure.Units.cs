@@ -198,6 +198,9 @@ public partial class Structure
         rallyAssignedCarriers.Add(carrier);
     }
 
+    /// <summary>The carriers a rally gathering here takes along, in place of any it had.</summary>
+    public void AssignRallyCarriers(IEnumerable<AssignedCarrier>? carriers) => rallyAssignedCarriers = carriers == null ? null : [.. carriers];
+
     public void ClearRally()
     {
         RallyStartTime = 0;

@@ -1,0 +1,15 @@
+using Zorvikar.Client.Data.Model.Alliances;
+
+namespace Zorvikar.Client.Data.Events;
+
+/// <summary>The player asked the alliance for help: the request the alliance now holds.</summary>
+public class AllianceHelpRequestEventArgs : AllianceEventArgs
+{
+    public AllianceHelpRequestEventArgs(Alliance? alliance, AllianceHelpRequest request)
+        : base(alliance, AllianceEventType.HelpRequested)
+    {
+        Request = request;
+    }
+
+    public AllianceHelpRequest Request { get; }
+}

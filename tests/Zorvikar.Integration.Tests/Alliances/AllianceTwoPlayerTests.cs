@@ -1,0 +1,174 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Core.Session;
+using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model.Alliances;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Tasks;
+using Zorvikar.Integration.Tests.Network;
+using Zorvikar.Integration.Tests.Tasks;
+using Zorvikar.LocalServer;
+using Zorvikar.LocalServer.World;
+
+namespace Zorvikar.Integration.Tests.Alliances;
+
+/// <summary>
+/// The program's client (player 1001) and a second player on its own connection against the local server:
+/// each alliance change made by one reaches the other through the server's pushes, and both sides' copies agree.
+/// </summary>
+[Collection(LocalServerCollection.Name)]
+public sealed class AllianceTwoPlayerTests : IDisposable
+{
+    private GameRig? rig;
+
+    public void Dispose() => rig?.Dispose();
+
+    private Player Player => rig!.Player;
+
+    private PlayerState ServerPlayer(long uid) => rig!.Server.World.FindPlayer(uid)!;
+
+    [Fact]
+    public void CreateInviteJoinHelpClaimAndLeaveAreSeenByBothPlayers()
+    {
+        rig = GameRig.Start(prepare: server =>
+        {
+            long now = server.UnixNow;
+            server.World.Update(server.World.FindOrMakePlayer(1001)!, json => json["caches"] = new JsonArray(
+                new JsonObject { ["type"] = "cache", ["subtype"] = "alliance_gift", ["quantity"] = 2, ["created_ts"] = now - 100 },
+                new JsonObject { ["type"] = "cache", ["subtype"] = "alliance_gift", ["quantity"] = 5, ["created_ts"] = now - 50 }));
+            server.World.Update(server.World.FindOrMakePlayer(1003)!, json => json["research"]![0]!["upgrade_ts"] = now + 3600);
+        });
+        List<AllianceEventArgs> seen = Watch();
+
+        // The client founds an invite-only alliance; the cost leaves both copies on the reply.
+        Assert.True(rig.Run(new AllianceCreateTask("TWO", "Two Sides", AllianceStatus.InviteOnly, 1)));
+        long uid = Player.GetAllianceUid();
+        Assert.Equal((300L, 300L), (Player.CurrencySet.Quantity("currency1"), ServerPlayer(1001).CurrencyQuantity("currency1")));
+        Assert.Equal(uid, ServerPlayer(1001).AllianceUid);
+
+        // The invitation reaches the second player, who joins; the client hears of the new member.
+        SecondClient second = rig.LogInSecond(1003);
+        Assert.True(rig.Run(new AllianceInviteTask(LookUp(1003), Player.NetworkAlliance)));
+        JsonObject invite = second.NotificationOf("player_notification", "invite");
+        Assert.Contains(invite["data"]!.AsArray(), p => (string?)p!["key"] == "alliance_uid" && (string?)p["value"] == uid.ToString());
+        Assert.Equal("success", (string?)second.Call("/alliance/join?alliance_uid=" + uid)["type"]);
+        rig.Client.StepUntil(() => seen.Any(e => e.EventType == AllianceEventType.MemberJoin), "the pushed join");
+        Assert.Equal(1003, seen.OfType<AlliancePlayerUidEventArgs>().Single(e => e.EventType == AllianceEventType.MemberJoin).targetPlayerUid);
+
+        // The second player asks for help; the client helps, and its reward is on both sides.
+        Assert.Equal("success", (string?)second.Call("/research/request_help?research_subtype=agriculture")["type"]);
+        Assert.True(rig.Run(new AllianceLookupTask(uid)));
+        rig.Client.StepUntil(() => Player.NetworkAlliance!.GetHelpRequests().Count == 1, "the alliance with the request");
+        Assert.True(rig.Run(new AllianceHelpSingleTask(Player.NetworkAlliance!.GetHelpRequests()[0])));
+        Assert.Equal((400L, 400L), (Player.CurrencySet.Quantity("currency1"), ServerPlayer(1001).CurrencyQuantity("currency1")));
+        JsonObject helped = rig.Server.World.FindAlliance(uid)!.Copy()["help_requests"]![0]!.AsObject();
+        Assert.Equal(1001, (long)Assert.Single(helped["helpers"]!.AsArray())!["player"]!);
+
+        // Claiming three caches takes them from the newer stack on both sides.
+        Assert.True(rig.Run(new AllianceClaimCachesTaskZorvik(3)));
+        Assert.Equal([2, 2], Player.GetCaches().Select(c => c.Quantity));
+        Assert.Equal(["2", "2"], ServerPlayer(1001).Copy()["caches"]!.AsArray().Select(c => c!["quantity"]!.ToJsonString()));
+
+        // The second player leaves; the client hears of it.
+        Assert.Equal("success", (string?)second.Call("/alliance/leave")["type"]);
+        rig.Client.StepUntil(() => seen.Any(e => e.EventType == AllianceEventType.MemberLeave), "the pushed leave");
+        Assert.Null(ServerPlayer(1003).AllianceUid);
+        Assert.Empty(rig.Client.Desyncs);
+    }
+
+    [Fact]
+    public void AJoinOfAnAllianceThatFilledMeanwhileIsRefusedWithAllianceFull()
+    {
+        rig = GameRig.Start();
+        Alliance listed = LookUpAlliance(501);
+        Assert.True(AllianceJoinTask.Validate(listed));
+        rig.Server.World.Update(rig.Server.World.FindAlliance(501)!, json => json["max_members"] = 1);
+
+        Assert.False(rig.Run(new AllianceJoinTask(listed)));
+
+        Assert.Equal(10014, rig.Server.Answers.Last(a => a.Call.Path == "/alliance/join").ErrorCode);
+        Assert.False(Player.HasAlliance());
+        Assert.Null(ServerPlayer(1001).AllianceUid);
+        Assert.Empty(rig.Client.Desyncs);
+    }
+
+    [Fact]
+    public void AMemberCannotPromoteAndTheLeadersPromotionReachesTheClient()
+    {
+        rig = GameRig.Start(prepare: server =>
+        {
+            foreach (long uid in new long[] { 1001, 1003 })
+            {
+                server.World.Update(server.World.FindOrMakePlayer(uid)!, json =>
+                {
+                    json["alliance"] = 501;
+                    json["alliance_rank"] = JsonNode.Parse("""{"type": "alliance_rank", "subtype": "member", "position": 1, "permissions": [{"subtype": "leave"}, {"subtype": "mutiny"}]}""");
+                });
+            }
+        });
+        List<AllianceEventArgs> seen = Watch();
+        SecondClient member = rig.LogInSecond(1003);
+
+        // Neither the client's rule nor the server's lets a member promote.
+        Assert.False(new AllianceEditMemberTask(AllianceMemberActionType.Promote, LookUp(1003)).Validate());
+        Assert.Equal(10051, (int?)member.Call("/alliance/promote?target_uid=1001")["error"]);
+        Assert.Equal("member", (string?)ServerPlayer(1001).Copy()["alliance_rank"]!["subtype"]);
+
+        // The leader's promotion is pushed to the client, whose rank follows.
+        using SecondClient leader = SecondClient.LogIn(rig.Server, 1002);
+        Assert.Equal("success", (string?)leader.Call("/alliance/promote?target_uid=1001")["type"]);
+        rig.Client.StepUntil(() => seen.Any(e => e.EventType == AllianceEventType.MemberPromote), "the pushed promotion");
+        Assert.Equal(("officer", "officer"), (Player.AllianceRank!.Subtype, (string?)ServerPlayer(1001).Copy()["alliance_rank"]!["subtype"]));
+    }
+
+    [Fact]
+    public void AnItemAskedForByTheClientIsGivenByTheLeaderWithinWhatItHolds()
+    {
+        rig = GameRig.Start(prepare: server => server.World.Update(server.World.FindOrMakePlayer(1001)!, json =>
+        {
+            json["alliance"] = 501;
+            json["alliance_rank"] = JsonNode.Parse("""{"type": "alliance_rank", "subtype": "member", "position": 1, "permissions": [{"subtype": "leave"}]}""");
+        }));
+        Assert.True(rig.Run(new AllianceLookupTask(501)));
+        rig.Client.StepUntil(() => Player.NetworkAlliance != null, "the player's alliance");
+
+        Assert.True(rig.Run(new RequestItemHelpTaskZorvik("speedup_1h")));
+        long id = Player.ItemHelpID;
+        AllianceHelpRequest asked = Player.NetworkAlliance!.GetHelpRequests().Single(r => r.Id == id);
+        Assert.Equal(("speedup_1h", 3), (asked.TargetSubtype, asked.Limit));
+
+        using SecondClient leader = SecondClient.LogIn(rig.Server, 1002);
+        Assert.Equal(10051, (int?)leader.Call("/alliance/help?alliance_help_request_id=" + id + "&quantity=4")["error"]);
+        Assert.Equal("success", (string?)leader.Call("/alliance/help?alliance_help_request_id=" + id + "&quantity=2")["type"]);
+
+        JsonObject request = rig.Server.World.FindAlliance(501)!.Copy()["help_requests"]!.AsArray().OfType<JsonObject>().Single(r => (long)r["id"]! == id);
+        Assert.Equal("2", Assert.Single(request["helpers"]!.AsArray())!["quantity"]!.ToJsonString());
+        Assert.Equal("1", ServerPlayer(1002).Copy()["items"]!.AsArray().OfType<JsonObject>().Single(i => (string?)i["subtype"] == "speedup_1h")["quantity"]!.ToJsonString());
+    }
+
+    private List<AllianceEventArgs> Watch()
+    {
+        var seen = new List<AllianceEventArgs>();
+        ((GameSession)rig!.Client.Manager.GetGameSession()!).GetPlayerEvents().AllianceEvent += (_, e) => seen.Add(e);
+        return seen;
+    }
+
+    private Player LookUp(long uid)
+    {
+        var task = new PlayerLookupTask(uid);
+        Player? found = null;
+        task.PlayerReceived += (_, e) => found = e.Player;
+        Assert.True(rig!.Run(task));
+        rig.Client.StepUntil(() => found != null, "the looked-up player");
+        return found!;
+    }
+
+    private Alliance LookUpAlliance(long uid)
+    {
+        var task = new AllianceLookupTask(uid);
+        Alliance? found = null;
+        task.AllianceReceived += (sender, _) => found = sender as Alliance;
+        Assert.True(rig!.Run(task));
+        rig.Client.StepUntil(() => found != null, "the looked-up alliance");
+        return found!;
+    }
+}

@@ -1,0 +1,201 @@
+using System.Text.Json.Nodes;
+using Zorvikar.LocalServer.Game;
+using Zorvikar.LocalServer.World;
+using static Zorvikar.LocalServer.Rules.CityModel;
+
+namespace Zorvikar.LocalServer.Rules;
+
+// Settings and texts, mutinies, pacts and the partial reload of the caller's alliance.
+internal static partial class AllianceRules
+{
+    private const long DefaultMutinyCancelTime = 86400;
+    private const long DefaultMutinyTime = 1209600;
+    private const int MaxText = 256;
+
+    // The settings by number, and the key each is kept under.
+    private static readonly string[] SettingKeys = ["status", "icon", "description", "motd", "language", "faction", "discord"];
+
+    private static void RegisterEdits(CommandRuleTable table)
+    {
+        Map(table, "edit", Edit, OwnAlliance);
+        Map(table, "edit_text", EditText, OwnAlliance);
+        Map(table, "start_mutiny", StartMutiny, OwnAlliance);
+        Map(table, "claim_mutiny", ClaimMutiny, OwnAlliance);
+        Map(table, "add_nap_alliance", AddPact, OwnAlliance);
+        Map(table, "remove_nap_alliance", RemovePact, OwnAlliance);
+        Map(table, "load", Load, OwnAlliance);
+    }
+
+    /// <summary>A number setting (status, icon, faction); the rank needs "edit".</summary>
+    private static ScriptedReply Edit(CommandContext context)
+    {
+        int setting = context.Int("setting");
+        int value = context.Int("setting_value");
+        AllianceState alliance = OwnState(context);
+        Require(context, "edit");
+        bool valid = setting switch
+        {
+            0 => Enum.IsDefined((Status)value),
+            1 or 5 => value >= 0,
+            _ => false,
+        };
+        if (!valid)
+        {
+            throw new Refusal("Not a value of setting " + setting + ": " + value, ErrorCodes.InvalidRequest);
+        }
+
+        alliance.Json[SettingKeys[setting]] = value;
+        alliance.MarkChanged();
+        Tell(context, "edit", ("alliance_setting", Format(setting)), ("value", Format(value)));
+        return ScriptedReply.Success();
+    }
+
+    /// <summary>A text setting (description, message of the day, language, link); the rank needs "edit".</summary>
+    private static ScriptedReply EditText(CommandContext context)
+    {
+        int setting = context.Int("setting");
+        string text = context.String("setting_text");
+        AllianceState alliance = OwnState(context);
+        Require(context, "edit");
+        if (setting is not (2 or 3 or 4 or 6) || text.Length is 0 or > MaxText || text.Any(char.IsControl))
+        {
+            throw new Refusal("Not a text of setting " + setting, ErrorCodes.InvalidRequest);
+        }
+
+        if (context.FilteredWords.Any(word => text.Contains(word, StringComparison.OrdinalIgnoreCase)))
+        {
+            throw new Refusal("The text holds a filtered word", Refusal.SwearFilterFailure);
+        }
+
+        alliance.Json[SettingKeys[setting]] = text;
+        if (setting == 3)
+        {
+            alliance.Json["motd_changed_ts"] = context.Now;
+        }
+
+        alliance.MarkChanged();
+        Tell(context, "edit", ("alliance_setting", Format(setting)), ("value", text));
+        return ScriptedReply.Success();
+    }
+
+    /// <summary>Starts a mutiny against a leader inactive for the cancel time; the rank needs "mutiny".</summary>
+    private static ScriptedReply StartMutiny(CommandContext context)
+    {
+        AllianceState alliance = OwnState(context);
+        Require(context, "mutiny");
+        PlayerState leader = Leader(context, alliance);
+        if (Long(leader.Json, "last_active_ts") >= context.Now - GameConfig(context, "alliance_mutiny_cancel_time", DefaultMutinyCancelTime))
+        {
+            throw new Refusal("The leader has not been inactive long enough");
+        }
+
+        if (Long(leader.Json, "alliance_mutiny_ts") >= 1)
+        {
+            throw new Refusal("A mutiny runs already");
+        }
+
+        leader.Json["alliance_mutiny_ts"] = context.Now;
+        leader.MarkChanged();
+        Tell(context, "mutiny_start", LeaderPairs(context, leader));
+        return ScriptedReply.Success();
+    }
+
+    /// <summary>Claims a mutiny once its time has passed: the caller leads, the old leader becomes a co-leader.</summary>
+    private static ScriptedReply ClaimMutiny(CommandContext context)
+    {
+        AllianceState alliance = OwnState(context);
+        Require(context, "mutiny");
+        PlayerState leader = Leader(context, alliance);
+        long started = Long(leader.Json, "alliance_mutiny_ts");
+        if (started < 1 || started + GameConfig(context, "alliance_mutiny_time", DefaultMutinyTime) > context.Now)
+        {
+            throw new Refusal(started < 1 ? "No mutiny runs" : "The mutiny is not over");
+        }
+
+        var pairs = LeaderPairs(context, leader);
+        leader.Json.Remove("alliance_mutiny_ts");
+        leader.Json["alliance_rank"] = RankRecord(context, ColeaderRank);
+        context.Player.Json["alliance_rank"] = RankRecord(context, LeaderRank);
+        leader.MarkChanged();
+        context.Player.MarkChanged();
+        Tell(context, "mutiny_claimed", pairs);
+        return ScriptedReply.Success();
+    }
+
+    /// <summary>A pact with another alliance that exists and is not the caller's own.</summary>
+    private static ScriptedReply AddPact(CommandContext context)
+    {
+        long uid = context.Long("alliance_uid");
+        AllianceState alliance = OwnState(context);
+        if (uid == alliance.Uid)
+        {
+            throw new Refusal("A pact with one's own alliance");
+        }
+
+        // Read as last stored: the rule holds its own alliance's lock and takes no second one.
+        JsonObject other = context.World.FindAlliance(uid)?.StoredCopy() ?? throw new Refusal("No alliance " + uid, Refusal.LookupNotFound);
+        if (alliance.Json["nap_alliances"] is not JsonArray pacts)
+        {
+            alliance.Json["nap_alliances"] = pacts = [];
+        }
+
+        if (pacts.OfType<JsonObject>().Any(p => Long(p, "alliance") == uid))
+        {
+            throw new Refusal("A pact with alliance " + uid + " stands already");
+        }
+
+        pacts.Add(new JsonObject
+        {
+            ["type"] = "nap_alliance", ["alliance"] = uid, ["added_ts"] = context.Now, ["_alliance_name"] = Text(other, "name"),
+            ["_alliance_tag"] = Text(other, "tag"), ["_alliance_realm"] = Long(other, "realm"), ["_alliance_faction"] = Long(other, "faction"),
+            ["_alliance_icon"] = Long(other, "icon"),
+        });
+        alliance.MarkChanged();
+        Tell(context, "added_nap_alliance", ("nap_alliance_uid", Format(uid)), ("nap_alliance_name", Text(other, "name")),
+            ("nap_alliance_tag", Text(other, "tag")), ("nap_alliance_faction", Format(Long(other, "faction"))));
+        return ScriptedReply.Success();
+    }
+
+    private static ScriptedReply RemovePact(CommandContext context)
+    {
+        long uid = context.Long("alliance_uid");
+        AllianceState alliance = OwnState(context);
+        if (alliance.Json["nap_alliances"] is not JsonArray pacts || pacts.OfType<JsonObject>().FirstOrDefault(p => Long(p, "alliance") == uid) is not { } pact)
+        {
+            throw new Refusal("No pact with alliance " + uid);
+        }
+
+        pacts.Remove(pact);
+        alliance.MarkChanged();
+        Tell(context, "removed_nap_alliance", ("nap_alliance_uid", Format(uid)), ("nap_alliance_name", Text(pact, "_alliance_name")),
+            ("nap_alliance_tag", Text(pact, "_alliance_tag")));
+        return ScriptedReply.Success();
+    }
+
+    /// <summary>The named fields of the caller's alliance under "data" "result"; "_power" and "_members" are counted from the members.</summary>
+    private static ScriptedReply Load(CommandContext context)
+    {
+        AllianceState alliance = OwnState(context);
+        var result = new JsonObject();
+        foreach (string field in context.Strings("fields[]"))
+        {
+            result[field] = field switch
+            {
+                "_members" => Members(context, alliance.Uid).Count,
+                "_power" => Members(context, alliance.Uid).Sum(m => Long(m.Json, "power")),
+                _ => alliance.Json[field]?.DeepClone() ?? (field is "counters" or "challenge_positions" ? new JsonArray() : null),
+            };
+        }
+
+        return ScriptedReply.Success(result);
+    }
+
+    private static PlayerState Leader(CommandContext context, AllianceState alliance) =>
+        Members(context, alliance.Uid).FirstOrDefault(m => RankOf(m.Json) == LeaderRank) ?? throw new Refusal("The alliance has no leader");
+
+    private static (string, string)[] LeaderPairs(CommandContext context, PlayerState leader) =>
+    [
+        ("leader_uid", Format(leader.Uid)), ("leader_name", Text(leader.Json, "name")), ("leader_icon", Format(Long(leader.Json, "player_icon"))),
+        ("inactive_time", Format(context.Now - Long(leader.Json, "last_active_ts"))),
+    ];
+}

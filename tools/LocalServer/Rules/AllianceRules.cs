@@ -1,0 +1,468 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Zorvikar.LocalServer.Game;
+using Zorvikar.LocalServer.World;
+using static Zorvikar.LocalServer.Rules.CityModel;
+
+namespace Zorvikar.LocalServer.Rules;
+
+/// <summary>
+/// The "/alliance/" commands that change who belongs to an alliance and how it is run. Each is checked
+/// against the server's copies: the caller's membership, read from its own state, and its rank's
+/// permissions, read from the rank definitions. Every player is held while such a rule runs, since
+/// membership is read from each player's copy; every change is told to each member with an
+/// "alliance_notification", and an invited or kicked player is told with a social notification.
+/// </summary>
+internal static partial class AllianceRules
+{
+    public const string Prefix = "/alliance/";
+
+    public const int AllianceTagTaken = 10008;
+    public const int AllianceNameTaken = 10009;
+    public const int AllianceAlreadyInvited = 10010;
+    public const int AllianceClosed = 10012;
+    public const int AllianceFull = 10014;
+    public const int AllianceJoinFloodLimit = 10032;
+
+    public const string LeaderRank = "leader";
+    public const string ColeaderRank = "coleader";
+    public const string MemberRank = "member";
+
+    private const string RankType = "alliance_rank";
+    private const int DefaultCreateCost = 1000;
+    private const int DefaultInviteLimit = 50;
+    private const int DefaultMaxMembers = 50;
+    private const string PremiumCurrency = "currency1";
+
+    private enum Status
+    {
+        Closed = 0,
+        InviteOnly = 1,
+        Open = 2,
+    }
+
+    public static void Register(CommandRuleTable table)
+    {
+        Map(table, "check_name", CheckName, _ => null);
+        Map(table, "check_tag", CheckTag, _ => null);
+        Map(table, "create", Create, _ => null);
+        Map(table, "join", Join, context => context.Form.Get("alliance_uid") is { } text && long.TryParse(text, out long uid) && context.World.FindAlliance(uid) is not null ? uid : null);
+        Map(table, "leave", Leave, OwnAlliance);
+        Map(table, "invite", Invite, OwnAlliance);
+        Map(table, "decline", Decline, context => context.Form.Get("alliance_uid") is { } text && long.TryParse(text, out long uid) && context.World.FindAlliance(uid) is not null ? uid : null);
+        foreach (string verb in new[] { "kick", "promote", "demote", "change_leader" })
+        {
+            Map(table, verb, context => EditMember(context, verb), OwnAlliance);
+        }
+
+        RegisterEdits(table);
+        RegisterHelp(table);
+        RegisterNodes(table);
+    }
+
+    /// <summary>The caller's alliance uid, or null without one.</summary>
+    public static long? OwnAlliance(CommandContext context) => context.Player.AllianceUid;
+
+    private static void Map(CommandRuleTable table, string verb, Func<CommandContext, ScriptedReply> answer, Func<CommandContext, long?> alliance) =>
+        table.Map(Prefix + verb, new CommandRule(Refusal.Guard(answer))
+        {
+            Alliance = alliance,
+            Players = context => context.World.AllPlayerUids(),
+        });
+
+    private static ScriptedReply CheckName(CommandContext context) => Exists(context, "name", context.String("alliance_name"));
+
+    private static ScriptedReply CheckTag(CommandContext context) => Exists(context, "tag", context.String("alliance_tag"));
+
+    private static ScriptedReply Exists(CommandContext context, string key, string text) =>
+        ScriptedReply.SuccessWithData(new JsonObject { ["exists"] = Taken(context.World, key, text) });
+
+    // Read as last stored: the rule holds player locks, which come after an alliance's, so it takes none here.
+    private static bool Taken(GameWorld world, string key, string text) =>
+        world.AllAlliances().Any(a => string.Equals(Text(a.StoredCopy(), key), text, StringComparison.OrdinalIgnoreCase));
+
+    /// <summary>A new alliance led by the caller: a free name and tag of the alliance's form, and the premium cost paid.</summary>
+    private static ScriptedReply Create(CommandContext context)
+    {
+        string tag = context.String("alliance_tag");
+        string name = context.String("alliance_name");
+        string? language = context.Form.Get("alliance_language");
+        int icon = context.Int("alliance_icon");
+        int status = context.Int("alliance_status");
+        if (context.Player.AllianceUid is not null)
+        {
+            throw new Refusal("The player is in an alliance already");
+        }
+
+        if (!ItemRules.IsAllianceName(name) || !ItemRules.IsAllianceTag(tag) || !Enum.IsDefined((Status)status))
+        {
+            throw new Refusal("Not an alliance name, tag and status: " + name + " [" + tag + "] " + status, ErrorCodes.InvalidRequest);
+        }
+
+        if (Taken(context.World, "tag", tag))
+        {
+            throw new Refusal("The tag is taken: " + tag, AllianceTagTaken);
+        }
+
+        if (Taken(context.World, "name", name))
+        {
+            throw new Refusal("The name is taken: " + name, AllianceNameTaken);
+        }
+
+        long cost = GameConfig(context, "alliance_create_cost", DefaultCreateCost);
+        if (!context.Player.TryTakeCurrency(PremiumCurrency, cost))
+        {
+            throw new Refusal("The player cannot pay " + cost + " " + PremiumCurrency);
+        }
+
+        long uid = context.World.AllAlliances().Select(a => a.Uid).DefaultIfEmpty(500).Max() + 1;
+        JsonObject player = context.Player.Json;
+        var alliance = new JsonObject
+        {
+            ["type"] = "alliance",
+            ["subtype"] = "alliance",
+            ["uid"] = uid,
+            ["tag"] = tag,
+            ["name"] = name,
+            ["description"] = "...",
+            ["language"] = language ?? Text(player, "language"),
+            ["icon"] = icon,
+            ["status"] = status,
+            ["faction"] = 0,
+            ["realm"] = Long(player, "home_realm"),
+            ["channel"] = 9000 + uid,
+            ["created_ts"] = context.Now,
+            ["last_updated_ts"] = context.Now,
+            ["max_members"] = GameConfig(context, "alliance_max_members", DefaultMaxMembers),
+            ["currencies"] = new JsonArray(),
+            ["counters"] = new JsonArray(),
+            ["help_requests"] = new JsonArray(),
+            ["alliance_items"] = new JsonArray(),
+            ["trials"] = new JsonArray(),
+            ["nodes"] = new JsonArray(),
+        };
+        AddMember(context, player, uid, LeaderRank);
+        alliance["_members_count"] = 1;
+        context.World.AddAlliance(alliance);
+        return ScriptedReply.SuccessWithData(new JsonObject { ["uid"] = uid, ["channel_uid"] = 9000 + uid });
+    }
+
+    /// <summary>Joins an alliance that is open, or invite-only with an invitation for the caller, and has room.</summary>
+    private static ScriptedReply Join(CommandContext context)
+    {
+        long uid = context.Long("alliance_uid");
+        if (context.Player.AllianceUid is not null)
+        {
+            throw new Refusal("The player is in an alliance already");
+        }
+
+        if (context.Alliance is not { } alliance)
+        {
+            throw new Refusal("No alliance " + uid, Refusal.LookupNotFound);
+        }
+
+        JsonObject json = alliance.Json;
+        var status = (Status)Long(json, "status");
+        if (status == Status.Closed)
+        {
+            throw new Refusal("The alliance is closed", AllianceClosed);
+        }
+
+        if (status == Status.InviteOnly && (FindInvite(json, context.Player.Uid) is not { } invite || Long(invite, "decline_ts") > 0))
+        {
+            throw new Refusal("The alliance takes invited players only", AllianceClosed);
+        }
+
+        if (Long(json, "max_members") is > 0 and var limit && Members(context, uid).Count >= limit)
+        {
+            throw new Refusal("The alliance is full", AllianceFull);
+        }
+
+        if (Long(json, "realm") != Long(context.Player.Json, "home_realm"))
+        {
+            throw new Refusal("The alliance is in another realm");
+        }
+
+        RemoveInvite(json, context.Player.Uid);
+        AddMember(context, context.Player.Json, uid, MemberRank);
+        alliance.MarkChanged();
+        Tell(context, "join");
+        return ScriptedReply.SuccessWithData(new JsonObject { ["alliance"] = View(context, alliance) });
+    }
+
+    /// <summary>Leaves the alliance: alone always, else with the rank's "leave".</summary>
+    private static ScriptedReply Leave(CommandContext context)
+    {
+        AllianceState alliance = OwnState(context);
+        List<PlayerState> members = Members(context, alliance.Uid);
+        if (members.Count > 1 && !Permits(context, context.Player.Json, "leave"))
+        {
+            throw new Refusal("The player's rank may not leave");
+        }
+
+        Tell(context, "leave");
+        RemoveMember(context.Player);
+        CountMembers(context, alliance);
+        return ScriptedReply.Success();
+    }
+
+    /// <summary>Invites a player of the alliance's realm who is in no alliance; the rank needs "invite".</summary>
+    private static ScriptedReply Invite(CommandContext context)
+    {
+        long targetUid = context.Long("target_uid");
+        AllianceState alliance = OwnState(context);
+        Require(context, "invite");
+        PlayerState target = Held(context, targetUid) ?? throw new Refusal("No player " + targetUid, Refusal.LookupNotFound);
+        JsonObject json = alliance.Json;
+        if ((Status)Long(json, "status") == Status.Closed)
+        {
+            throw new Refusal("The alliance is closed", AllianceClosed);
+        }
+
+        if (target.AllianceUid is not null || target.Uid == context.Player.Uid)
+        {
+            throw new Refusal("The player is in an alliance already");
+        }
+
+        if (Long(json, "realm") != Long(target.Json, "home_realm"))
+        {
+            throw new Refusal("The player is in another realm");
+        }
+
+        if (FindInvite(json, targetUid) is { } existing)
+        {
+            if (Long(existing, "decline_ts") < 1)
+            {
+                throw new Refusal("The player is invited already", AllianceAlreadyInvited);
+            }
+
+            RemoveInvite(json, targetUid);
+        }
+
+        if (json["invites"] is not JsonArray invites)
+        {
+            json["invites"] = invites = [];
+        }
+
+        if (invites.Count >= GameConfig(context, "invite_limit", DefaultInviteLimit))
+        {
+            throw new Refusal("The alliance holds as many invitations as it may");
+        }
+
+        invites.Add(new JsonObject
+        {
+            ["type"] = "alliance_invite", ["target"] = targetUid, ["sender"] = context.Player.Uid, ["decline_ts"] = 0, ["created_ts"] = context.Now,
+        });
+        alliance.MarkChanged();
+        Tell(context, "invite", ("target_uid", Format(targetUid)), ("target_name", Text(target.Json, "name")));
+        TellSocial(context, target.Uid, "invite", alliance, ("responded", "0"));
+        return ScriptedReply.Success();
+    }
+
+    /// <summary>Declines an invitation the caller holds.</summary>
+    private static ScriptedReply Decline(CommandContext context)
+    {
+        long uid = context.Long("alliance_uid");
+        if (context.Alliance is not { } alliance || FindInvite(alliance.Json, context.Player.Uid) is not { } invite || Long(invite, "decline_ts") > 0)
+        {
+            throw new Refusal("No invitation from alliance " + uid);
+        }
+
+        invite["decline_ts"] = context.Now;
+        alliance.MarkChanged();
+        Tell(context, "decline_invite");
+        return ScriptedReply.Success();
+    }
+
+    /// <summary>
+    /// Kicks, promotes, demotes or hands the leadership to a member of lower rank; the rank needs the
+    /// verb's permission, and a promotion stays below the caller's own rank.
+    /// </summary>
+    private static ScriptedReply EditMember(CommandContext context, string verb)
+    {
+        long targetUid = context.Long("target_uid");
+        AllianceState alliance = OwnState(context);
+        PlayerState target = Held(context, targetUid) ?? throw new Refusal("No player " + targetUid, Refusal.LookupNotFound);
+        if (target.Uid == context.Player.Uid || target.AllianceUid != alliance.Uid)
+        {
+            throw new Refusal("The target is not another member of the alliance");
+        }
+
+        Require(context, verb);
+        int own = Position(context, RankOf(context.Player.Json));
+        int theirs = Position(context, RankOf(target.Json));
+        if (theirs >= own)
+        {
+            throw new Refusal("The target's rank is not below the caller's");
+        }
+
+        var pairs = new List<(string, string)> { ("target_uid", Format(targetUid)), ("target_name", Text(target.Json, "name")) };
+        switch (verb)
+        {
+            case "kick":
+                RemoveMember(target);
+                CountMembers(context, alliance);
+                Tell(context, "kick", [.. pairs]);
+                TellSocial(context, target.Uid, "kick", alliance);
+                break;
+            case "promote":
+            case "demote":
+                string rank = RankAt(context, theirs + (verb == "promote" ? 1 : -1))
+                    ?? throw new Refusal("No rank to " + verb + " to");
+                if (verb == "promote" && Position(context, rank) >= own)
+                {
+                    throw new Refusal("A promotion stays below the caller's rank");
+                }
+
+                target.Json["alliance_rank"] = RankRecord(context, rank);
+                target.MarkChanged();
+                pairs.Add(("new_rank", rank));
+                Tell(context, verb, [.. pairs]);
+                break;
+            default:
+                context.Player.Json["alliance_rank"] = RankRecord(context, ColeaderRank);
+                target.Json["alliance_rank"] = RankRecord(context, LeaderRank);
+                context.Player.MarkChanged();
+                target.MarkChanged();
+                Tell(context, "leader", [.. pairs]);
+                break;
+        }
+
+        return ScriptedReply.Success();
+    }
+
+    /// <summary>The alliance as a lookup shows it: its state with its member count.</summary>
+    internal static JsonObject View(CommandContext context, AllianceState alliance)
+    {
+        var view = (JsonObject)alliance.Json.DeepClone();
+        view["_members_count"] = Members(context, alliance.Uid).Count;
+        return view;
+    }
+
+    private static void AddMember(CommandContext context, JsonObject player, long allianceUid, string rank)
+    {
+        player["alliance"] = allianceUid;
+        player["alliance_rank"] = RankRecord(context, rank);
+        player["alliance_join_ts"] = context.Now;
+        context.Player.MarkChanged();
+    }
+
+    private static void RemoveMember(PlayerState player)
+    {
+        player.Json.Remove("alliance");
+        player.Json.Remove("alliance_rank");
+        player.Json.Remove("alliance_join_ts");
+        player.Json.Remove("alliance_mutiny_ts");
+        player.MarkChanged();
+    }
+
+    private static void CountMembers(CommandContext context, AllianceState alliance)
+    {
+        alliance.Json["_members_count"] = Members(context, alliance.Uid).Count;
+        alliance.MarkChanged();
+    }
+
+    /// <summary>The caller's alliance, held by the rule; a caller in none is refused.</summary>
+    private static AllianceState OwnState(CommandContext context) =>
+        context.Alliance is { } alliance && context.Player.AllianceUid == alliance.Uid ? alliance : throw new Refusal("The player is in no alliance");
+
+    private static void Require(CommandContext context, string permission)
+    {
+        if (!Permits(context, context.Player.Json, permission))
+        {
+            throw new Refusal("The player's rank lacks \"" + permission + "\"");
+        }
+    }
+
+    /// <summary>Every held player in the alliance, read from their own copies.</summary>
+    private static List<PlayerState> Members(CommandContext context, long allianceUid) =>
+        [.. HeldPlayers(context).Where(p => p.AllianceUid == allianceUid)];
+
+    private static IEnumerable<PlayerState> HeldPlayers(CommandContext context) =>
+        context.World.AllPlayerUids().Select(uid => uid == context.Player.Uid ? context.Player : context.OtherPlayer(uid));
+
+    private static PlayerState? Held(CommandContext context, long uid) => HeldPlayers(context).FirstOrDefault(p => p.Uid == uid);
+
+    private static JsonObject? FindInvite(JsonObject alliance, long target) =>
+        (alliance["invites"] as JsonArray)?.OfType<JsonObject>().FirstOrDefault(i => Long(i, "target") == target);
+
+    private static void RemoveInvite(JsonObject alliance, long target)
+    {
+        if (alliance["invites"] is JsonArray invites && FindInvite(alliance, target) is { } invite)
+        {
+            invites.Remove(invite);
+        }
+    }
+
+    internal static string RankOf(JsonObject player) => player["alliance_rank"] is JsonObject rank ? Text(rank, "subtype") : string.Empty;
+
+    private static int Position(CommandContext context, string rank) =>
+        context.Definitions.Get(RankType, rank, "position") is { ValueKind: JsonValueKind.Number } position ? position.GetInt32() : 0;
+
+    private static string? RankAt(CommandContext context, int position) =>
+        context.Definitions.SubtypesOf(RankType).FirstOrDefault(rank => Position(context, rank) == position);
+
+    /// <summary>Whether the player's rank, as the rank definitions grant it, holds the permission.</summary>
+    internal static bool Permits(CommandContext context, JsonObject player, string permission) =>
+        context.Definitions.Get(RankType, RankOf(player), "permissions") is { ValueKind: JsonValueKind.Array } permissions
+        && permissions.EnumerateArray().Any(p => p.TryGetProperty("subtype", out var subtype) && subtype.GetString() == permission);
+
+    /// <summary>The rank record a member's copy carries: its subtype, position and permissions as defined.</summary>
+    private static JsonObject RankRecord(CommandContext context, string rank)
+    {
+        var permissions = new JsonArray();
+        if (context.Definitions.Get(RankType, rank, "permissions") is { ValueKind: JsonValueKind.Array } defined)
+        {
+            foreach (var permission in defined.EnumerateArray())
+            {
+                permissions.Add(new JsonObject { ["type"] = "alliance_permission", ["subtype"] = permission.GetProperty("subtype").GetString() });
+            }
+        }
+
+        return new JsonObject { ["type"] = RankType, ["subtype"] = rank, ["position"] = Position(context, rank), ["permissions"] = permissions };
+    }
+
+    private static long GameConfig(CommandContext context, string key, long fallback) =>
+        context.Config["game"]?[key] is JsonValue value && value.TryGetValue(out long number) ? number : fallback;
+
+    /// <summary>Tells every member of the caller's alliance (as it stands once the rule is done) what the caller did.</summary>
+    private static void Tell(CommandContext context, string source, params (string Key, string Value)[] pairs)
+    {
+        if (context.Alliance is not { } alliance)
+        {
+            return;
+        }
+
+        foreach (PlayerState member in Members(context, alliance.Uid))
+        {
+            context.Push("alliance_notification", new JsonObject { ["notification"] = Record(context, "alliance", source, pairs) }, member.Uid, acknowledge: true);
+        }
+    }
+
+    private static void TellSocial(CommandContext context, long target, string source, AllianceState alliance, params (string Key, string Value)[] pairs) =>
+        context.Push("player_notification", new JsonObject
+        {
+            ["notification"] = Record(context, "social", source,
+            [
+                ("alliance_uid", Format(alliance.Uid)), ("alliance_name", Text(alliance.Json, "name")), ("alliance_icon", Format(Long(alliance.Json, "icon"))), .. pairs,
+            ]),
+        }, target, acknowledge: true);
+
+    /// <summary>An inbox record of the type and source: the acting player first, then the source's own keys.</summary>
+    private static JsonObject Record(CommandContext context, string type, string source, (string Key, string Value)[] pairs)
+    {
+        var data = new JsonArray(
+            Pair("source", source),
+            Pair("player_uid", Format(context.Player.Uid)),
+            Pair("player_name", Text(context.Player.Json, "name")),
+            Pair("player_icon", Format(Long(context.Player.Json, "player_icon"))));
+        foreach (var (key, value) in pairs)
+        {
+            data.Add(Pair(key, value));
+        }
+
+        return new JsonObject { ["subtype"] = type, ["sent_ts"] = context.Now, ["data"] = data };
+    }
+
+    private static JsonObject Pair(string key, string value) => new() { ["key"] = key, ["value"] = value };
+}
