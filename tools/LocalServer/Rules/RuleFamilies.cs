@@ -13,6 +13,7 @@ internal static class RuleFamilies
         StructureRules.Register(table);
         ItemRules.Register(table);
         RealmRules.Register(table);
+        RankingRules.Register(table);
         PreferenceRules.Register(table);
         AllianceLookupRules.Register(table);
         AllianceRallyRules.Register(table);
