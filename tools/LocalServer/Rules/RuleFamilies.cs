@@ -14,6 +14,7 @@ internal static class RuleFamilies
         ItemRules.Register(table);
         RealmRules.Register(table);
         RankingRules.Register(table);
+        ChallengeRules.Register(table);
         PreferenceRules.Register(table);
         AllianceLookupRules.Register(table);
         AllianceRallyRules.Register(table);
