@@ -16,6 +16,7 @@ public sealed class ScriptedRealm
     public const long RealmUid = 1;
     public const string RealmSubtype = "standard";
     public const int Size = 500;
+    public const long ChannelUid = 1;
     public const int GridSize = 50;
     public const int ScriptedGridX = 2;
     public const int ScriptedGridY = 2;
@@ -48,8 +49,11 @@ public sealed class ScriptedRealm
     /// <summary>The realm's record, as "/realm/load" and "/player/realms" answer it.</summary>
     public static JsonObject Record() => new()
     {
-        ["type"] = "realm", ["subtype"] = RealmSubtype, ["uid"] = RealmUid, ["name"] = "~realm_standard", ["size"] = Size,
+        ["type"] = "realm", ["subtype"] = RealmSubtype, ["uid"] = RealmUid, ["name"] = "~realm_standard", ["size"] = Size, ["channel"] = ChannelUid,
     };
+
+    /// <summary>The chat channel of a realm; none for a realm the server does not keep.</summary>
+    public static long? ChannelOf(long realmUid) => realmUid == RealmUid ? ChannelUid : null;
 
     public static bool IsScriptedGrid(int gridX, int gridY) => gridX == ScriptedGridX && gridY == ScriptedGridY;
 
