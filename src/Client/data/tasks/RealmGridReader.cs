@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Globalization;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Alliances;
@@ -125,22 +127,26 @@ public sealed class RealmGridReader
 
     private RealmGridData Read(JsonObject data, bool skipSelf, string alliancesKey, bool tellNodes)
     {
-        JsonNode? contains = data["contains"];
         var grid = new RealmGridData(realmUid, x, y, requestTime);
-        if (contains?["player"] is JsonArray players)
+        if (Contents(data["contains"]) is not { } contains)
+        {
+            return grid;
+        }
+
+        if (contains.TryGetProperty("player", out JsonElement players) && players.ValueKind == JsonValueKind.Array)
         {
             grid.players = ReadPlayers(players, skipSelf);
         }
 
-        if (ReadList<Location, LocationMold>(contains?["location"]) is { } locations)
+        if (contains.TryGetProperty("location", out JsonElement locations) && ReadList<Location, LocationMold>(locations) is { } list)
         {
-            grid.Locations = locations;
+            grid.Locations = list;
         }
 
-        if (contains is JsonObject members && members.ContainsKey(alliancesKey))
+        if (contains.TryGetProperty(alliancesKey, out JsonElement alliances))
         {
             var nodes = new List<TerritoryNode>();
-            foreach (Alliance alliance in ReadList<Alliance, AllianceMold>(members[alliancesKey]) ?? [])
+            foreach (Alliance alliance in ReadList<Alliance, AllianceMold>(alliances) ?? [])
             {
                 foreach (TerritoryNode node in alliance.GetTerritoryNodes())
                 {
@@ -159,7 +165,29 @@ public sealed class RealmGridReader
         return grid;
     }
 
-    private List<Player>? ReadPlayers(JsonArray players, bool skipSelf)
+    /// <summary>
+    /// The contents as a document of their own. A tree parsed from the reply is walked lazily, and its first
+    /// walk costs more than writing the untouched part out and reading it back as one document, whose
+    /// elements the document key walk reads directly. The document is not disposed: documents read from it
+    /// may keep views of it for their lazy parts.
+    /// </summary>
+    private static JsonElement? Contents(JsonNode? contains)
+    {
+        if (contains is not JsonObject)
+        {
+            return null;
+        }
+
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(buffer))
+        {
+            contains.WriteTo(writer);
+        }
+
+        return JsonDocument.Parse(buffer.WrittenMemory).RootElement;
+    }
+
+    private List<Player>? ReadPlayers(JsonElement players, bool skipSelf)
     {
         IMoldCreator? creator = StaticMoldManager.Instance.GetMoldCreator("player");
         MoldManager? molds = MoldManager.Get();
@@ -169,8 +197,8 @@ public sealed class RealmGridReader
             return null;
         }
 
-        var list = new List<Player>(players.Count);
-        foreach (JsonNode? element in players)
+        var list = new List<Player>(players.GetArrayLength());
+        foreach (JsonElement element in players.EnumerateArray())
         {
             if (skipSelf && ReadUid(element) == playerUid)
             {
@@ -178,7 +206,7 @@ public sealed class RealmGridReader
             }
 
             JsonGameMold document = creator.CreateMold();
-            JsonParserUtils.ParseObject(molds, document, element);
+            JsonParserUtils.ParseObject(molds, document, new JsonData(element));
             if (creator.Convert(document) is Player player)
             {
                 list.Add(player);
@@ -188,9 +216,43 @@ public sealed class RealmGridReader
         return list;
     }
 
-    private static long ReadUid(JsonNode? element) =>
-        element?[RealmRetrieveGridTask.UidVariable] is JsonValue value && value.TryGetValue(out long uid) ? uid : -1;
+    /// <summary>As the list helper reads a reply's array: each object over a copy of the document of its "subtype", converted.</summary>
+    private static List<T>? ReadList<T, M>(JsonElement array)
+        where M : JsonGameMold
+    {
+        if (array.ValueKind != JsonValueKind.Array)
+        {
+            return null;
+        }
 
-    private static List<T>? ReadList<T, M>(JsonNode? result)
-        where M : JsonGameMold => TaskExtensions.GetList<T, M>(null!, result);
+        IMoldCreator? creator = StaticMoldManager.Instance.GetMoldCreator(typeof(M));
+        MoldManager? molds = MoldManager.Get();
+        if (creator == null || molds == null)
+        {
+            FrameworkLogger.Error("Mold Creator missing for type: " + typeof(M).Name);
+            return null;
+        }
+
+        var list = new List<T>(array.GetArrayLength());
+        foreach (JsonElement element in array.EnumerateArray())
+        {
+            if (element.ValueKind != JsonValueKind.Object)
+            {
+                continue;
+            }
+
+            string? subtype = element.TryGetProperty("subtype", out JsonElement value) && value.ValueKind == JsonValueKind.String ? value.GetString() : null;
+            if (molds.CloneMold<M>(subtype) is { } document)
+            {
+                JsonParserUtils.ParseObject(molds, document, new JsonData(element));
+                list.Add((T)creator.Convert(document)!);
+            }
+        }
+
+        return list;
+    }
+
+    private static long ReadUid(JsonElement element) =>
+        element.ValueKind == JsonValueKind.Object && element.TryGetProperty(RealmRetrieveGridTask.UidVariable, out JsonElement value)
+            && value.ValueKind == JsonValueKind.Number && value.TryGetInt64(out long uid) ? uid : -1;
 }
