@@ -15,15 +15,15 @@ public sealed class ChallengeTaskTests : IDisposable
 
     public void Dispose() => rig.Dispose();
 
-    private Challenge Past => rig.Player.NetworkChallenges!.PastChallenges.Single(c => c.Uid == 9001);
+    private Challenge Past => rig.Player.NetworkChallenges!.PastChallenges.Single(c => c.Uid == 4501);
 
     [Fact]
     public void TheTiersRewardIsCollectedOnTheServerAndItsClaimKept()
     {
         long before = rig.ServerPlayer.Read(state => Quantity(state, "currency4"));
 
-        Assert.True(rig.Run(new ChallengeCollectRewardsTask(9001, Past, ChallengeCollectType.Tiers)));
-        Assert.True(rig.Run(new ChallengeCollectRewardsTask(9001, Past, ChallengeCollectType.Position)));
+        Assert.True(rig.Run(new ChallengeCollectRewardsTask(4501, Past, ChallengeCollectType.Tiers)));
+        Assert.True(rig.Run(new ChallengeCollectRewardsTask(4501, Past, ChallengeCollectType.Position)));
 
         Assert.Equal(before + 300, rig.ServerPlayer.Read(state => Quantity(state, "currency4")));
         Assert.Equal(1, rig.ServerPlayer.Read(state => (int)state["challenge_contrib"]![0]!["claimed_tier"]!));
@@ -34,7 +34,7 @@ public sealed class ChallengeTaskTests : IDisposable
     [Fact]
     public void TheChallengesRankingHoldsThePlayerWithItsPoints()
     {
-        var task = new ChallengeFetchRankingTask(Past, 9001);
+        var task = new ChallengeFetchRankingTask(Past, 4501);
         LeaderboardEventArgs? ranking = null;
         task.EventTopListAvailable += (_, e) => ranking = e;
 

@@ -23,10 +23,10 @@ public sealed class ChallengeRulesTests : IAsyncLifetime
         await using var client = await RuleCall.LogInAsync(server);
         long before = Currency("currency4");
 
-        JsonObject tiers = await client.SendAsync("/challenge/collect_tiers?challenge_uid=9001");
-        JsonObject again = await client.SendAsync("/challenge/collect_tiers?challenge_uid=9001");
-        JsonObject position = await client.SendAsync("/challenge/collect_position?challenge_uid=9001");
-        JsonObject positionAgain = await client.SendAsync("/challenge/collect_position?challenge_uid=9001");
+        JsonObject tiers = await client.SendAsync("/challenge/collect_tiers?challenge_uid=4501");
+        JsonObject again = await client.SendAsync("/challenge/collect_tiers?challenge_uid=4501");
+        JsonObject position = await client.SendAsync("/challenge/collect_position?challenge_uid=4501");
+        JsonObject positionAgain = await client.SendAsync("/challenge/collect_position?challenge_uid=4501");
 
         Assert.Equal(["currency3", "currency4"], tiers["data"]!["result"]!["currencies"]!.AsArray().Select(c => (string)c!["subtype"]!));
         Assert.Equal(before + 300, Currency("currency4"));
@@ -53,7 +53,7 @@ public sealed class ChallengeRulesTests : IAsyncLifetime
             contribution["position_ts"] = end + positionOffset;
         });
 
-        JsonObject reply = await client.SendAsync("/challenge/collect_tiers?challenge_uid=9001");
+        JsonObject reply = await client.SendAsync("/challenge/collect_tiers?challenge_uid=4501");
 
         Assert.Equal(paid ? null : 10051, RuleCall.Error(reply));
         Assert.Equal(paid ? 1 : -1, (int)Contribution()["claimed_tier"]!);
@@ -64,10 +64,10 @@ public sealed class ChallengeRulesTests : IAsyncLifetime
     {
         await using var client = await RuleCall.LogInAsync(server);
         server.World.Update(server.World.FindOrMakePlayer(1002)!, state =>
-            state["challenge_contrib"] = new JsonArray(new JsonObject { ["challenge"] = 9001, ["points"] = 5000 }));
+            state["challenge_contrib"] = new JsonArray(new JsonObject { ["challenge"] = 4501, ["points"] = 5000 }));
 
-        JsonObject ranking = await client.SendAsync("/challenge/toplist?challenge_uid=9001&realm_uid=1");
-        JsonObject contributions = await client.SendAsync("/challenge/alliance_contrib?challenge_uid=9001");
+        JsonObject ranking = await client.SendAsync("/challenge/toplist?challenge_uid=4501&realm_uid=1");
+        JsonObject contributions = await client.SendAsync("/challenge/alliance_contrib?challenge_uid=4501");
 
         Assert.Equal([(1002L, 1, 5000L), (1001L, 2, 1200L)],
             ranking["data"]!["results"]!.AsArray().Select(p => ((long)p!["uid"]!, (int)p["_position"]!, (long)p["_points"]!)));
