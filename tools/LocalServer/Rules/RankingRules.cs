@@ -62,7 +62,8 @@ internal static class RankingRules
             }
         }
 
-        return ScriptedReply.SuccessWithData(data);
+        // The lists sit in "data" by number; an empty "result" array keeps the envelope's usual object out of them.
+        return ScriptedReply.SuccessWithData(data, new JsonArray());
     }
 
     /// <summary>
