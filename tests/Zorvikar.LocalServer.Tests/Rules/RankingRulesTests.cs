@@ -69,5 +69,20 @@ public sealed class RankingRulesTests : IAsyncLifetime
         Assert.Equal(10051, RuleCall.Error(await client.SendAsync("/player/toplist_friends?toplist=21")));
     }
 
+    [Fact]
+    public async Task TwoPlayersConnectedAtOnceEachFindBothInThePowerListAndTheirOwnPosition()
+    {
+        server.World.BindDevice("device-2", 1002);
+        Set(1002, state => state["power"] = 2000);
+        await using var first = await RuleCall.LogInAsync(server);
+        await using var second = await RuleCall.LogInAsync(server, "device-2");
+
+        JsonObject mine = await first.SendAsync("/realm/toplist?toplist=0&realm_uid=1");
+        JsonObject theirs = await second.SendAsync("/realm/toplist?toplist=0&realm_uid=1");
+
+        Assert.Equal([1002L, 1001L, 1003L], mine["data"]!["results"]!.AsArray().Select(p => (long)p!["uid"]!));
+        Assert.Equal((2, 1), ((int)mine["data"]!["position"]!, (int)theirs["data"]!["position"]!));
+    }
+
     private void Set(long uid, Action<JsonObject> change) => server.World.Update(server.World.FindOrMakePlayer(uid)!, change);
 }
