@@ -156,6 +156,20 @@ public sealed class PlayerTaskTests : IDisposable
     }
 
     [Fact]
+    public void TheRealmsLeadersArriveWithoutAWarning()
+    {
+        var task = new RealmFetchTopRanking(1);
+        TopListFirstEventArgs? firsts = null;
+        task.OnRankingsReceived += (_, e) => firsts = e;
+
+        Assert.True(rig.Run(task));
+        rig.Client.StepUntil(() => firsts != null, "the leaders");
+
+        Assert.IsType<Player>(firsts!.TopRanks[RealmTopListType.PlayerPower]);
+        Assert.DoesNotContain(rig.Client.Log.Warnings, w => w.StartsWith("Unable to parse int", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void TheListHelperReadsOnlyAnArrayAndSkipsWhatIsNoDocument()
     {
         var task = new PlayerLookupTask(1002);

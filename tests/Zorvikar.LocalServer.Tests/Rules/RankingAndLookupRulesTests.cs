@@ -55,7 +55,7 @@ public sealed class RankingAndLookupRulesTests : IAsyncLifetime
 
     [Theory]
     [InlineData("/realm/load?realm_uid=0&fields[]=territory_seasons", 10051)]
-    [InlineData("/realm/load?realm_uid=1", 10051)]
+    [InlineData("/realm/load?realm_uid=5", 10030)]
     [InlineData("/realm/toplist?toplist=21&realm_uid=1", 10051)]
     [InlineData("/realm/toplist?toplist=0", 10003)]
     [InlineData("/alliance/lookup?lookup_uid=5", 10030)]

@@ -6,13 +6,20 @@ namespace Zorvikar.LocalServer.Rules;
 
 /// <summary>
 /// The chat channels of a world and the lines said in them, kept in memory while the server runs. A channel
-/// belongs to a realm or to an alliance; only its players may read it.
+/// belongs to a realm or to an alliance; only its players may read it. A line said in a channel is sent as a
+/// "chat" packet to every connection subscribed to it whose player may read it.
 /// </summary>
 public sealed class ChannelHistory
 {
+    /// <summary>How a line is shown: the server alone sets it, and only System lines carry a body the client reads.</summary>
+    public const int RegularDisplay = 0;
+    public const int AlertDisplay = 1;
+    public const int SystemDisplay = 2;
+
     private static readonly ConditionalWeakTable<GameWorld, ChannelHistory> Histories = [];
     private readonly Lock gate = new();
     private readonly Dictionary<long, Channel> channels = [];
+    private long lastLineId;
 
     public static ChannelHistory Of(GameWorld world) => Histories.GetValue(world, _ => new ChannelHistory());
 
@@ -35,6 +42,69 @@ public sealed class ChannelHistory
 
             channel.Lines.Add((JsonObject)line.DeepClone());
         }
+    }
+
+    /// <summary>
+    /// Says a System line in an open channel: its body is the JSON the client's chat reads (a "source" and its
+    /// keys), shown as display 2. Answers the line as it was sent.
+    /// </summary>
+    public JsonObject SaySystem(LocalGameServer server, long channelUid, JsonObject body)
+    {
+        ArgumentNullException.ThrowIfNull(server);
+        ArgumentNullException.ThrowIfNull(body);
+        var line = new JsonObject
+        {
+            ["type"] = "chat", ["subtype"] = "chat", ["display"] = SystemDisplay, ["sender"] = 0, ["admin"] = false,
+            ["sent_ts"] = server.UnixNow, ["content"] = body.ToJsonString(),
+        };
+        return Say(server, channelUid, line, senderUid: null);
+    }
+
+    /// <summary>
+    /// Says a System line in the chat channel of a realm, opening the channel the first time; a realm the
+    /// server keeps no channel for has nobody to tell, and null is answered.
+    /// </summary>
+    public JsonObject? AnnounceInRealm(LocalGameServer server, long realmUid, JsonObject body) =>
+        ScriptedRealm.ChannelOf(realmUid) is { } channel ? SaySystem(server, RealmChannel(realmUid, channel), body) : null;
+
+    /// <summary>
+    /// Gives the line the channel's next id, keeps it and sends it to every open connection subscribed to the
+    /// channel whose player may read it, but the sender's own (it reads its line in the reply).
+    /// </summary>
+    internal JsonObject Say(LocalGameServer server, long channelUid, JsonObject line, long? senderUid)
+    {
+        JsonObject kept;
+        lock (gate)
+        {
+            if (!channels.ContainsKey(channelUid))
+            {
+                throw new InvalidOperationException($"No chat channel {channelUid} is open.");
+            }
+
+            line["id"] = ++lastLineId;
+            kept = (JsonObject)line.DeepClone();
+            channels[channelUid].Lines.Add(kept);
+        }
+
+        var packet = new JsonObject { ["type"] = "chat", ["data"] = new JsonObject { ["uid"] = channelUid, ["chat"] = kept.DeepClone() } };
+        foreach (var connection in server.OpenConnections)
+        {
+            // The player's copy as last stored: the caller may hold rule locks, and a reader's lock is not needed to see its realm or alliance.
+            if (connection.Player is { } player && player.Uid != senderUid && connection.SubscribedChannels.Contains(channelUid)
+                && JsonNode.Parse(player.StoredJson) is JsonObject reader && MayRead(channelUid, reader))
+            {
+                _ = connection.SendJsonAsync(packet);
+            }
+        }
+
+        return (JsonObject)kept.DeepClone();
+    }
+
+    /// <summary>The channel of a realm, opened under that uid the first time a line is said in it.</summary>
+    internal long RealmChannel(long realmUid, long channelUid)
+    {
+        OpenRealmChannel(channelUid, realmUid);
+        return channelUid;
     }
 
     /// <summary>Whether the player (its copy) may read the channel: its realm's or its alliance's.</summary>

@@ -1,18 +1,72 @@
 using System.Text.Json.Nodes;
 using Zorvikar.LocalServer.Game;
+using static Zorvikar.LocalServer.Rules.CityModel;
 
 namespace Zorvikar.LocalServer.Rules;
 
 /// <summary>
-/// The "/channel/translate" command: one line of a channel the player reads, with its translation into the
-/// language asked. There is no translation service: the translation is the line's own text.
+/// The chat commands: a line said in the realm's or the alliance's channel ("/realm/chat", "/alliance/chat",
+/// "/alliance/chat_alert"), relayed to the channel's subscribers, and "/channel/translate", one line of a
+/// channel the player reads with its translation into the language asked. The server sets how a line is
+/// shown: a regular line, an alert for an alliance alert, never what the client asks. There is no
+/// translation service: the translation is the line's own text.
 /// </summary>
 internal static class ChannelRules
 {
     public const string TranslateCommand = "/channel/translate";
+    public const int ContentMaxLength = 200;
+    public const string AlertPermission = "chat_alert";
 
-    public static void Register(CommandRuleTable table) =>
+    public static void Register(CommandRuleTable table)
+    {
         table.Map(TranslateCommand, new CommandRule(Refusal.Guard(Translate)));
+        table.Map("/realm/chat", new CommandRule(Refusal.Guard(RealmChat)));
+        table.Map("/alliance/chat", new CommandRule(Refusal.Guard(context => AllianceChat(context, alert: false))) { Alliance = OwnAlliance });
+        table.Map("/alliance/chat_alert", new CommandRule(Refusal.Guard(context => AllianceChat(context, alert: true))) { Alliance = OwnAlliance });
+    }
+
+    private static long? OwnAlliance(CommandContext context) => context.Player.AllianceUid;
+
+    /// <summary>A line in the caller's realm's channel.</summary>
+    private static ScriptedReply RealmChat(CommandContext context)
+    {
+        long realm = context.Long("realm_uid");
+        string content = Content(context);
+        if (realm != Long(context.Player.Json, "realm") || ScriptedRealm.ChannelOf(realm) is not { } channel)
+        {
+            throw new Refusal("The player does not chat in realm " + realm);
+        }
+
+        ChannelHistory history = ChannelHistory.Of(context.World);
+        return Said(history.Say(context.Server, history.RealmChannel(realm, channel), Line(context, content, ChannelHistory.RegularDisplay), context.Player.Uid));
+    }
+
+    /// <summary>A line, or an alert when the rank may raise one, in the caller's alliance's channel.</summary>
+    private static ScriptedReply AllianceChat(CommandContext context, bool alert)
+    {
+        string content = Content(context);
+        if (context.Alliance is not { } alliance)
+        {
+            throw new Refusal("The player is in no alliance");
+        }
+
+        if (alert && !((context.Player.Json["alliance_rank"]?["permissions"] as JsonArray)?.OfType<JsonObject>().Any(p => Text(p, "subtype") == AlertPermission) ?? false))
+        {
+            throw new Refusal("The player's rank may not raise an alert");
+        }
+
+        long channel = Long(alliance.Json, "channel");
+        if (channel < 1)
+        {
+            throw new Refusal("The alliance has no chat channel");
+        }
+
+        ChannelHistory history = ChannelHistory.Of(context.World);
+        history.OpenAllianceChannel(channel, alliance.Uid);
+        JsonObject line = Line(context, content, alert ? ChannelHistory.AlertDisplay : ChannelHistory.RegularDisplay);
+        line["alliance_tag"] = alliance.Json["tag"]?.DeepClone();
+        return Said(history.Say(context.Server, channel, line, context.Player.Uid));
+    }
 
     private static ScriptedReply Translate(CommandContext context)
     {
@@ -45,4 +99,38 @@ internal static class ChannelRules
         });
         return ScriptedReply.SuccessWithData(line);
     }
+
+    /// <summary>The text of a line: 1 to 200 units without a control character, and no filtered word.</summary>
+    private static string Content(CommandContext context)
+    {
+        string content = context.String("chat");
+        if (content.Length is < 1 or > ContentMaxLength || content.Any(char.IsControl))
+        {
+            throw new CommandParameterException("chat", "is not a line of 1 to 200 characters without control characters");
+        }
+
+        if (context.FilteredWords.Any(word => content.Contains(word, StringComparison.OrdinalIgnoreCase)))
+        {
+            throw new Refusal("The line holds a filtered word", Refusal.SwearFilterFailure);
+        }
+
+        return content;
+    }
+
+    /// <summary>The caller's line, shown as the server says; anything else the call carries is not read.</summary>
+    private static JsonObject Line(CommandContext context, string content, int display)
+    {
+        JsonObject player = context.Player.Json;
+        return new JsonObject
+        {
+            ["type"] = "chat", ["subtype"] = "chat", ["display"] = display, ["sender"] = context.Player.Uid,
+            ["sender_name"] = player["name"]?.DeepClone(), ["admin"] = player["admin"]?.DeepClone() ?? false,
+            ["realm_uid"] = player["realm"]?.DeepClone(), ["home_realm_uid"] = player["home_realm"]?.DeepClone(),
+            ["alliance_uid"] = context.Player.AllianceUid ?? -1, ["alliance_rank_subtype"] = player["alliance_rank"]?["subtype"]?.DeepClone(),
+            ["title_subtype"] = player["title"]?["subtype"]?.DeepClone(), ["sent_ts"] = context.Now, ["content"] = content,
+        };
+    }
+
+    private static ScriptedReply Said(JsonObject line) =>
+        ScriptedReply.SuccessWithData(new JsonObject { ["id"] = line["id"]?.DeepClone(), ["content"] = line["content"]?.DeepClone() });
 }

@@ -6,35 +6,44 @@ using static Zorvikar.LocalServer.Rules.CityModel;
 namespace Zorvikar.LocalServer.Rules;
 
 /// <summary>
-/// The realm's fields ("/realm/load") and the top lists: "/realm/toplist", "/realm/toplist_firsts" and
-/// "/player/toplist_friends". The server keeps the players' power and nothing else that a list ranks, and it
-/// has no alliances that rank, so only the power list of players has entries.
+/// The realm's record and fields ("/realm/load"), its grids and positions, the lists of its special
+/// locations and title holders, the location searches, the realm list and the silo launch, answered from
+/// the <see cref="ScriptedRealm"/> and the world's players.
 /// </summary>
 internal static class RealmRules
 {
-    public const int PlayerPower = 0;
-    public const int LastTopList = 20;
     public const string TerritorySeasons = "territory_seasons";
+    public const string ScanningStructure = "radar_tower";
+    public const string ActivatePermission = "activate_location";
 
     public static void Register(CommandRuleTable table)
     {
-        table.Map("/realm/toplist", new CommandRule(Refusal.Guard(TopList)) { Players = context => context.World.AllPlayerUids() });
-        table.Map("/realm/toplist_firsts", new CommandRule(Refusal.Guard(Firsts)) { Players = context => context.World.AllPlayerUids() });
-        table.Map("/player/toplist_friends", new CommandRule(Refusal.Guard(Friends)));
-        table.Map("/realm/load", new CommandRule(Refusal.Guard(LoadFields)));
+        table.Map("/realm/load", new CommandRule(Refusal.Guard(Load)));
+        table.Map("/realm/grid", new CommandRule(Refusal.Guard(Grid)) { Players = Everyone });
+        table.Map("/realm/position", new CommandRule(Refusal.Guard(Position)) { Players = Everyone });
+        table.Map("/realm/capturable", new CommandRule(Refusal.Guard(Capturable)) { Players = Everyone });
+        table.Map("/realm/controllable", new CommandRule(Refusal.Guard(context => LocationList(context, []))));
+        table.Map("/realm/securable", new CommandRule(Refusal.Guard(context => LocationList(context, [ScriptedRealm.Of(context.World).Silo()]))));
+        table.Map("/realm/titles", new CommandRule(Refusal.Guard(Titles)) { Players = Everyone });
+        table.Map("/realm/find_locations", new CommandRule(Refusal.Guard(FindLocations)));
+        table.Map("/player/realms", new CommandRule(Refusal.Guard(Realms)));
+        table.Map("/player/scan", new CommandRule(Refusal.Guard(Scan)));
+        table.Map("/alliance/activate_location", new CommandRule(Refusal.Guard(Launch)));
     }
 
+    private static IEnumerable<long> Everyone(CommandContext context) => context.World.AllPlayerUids();
+
     /// <summary>
-    /// The asked fields of a realm ("fields[]"), of those the server keeps: it runs no territory seasons, so
-    /// "territory_seasons" is an empty list; a field it does not know is left out of the answer.
+    /// The realm's record, or only the asked fields ("fields[]") of those the server keeps: it runs no
+    /// territory seasons, so "territory_seasons" is an empty list; a field it does not know is left out.
     /// </summary>
-    private static ScriptedReply LoadFields(CommandContext context)
+    private static ScriptedReply Load(CommandContext context)
     {
         RequireRealm(context);
         IReadOnlyList<string> fields = context.Strings("fields[]");
         if (fields.Count == 0)
         {
-            throw new Refusal("No field asked for");
+            return ScriptedReply.Success(ScriptedRealm.Record());
         }
 
         var data = new JsonObject();
@@ -49,54 +58,182 @@ internal static class RealmRules
         return ScriptedReply.SuccessWithData(data);
     }
 
-    /// <summary>One list of a realm, with the caller's "position" in it (-1 when not in it).</summary>
-    private static ScriptedReply TopList(CommandContext context)
+    /// <summary>One grid: its players, locations and alliances under "contains", and its territory as "control".</summary>
+    private static ScriptedReply Grid(CommandContext context)
     {
-        int type = RequireType(context.Int("toplist"));
-        List<PlayerState> ranked = type == PlayerPower ? ByPower(context, RequireRealm(context)) : [];
-        int index = ranked.FindIndex(p => p.Uid == context.Player.Uid);
+        RequireRealm(context);
+        int gridX = RequireGrid(context.Int("grid_x"));
+        int gridY = RequireGrid(context.Int("grid_y"));
         return ScriptedReply.SuccessWithData(new JsonObject
         {
-            ["position"] = index < 0 ? -1 : index + 1,
-            ["results"] = new JsonArray([.. ranked.Select(p => (JsonNode)PlayerRules.PublicView(p.Json))]),
+            ["contains"] = Contents(context, gridX, gridY, "alliances"),
+            ["control"] = ScriptedRealm.Control(gridX, gridY),
         });
     }
 
-    /// <summary>The leader of every list that has one, under the list's number.</summary>
-    private static ScriptedReply Firsts(CommandContext context)
+    /// <summary>What stands in the grid around a cell; its alliances under "alliance".</summary>
+    private static ScriptedReply Position(CommandContext context)
     {
-        var data = new JsonObject();
-        if (ByPower(context, RequireRealm(context)).FirstOrDefault() is { } leader)
+        RequireRealm(context);
+        int x = RequireCell(context.Int("x"));
+        int y = RequireCell(context.Int("y"));
+        return ScriptedReply.SuccessWithData(new JsonObject
         {
-            data[PlayerPower.ToString(System.Globalization.CultureInfo.InvariantCulture)] = new JsonObject
+            ["contains"] = Contents(context, x / ScriptedRealm.GridSize, y / ScriptedRealm.GridSize, "alliance"),
+        });
+    }
+
+    private static JsonObject Contents(CommandContext context, int gridX, int gridY, string alliancesKey)
+    {
+        var players = new JsonArray();
+        foreach (PlayerState player in RealmPlayers(context))
+        {
+            if (Home(player.Json) is { } home && Long(home, "x") / ScriptedRealm.GridSize == gridX && Long(home, "y") / ScriptedRealm.GridSize == gridY)
             {
-                ["results"] = new JsonArray(PlayerRules.PublicView(leader.Json)),
-            };
+                JsonObject view = PlayerRules.PublicView(player.Json);
+                view["cities"] = new JsonArray(new JsonObject
+                {
+                    ["type"] = "city", ["subtype"] = home["subtype"]?.DeepClone(), ["uid"] = home["uid"]?.DeepClone(),
+                    ["tag"] = home["tag"]?.DeepClone(), ["x"] = home["x"]?.DeepClone(), ["y"] = home["y"]?.DeepClone(),
+                });
+                players.Add(view);
+            }
         }
 
-        return ScriptedReply.SuccessWithData(data);
+        bool scripted = ScriptedRealm.IsScriptedGrid(gridX, gridY);
+        return new JsonObject
+        {
+            ["player"] = players,
+            ["location"] = scripted ? new JsonArray(ScriptedRealm.Of(context.World).Silo()) : new JsonArray(),
+            [alliancesKey] = scripted ? new JsonArray(ScriptedRealm.Alliance()) : new JsonArray(),
+        };
     }
 
-    /// <summary>The caller's friends of outside services: the server knows none.</summary>
-    private static ScriptedReply Friends(CommandContext context)
+    /// <summary>What carries a capturable title: no landmark stands in the realm, so only home cities that carry one.</summary>
+    private static ScriptedReply Capturable(CommandContext context)
     {
-        RequireType(context.Int("toplist"));
-        return ScriptedReply.SuccessWithData(new JsonObject { ["position"] = -1, ["results"] = new JsonArray() });
+        RequireRealm(context);
+        var players = new JsonArray([.. RealmPlayers(context)
+            .Where(p => Home(p.Json)?["capturable"] is JsonValue)
+            .Select(p => (JsonNode)PlayerRules.PublicView(p.Json))]);
+        return ScriptedReply.SuccessWithData(new JsonObject { ["locations"] = new JsonArray(), ["players"] = players });
     }
 
-    private static int RequireType(int type) =>
-        type is >= 0 and <= LastTopList ? type : throw new Refusal("No top list " + type);
+    private static ScriptedReply LocationList(CommandContext context, JsonObject[] locations)
+    {
+        RequireRealm(context);
+        return ScriptedReply.Success(new JsonArray([.. locations]));
+    }
+
+    /// <summary>The realm's players who hold a title, under "results".</summary>
+    private static ScriptedReply Titles(CommandContext context)
+    {
+        RequireRealm(context);
+        var results = new JsonArray();
+        foreach (PlayerState player in RealmPlayers(context).Where(p => p.Json["title"] is JsonObject))
+        {
+            JsonObject view = PlayerRules.PublicView(player.Json);
+            view["title"] = player.Json["title"]!.DeepClone();
+            results.Add(view);
+        }
+
+        return ScriptedReply.SuccessWithData(new JsonObject { ["results"] = results });
+    }
+
+    /// <summary>At most "quantity" locations of each subtype asked for.</summary>
+    private static ScriptedReply FindLocations(CommandContext context)
+    {
+        RequireRealm(context);
+        IReadOnlyList<string> subtypes = RequireSubtypes(context);
+        int quantity = context.Int("quantity");
+        return ScriptedReply.Success(Matching(context, subtypes, quantity));
+    }
+
+    /// <summary>The locations of the subtypes asked for around the home city, which must hold the scanning structure.</summary>
+    private static ScriptedReply Scan(CommandContext context)
+    {
+        IReadOnlyList<string> subtypes = RequireSubtypes(context);
+        if (Home(context.Player.Json) is not { } home || !Structures(home).Any(s => Text(s, "subtype") == ScanningStructure))
+        {
+            throw new Refusal("The home city has no " + ScanningStructure);
+        }
+
+        return ScriptedReply.Success(Matching(context, subtypes, int.MaxValue));
+    }
+
+    /// <summary>The realms a player may choose: the one realm; a page past the first is empty.</summary>
+    private static ScriptedReply Realms(CommandContext context)
+    {
+        int page = context.Int("page", 0);
+        if (page < 0)
+        {
+            throw new CommandParameterException("page", "is negative");
+        }
+
+        return ScriptedReply.SuccessWithData(new JsonObject { ["realms"] = page == 0 ? new JsonArray(ScriptedRealm.Record()) : new JsonArray() });
+    }
+
+    /// <summary>
+    /// A launch from the silo: the player's alliance holds it, the player's rank may activate locations,
+    /// it has a launch left and its cooldown has passed.
+    /// </summary>
+    private static ScriptedReply Launch(CommandContext context)
+    {
+        long siloUid = context.Long("location_uid");
+        context.Int("x");
+        context.Int("y");
+        long alliance = context.Player.AllianceUid ?? throw new Refusal("The player is in no alliance");
+        bool permitted = (context.Player.Json["alliance_rank"]?["permissions"] as JsonArray)?.OfType<JsonObject>()
+            .Any(p => Text(p, "subtype") == ActivatePermission) == true;
+        if (!permitted)
+        {
+            throw new Refusal("The player's rank may not activate locations");
+        }
+
+        if (siloUid != ScriptedRealm.SiloUid)
+        {
+            throw new Refusal("No silo " + siloUid, Refusal.LookupNotFound);
+        }
+
+        ScriptedRealm.Of(context.World).Launch(alliance, context.Now);
+        return ScriptedReply.Success();
+    }
+
+    private static JsonArray Matching(CommandContext context, IReadOnlyList<string> subtypes, int quantity)
+    {
+        JsonObject silo = ScriptedRealm.Of(context.World).Silo();
+        var found = new JsonArray();
+        foreach (string subtype in subtypes.Distinct())
+        {
+            if (quantity > 0 && Text(silo, "subtype") == subtype)
+            {
+                found.Add(silo.DeepClone());
+            }
+        }
+
+        return found;
+    }
+
+    private static IReadOnlyList<string> RequireSubtypes(CommandContext context) =>
+        context.Strings("location_subtypes[]") is { Count: > 0 } subtypes ? subtypes : throw new CommandParameterException("location_subtypes[]", "is missing");
+
+    private static JsonObject? Home(JsonObject player) =>
+        (player["cities"] as JsonArray)?.OfType<JsonObject>().FirstOrDefault(c => Long(c, "tag") == 1) ?? (player["cities"] as JsonArray)?.OfType<JsonObject>().FirstOrDefault();
+
+    private static List<PlayerState> RealmPlayers(CommandContext context) =>
+        [.. context.World.AllPlayerUids()
+            .Select(uid => uid == context.Player.Uid ? context.Player : context.OtherPlayer(uid))
+            .Where(p => Long(p.Json, "realm") == ScriptedRealm.RealmUid)];
+
+    private static int RequireGrid(int value) =>
+        value >= 0 && value < ScriptedRealm.GridDimension ? value : throw new Refusal("No grid " + value);
+
+    private static int RequireCell(int value) =>
+        value >= 0 && value < ScriptedRealm.Size ? value : throw new Refusal("No cell " + value);
 
     private static long RequireRealm(CommandContext context)
     {
         long realm = context.Long("realm_uid");
-        return realm > 0 ? realm : throw new Refusal("No realm " + realm);
+        return realm == ScriptedRealm.RealmUid ? realm : throw new Refusal("No realm " + realm, realm > 0 ? Refusal.LookupNotFound : Refusal.Sync);
     }
-
-    private static List<PlayerState> ByPower(CommandContext context, long realm) =>
-        [.. context.World.AllPlayerUids()
-            .Select(uid => uid == context.Player.Uid ? context.Player : context.OtherPlayer(uid))
-            .Where(p => Long(p.Json, "realm") == realm)
-            .OrderByDescending(p => Long(p.Json, "power"))
-            .ThenBy(p => p.Uid)];
 }

@@ -13,6 +13,8 @@ internal static class RuleFamilies
         StructureRules.Register(table);
         ItemRules.Register(table);
         RealmRules.Register(table);
+        RankingRules.Register(table);
+        ChallengeRules.Register(table);
         PreferenceRules.Register(table);
         AllianceLookupRules.Register(table);
         AllianceRules.Register(table);

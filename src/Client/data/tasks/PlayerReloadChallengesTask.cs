@@ -39,14 +39,15 @@ public class PlayerReloadChallengesTask : BaseTask
             return;
         }
 
-        if (fields.challenge_contrib != null)
+        // An empty array parses to no documents, yet it says the player has none now: the list is emptied all the same.
+        if (result.Get("challenge_contrib") is JsonArray)
         {
             List<ChallengeContrib> contributions = player.GetChallengeContributions();
             contributions.Clear();
             contributions.AddRange(PlayerFieldsReader.Convert<ChallengeContrib>(fields.challenge_contrib));
         }
 
-        if (fields._overwrites != null)
+        if (result.Get("_overwrites") is JsonArray)
         {
             List<Overwrite> overwrites = player.Overwrites ?? [];
             overwrites.Clear();

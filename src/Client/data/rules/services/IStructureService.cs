@@ -13,6 +13,9 @@ public interface IStructureService
 
     string? GetRallyStructureSubtype();
 
+    /// <summary>The structure whose presence in the home city lets the player scan the world map; none in a game without one.</summary>
+    string? GetScanningStructureSubtype() => null;
+
     bool IsHospital(Structure structure);
 
     bool IsShelter(Structure structure);

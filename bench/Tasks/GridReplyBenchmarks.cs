@@ -1,0 +1,147 @@
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using BenchmarkDotNet.Attributes;
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Tasks;
+using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Framework.Json;
+using Zorvikar.Client.Framework.Messaging;
+
+namespace Zorvikar.Bench.Tasks;
+
+/// <summary>
+/// A "/realm/grid" reply of 50 players, 100 locations, 5 alliances of 2 nodes each and its 2,500-token
+/// "control" string, read as the grid task's worker reads it (the reply text into its JSON, then the grid,
+/// its players, locations, nodes and territory), beside a bare
+/// <see cref="JsonDocument.Parse(string, JsonDocumentOptions)"/> of the same text.
+/// </summary>
+[MemoryDiagnoser]
+[MedianColumn]
+public class GridReplyBenchmarks
+{
+    private readonly string documentsPath = Path.Combine(Path.GetTempPath(), "zorvikar-bench-grid-" + Guid.NewGuid() + ".json");
+    private GameManager? game;
+    private string reply = "";
+    private RealmGridReader reader = null!;
+    private JsonNode? tree;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        GameClient.Reset();
+        game = new GameManager();
+        MoldManager molds = MoldManagerInit.Init();
+        File.WriteAllText(documentsPath, """{"currency": {"_subtypes": {"currency3": {}}}}""");
+        game.SetMoldManager(molds);
+        GameClient.SetManager(game);
+        if (!molds.ParseMolds(documentsPath))
+        {
+            throw new InvalidOperationException("The bench documents did not load");
+        }
+
+        reply = MakeReply();
+        tree = JsonUtils.ConvertToJsonData(reply);
+        reader = new RealmGridReader(1, 2, 2, 0, playerUid: 1000, playerRealmUid: 1, playerAllianceUid: 9101);
+        RealmGridData check = reader.ReadGrid(tree);
+        if (check.players?.Count != 49 || check.Locations.Count != 100 || check.territoryNodes?.Count != 10 || check.territory == null)
+        {
+            throw new InvalidOperationException("The bench grid did not read whole");
+        }
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        game?.Dispose();
+        MessageHandler.Instance().ProcessQueue();
+        GameClient.Reset();
+        File.Delete(documentsPath);
+    }
+
+    [Benchmark(Baseline = true)]
+    public int BareParse()
+    {
+        using JsonDocument document = JsonDocument.Parse(reply);
+        return (int)document.RootElement.ValueKind;
+    }
+
+    /// <summary>The reply text into the tree every command reply becomes before its task reads it.</summary>
+    [Benchmark]
+    public int ReplyTree() => JsonUtils.ConvertToJsonData(reply)!["data"]!["control"]!.GetValue<string>().Length;
+
+    /// <summary>The whole of it: the reply text into its tree, then the worker's read.</summary>
+    [Benchmark]
+    public int GridReply() => reader.ReadGrid(JsonUtils.ConvertToJsonData(reply)).Locations.Count;
+
+    /// <summary>The worker's own read, over a tree already parsed and walked once.</summary>
+    [Benchmark]
+    public int WorkerRead() => reader.ReadGrid(tree).Locations.Count;
+
+    private static string MakeReply()
+    {
+        var players = new JsonArray();
+        for (int p = 0; p < 50; p++)
+        {
+            players.Add(new JsonObject
+            {
+                ["type"] = "player", ["subtype"] = "player", ["uid"] = 1000 + p, ["name"] = "Player " + p, ["language"] = "en-US", ["power"] = 1500 * p, ["realm"] = 1,
+                ["alliance"] = 9100 + (p % 5), ["core_level"] = 3 + (p % 10),
+                ["cities"] = new JsonArray(new JsonObject { ["type"] = "city", ["subtype"] = "home", ["uid"] = 5000 + p, ["tag"] = 1, ["x"] = 100 + p, ["y"] = 100 + (p % 50) }),
+            });
+        }
+
+        var locations = new JsonArray();
+        for (int l = 0; l < 100; l++)
+        {
+            locations.Add(new JsonObject
+            {
+                ["type"] = "location", ["subtype"] = l % 2 == 0 ? "lair_1" : "resource_farm", ["uid"] = 20000 + l, ["x"] = 100 + (l % 50), ["y"] = 100 + (l / 2),
+                ["level"] = 1 + (l % 5), ["activates"] = 0, ["last_active_ts"] = 0,
+            });
+        }
+
+        var alliances = new JsonArray();
+        for (int a = 0; a < 5; a++)
+        {
+            var nodes = new JsonArray();
+            for (int n = 0; n < 2; n++)
+            {
+                nodes.Add(new JsonObject { ["type"] = "territory_node", ["subtype"] = "territory_node", ["uid"] = 8000 + (a * 10) + n, ["x"] = 105 + (a * 8), ["y"] = 110 + (n * 20), ["level"] = 1 });
+            }
+
+            alliances.Add(new JsonObject { ["type"] = "alliance", ["subtype"] = "alliance", ["uid"] = 9100 + a, ["name"] = "Alliance " + a, ["tag"] = "A" + a, ["nodes"] = nodes });
+        }
+
+        var control = new StringBuilder();
+        for (int i = 0; i < 2500; i++)
+        {
+            if (i > 0)
+            {
+                control.Append(',');
+            }
+
+            // A third of the cells nobody's, the rest held by the five alliances, every seventh cut off from supply.
+            if (i % 3 != 0)
+            {
+                control.Append(9100 + (i % 5));
+                if (i % 7 == 0)
+                {
+                    control.Append(".1");
+                }
+            }
+        }
+
+        return new JsonObject
+        {
+            ["type"] = "success", ["time"] = 1767225600,
+            ["data"] = new JsonObject
+            {
+                ["request_id"] = 7,
+                ["contains"] = new JsonObject { ["player"] = players, ["location"] = locations, ["alliances"] = alliances },
+                ["control"] = control.ToString(),
+            },
+        }.ToJsonString();
+    }
+}

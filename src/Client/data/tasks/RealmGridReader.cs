@@ -1,0 +1,258 @@
+using System.Buffers;
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Documents.Alliances;
+using Zorvikar.Client.Data.Documents.Realms;
+using Zorvikar.Client.Data.Model.Alliances;
+using Zorvikar.Client.Data.Model.Locations;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Model.Realms;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Framework.Json;
+using Zorvikar.Client.Framework.Logging;
+
+namespace Zorvikar.Client.Data.Tasks;
+
+/// <summary>
+/// Reads a grid or position reply into a <see cref="RealmGridData"/>, on a pool thread: it reads the reply, the
+/// documents and the player's uid, realm and alliance taken when the request was answered, and builds new
+/// objects only. A reply it cannot read throws; the task logs it.
+/// </summary>
+public sealed class RealmGridReader
+{
+    private readonly long realmUid;
+    private readonly int x;
+    private readonly int y;
+    private readonly long requestTime;
+    private readonly long playerUid;
+    private readonly long playerAllianceUid;
+
+    /// <param name="playerUid">The current player's uid, or -1 without one.</param>
+    /// <param name="playerRealmUid">The current player's realm: its alliance's tiles are friendly only in its own realm.</param>
+    public RealmGridReader(long realmUid, int x, int y, long requestTime, long playerUid, long playerRealmUid, long playerAllianceUid)
+    {
+        this.realmUid = realmUid;
+        this.x = x;
+        this.y = y;
+        this.requestTime = requestTime;
+        this.playerUid = playerUid;
+        this.playerAllianceUid = playerRealmUid == realmUid ? playerAllianceUid : 0;
+    }
+
+    /// <summary>The reader for the current player, as the main thread sees it now.</summary>
+    public static RealmGridReader ForCurrentPlayer(long realmUid, int x, int y, long requestTime)
+    {
+        Player? player = Player.GetCurrentPlayer();
+        return new RealmGridReader(realmUid, x, y, requestTime, player?.GetUniqueId() ?? -1, player?.GetRealmUid() ?? 0, player?.GetAllianceUid() ?? 0);
+    }
+
+    /// <summary>A grid reply: the other players, the locations, the alliances' nodes (each told its alliance) and the territory.</summary>
+    public RealmGridData ReadGrid(JsonNode? reply)
+    {
+        JsonObject data = reply?["data"] as JsonObject ?? throw new FormatException("The grid reply has no data");
+        var grid = Read(data, skipSelf: true, "alliances", tellNodes: true);
+        if (data["control"] is JsonValue control && control.TryGetValue(out string? text))
+        {
+            grid.territory = new TerritoryChunk(x, y, SharedRealmDefines.GridSize, ReadTerritory(text, playerAllianceUid));
+        }
+
+        return grid;
+    }
+
+    /// <summary>A position reply: every player, the current one too, and the nodes as they come; no territory.</summary>
+    public RealmGridData ReadPosition(JsonNode? reply)
+    {
+        JsonObject data = reply?["data"] as JsonObject ?? throw new FormatException("The position reply has no data");
+        return Read(data, skipSelf: false, "alliance", tellNodes: false);
+    }
+
+    /// <summary>
+    /// The tiles of a "control" string, one token per tile between the commas; more tokens than tiles, or a
+    /// token that is no number, throws.
+    /// </summary>
+    public static TerritoryTile?[] ReadTerritory(string control, long playerAllianceUid)
+    {
+        ArgumentNullException.ThrowIfNull(control);
+        var tiles = new TerritoryTile?[SharedRealmDefines.GridSize * SharedRealmDefines.GridSize];
+        ReadOnlySpan<char> rest = control;
+        int index = 0;
+        while (true)
+        {
+            int comma = rest.IndexOf(',');
+            ReadOnlySpan<char> token = comma < 0 ? rest : rest[..comma];
+            if (index >= tiles.Length)
+            {
+                throw new FormatException("The territory holds more than " + tiles.Length + " tiles");
+            }
+
+            tiles[index++] = ReadToken(token, playerAllianceUid);
+            if (comma < 0)
+            {
+                return tiles;
+            }
+
+            rest = rest[(comma + 1)..];
+        }
+    }
+
+    /// <summary>
+    /// One tile: empty is the neutral tile; "uid" an alliance's supplying tile; "uid.f" the same, without
+    /// supply when f is 1, and neutral for a uid below 1.
+    /// </summary>
+    public static TerritoryTile ReadToken(ReadOnlySpan<char> token, long playerAllianceUid)
+    {
+        if (token.IsEmpty)
+        {
+            return TerritoryTile.Empty;
+        }
+
+        int point = token.IndexOf('.');
+        if (point < 0)
+        {
+            long uid = long.Parse(token, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
+            return new TerritoryTile(uid, true, uid > 0 && uid == playerAllianceUid);
+        }
+
+        if (point == token.Length - 1)
+        {
+            throw new FormatException("A territory token ends with its point");
+        }
+
+        long alliance = long.Parse(token[..point], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
+        return alliance > 0 ? new TerritoryTile(alliance, token[point + 1] != '1', alliance == playerAllianceUid) : TerritoryTile.Empty;
+    }
+
+    private RealmGridData Read(JsonObject data, bool skipSelf, string alliancesKey, bool tellNodes)
+    {
+        var grid = new RealmGridData(realmUid, x, y, requestTime);
+        if (Contents(data["contains"]) is not { } contains)
+        {
+            return grid;
+        }
+
+        if (contains.TryGetProperty("player", out JsonElement players) && players.ValueKind == JsonValueKind.Array)
+        {
+            grid.players = ReadPlayers(players, skipSelf);
+        }
+
+        if (contains.TryGetProperty("location", out JsonElement locations) && ReadList<Location, LocationMold>(locations) is { } list)
+        {
+            grid.Locations = list;
+        }
+
+        if (contains.TryGetProperty(alliancesKey, out JsonElement alliances))
+        {
+            var nodes = new List<TerritoryNode>();
+            foreach (Alliance alliance in ReadList<Alliance, AllianceMold>(alliances) ?? [])
+            {
+                foreach (TerritoryNode node in alliance.GetTerritoryNodes())
+                {
+                    if (tellNodes)
+                    {
+                        node.SetAlliance(alliance);
+                    }
+
+                    nodes.Add(node);
+                }
+            }
+
+            grid.territoryNodes = nodes;
+        }
+
+        return grid;
+    }
+
+    /// <summary>
+    /// The contents as a document of their own. A tree parsed from the reply is walked lazily, and its first
+    /// walk costs more than writing the untouched part out and reading it back as one document, whose
+    /// elements the document key walk reads directly. The document is not disposed: documents read from it
+    /// may keep views of it for their lazy parts.
+    /// </summary>
+    private static JsonElement? Contents(JsonNode? contains)
+    {
+        if (contains is not JsonObject)
+        {
+            return null;
+        }
+
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(buffer))
+        {
+            contains.WriteTo(writer);
+        }
+
+        return JsonDocument.Parse(buffer.WrittenMemory).RootElement;
+    }
+
+    private List<Player>? ReadPlayers(JsonElement players, bool skipSelf)
+    {
+        IMoldCreator? creator = StaticMoldManager.Instance.GetMoldCreator("player");
+        MoldManager? molds = MoldManager.Get();
+        if (creator == null || molds == null)
+        {
+            FrameworkLogger.Error("Player mold creator was missing");
+            return null;
+        }
+
+        var list = new List<Player>(players.GetArrayLength());
+        foreach (JsonElement element in players.EnumerateArray())
+        {
+            if (skipSelf && ReadUid(element) == playerUid)
+            {
+                continue;
+            }
+
+            JsonGameMold document = creator.CreateMold();
+            JsonParserUtils.ParseObject(molds, document, new JsonData(element));
+            if (creator.Convert(document) is Player player)
+            {
+                list.Add(player);
+            }
+        }
+
+        return list;
+    }
+
+    /// <summary>As the list helper reads a reply's array: each object over a copy of the document of its "subtype", converted.</summary>
+    private static List<T>? ReadList<T, M>(JsonElement array)
+        where M : JsonGameMold
+    {
+        if (array.ValueKind != JsonValueKind.Array)
+        {
+            return null;
+        }
+
+        IMoldCreator? creator = StaticMoldManager.Instance.GetMoldCreator(typeof(M));
+        MoldManager? molds = MoldManager.Get();
+        if (creator == null || molds == null)
+        {
+            FrameworkLogger.Error("Mold Creator missing for type: " + typeof(M).Name);
+            return null;
+        }
+
+        var list = new List<T>(array.GetArrayLength());
+        foreach (JsonElement element in array.EnumerateArray())
+        {
+            if (element.ValueKind != JsonValueKind.Object)
+            {
+                continue;
+            }
+
+            string? subtype = element.TryGetProperty("subtype", out JsonElement value) && value.ValueKind == JsonValueKind.String ? value.GetString() : null;
+            if (molds.CloneMold<M>(subtype) is { } document)
+            {
+                JsonParserUtils.ParseObject(molds, document, new JsonData(element));
+                list.Add((T)creator.Convert(document)!);
+            }
+        }
+
+        return list;
+    }
+
+    private static long ReadUid(JsonElement element) =>
+        element.ValueKind == JsonValueKind.Object && element.TryGetProperty(RealmRetrieveGridTask.UidVariable, out JsonElement value)
+            && value.ValueKind == JsonValueKind.Number && value.TryGetInt64(out long uid) ? uid : -1;
+}

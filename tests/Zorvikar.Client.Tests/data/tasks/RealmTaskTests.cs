@@ -1,0 +1,302 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model.Locations;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Model.Realms;
+using Zorvikar.Client.Data.Model.Silos;
+using Zorvikar.Client.Data.Tasks;
+using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Tests.Data.Model.Fixtures;
+using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
+
+namespace Zorvikar.Client.Tests.Data.Tasks;
+
+/// <summary>The realm requests: grid bounds and territory tokens, the grid and position readers, the lists and the silo launch.</summary>
+[Collection(ModelTestCollection.Name)]
+public sealed class RealmTaskTests : IDisposable
+{
+    private readonly PlayerWorld world = new("""{"counter": {"quantity": 0, "_subtypes": {"visited_realm": {}}}}""");
+    private readonly TaskWire wire;
+
+    public RealmTaskTests()
+    {
+        wire = new TaskWire(world);
+    }
+
+    public void Dispose() => world.Dispose();
+
+    [Theory]
+    [InlineData("", 0L, false, false)]
+    [InlineData("42", 42L, true, true)]
+    [InlineData("42.1", 42L, false, true)]
+    [InlineData("42.0", 42L, true, true)]
+    [InlineData("0.1", 0L, false, false)]
+    [InlineData("0", 0L, true, false)]
+    [InlineData("43", 43L, true, false)]
+    public void ATerritoryTokenGivesItsAllianceSupplyAndFriendliness(string token, long alliance, bool supply, bool friendly)
+    {
+        TerritoryTile tile = RealmGridReader.ReadToken(token, playerAllianceUid: 42);
+
+        Assert.Equal((alliance, supply, friendly, false), (tile.allianceUid, tile.supply, tile.friendly, tile.locked));
+        if (token is "" or "0.1")
+        {
+            Assert.Equal(TerritoryTile.Empty, tile);
+        }
+    }
+
+    [Theory]
+    [InlineData("42.")]
+    [InlineData("x")]
+    [InlineData("4x.1")]
+    public void ATokenThatDoesNotReadFailsThePars(string token)
+    {
+        Assert.ThrowsAny<FormatException>(() => RealmGridReader.ReadTerritory("1," + token, 0));
+    }
+
+    [Fact]
+    public void AControlStringFillsItsTilesInOrderAndMoreTokensThanTilesFail()
+    {
+        TerritoryTile?[] tiles = RealmGridReader.ReadTerritory("5,,6.1,", 0);
+
+        Assert.Equal([new TerritoryTile(5), TerritoryTile.Empty, new TerritoryTile(6, false), TerritoryTile.Empty, null], tiles[..5]);
+        Assert.Throws<FormatException>(() => RealmGridReader.ReadTerritory(string.Join(',', Enumerable.Repeat("1", 2501)), 0));
+    }
+
+    [Theory]
+    [InlineData(10, 10, true)]
+    [InlineData(11, 0, false)]
+    [InlineData(0, 11, false)]
+    [InlineData(-1, 0, false)]
+    public void WithoutARealmRecordAGridMustLieInElevenGridsASide(int x, int y, bool valid)
+    {
+        world.Login();
+
+        Assert.Equal(valid, new RealmRetrieveGridTask(null, 3021, x, y).Validate());
+        Assert.False(new RealmRetrieveGridTask(null, 0, 0, 0).Validate());
+    }
+
+    [Theory]
+    [InlineData(549, 0, true)]
+    [InlineData(550, 0, false)]
+    [InlineData(0, 549, true)]
+    public void WithoutARealmRecordAPositionMustLieInFiveHundredAndFiftyCellsASide(int x, int y, bool valid)
+    {
+        world.Login();
+
+        Assert.Equal(valid, new RealmRetrievePositionTask(null, 3021, x, y).Validate());
+    }
+
+    [Fact]
+    public void TheGridLeavesOutTheCurrentPlayerAndThePositionKeepsIt()
+    {
+        const string reply = """
+            {"data": {"contains": {
+              "player": [{"uid": 7001, "name": "Me"}, {"uid": 7002, "name": "Other"}],
+              "location": [{"subtype": "missile_silo", "uid": 40, "x": 3, "y": 4}],
+              "alliances": [{"subtype": "alliance", "uid": 42, "nodes": [{"uid": 1, "x": 5, "y": 5}, {"uid": 2, "x": 6, "y": 5}]}],
+              "alliance": [{"subtype": "alliance", "uid": 42, "nodes": [{"uid": 3, "x": 5, "y": 5}]}]},
+             "control": "42,42.1"}}
+            """;
+        world.Login();
+        var reader = new RealmGridReader(3021, 1, 2, 99, playerUid: 7001, playerRealmUid: 3021, playerAllianceUid: 42);
+
+        RealmGridData grid = reader.ReadGrid(JsonNode.Parse(reply));
+        RealmGridData position = reader.ReadPosition(JsonNode.Parse(reply));
+
+        Assert.Equal(["Other"], grid.players!.Select(p => p.Name));
+        Assert.Equal(["Me", "Other"], position.players!.Select(p => p.Name));
+        Assert.Equal((3021L, 50, 100, 99L), (grid.realmUid, grid.relativeTileX, grid.relativeTileY, grid.requestTime));
+        Assert.Equal(3021L, Assert.Single(grid.Locations).Realm);
+        Assert.NotNull(grid.GetLocationAt(3, 4));
+        Assert.Equal([1L, 2L], grid.territoryNodes!.Select(n => n.UniqueId));
+        Assert.All(grid.territoryNodes!, n => Assert.Equal(42L, n.GetAlliance()!.GetUniqueId()));
+        Assert.Equal([3L], position.territoryNodes!.Select(n => n.UniqueId));
+        Assert.Equal(new TerritoryTile(42, true, true), grid.territory!.GetTile(0, 0));
+        Assert.Null(position.territory);
+    }
+
+    [Fact]
+    public void APlayerOfAnotherRealmSeesNoFriendlyTile()
+    {
+        var reader = new RealmGridReader(3021, 0, 0, 0, playerUid: 7001, playerRealmUid: 9, playerAllianceUid: 42);
+
+        RealmGridData grid = reader.ReadGrid(JsonNode.Parse("""{"data": {"contains": {}, "control": "42,42.0"}}"""));
+
+        Assert.All(grid.territory!.territory[..2], tile => Assert.False(tile!.Value.friendly));
+        Assert.Null(grid.territoryNodes);
+        Assert.Null(grid.players);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("""{"data": {"contains": {}, "control": "1,x"}}""")]
+    [InlineData("""{"type": "success"}""")]
+    public void ARefusalOrAGridReplyThatDoesNotReadAnswersTheGridQueueEmpty(string? reply)
+    {
+        world.Login();
+        var task = new RealmRetrieveGridTask(null, 3021, 1, 1);
+        var senders = new List<object?>();
+        int territories = 0;
+        task.GridResponseEvent += (sender, _) => senders.Add(sender);
+        task.TerritoryResponseEvent += (_, _) => territories++;
+
+        var command = wire.Send(task);
+        if (reply == null)
+        {
+            wire.Refuse(command);
+        }
+        else
+        {
+            command.OnResponse(new Zorvikar.Client.Framework.Commands.NetCommandRequest(1, -1, command) { JsonData = JsonNode.Parse(reply) });
+            DispatchUntil(() => senders.Count > 0);
+        }
+
+        Assert.Equal([null], senders);
+        Assert.Equal(0, territories);
+    }
+
+    [Fact]
+    public void AGridReplyRaisesTheGridThenItsTerritoryAndCountsTheFirstVisitOnce()
+    {
+        Player player = world.Login();
+        var heard = new List<string>();
+        for (int i = 0; i < 2; i++)
+        {
+            var task = new RealmRetrieveGridTask(null, 3021, 1, 1);
+            task.GridResponseEvent += (sender, _) => heard.Add(sender is RealmGridData ? "grid" : "none");
+            task.TerritoryResponseEvent += (sender, _) => heard.Add(sender is TerritoryChunk ? "territory" : "none");
+            var command = wire.Send(task);
+            command.OnResponse(new Zorvikar.Client.Framework.Commands.NetCommandRequest(1, -1, command)
+            {
+                JsonData = JsonNode.Parse("""{"data": {"contains": {"player": []}, "control": "1"}}"""),
+            });
+            DispatchUntil(() => heard.Count == 2 * (i + 1));
+            Assert.Equal(("/realm/grid", "realm_uid=3021&grid_x=1&grid_y=1"), (command.Command, command.Params));
+        }
+
+        Assert.Equal(["grid", "territory", "grid", "territory"], heard);
+        Assert.Equal(1, player.GetCounterQuantity(SharedCounterDefines.VisitRealmCounterKey));
+    }
+
+    [Theory]
+    [InlineData(2, "page=2")]
+    [InlineData(-1, "")]
+    public void TheRealmListArrivesInUidOrderWithItsPage(int page, string parameters)
+    {
+        world.Login();
+        var task = new RealmListTask(page);
+        RealmListEventArgs? answer = null;
+        task.OnRealmsReceived += (_, e) => answer = e;
+
+        var command = wire.Send(task);
+        wire.Answer(command, """{"data": {"realms": [{"subtype": "realm", "uid": 7}, {"subtype": "realm", "uid": 3}, {"subtype": "realm", "uid": 5}]}}""");
+
+        Assert.Equal(("/player/realms", parameters), (command.Command, command.Params ?? ""));
+        Assert.Equal([3L, 5L, 7L], answer!.realms.Select(r => r.UniqueId));
+        Assert.Equal(page, answer.pageNum);
+    }
+
+    [Fact]
+    public void CapturablesAreTheLocationsThenThePlayersAndTitlesNeedTheirResults()
+    {
+        world.Login();
+        var capturables = new RealmRetrieveCapturableTask(3021);
+        var titles = new RealmRetrieveTitlesTask(3021);
+        List<Capturable>? received = null;
+        int titleAnswers = 0;
+        capturables.OnCapturablesReceived += (sender, _) => received = (List<Capturable>?)sender;
+        titles.TitlesReceivedEvent += (_, _) => titleAnswers++;
+
+        wire.Answer(wire.Send(capturables), """{"data": {"locations": [{"subtype": "wonder_a", "uid": 1}], "players": [{"subtype": "player", "uid": 5}]}}""");
+        wire.Answer(wire.Send(titles), """{"data": {}}""");
+
+        Assert.Equal(["wonder_a"], received!.Where(c => c.Location != null).Select(c => c.Subtype));
+        Assert.Equal([5L], received!.Where(c => c.Player != null).Select(c => c.Player!.GetUniqueId()));
+        Assert.Equal("wonder_a", received![0].Subtype);
+        Assert.Equal(0, titleAnswers);
+        Assert.Contains("Request data invalid: Titles", world.Log.Messages);
+    }
+
+    [Fact]
+    public void ASearchSendsItsSubtypesInOrderWarnsOfALargeQuantityAndAnswersWithoutAList()
+    {
+        world.Login();
+        var task = new FindLocationTask(3021, ["lair", "silo"], 12);
+        var answers = new List<object?>();
+        task.OnLocationsReceived += (sender, _) => answers.Add(sender);
+
+        var command = wire.Send(task);
+        wire.Answer(command, """{"data": {"result": {}}}""");
+
+        Assert.Equal("realm_uid=3021&location_subtypes%5B%5D=lair&location_subtypes%5B%5D=silo&quantity=12", command.Params);
+        Assert.Equal([null], answers);
+        Assert.Contains("Quantity is larger than location limit", world.Log.Warnings);
+        Assert.False(new FindLocationTask(3021, [], 1).Validate());
+        Assert.False(new LocationScanTask(new[] { "lair" }).Validate());
+    }
+
+    public static TheoryData<int, long, bool> LaunchCases => new()
+    {
+        { 0, 0, false },
+        { 2, 0, true },
+        { -1, 0, true },
+        { 2, PlayerWorld.ServerTime - 100, false },
+        { 2, PlayerWorld.ServerTime - 3600, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(LaunchCases))]
+    public void ASiloLaunchesWithALaunchLeftOnceItsCooldownPassed(int activates, long lastActivated, bool valid)
+    {
+        LaunchingPlayer();
+        Location silo = Silo(activates, lastActivated);
+
+        Assert.Equal(valid, new LaunchNukeTask(silo, 1, 2).Validate());
+    }
+
+    [Fact]
+    public void ALaunchIsCountedAtOnceGivenBackOnARefusalAndAnnouncedOnSuccess()
+    {
+        LaunchingPlayer();
+        var launches = new List<SecurableEventArgs>();
+        world.Events.SecurableEvent += (_, e) => launches.Add(e);
+        Location silo = Silo(2, 0);
+
+        var refused = wire.Send(new LaunchNukeTask(silo, 1, 2));
+        Assert.Equal((1, PlayerWorld.ServerTime), (silo.Activates, silo.LastActivateTime));
+        wire.Refuse(refused);
+        Assert.Equal((2, 0L), (silo.Activates, silo.LastActivateTime));
+        wire.Answer(wire.Send(new LaunchNukeTask(silo, 1, 2)), """{"data": {}}""");
+        world.Dispatch();
+
+        Assert.Equal(("/alliance/activate_location", "location_uid=40&x=1&y=2", true), (refused.Command, refused.Params, refused.RecoverableSyncError));
+        SecurableLaunchEventArgs launch = Assert.IsType<SecurableLaunchEventArgs>(Assert.Single(launches));
+        Assert.Equal((SecurableEventType.LaunchNuke, 1, 2, silo), (launch.eventType, launch.targetX, launch.targetY, launch.silo!.GetLocation()));
+        Assert.Equal(1, silo.Activates);
+    }
+
+    [Fact]
+    public void ALaunchNeedsTheRanksPermission()
+    {
+        world.Login();
+
+        Assert.False(new LaunchNukeTask(Silo(2, 0), 1, 2).Validate());
+    }
+
+    private void LaunchingPlayer() => world.Login(PlayerWorld.SnapshotWith(("alliance_rank", JsonNode.Parse(
+        """{"subtype": "rank_officer", "position": 2, "permissions": [{"subtype": "activate_location"}]}"""))));
+
+    private static Location Silo(int activates, long lastActivated) =>
+        new("location", "missile_silo") { UniqueId = 40, Activates = activates, LastActivateTime = lastActivated, ActivateCooldown = 3600, Realm = 3021 };
+
+    private void DispatchUntil(Func<bool> condition)
+    {
+        // The reply is read on a pool thread; its answer arrives on a later dispatch.
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            world.Dispatch();
+            return condition();
+        }, TimeSpan.FromSeconds(20)), "the grid's answer");
+    }
+}

@@ -1,0 +1,83 @@
+using System.Text.Json.Nodes;
+
+namespace Zorvikar.LocalServer.Tests.Rules;
+
+/// <summary>Collects checked against the server's copy of the contribution and its challenge, and the challenge's ranking.</summary>
+public sealed class ChallengeRulesTests : IAsyncLifetime
+{
+    private const long Day = 86400;
+
+    private readonly LocalGameServer server = new();
+
+    public Task InitializeAsync()
+    {
+        server.Start();
+        return Task.CompletedTask;
+    }
+
+    public Task DisposeAsync() => server.StopAsync();
+
+    [Fact]
+    public async Task TheReachedTiersArePaidOnceAndThePositionOnce()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        long before = Currency("currency4");
+
+        JsonObject tiers = await client.SendAsync("/challenge/collect_tiers?challenge_uid=4501");
+        JsonObject again = await client.SendAsync("/challenge/collect_tiers?challenge_uid=4501");
+        JsonObject position = await client.SendAsync("/challenge/collect_position?challenge_uid=4501");
+        JsonObject positionAgain = await client.SendAsync("/challenge/collect_position?challenge_uid=4501");
+
+        Assert.Equal(["currency3", "currency4"], tiers["data"]!["result"]!["currencies"]!.AsArray().Select(c => (string)c!["subtype"]!));
+        Assert.Equal(before + 300, Currency("currency4"));
+        Assert.Equal(1, (int)Contribution()["claimed_tier"]!);
+        Assert.Equal(10051, RuleCall.Error(again));
+        Assert.Null(RuleCall.Error(position));
+        Assert.True((bool)Contribution()["claimed_position"]!);
+        Assert.Equal(10051, RuleCall.Error(positionAgain));
+    }
+
+    [Theory]
+    [InlineData(1, 0, false)]
+    [InlineData(-8, 0, false)]
+    [InlineData(-1, -1, false)]
+    [InlineData(-1, 0, true)]
+    public async Task TiersArePaidBetweenTheEndAndTheCollectionTimeOnceThePositionsAreIn(long endDays, long positionOffset, bool paid)
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        long end = server.UnixNow + (endDays * Day);
+        server.World.Update(server.World.FindPlayer(1001)!, state =>
+        {
+            var contribution = state["challenge_contrib"]![0]!;
+            contribution["end_ts"] = end;
+            contribution["position_ts"] = end + positionOffset;
+        });
+
+        JsonObject reply = await client.SendAsync("/challenge/collect_tiers?challenge_uid=4501");
+
+        Assert.Equal(paid ? null : 10051, RuleCall.Error(reply));
+        Assert.Equal(paid ? 1 : -1, (int)Contribution()["claimed_tier"]!);
+    }
+
+    [Fact]
+    public async Task TheRankingHoldsTheContributorsAndTheAllianceContributionsNeedAnAlliance()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        server.World.Update(server.World.FindOrMakePlayer(1002)!, state =>
+            state["challenge_contrib"] = new JsonArray(new JsonObject { ["challenge"] = 4501, ["points"] = 5000 }));
+
+        JsonObject ranking = await client.SendAsync("/challenge/toplist?challenge_uid=4501&realm_uid=1");
+        JsonObject contributions = await client.SendAsync("/challenge/alliance_contrib?challenge_uid=4501");
+
+        Assert.Equal([(1002L, 1, 5000L), (1001L, 2, 1200L)],
+            ranking["data"]!["results"]!.AsArray().Select(p => ((long)p!["uid"]!, (int)p["_position"]!, (long)p["_points"]!)));
+        Assert.Equal(2, (int)ranking["data"]!["position"]!);
+        Assert.Equal(10051, RuleCall.Error(contributions));
+        Assert.Equal(10051, RuleCall.Error(await client.SendAsync("/challenge/toplist?challenge_uid=5&realm_uid=1")));
+    }
+
+    private JsonObject Contribution() => server.World.FindPlayer(1001)!.Copy()["challenge_contrib"]![0]!.AsObject();
+
+    private long Currency(string subtype) =>
+        (long)server.World.FindPlayer(1001)!.Copy()["currencies"]!.AsArray().Single(c => (string)c!["subtype"]! == subtype)!["quantity"]!;
+}

@@ -1,0 +1,88 @@
+using System.Text.Json.Nodes;
+
+namespace Zorvikar.LocalServer.Tests.Rules;
+
+/// <summary>The top lists, friends' lists and leaders the server ranks from its players and their alliances.</summary>
+public sealed class RankingRulesTests : IAsyncLifetime
+{
+    private readonly LocalGameServer server = new();
+
+    public Task InitializeAsync()
+    {
+        server.Start();
+        server.World.AddAlliance(new JsonObject { ["type"] = "alliance", ["subtype"] = "alliance", ["uid"] = 77, ["name"] = "Seventy", ["territory"] = 12 });
+        server.World.AddAlliance(new JsonObject { ["type"] = "alliance", ["subtype"] = "alliance", ["uid"] = 88, ["name"] = "Eighty" });
+        Set(1001, state => state["alliance"] = 88);
+        Set(1002, state => state["alliance"] = 77);
+        Set(1003, state =>
+        {
+            state["alliance"] = 77;
+            state["counters"] = new JsonArray(new JsonObject { ["subtype"] = "combat_wins", ["quantity"] = 4 });
+        });
+        return Task.CompletedTask;
+    }
+
+    public Task DisposeAsync() => server.StopAsync();
+
+    [Theory]
+    [InlineData(1, new long[] { 77, 88 }, 2)]
+    [InlineData(2, new long[] { 77 }, -1)]
+    [InlineData(7, new long[] { 1003 }, -1)]
+    [InlineData(13, new long[0], -1)]
+    public async Task AListRanksWhatItCountsAndLeavesOutWhoHasNothing(int type, long[] uids, int position)
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+
+        JsonObject reply = await client.SendAsync($"/realm/toplist?toplist={type}&realm_uid=1");
+
+        Assert.Equal(uids, reply["data"]!["results"]!.AsArray().Select(entry => (long)entry!["uid"]!));
+        Assert.Equal(position, (int)reply["data"]!["position"]!);
+    }
+
+    [Fact]
+    public async Task TheLeadersAreTheFirstOfEveryListThatHasOne()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+
+        JsonObject data = (await client.SendAsync("/realm/toplist_firsts?realm_uid=1"))["data"]!.AsObject();
+
+        Assert.Equal(["0", "1", "2", "7"], data.Select(member => member.Key).Where(key => int.TryParse(key, out _)));
+        Assert.Equal("alliance", (string?)data["1"]!["results"]![0]!["subtype"]);
+        Assert.Equal(77L, (long)data["1"]!["results"]![0]!["uid"]!);
+        Assert.Equal(1003L, (long)data["7"]!["results"]![0]!["uid"]!);
+    }
+
+    [Fact]
+    public async Task FriendsAreThePlayersLinkedToAServiceTheCallerIsLinkedTo()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        Assert.Equal(10051, RuleCall.Error(await client.SendAsync("/player/toplist_friends?toplist=0")));
+        Set(1001, state => state["steam_id"] = "700");
+        Set(1003, state => state["steam_id"] = "703");
+
+        JsonObject reply = await client.SendAsync("/player/toplist_friends?toplist=0");
+        JsonObject alliances = await client.SendAsync("/player/toplist_friends?toplist=1");
+
+        Assert.Equal([1001L, 1003L], reply["data"]!["results"]!.AsArray().Select(p => (long)p!["uid"]!).Order());
+        Assert.InRange((int)reply["data"]!["position"]!, 1, 2);
+        Assert.Empty(alliances["data"]!["results"]!.AsArray());
+        Assert.Equal(10051, RuleCall.Error(await client.SendAsync("/player/toplist_friends?toplist=21")));
+    }
+
+    [Fact]
+    public async Task TwoPlayersConnectedAtOnceEachFindBothInThePowerListAndTheirOwnPosition()
+    {
+        server.World.BindDevice("device-2", 1002);
+        Set(1002, state => state["power"] = 2000);
+        await using var first = await RuleCall.LogInAsync(server);
+        await using var second = await RuleCall.LogInAsync(server, "device-2");
+
+        JsonObject mine = await first.SendAsync("/realm/toplist?toplist=0&realm_uid=1");
+        JsonObject theirs = await second.SendAsync("/realm/toplist?toplist=0&realm_uid=1");
+
+        Assert.Equal([1002L, 1001L, 1003L], mine["data"]!["results"]!.AsArray().Select(p => (long)p!["uid"]!));
+        Assert.Equal((2, 1), ((int)mine["data"]!["position"]!, (int)theirs["data"]!["position"]!));
+    }
+
+    private void Set(long uid, Action<JsonObject> change) => server.World.Update(server.World.FindOrMakePlayer(uid)!, change);
+}

@@ -1,0 +1,102 @@
+using System.Text.Json.Nodes;
+using Zorvikar.LocalServer.Rules;
+
+namespace Zorvikar.LocalServer.Tests.Rules;
+
+/// <summary>The realm's grids, positions, records, lists and searches from the scripted realm, and the silo launch.</summary>
+public sealed class RealmRulesTests : IAsyncLifetime
+{
+    private readonly LocalGameServer server = new();
+
+    public Task InitializeAsync()
+    {
+        server.Start();
+        return Task.CompletedTask;
+    }
+
+    public Task DisposeAsync() => server.StopAsync();
+
+    [Fact]
+    public async Task TheScriptedGridHoldsThePlayerTheSiloTheNodeAndATokenPerCell()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+
+        JsonObject data = (await client.SendAsync("/realm/grid?realm_uid=1&grid_x=2&grid_y=2"))["data"]!.AsObject();
+        JsonObject other = (await client.SendAsync("/realm/grid?realm_uid=1&grid_x=2&grid_y=3"))["data"]!.AsObject();
+
+        Assert.Equal([1001L], data["contains"]!["player"]!.AsArray().Select(p => (long)p!["uid"]!));
+        Assert.Equal(ScriptedRealm.SiloUid, (long)data["contains"]!["location"]![0]!["uid"]!);
+        Assert.Equal(8001L, (long)data["contains"]!["alliances"]![0]!["nodes"]![0]!["uid"]!);
+        string[] tokens = ((string)data["control"]!).Split(',');
+        Assert.Equal(2500, tokens.Length);
+        Assert.Equal("9100", tokens[(ScriptedRealm.NodeX - 100) + ((ScriptedRealm.NodeY - 100) * 50)]);
+        Assert.Contains("9100.1", tokens);
+        Assert.Equal([1002L], other["contains"]!["player"]!.AsArray().Select(p => (long)p!["uid"]!));
+        Assert.Empty(other["contains"]!["location"]!.AsArray());
+    }
+
+    [Fact]
+    public async Task APositionAnswersTheGridOfTheCellWithItsAlliancesUnderTheSingularKey()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+
+        JsonObject contains = (await client.SendAsync("/realm/position?realm_uid=1&x=110&y=105"))["data"]!["contains"]!.AsObject();
+
+        Assert.Equal([1001L], contains["player"]!.AsArray().Select(p => (long)p!["uid"]!));
+        Assert.Single(contains["alliance"]!.AsArray());
+        Assert.False(contains.ContainsKey("alliances"));
+    }
+
+    [Fact]
+    public async Task TheRecordListsAndSearchesComeFromTheRealm()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+
+        JsonObject record = await client.SendAsync("/realm/load?realm_uid=1");
+        JsonObject realms = await client.SendAsync("/player/realms");
+        JsonObject later = await client.SendAsync("/player/realms?page=1");
+        JsonObject found = await client.SendAsync("/realm/find_locations?realm_uid=1&location_subtypes[]=missile_silo&location_subtypes[]=lair&quantity=2");
+        JsonObject securable = await client.SendAsync("/realm/securable?realm_uid=1");
+
+        Assert.Equal(("standard", 500), ((string)record["data"]!["result"]!["subtype"]!, (int)record["data"]!["result"]!["size"]!));
+        Assert.Equal([1L], realms["data"]!["realms"]!.AsArray().Select(r => (long)r!["uid"]!));
+        Assert.Empty(later["data"]!["realms"]!.AsArray());
+        Assert.Equal([ScriptedRealm.SiloUid], found["data"]!["result"]!.AsArray().Select(l => (long)l!["uid"]!));
+        Assert.Equal([ScriptedRealm.SiloUid], securable["data"]!["result"]!.AsArray().Select(l => (long)l!["uid"]!));
+    }
+
+    [Theory]
+    [InlineData("/realm/grid?realm_uid=1&grid_x=10&grid_y=0", 10051)]
+    [InlineData("/realm/grid?realm_uid=2&grid_x=0&grid_y=0", 10030)]
+    [InlineData("/realm/position?realm_uid=1&x=500&y=0", 10051)]
+    [InlineData("/realm/find_locations?realm_uid=1&quantity=2", 10003)]
+    [InlineData("/player/scan?location_subtypes[]=missile_silo", 10051)]
+    [InlineData("/alliance/activate_location?location_uid=7001&x=1&y=2", 10051)]
+    public async Task ARequestOutsideTheRealmOrItsRulesIsRefused(string call, int code)
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+
+        Assert.Equal(code, RuleCall.Error(await client.SendAsync(call)));
+    }
+
+    [Fact]
+    public async Task ASiloLaunchNeedsTheRanksPermissionAndWaitsForItsCooldown()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        server.World.Update(server.World.FindPlayer(1001)!, state =>
+        {
+            state["alliance"] = ScriptedRealm.AllianceUid;
+            state["alliance_rank"] = new JsonObject { ["subtype"] = "rank_member", ["permissions"] = new JsonArray() };
+        });
+        Assert.Equal(10051, RuleCall.Error(await client.SendAsync("/alliance/activate_location?location_uid=7001&x=1&y=2")));
+        server.World.Update(server.World.FindPlayer(1001)!, state =>
+            state["alliance_rank"]!["permissions"]!.AsArray().Add(new JsonObject { ["subtype"] = "activate_location" }));
+
+        JsonObject first = await client.SendAsync("/alliance/activate_location?location_uid=7001&x=1&y=2");
+        JsonObject second = await client.SendAsync("/alliance/activate_location?location_uid=7001&x=1&y=2");
+
+        Assert.Null(RuleCall.Error(first));
+        Assert.Equal(10051, RuleCall.Error(second));
+        Assert.Equal(2L, (long)ScriptedRealm.Of(server.World).Silo()["activates"]!);
+    }
+}

@@ -1,0 +1,204 @@
+using System.Text.Json.Nodes;
+using Zorvikar.LocalServer.Game;
+using Zorvikar.LocalServer.World;
+using static Zorvikar.LocalServer.Rules.CityModel;
+
+namespace Zorvikar.LocalServer.Rules;
+
+/// <summary>
+/// The "/challenge/" commands: collecting a challenge's tier and position rewards, checked against the
+/// player's own contribution and the challenge it holds; the contributions of the alliance's members; and
+/// the challenge's ranking of the players, or of their alliances for a challenge that needs one.
+/// </summary>
+internal static class ChallengeRules
+{
+    public const int DefaultTimeToCollect = 604800;
+
+    public static void Register(CommandRuleTable table)
+    {
+        table.Map("/challenge/collect_tiers", new CommandRule(Refusal.Guard(CollectTiers)));
+        table.Map("/challenge/collect_position", new CommandRule(Refusal.Guard(CollectPosition)));
+        table.Map("/challenge/alliance_contrib", new CommandRule(Refusal.Guard(AllianceContributions)) { Players = Everyone });
+        table.Map("/challenge/toplist", new CommandRule(Refusal.Guard(TopList)) { Players = Everyone });
+    }
+
+    private static IEnumerable<long> Everyone(CommandContext context) => context.World.AllPlayerUids();
+
+    /// <summary>Every tier reached and not yet collected, once the contribution's challenge has ended and its positions are in.</summary>
+    private static ScriptedReply CollectTiers(CommandContext context)
+    {
+        var (challenge, contribution) = Ended(context);
+        if (!Flag(challenge, "no_toplist") && Long(contribution, "position_ts") < Long(contribution, "end_ts"))
+        {
+            throw new Refusal("The challenge's positions are not in yet");
+        }
+
+        JsonObject bracket = Bracket(challenge, (int)Long(contribution, "core_level")) ?? throw new Refusal("No bracket for the contribution's level");
+        if (Flag(bracket, "combined") && !(Flag(challenge, "require_alliance") && context.Player.AllianceUid is not null))
+        {
+            throw new Refusal("A combined bracket pays alliance challenges to members only");
+        }
+
+        JsonObject[] tiers = [.. (bracket["tiers"] as JsonArray)?.OfType<JsonObject>() ?? []];
+        int claimed = contribution["claimed_tier"] is null ? -1 : (int)Long(contribution, "claimed_tier");
+        long points = Long(contribution, "points");
+        int reached = Array.FindLastIndex(tiers, tier => Long(tier, "points_required") <= points);
+        if (reached <= claimed)
+        {
+            throw new Refusal("No tier to collect");
+        }
+
+        var granted = new JsonObject();
+        for (int index = claimed + 1; index <= reached; index++)
+        {
+            Grant(context.Player, tiers[index]["reward"] as JsonObject, granted);
+        }
+
+        contribution["claimed_tier"] = reached;
+        context.Player.MarkChanged();
+        return ScriptedReply.Success(granted);
+    }
+
+    /// <summary>The reward of the contribution's final position, once.</summary>
+    private static ScriptedReply CollectPosition(CommandContext context)
+    {
+        var (challenge, contribution) = Ended(context);
+        int position = (int)Long(contribution, "position");
+        if (position < 1 || Long(contribution, "position_ts") < Long(contribution, "end_ts"))
+        {
+            throw new Refusal("The contribution has no final position");
+        }
+
+        if (Flag(contribution, "claimed_position"))
+        {
+            throw new Refusal("The position's reward was collected");
+        }
+
+        JsonObject bonus = (challenge["position_bonuses"] as JsonArray)?.OfType<JsonObject>()
+            .FirstOrDefault(b => Long(b, "min_position") <= position && position <= Long(b, "max_position"))
+            ?? throw new Refusal("No reward for position " + position);
+        var granted = new JsonObject();
+        Grant(context.Player, bonus["reward"] as JsonObject, granted);
+        contribution["claimed_position"] = true;
+        context.Player.MarkChanged();
+        return ScriptedReply.Success(granted);
+    }
+
+    /// <summary>The members of the caller's alliance, each with its contribution to the challenge.</summary>
+    private static ScriptedReply AllianceContributions(CommandContext context)
+    {
+        long challengeUid = context.Long("challenge_uid");
+        long alliance = context.Player.AllianceUid ?? throw new Refusal("The player is in no alliance");
+        var results = new JsonArray();
+        foreach (PlayerState member in All(context).Where(p => p.AllianceUid == alliance))
+        {
+            JsonObject view = PlayerRules.PublicView(member.Json);
+            view["challenge_contrib"] = new JsonArray([.. Contribution(member.Json, challengeUid) is { } found ? [found.DeepClone()] : Array.Empty<JsonNode>()]);
+            results.Add(view);
+        }
+
+        return ScriptedReply.SuccessWithData(new JsonObject { ["results"] = results });
+    }
+
+    /// <summary>
+    /// The players of the realm who contribute, by points; for a challenge that needs an alliance, their
+    /// alliances by their members' points, each with its "_position" and "_points".
+    /// </summary>
+    private static ScriptedReply TopList(CommandContext context)
+    {
+        long challengeUid = context.Long("challenge_uid");
+        long realm = context.Long("realm_uid");
+        JsonObject challenge = Challenge(context.Player.Json, challengeUid) ?? throw new Refusal("No challenge " + challengeUid);
+        var contributors = All(context)
+            .Where(p => Long(p.Json, "realm") == realm && Contribution(p.Json, challengeUid) is not null)
+            .Select(p => (Player: p, Points: Long(Contribution(p.Json, challengeUid)!, "points")))
+            .ToList();
+        bool alliances = Flag(challenge, "require_alliance");
+        var ranked = alliances
+            ? contributors.Where(c => c.Player.AllianceUid is not null)
+                .GroupBy(c => c.Player.AllianceUid!.Value)
+                .Select(g => (Uid: g.Key, Points: g.Sum(c => c.Points), View: AllianceView(context, g.Key)))
+                .ToList()
+            : [.. contributors.Select(c => (Uid: c.Player.Uid, c.Points, View: PlayerRules.PublicView(c.Player.Json)))];
+        ranked = [.. ranked.OrderByDescending(r => r.Points).ThenBy(r => r.Uid)];
+        var results = new JsonArray();
+        for (int i = 0; i < ranked.Count; i++)
+        {
+            ranked[i].View["_position"] = i + 1;
+            ranked[i].View["_points"] = ranked[i].Points;
+            results.Add(ranked[i].View);
+        }
+
+        long mine = alliances ? context.Player.AllianceUid ?? -1 : context.Player.Uid;
+        int index = ranked.FindIndex(r => r.Uid == mine);
+        return ScriptedReply.SuccessWithData(new JsonObject { ["position"] = index < 0 ? -1 : index + 1, ["results"] = results });
+    }
+
+    /// <summary>The challenge and the caller's contribution to it, once it has ended and while its rewards may still be collected.</summary>
+    private static (JsonObject Challenge, JsonObject Contribution) Ended(CommandContext context)
+    {
+        long challengeUid = context.Long("challenge_uid");
+        JsonObject contribution = Contribution(context.Player.Json, challengeUid) ?? throw new Refusal("No contribution to challenge " + challengeUid);
+        JsonObject challenge = Challenge(context.Player.Json, challengeUid) ?? throw new Refusal("No challenge " + challengeUid);
+        long end = Long(contribution, "end_ts");
+        if (context.Now < end)
+        {
+            throw new Refusal("The challenge has not ended");
+        }
+
+        if (end < context.Now - TimeToCollect(context))
+        {
+            throw new Refusal("The challenge's rewards have expired");
+        }
+
+        return (challenge, contribution);
+    }
+
+    private static long TimeToCollect(CommandContext context) =>
+        context.Config["challenges"]?["time_to_collect"] is JsonValue value && value.TryGetValue(out long seconds) ? seconds : DefaultTimeToCollect;
+
+    /// <summary>The last bracket whose core levels hold the level.</summary>
+    private static JsonObject? Bracket(JsonObject challenge, int coreLevel) =>
+        (challenge["brackets"] as JsonArray)?.OfType<JsonObject>()
+            .LastOrDefault(b => Long(b, "min_core_level") <= coreLevel && coreLevel <= Long(b, "max_core_level"));
+
+    /// <summary>Adds the reward's currencies to the player and to the answer's reward.</summary>
+    private static void Grant(PlayerState player, JsonObject? reward, JsonObject granted)
+    {
+        if (reward?["currencies"] is not JsonArray currencies)
+        {
+            return;
+        }
+
+        if (granted["currencies"] is not JsonArray answered)
+        {
+            granted["currencies"] = answered = [];
+        }
+
+        foreach (JsonObject currency in currencies.OfType<JsonObject>())
+        {
+            player.AddCurrency(Text(currency, "subtype"), Long(currency, "quantity"));
+            answered.Add(currency.DeepClone());
+        }
+    }
+
+    private static JsonObject? Contribution(JsonObject player, long challengeUid) =>
+        (player["challenge_contrib"] as JsonArray)?.OfType<JsonObject>().FirstOrDefault(c => Long(c, "challenge") == challengeUid);
+
+    private static JsonObject? Challenge(JsonObject player, long challengeUid) =>
+        player["_challenges"] is JsonObject lists
+            ? new[] { "active", "past" }.SelectMany(key => (lists[key] as JsonArray)?.OfType<JsonObject>() ?? []).FirstOrDefault(c => Long(c, "uid") == challengeUid)
+            : null;
+
+    private static JsonObject AllianceView(CommandContext context, long uid)
+    {
+        // Read as last stored, without its lock: a rule holding the alliance may be waiting for these players.
+        var stored = context.World.FindAlliance(uid) is { } alliance ? JsonNode.Parse(alliance.StoredJson) as JsonObject : null;
+        return new JsonObject { ["type"] = "alliance", ["subtype"] = "alliance", ["uid"] = uid, ["name"] = stored?["name"]?.DeepClone(), ["tag"] = stored?["tag"]?.DeepClone() };
+    }
+
+    private static bool Flag(JsonObject json, string key) => json[key] is JsonValue value && value.TryGetValue(out bool flag) && flag;
+
+    private static List<PlayerState> All(CommandContext context) =>
+        [.. context.World.AllPlayerUids().Select(uid => uid == context.Player.Uid ? context.Player : context.OtherPlayer(uid))];
+}

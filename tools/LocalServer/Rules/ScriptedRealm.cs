@@ -1,0 +1,138 @@
+using System.Runtime.CompilerServices;
+using System.Text;
+using System.Text.Json.Nodes;
+using Zorvikar.LocalServer.World;
+
+namespace Zorvikar.LocalServer.Rules;
+
+/// <summary>
+/// The realm the server answers the world map from until it keeps a map of its own: the data set's realm,
+/// whose grid around the first player's home holds a silo, a node of a scripted alliance and that alliance's
+/// territory; every other grid holds only the players whose home cities stand in it. The silo's launches
+/// are kept in memory while the server runs.
+/// </summary>
+public sealed class ScriptedRealm
+{
+    public const long RealmUid = 1;
+    public const string RealmSubtype = "standard";
+    public const int Size = 500;
+    public const long ChannelUid = 1;
+    public const int GridSize = 50;
+    public const int ScriptedGridX = 2;
+    public const int ScriptedGridY = 2;
+    public const long SiloUid = 7001;
+    public const string SiloSubtype = "missile_silo";
+    public const int SiloX = 110;
+    public const int SiloY = 105;
+    public const int SiloCooldown = 3600;
+    public const long AllianceUid = 9100;
+    public const int NodeX = 125;
+    public const int NodeY = 130;
+
+    // The alliance holds the cells within this distance of its node; those on the edge do not supply.
+    private const int NodeReach = 4;
+
+    private static readonly ConditionalWeakTable<GameWorld, ScriptedRealm> Realms = [];
+
+    private readonly Lock gate = new();
+    private readonly JsonObject silo = new()
+    {
+        ["type"] = "location", ["subtype"] = SiloSubtype, ["uid"] = SiloUid, ["x"] = SiloX, ["y"] = SiloY, ["realm"] = RealmUid,
+        ["activates"] = 3, ["activate_cooldown"] = SiloCooldown, ["last_active_ts"] = 0, ["last_alliance"] = AllianceUid,
+    };
+
+    public static ScriptedRealm Of(GameWorld world) => Realms.GetValue(world, _ => new ScriptedRealm());
+
+    /// <summary>The number of grids along one side of the realm.</summary>
+    public static int GridDimension => Size / GridSize;
+
+    /// <summary>The realm's record, as "/realm/load" and "/player/realms" answer it.</summary>
+    public static JsonObject Record() => new()
+    {
+        ["type"] = "realm", ["subtype"] = RealmSubtype, ["uid"] = RealmUid, ["name"] = "~realm_standard", ["size"] = Size, ["channel"] = ChannelUid,
+    };
+
+    /// <summary>The chat channel of a realm; none for a realm the server does not keep.</summary>
+    public static long? ChannelOf(long realmUid) => realmUid == RealmUid ? ChannelUid : null;
+
+    public static bool IsScriptedGrid(int gridX, int gridY) => gridX == ScriptedGridX && gridY == ScriptedGridY;
+
+    /// <summary>A copy of the silo as it stands now.</summary>
+    public JsonObject Silo()
+    {
+        lock (gate)
+        {
+            return (JsonObject)silo.DeepClone();
+        }
+    }
+
+    /// <summary>Counts a launch from the silo; the check and the change under one lock, so two launches never share one activation.</summary>
+    public void Launch(long allianceUid, long now)
+    {
+        lock (gate)
+        {
+            if (CityModel.Long(silo, "last_alliance") != allianceUid)
+            {
+                throw new Refusal("The silo is not the alliance's");
+            }
+
+            long activates = CityModel.Long(silo, "activates");
+            if (activates == 0)
+            {
+                throw new Refusal("The silo has nothing left to launch");
+            }
+
+            long last = CityModel.Long(silo, "last_active_ts");
+            if (last > 0 && now < last + SiloCooldown)
+            {
+                throw new Refusal("The silo is cooling down");
+            }
+
+            if (activates > 0)
+            {
+                silo["activates"] = activates - 1;
+            }
+
+            silo["last_active_ts"] = now;
+        }
+    }
+
+    /// <summary>The scripted alliance with its node, as a grid names it.</summary>
+    public static JsonObject Alliance() => new()
+    {
+        ["type"] = "alliance", ["subtype"] = "alliance", ["uid"] = AllianceUid, ["name"] = "Northwatch", ["tag"] = "NW",
+        ["nodes"] = new JsonArray(new JsonObject
+        {
+            ["type"] = "territory_node", ["subtype"] = "territory_node", ["uid"] = 8001, ["x"] = NodeX, ["y"] = NodeY, ["level"] = 1,
+            ["life"] = 1000, ["max_life"] = 1000,
+        }),
+    };
+
+    /// <summary>The territory of a grid, one token per cell in row order: the scripted alliance's around its node, elsewhere nobody's.</summary>
+    public static string Control(int gridX, int gridY)
+    {
+        var text = new StringBuilder(GridSize * GridSize * 3);
+        for (int y = 0; y < GridSize; y++)
+        {
+            for (int x = 0; x < GridSize; x++)
+            {
+                if (x + y > 0)
+                {
+                    text.Append(',');
+                }
+
+                int distance = Math.Max(Math.Abs((gridX * GridSize) + x - NodeX), Math.Abs((gridY * GridSize) + y - NodeY));
+                if (distance < NodeReach)
+                {
+                    text.Append(AllianceUid);
+                }
+                else if (distance == NodeReach)
+                {
+                    text.Append(AllianceUid).Append(".1");
+                }
+            }
+        }
+
+        return text.ToString();
+    }
+}

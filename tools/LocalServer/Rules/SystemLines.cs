@@ -1,0 +1,52 @@
+using System.Text.Json.Nodes;
+
+namespace Zorvikar.LocalServer.Rules;
+
+/// <summary>The bodies of the System lines the client's chat reads: a "source" and the keys of that source.</summary>
+public static class SystemLines
+{
+    public static JsonObject TitleGranted(long targetUid, string titleSubtype, long allianceUid, long grantingPlayerUid) => new()
+    {
+        ["source"] = "title_granted", ["target_uid"] = targetUid, ["title_subtype"] = titleSubtype,
+        ["alliance_uid"] = allianceUid, ["player_uid"] = grantingPlayerUid,
+    };
+
+    public static JsonObject TitleRevoked(long targetUid) => new() { ["source"] = "title_revoked", ["target_uid"] = targetUid };
+
+    /// <summary>A landmark taken by a holder who had none before it, or given up by its holder ("capturable_abdicated").</summary>
+    public static JsonObject Landmark(string source, string landmarkSubtype, Holder holder)
+    {
+        if (source is not ("capturable_taken" or "capturable_abdicated"))
+        {
+            throw new ArgumentOutOfRangeException(nameof(source), source, "a landmark changes hands as taken or abdicated");
+        }
+
+        var body = new JsonObject { ["source"] = source, ["capturable"] = landmarkSubtype };
+        holder.WriteTo(body, "");
+        return body;
+    }
+
+    /// <summary>A landmark taken from its holder by the attacker's march.</summary>
+    public static JsonObject LandmarkLost(string landmarkSubtype, Holder previous, Holder attacker, long attackerHomeRealmUid)
+    {
+        var body = new JsonObject { ["source"] = "capturable_lost", ["capturable"] = landmarkSubtype };
+        previous.WriteTo(body, "");
+        attacker.WriteTo(body, "march_");
+        body["march_player_home_realm_uid"] = attackerHomeRealmUid;
+        return body;
+    }
+
+    /// <summary>Who holds a landmark: the player and its alliance (uid -1 for none).</summary>
+    public sealed record Holder(long PlayerUid, string PlayerName, long AllianceUid, string? AllianceName, string? AllianceTag, int AllianceFaction)
+    {
+        internal void WriteTo(JsonObject body, string prefix)
+        {
+            body[prefix + "player_uid"] = PlayerUid;
+            body[prefix + "player_name"] = PlayerName;
+            body[prefix + "alliance_uid"] = AllianceUid;
+            body[prefix + "alliance_name"] = AllianceName;
+            body[prefix + "alliance_tag"] = AllianceTag;
+            body[prefix + "alliance_faction"] = AllianceFaction;
+        }
+    }
+}
