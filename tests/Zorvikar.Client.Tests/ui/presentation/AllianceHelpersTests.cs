@@ -171,4 +171,15 @@ public sealed class AllianceHelpersTests : IDisposable
         Assert.True(DocumentFiles.Load(client, """{"alliance_palette": {"_subtypes": {"banner": {"colours": """ + banner + """}, "symbol": {"colours": """ + symbol + "}}}}"));
         world.Game.SetClientMoldManager(client);
     }
+
+    [Fact]
+    public void AMemberEditThatCannotBeSentLogsTheCallersWarningWithTheMembersName()
+    {
+        world.Login();
+        var member = world.Parse(PlayerWorld.Snapshot)!;
+        member.Name = "Rex";
+
+        Assert.False(AllianceUtils.DoEditMemberTask(member, Zorvikar.Client.Data.Tasks.AllianceMemberActionType.Promote, "Could not promote {0}", null, null));
+        Assert.Contains("Could not promote Rex", world.Log.Warnings);
+    }
 }
