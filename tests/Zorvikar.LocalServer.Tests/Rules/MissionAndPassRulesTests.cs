@@ -110,7 +110,7 @@ public sealed class MissionAndPassRulesTests : IAsyncLifetime
 
         JsonObject state = Player.Copy();
         Assert.Equal(held + granted, Player.CurrencyQuantity(currency));
-        Assert.Equal(2, (int)state["battle_pass_contrib"]![0]![premium ? "claimed_premium_tier" : "claimed_tier"]!);
+        Assert.Equal(2, (long)state["battle_pass_contrib"]![0]![premium ? "claimed_premium_tier" : "claimed_tier"]!);
         Assert.Equal(2, Counter(state, "battle_pass_tiers_collected"));
     }
 

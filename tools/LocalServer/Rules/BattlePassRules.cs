@@ -146,7 +146,7 @@ internal static class BattlePassRules
             }
         }
 
-        contrib[key] = claimed + quantity;
+        contrib[key] = (long)claimed + quantity;
         AddCounter(context.Player, TiersCollected, quantity);
         return ScriptedReply.Success(new JsonObject());
     }
@@ -228,8 +228,8 @@ internal static class BattlePassRules
 
         var made = new JsonObject
         {
-            ["subtype"] = "battle_pass_contrib", ["battle_pass"] = uid, ["points"] = 0, ["premium"] = false,
-            ["claimed_tier"] = 0, ["claimed_premium_tier"] = 0, ["end_ts"] = Long(pass, "end_ts"),
+            ["subtype"] = "battle_pass_contrib", ["battle_pass"] = uid, ["points"] = 0L, ["premium"] = false,
+            ["claimed_tier"] = 0L, ["claimed_premium_tier"] = 0L, ["end_ts"] = Long(pass, "end_ts"),
         };
         list.Add(made);
         player.MarkChanged();
