@@ -129,6 +129,24 @@ public sealed class MissionAndPassRulesTests : IAsyncLifetime
         Assert.Equal(100, Player.CurrencyQuantity("currency5") - 6000);
     }
 
+    [Fact]
+    public async Task ABattleMissionsDailyLimitIsBoughtBackForTwentyFortyThenSeventyFive()
+    {
+        server.World.Update(server.World.FindOrMakePlayer(1001)!, state => state["battle_chapters"] = JsonNode.Parse("""[{"subtype": "chapter_1", "missions": [{"subtype": "m1", "daily_completed": 2}]}]"""));
+        await using var client = await RuleCall.LogInAsync(server);
+        long premium = Player.CurrencyQuantity("currency1");
+
+        for (int i = 0; i < 4; i++)
+        {
+            Assert.Null(RuleCall.Error(await client.SendAsync("/player/reset_battle_mission?battle_chapter_subtype=chapter_1&mission_index=0")));
+        }
+
+        Assert.Equal(10051, RuleCall.Error(await client.SendAsync("/player/reset_battle_mission?battle_chapter_subtype=chapter_1&mission_index=1")));
+        JsonNode mission = Player.Copy()["battle_chapters"]![0]!["missions"]![0]!;
+        Assert.Equal((0L, 4L), ((long)mission["daily_completed"]!, (long)mission["daily_resets"]!));
+        Assert.Equal(premium - 20 - 40 - 75 - 75, Player.CurrencyQuantity("currency1"));
+    }
+
     private static long Counter(JsonObject state, string subtype) =>
         (long?)state["counters"]!.AsArray().OfType<JsonObject>().FirstOrDefault(c => (string?)c["subtype"] == subtype)?["quantity"] ?? 0;
 }

@@ -22,6 +22,7 @@ internal static class MissionRules
         table.Map("/mission/collect", new CommandRule(Refusal.Guard(Collect)));
         table.Map("/mission/dismiss", new CommandRule(Refusal.Guard(Dismiss)));
         table.Map("/mission/" + ItemRules.Verb, new CommandRule(Refusal.Guard(SpeedUp)));
+        table.Map("/player/reset_battle_mission", new CommandRule(Refusal.Guard(ResetBattleMission)));
     }
 
     public static JsonArray Missions(PlayerState player) =>
@@ -150,6 +151,32 @@ internal static class MissionRules
         mission["complete_ts"] = Math.Max(context.Now, complete - (Prices.ItemSeconds(subtype) * quantity));
         context.Player.MarkChanged();
         return ScriptedReply.SuccessWithData(new JsonObject { ["rewards"] = new JsonArray() });
+    }
+
+    /// <summary>
+    /// Buys back the daily limit of a chapter's battle mission that has used it up, for 20, 40 and from the
+    /// third reset of the day on 75 of the premium currency.
+    /// </summary>
+    private static ScriptedReply ResetBattleMission(CommandContext context)
+    {
+        string chapterSubtype = context.String("battle_chapter_subtype");
+        int index = context.Int("mission_index");
+        JsonObject chapter = (context.Player.Json["battle_chapters"] as JsonArray)?.OfType<JsonObject>().FirstOrDefault(c => Text(c, "subtype") == chapterSubtype)
+            ?? throw new Refusal("No battle chapter " + chapterSubtype);
+        JsonObject mission = (chapter["missions"] as JsonArray)?.ElementAtOrDefault(index) as JsonObject
+            ?? throw new Refusal("No mission " + index + " in " + chapterSubtype);
+        long limit = context.Config["battle"]?["daily_limit_per_mission"] is JsonValue value && value.TryGetValue(out long configured) ? configured : 0;
+        if (Long(mission, "daily_completed") < limit)
+        {
+            throw new Refusal("The mission has not reached its daily limit");
+        }
+
+        long resets = Long(mission, "daily_resets");
+        TakePremium(context, resets <= 0 ? 20 : resets == 1 ? 40 : 75);
+        mission["daily_completed"] = 0L;
+        mission["daily_resets"] = resets + 1;
+        context.Player.MarkChanged();
+        return ScriptedReply.Success(new JsonObject());
     }
 
     /// <summary>As many carriers as the mission asks (any number when it asks none), each the player's, of its level and race.</summary>

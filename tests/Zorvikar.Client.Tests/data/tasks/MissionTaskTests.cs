@@ -1,9 +1,11 @@
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Documents.Campaign;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Framework.Commands;
 using Zorvikar.Client.Framework.Errors;
@@ -20,7 +22,7 @@ public sealed class MissionTaskTests : IDisposable
     private const long Now = PlayerWorld.ServerTime;
 
     private const string Documents = """
-        {"currency": {"_subtypes": {"gold": {"name": "Gold"}}},
+        {"currency": {"_subtypes": {"gold": {"name": "Gold"}, "currency1": {"name": "Gems", "premium": true}}},
          "counter": {"_subtypes": {"missions_category1_collected": {}, "missions_category3_collected": {}, "missions_common_collected": {}, "gold_rewarded": {}}},
          "mission_category": {"_subtypes": {"category1": {"name": "Solo"}, "category2": {"name": "Alliance", "require_alliance": true}, "category3": {"name": "Training"}}},
          "mission_rarity": {"_subtypes": {"common": {"name": "Common"}}}}
@@ -157,6 +159,37 @@ public sealed class MissionTaskTests : IDisposable
 
         Assert.Equal(putBack ? 4 : -1, player.GetMissions().IndexOf(video));
         Assert.Equal(putBack ? 5 : 4, player.GetMissions().IndexOf(last));
+    }
+
+    [Theory]
+    [InlineData(0, 3, 20L)]
+    [InlineData(1, 3, 40L)]
+    [InlineData(2, 5, 75L)]
+    [InlineData(0, 2, null)]
+    public void ABattleMissionAtItsDailyLimitIsResetForAPriceThatGrowsWithTheResetsOfTheDay(int resets, int completed, long? price)
+    {
+        var config = new ServerConfig();
+        SharedJsonConfig.Parse(config, JsonNode.Parse("{\"battle\": {\"daily_limit_per_mission\": 3}}"));
+        world.Session.SetServerConfig(config);
+        var chapters = JsonNode.Parse($$"""
+            [{"subtype": "chapter_1", "missions": [{"subtype": "m1", "last_completed_ts": {{Now}}, "daily_completed": {{completed}}, "daily_resets": {{resets}}}]}]
+            """);
+        Player logged = world.Login(PlayerWorld.SnapshotWith(("battle_chapters", chapters), ("currencies", JsonNode.Parse("""[{"subtype": "currency1", "quantity": 100}]"""))));
+        world.Game.GetNetworkHandler().GetCommandHandler().SetEnabled(true);
+        BattleChapter chapter = logged.GetBattleChapter("chapter_1")!;
+        string premium = SharedCurrencyDefines.PremiumCurrencySubtype;
+        long held = logged.CurrencySet.Quantity(premium);
+
+        Assert.Equal(price != null, new ResetBattleMissionTask(chapter, 0).Execute());
+        Assert.False(new ResetBattleMissionTask(chapter, 1).Validate());
+
+        Assert.Equal(held - (price ?? 0), logged.CurrencySet.Quantity(premium));
+        Assert.Equal(price == null ? completed : 0, chapter.GetMissions()[0].DailyCompleted);
+        Assert.Equal(price == null ? [] : ["battle_chapter_subtype=chapter_1&mission_index=0"], commands.Take().Select(c => c.Params));
+        if (price == null)
+        {
+            Assert.Contains("Battle Mission [m1] has not reached daily limit, resetting daily limit not valid", world.Log.Errors);
+        }
     }
 
     private Mission Add(string record)
