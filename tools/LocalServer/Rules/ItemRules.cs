@@ -293,7 +293,7 @@ internal static partial class ItemRules
     }
 
     /// <summary>A speed-up item held in the quantity, of a kind that fits the target (any, or the target's own).</summary>
-    private static void RequireSpeedUp(CommandContext context, string subtype, int quantity, string ownKind)
+    internal static void RequireSpeedUp(CommandContext context, string subtype, int quantity, string ownKind)
     {
         if (quantity < 1)
         {

@@ -25,5 +25,8 @@ internal static class RuleFamilies
         BattleRules.Register(table);
         EventRules.Register(table);
         RewardRules.Register(table);
+        MissionRules.Register(table);
+        BattlePassRules.Register(table);
+        TutorialRules.Register(table);
     }
 }

@@ -1,0 +1,133 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Model.Campaign;
+using Zorvikar.Client.Data.Model.Challenges;
+using Zorvikar.Client.Data.Model.Items;
+using Zorvikar.Client.Data.Tasks;
+using Zorvikar.Integration.Tests.Network;
+using Zorvikar.LocalServer;
+
+namespace Zorvikar.Integration.Tests.Tasks;
+
+/// <summary>Mission, battle pass, tutorial and daily trial tasks of the client against the local server's rules.</summary>
+[Collection(LocalServerCollection.Name)]
+public sealed class MissionAndPassTaskTests : IDisposable
+{
+    private const long Pass = 7001;
+
+    private readonly GameRig rig = GameRig.Start();
+
+    public void Dispose() => rig.Dispose();
+
+    private JsonObject ServerState => rig.ServerPlayer.Copy();
+
+    [Fact]
+    public void AMissionStartedFinishedAtOnceByASpeedUpAndCollectedLeavesBothListsAlike()
+    {
+        Mission scout = rig.Player.GetMissions()[0];
+        long food = rig.Player.CurrencySet.Quantity("currency3");
+
+        Assert.True(rig.Run(new MissionStartTask(scout)));
+        Assert.Equal(scout.CompleteTime, (long)ServerState["missions"]![0]!["complete_ts"]!, 2.0);
+        Assert.True(rig.Run(new UseBoostItemTask(rig.Player.Inventory.Get("speedup_15m")!, scout, ActionLocation.Default, 1)));
+        Assert.True(scout.IsCompleted());
+        Assert.True(rig.Run(new MissionCollectTask(scout)));
+
+        Assert.Equal(food + 500, rig.Player.CurrencySet.Quantity("currency3"));
+        Assert.Equal(food + 500, rig.ServerPlayer.CurrencyQuantity("currency3"));
+        Assert.Equal(["supply_drill", "signal_video"], rig.Player.GetMissions().Select(m => m.Subtype));
+        Assert.Equal(["supply_drill", "signal_video"], ServerState["missions"]!.AsArray().Select(m => (string?)m!["subtype"]));
+        Assert.Empty(rig.Client.Desyncs);
+    }
+
+    [Fact]
+    public void AMissionWithoutADurationCompletedAtOnceIsGrantedOnBothSides()
+    {
+        Mission video = rig.Player.GetMissions()[2];
+        long premium = rig.Player.CurrencySet.Quantity("currency1");
+
+        Assert.True(rig.Run(new MissionStartTask(video, true, null)));
+
+        Assert.Equal(premium + 5, rig.Player.CurrencySet.Quantity("currency1"));
+        Assert.Equal(premium + 5, rig.ServerPlayer.CurrencyQuantity("currency1"));
+        Assert.Equal(2, ServerState["missions"]!.AsArray().Count);
+        Assert.Equal(2, rig.Player.GetMissions().Count);
+    }
+
+    [Fact]
+    public void ACollectTheServerRefusesAsNotFinishedReloadsTheMissionsAndTakesTheCollectionBack()
+    {
+        Mission scout = rig.Player.GetMissions()[0];
+        long food = rig.Player.CurrencySet.Quantity("currency3");
+        Assert.True(rig.Run(new MissionStartTask(scout)));
+        // The client's copy runs ahead of the server's: it thinks the mission done.
+        scout.Boost(900);
+
+        Assert.False(rig.Run(new MissionCollectTask(scout)));
+        rig.Client.StepUntil(() => rig.Player.GetMissions().Count == 3, "the reloaded missions");
+
+        Assert.Equal(food, rig.Player.CurrencySet.Quantity("currency3"));
+        Assert.Equal(food, rig.ServerPlayer.CurrencyQuantity("currency3"));
+        Assert.Equal(rig.Player.GetMissions()[0].CompleteTime, (long)ServerState["missions"]![0]!["complete_ts"]!);
+        Assert.Contains(rig.Server.Calls, call => call.Path == "/player/load" && call.Form.GetAll("fields[]").Contains("_challenges"));
+        Assert.Empty(rig.Client.Desyncs);
+    }
+
+    [Fact]
+    public void ARefusedDismissalPutsTheMissionBack()
+    {
+        rig.Server.Script("/mission/dismiss", ScriptedReply.Error(10005, "not now"));
+        Mission video = rig.Player.GetMissions()[2];
+
+        Assert.False(rig.Run(new MissionDismissTask(video)));
+
+        Assert.Equal(2, rig.Player.GetMissions().IndexOf(video));
+        Assert.Equal(3, ServerState["missions"]!.AsArray().Count);
+    }
+
+    [Fact]
+    public void ABattlePassTierBoughtAndClaimedAgreesOnBothSides()
+    {
+        long premium = rig.Player.CurrencySet.Quantity("currency1");
+        long food = rig.ServerPlayer.CurrencyQuantity("currency3");
+
+        Assert.True(rig.Run(new BuyBattlePassTierTask(Pass)));
+        Assert.False(new CollectBattlePassTierTask(Pass, true).Validate());
+        Assert.True(rig.Run(new CollectBattlePassTierTask(Pass, false)));
+        Assert.True(rig.Run(new MultiCollectBattlePassTierTask(Pass, false, 1)));
+
+        BattlePassContrib contrib = rig.Player.GetBattlePassContributions()!.Single(c => c.BattlePass == Pass);
+        JsonNode server = ServerState["battle_pass_contrib"]![0]!;
+        Assert.Equal((100L, 2), (contrib.Points, contrib.ClaimedTier));
+        Assert.Equal((100L, 2L), ((long)server["points"]!, (long)server["claimed_tier"]!));
+        Assert.Equal(premium - 20, rig.Player.CurrencySet.Quantity("currency1"));
+        Assert.Equal(premium - 20, rig.ServerPlayer.CurrencyQuantity("currency1"));
+        // The tiers' rewards are the server's to give: tiers 0 and 1 pay 100 and 200 food.
+        Assert.Equal(food + 300, rig.ServerPlayer.CurrencyQuantity("currency3"));
+        Assert.False(new MultiCollectBattlePassTierTask(Pass, false, 4).Validate());
+        Assert.Empty(rig.Client.Desyncs);
+    }
+
+    [Fact]
+    public void ATutorialCompletedAndADoubledTrialClaimedGrantTheSameOnBothSides()
+    {
+        string[] currencies = ["currency3", "currency4", "currency5"];
+        long[] before = [.. currencies.Select(c => rig.Player.CurrencySet.Quantity(c))];
+
+        Assert.True(rig.Run(new TutorialTask("first_steps")));
+        Assert.True(rig.Run(new CompleteTutorialTask("first_steps")));
+        Assert.True(rig.Run(new ClaimDailyTrialTask("gather_food", true)));
+
+        Assert.Equal(3, rig.Player.GetTutorials().Single(t => t.tutorialSubtype == "first_steps").Step);
+        Assert.Equal(3, (long)ServerState["tutorials"]![0]!["step"]!);
+        long[] granted = [100, 100 + 500, 100];
+        for (int i = 0; i < currencies.Length; i++)
+        {
+            Assert.Equal(before[i] + granted[i], rig.Player.CurrencySet.Quantity(currencies[i]));
+            Assert.Equal(before[i] + granted[i], rig.ServerPlayer.CurrencyQuantity(currencies[i]));
+        }
+
+        Assert.True(rig.Player.GetDailyTrials().Single().Claimed);
+        Assert.False(new ClaimDailyTrialTask("gather_food").Validate());
+        Assert.Empty(rig.Client.Log.Errors);
+    }
+}

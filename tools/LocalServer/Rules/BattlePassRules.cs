@@ -1,0 +1,238 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Zorvikar.LocalServer.Game;
+using Zorvikar.LocalServer.World;
+using static Zorvikar.LocalServer.Rules.CityModel;
+
+namespace Zorvikar.LocalServer.Rules;
+
+/// <summary>
+/// The player's battle passes: joining the running ones, buying tiers (the points up to them, for the next
+/// tier's price) and claiming reached tiers on the regular or, with it held, the premium track. A pass runs
+/// from its "start_ts" to its "end_ts" on the server's clock; its tiers come from its "battle_pass" definition.
+/// </summary>
+internal static class BattlePassRules
+{
+    public const string TiersCollected = "battle_pass_tiers_collected";
+
+    public static void Register(CommandRuleTable table)
+    {
+        table.Map("/player/join_active_battle_passes", new CommandRule(Refusal.Guard(Join)));
+        table.Map("/battlepass/buy_tier", new CommandRule(Refusal.Guard(context => Buy(context, 1))));
+        table.Map("/battlepass/buy_tier_multiple", new CommandRule(Refusal.Guard(context => Buy(context, context.Int("quantity")))));
+        table.Map("/battlepass/collect_tier", new CommandRule(Refusal.Guard(context => Claim(context, false, 1))));
+        table.Map("/battlepass/collect_tier_premium", new CommandRule(Refusal.Guard(context => Claim(context, true, 1))));
+        table.Map("/battlepass/collect_tier_multiple", new CommandRule(Refusal.Guard(context => Claim(context, false, context.Int("quantity")))));
+        table.Map("/battlepass/collect_tier_multiple_premium", new CommandRule(Refusal.Guard(context => Claim(context, true, context.Int("quantity")))));
+    }
+
+    /// <summary>Progress in every running pass that has none yet.</summary>
+    private static ScriptedReply Join(CommandContext context)
+    {
+        List<JsonObject> running = Running(context);
+        if (running.Count == 0)
+        {
+            throw new Refusal("No battle pass is running");
+        }
+
+        foreach (JsonObject pass in running)
+        {
+            Contrib(context.Player, pass, create: true);
+        }
+
+        context.Player.MarkChanged();
+        return ScriptedReply.Success(new JsonObject());
+    }
+
+    private static ScriptedReply Buy(CommandContext context, int quantity)
+    {
+        JsonObject pass = RunningPass(context);
+        List<JsonElement> tiers = Tiers(context, pass);
+        if (quantity < 1)
+        {
+            throw new Refusal("No quantity of tiers");
+        }
+
+        JsonObject? contrib = Contrib(context.Player, pass, create: false);
+        int priced = 1;
+        int reached = quantity;
+        if (contrib != null)
+        {
+            int current = CurrentTier(tiers, Long(contrib, "points"));
+            if (current + quantity >= tiers.Count)
+            {
+                throw new Refusal("There are not " + quantity + " tiers left to buy");
+            }
+
+            priced = current + 1;
+            reached = current + quantity;
+        }
+        else if (quantity >= tiers.Count)
+        {
+            throw new Refusal("There are not " + quantity + " tiers to buy");
+        }
+
+        List<(string Kind, string Subtype, long Quantity)> costs = Costs(tiers[priced]);
+        if (costs.Count == 0)
+        {
+            throw new Refusal("The tier has no price");
+        }
+
+        foreach ((string kind, string subtype, long each) in costs)
+        {
+            long held = kind == "item" ? ItemQuantity(context.Player, subtype) : context.Player.CurrencyQuantity(subtype);
+            if (held < each * quantity)
+            {
+                throw new Refusal("Costs not held: " + subtype + " " + held + " < " + (each * quantity));
+            }
+        }
+
+        foreach ((string kind, string subtype, long each) in costs)
+        {
+            if (kind == "item")
+            {
+                TakeItem(context.Player, subtype, each * quantity);
+            }
+            else
+            {
+                context.Player.TryTakeCurrency(subtype, each * quantity);
+            }
+        }
+
+        // Points are the player's: every progress gains them, as the client adds them.
+        long gained = PointsRequired(tiers[reached]) - (contrib is null ? 0 : Long(contrib, "points"));
+        foreach (JsonObject running in Running(context))
+        {
+            Contrib(context.Player, running, create: true);
+        }
+
+        foreach (JsonObject each in Contributions(context.Player))
+        {
+            each["points"] = Long(each, "points") + gained;
+        }
+
+        context.Player.MarkChanged();
+        return ScriptedReply.Success(new JsonObject());
+    }
+
+    /// <summary>The next reached tiers of the track, their rewards granted here.</summary>
+    private static ScriptedReply Claim(CommandContext context, bool premium, int quantity)
+    {
+        JsonObject pass = RunningPass(context);
+        List<JsonElement> tiers = Tiers(context, pass);
+        JsonObject contrib = Contrib(context.Player, pass, create: false) ?? throw new Refusal("No progress in the battle pass");
+        if (premium && !(contrib["premium"] is JsonValue flag && flag.TryGetValue(out bool held) && held))
+        {
+            throw new Refusal("The premium track is not held");
+        }
+
+        string key = premium ? "claimed_premium_tier" : "claimed_tier";
+        int claimed = (int)Math.Max(0, Long(contrib, key));
+        if (quantity < 1 || claimed + quantity > tiers.Count)
+        {
+            throw new Refusal("There are not " + quantity + " tiers left to claim");
+        }
+
+        if (claimed + quantity > CurrentTier(tiers, Long(contrib, "points")) + 1)
+        {
+            throw new Refusal("The tiers are not reached");
+        }
+
+        for (int tier = claimed; tier < claimed + quantity; tier++)
+        {
+            if (tiers[tier].TryGetProperty(premium ? "premium_reward" : "reward", out JsonElement reward))
+            {
+                RewardRules.Grant(context.Player, JsonNode.Parse(reward.GetRawText()) as JsonObject);
+            }
+        }
+
+        contrib[key] = (long)claimed + quantity;
+        AddCounter(context.Player, TiersCollected, quantity);
+        return ScriptedReply.Success(new JsonObject());
+    }
+
+    /// <summary>The highest tier the points reach; tier 0 is always reached.</summary>
+    public static int CurrentTier(List<JsonElement> tiers, long points)
+    {
+        int current = 0;
+        for (int i = 1; i < tiers.Count; i++)
+        {
+            if (points >= PointsRequired(tiers[i]))
+            {
+                current = i;
+            }
+        }
+
+        return current;
+    }
+
+    private static long PointsRequired(JsonElement tier) =>
+        tier.TryGetProperty("points_required", out JsonElement points) && points.TryGetInt64(out long value) ? value : 0;
+
+    private static List<(string Kind, string Subtype, long Quantity)> Costs(JsonElement tier)
+    {
+        var costs = new List<(string, string, long)>();
+        if (tier.TryGetProperty("purchase_costs", out JsonElement list) && list.ValueKind == JsonValueKind.Array)
+        {
+            foreach (JsonElement cost in list.EnumerateArray())
+            {
+                string kind = cost.TryGetProperty("subtype", out JsonElement s) ? s.GetString() ?? "currency" : "currency";
+                string target = cost.TryGetProperty("target_subtype", out JsonElement t) ? t.GetString() ?? string.Empty : string.Empty;
+                long quantity = cost.TryGetProperty("quantity", out JsonElement q) && q.TryGetInt64(out long n) ? n : 0;
+                costs.Add((kind, target, quantity));
+            }
+        }
+
+        return costs;
+    }
+
+    private static List<JsonObject> Running(CommandContext context) =>
+        context.Player.Json["_battle_passes"]?["active"] is JsonArray active
+            ? [.. active.OfType<JsonObject>().Where(pass => Long(pass, "start_ts") <= context.Now && context.Now < Long(pass, "end_ts"))]
+            : [];
+
+    private static JsonObject RunningPass(CommandContext context)
+    {
+        long uid = context.Long("battle_pass_uid");
+        return Running(context).FirstOrDefault(pass => Long(pass, "uid") == uid) ?? throw new Refusal("No running battle pass " + uid);
+    }
+
+    private static List<JsonElement> Tiers(CommandContext context, JsonObject pass)
+    {
+        JsonElement? tiers = pass["tiers"] is JsonArray own
+            ? JsonSerializer.Deserialize<JsonElement>(own.ToJsonString())
+            : context.Definitions.Get("battle_pass", Text(pass, "subtype"), "tiers");
+        return tiers is { ValueKind: JsonValueKind.Array } list ? [.. list.EnumerateArray()] : throw new Refusal("The battle pass has no tiers");
+    }
+
+    private static IEnumerable<JsonObject> Contributions(PlayerState player) =>
+        player.Json["battle_pass_contrib"] is JsonArray list ? list.OfType<JsonObject>() : [];
+
+    private static JsonObject? Contrib(PlayerState player, JsonObject pass, bool create)
+    {
+        long uid = Long(pass, "uid");
+        if (Contributions(player).FirstOrDefault(c => Long(c, "battle_pass") == uid) is { } found)
+        {
+            return found;
+        }
+
+        if (!create)
+        {
+            return null;
+        }
+
+        if (player.Json["battle_pass_contrib"] is not JsonArray list)
+        {
+            player.Json["battle_pass_contrib"] = list = [];
+        }
+
+        var made = new JsonObject
+        {
+            ["subtype"] = "battle_pass_contrib", ["battle_pass"] = uid, ["points"] = 0L, ["premium"] = false,
+            ["claimed_tier"] = 0L, ["claimed_premium_tier"] = 0L, ["end_ts"] = Long(pass, "end_ts"),
+        };
+        list.Add(made);
+        player.MarkChanged();
+        return made;
+    }
+}
