@@ -79,9 +79,27 @@ public sealed partial class LocalGameServer
         ["data"] = data?.DeepClone() ?? new JsonObject(),
     };
 
+    /// <summary>
+    /// Tells the player's open connections (every open connection when none is named) that the server puts
+    /// them off: a "kick" event, after which the client leaves on its own. Answers how many it reached.
+    /// </summary>
+    public Task<int> KickAsync(long? playerUid = null) => PushGlobalAsync("kick", playerUid);
+
+    /// <summary>Tells every open connection that the server is going down: a "shutdown" event. Answers how many it reached.</summary>
+    public Task<int> ShutdownAsync() => PushGlobalAsync("shutdown", null);
+
     public Task<int> PushJsonAsync(JsonNode json) => PushTextAsync(json.ToJsonString());
 
     public Task<int> PushTextAsync(string text) => SendRawAsync(GameFrames.Encode(text));
+
+    private async Task<int> PushGlobalAsync(string type, long? playerUid)
+    {
+        string text = ReplyEnvelope.EventBatch(UnixNow, [MakeEvent(type)]).ToJsonString();
+        byte[] frame = GameFrames.Encode(text);
+        var targets = OpenConnections.Where(c => playerUid is not { } uid || (c.IsLoggedIn && c.PlayerUid == uid)).ToList();
+        bool[] sent = await Task.WhenAll(targets.Select(c => c.SendRawAsync(frame)));
+        return sent.Count(s => s);
+    }
 
     /// <summary>Writes bytes as they are to every open connection (see <see cref="GameFrames"/> for broken frames).</summary>
     public async Task<int> SendRawAsync(byte[] bytes)
