@@ -12,6 +12,8 @@ public abstract partial class CorePlayerEvents
 
     public event EventHandler<MissionEventArgs>? MissionEvent;
 
+    public event EventHandler<BattleChapterEventArgs>? BattleChapterEvent;
+
     public void InvokeIncomingMarchEvent(IncomingMarchEventArgs args) => MessageQueue.InvokeGeneric(ref IncomingMarchEvent, this, args);
 
     public void InvokeRallyEvent(RallyEventArgs args) => MessageQueue.InvokeGeneric(ref RallyEvent, this, args);
@@ -19,4 +21,6 @@ public abstract partial class CorePlayerEvents
     public void InvokeTitleEvent(TitleEventArgs args) => MessageQueue.InvokeGeneric(ref TitleEvent, this, args);
 
     public void InvokeMissionEvent(MissionEventArgs args) => MessageQueue.InvokeGeneric(ref MissionEvent, this, args);
+
+    public void InvokeBattleChapterEvent(BattleChapterEventArgs args) => MessageQueue.InvokeGeneric(ref BattleChapterEvent, this, args);
 }

@@ -9,4 +9,6 @@ public partial interface IPlayerEvents
     void InvokeTitleEvent(TitleEventArgs args);
 
     void InvokeMissionEvent(MissionEventArgs args);
+
+    void InvokeBattleChapterEvent(BattleChapterEventArgs args);
 }
