@@ -45,6 +45,22 @@ public sealed class BattleRulesTests : IAsyncLifetime
     }
 
     [Theory]
+    [InlineData(100, "success")]
+    [InlineData(999999999, "error")]
+    public async Task AMissionCostInTheDocumentsShapeIsTakenFromItsCurrency(long quantity, string type)
+    {
+        await using var client = await LogInAsync();
+        server.World.Update(Player, state => state["battle_chapters"]![0]!["missions"]![0]!["costs"] = JsonNode.Parse(
+            "[{\"subtype\": \"currency\", \"target_subtype\": \"currency3\", \"quantity\": " + quantity + "}]"));
+        long currency = Player.CurrencyQuantity("currency3");
+
+        JsonObject reply = await client.SendAsync(LogBattle(Report(2, "{\"id\":11,\"health\":0},{\"id\":3,\"health\":0}")));
+
+        Assert.Equal(type, (string?)reply["type"]);
+        Assert.Equal(type == "success" ? currency - quantity : currency, Player.CurrencyQuantity("currency3"));
+    }
+
+    [Theory]
     [InlineData(3, "{\"id\":11,\"health\":0},{\"id\":3,\"health\":0}")]
     [InlineData(3, "{\"id\":3,\"health\":0},{\"id\":3,\"health\":0}")]
     [InlineData(3, "{\"id\":12,\"health\":0}")]

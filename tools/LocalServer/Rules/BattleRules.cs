@@ -29,7 +29,7 @@ internal static class BattleRules
             ?? throw new Refusal("No battle chapter " + chapterSubtype);
         JsonObject mission = (chapter["missions"] as JsonArray)?.ElementAtOrDefault(index) as JsonObject
             ?? throw new Refusal("No mission " + index + " in " + chapterSubtype);
-        var costs = (mission["costs"] as JsonArray)?.OfType<JsonObject>().Select(c => (Subtype: Text(c, "subtype"), Quantity: Long(c, "quantity"))).ToList() ?? [];
+        var costs = (mission["costs"] as JsonArray)?.OfType<JsonObject>().Select(c => (Subtype: CostCurrency(c), Quantity: Long(c, "quantity"))).ToList() ?? [];
         if (costs.Any(cost => player.CurrencyQuantity(cost.Subtype) < cost.Quantity))
         {
             throw new Refusal("The mission's costs are not held");
@@ -67,6 +67,11 @@ internal static class BattleRules
         player.MarkChanged();
         return ScriptedReply.Success(reward);
     }
+
+    // A cost as the client's documents write it names its kind and the currency ("currency", "currency3");
+    // a short one names only the currency.
+    private static string CostCurrency(JsonObject cost) =>
+        cost["target_subtype"] is not null && Text(cost, "subtype") == "currency" ? Text(cost, "target_subtype") : Text(cost, "subtype");
 
     /// <summary>The stars and turns of a consistent report; a refusal for one that does not add up.</summary>
     private static (int Stars, int Turns) CheckReport(string report, JsonObject mission)
