@@ -18,6 +18,7 @@ public sealed class CarrierBattleServerTests : IDisposable
     private const string Chapters = """
         [{"subtype": "chapter_1", "missions": [
           {"subtype": "m1", "stars": 0, "last_completed_ts": -1, "maximum_carriers": 3,
+           "costs": [{"subtype": "currency", "target_subtype": "currency3", "quantity": 100}],
            "waves": [{"carriers": [{"subtype": "raider"}]}], "rewards": [{"subtype": "battle_reward_1", "quantity": 2}]}]}]
         """;
 
@@ -44,7 +45,7 @@ public sealed class CarrierBattleServerTests : IDisposable
     }
 
     [Fact]
-    public void AReportOfTwoStarsWithOneDeadCarrierIsAcceptedAndTheServerRecordsTheMission()
+    public void AReportOfTwoStarsWithOneDeadCarrierIsAcceptedAndBothSidesRecordTheMissionAndTakeItsCost()
     {
         using var rig = LoadingRig.Start(dataFolder, server.HttpBaseAddress);
         rig.StepUntil(() => rig.GameSceneReached, "the game scene");
@@ -63,6 +64,8 @@ public sealed class CarrierBattleServerTests : IDisposable
             new(new BattleLogTurnMold { current_actor_id = 1, current_wave = 1, ability_used_subtype = "strike", abilityTargetIDs = [11], changed = Changed((11, 0)) }),
         };
         var task = new CarrierBattleTask(mine, waves, turns, ["bite", "strike"], [], chapter, 0, MinigameOutcome.Victory, 2);
+        long clientCurrency = player.CurrencySet.Quantity("currency3");
+        long serverCurrency = server.World.FindPlayer(1001)!.CurrencyQuantity("currency3");
         bool? outcome = null;
         task.RequestReceivedEvent += (_, _) => outcome = true;
         task.RequestFailedEvent += (_, _) => outcome = false;
@@ -75,6 +78,10 @@ public sealed class CarrierBattleServerTests : IDisposable
         Assert.Equal("2", mission["stars"]!.ToJsonString());
         Assert.Equal("1", mission["total_completed"]!.ToJsonString());
         Assert.Contains("battle_log=", server.Calls.Last(c => c.Path == "/player/log_battle").Line, StringComparison.Ordinal);
+        BattleChapterMission recorded = chapter.GetMissions()[0];
+        Assert.Equal((2, 1, 2), (recorded.Stars, recorded.TotalCompleted, recorded.FewestTurns));
+        Assert.Equal("2", mission["fewest_turns"]!.ToJsonString());
+        Assert.Equal((clientCurrency - 100, serverCurrency - 100), (player.CurrencySet.Quantity("currency3"), server.World.FindPlayer(1001)!.CurrencyQuantity("currency3")));
     }
 
     private static BattleLogChangedComponentMold Changed(params (long Id, long Health)[] actors) =>
