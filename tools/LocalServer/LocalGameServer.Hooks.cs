@@ -54,6 +54,13 @@ public sealed partial class LocalGameServer
     /// <summary>The warnings the server gave, such as an unreadable database put aside.</summary>
     public IReadOnlyList<string> Warnings => Records.Warnings;
 
+    /// <summary>Puts the player's copy in a foreign realm, as an invasion does: "/player/abandon_invasion" then takes it home.</summary>
+    public void BeginInvasion(long playerUid, long realmUid)
+    {
+        var player = World.FindPlayer(playerUid) ?? throw new ArgumentException("No player " + playerUid, nameof(playerUid));
+        World.Update(player, state => state["realm"] = realmUid);
+    }
+
     /// <summary>Pushes one event batch holding a single event to every open connection; answers how many it reached.</summary>
     public Task<int> PushEventAsync(string type, JsonObject? data = null, string? key = null, bool acknowledge = false) =>
         PushEventsAsync(MakeEvent(type, data, key, acknowledge));

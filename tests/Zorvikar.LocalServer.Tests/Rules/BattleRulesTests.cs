@@ -95,6 +95,31 @@ public sealed class BattleRulesTests : IAsyncLifetime
         Assert.Equal(10051, RuleCall.Error(await client.SendAsync("/player/abandon_invasion")));
     }
 
+    [Fact]
+    public async Task AnInvaderGoesHomeToTheHomeRealmAtItsCitysCell()
+    {
+        await using var client = await LogInAsync();
+        server.BeginInvasion(1001, 2);
+        JsonNode city = Player.Copy()["cities"]![0]!;
+
+        JsonObject reply = await client.SendAsync("/player/abandon_invasion");
+
+        Assert.Equal("success", (string?)reply["type"]);
+        Assert.Equal((1, Number(city["x"]), Number(city["y"])), (Number(reply["data"]!["realm_uid"]), Number(reply["data"]!["x"]), Number(reply["data"]!["y"])));
+        Assert.Equal(1, Number(Player.Copy()["realm"]));
+    }
+
+    [Fact]
+    public async Task AnInvaderWithUnitsInARallyCannotGoHome()
+    {
+        await using var client = await LogInAsync();
+        server.BeginInvasion(1001, 2);
+        server.World.Update(Player, state => state["_rallied_units"] = JsonNode.Parse("[{\"type\": \"rallied_units\", \"leader_uid\": 1002}]"));
+
+        Assert.Equal(10051, RuleCall.Error(await client.SendAsync("/player/abandon_invasion")));
+        Assert.Equal(2, Number(Player.Copy()["realm"]));
+    }
+
     private async Task<RuleCall> LogInAsync()
     {
         RuleCall client = await RuleCall.LogInAsync(server);

@@ -141,6 +141,11 @@ internal static class BattleRules
             throw new Refusal("The player is not invading");
         }
 
+        if (player.Json["_rallied_units"] is JsonArray { Count: > 0 })
+        {
+            throw new Refusal("The player has units in a rally");
+        }
+
         JsonObject city = Cities(player).First();
         player.Json["realm"] = home;
         player.MarkChanged();

@@ -1,0 +1,79 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Tasks;
+using Zorvikar.Integration.Tests.Loading;
+using Zorvikar.Integration.Tests.Network;
+using Zorvikar.LocalServer;
+
+namespace Zorvikar.Integration.Tests.Marches;
+
+/// <summary>An invader gives up its invasion against the local server.</summary>
+[Collection(LocalServerCollection.Name)]
+public sealed class AbandonInvasionServerTests : IDisposable
+{
+    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "zorvikar-invasions-" + Guid.NewGuid().ToString("N"));
+    private readonly LocalGameServer server = new(new LocalGameServerOptions { HttpPort = 0, GamePort = 0 });
+    private readonly LoadingRig rig;
+
+    public AbandonInvasionServerTests()
+    {
+        server.Start();
+        server.World.FindOrMakePlayer(1001);
+        server.BeginInvasion(1001, 2);
+        rig = LoadingRig.Start(dataFolder, server.HttpBaseAddress);
+        rig.StepUntil(() => rig.GameSceneReached, "the game scene");
+    }
+
+    private Player Player => Assert.IsType<Player>(rig.Manager.GetGameSession()!.GetPlayer());
+
+    public void Dispose()
+    {
+        rig.Dispose();
+        server.Dispose();
+        try
+        {
+            Directory.Delete(dataFolder, true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    [Fact]
+    public void TheHomeCityStartsBackOnBothSides()
+    {
+        Assert.True(Player.IsInvader());
+
+        Assert.True(Run(new AbandonInvadeTask()));
+
+        City home = Player.GetHome()!;
+        JsonNode served = server.World.FindPlayer(1001)!.Copy();
+        Assert.Equal((true, 1L), (home.Teleporting, home.TeleportRealm));
+        Assert.Equal(((int)served["cities"]![0]!["x"]!, (int)served["cities"]![0]!["y"]!), (home.TeleportX, home.TeleportY));
+        Assert.Equal(1, (long)served["realm"]!);
+        Assert.Empty(rig.Log.Errors);
+    }
+
+    [Fact]
+    public void AnInvasionTheServerNoLongerHoldsIsRefusedAsADesynchronisation()
+    {
+        server.World.Update(server.World.FindPlayer(1001)!, state => state["realm"] = 1);
+
+        Assert.False(Run(new AbandonInvadeTask()));
+
+        Assert.Equal(10051, server.Answers.Last(a => a.Call.Path == "/player/abandon_invasion").ErrorCode);
+        rig.StepUntil(() => rig.Desyncs.Count > 0, "the resynchronisation");
+        Assert.False(Player.GetHome()!.Teleporting);
+    }
+
+    private bool Run(BaseTask task)
+    {
+        Assert.True(task.Execute());
+        bool? outcome = null;
+        task.RequestReceivedEvent += (_, _) => outcome = true;
+        task.RequestFailedEvent += (_, _) => outcome = false;
+        rig.StepUntil(() => outcome != null, "the answer");
+        return outcome!.Value;
+    }
+}
