@@ -20,6 +20,7 @@ namespace Zorvikar.Bench.Events;
 /// Every event of a batch is raised on every run: 100 keys cycle through the 50-key list.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 [ShortRunJob]
 public class PushBatchBenchmarks
 {
