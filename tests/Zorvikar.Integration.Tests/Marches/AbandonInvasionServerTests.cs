@@ -12,32 +12,24 @@ namespace Zorvikar.Integration.Tests.Marches;
 [Collection(LocalServerCollection.Name)]
 public sealed class AbandonInvasionServerTests : IDisposable
 {
-    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "zorvikar-invasions-" + Guid.NewGuid().ToString("N"));
-    private readonly LocalGameServer server = new(new LocalGameServerOptions { HttpPort = 0, GamePort = 0 });
+    private readonly LoadingServer local = new("invasions");
     private readonly LoadingRig rig;
 
     public AbandonInvasionServerTests()
     {
-        server.Start();
-        server.World.FindOrMakePlayer(1001);
-        server.BeginInvasion(1001, 2);
-        rig = LoadingRig.Start(dataFolder, server.HttpBaseAddress);
-        rig.StepUntil(() => rig.GameSceneReached, "the game scene");
+        local.Server.World.FindOrMakePlayer(1001);
+        local.Server.BeginInvasion(1001, 2);
+        rig = local.StartLoaded();
     }
+
+    private LocalGameServer Server => local.Server;
 
     private Player Player => Assert.IsType<Player>(rig.Manager.GetGameSession()!.GetPlayer());
 
     public void Dispose()
     {
         rig.Dispose();
-        server.Dispose();
-        try
-        {
-            Directory.Delete(dataFolder, true);
-        }
-        catch (IOException)
-        {
-        }
+        local.Dispose();
     }
 
     [Fact]
@@ -48,7 +40,7 @@ public sealed class AbandonInvasionServerTests : IDisposable
         Assert.True(Run(new AbandonInvadeTask()));
 
         City home = Player.GetHome()!;
-        JsonNode served = server.World.FindPlayer(1001)!.Copy();
+        JsonNode served = Server.World.FindPlayer(1001)!.Copy();
         Assert.Equal((true, 1L), (home.Teleporting, home.TeleportRealm));
         Assert.Equal(((int)served["cities"]![0]!["x"]!, (int)served["cities"]![0]!["y"]!), (home.TeleportX, home.TeleportY));
         Assert.Equal(1, (long)served["realm"]!);
@@ -58,11 +50,11 @@ public sealed class AbandonInvasionServerTests : IDisposable
     [Fact]
     public void AnInvasionTheServerNoLongerHoldsIsRefusedAsADesynchronisation()
     {
-        server.World.Update(server.World.FindPlayer(1001)!, state => state["realm"] = 1);
+        Server.World.Update(Server.World.FindPlayer(1001)!, state => state["realm"] = 1);
 
         Assert.False(Run(new AbandonInvadeTask()));
 
-        Assert.Equal(10051, server.Answers.Last(a => a.Call.Path == "/player/abandon_invasion").ErrorCode);
+        Assert.Equal(10051, Server.Answers.Last(a => a.Call.Path == "/player/abandon_invasion").ErrorCode);
         rig.StepUntil(() => rig.Desyncs.Count > 0, "the resynchronisation");
         Assert.False(Player.GetHome()!.Teleporting);
     }

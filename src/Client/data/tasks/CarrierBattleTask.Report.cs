@@ -49,7 +49,7 @@ public sealed partial class CarrierBattleTask
             if (turn.CurrentActorStatusEffects.Count > 0)
             {
                 json.Append(",\"status_effects\":");
-                AppendIndexedEffects(json, turn.CurrentActorStatusEffects);
+                AppendEffects(json, turn.CurrentActorStatusEffects, indexed: true);
             }
 
             long[] targets = turn.AbilityTargetsIds ?? [];
@@ -77,27 +77,7 @@ public sealed partial class CarrierBattleTask
             if (changes.ChangedActors is { Count: > 0 } actors)
             {
                 Separate(json, ref firstMember);
-                json.Append("\"actors\":[");
-                bool firstActor = true;
-                foreach (var actor in actors)
-                {
-                    Separate(json, ref firstActor);
-                    json.Append("{\"id\":").Append(actor.ActorId.ToString(CultureInfo.InvariantCulture));
-                    if (actor.Health >= 0)
-                    {
-                        json.Append(",\"health\":").Append(actor.Health.ToString(CultureInfo.InvariantCulture));
-                    }
-
-                    if (actor.Health != 0 && actor.ChangedStatusEffects.Count > 0)
-                    {
-                        json.Append(",\"status_effects\":");
-                        AppendIndexedEffects(json, actor.ChangedStatusEffects);
-                    }
-
-                    json.Append('}');
-                }
-
-                json.Append(']');
+                AppendActors(json, actors, indexedEffects: true);
             }
 
             json.Append("}}");
@@ -249,14 +229,24 @@ public sealed partial class CarrierBattleTask
         json.Append('}');
     }
 
-    private void AppendIndexedEffects(StringBuilder json, List<StatusEffect> effects)
+    // Each effect as {subtype, value, duration}, or, indexed, as {index, value, duration}.
+    private void AppendEffects(StringBuilder json, List<StatusEffect> effects, bool indexed)
     {
         json.Append('[');
         bool first = true;
         foreach (var effect in effects)
         {
             Separate(json, ref first);
-            json.Append("{\"index\":").Append(EffectIndex(effect).ToString(CultureInfo.InvariantCulture));
+            if (indexed)
+            {
+                json.Append("{\"index\":").Append(EffectIndex(effect).ToString(CultureInfo.InvariantCulture));
+            }
+            else
+            {
+                json.Append("{\"subtype\":");
+                AppendText(json, effect.Subtype);
+            }
+
             json.Append(",\"value\":");
             AppendDouble(json, effect.GetValue());
             json.Append(",\"duration\":").Append(effect.RemainingDuration.ToString(CultureInfo.InvariantCulture)).Append('}');
@@ -283,7 +273,7 @@ public sealed partial class CarrierBattleTask
         && recorded.SourceActorId == effect.EffectSourceActorId
         && string.Equals(recorded.SourceSubtype, effect.EffectSourceSubtype, StringComparison.Ordinal));
 
-    private static void AppendTurn(StringBuilder json, BattleLogTurn turn)
+    private void AppendTurn(StringBuilder json, BattleLogTurn turn)
     {
         json.Append("{\"actor\":").Append(turn.CurrentActorId.ToString(CultureInfo.InvariantCulture));
         long[] targets = turn.AbilityTargetsIds ?? [];
@@ -295,44 +285,39 @@ public sealed partial class CarrierBattleTask
         }
 
         json.Append(",\"changed\":{");
-        var actors = turn.TurnChanges.ChangedActors ?? [];
-        if (actors.Count > 0)
+        if (turn.TurnChanges.ChangedActors is { Count: > 0 } actors)
         {
-            json.Append("\"actors\":[");
-            bool first = true;
-            foreach (var actor in actors)
-            {
-                Separate(json, ref first);
-                json.Append("{\"id\":").Append(actor.ActorId.ToString(CultureInfo.InvariantCulture));
-                if (actor.Health >= 0)
-                {
-                    json.Append(",\"health\":").Append(actor.Health.ToString(CultureInfo.InvariantCulture));
-                }
-
-                if (actor.Health != 0 && actor.ChangedStatusEffects.Count > 0)
-                {
-                    json.Append(",\"status_effects\":[");
-                    bool firstEffect = true;
-                    foreach (var effect in actor.ChangedStatusEffects)
-                    {
-                        Separate(json, ref firstEffect);
-                        json.Append("{\"subtype\":");
-                        AppendText(json, effect.Subtype);
-                        json.Append(",\"value\":");
-                        AppendDouble(json, effect.GetValue());
-                        json.Append(",\"duration\":").Append(effect.RemainingDuration.ToString(CultureInfo.InvariantCulture)).Append('}');
-                    }
-
-                    json.Append(']');
-                }
-
-                json.Append('}');
-            }
-
-            json.Append(']');
+            AppendActors(json, actors, indexedEffects: false);
         }
 
         json.Append("}}");
+    }
+
+    // "actors": each changed actor's id, its health when known and, unless it died, its status effects named
+    // in full or by their position in the report's list.
+    private void AppendActors(StringBuilder json, List<BattleLogChangedActor> actors, bool indexedEffects)
+    {
+        json.Append("\"actors\":[");
+        bool first = true;
+        foreach (var actor in actors)
+        {
+            Separate(json, ref first);
+            json.Append("{\"id\":").Append(actor.ActorId.ToString(CultureInfo.InvariantCulture));
+            if (actor.Health >= 0)
+            {
+                json.Append(",\"health\":").Append(actor.Health.ToString(CultureInfo.InvariantCulture));
+            }
+
+            if (actor.Health != 0 && actor.ChangedStatusEffects.Count > 0)
+            {
+                json.Append(",\"status_effects\":");
+                AppendEffects(json, actor.ChangedStatusEffects, indexedEffects);
+            }
+
+            json.Append('}');
+        }
+
+        json.Append(']');
     }
 
     private static void Separate(StringBuilder json, ref bool first)
