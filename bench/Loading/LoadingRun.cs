@@ -1,3 +1,5 @@
+using Zorvikar.Client.Assets;
+using Zorvikar.Client.Assets.Content;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Core.Loading;
@@ -8,22 +10,28 @@ using Zorvikar.Client.Framework.Http;
 using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Framework.Network;
 using Zorvikar.Client.Framework.Time;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Testing;
 
 namespace Zorvikar.Bench.Loading;
 
 /// <summary>
 /// One start of the client without a window, as the loader builds it: a game manager with its network
 /// stack, the document managers, the language loader over a data folder and a new session, whose loading
-/// chain runs from the version check until the player is installed.
+/// chain runs from the version check until the player is installed. Given an engine, the run also has the content
+/// manager of a new start, whose states run on the engine's frames.
 /// </summary>
 internal sealed class LoadingRun : IDisposable
 {
     private readonly GameManager manager = new();
+    private readonly TestEngine? engine;
+    private readonly SceneObject? content;
     private bool completed;
     private string? failure;
 
-    public LoadingRun(string serverAddress, string dataFolder)
+    public LoadingRun(string serverAddress, string dataFolder, TestEngine? engine = null)
     {
+        this.engine = engine;
         LanguageContext.ResetInstance();
         ClientSettings.PreAcceptLegalConsent = true;
         var information = new GameInformation(new ServerEnvironment(ServerType.Test, serverAddress, "dev", GameBuildInfo.buildVersion))
@@ -49,7 +57,17 @@ internal sealed class LoadingRun : IDisposable
         languages.SetClientLanguageLoadType(ClientLanguageLoadType.LoadFromRemoteThenLocal);
         LanguageContext.Instance.LanguageLoader = languages;
         GameClient.SetManager(manager);
+        if (engine != null)
+        {
+            engine.MakeCurrent();
+            content = new SceneObject("Asset Bundles");
+            content.AddComponent<AssetBundleSubManager>();
+            content.AddComponent<AssetBundleManager>();
+        }
     }
+
+    /// <summary>The content manager of this run, or null without an engine.</summary>
+    public AssetBundleManager? Content => content?.GetComponent<AssetBundleManager>();
 
     /// <summary>Starts the session's loading and pumps the main-thread queue until the player is installed.</summary>
     public void Run()
@@ -66,8 +84,17 @@ internal sealed class LoadingRun : IDisposable
                 throw new InvalidOperationException("Loading did not complete: " + (failure ?? "timed out"));
             }
 
+            // Frames run only while the content manager works: nothing else of the chain waits for one, and a
+            // frame for every spin of this loop would measure the headless engine instead of the loading.
             MessageHandler.Instance().ProcessQueue();
-            Thread.Yield();
+            if (engine != null && Content?.State is not (null or ManagerState.Uninitialised or ManagerState.Complete or ManagerState.Skipped))
+            {
+                engine.Step();
+            }
+            else
+            {
+                Thread.Yield();
+            }
         }
 
         // The session installs the player on the dispatch after completion.
@@ -78,8 +105,31 @@ internal sealed class LoadingRun : IDisposable
         }
     }
 
+    /// <summary>Runs only the content manager's states of a new start, from the measurement until it is complete.</summary>
+    public void RunContent()
+    {
+        AssetBundleManager manager = Content!;
+        manager.StartState(ManagerState.ManifestDownload);
+        DateTime giveUp = DateTime.UtcNow.AddSeconds(30);
+        while (manager.State != ManagerState.Complete)
+        {
+            if (DateTime.UtcNow > giveUp)
+            {
+                throw new InvalidOperationException("The content did not complete: " + manager.State);
+            }
+
+            MessageHandler.Instance().ProcessQueue();
+            engine!.Step();
+        }
+    }
+
     public void Dispose()
     {
+        if (content != null)
+        {
+            EngineObject.DestroyImmediate(content);
+        }
+
         manager.Dispose();
         GameClient.Reset();
         TimerManager.SetTimerManager(null);

@@ -5,6 +5,7 @@ using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Engines;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Engine.Testing;
 using Zorvikar.LocalServer;
 
 namespace Zorvikar.Bench.Loading;
@@ -16,7 +17,8 @@ namespace Zorvikar.Bench.Loading;
 /// unpacks them and parses them with a bare JSON reader; the cached run's floor makes the same requests as the
 /// cached run (version, configuration, the six companions, device authentication, the login and "/player/load")
 /// and reads every answer. Both run on the bundled data set and on one of realistic size, whose documents file
-/// is about 20 MB.
+/// is about 20 MB. The cached run is also timed with the content manager of a new start on a headless engine
+/// (measuring over loopback, nothing to download), and the content manager's states on their own.
 /// </summary>
 [Config(typeof(Columns))]
 [GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
@@ -29,6 +31,7 @@ public class LoadingRunBenchmarks
     private readonly HttpClient http = new();
     private LocalGameServer? server;
     private CachedRunFloor? cachedFloor;
+    private TestEngine? engine;
     private string root = "";
     private string cachedFolder = "";
     private string freshFolder = "";
@@ -71,6 +74,7 @@ public class LoadingRunBenchmarks
         // The floor replays the client's own "/player/load" line, without its request id.
         string call = server.ReceivedLines.Skip(before).Select(line => line.Text).Last(text => text.StartsWith("call ", StringComparison.Ordinal) && text.Contains("/player/load", StringComparison.Ordinal));
         cachedFloor = new CachedRunFloor(server, call[(call.IndexOf(' ', "call ".Length) + 1)..]);
+        engine = TestEngine.Start(Path.Combine(root, "engine"));
         dataAddresses = server.Data.Files
             .Select(file => $"{server.DataBaseAddress}data/{server.Data.VersionOf(file.Role)}/{file.ServedName}")
             .ToArray();
@@ -80,6 +84,7 @@ public class LoadingRunBenchmarks
     public void Cleanup()
     {
         cachedFloor?.Dispose();
+        engine?.Dispose();
         server?.Dispose();
         http.Dispose();
         Directory.Delete(root, true);
@@ -126,6 +131,24 @@ public class LoadingRunBenchmarks
     {
         using var run = new LoadingRun(server!.HttpBaseAddress, cachedFolder);
         run.Run();
+    }
+
+    /// <summary>The cached run with the content manager of a new start, its states run on the engine's frames.</summary>
+    [Benchmark]
+    [BenchmarkCategory("Cached")]
+    public void CachedRunWithContent()
+    {
+        using var run = new LoadingRun(server!.HttpBaseAddress, cachedFolder, engine);
+        run.Run();
+    }
+
+    /// <summary>The content manager's states alone: the catalogue check over loopback, the measurement, the empty download and unpacking.</summary>
+    [Benchmark]
+    [BenchmarkCategory("Content")]
+    public void ContentStates()
+    {
+        using var run = new LoadingRun(server!.HttpBaseAddress, cachedFolder, engine);
+        run.RunContent();
     }
 
     /// <summary>The cached run's requests, made bare and answered: see <see cref="CachedRunFloor"/>.</summary>

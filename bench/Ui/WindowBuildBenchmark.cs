@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Zorvikar.Client.Assets;
+using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Features.Settings;
 using Zorvikar.Client.Ui.Framework;

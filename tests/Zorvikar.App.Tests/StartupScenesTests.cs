@@ -1,3 +1,4 @@
+using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Loading;
 using Zorvikar.Client.Core.Screens;
@@ -39,7 +40,7 @@ public sealed class StartupScenesTests : IDisposable
         IGameManager manager = GameClient.GetManager()!;
         Assert.NotNull(manager.GetGameSession());
         Assert.Equal(LoadingState.Version, manager.GetGameSession()!.GetLoadingManager()!.LoadingState);
-        Assert.IsType<Zorvikar.Client.Assets.LoadingScene>(CoreCanvasScene.Get());
+        Assert.IsType<LoadingScene>(CoreCanvasScene.Get());
         LoadingUI screen = FindInScenes<LoadingUI>()!;
         Assert.Equal("Checking the game version", screen.stateText!.Text);
         Assert.StartsWith("Early access - Version ", screen.versionText!.Text);

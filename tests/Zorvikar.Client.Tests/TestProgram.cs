@@ -1,11 +1,13 @@
 using Zorvikar.Client.Tests.Assets.Loading.Showcase;
+using Zorvikar.Client.Tests.Assets.Sprites.Showcase;
 using Zorvikar.Client.Tests.Ui.Framework;
 
 namespace Zorvikar.Client.Tests;
 
 /// <summary>
 /// Entry point of the test assembly run as a program: the first argument picks the screen, <see cref="WindowScreenProgram"/>'s
-/// game windows or <see cref="LoadingShowcaseProgram"/>'s asset-loading screen.
+/// game windows, <see cref="LoadingShowcaseProgram"/>'s asset-loading screen or <see cref="FamiliesShowcaseProgram"/>'s
+/// sprite families.
 /// </summary>
 public static class TestProgram
 {
@@ -17,8 +19,10 @@ public static class TestProgram
                 return WindowScreenProgram.Run(args);
             case LoadingShowcaseProgram.Option:
                 return LoadingShowcaseProgram.Run(args);
+            case FamiliesShowcaseProgram.Option:
+                return FamiliesShowcaseProgram.Run(args);
             default:
-                Console.Error.WriteLine($"usage: dotnet Zorvikar.Client.Tests.dll {WindowScreenProgram.Option}|{LoadingShowcaseProgram.Option} …");
+                Console.Error.WriteLine($"usage: dotnet Zorvikar.Client.Tests.dll {WindowScreenProgram.Option}|{LoadingShowcaseProgram.Option}|{FamiliesShowcaseProgram.Option} …");
                 return 2;
         }
     }

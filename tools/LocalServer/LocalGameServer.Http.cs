@@ -5,6 +5,9 @@ namespace Zorvikar.LocalServer;
 
 public sealed partial class LocalGameServer
 {
+    /// <summary>The downloadable content under "/content/"; none until a test switches some on.</summary>
+    public LocalContent Content { get; } = new();
+
     /// <summary>The answer to one HTTP request: its script when there is one, otherwise its route.</summary>
     internal async Task<LocalHttpResponse> AnswerHttpAsync(LocalHttpRequest request, CancellationToken cancellationToken)
     {

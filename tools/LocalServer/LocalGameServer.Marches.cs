@@ -7,6 +7,10 @@ namespace Zorvikar.LocalServer;
 /// <summary>The marches of the world, run on the server clock between the commands that also run them.</summary>
 public sealed partial class LocalGameServer
 {
+    // A raid, and its outcome from the attacker's side: beaten off by power.
+    private const int RaidIntent = 2;
+    private const int DefeatPowerOutcome = 5;
+
     /// <summary>
     /// Moves the player's marches through every stage that has ended and pushes each step to the player's open
     /// connections in one batch; answers how many connections the batch reached (0 when nothing moved).
@@ -37,32 +41,57 @@ public sealed partial class LocalGameServer
     }
 
     /// <summary>
-    /// Another player's attack on this player's home city: the defenders lost leave the city in the copy, and
-    /// the player is told with an "attacked" report naming the attacker's units ("attacker_unit_(subtype)_(uid)").
+    /// Another player's raid on this player's home city, beaten off: the defenders lost leave the city and their
+    /// power leaves the player in the copy, and the player is told with an "attacked" report that names the
+    /// attacker ("owner_uid") and the player ("target_owner_uid"), the attacker's units
+    /// ("attacker_unit_(subtype)_(uid)") and the city's defenders and dead ("defender_unit_", "dead_defender_unit_").
     /// Answers how many connections the report reached.
     /// </summary>
     public async Task<int> PushAttackAsync(long playerUid, long attackerUid, IReadOnlyDictionary<string, long> attackerUnits, IReadOnlyDictionary<string, long> defendersLost)
     {
         var player = World.FindPlayer(playerUid) ?? throw new ArgumentException("No player " + playerUid, nameof(playerUid));
-        var data = new JsonArray(
-            new JsonObject { ["key"] = "source", ["value"] = "attacked" },
-            new JsonObject { ["key"] = "attacker_uid", ["value"] = attackerUid.ToString(System.Globalization.CultureInfo.InvariantCulture) });
+        var data = new JsonArray();
+        void Add(string key, string value) => data.Add(new JsonObject { ["key"] = key, ["value"] = value });
+        string attacker = CityModel.Format(attackerUid);
+        string defender = CityModel.Format(playerUid);
+        Add("source", "attacked");
+        Add("owner_uid", attacker);
+        Add("target_owner_uid", defender);
+        Add("intent", CityModel.Format(RaidIntent));
+        Add("outcome", CityModel.Format(DefeatPowerOutcome));
         foreach (var (subtype, quantity) in attackerUnits)
         {
-            data.Add(new JsonObject { ["key"] = "attacker_unit_" + subtype + "_" + attackerUid, ["value"] = quantity.ToString(System.Globalization.CultureInfo.InvariantCulture) });
+            Add("attacker_unit_" + subtype + "_" + attacker, CityModel.Format(quantity));
         }
 
         World.Update(player, state =>
         {
             var city = state["cities"] is JsonArray cities ? cities.OfType<JsonObject>().FirstOrDefault() : null;
-            foreach (var (subtype, lost) in defendersLost)
+            if (city == null)
             {
-                if (city != null && MarchRules.CityUnit(city, subtype) is { } held)
-                {
-                    held["quantity"] = Math.Max(0, CityModel.Long(held, "quantity") - lost);
-                }
+                return;
             }
 
+            Add("city_subtype", CityModel.Text(city, "subtype"));
+            Add("destination_x", CityModel.Format(CityModel.Long(city, "x")));
+            Add("destination_y", CityModel.Format(CityModel.Long(city, "y")));
+            long powerLost = 0;
+            foreach (var (subtype, lost) in defendersLost)
+            {
+                if (MarchRules.CityUnit(city, subtype) is not { } held)
+                {
+                    continue;
+                }
+
+                long quantity = CityModel.Long(held, "quantity");
+                long dead = Math.Min(quantity, lost);
+                Add("defender_unit_" + subtype + "_" + defender, CityModel.Format(quantity));
+                Add("dead_defender_unit_" + subtype + "_" + defender, CityModel.Format(dead));
+                held["quantity"] = quantity - dead;
+                powerLost += dead * Math.Max(0, World.Definitions.GetLong("unit", subtype, "power") ?? 0);
+            }
+
+            state["power"] = Math.Max(0, CityModel.Long(state, "power") - powerLost);
             player.MarkChanged();
         });
         var record = new JsonObject { ["subtype"] = "march", ["sent_ts"] = UnixNow, ["data"] = data };

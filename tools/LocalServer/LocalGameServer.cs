@@ -55,6 +55,7 @@ public sealed partial class LocalGameServer : IDisposable, IAsyncDisposable
         Rules = new RuleRunner(this);
         DeviceAuthentication.Register(this);
         LoadingRoutes.Register(this);
+        ContentRoutes.Register(Http, Content);
         RuleFamilies.Register(Commands);
     }
 

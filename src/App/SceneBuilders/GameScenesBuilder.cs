@@ -1,5 +1,7 @@
 using System.Numerics;
 using Zorvikar.Client.Assets;
+using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
@@ -10,24 +12,26 @@ namespace Zorvikar.App.SceneBuilders;
 
 /// <summary>
 /// The four game scenes that transitions lead into. Each builds its canvas and window layers; their views
-/// (the city, the battles, the world map, the tutorial) are placeholders until those views exist.
+/// (the city, the battles, the world map, the tutorial) are placeholders until those views exist; each has its
+/// sprite map registry.
 /// </summary>
 internal static class GameScenesBuilder
 {
     public const int CanvasOrder = 0;
 
-    public static void BuildGame(Scene scene) => Build<GameScene>("City", Color.FromBytes(40, 70, 52));
+    public static void BuildGame(Scene scene) => Build<GameScene>("City", Color.FromBytes(40, 70, 52), SpriteDataAssets.GameRegistry);
 
-    public static void BuildMinigame(Scene scene) => Build<MinigameScene>("Expeditions", Color.FromBytes(70, 44, 52));
+    public static void BuildMinigame(Scene scene) => Build<MinigameScene>("Expeditions", Color.FromBytes(70, 44, 52), SpriteDataAssets.MinigameRegistry);
 
-    public static void BuildWorld(Scene scene) => Build<WorldScene>("World Map", Color.FromBytes(34, 56, 86));
+    public static void BuildWorld(Scene scene) => Build<WorldScene>("World Map", Color.FromBytes(34, 56, 86), SpriteDataAssets.WorldRegistry);
 
-    public static void BuildTutorial(Scene scene) => Build<TutorialScene>("Tutorial", Color.FromBytes(66, 60, 40));
+    public static void BuildTutorial(Scene scene) => Build<TutorialScene>("Tutorial", Color.FromBytes(66, 60, 40), SpriteDataAssets.TutorialRegistry);
 
-    private static void Build<T>(string title, Color ground)
+    private static void Build<T>(string title, Color ground, string spriteRegistry)
         where T : CoreCanvasScene, new()
     {
         (T root, RectTransform content) = CanvasSceneBuilder.Create<T>(title + " Canvas", CanvasOrder);
+        SpriteDataAssets.AddRegistry(root.SceneObject, spriteRegistry);
         SceneCanvas.Panel("Ground", content, ground).RectTransform.Stretch();
         SceneCanvas.Text("Title", content, title, 72, TextAnchor.MiddleCenter, Palette.Text).RectTransform
             .Centre(new Vector2(0.5f, 0.5f), new Vector2(1200, 120));

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Zorvikar.Client.Assets;
+using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Assets.Content;
 using Zorvikar.Client.Assets.Loading;
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Client.Core.Loader;
 using Zorvikar.Client.Core.Screens;
@@ -58,6 +60,10 @@ internal static class LoadingSceneBuilder
         content.AddComponent<AssetBundleSubManager>();
         content.AddComponent<AssetBundleManager>();
         RenderingController.Create();
+        var keySets = new SceneObject("Resource Keys");
+        keySets.SetActive(false);
+        SpriteDataAssets.AddKeySets(keySets);
+        keySets.SetActive(true);
     }
 
     private static void BuildLoadingScreen()

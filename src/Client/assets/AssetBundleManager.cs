@@ -1,6 +1,8 @@
 using Zorvikar.Client.Assets.Content;
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Settings;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Assets;
@@ -14,6 +16,12 @@ public sealed partial class AssetBundleManager : Component, IAssetBundleManager
 {
     public bool useStreamingAssets;
     public AssetBundleSubManager? subManager;
+
+    /// <summary>The stored 3D content quality the player chose; 0 (nothing chosen) takes the device's level.</summary>
+    public PlayerPrefsIntSetting assetQuality3dSetting = StoredQuality(GraphicsKeys.AssetQuality3D);
+
+    /// <summary>The stored interface content quality the player chose; 0 takes the device's level.</summary>
+    public PlayerPrefsIntSetting assetQualityGuiSetting = StoredQuality(GraphicsKeys.AssetQualityGui);
 
     private ManagerState state = ManagerState.Uninitialised;
     private DownloadPermission downloadPermission = DownloadPermission.Unset;
@@ -51,9 +59,11 @@ public sealed partial class AssetBundleManager : Component, IAssetBundleManager
         _ => 0f,
     });
 
-    public AssetQuality AssetQuality => preferredAssetQuality = ReadAssetQuality(preferredAssetQuality, defaultQualityLevels.assetQuality, maxQualityLevels.assetQuality);
+    /// <summary>The 3D quality in use: the stored choice capped by the device's maximum, read once until cleared.</summary>
+    public AssetQuality AssetQuality => preferredAssetQuality = ReadAssetQuality(assetQuality3dSetting, preferredAssetQuality, defaultQualityLevels.assetQuality, maxQualityLevels.assetQuality);
 
-    public AssetQuality GUIAssetQuality => preferredGuiAssetQuality = ReadAssetQuality(preferredGuiAssetQuality, defaultQualityLevels.guiAssetQuality, defaultQualityLevels.guiAssetQuality);
+    /// <summary>The interface quality in use: the stored choice capped by the device's interface level.</summary>
+    public AssetQuality GUIAssetQuality => preferredGuiAssetQuality = ReadAssetQuality(assetQualityGuiSetting, preferredGuiAssetQuality, defaultQualityLevels.guiAssetQuality, defaultQualityLevels.guiAssetQuality);
 
     public QualityLevels MaxQualities => maxQualityLevels;
 
@@ -110,7 +120,7 @@ public sealed partial class AssetBundleManager : Component, IAssetBundleManager
         }
     }
 
-    private void Init()
+    internal void Init()
     {
         state = ManagerState.Uninitialised;
         defaultQualityLevels = AssetBundleUtils.GetQualityLevel(true);
@@ -119,17 +129,32 @@ public sealed partial class AssetBundleManager : Component, IAssetBundleManager
         LogUtils.Log("[maxAssetQuality=" + maxQualityLevels.assetQuality + ", maxGuiAssetQuality=" + maxQualityLevels.guiAssetQuality + "]");
     }
 
-    // No stored quality preference exists on the desktop yet, so the first read takes the device's level, capped.
-    private static AssetQuality ReadAssetQuality(AssetQuality current, AssetQuality defaultQuality, AssetQuality max)
+    // The first read fixes the quality until ClearPreferredAssetQualities, so a choice stored later applies only after
+    // the restart that the graphics settings ask for.
+    private static AssetQuality ReadAssetQuality(PlayerPrefsIntSetting setting, AssetQuality current, AssetQuality defaultQuality, AssetQuality max)
     {
         if (current != AssetQuality.None)
         {
             return current;
         }
 
-        AssetQuality chosen = defaultQuality > max ? max : defaultQuality;
-        return chosen == AssetQuality.None ? AssetQuality.Worst : chosen;
+        AssetQuality stored = (AssetQuality)(byte)SettingResourceUtils.GetValue(setting);
+        if (stored > max)
+        {
+            stored = max;
+        }
+
+        LogUtils.Log("Loaded Pref Quality [key=" + setting.FullKey + ", quality=" + stored + "]");
+        if (stored != AssetQuality.None)
+        {
+            return stored;
+        }
+
+        LogUtils.Log("Using Default Quality [key=" + setting.FullKey + ", currentQuality=" + defaultQuality + "]");
+        return defaultQuality;
     }
+
+    private static PlayerPrefsIntSetting StoredQuality(string key) => SettingCatalogue.CreateIntSettings().First(setting => setting.settingKey == key);
 
     private float GeneralProgress() => subManager == null || subManager.GetMaxProgessActions() < 1 ? 0f : Math.Clamp(subManager.GetProgress(), 0f, 1f);
 }

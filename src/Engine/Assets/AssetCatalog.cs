@@ -172,6 +172,12 @@ public sealed class AssetCatalog
             return "its size is negative";
         }
 
+        var sha256 = Text(entry, "sha256");
+        if (sha256 is not null && !(sha256.Length == 64 && sha256.All(char.IsAsciiHexDigit)))
+        {
+            return $"the SHA-256 \"{sha256}\" is not 64 hexadecimal digits";
+        }
+
         var generated = ReadGenerated(entry, out var generatedError);
         if (generatedError is not null)
         {
@@ -209,6 +215,7 @@ public sealed class AssetCatalog
             Dependencies = Strings(entry, "dependencies").Select(d => d.ToLowerInvariant()).ToArray(),
             Generated = generated,
             SpriteNames = Strings(entry, "sprites"),
+            Sha256 = sha256?.ToLowerInvariant(),
         };
         byGuid[guid] = location;
         entries.Add(entry.Clone());

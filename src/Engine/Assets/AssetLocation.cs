@@ -45,6 +45,9 @@ public sealed class AssetLocation
     /// <summary>For an atlas packed from placeholders at load: the sprite names it holds.</summary>
     public IReadOnlyList<string> SpriteNames { get; internal init; } = [];
 
+    /// <summary>For downloadable content: the SHA-256 of the file as 64 lower-case hexadecimal digits, or null when the catalogue names none.</summary>
+    public string? Sha256 { get; internal init; }
+
     /// <summary>True when <paramref name="key"/> is its primary key, its GUID or one of its labels.</summary>
     public bool HasKey(string key) => key == PrimaryKey || key == Guid || Labels.Contains(key);
 

@@ -23,6 +23,9 @@ internal sealed class AssetOperation
     /// <summary>The frame the load began in; it completes in a later one.</summary>
     public int StartFrame { get; }
 
+    /// <summary>For work outside the frame (a fetch): the load waits until this answers true. Null waits for nothing.</summary>
+    public Func<bool>? Ready { get; init; }
+
     public AssetStatus Status { get; set; }
 
     public object? Result { get; set; }

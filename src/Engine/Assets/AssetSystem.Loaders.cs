@@ -64,6 +64,8 @@ public sealed partial class AssetSystem
                 return SpriteAtlas.CreateGenerated(backend, location.PrimaryKey, g.Family, g.Size);
             case AssetType.SpriteAtlas when location.SpriteNames.Count > 0:
                 return SpriteAtlas.Pack(backend, location.PrimaryKey, location.SpriteNames.Select(n => PlaceholderSprites.Image(n, PlaceholderFamily.Icon)).ToArray());
+            case AssetType.SpriteAtlas:
+                return SpriteAtlasFile.Load(backend, location.PrimaryKey, path!, out error);
             case AssetType.Clip:
                 return AudioClip.Load(path!);
             case AssetType.Font:

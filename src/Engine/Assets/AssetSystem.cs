@@ -6,7 +6,7 @@ namespace Zorvikar.Engine.Assets;
 /// <summary>
 /// Addressed assets of one engine: the catalogue under the assets folder, loads by key, GUID or key list that
 /// complete on a later frame (in the routines phase, before waiting routines resume), reference counts that unload
-/// at zero, handles listed and released by owner, and content downloaded from a local content folder into the cache.
+/// at zero, handles listed and released by owner, and content downloaded from a content source (a local folder, or whatever the program gives) into the cache.
 /// </summary>
 public sealed partial class AssetSystem
 {
@@ -36,12 +36,10 @@ public sealed partial class AssetSystem
     /// <summary>Root of the catalogue and of built-in assets.</summary>
     public string AssetsFolder { get; }
 
-    /// <summary>The catalogue: assets/catalog.json unless one was set.</summary>
+    /// <summary>The catalogue: assets/catalog.json with the content catalogue last applied over it, unless one was set.</summary>
     public AssetCatalog Catalog
     {
-        get => catalog ??= File.Exists(Path.Combine(AssetsFolder, AssetCatalog.FileName))
-            ? AssetCatalog.Load(Path.Combine(AssetsFolder, AssetCatalog.FileName))
-            : AssetCatalog.Empty(AssetsFolder);
+        get => catalog ??= LoadCatalog();
         set => catalog = value ?? throw new ArgumentNullException(nameof(value));
     }
 
@@ -119,13 +117,15 @@ public sealed partial class AssetSystem
         }
 
         var frame = Engine.FramesRun;
-        var due = pending.FindAll(o => o.StartFrame < frame);
-        pending.RemoveAll(o => o.StartFrame < frame);
+        var due = pending.FindAll(o => IsDue(o, frame));
+        pending.RemoveAll(o => IsDue(o, frame));
         foreach (var operation in due)
         {
             Complete(operation);
         }
     }
+
+    private static bool IsDue(AssetOperation operation, int frame) => operation.StartFrame < frame && (operation.Ready?.Invoke() ?? true);
 
     private void Complete(AssetOperation operation)
     {

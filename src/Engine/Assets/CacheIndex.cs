@@ -3,7 +3,7 @@ using System.Text.Json;
 namespace Zorvikar.Engine.Assets;
 
 /// <summary>
-/// What the content cache holds: for each downloaded GUID its file (relative to the cache folder) and size, and the
+/// What the content cache holds: for each downloaded GUID its file (relative to the cache folder), size and SHA-256, and the
 /// hash of the content catalogue last applied. Written to a temporary file and moved into place, so that a crash
 /// mid-write leaves the previous index rather than half of one.
 /// </summary>
@@ -15,7 +15,7 @@ internal sealed class CacheIndex
 
     private CacheIndex(string folder) => this.folder = folder;
 
-    public Dictionary<string, (string Path, long Size)> Files { get; } = new(StringComparer.Ordinal);
+    public Dictionary<string, (string Path, long Size, string? Sha256)> Files { get; } = new(StringComparer.Ordinal);
 
     public string? CatalogHash { get; set; }
 
@@ -51,7 +51,8 @@ internal sealed class CacheIndex
                     }
 
                     var size = file.Value.TryGetProperty("size", out var s) && s.TryGetInt64(out var n) ? n : 0;
-                    index.Files[file.Name] = (relative!, size);
+                    var sha256 = file.Value.TryGetProperty("sha256", out var h) && h.ValueKind == JsonValueKind.String ? h.GetString() : null;
+                    index.Files[file.Name] = (relative!, size, sha256);
                 }
             }
         }
@@ -79,11 +80,16 @@ internal sealed class CacheIndex
             }
 
             writer.WriteStartObject("files");
-            foreach (var (guid, (relative, size)) in Files.OrderBy(f => f.Key, StringComparer.Ordinal))
+            foreach (var (guid, (relative, size, sha256)) in Files.OrderBy(f => f.Key, StringComparer.Ordinal))
             {
                 writer.WriteStartObject(guid);
                 writer.WriteString("path", relative);
                 writer.WriteNumber("size", size);
+                if (sha256 is not null)
+                {
+                    writer.WriteString("sha256", sha256);
+                }
+
                 writer.WriteEndObject();
             }
 

@@ -1,7 +1,7 @@
 namespace Zorvikar.Engine.Assets;
 
 /// <summary>
-/// A download of locations and their dependencies into the content cache, at the engine's download rate: bytes
+/// A download of locations and their dependencies from the content source into the cache, at the engine's download rate: bytes
 /// done and to do, and the dependencies that failed with their reasons (the others still download).
 /// </summary>
 public sealed class ContentDownload
@@ -62,7 +62,8 @@ public sealed class ContentDownload
 
     internal Queue<AssetLocation> Queue => queue;
 
-    internal Stream? Source { get; set; }
+    /// <summary>The fetch of the file at the head of the queue.</summary>
+    internal ContentFetch? Fetch { get; set; }
 
     internal Stream? Target { get; set; }
 

@@ -1,3 +1,4 @@
+using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Assets;
 
 namespace Zorvikar.Engine.Tests.Assets;
@@ -174,4 +175,87 @@ public sealed class ContentTests
         fixture.Engine.Step();
         Assert.Equal(AssetStatus.Failed, handle.Status);
     }
+
+    [Fact]
+    public void AnAppliedCatalogueAndWhatItDownloadedAreFoundByALaterStart()
+    {
+        using var fixture = new AssetFixture();
+        var assets = fixture.Assets;
+        assets.ContentFolder = fixture.ContentFolder;
+        WriteSeasonCatalogue(fixture, Sha256Of([9, 8, 7, 6]));
+        Assert.True(assets.CheckForCatalogUpdatesAsync().WaitForCompletion());
+        Assert.True(assets.UpdateCatalog());
+        var download = assets.DownloadDependenciesAsync(["season_pack"]);
+        fixture.Engine.Step();
+        Assert.Equal(AssetStatus.Succeeded, download.Status);
+
+        using var later = TestEngine.Start(fixture.Engine.DataFolder, s => s with { AssetsDirectory = fixture.AssetsFolder });
+        var again = AssetSystem.For(later.Engine);
+        Assert.NotEmpty(again.Catalog.Locate("notes"));
+        var pack = Assert.Single(again.Catalog.Locate("season_pack"));
+        Assert.True(again.IsAvailable(pack));
+        Assert.Equal([9, 8, 7, 6], again.LoadAssetAsync<byte[]>("season_pack").WaitForCompletion());
+    }
+
+    [Fact]
+    public void BytesWithAnotherHashThanTheCatalogueNamesAreRefusedAndThePreviousFileStays()
+    {
+        using var fixture = new AssetFixture();
+        var assets = fixture.Assets;
+        assets.ContentFolder = fixture.ContentFolder;
+        WriteSeasonCatalogue(fixture, Sha256Of([9, 8, 7, 6]));
+        assets.CheckForCatalogUpdatesAsync().WaitForCompletion();
+        assets.UpdateCatalog();
+        assets.DownloadDependenciesAsync(["season_pack"]);
+        fixture.Engine.Step();
+        var files = CachedFiles(assets);
+
+        // A new catalogue names other bytes than the folder holds.
+        WriteSeasonCatalogue(fixture, Sha256Of([1, 1, 1, 1]));
+        Assert.True(assets.CheckForCatalogUpdatesAsync().WaitForCompletion());
+        assets.UpdateCatalog();
+        var download = assets.DownloadDependenciesAsync(["season_pack"]);
+        fixture.Engine.Step();
+
+        Assert.Equal(AssetStatus.Failed, download.Status);
+        Assert.Contains("SHA-256", Assert.Single(download.Failures).Reason);
+        Assert.Equal(files, CachedFiles(assets));
+        Assert.Equal([9, 8, 7, 6], File.ReadAllBytes(Directory.GetFiles(Path.Combine(assets.CacheFolder, "bbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbb")).Single()));
+        Assert.Empty(Directory.GetFiles(assets.CacheFolder, "*.part", SearchOption.AllDirectories));
+    }
+
+    [Fact]
+    public void ADownloadedAtlasFileLoadsWithItsSprites()
+    {
+        using var fixture = new AssetFixture();
+        var assets = fixture.Assets;
+        assets.ContentFolder = fixture.ContentFolder;
+        var pixels = Convert.ToBase64String(new byte[4 * 4 * 4]);
+        File.WriteAllText(Path.Combine(fixture.ContentFolder, "winter.atlas"), $$"""
+            { "sprites": [ { "name": "winter_tree", "width": 4, "height": 4, "rgba": "{{pixels}}" } ] }
+            """);
+        File.WriteAllText(Path.Combine(fixture.ContentFolder, "catalog.json"), """
+            { "entries": [ { "guid": "eeeeeeeeeeeeeeeeeeeeeeeeeeeeeeee", "type": "sprite atlas", "key": "winter_atlas", "size": 1, "builtIn": false, "path": "winter.atlas" } ] }
+            """);
+        assets.CheckForCatalogUpdatesAsync().WaitForCompletion();
+        assets.UpdateCatalog();
+        assets.DownloadDependenciesAsync(["winter_atlas"]);
+        fixture.Engine.Step();
+
+        var atlas = assets.LoadAssetAsync<Zorvikar.Engine.Assets.Sprites.SpriteAtlas>("winter_atlas").WaitForCompletion();
+        Assert.NotNull(atlas?.GetSprite("winter_tree"));
+    }
+
+    private static string CachedFiles(AssetSystem assets)
+    {
+        using var index = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(assets.CacheFolder, "index.json")));
+        return index.RootElement.GetProperty("files").GetRawText();
+    }
+
+    private static string Sha256Of(byte[] bytes) => Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(bytes));
+
+    private static void WriteSeasonCatalogue(AssetFixture fixture, string sha256) =>
+        File.WriteAllText(Path.Combine(fixture.ContentFolder, "catalog.json"), $$"""
+            { "entries": [ { "guid": "bbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbb", "type": "bytes", "key": "season_pack", "size": 4, "builtIn": false, "path": "tiles.bin", "sha256": "{{sha256}}" } ] }
+            """);
 }

@@ -69,6 +69,7 @@ internal sealed partial class DataSetLint
         CheckDefinitions(client);
         CheckServerRules();
         CheckClientPairs();
+        CheckClientSprites(files["client_molds.json"].RootElement);
         foreach (string name in ServedDataSet.SnapshotFileNames)
         {
             var snapshot = files[name].RootElement;

@@ -34,6 +34,11 @@ public sealed class DataSetLintTests : IDisposable
         "player.json player items[0]: names \"speedup_2h\"")]
     [InlineData("client_molds.json", "\"currency5\": {\n        \"description\"", "\"currency6\": {\n        \"description\"",
         "client_molds.json currency/currency6: dresses a \"currency\"")]
+    // Sprites the client could not load.
+    [InlineData("client_molds.json", "\"name\": \"currency4\", \"guid\": \"860e8a36fef58f3ab73adf314d7bb689\"", "\"name\": \"currency4\", \"guid\": \"atlas_currencies\"",
+        "client_molds.json currency/currency4 sprite: names the sprite GUID \"atlas_currencies\", which assets/catalog.json does not have")]
+    [InlineData("client_molds.json", "    \"sprite\": {\"name\": \"unit\", \"guid\": \"3c6d175b19de74346e7ae488ff396960\", \"atlas\": true},\n", "",
+        "client_molds.json unit: shows sprites but has no base document sprite")]
     // Values of the wrong kind for a strict read.
     [InlineData("molds.json", "{\"power\": 250, \"upgrade_cost\": 60,", "{\"power\": 250, \"upgrade_cost\": 60.0,",
         "molds.json structure/headquarters levels[2] upgrade_cost: must be a whole number")]

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
+using Zorvikar.LocalServer.Rules;
 using Zorvikar.LocalServer.World;
 
 namespace Zorvikar.LocalServer.Tests.Rules;
@@ -124,6 +125,61 @@ public sealed class MarchRulesTests : IAsyncLifetime
         Assert.Equal((1L, 1.25), (Number(march["stage"]), (double)march["capacity_modifier"]!));
         Assert.Equal(10051, RuleCall.Error(await client.SendAsync("/march/item?item_subtype=march_50_percent_boost&march_id=1")));
     }
+
+    [Theory]
+    [InlineData(100, 1, 28, 72)]
+    [InlineData(30, 2, 30, 0)]
+    [InlineData(40, 2, 40, 0)]
+    public async Task AMarchAtACreaturesLocationFightsItsGarrisonAndLosesItsDeadInTheCopy(long sent, int outcome, long dead, long left)
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        await client.SendAsync("/city/march?city_uid=5001&x=104&y=126&intent=5&unit_subtypes[]=infantry_t1&unit_quantities[]=" + sent);
+        long power = Number(Player.Copy()["power"]);
+        var pushed = new List<JsonObject>();
+
+        server.World.Update(Player, state =>
+        {
+            state["marches"]![0]!["stage_complete_ts"] = server.UnixNow;
+            MarchClock.Advance(server.World, Player, server.UnixNow, (_, data, _, _) => pushed.Add(data!));
+        });
+
+        var report = Pairs(pushed[^1]);
+        Assert.Equal(["interacting", "interact_attack_npc"], pushed.Select(p => Pairs(p)["source"]));
+        Assert.Equal(("raider_camp", outcome.ToString(CultureInfo.InvariantCulture)), (report["subtype"], report["outcome"]));
+        Assert.Equal((sent.ToString(CultureInfo.InvariantCulture), dead.ToString(CultureInfo.InvariantCulture)), (report["attacker_unit_infantry_t1_1001"], report["dead_attacker_unit_infantry_t1_1001"]));
+        Assert.Equal("40", report["defender_unit_infantry_t1"]);
+        Assert.Equal(power - (dead * 2), Number(Player.Copy()["power"]));
+        JsonArray marches = Player.Copy()["marches"]!.AsArray();
+        if (left > 0)
+        {
+            Assert.Equal(left, Number(marches[0]!["units"]![0]!["quantity"]));
+            Assert.Equal("40", report["dead_defender_unit_infantry_t1"]);
+        }
+        else
+        {
+            Assert.Empty(marches);
+        }
+    }
+
+    [Fact]
+    public async Task AnAttackWhereNoCreatureStandsFails()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        await client.SendAsync("/city/march?city_uid=5001&x=105&y=126&intent=5&unit_subtypes[]=infantry_t1&unit_quantities[]=10");
+        var pushed = new List<JsonObject>();
+
+        server.World.Update(Player, state =>
+        {
+            state["marches"]![0]!["stage_complete_ts"] = server.UnixNow;
+            MarchClock.Advance(server.World, Player, server.UnixNow, (_, data, _, _) => pushed.Add(data!));
+        });
+
+        Assert.Equal("interact_failed", Pairs(pushed[^1])["source"]);
+        Assert.Equal(10, Number(Player.Copy()["marches"]![0]!["units"]![0]!["quantity"]));
+    }
+
+    private static Dictionary<string, string> Pairs(JsonObject pushed) =>
+        pushed["notification"]!["data"]!.AsArray().ToDictionary(p => (string)p!["key"]!, p => (string)p!["value"]!);
 
     private static long Number(JsonNode? node) => long.Parse(node!.ToJsonString(), CultureInfo.InvariantCulture);
 }

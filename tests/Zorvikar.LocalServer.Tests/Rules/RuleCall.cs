@@ -29,6 +29,9 @@ internal sealed class RuleCall : IAsyncDisposable
         return await client.ReceiveJsonAsync();
     }
 
+    /// <summary>The next message the server sends, a push as much as a reply.</summary>
+    public Task<JsonObject> ReceiveAsync() => client.ReceiveJsonAsync();
+
     public static int? Error(JsonObject reply) => (int?)reply["error"];
 
     public ValueTask DisposeAsync() => client.DisposeAsync();

@@ -79,7 +79,7 @@ internal static class LoadingRoutes
         {
             server.ReportViolation(0, $"{ConfigPath}: a body other than \"&\"");
         }
-        return LocalHttpResponse.Json(ReplyEnvelope.Success(server.UnixNow, server.Data.Config));
+        return LocalHttpResponse.Json(ReplyEnvelope.Success(server.UnixNow, WithSeason(server)));
     }
 
     private static LocalHttpResponse ServeDataFile(LocalGameServer server, LocalHttpRequest request)
@@ -102,6 +102,18 @@ internal static class LoadingRoutes
         return companion
             ? LocalHttpResponse.Text(server.Faults.Md5Of(file) + "\n")
             : LocalHttpResponse.Bytes(server.Faults.BytesOf(file), "application/gzip");
+    }
+
+    /// <summary>The configuration, with the season of the season pack when that is offered.</summary>
+    private static JsonObject WithSeason(LocalGameServer server)
+    {
+        JsonObject config = server.Data.Config;
+        if (server.Content.SeasonPack && config["client"] is JsonObject client)
+        {
+            client["seasonal_state"] = LocalContent.Season;
+        }
+
+        return config;
     }
 
     private static FormData? ReadForm(LocalGameServer server, LocalHttpRequest request, string path)

@@ -256,7 +256,7 @@ internal static partial class ItemRules
     private static double Number(JsonElement element, string key, double fallback) =>
         element.TryGetProperty(key, out JsonElement value) && value.TryGetDouble(out double number) ? number : fallback;
 
-    private static void AddItem(PlayerState player, string subtype, long quantity)
+    internal static void AddItem(PlayerState player, string subtype, long quantity)
     {
         if (Item(player, subtype) is { } held)
         {

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Zorvikar.LocalServer.Data;
 using Zorvikar.LocalServer.World;
 using static Zorvikar.LocalServer.Rules.CityModel;
 
@@ -7,8 +8,9 @@ namespace Zorvikar.LocalServer.Rules;
 /// <summary>
 /// Runs a player's marches on the server clock: each stage that has ended moves the march on and pushes the
 /// march's inbox notification ("player_notification" of type "march"): "interacting" on arrival, the result
-/// ("interact_gather" with what was gathered, "interact_failed" for anything else) as it turns home, and
-/// "return" when it is home, where its units and load rejoin its city.
+/// as it turns home ("interact_gather" with what was gathered, "interact_attack_npc" with the fight against a
+/// location's garrison, see <see cref="MarchCombat"/>, "interact_failed" for anything else), and "return" when
+/// it is home, where its units and load rejoin its city. A march wiped out in its fight never comes home.
 /// </summary>
 internal static class MarchClock
 {
@@ -38,7 +40,7 @@ internal static class MarchClock
 
         foreach (JsonObject march in marches.OfType<JsonObject>().ToList())
         {
-            while (Long(march, "stage_complete_ts") <= now && Step(player, marches, march, push))
+            while (Long(march, "stage_complete_ts") <= now && Step(world.Definitions, player, marches, march, push))
             {
             }
         }
@@ -55,7 +57,7 @@ internal static class MarchClock
         march["recalled"] = true;
     }
 
-    private static bool Step(PlayerState player, JsonArray marches, JsonObject march, Action<string, JsonObject?, long?, bool> push)
+    private static bool Step(Definitions definitions, PlayerState player, JsonArray marches, JsonObject march, Action<string, JsonObject?, long?, bool> push)
     {
         long end = Long(march, "stage_complete_ts");
         switch (Long(march, "stage"))
@@ -72,6 +74,16 @@ internal static class MarchClock
                 {
                     AddLoad(march, GatherCurrency, GatherQuantity);
                     Push(player, march, "interact_gather", push, ("currency_" + GatherCurrency, Format(GatherQuantity)));
+                }
+                else if (MarchCombat.IsNpcAttack(march) && MarchCombat.LocationAt(definitions, Int(march, "destination_x"), Int(march, "destination_y")) is { } location)
+                {
+                    var (pairs, survived) = MarchCombat.FightLocation(definitions, player, march, location);
+                    Push(player, march, "interact_attack_npc", push, [.. pairs]);
+                    if (!survived)
+                    {
+                        marches.Remove(march);
+                        return false;
+                    }
                 }
                 else
                 {
@@ -146,7 +158,11 @@ internal static class MarchClock
             Pair("source", source),
             Pair("id", Format(Long(march, "id"))),
             Pair("owner_uid", Format(player.Uid)),
-            Pair("intent", Format(Long(march, "intent"))));
+            Pair("intent", Format(Long(march, "intent"))),
+            Pair("start_x", Format(Long(march, "start_x"))),
+            Pair("start_y", Format(Long(march, "start_y"))),
+            Pair("destination_x", Format(Long(march, "destination_x"))),
+            Pair("destination_y", Format(Long(march, "destination_y"))));
         foreach (var (key, value) in pairs)
         {
             data.Add(Pair(key, value));
@@ -157,5 +173,7 @@ internal static class MarchClock
     }
 
     private static JsonObject Pair(string key, string value) => new() { ["key"] = key, ["value"] = value };
+
+    private static int Int(JsonObject json, string key) => (int)Long(json, key);
 
 }

@@ -21,5 +21,6 @@ internal static class RuleFamilies
         MarchRules.Register(table);
         BattleRules.Register(table);
         EventRules.Register(table);
+        RewardRules.Register(table);
     }
 }

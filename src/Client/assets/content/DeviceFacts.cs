@@ -30,7 +30,14 @@ public sealed record DeviceFacts
 
     public bool SupportsMipStreaming { get; init; }
 
-    public bool InternetReachable { get; init; } = true;
+    /// <summary>How the device reaches the internet; a desktop is on its local network.</summary>
+    public NetworkReachability Reachability { get; init; } = NetworkReachability.ReachableViaLocalAreaNetwork;
+
+    /// <summary>The internet is reachable, by a carrier's data network or a local one.</summary>
+    public bool InternetReachable => Reachability != NetworkReachability.NotReachable;
+
+    /// <summary>Downloads would be paid by the carrier's data allowance.</summary>
+    public bool OnCarrierData => Reachability == NetworkReachability.ReachableViaCarrierDataNetwork;
 
     /// <summary>True for the desktop players, whose screens lie wider than high while the tables are portrait.</summary>
     public bool IsDesktop => Platform is DevicePlatform.WindowsPlayer or DevicePlatform.LinuxPlayer or DevicePlatform.OSXPlayer;

@@ -2,17 +2,30 @@ using Zorvikar.Engine.Assets;
 
 namespace Zorvikar.Client.Assets.Content;
 
-/// <summary>The content steps' platform over the engine's asset system and its content folder.</summary>
+/// <summary>The content steps' platform over the engine's asset system and its content source.</summary>
 public sealed class EngineContentPlatform(AssetSystem assets) : IContentPlatform
 {
     private const string ContentCatalogName = "content";
 
-    public IReadOnlyList<string> CheckForCatalogUpdates()
+    /// <summary>
+    /// Checks the engine's content source; without one, the game's server (its base address + "content/") becomes
+    /// the source once the game manager can say where that is.
+    /// </summary>
+    public ContentCatalogCheck CheckForCatalogUpdates()
     {
+        assets.ContentSource ??= HttpContentSource.ForGame();
         AssetHandle<bool> check = assets.CheckForCatalogUpdatesAsync();
-        bool changed = check.WaitForCompletion();
-        check.Release();
-        return changed ? [ContentCatalogName] : [];
+        IReadOnlyList<string>? found = null;
+        return new ContentCatalogCheck(() => check.IsDone, () =>
+        {
+            if (found is null)
+            {
+                found = check.Result ? [ContentCatalogName] : [];
+                check.Release();
+            }
+
+            return found;
+        });
     }
 
     public void UpdateCatalogs(IReadOnlyList<string> catalogs)

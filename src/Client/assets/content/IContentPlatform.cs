@@ -4,12 +4,13 @@ namespace Zorvikar.Client.Assets.Content;
 
 /// <summary>
 /// What the content steps need of the engine's content layer: catalogue updates, locations by labels, download
-/// sizes and downloads. Each answer is ready by the next frame; the steps wait one frame after each.
+/// sizes and downloads. The catalogue check may take several frames; every other answer is ready by the next frame,
+/// and the steps wait one frame after each.
 /// </summary>
 public interface IContentPlatform
 {
-    /// <summary>Names of the catalogues that have an update.</summary>
-    IReadOnlyList<string> CheckForCatalogUpdates();
+    /// <summary>Starts the check for catalogue updates; once done it names the catalogues that have one.</summary>
+    ContentCatalogCheck CheckForCatalogUpdates();
 
     void UpdateCatalogs(IReadOnlyList<string> catalogs);
 

@@ -45,8 +45,7 @@ public sealed class LoadDownloadSizeStep(AssetBundleSubManager owner, SubManager
         measuring = true;
         yield return null;
 
-        UpdateCatalogs();
-        yield return null;
+        yield return UpdateCatalogs();
 
         SubManager.RequestAssetCollections();
         yield return CheckAndGather(subManagerData.sourceRequiredLabelSets, subManagerData.requiredUniqueLocations, subManagerData.requiredUniqueDependencies, null);
@@ -70,12 +69,19 @@ public sealed class LoadDownloadSizeStep(AssetBundleSubManager owner, SubManager
         }
     }
 
-    private void UpdateCatalogs()
+    private IEnumerator UpdateCatalogs()
     {
-        IReadOnlyList<string> catalogs = Platform.CheckForCatalogUpdates();
+        ContentCatalogCheck check = Platform.CheckForCatalogUpdates();
+        do
+        {
+            yield return null;
+        }
+        while (!check.IsDone);
+
+        IReadOnlyList<string> catalogs = check.Catalogs;
         if (catalogs.Count == 0)
         {
-            return;
+            yield break;
         }
 
         LogUtils.Log("Found catalogs to update [numCatalogs=" + catalogs.Count + "]\n" + string.Join("\n", catalogs.Select(c => "catalog: " + c)));

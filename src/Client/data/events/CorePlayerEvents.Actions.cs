@@ -11,6 +11,10 @@ public abstract partial class CorePlayerEvents
 
     public event EventHandler<UIEventArgs>? UIEvent;
 
+    public event EventHandler<MarchRewardEventArgs>? MarchRewardEvent;
+
+    public event EventHandler<HospitalEventArgs>? HospitalEvent;
+
     /// <summary>Called at once, before the queued march event: the map's march objects must follow a march in the same frame.</summary>
     public event EventHandler<MarchEventArgs>? MarchDelegate;
 
@@ -29,4 +33,8 @@ public abstract partial class CorePlayerEvents
     public void InvokeCombatResultEvent(CombatResultEventArgs args) => MessageQueue.InvokeGeneric(ref CombatResultEvent, this, args);
 
     public void InvokeUIEvent(UIEventArgs args) => MessageQueue.InvokeGeneric(ref UIEvent, this, args);
+
+    public void InvokeMarchRewardEvent(MarchRewardEventArgs args) => MessageQueue.InvokeGeneric(ref MarchRewardEvent, this, args);
+
+    public void InvokeHospitalEvent(HospitalEventArgs args) => MessageQueue.InvokeGeneric(ref HospitalEvent, this, args);
 }

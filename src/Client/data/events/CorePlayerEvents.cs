@@ -58,6 +58,8 @@ public abstract partial class CorePlayerEvents : IPlayerEvents
 
     public event EventHandler<HeroSkillEventArgs>? HeroSkillEvent;
 
+    public event EventHandler<HeroEquipmentLoadoutEventArgs>? HeroEquipmentLoadoutEvent;
+
     public event EventHandler? HeroEnergyChangedEvent;
 
     public event EventHandler<CounterEventArgs>? CounterEvent;
@@ -77,6 +79,8 @@ public abstract partial class CorePlayerEvents : IPlayerEvents
     public void InvokeHeroEvent(HeroEventArgs args) => MessageQueue.InvokeGeneric(ref HeroEvent, this, args);
 
     public void InvokeHeroSkillEvent(HeroSkillEventArgs args) => MessageQueue.InvokeGeneric(ref HeroSkillEvent, this, args);
+
+    public void InvokeHeroEquipmentLoadoutEvent(HeroEquipmentLoadoutEventArgs args) => MessageQueue.InvokeGeneric(ref HeroEquipmentLoadoutEvent, this, args);
 
     public void InvokeHeroEnergyChangedEvent() => MessageQueue.Invoke(HeroEnergyChangedEvent, this);
 

@@ -6,5 +6,9 @@ public partial interface IPlayerEvents
 
     void InvokeCombatResultEvent(CombatResultEventArgs args);
 
+    void InvokeMarchRewardEvent(MarchRewardEventArgs args);
+
+    void InvokeHospitalEvent(HospitalEventArgs args);
+
     void InvokeUIEvent(UIEventArgs args);
 }

@@ -34,6 +34,8 @@ public partial interface IPlayerEvents
 
     void InvokeHeroSkillEvent(HeroSkillEventArgs args);
 
+    void InvokeHeroEquipmentLoadoutEvent(HeroEquipmentLoadoutEventArgs args);
+
     void InvokeHeroEnergyChangedEvent();
 
     void InvokeCounterEvent(CounterEventArgs args);

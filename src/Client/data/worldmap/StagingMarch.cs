@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Marches;
@@ -11,6 +12,8 @@ namespace Zorvikar.Client.Data.WorldMap;
 /// </summary>
 public class StagingMarch
 {
+    private const string MarchCurrencyCapacityStat = "march_currency_capacity";
+
     private readonly List<AssignedCarrier> carriers = [];
 
     public StagingMarch()
@@ -50,4 +53,11 @@ public class StagingMarch
 
     /// <summary>The origin city, else the march's staging city.</summary>
     public City? GetOrigin() => origin ?? march?.GetStagingCity<City>();
+
+    /// <summary>How much currency the march can carry: the current player's "march_currency_capacity", cut to a whole number.</summary>
+    public long GetMarchCurrencyCapacity() => (long)(ModelSession.GetCurrentPlayer()?.GetStatValue(MarchCurrencyCapacityStat, 0) ?? 0);
+
+    /// <summary>The quantity of the currency set on the march; 0 when absent. Needs a march.</summary>
+    public long GetMarchCurrency(string? currencySubtype) =>
+        march!.GetCurrencies().Find(currency => string.Equals(currency.Subtype, currencySubtype, StringComparison.Ordinal))?.Quantity ?? 0;
 }

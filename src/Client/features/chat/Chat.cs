@@ -4,7 +4,7 @@ using Zorvikar.Client.Data.Documents.Chats;
 namespace Zorvikar.Client.Features.Chat;
 
 /// <summary>The runtime form of a "chat" document.</summary>
-public class Chat : GameData
+public class Chat : GameData, IMessage
 {
     /// <summary>The longest line a player may send, in UTF-16 units.</summary>
     public const int ContentMaxLength = 200;
@@ -30,6 +30,7 @@ public class Chat : GameData
         SentTs = mold.sent_ts;
         Content = mold.content;
         Language = mold.language;
+        CopyArrayToList(mold.translations, Translations);
     }
 
     public long Id { get; set; }
@@ -71,7 +72,17 @@ public class Chat : GameData
     /// <summary>How the line is shown.</summary>
     public ChatDisplayType DisplayType => (ChatDisplayType)Display;
 
-    public long SentTime => SentTs;
+    public long SentTime
+    {
+        get => SentTs;
+        set => SentTs = value;
+    }
+
+    public List<Translation> Translations { get; } = [];
+
+    public bool IsTagParsed { get; set; }
+
+    public ParseTagResult TagParseResult { get; set; }
 
     /// <summary>A line a player may send: 1 to <see cref="ContentMaxLength"/> units, none of them a control character.</summary>
     public static bool IsContentValid(string? content) =>

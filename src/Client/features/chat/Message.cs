@@ -4,7 +4,7 @@ using Zorvikar.Client.Data.Documents.Chats;
 namespace Zorvikar.Client.Features.Chat;
 
 /// <summary>The runtime form of a "message" document.</summary>
-public class Message : GameData
+public class Message : GameData, IMessage
 {
     public Message(MessageMold mold)
         : base(mold)
@@ -15,6 +15,7 @@ public class Message : GameData
         Target = mold.target;
         SentTs = mold.sent_ts;
         Read = mold.read;
+        CopyArrayToList(mold.translations, Translations);
     }
 
     public string? Content { get; set; }
@@ -28,6 +29,18 @@ public class Message : GameData
     public long SentTs { get; set; }
 
     public bool Read { get; set; }
+
+    public long SentTime
+    {
+        get => SentTs;
+        set => SentTs = value;
+    }
+
+    public List<Translation> Translations { get; } = [];
+
+    public bool IsTagParsed { get; set; }
+
+    public ParseTagResult TagParseResult { get; set; }
 
     public static explicit operator Message?(MessageMold? mold) => mold == null ? null : new Message(mold);
 }

@@ -16,4 +16,16 @@ public static class SharedChatLanguageUtils
 
         return LanguageContext.HasInstance() ? LanguageContext.Instance.GetDefaultLanguageCode() : LanguageUtils.DefaultLanguageCode;
     }
+
+    /// <summary>The message's first translation into the language chat serves for this code; none for an empty code.</summary>
+    public static Translation? GetTranslationContentForLanguage(string? language, IMessage message)
+    {
+        if (string.IsNullOrEmpty(language))
+        {
+            return null;
+        }
+
+        string supported = GetSupportedTranslation(language);
+        return message.Translations.Find(translation => string.Equals(translation.Language, supported, StringComparison.Ordinal));
+    }
 }

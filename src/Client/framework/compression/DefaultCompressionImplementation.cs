@@ -67,6 +67,13 @@ public sealed class DefaultCompressionImplementation : ICompressionImplementatio
             FileUtils.IsUtf8(unpacked.AsSpan(0, length)) ? unpacked.AsSpan(0, length).ToArray() : null);
 
     /// <summary>
+    /// The unpacked bytes of a whole gzip stream, whatever they hold; null when it is empty, not gzip, cut short or
+    /// larger than the bound (each logged as <see cref="DecompressString"/> logs it).
+    /// </summary>
+    public byte[]? DecompressBytes(byte[] data, int index, int count) =>
+        Unpack(data, index, count, static (unpacked, length) => unpacked.AsSpan(0, length).ToArray());
+
+    /// <summary>
     /// Unpacks the gzip stream within the bound and hands the whole of it to <paramref name="finish"/>,
     /// which makes the result from the unpacked bytes while they are still in the rented buffer.
     /// </summary>

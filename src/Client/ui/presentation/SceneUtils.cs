@@ -1,5 +1,6 @@
 using System.Collections;
 using Zorvikar.Client.Assets;
+using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Core.Screens;
 using Zorvikar.Client.Core.Transitions;

@@ -1,6 +1,8 @@
 using Zorvikar.Client.Assets;
 using Zorvikar.Client.Assets.Content;
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Features.Graphics.Settings;
+using Zorvikar.Client.Ui.Widgets.Settings;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Engine;
 
@@ -179,7 +181,55 @@ public sealed class AssetBundleManagerTests : IDisposable
         Assert.False(panel.SceneObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(DeviceSpec.UltraHigh, 0, 0, AssetQuality.High, AssetQuality.High)]
+    [InlineData(DeviceSpec.UltraHigh, 3, 2, AssetQuality.Medium, AssetQuality.Low)]
+    [InlineData(DeviceSpec.Medium, 4, 4, AssetQuality.Medium, AssetQuality.Medium)]
+    [InlineData(DeviceSpec.Medium, 200, 1, AssetQuality.Medium, AssetQuality.Worst)]
+    public void TheStoredQualityChoiceIsUsedCappedByTheDeviceAndNothingChosenTakesTheDevicesLevel(
+        DeviceSpec device, int stored3d, int storedGui, AssetQuality expected3d, AssetQuality expectedGui)
+    {
+        using var settings = new StoredQualities(device);
+        SettingResourceUtils.Apply(manager.assetQuality3dSetting, stored3d);
+        SettingResourceUtils.Apply(manager.assetQualityGuiSetting, storedGui);
+
+        Assert.Equal((expected3d, expectedGui), (manager.AssetQuality, manager.GUIAssetQuality));
+        Assert.Equal([AssetBundleUtils.NonUILabel, AssetBundleManager.GetAssetQualityLabel(expected3d)], manager.GetSessionLabelSets()[0]);
+    }
+
+    [Fact]
+    public void ANewChoiceAppliesOnlyAfterTheQualitiesAreCleared()
+    {
+        using var settings = new StoredQualities(DeviceSpec.UltraHigh);
+        SettingResourceUtils.Apply(manager.assetQualityGuiSetting, 2);
+        Assert.Equal("SD", manager.GuiAssetQualityLabel);
+
+        SettingResourceUtils.Apply(manager.assetQualityGuiSetting, 4);
+        Assert.Equal("SD", manager.GuiAssetQualityLabel);
+        manager.ClearPreferredAssetQualities();
+        Assert.Equal("HD", manager.GuiAssetQualityLabel);
+        Assert.Equal(["UIQuality", "HD"], manager.GetSessionLabelSets()[1]);
+    }
+
     private void OnAnswer(IAssetBundleManager sender, DownloadPermission permission) => answers.Add(permission);
+
+    // The settings registry of a start-up and a device of one level on every axis, measured again by the manager.
+    private sealed class StoredQualities : IDisposable
+    {
+        public StoredQualities(DeviceSpec device)
+        {
+            SettingCatalogue.Install();
+            AssetBundleUtils.ForceSpecs(device);
+            AssetBundleManager.Instance!.Init();
+            AssetBundleManager.Instance.ClearPreferredAssetQualities();
+        }
+
+        public void Dispose()
+        {
+            SettingResourceUtils.SetManager(null);
+            AssetBundleUtils.Reset();
+        }
+    }
 
     // Drops the season pack's files from the catalogue, so that everything is built in.
     private sealed class BuiltInScope : IDisposable

@@ -61,7 +61,7 @@ public sealed class RewardGrantingTests : IDisposable
     public void APremiumCurrencyIsScaledDownwardsByTheSaleAndAnnounced(double multiplier, long expected)
     {
         var announced = new List<long>();
-        world.Events.PlayerRewardEvent += (_, args) => announced.Add(args.Amount);
+        world.Events.PlayerRewardEvent += (_, args) => announced.Add(((PlayerRewardCurrencyEventArgs)args).Amount);
         long before = player.CurrencySet.Quantity("gems");
 
         controller.GrantReward(Reward.Create("gems10"), RewardSource.Purchase, 1, multiplier);

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Assets;
+using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine.Testing;

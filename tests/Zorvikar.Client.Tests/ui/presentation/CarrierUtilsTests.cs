@@ -1,4 +1,8 @@
+using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Documents.Carriers;
 using Zorvikar.Client.Data.Model.Carriers;
+using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Ui.Presentation.Carriers;
@@ -72,5 +76,99 @@ public sealed class CarrierUtilsTests : IDisposable
 
         Assert.Empty(CarrierUtils.FilterCarriers(CarrierMarchFilterType.Combat, carriers, null, FilterCombineType.Union));
         Assert.Equal(["b"], CarrierUtils.FilterCarriers(CarrierMarchFilterType.Combat | CarrierMarchFilterType.Dead, carriers, null, FilterCombineType.Intersect).Select(c => c.Subtype));
+    }
+
+    [Fact]
+    public void ARevivePricesTheTimeLeftAndALivingCarrierCostsNothing()
+    {
+        world.Login();
+        var dead = new Carrier("carrier", "a") { ReturnTimeStamp = PlayerWorld.ServerTime + 3600 };
+        var living = new Carrier("carrier", "b");
+
+        Assert.Equal(SharedCostUtils.GetTimeCost(3600, false), CarrierUtils.GetReviveCost(dead, false));
+        Assert.Equal(SharedCostUtils.GetReviveCost(3600), CarrierUtils.GetReviveCost(dead, true));
+        Assert.Equal(0, CarrierUtils.GetReviveCost(living, false));
+        Assert.Contains(world.Log.Warnings, line => line.Contains("Tried to Revive living carrier", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ACarrierDefendingACityIsNeitherFreeToMarchNorAvailable()
+    {
+        var player = world.Login();
+        var defender = new Carrier("carrier", "a") { Id = 41 };
+        var free = new Carrier("carrier", "b") { Id = 42 };
+        player.GetMarchCarriers().Clear();
+        player.GetMarchCarriers().AddRange([defender, free]);
+        var city = new City("city", "outpost") { CarrierId = 41 };
+        player.GetCities().Add(city);
+
+        Assert.Same(city, CarrierUtils.GetCarrierAssignedCity(defender));
+        Assert.False(CarrierUtils.MarchFilter(defender));
+        Assert.Equal(1, CarrierUtils.GetAvailableCarriers());
+        Assert.Equal(["a"], CarrierUtils.FilterCarriers(CarrierMarchFilterType.Defender, player.GetMarchCarriers(), null, FilterCombineType.Union).Select(c => c.Subtype));
+    }
+
+    private static CarrierMold Document(string subtype, string race, string name) =>
+        new() { subtype = subtype, name = name, race = new RaceMold { subtype = race } };
+
+    [Fact]
+    public void TheRosterFiltersDocumentsByRaceAndByWhatThePlayerHolds()
+    {
+        var player = world.Login();
+        player.GetMarchCarriers().Clear();
+        player.GetMarchCarriers().Add(new Carrier("carrier", "held"));
+        var documents = new List<CarrierMold> { Document("held", "pellan", "~h"), Document("other", "zuvorav", "~o"), Document("third", "pellan", "~t") };
+
+        Assert.Equal(["held", "third"], CarrierUtils.FilterCarriers(CarrierListFilterType.Pellans, documents, null, FilterCombineType.Intersect).Select(Subtype));
+        Assert.Equal(["held", "other"], CarrierUtils.FilterCarriers(CarrierListFilterType.Owned | CarrierListFilterType.Zuvoravs, documents, null, FilterCombineType.Intersect).Select(Subtype));
+        Assert.Empty(CarrierUtils.FilterCarriers(CarrierListFilterType.Recruitable, documents, null, FilterCombineType.Union));
+        Assert.Same(documents, CarrierUtils.FilterCarriers(CarrierListFilterType.None, documents, null, FilterCombineType.Union));
+    }
+
+    private static string? Subtype(CarrierMold mold) => mold.GetDocumentSubtype();
+
+    [Fact]
+    public void AlphabeticalDescendingKeepsCarriersInOrderButReversesDocuments()
+    {
+        LanguageContext.ResetInstance();
+        var server = new LanguageFile();
+        server.Add("~a", "Alder");
+        server.Add("~b", "Birch");
+        LanguageContext.Instance.SetLanguageFile(server, LanguageFileType.Server);
+        try
+        {
+            var carriers = new List<Carrier> { new("carrier", "y") { Name = "~b" }, new("carrier", "x") { Name = "~a" } };
+            var documents = new List<CarrierMold> { Document("y", "pellan", "~b"), Document("x", "pellan", "~a") };
+
+            carriers.Sort((a, b) => CarrierUtils.SortCarriers(a, b, SortDirection.Descending, CarrierSortType.Alphabetical));
+            documents.Sort((a, b) => CarrierUtils.SortCarriers(a, b, SortDirection.Descending, CarrierSortType.Alphabetical));
+
+            Assert.Equal(["x", "y"], carriers.Select(c => c.Subtype));
+            Assert.Equal(["y", "x"], documents.Select(Subtype));
+        }
+        finally
+        {
+            LanguageContext.ResetInstance();
+        }
+    }
+
+    [Theory]
+    [InlineData(5, 3, SortDirection.Ascending, 1)]
+    [InlineData(5, 3, SortDirection.Descending, -1)]
+    [InlineData(3, 5, SortDirection.Descending, 1)]
+    [InlineData(4, 4, SortDirection.Ascending, 0)]
+    public void NumbersSortInTheirDirection(long a, long b, SortDirection direction, int expected) =>
+        Assert.Equal(expected, CarrierUtils.SortValues(a, b, direction));
+
+    [Fact]
+    public void CarriersEqualOnEveryKeyAreOrderedBySubtype()
+    {
+        var b = new Carrier("carrier", "b") { Level = 3, MarchCount = 2 };
+        var a = new Carrier("carrier", "a") { Level = 3, MarchCount = 2 };
+        var higher = new Carrier("carrier", "c") { Level = 4 };
+
+        Assert.True(CarrierUtils.SortCarriers(a, b, SortDirection.Descending, CarrierSortType.MostUsed) < 0);
+        Assert.True(CarrierUtils.SortCarriers(higher, a, SortDirection.Descending, CarrierSortType.Level) < 0);
+        Assert.Equal(0, CarrierUtils.SortCarriers(a, b, SortDirection.Ascending, (CarrierSortType)9));
     }
 }

@@ -2,9 +2,11 @@ using Zorvikar.Client.Data.Documents.Carriers;
 using Zorvikar.Client.Data.Documents.Currencies;
 using Zorvikar.Client.Data.Documents.Units;
 using Zorvikar.Client.Data.Model.Carriers;
+using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Data.Model.Units;
+using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Ui.Presentation.Converters;
@@ -131,5 +133,24 @@ public sealed class DataExtensionsTests : IDisposable
         public bool IsAllianceHelpAllowed() => helpAllowed;
 
         public bool IsCompleted() => false;
+    }
+
+    [Fact]
+    public void AStagingMarchCarriesAtMostWhatThePlayerHoldsAndItsCapacity()
+    {
+        FakePlayer player = world.StartSession();
+        player.StatValues["march_currency_capacity"] = 300.7;
+        player.CurrencySet.GetCurrencies().AddRange([Coins("currency3", 1000), Coins("currency4", 120)]);
+        var march = new March("march", "m");
+        march.GetCurrencies().Add(Coins("currency4", 40));
+        var staging = new StagingMarch { march = march };
+
+        Assert.Equal(300, staging.GetMaximumCurrencyCapacity(CurrencyType.Food));
+        Assert.Equal(120, staging.GetMaximumCurrencyCapacity(CurrencyType.Metal));
+        Assert.Equal(0, staging.GetMaximumCurrencyCapacity(CurrencyType.Wood));
+        Assert.Equal(40, staging.GetMarchCurrency(CurrencyType.Metal));
+        Assert.Equal(0, staging.GetMarchCurrency(CurrencyType.Food));
+        Assert.Null(staging.GetAllAssignedCarriers());
+        Assert.Null(staging.GetAllCarriers());
     }
 }

@@ -1,4 +1,9 @@
+using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Marches;
+using Zorvikar.Client.Data.Model.Notifications;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Ui.Presentation.Converters;
+using Zorvikar.Client.Ui.Presentation.Defines;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Ui.Presentation.Descriptions;
 
@@ -9,7 +14,59 @@ public sealed class DescriptionTablesTests : IDisposable
 {
     private readonly ModelWorld world = new();
 
-    public void Dispose() => world.Dispose();
+    public DescriptionTablesTests()
+    {
+        LanguageContext.ResetInstance();
+        var client = new LanguageFile();
+        client.Add("~script_gain_resources_challenge", "Gather resources");
+        client.Add("~script_alliance_setting_motd", "Message of the day");
+        client.Add("~script_power_reward_description", "Power");
+        client.Add("~script_unable_to_build_text", "Unable to build");
+        client.Add("~script_alliance_insufficient_members", "Needs {0} members");
+        LanguageContext.Instance.SetLanguageFile(client, LanguageFileType.Client);
+    }
+
+    public void Dispose()
+    {
+        LanguageContext.ResetInstance();
+        world.Dispose();
+    }
+
+    [Fact]
+    public void EveryChallengeKindHasTheDescriptionOfItsActionWhateverItsDuration()
+    {
+        var challenges = new ChallengeDescriptions();
+
+        Assert.Equal("Gather resources", challenges.Get(ChallengeType.GainCurrency8h));
+        Assert.Equal("Gather resources", challenges.Get(ChallengeType.GainCurrency150h));
+        Assert.All(Enum.GetValues<ChallengeType>(), type => Assert.NotEqual(ChallengeDescriptions.NoDescription, challenges.Get(type)));
+        Assert.Equal(ChallengeDescriptions.NoDescription, challenges.Get((ChallengeType)999));
+        Assert.Equal(["999 currently has no description!"], world.Log.Warnings.Where(line => line.Contains("no description", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void OnlySomeSettingsAndRewardKindsHaveTexts()
+    {
+        Assert.Equal("Message of the day", DescriptionResourceManager.GetAllianceSetting(AllianceSetting.Motd));
+        Assert.Null(DescriptionResourceManager.GetAllianceSetting(AllianceSetting.Discord)); // its text is not in the file
+        Assert.Equal("Power", DescriptionResourceManager.GetRewardType(RewardType.Power));
+        Assert.Null(DescriptionResourceManager.GetRewardType(RewardType.Item));
+        Assert.Null(DescriptionResourceManager.Combat.Get(CombatStatType.Melee));
+    }
+
+    [Theory]
+    [InlineData(TerritoryNodeBuildValidationResult.Success, "Unable to build")]
+    [InlineData(TerritoryNodeBuildValidationResult.UnableToBuild, "Unable to build")]
+    [InlineData(TerritoryNodeBuildValidationResult.InsufficientAllianceMembers, "Needs 20 members")]
+    public void AFailedNodeBuildIsExplained(TerritoryNodeBuildValidationResult result, string text) =>
+        Assert.Equal(text, WorldMapLocalization.GetBuildNodeErrorTooltip(result));
+
+    [Fact]
+    public void AnInvalidRallyTargetIsExplainedBeforeTheMissingAlliance()
+    {
+        Assert.Equal(WorldMapLocalization.siegeZoneError, WorldMapLocalization.GetRallyToolTipText(null, null, false));
+        Assert.Equal(WorldMapLocalization.noAllianceText, WorldMapLocalization.GetRallyToolTipText(null, null, true));
+    }
 
     [Fact]
     public void FourteenLanguagesAreListedAndAnUnknownOneGivesTheDefaultWithOneError()

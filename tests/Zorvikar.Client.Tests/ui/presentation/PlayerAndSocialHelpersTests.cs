@@ -2,6 +2,8 @@ using System.Text.Json.Nodes;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Documents.Chats;
 using Zorvikar.Client.Data.Model.Notifications;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
@@ -166,4 +168,32 @@ public sealed class PlayerAndSocialHelpersTests : IDisposable
 
     private static Conversation Conversation(long target, params long[] sent) =>
         new(new ConversationMold { target = target, messages = sent.Select(ts => new MessageMold { sender = target, sent_ts = ts }).ToArray() });
+
+    [Fact]
+    public void ThePlayersSalesOfOnePurchaseAreWalkedInOrder()
+    {
+        var player = world.Login();
+        player.GetSaleData().Clear();
+        player.GetSaleData().AddRange([
+            new Sale("sale", "a") { TargetPurchase = "gems" },
+            new Sale("sale", "b") { TargetPurchase = "fuel" },
+            new Sale("sale", "c") { TargetPurchase = "gems" }]);
+
+        var walked = new List<string?>();
+        foreach (Sale sale in player.GetSalesByPurchaseSubtypeEnumerable("gems"))
+        {
+            walked.Add(sale.Subtype);
+        }
+
+        Assert.Equal(["a", "c"], walked);
+        Assert.Empty(((Player?)null).GetSalesByPurchaseSubtypeEnumerable("gems"));
+    }
+
+    [Theory]
+    [InlineData("event_winter", true)]
+    [InlineData("summer_event_", true)]
+    [InlineData("season", false)]
+    [InlineData(null, false)]
+    public void AnOverwriteBelongsToALiveEventWhenItsTagNamesOne(string? tag, bool custom) =>
+        Assert.Equal(custom, OverwriteUtils.IsCustomEventOverwrite(new Overwrite("overwrite", "o") { Tag = tag }));
 }

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Data.Model.Units;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Tests.Data.Documents.Fixtures;
@@ -55,5 +56,19 @@ public sealed class UnitAndCurrencyUtilsTests : IDisposable
     {
         Assert.Equal(seconds, CurrencyUtils.GetSecondsUntilFull(amount, perHour));
         Assert.Equal(TimeUtils.GetTimeDurationText(seconds), CurrencyUtils.GetTimeUntilFullShortString(amount, perHour));
+    }
+
+    [Theory]
+    [InlineData(0, 0, false)]
+    [InlineData(3600, -3599, true)]
+    [InlineData(3600, -3600, false)]
+    public void ACacheCountsWhileASecondOrMoreIsLeft(int duration, long createdAgo, bool hasTime)
+    {
+        var player = world.Login();
+        player.GetCaches().Clear();
+        player.GetCaches().Add(new Cache("cache", "gift") { Duration = duration, CreatedTime = PlayerWorld.ServerTime + createdAgo });
+
+        Assert.Equal(hasTime, CacheUtils.HasExpireTimeCache());
+        Assert.Equal(7, CacheUtils.GetCacheRarityDecorIndex(3, true));
     }
 }

@@ -1,8 +1,10 @@
+using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Ui.Widgets;
 
@@ -132,6 +134,51 @@ public partial class AllianceNotificationProcessor
         if (notification.playerUid != player.GetUniqueId())
         {
             Raise(new AllianceMemberEventArgs(alliance, AllianceEventType.MutinyStart, player));
+        }
+    }
+
+    /// <summary>
+    /// A mutineer took the lead: the old leader steps down one rank, and a realm leader's title held through the
+    /// old leader's leadership, not a capture, passes to the new leader.
+    /// </summary>
+    private static void HandleMutinyClaimed(Player player, AllianceMutinyClaimNotification notification)
+    {
+        if (player.NetworkAlliance is not { } alliance
+            || GameManager.GetGameSessionHelper()?.GetAllianceSystemCache() is not { } alliances)
+        {
+            return;
+        }
+
+        AllianceContainer container = alliances.GetContainer(alliance.GetUniqueId(), AllianceSystemCache.RefreshSeconds);
+        if (container.GetCachedPlayer(notification.playerUid) is not { } claimant
+            || !claimant.HasAlliance() || claimant.GetAllianceUid() != player.GetAllianceUid()
+            || container.GetCachedPlayer(notification.leaderUid) is not { } oldLeader)
+        {
+            return;
+        }
+
+        AllianceRank? leaderRank = AllianceRank.GetLeaderRank();
+        claimant.AllianceRank = leaderRank;
+        oldLeader.AllianceRank = AllianceRank.Demote(leaderRank);
+        if (oldLeader.GetHomeCity()?.Capturable == null && oldLeader.Title != null && SharedTitleUtils.IsRealmLeader(oldLeader))
+        {
+            oldLeader.Title = null;
+            if (SharedPlayerUtils.GetServiceNoErrors<IAllianceService>() is { } service)
+            {
+                if (service.GetRealmLeaderTitleSubtype() is not { } title)
+                {
+                    LogUtils.LogError("Unable to find mothership leader title in the server config.");
+                }
+                else if (claimant.Title?.Subtype != title)
+                {
+                    SharedTitleUtils.GrantTitleByAlliance(claimant, title, claimant.GetAllianceUid());
+                }
+            }
+        }
+
+        if (notification.playerUid != player.GetUniqueId())
+        {
+            Raise(new AllianceMemberEventArgs(alliance, AllianceEventType.MutinyClaim, claimant));
         }
     }
 }

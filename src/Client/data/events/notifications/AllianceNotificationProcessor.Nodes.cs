@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Model.Players;
@@ -94,6 +95,40 @@ public partial class AllianceNotificationProcessor
         node.X = notification.targetX;
         node.Y = notification.targetY;
         RaiseNode(new TerritoryNodeEventArgs(TerritoryNodeEventType.NodeTeleported, node));
+    }
+
+    /// <summary>A player's troops sent to the alliance's headquarters join its defenders.</summary>
+    private static void HandleReceivedReinforce(Player player, AllianceReceivedReinforceNotification notification)
+    {
+        if (player.NetworkAlliance is not { } alliance || notification.targetAllianceUid != alliance.GetUniqueId())
+        {
+            return;
+        }
+
+        if (SharedAllianceUtils.GetHQNode(alliance) is not { } node)
+        {
+            LogUtils.LogError("Could not find territory node in the player's alliance");
+            return;
+        }
+
+        LogUtils.Log(string.Format(CultureInfo.InvariantCulture, "Adding Reinforce Units [ownerUid={0}]", notification.ownerUid));
+        SharedUnitUtils.AddUnits(node.GetUnitGroups()!, new UnitGroupOwnerData(notification.ownerUid, -1, notification.ownerName, notification.ownerIcon), notification.units);
+        RaiseNode(new TerritoryNodeEventArgs(TerritoryNodeEventType.NodeReinforced, node));
+    }
+
+    /// <summary>A node struck down leaves the alliance; while the headquarters stands, a node with life left stays.</summary>
+    private static void HandleTerritoryNodeAttacked(Player player, TerritoryNodeAttackedNotification notification)
+    {
+        if (player.NetworkAlliance is not { } alliance || notification.targetAllianceUid != alliance.GetUniqueId()
+            || (SharedAllianceUtils.GetHQNode(alliance) != null && notification.territoryNodeLifeRemaining > 0))
+        {
+            return;
+        }
+
+        alliance.RemoveTerritoryNode(notification.territoryNodeUID);
+        SharedPlayerUtils.GetPlayerEvents()?.InvokeWorldMapEvent(
+            new WorldMapEventArgs(WorldMapEventType.RemovedRealmObject, notification.destinationX, notification.destinationY));
+        RaiseNode(new TerritoryNodeEventArgs(TerritoryNodeEventType.NodeDestroyed, notification.destinationX, notification.destinationY, notification.targetAllianceUid));
     }
 
     private static (Alliance? Alliance, TerritoryNode? Node) FindNode(Player player, long uid, string missing)

@@ -109,6 +109,36 @@ public partial class AllianceNotificationProcessor : FamilyNotificationProcessor
             case NotificationSource.MutinyStarted:
                 HandleMutinyStarted(player, (AllianceStartMutinyNotification)notification);
                 break;
+            case NotificationSource.MutinyClaimed:
+                HandleMutinyClaimed(player, (AllianceMutinyClaimNotification)notification);
+                break;
+            case NotificationSource.Rally:
+                HandleRally(player, (RallyAllianceNotification)notification);
+                break;
+            case NotificationSource.RallyStart:
+                HandleRallyStart(player, (RallyStartAllianceNotification)notification);
+                break;
+            case NotificationSource.InteractRally:
+            case NotificationSource.InteractRallyNPC:
+            case NotificationSource.InteractRallyTerritoryNode:
+            case NotificationSource.InteractRallyMarch:
+                HandleInteractRally(player, (AllianceMarchNotification)notification);
+                break;
+            case NotificationSource.ReceivedReinforce:
+                HandleReceivedReinforce(player, (AllianceReceivedReinforceNotification)notification);
+                break;
+            case NotificationSource.TerritoryNodeAttacked:
+                HandleTerritoryNodeAttacked(player, (TerritoryNodeAttackedNotification)notification);
+                break;
+
+            // Activating a location changes which capturables the realm shows; the realm map keeps no
+            // capturables of its own to ask for again yet, so the report is only counted.
+            case NotificationSource.ActivateLocation:
+                _ = (ActivateLocationNotification)notification;
+                break;
+            case NotificationSource.IncomingMarch:
+                _ = (IncomingMarchAllianceNotification)notification;
+                break;
             case NotificationSource.Teleport:
                 _ = (TeleportAllianceNotification)notification;
                 break;

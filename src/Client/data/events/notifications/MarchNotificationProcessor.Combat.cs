@@ -29,6 +29,7 @@ public partial class MarchNotificationProcessor
         }
 
         player.SubtractPower(army.GetPowerLoss(uid, 0), PowerChangeSource.MarchCombat);
+        MarchTroopCombatData? troops = army.GetByOwner(uid);
         March? march = isAttacker
             ? player.GetMarch(notification.marchId)
             : notification.targetMarchId is { } targetMarchId ? player.GetMarch(targetMarchId) : null;
@@ -37,6 +38,12 @@ public partial class MarchNotificationProcessor
         {
             UpdateUnitsFromCombat(march, army);
         }
+
+        UpdateDefendingUnits(player, notification, army, troops);
+        HandleDeadCarriers(player, notification, army, march);
+        HandleDeadHeroes(player, notification, army, march);
+        HandleHospitalUnits(player, notification);
+        HandleRescuedHeroes(player, notification);
     }
 
     /// <summary>The result as the player sees it, counted and raised.</summary>
@@ -109,41 +116,6 @@ public partial class MarchNotificationProcessor
             player.AdjustCounter((npc ? "npc_combat_" : "player_combat_") + kind, 1);
         }
 
-        SharedPlayerUtils.GetPlayerEvents()?.InvokeCombatResultEvent(new CombatResultEventArgs(type));
-    }
-
-    private static void HandleAttacked(Player player, AttackedNotification notification)
-    {
-        if (notification.targetOwnerUid != player.GetUniqueId())
-        {
-            LogUtils.LogError("Should never happen");
-            return;
-        }
-
-        if (notification.targetMarchId is not { } targetMarchId || player.GetMarch(targetMarchId) is not { } march)
-        {
-            return;
-        }
-
-        switch (notification.outcome)
-        {
-            case CombatOutcome.DefeatAnnihilation:
-            case CombatOutcome.DrawPower:
-            case CombatOutcome.DefeatPower:
-                if (notification.targetStageStartTs is { } start && notification.targetStageCompleteTs is { } complete)
-                {
-                    march.SetStageStartTime(start);
-                    march.SetStageCompleteTime(complete);
-                }
-
-                break;
-            case CombatOutcome.DrawAnnihilation:
-            case CombatOutcome.VictoryAnnihilation:
-                march.Destroy();
-                break;
-            case CombatOutcome.VictoryPower:
-                march.Recall();
-                break;
-        }
+        SharedPlayerUtils.GetPlayerEvents()?.InvokeCombatResultEvent(new CombatResultEventArgs(type, notification.outcome, notification.intent, npc));
     }
 }

@@ -20,9 +20,10 @@ public partial class MarchNotificationProcessor
         if ((Reward?)document?.reward is { } reward)
         {
             GrantOnce(player, reward, RewardSource.Location, 1);
+            RaiseMarchReward(MarchRewardEventType.GatherReward, reward, false);
         }
 
-        Grant(player, notification.GetRandomReward(), notification.randomRewardQuantity);
+        Grant(player, notification.GetRandomReward(), notification.randomRewardQuantity, false);
         player.AdjustCounter("collected_locations", 1);
         player.AddTrialProgress(TrialSource.CollectLocations, 1, document?.race?.subtype, null, notification.locationSubtype);
         if (player.GetPrivateLocation(notification.destinationX, notification.destinationY) != null)

@@ -41,26 +41,40 @@ public partial class MarchNotificationProcessor
         long points = enemy.GetTotalPowerLoss(false);
         long realm = player.GetRealmUid();
         var kill = realm == SharedRealmUtils.GetPrimaryRealmUid(-1) ? ChallengePoint.KillPlayerUnitsPrimary : ChallengePoint.KillPlayerUnits;
-        if (notification.source == NotificationSource.Attacked)
+        bool defending = notification.source == NotificationSource.Attacked;
+        if (defending)
         {
             player.AddChallengePoints(kill, points, null, null, DefeatInvaderKey, null);
             if (IsRealmWarFight(player, notification.ownerHomeRealmUID))
             {
                 player.AddChallengePoints(ChallengePoint.RealmWar, points, null, null, null, null);
             }
+        }
+        else
+        {
+            if (points == 0)
+            {
+                points = notification.defenderUnitPowerLost ?? 0;
+            }
 
-            return;
+            SplitChallengeContributionPoints(march, kill, points, null, null);
+            if (IsRealmWarFight(player, notification.targetOwnerHomeRealmUID))
+            {
+                SplitChallengeContributionPoints(march, ChallengePoint.RealmWar, points, null, DefeatInvaderKey);
+            }
         }
 
-        if (points == 0)
+        // A fight at a landmark counts for the empire's cities too.
+        if (GetClientLandmark(player, notification.destinationX, notification.destinationY) != null)
         {
-            points = notification.defenderUnitPowerLost ?? 0;
-        }
-
-        SplitChallengeContributionPoints(march, kill, points, null, null);
-        if (IsRealmWarFight(player, notification.targetOwnerHomeRealmUID))
-        {
-            SplitChallengeContributionPoints(march, ChallengePoint.RealmWar, points, null, DefeatInvaderKey);
+            if (defending)
+            {
+                player.AddChallengePoints(ChallengePoint.EmpireCities, points, null, null, null, null);
+            }
+            else
+            {
+                SplitChallengeContributionPoints(march, ChallengePoint.EmpireCities, points, null, null);
+            }
         }
     }
 

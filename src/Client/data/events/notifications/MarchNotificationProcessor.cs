@@ -82,8 +82,13 @@ public partial class MarchNotificationProcessor : INotificationProcessor
                 HandleInteractHunt(player, (InteractHuntMarchNotification)notification);
                 break;
             case NotificationSource.InteractScout:
+                HandleInteractScoutResult(player, (InteractScoutMarchNotification)notification);
+                break;
             case NotificationSource.InteractSecure:
-                InteractAndReturn(player.GetMarch(notification.marchId));
+                InteractAndReturn(player.GetMarch(((InteractSecureMarchNotification)notification).marchId));
+                break;
+            case NotificationSource.InteractBuild:
+                HandleInteractBuild(player, (InteractBuildMarchNotification)notification);
                 break;
             case NotificationSource.InteractDelivery:
                 HandleInteractDelivery(player, notification);
@@ -139,12 +144,18 @@ public partial class MarchNotificationProcessor : INotificationProcessor
                 break;
             case NotificationSource.InteractAttackNpc:
             case NotificationSource.InteractRallyNPC:
+                HandleAttackNPC(player, (InteractAttackNpcMarchNotification)notification);
+                break;
             case NotificationSource.InteractAttackCity:
             case NotificationSource.InteractRally:
             case NotificationSource.InteractRallyMarch:
+                HandleAttackCity(player, (CombatMarchNotification)notification);
+                break;
             case NotificationSource.InteractAttackMarch:
-                // The fight's losses were applied by the combat pass; what is left is the way home.
-                InteractAndReturn(player.GetMarch(notification.marchId));
+                HandleAttackMarch(player, (CombatMarchNotification)notification);
+                break;
+            case NotificationSource.InteractAttackTerritoryNode:
+                HandleAttackTerritoryNode(player, (InteractAttackTerritoryNodeNotification)notification);
                 break;
             default:
                 LogUtils.LogWarning("Unmapped source " + notification.source);
@@ -160,6 +171,9 @@ public partial class MarchNotificationProcessor : INotificationProcessor
             march.Return();
         }
     }
+
+    private static void HandleInteractScoutResult(Player player, InteractScoutMarchNotification notification) =>
+        InteractAndReturn(player.GetMarch(notification.marchId));
 
     private static void HandleInteractDelivery(Player player, MarchNotification notification)
     {
@@ -200,7 +214,7 @@ public partial class MarchNotificationProcessor : INotificationProcessor
             }
         }
 
-        SharedPlayerUtils.GetPlayerEvents()?.InvokeIncomingMarchEvent(new IncomingMarchEventArgs(notification.intent));
+        SharedPlayerUtils.GetPlayerEvents()?.InvokeIncomingMarchEvent(new IncomingMarchEventArgs(notification.intent, notification.ownerUid, notification.destinationX, notification.destinationY));
     }
 
     private static void HandleInteracting(Player player, MarchInteractingNotification notification)
@@ -272,8 +286,8 @@ public partial class MarchNotificationProcessor : INotificationProcessor
     {
         var march = player.GetMarch(notification.marchId);
         TakeLocationCosts(player, notification.locationSubtype);
-        Grant(player, notification.GetRandomReward(), notification.randomRewardQuantity);
-        Grant(player, notification.GetHeroReward(), notification.heroRewardQuantity);
+        Grant(player, notification.GetRandomReward(), notification.randomRewardQuantity, false);
+        Grant(player, notification.GetHeroReward(), notification.heroRewardQuantity, true);
         CountGathered(player, march, notification.currencies);
         RemovePrivateLocation(player, notification.destinationX, notification.destinationY);
         if (march == null)
@@ -291,16 +305,13 @@ public partial class MarchNotificationProcessor : INotificationProcessor
         InteractAndReturn(march);
     }
 
-    private static void Grant(Player player, Model.Rewards.Reward? reward, int times)
+    // Grants the reward once for each time the report names, and tells the march's views each time.
+    private static void Grant(Player player, Model.Rewards.Reward? reward, int times, bool isHeroReward)
     {
-        if (reward == null || player.Controller is not { } controller)
+        for (int i = 0; reward != null && i < times; i++)
         {
-            return;
-        }
-
-        for (int i = 0; i < times; i++)
-        {
-            controller.GrantReward(reward, Model.Rewards.RewardSource.Location, 1, 1.0);
+            player.Controller?.GrantReward(reward, Model.Rewards.RewardSource.Location, 1, 1.0);
+            RaiseMarchReward(MarchRewardEventType.GatherReward, reward, isHeroReward);
         }
     }
 }

@@ -2,13 +2,14 @@ using System.Globalization;
 using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Data.Events.Notifications;
 
 /// <summary>
 /// Applies the pushed misc reports to the player: cities demolished or struck, marches struck, titles
-/// granted or revoked, drones. It sends nothing.
+/// granted or revoked, drones, heroes executed or revived, troops lost. It sends nothing but the claim of a purchase's reward.
 /// </summary>
 public class MiscNotificationProcessor : FamilyNotificationProcessor<MiscNotification>
 {
@@ -52,17 +53,69 @@ public class MiscNotificationProcessor : FamilyNotificationProcessor<MiscNotific
                 HandleTitleRevoked(player, (TitleRevokedMiscNotification)notification, events);
                 break;
 
-            // Hero, lost-unit and purchase reports need the hero rules, the stationed units and the reward
-            // claim, which this client does not apply from a push yet; they are stored and listed only.
             case NotificationSource.HeroExecuted:
+                HandleHeroExecuted(player, (HeroExecutedMiscNotification)notification);
+                break;
             case NotificationSource.HeroRevived:
+                HandleHeroRevived(player, (HeroRevivedMiscNotification)notification);
+                break;
             case NotificationSource.TerritoryUnitsDead:
+                HandleTerritoryUnitsDead(player, (TerritoryUnitsDeadMiscNotification)notification);
+                break;
             case NotificationSource.StationedUnitsDead:
+                if (player.GetHomeCity() != null)
+                {
+                    ((StationedUnitsDeadMiscNotification)notification).RemoveStationedUnits();
+                }
+
+                break;
+
             case NotificationSource.Purchase:
+                ClaimPurchase(notification);
                 break;
             default:
                 LogUtils.LogWarning(string.Format(CultureInfo.InvariantCulture, "Missing handling for {0}", notification.source));
                 break;
+        }
+    }
+
+    private static void ClaimPurchase(MiscNotification notification)
+    {
+        long id = notification.notification.Id;
+        if (!new CollectNotificationRewardTask(id).Execute())
+        {
+            LogUtils.LogWarning(string.Format(CultureInfo.InvariantCulture, "Unable to claim purchase notification {0}", id));
+        }
+    }
+
+    private static void HandleHeroExecuted(Player player, HeroExecutedMiscNotification notification)
+    {
+        if (CapturedHeroRecords.FindOrCreate(player, notification.hero) is { } hero)
+        {
+            SharedHeroUtils.Execute(hero);
+        }
+
+        CapturedHeroRecords.RemoveFirst(player);
+    }
+
+    private static void HandleHeroRevived(Player player, HeroRevivedMiscNotification notification)
+    {
+        SharedHeroUtils.Revive();
+        if (player.GetHero() is not { } hero)
+        {
+            LogUtils.LogError("Unable to find hero to apply xp loss to.");
+            return;
+        }
+
+        player.Controller!.DeductHeroXp(hero, notification.xpLost);
+    }
+
+    /// <summary>The player's troops that fell defending the headquarters leave its defenders.</summary>
+    private static void HandleTerritoryUnitsDead(Player player, TerritoryUnitsDeadMiscNotification notification)
+    {
+        if (player.GetHomeCity() != null && SharedAllianceUtils.GetHQNode(player.NetworkAlliance) is { } headquarters)
+        {
+            SharedUnitUtils.RemoveUnits(headquarters.GetUnitGroups()!, player.GetUniqueId(), notification.DeadUnits!);
         }
     }
 

@@ -50,6 +50,7 @@ public abstract class NotificationParser : INotificationParser
         NotificationSource.UseItem => new UseItemAllianceNotification(notification),
         NotificationSource.OutpostCreated => new OutpostCreatedAllianceNotification(notification),
         NotificationSource.AllyUpgrade => new AllyUpgradeAllianceNotification(notification),
+        NotificationSource.Rescue => new RescueAllianceNotification(notification),
         NotificationSource.AdminEdit => new AdminEditNotification(notification),
         NotificationSource.Teleport => new TeleportAllianceNotification(notification),
         NotificationSource.ActivateLocation => new ActivateLocationNotification(notification),
@@ -68,7 +69,17 @@ public abstract class NotificationParser : INotificationParser
         NotificationSource.NodeDemolishStarted => new AllianceNodeDemolishStartNotification(notification),
         NotificationSource.NodeDemolishComplete => new AllianceNodeDemolishedNotification(notification),
         NotificationSource.NodeTeleported => new AllianceNodeTeleportNotification(notification),
+        NotificationSource.TerritoryNodeAttacked => new TerritoryNodeAttackedNotification(notification),
         NotificationSource.CurrencyDonation => new AllianceDonateNotification(notification),
+        NotificationSource.IncomingMarch => new IncomingMarchAllianceNotification(notification),
+        NotificationSource.ReceivedReinforce => new AllianceReceivedReinforceNotification(notification),
+        NotificationSource.InteractRally => new InteractRallyAllianceNotification(notification),
+        NotificationSource.InteractRallyNPC => new InteractRallyNPCAllianceNotification(notification),
+        NotificationSource.InteractRallyMarch => new InteractRallyMarchAllianceNotification(notification),
+
+        // A rally's fight at a territory node has no report class of its own, but the processor reads it as
+        // every rally fight; read as a plain alliance report it would fail there and the rally never come home.
+        NotificationSource.InteractRallyTerritoryNode => new AllianceMarchNotification(notification),
         NotificationSource.AddItem => new AddItemAllianceNotification(notification),
         NotificationSource.ClaimedTrialReward => new ClaimedTrialRewardAllianceNotification(notification),
         NotificationSource.UseItemMarch => new UseItemMarchAllianceNotification(notification),
@@ -82,6 +93,7 @@ public abstract class NotificationParser : INotificationParser
         NotificationSource.Demote => new DemoteSocialNotification(notification),
         NotificationSource.GrantItem => new GrantItemSocialNotification(notification),
         NotificationSource.AllyUpgrade => new AllyUpgradeSocialNotification(notification),
+        NotificationSource.AllyRescue => new AllyRescueSocialNotification(notification),
         _ => new SocialNotification(notification),
     };
 
@@ -116,7 +128,10 @@ public abstract class NotificationParser : INotificationParser
         NotificationSource.InteractGather => new InteractGatherMarchNotification(notification),
         NotificationSource.InteractCollect => new InteractCollectMarchNotification(notification),
         NotificationSource.InteractHunt => new InteractHuntMarchNotification(notification),
-        NotificationSource.InteractAttackNpc or NotificationSource.InteractRallyNPC => new InteractAttackNpcMarchNotification(notification),
+        NotificationSource.InteractAttackNpc => new InteractAttackNpcMarchNotification(notification),
+        NotificationSource.InteractRallyNPC => new InteractRallyNPCNotification(notification),
+        NotificationSource.InteractScout => new InteractScoutMarchNotification(notification),
+        NotificationSource.InteractAttackTerritoryNode => new InteractAttackTerritoryNodeNotification(notification),
         _ => new MarchNotification(notification),
     };
 
@@ -133,6 +148,11 @@ public abstract class NotificationParser : INotificationParser
 
         return source switch
         {
+            NotificationSource.TerritoryUnitsDead => new TerritoryUnitsDeadMiscNotification(notification),
+            NotificationSource.HeroExecuted => new HeroExecutedMiscNotification(notification),
+            NotificationSource.HeroRevived => new HeroRevivedMiscNotification(notification),
+            NotificationSource.DroneReturned => new DroneReturnedMiscNotification(notification),
+            NotificationSource.StationedUnitsDead => new StationedUnitsDeadMiscNotification(notification),
             NotificationSource.CarrierRevived => new CarrierRevivedMiscNotification(notification),
             NotificationSource.CityDemolished => new CityDemolishedMiscNotification(notification),
             NotificationSource.CityNuked => new CityNukedMiscNotification(notification),

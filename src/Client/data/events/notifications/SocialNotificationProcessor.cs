@@ -1,5 +1,6 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Model.Caches;
+using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
@@ -9,7 +10,7 @@ namespace Zorvikar.Client.Data.Events.Notifications;
 
 /// <summary>
 /// Applies the pushed reports about the player's own standing: an invitation, being put out of the
-/// alliance, an ally's finished upgrade. It sends nothing.
+/// alliance, an ally's finished upgrade, an ally's rescue of the player's hero. It sends nothing.
 /// </summary>
 public class SocialNotificationProcessor : FamilyNotificationProcessor<SocialNotification>
 {
@@ -36,6 +37,9 @@ public class SocialNotificationProcessor : FamilyNotificationProcessor<SocialNot
                 SharedPlayerUtils.GetPlayerEvents()?.InvokeAllianceEvent(
                     new AlliancePlayerUidEventArgs(null, AllianceEventType.Kicked, player.GetUniqueId()));
                 break;
+            case NotificationSource.AllyRescue:
+                HandleAllyRescue(player, (AllyRescueSocialNotification)notification);
+                break;
             case NotificationSource.AllyUpgrade:
                 if (((AllyUpgradeSocialNotification)notification).structure is { } structure)
                 {
@@ -50,6 +54,42 @@ public class SocialNotificationProcessor : FamilyNotificationProcessor<SocialNot
                 }
 
                 break;
+        }
+    }
+
+    /// <summary>An ally freed the player's captive hero: it is back in the home city's hero structure.</summary>
+    private static void HandleAllyRescue(Player player, AllyRescueSocialNotification notification)
+    {
+        if (notification.playerUid != player.GetUniqueId())
+        {
+            return;
+        }
+
+        if (notification.hero == null)
+        {
+            LogUtils.LogError("Hero rescued is null");
+            return;
+        }
+
+        if (CapturedHeroRecords.FindOrCreate(player, notification.hero) is not { } hero)
+        {
+            return;
+        }
+
+        Structure? station = player.GetHomeCity()?.GetPrimaryHeroStructure();
+        station?.AddHero(hero);
+        CapturedHeroRecords.RemoveFirst(player);
+        if (SharedPlayerUtils.GetPlayerEvents() is { } hub)
+        {
+            hub.InvokeHeroEvent(new HeroEventArgs(hero, HeroEventType.Rescued));
+            if (station != null)
+            {
+                hub.InvokeHeroEvent(new HeroStructureEventArgs(hero, station, HeroEventType.Stationed));
+            }
+            else
+            {
+                hub.InvokeHeroEvent(new HeroEventArgs(hero, HeroEventType.Stationed));
+            }
         }
     }
 }

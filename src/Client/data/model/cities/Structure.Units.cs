@@ -190,6 +190,14 @@ public partial class Structure
 
     public void ClearAssignedCarriers() => rallyAssignedCarriers?.Clear();
 
+    /// <summary>The rally's one carrier, in place of any assigned before.</summary>
+    public void SetRallyCarrier(AssignedCarrier carrier)
+    {
+        rallyAssignedCarriers ??= [];
+        rallyAssignedCarriers.Clear();
+        rallyAssignedCarriers.Add(carrier);
+    }
+
     public void ClearRally()
     {
         RallyStartTime = 0;

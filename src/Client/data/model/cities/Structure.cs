@@ -24,7 +24,7 @@ public partial class Structure : GameData, IUpgradeable, IStatContainer, IPowerC
 {
     public const string MoldType = "structure";
 
-    private readonly List<AssignedCarrier>? rallyAssignedCarriers;
+    private List<AssignedCarrier>? rallyAssignedCarriers;
     private readonly CurrencySet currencySet = new(1);
     private readonly UniqueIdObject uniqueId = new();
     private readonly List<Hero> heroes = [];

@@ -1,3 +1,6 @@
+using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Documents.Campaign;
+
 namespace Zorvikar.Client.Data.Model.Notifications;
 
 /// <summary>An alliance report of a trial's reward claimed.</summary>
@@ -10,4 +13,7 @@ public class ClaimedTrialRewardAllianceNotification : AllianceNotification
     {
         subtype = ParseString("subtype");
     }
+
+    /// <summary>The document of the claimed trial; none when it has none.</summary>
+    public TrialMold? GetTrialMold() => MoldManager.Get()?.GetMold<TrialMold>(subtype);
 }

@@ -12,6 +12,9 @@ public class CombatMarchNotification : MarchNotification
     public const string DeadDefenderUnitPrefix = "dead_defender_unit_";
     public const string SavedDefenderUnitPrefix = "saved_defender_unit_";
     private const string SavedAttackerUnitPrefix = "saved_attacker_unit_";
+    private const string RescuedHeroNamePrefix = "rescued_hero_name_";
+    private const string StructureCurrencyPrefix = "structure_currency_";
+    private const string PlayerCurrencyPrefix = "player_currency_";
 
     public readonly long? targetMarchId;
     public readonly long? targetStageStartTs;
@@ -27,10 +30,17 @@ public class CombatMarchNotification : MarchNotification
     public readonly long? originalIntent;
     public readonly long? cityUid;
     public readonly string? citySubtype;
+    public readonly double? cityAttack;
+    public readonly double? cityRangedAttack;
+    public readonly double? cityRangedDamage;
     public readonly long? cityDamage;
     public readonly long? cityLifeRemaining;
     public readonly int? cityTeleportX;
     public readonly int? cityTeleportY;
+    public readonly string? equippedCitySkinSubtype;
+    public readonly int equippedCitySkinLevel;
+    public readonly string? cityCoreSubtype;
+    public readonly int? cityCoreLevel;
     public readonly int? defenderUnitPowerLost;
     public readonly MarchHero? defenderHero;
     public readonly MarchHero? capturedHero;
@@ -38,6 +48,9 @@ public class CombatMarchNotification : MarchNotification
     public readonly int? capturedHeroCityY;
     public readonly List<MarchCarrier> defenderCarriers;
     public readonly List<MarchCarrier> attackerCarriers;
+    public readonly List<MarchHero> rescuedHeroes = [];
+    public readonly List<Currency> structureCurrencies = [];
+    public readonly List<Currency> playerCurrencies = [];
     public readonly List<Unit> savedDefenderUnits = [];
     public readonly List<Unit> savedAttackerUnits = [];
     public readonly long? combatUid;
@@ -61,9 +74,16 @@ public class CombatMarchNotification : MarchNotification
         cityUid = ParseLongAllowNull("city_uid");
         citySubtype = ParseString("city_subtype");
         cityDamage = ParseLongAllowNull("city_damage");
+        cityAttack = ParseDoubleAllowNull("city_attack");
+        cityRangedAttack = ParseDoubleAllowNull("city_ranged_attack");
+        cityRangedDamage = ParseDoubleAllowNull("city_ranged_damage");
         cityLifeRemaining = ParseLongAllowNull("city_life_remaining");
         cityTeleportX = ParseIntAllowNull("city_teleport_x");
         cityTeleportY = ParseIntAllowNull("city_teleport_y");
+        equippedCitySkinSubtype = ParseString("city_equipped_subtype");
+        equippedCitySkinLevel = ParseInt("city_equipped_level");
+        cityCoreSubtype = ParseString("city_core_subtype");
+        cityCoreLevel = ParseIntAllowNull("city_core_level");
         defenderUnitPowerLost = ParseIntAllowNull("defender_unit_power_lost");
         if (GetData("defender_hero_uid") is { } defenderUid)
         {
@@ -82,14 +102,35 @@ public class CombatMarchNotification : MarchNotification
         combatUid = ParseLongAllowNull("combat_uid");
         for (int i = 0; i < notification.Count; i++)
         {
-            string? key = notification[i];
-            if (key?.StartsWith(SavedDefenderUnitPrefix, StringComparison.Ordinal) == true)
+            if (notification[i] is not { } key)
             {
-                AddUnit(savedDefenderUnits, key[SavedDefenderUnitPrefix.Length..], targetOwnerUid, notification.GetValueAt(i));
+                continue;
             }
-            else if (key?.StartsWith(SavedAttackerUnitPrefix, StringComparison.Ordinal) == true)
+
+            string? value = notification.GetValueAt(i);
+            if (key.StartsWith(RescuedHeroNamePrefix, StringComparison.Ordinal))
             {
-                AddUnit(savedAttackerUnits, key[SavedAttackerUnitPrefix.Length..], ownerUid, notification.GetValueAt(i));
+                rescuedHeroes.Add(ReadRescuedHero(ParseStrict(key[RescuedHeroNamePrefix.Length..])));
+            }
+
+            if (key.StartsWith(StructureCurrencyPrefix, StringComparison.Ordinal))
+            {
+                AddCurrency(structureCurrencies, key[StructureCurrencyPrefix.Length..], value);
+            }
+
+            if (key.StartsWith(PlayerCurrencyPrefix, StringComparison.Ordinal))
+            {
+                AddCurrency(playerCurrencies, key[PlayerCurrencyPrefix.Length..], value);
+            }
+
+            if (key.StartsWith(SavedDefenderUnitPrefix, StringComparison.Ordinal))
+            {
+                AddUnit(savedDefenderUnits, key[SavedDefenderUnitPrefix.Length..], targetOwnerUid, value);
+            }
+
+            if (key.StartsWith(SavedAttackerUnitPrefix, StringComparison.Ordinal))
+            {
+                AddUnit(savedAttackerUnits, key[SavedAttackerUnitPrefix.Length..], ownerUid, value);
             }
         }
 
@@ -100,6 +141,24 @@ public class CombatMarchNotification : MarchNotification
 
     /// <summary>The resources taken from the target.</summary>
     public long GetTotalResourcesStolen() => currencies?.Sum(static (Currency c) => c.Quantity) ?? 0;
+
+    // The rescued hero's keys all end in its uid.
+    private MarchHero ReadRescuedHero(long uid)
+    {
+        string suffix = uid.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return new MarchHero(
+            uid, ParseString("rescued_hero_name_" + suffix), ParseLong("rescued_hero_xp_" + suffix), ParseInt("rescued_hero_icon_" + suffix),
+            ParseLong("rescued_hero_owner_uid_" + suffix), ParseString("rescued_hero_owner_name_" + suffix));
+    }
+
+    private static void AddCurrency(List<Currency> list, string subtype, string? value)
+    {
+        if (Currency.Create(subtype, ParseStrict(value)) is { } currency)
+        {
+            currency.SetReadOnly(true);
+            list.Add(currency);
+        }
+    }
 
     private static void AddUnit(List<Unit> list, string subtype, long owner, string? value)
     {

@@ -1,4 +1,7 @@
 using System.Globalization;
+using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Documents.Units;
+using Zorvikar.Client.Data.Model.Stats;
 using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Data.Model.Notifications;
@@ -7,6 +10,11 @@ namespace Zorvikar.Client.Data.Model.Notifications;
 public class IncomingMarchMarchNotification : MarchNotification
 {
     private const string FreeRecallPrefix = "free_recall_";
+    private const string StatPrefix = "stat_";
+    private const string UnitTypePrefix = "unit_type_";
+
+    public readonly List<Stat> stats = [];
+    public readonly Dictionary<UnitTypeMold, long> unitTypes = [];
 
     public readonly long? targetPlayerUid;
     public readonly long? totalPower;
@@ -37,7 +45,29 @@ public class IncomingMarchMarchNotification : MarchNotification
         for (int i = 0; i < notification.Count; i++)
         {
             string? key = notification[i];
-            if (key == null || !key.StartsWith(FreeRecallPrefix, StringComparison.Ordinal) || notification.GetValueAt(i) != "1")
+            if (key == null)
+            {
+                continue;
+            }
+
+            if (key.StartsWith(StatPrefix, StringComparison.Ordinal))
+            {
+                stats.Add(InteractScoutMarchNotification.ReadStat(key[StatPrefix.Length..], notification.GetValueAt(i)));
+                continue;
+            }
+
+            if (key.StartsWith(UnitTypePrefix, StringComparison.Ordinal))
+            {
+                long count = ParseStrict(notification.GetValueAt(i));
+                if (MoldManager.Get()?.GetMold<UnitTypeMold>(key[UnitTypePrefix.Length..]) is { } unitType)
+                {
+                    unitTypes[unitType] = count;
+                }
+
+                continue;
+            }
+
+            if (!key.StartsWith(FreeRecallPrefix, StringComparison.Ordinal) || notification.GetValueAt(i) != "1")
             {
                 continue;
             }

@@ -1,13 +1,16 @@
+using Zorvikar.Client.Assets.Loading;
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Ui.Graphics;
 
 namespace Zorvikar.Client.Ui.Presentation.Alliances;
 
-/// <summary>Emblem colours from the alliance palette documents, the emblem sprite counts and a random emblem.</summary>
+/// <summary>Emblem colours from the alliance palette documents, the emblem sprite counts, a random emblem, and drawing an emblem.</summary>
 public static class AllianceEmblemUtils
 {
     public const string BannerPalette = "banner";
@@ -20,6 +23,25 @@ public static class AllianceEmblemUtils
 
     /// <summary>The draw of a whole number from 0 to the bound, exclusive; tests replace it.</summary>
     public static Func<int, int> NextRandom { get; set; } = bound => Random.Shared.Next(bound);
+
+    /// <summary>
+    /// Tints the banner and symbol images (each only when given) with the emblem's palette colours and loads the
+    /// two sprites into them.
+    /// </summary>
+    public static void ApplyEmblemData(object? source, AssetTrackerSet? assetTrackers, Image? bannerImage, Image? symbolImage, EmblemData emblemData)
+    {
+        if (bannerImage != null)
+        {
+            bannerImage.Color = GetMoldColour(BannerPalette, emblemData.bannerColour);
+            SpriteResourceUtils.LoadAllianceEmblemBannerSprite(source, emblemData.bannerIcon, bannerImage, assetTrackers);
+        }
+
+        if (symbolImage != null)
+        {
+            symbolImage.Color = GetMoldColour(SymbolPalette, emblemData.symbolColour);
+            SpriteResourceUtils.LoadAllianceEmblemSymbolSprite(source, emblemData.symbolIcon, symbolImage, assetTrackers);
+        }
+    }
 
     /// <summary>The palette's colour at the index; opaque white for a bad index or a missing palette.</summary>
     public static Color GetMoldColour(string subtype, int index)

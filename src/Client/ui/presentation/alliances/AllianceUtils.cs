@@ -1,19 +1,27 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model;
+using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Documents.Stats;
 using Zorvikar.Client.Data.Model.Alliances;
+using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Model.Locations;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Model.Rewards;
+using Zorvikar.Client.Data.Model.Silos;
+using Zorvikar.Client.Data.Model.Timers;
+using Zorvikar.Client.Data.Model.Utils.Formulas;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Framework.Time;
 
 namespace Zorvikar.Client.Ui.Presentation.Alliances;
 
-/// <summary>Capital-city state, membership status texts, leaders, factions and alliance lookups for the screens.</summary>
+/// <summary>Capital-city state, membership status texts, leaders, member limits, factions and alliance lookups for the screens.</summary>
 public static class AllianceUtils
 {
     public const string FactionsKey = "alliance_factions";
     public const string HelpItemCategoriesKey = "help_item_categories";
     public const int DefaultAllianceCreateCost = 1000;
+    public const string MaxMembersStat = "alliance_max_members";
 
     /// <summary>Nobody holds it before a lock is set; the lock secures it until the lock time, from which it is held.</summary>
     public static CapitalCityStatusType GetCapitalCityState(Location location)
@@ -71,6 +79,79 @@ public static class AllianceUtils
     /// <summary>The alliance at once when it is held, else the caller's waiting step and the alliance once fetched.</summary>
     public static void RequestAlliance(long allianceUid, AllianceNotReadyDelegate notAvailableFunc, HasAllianceDelegate hasAllianceFunc) =>
         SharedAllianceUtils.RequestAlliance(allianceUid, notAvailableFunc, hasAllianceFunc);
+
+    /// <summary>Whether the alliance holds the realm's capital: it is locked for it (secured or controlled) and it leads the capital's control list.</summary>
+    public static bool IsCapitalCityCapturedBy(Location? location, long allianceUid)
+    {
+        if (location == null || !location.IsCapitalLandmark() || GetCapitalCityState(location) == CapitalCityStatusType.Contested)
+        {
+            return false;
+        }
+
+        List<AllianceControl> control = location.GetAllianceControlList();
+        return control.Count > 0 && control[0].Alliance == allianceUid;
+    }
+
+    public static bool CanInvite(Player? sourcePlayer, Player? targetPlayer) => SharedAllianceUtils.CanInvite(sourcePlayer, targetPlayer);
+
+    public static AllianceContainer? GetAllianceContainer(Player? player) => SharedAllianceUtils.GetAllianceContainer(player);
+
+    public static long GetPower(List<Player?>? players) => SharedAllianceUtils.GetPower(players);
+
+    public static Reward? GiveHelpRewards(int numHelps) => SharedAllianceUtils.GiveHelpRewards(numHelps);
+
+    public static GameTimer? GetHelpRequestTimer(AllianceHelpRequest request) => SharedAllianceUtils.GetHelpRequestTimer(request);
+
+    /// <summary>How many of the capturables are held by members of the alliance.</summary>
+    public static int GetAlliedCityCapturableCount(Alliance? alliance, IEnumerable<Capturable>? capturables) =>
+        alliance == null || capturables == null ? 0 : capturables.Count(capturable => capturable.Player?.GetAllianceUid() == alliance.GetUniqueId());
+
+    /// <summary>The alliance's own member limit, else the "alliance_max_members" stat document's value.</summary>
+    public static int GetMaxMembers(Alliance alliance)
+    {
+        ArgumentNullException.ThrowIfNull(alliance);
+        if (alliance.NetworkMaxMemberCount > 0)
+        {
+            return alliance.NetworkMaxMemberCount;
+        }
+
+        return MoldManager.Get()?.GetMold<StatMold>("stat", MaxMembersStat) is { } stat ? (int)stat.value : 0;
+    }
+
+    /// <summary>Whether the alliance has a non-aggression pact with the player's alliance.</summary>
+    public static bool IsFriendlyAlliance(Player? player, Alliance? alliance) =>
+        player != null && alliance != null && player.HasAlliance() && alliance.HasNapAlliance(player.GetAllianceUid());
+
+    /// <summary>The alliance at once when the cache holds it; else it is handed over once fetched, after the caller's waiting step.</summary>
+    public static void RequestAlliance(long allianceUid, Action? onAllianceRequest, Action<Alliance>? onAllianceFound)
+    {
+        if (SharedAllianceUtils.GetAllianceContainer(allianceUid) is not { } container)
+        {
+            return;
+        }
+
+        if (container.GetCachedAllianceWithoutLookup() is { } alliance)
+        {
+            onAllianceFound?.Invoke(alliance);
+            return;
+        }
+
+        _ = new AllianceReceivedHandler(container, onAllianceFound);
+        container.LookupAlliance();
+        onAllianceRequest?.Invoke();
+    }
+
+    public static void RequestAllianceMembers(long allianceUid, AllianceNotReadyDelegate notAvailableFunc, HasMembersDelegate hasMembersDelegate) =>
+        SharedAllianceUtils.RequestAllianceMembers(allianceUid, notAvailableFunc, hasMembersDelegate);
+
+    public static Player? SearchMember(long allianceUid, Predicate<Player> searchPredicate, MemberLocatedDelegate locatedFunc) =>
+        SharedAllianceUtils.SearchMember(allianceUid, searchPredicate, locatedFunc);
+
+    public static Player? SearchMember(long allianceUid, Predicate<Player> searchPredicate, MemberLocatedDelegate? locatedFunc, Action? notLocatedFunc) =>
+        SharedAllianceUtils.SearchMember(allianceUid, searchPredicate, locatedFunc, notLocatedFunc);
+
+    public static Player? SearchMember(long allianceUid, IAllianceMemberSearchCallback searchCallback) =>
+        SharedAllianceUtils.SearchMember(allianceUid, searchCallback);
 
     private static string? StatusKey(AllianceStatus status) => status switch
     {

@@ -4,7 +4,7 @@ using Zorvikar.Client.Data.Model.Players;
 namespace Zorvikar.Client.Ui.Presentation.Carriers;
 
 /// <summary>Carrier ranks and levels within a rank, free carrier slots and the march picker's filters.</summary>
-public static class CarrierUtils
+public static partial class CarrierUtils
 {
     public const int LevelsPerRank = 5;
     public const string PellanRace = "pellan";
@@ -67,11 +67,11 @@ public static class CarrierUtils
         return carrier.GetCurrentLevel()?.GetStat(statSubtype) != null;
     }
 
-    /// <summary>Free to march: not dead. (Nothing marks a carrier as defending a city yet.)</summary>
+    /// <summary>Free to march: neither defending a city nor dead.</summary>
     public static bool MarchFilter(Carrier carrier)
     {
         ArgumentNullException.ThrowIfNull(carrier);
-        return !carrier.IsDead();
+        return !IsDefender(carrier) && !carrier.IsDead();
     }
 
     /// <summary>The predicate of one filter bit; none for no bit, several bits or a bit without one.</summary>
@@ -82,6 +82,7 @@ public static class CarrierUtils
         CarrierMarchFilterType.Load => c => HasStatBySubtype(c, MarchLoadStat),
         CarrierMarchFilterType.MarchSpeed => c => HasStatBySubtype(c, MarchSpeedStat),
         CarrierMarchFilterType.Dead => c => c.IsDead(),
+        CarrierMarchFilterType.Defender => c => IsDefender(c),
         _ => null,
     };
 
@@ -89,23 +90,29 @@ public static class CarrierUtils
     /// The carriers that pass the selected filters, in their order. Without filters or predicates the input
     /// list itself comes back (a new list when only the custom filter applies).
     /// </summary>
-    public static List<Carrier> FilterCarriers(CarrierMarchFilterType filters, List<Carrier> carriers, Predicate<Carrier>? customFilter, FilterCombineType combine)
+    public static List<Carrier> FilterCarriers(CarrierMarchFilterType filters, List<Carrier> carriers, Predicate<Carrier>? customFilter, FilterCombineType combine) =>
+        Filter(filters, carriers, customFilter, combine, GetFilter);
+
+    private static List<T> Filter<T, TFilter>(TFilter filters, List<T> carriers, Predicate<T>? customFilter, FilterCombineType combine, Func<TFilter, Predicate<T>?> select)
+        where TFilter : struct, Enum
     {
         ArgumentNullException.ThrowIfNull(carriers);
-        if (filters == CarrierMarchFilterType.None)
+        ulong bits = Convert.ToUInt64(filters, System.Globalization.CultureInfo.InvariantCulture);
+        if (bits == 0)
         {
             return customFilter == null ? carriers : carriers.FindAll(customFilter);
         }
 
-        var predicates = new List<Predicate<Carrier>>();
+        var predicates = new List<Predicate<T>>();
         if (customFilter != null)
         {
             predicates.Add(customFilter);
         }
 
-        foreach (CarrierMarchFilterType bit in Enum.GetValues<CarrierMarchFilterType>())
+        foreach (TFilter bit in Enum.GetValues<TFilter>())
         {
-            if (bit != CarrierMarchFilterType.None && filters.HasFlag(bit) && GetFilter(bit) is { } predicate)
+            ulong value = Convert.ToUInt64(bit, System.Globalization.CultureInfo.InvariantCulture);
+            if (value != 0 && (bits & value) == value && select(bit) is { } predicate)
             {
                 predicates.Add(predicate);
             }
@@ -116,8 +123,8 @@ public static class CarrierUtils
             return carriers;
         }
 
-        var kept = new List<Carrier>();
-        foreach (Carrier carrier in carriers)
+        var kept = new List<T>();
+        foreach (T carrier in carriers)
         {
             bool passes = combine == FilterCombineType.Union ? predicates.TrueForAll(p => p(carrier)) : predicates.Exists(p => p(carrier));
             if (passes && !kept.Contains(carrier))

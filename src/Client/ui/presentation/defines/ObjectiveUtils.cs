@@ -6,12 +6,19 @@ using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Ui.Presentation.Defines;
 
-/// <summary>The objective counter of the quest button.</summary>
+/// <summary>The objective completion tests and the objective counter of the quest button.</summary>
 public static class ObjectiveUtils
 {
     public const float CollectSequenceSeconds = 0.6f;
 
     public static float GetCollectSequenceTime(int amount) => CollectSequenceSeconds;
+
+    /// <summary>Whether every requirement of the objective level is met.</summary>
+    public static bool IsObjectiveLevelComplete(ObjectiveLevelMold objectiveLevelMold)
+    {
+        ArgumentNullException.ThrowIfNull(objectiveLevelMold);
+        return RequirementUtils.CheckRequirementsMet(objectiveLevelMold.requirements);
+    }
 
     /// <summary>
     /// The missions of the current chapter that are complete but not yet collected. Never below 0: a mission

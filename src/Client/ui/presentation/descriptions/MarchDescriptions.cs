@@ -7,8 +7,8 @@ namespace Zorvikar.Client.Ui.Presentation.Descriptions;
 /// <summary>Text keys of march intents, generic and for incoming marches; no intent has one yet.</summary>
 public sealed class MarchDescriptions
 {
-    private readonly Dictionary<MarchIntent, string> generic = [];
-    private readonly Dictionary<MarchIntent, string> incoming = [];
+    private readonly Dictionary<MarchIntent, string> generic = new(MarchIntentComparer.Instance);
+    private readonly Dictionary<MarchIntent, string> incoming = new(MarchIntentComparer.Instance);
     private readonly LoggedOnce<MarchIntent> missing = new();
     private readonly LoggedOnce<MarchIntent> missingIncoming = new();
 

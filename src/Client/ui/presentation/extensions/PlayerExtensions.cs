@@ -1,14 +1,16 @@
 using System.Globalization;
 using Zorvikar.Client.Data.Model.Carriers;
+using Zorvikar.Client.Data.Model.Challenges;
 using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Ui.Presentation.Extensions;
 
-/// <summary>What the screens ask of a player: its controller, its conversations by recency, invitations and notification data.</summary>
+/// <summary>What the screens ask of a player: its controller, its conversations by recency, invitations, notification data, sales, hostile marches and challenges.</summary>
 public static class PlayerExtensions
 {
     public static PlayerController? GetController(this Player? player) => player?.Controller as PlayerController;
@@ -136,4 +138,19 @@ public static class PlayerExtensions
         string? text = notification.GetData(key);
         return text == null ? default : parseFunc(key, text);
     }
+
+    /// <summary>The player's sales for that purchase, walked without a list.</summary>
+    public static SaleSubtypeEnumerable GetSalesByPurchaseSubtypeEnumerable(this Player? player, string? purchaseSubtype) =>
+        new(player?.GetSaleData(), purchaseSubtype);
+
+    /// <summary>Whether one of the player's marches is on a hostile errand.</summary>
+    public static bool HasHostileDeployments(this Player? player) =>
+        player?.GetMarches().Exists(march => SharedMarchUtils.IsHostileIntent(march.Intent)) == true;
+
+    public static bool HasChallengeActive(this Player? player, string? subtype) => HasChallenge(player?.NetworkChallenges?.ActiveChallenges, subtype);
+
+    public static bool HasChallengeUpcoming(this Player? player, string? subtype) => HasChallenge(player?.NetworkChallenges?.FutureChallenges, subtype);
+
+    private static bool HasChallenge(List<Challenge>? challenges, string? subtype) =>
+        !string.IsNullOrEmpty(subtype) && challenges?.Exists(challenge => string.Equals(challenge.Subtype, subtype, StringComparison.Ordinal)) == true;
 }

@@ -1,12 +1,15 @@
 using Zorvikar.Client.Data.Model.Shops;
+using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Ui.Presentation.Converters;
 
 namespace Zorvikar.Client.Ui.Presentation.Extensions;
 
-/// <summary>The premium currency a purchase grants, alone, with a sale's bonus, and the bonus itself.</summary>
+/// <summary>A purchase's style, and the premium currency it grants, alone, with a sale's bonus, and the bonus itself.</summary>
 public static class PurchaseExtensions
 {
     private static readonly string Premium = CurrencyTypeConverter.Get(CurrencyExtensions.PremiumCurrency);
+
+    public static PurchaseType GetPurchaseType(this Purchase purchase) => (PurchaseType)purchase.Style;
 
     public static long GetPremiumCurrency(this Purchase purchase) => purchase.GetPremiumCurrency(Premium);
 

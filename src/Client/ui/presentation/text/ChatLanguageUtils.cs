@@ -6,7 +6,7 @@ using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Ui.Presentation.Text;
 
-/// <summary>Translation requests for chat lines.</summary>
+/// <summary>Translation requests for chat lines, and the emote and location tags of chat messages.</summary>
 public static class ChatLanguageUtils
 {
     /// <summary>Colour of location links in chat, six hex digits without "#".</summary>
@@ -34,4 +34,31 @@ public static class ChatLanguageUtils
 
         onTaskExecute?.Invoke(task);
     }
+
+    /// <summary>
+    /// Replaces the emote tags of the message and of its translation into the player's language, and marks the
+    /// message parsed. Only the message's own result is added to its flags. Nothing without a parser.
+    /// </summary>
+    public static void ParseEmotes(IMessage message, EmoteParser? parser)
+    {
+        if (parser == null)
+        {
+            return;
+        }
+
+        TagParsingResult parsed = parser(message.Content);
+        message.TagParseResult |= parsed.result;
+        message.Content = parsed.content;
+        if (ModelSession.GetCurrentPlayer() is { } player
+            && SharedChatLanguageUtils.GetTranslationContentForLanguage(player.GetUserLanguage(), message) is { } translation)
+        {
+            translation.Content = parser(translation.Content).content;
+        }
+
+        message.IsTagParsed = true;
+    }
+
+    public static void ParseLocationTags(IMessage message) => SharedChatParsingUtils.ParseLocationTags(message, locationLinkColor);
+
+    public static string? ParseLocationTags(string? content) => SharedChatParsingUtils.ParseLocationTags(content, locationLinkColor).content;
 }

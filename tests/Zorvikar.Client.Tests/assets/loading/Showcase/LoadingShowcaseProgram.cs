@@ -4,7 +4,6 @@ using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Assets.Sprites;
-using Zorvikar.Engine.Backends;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Layout;
@@ -23,42 +22,9 @@ public static class LoadingShowcaseProgram
     public const string Option = "--loading-showcase";
     public const int Width = 1280;
     public const int Height = 720;
-    private const double FrameSeconds = 0.1;
     private const int Frames = 4;
 
-    public static int Run(string[] args)
-    {
-        if (args.Length != 2 || args[0] != Option)
-        {
-            Console.Error.WriteLine($"usage: dotnet Zorvikar.Client.Tests.dll {Option} FILE.png");
-            return 2;
-        }
-
-        var settings = new EngineSettings { WindowTitle = "Loading showcase", WindowWidth = Width, WindowHeight = Height, Resizable = false, TargetFrameRate = 60, QuietConsole = true };
-        var backend = new RaylibBackend();
-        var clock = new ManualClock();
-        using var engine = new EngineLoop(settings, backend, clock);
-        AddressableUtilsInternal.ManagerSource = () => new FakeBundleManager();
-        Build(engine);
-        for (var frame = 0; frame < Frames; frame++)
-        {
-            if (frame == Frames - 1)
-            {
-                backend.RequestScreenshot(args[1]);
-            }
-
-            clock.Advance(FrameSeconds);
-            engine.RunFrame();
-        }
-
-        if (backend.LastScreenshot.Path is null)
-        {
-            Console.Error.WriteLine($"no screenshot: {backend.LastScreenshot.Error}");
-            return 1;
-        }
-
-        return 0;
-    }
+    public static int Run(string[] args) => ShowcaseWindow.Run(args, Option, "Loading showcase", (Width, Height), Frames, Build);
 
     private static void Build(EngineLoop engine)
     {

@@ -7,8 +7,10 @@ using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Framework.Commands;
 using Zorvikar.Client.Tests.Data.Model.Alliances.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
+using Zorvikar.Client.Tests.Data.Rules.Controllers;
 using static Zorvikar.Client.Tests.Data.Model.Notifications.NotificationKeysTests;
 
 namespace Zorvikar.Client.Tests.Data.Events.Notifications;
@@ -115,6 +117,33 @@ public sealed class AllianceNotificationProcessorTests : IDisposable
 
         Assert.Equal(before + 1, alliance.NetworkMemberCount);
         Assert.Equal(AllianceEventType.MemberJoin, Assert.Single(world.AllianceEvents).EventType);
+    }
+
+    [Fact]
+    public void AJoinWhileTheMemberListIsHeldIsAnnouncedOnlyOnceTheNewMembersLookupHasAnswered()
+    {
+        world.World.Game.GetNetworkHandler().GetCommandHandler().SetEnabled(true);
+        var commands = new QueuedCommands(world.World.Game);
+        Container.SetAlliance(alliance);
+        Container.SetMembers([player]);
+        world.Dispatch();
+
+        Handle("join", ("player_uid", "8003"));
+
+        NetCommand lookup = Assert.Single(commands.Take());
+        Assert.Equal(("/player/lookup_list", "lookup_uid=8003"), (lookup.Command, lookup.Params));
+        Assert.Empty(world.AllianceEvents);
+
+        // The reply, the member it names and the announcement each reach their listeners at the next dispatch.
+        commands.Answer(lookup, PlayerWorldMember(8003));
+        world.Dispatch();
+        world.Dispatch();
+        world.Dispatch();
+
+        var joined = Assert.IsType<AlliancePlayerUidEventArgs>(Assert.Single(world.AllianceEvents));
+        Assert.Equal((AllianceEventType.MemberJoin, 8003L), (joined.EventType, joined.targetPlayerUid));
+        Assert.NotNull(Container.GetCachedPlayer(8003));
+        Assert.Equal(2, alliance.NetworkMemberCount);
     }
 
     [Fact]

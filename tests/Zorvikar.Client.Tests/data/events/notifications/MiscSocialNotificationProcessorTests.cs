@@ -1,7 +1,10 @@
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Events.Notifications;
 using Zorvikar.Client.Data.Model.Notifications;
+using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Model.Rewards;
+using Zorvikar.Client.Tests.Data.Rules.Controllers;
 using Zorvikar.Client.Tests.Data.Model.Alliances.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using static Zorvikar.Client.Tests.Data.Model.Notifications.NotificationKeysTests;
@@ -62,6 +65,27 @@ public sealed class MiscSocialNotificationProcessorTests : IDisposable
     }
 
     [Fact]
+    public void APurchaseReportStartsExactlyOneClaimOfItsReward()
+    {
+        world.World.Game.GetNetworkHandler().GetCommandHandler().SetEnabled(true);
+        var raw = Raw("misc", ("source", "purchase"), ("purchase_subtype", "gold_pack"));
+        raw.Id = 903;
+        raw.Reward = Reward.Create([Currency.Create("gold", 250)!]);
+        player.AddNotification(raw);
+        long gold = player.CurrencySet.Quantity("gold");
+
+        Misc(raw);
+        Misc(raw);
+
+        Assert.Equal(gold + 250, player.CurrencySet.Quantity("gold"));
+        Assert.Null(raw.Reward);
+        var sent = new QueuedCommands(world.World.Game).Take();
+        Assert.Equal("/player/collect_notification", Assert.Single(sent).Command);
+        Assert.Equal("notification_id=903", sent[0].Params);
+        Assert.Contains("Unable to claim purchase notification 903", world.World.Log.Warnings);
+    }
+
+    [Fact]
     public void AKickLeavesThePlayerWithoutAllianceAndIsAnnouncedWithoutOne()
     {
         var raw = Raw("social", ("source", "kick"), ("alliance_uid", AllianceWorld.AllianceUid.ToString(System.Globalization.CultureInfo.InvariantCulture)));
@@ -74,9 +98,11 @@ public sealed class MiscSocialNotificationProcessorTests : IDisposable
         Assert.Equal(player.GetUniqueId(), kicked.targetPlayerUid);
     }
 
-    private void Misc(string source, params (string Key, string Value)[] pairs)
+    private void Misc(string source, params (string Key, string Value)[] pairs) => Misc(Raw("misc", [("source", source), .. pairs]));
+
+    private void Misc(Notification raw)
     {
-        new MiscNotificationProcessor().HandleMisc(player, (MiscNotification)parser.Create(Raw("misc", [("source", source), .. pairs])));
+        new MiscNotificationProcessor().HandleMisc(player, (MiscNotification)parser.Create(raw));
         world.Dispatch();
     }
 }

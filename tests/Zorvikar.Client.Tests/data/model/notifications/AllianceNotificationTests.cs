@@ -26,6 +26,14 @@ public sealed class AllianceNotificationTests : IDisposable
     [InlineData("nap_violation", typeof(ViolatedNapAllianceNotification))]
     [InlineData("node_teleport", typeof(AllianceNodeTeleportNotification))]
     [InlineData("use_item_march", typeof(UseItemMarchAllianceNotification))]
+    [InlineData("rescue", typeof(RescueAllianceNotification))]
+    [InlineData("received_reinforce", typeof(AllianceReceivedReinforceNotification))]
+    [InlineData("interact_rally", typeof(InteractRallyAllianceNotification))]
+    [InlineData("interact_rally_npc", typeof(InteractRallyNPCAllianceNotification))]
+    [InlineData("interact_rally_march", typeof(InteractRallyMarchAllianceNotification))]
+    [InlineData("interact_rally_territory_node", typeof(AllianceMarchNotification))]
+    [InlineData("territory_node_attacked", typeof(TerritoryNodeAttackedNotification))]
+    [InlineData("incoming_march", typeof(IncomingMarchAllianceNotification))]
     public void EachAllianceSourceIsReadIntoItsOwnClass(string source, Type expected)
     {
         Assert.IsType(expected, parser.Create(Raw("alliance", ("source", source))));

@@ -78,10 +78,14 @@ public sealed class NotificationKeysTests : IDisposable
     [InlineData("march", "interact_secure", typeof(InteractSecureMarchNotification))]
     [InlineData("march", "received_join_rally", typeof(ReceivedJoinRallyNotification))]
     [InlineData("march", "incoming_march", typeof(IncomingMarchMarchNotification))]
+    [InlineData("march", "interact_scout", typeof(InteractScoutMarchNotification))]
+    [InlineData("march", "interact_attack_territory_node", typeof(InteractAttackTerritoryNodeNotification))]
+    [InlineData("march", "interact_rally_npc", typeof(InteractRallyNPCNotification))]
+    [InlineData("march", "interact_rally_territory_node", typeof(MarchNotification))]
     [InlineData("progress", "rally", typeof(ProgressNotification))]
     [InlineData("alliance", "join", typeof(AllianceNotification))]
     [InlineData("social", "invite", typeof(InviteSocialNotification))]
-    [InlineData("misc", "hero_executed", typeof(MiscNotification))]
+    [InlineData("misc", "hero_executed", typeof(HeroExecutedMiscNotification))]
     public void CreateBuildsTheClassOfTheTypeAndSource(string subtype, string source, Type expected)
     {
         Assert.IsType(expected, parser.Create(Raw(subtype, ("SOURCE", source))));

@@ -1,0 +1,28 @@
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Services;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Platform.AppServices;
+
+namespace Zorvikar.Client.Assets.Scenes;
+
+/// <summary>The crash report's "scene" key: which scene the player was in when a report was made.</summary>
+internal static class SceneCrashKey
+{
+    public const string Key = "scene";
+
+    /// <summary>Sets the key once the crash reporter's services are up; a failure is logged and goes no further.</summary>
+    public static void Set(string scene)
+    {
+        try
+        {
+            if (FirebaseManager.Instance.Status == AppServicesDependencyStatus.Available)
+            {
+                GamePlatform.Services.Crash.SetCustomKey(Key, scene);
+            }
+        }
+        catch (Exception exception)
+        {
+            LogUtils.LogException(exception);
+        }
+    }
+}

@@ -1,0 +1,32 @@
+using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Core.Screens;
+
+namespace Zorvikar.Client.Assets.Scenes;
+
+/// <summary>
+/// The root of the transition scene. It is shown over the current scene, so it registers as the scene
+/// manager's transition scene instead of replacing the current one.
+/// </summary>
+public class TransitionScene : CoreCanvasScene
+{
+    public TransitionUI? transitionUI { get; set; }
+
+    /// <summary>The state the scene reports; it is found as the transition scene, never as the current one.</summary>
+    public SceneState sceneState { get; set; } = SceneState.Loading;
+
+    public override SceneState GetState() => sceneState;
+
+    protected override void RegisterWithSceneManager(GameSceneManager sceneManager) => sceneManager.SetTransitionScene(this);
+
+    protected override void SceneAwake()
+    {
+    }
+
+    protected override void SceneStart()
+    {
+    }
+
+    protected override void SceneDestroy() => SceneManagerOrNull()?.RemoveTransitionScene(this);
+
+    private static GameSceneManager? SceneManagerOrNull() => Zorvikar.Client.Core.GameClient.GetManager()?.GetSceneManager();
+}

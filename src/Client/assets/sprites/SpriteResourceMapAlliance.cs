@@ -1,0 +1,8 @@
+using Zorvikar.Client.Features.Alliance;
+
+namespace Zorvikar.Client.Assets.Sprites;
+
+/// <summary>The alliance pictures by kind.</summary>
+public sealed class SpriteResourceMapAlliance : SpriteResourceMap<AllianceSpriteType>
+{
+}

@@ -1,0 +1,8 @@
+using Zorvikar.Client.Features.Structures;
+
+namespace Zorvikar.Client.Assets.Sprites;
+
+/// <summary>The beacon icons by kind of beacon.</summary>
+public sealed class SpriteResourceMapBeaconType : SpriteResourceMap<PlayerBeaconType>
+{
+}

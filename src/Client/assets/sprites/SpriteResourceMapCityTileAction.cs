@@ -1,0 +1,8 @@
+using Zorvikar.Client.Features.WorldMap;
+
+namespace Zorvikar.Client.Assets.Sprites;
+
+/// <summary>The icons of the city's tile actions.</summary>
+public sealed class SpriteResourceMapCityTileAction : SpriteResourceMap<CityTileActionType>
+{
+}

@@ -1,0 +1,8 @@
+using Zorvikar.Client.Features.Campaign;
+
+namespace Zorvikar.Client.Assets.Sprites;
+
+/// <summary>The leaderboard rank badges.</summary>
+public sealed class SpriteResourceMapLeaderboardRanks : SpriteResourceMap<LeaderboardRankType>
+{
+}

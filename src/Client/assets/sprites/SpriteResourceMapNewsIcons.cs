@@ -1,0 +1,8 @@
+using Zorvikar.Client.Ui.Presentation.Converters;
+
+namespace Zorvikar.Client.Assets.Sprites;
+
+/// <summary>The icons of the kinds of news.</summary>
+public sealed class SpriteResourceMapNewsIcons : SpriteResourceMap<NewsType>
+{
+}

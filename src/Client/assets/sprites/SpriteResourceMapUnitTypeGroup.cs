@@ -1,0 +1,8 @@
+using Zorvikar.Client.Features.Alliance;
+
+namespace Zorvikar.Client.Assets.Sprites;
+
+/// <summary>The icons of the unit groups.</summary>
+public sealed class SpriteResourceMapUnitTypeGroup : SpriteResourceMap<UnitTypeGroupType>
+{
+}

@@ -1,0 +1,8 @@
+using Zorvikar.Client.Features.WorldMap;
+
+namespace Zorvikar.Client.Assets.Sprites;
+
+/// <summary>The icons of the world map's tile actions.</summary>
+public sealed class SpriteResourceMapWorldTileAction : SpriteResourceMap<WorldTileActionType>
+{
+}

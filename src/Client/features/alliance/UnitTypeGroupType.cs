@@ -1,0 +1,9 @@
+namespace Zorvikar.Client.Features.Alliance;
+
+/// <summary>The unit groups whose icons the sprite family "unit_type_group" holds.</summary>
+public enum UnitTypeGroupType
+{
+    Infantry = 0,
+    Vehicles = 1,
+    Air = 2,
+}

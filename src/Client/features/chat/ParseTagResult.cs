@@ -1,0 +1,10 @@
+namespace Zorvikar.Client.Features.Chat;
+
+/// <summary>The kinds of tags a chat text was found to hold; both may be set.</summary>
+[Flags]
+public enum ParseTagResult
+{
+    None = 0,
+    Emote = 1,
+    Location = 2,
+}

@@ -1,0 +1,182 @@
+using System.Text;
+using Zorvikar.Client.Data.Model;
+using Zorvikar.Client.Ui.Widgets.Text;
+
+namespace Zorvikar.Client.Features.Chat;
+
+/// <summary>Turns map coordinates typed into chat, such as "(12, 34)", into coloured links.</summary>
+public static class SharedChatParsingUtils
+{
+    public const string DefaultLocationLinkId = "loc";
+
+    /// <summary>{0} the colour without "#", {1} the x and {2} the y coordinate.</summary>
+    public const string DefaultLocationLinkFormat = "<link=\"loc\"><color=#{0}><u>[{1},{2}]</u></color></link>";
+
+    /// <summary>A coordinate must be below this.</summary>
+    public const int ChatLinkCoordMaxValue = 550;
+
+    private const int MaxDigits = 3;
+    private const int MaxTags = 5;
+
+    public enum ParseState
+    {
+        OpeningBracket = 0,
+        NumbersX = 1,
+        Separator = 2,
+        NumbersY = 3,
+        EndingBracket = 4,
+    }
+
+    /// <summary>
+    /// Parses the message's text, and its translation into the current player's language, in place;
+    /// only the text's own result is added to the message's flags.
+    /// </summary>
+    public static void ParseLocationTags(IMessage message, string hexColor)
+    {
+        TagParsingResult parsed = ParseLocationTags(message.Content, hexColor);
+        message.Content = parsed.content;
+        message.TagParseResult |= parsed.result;
+        if (ModelSession.GetCurrentPlayer() is { } player
+            && SharedChatLanguageUtils.GetTranslationContentForLanguage(player.GetUserLanguage(), message) is { } translation)
+        {
+            translation.Content = ParseLocationTags(translation.Content, hexColor).content;
+        }
+    }
+
+    public static TagParsingResult ParseLocationTags(string? content, string hexColor) =>
+        ParseLocationTags(content, DefaultLocationLinkFormat, hexColor);
+
+    /// <summary>
+    /// Replaces up to five tags of an opening bracket, a number, a separator, a number and a closing bracket
+    /// (blanks allowed between the parts, not line breaks; numbers of one to three digits below 550).
+    /// Anything that is not a whole tag stays as typed.
+    /// </summary>
+    public static TagParsingResult ParseLocationTags(string? content, string linkFormat, string hexColor)
+    {
+        if (string.IsNullOrEmpty(content))
+        {
+            return new TagParsingResult(content, ParseTagResult.None);
+        }
+
+        var state = ParseState.OpeningBracket;
+        bool skipWhitespace = false;
+        int digits = 0;
+        int number = 0;
+        int x = 0;
+        int y = 0;
+        int openingBracket = 0;
+        int copyStart = 0;
+        int tags = 0;
+        StringBuilder? output = null;
+
+        int i = 0;
+        while (i < content.Length && tags < MaxTags)
+        {
+            char unit = content[i];
+            if (skipWhitespace)
+            {
+                if (unit is '\n' or '\r')
+                {
+                    state = ParseState.OpeningBracket;
+                    skipWhitespace = false;
+                    i++;
+                    continue;
+                }
+
+                if (char.IsWhiteSpace(unit))
+                {
+                    i++;
+                    continue;
+                }
+
+                skipWhitespace = false;
+            }
+
+            switch (state)
+            {
+                case ParseState.OpeningBracket:
+                    if (unit is '(' or '[' or '{')
+                    {
+                        openingBracket = i;
+                        digits = 0;
+                        number = 0;
+                        skipWhitespace = true;
+                        state = ParseState.NumbersX;
+                    }
+
+                    i++;
+                    break;
+
+                case ParseState.NumbersX:
+                case ParseState.NumbersY:
+                    if (unit is >= '0' and <= '9' && digits < MaxDigits)
+                    {
+                        number = (number * 10) + (unit - '0');
+                        digits++;
+                        i++;
+                        break;
+                    }
+
+                    if (digits == 0 || number >= ChatLinkCoordMaxValue)
+                    {
+                        // The unit that ended the number is not looked at again.
+                        state = ParseState.OpeningBracket;
+                        i++;
+                        break;
+                    }
+
+                    if (state == ParseState.NumbersX)
+                    {
+                        x = number;
+                        state = ParseState.Separator;
+                    }
+                    else
+                    {
+                        y = number;
+                        state = ParseState.EndingBracket;
+                    }
+
+                    digits = 0;
+                    number = 0;
+                    skipWhitespace = true;
+                    break; // the same unit is read again in the new state
+
+                case ParseState.Separator:
+                    if (unit is ',' or ':' or ';')
+                    {
+                        skipWhitespace = true;
+                        state = ParseState.NumbersY;
+                    }
+                    else
+                    {
+                        state = ParseState.OpeningBracket;
+                    }
+
+                    i++;
+                    break;
+
+                case ParseState.EndingBracket:
+                    if (unit is ')' or ']' or '}')
+                    {
+                        output ??= new StringBuilder(content.Length + 64);
+                        output.Append(content, copyStart, openingBracket - copyStart);
+                        output.Append(StringUtils.SafeFormat(linkFormat, [hexColor, SharedTextUtils.ToString(x), SharedTextUtils.ToString(y)]));
+                        copyStart = i + 1;
+                        tags++;
+                    }
+
+                    state = ParseState.OpeningBracket;
+                    i++;
+                    break;
+            }
+        }
+
+        if (output == null)
+        {
+            return new TagParsingResult(content, ParseTagResult.None);
+        }
+
+        output.Append(content, copyStart, content.Length - copyStart);
+        return new TagParsingResult(output.ToString(), ParseTagResult.Location);
+    }
+}

@@ -1,0 +1,4 @@
+namespace Zorvikar.Client.Features.Chat;
+
+/// <summary>A chat text after a tag parse, with the kinds of tags the parse replaced.</summary>
+public readonly record struct TagParsingResult(string? content, ParseTagResult result);

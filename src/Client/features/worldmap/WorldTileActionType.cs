@@ -1,0 +1,36 @@
+namespace Zorvikar.Client.Features.WorldMap;
+
+/// <summary>The actions of the world map's tile panel, keys of the sprite family "world_tile_action".</summary>
+public enum WorldTileActionType
+{
+    Battle = 0,
+    BattleArmy = 1,
+    BattleMarch = 2,
+    BattleAllianceHQ = 3,
+    BoostAllianceMarch = 4,
+    BoostMarch = 5,
+    BuildNode = 6,
+    Contest = 7,
+    Secure = 8,
+    Gather = 9,
+    Hunt = 10,
+    Info = 11,
+    InvadeRealm = 12,
+    Profile = 13,
+    Rally = 14,
+    RallyJoin = 15,
+    RecallMarch = 16,
+    Relocate = 17,
+    Rescue = 18,
+    Scout = 19,
+    SendResources = 20,
+    ReinforcePlayer = 21,
+    Teleport = 22,
+    TransferTroops = 23,
+    ViewCity = 24,
+    ViewDestination = 25,
+    ViewMarch = 26,
+    ViewOrigin = 27,
+    ViewTerritoryNode = 28,
+    ReinforceTerritoryNode = 29,
+}

@@ -1,0 +1,7 @@
+namespace Zorvikar.Client.Ui.Presentation.Carriers;
+
+public enum SortDirection
+{
+    Ascending = 0,
+    Descending = 1,
+}

@@ -1,0 +1,20 @@
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Features.Chat;
+
+namespace Zorvikar.Client.Ui.Presentation.Extensions;
+
+/// <summary>The partner's name shown for a private conversation.</summary>
+public static class ConversationExtensions
+{
+    public static string? GetTargetName(this Conversation? conversation)
+    {
+        if (conversation == null)
+        {
+            return null;
+        }
+
+        return string.IsNullOrEmpty(conversation.TargetName)
+            ? Player.GetDisplayName(conversation.Target)
+            : DisplayNameCache.Instance.GetDisplayName(conversation.TargetName, conversation.Target);
+    }
+}

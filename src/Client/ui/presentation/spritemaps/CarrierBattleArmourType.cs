@@ -1,0 +1,9 @@
+namespace Zorvikar.Client.Ui.Presentation.SpriteMaps;
+
+/// <summary>The armour icons of carrier battles, keys of the sprite family "carrier_battle_armour".</summary>
+public enum CarrierBattleArmourType
+{
+    Light = 0,
+    Medium = 1,
+    Heavy = 2,
+}

@@ -1,0 +1,9 @@
+using Zorvikar.Engine.Assets;
+
+namespace Zorvikar.Client.Ui.Presentation.SpriteMaps;
+
+/// <summary>A data asset naming the blueprint the window factory builds the active-landmarks window from.</summary>
+public sealed class LandmarkPanelMap
+{
+    public AssetReference? activeLandmarksPanelBlueprint;
+}

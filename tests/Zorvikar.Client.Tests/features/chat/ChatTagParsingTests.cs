@@ -1,0 +1,149 @@
+using Zorvikar.Client.Data.Documents.Chats;
+using Zorvikar.Client.Features.Chat;
+using ChatLine = Zorvikar.Client.Features.Chat.Chat;
+using Zorvikar.Client.Tests.Data.Model.Fixtures;
+using Zorvikar.Client.Ui.Presentation.Text;
+using static Zorvikar.Client.Tests.Data.Documents.Fixtures.ServerDocumentKit;
+
+namespace Zorvikar.Client.Tests.Features.Chat;
+
+[Collection(ModelTestCollection.Name)]
+public sealed class ChatTagParsingTests : IDisposable
+{
+    private const string Colour = "c69105";
+
+    private readonly ModelWorld world = new();
+
+    public void Dispose() => world.Dispose();
+
+    private static string Link(int x, int y) => "<link=\"loc\"><color=#c69105><u>[" + x + "," + y + "]</u></color></link>";
+
+    public static TheoryData<string, string> Coordinates => new()
+    {
+        { "Meet at (12, 34) now", "Meet at " + Link(12, 34) + " now" },
+        { "(1, 2) and [1:2] and {1;2}", Link(1, 2) + " and " + Link(1, 2) + " and " + Link(1, 2) },
+        { "(1,2]", Link(1, 2) },
+        { "{ 7 ; 300 ]", Link(7, 300) },
+        { "(007,010)", Link(7, 10) },
+        { "(549,549)", Link(549, 549) },
+        { "( 1 , 2 )", Link(1, 2) },
+        { "(550,1) (1,550)", "(550,1) (1,550)" },
+        { "(1000,5)", "(1000,5)" },
+        { "(-1,2) (1 2) (1,,2)", "(-1,2) (1 2) (1,,2)" },
+        { "at the end (1,2", "at the end (1,2" },
+        { "(1,\n2)", "(1,\n2)" },
+        { "((1,2)", "((1,2)" },
+        { "(1,1)(2,2)(3,3)(4,4)(5,5)(6,6)", Link(1, 1) + Link(2, 2) + Link(3, 3) + Link(4, 4) + Link(5, 5) + "(6,6)" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Coordinates))]
+    public void TypedCoordinatesBecomeLinksAndEverythingElseStaysAsTyped(string typed, string shown)
+    {
+        TagParsingResult parsed = SharedChatParsingUtils.ParseLocationTags(typed, Colour);
+
+        Assert.Equal(shown, parsed.content);
+        Assert.Equal(shown == typed ? ParseTagResult.None : ParseTagResult.Location, parsed.result);
+    }
+
+    private static ChatEmoteSystem Emotes() => new()
+    {
+        separators = [new EmoteSeparator { start = ":", end = ":" }],
+        emotes = [new EmoteData { key = "wood", value = "[W]" }, new EmoteData { key = "food", value = "[F]" }],
+    };
+
+    [Theory]
+    [InlineData(":wood: and :food:", "[W] and [F]")]
+    [InlineData("hello :) :wood:", "hello :) :wood:")]
+    [InlineData(":wood::wood:", "[W][W]")]
+    [InlineData(":WOOD:", "[W]")]
+    [InlineData(":wood :", "[W]")]
+    [InlineData(": wood:", "[W]")]
+    [InlineData(":WOOD :", ":WOOD :")]
+    [InlineData(":wOOD :", "[W]")]
+    [InlineData(":wwood:", "[W]")]
+    [InlineData(":  wood:", ":  wood:")]
+    [InlineData("::", "::")]
+    public void EmoteTagsAreReplacedByTheirValues(string typed, string shown)
+    {
+        TagParsingResult parsed = ChatEmoteSystem.ParseEmotes(Emotes(), typed);
+
+        Assert.Equal(shown, parsed.content);
+        Assert.Equal(shown == typed ? ParseTagResult.None : ParseTagResult.Emote, parsed.result);
+    }
+
+    [Fact]
+    public void AnEmoteWhoseValueHoldsItsOwnTagStopsAfterTheAttemptLimit()
+    {
+        var system = new ChatEmoteSystem
+        {
+            separators = [new EmoteSeparator()],
+            emotes = [new EmoteData { key = "x", value = "a:x:" }],
+            parseAttemptLimit = 3,
+        };
+
+        Assert.Equal("aaa:x:", ChatEmoteSystem.ParseEmotes(system, ":x:").content);
+    }
+
+    private static ChatLine Line(string content, params (string Language, string Content)[] translations)
+    {
+        string list = string.Join(", ", translations.Select(t => "{\"type\": \"translation\", \"language\": \"" + t.Language + "\", \"content\": \"" + t.Content + "\"}"));
+        return ((ChatLine?)Parse<ChatMold>("{\"type\": \"chat\", \"content\": \"" + content + "\", \"translations\": [" + list + "]}"))!;
+    }
+
+    [Fact]
+    public void AMessageAndItsTranslationIntoThePlayersLanguageAreParsedButOnlyTheMessageCountsItsTags()
+    {
+        world.StartSession().Language = "de-DE";
+        ChatLine line = Line(":wood: at (1,2)", ("de-DE", ":wood: bei (3,4)"), ("fr-FR", ":wood:"));
+        line.TagParseResult = ParseTagResult.Location;
+
+        ChatLanguageUtils.ParseEmotes(line, text => ChatEmoteSystem.ParseEmotes(Emotes(), text));
+        ChatLanguageUtils.ParseLocationTags(line);
+
+        Assert.True(line.IsTagParsed);
+        Assert.Equal(ParseTagResult.Emote | ParseTagResult.Location, line.TagParseResult);
+        Assert.Equal("[W] at " + Link(1, 2), line.Content);
+        Assert.Equal("[W] bei " + Link(3, 4), line.Translations[0].Content);
+        Assert.Equal(":wood:", line.Translations[1].Content);
+    }
+
+    [Fact]
+    public void WithoutAParserTheMessageStaysUnparsed()
+    {
+        ChatLine line = Line(":wood:");
+
+        ChatLanguageUtils.ParseEmotes(line, null);
+
+        Assert.False(line.IsTagParsed);
+        Assert.Equal(":wood:", line.Content);
+        Assert.Equal(Link(5, 6), ChatLanguageUtils.ParseLocationTags("(5,6)"));
+    }
+
+    [Theory]
+    [InlineData("Rex", 17, "Rex")]
+    [InlineData("17", 17, "Player#17")]
+    [InlineData("17", 18, "17")]
+    [InlineData(null, 17, null)]
+    public void APlayerWhoseNameIsTheirUidIsShownAsAPlayerNumber(string? name, long uid, string? shown)
+    {
+        Assert.Equal(shown, DisplayNameCache.Instance.GetDisplayName(name, uid));
+        Assert.Equal(shown, DisplayNameCache.Instance.GetDisplayName(name, uid));
+    }
+
+    [Fact]
+    public void AFullValueCacheReplacesItsLeastRecentlyUsedEntry()
+    {
+        var cache = new ValueCache<NameKey, string>(2);
+        cache.AddCachedName(new NameKey("a", 1), "A");
+        cache.AddCachedName(new NameKey("b", 2), "B");
+        Assert.True(cache.TryGetValue(new NameKey("a", 1), out _));
+
+        cache.AddCachedName(new NameKey("c", 3), "C");
+
+        Assert.True(cache.TryGetValue(new NameKey("a", 1), out string? a));
+        Assert.Equal("A", a);
+        Assert.False(cache.TryGetValue(new NameKey("b", 2), out _));
+        Assert.True(cache.TryGetValue(new NameKey("c", 3), out _));
+    }
+}

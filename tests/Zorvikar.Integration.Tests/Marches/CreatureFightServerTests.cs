@@ -1,0 +1,83 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Model.Items;
+using Zorvikar.Client.Data.Model.Marches;
+using Zorvikar.Client.Data.Model.Units;
+using Zorvikar.Client.Data.Tasks;
+using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Integration.Tests.Network;
+using Zorvikar.Integration.Tests.Tasks;
+
+namespace Zorvikar.Integration.Tests.Marches;
+
+/// <summary>A march against a world-map creature's location: the server fights it, and the client takes the same losses from its report.</summary>
+[Collection(LocalServerCollection.Name)]
+public sealed class CreatureFightServerTests : IDisposable
+{
+    // The data set's raider camp stands at (104, 126) with 40 infantry.
+    private const int CampX = 104;
+    private const int CampY = 126;
+
+    private readonly GameRig rig = GameRig.Start();
+
+    public void Dispose() => rig.Dispose();
+
+    [Theory]
+    [InlineData(100, 72)]
+    [InlineData(30, 0)]
+    public void BothSidesTakeTheSameLossesFromTheFightAndTheSurvivorsComeHome(long sent, long survivors)
+    {
+        var task = new MarchTask(Staged(sent), ActionLocation.March);
+        March? march = null;
+        task.OnMarchCreated += created => march = created;
+        Assert.True(rig.Run(task));
+        long clientPower = rig.Player.Power;
+        long serverPower = Number(rig.ServerPlayer.Copy()["power"]);
+
+        // Arrival: the server pushes the arrival and, at once, the fight.
+        EndStageAndAdvance();
+        rig.Client.StepUntil(() => rig.Player.GetMarch(march!.Id) == null || march.Stage == MarchStage.Returning, "the fight's report");
+
+        Assert.Equal(serverPower - Number(rig.ServerPlayer.Copy()["power"]), clientPower - rig.Player.Power);
+        string counter = survivors > 0 ? "npc_combat_victories" : "npc_combat_losses";
+        Assert.Equal((1L, 1L), (rig.Player.GetCounterQuantity(counter), ServerCounter(counter)));
+        JsonArray served = rig.ServerPlayer.Copy()["marches"]!.AsArray();
+        if (survivors == 0)
+        {
+            Assert.Empty(served);
+            Assert.Null(rig.Player.GetMarch(march!.Id));
+            Assert.Equal(200 - sent, rig.Home.GetUnit("infantry_t1")!.Quantity);
+            return;
+        }
+
+        Assert.Equal(survivors, Number(served[0]!["units"]![0]!["quantity"]));
+        Assert.Equal(survivors, Assert.Single(march!.GetUnits()).Quantity);
+
+        // Home: the survivors rejoin the city on both sides.
+        EndStageAndAdvance();
+        rig.Client.StepUntil(() => rig.Player.GetMarch(march.Id) == null, "the return");
+        long home = 200 - sent + survivors;
+        Assert.Equal(home, rig.Home.GetUnit("infantry_t1")!.Quantity);
+        Assert.Equal(home, Number(rig.ServerPlayer.Copy()["cities"]![0]!["units"]![0]!["quantity"]));
+    }
+
+    private StagingMarch Staged(long infantry)
+    {
+        March march = March.Create(rig.Home, rig.Player, CampX, CampY, MarchIntent.AttackNpc);
+        march.AddUnits([new Unit("unit", "infantry_t1") { Quantity = infantry }]);
+        return new StagingMarch(march, rig.Home, new RealmVectorStruct(CampX, CampY), MarchIntent.AttackNpc);
+    }
+
+    private void EndStageAndAdvance()
+    {
+        rig.Server.World.Update(rig.ServerPlayer, state => state["marches"]![0]!["stage_complete_ts"] = rig.Server.UnixNow);
+        var push = rig.Server.AdvanceMarchesAsync(1001);
+        rig.Client.StepUntil(() => push.IsCompleted, "the push");
+        Assert.Equal(1, push.GetAwaiter().GetResult());
+    }
+
+    private long ServerCounter(string subtype) =>
+        Number(rig.ServerPlayer.Copy()["counters"]!.AsArray().First(c => (string?)c!["subtype"] == subtype)!["quantity"]);
+
+    private static long Number(JsonNode? node) => long.Parse(node!.ToJsonString(), CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,56 @@
+using System.Text.Json.Nodes;
+using Zorvikar.LocalServer.Rules;
+using Zorvikar.LocalServer.World;
+
+namespace Zorvikar.LocalServer;
+
+/// <summary>Purchases the store completed: their reward waits on a notification until the player collects it.</summary>
+public sealed partial class LocalGameServer
+{
+    /// <summary>The reward source of a purchase, as the client numbers reward sources.</summary>
+    public const int PurchaseRewardSource = 17;
+
+    /// <summary>
+    /// Records a purchase of <paramref name="purchaseSubtype"/> for the player: a "misc" notification of the
+    /// source "purchase" holding <paramref name="reward"/> joins the player's copy and is pushed to the player's
+    /// open connections. Answers the notification's id.
+    /// </summary>
+    public async Task<long> PushPurchaseAsync(long playerUid, string purchaseSubtype, JsonObject reward)
+    {
+        var player = World.FindPlayer(playerUid) ?? throw new ArgumentException("No player " + playerUid, nameof(playerUid));
+        long id = 0;
+        JsonObject record = [];
+        World.Update(player, state =>
+        {
+            if (state["notifications"] is not JsonArray notifications)
+            {
+                state["notifications"] = notifications = [];
+            }
+
+            id = notifications.OfType<JsonObject>().Select(n => CityModel.Long(n, "id")).DefaultIfEmpty(0).Max() + 1;
+            record = new JsonObject
+            {
+                ["subtype"] = "misc",
+                ["id"] = id,
+                ["sent_ts"] = UnixNow,
+                ["read"] = false,
+                ["reward_source"] = PurchaseRewardSource,
+                ["reward"] = reward.DeepClone(),
+                ["data"] = new JsonArray(
+                    new JsonObject { ["key"] = "source", ["value"] = "purchase" },
+                    new JsonObject { ["key"] = "purchase_subtype", ["value"] = purchaseSubtype }),
+            };
+            notifications.Add(record.DeepClone());
+            player.MarkChanged();
+        });
+        JsonObject pushed = MakeEvent("player_notification", new JsonObject { ["notification"] = record }, key: null, acknowledge: true);
+        EventOutbox.Of(World).Record(playerUid, pushed, UnixNow);
+        string text = ReplyEnvelope.EventBatch(UnixNow, [pushed]).ToJsonString();
+        foreach (var connection in OpenConnections.Where(c => c.IsLoggedIn && c.PlayerUid == playerUid))
+        {
+            await connection.SendTextAsync(text);
+        }
+
+        return id;
+    }
+}

@@ -1,0 +1,135 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Zorvikar.LocalServer.Data;
+using Zorvikar.LocalServer.World;
+using static Zorvikar.LocalServer.Rules.CityModel;
+
+namespace Zorvikar.LocalServer.Rules;
+
+/// <summary>
+/// A march that reaches a world-map creature's location fights its garrison (the location document's "units").
+/// Each side's strength is the sum of its units' power; the stronger side wins and wipes the other out, and
+/// loses of every stack the share that the loser's strength is of both strengths, rounded down. A tie goes to
+/// the garrison. The fight is counted ("npc_combat_victories" or "npc_combat_losses", and a victory's
+/// "defeated_locations" and "defeated_locations_level(level)"). The garrison stands again for the next march:
+/// the local world keeps no damaged locations.
+/// </summary>
+internal static class MarchCombat
+{
+    public const int AttackNpcIntent = 5;
+    public const int AttackNpcCapturableIntent = 17;
+
+    // Outcomes as reports state them, from the attacker's side.
+    public const int VictoryAnnihilation = 1;
+    public const int DefeatAnnihilation = 2;
+
+    private const string LocationType = "location";
+
+    /// <summary>The location document placed at the cell; null when none stands there.</summary>
+    public static string? LocationAt(Definitions definitions, int x, int y)
+    {
+        foreach (string subtype in definitions.SubtypesOf(LocationType))
+        {
+            if (definitions.GetLong(LocationType, subtype, "x") == x && definitions.GetLong(LocationType, subtype, "y") == y)
+            {
+                return subtype;
+            }
+        }
+
+        return null;
+    }
+
+    public static bool IsNpcAttack(JsonObject march) => Long(march, "intent") is AttackNpcIntent or AttackNpcCapturableIntent;
+
+    /// <summary>
+    /// Fights the march against the location's garrison: the march's units and the player's power lose the dead
+    /// in the copy. Answers the report's pairs (the combat keys of the fight) and whether anything of the march is left.
+    /// </summary>
+    public static (List<(string Key, string Value)> Pairs, bool Survived) FightLocation(Definitions definitions, PlayerState player, JsonObject march, string location)
+    {
+        var attackers = (march["units"] as JsonArray ?? []).OfType<JsonObject>().Select(u => (Subtype: Text(u, "subtype"), Quantity: Long(u, "quantity"))).ToList();
+        var defenders = Garrison(definitions, location);
+        long attack = Strength(definitions, attackers);
+        long defence = Strength(definitions, defenders);
+        bool won = attack > defence;
+        long both = Math.Max(1, attack + defence);
+        long winnerShare = won ? defence : attack;
+
+        var pairs = new List<(string Key, string Value)>
+        {
+            ("subtype", location),
+            ("outcome", Format(won ? VictoryAnnihilation : DefeatAnnihilation)),
+            ("target_owner_uid", "0"),
+        };
+        long uid = player.Uid;
+        long powerLost = 0;
+        var survivors = new JsonArray();
+        foreach (var (subtype, quantity) in attackers)
+        {
+            long dead = won ? quantity * winnerShare / both : quantity;
+            pairs.Add(("attacker_unit_" + subtype + "_" + Format(uid), Format(quantity)));
+            if (dead > 0)
+            {
+                pairs.Add(("dead_attacker_unit_" + subtype + "_" + Format(uid), Format(dead)));
+            }
+
+            powerLost += dead * UnitPower(definitions, subtype);
+            if (quantity - dead > 0)
+            {
+                survivors.Add(new JsonObject { ["subtype"] = subtype, ["quantity"] = quantity - dead, ["owner"] = uid });
+                pairs.Add(("unit_" + subtype, Format(quantity - dead)));
+            }
+        }
+
+        pairs.Add(("player_" + Format(uid) + "_name", Text(player.Json, "name")));
+        pairs.Add(("player_" + Format(uid) + "_icon", Format(Long(player.Json, "player_icon"))));
+        long defenderPowerLost = 0;
+        foreach (var (subtype, quantity) in defenders)
+        {
+            long dead = won ? quantity : quantity * winnerShare / both;
+            pairs.Add(("defender_unit_" + subtype, Format(quantity)));
+            if (dead > 0)
+            {
+                pairs.Add(("dead_defender_unit_" + subtype, Format(dead)));
+            }
+
+            defenderPowerLost += dead * UnitPower(definitions, subtype);
+        }
+
+        pairs.Add(("defender_unit_power_lost", Format(defenderPowerLost)));
+        march["units"] = survivors;
+        AddCounter(player, won ? "npc_combat_victories" : "npc_combat_losses", 1);
+        if (won)
+        {
+            AddCounter(player, "defeated_locations", 1);
+            AddCounter(player, "defeated_locations_level" + Format(definitions.GetLong(LocationType, location, "level") ?? 0), 1);
+        }
+
+        player.Json["power"] = Math.Max(0, Long(player.Json, "power") - powerLost);
+        player.MarkChanged();
+        return (pairs, survivors.Count > 0);
+    }
+
+    private static List<(string Subtype, long Quantity)> Garrison(Definitions definitions, string location)
+    {
+        var garrison = new List<(string, long)>();
+        if (definitions.Get(LocationType, location, "units") is { ValueKind: JsonValueKind.Array } units)
+        {
+            foreach (JsonElement unit in units.EnumerateArray())
+            {
+                if (unit.TryGetProperty("subtype", out var subtype) && subtype.GetString() is { } name
+                    && unit.TryGetProperty("quantity", out var quantity) && quantity.TryGetInt64(out long count) && count > 0)
+                {
+                    garrison.Add((name, count));
+                }
+            }
+        }
+
+        return garrison;
+    }
+
+    private static long Strength(Definitions definitions, List<(string Subtype, long Quantity)> units) =>
+        units.Sum(u => u.Quantity * UnitPower(definitions, u.Subtype));
+
+    private static long UnitPower(Definitions definitions, string subtype) => Math.Max(0, definitions.GetLong("unit", subtype, "power") ?? 0);
+}
