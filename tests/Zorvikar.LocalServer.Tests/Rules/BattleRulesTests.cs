@@ -44,6 +44,19 @@ public sealed class BattleRulesTests : IAsyncLifetime
         Assert.Equal(currency - 100, Player.CurrencyQuantity("currency3"));
     }
 
+    [Fact]
+    public async Task ARewardTheDataSetDefinesIsGrantedInItsCurrenciesTimesTheQuantity()
+    {
+        await using var client = await LogInAsync();
+        server.World.Update(Player, state => state["battle_chapters"]![0]!["missions"]![0]!["rewards"] = JsonNode.Parse("[{\"subtype\": \"mission_reward_1\", \"quantity\": 3}]"));
+        long currency = Player.CurrencyQuantity("currency3");
+
+        JsonObject reply = await client.SendAsync(LogBattle(Report(2, "{\"id\":11,\"health\":0},{\"id\":3,\"health\":0}")));
+
+        Assert.Equal(("mission_reward_1", 3L), ((string?)reply["data"]!["result"]!["subtype"], Number(reply["data"]!["result"]!["quantity"])));
+        Assert.Equal(currency - 100 + (3 * 50), Player.CurrencyQuantity("currency3"));
+    }
+
     [Theory]
     [InlineData(100, "success")]
     [InlineData(999999999, "error")]

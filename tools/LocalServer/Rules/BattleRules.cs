@@ -9,7 +9,7 @@ namespace Zorvikar.LocalServer.Rules;
 /// <summary>
 /// The carrier battles of the player's chapters ("/player/log_battle", "autocomplete_battle") and the end of an
 /// invasion ("/player/abandon_invasion"). A report is checked on its own terms: the stars are the carriers left
-/// alive and every enemy died; the reward is the mission's next random reward, answered as "result".
+/// alive and every enemy died; the reward is the mission's next random reward, answered as "result" and granted.
 /// </summary>
 internal static class BattleRules
 {
@@ -58,6 +58,11 @@ internal static class BattleRules
         }
 
         JsonObject? reward = NextReward(mission);
+        if (reward != null)
+        {
+            GrantReward(context, player, Text(reward, "subtype"), Long(reward, "quantity"));
+        }
+
         mission["stars"] = Math.Max(stars, (int)Long(mission, "stars"));
         mission["total_completed"] = Long(mission, "total_completed") + 1;
         mission["daily_completed"] = Long(mission, "daily_completed") + 1;
@@ -129,6 +134,15 @@ internal static class BattleRules
 
         var reward = (JsonObject)rewards[(int)(Long(mission, "total_completed") % rewards.Count)]!;
         return new JsonObject { ["subtype"] = Text(reward, "subtype"), ["quantity"] = Math.Max(1, Long(reward, "quantity")) };
+    }
+
+    /// <summary>What the named random reward holds, times the quantity, as the other rewards are granted.</summary>
+    private static void GrantReward(CommandContext context, PlayerState player, string randomReward, long quantity)
+    {
+        if (context.Definitions.Get("random_reward", randomReward, "reward") is { ValueKind: JsonValueKind.Object } contents)
+        {
+            RewardRules.Grant(player, JsonObject.Create(contents), quantity);
+        }
     }
 
     private static ScriptedReply AbandonInvasion(CommandContext context)
