@@ -6,18 +6,21 @@ using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Events.Network;
+using Zorvikar.Client.Framework.Json;
 using Zorvikar.Client.Framework.Messaging;
 
 namespace Zorvikar.Bench.Events;
 
 /// <summary>
-/// A pushed batch of 100 march notifications, each asking for acknowledgement: the frame's text read into
-/// a tree, the batch walked, acknowledged, de-duplicated, each event and notification parsed into its
-/// class, and the raised events dispatched to the session's event dispatch once the game scene is up. The
+/// A pushed batch of 100 march notifications, each asking for acknowledgement: the frame's text parsed as
+/// the packet filter parses it (a value, no tree), the batch walked, acknowledged, de-duplicated, each event
+/// and notification parsed into its class, and the raised events dispatched to the session's event dispatch
+/// once the game scene is up. The
 /// baseline is a bare <see cref="JsonDocument.Parse(string, JsonDocumentOptions)"/> of the same text.
 /// Every event of a batch is raised on every run: 100 keys cycle through the 50-key list.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 [ShortRunJob]
 public class PushBatchBenchmarks
 {
@@ -72,13 +75,13 @@ public class PushBatchBenchmarks
         return document.RootElement.GetProperty("data").GetProperty("events").GetArrayLength();
     }
 
-    /// <summary>The tree the packet filter hands over, as parsed (its objects not yet built).</summary>
+    /// <summary>A tree of the batch, as parsed (its objects not yet built): what reading the push layer through a tree would start from.</summary>
     [Benchmark]
     public int TreeParse() => JsonNode.Parse(batch)!["data"]!["events"]!.AsArray().Count;
 
     /// <summary>
-    /// The tree the packet filter hands over, with every object of the batch visited: a parsed tree builds
-    /// its objects only when first read, and the batch walk reads them all.
+    /// The same tree with every object of the batch visited: a parsed tree builds its objects only when first
+    /// read, and a batch walk over the tree reads them all.
     /// </summary>
     [Benchmark]
     public int TreeParseAndWalk()
@@ -104,10 +107,10 @@ public class PushBatchBenchmarks
     [Benchmark]
     public int AcknowledgeParseAndDispatch()
     {
-        JsonNode packet = JsonNode.Parse(batch)!;
-        packets!.ParseEvent(molds!, packet);
+        JsonElement packet = JsonUtils.ParseElementQuietly(batch, out _)!.Value;
+        packets!.ParseEvent(molds!, new JsonData(packet));
         MessageHandler.Instance().ProcessQueue();
-        return packet.GetValueKind() == JsonValueKind.Object ? Events : 0;
+        return packet.ValueKind == JsonValueKind.Object ? Events : 0;
     }
 
     private static string Batch()

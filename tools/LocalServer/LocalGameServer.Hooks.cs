@@ -54,6 +54,13 @@ public sealed partial class LocalGameServer
     /// <summary>The warnings the server gave, such as an unreadable database put aside.</summary>
     public IReadOnlyList<string> Warnings => Records.Warnings;
 
+    /// <summary>Puts the player's copy in a foreign realm, as an invasion does: "/player/abandon_invasion" then takes it home.</summary>
+    public void BeginInvasion(long playerUid, long realmUid)
+    {
+        var player = World.FindPlayer(playerUid) ?? throw new ArgumentException("No player " + playerUid, nameof(playerUid));
+        World.Update(player, state => state["realm"] = realmUid);
+    }
+
     /// <summary>Pushes one event batch holding a single event to every open connection; answers how many it reached.</summary>
     public Task<int> PushEventAsync(string type, JsonObject? data = null, string? key = null, bool acknowledge = false) =>
         PushEventsAsync(MakeEvent(type, data, key, acknowledge));
@@ -79,9 +86,27 @@ public sealed partial class LocalGameServer
         ["data"] = data?.DeepClone() ?? new JsonObject(),
     };
 
+    /// <summary>
+    /// Tells the player's open connections (every open connection when none is named) that the server puts
+    /// them off: a "kick" event, after which the client leaves on its own. Answers how many it reached.
+    /// </summary>
+    public Task<int> KickAsync(long? playerUid = null) => PushGlobalAsync("kick", playerUid);
+
+    /// <summary>Tells every open connection that the server is going down: a "shutdown" event. Answers how many it reached.</summary>
+    public Task<int> ShutdownAsync() => PushGlobalAsync("shutdown", null);
+
     public Task<int> PushJsonAsync(JsonNode json) => PushTextAsync(json.ToJsonString());
 
     public Task<int> PushTextAsync(string text) => SendRawAsync(GameFrames.Encode(text));
+
+    private async Task<int> PushGlobalAsync(string type, long? playerUid)
+    {
+        string text = ReplyEnvelope.EventBatch(UnixNow, [MakeEvent(type)]).ToJsonString();
+        byte[] frame = GameFrames.Encode(text);
+        var targets = OpenConnections.Where(c => playerUid is not { } uid || (c.IsLoggedIn && c.PlayerUid == uid)).ToList();
+        bool[] sent = await Task.WhenAll(targets.Select(c => c.SendRawAsync(frame)));
+        return sent.Count(s => s);
+    }
 
     /// <summary>Writes bytes as they are to every open connection (see <see cref="GameFrames"/> for broken frames).</summary>
     public async Task<int> SendRawAsync(byte[] bytes)

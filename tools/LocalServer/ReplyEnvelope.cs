@@ -65,6 +65,23 @@ internal static class ReplyEnvelope
         ["time"] = time,
     };
 
+    /// <summary>A copy of a success's "data" keys with the events added to its "events" (after any it had).</summary>
+    public static JsonObject WithEvents(JsonObject? data, IEnumerable<JsonObject> events)
+    {
+        var merged = (JsonObject?)data?.DeepClone() ?? [];
+        if (merged["events"] is not JsonArray list)
+        {
+            merged["events"] = list = [];
+        }
+
+        foreach (JsonObject item in events)
+        {
+            list.Add(item.DeepClone());
+        }
+
+        return merged;
+    }
+
     public static JsonObject EventBatch(long time, JsonArray events) => new()
     {
         ["type"] = "event",

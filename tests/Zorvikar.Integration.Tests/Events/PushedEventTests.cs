@@ -76,6 +76,25 @@ public sealed class PushedEventTests : IDisposable
         Assert.Empty(rig.Log.Errors);
     }
 
+    [Theory]
+    [InlineData("kick")]
+    [InlineData("shutdown")]
+    public void AKickOrShutdownOnTheServersRequestRaisesItsEventAndTheClientLeaves(string type)
+    {
+        using var rig = local.StartLoaded();
+        NetworkHandler network = rig.Manager.GetNetworkHandler();
+        string? raised = null;
+        network.ServerKickEvent += (_, _) => raised = "kick";
+        network.ServerShutdownEvent += (_, _) => raised = "shutdown";
+
+        Assert.Equal(1, Pushed(rig, type == "kick" ? local.Server.KickAsync(1001) : local.Server.ShutdownAsync()));
+
+        rig.StepUntil(() => raised != null && local.Server.OpenConnections.Count == 0, "the client leaving");
+        Assert.Equal(type, raised);
+        rig.StepFrames(30);
+        Assert.Empty(local.Server.OpenConnections);
+    }
+
     private JsonObject MarchReport(string key, long sentTime, string source, params (string Key, string Value)[] pairs)
     {
         var data = new JsonArray(

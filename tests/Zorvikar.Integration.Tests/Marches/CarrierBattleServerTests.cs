@@ -18,7 +18,8 @@ public sealed class CarrierBattleServerTests : IDisposable
     private const string Chapters = """
         [{"subtype": "chapter_1", "missions": [
           {"subtype": "m1", "stars": 0, "last_completed_ts": -1, "maximum_carriers": 3,
-           "waves": [{"carriers": [{"subtype": "raider"}]}], "rewards": [{"subtype": "battle_reward_1", "quantity": 2}]}]}]
+           "costs": [{"subtype": "currency", "target_subtype": "currency3", "quantity": 100}],
+           "waves": [{"carriers": [{"subtype": "raider"}]}], "rewards": [{"subtype": "mission_reward_1", "quantity": 2}]}]}]
         """;
 
     private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "zorvikar-battles-" + Guid.NewGuid().ToString("N"));
@@ -44,7 +45,7 @@ public sealed class CarrierBattleServerTests : IDisposable
     }
 
     [Fact]
-    public void AReportOfTwoStarsWithOneDeadCarrierIsAcceptedAndTheServerRecordsTheMission()
+    public void AReportOfTwoStarsWithOneDeadCarrierIsAcceptedAndBothSidesRecordTheMissionTakeItsCostAndGrantItsReward()
     {
         using var rig = LoadingRig.Start(dataFolder, server.HttpBaseAddress);
         rig.StepUntil(() => rig.GameSceneReached, "the game scene");
@@ -63,6 +64,10 @@ public sealed class CarrierBattleServerTests : IDisposable
             new(new BattleLogTurnMold { current_actor_id = 1, current_wave = 1, ability_used_subtype = "strike", abilityTargetIDs = [11], changed = Changed((11, 0)) }),
         };
         var task = new CarrierBattleTask(mine, waves, turns, ["bite", "strike"], [], chapter, 0, MinigameOutcome.Victory, 2);
+        long clientCurrency = player.CurrencySet.Quantity("currency3");
+        long serverCurrency = server.World.FindPlayer(1001)!.CurrencyQuantity("currency3");
+        object? reward = null;
+        task.BattleRewardsReceived += (sender, _) => reward = sender;
         bool? outcome = null;
         task.RequestReceivedEvent += (_, _) => outcome = true;
         task.RequestFailedEvent += (_, _) => outcome = false;
@@ -75,6 +80,13 @@ public sealed class CarrierBattleServerTests : IDisposable
         Assert.Equal("2", mission["stars"]!.ToJsonString());
         Assert.Equal("1", mission["total_completed"]!.ToJsonString());
         Assert.Contains("battle_log=", server.Calls.Last(c => c.Path == "/player/log_battle").Line, StringComparison.Ordinal);
+        BattleChapterMission recorded = chapter.GetMissions()[0];
+        Assert.Equal((2, 1, 2), (recorded.Stars, recorded.TotalCompleted, recorded.FewestTurns));
+        Assert.Equal("2", mission["fewest_turns"]!.ToJsonString());
+        // The mission's reward, 50 of the third currency twice, arrives on both sides after its cost of 100 left.
+        rig.StepUntil(() => reward != null, "the reward event");
+        Assert.Equal((clientCurrency, serverCurrency), (player.CurrencySet.Quantity("currency3"), server.World.FindPlayer(1001)!.CurrencyQuantity("currency3")));
+        Assert.Empty(rig.Log.Errors);
     }
 
     private static BattleLogChangedComponentMold Changed(params (long Id, long Health)[] actors) =>

@@ -4,6 +4,7 @@ using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Units;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Framework.Network;
 using Zorvikar.Integration.Tests.Network;
 using Zorvikar.Integration.Tests.Tasks;
 
@@ -44,6 +45,33 @@ public sealed class MarchTaskServerTests : IDisposable
         Assert.Empty(rig.ServerPlayer.Copy()["marches"]!.AsArray());
         Assert.Equal(200, ServerUnits());
         Assert.Equal(currency3 + 400, rig.ServerPlayer.CurrencyQuantity("currency3"));
+    }
+
+    [Fact]
+    public void AnArrivalCarriedByTheReplyToTheNextMarchIsAppliedAndAcknowledgedLikeAPush()
+    {
+        var first = new MarchTask(Staged(50), ActionLocation.March);
+        March? sent = null;
+        first.OnMarchCreated += march => sent = march;
+        Assert.True(rig.Run(first));
+        rig.Server.World.Update(rig.ServerPlayer, state => state["marches"]![0]!["stage_complete_ts"] = rig.Server.UnixNow);
+        var carriers = new List<string?>();
+        var filter = rig.Client.Manager.GetNetworkHandler().GetTcpHandler().PacketHandler.GetPacketFilter(TcpPacketType.Json)!;
+        filter.PacketReceived += (_, e) =>
+        {
+            if (e is JsonEventArgs { Json: { } json } && json["data"]?["events"] is JsonArray)
+            {
+                carriers.Add((string?)json["type"]);
+            }
+        };
+
+        Assert.True(rig.Run(new MarchTask(Staged(50), ActionLocation.March)));
+
+        rig.Client.StepUntil(() => sent!.Stage == MarchStage.Interacting, "the arrival the reply carried");
+        Assert.Equal(["success"], carriers);
+        rig.Client.StepUntil(() => rig.Server.PendingEventKeys(1001).Count == 0, "the acknowledgement");
+        Assert.Equal(2, Number(ServerMarch()["stage"]));
+        Assert.Empty(rig.Client.Log.Errors);
     }
 
     [Fact]

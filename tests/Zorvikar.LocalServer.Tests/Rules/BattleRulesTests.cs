@@ -44,6 +44,35 @@ public sealed class BattleRulesTests : IAsyncLifetime
         Assert.Equal(currency - 100, Player.CurrencyQuantity("currency3"));
     }
 
+    [Fact]
+    public async Task ARewardTheDataSetDefinesIsGrantedInItsCurrenciesTimesTheQuantity()
+    {
+        await using var client = await LogInAsync();
+        server.World.Update(Player, state => state["battle_chapters"]![0]!["missions"]![0]!["rewards"] = JsonNode.Parse("[{\"subtype\": \"mission_reward_1\", \"quantity\": 3}]"));
+        long currency = Player.CurrencyQuantity("currency3");
+
+        JsonObject reply = await client.SendAsync(LogBattle(Report(2, "{\"id\":11,\"health\":0},{\"id\":3,\"health\":0}")));
+
+        Assert.Equal(("mission_reward_1", 3L), ((string?)reply["data"]!["result"]!["subtype"], Number(reply["data"]!["result"]!["quantity"])));
+        Assert.Equal(currency - 100 + (3 * 50), Player.CurrencyQuantity("currency3"));
+    }
+
+    [Theory]
+    [InlineData(100, "success")]
+    [InlineData(999999999, "error")]
+    public async Task AMissionCostInTheDocumentsShapeIsTakenFromItsCurrency(long quantity, string type)
+    {
+        await using var client = await LogInAsync();
+        server.World.Update(Player, state => state["battle_chapters"]![0]!["missions"]![0]!["costs"] = JsonNode.Parse(
+            "[{\"subtype\": \"currency\", \"target_subtype\": \"currency3\", \"quantity\": " + quantity + "}]"));
+        long currency = Player.CurrencyQuantity("currency3");
+
+        JsonObject reply = await client.SendAsync(LogBattle(Report(2, "{\"id\":11,\"health\":0},{\"id\":3,\"health\":0}")));
+
+        Assert.Equal(type, (string?)reply["type"]);
+        Assert.Equal(type == "success" ? currency - quantity : currency, Player.CurrencyQuantity("currency3"));
+    }
+
     [Theory]
     [InlineData(3, "{\"id\":11,\"health\":0},{\"id\":3,\"health\":0}")]
     [InlineData(3, "{\"id\":3,\"health\":0},{\"id\":3,\"health\":0}")]
@@ -77,6 +106,31 @@ public sealed class BattleRulesTests : IAsyncLifetime
         await using var client = await LogInAsync();
 
         Assert.Equal(10051, RuleCall.Error(await client.SendAsync("/player/abandon_invasion")));
+    }
+
+    [Fact]
+    public async Task AnInvaderGoesHomeToTheHomeRealmAtItsCitysCell()
+    {
+        await using var client = await LogInAsync();
+        server.BeginInvasion(1001, 2);
+        JsonNode city = Player.Copy()["cities"]![0]!;
+
+        JsonObject reply = await client.SendAsync("/player/abandon_invasion");
+
+        Assert.Equal("success", (string?)reply["type"]);
+        Assert.Equal((1, Number(city["x"]), Number(city["y"])), (Number(reply["data"]!["realm_uid"]), Number(reply["data"]!["x"]), Number(reply["data"]!["y"])));
+        Assert.Equal(1, Number(Player.Copy()["realm"]));
+    }
+
+    [Fact]
+    public async Task AnInvaderWithUnitsInARallyCannotGoHome()
+    {
+        await using var client = await LogInAsync();
+        server.BeginInvasion(1001, 2);
+        server.World.Update(Player, state => state["_rallied_units"] = JsonNode.Parse("[{\"type\": \"rallied_units\", \"leader_uid\": 1002}]"));
+
+        Assert.Equal(10051, RuleCall.Error(await client.SendAsync("/player/abandon_invasion")));
+        Assert.Equal(2, Number(Player.Copy()["realm"]));
     }
 
     private async Task<RuleCall> LogInAsync()

@@ -55,6 +55,22 @@ public sealed class MarchRulesTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task TheStepsOfEarlierMarchesThatTookBeforeACallAreCarriedByItsReply()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        await client.SendAsync(Gather);
+        server.World.Update(Player, state => state["marches"]![0]!["stage_complete_ts"] = server.UnixNow);
+
+        JsonObject second = await client.SendAsync(Gather);
+
+        var carried = Assert.Single(second["data"]!["events"]!.AsArray())!;
+        var pairs = carried["data"]!["notification"]!["data"]!.AsArray().ToDictionary(p => (string)p!["key"]!, p => (string?)p!["value"]);
+        Assert.Equal(("player_notification", "interacting", "1"), ((string?)carried["type"], pairs["source"], pairs["id"]));
+        Assert.Equal(2, Number(second["data"]!["march_id"]));
+        Assert.Equal([(string)carried["key"]!], server.PendingEventKeys(1001));
+    }
+
+    [Fact]
     public async Task AHeroAlreadyMarchingIsNotAtHome()
     {
         await using var client = await RuleCall.LogInAsync(server);

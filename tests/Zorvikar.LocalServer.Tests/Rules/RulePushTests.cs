@@ -48,6 +48,46 @@ public sealed class RulePushTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task ASuccessCarriesTheRulesReplyEventsInItsDataAndKeepsThoseAskingForAnAcknowledgement()
+    {
+        server.Commands.Map("/player/wave", new CommandRule(context =>
+        {
+            context.AddReplyEvent("player_waved", new JsonObject { ["order"] = 1 }, acknowledge: true);
+            context.AddReplyEvent("player_waved", new JsonObject { ["order"] = 2 });
+            return ScriptedReply.SuccessWithData(new JsonObject { ["waves"] = 2 }, new JsonObject { ["ok"] = true });
+        }));
+        await using var first = await DeviceAuthClient.LogInAsync(server);
+
+        await first.SendAsync("call 1 /player/wave");
+        var reply = await first.ReceiveJsonAsync();
+
+        Assert.Equal(("success", 2, true), ((string?)reply["type"], (int?)reply["data"]!["waves"], (bool?)reply["data"]!["result"]!["ok"]));
+        var events = reply["data"]!["events"]!.AsArray();
+        Assert.Equal([1, 2], events.Select(e => (int?)e!["data"]!["order"]));
+        Assert.Equal([(string)events[0]!["key"]!], server.PendingEventKeys(1001));
+    }
+
+    [Fact]
+    public async Task ARefusalCarriesNoEventsAndTheRulesReplyEventsArePushedAfterIt()
+    {
+        server.Commands.Map("/player/wave", new CommandRule(Refusal.Guard(context =>
+        {
+            context.AddReplyEvent("player_waved", new JsonObject { ["order"] = 1 });
+            context.Push("player_poke_sent", new JsonObject { ["order"] = 2 });
+            throw new Refusal("No waving");
+        })));
+        await using var first = await DeviceAuthClient.LogInAsync(server);
+
+        await first.SendAsync("call 1 /player/wave");
+        var reply = await first.ReceiveJsonAsync();
+        var pushed = await first.ReceiveJsonAsync();
+
+        Assert.Equal((10051, false), ((int?)reply["error"], reply["data"]!.AsObject().ContainsKey("events")));
+        Assert.Equal("event", (string?)pushed["type"]);
+        Assert.Equal([1, 2], pushed["data"]!["events"]!.AsArray().Select(e => (int?)e!["data"]!["order"]));
+    }
+
+    [Fact]
     public async Task ARuleThatTouchesAPlayerOutsideItsScopeFailsWithoutChangingIt()
     {
         server.Commands.Map("/player/sneak", new CommandRule(context =>

@@ -9,7 +9,7 @@ namespace Zorvikar.LocalServer.Rules;
 /// <summary>
 /// The carrier battles of the player's chapters ("/player/log_battle", "autocomplete_battle") and the end of an
 /// invasion ("/player/abandon_invasion"). A report is checked on its own terms: the stars are the carriers left
-/// alive and every enemy died; the reward is the mission's next random reward, answered as "result".
+/// alive and every enemy died; the reward is the mission's next random reward, answered as "result" and granted.
 /// </summary>
 internal static class BattleRules
 {
@@ -29,7 +29,7 @@ internal static class BattleRules
             ?? throw new Refusal("No battle chapter " + chapterSubtype);
         JsonObject mission = (chapter["missions"] as JsonArray)?.ElementAtOrDefault(index) as JsonObject
             ?? throw new Refusal("No mission " + index + " in " + chapterSubtype);
-        var costs = (mission["costs"] as JsonArray)?.OfType<JsonObject>().Select(c => (Subtype: Text(c, "subtype"), Quantity: Long(c, "quantity"))).ToList() ?? [];
+        var costs = (mission["costs"] as JsonArray)?.OfType<JsonObject>().Select(c => (Subtype: CostCurrency(c), Quantity: Long(c, "quantity"))).ToList() ?? [];
         if (costs.Any(cost => player.CurrencyQuantity(cost.Subtype) < cost.Quantity))
         {
             throw new Refusal("The mission's costs are not held");
@@ -58,6 +58,11 @@ internal static class BattleRules
         }
 
         JsonObject? reward = NextReward(mission);
+        if (reward != null)
+        {
+            GrantReward(context, player, Text(reward, "subtype"), Long(reward, "quantity"));
+        }
+
         mission["stars"] = Math.Max(stars, (int)Long(mission, "stars"));
         mission["total_completed"] = Long(mission, "total_completed") + 1;
         mission["daily_completed"] = Long(mission, "daily_completed") + 1;
@@ -67,6 +72,11 @@ internal static class BattleRules
         player.MarkChanged();
         return ScriptedReply.Success(reward);
     }
+
+    // A cost as the client's documents write it names its kind and the currency ("currency", "currency3");
+    // a short one names only the currency.
+    private static string CostCurrency(JsonObject cost) =>
+        cost["target_subtype"] is not null && Text(cost, "subtype") == "currency" ? Text(cost, "target_subtype") : Text(cost, "subtype");
 
     /// <summary>The stars and turns of a consistent report; a refusal for one that does not add up.</summary>
     private static (int Stars, int Turns) CheckReport(string report, JsonObject mission)
@@ -126,6 +136,15 @@ internal static class BattleRules
         return new JsonObject { ["subtype"] = Text(reward, "subtype"), ["quantity"] = Math.Max(1, Long(reward, "quantity")) };
     }
 
+    /// <summary>What the named random reward holds, times the quantity, as the other rewards are granted.</summary>
+    private static void GrantReward(CommandContext context, PlayerState player, string randomReward, long quantity)
+    {
+        if (context.Definitions.Get("random_reward", randomReward, "reward") is { ValueKind: JsonValueKind.Object } contents)
+        {
+            RewardRules.Grant(player, JsonObject.Create(contents), quantity);
+        }
+    }
+
     private static ScriptedReply AbandonInvasion(CommandContext context)
     {
         PlayerState player = context.Player;
@@ -134,6 +153,11 @@ internal static class BattleRules
         if (realm == home || home == 0)
         {
             throw new Refusal("The player is not invading");
+        }
+
+        if (player.Json["_rallied_units"] is JsonArray { Count: > 0 })
+        {
+            throw new Refusal("The player has units in a rally");
         }
 
         JsonObject city = Cities(player).First();

@@ -9,12 +9,14 @@ namespace Zorvikar.LocalServer.Rules;
 /// <summary>
 /// What a rule is given: the call with typed getters for its parameters, the caller's player state and the
 /// other states the rule holds the locks of, the definitions, the clock, and pushes. Pushed events leave in
-/// one batch per player after the reply, once the locks are released.
+/// one batch per player after the reply, once the locks are released; the caller's events of the reply
+/// itself go in its "data" "events".
 /// </summary>
 public sealed partial class CommandContext
 {
     private readonly LocalGameServer server;
     private readonly List<(long Player, JsonObject Event)> pushes = [];
+    private readonly List<JsonObject> replyEvents = [];
     private IReadOnlyList<PlayerState> heldPlayers = [];
 
     internal CommandContext(LocalGameServer server, CommandCall call, PlayerState player)
@@ -50,6 +52,8 @@ public sealed partial class CommandContext
 
     internal IReadOnlyList<(long Player, JsonObject Event)> Pushes => pushes;
 
+    internal IReadOnlyList<JsonObject> ReplyEvents => replyEvents;
+
     /// <summary>
     /// Another player the rule's scope named (its lock is held). A player outside the scope is a fault of
     /// the rule, not of the client: it fails the rule.
@@ -65,11 +69,31 @@ public sealed partial class CommandContext
         pushes.Add((playerUid ?? Player.Uid, server.MakeEvent(type, data, key: null, acknowledge)));
     }
 
+    /// <summary>
+    /// An event of the caller's that the reply itself carries under "data" "events", so the client hears it
+    /// with the answer. An event for another player, or one of a rule that refused, is pushed after the reply.
+    /// </summary>
+    public void AddReplyEvent(string type, JsonObject? data = null, long? playerUid = null, bool acknowledge = false)
+    {
+        if (playerUid is { } other && other != Player.Uid)
+        {
+            Push(type, data, other, acknowledge);
+            return;
+        }
+
+        ArgumentException.ThrowIfNullOrEmpty(type);
+        replyEvents.Add(server.MakeEvent(type, data, key: null, acknowledge));
+    }
+
     internal void Hold(AllianceState? alliance, IReadOnlyList<PlayerState> players)
     {
         Alliance = alliance;
         heldPlayers = players;
     }
 
-    internal void ForgetPushes() => pushes.Clear();
+    internal void ForgetPushes()
+    {
+        pushes.Clear();
+        replyEvents.Clear();
+    }
 }

@@ -8,7 +8,8 @@ namespace Zorvikar.LocalServer.Rules;
 /// <summary>
 /// "/city/march" and the "/march/" verbs on the player's copy. A march takes its units, carried currencies and
 /// the march cost at once, is numbered after the player's last march, and then runs on the server clock (see
-/// <see cref="MarchClock"/>); a recall turns it back, taking the recall item when the march is not free.
+/// <see cref="MarchClock"/>); a recall turns it back, taking the recall item when the march is not free. Each
+/// verb first runs the player's marches up to now, and the steps that took are carried by its reply.
 /// </summary>
 internal static class MarchRules
 {
@@ -43,7 +44,7 @@ internal static class MarchRules
 
     private static ScriptedReply Send(CommandContext context)
     {
-        MarchClock.Advance(context.World, context.Player, context.Now, context.Push);
+        MarchClock.Advance(context.World, context.Player, context.Now, context.AddReplyEvent);
         PlayerState player = context.Player;
         JsonObject city = City(player, context.Long("city_uid"));
         int x = context.Int("x");
@@ -164,7 +165,7 @@ internal static class MarchRules
     /// <summary>"recall" a free march on its way, "item" one that is not free with its recall item, "stop" one that is interacting.</summary>
     private static ScriptedReply Recall(CommandContext context, string verb)
     {
-        MarchClock.Advance(context.World, context.Player, context.Now, context.Push);
+        MarchClock.Advance(context.World, context.Player, context.Now, context.AddReplyEvent);
         long id = context.Long("march_id");
         JsonObject march = Marches(context.Player).FirstOrDefault(m => Long(m, "id") == id) ?? throw new Refusal("No march " + id);
         long stage = Long(march, "stage");

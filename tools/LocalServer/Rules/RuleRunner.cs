@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Zorvikar.LocalServer.Game;
 using Zorvikar.LocalServer.World;
 
@@ -95,7 +96,7 @@ internal sealed class RuleRunner(LocalGameServer server)
         {
             ScriptedReply reply = rule.Answer(context) ?? throw new InvalidOperationException("the rule answered nothing");
             server.World.StoreChanged(alliance is null ? players : [alliance, .. players]);
-            return RuleOutcome.Queued(reply, context.Pushes, players);
+            return CarryReplyEvents(context, reply, players);
         }
         catch
         {
@@ -107,6 +108,35 @@ internal sealed class RuleRunner(LocalGameServer server)
             context.ForgetPushes();
             throw;
         }
+    }
+
+    /// <summary>
+    /// The caller's reply events go in a success's "data" "events" (kept in the outbox like a push until the
+    /// client acknowledges them); a refusal carries none, so they are pushed after it, ahead of the rule's
+    /// other pushes.
+    /// </summary>
+    private RuleOutcome CarryReplyEvents(CommandContext context, ScriptedReply reply, IReadOnlyList<PlayerState> players)
+    {
+        IReadOnlyList<JsonObject> events = context.ReplyEvents;
+        if (events.Count == 0)
+        {
+            return RuleOutcome.Queued(reply, context.Pushes, players);
+        }
+
+        long caller = context.Player.Uid;
+        if (reply.Kind is not (ScriptedReplyKind.Success or ScriptedReplyKind.Normal))
+        {
+            return RuleOutcome.Queued(reply, [.. events.Select(e => (caller, e)), .. context.Pushes], players);
+        }
+
+        var outbox = EventOutbox.Of(server.World);
+        foreach (JsonObject item in events)
+        {
+            outbox.Record(caller, item, server.UnixNow);
+        }
+
+        JsonObject data = ReplyEnvelope.WithEvents(reply.Data, events);
+        return RuleOutcome.Queued(ScriptedReply.SuccessWithData(data, reply.Result), context.Pushes, players);
     }
 
     private static Scope ScopeOf(CommandContext context, CommandRule rule, PlayerState caller)

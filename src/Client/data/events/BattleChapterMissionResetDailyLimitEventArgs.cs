@@ -5,14 +5,11 @@ namespace Zorvikar.Client.Data.Events;
 /// <summary>The server confirmed that a battle mission's daily limit was bought back, at that price.</summary>
 public class BattleChapterMissionResetDailyLimitEventArgs : BattleChapterEventArgs
 {
-    public BattleChapterMissionResetDailyLimitEventArgs(BattleChapter? chapter, int missionIndex, long resetCost)
-        : base(chapter)
+    public BattleChapterMissionResetDailyLimitEventArgs(BattleChapter chapter, int missionIndex, long resetCost)
+        : base(chapter, missionIndex, BattleChapterEventType.MissionDailyLimitReset)
     {
-        this.missionIndex = missionIndex;
         this.resetCost = resetCost;
     }
-
-    public readonly int missionIndex;
 
     public readonly long resetCost;
 }

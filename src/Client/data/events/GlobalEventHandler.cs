@@ -1,5 +1,5 @@
-using System.Text.Json.Nodes;
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Framework.Network;
 
 namespace Zorvikar.Client.Data.Events;
@@ -26,7 +26,7 @@ public sealed class GlobalEventHandler
     }
 
     /// <summary>Hands a kick or a shutdown to the network handler, which posts it to its listeners; other types are not its concern.</summary>
-    public void HandleEvent(string? eventType, JsonNode? eventData)
+    public void HandleEvent(string? eventType, JsonData eventData)
     {
         if (string.Equals(eventType, KickEvent, StringComparison.Ordinal))
         {

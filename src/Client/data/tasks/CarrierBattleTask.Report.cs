@@ -4,13 +4,133 @@ using Zorvikar.Client.Data.Model.Carriers;
 
 namespace Zorvikar.Client.Data.Tasks;
 
-/// <summary>The battle report the server replays: compact JSON, texts outside ASCII written as they are.</summary>
+/// <summary>
+/// The battle report the server replays, and its three other forms: compact JSON, texts outside ASCII
+/// written as they are, doubles always with a point or an exponent.
+/// </summary>
 public sealed partial class CarrierBattleTask
 {
     /// <summary>The report the command carries.</summary>
     public string CreateJsonReport()
     {
         var json = new StringBuilder(1024);
+        AppendHead(json);
+        json.Append(",\"turns\":[");
+        bool first = true;
+        foreach (var turn in turnLogs)
+        {
+            Separate(json, ref first);
+            AppendTurn(json, turn);
+        }
+
+        return json.Append("]}").ToString();
+    }
+
+    /// <summary>
+    /// The earlier, indexed form: the abilities used and the status effects that occurred are listed once,
+    /// and the turns name them by position, with each turn's counters as a header. None for an auto battle.
+    /// </summary>
+    public string? CreateJsonReportOld()
+    {
+        if (autoBattle)
+        {
+            return null;
+        }
+
+        var json = new StringBuilder(1024);
+        AppendHead(json);
+        AppendAbilitiesAndEffects(json);
+        json.Append(",\"turns\":[");
+        bool first = true;
+        foreach (var turn in turnLogs)
+        {
+            Separate(json, ref first);
+            AppendHeader(json, turn);
+            if (turn.CurrentActorStatusEffects.Count > 0)
+            {
+                json.Append(",\"status_effects\":");
+                AppendEffects(json, turn.CurrentActorStatusEffects, indexed: true);
+            }
+
+            long[] targets = turn.AbilityTargetsIds ?? [];
+            if (targets.Length > 0)
+            {
+                json.Append(",\"ability\":").Append(AbilityIndex(turn.AbilityUsedSubtype).ToString(CultureInfo.InvariantCulture));
+                AppendTargets(json, targets);
+            }
+
+            json.Append(",\"changed\":{");
+            BattleLogChangedComponent changes = turn.TurnChanges;
+            bool firstMember = true;
+            if (changes.PlayerAp >= 0)
+            {
+                Separate(json, ref firstMember);
+                json.Append("\"player_ap\":").Append(changes.PlayerAp.ToString(CultureInfo.InvariantCulture));
+            }
+
+            if (changes.NpcAp >= 0)
+            {
+                Separate(json, ref firstMember);
+                json.Append("\"npc_ap\":").Append(changes.NpcAp.ToString(CultureInfo.InvariantCulture));
+            }
+
+            if (changes.ChangedActors is { Count: > 0 } actors)
+            {
+                Separate(json, ref firstMember);
+                AppendActors(json, actors, indexedEffects: true);
+            }
+
+            json.Append("}}");
+        }
+
+        return json.Append("]}").ToString();
+    }
+
+    /// <summary>The indexed form's lists, then per turn its header, the ability's position and the deaths and healths.</summary>
+    public string CreateSimplifiedJsonReport()
+    {
+        var json = new StringBuilder(1024);
+        AppendHead(json);
+        AppendAbilitiesAndEffects(json);
+        json.Append(",\"turns\":[");
+        bool first = true;
+        foreach (var turn in turnLogs)
+        {
+            Separate(json, ref first);
+            AppendHeader(json, turn);
+            if (turn.AbilityTargetsIds is { Length: > 0 })
+            {
+                json.Append(",\"ability\":").Append(AbilityIndex(turn.AbilityUsedSubtype).ToString(CultureInfo.InvariantCulture));
+            }
+
+            AppendBasicChanges(json, turn.TurnChanges);
+            json.Append('}');
+        }
+
+        return json.Append("]}").ToString();
+    }
+
+    /// <summary>The sides and waves, then per turn only its header and the healths that changed.</summary>
+    public string CreateBasicBattleReport()
+    {
+        var json = new StringBuilder(1024);
+        AppendHead(json);
+        json.Append(",\"turns\":[");
+        bool first = true;
+        foreach (var turn in turnLogs)
+        {
+            Separate(json, ref first);
+            AppendHeader(json, turn);
+            AppendBasicChanges(json, turn.TurnChanges);
+            json.Append('}');
+        }
+
+        return json.Append("]}").ToString();
+    }
+
+    // "{" and every member before "turns": the stars, the turn count, the player's carriers and the waves.
+    private void AppendHead(StringBuilder json)
+    {
         json.Append("{\"stars\":").Append(stars.ToString(CultureInfo.InvariantCulture));
         json.Append(",\"total_turns\":").Append(totalTurns.ToString(CultureInfo.InvariantCulture));
         json.Append(",\"player_carriers\":[");
@@ -44,18 +164,116 @@ public sealed partial class CarrierBattleTask
             json.Append("]}");
         }
 
-        json.Append("],\"turns\":[");
-        first = true;
-        foreach (var turn in turnLogs)
-        {
-            Separate(json, ref first);
-            AppendTurn(json, turn);
-        }
-
-        return json.Append("]}").ToString();
+        json.Append(']');
     }
 
-    private static void AppendTurn(StringBuilder json, BattleLogTurn turn)
+    private void AppendAbilitiesAndEffects(StringBuilder json)
+    {
+        json.Append(",\"abilities\":[");
+        bool first = true;
+        foreach (string ability in abilitiesUsed)
+        {
+            Separate(json, ref first);
+            AppendText(json, ability);
+        }
+
+        json.Append("],\"status_effects\":[");
+        first = true;
+        foreach (var effect in statusEffects)
+        {
+            Separate(json, ref first);
+            json.Append("{\"subtype\":");
+            AppendText(json, effect.Subtype);
+            json.Append(",\"source_actor_id\":").Append(effect.SourceActorId.ToString(CultureInfo.InvariantCulture));
+            json.Append(",\"effect_source\":");
+            AppendText(json, effect.SourceSubtype);
+            json.Append('}');
+        }
+
+        json.Append(']');
+    }
+
+    // "{" and the turn's counters: turn, wave, both sides' action points, the acting actor.
+    private static void AppendHeader(StringBuilder json, BattleLogTurn turn)
+    {
+        json.Append("{\"header\":[").Append(turn.Turn.ToString(CultureInfo.InvariantCulture))
+            .Append(',').Append(turn.CurrentWave.ToString(CultureInfo.InvariantCulture))
+            .Append(',').Append(turn.PlayerAp.ToString(CultureInfo.InvariantCulture))
+            .Append(',').Append(turn.NpcAp.ToString(CultureInfo.InvariantCulture))
+            .Append(',').Append(turn.CurrentActorId.ToString(CultureInfo.InvariantCulture)).Append(']');
+    }
+
+    // The "changed" of the simpler forms: only the actors whose health is known, with it.
+    private static void AppendBasicChanges(StringBuilder json, BattleLogChangedComponent changes)
+    {
+        json.Append(",\"changed\":{");
+        if (changes.ChangedActors is { Count: > 0 } actors)
+        {
+            json.Append("\"actors\":[");
+            bool first = true;
+            foreach (var actor in actors)
+            {
+                if (actor.Health < 0)
+                {
+                    continue;
+                }
+
+                Separate(json, ref first);
+                json.Append("{\"id\":").Append(actor.ActorId.ToString(CultureInfo.InvariantCulture))
+                    .Append(",\"health\":").Append(actor.Health.ToString(CultureInfo.InvariantCulture)).Append('}');
+            }
+
+            json.Append(']');
+        }
+
+        json.Append('}');
+    }
+
+    // Each effect as {subtype, value, duration}, or, indexed, as {index, value, duration}.
+    private void AppendEffects(StringBuilder json, List<StatusEffect> effects, bool indexed)
+    {
+        json.Append('[');
+        bool first = true;
+        foreach (var effect in effects)
+        {
+            Separate(json, ref first);
+            if (indexed)
+            {
+                json.Append("{\"index\":").Append(EffectIndex(effect).ToString(CultureInfo.InvariantCulture));
+            }
+            else
+            {
+                json.Append("{\"subtype\":");
+                AppendText(json, effect.Subtype);
+            }
+
+            json.Append(",\"value\":");
+            AppendDouble(json, effect.GetValue());
+            json.Append(",\"duration\":").Append(effect.RemainingDuration.ToString(CultureInfo.InvariantCulture)).Append('}');
+        }
+
+        json.Append(']');
+    }
+
+    private static void AppendTargets(StringBuilder json, long[] targets)
+    {
+        json.Append(",\"targets\":[");
+        for (int i = 0; i < targets.Length; i++)
+        {
+            json.Append(i == 0 ? string.Empty : ",").Append(targets[i].ToString(CultureInfo.InvariantCulture));
+        }
+
+        json.Append(']');
+    }
+
+    private int AbilityIndex(string? subtype) => abilitiesUsed.FindIndex(ability => string.Equals(ability, subtype, StringComparison.Ordinal));
+
+    private int EffectIndex(StatusEffect effect) => statusEffects.FindIndex(recorded =>
+        string.Equals(recorded.Subtype, effect.Subtype, StringComparison.Ordinal)
+        && recorded.SourceActorId == effect.EffectSourceActorId
+        && string.Equals(recorded.SourceSubtype, effect.EffectSourceSubtype, StringComparison.Ordinal));
+
+    private void AppendTurn(StringBuilder json, BattleLogTurn turn)
     {
         json.Append("{\"actor\":").Append(turn.CurrentActorId.ToString(CultureInfo.InvariantCulture));
         long[] targets = turn.AbilityTargetsIds ?? [];
@@ -63,54 +281,43 @@ public sealed partial class CarrierBattleTask
         {
             json.Append(",\"ability\":");
             AppendText(json, turn.AbilityUsedSubtype);
-            json.Append(",\"targets\":[");
-            for (int i = 0; i < targets.Length; i++)
-            {
-                json.Append(i == 0 ? string.Empty : ",").Append(targets[i].ToString(CultureInfo.InvariantCulture));
-            }
-
-            json.Append(']');
+            AppendTargets(json, targets);
         }
 
         json.Append(",\"changed\":{");
-        var actors = turn.TurnChanges.ChangedActors ?? [];
-        if (actors.Count > 0)
+        if (turn.TurnChanges.ChangedActors is { Count: > 0 } actors)
         {
-            json.Append("\"actors\":[");
-            bool first = true;
-            foreach (var actor in actors)
-            {
-                Separate(json, ref first);
-                json.Append("{\"id\":").Append(actor.ActorId.ToString(CultureInfo.InvariantCulture));
-                if (actor.Health >= 0)
-                {
-                    json.Append(",\"health\":").Append(actor.Health.ToString(CultureInfo.InvariantCulture));
-                }
-
-                if (actor.Health != 0 && actor.ChangedStatusEffects.Count > 0)
-                {
-                    json.Append(",\"status_effects\":[");
-                    bool firstEffect = true;
-                    foreach (var effect in actor.ChangedStatusEffects)
-                    {
-                        Separate(json, ref firstEffect);
-                        json.Append("{\"subtype\":");
-                        AppendText(json, effect.Subtype);
-                        json.Append(",\"value\":");
-                        AppendDouble(json, effect.GetValue());
-                        json.Append(",\"duration\":").Append(effect.RemainingDuration.ToString(CultureInfo.InvariantCulture)).Append('}');
-                    }
-
-                    json.Append(']');
-                }
-
-                json.Append('}');
-            }
-
-            json.Append(']');
+            AppendActors(json, actors, indexedEffects: false);
         }
 
         json.Append("}}");
+    }
+
+    // "actors": each changed actor's id, its health when known and, unless it died, its status effects named
+    // in full or by their position in the report's list.
+    private void AppendActors(StringBuilder json, List<BattleLogChangedActor> actors, bool indexedEffects)
+    {
+        json.Append("\"actors\":[");
+        bool first = true;
+        foreach (var actor in actors)
+        {
+            Separate(json, ref first);
+            json.Append("{\"id\":").Append(actor.ActorId.ToString(CultureInfo.InvariantCulture));
+            if (actor.Health >= 0)
+            {
+                json.Append(",\"health\":").Append(actor.Health.ToString(CultureInfo.InvariantCulture));
+            }
+
+            if (actor.Health != 0 && actor.ChangedStatusEffects.Count > 0)
+            {
+                json.Append(",\"status_effects\":");
+                AppendEffects(json, actor.ChangedStatusEffects, indexedEffects);
+            }
+
+            json.Append('}');
+        }
+
+        json.Append(']');
     }
 
     private static void Separate(StringBuilder json, ref bool first)

@@ -1,16 +1,20 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Data.Model.Challenges;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Framework.Commands;
 using Zorvikar.Client.Framework.Http;
 using Zorvikar.Client.Framework.Json;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Messaging;
+using Zorvikar.Client.Framework.Time;
 
 namespace Zorvikar.Client.Data.Tasks;
 
@@ -126,7 +130,36 @@ public sealed partial class CarrierBattleTask : BaseTask
         }
 
         Reward? reward = ReadReward(request.JsonData.Get("data").Get("result"));
+        if (mission != null)
+        {
+            RecordCompletion(mission, reward);
+        }
+
         MessageQueue.Invoke(BattleRewardsReceived, reward);
+    }
+
+    // The service takes the mission's costs and records the win; the hub then tells the screens.
+    private void RecordCompletion(BattleChapterMission mission, Reward? reward)
+    {
+        if (SharedPlayerUtils.GetService<ICarrierBattleService>() is { } service)
+        {
+            long now = TimerManager.GetServerTimeSeconds();
+            if (autoBattle)
+            {
+                service.CompleteAutoBattleMission(mission, reward, now);
+            }
+            else
+            {
+                service.CompleteMission(mission, reward, stars, turnLogs.Count, now);
+            }
+        }
+
+        if (ModelSession.GetPlayerEvents() is { } events)
+        {
+            events.InvokeBattleChapterEvent(autoBattle
+                ? new BattleChapterMissionAutoCompleteEventArgs(chapter, reward, missionIndex)
+                : new BattleChapterMissionCompleteEventArgs(chapter, reward, missionIndex, stars, mission.TotalCompleted < 2));
+        }
     }
 
     private static Reward? ReadReward(JsonNode? result)

@@ -72,8 +72,13 @@ public class ResetBattleMissionTask : BaseTask
         return new NetCommand(CommandInterface.Player + commandText, parameters.ToString());
     }
 
-    protected override void OnRequestReceived(NetCommandRequest request) =>
-        ModelSession.GetPlayerEvents()?.InvokeBattleChapterEvent(new BattleChapterMissionResetDailyLimitEventArgs(chapter, missionIndex, resetCost));
+    protected override void OnRequestReceived(NetCommandRequest request)
+    {
+        if (chapter != null)
+        {
+            ModelSession.GetPlayerEvents()?.InvokeBattleChapterEvent(new BattleChapterMissionResetDailyLimitEventArgs(chapter, missionIndex, resetCost));
+        }
+    }
 
     // The chapter's mission at the index; each missing piece is logged as the fault it is.
     private BattleChapterMission? Mission()

@@ -21,6 +21,8 @@ public static class JsonUtils
         IncludeFields = true,
     };
 
+    private static JsonElement? NotNull(JsonElement element) => element.ValueKind == JsonValueKind.Null ? null : element;
+
     public static JsonNode? ConvertToJsonData(string? text)
     {
         if (text is null)
@@ -76,6 +78,53 @@ public static class JsonUtils
             return null;
         }
     }
+
+    /// <summary>
+    /// The parsed value of a text that comes from a peer, read as the tree would read it and refused where the
+    /// tree would be (a JSON null gives none, as the tree has no node for it), without building the tree.
+    /// </summary>
+    public static JsonElement? ParseElementQuietly(string? text, out string? failure)
+    {
+        failure = null;
+        if (text is null)
+        {
+            return null;
+        }
+
+        try
+        {
+            return NotNull(JsonElement.Parse(text, documentOptions));
+        }
+        catch (Exception exception) when (exception is JsonException or ArgumentException)
+        {
+            failure = exception.Message;
+            return null;
+        }
+    }
+
+    /// <summary>The same for UTF-8 bytes, parsed as they are.</summary>
+    public static JsonElement? ParseElementQuietly(ReadOnlySpan<byte> utf8, out string? failure)
+    {
+        failure = null;
+        try
+        {
+            return NotNull(JsonElement.Parse(utf8, documentOptions));
+        }
+        catch (Exception exception) when (exception is JsonException or ArgumentException)
+        {
+            failure = exception.Message;
+            return null;
+        }
+    }
+
+    /// <summary>The tree over a parsed value, its objects and arrays built on first access as a parsed tree's are.</summary>
+    public static JsonNode? ToNode(JsonElement element) => element.ValueKind switch
+    {
+        JsonValueKind.Object => JsonObject.Create(element),
+        JsonValueKind.Array => JsonArray.Create(element),
+        JsonValueKind.Undefined or JsonValueKind.Null => null,
+        _ => JsonValue.Create(element),
+    };
 
     /// <summary>Maps the text onto a new T, JSON keys matched to T's public field and property names.</summary>
     public static T? ConvertToObject<T>(string? text)

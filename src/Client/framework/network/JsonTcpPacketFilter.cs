@@ -1,4 +1,4 @@
-using System.Text.Json.Nodes;
+using System.Text.Json;
 using Zorvikar.Client.Framework.IO;
 using Zorvikar.Client.Framework.Json;
 using Zorvikar.Client.Framework.Logging;
@@ -6,7 +6,10 @@ using Zorvikar.Client.Framework.Messaging;
 
 namespace Zorvikar.Client.Framework.Network;
 
-/// <summary>Parses JSON frames (their text or its UTF-8 bytes) on the reader thread and posts the parsed tree to the main thread.</summary>
+/// <summary>
+/// Parses JSON frames (their text or its UTF-8 bytes) on the reader thread and posts the parsed value to the
+/// main thread, where a listener reads it as it stands or asks for the tree.
+/// </summary>
 public sealed class JsonTcpPacketFilter : ITcpPacketFilter
 {
     // A broken frame can be megabytes long; the log keeps enough of it to recognise.
@@ -16,10 +19,10 @@ public sealed class JsonTcpPacketFilter : ITcpPacketFilter
 
     public void ReceivePacket(TcpPacketHandler handler, object data, long receivedTime)
     {
-        JsonNode? json = data is byte[] utf8
-            ? JsonUtils.ConvertToJsonDataQuietly(utf8, out _)
-            : JsonUtils.ConvertToJsonDataQuietly(data as string, out _);
-        if (json is null)
+        JsonElement? json = data is byte[] utf8
+            ? JsonUtils.ParseElementQuietly(utf8, out _)
+            : JsonUtils.ParseElementQuietly(data as string, out _);
+        if (json is not { } parsed)
         {
             // The text of bytes that did not parse is made only for the log line.
             string? text = data as string ?? (data is byte[] bytes ? FileUtils.GetString(bytes) : null);
@@ -28,6 +31,6 @@ public sealed class JsonTcpPacketFilter : ITcpPacketFilter
             return;
         }
 
-        MessageQueue.Invoke(PacketReceived, this, new JsonEventArgs(json, receivedTime));
+        MessageQueue.Invoke(PacketReceived, this, new JsonEventArgs(parsed, receivedTime));
     }
 }

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Documents.Carriers;
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Data.Model.Players;
@@ -57,6 +58,90 @@ public sealed class CarrierBattleTaskTests : IDisposable
         Assert.True(task.Validate());
     }
 
+    private const string Head = """{"stars":2,"total_turns":3,"player_carriers":[{"carrier_id":501,"subtype":"tank_é","level":3,"actor_id":1},{"carrier_id":502,"subtype":"tank_é","level":3,"actor_id":2}],"waves":[{"enemies":[{"subtype":"raider","level":1,"actor_id":11}]},{"enemies":[{"subtype":"raider","level":1,"actor_id":12},{"subtype":"brute","level":2,"actor_id":13}]}]""";
+    private const string Lists = ""","abilities":["strike","heal"],"status_effects":[{"subtype":"shield","source_actor_id":2,"effect_source":"guard"},{"subtype":"burn","source_actor_id":12,"effect_source":"flame"}]""";
+
+    public static TheoryData<string, string> OtherForms => new()
+    {
+        {
+            "old",
+            Head + Lists + ""","turns":[{"header":[1,1,3,2,1],"status_effects":[{"index":0,"value":5.0,"duration":2}],"ability":0,"targets":[11],"changed":{"player_ap":2,"actors":[{"id":11,"health":0}]}},"""
+                + """{"header":[2,2,2,3,12],"changed":{"npc_ap":1,"actors":[{"id":1,"status_effects":[{"index":1,"value":1.5,"duration":3},{"index":-1,"value":1.0,"duration":1}]},{"id":2,"health":40}]}},"""
+                + """{"header":[3,2,1,0,2],"ability":-1,"targets":[12,13],"changed":{"actors":[{"id":12,"health":0},{"id":13,"health":0}]}}]}"""
+        },
+        {
+            "simplified",
+            Head + Lists + ""","turns":[{"header":[1,1,3,2,1],"ability":0,"changed":{"actors":[{"id":11,"health":0}]}},{"header":[2,2,2,3,12],"changed":{"actors":[{"id":2,"health":40}]}},"""
+                + """{"header":[3,2,1,0,2],"ability":-1,"changed":{"actors":[{"id":12,"health":0},{"id":13,"health":0}]}}]}"""
+        },
+        {
+            "basic",
+            Head + ""","turns":[{"header":[1,1,3,2,1],"changed":{"actors":[{"id":11,"health":0}]}},{"header":[2,2,2,3,12],"changed":{"actors":[{"id":2,"health":40}]}},"""
+                + """{"header":[3,2,1,0,2],"changed":{"actors":[{"id":12,"health":0},{"id":13,"health":0}]}}]}"""
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(OtherForms))]
+    public void TheOtherReportFormsNameAbilitiesAndEffectsByPositionAndCarryTheTurnsCounters(string form, string expected)
+    {
+        static BattleLogTurn Counted(int number, int wave, int playerAp, int npcAp, BattleLogTurn turn)
+        {
+            (turn.Turn, turn.CurrentWave, turn.PlayerAp, turn.NpcAp) = (number, wave, playerAp, npcAp);
+            return turn;
+        }
+
+        var first = Turn(1, 1, [11], Changed(Actor(11, 0)));
+        first.CurrentActorStatusEffects.Add(new StatusEffect(Sourced(Effect("shield", 5, 0, 2), 2, "guard")));
+        first.TurnChanges.PlayerAp = 2;
+        var second = Turn(12, 2, [], Changed(Actor(1, -1, Sourced(Effect("burn", 1, 0.5, 3), 12, "flame"), Sourced(Effect("burn", 1, 0, 1), 13, "flame")), Actor(2, 40)));
+        second.TurnChanges.NpcAp = 1;
+        var third = Turn(2, 2, [12, 13], Changed(Actor(12, 0), Actor(13, 0, Sourced(Effect("burn", 1, 0, 1), 12, "flame"))));
+        third.AbilityUsedSubtype = "zap";
+        var turns = new List<BattleLogTurn> { Counted(1, 1, 3, 2, first), Counted(2, 2, 2, 3, second), Counted(3, 2, 1, 0, third) };
+        var task = Fought(turns, 2, carriers: 2, abilities: ["strike", "heal"], effects: [Recorded("shield", 2, "guard"), Recorded("burn", 12, "flame")]);
+
+        string? report = form switch
+        {
+            "old" => task.CreateJsonReportOld(),
+            "simplified" => task.CreateSimplifiedJsonReport(),
+            _ => task.CreateBasicBattleReport(),
+        };
+
+        Assert.Equal(expected, report);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnAcceptedBattleIsRecordedOnTheMissionAndAnnouncedOnTheHub(bool auto)
+    {
+        var task = auto
+            ? new CarrierBattleTask(Chapter, 1, MinigameOutcome.Victory, true)
+            : Fought([Turn(1, 1, [11], Changed(Actor(11, 0))), Turn(1, 2, [12, 13], Changed(Actor(12, 0), Actor(13, 0)))], 2, carriers: 2);
+        BattleChapterMission mission = Chapter.GetMissions()[auto ? 1 : 0];
+        BattleChapterEventArgs? announced = null;
+        world.Events.BattleChapterEvent += (_, e) => announced = e;
+        Assert.True(task.Execute());
+        rig.NextLine();
+
+        rig.Reply("""{"type":"success","data":{"request_id":1}}""");
+        QueuePump.Until(() => announced != null, "the battle chapter event");
+
+        Assert.Equal((1, PlayerWorld.ServerTime, auto ? 3 : 2), (mission.TotalCompleted, mission.LastCompletedTime, mission.Stars));
+        Assert.Equal(auto ? 0 : 2, mission.FewestTurns);
+        Assert.Equal(auto ? 1 : 0, announced!.missionIndex);
+        if (auto)
+        {
+            Assert.Equal(BattleChapterEventType.MissionAutoCompleted, Assert.IsType<BattleChapterMissionAutoCompleteEventArgs>(announced).EventType);
+        }
+        else
+        {
+            var won = Assert.IsType<BattleChapterMissionCompleteEventArgs>(announced);
+            Assert.Equal((BattleChapterEventType.MissionCompleted, 2, true), (won.EventType, won.stars, won.firstTimeCompletion));
+        }
+    }
+
     [Fact]
     public void ThreeCarriersWithOneDeadPassWithTwoStarsAndAreRefusedWithThree()
     {
@@ -96,6 +181,7 @@ public sealed class CarrierBattleTaskTests : IDisposable
         var task = new CarrierBattleTask(Chapter, 1, MinigameOutcome.Victory, true);
 
         Assert.Null(task.GetBattleLog());
+        Assert.Null(task.CreateJsonReportOld());
         Assert.True(task.Execute());
 
         Assert.Equal("call 1 /player/autocomplete_battle?battle_chapter_subtype=chapter_1&mission_index=1", rig.NextLine());
@@ -144,7 +230,8 @@ public sealed class CarrierBattleTaskTests : IDisposable
         Assert.Null(reward);
     }
 
-    private CarrierBattleTask Fought(List<BattleLogTurn> turns, int stars, int carriers, MinigameOutcome outcome = MinigameOutcome.Victory)
+    private CarrierBattleTask Fought(
+        List<BattleLogTurn> turns, int stars, int carriers, MinigameOutcome outcome = MinigameOutcome.Victory, List<string>? abilities = null, List<BattleLogStatusEffect>? effects = null)
     {
         var mine = new Dictionary<long, Carrier>();
         for (int i = 1; i <= carriers; i++)
@@ -157,7 +244,7 @@ public sealed class CarrierBattleTaskTests : IDisposable
             new() { [11] = new Carrier("carrier", "raider") { Level = 1 } },
             new() { [12] = new Carrier("carrier", "raider") { Level = 1 }, [13] = new Carrier("carrier", "brute") { Level = 2 } },
         };
-        return new CarrierBattleTask(mine, waves, turns, ["strike"], [], Chapter, 0, outcome, stars);
+        return new CarrierBattleTask(mine, waves, turns, abilities ?? ["strike"], effects ?? [], Chapter, 0, outcome, stars);
     }
 
     private static BattleLogTurn Turn(long actor, int wave, long[] targets, BattleLogChangedComponentMold changed) =>
@@ -168,6 +255,20 @@ public sealed class CarrierBattleTaskTests : IDisposable
 
     private static BattleLogChangedActorMold Actor(long id, long health, params StatusEffectMold[] effects) =>
         new() { actor_id = id, health = health, status_effects = effects };
+
+    private static StatusEffectMold Sourced(StatusEffectMold effect, long sourceActor, string source)
+    {
+        effect.source_actor_id = sourceActor;
+        effect.source_subtype = source;
+        return effect;
+    }
+
+    private static BattleLogStatusEffect Recorded(string subtype, long sourceActor, string source)
+    {
+        var mold = new BattleLogStatusEffectMold { source_actor_id = sourceActor, source_subtype = source };
+        mold.SetSubtype(subtype);
+        return new BattleLogStatusEffect(mold);
+    }
 
     private static StatusEffectMold Effect(string subtype, double value, double modifier, int remaining)
     {

@@ -6,7 +6,7 @@ namespace Zorvikar.Client.Data.Events.Network;
 public interface INetworkEventParser
 {
     /// <summary>The parsed event; a type without a class of its own gives a <see cref="NetworkEvent"/>, never none.</summary>
-    AbstractNetworkEvent ParseEvent(string eventType, System.Text.Json.Nodes.JsonNode? eventData);
+    AbstractNetworkEvent ParseEvent(string eventType, Zorvikar.Client.Data.Documents.JsonData eventData);
 
     /// <summary>A new, unparsed notification event for the two notification types; none for every other type.</summary>
     AbstractNotificationEvent? CreateNotificationEvent(string eventType);

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Chats;
 
@@ -16,17 +15,18 @@ public sealed class NetworkChatEventPacketHandler : INetworkEventPacketHandler
 
     public bool HandlesEventType(string type) => type == "chat";
 
-    public void ParseEvent(MoldManager moldManager, JsonNode networkData)
+    public void ParseEvent(MoldManager moldManager, JsonData networkData)
     {
-        if (networkData["data"] is not JsonObject data)
+        JsonData data = networkData.Get("data");
+        if (!data.IsObject)
         {
             return;
         }
 
-        var uidValue = new JsonData(data["uid"]);
+        JsonData uidValue = data.Get("uid");
         long uid = uidValue.IsNone ? -1 : uidValue.GetLong(true);
         var chat = new ChatMold();
-        JsonParserUtils.ParseObject(moldManager, chat, data["chat"]);
+        JsonParserUtils.ParseObject(moldManager, chat, data.Get("chat"));
         eventHandler.FireChatEvent(this, new NetworkChatEventArgs(uid, chat));
     }
 

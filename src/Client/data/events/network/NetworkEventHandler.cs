@@ -1,6 +1,6 @@
-using System.Text.Json.Nodes;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Framework.Json;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Framework.Network;
@@ -110,14 +110,22 @@ public sealed class NetworkEventHandler : IDisposable
 
     private void OnPacketReceived(object? sender, EventArgs e)
     {
-        if (disposed || e is not JsonEventArgs { Json: JsonObject packet })
+        if (disposed || e is not JsonEventArgs args)
+        {
+            return;
+        }
+
+        // The parsed frame is read as it stands: no tree is built for a push.
+        JsonData packet = args.HasElement ? new JsonData(args.Element) : new JsonData(args.Json);
+        if (!packet.IsObject)
         {
             return;
         }
 
         try
         {
-            if (packet["type"] is not JsonValue typeValue || !typeValue.TryGetValue(out string? type))
+            JsonData typeValue = packet.Get("type");
+            if (typeValue.GetKind() != JsonDataKind.String || typeValue.GetString(false) is not { } type)
             {
                 return;
             }

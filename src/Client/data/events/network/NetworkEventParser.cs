@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Events.Notifications;
@@ -25,7 +24,7 @@ public class NetworkEventParser : INetworkEventParser
 
     public INotificationParser GetNotificationParser() => notificationParser;
 
-    public AbstractNetworkEvent ParseEvent(string eventType, JsonNode? eventData)
+    public AbstractNetworkEvent ParseEvent(string eventType, JsonData eventData)
     {
         var networkEvent = CreateEvent(eventType);
         if ((gameManager?.GetMoldManager() as MoldManager ?? MoldManager.Get()) is { } molds)

@@ -1,8 +1,8 @@
-using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Events.Notifications;
 using Zorvikar.Client.Framework.Commands;
 using Zorvikar.Client.Framework.Http;
+using Zorvikar.Client.Framework.Json;
 using Zorvikar.Client.Framework.Network;
 using Zorvikar.Client.Ui.Widgets;
 
@@ -46,9 +46,11 @@ public sealed class NetworkEventsPacketHandler : INetworkEventPacketHandler
     /// <summary>The keys whose acknowledgement has been sent and not yet answered.</summary>
     public IReadOnlyList<string> GetKeysAcknowledging() => keysAcknowledging;
 
-    public void ParseEvent(MoldManager moldManager, JsonNode networkData)
+    public void ParseEvent(MoldManager moldManager, JsonData networkData)
     {
-        if (networkData[EventsPath[0]] is not JsonObject data || data[EventsPath[1]] is not JsonArray events || events.Count == 0)
+        JsonData events = networkData.Get(EventsPath[0]).Get(EventsPath[1]);
+        int count = events.IsArray ? events.GetArrayLength() : 0;
+        if (count == 0)
         {
             return;
         }
@@ -56,14 +58,14 @@ public sealed class NetworkEventsPacketHandler : INetworkEventPacketHandler
         if (!moldManager.HasMoldsLoaded())
         {
             // The snapshot loaded after this holds the batch's effects, and the server sends it again.
-            LogUtils.LogWarning("Skipped " + events.Count + " events as player/molds have not yet loaded.");
+            LogUtils.LogWarning("Skipped " + count + " events as player/molds have not yet loaded.");
             return;
         }
 
         List<string>? acknowledging = null;
-        for (int i = 0; i < events.Count; i++)
+        foreach (JsonData element in events.EnumerateArray())
         {
-            if (events[i] is not JsonObject element || !TryGetString(element["type"], out string type))
+            if (!element.IsObject || !TryGetString(element.Get("type"), out string type))
             {
                 continue;
             }
@@ -123,9 +125,9 @@ public sealed class NetworkEventsPacketHandler : INetworkEventPacketHandler
         eventParser.GetNotificationParser().Dispose();
     }
 
-    private static bool TryGetString(JsonNode? node, out string text)
+    private static bool TryGetString(JsonData value, out string text)
     {
-        if (node is JsonValue value && value.TryGetValue(out string? s))
+        if (value.GetKind() == JsonDataKind.String && value.GetString(false) is { } s)
         {
             text = s;
             return true;

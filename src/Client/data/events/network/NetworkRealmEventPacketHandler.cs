@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Documents;
 
 namespace Zorvikar.Client.Data.Events.Network;
@@ -15,9 +14,10 @@ public sealed class NetworkRealmEventPacketHandler : INetworkEventPacketHandler
 
     public bool HandlesEventType(string type) => type == "realm";
 
-    public void ParseEvent(MoldManager moldManager, JsonNode networkData)
+    public void ParseEvent(MoldManager moldManager, JsonData networkData)
     {
-        if (networkData["data"] is not JsonObject data)
+        JsonData data = networkData.Get("data");
+        if (!data.IsObject)
         {
             return;
         }
