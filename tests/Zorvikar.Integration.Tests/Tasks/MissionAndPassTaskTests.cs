@@ -63,7 +63,12 @@ public sealed class MissionAndPassTaskTests : IDisposable
         scout.Boost(900);
 
         Assert.False(rig.Run(new MissionCollectTask(scout)));
-        rig.Client.StepUntil(() => rig.Player.GetMissions().Count == 3, "the reloaded missions");
+        // The player holds three missions before the reload too: wait for the reload itself.
+        rig.Client.StepUntil(
+            () => rig.Player.GetMissions().Count == 3
+                && rig.Player.GetMissions()[0].CompleteTime == (long)ServerState["missions"]![0]!["complete_ts"]!
+                && rig.Server.Calls.Any(call => call.Path == "/player/load" && call.Form.GetAll("fields[]").Contains("_challenges")),
+            "the reloaded missions");
 
         Assert.Equal(food, rig.Player.CurrencySet.Quantity("currency3"));
         Assert.Equal(food, rig.ServerPlayer.CurrencyQuantity("currency3"));
