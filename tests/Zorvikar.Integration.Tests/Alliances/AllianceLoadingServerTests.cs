@@ -55,6 +55,25 @@ public sealed class AllianceLoadingServerTests : IDisposable
         Assert.Equal(found == 0, callback.Failed);
     }
 
+    [Theory]
+    [InlineData("SEC", true)]
+    [InlineData("NEW", false)]
+    public void ATagCheckSaysWhetherTheServerHoldsTheTagAndANameCheckTheName(string tag, bool taken)
+    {
+        var tagCheck = new AllianceCheckTagTask(tag);
+        var nameCheck = new AllianceCheckNameTask(taken ? "Second Wind" : "Fresh Start");
+        var results = new List<UniqueNameCheckEventArgs>();
+        tagCheck.ResultsReceived += (_, e) => results.Add(e);
+        nameCheck.ResultsReceived += (_, e) => results.Add(e);
+
+        Assert.True(rig.Run(tagCheck));
+        Assert.True(rig.Run(nameCheck));
+        rig.Client.StepUntil(() => results.Count == 2, "both answers");
+
+        Assert.Equal([(UniqueNameCheckEventType.AllianceTag, taken), (UniqueNameCheckEventType.AllianceName, taken)],
+            results.Select(r => (r.EventType, r.Exists)));
+    }
+
     private sealed class Callback : IAllianceSearchCallback
     {
         public List<Alliance>? Found { get; private set; }
