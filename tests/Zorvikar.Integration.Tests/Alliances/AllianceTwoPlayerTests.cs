@@ -145,6 +145,30 @@ public sealed class AllianceTwoPlayerTests : IDisposable
         Assert.Equal("1", ServerPlayer(1002).Copy()["items"]!.AsArray().OfType<JsonObject>().Single(i => (string?)i["subtype"] == "speedup_1h")["quantity"]!.ToJsonString());
     }
 
+    [Fact]
+    public void AnAllysFarmRaisedAtOnceByTheClientIsPaidByTheClientAndToldToTheAlly()
+    {
+        rig = GameRig.Start(prepare: server => server.World.Update(server.World.FindOrMakePlayer(1001)!, json =>
+        {
+            json["alliance"] = 501;
+            json["alliance_rank"] = JsonNode.Parse("""{"type": "alliance_rank", "subtype": "member", "position": 1, "permissions": [{"subtype": "leave"}]}""");
+            json["currencies"]![0]!["quantity"] = 100000;
+        }));
+        using SecondClient ally = SecondClient.LogIn(rig.Server, 1002);
+        // The ally's city as the client would hold it from a lookup of its cities.
+        var allyPlayer = (Player)Zorvikar.Client.Data.Documents.MoldManager.Get()!.ParsePlayer<Zorvikar.Client.Data.Documents.Players.PlayerMold>(ServerPlayer(1002).Copy())!;
+        var farm = allyPlayer.GetHome()!.Structures.Single(s => s.GetUidObject().UniqueId == 6102);
+        long before = ServerPlayer(1001).CurrencyQuantity("currency1");
+
+        Assert.True(rig.Run(new UpgradeAllyStructureTask(farm, 1002, Zorvikar.Client.Data.Model.Items.ActionLocation.Default)));
+
+        JsonObject raised = ServerPlayer(1002).Copy()["cities"]![0]!["structures"]!.AsArray().OfType<JsonObject>().Single(s => (long)s["uid"]! == 6102);
+        Assert.Equal("3", raised["level"]!.ToJsonString());
+        Assert.True(ServerPlayer(1001).CurrencyQuantity("currency1") < before);
+        JsonObject told = ally.NotificationOf("player_notification", "ally_upgrade");
+        Assert.Contains(told["data"]!.AsArray(), p => (string?)p!["key"] == "structure_uid" && (string?)p["value"] == "6102");
+    }
+
     private List<AllianceEventArgs> Watch()
     {
         var seen = new List<AllianceEventArgs>();

@@ -58,6 +58,7 @@ internal static partial class AllianceRules
         RegisterEdits(table);
         RegisterHelp(table);
         RegisterNodes(table);
+        RegisterAlly(table);
     }
 
     /// <summary>The caller's alliance uid, or null without one.</summary>

@@ -1,18 +1,16 @@
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
-using Zorvikar.Client.Framework.Commands;
-using Zorvikar.Client.Framework.Http;
 
 namespace Zorvikar.Client.Data.Tasks;
 
 /// <summary>Asks whether an alliance name is taken ("/alliance/check_name").</summary>
-public class AllianceCheckNameTask : UniqueStringCheckTask
+public class AllianceCheckNameTask : AllianceStringCheckTask
 {
     public const string Verb = "check_name";
 
     public AllianceCheckNameTask(string allianceName)
-        : base(allianceName)
+        : base(allianceName, Verb, "alliance_name")
     {
     }
 
@@ -22,11 +20,4 @@ public class AllianceCheckNameTask : UniqueStringCheckTask
     public static bool Validate(string? name) => SharedPlayerUtils.GetServiceNoErrors<IAllianceService>()?.IsValidName(name) ?? false;
 
     public override bool Validate() => Validate(targetString);
-
-    protected override NetCommand CreateNetCommand()
-    {
-        var parameters = new HttpPostParamBuilder();
-        parameters.AddParam("alliance_name", targetString);
-        return new NetCommand(CommandInterface.Alliance + Verb, parameters.ToString());
-    }
 }

@@ -1,18 +1,16 @@
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
-using Zorvikar.Client.Framework.Commands;
-using Zorvikar.Client.Framework.Http;
 
 namespace Zorvikar.Client.Data.Tasks;
 
 /// <summary>Asks whether an alliance tag is taken ("/alliance/check_tag").</summary>
-public class AllianceCheckTagTask : UniqueStringCheckTask
+public class AllianceCheckTagTask : AllianceStringCheckTask
 {
     public const string Verb = "check_tag";
 
     public AllianceCheckTagTask(string allianceTag)
-        : base(allianceTag)
+        : base(allianceTag, Verb, "alliance_tag")
     {
     }
 
@@ -22,11 +20,4 @@ public class AllianceCheckTagTask : UniqueStringCheckTask
     public static bool Validate(string? tag) => SharedPlayerUtils.GetServiceNoErrors<IAllianceService>()?.IsValidTag(tag) ?? false;
 
     public override bool Validate() => Validate(targetString);
-
-    protected override NetCommand CreateNetCommand()
-    {
-        var parameters = new HttpPostParamBuilder();
-        parameters.AddParam("alliance_tag", targetString);
-        return new NetCommand(CommandInterface.Alliance + Verb, parameters.ToString());
-    }
 }

@@ -1,5 +1,9 @@
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model;
+using Zorvikar.Client.Data.Model.Alliances;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Model.Researches;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Timers;
 using Zorvikar.Client.Framework.Commands;
@@ -17,6 +21,7 @@ namespace Zorvikar.Client.Data.Tasks;
 public class RequestHelpTask : BaseTask
 {
     public const string TaskCommand = "request_help";
+    public const string MaximumHelpersStat = "help_request_maximum_helpers";
 
     public RequestHelpTask(IBoost boostable)
         : base(GameClient.GetManager())
@@ -80,5 +85,41 @@ public class RequestHelpTask : BaseTask
         {
             Boostable.HelpRequestId = id.GetLong();
         }
+
+        AddToAlliance(Boostable.HelpRequestId);
     }
+
+    /// <summary>The alliance holds the request the server made, and its listeners hear of it.</summary>
+    private void AddToAlliance(long id)
+    {
+        if (Player.GetCurrentPlayer() is not { } player || AllianceTaskModel.PlayerAlliance(player) is not { } alliance)
+        {
+            return;
+        }
+
+        var asked = new AllianceHelpRequest("alliance_help_request", SubtypeOf(Boostable.GetBoostType()))
+        {
+            Id = id,
+            Player = player.GetUniqueId(),
+            Limit = (int)player.GetStatValue(MaximumHelpersStat, 0),
+            TargetSubtype = Boostable.Subtype,
+            Level = Boostable switch
+            {
+                Structure structure => structure.GetLevel(),
+                Research research => research.GetLevel(),
+                _ => -1,
+            },
+            PlayerName = player.Name,
+            PlayerIcon = player.PlayerIcon,
+        };
+        alliance.GetHelpRequests().Add(asked);
+        ModelSession.GetPlayerEvents()?.InvokeAllianceEvent(new AllianceHelpRequestEventArgs(alliance, asked));
+    }
+
+    private static string SubtypeOf(BoostType type) => type switch
+    {
+        BoostType.Structure => "structure",
+        BoostType.Research => "research",
+        _ => "production_queue",
+    };
 }

@@ -3,6 +3,7 @@ using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Rewards;
+using Zorvikar.Client.Data.Model.Timers;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Tests.Data.Model.Alliances.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
@@ -164,6 +165,25 @@ public sealed class AllianceHelpTaskTests : IDisposable
         Assert.False(AllianceLoadTask.IsDataSameAsExisting(unknown, existing, compare));
     }
 
+    [Fact]
+    public void AnAnsweredTimerRequestJoinsTheAlliancesRequests()
+    {
+        Player player = Login("member", Requests(0));
+        var job = new ResearchJob();
+        var task = new RequestHelpTask(job);
+
+        Assert.True(task.Execute());
+        Assert.Equal("call 1 /research/request_help?research_subtype=laser_focus", rig.NextLine());
+        rig.Reply("""{"type":"success","data":{"request_id":1,"help_request_id":321}}""");
+        QueuePump.Until(() => task.IsReceived, "the answer");
+
+        AllianceHelpRequest asked = player.NetworkAlliance!.GetAllianceHelpById(321)!;
+        Assert.Equal(("research", "laser_focus", 7001L, -1), (asked.Subtype, asked.TargetSubtype, asked.Player, asked.Level));
+        Assert.Equal(321, job.HelpRequestId);
+        world.Dispatch();
+        Assert.Contains(world.AllianceEvents, e => e.EventType == Zorvikar.Client.Data.Events.AllianceEventType.HelpRequested);
+    }
+
     private static Zorvikar.Client.Data.Model.Campaign.Trial Trial(Alliance alliance) => alliance.GetTrials().Single(t => t.Subtype == "alliance_help");
 
     // Five timer requests of another member (structure, research and production queue), and one for an item.
@@ -193,5 +213,37 @@ public sealed class AllianceHelpTaskTests : IDisposable
             ("alliance_rank", JsonNode.Parse($$"""{"subtype": "member", "position": 1, "permissions": [{"subtype": "{{permission}}"}]}""")),
             ("_alliance", alliance),
             ("caches", caches ?? [])));
+    }
+
+    private sealed class ResearchJob : IBoost
+    {
+        public ResearchJob() => Timer = new JobTimer();
+
+        public JobTimer Timer { get; }
+
+        public string? Subtype => "laser_focus";
+
+        public long HelpRequestId { get; set; } = -1;
+
+        public void Boost(long seconds)
+        {
+        }
+
+        public GameTimer? GetTimer() => Timer;
+
+        public BoostType GetBoostType() => BoostType.Research;
+
+        public void ApplyHelp()
+        {
+        }
+    }
+
+    private sealed class JobTimer() : GameTimer(long.MaxValue / 2, 3600, true)
+    {
+        public override TimerType GetTimerType() => TimerType.Research;
+
+        protected override void OnComplete()
+        {
+        }
     }
 }
