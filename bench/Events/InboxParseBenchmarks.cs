@@ -2,11 +2,11 @@ using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using BenchmarkDotNet.Attributes;
-using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Events.Notifications;
 using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Model.Notifications;
+using Zorvikar.Bench.Tasks;
 using Zorvikar.Client.Framework.Json;
 using Zorvikar.Client.Framework.Messaging;
 
@@ -22,26 +22,16 @@ namespace Zorvikar.Bench.Events;
 public class InboxParseBenchmarks
 {
     public const int Notifications = 1000;
-    private readonly string documentsPath = Path.Combine(Path.GetTempPath(), "zorvikar-bench-inbox-" + Guid.NewGuid() + ".json");
     private readonly ZorvikNotificationParser parser = new();
-    private GameManager? game;
+    private BenchGame? game;
     private MoldManager molds = null!;
     private string text = "";
 
     [GlobalSetup]
     public void Setup()
     {
-        GameClient.Reset();
-        game = new GameManager();
-        molds = MoldManagerInit.Init();
-        File.WriteAllText(documentsPath, """{"currency": {"_subtypes": {"currency3": {}}}}""");
-        game.SetMoldManager(molds);
-        GameClient.SetManager(game);
-        if (!molds.ParseMolds(documentsPath))
-        {
-            throw new InvalidOperationException("The bench documents did not load");
-        }
-
+        game = new BenchGame();
+        molds = game.Molds;
         text = MakeList();
         if (InboxParse() != Notifications)
         {
@@ -54,9 +44,6 @@ public class InboxParseBenchmarks
     {
         parser.Dispose();
         game?.Dispose();
-        MessageHandler.Instance().ProcessQueue();
-        GameClient.Reset();
-        File.Delete(documentsPath);
     }
 
     [Benchmark(Baseline = true)]

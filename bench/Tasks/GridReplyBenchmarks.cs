@@ -2,12 +2,9 @@ using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using BenchmarkDotNet.Attributes;
-using Zorvikar.Client.Core;
-using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Framework.Json;
-using Zorvikar.Client.Framework.Messaging;
 
 namespace Zorvikar.Bench.Tasks;
 
@@ -21,8 +18,7 @@ namespace Zorvikar.Bench.Tasks;
 [MedianColumn]
 public class GridReplyBenchmarks
 {
-    private readonly string documentsPath = Path.Combine(Path.GetTempPath(), "zorvikar-bench-grid-" + Guid.NewGuid() + ".json");
-    private GameManager? game;
+    private BenchGame? game;
     private string reply = "";
     private RealmGridReader reader = null!;
     private JsonNode? tree;
@@ -30,17 +26,7 @@ public class GridReplyBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        GameClient.Reset();
-        game = new GameManager();
-        MoldManager molds = MoldManagerInit.Init();
-        File.WriteAllText(documentsPath, """{"currency": {"_subtypes": {"currency3": {}}}}""");
-        game.SetMoldManager(molds);
-        GameClient.SetManager(game);
-        if (!molds.ParseMolds(documentsPath))
-        {
-            throw new InvalidOperationException("The bench documents did not load");
-        }
-
+        game = new BenchGame();
         reply = MakeReply();
         tree = JsonUtils.ConvertToJsonData(reply);
         reader = new RealmGridReader(1, 2, 2, 0, playerUid: 1000, playerRealmUid: 1, playerAllianceUid: 9101);
@@ -52,13 +38,7 @@ public class GridReplyBenchmarks
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        game?.Dispose();
-        MessageHandler.Instance().ProcessQueue();
-        GameClient.Reset();
-        File.Delete(documentsPath);
-    }
+    public void Cleanup() => game?.Dispose();
 
     [Benchmark(Baseline = true)]
     public int BareParse()

@@ -76,6 +76,31 @@ public sealed class ChallengeRulesTests : IAsyncLifetime
         Assert.Equal(10051, RuleCall.Error(await client.SendAsync("/challenge/toplist?challenge_uid=5&realm_uid=1")));
     }
 
+    [Fact]
+    public async Task AnAllianceChallengeRanksTheAlliancesByTheirMembersPoints()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        server.World.AddAlliance(new JsonObject { ["type"] = "alliance", ["subtype"] = "alliance", ["uid"] = 77, ["name"] = "Seventy" });
+        server.World.Update(server.World.FindPlayer(1001)!, state =>
+        {
+            state["alliance"] = 77;
+            state["_challenges"]!["past"]![0]!["require_alliance"] = true;
+        });
+        server.World.Update(server.World.FindOrMakePlayer(1002)!, state =>
+        {
+            state["alliance"] = 77;
+            state["challenge_contrib"] = new JsonArray(new JsonObject { ["challenge"] = 4501, ["points"] = 300 });
+        });
+
+        JsonObject ranking = await client.SendAsync("/challenge/toplist?challenge_uid=4501&realm_uid=1");
+        JsonObject contributions = await client.SendAsync("/challenge/alliance_contrib?challenge_uid=4501");
+
+        JsonObject alliance = Assert.Single(ranking["data"]!["results"]!.AsArray())!.AsObject();
+        Assert.Equal((77L, "Seventy", 1, 1500L), ((long)alliance["uid"]!, (string?)alliance["name"], (int)alliance["_position"]!, (long)alliance["_points"]!));
+        Assert.Equal(1, (int)ranking["data"]!["position"]!);
+        Assert.Equal([1001L, 1002L], contributions["data"]!["results"]!.AsArray().Select(p => (long)p!["uid"]!));
+    }
+
     private JsonObject Contribution() => server.World.FindPlayer(1001)!.Copy()["challenge_contrib"]![0]!.AsObject();
 
     private long Currency(string subtype) =>

@@ -90,7 +90,7 @@ internal static class ChallengeRules
         long challengeUid = context.Long("challenge_uid");
         long alliance = context.Player.AllianceUid ?? throw new Refusal("The player is in no alliance");
         var results = new JsonArray();
-        foreach (PlayerState member in All(context).Where(p => p.AllianceUid == alliance))
+        foreach (PlayerState member in context.EveryPlayer().Where(p => p.AllianceUid == alliance))
         {
             JsonObject view = PlayerRules.PublicView(member.Json);
             view["challenge_contrib"] = new JsonArray([.. Contribution(member.Json, challengeUid) is { } found ? [found.DeepClone()] : Array.Empty<JsonNode>()]);
@@ -109,7 +109,7 @@ internal static class ChallengeRules
         long challengeUid = context.Long("challenge_uid");
         long realm = context.Long("realm_uid");
         JsonObject challenge = Challenge(context.Player.Json, challengeUid) ?? throw new Refusal("No challenge " + challengeUid);
-        var contributors = All(context)
+        var contributors = context.EveryPlayer()
             .Where(p => Long(p.Json, "realm") == realm && Contribution(p.Json, challengeUid) is not null)
             .Select(p => (Player: p, Points: Long(Contribution(p.Json, challengeUid)!, "points")))
             .ToList();
@@ -198,7 +198,4 @@ internal static class ChallengeRules
     }
 
     private static bool Flag(JsonObject json, string key) => json[key] is JsonValue value && value.TryGetValue(out bool flag) && flag;
-
-    private static List<PlayerState> All(CommandContext context) =>
-        [.. context.World.AllPlayerUids().Select(uid => uid == context.Player.Uid ? context.Player : context.OtherPlayer(uid))];
 }

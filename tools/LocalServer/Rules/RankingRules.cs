@@ -80,7 +80,7 @@ internal static class RankingRules
             throw new Refusal("The player is linked to no outside service");
         }
 
-        List<PlayerState> friends = [.. All(context).Where(p => services.Any(key => Text(p.Json, key).Length > 0))];
+        List<PlayerState> friends = [.. context.EveryPlayer().Where(p => services.Any(key => Text(p.Json, key).Length > 0))];
         return Answer(context, type, IsAllianceList(type) ? [] : Rank(context, type, friends));
     }
 
@@ -157,10 +157,7 @@ internal static class RankingRules
         return realm > 0 ? realm : throw new Refusal("No realm " + realm);
     }
 
-    private static List<PlayerState> All(CommandContext context) =>
-        [.. context.World.AllPlayerUids().Select(uid => uid == context.Player.Uid ? context.Player : context.OtherPlayer(uid))];
-
-    private static List<PlayerState> Realm(CommandContext context, long realm) => [.. All(context).Where(p => Long(p.Json, "realm") == realm)];
+    private static List<PlayerState> Realm(CommandContext context, long realm) => [.. context.EveryPlayer().Where(p => Long(p.Json, "realm") == realm)];
 
     private sealed record Entry(long Uid, long Score, JsonObject View);
 }

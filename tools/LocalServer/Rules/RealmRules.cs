@@ -220,10 +220,8 @@ internal static class RealmRules
     private static JsonObject? Home(JsonObject player) =>
         (player["cities"] as JsonArray)?.OfType<JsonObject>().FirstOrDefault(c => Long(c, "tag") == 1) ?? (player["cities"] as JsonArray)?.OfType<JsonObject>().FirstOrDefault();
 
-    private static List<PlayerState> RealmPlayers(CommandContext context) =>
-        [.. context.World.AllPlayerUids()
-            .Select(uid => uid == context.Player.Uid ? context.Player : context.OtherPlayer(uid))
-            .Where(p => Long(p.Json, "realm") == ScriptedRealm.RealmUid)];
+    private static IEnumerable<PlayerState> RealmPlayers(CommandContext context) =>
+        context.EveryPlayer().Where(p => Long(p.Json, "realm") == ScriptedRealm.RealmUid);
 
     private static int RequireGrid(int value) =>
         value >= 0 && value < ScriptedRealm.GridDimension ? value : throw new Refusal("No grid " + value);

@@ -11,6 +11,7 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Framework.Commands;
 using Zorvikar.Client.Framework.Json;
 using Zorvikar.Client.Framework.Logging;
 
@@ -47,6 +48,29 @@ public sealed class RealmGridReader
     {
         Player? player = Player.GetCurrentPlayer();
         return new RealmGridReader(realmUid, x, y, requestTime, player?.GetUniqueId() ?? -1, player?.GetRealmUid() ?? 0, player?.GetAllianceUid() ?? 0);
+    }
+
+    /// <summary>
+    /// Hands a reply to the pool to be read; false when the pool would not take it, so the caller can
+    /// answer at once instead of leaving its listeners waiting.
+    /// </summary>
+    public static bool TryQueue(NetCommandRequest request, Action<NetCommandRequest> read)
+    {
+        try
+        {
+            return ThreadPool.QueueUserWorkItem(state =>
+            {
+                if (state is NetCommandRequest queued)
+                {
+                    read(queued);
+                }
+            }, request);
+        }
+        catch (NotSupportedException exception)
+        {
+            FrameworkLogger.Exception(exception);
+            return false;
+        }
     }
 
     /// <summary>A grid reply: the other players, the locations, the alliances' nodes (each told its alliance) and the territory.</summary>

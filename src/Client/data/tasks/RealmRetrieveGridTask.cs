@@ -76,18 +76,7 @@ public class RealmRetrieveGridTask : BaseTask
     protected override void OnRequestReceived(NetCommandRequest request)
     {
         var reader = RealmGridReader.ForCurrentPlayer(realmUid, x, y, requestTime);
-        bool queued;
-        try
-        {
-            queued = ThreadPool.QueueUserWorkItem(state => Parse(reader, state), request);
-        }
-        catch (NotSupportedException exception)
-        {
-            FrameworkLogger.Exception(exception);
-            queued = false;
-        }
-
-        if (!queued)
+        if (!RealmGridReader.TryQueue(request, queued => Parse(reader, queued)))
         {
             FrameworkLogger.Error("The grid reply could not be handed to the pool");
             AnswerEmpty();
@@ -96,13 +85,8 @@ public class RealmRetrieveGridTask : BaseTask
 
     protected override void OnRequestFailed(NetCommandRequest request) => AnswerEmpty();
 
-    private void Parse(RealmGridReader reader, object? state)
+    private void Parse(RealmGridReader reader, NetCommandRequest request)
     {
-        if (state is not NetCommandRequest request)
-        {
-            return;
-        }
-
         RealmGridData grid;
         try
         {

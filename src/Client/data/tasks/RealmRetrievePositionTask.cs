@@ -58,18 +58,7 @@ public class RealmRetrievePositionTask : BaseTask
     {
         var grid = SharedRealmDefines.GetGrid(x, y);
         var reader = RealmGridReader.ForCurrentPlayer(realmUid, grid.x, grid.y, requestTime);
-        bool queued;
-        try
-        {
-            queued = ThreadPool.QueueUserWorkItem(state => Parse(reader, state), request);
-        }
-        catch (NotSupportedException exception)
-        {
-            FrameworkLogger.Exception(exception);
-            queued = false;
-        }
-
-        if (!queued)
+        if (!RealmGridReader.TryQueue(request, queued => Parse(reader, queued)))
         {
             Answer(null);
         }
@@ -77,13 +66,8 @@ public class RealmRetrievePositionTask : BaseTask
 
     protected override void OnRequestFailed(NetCommandRequest request) => Answer(null);
 
-    private void Parse(RealmGridReader reader, object? state)
+    private void Parse(RealmGridReader reader, NetCommandRequest request)
     {
-        if (state is not NetCommandRequest request)
-        {
-            return;
-        }
-
         try
         {
             Answer(reader.ReadPosition(request.JsonData));
