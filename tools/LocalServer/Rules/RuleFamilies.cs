@@ -22,5 +22,6 @@ internal static class RuleFamilies
         BattleRules.Register(table);
         EventRules.Register(table);
         RewardRules.Register(table);
+        UnitRules.Register(table);
     }
 }
