@@ -23,5 +23,8 @@ internal static class RuleFamilies
         EventRules.Register(table);
         RewardRules.Register(table);
         UnitRules.Register(table);
+        CarrierRules.Register(table);
+        HeroRules.Register(table);
+        ResearchRules.Register(table);
     }
 }
