@@ -277,12 +277,12 @@ internal static class CarrierRules
         return ScriptedReply.Success();
     }
 
-    internal static JsonArray Roster(JsonObject player) => UnitRules.List(player, "march_carriers");
+    internal static JsonArray Roster(JsonObject player) => UnitRules.Writable(player, "march_carriers");
 
     private static JsonObject Carrier(CommandContext context)
     {
         long id = context.Long("carrier_id");
-        return Roster(context.Player.Json).OfType<JsonObject>().FirstOrDefault(c => Long(c, "id") == id) ?? throw new Refusal("No carrier " + id);
+        return UnitRules.List(context.Player.Json, "march_carriers").OfType<JsonObject>().FirstOrDefault(c => Long(c, "id") == id) ?? throw new Refusal("No carrier " + id);
     }
 
     private static JsonElement? Rank(Definitions definitions, string subtype, int rank) =>

@@ -98,7 +98,7 @@ internal static class HeroRules
             ?? throw new Refusal("No hero structure");
         UnitRules.List(hospital, "heroes").Remove(hero);
         hero["return_ts"] = 0;
-        UnitRules.List(station, "heroes").Add(hero);
+        UnitRules.Writable(station, "heroes").Add(hero);
         context.Player.MarkChanged();
         return ScriptedReply.Success();
     }
@@ -128,6 +128,7 @@ internal static class HeroRules
         }
 
         JsonArray skills = UnitRules.List(hero, "skills");
+
         JsonObject? skill = skills.OfType<JsonObject>().FirstOrDefault(s => Text(s, "subtype") == subtype);
         int level = skill == null ? 0 : (int)Long(skill, "level");
         if (level + quantity > context.Definitions.MaxLevel(SkillType, subtype))
@@ -153,7 +154,7 @@ internal static class HeroRules
 
         if (skill == null)
         {
-            skills.Add(new JsonObject { ["subtype"] = subtype, ["level"] = quantity });
+            UnitRules.Writable(hero, "skills").Add(new JsonObject { ["subtype"] = subtype, ["level"] = quantity });
         }
         else
         {

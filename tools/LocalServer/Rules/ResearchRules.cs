@@ -87,6 +87,11 @@ internal static class ResearchRules
             TakeCosts(context.Player, context.Definitions.Costs(ResearchType, subtype, level + 1), 1);
         }
 
+        if (research.Parent == null)
+        {
+            UnitRules.Writable(context.Player.Json, "research").Add(research);
+        }
+
         if (atOnce || seconds < 1)
         {
             research["level"] = level + 1;
@@ -134,7 +139,7 @@ internal static class ResearchRules
         return ScriptedReply.Success();
     }
 
-    /// <summary>The player's topic of that subtype; one never started joins the player at level 0.</summary>
+    /// <summary>The player's topic of that subtype; one never started is made at level 0.</summary>
     private static JsonObject Topic(CommandContext context, string subtype)
     {
         if (!context.Definitions.Has(ResearchType, subtype))
@@ -142,15 +147,13 @@ internal static class ResearchRules
             throw new Refusal("No research " + subtype);
         }
 
-        JsonArray list = UnitRules.List(context.Player.Json, "research");
-        if (list.OfType<JsonObject>().FirstOrDefault(r => Text(r, "subtype") == subtype) is { } held)
+        if (UnitRules.List(context.Player.Json, "research").OfType<JsonObject>().FirstOrDefault(r => Text(r, "subtype") == subtype) is { } held)
         {
             return held;
         }
 
-        var created = new JsonObject { ["subtype"] = subtype, ["level"] = 0, ["upgrade_ts"] = 0 };
-        list.Add(created);
-        return created;
+        // Not attached until the upgrade has passed its checks, so a refusal leaves the player as it was.
+        return new JsonObject { ["subtype"] = subtype, ["level"] = 0, ["upgrade_ts"] = 0 };
     }
 
     private static void RequireMet(CommandContext context, string subtype, int level)

@@ -52,7 +52,7 @@ internal static class UnitRules
                 bool collection = queue["collection"] is JsonValue flag && flag.TryGetValue(out bool collects) && collects;
                 foreach (JsonObject unit in units.OfType<JsonObject>().ToList())
                 {
-                    AddStack(collection ? List(queue, "collectable_units") : List(city, "units"), Text(unit, "subtype"), Long(unit, "quantity"), Long(unit, "owner"));
+                    AddStack(collection ? Writable(queue, "collectable_units") : Writable(city, "units"), Text(unit, "subtype"), Long(unit, "quantity"), Long(unit, "owner"));
                     push(ProductionEvent, new JsonObject
                     {
                         ["production_queue_subtype"] = Text(queue, "subtype"),
@@ -161,11 +161,11 @@ internal static class UnitRules
 
             if (atOnce)
             {
-                AddStack(List(city, "units"), subtypes[i], quantities[i], context.Player.Uid);
+                AddStack(Writable(city, "units"), subtypes[i], quantities[i], context.Player.Uid);
             }
             else
             {
-                AddStack(List(queue, "units"), subtypes[i], quantities[i], context.Player.Uid);
+                AddStack(Writable(queue, "units"), subtypes[i], quantities[i], context.Player.Uid);
             }
         }
 
@@ -199,7 +199,7 @@ internal static class UnitRules
 
         foreach (JsonObject unit in waiting.OfType<JsonObject>())
         {
-            AddStack(List(city, "units"), Text(unit, "subtype"), Long(unit, "quantity"), Long(unit, "owner"));
+            AddStack(Writable(city, "units"), Text(unit, "subtype"), Long(unit, "quantity"), Long(unit, "owner"));
         }
 
         waiting.Clear();
@@ -254,7 +254,7 @@ internal static class UnitRules
             ?? throw new Refusal("No troops stationed at " + x + "," + y);
         foreach (JsonObject unit in List(found, "units").OfType<JsonObject>())
         {
-            AddStack(List(city, "units"), Text(unit, "subtype"), Long(unit, "quantity"), context.Player.Uid);
+            AddStack(Writable(city, "units"), Text(unit, "subtype"), Long(unit, "quantity"), context.Player.Uid);
         }
 
         stationed.Remove(found);
@@ -279,7 +279,6 @@ internal static class UnitRules
         }
 
         JsonArray from = into ? List(city, "units") : List(structure, "units");
-        JsonArray to = into ? List(structure, "units") : List(city, "units");
         for (int i = 0; i < subtypes.Count; i++)
         {
             if (QuantityOf(from, subtypes[i]) < quantities[i])
@@ -298,6 +297,7 @@ internal static class UnitRules
             }
         }
 
+        JsonArray to = into ? Writable(structure, "units") : Writable(city, "units");
         for (int i = 0; i < subtypes.Count; i++)
         {
             TakeStack(from, subtypes[i], quantities[i]);
@@ -397,7 +397,11 @@ internal static class UnitRules
 
     private static JsonObject? Queue(JsonObject city, string subtype) => Queues(city).FirstOrDefault(queue => Text(queue, "subtype") == subtype);
 
-    internal static JsonArray List(JsonObject owner, string key)
+    /// <summary>The owner's list of that key for reading; an empty one, not attached, when it has none.</summary>
+    internal static JsonArray List(JsonObject owner, string key) => owner[key] as JsonArray ?? [];
+
+    /// <summary>The owner's list of that key for adding to, made when it has none: only once the checks have passed.</summary>
+    internal static JsonArray Writable(JsonObject owner, string key)
     {
         if (owner[key] is not JsonArray list)
         {
