@@ -171,6 +171,31 @@ public sealed class UnitTaskTests : IDisposable
     }
 
     [Fact]
+    public void ARefusedCollectionPutsTheTroopsBackInTheQueue()
+    {
+        var queue = Home.GetProductionQueue(Hospital)!;
+        queue.Collection = true;
+        queue.RestoreCollectionUnits([Unit.Create("spearman", player.UniqueId, 7)!]);
+        player.SetPower(1000, PowerChangeSource.UnitProduction);
+        long produced = player.GetCounterQuantity("units_produced");
+
+        Assert.True(new CollectUnitTask(Home, Hospital).Execute());
+        var command = Assert.Single(commands.Take());
+        Assert.Equal("/city/collect_produced_units?city_uid=20011&productionqueue_subtype=hospital", command.Command + "?" + command.Params);
+        Assert.True(command.RecoverableSyncError);
+        Assert.Equal(47, Home.GetUnitCountByUnit("spearman"));
+        Assert.Empty(queue.CollectionUnits);
+
+        commands.Refuse(command);
+        world.Dispatch();
+
+        Assert.Equal(40, Home.GetUnitCountByUnit("spearman"));
+        Assert.Equal(7, Assert.Single(queue.CollectionUnits).Quantity);
+        Assert.Equal(1000, player.GetPower());
+        Assert.Equal(produced, player.GetCounterQuantity("units_produced"));
+    }
+
+    [Fact]
     public void RecallingStationedTroopsSendsOnlyTheCell()
     {
         Assert.True(new RecallStationedUnitsTask(Home, 7, 9, 5_000_000_001).Execute());
