@@ -17,6 +17,7 @@ public sealed class HeroResearchTaskTests : IDisposable
 
     private const string Documents = """
         {"currency": {"_subtypes": {"currency1": {"premium": true}, "gold": {}}},
+         "item": {"_subtypes": {"hero_skill_reset": {}, "hero_zuvorav_skill_reset": {}}},
          "hero": {"_subtypes": {"general": {"levels": [{"xp_required": 0, "skill_points": 0}, {"xp_required": 100, "skill_points": 2}]}}},
          "hero_skill_category": {"_subtypes": {"category1": {}, "category2": {}}},
          "hero_skill": {"level": 0, "_subtypes": {
@@ -37,6 +38,7 @@ public sealed class HeroResearchTaskTests : IDisposable
         player = world.Login(PlayerWorld.SnapshotWith(
             ("currencies", JsonNode.Parse("""[{"subtype": "currency1", "quantity": 5000}, {"subtype": "gold", "quantity": 5000}]""")),
             ("research", JsonNode.Parse("""[{"subtype": "drills", "level": 1}]""")),
+            ("items", JsonNode.Parse("""[{"subtype": "hero_skill_reset", "quantity": 1}, {"subtype": "hero_zuvorav_skill_reset", "quantity": 1}]""")),
             ("cities", JsonNode.Parse($$"""
                 [{"subtype": "home", "uid": 20011, "x": 100, "y": 100, "structures": [
                   {"subtype": "throne", "uid": 30, "level": 1, "x": 4, "y": 4},
@@ -76,6 +78,38 @@ public sealed class HeroResearchTaskTests : IDisposable
         Assert.Equal(2, Assert.Single(Hero.GetSkills()).Level);
         Assert.Equal("hero_uid=4100&heroskill_subtype=drill&quantity=2", Assert.Single(commands.Take()).Params);
         Assert.False(new HeroSkillLevelUpTask(Hero, Hero.GetSkills()[0], 1).Validate());
+    }
+
+    [Theory]
+    [InlineData("hero_skill_reset", "ambush", "reset")]
+    [InlineData("hero_zuvorav_skill_reset", "drill", "energy reset")]
+    public void ASkillResetItemClearsOnlyItsCategoryAndTheVanquishResetTellsOfEnergyFirst(string item, string kept, string heard)
+    {
+        Hero.GetSkills().Add((HeroSkill)world.Molds.GetMold<Zorvikar.Client.Data.Documents.Heroes.HeroSkillMold>("drill")!);
+        Hero.GetSkills().Add((HeroSkill)world.Molds.GetMold<Zorvikar.Client.Data.Documents.Heroes.HeroSkillMold>("ambush")!);
+        var order = new List<string>();
+        world.Events.HeroEnergyChangedEvent += (_, _) => order.Add("energy");
+        world.Events.HeroSkillEvent += (_, e) => order.Add(e.eventType == Zorvikar.Client.Data.Events.HeroSkillEventType.HeroSkillsReset && e.heroSkill == null ? "reset" : "other");
+
+        Assert.True(new HeroItemUseTask(item, Hero, ActionType.Default, ActionLocation.Default).Execute());
+        world.Dispatch();
+
+        Assert.Equal(kept, Assert.Single(Hero.GetSkills()).Subtype);
+        Assert.Equal(heard, string.Join(" ", order));
+        Assert.Equal("hero_uid=4100&item_subtype=" + item, Assert.Single(commands.Take()).Params);
+        Assert.Equal(0, player.Inventory.Quantity(item));
+    }
+
+    [Fact]
+    public void AHeroWithoutItsUidYetIsNamedByThePlaceholderAndItsCommandWaits()
+    {
+        var hero = new Hero(world.Molds.GetMold<Zorvikar.Client.Data.Documents.Heroes.HeroMold>("general")!);
+
+        Assert.True(new HeroReleaseTask(hero).Execute());
+
+        var command = Assert.Single(commands.Take());
+        Assert.Equal("hero_uid=%7Buid%7D", command.Params);
+        Assert.IsType<UniqueIdPrerequisite>(command.Prerequisite);
     }
 
     [Theory]
