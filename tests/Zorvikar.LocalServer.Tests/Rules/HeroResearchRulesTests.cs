@@ -75,6 +75,25 @@ public sealed class HeroResearchRulesTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task AHeroWhoseHospitalTimeIsOverIsBackWithoutPaying()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        server.World.Update(Player, state =>
+        {
+            var structures = state["cities"]![0]!["structures"]!.AsArray();
+            var hero = structures[4]!["heroes"]!.AsArray()[0]!;
+            structures[4]!["heroes"]!.AsArray().Remove(hero);
+            hero["return_ts"] = server.UnixNow - 1;
+            structures[5]!["heroes"] = new JsonArray(hero);
+        });
+
+        Assert.Equal(10051, RuleCall.Error(await client.SendAsync("/hero/revive?hero_uid=7001")));
+
+        Assert.Equal("hall_of_hunters", (string?)Structures.Single(s => s!["heroes"]?.AsArray().Count > 0)!["subtype"]);
+        Assert.Equal(500, Player.CurrencyQuantity("currency1"));
+    }
+
+    [Fact]
     public async Task AResearchWithABoughtResearcherRunsBesideTheOneResearcher()
     {
         await using var client = await RuleCall.LogInAsync(server);

@@ -49,7 +49,29 @@ internal static class HeroRules
         }
     }
 
-    /// <summary>An enemy hero of level 30 or more leaves the prison; the reply names the random reward the execution grants.</summary>
+    /// <summary>A hero whose time in the hospital is over is back in the hero structure, as the client's timer shows it.</summary>
+    public static void CompleteDueRevivals(CommandContext context)
+    {
+        JsonObject? station = Cities(context.Player).SelectMany(Structures).FirstOrDefault(s => Text(s, "subtype") == HeroStructure);
+        foreach (JsonObject hospital in Cities(context.Player).SelectMany(Structures).Where(s => Text(s, "subtype") == Hospital).ToList())
+        {
+            foreach (JsonObject hero in UnitRules.List(hospital, "heroes").OfType<JsonObject>()
+                .Where(h => Long(h, "owner") == context.Player.Uid && Long(h, "return_ts") > 0 && Long(h, "return_ts") <= context.Now).ToList())
+            {
+                if (station == null)
+                {
+                    continue;
+                }
+
+                UnitRules.List(hospital, "heroes").Remove(hero);
+                hero["return_ts"] = 0;
+                UnitRules.Writable(station, "heroes").Add(hero);
+                context.Player.MarkChanged();
+            }
+        }
+    }
+
+    /// <summary>An enemy hero of level 30 or more leaves the prison.</summary>
     private static ScriptedReply Execute(CommandContext context)
     {
         (JsonObject prison, JsonObject hero) = Prisoner(context);
@@ -77,6 +99,7 @@ internal static class HeroRules
     /// </summary>
     private static ScriptedReply Revive(CommandContext context, bool allianceCurrency)
     {
+        CompleteDueRevivals(context);
         long uid = context.Long("hero_uid");
         (JsonObject hospital, JsonObject hero) = Own(context, uid);
         long left = Long(hero, "return_ts") - context.Now;
@@ -109,6 +132,7 @@ internal static class HeroRules
     /// </summary>
     private static ScriptedReply SpendSkillPoints(CommandContext context)
     {
+        CompleteDueRevivals(context);
         (_, JsonObject hero) = Own(context, context.Long("hero_uid"));
         string subtype = context.String("heroskill_subtype");
         int quantity = context.Int("quantity");
