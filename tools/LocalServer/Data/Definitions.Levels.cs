@@ -69,7 +69,8 @@ public sealed partial class Definitions
         return result;
     }
 
-    private List<CostDefinition> CostsIn(JsonElement owner, string key)
+    /// <summary>The costs a definition lists under that key ("costs", "buy_costs").</summary>
+    public List<CostDefinition> CostsIn(JsonElement owner, string key)
     {
         var costs = new List<CostDefinition>();
         if (owner.ValueKind != JsonValueKind.Object || !owner.TryGetProperty(key, out var list) || list.ValueKind != JsonValueKind.Array)

@@ -146,15 +146,18 @@ internal static class CityModel
     }
 
     /// <summary>Takes every cost of the level, after checking all of them are held.</summary>
-    public static void TakeCosts(Definitions definitions, PlayerState player, string subtype, int level)
+    public static void TakeCosts(Definitions definitions, PlayerState player, string subtype, int level) =>
+        TakeCosts(player, definitions.Costs(StructureType, subtype, level), 1);
+
+    /// <summary>Takes every cost that many times, after checking all of them are held that many times.</summary>
+    public static void TakeCosts(PlayerState player, IReadOnlyList<CostDefinition> costs, long times)
     {
-        IReadOnlyList<CostDefinition> costs = definitions.Costs(StructureType, subtype, level);
         foreach (CostDefinition cost in costs)
         {
             long held = cost.Kind == "item" ? ItemQuantity(player, cost.Subtype) : player.CurrencyQuantity(cost.Subtype);
-            if (held < cost.Quantity)
+            if (held < cost.Quantity * times)
             {
-                throw new Refusal("Costs not held: " + cost.Subtype + " " + held + " < " + cost.Quantity);
+                throw new Refusal("Costs not held: " + cost.Subtype + " " + held + " < " + (cost.Quantity * times));
             }
         }
 
@@ -162,11 +165,11 @@ internal static class CityModel
         {
             if (cost.Kind == "item")
             {
-                TakeItem(player, cost.Subtype, cost.Quantity);
+                TakeItem(player, cost.Subtype, cost.Quantity * times);
             }
             else
             {
-                player.TryTakeCurrency(cost.Subtype, cost.Quantity);
+                player.TryTakeCurrency(cost.Subtype, cost.Quantity * times);
             }
         }
     }

@@ -207,6 +207,11 @@ internal static partial class ItemRules
             string key = trimmed == "hero_energy" ? "energy" : "xp";
             hero[key] = Long(hero, key) + (Amount(value) * quantity);
         }
+        else if (HeroRules.SkillResetCategory(subtype) is { } category)
+        {
+            HeroRules.ResetSkills(context.Definitions, hero, category);
+            quantity = 1;
+        }
         else
         {
             throw new Refusal("The server does not apply the item " + subtype + " to a hero");
@@ -327,7 +332,7 @@ internal static partial class ItemRules
         }
     }
 
-    private static void AddBuff(CommandContext context, string subtype, long seconds)
+    internal static void AddBuff(CommandContext context, string subtype, long seconds)
     {
         if (context.Player.Json["buffs"] is not JsonArray buffs)
         {

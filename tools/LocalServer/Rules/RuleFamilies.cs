@@ -28,5 +28,9 @@ internal static class RuleFamilies
         MissionRules.Register(table);
         BattlePassRules.Register(table);
         TutorialRules.Register(table);
+        UnitRules.Register(table);
+        CarrierRules.Register(table);
+        HeroRules.Register(table);
+        ResearchRules.Register(table);
     }
 }

@@ -1,7 +1,8 @@
 namespace Zorvikar.Client.Data.Events;
 
-/// <summary>What happened in the hospitals of a city.</summary>
+/// <summary>What changed in a city's hospitals.</summary>
 public enum HospitalEventType
 {
     UnitsAdded = 0,
+    UnitsRemoved = 1,
 }

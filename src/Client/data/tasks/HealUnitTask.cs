@@ -1,7 +1,13 @@
+using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model;
+using Zorvikar.Client.Data.Model.Challenges;
 using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Model.Costs;
 using Zorvikar.Client.Data.Model.Items;
+using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Units;
 using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Framework.Commands;
 using Zorvikar.Client.Framework.Http;
 
@@ -35,26 +41,90 @@ public class HealUnitTask : BaseTask
     /// <summary>The premium price of each unit when the healing is paid at once (without the time when it is skipped), one per unit; made as the task runs.</summary>
     public long[] UnitPremiumCosts { get; private set; } = [];
 
-    public override bool Validate() => Units.Count > 0 && Structure.GetUidObject().HasUniqueId;
-
-    protected override bool OnExecute()
+    /// <summary>
+    /// Every unit in order against one budget of the player's currencies, so that troops affordable one by
+    /// one but not together are refused. The premium prices count against it in the shared check; a timed heal's
+    /// own costs are taken from it here.
+    /// </summary>
+    public override bool Validate()
     {
-        UnitPremiumCosts = new long[Units.Count];
-        if (Instant)
+        if (Player.GetCurrentPlayer() is not { } player || !Structure.IsHospital() || Units.Count == 0)
         {
-            for (var i = 0; i < Units.Count; i++)
+            return false;
+        }
+
+        var budget = new CurrencyTransaction(player.CurrencySet);
+        long total = 0;
+        foreach (var unit in Units)
+        {
+            total += unit.Quantity;
+            if (SharedUnitUtils.ValidateProduction(Structure, unit, unit.Quantity, total, Instant, true, TimeSkip, budget) != UnitValidationResult.Success)
             {
-                UnitPremiumCosts[i] = Units[i].GetPremiumCosts(null, true, Units[i].Quantity, !TimeSkip);
+                return false;
+            }
+
+            if (!Instant && !TimeSkip && !TakeFrom(budget, unit.GetProductionCosts(true)))
+            {
+                return false;
             }
         }
 
         return true;
     }
 
+    protected override bool OnExecute()
+    {
+        if (SharedPlayerUtils.GetService<ICostService>() is not { } costService || Player.GetCurrentPlayer() is not { } player
+            || Structure.City?.GetProductionQueue(Structure.ProductionQueue) is not { } queue)
+        {
+            return false;
+        }
+
+        string premium = costService.GetPremiumCurrencySubtype();
+        UnitPremiumCosts = new long[Units.Count];
+        for (var i = 0; i < Units.Count; i++)
+        {
+            var unit = Units[i];
+            if (!Instant)
+            {
+                var costs = unit.GetProductionCosts(true);
+                Structure.RemoveUnit(unit);
+                SharedUpgradeUtils.DeductCosts(player, costs, ActionType.HealUnits, Location, unit, 1);
+                ProduceUnitTask.Produce(queue, unit, true);
+                continue;
+            }
+
+            UnitPremiumCosts[i] = TimeSkip ? unit.GetPremiumCosts(null, true, unit.Quantity, false) : unit.GetPremiumCosts(null, true);
+            player.CurrencySet.Subtract(premium, UnitPremiumCosts[i]);
+            player.AddChallengePoints(ChallengePoint.SpendPremiumCurrency, UnitPremiumCosts[i], null, null, null, null);
+            if (TimeSkip)
+            {
+                Structure.RemoveUnit(unit);
+                SharedUpgradeUtils.TakeCostsUntilEmpty(unit.GetProductionCosts(true), player, ActionType.HealUnits, Location, unit, null);
+                ProduceUnitTask.Produce(queue, unit, true);
+            }
+            else
+            {
+                SharedUpgradeUtils.TakeCostsUntilEmpty(unit.GetProductionCosts(true), player, ActionType.HealUnits, Location, unit, null);
+                Structure.RemoveUnit(unit);
+                queue.InstantProduce(unit, false);
+            }
+        }
+
+        var events = ModelSession.GetPlayerEvents();
+        if (Instant && !TimeSkip)
+        {
+            events?.InvokeUnitProductionEvent(new ProductionQueueEventArgs(queue, Units, ProductionEventType.UnitsProduced, false));
+        }
+
+        events?.InvokeHospitalEvent(new HospitalEventArgs(HospitalEventType.UnitsRemoved, Structure.City));
+        return true;
+    }
+
     protected override NetCommand CreateNetCommand()
     {
         var parameters = new HttpPostParamBuilder();
-        parameters.AddParam("structure_uid", Structure.GetUidObject().UniqueId);
+        StructureUid.Add(parameters, Structure);
         for (var i = 0; i < Units.Count; i++)
         {
             parameters.AddParam("unit_subtypes[]", Units[i].Subtype);
@@ -70,6 +140,26 @@ public class HealUnitTask : BaseTask
             }
         }
 
-        return new NetCommand(CommandInterface.Structure + (Instant ? InstantVerb : Verb), parameters.ToString());
+        return StructureUid.Hold(new NetCommand(CommandInterface.Structure + (Instant ? InstantVerb : Verb), parameters.ToString()), Structure);
+    }
+
+    private static bool TakeFrom(CurrencyTransaction budget, List<Cost>? costs)
+    {
+        foreach (var cost in costs ?? [])
+        {
+            if (!cost.IsCurrency() || cost.TargetSubtype == null)
+            {
+                continue;
+            }
+
+            if (budget.Quantity(cost.TargetSubtype) < cost.Quantity)
+            {
+                return false;
+            }
+
+            budget.Subtract(cost.TargetSubtype, cost.Quantity);
+        }
+
+        return true;
     }
 }

@@ -18,7 +18,13 @@ public abstract class HeroItemTask : UseItemTask
     }
 
     protected HeroItemTask(string itemSubtype, Hero? hero, ActionType action, ActionLocation location)
-        : base(itemSubtype, action, location, hero)
+        : this(itemSubtype, hero, action, location, hero)
+    {
+    }
+
+    /// <summary>For an item the item views count against another object than the hero named in the command.</summary>
+    protected HeroItemTask(string? itemSubtype, Hero? hero, ActionType action, ActionLocation location, object? usingObject)
+        : base(itemSubtype, action, location, usingObject)
     {
         this.hero = hero;
     }

@@ -12,11 +12,13 @@ namespace Zorvikar.Client.Tests.Data.Rules;
 public sealed class UnitHealingTests : IDisposable
 {
     private const string Documents = """
-        {"stat": {"_subtypes": {"infantry_t1_cost_modifier": {"value": 0.25, "modifier": 1}, "cavalry_t1_cost_modifier": {"value": 1, "modifier": 1}}},
+        {"attribute": {"_subtypes": {"speed": {}}},
+         "stat": {"_subtypes": {"infantry_t1_cost_modifier": {"value": 0.25, "modifier": 1}, "cavalry_t1_cost_modifier": {"value": 1, "modifier": 1}}},
          "unit": {"_subtypes": {
-           "spearman": {"tier": 1, "unit_type": {"subtype": "infantry"}, "costs": [{"subtype": "currency", "target_subtype": "gold", "quantity": 10}]},
+           "spearman": {"tier": 1, "unit_type": {"subtype": "infantry"}, "attributes": [{"subtype": "speed", "value": 5}], "costs": [{"subtype": "currency", "target_subtype": "gold", "quantity": 10}]},
            "rider": {"tier": 1, "unit_type": {"subtype": "cavalry"}, "costs": [{"subtype": "currency", "target_subtype": "gold", "quantity": 10}]}}},
-         "structure": {"_subtypes": {"recovery_center": {"levels": [{"subtype": "r0"}, {"subtype": "r1"}]}}}}
+         "production_queue": {"_subtypes": {"hospital": {}}},
+         "structure": {"_subtypes": {"recovery_center": {"target_production_queue": "hospital", "levels": [{"subtype": "r0"}, {"subtype": "r1", "production_capacity": 100}]}}}}
         """;
 
     private readonly PlayerWorld world = new(Documents);
@@ -25,7 +27,7 @@ public sealed class UnitHealingTests : IDisposable
     public UnitHealingTests()
     {
         player = world.Login(PlayerWorld.SnapshotWith(("cities", JsonNode.Parse("""
-            [{"subtype": "home", "uid": 20011, "x": 100, "y": 100, "structures": [
+            [{"subtype": "home", "uid": 20011, "x": 100, "y": 100, "production_queues": [{"subtype": "hospital"}], "structures": [
               {"subtype": "recovery_center", "uid": 31, "level": 1, "x": 0, "y": 0, "units": [{"subtype": "spearman", "quantity": 6}]},
               {"subtype": "recovery_center", "uid": 32, "level": 1, "x": 4, "y": 0, "units": [{"subtype": "spearman", "quantity": 8}]}]}]
             """))));

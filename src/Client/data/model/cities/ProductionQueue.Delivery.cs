@@ -72,6 +72,9 @@ public partial class ProductionQueue
         collectionUnits.Clear();
     }
 
+    /// <summary>Troops given back to the collection list, as they were before a collection the server refused.</summary>
+    public void RestoreCollectionUnits(IEnumerable<Unit> restored) => collectionUnits.AddRange(restored);
+
     /// <summary>Troops bought or healed at once: delivered without passing through the queue.</summary>
     public void InstantProduce(Unit unit, bool fireEvent)
     {

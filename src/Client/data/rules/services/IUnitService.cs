@@ -11,4 +11,10 @@ public interface IUnitService
 
     /// <summary>The same price counting what the transaction has already taken.</summary>
     long GetPremiumCosts(CurrencyTransaction? transaction, List<Cost>? costs, UnitType? unitType, int buildCost, long unitQuantity, bool hospital, bool includeTime);
+
+    /// <summary>The text shown when a shelter move was out of step with the server.</summary>
+    string GetShelterSyncErrorMessage();
+
+    /// <summary>The text shown when taking troops out of the shelter was out of step with the server.</summary>
+    string GetUnshelterSyncErrorMessage();
 }

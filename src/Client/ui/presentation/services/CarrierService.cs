@@ -2,6 +2,7 @@ using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
+using Zorvikar.Client.Ui.Presentation.Carriers;
 
 namespace Zorvikar.Client.Ui.Presentation.Services;
 
@@ -16,4 +17,8 @@ public class CarrierService : ICarrierService
 
     public CarrierValidationResult ValidateCarrierUpgrade(Carrier carrier, bool instantUpgrade, bool playSounds) =>
         SharedCarrierUtils.ValidateCarrierUpgrade(carrier, instantUpgrade, playSounds);
+
+    public bool ValidateReviveCosts(Carrier carrier, bool useAllianceCurrency) => CarrierUtils.ValidateReviveCosts(carrier, useAllianceCurrency);
+
+    public void TakeReviveCosts(Carrier carrier, bool useAllianceCurrency) => CarrierUtils.TakeReviveCosts(carrier, useAllianceCurrency);
 }

@@ -139,7 +139,7 @@ public sealed class HeroTests : IDisposable
         var skill = hero.GetSkills()[0];
         var order = new List<string>();
         world.Events.HeroSkillEvent += (sender, args) => order.Add("player " + args.eventType);
-        skill.LevelUpEvent += (sender, args) => order.Add("skill " + args.heroSkill.Subtype);
+        skill.LevelUpEvent += (sender, args) => order.Add("skill " + args.heroSkill?.Subtype);
 
         skill.LevelUp(false);
         world.Dispatch();

@@ -1,0 +1,38 @@
+using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Framework.Commands;
+using Zorvikar.Client.Framework.Http;
+
+namespace Zorvikar.Client.Data.Tasks;
+
+/// <summary>Sends away another player's troops stationed in a city ("/city/dismiss"); the server's events move them.</summary>
+public class DismissStationedUnitsTask : BaseTask
+{
+    public const string DismissCommand = "dismiss";
+
+    private readonly City? city;
+    private readonly long targetPlayerId;
+
+    public DismissStationedUnitsTask(City? city, long targetPlayerId)
+    {
+        this.city = city;
+        this.targetPlayerId = targetPlayerId;
+    }
+
+    public override bool Validate() => city != null;
+
+    protected override bool OnExecute() => true;
+
+    protected override NetCommand CreateNetCommand()
+    {
+        var parameters = new HttpPostParamBuilder();
+        parameters.AddParam("city_uid", city!.UniqueIdObject.GetUniqueIdString());
+        parameters.AddParam("target_uid", targetPlayerId);
+        var command = new NetCommand(CommandInterface.City + DismissCommand, parameters.ToString(), true);
+        if (!city.UniqueIdObject.HasUniqueId)
+        {
+            command.Prerequisite = new UniqueIdPrerequisite(command, city.UniqueIdObject);
+        }
+
+        return command;
+    }
+}

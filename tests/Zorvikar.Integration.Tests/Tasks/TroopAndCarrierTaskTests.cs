@@ -1,0 +1,143 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Model.Carriers;
+using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Model.Heroes;
+using Zorvikar.Client.Data.Model.Items;
+using Zorvikar.Client.Data.Tasks;
+using Zorvikar.Client.Framework.Errors;
+using Zorvikar.Client.Framework.Time;
+using Zorvikar.Integration.Tests.Network;
+
+namespace Zorvikar.Integration.Tests.Tasks;
+
+/// <summary>Carrier, hero, research and troop tasks of the client against the local server's rules and clock.</summary>
+[Collection(LocalServerCollection.Name)]
+public sealed class TroopAndCarrierTaskTests : IDisposable
+{
+    private readonly GameRig rig = GameRig.Start();
+
+    public void Dispose() => rig.Dispose();
+
+    private JsonObject ServerCity => rig.ServerPlayer.Copy()["cities"]![0]!.AsObject();
+
+    [Fact]
+    public void ACarrierIsBoughtAndUpgradedOnBothSides()
+    {
+        Assert.True(rig.Run(new CarrierBuyTask("ember_sprite", 0)));
+
+        Carrier bought = rig.Player.GetCarrier(3)!;
+        Assert.Equal("ember_sprite", bought.Subtype);
+        JsonArray roster = rig.ServerPlayer.Copy()["march_carriers"]!.AsArray();
+        Assert.Equal([1L, 2L, 3L], roster.Select(c => (long)c!["id"]!));
+        Assert.Equal(450, rig.Player.CurrencySet.Quantity("currency1"));
+        Assert.Equal(450, rig.ServerPlayer.CurrencyQuantity("currency1"));
+
+        Assert.True(rig.Run(new CarrierUpgradeTask(bought, bought, false)));
+
+        Assert.Equal(1, bought.Level);
+        Assert.Equal(1, (int)rig.ServerPlayer.Copy()["march_carriers"]![2]!["level"]!);
+        Assert.Equal(rig.ServerPlayer.CurrencyQuantity("currency3"), rig.Player.CurrencySet.Quantity("currency3"));
+        Assert.Empty(rig.Client.Desyncs);
+    }
+
+    [Fact]
+    public void AHeroInTheHospitalIsRevivedOnBothSidesForTheSamePrice()
+    {
+        long back = TimerManager.GetServerTimeSeconds() + 1800;
+        Structure hall = rig.Home.GetStructureByUid(6005)!;
+        Hero hero = hall.GetHeroes().Single();
+        hall.RemoveHero(hero);
+        hero.ReturnTime = back;
+        rig.Home.GetStructureByUid(6006)!.AddHero(hero);
+        rig.Server.World.Update(rig.ServerPlayer, state =>
+        {
+            var structures = state["cities"]![0]!["structures"]!.AsArray();
+            var served = structures[4]!["heroes"]!.AsArray()[0]!;
+            structures[4]!["heroes"]!.AsArray().Remove(served);
+            served["return_ts"] = back;
+            structures[5]!["heroes"] = new JsonArray(served);
+        });
+
+        Assert.True(rig.Run(new HeroReviveTask(hero, "currency1")));
+
+        Assert.Same(hero, hall.GetHeroes().Single());
+        Assert.Equal(0, hero.ReturnTime);
+        Assert.Single(ServerCity["structures"]![4]!["heroes"]!.AsArray());
+        Assert.Equal(rig.ServerPlayer.CurrencyQuantity("currency1"), rig.Player.CurrencySet.Quantity("currency1"));
+        Assert.True(rig.Player.CurrencySet.Quantity("currency1") < 500);
+    }
+
+    [Fact]
+    public void AHeroSkillIsLevelledUpOnBothSides()
+    {
+        Hero hero = rig.Home.GetStructureByUid(6005)!.GetHeroes().Single();
+
+        // The hero's document lists its skills unlearnt, so the task names the one the hero holds.
+        HeroSkill? held = hero.GetSkills().Find(s => s.Subtype == "drill_sergeant");
+
+        Assert.True(rig.Run(new HeroSkillLevelUpTask(hero, held, "drill_sergeant", 1)));
+
+        Assert.Equal(1, hero.GetSkills().Single(s => s.Subtype == "drill_sergeant").Level);
+        Assert.Equal(1, (int)ServerCity["structures"]![4]!["heroes"]![0]!["skills"]![0]!["level"]!);
+        Assert.False(new HeroSkillLevelUpTask(hero, hero.GetSkills().Single(s => s.Subtype == "drill_sergeant"), 1).Validate());
+    }
+
+    [Fact]
+    public void AResearchWithABoughtResearcherRunsOnBothSides()
+    {
+        var task = new UpgradeResearchBoostTask("masonry", ActionLocation.Default, false, 0, false);
+
+        Assert.True(rig.Run(task));
+
+        Assert.True(task.Research!.IsUpgrading());
+        JsonNode served = rig.ServerPlayer.Copy()["research"]!.AsArray().Single(r => (string?)r!["subtype"] == "masonry")!;
+        Assert.True((long)served["upgrade_ts"]! > rig.Server.UnixNow);
+        Assert.NotNull(rig.Player.BuffManager.GetBuff("researchers"));
+        Assert.Equal(rig.ServerPlayer.CurrencyQuantity("currency4"), rig.Player.CurrencySet.Quantity("currency4"));
+        Assert.Empty(rig.Client.Desyncs);
+    }
+
+    [Fact]
+    public void TrainedTroopsArePushedAtTheEndOfTheirRunAndCollectedOnBothSides()
+    {
+        Structure barracks = rig.Home.GetStructureByUid(6004)!;
+
+        Assert.True(rig.Run(new ProduceUnitTask(barracks, "infantry_t1", 10, false, ActionLocation.Default, false)));
+        Assert.Equal(rig.ServerPlayer.CurrencyQuantity("currency3"), rig.Player.CurrencySet.Quantity("currency3"));
+
+        // The run is made to end now on the server, and the client's own queue reaches its end with it.
+        rig.Server.World.Update(rig.ServerPlayer, state => state["cities"]![0]!["production_queues"]![0]!["finish_ts"] = rig.Server.UnixNow);
+        Assert.Equal(1, AdvanceProduction());
+        ProductionQueue queue = rig.Home.GetProductionQueue(barracks)!;
+        queue.ProduceAll();
+        Assert.Equal(10, queue.CollectionUnits.Sum(unit => unit.Quantity));
+
+        Assert.True(rig.Run(new CollectUnitTask(rig.Home, barracks)));
+
+        Assert.Equal(210, rig.Home.GetUnitCountByUnit("infantry_t1"));
+        Assert.Equal(210, (long)ServerCity["units"]![0]!["quantity"]!);
+        Assert.Empty(queue.CollectionUnits);
+        rig.Client.StepUntil(() => rig.Server.PendingEventKeys(1001).Count == 0, "the push's acknowledgement");
+        Assert.Empty(rig.Client.Desyncs);
+    }
+
+    [Fact]
+    public void ATrainingTheServerCannotAffordAfterAHookTookItsCostsResynchronises()
+    {
+        rig.Server.World.Update(rig.ServerPlayer, state => state["currencies"]![1]!["quantity"] = 0);
+
+        Assert.False(rig.Run(new ProduceUnitTask(rig.Home.GetStructureByUid(6004)!, "infantry_t1", 10, false, ActionLocation.Default, false)));
+
+        Assert.Equal(10051, rig.Server.Answers.Last(a => a.Call.Path == "/structure/produce_multi").ErrorCode);
+        rig.Client.StepUntil(() => rig.Client.Desyncs.Count > 0, "the resynchronisation");
+        Assert.Equal([Error.Sync], rig.Client.Desyncs);
+        Assert.Empty(rig.ServerPlayer.Copy()["cities"]![0]!["production_queues"]![0]!["units"]?.AsArray() ?? []);
+    }
+
+    private int AdvanceProduction()
+    {
+        var push = rig.Server.AdvanceProductionAsync(1001);
+        rig.Client.StepUntil(() => push.IsCompleted, "the production push");
+        return push.GetAwaiter().GetResult();
+    }
+}

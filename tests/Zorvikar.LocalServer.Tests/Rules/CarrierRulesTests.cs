@@ -1,0 +1,92 @@
+using System.Text.Json.Nodes;
+using Zorvikar.LocalServer.World;
+
+namespace Zorvikar.LocalServer.Tests.Rules;
+
+/// <summary>The carrier rules against the data set's player, who holds two carriers and room for five.</summary>
+public sealed class CarrierRulesTests : IAsyncLifetime
+{
+    private readonly LocalGameServer server = new();
+
+    public Task InitializeAsync()
+    {
+        server.Start();
+        return Task.CompletedTask;
+    }
+
+    public Task DisposeAsync() => server.StopAsync();
+
+    private PlayerState Player => server.World.FindPlayer(1001)!;
+
+    private JsonArray Roster => Player.Copy()["march_carriers"]!.AsArray();
+
+    [Theory]
+    [InlineData("/player/buy_carrier?carrier_subtype=ember_sprite&level=0&quantity=11", 10051)]
+    [InlineData("/player/buy_carrier?carrier_subtype=ember_sprite&level=1", 10051)]
+    [InlineData("/player/buy_carrier?carrier_subtype=griffin&level=0", 10051)]
+    [InlineData("/player/buy_carrier?carrier_subtype=ember_sprite&level=0&quantity=0", 10003)]
+    [InlineData("/carrier/upgrade?carrier_id=9&carrier_subtype=ember_sprite", 10051)]
+    [InlineData("/carrier/rank_up?carrier_id=2", 10003)]
+    [InlineData("/carrier/revive?carrier_id=1", 10051)]
+    [InlineData("/carrier/destroy", 10003)]
+    [InlineData("/player/destroy_overflow_carrier", 10051)]
+    [InlineData("/player/claim_overflow_carrier?carrier_id=0", 10051)]
+    [InlineData("/player/remove_city_carrier?city_uid=5001", 10051)]
+    [InlineData("/carrier/item?carrier_id=1&carrier_subtype=frost_warden&item_subtype=carrier_change", 10051)]
+    public async Task ABadCarrierCommandIsRefusedWithItsCodeAndChangesNothing(string call, int code)
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        string before = Player.Copy().ToJsonString();
+
+        JsonObject reply = await client.SendAsync(call.Replace("rank_up?carrier_id=2", "rank_up?carrier_id=x", StringComparison.Ordinal));
+
+        Assert.Equal(code, RuleCall.Error(reply));
+        Assert.Equal(before, Player.Copy().ToJsonString());
+    }
+
+    [Fact]
+    public async Task BuyingSeveralTakesTheCostsThatOftenAndTheOnesPastTheLimitWaitInTheOverflowSlot()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+
+        JsonObject reply = await client.SendAsync("/player/buy_carrier?carrier_subtype=ember_sprite&level=0&quantity=4");
+
+        Assert.Equal("success", (string?)reply["type"]);
+        Assert.Equal(300, Player.CurrencyQuantity("currency1"));
+        Assert.Equal([1, 2, 3, 4, 5], Roster.Select(c => (long)c!["id"]!));
+        Assert.Equal("ember_sprite", (string?)Player.Copy()["carrier_overflow"]!["subtype"]);
+
+        Assert.Equal("success", (string?)(await client.SendAsync("/carrier/destroy?carrier_id=1"))["type"]);
+        Assert.Equal([2, 3, 4, 5, 6], Roster.Select(c => (long)c!["id"]!));
+        Assert.Null(Player.Copy()["carrier_overflow"]);
+        Assert.Equal(10100, Player.CurrencyQuantity("currency3"));
+    }
+
+    [Fact]
+    public async Task ALevelNeedsItsRankAndItsCostsAndTheRankItsOwn()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+
+        Assert.Equal("success", (string?)(await client.SendAsync("/carrier/upgrade?carrier_id=1&carrier_subtype=ember_sprite"))["type"]);
+        Assert.Equal(10051, RuleCall.Error(await client.SendAsync("/carrier/upgrade?carrier_id=1&carrier_subtype=ember_sprite")));
+        Assert.Equal("success", (string?)(await client.SendAsync("/carrier/rank_up?carrier_id=1"))["type"]);
+        Assert.Equal("success", (string?)(await client.SendAsync("/carrier/upgrade?carrier_id=1&carrier_subtype=ember_sprite"))["type"]);
+
+        JsonNode carrier = Roster[0]!;
+        Assert.Equal((2, 1), ((int)carrier["level"]!, (int)carrier["rank"]!));
+        Assert.Equal(10000 - 300 - 900, Player.CurrencyQuantity("currency3"));
+        Assert.Equal(8000 - 200, Player.CurrencyQuantity("currency4"));
+    }
+
+    [Fact]
+    public async Task ACarrierGuardsOneCityAtATime()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+
+        Assert.Equal("success", (string?)(await client.SendAsync("/player/set_city_carrier?carrier_id=2&city_uid=5001"))["type"]);
+        Assert.Equal(10051, RuleCall.Error(await client.SendAsync("/player/set_city_carrier?carrier_id=2&city_uid=5001")));
+        Assert.Equal(2L, (long)Player.Copy()["cities"]![0]!["carrier_id"]!);
+        Assert.Equal("success", (string?)(await client.SendAsync("/player/remove_city_carrier?city_uid=5001"))["type"]);
+        Assert.Equal(0, (int)Player.Copy()["cities"]![0]!["carrier_id"]!);
+    }
+}

@@ -1,0 +1,85 @@
+using System.Text.Json.Nodes;
+using Zorvikar.LocalServer.World;
+
+namespace Zorvikar.LocalServer.Tests.Rules;
+
+/// <summary>Training, collection and discards on the server clock against the data set's player.</summary>
+public sealed class UnitRulesTests : IAsyncLifetime
+{
+    private readonly ManualTimeProvider clock = new();
+    private readonly LocalGameServer server;
+
+    public UnitRulesTests() => server = new LocalGameServer(new LocalGameServerOptions { TimeProvider = clock });
+
+    public Task InitializeAsync()
+    {
+        server.Start();
+        return Task.CompletedTask;
+    }
+
+    public Task DisposeAsync() => server.StopAsync();
+
+    private PlayerState Player => server.World.FindPlayer(1001)!;
+
+    private JsonObject City => Player.Copy()["cities"]![0]!.AsObject();
+
+    private long CityUnits(string subtype) =>
+        City["units"]!.AsArray().Where(u => (string?)u!["subtype"] == subtype).Sum(u => (long)u!["quantity"]!);
+
+    [Theory]
+    [InlineData("/structure/produce_multi?structure_uid=6004&unit_subtypes%5B%5D=infantry_t1&unit_quantities%5B%5D=101", 10051)]
+    [InlineData("/structure/produce_multi?structure_uid=6004&unit_subtypes%5B%5D=infantry_t1&unit_quantities%5B%5D=0", 10003)]
+    [InlineData("/structure/produce_multi?structure_uid=6004&unit_subtypes%5B%5D=infantry_t1", 10003)]
+    [InlineData("/structure/produce_multi?structure_uid=6003&unit_subtypes%5B%5D=infantry_t1&unit_quantities%5B%5D=1", 10051)]
+    [InlineData("/structure/produce_multi?structure_uid=6006&unit_subtypes%5B%5D=infantry_t1&unit_quantities%5B%5D=1", 10051)]
+    [InlineData("/city/collect_produced_units?city_uid=5001&productionqueue_subtype=infantry", 10051)]
+    [InlineData("/city/discard?city_uid=5001&unit_subtype=infantry_t1&quantity=201", 10051)]
+    [InlineData("/city/recall?city_uid=5001&x=1&y=1", 10051)]
+    [InlineData("/city/dismiss?city_uid=5001&target_uid=1002", 10051)]
+    [InlineData("/structure/shelter_multi?structure_uid=6006&unit_subtypes%5B%5D=infantry_t1&unit_quantities%5B%5D=1", 10051)]
+    public async Task ABadTroopCommandIsRefusedWithItsCodeAndChangesNothing(string call, int code)
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        string before = Player.Copy().ToJsonString();
+
+        JsonObject reply = await client.SendAsync(call);
+
+        Assert.Equal(code, RuleCall.Error(reply));
+        Assert.Equal(before, Player.Copy().ToJsonString());
+    }
+
+    [Fact]
+    public async Task TrainedTroopsArePushedWhenTheirTimeHasComeAndWaitToBeCollected()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+
+        Assert.Equal("success", (string?)(await client.SendAsync("/structure/produce_multi?structure_uid=6004&unit_subtypes%5B%5D=infantry_t1&unit_quantities%5B%5D=10"))["type"]);
+        Assert.Equal(10000 - 200, Player.CurrencyQuantity("currency3"));
+        Assert.Equal(server.UnixNow + 300, (long)City["production_queues"]![0]!["finish_ts"]!);
+        Assert.Equal(0, await server.AdvanceProductionAsync(1001));
+
+        clock.Advance(TimeSpan.FromSeconds(300));
+        Assert.Equal(1, await server.AdvanceProductionAsync(1001));
+        JsonObject batch = await client.ReceiveAsync();
+
+        JsonNode pushed = Assert.Single(batch["data"]!["events"]!.AsArray())!;
+        Assert.Equal("player_production", (string?)pushed["type"]);
+        Assert.Equal(("infantry", 5001L, 10L), ((string?)pushed["data"]!["production_queue_subtype"], (long)pushed["data"]!["city_uid"]!, (long)pushed["data"]!["city_unit"]!["quantity"]!));
+        Assert.Single(server.PendingEventKeys(1001));
+        Assert.Equal(200, CityUnits("infantry_t1"));
+
+        Assert.Equal("success", (string?)(await client.SendAsync("/city/collect_produced_units?city_uid=5001&productionqueue_subtype=infantry"))["type"]);
+        Assert.Equal(210, CityUnits("infantry_t1"));
+        Assert.Empty(City["production_queues"]![0]!["collectable_units"]!.AsArray());
+    }
+
+    [Fact]
+    public async Task DiscardedTroopsLeaveTheCity()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+
+        Assert.Equal("success", (string?)(await client.SendAsync("/city/discard_multi?city_uid=5001&unit_subtypes%5B%5D=infantry_t1&quantities%5B%5D=50"))["type"]);
+
+        Assert.Equal(150, CityUnits("infantry_t1"));
+    }
+}
