@@ -13,8 +13,6 @@ public abstract partial class CorePlayerEvents
 
     public event EventHandler<MarchRewardEventArgs>? MarchRewardEvent;
 
-    public event EventHandler<HospitalEventArgs>? HospitalEvent;
-
     /// <summary>Called at once, before the queued march event: the map's march objects must follow a march in the same frame.</summary>
     public event EventHandler<MarchEventArgs>? MarchDelegate;
 
@@ -35,6 +33,4 @@ public abstract partial class CorePlayerEvents
     public void InvokeUIEvent(UIEventArgs args) => MessageQueue.InvokeGeneric(ref UIEvent, this, args);
 
     public void InvokeMarchRewardEvent(MarchRewardEventArgs args) => MessageQueue.InvokeGeneric(ref MarchRewardEvent, this, args);
-
-    public void InvokeHospitalEvent(HospitalEventArgs args) => MessageQueue.InvokeGeneric(ref HospitalEvent, this, args);
 }

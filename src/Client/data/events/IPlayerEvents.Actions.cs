@@ -8,7 +8,5 @@ public partial interface IPlayerEvents
 
     void InvokeMarchRewardEvent(MarchRewardEventArgs args);
 
-    void InvokeHospitalEvent(HospitalEventArgs args);
-
     void InvokeUIEvent(UIEventArgs args);
 }
