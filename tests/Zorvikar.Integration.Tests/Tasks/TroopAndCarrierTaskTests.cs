@@ -83,6 +83,21 @@ public sealed class TroopAndCarrierTaskTests : IDisposable
     }
 
     [Fact]
+    public void TheHeroesOthersHoldCaptiveAreReloadedFromTheServersCopy()
+    {
+        rig.Server.World.Update(rig.ServerPlayer, state => state["_heroes"] = JsonNode.Parse("""
+            [{"subtype": "captured_heroes", "x": 40, "y": 60, "player": 1002, "_player_name": "Warden",
+              "heroes": [{"subtype": "general", "uid": 7001, "owner": 1001, "name": "Commander", "xp": 150}]}]
+            """));
+
+        Assert.True(rig.Run(new HeroFindCapturedTask()));
+
+        Assert.EndsWith("/player/load?fields%5B%5D=_heroes", rig.LastCall("/player/load"));
+        Hero held = rig.Player.GetHeroCapturedByEnemy()!;
+        Assert.Equal(("Commander", 7001L), (held.Name, held.UniqueIdObject.UniqueId));
+    }
+
+    [Fact]
     public void AResearchWithABoughtResearcherRunsOnBothSides()
     {
         var task = new UpgradeResearchBoostTask("masonry", ActionLocation.Default, false, 0, false);

@@ -1,6 +1,4 @@
 using System.Text.Json.Nodes;
-using Zorvikar.Client.Data.Documents;
-using Zorvikar.Client.Data.Documents.Heroes;
 using Zorvikar.Client.Data.Model.Heroes;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Framework.Commands;
@@ -24,16 +22,9 @@ public class HeroFindCapturedTask : BaseTask
             return;
         }
 
-        var captured = new List<CapturedHeroes>();
-        var molds = MoldManager.Get();
-        foreach (var element in array)
-        {
-            if (element is JsonObject && molds?.MergeWithMold<CapturedHeroesMold>(element) is { } document && (CapturedHeroes?)document is { } held)
-            {
-                captured.Add(held);
-            }
-        }
-
+        // Read as the snapshot reads it, so a record needs no document of its own.
+        var captured = PlayerFieldsReader.Convert<CapturedHeroes>(
+            PlayerFieldsReader.Read(new JsonObject { ["_heroes"] = array.DeepClone() })?._heroes);
         player.SetCapturedHeroes(captured);
     }
 

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Carriers;
+using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
@@ -15,6 +16,7 @@ public sealed class CarrierTaskTests : IDisposable
 {
     private const string Documents = """
         {"currency": {"_subtypes": {"gold": {}}},
+         "item": {"_subtypes": {"carrier_xp_1k": {}}},
          "carrier": {"_subtypes": {
            "ember_sprite": {"levels": [{"power": 10, "buy_costs": [{"subtype": "currency", "target_subtype": "gold", "quantity": 100}]}, {"power": 20}]},
            "frost_warden": {"levels": [{"power": 15, "buy_costs": [{"subtype": "currency", "target_subtype": "gold", "quantity": 40}]}]}}}}
@@ -28,6 +30,7 @@ public sealed class CarrierTaskTests : IDisposable
     {
         player = world.Login(PlayerWorld.SnapshotWith(
             ("currencies", JsonNode.Parse("""[{"subtype": "gold", "quantity": 1000}]""")),
+            ("items", JsonNode.Parse("""[{"subtype": "carrier_xp_1k", "quantity": 5}]""")),
             ("carrier_limit", 4),
             ("carrier_overflow", null),
             ("last_carrier_id", 2),
@@ -129,6 +132,46 @@ public sealed class CarrierTaskTests : IDisposable
 
         Assert.Equal((CarrierDestroyTask.DestroyOverflowCommand, string.Empty), (command.Command, command.Params));
         Assert.Null(player.CarrierOverflow);
+    }
+
+    [Fact]
+    public void ExperienceItemsGiveTheirNumberEachAndAreAnnouncedOnceWithTheReply()
+    {
+        Carrier carrier = player.GetCarrier(1)!;
+        var heard = new List<ItemEventArgs>();
+        world.Events.ItemEvent += (_, e) => heard.Add(e);
+
+        Assert.True(new CarrierUseItemTaskZorvik("carrier_xp_1k", 3, carrier, ActionType.Default, ActionLocation.CarrierPanel).Execute());
+        world.Dispatch();
+        Assert.DoesNotContain(heard, e => e.EventType == ItemEventType.UseExecuteSuccess);
+        var command = Assert.Single(commands.Take());
+        commands.Answer(command);
+        world.Dispatch();
+        world.Dispatch();
+
+        Assert.Equal(3000, carrier.Xp);
+        Assert.Equal(2, player.Inventory.Quantity("carrier_xp_1k"));
+        Assert.Equal("carrier_id=1&carrier_subtype=frost_warden&item_subtype=carrier_xp_1k&quantity=3", command.Params);
+        var used = Assert.IsType<UseItemEventArgs>(Assert.Single(heard));
+        Assert.Equal((ItemEventType.Use, 1L), (used.EventType, used.quantity));
+    }
+
+    [Fact]
+    public void TheOverflowCarrierIsClaimedOnlyIntoRoomAndOnlyOnce()
+    {
+        Assert.True(new CarrierBuyTask("ember_sprite", 0, 3).Execute());
+        commands.Take();
+        Carrier waiting = player.CarrierOverflow!;
+        Assert.False(new ClaimOverflowCarrierTask(waiting).Validate());
+        player.GetMarchCarriers().RemoveAt(0);
+
+        Assert.True(new ClaimOverflowCarrierTask(waiting).Execute());
+        commands.Answer(Assert.Single(commands.Take()));
+        world.Dispatch();
+
+        Assert.Null(player.CarrierOverflow);
+        Assert.Equal(4, player.GetMarchCarriers().Count);
+        Assert.False(new ClaimOverflowCarrierTask(waiting).Validate());
     }
 
     [Fact]
