@@ -36,7 +36,7 @@ internal static class TitleRules
     // The target's lock is held with the caller's; a uid that names nobody holds none and is refused by the rule.
     private static IEnumerable<long> Target(CommandContext context) =>
         context.Form.Get("target_uid") is { } text && long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out long uid)
-        && uid != context.Player.Uid && context.World.FindPlayer(uid) is not null
+        && uid != context.Player.Uid && context.World.FindOrMakePlayer(uid) is not null
             ? [uid]
             : [];
 
@@ -116,7 +116,7 @@ internal static class TitleRules
             throw new Refusal("Only the leader of the capital's alliance gives its titles");
         }
 
-        if (targetUid == context.Player.Uid || context.World.FindPlayer(targetUid) is null)
+        if (targetUid == context.Player.Uid || context.World.FindOrMakePlayer(targetUid) is null)
         {
             throw new Refusal("No other player " + targetUid, Refusal.LookupNotFound);
         }
