@@ -22,6 +22,7 @@ internal static class RuleFamilies
         HelpRequestRules.Register(table);
         ChannelRules.Register(table);
         TitleRules.Register(table);
+        NotificationShareRules.Register(table);
         MarchRules.Register(table);
         BattleRules.Register(table);
         EventRules.Register(table);
