@@ -49,19 +49,19 @@ public class AllianceChatNotificationTask : BaseTask
             return;
         }
 
-        var mold = new ChatMold
+        var line = new Chat(new ChatMold())
         {
-            sender = player.GetUniqueId(),
-            sender_name = player.GetDisplayName(),
-            sent_ts = TimerManager.GetServerTimeSeconds(),
-            content = data["content"] is JsonValue content && content.TryGetValue(out string? text) ? text : null,
-            display = (int)ChatDisplayType.System,
+            Sender = player.GetUniqueId(),
+            SenderName = player.GetDisplayName(),
+            SentTs = TimerManager.GetServerTimeSeconds(),
+            Content = data["content"] is JsonValue content && content.TryGetValue(out string? text) ? text : null,
+            Display = (int)ChatDisplayType.System,
         };
         if (AllianceCreateTask.WholeNumber(data["id"]) is { } id)
         {
-            mold.id = id;
+            line.Id = id;
         }
 
-        Line = new Chat(mold);
+        Line = line;
     }
 }
