@@ -77,6 +77,12 @@ public sealed class SecondClient : IDisposable
         return found!;
     }
 
+    /// <summary>Subscribes to a chat channel, whose lines then come as "chat" packets.</summary>
+    public void Subscribe(long channelUid) => Write("subscribe " + channelUid);
+
+    /// <summary>The next "chat" packet, waiting for it.</summary>
+    public JsonObject NextChat() => Next(frame => (string?)frame["type"] == "chat", "a chat packet");
+
     public void Dispose()
     {
         tcp.Dispose();

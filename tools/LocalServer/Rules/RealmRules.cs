@@ -22,7 +22,7 @@ internal static class RealmRules
         table.Map("/realm/grid", new CommandRule(Refusal.Guard(Grid)) { Players = Everyone });
         table.Map("/realm/position", new CommandRule(Refusal.Guard(Position)) { Players = Everyone });
         table.Map("/realm/capturable", new CommandRule(Refusal.Guard(Capturable)) { Players = Everyone });
-        table.Map("/realm/controllable", new CommandRule(Refusal.Guard(context => LocationList(context, []))));
+        table.Map("/realm/controllable", new CommandRule(Refusal.Guard(context => LocationList(context, [ScriptedRealm.Capital()]))));
         table.Map("/realm/securable", new CommandRule(Refusal.Guard(context => LocationList(context, [ScriptedRealm.Of(context.World).Silo()]))));
         table.Map("/realm/titles", new CommandRule(Refusal.Guard(Titles)) { Players = Everyone });
         table.Map("/realm/find_locations", new CommandRule(Refusal.Guard(FindLocations)));

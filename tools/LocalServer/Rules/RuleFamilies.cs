@@ -21,6 +21,8 @@ internal static class RuleFamilies
         AllianceRallyRules.Register(table);
         HelpRequestRules.Register(table);
         ChannelRules.Register(table);
+        TitleRules.Register(table);
+        NotificationShareRules.Register(table);
         MarchRules.Register(table);
         BattleRules.Register(table);
         EventRules.Register(table);

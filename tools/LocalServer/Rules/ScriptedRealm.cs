@@ -28,6 +28,16 @@ public sealed class ScriptedRealm
     public const long AllianceUid = 9100;
     public const int NodeX = 125;
     public const int NodeY = 130;
+    public const long CapitalUid = 7002;
+    public const string CapitalSubtype = "capital";
+    public const int CapitalX = 250;
+    public const int CapitalY = 250;
+
+    /// <summary>The data set's alliance, which holds the capital: its leader grants the realm's titles.</summary>
+    public const long CapitalAllianceUid = 501;
+
+    // Locked for its holder since the realm opened: held, and no longer secured.
+    private const long CapitalLockTime = 1735689600;
 
     // The alliance holds the cells within this distance of its node; those on the edge do not supply.
     private const int NodeReach = 4;
@@ -96,6 +106,21 @@ public sealed class ScriptedRealm
             silo["last_active_ts"] = now;
         }
     }
+
+    /// <summary>The realm's capital landmark, controlled by the data set's alliance.</summary>
+    public static JsonObject Capital() => new()
+    {
+        ["type"] = "location", ["subtype"] = CapitalSubtype, ["uid"] = CapitalUid, ["x"] = CapitalX, ["y"] = CapitalY, ["realm"] = RealmUid,
+        ["lock_ts"] = CapitalLockTime,
+        ["alliance_control"] = new JsonArray(new JsonObject
+        {
+            ["type"] = "alliance_control", ["subtype"] = "alliance_control", ["alliance"] = CapitalAllianceUid, ["points"] = 1000,
+            ["_alliance_name"] = "Second Wind", ["_alliance_tag"] = "SEC",
+        }),
+    };
+
+    /// <summary>The alliance leading the capital's control, or null when nobody holds it.</summary>
+    public static long? CapitalHolder(long locationUid) => locationUid == CapitalUid ? CapitalAllianceUid : null;
 
     /// <summary>The scripted alliance with its node, as a grid names it.</summary>
     public static JsonObject Alliance() => new()

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Alliances;
+using Zorvikar.Client.Data.Model.Locations;
 using Zorvikar.Client.Data.Model.Notifications;
 
 namespace Zorvikar.Client.Data.Rules.Services;
@@ -39,6 +40,9 @@ public interface IAllianceService
 
     /// <summary>How long, in seconds, a granted title stays before it can be granted again.</summary>
     long GetTitleLockTime();
+
+    /// <summary>Whether the alliance holds the capital landmark: controlled or secured by it, with it first in the control list.</summary>
+    bool IsRealmLeaderLocationCapturedBy(Location? location, long allianceUid) => SharedCapitalUtils.IsRealmLeaderLocationCapturedBy(location, allianceUid);
 
     /// <summary>Takes every help request of that id out of the alliance's list.</summary>
     void RemoveHelpRequest(Alliance alliance, long helpRequestId);

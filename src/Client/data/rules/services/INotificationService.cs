@@ -1,3 +1,5 @@
+using Zorvikar.Client.Data.Model.Notifications;
+
 namespace Zorvikar.Client.Data.Rules.Services;
 
 /// <summary>The game's answers about shareable notifications, battle breakdown texts.</summary>
@@ -7,4 +9,7 @@ public interface INotificationService
     string GetBattleBreakdownUnavailableHeaderText();
 
     string GetBattleBreakdownUnavailableBodyText();
+
+    /// <summary>Whether the player may share the report into the alliance's chat.</summary>
+    bool IsShareable(Notification notification);
 }

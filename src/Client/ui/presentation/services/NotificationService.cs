@@ -1,4 +1,6 @@
+using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Rules.Services;
+using Zorvikar.Client.Ui.Presentation.Extensions;
 
 namespace Zorvikar.Client.Ui.Presentation.Services;
 
@@ -11,4 +13,6 @@ public class NotificationService : INotificationService
     public string GetBattleBreakdownUnavailableHeaderText() => BattleBreakdownUnavailableHeaderKey;
 
     public string GetBattleBreakdownUnavailableBodyText() => BattleBreakdownUnavailableBodyKey;
+
+    public bool IsShareable(Notification notification) => notification.IsShareable();
 }
