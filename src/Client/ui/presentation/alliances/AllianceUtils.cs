@@ -84,16 +84,7 @@ public static class AllianceUtils
         SharedAllianceUtils.RequestAlliance(allianceUid, notAvailableFunc, hasAllianceFunc);
 
     /// <summary>Whether the alliance holds the realm's capital: it is locked for it (secured or controlled) and it leads the capital's control list.</summary>
-    public static bool IsCapitalCityCapturedBy(Location? location, long allianceUid)
-    {
-        if (location == null || !location.IsCapitalLandmark() || GetCapitalCityState(location) == CapitalCityStatusType.Contested)
-        {
-            return false;
-        }
-
-        List<AllianceControl> control = location.GetAllianceControlList();
-        return control.Count > 0 && control[0].Alliance == allianceUid;
-    }
+    public static bool IsCapitalCityCapturedBy(Location? location, long allianceUid) => SharedCapitalUtils.IsRealmLeaderLocationCapturedBy(location, allianceUid);
 
     public static bool CanInvite(Player? sourcePlayer, Player? targetPlayer) => SharedAllianceUtils.CanInvite(sourcePlayer, targetPlayer);
 
