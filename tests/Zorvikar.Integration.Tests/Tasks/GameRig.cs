@@ -14,9 +14,14 @@ public sealed class GameRig : IDisposable
     private bool disposed;
     private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "zorvikar-tasks-" + Guid.NewGuid().ToString("N"));
 
-    private GameRig(bool live)
+    private GameRig(bool live, Action<JsonObject>? prepare = null)
     {
         Server.Start();
+        if (prepare != null)
+        {
+            Server.World.Update(Server.World.FindOrMakePlayer(1001)!, prepare);
+        }
+
         Client = live ? LoadingRig.StartLive(dataFolder, Server.HttpBaseAddress) : LoadingRig.Start(dataFolder, Server.HttpBaseAddress);
         Client.StepUntil(() => Client.GameSceneReached, "the game scene");
     }
@@ -32,6 +37,9 @@ public sealed class GameRig : IDisposable
     public PlayerState ServerPlayer => Server.World.FindPlayer(1001)!;
 
     public static GameRig Start(bool live = false) => new(live);
+
+    /// <summary>Starts with the server's copy of the player changed before the client logs in.</summary>
+    public static GameRig Start(Action<JsonObject> prepare) => new(false, prepare);
 
     /// <summary>Executes the task and steps until it has answered; true for a success.</summary>
     public bool Run(BaseTask task) => Await(Execute(task));

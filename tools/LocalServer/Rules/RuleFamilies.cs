@@ -9,6 +9,7 @@ internal static class RuleFamilies
     {
         PlayerRules.Register(table);
         CityRules.Register(table);
+        CityPlacementRules.Register(table);
         VanityRules.Register(table);
         StructureRules.Register(table);
         ItemRules.Register(table);
