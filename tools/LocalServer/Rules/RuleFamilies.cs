@@ -10,6 +10,7 @@ internal static class RuleFamilies
         PlayerRules.Register(table);
         CityRules.Register(table);
         CityPlacementRules.Register(table);
+        CollectionRules.Register(table);
         VanityRules.Register(table);
         StructureRules.Register(table);
         ItemRules.Register(table);
