@@ -37,6 +37,11 @@ internal static partial class ItemRules
         string subtype = context.String("item_subtype");
         int quantity = context.Int("quantity", 1);
         RequireItem(context, subtype, quantity);
+        if (subtype == ItemPurchaseRules.RenameItem && context.Form.Contains("player_name"))
+        {
+            return ItemPurchaseRules.Rename(context);
+        }
+
         if (context.Form.Contains("player_icon"))
         {
             int icon = context.Int("player_icon");

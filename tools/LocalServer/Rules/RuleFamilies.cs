@@ -14,6 +14,7 @@ internal static class RuleFamilies
         VanityRules.Register(table);
         StructureRules.Register(table);
         ItemRules.Register(table);
+        ItemPurchaseRules.Register(table);
         RealmRules.Register(table);
         PreferenceRules.Register(table);
         AllianceLookupRules.Register(table);

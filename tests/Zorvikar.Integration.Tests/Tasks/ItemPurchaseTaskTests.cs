@@ -1,0 +1,88 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model.Heroes;
+using Zorvikar.Client.Data.Model.Items;
+using Zorvikar.Client.Data.Tasks;
+using Zorvikar.Integration.Tests.Network;
+using Zorvikar.LocalServer;
+
+namespace Zorvikar.Integration.Tests.Tasks;
+
+/// <summary>Items bought, worn, upgraded and a player renamed, the client against the local server.</summary>
+[Collection(LocalServerCollection.Name)]
+public sealed class ItemPurchaseTaskTests : IDisposable
+{
+    private readonly GameRig rig = GameRig.Start();
+
+    public void Dispose() => rig.Dispose();
+
+    private JsonArray ServerItems => rig.ServerPlayer.Copy()["items"]!.AsArray();
+
+    private JsonArray ServerEquipped => rig.ServerStructure(6005)["heroes"]![0]!["equipped"]!.AsArray();
+
+    [Fact]
+    public void AHelmetBoughtAndPutOnInPlaceOfTheWornOneAgreesOnBothSides()
+    {
+        long gold = rig.Player.CurrencySet.Quantity("currency3");
+        Hero hero = rig.Player.GetHero()!;
+
+        Assert.True(rig.Run(new BuyItemTask("helmet_1", 2, 0, ActionLocation.Default, ActionType.Default)));
+        Assert.True(rig.Run(new UnequipItemTask(hero.GetEquipped()[0])));
+        Assert.True(rig.Run(new EquipItemTask(rig.Player.Inventory.Get("helmet_1")!, ActionLocation.Default)));
+
+        Assert.Equal(gold - 1000, rig.Player.CurrencySet.Quantity("currency3"));
+        Assert.Equal(gold - 1000, rig.ServerPlayer.CurrencyQuantity("currency3"));
+        // One was held and one worn before: three are held now beside the one worn.
+        Assert.Equal(3, rig.Player.Inventory.Quantity("helmet_1"));
+        Assert.Equal(3L, ServerItems.Where(i => (string?)i!["subtype"] == "helmet_1").Sum(i => long.Parse(i!["quantity"]!.ToJsonString(), System.Globalization.CultureInfo.InvariantCulture)));
+        Assert.Equal("helmet_1", (string?)Assert.Single(ServerEquipped)!["subtype"]);
+        Assert.Equal("helmet_1", Assert.Single(hero.GetEquipped()).Subtype);
+    }
+
+    [Fact]
+    public void ASecondHelmetFindsNoRoomOnTheHero()
+    {
+        Assert.True(rig.Run(new BuyItemTask("helmet_1", 1, 0, ActionLocation.Default, ActionType.Default)));
+
+        Assert.False(new EquipItemTask(rig.Player.Inventory.Get("helmet_1")!, ActionLocation.Default).Validate());
+    }
+
+    [Fact]
+    public void AnUpgradeTakesTheNextLevelsCostsAndSendsTheLevelBefore()
+    {
+        long stone = rig.Player.CurrencySet.Quantity("currency4");
+        Assert.True(rig.Run(new UnequipItemTask(rig.Player.GetHero()!.GetEquipped()[0])));
+        Item helmet = rig.Player.Inventory.Get("helmet_1")!;
+
+        Assert.True(rig.Run(new ItemUpgradeTaskZorvik(helmet, ActionLocation.Default)));
+
+        Assert.Contains("level=0", rig.LastCall("/player/upgrade_item"));
+        // Of the two held at level 0 (one was worn), one went up.
+        Assert.Equal((1, 1), (rig.Player.Inventory.Quantity("helmet_1", 0), rig.Player.Inventory.Quantity("helmet_1", 1)));
+        Assert.Equal(1L, ServerItems.Where(i => (string?)i!["subtype"] == "helmet_1" && i["level"]?.ToJsonString() == "1").Sum(i => long.Parse(i!["quantity"]!.ToJsonString(), System.Globalization.CultureInfo.InvariantCulture)));
+        Assert.Equal(stone - 400, rig.Player.CurrencySet.Quantity("currency4"));
+        Assert.Equal(stone - 400, rig.ServerPlayer.CurrencyQuantity("currency4"));
+        Assert.False(new ItemUpgradeTaskZorvik(rig.Player.Inventory.Get("helmet_1", 1), ActionLocation.Default).Validate());
+    }
+
+    [Fact]
+    public void ARefusedPurchaseIsAnnouncedAsFailedAndKeepsItsLocalChange()
+    {
+        rig.Server.Script("/player/buy", ScriptedReply.Error(10051, "sold out"));
+        var bought = new List<ItemEventType>();
+        ((CorePlayerEvents)rig.Client.Manager.GetGameSession()!.GetPlayerEvents()!).ItemEvent += (_, e) =>
+        {
+            if (e is BuyItemEventArgs)
+            {
+                bought.Add(e.EventType);
+            }
+        };
+
+        Func<bool?> outcome = rig.Execute(new BuyItemTask("speedup_1h", 1, 0, ActionLocation.Default, ActionType.Default));
+
+        Assert.False(rig.Await(outcome));
+        rig.Client.StepFrames(2);
+        Assert.Contains(ItemEventType.Buy, bought);
+        Assert.Contains(ItemEventType.BuyFailed, bought);
+    }
+}
