@@ -18,6 +18,10 @@ public sealed class ItemPurchaseTaskTests : IDisposable
 
     private JsonArray ServerItems => rig.ServerPlayer.Copy()["items"]!.AsArray();
 
+    private long Held(string subtype, int? level) => ServerItems.OfType<JsonObject>()
+        .Where(i => (string?)i["subtype"] == subtype && (level == null || (i["level"]?.ToJsonString() ?? "0") == level.ToString()))
+        .Sum(i => long.Parse(i["quantity"]!.ToJsonString(), System.Globalization.CultureInfo.InvariantCulture));
+
     private JsonArray ServerEquipped => rig.ServerStructure(6005)["heroes"]![0]!["equipped"]!.AsArray();
 
     [Fact]
@@ -26,43 +30,40 @@ public sealed class ItemPurchaseTaskTests : IDisposable
         long gold = rig.Player.CurrencySet.Quantity("currency3");
         Hero hero = rig.Player.GetHero()!;
 
-        Assert.True(rig.Run(new BuyItemTask("helmet_1", 2, 0, ActionLocation.Default, ActionType.Default)));
+        Assert.True(rig.Run(new BuyItemTask("helmet_2", 2, 0, ActionLocation.Default, ActionType.Default)));
         Assert.True(rig.Run(new UnequipItemTask(hero.GetEquipped()[0])));
-        Assert.True(rig.Run(new EquipItemTask(rig.Player.Inventory.Get("helmet_1")!, ActionLocation.Default)));
+        Assert.True(rig.Run(new EquipItemTask(rig.Player.Inventory.Get("helmet_2")!, ActionLocation.Default)));
 
         Assert.Equal(gold - 1000, rig.Player.CurrencySet.Quantity("currency3"));
         Assert.Equal(gold - 1000, rig.ServerPlayer.CurrencyQuantity("currency3"));
-        // One was held and one worn before: three are held now beside the one worn.
-        Assert.Equal(3, rig.Player.Inventory.Quantity("helmet_1"));
-        Assert.Equal(3L, ServerItems.Where(i => (string?)i!["subtype"] == "helmet_1").Sum(i => long.Parse(i!["quantity"]!.ToJsonString(), System.Globalization.CultureInfo.InvariantCulture)));
-        Assert.Equal("helmet_1", (string?)Assert.Single(ServerEquipped)!["subtype"]);
-        Assert.Equal("helmet_1", Assert.Single(hero.GetEquipped()).Subtype);
+        Assert.Equal((1, 2), (rig.Player.Inventory.Quantity("helmet_2"), rig.Player.Inventory.Quantity("helmet_1")));
+        Assert.Equal((1L, 2L), (Held("helmet_2", null), Held("helmet_1", null)));
+        Assert.Equal("helmet_2", (string?)Assert.Single(ServerEquipped)!["subtype"]);
+        Assert.Equal("helmet_2", Assert.Single(hero.GetEquipped()).Subtype);
     }
 
     [Fact]
     public void ASecondHelmetFindsNoRoomOnTheHero()
     {
-        Assert.True(rig.Run(new BuyItemTask("helmet_1", 1, 0, ActionLocation.Default, ActionType.Default)));
+        Assert.True(rig.Run(new BuyItemTask("helmet_2", 1, 0, ActionLocation.Default, ActionType.Default)));
 
-        Assert.False(new EquipItemTask(rig.Player.Inventory.Get("helmet_1")!, ActionLocation.Default).Validate());
+        Assert.False(new EquipItemTask(rig.Player.Inventory.Get("helmet_2")!, ActionLocation.Default).Validate());
     }
 
     [Fact]
     public void AnUpgradeTakesTheNextLevelsCostsAndSendsTheLevelBefore()
     {
         long stone = rig.Player.CurrencySet.Quantity("currency4");
-        Assert.True(rig.Run(new UnequipItemTask(rig.Player.GetHero()!.GetEquipped()[0])));
-        Item helmet = rig.Player.Inventory.Get("helmet_1")!;
+        Assert.True(rig.Run(new BuyItemTask("helmet_2", 1, 0, ActionLocation.Default, ActionType.Default)));
 
-        Assert.True(rig.Run(new ItemUpgradeTaskZorvik(helmet, ActionLocation.Default)));
+        Assert.True(rig.Run(new ItemUpgradeTaskZorvik(rig.Player.Inventory.Get("helmet_2")!, ActionLocation.Default)));
 
         Assert.Contains("level=0", rig.LastCall("/player/upgrade_item"));
-        // Of the two held at level 0 (one was worn), one went up.
-        Assert.Equal((1, 1), (rig.Player.Inventory.Quantity("helmet_1", 0), rig.Player.Inventory.Quantity("helmet_1", 1)));
-        Assert.Equal(1L, ServerItems.Where(i => (string?)i!["subtype"] == "helmet_1" && i["level"]?.ToJsonString() == "1").Sum(i => long.Parse(i!["quantity"]!.ToJsonString(), System.Globalization.CultureInfo.InvariantCulture)));
+        Assert.Equal((0, 1), (rig.Player.Inventory.Quantity("helmet_2", 0), rig.Player.Inventory.Quantity("helmet_2", 1)));
+        Assert.Equal((0L, 1L), (Held("helmet_2", 0), Held("helmet_2", 1)));
         Assert.Equal(stone - 400, rig.Player.CurrencySet.Quantity("currency4"));
         Assert.Equal(stone - 400, rig.ServerPlayer.CurrencyQuantity("currency4"));
-        Assert.False(new ItemUpgradeTaskZorvik(rig.Player.Inventory.Get("helmet_1", 1), ActionLocation.Default).Validate());
+        Assert.False(new ItemUpgradeTaskZorvik(rig.Player.Inventory.Get("helmet_2", 1), ActionLocation.Default).Validate());
     }
 
     [Fact]
