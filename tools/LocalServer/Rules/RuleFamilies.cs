@@ -11,6 +11,7 @@ internal static class RuleFamilies
         CityRules.Register(table);
         CityPlacementRules.Register(table);
         CollectionRules.Register(table);
+        CityItemRules.Register(table);
         VanityRules.Register(table);
         StructureRules.Register(table);
         ItemRules.Register(table);
