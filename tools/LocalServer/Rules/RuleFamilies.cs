@@ -12,6 +12,7 @@ internal static class RuleFamilies
         CityPlacementRules.Register(table);
         CollectionRules.Register(table);
         CityItemRules.Register(table);
+        DroneRules.Register(table);
         VanityRules.Register(table);
         StructureRules.Register(table);
         ItemRules.Register(table);
