@@ -13,6 +13,7 @@ internal static class RuleFamilies
         CollectionRules.Register(table);
         CityItemRules.Register(table);
         DroneRules.Register(table);
+        PlayerServiceRules.Register(table);
         VanityRules.Register(table);
         StructureRules.Register(table);
         ItemRules.Register(table);

@@ -1,0 +1,74 @@
+using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model;
+using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Model.Researches;
+using Zorvikar.Client.Data.Model.Timers;
+using Zorvikar.Client.Framework.Commands;
+using Zorvikar.Client.Framework.Http;
+using Zorvikar.Client.Framework.Logging;
+
+namespace Zorvikar.Client.Data.Tasks;
+
+/// <summary>
+/// Finishes a structure's or a research's timer for free within the player's VIP allowance
+/// ("/structure/vip_complete", "/research/vip_complete"); the timer is completed at once.
+/// </summary>
+public class InstantFinishTask : BaseTask
+{
+    public const string commandText = "vip_complete";
+
+    private readonly IBoost? upgradeable;
+
+    public InstantFinishTask(IBoost? upgradeable)
+    {
+        this.upgradeable = upgradeable;
+    }
+
+    public override bool Validate() =>
+        upgradeable?.GetTimer() is { } timer && timer.GetTimeRemaining() > 0
+        && Player.GetCurrentPlayer() is { } player && player.CheckInstantFinish(timer.GetTimeRemaining());
+
+    protected override bool OnExecute()
+    {
+        if (upgradeable?.GetTimer() is not { } timer || timer.IsCompleted())
+        {
+            return false;
+        }
+
+        timer.Complete();
+        ModelSession.GetPlayerEvents()?.InvokeBoostEvent(new BoostEventArgs(BoostEventType.FreeComplete, upgradeable.GetBoostType(), upgradeable.Subtype, null));
+        return true;
+    }
+
+    protected override NetCommand? CreateNetCommand()
+    {
+        switch (upgradeable)
+        {
+            case Structure structure when upgradeable.GetBoostType() == BoostType.Structure:
+                var structureParameters = new HttpPostParamBuilder();
+                StructureUid.Add(structureParameters, structure);
+                return StructureUid.Hold(new NetCommand(CommandInterface.Structure + commandText, structureParameters.ToString(), true), structure);
+            case not null when upgradeable.GetBoostType() == BoostType.Research:
+                var researchParameters = new HttpPostParamBuilder();
+                researchParameters.AddParam("research_subtype", upgradeable.Subtype);
+                return new NetCommand(CommandInterface.Research + commandText, researchParameters.ToString(), true);
+            default:
+                FrameworkLogger.Error("Unknown upgrade type: " + upgradeable?.GetBoostType());
+                return null;
+        }
+    }
+
+    protected override void OnRequestReceived(NetCommandRequest request)
+    {
+        switch (upgradeable)
+        {
+            case Structure structure:
+                ModelSession.GetPlayerEvents()?.InvokeVipEvent(new VipCompleteStructureEventArgs(structure));
+                break;
+            case Research research:
+                ModelSession.GetPlayerEvents()?.InvokeVipEvent(new VipCompleteResearchEventArgs(research));
+                break;
+        }
+    }
+}
