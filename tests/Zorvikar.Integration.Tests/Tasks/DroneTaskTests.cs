@@ -27,7 +27,9 @@ public sealed class DroneTaskTests : IDisposable
 
         long now = rig.Server.UnixNow;
         Assert.InRange(Warehouse.Drone!.CompleteTime!.Value, now + 28800 - 2, now + 28800 + 2);
-        Assert.Equal(rig.ServerStructure(6003)["drone"]!["complete_ts"]!.ToJsonString(), Warehouse.Drone.CompleteTime.Value.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        // Both clocks read whole seconds, so the two ends may lie a second apart.
+        long serverEnd = long.Parse(rig.ServerStructure(6003)["drone"]!["complete_ts"]!.ToJsonString(), System.Globalization.CultureInfo.InvariantCulture);
+        Assert.InRange(serverEnd - Warehouse.Drone.CompleteTime.Value, -1, 1);
         Assert.False(new StartDroneTask(Warehouse, "scout_12h").Validate());
 
         // The mission is over on both clocks.
