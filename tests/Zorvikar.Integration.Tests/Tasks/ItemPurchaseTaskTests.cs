@@ -67,6 +67,35 @@ public sealed class ItemPurchaseTaskTests : IDisposable
     }
 
     [Fact]
+    public void AWornPieceUpgradedInItsPlaceAgreesOnBothSides()
+    {
+        Hero hero = rig.Player.GetHero()!;
+        Assert.True(rig.Run(new BuyItemTask("helmet_2", 1, 0, ActionLocation.Default, ActionType.Default)));
+        Assert.True(rig.Run(new UnequipItemTask(hero.GetEquipped()[0])));
+        Assert.True(rig.Run(new EquipItemTask(rig.Player.Inventory.Get("helmet_2")!, ActionLocation.Default)));
+
+        Assert.True(rig.Run(new EquippedItemUpgradeTask(hero, hero.GetEquipped()[0], ActionLocation.Default)));
+
+        Assert.Equal(("helmet_2", 1), (hero.GetEquipped()[0].Subtype, hero.GetEquipped()[0].Level));
+        Assert.Equal("1", ServerEquipped[0]!["level"]!.ToJsonString());
+        Assert.EndsWith("index=0", rig.LastCall("/hero/upgrade_item"));
+    }
+
+    [Fact]
+    public void ALoadoutPutOnAfterEverythingCameOffAgreesOnBothSides()
+    {
+        Hero hero = rig.Player.GetHero()!;
+        Assert.True(rig.Run(new BuyItemTask("helmet_2", 1, 0, ActionLocation.Default, ActionType.Default)));
+
+        Assert.True(rig.Run(new MultiEquipItemTask(["helmet_2"], [0], null, true)));
+
+        Assert.Equal("helmet_2", Assert.Single(hero.GetEquipped()).Subtype);
+        Assert.Equal("helmet_2", (string?)Assert.Single(ServerEquipped)!["subtype"]);
+        Assert.Equal((2L, 0L), (Held("helmet_1", null), Held("helmet_2", null)));
+        Assert.Equal((2, 0), (rig.Player.Inventory.Quantity("helmet_1"), rig.Player.Inventory.Quantity("helmet_2")));
+    }
+
+    [Fact]
     public void ARefusedPurchaseIsAnnouncedAsFailedAndKeepsItsLocalChange()
     {
         rig.Server.Script("/player/buy", ScriptedReply.Error(10051, "sold out"));

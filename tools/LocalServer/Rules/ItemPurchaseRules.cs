@@ -22,6 +22,74 @@ internal static class ItemPurchaseRules
         table.Map("/hero/unequip", new CommandRule(Refusal.Guard(Unequip)));
         table.Map("/hero/unequip_all", new CommandRule(Refusal.Guard(UnequipAll)));
         table.Map("/player/upgrade_item", new CommandRule(Refusal.Guard(Upgrade)));
+        table.Map("/hero/upgrade_item", new CommandRule(Refusal.Guard(UpgradeWorn)));
+        table.Map("/hero/equip_multi", new CommandRule(Refusal.Guard(EquipMany)));
+    }
+
+    /// <summary>The piece the hero wears at "index" goes a level up in its place, paying that level's costs.</summary>
+    private static ScriptedReply UpgradeWorn(CommandContext context)
+    {
+        JsonObject hero = Hero(context);
+        int index = context.Int("index");
+        JsonArray equipped = EquippedList(hero);
+        if (index < 0 || index >= equipped.Count || equipped[index] is not JsonObject piece)
+        {
+            throw new Refusal("The hero wears nothing at " + index);
+        }
+
+        string subtype = Text(piece, "subtype");
+        int level = (int)Long(piece, "level");
+        if (level + 1 > context.Definitions.MaxLevel("item", subtype))
+        {
+            throw new Refusal("The item " + subtype + " is at its highest level");
+        }
+
+        TakeAll(context.Player, context.Definitions.Costs("item", subtype, level + 1), 1);
+        piece["level"] = level + 1;
+        AddCounter(context.Player, "items_upgraded", 1);
+        return ScriptedReply.SuccessWithData(new JsonObject());
+    }
+
+    /// <summary>Pieces of the lists, each held (or worn, when everything comes off first), go on the hero.</summary>
+    private static ScriptedReply EquipMany(CommandContext context)
+    {
+        JsonObject hero = Hero(context);
+        IReadOnlyList<string> subtypes = context.Strings("item_subtypes[]");
+        IReadOnlyList<long> levels = context.Longs("levels[]");
+        if (subtypes.Count == 0 || subtypes.Count != levels.Count)
+        {
+            throw new Refusal("The item and level lists do not match", 10003);
+        }
+
+        JsonArray equipped = EquippedList(hero);
+        bool unequipAll = context.Form.Contains("unequip_all") && context.Int("unequip_all") == 1;
+        foreach (var wanted in subtypes.Select((subtype, i) => (Subtype: subtype, Level: (int)levels[i])).GroupBy(pair => pair))
+        {
+            long worn = unequipAll ? Equipped(hero).Count(p => Text(p, "subtype") == wanted.Key.Subtype && Long(p, "level") == wanted.Key.Level) : 0;
+            if (HeldAt(context.Player, wanted.Key.Subtype, wanted.Key.Level) + worn < wanted.Count())
+            {
+                throw new Refusal("Item not held: " + wanted.Key.Subtype + " at level " + wanted.Key.Level);
+            }
+        }
+
+        if (unequipAll)
+        {
+            foreach (JsonObject piece in equipped.OfType<JsonObject>().ToList())
+            {
+                AddItem(context.Player, Text(piece, "subtype"), 1, (int)Long(piece, "level"));
+            }
+
+            equipped.Clear();
+        }
+
+        for (int i = 0; i < subtypes.Count; i++)
+        {
+            TakeItem(context.Player, subtypes[i], (int)levels[i], 1);
+            equipped.Add(new JsonObject { ["subtype"] = subtypes[i], ["quantity"] = 1, ["level"] = levels[i] });
+        }
+
+        context.Player.MarkChanged();
+        return ScriptedReply.SuccessWithData(new JsonObject());
     }
 
     /// <summary>The item's price at "itemcosts_id", every cost held "quantity" times, then taken; the items join the inventory.</summary>
