@@ -3,6 +3,7 @@ using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Integration.Tests.Network;
+using Zorvikar.LocalServer;
 
 namespace Zorvikar.Integration.Tests.Tasks;
 
@@ -27,6 +28,23 @@ public sealed class PlayerServiceTaskTests : IDisposable
         Assert.Equal(3, farm.GetLevel());
         Assert.Equal("3", rig.ServerStructure(6002)["level"]!.ToJsonString());
         Assert.False(new InstantFinishTask(farm).Validate());
+    }
+
+    [Fact]
+    public void ARefusedFreeCompletionPutsTheLevelPowerAndTimerBackWithoutResynchronising()
+    {
+        Structure farm = rig.Home.GetStructureByUid(6002)!;
+        Assert.True(rig.Run(new UpgradeStructureTask(farm, false, ActionLocation.Default, false, -1)));
+        long end = farm.GetTimer()!.GetCompletionTime();
+        long power = rig.Player.Power;
+        rig.Server.Script("/structure/vip_complete", ScriptedReply.Error(10051, "out of step"));
+
+        Func<bool?> outcome = rig.Execute(new InstantFinishTask(farm));
+        Assert.Equal(3, farm.GetLevel());
+        Assert.False(rig.Await(outcome));
+
+        Assert.Equal((2, power, end), (farm.GetLevel(), rig.Player.Power, farm.GetTimer()!.GetCompletionTime()));
+        Assert.Empty(rig.Client.Desyncs);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Researches;
 using Zorvikar.Client.Data.Model.Timers;
@@ -19,6 +20,7 @@ public class InstantFinishTask : BaseTask
     public const string commandText = "vip_complete";
 
     private readonly IBoost? upgradeable;
+    private Snapshot? snapshot;
 
     public InstantFinishTask(IBoost? upgradeable)
     {
@@ -36,7 +38,15 @@ public class InstantFinishTask : BaseTask
             return false;
         }
 
+        if (upgradeable is IUpgradeable levelled && Player.GetCurrentPlayer() is { } player)
+        {
+            var transactions = new TransactionSet();
+            transactions.AddTransaction(new CurrencyTransaction(player.CurrencySet));
+            snapshot = new Snapshot(levelled, levelled.GetLevel(), timer.GetCompletionTime(), timer.IsAllianceHelpAllowed(), player.Power, transactions);
+        }
+
         timer.Complete();
+        snapshot?.Transactions.StoreChanges();
         ModelSession.GetPlayerEvents()?.InvokeBoostEvent(new BoostEventArgs(BoostEventType.FreeComplete, upgradeable.GetBoostType(), upgradeable.Subtype, null));
         return true;
     }
@@ -59,6 +69,25 @@ public class InstantFinishTask : BaseTask
         }
     }
 
+    // A refusal takes back what the completion gave: the level, the power, the level's currencies, and the
+    // timer with its old end.
+    protected override void OnRequestFailed(NetCommandRequest request)
+    {
+        if (request.IsDesynced || snapshot is not { } taken || Player.GetCurrentPlayer() is not { } player)
+        {
+            return;
+        }
+
+        taken.Transactions.Revert();
+        if (player.Power > taken.Power)
+        {
+            player.SubtractPower(player.Power - taken.Power, PowerChangeSource.Default);
+        }
+
+        taken.Upgradeable.SetLevel(taken.Level);
+        SharedUpgradeUtils.ResumeUpgrade(taken.Upgradeable, taken.CompletionTime, taken.AllowHelp);
+    }
+
     protected override void OnRequestReceived(NetCommandRequest request)
     {
         switch (upgradeable)
@@ -71,4 +100,6 @@ public class InstantFinishTask : BaseTask
                 break;
         }
     }
+
+    private sealed record Snapshot(IUpgradeable Upgradeable, int Level, long CompletionTime, bool AllowHelp, long Power, TransactionSet Transactions);
 }
