@@ -56,8 +56,7 @@ internal static class CityItemRules
     {
         JsonObject city = City(context.Player, context.Long("city_uid"));
         int index = context.Int("index");
-        JsonArray equipped = Equipped(city);
-        if (index < 0 || index >= equipped.Count || equipped[index] is not JsonObject worn)
+        if (city["equipped"] is not JsonArray equipped || index < 0 || index >= equipped.Count || equipped[index] is not JsonObject worn)
         {
             throw new Refusal("The city wears nothing at " + index);
         }
@@ -187,7 +186,9 @@ internal static class CityItemRules
         return ScriptedReply.SuccessWithData(new JsonObject());
     }
 
-    private static IEnumerable<long> Target(CommandContext context) => context.Form.Contains("target_uid") ? [context.Long("target_uid")] : [];
+    // Only a player the world has can be locked; an unknown one is refused by the rule.
+    private static IEnumerable<long> Target(CommandContext context) =>
+        context.Form.Contains("target_uid") && context.World.FindOrMakePlayer(context.Long("target_uid")) is { } target ? [target.Uid] : [];
 
     private static string? Slot(Definitions definitions, string item) =>
         definitions.Get("item", item, "slot") is { } slot && slot.TryGetProperty("subtype", out var name) ? name.GetString() : null;

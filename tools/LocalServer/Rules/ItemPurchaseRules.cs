@@ -31,7 +31,7 @@ internal static class ItemPurchaseRules
     {
         JsonObject hero = Hero(context);
         int index = context.Int("index");
-        JsonArray equipped = EquippedList(hero);
+        JsonArray equipped = hero["equipped"] as JsonArray ?? [];
         if (index < 0 || index >= equipped.Count || equipped[index] is not JsonObject piece)
         {
             throw new Refusal("The hero wears nothing at " + index);
@@ -154,7 +154,7 @@ internal static class ItemPurchaseRules
     {
         JsonObject hero = Hero(context);
         int index = context.Int("index");
-        JsonArray equipped = EquippedList(hero);
+        JsonArray equipped = hero["equipped"] as JsonArray ?? [];
         if (index < 0 || index >= equipped.Count || equipped[index] is not JsonObject piece)
         {
             throw new Refusal("The hero wears nothing at " + index);
@@ -169,7 +169,7 @@ internal static class ItemPurchaseRules
     private static ScriptedReply UnequipAll(CommandContext context)
     {
         JsonObject hero = Hero(context);
-        JsonArray equipped = EquippedList(hero);
+        JsonArray equipped = hero["equipped"] as JsonArray ?? [];
         if (equipped.Count == 0)
         {
             throw new Refusal("The hero wears nothing");
