@@ -27,13 +27,7 @@ public class CityUpgradeItemTask : CityUpgradeItemBaseTask
 
     public override bool Validate()
     {
-        if (Player.GetCurrentPlayer() is not { } player || Target() is not { } item || item.Level >= item.GetMaxLevel() || item.GetLevelAt(item.Level + 1) is not { } next)
-        {
-            return false;
-        }
-
-        return (next.GetRequirements().Count == 0 || RequirementUtils.CheckRequirementsMet(player, city, next.GetRequirements()))
-            && SharedUpgradeUtils.ValidateCosts(player, next.GetCosts(), false, 1);
+        return Player.GetCurrentPlayer() is { } player && Target() is { } item && ItemLevelRule.CanReachNext(player, city, item);
     }
 
     public override bool StartUpgradeTask()

@@ -57,15 +57,9 @@ public class CollectCurrencyTask : BaseTask
         }
 
         var parameters = new HttpPostParamBuilder();
-        parameters.AddParam("city_uid", city.UniqueIdObject.GetUniqueIdString());
+        CityUid.Add(parameters, city);
         parameters.AddParam("currency_subtype", currencySubtype);
-        var command = new NetCommand(CommandInterface.City + taskCommand, parameters.ToString(), true);
-        if (!city.UniqueIdObject.HasUniqueId)
-        {
-            command.Prerequisite = new UniqueIdPrerequisite(command, city.UniqueIdObject);
-        }
-
-        return command;
+        return CityUid.Hold(new NetCommand(CommandInterface.City + taskCommand, parameters.ToString(), true), city);
     }
 
     protected override void OnRequestFailed(NetCommandRequest request) => snapshot?.Revert();

@@ -81,14 +81,8 @@ public class CollectResourcesTask : BaseTask
         if (city != null)
         {
             var parameters = new HttpPostParamBuilder();
-            parameters.AddParam("city_uid", city.UniqueIdObject.GetUniqueIdString());
-            var command = new NetCommand(CommandInterface.City + taskCommand, parameters.ToString(), true);
-            if (!city.UniqueIdObject.HasUniqueId)
-            {
-                command.Prerequisite = new UniqueIdPrerequisite(command, city.UniqueIdObject);
-            }
-
-            return command;
+            CityUid.Add(parameters, city);
+            return CityUid.Hold(new NetCommand(CommandInterface.City + taskCommand, parameters.ToString(), true), city);
         }
 
         return new NetCommand(CommandInterface.Player + taskCommand, null, true);

@@ -34,13 +34,7 @@ public class DemolishCityTask : BaseTask
     protected override NetCommand CreateNetCommand()
     {
         var parameters = new HttpPostParamBuilder();
-        parameters.AddParam("city_uid", city!.UniqueIdObject.GetUniqueIdString());
-        var command = new NetCommand(CommandInterface.City + taskCommand, parameters.ToString());
-        if (!city.UniqueIdObject.HasUniqueId)
-        {
-            command.Prerequisite = new UniqueIdPrerequisite(command, city.UniqueIdObject);
-        }
-
-        return command;
+        CityUid.Add(parameters, city!);
+        return CityUid.Hold(new NetCommand(CommandInterface.City + taskCommand, parameters.ToString()), city!);
     }
 }

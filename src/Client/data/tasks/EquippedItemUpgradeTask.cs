@@ -32,13 +32,7 @@ public class EquippedItemUpgradeTask : BaseTask
             return false;
         }
 
-        if (item.Level >= item.GetMaxLevel() || item.GetLevelAt(item.Level + 1) is not { } next)
-        {
-            return false;
-        }
-
-        return (next.GetRequirements().Count == 0 || RequirementUtils.CheckRequirementsMet(player, player.GetHome(), next.GetRequirements()))
-            && SharedUpgradeUtils.ValidateCosts(player, next.GetCosts(), false, 1);
+        return ItemLevelRule.CanReachNext(player, player.GetHome(), item);
     }
 
     protected override bool OnExecute()

@@ -26,13 +26,7 @@ public abstract class ItemUpgradeTask : BaseTask
             return false;
         }
 
-        if (item.Level >= item.GetMaxLevel() || item.GetLevelAt(item.Level + 1) is not { } next)
-        {
-            return false;
-        }
-
-        return (next.GetRequirements().Count == 0 || RequirementUtils.CheckRequirementsMet(player, player.GetHome(), next.GetRequirements()))
-            && SharedUpgradeUtils.ValidateCosts(player, next.GetCosts(), false, 1);
+        return ItemLevelRule.CanReachNext(player, player.GetHome(), item);
     }
 
     /// <summary>Tells the views of the upgraded item.</summary>
