@@ -44,6 +44,10 @@ public sealed class GameRig : IDisposable
         return second;
     }
 
+    /// <summary>Starts with the server's copy of the player changed before the client logs in.</summary>
+    public static GameRig Start(Action<JsonObject> prepare) =>
+        new(false, server => server.World.Update(server.World.FindOrMakePlayer(1001)!, prepare));
+
     /// <summary>Executes the task and steps until it has answered; true for a success.</summary>
     public bool Run(BaseTask task) => Await(Execute(task));
 

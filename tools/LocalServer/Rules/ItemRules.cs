@@ -19,7 +19,11 @@ internal static partial class ItemRules
     public static void Register(CommandRuleTable table)
     {
         table.Map("/player/" + Verb, new CommandRule(Refusal.Guard(UseOnPlayer)));
-        table.Map("/city/" + Verb, new CommandRule(Refusal.Guard(UseOnCity)));
+        table.Map("/city/" + Verb, new CommandRule(Refusal.Guard(UseOnCity))
+        {
+            // A move looks for a free cell among the cities of every player of the realm.
+            Players = context => CityPlacementRules.IsMoveItem(context.Form.Get("item_subtype") ?? "") ? context.World.AllPlayerUids() : [],
+        });
         table.Map("/structure/" + Verb, new CommandRule(Refusal.Guard(UseOnStructure)));
         table.Map("/research/" + Verb, new CommandRule(Refusal.Guard(UseOnResearch)));
         table.Map("/hero/" + Verb, new CommandRule(Refusal.Guard(UseOnHero)));
@@ -33,6 +37,11 @@ internal static partial class ItemRules
         string subtype = context.String("item_subtype");
         int quantity = context.Int("quantity", 1);
         RequireItem(context, subtype, quantity);
+        if (subtype == ItemPurchaseRules.RenameItem && context.Form.Contains("player_name"))
+        {
+            return ItemPurchaseRules.Rename(context);
+        }
+
         if (context.Form.Contains("player_icon"))
         {
             int icon = context.Int("player_icon");
@@ -93,6 +102,11 @@ internal static partial class ItemRules
         if (context.Form.Contains("productionqueue_subtype"))
         {
             return SpeedUpQueue(context, city, subtype, quantity);
+        }
+
+        if (CityPlacementRules.IsMoveItem(subtype))
+        {
+            return CityPlacementRules.Move(context, city, subtype);
         }
 
         RequireItem(context, subtype, quantity);

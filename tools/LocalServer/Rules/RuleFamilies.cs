@@ -9,9 +9,15 @@ internal static class RuleFamilies
     {
         PlayerRules.Register(table);
         CityRules.Register(table);
+        CityPlacementRules.Register(table);
+        CollectionRules.Register(table);
+        CityItemRules.Register(table);
+        DroneRules.Register(table);
+        PlayerServiceRules.Register(table);
         VanityRules.Register(table);
         StructureRules.Register(table);
         ItemRules.Register(table);
+        ItemPurchaseRules.Register(table);
         RealmRules.Register(table);
         RankingRules.Register(table);
         ChallengeRules.Register(table);

@@ -56,7 +56,7 @@ public partial class Player : GameData, INameable, IPlayer, ILeaderboardCachedEn
     private readonly List<Conversation> conversations;
     private readonly List<Friend> friends;
     private List<Preference>? preferences;
-    private readonly List<PrivateLocation>? privateLocations;
+    private List<PrivateLocation>? privateLocations;
     private readonly List<StationedUnits> stationedUnits;
     private readonly List<ReinforcedUnits> reinforcedUnits;
     private readonly List<Tutorial> tutorials;

@@ -6,6 +6,9 @@ public interface IItemService
     /// <summary>The subtype of the item that lets a newcomer relocate across realms.</summary>
     string? GetNewbieRelocateItemSubtype();
 
+    /// <summary>The subtype of the standard item that relocates a city to another realm.</summary>
+    string? GetRelocateItemSubtype();
+
     /// <summary>How many of the item a cost in that currency buys: the fewest whose price reaches the cost, at least one; 0 when the item has no price in it.</summary>
     int GetItemQuantityFromCost(long cost, string? itemSubtype, string? currencySubtype);
 }

@@ -1,0 +1,11 @@
+using Zorvikar.Client.Framework.Messaging;
+
+namespace Zorvikar.Client.Data.Events;
+
+// The player's account.
+public abstract partial class CorePlayerEvents
+{
+    public event EventHandler<ConnectCodeEventArgs>? ConnectCodeEvent;
+
+    public void InvokeConnectCodeEvent(ConnectCodeEventArgs args) => MessageQueue.InvokeGeneric(ref ConnectCodeEvent, this, args);
+}

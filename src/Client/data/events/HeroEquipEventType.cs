@@ -1,0 +1,8 @@
+namespace Zorvikar.Client.Data.Events;
+
+public enum HeroEquipEventType
+{
+    Equip = 0,
+    Unequip = 1,
+    Upgrade = 2,
+}

@@ -1,0 +1,51 @@
+using System.Text.Json.Nodes;
+using Zorvikar.LocalServer.World;
+
+namespace Zorvikar.LocalServer.Tests.Rules;
+
+/// <summary>The collection, purchase, equipment, city item, drone and player service rules refusing what breaks them.</summary>
+public sealed class CityAndItemServiceRulesTests : IAsyncLifetime
+{
+    private readonly LocalGameServer server = new();
+
+    public Task InitializeAsync()
+    {
+        server.Start();
+        return Task.CompletedTask;
+    }
+
+    public Task DisposeAsync() => server.StopAsync();
+
+    private PlayerState Player => server.World.FindPlayer(1001)!;
+
+    [Theory]
+    [InlineData("/structure/collect?structure_uid=6001", 10051)]
+    [InlineData("/player/buy?item_subtype=helmet_1&quantity=1&itemcosts_id=0", 10051)]
+    [InlineData("/player/buy?item_subtype=helmet_2&quantity=1&itemcosts_id=3", 10051)]
+    [InlineData("/player/buy?item_subtype=helmet_2&quantity=100&itemcosts_id=0", 10051)]
+    [InlineData("/player/buy?item_subtype=speedup_1h&quantity=1&itemcosts_id=0&supply_shop_target_subtype=speedup_1h", 10051)]
+    [InlineData("/hero/equip?hero_uid=7001&item_subtype=helmet_1&level=0", 10051)]
+    [InlineData("/hero/equip_multi?hero_uid=7001&item_subtypes[]=helmet_2&levels[]=0", 10051)]
+    [InlineData("/hero/equip_multi?hero_uid=7001&item_subtypes[]=helmet_1", 10003)]
+    [InlineData("/hero/unequip?hero_uid=7001&index=4", 10051)]
+    [InlineData("/player/upgrade_item?item_subtype=helmet_1&level=0", 10051)]
+    [InlineData("/city/upgrade_item?city_uid=5001&index=0", 10051)]
+    [InlineData("/city/equip?city_uid=5001&item_subtype=skin_desert&level=0", 10051)]
+    [InlineData("/city/demolish?city_uid=5001", 10051)]
+    [InlineData("/city/instant_finish?city_uid=5001&productionqueue_subtype=none", 10051)]
+    [InlineData("/city/activate_location_grant?city_uid=5001&target_uid=999&title_subtype=duke", 10030)]
+    [InlineData("/structure/drone_start?structure_uid=6003&drone_mission_subtype=scout_8h", 10051)]
+    [InlineData("/structure/vip_complete?structure_uid=6001", 10051)]
+    [InlineData("/player/join_mailing_list?email_address=nope", 10051)]
+    [InlineData("/player/mark_notifications_read?notification_category=9", 10003)]
+    public async Task ACallThatBreaksItsRuleIsRefusedWithItsCodeAndChangesNothing(string call, int code)
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        string before = Player.Copy().ToJsonString();
+
+        JsonObject reply = await client.SendAsync(call);
+
+        Assert.Equal(code, RuleCall.Error(reply));
+        Assert.Equal(before, Player.Copy().ToJsonString());
+    }
+}

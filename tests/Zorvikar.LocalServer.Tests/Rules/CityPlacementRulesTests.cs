@@ -1,0 +1,82 @@
+using System.Text.Json.Nodes;
+using Zorvikar.LocalServer.World;
+
+namespace Zorvikar.LocalServer.Tests.Rules;
+
+public sealed class CityPlacementRulesTests : IAsyncLifetime
+{
+    private readonly LocalGameServer server = new();
+
+    public Task InitializeAsync()
+    {
+        server.Start();
+        return Task.CompletedTask;
+    }
+
+    public Task DisposeAsync() => server.StopAsync();
+
+    private PlayerState Player => server.World.FindPlayer(1001)!;
+
+    [Theory]
+    [InlineData("/city/place?city_uid=5001")]
+    [InlineData("/city/item?city_uid=5001&item_subtype=city_relocate&x=40&y=40&realm_uid=1")]
+    [InlineData("/city/item?city_uid=5001&item_subtype=city_relocate&x=0&y=40&realm_uid=2")]
+    [InlineData("/city/item?city_uid=5001&item_subtype=city_teleport&x=140&y=140")]
+    [InlineData("/city/item?city_uid=5001&item_subtype=city_invade&x=40&y=40&realm_uid=2")]
+    [InlineData("/city/item?city_uid=5001&item_subtype=city_invade_primary&x=40&y=40")]
+    [InlineData("/city/item?city_uid=5001&item_subtype=city_teleport_random&x=40&y=40")]
+    public async Task AMoveThatBreaksItsRuleIsRefusedAndChangesNothing(string call)
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        // Every moving item is held but the random teleport; player 1002's city stands at 140,140 of realm 1.
+        server.World.Update(Player, state =>
+        {
+            foreach (string item in new[] { "city_relocate", "city_teleport", "city_invade", "city_invade_primary" })
+            {
+                state["items"]!.AsArray().Add(new JsonObject { ["subtype"] = item, ["quantity"] = 1 });
+            }
+        });
+        server.World.Update(server.World.FindOrMakePlayer(1002)!, state =>
+        {
+            state["realm"] = 1;
+            state["cities"]![0]!["x"] = 140;
+            state["cities"]![0]!["y"] = 140;
+        });
+        string before = Player.Copy().ToJsonString();
+
+        JsonObject reply = await client.SendAsync(call);
+
+        Assert.Equal(10051, RuleCall.Error(reply));
+        Assert.Equal(before, Player.Copy().ToJsonString());
+    }
+
+    [Fact]
+    public async Task APlacementTakesAFreeCellOfTheRealmWithANewcomersShield()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        server.World.Update(Player, state => state.Remove("realm"));
+
+        JsonObject reply = await client.SendAsync("/city/place?city_uid=5001");
+
+        JsonNode data = reply["data"]!;
+        JsonNode city = Player.Copy()["cities"]![0]!;
+        Assert.Equal(1L, (long)data["realm_uid"]!);
+        Assert.Equal(((int)data["x"]!, (int)data["y"]!), ((int)city["x"]!, (int)city["y"]!));
+        Assert.True((long)data["shield_until_ts"]! > server.UnixNow);
+        Assert.Equal(1L, (long)Player.Copy()["realm"]!);
+    }
+
+    [Fact]
+    public async Task ATeleportToAFreeCellMovesTheCityAndTakesTheItem()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        server.World.Update(Player, state => state["items"]!.AsArray().Add(new JsonObject { ["subtype"] = "city_teleport", ["quantity"] = 1 }));
+
+        JsonObject reply = await client.SendAsync("/city/item?city_uid=5001&item_subtype=city_teleport&x=60&y=70");
+
+        Assert.Equal("success", (string?)reply["type"]);
+        JsonObject state = Player.Copy();
+        Assert.Equal((60, 70), ((int)state["cities"]![0]!["x"]!, (int)state["cities"]![0]!["y"]!));
+        Assert.DoesNotContain(state["items"]!.AsArray(), item => (string?)item!["subtype"] == "city_teleport" && (long)item["quantity"]! > 0);
+    }
+}
