@@ -14,6 +14,7 @@ internal static class RuleFamilies
         ItemRules.Register(table);
         RealmRules.Register(table);
         PreferenceRules.Register(table);
+        SettingsRules.Register(table);
         AllianceLookupRules.Register(table);
         AllianceRallyRules.Register(table);
         HelpRequestRules.Register(table);
