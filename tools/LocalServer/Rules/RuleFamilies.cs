@@ -15,6 +15,7 @@ internal static class RuleFamilies
         RealmRules.Register(table);
         PreferenceRules.Register(table);
         SettingsRules.Register(table);
+        PurchaseRules.Register(table);
         AllianceLookupRules.Register(table);
         AllianceRallyRules.Register(table);
         HelpRequestRules.Register(table);
