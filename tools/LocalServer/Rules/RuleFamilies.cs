@@ -16,6 +16,7 @@ internal static class RuleFamilies
         PreferenceRules.Register(table);
         SettingsRules.Register(table);
         PurchaseRules.Register(table);
+        AccountLinkRules.Register(table);
         AllianceLookupRules.Register(table);
         AllianceRallyRules.Register(table);
         HelpRequestRules.Register(table);
