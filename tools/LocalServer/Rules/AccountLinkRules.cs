@@ -103,7 +103,7 @@ internal static class AccountLinkRules
 
         // The stand-in browser sign-in is finished at once: the server says so with the same code.
         context.Push(ThirdPartyEvent, new JsonObject { ["code"] = code }, acknowledge: true);
-        string page = "http://localhost/thirdparty/" + code;
+        const string page = "http://localhost/thirdparty/signin";
         return ScriptedReply.SuccessWithData(new JsonObject
         {
             ["code"] = code,
@@ -172,7 +172,18 @@ internal static class AccountLinkRules
     {
         string id = field + "-" + context.Player.Uid;
         context.Player.Json[field] = id;
-        context.Player.Json["thirdparty_linked"] = true;
+        // The link reward comes once per player, with the first link of any service but Steam.
+        bool wasLinked = context.Player.Json["thirdparty_linked"] is JsonValue linked && linked.TryGetValue(out bool was) && was;
+        if (field != "steam_id" && !wasLinked)
+        {
+            context.Player.Json["thirdparty_linked"] = true;
+            string subtype = context.Config["game"]?["thirdparty_reward"] is JsonValue named && named.TryGetValue(out string? text) ? text : "thirdparty_reward";
+            if (context.Definitions.Document("reward", subtype) is { } reward)
+            {
+                RewardRules.Grant(context.Player, JsonNode.Parse(reward.GetRawText()) as JsonObject);
+            }
+        }
+
         context.Player.MarkChanged();
         return ScriptedReply.SuccessWithData(new JsonObject { ["value"] = id, ["player_name"] = CityModel.Text(context.Player.Json, "name") });
     }

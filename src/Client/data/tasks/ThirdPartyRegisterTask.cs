@@ -137,6 +137,13 @@ public abstract class ThirdPartyRegisterTask : BaseTask
 
         player.ThirdPartyLinked = true;
         string subtype = LoadingUtils.GetServerConfig()?.GetString("thirdparty_reward", DefaultRewardSubtype) ?? DefaultRewardSubtype;
+        if (Documents.MoldManager.Get()?.HasMold("reward", subtype) != true)
+        {
+            // Creating it would throw and lose the rest of the reply.
+            FrameworkLogger.Error("No link reward " + subtype);
+            return;
+        }
+
         player.Controller?.GrantReward(Reward.Create(subtype), RewardSource.ThirdPartyLink, 1, 1);
     }
 }

@@ -54,7 +54,13 @@ public static class LogRedaction
         int i = 0;
         while (i < text.Length)
         {
-            if (!IsNameChar(text[i]) || (i > 0 && IsNameChar(text[i - 1])))
+            if (i > 0 && text[i - 1] == '\\' && text.AsSpan(i).StartsWith("u0026", StringComparison.OrdinalIgnoreCase))
+            {
+                i += 5;
+                continue;
+            }
+
+            if (!IsNameChar(text[i]) || (i > 0 && IsNameChar(text[i - 1]) && !AfterEscapedSeparator(text, i)))
             {
                 i++;
                 continue;
@@ -84,6 +90,10 @@ public static class LogRedaction
     }
 
     private static bool IsNameChar(char c) => char.IsAsciiLetterOrDigit(c) || c == '_';
+
+    // Form text inside a JSON string (a command echoed in a reply) has its "&" written as "\u0026".
+    private static bool AfterEscapedSeparator(string text, int i) =>
+        i >= 6 && text.AsSpan(i - 6, 6).Equals("\\u0026", StringComparison.OrdinalIgnoreCase);
 
     private static bool IsSecretName(ReadOnlySpan<char> name)
     {
@@ -149,7 +159,7 @@ public static class LogRedaction
     private static int ValueEnd(string text, int valueStart)
     {
         int end = valueStart;
-        while (end < text.Length && text[end] is not ('&' or '"' or ',' or '}' or ' ' or '\n' or '\r' or '\t'))
+        while (end < text.Length && text[end] is not ('&' or '"' or ',' or '}' or ' ' or '\\' or '\n' or '\r' or '\t'))
         {
             end++;
         }

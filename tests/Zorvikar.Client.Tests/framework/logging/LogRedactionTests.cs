@@ -24,6 +24,7 @@ public class LogRedactionTests
     [InlineData("type=steam_id&ticket=140000&oauth_token=4/0Ab", "type=steam_id&ticket=***&oauth_token=***")]
     [InlineData("thirdparty_code=ab12&thirdparty_action=0", "thirdparty_code=***&thirdparty_action=0")]
     [InlineData("connect_code=QWERTYUI", "connect_code=***")]
+    [InlineData("{\"call\":\"purchase_subtype=gems\\u0026receipt=r-1\\u0026deferred=0\"}", "{\"call\":\"purchase_subtype=gems\\u0026receipt=***\\u0026deferred=0\"}")]
     [InlineData("email_address=someone%40example.org", "email_address=***")]
     [InlineData("{\"facebook_id\":\"1001\",\"name\":\"Ann\"}", "{\"facebook_id\":\"***\",\"name\":\"Ann\"}")]
     public void SecretValuesAreMasked(string line, string expected) =>
