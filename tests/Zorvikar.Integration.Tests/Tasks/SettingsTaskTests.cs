@@ -46,5 +46,22 @@ public sealed class SettingsTaskTests : IDisposable
         Assert.Equal([7001L, 7002L], Blocked());
     }
 
+    [Fact]
+    public void TheActiveDevicesPushesAreTurnedOnAndChosenOnBothSidesAndTurningThemOnTwiceIsRefused()
+    {
+        Assert.True(rig.Run(new EnablePushTask()));
+        Assert.True(rig.Run(new SetPushPreferencesTask(6, 1)));
+        Assert.True(rig.Run(new RegisterPushTask("arn:device", null, null, "push-token")));
+
+        JsonObject device = rig.ServerPlayer.Copy()["devices"]![0]!.AsObject();
+        Assert.Equal((true, 6L, 1L), ((bool)device["push_enabled"]!, (long)device["push_preferences"]!, (long)device["push_preferences_extra"]!));
+        Assert.True(rig.Player.GetActiveDevice()!.PushEnabled);
+
+        // A client whose copy has fallen behind asks again: the server, holding pushes on, refuses.
+        rig.Player.GetActiveDevice()!.PushEnabled = false;
+        Assert.False(rig.Run(new EnablePushTask()));
+        Assert.Contains(Zorvikar.Client.Framework.Errors.Error.Sync, rig.Client.Desyncs);
+    }
+
     private List<long> Blocked() => rig.ServerPlayer.Copy()["blocked_players"]!.AsArray().Select(b => (long)b!["target"]!).ToList();
 }
