@@ -40,6 +40,37 @@ public sealed class PurchaseTaskTests : IDisposable
     }
 
     [Fact]
+    public void TheDesktopStoresGrantTheirFinishedOrdersAndRefuseWhatTheStoreDoesNotVouchFor()
+    {
+        long gems = rig.ServerPlayer.CurrencyQuantity("currency1");
+        var outcomes = new List<PremiumShopEventArgs>();
+
+        var token = new XsollaPurchaseInitTask("gem_pack_small");
+        token.TokenResultEvent += (_, e) => outcomes.Add(e);
+        Assert.True(rig.Run(token));
+        rig.Client.StepUntil(() => outcomes.Count == 1, "the payment token");
+        var payment = Assert.IsType<XsollaTokenArgs>(outcomes[0]);
+        Assert.True(rig.Run(new XsollaPurchaseFinalizeTask("gem_pack_small", payment.Token, payment.OrderId)));
+        Assert.False(rig.Run(new XsollaPurchaseFinalizeTask("gem_pack_small", payment.Token, payment.OrderId)));
+
+        Assert.True(rig.Run(new EpicPurchaseTask("gem_pack_small", Zorvikar.Platform.SignIn.SignInStandInCredentials.FakeCredential("epic"), "offer-gem-pack-small")));
+        Assert.False(rig.Run(new EpicPurchaseTask("gem_pack_small", "forged-epic-token", "offer-gem-pack-small")));
+
+        Assert.False(new SteamPurchaseInitTask("gem_pack_small", 2).Validate());
+        Assert.True(rig.Run(new SteamRegisterTask(rig.Player, Zorvikar.Platform.SignIn.SignInStandInCredentials.FakeCredential("steam"))));
+        Assert.False(new SteamPurchaseInitTask("gem_pack_small", 0).Validate());
+        var init = new SteamPurchaseInitTask("gem_pack_small", 2);
+        ulong order = 0;
+        init.RequestReceivedEvent += (sender, _) => order = (ulong)((Zorvikar.Client.Framework.Commands.NetCommandRequest)sender!).JsonData!["data"]!["order_uid"]!;
+        Assert.True(rig.Run(init));
+        rig.Client.StepUntil(() => order != 0, "the order");
+        Assert.True(rig.Run(new SteamPurchaseFinalizeTask("gem_pack_small", order)));
+
+        Assert.Equal(gems + 100 + 100 + 200, rig.ServerPlayer.CurrencyQuantity("currency1"));
+        Assert.Empty(rig.Client.Desyncs);
+    }
+
+    [Fact]
     public void ACurrencyAndAPurchasableRewardAreBoughtOnBothSidesAndABoughtOutRewardIsTakenBack()
     {
         Assert.True(rig.Run(new BuyCurrencyTask("currency5", 3, 0, ActionLocation.Default, ActionType.Buy)));

@@ -25,6 +25,13 @@ internal static class PurchaseRules
         table.Map("/player/purchase", new CommandRule(Refusal.Guard(Purchase)));
         table.Map("/player/purchasable_reward", new CommandRule(Refusal.Guard(PurchasableReward)));
         table.Map("/player/buy_currency", new CommandRule(Refusal.Guard(BuyCurrency)));
+        table.Map("/player/purchase_steam_price", new CommandRule(Refusal.Guard(SteamPrice)));
+        table.Map("/player/purchase_steam_init", new CommandRule(Refusal.Guard(SteamInit)));
+        table.Map("/player/purchase_steam_finalize", new CommandRule(Refusal.Guard(SteamFinalize)));
+        table.Map("/player/purchase_steam_dlc", new CommandRule(Refusal.Guard(SteamDownloadableContent)));
+        table.Map("/player/purchase_xsolla_init", new CommandRule(Refusal.Guard(XsollaInit)));
+        table.Map("/player/purchase_xsolla_finalize", new CommandRule(Refusal.Guard(XsollaFinalize)));
+        table.Map("/player/purchase_epic", new CommandRule(Refusal.Guard(Epic)));
     }
 
     /// <summary>Whether the store stand-in made this receipt for the purchase.</summary>
@@ -109,6 +116,115 @@ internal static class PurchaseRules
         return ScriptedReply.Success();
     }
 
+    // The desktop stores: an order is opened with the store stand-in and granted when it is finished.
+    private static ScriptedReply SteamPrice(CommandContext context)
+    {
+        int tier = context.Int("tier");
+        RequireSteamId(context);
+        return ScriptedReply.SuccessWithData(new JsonObject { ["tier"] = tier });
+    }
+
+    private static ScriptedReply SteamInit(CommandContext context)
+    {
+        string subtype = context.String("purchase_subtype");
+        int quantity = context.Int("quantity");
+        RequireSteamId(context);
+        RequirePurchase(context, subtype);
+        if (quantity < 1)
+        {
+            throw new Refusal("An order holds at least one purchase, not " + quantity);
+        }
+
+        long order = DesktopOrders.Of(context.World).Open(context.Player.Uid, subtype, quantity, token: null);
+        return ScriptedReply.SuccessWithData(new JsonObject { ["order_uid"] = order });
+    }
+
+    private static ScriptedReply SteamFinalize(CommandContext context)
+    {
+        long order = context.Long("order_uid");
+        RequireSteamId(context);
+        Finish(context, order, token: null);
+        return ScriptedReply.Success();
+    }
+
+    private static ScriptedReply SteamDownloadableContent(CommandContext context)
+    {
+        if (context.Form.Contains("app_id"))
+        {
+            throw new Refusal("No downloadable content " + context.Int("app_id"));
+        }
+
+        return ScriptedReply.SuccessWithData(new JsonObject { ["available"] = new JsonArray() });
+    }
+
+    private static ScriptedReply XsollaInit(CommandContext context)
+    {
+        string subtype = context.String("purchase_subtype");
+        RequirePurchase(context, subtype);
+        string token = "standin-payment:" + Convert.ToHexStringLower(System.Security.Cryptography.RandomNumberGenerator.GetBytes(8));
+        long order = DesktopOrders.Of(context.World).Open(context.Player.Uid, subtype, 1, token);
+        return ScriptedReply.SuccessWithData(new JsonObject { ["token"] = token, ["order_id"] = order });
+    }
+
+    private static ScriptedReply XsollaFinalize(CommandContext context)
+    {
+        string subtype = context.String("purchase_subtype");
+        string token = context.String("token");
+        long order = context.Long("order_uid");
+        if (DesktopOrders.Of(context.World).Find(order) is not { } open || open.Subtype != subtype)
+        {
+            throw new Refusal("No open order " + order + " of " + subtype, InvalidReceipt);
+        }
+
+        Finish(context, order, token);
+        return ScriptedReply.Success();
+    }
+
+    private static ScriptedReply Epic(CommandContext context)
+    {
+        string offer = context.String("offer_id");
+        if (!AccountLinkRules.IsStandInCredential(context.Form.Get("access_token")))
+        {
+            throw new Refusal("The store does not vouch for this access token", InvalidReceipt);
+        }
+
+        var (_, purchase) = context.Definitions.DocumentsOf("purchase")
+            .FirstOrDefault(p => p.Value.TryGetProperty("epic_audience_id", out JsonElement id) && id.GetString() == offer);
+        if (purchase.ValueKind != JsonValueKind.Object)
+        {
+            throw new Refusal("No purchase of offer " + offer);
+        }
+
+        GrantPurchase(context, purchase, 1);
+        return ScriptedReply.Success();
+    }
+
+    private static void RequireSteamId(CommandContext context)
+    {
+        if (Text(context.Player.Json, "steam_id").Length == 0)
+        {
+            throw new Refusal("The player has no Steam account linked");
+        }
+    }
+
+    private static JsonElement RequirePurchase(CommandContext context, string subtype) =>
+        context.Definitions.Document("purchase", subtype) ?? throw new Refusal("No purchase " + subtype);
+
+    private static void Finish(CommandContext context, long order, string? token)
+    {
+        DesktopOrders orders = DesktopOrders.Of(context.World);
+        if (orders.Find(order) is not { } open || open.Player != context.Player.Uid || open.Token != token)
+        {
+            throw new Refusal("No open order " + order, InvalidReceipt);
+        }
+
+        GrantPurchase(context, RequirePurchase(context, open.Subtype), open.Quantity);
+        orders.Close(order);
+    }
+
+    private static void GrantPurchase(CommandContext context, JsonElement purchase, long times) =>
+        RewardRules.Grant(context.Player, purchase.TryGetProperty("reward", out JsonElement reward) ? JsonNode.Parse(reward.GetRawText()) as JsonObject : null, times);
+
     /// <summary>Checks every cost times the multiplier, then takes them all.</summary>
     private static void TakeCosts(PlayerState player, (string Kind, string Target, long Quantity)[] costs, long multiplier)
     {
@@ -138,4 +254,27 @@ internal static class PurchaseRules
 
     private static IEnumerable<JsonElement> Array(JsonElement element, string key) =>
         element.TryGetProperty(key, out JsonElement list) && list.ValueKind == JsonValueKind.Array ? list.EnumerateArray() : [];
+
+    /// <summary>The open orders of the desktop stores, per world.</summary>
+    private sealed class DesktopOrders
+    {
+        private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<GameWorld, DesktopOrders> All = new();
+        private readonly System.Collections.Concurrent.ConcurrentDictionary<long, Order> open = new();
+        private long last = 7_000_000;
+
+        public static DesktopOrders Of(GameWorld world) => All.GetValue(world, _ => new DesktopOrders());
+
+        public long Open(long player, string subtype, long quantity, string? token)
+        {
+            long uid = Interlocked.Increment(ref last);
+            open[uid] = new Order(player, subtype, quantity, token);
+            return uid;
+        }
+
+        public Order? Find(long uid) => open.TryGetValue(uid, out Order? order) ? order : null;
+
+        public void Close(long uid) => open.TryRemove(uid, out _);
+    }
+
+    private sealed record Order(long Player, string Subtype, long Quantity, string? Token);
 }

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Shops;
@@ -85,6 +86,50 @@ public sealed class PurchaseTaskTests : IDisposable
             player.CurrencySet.Quantity("gems"), player.Inventory.Quantity("speedup_1h")));
         Assert.True(new PurchasableRewardTask("endless", ActionLocation.Default).Validate());
         Assert.False(new PurchasableRewardTask("missing", ActionLocation.Default).Validate());
+    }
+
+    [Theory]
+    [InlineData("""{"available": {"app_id": 5}}""", null)]
+    [InlineData("""{"available": [{"app_id": 5, "purchase_subtype": "pack", "available": true}, {"app_id": 6, "purchase_subtype": "other", "available": false}]}""", "5:pack:True,6:other:False")]
+    public void TheDownloadableContentListIsReadOnlyFromAnArray(string reply, string? listed)
+    {
+        var raised = new List<SteamFetchDlcEventArgs>();
+        var task = new SteamFetchDlcTask();
+        task.SteamFetchDlcResultEvent += (_, e) => raised.Add(e);
+        Assert.True(task.Execute());
+
+        NetCommand sent = Assert.Single(commands.Take());
+        Assert.Equal(("/player/purchase_steam_dlc", ""), (sent.Command, sent.Params));
+        sent.OnResponse(new NetCommandRequest(1, -1, sent) { JsonData = JsonNode.Parse("{\"data\": " + reply + "}") });
+        world.Dispatch();
+        world.Dispatch();
+
+        if (listed == null)
+        {
+            Assert.Empty(raised);
+            Assert.Contains("Steam DLC: Request data invalid: Array not found", world.Log.Messages);
+        }
+        else
+        {
+            Assert.Equal(listed, string.Join(",", Assert.Single(raised).Content!.Values.Select(d => d.appID + ":" + d.purchaseSubtype + ":" + d.purchaseAvailable)));
+        }
+    }
+
+    [Fact]
+    public void APaymentTokenReplyGivesANumericOrderIdAsText()
+    {
+        var raised = new List<PremiumShopEventArgs>();
+        var task = new XsollaPurchaseInitTask("pack");
+        task.TokenResultEvent += (_, e) => raised.Add(e);
+        Assert.True(task.Execute());
+        NetCommand sent = Assert.Single(commands.Take());
+
+        sent.OnResponse(new NetCommandRequest(1, -1, sent) { JsonData = JsonNode.Parse("""{"data": {"token": "t-1", "order_id": 7001}}""") });
+        world.Dispatch();
+        world.Dispatch();
+
+        var args = Assert.IsType<XsollaTokenArgs>(Assert.Single(raised));
+        Assert.Equal(("t-1", "7001"), (args.Token, args.OrderId));
     }
 
     private sealed class Premium : ICostService
