@@ -8,6 +8,9 @@ public sealed class StoreStandIn : RecordingStandIn, IStoreService
 {
     public const string NoStoreMessage = "no store products on this device";
 
+    /// <summary>The start of the receipts this stand-in makes; the product's id follows it.</summary>
+    public const string FakeReceiptPrefix = "standin-receipt:";
+
     private IStoreListener? listener;
 
     public StoreStandIn(IPlatformLog log)
@@ -41,6 +44,12 @@ public sealed class StoreStandIn : RecordingStandIn, IStoreService
 
         listener.OnPurchaseFailed(productId ?? string.Empty, StorePurchaseFailure.PurchasingUnavailable, NoStoreMessage);
     }
+
+    /// <summary>
+    /// The receipt this stand-in makes for a product: no money changed hands for it, and only the bundled
+    /// local server takes it as proof of payment.
+    /// </summary>
+    public static string FakeReceipt(string productId) => FakeReceiptPrefix + productId;
 
     public void ConfirmPendingPurchase(string productId) => Record(nameof(ConfirmPendingPurchase), productId ?? PlatformSecret.None);
 }

@@ -47,6 +47,9 @@ public sealed partial class CommandContext
 
     public TimeProvider Clock => server.Options.TimeProvider;
 
+    /// <summary>The device the call came from, or null when its connection has closed.</summary>
+    public string? DeviceUid => server.OpenConnections.FirstOrDefault(c => c.Id == Call.ConnectionId)?.DeviceUid;
+
     /// <summary>The server's clock in Unix seconds.</summary>
     public long Now => server.UnixNow;
 

@@ -22,6 +22,9 @@ internal static class RuleFamilies
         RankingRules.Register(table);
         ChallengeRules.Register(table);
         PreferenceRules.Register(table);
+        SettingsRules.Register(table);
+        PurchaseRules.Register(table);
+        AccountLinkRules.Register(table);
         AllianceLookupRules.Register(table);
         AllianceRules.Register(table);
         AllianceRallyRules.Register(table);

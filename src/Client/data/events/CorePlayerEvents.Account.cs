@@ -8,4 +8,8 @@ public abstract partial class CorePlayerEvents
     public event EventHandler<ConnectCodeEventArgs>? ConnectCodeEvent;
 
     public void InvokeConnectCodeEvent(ConnectCodeEventArgs args) => MessageQueue.InvokeGeneric(ref ConnectCodeEvent, this, args);
+
+    public event EventHandler<AccountEventArgs>? AccountEvent;
+
+    public void InvokeAccountEvent(AccountEventArgs args) => MessageQueue.InvokeGeneric(ref AccountEvent, this, args);
 }

@@ -47,11 +47,15 @@ public class PlayerPreferenceSetTask : BaseTask
         return player != null && !string.Equals(player.GetPreference(preferenceSubtype)?.Value, preferenceValue, StringComparison.Ordinal);
     }
 
+    // Shown at once, so that a second write of the same value is not sent; the reply stores it again.
     protected override bool OnExecute()
     {
         Player.GetCurrentPlayer()?.UpdatePreference(preferenceSubtype, preferenceValue);
         return true;
     }
+
+    protected override void OnRequestReceived(NetCommandRequest request) =>
+        Player.GetCurrentPlayer()?.UpdatePreference(preferenceSubtype, preferenceValue);
 
     protected override NetCommand CreateNetCommand()
     {

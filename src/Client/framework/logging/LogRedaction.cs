@@ -17,6 +17,13 @@ public static class LogRedaction
     [
         "login_code", "login_key", "device_key", "code", "token", "access_token", "id_token", "refresh_token",
         "auth_token", "session_token", "receipt", "signature", "password", "secret", "key",
+
+        // Store purchases, outside sign-ins and the account's own codes and address.
+        "receipt_data", "oauth_token", "apple_token", "ticket", "gc_id", "gc_public_key_url", "gc_signature", "gc_salt",
+        "gc_timestamp", "thirdparty_code", "connect_code", "email_address", "email",
+
+        // The player's ids at the outside sign-in services, as sent and as the player record holds them.
+        "apple_id", "facebook_id", "gamecenter_id", "googleplay_id", "steam_id", "amazon_id", "epic_id",
     ];
 
     /// <summary>
@@ -47,7 +54,13 @@ public static class LogRedaction
         int i = 0;
         while (i < text.Length)
         {
-            if (!IsNameChar(text[i]) || (i > 0 && IsNameChar(text[i - 1])))
+            if (i > 0 && text[i - 1] == '\\' && text.AsSpan(i).StartsWith("u0026", StringComparison.OrdinalIgnoreCase))
+            {
+                i += 5;
+                continue;
+            }
+
+            if (!IsNameChar(text[i]) || (i > 0 && IsNameChar(text[i - 1]) && !AfterEscapedSeparator(text, i)))
             {
                 i++;
                 continue;
@@ -77,6 +90,10 @@ public static class LogRedaction
     }
 
     private static bool IsNameChar(char c) => char.IsAsciiLetterOrDigit(c) || c == '_';
+
+    // Form text inside a JSON string (a command echoed in a reply) has its "&" written as "\u0026".
+    private static bool AfterEscapedSeparator(string text, int i) =>
+        i >= 6 && text.AsSpan(i - 6, 6).Equals("\\u0026", StringComparison.OrdinalIgnoreCase);
 
     private static bool IsSecretName(ReadOnlySpan<char> name)
     {
@@ -142,7 +159,7 @@ public static class LogRedaction
     private static int ValueEnd(string text, int valueStart)
     {
         int end = valueStart;
-        while (end < text.Length && text[end] is not ('&' or '"' or ',' or '}' or ' ' or '\n' or '\r' or '\t'))
+        while (end < text.Length && text[end] is not ('&' or '"' or ',' or '}' or ' ' or '\\' or '\n' or '\r' or '\t'))
         {
             end++;
         }

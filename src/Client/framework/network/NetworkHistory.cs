@@ -52,11 +52,11 @@ public sealed class NetworkHistory
     public void Reset() => messageHistory = new MessageHistory();
 
     /// <summary>
-    /// The login line carries the one-time login code; the history keeps the line with the code masked,
-    /// since its texts are shown on screen and saved to a file.
+    /// A line of the history with every secret-named value masked: the login code, sign-in tokens and codes,
+    /// store receipts and the account's address travel in both directions, and the history's texts are
+    /// shown on screen and saved to a file.
     /// </summary>
-    internal static string MaskSentText(string text) =>
-        text.StartsWith("login ", StringComparison.Ordinal) ? LogRedaction.MaskSecrets(text) : text;
+    internal static string MaskText(string text) => LogRedaction.MaskSecrets(text);
 
     private void DetachLocked()
     {
@@ -77,7 +77,7 @@ public sealed class NetworkHistory
     {
         if (e is TcpPacketEventArgs { TextPacket.Text: { } text } args)
         {
-            messageHistory.AddPacketReceived(text, args.PacketTime);
+            messageHistory.AddPacketReceived(MaskText(text), args.PacketTime);
         }
     }
 
@@ -88,7 +88,7 @@ public sealed class NetworkHistory
             return;
         }
 
-        messageHistory.AddPacketSent(MaskSentText(text), e.PacketTime);
+        messageHistory.AddPacketSent(MaskText(text), e.PacketTime);
     }
 
     private void OnDisconnected(object? sender, TcpDisconnectedEventArgs e) => messageHistory.AddPacketReceived(DisconnectText, 0);

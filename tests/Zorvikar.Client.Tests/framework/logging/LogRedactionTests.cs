@@ -19,6 +19,14 @@ public class LogRedactionTests
     [InlineData("Http Error: NotFound request: call 3 /city/upgrade", "Http Error: NotFound request: call 3 /city/upgrade")]
     [InlineData("barcode=12 tokens=3 mycode=4", "barcode=12 tokens=3 mycode=4")]
     [InlineData("uid=5&code=777", "uid=5&code=***")]
+    [InlineData("type=apple_id&apple_id=u.42&apple_token=ey.J1", "type=apple_id&apple_id=***&apple_token=***")]
+    [InlineData("type=gamecenter_id&gc_id=G:1&gc_public_key_url=https://k&gc_signature=c2ln&gc_salt=c2Fs&gc_timestamp=17", "type=gamecenter_id&gc_id=***&gc_public_key_url=***&gc_signature=***&gc_salt=***&gc_timestamp=***")]
+    [InlineData("type=steam_id&ticket=140000&oauth_token=4/0Ab", "type=steam_id&ticket=***&oauth_token=***")]
+    [InlineData("thirdparty_code=ab12&thirdparty_action=0", "thirdparty_code=***&thirdparty_action=0")]
+    [InlineData("connect_code=QWERTYUI", "connect_code=***")]
+    [InlineData("{\"call\":\"purchase_subtype=gems\\u0026receipt=r-1\\u0026deferred=0\"}", "{\"call\":\"purchase_subtype=gems\\u0026receipt=***\\u0026deferred=0\"}")]
+    [InlineData("email_address=someone%40example.org", "email_address=***")]
+    [InlineData("{\"facebook_id\":\"1001\",\"name\":\"Ann\"}", "{\"facebook_id\":\"***\",\"name\":\"Ann\"}")]
     public void SecretValuesAreMasked(string line, string expected) =>
         Assert.Equal(expected, LogRedaction.MaskSecrets(line));
 }

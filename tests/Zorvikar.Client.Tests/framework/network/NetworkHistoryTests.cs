@@ -47,6 +47,30 @@ public sealed class NetworkHistoryTests : IDisposable
         Assert.Equal("login login_code=***&new=1", kept);
     }
 
+    // Secrets travel in commands and in the replies and pushes that come back: every line is masked.
+    [Theory]
+    [InlineData(true, "call 7 /player/purchase?purchase_subtype=gems&receipt=fake-receipt-1&deferred=0", "call 7 /player/purchase?purchase_subtype=gems&receipt=***&deferred=0")]
+    [InlineData(true, "call 8 /player/move_by_connect_code?connect_code=QWERTYUI", "call 8 /player/move_by_connect_code?connect_code=***")]
+    [InlineData(false, "{\"type\":\"success\",\"id\":9,\"data\":{\"code\":\"QWERTYUI\"}}", "{\"type\":\"success\",\"id\":9,\"data\":{\"code\":\"***\"}}")]
+    [InlineData(false, "{\"type\":\"event\",\"data\":{\"thirdparty_code\":\"fake-code\",\"apple_id\":\"fake-id\"}}", "{\"type\":\"event\",\"data\":{\"thirdparty_code\":\"***\",\"apple_id\":\"***\"}}")]
+    public void EveryLineIsKeptWithItsSecretsMasked(bool sent, string line, string kept)
+    {
+        MessageHistory messages = history.GetMessageHistory();
+        if (sent)
+        {
+            rig.Network.GetTcpHandler().PacketWriter.Add(new TcpPacket(line));
+            rig.NextLine();
+        }
+        else
+        {
+            rig.Reply(line);
+        }
+
+        QueuePump.Until(() => (sent ? messages.GetSentPackets() : messages.GetReceivedPackets()).Count == 1, "the entry");
+
+        Assert.Equal(kept, (sent ? messages.GetSentPackets() : messages.GetReceivedPackets())[0].Packet);
+    }
+
     [Fact]
     public void ADisconnectIsRecordedAsAReceivedLine()
     {

@@ -43,5 +43,6 @@ public class NetworkEventParser : INetworkEventParser
         eventType is PlayerNotificationType or AllianceNotificationType ? new NetworkNotificationEvent(notificationParser) : null;
 
     /// <summary>The event class for a type.</summary>
-    protected virtual AbstractNetworkEvent CreateEvent(string eventType) => new NetworkEvent();
+    protected virtual AbstractNetworkEvent CreateEvent(string eventType) =>
+        eventType == NetworkPlayerThirdPartyEvent.EventType ? new NetworkPlayerThirdPartyEvent() : new NetworkEvent();
 }

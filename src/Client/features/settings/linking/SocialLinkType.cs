@@ -9,5 +9,8 @@ public enum SocialLinkType
     GameCenter = 3,
     GooglePlayMobile = 4,
     GooglePlayStandalone = 5,
+    Steam = 6,
+    Amazon = 7,
     Apple = 8,
+    Epic = 9,
 }

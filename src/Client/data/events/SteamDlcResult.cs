@@ -1,0 +1,7 @@
+namespace Zorvikar.Client.Data.Events;
+
+public enum SteamDlcResult
+{
+    Success = 0,
+    Failed = 1,
+}

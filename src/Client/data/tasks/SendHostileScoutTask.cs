@@ -1,0 +1,35 @@
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Framework.Time;
+
+namespace Zorvikar.Client.Data.Tasks;
+
+/// <summary>
+/// The sales trigger of a city that was scouted ("facility_scouted"): at most once an hour per process,
+/// whatever the server answered the last time.
+/// </summary>
+public class SendHostileScoutTask : PlayerUpdateSalesTask
+{
+    public const string ScoutedEvent = "facility_scouted";
+    public const long MinimumInterval = 3600;
+
+    private static long lastEventTime;
+
+    public SendHostileScoutTask()
+        : base(ScoutedEvent)
+    {
+    }
+
+    /// <summary>Whether the trigger may be sent now.</summary>
+    public static bool CanSendEvent() => TimerManager.GetServerTimeSeconds() >= Interlocked.Read(ref lastEventTime) + MinimumInterval;
+
+    /// <summary>Forgets the last send, as a new process would.</summary>
+    internal static void ResetForTests() => Interlocked.Exchange(ref lastEventTime, 0);
+
+    public override bool Validate() => Player.GetCurrentPlayer() != null && CanSendEvent();
+
+    protected override bool OnExecute()
+    {
+        Interlocked.Exchange(ref lastEventTime, TimerManager.GetServerTimeSeconds());
+        return true;
+    }
+}

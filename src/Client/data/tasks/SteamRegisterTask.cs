@@ -1,0 +1,37 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Features.Settings.Linking;
+using Zorvikar.Client.Framework.Http;
+using Zorvikar.Client.Framework.Json;
+using Zorvikar.Client.Framework.Logging;
+
+namespace Zorvikar.Client.Data.Tasks;
+
+/// <summary>Links a Steam account with the service's ticket; it never grants the link reward.</summary>
+public class SteamRegisterTask : ThirdPartyRegisterTask
+{
+    private readonly string? ticket;
+
+    public SteamRegisterTask(Player? currentPlayer, string? ticket)
+        : base(currentPlayer, SocialLinkType.Steam, "steam_id")
+    {
+        this.ticket = ticket;
+    }
+
+    protected override bool AdditionalValidation() => !string.IsNullOrEmpty(ticket);
+
+    protected override void AddParams(HttpPostParamBuilder builder) => builder.AddParam("ticket", ticket);
+
+    protected override void OnRegisterReceived(JsonObject data, JsonNode value)
+    {
+        string? linked = value.GetString(false);
+        if (currentPlayer != null)
+        {
+            currentPlayer.SteamId = linked;
+        }
+
+        // The id itself stays out of the log.
+        FrameworkLogger.Message("Steam Id is = " + LogRedaction.Mask);
+        FireRegisterEvent(linked);
+    }
+}
