@@ -77,6 +77,20 @@ public sealed class SecondClient : IDisposable
         return found!;
     }
 
+    /// <summary>Subscribes the connection to a chat channel; the caller waits for the server to know it.</summary>
+    public void Subscribe(long channelUid) => Write("subscribe " + channelUid);
+
+    /// <summary>The next frame of that type ("chat"), waiting for it.</summary>
+    public JsonObject NextOfType(string type) => Next(frame => (string?)frame["type"] == type, "a frame of type " + type);
+
+    /// <summary>The first pushed event of that type, waiting for it.</summary>
+    public JsonObject EventOf(string type)
+    {
+        JsonObject? found = null;
+        Next(_ => (found = Events.FirstOrDefault(e => (string?)e["type"] == type)) != null, "a pushed " + type, alsoHeld: true);
+        return found!;
+    }
+
     public void Dispose()
     {
         tcp.Dispose();
