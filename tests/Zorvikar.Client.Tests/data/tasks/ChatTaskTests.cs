@@ -149,6 +149,22 @@ public sealed class ChatTaskTests : IDisposable
     }
 
     [Fact]
+    public void ATranslationComesBackAsTheLineWithItsTranslations()
+    {
+        world.Login();
+        var room = new ChatRoom(ChatRoomType.Realm, ChatDisplayRoomType.HomeRealm, 3021, 9001);
+        Assert.True(new ChatTranslateTask(room, 9001, 77, "de-DE").Execute());
+
+        Assert.Equal("call 1 /channel/translate?channel_uid=9001&chat_id=77&language=de-DE", rig.NextLine());
+        rig.Reply("""{"type":"success","data":{"request_id":1,"type":"chat","subtype":"chat","id":77,"content":"Good morning","translations":[{"type":"translation","subtype":"translation","language":"de-DE","content":"Guten Morgen"}]}}""");
+        QueuePump.Until(() => chats.Count > 0, "the translation event");
+
+        var translated = Assert.IsType<ChatTranslateEventArgs>(Assert.Single(chats));
+        Assert.Equal((77L, "Good morning", 1), (translated.Chat.Id, translated.Chat.Content, translated.Chat.Translations.Count));
+        Assert.Equal((room, 9001L, 77L, "de-DE"), (translated.ChatRoom, translated.ChannelUid, translated.ChatId, translated.Language));
+    }
+
+    [Fact]
     public void DeletingAConversationWithoutAPlayerIsRefusedBeforeItRuns()
     {
         var conversation = new Conversation(new ConversationMold { target = 7010 });
