@@ -77,11 +77,22 @@ public sealed class SecondClient : IDisposable
         return found!;
     }
 
-    /// <summary>Subscribes to a chat channel, whose lines then come as "chat" packets.</summary>
+    /// <summary>Subscribes the connection to a chat channel; the caller waits for the server to know it.</summary>
     public void Subscribe(long channelUid) => Write("subscribe " + channelUid);
 
+    /// <summary>The next frame of that type ("chat"), waiting for it.</summary>
+    public JsonObject NextOfType(string type) => Next(frame => (string?)frame["type"] == type, "a frame of type " + type);
+
+    /// <summary>The first pushed event of that type, waiting for it.</summary>
+    public JsonObject EventOf(string type)
+    {
+        JsonObject? found = null;
+        Next(_ => (found = Events.FirstOrDefault(e => (string?)e["type"] == type)) != null, "a pushed " + type, alsoHeld: true);
+        return found!;
+    }
+
     /// <summary>The next "chat" packet, waiting for it.</summary>
-    public JsonObject NextChat() => Next(frame => (string?)frame["type"] == "chat", "a chat packet");
+    public JsonObject NextChat() => NextOfType("chat");
 
     public void Dispose()
     {

@@ -131,6 +131,21 @@ public sealed class ChannelHistory
         }
     }
 
+    /// <summary>Copies of the newest lines of the channel after the line of that id, at most <paramref name="limit"/>, oldest first.</summary>
+    internal IReadOnlyList<JsonObject> After(long channelUid, long lastId, int limit)
+    {
+        lock (gate)
+        {
+            if (!channels.TryGetValue(channelUid, out Channel? channel))
+            {
+                return [];
+            }
+
+            List<JsonObject> after = channel.Lines.Where(line => CityModel.Long(line, "id") > lastId).ToList();
+            return [.. after.Skip(Math.Max(0, after.Count - limit)).Select(line => (JsonObject)line.DeepClone())];
+        }
+    }
+
     internal bool IsOpen(long channelUid)
     {
         lock (gate)

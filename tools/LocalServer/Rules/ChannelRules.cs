@@ -11,11 +11,14 @@ namespace Zorvikar.LocalServer.Rules;
 /// shown: a regular line, an alert for an alliance alert, never what the client asks. There is no
 /// translation service: the translation is the line's own text.
 /// </summary>
-internal static class ChannelRules
+internal static partial class ChannelRules
 {
     public const string TranslateCommand = "/channel/translate";
     public const int ContentMaxLength = 200;
     public const string AlertPermission = "chat_alert";
+
+    /// <summary>The most lines one poll answers.</summary>
+    public const int PollLimitMax = 100;
 
     public static void Register(CommandRuleTable table)
     {
@@ -23,6 +26,9 @@ internal static class ChannelRules
         table.Map("/realm/chat", new CommandRule(Refusal.Guard(RealmChat)));
         table.Map("/alliance/chat", new CommandRule(Refusal.Guard(context => AllianceChat(context, alert: false))) { Alliance = OwnAlliance });
         table.Map("/alliance/chat_alert", new CommandRule(Refusal.Guard(context => AllianceChat(context, alert: true))) { Alliance = OwnAlliance });
+        table.Map("/realm/chat_poll", new CommandRule(Refusal.Guard(RealmPoll)));
+        table.Map("/alliance/chat_poll", new CommandRule(Refusal.Guard(AlliancePoll)) { Alliance = OwnAlliance });
+        RegisterMessages(table);
     }
 
     private static long? OwnAlliance(CommandContext context) => context.Player.AllianceUid;
@@ -67,6 +73,55 @@ internal static class ChannelRules
         line["alliance_tag"] = alliance.Json["tag"]?.DeepClone();
         return Said(history.Say(context.Server, channel, line, context.Player.Uid));
     }
+
+    /// <summary>The history of the caller's realm's channel after a line.</summary>
+    private static ScriptedReply RealmPoll(CommandContext context)
+    {
+        long realm = context.Long("realm_uid");
+        (long lastId, int limit) = PollRange(context);
+        if (realm != Long(context.Player.Json, "realm") || ScriptedRealm.ChannelOf(realm) is not { } channel)
+        {
+            throw new Refusal("The player does not read the chat of realm " + realm);
+        }
+
+        ChannelHistory history = ChannelHistory.Of(context.World);
+        return Polled(history.RealmChannel(realm, channel), history, lastId, limit);
+    }
+
+    /// <summary>The history of the caller's alliance's channel after a line.</summary>
+    private static ScriptedReply AlliancePoll(CommandContext context)
+    {
+        (long lastId, int limit) = PollRange(context);
+        if (context.Alliance is not { } alliance)
+        {
+            throw new Refusal("The player is in no alliance");
+        }
+
+        long channel = Long(alliance.Json, "channel");
+        if (channel < 1)
+        {
+            throw new Refusal("The alliance has no chat channel");
+        }
+
+        ChannelHistory history = ChannelHistory.Of(context.World);
+        history.OpenAllianceChannel(channel, alliance.Uid);
+        return Polled(channel, history, lastId, limit);
+    }
+
+    private static (long LastId, int Limit) PollRange(CommandContext context)
+    {
+        long lastId = context.Long("last_id");
+        long limit = context.Long("limit");
+        if (limit is < 1 or > PollLimitMax)
+        {
+            throw new CommandParameterException("limit", "is not 1 to " + PollLimitMax);
+        }
+
+        return (lastId, (int)limit);
+    }
+
+    private static ScriptedReply Polled(long channel, ChannelHistory history, long lastId, int limit) =>
+        ScriptedReply.SuccessWithData(new JsonObject { ["uid"] = channel, ["chat"] = new JsonArray([.. history.After(channel, lastId, limit)]) });
 
     private static ScriptedReply Translate(CommandContext context)
     {

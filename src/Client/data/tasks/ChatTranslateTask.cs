@@ -1,4 +1,7 @@
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Documents.Chats;
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Framework.Commands;
@@ -8,7 +11,7 @@ using Zorvikar.Client.Framework.Logging;
 
 namespace Zorvikar.Client.Data.Tasks;
 
-/// <summary>Asks the server to translate one chat line of a channel into a language ("/channel/translate"); nothing changes locally.</summary>
+/// <summary>Asks the server to translate one chat line of a channel into a language ("/channel/translate"); the line comes back with its translation.</summary>
 public class ChatTranslateTask : BaseTask
 {
     public const string Command = "translate";
@@ -53,9 +56,15 @@ public class ChatTranslateTask : BaseTask
 
     protected override void OnRequestReceived(NetCommandRequest request)
     {
-        if (request.JsonData.Get("data") == null)
+        if (request.JsonData.Get("data") is not { } data)
         {
             FrameworkLogger.Warning("Failed to find key [data] on received JsonData");
+            return;
+        }
+
+        if (MoldManager.Get() is { } molds && (Chat?)JsonParserUtils.ParseObject<ChatMold>(molds, data) is { } chat)
+        {
+            ModelSession.GetPlayerEvents()?.InvokeChatEvent(new ChatTranslateEventArgs(chat, ChatRoom, ChannelUid, ChatId, Language));
         }
     }
 }

@@ -41,6 +41,18 @@ public class Conversation : GameData
 
     public List<Message> GetMessages() => messages;
 
+    /// <summary>Whether a message of the conversation is still unread.</summary>
+    public bool HasUnreadMessages() => messages.Exists(message => !message.Read);
+
+    /// <summary>Marks every message of the conversation read.</summary>
+    public void MarkRead()
+    {
+        foreach (var message in messages)
+        {
+            message.Read = true;
+        }
+    }
+
     /// <summary>The message sent last; none without messages.</summary>
     public Message? GetMostRecentMessage()
     {

@@ -1,3 +1,5 @@
+using Zorvikar.Client.Features.Chat;
+
 namespace Zorvikar.Client.Data.Rules.Services;
 
 /// <summary>The game's answers about chat rooms by target, realm chat history poll limit.</summary>
@@ -5,4 +7,7 @@ public interface IChatService
 {
     /// <summary>How many lines of realm chat history one poll asks for.</summary>
     int GetRealmChatHistoryPollLimit();
+
+    /// <summary>The room of that kind and target the session knows, or, when it knows none, that room with no channel yet (-1).</summary>
+    ChatRoom GetChatRoomByTarget(ChatRoomType roomType, ChatDisplayRoomType displayRoomType, long targetUid);
 }

@@ -1,0 +1,17 @@
+using Zorvikar.Client.Features.Chat;
+
+namespace Zorvikar.Client.Data.Events;
+
+/// <summary>A chat event of one room.</summary>
+public class ChatEventArgs : EventArgs
+{
+    public ChatEventArgs(ChatRoom chatRoom, ChatEventType chatEventType)
+    {
+        ChatRoom = chatRoom;
+        ChatEventType = chatEventType;
+    }
+
+    public ChatEventType ChatEventType { get; }
+
+    public ChatRoom ChatRoom { get; }
+}

@@ -1,0 +1,131 @@
+using System.Text.Json.Nodes;
+using Zorvikar.LocalServer.Rules;
+using Zorvikar.LocalServer.World;
+
+namespace Zorvikar.LocalServer.Tests.Rules;
+
+/// <summary>A channel's history answered from what was said in it; private messages kept in both players' conversations and pushed to both.</summary>
+public sealed class ChatPollAndMessageRulesTests : IAsyncLifetime
+{
+    private readonly LocalGameServer server = new();
+
+    public Task InitializeAsync()
+    {
+        server.Start();
+        server.World.BindDevice("device-2", 1002);
+        return Task.CompletedTask;
+    }
+
+    public Task DisposeAsync() => server.StopAsync();
+
+    private PlayerState Player(long uid) => server.World.FindPlayer(uid)!;
+
+    [Fact]
+    public async Task APollAnswersTheNewestLinesAfterTheOneNamedOldestFirst()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        var ids = new List<long>();
+        foreach (string text in new[] { "one", "two", "three", "four" })
+        {
+            ids.Add((long)(await client.SendAsync("/realm/chat?realm_uid=1&chat=" + text))["data"]!["id"]!);
+        }
+
+        JsonObject data = (await client.SendAsync("/realm/chat_poll?realm_uid=1&last_id=" + ids[0] + "&limit=2"))["data"]!.AsObject();
+
+        Assert.Equal(ScriptedRealm.ChannelUid, (long)data["uid"]!);
+        Assert.Equal(["three", "four"], data["chat"]!.AsArray().Select(line => (string)line!["content"]!));
+    }
+
+    [Fact]
+    public async Task AnAlliancePollAnswersTheMembersChannel()
+    {
+        await using var member = await RuleCall.LogInAsync(server, "device-2");
+        await member.SendAsync("/alliance/chat?chat=allies");
+
+        JsonObject data = (await member.SendAsync("/alliance/chat_poll?last_id=0&limit=25"))["data"]!.AsObject();
+
+        Assert.Equal(9501, (long)data["uid"]!);
+        Assert.Equal("allies", (string)Assert.Single(data["chat"]!.AsArray())!["content"]!);
+    }
+
+    [Theory]
+    [InlineData("/realm/chat_poll?realm_uid=2&last_id=0&limit=25", 10051)]
+    [InlineData("/realm/chat_poll?realm_uid=1&last_id=0&limit=0", 10003)]
+    [InlineData("/realm/chat_poll?realm_uid=1&limit=25", 10003)]
+    [InlineData("/alliance/chat_poll?last_id=0&limit=25", 10051)]
+    public async Task APollOfAChannelThePlayerDoesNotReadIsRefused(string call, int code)
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+
+        Assert.Equal(code, RuleCall.Error(await client.SendAsync(call)));
+    }
+
+    [Fact]
+    public async Task AMessageReachesBothPlayersAndBothConversations()
+    {
+        await using var sender = await RuleCall.LogInAsync(server);
+        await using var receiver = await RuleCall.LogInAsync(server, "device-2");
+
+        JsonObject reply = await sender.SendAsync("/player/message?target_uid=1002&chat=hello%20there");
+        JsonObject toSender = await sender.ReceiveAsync();
+        JsonObject toReceiver = await receiver.ReceiveAsync();
+
+        Assert.Equal("hello there", (string)reply["data"]!["content"]!);
+        foreach (JsonObject batch in new[] { toSender, toReceiver })
+        {
+            JsonObject pushed = Assert.Single(batch["data"]!["events"]!.AsArray())!.AsObject();
+            Assert.Equal("player_message", (string)pushed["type"]!);
+            Assert.Equal((1001L, 1002L, "hello there"), ((long)pushed["data"]!["message"]!["sender"]!, (long)pushed["data"]!["message"]!["target"]!, (string)pushed["data"]!["message"]!["content"]!));
+        }
+
+        Assert.Equal((1002L, true), ConversationOf(1001));
+        Assert.Equal((1001L, false), ConversationOf(1002));
+    }
+
+    [Fact]
+    public async Task ConversationsAreDeletedAndMarkedReadOnThePlayersOwnCopy()
+    {
+        await using var sender = await RuleCall.LogInAsync(server);
+        await using var receiver = await RuleCall.LogInAsync(server, "device-2");
+        await sender.SendAsync("/player/message?target_uid=1002&chat=hi");
+        await sender.ReceiveAsync();
+        await receiver.ReceiveAsync();
+
+        Assert.Null(RuleCall.Error(await receiver.SendAsync("/player/mark_conversation_read?target_uid=1001")));
+        Assert.Equal((1001L, true), ConversationOf(1002));
+        Assert.Null(RuleCall.Error(await sender.SendAsync("/player/delete_conversation?target_uid=1002")));
+        Assert.Empty(Player(1001).Copy()["conversations"]!.AsArray());
+        Assert.Equal(10030, RuleCall.Error(await sender.SendAsync("/player/delete_conversation?target_uid=1002")));
+    }
+
+    [Theory]
+    [InlineData("/player/message?target_uid=1001&chat=hi", 10051)]
+    [InlineData("/player/message?target_uid=424242&chat=hi", 10030)]
+    [InlineData("/player/message?target_uid=1002&chat=", 10003)]
+    [InlineData("/player/message?target_uid=1002&chat=swearword", 10018)]
+    [InlineData("/player/mark_conversation_read?target_uid=1002", 10030)]
+    public async Task AMessageTheServerWouldNotPassOnIsRefused(string call, int code)
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+
+        Assert.Equal(code, RuleCall.Error(await client.SendAsync(call)));
+    }
+
+    [Fact]
+    public async Task ASenderTheTargetBlockedIsRefusedAndNothingIsKept()
+    {
+        server.World.Update(server.World.FindOrMakePlayer(1002)!, json => json["blocked_players"] = new JsonArray(new JsonObject { ["type"] = "blocked_player", ["target"] = 1001 }));
+        await using var client = await RuleCall.LogInAsync(server);
+
+        Assert.Equal(10051, RuleCall.Error(await client.SendAsync("/player/message?target_uid=1002&chat=hi")));
+        Assert.Null(Player(1001).Copy()["conversations"]?.AsArray().FirstOrDefault());
+        Assert.Null(Player(1002).Copy()["conversations"]?.AsArray().FirstOrDefault());
+    }
+
+    // The partner and whether every message is read, of the player's only conversation.
+    private (long Target, bool Read) ConversationOf(long uid)
+    {
+        JsonObject conversation = Assert.Single(Player(uid).Copy()["conversations"]!.AsArray())!.AsObject();
+        return ((long)conversation["target"]!, conversation["messages"]!.AsArray().All(message => (bool)message!["read"]!));
+    }
+}
