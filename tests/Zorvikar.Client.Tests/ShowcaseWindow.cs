@@ -1,7 +1,11 @@
+using System.Numerics;
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Tests.Assets.Loading;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Backends;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Layout;
 
 namespace Zorvikar.Client.Tests;
 
@@ -45,5 +49,33 @@ public static class ShowcaseWindow
         }
 
         return 0;
+    }
+
+    /// <summary>
+    /// The screen's frame: a canvas with a dark backdrop over the whole window and, inset from its edges, the column the
+    /// showcase lays its rows in.
+    /// </summary>
+    public static VerticalLayoutGroup Column(float inset, float spacing)
+    {
+        var canvas = UiObjects.Create<Canvas>("Canvas");
+        canvas.SceneObject.AddComponent<CanvasScaler>();
+        var backdrop = UiObjects.Create<Image>("Backdrop", canvas.RectTransform);
+        backdrop.Color = new Color(0.1f, 0.11f, 0.14f);
+        Stretch(backdrop.RectTransform, 0);
+        var column = UiObjects.Create<VerticalLayoutGroup>("Column", canvas.RectTransform);
+        Stretch(column.RectTransform, inset);
+        column.Spacing = spacing;
+        column.ChildControlWidth = true;
+        column.ChildControlHeight = true;
+        column.ChildForceExpandHeight = false;
+        return column;
+    }
+
+    private static void Stretch(RectTransform rect, float inset)
+    {
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.One;
+        rect.OffsetMin = new Vector2(inset, inset);
+        rect.OffsetMax = new Vector2(-inset, -inset);
     }
 }

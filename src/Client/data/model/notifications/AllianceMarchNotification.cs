@@ -102,9 +102,6 @@ public class AllianceMarchNotification : AllianceNotification
 
     public bool IsMarchOwnedByPlayer() => Player.GetCurrentPlayer() is { } player && player.GetUniqueId() == ownerUid;
 
-    /// <summary>A number the report must carry as an integer; anything else fails the report.</summary>
-    protected static long ParseStrict(string? value) => long.Parse(value ?? string.Empty, NumberStyles.Integer, CultureInfo.InvariantCulture);
-
     /// <summary>
     /// One pass over the pairs for what a rally's fight freed and took: each "rescued_hero_name_" key names a
     /// rescued hero by the uid after it, and the currency families go to their lists. Plain "currency_" keys

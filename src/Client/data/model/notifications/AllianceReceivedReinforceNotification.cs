@@ -1,4 +1,3 @@
-using System.Globalization;
 using Zorvikar.Client.Data.Model.Units;
 
 namespace Zorvikar.Client.Data.Model.Notifications;
@@ -45,7 +44,7 @@ public class AllianceReceivedReinforceNotification : AllianceNotification
         {
             string? key = notification[i];
             if (key?.StartsWith(UnitPrefix, StringComparison.Ordinal) == true && !key.StartsWith(UnitTypePrefix, StringComparison.Ordinal)
-                && Unit.Create(key[UnitPrefix.Length..], ownerUid, long.Parse(notification.GetValueAt(i) ?? string.Empty, NumberStyles.Integer, CultureInfo.InvariantCulture)) is { } unit)
+                && Unit.Create(key[UnitPrefix.Length..], ownerUid, ParseStrict(notification.GetValueAt(i))) is { } unit)
             {
                 unit.Lock();
                 units.Add(unit);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Units;
 
@@ -37,7 +36,7 @@ public abstract class BaseMiscUnitsDeadNotification : MiscNotification
 
     private static void Add(List<Unit> list, string subtype, long owner, string? value)
     {
-        if (Unit.Create(subtype, owner, long.Parse(value ?? string.Empty, NumberStyles.Integer, CultureInfo.InvariantCulture)) is { } unit)
+        if (Unit.Create(subtype, owner, ParseStrict(value)) is { } unit)
         {
             list.Add(unit);
         }

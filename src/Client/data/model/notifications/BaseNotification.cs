@@ -56,6 +56,9 @@ public abstract class BaseNotification
 
     public double? ParseDoubleAllowNull(string key) => TryGetData<double?>(key, static (k, v) => ReadDouble(k, v));
 
+    /// <summary>A number the report must carry as an integer; anything else fails the report.</summary>
+    protected static long ParseStrict(string? value) => long.Parse(value ?? string.Empty, NumberStyles.Integer, CultureInfo.InvariantCulture);
+
     private static int ReadInt(string key, string value)
     {
         if (int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int result))

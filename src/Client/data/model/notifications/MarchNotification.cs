@@ -1,4 +1,3 @@
-using System.Globalization;
 using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Players;
@@ -98,7 +97,4 @@ public class MarchNotification : BaseNotification
     public virtual long GetTargetOwnerHomeRealmUid() => -1;
 
     public bool IsMarchOwnedByPlayer() => Player.GetCurrentPlayer() is { } player && player.GetUniqueId() == ownerUid;
-
-    /// <summary>A number the report must carry as an integer; anything else fails the report.</summary>
-    protected static long ParseStrict(string? value) => long.Parse(value ?? string.Empty, NumberStyles.Integer, CultureInfo.InvariantCulture);
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
@@ -33,17 +32,7 @@ public static class LoadingShowcaseProgram
         var portraits = catalog.Locate("portraits").Single().Guid;
         var tracker = AddressableUtils.GetSpriteTracker(new AssetTrackerSet("showcase", isGlobal: false), true);
 
-        var canvas = UiObjects.Create<Canvas>("Canvas");
-        canvas.SceneObject.AddComponent<CanvasScaler>();
-        var backdrop = UiObjects.Create<Image>("Backdrop", canvas.RectTransform);
-        backdrop.Color = new Color(0.1f, 0.11f, 0.14f);
-        Stretch(backdrop.RectTransform, 0);
-        var column = UiObjects.Create<VerticalLayoutGroup>("Column", canvas.RectTransform);
-        Stretch(column.RectTransform, 60);
-        column.Spacing = 30;
-        column.ChildControlWidth = true;
-        column.ChildControlHeight = true;
-        column.ChildForceExpandHeight = false;
+        var column = ShowcaseWindow.Column(inset: 60, spacing: 30);
 
         string[] iconNames = ["hall_of_hunters", "recovery_center", "currency3", "barracks", "iron_mine", "research_lab"];
         string[] portraitNames = ["commander_vasha", "ombrul", "pyrrhak", "sevrin", "captain_ilka", "player_one"];
@@ -111,13 +100,5 @@ public static class LoadingShowcaseProgram
         layout.PreferredWidth = size;
         layout.PreferredHeight = size;
         return image;
-    }
-
-    private static void Stretch(RectTransform rect, float inset)
-    {
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.OffsetMin = new Vector2(inset, inset);
-        rect.OffsetMax = new Vector2(-inset, -inset);
     }
 }

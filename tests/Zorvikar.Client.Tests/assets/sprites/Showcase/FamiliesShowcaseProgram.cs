@@ -1,4 +1,3 @@
-using System.Numerics;
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core;
@@ -64,17 +63,7 @@ public static class FamiliesShowcaseProgram
         var trackers = new AssetTrackerSet("showcase", isGlobal: false);
         AddressableUtils.CurrentSceneTrackerSet = trackers;
 
-        var canvas = UiObjects.Create<Canvas>("Canvas");
-        canvas.SceneObject.AddComponent<CanvasScaler>();
-        var backdrop = UiObjects.Create<Image>("Backdrop", canvas.RectTransform);
-        backdrop.Color = new Color(0.1f, 0.11f, 0.14f);
-        Stretch(backdrop.RectTransform, 0);
-        var column = UiObjects.Create<VerticalLayoutGroup>("Column", canvas.RectTransform);
-        Stretch(column.RectTransform, 40);
-        column.Spacing = 18;
-        column.ChildControlWidth = true;
-        column.ChildControlHeight = true;
-        column.ChildForceExpandHeight = false;
+        var column = ShowcaseWindow.Column(inset: 40, spacing: 18);
 
         var row = Row(column.RectTransform, "Portraits");
         for (int index = 0; index <= 5; index++)
@@ -156,13 +145,5 @@ public static class FamiliesShowcaseProgram
         label.Alignment = TextAnchor.MiddleCenter;
         label.SceneObject.AddComponent<LayoutElement>().PreferredHeight = 22;
         return image;
-    }
-
-    private static void Stretch(RectTransform rect, float inset)
-    {
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.OffsetMin = new Vector2(inset, inset);
-        rect.OffsetMax = new Vector2(-inset, -inset);
     }
 }
