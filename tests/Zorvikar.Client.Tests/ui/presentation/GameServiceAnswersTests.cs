@@ -124,4 +124,18 @@ public sealed class GameServiceAnswersTests : IDisposable
         Assert.Equal(shown, new PlayerService().GetDisplayName(name));
         Assert.Equal("Player#42", new PlayerService().GetDisplayName(42L));
     }
+
+    [Fact]
+    public void TheDelayedMarkReadTellsTheServerTheProgressCategory()
+    {
+        var player = world.Login();
+        var commands = new Zorvikar.Client.Tests.Data.Rules.Controllers.QueuedCommands(world.Game);
+        commands.Take();
+
+        new PlayerService().MarkProgressReadDelayed(player, null, null);
+
+        var sent = Assert.Single(commands.Take());
+        Assert.EndsWith("mark_notifications_read", sent.Command, StringComparison.Ordinal);
+        Assert.Contains("notification_category=2", sent.Params, StringComparison.Ordinal);
+    }
 }

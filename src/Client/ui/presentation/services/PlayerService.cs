@@ -2,13 +2,14 @@ using System.Globalization;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Challenges;
 using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Shops;
-using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
+using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Framework.Logging;
 
@@ -45,20 +46,9 @@ public class PlayerService : IPlayerService
     public bool InitNotificationsShouldMarkRead(Notification notification) =>
         !notification.Read && string.Equals(notification.Subtype, ProgressSubtype, StringComparison.Ordinal);
 
-    // The server learns of it through the mark-read command of the progress category; here the player's
-    // own records are marked so that the inbox counts agree at once.
-    public void MarkProgressReadDelayed(Player player, object? sender, EventArgs? e)
-    {
-        foreach (var notification in player.GetNotifications())
-        {
-            if (!notification.Read && string.Equals(notification.Subtype, ProgressSubtype, StringComparison.Ordinal))
-            {
-                notification.Read = true;
-            }
-        }
-
-        ModelSession.GetPlayerEvents()?.InvokeNotificationEvent(new NotificationEventArgs(null, NotificationEventType.CategoryRead));
-    }
+    /// <summary>Tells the server the progress category is read; the load already marked the player's own records.</summary>
+    public void MarkProgressReadDelayed(Player player, object? sender, EventArgs? e) =>
+        new MarkNotificationsReadTask(NotificationCategory.Progress).Execute();
 
     public void OnAddNotification(Notification notification)
     {
