@@ -1,24 +1,27 @@
+using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Data.Model;
+using Zorvikar.Client.Data.Tasks;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Ui.Presentation.Utils;
 
-/// <summary>The buttons that open the game's community pages; the pages come from the server's "social" section.</summary>
+/// <summary>The buttons that open the game's community pages (from the server's "social" section) and complete their reward tutorials.</summary>
 public static class SocialCommunityUtils
 {
     public const string SocialSection = "social";
 
-    public static void OnFacebookClick() => Open(SocialCommunityType.Facebook);
+    public static void OnFacebookClick() => Click(SocialCommunityType.Facebook, "facebook_social_reward_tutorial");
 
-    public static void OnTwitterClick() => Open(SocialCommunityType.Twitter);
+    public static void OnTwitterClick() => Click(SocialCommunityType.Twitter, "twitter_social_reward_tutorial");
 
-    public static void OnInstagramClick() => Open(SocialCommunityType.Instagram);
+    public static void OnInstagramClick() => Click(SocialCommunityType.Instagram, "instagram_social_reward_tutorial");
 
-    public static void OnRedditClick() => Open(SocialCommunityType.Reddit);
+    public static void OnRedditClick() => Click(SocialCommunityType.Reddit, "reddit_social_reward_tutorial");
 
-    public static void OnDiscordClick() => Open(SocialCommunityType.Discord);
+    public static void OnDiscordClick() => Click(SocialCommunityType.Discord, "discord_social_reward_tutorial");
 
-    public static void OnTwitchClick() => Open(SocialCommunityType.Twitch);
+    public static void OnTwitchClick() => Click(SocialCommunityType.Twitch, "twitch_social_reward_tutorial");
 
     /// <summary>The store page of an update has no address in this build.</summary>
     public static void OnUpdateApplicationClick() => LogUtils.LogError("There is no application page to open for an update");
@@ -36,5 +39,18 @@ public static class SocialCommunityUtils
         return configured ?? string.Empty;
     }
 
-    private static void Open(SocialCommunityType communityType) => WebPageOpener.Open(GetSocialLink(communityType));
+    /// <summary>
+    /// Completes the community's reward tutorial (on every click; the server grants its reward once the
+    /// tutorial is done), opens the page and tells the listeners which button it was.
+    /// </summary>
+    private static void Click(SocialCommunityType communityType, string rewardTutorial)
+    {
+        if (CoreCanvasScene.Get() != null)
+        {
+            new CompleteTutorialTask(rewardTutorial).Execute();
+        }
+
+        WebPageOpener.Open(GetSocialLink(communityType));
+        ModelSession.GetPlayerEvents()?.InvokeUIEvent(new SocialButtonClickEventArgs(ButtonSound.Secondary, communityType));
+    }
 }
