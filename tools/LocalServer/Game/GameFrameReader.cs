@@ -6,8 +6,9 @@ using System.Text;
 namespace Zorvikar.LocalServer.Game;
 
 /// <summary>
-/// Reads client frames off one connection, blocking its reader thread until a frame is whole. Every length is checked before anything is allocated
-/// and the decompression stops at the text limit, so a hostile frame costs at most the limits.
+/// Reads client frames off one connection, blocking its reader thread until a frame is whole. Every
+/// length is checked before anything is allocated and the decompression stops at the text limit, so a
+/// hostile frame costs at most the limits.
 /// </summary>
 internal sealed class GameFrameReader(Stream stream, int maxFrameLength, int maxTextLength)
 {
