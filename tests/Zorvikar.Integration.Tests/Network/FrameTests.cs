@@ -73,6 +73,7 @@ public sealed class FrameTests : IDisposable
     }
 
     [Theory]
+    [InlineData(16)]
     [InlineData(1024)]
     [InlineData(64 * 1024)]
     public void FramesCrossBothWaysWhole(int size)

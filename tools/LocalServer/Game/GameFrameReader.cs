@@ -6,8 +6,9 @@ using System.Text;
 namespace Zorvikar.LocalServer.Game;
 
 /// <summary>
-/// Reads client frames off one connection. Every length is checked before anything is allocated
-/// and the decompression stops at the text limit, so a hostile frame costs at most the limits.
+/// Reads client frames off one connection, blocking its reader thread until a frame is whole. Every
+/// length is checked before anything is allocated and the decompression stops at the text limit, so a
+/// hostile frame costs at most the limits.
 /// </summary>
 internal sealed class GameFrameReader(Stream stream, int maxFrameLength, int maxTextLength)
 {
@@ -26,9 +27,9 @@ internal sealed class GameFrameReader(Stream stream, int maxFrameLength, int max
     private int end;
 
     /// <summary>The next frame's text, or null when the client closed the connection between frames.</summary>
-    public async Task<GameFrameText?> ReadAsync(CancellationToken cancellationToken)
+    public GameFrameText? Read()
     {
-        if (!await FillAsync(GameFrames.HeaderLength, cancellationToken))
+        if (!Fill(GameFrames.HeaderLength))
         {
             if (start == end)
             {
@@ -50,7 +51,7 @@ internal sealed class GameFrameReader(Stream stream, int maxFrameLength, int max
 
         if (length <= BufferLength)
         {
-            if (!await FillAsync((int)length, cancellationToken))
+            if (!Fill((int)length))
             {
                 throw new GameFrameException("the stream ended inside a frame payload");
             }
@@ -65,7 +66,7 @@ internal sealed class GameFrameReader(Stream stream, int maxFrameLength, int max
         start = end = 0;
         try
         {
-            await stream.ReadExactlyAsync(payload.AsMemory(buffered), cancellationToken);
+            stream.ReadExactly(payload.AsSpan(buffered));
         }
         catch (EndOfStreamException)
         {
@@ -75,7 +76,7 @@ internal sealed class GameFrameReader(Stream stream, int maxFrameLength, int max
     }
 
     /// <summary>True once <paramref name="count"/> bytes are buffered; false when the stream ends first.</summary>
-    private async ValueTask<bool> FillAsync(int count, CancellationToken cancellationToken)
+    private bool Fill(int count)
     {
         if (end - start >= count)
         {
@@ -89,7 +90,7 @@ internal sealed class GameFrameReader(Stream stream, int maxFrameLength, int max
         }
         while (end - start < count)
         {
-            int read = await stream.ReadAsync(buffer.AsMemory(end), cancellationToken);
+            int read = stream.Read(buffer.AsSpan(end));
             if (read == 0)
             {
                 return false;

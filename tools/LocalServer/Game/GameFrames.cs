@@ -1,12 +1,13 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text;
+using Zorvikar.Client.Framework.Compression;
 
 namespace Zorvikar.LocalServer.Game;
 
 /// <summary>
 /// Frames of the game connection: a 4-byte big-endian length of the payload alone, then one gzip
-/// stream of the UTF-8 text. Besides well-formed frames it builds the broken ones that tests send
+/// stream of the UTF-8 text (deflated, or stored when short). Besides well-formed frames it builds the broken ones that tests send
 /// to check how a client copes.
 /// </summary>
 public static class GameFrames
@@ -15,14 +16,23 @@ public static class GameFrames
 
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
-    /// <summary>One complete frame carrying the text.</summary>
+    /// <summary>One complete frame carrying the text; a short text is stored rather than deflated.</summary>
     public static byte[] Encode(string text)
     {
         ArgumentNullException.ThrowIfNull(text);
+        byte[] utf8 = Utf8.GetBytes(text);
+        if (utf8.Length <= StoredGzip.WorthStoringBytes)
+        {
+            var stored = new byte[HeaderLength + StoredGzip.LengthFor(utf8.Length)];
+            int length = StoredGzip.Write(utf8, stored.AsSpan(HeaderLength));
+            BinaryPrimitives.WriteUInt32BigEndian(stored, (uint)length);
+            return stored;
+        }
+
         // The gzip stream goes in behind room left for the length, so the frame is not copied once more.
         using var output = new MemoryStream();
         output.Write(stackalloc byte[HeaderLength]);
-        Compress(Utf8.GetBytes(text), output);
+        Compress(utf8, output);
         byte[] frame = output.ToArray();
         BinaryPrimitives.WriteUInt32BigEndian(frame, (uint)(frame.Length - HeaderLength));
         return frame;

@@ -4,8 +4,11 @@ using System.Net.Sockets;
 namespace Zorvikar.LocalServer.Game;
 
 /// <summary>
-/// Accepts game connections and runs one read loop per connection. Whatever one client does ends
-/// at most its own connection: every fault of a loop is caught here.
+/// Accepts game connections and gives each its own reader thread, which reads frames with blocking reads
+/// and answers them, and its own writer thread. The socket is never used asynchronously, so it stays in
+/// blocking mode and a frame that arrives wakes its reader directly, not a pool thread after the runtime's
+/// event thread. Whatever one client does ends at most its own connection: every fault of a reader is
+/// caught here.
 /// </summary>
 internal sealed class GameListener(LocalGameServer server, TcpListener listener)
 {
@@ -33,12 +36,10 @@ internal sealed class GameListener(LocalGameServer server, TcpListener listener)
         open[id] = connection;
         server.Records.AddConnection(connection);
         server.WriteLog($"game connection {id} opened");
-        Task task = ServeAsync(connection);
-        running[id] = task;
-        if (task.IsCompleted)
-        {
-            running.TryRemove(id, out _);
-        }
+        var served = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        running[id] = served.Task;
+        connection.StartWriter();
+        new Thread(() => Serve(connection, served)) { IsBackground = true, Name = $"game connection {id} reader" }.Start();
     }
 
     public void CloseAll(string reason)
@@ -49,9 +50,8 @@ internal sealed class GameListener(LocalGameServer server, TcpListener listener)
         }
     }
 
-    private async Task ServeAsync(LocalServerConnection connection)
+    private void Serve(LocalServerConnection connection, TaskCompletionSource served)
     {
-        await Task.Yield();
         try
         {
             // The deadline is armed before the greeting goes out, so it runs from the client's first sight of the server.
@@ -60,13 +60,15 @@ internal sealed class GameListener(LocalGameServer server, TcpListener listener)
             var reader = new GameFrameReader(connection.Stream, server.Options.MaxFrameLength, server.Options.MaxTextLength);
             while (connection.IsOpen)
             {
-                GameFrameText? frame = await reader.ReadAsync(connection.Closing);
+                GameFrameText? frame = reader.Read();
                 if (frame is null)
                 {
                     connection.Close("the client closed the connection");
                     break;
                 }
-                await server.Protocol.HandleAsync(connection, frame.Value);
+                // A frame is answered before the next is read, as the client expects; the answer is nearly
+                // always written by the time this returns, so the wait costs nothing.
+                server.Protocol.HandleAsync(connection, frame.Value).GetAwaiter().GetResult();
             }
         }
         catch (GameFrameException e)
@@ -87,6 +89,7 @@ internal sealed class GameListener(LocalGameServer server, TcpListener listener)
         {
             open.TryRemove(connection.Id, out _);
             running.TryRemove(connection.Id, out _);
+            served.TrySetResult();
         }
     }
 

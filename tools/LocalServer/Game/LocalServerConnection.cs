@@ -10,13 +10,20 @@ namespace Zorvikar.LocalServer.Game;
 /// </summary>
 public sealed class LocalServerConnection
 {
-    // A client that stops reading would otherwise hold the writer, and with it the read loop, for good.
+    // Frames up to this length may be written on the sender's thread: a socket that polls writable
+    // takes them without blocking.
+    private const int InlineBytes = 4 << 10;
+
+    // A client that stops reading would otherwise hold the writer, and every sender waiting on it, for good.
     private static readonly TimeSpan WriteTimeout = TimeSpan.FromSeconds(10);
+
+    private static readonly Task<bool> Written = Task.FromResult(true);
+    private static readonly Task<bool> NotWritten = Task.FromResult(false);
 
     private readonly Socket socket;
     private readonly NetworkStream stream;
     private readonly LocalGameServer server;
-    private readonly SemaphoreSlim writeLock = new(1, 1);
+    private readonly Queue<(byte[] Bytes, TaskCompletionSource<bool> Done)> outbox = new();
     private readonly CancellationTokenSource closing;
     private readonly ITimer writeDeadline;
     private readonly Lock gate = new();
@@ -27,6 +34,9 @@ public sealed class LocalServerConnection
     private volatile bool paused;
     private volatile bool quit;
     private volatile bool waitingWrite;
+
+    // Set while a write is on the socket, by the writer thread or by a sender; guarded by the outbox.
+    private bool writing;
 
     internal LocalServerConnection(int id, Socket socket, LocalGameServer server, CancellationToken stopping)
     {
@@ -69,6 +79,9 @@ public sealed class LocalServerConnection
 
     internal Stream Stream => stream;
 
+    /// <summary>Starts the thread that writes what <see cref="SendRawAsync"/> queued.</summary>
+    internal void StartWriter() => new Thread(WriteQueued) { IsBackground = true, Name = $"game connection {Id} writer" }.Start();
+
     internal CancellationToken Closing => closing.Token;
 
     internal CallHistory? History { get; private set; }
@@ -83,51 +96,108 @@ public sealed class LocalServerConnection
 
     public Task<bool> SendJsonAsync(JsonNode json) => SendTextAsync(json.ToJsonString());
 
-    /// <summary>Writes the bytes as they are, framed or not; false when the connection is closed or the write fails.</summary>
-    public async Task<bool> SendRawAsync(byte[] bytes)
+    /// <summary>
+    /// Writes the bytes as they are, framed or not, after everything sent before them; the task ends once
+    /// they are written, false when the connection is closed or the write fails. A short write to an idle
+    /// connection whose socket has room is made at once on the calling thread; anything else goes to the
+    /// connection's writer thread.
+    /// </summary>
+    public Task<bool> SendRawAsync(byte[] bytes)
     {
         ArgumentNullException.ThrowIfNull(bytes);
         if (!IsOpen)
         {
-            return false;
+            return NotWritten;
         }
+        lock (outbox)
+        {
+            // Checked again under the lock: once closed, the writer thread takes nothing more.
+            if (!IsOpen)
+            {
+                return NotWritten;
+            }
+            if (outbox.Count > 0 || writing || bytes.Length > InlineBytes || !HasRoom())
+            {
+                var done = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
+                outbox.Enqueue((bytes, done));
+                Monitor.Pulse(outbox);
+                return done.Task;
+            }
+            writing = true;
+        }
+        bool written = Write(bytes);
+        lock (outbox)
+        {
+            writing = false;
+            if (outbox.Count > 0)
+            {
+                Monitor.Pulse(outbox);
+            }
+        }
+        return written ? Written : NotWritten;
+    }
+
+    private bool HasRoom()
+    {
         try
         {
-            await writeLock.WaitAsync(Closing);
-            try
-            {
-                // Nearly every write fits in the socket's buffer and is done at once; only one that has to
-                // wait for the client to read is put on the deadline.
-                ValueTask write = stream.WriteAsync(bytes, Closing);
-                if (write.IsCompletedSuccessfully)
-                {
-                    write.GetAwaiter().GetResult();
-                }
-                else
-                {
-                    await WaitForWriteAsync(write);
-                }
-            }
-            finally
-            {
-                writeLock.Release();
-            }
-            return true;
+            return socket.Poll(0, SelectMode.SelectWrite);
         }
-        catch (Exception e) when (e is IOException or SocketException or ObjectDisposedException or OperationCanceledException)
+        catch (Exception e) when (e is SocketException or ObjectDisposedException)
         {
-            Close("a write to the client failed");
             return false;
         }
     }
 
-    private async Task WaitForWriteAsync(ValueTask write)
+    /// <summary>The writer thread: sends what is queued, in order, until the connection closes.</summary>
+    private void WriteQueued()
+    {
+        while (true)
+        {
+            (byte[] Bytes, TaskCompletionSource<bool> Done) next;
+            lock (outbox)
+            {
+                while ((outbox.Count == 0 || writing) && IsOpen)
+                {
+                    Monitor.Wait(outbox);
+                }
+                if (!IsOpen)
+                {
+                    break;
+                }
+                next = outbox.Dequeue();
+                writing = true;
+            }
+            bool written = Write(next.Bytes);
+            lock (outbox)
+            {
+                writing = false;
+            }
+            next.Done.TrySetResult(written);
+        }
+        lock (outbox)
+        {
+            while (outbox.TryDequeue(out var left))
+            {
+                left.Done.TrySetResult(false);
+            }
+        }
+    }
+
+    /// <summary>One blocking write, on the deadline: a client that stops reading would otherwise hold the writer for good.</summary>
+    private bool Write(byte[] bytes)
     {
         waitingWrite = true;
         writeDeadline.Change(WriteTimeout, Timeout.InfiniteTimeSpan);
         try
         {
-            await write;
+            socket.Send(bytes);
+            return true;
+        }
+        catch (Exception e) when (e is SocketException or ObjectDisposedException)
+        {
+            Close("a write to the client failed");
+            return false;
         }
         finally
         {
@@ -139,7 +209,7 @@ public sealed class LocalServerConnection
         }
     }
 
-    // Closing cancels the waiting write, which then fails as a write that was cut off.
+    // Closing ends the blocked write, which then fails as a write that was cut off.
     private void WriteDeadlinePassed()
     {
         if (waitingWrite)
@@ -175,6 +245,10 @@ public sealed class LocalServerConnection
         }
         socket.Dispose();
         writeDeadline.Dispose();
+        lock (outbox)
+        {
+            Monitor.PulseAll(outbox);
+        }
         server.WriteLog($"game connection {Id} closed: {reason}");
         server.Records.Changed();
     }

@@ -11,6 +11,13 @@ internal static class StoredGzip
     /// <summary>A stored block holds at most this many bytes.</summary>
     public const int MaxPayload = ushort.MaxValue;
 
+    /// <summary>
+    /// Up to this size a payload is better stored than deflated: commands, keep-alives and short replies
+    /// are shorter, and for them setting up the compressor took longer than the rest of the packing and
+    /// the socket write.
+    /// </summary>
+    public const int WorthStoringBytes = 256;
+
     // Header (10 bytes), the block's head (5), the trailer's CRC-32 and size (8).
     private const int Overhead = 23;
 

@@ -117,7 +117,7 @@ public sealed partial class TcpConnection
             int id = Interlocked.Increment(ref connectionId);
             var state = new TcpConnectState(address, port, id);
 
-            Task connect = socket.ConnectAsync(address, port);
+            Task connect = ConnectBlockingAsync(socket, address, port);
             _ = connect.ContinueWith(task => ConnectResponse(socket, state, task), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
 
             using var waitCancel = new CancellationTokenSource();
@@ -151,6 +151,15 @@ public sealed partial class TcpConnection
             return (false, false);
         }
     }
+
+    /// <summary>
+    /// Connects with a blocking call on a thread of its own. An asynchronous connect would switch the socket
+    /// to non-blocking mode for good, and every blocking read of the reader thread would then wait on the
+    /// runtime's socket event thread, a second thread wake-up for each reply; closing the socket ends the
+    /// blocking connect as it ended the asynchronous one.
+    /// </summary>
+    private static Task ConnectBlockingAsync(Socket socket, IPAddress address, int port) =>
+        Task.Factory.StartNew(() => socket.Connect(address, port), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
     private void ConnectResponse(Socket socket, TcpConnectState state, Task connect)
     {

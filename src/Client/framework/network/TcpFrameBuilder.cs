@@ -18,9 +18,7 @@ internal sealed class TcpFrameBuilder
     // pin its memory for the rest of the connection.
     private const int KeptCapacity = 256 * 1024;
 
-    // Up to this size a payload is stored rather than deflated: commands and keep-alives are shorter, and
-    // for them setting up the compressor took longer than the rest of the packing and the socket write.
-    internal const int StoredPayloadBytes = 256;
+    internal const int StoredPayloadBytes = StoredGzip.WorthStoringBytes;
 
     private MemoryStream buffer = new();
 

@@ -45,6 +45,30 @@ public sealed class TcpConnectionTests : IDisposable
         listener.Stop();
     }
 
+    // A socket left in non-blocking mode makes every blocking read of the reader thread wait on the
+    // runtime's event thread: a second thread wake-up for each reply.
+    [Fact]
+    public void TheConnectedSocketStaysInBlockingMode()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            // The descriptor's flags are read from /proc.
+            return;
+        }
+
+        var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+
+        Assert.True(connection.Connect("127.0.0.1", ((IPEndPoint)listener.LocalEndpoint).Port));
+        QueuePump.Until(() => connected.Count == 1, "the connected event");
+
+        Socket socket = ((NetworkStream)connected[0]).Socket;
+        string flags = File.ReadLines($"/proc/self/fdinfo/{socket.Handle}").Single(line => line.StartsWith("flags:", StringComparison.Ordinal));
+        const int nonBlocking = 0x800;
+        Assert.Equal(0, Convert.ToInt32(flags["flags:".Length..].Trim(), 8) & nonBlocking);
+        listener.Stop();
+    }
+
     [Fact]
     public void ARefusedConnectEndsInUnableToConnectAndDeauthenticates()
     {
