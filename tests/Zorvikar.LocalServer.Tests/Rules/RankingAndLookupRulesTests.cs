@@ -33,13 +33,19 @@ public sealed class RankingAndLookupRulesTests : IAsyncLifetime
     {
         await using var client = await RuleCall.LogInAsync(server);
         server.World.AddAlliance(new JsonObject { ["type"] = "alliance", ["subtype"] = "alliance", ["uid"] = 77, ["name"] = "Seventy" });
-        server.World.Update(server.World.FindOrMakePlayer(1002)!, state => state["alliance"] = 77);
+        server.World.Update(server.World.FindOrMakePlayer(1002)!, state =>
+        {
+            state["alliance"] = 77;
+            state["alliance_rank"] = new JsonObject { ["type"] = "alliance_rank", ["subtype"] = "officer" };
+        });
 
         JsonObject alliance = await client.SendAsync("/alliance/lookup?lookup_uid=77");
         JsonObject members = await client.SendAsync("/alliance/lookup_members?lookup_uid=77");
 
         Assert.Equal("Seventy", (string?)alliance["data"]!["result"]!["name"]);
         Assert.Equal([1002L], members["data"]!["results"]!.AsArray().Select(p => (long)p!["uid"]!));
+        // A member's rank comes with it: the alliance screens edit members by their rank.
+        Assert.Equal("officer", (string?)members["data"]!["results"]![0]!["alliance_rank"]!["subtype"]);
     }
 
     [Fact]

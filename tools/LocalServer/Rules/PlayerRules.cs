@@ -15,7 +15,7 @@ internal static class PlayerRules
 
     // What another player is shown of a player: who it is, never its holdings.
     private static readonly string[] PublicKeys =
-        ["type", "subtype", "uid", "name", "player_icon", "power", "realm", "home_realm", "alliance", "core_level", "language"];
+        ["type", "subtype", "uid", "name", "player_icon", "power", "realm", "home_realm", "alliance", "alliance_rank", "core_level", "language"];
 
     public static void Register(CommandRuleTable table)
     {
