@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Zorvikar.LocalServer.Game;
+using Zorvikar.LocalServer.World;
 
 namespace Zorvikar.LocalServer;
 
@@ -106,6 +107,27 @@ public sealed partial class LocalGameServer
         var targets = OpenConnections.Where(c => playerUid is not { } uid || (c.IsLoggedIn && c.PlayerUid == uid)).ToList();
         bool[] sent = await Task.WhenAll(targets.Select(c => c.SendRawAsync(frame)));
         return sent.Count(s => s);
+    }
+
+    /// <summary>
+    /// Keeps each event in the player's outbox until it is acknowledged and pushes them in one batch to the
+    /// player's open connections; answers how many connections the batch reached.
+    /// </summary>
+    private async Task<int> PushToPlayerAsync(long playerUid, JsonArray events)
+    {
+        foreach (var pushed in events.OfType<JsonObject>())
+        {
+            EventOutbox.Of(World).Record(playerUid, pushed, UnixNow);
+        }
+
+        string text = ReplyEnvelope.EventBatch(UnixNow, events).ToJsonString();
+        int reached = 0;
+        foreach (var connection in OpenConnections.Where(c => c.IsLoggedIn && c.PlayerUid == playerUid))
+        {
+            reached += await connection.SendTextAsync(text) ? 1 : 0;
+        }
+
+        return reached;
     }
 
     /// <summary>Writes bytes as they are to every open connection (see <see cref="GameFrames"/> for broken frames).</summary>

@@ -20,24 +20,7 @@ public sealed partial class LocalGameServer
         var player = World.FindPlayer(playerUid) ?? throw new ArgumentException("No player " + playerUid, nameof(playerUid));
         var events = new JsonArray();
         World.Update(player, _ => MarchClock.Advance(World, player, UnixNow, (type, data, _, acknowledge) => events.Add(MakeEvent(type, data, key: null, acknowledge))));
-        if (events.Count == 0)
-        {
-            return 0;
-        }
-
-        foreach (var pushed in events.OfType<JsonObject>())
-        {
-            EventOutbox.Of(World).Record(playerUid, pushed, UnixNow);
-        }
-
-        string text = ReplyEnvelope.EventBatch(UnixNow, events).ToJsonString();
-        int reached = 0;
-        foreach (var connection in OpenConnections.Where(c => c.IsLoggedIn && c.PlayerUid == playerUid))
-        {
-            reached += await connection.SendTextAsync(text) ? 1 : 0;
-        }
-
-        return reached;
+        return events.Count == 0 ? 0 : await PushToPlayerAsync(playerUid, events);
     }
 
     /// <summary>
@@ -96,14 +79,6 @@ public sealed partial class LocalGameServer
         });
         var record = new JsonObject { ["subtype"] = "march", ["sent_ts"] = UnixNow, ["data"] = data };
         JsonObject pushed = MakeEvent("player_notification", new JsonObject { ["notification"] = record }, key: null, acknowledge: true);
-        EventOutbox.Of(World).Record(playerUid, pushed, UnixNow);
-        string text = ReplyEnvelope.EventBatch(UnixNow, [pushed]).ToJsonString();
-        int reached = 0;
-        foreach (var connection in OpenConnections.Where(c => c.IsLoggedIn && c.PlayerUid == playerUid))
-        {
-            reached += await connection.SendTextAsync(text) ? 1 : 0;
-        }
-
-        return reached;
+        return await PushToPlayerAsync(playerUid, [pushed]);
     }
 }

@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Zorvikar.LocalServer.Rules;
-using Zorvikar.LocalServer.World;
 
 namespace Zorvikar.LocalServer;
 
@@ -17,23 +16,6 @@ public sealed partial class LocalGameServer
         var player = World.FindPlayer(playerUid) ?? throw new ArgumentException("No player " + playerUid, nameof(playerUid));
         var events = new JsonArray();
         World.Update(player, _ => UnitRules.CompleteDueProduction(player, UnixNow, (type, data) => events.Add(MakeEvent(type, data, key: null, acknowledge: true))));
-        if (events.Count == 0)
-        {
-            return 0;
-        }
-
-        foreach (var pushed in events.OfType<JsonObject>())
-        {
-            EventOutbox.Of(World).Record(playerUid, pushed, UnixNow);
-        }
-
-        string text = ReplyEnvelope.EventBatch(UnixNow, events).ToJsonString();
-        int reached = 0;
-        foreach (var connection in OpenConnections.Where(c => c.IsLoggedIn && c.PlayerUid == playerUid))
-        {
-            reached += await connection.SendTextAsync(text) ? 1 : 0;
-        }
-
-        return reached;
+        return events.Count == 0 ? 0 : await PushToPlayerAsync(playerUid, events);
     }
 }

@@ -44,12 +44,7 @@ public sealed partial class LocalGameServer
             player.MarkChanged();
         });
         JsonObject pushed = MakeEvent("player_notification", new JsonObject { ["notification"] = record }, key: null, acknowledge: true);
-        EventOutbox.Of(World).Record(playerUid, pushed, UnixNow);
-        string text = ReplyEnvelope.EventBatch(UnixNow, [pushed]).ToJsonString();
-        foreach (var connection in OpenConnections.Where(c => c.IsLoggedIn && c.PlayerUid == playerUid))
-        {
-            await connection.SendTextAsync(text);
-        }
+        await PushToPlayerAsync(playerUid, [pushed]);
 
         return id;
     }

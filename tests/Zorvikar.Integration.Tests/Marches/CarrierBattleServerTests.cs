@@ -22,32 +22,22 @@ public sealed class CarrierBattleServerTests : IDisposable
            "waves": [{"carriers": [{"subtype": "raider"}]}], "rewards": [{"subtype": "mission_reward_1", "quantity": 2}]}]}]
         """;
 
-    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "zorvikar-battles-" + Guid.NewGuid().ToString("N"));
-    private readonly LocalGameServer server = new(new LocalGameServerOptions { HttpPort = 0, GamePort = 0 });
+    private readonly LocalGameServer server;
+    private readonly LoadingServer loading = new("battles");
 
     public CarrierBattleServerTests()
     {
-        server.Start();
+        server = loading.Server;
         PlayerState player = server.World.FindOrMakePlayer(1001)!;
         server.World.Update(player, state => state["battle_chapters"] = JsonNode.Parse(Chapters));
     }
 
-    public void Dispose()
-    {
-        server.Dispose();
-        try
-        {
-            Directory.Delete(dataFolder, true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    public void Dispose() => loading.Dispose();
 
     [Fact]
     public void AReportOfTwoStarsWithOneDeadCarrierIsAcceptedAndBothSidesRecordTheMissionTakeItsCostAndGrantItsReward()
     {
-        using var rig = LoadingRig.Start(dataFolder, server.HttpBaseAddress);
+        using var rig = loading.Start();
         rig.StepUntil(() => rig.GameSceneReached, "the game scene");
         var player = Assert.IsType<Player>(rig.Manager.GetGameSession()!.GetPlayer());
         BattleChapter chapter = player.GetBattleChapter("chapter_1")!;

@@ -13,12 +13,12 @@ namespace Zorvikar.Integration.Tests.Tasks;
 [Collection(LocalServerCollection.Name)]
 public sealed class BattleMissionResetTests : IDisposable
 {
-    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "zorvikar-resets-" + Guid.NewGuid().ToString("N"));
-    private readonly LocalGameServer server = new(new LocalGameServerOptions { HttpPort = 0, GamePort = 0 });
+    private readonly LocalGameServer server;
+    private readonly LoadingServer loading = new("resets");
 
     public BattleMissionResetTests()
     {
-        server.Start();
+        server = loading.Server;
         string chapters = $$"""
             [{"subtype": "chapter_1", "missions": [
               {"subtype": "m1", "stars": 3, "last_completed_ts": {{server.UnixNow}}, "daily_completed": 2, "daily_resets": 1, "maximum_carriers": 3,
@@ -27,22 +27,12 @@ public sealed class BattleMissionResetTests : IDisposable
         server.World.Update(server.World.FindOrMakePlayer(1001)!, state => state["battle_chapters"] = JsonNode.Parse(chapters));
     }
 
-    public void Dispose()
-    {
-        server.Dispose();
-        try
-        {
-            Directory.Delete(dataFolder, true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    public void Dispose() => loading.Dispose();
 
     [Fact]
     public void ASecondResetOfTheDayCostsFortyOnBothSidesAndIsAnnouncedWithItsPrice()
     {
-        using var rig = LoadingRig.Start(dataFolder, server.HttpBaseAddress);
+        using var rig = loading.Start();
         rig.StepUntil(() => rig.GameSceneReached, "the game scene");
         var player = Assert.IsType<Player>(rig.Manager.GetGameSession()!.GetPlayer());
         BattleChapter chapter = player.GetBattleChapter("chapter_1")!;

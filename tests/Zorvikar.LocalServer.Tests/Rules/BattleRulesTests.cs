@@ -80,12 +80,8 @@ public sealed class BattleRulesTests : IAsyncLifetime
     public async Task AForgedReportIsRefusedAndChangesNothing(int stars, string deaths)
     {
         await using var client = await LogInAsync();
-        string before = Player.Copy().ToJsonString();
 
-        JsonObject reply = await client.SendAsync(LogBattle(Report(stars, deaths)));
-
-        Assert.Equal(10051, RuleCall.Error(reply));
-        Assert.Equal(before, Player.Copy().ToJsonString());
+        await client.SendRefusedAsync(LogBattle(Report(stars, deaths)), 10051, Player);
     }
 
     [Theory]

@@ -36,12 +36,8 @@ public sealed class CarrierRulesTests : IAsyncLifetime
     public async Task ABadCarrierCommandIsRefusedWithItsCodeAndChangesNothing(string call, int code)
     {
         await using var client = await RuleCall.LogInAsync(server);
-        string before = Player.Copy().ToJsonString();
 
-        JsonObject reply = await client.SendAsync(call.Replace("rank_up?carrier_id=2", "rank_up?carrier_id=x", StringComparison.Ordinal));
-
-        Assert.Equal(code, RuleCall.Error(reply));
-        Assert.Equal(before, Player.Copy().ToJsonString());
+        await client.SendRefusedAsync(call.Replace("rank_up?carrier_id=2", "rank_up?carrier_id=x", StringComparison.Ordinal), code, Player);
     }
 
     [Fact]

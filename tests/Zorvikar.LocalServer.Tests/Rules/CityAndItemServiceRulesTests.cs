@@ -41,11 +41,7 @@ public sealed class CityAndItemServiceRulesTests : IAsyncLifetime
     public async Task ACallThatBreaksItsRuleIsRefusedWithItsCodeAndChangesNothing(string call, int code)
     {
         await using var client = await RuleCall.LogInAsync(server);
-        string before = Player.Copy().ToJsonString();
 
-        JsonObject reply = await client.SendAsync(call);
-
-        Assert.Equal(code, RuleCall.Error(reply));
-        Assert.Equal(before, Player.Copy().ToJsonString());
+        await client.SendRefusedAsync(call, code, Player);
     }
 }

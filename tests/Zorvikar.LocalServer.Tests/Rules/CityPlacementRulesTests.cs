@@ -42,12 +42,8 @@ public sealed class CityPlacementRulesTests : IAsyncLifetime
             state["cities"]![0]!["x"] = 140;
             state["cities"]![0]!["y"] = 140;
         });
-        string before = Player.Copy().ToJsonString();
 
-        JsonObject reply = await client.SendAsync(call);
-
-        Assert.Equal(10051, RuleCall.Error(reply));
-        Assert.Equal(before, Player.Copy().ToJsonString());
+        await client.SendRefusedAsync(call, 10051, Player);
     }
 
     [Fact]

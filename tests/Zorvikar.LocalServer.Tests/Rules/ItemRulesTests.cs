@@ -35,12 +35,8 @@ public sealed class ItemRulesTests : IAsyncLifetime
     public async Task ABadItemUseIsRefusedWithItsCodeAndChangesNothing(string call, int code)
     {
         await using var client = await RuleCall.LogInAsync(server);
-        string before = Player.Copy().ToJsonString();
 
-        JsonObject reply = await client.SendAsync(call);
-
-        Assert.Equal(code, RuleCall.Error(reply));
-        Assert.Equal(before, Player.Copy().ToJsonString());
+        await client.SendRefusedAsync(call, code, Player);
     }
 
     [Fact]

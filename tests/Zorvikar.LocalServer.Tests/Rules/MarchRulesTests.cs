@@ -33,12 +33,8 @@ public sealed class MarchRulesTests : IAsyncLifetime
     public async Task ABadMarchIsRefusedAsADesynchronisationAndChangesNothing(string call)
     {
         await using var client = await RuleCall.LogInAsync(server);
-        string before = Player.Copy().ToJsonString();
 
-        JsonObject reply = await client.SendAsync(call);
-
-        Assert.Equal(10051, RuleCall.Error(reply));
-        Assert.Equal(before, Player.Copy().ToJsonString());
+        await client.SendRefusedAsync(call, 10051, Player);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Zorvikar.LocalServer.World;
 
 namespace Zorvikar.LocalServer.Tests.Rules;
 
@@ -27,6 +28,17 @@ internal sealed class RuleCall : IAsyncDisposable
     {
         await client.SendAsync("call " + ++nextId + " " + pathAndParameters);
         return await client.ReceiveJsonAsync();
+    }
+
+    /// <summary>Sends the call and shows that it is refused with the code and leaves the player's copy as it was.</summary>
+    public async Task SendRefusedAsync(string pathAndParameters, int code, PlayerState player)
+    {
+        string before = player.Copy().ToJsonString();
+
+        JsonObject reply = await SendAsync(pathAndParameters);
+
+        Assert.Equal(code, Error(reply));
+        Assert.Equal(before, player.Copy().ToJsonString());
     }
 
     /// <summary>The next message the server sends, a push as much as a reply.</summary>

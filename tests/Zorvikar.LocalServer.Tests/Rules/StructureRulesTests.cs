@@ -41,12 +41,8 @@ public sealed class StructureRulesTests : IAsyncLifetime
             state["currencies"]![0]!["quantity"] = 50;
             state["currencies"]![2]!["quantity"] = 100;
         });
-        string before = Player.Copy().ToJsonString();
 
-        JsonObject reply = await client.SendAsync(call);
-
-        Assert.Equal(code, RuleCall.Error(reply));
-        Assert.Equal(before, Player.Copy().ToJsonString());
+        await client.SendRefusedAsync(call, code, Player);
     }
 
     [Fact]

@@ -54,10 +54,8 @@ public sealed class VanityRulesTests : IAsyncLifetime
     public async Task ABadDecorationCommandIsRefusedWithItsCodeAndChangesNothing(string call, int code)
     {
         await using var client = await RuleCall.LogInAsync(server);
-        string before = Player.Copy().ToJsonString();
 
-        Assert.Equal(code, RuleCall.Error(await client.SendAsync(call)));
-        Assert.Equal(before, Player.Copy().ToJsonString());
+        await client.SendRefusedAsync(call, code, Player);
     }
 
     private string? Coordinates() =>

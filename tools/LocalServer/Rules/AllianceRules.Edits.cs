@@ -31,8 +31,7 @@ internal static partial class AllianceRules
     {
         int setting = context.Int("setting");
         int value = context.Int("setting_value");
-        AllianceState alliance = OwnState(context);
-        Require(context, "edit");
+        AllianceState alliance = OwnState(context, "edit");
         bool valid = setting switch
         {
             0 => Enum.IsDefined((Status)value),
@@ -55,8 +54,7 @@ internal static partial class AllianceRules
     {
         int setting = context.Int("setting");
         string text = context.String("setting_text");
-        AllianceState alliance = OwnState(context);
-        Require(context, "edit");
+        AllianceState alliance = OwnState(context, "edit");
         if (setting is not (2 or 3 or 4 or 6) || text.Length is 0 or > MaxText || text.Any(char.IsControl))
         {
             throw new Refusal("Not a text of setting " + setting, ErrorCodes.InvalidRequest);
@@ -81,8 +79,7 @@ internal static partial class AllianceRules
     /// <summary>Starts a mutiny against a leader inactive for the cancel time; the rank needs "mutiny".</summary>
     private static ScriptedReply StartMutiny(CommandContext context)
     {
-        AllianceState alliance = OwnState(context);
-        Require(context, "mutiny");
+        AllianceState alliance = OwnState(context, "mutiny");
         PlayerState leader = Leader(context, alliance);
         if (Long(leader.Json, "last_active_ts") >= context.Now - GameConfig(context, "alliance_mutiny_cancel_time", DefaultMutinyCancelTime))
         {
@@ -103,8 +100,7 @@ internal static partial class AllianceRules
     /// <summary>Claims a mutiny once its time has passed: the caller leads, the old leader becomes a co-leader.</summary>
     private static ScriptedReply ClaimMutiny(CommandContext context)
     {
-        AllianceState alliance = OwnState(context);
-        Require(context, "mutiny");
+        AllianceState alliance = OwnState(context, "mutiny");
         PlayerState leader = Leader(context, alliance);
         long started = Long(leader.Json, "alliance_mutiny_ts");
         if (started < 1 || started + GameConfig(context, "alliance_mutiny_time", DefaultMutinyTime) > context.Now)

@@ -134,8 +134,7 @@ internal static partial class AllianceRules
         long targetUid = context.Long("target_uid");
         string subtype = context.String("item_subtype");
         int quantity = context.Int("quantity");
-        AllianceState alliance = OwnState(context);
-        Require(context, "grant_alliance_item");
+        AllianceState alliance = OwnState(context, "grant_alliance_item");
         PlayerState target = Held(context, targetUid) is { } member && member.AllianceUid == alliance.Uid
             ? member
             : throw new Refusal("The target is not a member of the alliance");

@@ -29,8 +29,7 @@ internal static partial class AllianceRules
         string subtype = context.String("territory_node_subtype");
         int x = context.Int("x");
         int y = context.Int("y");
-        AllianceState alliance = OwnState(context);
-        Require(context, BuildPermission);
+        AllianceState alliance = OwnState(context, BuildPermission);
         if (Members(context, alliance.Uid).Count < GameConfig(context, "territory_node_members", DefaultNodeMembers))
         {
             throw new Refusal("The alliance has too few members for a node");
@@ -170,8 +169,7 @@ internal static partial class AllianceRules
     private static JsonObject OwnNode(CommandContext context)
     {
         long uid = context.Long("territory_node_uid");
-        AllianceState alliance = OwnState(context);
-        Require(context, BuildPermission);
+        AllianceState alliance = OwnState(context, BuildPermission);
         return List(alliance.Json, "nodes").OfType<JsonObject>().FirstOrDefault(n => Long(n, "uid") == uid) ?? throw new Refusal("No node " + uid);
     }
 

@@ -211,8 +211,7 @@ internal static partial class AllianceRules
     private static ScriptedReply Invite(CommandContext context)
     {
         long targetUid = context.Long("target_uid");
-        AllianceState alliance = OwnState(context);
-        Require(context, "invite");
+        AllianceState alliance = OwnState(context, "invite");
         PlayerState target = Held(context, targetUid) ?? throw new Refusal("No player " + targetUid, Refusal.LookupNotFound);
         JsonObject json = alliance.Json;
         if ((Status)Long(json, "status") == Status.Closed)
@@ -366,6 +365,14 @@ internal static partial class AllianceRules
     /// <summary>The caller's alliance, held by the rule; a caller in none is refused.</summary>
     private static AllianceState OwnState(CommandContext context) =>
         context.Alliance is { } alliance && context.Player.AllianceUid == alliance.Uid ? alliance : throw new Refusal("The player is in no alliance");
+
+    /// <summary>The caller's alliance, when the caller's rank there grants the permission.</summary>
+    private static AllianceState OwnState(CommandContext context, string permission)
+    {
+        AllianceState alliance = OwnState(context);
+        Require(context, permission);
+        return alliance;
+    }
 
     private static void Require(CommandContext context, string permission)
     {
