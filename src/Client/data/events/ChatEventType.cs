@@ -1,0 +1,10 @@
+
+namespace Zorvikar.Client.Data.Events;
+
+/// <summary>What a chat event carries.</summary>
+public enum ChatEventType : byte
+{
+    Chat,
+    ChatPoll,
+    Translate,
+}

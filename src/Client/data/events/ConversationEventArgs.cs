@@ -1,0 +1,17 @@
+using Zorvikar.Client.Features.Chat;
+
+namespace Zorvikar.Client.Data.Events;
+
+/// <summary>Something happened to a private conversation.</summary>
+public class ConversationEventArgs : EventArgs
+{
+    public ConversationEventArgs(ConversationEventType eventType, Conversation? conversation)
+    {
+        EventType = eventType;
+        Conversation = conversation;
+    }
+
+    public ConversationEventType EventType { get; }
+
+    public Conversation? Conversation { get; }
+}

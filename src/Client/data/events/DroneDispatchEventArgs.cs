@@ -1,0 +1,14 @@
+
+namespace Zorvikar.Client.Data.Events;
+
+/// <summary>The drone was sent on a mission.</summary>
+public class DroneDispatchEventArgs : DroneEventArgs
+{
+    public DroneDispatchEventArgs(string? missionSubtype)
+        : base(DroneEventType.Dispatched)
+    {
+        this.missionSubtype = missionSubtype;
+    }
+
+    public readonly string? missionSubtype;
+}
