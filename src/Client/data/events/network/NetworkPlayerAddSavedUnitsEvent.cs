@@ -35,7 +35,7 @@ public class NetworkPlayerAddSavedUnitsEvent : AbstractNetworkEvent
                 return;
             }
 
-            unit.quantity = quantity.GetLong(true);
+            unit.SetQuantity(quantity.GetLong(true));
             list.Add(unit);
         });
         units = [.. list];
