@@ -1,6 +1,8 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Events.Network;
+using Zorvikar.Client.Data.Model.Challenges;
 using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Tasks;
@@ -143,6 +145,30 @@ public sealed class AllianceTwoPlayerTests : IDisposable
         JsonObject request = rig.Server.World.FindAlliance(501)!.Copy()["help_requests"]!.AsArray().OfType<JsonObject>().Single(r => (long)r["id"]! == id);
         Assert.Equal("2", Assert.Single(request["helpers"]!.AsArray())!["quantity"]!.ToJsonString());
         Assert.Equal("1", ServerPlayer(1002).Copy()["items"]!.AsArray().OfType<JsonObject>().Single(i => (string?)i["subtype"] == "speedup_1h")["quantity"]!.ToJsonString());
+    }
+
+    [Fact]
+    public void TheLeadersGiftOnTheClientsRequestReachesTheClientAsTrialProgressAndTheRequestsEnd()
+    {
+        rig = GameRig.Start(prepare: server => server.World.Update(server.World.FindOrMakePlayer(1001)!, json =>
+        {
+            json["alliance"] = 501;
+            json["alliance_rank"] = JsonNode.Parse("""{"type": "alliance_rank", "subtype": "member", "position": 1, "permissions": [{"subtype": "leave"}]}""");
+        }));
+        var pushed = new List<AbstractNetworkEvent>();
+        ((CoreGameSession)rig.Client.Manager.GetGameSession()!).GetNetworkEventHandler().NetworkEvents += (_, e) => pushed.Add(e);
+        Assert.True(rig.Run(new AllianceLookupTask(501)));
+        rig.Client.StepUntil(() => Player.NetworkAlliance != null, "the player's alliance");
+        Assert.True(rig.Run(new RequestItemHelpTaskZorvik("speedup_1h")));
+        long id = Player.ItemHelpID;
+
+        using SecondClient leader = SecondClient.LogIn(rig.Server, 1002);
+        Assert.Equal("success", (string?)leader.Call("/alliance/help?alliance_help_request_id=" + id + "&quantity=3")["type"]);
+
+        rig.Client.StepUntil(() => pushed.OfType<NetworkAllianceHelpRemoveEvent>().Any(), "the pushed end of the request");
+        var progress = Assert.Single(pushed.OfType<NetworkAllianceTrialProgressEvent>());
+        Assert.Equal((TrialSource.AllianceHelp, 3), (progress.source, progress.progress));
+        Assert.Equal(id, Assert.Single(pushed.OfType<NetworkAllianceHelpRemoveEvent>()).HelpRequestID);
     }
 
     [Fact]

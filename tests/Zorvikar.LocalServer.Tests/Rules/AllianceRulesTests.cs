@@ -174,6 +174,19 @@ public sealed class AllianceRulesTests : IAsyncLifetime
         Assert.Equal("100", Value(await second.NextEventAsync("alliance_notification"), "currency_quantity"));
     }
 
+    [Fact]
+    public async Task ANewPactIsPushedToTheMembersAsTheAlliancesCopyHoldsIt()
+    {
+        server.World.AddAlliance(new JsonObject { ["type"] = "alliance", ["subtype"] = "alliance", ["uid"] = 77, ["name"] = "Seventy", ["tag"] = "SVN" });
+
+        Assert.Equal("success", (string?)(await second.SendAsync("/alliance/add_nap_alliance?alliance_uid=77"))["type"]);
+
+        JsonObject pushed = await second.NextEventAsync("alliance_nap_alliance");
+        JsonNode pact = pushed["data"]!["nap_alliance"]!;
+        Assert.Equal((77L, "SVN"), ((long)pact["alliance"]!, (string?)pact["_alliance_tag"]));
+        Assert.True(JsonNode.DeepEquals(pact, Alliance["nap_alliances"]![0]));
+    }
+
     private static (string Type, string Source) Record(JsonObject pushed) =>
         ((string)pushed["data"]!["notification"]!["subtype"]!, Value(pushed, "source")!);
 

@@ -140,13 +140,15 @@ internal static partial class AllianceRules
             throw new Refusal("A pact with alliance " + uid + " stands already");
         }
 
-        pacts.Add(new JsonObject
+        var pact = new JsonObject
         {
             ["type"] = "nap_alliance", ["alliance"] = uid, ["added_ts"] = context.Now, ["_alliance_name"] = Text(other, "name"),
             ["_alliance_tag"] = Text(other, "tag"), ["_alliance_realm"] = Long(other, "realm"), ["_alliance_faction"] = Long(other, "faction"),
             ["_alliance_icon"] = Long(other, "icon"),
-        });
+        };
+        pacts.Add(pact);
         alliance.MarkChanged();
+        PushToMembers(context, alliance, "alliance_nap_alliance", () => new JsonObject { ["nap_alliance"] = pact.DeepClone() });
         Tell(context, "added_nap_alliance", ("nap_alliance_uid", Format(uid)), ("nap_alliance_name", Text(other, "name")),
             ("nap_alliance_tag", Text(other, "tag")), ("nap_alliance_faction", Format(Long(other, "faction"))));
         return ScriptedReply.Success();

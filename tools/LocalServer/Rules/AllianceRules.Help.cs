@@ -64,6 +64,7 @@ internal static partial class AllianceRules
             Reward(context, alliance, 1);
         }
 
+        TellIfDone(context, alliance, request);
         alliance.MarkChanged();
         return ScriptedReply.Success();
     }
@@ -82,6 +83,7 @@ internal static partial class AllianceRules
         foreach (JsonObject request in Requests(alliance).Where(r => subtypes.Contains(Text(r, "subtype")) && CanHelp(context, r)))
         {
             AddHelper(context, request, 1);
+            TellIfDone(context, alliance, request);
             helps++;
         }
 
@@ -321,13 +323,39 @@ internal static partial class AllianceRules
     /// <summary>Progress on the alliance's trials of the help source, up to each one's maximum.</summary>
     private static void AddTrialProgress(CommandContext context, AllianceState alliance, int progress)
     {
+        bool progressed = false;
         foreach (JsonObject trial in List(alliance.Json, "trials").OfType<JsonObject>())
         {
             string subtype = Text(trial, "subtype");
             if (context.Definitions.Get("trial", subtype, "source") is { ValueKind: System.Text.Json.JsonValueKind.Number } source && source.GetInt32() == AllianceHelpTrialSource)
             {
                 trial["progress"] = Math.Min(Long(trial, "progress") + progress, MaxProgress(context, subtype));
+                progressed = true;
             }
+        }
+
+        if (progressed)
+        {
+            PushToMembers(context, alliance, "alliance_trial_progress", () => new JsonObject { ["source"] = AllianceHelpTrialSource, ["progress"] = progress, ["in_primary_realm"] = false });
+        }
+    }
+
+    /// <summary>A request whose helps have reached its limit is done: every member hears that it is gone.</summary>
+    private static void TellIfDone(CommandContext context, AllianceState alliance, JsonObject request)
+    {
+        long given = List(request, "helpers").OfType<JsonObject>().Sum(h => Long(h, "quantity") is > 0 and var quantity ? quantity : 1);
+        if (given >= Long(request, "limit"))
+        {
+            long id = Long(request, "id");
+            PushToMembers(context, alliance, "alliance_help_remove", () => new JsonObject { ["help_request_id"] = id });
+        }
+    }
+
+    private static void PushToMembers(CommandContext context, AllianceState alliance, string type, Func<JsonObject> data)
+    {
+        foreach (PlayerState member in Members(context, alliance.Uid))
+        {
+            context.Push(type, data(), member.Uid, acknowledge: true);
         }
     }
 

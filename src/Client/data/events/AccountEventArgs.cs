@@ -4,15 +4,18 @@ using Zorvikar.Client.Features.Settings.Linking;
 namespace Zorvikar.Client.Data.Events;
 
 /// <summary>An outside account of the player was linked, unlinked or asked about.</summary>
-public abstract class AccountEventArgs : EventArgs
+public class AccountEventArgs : EventArgs
 {
-    protected AccountEventArgs(Player? player, SocialLinkType socialType)
+    public AccountEventArgs(Player? player, AccountEventType eventType, SocialLinkType socialType)
     {
         Player = player;
+        EventType = eventType;
         SocialType = socialType;
     }
 
     public Player? Player { get; }
+
+    public AccountEventType EventType { get; }
 
     public SocialLinkType SocialType { get; }
 }
@@ -25,7 +28,7 @@ public class AccountEventRegisterArgs : AccountEventArgs
 {
     public AccountEventRegisterArgs(Player? player, SocialLinkType socialType, string? thirdPartyCode, ThirdPartyAction action,
         bool hasExistingPlayer = false, string? playerName = null, long playerPower = 0, int hqLevel = 0, int playerIcon = 0)
-        : base(player, socialType)
+        : base(player, AccountEventType.Register, socialType)
     {
         ThirdPartyCode = thirdPartyCode;
         Action = action;
@@ -56,7 +59,7 @@ public class AccountEventRegisterArgs : AccountEventArgs
 public class AccountEventDeregisterArgs : AccountEventArgs
 {
     public AccountEventDeregisterArgs(Player? player, SocialLinkType socialType)
-        : base(player, socialType)
+        : base(player, AccountEventType.Deregister, socialType)
     {
     }
 }
@@ -65,7 +68,7 @@ public class AccountEventDeregisterArgs : AccountEventArgs
 public class AccountEventThirdPartyCodeArgs : AccountEventArgs
 {
     public AccountEventThirdPartyCodeArgs(Player? player, SocialLinkType socialType, string? thirdPartyCode, string? targetUrl)
-        : base(player, socialType)
+        : base(player, AccountEventType.ExistingPlayer, socialType)
     {
         ThirdPartyCode = thirdPartyCode;
         TargetUrl = targetUrl;
@@ -80,7 +83,7 @@ public class AccountEventThirdPartyCodeArgs : AccountEventArgs
 public class AccountEventExistingPlayerArgs : AccountEventArgs
 {
     public AccountEventExistingPlayerArgs(Player? player, SocialLinkType socialType, string? thirdPartyCode, ThirdPartyAction action)
-        : base(player, socialType)
+        : base(player, AccountEventType.ExistingPlayer, socialType)
     {
         ThirdPartyCode = thirdPartyCode;
         Action = action;

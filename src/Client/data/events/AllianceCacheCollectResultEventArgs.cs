@@ -6,11 +6,18 @@ namespace Zorvikar.Client.Data.Events;
 /// <summary>What claiming caches granted.</summary>
 public class AllianceCacheCollectResultEventArgs : AllianceEventArgs
 {
-    public AllianceCacheCollectResultEventArgs(Alliance? alliance, CacheCollectResult result)
-        : base(alliance, AllianceEventType.ClaimCacheResponse)
+    public AllianceCacheCollectResultEventArgs(Alliance? alliance, CacheCollectResult? result)
+        : this(alliance, AllianceEventType.ClaimCacheResponse, result)
+    {
+    }
+
+    public AllianceCacheCollectResultEventArgs(Alliance? alliance, AllianceEventType eventType, CacheCollectResult? result)
+        : base(alliance, eventType)
     {
         Result = result;
     }
 
-    public CacheCollectResult Result { get; }
+    public CacheCollectResult? Result { get; }
+
+    public bool HasRewards() => Result?.rewards is { Count: > 0 };
 }

@@ -6,7 +6,12 @@ namespace Zorvikar.Client.Data.Events;
 public class AllianceHelpRequestEventArgs : AllianceEventArgs
 {
     public AllianceHelpRequestEventArgs(Alliance? alliance, AllianceHelpRequest request)
-        : base(alliance, AllianceEventType.HelpRequested)
+        : this(alliance, AllianceEventType.HelpRequested, request)
+    {
+    }
+
+    public AllianceHelpRequestEventArgs(Alliance? alliance, AllianceEventType eventType, AllianceHelpRequest request)
+        : base(alliance, eventType)
     {
         Request = request;
     }

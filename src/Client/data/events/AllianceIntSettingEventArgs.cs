@@ -4,15 +4,13 @@ using Zorvikar.Client.Data.Model.Notifications;
 namespace Zorvikar.Client.Data.Events;
 
 /// <summary>An alliance setting that holds a number changed.</summary>
-public class AllianceIntSettingEventArgs : AllianceEventArgs
+public class AllianceIntSettingEventArgs : AllianceSettingEventArgs
 {
     public AllianceIntSettingEventArgs(Alliance? alliance, AllianceEventType eventType, AllianceSetting setting, int value)
-        : base(alliance, eventType)
+        : base(alliance, eventType, setting)
     {
-        this.setting = setting;
         this.value = value;
     }
 
-    public readonly AllianceSetting setting;
     public readonly int value;
 }

@@ -4,15 +4,13 @@ using Zorvikar.Client.Data.Model.Notifications;
 namespace Zorvikar.Client.Data.Events;
 
 /// <summary>An alliance setting that holds text changed.</summary>
-public class AllianceStringSettingEventArgs : AllianceEventArgs
+public class AllianceStringSettingEventArgs : AllianceSettingEventArgs
 {
     public AllianceStringSettingEventArgs(Alliance? alliance, AllianceEventType eventType, AllianceSetting setting, string? value)
-        : base(alliance, eventType)
+        : base(alliance, eventType, setting)
     {
-        this.setting = setting;
         this.value = value;
     }
 
-    public readonly AllianceSetting setting;
     public readonly string? value;
 }

@@ -5,7 +5,7 @@ namespace Zorvikar.Client.Data.Events;
 /// <summary>A private conversation changed.</summary>
 public class ConversationEventArgs : EventArgs
 {
-    public ConversationEventArgs(ConversationEventType eventType, Conversation conversation)
+    public ConversationEventArgs(ConversationEventType eventType, Conversation? conversation)
     {
         EventType = eventType;
         Conversation = conversation;
@@ -13,5 +13,5 @@ public class ConversationEventArgs : EventArgs
 
     public ConversationEventType EventType { get; }
 
-    public Conversation Conversation { get; }
+    public Conversation? Conversation { get; }
 }

@@ -24,13 +24,13 @@ public abstract partial class CorePlayerEvents
             return;
         }
 
-        MessageQueue.InvokeGeneric(ref MarchEvent, args.march, args);
-        MarchDelegate?.Invoke(args.march, args);
+        Post(ref MarchEvent, args.march, args);
+        CallEach(Volatile.Read(ref MarchDelegate), args.march, args);
     }
 
-    public void InvokeCombatResultEvent(CombatResultEventArgs args) => MessageQueue.InvokeGeneric(ref CombatResultEvent, this, args);
+    public void InvokeCombatResultEvent(CombatResultEventArgs args) => PostFromPlayer(ref CombatResultEvent, args);
 
-    public void InvokeUIEvent(UIEventArgs args) => MessageQueue.InvokeGeneric(ref UIEvent, this, args);
+    public void InvokeUIEvent(UIEventArgs args) => PostFromPlayer(ref UIEvent, args);
 
-    public void InvokeMarchRewardEvent(MarchRewardEventArgs args) => MessageQueue.InvokeGeneric(ref MarchRewardEvent, this, args);
+    public void InvokeMarchRewardEvent(MarchRewardEventArgs args) => PostFrom(ref MarchRewardEvent, args.reward, args);
 }

@@ -11,9 +11,9 @@ public abstract partial class CorePlayerEvents
 
     public event EventHandler<PlayerUpdateEventArgs>? PlayerUpdateEvent;
 
-    public void InvokeItemEvent(ItemEventArgs args) => MessageQueue.InvokeGeneric(ref ItemEvent, this, args);
+    public void InvokeItemEvent(ItemEventArgs args) => PostFromPlayer(ref ItemEvent, args);
 
-    public void InvokeBoostEvent(BoostEventArgs args) => MessageQueue.InvokeGeneric(ref BoostEvent, this, args);
+    public void InvokeBoostEvent(BoostEventArgs args) => PostFromPlayer(ref BoostEvent, args);
 
-    public void InvokePlayerUpdateEvent(PlayerUpdateEventArgs args) => MessageQueue.InvokeGeneric(ref PlayerUpdateEvent, this, args);
+    public void InvokePlayerUpdateEvent(PlayerUpdateEventArgs args) => PostFromPlayer(ref PlayerUpdateEvent, args);
 }

@@ -14,13 +14,13 @@ public abstract partial class CorePlayerEvents
 
     public event EventHandler<BattleChapterEventArgs>? BattleChapterEvent;
 
-    public void InvokeIncomingMarchEvent(IncomingMarchEventArgs args) => MessageQueue.InvokeGeneric(ref IncomingMarchEvent, this, args);
+    public void InvokeIncomingMarchEvent(IncomingMarchEventArgs args) => PostFrom(ref IncomingMarchEvent, null, args);
 
-    public void InvokeRallyEvent(RallyEventArgs args) => MessageQueue.InvokeGeneric(ref RallyEvent, this, args);
+    public void InvokeRallyEvent(RallyEventArgs args) => PostFrom(ref RallyEvent, args.rally, args);
 
-    public void InvokeTitleEvent(TitleEventArgs args) => MessageQueue.InvokeGeneric(ref TitleEvent, this, args);
+    public void InvokeTitleEvent(TitleEventArgs args) => PostFromPlayer(ref TitleEvent, args);
 
-    public void InvokeMissionEvent(MissionEventArgs args) => MessageQueue.InvokeGeneric(ref MissionEvent, this, args);
+    public void InvokeMissionEvent(MissionEventArgs args) => PostFrom(ref MissionEvent, args.mission, args);
 
-    public void InvokeBattleChapterEvent(BattleChapterEventArgs args) => MessageQueue.InvokeGeneric(ref BattleChapterEvent, this, args);
+    public void InvokeBattleChapterEvent(BattleChapterEventArgs args) => PostFromPlayer(ref BattleChapterEvent, args);
 }

@@ -17,10 +17,7 @@ public abstract partial class CorePlayerEvents
 
     public void InvokeHeroXpChangedEvent()
     {
-        if (ModelSession.GetCurrentPlayer() is { } player)
-        {
-            MessageQueue.Invoke(HeroXpChangedEvent, player);
-        }
+        PostPlainFromPlayer(HeroXpChangedEvent);
     }
 
     public void InvokeObjectiveEvent(ObjectiveEventArgs args) => PostFrom(ref ObjectiveEvent, args.Objective, args);

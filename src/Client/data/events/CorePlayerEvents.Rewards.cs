@@ -10,9 +10,9 @@ public abstract partial class CorePlayerEvents
 
     public event EventHandler<PledgeEventArgs>? PledgeEvent;
 
-    public void InvokePlayerRewardEvent(PlayerRewardEventArgs args) => MessageQueue.InvokeGeneric(ref PlayerRewardEvent, this, args);
+    public void InvokePlayerRewardEvent(PlayerRewardEventArgs args) => PostFromPlayer(ref PlayerRewardEvent, args);
 
-    public void InvokeNewsEvent(NewsEventArgs args) => MessageQueue.InvokeGeneric(ref NewsEvent, this, args);
+    public void InvokeNewsEvent(NewsEventArgs args) => PostFromPlayer(ref NewsEvent, args);
 
-    public void InvokePledgeEvent(PledgeEventArgs args) => MessageQueue.InvokeGeneric(ref PledgeEvent, this, args);
+    public void InvokePledgeEvent(PledgeEventArgs args) => PostFromPlayer(ref PledgeEvent, args);
 }

@@ -5,5 +5,5 @@ public abstract partial class CorePlayerEvents
 {
     public event EventHandler<HospitalEventArgs>? HospitalEvent;
 
-    public void InvokeHospitalEvent(HospitalEventArgs args) => PostFromPlayer(ref HospitalEvent, args);
+    public void InvokeHospitalEvent(HospitalEventArgs args) => PostFrom(ref HospitalEvent, args.city, args);
 }

@@ -34,21 +34,4 @@ public abstract partial class CorePlayerEvents
     public void InvokeUnitEvent(UnitEventArgs args) => PostFromPlayer(ref UnitEvent, args);
 
     public void InvokeVanityStructureEvent(VanityStructureEventArgs args) => PostFromPlayer(ref VanityStructureEvent, args);
-
-    private static void PostFromPlayer<T>(ref EventHandler<T>? handler, T args)
-    {
-        if (ModelSession.GetCurrentPlayer() is { } player)
-        {
-            MessageQueue.InvokeGeneric(ref handler, player, args);
-        }
-    }
-
-    // The same with a sender of the event's own, such as the objective or reward it is about.
-    private static void PostFrom<T>(ref EventHandler<T>? handler, object? sender, T args)
-    {
-        if (ModelSession.GetCurrentPlayer() != null)
-        {
-            MessageQueue.InvokeGeneric(ref handler, sender, args);
-        }
-    }
 }

@@ -1,5 +1,5 @@
 using Zorvikar.Client.Data.Model;
-using Zorvikar.Client.Framework.Messaging;
+using Zorvikar.Client.Data.Model.Players;
 
 namespace Zorvikar.Client.Data.Events;
 
@@ -30,29 +30,29 @@ public abstract partial class CorePlayerEvents : IPlayerEvents
 
     public event EventHandler<NotificationEventArgs>? NotificationEvent;
 
-    public void InvokeVipEvent(VipEventArgs args) => MessageQueue.InvokeGeneric(ref VipEvent, this, args);
+    public void InvokeVipEvent(VipEventArgs args) => PostFromPlayer(ref VipEvent, args);
 
-    public void InvokeMinigameEvent(MinigameEventArgs args) => MessageQueue.InvokeGeneric(ref MinigameEvent, this, args);
+    public void InvokeMinigameEvent(MinigameEventArgs args) => PostFromPlayer(ref MinigameEvent, args);
 
-    public void InvokeChallengeEvent(ChallengeEventArgs args) => MessageQueue.InvokeGeneric(ref ChallengeEvent, this, args);
+    public void InvokeChallengeEvent(ChallengeEventArgs args) => PostFromPlayer(ref ChallengeEvent, args);
 
-    public void InvokeBattlePassEvent(BattlePassEventArgs args) => MessageQueue.InvokeGeneric(ref BattlePassEvent, this, args);
+    public void InvokeBattlePassEvent(BattlePassEventArgs args) => PostFromPlayer(ref BattlePassEvent, args);
 
-    public void InvokePurchaseXPEvent(PurchaseXPEventArgs args) => MessageQueue.InvokeGeneric(ref PurchaseXPEvent, this, args);
+    public void InvokePurchaseXPEvent(PurchaseXPEventArgs args) => PostFromPlayer(ref PurchaseXPEvent, args);
 
-    public void InvokeSaleEvent(SaleEventArgs args) => MessageQueue.InvokeGeneric(ref SaleEvent, this, args);
+    public void InvokeSaleEvent(SaleEventArgs args) => PostFrom(ref SaleEvent, args.sale, args);
 
-    public void InvokeCarrierEvent(CarrierEventArgs args) => MessageQueue.InvokeGeneric(ref CarrierEvent, this, args);
+    public void InvokeCarrierEvent(CarrierEventArgs args) => PostFromPlayer(ref CarrierEvent, args);
 
-    public void InvokeInsufficientCostEvent(InsufficientCostEventArgs args) => MessageQueue.InvokeGeneric(ref InsufficientCostEvent, this, args);
+    public void InvokeInsufficientCostEvent(InsufficientCostEventArgs args) => PostFrom(ref InsufficientCostEvent, args.cost, args);
 
-    public void InvokeOverwriteEvent(OverwriteEventArgs args) => MessageQueue.InvokeGeneric(ref OverwriteEvent, this, args);
+    public void InvokeOverwriteEvent(OverwriteEventArgs args) => PostFromPlayer(ref OverwriteEvent, args);
 
-    public void InvokeTrialEvent(TrialEventArgs args) => MessageQueue.InvokeGeneric(ref TrialEvent, this, args);
+    public void InvokeTrialEvent(TrialEventArgs args) => PostFrom(ref TrialEvent, args.trial, args);
 
-    public void InvokePowerChangedEvent(PowerEventArgs args) => MessageQueue.InvokeGeneric(ref PowerChangedEvent, this, args);
+    public void InvokePowerChangedEvent(PowerEventArgs args) => PostFromPlayer(ref PowerChangedEvent, args);
 
-    public void InvokeNotificationEvent(NotificationEventArgs args) => MessageQueue.InvokeGeneric(ref NotificationEvent, this, args);
+    public void InvokeNotificationEvent(NotificationEventArgs args) => PostFrom(ref NotificationEvent, (args as SingleNotificationEventArgs)?.notification, args);
 
     public event EventHandler<HeroEventArgs>? HeroEvent;
 
@@ -76,37 +76,32 @@ public abstract partial class CorePlayerEvents : IPlayerEvents
 
     public event EventHandler<ResearchEventArgs>? ResearchEvent;
 
-    public void InvokeHeroEvent(HeroEventArgs args) => MessageQueue.InvokeGeneric(ref HeroEvent, this, args);
+    public void InvokeHeroEvent(HeroEventArgs args) => PostFromPlayer(ref HeroEvent, args);
 
-    public void InvokeHeroSkillEvent(HeroSkillEventArgs args) => MessageQueue.InvokeGeneric(ref HeroSkillEvent, this, args);
+    public void InvokeHeroSkillEvent(HeroSkillEventArgs args) => PostFromPlayer(ref HeroSkillEvent, args);
 
-    public void InvokeHeroEquipmentLoadoutEvent(HeroEquipmentLoadoutEventArgs args) => MessageQueue.InvokeGeneric(ref HeroEquipmentLoadoutEvent, this, args);
+    public void InvokeHeroEquipmentLoadoutEvent(HeroEquipmentLoadoutEventArgs args) => PostFromPlayer(ref HeroEquipmentLoadoutEvent, args);
 
-    public void InvokeHeroEnergyChangedEvent() => MessageQueue.Invoke(HeroEnergyChangedEvent, this);
+    public void InvokeHeroEnergyChangedEvent() => PostPlainFromPlayer(HeroEnergyChangedEvent);
 
-    public void InvokeCounterEvent(CounterEventArgs args) => MessageQueue.InvokeGeneric(ref CounterEvent, this, args);
+    public void InvokeCounterEvent(CounterEventArgs args) => PostFrom(ref CounterEvent, args.counter, args);
 
-    public void InvokeHeroEvent(HeroStructureEventArgs args) => MessageQueue.InvokeGeneric(ref HeroStructureEvent, this, args);
+    public void InvokeHeroEvent(HeroStructureEventArgs args) => PostFromPlayer(ref HeroStructureEvent, args);
 
-    public void InvokeStructureEvent(StructureEventArgs args) => MessageQueue.InvokeGeneric(ref StructureEvent, this, args);
+    public void InvokeStructureEvent(StructureEventArgs args) => PostFromPlayer(ref StructureEvent, args);
 
-    public void InvokeCityEvent(CityEventArgs args) => MessageQueue.InvokeGeneric(ref CityEvent, this, args);
+    public void InvokeCityEvent(CityEventArgs args) => PostFromPlayer(ref CityEvent, args);
 
-    public void InvokeCityBuffEvent(CityBuffEventArgs args) => MessageQueue.InvokeGeneric(ref CityBuffEvent, this, args);
+    public void InvokeCityBuffEvent(CityBuffEventArgs args) => PostFrom(ref CityBuffEvent, HomeCityOrPlayer(), args);
 
-    public void InvokeUnitProductionEvent(ProductionQueueEventArgs args)
+    public void InvokeUnitProductionEvent(ProductionQueueEventArgs args) => PostFrom(ref UnitProductionEvent, args.queue, args);
+
+    public void InvokeResearchEvent(ResearchEventArgs args) => PostFromPlayer(ref ResearchEvent, args);
+
+    // The city buff's sender is the home city; a player without one still hears of the change.
+    private static object? HomeCityOrPlayer()
     {
-        if (ModelSession.GetCurrentPlayer() != null)
-        {
-            MessageQueue.InvokeGeneric(ref UnitProductionEvent, this, args);
-        }
-    }
-
-    public void InvokeResearchEvent(ResearchEventArgs args)
-    {
-        if (ModelSession.GetCurrentPlayer() != null)
-        {
-            MessageQueue.InvokeGeneric(ref ResearchEvent, this, args);
-        }
+        var player = ModelSession.GetCurrentPlayer();
+        return player is Player full && full.GetHomeCity() is { } home ? home : player;
     }
 }

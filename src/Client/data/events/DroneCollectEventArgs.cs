@@ -30,4 +30,8 @@ public sealed class DroneMissionRewardContainer
     public readonly long premiumCurrencyQuantity;
 
     public readonly List<DroneMissionReward> rewards;
+
+    public long GetPremiumCurrencyValue() => premiumCurrencyQuantity;
+
+    public List<DroneMissionReward> GetRewards() => rewards;
 }

@@ -5,12 +5,19 @@ namespace Zorvikar.Client.Data.Events;
 /// <summary>Something about the player's friends on an outside platform.</summary>
 public abstract class FriendEventArgs : EventArgs
 {
+    protected FriendEventArgs(FriendEventType eventType)
+    {
+        EventType = eventType;
+    }
+
+    public FriendEventType EventType { get; }
 }
 
 /// <summary>The list of friends who also play.</summary>
 public sealed class PollFriendsArgs : FriendEventArgs
 {
     public PollFriendsArgs(List<Friend> friends)
+        : base(FriendEventType.Poll)
     {
         Friends = friends;
     }
@@ -22,6 +29,7 @@ public sealed class PollFriendsArgs : FriendEventArgs
 public sealed class FriendCollectArgs : FriendEventArgs
 {
     public FriendCollectArgs(Friend friend, bool success)
+        : base(FriendEventType.Collect)
     {
         Friend = friend;
         Success = success;

@@ -20,6 +20,12 @@ public class HeroEquipEventArgs : EventArgs
     {
     }
 
+    /// <summary>An upgrade of a piece the hero wears.</summary>
+    public HeroEquipEventArgs(Hero? hero, Item? oldItem, Item? newItem)
+        : this(hero, oldItem, newItem, HeroEquipEventType.UpgradeEquipped)
+    {
+    }
+
     public Hero? Hero { get; }
 
     public Item? InventoryItem { get; }
@@ -27,4 +33,20 @@ public class HeroEquipEventArgs : EventArgs
     public Item? EquippedItem { get; }
 
     public HeroEquipEventType EventType { get; }
+
+    /// <summary>The piece before the change: the inventory item put on, the worn item taken off, or the piece before its upgrade.</summary>
+    public Item? GetPreUpgradedItem() => EventType switch
+    {
+        HeroEquipEventType.Equip or HeroEquipEventType.Upgrade or HeroEquipEventType.UpgradeEquipped => InventoryItem,
+        HeroEquipEventType.Unequip => EquippedItem,
+        _ => null,
+    };
+
+    /// <summary>The piece after the change: the item now worn, the item back in the inventory, or the upgraded piece.</summary>
+    public Item? GetNewlyUpgradedItem() => EventType switch
+    {
+        HeroEquipEventType.Equip or HeroEquipEventType.Upgrade or HeroEquipEventType.UpgradeEquipped => EquippedItem,
+        HeroEquipEventType.Unequip => InventoryItem,
+        _ => null,
+    };
 }

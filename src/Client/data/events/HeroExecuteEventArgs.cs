@@ -12,4 +12,6 @@ public class HeroExecuteEventArgs : HeroEventArgs
     }
 
     public readonly HeroExecuteReward reward;
+
+    public HeroExecuteReward GetReward() => reward;
 }

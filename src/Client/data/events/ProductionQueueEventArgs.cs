@@ -6,10 +6,22 @@ namespace Zorvikar.Client.Data.Events;
 /// <summary>A change of a production queue, with the one stack or the list of stacks it concerns.</summary>
 public class ProductionQueueEventArgs : EventArgs
 {
+    public ProductionQueueEventArgs(ProductionQueue queue, ProductionEventType eventType, bool collected)
+    {
+        this.queue = queue;
+        this.eventType = eventType;
+        this.collected = collected;
+    }
+
     public ProductionQueueEventArgs(ProductionQueue queue, Unit? unit, ProductionEventType eventType, bool collected)
     {
         this.queue = queue;
         this.unit = unit;
+        if (unit != null)
+        {
+            units.Add(unit);
+        }
+
         this.eventType = eventType;
         this.collected = collected;
     }
@@ -17,7 +29,8 @@ public class ProductionQueueEventArgs : EventArgs
     public ProductionQueueEventArgs(ProductionQueue queue, IReadOnlyList<Unit> units, ProductionEventType eventType, bool collected)
     {
         this.queue = queue;
-        this.units = units;
+        // The record keeps its own list: the queue goes on changing the one it handed over.
+        this.units.AddRange(units);
         this.eventType = eventType;
         this.collected = collected;
     }
@@ -26,7 +39,8 @@ public class ProductionQueueEventArgs : EventArgs
 
     public readonly Unit? unit;
 
-    public readonly IReadOnlyList<Unit>? units;
+    /// <summary>The stacks the change concerns, the one stack included; empty when it concerns none.</summary>
+    public readonly List<Unit> units = [];
 
     public readonly ProductionEventType eventType;
 

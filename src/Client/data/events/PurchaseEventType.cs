@@ -4,4 +4,6 @@ public enum PurchaseEventType
 {
     Success = 0,
     Fail = 1,
+    Result = 2,
+    StandaloneResult = 3,
 }

@@ -3,10 +3,10 @@ using Zorvikar.Client.Framework.Errors;
 namespace Zorvikar.Client.Data.Events;
 
 /// <summary>A store purchase the server or the store did not grant.</summary>
-public class PurchaseFailEventArgs : PremiumShopEventArgs
+public class PurchaseFailEventArgs : PurchasingEventArgs
 {
     public PurchaseFailEventArgs(string? purchaseSubtype, string? storeItemId, Error error)
-        : base(PremiumShopEventTypes.Purchase)
+        : base(PurchaseEventType.Fail)
     {
         PurchaseSubtype = purchaseSubtype;
         StoreItemId = storeItemId;
@@ -18,4 +18,6 @@ public class PurchaseFailEventArgs : PremiumShopEventArgs
     public string? StoreItemId { get; }
 
     public Error Error { get; }
+
+    public override string? Sku => StoreItemId;
 }

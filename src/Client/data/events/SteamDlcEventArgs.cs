@@ -2,11 +2,23 @@ using Zorvikar.Client.Data.Model.Shops;
 
 namespace Zorvikar.Client.Data.Events;
 
+/// <summary>Downloadable content was fetched or claimed; the derived records say how it went.</summary>
+public abstract class SteamDlcEventArgs : PremiumShopEventArgs
+{
+    protected SteamDlcEventArgs(SteamDlcEventType dlcEventType)
+        : base(PremiumShopEventTypes.SteamDlc)
+    {
+        DlcEventType = dlcEventType;
+    }
+
+    public SteamDlcEventType DlcEventType { get; }
+}
+
 /// <summary>The desktop store's downloadable content that can be claimed, by application id.</summary>
-public class SteamFetchDlcEventArgs : PremiumShopEventArgs
+public class SteamFetchDlcEventArgs : SteamDlcEventArgs
 {
     public SteamFetchDlcEventArgs(SteamDlcResult result, Dictionary<int, SteamDLCData>? content)
-        : base(PremiumShopEventTypes.SteamDlc)
+        : base(SteamDlcEventType.Fetch)
     {
         Result = result;
         Content = content;
@@ -18,10 +30,10 @@ public class SteamFetchDlcEventArgs : PremiumShopEventArgs
 }
 
 /// <summary>The claim of one downloadable content.</summary>
-public class SteamClaimDlcEventArgs : PremiumShopEventArgs
+public class SteamClaimDlcEventArgs : SteamDlcEventArgs
 {
     public SteamClaimDlcEventArgs(SteamDlcResult result, string? purchaseSubtype)
-        : base(PremiumShopEventTypes.SteamDlc)
+        : base(SteamDlcEventType.Claim)
     {
         Result = result;
         PurchaseSubtype = purchaseSubtype;

@@ -1,6 +1,8 @@
+using System.Globalization;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Data.Tasks;
+using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Data.Events;
 
@@ -16,4 +18,16 @@ public class TopListFirstEventArgs : EventArgs
     public BaseTask Task { get; }
 
     public Dictionary<RealmTopListType, GameData?> TopRanks { get; }
+
+    /// <summary>The first entry of one top list; none, with a warning, for a list the reply did not hold.</summary>
+    public GameData? GetFirstRank(RealmTopListType topListType)
+    {
+        if (TopRanks.TryGetValue(topListType, out var first))
+        {
+            return first;
+        }
+
+        LogUtils.LogWarning(string.Format(CultureInfo.InvariantCulture, "No value at key {0}.", topListType));
+        return null;
+    }
 }

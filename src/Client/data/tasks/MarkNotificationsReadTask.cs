@@ -20,7 +20,7 @@ public class MarkNotificationsReadTask : BaseTask
 
     protected override bool OnExecute()
     {
-        ModelSession.GetPlayerEvents()?.InvokeNotificationEvent(new NotificationCategoryReadEventArgs(notificationCategory));
+        ModelSession.GetPlayerEvents()?.InvokeNotificationEvent(NotificationEventArgs.CreateNotificationCategoryRead(notificationCategory));
         return true;
     }
 

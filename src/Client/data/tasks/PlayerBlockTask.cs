@@ -54,7 +54,7 @@ public class PlayerBlockTask : BaseTask
             _TargetIcon = icon,
         };
         player.GetBlockedPlayers().Add(record);
-        ModelSession.GetPlayerEvents()?.InvokeBlockEvent(new PlayerBlockEventArgs(BlockEventType.Block, record));
+        ModelSession.GetPlayerEvents()?.InvokeBlockEvent(new BlockEventArgs(BlockEventType.Block, record));
         return true;
     }
 

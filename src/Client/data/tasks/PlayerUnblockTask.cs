@@ -29,7 +29,7 @@ public class PlayerUnblockTask : BaseTask
 
         BlockedPlayer record = blocked![index];
         blocked.RemoveAt(index);
-        ModelSession.GetPlayerEvents()?.InvokeBlockEvent(new PlayerBlockEventArgs(BlockEventType.Unblock, record));
+        ModelSession.GetPlayerEvents()?.InvokeBlockEvent(new BlockEventArgs(BlockEventType.Unblock, record));
         return true;
     }
 

@@ -87,7 +87,7 @@ public sealed class SettingsTaskTests : IDisposable
         var serverConfig = new ServerConfig();
         SharedJsonConfig.Parse(serverConfig, JsonNode.Parse("""{"game": {"blocked_player_limit": 3}}"""));
         world.Session.SetServerConfig(serverConfig);
-        var raised = new List<PlayerBlockEventArgs>();
+        var raised = new List<BlockEventArgs>();
         world.Events.BlockEvent += (_, e) => raised.Add(e);
 
         Assert.True(new PlayerBlockTask(900, "Rook", 4).Execute());
@@ -107,7 +107,7 @@ public sealed class SettingsTaskTests : IDisposable
         world.Dispatch();
         Assert.Empty(player.GetBlockedPlayers());
         Assert.False(new PlayerUnblockTask(900).Validate());
-        Assert.Equal([BlockEventType.Block, BlockEventType.Unblock], raised.Select(e => e.Type));
+        Assert.Equal([BlockEventType.Block, BlockEventType.Unblock], raised.Select(e => e.EventType));
     }
 
     [Fact]

@@ -12,7 +12,7 @@ public sealed class NetProcessor
     {
         NetworkEventParser.PlayerNotificationType,
         NetworkEventParser.AllianceNotificationType,
-        "player_third_party",
+        NetworkPlayerThirdPartyEvent.EventType,
         GlobalEventHandler.KickEvent,
         GlobalEventHandler.ShutdownEvent,
     };

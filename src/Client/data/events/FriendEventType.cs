@@ -1,0 +1,9 @@
+
+namespace Zorvikar.Client.Data.Events;
+
+/// <summary>What a friend event carries.</summary>
+public enum FriendEventType
+{
+    Poll,
+    Collect,
+}
