@@ -2,7 +2,6 @@ using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Settings.Linking;
 using Zorvikar.Client.Framework.Http;
-using Zorvikar.Client.Framework.Json;
 
 namespace Zorvikar.Client.Data.Tasks;
 
@@ -29,14 +28,6 @@ public class AppleRegisterTask : ThirdPartyRegisterTask
         builder.AddParam("apple_token", identityToken);
     }
 
-    protected override void OnRegisterReceived(JsonObject data, JsonNode value)
-    {
-        string? linked = value.GetString(false);
-        if (currentPlayer != null)
-        {
-            currentPlayer.AppleId = linked;
-        }
-
-        FireRegisterEvent(linked);
-    }
+    protected override void OnRegisterReceived(JsonObject data, JsonNode value) =>
+        ReceiveLinkedId(value, (player, linked) => player.AppleId = linked, null);
 }

@@ -11,121 +11,99 @@ namespace Zorvikar.Client.Data.Tasks;
 public sealed partial class CarrierBattleTask
 {
     /// <summary>The report the command carries.</summary>
-    public string CreateJsonReport()
-    {
-        var json = new StringBuilder(1024);
-        AppendHead(json);
-        json.Append(",\"turns\":[");
-        bool first = true;
-        foreach (var turn in turnLogs)
-        {
-            Separate(json, ref first);
-            AppendTurn(json, turn);
-        }
-
-        return json.Append("]}").ToString();
-    }
+    public string CreateJsonReport() => Report(withLists: false, AppendTurn);
 
     /// <summary>
     /// The earlier, indexed form: the abilities used and the status effects that occurred are listed once,
     /// and the turns name them by position, with each turn's counters as a header. None for an auto battle.
     /// </summary>
-    public string? CreateJsonReportOld()
-    {
-        if (autoBattle)
-        {
-            return null;
-        }
-
-        var json = new StringBuilder(1024);
-        AppendHead(json);
-        AppendAbilitiesAndEffects(json);
-        json.Append(",\"turns\":[");
-        bool first = true;
-        foreach (var turn in turnLogs)
-        {
-            Separate(json, ref first);
-            AppendHeader(json, turn);
-            if (turn.CurrentActorStatusEffects.Count > 0)
-            {
-                json.Append(",\"status_effects\":");
-                AppendEffects(json, turn.CurrentActorStatusEffects, indexed: true);
-            }
-
-            long[] targets = turn.AbilityTargetsIds ?? [];
-            if (targets.Length > 0)
-            {
-                json.Append(",\"ability\":").Append(AbilityIndex(turn.AbilityUsedSubtype).ToString(CultureInfo.InvariantCulture));
-                AppendTargets(json, targets);
-            }
-
-            json.Append(",\"changed\":{");
-            BattleLogChangedComponent changes = turn.TurnChanges;
-            bool firstMember = true;
-            if (changes.PlayerAp >= 0)
-            {
-                Separate(json, ref firstMember);
-                json.Append("\"player_ap\":").Append(changes.PlayerAp.ToString(CultureInfo.InvariantCulture));
-            }
-
-            if (changes.NpcAp >= 0)
-            {
-                Separate(json, ref firstMember);
-                json.Append("\"npc_ap\":").Append(changes.NpcAp.ToString(CultureInfo.InvariantCulture));
-            }
-
-            if (changes.ChangedActors is { Count: > 0 } actors)
-            {
-                Separate(json, ref firstMember);
-                AppendActors(json, actors, indexedEffects: true);
-            }
-
-            json.Append("}}");
-        }
-
-        return json.Append("]}").ToString();
-    }
+    public string? CreateJsonReportOld() => autoBattle ? null : Report(withLists: true, AppendIndexedTurn);
 
     /// <summary>The indexed form's lists, then per turn its header, the ability's position and the deaths and healths.</summary>
-    public string CreateSimplifiedJsonReport()
+    public string CreateSimplifiedJsonReport() => Report(withLists: true, AppendSimplifiedTurn);
+
+    /// <summary>The sides and waves, then per turn only its header and the healths that changed.</summary>
+    public string CreateBasicBattleReport() => Report(withLists: false, AppendBasicTurn);
+
+    // Every form: the head, the indexed lists where the form names abilities and effects by position, then
+    // the turns each written the form's way.
+    private string Report(bool withLists, Action<StringBuilder, BattleLogTurn> appendTurn)
     {
         var json = new StringBuilder(1024);
         AppendHead(json);
-        AppendAbilitiesAndEffects(json);
+        if (withLists)
+        {
+            AppendAbilitiesAndEffects(json);
+        }
+
         json.Append(",\"turns\":[");
         bool first = true;
         foreach (var turn in turnLogs)
         {
             Separate(json, ref first);
-            AppendHeader(json, turn);
-            if (turn.AbilityTargetsIds is { Length: > 0 })
-            {
-                json.Append(",\"ability\":").Append(AbilityIndex(turn.AbilityUsedSubtype).ToString(CultureInfo.InvariantCulture));
-            }
-
-            AppendBasicChanges(json, turn.TurnChanges);
-            json.Append('}');
+            appendTurn(json, turn);
         }
 
         return json.Append("]}").ToString();
     }
 
-    /// <summary>The sides and waves, then per turn only its header and the healths that changed.</summary>
-    public string CreateBasicBattleReport()
+    private void AppendIndexedTurn(StringBuilder json, BattleLogTurn turn)
     {
-        var json = new StringBuilder(1024);
-        AppendHead(json);
-        json.Append(",\"turns\":[");
-        bool first = true;
-        foreach (var turn in turnLogs)
+        AppendHeader(json, turn);
+        if (turn.CurrentActorStatusEffects.Count > 0)
         {
-            Separate(json, ref first);
-            AppendHeader(json, turn);
-            AppendBasicChanges(json, turn.TurnChanges);
-            json.Append('}');
+            json.Append(",\"status_effects\":");
+            AppendEffects(json, turn.CurrentActorStatusEffects, indexed: true);
         }
 
-        return json.Append("]}").ToString();
+        long[] targets = turn.AbilityTargetsIds ?? [];
+        if (targets.Length > 0)
+        {
+            json.Append(",\"ability\":").Append(AbilityIndex(turn.AbilityUsedSubtype).ToString(CultureInfo.InvariantCulture));
+            AppendTargets(json, targets);
+        }
+
+        json.Append(",\"changed\":{");
+        BattleLogChangedComponent changes = turn.TurnChanges;
+        bool firstMember = true;
+        if (changes.PlayerAp >= 0)
+        {
+            Separate(json, ref firstMember);
+            json.Append("\"player_ap\":").Append(changes.PlayerAp.ToString(CultureInfo.InvariantCulture));
+        }
+
+        if (changes.NpcAp >= 0)
+        {
+            Separate(json, ref firstMember);
+            json.Append("\"npc_ap\":").Append(changes.NpcAp.ToString(CultureInfo.InvariantCulture));
+        }
+
+        if (changes.ChangedActors is { Count: > 0 } actors)
+        {
+            Separate(json, ref firstMember);
+            AppendActors(json, actors, indexedEffects: true);
+        }
+
+        json.Append("}}");
+    }
+
+    private void AppendSimplifiedTurn(StringBuilder json, BattleLogTurn turn)
+    {
+        AppendHeader(json, turn);
+        if (turn.AbilityTargetsIds is { Length: > 0 })
+        {
+            json.Append(",\"ability\":").Append(AbilityIndex(turn.AbilityUsedSubtype).ToString(CultureInfo.InvariantCulture));
+        }
+
+        AppendBasicChanges(json, turn.TurnChanges);
+        json.Append('}');
+    }
+
+    private static void AppendBasicTurn(StringBuilder json, BattleLogTurn turn)
+    {
+        AppendHeader(json, turn);
+        AppendBasicChanges(json, turn.TurnChanges);
+        json.Append('}');
     }
 
     // "{" and every member before "turns": the stars, the turn count, the player's carriers and the waves.

@@ -57,14 +57,8 @@ public class CollectUnitTask : BaseTask
     protected override NetCommand CreateNetCommand()
     {
         var parameters = new HttpPostParamBuilder();
-        parameters.AddParam("city_uid", city!.UniqueIdObject.GetUniqueIdString());
+        CityUid.Add(parameters, city!);
         parameters.AddParam("productionqueue_subtype", structure?.ProductionQueue);
-        var command = new NetCommand(CommandInterface.City + taskCommand, parameters.ToString(), true);
-        if (!city.UniqueIdObject.HasUniqueId)
-        {
-            command.Prerequisite = new UniqueIdPrerequisite(command, city.UniqueIdObject);
-        }
-
-        return command;
+        return CityUid.Hold(new NetCommand(CommandInterface.City + taskCommand, parameters.ToString(), true), city!);
     }
 }

@@ -25,14 +25,8 @@ public class DismissStationedUnitsTask : BaseTask
     protected override NetCommand CreateNetCommand()
     {
         var parameters = new HttpPostParamBuilder();
-        parameters.AddParam("city_uid", city!.UniqueIdObject.GetUniqueIdString());
+        CityUid.Add(parameters, city!);
         parameters.AddParam("target_uid", targetPlayerId);
-        var command = new NetCommand(CommandInterface.City + DismissCommand, parameters.ToString(), true);
-        if (!city.UniqueIdObject.HasUniqueId)
-        {
-            command.Prerequisite = new UniqueIdPrerequisite(command, city.UniqueIdObject);
-        }
-
-        return command;
+        return CityUid.Hold(new NetCommand(CommandInterface.City + DismissCommand, parameters.ToString(), true), city!);
     }
 }

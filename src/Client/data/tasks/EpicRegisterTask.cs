@@ -2,8 +2,6 @@ using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Settings.Linking;
 using Zorvikar.Client.Framework.Http;
-using Zorvikar.Client.Framework.Json;
-using Zorvikar.Client.Framework.Logging;
 
 namespace Zorvikar.Client.Data.Tasks;
 
@@ -22,16 +20,6 @@ public class EpicRegisterTask : ThirdPartyRegisterTask
 
     protected override void AddParams(HttpPostParamBuilder builder) => builder.AddParam("access_token", accessToken);
 
-    protected override void OnRegisterReceived(JsonObject data, JsonNode value)
-    {
-        string? linked = value.GetString(false);
-        if (currentPlayer != null)
-        {
-            currentPlayer.EpicId = linked;
-        }
-
-        // The id itself stays out of the log.
-        FrameworkLogger.Message("EpicRegisterTask: Epic Id is = " + LogRedaction.Mask);
-        FireRegisterEvent(linked);
-    }
+    protected override void OnRegisterReceived(JsonObject data, JsonNode value) =>
+        ReceiveLinkedId(value, (player, linked) => player.EpicId = linked, "EpicRegisterTask: Epic");
 }

@@ -2,8 +2,6 @@ using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Settings.Linking;
 using Zorvikar.Client.Framework.Http;
-using Zorvikar.Client.Framework.Json;
-using Zorvikar.Client.Framework.Logging;
 
 namespace Zorvikar.Client.Data.Tasks;
 
@@ -39,16 +37,6 @@ public class GameCenterRegisterTask : ThirdPartyRegisterTask
         builder.AddParam("gc_timestamp", timestamp);
     }
 
-    protected override void OnRegisterReceived(JsonObject data, JsonNode value)
-    {
-        string? linked = value.GetString(false);
-        if (currentPlayer != null)
-        {
-            currentPlayer.GameCenterId = linked;
-        }
-
-        // The id itself stays out of the log.
-        FrameworkLogger.Message("GameCenter Id is = " + LogRedaction.Mask);
-        FireRegisterEvent(linked);
-    }
+    protected override void OnRegisterReceived(JsonObject data, JsonNode value) =>
+        ReceiveLinkedId(value, (player, linked) => player.GameCenterId = linked, "GameCenter");
 }

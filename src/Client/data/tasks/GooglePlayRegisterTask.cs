@@ -1,8 +1,6 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Settings.Linking;
-using Zorvikar.Client.Framework.Json;
-using Zorvikar.Client.Framework.Logging;
 
 namespace Zorvikar.Client.Data.Tasks;
 
@@ -14,16 +12,6 @@ public abstract class GooglePlayRegisterTask : ThirdPartyRegisterTask
     {
     }
 
-    protected override void OnRegisterReceived(JsonObject data, JsonNode value)
-    {
-        string? linked = value.GetString(false);
-        if (currentPlayer != null)
-        {
-            currentPlayer.GooglePlayId = linked;
-        }
-
-        // The id itself stays out of the log.
-        FrameworkLogger.Message("GooglePlay Id is = " + LogRedaction.Mask);
-        FireRegisterEvent(linked);
-    }
+    protected override void OnRegisterReceived(JsonObject data, JsonNode value) =>
+        ReceiveLinkedId(value, (player, linked) => player.GooglePlayId = linked, "GooglePlay");
 }

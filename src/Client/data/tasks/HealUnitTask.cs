@@ -127,17 +127,8 @@ public class HealUnitTask : BaseTask
         StructureUid.Add(parameters, Structure);
         for (var i = 0; i < Units.Count; i++)
         {
-            parameters.AddParam("unit_subtypes[]", Units[i].Subtype);
-            parameters.AddParam("unit_quantities[]", Units[i].Quantity);
-            if (TimeSkip)
-            {
-                parameters.AddParam("skip_time", 1);
-            }
-
-            if (Instant)
-            {
-                parameters.AddParam("premium_cost[]", UnitPremiumCosts.Length > i ? UnitPremiumCosts[i] : 0);
-            }
+            long? premium = Instant ? (UnitPremiumCosts.Length > i ? UnitPremiumCosts[i] : 0) : null;
+            ProduceUnitTask.AddLine(parameters, Units[i].Subtype, Units[i].Quantity, TimeSkip, premium);
         }
 
         return StructureUid.Hold(new NetCommand(CommandInterface.Structure + (Instant ? InstantVerb : Verb), parameters.ToString()), Structure);

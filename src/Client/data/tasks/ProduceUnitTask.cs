@@ -97,19 +97,27 @@ public class ProduceUnitTask : BaseTask
     {
         var parameters = new HttpPostParamBuilder();
         StructureUid.Add(parameters, structure);
-        parameters.AddParam("unit_subtypes[]", unitSubtype);
+        AddLine(parameters, unitSubtype, quantity, timeSkip, instant ? premiumCosts : null);
+        return StructureUid.Hold(new NetCommand(CommandInterface.Structure + (instant ? InstantProduceCommand : ProduceCommand), parameters.ToString()), structure);
+    }
+
+    /// <summary>
+    /// One line of a production command: the troop and how many, the skipped timer, and the premium price when
+    /// the line is paid at once.
+    /// </summary>
+    internal static void AddLine(HttpPostParamBuilder parameters, string? subtype, long quantity, bool skipTime, long? premiumCost)
+    {
+        parameters.AddParam("unit_subtypes[]", subtype);
         parameters.AddParam("unit_quantities[]", quantity);
-        if (timeSkip)
+        if (skipTime)
         {
             parameters.AddParam("skip_time", 1);
         }
 
-        if (instant)
+        if (premiumCost is { } premium)
         {
-            parameters.AddParam("premium_cost[]", premiumCosts);
+            parameters.AddParam("premium_cost[]", premium);
         }
-
-        return StructureUid.Hold(new NetCommand(CommandInterface.Structure + (instant ? InstantProduceCommand : ProduceCommand), parameters.ToString()), structure);
     }
 
     /// <summary>Troops whose single training takes under a second arrive at once; the others join the queue.</summary>

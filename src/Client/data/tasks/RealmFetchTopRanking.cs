@@ -5,22 +5,19 @@ using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Framework.Commands;
-using Zorvikar.Client.Framework.Http;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Messaging;
 
 namespace Zorvikar.Client.Data.Tasks;
 
 /// <summary>Fetches the leader of every top list of a realm ("/realm/toplist_firsts").</summary>
-public class RealmFetchTopRanking : BaseTask
+public class RealmFetchTopRanking : RealmUidTask
 {
     public const string Verb = "toplist_firsts";
 
-    private readonly long realmUid;
-
     public RealmFetchTopRanking(long realmUid)
+        : base(realmUid, Verb)
     {
-        this.realmUid = realmUid;
     }
 
     /// <summary>Raised on the main thread with the task as sender, also with an empty map.</summary>
@@ -29,15 +26,6 @@ public class RealmFetchTopRanking : BaseTask
     public long GetRealmUID() => realmUid;
 
     public override bool Validate() => Player.GetCurrentPlayer()?.GetRealmUid() > 0;
-
-    protected override bool OnExecute() => true;
-
-    protected override NetCommand CreateNetCommand()
-    {
-        var parameters = new HttpPostParamBuilder();
-        parameters.AddParam("realm_uid", realmUid);
-        return new NetCommand(CommandInterface.Realm + Verb, parameters.ToString());
-    }
 
     protected override void ClearEvents()
     {

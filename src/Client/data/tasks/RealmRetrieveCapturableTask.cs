@@ -4,7 +4,6 @@ using Zorvikar.Client.Data.Model.Locations;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Silos;
 using Zorvikar.Client.Framework.Commands;
-using Zorvikar.Client.Framework.Http;
 using Zorvikar.Client.Framework.Json;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Messaging;
@@ -12,33 +11,20 @@ using Zorvikar.Client.Framework.Messaging;
 namespace Zorvikar.Client.Data.Tasks;
 
 /// <summary>Asks for what carries a capturable title in a realm ("/realm/capturable"): its landmarks, then the players' home cities.</summary>
-public class RealmRetrieveCapturableTask : BaseTask
+public class RealmRetrieveCapturableTask : RealmUidTask
 {
     public const string Verb = "capturable";
 
     private static readonly JsonPath LocationsPath = new("data", "locations");
     private static readonly JsonPath PlayersPath = new("data", "players");
 
-    private readonly long realmUid;
-
     public RealmRetrieveCapturableTask(long realmUid)
+        : base(realmUid, Verb)
     {
-        this.realmUid = realmUid;
     }
 
     /// <summary>Raised once on the main thread with the list of <see cref="Capturable"/> as sender.</summary>
     public event EventHandler? OnCapturablesReceived;
-
-    public override bool Validate() => Player.GetCurrentPlayer() != null && realmUid > 0;
-
-    protected override bool OnExecute() => true;
-
-    protected override NetCommand CreateNetCommand()
-    {
-        var parameters = new HttpPostParamBuilder();
-        parameters.AddParam("realm_uid", realmUid);
-        return new NetCommand(CommandInterface.Realm + Verb, parameters.ToString());
-    }
 
     protected override void ClearEvents()
     {

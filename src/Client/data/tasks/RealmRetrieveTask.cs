@@ -1,38 +1,23 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Realms;
-using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Framework.Commands;
-using Zorvikar.Client.Framework.Http;
 using Zorvikar.Client.Framework.Json;
 using Zorvikar.Client.Framework.Messaging;
 
 namespace Zorvikar.Client.Data.Tasks;
 
 /// <summary>Asks for a realm's record ("/realm/load").</summary>
-public class RealmRetrieveTask : BaseTask
+public class RealmRetrieveTask : RealmUidTask
 {
-    private readonly long realmUid;
-
     public RealmRetrieveTask(long realmUid)
+        : base(realmUid, RealmLoadFieldsTask.Verb)
     {
-        this.realmUid = realmUid;
     }
 
     /// <summary>Raised once on the main thread with the <see cref="Realm"/> as sender, or none when the reply held no realm the documents know.</summary>
     public event EventHandler? RealmReceived;
-
-    public override bool Validate() => Player.GetCurrentPlayer() != null && realmUid > 0;
-
-    protected override bool OnExecute() => true;
-
-    protected override NetCommand CreateNetCommand()
-    {
-        var parameters = new HttpPostParamBuilder();
-        parameters.AddParam("realm_uid", realmUid);
-        return new NetCommand(CommandInterface.Realm + RealmLoadFieldsTask.Verb, parameters.ToString());
-    }
 
     protected override void ClearEvents()
     {

@@ -2,7 +2,6 @@ using Zorvikar.Client.Data.Documents.Players;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Framework.Commands;
-using Zorvikar.Client.Framework.Http;
 using Zorvikar.Client.Framework.Json;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Messaging;
@@ -10,32 +9,19 @@ using Zorvikar.Client.Framework.Messaging;
 namespace Zorvikar.Client.Data.Tasks;
 
 /// <summary>Asks for the players who hold a title in a realm ("/realm/titles").</summary>
-public class RealmRetrieveTitlesTask : BaseTask
+public class RealmRetrieveTitlesTask : RealmUidTask
 {
     public const string Verb = "titles";
 
     private static readonly JsonPath ResultsPath = new("data", "results");
 
-    private readonly long realmUid;
-
     public RealmRetrieveTitlesTask(long realmUid)
+        : base(realmUid, Verb)
     {
-        this.realmUid = realmUid;
     }
 
     /// <summary>Raised once on the main thread with the task as sender.</summary>
     public event EventHandler<RealmTitlesEvent>? TitlesReceivedEvent;
-
-    public override bool Validate() => Player.GetCurrentPlayer() != null && realmUid > 0;
-
-    protected override bool OnExecute() => true;
-
-    protected override NetCommand CreateNetCommand()
-    {
-        var parameters = new HttpPostParamBuilder();
-        parameters.AddParam("realm_uid", realmUid);
-        return new NetCommand(CommandInterface.Realm + Verb, parameters.ToString());
-    }
 
     protected override void ClearEvents()
     {

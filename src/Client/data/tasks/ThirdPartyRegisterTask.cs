@@ -58,6 +58,27 @@ public abstract class ThirdPartyRegisterTask : BaseTask
     /// <summary>Stores the linked id "value" into the player's field of the service and fires the register event.</summary>
     protected abstract void OnRegisterReceived(JsonObject data, JsonNode value);
 
+    /// <summary>
+    /// The usual answer: the linked id goes into the player's field of the service through <paramref name="store"/>,
+    /// is logged masked under <paramref name="logName"/> (none logs nothing) and is announced.
+    /// </summary>
+    protected void ReceiveLinkedId(JsonNode value, Action<Player, string?> store, string? logName)
+    {
+        string? linked = value.GetString(false);
+        if (currentPlayer != null)
+        {
+            store(currentPlayer, linked);
+        }
+
+        if (logName != null)
+        {
+            // The id itself stays out of the log.
+            FrameworkLogger.Message(logName + " Id is = " + LogRedaction.Mask);
+        }
+
+        FireRegisterEvent(linked);
+    }
+
     protected override void OnRequestReceived(NetCommandRequest request)
     {
         Player? player = Player.GetCurrentPlayer();

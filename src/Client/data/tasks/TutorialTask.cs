@@ -1,21 +1,17 @@
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Tutorial;
-using Zorvikar.Client.Framework.Commands;
-using Zorvikar.Client.Framework.Http;
 using Zorvikar.Client.Framework.Logging;
 
 namespace Zorvikar.Client.Data.Tasks;
 
 /// <summary>Advances a tutorial by one step ("/player/stepup_tutorial"), granting the step's reward at once.</summary>
-public class TutorialTask : BaseTask
+public class TutorialTask : TutorialRecordTask
 {
     public const string taskCommand = "stepup_tutorial";
 
-    protected readonly string? tutorialSubtype;
-
     public TutorialTask(string? tutorialSubtype)
+        : base(tutorialSubtype, taskCommand)
     {
-        this.tutorialSubtype = tutorialSubtype;
     }
 
     public override bool Validate()
@@ -34,24 +30,5 @@ public class TutorialTask : BaseTask
         return true;
     }
 
-    protected override bool OnExecute()
-    {
-        if (Player.GetCurrentPlayer() is not { } player || TutorialTaskRecords.FindOrAdd(player, tutorialSubtype) is not { } record)
-        {
-            return false;
-        }
-
-        record.AdvanceStep();
-        return OnExecute(record);
-    }
-
-    /// <summary>Called last with the advanced record; a caller's subclass acts on it here.</summary>
-    protected virtual bool OnExecute(Tutorial tutorial) => true;
-
-    protected override NetCommand CreateNetCommand()
-    {
-        var parameters = new HttpPostParamBuilder();
-        parameters.AddParam("tutorial_subtype", tutorialSubtype);
-        return new NetCommand(CommandInterface.Player + taskCommand, parameters.ToString());
-    }
+    protected override void Move(Tutorial record) => record.AdvanceStep();
 }

@@ -85,20 +85,7 @@ public class UpgradeResearchTask : UpgradeTask
     {
         var parameters = new HttpPostParamBuilder();
         parameters.AddParam("research_subtype", researchSubtype);
-        if (instantUpgrade && CommandEnvironment.SendsPremiumCost())
-        {
-            parameters.AddParam("premium_cost", premiumCost);
-        }
-
-        if (skipTime)
-        {
-            parameters.AddParam("skip_time", 1);
-        }
-
-        if (CommandEnvironment.SendsCurrentLevel(true))
-        {
-            parameters.AddParam("current_level", currentLevel);
-        }
+        AddUpgradeState(parameters, premiumCost, skipTime, currentLevel);
 
         return new NetCommand(GetCommandString(), parameters.ToString());
     }

@@ -88,20 +88,7 @@ public class UpgradeStructureTask : UpgradeTask
     {
         var parameters = new HttpPostParamBuilder();
         StructureUid.Add(parameters, structure);
-        if (instantUpgrade && CommandEnvironment.SendsPremiumCost())
-        {
-            parameters.AddParam("premium_cost", premiumCost);
-        }
-
-        if (skipTime)
-        {
-            parameters.AddParam("skip_time", 1);
-        }
-
-        if (CommandEnvironment.SendsCurrentLevel(true))
-        {
-            parameters.AddParam("current_level", currentLevel);
-        }
+        AddUpgradeState(parameters, premiumCost, skipTime, currentLevel);
 
         return StructureUid.Hold(new NetCommand(GetCommandString(), parameters.ToString()), structure);
     }
