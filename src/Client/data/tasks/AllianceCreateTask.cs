@@ -59,7 +59,7 @@ public class AllianceCreateTask : BaseTask
         }
 
         if (allianceLanguage != null
-            && (SharedPlayerUtils.GetServiceNoErrors<ILanguageService>() is not { } languages || !languages.GetDefaultLanguages().Contains(allianceLanguage)))
+            && (SharedPlayerUtils.GetServiceNoErrors<ILanguageService>() is not { } languages || !languages.IsSupportedLanguage(allianceLanguage)))
         {
             return false;
         }

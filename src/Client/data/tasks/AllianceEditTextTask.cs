@@ -42,7 +42,7 @@ public class AllianceEditTextTask : BaseTask
         {
             AllianceSetting.Description => SharedPlayerUtils.GetServiceNoErrors<IAllianceService>()?.IsValidDescription(settingText) ?? false,
             AllianceSetting.Motd => Alliance.IsValidMotd(settingText),
-            AllianceSetting.Language => SharedPlayerUtils.GetServiceNoErrors<ILanguageService>()?.GetDefaultLanguages().Contains(settingText ?? string.Empty) ?? false,
+            AllianceSetting.Language => SharedPlayerUtils.GetServiceNoErrors<ILanguageService>()?.IsSupportedLanguage(settingText) ?? false,
             AllianceSetting.Discord => SharedAllianceUtils.IsValidDiscordLink(settingText),
             _ => true,
         };

@@ -16,6 +16,9 @@ public interface ILanguageService
     /// <summary>The language codes offered when the server configuration names none, in the order shown.</summary>
     IReadOnlyList<string> GetDefaultLanguages();
 
+    /// <summary>Whether the code is one of the client's supported languages; false for none or the empty text.</summary>
+    bool IsSupportedLanguage(string? code);
+
     /// <summary>Title of the warning that asking the alliance for healing help is not possible; in capitals.</summary>
     string GetAllianceHealingHelpWarningTitle();
 

@@ -18,6 +18,8 @@ public class LanguageService : ILanguageService
 
     public IReadOnlyList<string> GetDefaultLanguages() => UILanguageUtils.DefaultLanguages;
 
+    public bool IsSupportedLanguage(string? code) => !string.IsNullOrEmpty(code) && UILanguageUtils.DefaultLanguages.Contains(code);
+
     public string GetAllianceHealingHelpWarningTitle() =>
         Client("alliance_healing_help_warning_header").ToUpper(CultureInfo.CurrentCulture);
 
