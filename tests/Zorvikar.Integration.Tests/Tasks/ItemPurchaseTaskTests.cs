@@ -8,7 +8,7 @@ using Zorvikar.LocalServer;
 
 namespace Zorvikar.Integration.Tests.Tasks;
 
-/// <summary>Items bought, worn, upgraded and a player renamed, the client against the local server.</summary>
+/// <summary>Items bought, worn, upgraded, dismantled and a player renamed, the client against the local server.</summary>
 [Collection(LocalServerCollection.Name)]
 public sealed class ItemPurchaseTaskTests : IDisposable
 {
@@ -93,6 +93,52 @@ public sealed class ItemPurchaseTaskTests : IDisposable
         Assert.Equal("helmet_2", (string?)Assert.Single(ServerEquipped)!["subtype"]);
         Assert.Equal((2L, 0L), (Held("helmet_1", null), Held("helmet_2", null)));
         Assert.Equal((2, 0), (rig.Player.Inventory.Quantity("helmet_1"), rig.Player.Inventory.Quantity("helmet_2")));
+    }
+
+    // A helmet raised to level 1 returns a quarter of its level 0 item cost and of its price, worn or held alike.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ADismantledHelmetGivesTheSameRewardsOnBothSides(bool worn)
+    {
+        Hero hero = rig.Player.GetHero()!;
+        long speedups = rig.Player.Inventory.Quantity("speedup_1h");
+        Assert.Equal(speedups, Held("speedup_1h", null));
+        Assert.True(rig.Run(new BuyItemTask("helmet_2", 1, 0, ActionLocation.Default, ActionType.Default)));
+        if (worn)
+        {
+            Assert.True(rig.Run(new UnequipItemTask(hero.GetEquipped()[0])));
+            Assert.True(rig.Run(new EquipItemTask(rig.Player.Inventory.Get("helmet_2")!, ActionLocation.Default)));
+            Assert.True(rig.Run(new EquippedItemUpgradeTask(hero, hero.GetEquipped()[0], ActionLocation.Default)));
+        }
+        else
+        {
+            Assert.True(rig.Run(new ItemUpgradeTaskZorvik(rig.Player.Inventory.Get("helmet_2")!, ActionLocation.Default)));
+        }
+
+        long gold = rig.Player.CurrencySet.Quantity("currency3");
+        Assert.True(rig.Run(worn
+            ? new DismantleEquippedItemTask(hero, hero.GetEquipped()[0])
+            : new DismantleItemTask(rig.Player.Inventory.Get("helmet_2", 1)!, ActionLocation.Default)));
+
+        Assert.Equal((gold + 125, gold + 125), (rig.Player.CurrencySet.Quantity("currency3"), rig.ServerPlayer.CurrencyQuantity("currency3")));
+        Assert.Equal((speedups + 2, speedups + 2), (rig.Player.Inventory.Quantity("speedup_1h"), Held("speedup_1h", null)));
+        Assert.Equal((0, 0L), (rig.Player.Inventory.Quantity("helmet_2"), Held("helmet_2", null)));
+        Assert.DoesNotContain(hero.GetEquipped(), piece => piece.Subtype == "helmet_2");
+        Assert.DoesNotContain(ServerEquipped, piece => (string?)piece!["subtype"] == "helmet_2");
+    }
+
+    [Fact]
+    public void ADismantleOfAnItemTheServerDoesNotHoldIsRefusedAndTheServerKeepsItsCopy()
+    {
+        rig.Player.Inventory.AddItem("helmet_2", 1, 0, true);
+        long gold = rig.ServerPlayer.CurrencyQuantity("currency3");
+
+        Func<bool?> outcome = rig.Execute(new DismantleItemTask(rig.Player.Inventory.Get("helmet_2", 0)!, ActionLocation.Default));
+
+        Assert.False(rig.Await(outcome));
+        Assert.Equal((0L, gold), (Held("helmet_2", null), rig.ServerPlayer.CurrencyQuantity("currency3")));
+        Assert.Contains("item_subtype=helmet_2", rig.LastCall("/player/destroy_item"));
     }
 
     [Fact]

@@ -9,7 +9,8 @@ namespace Zorvikar.LocalServer.Rules;
 /// <summary>
 /// Items bought with one of their prices ("/player/buy"), gear put on and taken off the hero
 /// ("/hero/equip", "/hero/unequip", "/hero/unequip_all"), items upgraded a level ("/player/upgrade_item")
-/// and the player renamed with a rename item.
+/// and the player renamed with a rename item; gear held or worn dismantled for a quarter of its costs
+/// ("/player/destroy_item", "/hero/destroy_item").
 /// </summary>
 internal static class ItemPurchaseRules
 {
@@ -24,6 +25,79 @@ internal static class ItemPurchaseRules
         table.Map("/player/upgrade_item", new CommandRule(Refusal.Guard(Upgrade)));
         table.Map("/hero/upgrade_item", new CommandRule(Refusal.Guard(UpgradeWorn)));
         table.Map("/hero/equip_multi", new CommandRule(Refusal.Guard(EquipMany)));
+        table.Map("/player/destroy_item", new CommandRule(Refusal.Guard(Dismantle)));
+        table.Map("/hero/destroy_item", new CommandRule(Refusal.Guard(DismantleWorn)));
+    }
+
+    /// <summary>One item of the stack at "level" is broken up for its dismantle rewards.</summary>
+    private static ScriptedReply Dismantle(CommandContext context)
+    {
+        string subtype = context.String("item_subtype");
+        int level = context.Int("level");
+        if (HeldAt(context.Player, subtype, level) < 1)
+        {
+            throw new Refusal("Item not held: " + subtype + " at level " + level);
+        }
+
+        GiveDismantleRewards(context, subtype, level);
+        TakeItem(context.Player, subtype, level, 1);
+        context.Player.MarkChanged();
+        return ScriptedReply.SuccessWithData(new JsonObject());
+    }
+
+    /// <summary>The piece the hero wears at "index" comes off and is broken up for its dismantle rewards.</summary>
+    private static ScriptedReply DismantleWorn(CommandContext context)
+    {
+        JsonObject hero = Hero(context);
+        int index = context.Int("index");
+        JsonArray equipped = hero["equipped"] as JsonArray ?? [];
+        if (index < 0 || index >= equipped.Count || equipped[index] is not JsonObject piece)
+        {
+            throw new Refusal("The hero wears nothing at " + index);
+        }
+
+        equipped.RemoveAt(index);
+        GiveDismantleRewards(context, Text(piece, "subtype"), (int)Long(piece, "level"));
+        context.Player.MarkChanged();
+        return ScriptedReply.SuccessWithData(new JsonObject());
+    }
+
+    // A quarter of every item cost from the piece's level down to 0 (the first price's item costs join at
+    // level 1), then a quarter of the last cost of each level down to 2 and of the first price, in the
+    // currency of that last price cost.
+    private static void GiveDismantleRewards(CommandContext context, string subtype, int level)
+    {
+        IReadOnlyList<PriceBand> prices = context.Definitions.PriceBands(subtype);
+        IReadOnlyList<CostDefinition> price = prices.Count > 0 ? prices[0].Costs : [];
+        for (int i = level; i >= 0; i--)
+        {
+            IEnumerable<CostDefinition> costs = context.Definitions.Costs("item", subtype, i);
+            if (i == 1)
+            {
+                costs = price.Concat(costs);
+            }
+
+            foreach (CostDefinition cost in costs.Where(c => c.Kind != "currency" && context.Definitions.Has("item", c.Subtype)))
+            {
+                AddItem(context.Player, cost.Subtype, (int)(cost.Quantity * 0.25), 0);
+            }
+        }
+
+        if (level <= 0 || price.Count == 0 || !context.Definitions.Has("currency", price[^1].Subtype))
+        {
+            return;
+        }
+
+        long amount = (long)(price[^1].Quantity * 0.25);
+        for (int i = level; i >= 2; i--)
+        {
+            if (context.Definitions.Costs("item", subtype, i) is { Count: > 0 } costs)
+            {
+                amount += (long)(costs[^1].Quantity * 0.25);
+            }
+        }
+
+        context.Player.AddCurrency(price[^1].Subtype, amount);
     }
 
     /// <summary>The piece the hero wears at "index" goes a level up in its place, paying that level's costs.</summary>

@@ -1,3 +1,5 @@
+using Zorvikar.Client.Data.Model.Items;
+
 namespace Zorvikar.Client.Data.Rules.Services;
 
 /// <summary>The game's answers about item quantities from costs, relocation items, dismantle rewards.</summary>
@@ -11,4 +13,7 @@ public interface IItemService
 
     /// <summary>How many of the item a cost in that currency buys: the fewest whose price reaches the cost, at least one; 0 when the item has no price in it.</summary>
     int GetItemQuantityFromCost(long cost, string? itemSubtype, string? currencySubtype);
+
+    /// <summary>Gives the current player what dismantling the gear returns: its items, then its currency.</summary>
+    void GiveDismantleRewards(Item gear);
 }

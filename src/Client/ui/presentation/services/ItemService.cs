@@ -1,4 +1,5 @@
 using Zorvikar.Client.Data.Model.Items;
+using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Ui.Presentation.Converters;
@@ -26,5 +27,23 @@ public class ItemService : IItemService
         }
 
         return price >= cost ? 1 : (int)Math.Min(int.MaxValue, (cost + price - 1) / price);
+    }
+
+    public void GiveDismantleRewards(Item gear)
+    {
+        if (Player.GetCurrentPlayer() is not { } player)
+        {
+            return;
+        }
+
+        foreach (Item reward in SharedItemUtils.GetGearDisassembleRewards(gear))
+        {
+            player.Inventory.Add(reward);
+        }
+
+        if (SharedItemUtils.GetCurrencyDisassembleReward(gear) is { } currency)
+        {
+            player.CurrencySet.Add(currency);
+        }
     }
 }
