@@ -172,6 +172,33 @@ public sealed class AllianceTwoPlayerTests : IDisposable
     }
 
     [Fact]
+    public void TheLeadersGiftOnTheClientsRequestMovesTheClientsTrialEndsTheRequestAndIsHeardAtTheNextDispatch()
+    {
+        rig = GameRig.Start(prepare: server => server.World.Update(server.World.FindOrMakePlayer(1001)!, json =>
+        {
+            json["alliance"] = 501;
+            json["alliance_rank"] = JsonNode.Parse("""{"type": "alliance_rank", "subtype": "member", "position": 1, "permissions": [{"subtype": "leave"}]}""");
+        }));
+        Assert.True(rig.Run(new AllianceLookupTask(501)));
+        rig.Client.StepUntil(() => Player.NetworkAlliance != null, "the player's alliance");
+        Assert.True(rig.Run(new RequestItemHelpTaskZorvik("speedup_1h")));
+        long id = Player.ItemHelpID;
+        Alliance alliance = Player.NetworkAlliance!;
+        int TrialProgress() => alliance.GetTrials().Where(t => t.Source == TrialSource.AllianceHelp).Sum(t => t.Progress);
+        Assert.NotNull(alliance.GetAllianceHelpById(id));
+        int before = TrialProgress();
+        List<AllianceEventArgs> seen = Watch();
+
+        using SecondClient leader = SecondClient.LogIn(rig.Server, 1002);
+        Assert.Equal("success", (string?)leader.Call("/alliance/help?alliance_help_request_id=" + id + "&quantity=3")["type"]);
+
+        rig.Client.StepUntil(() => seen.OfType<AllianceNumberEventArgs>().Any(e => e.EventType == AllianceEventType.HelpRemove), "the heard end of the request");
+        Assert.Equal(id, seen.OfType<AllianceNumberEventArgs>().Single(e => e.EventType == AllianceEventType.HelpRemove).number);
+        Assert.Null(alliance.GetAllianceHelpById(id));
+        Assert.Equal(before + 3, TrialProgress());
+    }
+
+    [Fact]
     public void AnAllysFarmRaisedAtOnceByTheClientIsPaidByTheClientAndToldToTheAlly()
     {
         rig = GameRig.Start(prepare: server => server.World.Update(server.World.FindOrMakePlayer(1001)!, json =>
