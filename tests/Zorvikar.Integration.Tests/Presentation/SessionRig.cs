@@ -1,4 +1,5 @@
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Buffs;
@@ -7,8 +8,10 @@ using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Data.Model.Heroes;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Stats;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Tests.Framework;
+using Zorvikar.Client.Ui.Presentation.Services;
 using Zorvikar.Integration.Tests.Network;
 
 namespace Zorvikar.Integration.Tests.Presentation;
@@ -43,11 +46,23 @@ public sealed class SessionRig : IDisposable
 
     private sealed class Session(IPlayer player, IChatManager chat) : IGameSession
     {
+        private readonly ServicesContainer services = LanguageServices();
+
         public bool IsDisposed => false;
+
+        public ServicesContainer? GetServices() => services;
 
         public IPlayer? GetPlayer() => player;
 
         public IChatManager? GetChatManager() => chat;
+
+        // The translation request asks the game's language service whether the language is one it serves.
+        private static ServicesContainer LanguageServices()
+        {
+            var container = new ServicesContainer();
+            container.AddService<ILanguageService>(new LanguageService());
+            return container;
+        }
     }
 
     private sealed class AlliancePlayer : IPlayer

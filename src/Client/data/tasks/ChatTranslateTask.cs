@@ -3,6 +3,8 @@ using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Chats;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Framework.Commands;
 using Zorvikar.Client.Framework.Http;
@@ -40,7 +42,8 @@ public class ChatTranslateTask : BaseTask
             && (ChatRoom.roomType != ChatRoomType.Alliance || player.GetAllianceUid() > 0)
             && ChannelUid != 0
             && ChatId != 0
-            && !string.IsNullOrEmpty(Language);
+            && !string.IsNullOrEmpty(Language)
+            && SharedPlayerUtils.GetServiceNoErrors<ILanguageService>()?.IsSupportedLanguage(Language) == true;
     }
 
     protected override bool OnExecute() => true;

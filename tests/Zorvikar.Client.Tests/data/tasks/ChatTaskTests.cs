@@ -164,6 +164,18 @@ public sealed class ChatTaskTests : IDisposable
         Assert.Equal((room, 9001L, 77L, "de-DE"), (translated.ChatRoom, translated.ChannelUid, translated.ChatId, translated.Language));
     }
 
+    [Theory]
+    [InlineData("de-DE", true)]
+    [InlineData("xx-XX", false)]
+    [InlineData("", false)]
+    public void ATranslationIsAskedOnlyIntoALanguageTheGameServes(string language, bool valid)
+    {
+        world.Login();
+        var room = new ChatRoom(ChatRoomType.Realm, ChatDisplayRoomType.HomeRealm, 3021, 9001);
+
+        Assert.Equal(valid, new ChatTranslateTask(room, 9001, 77, language).Validate());
+    }
+
     [Fact]
     public void DeletingAConversationWithoutAPlayerIsRefusedBeforeItRuns()
     {
