@@ -1,13 +1,14 @@
 using Zorvikar.Client.Tests.Assets.Loading.Showcase;
 using Zorvikar.Client.Tests.Assets.Sprites.Showcase;
 using Zorvikar.Client.Tests.Ui.Framework;
+using Zorvikar.Client.Tests.Ui.Presentation.Showcase;
 
 namespace Zorvikar.Client.Tests;
 
 /// <summary>
 /// Entry point of the test assembly run as a program: the first argument picks the screen, <see cref="WindowScreenProgram"/>'s
 /// game windows, <see cref="LoadingShowcaseProgram"/>'s asset-loading screen or <see cref="FamiliesShowcaseProgram"/>'s
-/// sprite families.
+/// sprite families or <see cref="EmblemsShowcaseProgram"/>'s emblems and boxes.
 /// </summary>
 public static class TestProgram
 {
@@ -21,8 +22,10 @@ public static class TestProgram
                 return LoadingShowcaseProgram.Run(args);
             case FamiliesShowcaseProgram.Option:
                 return FamiliesShowcaseProgram.Run(args);
+            case EmblemsShowcaseProgram.Option:
+                return EmblemsShowcaseProgram.Run(args);
             default:
-                Console.Error.WriteLine($"usage: dotnet Zorvikar.Client.Tests.dll {WindowScreenProgram.Option}|{LoadingShowcaseProgram.Option}|{FamiliesShowcaseProgram.Option} …");
+                Console.Error.WriteLine($"usage: dotnet Zorvikar.Client.Tests.dll {WindowScreenProgram.Option}|{LoadingShowcaseProgram.Option}|{FamiliesShowcaseProgram.Option}|{EmblemsShowcaseProgram.Option} …");
                 return 2;
         }
     }
