@@ -1,0 +1,35 @@
+using Zorvikar.Engine.Testing;
+
+namespace Zorvikar.Client.Tests;
+
+/// <summary>
+/// Runs a showcase of the test assembly under a virtual screen and compares what it drew with its reference image;
+/// with the update variable set to 1 the reference is replaced by the screen as drawn now (after looking at it).
+/// </summary>
+public static class ShowcaseScreen
+{
+    public static async Task AssertLooksLikeReferenceAsync(string option, (int Width, int Height) size, string referenceFile, string updateVariable, string name)
+    {
+        if (ProgramProcess.FindOnPath("xvfb-run") is null)
+        {
+            // Without a virtual screen no window can open here; .ci/run installs xvfb.
+            return;
+        }
+
+        string actualPath = Path.Combine(Path.GetTempPath(), $"{Path.GetFileNameWithoutExtension(referenceFile)}-{Guid.NewGuid():N}.png");
+        var (exitCode, _, error) = await ProgramProcess.RunAsync(typeof(ShowcaseScreen).Assembly.Location, [option, actualPath], underVirtualScreen: true,
+            size, $"The {name} showcase did not finish");
+        Assert.True(exitCode == 0, $"the {name} showcase failed ({exitCode}): {error}");
+
+        string referencePath = ScreenImages.ReferencePath(referenceFile);
+        if (Environment.GetEnvironmentVariable(updateVariable) == "1")
+        {
+            File.Copy(actualPath, referencePath, overwrite: true);
+        }
+
+        var (expected, actual, mean, share) = ScreenImages.Compare(referencePath, actualPath);
+        Assert.Equal(expected, actual);
+        Assert.True(mean < 1.0 && share < 0.0002, $"the screen differs from {referencePath}: mean channel difference {mean:0.00}, {share:P2} of pixels off; see {actualPath}");
+        File.Delete(actualPath);
+    }
+}
