@@ -58,6 +58,10 @@ public static partial class SharedAllianceUtils
     /// <summary>The running time of a mutiny after which the leadership can be claimed.</summary>
     public static long GetMutinyTime() => SharedPlayerUtils.Read(config => config.GetLong("alliance_mutiny_time", DefaultMutinyTime), DefaultMutinyTime, DefaultMutinyTime);
 
+    /// <summary>Whether a mutiny started against the leader at that time has run its time (none started at 0).</summary>
+    public static bool IsMutinyOver(long mutinyTime) =>
+        mutinyTime >= 1 && mutinyTime + GetMutinyTime() - Framework.Time.TimerManager.GetServerTimeSeconds() < 1;
+
     public static string? GetRealmLeaderTitle() => SharedPlayerUtils.Read(config => config.GetString("mothership_leader_title", null), null, null);
 
     public static int GetMaxAllianceIcons() => ReadInteger("alliance_icons", DefaultMaxAllianceIcons);

@@ -3,7 +3,6 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Framework.Commands;
 using Zorvikar.Client.Framework.Logging;
-using Zorvikar.Client.Framework.Time;
 
 namespace Zorvikar.Client.Data.Tasks;
 
@@ -35,7 +34,7 @@ public class AllianceClaimMutinyTask : AllianceMutinyTask
             return false;
         }
 
-        if (leader.AllianceMutinyTime + SharedAllianceUtils.GetMutinyTime() - TimerManager.GetServerTimeSeconds() >= 1)
+        if (!SharedAllianceUtils.IsMutinyOver(leader.AllianceMutinyTime))
         {
             FrameworkLogger.Error("This Mutiny is not over");
             return false;

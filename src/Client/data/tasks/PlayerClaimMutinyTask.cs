@@ -2,7 +2,6 @@ using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Framework.Commands;
-using Zorvikar.Client.Framework.Time;
 
 namespace Zorvikar.Client.Data.Tasks;
 
@@ -28,8 +27,7 @@ public class PlayerClaimMutinyTask : BaseTask
         Player? leader = container.LookupMembers()?.Find(member => member.AllianceRank?.Subtype == AllianceRank.LeaderRank);
 
         // A leader who never faced a mutiny has the time 0: there is nothing to claim.
-        return leader is { AllianceMutinyTime: >= 1 }
-            && leader.AllianceMutinyTime + SharedAllianceUtils.GetMutinyTime() - TimerManager.GetServerTimeSeconds() < 1;
+        return leader != null && SharedAllianceUtils.IsMutinyOver(leader.AllianceMutinyTime);
     }
 
     protected override bool OnExecute() => true;
