@@ -2,6 +2,7 @@ using System.Buffers;
 using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Security;
+using System.Text;
 using Zorvikar.Client.Framework.IO;
 using Zorvikar.Client.Framework.Logging;
 
@@ -19,6 +20,9 @@ public sealed class DefaultCompressionImplementation : ICompressionImplementatio
 
     // The smallest gzip stream: a 10-byte header, an empty deflate block and the 8-byte trailer.
     private const int TrailerLength = 8;
+
+    // From this announced size on, a text is decoded as it is unpacked instead of after.
+    private const int DecodeWhileUnpackingFrom = 256 * 1024;
 
     private readonly long? maxDecompressedBytes;
 
@@ -59,7 +63,15 @@ public sealed class DefaultCompressionImplementation : ICompressionImplementatio
         }
     }
 
-    public string? DecompressString(byte[] data, int index, int count) =>
+    public string? DecompressString(byte[] data, int index, int count)
+    {
+        int expected = ExpectedSize(data, index, count, Limit);
+        return expected >= DecodeWhileUnpackingFrom
+            ? DecodeWhileUnpacking(data, index, count, expected)
+            : DecompressPlain(data, index, count);
+    }
+
+    private string? DecompressPlain(byte[] data, int index, int count) =>
         Unpack(data, index, count, static (unpacked, length) => FileUtils.GetString(unpacked, 0, length));
 
     public byte[]? DecompressUtf8(byte[] data, int index, int count) =>
@@ -126,6 +138,128 @@ public sealed class DefaultCompressionImplementation : ICompressionImplementatio
             if (unpacked is not null)
             {
                 ArrayPool<byte>.Shared.Return(unpacked);
+            }
+        }
+    }
+
+    /// <summary>
+    /// A large text is decoded a buffer at a time as it is unpacked, straight into the string the trailer's
+    /// size allows for, so its bytes are never held whole nor read twice. A UTF-8 text has at most one
+    /// character a byte: a text of wider characters comes out shorter and is cut to its length. Whatever
+    /// the small path refuses is refused here with the same line.
+    /// </summary>
+    private string? DecodeWhileUnpacking(byte[] data, int index, int count, int expected)
+    {
+        var unpacking = new TextUnpacking(data, index, count, Limit);
+        try
+        {
+            string text = string.Create(expected, unpacking, static (chars, state) => state.Fill(chars));
+            if (unpacking.Unpacked == 0)
+            {
+                return null;
+            }
+
+            if (unpacking.Unpacked > unpacking.Limit)
+            {
+                FrameworkLogger.Error("Decompressed data exceeds the limit of " + unpacking.Limit + " bytes");
+                return null;
+            }
+
+            if (!IsWhole(data.AsSpan(index, count), unpacking.Unpacked))
+            {
+                FrameworkLogger.Error("Compressed data of " + count + " bytes is cut short");
+                return null;
+            }
+
+            if (unpacking.Invalid)
+            {
+                // Rare and refused anyway: unpacked again the plain way, the error names the bad bytes
+                // where the whole text has them, as the small path does.
+                return DecompressPlain(data, index, count);
+            }
+
+            return unpacking.Decoded == text.Length ? text : text[..unpacking.Decoded];
+        }
+        catch (InvalidDataException exception)
+        {
+            FrameworkLogger.Error("Could not unpack " + count + " bytes: " + exception.Message);
+            return null;
+        }
+        catch (Exception exception)
+        {
+            FrameworkLogger.Exception(exception);
+            return null;
+        }
+    }
+
+    /// <summary>One large text being unpacked and decoded: what came, what was decoded and what went wrong.</summary>
+    private sealed class TextUnpacking(byte[] data, int index, int count, long limit)
+    {
+        public long Limit { get; } = limit;
+
+        public long Unpacked { get; private set; }
+
+        public int Decoded { get; private set; }
+
+        /// <summary>Whether the text held bytes that are not UTF-8; decoding stopped there.</summary>
+        public bool Invalid { get; private set; }
+
+        /// <summary>
+        /// Unpacks to the end (or past the bound) into <paramref name="chars"/>; once the text turns out
+        /// longer than the room or not UTF-8 it only counts the rest, so the checks after it see the whole size.
+        /// </summary>
+        public void Fill(Span<char> chars)
+        {
+            byte[] buffer = ArrayPool<byte>.Shared.Rent(CopyBufferSize);
+            try
+            {
+                using var input = new MemoryStream(data, index, count, false);
+                using var gzip = new GZipStream(input, CompressionMode.Decompress);
+                Decoder decoder = FileUtils.DefaultEncoding.GetDecoder();
+                bool decoding = true;
+                while (Unpacked <= Limit)
+                {
+                    int read = gzip.Read(buffer, 0, CopyBufferSize);
+                    if (read == 0)
+                    {
+                        break;
+                    }
+
+                    Unpacked += read;
+                    if (decoding && Unpacked > chars.Length)
+                    {
+                        // More than the trailer announced: the size check refuses it.
+                        decoding = false;
+                    }
+
+                    if (decoding)
+                    {
+                        decoding = Decode(decoder, buffer.AsSpan(0, read), chars, false);
+                    }
+                }
+
+                if (decoding && Unpacked <= Limit)
+                {
+                    Decode(decoder, [], chars, true);
+                }
+            }
+            finally
+            {
+                ArrayPool<byte>.Shared.Return(buffer);
+            }
+        }
+
+        private bool Decode(Decoder decoder, ReadOnlySpan<byte> bytes, Span<char> chars, bool flush)
+        {
+            try
+            {
+                Decoded += decoder.GetChars(bytes, chars[Decoded..], flush);
+                return true;
+            }
+            catch (DecoderFallbackException)
+            {
+                Invalid = true;
+                return false;
             }
         }
     }

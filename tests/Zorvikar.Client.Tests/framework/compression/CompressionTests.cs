@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text;
 using Zorvikar.Client.Framework.Compression;
@@ -202,7 +203,34 @@ public sealed class CompressionTests : IDisposable
             { "past the bound", GzipOf(new byte[300_001]) },
             { "invalid UTF-8", GzipOf([0x7B, 0xC3, 0x28, 0x7D]) },
             { "lone surrogate in UTF-8", GzipOf([0x22, 0xED, 0xA0, 0x80, 0x22]) },
+
+            // From a quarter megabyte on, a text is decoded while it is unpacked: the same outcomes.
+            { "large ASCII text", GzipOf(LargeText(280_000)) },
+            { "large text, a wide character across a buffer's end", GzipOf(LargeText(280_000, (80 * 1024) - 1, [0xC3, 0xBC])) },
+            { "large text cut", GzipOf(LargeText(280_000))[..^8] },
+            { "large text past the bound", GzipOf(LargeText(300_001)) },
+            { "large text, invalid UTF-8 late", GzipOf(LargeText(280_000, 200_000, [0xC3, 0x28])) },
+            { "large text, more than its trailer announces", WithAnnouncedSize(GzipOf(LargeText(290_000)), 270_000) },
+            { "large text, less than its trailer announces", WithAnnouncedSize(GzipOf(LargeText(270_000)), 290_000) },
         };
+    }
+
+    private static byte[] LargeText(int length, int at = 0, byte[]? bytes = null)
+    {
+        byte[] text = new byte[length];
+        for (int i = 0; i < length; i++)
+        {
+            text[i] = (byte)('a' + (i % 26));
+        }
+
+        bytes?.CopyTo(text, at);
+        return text;
+    }
+
+    private static byte[] WithAnnouncedSize(byte[] packed, int size)
+    {
+        BinaryPrimitives.WriteUInt32LittleEndian(packed.AsSpan(packed.Length - 4), (uint)size);
+        return packed;
     }
 
     // The reader hands frames on as bytes; what it refuses and what it logs must be what the text form did.
