@@ -28,7 +28,14 @@ public sealed class RealmMapTests
         var cities = Data.SnapshotUids.Select(uid => Data.SnapshotOf(uid)!["cities"]![0]!);
         var nodes = Data.AllianceUids.SelectMany(uid => Data.AllianceOf(uid)!["nodes"]!.AsArray())
             .Concat(ScriptedRealm.Alliance()["nodes"]!.AsArray());
-        JsonNode[] locations = [new JsonObject { ["x"] = ScriptedRealm.SiloX, ["y"] = ScriptedRealm.SiloY }, ScriptedRealm.Capital()];
+        JsonNode[] locations =
+        [
+            new JsonObject { ["x"] = ScriptedRealm.SiloX, ["y"] = ScriptedRealm.SiloY }, ScriptedRealm.Capital(),
+            .. Data.Definitions.SubtypesOf("location")
+                .Select(subtype => (X: Data.Definitions.GetLong("location", subtype, "x"), Y: Data.Definitions.GetLong("location", subtype, "y")))
+                .Where(cell => cell is { X: not null, Y: not null })
+                .Select(cell => new JsonObject { ["x"] = (int)cell.X!.Value, ["y"] = (int)cell.Y!.Value }),
+        ];
 
         Assert.All(cities, city => Assert.True(Fixture.IsOpen(Cell(city).X, Cell(city).Y), $"city at {Cell(city)}"));
         Assert.All(nodes, node => Assert.False(Fixture.IsNodeAreaBlocked(Cell(node!).X, Cell(node!).Y), $"node at {Cell(node!)}"));
