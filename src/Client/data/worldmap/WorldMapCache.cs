@@ -44,7 +44,7 @@ public class WorldMapCache : IDisposable
             worldMap = value;
             if (value != null && WorldMapInit != null)
             {
-                MessageQueue.Invoke(WorldMapInit, value, null);
+                MessageQueue.Invoke(WorldMapInit, value, EventArgs.Empty);
             }
         }
     }
