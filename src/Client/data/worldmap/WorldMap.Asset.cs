@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Zorvikar.Client.Data.WorldMap;
@@ -24,7 +25,7 @@ public partial class WorldMap
             writer.Write(map.tileWidth);
             writer.Write(map.tileHeight);
             writer.Write(map.tileSize);
-            WriteGrid(writer, map.collisionData);
+            writer.Write(MemoryMarshal.AsBytes(map.collisionData.AsSpan()));
             for (var y = 0; y < map.tileHeight; y++)
             {
                 for (var x = 0; x < map.tileWidth; x++)
@@ -71,7 +72,11 @@ public partial class WorldMap
         int tileSize = reader.ReadInt32();
         RequireGrids(reader, tileWidth, tileHeight, tileSize);
         var map = new WorldMap(tileWidth, tileHeight, tileSize);
-        map.collisionData = ReadGrid(reader, map.width, map.height);
+        if (reader.Read(MemoryMarshal.AsBytes(map.collisionData.AsSpan())) != map.collisionData.Length)
+        {
+            throw new EndOfStreamException("The map asset ends inside its cells");
+        }
+
         for (var y = 0; y < map.tileHeight; y++)
         {
             for (var x = 0; x < map.tileWidth; x++)

@@ -8,7 +8,9 @@ namespace Zorvikar.Client.Data.WorldMap;
 /// </summary>
 public partial class WorldMap
 {
-    private byte[,] collisionData;
+    // One byte a cell, row after row of increasing y as the asset stores it, so that reading and writing the
+    // asset is one block copy. A map made from a cell array reads that array itself, not a copy of it.
+    private TileBlocking[] collisionData;
     private int[,] tiles;
     private byte[,]? rotationData;
     private byte[,]? biomeData;
@@ -28,11 +30,11 @@ public partial class WorldMap
         this.tileSize = tileSize;
         width = checked(tileWidth * tileSize);
         height = checked(tileHeight * tileSize);
-        collisionData = new byte[width, height];
+        collisionData = new TileBlocking[checked(width * height)];
         tiles = new int[tileWidth, tileHeight];
     }
 
-    /// <summary>A map of one-cell tiles with the given blocking, row after row of increasing y.</summary>
+    /// <summary>A map of one-cell tiles that reads its blocking from the given cells, row after row of increasing y.</summary>
     public WorldMap(int width, int height, TileBlocking[] cells)
         : this(width, height, 1)
     {
@@ -41,10 +43,7 @@ public partial class WorldMap
             throw new ArgumentException("The map's cells must fill its width and height", nameof(cells));
         }
 
-        for (var i = 0; i < cells.Length; i++)
-        {
-            collisionData[i % width, i / width] = (byte)cells[i];
-        }
+        collisionData = cells;
     }
 
     /// <summary>Cells along x.</summary>
@@ -160,13 +159,13 @@ public partial class WorldMap
     }
 
     public TileBlocking GetTileBlocking(int x, int y) =>
-        IsInside(x, y) ? (TileBlocking)collisionData[x, y] : TileBlocking.Blocked;
+        IsInside(x, y) ? collisionData[CellIndex(x, y)] : TileBlocking.Blocked;
 
-    public bool IsBlocked(int x, int y) => !IsInside(x, y) || collisionData[x, y] != (byte)TileBlocking.Unblocked;
+    public bool IsBlocked(int x, int y) => !IsInside(x, y) || collisionData[CellIndex(x, y)] != TileBlocking.Unblocked;
 
     /// <summary>Whether territory can be taken on the cell: open or only unbuildable ground inside the map.</summary>
     public bool IsCapturable(int x, int y) =>
-        IsInside(x, y) && collisionData[x, y] is (byte)TileBlocking.Unblocked or (byte)TileBlocking.Unbuildable;
+        IsInside(x, y) && collisionData[CellIndex(x, y)] is TileBlocking.Unblocked or TileBlocking.Unbuildable;
 
     /// <summary>
     /// Whether a territory node at the cell would cover a cell of any blocking kind: its four by four area
@@ -214,10 +213,23 @@ public partial class WorldMap
             throw new ArgumentException("Invalid x or y");
         }
 
-        collisionData[x, y] = (byte)blocking;
+        collisionData[CellIndex(x, y)] = blocking;
     }
 
-    public void SetCollision(byte[,] grid) => collisionData = Sized(grid, width, height);
+    public void SetCollision(byte[,] grid)
+    {
+        Sized(grid, width, height);
+        var cells = new TileBlocking[collisionData.Length];
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                cells[CellIndex(x, y)] = (TileBlocking)grid[x, y];
+            }
+        }
+
+        collisionData = cells;
+    }
 
     public void SetRotationData(byte[,]? grid) => rotationData = grid == null ? null : Sized(grid, tileWidth, tileHeight);
 
@@ -230,6 +242,8 @@ public partial class WorldMap
     public void SetTerrainTypes(List<WorldMapTerrain>? list) => terrainTypes = list ?? [];
 
     private bool IsInside(int x, int y) => x >= 0 && y >= 0 && x < width && y < height;
+
+    private int CellIndex(int x, int y) => (y * width) + x;
 
     private static T[,] Sized<T>(T[,] grid, int x, int y)
     {
