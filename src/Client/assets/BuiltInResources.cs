@@ -13,8 +13,17 @@ public static class BuiltInResources
     /// <summary>The folder of the built-in language texts beside the program.</summary>
     public static string DefaultTextFolder => Path.Combine(AppContext.BaseDirectory, "assets", "language");
 
+    /// <summary>The extension of a built-in resource read as raw bytes.</summary>
+    public const string BinaryExtension = ".bytes";
+
+    /// <summary>The folder of the realm map assets and their tile documents beside the program.</summary>
+    public static string WorldMapFolder => Path.Combine(AppContext.BaseDirectory, "assets", "worldmap");
+
     /// <summary>The resource of that name in the folder, or null when there is none or it does not read (logged).</summary>
-    public static TextResource? Load(string folder, string? name)
+    public static TextResource? Load(string folder, string? name) => Load(folder, name, Extension);
+
+    /// <summary>The resource of that name and extension in the folder, or null when there is none or it does not read (logged).</summary>
+    public static TextResource? Load(string folder, string? name, string extension)
     {
         // Names come from language codes that may have come from a server; only a plain name stays inside the folder.
         if (string.IsNullOrEmpty(name) || name.IndexOfAny(['/', '\\']) >= 0 || name.Contains("..", StringComparison.Ordinal))
@@ -22,7 +31,7 @@ public static class BuiltInResources
             return null;
         }
 
-        string path = Path.Combine(folder, name + Extension);
+        string path = Path.Combine(folder, name + extension);
         try
         {
             return File.Exists(path) ? new TextResource(name, File.ReadAllBytes(path)) : null;

@@ -10,6 +10,7 @@ public sealed class EngineAsyncResourceRequest : IAsyncResourceRequest
 {
     private readonly string fileName;
     private readonly string folder;
+    private readonly string extension;
     private readonly Action<TextResource?> onLoaded;
     private Task<TextResource?>? loading;
     private bool finished;
@@ -20,9 +21,15 @@ public sealed class EngineAsyncResourceRequest : IAsyncResourceRequest
     }
 
     public EngineAsyncResourceRequest(string fileName, string folder, Action<TextResource?> onLoaded)
+        : this(fileName, folder, BuiltInResources.Extension, onLoaded)
+    {
+    }
+
+    public EngineAsyncResourceRequest(string fileName, string folder, string extension, Action<TextResource?> onLoaded)
     {
         this.fileName = fileName;
         this.folder = folder;
+        this.extension = extension;
         this.onLoaded = onLoaded;
     }
 
@@ -37,7 +44,7 @@ public sealed class EngineAsyncResourceRequest : IAsyncResourceRequest
             return;
         }
 
-        loading = Task.Run(() => BuiltInResources.Load(folder, fileName));
+        loading = Task.Run(() => BuiltInResources.Load(folder, fileName, extension));
     }
 
     public bool Tick()

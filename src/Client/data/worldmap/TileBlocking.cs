@@ -1,7 +1,7 @@
 namespace Zorvikar.Client.Data.WorldMap;
 
-/// <summary>What a world-map cell allows.</summary>
-public enum TileBlocking
+/// <summary>What a world-map cell allows; the map asset stores it as one byte a cell.</summary>
+public enum TileBlocking : byte
 {
     Unblocked = 0,
     Blocked = 1,

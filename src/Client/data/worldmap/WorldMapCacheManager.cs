@@ -1,27 +1,50 @@
+using Zorvikar.Client.Data.Documents.Realms;
+
 namespace Zorvikar.Client.Data.WorldMap;
 
-/// <summary>The world-map caches per realm subtype.</summary>
+/// <summary>One world map cache per realm subtype, kept for the process; asking never starts a load.</summary>
 public class WorldMapCacheManager
 {
-    private readonly HashSet<string> loading = new();
-    private readonly Dictionary<string, WorldMapCache> caches = new(StringComparer.Ordinal);
+    private readonly List<WorldMapCache> worldMapCaches = new(2);
 
-    /// <summary>The cache of the realm subtype, made on first ask.</summary>
+    /// <summary>The cache of the realm subtype, made idle on first ask.</summary>
     public WorldMapCache GetWorldMapCache(string realmSubtype)
     {
-        if (!caches.TryGetValue(realmSubtype, out WorldMapCache? cache))
+        foreach (var cache in worldMapCaches)
         {
-            cache = new WorldMapCache(this, realmSubtype);
-            caches[realmSubtype] = cache;
+            if (string.Equals(cache.GetRealmSubtype(), realmSubtype, StringComparison.Ordinal))
+            {
+                return cache;
+            }
         }
 
-        return cache;
+        var created = new WorldMapCache(realmSubtype);
+        worldMapCaches.Add(created);
+        return created;
     }
 
-    public bool IsLoading(string realmSubtype) => loading.Contains(realmSubtype);
+    public WorldMapCache GetDefaultWorldMapCache() => GetWorldMapCache(RealmMold.DefaultRealmMold);
 
-    public void SetLoading(string realmSubtype) => loading.Add(realmSubtype);
+    /// <summary>Whether the realm subtype's map is loading; false for a subtype nobody asked for.</summary>
+    public bool IsLoading(string realmSubtype)
+    {
+        foreach (var cache in worldMapCaches)
+        {
+            if (string.Equals(cache.GetRealmSubtype(), realmSubtype, StringComparison.Ordinal))
+            {
+                return cache.IsLoading();
+            }
+        }
 
-    /// <summary>Marks every world-map cache as not loading; the restart calls it before a reload.</summary>
-    public void Reset() => loading.Clear();
+        return false;
+    }
+
+    /// <summary>Drops every cache's subscribers and keeps the caches with their maps; the restart calls it.</summary>
+    public void Reset()
+    {
+        foreach (var cache in worldMapCaches)
+        {
+            cache.ClearInitEvent();
+        }
+    }
 }

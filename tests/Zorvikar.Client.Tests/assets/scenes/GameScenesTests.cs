@@ -1,3 +1,4 @@
+using Zorvikar.Client.Assets;
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core;
@@ -40,6 +41,8 @@ public sealed class GameScenesTests : IDisposable
     public void TheLoadingSceneStartsOnTheDefaultRealmsWorldMap()
     {
         manager.SetInstanceManager(new InstanceManager(null, null));
+        // The loader object gives the game manager its resource loader, which a map load goes through.
+        manager.SetAsyncResourceLoader(new SceneObject("Loader").AddComponent<EngineAsyncResourceLoader>());
         (LoadingScene scene, _) = CanvasSceneBuilder.Create<LoadingScene>("Loading Canvas", 0);
         scene.delayLoading = true;
         CanvasSceneBuilder.Activate(scene);
