@@ -49,20 +49,30 @@ public partial class RealmCache
     /// <summary>
     /// Stores a grid: in place of the stored grid at its position, or else appended, first dropping the
     /// stored grid furthest from it when the cache is full (the earliest of equals). Then the marches of its
-    /// players join the march cache and the grid and its territory are announced.
+    /// players join the march cache and the grid and its territory are announced. While the realm's map is
+    /// still loading the grid waits for it (see <see cref="SetGridData"/>).
     /// </summary>
-    public void UpdateGridData(RealmGridData data)
+    public void UpdateGridData(RealmGridData data) => SetGridData(data);
+
+    /// <summary>
+    /// The one place a grid is stored and handed on. What is worked out from a stored grid reads the
+    /// realm's map, so a grid that arrives while the map is still loading is held (the latest per position)
+    /// and stored, in the order it came, once <see cref="SetWorldMap"/> gives the map.
+    /// </summary>
+    public void SetGridData(RealmGridData data)
     {
         ArgumentNullException.ThrowIfNull(data);
+        if (IsWorldMapLoading())
+        {
+            Hold(data);
+            return;
+        }
+
         Store(data);
-        UpdateLockData(data);
         marchCache.AddMarches(data.players);
         MessageQueue.InvokeGeneric(ref RealmDataUpdateEvent, this, new RealmGridArgs(data));
         MessageQueue.InvokeGeneric(ref TerritoryUpdateEvent, this, new TerritoryEventArgs(data));
     }
-
-    /// <summary>Same as <see cref="UpdateGridData"/>.</summary>
-    public void SetGridData(RealmGridData data) => UpdateGridData(data);
 
     /// <summary>With <paramref name="clearCache"/> every grid and march is dropped; without, every grid reads as expired but stays readable.</summary>
     public void Expire(bool clearCache)
@@ -70,6 +80,7 @@ public partial class RealmCache
         if (clearCache)
         {
             gridCache.Clear();
+            gridsAwaitingMap.Clear();
             marchCache.Clear();
             return;
         }
@@ -197,9 +208,6 @@ public partial class RealmCache
 
         return grids;
     }
-
-    /// <summary>Works out the locks of a newly stored grid's tiles.</summary>
-    partial void UpdateLockData(RealmGridData data);
 
     private void Store(RealmGridData data)
     {
