@@ -124,17 +124,18 @@ public sealed class RealmSectorRequest : IDisposable
     }
 
     // Asks for the next grid that is not fresh; a grid task that does not start (no player, a grid outside
-    // the realm, no connection) is passed over.
+    // the realm, no connection) is passed over. A cancelled request looks at no cache: after the
+    // controller's disposal that would make a new cache and send its realm request.
     private void RequestNext()
     {
         while (controller != null)
         {
-            RealmCache cache = controller.GetRealmCache(realmUid, true);
             if (disposed || grids == null || currentGrid >= grids.Count)
             {
                 break;
             }
 
+            RealmCache cache = controller.GetRealmCache(realmUid, true);
             RealmVectorStruct grid = grids[currentGrid++];
             if (IsFresh(cache.GetGridData(grid.x, grid.y)))
             {
