@@ -34,12 +34,15 @@ public sealed class RealmTaskTests : IDisposable
     [InlineData("0.1", 0L, false, false)]
     [InlineData("0", 0L, true, false)]
     [InlineData("43", 43L, true, false)]
+    [InlineData("-5", -5L, true, false)]
+    [InlineData("-5.0", 0L, false, false)]
+    [InlineData("42.x", 42L, true, true)]
     public void ATerritoryTokenGivesItsAllianceSupplyAndFriendliness(string token, long alliance, bool supply, bool friendly)
     {
         TerritoryTile tile = RealmGridReader.ReadToken(token, playerAllianceUid: 42);
 
         Assert.Equal((alliance, supply, friendly, false), Fields(tile));
-        if (token is "" or "0.1")
+        if (token is "" or "0.1" or "-5.0")
         {
             Assert.Same(TerritoryTile.Empty, tile);
         }
