@@ -1,4 +1,6 @@
+using Zorvikar.Client.Data.Documents.Realms;
 using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Framework.Logging;
 
@@ -132,4 +134,15 @@ public class RealmController : IRealmController, IDisposable
     public static bool IsValidCoordinate(int max, int x, int y) => SharedRealmDefines.IsValidCoordinate(max, x, y);
 
     public static bool IsValidTile(string? realmSubtype, RealmVector vector) => SharedRealmDefines.IsValidTile(realmSubtype, vector);
+
+    /// <summary>Whether the grid lies inside the realm's grid dimension (of its document, record or subtype).</summary>
+    public static bool IsValidSector(RealmMold? realmMold, RealmVectorStruct grid) => SharedRealmDefines.IsValidSector(realmMold, grid);
+
+    public static bool IsValidSector(RealmMold? realmMold, int x, int y) => SharedRealmDefines.IsValidSector(realmMold, x, y);
+
+    public static bool IsValidSector(Realm? realm, RealmVectorStruct grid) => SharedRealmDefines.IsValidSector(realm, grid);
+
+    public static bool IsValidSector(string? realmSubtype, RealmVectorStruct grid) => SharedRealmDefines.IsValidSector(realmSubtype, grid);
+
+    public static bool IsValidSector(Realm? realm, int x, int y) => SharedRealmDefines.IsValidSector(realm, x, y);
 }
