@@ -103,7 +103,7 @@ public sealed class ItemEventTests : IDisposable
 
         Assert.True(rig.Run(new UseShieldItemTaskZorvik(rig.Player.Inventory.Get("shield_8h")!, 1, ActionLocation.Default)));
 
-        Assert.Equal(-1, cache.GetTerritoryFromTile(rig.Home.X, rig.Home.Y)!.Value.allianceUid);
+        Assert.Equal(-1, cache.GetTerritoryFromTile(rig.Home.X, rig.Home.Y)!.GetAllianceUid());
     }
 
     [Fact]

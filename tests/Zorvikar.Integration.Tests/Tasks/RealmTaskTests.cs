@@ -30,9 +30,9 @@ public sealed class RealmTaskTests : IDisposable
         Assert.Empty(grid!.players!);
         Assert.Equal([ScriptedRealm.SiloUid], grid.Locations.Select(l => l.UniqueId));
         Assert.Equal(ScriptedRealm.AllianceUid, Assert.Single(grid.territoryNodes!).GetAlliance()!.GetUniqueId());
-        TerritoryTile node = territory!.GetTile(ScriptedRealm.NodeX - 100, ScriptedRealm.NodeY - 100)!.Value;
-        Assert.Equal((ScriptedRealm.AllianceUid, true, false), (node.allianceUid, node.supply, node.friendly));
-        Assert.Equal(TerritoryTile.Empty, territory.GetTile(0, 0));
+        TerritoryTile node = territory!.GetTerritory(ScriptedRealm.NodeX - 100, ScriptedRealm.NodeY - 100)!;
+        Assert.Equal((ScriptedRealm.AllianceUid, true, false), (node.GetAllianceUid(), node.HasSupply(), node.IsFriendlyTerritory()));
+        Assert.Same(TerritoryTile.Empty, territory.GetTerritory(0, 0));
         Assert.Equal(1, rig.Player.GetCounterQuantity("visited_realm"));
         Assert.Empty(rig.Client.Log.Errors);
     }

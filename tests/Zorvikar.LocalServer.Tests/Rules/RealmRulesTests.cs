@@ -48,6 +48,51 @@ public sealed class RealmRulesTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task AGridsControlAndAlliancesComeFromTheAlliancesNodesTheNearerNodeHoldingASharedCell()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        // The data set's alliance keeps its headquarters at (40, 40); a second node of its own and one of
+        // another alliance of the realm are set up beside it.
+        server.World.Update(server.World.FindAlliance(501)!, alliance => alliance["nodes"]!.AsArray().Add(new JsonObject
+        {
+            ["type"] = "territory_node", ["subtype"] = "alliance_outpost", ["uid"] = 9102, ["x"] = 48, ["y"] = 2, ["level"] = 0,
+        }));
+        server.World.AddAlliance(new JsonObject
+        {
+            ["type"] = "alliance", ["subtype"] = "alliance", ["uid"] = 777, ["name"] = "Rivals", ["tag"] = "RIV", ["realm"] = 1, ["members"] = new JsonArray(),
+            ["nodes"] = new JsonArray(new JsonObject { ["type"] = "territory_node", ["subtype"] = "alliance_hq", ["uid"] = 9701, ["x"] = 46, ["y"] = 46 }),
+        });
+
+        JsonObject data = (await client.SendAsync("/realm/grid?realm_uid=1&grid_x=0&grid_y=0"))["data"]!.AsObject();
+        JsonObject right = (await client.SendAsync("/realm/grid?realm_uid=1&grid_x=1&grid_y=0"))["data"]!.AsObject();
+
+        string[] tokens = ((string)data["control"]!).Split(',');
+        string Token(int x, int y) => tokens[x + (y * 50)];
+        Assert.Equal(2500, tokens.Length);
+        Assert.Equal(("501", "501", "501.1", ""), (Token(40, 40), Token(43, 37), Token(44, 40), Token(40, 45)));
+        // (43, 43) is as near to both headquarters: the alliance met first, by uid, holds it.
+        Assert.Equal(("501", "501", "777", "777", "777.1"), (Token(42, 42), Token(43, 43), Token(44, 44), Token(46, 46), Token(49, 42)));
+        Assert.Equal(("501", "501.1", ""), (Token(49, 2), Token(44, 6), Token(0, 0)));
+        string[] edge = ((string)right["control"]!).Split(',');
+        Assert.Equal(("501", "501.1", ""), (edge[0 + (2 * 50)], edge[2 + (2 * 50)], edge[3]));
+        Assert.Equal([(501L, new[] { 9101L, 9102L }), (777L, new[] { 9701L })],
+            data["contains"]!["alliances"]!.AsArray().Select(a => ((long)a!["uid"]!, a["nodes"]!.AsArray().Select(n => (long)n!["uid"]!).ToArray())));
+        Assert.Null(data["contains"]!["alliances"]![0]!["members"]);
+        Assert.Empty(right["contains"]!["alliances"]!.AsArray());
+    }
+
+    [Fact]
+    public async Task ALoadOfFieldsAnswersTheRecordsFieldsAskedAndNoOthers()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+
+        JsonObject data = (await client.SendAsync("/realm/load?realm_uid=1&fields[]=size&fields[]=name&fields[]=size"))["data"]!.AsObject();
+
+        Assert.False(data.ContainsKey("subtype"));
+        Assert.Equal((500, "~realm_standard"), ((int)data["size"]!, (string)data["name"]!));
+    }
+
+    [Fact]
     public async Task TheRecordListsAndSearchesComeFromTheRealm()
     {
         await using var client = await RuleCall.LogInAsync(server);
@@ -66,7 +111,8 @@ public sealed class RealmRulesTests : IAsyncLifetime
     }
 
     [Theory]
-    [InlineData("/realm/grid?realm_uid=1&grid_x=10&grid_y=0", 10051)]
+    [InlineData("/realm/grid?realm_uid=1&grid_x=10&grid_y=0", 10003)]
+    [InlineData("/realm/grid?realm_uid=1&grid_x=0&grid_y=-1", 10003)]
     [InlineData("/realm/grid?realm_uid=2&grid_x=0&grid_y=0", 10030)]
     [InlineData("/realm/position?realm_uid=1&x=500&y=0", 10051)]
     [InlineData("/realm/find_locations?realm_uid=1&quantity=2", 10003)]

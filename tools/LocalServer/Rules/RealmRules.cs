@@ -34,8 +34,8 @@ internal static class RealmRules
     private static IEnumerable<long> Everyone(CommandContext context) => context.World.AllPlayerUids();
 
     /// <summary>
-    /// The realm's record, or only the asked fields ("fields[]") of those the server keeps: it runs no
-    /// territory seasons, so "territory_seasons" is an empty list; a field it does not know is left out.
+    /// The realm's record, or only the asked fields ("fields[]") of those the server keeps: the record's own,
+    /// and "territory_seasons", an empty list since it runs none; a field it does not know is left out.
     /// </summary>
     private static ScriptedReply Load(CommandContext context)
     {
@@ -46,12 +46,17 @@ internal static class RealmRules
             return ScriptedReply.Success(ScriptedRealm.Record());
         }
 
+        JsonObject record = ScriptedRealm.Record();
         var data = new JsonObject();
-        foreach (string field in fields)
+        foreach (string field in fields.Distinct())
         {
             if (field == TerritorySeasons)
             {
                 data[field] = new JsonArray();
+            }
+            else if (record[field] is { } value)
+            {
+                data[field] = value.DeepClone();
             }
         }
 
@@ -64,10 +69,11 @@ internal static class RealmRules
         RequireRealm(context);
         int gridX = RequireGrid(context.Int("grid_x"));
         int gridY = RequireGrid(context.Int("grid_y"));
+        var territory = RealmTerritory.Of(context.World);
         return ScriptedReply.SuccessWithData(new JsonObject
         {
-            ["contains"] = Contents(context, gridX, gridY, "alliances"),
-            ["control"] = ScriptedRealm.Control(gridX, gridY),
+            ["contains"] = Contents(context, territory, gridX, gridY, "alliances"),
+            ["control"] = territory.Control(gridX, gridY),
         });
     }
 
@@ -79,11 +85,12 @@ internal static class RealmRules
         int y = RequireCell(context.Int("y"));
         return ScriptedReply.SuccessWithData(new JsonObject
         {
-            ["contains"] = Contents(context, x / ScriptedRealm.GridSize, y / ScriptedRealm.GridSize, "alliance"),
+            ["contains"] = Contents(context, RealmTerritory.Of(context.World), x / ScriptedRealm.GridSize, y / ScriptedRealm.GridSize, "alliance"),
         });
     }
 
-    private static JsonObject Contents(CommandContext context, int gridX, int gridY, string alliancesKey)
+    /// <summary>The players whose home cities stand in the grid (their home alone), its locations and the alliances with nodes in it.</summary>
+    private static JsonObject Contents(CommandContext context, RealmTerritory territory, int gridX, int gridY, string alliancesKey)
     {
         var players = new JsonArray();
         foreach (PlayerState player in RealmPlayers(context))
@@ -105,7 +112,7 @@ internal static class RealmRules
         {
             ["player"] = players,
             ["location"] = scripted ? new JsonArray(ScriptedRealm.Of(context.World).Silo()) : new JsonArray(),
-            [alliancesKey] = scripted ? new JsonArray(ScriptedRealm.Alliance()) : new JsonArray(),
+            [alliancesKey] = territory.AlliancesIn(gridX, gridY),
         };
     }
 
@@ -223,8 +230,9 @@ internal static class RealmRules
     private static IEnumerable<PlayerState> RealmPlayers(CommandContext context) =>
         context.EveryPlayer().Where(p => Long(p.Json, "realm") == ScriptedRealm.RealmUid);
 
+    // The client never asks for a grid outside the realm: one that does is a malformed request, not a desync.
     private static int RequireGrid(int value) =>
-        value >= 0 && value < ScriptedRealm.GridDimension ? value : throw new Refusal("No grid " + value);
+        value >= 0 && value < ScriptedRealm.GridDimension ? value : throw new Refusal("No grid " + value, ErrorCodes.InvalidRequest);
 
     private static int RequireCell(int value) =>
         value >= 0 && value < ScriptedRealm.Size ? value : throw new Refusal("No cell " + value);

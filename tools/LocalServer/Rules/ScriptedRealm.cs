@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using System.Text;
 using System.Text.Json.Nodes;
 using Zorvikar.LocalServer.World;
 
@@ -38,9 +37,6 @@ public sealed class ScriptedRealm
 
     // Locked for its holder since the realm opened: held, and no longer secured.
     private const long CapitalLockTime = 1735689600;
-
-    // The alliance holds the cells within this distance of its node; those on the edge do not supply.
-    private const int NodeReach = 4;
 
     private static readonly ConditionalWeakTable<GameWorld, ScriptedRealm> Realms = [];
 
@@ -132,32 +128,4 @@ public sealed class ScriptedRealm
             ["life"] = 1000, ["max_life"] = 1000,
         }),
     };
-
-    /// <summary>The territory of a grid, one token per cell in row order: the scripted alliance's around its node, elsewhere nobody's.</summary>
-    public static string Control(int gridX, int gridY)
-    {
-        var text = new StringBuilder(GridSize * GridSize * 3);
-        for (int y = 0; y < GridSize; y++)
-        {
-            for (int x = 0; x < GridSize; x++)
-            {
-                if (x + y > 0)
-                {
-                    text.Append(',');
-                }
-
-                int distance = Math.Max(Math.Abs((gridX * GridSize) + x - NodeX), Math.Abs((gridY * GridSize) + y - NodeY));
-                if (distance < NodeReach)
-                {
-                    text.Append(AllianceUid);
-                }
-                else if (distance == NodeReach)
-                {
-                    text.Append(AllianceUid).Append(".1");
-                }
-            }
-        }
-
-        return text.ToString();
-    }
 }

@@ -135,13 +135,13 @@ public abstract partial class CoreGameSession
 
         if (realmController.GetRealmCache(realm.UniqueId, false) is { } cache)
         {
-            cache.Realm = realm;
+            cache.SetRealm(realm);
         }
 
         if (newPlayer.NetworkHomeRealm is { } home && home.UniqueId != realm.UniqueId
             && realmController.GetRealmCache(home.UniqueId, false) is { } homeCache)
         {
-            homeCache.Realm = home;
+            homeCache.SetRealm(home);
         }
     }
 

@@ -38,7 +38,7 @@ public static partial class SharedWorldMapUtils
             return TeleportValidation.FailSystem;
         }
 
-        if (cache.GetTerritoryFromTile(x, y) is { } territory && !territory.IsNeutral() && territory.allianceUid != player.GetAllianceUid())
+        if (cache.GetTerritoryFromTile(x, y) is { } territory && !territory.IsNeutral() && territory.GetAllianceUid() != player.GetAllianceUid())
         {
             return TeleportValidation.EnemyTerritory;
         }

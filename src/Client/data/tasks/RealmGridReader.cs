@@ -80,7 +80,7 @@ public sealed class RealmGridReader
         var grid = Read(data, skipSelf: true, "alliances", tellNodes: true);
         if (data["control"] is JsonValue control && control.TryGetValue(out string? text))
         {
-            grid.territory = new TerritoryChunk(x, y, SharedRealmDefines.GridSize, ReadTerritory(text, playerAllianceUid));
+            grid.SetTerritory(new TerritoryChunk(x, y, SharedRealmDefines.GridSize, ReadTerritory(text, playerAllianceUid)));
         }
 
         return grid;
@@ -137,7 +137,7 @@ public sealed class RealmGridReader
         if (point < 0)
         {
             long uid = long.Parse(token, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
-            return new TerritoryTile(uid, true, uid > 0 && uid == playerAllianceUid);
+            return new TerritoryTileInstance(uid, uid > 0 && uid == playerAllianceUid, supply: true);
         }
 
         if (point == token.Length - 1)
@@ -146,7 +146,7 @@ public sealed class RealmGridReader
         }
 
         long alliance = long.Parse(token[..point], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
-        return alliance > 0 ? new TerritoryTile(alliance, token[point + 1] != '1', alliance == playerAllianceUid) : TerritoryTile.Empty;
+        return alliance > 0 ? new TerritoryTileInstance(alliance, alliance == playerAllianceUid, supply: token[point + 1] != '1') : TerritoryTile.Empty;
     }
 
     private RealmGridData Read(JsonObject data, bool skipSelf, string alliancesKey, bool tellNodes)
@@ -159,12 +159,12 @@ public sealed class RealmGridReader
 
         if (contains.TryGetProperty("player", out JsonElement players) && players.ValueKind == JsonValueKind.Array)
         {
-            grid.players = ReadPlayers(players, skipSelf);
+            grid.SetPlayers(ReadPlayers(players, skipSelf));
         }
 
         if (contains.TryGetProperty("location", out JsonElement locations) && ReadList<Location, LocationMold>(locations) is { } list)
         {
-            grid.Locations = list;
+            grid.SetLocations(list);
         }
 
         if (contains.TryGetProperty(alliancesKey, out JsonElement alliances))
@@ -183,7 +183,7 @@ public sealed class RealmGridReader
                 }
             }
 
-            grid.territoryNodes = nodes;
+            grid.SetTerritoryNodes(nodes);
         }
 
         return grid;

@@ -5,5 +5,5 @@ public partial class RealmCache
     private RealmFieldRequestStacker? fieldRequestStacker;
 
     /// <summary>Gathers the requests for this realm's fields.</summary>
-    public RealmFieldRequestStacker FieldRequestStacker => fieldRequestStacker ??= new RealmFieldRequestStacker(RealmUid);
+    public RealmFieldRequestStacker FieldRequestStacker => fieldRequestStacker ??= new RealmFieldRequestStacker(RealmUid, FieldRequestDelay);
 }

@@ -1,17 +1,15 @@
+using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Rules;
 
 namespace Zorvikar.Client.Data.WorldMap;
 
-// The realm's map, its loaded grids, the territory of its cells and the marches seen on it, as the cell and
-// destination rules read them. A grid that was never loaded reads as none, so a rule can tell "nothing
-// there" from "not known yet".
+// The realm's map and the marches seen on it, and the supply and lock rules of its tiles.
 public partial class RealmCache
 {
     /// <summary>The four neighbours of a cell: left, right, top, bottom.</summary>
     public static readonly RealmVectorStruct[] CrossVectors = [new(-1, 0), new(1, 0), new(0, 1), new(0, -1)];
 
-    private readonly Dictionary<(int X, int Y), RealmGridData> grids = new();
-    private readonly Dictionary<(int X, int Y), TerritoryTile> territory = new();
+    private readonly List<RealmGridData> gridsAwaitingMap = [];
     private WorldMap? worldMap;
 
     public readonly RealmMarchCache marchCache = new();
@@ -19,24 +17,41 @@ public partial class RealmCache
     /// <summary>The realm's map; none while it is not loaded.</summary>
     public WorldMap? GetWorldMap() => worldMap;
 
-    public void SetWorldMap(WorldMap? map) => worldMap = map;
-
-    /// <summary>The grid of that grid position, as it was last loaded; none when it never was.</summary>
-    public RealmGridData? GetGridData(int gridX, int gridY) => grids.GetValueOrDefault((gridX, gridY));
-
-    public RealmGridData? GetGridDataFromTile(int x, int y)
+    /// <summary>Gives the realm its map; the grids that arrived while it was loading are stored now.</summary>
+    public void SetWorldMap(WorldMap? map)
     {
-        var grid = SharedRealmDefines.GetGrid(x, y);
-        return GetGridData(grid.x, grid.y);
+        worldMap = map;
+        if (map == null || gridsAwaitingMap.Count == 0)
+        {
+            return;
+        }
+
+        RealmGridData[] held = [.. gridsAwaitingMap];
+        gridsAwaitingMap.Clear();
+        foreach (RealmGridData data in held)
+        {
+            SetGridData(data);
+        }
     }
 
-    /// <summary>Keeps a loaded grid, in place of the one loaded before at its position.</summary>
-    public void SetGridData(RealmGridData gridData) => grids[(gridData.GridX, gridData.GridY)] = gridData;
+    /// <summary>
+    /// Whether the realm has no map yet and the map of its subtype (the default one without a record) is
+    /// being loaded. A map nobody loads is not waited for.
+    /// </summary>
+    public bool IsWorldMapLoading() =>
+        worldMap == null && GameClient.GetManager()?.GetInstanceManager()?.GetWorldMapCacheManager() is { } maps
+            && maps.IsLoading(realm?.Subtype ?? Documents.Realms.RealmMold.DefaultRealmMold);
 
-    /// <summary>Who holds the cell's territory; none for a cell no territory reaches.</summary>
-    public TerritoryTile? GetTerritoryFromTile(int x, int y) => territory.TryGetValue((x, y), out var tile) ? tile : null;
+    private void Hold(RealmGridData data)
+    {
+        int index = gridsAwaitingMap.FindIndex(held => held.x == data.x && held.y == data.y);
+        if (index >= 0)
+        {
+            gridsAwaitingMap.RemoveAt(index);
+        }
 
-    public void SetTerritory(int x, int y, long allianceUid, bool supply = true) => territory[(x, y)] = new TerritoryTile(allianceUid, supply);
+        gridsAwaitingMap.Add(data);
+    }
 
     /// <summary>
     /// Whether a cell can be supplied from its neighbours (left, right, top, bottom; cells without territory
@@ -58,7 +73,7 @@ public partial class RealmCache
                 continue;
             }
 
-            if (allianceUid > 0 ? tile.supply && tile.IsFriendlyTerritory(allianceUid) : tile.IsNeutral())
+            if (allianceUid > 0 ? tile.HasSupply() && tile.IsFriendlyTerritory(allianceUid) : tile.IsNeutral())
             {
                 return true;
             }

@@ -1,39 +1,87 @@
 using Zorvikar.Client.Data.Model.Locations;
+using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Realms;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Framework.Time;
 
 namespace Zorvikar.Client.Data.WorldMap;
 
-/// <summary>What stands on the cells of one loaded grid of a realm: cities, locations and territory nodes by cell.</summary>
+/// <summary>
+/// What one grid of a realm holds, as a grid request answered it: the other players whose cities stand in
+/// it (never the current player), its locations, the alliances' territory nodes and the territory of each
+/// of its tiles. It stays fresh for <see cref="ExpireTimeSeconds"/> after it was read, and readable after.
+/// </summary>
 public partial class RealmGridData
 {
-    private readonly Dictionary<(int X, int Y), RealmCity> cities = new();
-    private readonly Dictionary<(int X, int Y), Location> locations = new();
-    private readonly Dictionary<(int X, int Y), TerritoryNode> nodes = new();
+    /// <summary>How long a read grid holds before it is asked for again.</summary>
+    public const int ExpireTimeSeconds = 360;
 
-    public RealmGridData(int gridX, int gridY)
+    /// <summary>A grid of a realm as a request made at <paramref name="requestTime"/> answered it.</summary>
+    public RealmGridData(long realmUid, int x, int y, long requestTime)
     {
-        GridX = gridX;
-        GridY = gridY;
+        this.realmUid = realmUid;
+        this.x = x;
+        this.y = y;
+        this.requestTime = requestTime;
+        relativeTileX = x * SharedRealmDefines.GridSize;
+        relativeTileY = y * SharedRealmDefines.GridSize;
+        expireTimeSeconds = TimerManager.GetServerTimeSeconds() + ExpireTimeSeconds;
     }
 
-    public int GridX { get; }
+    /// <summary>A grid of no known realm, filled by hand.</summary>
+    public RealmGridData(int gridX, int gridY)
+        : this(0, gridX, gridY, TimerManager.GetServerTimeSeconds())
+    {
+    }
 
-    public int GridY { get; }
+    public readonly long realmUid;
 
-    public RealmCity? GetRealmCityAt(int x, int y) => cities.GetValueOrDefault((x, y));
+    public readonly int x;
 
-    /// <summary>Every city of the grid with its player, in no particular order.</summary>
-    public IEnumerable<RealmCity> GetRealmCities() => cities.Values;
+    public readonly int y;
 
-    public Location? GetLocationAt(int x, int y) => locations.GetValueOrDefault((x, y));
+    public readonly int relativeTileX;
 
-    public TerritoryNode? GetTerritoryNodeAt(int x, int y) => nodes.GetValueOrDefault((x, y));
+    public readonly int relativeTileY;
 
-    public void SetRealmCity(int x, int y, RealmCity city) => cities[(x, y)] = city;
+    public readonly long expireTimeSeconds;
 
-    public void SetLocation(Location location) => locations[(location.X, location.Y)] = location;
+    public readonly long requestTime;
 
-    public void SetTerritoryNode(int x, int y, TerritoryNode node) => nodes[(x, y)] = node;
+    /// <summary>The other players with cities in the grid; none when the answer named no list.</summary>
+    public List<Player>? players;
 
-    public bool RemoveAt(int x, int y) => cities.Remove((x, y)) | locations.Remove((x, y)) | nodes.Remove((x, y));
+    public List<TerritoryNode>? territoryNodes;
+
+    public TerritoryChunk? territory;
+
+    public bool expired;
+
+    public int GridX => x;
+
+    public int GridY => y;
+
+    /// <summary>Marked expired, or past its expiry time.</summary>
+    public bool IsExpired() => expired || expireTimeSeconds < TimerManager.GetServerTimeSeconds();
+
+    /// <summary>Marks the grid expired; it stays readable until new data replaces it.</summary>
+    public void Expire() => expired = true;
+
+    public void SetPlayers(List<Player>? list) => players = list;
+
+    public void SetTerritoryNodes(List<TerritoryNode>? list) => territoryNodes = list;
+
+    public void SetTerritory(TerritoryChunk? chunk) => territory = chunk;
+
+    public List<Player>? GetPlayers() => players;
+
+    public List<TerritoryNode>? GetTerritoryNodes() => territoryNodes;
+
+    /// <summary>The territory of a realm tile of this grid; none without territory or outside the grid.</summary>
+    public TerritoryTile? GetTerritoryAt(int tileX, int tileY) => territory?.GetTerritory(tileX - relativeTileX, tileY - relativeTileY);
+
+    /// <summary>Puts a realm tile's territory into the grid's chunk; nothing without a chunk.</summary>
+    public void UpdateTerritoryTile(int tileX, int tileY, TerritoryTile? tile) => territory?.SetTerritory(tileX - relativeTileX, tileY - relativeTileY, tile);
+
+    private static Player? CurrentPlayerOf(long realm) => Player.GetCurrentPlayer() is { } player && player.GetRealmUid() == realm ? player : null;
 }

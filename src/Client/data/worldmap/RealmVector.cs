@@ -1,6 +1,6 @@
 namespace Zorvikar.Client.Data.WorldMap;
 
-/// <summary>A cell position on the world map, compared by value.</summary>
+/// <summary>A cell position on the world map, compared by value; it never equals a <see cref="RealmVectorStruct"/>.</summary>
 public sealed class RealmVector : IEquatable<RealmVector>
 {
     public RealmVector(int x, int y)
@@ -17,7 +17,7 @@ public sealed class RealmVector : IEquatable<RealmVector>
 
     public override bool Equals(object? obj) => obj is RealmVector other && Equals(other);
 
-    public override int GetHashCode() => unchecked(y + (x * 31) + 961);
+    public override int GetHashCode() => RealmVectorStruct.Hash(x, y);
 
-    public override string ToString() => "(" + x + ", " + y + ")";
+    public override string ToString() => "RealmVector [x=" + x + ", y=" + y + "]";
 }

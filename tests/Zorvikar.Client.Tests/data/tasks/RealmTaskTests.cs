@@ -34,14 +34,17 @@ public sealed class RealmTaskTests : IDisposable
     [InlineData("0.1", 0L, false, false)]
     [InlineData("0", 0L, true, false)]
     [InlineData("43", 43L, true, false)]
+    [InlineData("-5", -5L, true, false)]
+    [InlineData("-5.0", 0L, false, false)]
+    [InlineData("42.x", 42L, true, true)]
     public void ATerritoryTokenGivesItsAllianceSupplyAndFriendliness(string token, long alliance, bool supply, bool friendly)
     {
         TerritoryTile tile = RealmGridReader.ReadToken(token, playerAllianceUid: 42);
 
-        Assert.Equal((alliance, supply, friendly, false), (tile.allianceUid, tile.supply, tile.friendly, tile.locked));
-        if (token is "" or "0.1")
+        Assert.Equal((alliance, supply, friendly, false), Fields(tile));
+        if (token is "" or "0.1" or "-5.0")
         {
-            Assert.Equal(TerritoryTile.Empty, tile);
+            Assert.Same(TerritoryTile.Empty, tile);
         }
     }
 
@@ -59,7 +62,9 @@ public sealed class RealmTaskTests : IDisposable
     {
         TerritoryTile?[] tiles = RealmGridReader.ReadTerritory("5,,6.1,", 0);
 
-        Assert.Equal([new TerritoryTile(5), TerritoryTile.Empty, new TerritoryTile(6, false), TerritoryTile.Empty, null], tiles[..5]);
+        Assert.Equal([(5L, true, false, false), (0L, false, false, false), (6L, false, false, false), (0L, false, false, false)], tiles[..4].Select(t => Fields(t!)));
+        Assert.Same(TerritoryTile.Empty, tiles[1]);
+        Assert.Null(tiles[4]);
         Assert.Throws<FormatException>(() => RealmGridReader.ReadTerritory(string.Join(',', Enumerable.Repeat("1", 2501)), 0));
     }
 
@@ -112,7 +117,7 @@ public sealed class RealmTaskTests : IDisposable
         Assert.Equal([1L, 2L], grid.territoryNodes!.Select(n => n.UniqueId));
         Assert.All(grid.territoryNodes!, n => Assert.Equal(42L, n.GetAlliance()!.GetUniqueId()));
         Assert.Equal([3L], position.territoryNodes!.Select(n => n.UniqueId));
-        Assert.Equal(new TerritoryTile(42, true, true), grid.territory!.GetTile(0, 0));
+        Assert.Equal((42L, true, true, false), Fields(grid.territory!.GetTerritory(0, 0)!));
         Assert.Null(position.territory);
     }
 
@@ -123,7 +128,7 @@ public sealed class RealmTaskTests : IDisposable
 
         RealmGridData grid = reader.ReadGrid(JsonNode.Parse("""{"data": {"contains": {}, "control": "42,42.0"}}"""));
 
-        Assert.All(grid.territory!.territory[..2], tile => Assert.False(tile!.Value.friendly));
+        Assert.All(grid.territory!.territory[..2], tile => Assert.False(tile!.IsFriendlyTerritory()));
         Assert.Null(grid.territoryNodes);
         Assert.Null(grid.players);
     }
@@ -289,6 +294,9 @@ public sealed class RealmTaskTests : IDisposable
 
     private static Location Silo(int activates, long lastActivated) =>
         new("location", "missile_silo") { UniqueId = 40, Activates = activates, LastActivateTime = lastActivated, ActivateCooldown = 3600, Realm = 3021 };
+
+    private static (long Alliance, bool Supply, bool Friendly, bool Locked) Fields(TerritoryTile tile) =>
+        (tile.GetAllianceUid(), tile.HasSupply(), tile.IsFriendlyTerritory(), tile.IsLocked());
 
     private void DispatchUntil(Func<bool> condition)
     {

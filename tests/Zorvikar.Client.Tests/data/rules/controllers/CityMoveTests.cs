@@ -92,7 +92,7 @@ public sealed class CityMoveTests : IDisposable
         world.Dispatch();
 
         Assert.Equal((40, 50), (home.X, home.Y));
-        Assert.Equal(-1, realm.GetTerritoryFromTile(100, 100)!.Value.allianceUid);
+        Assert.Equal(-1, realm.GetTerritoryFromTile(100, 100)!.GetAllianceUid());
         Assert.NotNull(realm.GetTerritoryFromTile(40, 50));
         Assert.Equal([(WorldMapEventType.MoveCity, 100, 40)], moves);
         Assert.Equal(["city CityTeleported 40,50"], raised);
