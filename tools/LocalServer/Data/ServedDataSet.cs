@@ -31,6 +31,7 @@ public sealed class ServedDataSet
     private readonly IReadOnlyList<JsonObject> snapshots;
     private readonly IReadOnlyList<JsonObject> alliances;
     private readonly JsonObject config;
+    private readonly Dictionary<string, World.RealmMap?> realmMaps = new(StringComparer.Ordinal);
 
     private ServedDataSet(string directory, IReadOnlyList<DataFile> files, IReadOnlyList<JsonObject> snapshots, IReadOnlyList<JsonObject> alliances, JsonObject config, int version)
     {
@@ -146,6 +147,24 @@ public sealed class ServedDataSet
 
     /// <summary>The alliance as written in the data folder (a copy), or null when the data set has none of that uid.</summary>
     public JsonObject? AllianceOf(long uid) => alliances.FirstOrDefault(a => UidOf(a) == uid)?.DeepClone() as JsonObject;
+
+    /// <summary>
+    /// The map of a realm subtype ("&lt;subtype&gt;.bytes" in the data folder), read on first ask and shared;
+    /// null when the data set has none. A map that does not read fails with <see cref="InvalidDataException"/>.
+    /// </summary>
+    public World.RealmMap? RealmMap(string realmSubtype)
+    {
+        lock (gate)
+        {
+            if (!realmMaps.TryGetValue(realmSubtype, out World.RealmMap? map))
+            {
+                map = World.RealmMap.LoadFrom(Directory, realmSubtype);
+                realmMaps[realmSubtype] = map;
+            }
+
+            return map;
+        }
+    }
 
     /// <summary>The snapshot with its times moved to <paramref name="now"/> (see <see cref="SnapshotClock"/>).</summary>
     public JsonObject SnapshotAt(long now) => SnapshotClock.MoveTo(Snapshot, now);

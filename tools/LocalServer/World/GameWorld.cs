@@ -43,6 +43,9 @@ public sealed class GameWorld : IDisposable
 
     public Definitions Definitions => data.Definitions;
 
+    /// <summary>The static map of a realm subtype, as the data set holds it; null when it holds none.</summary>
+    public RealmMap? RealmMap(string realmSubtype) => data.RealmMap(realmSubtype);
+
     /// <summary>The database file the world is kept in, or null when it lives in memory.</summary>
     public string? StorePath => store.Path;
 
