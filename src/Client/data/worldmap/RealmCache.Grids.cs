@@ -31,83 +31,14 @@ public partial class RealmCache
     }
 
     /// <summary>Keeps a loaded grid, in place of the one loaded before at its position.</summary>
-    public void SetGridData(RealmGridData gridData) => grids[(gridData.GridX, gridData.GridY)] = gridData;
+    public void SetGridData(RealmGridData gridData)
+    {
+        grids[(gridData.GridX, gridData.GridY)] = gridData;
+        LockGridData(gridData);
+    }
 
     /// <summary>Who holds the cell's territory; none for a cell no territory reaches.</summary>
     public TerritoryTile? GetTerritoryFromTile(int x, int y) => territory.TryGetValue((x, y), out var tile) ? tile : null;
 
     public void SetTerritory(int x, int y, long allianceUid, bool supply = true) => territory[(x, y)] = new TerritoryTile(allianceUid, supply);
-
-    /// <summary>
-    /// Whether a cell can be supplied from its neighbours (left, right, top, bottom; cells without territory
-    /// skipped): a player in an alliance needs a supplying cell of that alliance, a player without one a
-    /// neutral cell. Nobody can supply without a current player.
-    /// </summary>
-    public bool CanSupply(int x, int y)
-    {
-        if (SharedPlayerUtils.GetCurrentPlayer() is not { } player)
-        {
-            return false;
-        }
-
-        var allianceUid = player.GetAllianceUid();
-        foreach (var step in CrossVectors)
-        {
-            if (GetTerritoryFromTile(x + step.x, y + step.y) is not { } tile)
-            {
-                continue;
-            }
-
-            if (allianceUid > 0 ? tile.supply && tile.IsFriendlyTerritory(allianceUid) : tile.IsNeutral())
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    /// <summary>
-    /// Whether nothing may be placed on the cell: a city stands on it, or an unshielded home city or a
-    /// strategic outpost stands next to it. A cell the map blocks is not locked, it is blocked.
-    /// </summary>
-    public bool IsLocked(int x, int y, long allianceUid)
-    {
-        if (worldMap == null || worldMap.IsBlocked(x, y))
-        {
-            return false;
-        }
-
-        if (GetGridDataFromTile(x, y)?.GetRealmCityAt(x, y) != null)
-        {
-            return true;
-        }
-
-        for (var cellX = x - 1; cellX <= x + 1; cellX++)
-        {
-            for (var cellY = y - 1; cellY <= y + 1; cellY++)
-            {
-                if ((cellX != x || cellY != y) && GetGridDataFromTile(cellX, cellY)?.GetRealmCityAt(cellX, cellY)?.city is { } city
-                    && (city.IsOutpost() ? HasStrategicOutpost(city) : !city.HasShield()))
-                {
-                    return true;
-                }
-            }
-        }
-
-        return false;
-    }
-
-    private static bool HasStrategicOutpost(Model.Cities.City city)
-    {
-        foreach (var structure in city.GetStructures())
-        {
-            if (structure.IsStrategicOutpost())
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
 }
