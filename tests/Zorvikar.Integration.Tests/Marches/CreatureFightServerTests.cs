@@ -63,8 +63,9 @@ public sealed class CreatureFightServerTests : IDisposable
 
     private StagingMarch Staged(long infantry)
     {
+        MarchGround.Prepare(rig);
         March march = March.Create(rig.Home, rig.Player, CampX, CampY, MarchIntent.AttackNpc);
-        march.AddUnits([new Unit("unit", "infantry_t1") { Quantity = infantry }]);
+        march.AddUnits([MarchGround.Troops("infantry_t1", infantry)]);
         return new StagingMarch(march, rig.Home, new RealmVectorStruct(CampX, CampY), MarchIntent.AttackNpc);
     }
 

@@ -24,8 +24,9 @@ public sealed class MarchSoundTests : IDisposable
     public void AGatherMarchBeginsEndsBeginsAndEndsAsItsStagesArePushedEachStingerAfterTheLast()
     {
         var device = (SilentAudioDevice)AudioSystem.For(rig.Client.Engine.Engine).Device;
+        MarchGround.Prepare(rig);
         March march = March.Create(rig.Home, rig.Player, 110, 126, MarchIntent.Gather);
-        march.AddUnits([new Unit("unit", "infantry_t1") { Quantity = 50 }]);
+        march.AddUnits([MarchGround.Troops("infantry_t1", 50)]);
         var task = new MarchTask(new StagingMarch(march, rig.Home, new RealmVectorStruct(110, 126), MarchIntent.Gather), ActionLocation.March);
         March? sent = null;
         task.OnMarchCreated += created => sent = created;

@@ -106,8 +106,9 @@ public sealed class MarchTaskServerTests : IDisposable
 
     private StagingMarch Staged(long infantry)
     {
+        MarchGround.Prepare(rig);
         March march = March.Create(rig.Home, rig.Player, 110, 126, MarchIntent.Gather);
-        march.AddUnits([new Unit("unit", "infantry_t1") { Quantity = infantry }]);
+        march.AddUnits([MarchGround.Troops("infantry_t1", infantry)]);
         return new StagingMarch(march, rig.Home, new RealmVectorStruct(110, 126), MarchIntent.Gather);
     }
 

@@ -61,7 +61,7 @@ public class MarchTask : BaseTask
             return false;
         }
 
-        return SharedMarchValidationUtils.ValidateStagingMarch(stagingMarch) == SharedMarchValidationUtils.Success;
+        return SharedMarchValidationUtils.ValidateStagingMarch(stagingMarch) == MarchValidationResult.Success;
     }
 
     /// <summary>Called last on success, with the march that set out.</summary>

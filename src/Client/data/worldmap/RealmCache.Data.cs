@@ -69,6 +69,7 @@ public partial class RealmCache
         }
 
         Store(data);
+        LockGridData(data);
         marchCache.AddMarches(data.players);
         MessageQueue.InvokeGeneric(ref RealmDataUpdateEvent, this, new RealmGridArgs(data));
         MessageQueue.InvokeGeneric(ref TerritoryUpdateEvent, this, new TerritoryEventArgs(data));

@@ -1,24 +1,98 @@
 using System.Collections.Concurrent;
+using Zorvikar.Client.Data.Model;
+using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Locations;
+using Zorvikar.Client.Data.Model.Marches;
+using Zorvikar.Client.Data.Model.Realms;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Framework.Logging;
 
 namespace Zorvikar.Client.Data.WorldMap;
 
 /// <summary>
-/// The locations standing on the world map by the cell they stand on. The world map places the locations the
-/// server shows it and takes them away again; the march rules look up what lies at a march's destination.
+/// What stands on a cell of a realm, read from the realm's cached grids: a city, a territory node or a
+/// location. Every look-up answers none when nothing is found, also when the cell's grid is not cached.
+/// The world map may also place the locations it shows; a cell of the player's realm whose grid holds no
+/// location falls back to them.
 /// </summary>
 public static class SharedDestinationUtils
 {
     private static readonly ConcurrentDictionary<(int X, int Y), Location> Locations = new();
 
-    /// <summary>The location at that cell; none when nothing known stands there.</summary>
-    public static Location? GetDestinationLocation(int x, int y) => Locations.TryGetValue((x, y), out var location) ? location : null;
+    /// <summary>What stands on the cell of the realm; the realm's cache is asked for when it is missing.</summary>
+    public static IRealmLocation? GetDestination(long realmUid, int x, int y)
+    {
+        if (realmUid < 1)
+        {
+            FrameworkLogger.Error("Passed invalid realm uid");
+        }
+
+        return Core.GameManager.GetGameSessionHelper() == null ? null : GetDestination(RealmCache(realmUid), x, y);
+    }
+
+    /// <summary>The city on the cell, else the territory node, else the location.</summary>
+    public static IRealmLocation? GetDestination(RealmCache? realmCache, int x, int y)
+    {
+        if (realmCache == null)
+        {
+            FrameworkLogger.Error("Passed invalid RealmCache");
+            return null;
+        }
+
+        if (realmCache.GetGridDataFromTile(x, y) is not { } grid)
+        {
+            return null;
+        }
+
+        return (IRealmLocation?)grid.GetRealmCityAt(x, y)?.city ?? (IRealmLocation?)grid.GetTerritoryNodeAt(x, y) ?? grid.GetLocationAt(x, y);
+    }
+
+    public static Location? GetDestinationLocation(March march) => GetDestinationLocation(march.DestinationX, march.DestinationY);
+
+    /// <summary>The location on the cell of the current player's realm; none without a current player.</summary>
+    public static Location? GetDestinationLocation(int x, int y)
+    {
+        if (SharedPlayerUtils.GetCurrentPlayer() is { } player && GetDestinationLocation(player.GetRealmUid(), x, y) is { } location)
+        {
+            return location;
+        }
+
+        return Locations.TryGetValue((x, y), out var placed) ? placed : null;
+    }
+
+    public static Location? GetDestinationLocation(long realmUid, int x, int y) => GetDestinationLocation(SessionRealmCache(realmUid), x, y);
+
+    public static Location? GetDestinationLocation(RealmCache? realmCache, int x, int y) => realmCache?.GetGridDataFromTile(x, y)?.GetLocationAt(x, y);
+
+    public static TerritoryTile? GetDestinationTerritory(March march) => GetDestinationTerritory(march.DestinationX, march.DestinationY);
+
+    public static TerritoryTile? GetDestinationTerritory(int x, int y) =>
+        SharedPlayerUtils.GetCurrentPlayer() is { } player ? GetDestinationTerritory(player.GetRealmUid(), x, y) : null;
+
+    public static TerritoryTile? GetDestinationTerritory(long realmUid, int x, int y) => GetDestinationTerritory(SessionRealmCache(realmUid), x, y);
+
+    public static TerritoryTile? GetDestinationTerritory(RealmCache? realmCache, int x, int y) =>
+        realmCache?.GetGridDataFromTile(x, y) == null ? null : realmCache.GetTerritoryFromTile(x, y);
+
+    public static RealmCity? GetDestinationCity(March march) => GetDestinationCity(march.DestinationX, march.DestinationY);
+
+    public static RealmCity? GetDestinationCity(int x, int y) =>
+        SharedPlayerUtils.GetCurrentPlayer() is { } player ? GetDestinationCity(player.GetRealmUid(), x, y) : null;
+
+    public static RealmCity? GetDestinationCity(long realmUid, int x, int y) => GetDestinationCity(SessionRealmCache(realmUid), x, y);
+
+    public static RealmCity? GetDestinationCity(RealmCache? realmCache, int x, int y) => realmCache?.GetGridDataFromTile(x, y)?.GetRealmCityAt(x, y);
 
     /// <summary>The location stands at its own cell, in place of whatever stood there before.</summary>
     public static void PlaceLocation(Location location) => Locations[(location.X, location.Y)] = location;
 
     public static bool RemoveLocation(int x, int y) => Locations.TryRemove((x, y), out _);
 
-    /// <summary>Forgets every location, as leaving a realm's map does.</summary>
+    /// <summary>Forgets every placed location, as leaving a realm's map does.</summary>
     public static void Clear() => Locations.Clear();
+
+    private static RealmCache? RealmCache(long realmUid) =>
+        (Core.GameManager.GetGameSessionHelper() as Core.Session.CoreGameSession)?.GetRealmController().GetRealmCache(realmUid, true);
+
+    private static RealmCache? SessionRealmCache(long realmUid) => Core.GameManager.GetGameSessionHelper() == null ? null : RealmCache(realmUid);
 }

@@ -7,16 +7,58 @@ public static partial class SharedMarchUtils
 {
     private const string LoadAttribute = "load";
 
-    /// <summary>What the march can carry: each unit's load attribute for every one of its quantity.</summary>
+    private const string LoadModifierStat = "march_load_modifier";
+
+    /// <summary>
+    /// What the march can carry back: its units' and hero's load raised by the owner's "march_load_modifier";
+    /// with carriers, their load joins before the march's own "march_load_modifier" is applied once.
+    /// </summary>
     public static long GetMarchLoad(March march)
     {
-        long load = 0;
-        foreach (var unit in march.GetUnits())
+        if (!march.HasCarrier())
         {
-            load += unit.Quantity * unit.GetAttribute(LoadAttribute);
+            return GetMarchLoadNoCarrier(march.Owner, march.GetUnits(), march.Hero, march);
+        }
+
+        long load = GetMarchLoadNoModifier(march.Owner, march.GetUnits(), march.Hero, march.GetAllAssignedCarriers(), march);
+        return load + (long)Math.Floor(load * march.GetMarchStatValue(LoadModifierStat));
+    }
+
+    /// <summary>The load of the units and the hero, raised by the player's "march_load_modifier".</summary>
+    public static long GetMarchLoadNoCarrier(Model.IPlayer? player, List<Model.Units.Unit> units, Model.Heroes.Hero? hero, March? march)
+    {
+        long load = UnitsAndHeroLoad(units, hero, march);
+        return load + (long)Math.Floor(load * (player?.GetStatValue(LoadModifierStat, 0) ?? 0));
+    }
+
+    /// <summary>The load of the units, the hero and the carriers, with no modifier.</summary>
+    public static long GetMarchLoadNoModifier(Model.IPlayer? player, List<Model.Units.Unit> units, Model.Heroes.Hero? hero, List<Model.Carriers.AssignedCarrier>? carriers, March? march)
+    {
+        long load = UnitsAndHeroLoad(units, hero, march);
+        foreach (var assigned in carriers ?? [])
+        {
+            if (March.TryGetCarrier(march, assigned, out var carrier))
+            {
+                load += (long)Math.Floor(Model.Utils.Formulas.SharedCarrierExtensions.CalculateAttribute(carrier, player, LoadAttribute));
+            }
+            else
+            {
+                Framework.Logging.FrameworkLogger.Error("Carrier id: " + assigned.Id + " but carrier cannot be retrieved.");
+            }
         }
 
         return load;
+    }
+
+    private static long UnitsAndHeroLoad(List<Model.Units.Unit> units, Model.Heroes.Hero? hero, March? march)
+    {
+        long load = 0;
+        foreach (var unit in units)
+        {
+            load += (long)Math.Floor(Rules.SharedUnitExtensions.CalculateAttribute(unit, march, LoadAttribute, true));
+        }
+
+        return load + (hero?.GetLoad() ?? 0);
     }
 
     public const string ActiveStatsStat = "march_carrier_active_stats";
@@ -31,9 +73,4 @@ public static partial class SharedMarchUtils
     /// <summary>The current player's march that holds the carrier; none when it is on no march.</summary>
     public static March? GetMarchFromCarrier(Model.Carriers.Carrier carrier) =>
         (Rules.SharedPlayerUtils.GetCurrentPlayer() as Model.Players.Player)?.GetMarches().Find(march => march.HasCarrier(carrier.Id));
-
-    /// <summary>The intents that end in a fight: the attacks, the rally, the hunt and the attacks on capturables and territory nodes.</summary>
-    public static bool IsCombatIntent(MarchIntent intent) =>
-        intent is >= MarchIntent.AttackMarch and <= MarchIntent.AttackNpc
-            or >= MarchIntent.Rally and <= MarchIntent.AttackTerritoryNode;
 }

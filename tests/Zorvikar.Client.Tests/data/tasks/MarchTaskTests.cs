@@ -11,6 +11,7 @@ using Zorvikar.Client.Data.Model.Units;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
+using Zorvikar.Client.Tests.Data.WorldMap.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Tests.Framework.Network;
 
@@ -23,8 +24,8 @@ public sealed class MarchTaskTests : IDisposable
     // The snapshot's last march id; its one march (5500231) is marching with a free recall.
     private const long LastMarchId = 5500231;
 
-    private const string Documents = """
-        {"currency": {"_subtypes": {"food": {"name": "currency_food"}}},
+    private const string Documents = "{" + MarchGround.Stats + """
+        , "currency": {"_subtypes": {"food": {"name": "currency_food"}}},
          "item": {"_subtypes": {"march_recall": {"name": "item_march_recall"}, "rally_recall": {"name": "item_rally_recall"}}}}
         """;
 
@@ -32,12 +33,15 @@ public sealed class MarchTaskTests : IDisposable
     private readonly PlayerWorld world;
     private readonly Player player;
     private readonly City home;
+    private readonly MarchGround ground;
 
     public MarchTaskTests()
     {
         world = new PlayerWorld(Documents, network: rig.Network);
         player = world.Login();
         home = player.GetCities()[0];
+        ground = new MarchGround(world, player);
+        ground.Location(120, 88);
         home.AddUnits(new Unit("unit", "spearman") { Quantity = 100 });
         home.AddUnits(new Unit("unit", "archer") { Quantity = 50 });
     }
@@ -63,7 +67,7 @@ public sealed class MarchTaskTests : IDisposable
         staging.boostItemSubtype = "march_speed_25";
         staging.chainAttacks = 2;
 
-        Assert.True(new MarchTask(staging, ActionLocation.March).Execute());
+        Assert.True(new UncheckedMarchTask(staging).Execute());
 
         Assert.Equal(
             "call 1 /city/march?city_uid=20011&x=120&y=88&intent=8&carrier_ids[]=3300012&carrier_ids[]=3300013&active_stats[]=1.march_speed&active_stats[]=1.march_load"
@@ -78,7 +82,7 @@ public sealed class MarchTaskTests : IDisposable
         StagingMarch staging = Staged(("spearman", 30));
         staging.march!.Hero = new Hero("hero", "hero");
 
-        Assert.True(new MarchTask(staging, ActionLocation.March).Execute());
+        Assert.True(new UncheckedMarchTask(staging).Execute());
 
         Assert.Equal("call 1 /city/march?city_uid=20011&x=120&y=88&intent=8&unit_subtypes[]=spearman&unit_quantities[]=30", Unescape(rig.NextLine()));
     }
@@ -120,9 +124,7 @@ public sealed class MarchTaskTests : IDisposable
     [Fact]
     public void TheMarchCostLeavesAtExecuteAndARefusalLeavesTheUnitsAtHome()
     {
-        var config = new ServerConfig();
-        SharedJsonConfig.Parse(config, JsonNode.Parse("""{"combat": {"march_cost_currency": "food", "march_cost_quantity": 500}}"""));
-        world.Session.SetServerConfig(config);
+        ground.Configure("""{"carriers": {"optional": true}, "combat": {"march_cost_currency": "food", "march_cost_quantity": 500}}""");
         var task = new MarchTask(Staged(("spearman", 30)), ActionLocation.March);
 
         Assert.True(task.Execute());
@@ -207,11 +209,18 @@ public sealed class MarchTaskTests : IDisposable
         March march = March.Create(home, player, 120, 88, MarchIntent.Gather);
         foreach (var (subtype, quantity) in units)
         {
-            march.AddUnits([new Unit("unit", subtype) { Quantity = quantity }]);
+            march.AddUnits([ground.Troops(subtype, quantity)]);
         }
 
         return new StagingMarch(march, home, new RealmVectorStruct(120, 88), MarchIntent.Gather);
     }
 
     private static string Unescape(string line) => Uri.UnescapeDataString(line);
+
+    // Writes every parameter the command can carry, also those no march the rules let go carries together
+    // (units with currencies, a hero without its uid).
+    private sealed class UncheckedMarchTask(StagingMarch staging) : MarchTask(staging, ActionLocation.March)
+    {
+        public override bool Validate() => true;
+    }
 }
