@@ -35,7 +35,9 @@ public sealed class RealmGridQueueTests : IDisposable
         TerritoryTile edge = cache.GetTerritoryFromTile(ScriptedRealm.NodeX + RealmTerritory.NodeReach, ScriptedRealm.NodeY)!;
         Assert.Equal((ScriptedRealm.AllianceUid, true, false), (node.GetAllianceUid(), node.HasSupply(), node.IsFriendlyTerritory()));
         Assert.Equal((ScriptedRealm.AllianceUid, false), (edge.GetAllianceUid(), edge.HasSupply()));
-        Assert.Same(TerritoryTile.Empty, cache.GetTerritoryFromTile(rig.Home.X, rig.Home.Y));
+        // Nobody's territory, locked by the city that stands on it.
+        TerritoryTile homeTile = cache.GetTerritoryFromTile(rig.Home.X, rig.Home.Y)!;
+        Assert.Equal((0L, false, true), (homeTile.GetAllianceUid(), homeTile.HasSupply(), homeTile.IsLocked()));
         Assert.Equal(1002L, cache.GetCityById(5002)!.Owner!.GetUniqueId());
         Assert.Equal(9, rig.Server.Calls.Count(call => call.Path == "/realm/grid"));
 

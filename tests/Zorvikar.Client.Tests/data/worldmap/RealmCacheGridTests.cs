@@ -108,6 +108,8 @@ public sealed class RealmCacheGridTests : IDisposable
     [Fact]
     public void AGridArrivingWhileTheMapLoadsWaitsForTheMapTheLatestPerPosition()
     {
+        // A loader the test never ticks: the map stays loading.
+        world.Game.SetAsyncResourceLoader(new Zorvikar.Client.Tests.Core.Language.LanguageRig.PumpedResourceLoader());
         world.Game.GetInstanceManager()!.GetWorldMapCacheManager().GetWorldMapCache(RealmMold.DefaultRealmMold).LoadWorldMap();
         int announced = 0;
         cache.RealmDataUpdateEvent += (_, _) => announced++;
