@@ -11,7 +11,7 @@ internal static partial class AllianceRules
     public const int ActivityLogLimit = 50;
 
     /// <summary>A member's deed joins the alliance's "activity_logs"; every member hears of it as "alliance_activity_log".</summary>
-    private static void LogActivity(CommandContext context, AllianceState alliance, string targetSubtype, long level)
+    private static void LogActivity(CommandContext context, AllianceState alliance, string targetSubtype, int level)
     {
         var line = new JsonObject
         {

@@ -75,7 +75,7 @@ internal static partial class AllianceRules
 
         node["level"] = Long(node, "level") + 1;
         context.Alliance!.MarkChanged();
-        LogActivity(context, context.Alliance, subtype, Long(node, "level"));
+        LogActivity(context, context.Alliance, subtype, (int)Long(node, "level"));
         Tell(context, "node_upgrade", ("uid", Format(Long(node, "uid"))), ("subtype", subtype), ("target_x", Format(Long(node, "x"))), ("target_y", Format(Long(node, "y"))));
         return ScriptedReply.Success();
     }
