@@ -80,10 +80,13 @@ public sealed class CityMoveTaskTests
         Assert.True(home.Health <= home.MaxHealth / 10);
         Assert.False(home.HasShield());
         Assert.Equal((0, 0), (rig.Player.Inventory.Quantity("city_relocate"), rig.Player.Inventory.Quantity("city_relocate_newbie")));
-        Assert.Equal((true, 40, 40, 2L, false), (home.Teleporting, home.TeleportX, home.TeleportY, home.TeleportRealm, home.TeleportInvading));
+        // The server moves the city at once and pushes its arrival, which clears the teleport marks.
+        rig.Client.StepUntil(() => !home.Teleporting, "the pushed arrival");
+        Assert.Equal((40, 40, 2L, 2L), (home.X, home.Y, rig.Player.GetRealmUid(), rig.Player.HomeRealm));
+        Assert.Equal((-1, -1, -1L, false), (home.TeleportX, home.TeleportY, home.TeleportRealm, home.TeleportInvading));
         Assert.Equal("city_relocate_newbie", relocated);
         JsonObject server = rig.ServerPlayer.Copy();
-        Assert.Equal(2L, (long)server["realm"]!);
+        Assert.Equal((2L, 2L), ((long)server["realm"]!, (long)server["home_realm"]!));
         Assert.Equal((40, 40), ((int)server["cities"]![0]!["x"]!, (int)server["cities"]![0]!["y"]!));
         Assert.True((long)server["cities"]![0]!["life"]! <= 100);
         Assert.Equal(0, rig.ServerPlayer.Read(json => json["items"]!.AsArray().OfType<JsonObject>().Count(i => ((string?)i["subtype"])!.StartsWith("city_relocate", StringComparison.Ordinal) && (long)i["quantity"]! > 0)));
@@ -95,10 +98,15 @@ public sealed class CityMoveTaskTests
         using GameRig rig = GameRig.Start(state => state["items"]!.AsArray().Add(new JsonObject { ["subtype"] = "city_teleport_random", ["quantity"] = 1 }));
         City home = rig.Home;
 
-        Assert.True(rig.Run(new UseRandomTeleportTask(home)));
+        var moves = new List<WorldMapEventArgs>();
+        ((CorePlayerEvents)rig.Client.Manager.GetGameSession()!.GetPlayerEvents()!).WorldMapEvent += (_, e) => moves.Add(e);
 
+        Assert.True(rig.Run(new UseRandomTeleportTask(home)));
         JsonNode serverCity = rig.ServerPlayer.Copy()["cities"]![0]!;
-        Assert.Equal((true, (int)serverCity["x"]!, (int)serverCity["y"]!), (home.Teleporting, home.TeleportX, home.TeleportY));
-        Assert.Equal(UseItemValidateResult.AlreadyTeleporting, UseRandomTeleportTask.Validate("city_teleport_random", 1));
+        rig.Client.StepUntil(() => !home.Teleporting && moves.Count >= 2, "the pushed arrival");
+        Assert.Equal(((int)serverCity["x"]!, (int)serverCity["y"]!), (home.X, home.Y));
+        Assert.Equal([WorldMapEventType.BeginTeleportCity, WorldMapEventType.MoveCity], moves.Select(m => m.eventType).Take(2));
+        Assert.Equal(UseItemValidateResult.ItemMissing, UseRandomTeleportTask.Validate("city_teleport_random", 1));
+        Assert.Empty(rig.Client.Log.Errors);
     }
 }

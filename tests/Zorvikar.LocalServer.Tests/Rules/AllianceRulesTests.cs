@@ -7,7 +7,7 @@ namespace Zorvikar.LocalServer.Tests.Rules;
 /// The alliance rules against the data set's alliance (501, led by the second player): membership and the
 /// rank's permissions checked in the server's copies, and each change told to every member.
 /// </summary>
-public sealed class AllianceRulesTests : IAsyncLifetime
+public sealed partial class AllianceRulesTests : IAsyncLifetime
 {
     private readonly LocalGameServer server = new();
     private Member first = null!;

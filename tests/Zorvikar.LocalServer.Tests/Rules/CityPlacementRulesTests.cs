@@ -75,4 +75,23 @@ public sealed class CityPlacementRulesTests : IAsyncLifetime
         Assert.Equal((60, 70), ((int)state["cities"]![0]!["x"]!, (int)state["cities"]![0]!["y"]!));
         Assert.DoesNotContain(state["items"]!.AsArray(), item => (string?)item!["subtype"] == "city_teleport" && (long)item["quantity"]! > 0);
     }
+
+    [Theory]
+    [InlineData("city_teleport", "&x=60&y=70", 1L, "standard")]
+    [InlineData("city_relocate", "&x=60&y=70&realm_uid=2", 2L, null)]
+    public async Task AMovedCitysArrivalIsPushedAndARelocationOutOfThePrimaryRealmStartsItsCooldown(string item, string cell, long realm, string? realmSubtype)
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        server.World.Update(Player, state => state["items"]!.AsArray().Add(new JsonObject { ["subtype"] = item, ["quantity"] = 1 }));
+
+        Assert.Equal("success", (string?)(await client.SendAsync("/city/item?city_uid=5001&item_subtype=" + item + cell))["type"]);
+
+        JsonNode pushed = Assert.Single((await client.ReceiveAsync())["data"]!["events"]!.AsArray())!;
+        JsonNode data = pushed["data"]!;
+        Assert.Equal(("player_teleport", realm, 60L, 70L, false, realmSubtype),
+            ((string?)pushed["type"], (long)data["realm_uid"]!, (long)data["x"]!, (long)data["y"]!, (bool)data["temporary"]!, (string?)data["realm_subtype"]));
+        JsonObject state = Player.Copy();
+        Assert.Equal(realm, (long)state["home_realm"]!);
+        Assert.Equal(realm != 1, state["cities"]![0]!["primary_cooldown_ts"] is JsonValue cooldown && (long)cooldown > server.UnixNow);
+    }
 }

@@ -32,7 +32,7 @@ internal static partial class AllianceRules
 
     /// <summary>
     /// Answers one request of another member: a timer request with one help and its reward, an item request
-    /// with the items given ("quantity"), taken from the caller's inventory.
+    /// with the items given ("quantity"), taken from the caller's inventory and given to the request's owner.
     /// </summary>
     private static ScriptedReply Help(CommandContext context)
     {
@@ -55,12 +55,14 @@ internal static partial class AllianceRules
 
             TakeItem(context.Player, item, quantity);
             AddHelper(context, request, quantity);
+            AnswerHelp(context, alliance, request, quantity);
             AddTrialProgress(context, alliance, quantity);
             AddCounter(context.Player, ItemsDonatedCounter, quantity);
         }
         else
         {
             AddHelper(context, request, 1);
+            AnswerHelp(context, alliance, request, 1);
             Reward(context, alliance, 1);
         }
 
@@ -83,6 +85,7 @@ internal static partial class AllianceRules
         foreach (JsonObject request in Requests(alliance).Where(r => subtypes.Contains(Text(r, "subtype")) && CanHelp(context, r)))
         {
             AddHelper(context, request, 1);
+            AnswerHelp(context, alliance, request, 1);
             TellIfDone(context, alliance, request);
             helps++;
         }

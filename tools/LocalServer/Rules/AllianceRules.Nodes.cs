@@ -57,6 +57,7 @@ internal static partial class AllianceRules
             ["type"] = NodeType, ["subtype"] = subtype, ["uid"] = uid, ["x"] = x, ["y"] = y, ["level"] = 0, ["life"] = 1000, ["max_life"] = 1000,
         });
         alliance.MarkChanged();
+        LogActivity(context, alliance, subtype, 0);
         Tell(context, "node_built", ("uid", Format(uid)), ("subtype", subtype), ("target_x", Format(x)), ("target_y", Format(y)));
         return ScriptedReply.Success();
     }
@@ -74,6 +75,7 @@ internal static partial class AllianceRules
 
         node["level"] = Long(node, "level") + 1;
         context.Alliance!.MarkChanged();
+        LogActivity(context, context.Alliance, subtype, (int)Long(node, "level"));
         Tell(context, "node_upgrade", ("uid", Format(Long(node, "uid"))), ("subtype", subtype), ("target_x", Format(Long(node, "x"))), ("target_y", Format(Long(node, "y"))));
         return ScriptedReply.Success();
     }

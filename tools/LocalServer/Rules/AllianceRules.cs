@@ -17,6 +17,12 @@ internal static partial class AllianceRules
 {
     public const string Prefix = "/alliance/";
 
+    public const string RallyRemoveEvent = "player_rally_remove";
+
+    public const string ActivityLogEvent = "alliance_activity_log";
+
+    public const string CacheXpEvent = "alliance_cache_xp";
+
     public const int AllianceTagTaken = 10008;
     public const int AllianceNameTaken = 10009;
     public const int AllianceAlreadyInvited = 10010;
@@ -204,6 +210,7 @@ internal static partial class AllianceRules
         Tell(context, "leave");
         RemoveMember(context.Player);
         CountMembers(context, alliance);
+        LeaveRallies(context, alliance, context.Player.Uid);
         return ScriptedReply.Success();
     }
 
@@ -302,6 +309,7 @@ internal static partial class AllianceRules
             case "kick":
                 RemoveMember(target);
                 CountMembers(context, alliance);
+                LeaveRallies(context, alliance, target.Uid);
                 Tell(context, "kick", [.. pairs]);
                 TellSocial(context, target.Uid, "kick", alliance);
                 break;
@@ -354,6 +362,18 @@ internal static partial class AllianceRules
         player.Json.Remove("alliance_join_ts");
         player.Json.Remove("alliance_mutiny_ts");
         player.MarkChanged();
+    }
+
+    /// <summary>
+    /// A member who left takes its troops out of the alliance's rallies: the members who stay hear it as
+    /// "player_rally_remove". The rallies are made of the members' own records, so nothing else changes here.
+    /// </summary>
+    private static void LeaveRallies(CommandContext context, AllianceState alliance, long leaver)
+    {
+        foreach (PlayerState member in Members(context, alliance.Uid))
+        {
+            context.Push(RallyRemoveEvent, new JsonObject { ["player_uid"] = leaver }, member.Uid, acknowledge: true);
+        }
     }
 
     private static void CountMembers(CommandContext context, AllianceState alliance)

@@ -11,7 +11,7 @@ namespace Zorvikar.LocalServer.Rules;
 /// on it ("/city/item": relocation, invasion, teleport, random teleport). A target cell is free when no city
 /// of the realm stands in the 3 by 3 cells around it; the server moves the city at once.
 /// </summary>
-internal static class CityPlacementRules
+internal static partial class CityPlacementRules
 {
     public const string PlaceCommand = "/city/place";
     public const string RelocateItem = "city_relocate";
@@ -104,6 +104,7 @@ internal static class CityPlacementRules
         }
 
         TakeItem(context.Player, subtype, 1);
+        Arrived(context, city, current, invading: subtype is InvadeItem or InvadePrimaryItem);
         context.Player.MarkChanged();
         return ScriptedReply.SuccessWithData(reply);
     }

@@ -26,12 +26,14 @@ internal static class HelpRequestRules
 
     private const string QueueType = "production_queue";
 
+    public const string HelpAddedEvent = "alliance_help";
+
     public static void Register(CommandRuleTable table)
     {
         table.Map(StructureCommand, HelpRule(Structure));
         table.Map(ResearchCommand, HelpRule(Research));
         table.Map(QueueCommand, HelpRule(Queue));
-        table.Map(ItemCommand, new CommandRule(Refusal.Guard(RequestItem)) { Alliance = AllianceRallyRules.AllianceOf });
+        table.Map(ItemCommand, new CommandRule(Refusal.Guard(RequestItem)) { Alliance = AllianceRallyRules.AllianceOf, Players = Everyone });
     }
 
     /// <summary>
@@ -63,20 +65,40 @@ internal static class HelpRequestRules
 
         long id = Math.Max(Long(alliance, "_last_help_request_id"), held.Select(r => Long(r, "id")).DefaultIfEmpty(0).Max()) + 1;
         alliance["_last_help_request_id"] = id;
-        requests.Add(new JsonObject
+        var request = new JsonObject
         {
             ["type"] = "alliance_help_request", ["subtype"] = "item", ["id"] = id, ["player"] = context.Player.Uid, ["limit"] = limit,
             ["target_subtype"] = item, ["created_ts"] = context.Now, ["_player_name"] = Text(context.Player.Json, "name"),
             ["_player_icon"] = Long(context.Player.Json, "player_icon"), ["helpers"] = new JsonArray(),
-        });
+        };
+        requests.Add(request);
         context.Player.Json["item_help_id"] = id;
         context.Alliance.MarkChanged();
+        TellMembers(context, context.Alliance.Uid, request);
         context.Player.MarkChanged();
         return ScriptedReply.SuccessWithData(new JsonObject { ["help_request_id"] = id });
     }
 
     private static CommandRule HelpRule(Func<CommandContext, Timed> find) =>
-        new(Refusal.Guard(context => Request(context, find))) { Alliance = AllianceRallyRules.AllianceOf };
+        new(Refusal.Guard(context => Request(context, find))) { Alliance = AllianceRallyRules.AllianceOf, Players = Everyone };
+
+    // Every player is held so that the other members can be told of the new request.
+    private static IReadOnlyList<long> Everyone(CommandContext context) => context.World.AllPlayerUids();
+
+    /// <summary>
+    /// The other members hear of the new request as "alliance_help"; the asker's own reply carries it, so a
+    /// push to the asker would list it twice.
+    /// </summary>
+    private static void TellMembers(CommandContext context, long allianceUid, JsonObject request)
+    {
+        foreach (long uid in context.World.AllPlayerUids().Where(uid => uid != context.Player.Uid))
+        {
+            if (context.OtherPlayer(uid).AllianceUid == allianceUid)
+            {
+                context.Push(HelpAddedEvent, new JsonObject { ["help_request"] = request.DeepClone() }, uid, acknowledge: true);
+            }
+        }
+    }
 
     private static ScriptedReply Request(CommandContext context, Func<CommandContext, Timed> find)
     {
@@ -112,7 +134,7 @@ internal static class HelpRequestRules
         // Above every id the alliance holds, those of requests it was made with too.
         long id = Math.Max(Long(alliance, "_last_help_request_id"), held.Select(r => Long(r, "id")).DefaultIfEmpty(0).Max()) + 1;
         alliance["_last_help_request_id"] = id;
-        requests.Add(new JsonObject
+        var request = new JsonObject
         {
             ["type"] = "alliance_help_request",
             ["subtype"] = timed.Kind,
@@ -127,9 +149,11 @@ internal static class HelpRequestRules
             ["_target"] = timed.Key,
             ["_finish"] = timed.Finish,
             ["helpers"] = new JsonArray(),
-        });
+        };
+        requests.Add(request);
         timed.Owner["help_request_id"] = id;
         context.Alliance.MarkChanged();
+        TellMembers(context, context.Alliance.Uid, request);
         context.Player.MarkChanged();
         return ScriptedReply.SuccessWithData(new JsonObject { ["help_request_id"] = id });
     }

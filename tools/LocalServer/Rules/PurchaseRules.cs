@@ -12,7 +12,7 @@ namespace Zorvikar.LocalServer.Rules;
 /// limit and for its costs, and a currency bought with one of its cost options. Each is checked against the
 /// server's copy of the player and granted there; nothing is changed before every check has passed.
 /// </summary>
-internal static class PurchaseRules
+internal static partial class PurchaseRules
 {
     /// <summary>The start of every receipt the store stand-in makes; the product's id follows it.</summary>
     public const string StandInReceiptPrefix = "standin-receipt:";
@@ -22,16 +22,16 @@ internal static class PurchaseRules
 
     public static void Register(CommandRuleTable table)
     {
-        table.Map("/player/purchase", new CommandRule(Refusal.Guard(Purchase)));
+        table.Map("/player/purchase", Held(Purchase));
         table.Map("/player/purchasable_reward", new CommandRule(Refusal.Guard(PurchasableReward)));
         table.Map("/player/buy_currency", new CommandRule(Refusal.Guard(BuyCurrency)));
         table.Map("/player/purchase_steam_price", new CommandRule(Refusal.Guard(SteamPrice)));
         table.Map("/player/purchase_steam_init", new CommandRule(Refusal.Guard(SteamInit)));
-        table.Map("/player/purchase_steam_finalize", new CommandRule(Refusal.Guard(SteamFinalize)));
+        table.Map("/player/purchase_steam_finalize", Held(SteamFinalize));
         table.Map("/player/purchase_steam_dlc", new CommandRule(Refusal.Guard(SteamDownloadableContent)));
         table.Map("/player/purchase_xsolla_init", new CommandRule(Refusal.Guard(XsollaInit)));
-        table.Map("/player/purchase_xsolla_finalize", new CommandRule(Refusal.Guard(XsollaFinalize)));
-        table.Map("/player/purchase_epic", new CommandRule(Refusal.Guard(Epic)));
+        table.Map("/player/purchase_xsolla_finalize", Held(XsollaFinalize));
+        table.Map("/player/purchase_epic", Held(Epic));
     }
 
     /// <summary>Whether the store stand-in made this receipt for the purchase.</summary>
@@ -51,7 +51,7 @@ internal static class PurchaseRules
             throw new Refusal("The store does not know this receipt for " + subtype, InvalidReceipt);
         }
 
-        RewardRules.Grant(context.Player, purchase.TryGetProperty("reward", out JsonElement reward) ? JsonNode.Parse(reward.GetRawText()) as JsonObject : null);
+        GrantPurchase(context, subtype, purchase, 1);
         return ScriptedReply.Success();
     }
 
@@ -188,14 +188,14 @@ internal static class PurchaseRules
             throw new Refusal("The store does not vouch for this access token", InvalidReceipt);
         }
 
-        var (_, purchase) = context.Definitions.DocumentsOf("purchase")
+        var (subtype, purchase) = context.Definitions.DocumentsOf("purchase")
             .FirstOrDefault(p => p.Value.TryGetProperty("epic_audience_id", out JsonElement id) && id.GetString() == offer);
         if (purchase.ValueKind != JsonValueKind.Object)
         {
             throw new Refusal("No purchase of offer " + offer);
         }
 
-        GrantPurchase(context, purchase, 1);
+        GrantPurchase(context, subtype, purchase, 1);
         return ScriptedReply.Success();
     }
 
@@ -218,12 +218,10 @@ internal static class PurchaseRules
             throw new Refusal("No open order " + order, InvalidReceipt);
         }
 
-        GrantPurchase(context, RequirePurchase(context, open.Subtype), open.Quantity);
+        GrantPurchase(context, open.Subtype, RequirePurchase(context, open.Subtype), open.Quantity);
         orders.Close(order);
     }
 
-    private static void GrantPurchase(CommandContext context, JsonElement purchase, long times) =>
-        RewardRules.Grant(context.Player, purchase.TryGetProperty("reward", out JsonElement reward) ? JsonNode.Parse(reward.GetRawText()) as JsonObject : null, times);
 
     /// <summary>Checks every cost times the multiplier, then takes them all.</summary>
     private static void TakeCosts(PlayerState player, (string Kind, string Target, long Quantity)[] costs, long multiplier)

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Events.Players;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Players;
@@ -270,18 +271,10 @@ public abstract partial class CorePlayerController
     /// <summary>Tells the landmark's listeners that the city's player gave it up.</summary>
     public void FireAbdicatedEvent(City? city)
     {
-        if (city == null || IsDisposed || Player is not { } owner || SharedPlayerUtils.GetPlayerEvents() is not { } events)
+        if (city != null && !IsDisposed && Player is { } owner)
         {
-            return;
+            PlayerTeleportEventProcessor.FireAbdicatedEvent(owner, city);
         }
-
-        var alliance = owner.HasAlliance() ? owner.RetrieveAlliance() : null;
-        var args = alliance != null
-            ? new LandmarkPlayerStateEventArgs(
-                LandmarkEventType.Abdicated, city.Capturable,
-                new LandmarkEventPlayerData(owner.UniqueId, owner.Name, owner.GetAllianceUid(), alliance.Name, alliance.Tag, alliance.Faction, 0))
-            : new LandmarkPlayerStateEventArgs(LandmarkEventType.Abdicated, city.Capturable, owner.UniqueId, owner.Name);
-        events.InvokeLandmarkEvent(args);
     }
 
     /// <summary>The game's subclass settles other players' marches heading for the cell the city has left.</summary>

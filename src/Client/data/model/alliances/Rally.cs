@@ -96,6 +96,22 @@ public class Rally : IDeployableMarch
 
     public UnitGroup? GetUnitGroup(long playerUid) => state == RallyState.Deployed ? march?.GetUnitGroup(playerUid) : situationRoom?.GetUnitGroup(playerUid);
 
+    /// <summary>Takes the player's contribution out of the marching rally, or of the situation room while it gathers.</summary>
+    public void RemoveUnitGroup(long playerUid)
+    {
+        if (state == RallyState.Deployed)
+        {
+            if (march?.GetUnitGroup(playerUid) is { } group)
+            {
+                march.GetUnitGroups().Remove(group);
+            }
+        }
+        else
+        {
+            situationRoom?.RemoveUnitGroup(playerUid);
+        }
+    }
+
     public long GetUnitCount()
     {
         long count = 0;

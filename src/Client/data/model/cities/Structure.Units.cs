@@ -186,6 +186,9 @@ public partial class Structure
 
     public bool HasUnitGroupFor(long playerUid) => GetUnitGroup(playerUid) != null;
 
+    /// <summary>Takes the player's rally contribution out; false when there was none.</summary>
+    public bool RemoveUnitGroup(long playerUid) => GetUnitGroup(playerUid) is { } group && unitGroups.Remove(group);
+
     public void ClearUnitGroups() => unitGroups.Clear();
 
     public void ClearAssignedCarriers() => rallyAssignedCarriers?.Clear();

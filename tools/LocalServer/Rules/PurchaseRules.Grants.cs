@@ -1,0 +1,68 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Zorvikar.LocalServer.Game;
+using static Zorvikar.LocalServer.Rules.CityModel;
+
+namespace Zorvikar.LocalServer.Rules;
+
+// A granted store purchase: the reward on the buyer's copy, "player_purchase" to the buyer, and, for a member
+// of an alliance, the gift box's experience and one gift cache for every member.
+internal static partial class PurchaseRules
+{
+    public const string PurchaseEvent = "player_purchase";
+    public const string CacheEvent = "player_cache";
+
+    /// <summary>The cache every member of the buyer's alliance receives for a purchase.</summary>
+    public const string GiftCache = "alliance_gift";
+
+    // Store purchases reach the buyer's alliance and its members, so their rules hold both.
+    private static CommandRule Held(Func<CommandContext, ScriptedReply> answer) =>
+        new(Refusal.Guard(answer)) { Alliance = AllianceRallyRules.AllianceOf, Players = context => context.World.AllPlayerUids() };
+
+    private static void GrantPurchase(CommandContext context, string subtype, JsonElement purchase, long times)
+    {
+        JsonObject? reward = purchase.TryGetProperty("reward", out JsonElement granted) ? JsonNode.Parse(granted.GetRawText()) as JsonObject : null;
+        RewardRules.Grant(context.Player, reward, times);
+        context.Push(PurchaseEvent, new JsonObject { ["purchase"] = new JsonObject { ["type"] = "purchase", ["subtype"] = subtype } }, acknowledge: true);
+        for (long i = 0; i < times; i++)
+        {
+            AllianceRules.GainCacheXp(context, reward);
+        }
+
+        GiveGifts(context, times);
+    }
+
+    // Each member's gift is a cache of its own in the member's list, as the client keeps a cache the
+    // documents do not mark "stackable".
+    private static void GiveGifts(CommandContext context, long times)
+    {
+        if (context.Alliance is not { } alliance || context.Player.AllianceUid != alliance.Uid || !context.Definitions.Has("cache", GiftCache))
+        {
+            return;
+        }
+
+        foreach (long uid in context.World.AllPlayerUids())
+        {
+            var member = uid == context.Player.Uid ? context.Player : context.OtherPlayer(uid);
+            if (member.AllianceUid != alliance.Uid)
+            {
+                continue;
+            }
+
+            var gift = new JsonObject
+            {
+                ["type"] = "cache", ["subtype"] = GiftCache, ["quantity"] = times, ["source_player"] = context.Player.Uid,
+                ["created_ts"] = context.Now, ["_source_player_name"] = Text(context.Player.Json, "name"),
+                ["_source_player_icon"] = Long(context.Player.Json, "player_icon"),
+            };
+            if (member.Json["caches"] is not JsonArray caches)
+            {
+                member.Json["caches"] = caches = [];
+            }
+
+            caches.Add(gift);
+            member.MarkChanged();
+            context.Push(CacheEvent, new JsonObject { ["cache_received"] = gift.DeepClone() }, member.Uid, acknowledge: true);
+        }
+    }
+}
