@@ -1,5 +1,9 @@
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Marches;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Features.Tutorial;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Features.Settings.Linking;
 using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Tests.Data.Documents.Fixtures;
@@ -148,6 +152,86 @@ public sealed class PlayerEventDeliveryTests : IDisposable
         world.Events.InvokeTutorialDelegate(new TutorialEventArgs(TutorialEventType.TutorialUIDialog));
         Assert.Equal(["FTUECompleted", "TutorialUIDialog"], heard);
         Assert.Single(world.Log.Exceptions);
+    }
+
+    [Theory]
+    [InlineData(TutorialChangeEventType.StepAdvanced, "intro", true)]
+    [InlineData(TutorialChangeEventType.SubstepAdvanced, "intro", true)]
+    [InlineData(TutorialChangeEventType.Started, "intro", true)]
+    [InlineData(TutorialChangeEventType.Completed, "intro", false)]
+    [InlineData(TutorialChangeEventType.Skipped, "intro", false)]
+    [InlineData(TutorialChangeEventType.StepAdvanced, "other", false)]
+    public void ATutorialListenerThatThrowsOnAChangeSkipsThatTutorialsRunningActionUnlessTheChangeEndedIt(
+        TutorialChangeEventType change, string changedTutorial, bool skipped)
+    {
+        var player = world.Login();
+        var tutorials = new TutorialController();
+        player.Controller = new TutorialOnlyController(tutorials);
+        var action = new WaitingAction(new ClientTutorial("intro"));
+        tutorials.AddTutorialAction(action);
+        world.Events.TutorialEvent += (_, _) => throw new InvalidOperationException("broken dialog");
+
+        world.Events.InvokeTutorialDelegate(new TutorialChangeEventArgs(change, new ClientTutorial(changedTutorial)));
+
+        Assert.Equal(skipped, action.IsSkipped);
+        Assert.Equal(skipped, tutorials.GetTutorialAction("intro") == null);
+        Assert.Equal(skipped ? 1 : 0, world.Log.Count("Force Skip Triggered"));
+        Assert.Single(world.Log.Exceptions);
+    }
+
+    [Fact]
+    public void TheSelectionAndWindowEventsReachTheirListenersAtTheNextDispatchFromThePlayer()
+    {
+        var player = world.Login();
+        void Heard(object? sender, EventArgs e) => heard.Add((ReferenceEquals(sender, player) ? "player " : "other ") + e.GetType().Name);
+        world.Events.SelectionEvent += Heard;
+        world.Events.WindowAnimationEvent += Heard;
+        world.Events.WindowStateEvent += Heard;
+
+        CorePlayerEvents.FireSelectionEvent(new SelectionEventArgs(SelectionEventType.Changed, HudState.WorldMap, new NoSelection()));
+        world.Events.InvokeWindowAnimationEvent(new WindowAnimationEventArgs(WindowAnimationResult.Opened, new NoPanel()));
+        world.Events.InvokeWindowStateEvent(new WindowStateEventArgs(ContentState.Loading, ContentState.Ready, new NoPanel()));
+        Assert.Empty(heard);
+        world.Dispatch();
+
+        Assert.Equal(["player SelectionEventArgs", "player WindowAnimationEventArgs", "player WindowStateEventArgs"], heard);
+    }
+
+    private sealed class NoPanel : IPanel
+    {
+    }
+
+    private sealed class NoSelection : ICurrentSelection
+    {
+        public event SelectionChanged? SelectionChanged;
+
+        public void Deselect() => SelectionChanged?.Invoke(this);
+
+        public void ClearEvent() => SelectionChanged = null;
+
+        public bool HasSelection() => false;
+    }
+
+    private sealed class TutorialOnlyController : CorePlayerController
+    {
+        public TutorialOnlyController(AbstractTutorialController tutorials) => tutorialController = tutorials;
+    }
+
+    // An action that waits for ever: only a skip from outside ends it.
+    private sealed class WaitingAction(ClientTutorial tutorial) : TutorialAction(tutorial, new NoSubstep())
+    {
+        public override void Set()
+        {
+        }
+
+        public override void Unset()
+        {
+        }
+    }
+
+    private sealed class NoSubstep : ClientTutorialSubstep
+    {
+        public override ITutorialAction? CreateTutorialAction(ClientTutorial tutorial) => null;
     }
 
     private sealed class Listener : Component
