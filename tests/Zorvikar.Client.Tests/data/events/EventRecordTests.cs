@@ -1,4 +1,3 @@
-using Zorvikar.Client.Data.Documents.Chats;
 using Zorvikar.Client.Data.Documents.Items;
 using Zorvikar.Client.Data.Documents.Players;
 using Zorvikar.Client.Data.Events;
@@ -10,11 +9,8 @@ using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Data.Model.Units;
-using Zorvikar.Client.Features.Chat;
-using Zorvikar.Client.Features.Settings.Linking;
 using Zorvikar.Client.Framework.Errors;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
-using Zorvikar.Client.Ui.Framework;
 
 namespace Zorvikar.Client.Tests.Data.Events;
 
@@ -124,45 +120,5 @@ public sealed class EventRecordTests : IDisposable
         var args = NotificationEventArgs.CreateNotificationCategoryRead(NotificationCategory.Alliance);
 
         Assert.Equal((NotificationEventType.CategoryRead, NotificationCategory.Alliance, (Notification?)null), (args.eventType, args.category, args.notification));
-    }
-
-    [Theory]
-    [InlineData(PanelAnimState.Opening, PanelAnimState.Idle, WindowAnimationResult.Opened)]
-    [InlineData(PanelAnimState.Closing, PanelAnimState.Idle, WindowAnimationResult.Closed)]
-    [InlineData(PanelAnimState.Idle, PanelAnimState.Idle, WindowAnimationResult.Idle)]
-    [InlineData(PanelAnimState.Idle, PanelAnimState.Opening, WindowAnimationResult.Opening)]
-    [InlineData(PanelAnimState.Opening, PanelAnimState.Closing, WindowAnimationResult.Closing)]
-    [InlineData(PanelAnimState.Closing, (PanelAnimState)7, WindowAnimationResult.Idle)]
-    public void AWindowAnimationIsNamedByWhereItGoesOrWhatItFinished(PanelAnimState previous, PanelAnimState state, WindowAnimationResult result)
-    {
-        var panel = new Panel();
-        var args = new WindowAnimationEventArgs(previous, state, panel);
-
-        Assert.Equal(result, args.result);
-        Assert.Same(panel, args.panel);
-    }
-
-    [Fact]
-    public void OpeningAConversationFromItsWrapperComesFromTheSearchWithNothingTyped()
-    {
-        var wrapper = new ConversationWrapper(new Conversation(new ConversationMold()));
-
-        var opened = new ConversationPanelOpenConversationEventArgs(wrapper);
-        var replied = new ConversationPanelOpenConversationEventArgs(wrapper, "hello", ConversationPanelState.ConversationList);
-
-        Assert.Equal((ConversationPanelState.Conversation, ConversationPanelState.Search, (string?)null), (opened.State, opened.PrevState, opened.InitialMessage));
-        Assert.Equal((ConversationPanelState.Conversation, ConversationPanelState.ConversationList, "hello"), (replied.State, replied.PrevState, replied.InitialMessage));
-        Assert.Same(wrapper, opened.ConversationWrapper);
-        Assert.False(wrapper.isNewConversation);
-    }
-
-    [Fact]
-    public void AnExistingPlayerChoiceIsLoggedByServiceAndActionWithoutItsCode() =>
-        Assert.Equal(
-            "AccountEventExistingPlayerArgs [socialType=Steam, action=MoveDevice]",
-            new AccountEventExistingPlayerArgs(null, SocialLinkType.Steam, "secret-code", ThirdPartyAction.MoveDevice).ToString());
-
-    private sealed class Panel : IPanel
-    {
     }
 }

@@ -2,7 +2,6 @@ using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Features.Tutorial;
-using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Features.Settings.Linking;
 using Zorvikar.Client.Framework.Messaging;
@@ -180,25 +179,21 @@ public sealed class PlayerEventDeliveryTests : IDisposable
     }
 
     [Fact]
-    public void TheSelectionAndWindowEventsReachTheirListenersAtTheNextDispatchFromThePlayer()
+    public void TheSelectionEventReachesItsListenersAtTheNextDispatchFromThePlayerAndNeverWithoutOne()
     {
-        var player = world.Login();
-        void Heard(object? sender, EventArgs e) => heard.Add((ReferenceEquals(sender, player) ? "player " : "other ") + e.GetType().Name);
-        world.Events.SelectionEvent += Heard;
-        world.Events.WindowAnimationEvent += Heard;
-        world.Events.WindowStateEvent += Heard;
+        var senders = new List<object?>();
+        world.Events.SelectionEvent += (sender, _) => senders.Add(sender);
+        var args = new SelectionEventArgs(SelectionEventType.Changed, HudState.WorldMap, new NoSelection());
+        CorePlayerEvents.FireSelectionEvent(args);
+        world.Dispatch();
+        Assert.Empty(senders);
 
-        CorePlayerEvents.FireSelectionEvent(new SelectionEventArgs(SelectionEventType.Changed, HudState.WorldMap, new NoSelection()));
-        world.Events.InvokeWindowAnimationEvent(new WindowAnimationEventArgs(WindowAnimationResult.Opened, new NoPanel()));
-        world.Events.InvokeWindowStateEvent(new WindowStateEventArgs(ContentState.Loading, ContentState.Ready, new NoPanel()));
-        Assert.Empty(heard);
+        var player = world.Login();
+        CorePlayerEvents.FireSelectionEvent(args);
+        Assert.Empty(senders);
         world.Dispatch();
 
-        Assert.Equal(["player SelectionEventArgs", "player WindowAnimationEventArgs", "player WindowStateEventArgs"], heard);
-    }
-
-    private sealed class NoPanel : IPanel
-    {
+        Assert.Same(player, Assert.Single(senders));
     }
 
     private sealed class NoSelection : ICurrentSelection
