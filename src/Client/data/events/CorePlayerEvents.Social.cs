@@ -113,7 +113,7 @@ public abstract partial class CorePlayerEvents
     {
         if (ModelSession.GetCurrentPlayer() is { } player && Get() is { } events && Volatile.Read(ref events.TutorialEvent) is { } listeners)
         {
-            MessageQueue.Invoke(new PlainDelivery(listeners).Deliver, player, args);
+            MessageQueue.Invoke(PlainDeliveries.For(listeners), player, args);
         }
     }
 
