@@ -1,4 +1,5 @@
 using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model.Costs;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Features.Tutorial;
@@ -136,6 +137,20 @@ public sealed class PlayerEventDeliveryTests : IDisposable
         world.Dispatch();
 
         Assert.Equal(["alliance", "energy"], heard);
+    }
+
+    [Fact]
+    public void AnInsufficientCostIsSentByTheCostThatIsMissing()
+    {
+        world.Login();
+        var missing = new Cost(Cost.CurrencyKind, "gold", 500);
+        var senders = new List<object?>();
+        world.Events.InsufficientCostEvent += (sender, e) => senders.Add(sender);
+
+        CorePlayerEvents.FireInsufficientCostEvent(missing);
+        world.Dispatch();
+
+        Assert.Same(missing, Assert.Single(senders));
     }
 
     [Fact]
