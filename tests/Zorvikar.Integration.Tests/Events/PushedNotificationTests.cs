@@ -39,9 +39,10 @@ public sealed class PushedNotificationTests : IDisposable
         Assert.Equal(("social", "invite", "501"), (invitation.Subtype, invitation.GetData("source"), invitation.GetData("alliance_uid")));
         Assert.Contains(invitation, player.GetNotifications());
         rig.StepUntil(() => heard.Count > 0, "the hub's notification event");
-        var (_, args) = Assert.Single(heard);
+        var (sender, args) = Assert.Single(heard);
         Assert.Equal((NotificationEventType.Added, NotificationCategory.General), (args.eventType, args.category));
         Assert.Same(invitation, args.notification);
+        Assert.Same(invitation, sender);
         rig.StepUntil(() => local.Server.PendingEventKeys(1001).Count == 0, "the acknowledgement");
         Assert.Empty(rig.Log.Errors);
         Assert.Empty(rig.Log.Warnings);

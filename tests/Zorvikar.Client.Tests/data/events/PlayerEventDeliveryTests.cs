@@ -1,6 +1,7 @@
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Costs;
 using Zorvikar.Client.Data.Model.Marches;
+using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Ui.Hud;
@@ -151,6 +152,22 @@ public sealed class PlayerEventDeliveryTests : IDisposable
         world.Dispatch();
 
         Assert.Same(missing, Assert.Single(senders));
+    }
+
+    [Fact]
+    public void ANotificationEventIsSentByItsNotificationWhicheverRecordCarriesItAndACategoryReadByNone()
+    {
+        world.Login();
+        var notification = new Notification("notification", "social");
+        var senders = new List<object?>();
+        world.Events.NotificationEvent += (sender, e) => senders.Add(sender);
+
+        world.Events.InvokeNotificationEvent(new NotificationEventArgs(notification, NotificationEventType.Added));
+        world.Events.InvokeNotificationEvent(SingleNotificationEventArgs.CreateRead(notification));
+        world.Events.InvokeNotificationEvent(NotificationEventArgs.CreateNotificationCategoryRead(NotificationCategory.General));
+        world.Dispatch();
+
+        Assert.Equal([notification, notification, null], senders);
     }
 
     [Fact]
