@@ -120,6 +120,21 @@ public sealed partial class AllianceRulesTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task EveryToldRecordIsUnreadWithAnIdOfItsOwn()
+    {
+        await first.SendAsync("/alliance/join?alliance_uid=501");
+        JsonObject joined = await second.NextEventAsync("alliance_notification");
+
+        await second.SendAsync("/alliance/kick?target_uid=1001");
+        JsonObject kicked = await first.NextEventAsync("player_notification");
+        JsonObject told = await second.NextEventAsync("alliance_notification", "kick");
+
+        JsonNode[] records = [.. new[] { joined, kicked, told }.Select(pushed => pushed["data"]!["notification"]!)];
+        Assert.All(records, record => Assert.False((bool)record["read"]!));
+        Assert.Equal(3, records.Select(record => (long)record["id"]!).Where(id => id > 0).Distinct().Count());
+    }
+
+    [Fact]
     public async Task AHelpRewardsTheHelperOnceAndAddsItToTheRequest()
     {
         await first.SendAsync("/alliance/join?alliance_uid=501");

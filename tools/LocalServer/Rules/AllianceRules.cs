@@ -40,6 +40,9 @@ internal static partial class AllianceRules
     private const int DefaultMaxMembers = 50;
     private const string PremiumCurrency = "currency1";
 
+    // Above the seeded records' ids, so a told record never takes the id of one the player holds.
+    private static long lastRecordId = 1_000_000;
+
     private enum Status
     {
         Closed = 0,
@@ -476,7 +479,10 @@ internal static partial class AllianceRules
             ]),
         }, target, acknowledge: true);
 
-    /// <summary>An inbox record of the type and source: the acting player first, then the source's own keys.</summary>
+    /// <summary>
+    /// An inbox record of the type and source, unread, with an id of its own as every record the client lists
+    /// has: the acting player first, then the source's own keys.
+    /// </summary>
     private static JsonObject Record(CommandContext context, string type, string source, (string Key, string Value)[] pairs)
     {
         var data = new JsonArray(
@@ -489,7 +495,10 @@ internal static partial class AllianceRules
             data.Add(Pair(key, value));
         }
 
-        return new JsonObject { ["subtype"] = type, ["sent_ts"] = context.Now, ["data"] = data };
+        return new JsonObject
+        {
+            ["id"] = Interlocked.Increment(ref lastRecordId), ["subtype"] = type, ["sent_ts"] = context.Now, ["read"] = false, ["data"] = data,
+        };
     }
 
     private static JsonObject Pair(string key, string value) => new() { ["key"] = key, ["value"] = value };

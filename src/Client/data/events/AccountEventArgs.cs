@@ -92,4 +92,7 @@ public class AccountEventExistingPlayerArgs : AccountEventArgs
     public string? ThirdPartyCode { get; }
 
     public ThirdPartyAction Action { get; }
+
+    /// <summary>The log's form; it leaves the code out, since log lines reach the remote event log.</summary>
+    public override string ToString() => "AccountEventExistingPlayerArgs [socialType=" + SocialType + ", action=" + Action + "]";
 }

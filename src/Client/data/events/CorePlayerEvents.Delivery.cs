@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Ui.Widgets;
@@ -33,7 +34,7 @@ public abstract partial class CorePlayerEvents
     {
         if (ModelSession.GetCurrentPlayer() is { } player && handler != null)
         {
-            MessageQueue.Invoke(new PlainDelivery(handler).Deliver, player);
+            MessageQueue.Invoke(PlainDeliveries.For(handler), player);
         }
     }
 
@@ -45,7 +46,7 @@ public abstract partial class CorePlayerEvents
             return;
         }
 
-        EventHandler<T>? delivery = new Delivery<T>(listeners).Deliver;
+        EventHandler<T>? delivery = Deliveries<T>.For(listeners);
         MessageQueue.InvokeGeneric(ref delivery, sender, args);
     }
 
@@ -63,6 +64,19 @@ public abstract partial class CorePlayerEvents
         }
     }
 
+    private static void Call(EventHandler listener, object? sender, EventArgs? args)
+    {
+        try
+        {
+            listener(sender, args!);
+        }
+        catch (Exception exception)
+        {
+            LogUtils.LogError(ListenerFailed);
+            LogUtils.LogException(exception);
+        }
+    }
+
     private static void Call<T>(EventHandler<T> listener, object? sender, T args)
     {
         try
@@ -76,6 +90,23 @@ public abstract partial class CorePlayerEvents
         }
     }
 
+    // A listener list never changes once made (subscribing makes a new one), so the delivery of a list is
+    // made once and reused by every raise until someone subscribes or leaves: a raise then allocates no
+    // more than its queue message. An entry goes when its list is no longer referenced.
+    private static class Deliveries<T>
+    {
+        private static readonly ConditionalWeakTable<EventHandler<T>, EventHandler<T>> made = new();
+
+        public static EventHandler<T> For(EventHandler<T> listeners) => made.GetValue(listeners, static list => new Delivery<T>(list).Deliver);
+    }
+
+    private static class PlainDeliveries
+    {
+        private static readonly ConditionalWeakTable<EventHandler, EventHandler> made = new();
+
+        public static EventHandler For(EventHandler listeners) => made.GetValue(listeners, static list => new PlainDelivery(list).Deliver);
+    }
+
     private sealed class PlainDelivery(EventHandler listeners)
     {
         public void Deliver(object? sender, EventArgs? args)
@@ -84,7 +115,7 @@ public abstract partial class CorePlayerEvents
             {
                 if (!MessageQueue.IsTargetDestroyed(listener.Target))
                 {
-                    Call<EventArgs?>((source, e) => listener(source, e!), sender, args);
+                    Call(listener, sender, args);
                 }
             }
         }

@@ -68,7 +68,8 @@ public abstract partial class CorePlayerEvents
 
     /// <summary>
     /// Calls the tutorial's listeners at once, the current player as sender. A listener that throws is
-    /// logged and the delivery ends there; the caller never sees the exception.
+    /// logged and the delivery ends there; the caller never sees the exception. When it threw on a change
+    /// of a running tutorial, that tutorial's running action is skipped.
     /// </summary>
     public virtual void InvokeTutorialDelegate(TutorialEventArgs args)
     {
@@ -85,6 +86,25 @@ public abstract partial class CorePlayerEvents
         catch (Exception exception)
         {
             LogUtils.LogException(exception);
+            ForceSkipAfterFailedChange(player, args);
+        }
+    }
+
+    // A listener that failed on a tutorial's change would leave that tutorial waiting for ever on its
+    // running action: the action is skipped. A change that ends the tutorial has nothing left to skip.
+    private static void ForceSkipAfterFailedChange(IPlayer player, TutorialEventArgs args)
+    {
+        if (args.eventType != TutorialEventType.TutorialChange
+            || args is not TutorialChangeEventArgs { clientTutorial: { } tutorial } change
+            || change.changeEventType is TutorialChangeEventType.Skipped or TutorialChangeEventType.Completed)
+        {
+            return;
+        }
+
+        if (player.Controller?.TutorialController?.GetTutorialAction(tutorial.tutorialSubtype) is { } action)
+        {
+            LogUtils.LogWarning("Force Skip Triggered");
+            action.ForceSkip();
         }
     }
 
@@ -93,7 +113,7 @@ public abstract partial class CorePlayerEvents
     {
         if (ModelSession.GetCurrentPlayer() is { } player && Get() is { } events && Volatile.Read(ref events.TutorialEvent) is { } listeners)
         {
-            MessageQueue.Invoke(new PlainDelivery(listeners).Deliver, player, args);
+            MessageQueue.Invoke(PlainDeliveries.For(listeners), player, args);
         }
     }
 

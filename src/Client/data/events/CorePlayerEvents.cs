@@ -52,7 +52,9 @@ public abstract partial class CorePlayerEvents : IPlayerEvents
 
     public void InvokePowerChangedEvent(PowerEventArgs args) => PostFromPlayer(ref PowerChangedEvent, args);
 
-    public void InvokeNotificationEvent(NotificationEventArgs args) => PostFrom(ref NotificationEvent, (args as SingleNotificationEventArgs)?.notification, args);
+    // Sent by the notification it is about, whichever record carries it (the services raise the plain record
+    // with its notification); a whole category read has none.
+    public void InvokeNotificationEvent(NotificationEventArgs args) => PostFrom(ref NotificationEvent, args.notification, args);
 
     public event EventHandler<HeroEventArgs>? HeroEvent;
 

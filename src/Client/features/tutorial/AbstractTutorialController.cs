@@ -7,6 +7,7 @@ namespace Zorvikar.Client.Features.Tutorial;
 /// <summary>The framework's tutorial controller: which tutorial runs, if any, for the attached player.</summary>
 public abstract class AbstractTutorialController
 {
+    private readonly List<TutorialAction> runningActions = [];
     private IGameSession? subscribed;
 
     public Tutorial? activeTutorial { get; protected set; }
@@ -37,8 +38,48 @@ public abstract class AbstractTutorialController
     public virtual void Detach()
     {
         Subscribe(null);
+        ClearActions();
         activeTutorial = null;
         Player = null;
+    }
+
+    /// <summary>
+    /// Runs the action: one already running for a tutorial of the same subtype is removed first, the
+    /// controller listens for its end, then the action is set (which may end it before this returns).
+    /// </summary>
+    public void AddTutorialAction(TutorialAction action)
+    {
+        if (GetTutorialAction(action.GetTutorial().tutorialSubtype) is { } duplicate)
+        {
+            LogUtils.LogWarning("Removing duplicate action!");
+            RemoveTutorialAction(duplicate);
+        }
+
+        runningActions.Add(action);
+        action.CompleteEvent += OnActionComplete;
+        action.Set();
+    }
+
+    /// <summary>The first running action whose tutorial has exactly that subtype; none otherwise.</summary>
+    public TutorialAction? GetTutorialAction(string tutorialSubtype) =>
+        runningActions.Find(action => string.Equals(action.GetTutorial().tutorialSubtype, tutorialSubtype, StringComparison.Ordinal));
+
+    public void RemoveTutorialAction(TutorialAction action)
+    {
+        action.Unset();
+        action.CompleteEvent -= OnActionComplete;
+        runningActions.Remove(action);
+    }
+
+    /// <summary>Unsets every running action in order and forgets them all.</summary>
+    public void ClearActions()
+    {
+        foreach (var action in runningActions)
+        {
+            action.Unset();
+        }
+
+        runningActions.Clear();
     }
 
     /// <summary>Prepares the attached player's tutorials.</summary>
@@ -49,6 +90,18 @@ public abstract class AbstractTutorialController
     /// <summary>The game scene is ready: the tutorial may start.</summary>
     protected virtual void OnGameSceneInitialised()
     {
+    }
+
+    // An action that has ended leaves the running list, completed or skipped.
+    private void OnActionComplete(ClientTutorial tutorial, ClientTutorialSubstep substep, TutorialAction action, bool skip)
+    {
+        substep.OnComplete();
+        if (skip)
+        {
+            LogUtils.LogWarning("Skipped tutorial: " + tutorial.tutorialSubtype);
+        }
+
+        RemoveTutorialAction(action);
     }
 
     private void Subscribe(IGameSession? session)

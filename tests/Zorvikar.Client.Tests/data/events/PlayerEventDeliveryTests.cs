@@ -1,5 +1,10 @@
 using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model.Costs;
 using Zorvikar.Client.Data.Model.Marches;
+using Zorvikar.Client.Data.Model.Notifications;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Features.Tutorial;
+using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Features.Settings.Linking;
 using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Tests.Data.Documents.Fixtures;
@@ -136,6 +141,36 @@ public sealed class PlayerEventDeliveryTests : IDisposable
     }
 
     [Fact]
+    public void AnInsufficientCostIsSentByTheCostThatIsMissing()
+    {
+        world.Login();
+        var missing = new Cost(Cost.CurrencyKind, "gold", 500);
+        var senders = new List<object?>();
+        world.Events.InsufficientCostEvent += (sender, e) => senders.Add(sender);
+
+        CorePlayerEvents.FireInsufficientCostEvent(missing);
+        world.Dispatch();
+
+        Assert.Same(missing, Assert.Single(senders));
+    }
+
+    [Fact]
+    public void ANotificationEventIsSentByItsNotificationWhicheverRecordCarriesItAndACategoryReadByNone()
+    {
+        world.Login();
+        var notification = new Notification("notification", "social");
+        var senders = new List<object?>();
+        world.Events.NotificationEvent += (sender, e) => senders.Add(sender);
+
+        world.Events.InvokeNotificationEvent(new NotificationEventArgs(notification, NotificationEventType.Added));
+        world.Events.InvokeNotificationEvent(SingleNotificationEventArgs.CreateRead(notification));
+        world.Events.InvokeNotificationEvent(NotificationEventArgs.CreateNotificationCategoryRead(NotificationCategory.General));
+        world.Dispatch();
+
+        Assert.Equal([notification, notification, null], senders);
+    }
+
+    [Fact]
     public void ATutorialListenerHearsAtOnceAndOneThatThrowsIsOnlyLogged()
     {
         world.Login();
@@ -148,6 +183,82 @@ public sealed class PlayerEventDeliveryTests : IDisposable
         world.Events.InvokeTutorialDelegate(new TutorialEventArgs(TutorialEventType.TutorialUIDialog));
         Assert.Equal(["FTUECompleted", "TutorialUIDialog"], heard);
         Assert.Single(world.Log.Exceptions);
+    }
+
+    [Theory]
+    [InlineData(TutorialChangeEventType.StepAdvanced, "intro", true)]
+    [InlineData(TutorialChangeEventType.SubstepAdvanced, "intro", true)]
+    [InlineData(TutorialChangeEventType.Started, "intro", true)]
+    [InlineData(TutorialChangeEventType.Completed, "intro", false)]
+    [InlineData(TutorialChangeEventType.Skipped, "intro", false)]
+    [InlineData(TutorialChangeEventType.StepAdvanced, "other", false)]
+    public void ATutorialListenerThatThrowsOnAChangeSkipsThatTutorialsRunningActionUnlessTheChangeEndedIt(
+        TutorialChangeEventType change, string changedTutorial, bool skipped)
+    {
+        var player = world.Login();
+        var tutorials = new TutorialController();
+        player.Controller = new TutorialOnlyController(tutorials);
+        var action = new WaitingAction(new ClientTutorial("intro"));
+        tutorials.AddTutorialAction(action);
+        world.Events.TutorialEvent += (_, _) => throw new InvalidOperationException("broken dialog");
+
+        world.Events.InvokeTutorialDelegate(new TutorialChangeEventArgs(change, new ClientTutorial(changedTutorial)));
+
+        Assert.Equal(skipped, action.IsSkipped);
+        Assert.Equal(skipped, tutorials.GetTutorialAction("intro") == null);
+        Assert.Equal(skipped ? 1 : 0, world.Log.Count("Force Skip Triggered"));
+        Assert.Single(world.Log.Exceptions);
+    }
+
+    [Fact]
+    public void TheSelectionEventReachesItsListenersAtTheNextDispatchFromThePlayerAndNeverWithoutOne()
+    {
+        var senders = new List<object?>();
+        world.Events.SelectionEvent += (sender, _) => senders.Add(sender);
+        var args = new SelectionEventArgs(SelectionEventType.Changed, HudState.WorldMap, new NoSelection());
+        CorePlayerEvents.FireSelectionEvent(args);
+        world.Dispatch();
+        Assert.Empty(senders);
+
+        var player = world.Login();
+        CorePlayerEvents.FireSelectionEvent(args);
+        Assert.Empty(senders);
+        world.Dispatch();
+
+        Assert.Same(player, Assert.Single(senders));
+    }
+
+    private sealed class NoSelection : ICurrentSelection
+    {
+        public event SelectionChanged? SelectionChanged;
+
+        public void Deselect() => SelectionChanged?.Invoke(this);
+
+        public void ClearEvent() => SelectionChanged = null;
+
+        public bool HasSelection() => false;
+    }
+
+    private sealed class TutorialOnlyController : CorePlayerController
+    {
+        public TutorialOnlyController(AbstractTutorialController tutorials) => tutorialController = tutorials;
+    }
+
+    // An action that waits for ever: only a skip from outside ends it.
+    private sealed class WaitingAction(ClientTutorial tutorial) : TutorialAction(tutorial, new NoSubstep())
+    {
+        public override void Set()
+        {
+        }
+
+        public override void Unset()
+        {
+        }
+    }
+
+    private sealed class NoSubstep : ClientTutorialSubstep
+    {
+        public override ITutorialAction? CreateTutorialAction(ClientTutorial tutorial) => null;
     }
 
     private sealed class Listener : Component

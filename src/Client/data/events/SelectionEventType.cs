@@ -1,0 +1,7 @@
+namespace Zorvikar.Client.Data.Events;
+
+/// <summary>What happened to the selection.</summary>
+public enum SelectionEventType
+{
+    Changed,
+}

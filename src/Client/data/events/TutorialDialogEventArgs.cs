@@ -1,0 +1,18 @@
+using Zorvikar.Client.Features.Tutorial;
+
+namespace Zorvikar.Client.Data.Events;
+
+/// <summary>A tutorial dialogue opened, went on or closed, for its substep.</summary>
+public class TutorialDialogEventArgs : TutorialEventArgs
+{
+    public TutorialDialogEventArgs(TutorialDialogEventType dialogEventType, ClientTutorialSubstep substep)
+        : base(TutorialEventType.TutorialUIDialog)
+    {
+        this.dialogEventType = dialogEventType;
+        this.substep = substep;
+    }
+
+    public readonly TutorialDialogEventType dialogEventType;
+
+    public readonly ClientTutorialSubstep substep;
+}
