@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Zorvikar.LocalServer.Game;
 
 namespace Zorvikar.LocalServer.Tests;
 
@@ -236,18 +237,50 @@ public sealed class ScriptedReplyTests : IAsyncLifetime
     [Fact]
     public async Task AClientThatStopsReadingIsClosedAtTheWriteDeadline()
     {
-        await using var client = await DeviceAuthClient.LogInAsync(server, receiveBufferSize: 4096);
-        // Incompressible, and far more than the server's send buffer holds, so the write cannot finish.
-        string text = Convert.ToBase64String(System.Security.Cryptography.RandomNumberGenerator.GetBytes(12 << 20));
-
-        Task<int> push = server.PushTextAsync(text);
-        while (!push.IsCompleted)
+        var socketClock = new ManualTimeProvider();
+        var blocked = new LocalGameServer(new LocalGameServerOptions { TimeProvider = clock, WriteDeadlineClock = socketClock });
+        blocked.Start();
+        try
         {
-            clock.Advance(TimeSpan.FromSeconds(10));
-            await Task.WhenAny(push, Task.Delay(20));
+            await using var client = await DeviceAuthClient.LogInAsync(blocked, receiveBufferSize: 4096);
+            Task<int> push = blocked.PushTextAsync(TooLargeToSendAtOnce());
+            while (!push.IsCompleted)
+            {
+                socketClock.Advance(TimeSpan.FromSeconds(10));
+                await Task.WhenAny(push, Task.Delay(20));
+            }
+
+            Assert.Equal(0, await push);
+            Assert.Equal("a write to the client failed", Assert.Single(blocked.Connections).CloseReason);
+        }
+        finally
+        {
+            await blocked.StopAsync();
+        }
+    }
+
+    [Fact]
+    public async Task MovingTheGameClockOnDoesNotCutOffAWriteUnderWay()
+    {
+        await using var client = await DeviceAuthClient.LogInAsync(server, receiveBufferSize: 4096);
+        string text = TooLargeToSendAtOnce();
+        Task<int> push = server.PushTextAsync(text);
+        LocalServerConnection connection = Assert.Single(server.Connections);
+        while (!connection.IsWriting)
+        {
+            await Task.Delay(10);
         }
 
-        Assert.Equal(0, await push);
-        Assert.Equal("a write to the client failed", Assert.Single(server.Connections).CloseReason);
+        clock.Advance(TimeSpan.FromMinutes(10));
+        await Task.Delay(50);
+        string received = await client.ReceiveAsync(TimeSpan.FromSeconds(30));
+
+        Assert.Equal(1, await push);
+        Assert.Equal(text.Length, received.Length);
+        Assert.True(Assert.Single(server.Connections).IsOpen);
     }
+
+    // Incompressible, and far more than the server's send buffer holds, so the write cannot finish unread.
+    private static string TooLargeToSendAtOnce() =>
+        Convert.ToBase64String(System.Security.Cryptography.RandomNumberGenerator.GetBytes(12 << 20));
 }

@@ -36,6 +36,12 @@ public sealed class LocalGameServerOptions
     /// <summary>The server's clock: reply times, scripted delays and the login time-out run on it.</summary>
     public TimeProvider TimeProvider { get; init; } = TimeProvider.System;
 
+    /// <summary>
+    /// The clock of a blocked write's deadline. It is the socket's, not the game's: a test that moves the game's
+    /// clock on by minutes must not cut off a write that is merely under way.
+    /// </summary>
+    public TimeProvider WriteDeadlineClock { get; init; } = TimeProvider.System;
+
     /// <summary>Receives one line per notable server happening; login codes never appear in it.</summary>
     public Action<string>? Log { get; init; }
 

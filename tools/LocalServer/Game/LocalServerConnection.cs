@@ -45,13 +45,16 @@ public sealed class LocalServerConnection
         this.server = server;
         stream = new NetworkStream(socket, ownsSocket: false);
         closing = CancellationTokenSource.CreateLinkedTokenSource(stopping);
-        writeDeadline = server.Options.TimeProvider.CreateTimer(
+        writeDeadline = server.Options.WriteDeadlineClock.CreateTimer(
             static state => ((LocalServerConnection)state!).WriteDeadlinePassed(), this, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
     }
 
     public int Id { get; }
 
     public bool IsOpen => Volatile.Read(ref closeReason) is null;
+
+    /// <summary>Whether a write to the client is under way (blocked while the client does not read).</summary>
+    internal bool IsWriting => waitingWrite;
 
     /// <summary>Why the connection ended, or null while it is open.</summary>
     public string? CloseReason => Volatile.Read(ref closeReason);
