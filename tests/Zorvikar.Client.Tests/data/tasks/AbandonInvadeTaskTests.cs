@@ -58,8 +58,12 @@ public sealed class AbandonInvadeTaskTests : IDisposable
         task.RequestReceivedEvent += (_, _) => received = true;
         Assert.True(task.Execute());
 
-        Assert.Equal("call 1 /player/abandon_invasion", rig.NextLine());
-        rig.Reply("""{"type":"success","data":{"request_id":1,"realm_uid":1,"x":40,"y":50}}""");
+        // The login named no record of the invaded realm, so its new cache asked for one first; the
+        // command waits for that answer.
+        Assert.Equal("call 1 /realm/load?realm_uid=2", rig.NextLine());
+        rig.Reply("""{"type":"success","data":{"request_id":1,"result":{}}}""");
+        Assert.Equal("call 2 /player/abandon_invasion", rig.NextLine());
+        rig.Reply("""{"type":"success","data":{"request_id":2,"realm_uid":1,"x":40,"y":50}}""");
         QueuePump.Until(() => received != null, "the answer");
 
         var home = player.GetHome()!;
