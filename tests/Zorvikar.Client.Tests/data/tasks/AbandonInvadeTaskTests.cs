@@ -58,16 +58,22 @@ public sealed class AbandonInvadeTaskTests : IDisposable
         task.RequestReceivedEvent += (_, _) => received = true;
         Assert.True(task.Execute());
 
-        // The login named no record of the invaded realm, so its new cache asked for one first; the
-        // command waits for that answer.
-        Assert.Equal("call 1 /realm/load?realm_uid=2", rig.NextLine());
-        rig.Reply("""{"type":"success","data":{"request_id":1,"result":{}}}""");
-        Assert.Equal("call 2 /player/abandon_invasion", rig.NextLine());
-        rig.Reply("""{"type":"success","data":{"request_id":2,"realm_uid":1,"x":40,"y":50}}""");
+        // The realms the player stands in and comes from ask for their records as they are first looked at.
+        string line = rig.NextLine();
+        while (line.Contains("/realm/load", StringComparison.Ordinal))
+        {
+            rig.Reply($$$"""{"type":"success","data":{"request_id":{{{RequestId(line)}}}}}""");
+            line = rig.NextLine();
+        }
+
+        Assert.EndsWith(" /player/abandon_invasion", line);
+        rig.Reply($$$"""{"type":"success","data":{"request_id":{{{RequestId(line)}}},"realm_uid":1,"x":40,"y":50}}""");
         QueuePump.Until(() => received != null, "the answer");
 
         var home = player.GetHome()!;
         Assert.Equal((true, 1L, 40, 50), (home.Teleporting, home.TeleportRealm, home.TeleportX, home.TeleportY));
         Assert.Equal(-1, player.InvasionReturnTime);
     }
+
+    private static int RequestId(string line) => int.Parse(line.Split(' ')[1], System.Globalization.CultureInfo.InvariantCulture);
 }

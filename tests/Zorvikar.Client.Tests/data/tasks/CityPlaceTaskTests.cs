@@ -51,8 +51,8 @@ public sealed class CityPlaceTaskTests : IDisposable
         City home = player.GetHome()!;
         Assert.Equal((7L, 7L, 40, 41, 1_767_400_000L), (player.GetRealmUid(), player.HomeRealm, home.X, home.Y, home.ShieldExpireTime));
         Assert.Equal(initial, Assert.Single(placements).initialPlacement);
-        // The new realm's record, which its new cache lacks, and the realm's challenges are asked for.
-        Assert.Equal(["/realm/load", "/player/load"], commands.Take().Select(c => c.Command));
+        // The challenges of the new realm are asked for (beside the records of realms first looked at).
+        Assert.Single(commands.Take(), command => command.Command == "/player/load");
     }
 
     [Fact]
