@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -192,24 +191,12 @@ public sealed class RealmGridReader
     /// <summary>
     /// The contents as a document of their own. A tree parsed from the reply is walked lazily, and its first
     /// walk costs more than writing the untouched part out and reading it back as one document, whose
-    /// elements the document key walk reads directly. The document is not disposed: documents read from it
-    /// may keep views of it for their lazy parts.
+    /// elements the document key walk reads directly; the serializer writes it into a pooled buffer, which
+    /// spares the copies of a growing one. The document is not disposed: documents read from it may keep
+    /// views of it for their lazy parts.
     /// </summary>
-    private static JsonElement? Contents(JsonNode? contains)
-    {
-        if (contains is not JsonObject)
-        {
-            return null;
-        }
-
-        var buffer = new ArrayBufferWriter<byte>();
-        using (var writer = new Utf8JsonWriter(buffer))
-        {
-            contains.WriteTo(writer);
-        }
-
-        return JsonDocument.Parse(buffer.WrittenMemory).RootElement;
-    }
+    private static JsonElement? Contents(JsonNode? contains) =>
+        contains is JsonObject ? JsonSerializer.SerializeToDocument(contains).RootElement : null;
 
     private List<Player>? ReadPlayers(JsonElement players, bool skipSelf)
     {

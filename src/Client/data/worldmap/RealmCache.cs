@@ -11,7 +11,7 @@ namespace Zorvikar.Client.Data.WorldMap;
 /// and the marches seen in them. Read and written on the main thread; its events arrive through the message
 /// queue.
 /// </summary>
-public partial class RealmCache : IDisposable
+public partial class RealmCache : IRealmCache, IDisposable
 {
     private Realm? realm;
     private bool requestingRealm;

@@ -141,6 +141,38 @@ public sealed class RealmCacheGridTests : IDisposable
         Assert.NotNull(cache.GetGridData(0, 0));
     }
 
+    [Theory]
+    [InlineData(0, 0, 120, 60, new[] { 0, 0, 0, 1, 1, 0, 1, 1, 2, 0, 2, 1 })]
+    [InlineData(10, 10, 20, 20, new[] { 0, 0 })]
+    [InlineData(120, 10, 10, 10, new int[0])]
+    [InlineData(-60, 0, 10, 0, new[] { 0, 0 })]
+    [InlineData(540, 0, 600, 0, new[] { 10, 0 })]
+    public void TheVisibleGridsAreTheRealmsGridsBetweenTwoTilesXByX(int ax, int ay, int bx, int by, int[] grids)
+    {
+        List<RealmVectorStruct> visible = cache.GetVisibleGrids(new(ax, ay), new(bx, by));
+
+        Assert.Equal(grids.Chunk(2).Select(g => new RealmVectorStruct(g[0], g[1])), visible);
+    }
+
+    [Fact]
+    public void AnAdjacentLocationIsTheFirstOfItsSubtypeInTheRectangleXByXThenUpward()
+    {
+        RealmGridData grid = Grid(0, 0);
+        grid.SetLocations([Location(1, "lair", 9, 11), Location(2, "lair", 10, 9), Location(3, "farm", 8, 10)]);
+        cache.UpdateGridData(grid);
+
+        Assert.Equal(1, cache.GetAdjacentLocation("lair", 10, 10, 3, 3)!.UniqueId);
+        Assert.Equal(3, cache.GetAdjacentLocation(["farm", "lair"], 10, 10, 5, 3)!.UniqueId);
+        Assert.Null(cache.GetAdjacentLocation("farm", 10, 10, 3, 3));
+        Assert.Null(cache.GetAdjacentLocation((IReadOnlyCollection<string>?)null, 10, 10, 3, 3));
+        Assert.True(cache.IsAdjacentToRealmLocation(11, 10));
+        Assert.False(cache.IsAdjacentToRealmLocation(12, 13));
+        Assert.Equal(cache.RealmUid, grid.GetLocationById(2)!.Realm);
+    }
+
+    private static Zorvikar.Client.Data.Model.Locations.Location Location(long uid, string subtype, int x, int y) =>
+        new("location", subtype) { UniqueId = uid, X = x, Y = y };
+
     private static (int X, int Y)[] Square() => [.. Enumerable.Range(0, 3).SelectMany(x => Enumerable.Range(0, 3).Select(y => (x, y)))];
 
     private RealmGridData Grid(int x, int y) => new(cache.RealmUid, x, y, 0);
