@@ -24,10 +24,11 @@ public sealed class MarchRefusalTests : IDisposable
     public void Dispose() => rig.Dispose();
 
     [Theory]
-    [InlineData("blocked cell", MarchValidationResult.InvalidDestination, 10102)]
-    [InlineData("shielded city", MarchValidationResult.TargetShielded, 10104)]
-    [InlineData("too many units", MarchValidationResult.UnitsNotAvailable, 10051)]
-    public void TheClientAndTheServerRefuseTheSameMarchForTheSameReason(string march, MarchValidationResult clientResult, int serverCode)
+    // A march error leaves the client as it is; the out-of-step code makes it load the player again.
+    [InlineData("blocked cell", MarchValidationResult.InvalidDestination, 10102, false)]
+    [InlineData("shielded city", MarchValidationResult.TargetShielded, 10104, false)]
+    [InlineData("too many units", MarchValidationResult.UnitsNotAvailable, 10051, true)]
+    public void TheClientAndTheServerRefuseTheSameMarchForTheSameReason(string march, MarchValidationResult clientResult, int serverCode, bool resynchronises)
     {
         RealmCache cache = MarchGround.Prepare(rig);
         long shield = rig.Server.UnixNow + 3600;
@@ -49,6 +50,15 @@ public sealed class MarchRefusalTests : IDisposable
         Assert.Empty(rig.ServerPlayer.Copy()["marches"]!.AsArray());
         Assert.Equal(200, (long)rig.ServerPlayer.Copy()["cities"]![0]!["units"]![0]!["quantity"]!);
         Assert.Null(rig.Player.GetMarches().Find(m => m.Stage == MarchStage.Marching && m.DestinationX == staged.destination.x));
+        if (resynchronises)
+        {
+            rig.Client.StepUntil(() => rig.Client.Desyncs.Count > 0, "the resynchronisation");
+        }
+        else
+        {
+            rig.Client.StepFrames(5);
+            Assert.Empty(rig.Client.Desyncs);
+        }
     }
 
     private StagingMarch Staged(MarchIntent intent, int x, int y, long infantry)
