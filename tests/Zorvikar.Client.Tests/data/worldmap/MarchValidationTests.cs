@@ -169,6 +169,21 @@ public sealed class MarchValidationTests : IDisposable
         Assert.Equal(expected, SharedMarchValidationUtils.CheckMarchItent(staging, true));
     }
 
+    // A delivery of 100 with a tax modifier of 0.1 needs 110 of the currency; the march carries at most 5000.
+    [Theory]
+    [InlineData(110, 100, true)]
+    [InlineData(109, 100, false)]
+    [InlineData(10000, 5000, true)]
+    [InlineData(10000, 5001, false)]
+    public void ADeliveryMustFitTheMarchAndBePaidWithItsTax(long held, long delivered, bool affordable)
+    {
+        player.CurrencySet.Subtract("food", player.CurrencySet.Quantity("food") - held);
+        var march = March.Create(home, player, 180, 180, MarchIntent.Delivery);
+        march.AdjustCurrency("food", delivered);
+
+        Assert.Equal(affordable, SharedMarchValidationUtils.CanAffordDelivery(player, march.GetCurrencies()));
+    }
+
     private StagingMarch Gather(long spearmen) => Staged(MarchIntent.Gather, TargetX, TargetY, spearmen);
 
     private StagingMarch Staged(MarchIntent intent, int x, int y, long spearmen)
