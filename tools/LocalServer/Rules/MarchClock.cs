@@ -14,21 +14,12 @@ namespace Zorvikar.LocalServer.Rules;
 /// </summary>
 internal static class MarchClock
 {
-    /// <summary>Seconds per cell: every unit of the local server walks at the same speed.</summary>
-    public const int SecondsPerCell = 6;
-
     /// <summary>How long a gather takes at its destination.</summary>
     public const int GatherSeconds = 60;
 
     /// <summary>What a gather brings home.</summary>
     public const string GatherCurrency = "currency3";
     public const long GatherQuantity = 400;
-
-    public static long StageSeconds(int startX, int startY, int x, int y)
-    {
-        double distance = Math.Sqrt(((double)(x - startX) * (x - startX)) + ((double)(y - startY) * (y - startY)));
-        return Math.Max(1, (long)Math.Ceiling(distance * SecondsPerCell));
-    }
 
     /// <summary>Moves every march of the player through the stages that ended by <paramref name="now"/>, pushing each step.</summary>
     public static void Advance(GameWorld world, PlayerState player, long now, Action<string, JsonObject?, long?, bool> push)
@@ -47,10 +38,9 @@ internal static class MarchClock
     }
 
     /// <summary>Turns a march back from where it is: the way home takes as long as the way out so far.</summary>
-    public static void TurnBack(JsonObject march, long now)
+    public static void TurnBack(Definitions definitions, JsonObject? config, JsonObject march, long now)
     {
-        long travelled = Long(march, "stage") == MarchRules.Marching ? Math.Max(1, now - Long(march, "stage_start_ts")) : StageSeconds(
-            (int)Long(march, "start_x"), (int)Long(march, "start_y"), (int)Long(march, "destination_x"), (int)Long(march, "destination_y"));
+        long travelled = Long(march, "stage") == MarchRules.Marching ? Math.Max(1, now - Long(march, "stage_start_ts")) : MarchChecks.StageSeconds(definitions, config, march);
         march["stage"] = MarchRules.Returning;
         march["stage_start_ts"] = now;
         march["stage_complete_ts"] = now + travelled;
@@ -90,7 +80,7 @@ internal static class MarchClock
                     Push(player, march, "interact_failed", push);
                 }
 
-                long back = StageSeconds((int)Long(march, "start_x"), (int)Long(march, "start_y"), (int)Long(march, "destination_x"), (int)Long(march, "destination_y"));
+                long back = MarchChecks.StageSeconds(definitions, null, march);
                 march["stage"] = MarchRules.Returning;
                 march["stage_start_ts"] = end;
                 march["stage_complete_ts"] = end + back;

@@ -33,11 +33,14 @@ internal static class MarchRules
 
     public static void Register(CommandRuleTable table)
     {
-        table.Map("/city/march", new CommandRule(Refusal.Guard(Send)));
+        table.Map("/city/march", new CommandRule(Refusal.Guard(Send)) { Players = Everyone });
         table.Map("/march/recall", new CommandRule(Refusal.Guard(context => Recall(context, "recall"))));
         table.Map("/march/item", new CommandRule(Refusal.Guard(context => Recall(context, "item"))));
         table.Map("/march/stop", new CommandRule(Refusal.Guard(context => Recall(context, "stop"))));
     }
+
+    // The march is checked against every player's cities.
+    private static IEnumerable<long> Everyone(CommandContext context) => context.World.AllPlayerUids();
 
     public static IEnumerable<JsonObject> Marches(PlayerState player) =>
         player.Json["marches"] is JsonArray marches ? marches.OfType<JsonObject>() : [];
@@ -113,6 +116,7 @@ internal static class MarchRules
             }
         }
 
+        MarchChecks.Check(context, intent, x, y, units.Count > 0, heroUid != 0, currencySubtypes.Count > 0);
         foreach (var (subtype, quantity) in take)
         {
             player.TryTakeCurrency(subtype, quantity);
@@ -128,7 +132,7 @@ internal static class MarchRules
         player.Json["last_march_id"] = id;
         int startX = (int)Long(city, "x");
         int startY = (int)Long(city, "y");
-        long duration = MarchClock.StageSeconds(startX, startY, x, y);
+        long duration = MarchChecks.StageSeconds(context.World.Definitions, context.Config, intent, unitSubtypes, startX, startY, x, y);
         var march = new JsonObject
         {
             ["subtype"] = "march",
@@ -211,7 +215,7 @@ internal static class MarchRules
                 throw new Refusal("The march " + id + " cannot be recalled with " + verb + " in stage " + stage);
         }
 
-        MarchClock.TurnBack(march, context.Now);
+        MarchClock.TurnBack(context.World.Definitions, context.Config, march, context.Now);
         context.Player.MarkChanged();
         return ScriptedReply.SuccessWithData(new JsonObject { ["march"] = march.DeepClone() });
     }

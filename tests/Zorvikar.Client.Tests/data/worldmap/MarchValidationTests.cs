@@ -59,6 +59,10 @@ public sealed class MarchValidationTests : IDisposable
     [InlineData("nothing to gather", MarchValidationResult.InvalidDestination)]
     [InlineData("own home teleporting", MarchValidationResult.PlayerTeleporting)]
     [InlineData("no location units", MarchValidationResult.TargetNoUnits)]
+    [InlineData("mine without currency", MarchValidationResult.TargetNoCurrencies)]
+    [InlineData("build on a city", MarchValidationResult.InvalidDestination)]
+    [InlineData("outposts at maximum", MarchValidationResult.OutpostCapacityReached)]
+    [InlineData("collect above level", MarchValidationResult.CollectLevelTooHigh)]
     [InlineData("second march", MarchValidationResult.NoMarchesAvailable)]
     [InlineData("carrier locked", MarchValidationResult.CarrierNotUnlocked)]
     [InlineData("carrier on a march", MarchValidationResult.CarrierInUse)]
@@ -165,6 +169,21 @@ public sealed class MarchValidationTests : IDisposable
         Assert.Equal(expected, SharedMarchValidationUtils.CheckMarchItent(staging, true));
     }
 
+    // A delivery of 100 with a tax modifier of 0.1 needs 110 of the currency; the march carries at most 5000.
+    [Theory]
+    [InlineData(110, 100, true)]
+    [InlineData(109, 100, false)]
+    [InlineData(10000, 5000, true)]
+    [InlineData(10000, 5001, false)]
+    public void ADeliveryMustFitTheMarchAndBePaidWithItsTax(long held, long delivered, bool affordable)
+    {
+        player.CurrencySet.Subtract("food", player.CurrencySet.Quantity("food") - held);
+        var march = March.Create(home, player, 180, 180, MarchIntent.Delivery);
+        march.AdjustCurrency("food", delivered);
+
+        Assert.Equal(affordable, SharedMarchValidationUtils.CanAffordDelivery(player, march.GetCurrencies()));
+    }
+
     private StagingMarch Gather(long spearmen) => Staged(MarchIntent.Gather, TargetX, TargetY, spearmen);
 
     private StagingMarch Staged(MarchIntent intent, int x, int y, long spearmen)
@@ -221,6 +240,21 @@ public sealed class MarchValidationTests : IDisposable
                 var attack = Staged(MarchIntent.AttackNpc, 150, 150, 30);
                 attack.SetTarget(camp);
                 return attack;
+            case "mine without currency":
+                ground.Location(155, 155, "spent_mine", resource: false);
+                return Staged(MarchIntent.Gather, 155, 155, 30);
+            case "build on a city":
+                ground.City(156, 156, ownerUid: 8803);
+                return Staged(MarchIntent.Build, 156, 156, 30);
+            case "outposts at maximum":
+                player.GetCities().Add(new City("city", City.OutpostSubtype) { X = 157, Y = 157, Owner = player });
+                return Staged(MarchIntent.Build, 158, 158, 30);
+            case "collect above level":
+                var site = ground.Location(159, 159, "rescue_site", resource: false);
+                site.Level = 1;
+                var levelled = Staged(MarchIntent.Collect, 159, 159, 0);
+                levelled.SetTarget(site);
+                return levelled;
             case "second march":
                 player.GetMarches().Add(March.Create(home, player, 10, 10, MarchIntent.Gather));
                 break;

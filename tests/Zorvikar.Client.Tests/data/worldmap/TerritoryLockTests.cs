@@ -60,6 +60,21 @@ public sealed class TerritoryLockTests : IDisposable
         Assert.Equal(Cells(locked), LockedCells(grid));
     }
 
+    [Fact]
+    public void TheCurrentPlayersCitiesLockInTheirOwnRealmAlthoughTheGridDoesNotListThem()
+    {
+        Player player = Player.GetCurrentPlayer()!;
+        City home = player.GetCities()[0];
+        home.ShieldExpireTime = 0;
+        var own = new RealmCache(player.GetRealmUid(), 9);
+        RealmGridData grid = Grid(home.X / Size, home.Y / Size);
+
+        own.SetGridData(grid);
+
+        // The home stands on the grid's corner (100, 100): the tiles below and left of it lie in grids not stored.
+        Assert.Equal(Cells("100,100 101,100 100,101 101,101"), LockedCells(grid));
+    }
+
     [Theory]
     [InlineData(10, 10, CityKind.ShieldedHome, true)]
     [InlineData(9, 10, CityKind.Home, true)]

@@ -1,0 +1,54 @@
+using Zorvikar.Client.Data.Model.Players;
+
+namespace Zorvikar.Client.Data.WorldMap;
+
+/// <summary>The border pieces in the order they are tried: the first rule that fits an owned tile gives its piece.</summary>
+public class TerritoryTileSet
+{
+    public static readonly RealmVectorStruct topLeft = new(-1, 1);
+    public static readonly RealmVectorStruct top = new(0, 1);
+    public static readonly RealmVectorStruct topRight = new(1, 1);
+    public static readonly RealmVectorStruct left = new(-1, 0);
+    public static readonly RealmVectorStruct right = new(1, 0);
+    public static readonly RealmVectorStruct bottomLeft = new(-1, -1);
+    public static readonly RealmVectorStruct bottom = new(0, -1);
+    public static readonly RealmVectorStruct bottomRight = new(1, -1);
+
+    public const int any = 0;
+    public const int yes = 1;
+    public const int no = 2;
+
+    public readonly List<TerritoryTileRule> rules = [];
+
+    /// <summary>The rule set in use; the world view installs its own.</summary>
+    public static TerritoryTileSet Instance { get; set; } = new();
+
+    public void AddRule(int materialId, TerritoryTileRule rule)
+    {
+        rule.SetMaterialId(materialId);
+        rules.Add(rule);
+    }
+
+    /// <summary>Drops every rule whose material is not among those kept.</summary>
+    public void RemoveAllMaterialRules(int[] excludedMaterialIds) => rules.RemoveAll(rule => Array.IndexOf(excludedMaterialIds, rule.GetMaterialId()) < 0);
+
+    /// <summary>The piece for the cursor's centre tile; an unowned centre, or one no rule fits, has none.</summary>
+    public TerritoryTileInfo GetTerritoryTileInfo(TerritoryCursor cursor, Player player)
+    {
+        if (cursor.GetCenterTile() is not { } centre || centre == TerritoryTile.Empty || centre.allianceUid < 1)
+        {
+            return new TerritoryTileInfo(TerritoryAlignmentType.Empty, false, 0, 0);
+        }
+
+        var alignment = player.GetTerritoryAlignmentWith(centre.allianceUid);
+        foreach (var rule in rules)
+        {
+            if (rule.Matches(cursor, alignment, centre.allianceUid, player, out int rotation))
+            {
+                return new TerritoryTileInfo(alignment, centre.supply, rule.GetMaterialId(), rotation);
+            }
+        }
+
+        return new TerritoryTileInfo(alignment, false, 0, 0);
+    }
+}

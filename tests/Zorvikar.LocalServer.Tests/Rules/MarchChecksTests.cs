@@ -1,0 +1,70 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+using Zorvikar.LocalServer.World;
+
+namespace Zorvikar.LocalServer.Tests.Rules;
+
+/// <summary>The server's check of a march against its realm map and the cities on it, and the length of its stages.</summary>
+public sealed class MarchChecksTests : IAsyncLifetime
+{
+    // The player's home stands at (100, 120); the second player's (alliance 501) at (140, 160).
+    private const string Units = "&unit_subtypes[]=infantry_t1&unit_quantities[]=10";
+
+    private readonly LocalGameServer server = new();
+
+    public Task InitializeAsync()
+    {
+        server.Start();
+        return Task.CompletedTask;
+    }
+
+    public Task DisposeAsync() => server.StopAsync();
+
+    private PlayerState Player => server.World.FindPlayer(1001)!;
+
+    [Theory]
+    [InlineData(11, 110, 126, Units, 10051)]
+    [InlineData(8, 110, 126, Units + "&currency_subtypes[]=currency3&currency_quantities[]=10", 10101)]
+    [InlineData(8, 86, 134, Units, 10102)]
+    [InlineData(9, 241, 250, Units, 10102)]
+    [InlineData(2, 92, 134, Units, 10103)]
+    [InlineData(2, 140, 160, Units, 10104)]
+    [InlineData(2, 100, 120, Units, 10106)]
+    [InlineData(6, 140, 160, Units, 10109)]
+    [InlineData(10, 140, 160, Units, 10109)]
+    public async Task AMarchTheRealmDoesNotAllowIsRefusedWithItsFirstFailingCheck(int intent, int x, int y, string carried, int code)
+    {
+        server.World.Update(server.World.FindOrMakePlayer(1002)!, state => state["cities"]![0]!["shield_until_ts"] = server.UnixNow + 3600);
+        await using var client = await RuleCall.LogInAsync(server);
+
+        await client.SendRefusedAsync(Call(intent, x, y, carried), code, Player);
+    }
+
+    [Fact]
+    public async Task AShieldThatHasRunOutNoLongerProtectsTheCity()
+    {
+        server.World.Update(server.World.FindOrMakePlayer(1002)!, state => state["cities"]![0]!["shield_until_ts"] = server.UnixNow - 1);
+        await using var client = await RuleCall.LogInAsync(server);
+
+        JsonObject reply = await client.SendAsync(Call(2, 140, 160, Units));
+
+        Assert.Null(RuleCall.Error(reply));
+    }
+
+    // From (100, 120) to (110, 126) is 11.66 cells; infantry goes 5 a minute, times 0.9: 155.5 s, rounded up.
+    [Fact]
+    public async Task AMarchTakesItsDistanceOverItsSlowestUnitsSpeedTimesTheMultiplier()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+
+        await client.SendAsync(Call(8, 110, 126, Units));
+
+        JsonNode march = Player.Copy()["marches"]![0]!;
+        Assert.Equal(156, Number(march["stage_complete_ts"]) - Number(march["stage_start_ts"]));
+    }
+
+    private static string Call(int intent, int x, int y, string carried) =>
+        string.Create(CultureInfo.InvariantCulture, $"/city/march?city_uid=5001&x={x}&y={y}&intent={intent}{carried}");
+
+    private static long Number(JsonNode? node) => long.Parse(node!.ToJsonString(), CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,232 @@
+using System.Text.Json.Nodes;
+using Zorvikar.LocalServer.Data;
+using Zorvikar.LocalServer.World;
+using static Zorvikar.LocalServer.Rules.CityModel;
+
+namespace Zorvikar.LocalServer.Rules;
+
+/// <summary>
+/// The server's own check of a march against its realm: the intent, what the march carries, the realm map under
+/// an empty destination, the kind of target the intent needs and the city it goes to. A march that fails is
+/// refused with the march error of its first failing check, in the order the client checks; a check no march
+/// error names refuses as out of step. Locations are not required here: they are resolved when the march
+/// arrives, where one that is gone makes the march fail.
+/// </summary>
+internal static class MarchChecks
+{
+    public const int MarchComposition = 10101;
+    public const int BlockedTile = 10102;
+    public const int MarchDestination = 10103;
+    public const int TargetShielded = 10104;
+    public const int TargetIsSelf = 10106;
+    public const int TargetIsAlly = 10108;
+    public const int TargetNotAlly = 10109;
+
+    private const int AttackScout = 0;
+    private const int AttackMarch = 1;
+    private const int AttackPlayerRaid = 2;
+    private const int AttackPlayerDestroy = 3;
+    private const int AttackPlayerCapture = 4;
+    private const int Assist = 6;
+    private const int Delivery = 7;
+    private const int Contest = 9;
+    private const int Transfer = 10;
+    private const int Prisoner = 11;
+    private const int Secure = 13;
+    private const int JoinRally = 14;
+    private const int Rally = 15;
+    private const int Hunt = 16;
+    private const int Collect = 19;
+    private const int Reinforce = 20;
+
+    /// <summary>Refuses the march when the realm's rules do not let it go; nothing is changed either way.</summary>
+    public static void Check(CommandContext context, int intent, int x, int y, bool units, bool hero, bool currencies)
+    {
+        if (intent is < 0 or > Reinforce or Prisoner)
+        {
+            throw new Refusal("No march of intent " + intent);
+        }
+
+        if (!ValidComposition(intent, units, hero, currencies))
+        {
+            throw new Refusal("Intent " + intent + " does not carry that", MarchComposition);
+        }
+
+        RealmMap map = context.World.RealmMap(ScriptedRealm.RealmSubtype) ?? throw new Refusal("The realm has no map");
+        JsonObject? city = CityAt(context, x, y, out PlayerState? owner);
+        bool occupied = city != null || StandsAt(context.World, x, y);
+        if (!occupied && map.Blocking(x, y) != CellBlocking.Open && !MayGoOntoBlockedCell(map, intent, x, y))
+        {
+            throw new Refusal("The cell (" + x + ", " + y + ") is blocked", BlockedTile);
+        }
+
+        bool needsCity = intent is AttackPlayerRaid or AttackPlayerDestroy or AttackPlayerCapture or Assist or Delivery or Transfer or JoinRally or Rally;
+        if (needsCity && city == null)
+        {
+            throw new Refusal("No city at (" + x + ", " + y + ") for intent " + intent, MarchDestination);
+        }
+
+        if (city != null && owner != null)
+        {
+            CheckCityTarget(context, intent, city, owner);
+        }
+    }
+
+    /// <summary>
+    /// How long a march of the intent takes from one cell to another: the distance over the march's speed in
+    /// cells a minute (the intent's fixed speed, else its slowest unit's) times the "march_speed" multiplier,
+    /// rounded up, never below "min_march_time" nor below a second. Without a configuration the defaults hold.
+    /// </summary>
+    public static long StageSeconds(Definitions definitions, JsonObject? config, int intent, IEnumerable<string> unitSubtypes, int startX, int startY, int x, int y)
+    {
+        JsonNode? game = config?["game"];
+        double speed = intent switch
+        {
+            AttackScout => Number(game, "march_speed_scout", 40),
+            Delivery => Number(game, "march_speed_delivery", 4),
+            Rally => Number(game, "march_speed_rally", 3),
+            Collect => Number(game, "march_speed_collect", 10),
+            _ => SlowestUnit(definitions, unitSubtypes),
+        };
+        double multiplier = Number(game, "march_speed", 0.9);
+        long shortest = Math.Max(1, (long)Number(game, "min_march_time", 0));
+        if (speed <= 0 || multiplier <= 0)
+        {
+            return shortest;
+        }
+
+        int dx = x - startX;
+        int dy = y - startY;
+        float distance = MathF.Sqrt((dx * dx) + (dy * dy));
+        return Math.Max(shortest, (long)Math.Ceiling(distance / (speed * multiplier) * 60));
+    }
+
+    private static bool ValidComposition(int intent, bool units, bool hero, bool currencies) => intent switch
+    {
+        AttackScout or Collect => !units && !hero && !currencies,
+        Assist or JoinRally or Reinforce => units && !hero && !currencies,
+        Hunt => !units && hero && !currencies,
+        Delivery => !units && !hero && currencies,
+
+        // A rally leaves with the unit groups of its members, which are not sent with the command.
+        Rally => !units && !hero && !currencies,
+        _ => (units || hero) && !currencies,
+    };
+
+    // A contest may go where only the location-only or unbuildable kind blocks; a scout, a march attack or a
+    // secure may go next to the silo or the capital.
+    private static bool MayGoOntoBlockedCell(RealmMap map, int intent, int x, int y)
+    {
+        if (intent == Contest)
+        {
+            return map.Blocking(x, y) is not (CellBlocking.Blocked or CellBlocking.NoTerritory);
+        }
+
+        return intent is AttackScout or AttackMarch or Secure
+            && (Near(x, y, ScriptedRealm.SiloX, ScriptedRealm.SiloY, 1) || Near(x, y, ScriptedRealm.CapitalX, ScriptedRealm.CapitalY, 2));
+    }
+
+    private static void CheckCityTarget(CommandContext context, int intent, JsonObject city, PlayerState owner)
+    {
+        bool self = owner.Uid == context.Player.Uid;
+        long alliance = Long(context.Player.Json, "alliance");
+        bool ally = self || (alliance > 0 && Long(owner.Json, "alliance") == alliance);
+        switch (intent)
+        {
+            case AttackScout or AttackPlayerRaid or AttackPlayerDestroy or AttackPlayerCapture or Rally:
+                if (Long(city, "shield_until_ts") > context.Now)
+                {
+                    throw new Refusal("The city at (" + Long(city, "x") + ", " + Long(city, "y") + ") is shielded", TargetShielded);
+                }
+
+                if (self || ally)
+                {
+                    throw new Refusal("The city is the player's or an ally's", self ? TargetIsSelf : TargetIsAlly);
+                }
+
+                break;
+            case Assist or Delivery:
+                if (alliance <= 0)
+                {
+                    throw new Refusal("The player has no alliance", TargetNotAlly);
+                }
+
+                if (self || !ally)
+                {
+                    throw new Refusal("The city is not an ally's", self ? TargetIsSelf : TargetNotAlly);
+                }
+
+                break;
+            case Transfer when !self:
+                throw new Refusal("The city is not the player's", TargetNotAlly);
+        }
+    }
+
+    // The city standing on the cell, of any player of the realm.
+    private static JsonObject? CityAt(CommandContext context, int x, int y, out PlayerState? owner)
+    {
+        foreach (PlayerState player in context.EveryPlayer())
+        {
+            if (Long(player.Json, "realm") == ScriptedRealm.RealmUid && player.Json["cities"] is JsonArray cities)
+            {
+                foreach (JsonObject city in cities.OfType<JsonObject>())
+                {
+                    if (Long(city, "x") == x && Long(city, "y") == y)
+                    {
+                        owner = player;
+                        return city;
+                    }
+                }
+            }
+        }
+
+        owner = null;
+        return null;
+    }
+
+    // A placed location, the silo, the capital or a territory node on the cell.
+    private static bool StandsAt(GameWorld world, int x, int y) =>
+        MarchCombat.LocationAt(world.Definitions, x, y) != null
+        || (x == ScriptedRealm.SiloX && y == ScriptedRealm.SiloY)
+        || (x == ScriptedRealm.CapitalX && y == ScriptedRealm.CapitalY)
+        || (x == ScriptedRealm.NodeX && y == ScriptedRealm.NodeY);
+
+    private static bool Near(int x, int y, int centreX, int centreY, int reach) => Math.Abs(x - centreX) <= reach && Math.Abs(y - centreY) <= reach;
+
+    private static double SlowestUnit(Definitions definitions, IEnumerable<string> unitSubtypes)
+    {
+        double slowest = double.MaxValue;
+        foreach (string subtype in unitSubtypes)
+        {
+            slowest = Math.Min(slowest, UnitSpeed(definitions, subtype));
+        }
+
+        // A march without units (a hero alone) goes a cell a minute.
+        return slowest == double.MaxValue ? 1 : slowest;
+    }
+
+    private static double UnitSpeed(Definitions definitions, string subtype)
+    {
+        if (definitions.Get("unit", subtype, "attributes") is { ValueKind: System.Text.Json.JsonValueKind.Array } attributes)
+        {
+            foreach (var attribute in attributes.EnumerateArray())
+            {
+                if (attribute.TryGetProperty("subtype", out var name) && name.GetString() == "speed" && attribute.TryGetProperty("value", out var value))
+                {
+                    return value.GetDouble();
+                }
+            }
+        }
+
+        return 1;
+    }
+
+    /// <summary>The march's own stage length, from its intent, units and cells.</summary>
+    public static long StageSeconds(Definitions definitions, JsonObject? config, JsonObject march) =>
+        StageSeconds(definitions, config, (int)Long(march, "intent"),
+            march["units"] is JsonArray units ? units.OfType<JsonObject>().Select(unit => Text(unit, "subtype")) : [],
+            (int)Long(march, "start_x"), (int)Long(march, "start_y"), (int)Long(march, "destination_x"), (int)Long(march, "destination_y"));
+
+    private static double Number(JsonNode? section, string key, double fallback) =>
+        section?[key] is JsonValue value && value.TryGetValue(out double number) ? number : fallback;
+}
