@@ -141,6 +141,40 @@ public sealed class PlayerEventPushTests : IDisposable
         Assert.Empty(rig.Client.Desyncs);
     }
 
+    [Fact]
+    public void AMemberWhoLeavesTakesItsTroopsOutOfTheRallyTheClientListsAndOutOfTheLeadersHall()
+    {
+        Start(prepare: server =>
+        {
+            server.World.Update(server.World.FindOrMakePlayer(1003)!, state =>
+            {
+                state["alliance"] = Alliance;
+                state["alliance_rank"] = JsonNode.Parse("""{"type": "alliance_rank", "subtype": "member", "position": 1, "permissions": [{"subtype": "leave"}]}""");
+            });
+            server.World.Update(server.World.FindOrMakePlayer(Leader)!, state => state["cities"]![0]!["structures"]!.AsArray().Add(JsonNode.Parse($$"""
+                {"subtype": "alliance_hall", "uid": 6107, "level": 1, "rally_start_ts": {{server.UnixNow + 600}}, "rally_capacity": 500,
+                 "unit_groups": [{"owner": 1003, "_owner_name": "Third", "units": [{"subtype": "infantry_t1", "quantity": 10, "owner": 1003}]},
+                                 {"owner": 1002, "_owner_name": "Second", "units": [{"subtype": "infantry_t1", "quantity": 20, "owner": 1002}]}]}
+                """)));
+        });
+        AllianceRallyCache cache = Player.Controller!.GetRallyCache()!;
+        var changed = 0;
+        cache.OnRalliesChanged += (_, _) => changed++;
+        cache.RequestRallies();
+        rig!.Client.StepUntil(() => changed > 0, "the rallies");
+        Structure room = Assert.Single(cache.GetRallies()!).GetSituationRoom()!;
+        Assert.Equal([1003L, 1002L], room.UnitGroups.Select(g => g.Owner));
+        using SecondClient third = SecondClient.LogIn(rig.Server, 1003);
+
+        Assert.Equal("success", (string?)third.Call("/alliance/leave")["type"]);
+
+        rig.Client.StepUntil(() => room.UnitGroups.Count == 1, "the pushed removal");
+        Assert.Equal([1002L], room.UnitGroups.Select(g => g.Owner));
+        JsonNode hall = ServerPlayer(Leader).Copy()["cities"]![0]!["structures"]!.AsArray().Single(s => (long)s!["uid"]! == 6107)!;
+        Assert.Equal([1002L], hall["unit_groups"]!.AsArray().Select(g => (long)g!["owner"]!));
+        Assert.Empty(rig.Client.Log.Errors);
+    }
+
     // The client's player joins the data set's alliance as a member before it logs in, and loads the alliance.
     private void Start(Action<JsonObject>? change = null, Action<Zorvikar.LocalServer.LocalGameServer>? prepare = null)
     {

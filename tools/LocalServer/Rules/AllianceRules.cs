@@ -368,13 +368,22 @@ internal static partial class AllianceRules
     }
 
     /// <summary>
-    /// A member who left takes its troops out of the alliance's rallies: the members who stay hear it as
-    /// "player_rally_remove". The rallies are made of the members' own records, so nothing else changes here.
+    /// A member who left takes its troops out of the alliance's rallies: its unit groups leave the alliance
+    /// halls of the members who stay, and they hear it as "player_rally_remove".
     /// </summary>
     private static void LeaveRallies(CommandContext context, AllianceState alliance, long leaver)
     {
         foreach (PlayerState member in Members(context, alliance.Uid))
         {
+            foreach (JsonObject hall in Cities(member).SelectMany(Structures).Where(s => Text(s, "subtype") == AllianceRallyRules.RallyStructure))
+            {
+                if (hall["unit_groups"] is JsonArray groups && groups.OfType<JsonObject>().Where(g => Long(g, "owner") == leaver).ToList() is { Count: > 0 } gone)
+                {
+                    gone.ForEach(group => groups.Remove(group));
+                    member.MarkChanged();
+                }
+            }
+
             context.Push(RallyRemoveEvent, new JsonObject { ["player_uid"] = leaver }, member.Uid, acknowledge: true);
         }
     }
