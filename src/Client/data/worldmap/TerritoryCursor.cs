@@ -93,7 +93,7 @@ public class TerritoryCursor
         }
 
         return currentGridData.territory is { } chunk
-            ? chunk.GetTile(x - chunk.relativeTileX, y - chunk.relativeTileY) ?? TerritoryTile.Empty
+            ? chunk.GetTerritory(x - chunk.relativeTileX, y - chunk.relativeTileY) ?? TerritoryTile.Empty
             : TerritoryTile.Empty;
     }
 }

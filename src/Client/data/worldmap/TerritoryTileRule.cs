@@ -90,6 +90,6 @@ public class TerritoryTileRule
     };
 
     private static bool IsOwnedAlike(TerritoryTile? tile, TerritoryAlignmentType alignmentType, long allianceUid, Player? player) =>
-        tile is { } owned && owned != TerritoryTile.Empty && owned.allianceUid > 0 && owned.allianceUid == allianceUid
-        && player != null && player.GetTerritoryAlignmentWith(owned.allianceUid) == alignmentType;
+        tile is { } owned && owned != TerritoryTile.Empty && owned.GetAllianceUid() > 0 && owned.GetAllianceUid() == allianceUid
+        && player != null && player.GetTerritoryAlignmentWith(owned.GetAllianceUid()) == alignmentType;
 }

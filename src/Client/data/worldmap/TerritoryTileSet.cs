@@ -35,17 +35,17 @@ public class TerritoryTileSet
     /// <summary>The piece for the cursor's centre tile; an unowned centre, or one no rule fits, has none.</summary>
     public TerritoryTileInfo GetTerritoryTileInfo(TerritoryCursor cursor, Player player)
     {
-        if (cursor.GetCenterTile() is not { } centre || centre == TerritoryTile.Empty || centre.allianceUid < 1)
+        if (cursor.GetCenterTile() is not { } centre || centre == TerritoryTile.Empty || centre.GetAllianceUid() < 1)
         {
             return new TerritoryTileInfo(TerritoryAlignmentType.Empty, false, 0, 0);
         }
 
-        var alignment = player.GetTerritoryAlignmentWith(centre.allianceUid);
+        var alignment = player.GetTerritoryAlignmentWith(centre.GetAllianceUid());
         foreach (var rule in rules)
         {
-            if (rule.Matches(cursor, alignment, centre.allianceUid, player, out int rotation))
+            if (rule.Matches(cursor, alignment, centre.GetAllianceUid(), player, out int rotation))
             {
-                return new TerritoryTileInfo(alignment, centre.supply, rule.GetMaterialId(), rotation);
+                return new TerritoryTileInfo(alignment, centre.HasSupply(), rule.GetMaterialId(), rotation);
             }
         }
 
