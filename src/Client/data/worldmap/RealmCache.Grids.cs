@@ -14,8 +14,13 @@ public partial class RealmCache
 
     public readonly RealmMarchCache marchCache = new();
 
-    /// <summary>The realm's map; none while it is not loaded.</summary>
-    public WorldMap? GetWorldMap() => worldMap;
+    private WorldMapCache? awaitedMaps;
+
+    /// <summary>
+    /// The realm's map: the one given to this cache, else the one the world map cache of the record's subtype
+    /// (the default one without a record) holds; none while it is not loaded.
+    /// </summary>
+    public WorldMap? GetWorldMap() => worldMap ?? Maps()?.WorldMap;
 
     /// <summary>Gives the realm its map; the grids that arrived while it was loading are stored now.</summary>
     public void SetWorldMap(WorldMap? map)
@@ -26,6 +31,11 @@ public partial class RealmCache
             return;
         }
 
+        StoreHeldGrids();
+    }
+
+    private void StoreHeldGrids()
+    {
         RealmGridData[] held = [.. gridsAwaitingMap];
         gridsAwaitingMap.Clear();
         foreach (RealmGridData data in held)
@@ -34,13 +44,27 @@ public partial class RealmCache
         }
     }
 
+    private WorldMapCache? Maps() =>
+        GameClient.GetManager()?.GetInstanceManager()?.GetWorldMapCacheManager()
+            .GetWorldMapCache(realm?.Subtype ?? Documents.Realms.RealmMold.DefaultRealmMold);
+
+    // The held grids are stored once the awaited map is published.
+    private void OnWorldMapInit(object? sender, EventArgs e)
+    {
+        if (awaitedMaps != null)
+        {
+            awaitedMaps.WorldMapInit -= OnWorldMapInit;
+            awaitedMaps = null;
+        }
+
+        StoreHeldGrids();
+    }
+
     /// <summary>
     /// Whether the realm has no map yet and the map of its subtype (the default one without a record) is
     /// being loaded. A map nobody loads is not waited for.
     /// </summary>
-    public bool IsWorldMapLoading() =>
-        worldMap == null && GameClient.GetManager()?.GetInstanceManager()?.GetWorldMapCacheManager() is { } maps
-            && maps.IsLoading(realm?.Subtype ?? Documents.Realms.RealmMold.DefaultRealmMold);
+    public bool IsWorldMapLoading() => GetWorldMap() == null && Maps()?.IsLoading() == true;
 
     private void Hold(RealmGridData data)
     {
@@ -51,5 +75,10 @@ public partial class RealmCache
         }
 
         gridsAwaitingMap.Add(data);
+        if (awaitedMaps == null && Maps() is { } maps)
+        {
+            awaitedMaps = maps;
+            maps.WorldMapInit += OnWorldMapInit;
+        }
     }
 }

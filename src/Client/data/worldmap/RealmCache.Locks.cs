@@ -47,7 +47,7 @@ public partial class RealmCache
     /// </summary>
     public bool IsLocked(int x, int y, int width, int height, long allianceUid)
     {
-        if (worldMap == null || worldMap.IsBlocked(x, y))
+        if (GetWorldMap() is not { } map || map.IsBlocked(x, y))
         {
             return false;
         }
@@ -131,9 +131,10 @@ public partial class RealmCache
 
     private void LockAround(int x, int y)
     {
+        WorldMap? map = GetWorldMap();
         foreach (var step in SurroundingVectors)
         {
-            if (worldMap == null || !worldMap.IsBlocked(x + step.x, y + step.y))
+            if (map == null || !map.IsBlocked(x + step.x, y + step.y))
             {
                 LockTile(x + step.x, y + step.y);
             }

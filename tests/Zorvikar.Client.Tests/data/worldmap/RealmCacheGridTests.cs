@@ -133,6 +133,25 @@ public sealed class RealmCacheGridTests : IDisposable
     }
 
     [Fact]
+    public void GridsHeldWhileTheMapLoadsAreStoredWhenTheWorldMapCachePublishesIt()
+    {
+        world.Game.SetAsyncResourceLoader(new Zorvikar.Client.Tests.Core.Language.LanguageRig.PumpedResourceLoader());
+        WorldMapCache maps = world.Game.GetInstanceManager()!.GetWorldMapCacheManager().GetWorldMapCache(RealmMold.DefaultRealmMold);
+        maps.LoadWorldMap();
+        cache.UpdateGridData(Grid(0, 0));
+        world.Dispatch();
+        Assert.Empty(cache.GetAll());
+
+        var map = new Zorvikar.Client.Data.WorldMap.WorldMap(2, 2, new TileBlocking[4]);
+        maps.WorldMap = map;
+        world.Dispatch();
+
+        Assert.Same(map, cache.GetWorldMap());
+        Assert.False(cache.IsWorldMapLoading());
+        Assert.Equal([(0, 0)], cache.GetAll().Select(g => (g.x, g.y)));
+    }
+
+    [Fact]
     public void AMapNobodyLoadsIsNotWaitedFor()
     {
         cache.UpdateGridData(Grid(0, 0));
