@@ -124,6 +124,9 @@ public partial class WorldMapObjectPool
         if (!activeObjects.Remove(poolable))
         {
             FrameworkLogger.Warning("Game object was not in the pool.");
+
+            // A locked object taken away must not stay locked as well: it would be shown and reused at once.
+            lockedObjects.Remove(poolable);
         }
 
         inactiveObjects.Add(poolable);

@@ -112,6 +112,22 @@ public sealed class WorldMapObjectPoolTests : IDisposable
     }
 
     [Fact]
+    public void ALockedObjectTakenAwayIsNoLongerLocked()
+    {
+        var pool = new WorldMapObjectPool(manager, null, blueprint, 0);
+        var target = pool.Activate(4, 4, NoCamera)!;
+        pool.LockObject(target);
+
+        pool.Deactivate(target);
+
+        Assert.Contains("Game object was not in the pool.", log.Warnings);
+        Assert.False(pool.IsLocked(target));
+        Assert.Null(pool.GetObjectAt(4, 4, true));
+        Assert.Same(target, pool.Activate(6, 6, NoCamera));
+        Assert.Equal(1, pool.NumObjects());
+    }
+
+    [Fact]
     public void CullingKeepsPrivateLocationsAndWhatLiesInTheVisibleCells()
     {
         var pool = new WorldMapObjectPool(manager, null, blueprint, 0);
