@@ -176,6 +176,32 @@ public sealed class WorldMapPlacementTests : IDisposable
     }
 
     [Fact]
+    public void ARemovedLocationThatHeldTerritoryInCheckUnlocksItsTile()
+    {
+        RealmCache cache = world.Session.GetRealmController().GetRealmCache(3021, false)!;
+        var grid = new RealmGridData(3021, 0, 0, PlayerWorld.ServerTime);
+        var tiles = new TerritoryTile?[50 * 50];
+        Array.Fill(tiles, TerritoryTile.Empty);
+        grid.territory = new TerritoryChunk(0, 0, 50, tiles);
+        var locked = new TerritoryTileInstance(0, false);
+        locked.SetLocked(true);
+        grid.territory.SetTerritory(30, 40, locked);
+        cache.SetGridData(grid);
+        world.Dispatch();
+        var changed = new List<RealmVectorStruct>();
+        cache.TerritoryUpdateEvent += (_, e) => changed.Add(e.position);
+        Location mine = PlacedLocation(30, 40);
+        mine.Neutralize = true;
+
+        controller.RemoveLocation(mine);
+        world.Dispatch();
+
+        Assert.False(cache.GetTerritoryFromTile(30, 40)!.IsLocked());
+        Assert.Equal([new RealmVectorStruct(30, 40)], changed);
+        Assert.Null(LocationPool.GetObjectAt(30, 40, true));
+    }
+
+    [Fact]
     public void ALocationShownTwiceMovesOnceAndANodeStandsAtTheCornerOfItsCell()
     {
         Location mine = PlacedLocation(30, 40);
