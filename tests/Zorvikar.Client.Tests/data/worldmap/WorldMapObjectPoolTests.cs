@@ -173,6 +173,19 @@ public sealed class WorldMapObjectPoolTests : IDisposable
     }
 
     [Fact]
+    public void AnIdentifierWithoutAPoolLogsTheSubtypeAndCallsNoCallback()
+    {
+        manager.AddPoolIdentifier(new TestPoolIdentifier(RealmLocationType.Location, null));
+        int calls = 0;
+
+        manager.GetPool(new Map(4, 4, 2), new Location("location", "iron_mine"), _ => calls++, () => calls++, 1);
+        manager.GetPool(null, new Location("location", "iron_mine"), _ => calls += 10, () => calls += 100, 1);
+
+        Assert.Contains("Unable to find pool for: iron_mine", log.Errors);
+        Assert.Equal(100, calls);
+    }
+
+    [Fact]
     public void OnlyShownCitiesAreTickedAndADestroyedManagerDoesNothing()
     {
         var look = new PooledBlueprint<TestCityObject>("City");
