@@ -107,7 +107,7 @@ public sealed class RealmRulesTests : IAsyncLifetime
         Assert.Equal([1L], realms["data"]!["realms"]!.AsArray().Select(r => (long)r!["uid"]!));
         Assert.Empty(later["data"]!["realms"]!.AsArray());
         Assert.Equal([ScriptedRealm.SiloUid], found["data"]!["result"]!.AsArray().Select(l => (long)l!["uid"]!));
-        Assert.Equal([ScriptedRealm.SiloUid], securable["data"]!["result"]!.AsArray().Select(l => (long)l!["uid"]!));
+        Assert.Equal([ScriptedRealm.SiloUid, ScriptedRealm.CapitalUid], securable["data"]!["result"]!.AsArray().Select(l => (long)l!["uid"]!));
     }
 
     [Theory]

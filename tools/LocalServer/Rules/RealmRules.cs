@@ -23,7 +23,7 @@ internal static class RealmRules
         table.Map("/realm/position", new CommandRule(Refusal.Guard(Position)) { Players = Everyone });
         table.Map("/realm/capturable", new CommandRule(Refusal.Guard(Capturable)) { Players = Everyone });
         table.Map("/realm/controllable", new CommandRule(Refusal.Guard(context => LocationList(context, [ScriptedRealm.Capital()]))));
-        table.Map("/realm/securable", new CommandRule(Refusal.Guard(context => LocationList(context, [ScriptedRealm.Of(context.World).Silo()]))));
+        table.Map("/realm/securable", new CommandRule(Refusal.Guard(context => LocationList(context, [ScriptedRealm.Of(context.World).Silo(), ScriptedRealm.Capital()]))));
         table.Map("/realm/titles", new CommandRule(Refusal.Guard(Titles)) { Players = Everyone });
         table.Map("/realm/find_locations", new CommandRule(Refusal.Guard(FindLocations)));
         table.Map("/player/realms", new CommandRule(Refusal.Guard(Realms)));
@@ -116,14 +116,14 @@ internal static class RealmRules
         };
     }
 
-    /// <summary>What carries a capturable title: no landmark stands in the realm, so only home cities that carry one.</summary>
+    /// <summary>What carries a capturable title: the capital landmark, then the players whose home cities carry one.</summary>
     private static ScriptedReply Capturable(CommandContext context)
     {
         RequireRealm(context);
         var players = new JsonArray([.. RealmPlayers(context)
             .Where(p => Home(p.Json)?["capturable"] is JsonValue)
             .Select(p => (JsonNode)PlayerRules.PublicView(p.Json))]);
-        return ScriptedReply.SuccessWithData(new JsonObject { ["locations"] = new JsonArray(), ["players"] = players });
+        return ScriptedReply.SuccessWithData(new JsonObject { ["locations"] = new JsonArray(ScriptedRealm.Capital()), ["players"] = players });
     }
 
     private static ScriptedReply LocationList(CommandContext context, JsonObject[] locations)

@@ -4,7 +4,7 @@ using Zorvikar.Client.Data.Model.Players;
 namespace Zorvikar.Client.Data.WorldMap;
 
 /// <summary>A march shown on the world map: the owner and the march it draws, whoever's it is.</summary>
-public abstract class AbstractWorldMapMarch
+public abstract partial class AbstractWorldMapMarch
 {
     protected AbstractWorldMapMarch(Player player, March march)
     {

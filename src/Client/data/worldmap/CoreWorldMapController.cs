@@ -6,7 +6,7 @@ namespace Zorvikar.Client.Data.WorldMap;
 /// The world scene's controller, one at a time: it exists while the world map is loaded, and the model
 /// reaches the shown marches through it. The world view supplies its march controller.
 /// </summary>
-public abstract class CoreWorldMapController : Component
+public abstract partial class CoreWorldMapController : Component
 {
     private static CoreWorldMapController? instance;
 

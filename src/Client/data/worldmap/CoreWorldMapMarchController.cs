@@ -8,7 +8,7 @@ namespace Zorvikar.Client.Data.WorldMap;
 /// The marches the world map shows, the player's own and other players', with their lookups by owner, march
 /// and destination cell. The world view supplies how a shown march is made.
 /// </summary>
-public abstract class CoreWorldMapMarchController
+public abstract partial class CoreWorldMapMarchController
 {
     private readonly List<AbstractWorldMapMarch> marches = [];
     private bool destroyed;

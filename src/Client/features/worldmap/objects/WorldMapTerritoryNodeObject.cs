@@ -1,0 +1,22 @@
+using Zorvikar.Client.Data.Model.Realms;
+using Zorvikar.Client.Data.WorldMap;
+
+namespace Zorvikar.Client.Features.WorldMap.Objects;
+
+/// <summary>An alliance's territory node on the world map.</summary>
+public sealed class WorldMapTerritoryNodeObject : WorldMapTerritoryNodePoolable
+{
+    public override void Activate()
+    {
+    }
+
+    public override void Deactivate() => SceneObject.SetActive(false);
+
+    public override bool IgnoreCameraBounds() => false;
+
+    public override void UpdateTick()
+    {
+    }
+
+    public override void SetTerritoryNode(TerritoryNode value) => node = value;
+}
