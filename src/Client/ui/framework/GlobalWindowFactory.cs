@@ -13,6 +13,9 @@ public sealed class GlobalWindowFactory
     /// <summary>The game's factory.</summary>
     public static GlobalWindowFactory Instance { get; set; } = new();
 
+    /// <summary>The standard popup frame of the windows every scene needs.</summary>
+    public Blueprint popupWindowBlueprint { get; set; } = ZorvikWindowBlueprints.Popup;
+
     /// <summary>The full-screen overlay shown while the game restarts at once; without one the restart happens at once.</summary>
     public Blueprint? restartingWindowBlueprint { get; set; } = RestartingOverlay.Blueprint;
 

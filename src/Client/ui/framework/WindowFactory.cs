@@ -14,17 +14,13 @@ public partial class WindowFactory : ZorvikWindowFactory
 {
     public const string NotActiveMessage = "GameSceneWindowFactory not set as the Instance!";
 
+    private static Dictionary<string, WindowRow>? rowsByMethod;
+
     private static WindowFactory? instance;
 
+    private readonly Dictionary<string, Blueprint> contentBlueprints = [];
+
     public static WindowFactory? Instance => EngineObject.IsAlive(instance) ? instance : null;
-
-    public Blueprint zorvikWindowBlueprint { get; set; } = ZorvikWindowBlueprints.Standard;
-
-    public Blueprint popupWindowBlueprint { get; set; } = ZorvikWindowBlueprints.Popup;
-
-    public Blueprint zorvikOverlayWindowBlueprint { get; set; } = ZorvikWindowBlueprints.Overlay;
-
-    public Blueprint customOverlayWindowBlueprint { get; set; } = ZorvikWindowBlueprints.CustomOverlay;
 
     public Blueprint backgroundPanelBlueprint { get; set; } = BackgroundPanel.Blueprint;
 
@@ -32,6 +28,9 @@ public partial class WindowFactory : ZorvikWindowFactory
     public static bool IsPCInterface() => false;
 
     public static bool IsMobileInterface() => true;
+
+    // The rows sit in another part of this class, so the index is made on first use rather than in field order.
+    private static Dictionary<string, WindowRow> RowsByMethod => rowsByMethod ??= Rows.ToDictionary(row => row.Method);
 
     /// <summary>False, with an error in the log, while the scene has no factory.</summary>
     public static bool Active()
@@ -53,6 +52,33 @@ public partial class WindowFactory : ZorvikWindowFactory
         T content = GetObject<T>(contentBlueprint, true);
         return new WindowResult<T>(CreateZorvikWindow<T, ZorvikWindow>(content, zorvikWindowBlueprint), content);
     }
+
+    /// <summary>Gives the screens keyed <paramref name="content"/> their content blueprint; each feature does so at start-up.</summary>
+    public void SetContentBlueprint(string content, Blueprint? blueprint)
+    {
+        if (blueprint == null)
+        {
+            contentBlueprints.Remove(content);
+        }
+        else
+        {
+            contentBlueprints[content] = blueprint;
+        }
+    }
+
+    public Blueprint? GetContentBlueprint(string content) => contentBlueprints.GetValueOrDefault(content);
+
+    /// <summary>The template of that name; the global popup is the global factory's.</summary>
+    public Blueprint GetTemplate(string template) => template switch
+    {
+        GlobalPopupTemplate => GlobalWindowFactory.Instance.popupWindowBlueprint,
+        _ => Templates[template](this),
+    };
+
+    /// <summary>The row's window, made once with its content and kept; null, with an error naming the content, when it has none.</summary>
+    public ZorvikWindow? Window(string method) => Make(RowsByMethod[method])?.window as ZorvikWindow;
+
+    public WindowResult<ContentPanel>? Result(string method) => Make(RowsByMethod[method]);
 
     /// <summary>The dimmed layer for a popup, lying directly beneath it (under the scene's canvas while the scene loads).</summary>
     public CoreBackgroundPanel? CreateBackgroundPanel(Panel window)
@@ -80,6 +106,56 @@ public partial class WindowFactory : ZorvikWindowFactory
         ZorvikWindow window = made.GetComponent<ZorvikWindow>()!;
         PrepareWindow(window);
         return window;
+    }
+
+    private WindowResult<ContentPanel>? Make(WindowRow row)
+    {
+        if (!contentBlueprints.TryGetValue(row.Content, out Blueprint? blueprint))
+        {
+            LogUtils.LogError(row.Method + ": the content blueprint \"" + row.Content + "\" is not set");
+            return null;
+        }
+
+        ContentPanel content = GetObject<ContentPanel>(blueprint, true);
+        Blueprint template = GetTemplate(row.Template);
+        ContentWindow window = row.Layer is { } layer ? CreateContentWindow(content, template, layer) : CreateContentWindow(content, template);
+        if (row.OverlayCheck)
+        {
+            _ = (ZorvikOverlayWindow)window;
+        }
+
+        Adjust((ZorvikWindow)window, row.Adjustment);
+        return new WindowResult<ContentPanel>(window, content);
+    }
+
+    private static void Adjust(ZorvikWindow window, WindowAdjustment adjustment)
+    {
+        if (adjustment.HasFlag(WindowAdjustment.BackgroundInsteadOfBlur))
+        {
+            window.isBackgroundBlurEnabled = false;
+            window.isBackgroundEnabled = true;
+        }
+
+        if (adjustment.HasFlag(WindowAdjustment.NoBlur))
+        {
+            window.isBackgroundBlurEnabled = false;
+        }
+
+        if (adjustment.HasFlag(WindowAdjustment.TransparentBackground))
+        {
+            ((ZorvikOverlayWindow)window).EnableTransparentBackground(true);
+        }
+
+        if (adjustment.HasFlag(WindowAdjustment.DarkBlurClosingAtOnce))
+        {
+            window.SetDarkBlur(true);
+            window.SetPreventAnimateClose(true);
+        }
+
+        if (adjustment.HasFlag(WindowAdjustment.CloseGoesBack))
+        {
+            window.SetCloseButtonBehaviour(WindowButtonBehaviour.ActivityBack);
+        }
     }
 
     protected override void Awake() => instance = this;
