@@ -133,4 +133,20 @@ public sealed class GameWindowTests : IDisposable
         Assert.True(ActivityManager.IsCurrentPanelActive(under));
         Assert.True(dim.IsDestroyed);
     }
+
+    [Fact]
+    public void AWindowGoingOffLeavesTheBackgroundPictureThatAnotherWindowTookOver()
+    {
+        ZorvikMainWindow first = rig.Window<ZorvikMainWindow>(ZorvikWindowBlueprints.Standard);
+        ZorvikMainWindow second = rig.Window<ZorvikMainWindow>(ZorvikWindowBlueprints.Standard, GameWindowRig.OtherNoteBlueprint);
+        first.isBackgroundEnabled = second.isBackgroundEnabled = true;
+        ActivityManager.Show(first, false);
+        Assert.Same(first, rig.Hud.panelBackground!.GetActivePanel());
+
+        ActivityManager.Show(second, false);
+        ((ZorvikPanelPresenter)first.GetPresenter()!).DisableBackground(false, true);
+
+        Assert.Same(second, rig.Hud.panelBackground.GetActivePanel());
+        Assert.Equal(PanelBackgroundState.On, rig.Hud.panelBackground.State);
+    }
 }
