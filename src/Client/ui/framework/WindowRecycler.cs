@@ -72,7 +72,7 @@ public sealed class WindowRecycler
             yield return waitInstruction;
             foreach (CoreWindowFactory? factory in factories ?? [])
             {
-                if (factory == null || factory.IsDestroyed || factory.GetWindowPool() is not GameWindowPoolLazy pool)
+                if (factory == null || factory.IsDestroyed)
                 {
                     recycleRoutine = null;
                     yield break;
@@ -81,6 +81,12 @@ public sealed class WindowRecycler
                 if (ActivityQueue.GetQueue()?.HasQueuedActivities() == true)
                 {
                     continue;
+                }
+
+                if (factory.GetWindowPool() is not GameWindowPoolLazy pool)
+                {
+                    recycleRoutine = null;
+                    yield break;
                 }
 
                 List<GameWindowPool.GameWindowState>? states = pool.GetInactiveWindowStates(1, Time.UnscaledTime - recycleTimeout);
