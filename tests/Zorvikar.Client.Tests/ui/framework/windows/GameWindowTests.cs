@@ -149,4 +149,23 @@ public sealed class GameWindowTests : IDisposable
         Assert.Same(second, rig.Hud.panelBackground.GetActivePanel());
         Assert.Equal(PanelBackgroundState.On, rig.Hud.panelBackground.State);
     }
+
+    [Fact]
+    public void AnOverlayWithoutBlurFadesItsBackgroundOutBeforeItsClosingStarts()
+    {
+        ZorvikOverlayWindow window = rig.Window<ZorvikOverlayWindow>(ZorvikWindowBlueprints.Overlay);
+        window.isBackgroundBlurEnabled = false;
+        ActivityManager.Show(window, true);
+        rig.Engine.StepFor(ZorvikWindowTransitions.AnimateInDuration + 0.1);
+
+        ActivityManager.Close(true);
+        rig.Engine.StepFor(ZorvikOverlayWindow.BackgroundFadeOutDelay - 0.1);
+        Assert.Equal(PanelAnimState.Idle, window.GetAnimationState());
+
+        rig.Engine.StepFor(ZorvikOverlayWindow.BackgroundFadeOutSeconds + 0.1);
+        Assert.Equal(PanelAnimState.Closing, window.GetAnimationState());
+        rig.Engine.StepFor(ZorvikWindowTransitions.AnimateOutDuration + 0.1);
+        Zorvikar.Client.Framework.Messaging.MessageHandler.Instance().ProcessQueue();
+        Assert.False(window.SceneObject.ActiveSelf);
+    }
 }
