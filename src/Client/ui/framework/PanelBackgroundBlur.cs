@@ -94,7 +94,9 @@ public sealed class PanelBackgroundBlur : Component
             if (isEnabled && ValidateCapture())
             {
                 DoCapture(image);
-                image.Enabled = true;
+
+                // Without a camera there is no still to show: an image without texture would fade in as a white sheet.
+                image.Enabled = image.Texture != null;
             }
             else
             {

@@ -18,6 +18,7 @@ public sealed class PanelBackgroundBlurTests : IDisposable
     private readonly GameInformation information = new(new ServerEnvironment(ServerType.Live, "https://server.example.test/", "live", "1.0"));
     private readonly PanelBackgroundBlur blur;
     private readonly RecordingDrawContext drawn;
+    private readonly Camera camera;
 
     public PanelBackgroundBlurTests()
     {
@@ -26,7 +27,7 @@ public sealed class PanelBackgroundBlurTests : IDisposable
         ActivityManager.Reset();
         ActivityManager.GetActivityManager().ActivityPresenter = new EngineActivityPresenter();
         engine.Resize(1280, 720);
-        Camera camera = new SceneObject("City Camera").AddComponent<Camera>();
+        camera = new SceneObject("City Camera").AddComponent<Camera>();
         camera.IsMain = true;
         var layer = new SceneObject("Blur");
         blur = layer.AddComponent<PanelBackgroundBlur>();
@@ -102,6 +103,20 @@ public sealed class PanelBackgroundBlurTests : IDisposable
         engine.StepFor(2.5);
         Assert.Null(blur.Texture);
         Assert.Null(blur.Image!.Texture);
+    }
+
+    [Fact]
+    public void WithoutACameraNothingIsShownRatherThanAWhiteSheet()
+    {
+        information.MemoryAvailability = MemoryAvailability.Medium;
+        camera.Enabled = false;
+        camera.IsMain = false;
+
+        blur.Enable(null, false, true);
+        engine.StepFor(PanelBackgroundBlur.DurationIn + 0.1);
+
+        Assert.False(blur.Image!.Enabled);
+        Assert.Null(blur.Texture);
     }
 
     [Fact]
