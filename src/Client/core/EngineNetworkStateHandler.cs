@@ -41,7 +41,7 @@ public partial class EngineNetworkStateHandler : CoreNetworkStateHandler
     public const string PerformanceReconnectTimeKey = "performance_reconnect_time";
     public const int DefaultPerformanceReconnectTime = 20;
 
-    private Action<object>? statusWindowEnded;
+    private ActivityDelegate? statusWindowEnded;
 
     public EngineNetworkStateHandler(IGameManager gameManager)
         : base(gameManager)
@@ -307,7 +307,7 @@ public partial class EngineNetworkStateHandler : CoreNetworkStateHandler
         }
 
         ActivityManager activities = ActivityManager.GetActivityManager();
-        activities.SetCurrentActivity(panel);
+        CriticalBoxPanel.Start(panel);
         statusWindowEnded = _ =>
         {
             activities.LastActivityEnded -= statusWindowEnded;

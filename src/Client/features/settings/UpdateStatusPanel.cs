@@ -65,11 +65,7 @@ public class UpdateStatusPanel : Component
     /// <summary>Ends the status activity and closes the window.</summary>
     public void Close()
     {
-        ActivityManager activities = ActivityManager.GetActivityManager();
-        if (ReferenceEquals(activities.CurrentActivity, this))
-        {
-            activities.EndLastActivity();
-        }
+        CriticalBoxPanel.End(this);
 
         Destroy(SceneObject);
     }

@@ -1,29 +1,43 @@
 namespace Zorvikar.Client.Ui.Framework;
 
-/// <summary>The process-wide stack of windows and popups; created on first use.</summary>
+/// <summary>
+/// The process-wide manager of the current activity: features ask it to show a panel, go back, go home, close
+/// everything or start a new activity, and it hands the opening and hiding to its activity presenter.
+/// </summary>
 public sealed class ActivityManager
 {
     private static readonly object creationLock = new();
     private static ActivityManager? instance;
 
+    private IActivity? activity;
+
     private ActivityManager()
     {
     }
 
-    /// <summary>Raised when the last activity of the stack has ended.</summary>
-    public event Action<object>? LastActivityEnded;
+    public event ActivityDelegate? FirstActivityStarted;
 
-    public IActivityPresenter? ActivityPresenter { get; set; }
+    /// <summary>Raised when the current activity has ended, with that activity.</summary>
+    public event ActivityDelegate? LastActivityEnded;
+
+    public event ActivityDelegate? ActivityStackChanged;
+
+    public event ChangedActivityDelegate? ActivityChanged;
+
+    public IActivityPresenter ActivityPresenter { get; set; } = new SinkHoleActivityPresenter();
 
     public bool PreventDuplicateWindows { get; set; }
 
     public bool PreventWindowToWindowAnimation { get; set; }
 
+    public bool ClearPopupsOnBack { get; set; }
+
     public bool BackRestoresWindows { get; set; }
 
     /// <summary>The activity being shown, or null.</summary>
-    public object? CurrentActivity { get; private set; }
+    public IActivity? CurrentActivity => activity;
 
+    /// <summary>The manager, made on first use with the sink-hole presenter and every flag off.</summary>
     public static ActivityManager GetActivityManager()
     {
         lock (creationLock)
@@ -35,20 +49,138 @@ public sealed class ActivityManager
     /// <summary>Whether the manager has been created; never creates it.</summary>
     public static bool HasActivityManager() => instance != null;
 
-    public void SetCurrentActivity(object? activity) => CurrentActivity = activity;
+    public static Activity? NewActivity(IPanel? panel, bool doAnimation) => NewActivity(panel, PanelType.Window, doAnimation);
 
-    /// <summary>Forgets the current activity; called when the current scene is replaced.</summary>
-    public void ClearActivity() => CurrentActivity = null;
-
-    public void EndLastActivity()
+    /// <summary>Starts an activity with the panel; null when the panel's loader took over and will show it itself.</summary>
+    public static Activity? NewActivity(IPanel? panel, PanelType panelType, bool doAnimation)
     {
-        object? ended = CurrentActivity;
-        CurrentActivity = null;
-        if (ended != null)
+        ActivityManager manager = GetActivityManager();
+        if (manager.PreventDuplicateWindows && manager.activity is Activity current && current.Count() == 1
+            && panel != null && ReferenceEquals(current.GetCurrentPanel(), panel))
         {
-            LastActivityEnded?.Invoke(ended);
+            return current;
+        }
+
+        if (LoaderTookOver(panel, panelType, doAnimation))
+        {
+            return null;
+        }
+
+        var started = new Activity(doAnimation, new PanelData(panel, panelType, true));
+        manager.SetActivity(started);
+        return started;
+    }
+
+    /// <summary>An activity of all the panels, the last on top and the only one shown.</summary>
+    public static void NewActivity(IPanel?[] panels, bool doAnimation) => GetActivityManager().SetActivity(new Activity(doAnimation, panels));
+
+    public static void Show(IPanel? panel, bool doAnimation) => Show(panel, PanelType.Window, doAnimation);
+
+    public static void Show(IPanel? panel, PanelType panelType, bool doAnimation)
+    {
+        ActivityManager manager = GetActivityManager();
+        if (manager.activity is not { } current)
+        {
+            NewActivity(panel, panelType, doAnimation);
+            return;
+        }
+
+        if (panel != null && LoaderTookOver(panel, panelType, doAnimation))
+        {
+            return;
+        }
+
+        current.Show(panel, panelType, true, doAnimation);
+    }
+
+    public static bool Back() => Back(true);
+
+    /// <summary>False when nothing was on the stack.</summary>
+    public static bool Back(bool doAnimation) => instance?.activity?.Back(doAnimation) ?? false;
+
+    public static void Home() => instance?.activity?.Home();
+
+    public static void Close(bool doAnimation) => instance?.activity?.Close(doAnimation);
+
+    /// <summary>Removes every panel of exactly that class; subclasses do not match.</summary>
+    public static bool Remove(Type type, bool includeContentPanels) =>
+        instance?.activity is Activity current && current.RemovePanelsOfType(type, includeContentPanels);
+
+    public static bool HasActivity() => instance?.activity is { } current && current.Count() > 0;
+
+    public static bool IsCurrentPanelActive(IPanel? panel) =>
+        panel != null && instance?.activity is { } current && ReferenceEquals(current.GetCurrentPanel(), panel);
+
+    public static bool IsCurrentPanelActive(Type panelType, bool includeContentPanels) =>
+        instance?.activity is { } current && IsOfType(current.GetCurrentPanel(), panelType, includeContentPanels);
+
+    public static void FireStackChanged(IActivity? activity)
+    {
+        if (activity != null)
+        {
+            instance?.ActivityStackChanged?.Invoke(activity);
         }
     }
+
+    /// <summary>The current activity when the manager exists; never creates it.</summary>
+    public static IActivity? GetCurrentActivity() => instance?.activity;
+
+    public IActivity? GetActivity() => activity;
+
+    /// <summary>Makes the activity current, closing the previous one without animation, and raises the events.</summary>
+    public void SetActivity(IActivity? newActivity)
+    {
+        IActivity? previous = activity;
+        activity = newActivity;
+        if (previous != null)
+        {
+            previous.ActivityEnded -= OnActivityEnded;
+            previous.Close(false);
+            if (newActivity == null)
+            {
+                LastActivityEnded?.Invoke(previous);
+                ActivityChanged?.Invoke(null, previous);
+                return;
+            }
+        }
+        else if (newActivity == null)
+        {
+            ActivityChanged?.Invoke(null, null);
+            return;
+        }
+
+        newActivity.Init();
+        newActivity.ActivityEnded += OnActivityEnded;
+        if (previous == null)
+        {
+            FirstActivityStarted?.Invoke(newActivity);
+        }
+
+        ActivityStackChanged?.Invoke(newActivity);
+        ActivityChanged?.Invoke(newActivity, previous);
+    }
+
+    /// <summary>Forgets the current activity without closing it and without any event; used when a scene is replaced.</summary>
+    public void ClearActivity()
+    {
+        if (activity != null)
+        {
+            activity.ActivityEnded -= OnActivityEnded;
+            activity = null;
+        }
+    }
+
+    /// <summary>Drops the listeners of the first-started, last-ended and changed events (not of the stack event).</summary>
+    public void ClearListeners()
+    {
+        FirstActivityStarted = null;
+        LastActivityEnded = null;
+        ActivityChanged = null;
+    }
+
+    internal static bool IsOfType(IPanel? panel, Type type, bool includeContentPanels) =>
+        panel != null && (panel.GetType() == type
+            || (includeContentPanels && panel is ContentWindow window && window.GetContentPanel() is { } content && content.GetType() == type));
 
     internal static void Reset()
     {
@@ -57,4 +189,9 @@ public sealed class ActivityManager
             instance = null;
         }
     }
+
+    private static bool LoaderTookOver(IPanel? panel, PanelType panelType, bool doAnimation) =>
+        panel?.CreateLoader() is { } loader && loader.Load(panel, panelType, doAnimation);
+
+    private void OnActivityEnded() => SetActivity(null);
 }

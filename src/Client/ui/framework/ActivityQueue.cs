@@ -1,35 +1,114 @@
 using Zorvikar.Client.Core.Session;
+using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Ui.Framework;
 
-/// <summary>Windows waiting to be shown one after another, kept by the player's controller.</summary>
+/// <summary>
+/// Windows a feature wants shown when no window is open: shown at once when the stack is empty, else kept, oldest
+/// first, until the stack has emptied. One queue belongs to each player controller.
+/// </summary>
 public class ActivityQueue
 {
-    private readonly Queue<object> windows = new();
+    private readonly List<ActivityQueueEntry> activityQueue = [];
     private ActivityManager? subscribed;
+    private bool destroyed;
 
-    public bool IsDestroyed { get; private set; }
+    /// <summary>Raised when the stack emptied and no queued window showed.</summary>
+    public event Action? OnNoActivityQueued;
 
-    public int Count => windows.Count;
+    public bool IsDestroyed => destroyed;
+
+    public int Count => activityQueue.Count;
 
     /// <summary>The queue of the current player's controller; null without a session or controller.</summary>
     public static ActivityQueue? GetQueue() => (CoreGameSession.GetCurrent()?.GetPlayerController())?.activityQueue;
 
-    public void Enqueue(object window)
+    public static bool ShowActivityQueued(ShowActivityDelegate onActivityAvailable)
     {
-        if (!IsDestroyed)
+        ActivityQueue? queue = GetQueue();
+        if (queue == null)
         {
-            windows.Enqueue(window);
+            LogUtils.LogError("Activity Queue was missing");
+            return false;
+        }
+
+        if (!ActivityManager.HasActivity())
+        {
+            return onActivityAvailable();
+        }
+
+        queue.RegisterActivityAvailability(onActivityAvailable);
+        return false;
+    }
+
+    /// <summary>The callback's result when it ran at once; false when it was queued or dropped as a duplicate.</summary>
+    public static bool ShowActivityQueued(Type? key, ActivityDuplicateBehaviour duplicateBehaviour, ShowActivityDelegate onActivityAvailable)
+    {
+        ActivityQueue? queue = GetQueue();
+        if (queue == null)
+        {
+            LogUtils.LogError("Activity Queue was missing");
+            return false;
+        }
+
+        return queue.Queue(key, duplicateBehaviour, onActivityAvailable);
+    }
+
+    /// <summary>Shows at once when no window is open, else queues with the key's duplicate handling.</summary>
+    public bool Queue(Type? key, ActivityDuplicateBehaviour duplicateBehaviour, ShowActivityDelegate onActivityAvailable)
+    {
+        if (duplicateBehaviour == ActivityDuplicateBehaviour.Replace)
+        {
+            RemoveAll(key);
+        }
+        else if (ContainsKey(key))
+        {
+            return false;
+        }
+
+        if (!ActivityManager.HasActivity())
+        {
+            return onActivityAvailable();
+        }
+
+        activityQueue.Add(new ActivityQueueEntry(key, duplicateBehaviour, onActivityAvailable));
+        return false;
+    }
+
+    public void RegisterActivityAvailability(ShowActivityDelegate callback) =>
+        activityQueue.Add(new ActivityQueueEntry(null, ActivityDuplicateBehaviour.Ignore, callback));
+
+    public bool HasQueuedActivities() => activityQueue.Count > 0;
+
+    public bool ContainsKey(Type? key) => key != null && activityQueue.Exists(entry => entry.key == key);
+
+    public void RemoveAll(Type? key)
+    {
+        if (key == null)
+        {
+            return;
+        }
+
+        for (int index = activityQueue.Count - 1; index >= 0; index--)
+        {
+            if (activityQueue[index].key == key)
+            {
+                activityQueue.RemoveAt(index);
+            }
         }
     }
 
-    /// <summary>Empties the queue.</summary>
-    public void Clear() => windows.Clear();
+    /// <summary>Empties the queue and drops every listener of <see cref="OnNoActivityQueued"/>.</summary>
+    public void Clear()
+    {
+        activityQueue.Clear();
+        OnNoActivityQueued = null;
+    }
 
-    /// <summary>From now on, when the last window ends the next waiting one is shown.</summary>
+    /// <summary>From now on, when the last window ends the oldest waiting one is shown.</summary>
     public void Init()
     {
-        IsDestroyed = false;
+        destroyed = false;
         if (subscribed == null)
         {
             subscribed = ActivityManager.GetActivityManager();
@@ -39,7 +118,7 @@ public class ActivityQueue
 
     public void Destroy()
     {
-        IsDestroyed = true;
+        destroyed = true;
         Clear();
         if (subscribed != null)
         {
@@ -48,11 +127,23 @@ public class ActivityQueue
         }
     }
 
-    private void OnLastActivityEnded(object ended)
+    private void OnLastActivityEnded(IActivity? ended)
     {
-        if (!IsDestroyed && windows.TryDequeue(out var next))
+        if (destroyed)
         {
-            subscribed?.SetCurrentActivity(next);
+            return;
         }
+
+        while (activityQueue.Count > 0)
+        {
+            ActivityQueueEntry entry = activityQueue[0];
+            activityQueue.RemoveAt(0);
+            if (entry.ShowActivity())
+            {
+                return;
+            }
+        }
+
+        OnNoActivityQueued?.Invoke();
     }
 }

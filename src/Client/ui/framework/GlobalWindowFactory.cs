@@ -1,3 +1,6 @@
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 
 namespace Zorvikar.Client.Ui.Framework;
@@ -5,9 +8,35 @@ namespace Zorvikar.Client.Ui.Framework;
 /// <summary>The windows that the game's own handling opens outside any feature, by blueprint.</summary>
 public sealed class GlobalWindowFactory
 {
+    private readonly PanelFactory panelFactory = new();
+
     /// <summary>The game's factory.</summary>
     public static GlobalWindowFactory Instance { get; set; } = new();
 
+    /// <summary>The standard popup frame of the windows every scene needs.</summary>
+    public Blueprint popupWindowBlueprint { get; set; } = ZorvikWindowBlueprints.Popup;
+
     /// <summary>The full-screen overlay shown while the game restarts at once; without one the restart happens at once.</summary>
     public Blueprint? restartingWindowBlueprint { get; set; } = RestartingOverlay.Blueprint;
+
+    /// <summary>The outage status post.</summary>
+    public Blueprint twitterWindowBlueprint { get; set; } = TwitterWindow.Blueprint;
+
+    /// <summary>The one status post window, made inactive on first request and placed on its layer of the current scene.</summary>
+    public TwitterWindow GetTwitterWindow()
+    {
+        bool existed = panelFactory.HasInstance(twitterWindowBlueprint);
+        TwitterWindow window = panelFactory.GetObject<TwitterWindow>(twitterWindowBlueprint);
+        if (!existed)
+        {
+            window.SceneObject.SetActive(false);
+        }
+
+        if (GameClient.GetManager()?.GetSceneManager().GetScene() is BasicScene)
+        {
+            Panel.PlaceOnLayer(window.Transform, window.GetPreferredLayer());
+        }
+
+        return window;
+    }
 }

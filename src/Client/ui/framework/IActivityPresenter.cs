@@ -1,7 +1,9 @@
 namespace Zorvikar.Client.Ui.Framework;
 
-/// <summary>Shows and hides the activity manager's windows.</summary>
+/// <summary>Shows and hides the activity manager's entries; false means the entry was not shown or hidden.</summary>
 public interface IActivityPresenter
 {
-    IPanelPresenterProvider Provider { get; }
+    bool Show(PanelData? panelData, bool doAnimation);
+
+    bool Hide(PanelData? panelData, bool doAnimation);
 }

@@ -1,6 +1,7 @@
 namespace Zorvikar.Client.Ui.Framework;
 
-/// <summary>Supplies the presenters that show and hide panels.</summary>
+/// <summary>Supplies the presenter that opens and closes a panel.</summary>
 public interface IPanelPresenterProvider
 {
+    IPanelPresenter Create(IPanel panel);
 }

@@ -59,7 +59,7 @@ public class NotificationWindow : AbstractNotificationBox
         window.Fill(title, message, style, buttonStyles);
         window.SceneObject.SetActive(true);
         window.Transform.SetAsLastSibling();
-        ActivityManager.GetActivityManager().SetCurrentActivity(window);
+        CriticalBoxPanel.Start(window);
         return window;
     }
 
@@ -145,11 +145,7 @@ public class NotificationWindow : AbstractNotificationBox
 
     private void EndActivity()
     {
-        ActivityManager activities = ActivityManager.GetActivityManager();
-        if (ReferenceEquals(activities.CurrentActivity, this))
-        {
-            activities.EndLastActivity();
-        }
+        CriticalBoxPanel.End(this);
     }
 
     private void StartCountdown(string format, string? endMessage, int seconds, bool lockButtons)

@@ -1,34 +1,53 @@
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Testing;
 
 namespace Zorvikar.Client.Tests.Ui.Widgets;
 
 [Collection(ModelTestCollection.Name)]
 public sealed class ActivityUtilsTests : IDisposable
 {
-    public ActivityUtilsTests() => ActivityManager.Reset();
+    private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });
 
-    public void Dispose() => ActivityManager.Reset();
-
-    private sealed class Content : IPanel;
-
-    private sealed class OtherContent : IPanel;
-
-    private sealed class Stack(params IPanel[] panels) : IActivity
+    public ActivityUtilsTests()
     {
-        public IPanel? GetCurrentPanel() => panels.Length == 0 ? null : panels[^1];
-
-        public bool Contains(IPanel? panel) => panels.Contains(panel);
+        ActivityManager.Reset();
+        ActivityManager.GetActivityManager().ActivityPresenter = new EngineActivityPresenter();
     }
+
+    public void Dispose()
+    {
+        ActivityManager.Reset();
+        engine.Dispose();
+    }
+
+    private sealed class Content : ContentPanel;
+
+    private sealed class OtherContent : ContentPanel;
+
+    private sealed class Frame : ContentWindow;
+
+    private sealed class Plain : Window;
+
+    private static Frame FrameWith(ContentPanel? content)
+    {
+        Frame frame = new SceneObject("Frame").AddComponent<Frame>();
+        frame.SetContentPanel(content);
+        return frame;
+    }
+
+    private static T NewContent<T>()
+        where T : ContentPanel, new() => new SceneObject(typeof(T).Name).AddComponent<T>();
 
     [Fact]
     public void TheActivePanelIsTheContentOfTheTopContentWindow()
     {
-        var below = new Content();
-        var front = new Content();
-        var window = new ContentWindow(below);
-        ActivityManager.GetActivityManager().SetCurrentActivity(new Stack(window, new ContentWindow(front)));
+        Content below = NewContent<Content>();
+        Content front = NewContent<Content>();
+        Frame window = FrameWith(below);
+        ActivityManager.NewActivity([window, FrameWith(front)], false);
 
         Assert.Same(front, ActivityUtils.GetActivePanel());
         Assert.Same(front, ActivityUtils.GetActivePanel<Content>());
@@ -37,19 +56,21 @@ public sealed class ActivityUtilsTests : IDisposable
         Assert.False(ActivityUtils.IsActivePanel(below));
         Assert.True(ActivityUtils.IsActivePanel<Content>());
         Assert.True(ActivityUtils.IsContainedByCurrentActivity(window));
-        Assert.False(ActivityUtils.IsContainedByCurrentActivity(below));
+        Assert.False(ActivityUtils.IsContainedByCurrentActivity(FrameWith(NewContent<Content>())));
     }
 
     [Fact]
     public void WithoutAnActivityOrWithAPlainPanelOnTopThereIsNoActivePanel()
     {
+        ActivityManager.Reset();
         Assert.Null(ActivityUtils.GetActivePanel());
-        Assert.False(ActivityUtils.IsContainedByCurrentActivity(new Content()));
+        Assert.False(ActivityUtils.IsContainedByCurrentActivity(FrameWith(null)));
         Assert.False(ActivityManager.HasActivityManager());
 
-        ActivityManager.GetActivityManager().SetCurrentActivity(new Stack(new Content()));
+        ActivityManager.GetActivityManager().ActivityPresenter = new EngineActivityPresenter();
+        ActivityManager.NewActivity(new SceneObject("Plain").AddComponent<Plain>(), false);
         Assert.Null(ActivityUtils.GetActivePanel());
-        Assert.Null(ActivityUtils.GetActivePanel(new Stack()));
+        Assert.Null(ActivityUtils.GetActivePanel(new Activity(false, Array.Empty<IPanel>())));
         Assert.False(ActivityUtils.IsActivePanel(null));
     }
 }

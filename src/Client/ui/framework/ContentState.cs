@@ -1,0 +1,9 @@
+namespace Zorvikar.Client.Ui.Framework;
+
+public enum ContentState
+{
+    Idle = 0,
+    Hidden = 1,
+    Loading = 2,
+    Ready = 3,
+}

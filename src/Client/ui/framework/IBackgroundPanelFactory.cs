@@ -1,0 +1,6 @@
+namespace Zorvikar.Client.Ui.Framework;
+
+public interface IBackgroundPanelFactory
+{
+    CoreBackgroundPanel? CreateBackgroundPanel(Panel panel);
+}

@@ -1,0 +1,13 @@
+using Zorvikar.Engine;
+
+namespace Zorvikar.Client.Ui.Framework;
+
+/// <summary>The exchangeable screen inside a content window.</summary>
+public interface IContentPanel
+{
+    Window? GetWindow();
+
+    void SetWindow(Window? window);
+
+    Transform GetTransform();
+}

@@ -1,0 +1,3 @@
+namespace Zorvikar.Client.Ui.Framework;
+
+public delegate void PanelPresenterContentStateChanged(ContentState previousState, ContentState state, IPanel? panel);

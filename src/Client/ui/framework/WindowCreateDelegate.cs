@@ -1,0 +1,4 @@
+namespace Zorvikar.Client.Ui.Framework;
+
+/// <summary>Makes a new content window.</summary>
+public delegate ContentWindow WindowCreateDelegate();

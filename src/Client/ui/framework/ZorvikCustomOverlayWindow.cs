@@ -1,0 +1,43 @@
+using System.Numerics;
+using Zorvikar.Client.Ui.Framework.Transitions;
+using Zorvikar.Engine.Ui;
+
+namespace Zorvikar.Client.Ui.Framework;
+
+/// <summary>An overlay window that leaves its header alone and keeps a gap at the top for the bar above it.</summary>
+public class ZorvikCustomOverlayWindow : ZorvikOverlayWindow, ICustomWindowHeaderAnimation
+{
+    public const float TopGap = 64f;
+
+    public override IPanelTransition? GetWindowTransition() => ZorvikWindowTransitions.GetCustomOverlayTransition();
+
+    public override void Open(bool animate)
+    {
+        BeginOpen();
+        presenter?.Open(animate);
+        FadeBackgroundIn(animate);
+    }
+
+    public override void Close(bool animate)
+    {
+        BeginClose();
+        FinishClose(animate);
+    }
+
+    /// <summary>On: the window's top edge sits 64 units below its parent's; off: flush with it.</summary>
+    public override void SetTopSpacer(bool active)
+    {
+        if (SceneObject.GetComponent<RectTransform>() is not { } rect)
+        {
+            return;
+        }
+
+        rect.OffsetMax = active ? new Vector2(rect.OffsetMax.X, -TopGap) : Vector2.Zero;
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        SetTopSpacer(true);
+    }
+}

@@ -1,0 +1,98 @@
+using System.Numerics;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Layout;
+using Zorvikar.Engine.Ui.Text;
+using Zorvikar.Engine.Ui.Widgets;
+
+namespace Zorvikar.Client.Ui.Framework;
+
+/// <summary>
+/// The window templates the window factory pairs content panels with: a frame with a header (back button, title,
+/// close button) above a content area whose canvas group gates input to the content.
+/// </summary>
+public static class ZorvikWindowBlueprints
+{
+    public const float HeaderHeight = 96f;
+    public const float WindowMargin = 48f;
+    public static readonly Vector2 PopupSize = new(1100f, 640f);
+
+    /// <summary>The standard window: a frame over most of the screen.</summary>
+    public static Blueprint Standard { get; } = Blueprint.Create("Zorvik Window", root =>
+    {
+        root.EnsureRectTransform().Stretch();
+        RectTransform frame = Frame(root, rect => rect.Stretch(WindowMargin, WindowMargin, WindowMargin, WindowMargin));
+        Compose(root.AddComponent<ZorvikMainWindow>(), frame);
+    });
+
+    /// <summary>The standard popup: a frame in the middle of the screen, over a dimmed background panel.</summary>
+    public static Blueprint Popup { get; } = Blueprint.Create("Zorvik Popup Window", root =>
+    {
+        root.EnsureRectTransform().Stretch();
+        RectTransform frame = Frame(root, rect => rect.Centre(new Vector2(0.5f, 0.5f), PopupSize));
+        Compose(root.AddComponent<ZorvikMainWindow>(), frame);
+    });
+
+    /// <summary>A full-screen overlay over the heads-up display, its content sliding under a fading header.</summary>
+    public static Blueprint Overlay { get; } = Blueprint.Create("Zorvik Overlay Window", root => ComposeOverlay(root.AddComponent<ZorvikOverlayWindow>()));
+
+    /// <summary>An overlay that keeps a gap at the top for the bar above it.</summary>
+    public static Blueprint CustomOverlay { get; } =
+        Blueprint.Create("Zorvik Custom Overlay Window", root => ComposeOverlay(root.AddComponent<ZorvikCustomOverlayWindow>()));
+
+    private static RectTransform Frame(SceneObject root, Action<RectTransform> place)
+    {
+        Image frame = UiObjects.Create<Image>("Frame", root.Transform, image => place(image.RectTransform));
+        frame.Color = UiTheme.Default.Palette.Frame;
+        frame.RaycastTarget = true;
+        return frame.RectTransform;
+    }
+
+    private static void Compose(ZorvikMainWindow window, RectTransform frame)
+    {
+        RectTransform header = Header(window, frame);
+        window.headerCanvasGroup = header.SceneObject.AddComponent<CanvasGroup>();
+        RectTransform content = UiObjects.Create("Content", frame, rect => rect.Stretch(0f, 0f, 0f, HeaderHeight));
+        content.SceneObject.AddComponent<CanvasGroup>();
+        window.ContentTransform = content;
+        window.contentContainer = content;
+    }
+
+    private static void ComposeOverlay(ZorvikOverlayWindow window)
+    {
+        SceneObject root = window.SceneObject;
+        root.EnsureRectTransform().Stretch();
+        Image background = root.AddComponent<Image>();
+        background.Color = UiTheme.Default.Palette.Frame with { A = 0.96f };
+        background.RaycastTarget = true;
+        window.BackgroundImage = background;
+        RectTransform header = Header(window, root.GetComponent<RectTransform>()!);
+        window.header = header.SceneObject;
+        window.headerCanvasGroup = header.SceneObject.AddComponent<CanvasGroup>();
+        RectTransform container = UiObjects.Create("Content Container", root.Transform, rect => rect.Stretch(0f, 0f, 0f, HeaderHeight));
+        container.SceneObject.AddComponent<CanvasGroup>();
+        window.ContentTransform = container;
+        window.contentContainer = container;
+    }
+
+    /// <summary>The header along the top: back button, title and close button in a row.</summary>
+    private static RectTransform Header(ZorvikMainWindow window, RectTransform parent)
+    {
+        UiTheme theme = UiTheme.Default;
+        RectTransform header = WindowParts.Row("Header", parent, WindowParts.RowSpacing, TextAnchor.MiddleCenter);
+        header.Place(new Vector2(0f, 1f), Vector2.One, new Vector2(0f, -HeaderHeight), Vector2.Zero);
+        header.SceneObject.GetComponent<HorizontalLayoutGroup>()!.Padding = new RectOffset(16, 16, 12, 12);
+        Button back = WindowParts.Button(header, "<", ButtonSkinType.SecondarySquare, ButtonScaleType.Small, "Back Button");
+        Label title = WindowParts.Text("Header Text", header, string.Empty, theme.TitleStyle(), TextAnchor.MiddleCenter);
+        title.SceneObject.AddComponent<LayoutElement>().FlexibleWidth = 1f;
+        Button close = WindowParts.Button(header, "X", ButtonSkinType.SecondarySquare, ButtonScaleType.Small, "Close Button");
+        window.headerText = title;
+        window.closeButton = close;
+        window.BackButton = back;
+        back.OnClick.AddListener(window.OnBackClick);
+        close.OnClick.AddListener(window.OnCloseClick);
+        return header;
+    }
+}

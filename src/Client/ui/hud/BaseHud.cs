@@ -1,0 +1,35 @@
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Engine;
+
+namespace Zorvikar.Client.Ui.Hud;
+
+/// <summary>The scene's heads-up display, holding the layers that the windows put behind themselves.</summary>
+public sealed partial class BaseHud : Component
+{
+    private static BaseHud? instance;
+
+    /// <summary>The scene's heads-up display; null in scenes without one.</summary>
+    public static BaseHud? Instance => EngineObject.IsAlive(instance) ? instance : null;
+
+    /// <summary>The blurred still of the 3D view behind a window; may be absent.</summary>
+    public PanelBackgroundBlur? panelBackgroundBlur { get; set; }
+
+    /// <summary>The plain background picture behind a window; may be absent.</summary>
+    public PanelBackground? panelBackground { get; set; }
+
+    /// <summary>Whether the elements that must not show through a transparent overlay window are hidden.</summary>
+    public bool TransparentBackgroundShown { get; private set; }
+
+    /// <summary>Shows or hides what must not show through a transparent overlay window.</summary>
+    public void ToggleElementsForTransparentBackground(bool transparent) => TransparentBackgroundShown = transparent;
+
+    protected override void Awake() => instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(instance, this))
+        {
+            instance = null;
+        }
+    }
+}

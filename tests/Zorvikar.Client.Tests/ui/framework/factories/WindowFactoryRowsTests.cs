@@ -1,0 +1,95 @@
+using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Tests.Framework;
+using Zorvikar.Client.Tests.Ui.Framework.Windows;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui;
+
+namespace Zorvikar.Client.Tests.Ui.Framework.Factories;
+
+[Collection(FrameworkGlobalsCollection.Name)]
+public sealed class WindowFactoryRowsTests : IDisposable
+{
+    private static readonly Dictionary<string, Blueprint> Contents = WindowFactory.Rows.Select(row => row.Content).Distinct()
+        .ToDictionary(content => content, content => Blueprint.Create(content, root =>
+        {
+            root.EnsureRectTransform();
+            root.AddComponent<GameWindowRig.NotePanel>();
+        }));
+
+    private readonly GameWindowRig rig = new();
+
+    public WindowFactoryRowsTests()
+    {
+        foreach ((string content, Blueprint blueprint) in Contents)
+        {
+            rig.Factory.SetContentBlueprint(content, blueprint);
+        }
+    }
+
+    public void Dispose() => rig.Dispose();
+
+    public static TheoryData<string> Methods => [.. WindowFactory.Rows.Select(row => row.Method)];
+
+    private object? Call(string method) => typeof(WindowFactory).GetMethod(method)!.Invoke(rig.Factory, null);
+
+    private static ContentWindow WindowOf(object? answer) => answer switch
+    {
+        WindowResult<ContentPanel> result => result.window,
+        ContentWindow window => window,
+        _ => throw new InvalidOperationException("no window"),
+    };
+
+    [Theory]
+    [MemberData(nameof(Methods))]
+    public void EachGetterPairsItsContentWithItsTemplateOnceAndSetsTheWindowUp(string method)
+    {
+        WindowRow row = WindowFactory.Rows.Single(candidate => candidate.Method == method);
+
+        ContentWindow window = WindowOf(Call(method));
+        ContentWindow again = WindowOf(Call(method));
+
+        Assert.Same(window, again);
+        Assert.False(window.SceneObject.ActiveSelf);
+        Assert.Equal(row.Content, window.GetContentPanel()!.SceneObject.Name.Replace(Blueprint.InstanceSuffix, string.Empty).Trim());
+        Assert.Equal(row.Kind == WindowResultKind.Result, Call(method) is WindowResult<ContentPanel>);
+        var game = Assert.IsAssignableFrom<ZorvikWindow>(window);
+        if (row.OverlayCheck)
+        {
+            Assert.IsAssignableFrom<ZorvikOverlayWindow>(window);
+        }
+
+        if (row.Adjustment.HasFlag(WindowAdjustment.TransparentBackground))
+        {
+            Assert.False(((ZorvikOverlayWindow)window).BackgroundImage!.Enabled);
+        }
+        Assert.Equal(!row.Adjustment.HasFlag(WindowAdjustment.NoBlur) && !row.Adjustment.HasFlag(WindowAdjustment.BackgroundInsteadOfBlur), game.isBackgroundBlurEnabled);
+        Assert.Equal(row.Adjustment.HasFlag(WindowAdjustment.DarkBlurClosingAtOnce), game.PreventAnimateClose() && game.DarkBlur());
+        Transform expectedParent = row.Layer == SceneCanvasGroupLayer.Critical ? rig.Scene.GetCriticalTransform()! : rig.Scene.GetWindowTransform()!;
+        Assert.Same(expectedParent, window.Transform.Parent);
+    }
+
+    [Fact]
+    public void AGetterWithoutItsContentLogsOneErrorNamingItAndAnswersNull()
+    {
+        rig.Factory.SetContentBlueprint("ResearchPanel", null);
+        var log = Zorvikar.Client.Tests.Framework.LogCapture.Start();
+
+        Assert.Null(rig.Factory.GetResearchWindow());
+
+        Assert.Equal(["GetResearchWindow: the content blueprint \"ResearchPanel\" is not set"], log.Errors);
+        log.Dispose();
+    }
+
+    [Fact]
+    public void TheTwoAssistWindowsHoldTwoPanelsAndTheSpecialDailyRewardsWindowIsNone()
+    {
+        WindowResult<ContentPanel> assist = rig.Factory.GetAllianceAssistWindow()!.Value;
+        WindowResult<ContentPanel> itemAssist = rig.Factory.GetAllianceItemAssistWindow()!.Value;
+
+        Assert.NotSame(assist.contentPanel, itemAssist.contentPanel);
+        Assert.NotSame(assist.window, itemAssist.window);
+        Assert.Null(rig.Factory.GetSpecialDailyRewardsWindow());
+    }
+}
