@@ -1,11 +1,9 @@
 namespace Zorvikar.Client.Ui.Framework;
 
-/// <summary>A content panel with pages of its own, asked first when the player goes back.</summary>
+/// <summary>A content panel with pages of its own; its Back is true when it went back inside itself.</summary>
 public interface IMultiContentPanel : IContentPanel
 {
-    /// <summary>Whether there is a page to go back to.</summary>
     bool HasBack();
 
-    /// <summary>True when the panel took the back step itself (it returned to its previous page).</summary>
     bool Back();
 }

@@ -1,6 +1,5 @@
 namespace Zorvikar.Client.Ui.Framework;
 
-/// <summary>Whether a panel's open or close animation is running.</summary>
 public enum PanelAnimState
 {
     Idle = 0,
