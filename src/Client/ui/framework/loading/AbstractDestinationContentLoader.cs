@@ -136,7 +136,7 @@ public abstract partial class AbstractDestinationContentLoader : IContentLoader
             return;
         }
 
-        var march = stagingMarch!;
+        StagingMarch march = stagingMarch!;
         long realmUid = GetDestinationRealmUid();
         var task = new RealmRetrievePositionTask(GetRealmController()?.GetRealmCache(realmUid, false)?.Realm, realmUid, march.destination.x, march.destination.y);
         positionTask = task;
@@ -179,7 +179,7 @@ public abstract partial class AbstractDestinationContentLoader : IContentLoader
 
     private void Retarget(RealmGridData grid)
     {
-        var march = stagingMarch!;
+        StagingMarch march = stagingMarch!;
         int x = march.destination.x;
         int y = march.destination.y;
         if (CityAt(grid, x, y) is { } city)

@@ -17,7 +17,7 @@ public sealed class PanelContextTests : IDisposable
     private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });
     private readonly PlayerWorld world = new();
     private readonly PlainPanel panel;
-    private readonly ContentWindow window = new(null);
+    private readonly ContentWindow window = TestWindows.New();
 
     public PanelContextTests()
     {
@@ -63,7 +63,7 @@ public sealed class PanelContextTests : IDisposable
         int opened = 0;
         panel.GetPanelEvents().SubscribeOpened(_ => opened++);
 
-        world.Events.InvokeWindowAnimationEvent(new WindowAnimationEventArgs(result, ownWindow ? window : new ContentWindow(null)));
+        world.Events.InvokeWindowAnimationEvent(new WindowAnimationEventArgs(result, ownWindow ? window : TestWindows.New()));
         world.Dispatch();
 
         Assert.Equal(0, opened);

@@ -49,7 +49,7 @@ internal sealed class PagedPanel : ZorvikMultiStateContentPanel
             panel.Pages.Add(page);
         }
 
-        panel.SetWindow(new ContentWindow(null));
+        panel.SetWindow(TestWindows.New());
         return panel;
     }
 
@@ -58,6 +58,12 @@ internal sealed class PagedPanel : ZorvikMultiStateContentPanel
     protected override void PopulateStates(List<PanelState> pageList) => pageList.AddRange(Pages);
 
     protected override PanelState? GetInitialState() => Pages.FirstOrDefault();
+}
+
+/// <summary>The one place the panel tests make a window to host a panel.</summary>
+internal static class TestWindows
+{
+    public static ContentWindow New() => new(null);
 }
 
 /// <summary>A plain game panel.</summary>
