@@ -154,6 +154,21 @@ public sealed class PanelContextTests : IDisposable
     }
 
     [Fact]
+    public void ASubPanelWithNothingLoadingAnnouncesCompletionAtOnceAndAParentWithoutASetLeavesItsSetStandalone()
+    {
+        var sub = new SceneObject("sub").AddComponent<ZorvikContentSubPanel>();
+        int completions = 0;
+        sub.AssetLoadingComplete += () => completions++;
+
+        sub.TryConfirmLoadingComplete();
+        sub.SetContext(new EngineComponentContext(panel, null));
+        sub.TryConfirmLoadingComplete();
+
+        Assert.Equal(1, completions);
+        Assert.NotNull(sub.AssetTrackers);
+    }
+
+    [Fact]
     public void ASubPanelGivenItsOwnContextAgainChangesNothingAndNullClearsIt()
     {
         var sub = new SceneObject("sub").AddComponent<CountingSubPanel>();
