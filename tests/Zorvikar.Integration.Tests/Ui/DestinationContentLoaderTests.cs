@@ -1,6 +1,8 @@
+using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Locations;
 using Zorvikar.Client.Data.Model.Marches;
+using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Framework.Loading;
@@ -45,6 +47,36 @@ public sealed class DestinationContentLoaderTests : IDisposable
         Assert.Equal((1, 1), (outcome.Completions, outcome.UiLoaded));
         Assert.EndsWith($"realm_uid={ScriptedRealm.RealmUid}&x={x}&y={y}", rig.LastCall("/realm/position"));
         Assert.Empty(rig.Client.Log.Errors);
+    }
+
+    [Theory]
+    [InlineData(true, 8001L)]
+    [InlineData(false, 5001L)]
+    public void WhereANodeStandsOnACitysCellTheNodeIsTheTargetElseTheCity(bool withNode, long targetUid)
+    {
+        JsonObject view = PlayerRules.PublicView(rig.ServerPlayer.Json);
+        view["cities"] = new JsonArray(new JsonObject
+        {
+            ["type"] = "city", ["subtype"] = "home", ["uid"] = 5001, ["tag"] = 1, ["x"] = ScriptedRealm.NodeX, ["y"] = ScriptedRealm.NodeY,
+        });
+        rig.Server.Script("/realm/position", ScriptedReply.SuccessWithData(new JsonObject
+        {
+            ["contains"] = new JsonObject
+            {
+                ["player"] = new JsonArray(view),
+                ["location"] = new JsonArray(),
+                ["alliance"] = withNode ? new JsonArray(ScriptedRealm.Alliance()) : new JsonArray(),
+            },
+        }));
+        var march = new StagingMarch { destination = new(ScriptedRealm.NodeX, ScriptedRealm.NodeY), intent = MarchIntent.AttackTerritoryNode };
+        var (loader, outcome) = Loader(march);
+
+        loader.Load(() => outcome.Completions++);
+        rig.Client.StepUntil(() => outcome.Completions > 0, "the node's cell");
+
+        var target = Assert.IsAssignableFrom<IRealmLocation>(march.target);
+        Assert.Equal((targetUid, withNode), (target.GetUniqueId(), target is TerritoryNode));
+        Assert.Equal(1, outcome.UiLoaded);
     }
 
     [Fact]
