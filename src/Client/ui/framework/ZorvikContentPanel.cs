@@ -118,6 +118,22 @@ public abstract class ZorvikContentPanel : Component, IContentPanel, ITrackedAss
     public AddressableLoadType LoadBlueprintsCallback(object? source, Action<PanelCallbackQuery> completeCallback, AssetReference[] references) =>
         PanelContextLoads.LoadBlueprintsCallback(this, Context.AssetTrackers, source, completeCallback, references);
 
+    /// <summary>Starts loading every reference into the context's set, so that the panel finds them there; nothing once destroyed.</summary>
+    public void PreloadAssets<T>(AssetReference[] references)
+        where T : class
+    {
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        var tracker = AddressableUtils.GetAssetTracker<T, AssetReference>(Context.AssetTrackers, true);
+        foreach (var reference in references)
+        {
+            AddressableUtils.LoadAsset<T, AssetReference>(this, reference, Preloaded, null, tracker);
+        }
+    }
+
     public virtual void AddAssetLoadingCompleteAction(Action callback) => (subpanelActions ??= []).Add(callback);
 
     public virtual void RemoveAssetLoadingCompleteAction(Action callback) => (subpanelActions ??= []).Remove(callback);
@@ -125,6 +141,10 @@ public abstract class ZorvikContentPanel : Component, IContentPanel, ITrackedAss
     public void ClearAssetLoadingCompleteActions() => subpanelActions?.Clear();
 
     protected abstract void SetHeader();
+
+    private static void Preloaded<T>(AddressableResult<T> result)
+    {
+    }
 
     // The shared set belongs to its manager; only the events go, and the next use makes a new context.
     private void CleanupContext() => context = (ZorvikPanelContext?)PanelContextUtils.CleanupContext(context, false);

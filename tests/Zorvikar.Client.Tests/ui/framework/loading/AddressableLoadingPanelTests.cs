@@ -96,6 +96,20 @@ public sealed class AddressableLoadingPanelTests : IDisposable
     }
 
     [Fact]
+    public void PreloadedBlueprintsAreFoundInTheSharedSetAndADestroyedPanelPreloadsNothing()
+    {
+        var panel = Panel();
+        panel.PreloadAssets<Blueprint>([new AssetReference(Guid)]);
+        process.Engine.StepFrames(2);
+
+        Assert.Equal(AddressableLoadType.CachedLoad, new BlueprintSceneNodePreloader(new AssetReference(Guid), manager.AssetTrackers).Load());
+        int loads = platform.Loads.Count;
+        EngineObject.DestroyImmediate(panel.SceneObject);
+        panel.PreloadAssets<Blueprint>([new AssetReference("fedcba9876543210fedcba9876543210")]);
+        Assert.Equal(loads, platform.Loads.Count);
+    }
+
+    [Fact]
     public void AFontMaterialIsFoundByTheFontsNameAndItsKeyAndNothingElse()
     {
         var font = FontAsset.Load(FontLibrary.FindDefaultFontFiles()!.Value.Regular, name: "Body");
