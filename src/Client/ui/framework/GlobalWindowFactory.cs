@@ -1,5 +1,6 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Ui.Widgets.Loading;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 
@@ -39,4 +40,13 @@ public sealed class GlobalWindowFactory
 
         return window;
     }
+
+    /// <summary>What a window shows in its content's place while the content loads.</summary>
+    public Blueprint? contentLoadingPanelBlueprint { get; set; } = ContentLoadingPanel.Blueprint;
+
+    /// <summary>The loading placeholder that also covers the content's place with a background.</summary>
+    public Blueprint? contentLoadingPanelBackgroundBlueprint { get; set; } = ContentLoadingPanelBackground.Blueprint;
+
+    /// <summary>The loading placeholder of a popup.</summary>
+    public Blueprint? contentLoadingPanelPopupBlueprint { get; set; } = ContentLoadingPanel.PopupBlueprint;
 }

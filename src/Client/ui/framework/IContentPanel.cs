@@ -9,5 +9,6 @@ public interface IContentPanel
 
     void SetWindow(Window? window);
 
+    /// <summary>The transform under which the panel's placeholders and bodies are made.</summary>
     Transform GetTransform();
 }

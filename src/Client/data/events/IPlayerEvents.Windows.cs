@@ -1,0 +1,6 @@
+namespace Zorvikar.Client.Data.Events;
+
+public partial interface IPlayerEvents
+{
+    void InvokeWindowAnimationEvent(WindowAnimationEventArgs args);
+}
