@@ -1,0 +1,184 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Model.Items;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Tests.Data.Model.Fixtures;
+using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Presentation.Converters;
+using Zorvikar.Client.Ui.Presentation.Items;
+using Zorvikar.Client.Ui.Presentation.Purchasing;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Testing;
+
+namespace Zorvikar.Client.Tests.Ui.Presentation.Items;
+
+[Collection(ModelTestCollection.Name)]
+public sealed class ItemUIUtilsTests : IDisposable
+{
+    private const string Documents = """
+        {"currency": {"_subtypes": {"currency1": {"name": "Crowns", "premium": true}, "currency3": {"name": "Food"}}},
+         "item": {"_subtypes": {
+           "pack": {"name": "Pack", "item_costs": [{"costs": [{"subtype": "currency", "target_subtype": "currency1", "quantity": 6000}]},
+             {"costs": [{"subtype": "currency", "target_subtype": "currency3", "quantity": 10}]}]},
+           "city_relocate": {"name": "Relocate"}, "city_relocate_newbie": {"name": "Newbie relocate"}
+         }}}
+        """;
+
+    private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });
+    private readonly PlayerWorld world = new(Documents);
+    private readonly List<(string Title, string Message, NotificationBoxStyle Style)> boxes = [];
+    private AbstractNotificationBox? box;
+    private int used;
+
+    public ItemUIUtilsTests()
+    {
+        ItemUIUtils.BoxOpener = (title, message, style, _) =>
+        {
+            boxes.Add((title, message, style));
+            return box = new SceneObject("Box").AddComponent<RecordingBox>();
+        };
+        PremiumPurchaseWarning.BoxOpener = (title, message, style, _) =>
+        {
+            boxes.Add((title, message, style));
+            return box = new SceneObject("Box").AddComponent<RecordingBox>();
+        };
+        LanguageContext.ResetInstance();
+        var client = new LanguageFile();
+        client.Add("~script_error_header_text", "Error");
+        client.Add("~script_shop_item_use_error_shield_cooldown", "Shields are cooling down");
+        client.Add("~script_shop_item_use_error_generic", "The item cannot be used");
+        LanguageContext.Instance.SetLanguageFile(client, LanguageFileType.Client);
+    }
+
+    public void Dispose()
+    {
+        ItemUIUtils.BoxOpener = (title, message, style, results) => NotificationWindow.ShowCritical(title, message, style, results);
+        PremiumPurchaseWarning.BoxOpener = (title, message, style, results) => NotificationWindow.ShowCritical(title, message, style, results);
+        LanguageContext.ResetInstance();
+        world.Session.GetPlayerController()?.Dispose();
+        world.Dispose();
+        engine.Dispose();
+    }
+
+    [Theory]
+    [InlineData(3, 7, false)]
+    [InlineData(9, 2, true)]
+    public void ARequestLimitReadsItsRarityKeyAndAnUnknownRarityReadsCore(int rarity, int expected, bool logged)
+    {
+        Configure("""{"game": {"donations_per_req_epic": 7, "donations_per_req_core": 2, "donations_per_helper_epic": 4}}""");
+
+        Assert.Equal(expected, ItemUIUtils.GetMaxRequest("pack", rarity));
+        Assert.Equal(logged, world.Log.Errors.Any(line => line.Contains("Rarity not assigned correctly", StringComparison.Ordinal)));
+        Assert.Equal(rarity == 3 ? 4 : -1, ItemUIUtils.GetMaxDonate(rarity));
+    }
+
+    [Fact]
+    public void WithoutAServerConfigurationEveryLimitIsOne()
+    {
+        world.Session.SetServerConfig(null);
+
+        Assert.Equal((1, 1, 0), (ItemUIUtils.GetMaxRequest("pack", 4), ItemUIUtils.GetMaxDonate(9), ItemUIUtils.GetMaxDonate((Item?)null)));
+    }
+
+    [Fact]
+    public void AShieldWithoutHostileMarchesIsUsedAtOnce()
+    {
+        world.Login();
+
+        ItemUIUtils.CheckedItemUse("category_shielditems", () => used++);
+        ItemUIUtils.CheckedItemUse("category_chests", () => used++);
+
+        Assert.Equal(2, used);
+        Assert.Empty(boxes);
+    }
+
+    [Theory]
+    [InlineData(NotificationBoxResult.Ok, 1)]
+    [InlineData(NotificationBoxResult.Cancel, 0)]
+    [InlineData(NotificationBoxResult.Close, 0)]
+    public void TheShieldWarningUsesTheItemOnlyOnOk(NotificationBoxResult result, int expected)
+    {
+        var player = world.Login();
+
+        ItemUIUtils.HandleUseShieldWarnings(player, () => used++);
+        Assert.Equal(NotificationBoxStyle.Attention, Assert.Single(boxes).Style);
+        box!.Close(result);
+
+        Assert.Equal(expected, used);
+    }
+
+    [Fact]
+    public void APremiumBuyGoesThroughTheWarningAndAFoodBuyDoesNot()
+    {
+        var player = world.Login();
+        player.CurrencySet.Add("currency1", 10_000);
+        player.CurrencySet.Add("currency3", 100);
+        var handler = new RecordingBuyHandler { Cost = 6_000 };
+        var pack = Item.Create("pack", 1);
+
+        ItemUIUtils.DoBuyItem(handler, player, pack, CurrencyType.VuveRazevidi);
+        Assert.Single(boxes);
+        Assert.Equal(0, handler.Answers);
+
+        ItemUIUtils.DoBuyItem(handler, player, pack, CurrencyType.Food);
+        Assert.Single(boxes);
+        Assert.Equal(1, handler.Answers);
+
+        box!.Close(NotificationBoxResult.Ok);
+        Assert.Equal(2, handler.Answers);
+    }
+
+    [Theory]
+    [InlineData(UseItemValidateResult.ShieldCooldown, "Shields are cooling down")]
+    [InlineData(UseItemValidateResult.CarrierMissing, "The item cannot be used")]
+    public void AUseErrorShowsItsTextOrTheGenericOneUnderTheErrorHeader(UseItemValidateResult result, string message)
+    {
+        world.Login();
+
+        ItemUIUtils.HandleItemUseError(Item.Create("pack", 1), result);
+
+        Assert.Equal(("Error", message, NotificationBoxStyle.Error), Assert.Single(boxes));
+        Assert.Contains("Failed to use item [name=Pack, message=" + message + "]", world.Log.Warnings);
+    }
+
+    [Theory]
+    [InlineData("city_relocate_newbie", "unusable_target_region_item")]
+    [InlineData("city_relocate", "unusable_world_map_item")]
+    public void OnlyTheNewbieRelocationReadsAsATargetRegionItem(string subtype, string key)
+    {
+        world.Login();
+        var client = new LanguageFile();
+        client.Add("~script_" + key, key);
+        LanguageContext.Instance.SetLanguageFile(client, LanguageFileType.Client);
+
+        Assert.Equal(key, ItemUIUtils.GetUnusableItemText(Item.Create(subtype, 1), Zorvikar.Client.Features.Shop.ShopCategoryType.Teleports, false));
+    }
+
+    private void Configure(string config)
+    {
+        var serverConfig = new ServerConfig();
+        SharedJsonConfig.Parse(serverConfig, JsonNode.Parse(config));
+        world.Session.SetServerConfig(serverConfig);
+    }
+
+    private sealed class RecordingBuyHandler : IItemBuyHandler
+    {
+        public long Cost { get; init; }
+
+        public int Answers { get; private set; }
+
+        public void OnBuySuccess() => Answers++;
+
+        public void OnBuyFail() => Answers++;
+
+        public int GetNumUsed() => 1;
+
+        public long GetCurrencyCost() => Cost;
+    }
+
+    private sealed class RecordingBox : AbstractNotificationBox
+    {
+    }
+}
