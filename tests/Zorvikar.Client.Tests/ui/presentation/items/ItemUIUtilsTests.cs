@@ -30,6 +30,7 @@ public sealed class ItemUIUtilsTests : IDisposable
     private readonly PlayerWorld world = new(Documents);
     private readonly List<(string Title, string Message, NotificationBoxStyle Style)> boxes = [];
     private AbstractNotificationBox? box;
+    private readonly IReadOnlyList<Zorvikar.Client.Data.Model.Marches.MarchIntent> hostileIntents = Zorvikar.Client.Data.WorldMap.SharedMarchDefines.HostileIntents?.ToArray() ?? [];
     private int used;
 
     public ItemUIUtilsTests()
@@ -54,6 +55,8 @@ public sealed class ItemUIUtilsTests : IDisposable
 
     public void Dispose()
     {
+        // The hostile intents are process-wide; the next test finds the ones it would have found.
+        Configure("{\"combat\": {\"hostile_intents\": [" + string.Join(",", hostileIntents.Select(intent => (int)intent)) + "]}}");
         ItemUIUtils.BoxOpener = (title, message, style, results) => NotificationWindow.ShowCritical(title, message, style, results);
         PremiumPurchaseWarning.BoxOpener = (title, message, style, results) => NotificationWindow.ShowCritical(title, message, style, results);
         LanguageContext.ResetInstance();
@@ -82,16 +85,20 @@ public sealed class ItemUIUtilsTests : IDisposable
         Assert.Equal((1, 1, 0), (ItemUIUtils.GetMaxRequest("pack", 4), ItemUIUtils.GetMaxDonate(9), ItemUIUtils.GetMaxDonate((Item?)null)));
     }
 
-    [Fact]
-    public void AShieldWithoutHostileMarchesIsUsedAtOnce()
+    [Theory]
+    [InlineData(false, 2)]
+    [InlineData(true, 1)]
+    public void AShieldWaitsForTheWarningOnlyWhileAHostileMarchIsUnderWay(bool hostileMarch, int usedAtOnce)
     {
-        world.Login();
+        // The snapshot's one march is an attack (intent 3), which the configuration names hostile.
+        Configure("""{"combat": {"hostile_intents": [3]}}""");
+        world.Login(hostileMarch ? null : PlayerWorld.SnapshotWith(("marches", new JsonArray())));
 
         ItemUIUtils.CheckedItemUse("category_shielditems", () => used++);
         ItemUIUtils.CheckedItemUse("category_chests", () => used++);
 
-        Assert.Equal(2, used);
-        Assert.Empty(boxes);
+        Assert.Equal(usedAtOnce, used);
+        Assert.Equal(hostileMarch ? 1 : 0, boxes.Count);
     }
 
     [Theory]
