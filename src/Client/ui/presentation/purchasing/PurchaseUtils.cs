@@ -11,6 +11,7 @@ using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Text;
+using Zorvikar.Engine.Ui.Text;
 
 namespace Zorvikar.Client.Ui.Presentation.Purchasing;
 
@@ -41,6 +42,25 @@ public static partial class PurchaseUtils
     public static bool IsValidSale(Sale? sale) => sale == null || (sale.IsPurchasable && !sale.IsExpired(false));
 
     public static List<Sale> GetValidSales(List<Sale> sales) => sales.FindAll(sale => IsValidSale(sale));
+
+    /// <summary>The same sales walked without building a list.</summary>
+    public static ValidSalesEnumerable GetValidSalesEnumerable(List<Sale>? sales) => new(sales);
+
+    /// <summary>The label shows the currency's amount in the large-value format, "0" without one.</summary>
+    public static void SetPremiumCurrency(Currency? currency, Label premiumCurrencyValue) =>
+        premiumCurrencyValue.Text = currency == null ? "0" : SharedFormatUtils.LargeValueFormat(currency.Quantity);
+
+    /// <summary>Bundles (any type past the base packs and queue unlocks) show their extra share; the others leave the label alone.</summary>
+    public static bool SetAdditionalPercentageText(Purchase purchase, Label additionalPercentRichLabel)
+    {
+        if (purchase.Style <= (int)PurchaseType.QueueUnlock)
+        {
+            return false;
+        }
+
+        additionalPercentRichLabel.Text = StringUtils.SafeFormat(LanguageContext.GetScriptLanguageEntry("percent_text", "{0}"), purchase.ExtraValue);
+        return true;
+    }
 
     public static int GetRemainingPurchaseLimit(Sale sale)
     {

@@ -3,6 +3,9 @@ using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Ui.Presentation.Purchasing;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Testing;
+using Zorvikar.Engine.Ui.Text;
 
 namespace Zorvikar.Client.Tests.Ui.Presentation.Purchasing;
 
@@ -17,6 +20,7 @@ public sealed class PurchaseUtilsTests : IDisposable
          }}}
         """;
 
+    private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });
     private readonly PlayerWorld world = new(Documents, withInstanceManager: true);
 
     public PurchaseUtilsTests()
@@ -26,6 +30,7 @@ public sealed class PurchaseUtilsTests : IDisposable
         client.Add("~script_days", "{0} days");
         client.Add("~script_buy_text", "Buy");
         client.Add("~script_free_complete_caps", "FREE");
+        client.Add("~script_percent_text", "+{0}%");
         LanguageContext.Instance.SetLanguageFile(client, LanguageFileType.Client);
     }
 
@@ -34,6 +39,7 @@ public sealed class PurchaseUtilsTests : IDisposable
         LanguageContext.ResetInstance();
         world.Session.GetPlayerController()?.Dispose();
         world.Dispose();
+        engine.Dispose();
     }
 
     public static TheoryData<string[], string> Offers => new()
@@ -99,6 +105,41 @@ public sealed class PurchaseUtilsTests : IDisposable
         Assert.Equal(5000, PurchaseUtils.GetBaseCurrencyValue(30, null));
         Assert.Equal(0, PurchaseUtils.GetBaseCurrencyValue(7, "currency1"));
         Assert.True(PurchaseUtils.IsPurchaseAvailableForPlatform("android", Zorvikar.Client.Features.Shop.PurchaseType.QueueUnlock));
+    }
+
+    [Fact]
+    public void ARunningSaleShowsItsCountdownPanelAndAnEndedOneHidesIt()
+    {
+        var panel = new SceneObject("Timer");
+        var label = new SceneObject("Text", panel).AddComponent<Label>();
+        panel.SetActive(false);
+
+        Assert.True(PurchaseUtils.SaleCountdown(Sale("bundle_1", 90), panel, label));
+        Assert.Equal(("00:01:30", true), (label.Text, panel.ActiveSelf));
+
+        Assert.False(PurchaseUtils.SaleCountdown(Sale("bundle_1", -90), panel, label));
+        Assert.False(panel.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0, false, "")]
+    [InlineData(1, false, "")]
+    [InlineData(4, true, "+25%")]
+    public void OnlyBundlesShowTheirExtraShare(int style, bool shown, string text)
+    {
+        var label = new SceneObject("Text").AddComponent<Label>();
+
+        Assert.Equal(shown, PurchaseUtils.SetAdditionalPercentageText(new Purchase("purchase", "p") { Style = style, ExtraValue = 25 }, label));
+        Assert.Equal(text, label.Text);
+    }
+
+    [Fact]
+    public void TheValidSalesWalkMatchesTheValidSalesList()
+    {
+        var sales = new List<Sale> { Sale("bundle_1", 60), Sale("bundle_3", -60), Sale("bundle_9", 0), new("sale", "used") { Purchased = true } };
+
+        Assert.Equal(PurchaseUtils.GetValidSales(sales), PurchaseUtils.GetValidSalesEnumerable(sales).ToList());
+        Assert.Equal(2, PurchaseUtils.GetValidSales(sales).Count);
     }
 
     private static Sale Sale(string purchase, long secondsToExpiry) => new("sale", "sale_" + purchase)
