@@ -18,7 +18,9 @@ public sealed class ItemUtilsTests : IDisposable
            "grain": {"name": "Grain", "category": {"subtype": "category_currency"},
              "item_costs": [{"costs": [{"subtype": "currency", "target_subtype": "currency3", "quantity": 30}]}]},
            "free_grain": {"name": "Free grain", "item_costs": [{"costs": [{"subtype": "currency", "target_subtype": "currency3", "quantity": 0}]}]},
-           "a": {"name": "A"}, "b": {"name": "B"}
+           "a": {"name": "A"}, "b": {"name": "B"},
+           "helmet": {"name": "Helmet", "levels": [{"stats": [{"subtype": "armour", "value": 1}, {"subtype": "speed", "value": 1}]},
+             {"costs": [{"subtype": "item", "target_subtype": "a", "quantity": 8}], "stats": [{"subtype": "health", "value": 2}, {"subtype": "armour", "value": 3}]}]}
          }}}
         """;
 
@@ -50,6 +52,7 @@ public sealed class ItemUtilsTests : IDisposable
     [InlineData(50_000, 1, true, 100)]
     [InlineData(50_000, 1, false, 50_000)]
     [InlineData(50_000, 0, false, 1)]
+    [InlineData(5_000_000_000, 1, false, int.MaxValue)]
     public void TheAffordableCountIsAtLeastOneAndCappedWhenAsked(long held, long price, bool capped, int expected)
     {
         var player = world.Login();
@@ -69,6 +72,34 @@ public sealed class ItemUtilsTests : IDisposable
     {
         Assert.Equal(expected, ItemUtils.GetItemQuantityFromCost(cost, itemSubtype, CurrencyType.Food));
         Assert.Equal(expected == 0, !world.Log.Warnings.IsEmpty);
+    }
+
+    [Fact]
+    public void StatsCompareInTheCraftedOrderThenWhatOnlyTheWornPieceHas()
+    {
+        world.Login();
+        var worn = Item.Create("helmet", 1, 0);
+        var crafted = Item.Create("helmet", 1, 1);
+
+        var compared = ItemUtils.CompareStats(worn, crafted);
+
+        Assert.Equal(
+            [(StatCompareType.New, null, "health"), (StatCompareType.Update, "armour", "armour"), (StatCompareType.Remove, "speed", null)],
+            compared.Select(c => (c.compareType, c.a?.Subtype, c.b?.Subtype)));
+    }
+
+    [Fact]
+    public void DismantlingGearWarnsOfTheLevelsAndPriceItLacks()
+    {
+        world.Login();
+        var gear = Item.Create("helmet", 1, 1);
+        gear.Level = 3;
+
+        var rewards = ItemUtils.GetGearDisassembleRewards(gear);
+
+        Assert.Equal([("a", 2)], rewards.Select(item => (item.Subtype!, item.Quantity)));
+        Assert.Contains(world.Log.Warnings, line => line.StartsWith("Gear has no level 3 to dismantle", StringComparison.Ordinal));
+        Assert.Contains(world.Log.Warnings, line => line.StartsWith("Gear has no first cost option to dismantle", StringComparison.Ordinal));
     }
 
     [Theory]
