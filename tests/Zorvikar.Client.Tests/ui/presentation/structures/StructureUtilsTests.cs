@@ -5,6 +5,7 @@ using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
+using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Structures;
@@ -20,6 +21,7 @@ public sealed class StructureUtilsTests : IDisposable
         {"currency": {"_subtypes": {"currency3": {"name": "Food"}}},
          "structure": {"_subtypes": {
            "big_farm": {"name": "Big farm", "levels": [{"subtype": "g_0"}, {"subtype": "g_1", "generate": [{"subtype": "currency3", "quantity": 13}]}]},
+           "store": {"name": "Store", "levels": [{"subtype": "s_0"}, {"subtype": "s_1", "storage": [{"subtype": "currency3", "quantity": 100000000}]}]},
            "block": {"name": "Block", "levels": [{"subtype": "k_0"}, {"subtype": "k_1"}]},
            "farm": {"name": "Farm", "levels": [{"subtype": "f_0"},
              {"subtype": "f_1", "generate": [{"subtype": "currency3", "quantity": 3}], "limit": [{"subtype": "currency3", "quantity": 20}]}]}
@@ -97,6 +99,35 @@ public sealed class StructureUtilsTests : IDisposable
 
         Assert.Equal(new Vector3(10f, 0f, 20f), camera.groundPoint);
         Assert.Equal(new Vector3(30f, 2f, -50f), StructureUtils.TileToWorld3D(new RealmVectorStruct(3, -5), 2f));
+    }
+
+    [Fact]
+    public void AFarmCollectionBurstsOnceForEveryFarmInViewFromTheSamePoint()
+    {
+        var home = Login(Farm(10), Farm(10, uid: 6, x: 4), Farm(10, uid: 7, x: 6),
+            """{"subtype": "store", "uid": 8, "level": 1, "x": -3, "y": -3, "width": 1, "height": 1}""").GetHome()!;
+        var controller = new SceneObject("Structures").AddComponent<StructureController>();
+        foreach (var structure in home.GetStructures().Take(3))
+        {
+            controller.Spawn(structure);
+        }
+
+        var bursts = new List<(CurrencyType Currency, Vector2 From, int Icons)>();
+        void Record(CurrencyType currency, Vector2 from, int icons, float angle) => bursts.Add((currency, from, icons));
+        HudCurrencyTrail.BurstStarted += Record;
+        world.Game.GetNetworkHandler().GetCommandHandler().SetEnabled(true);
+        try
+        {
+            Assert.True(StructureUtils.CollectResources(null, home.GetStructures()[0], new Vector2(5f, 6f)));
+        }
+        finally
+        {
+            HudCurrencyTrail.BurstStarted -= Record;
+        }
+
+        Assert.Equal(3, bursts.Count);
+        Assert.All(bursts, burst => Assert.Equal((CurrencyType.Food, new Vector2(5f, 6f), 6), burst));
+        Assert.False(StructureUtils.CollectResources(null, null, Vector2.Zero));
     }
 
     [Fact]
