@@ -22,7 +22,8 @@ public sealed class ItemUIUtilsTests : IDisposable
          "item": {"_subtypes": {
            "pack": {"name": "Pack", "item_costs": [{"costs": [{"subtype": "currency", "target_subtype": "currency1", "quantity": 6000}]},
              {"costs": [{"subtype": "currency", "target_subtype": "currency3", "quantity": 10}]}]},
-           "city_relocate": {"name": "Relocate"}, "city_relocate_newbie": {"name": "Newbie relocate"}
+           "city_relocate": {"name": "Relocate"}, "city_relocate_newbie": {"name": "Newbie relocate"},
+           "grain": {"name": "Grain"}, "gift_box": {"name": "~gift_box", "contains": [{"subtype": "grain", "quantity": 2}]}
          }}}
         """;
 
@@ -137,6 +138,28 @@ public sealed class ItemUIUtilsTests : IDisposable
         Assert.Equal(2, handler.Answers);
     }
 
+    [Fact]
+    public void AContainerUsedAtOnceShowsItsContentsAndTellsTheHandler()
+    {
+        var player = world.Login(PlayerWorld.SnapshotWith(("items", JsonNode.Parse("""[{"subtype": "gift_box", "quantity": 3}]"""))));
+        world.Game.GetNetworkHandler().GetCommandHandler().SetEnabled(true);
+        var shown = new List<Zorvikar.Client.Features.Shop.ItemRewardPanelDetails>();
+        var handler = new RecordingUseHandler(2);
+        Zorvikar.Client.Features.Shop.RewardUtils.ItemRewardPanelShown += shown.Add;
+        try
+        {
+            ItemUIUtils.DoUseItem(handler, player.Inventory.Get("gift_box")!);
+        }
+        finally
+        {
+            Zorvikar.Client.Features.Shop.RewardUtils.ItemRewardPanelShown -= shown.Add;
+        }
+
+        Assert.Equal(["container success 2"], handler.Answers);
+        var details = Assert.Single(shown);
+        Assert.Equal((2, "grain"), (details.numUsed, Assert.Single(Assert.Single(details.rewards).GetItems()).Subtype));
+    }
+
     [Theory]
     [InlineData(UseItemValidateResult.ShieldCooldown, "Shields are cooling down")]
     [InlineData(UseItemValidateResult.CarrierMissing, "The item cannot be used")]
@@ -183,6 +206,23 @@ public sealed class ItemUIUtilsTests : IDisposable
         public int GetNumUsed() => 1;
 
         public long GetCurrencyCost() => Cost;
+    }
+
+    private sealed class RecordingUseHandler(int count) : IItemUseHandler
+    {
+        public List<string> Answers { get; } = [];
+
+        public void OnStaggeredUse() => Answers.Add("staggered");
+
+        public void OnNonStaggeredUseSuccess(ItemTaskData taskData, int numUsed) => Answers.Add("container success " + numUsed);
+
+        public void OnNonStaggeredUseFail(ItemTaskData taskData, int numUsed) => Answers.Add("container fail " + numUsed);
+
+        public void OnItemUseSuccess(ItemTaskData taskData, int numUsed) => Answers.Add("success " + numUsed);
+
+        public void OnItemUseFail(ItemTaskData taskData, int numUsed) => Answers.Add("fail " + numUsed);
+
+        public int GetNumUsed() => count;
     }
 
     private sealed class RecordingBox : AbstractNotificationBox
