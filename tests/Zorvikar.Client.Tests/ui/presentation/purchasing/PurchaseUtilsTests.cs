@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
@@ -131,6 +132,19 @@ public sealed class PurchaseUtilsTests : IDisposable
 
         Assert.Equal(shown, PurchaseUtils.SetAdditionalPercentageText(new Purchase("purchase", "p") { Style = style, ExtraValue = 25 }, label));
         Assert.Equal(text, label.Text);
+    }
+
+    [Fact]
+    public void TheShopListReusesItsListAndSkipsASaleWhosePurchaseHasNoClientDocument()
+    {
+        world.Login(PlayerWorld.SnapshotWith(("sales", JsonNode.Parse("""[{"subtype": "sale_bundle_1", "target_purchase": "bundle_1"}]"""))));
+        var reused = new List<Zorvikar.Client.Features.Shop.SaleSortContainer> { default };
+
+        var list = PurchaseUtils.GetSortedPurchaseList(Zorvikar.Client.Data.Model.Caches.InstanceManager.Instance!.Shop!, false, null, null, reused);
+
+        Assert.Same(reused, list);
+        Assert.Empty(list);
+        Assert.Contains("Purchase client null for bundle_1", world.Log.Warnings);
     }
 
     [Fact]
