@@ -138,8 +138,12 @@ public sealed class MissionAndPassRulesTests : IAsyncLifetime
 
         for (int i = 0; i < 4; i++)
         {
+            // Each reset clears the count, so the mission plays up to the data set's limit of 3 again first.
+            server.World.Update(server.World.FindOrMakePlayer(1001)!, state => state["battle_chapters"]![0]!["missions"]![0]!["daily_completed"] = 3);
             Assert.Null(RuleCall.Error(await client.SendAsync("/player/reset_battle_mission?battle_chapter_subtype=chapter_1&mission_index=0")));
         }
+
+        Assert.Equal(10051, RuleCall.Error(await client.SendAsync("/player/reset_battle_mission?battle_chapter_subtype=chapter_1&mission_index=0")));
 
         Assert.Equal(10051, RuleCall.Error(await client.SendAsync("/player/reset_battle_mission?battle_chapter_subtype=chapter_1&mission_index=1")));
         JsonNode mission = Player.Copy()["battle_chapters"]![0]!["missions"]![0]!;

@@ -23,7 +23,7 @@ public sealed class WorldMapCityObject : WorldMapCityPoolable
     {
     }
 
-    public override bool SetCity(Player owner, City value)
+    public override bool SetCity(Player owner, Data.Model.Cities.City value)
     {
         player = owner;
         city = value;

@@ -4,7 +4,7 @@ using Zorvikar.Engine;
 namespace Zorvikar.Client.Ui.Hud.Camera;
 
 /// <summary>The game's controller of a view's camera: its zoom between closest and farthest, its ground point and its movement events.</summary>
-public sealed class ZorvikCameraController : Component
+public sealed class ZorvikCameraController : Component, IAdvancedCameraController
 {
     private float zoom;
 
@@ -42,6 +42,13 @@ public sealed class ZorvikCameraController : Component
         CameraMoved?.Invoke(tracked);
         CameraStopped?.Invoke();
     }
+
+    /// <summary>Moves the view onto a structure's scene object; the viewport point and zoom settings are for the animated camera.</summary>
+    public void FocusOnStructure(Component structureObject, Vector3 viewportPoint, bool preventCameraManipulation, float zoomSpeed, bool zoomOnStructure) =>
+        MoveTo(structureObject.Transform.Position);
+
+    /// <summary>Jumps to the position at once.</summary>
+    public void SnapCameraPosition(Vector3 position) => MoveTo(position);
 
     protected override void OnEnable() => CameraEnabled?.Invoke();
 }

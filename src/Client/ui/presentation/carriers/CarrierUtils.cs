@@ -93,46 +93,9 @@ public static partial class CarrierUtils
     public static List<Carrier> FilterCarriers(CarrierMarchFilterType filters, List<Carrier> carriers, Predicate<Carrier>? customFilter, FilterCombineType combine) =>
         Filter(filters, carriers, customFilter, combine, GetFilter);
 
-    private static List<T> Filter<T, TFilter>(TFilter filters, List<T> carriers, Predicate<T>? customFilter, FilterCombineType combine, Func<TFilter, Predicate<T>?> select)
-        where TFilter : struct, Enum
-    {
-        ArgumentNullException.ThrowIfNull(carriers);
-        ulong bits = Convert.ToUInt64(filters, System.Globalization.CultureInfo.InvariantCulture);
-        if (bits == 0)
-        {
-            return customFilter == null ? carriers : carriers.FindAll(customFilter);
-        }
+    private static List<T> Filter<T>(CarrierMarchFilterType filters, List<T> carriers, Predicate<T>? customFilter, FilterCombineType combine, Func<CarrierMarchFilterType, Predicate<T>?> select) =>
+        FilterCarriers(filters, carriers, customFilter, select, combine);
 
-        var predicates = new List<Predicate<T>>();
-        if (customFilter != null)
-        {
-            predicates.Add(customFilter);
-        }
-
-        foreach (TFilter bit in Enum.GetValues<TFilter>())
-        {
-            ulong value = Convert.ToUInt64(bit, System.Globalization.CultureInfo.InvariantCulture);
-            if (value != 0 && (bits & value) == value && select(bit) is { } predicate)
-            {
-                predicates.Add(predicate);
-            }
-        }
-
-        if (predicates.Count == 0)
-        {
-            return carriers;
-        }
-
-        var kept = new List<T>();
-        foreach (T carrier in carriers)
-        {
-            bool passes = combine == FilterCombineType.Union ? predicates.TrueForAll(p => p(carrier)) : predicates.Exists(p => p(carrier));
-            if (passes && !kept.Contains(carrier))
-            {
-                kept.Add(carrier);
-            }
-        }
-
-        return kept;
-    }
+    private static List<T> Filter<T>(CarrierListFilterType filters, List<T> carriers, Predicate<T>? customFilter, FilterCombineType combine, Func<CarrierListFilterType, Predicate<T>?> select) =>
+        FilterCarriers(filters, carriers, customFilter, select, combine);
 }

@@ -1,6 +1,6 @@
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Model.Rewards;
-using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Ui.Presentation.Battles;
 using Zorvikar.Client.Data.Rules.Services;
 
 namespace Zorvikar.Client.Ui.Presentation.Services;
@@ -9,12 +9,12 @@ namespace Zorvikar.Client.Ui.Presentation.Services;
 public class CarrierBattleService : ICarrierBattleService
 {
     public void CompleteMission(BattleChapterMission mission, Reward? reward, int stars, int turns, long finishedTs) =>
-        SharedCarrierBattleUtils.CompleteMission(mission, reward, stars, turns, finishedTs);
+        CarrierBattleUtils.CompleteMission(mission, reward, stars, turns, finishedTs);
 
     public void CompleteAutoBattleMission(BattleChapterMission mission, Reward? reward, long finishedTs) =>
-        SharedCarrierBattleUtils.CompleteAutoBattleMission(mission, reward, finishedTs);
+        CarrierBattleUtils.CompleteAutoBattleMission(mission, reward, finishedTs);
 
-    public void ResetMissionDailyLimit(BattleChapterMission mission) => SharedCarrierBattleUtils.ResetDailyLimit(mission);
+    public void ResetMissionDailyLimit(BattleChapterMission mission) => CarrierBattleUtils.ResetDailyLimit(mission);
 
-    public long GetMissionResetCost(BattleChapterMission mission) => SharedCarrierBattleUtils.GetResetMissionCost(mission);
+    public long GetMissionResetCost(BattleChapterMission mission) => CarrierBattleUtils.GetResetMissionCost(mission);
 }

@@ -34,6 +34,9 @@ public class PlayerService : IPlayerService
 
     public string ConvertToDisplayName(string? text) => DisplayNamePrefix + text;
 
+    /// <summary>A valid friend is one linked through the social network.</summary>
+    public Predicate<Friend>? GetFriendValidator() => Players.PlayerUtils.GetFriendValidator();
+
     public string GetDisplayName(long playerId) => Player.GetDisplayName(playerId);
 
     public string? GetDisplayName(string? name) => Player.GetDisplayName(name);

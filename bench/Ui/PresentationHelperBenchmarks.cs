@@ -1,0 +1,109 @@
+using System.Text.Json.Nodes;
+using BenchmarkDotNet.Attributes;
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Core.Session;
+using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Documents.Players;
+using Zorvikar.Client.Data.Model.Caches;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Framework.Messaging;
+using Zorvikar.Client.Framework.Time;
+using Zorvikar.Client.Ui.Presentation.Carriers;
+using Zorvikar.Client.Ui.Presentation.Structures;
+
+namespace Zorvikar.Bench.Ui;
+
+/// <summary>
+/// The closest free tile searched to radius 75 in a city that has none, and a roster of 500 carriers filtered by
+/// four flags. Aim: each under 1 ms, allocating only its result.
+/// </summary>
+[MemoryDiagnoser]
+[MedianColumn]
+[SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 10)]
+public class PresentationHelperBenchmarks
+{
+    private const CarrierMarchFilterType Flags = CarrierMarchFilterType.Pellan | CarrierMarchFilterType.Combat | CarrierMarchFilterType.Load | CarrierMarchFilterType.MarchSpeed;
+
+    private readonly GameManager game = new();
+    private readonly string documentsPath = Path.Combine(Path.GetTempPath(), "zorvikar-bench-presentation-" + Guid.NewGuid() + ".json");
+    private List<BenchCarrier> carriers = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        GameClient.Reset();
+        var molds = MoldManagerInit.Init();
+        File.WriteAllText(documentsPath, """{"structure": {"_subtypes": {"wall": {"levels": [{}, {}]}}}}""");
+        game.SetMoldManager(molds);
+        game.SetInstanceManager(new InstanceManager(molds, null));
+        GameClient.SetManager(game);
+        if (!molds.ParseMolds(documentsPath))
+        {
+            throw new InvalidOperationException("The bench documents did not load");
+        }
+
+        var timers = new TimerManager();
+        TimerManager.SetTimerManager(timers);
+        timers.SetServerTime(1_767_300_000);
+        var session = new GameSession(game);
+        game.SetGameSession(session);
+
+        // One wall over the whole 21 × 21 grid: every tile in the city and every tile beyond it is blocked.
+        var player = molds.ParsePlayer<PlayerMold>(JsonNode.Parse("""
+            {"subtype": "player", "uid": 7001, "name": "Bench", "cities": [{"subtype": "home", "uid": 20000, "x": 100, "y": 100, "width": 21, "height": 21,
+              "structures": [{"subtype": "wall", "uid": 30000, "level": 1, "x": -10, "y": -10, "width": 21, "height": 21}]}]}
+            """)) as Player ?? throw new InvalidOperationException("The bench snapshot gave no player");
+        player.EarlyInit();
+        session.SetPlayer(player);
+        MessageHandler.Instance().ProcessQueue();
+        if (player.GetHome() == null || ClosestEmptyTileInAFullCity() != null)
+        {
+            throw new InvalidOperationException("The bench city is not a fully blocked home");
+        }
+
+        carriers = [.. Enumerable.Range(0, 500).Select(i => new BenchCarrier(i % 2 == 0, i % 3 == 0, i % 5 == 0, i % 7 == 0))];
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        TimerManager.SetTimerManager(null);
+        MessageHandler.Instance().ProcessQueue();
+        GameClient.Reset();
+        File.Delete(documentsPath);
+    }
+
+    [Benchmark]
+    public RealmVector? ClosestEmptyTileInAFullCity() => StructureUtils.GetClosestEmptyTile(0, 0, 1, 1, null, true, 75);
+
+    [Benchmark]
+    public List<BenchCarrier> FilterFiveHundredCarriersByFourFlags() =>
+        CarrierUtils.FilterCarriers(Flags, carriers, null, Select, FilterCombineType.Intersect);
+
+    private static Predicate<BenchCarrier>? Select(CarrierMarchFilterType flag) => flag switch
+    {
+        CarrierMarchFilterType.Pellan => IsPellan,
+        CarrierMarchFilterType.Combat => IsCombat,
+        CarrierMarchFilterType.Load => CarriesLoad,
+        CarrierMarchFilterType.MarchSpeed => IsFast,
+        _ => null,
+    };
+
+    private static readonly Predicate<BenchCarrier> IsPellan = carrier => carrier.Pellan;
+    private static readonly Predicate<BenchCarrier> IsCombat = carrier => carrier.Combat;
+    private static readonly Predicate<BenchCarrier> CarriesLoad = carrier => carrier.Load;
+    private static readonly Predicate<BenchCarrier> IsFast = carrier => carrier.Fast;
+
+    // A class, so that carriers are told apart by reference as the roster's are.
+    public sealed class BenchCarrier(bool pellan, bool combat, bool load, bool fast)
+    {
+        public bool Pellan => pellan;
+
+        public bool Combat => combat;
+
+        public bool Load => load;
+
+        public bool Fast => fast;
+    }
+}

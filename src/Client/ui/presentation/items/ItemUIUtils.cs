@@ -1,0 +1,236 @@
+using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Core.Session;
+using Zorvikar.Client.Data.Documents.Items;
+using Zorvikar.Client.Data.Model.Items;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Model.Rewards;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
+using Zorvikar.Client.Data.Tasks;
+using Zorvikar.Client.Features.Shop;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Presentation.Carriers;
+using Zorvikar.Client.Ui.Presentation.Converters;
+using Zorvikar.Client.Ui.Presentation.Costs;
+using Zorvikar.Client.Ui.Presentation.Extensions;
+using Zorvikar.Client.Ui.Presentation.Purchasing;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Text;
+using Zorvikar.Engine;
+
+namespace Zorvikar.Client.Ui.Presentation.Items;
+
+/// <summary>
+/// The steps around using and buying an item from the store and the inventory: the shield warning, the use and
+/// buy tasks with their sounds and handler callbacks, the contents' reward panel, use errors and donation limits.
+/// </summary>
+public sealed partial class ItemUIUtils : Component
+{
+    public const string GenericUseError = "shop_item_use_error_generic";
+
+    private static readonly string[] RarityNames = ["core", "uncommon", "rare", "epic", "augmented", "eternal"];
+    private static readonly NotificationBoxResult[] CancelAndOk = [NotificationBoxResult.Cancel, NotificationBoxResult.Ok];
+
+    /// <summary>Opens a message box (title, message, style, buttons); tests record the boxes instead.</summary>
+    public static Func<string, string, NotificationBoxStyle, NotificationBoxResult[], AbstractNotificationBox?> BoxOpener { get; set; } =
+        (title, message, style, results) => NotificationWindow.ShowCritical(title, message, style, results);
+
+    public static int GetMaxRequest(ItemMold itemMold) => GetMaxRequest(itemMold.subtype, itemMold.rarity);
+
+    /// <summary>How many of an item of that rarity one alliance request may ask for; 1 without a server configuration.</summary>
+    public static int GetMaxRequest(string? itemSubtype, int rarity)
+    {
+        string? name = RarityName(rarity);
+        if (name == null)
+        {
+            LogUtils.LogError("Rarity not assigned correctly for item transfer [itemSubtype=" + itemSubtype + ", rarity=" + rarity + "]");
+        }
+
+        return ReadLimit("donations_per_req_" + (name ?? RarityNames[0]));
+    }
+
+    public static int GetMaxDonate(Item? item) => item == null ? 0 : GetMaxDonate(item.Rarity);
+
+    public static int GetMaxDonate(int itemRarity)
+    {
+        string? name = RarityName(itemRarity);
+        if (name == null)
+        {
+            LogUtils.LogError("Rarity not assigned correctly for item transfer: " + itemRarity);
+        }
+
+        return ReadLimit("donations_per_helper_" + (name ?? RarityNames[0]));
+    }
+
+    public static void BeginCheckedUseItem(Item item, Action doUseItem)
+    {
+        if (item.Category?.Subtype is { } category)
+        {
+            CheckedItemUse(category, doUseItem);
+        }
+    }
+
+    public static void BeginCheckedUseItem(ItemMold itemMold, Action doUseItem)
+    {
+        if (itemMold.category?.subtype is { } category)
+        {
+            CheckedItemUse(category, doUseItem);
+        }
+    }
+
+    /// <summary>A shield while a hostile march is under way asks first; everything else is used at once.</summary>
+    public static void CheckedItemUse(string? categorySubype, Action doUseItem)
+    {
+        if (Player.GetCurrentPlayer() is not { } player)
+        {
+            return;
+        }
+
+        bool shield = categorySubype == ShopCategoryTypeConverter.Get(ShopCategoryType.Shields);
+        if (!shield || (!player.HasHostileDeployments() && player.GetCapturedHeroes().Count == 0))
+        {
+            doUseItem();
+            return;
+        }
+
+        HandleUseShieldWarnings(player, doUseItem);
+    }
+
+    public static void HandleUseShieldWarnings(Player player, Action doUseItem)
+    {
+        if (player.GetCapturedHeroes().Count > 0)
+        {
+            LogUtils.LogError("Game does not handle or allow captured players!");
+            return;
+        }
+
+        AbstractNotificationBox? box = BoxOpener(
+            Text("shield_notification_warning_title"), Text("hostile_march_shield_notification_hostile_march_message"), NotificationBoxStyle.Attention, CancelAndOk);
+        if (box != null)
+        {
+            box.ResultEvent += (_, result) =>
+            {
+                if (result == NotificationBoxResult.Ok)
+                {
+                    doUseItem();
+                }
+            };
+        }
+    }
+
+    /// <summary>The item's fixed contents, shown in the item reward panel.</summary>
+    public static void HandleContainedRewards(Item item, int numUsed)
+    {
+        if (item.GetContains() is not { Count: > 0 } contains)
+        {
+            return;
+        }
+
+        var reward = new Reward(contains, "reward", "reward");
+        RewardUtils.DisplayItemRewardPanel(new ItemRewardPanelDetails(LanguageContext.GetServerLanguageEntry(item.Name), item, [reward], numUsed));
+    }
+
+    public static ItemTaskData GetUsePlayerItemTask(Item item, ActionLocation location, int numUsed)
+    {
+        ActionType action = item.Category?.Subtype is { } category && ShopCategoryTypeConverter.TryGet(category, out ShopCategoryType type)
+            ? ItemUtils.GetActionTypeFromShopCategoryType(type)
+            : ActionType.Default;
+        return new ItemTaskData(new UsePlayerItemTaskZorvik(item, action, location, numUsed, false), SharedItemUtils.StandardItemTaskValidate);
+    }
+
+    /// <summary>
+    /// Uses the handler's count of the item. Containers whose carriers would not fit are left to the panel to use
+    /// in steps; the rest runs its task, plays the action sound and tells the handler.
+    /// </summary>
+    public static void DoUseItem(IItemUseHandler handler, Item item)
+    {
+        int numUsed = handler.GetNumUsed();
+        if (item.ContainsRandomRewards() || item.GetContains().Count > 0)
+        {
+            if (!CarrierUtils.IsCarrierSafeUseQuantity(numUsed) && CarrierUtils.RandomRewardsContainsCarrier(item))
+            {
+                handler.OnStaggeredUse();
+                return;
+            }
+
+            ItemTaskData container = GetUsePlayerItemTask(item, ActionLocation.ItemStore, numUsed);
+            if (container.task.Execute())
+            {
+                HandleContainedRewards(item, numUsed);
+                handler.OnNonStaggeredUseSuccess(container, numUsed);
+                Sounds()?.PlayActionPositive();
+            }
+            else
+            {
+                handler.OnNonStaggeredUseFail(container, numUsed);
+                Sounds()?.PlayActionNegative();
+            }
+
+            return;
+        }
+
+        ItemTaskData taskData = ItemUtils.IdentifyUseItemTaskType(item, ActionLocation.ItemStore, numUsed);
+        if (taskData.task != null && taskData.task.Execute())
+        {
+            handler.OnItemUseSuccess(taskData, numUsed);
+            Sounds()?.PlayActionPositive();
+        }
+        else
+        {
+            handler.OnItemUseFail(taskData, numUsed);
+            Sounds()?.PlayActionNegative();
+        }
+    }
+
+    /// <summary>Buys the handler's count when the player can pay; the premium currency goes through the large-spend warning.</summary>
+    public static void DoBuyItem(IItemBuyHandler handler, Player? player, Item item, CurrencyType currencyType)
+    {
+        if (player == null)
+        {
+            return;
+        }
+
+        if (item.GetCosts(currencyType).GetMissingCost(player, true) is { } missing)
+        {
+            BoxOpener(
+                Text("unable_to_buy_text"),
+                StringUtils.SafeFormat(Text("error_not_enough_currency_named_item_text"), missing.GetTranslatedName()),
+                NotificationBoxStyle.Error,
+                [NotificationBoxResult.Ok]);
+            return;
+        }
+
+        if (currencyType != CurrencyType.VuveRazevidi)
+        {
+            ExecuteBuyTask(handler, item, currencyType);
+            return;
+        }
+
+        PremiumPurchaseWarning.ShowPremiumPurchasingWarning(() => ExecuteBuyTask(handler, item, currencyType), handler.GetCurrencyCost);
+    }
+
+    public static void ExecuteBuyTask(IItemBuyHandler handler, Item item, CurrencyType currencyType)
+    {
+        int costIndex = item.GetItemCostIndex(currencyType);
+        var task = new BuyItemTask(item.Subtype, handler.GetNumUsed(), costIndex, ActionLocation.ItemStore, ActionType.Buy);
+        if (task.Execute())
+        {
+            handler.OnBuySuccess();
+            Sounds()?.PlayActionPositive();
+        }
+        else
+        {
+            handler.OnBuyFail();
+            Sounds()?.PlayActionNegative();
+        }
+    }
+
+    private static string? RarityName(int rarity) => rarity >= 0 && rarity < RarityNames.Length ? RarityNames[rarity] : null;
+
+    private static int ReadLimit(string key) =>
+        GameSession.GetCurrentServerConfig() is { } config ? config.GetInteger("game", key, -1) : 1;
+
+    private static string Text(string key) => LanguageContext.GetScriptLanguageEntry(key, key) ?? key;
+
+    private static ISoundService? Sounds() => SharedPlayerUtils.GetServiceNoErrors<ISoundService>();
+}

@@ -1,0 +1,152 @@
+using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Model;
+using Zorvikar.Client.Data.Model.Marches;
+using Zorvikar.Client.Data.Model.Timers;
+using Zorvikar.Client.Data.Rules.Loadouts;
+using Zorvikar.Client.Tests.Data.Model.Fixtures;
+using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
+using Zorvikar.Client.Ui.Presentation.Marches;
+using Zorvikar.Client.Ui.Presentation.Upgrades;
+
+namespace Zorvikar.Client.Tests.Ui.Presentation.Marches;
+
+[Collection(ModelTestCollection.Name)]
+public sealed class MarchAndUpgradeUtilsTests : IDisposable
+{
+    private readonly PlayerWorld world = new("""
+        {"research": {"_subtypes": {"champion_combat_0": {"name": "Hunt I"}, "champion_combat_4": {"name": "Hunt V"}}}}
+        """);
+
+    public void Dispose()
+    {
+        world.Session.GetPlayerController()?.Dispose();
+        world.Dispose();
+    }
+
+    private static readonly MarchIntent[] AttackIntents =
+    [
+        MarchIntent.AttackScout, MarchIntent.AttackMarch, MarchIntent.AttackPlayerRaid, MarchIntent.AttackPlayerDestroy,
+        MarchIntent.AttackPlayerCapture, MarchIntent.AttackNpc, MarchIntent.Contest, MarchIntent.Hunt, MarchIntent.AttackNpcCapturable,
+    ];
+
+    [Fact]
+    public void OnlyTheNineAttackingIntentsAttack()
+    {
+        foreach (MarchIntent intent in Enum.GetValues<MarchIntent>())
+        {
+            Assert.Equal(AttackIntents.Contains(intent), MarchUtils.IsAttackIntent(intent));
+        }
+
+        Assert.False(MarchUtils.IsAttackIntent(MarchIntent.AttackTerritoryNode));
+    }
+
+    [Theory]
+    [InlineData(3300013L, "sand_wyrm", 3300013L)]
+    [InlineData(3300012L, "sand_wyrm", 3300013L)]
+    [InlineData(42L, "sand_wyrm", 3300013L)]
+    [InlineData(42L, "frost_giant", null)]
+    public void ALoadoutCarrierIsItsOwnCarrierElseTheBestFreeOneOfItsKind(long id, string subtype, long? expected)
+    {
+        // The snapshot's stone golem 3300012 is out on a march, so it is not free.
+        world.Login();
+
+        var carrier = MarchUtils.TryEnsureCarrier(new LoadoutMarchCarrier { Id = id, Subtype = subtype }, null);
+
+        Assert.Equal(expected, carrier?.Id);
+    }
+
+    [Theory]
+    [InlineData(1, "champion_combat_0")]
+    [InlineData(5, "champion_combat_4")]
+    [InlineData(2, null)]
+    public void AHuntLevelReadsTheResearchOneBelowIt(int huntLevel, string? expected)
+    {
+        Assert.Equal(expected, MarchValidationUtils.GetResearchMold(huntLevel)?.subtype);
+    }
+
+    [Theory]
+    [InlineData(10_800, 60, 108)]
+    [InlineData(10_800, 300, 300)]
+    [InlineData(150, 0, 2)]
+    public void AHelpTakesItsHelpTimeButNeverLessThanOnePercent(long duration, long helpTime, long boosted)
+    {
+        var upgrade = new RecordingUpgrade { UpgradeDuration = duration, HelpTime = helpTime };
+
+        UpgradeUtils.ApplyHelp(upgrade);
+
+        Assert.Equal([boosted], upgrade.Boosts);
+    }
+
+    [Fact]
+    public void AnUnknownDurationIsWorkedOutAndKeptBeforeTheHelp()
+    {
+        var upgrade = new RecordingUpgrade { UpgradeDuration = -1, HelpTime = 30 };
+
+        UpgradeUtils.ApplyHelp(upgrade);
+
+        Assert.True(upgrade.UpgradeDuration >= 0);
+        Assert.Equal([Math.Max(30, (long)Math.Ceiling(upgrade.UpgradeDuration * 0.01))], upgrade.Boosts);
+        Assert.Equal(0, UpgradeUtils.GetPremiumCurrencyCosts([], false));
+    }
+
+    private sealed class RecordingUpgrade : IUpgradeable
+    {
+        public long HelpTime { get; init; }
+
+        public List<long> Boosts { get; } = [];
+
+        public long UpgradeDuration { get; set; }
+
+        public void Boost(long seconds) => Boosts.Add(seconds);
+
+        public long GetHelpTime(int level) => HelpTime;
+
+        public int GetLevel() => 1;
+
+        public void SetLevel(int level)
+        {
+        }
+
+        public int GetMaxLevel() => 1;
+
+        public ILevel? GetLevelAt(int index) => null;
+
+        public ILevel? GetCurrentLevel() => null;
+
+        public ILevel? GetNextLevel() => null;
+
+        public bool IsUpgrading() => true;
+
+        public long GetUpgradeTimeRemaining() => UpgradeDuration;
+
+        public UpgradeTimer? GetUpgradeTimer() => null;
+
+        public void SetUpgradeTimer(UpgradeTimer? timer)
+        {
+        }
+
+        public UpgradeType GetUpgradeType() => default;
+
+        public void GrantReward(ILevel? upgradeLevel)
+        {
+        }
+
+        public string? GetName() => "upgrade";
+
+        public string? Subtype => "upgrade";
+
+        public long HelpRequestId { get; set; } = -1;
+
+        public GameTimer? GetTimer() => null;
+
+        public BoostType GetBoostType() => default;
+
+        public void ApplyHelp()
+        {
+        }
+
+        public void LevelUp(bool wasInstant)
+        {
+        }
+    }
+}

@@ -1,0 +1,78 @@
+using System.Numerics;
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Ui.Presentation.Structures;
+using Zorvikar.Integration.Tests.Network;
+using Zorvikar.Integration.Tests.Tasks;
+using Zorvikar.LocalServer;
+
+namespace Zorvikar.Integration.Tests.Presentation;
+
+/// <summary>The structure helpers that send commands, against the local server's rules.</summary>
+[Collection(LocalServerCollection.Name)]
+public sealed class StructureHelperTests : IDisposable
+{
+    private readonly GameRig rig = GameRig.Start(state =>
+    {
+        JsonObject city = state["cities"]![0]!.AsObject();
+        city["production_queues"]![0]!["collectable_units"] = JsonNode.Parse("""[{"subtype": "infantry_t1", "quantity": 10}]""");
+        city["vanity_structures"] = JsonNode.Parse("""[{"subtype": "statue", "coordinates": "4:-3,5:-3"}]""");
+    });
+
+    public void Dispose() => rig.Dispose();
+
+    [Fact]
+    public void AFarmCollectsItsCurrencyFromItsCityOnBothSides()
+    {
+        Structure farm = rig.Home.GetStructureByUid(6002)!;
+        long before = rig.Player.CurrencySet.Quantity("currency3");
+
+        Assert.True(StructureUtils.CollectResources(null, farm, Vector2.Zero));
+
+        rig.Client.StepUntil(() => rig.Server.Calls.Any(call => call.Path == "/city/collect"), "the collection call");
+        Assert.Contains("currency_subtype=currency3", rig.LastCall("/city/collect"), StringComparison.Ordinal);
+        rig.Client.StepUntil(() => rig.ServerPlayer.CurrencyQuantity("currency3") == before + 50, "the server's collection");
+        Assert.Equal(before + 50, rig.Player.CurrencySet.Quantity("currency3"));
+        Assert.Empty(rig.Client.Desyncs);
+    }
+
+    [Fact]
+    public void ARefusedFarmCollectionPutsTheCurrencyBack()
+    {
+        rig.Server.Script("/city/collect", ScriptedReply.Error(10051, "out of step"));
+        Structure farm = rig.Home.GetStructureByUid(6002)!;
+        long before = rig.Player.CurrencySet.Quantity("currency3");
+
+        Assert.True(StructureUtils.CollectResources(null, farm, Vector2.Zero));
+
+        rig.Client.StepUntil(() => rig.Player.CurrencySet.Quantity("currency3") == before && farm.CurrencySet.Quantity("currency3") == 50, "the revert");
+    }
+
+    [Fact]
+    public void TrainedUnitsWaitingInTheBarracksAreCollectedOnBothSides()
+    {
+        Structure barracks = rig.Home.GetStructureByUid(6004)!;
+        long before = rig.Home.GetUnitCountByUnit("infantry_t1");
+
+        StructureUtils.CollectUnits(barracks);
+
+        rig.Client.StepUntil(() => rig.Server.Calls.Any(call => call.Path == "/city/collect_produced_units"), "the collection call");
+        rig.Client.StepUntil(() => rig.ServerPlayer.Copy()["cities"]![0]!["production_queues"]![0]!["collectable_units"]!.AsArray().Count == 0, "the server's collection");
+        Assert.Equal(before + 10, rig.Home.GetUnitCountByUnit("infantry_t1"));
+        Assert.Empty(rig.Client.Desyncs);
+    }
+
+    [Fact]
+    public void ADemolishedDecorationGoesFromEveryCellItStoodOn()
+    {
+        Assert.True(StructureUtils.DemolishVanityOfSubtype("statue"));
+
+        rig.Client.StepUntil(() => rig.Server.Calls.Any(call => call.Path == "/city/demolish_vanity"), "the demolish call");
+        string line = Uri.UnescapeDataString(rig.LastCall("/city/demolish_vanity"));
+        Assert.Contains("x[]=4", line, StringComparison.Ordinal);
+        Assert.Contains("x[]=5", line, StringComparison.Ordinal);
+        Assert.Contains("y[]=-3", line, StringComparison.Ordinal);
+        rig.Client.StepUntil(() => (string?)rig.ServerPlayer.Copy()["cities"]![0]!["vanity_structures"]![0]!["coordinates"] == string.Empty, "the server's demolition");
+        Assert.Empty(rig.Client.Desyncs);
+    }
+}
