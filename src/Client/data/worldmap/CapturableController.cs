@@ -15,7 +15,7 @@ namespace Zorvikar.Client.Data.WorldMap;
 /// A realm's capturables, the titles and places a player can hold, among them the capital: loaded with one
 /// "/realm/capturable" request, kept until expired and updated by pushed landmark changes.
 /// </summary>
-public class CapturableController
+public class CapturableController : LandmarkRequestController<RealmRetrieveCapturableTask>
 {
     private const string LocationType = "location";
 
@@ -23,15 +23,12 @@ public class CapturableController
     private const int CapitalReach = 2;
     private const int LandmarkReach = 1;
 
-    private readonly long realmUid;
     private List<Capturable>? capturables;
     private Capturable? capitalCity;
-    private bool loaded;
-    private RealmRetrieveCapturableTask? currentTask;
 
     public CapturableController(long realmUid)
+        : base(realmUid)
     {
-        this.realmUid = realmUid;
     }
 
     /// <summary>The controller of that realm's cache; none without a realm controller.</summary>
@@ -40,49 +37,13 @@ public class CapturableController
     /// <summary>The controller of the current player's realm; none without a player or realm.</summary>
     public static CapturableController? Get() => Player.GetCurrentPlayer() is { } player && player.GetRealmUid() > 0 ? Get(player.GetRealmUid()) : null;
 
-    public long GetRealmUid() => realmUid;
-
-    public bool IsLoaded() => loaded;
-
-    public bool IsRequesting() => currentTask != null;
-
     /// <summary>None until the first answer.</summary>
     public List<Capturable>? GetCapturables() => capturables;
 
     public int GetMaxCapturables() => capturables?.Count ?? 0;
 
     /// <summary>Asks for the realm's capturables unless a request is outstanding.</summary>
-    public void RequestCapturables()
-    {
-        if (Player.GetCurrentPlayer() is not { } player)
-        {
-            return;
-        }
-
-        if (player.GetRealmUid() <= 0)
-        {
-            FrameworkLogger.Warning("Player does not have a realm");
-            return;
-        }
-
-        if (currentTask != null)
-        {
-            return;
-        }
-
-        var task = new RealmRetrieveCapturableTask(realmUid);
-        currentTask = task;
-        if (!task.Execute())
-        {
-            currentTask = null;
-            return;
-        }
-
-        task.OnCapturablesReceived += OnCapturablesReceived;
-
-        // A refusal delivers nothing: without this the controller would stay requesting until the next expiry.
-        task.RequestFailedEvent += OnRequestEnded;
-    }
+    public void RequestCapturables() => Request(() => new RealmRetrieveCapturableTask(realmUid));
 
     /// <summary>Forgets the outstanding request and what was loaded.</summary>
     public void Expire()
@@ -194,23 +155,13 @@ public class CapturableController
         SharedPlayerUtils.GetPlayerEvents()?.InvokeLandmarkEvent(new LandmarkCapturablesEventArgs(LandmarkEventType.CapturablesReceived, capturables));
     }
 
-    private void OnRequestEnded(object? sender, TaskEventArgs e)
+    protected override void Attach(RealmRetrieveCapturableTask task)
     {
-        if (ReferenceEquals(currentTask, e.Task))
-        {
-            Detach();
-        }
+        task.OnCapturablesReceived += OnCapturablesReceived;
     }
 
-    private void Detach()
+    protected override void Detach(RealmRetrieveCapturableTask task)
     {
-        if (currentTask == null)
-        {
-            return;
-        }
-
-        currentTask.OnCapturablesReceived -= OnCapturablesReceived;
-        currentTask.RequestFailedEvent -= OnRequestEnded;
-        currentTask = null;
+        task.OnCapturablesReceived -= OnCapturablesReceived;
     }
 }

@@ -16,19 +16,16 @@ namespace Zorvikar.Client.Data.WorldMap;
 /// A realm's missile silos and its capital landmark, loaded with one "/realm/securable" request and kept
 /// until expired. One request is outstanding at most; an answer after <see cref="Expire"/> is ignored.
 /// </summary>
-public class SecurableController
+public class SecurableController : LandmarkRequestController<RealmRetrieveSecurableTask>
 {
     private const string LocationType = "location";
 
     private readonly List<WorldMapSilo> silos = new(3);
-    private readonly long realmUid;
     private Location? capitalLandmark;
-    private bool loaded;
-    private RealmRetrieveSecurableTask? currentTask;
 
     public SecurableController(long realmUid)
+        : base(realmUid)
     {
-        this.realmUid = realmUid;
     }
 
     /// <summary>The controller of that realm's cache; none without a realm controller.</summary>
@@ -37,48 +34,10 @@ public class SecurableController
     /// <summary>The controller of the current player's realm; none without a player or realm.</summary>
     public static SecurableController? Get() => Player.GetCurrentPlayer() is { } player && player.GetRealmUid() > 0 ? Get(player.GetRealmUid()) : null;
 
-    public long GetRealmUid() => realmUid;
-
-    public bool IsLoaded() => loaded;
-
-    public bool IsRequesting() => currentTask != null;
-
     public List<WorldMapSilo> GetSilos() => silos;
 
     /// <summary>Asks for the realm's securables unless a request is outstanding.</summary>
-    public void RequestSecurables()
-    {
-        if (Player.GetCurrentPlayer() is not { } player)
-        {
-            return;
-        }
-
-        if (player.GetRealmUid() <= 0)
-        {
-            FrameworkLogger.Warning("Player does not have a realm");
-            return;
-        }
-
-        if (currentTask != null)
-        {
-            return;
-        }
-
-        var task = new RealmRetrieveSecurableTask(realmUid);
-        currentTask = task;
-        if (!task.Execute())
-        {
-            currentTask = null;
-            return;
-        }
-
-        task.OnLocationsReceived += OnLocationsReceived;
-
-        // A refusal, or an answer without a list, delivers nothing: without these the controller would stay
-        // requesting, and ignore every later load, until the next expiry.
-        task.RequestFailedEvent += OnRequestEnded;
-        task.RequestReceivedEvent += OnRequestEnded;
-    }
+    public void RequestSecurables() => Request(() => new RealmRetrieveSecurableTask(realmUid));
 
     /// <summary>Forgets the outstanding request and what was loaded.</summary>
     public void Expire()
@@ -168,24 +127,17 @@ public class SecurableController
         SharedPlayerUtils.GetPlayerEvents()?.InvokeSecurableEvent(new SecurableEventArgs(SecurableEventType.SecurablesReceived));
     }
 
-    private void OnRequestEnded(object? sender, TaskEventArgs e)
+    protected override void Attach(RealmRetrieveSecurableTask task)
     {
-        if (ReferenceEquals(currentTask, e.Task))
-        {
-            Detach();
-        }
+        task.OnLocationsReceived += OnLocationsReceived;
+
+        // An answer without a list delivers nothing either.
+        task.RequestReceivedEvent += OnRequestEnded;
     }
 
-    private void Detach()
+    protected override void Detach(RealmRetrieveSecurableTask task)
     {
-        if (currentTask == null)
-        {
-            return;
-        }
-
-        currentTask.OnLocationsReceived -= OnLocationsReceived;
-        currentTask.RequestFailedEvent -= OnRequestEnded;
-        currentTask.RequestReceivedEvent -= OnRequestEnded;
-        currentTask = null;
+        task.OnLocationsReceived -= OnLocationsReceived;
+        task.RequestReceivedEvent -= OnRequestEnded;
     }
 }
