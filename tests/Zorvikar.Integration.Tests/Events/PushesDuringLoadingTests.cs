@@ -15,36 +15,15 @@ namespace Zorvikar.Integration.Tests.Events;
 [Collection(LocalServerCollection.Name)]
 public sealed class PushesDuringLoadingTests : IDisposable
 {
-    private static readonly TimeSpan HeldFor = TimeSpan.FromHours(1);
+    private readonly HeldLoad held = new("zorvikar-early-pushes-");
 
-    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "zorvikar-early-pushes-" + Guid.NewGuid().ToString("N"));
-    private readonly ManualClock serverClock = new();
-    private readonly LocalGameServer server;
-
-    public PushesDuringLoadingTests()
-    {
-        server = new LocalGameServer(new LocalGameServerOptions { HttpPort = 0, GamePort = 0, TimeProvider = serverClock });
-        server.Start();
-        server.Script("/player/load", ScriptedReply.Normal.After(HeldFor));
-    }
-
-    public void Dispose()
-    {
-        server.Dispose();
-        try
-        {
-            Directory.Delete(dataFolder, true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    public void Dispose() => held.Dispose();
 
     [Fact]
     public void NotificationsPushedDuringTheLoadAreHeldForTheGameSceneAndReleasedOnceAndOneOlderThanTheSnapshotIsDropped()
     {
-        using var rig = LoadingRig.Start(dataFolder, server.HttpBaseAddress);
-        rig.StepUntil(() => server.Calls.Any(call => call.Path == "/player/load") && rig.Manager.GetMoldManager()?.HasMoldsLoaded() == true, "the player load to be sent");
+        using var rig = LoadingRig.Start(held.DataFolder, held.Server.HttpBaseAddress);
+        rig.StepUntil(() => held.Server.Calls.Any(call => call.Path == "/player/load") && rig.Manager.GetMoldManager()?.HasMoldsLoaded() == true, "the player load to be sent");
         var session = (GameSession)rig.Manager.GetGameSession()!;
         var arrived = new List<long>();
         session.GetNetworkEventHandler().NotificationEvents += (_, e) => arrived.Add(e.GetSentTime());
@@ -52,15 +31,15 @@ public sealed class PushesDuringLoadingTests : IDisposable
         session.GetPlayerEvents().NotificationEvent += (_, e) => heard.Add(e.notification!.Id);
 
         // The snapshot is answered once the hold ends: one stamped before that is in it, the others came after.
-        long answered = server.UnixNow + (long)HeldFor.TotalSeconds;
-        Task<int> pushed = server.PushEventsAsync(
+        long answered = held.Server.UnixNow + (long)HeldLoad.HeldFor.TotalSeconds;
+        Task<int> pushed = held.Server.PushEventsAsync(
             Invitation("held-old", 9000, answered - 5), Invitation("held-1", 9001, answered + 1), Invitation("held-2", 9002, answered + 2));
         rig.StepUntil(() => pushed.IsCompleted && arrived.Count == 3, "the pushes to arrive");
         Assert.Equal(1, Reached(pushed));
         rig.StepFrames(5);
         Assert.Empty(heard);
 
-        serverClock.Advance(HeldFor);
+        held.ServerClock.Advance(HeldLoad.HeldFor);
         rig.StepUntil(() => rig.GameSceneReached, "the game scene");
         rig.StepUntil(() => heard.Count == 2, "the released notifications");
         rig.StepFrames(10);
@@ -78,7 +57,7 @@ public sealed class PushesDuringLoadingTests : IDisposable
     // An invitation to the seeded alliance, in an event stamped when it was sent.
     private JsonObject Invitation(string key, long id, long sent)
     {
-        JsonObject pushed = server.MakeEvent("player_notification", key: key, acknowledge: true);
+        JsonObject pushed = held.Server.MakeEvent("player_notification", key: key, acknowledge: true);
         pushed["timestamp"] = sent;
         pushed["data"] = new JsonObject
         {

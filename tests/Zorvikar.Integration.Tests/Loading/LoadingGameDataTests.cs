@@ -15,30 +15,9 @@ namespace Zorvikar.Integration.Tests.Loading;
 [Collection(LocalServerCollection.Name)]
 public sealed class LoadingGameDataTests : IDisposable
 {
-    private static readonly TimeSpan HeldFor = TimeSpan.FromHours(1);
+    private readonly HeldLoad held = new("zorvikar-loadgame-");
 
-    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "zorvikar-loadgame-" + Guid.NewGuid().ToString("N"));
-    private readonly ManualClock serverClock = new();
-    private readonly LocalGameServer server;
-
-    public LoadingGameDataTests()
-    {
-        server = new LocalGameServer(new LocalGameServerOptions { HttpPort = 0, GamePort = 0, TimeProvider = serverClock });
-        server.Start();
-        server.Script("/player/load", ScriptedReply.Normal.After(HeldFor));
-    }
-
-    public void Dispose()
-    {
-        server.Dispose();
-        try
-        {
-            Directory.Delete(dataFolder, true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    public void Dispose() => held.Dispose();
 
     [Fact]
     public void FramesThatCannotBeReadAreDroppedAndTheLoadReachesTheGameScene()
@@ -48,19 +27,19 @@ public sealed class LoadingGameDataTests : IDisposable
         byte[] invalidUtf8Payload = GameFrames.Compress([0x7B, 0xC3, 0x28, 0x7D]);
         byte[] invalidUtf8 = GameFrames.WithHeader((uint)invalidUtf8Payload.Length, invalidUtf8Payload);
 
-        Task<int> sent = server.SendRawAsync([.. notGzip, .. invalidUtf8, .. GameFrames.Encode("{")]);
+        Task<int> sent = held.Server.SendRawAsync([.. notGzip, .. invalidUtf8, .. GameFrames.Encode("{")]);
         rig.StepUntil(() => sent.IsCompleted, "the frames to go out");
         Assert.True(sent.IsCompletedSuccessfully);
         rig.StepUntil(
             () => rig.Log.Errors.Count(line => line == "Received invalid text") == 2 && rig.Log.Warnings.Contains("Invalid Json Packet: {"),
             "the three frames to be dropped");
 
-        Assert.Single(server.Connections);
+        Assert.Single(held.Server.Connections);
         Assert.Equal(LoadingState.LoadGameData, rig.Loading.GetCurrentState());
-        serverClock.Advance(HeldFor);
+        held.ServerClock.Advance(HeldLoad.HeldFor);
         rig.StepUntil(() => rig.GameSceneReached, "the game scene");
 
-        Assert.Single(server.Connections);
+        Assert.Single(held.Server.Connections);
         Assert.Empty(rig.Desyncs);
         Assert.Empty(rig.Log.Exceptions);
         Assert.NotNull(rig.Manager.GetGameSession()!.GetPlayer());
@@ -71,22 +50,22 @@ public sealed class LoadingGameDataTests : IDisposable
     {
         using LoadingRig rig = StartHeld();
 
-        Task<int> asked = server.RequestStateAsync();
-        rig.StepUntil(() => server.StateReports.Count == 1, "the state report");
+        Task<int> asked = held.Server.RequestStateAsync();
+        rig.StepUntil(() => held.Server.StateReports.Count == 1, "the state report");
 
         Assert.True(asked.IsCompletedSuccessfully);
-        JsonNode state = JsonNode.Parse(server.StateReports[0].Json)!;
+        JsonNode state = JsonNode.Parse(held.Server.StateReports[0].Json)!;
         Assert.Equal("LoadGameData", state["loading_state"]!.GetValue<string>());
         Assert.True(state["connected"]!.GetValue<bool>());
         Assert.Equal("Ready", state["connection_state"]!.GetValue<string>());
         Assert.False(state["loaded_player"]!.GetValue<bool>());
 
-        serverClock.Advance(HeldFor);
+        held.ServerClock.Advance(HeldLoad.HeldFor);
         rig.StepUntil(() => rig.GameSceneReached, "the game scene");
-        _ = server.RequestStateAsync();
-        rig.StepUntil(() => server.StateReports.Count == 2, "the state report after the load");
+        _ = held.Server.RequestStateAsync();
+        rig.StepUntil(() => held.Server.StateReports.Count == 2, "the state report after the load");
 
-        JsonNode after = JsonNode.Parse(server.StateReports[1].Json)!;
+        JsonNode after = JsonNode.Parse(held.Server.StateReports[1].Json)!;
         Assert.Equal("not loading", after["loading_state"]!.GetValue<string>());
         Assert.True(after["loaded_player"]!.GetValue<bool>());
     }
@@ -94,8 +73,8 @@ public sealed class LoadingGameDataTests : IDisposable
     /// <summary>A start that has sent "/player/load" and waits for its reply.</summary>
     private LoadingRig StartHeld()
     {
-        var rig = LoadingRig.Start(dataFolder, server.HttpBaseAddress);
-        rig.StepUntil(() => server.Calls.Any(call => call.Path == "/player/load"), "the player load to be sent");
+        var rig = LoadingRig.Start(held.DataFolder, held.Server.HttpBaseAddress);
+        rig.StepUntil(() => held.Server.Calls.Any(call => call.Path == "/player/load"), "the player load to be sent");
         return rig;
     }
 }
