@@ -5,15 +5,13 @@ using Zorvikar.Engine.Ui.Graphics;
 namespace Zorvikar.Client.Ui.Framework;
 
 /// <summary>The plain picture a content panel may bring behind its window, faded in when the window opens and out when it closes.</summary>
-public sealed class PanelBackground : Component
+public sealed class PanelBackground : FadingPanelLayer
 {
     public const float DurationIn = 0.3f;
     public const float DurationOut = 0.3f;
     public static readonly Color WhiteAlphaIn = new(1f, 1f, 1f, 0.85f);
     public static readonly Color WhiteAlphaOut = new(1f, 1f, 1f, 0f);
 
-    private PanelBackgroundState state;
-    private Sequence? mySequence;
     private IPanel? panel;
 
     public Image? backgroundImage { get; set; }
@@ -22,8 +20,6 @@ public sealed class PanelBackground : Component
 
     /// <summary>When set the picture takes taps while it is shown.</summary>
     public bool blockRaycasts { get; set; }
-
-    public PanelBackgroundState State => state;
 
     public void SetBackgroundImage(Sprite? sprite)
     {
@@ -50,24 +46,6 @@ public sealed class PanelBackground : Component
         panel = forPanel;
         SceneObject.SetActive(true);
         FadeIn(doAnimation);
-    }
-
-    public void Disable(bool doAnimate)
-    {
-        if (state == PanelBackgroundState.Off || IsDestroyed)
-        {
-            return;
-        }
-
-        if (!doAnimate)
-        {
-            StopSequence();
-            SwitchOff();
-        }
-        else if (state != PanelBackgroundState.Out)
-        {
-            FadeOut();
-        }
     }
 
     public IPanel? GetActivePanel() => panel;
@@ -120,7 +98,7 @@ public sealed class PanelBackground : Component
         }
     }
 
-    private void FadeOut()
+    protected override void FadeOut()
     {
         StopSequence();
         if (backgroundImage != null)
@@ -138,16 +116,10 @@ public sealed class PanelBackground : Component
         mySequence = new Sequence()
             .Append(backgroundImage.ColorTo(WhiteAlphaOut, DurationOut, Ease.OutQuart))
             .SetLink(SceneObject)
-            .OnComplete(() =>
-            {
-                if (state == PanelBackgroundState.Out)
-                {
-                    SwitchOff();
-                }
-            });
+            .OnComplete(SwitchOffIfStillFadingOut);
     }
 
-    private void SwitchOff()
+    protected override void SwitchOff()
     {
         SceneObject.SetActive(false);
         if (backgroundImage != null)
@@ -156,16 +128,6 @@ public sealed class PanelBackground : Component
         }
 
         state = PanelBackgroundState.Off;
-    }
-
-    private void StopSequence()
-    {
-        if (mySequence is { IsActive: true })
-        {
-            mySequence.Kill();
-        }
-
-        mySequence = null;
     }
 
     private void ReplaceSequence()

@@ -17,7 +17,7 @@ namespace Zorvikar.Client.Ui.Framework;
 /// The blurred, tinted still of the 3D view behind an open window: taken once when the window opens, faded in, and
 /// dropped two seconds after the window is gone unless another opens meanwhile. Low-memory devices get a flat layer.
 /// </summary>
-public sealed class PanelBackgroundBlur : Component
+public sealed class PanelBackgroundBlur : FadingPanelLayer
 {
     public const float DurationIn = 0.3f;
     public const float DurationOut = 0.3f;
@@ -30,9 +30,7 @@ public sealed class PanelBackgroundBlur : Component
 
     private readonly List<Material> createdMaterials = [];
     private RawImage? image;
-    private PanelBackgroundState state;
     private RenderTexture? texture;
-    private Sequence? mySequence;
     private Material? blurMaterial;
     private Routine? deferredClear;
 
@@ -67,8 +65,6 @@ public sealed class PanelBackgroundBlur : Component
     public bool fadeEnabled { get; set; } = true;
 
     public bool blockRaycasts { get; set; }
-
-    public PanelBackgroundState State => state;
 
     /// <summary>The last still, or null once it was cleared.</summary>
     public RenderTexture? Texture => texture;
@@ -105,24 +101,6 @@ public sealed class PanelBackgroundBlur : Component
         }
 
         FadeIn(doAnimation);
-    }
-
-    public void Disable(bool doAnimate)
-    {
-        if (state == PanelBackgroundState.Off || IsDestroyed)
-        {
-            return;
-        }
-
-        if (!doAnimate)
-        {
-            StopSequence();
-            SwitchOff();
-        }
-        else if (state != PanelBackgroundState.Out)
-        {
-            FadeOut();
-        }
     }
 
     /// <summary>A tap on the blurred layer closes the whole window stack, unless the top window is still moving or refuses.</summary>
@@ -262,7 +240,7 @@ public sealed class PanelBackgroundBlur : Component
         }
     }
 
-    private void FadeOut()
+    protected override void FadeOut()
     {
         StopSequence();
         if (image != null)
@@ -283,16 +261,10 @@ public sealed class PanelBackgroundBlur : Component
             .Join(material.TweenFloat(UiMaterial.SaturationProperty, 1f, DurationOut, Ease.OutQuart, SaturationValue))
             .Join(image.ColorTo(ClearWhite, DurationOut, Ease.OutQuart))
             .SetLink(SceneObject)
-            .OnComplete(() =>
-            {
-                if (state == PanelBackgroundState.Out)
-                {
-                    SwitchOff();
-                }
-            });
+            .OnComplete(SwitchOffIfStillFadingOut);
     }
 
-    private void SwitchOff()
+    protected override void SwitchOff()
     {
         SceneObject.SetActive(false);
         state = PanelBackgroundState.Off;
@@ -310,15 +282,5 @@ public sealed class PanelBackgroundBlur : Component
         }
 
         texture = null;
-    }
-
-    private void StopSequence()
-    {
-        if (mySequence is { IsActive: true })
-        {
-            mySequence.Kill();
-        }
-
-        mySequence = null;
     }
 }
