@@ -56,8 +56,8 @@ public partial class City
 
         var ignored = ignoredStructure as IPositionalStructure;
         var ignoredSubtype = (ignoredStructure as IPreviewStructure)?.GetSubtype();
-        return AnyVanityOverlap(targetX, targetY, width, height, (vanity, anchor) =>
-            ignored != null && string.Equals(ignoredSubtype, vanity.Subtype, StringComparison.Ordinal) && ignored.GetPosition() == anchor);
+        return AnyVanityOverlap(targetX, targetY, width, height, (ignored, ignoredSubtype), static (vanity, anchor, skip) =>
+            skip.ignored != null && string.Equals(skip.ignoredSubtype, vanity.Subtype, StringComparison.Ordinal) && skip.ignored.GetPosition() == anchor);
     }
 
     public bool IsOverlappingStructure(int targetX, int targetY, int width, int height, IReadOnlyList<object>? ignoredStructures, bool includeVanity)
@@ -71,7 +71,7 @@ public partial class City
         }
 
         return includeVanity
-            && AnyVanityOverlap(targetX, targetY, width, height, (vanity, anchor) => IsVanityIgnored(ignoredStructures, vanity.Subtype, anchor));
+            && AnyVanityOverlap(targetX, targetY, width, height, ignoredStructures, static (vanity, anchor, ignored) => IsVanityIgnored(ignored, vanity.Subtype, anchor));
     }
 
     /// <summary>The structure's footprint against the other structures only; decorations never block a structure here.</summary>
@@ -242,7 +242,8 @@ public partial class City
     private static bool Overlaps(Structure structure, int x, int y, int width, int height) =>
         IsOverlappingRange(structure.X, structure.Y, structure.Width, structure.Height, x, y, width, height);
 
-    private bool AnyVanityOverlap(int targetX, int targetY, int width, int height, Func<VanityStructure, GridCell, bool> isIgnored)
+    // The ignore test is static and gets its state passed in, so the check allocates nothing per call.
+    private bool AnyVanityOverlap<TState>(int targetX, int targetY, int width, int height, TState state, Func<VanityStructure, GridCell, TState, bool> isIgnored)
     {
         foreach (var vanity in vanityStructures)
         {
@@ -255,7 +256,7 @@ public partial class City
             vanity.ParseCoordinates(anchorBuffer);
             foreach (var anchor in anchorBuffer)
             {
-                if (!isIgnored(vanity, anchor) && IsOverlappingRange(anchor.x, anchor.y, vanity.Width, vanity.Height, targetX, targetY, width, height))
+                if (!isIgnored(vanity, anchor, state) && IsOverlappingRange(anchor.x, anchor.y, vanity.Width, vanity.Height, targetX, targetY, width, height))
                 {
                     return true;
                 }

@@ -1,9 +1,11 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Data.Documents.Items;
 using Zorvikar.Client.Data.Model.Buffs;
 using Zorvikar.Client.Data.Model.Costs;
 using Zorvikar.Client.Data.Model.Currencies;
+using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Ui.Presentation.Converters;
@@ -101,6 +103,7 @@ public sealed class CostUtilsTests : IDisposable
 
         Assert.Equal(0, CostUtils.GetVisualQuantity(currency));
         Assert.Equal(1, CostUtils.GetVisualQuantity(new Buff("boost")));
+        Assert.Equal(1, CostUtils.GetVisualQuantity(new Item(world.Read<ItemMold>("""{"type": "item", "subtype": "grain", "quantity": 0}"""))));
         Assert.Equal(0, CostUtils.GetVisualQuantity(null));
         Assert.Equal(0, CostUtils.GetVisualCurrencyQuantity((string?)null, 5));
         Assert.Equal(3, world.Log.Errors.Count);

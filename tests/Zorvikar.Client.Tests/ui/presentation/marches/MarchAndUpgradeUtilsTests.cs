@@ -1,6 +1,9 @@
 using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Documents.Players;
 using Zorvikar.Client.Data.Model;
+using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Marches;
+using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Timers;
 using Zorvikar.Client.Data.Rules.Loadouts;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
@@ -14,7 +17,8 @@ namespace Zorvikar.Client.Tests.Ui.Presentation.Marches;
 public sealed class MarchAndUpgradeUtilsTests : IDisposable
 {
     private readonly PlayerWorld world = new("""
-        {"research": {"_subtypes": {"champion_combat_0": {"name": "Hunt I"}, "champion_combat_4": {"name": "Hunt V"}}}}
+        {"research": {"_subtypes": {"champion_combat_0": {"name": "Hunt I"}, "champion_combat_4": {"name": "Hunt V"}}},
+         "stat": {"_subtypes": {"march_stationed_units_limit": {"name": "stat_march_stationed_units_limit", "value": 2, "modifier": 1}}}}
         """);
 
     public void Dispose()
@@ -62,6 +66,30 @@ public sealed class MarchAndUpgradeUtilsTests : IDisposable
     public void AHuntLevelReadsTheResearchOneBelowIt(int huntLevel, string? expected)
     {
         Assert.Equal(expected, MarchValidationUtils.GetResearchMold(huntLevel)?.subtype);
+    }
+
+    // The snapshot's player has units stationed with player 7002; its station limit is 2.
+    [Theory]
+    [InlineData(9001L, 0, 5L, 10L, true)]
+    [InlineData(9001L, 0, 10L, 10L, false)]
+    [InlineData(9001L, 0, 12L, 10L, false)]
+    [InlineData(9001L, 1, 0L, 10L, false)]
+    [InlineData(7002L, 1, 0L, 10L, true)]
+    [InlineData(7002L, 1, 10L, 10L, false)]
+    public void ACityTakesReinforcementsWhenTheStationRuleAllowsAndItHasRoom(
+        long ownerUid, int otherStations, long stationed, long capacity, bool expected)
+    {
+        var player = world.Login();
+        for (int i = 0; i < otherStations; i++)
+        {
+            player.GetStationedUnits().Add(new StationedUnits("stationed_units", "stationed_units") { X = 300 + i, Y = 300, PlayerUid = 8000 + i });
+        }
+
+        var owner = new Player(world.Read<PlayerMold>("{\"type\": \"player\", \"subtype\": \"player\", \"uid\": " + ownerUid + "}"));
+        var city = new City("city", City.HomeSubtype) { X = 180, Y = 180, Owner = owner, _station_unit_count = stationed, _station_capacity = capacity };
+
+        Assert.Equal(expected, MarchValidationUtils.CanAssist(player, city));
+        Assert.False(MarchValidationUtils.CanAssist(player, null));
     }
 
     [Theory]
