@@ -82,10 +82,7 @@ public partial class Player
         result.Add(GetVipLevelAt(vipLevel)?.GetStat(subtype));
         result.Add(GetCachedAlliance()?.GetStat(subtype));
         AddCityStats(result, subtype);
-        foreach (var hero in GetHeroesGivingStats())
-        {
-            SharedHeroUtils.CalculateHeroStat(result, hero, subtype);
-        }
+        AddHeroStats(result, subtype);
 
         AddResearchStats(result, subtype);
         result.Add(Title?.GetStat(subtype));
