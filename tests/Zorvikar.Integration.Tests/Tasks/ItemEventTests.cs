@@ -99,11 +99,18 @@ public sealed class ItemEventTests : IDisposable
         long realm = rig.Player.GetRealmUid();
         Assert.True(realm > 0);
         RealmCache cache = SharedPlayerUtils.GetRealmController()!.GetRealmCache(realm, false)!;
+        int eastX = rig.Home.X + 1;
         cache.SetTerritory(rig.Home.X, rig.Home.Y, 42);
+        cache.SetTerritory(eastX, rig.Home.Y, 42);
+        cache.UpdateTerritory(eastX, rig.Home.Y, -1);
+        Assert.True(cache.GetTerritoryFromTile(eastX, rig.Home.Y)!.IsLocked());
 
         Assert.True(rig.Run(new UseShieldItemTaskZorvik(rig.Player.Inventory.Get("shield_8h")!, 1, ActionLocation.Default)));
 
-        Assert.Equal(-1, cache.GetTerritoryFromTile(rig.Home.X, rig.Home.Y)!.GetAllianceUid());
+        // The shielded home keeps only its own tile locked; the owners stay until the server's next grid.
+        TerritoryTile own = cache.GetTerritoryFromTile(rig.Home.X, rig.Home.Y)!;
+        TerritoryTile east = cache.GetTerritoryFromTile(eastX, rig.Home.Y)!;
+        Assert.Equal((42L, true, 42L, false), (own.GetAllianceUid(), own.IsLocked(), east.GetAllianceUid(), east.IsLocked()));
     }
 
     [Fact]

@@ -54,6 +54,30 @@ public sealed class RealmGridQueueTests : IDisposable
         Assert.Empty(rig.Client.Log.Errors);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AGridsCityBringsItsShieldSoAShieldedCityLocksOnlyItsOwnTile(bool shielded)
+    {
+        const int X = 140, Y = 160;
+        long shield = shielded ? rig.Server.UnixNow + 3600 : 0;
+        rig.Server.World.Update(rig.Server.World.FindOrMakePlayer(1002)!, state => state["cities"]![0]!["shield_until_ts"] = shield);
+        RealmCache cache = Controller.GetRealmCache(rig.Player.GetRealmUid(), false);
+
+        RealmSectorRequest request = Controller.RequestGridSingle(cache.RealmUid, X, Y, false);
+        rig.Client.StepUntil(() => request.IsDisposed && cache.GetGridDataFromTile(X, Y) != null, "the neighbour's grid");
+
+        Client.Data.Model.Cities.City city = cache.GetCityById(5002)!;
+        Assert.Equal((X, Y, shield, shielded), (city.X, city.Y, city.ShieldExpireTime, city.HasShield()));
+        Assert.True(cache.GetTerritoryFromTile(X, Y)!.IsLocked());
+        Assert.All(RealmCache.SurroundingVectors, step =>
+        {
+            bool blocked = cache.GetWorldMap()?.IsBlocked(X + step.x, Y + step.y) == true;
+            Assert.Equal(!shielded && !blocked, cache.GetTerritoryFromTile(X + step.x, Y + step.y)!.IsLocked());
+        });
+        Assert.Empty(rig.Client.Log.Errors);
+    }
+
     [Fact]
     public void AFreshGridIsNotAskedForAgainAndAPositionAroundTheHomeCityHoldsThePlayer()
     {

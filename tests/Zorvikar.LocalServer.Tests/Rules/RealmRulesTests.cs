@@ -36,6 +36,19 @@ public sealed class RealmRulesTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task AGridsCityCarriesItsShieldTime()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        long shield = server.UnixNow + 3600;
+        server.World.Update(server.World.FindOrMakePlayer(1002)!, state => state["cities"]![0]!["shield_until_ts"] = shield);
+
+        JsonObject data = (await client.SendAsync("/realm/grid?realm_uid=1&grid_x=2&grid_y=3"))["data"]!.AsObject();
+
+        JsonNode city = data["contains"]!["player"]![0]!["cities"]![0]!;
+        Assert.Equal((1002L, shield), ((long)data["contains"]!["player"]![0]!["uid"]!, (long)city["shield_until_ts"]!));
+    }
+
+    [Fact]
     public async Task APositionAnswersTheGridOfTheCellWithItsAlliancesUnderTheSingularKey()
     {
         await using var client = await RuleCall.LogInAsync(server);

@@ -98,11 +98,19 @@ internal static class RealmRules
             if (Home(player.Json) is { } home && Long(home, "x") / ScriptedRealm.GridSize == gridX && Long(home, "y") / ScriptedRealm.GridSize == gridY)
             {
                 JsonObject view = PlayerRules.PublicView(player.Json);
-                view["cities"] = new JsonArray(new JsonObject
+                var city = new JsonObject
                 {
                     ["type"] = "city", ["subtype"] = home["subtype"]?.DeepClone(), ["uid"] = home["uid"]?.DeepClone(),
                     ["tag"] = home["tag"]?.DeepClone(), ["x"] = home["x"]?.DeepClone(), ["y"] = home["y"]?.DeepClone(),
-                });
+                };
+
+                // The shield decides which tiles the city locks and whether it may be attacked.
+                if (home["shield_until_ts"] is JsonValue shield)
+                {
+                    city["shield_until_ts"] = shield.DeepClone();
+                }
+
+                view["cities"] = new JsonArray(city);
                 players.Add(view);
             }
         }

@@ -14,8 +14,10 @@ public static class CommonCollectionExtensions
             return null;
         }
 
-        foreach (var element in list)
+        // Indexed, so that a look-up made on every rule check allocates no enumerator.
+        for (var i = 0; i < list.Count; i++)
         {
+            var element = list[i];
             if (element != null && SubtypeEquals(element.GetDocumentSubtype(), subtype))
             {
                 return element;

@@ -43,11 +43,11 @@ public partial class RealmCache
     /// <summary>
     /// Whether nothing may be placed on the tile: any city stands on it, or an unshielded home city or a
     /// strategic outpost stands elsewhere in the area around it. A tile the map blocks is not locked, it is
-    /// blocked; the alliance does not matter.
+    /// blocked (without a map nothing is blocked, as when the locks are set); the alliance does not matter.
     /// </summary>
     public bool IsLocked(int x, int y, int width, int height, long allianceUid)
     {
-        if (GetWorldMap() is not { } map || map.IsBlocked(x, y))
+        if (GetWorldMap()?.IsBlocked(x, y) == true)
         {
             return false;
         }

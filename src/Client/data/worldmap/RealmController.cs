@@ -75,6 +75,10 @@ public class RealmController : IRealmController, IDisposable
 
     public AbstractRealmRequestQueue GetRealmRequestQueue() => requestQueue;
 
+    /// <summary>Puts a pushed territory tile into the realm's cache (created, asking for its record, when new).</summary>
+    public void UpdateTerritoryTile(long realmUid, int tileX, int tileY, TerritoryTile? tile) =>
+        GetRealmCache(realmUid, true).UpdateTerritoryTile(tileX, tileY, tile);
+
     /// <summary>
     /// Queues a request for the grids, in place of the active one; unless forced, the active request is
     /// kept (its delay not restarted) when it already asks for every one of them in that realm. The new

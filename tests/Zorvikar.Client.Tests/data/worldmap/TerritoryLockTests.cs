@@ -93,6 +93,17 @@ public sealed class TerritoryLockTests : IDisposable
         Assert.Equal(expected, cache.IsLocked(tileX, tileY, 0));
     }
 
+    [Fact]
+    public void WithoutAMapNoTileIsBlockedSoTheCitiesStillLockAroundThem()
+    {
+        var unmapped = new RealmCache(RealmUid, 9);
+        RealmGridData grid = Grid(0, 0, (10, 10, CityKind.Home));
+
+        unmapped.SetGridData(grid);
+
+        Assert.Equal((true, true), (unmapped.IsLocked(11, 11, 0), grid.territory!.GetTerritory(11, 11)!.IsLocked()));
+    }
+
     [Theory]
     [InlineData(false, 0L, true, true)]
     [InlineData(false, 5L, true, false)]

@@ -12,7 +12,19 @@ public partial class City
     /// <summary>The level of a "structure" requirement that marks a unit earned by renown rather than trained.</summary>
     public const int RenownRequirementLevel = 999;
 
-    public Unit? GetUnit(string? subtype) => units.Find(unit => string.Equals(unit.Subtype, subtype, StringComparison.Ordinal));
+    public Unit? GetUnit(string? subtype)
+    {
+        // A loop rather than a predicate: the march rules look units up on every check.
+        foreach (Unit unit in units)
+        {
+            if (string.Equals(unit.Subtype, subtype, StringComparison.Ordinal))
+            {
+                return unit;
+            }
+        }
+
+        return null;
+    }
 
     public Unit? GetUnit(UnitMold mold) => GetUnit(mold.subtype);
 

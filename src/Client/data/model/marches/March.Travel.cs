@@ -51,7 +51,18 @@ public partial class March
     /// </summary>
     public double GetMarchStatValue(string statSubtype)
     {
-        if (Owner == null || Documents.MoldManager.Get()?.HasMold("stat", statSubtype) != true || Owner.CalculateStat(statSubtype, 0) is not { } stat)
+        if (Owner == null || Documents.MoldManager.Get()?.HasMold("stat", statSubtype) != true)
+        {
+            return 0;
+        }
+
+        // Without carriers the owner's own value is the march's, read without building a stat.
+        if (carriers.Count == 0 || SharedPlayerUtils.GetServiceNoErrors<Rules.Services.IMarchService>() == null)
+        {
+            return Owner.GetStatValue(statSubtype, 0);
+        }
+
+        if (Owner.CalculateStat(statSubtype, 0) is not { } stat)
         {
             return 0;
         }

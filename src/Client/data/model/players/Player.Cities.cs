@@ -301,37 +301,44 @@ public partial class Player
         (Core.GameClient.GetManager()?.GetGameSession() as Core.Session.CoreGameSession)?.GetRealmController();
 
     // Every hero in a city's hero structure, city by city, then the hero of every march that carries one.
-    private IEnumerable<Hero> GetHeroesGivingStats()
+    // Stats are read thousands of times a frame: the sources are walked in place, without copies or iterators.
+    private void AddHeroStats(Stat result, string subtype)
     {
-        foreach (var city in cities)
+        for (var c = 0; c < cities.Count; c++)
         {
-            foreach (var hero in city.GetPrimaryHeroStructure()?.GetHeroes() ?? [])
+            if (cities[c].GetPrimaryHeroStructure() is { } structure)
             {
-                yield return hero;
+                foreach (var hero in structure.GetHeroes())
+                {
+                    SharedHeroUtils.CalculateHeroStat(result, hero, subtype);
+                }
             }
         }
 
-        foreach (var march in marches)
+        for (var m = 0; m < marches.Count; m++)
         {
-            if (march.Hero != null)
+            if (marches[m].Hero is { } hero)
             {
-                yield return march.Hero;
+                SharedHeroUtils.CalculateHeroStat(result, hero, subtype);
             }
         }
     }
 
     private void AddCityStats(Stat result, string subtype)
     {
-        foreach (var city in cities)
+        for (var c = 0; c < cities.Count; c++)
         {
-            foreach (var structure in city.GetStructures())
+            var city = cities[c];
+            var structures = city.Structures;
+            for (var s = 0; s < structures.Count; s++)
             {
-                result.Add(structure.GetStat(subtype));
+                result.Add(structures[s].GetStat(subtype));
             }
 
-            foreach (var item in city.GetEquippedItems())
+            var equipped = city.EquippedItems;
+            for (var i = 0; i < equipped.Count; i++)
             {
-                result.Add(item.GetStat(subtype));
+                result.Add(equipped[i].GetStat(subtype));
             }
         }
     }
@@ -355,7 +362,7 @@ public partial class Player
         }
     }
 
-    // The heroes of GetHeroesGivingStats in the same order.
+    // The heroes of AddHeroStats in the same order.
     private void QueryHeroStats(IStatQuery query)
     {
         for (var c = 0; c < cities.Count; c++)

@@ -8,9 +8,18 @@ using Zorvikar.Client.Framework.Time;
 
 namespace Zorvikar.Client.Data.Model.Players;
 
-// Every bonus is a named stat, added up from every source the player has; nothing is cached.
+// Every bonus is a named stat, added up from every source the player has; no sum is cached.
 public partial class Player
 {
+    // The stats GetStatValue adds up into, one per subtype and thread, reset from their document on each
+    // read, so that a rule checked thousands of times a frame reads its stats without allocating. A read
+    // made while another is adding up on the same thread gets a stat of its own.
+    [ThreadStatic]
+    private static Dictionary<string, Stat>? statScratch;
+
+    [ThreadStatic]
+    private static bool summingIntoScratch;
+
     /// <summary>
     /// A new stat holding the sum of every source: the stat document, the VIP level that counts, the
     /// alliance, the cities, the heroes, research, the title, then the buffs running at now plus
@@ -24,13 +33,56 @@ public partial class Player
             return null;
         }
 
+        AddStatSources(result, subtype, offset);
+        return result;
+    }
+
+    /// <summary>
+    /// The final value of <see cref="CalculateStat"/>; 0, with an error, for a stat without a document. The
+    /// sum goes into a stat reused from one read to the next, so a read allocates nothing.
+    /// </summary>
+    public double GetStatValue(string subtype, long offset)
+    {
+        if (summingIntoScratch)
+        {
+            return CalculateStat(subtype, offset)?.CalculateValue() ?? 0;
+        }
+
+        if (GetStatMold(subtype) is not { } mold)
+        {
+            return 0;
+        }
+
+        statScratch ??= new Dictionary<string, Stat>(StringComparer.Ordinal);
+        if (!statScratch.TryGetValue(subtype, out Stat? sum))
+        {
+            sum = new Stat(mold);
+            statScratch.Add(subtype, sum);
+        }
+        else
+        {
+            sum.ResetTo(mold);
+        }
+
+        summingIntoScratch = true;
+        try
+        {
+            AddStatSources(sum, subtype, offset);
+            return sum.CalculateValue();
+        }
+        finally
+        {
+            summingIntoScratch = false;
+        }
+    }
+
+    // Adds every source but the document to the stat, in the order CalculateStat gives.
+    private void AddStatSources(Stat result, string subtype, long offset)
+    {
         result.Add(GetVipLevelAt(vipLevel)?.GetStat(subtype));
         result.Add(GetCachedAlliance()?.GetStat(subtype));
         AddCityStats(result, subtype);
-        foreach (var hero in GetHeroesGivingStats())
-        {
-            SharedHeroUtils.CalculateHeroStat(result, hero, subtype);
-        }
+        AddHeroStats(result, subtype);
 
         AddResearchStats(result, subtype);
         result.Add(Title?.GetStat(subtype));
@@ -46,15 +98,12 @@ public partial class Player
                 }
             }
         }
-
-        return result;
     }
 
-    /// <summary>The final value of <see cref="CalculateStat"/>; 0 for a stat without a document.</summary>
-    public double GetStatValue(string subtype, long offset) => CalculateStat(subtype, offset)?.CalculateValue() ?? 0;
-
     /// <summary>A new stat from the stat document alone; none, with an error, when there is no such document.</summary>
-    public Stat? GetDefaultStat(string subtype)
+    public Stat? GetDefaultStat(string subtype) => GetStatMold(subtype) is { } mold ? new Stat(mold) : null;
+
+    private static StatMold? GetStatMold(string subtype)
     {
         var moldManager = MoldManager.Get();
         if (moldManager == null || !moldManager.HasMold(Stat.StatType, subtype) || moldManager.GetMold(Stat.StatType, subtype) is not StatMold mold)
@@ -63,7 +112,7 @@ public partial class Player
             return null;
         }
 
-        return new Stat(mold);
+        return mold;
     }
 
     /// <summary>Hands every stat source to the query, in the order <see cref="CalculateStat"/> adds them; nothing for no query.</summary>

@@ -39,6 +39,17 @@ public class Stat : GameData, INameable, IStat
         Combat = mold.combat;
     }
 
+    /// <summary>Takes the document's parts again, as a stat just made from it; the type and subtype stay.</summary>
+    public void ResetTo(StatMold mold)
+    {
+        ArgumentNullException.ThrowIfNull(mold);
+        Name = mold.name;
+        Value = mold.value;
+        Modifier = mold.modifier;
+        LockValue = mold.lock_value;
+        Combat = mold.combat;
+    }
+
     public string? Name { get; set; }
 
     public double Value { get; set; }

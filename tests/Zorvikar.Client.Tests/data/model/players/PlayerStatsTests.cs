@@ -51,6 +51,24 @@ public sealed class PlayerStatsTests : IDisposable
     }
 
     [Fact]
+    public void ReadingAStatAgainStartsFromItsDocumentEachTimeWhateverWasReadBetween()
+    {
+        var player = LoginWithEverySource();
+
+        double[] reads =
+        [
+            player.GetStatValue("attack", 0),
+            player.GetStatValue("attack", 100),
+            player.GetStatValue("structure_gold_storage_modifier", 0),
+            player.GetStatValue("attack", 50),
+            player.GetStatValue("attack", 0),
+        ];
+
+        Assert.Equal([2047, 5887, 1.5, 1791, 2047], reads);
+        Assert.Equal(2047, player.CalculateStat("attack", 0)!.CalculateValue());
+    }
+
+    [Fact]
     public void TheQueryIsHandedEverySourceInOrder()
     {
         var player = LoginWithEverySource();

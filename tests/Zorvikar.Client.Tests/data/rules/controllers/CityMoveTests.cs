@@ -4,6 +4,7 @@ using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 
@@ -87,13 +88,18 @@ public sealed class CityMoveTests : IDisposable
         world.Events.WorldMapEvent += (_, args) => moves.Add((args.eventType, args.oldX, args.x));
         var realm = world.Session.GetRealmController().GetRealmCache(player.GetRealmUid(), false)!;
         realm.SetTerritory(100, 100, player.GetAllianceUid());
+        realm.SetTerritory(40, 50, 0);
 
         player.Controller!.TeleportCity(home, 40, 50);
         world.Dispatch();
 
+        // The old cell keeps its owner until the server's next grid, but nothing locks it any more; the new
+        // cell takes the player's alliance and is locked by the city on it.
         Assert.Equal((40, 50), (home.X, home.Y));
-        Assert.Equal(-1, realm.GetTerritoryFromTile(100, 100)!.GetAllianceUid());
-        Assert.NotNull(realm.GetTerritoryFromTile(40, 50));
+        TerritoryTile old = realm.GetTerritoryFromTile(100, 100)!;
+        Assert.Equal((player.GetAllianceUid(), false), (old.GetAllianceUid(), old.IsLocked()));
+        TerritoryTile arrived = realm.GetTerritoryFromTile(40, 50)!;
+        Assert.Equal((player.GetAllianceUid(), true), (arrived.GetAllianceUid(), arrived.IsLocked()));
         Assert.Equal([(WorldMapEventType.MoveCity, 100, 40)], moves);
         Assert.Equal(["city CityTeleported 40,50"], raised);
     }
