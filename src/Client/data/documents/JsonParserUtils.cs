@@ -61,7 +61,7 @@ public static partial class JsonParserUtils
         var reader = obj.Reader;
         foreach (var property in obj.Element.EnumerateObject())
         {
-            var key = reader != null ? reader.GetName(property) : ElementNames.Get(property);
+            var key = reader != null ? reader.GetName(property) : ElementTexts.Name(property);
             var value = new JsonData(property.Value, reader);
             if (mold != null)
             {

@@ -5,14 +5,15 @@ using System.Text.Json;
 namespace Zorvikar.Client.Data.Documents.Reader;
 
 /// <summary>
-/// Key names of elements viewed without a documents reader (pushed events, replies read as parsed values),
-/// found from their bytes so that a name met in every element of a batch is decoded once per thread.
+/// Texts of elements viewed without a documents reader (pushed events, replies read as parsed values): key
+/// names found from their bytes, so that a name met in every element of a batch is decoded once per thread,
+/// and pooled string values read without a string of their own first.
 /// </summary>
 /// <remarks>
 /// The names come from a peer, so the table stops taking new ones at <see cref="MaxNames"/>: a stream of
 /// distinct keys then costs a string each, as it did before, and never grows the table.
 /// </remarks>
-internal static class ElementNames
+internal static class ElementTexts
 {
     public const int MaxNames = 1024;
 
@@ -20,7 +21,7 @@ internal static class ElementNames
     [ThreadStatic]
     private static Utf8TextTable? names;
 
-    public static string Get(JsonProperty property)
+    public static string Name(JsonProperty property)
     {
         var raw = JsonMarshal.GetRawUtf8PropertyName(property);
         var table = names ??= new Utf8TextTable();
@@ -42,5 +43,20 @@ internal static class ElementNames
         }
 
         return name;
+    }
+
+    /// <summary>The pooled text of a value known to be a string.</summary>
+    public static string Pooled(JsonElement value)
+    {
+        // The value's JSON text without its quotes: a plain one is its own characters.
+        var raw = JsonMarshal.GetRawUtf8Value(value)[1..^1];
+        if (raw.Length > MoldReaderJson.CachedNameLength || !MoldReaderJson.IsPlain(raw))
+        {
+            return MoldStrings.Intern(value.GetString())!;
+        }
+
+        Span<char> chars = stackalloc char[MoldReaderJson.CachedNameLength];
+        var length = Encoding.ASCII.GetChars(raw, chars);
+        return MoldStrings.Intern(chars[..length]);
     }
 }

@@ -4,9 +4,11 @@ using Zorvikar.Client.Data.Documents;
 
 namespace Zorvikar.Client.Tests.Data.Documents;
 
-public class ElementNamesTests
+public class ElementTextsTests
 {
-    public static TheoryData<string, string> Names => new()
+    // As written in the JSON, and as read: plain, escaped, with an escaped quote, not ASCII, empty, and longer
+    // than a text decoded on the stack.
+    public static TheoryData<string, string> Texts => new()
     {
         { "\"type\"", "type" },
         { "\"\\u0074ype\"", "type" },
@@ -17,14 +19,26 @@ public class ElementNamesTests
     };
 
     [Theory]
-    [MemberData(nameof(Names))]
-    public void AKeyOfAParsedElementReachesTheParserAsItsText(string jsonName, string expected)
+    [MemberData(nameof(Texts))]
+    public void AKeyOfAParsedElementReachesTheParserAsItsText(string jsonText, string expected)
     {
-        using var document = JsonDocument.Parse("{" + jsonName + ": 1, " + "\"z" + jsonName[1..] + ": 2}");
+        using var document = JsonDocument.Parse("{" + jsonText + ": 1, " + "\"z" + jsonText[1..] + ": 2}");
 
         var keys = Keys(document.RootElement);
 
         Assert.Equal([expected, "z" + expected], keys);
+    }
+
+    [Theory]
+    [MemberData(nameof(Texts))]
+    public void AStringValueOfAParsedElementIsItsPooledText(string jsonText, string expected)
+    {
+        using var document = JsonDocument.Parse("[" + jsonText + "]");
+
+        var pooled = new JsonData(document.RootElement[0]).GetPooledString(true);
+
+        Assert.Equal(expected, pooled);
+        Assert.Same(MoldStrings.Intern(expected), pooled);
     }
 
     [Fact]
