@@ -251,7 +251,7 @@ public readonly partial struct JsonData
 
         if (element.ValueKind == JsonValueKind.String)
         {
-            return reader != null ? reader.GetPooledText(element) : MoldStrings.Intern(element.GetString());
+            return reader != null ? reader.GetPooledText(element) : ElementTexts.Pooled(element);
         }
 
         Warn(warn, NotString);

@@ -49,7 +49,7 @@ internal ref struct JsonObjectView
             start = stack.Count;
             foreach (var property in obj.Element.EnumerateObject())
             {
-                var name = reader != null ? reader.GetName(property) : property.Name;
+                var name = reader != null ? reader.GetName(property) : ElementTexts.Name(property);
                 var value = property.Value;
                 if (name.Length is >= 4 and <= 8 && IsNoted(name))
                 {

@@ -7,7 +7,7 @@ namespace Zorvikar.Client.Data.Documents.Reader;
 
 public sealed partial class MoldReaderJson
 {
-    private const int CachedNameLength = 128;
+    internal const int CachedNameLength = 128;
 
     // Key names and subtypes repeat across thousands of documents: each is found from its bytes in the file
     // without decoding it, one string per distinct text.
@@ -45,7 +45,7 @@ public sealed partial class MoldReaderJson
     }
 
     // Printable ASCII without escapes: its bytes are its characters.
-    private static bool IsPlain(ReadOnlySpan<byte> raw) => !raw.ContainsAnyExcept(plainBytes);
+    internal static bool IsPlain(ReadOnlySpan<byte> raw) => !raw.ContainsAnyExcept(plainBytes);
 
     internal string GetName(JsonProperty property)
     {

@@ -16,6 +16,10 @@ public abstract class AbstractNetworkEvent : EventArgs, IJsonDataParser
     public long last_sent;
     public bool acknowledge;
 
+    // The type text the batch was routed by, while the event's keys are walked: a "type" that equals it takes
+    // that string rather than decoding one more per event.
+    internal string? routedType;
+
     public virtual void ParseKey(MoldManager moldManager, string key, JsonData value)
     {
         switch (key)
@@ -24,7 +28,7 @@ public abstract class AbstractNetworkEvent : EventArgs, IJsonDataParser
                 this.key = value.GetString(false);
                 break;
             case "type":
-                type = value.GetString(false);
+                type = routedType != null && value.TextEquals(routedType) ? routedType : value.GetString(false);
                 break;
             case "timestamp":
                 timestamp = value.GetLong(false);

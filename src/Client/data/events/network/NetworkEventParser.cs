@@ -58,7 +58,9 @@ public class NetworkEventParser : INetworkEventParser
         var networkEvent = CreateEvent(eventType);
         if ((gameManager?.GetMoldManager() as MoldManager ?? MoldManager.Get()) is { } molds)
         {
+            networkEvent.routedType = eventType;
             JsonParserUtils.ParseObject(molds, networkEvent, eventData);
+            networkEvent.routedType = null;
         }
         else
         {

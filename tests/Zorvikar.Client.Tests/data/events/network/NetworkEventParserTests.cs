@@ -1,4 +1,6 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Events.Network;
 using Zorvikar.Client.Data.Events.Notifications;
 using Zorvikar.Client.Data.Model.Challenges;
@@ -107,6 +109,21 @@ public sealed class NetworkEventParserTests : IDisposable
         check(parsed);
         Assert.Equal(("k1", type, 4102444800L, 4102444801L, true), (parsed.key, parsed.type, parsed.timestamp, parsed.last_sent, parsed.acknowledge));
         Assert.Empty(world.Log.Errors);
+    }
+
+    [Theory]
+    [InlineData("\"type\": \"player_help\",", "player_help")]
+    [InlineData("\"type\": \"player_\\u0068elp\",", "player_help")]
+    [InlineData("\"type\": \"player_buff\",", "player_buff")]
+    [InlineData("\"type\": 5,", null)]
+    [InlineData("", null)]
+    public void TheEventsTypeIsTheTextOfItsOwnTypeMemberWhateverItWasRoutedBy(string typeMember, string? expected)
+    {
+        using var document = JsonDocument.Parse("{" + typeMember + """ "key": "k1", "data": {"help_request_id": 3}}""");
+
+        var parsed = parser.ParseEvent("player_help", new JsonData(document.RootElement));
+
+        Assert.Equal((expected, 3L), (parsed.type, Is<NetworkPlayerHelpEvent>(parsed).HelpRequestID));
     }
 
     [Theory]

@@ -1,0 +1,62 @@
+using System.Runtime.InteropServices;
+using System.Text;
+using System.Text.Json;
+
+namespace Zorvikar.Client.Data.Documents.Reader;
+
+/// <summary>
+/// Texts of elements viewed without a documents reader (pushed events, replies read as parsed values): key
+/// names found from their bytes, so that a name met in every element of a batch is decoded once per thread,
+/// and pooled string values read without a string of their own first.
+/// </summary>
+/// <remarks>
+/// The names come from a peer, so the table stops taking new ones at <see cref="MaxNames"/>: a stream of
+/// distinct keys then costs a string each, as it did before, and never grows the table.
+/// </remarks>
+internal static class ElementTexts
+{
+    public const int MaxNames = 1024;
+
+    // One table per thread: records are read on the main thread and on loading workers alike.
+    [ThreadStatic]
+    private static Utf8TextTable? names;
+
+    public static string Name(JsonProperty property)
+    {
+        var raw = JsonMarshal.GetRawUtf8PropertyName(property);
+        var table = names ??= new Utf8TextTable();
+        if (table.TryGet(raw, out var name))
+        {
+            return name;
+        }
+
+        // An escaped name's bytes are not its characters; a long one is rare enough to decode each time.
+        if (raw.Length > MoldReaderJson.CachedNameLength || !MoldReaderJson.IsPlain(raw))
+        {
+            return property.Name;
+        }
+
+        name = Encoding.ASCII.GetString(raw);
+        if (table.Count < MaxNames)
+        {
+            table.Add(raw, name);
+        }
+
+        return name;
+    }
+
+    /// <summary>The pooled text of a value known to be a string.</summary>
+    public static string Pooled(JsonElement value)
+    {
+        // The value's JSON text without its quotes: a plain one is its own characters.
+        var raw = JsonMarshal.GetRawUtf8Value(value)[1..^1];
+        if (raw.Length > MoldReaderJson.CachedNameLength || !MoldReaderJson.IsPlain(raw))
+        {
+            return MoldStrings.Intern(value.GetString())!;
+        }
+
+        Span<char> chars = stackalloc char[MoldReaderJson.CachedNameLength];
+        var length = Encoding.ASCII.GetChars(raw, chars);
+        return MoldStrings.Intern(chars[..length]);
+    }
+}
