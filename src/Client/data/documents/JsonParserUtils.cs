@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Documents.Reader;
 using Zorvikar.Client.Framework.Json;
 using Zorvikar.Client.Framework.Logging;
 
@@ -60,7 +61,7 @@ public static partial class JsonParserUtils
         var reader = obj.Reader;
         foreach (var property in obj.Element.EnumerateObject())
         {
-            var key = reader != null ? reader.GetName(property) : property.Name;
+            var key = reader != null ? reader.GetName(property) : ReplyKeyNames.GetName(property);
             var value = new JsonData(property.Value, reader);
             if (mold != null)
             {

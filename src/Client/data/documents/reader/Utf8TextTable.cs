@@ -20,6 +20,9 @@ internal sealed class Utf8TextTable
     private Entry[] entries = new Entry[FirstSize];
     private int count;
 
+    /// <summary>How many texts are stored.</summary>
+    public int Count => count;
+
     /// <summary>The text stored for these bytes, if any.</summary>
     public bool TryGet(ReadOnlySpan<byte> raw, out string text)
     {
