@@ -11,7 +11,7 @@ namespace Zorvikar.Bench.Tasks;
 /// <summary>
 /// A "/realm/grid" reply of 50 players, 100 locations, 5 alliances of 2 nodes each and its 2,500-token
 /// "control" string, read as the grid task's worker reads it (the reply text into its JSON, then the grid,
-/// its players, locations, nodes and territory), beside a bare
+/// its players, locations, nodes and territory) from its tree and from its parsed value, beside a bare
 /// <see cref="JsonDocument.Parse(string, JsonDocumentOptions)"/> of the same text.
 /// </summary>
 [MemoryDiagnoser]
@@ -22,6 +22,7 @@ public class GridReplyBenchmarks
     private string reply = "";
     private RealmGridReader reader = null!;
     private JsonNode? tree;
+    private JsonElement parsed;
 
     [GlobalSetup]
     public void Setup()
@@ -30,10 +31,13 @@ public class GridReplyBenchmarks
         reply = MakeReply();
         tree = JsonUtils.ConvertToJsonData(reply);
         reader = new RealmGridReader(1, 2, 2, 0, playerUid: 1000, playerRealmUid: 1, playerAllianceUid: 9101);
-        RealmGridData check = reader.ReadGrid(tree);
-        if (check.players?.Count != 49 || check.Locations.Count != 100 || check.territoryNodes?.Count != 10 || check.territory == null)
+        parsed = JsonUtils.ParseElementQuietly(reply, out _)!.Value;
+        foreach (RealmGridData check in new[] { reader.ReadGrid(tree), reader.ReadGrid(parsed) })
         {
-            throw new InvalidOperationException("The bench grid did not read whole");
+            if (check.players?.Count != 49 || check.Locations.Count != 100 || check.territoryNodes?.Count != 10 || check.territory == null)
+            {
+                throw new InvalidOperationException("The bench grid did not read whole");
+            }
         }
     }
 
@@ -58,6 +62,17 @@ public class GridReplyBenchmarks
     /// <summary>The worker's own read, over a tree already parsed and walked once.</summary>
     [Benchmark]
     public int WorkerRead() => reader.ReadGrid(tree).Locations.Count;
+
+    /// <summary>
+    /// The whole of it as a reply now travels: the text parsed once into the value the connection hands on,
+    /// then the worker's read of that value, without a tree.
+    /// </summary>
+    [Benchmark]
+    public int ParsedGridReply() => reader.ReadGrid(JsonUtils.ParseElementQuietly(reply, out _)!.Value).Locations.Count;
+
+    /// <summary>The worker's own read of a value already parsed.</summary>
+    [Benchmark]
+    public int ParsedWorkerRead() => reader.ReadGrid(parsed).Locations.Count;
 
     private static string MakeReply()
     {

@@ -37,6 +37,7 @@ public sealed class CommandTests : IDisposable
         NetCommandRequest request = outcome.Received[0];
         Assert.Equal(1, request.RequestId);
         Assert.Equal(77, JsonPath.ResultPath.Get(request.JsonData).Get("uid").GetInt());
+        Assert.Equal(77, request.ReplyElement!.Value.GetProperty("data").GetProperty("result").GetProperty("uid").GetInt32());
         CommandCall call = Assert.Single(rig.Server.Calls);
         Assert.Equal("call 1 /player/load", call.Line);
     }

@@ -76,21 +76,52 @@ public sealed class RealmGridReader
     public RealmGridData ReadGrid(JsonNode? reply)
     {
         JsonObject data = reply?["data"] as JsonObject ?? throw new FormatException("The grid reply has no data");
-        var grid = Read(data, skipSelf: true, "alliances", tellNodes: true);
+        var grid = Read(Contents(data["contains"]), skipSelf: true, "alliances", tellNodes: true);
         if (data["control"] is JsonValue control && control.TryGetValue(out string? text))
         {
-            grid.SetTerritory(new TerritoryChunk(x, y, SharedRealmDefines.GridSize, ReadTerritory(text, playerAllianceUid)));
+            SetTerritory(grid, text);
         }
 
         return grid;
     }
 
+    /// <summary>
+    /// The same for a reply as it was parsed (see <see cref="NetCommandRequest.ReplyElement"/>): its contents are
+    /// read where they stand, without a tree.
+    /// </summary>
+    public RealmGridData ReadGrid(JsonElement reply)
+    {
+        JsonElement data = Data(reply) ?? throw new FormatException("The grid reply has no data");
+        var grid = Read(Contents(data), skipSelf: true, "alliances", tellNodes: true);
+        if (data.TryGetProperty("control", out JsonElement control) && control.ValueKind == JsonValueKind.String)
+        {
+            SetTerritory(grid, control.GetString()!);
+        }
+
+        return grid;
+    }
+
+    /// <summary>The grid of a reply as it came: its parsed value when it has one, else its tree.</summary>
+    public RealmGridData ReadGrid(NetCommandRequest request) =>
+        request.ReplyElement is { } reply ? ReadGrid(reply) : ReadGrid(request.JsonData);
+
     /// <summary>A position reply: every player, the current one too, and the nodes as they come; no territory.</summary>
     public RealmGridData ReadPosition(JsonNode? reply)
     {
         JsonObject data = reply?["data"] as JsonObject ?? throw new FormatException("The position reply has no data");
-        return Read(data, skipSelf: false, "alliance", tellNodes: false);
+        return Read(Contents(data["contains"]), skipSelf: false, "alliance", tellNodes: false);
     }
+
+    /// <summary>The same for a reply as it was parsed.</summary>
+    public RealmGridData ReadPosition(JsonElement reply)
+    {
+        JsonElement data = Data(reply) ?? throw new FormatException("The position reply has no data");
+        return Read(Contents(data), skipSelf: false, "alliance", tellNodes: false);
+    }
+
+    /// <summary>The position of a reply as it came: its parsed value when it has one, else its tree.</summary>
+    public RealmGridData ReadPosition(NetCommandRequest request) =>
+        request.ReplyElement is { } reply ? ReadPosition(reply) : ReadPosition(request.JsonData);
 
     /// <summary>
     /// The tiles of a "control" string, one token per tile between the commas; more tokens than tiles, or a
@@ -148,10 +179,13 @@ public sealed class RealmGridReader
         return alliance > 0 ? new TerritoryTileInstance(alliance, alliance == playerAllianceUid, supply: token[point + 1] != '1') : TerritoryTile.Empty;
     }
 
-    private RealmGridData Read(JsonObject data, bool skipSelf, string alliancesKey, bool tellNodes)
+    private void SetTerritory(RealmGridData grid, string control) =>
+        grid.SetTerritory(new TerritoryChunk(x, y, SharedRealmDefines.GridSize, ReadTerritory(control, playerAllianceUid)));
+
+    private RealmGridData Read(JsonElement? contents, bool skipSelf, string alliancesKey, bool tellNodes)
     {
         var grid = new RealmGridData(realmUid, x, y, requestTime);
-        if (Contents(data["contains"]) is not { } contains)
+        if (contents is not { } contains)
         {
             return grid;
         }
@@ -197,6 +231,12 @@ public sealed class RealmGridReader
     /// </summary>
     private static JsonElement? Contents(JsonNode? contains) =>
         contains is JsonObject ? JsonSerializer.SerializeToDocument(contains).RootElement : null;
+
+    private static JsonElement? Contents(JsonElement data) =>
+        data.TryGetProperty("contains", out JsonElement contains) && contains.ValueKind == JsonValueKind.Object ? contains : null;
+
+    private static JsonElement? Data(JsonElement reply) =>
+        reply.ValueKind == JsonValueKind.Object && reply.TryGetProperty("data", out JsonElement data) && data.ValueKind == JsonValueKind.Object ? data : null;
 
     private List<Player>? ReadPlayers(JsonElement players, bool skipSelf)
     {

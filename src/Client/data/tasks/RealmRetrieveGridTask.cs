@@ -90,7 +90,7 @@ public class RealmRetrieveGridTask : BaseTask
         RealmGridData grid;
         try
         {
-            grid = reader.ReadGrid(request.JsonData);
+            grid = reader.ReadGrid(request);
         }
         catch (Exception exception)
         {

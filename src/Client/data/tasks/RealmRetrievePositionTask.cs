@@ -70,7 +70,7 @@ public class RealmRetrievePositionTask : BaseTask
     {
         try
         {
-            Answer(reader.ReadPosition(request.JsonData));
+            Answer(reader.ReadPosition(request));
         }
         catch (Exception exception)
         {

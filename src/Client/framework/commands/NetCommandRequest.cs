@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Framework.Errors;
 using Zorvikar.Client.Framework.Messaging;
@@ -64,6 +65,12 @@ public class NetCommandRequest : IDisposable
 
     /// <summary>The whole reply, once one arrived for this request.</summary>
     public JsonNode? JsonData { get; set; }
+
+    /// <summary>
+    /// The same reply as the parsed value it arrived as, when it came so; null for a reply handed over only as a
+    /// tree. The value owns its memory, so a reader on another thread may keep it for as long as it likes.
+    /// </summary>
+    public JsonElement? ReplyElement { get; set; }
 
     /// <summary>The reply showed that client and server disagree.</summary>
     public bool IsDesynced { get; set; }

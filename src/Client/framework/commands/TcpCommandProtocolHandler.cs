@@ -56,6 +56,7 @@ public sealed class TcpCommandProtocolHandler : BaseCommandProtocolHandler
                 return;
             }
 
+            request.ReplyElement = args.HasElement ? args.Element : null;
             HandleRequestResponse(request, json, args.ReceivedTime);
             return;
         }

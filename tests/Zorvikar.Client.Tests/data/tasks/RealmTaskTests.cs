@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Events;
@@ -131,6 +132,66 @@ public sealed class RealmTaskTests : IDisposable
         Assert.All(grid.territory!.territory[..2], tile => Assert.False(tile!.IsFriendlyTerritory()));
         Assert.Null(grid.territoryNodes);
         Assert.Null(grid.players);
+    }
+
+    public static TheoryData<string> ReadableReplies => new()
+    {
+        """
+        {"data": {"contains": {
+          "player": [{"uid": 7001, "name": "Me"}, {"uid": 7002, "name": "Other", "cities": [{"subtype": "home", "uid": 9, "x": 60, "y": 110}]}],
+          "location": [{"subtype": "missile_silo", "uid": 40, "x": 3, "y": 4}, {"subtype": "lair_1", "uid": 41, "x": 52, "y": 101, "level": 3}],
+          "alliances": [{"subtype": "alliance", "uid": 42, "nodes": [{"uid": 1, "x": 5, "y": 5}, {"uid": 2, "x": 6, "y": 5}]}],
+          "alliance": [{"subtype": "alliance", "uid": 43, "nodes": [{"uid": 3, "x": 5, "y": 5}]}]},
+         "control": ",42,42.1,43.0,0.1"}}
+        """,
+        """{"data": {"contains": {}, "control": ""}}""",
+        """{"data": {"contains": {"player": {}, "location": 5, "alliances": null}}}""",
+        """{"data": {"contains": [1, 2], "control": 7}}""",
+        """{"data": {}}""",
+    };
+
+    [Theory]
+    [MemberData(nameof(ReadableReplies))]
+    public void AReplyReadsTheSameFromItsParsedValueAsFromItsTree(string reply)
+    {
+        world.Login();
+        var reader = new RealmGridReader(3021, 1, 2, 99, playerUid: 7001, playerRealmUid: 3021, playerAllianceUid: 42);
+
+        Assert.Equal(Summary(reader.ReadGrid(JsonNode.Parse(reply))), Summary(reader.ReadGrid(JsonElement.Parse(reply))));
+        Assert.Equal(Summary(reader.ReadPosition(JsonNode.Parse(reply))), Summary(reader.ReadPosition(JsonElement.Parse(reply))));
+    }
+
+    [Theory]
+    [InlineData("""{"type": "success"}""")]
+    [InlineData("""{"data": 4}""")]
+    [InlineData("""[1]""")]
+    [InlineData("""{"data": {"contains": {}, "control": "1,x"}}""")]
+    [InlineData("""{"data": {"control": "1.,2"}}""")]
+    public void AParsedGridReplyThatDoesNotReadThrows(string reply)
+    {
+        var reader = new RealmGridReader(3021, 0, 0, 0, playerUid: 7001, playerRealmUid: 3021, playerAllianceUid: 42);
+
+        Assert.ThrowsAny<Exception>(() => reader.ReadGrid(JsonElement.Parse(reply)));
+    }
+
+    [Fact]
+    public void AGridTaskReadsTheReplysParsedValueBeforeItsTree()
+    {
+        world.Login();
+        var task = new RealmRetrieveGridTask(null, 3021, 1, 1);
+        RealmGridData? grid = null;
+        task.GridResponseEvent += (sender, _) => grid = sender as RealmGridData ?? throw new InvalidOperationException("no grid");
+
+        var command = wire.Send(task);
+        command.OnResponse(new Zorvikar.Client.Framework.Commands.NetCommandRequest(1, -1, command)
+        {
+            ReplyElement = JsonElement.Parse("""{"data": {"contains": {"player": [{"uid": 7002, "name": "Parsed"}]}, "control": "5"}}"""),
+            JsonData = JsonNode.Parse("""{"data": {"contains": {"player": [{"uid": 7002, "name": "Tree"}]}, "control": "6"}}"""),
+        });
+        DispatchUntil(() => grid != null);
+
+        Assert.Equal(["Parsed"], grid!.players!.Select(p => p.Name));
+        Assert.Equal(5L, grid.territory!.GetTerritory(0, 0)!.GetAllianceUid());
     }
 
     [Theory]
@@ -294,6 +355,13 @@ public sealed class RealmTaskTests : IDisposable
 
     private static Location Silo(int activates, long lastActivated) =>
         new("location", "missile_silo") { UniqueId = 40, Activates = activates, LastActivateTime = lastActivated, ActivateCooldown = 3600, Realm = 3021 };
+
+    /// <summary>What a grid holds, as one comparable text.</summary>
+    private static string Summary(RealmGridData grid) => string.Join(" | ",
+        string.Join(",", grid.players?.Select(p => p.GetUniqueId() + ":" + p.Name + ":" + string.Join("/", p.GetCities().Select(c => c.GetUniqueId() + "@" + c.GetX() + "," + c.GetY()))) ?? ["none"]),
+        string.Join(",", grid.Locations.Select(l => l.UniqueId + ":" + l.Subtype + ":" + l.Level)),
+        string.Join(",", grid.territoryNodes?.Select(n => n.UniqueId + ":" + n.GetAlliance()?.GetUniqueId()) ?? ["none"]),
+        grid.territory == null ? "no territory" : string.Join(",", grid.territory.territory.Take(6).Select(t => t == null ? "-" : Fields(t).ToString())));
 
     private static (long Alliance, bool Supply, bool Friendly, bool Locked) Fields(TerritoryTile tile) =>
         (tile.GetAllianceUid(), tile.HasSupply(), tile.IsFriendlyTerritory(), tile.IsLocked());
