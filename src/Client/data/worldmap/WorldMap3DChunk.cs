@@ -37,6 +37,9 @@ public class WorldMap3DChunk
 
     public void Add(WorldMap3DTile tile) => tiles.Add(tile);
 
+    /// <summary>The scene objects placed on the chunk.</summary>
+    public IReadOnlyList<SceneObject> GetWorldObjects() => customWorldObjects;
+
     public void AddWorldObject(SceneObject worldObject) => customWorldObjects.Add(worldObject);
 
     public void ClearWorldObjects() => EngineUtils.ClearSceneNodeList(customWorldObjects);

@@ -107,6 +107,10 @@ public class WorldMap3DTile : Component
 
     public int GetTileId() => tileId;
 
+    public void SetTileId(int id) => tileId = id;
+
+    public void SetPosition(RealmVectorStruct cell) => position = cell;
+
     public RealmVectorStruct GetPosition() => position;
 
     public RealmVectorStruct GetTerrainPosition() => terrainPosition;
