@@ -210,6 +210,7 @@ public abstract partial class DefaultWorldMapController
     {
         controllerEnabled = false;
         Unsubscribe();
+        worldMapEventListener?.OnDisableWorld();
         worldMapCulling.Clear();
         SetSwirlEnabled(false);
         MarchController?.OnDisable();

@@ -30,7 +30,28 @@ public abstract partial class DefaultWorldMapController : CoreWorldMapController
     private bool enableWorldUpdates = true;
     private bool destroyed;
 
+    private CoreWorldMapEventListener? worldMapEventListener;
+
     public WorldMapView View => worldMapView ??= new WorldMapView(this);
+
+    /// <summary>The listener that follows the viewed realm; made on first use.</summary>
+    public CoreWorldMapEventListener GetWorldMapEventListener() => worldMapEventListener ??= CreateWorldMapEventListener();
+
+    protected virtual CoreWorldMapEventListener CreateWorldMapEventListener() => new WorldMapEventListener(this);
+
+    /// <summary>Puts every active pooled object away, once the controller has started.</summary>
+    public void DeactivateActiveObjects()
+    {
+        if (!ready)
+        {
+            return;
+        }
+
+        foreach (var pool in GetWorldMapObjectPools())
+        {
+            pool.DeactivateAll();
+        }
+    }
 
     public WorldMapTransactionHandler GetTransactionHandler() => transactionHandler;
 
@@ -143,6 +164,7 @@ public abstract partial class DefaultWorldMapController : CoreWorldMapController
         destroyed = true;
         controllerEnabled = false;
         Unsubscribe();
+        worldMapEventListener?.OnDisableWorld();
         base.OnDestroy();
     }
 }

@@ -41,14 +41,48 @@ public class WorldMapView
         }
     }
 
+    /// <summary>
+    /// Switches the map to another realm: the shown one stops being watched and is put away, then the new one
+    /// is watched and loaded. The same realm again still starts afresh.
+    /// </summary>
+    public void SetViewingRealm(long realmId)
+    {
+        var realms = SharedPlayerUtils.GetRealmController();
+        var map = controller as DefaultWorldMapController;
+        if (currentRealmId > 0)
+        {
+            map?.GetWorldMapEventListener()?.OnDisableWorld();
+            if (realms != null)
+            {
+                realms.GetRealmCache(currentRealmId, false).Expire(true);
+                (realms.GetRealmRequestQueue() as RealmRequestQueue)?.Clear();
+            }
+
+            controller.MarchController?.ClearMarches();
+            map?.DeactivateActiveObjects();
+            map?.GetTransactionHandler().ClearTransactions();
+        }
+
+        SetCurrentRealmId(realmId);
+        map?.GetWorldMapEventListener()?.OnEnableWorld();
+        controller.GetWorldBuilder()?.RefreshWorldObjects();
+        if (controller.IsActive())
+        {
+            map?.TriggerWorldUpdate(false);
+        }
+    }
+
     internal void SetCurrentRealmId(long realmUid)
     {
         long previous = currentRealmId;
         currentRealmId = realmUid;
-        if (realmUid > 0 && SharedPlayerUtils.GetRealmController() is { } realms)
+        var realms = SharedPlayerUtils.GetRealmController();
+        if (realmUid > 0 && realms != null)
         {
             var cache = realms.GetRealmCache(realmUid, true);
             realmSubtype = cache.Realm?.Subtype ?? DefaultRealmSubtype;
+            cache.Expire(true);
+            (realms.GetRealmRequestQueue() as RealmRequestQueue)?.Clear();
         }
 
         padding = controller.GetWorldBuilder()?.GetVisibilityPadding(realmSubtype) ?? padding;
