@@ -24,6 +24,10 @@ public abstract partial class CoreWorldMapController : Component
         MarchController = CreateMarchController();
     }
 
+    protected override void OnEnable() => MarchController?.OnEnable();
+
+    protected override void OnDisable() => MarchController?.OnDisable();
+
     protected override void OnDestroy()
     {
         MarchController?.Destroy();

@@ -6,7 +6,8 @@ namespace Zorvikar.Client.Data.WorldMap;
 
 /// <summary>
 /// The marches the world map shows, the player's own and other players', with their lookups by owner, march
-/// and destination cell. The world view supplies how a shown march is made.
+/// and destination cell. The world view supplies how a shown march, its battle and its end are made.
+/// After <see cref="Destroy"/> every call is ignored.
 /// </summary>
 public abstract partial class CoreWorldMapMarchController
 {
@@ -21,40 +22,6 @@ public abstract partial class CoreWorldMapMarchController
     public CoreWorldMapController? WorldMapController { get; }
 
     public int Count() => marches.Count;
-
-    /// <summary>Shows the march unless it is shown already; whether it is shown now.</summary>
-    public virtual bool SpawnMarch(Player player, March march)
-    {
-        if (destroyed)
-        {
-            return false;
-        }
-
-        if (GetMarch(player, march) != null)
-        {
-            return true;
-        }
-
-        var shown = CreateWorldMarch(player, march);
-        if (shown == null)
-        {
-            return false;
-        }
-
-        marches.Add(shown);
-        return true;
-    }
-
-    /// <summary>Takes the shown march of that owner and id off the map.</summary>
-    public void RemoveMarch(long playerUid, long marchId)
-    {
-        var shown = GetMarch(playerUid, marchId);
-        if (shown != null)
-        {
-            shown.Destroy(false);
-            marches.Remove(shown);
-        }
-    }
 
     public AbstractWorldMapMarch? GetMarch(long playerId, long marchId) =>
         marches.Find(shown => shown.Player.UniqueId == playerId && shown.March.Id == marchId);
@@ -94,12 +61,20 @@ public abstract partial class CoreWorldMapMarchController
         marches.Clear();
     }
 
-    /// <summary>Forgets the shown marches without touching their objects, which go with the scene.</summary>
+    /// <summary>Forgets the grids and the shown marches without touching their objects, which go with the scene.</summary>
     public void Destroy()
     {
+        grids = null;
         destroyed = true;
         marches.Clear();
     }
 
+    /// <summary>Makes the shown march of a march that comes into view.</summary>
     protected abstract AbstractWorldMapMarch? CreateWorldMarch(Player player, March march);
+
+    /// <summary>Shows the fight at the march's target.</summary>
+    protected abstract void CreateBattle(AbstractWorldMapMarch worldMarch);
+
+    /// <summary>The march is over: the world view takes it off the map its own way.</summary>
+    protected abstract void MarchComplete(Player player, March march);
 }

@@ -6,6 +6,7 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
+using Zorvikar.Client.Tests.Data.WorldMap.Fixtures;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
 
@@ -74,13 +75,5 @@ public sealed class IncomingHostileMarchTests : IDisposable
         protected override CoreWorldMapMarchController CreateMarchController() => new Marches(this);
     }
 
-    private sealed class Marches(CoreWorldMapController controller) : CoreWorldMapMarchController(controller)
-    {
-        protected override AbstractWorldMapMarch CreateWorldMarch(Player player, March march) => new Shown(player, march);
-    }
-
-    private sealed class Shown(Player player, March march) : AbstractWorldMapMarch(player, march)
-    {
-        public override bool Destroy(bool immediate) => true;
-    }
+    private sealed class Marches(CoreWorldMapController controller) : ShownMarches(controller);
 }

@@ -1,0 +1,40 @@
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Core.Session;
+
+namespace Zorvikar.Client.Data.WorldMap;
+
+/// <summary>Asks the server to push the viewed realm's changes while the world map shows it, and stops asking when it no longer does.</summary>
+public class WorldMapEventListener : CoreWorldMapEventListener
+{
+    private readonly DefaultWorldMapController controller;
+
+    public WorldMapEventListener(DefaultWorldMapController controller)
+    {
+        this.controller = controller;
+    }
+
+    public override void OnEnableWorld()
+    {
+        if (Session() is { } session)
+        {
+            session.GetWatcherManager().RealmWatcher.Watch(controller.View.GetViewingRealm(), true);
+        }
+    }
+
+    public override void OnDisableWorld()
+    {
+        if (Session() is not { } session || session.GetPlayer() == null || GameClient.IsDisposed())
+        {
+            return;
+        }
+
+        var watcher = session.GetWatcherManager().RealmWatcher;
+        long realm = controller.View.GetViewingRealm();
+        if (watcher.IsSubscribed(realm))
+        {
+            watcher.Unwatch(realm);
+        }
+    }
+
+    private static CoreGameSession? Session() => GameManager.GetGameSessionHelper() as CoreGameSession;
+}
