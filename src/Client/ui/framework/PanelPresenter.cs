@@ -108,7 +108,7 @@ public abstract class PanelPresenter : IPanelPresenter, IBackgroundPanelFactory
         if (previous != state)
         {
             OnAnimChanged?.Invoke(previous, state, panel);
-            CorePlayerEvents.HandlePlayerEvents(events => events.InvokeWindowAnimationEvent(new WindowAnimationEventArgs(previous, state, panel)));
+            CorePlayerEvents.Get()?.InvokeWindowAnimationEvent(new WindowAnimationEventArgs(previous, state, panel));
         }
     }
 
@@ -121,7 +121,7 @@ public abstract class PanelPresenter : IPanelPresenter, IBackgroundPanelFactory
         if (previous != state)
         {
             OnStateChanged?.Invoke(previous, state, panel);
-            CorePlayerEvents.HandlePlayerEvents(events => events.InvokeWindowStateEvent(new WindowStateEventArgs(previous, state, panel)));
+            CorePlayerEvents.Get()?.InvokeWindowStateEvent(new WindowStateEventArgs(previous, state, panel));
         }
     }
 
