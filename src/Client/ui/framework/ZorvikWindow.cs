@@ -36,7 +36,8 @@ public class ZorvikWindow : ContentWindow, IZorvikBlurBackgroundPanel
     /// <summary>When set every closing transition finishes at once.</summary>
     protected bool preventAnimateClose;
 
-    public new ContentPanel? GetContentPanel() => contentPanel;
+    /// <summary>The hosted game panel; none without one; a content panel of another class is an invalid cast.</summary>
+    public new ZorvikContentPanel? GetContentPanel() => (ZorvikContentPanel?)contentPanel;
 
     public virtual bool DarkBlur() => darkBlur;
 

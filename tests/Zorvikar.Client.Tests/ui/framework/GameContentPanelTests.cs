@@ -102,9 +102,25 @@ public sealed class GameContentPanelTests : IDisposable
         Assert.Equal(SelkaDevicePanel.HeaderTextMissing, Assert.Single(log.Errors));
     }
 
+    [Fact]
+    public void AGameWindowAnswersItsGamePanelAndTakesAnyOtherPanelForAFault()
+    {
+        var window = JournalWindow.New([]);
+        var game = new SceneObject("game").AddComponent<PlainPanel>();
+        window.SetContentPanel(game);
+        Assert.Same(game, window.GetContentPanel());
+
+        window.SetContentPanel(new SceneObject("plain").AddComponent<OtherPanel>());
+        Assert.Throws<InvalidCastException>(() => window.GetContentPanel());
+    }
+
     private static ContentWindow TestContentWindow() => new SceneObject("Window").AddComponent<ContentWindow>();
 
     private static string Name(PanelState? state) => state?.SceneObject.Name ?? "none";
+
+    private sealed class OtherPanel : ContentPanel
+    {
+    }
 
     /// <summary>A game window that writes its header button refreshes into a journal.</summary>
     private sealed class JournalWindow : ZorvikWindow
