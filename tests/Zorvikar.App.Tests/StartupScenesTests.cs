@@ -3,6 +3,8 @@ using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Loading;
 using Zorvikar.Client.Core.Screens;
 using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui;
@@ -48,6 +50,22 @@ public sealed class StartupScenesTests : IDisposable
         Assert.Contains(UiSystem.For(engine.Engine).Canvases, canvas => canvas.SceneObject.Name == "Loading Canvas");
         SplashUI splash = FindInScenes<SplashUI>()!;
         Assert.Equal(SplashState.DeveloperLogos, splash.State);
+        PanelAssetTrackerManager trackers = PanelAssetTrackerManager.Instance!;
+        Assert.Contains(engine.Scenes.PersistentScene.RootObjects, root => ReferenceEquals(root, trackers.SceneObject));
+    }
+
+    public static TheoryData<int> GameScenes => new() { Scenes.Game, Scenes.Minigame, Scenes.World, Scenes.Tutorial };
+
+    [Theory]
+    [MemberData(nameof(GameScenes))]
+    public void EveryGameSceneHasItsOwnWindowFactory(int index)
+    {
+        engine.Scenes.LoadScene(index);
+        engine.StepFrames(2);
+
+        IContentScene scene = FindInScenes<IContentScene>()!;
+        Assert.NotNull(scene.windowFactory);
+        Assert.Same(scene.windowFactory, WindowFactory.Instance);
     }
 
     private T? FindInScenes<T>()

@@ -13,7 +13,7 @@ namespace Zorvikar.App.SceneBuilders;
 /// <summary>
 /// The four game scenes that transitions lead into. Each builds its canvas and window layers; their views
 /// (the city, the battles, the world map, the tutorial) are placeholders until those views exist; each has its
-/// sprite map registry.
+/// sprite map registry and its window factory.
 /// </summary>
 internal static class GameScenesBuilder
 {
@@ -32,6 +32,11 @@ internal static class GameScenesBuilder
     {
         (T root, RectTransform content) = CanvasSceneBuilder.Create<T>(title + " Canvas", CanvasOrder);
         SpriteDataAssets.AddRegistry(root.SceneObject, spriteRegistry);
+        if (root is IContentScene scene)
+        {
+            scene.windowFactory = new SceneObject("Window Factory", root.SceneObject).AddComponent<WindowFactory>();
+        }
+
         SceneCanvas.Panel("Ground", content, ground).RectTransform.Stretch();
         SceneCanvas.Text("Title", content, title, 72, TextAnchor.MiddleCenter, Palette.Text).RectTransform
             .Centre(new Vector2(0.5f, 0.5f), new Vector2(1200, 120));

@@ -12,6 +12,7 @@ using Zorvikar.Client.Features.Graphics;
 using Zorvikar.Client.Features.Settings;
 using Zorvikar.Client.Framework.Http;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Scenes;
 using Zorvikar.Engine.Ui;
@@ -20,7 +21,7 @@ namespace Zorvikar.App.SceneBuilders;
 
 /// <summary>
 /// The first scene: the loader with the consent, HTTP and resource components it is given, the objects kept
-/// for the whole run (transitions, frame actions), the loading screen and the splash over it.
+/// for the whole run (transitions, frame actions, the panels' shared asset trackers), the loading screen and the splash over it.
 /// </summary>
 internal static class LoadingSceneBuilder
 {
@@ -56,6 +57,7 @@ internal static class LoadingSceneBuilder
         transitions.SetActive(true);
         new SceneObject("Frame Actions").AddComponent<FrameActionQueue>();
         new SceneObject("Addressables").AddComponent<AddressableController>();
+        new SceneObject("Panel Asset Trackers").AddComponent<PanelAssetTrackerManager>();
         var content = new SceneObject("Asset Bundles");
         content.AddComponent<AssetBundleSubManager>();
         content.AddComponent<AssetBundleManager>();

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine.Assets;
 
 namespace Zorvikar.Client.Assets.Scenes;
@@ -13,6 +14,8 @@ public class WorldScene : CoreWorldScene, IContentScene
     public AssetReference? shaderWarmupCollectionRef { get; set; }
 
     public AssetTrackerSet AssetTrackers => Assets.Trackers;
+
+    public WindowFactory? windowFactory { get; set; }
 
     private SceneAssets Assets => sceneAssets ??= new SceneAssets(this);
 
@@ -28,9 +31,16 @@ public class WorldScene : CoreWorldScene, IContentScene
         Assets.MakeCurrent();
     }
 
+    protected override void SceneStart()
+    {
+        base.SceneStart();
+        SceneWindows.OnSceneStarted(windowFactory);
+    }
+
     protected override void SceneDestroy()
     {
         base.SceneDestroy();
+        SceneWindows.OnSceneDestroyed(windowFactory);
         sceneAssets?.OnSceneDestroyed();
     }
 }

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine.Assets;
 
 namespace Zorvikar.Client.Assets.Scenes;
@@ -18,6 +19,8 @@ public abstract class ZorvikGameScene : CoreGameScene, IContentScene
     /// <summary>The scene's own set, made on first use; it is released with the scene.</summary>
     public AssetTrackerSet AssetTrackers => Assets.Trackers;
 
+    public WindowFactory? windowFactory { get; set; }
+
     private SceneAssets Assets => sceneAssets ??= new SceneAssets(this);
 
     protected override void Awake()
@@ -32,9 +35,16 @@ public abstract class ZorvikGameScene : CoreGameScene, IContentScene
         Assets.MakeCurrent();
     }
 
+    protected override void SceneStart()
+    {
+        base.SceneStart();
+        SceneWindows.OnSceneStarted(windowFactory);
+    }
+
     protected override void SceneDestroy()
     {
         base.SceneDestroy();
+        SceneWindows.OnSceneDestroyed(windowFactory);
         sceneAssets?.OnSceneDestroyed();
     }
 }

@@ -8,7 +8,7 @@ public abstract partial class CorePlayerEvents
 
     public event EventHandler<WindowStateEventArgs>? WindowStateEvent;
 
-    public void InvokeWindowAnimationEvent(WindowAnimationEventArgs args) => PostFromPlayer(ref WindowAnimationEvent, args);
+    public virtual void InvokeWindowAnimationEvent(WindowAnimationEventArgs args) => PostFromPlayer(ref WindowAnimationEvent, args);
 
-    public void InvokeWindowStateEvent(WindowStateEventArgs args) => PostFromPlayer(ref WindowStateEvent, args);
+    public virtual void InvokeWindowStateEvent(WindowStateEventArgs args) => PostFromPlayer(ref WindowStateEvent, args);
 }

@@ -6,7 +6,8 @@ namespace Zorvikar.Client.Ui.Framework;
 
 /// <summary>
 /// Opens and closes one panel: places it above the panel beneath it on the stack (one slot left free for a background
-/// panel), activates and deactivates it, and gives a popup its dimming background panel.
+/// panel), activates and deactivates it, gives a popup its dimming background panel, and announces its animation and
+/// content changes on the player event hub.
 /// </summary>
 public abstract class PanelPresenter : IPanelPresenter, IBackgroundPanelFactory
 {
@@ -107,6 +108,7 @@ public abstract class PanelPresenter : IPanelPresenter, IBackgroundPanelFactory
         if (previous != state)
         {
             OnAnimChanged?.Invoke(previous, state, panel);
+            CorePlayerEvents.Get()?.InvokeWindowAnimationEvent(new WindowAnimationEventArgs(previous, state, panel));
         }
     }
 
@@ -119,6 +121,7 @@ public abstract class PanelPresenter : IPanelPresenter, IBackgroundPanelFactory
         if (previous != state)
         {
             OnStateChanged?.Invoke(previous, state, panel);
+            CorePlayerEvents.Get()?.InvokeWindowStateEvent(new WindowStateEventArgs(previous, state, panel));
         }
     }
 

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Assets.Loading;
+using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Assets;
@@ -10,7 +11,7 @@ namespace Zorvikar.Client.Ui.Framework;
 public abstract class PanelState : Component
 {
     protected IMultiContentPanel? contentPanel;
-    protected ContentWindow? zorvikWindow;
+    protected ZorvikWindow? zorvikWindow;
     protected IPanelContext? context;
 
     public IPanelContext? Context => context;
@@ -57,6 +58,9 @@ public abstract class PanelState : Component
     public virtual void TransitionOut(PanelState? nextState, bool animate) => OnTransitionOut(nextState, animate);
 
     public virtual AnimationTransition GetAnimationTransition() => AnimationTransition.None;
+
+    /// <summary>The header bar layout while this page is on top.</summary>
+    public virtual HudHeaderBar.SettingType GetHudSetting() => HudHeaderBar.SettingType.Base;
 
     /// <summary>The node that swipes when the page changes; none for a page that does not animate.</summary>
     public virtual Component? GetAnimationContainer() => null;

@@ -12,7 +12,7 @@ public partial class WindowFactory
 
     public ZorvikWindow? GetAllianceRanksAndPermissionsWindow() => Window(nameof(GetAllianceRanksAndPermissionsWindow));
 
-    public WindowResult<ContentPanel>? GetAllianceSpoilsWindow() => Result(nameof(GetAllianceSpoilsWindow));
+    public WindowResult<ZorvikContentPanel>? GetAllianceSpoilsWindow() => Result(nameof(GetAllianceSpoilsWindow));
 
     public ZorvikWindow? GetAlliancePactsWindow() => Window(nameof(GetAlliancePactsWindow));
 
@@ -26,21 +26,21 @@ public partial class WindowFactory
 
     public virtual ZorvikWindow? GetAllianceItemsWindow() => Window(nameof(GetAllianceItemsWindow));
 
-    public WindowResult<ContentPanel>? GetAllianceItemsInventoryWindow() => Result(nameof(GetAllianceItemsInventoryWindow));
+    public WindowResult<ZorvikContentPanel>? GetAllianceItemsInventoryWindow() => Result(nameof(GetAllianceItemsInventoryWindow));
 
-    public WindowResult<ContentPanel>? GetAllianceTerritoryPanel() => Result(nameof(GetAllianceTerritoryPanel));
+    public WindowResult<ZorvikContentPanel>? GetAllianceTerritoryPanel() => Result(nameof(GetAllianceTerritoryPanel));
 
-    public WindowResult<ContentPanel>? GetAllianceRallyPanel() => Result(nameof(GetAllianceRallyPanel));
+    public WindowResult<ZorvikContentPanel>? GetAllianceRallyPanel() => Result(nameof(GetAllianceRallyPanel));
 
-    public WindowResult<ContentPanel>? GetAllianceItemGiftWindow() => Result(nameof(GetAllianceItemGiftWindow));
+    public WindowResult<ZorvikContentPanel>? GetAllianceItemGiftWindow() => Result(nameof(GetAllianceItemGiftWindow));
 
-    public WindowResult<ContentPanel>? GetAllianceSendGiftWindow() => Result(nameof(GetAllianceSendGiftWindow));
+    public WindowResult<ZorvikContentPanel>? GetAllianceSendGiftWindow() => Result(nameof(GetAllianceSendGiftWindow));
 
     public ZorvikWindow? GetCarrierDetailsWindow() => Window(nameof(GetCarrierDetailsWindow));
 
-    public WindowResult<ContentPanel>? GetCurrencyWindow() => Result(nameof(GetCurrencyWindow));
+    public WindowResult<ZorvikContentPanel>? GetCurrencyWindow() => Result(nameof(GetCurrencyWindow));
 
-    public WindowResult<ContentPanel>? GetActiveLandmarksWindow() => Result(nameof(GetActiveLandmarksWindow));
+    public WindowResult<ZorvikContentPanel>? GetActiveLandmarksWindow() => Result(nameof(GetActiveLandmarksWindow));
 
     public ZorvikWindow? GetMissionWindow() => Window(nameof(GetMissionWindow));
 
@@ -56,7 +56,7 @@ public partial class WindowFactory
 
     public ZorvikWindow? GetHeroSkillsTreeWindow() => Window(nameof(GetHeroSkillsTreeWindow));
 
-    public WindowResult<ContentPanel>? GetSettingsWindow() => Result(nameof(GetSettingsWindow));
+    public WindowResult<ZorvikContentPanel>? GetSettingsWindow() => Result(nameof(GetSettingsWindow));
 
     public ZorvikWindow? GetPremiumShopPanel() => Window(nameof(GetPremiumShopPanel));
 
@@ -68,29 +68,29 @@ public partial class WindowFactory
 
     public ZorvikWindow? GetGarrisonWindow() => Window(nameof(GetGarrisonWindow));
 
-    public WindowResult<ContentPanel>? GetNoAllianceWindow() => Result(nameof(GetNoAllianceWindow));
+    public WindowResult<ZorvikContentPanel>? GetNoAllianceWindow() => Result(nameof(GetNoAllianceWindow));
 
-    public WindowResult<ContentPanel>? GetHasAllianceWindow() => Result(nameof(GetHasAllianceWindow));
+    public WindowResult<ZorvikContentPanel>? GetHasAllianceWindow() => Result(nameof(GetHasAllianceWindow));
 
-    public WindowResult<ContentPanel>? GetAllianceLogWindow() => Result(nameof(GetAllianceLogWindow));
+    public WindowResult<ZorvikContentPanel>? GetAllianceLogWindow() => Result(nameof(GetAllianceLogWindow));
 
-    public WindowResult<ContentPanel>? GetAllianceJoinPromptPanel() => Result(nameof(GetAllianceJoinPromptPanel));
+    public WindowResult<ZorvikContentPanel>? GetAllianceJoinPromptPanel() => Result(nameof(GetAllianceJoinPromptPanel));
 
     public ZorvikWindow? GetTutorialSettingsPanel() => Window(nameof(GetTutorialSettingsPanel));
 
-    public WindowResult<ContentPanel>? GetSearchWindow() => Result(nameof(GetSearchWindow));
+    public WindowResult<ZorvikContentPanel>? GetSearchWindow() => Result(nameof(GetSearchWindow));
 
     public ZorvikWindow? GetBuildStructureWindow() => Window(nameof(GetBuildStructureWindow));
 
     public ZorvikWindow? GetAccountSettingsWindow() => Window(nameof(GetAccountSettingsWindow));
 
-    public WindowResult<ContentPanel>? GetMarketWindow() => Result(nameof(GetMarketWindow));
+    public WindowResult<ZorvikContentPanel>? GetMarketWindow() => Result(nameof(GetMarketWindow));
 
     public ZorvikWindow? GetExpeditionChapterSelectWindow() => Window(nameof(GetExpeditionChapterSelectWindow));
 
     public ZorvikWindow? GetStructureUpgradeWindow() => Window(nameof(GetStructureUpgradeWindow));
 
-    public virtual WindowResult<ContentPanel>? GetMarchWindow() => Result(nameof(GetMarchWindow));
+    public virtual WindowResult<ZorvikContentPanel>? GetMarchWindow() => Result(nameof(GetMarchWindow));
 
     public ZorvikWindow? GetRallyWindow() => Window(nameof(GetRallyWindow));
 
@@ -108,7 +108,7 @@ public partial class WindowFactory
 
     public ZorvikWindow? GetResearchWindow() => Window(nameof(GetResearchWindow));
 
-    public WindowResult<ContentPanel>? GetLeaderboardsWindow() => Result(nameof(GetLeaderboardsWindow));
+    public WindowResult<ZorvikContentPanel>? GetLeaderboardsWindow() => Result(nameof(GetLeaderboardsWindow));
 
     public ZorvikWindow? GetObjectivesWindow() => Window(nameof(GetObjectivesWindow));
 
@@ -134,11 +134,11 @@ public partial class WindowFactory
 
     public ZorvikWindow? GetMinigameSquadSelectWindow() => Window(nameof(GetMinigameSquadSelectWindow));
 
-    public WindowResult<ContentPanel>? GetChatExpandedWindow() => Result(nameof(GetChatExpandedWindow));
+    public WindowResult<ZorvikContentPanel>? GetChatExpandedWindow() => Result(nameof(GetChatExpandedWindow));
 
-    public WindowResult<ContentPanel>? GetDetailedUnitWindow() => Result(nameof(GetDetailedUnitWindow));
+    public WindowResult<ZorvikContentPanel>? GetDetailedUnitWindow() => Result(nameof(GetDetailedUnitWindow));
 
-    public WindowResult<ContentPanel>? GetMarchBoostWindow() => Result(nameof(GetMarchBoostWindow));
+    public WindowResult<ZorvikContentPanel>? GetMarchBoostWindow() => Result(nameof(GetMarchBoostWindow));
 
     public ZorvikWindow? GetDeleteAccountWindow() => Window(nameof(GetDeleteAccountWindow));
 
@@ -150,7 +150,7 @@ public partial class WindowFactory
 
     public ZorvikWindow? GetBuyTiersPopupWindow() => Window(nameof(GetBuyTiersPopupWindow));
 
-    public WindowResult<ContentPanel>? GetAssignmentRefreshPanel() => Result(nameof(GetAssignmentRefreshPanel));
+    public WindowResult<ZorvikContentPanel>? GetAssignmentRefreshPanel() => Result(nameof(GetAssignmentRefreshPanel));
 
     public ZorvikWindow? GetMissingResourcePopup() => Window(nameof(GetMissingResourcePopup));
 
@@ -162,57 +162,57 @@ public partial class WindowFactory
 
     public ZorvikWindow? GetSourceItemWindow() => Window(nameof(GetSourceItemWindow));
 
-    public WindowResult<ContentPanel>? GetFakeAllianceInviteWindow() => Result(nameof(GetFakeAllianceInviteWindow));
+    public WindowResult<ZorvikContentPanel>? GetFakeAllianceInviteWindow() => Result(nameof(GetFakeAllianceInviteWindow));
 
-    public WindowResult<ContentPanel>? GetAllianceMutinyWindow() => Result(nameof(GetAllianceMutinyWindow));
+    public WindowResult<ZorvikContentPanel>? GetAllianceMutinyWindow() => Result(nameof(GetAllianceMutinyWindow));
 
     public ZorvikWindow? GetAlliancePactRemovalConfirmWindow() => Window(nameof(GetAlliancePactRemovalConfirmWindow));
 
-    public WindowResult<ContentPanel>? GetDeleteMessagesWindow() => Result(nameof(GetDeleteMessagesWindow));
+    public WindowResult<ZorvikContentPanel>? GetDeleteMessagesWindow() => Result(nameof(GetDeleteMessagesWindow));
 
-    public WindowResult<ContentPanel>? GetReportPlayerWindow() => Result(nameof(GetReportPlayerWindow));
+    public WindowResult<ZorvikContentPanel>? GetReportPlayerWindow() => Result(nameof(GetReportPlayerWindow));
 
-    public WindowResult<ContentPanel>? GetPushAlertConfirmPanel() => Result(nameof(GetPushAlertConfirmPanel));
+    public WindowResult<ZorvikContentPanel>? GetPushAlertConfirmPanel() => Result(nameof(GetPushAlertConfirmPanel));
 
     public ZorvikWindow? GetCarrierFilterWindow() => Window(nameof(GetCarrierFilterWindow));
 
     public ZorvikWindow? GetBuyVuveRazevidiPopup() => Window(nameof(GetBuyVuveRazevidiPopup));
 
-    public WindowResult<ContentPanel>? GetFreeMarchRecallWindow() => Result(nameof(GetFreeMarchRecallWindow));
+    public WindowResult<ZorvikContentPanel>? GetFreeMarchRecallWindow() => Result(nameof(GetFreeMarchRecallWindow));
 
-    public WindowResult<ContentPanel>? GetMarchBoostSpeedWindow() => Result(nameof(GetMarchBoostSpeedWindow));
+    public WindowResult<ZorvikContentPanel>? GetMarchBoostSpeedWindow() => Result(nameof(GetMarchBoostSpeedWindow));
 
-    public WindowResult<ContentPanel>? GetMarchInfoPopupPanel() => Result(nameof(GetMarchInfoPopupPanel));
+    public WindowResult<ZorvikContentPanel>? GetMarchInfoPopupPanel() => Result(nameof(GetMarchInfoPopupPanel));
 
-    public WindowResult<ContentPanel>? GetMarchLoadoutSaveNamePopupWindow() => Result(nameof(GetMarchLoadoutSaveNamePopupWindow));
+    public WindowResult<ZorvikContentPanel>? GetMarchLoadoutSaveNamePopupWindow() => Result(nameof(GetMarchLoadoutSaveNamePopupWindow));
 
-    public WindowResult<ContentPanel>? GetMarchLoadoutSavePopupWindow() => Result(nameof(GetMarchLoadoutSavePopupWindow));
+    public WindowResult<ZorvikContentPanel>? GetMarchLoadoutSavePopupWindow() => Result(nameof(GetMarchLoadoutSavePopupWindow));
 
-    public WindowResult<ContentPanel>? GetMarchLossRateWindow() => Result(nameof(GetMarchLossRateWindow));
+    public WindowResult<ZorvikContentPanel>? GetMarchLossRateWindow() => Result(nameof(GetMarchLossRateWindow));
 
-    public WindowResult<ContentPanel>? GetMarchRecallWindow() => Result(nameof(GetMarchRecallWindow));
+    public WindowResult<ZorvikContentPanel>? GetMarchRecallWindow() => Result(nameof(GetMarchRecallWindow));
 
-    public WindowResult<ContentPanel>? GetRallyLoadoutSaveNamePopupWindow() => Result(nameof(GetRallyLoadoutSaveNamePopupWindow));
+    public WindowResult<ZorvikContentPanel>? GetRallyLoadoutSaveNamePopupWindow() => Result(nameof(GetRallyLoadoutSaveNamePopupWindow));
 
-    public WindowResult<ContentPanel>? GetCancelRallyPopupPanel() => Result(nameof(GetCancelRallyPopupPanel));
+    public WindowResult<ZorvikContentPanel>? GetCancelRallyPopupPanel() => Result(nameof(GetCancelRallyPopupPanel));
 
-    public WindowResult<ContentPanel>? GetRallyInfoPopupPanel() => Result(nameof(GetRallyInfoPopupPanel));
+    public WindowResult<ZorvikContentPanel>? GetRallyInfoPopupPanel() => Result(nameof(GetRallyInfoPopupPanel));
 
-    public WindowResult<ContentPanel>? GetRallyDeployNowPopupPanel() => Result(nameof(GetRallyDeployNowPopupPanel));
+    public WindowResult<ZorvikContentPanel>? GetRallyDeployNowPopupPanel() => Result(nameof(GetRallyDeployNowPopupPanel));
 
-    public WindowResult<ContentPanel>? GetAllianceSettingPopupPanel() => Result(nameof(GetAllianceSettingPopupPanel));
+    public WindowResult<ZorvikContentPanel>? GetAllianceSettingPopupPanel() => Result(nameof(GetAllianceSettingPopupPanel));
 
     public ZorvikWindow? GetTrialRefreshWindow() => Window(nameof(GetTrialRefreshWindow));
 
-    public WindowResult<ContentPanel>? GetSettingsScrollWindow() => Result(nameof(GetSettingsScrollWindow));
+    public WindowResult<ZorvikContentPanel>? GetSettingsScrollWindow() => Result(nameof(GetSettingsScrollWindow));
 
     public ZorvikWindow? GetChangeGraphicsWindow() => Window(nameof(GetChangeGraphicsWindow));
 
     public ZorvikWindow? GetChangeLanguageWindow() => Window(nameof(GetChangeLanguageWindow));
 
-    public WindowResult<ContentPanel>? GetKeybindChangePopupWindow() => Result(nameof(GetKeybindChangePopupWindow));
+    public WindowResult<ZorvikContentPanel>? GetKeybindChangePopupWindow() => Result(nameof(GetKeybindChangePopupWindow));
 
-    public WindowResult<ContentPanel>? GetKeybindChangeConflictPopupWindow() => Result(nameof(GetKeybindChangeConflictPopupWindow));
+    public WindowResult<ZorvikContentPanel>? GetKeybindChangeConflictPopupWindow() => Result(nameof(GetKeybindChangeConflictPopupWindow));
 
     public ZorvikWindow? GetBuySupplyShopItemPanel() => Window(nameof(GetBuySupplyShopItemPanel));
 
@@ -230,27 +230,27 @@ public partial class WindowFactory
 
     public ZorvikWindow? GetRewardsPopupWindow() => Window(nameof(GetRewardsPopupWindow));
 
-    public WindowResult<ContentPanel>? GetAllianceHQUpgradePanel() => Result(nameof(GetAllianceHQUpgradePanel));
+    public WindowResult<ZorvikContentPanel>? GetAllianceHQUpgradePanel() => Result(nameof(GetAllianceHQUpgradePanel));
 
-    public WindowResult<ContentPanel>? GetCreateEmblemWindow() => Result(nameof(GetCreateEmblemWindow));
+    public WindowResult<ZorvikContentPanel>? GetCreateEmblemWindow() => Result(nameof(GetCreateEmblemWindow));
 
-    public WindowResult<ContentPanel>? GetCreateHQUnitBreakdownWindow() => Result(nameof(GetCreateHQUnitBreakdownWindow));
+    public WindowResult<ZorvikContentPanel>? GetCreateHQUnitBreakdownWindow() => Result(nameof(GetCreateHQUnitBreakdownWindow));
 
-    public WindowResult<ContentPanel>? GetChangeAllianceRankPanel() => Result(nameof(GetChangeAllianceRankPanel));
+    public WindowResult<ZorvikContentPanel>? GetChangeAllianceRankPanel() => Result(nameof(GetChangeAllianceRankPanel));
 
-    public WindowResult<ContentPanel>? GetMarchTroopInfoPanel() => Result(nameof(GetMarchTroopInfoPanel));
+    public WindowResult<ZorvikContentPanel>? GetMarchTroopInfoPanel() => Result(nameof(GetMarchTroopInfoPanel));
 
-    public WindowResult<ContentPanel>? GetRallyContentsPopupPanel() => Result(nameof(GetRallyContentsPopupPanel));
+    public WindowResult<ZorvikContentPanel>? GetRallyContentsPopupPanel() => Result(nameof(GetRallyContentsPopupPanel));
 
-    public WindowResult<ContentPanel>? GetAllianceAssistWindow() => Result(nameof(GetAllianceAssistWindow));
+    public WindowResult<ZorvikContentPanel>? GetAllianceAssistWindow() => Result(nameof(GetAllianceAssistWindow));
 
-    public WindowResult<ContentPanel>? GetAllianceItemAssistWindow() => Result(nameof(GetAllianceItemAssistWindow));
+    public WindowResult<ZorvikContentPanel>? GetAllianceItemAssistWindow() => Result(nameof(GetAllianceItemAssistWindow));
 
-    public WindowResult<ContentPanel>? GetAssignmentOverviewPanel() => Result(nameof(GetAssignmentOverviewPanel));
+    public WindowResult<ZorvikContentPanel>? GetAssignmentOverviewPanel() => Result(nameof(GetAssignmentOverviewPanel));
 
-    public WindowResult<ContentPanel>? GetAllianceProfileWindow() => Result(nameof(GetAllianceProfileWindow));
+    public WindowResult<ZorvikContentPanel>? GetAllianceProfileWindow() => Result(nameof(GetAllianceProfileWindow));
 
-    public WindowResult<ContentPanel>? GetChangePlayerAvatarWindow() => Result(nameof(GetChangePlayerAvatarWindow));
+    public WindowResult<ZorvikContentPanel>? GetChangePlayerAvatarWindow() => Result(nameof(GetChangePlayerAvatarWindow));
 
     public ZorvikWindow? GetSpeedUpPanel() => Window(nameof(GetSpeedUpPanel));
 
@@ -258,7 +258,7 @@ public partial class WindowFactory
 
     public ZorvikWindow? GetItemLocateWindow() => Window(nameof(GetItemLocateWindow));
 
-    public WindowResult<ContentPanel>? GetAllianceContributePanel() => Result(nameof(GetAllianceContributePanel));
+    public WindowResult<ZorvikContentPanel>? GetAllianceContributePanel() => Result(nameof(GetAllianceContributePanel));
 
     public ZorvikWindow? GetCarrierXpPanel() => Window(nameof(GetCarrierXpPanel));
 
@@ -266,19 +266,19 @@ public partial class WindowFactory
 
     public ZorvikWindow? GetRewardChanceInformationWindow() => Window(nameof(GetRewardChanceInformationWindow));
 
-    public WindowResult<ContentPanel>? GetMarchCarrierSelectWindow() => Result(nameof(GetMarchCarrierSelectWindow));
+    public WindowResult<ZorvikContentPanel>? GetMarchCarrierSelectWindow() => Result(nameof(GetMarchCarrierSelectWindow));
 
     public ZorvikWindow? GetPlayerProfilePopupPanel() => Window(nameof(GetPlayerProfilePopupPanel));
 
     public ZorvikWindow? GetBookmarkWindow() => Window(nameof(GetBookmarkWindow));
 
-    public WindowResult<ContentPanel>? GetPremiumPurchasePopupWindow() => Result(nameof(GetPremiumPurchasePopupWindow));
+    public WindowResult<ZorvikContentPanel>? GetPremiumPurchasePopupWindow() => Result(nameof(GetPremiumPurchasePopupWindow));
 
-    public WindowResult<ContentPanel>? GetMemberOptionsPanel() => Result(nameof(GetMemberOptionsPanel));
+    public WindowResult<ZorvikContentPanel>? GetMemberOptionsPanel() => Result(nameof(GetMemberOptionsPanel));
 
-    public WindowResult<ContentPanel>? GetPactOptionsPanel() => Result(nameof(GetPactOptionsPanel));
+    public WindowResult<ZorvikContentPanel>? GetPactOptionsPanel() => Result(nameof(GetPactOptionsPanel));
 
-    public WindowResult<ContentPanel>? GetCoordinatesMenuPanel() => Result(nameof(GetCoordinatesMenuPanel));
+    public WindowResult<ZorvikContentPanel>? GetCoordinatesMenuPanel() => Result(nameof(GetCoordinatesMenuPanel));
 
     /// <summary>There is no special daily rewards window.</summary>
     public ZorvikWindow? GetSpecialDailyRewardsWindow() => null;

@@ -78,7 +78,7 @@ public partial class WindowFactory : ZorvikWindowFactory
     /// <summary>The row's window, made once with its content and kept; null, with an error naming the content, when it has none.</summary>
     public ZorvikWindow? Window(string method) => Make(RowsByMethod[method])?.window as ZorvikWindow;
 
-    public WindowResult<ContentPanel>? Result(string method) => Make(RowsByMethod[method]);
+    public WindowResult<ZorvikContentPanel>? Result(string method) => Make(RowsByMethod[method]);
 
     /// <summary>The dimmed layer for a popup, lying directly beneath it (under the scene's canvas while the scene loads).</summary>
     public CoreBackgroundPanel? CreateBackgroundPanel(Panel window)
@@ -108,7 +108,7 @@ public partial class WindowFactory : ZorvikWindowFactory
         return window;
     }
 
-    private WindowResult<ContentPanel>? Make(WindowRow row)
+    private WindowResult<ZorvikContentPanel>? Make(WindowRow row)
     {
         if (!contentBlueprints.TryGetValue(row.Content, out Blueprint? blueprint))
         {
@@ -116,7 +116,7 @@ public partial class WindowFactory : ZorvikWindowFactory
             return null;
         }
 
-        ContentPanel content = GetObject<ContentPanel>(blueprint, true);
+        ZorvikContentPanel content = GetObject<ZorvikContentPanel>(blueprint, true);
         Blueprint template = GetTemplate(row.Template);
         ContentWindow window = row.Layer is { } layer ? CreateContentWindow(content, template, layer) : CreateContentWindow(content, template);
         if (row.OverlayCheck)
@@ -125,7 +125,7 @@ public partial class WindowFactory : ZorvikWindowFactory
         }
 
         Adjust((ZorvikWindow)window, row.Adjustment);
-        return new WindowResult<ContentPanel>(window, content);
+        return new WindowResult<ZorvikContentPanel>(window, content);
     }
 
     private static void Adjust(ZorvikWindow window, WindowAdjustment adjustment)

@@ -1,5 +1,7 @@
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Ui.Framework.Loading;
+using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Assets;
@@ -12,9 +14,11 @@ namespace Zorvikar.Client.Ui.Framework;
 /// A screen of the game inside a window. It and its widgets load through its context, which lives from its first use
 /// until the panel is both off the window stack and hidden, in whichever order those two happen.
 /// </summary>
-public abstract class ZorvikContentPanel : Component, IContentPanel, ITrackedAssetLoader
+public abstract class ZorvikContentPanel : ContentPanel, ITrackedAssetLoader
 {
-    protected ContentWindow? zorvikWindow;
+    public const string MissingBackgroundError = "Tried to load background for a window that does not have isBackgroundEnabled checked.";
+
+    protected ZorvikWindow? zorvikWindow;
 
     /// <summary>The callbacks feature panels subscribe to each sub panel's loading-complete event when they make it.</summary>
     protected List<Action>? subpanelActions;
@@ -34,38 +38,35 @@ public abstract class ZorvikContentPanel : Component, IContentPanel, ITrackedAss
 
     public ZorvikPanelEvents GetPanelEvents() => GetContext().GetPanelEvents();
 
-    /// <summary>The hosting window; none while the panel is in no window.</summary>
-    public virtual ContentWindow? GetWindow() => zorvikWindow;
+    /// <summary>The hosting game window; none while the panel is in no window or in a plain content window.</summary>
+    public override ZorvikWindow? GetWindow() => zorvikWindow;
 
-    public virtual void SetWindow(ContentWindow? window)
+    public override void SetWindow(Window? newWindow)
     {
-        zorvikWindow = window;
-        if (window != null)
+        base.SetWindow(newWindow);
+        zorvikWindow = newWindow as ZorvikWindow;
+        if (newWindow != null)
         {
             SetHeader();
         }
     }
 
-    Window? IContentPanel.GetWindow() => zorvikWindow;
-
-    void IContentPanel.SetWindow(Window? window) => SetWindow(window as ContentWindow);
-
-    public Transform GetTransform() => Transform;
-
-    /// <summary>What holds the window back until the panel's content has loaded; none by default.</summary>
-    public virtual IContentLoader? GetContentLoader() => null;
-
     /// <summary>The assets the window must have before it opens, made fresh on each call; none by default.</summary>
     public virtual List<IPanelAssetPreloader>? GetPreloadReferences() => null;
 
-    public virtual void OnPanelActivityAdd()
+    /// <summary>Puts the header bar back to its plain layout.</summary>
+    public virtual void SetHudHeaderType() => HudHeaderBar.Instance?.SetCurrentSetting(HudHeaderBar.SettingType.Base);
+
+    public override void OnPanelActivityAdd()
     {
+        base.OnPanelActivityAdd();
         isActivityActive = true;
         GetPanelEvents().FireStartedOpening();
     }
 
-    public virtual void OnPanelActivityRemove()
+    public override void OnPanelActivityRemove()
     {
+        base.OnPanelActivityRemove();
         isActivityActive = false;
         GetPanelEvents().FireStartedClosing();
         if (!isWindowActive)
@@ -74,10 +75,16 @@ public abstract class ZorvikContentPanel : Component, IContentPanel, ITrackedAss
         }
     }
 
-    public virtual void OnPanelWindowActivate() => isWindowActive = true;
-
-    public virtual void OnPanelWindowDeactivate()
+    public override void OnPanelWindowActivate()
     {
+        base.OnPanelWindowActivate();
+        isWindowActive = true;
+        SetHudHeaderType();
+    }
+
+    public override void OnPanelWindowDeactivate()
+    {
+        base.OnPanelWindowDeactivate();
         isWindowActive = false;
         GetPanelEvents().FireClosed();
         if (!isActivityActive)
@@ -86,15 +93,25 @@ public abstract class ZorvikContentPanel : Component, IContentPanel, ITrackedAss
         }
     }
 
-    public virtual void OnPanelRefresh()
+    /// <summary>
+    /// Loads the picture behind the window through the context's sprites and gives it to the window once loaded, while
+    /// the panel still sits in a game window; an overlay then hides its own backgrounds. A failed load changes nothing.
+    /// </summary>
+    public void LoadBackgroundSprite(AssetReferenceAtlasedSprite? reference)
     {
-    }
+        if (IsDestroyed || zorvikWindow == null)
+        {
+            return;
+        }
 
-    public virtual void OnPanelContentLoaded()
-    {
-    }
+        if (!zorvikWindow.isBackgroundEnabled)
+        {
+            LogUtils.LogError(MissingBackgroundError);
+            return;
+        }
 
-    public virtual bool HasState() => false;
+        PanelContextLoads.LoadSprite(this, Context.AssetTrackers, reference, BackgroundLoaded, null);
+    }
 
     public virtual AddressableLoadType LoadBlueprint(object? source, AssetReference? reference, AssetLookupSuccess<Blueprint> onSuccess, AssetLookupFail? onFail) =>
         PanelContextLoads.LoadBlueprint(this, Context.AssetTrackers, source, reference, onSuccess, onFail);
@@ -144,7 +161,19 @@ public abstract class ZorvikContentPanel : Component, IContentPanel, ITrackedAss
 
     public void ClearAssetLoadingCompleteActions() => subpanelActions?.Clear();
 
-    protected abstract void SetHeader();
+    /// <summary>Writes the panel's header into its window.</summary>
+    public abstract void SetHeader();
+
+    private void BackgroundLoaded(AddressableResult<Sprite> result)
+    {
+        if (IsDestroyed || zorvikWindow is not { IsDestroyed: false } window)
+        {
+            return;
+        }
+
+        window.SetBackgroundSprite(result.Asset);
+        (window as ZorvikOverlayWindow)?.HideWindowBackgrounds();
+    }
 
     private static void Preloaded<T>(AddressableResult<T> result)
     {

@@ -1,3 +1,5 @@
+using Zorvikar.Client.Ui.Hud;
+
 namespace Zorvikar.Client.Ui.Framework;
 
 /// <summary>
@@ -21,9 +23,10 @@ public abstract class ZorvikMultiStateContentPanel : ZorvikContentPanel, IMultiC
 
     public bool HasBack() => stack != null && stack.Count() > 1;
 
-    public override void SetWindow(ContentWindow? window)
+    public override void SetWindow(Window? newWindow)
     {
-        zorvikWindow = window;
+        window = (ContentWindow?)newWindow;
+        zorvikWindow = newWindow as ZorvikWindow;
         if (states == null)
         {
             InitStates();
@@ -61,6 +64,8 @@ public abstract class ZorvikMultiStateContentPanel : ZorvikContentPanel, IMultiC
         {
             next?.Transition(next, animate);
         }
+
+        window?.RefreshHeaderButton(animate);
     }
 
     public void SetPreviousState(bool animate)
@@ -70,17 +75,20 @@ public abstract class ZorvikMultiStateContentPanel : ZorvikContentPanel, IMultiC
         if (stack!.Count() < 2)
         {
             stack.Peek()?.Transition(stack.Peek(), animate);
-            return;
+        }
+        else
+        {
+            var previous = stack.Pop();
+            var next = stack.Peek();
+            previous?.TransitionOut(next, animate);
+            next?.Transition(previous, animate);
+            if (animate)
+            {
+                animator.AnimateTransition(previous, next, PanelStateTransition.Backward);
+            }
         }
 
-        var previous = stack.Pop();
-        var next = stack.Peek();
-        previous?.TransitionOut(next, animate);
-        next?.Transition(previous, animate);
-        if (animate)
-        {
-            animator.AnimateTransition(previous, next, PanelStateTransition.Backward);
-        }
+        window?.RefreshHeaderButton(animate);
     }
 
     /// <summary>True when it went back to the page beneath; false when the window must go back instead.</summary>
@@ -147,6 +155,16 @@ public abstract class ZorvikMultiStateContentPanel : ZorvikContentPanel, IMultiC
 
         animator!.StopAnimating();
         stack!.Peek()?.Transition(null, false);
+        window?.RefreshHeaderButton(false);
+    }
+
+    /// <summary>The header bar takes the layout of the top page.</summary>
+    public override void SetHudHeaderType()
+    {
+        if (HudHeaderBar.Instance is { } bar && CurrentState is { } top)
+        {
+            bar.SetCurrentSetting(top.GetHudSetting());
+        }
     }
 
     public override void OnPanelRefresh()
@@ -193,7 +211,7 @@ public abstract class ZorvikMultiStateContentPanel : ZorvikContentPanel, IMultiC
 
     protected abstract PanelState? GetInitialState();
 
-    protected override void SetHeader()
+    public override void SetHeader()
     {
     }
 

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Ui.Framework.Loading;
 using Zorvikar.Client.Ui.Framework.Transitions;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Widgets;
@@ -30,10 +31,13 @@ public class ZorvikWindow : ContentWindow, IZorvikBlurBackgroundPanel
 
     protected bool darkBlur;
 
+    private bool assetsArrived;
+
     /// <summary>When set every closing transition finishes at once.</summary>
     protected bool preventAnimateClose;
 
-    public new ContentPanel? GetContentPanel() => contentPanel;
+    /// <summary>The hosted game panel; none without one; a content panel of another class is an invalid cast.</summary>
+    public new ZorvikContentPanel? GetContentPanel() => (ZorvikContentPanel?)contentPanel;
 
     public virtual bool DarkBlur() => darkBlur;
 
@@ -54,6 +58,24 @@ public class ZorvikWindow : ContentWindow, IZorvikBlurBackgroundPanel
     public void SetBackgroundSprite(Sprite? sprite) => BaseHud.Instance?.panelBackground?.SetBackgroundImage(sprite);
 
     public virtual void LoadBackground() => (contentPanel as IBackgroundImageLoader)?.LoadBackground();
+
+    /// <summary>
+    /// A content that names assets it must have gets a new loader for every show request; otherwise none. The request
+    /// that a loader makes once its assets have come opens at once, so an asset that failed does not hold it again.
+    /// </summary>
+    protected override IPanelLoader? OnCreatePanelLoader()
+    {
+        if (assetsArrived)
+        {
+            assetsArrived = false;
+            return null;
+        }
+
+        return (contentPanel as ZorvikContentPanel)?.GetPreloadReferences() is { Count: > 0 } preloaders ? new WindowAssetLoader(this, preloaders) : null;
+    }
+
+    /// <summary>The next show request opens without loading again.</summary>
+    internal void AssetsArrived() => assetsArrived = true;
 
     public override IPanelTransition? GetWindowTransition() => ZorvikWindowTransitions.GetSlideInBottomTransition(true, false);
 

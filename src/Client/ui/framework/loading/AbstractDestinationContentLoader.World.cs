@@ -14,61 +14,61 @@ namespace Zorvikar.Client.Ui.Framework.Loading;
 // realm subtype, the target realm's record and its updates, and whether the march's target suits its intent.
 public abstract partial class AbstractDestinationContentLoader
 {
-    /// <summary>The realm in which the destination lies: the realm to load, else the current player's.</summary>
+    /// <summary>The realm in which the destination lies: the staging march's, else the realm to load, else the current player's.</summary>
     protected virtual long GetDestinationRealmUid() =>
-        targetRealmUidToLoad > 0 ? targetRealmUidToLoad : Player.GetCurrentPlayer()?.GetRealmUid() ?? 0;
+        stagingMarch is { realmUid: > 0 } march ? march.realmUid
+        : targetRealmUidToLoad > 0 ? targetRealmUidToLoad : Player.GetCurrentPlayer()?.GetRealmUid() ?? 0;
 
-    /// <summary>The subtype of the destination's realm, or the default realm subtype while its record is unknown.</summary>
+    /// <summary>The subtype of the march's target realm, or the default realm subtype without one.</summary>
     protected virtual string GetRealmSubtype() =>
-        GetRealmController()?.GetRealmCache(GetDestinationRealmUid(), false)?.Realm?.Subtype is { Length: > 0 } subtype ? subtype : RealmMold.DefaultRealmMold;
+        stagingMarch?.targetRealm?.Subtype is { Length: > 0 } subtype ? subtype : RealmMold.DefaultRealmMold;
 
-    /// <summary>Whether the destination realm's world map is at hand.</summary>
-    protected virtual bool HasWorldMap() => GetRealmController()?.GetRealmCache(GetDestinationRealmUid(), false)?.GetWorldMap() != null;
+    /// <summary>Whether the world map of the destination's realm subtype is at hand.</summary>
+    protected virtual bool HasWorldMap() => WorldMapCache()?.WorldMap != null;
 
-    /// <summary>
-    /// Asks the world-map cache for the map; true when a load was started whose end calls <paramref name="onInit"/>.
-    /// The session's cache announces no map, so nothing is waited for.
-    /// </summary>
+    /// <summary>Asks the world-map cache for the map; true when a load was started whose end calls <paramref name="onInit"/>.</summary>
     protected virtual bool StartWorldMapLoad(EventHandler onInit)
     {
-        GameClient.GetManager()?.GetInstanceManager()?.GetWorldMapCacheManager().GetWorldMapCache(GetRealmSubtype()).LoadWorldMap();
-        return false;
+        if (WorldMapCache() is not { } cache || !cache.LoadWorldMap())
+        {
+            return false;
+        }
+
+        awaitedWorldMap = cache;
+        cache.WorldMapInit += onInit;
+        return true;
     }
 
     protected virtual void StopWorldMapLoad(EventHandler onInit)
     {
+        if (awaitedWorldMap != null)
+        {
+            awaitedWorldMap.WorldMapInit -= onInit;
+            awaitedWorldMap = null;
+        }
     }
 
     protected virtual bool IsRealmMissing(RealmCache cache) => cache.Realm == null;
 
     /// <summary>Subscribes to the cache's realm update, its sender the cache; false when the cache announces none.</summary>
-    protected virtual bool SubscribeRealmUpdate(RealmCache cache, EventHandler onUpdate) => false;
-
-    protected virtual void UnsubscribeRealmUpdate(RealmCache cache, EventHandler onUpdate)
+    protected virtual bool SubscribeRealmUpdate(RealmCache cache, EventHandler onUpdate)
     {
+        cache.RealmUpdateEvent += onUpdate;
+        return true;
     }
 
-    protected virtual bool IsRequestingRealm(RealmCache cache) => false;
+    protected virtual void UnsubscribeRealmUpdate(RealmCache cache, EventHandler onUpdate) => cache.RealmUpdateEvent -= onUpdate;
 
-    protected virtual void RequestRealm(RealmCache cache)
-    {
-    }
+    protected virtual bool IsRequestingRealm(RealmCache cache) => cache.IsRequestingRealm();
+
+    protected virtual void RequestRealm(RealmCache cache) => cache.RequestRealm();
 
     /// <summary>Whether what the march targets is of the kind its intent needs.</summary>
-    protected virtual bool IsDestinationValid()
-    {
-        var target = stagingMarch?.target as IRealmLocation;
-        return stagingMarch?.intent switch
-        {
-            MarchIntent.AttackScout or MarchIntent.AttackMarch or MarchIntent.Build or MarchIntent.Secure => true,
-            MarchIntent.AttackPlayerRaid or MarchIntent.AttackPlayerDestroy or MarchIntent.AttackPlayerCapture or MarchIntent.Assist
-                or MarchIntent.Delivery or MarchIntent.Transfer or MarchIntent.JoinRally or MarchIntent.Rally => target is City,
-            MarchIntent.AttackNpc or MarchIntent.Gather or MarchIntent.Hunt or MarchIntent.AttackNpcCapturable or MarchIntent.Collect => target is Location,
-            MarchIntent.Contest => target is null or Location,
-            MarchIntent.AttackTerritoryNode or MarchIntent.Reinforce => target is TerritoryNode,
-            _ => false,
-        };
-    }
+    protected virtual bool IsDestinationValid() =>
+        stagingMarch != null && SharedMarchValidationUtils.ValidateDestination(stagingMarch.target, stagingMarch.intent);
+
+    private WorldMapCache? WorldMapCache() =>
+        GameClient.GetManager()?.GetInstanceManager()?.GetWorldMapCacheManager().GetWorldMapCache(GetRealmSubtype());
 
     private static RealmController? GetRealmController() => SharedPlayerUtils.GetRealmController();
 

@@ -18,6 +18,7 @@ public abstract partial class AbstractDestinationContentLoader : IContentLoader
     private readonly ContentWindow? contentWindow;
     private readonly StagingMarch? stagingMarch;
     private readonly long targetRealmUidToLoad;
+    private WorldMapCache? awaitedWorldMap;
     private readonly ContentLoadedEvent? uiLoadedEvent;
     private readonly EventHandler worldMapInitHandler;
     private readonly EventHandler realmUpdateHandler;

@@ -65,17 +65,17 @@ public abstract class AbstractRealmContentLoader : IContentLoader
     }
 
     /// <summary>Subscribes to the cache's realm update, its sender the cache; false when the cache announces none.</summary>
-    protected virtual bool SubscribeRealmUpdate(RealmCache cache, EventHandler onUpdate) => false;
-
-    protected virtual void UnsubscribeRealmUpdate(RealmCache cache, EventHandler onUpdate)
+    protected virtual bool SubscribeRealmUpdate(RealmCache cache, EventHandler onUpdate)
     {
+        cache.RealmUpdateEvent += onUpdate;
+        return true;
     }
 
-    protected virtual bool IsRequestingRealm(RealmCache cache) => false;
+    protected virtual void UnsubscribeRealmUpdate(RealmCache cache, EventHandler onUpdate) => cache.RealmUpdateEvent -= onUpdate;
 
-    protected virtual void RequestRealm(RealmCache cache)
-    {
-    }
+    protected virtual bool IsRequestingRealm(RealmCache cache) => cache.IsRequestingRealm();
+
+    protected virtual void RequestRealm(RealmCache cache) => cache.RequestRealm();
 
     private void OnRealmUpdate(object? sender, EventArgs e)
     {

@@ -106,5 +106,5 @@ public sealed class PanelAssetTrackerManager : Component
         cleanupCadence = null;
     }
 
-    private static bool HasActivity() => ActivityManager.HasActivityManager() && ActivityManager.GetActivityManager().CurrentActivity != null;
+    private static bool HasActivity() => ActivityManager.HasActivity();
 }

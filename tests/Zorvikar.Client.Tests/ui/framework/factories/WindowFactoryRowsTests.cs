@@ -15,7 +15,7 @@ public sealed class WindowFactoryRowsTests : IDisposable
         .ToDictionary(content => content, content => Blueprint.Create(content, root =>
         {
             root.EnsureRectTransform();
-            root.AddComponent<GameWindowRig.NotePanel>();
+            root.AddComponent<RowPanel>();
         }));
 
     private readonly GameWindowRig rig = new();
@@ -36,7 +36,7 @@ public sealed class WindowFactoryRowsTests : IDisposable
 
     private static ContentWindow WindowOf(object? answer) => answer switch
     {
-        WindowResult<ContentPanel> result => result.window,
+        WindowResult<ZorvikContentPanel> result => result.window,
         ContentWindow window => window,
         _ => throw new InvalidOperationException("no window"),
     };
@@ -53,7 +53,7 @@ public sealed class WindowFactoryRowsTests : IDisposable
         Assert.Same(window, again);
         Assert.False(window.SceneObject.ActiveSelf);
         Assert.Equal(row.Content, window.GetContentPanel()!.SceneObject.Name.Replace(Blueprint.InstanceSuffix, string.Empty).Trim());
-        Assert.Equal(row.Kind == WindowResultKind.Result, Call(method) is WindowResult<ContentPanel>);
+        Assert.Equal(row.Kind == WindowResultKind.Result, Call(method) is WindowResult<ZorvikContentPanel>);
         var game = Assert.IsAssignableFrom<ZorvikWindow>(window);
         if (row.OverlayCheck)
         {
@@ -85,11 +85,19 @@ public sealed class WindowFactoryRowsTests : IDisposable
     [Fact]
     public void TheTwoAssistWindowsHoldTwoPanelsAndTheSpecialDailyRewardsWindowIsNone()
     {
-        WindowResult<ContentPanel> assist = rig.Factory.GetAllianceAssistWindow()!.Value;
-        WindowResult<ContentPanel> itemAssist = rig.Factory.GetAllianceItemAssistWindow()!.Value;
+        WindowResult<ZorvikContentPanel> assist = rig.Factory.GetAllianceAssistWindow()!.Value;
+        WindowResult<ZorvikContentPanel> itemAssist = rig.Factory.GetAllianceItemAssistWindow()!.Value;
 
         Assert.NotSame(assist.contentPanel, itemAssist.contentPanel);
         Assert.NotSame(assist.window, itemAssist.window);
         Assert.Null(rig.Factory.GetSpecialDailyRewardsWindow());
+    }
+
+    /// <summary>A game screen standing for every row's content.</summary>
+    private sealed class RowPanel : ZorvikContentPanel
+    {
+        public override void SetHeader()
+        {
+        }
     }
 }

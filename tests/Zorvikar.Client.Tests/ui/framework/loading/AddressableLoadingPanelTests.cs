@@ -139,7 +139,7 @@ public sealed class AddressableLoadingPanelTests : IDisposable
 
     private sealed class BodyPanel : AddressableLoadingPanel<Body>
     {
-        protected override void SetHeader()
+        public override void SetHeader()
         {
         }
     }

@@ -18,7 +18,7 @@ public sealed class DestinationContentLoaderTests : IDisposable
 {
     private const long RealmUid = 5;
 
-    private readonly PlayerWorld world = new();
+    private readonly PlayerWorld world = new(withInstanceManager: true);
     private readonly RealmCache cache;
     private int uiLoaded;
     private int completions;
@@ -27,7 +27,8 @@ public sealed class DestinationContentLoaderTests : IDisposable
     {
         world.Login(PlayerWorld.SnapshotWith(("realm", RealmUid), ("cities", new JsonArray()), ("marches", new JsonArray())));
         cache = world.Session.GetRealmController().GetRealmCache(RealmUid, false)!;
-        cache.SetWorldMap(new Zorvikar.Client.Data.WorldMap.WorldMap(100, 100, new TileBlocking[100 * 100]));
+        world.Game.GetInstanceManager()!.GetWorldMapCacheManager().GetWorldMapCache(RealmMold.DefaultRealmMold).WorldMap =
+            new Zorvikar.Client.Data.WorldMap.WorldMap(100, 100, new TileBlocking[100 * 100]);
 
         // The bare snapshot logs its missing documents at login; what the loader logs is what is looked at.
         world.Log.Errors.Clear();

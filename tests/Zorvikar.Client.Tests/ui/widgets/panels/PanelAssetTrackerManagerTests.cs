@@ -21,7 +21,7 @@ public sealed class PanelAssetTrackerManagerTests : IDisposable
         activities = ActivityManager.GetActivityManager();
         manager = new SceneObject("PanelAssetTrackerManager").AddComponent<PanelAssetTrackerManager>();
         manager.AssetTrackers!.AddTracker(tracker);
-        activities.SetActivity(new Activity(false, (IPanel?)null));
+        activities.SetActivity(new Activity(false, TestWindows.New()));
     }
 
     public void Dispose()
@@ -37,7 +37,7 @@ public sealed class PanelAssetTrackerManagerTests : IDisposable
         activities.SetActivity(null);
         engine.StepFor(4);
 
-        activities.SetActivity(new Activity(false, (IPanel?)null));
+        activities.SetActivity(new Activity(false, TestWindows.New()));
         engine.StepFor(3);
 
         Assert.Equal(0, tracker.Releases);

@@ -86,6 +86,27 @@ public sealed class PanelContextTests : IDisposable
         Assert.Equal(1, ready);
     }
 
+    [Fact]
+    public void TheWindowsPresenterTellsThePanelOnceWhenTheWindowHasOpenedAndOnceWhenItsContentIsReady()
+    {
+        int opened = 0;
+        int ready = 0;
+        var events = panel.GetPanelEvents();
+        events.SubscribeOpened(_ => opened++);
+        events.SubscribeContentReady(_ => ready++);
+        var presenter = new ZorvikPanelPresenter(window);
+
+        presenter.SetAnimationState(PanelAnimState.Opening);
+        presenter.SetAnimationState(PanelAnimState.Idle);
+        presenter.SetAnimationState(PanelAnimState.Idle);
+        presenter.SetContentState(ContentState.Loading);
+        presenter.SetContentState(ContentState.Ready);
+        presenter.SetContentState(ContentState.Ready);
+        world.Dispatch();
+
+        Assert.Equal((1, 1), (opened, ready));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

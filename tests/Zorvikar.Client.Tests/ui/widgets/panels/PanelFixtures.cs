@@ -63,13 +63,13 @@ internal sealed class PagedPanel : ZorvikMultiStateContentPanel
 /// <summary>The one place the panel tests make a window to host a panel.</summary>
 internal static class TestWindows
 {
-    public static ContentWindow New() => new SceneObject("Window").AddComponent<ContentWindow>();
+    public static ZorvikWindow New() => new SceneObject("Window").AddComponent<ZorvikWindow>();
 }
 
 /// <summary>A plain game panel.</summary>
 internal sealed class PlainPanel : ZorvikContentPanel
 {
-    protected override void SetHeader()
+    public override void SetHeader()
     {
     }
 }

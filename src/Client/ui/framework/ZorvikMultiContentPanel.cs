@@ -1,0 +1,102 @@
+using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Widgets;
+
+namespace Zorvikar.Client.Ui.Framework;
+
+/// <summary>
+/// A screen that shows one of its pages at a time and switches freely between them; its own Back decides whether the
+/// window goes back instead.
+/// </summary>
+public abstract class ZorvikMultiContentPanel : ZorvikContentPanel, IMultiContentPanel
+{
+    protected PanelState? currentState;
+
+    /// <summary>Raised after every page change of this panel, before <see cref="AnyStateChangeEvent"/>.</summary>
+    public event ContentPanelStateChanged? StateChangeEvent;
+
+    /// <summary>Raised after every page change of any multi-page panel.</summary>
+    public static event ContentPanelStateChanged? AnyStateChangeEvent;
+
+    public override bool HasState() => true;
+
+    public PanelState? GetCurrentState() => currentState;
+
+    public abstract bool HasBack();
+
+    public abstract bool Back();
+
+    /// <summary>Stores the window and picks the first page; also when the window is taken away.</summary>
+    public override void SetWindow(Window? newWindow)
+    {
+        window = (ContentWindow?)newWindow;
+        zorvikWindow = newWindow as ZorvikWindow;
+        SetInitialState();
+    }
+
+    public virtual void SetCurrentState(PanelState? state, bool animate)
+    {
+        PanelState? old = currentState;
+        old?.TransitionOut(state, animate);
+        currentState = state;
+        state?.Transition(old, animate);
+        window?.RefreshHeaderButton(animate);
+        Raise(StateChangeEvent, old, state);
+        Raise(AnyStateChangeEvent, old, state);
+    }
+
+    public override void SetHudHeaderType()
+    {
+        if (HudHeaderBar.Instance is { } bar && currentState != null)
+        {
+            bar.SetCurrentSetting(currentState.GetHudSetting());
+        }
+    }
+
+    public override void OnPanelRefresh()
+    {
+        base.OnPanelRefresh();
+        currentState?.OnPanelRefresh();
+    }
+
+    public override void OnPanelContentLoaded()
+    {
+        base.OnPanelContentLoaded();
+        currentState?.OnPanelContentLoaded();
+    }
+
+    public override void OnPanelActivityAdd()
+    {
+        base.OnPanelActivityAdd();
+        currentState?.OnPanelActivityAdd();
+    }
+
+    public override void OnPanelActivityRemove()
+    {
+        currentState?.OnPanelActivityRemove();
+        base.OnPanelActivityRemove();
+    }
+
+    public override void OnPanelWindowDeactivate()
+    {
+        base.OnPanelWindowDeactivate();
+        currentState?.OnPanelWindowDeactivate();
+    }
+
+    protected abstract void SetInitialState();
+
+    public override void SetHeader()
+    {
+    }
+
+    private static void Raise(ContentPanelStateChanged? handlers, PanelState? old, PanelState? state)
+    {
+        try
+        {
+            handlers?.Invoke(old, state);
+        }
+        catch (Exception exception)
+        {
+            LogUtils.LogException(exception);
+        }
+    }
+}
