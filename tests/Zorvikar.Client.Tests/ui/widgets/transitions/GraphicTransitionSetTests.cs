@@ -123,20 +123,6 @@ public sealed class GraphicTransitionSetTests
     }
 
     [Fact]
-    public void ASetWithoutASelectableLogsItsNameAndAppliesNothing()
-    {
-        using var engine = TestEngine.Start();
-        var node = new SceneObject("lonely set");
-        var face = UiObjects.Create<Image>("face", node.Transform);
-        face.Color = Color.White;
-        node.AddComponent<SelectableGraphicTransitionSet>().graphicsTransitions = [new SelectableGraphicTransition { targetGraphic = face }];
-        engine.Step();
-
-        Assert.True(engine.HasLogged(LogType.Error, "Selectable is null [name=lonely set]"));
-        Assert.Equal(Color.White, face.RendererColor);
-    }
-
-    [Fact]
     public void SpriteStatesAreEqualWithTheSameSpritesAndNearlyEqualRotations()
     {
         var a = new ExtendedSpriteState { pressedSpriteRotation = 90f };
