@@ -2,7 +2,15 @@ using System.Text.Json.Nodes;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
+using Zorvikar.Client.Data.Documents.Cities;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Colours;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Testing;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Text;
+using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Tests.Ui.Widgets.Requirements;
 
@@ -58,5 +66,44 @@ public sealed class MissingRequirementDescriptionTests : IDisposable
     {
         Assert.Null(MissingRequirementDescriptions.GetRequirementDescription(kind, target, 3, 1));
         Assert.Contains(error, world.Log.Errors);
+    }
+
+    [Fact]
+    public void AMetRequirementShowsTheTickHidesTheButtonAndMarksTheNameOnceHoweverOftenRefreshed()
+    {
+        using var engine = TestEngine.Start();
+        var row = Row();
+
+        row.SetRequirement(new RequirementMold { subtype = "counter", target_subtype = "kills", quantity = 0 });
+        row.RefreshRequirement();
+
+        Assert.Equal(" [COMPLETED]", row.requirementText!.Text);
+        Assert.True(row.tickIcon!.Enabled);
+        Assert.False(row.requirementButton!.SceneObject.ActiveSelf);
+        Assert.Equal(ColorDefines.RequirementMetBorderColor, row.borderImages![0]!.Color);
+    }
+
+    [Fact]
+    public void AnUnmetStructureRowOffersGo()
+    {
+        using var engine = TestEngine.Start();
+        var row = Row();
+
+        row.SetRequirement(new RequirementMold { subtype = "structure", target_subtype = "farm", quantity = 1, level = 3 });
+
+        Assert.True(row.requirementButton!.SceneObject.ActiveSelf);
+        Assert.False(row.tickIcon!.Enabled);
+        Assert.Equal("Level 3", row.requirementDetails!.Text);
+    }
+
+    private static MissingRequirementComponent Row()
+    {
+        var row = new SceneObject("requirement").AddComponent<MissingRequirementComponent>();
+        row.requirementText = UiObjects.Create<Label>("name", row.Transform);
+        row.requirementDetails = UiObjects.Create<Label>("details", row.Transform);
+        row.requirementButton = UiObjects.Create<Button>("go", row.Transform);
+        row.tickIcon = UiObjects.Create<Image>("tick", row.Transform, image => image.Enabled = false);
+        row.borderImages = [UiObjects.Create<Image>("border", row.Transform), null];
+        return row;
     }
 }
