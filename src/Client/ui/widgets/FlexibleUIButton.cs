@@ -30,6 +30,9 @@ public sealed class FlexibleUIButton : FlexibleUICoreButton
 
     public Label? labelText { get; private set; }
 
+    /// <summary>A second label; buttons built without one leave it unset.</summary>
+    public Label? extraText { get; set; }
+
     /// <summary>The asset the shown icon came from; both are null while the button shows no icon of an asset.</summary>
     public string? iconGuid { get; private set; }
 
@@ -90,11 +93,31 @@ public sealed class FlexibleUIButton : FlexibleUICoreButton
         return button;
     }
 
-    public void SetText(string? text)
+    /// <summary>Shows <paramref name="text"/> on the label; an empty or missing text hides the label's node.</summary>
+    public void SetText(string? text) => SetLabel(labelText, text);
+
+    /// <summary>Shows <paramref name="text"/> on the extra label; an empty or missing text hides its node.</summary>
+    public void SetExtraText(string? text) => SetLabel(extraText, text);
+
+    public void SetIconColor(Color colour)
     {
-        if (labelText is not null)
+        if (icon is { IsDestroyed: false })
         {
-            labelText.Text = text ?? string.Empty;
+            icon.Color = colour;
+        }
+    }
+
+    /// <summary>Gives both labels the skin's text colour; the icon keeps its own.</summary>
+    public void UpdateContent(FlexibleUIButtonSkin skin)
+    {
+        if (labelText is { IsDestroyed: false })
+        {
+            labelText.Color = skin.textColour;
+        }
+
+        if (extraText is { IsDestroyed: false })
+        {
+            extraText.Color = skin.textColour;
         }
     }
 
@@ -119,4 +142,19 @@ public sealed class FlexibleUIButton : FlexibleUICoreButton
 
     public override bool HasIcon(string? guid, string? name) =>
         guid is not null && icon is { IsDestroyed: false, Sprite: not null } && guid == iconGuid && name == iconName;
+
+    private static void SetLabel(Label? label, string? text)
+    {
+        if (label is not { IsDestroyed: false })
+        {
+            return;
+        }
+
+        label.Text = text ?? string.Empty;
+        bool show = !string.IsNullOrEmpty(text);
+        if (label.SceneObject.ActiveSelf != show)
+        {
+            label.SceneObject.SetActive(show);
+        }
+    }
 }
