@@ -3,6 +3,7 @@ using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Framework.Errors;
 using Zorvikar.Client.Ui.Presentation.Converters;
+using Zorvikar.Client.Tests.Ui.Presentation.Items;
 using Zorvikar.Client.Ui.Presentation.Items;
 using Zorvikar.Engine.Audio;
 using Zorvikar.Integration.Tests.Network;
@@ -34,7 +35,7 @@ public sealed class ItemFlowTests : IDisposable
     public void AChestUsedThreeTimesIsOpenedThreeTimesOnBothSidesWithThePositiveSound()
     {
         Assert.NotNull(SoundManager.Instance);
-        var handler = new RecordingUseHandler(3);
+        var handler = new RecordingItemUseHandler(3);
 
         ItemUIUtils.DoUseItem(handler, rig.Player.Inventory.Get("chest_small")!);
 
@@ -76,23 +77,6 @@ public sealed class ItemFlowTests : IDisposable
         Assert.Equal([Error.Sync], rig.Client.Desyncs);
         Assert.Equal(10051, rig.Server.Answers.Last(answer => answer.Call.Path == "/player/buy").ErrorCode);
         Assert.Equal(food, rig.ServerPlayer.CurrencyQuantity("currency3"));
-    }
-
-    private sealed class RecordingUseHandler(int count) : IItemUseHandler
-    {
-        public List<string> Answers { get; } = [];
-
-        public void OnStaggeredUse() => Answers.Add("staggered");
-
-        public void OnNonStaggeredUseSuccess(ItemTaskData taskData, int numUsed) => Answers.Add("container success " + numUsed);
-
-        public void OnNonStaggeredUseFail(ItemTaskData taskData, int numUsed) => Answers.Add("container fail " + numUsed);
-
-        public void OnItemUseSuccess(ItemTaskData taskData, int numUsed) => Answers.Add("success " + numUsed);
-
-        public void OnItemUseFail(ItemTaskData taskData, int numUsed) => Answers.Add("fail " + numUsed);
-
-        public int GetNumUsed() => count;
     }
 
     private sealed class RecordingBuyHandler : IItemBuyHandler

@@ -144,7 +144,7 @@ public sealed class ItemUIUtilsTests : IDisposable
         var player = world.Login(PlayerWorld.SnapshotWith(("items", JsonNode.Parse("""[{"subtype": "gift_box", "quantity": 3}]"""))));
         world.Game.GetNetworkHandler().GetCommandHandler().SetEnabled(true);
         var shown = new List<Zorvikar.Client.Features.Shop.ItemRewardPanelDetails>();
-        var handler = new RecordingUseHandler(2);
+        var handler = new RecordingItemUseHandler(2);
         Zorvikar.Client.Features.Shop.RewardUtils.ItemRewardPanelShown += shown.Add;
         try
         {
@@ -206,23 +206,6 @@ public sealed class ItemUIUtilsTests : IDisposable
         public int GetNumUsed() => 1;
 
         public long GetCurrencyCost() => Cost;
-    }
-
-    private sealed class RecordingUseHandler(int count) : IItemUseHandler
-    {
-        public List<string> Answers { get; } = [];
-
-        public void OnStaggeredUse() => Answers.Add("staggered");
-
-        public void OnNonStaggeredUseSuccess(ItemTaskData taskData, int numUsed) => Answers.Add("container success " + numUsed);
-
-        public void OnNonStaggeredUseFail(ItemTaskData taskData, int numUsed) => Answers.Add("container fail " + numUsed);
-
-        public void OnItemUseSuccess(ItemTaskData taskData, int numUsed) => Answers.Add("success " + numUsed);
-
-        public void OnItemUseFail(ItemTaskData taskData, int numUsed) => Answers.Add("fail " + numUsed);
-
-        public int GetNumUsed() => count;
     }
 
     private sealed class RecordingBox : AbstractNotificationBox
