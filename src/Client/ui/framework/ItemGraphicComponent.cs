@@ -1,4 +1,6 @@
 using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Ui.Presentation;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Client.Ui.Widgets.Panels;
@@ -59,9 +61,43 @@ public class ItemGraphicComponent : ZorvikContentSubComponent
     /// <summary>Requests the record's sprite again when the icon no longer shows it.</summary>
     public virtual void Refresh() => RequestSprite();
 
-    /// <summary>The icon's own answer to a tap.</summary>
+    /// <summary>The tooltip this icon opened, if it is still the one it holds.</summary>
+    public TooltipPanel? tooltipPanel { get; private set; }
+
+    /// <summary>Opens the record's tooltip over the icon; a second tap closes it, a tap while another is open replaces that one.</summary>
     public virtual void OnClick()
     {
+        TooltipController controller = TooltipController.Instance;
+        if (controller.GetTooltipInstance() is { } open)
+        {
+            controller.ClearTooltip();
+            if (ReferenceEquals(open, tooltipPanel))
+            {
+                tooltipPanel = null;
+                return;
+            }
+        }
+
+        if (tooltipPanel is { IsDestroyed: false } older)
+        {
+            controller.RemoveTooltipPanel(older);
+            Destroy(older.SceneObject);
+        }
+
+        tooltipPanel = TooltipPanel.ShowTooltip(context, data?.GetDescription() ?? string.Empty, data?.GetName(), Transform, TooltipOrientation.Top,
+            TooltipOptions.Default, false);
+        SharedPlayerUtils.GetPlayerEvents()?.InvokeUIEvent(new ButtonClickEventArgs(ButtonSound.Toggle));
+    }
+
+    protected override void OnDisable()
+    {
+        if (tooltipPanel is { IsDestroyed: false } open)
+        {
+            TooltipController.Instance.RemoveTooltipPanel(open);
+            Destroy(open.SceneObject);
+        }
+
+        tooltipPanel = null;
     }
 
     private void SetRarityColours(int rarity)
