@@ -44,6 +44,27 @@ public sealed class GestureTests : IDisposable
         Assert.Null(tooltip.tooltipPanel);
     }
 
+    [Theory]
+    [InlineData(0.3, 1f, 0f)]
+    [InlineData(0.6, 0f, 1f)]
+    public void AColourInteractionTintsWhileHoveredAndGivesBackTheColourItFound(double hover, float red, float green)
+    {
+        Image face = Widget("Tinted");
+        face.Color = Color.Grey;
+        InteractionSetColor tint = face.SceneObject.AddComponent<InteractionSetColor>();
+        tint.targetGraphic = face;
+        face.SceneObject.AddComponent<MouseOverTrigger>().interaction = tint;
+        screen.Engine.Step();
+
+        screen.Engine.Hover(face);
+        screen.Engine.StepFor(hover);
+        Assert.Equal((red, green), (face.Color.R, face.Color.G));
+
+        screen.Engine.MoveMouse(5, 5);
+        screen.Engine.StepFor(0.1);
+        Assert.Equal(Color.Grey, face.Color);
+    }
+
     [Fact]
     public void ClicksHalfASecondApartMakeAClickThenADoubleAndAThirdStartsAfresh()
     {
