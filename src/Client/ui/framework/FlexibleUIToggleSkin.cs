@@ -15,6 +15,6 @@ public sealed class FlexibleUIToggleSkin
 
     public Sprite? GetBackgroundSprite() => backgroundImage;
 
-    /// <summary>The handle's sprite for a switch that is on (or off).</summary>
-    public Sprite? GetHandleSprite(bool on) => on ? handleActiveSprite : handleInactiveSprite;
+    /// <summary>The handle's sprite in <paramref name="state"/>: the active one when the state is on.</summary>
+    public Sprite? GetHandleSprite(ToggleState state) => FlexibleUIToggle.GetIsOnFromState(state) ? handleActiveSprite : handleInactiveSprite;
 }

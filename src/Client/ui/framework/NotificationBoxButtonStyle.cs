@@ -8,6 +8,11 @@ public sealed class NotificationBoxButtonStyle
 
     public static readonly NotificationBoxButtonStyle Cancel = new(ButtonSkinType.Primary, "cancel_button_text", NotificationBoxResult.Cancel);
 
+    public static readonly NotificationBoxButtonStyle Yes = new(ButtonSkinType.Action, "yes_button_text", NotificationBoxResult.Ok);
+
+    /// <summary>A refusal: it reports Cancel, as every other answer that declines does.</summary>
+    public static readonly NotificationBoxButtonStyle No = new(ButtonSkinType.Action, "no_button_text", NotificationBoxResult.Cancel);
+
     /// <summary>A button in the Action skin.</summary>
     public NotificationBoxButtonStyle(string textTag, NotificationBoxResult result)
         : this(ButtonSkinType.Action, textTag, result)
@@ -27,11 +32,17 @@ public sealed class NotificationBoxButtonStyle
 
     public NotificationBoxResult Result { get; }
 
-    /// <summary>The standard button of a result.</summary>
-    public static NotificationBoxButtonStyle For(NotificationBoxResult result) => result switch
+    /// <summary>The look of a result's button: Cancel for the results that decline (Cancel and Close), else Ok.</summary>
+    public static NotificationBoxButtonStyle GetDefaultStyle(NotificationBoxResult result) =>
+        result is NotificationBoxResult.Cancel or NotificationBoxResult.Close ? Cancel : Ok;
+
+    /// <summary>The button of a result: the look of its default style, reporting the result itself (a Close button looks like Cancel).</summary>
+    public static NotificationBoxButtonStyle For(NotificationBoxResult result)
     {
-        NotificationBoxResult.Ok => Ok,
-        NotificationBoxResult.Cancel => Cancel,
-        _ => new NotificationBoxButtonStyle(ButtonSkinType.Primary, "close_button_text", NotificationBoxResult.Close),
-    };
+        NotificationBoxButtonStyle look = GetDefaultStyle(result);
+        return look.Result == result ? look : new NotificationBoxButtonStyle(look.Skin, look.TextTag, result);
+    }
+
+    /// <summary>The label's text in the player's language.</summary>
+    public string GetText() => WindowParts.ButtonText(this);
 }

@@ -1,10 +1,13 @@
 using System.Globalization;
+using System.Numerics;
 using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Layout;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
 
@@ -30,6 +33,8 @@ public class NotificationWindow : AbstractNotificationBox
     private double secondsRemaining;
     private int shownSeconds = -1;
     private bool lockedUntilZero;
+    private NotificationBoxPanel? stackPanel;
+    private NotificationBoxResult result = NotificationBoxResult.Close;
 
     public Label? TitleText { get; private set; }
 
@@ -37,10 +42,67 @@ public class NotificationWindow : AbstractNotificationBox
 
     public IReadOnlyList<Button> Buttons => buttons;
 
+    /// <summary>The corner button that closes the box with Close; a performance countdown has none.</summary>
+    public Button? CloseButton { get; private set; }
+
     public NotificationBoxStyle Style { get; private set; }
 
     /// <summary>Whether the player may close the box by hand (a performance countdown refuses until it ends).</summary>
     public bool CanClose => !lockedUntilZero;
+
+    public static NotificationWindow? Show(string title, string message) => Show(title, message, NotificationBoxStyle.None, NotificationBoxResult.Ok);
+
+    public static NotificationWindow? Show(string title, string message, NotificationBoxStyle style) => Show(title, message, style, NotificationBoxResult.Ok);
+
+    public static NotificationWindow? Show(string title, string message, NotificationBoxStyle style, params NotificationBoxResult[] results) =>
+        Show(title, message, style, results.Select(NotificationBoxButtonStyle.For).ToArray());
+
+    /// <summary>
+    /// Shows the box as a popup on top of the current windows, on the window layer; on the critical layer while a
+    /// tutorial runs over no ordinary window. Null, with an error logged, when there is no scene to hold it.
+    /// </summary>
+    public static NotificationWindow? Show(string title, string message, NotificationBoxStyle style, params NotificationBoxButtonStyle[] buttonStyles)
+    {
+        CoreCanvasScene? scene = CoreCanvasScene.Get();
+        if (scene == null)
+        {
+            LogUtils.LogError("Scene is not set.");
+            return null;
+        }
+
+        Transform? layer = ShowWindowOnCriticalLayer() ? scene.GetCriticalTransform() : scene.GetWindowTransform();
+        if (layer == null)
+        {
+            LogUtils.LogError("Unable to show a message box, the scene has no layer to hold it: " + title);
+            return null;
+        }
+
+        NotificationWindow window = WindowBlueprint.Instantiate(layer.SceneObject);
+        window.Fill(title, message, style, buttonStyles);
+        window.SceneObject.SetActive(true);
+        window.Transform.SetAsLastSibling();
+        window.stackPanel = new NotificationBoxPanel(window);
+        ActivityManager.Show(window.stackPanel, PanelType.Popup, false);
+        return window;
+    }
+
+    // During a tutorial a box must stay above the tutorial's overlay, unless an ordinary window is open beneath it.
+    private static bool ShowWindowOnCriticalLayer()
+    {
+        if (TutorialController.GetTutorialController()?.IsTutorialActive() != true)
+        {
+            return false;
+        }
+
+        IPanel? top = ActivityManager.HasActivityManager() ? ActivityManager.GetCurrentActivity()?.GetCurrentPanel() : null;
+        return top is not Window window || window.GetPreferredLayer() == SceneCanvasGroupLayer.Critical;
+    }
+
+    public static NotificationWindow? ShowCritical(string title, string message) =>
+        ShowCritical(title, message, NotificationBoxStyle.Error, NotificationBoxResult.Ok);
+
+    public static NotificationWindow? ShowCritical(string title, string message, NotificationBoxStyle style) =>
+        ShowCritical(title, message, style, NotificationBoxResult.Ok);
 
     public static NotificationWindow? ShowCritical(string title, string message, NotificationBoxStyle style, params NotificationBoxResult[] results) =>
         ShowCritical(title, message, style, results.Select(NotificationBoxButtonStyle.For).ToArray());
@@ -80,7 +142,12 @@ public class NotificationWindow : AbstractNotificationBox
         NotificationBoxStyle style, params NotificationBoxButtonStyle[] buttonStyles)
     {
         NotificationWindow? window = ShowCritical(title, string.Empty, NotificationBoxStyle.Attention, buttonStyles);
-        window?.StartCountdown(messageFormat, messageDefault, secondsRemaining, true);
+        if (window is not null)
+        {
+            window.DestroyCloseButton();
+            window.StartCountdown(messageFormat, messageDefault, secondsRemaining, true);
+        }
+
         return window;
     }
 
@@ -121,6 +188,13 @@ public class NotificationWindow : AbstractNotificationBox
         window.panel = WindowParts.Panel(WindowParts.Backdrop(root), Width, NotificationBoxStyle.None, out window.stripe);
         window.TitleText = WindowParts.Title(window.panel, string.Empty);
         window.MessageText = WindowParts.Message(window.panel, string.Empty, TextAnchor.MiddleCenter, minHeight: WindowParts.MessageMinHeight);
+
+        // A decoration on the panel's corner, outside the column's layout.
+        Button close = WindowParts.Button(window.panel, "X", ButtonSkinType.SecondarySquare, ButtonScaleType.Small, "Close Button");
+        close.SceneObject.GetComponent<LayoutElement>()!.IgnoreLayout = true;
+        ((RectTransform)close.Transform).Centre(Vector2.One, UiTheme.SmallSquareSize, new Vector2(-UiTheme.SmallSquareSize.X / 2f - 8f, -UiTheme.SmallSquareSize.Y / 2f - 8f));
+        close.OnClick.AddListener(() => window.OnButton(NotificationBoxResult.Close));
+        window.CloseButton = close;
         return window;
     }
 
@@ -133,19 +207,47 @@ public class NotificationWindow : AbstractNotificationBox
         buttons.AddRange(WindowParts.Buttons(panel!, buttonStyles, OnButton));
     }
 
-    private void OnButton(NotificationBoxResult result)
+    private void OnButton(NotificationBoxResult pressed)
     {
-        if (!IsClosed)
+        if (IsClosed)
         {
-            EndActivity();
-            Close(result);
-            Destroy(SceneObject);
+            return;
         }
+
+        result = pressed;
+        if (stackPanel is null)
+        {
+            CriticalBoxPanel.End(this);
+        }
+        else if (ActivityManager.IsCurrentPanelActive(stackPanel))
+        {
+            ActivityManager.Back(false);
+        }
+
+        Finish();
     }
 
-    private void EndActivity()
+    /// <summary>The stack popped or hid the box: it reports the result it holds, Close unless a button set another.</summary>
+    internal void OnPopped() => Finish();
+
+    private void Finish()
     {
-        CriticalBoxPanel.End(this);
+        if (IsClosed)
+        {
+            return;
+        }
+
+        Close(result);
+        Destroy(SceneObject);
+    }
+
+    private void DestroyCloseButton()
+    {
+        if (CloseButton is not null)
+        {
+            Destroy(CloseButton.SceneObject);
+            CloseButton = null;
+        }
     }
 
     private void StartCountdown(string format, string? endMessage, int seconds, bool lockButtons)

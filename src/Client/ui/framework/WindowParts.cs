@@ -155,7 +155,11 @@ public static class WindowParts
     }
 
     public static string ButtonText(NotificationBoxButtonStyle style) =>
-        LanguageContext.GetScriptText(style.TextTag, style.Result.ToString().ToUpperInvariant());
+        LanguageContext.GetScriptText(style.TextTag, FallbackText(style.TextTag));
+
+    // Without the language files the key names the label: "cancel_button_text" reads CANCEL.
+    private static string FallbackText(string tag) =>
+        (tag.EndsWith("_button_text", StringComparison.Ordinal) ? tag[..^"_button_text".Length] : tag).ToUpperInvariant();
 
     private static VerticalLayoutGroup Column(SceneObject node, float spacing, TextAnchor alignment)
     {

@@ -41,7 +41,7 @@ public sealed class NotificationWindowTests : IDisposable
 
         process.Engine.Step();
         Assert.Same(CoreCanvasScene.Get()!.GetCriticalTransform(), window.SceneObject.Transform.Parent);
-        Assert.Equal(["Title", "Message", "CANCEL", "OK"], process.Engine.ShownTexts().Select(t => t.Text));
+        Assert.Equal(["Title", "Message", "X", "CANCEL", "OK"], process.Engine.ShownTexts().Select(t => t.Text));
         process.Engine.ClickText("CANCEL");
         process.Engine.Step();
 

@@ -1,0 +1,75 @@
+using Zorvikar.Client.Ui.Widgets;
+
+namespace Zorvikar.Client.Ui.Framework;
+
+public partial class FlexibleUITab
+{
+    /// <summary>Shows the badge with <paramref name="count"/> (capped at "99+"); a count below 1 hides it.</summary>
+    public void SetNotificationCount(int count)
+    {
+        if (count < 1)
+        {
+            SetNotificationIndicator(false, true);
+            return;
+        }
+
+        EnsureNotification();
+        if (hudNotification is null)
+        {
+            return;
+        }
+
+        if (!hudNotification.SceneObject.ActiveInHierarchy)
+        {
+            SetNotificationIndicator(true, true);
+        }
+
+        hudNotification.SetValue(count, false);
+    }
+
+    /// <summary>Shows or hides the badge, with or without its count.</summary>
+    public void SetNotificationIndicator(bool active, bool showText)
+    {
+        EnsureNotification();
+        if (hudNotification is null)
+        {
+            return;
+        }
+
+        hudNotification.SetTextActive(showText);
+        hudNotification.SceneObject.SetActive(active);
+    }
+
+    private void EnsureNotification()
+    {
+        if (!CheckTabType() || hudNotificationTransform is null || hudNotificationObject is null)
+        {
+            return;
+        }
+
+        hudNotification = hudNotificationObject;
+        hudNotification.SetTextActive(false);
+        hudNotification.SceneObject.SetActive(true);
+    }
+
+    private bool CheckTabType()
+    {
+        if (tabType == TabType.Standard)
+        {
+            return true;
+        }
+
+        if (hudNotificationObject is null)
+        {
+            LogUtils.LogError("Notification tab is missing notification blueprint: " + SceneObject.Name);
+        }
+
+        if (hudNotificationTransform is null)
+        {
+            LogUtils.LogError("Notification tab notification transform has not been set: " + SceneObject.Name);
+            return false;
+        }
+
+        return hudNotificationObject is not null;
+    }
+}

@@ -1,0 +1,166 @@
+using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Ui.Presentation;
+using Zorvikar.Client.Ui.Widgets.Colours;
+using Zorvikar.Client.Ui.Widgets.Panels;
+using Zorvikar.Engine.Assets;
+using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Layout;
+using Zorvikar.Engine.Ui.Widgets;
+
+namespace Zorvikar.Client.Ui.Framework;
+
+/// <summary>
+/// The square picture of anything that can be granted: its sprite on rarity-coloured background, border and gradient.
+/// The sprite is requested only when the icon does not already show the record's one.
+/// </summary>
+public class ItemGraphicComponent : ZorvikContentSubComponent
+{
+    public LayoutElement? layoutElement { get; set; }
+
+    public Image? itemBackground { get; set; }
+
+    public Image? itemBorder { get; set; }
+
+    public Image? itemGradient { get; set; }
+
+    public Image? itemCorner { get; set; }
+
+    public Image? itemIcon { get; set; }
+
+    public Button? graphicButton { get; set; }
+
+    public IRewardable? data { get; private set; }
+
+    public string? iconGuid { get; private set; }
+
+    public string? iconName { get; private set; }
+
+    public IRewardable? GetRewardable() => data;
+
+    /// <summary>Shows <paramref name="record"/>; an interactable icon runs only <paramref name="action"/> (or its own <see cref="OnClick"/>) when tapped.</summary>
+    public virtual void Init(IPanelContext? panelContext, IRewardable? record, Action? action, bool interactable)
+    {
+        SetContext(panelContext);
+        data = record;
+        if (record is not null)
+        {
+            SetRarityColours(record.GetRarity());
+        }
+
+        if (itemCorner is { IsDestroyed: false })
+        {
+            itemCorner.Enabled = false;
+        }
+
+        RequestSprite();
+        WireButton(action, interactable);
+    }
+
+    /// <summary>Requests the record's sprite again when the icon no longer shows it.</summary>
+    public virtual void Refresh() => RequestSprite();
+
+    /// <summary>The tooltip this icon opened, if it is still the one it holds.</summary>
+    public TooltipPanel? tooltipPanel { get; private set; }
+
+    /// <summary>Opens the record's tooltip over the icon; a second tap closes it, a tap while another is open replaces that one.</summary>
+    public virtual void OnClick()
+    {
+        TooltipController controller = TooltipController.Instance;
+        if (controller.GetTooltipInstance() is { } open)
+        {
+            controller.ClearTooltip();
+            if (ReferenceEquals(open, tooltipPanel))
+            {
+                tooltipPanel = null;
+                return;
+            }
+        }
+
+        if (tooltipPanel is { IsDestroyed: false } older)
+        {
+            controller.RemoveTooltipPanel(older);
+            Destroy(older.SceneObject);
+        }
+
+        tooltipPanel = TooltipPanel.ShowTooltip(context, data?.GetDescription() ?? string.Empty, data?.GetName(), Transform, TooltipOrientation.Top,
+            TooltipOptions.Default, false);
+        SharedPlayerUtils.GetPlayerEvents()?.InvokeUIEvent(new ButtonClickEventArgs(ButtonSound.Toggle));
+    }
+
+    protected override void OnDisable()
+    {
+        if (tooltipPanel is { IsDestroyed: false } open)
+        {
+            TooltipController.Instance.RemoveTooltipPanel(open);
+            Destroy(open.SceneObject);
+        }
+
+        tooltipPanel = null;
+    }
+
+    private void SetRarityColours(int rarity)
+    {
+        if (rarity < 0)
+        {
+            return;
+        }
+
+        if (itemBackground is { IsDestroyed: false })
+        {
+            itemBackground.Color = ColorUtils.GetRarityBackgroundColor(rarity);
+        }
+
+        if (itemBorder is { IsDestroyed: false })
+        {
+            itemBorder.Color = ColorUtils.GetRarityBorderColor(rarity);
+        }
+
+        if (itemGradient is { IsDestroyed: false })
+        {
+            itemGradient.Color = ColorUtils.GetRarityGradientColor(rarity);
+        }
+    }
+
+    private void RequestSprite()
+    {
+        if (data?.GetSprite() is not { } sprite || itemIcon is null)
+        {
+            iconGuid = iconName = null;
+            return;
+        }
+
+        if (sprite.guid is not null && sprite.guid == iconGuid && sprite.name == iconName && itemIcon.Sprite is not null)
+        {
+            return;
+        }
+
+        if (sprite.GetSpriteRef() is not AssetReferenceAtlasedSprite reference)
+        {
+            iconGuid = iconName = null;
+            return;
+        }
+
+        iconGuid = reference.Guid;
+        iconName = reference.SubObject;
+        LoadSprite(reference, itemIcon);
+    }
+
+    private void WireButton(Action? action, bool interactable)
+    {
+        if (graphicButton is null)
+        {
+            return;
+        }
+
+        graphicButton.Interactable = interactable;
+        if (!interactable)
+        {
+            return;
+        }
+
+        graphicButton.OnClick.RemoveAllListeners();
+        graphicButton.OnClick.AddListener(action ?? OnClick);
+    }
+}

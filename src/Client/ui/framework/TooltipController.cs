@@ -1,0 +1,84 @@
+using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine;
+
+namespace Zorvikar.Client.Ui.Framework;
+
+/// <summary>
+/// Owns the one tooltip that can be open: every request reuses the live panel, and any change of the window stack
+/// takes it away.
+/// </summary>
+public sealed class TooltipController
+{
+    private static TooltipController? instance;
+
+    private TooltipController()
+    {
+        if (ActivityManager.HasActivityManager())
+        {
+            ActivityManager manager = ActivityManager.GetActivityManager();
+            manager.LastActivityEnded += _ => Reset();
+            manager.ActivityStackChanged += _ => Reset();
+        }
+    }
+
+    public static TooltipController Instance => instance ??= new TooltipController();
+
+    public static bool HasInstance() => instance is not null;
+
+    public TooltipPanel? singlePanel { get; private set; }
+
+    /// <summary>The live panel to point at <paramref name="linkedTransform"/>; null, with an error, for a target that is gone.</summary>
+    public TooltipPanel? SpawnTooltipPanel(Transform? linkedTransform)
+    {
+        if (linkedTransform is null || linkedTransform.IsDestroyed)
+        {
+            LogUtils.LogError("Cannot spawn tooltip on a null transform, object might be destroyed!");
+            return null;
+        }
+
+        return Alive() ?? Spawn();
+    }
+
+    public TooltipPanel? SpawnTooltipPanel(Transform? linkedTransform, int customId) => SpawnTooltipPanel(linkedTransform);
+
+    public TooltipPanel? GetTooltipInstance() => Alive();
+
+    /// <summary>Takes the open tooltip away.</summary>
+    public void ClearTooltip()
+    {
+        TooltipPanel? panel = Alive();
+        singlePanel = null;
+        if (panel is not null)
+        {
+            Component.Destroy(panel.SceneObject);
+        }
+    }
+
+    public void Reset() => ClearTooltip();
+
+    public void RemoveTooltipPanel(TooltipPanel? panel)
+    {
+        if (panel is not null && ReferenceEquals(panel, singlePanel))
+        {
+            singlePanel = null;
+        }
+    }
+
+    private TooltipPanel? Alive() => singlePanel is { IsDestroyed: false } panel ? panel : null;
+
+    private TooltipPanel? Spawn()
+    {
+        if (CoreCanvasScene.Get()?.GetWindowTransform() is not { } canvas)
+        {
+            return null;
+        }
+
+        TooltipPanel panel = TooltipPanel.PanelBlueprint.Instantiate(canvas.SceneObject);
+        panel.Transform.LocalPosition = System.Numerics.Vector3.Zero;
+        panel.Transform.LocalScale = System.Numerics.Vector3.One;
+        panel.SceneObject.SetActive(true);
+        singlePanel = panel;
+        return panel;
+    }
+}

@@ -1,0 +1,79 @@
+using System.Numerics;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Layout;
+using Zorvikar.Engine.Ui.Text;
+using Zorvikar.Engine.Ui.Widgets;
+
+namespace Zorvikar.Client.Ui.Framework;
+
+public partial class TooltipPanel
+{
+    public const float RewardSide = 80f;
+
+    /// <summary>The bubble: a framed column of header, text and reward rows, as tall and wide as its content.</summary>
+    public static readonly Blueprint<TooltipPanel> PanelBlueprint = Blueprint.Create("Tooltip", root => Build(root, UiTheme.Default));
+
+    /// <summary>One row of reward items.</summary>
+    public static readonly Blueprint RowBlueprint = Blueprint.Create("Reward Row", root =>
+    {
+        root.EnsureRectTransform();
+        HorizontalLayoutGroup row = root.AddComponent<HorizontalLayoutGroup>();
+        row.Spacing = 8f;
+        row.ChildControlWidth = row.ChildControlHeight = true;
+        row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
+    });
+
+    /// <summary>One reward item: its picture on a rarity background with the quantity in the corner.</summary>
+    public static readonly Blueprint<ItemQuantityComponent> RewardBlueprint = Blueprint.Create("Reward", root =>
+    {
+        RectTransform rect = root.EnsureRectTransform();
+        LayoutElement size = root.AddComponent<LayoutElement>();
+        size.MinWidth = size.PreferredWidth = size.MinHeight = size.PreferredHeight = RewardSide;
+        ItemQuantityComponent item = root.AddComponent<ItemQuantityComponent>();
+        item.layoutElement = size;
+        item.itemBackground = root.AddComponent<Image>();
+        item.itemIcon = UiObjects.Create<Image>("Icon", rect, image => image.RectTransform.Stretch(6f, 6f, 6f, 6f));
+        item.itemIcon.RaycastTarget = false;
+        Label count = UiObjects.Create<Label>("Quantity", rect, label => label.RectTransform.Stretch(4f, 2f, 4f, 40f));
+        new LabelStyle(UiTheme.Default.Palette.Ink, UiTheme.Default.TextSizes.Caption, UiTheme.Default.Fonts.BodyStyle, UiTheme.Default.Fonts.Family).ApplyTo(count);
+        count.Alignment = TextAnchor.LowerRight;
+        count.RaycastTarget = false;
+        item.quantityText = count;
+        item.quantityContainer = count.SceneObject;
+        return item;
+    });
+
+    private static TooltipPanel Build(SceneObject root, UiTheme theme)
+    {
+        root.EnsureRectTransform().WithAnchors(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f));
+        Image frame = root.AddComponent<Image>();
+        frame.Color = theme.Palette.Frame;
+        frame.RaycastTarget = false;
+        VerticalLayoutGroup column = root.AddComponent<VerticalLayoutGroup>();
+        column.Padding = new RectOffset(20, 20, 16, 16);
+        column.Spacing = 10f;
+        column.ChildControlWidth = column.ChildControlHeight = true;
+        column.ChildForceExpandWidth = column.ChildForceExpandHeight = false;
+        ContentSizeFitter fitter = root.AddComponent<ContentSizeFitter>();
+        fitter.HorizontalFit = fitter.VerticalFit = FitMode.PreferredSize;
+        LayoutElement size = root.AddComponent<LayoutElement>();
+
+        Label header = UiObjects.Create<Label>("Header", root.Transform);
+        new LabelStyle(theme.Palette.Ink, theme.TextSizes.Option, theme.Fonts.TitleStyle, theme.Fonts.Family).ApplyTo(header);
+        header.RaycastTarget = false;
+        Label content = UiObjects.Create<Label>("Content", root.Transform);
+        theme.BodyStyle().ApplyTo(content);
+        content.RaycastTarget = false;
+
+        TooltipPanel panel = root.AddComponent<TooltipPanel>();
+        panel.background = frame;
+        panel.headerText = header;
+        panel.contentText = content;
+        panel.layoutElement = size;
+        panel.layoutGroup = column;
+        return panel;
+    }
+}

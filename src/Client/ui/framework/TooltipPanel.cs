@@ -1,0 +1,217 @@
+using System.Collections;
+using System.Numerics;
+using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Panels;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Routines;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Layout;
+using Zorvikar.Engine.Ui.Text;
+
+namespace Zorvikar.Client.Ui.Framework;
+
+/// <summary>
+/// A bubble with an optional header, a text and rows of reward items, opened beside a target and closed by itself after
+/// a while. The controller keeps only one alive; every request refills it.
+/// </summary>
+public partial class TooltipPanel : ZorvikContentSubComponent
+{
+    /// <summary>Seconds a tooltip stays open, in real time whatever the game's speed-up.</summary>
+    public const float DefaultTimeout = 2.5f;
+
+    /// <summary>Units between the target and the bubble.</summary>
+    public const float Buffer = 25f;
+
+    private Routine? timeoutRoutine;
+
+    public Image? background { get; set; }
+
+    public Label? headerText { get; set; }
+
+    public Label? contentText { get; set; }
+
+    public LayoutElement? layoutElement { get; set; }
+
+    public HorizontalOrVerticalLayoutGroup? layoutGroup { get; set; }
+
+    /// <summary>Rewards per row: 0 puts them all in one row, -1 gives each its own.</summary>
+    public int rewardsPerRow { get; set; } = 5;
+
+    public bool preventTimeout { get; set; }
+
+    public List<SceneObject> rows { get; } = [];
+
+    public static TooltipPanel? ShowToolTip(IPanelContext? context, string content, string? header, IReadOnlyList<IRewardable>? rewards, Transform target,
+        TooltipOrientation orientation, int groupId = 0)
+    {
+        TooltipPanel? panel = TooltipController.Instance.SpawnTooltipPanel(target, groupId);
+        if (panel is null)
+        {
+            return null;
+        }
+
+        panel.SetContent(context, content, TooltipOptions.Default, header);
+        panel.SpawnRewardsMultiple(rewards);
+        Place(panel, target, orientation);
+        panel.SetTooltipTimeout(DefaultTimeout);
+        return panel;
+    }
+
+    public static TooltipPanel? ShowToolTip(IPanelContext? context, string content, string? header, Transform target, TooltipOrientation orientation, int groupId = 0) =>
+        ShowToolTip(context, content, header, null, target, orientation, groupId);
+
+    /// <summary>Opens on the target, or, when a tooltip is already open anywhere, closes it and returns null: a second tap closes.</summary>
+    public static TooltipPanel? ShowTooltip(IPanelContext? context, string content, string? header, Transform target, TooltipOrientation orientation, TooltipOptions options, bool toggle)
+    {
+        if (toggle && TooltipController.Instance.GetTooltipInstance() is not null)
+        {
+            TooltipController.Instance.ClearTooltip();
+            return null;
+        }
+
+        TooltipPanel? panel = TooltipController.Instance.SpawnTooltipPanel(target);
+        if (panel is null)
+        {
+            return null;
+        }
+
+        panel.SetContent(context, content, options, header);
+        Place(panel, target, orientation);
+        panel.SetTooltipTimeout(DefaultTimeout);
+        return panel;
+    }
+
+    public void SetContent(IPanelContext? panelContext, string content, TooltipOptions options, string? header)
+    {
+        SetContext(panelContext);
+        if (headerText is { IsDestroyed: false })
+        {
+            headerText.SceneObject.SetActive(header is not null);
+            headerText.Text = header ?? string.Empty;
+            headerText.FontStyle = options.headerFontStyle;
+            if (options.overrideColors)
+            {
+                headerText.Color = options.overrideHeaderColor;
+            }
+        }
+
+        if (contentText is { IsDestroyed: false })
+        {
+            contentText.Text = content;
+            contentText.Alignment = options.contentAlignment;
+            contentText.FontStyle = options.contentFontStyle;
+            if (options.overrideColors)
+            {
+                contentText.Color = options.overrideTextColor;
+            }
+        }
+
+        if (layoutElement is { IsDestroyed: false })
+        {
+            layoutElement.MinWidth = options.minWidth;
+        }
+
+        if (layoutGroup is { IsDestroyed: false })
+        {
+            layoutGroup.ChildAlignment = options.layoutAnchor;
+        }
+    }
+
+    /// <summary>Replaces the reward rows with rows of <paramref name="rewards"/>, <see cref="rewardsPerRow"/> to a row.</summary>
+    public void SpawnRewardsMultiple(IReadOnlyList<IRewardable>? rewards)
+    {
+        foreach (SceneObject row in rows)
+        {
+            Destroy(row);
+        }
+
+        rows.Clear();
+        if (rewards is null || layoutGroup is null)
+        {
+            return;
+        }
+
+        for (int i = 0; i < rewards.Count; i++)
+        {
+            if ((rewardsPerRow == 0 && i == 0) || rewardsPerRow == -1 || (rewardsPerRow > 0 && i % rewardsPerRow == 0))
+            {
+                SceneObject row = RowBlueprint.Instantiate(layoutGroup.SceneObject);
+                row.SetActive(true);
+                rows.Add(row);
+            }
+
+            ItemQuantityComponent item = RewardBlueprint.Instantiate<ItemQuantityComponent>(rows[^1]);
+            item.SceneObject.SetActive(true);
+            item.Init(context, rewards[i], null, true);
+        }
+    }
+
+    /// <summary>Closes the panel after <paramref name="timeout"/> real seconds; a timeout of 0 or less leaves the running timer alone.</summary>
+    public virtual void SetTooltipTimeout(float timeout)
+    {
+        if (preventTimeout)
+        {
+            return;
+        }
+
+        if (timeout <= 0f)
+        {
+            LogUtils.LogWarning("Setting infinite tooltip timeout, timeout specified: " + timeout);
+            return;
+        }
+
+        StopRoutine(timeoutRoutine);
+        float scale = Time.TimeScale > 1f ? Time.TimeScale : 1f;
+        timeoutRoutine = StartRoutine(CloseAfter(timeout * scale));
+    }
+
+    protected override void OnDestroy() => TooltipController.Instance.RemoveTooltipPanel(this);
+
+    private IEnumerator CloseAfter(float seconds)
+    {
+        yield return new WaitForSeconds(seconds);
+        if (!preventTimeout)
+        {
+            TooltipController.Instance.RemoveTooltipPanel(this);
+            Destroy(SceneObject);
+        }
+    }
+
+    private static void Place(TooltipPanel panel, Transform target, TooltipOrientation orientation)
+    {
+        if (target is RectTransform rect && panel.Transform is RectTransform tooltip)
+        {
+            PositionPanel(rect, tooltip, orientation, Buffer);
+        }
+        else
+        {
+            LogUtils.LogError("This is not a UI transform");
+        }
+    }
+
+    /// <summary>Sets the tooltip's pivot on the side facing the target and moves it <paramref name="buffer"/> units off the target's edge.</summary>
+    public static void PositionPanel(RectTransform target, RectTransform tooltip, TooltipOrientation orientation, float buffer)
+    {
+        float w = target.Rect.Width, h = target.Rect.Height, px = target.Pivot.X, py = target.Pivot.Y;
+        (Vector2 pivot, Vector2 offset)? placing = orientation switch
+        {
+            TooltipOrientation.Top => (new Vector2(0.5f, 0f), new Vector2(w * (0.5f - px), h * (1f - py) + buffer)),
+            TooltipOrientation.Bottom => (new Vector2(0.5f, 1f), new Vector2(w * (0.5f - px), -(h * py + buffer))),
+            TooltipOrientation.Left => (new Vector2(1f, 0.5f), new Vector2(-(w * px + buffer), h * (0.5f - py))),
+            TooltipOrientation.Right => (new Vector2(0f, 0.5f), new Vector2(w * (1f - px) + buffer, h * (0.5f - py))),
+            _ => null,
+        };
+        Vector2 shift = Vector2.Zero;
+        if (placing is { } p)
+        {
+            tooltip.Pivot = p.pivot;
+            shift = p.offset;
+        }
+
+        Vector3 world = target.TransformPoint(new Vector3(shift, 0f)) - target.TransformPoint(Vector3.Zero);
+        tooltip.Position = target.Position + world;
+    }
+}

@@ -1,0 +1,129 @@
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Devtools;
+using Zorvikar.Client.Features.Tutorial;
+using Zorvikar.Client.Framework.Network;
+using Zorvikar.Client.Tests.Core.Fixtures;
+using Zorvikar.Client.Tests.Framework;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Ui.Testing;
+
+namespace Zorvikar.Client.Tests.Ui.Framework;
+
+/// <summary>Message boxes opened over the game scene, answered through the engine's input.</summary>
+[Collection(FrameworkGlobalsCollection.Name)]
+public sealed class MessageBoxTests : IDisposable
+{
+    private readonly ClientProcess process = ClientProcess.Start();
+    private readonly GameManager manager = new();
+    private readonly List<(AbstractNotificationBox Box, NotificationBoxResult Result)> reported = [];
+
+    public MessageBoxTests()
+    {
+        GameClient.SetManager(manager);
+        manager.SetGameInformationProvider(new GameInformation(new ServerEnvironment(ServerType.Live, "https://server.example.test/", "live", "1.0")));
+        TestCanvasScene.Show(process.Engine, manager);
+    }
+
+    public void Dispose()
+    {
+        TutorialController.SetTutorialController(null);
+        ActivityManager.Close(false);
+        manager.Dispose();
+        process.Dispose();
+    }
+
+    private NotificationWindow Shown(NotificationWindow? box)
+    {
+        Assert.NotNull(box);
+        box.ResultEvent += (b, r) => reported.Add((b, r));
+        process.Engine.Step();
+        return box;
+    }
+
+    [Theory]
+    [InlineData("OK", NotificationBoxResult.Ok)]
+    [InlineData("X", NotificationBoxResult.Close)]
+    public void APlainBoxHasOneOkButtonAndItsCornerReportsClose(string pressed, NotificationBoxResult expected)
+    {
+        NotificationWindow box = Shown(NotificationWindow.Show("Title", "Message"));
+
+        Assert.Same(CoreCanvasScene.Get()!.GetWindowTransform(), box.Transform.Parent);
+        Assert.Equal(["Title", "Message", "X", "OK"], process.Engine.ShownTexts().Select(t => t.Text));
+        process.Engine.ClickText(pressed);
+        process.Engine.Step();
+
+        Assert.Equal([(box, expected)], reported);
+        Assert.True(box.IsDestroyed);
+        Assert.False(ActivityManager.HasActivity());
+    }
+
+    [Fact]
+    public void ACloseResultGetsTheCancelLookButReportsClose()
+    {
+        NotificationWindow box = Shown(NotificationWindow.Show("Leave?", "Unsaved", NotificationBoxStyle.Attention, NotificationBoxResult.Ok, NotificationBoxResult.Close));
+
+        Assert.Equal(["OK", "CANCEL"], process.Engine.ShownTexts().Select(t => t.Text).TakeLast(2));
+        Assert.Equal(UiTheme.Default.ButtonStyle(ButtonSkinType.Primary).Face, box.Buttons[1].TargetGraphic!.Color);
+        process.Engine.ClickText("CANCEL");
+
+        Assert.Equal([(box, NotificationBoxResult.Close)], reported);
+    }
+
+    [Fact]
+    public void StackedBoxesCloseOneAtATimeAndEachReportsOnce()
+    {
+        NotificationWindow lower = Shown(NotificationWindow.Show("First", "One"));
+        NotificationWindow upper = Shown(NotificationWindow.Show("Second", "Two"));
+
+        process.Engine.Click(upper.Buttons[0]);
+        process.Engine.Step();
+        Assert.Equal([(upper, NotificationBoxResult.Ok)], reported);
+        Assert.False(lower.IsDestroyed);
+
+        process.Engine.Click(lower.CloseButton!);
+        process.Engine.Step();
+        Assert.Equal([(upper, NotificationBoxResult.Ok), (lower, NotificationBoxResult.Close)], reported);
+    }
+
+    [Fact]
+    public void APerformanceCountdownHasNoCornerAndRefusesBack()
+    {
+        NotificationWindow box = Shown(NotificationWindow.ShowPerformanceCountdown("Busy", "Wait {0}", "Go on", 3, NotificationBoxStyle.Error,
+            NotificationBoxButtonStyle.Ok));
+
+        Assert.Null(box.CloseButton);
+        Assert.DoesNotContain(process.Engine.ShownTexts(), t => t.Text == "X");
+        ActivityManager.Back();
+        process.Engine.Step();
+
+        Assert.False(box.IsDestroyed);
+        Assert.Empty(reported);
+    }
+
+    [Fact]
+    public void ACountdownHeldInactiveResumesWhenEnabled()
+    {
+        NotificationWindow box = Shown(NotificationWindow.ShowCriticalCountdown("Wait", "Back in {0}", 5, NotificationBoxStyle.Info, NotificationBoxButtonStyle.Ok));
+        box.SceneObject.SetActive(false);
+        process.Engine.StepFor(3);
+
+        box.SceneObject.SetActive(true);
+        process.Engine.StepFor(1.05);
+
+        Assert.Equal("Back in 00:00:04", box.MessageText!.Text);
+    }
+
+    [Fact]
+    public void DuringATutorialWithNoWindowOpenABoxGoesOnTheCriticalLayer()
+    {
+        var tutorials = new TutorialController();
+        tutorials.SetActiveTutorial(new Tutorial("first_steps"));
+        TutorialController.SetTutorialController(tutorials);
+
+        NotificationWindow box = Shown(NotificationWindow.Show("Title", "Message"));
+
+        Assert.Same(CoreCanvasScene.Get()!.GetCriticalTransform(), box.Transform.Parent);
+    }
+}

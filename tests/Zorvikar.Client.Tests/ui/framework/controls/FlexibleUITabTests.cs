@@ -1,0 +1,125 @@
+using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Tests.Data.Model.Fixtures;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Ui.Testing;
+
+namespace Zorvikar.Client.Tests.Ui.Framework.Controls;
+
+[Collection(ModelTestCollection.Name)]
+public sealed class FlexibleUITabTests : IDisposable
+{
+    private readonly ControlScreen screen = new();
+
+    public void Dispose() => screen.Dispose();
+
+    private static readonly FlexibleUITabSkin Skin = UiTheme.Default.GetTabSkin(ButtonScaleType.Normal);
+
+    public static TheoryData<TabState, Color, bool> States => new()
+    {
+        { TabState.Disabled, Skin.disabledSkin!.buttonColour, false },
+        { TabState.VisuallyDisabled, Skin.disabledSkin!.buttonColour, true },
+        { TabState.EnabledUnselected, Skin.unselectedSkin!.buttonColour, true },
+        { TabState.EnabledSelected, Skin.buttonColour, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(States))]
+    public void EachStateDrawsItsSkinAndOnlyUnselectedAndVisuallyDisabledTabsTakeClicks(TabState state, Color face, bool clickable)
+    {
+        FlexibleUITab tab = screen.Show(FlexibleUITab.TabBlueprint);
+        tab.SetTabState(TabState.Disabled);
+        tab.SetTabState(state);
+        screen.Engine.Step();
+
+        Assert.Equal(face, tab.Image!.Color);
+        if (clickable)
+        {
+            screen.Engine.Click(tab);
+            Assert.Equal([Skin.buttonSound], screen.TakeClickSounds());
+        }
+        else
+        {
+            Assert.Throws<UiTestException>(() => screen.Engine.Click(tab));
+        }
+    }
+
+    [Fact]
+    public void ATabSetToTheStateItHasChangesNothingNotEvenItsClickability()
+    {
+        FlexibleUITab tab = screen.Show(FlexibleUITab.TabBlueprint);
+        tab.Button!.Interactable = false;
+
+        tab.SetTabState(TabState.EnabledUnselected);
+
+        Assert.False(tab.Button.Interactable);
+    }
+
+    [Fact]
+    public void ASelectedColourTintTabShowsOneColourOnHoverAndPressWhileAnUnselectedOneTints()
+    {
+        FlexibleUITab tab = screen.Show(FlexibleUITab.TabBlueprint);
+        screen.Engine.Hover(tab);
+        screen.Engine.StepFor(0.2);
+        Color unselectedHover = tab.Image!.RendererColor;
+        Assert.NotEqual(Skin.unselectedSkin!.buttonColour * Skin.unselectedSkin.colorBlock.NormalColor, unselectedHover);
+
+        tab.SetTabState(TabState.EnabledSelected);
+        screen.Engine.StepFor(0.2);
+        Color resting = tab.Image.RendererColor;
+        screen.Engine.PressMouse();
+        screen.Engine.StepFor(0.2);
+        Color pressed = tab.Image.RendererColor;
+        screen.Engine.ReleaseMouse();
+
+        Assert.Equal(resting, pressed);
+        Assert.Equal(tab.Button!.Colors.NormalColor, tab.Button.Colors.DisabledColor);
+        Assert.Equal(0f, tab.Button.Colors.FadeDuration);
+    }
+
+    [Fact]
+    public void ANotificationTabShowsItsCountCappedAndHidesTheBadgeForNone()
+    {
+        FlexibleUITab tab = screen.Show(FlexibleUITab.NotificationTabBlueprint);
+
+        tab.SetNotificationCount(150);
+        screen.Engine.Step();
+        Assert.Contains(screen.Engine.ShownTexts(), t => t.Text == "99+");
+
+        tab.SetNotificationCount(0);
+        screen.Engine.Step();
+        Assert.DoesNotContain(screen.Engine.ShownTexts(), t => t.Text == "99+");
+        Assert.False(tab.hudNotification!.SceneObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(100, false, "99+")]
+    [InlineData(10, true, "9+")]
+    [InlineData(7, true, "7")]
+    [InlineData(99, false, "99")]
+    public void TheBadgeCapsItsCount(int value, bool cappedLow, string shown)
+    {
+        FlexibleUITab tab = screen.Show(FlexibleUITab.NotificationTabBlueprint);
+        HUDNotification badge = tab.hudNotificationObject!;
+
+        badge.SetValue(value, cappedLow);
+
+        Assert.Equal(shown, badge.text!.Text);
+        Assert.Equal(HUDNotification.WidthWithText, badge.blipLayout!.MinWidth);
+    }
+
+    [Fact]
+    public void ATabWithoutItsTitleOrBadgeSettingsLogsAndCarriesOn()
+    {
+        FlexibleUITab tab = screen.Show(FlexibleUITab.TabBlueprint);
+        tab.titleText = null;
+        tab.tabType = TabType.Notification;
+
+        tab.SetTitleText("Units");
+        tab.SetNotificationCount(3);
+
+        Assert.Contains("FlexibleUITab titleText is null on Flexible Tab(Clone). Assign a reference in the inspector before changing title text.", screen.World.Log.Errors);
+        Assert.Contains("Notification tab notification transform has not been set: Flexible Tab(Clone)", screen.World.Log.Errors);
+        Assert.Null(tab.hudNotification);
+    }
+}

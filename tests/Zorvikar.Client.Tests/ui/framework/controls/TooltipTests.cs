@@ -1,0 +1,136 @@
+using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Documents.Client;
+using Zorvikar.Client.Tests.Data.Model.Fixtures;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Testing;
+
+namespace Zorvikar.Client.Tests.Ui.Framework.Controls;
+
+[Collection(ModelTestCollection.Name)]
+public sealed class TooltipTests : IDisposable
+{
+    private readonly ControlScreen screen = new();
+
+    public void Dispose()
+    {
+        TooltipController.Instance.ClearTooltip();
+        screen.Engine.Step();
+        screen.Dispose();
+    }
+
+    private RectTransform Target(string name, float x) =>
+        UiObjects.Create(name, screen.Layer, rect => rect.Centre(new(0.5f, 0.5f), new(100f, 100f), new(x, 0f)));
+
+    [Fact]
+    public void TwoTargetsShareOnePanelAndTheSecondRequestRestartsTheTimer()
+    {
+        TooltipPanel first = TooltipPanel.ShowToolTip(null, "Food feeds troops", "Food", Target("A", -200f), TooltipOrientation.Top)!;
+        screen.Engine.StepFor(2);
+        TooltipPanel second = TooltipPanel.ShowToolTip(null, "Metal builds", "Metal", Target("B", 200f), TooltipOrientation.Bottom)!;
+        screen.Engine.StepFor(2);
+
+        Assert.Same(first, second);
+        Assert.False(second.IsDestroyed);
+        Assert.Contains(screen.Engine.ShownTexts(), t => t.Text == "Metal builds");
+        screen.Engine.StepFor(0.6);
+        Assert.True(second.IsDestroyed);
+        Assert.Null(TooltipController.Instance.GetTooltipInstance());
+    }
+
+    [Theory]
+    [InlineData(5, new[] { 5, 2 })]
+    [InlineData(-1, new[] { 1, 1, 1, 1, 1, 1, 1 })]
+    [InlineData(0, new[] { 7 })]
+    public void RewardsAreLaidInRowsOfTheGivenLength(int perRow, int[] rowLengths)
+    {
+        TooltipPanel panel = TooltipController.Instance.SpawnTooltipPanel(Target("A", 0f))!;
+        panel.rewardsPerRow = perRow;
+        IRewardable[] rewards = Enumerable.Range(1, 7).Select(i => (IRewardable)new Granted(i)).ToArray();
+
+        panel.SpawnRewardsMultiple(rewards);
+
+        Assert.Equal(rowLengths, panel.rows.Select(row => row.Transform.ChildCount));
+    }
+
+    [Fact]
+    public void AtDoubleSpeedTheTooltipStillStaysTwoAndAHalfRealSeconds()
+    {
+        Time.TimeScale = 2f;
+        try
+        {
+            TooltipPanel panel = TooltipPanel.ShowToolTip(null, "Text", null, Target("A", 0f), TooltipOrientation.Left)!;
+            screen.Engine.StepFor(2.4);
+            Assert.False(panel.IsDestroyed);
+            screen.Engine.StepFor(0.2);
+            Assert.True(panel.IsDestroyed);
+        }
+        finally
+        {
+            Time.TimeScale = 1f;
+        }
+    }
+
+    [Theory]
+    [InlineData(TooltipOrientation.Top, 0.5f, 0f, 0f, 75f)]
+    [InlineData(TooltipOrientation.Bottom, 0.5f, 1f, 0f, -75f)]
+    [InlineData(TooltipOrientation.Left, 1f, 0.5f, -75f, 0f)]
+    [InlineData(TooltipOrientation.Right, 0f, 0.5f, 75f, 0f)]
+    public void ATooltipOpensOnTheAskedSideBeyondTheBuffer(TooltipOrientation side, float pivotX, float pivotY, float dx, float dy)
+    {
+        RectTransform target = Target("A", 0f);
+        screen.Engine.Step();
+        TooltipPanel panel = TooltipPanel.ShowToolTip(null, "Text", null, target, side)!;
+        var tooltip = (RectTransform)panel.Transform;
+
+        Assert.Equal(new System.Numerics.Vector2(pivotX, pivotY), tooltip.Pivot);
+        System.Numerics.Vector3 local = tooltip.Position - target.Position;
+        float scale = target.TransformPoint(System.Numerics.Vector3.UnitX).X - target.TransformPoint(System.Numerics.Vector3.Zero).X;
+        Assert.Equal(dx, local.X / scale, 2);
+        Assert.Equal(dy, local.Y / scale, 2);
+    }
+
+    [Fact]
+    public void TappingAnItemOpensItsTooltipAndTappingAgainClosesIt()
+    {
+        RectTransform node = Target("Item", 0f);
+        ItemQuantityComponent item = TooltipPanel.RewardBlueprint.Instantiate<ItemQuantityComponent>(node.SceneObject);
+        item.SceneObject.SetActive(true);
+        ((RectTransform)item.Transform).Stretch();
+        item.graphicButton = item.SceneObject.AddComponent<Zorvikar.Engine.Ui.Widgets.Button>();
+        item.Init(null, new Granted(3), null, true);
+        screen.Engine.Step();
+
+        screen.Engine.Click(item);
+        screen.Engine.Step();
+        Assert.Contains(screen.Engine.ShownTexts(), t => t.Text == "granted 3 description");
+
+        screen.Engine.Click(item);
+        screen.Engine.Step();
+        Assert.DoesNotContain(screen.Engine.ShownTexts(), t => t.Text == "granted 3 description");
+        Assert.Null(item.tooltipPanel);
+    }
+
+    private sealed class Granted(int index) : IRewardable
+    {
+        public string? GetDescription() => "granted " + index + " description";
+
+        public string? GetName() => "granted " + index;
+
+        public long GetQuantity() => index;
+
+        public void SetQuantity(long value)
+        {
+        }
+
+        public SpriteRefClient? GetSprite() => null;
+
+        public string GetDocumentType() => "item";
+
+        public string? GetDocumentSubtype() => "granted_" + index;
+
+        public int GetRarity() => index % 6;
+    }
+}
