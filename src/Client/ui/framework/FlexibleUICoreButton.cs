@@ -197,7 +197,7 @@ public abstract class FlexibleUICoreButton : FlexibleUI<FlexibleUIButtonSkin>
     }
 
     /// <summary>Colours the button's own content (labels, icons) from <paramref name="look"/>; the base has none.</summary>
-    protected virtual void UpdateContent(FlexibleUIButtonSkin look)
+    public virtual void UpdateContent(FlexibleUIButtonSkin look)
     {
     }
 

@@ -108,7 +108,7 @@ public sealed class FlexibleUIButton : FlexibleUICoreButton
     }
 
     /// <summary>Gives both labels the skin's text colour; the icon keeps its own.</summary>
-    public void UpdateContent(FlexibleUIButtonSkin skin)
+    public override void UpdateContent(FlexibleUIButtonSkin skin)
     {
         if (labelText is { IsDestroyed: false })
         {
