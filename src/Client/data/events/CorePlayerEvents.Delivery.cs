@@ -38,7 +38,8 @@ public abstract partial class CorePlayerEvents
         }
     }
 
-    private static void Post<T>(ref EventHandler<T>? handler, object? sender, T args)
+    /// <summary>Posts the listeners of this moment with that sender; each is called on its own at the dispatch.</summary>
+    protected static void Post<T>(ref EventHandler<T>? handler, object? sender, T args)
     {
         var listeners = Volatile.Read(ref handler);
         if (listeners == null)

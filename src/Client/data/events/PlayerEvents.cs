@@ -1,5 +1,4 @@
 using Zorvikar.Client.Data.Model.Players;
-using Zorvikar.Client.Framework.Messaging;
 
 namespace Zorvikar.Client.Data.Events;
 
@@ -28,7 +27,7 @@ public class PlayerEvents : CorePlayerEvents
     {
         if (Player.GetCurrentPlayer() is { } player && Get() is { } events)
         {
-            MessageQueue.InvokeGeneric(ref events.PlayerSettingEvent, player, eventArgs);
+            Post(ref events.PlayerSettingEvent, player, eventArgs);
         }
     }
 }

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 
@@ -38,5 +39,22 @@ public sealed class GamePlayerEventsTests
         Assert.Empty(seen);
         world.Dispatch();
         Assert.Equal([(player, "de")], seen);
+    }
+
+    [Fact]
+    public void ASettingListenerThatThrowsIsLoggedAndTheNextStillHearsTheChange()
+    {
+        using var world = new PlayerWorld();
+        world.Login();
+        var heard = new List<string?>();
+        world.Events.PlayerSettingEvent += (_, _) => throw new InvalidOperationException("broken view");
+        world.Events.PlayerSettingEvent += (_, args) => heard.Add((args as PlayerSettingStringEventArgs)?.stringValue);
+
+        PlayerEvents.FirePlayerSettingEvent(new PlayerSettingStringEventArgs(PlayerSettingEventType.Language, "fr"));
+        world.Dispatch();
+
+        Assert.Equal(["fr"], heard);
+        Assert.Equal(1, world.Log.Count("Caught exception in a player event listener."));
+        Assert.Equal(0, world.Log.Count("Caught exception in message queue."));
     }
 }
