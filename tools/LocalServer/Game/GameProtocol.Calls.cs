@@ -172,6 +172,10 @@ internal sealed partial class GameProtocol
             await outcome.WaitForTurnAsync();
             await SendAnswerAsync(connection, history, call, outcome.Reply);
             await SendPushesAsync(outcome.Pushes);
+            if (outcome.Reply.Kind is ScriptedReplyKind.Success or ScriptedReplyKind.Normal)
+            {
+                await server.PushRealmChangesAsync(outcome.RealmPushes);
+            }
         }
         finally
         {
