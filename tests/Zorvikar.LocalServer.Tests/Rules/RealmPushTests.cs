@@ -119,6 +119,38 @@ public sealed class RealmPushTests : IAsyncLifetime
         return reply;
     }
 
+    [Fact]
+    public async Task AMarchIsNewWhenSentChangesAtEachStepAndIsRemovedWhenHome()
+    {
+        await using var mover = await DeviceAuthClient.LogInAsync(server);
+        await using var watcher = await WatcherAsync("device-2", (long)Mover.Copy()["realm"]!);
+
+        await CallAsync(mover, 1, "/city/march?city_uid=5001&x=110&y=126&intent=8&unit_subtypes[]=infantry_t1&unit_quantities[]=50");
+        var seen = new List<string>();
+        seen.AddRange((await UntilPongAsync(watcher)).Select(Describe));
+        for (int step = 0; step < 3; step++)
+        {
+            server.World.Update(Mover, state => state["marches"]![0]!["stage_complete_ts"] = server.UnixNow);
+            await server.AdvanceMarchesAsync(1001);
+            seen.AddRange((await UntilPongAsync(watcher)).Select(Describe));
+        }
+
+        // Marching, at the destination gathering, on the way home, then home.
+        Assert.Equal(["new:1", "change:2", "change:3", "remove:3"], seen);
+        Assert.Empty(Mover.Copy()["marches"]!.AsArray());
+    }
+
+    // "type:stage" of a march's realm packet, after the parts every march packet shares.
+    private static string Describe(JsonObject packet)
+    {
+        Assert.Equal("realm", (string?)packet["type"]);
+        JsonObject change = packet["data"]!.AsObject();
+        Assert.Equal((1L, 1001L), ((long)change["march_id"]!, (long)change["player_uid"]!));
+        Assert.NotEmpty(change["intersects"]!.AsArray());
+        JsonNode march = JsonNode.Parse((string)change["data"]!)!["marches"]!.AsArray().Single()!;
+        return $"{change["type"]}:{march["stage"]}";
+    }
+
     private async Task<RawGameClient> WatcherAsync(string device, long realm)
     {
         RawGameClient client = await DeviceAuthClient.LogInAsync(server, device: device);

@@ -172,10 +172,7 @@ internal sealed partial class GameProtocol
             await outcome.WaitForTurnAsync();
             await SendAnswerAsync(connection, history, call, outcome.Reply);
             await SendPushesAsync(outcome.Pushes);
-            if (outcome.Reply.Kind is ScriptedReplyKind.Success or ScriptedReplyKind.Normal)
-            {
-                await server.PushRealmChangesAsync(outcome.RealmPushes);
-            }
+            await server.PushRealmChangesAsync(outcome.RealmPushes);
         }
         finally
         {

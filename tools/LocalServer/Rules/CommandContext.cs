@@ -60,7 +60,7 @@ public sealed partial class CommandContext
 
     internal IReadOnlyList<(long Realm, JsonObject Change)> RealmPushes => realmPushes;
 
-    /// <summary>Pushes a change of the realm (see <see cref="RealmChanges"/>) to the connections watching it, after the reply of a rule that succeeded.</summary>
+    /// <summary>Pushes a change of the realm (see <see cref="RealmChanges"/>) to the connections watching it, after the reply; a rule that fails sends none.</summary>
     public void PushRealm(JsonObject change)
     {
         ArgumentNullException.ThrowIfNull(change);

@@ -34,9 +34,10 @@ internal static class RealmChanges
         return change;
     }
 
-    /// <summary>A march's change: its owner's public view carrying that one march.</summary>
-    public static JsonObject March(string type, long realm, long now, PlayerState owner, JsonObject march, IEnumerable<(long X, long Y)> grids)
+    /// <summary>A march's change: its owner's public view carrying that one march, naming the grids its way crosses.</summary>
+    public static JsonObject March(string type, long realm, long now, PlayerState owner, JsonObject march)
     {
+        var grids = GridsCrossed(Long(march, "start_x"), Long(march, "start_y"), Long(march, "destination_x"), Long(march, "destination_y"));
         JsonObject change = Head(realm, type, now);
         change["march_id"] = Long(march, "id");
         change["player_uid"] = owner.Uid;
@@ -46,6 +47,17 @@ internal static class RealmChanges
         view["marches"] = new JsonArray(march.DeepClone());
         change["data"] = view.ToJsonString();
         return change;
+    }
+
+    /// <summary>The grids of the cells on the straight way between two cells, from the first.</summary>
+    public static IEnumerable<(long X, long Y)> GridsCrossed(long fromX, long fromY, long toX, long toY)
+    {
+        long steps = Math.Max(Math.Abs(toX - fromX), Math.Abs(toY - fromY));
+        for (long step = 0; step <= steps; step++)
+        {
+            double part = steps == 0 ? 0 : (double)step / steps;
+            yield return GridOf((long)Math.Round(fromX + ((toX - fromX) * part)), (long)Math.Round(fromY + ((toY - fromY) * part)));
+        }
     }
 
     /// <summary>A location's change: the location itself.</summary>

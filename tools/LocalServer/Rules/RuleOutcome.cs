@@ -23,7 +23,7 @@ internal sealed class RuleOutcome
 
     public IReadOnlyList<(long Player, JsonObject Event)> Pushes { get; }
 
-    /// <summary>The realm changes for the connections watching each realm; sent only after a success.</summary>
+    /// <summary>The realm changes for the connections watching each realm, sent after the player pushes.</summary>
     public IReadOnlyList<(long Realm, JsonObject Change)> RealmPushes { get; private init; } = [];
 
     /// <summary>The same outcome carrying the rule's realm changes.</summary>
