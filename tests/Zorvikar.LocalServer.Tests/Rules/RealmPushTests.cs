@@ -110,11 +110,16 @@ public sealed class RealmPushTests : IAsyncLifetime
         Assert.Empty(await UntilPongAsync(watcher));
     }
 
-    // The call's reply; once the caller's ping is answered, everything the call made has been sent.
+    // The call's reply, past any pushes sent before it; once the caller's ping is answered, everything the call made has been sent.
     private static async Task<JsonObject> CallAsync(RawGameClient caller, int id, string call)
     {
         await caller.SendAsync("call " + id + " " + call);
         JsonObject reply = await caller.ReceiveJsonAsync();
+        while ((string?)reply["type"] is not ("success" or "error"))
+        {
+            reply = await caller.ReceiveJsonAsync();
+        }
+
         await UntilPongAsync(caller);
         return reply;
     }
@@ -138,6 +143,26 @@ public sealed class RealmPushTests : IAsyncLifetime
         // Marching, at the destination gathering, on the way home, then home.
         Assert.Equal(["new:1", "change:2", "change:3", "remove:3"], seen);
         Assert.Empty(Mover.Copy()["marches"]!.AsArray());
+    }
+
+    [Fact]
+    public async Task ANodeBuiltIsNewAndItsTerritoryIsLoadedAgainInTheGridsItReaches()
+    {
+        await using var joiner = await DeviceAuthClient.LogInAsync(server);
+        await using var builder = await DeviceAuthClient.LogInAsync(server, device: "device-2");
+        await using var watcher = await WatcherAsync("device-3", 1);
+        Assert.Equal("success", (string?)(await CallAsync(joiner, 1, "/alliance/join?alliance_uid=501"))["type"]);
+        Assert.Empty(await UntilPongAsync(watcher));
+
+        Assert.Equal("success", (string?)(await CallAsync(builder, 1, "/alliance/build_node?territory_node_subtype=alliance_outpost&x=48&y=80"))["type"]);
+
+        var packets = (await UntilPongAsync(watcher)).Select(p => p["data"]!.AsObject()).ToList();
+        Assert.Equal(["new", "territory"], packets.Select(p => (string?)p["type"]));
+        JsonObject built = packets[0];
+        JsonNode node = JsonNode.Parse((string)built["data"]!)!["nodes"]!.AsArray().Single()!;
+        Assert.Equal((501L, (long)node["uid"]!), ((long)built["allianceUid"]!, (long)built["territory_node_uid"]!));
+        Assert.Equal("[{\"x\":0,\"y\":1}]", built["intersects"]!.ToJsonString());
+        Assert.Equal("[{\"x\":0,\"y\":1},{\"x\":1,\"y\":1}]", packets[1]["intersects"]!.ToJsonString());
     }
 
     // "type:stage" of a march's realm packet, after the parts every march packet shares.

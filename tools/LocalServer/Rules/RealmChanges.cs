@@ -88,9 +88,18 @@ internal static class RealmChanges
             }
         }
 
-        data["territory_nodes"] = new JsonArray(node.DeepClone());
+        data["nodes"] = new JsonArray(node.DeepClone());
         change["data"] = data.ToJsonString();
         return change;
+    }
+
+    /// <summary>The territory a node holds changed: the watchers load the grids within its reach again.</summary>
+    public static JsonObject TerritoryAround(long realm, long now, JsonObject node)
+    {
+        long x = Long(node, "x");
+        long y = Long(node, "y");
+        int reach = RealmTerritory.NodeReach;
+        return TerritoryOf(realm, now, GridOf(x - reach, y - reach), GridOf(x + reach, y - reach), GridOf(x - reach, y + reach), GridOf(x + reach, y + reach));
     }
 
     /// <summary>The territory of these grids changed: the watchers load them again.</summary>
