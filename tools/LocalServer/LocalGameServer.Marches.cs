@@ -13,14 +13,19 @@ public sealed partial class LocalGameServer
 
     /// <summary>
     /// Moves the player's marches through every stage that has ended and pushes each step to the player's open
-    /// connections in one batch; answers how many connections the batch reached (0 when nothing moved).
+    /// connections in one batch, and to the watchers of the player's realm as realm packets; answers how many connections the batch reached (0 when nothing moved).
     /// </summary>
     public async Task<int> AdvanceMarchesAsync(long playerUid)
     {
         var player = World.FindPlayer(playerUid) ?? throw new ArgumentException("No player " + playerUid, nameof(playerUid));
         var events = new JsonArray();
-        World.Update(player, _ => MarchClock.Advance(World, player, UnixNow, (type, data, _, acknowledge) => events.Add(MakeEvent(type, data, key: null, acknowledge))));
-        return events.Count == 0 ? 0 : await PushToPlayerAsync(playerUid, events);
+        var changes = new List<(long Realm, JsonObject Change)>();
+        World.Update(player, _ => MarchClock.Advance(
+            World, player, UnixNow, (type, data, _, acknowledge) => events.Add(MakeEvent(type, data, key: null, acknowledge)),
+            change => changes.Add(((long)change["realm_uid"]!, change))));
+        int reached = events.Count == 0 ? 0 : await PushToPlayerAsync(playerUid, events);
+        await PushRealmChangesAsync(changes);
+        return reached;
     }
 
     /// <summary>

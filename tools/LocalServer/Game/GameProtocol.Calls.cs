@@ -172,6 +172,7 @@ internal sealed partial class GameProtocol
             await outcome.WaitForTurnAsync();
             await SendAnswerAsync(connection, history, call, outcome.Reply);
             await SendPushesAsync(outcome.Pushes);
+            await server.PushRealmChangesAsync(outcome.RealmPushes);
         }
         finally
         {

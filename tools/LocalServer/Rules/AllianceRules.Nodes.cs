@@ -52,11 +52,18 @@ internal static partial class AllianceRules
         // Others' nodes are read as last stored: the rule holds its own alliance's lock and takes no second one.
         long uid = context.World.AllAlliances().Where(a => a.Uid != alliance.Uid).SelectMany(a => Uids(a.StoredCopy()))
             .Concat(Uids(alliance.Json)).DefaultIfEmpty(9100).Max() + 1;
-        nodes.Add(new JsonObject
+        var node = new JsonObject
         {
             ["type"] = NodeType, ["subtype"] = subtype, ["uid"] = uid, ["x"] = x, ["y"] = y, ["level"] = 0, ["life"] = 1000, ["max_life"] = 1000,
-        });
+        };
+        nodes.Add(node);
         alliance.MarkChanged();
+        if (Long(alliance.Json, "realm") is > 0 and var realm)
+        {
+            context.PushRealm(RealmChanges.Node(RealmChanges.New, realm, context.Now, alliance.Uid, alliance.Json, node));
+            context.PushRealm(RealmChanges.TerritoryAround(realm, context.Now, node));
+        }
+
         LogActivity(context, alliance, subtype, 0);
         Tell(context, "node_built", ("uid", Format(uid)), ("subtype", subtype), ("target_x", Format(x)), ("target_y", Format(y)));
         return ScriptedReply.Success();

@@ -55,6 +55,7 @@ internal static partial class CityPlacementRules
         city["y"] = y;
         city["shield_until_ts"] = shield;
         context.Player.MarkChanged();
+        context.PushRealm(RealmChanges.City(RealmChanges.New, realm, context.Now, context.Player, city, RealmChanges.GridOf(x, y)));
         return ScriptedReply.SuccessWithData(new JsonObject { ["realm_uid"] = realm, ["x"] = x, ["y"] = y, ["shield_until_ts"] = shield });
     }
 
@@ -78,6 +79,7 @@ internal static partial class CityPlacementRules
         }
 
         var reply = new JsonObject { ["rewards"] = new JsonArray() };
+        var from = RealmChanges.GridOf(Long(city, "x"), Long(city, "y"));
         switch (subtype)
         {
             case RelocateItem or NewbieRelocateItem:
@@ -106,6 +108,7 @@ internal static partial class CityPlacementRules
         TakeItem(context.Player, subtype, 1);
         Arrived(context, city, current, invading: subtype is InvadeItem or InvadePrimaryItem);
         context.Player.MarkChanged();
+        PushMove(context, city, current, from);
         return ScriptedReply.SuccessWithData(reply);
     }
 
@@ -177,6 +180,21 @@ internal static partial class CityPlacementRules
         int y = context.Int("y");
         RequireFreeCell(context, primary, x, y);
         MoveTo(context, city, primary, x, y);
+    }
+
+    // A city moved within its realm is a change naming both grids; one that left its realm is removed there and new in the other.
+    private static void PushMove(CommandContext context, JsonObject city, long previousRealm, (long X, long Y) from)
+    {
+        long realm = Long(context.Player.Json, "realm");
+        var to = RealmChanges.GridOf(Long(city, "x"), Long(city, "y"));
+        if (realm == previousRealm)
+        {
+            context.PushRealm(RealmChanges.City(RealmChanges.Change, realm, context.Now, context.Player, city, from, to));
+            return;
+        }
+
+        context.PushRealm(RealmChanges.City(RealmChanges.Remove, previousRealm, context.Now, context.Player, city, from));
+        context.PushRealm(RealmChanges.City(RealmChanges.New, realm, context.Now, context.Player, city, to));
     }
 
     private static void MoveTo(CommandContext context, JsonObject city, long realm, int x, int y)

@@ -17,6 +17,7 @@ public sealed partial class CommandContext
     private readonly LocalGameServer server;
     private readonly List<(long Player, JsonObject Event)> pushes = [];
     private readonly List<JsonObject> replyEvents = [];
+    private readonly List<(long Realm, JsonObject Change)> realmPushes = [];
     private IReadOnlyList<PlayerState> heldPlayers = [];
 
     internal CommandContext(LocalGameServer server, CommandCall call, PlayerState player)
@@ -56,6 +57,15 @@ public sealed partial class CommandContext
     internal IReadOnlyList<(long Player, JsonObject Event)> Pushes => pushes;
 
     internal IReadOnlyList<JsonObject> ReplyEvents => replyEvents;
+
+    internal IReadOnlyList<(long Realm, JsonObject Change)> RealmPushes => realmPushes;
+
+    /// <summary>Pushes a change of the realm (see <see cref="RealmChanges"/>) to the connections watching it, after the reply; a rule that fails sends none.</summary>
+    public void PushRealm(JsonObject change)
+    {
+        ArgumentNullException.ThrowIfNull(change);
+        realmPushes.Add(((long?)change["realm_uid"] ?? 0, change));
+    }
 
     /// <summary>
     /// Another player the rule's scope named (its lock is held). A player outside the scope is a fault of
@@ -98,5 +108,6 @@ public sealed partial class CommandContext
     {
         pushes.Clear();
         replyEvents.Clear();
+        realmPushes.Clear();
     }
 }

@@ -21,8 +21,11 @@ internal static class MarchClock
     public const string GatherCurrency = "currency3";
     public const long GatherQuantity = 400;
 
-    /// <summary>Moves every march of the player through the stages that ended by <paramref name="now"/>, pushing each step.</summary>
-    public static void Advance(GameWorld world, PlayerState player, long now, Action<string, JsonObject?, long?, bool> push)
+    /// <summary>
+    /// Moves every march of the player through the stages that ended by <paramref name="now"/>, pushing each step;
+    /// the watchers of the player's realm hear each step as a change, and a march home or wiped out as a removal.
+    /// </summary>
+    public static void Advance(GameWorld world, PlayerState player, long now, Action<string, JsonObject?, long?, bool> push, Action<JsonObject>? realmPush = null)
     {
         if (player.Json["marches"] is not JsonArray marches)
         {
@@ -31,8 +34,21 @@ internal static class MarchClock
 
         foreach (JsonObject march in marches.OfType<JsonObject>().ToList())
         {
-            while (Long(march, "stage_complete_ts") <= now && Step(world.Definitions, player, marches, march, push))
+            while (Long(march, "stage_complete_ts") <= now)
             {
+                bool going = Step(world.Definitions, player, marches, march, push);
+                if (realmPush != null && Long(player.Json, "realm") is > 0 and var realm)
+                {
+                    if (going || !marches.Contains(march))
+                    {
+                        realmPush(RealmChanges.March(going ? RealmChanges.Change : RealmChanges.Remove, realm, now, player, march));
+                    }
+                }
+
+                if (!going)
+                {
+                    break;
+                }
             }
         }
     }

@@ -47,7 +47,7 @@ internal static class MarchRules
 
     private static ScriptedReply Send(CommandContext context)
     {
-        MarchClock.Advance(context.World, context.Player, context.Now, context.AddReplyEvent);
+        MarchClock.Advance(context.World, context.Player, context.Now, context.AddReplyEvent, context.PushRealm);
         PlayerState player = context.Player;
         JsonObject city = City(player, context.Long("city_uid"));
         int x = context.Int("x");
@@ -163,13 +163,14 @@ internal static class MarchRules
 
         marches.Add(march);
         player.MarkChanged();
+        PushRealm(context, RealmChanges.New, march);
         return ScriptedReply.SuccessWithData(new JsonObject { ["march_id"] = id });
     }
 
     /// <summary>"recall" a free march on its way, "item" one that is not free with its recall item, "stop" one that is interacting.</summary>
     private static ScriptedReply Recall(CommandContext context, string verb)
     {
-        MarchClock.Advance(context.World, context.Player, context.Now, context.AddReplyEvent);
+        MarchClock.Advance(context.World, context.Player, context.Now, context.AddReplyEvent, context.PushRealm);
         long id = context.Long("march_id");
         JsonObject march = Marches(context.Player).FirstOrDefault(m => Long(m, "id") == id) ?? throw new Refusal("No march " + id);
         long stage = Long(march, "stage");
@@ -217,7 +218,17 @@ internal static class MarchRules
 
         MarchClock.TurnBack(context.World.Definitions, context.Config, march, context.Now);
         context.Player.MarkChanged();
+        PushRealm(context, RealmChanges.Change, march);
         return ScriptedReply.SuccessWithData(new JsonObject { ["march"] = march.DeepClone() });
+    }
+
+    // The watchers of the player's realm see the march; a player without a realm has no watchers.
+    private static void PushRealm(CommandContext context, string type, JsonObject march)
+    {
+        if (Long(context.Player.Json, "realm") is > 0 and var realm)
+        {
+            context.PushRealm(RealmChanges.March(type, realm, context.Now, context.Player, march));
+        }
     }
 
     private static (string? Currency, long Quantity) MarchCost(CommandContext context)

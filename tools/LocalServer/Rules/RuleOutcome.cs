@@ -23,6 +23,13 @@ internal sealed class RuleOutcome
 
     public IReadOnlyList<(long Player, JsonObject Event)> Pushes { get; }
 
+    /// <summary>The realm changes for the connections watching each realm, sent after the player pushes.</summary>
+    public IReadOnlyList<(long Realm, JsonObject Change)> RealmPushes { get; private init; } = [];
+
+    /// <summary>The same outcome carrying the rule's realm changes.</summary>
+    public RuleOutcome WithRealmPushes(IReadOnlyList<(long Realm, JsonObject Change)> realmPushes) =>
+        new(Reply, Pushes, turns) { RealmPushes = [.. realmPushes] };
+
     /// <summary>A reply with nothing to wait for: a refusal before any lock, or a failed rule.</summary>
     public static RuleOutcome Alone(ScriptedReply reply) => new(reply, [], []);
 

@@ -96,7 +96,7 @@ internal sealed class RuleRunner(LocalGameServer server)
         {
             ScriptedReply reply = rule.Answer(context) ?? throw new InvalidOperationException("the rule answered nothing");
             server.World.StoreChanged(alliance is null ? players : [alliance, .. players]);
-            return CarryReplyEvents(context, reply, players);
+            return CarryReplyEvents(context, reply, players).WithRealmPushes(context.RealmPushes);
         }
         catch
         {

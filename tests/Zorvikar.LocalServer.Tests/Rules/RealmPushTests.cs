@@ -1,0 +1,200 @@
+using System.Text.Json.Nodes;
+using Zorvikar.LocalServer.World;
+
+namespace Zorvikar.LocalServer.Tests.Rules;
+
+/// <summary>What the rules change on the world map reaches the connections watching that realm as "realm" packets, and no other.</summary>
+public sealed class RealmPushTests : IAsyncLifetime
+{
+    private readonly LocalGameServer server = new();
+
+    public Task InitializeAsync()
+    {
+        server.Start();
+        server.World.BindDevice("device-2", 1002);
+        server.World.BindDevice("device-3", 1003);
+        return Task.CompletedTask;
+    }
+
+    public Task DisposeAsync() => server.StopAsync();
+
+    private PlayerState Mover => server.World.FindPlayer(1001)!;
+
+    public static TheoryData<string, string, string[]> CityMoves => new()
+    {
+        // call, item held, the packets a watcher of realm 1 and one of realm 2 get, as "realm:type:grids"
+        { "/city/place?city_uid=5001", "", ["1:new:1"] },
+        { "/city/item?city_uid=5001&item_subtype=city_teleport&x=160&y=170", "city_teleport", ["1:change:2"] },
+        { "/city/item?city_uid=5001&item_subtype=city_relocate&x=40&y=40&realm_uid=2", "city_relocate", ["1:remove:1", "2:new:1"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(CityMoves))]
+    public async Task ACityMoveReachesTheWatchersOfEachRealmItTouches(string call, string item, string[] expected)
+    {
+        await using var mover = await DeviceAuthClient.LogInAsync(server);
+        await using var first = await WatcherAsync("device-2", 1);
+        await using var second = await WatcherAsync("device-3", 2);
+        server.World.Update(Mover, state =>
+        {
+            if (item.Length == 0)
+            {
+                state.Remove("realm");
+            }
+            else
+            {
+                state["realm"] = 1;
+                state["cities"]![0]!["x"] = 20;
+                state["cities"]![0]!["y"] = 30;
+                state["items"]!.AsArray().Add(new JsonObject { ["subtype"] = item, ["quantity"] = 1 });
+            }
+        });
+
+        Assert.Equal("success", (string?)(await CallAsync(mover, 1, call))["type"]);
+
+        var seen = new List<string>();
+        foreach (var (watcher, realm) in new[] { (first, 1L), (second, 2L) })
+        {
+            foreach (JsonObject packet in await UntilPongAsync(watcher))
+            {
+                Assert.Equal("realm", (string?)packet["type"]);
+                JsonObject change = packet["data"]!.AsObject();
+                Assert.Equal(realm, (long)change["realm_uid"]!);
+                Assert.Equal(5001L, (long)change["city_uid"]!);
+                Assert.Equal(1001L, (long)change["player_uid"]!);
+                seen.Add($"{realm}:{change["type"]}:{change["intersects"]!.AsArray().Count}");
+
+                JsonObject data = JsonNode.Parse((string)change["data"]!)!.AsObject();
+                JsonNode city = data["cities"]!.AsArray().Single()!;
+                JsonNode stored = Mover.Copy()["cities"]![0]!;
+                Assert.Equal("player", (string?)data["type"]);
+                Assert.Equal((stored["x"]!.ToJsonString(), stored["y"]!.ToJsonString()), (city["x"]!.ToJsonString(), city["y"]!.ToJsonString()));
+            }
+        }
+
+        Assert.Equal(expected, seen);
+    }
+
+    [Fact]
+    public async Task ATeleportNamesTheGridItLeftThenTheGridItReached()
+    {
+        await using var mover = await DeviceAuthClient.LogInAsync(server);
+        await using var watcher = await WatcherAsync("device-2", 1);
+        server.World.Update(Mover, state =>
+        {
+            state["realm"] = 1;
+            state["cities"]![0]!["x"] = 20;
+            state["cities"]![0]!["y"] = 130;
+            state["items"]!.AsArray().Add(new JsonObject { ["subtype"] = "city_teleport", ["quantity"] = 1 });
+        });
+
+        await CallAsync(mover, 1, "/city/item?city_uid=5001&item_subtype=city_teleport&x=160&y=70");
+
+        JsonObject change = (await UntilPongAsync(watcher)).Single()["data"]!.AsObject();
+        Assert.Equal("[{\"x\":0,\"y\":2},{\"x\":3,\"y\":1}]", change["intersects"]!.ToJsonString());
+    }
+
+    [Fact]
+    public async Task ARefusedMoveAndAnUnwatchedRealmSendNothing()
+    {
+        await using var mover = await DeviceAuthClient.LogInAsync(server);
+        await using var watcher = await WatcherAsync("device-2", 1);
+        server.World.Update(Mover, state => state["items"]!.AsArray().Add(new JsonObject { ["subtype"] = "city_teleport", ["quantity"] = 1 }));
+        await watcher.SendAsync("unwatch 1");
+        Assert.Empty(await UntilPongAsync(watcher));
+
+        // The cell is off the realm: refused. Then a teleport that works, after the watcher stopped watching.
+        Assert.Equal(10051, RuleCall.Error(await CallAsync(mover, 1, "/city/item?city_uid=5001&item_subtype=city_teleport&x=0&y=70")));
+        Assert.Equal("success", (string?)(await CallAsync(mover, 2, "/city/item?city_uid=5001&item_subtype=city_teleport&x=160&y=70"))["type"]);
+
+        Assert.Empty(await UntilPongAsync(watcher));
+    }
+
+    // The call's reply, past any pushes sent before it; once the caller's ping is answered, everything the call made has been sent.
+    private static async Task<JsonObject> CallAsync(RawGameClient caller, int id, string call)
+    {
+        await caller.SendAsync("call " + id + " " + call);
+        JsonObject reply = await caller.ReceiveJsonAsync();
+        while ((string?)reply["type"] is not ("success" or "error"))
+        {
+            reply = await caller.ReceiveJsonAsync();
+        }
+
+        await UntilPongAsync(caller);
+        return reply;
+    }
+
+    [Fact]
+    public async Task AMarchIsNewWhenSentChangesAtEachStepAndIsRemovedWhenHome()
+    {
+        await using var mover = await DeviceAuthClient.LogInAsync(server);
+        await using var watcher = await WatcherAsync("device-2", (long)Mover.Copy()["realm"]!);
+
+        await CallAsync(mover, 1, "/city/march?city_uid=5001&x=110&y=126&intent=8&unit_subtypes[]=infantry_t1&unit_quantities[]=50");
+        var seen = new List<string>();
+        seen.AddRange((await UntilPongAsync(watcher)).Select(Describe));
+        for (int step = 0; step < 3; step++)
+        {
+            server.World.Update(Mover, state => state["marches"]![0]!["stage_complete_ts"] = server.UnixNow);
+            await server.AdvanceMarchesAsync(1001);
+            seen.AddRange((await UntilPongAsync(watcher)).Select(Describe));
+        }
+
+        // Marching, at the destination gathering, on the way home, then home.
+        Assert.Equal(["new:1", "change:2", "change:3", "remove:3"], seen);
+        Assert.Empty(Mover.Copy()["marches"]!.AsArray());
+    }
+
+    [Fact]
+    public async Task ANodeBuiltIsNewAndItsTerritoryIsLoadedAgainInTheGridsItReaches()
+    {
+        await using var joiner = await DeviceAuthClient.LogInAsync(server);
+        await using var builder = await DeviceAuthClient.LogInAsync(server, device: "device-2");
+        await using var watcher = await WatcherAsync("device-3", 1);
+        Assert.Equal("success", (string?)(await CallAsync(joiner, 1, "/alliance/join?alliance_uid=501"))["type"]);
+        Assert.Empty(await UntilPongAsync(watcher));
+
+        Assert.Equal("success", (string?)(await CallAsync(builder, 1, "/alliance/build_node?territory_node_subtype=alliance_outpost&x=48&y=80"))["type"]);
+
+        var packets = (await UntilPongAsync(watcher)).Select(p => p["data"]!.AsObject()).ToList();
+        Assert.Equal(["new", "territory"], packets.Select(p => (string?)p["type"]));
+        JsonObject built = packets[0];
+        JsonNode node = JsonNode.Parse((string)built["data"]!)!["nodes"]!.AsArray().Single()!;
+        Assert.Equal((501L, (long)node["uid"]!), ((long)built["allianceUid"]!, (long)built["territory_node_uid"]!));
+        Assert.Equal("[{\"x\":0,\"y\":1}]", built["intersects"]!.ToJsonString());
+        Assert.Equal("[{\"x\":0,\"y\":1},{\"x\":1,\"y\":1}]", packets[1]["intersects"]!.ToJsonString());
+    }
+
+    // "type:stage" of a march's realm packet, after the parts every march packet shares.
+    private static string Describe(JsonObject packet)
+    {
+        Assert.Equal("realm", (string?)packet["type"]);
+        JsonObject change = packet["data"]!.AsObject();
+        Assert.Equal((1L, 1001L), ((long)change["march_id"]!, (long)change["player_uid"]!));
+        Assert.NotEmpty(change["intersects"]!.AsArray());
+        JsonNode march = JsonNode.Parse((string)change["data"]!)!["marches"]!.AsArray().Single()!;
+        return $"{change["type"]}:{march["stage"]}";
+    }
+
+    private async Task<RawGameClient> WatcherAsync(string device, long realm)
+    {
+        RawGameClient client = await DeviceAuthClient.LogInAsync(server, device: device);
+        await client.SendAsync("watch " + realm);
+        Assert.Empty(await UntilPongAsync(client));
+        return client;
+    }
+
+    // Everything the connection was sent before the answer to a ping sent now: the server answers lines in
+    // order, and a rule's packets have all left before the server reads the caller's next line.
+    private static async Task<List<JsonObject>> UntilPongAsync(RawGameClient client)
+    {
+        await client.SendAsync("ping");
+        var received = new List<JsonObject>();
+        for (string text = await client.ReceiveAsync(); text != "pong"; text = await client.ReceiveAsync())
+        {
+            received.Add(JsonNode.Parse(text)!.AsObject());
+        }
+
+        return received;
+    }
+}
