@@ -187,6 +187,25 @@ public sealed class ToastAreaPanelTests : IDisposable
     }
 
     [Fact]
+    public void DisablingTheAreaDestroysItsBannersAndForgetsTheWaitingOnesAndEnablingListensAgain()
+    {
+        area.AddNewSimpleToast("shown", null);
+        area.AddNewSimpleToast("waiting", null);
+        SimpleToast shown = area.displayQueue[0];
+
+        area.SceneObject.SetActive(false);
+        Engine.Step();
+        area.SceneObject.SetActive(true);
+        area.AddNewSimpleToast("again", null);
+        states.ChangeState(HudState.WorldMap);
+        Engine.Step();
+
+        Assert.True(shown.IsDestroyed);
+        Assert.Empty(area.displayQueue);
+        Assert.Null(area.queue);
+    }
+
+    [Fact]
     public void ABannerDestroyedFromOutsideIsDroppedAndTheNextOneStillGoesInTurn()
     {
         area.AddNewSimpleToast("destroyed", null);
