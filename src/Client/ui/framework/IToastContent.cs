@@ -1,0 +1,9 @@
+namespace Zorvikar.Client.Ui.Framework;
+
+/// <summary>What a toast banner shows, and what a tap on it runs (none for a plain text).</summary>
+public interface IToastContent
+{
+    string Text { get; }
+
+    Action? OnClickAction { get; }
+}
