@@ -12,14 +12,12 @@ using Zorvikar.Engine.Ui.Widgets;
 namespace Zorvikar.Client.Ui.Widgets;
 
 /// <summary>A requirement row with a name, a description line, and a tick and green border once it is met.</summary>
-public class MissingRequirementComponent : Component
+public class MissingRequirementComponent : MissingRequirementSimpleComponent
 {
     // The name as the requirement gives it, kept so that each refresh appends the completed mark to it only once.
     private string? requirementName;
 
-    public Label? requirementText { get; set; }
-
-    public Button? requirementButton { get; set; }
+    public const string requirementQuantityText = MissingRequirementDescriptions.RequirementQuantityText;
 
     public Label? requirementDetails { get; set; }
 
@@ -27,9 +25,7 @@ public class MissingRequirementComponent : Component
 
     public Image? tickIcon { get; set; }
 
-    public RequirementMold? mold { get; private set; }
-
-    public virtual void SetRequirement(RequirementMold requirement)
+    public override void SetRequirement(RequirementMold requirement)
     {
         mold = requirement;
         ApplyButtonRule();
@@ -39,8 +35,6 @@ public class MissingRequirementComponent : Component
         ApplyButtonRule();
         RefreshRequirement();
     }
-
-    public RequirementMold? GetRequirementMold() => mold;
 
     public void RefreshRequirement()
     {
@@ -73,40 +67,9 @@ public class MissingRequirementComponent : Component
         }
     }
 
-    /// <summary>Whether the player can be taken to what the requirement needs: structures, research, and reachable expedition missions.</summary>
-    public static bool ShowsGoButton(RequirementMold requirement)
-    {
-        switch (requirement.subtype)
-        {
-            case "structure":
-            case "research":
-                return true;
-            case "player":
-                if (requirement.target_subtype is not { } target || !MissingRequirementDescriptions.BattleMissionRequirementPattern().IsMatch(target))
-                {
-                    return false;
-                }
-
-                string[] parts = MissingRequirementDescriptions.BattleMissionRequirementPattern().Split(target);
-                return parts.Length >= 4 && Player.GetCurrentPlayer()?.GetBattleChapter(parts[1]) is { } chapter && chapter.ValidateRequirements();
-            default:
-                return false;
-        }
-    }
-
     private static string? GetName(RequirementMold requirement) => requirement.subtype switch
     {
         "carrier_race" => string.Empty,
         _ => RequirementUtils.GetName(requirement),
     };
-
-    private static void SetLabel(Label? label, string? text)
-    {
-        if (label is not null)
-        {
-            label.Text = text ?? string.Empty;
-        }
-    }
-
-    private void ApplyButtonRule() => requirementButton?.SceneObject.SetActive(mold is not null && ShowsGoButton(mold));
 }

@@ -1,0 +1,57 @@
+using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Presentation.Converters;
+using Zorvikar.Client.Ui.Presentation.Text;
+using Zorvikar.Client.Ui.Widgets.Text;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+
+namespace Zorvikar.Client.Ui.Widgets;
+
+/// <summary>A panel listing stats or a producing structure's output per level.</summary>
+public class StatsListPanel : ZorvikContentPanel
+{
+    public const string ProductionPerHourText = "structure_info_currency_production_per_hour";
+
+    public Blueprint? statComponentBlueprint { get; set; }
+
+    public Transform? statsTransform { get; set; }
+
+    public List<SceneObject> components { get; } = [];
+
+    public override void SetHeader()
+    {
+    }
+
+    /// <summary>
+    /// The hourly production of a farm, geothermal plant, lumberyard or steel works at a level: the first thing its level
+    /// produces per minute, times 60; none for other structures and for levels that produce nothing.
+    /// </summary>
+    public static string? GetStructureStat(Structure structure, int level)
+    {
+        StructureType type;
+        try
+        {
+            type = StructureTypeConverter.Get(structure.GetSubtype());
+        }
+        catch (ArgumentException)
+        {
+            return null;
+        }
+
+        if (type is not (StructureType.Farm or StructureType.GeothermalPlant or StructureType.Lumberyard or StructureType.SteelWorks))
+        {
+            return null;
+        }
+
+        var generate = structure.GetLevelMoldAt(level)?.generate;
+        if (generate is not { Length: > 0 } || generate[0] is not { } first)
+        {
+            return null;
+        }
+
+        // A missing or broken text is logged and marked rather than thrown from a panel.
+        return StringUtils.SafeFormat(LanguageContext.GetScriptLanguageEntry(ProductionPerHourText, null), (object)FormatUtils.LargeValueFormat(first.quantity * 60));
+    }
+}
