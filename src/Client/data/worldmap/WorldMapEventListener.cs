@@ -4,7 +4,7 @@ using Zorvikar.Client.Core.Session;
 namespace Zorvikar.Client.Data.WorldMap;
 
 /// <summary>Asks the server to push the viewed realm's changes while the world map shows it, and stops asking when it no longer does.</summary>
-public class WorldMapEventListener : CoreWorldMapEventListener
+public partial class WorldMapEventListener : CoreWorldMapEventListener
 {
     private readonly DefaultWorldMapController controller;
 

@@ -1,0 +1,129 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Documents.Realms;
+using Zorvikar.Client.Data.Documents.Players;
+using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Model.Marches;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Tests.Data.Model.Fixtures;
+using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
+using Zorvikar.Client.Tests.Data.WorldMap.Fixtures;
+using Zorvikar.Client.Tests.Framework;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Testing;
+using RealmMap = Zorvikar.Client.Data.WorldMap.WorldMap;
+
+namespace Zorvikar.Client.Tests.Data.WorldMap;
+
+/// <summary>Pushed changes of other players' cities and marches, applied to the viewed realm's cache and map.</summary>
+[Collection(ModelTestCollection.Name)]
+public sealed class WorldMapChangeEventTests : IDisposable
+{
+    private const int Size = 50;
+
+    private readonly PlayerWorld world = new();
+    private readonly TestEngine engine = TestEngine.Start();
+    private readonly ChangeController controller;
+    private readonly WorldMapEventListener listener;
+
+    public WorldMapChangeEventTests()
+    {
+        world.Login(PlayerWorld.SnapshotWith(("cities", JsonNode.Parse("""[{"subtype": "home", "uid": 20011, "x": 100, "y": 100}]"""))));
+        controller = new SceneObject("world map").AddComponent<ChangeController>();
+        engine.Step();
+        listener = new WorldMapEventListener(controller);
+    }
+
+    public void Dispose()
+    {
+        engine.Dispose();
+        world.Dispose();
+    }
+
+    public static TheoryData<long?, long?, bool> Alliances => new()
+    {
+        { null, null, false },
+        { null, 7, true },
+        { 7, 7, false },
+        { 7, 9, true },
+        { 7, null, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Alliances))]
+    public void AnOwnerStandingForAnotherAllianceCountsAsAChange(long? before, long? after, bool changed)
+    {
+        Assert.Equal(changed, WorldMapEventListener.AllianceChanged(Owner(before), Owner(after)));
+    }
+
+    [Fact]
+    public void ACityWhoseOwnerJoinedAnAllianceFromNoneRepaintsItsTerritoryTile()
+    {
+        var cache = new RealmCache(99, 9);
+        cache.SetWorldMap(new RealmMap(200, 200, new TileBlocking[200 * 200]));
+        var grid = new RealmGridData(99, 0, 0, PlayerWorld.ServerTime);
+        var tiles = new TerritoryTile?[Size * Size];
+        Array.Fill(tiles, new TerritoryTile(-1, friendly: false));
+        grid.territory = new TerritoryChunk(0, 0, Size, tiles);
+        grid.players = [];
+        cache.SetGridData(grid);
+
+        Player before = Owner(null);
+        var previous = new City("city", City.HomeSubtype) { X = 10, Y = 20, Owner = before };
+        previous.UniqueIdObject.SetUniqueId(30001);
+        before.GetCities().Add(previous);
+        grid.players.Add(before);
+        grid.SetRealmCity(10, 20, new RealmCity(previous, before));
+
+        Player joined = Owner(7);
+        var city = new City("city", City.HomeSubtype) { X = 10, Y = 20, Owner = joined };
+        city.UniqueIdObject.SetUniqueId(30001);
+        joined.GetCities().Add(city);
+
+        listener.UpdateCityInPlace(cache, previous, joined, city);
+
+        Assert.Equal(7, cache.GetTerritoryFromTile(10, 20)!.GetAllianceUid());
+        Assert.Equal(-1, cache.GetTerritoryFromTile(11, 20)!.GetAllianceUid());
+        Assert.Same(city, grid.GetCityById(30001));
+    }
+
+    [Fact]
+    public void AChangeNamingSeveralMarchesLogsThemAllAndUsesTheEventsMarch()
+    {
+        Player stranger = Owner(null);
+        stranger.GetMarches().Add(MarchWithId(5));
+        stranger.GetMarches().Add(MarchWithId(6));
+        March eventMarch = stranger.GetMarches()[1];
+        using var log = LogCapture.Start();
+
+        Assert.Same(eventMarch, WorldMapEventListener.ChangedMarch(stranger, eventMarch));
+        Assert.Equal(["Multiple marches received when updating: March Id: 5, March Id: 6"], log.Errors);
+    }
+
+    [Fact]
+    public void AChangeWithoutAMarchIsIgnoredWithAWarning()
+    {
+        Player stranger = Owner(null);
+        using var log = LogCapture.Start();
+
+        Assert.Null(WorldMapEventListener.ChangedMarch(stranger, null));
+        Assert.Equal(["Update ignored, march not provided!"], log.Warnings);
+        Assert.Empty(log.Errors);
+    }
+
+    private Player Owner(long? alliance) => new(world.Read<PlayerMold>(
+        alliance is { } uid
+            ? "{\"type\": \"player\", \"subtype\": \"player\", \"uid\": 5005, \"alliance\": " + uid + "}"
+            : """{"type": "player", "subtype": "player", "uid": 5005}"""));
+
+    private March MarchWithId(int id) => new(world.Read<MarchMold>("{\"subtype\": \"march\", \"id\": " + id + ", \"intent\": 1, \"stage\": 1, \"destination_x\": 5, \"destination_y\": 5}"));
+
+    private sealed class ChangeController : DefaultWorldMapController
+    {
+        protected override void SetSwirlEnabled(bool enabled)
+        {
+        }
+
+        protected override CoreWorldMapMarchController CreateMarchController() => new ShownMarches(this);
+    }
+}
