@@ -1,9 +1,11 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Documents.Realms;
+using Zorvikar.Client.Data.Events.Network;
 using Zorvikar.Client.Data.Documents.Players;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
@@ -109,6 +111,36 @@ public sealed class WorldMapChangeEventTests : IDisposable
         Assert.Null(WorldMapEventListener.ChangedMarch(stranger, null));
         Assert.Equal(["Update ignored, march not provided!"], log.Warnings);
         Assert.Empty(log.Errors);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void APushedMarchChangeOfTheViewedRealmIsCachedWithTheEventsMarch(bool otherRealm, bool applied)
+    {
+        controller.View.SetToHomeRealmId();
+        long realm = controller.GetViewingRealm();
+        var cache = SharedPlayerUtils.GetRealmController()!.GetRealmCache(realm, false);
+        Player stranger = Owner(null);
+        stranger.GetMarches().Add(MarchWithId(5));
+        stranger.GetMarches().Add(MarchWithId(6));
+        var realmEvent = new NetworkRealmEvent
+        {
+            realmUid = otherRealm ? realm + 1 : realm,
+            type = "change",
+            playerUid = 5005,
+            marchId = 6,
+            data = stranger,
+            dataResult = RealmLoadResult.March,
+        };
+        using var log = LogCapture.Start();
+
+        listener.OnRealmEvent(this, new NetworkRealmEventArgs(realmEvent));
+
+        RealmMarch? cached = cache.marchCache.GetMarch(stranger, stranger.GetMarches()[1]);
+        Assert.Equal(applied, cached != null);
+        Assert.Equal(applied, ReferenceEquals(cached?.march, stranger.GetMarches()[1]));
+        Assert.Equal(applied ? ["Multiple marches received when updating: March Id: 5, March Id: 6"] : [], log.Errors);
     }
 
     private Player Owner(long? alliance) => new(world.Read<PlayerMold>(
