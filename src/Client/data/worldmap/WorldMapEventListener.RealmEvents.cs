@@ -20,6 +20,11 @@ public partial class WorldMapEventListener
             return;
         }
 
+        if (realmEvent.type == "remove")
+        {
+            QueueRemoval(realmEvent);
+        }
+
         RealmCache cache = realms.GetRealmCache(realmEvent.realmUid, false);
         GridNodeMold[]? intersects = realmEvent.intersects;
         bool relevant = intersects == null || intersects.Length == 0 || intersects.Any(node => cache.GetGridData(node.x, node.y) != null);
@@ -30,6 +35,9 @@ public partial class WorldMapEventListener
 
         switch (realmEvent.type)
         {
+            case "remove":
+                OnRemoveEvent(cache, realmEvent);
+                break;
             case "change":
                 OnChangeEvent(cache, realmEvent);
                 break;

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Documents.Cities;
 using Zorvikar.Client.Data.Documents.Realms;
 using Zorvikar.Client.Data.Events.Network;
 using Zorvikar.Client.Data.Documents.Players;
@@ -141,6 +142,37 @@ public sealed class WorldMapChangeEventTests : IDisposable
         Assert.Equal(applied, cached != null);
         Assert.Equal(applied, ReferenceEquals(cached?.march, stranger.GetMarches()[1]));
         Assert.Equal(applied ? ["Multiple marches received when updating: March Id: 5, March Id: 6"] : [], log.Errors);
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(3, false)]
+    public void ARemovedCityIsQueuedAndTakenOnlyFromACachedGrid(int gridX, bool taken)
+    {
+        controller.View.SetToHomeRealmId();
+        long realm = controller.GetViewingRealm();
+        var cache = SharedPlayerUtils.GetRealmController()!.GetRealmCache(realm, false);
+        var grid = new RealmGridData(realm, 0, 0, PlayerWorld.ServerTime) { players = [] };
+        cache.SetGridData(grid);
+        Player stranger = Owner(null);
+        var city = new City("city", City.HomeSubtype) { X = 10, Y = 20, Owner = stranger };
+        city.UniqueIdObject.SetUniqueId(30001);
+        stranger.GetCities().Add(city);
+        grid.players.Add(stranger);
+        grid.SetRealmCity(10, 20, new RealmCity(city, stranger));
+        var realmEvent = new NetworkRealmEvent
+        {
+            realmUid = realm,
+            type = "remove",
+            cityUid = 30001,
+            intersects = [new GridNodeMold { x = gridX, y = 0 }],
+        };
+
+        listener.OnRealmEvent(this, new NetworkRealmEventArgs(realmEvent));
+
+        WorldMapTransaction queued = Assert.Single(controller.GetTransactionHandler().GetTransactions());
+        Assert.Equal((WorldMapTransactionType.DeleteCity, 30001L, gridX, 0), (queued.transactionType, queued.uniqueId, queued.gridX, queued.gridY));
+        Assert.Equal(taken, grid.GetCityById(30001) == null);
     }
 
     private Player Owner(long? alliance) => new(world.Read<PlayerMold>(
