@@ -35,6 +35,9 @@ public partial class WorldMapEventListener
 
         switch (realmEvent.type)
         {
+            case "new":
+                OnNewEvent(cache, realmEvent);
+                break;
             case "remove":
                 OnRemoveEvent(cache, realmEvent);
                 break;

@@ -175,6 +175,47 @@ public sealed class WorldMapChangeEventTests : IDisposable
         Assert.Equal(taken, grid.GetCityById(30001) == null);
     }
 
+    [Fact]
+    public void ANewCityOfAnotherPlayerIsAddedToItsCachedGrid()
+    {
+        controller.View.SetToHomeRealmId();
+        long realm = controller.GetViewingRealm();
+        var cache = SharedPlayerUtils.GetRealmController()!.GetRealmCache(realm, false);
+        cache.SetWorldMap(new RealmMap(600, 600, new TileBlocking[600 * 600]));
+        var grid = new RealmGridData(realm, 0, 0, PlayerWorld.ServerTime) { players = [] };
+        cache.SetGridData(grid);
+        Player stranger = Owner(null);
+        var city = new City("city", City.HomeSubtype) { X = 10, Y = 20, Owner = stranger };
+        city.UniqueIdObject.SetUniqueId(30001);
+        stranger.GetCities().Add(city);
+        var realmEvent = new NetworkRealmEvent { realmUid = realm, type = "new", cityUid = 30001, playerUid = 5005, data = stranger, dataResult = RealmLoadResult.City };
+
+        listener.OnRealmEvent(this, new NetworkRealmEventArgs(realmEvent));
+
+        Assert.Same(city, grid.GetCityById(30001));
+    }
+
+    public static TheoryData<RealmLoadResult, long, string> EmptyNewEvents => new()
+    {
+        { RealmLoadResult.City, -1, "Missing player in realm event: City" },
+        { RealmLoadResult.Location, -1, "Missing location in realm event" },
+        { RealmLoadResult.None, 30001, "New City with no data, reloading world map" },
+        { RealmLoadResult.None, -1, "Nothing to update in realm event" },
+    };
+
+    [Theory]
+    [MemberData(nameof(EmptyNewEvents))]
+    public void ANewEventWithoutItsDataIsLoggedAndChangesNothing(RealmLoadResult result, long cityUid, string logged)
+    {
+        controller.View.SetToHomeRealmId();
+        var realmEvent = new NetworkRealmEvent { realmUid = controller.GetViewingRealm(), type = "new", cityUid = cityUid, dataResult = result };
+        using var log = LogCapture.Start();
+
+        listener.OnRealmEvent(this, new NetworkRealmEventArgs(realmEvent));
+
+        Assert.Equal([logged], log.Errors.Concat(log.Warnings));
+    }
+
     private Player Owner(long? alliance) => new(world.Read<PlayerMold>(
         alliance is { } uid
             ? "{\"type\": \"player\", \"subtype\": \"player\", \"uid\": 5005, \"alliance\": " + uid + "}"
