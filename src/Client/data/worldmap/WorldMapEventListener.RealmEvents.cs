@@ -60,7 +60,13 @@ public partial class WorldMapEventListener
             case RealmLoadResult.City when realmEvent.GetPlayer() is { } player:
                 OnCityChange(cache, realmEvent, player);
                 break;
-            case RealmLoadResult.March when realmEvent.GetPlayer() is { } player && !player.IsCurrentPlayer():
+            case RealmLoadResult.Location:
+                OnLocationChange(cache, realmEvent);
+                break;
+            case RealmLoadResult.Alliance:
+                OnAllianceChange(cache, realmEvent);
+                break;
+            case RealmLoadResult.March when realmEvent.GetPlayer() is { } player && player.GetUniqueId() != Player.GetCurrentPlayer()?.GetUniqueId():
                 if (ChangedMarch(player, realmEvent.GetMarch()) is { } march)
                 {
                     UpdateMarch(cache, player, march, true);

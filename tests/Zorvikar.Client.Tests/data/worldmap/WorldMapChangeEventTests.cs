@@ -4,6 +4,7 @@ using Zorvikar.Client.Data.Documents.Realms;
 using Zorvikar.Client.Data.Events.Network;
 using Zorvikar.Client.Data.Documents.Players;
 using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Model.Locations;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
@@ -214,6 +215,35 @@ public sealed class WorldMapChangeEventTests : IDisposable
         listener.OnRealmEvent(this, new NetworkRealmEventArgs(realmEvent));
 
         Assert.Equal([logged], log.Errors.Concat(log.Warnings));
+    }
+
+    [Fact]
+    public void AChangedLocationOnAnotherCellMovesBetweenItsCachedGrids()
+    {
+        controller.View.SetToHomeRealmId();
+        long realm = controller.GetViewingRealm();
+        var cache = SharedPlayerUtils.GetRealmController()!.GetRealmCache(realm, false);
+        cache.SetWorldMap(new RealmMap(600, 600, new TileBlocking[600 * 600]));
+        var first = new RealmGridData(realm, 0, 0, PlayerWorld.ServerTime);
+        var second = new RealmGridData(realm, 1, 0, PlayerWorld.ServerTime);
+        cache.SetGridData(first);
+        cache.SetGridData(second);
+        first.AddLocation(new Location("location", "stash") { UniqueId = 50, X = 10, Y = 20 });
+        var moved = new Location("location", "stash") { UniqueId = 50, X = 60, Y = 20 };
+        var realmEvent = new NetworkRealmEvent
+        {
+            realmUid = realm,
+            type = "change",
+            locationUid = 50,
+            intersects = [new GridNodeMold { x = 0, y = 0 }, new GridNodeMold { x = 1, y = 0 }],
+            data = moved,
+            dataResult = RealmLoadResult.Location,
+        };
+
+        listener.OnRealmEvent(this, new NetworkRealmEventArgs(realmEvent));
+
+        Assert.Null(first.GetLocationById(50));
+        Assert.Same(moved, second.GetLocationById(50));
     }
 
     private Player Owner(long? alliance) => new(world.Read<PlayerMold>(
