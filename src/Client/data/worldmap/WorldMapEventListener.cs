@@ -4,7 +4,7 @@ using Zorvikar.Client.Core.Session;
 namespace Zorvikar.Client.Data.WorldMap;
 
 /// <summary>Asks the server to push the viewed realm's changes while the world map shows it, and stops asking when it no longer does.</summary>
-public class WorldMapEventListener : CoreWorldMapEventListener
+public partial class WorldMapEventListener : CoreWorldMapEventListener
 {
     private readonly DefaultWorldMapController controller;
 
@@ -18,22 +18,28 @@ public class WorldMapEventListener : CoreWorldMapEventListener
         if (Session() is { } session)
         {
             session.GetWatcherManager().RealmWatcher.Watch(controller.View.GetViewingRealm(), true);
+            session.GetNetworkEventHandler().RealmEvents += OnRealmEvent;
         }
     }
 
     public override void OnDisableWorld()
     {
-        if (Session() is not { } session || session.GetPlayer() == null || GameClient.IsDisposed())
+        if (Session() is not { } session || session.GetPlayer() == null)
         {
             return;
         }
 
-        var watcher = session.GetWatcherManager().RealmWatcher;
-        long realm = controller.View.GetViewingRealm();
-        if (watcher.IsSubscribed(realm))
+        if (!GameClient.IsDisposed())
         {
-            watcher.Unwatch(realm);
+            var watcher = session.GetWatcherManager().RealmWatcher;
+            long realm = controller.View.GetViewingRealm();
+            if (watcher.IsSubscribed(realm))
+            {
+                watcher.Unwatch(realm);
+            }
         }
+
+        session.GetNetworkEventHandler().RealmEvents -= OnRealmEvent;
     }
 
     private static CoreGameSession? Session() => GameManager.GetGameSessionHelper() as CoreGameSession;
