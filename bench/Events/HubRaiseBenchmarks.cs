@@ -7,6 +7,8 @@ using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Framework.Messaging;
 
+using Zorvikar.Bench.Tasks;
+
 namespace Zorvikar.Bench.Events;
 
 /// <summary>
@@ -21,9 +23,8 @@ public class HubRaiseBenchmarks
 {
     public const int Listeners = 50;
 
-    private readonly string documentsPath = Path.Combine(Path.GetTempPath(), "zorvikar-bench-hub-" + Guid.NewGuid() + ".json");
     private readonly AllianceEventArgs args = new(null, AllianceEventType.Join);
-    private GameManager? game;
+    private BenchGame? bench;
     private GameSession? session;
     private PlayerEvents events = null!;
     private EventHandler<AllianceEventArgs>? direct;
@@ -32,16 +33,9 @@ public class HubRaiseBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        GameClient.Reset();
-        game = new GameManager();
-        MoldManager molds = MoldManagerInit.Init();
-        File.WriteAllText(documentsPath, """{"currency": {"_subtypes": {"currency3": {}}}}""");
-        game.SetMoldManager(molds);
-        GameClient.SetManager(game);
-        if (!molds.ParseMolds(documentsPath))
-        {
-            throw new InvalidOperationException("The bench documents did not load");
-        }
+        bench = new BenchGame();
+        GameManager game = bench.Game;
+        MoldManager molds = bench.Molds;
 
         session = new GameSession(game);
         game.SetGameSession(session);
@@ -65,10 +59,7 @@ public class HubRaiseBenchmarks
     public void Cleanup()
     {
         session?.Dispose();
-        game?.Dispose();
-        MessageHandler.Instance().ProcessQueue();
-        GameClient.Reset();
-        File.Delete(documentsPath);
+        bench?.Dispose();
     }
 
     [Benchmark(Baseline = true)]

@@ -9,6 +9,8 @@ using Zorvikar.Client.Data.Events.Network;
 using Zorvikar.Client.Framework.Json;
 using Zorvikar.Client.Framework.Messaging;
 
+using Zorvikar.Bench.Tasks;
+
 namespace Zorvikar.Bench.Events;
 
 /// <summary>
@@ -26,8 +28,7 @@ public class PushBatchBenchmarks
 {
     public const int Events = 100;
 
-    private readonly string documentsPath = Path.Combine(Path.GetTempPath(), "zorvikar-bench-pushes-" + Guid.NewGuid() + ".json");
-    private GameManager? game;
+    private BenchGame? bench;
     private GameSession? session;
     private MoldManager? molds;
     private NetworkEventsPacketHandler? packets;
@@ -36,16 +37,9 @@ public class PushBatchBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        GameClient.Reset();
-        game = new GameManager();
-        molds = MoldManagerInit.Init();
-        File.WriteAllText(documentsPath, """{"currency": {"_subtypes": {"currency3": {}}}}""");
-        game.SetMoldManager(molds);
-        GameClient.SetManager(game);
-        if (!molds.ParseMolds(documentsPath))
-        {
-            throw new InvalidOperationException("The bench documents did not load");
-        }
+        bench = new BenchGame();
+        GameManager game = bench.Game;
+        molds = bench.Molds;
 
         session = new GameSession(game);
         game.SetGameSession(session);
@@ -62,10 +56,7 @@ public class PushBatchBenchmarks
     public void Cleanup()
     {
         session?.Dispose();
-        game?.Dispose();
-        MessageHandler.Instance().ProcessQueue();
-        GameClient.Reset();
-        File.Delete(documentsPath);
+        bench?.Dispose();
     }
 
     [Benchmark(Baseline = true)]

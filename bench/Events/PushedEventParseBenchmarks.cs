@@ -8,6 +8,8 @@ using Zorvikar.Client.Data.Events.Notifications;
 using Zorvikar.Client.Framework.Json;
 using Zorvikar.Client.Framework.Messaging;
 
+using Zorvikar.Bench.Tasks;
+
 namespace Zorvikar.Bench.Events;
 
 /// <summary>
@@ -51,25 +53,17 @@ public class PushedEventParseBenchmarks
         ("player_stationed_unit", """{"player_uid": 2, "x": 3, "y": 4, "capturable": "fort", "units": {"spearman": 5, "archer": 6}}"""),
     ];
 
-    private readonly string documentsPath = Path.Combine(Path.GetTempPath(), "zorvikar-bench-events-" + Guid.NewGuid() + ".json");
     private readonly NetworkEventParser parser = new(new ZorvikNotificationParser());
-    private GameManager? game;
+    private BenchGame? bench;
     private byte[] batch = [];
     private JsonElement packet;
 
     [GlobalSetup]
     public void Setup()
     {
-        GameClient.Reset();
-        game = new GameManager();
-        MoldManager molds = MoldManagerInit.Init();
-        File.WriteAllText(documentsPath, """{"unit": {"_subtypes": {"spearman": {"power": 3}, "archer": {}}}}""");
-        game.SetMoldManager(molds);
-        GameClient.SetManager(game);
-        if (!molds.ParseMolds(documentsPath))
-        {
-            throw new InvalidOperationException("The bench documents did not load");
-        }
+        bench = new BenchGame("""{"unit": {"_subtypes": {"spearman": {"power": 3}, "archer": {}}}}""");
+        GameManager game = bench.Game;
+        MoldManager molds = bench.Molds;
 
         batch = Encoding.UTF8.GetBytes(Batch());
         packet = JsonUtils.ParseElementQuietly(batch, out _)!.Value;
@@ -82,10 +76,7 @@ public class PushedEventParseBenchmarks
     [GlobalCleanup]
     public void Cleanup()
     {
-        game?.Dispose();
-        MessageHandler.Instance().ProcessQueue();
-        GameClient.Reset();
-        File.Delete(documentsPath);
+        bench?.Dispose();
     }
 
     [Benchmark(Baseline = true, OperationsPerInvoke = Events)]

@@ -10,12 +10,12 @@ public sealed class BenchGame : IDisposable
     private readonly string documentsPath = Path.Combine(Path.GetTempPath(), "zorvikar-bench-" + Guid.NewGuid() + ".json");
     private readonly GameManager game;
 
-    public BenchGame()
+    public BenchGame(string documents = """{"currency": {"_subtypes": {"currency3": {}}}}""")
     {
         GameClient.Reset();
         game = new GameManager();
         Molds = MoldManagerInit.Init();
-        File.WriteAllText(documentsPath, """{"currency": {"_subtypes": {"currency3": {}}}}""");
+        File.WriteAllText(documentsPath, documents);
         game.SetMoldManager(Molds);
         GameClient.SetManager(game);
         if (!Molds.ParseMolds(documentsPath))
@@ -25,6 +25,8 @@ public sealed class BenchGame : IDisposable
     }
 
     public MoldManager Molds { get; }
+
+    public GameManager Game => game;
 
     public void Dispose()
     {
