@@ -47,4 +47,23 @@ public sealed class PushedNotificationTests : IDisposable
         Assert.Empty(rig.Log.Errors);
         Assert.Empty(rig.Log.Warnings);
     }
+
+    [Fact]
+    public void AnInvitationToAPlayerWhoIsAwayIsInTheNextLoadOnce()
+    {
+        using (SecondClient leader = SecondClient.LogIn(local.Server, 1002))
+        {
+            Assert.Equal("success", (string?)leader.Call("/alliance/invite?target_uid=1001")["type"]);
+        }
+
+        using var rig = local.StartLoaded();
+        var player = (Player)rig.Manager.GetGameSession()!.GetPlayer()!;
+        rig.StepFrames(20);
+
+        // The push still waiting for the player is sent again right after the login, before the documents are
+        // loaded, and the client skips it (with a warning): the record comes with the load alone, once.
+        Notification invitation = Assert.Single(player.GetNotifications(), n => n.GetData("source") == "invite");
+        Assert.Equal(("social", "501"), (invitation.Subtype, invitation.GetData("alliance_uid")));
+        Assert.Empty(rig.Log.Errors);
+    }
 }

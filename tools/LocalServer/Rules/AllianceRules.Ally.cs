@@ -68,7 +68,7 @@ internal static partial class AllianceRules
             ("city_y", Format(Long(city, "y"))), ("structure_uid", Format(structureUid)),
         ];
         Tell(context, "ally_upgrade", pairs);
-        context.Push("player_notification", new JsonObject { ["notification"] = Record(context, "social", "ally_upgrade", pairs) }, target.Uid, acknowledge: true);
+        TellPlayer(context, target, Record(context, "social", "ally_upgrade", pairs));
         return ScriptedReply.Success();
     }
 }

@@ -265,7 +265,7 @@ internal static partial class AllianceRules
         });
         alliance.MarkChanged();
         Tell(context, "invite", ("target_uid", Format(targetUid)), ("target_name", Text(target.Json, "name")));
-        TellSocial(context, target.Uid, "invite", alliance, ("responded", "0"));
+        TellSocial(context, target, "invite", alliance, ("responded", "0"));
         return ScriptedReply.Success();
     }
 
@@ -314,7 +314,7 @@ internal static partial class AllianceRules
                 CountMembers(context, alliance);
                 LeaveRallies(context, alliance, target.Uid);
                 Tell(context, "kick", [.. pairs]);
-                TellSocial(context, target.Uid, "kick", alliance);
+                TellSocial(context, target, "kick", alliance);
                 break;
             case "promote":
             case "demote":
@@ -479,14 +479,27 @@ internal static partial class AllianceRules
         }
     }
 
-    private static void TellSocial(CommandContext context, long target, string source, AllianceState alliance, params (string Key, string Value)[] pairs) =>
-        context.Push("player_notification", new JsonObject
+    private static void TellSocial(CommandContext context, PlayerState target, string source, AllianceState alliance, params (string Key, string Value)[] pairs) =>
+        TellPlayer(context, target, Record(context, "social", source,
+        [
+            ("alliance_uid", Format(alliance.Uid)), ("alliance_name", Text(alliance.Json, "name")), ("alliance_icon", Format(Long(alliance.Json, "icon"))), .. pairs,
+        ]));
+
+    /// <summary>
+    /// Pushes a record to one player and keeps it in that player's copy, so that a player who is away finds it
+    /// in the next load: the push waiting for it then is older than that load, and the client drops it.
+    /// </summary>
+    private static void TellPlayer(CommandContext context, PlayerState target, JsonObject record)
+    {
+        if (target.Json["notifications"] is not JsonArray notifications)
         {
-            ["notification"] = Record(context, "social", source,
-            [
-                ("alliance_uid", Format(alliance.Uid)), ("alliance_name", Text(alliance.Json, "name")), ("alliance_icon", Format(Long(alliance.Json, "icon"))), .. pairs,
-            ]),
-        }, target, acknowledge: true);
+            target.Json["notifications"] = notifications = [];
+        }
+
+        notifications.Add(record.DeepClone());
+        target.MarkChanged();
+        context.Push("player_notification", new JsonObject { ["notification"] = record }, target.Uid, acknowledge: true);
+    }
 
     /// <summary>
     /// An inbox record of the type and source, unread, with an id of its own as every record the client lists
