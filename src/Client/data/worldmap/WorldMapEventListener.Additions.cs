@@ -25,6 +25,11 @@ public partial class WorldMapEventListener
             case RealmLoadResult.Location when realmEvent.GetLocation() is { } location:
                 cache.GetGridDataFromTile(location.X, location.Y)?.AddLocation(location);
                 controller.UpdateLocation(location, controller.GetCameraTile(), true, false);
+                if (location.IsLandmark())
+                {
+                    UpdateLandmark(location);
+                }
+
                 break;
             case RealmLoadResult.Location:
                 LogUtils.LogError("Missing location in realm event");
@@ -81,7 +86,12 @@ public partial class WorldMapEventListener
         {
             cache.GetGridDataFromTile(city.X, city.Y)?.AddCity(player, city);
             cache.UpdateSurroundingTerritory(city.X, city.Y, player.HasAlliance() && player.CanCaptureTerritory() ? player.GetAllianceUid() : -1, true);
-            controller.AddCity(city);
+            AddControllerCity(city);
+        }
+
+        if (HoldsLandmark(city))
+        {
+            UpdateLandmark(city);
         }
     }
 }

@@ -59,11 +59,16 @@ public partial class WorldMapEventListener
         if (allianceChanged || skinChanged)
         {
             controller.RemoveCity(previous, false);
-            controller.UpdateCity(player, city, controller.GetCameraTile(), null, null, true);
+            UpdateControllerCity(player, city, true);
         }
         else
         {
-            controller.UpdateCity(player, city, controller.GetCameraTile(), null, null, false);
+            UpdateControllerCity(player, city, false);
+        }
+
+        if (HoldsLandmark(city))
+        {
+            UpdateLandmark(city);
         }
     }
 }

@@ -36,6 +36,11 @@ public partial class WorldMapEventListener
         if (previous != null && previous.X == location.X && previous.Y == location.Y)
         {
             cache.GetGridDataFromTile(location.X, location.Y)?.UpdateLocation(location);
+            if (location.IsLandmark())
+            {
+                UpdateLandmark(location);
+            }
+
             controller.UpdateLocation(location, controller.GetCameraTile(), false, false);
         }
         else if (previous != null)
@@ -49,6 +54,10 @@ public partial class WorldMapEventListener
         {
             cache.GetGridDataFromTile(location.X, location.Y)?.AddLocation(location);
             controller.UpdateLocation(location, controller.GetCameraTile(), true, false);
+            if (location.IsLandmark())
+            {
+                UpdateLandmark(location);
+            }
         }
     }
 

@@ -10,11 +10,14 @@ namespace Zorvikar.Client.Data.WorldMap;
 
 public partial class WorldMapEventListener
 {
-    /// <summary>A pushed change of the viewed realm that touches a grid held in its cache (or names none) is applied.</summary>
+    /// <summary>
+    /// A pushed change of the viewed realm, while the world map or region view shows it, that touches a grid
+    /// held in its cache (or names none) is applied.
+    /// </summary>
     public void OnRealmEvent(object? sender, NetworkRealmEventArgs args)
     {
         NetworkRealmEvent realmEvent = args.RealmEvent;
-        if (realmEvent.realmUid != controller.GetViewingRealm() || Session() == null || GameClient.IsDisposed()
+        if (!controller.IsViewingWorldMap() || realmEvent.realmUid != controller.GetViewingRealm() || Session() == null || GameClient.IsDisposed()
             || RealmController.Get() is not { } realms)
         {
             return;
@@ -132,6 +135,12 @@ public partial class WorldMapEventListener
             cache.UpdateSurroundingTerritory(previous.X, previous.Y, -1, true);
             if (player.GetRealmUid() != controller.GetViewingRealm())
             {
+                // The city left the realm.
+                if (!IsCurrentPlayer(player) && HoldsLandmark(city))
+                {
+                    UpdateLandmark(city);
+                }
+
                 return;
             }
         }
@@ -147,8 +156,14 @@ public partial class WorldMapEventListener
 
         cache.GetGridDataFromTile(city.X, city.Y)?.AddCity(player, city);
         cache.UpdateSurroundingTerritory(city.X, city.Y, player.HasAlliance() && player.CanCaptureTerritory() ? player.GetAllianceUid() : -1, true);
-        controller.AddCity(city);
+        AddControllerCity(city);
+        if (!IsCurrentPlayer(player) && HoldsLandmark(city))
+        {
+            UpdateLandmark(city);
+        }
     }
+
+    private static bool IsCurrentPlayer(Player player) => player.GetUniqueId() == Player.GetCurrentPlayer()?.GetUniqueId();
 
     /// <summary>Brings the cached and the shown march of another player up to the pushed one.</summary>
     public void UpdateMarch(RealmCache cache, Player player, March march, bool spawn)

@@ -13,6 +13,7 @@ using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Tests.Data.WorldMap.Fixtures;
 using Zorvikar.Client.Tests.Framework;
+using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
 using RealmMap = Zorvikar.Client.Data.WorldMap.WorldMap;
@@ -34,6 +35,7 @@ public sealed class WorldMapChangeEventTests : IDisposable
     {
         world.Login(PlayerWorld.SnapshotWith(("cities", JsonNode.Parse("""[{"subtype": "home", "uid": 20011, "x": 100, "y": 100}]"""))));
         controller = new SceneObject("world map").AddComponent<ChangeController>();
+        new SceneObject("hud").AddComponent<HudStateManager>().ChangeState(HudState.WorldMap);
         engine.Step();
         listener = new WorldMapEventListener(controller);
     }
