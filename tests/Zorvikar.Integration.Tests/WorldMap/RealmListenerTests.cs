@@ -1,0 +1,269 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Core.Session;
+using Zorvikar.Client.Data.Events.Network;
+using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Model.Marches;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Features.WorldMap.Objects;
+using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Engine;
+using Zorvikar.Integration.Tests.Network;
+using Zorvikar.Integration.Tests.Tasks;
+using Zorvikar.LocalServer;
+using ClientMap = Zorvikar.Client.Data.WorldMap.WorldMap;
+
+namespace Zorvikar.Integration.Tests.WorldMap;
+
+/// <summary>
+/// The world map watching the player's realm on the local server: what other players do there arrives as
+/// pushed realm changes, and the map's listener puts it in the realm's cache and on the map.
+/// </summary>
+[Collection(LocalServerCollection.Name)]
+public sealed class RealmListenerTests : IDisposable
+{
+    private const long Realm = 1;
+
+    // The grids the map shows: x 1 to 3 and y 0 to 2, as many as the realm's cache keeps.
+    private const int FirstGridX = 1;
+    private const int FirstGridY = 0;
+    private const int GridsPerSide = 3;
+    private const int GridSize = 50;
+
+    private readonly GameRig rig = GameRig.Start(prepare: server =>
+    {
+        // A newcomer without a realm places its city; a neighbour in the shown grids teleports and builds.
+        server.World.Update(server.World.FindOrMakePlayer(1003)!, state => state.Remove("realm"));
+        server.World.Update(server.World.FindOrMakePlayer(1002)!, state =>
+        {
+            state["cities"]![0]!["x"] = 140;
+            state["cities"]![0]!["y"] = 110;
+            state["items"]!.AsArray().Add(new JsonObject { ["subtype"] = "city_teleport", ["quantity"] = 1 });
+            state["items"]!.AsArray().Add(new JsonObject { ["subtype"] = "city_relocate", ["quantity"] = 1 });
+        });
+    });
+
+    private readonly ListenedMap map;
+    private readonly List<NetworkRealmEvent> arrived = [];
+
+    public RealmListenerTests()
+    {
+        // The realm's map, as the world view loads it for the realm it shows.
+        WorldMapCache maps = rig.Client.Manager.GetInstanceManager()!.GetWorldMapCacheManager().GetWorldMapCache(Cache.Realm!.Subtype!);
+        maps.LoadWorldMap();
+        rig.Client.StepUntil(maps.IsLoaded, "the realm's map");
+        new SceneObject("hud").AddComponent<HudStateManager>().ChangeState(HudState.WorldMap);
+        map = new SceneObject("world map").AddComponent<ListenedMap>();
+        rig.Client.StepFrames(1);
+        Session.GetNetworkEventHandler().RealmEvents += (_, args) => arrived.Add(args.RealmEvent);
+        map.OnEnableWorld();
+        map.View.SetViewingRealm(Realm);
+        rig.Client.StepUntil(AllGridsCached, "the shown grids");
+    }
+
+    public void Dispose()
+    {
+        EngineObject.DestroyImmediate(map.SceneObject);
+        rig.Dispose();
+    }
+
+    private static CoreGameSession Session => CoreGameSession.GetCurrent()!;
+
+    private RealmCache Cache => Session.GetRealmController().GetRealmCache(Realm, false);
+
+    [Fact]
+    public void ANewcomersCityAndItsMarchArriveAsNewAndChangeAndArePlaced()
+    {
+        SecondClient newcomer = rig.LogInSecond(1003);
+        JsonNode placed = newcomer.Call("/city/place?city_uid=5003")["data"]!;
+        (int x, int y) = ((int)placed["x"]!, (int)placed["y"]!);
+        Assert.True(IsShown(x, y), $"The newcomer's city stands at ({x}, {y}), outside the shown grids");
+
+        rig.Client.StepUntil(() => ShownCity(x, y)?.GetUniqueId() == 5003, "the newcomer's city on the map");
+        Assert.Equal(5003, Cache.GetGridDataFromTile(x, y)!.GetCityById(5003)?.GetUniqueId());
+
+        Assert.Equal("success", (string?)newcomer.Call("/city/march?city_uid=5003&x=110&y=126&intent=8&unit_subtypes[]=infantry_t1&unit_quantities[]=50")["type"]);
+        rig.Client.StepUntil(() => map.MarchController!.GetMarch(1003, 1) != null, "the newcomer's march on the map");
+        Assert.Equal(MarchStage.Marching, map.MarchController!.GetMarch(1003, 1)!.March.Stage);
+
+        var newcomerState = rig.Server.World.FindPlayer(1003)!;
+        rig.Server.World.Update(newcomerState, state => state["marches"]![0]!["stage_complete_ts"] = rig.Server.UnixNow);
+        var push = rig.Server.AdvanceMarchesAsync(1003);
+        rig.Client.StepUntil(() => push.IsCompleted && map.MarchController!.GetMarch(1003, 1)?.March.Stage == MarchStage.Interacting, "the march reaching the mine");
+
+        Assert.Equal(["new", "new", "change"], arrived.Where(e => e.playerUid == 1003).Select(e => e.type));
+        Assert.Equal(Cache.marchCache.GetMarch(1003, 1)?.march, map.MarchController!.GetMarch(1003, 1)!.March);
+        AssertQuiet();
+    }
+
+    [Fact]
+    public void ATeleportNamingTheGridsItLeftAndReachedMovesTheCity()
+    {
+        Assert.Equal(5002, ShownCity(140, 110)?.GetUniqueId());
+        SecondClient neighbour = rig.LogInSecond(1002);
+
+        Assert.Equal("success", (string?)neighbour.Call("/city/item?city_uid=5002&item_subtype=city_teleport&x=160&y=70")["type"]);
+        rig.Client.StepUntil(() => ShownCity(160, 70)?.GetUniqueId() == 5002, "the city at its new cell");
+
+        NetworkRealmEvent teleport = arrived.Single(e => e.cityUid == 5002);
+        Assert.Equal(("change", 2), (teleport.type, teleport.intersects!.Length));
+        Assert.Null(ShownCity(140, 110));
+        Assert.Null(Cache.GetGridDataFromTile(140, 110)!.GetCityById(5002));
+        Assert.NotNull(Cache.GetGridDataFromTile(160, 70)!.GetCityById(5002));
+        AssertQuiet();
+    }
+
+    [Fact]
+    public void ATerritoryPushLoadsTheGridsAgainWithTheNodesTiles()
+    {
+        Assert.NotEqual(501, Cache.GetTerritoryFromTile(151, 80)?.GetAllianceUid());
+        SecondClient builder = rig.LogInSecond(1002);
+
+        Assert.Equal("success", (string?)builder.Call("/alliance/build_node?territory_node_subtype=alliance_outpost&x=148&y=80")["type"]);
+        rig.Client.StepUntil(() => Cache.GetTerritoryFromTile(151, 80)?.GetAllianceUid() == 501, "the node's tiles");
+
+        Assert.Equal(["new", "territory"], arrived.Select(e => e.type));
+        Assert.Equal(501, Cache.GetTerritoryFromTile(145, 76)?.GetAllianceUid());
+        Assert.IsType<WorldMapTerritoryNodeObject>(map.GetWorldMapObjectPoolManager().GetFirstActiveObjectAt(148, 80));
+        AssertQuiet();
+    }
+
+    [Fact]
+    public void PushesOfAnUnwatchedRealmNeverArrive()
+    {
+        var connection = rig.Server.OpenConnections.Single(c => c.PlayerUid == 1001);
+        var watcher = Session.GetWatcherManager().RealmWatcher;
+        watcher.Unwatch(Realm);
+        watcher.Watch(2, true);
+        rig.Client.StepUntil(() => connection.WatchedRealms.SequenceEqual([2L]), "the watch of realm 2 alone");
+        SecondClient mover = rig.LogInSecond(1002);
+
+        // The move is removed from realm 1 first, then new in realm 2: once the second has arrived, the first would have.
+        Assert.Equal("success", (string?)mover.Call("/city/item?city_uid=5002&item_subtype=city_relocate&x=40&y=40&realm_uid=2")["type"]);
+        rig.Client.StepUntil(() => arrived.Count > 0, "the move's push");
+
+        NetworkRealmEvent only = Assert.Single(arrived);
+        Assert.Equal((2L, "new"), (only.realmUid, only.type));
+        Assert.Equal(5002, ShownCity(140, 110)?.GetUniqueId());
+        Assert.Empty(rig.Client.Log.Errors);
+    }
+
+    private static bool IsShown(int x, int y) =>
+        x / GridSize - FirstGridX is >= 0 and < GridsPerSide && y / GridSize - FirstGridY is >= 0 and < GridsPerSide;
+
+    private bool AllGridsCached()
+    {
+        for (int gx = FirstGridX; gx < FirstGridX + GridsPerSide; gx++)
+        {
+            for (int gy = FirstGridY; gy < FirstGridY + GridsPerSide; gy++)
+            {
+                if (Cache.GetGridData(gx, gy) is not { } grid || grid.IsExpired())
+                {
+                    return false;
+                }
+            }
+        }
+
+        return true;
+    }
+
+    private City? ShownCity(int x, int y) => (map.GetWorldMapObjectPoolManager().GetFirstActiveObjectAt(x, y) as WorldMapCityObject)?.GetCity();
+
+    private void AssertQuiet()
+    {
+        Assert.Empty(rig.Client.Log.Errors);
+        Assert.Empty(rig.Client.Log.Warnings);
+        Assert.Empty(rig.Client.Desyncs);
+    }
+
+    /// <summary>The world map over the shown grids, with the world view's pools of cities, locations and nodes.</summary>
+    private sealed class ListenedMap : DefaultWorldMapController
+    {
+        public override ClientMap? GetActiveWorldMap() =>
+            CoreGameSession.GetCurrent()?.GetRealmController().GetRealmCache(GetViewingRealm(), false).GetWorldMap();
+
+        protected override void UpdateVisibleTiles(WorldMapCulling culling)
+        {
+            if (culling.visibleTiles.Count > 0)
+            {
+                return;
+            }
+
+            for (int x = FirstGridX * GridSize; x < (FirstGridX + GridsPerSide) * GridSize; x++)
+            {
+                for (int y = FirstGridY * GridSize; y < (FirstGridY + GridsPerSide) * GridSize; y++)
+                {
+                    culling.visibleTiles.Add(new RealmVectorStruct(x, y));
+                }
+            }
+        }
+
+        protected override void SetSwirlEnabled(bool enabled)
+        {
+        }
+
+        protected override CoreWorldMapMarchController CreateMarchController()
+        {
+            WorldMapObjectPools.Register(GetWorldMapObjectPoolManager());
+            return new Marches(this);
+        }
+    }
+
+    private sealed class Marches(CoreWorldMapController controller) : CoreWorldMapMarchController(controller)
+    {
+        protected override AbstractWorldMapMarch CreateWorldMarch(Player player, March march) => new DrawnMarch(player, march);
+
+        protected override void CreateBattle(AbstractWorldMapMarch worldMarch)
+        {
+        }
+
+        protected override void MarchComplete(Player player, March march)
+        {
+        }
+    }
+
+    /// <summary>A march as the map holds it, with a bare object of its own: the world view draws no marches yet.</summary>
+    private sealed class DrawnMarch(Player player, March march) : AbstractWorldMapMarch(player, march)
+    {
+        public override bool HasWorldObject() => marchObject != null;
+
+        public override void UpdateWorldObject(bool forceInit)
+        {
+        }
+
+        public override void SetInteractingEffect(bool interacting)
+        {
+        }
+
+        public override bool Destroy(bool immediate)
+        {
+            if (marchObject != null)
+            {
+                EngineObject.Destroy(marchObject.SceneObject);
+            }
+
+            return true;
+        }
+
+        protected override MarchWorldObject SpawnWorldObject() => new SceneObject("March " + March.Id).AddComponent<MarchMarker>();
+    }
+
+    private sealed class MarchMarker : MarchWorldObject
+    {
+        public override void HandleInteractDespawn()
+        {
+        }
+
+        public override void HandleTeleportInteract(bool allowGracePeriod)
+        {
+        }
+
+        public override void HandleInteractInterrupt(March march)
+        {
+        }
+
+        public override void HandleInteract(bool isAnnihilated, bool fromNotification, bool combatInteraction)
+        {
+        }
+    }
+}
