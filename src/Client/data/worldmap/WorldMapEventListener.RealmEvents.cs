@@ -17,7 +17,7 @@ public partial class WorldMapEventListener
     public void OnRealmEvent(object? sender, NetworkRealmEventArgs args)
     {
         NetworkRealmEvent realmEvent = args.RealmEvent;
-        if (!controller.IsViewingWorldMap() || realmEvent.realmUid != controller.GetViewingRealm() || Session() == null || GameClient.IsDisposed()
+        if (!controller.IsViewingWorldMap() || realmEvent.realmUid != controller.GetViewingRealm() || Session() is not { IsDisposed: false } || GameClient.IsDisposed()
             || RealmController.Get() is not { } realms)
         {
             return;

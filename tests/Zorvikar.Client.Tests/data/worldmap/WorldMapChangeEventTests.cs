@@ -198,6 +198,30 @@ public sealed class WorldMapChangeEventTests : IDisposable
         Assert.Same(city, grid.GetCityById(30001));
     }
 
+    [Theory]
+    [InlineData(HudState.WorldMap, true)]
+    [InlineData(HudState.RegionView, true)]
+    [InlineData(HudState.PlayerBase, false)]
+    public void APushIsAppliedOnlyWhileTheWorldMapOrTheRegionViewShows(HudState shown, bool applied)
+    {
+        HudStateManager.Instance!.ChangeState(shown);
+        controller.View.SetToHomeRealmId();
+        long realm = controller.GetViewingRealm();
+        var cache = SharedPlayerUtils.GetRealmController()!.GetRealmCache(realm, false);
+        cache.SetWorldMap(new RealmMap(600, 600, new TileBlocking[600 * 600]));
+        var grid = new RealmGridData(realm, 0, 0, PlayerWorld.ServerTime) { players = [] };
+        cache.SetGridData(grid);
+        Player stranger = Owner(null);
+        var city = new City("city", City.HomeSubtype) { X = 10, Y = 20, Owner = stranger };
+        city.UniqueIdObject.SetUniqueId(30001);
+        stranger.GetCities().Add(city);
+        var realmEvent = new NetworkRealmEvent { realmUid = realm, type = "new", cityUid = 30001, playerUid = 5005, data = stranger, dataResult = RealmLoadResult.City };
+
+        listener.OnRealmEvent(this, new NetworkRealmEventArgs(realmEvent));
+
+        Assert.Equal(applied, grid.GetCityById(30001) != null);
+    }
+
     public static TheoryData<RealmLoadResult, long, string> EmptyNewEvents => new()
     {
         { RealmLoadResult.City, -1, "Missing player in realm event: City" },
