@@ -17,8 +17,8 @@ public partial class WorldMapEventListener
     public void OnRealmEvent(object? sender, NetworkRealmEventArgs args)
     {
         NetworkRealmEvent realmEvent = args.RealmEvent;
-        if (!controller.IsViewingWorldMap() || realmEvent.realmUid != controller.GetViewingRealm() || Session() is not { IsDisposed: false } || GameClient.IsDisposed()
-            || RealmController.Get() is not { } realms)
+        if (!controller.IsViewingWorldMap() || realmEvent.realmUid != controller.GetViewingRealm()
+            || Session() is not { IsDisposed: false } || GameClient.IsDisposed() || RealmController.Get() is not { } realms)
         {
             return;
         }
@@ -135,7 +135,7 @@ public partial class WorldMapEventListener
             cache.UpdateSurroundingTerritory(previous.X, previous.Y, -1, true);
             if (player.GetRealmUid() != controller.GetViewingRealm())
             {
-                // The city left the realm.
+                // The city left the viewed realm: nothing of it stays on this map but the landmark it held.
                 if (!IsCurrentPlayer(player) && HoldsLandmark(city))
                 {
                     UpdateLandmark(city);
