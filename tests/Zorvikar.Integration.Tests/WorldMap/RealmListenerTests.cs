@@ -1,13 +1,16 @@
+using System.Numerics;
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Events.Network;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.WorldMap.Objects;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Rendering;
 using Zorvikar.Integration.Tests.Network;
 using Zorvikar.Integration.Tests.Tasks;
 using Zorvikar.LocalServer;
@@ -33,6 +36,7 @@ public sealed class RealmListenerTests : IDisposable
     private readonly GameRig rig = GameRig.Start(prepare: server =>
     {
         // A newcomer without a realm places its city; a neighbour in the shown grids teleports and builds.
+        server.World.Update(server.World.FindOrMakePlayer(1001)!, state => state["items"]!.AsArray().Add(new JsonObject { ["subtype"] = "city_teleport", ["quantity"] = 1 }));
         server.World.Update(server.World.FindOrMakePlayer(1003)!, state => state.Remove("realm"));
         server.World.Update(server.World.FindOrMakePlayer(1002)!, state =>
         {
@@ -44,6 +48,7 @@ public sealed class RealmListenerTests : IDisposable
     });
 
     private readonly ListenedMap map;
+    private readonly Camera camera;
     private readonly List<NetworkRealmEvent> arrived = [];
 
     public RealmListenerTests()
@@ -54,6 +59,9 @@ public sealed class RealmListenerTests : IDisposable
         rig.Client.StepUntil(maps.IsLoaded, "the realm's map");
         new SceneObject("hud").AddComponent<HudStateManager>().ChangeState(HudState.WorldMap);
         map = new SceneObject("world map").AddComponent<ListenedMap>();
+        camera = new SceneObject("world camera").AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0f, 40f, 0f);
+        map.cameraController = new OverheadCamera(camera);
         rig.Client.StepFrames(1);
         Session.GetNetworkEventHandler().RealmEvents += (_, args) => arrived.Add(args.RealmEvent);
         map.OnEnableWorld();
@@ -129,6 +137,20 @@ public sealed class RealmListenerTests : IDisposable
     }
 
     [Fact]
+    public void ThePlayersOwnTeleportMovesTheHomeOnTheMapAndTheCameraFollows()
+    {
+        Assert.Equal(5001, ShownCity(100, 120)?.GetUniqueId());
+
+        Assert.True(rig.Run(new CityTeleportTask("city_teleport", 160, 70, Realm, Cache.Realm!.Subtype, true)));
+        rig.Client.StepUntil(() => ShownCity(160, 70)?.GetUniqueId() == 5001 && arrived.Any(e => e.cityUid == 5001), "the home at its new cell");
+
+        Assert.Null(ShownCity(100, 120));
+        Assert.Same(rig.Home, ShownCity(160, 70));
+        rig.Client.StepUntil(() => Vector2.Distance(new(camera.Transform.Position.X, camera.Transform.Position.Z), new(160.5f, 70.5f)) < 1f, "the camera over the new home");
+        AssertQuiet();
+    }
+
+    [Fact]
     public void PushesOfAnUnwatchedRealmNeverArrive()
     {
         var connection = rig.Server.OpenConnections.Single(c => c.PlayerUid == 1001);
@@ -174,6 +196,13 @@ public sealed class RealmListenerTests : IDisposable
         Assert.Empty(rig.Client.Log.Errors);
         Assert.Empty(rig.Client.Log.Warnings);
         Assert.Empty(rig.Client.Desyncs);
+    }
+
+    private sealed class OverheadCamera(Camera camera) : ICameraController
+    {
+        public Camera? GetCamera() => camera;
+
+        public IWorldBuilder? GetWorldBuilder() => null;
     }
 
     /// <summary>The world map over the shown grids, with the world view's pools of cities, locations and nodes.</summary>
