@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Events.Network;
+using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Players;
@@ -151,6 +152,23 @@ public sealed class RealmListenerTests : IDisposable
     }
 
     [Fact]
+    public void JoiningAnAllianceLoadsTheShownGridsAgain()
+    {
+        var lookup = new AllianceLookupTask(501);
+        Alliance? alliance = null;
+        lookup.AllianceReceived += (sender, _) => alliance = sender as Alliance;
+        Assert.True(rig.Run(lookup));
+        rig.Client.StepUntil(() => alliance != null, "the alliance");
+        int requested = GridCalls();
+
+        Assert.True(rig.Run(new AllianceJoinTask(alliance)));
+        rig.Client.StepUntil(() => GridCalls() >= requested + (GridsPerSide * GridsPerSide) && AllGridsCached(), "the shown grids once more");
+
+        Assert.Same(rig.Home, ShownCity(100, 120));
+        AssertQuiet();
+    }
+
+    [Fact]
     public void PushesOfAnUnwatchedRealmNeverArrive()
     {
         var connection = rig.Server.OpenConnections.Single(c => c.PlayerUid == 1001);
@@ -188,6 +206,8 @@ public sealed class RealmListenerTests : IDisposable
 
         return true;
     }
+
+    private int GridCalls() => rig.Server.Calls.Count(call => call.Path == "/realm/grid");
 
     private City? ShownCity(int x, int y) => (map.GetWorldMapObjectPoolManager().GetFirstActiveObjectAt(x, y) as WorldMapCityObject)?.GetCity();
 
