@@ -165,6 +165,42 @@ public sealed class RealmPushTests : IAsyncLifetime
         Assert.Equal("[{\"x\":0,\"y\":1},{\"x\":1,\"y\":1}]", packets[1]["intersects"]!.ToJsonString());
     }
 
+    [Fact]
+    public async Task AMovedNodeNamesTheGridItLeftThenTheGridItReachedAndAPulledDownNodeIsRemoved()
+    {
+        await using var joiner = await DeviceAuthClient.LogInAsync(server);
+        await using var builder = await DeviceAuthClient.LogInAsync(server, device: "device-2");
+        await using var watcher = await WatcherAsync("device-3", 1);
+        await CallAsync(joiner, 1, "/alliance/join?alliance_uid=501");
+        await CallAsync(builder, 1, "/alliance/build_node?territory_node_subtype=alliance_outpost&x=48&y=80");
+        long uid = (long)(await UntilPongAsync(watcher))[0]["data"]!["territory_node_uid"]!;
+
+        Assert.Equal("success", (string?)(await CallAsync(builder, 2, $"/alliance/teleport_node?territory_node_uid={uid}&x=160&y=70"))["type"]);
+        var moved = (await UntilPongAsync(watcher)).Select(p => p["data"]!.AsObject()).ToList();
+        Assert.Equal("success", (string?)(await CallAsync(builder, 3, $"/alliance/demolish_node?territory_node_uid={uid}"))["type"]);
+        var pulled = (await UntilPongAsync(watcher)).Select(p => p["data"]!.AsObject()).ToList();
+
+        Assert.Equal(
+            ["change [{\"x\":0,\"y\":1},{\"x\":3,\"y\":1}]", "territory [{\"x\":0,\"y\":1},{\"x\":1,\"y\":1},{\"x\":3,\"y\":1}]",
+             "remove [{\"x\":3,\"y\":1}]", "territory [{\"x\":3,\"y\":1}]"],
+            moved.Concat(pulled).Select(p => $"{p["type"]} {p["intersects"]!.ToJsonString()}"));
+        JsonNode node = JsonNode.Parse((string)moved[0]["data"]!)!["nodes"]!.AsArray().Single()!;
+        Assert.Equal((uid, 160L, 70L), ((long)node["uid"]!, (long)node["x"]!, (long)node["y"]!));
+        Assert.Equal(uid, (long)pulled[0]["territory_node_uid"]!);
+    }
+
+    [Fact]
+    public async Task ARefusedNodeMoveSendsNothing()
+    {
+        await using var builder = await DeviceAuthClient.LogInAsync(server, device: "device-2");
+        await using var watcher = await WatcherAsync("device-3", 1);
+
+        Assert.Equal(10051, RuleCall.Error(await CallAsync(builder, 1, "/alliance/teleport_node?territory_node_uid=424242&x=160&y=70")));
+        Assert.Equal(10051, RuleCall.Error(await CallAsync(builder, 2, "/alliance/demolish_node?territory_node_uid=424242")));
+
+        Assert.Empty(await UntilPongAsync(watcher));
+    }
+
     // "type:stage" of a march's realm packet, after the parts every march packet shares.
     private static string Describe(JsonObject packet)
     {

@@ -87,6 +87,7 @@ internal static partial class AllianceRules
         return ScriptedReply.Success();
     }
 
+    /// <summary>The node moved to a cell no other node of the alliance holds.</summary>
     private static ScriptedReply TeleportNode(CommandContext context)
     {
         JsonObject node = OwnNode(context);
@@ -98,6 +99,15 @@ internal static partial class AllianceRules
         node["x"] = x;
         node["y"] = y;
         context.Alliance.MarkChanged();
+
+        // The watchers read a change naming the grid left and then the grid reached as a move.
+        if (Long(context.Alliance.Json, "realm") is > 0 and var realm)
+        {
+            context.PushRealm(RealmChanges.Node(RealmChanges.Change, realm, context.Now, context.Alliance.Uid, context.Alliance.Json, node,
+                RealmChanges.GridOf(oldX, oldY), RealmChanges.GridOf(x, y)));
+            context.PushRealm(RealmChanges.TerritoryAround(realm, context.Now, (oldX, oldY), (x, y)));
+        }
+
         Tell(context, "node_teleport", ("uid", Format(Long(node, "uid"))), ("subtype", Text(node, "subtype")), ("old_x", Format(oldX)), ("old_y", Format(oldY)),
             ("new_x", Format(x)), ("new_y", Format(y)));
         return ScriptedReply.Success();
@@ -109,6 +119,12 @@ internal static partial class AllianceRules
         JsonObject node = OwnNode(context);
         List(context.Alliance!.Json, "nodes").Remove(node);
         context.Alliance.MarkChanged();
+        if (Long(context.Alliance.Json, "realm") is > 0 and var realm)
+        {
+            context.PushRealm(RealmChanges.Node(RealmChanges.Remove, realm, context.Now, context.Alliance.Uid, context.Alliance.Json, node));
+            context.PushRealm(RealmChanges.TerritoryAround(realm, context.Now, node));
+        }
+
         Tell(context, "node_demolished", ("uid", Format(Long(node, "uid"))), ("subtype", Text(node, "subtype")), ("target_x", Format(Long(node, "x"))),
             ("target_y", Format(Long(node, "y"))));
         return ScriptedReply.Success();

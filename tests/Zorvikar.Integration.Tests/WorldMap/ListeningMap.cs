@@ -1,0 +1,57 @@
+using Zorvikar.Client.Data.Model.Marches;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Engine;
+using Zorvikar.Integration.Tests.Tasks;
+
+namespace Zorvikar.Integration.Tests.WorldMap;
+
+/// <summary>
+/// A world-map controller without a scene to draw, whose listener watches the realm it views and applies the
+/// server's realm packets to the session's realm cache; grids are loaded from the server on request.
+/// </summary>
+internal sealed class ListeningMap : DefaultWorldMapController
+{
+    public static ListeningMap Show(GameRig rig, long realmUid)
+    {
+        var map = new SceneObject("world map").AddComponent<ListeningMap>();
+        rig.Client.StepFrames(1);
+        map.View.SetViewingRealm(realmUid);
+        var connection = rig.Server.OpenConnections.Single();
+        rig.Client.StepUntil(() => connection.WatchedRealms.Contains(realmUid), "the watch of realm " + realmUid);
+        return map;
+    }
+
+    /// <summary>The viewed realm's cache with the grid of each cell loaded from the server.</summary>
+    public static RealmCache Load(GameRig rig, long realmUid, params (int X, int Y)[] cells)
+    {
+        RealmController realms = RealmController.Get()!;
+        RealmCache cache = realms.GetRealmCache(realmUid, false);
+        foreach (var (x, y) in cells)
+        {
+            RealmSectorRequest request = realms.RequestGridSingle(realmUid, x, y, false);
+            rig.Client.StepUntil(() => request.IsDisposed && cache.GetGridDataFromTile(x, y) != null, $"the grid of ({x}, {y})");
+        }
+
+        return cache;
+    }
+
+    protected override void SetSwirlEnabled(bool enabled)
+    {
+    }
+
+    protected override CoreWorldMapMarchController CreateMarchController() => new Marches(this);
+
+    private sealed class Marches(CoreWorldMapController controller) : CoreWorldMapMarchController(controller)
+    {
+        protected override AbstractWorldMapMarch? CreateWorldMarch(Player player, March march) => null;
+
+        protected override void CreateBattle(AbstractWorldMapMarch worldMarch)
+        {
+        }
+
+        protected override void MarchComplete(Player player, March march)
+        {
+        }
+    }
+}
