@@ -3,6 +3,7 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Engine;
 using Zorvikar.Integration.Tests.Tasks;
+using Zorvikar.LocalServer.Rules;
 
 namespace Zorvikar.Integration.Tests.WorldMap;
 
@@ -34,6 +35,22 @@ internal sealed class ListeningMap : DefaultWorldMapController
         }
 
         return cache;
+    }
+
+    /// <summary>Gives the cache the realm's map, read from the asset the server reads, which the march rules check a march against.</summary>
+    public static void GiveMap(GameRig rig, RealmCache cache)
+    {
+        var map = rig.Server.World.RealmMap(ScriptedRealm.RealmSubtype)!;
+        var cells = new TileBlocking[map.Width * map.Height];
+        for (int y = 0; y < map.Height; y++)
+        {
+            for (int x = 0; x < map.Width; x++)
+            {
+                cells[(y * map.Width) + x] = (TileBlocking)map.Blocking(x, y);
+            }
+        }
+
+        cache.SetWorldMap(new Client.Data.WorldMap.WorldMap(map.Width, map.Height, cells));
     }
 
     protected override void SetSwirlEnabled(bool enabled)

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Zorvikar.LocalServer.Rules;
 using Zorvikar.LocalServer.World;
 
 namespace Zorvikar.LocalServer.Tests.Rules;
@@ -137,7 +138,9 @@ public sealed class RealmPushTests : IAsyncLifetime
         {
             server.World.Update(Mover, state => state["marches"]![0]!["stage_complete_ts"] = server.UnixNow);
             await server.AdvanceMarchesAsync(1001);
-            seen.AddRange((await UntilPongAsync(watcher)).Select(Describe));
+
+            // The gather's take from the mine comes as the mine's own change, which the location tests follow.
+            seen.AddRange((await UntilPongAsync(watcher)).Where(p => p["data"]!["march_id"] != null).Select(Describe));
         }
 
         // Marching, at the destination gathering, on the way home, then home.
@@ -200,6 +203,62 @@ public sealed class RealmPushTests : IAsyncLifetime
 
         Assert.Empty(await UntilPongAsync(watcher));
     }
+
+    [Fact]
+    public async Task AGatherTakesFromTheMinesStockAndTheGatherThatEmptiesItRemovesItFromTheRealm()
+    {
+        await using var mover = await DeviceAuthClient.LogInAsync(server);
+        await using var watcher = await WatcherAsync("device-2", 1);
+        var seen = new List<string>();
+        var brought = new List<string>();
+        for (int gather = 1; gather <= 2; gather++)
+        {
+            await CallAsync(mover, gather, "/city/march?city_uid=5001&x=110&y=126&intent=8&unit_subtypes[]=infantry_t1&unit_quantities[]=50");
+            await UntilPongAsync(watcher);
+            for (int step = 0; step < 2; step++)
+            {
+                server.World.Update(Mover, state => state["marches"]![0]!["stage_complete_ts"] = server.UnixNow);
+                await server.AdvanceMarchesAsync(1001);
+                foreach (JsonObject packet in await UntilPongAsync(watcher))
+                {
+                    JsonObject change = packet["data"]!.AsObject();
+                    if (change["location_uid"] != null)
+                    {
+                        JsonNode location = JsonNode.Parse((string)change["data"]!)!;
+                        seen.Add($"{change["type"]} {change["location_uid"]} {location["currencies"]![0]!["quantity"]} {change["intersects"]!.ToJsonString()}");
+                    }
+                }
+            }
+
+            brought.Add(ReportOf(Mover.Copy()["marches"]![0]!.AsObject()));
+            server.World.Update(Mover, state => state["marches"]!.AsArray().Clear());
+        }
+
+        Assert.Equal(["change 7101 200 [{\"x\":2,\"y\":2}]", "remove 7101 0 [{\"x\":2,\"y\":2}]"], seen);
+        Assert.Equal(["currency3 400", "currency3 200"], brought);
+
+        // Nothing is left to gather there: the march is refused as one without its destination, and nobody hears of it.
+        Assert.Equal(10103, RuleCall.Error(await CallAsync(mover, 3, "/city/march?city_uid=5001&x=110&y=126&intent=8&unit_subtypes[]=infantry_t1&unit_quantities[]=50")));
+        Assert.Empty(await UntilPongAsync(watcher));
+        JsonObject grid = await CallAsync(mover, 9, "/realm/grid?realm_uid=1&grid_x=2&grid_y=2");
+        Assert.Equal([ScriptedRealm.SiloUid, 7102L], grid["data"]!["contains"]!["location"]!.AsArray().Select(l => (long)l!["uid"]!));
+    }
+
+    [Fact]
+    public async Task AGridListsTheMineWithItsStockAsItStands()
+    {
+        await using var mover = await DeviceAuthClient.LogInAsync(server);
+
+        JsonObject grid = await CallAsync(mover, 1, "/realm/grid?realm_uid=1&grid_x=2&grid_y=2");
+
+        JsonObject mine = grid["data"]!["contains"]!["location"]!.AsArray().OfType<JsonObject>().Single(l => (string?)l["subtype"] == "iron_mine");
+        Assert.Equal("{\"subtype\":\"currency3\",\"quantity\":600}", mine["currencies"]![0]!.ToJsonString());
+        Assert.Equal((7101L, 110L, 126L, 1L), ((long)mine["uid"]!, (long)mine["x"]!, (long)mine["y"]!, (long)mine["realm"]!));
+    }
+
+    // What the march carries home: "subtype quantity" of its load, or "none".
+    private static string ReportOf(JsonObject march) =>
+        march["currencies"] is JsonArray { Count: > 0 } load ? $"{load[0]!["subtype"]} {load[0]!["quantity"]}" : "none";
 
     // "type:stage" of a march's realm packet, after the parts every march packet shares.
     private static string Describe(JsonObject packet)

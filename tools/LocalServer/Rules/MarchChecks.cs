@@ -9,8 +9,8 @@ namespace Zorvikar.LocalServer.Rules;
 /// The server's own check of a march against its realm: the intent, what the march carries, the realm map under
 /// an empty destination, the kind of target the intent needs and the city it goes to. A march that fails is
 /// refused with the march error of its first failing check, in the order the client checks; a check no march
-/// error names refuses as out of step. Locations are not required here: they are resolved when the march
-/// arrives, where one that is gone makes the march fail.
+/// error names refuses as out of step. A gather needs a location with a stock left on its cell; other locations
+/// are not required here: they are resolved when the march arrives, where one that is gone makes the march fail.
 /// </summary>
 internal static class MarchChecks
 {
@@ -29,6 +29,7 @@ internal static class MarchChecks
     private const int AttackPlayerCapture = 4;
     private const int Assist = 6;
     private const int Delivery = 7;
+    private const int Gather = 8;
     private const int Contest = 9;
     private const int Transfer = 10;
     private const int Prisoner = 11;
@@ -70,7 +71,16 @@ internal static class MarchChecks
         {
             CheckCityTarget(context, intent, city, owner);
         }
+
+        // A location emptied by gathers is gone from the realm; the client's copy lost it with the removal.
+        if (intent == Gather && !HasStock(RealmLocations.Of(context.World).At(Long(context.Player.Json, "realm"), x, y)))
+        {
+            throw new Refusal("Nothing to gather at (" + x + ", " + y + ")", MarchDestination);
+        }
     }
+
+    private static bool HasStock(JsonObject? location) =>
+        location?["currencies"] is JsonArray stock && stock.OfType<JsonObject>().Any(c => Long(c, "quantity") > 0);
 
     /// <summary>
     /// How long a march of the intent takes from one cell to another: the distance over the march's speed in
@@ -184,9 +194,9 @@ internal static class MarchChecks
         return null;
     }
 
-    // A placed location, the silo, the capital or a territory node on the cell.
+    // A placed location still standing, the silo, the capital or a territory node on the cell.
     private static bool StandsAt(GameWorld world, int x, int y) =>
-        MarchCombat.LocationAt(world.Definitions, x, y) != null
+        RealmLocations.Of(world).At(ScriptedRealm.RealmUid, x, y) != null
         || (x == ScriptedRealm.SiloX && y == ScriptedRealm.SiloY)
         || (x == ScriptedRealm.CapitalX && y == ScriptedRealm.CapitalY)
         || (x == ScriptedRealm.NodeX && y == ScriptedRealm.NodeY);

@@ -89,7 +89,7 @@ internal static class RealmRules
         });
     }
 
-    /// <summary>The players whose home cities stand in the grid (their home alone), its locations and the alliances with nodes in it.</summary>
+    /// <summary>The players whose home cities stand in the grid (their home alone), its locations as they stand and the alliances with nodes in it.</summary>
     private static JsonObject Contents(CommandContext context, RealmTerritory territory, int gridX, int gridY, string alliancesKey)
     {
         var players = new JsonArray();
@@ -119,9 +119,21 @@ internal static class RealmRules
         return new JsonObject
         {
             ["player"] = players,
-            ["location"] = scripted ? new JsonArray(ScriptedRealm.Of(context.World).Silo()) : new JsonArray(),
+            ["location"] = Locations(context, scripted, gridX, gridY),
             [alliancesKey] = territory.AlliancesIn(gridX, gridY),
         };
+    }
+
+    // The silo in its grid, then the data set's locations still standing in the grid.
+    private static JsonArray Locations(CommandContext context, bool scripted, int gridX, int gridY)
+    {
+        JsonArray locations = RealmLocations.Of(context.World).In(ScriptedRealm.RealmUid, gridX, gridY);
+        if (scripted)
+        {
+            locations.Insert(0, ScriptedRealm.Of(context.World).Silo());
+        }
+
+        return locations;
     }
 
     /// <summary>What carries a capturable title: the capital landmark, then the players whose home cities carry one.</summary>
