@@ -54,8 +54,9 @@ internal static class MarchChecks
         }
 
         RealmMap map = context.World.RealmMap(ScriptedRealm.RealmSubtype) ?? throw new Refusal("The realm has no map");
-        JsonObject? city = CityAt(context, x, y, out PlayerState? owner);
-        bool occupied = city != null || StandsAt(context.World, x, y);
+        long realm = Long(context.Player.Json, "realm");
+        JsonObject? city = CityAt(context, realm, x, y, out PlayerState? owner);
+        bool occupied = city != null || StandsAt(context.World, realm, x, y);
         if (!occupied && map.Blocking(x, y) != CellBlocking.Open && !MayGoOntoBlockedCell(map, intent, x, y))
         {
             throw new Refusal("The cell (" + x + ", " + y + ") is blocked", BlockedTile);
@@ -73,7 +74,7 @@ internal static class MarchChecks
         }
 
         // A location emptied by gathers is gone from the realm; the client's copy lost it with the removal.
-        if (intent == Gather && !HasStock(RealmLocations.Of(context.World).At(Long(context.Player.Json, "realm"), x, y)))
+        if (intent == Gather && !HasStock(RealmLocations.Of(context.World).At(realm, x, y)))
         {
             throw new Refusal("Nothing to gather at (" + x + ", " + y + ")", MarchDestination);
         }
@@ -173,11 +174,11 @@ internal static class MarchChecks
     }
 
     // The city standing on the cell, of any player of the realm.
-    private static JsonObject? CityAt(CommandContext context, int x, int y, out PlayerState? owner)
+    private static JsonObject? CityAt(CommandContext context, long realm, int x, int y, out PlayerState? owner)
     {
         foreach (PlayerState player in context.EveryPlayer())
         {
-            if (Long(player.Json, "realm") == ScriptedRealm.RealmUid && player.Json["cities"] is JsonArray cities)
+            if (Long(player.Json, "realm") == realm && player.Json["cities"] is JsonArray cities)
             {
                 foreach (JsonObject city in cities.OfType<JsonObject>())
                 {
@@ -194,12 +195,13 @@ internal static class MarchChecks
         return null;
     }
 
-    // A placed location still standing, the silo, the capital or a territory node on the cell.
-    private static bool StandsAt(GameWorld world, int x, int y) =>
-        RealmLocations.Of(world).At(ScriptedRealm.RealmUid, x, y) != null
-        || (x == ScriptedRealm.SiloX && y == ScriptedRealm.SiloY)
-        || (x == ScriptedRealm.CapitalX && y == ScriptedRealm.CapitalY)
-        || (x == ScriptedRealm.NodeX && y == ScriptedRealm.NodeY);
+    // A placed location still standing, or in realm 1 the silo, the capital or the scripted node, on the cell.
+    private static bool StandsAt(GameWorld world, long realm, int x, int y) =>
+        RealmLocations.Of(world).At(realm, x, y) != null
+        || (realm == ScriptedRealm.RealmUid
+            && ((x == ScriptedRealm.SiloX && y == ScriptedRealm.SiloY)
+                || (x == ScriptedRealm.CapitalX && y == ScriptedRealm.CapitalY)
+                || (x == ScriptedRealm.NodeX && y == ScriptedRealm.NodeY)));
 
     private static bool Near(int x, int y, int centreX, int centreY, int reach) => Math.Abs(x - centreX) <= reach && Math.Abs(y - centreY) <= reach;
 
