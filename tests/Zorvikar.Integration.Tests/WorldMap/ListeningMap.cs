@@ -2,7 +2,9 @@ using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Engine;
+using Zorvikar.Integration.Tests.Loading;
 using Zorvikar.Integration.Tests.Tasks;
+using Zorvikar.LocalServer;
 using Zorvikar.LocalServer.Rules;
 
 namespace Zorvikar.Integration.Tests.WorldMap;
@@ -13,25 +15,31 @@ namespace Zorvikar.Integration.Tests.WorldMap;
 /// </summary>
 internal sealed class ListeningMap : DefaultWorldMapController
 {
-    public static ListeningMap Show(GameRig rig, long realmUid)
+    public static ListeningMap Show(GameRig rig, long realmUid) => Show(rig.Client, rig.Server, realmUid);
+
+    /// <summary>Shows the realm and steps until the server has the client's watch of it.</summary>
+    public static ListeningMap Show(LoadingRig client, LocalGameServer server, long realmUid)
     {
         var map = new SceneObject("world map").AddComponent<ListeningMap>();
-        rig.Client.StepFrames(1);
+        client.StepFrames(1);
         map.View.SetViewingRealm(realmUid);
-        var connection = rig.Server.OpenConnections.Single();
-        rig.Client.StepUntil(() => connection.WatchedRealms.Contains(realmUid), "the watch of realm " + realmUid);
+        var connection = server.OpenConnections.Single();
+        client.StepUntil(() => connection.WatchedRealms.Contains(realmUid), "the watch of realm " + realmUid);
         return map;
     }
 
     /// <summary>The viewed realm's cache with the grid of each cell loaded from the server.</summary>
-    public static RealmCache Load(GameRig rig, long realmUid, params (int X, int Y)[] cells)
+    public static RealmCache Load(GameRig rig, long realmUid, params (int X, int Y)[] cells) => Load(rig.Client, realmUid, cells);
+
+    /// <summary>The realm's cache with the grid of each cell loaded from the server.</summary>
+    public static RealmCache Load(LoadingRig client, long realmUid, params (int X, int Y)[] cells)
     {
         RealmController realms = RealmController.Get()!;
         RealmCache cache = realms.GetRealmCache(realmUid, false);
         foreach (var (x, y) in cells)
         {
             RealmSectorRequest request = realms.RequestGridSingle(realmUid, x, y, false);
-            rig.Client.StepUntil(() => request.IsDisposed && cache.GetGridDataFromTile(x, y) != null, $"the grid of ({x}, {y})");
+            client.StepUntil(() => request.IsDisposed && cache.GetGridDataFromTile(x, y) != null, $"the grid of ({x}, {y})");
         }
 
         return cache;

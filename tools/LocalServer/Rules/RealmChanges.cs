@@ -35,14 +35,17 @@ internal static class RealmChanges
     }
 
     /// <summary>A march's change: its owner's public view carrying that one march, naming the grids its way crosses.</summary>
-    public static JsonObject March(string type, long realm, long now, PlayerState owner, JsonObject march)
+    public static JsonObject March(string type, long realm, long now, PlayerState owner, JsonObject march) => March(type, realm, now, owner.Uid, owner.Json, march);
+
+    /// <summary>A march's change, its owner given by uid and state.</summary>
+    public static JsonObject March(string type, long realm, long now, long ownerUid, JsonObject owner, JsonObject march)
     {
         var grids = GridsCrossed(Long(march, "start_x"), Long(march, "start_y"), Long(march, "destination_x"), Long(march, "destination_y"));
         JsonObject change = Head(realm, type, now);
         change["march_id"] = Long(march, "id");
-        change["player_uid"] = owner.Uid;
+        change["player_uid"] = ownerUid;
         change["intersects"] = Intersects(grids);
-        JsonObject view = PlayerRules.PublicView(owner.Json);
+        JsonObject view = PlayerRules.PublicView(owner);
         view["type"] = "player";
         view["marches"] = new JsonArray(march.DeepClone());
         change["data"] = view.ToJsonString();
