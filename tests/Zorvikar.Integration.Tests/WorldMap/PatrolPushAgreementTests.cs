@@ -4,6 +4,7 @@ using Zorvikar.Engine;
 using Zorvikar.Integration.Tests.Loading;
 using Zorvikar.Integration.Tests.Network;
 using Zorvikar.LocalServer;
+using Zorvikar.LocalServer.Rules;
 
 namespace Zorvikar.Integration.Tests.WorldMap;
 
@@ -81,5 +82,5 @@ public sealed class PatrolPushAgreementTests : IDisposable
         client.StepUntil(() => sent.IsCompleted, "the patrols' packets");
     }
 
-    private March? Patrol() => cache.GetMarchCache().GetMarch(PatrolOwner, 1)?.march;
+    private March? Patrol() => cache.GetMarchCache().GetMarch(PatrolOwner, RealmPatrols.IdBase + 1)?.march;
 }

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Zorvikar.LocalServer.Rules;
 
 namespace Zorvikar.LocalServer.Tests.Rules;
 
@@ -72,7 +73,7 @@ public sealed class RealmPatrolTests : IAsyncLifetime
         Assert.Empty(await UntilPongAsync(gone));
     }
 
-    // Moves the clock to the second after the world's start, waits for the packets it made, and reads them as "type id stage".
+    // Moves the clock to the second after the world's start, waits for the packets it made, and reads them as "type round stage".
     private async Task<List<string>> AtAsync(RawGameClient watcher, long second)
     {
         clock.Advance(TimeSpan.FromSeconds(second) - (clock.GetUtcNow() - Start));
@@ -84,7 +85,7 @@ public sealed class RealmPatrolTests : IAsyncLifetime
             Assert.Equal((2L, 1004L), ((long)change["realm_uid"]!, (long)change["player_uid"]!));
             JsonNode march = JsonNode.Parse((string)change["data"]!)!["marches"]!.AsArray().Single()!;
             StageEnd = (long)march["stage_complete_ts"]! - Start.ToUnixTimeSeconds();
-            heard.Add($"{change["type"]} {change["march_id"]} {march["stage"]}");
+            heard.Add($"{change["type"]} {(long)change["march_id"]! - RealmPatrols.IdBase} {march["stage"]}");
         }
 
         return heard;

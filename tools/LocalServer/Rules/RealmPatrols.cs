@@ -16,6 +16,9 @@ namespace Zorvikar.LocalServer.Rules;
 /// </summary>
 internal sealed class RealmPatrols
 {
+    /// <summary>A patrol's rounds are numbered from above this, so its march never takes the id of one its player sent itself.</summary>
+    public const long IdBase = 1_000_000;
+
     private readonly GameWorld world;
     private readonly JsonObject? config;
     private readonly IReadOnlyList<JsonObject> patrols;
@@ -106,7 +109,7 @@ internal sealed class RealmPatrols
 
         return new JsonObject
         {
-            ["subtype"] = "march", ["id"] = round + 1, ["intent"] = intent, ["stage"] = stage + MarchRules.Marching,
+            ["subtype"] = "march", ["id"] = IdBase + round + 1, ["intent"] = intent, ["stage"] = stage + MarchRules.Marching,
             ["city_uid"] = Long(home, "uid"), ["start_x"] = startX, ["start_y"] = startY, ["destination_x"] = x, ["destination_y"] = y,
             ["stage_start_ts"] = stage == 0 ? departed : ends[stage - 1], ["stage_complete_ts"] = ends[stage], ["units"] = new JsonArray(),
         };
