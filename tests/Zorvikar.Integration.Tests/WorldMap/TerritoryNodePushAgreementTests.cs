@@ -70,10 +70,34 @@ public sealed class TerritoryNodePushAgreementTests : IDisposable
         Assert.NotNull(CachedAt(160, 70, uid));
     }
 
+    [Fact]
+    public void AMoveIntoWaterIsRefusedByTheClientAndByTheServerSentItAnyway()
+    {
+        ListeningMap.GiveMap(rig, cache);
+        Assert.True(rig.Run(new AllianceBuildNodeTask("alliance_outpost", 160, 70)));
+        long uid = Number(ServerNodes().Single(n => (string?)n["subtype"] == "alliance_outpost")["uid"]);
+        rig.Client.StepUntil(() => CachedAt(160, 70, uid) != null, "the built node in its grid");
+        TerritoryNode node = rig.Player.NetworkAlliance!.GetTerritoryNode(uid)!;
+
+        Assert.False(new AllianceTeleportNodeTask(node, 86, 134).Validate());
+        Assert.False(rig.Run(new UncheckedTeleportTask(node, 86, 134)));
+
+        Assert.Equal(10051, rig.Server.Answers.Last(a => a.Call.Path == "/alliance/teleport_node").ErrorCode);
+        JsonObject served = ServerNodes().Single(n => Number(n["uid"]) == uid);
+        Assert.Equal((160L, 70L), (Number(served["x"]), Number(served["y"])));
+        Assert.NotNull(CachedAt(160, 70, uid));
+    }
+
     private List<JsonObject> ServerNodes() => [.. rig.Server.World.FindAlliance(501)!.Copy()["nodes"]!.AsArray().OfType<JsonObject>()];
 
     private static long Number(JsonNode? node) => long.Parse(node!.ToJsonString(), System.Globalization.CultureInfo.InvariantCulture);
 
     private TerritoryNode? CachedAt(int x, int y, long uid) =>
         cache.GetGridDataFromTile(x, y)?.territoryNodes?.FirstOrDefault(node => node.UniqueId == uid);
+
+    // Sends the move as it stands, without the client's own check.
+    private sealed class UncheckedTeleportTask(TerritoryNode node, int x, int y) : AllianceTeleportNodeTask(node, x, y)
+    {
+        public override bool Validate() => true;
+    }
 }

@@ -195,11 +195,18 @@ public sealed class RealmPushTests : IAsyncLifetime
     [Fact]
     public async Task ARefusedNodeMoveSendsNothing()
     {
+        await using var joiner = await DeviceAuthClient.LogInAsync(server);
         await using var builder = await DeviceAuthClient.LogInAsync(server, device: "device-2");
         await using var watcher = await WatcherAsync("device-3", 1);
+        await CallAsync(joiner, 1, "/alliance/join?alliance_uid=501");
+        await CallAsync(builder, 1, "/alliance/build_node?territory_node_subtype=alliance_outpost&x=48&y=80");
+        long uid = (long)(await UntilPongAsync(watcher))[0]["data"]!["territory_node_uid"]!;
 
-        Assert.Equal(10051, RuleCall.Error(await CallAsync(builder, 1, "/alliance/teleport_node?territory_node_uid=424242&x=160&y=70")));
-        Assert.Equal(10051, RuleCall.Error(await CallAsync(builder, 2, "/alliance/demolish_node?territory_node_uid=424242")));
+        // No such node; a move into water; a build into water.
+        Assert.Equal(10051, RuleCall.Error(await CallAsync(builder, 2, "/alliance/teleport_node?territory_node_uid=424242&x=160&y=70")));
+        Assert.Equal(10051, RuleCall.Error(await CallAsync(builder, 3, "/alliance/demolish_node?territory_node_uid=424242")));
+        Assert.Equal(10051, RuleCall.Error(await CallAsync(builder, 4, $"/alliance/teleport_node?territory_node_uid={uid}&x=86&y=134")));
+        Assert.Equal(10051, RuleCall.Error(await CallAsync(builder, 5, "/alliance/build_node?territory_node_subtype=alliance_outpost&x=86&y=134")));
 
         Assert.Empty(await UntilPongAsync(watcher));
     }

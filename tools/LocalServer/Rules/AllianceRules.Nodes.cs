@@ -23,7 +23,7 @@ internal static partial class AllianceRules
         Map(table, "remove_node_units", RemoveNodeUnits, OwnAlliance);
     }
 
-    /// <summary>A node of a defined kind on a cell no node of the alliance holds, within the kind's limit and with enough members.</summary>
+    /// <summary>A node of a defined kind on an open area no node of the alliance holds, within the kind's limit and with enough members.</summary>
     private static ScriptedReply BuildNode(CommandContext context)
     {
         string subtype = context.String("territory_node_subtype");
@@ -48,6 +48,7 @@ internal static partial class AllianceRules
         }
 
         RequireFreeCell(nodes, x, y, null);
+        RequireOpenArea(context, x, y);
         TakeAllianceCosts(context, alliance, subtype);
         // Others' nodes are read as last stored: the rule holds its own alliance's lock and takes no second one.
         long uid = context.World.AllAlliances().Where(a => a.Uid != alliance.Uid).SelectMany(a => Uids(a.StoredCopy()))
@@ -87,13 +88,14 @@ internal static partial class AllianceRules
         return ScriptedReply.Success();
     }
 
-    /// <summary>The node moved to a cell no other node of the alliance holds.</summary>
+    /// <summary>The node moved to an open area no other node of the alliance holds.</summary>
     private static ScriptedReply TeleportNode(CommandContext context)
     {
         JsonObject node = OwnNode(context);
         int x = context.Int("x");
         int y = context.Int("y");
         RequireFreeCell(List(context.Alliance!.Json, "nodes"), x, y, node);
+        RequireOpenArea(context, x, y);
         long oldX = Long(node, "x");
         long oldY = Long(node, "y");
         node["x"] = x;
@@ -203,6 +205,15 @@ internal static partial class AllianceRules
         if (nodes.OfType<JsonObject>().Any(n => n != moving && Math.Abs(Long(n, "x") - x) <= 1 && Math.Abs(Long(n, "y") - y) <= 1))
         {
             throw new Refusal("Another node holds the cell");
+        }
+    }
+
+    // A node covers the four by four cells before its own; the client checks the same area on its copy of the map.
+    private static void RequireOpenArea(CommandContext context, int x, int y)
+    {
+        if (context.World.RealmMap(ScriptedRealm.RealmSubtype)?.IsNodeAreaBlocked(x, y) != false)
+        {
+            throw new Refusal("The area of a node at (" + x + ", " + y + ") is not open");
         }
     }
 
