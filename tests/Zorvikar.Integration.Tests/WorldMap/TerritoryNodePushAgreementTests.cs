@@ -55,6 +55,20 @@ public sealed class TerritoryNodePushAgreementTests : IDisposable
     }
 
     [Fact]
+    public void ANodesTerritoryPushExpiresTheGridsItReachesWhoseReloadHoldsTheNewTerritory()
+    {
+        Assert.NotEqual(501L, cache.GetTerritoryFromTile(60, 61)?.GetAllianceUid());
+
+        Assert.True(rig.Run(new AllianceBuildNodeTask("alliance_outpost", 60, 61)));
+        rig.Client.StepUntil(() => cache.GetGridDataFromTile(60, 61)!.IsExpired(), "the grid the territory reaches expired");
+        ListeningMap.Load(rig, 1, (60, 61));
+
+        Assert.Equal(501L, cache.GetTerritoryFromTile(60, 61)!.GetAllianceUid());
+        Assert.Equal(501L, cache.GetTerritoryFromTile(60 + 4, 61)!.GetAllianceUid());
+        Assert.Empty(rig.Client.Log.Errors);
+    }
+
+    [Fact]
     public void AMoveOntoAnotherNodeIsRefusedAndTheNodeStaysWhereBothSidesHaveIt()
     {
         Assert.True(rig.Run(new AllianceBuildNodeTask("alliance_outpost", 160, 70)));
