@@ -81,7 +81,7 @@ internal sealed class RealmPatrols
     }
 
     /// <summary>The patrol's march at the time, as its realm's watchers see it; null before its first departure, while it is home, or when its player has no home in the patrol's realm.</summary>
-    public JsonObject? MarchAt(JsonObject patrol, JsonObject player, long time)
+    private JsonObject? MarchAt(JsonObject patrol, JsonObject player, long time)
     {
         long first = origin + Long(patrol, "depart_after");
         long every = Long(patrol, "every");
