@@ -53,6 +53,7 @@ public sealed partial class LocalGameServer : IDisposable, IAsyncDisposable
         Data = ServedDataSet.Load(Options.DataDirectory);
         World = new GameWorld(Data, Options.TimeProvider, WorldStore.Open(Options.StorageDirectory, Options.TimeProvider, WriteWarning));
         Rules = new RuleRunner(this);
+        MakePatrols();
         DeviceAuthentication.Register(this);
         LoadingRoutes.Register(this);
         ContentRoutes.Register(Http, Content);
@@ -131,6 +132,7 @@ public sealed partial class LocalGameServer : IDisposable, IAsyncDisposable
         httpServer = new LocalHttpServer(this, httpSocket);
         gameLoop = gameListener.RunAsync(stopping.Token);
         httpLoop = httpServer.RunAsync(stopping.Token);
+        StartPatrols();
         WriteLog($"local server on {HttpBaseAddress} (game connection {GameAddress})");
     }
 
@@ -142,6 +144,7 @@ public sealed partial class LocalGameServer : IDisposable, IAsyncDisposable
             return;
         }
         stopping.Cancel();
+        StopPatrols();
         gameSocket?.Stop();
         httpSocket?.Stop();
         gameListener?.CloseAll("the server stopped");

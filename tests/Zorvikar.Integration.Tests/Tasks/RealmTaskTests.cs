@@ -28,7 +28,8 @@ public sealed class RealmTaskTests : IDisposable
         rig.Client.StepUntil(() => territory != null, "the grid's territory");
 
         Assert.Empty(grid!.players!);
-        Assert.Equal([ScriptedRealm.SiloUid], grid.Locations.Select(l => l.UniqueId));
+        // The silo, then the data set's mine and camp standing in the grid.
+        Assert.Equal([ScriptedRealm.SiloUid, 7101L, 7102L], grid.Locations.Select(l => l.UniqueId));
         Assert.Equal(ScriptedRealm.AllianceUid, Assert.Single(grid.territoryNodes!).GetAlliance()!.GetUniqueId());
         TerritoryTile node = territory!.GetTerritory(ScriptedRealm.NodeX - 100, ScriptedRealm.NodeY - 100)!;
         Assert.Equal((ScriptedRealm.AllianceUid, true, false), (node.GetAllianceUid(), node.HasSupply(), node.IsFriendlyTerritory()));

@@ -43,7 +43,7 @@ internal sealed partial class DataSetLint
     private void Run()
     {
         var files = new Dictionary<string, JsonDocument>(StringComparer.Ordinal);
-        string[] names = ["schema.json", "client_schema.json", "molds.json", "client_molds.json", "en-US.json", "en-US_client.json", .. ServedDataSet.SnapshotFileNames, .. ServedDataSet.AllianceFileNames, "server_config.json"];
+        string[] names = ["schema.json", "client_schema.json", "molds.json", "client_molds.json", "en-US.json", "en-US_client.json", .. ServedDataSet.SnapshotFileNames, .. ServedDataSet.AllianceFileNames, "server_config.json", ServedDataSet.RealmsFileName];
         foreach (string name in names)
         {
             if (Load(name) is { } document)
@@ -82,6 +82,7 @@ internal sealed partial class DataSetLint
             CheckAllianceRules(name, files[name].RootElement, files);
         }
         CheckConfig(files["server_config.json"].RootElement);
+        CheckRealms(files[ServedDataSet.RealmsFileName].RootElement, files);
     }
 
     /// <summary>How one side's records are read: its schema, its definitions and its language file.</summary>

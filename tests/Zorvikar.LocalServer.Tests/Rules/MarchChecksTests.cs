@@ -28,6 +28,8 @@ public sealed class MarchChecksTests : IAsyncLifetime
     [InlineData(8, 86, 134, Units, 10102)]
     [InlineData(9, 241, 250, Units, 10102)]
     [InlineData(2, 92, 134, Units, 10103)]
+    [InlineData(8, 92, 134, Units, 10103)]
+    [InlineData(8, 104, 126, Units, 10103)]
     [InlineData(2, 140, 160, Units, 10104)]
     [InlineData(2, 100, 120, Units, 10106)]
     [InlineData(6, 140, 160, Units, 10109)]

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Zorvikar.LocalServer.Rules;
 using Zorvikar.LocalServer.World;
 
 namespace Zorvikar.LocalServer.Tests.Rules;
@@ -137,7 +138,9 @@ public sealed class RealmPushTests : IAsyncLifetime
         {
             server.World.Update(Mover, state => state["marches"]![0]!["stage_complete_ts"] = server.UnixNow);
             await server.AdvanceMarchesAsync(1001);
-            seen.AddRange((await UntilPongAsync(watcher)).Select(Describe));
+
+            // The gather's take from the mine comes as the mine's own change, which the location tests follow.
+            seen.AddRange((await UntilPongAsync(watcher)).Where(p => p["data"]!["march_id"] != null).Select(Describe));
         }
 
         // Marching, at the destination gathering, on the way home, then home.
@@ -164,6 +167,105 @@ public sealed class RealmPushTests : IAsyncLifetime
         Assert.Equal("[{\"x\":0,\"y\":1}]", built["intersects"]!.ToJsonString());
         Assert.Equal("[{\"x\":0,\"y\":1},{\"x\":1,\"y\":1}]", packets[1]["intersects"]!.ToJsonString());
     }
+
+    [Fact]
+    public async Task AMovedNodeNamesTheGridItLeftThenTheGridItReachedAndAPulledDownNodeIsRemoved()
+    {
+        await using var joiner = await DeviceAuthClient.LogInAsync(server);
+        await using var builder = await DeviceAuthClient.LogInAsync(server, device: "device-2");
+        await using var watcher = await WatcherAsync("device-3", 1);
+        await CallAsync(joiner, 1, "/alliance/join?alliance_uid=501");
+        await CallAsync(builder, 1, "/alliance/build_node?territory_node_subtype=alliance_outpost&x=48&y=80");
+        long uid = (long)(await UntilPongAsync(watcher))[0]["data"]!["territory_node_uid"]!;
+
+        Assert.Equal("success", (string?)(await CallAsync(builder, 2, $"/alliance/teleport_node?territory_node_uid={uid}&x=160&y=70"))["type"]);
+        var moved = (await UntilPongAsync(watcher)).Select(p => p["data"]!.AsObject()).ToList();
+        Assert.Equal("success", (string?)(await CallAsync(builder, 3, $"/alliance/demolish_node?territory_node_uid={uid}"))["type"]);
+        var pulled = (await UntilPongAsync(watcher)).Select(p => p["data"]!.AsObject()).ToList();
+
+        Assert.Equal(
+            ["change [{\"x\":0,\"y\":1},{\"x\":3,\"y\":1}]", "territory [{\"x\":0,\"y\":1},{\"x\":1,\"y\":1},{\"x\":3,\"y\":1}]",
+             "remove [{\"x\":3,\"y\":1}]", "territory [{\"x\":3,\"y\":1}]"],
+            moved.Concat(pulled).Select(p => $"{p["type"]} {p["intersects"]!.ToJsonString()}"));
+        JsonNode node = JsonNode.Parse((string)moved[0]["data"]!)!["nodes"]!.AsArray().Single()!;
+        Assert.Equal((uid, 160L, 70L), ((long)node["uid"]!, (long)node["x"]!, (long)node["y"]!));
+        Assert.Equal(uid, (long)pulled[0]["territory_node_uid"]!);
+    }
+
+    [Fact]
+    public async Task ARefusedNodeMoveSendsNothing()
+    {
+        await using var joiner = await DeviceAuthClient.LogInAsync(server);
+        await using var builder = await DeviceAuthClient.LogInAsync(server, device: "device-2");
+        await using var watcher = await WatcherAsync("device-3", 1);
+        await CallAsync(joiner, 1, "/alliance/join?alliance_uid=501");
+        await CallAsync(builder, 1, "/alliance/build_node?territory_node_subtype=alliance_outpost&x=48&y=80");
+        long uid = (long)(await UntilPongAsync(watcher))[0]["data"]!["territory_node_uid"]!;
+
+        // No such node; a move into water; a build into water.
+        Assert.Equal(10051, RuleCall.Error(await CallAsync(builder, 2, "/alliance/teleport_node?territory_node_uid=424242&x=160&y=70")));
+        Assert.Equal(10051, RuleCall.Error(await CallAsync(builder, 3, "/alliance/demolish_node?territory_node_uid=424242")));
+        Assert.Equal(10051, RuleCall.Error(await CallAsync(builder, 4, $"/alliance/teleport_node?territory_node_uid={uid}&x=86&y=134")));
+        Assert.Equal(10051, RuleCall.Error(await CallAsync(builder, 5, "/alliance/build_node?territory_node_subtype=alliance_outpost&x=86&y=134")));
+
+        Assert.Empty(await UntilPongAsync(watcher));
+    }
+
+    [Fact]
+    public async Task AGatherTakesFromTheMinesStockAndTheGatherThatEmptiesItRemovesItFromTheRealm()
+    {
+        await using var mover = await DeviceAuthClient.LogInAsync(server);
+        await using var watcher = await WatcherAsync("device-2", 1);
+        var seen = new List<string>();
+        var brought = new List<string>();
+        for (int gather = 1; gather <= 2; gather++)
+        {
+            await CallAsync(mover, gather, "/city/march?city_uid=5001&x=110&y=126&intent=8&unit_subtypes[]=infantry_t1&unit_quantities[]=50");
+            await UntilPongAsync(watcher);
+            for (int step = 0; step < 2; step++)
+            {
+                server.World.Update(Mover, state => state["marches"]![0]!["stage_complete_ts"] = server.UnixNow);
+                await server.AdvanceMarchesAsync(1001);
+                foreach (JsonObject packet in await UntilPongAsync(watcher))
+                {
+                    JsonObject change = packet["data"]!.AsObject();
+                    if (change["location_uid"] != null)
+                    {
+                        JsonNode location = JsonNode.Parse((string)change["data"]!)!;
+                        seen.Add($"{change["type"]} {change["location_uid"]} {location["currencies"]![0]!["quantity"]} {change["intersects"]!.ToJsonString()}");
+                    }
+                }
+            }
+
+            brought.Add(ReportOf(Mover.Copy()["marches"]![0]!.AsObject()));
+            server.World.Update(Mover, state => state["marches"]!.AsArray().Clear());
+        }
+
+        Assert.Equal(["change 7101 200 [{\"x\":2,\"y\":2}]", "remove 7101 0 [{\"x\":2,\"y\":2}]"], seen);
+        Assert.Equal(["currency3 400", "currency3 200"], brought);
+
+        // Nothing is left to gather there: the march is refused as one without its destination, and nobody hears of it.
+        Assert.Equal(10103, RuleCall.Error(await CallAsync(mover, 3, "/city/march?city_uid=5001&x=110&y=126&intent=8&unit_subtypes[]=infantry_t1&unit_quantities[]=50")));
+        Assert.Empty(await UntilPongAsync(watcher));
+        JsonObject grid = await CallAsync(mover, 9, "/realm/grid?realm_uid=1&grid_x=2&grid_y=2");
+        Assert.Equal([ScriptedRealm.SiloUid, 7102L], grid["data"]!["contains"]!["location"]!.AsArray().Select(l => (long)l!["uid"]!));
+    }
+
+    [Fact]
+    public async Task AGridListsTheMineWithItsStockAsItStands()
+    {
+        await using var mover = await DeviceAuthClient.LogInAsync(server);
+
+        JsonObject grid = await CallAsync(mover, 1, "/realm/grid?realm_uid=1&grid_x=2&grid_y=2");
+
+        JsonObject mine = grid["data"]!["contains"]!["location"]!.AsArray().OfType<JsonObject>().Single(l => (string?)l["subtype"] == "iron_mine");
+        Assert.Equal("{\"subtype\":\"currency3\",\"quantity\":600}", mine["currencies"]![0]!.ToJsonString());
+        Assert.Equal((7101L, 110L, 126L, 1L), ((long)mine["uid"]!, (long)mine["x"]!, (long)mine["y"]!, (long)mine["realm"]!));
+    }
+
+    // What the march carries home: "subtype quantity" of its load, or "none".
+    private static string ReportOf(JsonObject march) =>
+        march["currencies"] is JsonArray { Count: > 0 } load ? $"{load[0]!["subtype"]} {load[0]!["quantity"]}" : "none";
 
     // "type:stage" of a march's realm packet, after the parts every march packet shares.
     private static string Describe(JsonObject packet)

@@ -36,6 +36,30 @@ public sealed class RealmRulesTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task TheSecondRealmAnswersItsRecordAndItsOwnPlayersWithoutTheFirstRealmsLandmarks()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+
+        JsonObject record = (await client.SendAsync("/realm/load?realm_uid=2"))["data"]!["result"]!.AsObject();
+        JsonObject home = (await client.SendAsync("/realm/grid?realm_uid=2&grid_x=1&grid_y=1"))["data"]!.AsObject();
+        JsonObject scripted = (await client.SendAsync("/realm/grid?realm_uid=2&grid_x=2&grid_y=2"))["data"]!.AsObject();
+        JsonObject position = (await client.SendAsync("/realm/position?realm_uid=2&x=60&y=60"))["data"]!.AsObject();
+        JsonObject first = (await client.SendAsync("/realm/grid?realm_uid=1&grid_x=1&grid_y=1"))["data"]!.AsObject();
+        JsonObject securable = await client.SendAsync("/realm/securable?realm_uid=2");
+        JsonObject capturable = await client.SendAsync("/realm/capturable?realm_uid=2");
+
+        Assert.Equal((2L, "standard", "~realm_second"), ((long)record["uid"]!, (string?)record["subtype"], (string?)record["name"]));
+        Assert.Equal([1004L], home["contains"]!["player"]!.AsArray().Select(p => (long)p!["uid"]!));
+        Assert.Equal([1004L], position["contains"]!["player"]!.AsArray().Select(p => (long)p!["uid"]!));
+        Assert.DoesNotContain(1004L, first["contains"]!["player"]!.AsArray().Select(p => (long)p!["uid"]!));
+        Assert.Empty(scripted["contains"]!["location"]!.AsArray());
+        Assert.Empty(scripted["contains"]!["alliances"]!.AsArray());
+        Assert.All(((string)scripted["control"]!).Split(','), token => Assert.Empty(token));
+        Assert.Empty(securable["data"]!["result"]!.AsArray());
+        Assert.Empty(capturable["data"]!["locations"]!.AsArray());
+    }
+
+    [Fact]
     public async Task AGridsCityCarriesItsShieldTime()
     {
         await using var client = await RuleCall.LogInAsync(server);
@@ -117,7 +141,7 @@ public sealed class RealmRulesTests : IAsyncLifetime
         JsonObject securable = await client.SendAsync("/realm/securable?realm_uid=1");
 
         Assert.Equal(("standard", 500), ((string)record["data"]!["result"]!["subtype"]!, (int)record["data"]!["result"]!["size"]!));
-        Assert.Equal([1L], realms["data"]!["realms"]!.AsArray().Select(r => (long)r!["uid"]!));
+        Assert.Equal([1L, 2L], realms["data"]!["realms"]!.AsArray().Select(r => (long)r!["uid"]!));
         Assert.Empty(later["data"]!["realms"]!.AsArray());
         Assert.Equal([ScriptedRealm.SiloUid], found["data"]!["result"]!.AsArray().Select(l => (long)l!["uid"]!));
         Assert.Equal([ScriptedRealm.SiloUid, ScriptedRealm.CapitalUid], securable["data"]!["result"]!.AsArray().Select(l => (long)l!["uid"]!));
@@ -126,7 +150,7 @@ public sealed class RealmRulesTests : IAsyncLifetime
     [Theory]
     [InlineData("/realm/grid?realm_uid=1&grid_x=10&grid_y=0", 10003)]
     [InlineData("/realm/grid?realm_uid=1&grid_x=0&grid_y=-1", 10003)]
-    [InlineData("/realm/grid?realm_uid=2&grid_x=0&grid_y=0", 10030)]
+    [InlineData("/realm/grid?realm_uid=3&grid_x=0&grid_y=0", 10030)]
     [InlineData("/realm/position?realm_uid=1&x=500&y=0", 10051)]
     [InlineData("/realm/find_locations?realm_uid=1&quantity=2", 10003)]
     [InlineData("/player/scan?location_subtypes[]=missile_silo", 10051)]

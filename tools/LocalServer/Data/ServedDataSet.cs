@@ -16,7 +16,10 @@ public sealed class ServedDataSet
     public const string SnapshotFileName = "player.json";
 
     /// <summary>The players a world starts from: the first is every device's unless a test binds another.</summary>
-    public static readonly IReadOnlyList<string> SnapshotFileNames = [SnapshotFileName, "player2.json", "player3.json"];
+    public static readonly IReadOnlyList<string> SnapshotFileNames = [SnapshotFileName, "player2.json", "player3.json", "player4.json"];
+
+    /// <summary>The realms the world holds ("realms", each as "/realm/load" answers it) and the other players' marches it runs ("patrols").</summary>
+    public const string RealmsFileName = "realms.json";
 
     public const string ConfigFileName = "server_config.json";
 
@@ -31,15 +34,18 @@ public sealed class ServedDataSet
     private readonly IReadOnlyList<JsonObject> snapshots;
     private readonly IReadOnlyList<JsonObject> alliances;
     private readonly JsonObject config;
+    private readonly JsonObject realms;
     private readonly Dictionary<string, World.RealmMap?> realmMaps = new(StringComparer.Ordinal);
 
-    private ServedDataSet(string directory, IReadOnlyList<DataFile> files, IReadOnlyList<JsonObject> snapshots, IReadOnlyList<JsonObject> alliances, JsonObject config, int version)
+    private ServedDataSet(string directory, IReadOnlyList<DataFile> files, IReadOnlyList<JsonObject> snapshots, IReadOnlyList<JsonObject> alliances, JsonObject config,
+        JsonObject realms, int version)
     {
         Directory = directory;
         Files = files;
         this.snapshots = snapshots;
         this.alliances = alliances;
         this.config = config;
+        this.realms = realms;
         using (var molds = JsonDocument.Parse(files[(int)DataFileRole.Molds].Json))
         {
             Definitions = Definitions.Read(molds.RootElement);
@@ -99,7 +105,13 @@ public sealed class ServedDataSet
             alliances.Add(alliance);
         }
         var config = ParseObject(ConfigFileName, ReadAll(directory, ConfigFileName));
-        return new ServedDataSet(directory, files, snapshots, alliances, config, version);
+        var realms = ParseObject(RealmsFileName, ReadAll(directory, RealmsFileName));
+        if (realms["realms"] is not JsonArray records || records.Count == 0 || records.Any(r => r is not JsonObject record || UidOf(record) <= 0)
+            || records.Select(r => UidOf((JsonObject)r!)).Distinct().Count() != records.Count)
+        {
+            throw new InvalidDataException($"{RealmsFileName} needs a \"realms\" list of records, each with its own \"uid\" above 0.");
+        }
+        return new ServedDataSet(directory, files, snapshots, alliances, config, realms, version);
     }
 
     public DataFile Get(DataFileRole role) => Files[(int)role];
@@ -129,6 +141,12 @@ public sealed class ServedDataSet
 
     /// <summary>The sections of "/auth/config" (a copy).</summary>
     public JsonObject Config => (JsonObject)config.DeepClone();
+
+    /// <summary>The realm records of the data set, in its order (copies).</summary>
+    public IReadOnlyList<JsonObject> Realms => [.. ((JsonArray)realms["realms"]!).Select(r => (JsonObject)r!.DeepClone())];
+
+    /// <summary>The other players' marches the world runs on its clock, as written (copies); none when the file lists none.</summary>
+    public IReadOnlyList<JsonObject> Patrols => realms["patrols"] is JsonArray patrols ? [.. patrols.OfType<JsonObject>().Select(p => (JsonObject)p.DeepClone())] : [];
 
     /// <summary>The definitions of molds.json as the server reads them, shared by every rule.</summary>
     public Definitions Definitions { get; }

@@ -23,7 +23,7 @@ internal static partial class AllianceRules
         Map(table, "remove_node_units", RemoveNodeUnits, OwnAlliance);
     }
 
-    /// <summary>A node of a defined kind on a cell no node of the alliance holds, within the kind's limit and with enough members.</summary>
+    /// <summary>A node of a defined kind on an open area no node of the alliance holds, within the kind's limit and with enough members.</summary>
     private static ScriptedReply BuildNode(CommandContext context)
     {
         string subtype = context.String("territory_node_subtype");
@@ -48,6 +48,7 @@ internal static partial class AllianceRules
         }
 
         RequireFreeCell(nodes, x, y, null);
+        RequireOpenArea(context, x, y);
         TakeAllianceCosts(context, alliance, subtype);
         // Others' nodes are read as last stored: the rule holds its own alliance's lock and takes no second one.
         long uid = context.World.AllAlliances().Where(a => a.Uid != alliance.Uid).SelectMany(a => Uids(a.StoredCopy()))
@@ -87,17 +88,28 @@ internal static partial class AllianceRules
         return ScriptedReply.Success();
     }
 
+    /// <summary>The node moved to an open area no other node of the alliance holds.</summary>
     private static ScriptedReply TeleportNode(CommandContext context)
     {
         JsonObject node = OwnNode(context);
         int x = context.Int("x");
         int y = context.Int("y");
         RequireFreeCell(List(context.Alliance!.Json, "nodes"), x, y, node);
+        RequireOpenArea(context, x, y);
         long oldX = Long(node, "x");
         long oldY = Long(node, "y");
         node["x"] = x;
         node["y"] = y;
         context.Alliance.MarkChanged();
+
+        // The watchers read a change naming the grid left and then the grid reached as a move.
+        if (Long(context.Alliance.Json, "realm") is > 0 and var realm)
+        {
+            context.PushRealm(RealmChanges.Node(RealmChanges.Change, realm, context.Now, context.Alliance.Uid, context.Alliance.Json, node,
+                RealmChanges.GridOf(oldX, oldY), RealmChanges.GridOf(x, y)));
+            context.PushRealm(RealmChanges.TerritoryAround(realm, context.Now, (oldX, oldY), (x, y)));
+        }
+
         Tell(context, "node_teleport", ("uid", Format(Long(node, "uid"))), ("subtype", Text(node, "subtype")), ("old_x", Format(oldX)), ("old_y", Format(oldY)),
             ("new_x", Format(x)), ("new_y", Format(y)));
         return ScriptedReply.Success();
@@ -109,6 +121,12 @@ internal static partial class AllianceRules
         JsonObject node = OwnNode(context);
         List(context.Alliance!.Json, "nodes").Remove(node);
         context.Alliance.MarkChanged();
+        if (Long(context.Alliance.Json, "realm") is > 0 and var realm)
+        {
+            context.PushRealm(RealmChanges.Node(RealmChanges.Remove, realm, context.Now, context.Alliance.Uid, context.Alliance.Json, node));
+            context.PushRealm(RealmChanges.TerritoryAround(realm, context.Now, node));
+        }
+
         Tell(context, "node_demolished", ("uid", Format(Long(node, "uid"))), ("subtype", Text(node, "subtype")), ("target_x", Format(Long(node, "x"))),
             ("target_y", Format(Long(node, "y"))));
         return ScriptedReply.Success();
@@ -187,6 +205,15 @@ internal static partial class AllianceRules
         if (nodes.OfType<JsonObject>().Any(n => n != moving && Math.Abs(Long(n, "x") - x) <= 1 && Math.Abs(Long(n, "y") - y) <= 1))
         {
             throw new Refusal("Another node holds the cell");
+        }
+    }
+
+    // A node covers the four by four cells before its own; the client checks the same area on its copy of the map.
+    private static void RequireOpenArea(CommandContext context, int x, int y)
+    {
+        if (context.World.RealmMap(ScriptedRealm.RealmSubtype)?.IsNodeAreaBlocked(x, y) != false)
+        {
+            throw new Refusal("The area of a node at (" + x + ", " + y + ") is not open");
         }
     }
 

@@ -9,8 +9,8 @@ namespace Zorvikar.LocalServer.Rules;
 /// The server's own check of a march against its realm: the intent, what the march carries, the realm map under
 /// an empty destination, the kind of target the intent needs and the city it goes to. A march that fails is
 /// refused with the march error of its first failing check, in the order the client checks; a check no march
-/// error names refuses as out of step. Locations are not required here: they are resolved when the march
-/// arrives, where one that is gone makes the march fail.
+/// error names refuses as out of step. A gather needs a location with a stock left on its cell; other locations
+/// are not required here: they are resolved when the march arrives, where one that is gone makes the march fail.
 /// </summary>
 internal static class MarchChecks
 {
@@ -29,6 +29,7 @@ internal static class MarchChecks
     private const int AttackPlayerCapture = 4;
     private const int Assist = 6;
     private const int Delivery = 7;
+    private const int Gather = 8;
     private const int Contest = 9;
     private const int Transfer = 10;
     private const int Prisoner = 11;
@@ -53,8 +54,9 @@ internal static class MarchChecks
         }
 
         RealmMap map = context.World.RealmMap(ScriptedRealm.RealmSubtype) ?? throw new Refusal("The realm has no map");
-        JsonObject? city = CityAt(context, x, y, out PlayerState? owner);
-        bool occupied = city != null || StandsAt(context.World, x, y);
+        long realm = Long(context.Player.Json, "realm");
+        JsonObject? city = CityAt(context, realm, x, y, out PlayerState? owner);
+        bool occupied = city != null || StandsAt(context.World, realm, x, y);
         if (!occupied && map.Blocking(x, y) != CellBlocking.Open && !MayGoOntoBlockedCell(map, intent, x, y))
         {
             throw new Refusal("The cell (" + x + ", " + y + ") is blocked", BlockedTile);
@@ -70,7 +72,16 @@ internal static class MarchChecks
         {
             CheckCityTarget(context, intent, city, owner);
         }
+
+        // A location emptied by gathers is gone from the realm; the client's copy lost it with the removal.
+        if (intent == Gather && !HasStock(RealmLocations.Of(context.World).At(realm, x, y)))
+        {
+            throw new Refusal("Nothing to gather at (" + x + ", " + y + ")", MarchDestination);
+        }
     }
+
+    private static bool HasStock(JsonObject? location) =>
+        location?["currencies"] is JsonArray stock && stock.OfType<JsonObject>().Any(c => Long(c, "quantity") > 0);
 
     /// <summary>
     /// How long a march of the intent takes from one cell to another: the distance over the march's speed in
@@ -163,11 +174,11 @@ internal static class MarchChecks
     }
 
     // The city standing on the cell, of any player of the realm.
-    private static JsonObject? CityAt(CommandContext context, int x, int y, out PlayerState? owner)
+    private static JsonObject? CityAt(CommandContext context, long realm, int x, int y, out PlayerState? owner)
     {
         foreach (PlayerState player in context.EveryPlayer())
         {
-            if (Long(player.Json, "realm") == ScriptedRealm.RealmUid && player.Json["cities"] is JsonArray cities)
+            if (Long(player.Json, "realm") == realm && player.Json["cities"] is JsonArray cities)
             {
                 foreach (JsonObject city in cities.OfType<JsonObject>())
                 {
@@ -184,12 +195,13 @@ internal static class MarchChecks
         return null;
     }
 
-    // A placed location, the silo, the capital or a territory node on the cell.
-    private static bool StandsAt(GameWorld world, int x, int y) =>
-        MarchCombat.LocationAt(world.Definitions, x, y) != null
-        || (x == ScriptedRealm.SiloX && y == ScriptedRealm.SiloY)
-        || (x == ScriptedRealm.CapitalX && y == ScriptedRealm.CapitalY)
-        || (x == ScriptedRealm.NodeX && y == ScriptedRealm.NodeY);
+    // A placed location still standing, or in realm 1 the silo, the capital or the scripted node, on the cell.
+    private static bool StandsAt(GameWorld world, long realm, int x, int y) =>
+        RealmLocations.Of(world).At(realm, x, y) != null
+        || (realm == ScriptedRealm.RealmUid
+            && ((x == ScriptedRealm.SiloX && y == ScriptedRealm.SiloY)
+                || (x == ScriptedRealm.CapitalX && y == ScriptedRealm.CapitalY)
+                || (x == ScriptedRealm.NodeX && y == ScriptedRealm.NodeY)));
 
     private static bool Near(int x, int y, int centreX, int centreY, int reach) => Math.Abs(x - centreX) <= reach && Math.Abs(y - centreY) <= reach;
 

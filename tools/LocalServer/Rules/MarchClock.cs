@@ -8,22 +8,24 @@ namespace Zorvikar.LocalServer.Rules;
 /// <summary>
 /// Runs a player's marches on the server clock: each stage that has ended moves the march on and pushes the
 /// march's inbox notification ("player_notification" of type "march"): "interacting" on arrival, the result
-/// as it turns home ("interact_gather" with what was gathered, "interact_attack_npc" with the fight against a
-/// location's garrison, see <see cref="MarchCombat"/>, "interact_failed" for anything else), and "return" when
-/// it is home, where its units and load rejoin its city. A march wiped out in its fight never comes home.
+/// as it turns home ("interact_gather" with what was gathered from the location's stock, see
+/// <see cref="RealmLocations"/>, "interact_attack_npc" with the fight against a location's garrison, see
+/// <see cref="MarchCombat"/>, "interact_failed" for anything else, a gather where nothing is left among them),
+/// and "return" when it is home, where its units and load rejoin its city. A march wiped out in its fight never
+/// comes home.
 /// </summary>
 internal static class MarchClock
 {
     /// <summary>How long a gather takes at its destination.</summary>
     public const int GatherSeconds = 60;
 
-    /// <summary>What a gather brings home.</summary>
-    public const string GatherCurrency = "currency3";
+    /// <summary>The most a gather takes from its location's stock.</summary>
     public const long GatherQuantity = 400;
 
     /// <summary>
     /// Moves every march of the player through the stages that ended by <paramref name="now"/>, pushing each step;
-    /// the watchers of the player's realm hear each step as a change, and a march home or wiped out as a removal.
+    /// the watchers of the player's realm hear each step as a change, and a march home or wiped out as a removal;
+    /// after a gather's step they hear its location's new stock as a change, or its removal once it is emptied.
     /// </summary>
     public static void Advance(GameWorld world, PlayerState player, long now, Action<string, JsonObject?, long?, bool> push, Action<JsonObject>? realmPush = null)
     {
@@ -36,13 +38,16 @@ internal static class MarchClock
         {
             while (Long(march, "stage_complete_ts") <= now)
             {
-                bool going = Step(world.Definitions, player, marches, march, push);
+                var locations = new List<JsonObject>();
+                bool going = Step(world, player, marches, march, push, now, locations.Add);
                 if (realmPush != null && Long(player.Json, "realm") is > 0 and var realm)
                 {
                     if (going || !marches.Contains(march))
                     {
                         realmPush(RealmChanges.March(going ? RealmChanges.Change : RealmChanges.Remove, realm, now, player, march));
                     }
+
+                    locations.ForEach(realmPush);
                 }
 
                 if (!going)
@@ -63,8 +68,10 @@ internal static class MarchClock
         march["recalled"] = true;
     }
 
-    private static bool Step(Definitions definitions, PlayerState player, JsonArray marches, JsonObject march, Action<string, JsonObject?, long?, bool> push)
+    private static bool Step(GameWorld world, PlayerState player, JsonArray marches, JsonObject march, Action<string, JsonObject?, long?, bool> push, long now,
+        Action<JsonObject> locationChange)
     {
+        Definitions definitions = world.Definitions;
         long end = Long(march, "stage_complete_ts");
         switch (Long(march, "stage"))
         {
@@ -76,10 +83,13 @@ internal static class MarchClock
                 Push(player, march, "interacting", push, ("stage_start_ts", Format(end)), ("stage_complete_ts", Format(Long(march, "stage_complete_ts"))));
                 break;
             case MarchRules.Interacting:
-                if (Long(march, "intent") == 8)
+                long realm = Long(player.Json, "realm");
+                if (Long(march, "intent") == 8
+                    && RealmLocations.Of(world).Gather(realm, Long(march, "destination_x"), Long(march, "destination_y"), GatherQuantity) is { } gathered)
                 {
-                    AddLoad(march, GatherCurrency, GatherQuantity);
-                    Push(player, march, "interact_gather", push, ("currency_" + GatherCurrency, Format(GatherQuantity)));
+                    AddLoad(march, gathered.Currency, gathered.Quantity);
+                    Push(player, march, "interact_gather", push, ("currency_" + gathered.Currency, Format(gathered.Quantity)));
+                    locationChange(RealmChanges.Location(gathered.Emptied ? RealmChanges.Remove : RealmChanges.Change, realm, now, gathered.Location));
                 }
                 else if (MarchCombat.IsNpcAttack(march) && MarchCombat.LocationAt(definitions, Int(march, "destination_x"), Int(march, "destination_y")) is { } location)
                 {

@@ -35,14 +35,17 @@ internal static class RealmChanges
     }
 
     /// <summary>A march's change: its owner's public view carrying that one march, naming the grids its way crosses.</summary>
-    public static JsonObject March(string type, long realm, long now, PlayerState owner, JsonObject march)
+    public static JsonObject March(string type, long realm, long now, PlayerState owner, JsonObject march) => March(type, realm, now, owner.Uid, owner.Json, march);
+
+    /// <summary>A march's change, its owner given by uid and state.</summary>
+    public static JsonObject March(string type, long realm, long now, long ownerUid, JsonObject owner, JsonObject march)
     {
         var grids = GridsCrossed(Long(march, "start_x"), Long(march, "start_y"), Long(march, "destination_x"), Long(march, "destination_y"));
         JsonObject change = Head(realm, type, now);
         change["march_id"] = Long(march, "id");
-        change["player_uid"] = owner.Uid;
+        change["player_uid"] = ownerUid;
         change["intersects"] = Intersects(grids);
-        JsonObject view = PlayerRules.PublicView(owner.Json);
+        JsonObject view = PlayerRules.PublicView(owner);
         view["type"] = "player";
         view["marches"] = new JsonArray(march.DeepClone());
         change["data"] = view.ToJsonString();
@@ -72,13 +75,13 @@ internal static class RealmChanges
         return change;
     }
 
-    /// <summary>A territory node's change: its alliance carrying that one node.</summary>
-    public static JsonObject Node(string type, long realm, long now, long allianceUid, JsonObject alliance, JsonObject node)
+    /// <summary>A territory node's change: its alliance carrying that one node, naming the node's grid unless other grids are given.</summary>
+    public static JsonObject Node(string type, long realm, long now, long allianceUid, JsonObject alliance, JsonObject node, params (long X, long Y)[] grids)
     {
         JsonObject change = Head(realm, type, now);
         change["allianceUid"] = allianceUid;
         change["territory_node_uid"] = Long(node, "uid");
-        change["intersects"] = Intersects([GridOf(Long(node, "x"), Long(node, "y"))]);
+        change["intersects"] = Intersects(grids.Length > 0 ? grids : [GridOf(Long(node, "x"), Long(node, "y"))]);
         var data = new JsonObject { ["type"] = "alliance", ["subtype"] = "alliance", ["uid"] = allianceUid };
         foreach (string key in new[] { "name", "tag" })
         {
@@ -94,12 +97,19 @@ internal static class RealmChanges
     }
 
     /// <summary>The territory a node holds changed: the watchers load the grids within its reach again.</summary>
-    public static JsonObject TerritoryAround(long realm, long now, JsonObject node)
+    public static JsonObject TerritoryAround(long realm, long now, JsonObject node) => TerritoryAround(realm, now, (Long(node, "x"), Long(node, "y")));
+
+    /// <summary>The territory of nodes at these cells changed: the watchers load the grids within reach of any of them again.</summary>
+    public static JsonObject TerritoryAround(long realm, long now, params (long X, long Y)[] cells)
     {
-        long x = Long(node, "x");
-        long y = Long(node, "y");
         int reach = RealmTerritory.NodeReach;
-        return TerritoryOf(realm, now, GridOf(x - reach, y - reach), GridOf(x + reach, y - reach), GridOf(x - reach, y + reach), GridOf(x + reach, y + reach));
+        var grids = new List<(long X, long Y)>();
+        foreach (var (x, y) in cells)
+        {
+            grids.AddRange([GridOf(x - reach, y - reach), GridOf(x + reach, y - reach), GridOf(x - reach, y + reach), GridOf(x + reach, y + reach)]);
+        }
+
+        return TerritoryOf(realm, now, [.. grids]);
     }
 
     /// <summary>The territory of these grids changed: the watchers load them again.</summary>

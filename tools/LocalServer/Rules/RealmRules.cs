@@ -6,9 +6,10 @@ using static Zorvikar.LocalServer.Rules.CityModel;
 namespace Zorvikar.LocalServer.Rules;
 
 /// <summary>
-/// The realm's record and fields ("/realm/load"), its grids and positions, the lists of its special
+/// A realm's record and fields ("/realm/load"), its grids and positions, the lists of its special
 /// locations and title holders, the location searches, the realm list and the silo launch, answered from
-/// the <see cref="ScriptedRealm"/> and the world's players.
+/// the data set's realms, the world's players in each, and the <see cref="ScriptedRealm"/>, whose silo,
+/// capital, locations and territory stand in realm 1 only.
 /// </summary>
 internal static class RealmRules
 {
@@ -22,8 +23,8 @@ internal static class RealmRules
         table.Map("/realm/grid", new CommandRule(Refusal.Guard(Grid)) { Players = Everyone });
         table.Map("/realm/position", new CommandRule(Refusal.Guard(Position)) { Players = Everyone });
         table.Map("/realm/capturable", new CommandRule(Refusal.Guard(Capturable)) { Players = Everyone });
-        table.Map("/realm/controllable", new CommandRule(Refusal.Guard(context => LocationList(context, [ScriptedRealm.Capital()]))));
-        table.Map("/realm/securable", new CommandRule(Refusal.Guard(context => LocationList(context, [ScriptedRealm.Of(context.World).Silo(), ScriptedRealm.Capital()]))));
+        table.Map("/realm/controllable", new CommandRule(Refusal.Guard(context => LocationList(context, () => [ScriptedRealm.Capital()]))));
+        table.Map("/realm/securable", new CommandRule(Refusal.Guard(context => LocationList(context, () => [ScriptedRealm.Of(context.World).Silo(), ScriptedRealm.Capital()]))));
         table.Map("/realm/titles", new CommandRule(Refusal.Guard(Titles)) { Players = Everyone });
         table.Map("/realm/find_locations", new CommandRule(Refusal.Guard(FindLocations)));
         table.Map("/player/realms", new CommandRule(Refusal.Guard(Realms)));
@@ -39,14 +40,13 @@ internal static class RealmRules
     /// </summary>
     private static ScriptedReply Load(CommandContext context)
     {
-        RequireRealm(context);
+        JsonObject record = RequireRealm(context);
         IReadOnlyList<string> fields = context.Strings("fields[]");
         if (fields.Count == 0)
         {
-            return ScriptedReply.Success(ScriptedRealm.Record());
+            return ScriptedReply.Success(record);
         }
 
-        JsonObject record = ScriptedRealm.Record();
         var data = new JsonObject();
         foreach (string field in fields.Distinct())
         {
@@ -66,13 +66,13 @@ internal static class RealmRules
     /// <summary>One grid: its players, locations and alliances under "contains", and its territory as "control".</summary>
     private static ScriptedReply Grid(CommandContext context)
     {
-        RequireRealm(context);
-        int gridX = RequireGrid(context.Int("grid_x"));
-        int gridY = RequireGrid(context.Int("grid_y"));
-        var territory = RealmTerritory.Of(context.World);
+        JsonObject realm = RequireRealm(context);
+        int gridX = RequireGrid(realm, context.Int("grid_x"));
+        int gridY = RequireGrid(realm, context.Int("grid_y"));
+        var territory = RealmTerritory.Of(context.World, Long(realm, "uid"));
         return ScriptedReply.SuccessWithData(new JsonObject
         {
-            ["contains"] = Contents(context, territory, gridX, gridY, "alliances"),
+            ["contains"] = Contents(context, Long(realm, "uid"), territory, gridX, gridY, "alliances"),
             ["control"] = territory.Control(gridX, gridY),
         });
     }
@@ -80,20 +80,21 @@ internal static class RealmRules
     /// <summary>What stands in the grid around a cell; its alliances under "alliance".</summary>
     private static ScriptedReply Position(CommandContext context)
     {
-        RequireRealm(context);
-        int x = RequireCell(context.Int("x"));
-        int y = RequireCell(context.Int("y"));
+        JsonObject realm = RequireRealm(context);
+        int x = RequireCell(realm, context.Int("x"));
+        int y = RequireCell(realm, context.Int("y"));
+        long uid = Long(realm, "uid");
         return ScriptedReply.SuccessWithData(new JsonObject
         {
-            ["contains"] = Contents(context, RealmTerritory.Of(context.World), x / ScriptedRealm.GridSize, y / ScriptedRealm.GridSize, "alliance"),
+            ["contains"] = Contents(context, uid, RealmTerritory.Of(context.World, uid), x / ScriptedRealm.GridSize, y / ScriptedRealm.GridSize, "alliance"),
         });
     }
 
-    /// <summary>The players whose home cities stand in the grid (their home alone), its locations and the alliances with nodes in it.</summary>
-    private static JsonObject Contents(CommandContext context, RealmTerritory territory, int gridX, int gridY, string alliancesKey)
+    /// <summary>The players whose home cities stand in the grid (their home alone), its locations as they stand and the alliances with nodes in it.</summary>
+    private static JsonObject Contents(CommandContext context, long realm, RealmTerritory territory, int gridX, int gridY, string alliancesKey)
     {
         var players = new JsonArray();
-        foreach (PlayerState player in RealmPlayers(context))
+        foreach (PlayerState player in RealmPlayers(context, realm))
         {
             if (Home(player.Json) is { } home && Long(home, "x") / ScriptedRealm.GridSize == gridX && Long(home, "y") / ScriptedRealm.GridSize == gridY)
             {
@@ -115,37 +116,48 @@ internal static class RealmRules
             }
         }
 
-        bool scripted = ScriptedRealm.IsScriptedGrid(gridX, gridY);
+        bool scripted = realm == ScriptedRealm.RealmUid && ScriptedRealm.IsScriptedGrid(gridX, gridY);
         return new JsonObject
         {
             ["player"] = players,
-            ["location"] = scripted ? new JsonArray(ScriptedRealm.Of(context.World).Silo()) : new JsonArray(),
+            ["location"] = Locations(context, realm, scripted, gridX, gridY),
             [alliancesKey] = territory.AlliancesIn(gridX, gridY),
         };
+    }
+
+    // The silo in its grid, then the data set's locations still standing in the grid.
+    private static JsonArray Locations(CommandContext context, long realm, bool scripted, int gridX, int gridY)
+    {
+        JsonArray locations = RealmLocations.Of(context.World).In(realm, gridX, gridY);
+        if (scripted)
+        {
+            locations.Insert(0, ScriptedRealm.Of(context.World).Silo());
+        }
+
+        return locations;
     }
 
     /// <summary>What carries a capturable title: the capital landmark, then the players whose home cities carry one.</summary>
     private static ScriptedReply Capturable(CommandContext context)
     {
-        RequireRealm(context);
-        var players = new JsonArray([.. RealmPlayers(context)
+        long realm = Long(RequireRealm(context), "uid");
+        var players = new JsonArray([.. RealmPlayers(context, realm)
             .Where(p => Home(p.Json)?["capturable"] is JsonValue)
             .Select(p => (JsonNode)PlayerRules.PublicView(p.Json))]);
-        return ScriptedReply.SuccessWithData(new JsonObject { ["locations"] = new JsonArray(ScriptedRealm.Capital()), ["players"] = players });
+        var locations = realm == ScriptedRealm.RealmUid ? new JsonArray(ScriptedRealm.Capital()) : new JsonArray();
+        return ScriptedReply.SuccessWithData(new JsonObject { ["locations"] = locations, ["players"] = players });
     }
 
-    private static ScriptedReply LocationList(CommandContext context, JsonObject[] locations)
-    {
-        RequireRealm(context);
-        return ScriptedReply.Success(new JsonArray([.. locations]));
-    }
+    // The scripted landmarks stand in realm 1; every other realm has none.
+    private static ScriptedReply LocationList(CommandContext context, Func<JsonObject[]> locations) =>
+        ScriptedReply.Success(Long(RequireRealm(context), "uid") == ScriptedRealm.RealmUid ? new JsonArray([.. locations()]) : new JsonArray());
 
     /// <summary>The realm's players who hold a title, under "results".</summary>
     private static ScriptedReply Titles(CommandContext context)
     {
-        RequireRealm(context);
+        long realm = Long(RequireRealm(context), "uid");
         var results = new JsonArray();
-        foreach (PlayerState player in RealmPlayers(context).Where(p => p.Json["title"] is JsonObject))
+        foreach (PlayerState player in RealmPlayers(context, realm).Where(p => p.Json["title"] is JsonObject))
         {
             JsonObject view = PlayerRules.PublicView(player.Json);
             view["title"] = player.Json["title"]!.DeepClone();
@@ -158,10 +170,10 @@ internal static class RealmRules
     /// <summary>At most "quantity" locations of each subtype asked for.</summary>
     private static ScriptedReply FindLocations(CommandContext context)
     {
-        RequireRealm(context);
+        long realm = Long(RequireRealm(context), "uid");
         IReadOnlyList<string> subtypes = RequireSubtypes(context);
         int quantity = context.Int("quantity");
-        return ScriptedReply.Success(Matching(context, subtypes, quantity));
+        return ScriptedReply.Success(realm == ScriptedRealm.RealmUid ? Matching(context, subtypes, quantity) : new JsonArray());
     }
 
     /// <summary>The locations of the subtypes asked for around the home city, which must hold the scanning structure.</summary>
@@ -176,7 +188,7 @@ internal static class RealmRules
         return ScriptedReply.Success(Matching(context, subtypes, int.MaxValue));
     }
 
-    /// <summary>The realms a player may choose: the one realm; a page past the first is empty.</summary>
+    /// <summary>The realms a player may choose: the data set's realms; a page past the first is empty.</summary>
     private static ScriptedReply Realms(CommandContext context)
     {
         int page = context.Int("page", 0);
@@ -185,7 +197,7 @@ internal static class RealmRules
             throw new CommandParameterException("page", "is negative");
         }
 
-        return ScriptedReply.SuccessWithData(new JsonObject { ["realms"] = page == 0 ? new JsonArray(ScriptedRealm.Record()) : new JsonArray() });
+        return ScriptedReply.SuccessWithData(new JsonObject { ["realms"] = page == 0 ? new JsonArray([.. context.World.Realms]) : new JsonArray() });
     }
 
     /// <summary>
@@ -235,19 +247,20 @@ internal static class RealmRules
     private static JsonObject? Home(JsonObject player) =>
         (player["cities"] as JsonArray)?.OfType<JsonObject>().FirstOrDefault(c => Long(c, "tag") == 1) ?? (player["cities"] as JsonArray)?.OfType<JsonObject>().FirstOrDefault();
 
-    private static IEnumerable<PlayerState> RealmPlayers(CommandContext context) =>
-        context.EveryPlayer().Where(p => Long(p.Json, "realm") == ScriptedRealm.RealmUid);
+    private static IEnumerable<PlayerState> RealmPlayers(CommandContext context, long realm) =>
+        context.EveryPlayer().Where(p => Long(p.Json, "realm") == realm);
 
     // The client never asks for a grid outside the realm: one that does is a malformed request, not a desync.
-    private static int RequireGrid(int value) =>
-        value >= 0 && value < ScriptedRealm.GridDimension ? value : throw new Refusal("No grid " + value, ErrorCodes.InvalidRequest);
+    private static int RequireGrid(JsonObject realm, int value) =>
+        value >= 0 && value < Long(realm, "size") / ScriptedRealm.GridSize ? value : throw new Refusal("No grid " + value, ErrorCodes.InvalidRequest);
 
-    private static int RequireCell(int value) =>
-        value >= 0 && value < ScriptedRealm.Size ? value : throw new Refusal("No cell " + value);
+    private static int RequireCell(JsonObject realm, int value) =>
+        value >= 0 && value < Long(realm, "size") ? value : throw new Refusal("No cell " + value);
 
-    private static long RequireRealm(CommandContext context)
+    // The record of the realm asked for, from the data set's realms.
+    private static JsonObject RequireRealm(CommandContext context)
     {
         long realm = context.Long("realm_uid");
-        return realm == ScriptedRealm.RealmUid ? realm : throw new Refusal("No realm " + realm, realm > 0 ? Refusal.LookupNotFound : Refusal.Sync);
+        return context.World.Realm(realm) ?? throw new Refusal("No realm " + realm, realm > 0 ? Refusal.LookupNotFound : Refusal.Sync);
     }
 }

@@ -23,21 +23,31 @@ internal sealed class RealmTerritory
         this.alliances = alliances;
     }
 
-    /// <summary>The territory of the realm now. Others' alliances are read as last stored: the rule holds no alliance lock.</summary>
-    public static RealmTerritory Of(GameWorld world)
+    /// <summary>The territory of realm 1 now.</summary>
+    public static RealmTerritory Of(GameWorld world) => Of(world, ScriptedRealm.RealmUid);
+
+    /// <summary>
+    /// The territory of the realm now: its alliances, and in realm 1 the scripted one. Others' alliances are read as
+    /// last stored: the rule holds no alliance lock.
+    /// </summary>
+    public static RealmTerritory Of(GameWorld world, long realm)
     {
         var found = new List<(JsonObject, List<JsonObject>)>();
         foreach (AllianceState state in world.AllAlliances())
         {
             JsonObject alliance = state.StoredCopy();
-            if (Long(alliance, "realm") == ScriptedRealm.RealmUid)
+            if (Long(alliance, "realm") == realm)
             {
                 found.Add((alliance, Nodes(alliance)));
             }
         }
 
-        JsonObject scripted = ScriptedRealm.Alliance();
-        found.Add((scripted, Nodes(scripted)));
+        if (realm == ScriptedRealm.RealmUid)
+        {
+            JsonObject scripted = ScriptedRealm.Alliance();
+            found.Add((scripted, Nodes(scripted)));
+        }
+
         return new RealmTerritory(found);
     }
 

@@ -52,12 +52,6 @@ public sealed class ScriptedRealm
     /// <summary>The number of grids along one side of the realm.</summary>
     public static int GridDimension => Size / GridSize;
 
-    /// <summary>The realm's record, as "/realm/load" and "/player/realms" answer it.</summary>
-    public static JsonObject Record() => new()
-    {
-        ["type"] = "realm", ["subtype"] = RealmSubtype, ["uid"] = RealmUid, ["name"] = "~realm_standard", ["size"] = Size, ["channel"] = ChannelUid,
-    };
-
     /// <summary>The chat channel of a realm; none for a realm the server does not keep.</summary>
     public static long? ChannelOf(long realmUid) => realmUid == RealmUid ? ChannelUid : null;
 

@@ -43,6 +43,12 @@ public sealed class GameWorld : IDisposable
 
     public Definitions Definitions => data.Definitions;
 
+    /// <summary>The data set's record of the realm (a copy), or null when the world holds no such realm.</summary>
+    public JsonObject? Realm(long uid) => data.Realms.FirstOrDefault(r => r["uid"] is JsonValue value && value.TryGetValue(out long held) && held == uid);
+
+    /// <summary>The data set's realm records, in its order (copies).</summary>
+    public IReadOnlyList<JsonObject> Realms => data.Realms;
+
     /// <summary>The static map of a realm subtype, as the data set holds it; null when it holds none.</summary>
     public RealmMap? RealmMap(string realmSubtype) => data.RealmMap(realmSubtype);
 
