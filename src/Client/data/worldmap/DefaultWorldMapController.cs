@@ -80,7 +80,9 @@ public abstract partial class DefaultWorldMapController : CoreWorldMapController
     public override bool IsWithinCameraTileBounds(int x, int y) => worldMapCulling.visibleTiles.Contains(new RealmVectorStruct(x, y));
 
     /// <summary>The realm's grids per side; 11 while no realm document is known.</summary>
-    protected virtual int GetRealmGridsPerSide() => 11;
+    protected virtual int GetRealmGridsPerSide() => View.GetViewingRealmMold() is { } realm ? realm.size / SharedRealmDefines.GridSize : 11;
+
+    public override Documents.Realms.RealmMold? GetViewingRealmMold() => View.GetViewingRealmMold();
 
     protected override void Start() => ready = true;
 
