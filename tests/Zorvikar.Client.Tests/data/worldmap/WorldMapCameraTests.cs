@@ -226,6 +226,52 @@ public sealed class WorldMapCameraTests : IDisposable
         Assert.Equal(before + updates, controller.Updates);
     }
 
+    [Theory]
+    [InlineData(false, false, 0)]
+    [InlineData(true, false, 0)]
+    [InlineData(true, true, 1)]
+    public void ZoomingToAMarchGoesWhereItStandsNowAndSelectsItWhileTheWorldMapShows(bool viewingWorld, bool snap, int snaps)
+    {
+        Start();
+        controller.OnEnableWorld();
+        var hud = new SceneObject("Hud").AddComponent<Zorvikar.Client.Ui.Hud.HudStateManager>();
+        engine.Step();
+        hud.ChangeState(viewingWorld ? Zorvikar.Client.Ui.Hud.HudState.WorldMap : Zorvikar.Client.Ui.Hud.HudState.PlayerBase);
+        var self = (Player)SharedPlayerUtils.GetCurrentPlayer()!;
+        var march = new Zorvikar.Client.Data.Model.Marches.March(world.Read<Zorvikar.Client.Data.Documents.Realms.MarchMold>(
+            $$"""{"subtype": "march", "id": 7, "intent": 1, "stage": 1, "start_x": 100, "start_y": 100, "destination_x": 140, "destination_y": 120, "stage_start_ts": {{PlayerWorld.ServerTime - 50}}, "stage_complete_ts": {{PlayerWorld.ServerTime + 50}}}"""));
+        march.SetOwner(self);
+        controller.MarchController!.SpawnMarch(self, march);
+
+        if (snap)
+        {
+            controller.SnapToMarch(march);
+        }
+        else
+        {
+            controller.ZoomToMarch(march);
+        }
+
+        Assert.Equal(snaps, camera.Moves.Count(m => m.Move == "snap"));
+        Assert.Equal(viewingWorld ? [("unfollow", Vector3.Zero), ("set", new Vector3(120.5f, 10f, 102.5f))] : [], camera.Moves.Where(m => m.Move != "snap"));
+        Assert.Equal(viewingWorld ? march : null, controller.Selection.GetSelectedMarch());
+        Assert.Equal(viewingWorld ? new RealmVector(120, 110) : null, controller.Selection.GetSelection(), RealmVectorCells.Instance);
+    }
+
+    [Fact]
+    public void ZoomingToAnInstantMarchGoesHome()
+    {
+        Start();
+        controller.OnEnableWorld();
+        var march = new Zorvikar.Client.Data.Model.Marches.March(world.Read<Zorvikar.Client.Data.Documents.Realms.MarchMold>(
+            """{"subtype": "march", "id": 8, "intent": 1, "stage": 1, "start_x": 100, "start_y": 100, "destination_x": 100, "destination_y": 100}"""));
+
+        controller.ZoomToMarch(march);
+        controller.ZoomToMarch(null);
+
+        Assert.Equal([("unfollow", Vector3.Zero), ("set", new Vector3(100.5f, 10f, 92.5f))], camera.Moves);
+    }
+
     [Fact]
     public void SwitchingToTheOwnRealmAsksForRalliesAndCapturablesAndTellsTheTerritoryBuilder()
     {
@@ -275,9 +321,22 @@ public sealed class WorldMapCameraTests : IDisposable
         return cache;
     }
 
+    private sealed class RealmVectorCells : IEqualityComparer<RealmVector?>
+    {
+        public static readonly RealmVectorCells Instance = new();
+
+        public bool Equals(RealmVector? a, RealmVector? b) => a == null ? b == null : b != null && a.x == b.x && a.y == b.y;
+
+        public int GetHashCode(RealmVector? vector) => vector == null ? 0 : (vector.x * 8192) + vector.y;
+    }
+
     private sealed class CameraController : DefaultWorldMapController
     {
         private (int X, int Y)[]? cells;
+
+        public WorldMapSelection Selection { get; } = new();
+
+        public override WorldMapSelection? GetCurrentSelection() => Selection;
 
         public int Updates { get; private set; }
 
