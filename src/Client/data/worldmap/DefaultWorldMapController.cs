@@ -84,6 +84,8 @@ public abstract partial class DefaultWorldMapController : CoreWorldMapController
 
     public override Documents.Realms.RealmMold? GetViewingRealmMold() => View.GetViewingRealmMold();
 
+    public override WorldMap? GetActiveWorldMap() => View.GetActiveWorldMap();
+
     protected override void Start() => ready = true;
 
     private static float FrameTime() => (float)(EngineLoop.Current?.Time.ScaledTime ?? 0d);

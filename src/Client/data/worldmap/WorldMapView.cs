@@ -36,6 +36,10 @@ public class WorldMapView
 
     public int GetPadding() => padding;
 
+    /// <summary>The realm map asset of the viewed subtype; none while it is not loaded or without an instance manager.</summary>
+    public WorldMap? GetActiveWorldMap() =>
+        Core.GameClient.GetManager()?.GetInstanceManager()?.GetWorldMapCacheManager().GetWorldMapCache(realmSubtype).WorldMap;
+
     /// <summary>Whether the player looks at a realm other than their own.</summary>
     public bool IsViewingOtherRealm() => SharedPlayerUtils.GetCurrentPlayer() is { } player && player.GetRealmUid() != currentRealmId;
 
