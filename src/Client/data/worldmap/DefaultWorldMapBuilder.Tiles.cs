@@ -61,6 +61,8 @@ public abstract partial class DefaultWorldMapBuilder
             priority);
     }
 
+    private bool TryGetCachedTileBlueprint(int tileId, out TileBlueprint cached) => tileCache.TryGetValue(tileId, out cached!);
+
     /// <summary>The map's own turn of the tile when it carries one, else the turn chosen for the model.</summary>
     public Quaternion GetTileRotation(WorldMap map, TileBlueprint tileBlueprint, int tileX, int tileY) =>
         map.HasRotationData() ? Rotation(map.GetRotation(tileX, tileY) * 90f) : tileBlueprint.rotation;

@@ -38,17 +38,16 @@ public sealed class WorldMapCityObject : WorldMapCityPoolable
 
     public override bool SetCity(Player owner, Data.Model.Cities.City value)
     {
-        bool named = city?.GetUniqueId() == value.GetUniqueId();
+        // Not renamed after the city: a pooled object shows city after city as the camera pans, and a name made
+        // for each would be garbage on every frame that brings a city into view.
         player = owner;
         city = value;
-        if (!named)
-        {
-            SceneObject.Name = "City " + value.GetUniqueId();
-        }
 
-        if (look != null)
+        var material = WorldMapPlaceholderArt.Lit(owner.GetUniqueId() == Player.GetCurrentPlayer()?.GetUniqueId() ? WorldMapPlaceholderArt.OwnCity : WorldMapPlaceholderArt.OtherCity);
+        if (look != null && look.SharedMaterial != material)
         {
-            look.SharedMaterial = WorldMapPlaceholderArt.Lit(owner.GetUniqueId() == Player.GetCurrentPlayer()?.GetUniqueId() ? WorldMapPlaceholderArt.OwnCity : WorldMapPlaceholderArt.OtherCity);
+            // Cities are set again on every placement: only a change of owner's side changes the look.
+            look.SharedMaterial = material;
         }
 
         return true;

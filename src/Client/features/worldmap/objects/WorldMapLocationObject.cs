@@ -25,11 +25,6 @@ public sealed class WorldMapLocationObject : WorldMapLocationPoolable
 
     public override void SetLocation(Location value)
     {
-        if (!ReferenceEquals(location, value))
-        {
-            SceneObject.Name = "Location " + value.Subtype;
-        }
-
         location = value;
     }
 }
