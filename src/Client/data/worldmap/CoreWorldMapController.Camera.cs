@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvikar.Client.Data.Model.Locations;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Hud;
 
@@ -159,9 +160,9 @@ public abstract partial class CoreWorldMapController
             SnapToWorldPosition(shown.GetWorldObject().Transform.Position);
         }
 
-        float progress = march.GetProgress();
-        int x = (int)(march.StartX + ((march.DestinationX - march.StartX) * progress));
-        int y = (int)(march.StartY + ((march.DestinationY - march.StartY) * progress));
+        Vector2 now = SharedWorldMapUtils.CurrentMarchPosition(new Vector2(march.StartX, march.StartY), new Vector2(march.DestinationX, march.DestinationY), march.GetProgress());
+        int x = (int)now.X;
+        int y = (int)now.Y;
         ZoomToTile(x, y, true);
         GetCurrentSelection()?.SelectMarch(march, new RealmVector(x, y), shown, true);
     }

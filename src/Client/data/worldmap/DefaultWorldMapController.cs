@@ -104,6 +104,7 @@ public abstract partial class DefaultWorldMapController : CoreWorldMapController
         }
 
         lastBoundUpdateTime = now;
+        View.RefreshRealmData();
         UpdateVisibleTiles(worldMapCulling);
         var grids = worldMapCulling.visibleGrids;
         var edges = worldMapCulling.edgeGrids;

@@ -18,6 +18,7 @@ public class WorldMapView
     private string realmSubtype = DefaultRealmSubtype;
     private RealmMold? cachedRealmMold;
     private int padding = 1;
+    private bool awaitingRecord;
 
     public WorldMapView(CoreWorldMapController controller)
     {
@@ -132,8 +133,8 @@ public class WorldMapView
     internal void CacheRealmData()
     {
         string previous = realmSubtype;
-        realmSubtype = SubtypeOf(currentRealmId);
-        cachedRealmMold = MoldManager.Get()?.GetMold<RealmMold>(realmSubtype);
+        realmSubtype = SubtypeOf(currentRealmId, out awaitingRecord);
+        cachedRealmMold = MoldManager.Get() is { } molds && molds.HasMold<RealmMold>(realmSubtype) ? molds.GetMold<RealmMold>(realmSubtype) : null;
         var builder = controller.GetWorldBuilder();
         padding = builder?.GetVisibilityPadding(realmSubtype) ?? padding;
         if (previous != realmSubtype)
@@ -141,17 +142,33 @@ public class WorldMapView
             builder?.OnWorldChanged();
         }
 
-        if (cachedRealmMold == null)
+        // A realm whose record is still on its way stands in as the default subtype until it comes; its
+        // document is not missing yet.
+        if (cachedRealmMold == null && !awaitingRecord)
         {
             FrameworkLogger.Error("Unable to find realm mold!");
         }
     }
 
-    private static string SubtypeOf(long realmId)
+    /// <summary>
+    /// Takes the viewed realm's subtype, document and padding from its record once the record has come, when the
+    /// realm was switched to before it was known; the map built for the default subtype then gives way to its own.
+    /// </summary>
+    public void RefreshRealmData()
     {
+        if (awaitingRecord && SharedPlayerUtils.GetRealmController()?.GetRealmCache(currentRealmId, false).Realm != null)
+        {
+            CacheRealmData();
+        }
+    }
+
+    private static string SubtypeOf(long realmId, out bool awaiting)
+    {
+        awaiting = false;
         if (realmId > 0 && SharedPlayerUtils.GetRealmController() is { } realms)
         {
             var cache = realms.GetRealmCache(realmId, true);
+            awaiting = cache.Realm == null;
             return cache.Realm?.Subtype ?? DefaultRealmSubtype;
         }
 

@@ -137,6 +137,26 @@ public sealed class WorldMapCameraTests : IDisposable
         Assert.Equal([new RealmVectorStruct(10, 0)], controller.GetEdgeGrids());
     }
 
+    [Fact]
+    public void ARealmSwitchedToBeforeItsRecordCameTakesItsDocumentOnceTheRecordComes()
+    {
+        Start(StandardRealm);
+        controller.See([(499, 20), (500, 20)]);
+
+        controller.View.SetViewingRealm(15);
+        controller.UpdateCameraBounds(true);
+
+        Assert.DoesNotContain("Unable to find realm mold!", world.Log.Errors);
+        Assert.Equal([new RealmVectorStruct(9, 0), new RealmVectorStruct(10, 0)], controller.GetGridsVisible());
+
+        SharedPlayerUtils.GetRealmController()!.GetRealmCache(15, false).SetRealm(new Realm("realm", "standard"));
+        controller.UpdateCameraBounds(true);
+
+        Assert.Equal("standard", controller.GetViewingRealmSubtype());
+        Assert.Equal([new RealmVectorStruct(9, 0)], controller.GetGridsVisible());
+        Assert.Equal([new RealmVectorStruct(10, 0)], controller.GetEdgeGrids());
+    }
+
     [Theory]
     [InlineData(true, true, false)]
     [InlineData(true, false, true)]
