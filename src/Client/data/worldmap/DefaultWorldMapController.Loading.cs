@@ -239,10 +239,7 @@ public abstract partial class DefaultWorldMapController
         builder?.OnDisableWorld();
         MarchController?.ClearMarches();
         transactionHandler.ClearTransactions();
-        foreach (var pool in GetWorldMapObjectPools())
-        {
-            pool.DeactivateAll();
-        }
+        DeactivateAll();
 
         CancelInvoke();
         StopAllRoutines();
@@ -351,6 +348,24 @@ public abstract partial class DefaultWorldMapController
         }
 
         LoadGrid(data);
+    }
+
+    /// <summary>
+    /// Back from the background, the viewed realm may have changed unseen: its grids are kept but count as expired,
+    /// so the next update asks for them again.
+    /// </summary>
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused || GameClient.IsDisposed() || GameManager.GetGameSessionHelper() == null || GetViewingRealm() < 1)
+        {
+            return;
+        }
+
+        SharedPlayerUtils.GetRealmController()?.GetRealmCache(GetViewingRealm(), false).Expire(false);
+        if (IsActive())
+        {
+            TriggerWorldUpdate(false);
+        }
     }
 
     /// <summary>Only a connection that is ready again reloads: the viewed realm starts afresh.</summary>

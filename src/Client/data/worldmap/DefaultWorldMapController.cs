@@ -39,6 +39,40 @@ public abstract partial class DefaultWorldMapController : CoreWorldMapController
 
     protected virtual CoreWorldMapEventListener CreateWorldMapEventListener() => new WorldMapEventListener(this);
 
+    /// <summary>Puts the shown cities away, once the controller has started.</summary>
+    public void DeactivateCities()
+    {
+        if (!ready)
+        {
+            return;
+        }
+
+        foreach (var pool in GetWorldMapObjectPools())
+        {
+            if (pool.GetObjectPoolIdentifier()?.GetPoolType() == Model.Locations.RealmLocationType.City)
+            {
+                pool.DeactivateActiveObjects();
+            }
+        }
+    }
+
+    /// <summary>Hides every pooled object, locked ones too, once the controller has started.</summary>
+    public void DeactivateAll()
+    {
+        if (ready)
+        {
+            GetWorldMapObjectPoolManager().Deactivate();
+        }
+    }
+
+    /// <summary>The default world map draws no territory of its own.</summary>
+    public virtual void TriggerTerritoryUpdate()
+    {
+    }
+
+    /// <summary>The viewed realm's uid; -1 while no realm is viewed.</summary>
+    public long GetCurrentRealmId() => GetViewingRealm();
+
     /// <summary>Puts every active pooled object away, once the controller has started.</summary>
     public void DeactivateActiveObjects()
     {

@@ -33,6 +33,8 @@ public sealed class WorldMapCameraTests : IDisposable
 
     public void Dispose()
     {
+        // A grid request the view made waits on a pool timer: it is called off, so that it cannot go out in a later test.
+        (SharedPlayerUtils.GetRealmController()?.GetRealmRequestQueue() as RealmRequestQueue)?.Clear();
         engine.Dispose();
         world.Dispose();
         rig.Dispose();
@@ -290,6 +292,48 @@ public sealed class WorldMapCameraTests : IDisposable
         controller.ZoomToMarch(null);
 
         Assert.Equal([("unfollow", Vector3.Zero), ("set", new Vector3(100.5f, 10f, 92.5f))], camera.Moves);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void ComingBackFromThePauseExpiresTheShownRealmsGridsAndUpdates(bool stayPaused, bool expired)
+    {
+        Start();
+        controller.panningLoadDelay = 0f;
+        var cache = CachedRealm();
+        cache.SetGridData(new RealmGridData(controller.GetViewingRealm(), 0, 0, PlayerWorld.ServerTime));
+        controller.See([(10, 10)]);
+        controller.OnEnableWorld();
+        int before = controller.Updates;
+
+        engine.Pause(true);
+        if (!stayPaused)
+        {
+            engine.Pause(false);
+        }
+
+        Assert.Equal(expired, cache.GetGridData(0, 0)!.IsExpired());
+        Assert.Equal(before + (expired ? 1 : 0), controller.Updates);
+    }
+
+    [Fact]
+    public void DeactivatingCitiesPutsAwayOnlyTheCities()
+    {
+        Start();
+        var manager = controller.GetWorldMapObjectPoolManager();
+        Zorvikar.Client.Features.WorldMap.Objects.WorldMapObjectPools.Register(manager);
+        var map = new Map(10, 10, 2);
+        var cities = manager.GetLoadedPool(map, new Zorvikar.Client.Data.Model.Cities.City("city", "home") { X = 1, Y = 1 })!;
+        var mines = manager.GetLoadedPool(map, new Zorvikar.Client.Data.Model.Locations.Location("location", "iron_mine") { X = 2, Y = 2 })!;
+        cities.Activate(1, 1, RealmVectorStruct.Invalid);
+        mines.Activate(2, 2, RealmVectorStruct.Invalid);
+
+        controller.DeactivateCities();
+        Assert.Equal((0, 1), (cities.NumActiveObjects(), mines.NumActiveObjects()));
+
+        controller.DeactivateAll();
+        Assert.Equal(0, mines.NumActiveObjects());
     }
 
     [Fact]
