@@ -13,9 +13,10 @@ namespace Zorvikar.Client.Tests.Features.WorldMap.Showcase;
 
 /// <summary>
 /// Entry point of the test assembly run as a program: <c>dotnet Zorvikar.Client.Tests.dll --worldmap-showcase FILE</c>
-/// builds the fixture realm the program ships around the home city of the data set's player, seen from above: its
-/// ground chunks, the cities of the data set's three players and its two locations on their cells, and a march from
-/// home towards the second player's city half way there; then writes the screen to FILE.
+/// builds the fixture realm the program ships around the home city of the data set's player, seen from above and a
+/// little east of it: its ground chunks (the home lake's water, the mountains' blocked rock), the cities of the data
+/// set's three players and its two locations on their cells, and a march from home towards the second player's city
+/// half way there; then writes the screen to FILE.
 /// </summary>
 public static class WorldMapShowcaseProgram
 {
@@ -45,11 +46,15 @@ public static class WorldMapShowcaseProgram
                 """))));
         LoadRealm();
         var scene = WorldMapScene.Create();
+        scene.Camera.offset = new System.Numerics.Vector3(0f, 125f, -75f);
         engine.AddFrameHook(FramePhase.Update, () =>
         {
             if (engine.FramesRun == 1)
             {
                 scene.Show();
+
+                // East of home, so that the mountains' blocked rock shows at the top right beside the home lake's water.
+                scene.Controller.SnapToTile(215, 132);
                 AnswerGrids(scene);
             }
         });
