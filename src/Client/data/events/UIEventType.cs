@@ -4,7 +4,7 @@ namespace Zorvikar.Client.Data.Events;
 public enum UIEventType
 {
     WindowOpened = 0,
-    WindowClosed = 1,
+    HUDResized = 1,
     ButtonClick = 2,
     WindowButtonSound = 3,
 }

@@ -6,6 +6,11 @@ public abstract partial class CoreWorldMapController
 {
     private readonly WorldMapObjectPoolManager objectPoolManager = new();
 
+    /// <summary>The layer of contested tiles around cities; the scene gives it, none without one.</summary>
+    public WorldMapContestingController? contestingController;
+
+    public WorldMapContestingController? GetContestingController() => contestingController;
+
     public WorldMapObjectPoolManager GetWorldMapObjectPoolManager() => objectPoolManager;
 
     public List<WorldMapObjectPool> GetWorldMapObjectPools() => objectPoolManager.GetObjectPools();

@@ -30,21 +30,33 @@ public abstract partial class CoreWorldMapController
             return;
         }
 
-        WithPool(city, pool =>
+        if (objectPoolManager.GetLoadedPool(GetActiveWorldMap(), city) is { } loaded)
         {
-            var poolable = (spawn ? pool.Activate(city.X, city.Y, cameraTile) : pool.GetObjectAt(city.X, city.Y, true)) as WorldMapCityPoolable;
-            if (poolable != null)
-            {
-                bool showedCity = poolable.IsCity(city);
-                poolable.SetCity(player, city);
-                if (!showedCity || spawn)
-                {
-                    Place(poolable, city.X, city.Y, true);
-                }
-            }
+            UpdateCityIn(loaded, player, city, cameraTile, onSuccess, spawn);
+        }
+        else
+        {
+            UpdateCityWhenPooled(player, city, cameraTile, onSuccess, spawn);
+        }
+    }
 
-            onSuccess?.Invoke(poolable);
-        });
+    private void UpdateCityWhenPooled(Player player, City city, RealmVectorStruct cameraTile, Action<WorldMapCityPoolable?>? onSuccess, bool spawn) =>
+        WithPool(city, pool => UpdateCityIn(pool, player, city, cameraTile, onSuccess, spawn));
+
+    private void UpdateCityIn(WorldMapObjectPool pool, Player player, City city, RealmVectorStruct cameraTile, Action<WorldMapCityPoolable?>? onSuccess, bool spawn)
+    {
+        var poolable = (spawn ? pool.Activate(city.X, city.Y, cameraTile) : pool.GetObjectAt(city.X, city.Y, true)) as WorldMapCityPoolable;
+        if (poolable != null)
+        {
+            bool showedCity = poolable.IsCity(city);
+            poolable.SetCity(player, city);
+            if (!showedCity || spawn)
+            {
+                Place(poolable, city.X, city.Y, true);
+            }
+        }
+
+        onSuccess?.Invoke(poolable);
     }
 
     /// <summary>Shows a city that appeared, with its teleport-in effect.</summary>
@@ -175,15 +187,27 @@ public abstract partial class CoreWorldMapController
             return;
         }
 
-        WithPool(location, pool =>
+        if (objectPoolManager.GetLoadedPool(GetActiveWorldMap(), location) is { } loaded)
         {
-            var poolable = (spawn ? pool.Activate(location.X, location.Y, cameraTile) : pool.GetObjectAt(location.X, location.Y, true)) as WorldMapLocationPoolable;
-            if (poolable != null && !poolable.IsLocation(location))
-            {
-                poolable.SetLocation(location);
-                Place(poolable, location.X, location.Y, true);
-            }
-        });
+            UpdateLocationIn(loaded, location, cameraTile, spawn);
+        }
+        else
+        {
+            UpdateLocationWhenPooled(location, cameraTile, spawn);
+        }
+    }
+
+    private void UpdateLocationWhenPooled(Location location, RealmVectorStruct cameraTile, bool spawn) =>
+        WithPool(location, pool => UpdateLocationIn(pool, location, cameraTile, spawn));
+
+    private void UpdateLocationIn(WorldMapObjectPool pool, Location location, RealmVectorStruct cameraTile, bool spawn)
+    {
+        var poolable = (spawn ? pool.Activate(location.X, location.Y, cameraTile) : pool.GetObjectAt(location.X, location.Y, true)) as WorldMapLocationPoolable;
+        if (poolable != null && !poolable.IsLocation(location))
+        {
+            poolable.SetLocation(location);
+            Place(poolable, location.X, location.Y, true);
+        }
     }
 
     /// <summary>Gives the object at the location's cell the location again, without moving it.</summary>
@@ -266,21 +290,33 @@ public abstract partial class CoreWorldMapController
             return;
         }
 
-        WithPool(node, pool =>
+        if (objectPoolManager.GetLoadedPool(GetActiveWorldMap(), node) is { } loaded)
         {
-            var poolable = (spawn ? pool.Activate(node.GetX(), node.GetY(), cameraTile) : pool.GetObjectAt(node.GetX(), node.GetY(), true)) as WorldMapTerritoryNodePoolable;
-            if (poolable != null)
-            {
-                bool showedNode = poolable.IsTerritoryNode(node);
-                poolable.SetTerritoryNode(node);
-                if (!showedNode || spawn)
-                {
-                    Place(poolable, node.GetX(), node.GetY(), false);
-                }
-            }
+            UpdateTerritoryNodeIn(loaded, node, cameraTile, onSuccess, spawn);
+        }
+        else
+        {
+            UpdateTerritoryNodeWhenPooled(node, cameraTile, onSuccess, spawn);
+        }
+    }
 
-            onSuccess?.Invoke(poolable);
-        });
+    private void UpdateTerritoryNodeWhenPooled(TerritoryNode node, RealmVectorStruct cameraTile, Action<WorldMapTerritoryNodePoolable?>? onSuccess, bool spawn) =>
+        WithPool(node, pool => UpdateTerritoryNodeIn(pool, node, cameraTile, onSuccess, spawn));
+
+    private void UpdateTerritoryNodeIn(WorldMapObjectPool pool, TerritoryNode node, RealmVectorStruct cameraTile, Action<WorldMapTerritoryNodePoolable?>? onSuccess, bool spawn)
+    {
+        var poolable = (spawn ? pool.Activate(node.GetX(), node.GetY(), cameraTile) : pool.GetObjectAt(node.GetX(), node.GetY(), true)) as WorldMapTerritoryNodePoolable;
+        if (poolable != null)
+        {
+            bool showedNode = poolable.IsTerritoryNode(node);
+            poolable.SetTerritoryNode(node);
+            if (!showedNode || spawn)
+            {
+                Place(poolable, node.GetX(), node.GetY(), false);
+            }
+        }
+
+        onSuccess?.Invoke(poolable);
     }
 
     public void AddTerritoryNode(TerritoryNode node)

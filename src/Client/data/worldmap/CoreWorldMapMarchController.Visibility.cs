@@ -8,6 +8,11 @@ public abstract partial class CoreWorldMapMarchController
     // The grids on screen; none until the camera reports them, and again once the controller is disabled.
     private List<RealmVectorStruct>? grids;
 
+    // The marches being updated, copied since an update may add or remove marches; kept, so that the updates
+    // the camera asks for every frame copy into the same list. A nested update takes a copy of its own.
+    private readonly List<AbstractWorldMapMarch> updating = [];
+    private bool isUpdating;
+
     /// <summary>Takes the grids on screen and refreshes the shown marches that are in view.</summary>
     public void UpdateCamera(List<RealmVectorStruct>? visibleGrids)
     {
@@ -23,7 +28,28 @@ public abstract partial class CoreWorldMapMarchController
             return;
         }
 
-        foreach (var shown in marches.ToArray())
+        if (isUpdating)
+        {
+            UpdateEach([.. marches]);
+            return;
+        }
+
+        isUpdating = true;
+        try
+        {
+            updating.AddRange(marches);
+            UpdateEach(updating);
+        }
+        finally
+        {
+            updating.Clear();
+            isUpdating = false;
+        }
+    }
+
+    private void UpdateEach(List<AbstractWorldMapMarch> shownMarches)
+    {
+        foreach (var shown in shownMarches)
         {
             if (!IsVisible(shown))
             {

@@ -8,8 +8,18 @@ public abstract partial class DefaultWorldMapBuilder
     private readonly List<WorldMap3DChunk> activeChunks = [];
     private readonly List<WorldMap3DChunk> inactiveChunks = [];
 
-    public WorldMap3DChunk? GetActiveChunk(RealmVectorStruct grid) =>
-        activeChunks.Find(chunk => chunk.GetGridX() == grid.x && chunk.GetGridY() == grid.y);
+    public WorldMap3DChunk? GetActiveChunk(RealmVectorStruct grid)
+    {
+        foreach (var chunk in activeChunks)
+        {
+            if (chunk.GetGridX() == grid.x && chunk.GetGridY() == grid.y)
+            {
+                return chunk;
+            }
+        }
+
+        return null;
+    }
 
     public IReadOnlyList<WorldMap3DChunk> ActiveChunks => activeChunks;
 
@@ -139,20 +149,15 @@ public abstract partial class DefaultWorldMapBuilder
         int tileId = map.GetTileId(tileX, tileY);
         bool custom = tileSet.IsCustomTile(tileId);
         bool empty = tileSet.IsEmptyTile(tileId);
-        GetTileBlueprint(map, tileSet, tileId, prepared =>
+        if (TryGetCachedTileBlueprint(tileId, out var cached))
         {
-            if (!EngineObject.IsAlive(tile.SceneObject))
-            {
-                return;
-            }
-
-            tile.Transform.Position = GetTileWorldPosition(tileX, tileY);
-            tile.Transform.Rotation = GetTileRotation(map, prepared, tileX, tileY);
-            if (!custom && !empty)
-            {
-                tile.SetTile(prepared);
-            }
-        }, 1);
+            // A model already at hand is placed at once: a reused chunk refills without making a callback per tile.
+            PlaceTile(map, tile, cached, tileX, tileY, custom || empty);
+        }
+        else
+        {
+            PlaceTileWhenReady(map, tileSet, tile, tileId, tileX, tileY, custom || empty);
+        }
 
         if (custom || empty)
         {
@@ -160,6 +165,25 @@ public abstract partial class DefaultWorldMapBuilder
         }
 
         return custom;
+    }
+
+    private void PlaceTileWhenReady(WorldMap map, WorldMapTileSet tileSet, WorldMap3DTile tile, int tileId, int tileX, int tileY, bool noModel) =>
+        GetTileBlueprint(map, tileSet, tileId, prepared =>
+        {
+            if (EngineObject.IsAlive(tile.SceneObject))
+            {
+                PlaceTile(map, tile, prepared, tileX, tileY, noModel);
+            }
+        }, 1);
+
+    private void PlaceTile(WorldMap map, WorldMap3DTile tile, TileBlueprint prepared, int tileX, int tileY, bool noModel)
+    {
+        tile.Transform.Position = GetTileWorldPosition(tileX, tileY);
+        tile.Transform.Rotation = GetTileRotation(map, prepared, tileX, tileY);
+        if (!noModel)
+        {
+            tile.SetTile(prepared);
+        }
     }
 
     /// <summary>Stores the cell on the tile.</summary>

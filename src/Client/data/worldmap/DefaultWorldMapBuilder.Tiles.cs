@@ -61,6 +61,8 @@ public abstract partial class DefaultWorldMapBuilder
             priority);
     }
 
+    private bool TryGetCachedTileBlueprint(int tileId, out TileBlueprint cached) => tileCache.TryGetValue(tileId, out cached!);
+
     /// <summary>The map's own turn of the tile when it carries one, else the turn chosen for the model.</summary>
     public Quaternion GetTileRotation(WorldMap map, TileBlueprint tileBlueprint, int tileX, int tileY) =>
         map.HasRotationData() ? Rotation(map.GetRotation(tileX, tileY) * 90f) : tileBlueprint.rotation;
@@ -77,6 +79,8 @@ public abstract partial class DefaultWorldMapBuilder
         return rotations is { Length: > 0 } ? rotations[Random.Shared.Next(rotations.Length)] * 90f : 0f;
     }
 
+    // Tile models are made with z up: the turn is about the model's own up, before it is stood upright, so that a
+    // turned tile still lies flat (turning after standing it up would tip it onto its side).
     private static Quaternion Rotation(float degreesAboutZ) =>
-        Quaternion.Concatenate(Upright, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degreesAboutZ * MathF.PI / 180f));
+        Quaternion.Concatenate(Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degreesAboutZ * MathF.PI / 180f), Upright);
 }

@@ -4,6 +4,7 @@ using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Framework.Network;
 
 namespace Zorvikar.Client.Data.WorldMap;
@@ -13,22 +14,24 @@ public abstract partial class DefaultWorldMapController
 {
     private RealmController? realmController;
     private TcpConnectionStateHandler? connection;
+    private CorePlayerEvents? playerEvents;
+    private ICameraController? subscribedCamera;
 
     /// <summary>Traces the view and places the visible grids, asking for those missing or expired.</summary>
-    public void LoadMap(int x, int y)
+    public override void LoadMap(int x, int y)
     {
         UpdateCameraBounds(false);
         LoadMap();
     }
 
-    public virtual void UpdateWorldFromCamera()
+    public override void UpdateWorldFromCamera()
     {
         UpdateCameraBounds(false);
         DeactivateOutOfBounds();
         LoadMap();
     }
 
-    public void ForceWorldUpdate()
+    public override void ForceWorldUpdate()
     {
         UpdateCameraBounds(true);
         ChunkUpdate(false);
@@ -144,8 +147,11 @@ public abstract partial class DefaultWorldMapController
         UpdateWorldFromCamera();
     }
 
-    /// <summary>The camera moved or zoomed: the view follows each frame, the grids at most once per delay.</summary>
-    public void OnCameraMoved()
+    /// <summary>The camera moved: the view follows each frame, the grids at most once per delay.</summary>
+    public void OnCameraMoved(bool tracked) => OnCameraZoomed();
+
+    /// <summary>The camera zoomed: the view follows each frame, the grids at most once per delay.</summary>
+    public void OnCameraZoomed()
     {
         if (!IsActive())
         {
@@ -172,6 +178,8 @@ public abstract partial class DefaultWorldMapController
     /// <summary>Starts running the map: the subscriptions, the first trace and load, and the once-a-second tick.</summary>
     public void OnEnableWorld()
     {
+        // A player still in the first-time tutorial works on private locations: the realm around them stays as cached.
+        enableWorldUpdates = !(SharedPlayerUtils.GetCurrentPlayer() is Player player && player.HasValidPrivateLocations() && !IsFirstTimeTutorialComplete());
         if (controllerEnabled)
         {
             FrameworkLogger.Warning("Controller already enabled");
@@ -179,6 +187,7 @@ public abstract partial class DefaultWorldMapController
 
         controllerEnabled = true;
         Unsubscribe();
+        SubscribeCamera(cameraController);
         if (GameManager.GetGameSessionHelper() != null)
         {
             realmController = SharedPlayerUtils.GetRealmController();
@@ -186,6 +195,12 @@ public abstract partial class DefaultWorldMapController
             {
                 realmController.RealmGridUpdateEvent += OnRealmUpdate;
                 realmController.GetRealmRequestQueue().OnRequestingChanged += OnRequestingChanged;
+            }
+
+            playerEvents = SharedPlayerUtils.GetPlayerEvents() as CorePlayerEvents;
+            if (playerEvents != null)
+            {
+                playerEvents.UIEvent += OnUIEvent;
             }
         }
 
@@ -205,6 +220,13 @@ public abstract partial class DefaultWorldMapController
         updateScheduled = false;
     }
 
+    /// <summary>Whether the player is past the first-time tutorial; it counts as running while the tutorial controller runs one.</summary>
+    protected virtual bool IsFirstTimeTutorialComplete() => TutorialController.GetTutorialController()?.IsTutorialActive() != true;
+
+    public void ShowLoadingUI() => SetSwirlEnabled(true);
+
+    public void HideLoadingUI() => SetSwirlEnabled(false);
+
     /// <summary>Stops running the map and puts every object away.</summary>
     public void OnDisableWorld()
     {
@@ -217,10 +239,7 @@ public abstract partial class DefaultWorldMapController
         builder?.OnDisableWorld();
         MarchController?.ClearMarches();
         transactionHandler.ClearTransactions();
-        foreach (var pool in GetWorldMapObjectPools())
-        {
-            pool.DeactivateAll();
-        }
+        DeactivateAll();
 
         CancelInvoke();
         StopAllRoutines();
@@ -232,6 +251,13 @@ public abstract partial class DefaultWorldMapController
 
     private void Unsubscribe()
     {
+        SubscribeCamera(null);
+        if (playerEvents != null)
+        {
+            playerEvents.UIEvent -= OnUIEvent;
+            playerEvents = null;
+        }
+
         if (realmController != null)
         {
             realmController.RealmGridUpdateEvent -= OnRealmUpdate;
@@ -246,6 +272,47 @@ public abstract partial class DefaultWorldMapController
     }
 
     private void OnRequestingChanged(bool requesting) => SetSwirlEnabled(requesting);
+
+    // The visible part of the map changes with the heads-up display's size: its update waits for the layout to settle.
+    private void OnUIEvent(object? sender, UIEventArgs args)
+    {
+        if (args.eventType == UIEventType.HUDResized)
+        {
+            TriggerWorldUpdate(true);
+        }
+    }
+
+    private void SubscribeCamera(ICameraController? camera)
+    {
+        if (subscribedCamera != null)
+        {
+            subscribedCamera.CameraStopped -= OnCameraStopped;
+            subscribedCamera.CameraMoved -= OnCameraMoved;
+            subscribedCamera.CameraZoomed -= OnCameraZoomed;
+            subscribedCamera.OnDragChanged -= OnDragChanged;
+            subscribedCamera.ZoomCompleted -= OnZoomCompleted;
+        }
+
+        subscribedCamera = camera;
+        if (camera != null)
+        {
+            camera.CameraStopped += OnCameraStopped;
+            camera.CameraMoved += OnCameraMoved;
+            camera.CameraZoomed += OnCameraZoomed;
+            camera.OnDragChanged += OnDragChanged;
+            camera.ZoomCompleted += OnZoomCompleted;
+        }
+    }
+
+    private void OnDragChanged(bool dragging)
+    {
+        if (!dragging)
+        {
+            TriggerWorldUpdate(false);
+        }
+    }
+
+    private void OnZoomCompleted() => TriggerWorldUpdate(false);
 
     private void WorldUpdate()
     {
@@ -281,6 +348,24 @@ public abstract partial class DefaultWorldMapController
         }
 
         LoadGrid(data);
+    }
+
+    /// <summary>
+    /// Back from the background, the viewed realm may have changed unseen: its grids are kept but count as expired,
+    /// so the next update asks for them again.
+    /// </summary>
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused || GameClient.IsDisposed() || GameManager.GetGameSessionHelper() == null || GetViewingRealm() < 1)
+        {
+            return;
+        }
+
+        SharedPlayerUtils.GetRealmController()?.GetRealmCache(GetViewingRealm(), false).Expire(false);
+        if (IsActive())
+        {
+            TriggerWorldUpdate(false);
+        }
     }
 
     /// <summary>Only a connection that is ready again reloads: the viewed realm starts afresh.</summary>

@@ -39,6 +39,40 @@ public abstract partial class DefaultWorldMapController : CoreWorldMapController
 
     protected virtual CoreWorldMapEventListener CreateWorldMapEventListener() => new WorldMapEventListener(this);
 
+    /// <summary>Puts the shown cities away, once the controller has started.</summary>
+    public void DeactivateCities()
+    {
+        if (!ready)
+        {
+            return;
+        }
+
+        foreach (var pool in GetWorldMapObjectPools())
+        {
+            if (pool.GetObjectPoolIdentifier()?.GetPoolType() == Model.Locations.RealmLocationType.City)
+            {
+                pool.DeactivateActiveObjects();
+            }
+        }
+    }
+
+    /// <summary>Hides every pooled object, locked ones too, once the controller has started.</summary>
+    public void DeactivateAll()
+    {
+        if (ready)
+        {
+            GetWorldMapObjectPoolManager().Deactivate();
+        }
+    }
+
+    /// <summary>The default world map draws no territory of its own.</summary>
+    public virtual void TriggerTerritoryUpdate()
+    {
+    }
+
+    /// <summary>The viewed realm's uid; -1 while no realm is viewed.</summary>
+    public long GetCurrentRealmId() => GetViewingRealm();
+
     /// <summary>Puts every active pooled object away, once the controller has started.</summary>
     public void DeactivateActiveObjects()
     {
@@ -80,7 +114,11 @@ public abstract partial class DefaultWorldMapController : CoreWorldMapController
     public override bool IsWithinCameraTileBounds(int x, int y) => worldMapCulling.visibleTiles.Contains(new RealmVectorStruct(x, y));
 
     /// <summary>The realm's grids per side; 11 while no realm document is known.</summary>
-    protected virtual int GetRealmGridsPerSide() => 11;
+    protected virtual int GetRealmGridsPerSide() => View.GetViewingRealmMold() is { } realm ? realm.size / SharedRealmDefines.GridSize : 11;
+
+    public override Documents.Realms.RealmMold? GetViewingRealmMold() => View.GetViewingRealmMold();
+
+    public override WorldMap? GetActiveWorldMap() => View.GetActiveWorldMap();
 
     protected override void Start() => ready = true;
 
@@ -100,6 +138,7 @@ public abstract partial class DefaultWorldMapController : CoreWorldMapController
         }
 
         lastBoundUpdateTime = now;
+        View.RefreshRealmData();
         UpdateVisibleTiles(worldMapCulling);
         var grids = worldMapCulling.visibleGrids;
         var edges = worldMapCulling.edgeGrids;

@@ -35,8 +35,7 @@ public class WorldMapObjectPoolManager
     {
         if (map != null && location != null && !destroyed)
         {
-            RealmLocationType type = location.GetLocationType();
-            IWorldMapObjectPoolIdentifier? identifier = poolIdentifiers.Find(candidate => candidate.GetPoolType() == type);
+            IWorldMapObjectPoolIdentifier? identifier = FindIdentifier(location.GetLocationType());
             if (identifier != null && !identifier.IsCustomWorldMapObject(location))
             {
                 identifier.GetObjectPool(map, location, pool => OnPoolFound(pool, location, onSuccess), () => FrameworkLogger.Error("Unable to find pool for: " + Subtype(location)), priority);
@@ -45,6 +44,27 @@ public class WorldMapObjectPoolManager
         }
 
         onFail?.Invoke();
+    }
+
+    /// <summary>
+    /// The location's pool when its identifier has it at hand, found as <see cref="GetPool(WorldMap?, IRealmLocation?, Action{WorldMapObjectPool}?, Action?, int)"/>
+    /// finds it but without a callback; none when it would have to be loaded, for a custom object, an unknown type or
+    /// a destroyed manager.
+    /// </summary>
+    public WorldMapObjectPool? GetLoadedPool(WorldMap? map, IRealmLocation? location)
+    {
+        if (map == null || location == null || destroyed || FindIdentifier(location.GetLocationType()) is not { } identifier || identifier.IsCustomWorldMapObject(location))
+        {
+            return null;
+        }
+
+        if (identifier.GetLoadedPool(map, location) is not { } pool)
+        {
+            return null;
+        }
+
+        ReleaseOtherCityPools(pool, location);
+        return pool;
     }
 
     /// <summary>The pool of the template, made on first use under the manager's parent; none for no template.</summary>
@@ -66,8 +86,23 @@ public class WorldMapObjectPoolManager
         return pool;
     }
 
-    public WorldMapObjectPool? GetPool(Blueprint? blueprint) =>
-        blueprint == null ? null : objectPools.Find(pool => pool.GetBlueprintInstanceId() == blueprint.InstanceId);
+    public WorldMapObjectPool? GetPool(Blueprint? blueprint)
+    {
+        if (blueprint == null)
+        {
+            return null;
+        }
+
+        foreach (WorldMapObjectPool pool in objectPools)
+        {
+            if (pool.GetBlueprintInstanceId() == blueprint.InstanceId)
+            {
+                return pool;
+            }
+        }
+
+        return null;
+    }
 
     public List<WorldMapObjectPool> GetPools(RealmLocationType type) =>
         objectPools.FindAll(pool => pool.GetObjectPoolIdentifier()?.GetPoolType() == type);
@@ -176,17 +211,36 @@ public class WorldMapObjectPoolManager
     // A city may have changed its look, and so its pool: any other city pool gives up what it shows on the cell.
     private void OnPoolFound(WorldMapObjectPool pool, IRealmLocation location, Action<WorldMapObjectPool>? onSuccess)
     {
-        if (location.GetLocationType() == RealmLocationType.City)
+        ReleaseOtherCityPools(pool, location);
+        onSuccess?.Invoke(pool);
+    }
+
+    private void ReleaseOtherCityPools(WorldMapObjectPool pool, IRealmLocation location)
+    {
+        if (location.GetLocationType() != RealmLocationType.City)
         {
-            foreach (WorldMapObjectPool other in GetPools(RealmLocationType.City))
+            return;
+        }
+
+        foreach (WorldMapObjectPool other in objectPools)
+        {
+            if (!ReferenceEquals(other, pool) && other.GetObjectPoolIdentifier()?.GetPoolType() == RealmLocationType.City)
             {
-                if (!ReferenceEquals(other, pool))
-                {
-                    other.Deactivate(location.GetX(), location.GetY());
-                }
+                other.Deactivate(location.GetX(), location.GetY());
+            }
+        }
+    }
+
+    private IWorldMapObjectPoolIdentifier? FindIdentifier(RealmLocationType type)
+    {
+        foreach (IWorldMapObjectPoolIdentifier candidate in poolIdentifiers)
+        {
+            if (candidate.GetPoolType() == type)
+            {
+                return candidate;
             }
         }
 
-        onSuccess?.Invoke(pool);
+        return null;
     }
 }

@@ -96,6 +96,28 @@ public sealed class DefaultWorldMapBuilderTests : IDisposable
         Assert.Equal([7, 7], builder.Resources.TileSet.Asked);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void ATurnedTileStillLiesFlatTurnedAboutTheUp(int turns)
+    {
+        var map = new Map(1, 1, 2);
+        map.SetTiles(new int[1, 1]);
+        map.SetRotationData(new byte[,] { { (byte)turns } });
+        var model = new SceneObject("model").AddComponent<WorldMap3DTile>();
+
+        Quaternion rotation = builder.GetTileRotation(map, new TileBlueprint(model, Quaternion.Identity), 0, 0);
+
+        Vector3 up = Vector3.Transform(Vector3.UnitZ, rotation);
+        Vector3 across = Vector3.Transform(Vector3.UnitX, rotation);
+        Assert.Equal(1f, up.Y, 4);
+        Assert.Equal(0f, across.Y, 4);
+        float angle = MathF.Atan2(-across.Z, across.X) * 180f / MathF.PI;
+        Assert.Equal(turns * 90f % 360f, (angle + 360f) % 360f, 2);
+    }
+
     [Fact]
     public void AMissingTileModelFallsBackToTheDefaultTile()
     {

@@ -7,7 +7,7 @@ using Map = Zorvikar.Client.Data.WorldMap.WorldMap;
 
 namespace Zorvikar.Client.Tests.Features.WorldMap;
 
-/// <summary>The world view's pools: one unbounded pool per kind and subtype, whose objects hide when deactivated.</summary>
+/// <summary>The world view's pools: one per kind and subtype, at hand at once, with the same rule as the asked-for pools.</summary>
 public sealed class WorldMapObjectPoolsTests : IDisposable
 {
     private readonly TestEngine engine = TestEngine.Start();
@@ -19,30 +19,30 @@ public sealed class WorldMapObjectPoolsTests : IDisposable
     public void Dispose() => engine.Dispose();
 
     [Fact]
-    public void EachSubtypeHasItsOwnUnboundedPoolOfItsKindOfObject()
+    public void APoolAtHandIsTheOneAskedForAndOnePerSubtype()
     {
-        WorldMapObjectPool mine = PoolOf(new Location("location", "iron_mine"));
-        WorldMapObjectPool camp = PoolOf(new Location("location", "raider_camp"));
-        WorldMapObjectPool city = PoolOf(new City("city", City.HomeSubtype));
+        var mine = new Location("location", "iron_mine") { X = 1, Y = 1 };
+        WorldMapObjectPool? asked = null;
 
-        Assert.Same(mine, PoolOf(new Location("location", "iron_mine") { X = 3 }));
-        Assert.NotSame(mine, camp);
-        Assert.Equal(2, manager.GetPools(RealmLocationType.Location).Count);
-        Assert.IsType<WorldMapLocationObject>(mine.Activate(1, 1, RealmVectorStruct.Invalid));
-        var shown = Assert.IsType<WorldMapCityObject>(city.Activate(2, 2, RealmVectorStruct.Invalid));
-        Assert.False(shown.TeleportOut());
+        manager.GetPool(map, mine, pool => asked = pool, null, 1);
 
-        city.Deactivate(shown);
-
-        Assert.False(shown.GetSceneNode().ActiveSelf);
-        Assert.Same(shown, city.Activate(3, 3, RealmVectorStruct.Invalid));
-        Assert.True(shown.GetSceneNode().ActiveSelf);
+        Assert.NotNull(asked);
+        Assert.Same(asked, manager.GetLoadedPool(map, mine));
+        Assert.Same(asked, manager.GetLoadedPool(map, new Location("location", "iron_mine")));
+        Assert.NotSame(asked, manager.GetLoadedPool(map, new Location("location", "raider_camp")));
+        Assert.Null(manager.GetLoadedPool(null, mine));
     }
 
-    private WorldMapObjectPool PoolOf(IRealmLocation location)
+    [Fact]
+    public void ACityPoolAtHandTakesTheCellFromTheOtherCityPools()
     {
-        WorldMapObjectPool? found = null;
-        manager.GetPool(map, location, pool => found = pool, null, 1);
-        return found ?? throw new InvalidOperationException("No pool for " + location);
+        var home = manager.GetLoadedPool(map, new City("city", "home") { X = 3, Y = 4 })!;
+        var shown = home.Activate(3, 4, RealmVectorStruct.Invalid)!;
+
+        var fortress = manager.GetLoadedPool(map, new City("city", "fortress") { X = 3, Y = 4 })!;
+
+        Assert.NotSame(home, fortress);
+        Assert.Null(home.GetObjectAt(3, 4, true));
+        Assert.False(shown.GetSceneNode().ActiveSelf);
     }
 }

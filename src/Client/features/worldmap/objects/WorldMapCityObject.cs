@@ -1,13 +1,26 @@
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Features.WorldMap.View;
+using Zorvikar.Engine.Rendering;
 
 namespace Zorvikar.Client.Features.WorldMap.Objects;
 
-/// <summary>A city's object on the world map. It plays no teleport effect yet, so a moved or removed city goes at once.</summary>
+/// <summary>
+/// A city's object on the world map, a placeholder block: the current player's in one colour, everyone else's in
+/// another. It plays no teleport effect yet, so a moved or removed city goes at once.
+/// </summary>
 public sealed class WorldMapCityObject : WorldMapCityPoolable
 {
     private Player? player;
+    private MeshRenderer? look;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        WorldMapPlaceholderArt.Dress(SceneObject, WorldMapPlaceholderArt.City, WorldMapPlaceholderArt.OtherCity);
+        look = SceneObject.GetComponent<MeshRenderer>();
+    }
 
     public Player? GetPlayer() => player;
 
@@ -25,9 +38,18 @@ public sealed class WorldMapCityObject : WorldMapCityPoolable
 
     public override bool SetCity(Player owner, Data.Model.Cities.City value)
     {
+        // Not renamed after the city: a pooled object shows city after city as the camera pans, and a name made
+        // for each would be garbage on every frame that brings a city into view.
         player = owner;
         city = value;
-        SceneObject.Name = "City " + value.GetUniqueId();
+
+        var material = WorldMapPlaceholderArt.Lit(owner.GetUniqueId() == Player.GetCurrentPlayer()?.GetUniqueId() ? WorldMapPlaceholderArt.OwnCity : WorldMapPlaceholderArt.OtherCity);
+        if (look != null && look.SharedMaterial != material)
+        {
+            // Cities are set again on every placement: only a change of owner's side changes the look.
+            look.SharedMaterial = material;
+        }
+
         return true;
     }
 

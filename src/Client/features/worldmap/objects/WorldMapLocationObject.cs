@@ -1,11 +1,18 @@
 using Zorvikar.Client.Data.Model.Locations;
 using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Features.WorldMap.View;
 
 namespace Zorvikar.Client.Features.WorldMap.Objects;
 
-/// <summary>A location's object on the world map.</summary>
+/// <summary>A location's object on the world map, a placeholder wedge.</summary>
 public sealed class WorldMapLocationObject : WorldMapLocationPoolable
 {
+    protected override void Awake()
+    {
+        base.Awake();
+        WorldMapPlaceholderArt.Dress(SceneObject, WorldMapPlaceholderArt.Location, WorldMapPlaceholderArt.LocationColor);
+    }
+
     public override void Activate()
     {
     }
@@ -19,6 +26,5 @@ public sealed class WorldMapLocationObject : WorldMapLocationPoolable
     public override void SetLocation(Location value)
     {
         location = value;
-        SceneObject.Name = "Location " + value.Subtype;
     }
 }

@@ -17,6 +17,7 @@ public sealed class WorldMapPoolIdentifier<T> : IWorldMapObjectPoolIdentifier
     private readonly RealmLocationType poolType;
     private readonly Dictionary<string, Blueprint> templates = new(StringComparer.Ordinal);
     private WorldMapObjectPoolManager? manager;
+    private Blueprint? untyped;
 
     public WorldMapPoolIdentifier(RealmLocationType poolType)
     {
@@ -25,14 +26,7 @@ public sealed class WorldMapPoolIdentifier<T> : IWorldMapObjectPoolIdentifier
 
     public void GetObjectPool(RealmMap map, IRealmLocation location, Action<WorldMapObjectPool> onSuccess, Action onFail, int priority)
     {
-        string subtype = (location as GameData)?.Subtype ?? poolType.ToString();
-        if (!templates.TryGetValue(subtype, out Blueprint? template))
-        {
-            template = new WorldMapObjectBlueprint<T>(poolType + " " + subtype);
-            templates[subtype] = template;
-        }
-
-        if (manager?.CreatePool(this, template, 0) is { } pool)
+        if (GetLoadedPool(map, location) is { } pool)
         {
             onSuccess(pool);
         }
@@ -40,6 +34,27 @@ public sealed class WorldMapPoolIdentifier<T> : IWorldMapObjectPoolIdentifier
         {
             onFail();
         }
+    }
+
+    /// <summary>The templates are made here and not loaded, so the pool is always at hand.</summary>
+    public WorldMapObjectPool? GetLoadedPool(RealmMap map, IRealmLocation location)
+    {
+        string? subtype = (location as GameData)?.Subtype;
+        Blueprint? template = subtype == null ? untyped : templates.GetValueOrDefault(subtype);
+        if (template == null)
+        {
+            template = new WorldMapObjectBlueprint<T>(poolType + " " + (subtype ?? poolType.ToString()));
+            if (subtype == null)
+            {
+                untyped = template;
+            }
+            else
+            {
+                templates[subtype] = template;
+            }
+        }
+
+        return manager?.CreatePool(this, template, 0);
     }
 
     public RealmLocationType GetPoolType() => poolType;

@@ -1,11 +1,18 @@
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Features.WorldMap.View;
 
 namespace Zorvikar.Client.Features.WorldMap.Objects;
 
 /// <summary>An alliance's territory node on the world map.</summary>
 public sealed class WorldMapTerritoryNodeObject : WorldMapTerritoryNodePoolable
 {
+    protected override void Awake()
+    {
+        base.Awake();
+        WorldMapPlaceholderArt.Dress(SceneObject, WorldMapPlaceholderArt.Landmark, WorldMapPlaceholderArt.TerritoryNode);
+    }
+
     public override void Activate()
     {
     }

@@ -1,0 +1,187 @@
+using System.Numerics;
+using System.Text;
+using System.Text.Json.Nodes;
+using BenchmarkDotNet.Attributes;
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Core.Session;
+using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Documents.Players;
+using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model.Caches;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Model.Realms;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Tasks;
+using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Features.WorldMap.View;
+using Zorvikar.Client.Framework.Messaging;
+using Zorvikar.Client.Framework.Time;
+using Zorvikar.Engine.Testing;
+using Zorvikar.RealmGen;
+
+namespace Zorvikar.Bench.WorldMap;
+
+/// <summary>
+/// A whole frame of the world map while the camera pans: the fixture realm's terrain chunks, 200 cities of other
+/// players, 300 locations and 50 of the player's marches over the 9 grids around home (cells 50 to 200, as many
+/// grids as the session caches), the camera going round a square across all 9 half a cell a frame. Each call is one
+/// engine frame of 1/60 s with the pan's step: the controller's view tracing and chunk building every frame, its grid
+/// placement once per loading delay, the marches following their progress. Two rounds run before measuring, so
+/// chunks and pools are warm.
+/// </summary>
+[MemoryDiagnoser]
+[MedianColumn]
+public class WorldMapPanBenchmark
+{
+    private const long RealmUid = 1;
+    private const long Self = 1001;
+    private const int Cities = 200;
+    private const int Locations = 300;
+    private const int Marches = 50;
+    private const float StepCells = 0.5f;
+
+    // The square the camera's ground point goes round: the view stays inside the 9 grids, padding included.
+    private static readonly Vector2[] Corners = [new(78f, 68f), new(172f, 68f), new(172f, 178f), new(78f, 178f)];
+
+    private readonly string documentsPath = Path.Combine(Path.GetTempPath(), "zorvikar-bench-worldmap-" + Guid.NewGuid() + ".json");
+    private TestEngine engine = null!;
+    private WorldMapScene scene = null!;
+    private int corner;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        engine = TestEngine.Start();
+        var game = new GameManager();
+        GameClient.Reset();
+        MoldManager molds = MoldManagerInit.Init();
+        File.WriteAllText(documentsPath, """{"realm": {"_subtypes": {"standard": {"size": 500}}}, "trial": {"_subtypes": {"trial_1": {}}}}""");
+        game.SetMoldManager(molds);
+        var instances = new InstanceManager(molds, null);
+        instances.Init();
+        game.SetInstanceManager(instances);
+        GameClient.SetManager(game);
+        if (!molds.ParseMolds(documentsPath))
+        {
+            throw new InvalidOperationException("The bench documents did not load");
+        }
+
+        var timers = new TimerManager();
+        TimerManager.SetTimerManager(timers);
+        timers.SetServerTime(DateTimeOffset.UtcNow.ToUnixTimeSeconds());
+        var session = new GameSession(game);
+        game.SetGameSession(session);
+        var player = molds.ParsePlayer<PlayerMold>(JsonNode.Parse(Snapshot(TimerManager.GetServerTimeSeconds()))) as Player
+            ?? throw new InvalidOperationException("The bench snapshot gave no player");
+        player.EarlyInit();
+        session.SetPlayer(player);
+        MessageHandler.Instance().ProcessQueue();
+
+        var map = FixtureRealm.Build(500);
+        instances.GetWorldMapCacheManager().GetWorldMapCache("standard").WorldMap = map;
+        var cache = SharedPlayerUtils.GetRealmController()!.GetRealmCache(RealmUid, false);
+        cache.SetRealm(new Realm("realm", "standard"));
+        cache.SetWorldMap(map);
+
+        scene = WorldMapScene.Create();
+        scene.Camera.offset = new Vector3(0f, 16f, -4f);
+        engine.Step();
+        scene.Show();
+        for (int gx = 1; gx < 4; gx++)
+        {
+            for (int gy = 1; gy < 4; gy++)
+            {
+                var reader = new RealmGridReader(RealmUid, gx, gy, TimerManager.GetServerTimeSeconds(), Self, RealmUid, -1);
+                RealmGridData data = reader.ReadGrid(GridReply(gx, gy));
+                cache.SetGridData(data);
+                scene.Controller.OnRealmUpdate(cache, new RealmGridArgs(data));
+            }
+        }
+
+        // The request the empty view made on showing has been answered above: nothing is fetched while the camera pans.
+        ((RealmRequestQueue)SharedPlayerUtils.GetRealmController()!.GetRealmRequestQueue()).Clear();
+        scene.Camera.LookAt(new Vector3(Corners[0].X, 0f, Corners[0].Y));
+        for (int i = 0; i < 2 * 816; i++)
+        {
+            Frame();
+        }
+
+        if (scene.Controller.GetWorldMapObjectPools().Sum(pool => pool.NumActiveObjects()) == 0 || scene.Controller.MarchController!.Count() != Marches)
+        {
+            throw new InvalidOperationException("The bench world shows nothing");
+        }
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        engine.Dispose();
+        TimerManager.SetTimerManager(null);
+        MessageHandler.Instance().ProcessQueue();
+        GameClient.Reset();
+        File.Delete(documentsPath);
+    }
+
+    /// <summary>One frame: the camera moves half a cell towards the next corner of its square, then the engine runs the frame.</summary>
+    [Benchmark]
+    public int Frame()
+    {
+        Vector3 at = scene.Camera.Transform.Position - scene.Camera.offset;
+        Vector2 target = Corners[(corner + 1) % Corners.Length];
+        Vector2 way = target - new Vector2(at.X, at.Z);
+        if (way.Length() <= StepCells)
+        {
+            corner = (corner + 1) % Corners.Length;
+        }
+
+        Vector2 step = way.Length() > 0f ? Vector2.Normalize(way) * MathF.Min(StepCells, way.Length()) : Vector2.Zero;
+        scene.Camera.Pan(new Vector3(step.X, 0f, step.Y));
+        engine.Step();
+        return scene.Controller.GetGridsVisible().Count;
+    }
+
+    private static string Snapshot(long now)
+    {
+        var text = new StringBuilder($$"""{"subtype": "player", "uid": {{Self}}, "realm": {{RealmUid}}, "name": "Bench", "cities": [{"subtype": "home", "uid": 5001, "x": 125, "y": 125}], "marches": [""");
+        for (int m = 0; m < Marches; m++)
+        {
+            text.Append(m == 0 ? "" : ", ").Append($$"""{"subtype": "march", "id": {{100 + m}}, "intent": 1, "stage": 1, "start_x": 125, "start_y": 125, "destination_x": {{55 + (m * 3 % 140)}}, "destination_y": {{55 + (m * 7 % 140)}}, "stage_start_ts": {{now - 60}}, "stage_complete_ts": {{now + 3600}}}""");
+        }
+
+        return text.Append("]}").ToString();
+    }
+
+    // Cities and locations spread evenly over the 9 grids from (1, 1) to (3, 3); the grids around them are empty.
+    private static JsonNode GridReply(int gx, int gy)
+    {
+        var players = new JsonArray();
+        for (int p = 0; p < Cities; p++)
+        {
+            (int x, int y) = (52 + (p % 15 * 10), 52 + (p / 15 * 11));
+            if (x / 50 == gx && y / 50 == gy)
+            {
+                players.Add(new JsonObject
+                {
+                    ["type"] = "player", ["subtype"] = "player", ["uid"] = 2000 + p, ["name"] = "Player " + p, ["realm"] = RealmUid,
+                    ["cities"] = new JsonArray(new JsonObject { ["type"] = "city", ["subtype"] = "home", ["uid"] = 10000 + p, ["x"] = x, ["y"] = y }),
+                });
+            }
+        }
+
+        var locations = new JsonArray();
+        for (int l = 0; l < Locations; l++)
+        {
+            (int x, int y) = (56 + (l % 20 * 7), 57 + (l / 20 * 9));
+            if (x / 50 == gx && y / 50 == gy)
+            {
+                locations.Add(new JsonObject { ["type"] = "location", ["subtype"] = l % 2 == 0 ? "iron_mine" : "raider_camp", ["uid"] = 20000 + l, ["x"] = x, ["y"] = y, ["level"] = 1 });
+            }
+        }
+
+        return new JsonObject
+        {
+            ["type"] = "success",
+            ["data"] = new JsonObject { ["contains"] = new JsonObject { ["player"] = players, ["location"] = locations, ["alliances"] = new JsonArray() } },
+        };
+    }
+}

@@ -1,0 +1,101 @@
+using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Rendering;
+
+namespace Zorvikar.Client.Features.WorldMap.View;
+
+/// <summary>
+/// The tile models of one realm map, drawn from its own tile types: one hidden model per tile id, made the first
+/// time the id is asked for and kept. Models are at hand at once, so every request is answered before it returns.
+/// </summary>
+public sealed class PlaceholderTileSet : WorldMapTileSet
+{
+    private readonly Data.WorldMap.WorldMap map;
+    private readonly float tileSize;
+    private readonly SceneObject root;
+    private readonly Dictionary<int, WorldMap3DTile> models = [];
+
+    public PlaceholderTileSet(Data.WorldMap.WorldMap map, float tileSize, SceneObject parent)
+    {
+        this.map = map;
+        this.tileSize = tileSize;
+        root = new SceneObject("Tile Models");
+        root.Transform.SetParent(parent.Transform, false);
+        root.SetActive(false);
+    }
+
+    public override bool HasSeasonalMaterialSupport() => false;
+
+    public override void GetTileBlueprint(int tileId, Action<WorldMap3DTile> onSuccess, Action? onFail, int priority)
+    {
+        if (Model(tileId) is { } model)
+        {
+            onSuccess(model);
+        }
+        else
+        {
+            onFail?.Invoke();
+        }
+    }
+
+    public override void GetDefaultTile(Action<WorldMap3DTile> onSuccess, int priority)
+    {
+        var model = Model(0) ?? Blank();
+        onSuccess(model);
+    }
+
+    public override bool IsEmptyTile(int tileId) => tileId < 0;
+
+    public override bool IsCustomTile(int tileId) => false;
+
+    public override int GetLargestTileId()
+    {
+        int largest = 0;
+        foreach (var type in map.TileTypes)
+        {
+            largest = Math.Max(largest, type.id);
+        }
+
+        return largest;
+    }
+
+    private WorldMap3DTile? Model(int tileId)
+    {
+        if (models.TryGetValue(tileId, out var model))
+        {
+            return model;
+        }
+
+        WorldMapTile? type = null;
+        foreach (var candidate in map.TileTypes)
+        {
+            if (candidate.id == tileId)
+            {
+                type = candidate;
+            }
+        }
+
+        if (type == null)
+        {
+            return null;
+        }
+
+        bool blocked = map.GetWorldMapTile3D(tileId)?.blocked == true;
+        model = Make("Tile model " + tileId, WorldMapPlaceholderArt.Tile(map, type, tileSize, blocked));
+        models[tileId] = model;
+        return model;
+    }
+
+    private WorldMap3DTile Blank() => models.TryGetValue(-1, out var blank) ? blank : models[-1] = Make("Tile model blank", PrimitiveMeshes.Quad(new System.Numerics.Vector2(tileSize, tileSize)));
+
+    private WorldMap3DTile Make(string name, Mesh mesh)
+    {
+        var node = new SceneObject(name);
+        node.Transform.SetParent(root.Transform, false);
+        node.AddComponent<MeshFilter>().SharedMesh = mesh;
+        node.AddComponent<MeshRenderer>().SharedMaterial = WorldMapPlaceholderArt.Ground;
+        var tile = node.AddComponent<WorldMap3DTile>();
+        tile.FindComponents();
+        return tile;
+    }
+}

@@ -1,0 +1,118 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model.Realms;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Tasks;
+using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Features.WorldMap.View;
+using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
+using Zorvikar.Engine;
+using Map = Zorvikar.Client.Data.WorldMap.WorldMap;
+
+namespace Zorvikar.Client.Tests.Features.WorldMap.Showcase;
+
+/// <summary>
+/// Entry point of the test assembly run as a program: <c>dotnet Zorvikar.Client.Tests.dll --worldmap-showcase FILE</c>
+/// builds the fixture realm the program ships around the home city of the data set's player, seen from above and a
+/// little east of it: its ground chunks (the home lake's water, the mountains' blocked rock), the cities of the data
+/// set's three players and its two locations on their cells, and a march from home towards the second player's city
+/// half way there; then writes the screen to FILE.
+/// </summary>
+public static class WorldMapShowcaseProgram
+{
+    public const string Option = "--worldmap-showcase";
+    public const int Width = 1280;
+    public const int Height = 720;
+    public const int Frames = 8;
+
+    private const long Self = 1001;
+    private const long RealmUid = 1;
+
+    public static int Run(string[] args) =>
+        ShowcaseWindow.Run(args, Option, "World map", (Width, Height), Frames, engine => Build(engine));
+
+    private static void Build(EngineLoop engine)
+    {
+        var world = new PlayerWorld("""{"realm": {"_subtypes": {"standard": {"size": 500}}}}""", withInstanceManager: true);
+        world.Login(PlayerWorld.SnapshotWith(
+            ("uid", Self),
+            ("realm", RealmUid),
+            ("alliance", null),
+            ("private_locations", new JsonArray()),
+            ("cities", JsonNode.Parse("""[{"subtype": "home", "uid": 5001, "x": 100, "y": 120}]""")),
+            ("marches", JsonNode.Parse($$"""
+                [{"subtype": "march", "id": 41, "intent": 1, "stage": 1, "start_x": 100, "start_y": 120, "destination_x": 140, "destination_y": 160,
+                  "stage_start_ts": {{PlayerWorld.ServerTime - 300}}, "stage_complete_ts": {{PlayerWorld.ServerTime + 300}}}]
+                """))));
+        LoadRealm();
+        var scene = WorldMapScene.Create();
+        scene.Camera.offset = new System.Numerics.Vector3(0f, 125f, -75f);
+        engine.AddFrameHook(FramePhase.Update, () =>
+        {
+            if (engine.FramesRun == 1)
+            {
+                scene.Show();
+
+                // East of home, so that the mountains' blocked rock shows at the top right beside the home lake's water.
+                scene.Controller.SnapToTile(215, 132);
+                AnswerGrids(scene);
+            }
+        });
+    }
+
+    // The realm's map as the program ships it, and its grids around home as the local server answers them.
+    private static void LoadRealm()
+    {
+        string folder = Path.Combine(AppContext.BaseDirectory, "assets", "worldmap");
+        Map map = Map.Load(File.ReadAllBytes(Path.Combine(folder, "standard.bytes")));
+        map.Load3DData(JsonNode.Parse(File.ReadAllText(Path.Combine(folder, "standard_tiles.json"))));
+        Zorvikar.Client.Core.GameClient.GetManager()!.GetInstanceManager()!.GetWorldMapCacheManager().GetWorldMapCache("standard").WorldMap = map;
+        var cache = SharedPlayerUtils.GetRealmController()!.GetRealmCache(RealmUid, false);
+        cache.SetRealm(new Realm("realm", "standard"));
+        cache.SetWorldMap(map);
+    }
+
+    // Showing the realm starts it afresh; its visible grids then arrive, as the realm controller announces them.
+    private static void AnswerGrids(WorldMapScene scene)
+    {
+        var cache = SharedPlayerUtils.GetRealmController()!.GetRealmCache(RealmUid, false);
+        foreach (var grid in scene.Controller.GetGridsVisible())
+        {
+            var reader = new RealmGridReader(RealmUid, grid.x, grid.y, PlayerWorld.ServerTime, Self, RealmUid, -1);
+            RealmGridData data = reader.ReadGrid(GridReply(grid.x, grid.y));
+            cache.SetGridData(data);
+            scene.Controller.OnRealmUpdate(cache, new RealmGridArgs(data));
+        }
+    }
+
+    private static JsonNode GridReply(int gx, int gy)
+    {
+        var players = new JsonArray();
+        foreach (var (uid, city, x, y) in new[] { (1002L, 5002L, 140, 160), (1003L, 5003L, 180, 200) })
+        {
+            if (x / 50 == gx && y / 50 == gy)
+            {
+                players.Add(new JsonObject
+                {
+                    ["type"] = "player", ["subtype"] = "player", ["uid"] = uid, ["name"] = "Player " + uid, ["realm"] = RealmUid,
+                    ["cities"] = new JsonArray(new JsonObject { ["type"] = "city", ["subtype"] = "home", ["uid"] = city, ["x"] = x, ["y"] = y }),
+                });
+            }
+        }
+
+        var locations = new JsonArray();
+        foreach (var (uid, subtype, x, y) in new[] { (20001L, "iron_mine", 110, 126), (20002L, "raider_camp", 104, 126) })
+        {
+            if (x / 50 == gx && y / 50 == gy)
+            {
+                locations.Add(new JsonObject { ["type"] = "location", ["subtype"] = subtype, ["uid"] = uid, ["x"] = x, ["y"] = y, ["level"] = 1 });
+            }
+        }
+
+        return new JsonObject
+        {
+            ["type"] = "success",
+            ["data"] = new JsonObject { ["contains"] = new JsonObject { ["player"] = players, ["location"] = locations, ["alliances"] = new JsonArray() } },
+        };
+    }
+}
