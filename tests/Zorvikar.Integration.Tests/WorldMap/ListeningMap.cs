@@ -1,6 +1,7 @@
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Engine;
 using Zorvikar.Integration.Tests.Loading;
 using Zorvikar.Integration.Tests.Tasks;
@@ -20,6 +21,12 @@ internal sealed class ListeningMap : DefaultWorldMapController
     /// <summary>Shows the realm and steps until the server has the client's watch of it.</summary>
     public static ListeningMap Show(LoadingRig client, LocalGameServer server, long realmUid)
     {
+        // Realm pushes are applied only while the world map shows.
+        if (HudStateManager.Instance is null)
+        {
+            new SceneObject("hud").AddComponent<HudStateManager>().ChangeState(HudState.WorldMap);
+        }
+
         var map = new SceneObject("world map").AddComponent<ListeningMap>();
         client.StepFrames(1);
         map.View.SetViewingRealm(realmUid);

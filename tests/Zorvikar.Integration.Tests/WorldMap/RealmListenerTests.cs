@@ -62,7 +62,9 @@ public sealed class RealmListenerTests : IDisposable
         map = new SceneObject("world map").AddComponent<ListenedMap>();
         camera = new SceneObject("world camera").AddComponent<Camera>();
         camera.Transform.Position = new Vector3(0f, 40f, 0f);
-        map.cameraController = new OverheadCamera(camera);
+        var overhead = new OverheadCamera(camera);
+        map.cameraController = overhead;
+        map.builder = overhead;
         rig.Client.StepFrames(1);
         Session.GetNetworkEventHandler().RealmEvents += (_, args) => arrived.Add(args.RealmEvent);
         map.OnEnableWorld();
@@ -218,11 +220,19 @@ public sealed class RealmListenerTests : IDisposable
         Assert.Empty(rig.Client.Desyncs);
     }
 
-    private sealed class OverheadCamera(Camera camera) : ICameraController
+    private sealed class OverheadCamera(Camera camera) : ICameraController, IWorldBuilder
     {
+        public RealmVectorStruct GetTilePosition(float worldX, float worldZ) => new((int)MathF.Floor(worldX), (int)MathF.Floor(worldZ));
+
         public Camera? GetCamera() => camera;
 
         public IWorldBuilder? GetWorldBuilder() => null;
+
+        // Moves go at once and keep the camera's height.
+        public void SetCameraPosition(Vector3 position) => SnapCameraPosition(position);
+
+        public void SnapCameraPosition(Vector3 position) =>
+            camera.Transform.Position = new Vector3(position.X, camera.Transform.Position.Y, position.Z);
     }
 
     /// <summary>The world map over the shown grids, with the world view's pools of cities, locations and nodes.</summary>

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Engine.Rendering;
 
@@ -13,6 +14,17 @@ internal sealed class FixtureCameraController : ICameraController, IWorldBuilder
     public Camera? GetCamera() => Camera;
 
     public IWorldBuilder? GetWorldBuilder() => this;
+
+    // Moves go at once and keep the camera's height, so a test reads where the camera went.
+    public void SetCameraPosition(Vector3 position) => SnapCameraPosition(position);
+
+    public void SnapCameraPosition(Vector3 position)
+    {
+        if (Camera is { } camera)
+        {
+            camera.Transform.Position = new Vector3(position.X, camera.Transform.Position.Y, position.Z);
+        }
+    }
 
     public RealmVectorStruct GetTilePosition(float worldX, float worldZ)
     {

@@ -44,7 +44,9 @@ public sealed class WorldMapPlayerEventTests : IDisposable
         camera = new SceneObject("camera").AddComponent<Camera>();
         camera.Transform.Position = new Vector3(0f, 30f, 0f);
         controller = new SceneObject("world map").AddComponent<EventMap>();
-        controller.cameraController = new FixtureCameraController { Camera = camera };
+        var overhead = new FixtureCameraController { Camera = camera };
+        controller.cameraController = overhead;
+        controller.builder = overhead;
         controller.Visible.UnionWith([new(100, 100), new(10, 20), new(12, 12)]);
         engine.Step();
         controller.View.SetCurrentRealmId(OwnRealm);
