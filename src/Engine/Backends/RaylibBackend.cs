@@ -13,6 +13,7 @@ public sealed partial class RaylibBackend : IEngineBackend, IClipboard
     private static readonly KeyCode[] Keys = Enum.GetValues<KeyCode>().Where(k => k != KeyCode.None).ToArray();
 
     private readonly RaylibDrawContext drawContext = new();
+    private readonly List<TouchPoint> heldTouches = [];
     private bool open;
     private string? screenshotPath;
 
@@ -78,6 +79,7 @@ public sealed partial class RaylibBackend : IEngineBackend, IClipboard
         snapshot.ButtonsDown[(int)Devices.MouseButton.Middle] = Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Middle);
         snapshot.MousePosition = Raylib.GetMousePosition();
         snapshot.Wheel = Raylib.GetMouseWheelMoveV();
+        PollTouches(snapshot);
         snapshot.Typed.Clear();
         Span<char> utf16 = stackalloc char[2];
         for (var codepoint = Raylib.GetCharPressed(); codepoint > 0; codepoint = Raylib.GetCharPressed())
@@ -165,6 +167,52 @@ public sealed partial class RaylibBackend : IEngineBackend, IClipboard
         finally
         {
             Raylib.UnloadImage(image);
+        }
+    }
+
+    /// <summary>
+    /// Reports the OS's touch points with their phase, found by comparing with the last frame's ids: new ones began,
+    /// known ones moved or held still, missing ones ended (reported once).
+    /// </summary>
+    private void PollTouches(InputSnapshot snapshot)
+    {
+        var touches = snapshot.Touches;
+        touches.Clear();
+        var mouse = snapshot.MousePosition;
+        var mouseDown = snapshot.ButtonsDown[(int)Devices.MouseButton.Left];
+        var count = Raylib.GetTouchPointCount();
+        for (var i = 0; i < count; i++)
+        {
+            var position = Raylib.GetTouchPosition(i);
+
+            // A desktop reports the held mouse as a touch point too; the engine already makes touch 0 from it.
+            if (mouseDown && count == 1 && position == mouse)
+            {
+                continue;
+            }
+
+            // The OS numbers fingers from 0, which is the mouse's touch here.
+            var id = Raylib.GetTouchPointId(i) + 1;
+            var last = heldTouches.FindIndex(touch => touch.FingerId == id);
+            var phase = last < 0 ? TouchPhase.Began : heldTouches[last].Position == position ? TouchPhase.Stationary : TouchPhase.Moved;
+            touches.Add(new TouchPoint(id, position, phase));
+        }
+
+        foreach (var held in heldTouches)
+        {
+            if (touches.FindIndex(touch => touch.FingerId == held.FingerId) < 0)
+            {
+                touches.Add(held with { Phase = TouchPhase.Ended });
+            }
+        }
+
+        heldTouches.Clear();
+        foreach (var touch in touches)
+        {
+            if (touch.Phase != TouchPhase.Ended)
+            {
+                heldTouches.Add(touch);
+            }
         }
     }
 }
