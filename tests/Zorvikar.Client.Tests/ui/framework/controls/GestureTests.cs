@@ -1,3 +1,5 @@
+using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Core.Translation;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
@@ -18,6 +20,7 @@ public sealed class GestureTests : IDisposable
         TooltipController.Instance.ClearTooltip();
         screen.Engine.Step();
         screen.Dispose();
+        LanguageContext.ResetInstance();
     }
 
     private Image Widget(string name) =>
@@ -42,6 +45,46 @@ public sealed class GestureTests : IDisposable
         screen.Engine.StepFor(0.1);
         Assert.DoesNotContain(screen.Engine.ShownTexts(), t => t.Text == "Troops in training");
         Assert.Null(tooltip.tooltipPanel);
+    }
+
+    [Theory]
+    [InlineData(MouseOverTextType.Text, "Troops in training", "Troops in training")]
+    [InlineData(MouseOverTextType.LanguageGui, "hover_title", "Barracks")]
+    [InlineData(MouseOverTextType.LanguageScript, "hover_hint", "Train troops here")]
+    [InlineData(MouseOverTextType.LanguageServer, "~optics_name", "Optics")]
+    [InlineData(MouseOverTextType.AttachedTranslateScript, "unused", "Barracks")]
+    [InlineData(MouseOverTextType.LanguageGui, "", null)]
+    public void AHoverTooltipReadsItsTextAsItsTypeSays(MouseOverTextType type, string text, string? shown)
+    {
+        var client = new LanguageFile();
+        client.Add("~gui_hover_title", "Barracks");
+        client.Add("~script_hover_hint", "Train troops here");
+        LanguageContext.Instance.SetLanguageFile(client, LanguageFileType.Client);
+        var server = new LanguageFile();
+        server.Add("~optics_name", "Optics");
+        LanguageContext.Instance.SetLanguageFile(server, LanguageFileType.Server);
+        Image face = Widget("Info");
+        face.SceneObject.AddComponent<TranslateScript>().SetTranslateName(new TranslationEntry("hover_title", null));
+        InteractionTooltip tooltip = face.SceneObject.AddComponent<InteractionTooltip>();
+        tooltip.text = text;
+        tooltip.textType = type;
+        face.SceneObject.AddComponent<MouseOverTrigger>().interaction = tooltip;
+        screen.Engine.Step();
+
+        using var log = Zorvikar.Client.Tests.Framework.LogCapture.Start();
+        screen.Engine.Hover(face);
+        screen.Engine.StepFor(0.6);
+
+        if (shown is null)
+        {
+            Assert.Null(tooltip.tooltipPanel);
+            Assert.Equal(["No text or scriptTranslateTag set"], log.Errors);
+        }
+        else
+        {
+            Assert.Contains(screen.Engine.ShownTexts(), t => t.Text == shown);
+            Assert.NotNull(tooltip.context);
+        }
     }
 
     [Theory]
