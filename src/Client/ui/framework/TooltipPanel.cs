@@ -37,6 +37,12 @@ public partial class TooltipPanel : ZorvikContentSubComponent
 
     public HorizontalOrVerticalLayoutGroup? layoutGroup { get; set; }
 
+    /// <summary>The pointer arrow, aimed at the target.</summary>
+    public RectTransform? tooltipIndicator { get; set; }
+
+    /// <summary>Clips the arrow to the bubble except on the side it points from.</summary>
+    public RectMask2D? indicatorMask { get; set; }
+
     /// <summary>Rewards per row: 0 puts them all in one row, -1 gives each its own.</summary>
     public int rewardsPerRow { get; set; } = 5;
 
@@ -185,33 +191,11 @@ public partial class TooltipPanel : ZorvikContentSubComponent
         if (target is RectTransform rect && panel.Transform is RectTransform tooltip)
         {
             PositionPanel(rect, tooltip, orientation, Buffer);
+            panel.SetIndicatorPosition(rect, orientation);
         }
         else
         {
             LogUtils.LogError("This is not a UI transform");
         }
-    }
-
-    /// <summary>Sets the tooltip's pivot on the side facing the target and moves it <paramref name="buffer"/> units off the target's edge.</summary>
-    public static void PositionPanel(RectTransform target, RectTransform tooltip, TooltipOrientation orientation, float buffer)
-    {
-        float w = target.Rect.Width, h = target.Rect.Height, px = target.Pivot.X, py = target.Pivot.Y;
-        (Vector2 pivot, Vector2 offset)? placing = orientation switch
-        {
-            TooltipOrientation.Top => (new Vector2(0.5f, 0f), new Vector2(w * (0.5f - px), h * (1f - py) + buffer)),
-            TooltipOrientation.Bottom => (new Vector2(0.5f, 1f), new Vector2(w * (0.5f - px), -(h * py + buffer))),
-            TooltipOrientation.Left => (new Vector2(1f, 0.5f), new Vector2(-(w * px + buffer), h * (0.5f - py))),
-            TooltipOrientation.Right => (new Vector2(0f, 0.5f), new Vector2(w * (1f - px) + buffer, h * (0.5f - py))),
-            _ => null,
-        };
-        Vector2 shift = Vector2.Zero;
-        if (placing is { } p)
-        {
-            tooltip.Pivot = p.pivot;
-            shift = p.offset;
-        }
-
-        Vector3 world = target.TransformPoint(new Vector3(shift, 0f)) - target.TransformPoint(Vector3.Zero);
-        tooltip.Position = target.Position + world;
     }
 }
