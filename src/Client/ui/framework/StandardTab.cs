@@ -30,7 +30,10 @@ public partial class StandardTab : BaseTab
             background.Color = Color.White;
         }
 
-        // The label's active and inactive colours come from the palette's steel shades, which only a palette holds.
+        if (label is not null && ColorDefines.GetPalette() is { } palette)
+        {
+            label.Color = (isActive ? palette.steel._95 : palette.steel._80).color;
+        }
     }
 
     public override void SetVisibleDisabled(bool isInteractable)
