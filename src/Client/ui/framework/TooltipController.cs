@@ -69,12 +69,18 @@ public sealed class TooltipController
 
     private TooltipPanel? Spawn()
     {
+        if (NotificationBoxResources.Current?.tooltipPanelBlueprint is not { } blueprint)
+        {
+            LogUtils.LogError("Tooltip Panel Blueprint does not exist");
+            return null;
+        }
+
         if (CoreCanvasScene.Get()?.GetWindowTransform() is not { } canvas)
         {
             return null;
         }
 
-        TooltipPanel panel = TooltipPanel.PanelBlueprint.Instantiate(canvas.SceneObject);
+        TooltipPanel panel = blueprint.Instantiate(canvas.SceneObject);
         panel.Transform.LocalPosition = System.Numerics.Vector3.Zero;
         panel.Transform.LocalScale = System.Numerics.Vector3.One;
         panel.SceneObject.SetActive(true);
