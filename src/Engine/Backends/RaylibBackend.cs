@@ -193,14 +193,14 @@ public sealed partial class RaylibBackend : IEngineBackend, IClipboard
 
             // The OS numbers fingers from 0, which is the mouse's touch here.
             var id = Raylib.GetTouchPointId(i) + 1;
-            var last = heldTouches.FindIndex(touch => touch.FingerId == id);
+            var last = IndexOf(heldTouches, id);
             var phase = last < 0 ? TouchPhase.Began : heldTouches[last].Position == position ? TouchPhase.Stationary : TouchPhase.Moved;
             touches.Add(new TouchPoint(id, position, phase));
         }
 
         foreach (var held in heldTouches)
         {
-            if (touches.FindIndex(touch => touch.FingerId == held.FingerId) < 0)
+            if (IndexOf(touches, held.FingerId) < 0)
             {
                 touches.Add(held with { Phase = TouchPhase.Ended });
             }
@@ -214,5 +214,18 @@ public sealed partial class RaylibBackend : IEngineBackend, IClipboard
                 heldTouches.Add(touch);
             }
         }
+    }
+
+    private static int IndexOf(List<TouchPoint> touches, int fingerId)
+    {
+        for (var i = 0; i < touches.Count; i++)
+        {
+            if (touches[i].FingerId == fingerId)
+            {
+                return i;
+            }
+        }
+
+        return -1;
     }
 }
