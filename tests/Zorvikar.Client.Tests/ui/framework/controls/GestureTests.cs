@@ -258,6 +258,54 @@ public sealed class GestureTests : IDisposable
         return (detector, triggers);
     }
 
+    [Fact]
+    public void AButtonTriggerStartsOnOneClickAndEndsOnTheNextPassingEachPhaseToTheSetsActiveMembers()
+    {
+        Image face = Widget("Toggle");
+        Button button = face.SceneObject.AddComponent<Button>();
+        Phases first = face.SceneObject.AddComponent<Phases>();
+        Phases switchedOff = face.SceneObject.AddComponent<Phases>();
+        Phases last = face.SceneObject.AddComponent<Phases>();
+        switchedOff.Enabled = false;
+        InteractionSet set = face.SceneObject.AddComponent<InteractionSet>();
+        set.mouseOvers = [first, switchedOff, last];
+        ButtonTrigger trigger = face.SceneObject.AddComponent<ButtonTrigger>();
+        trigger.interaction = set;
+        screen.Engine.Step();
+
+        screen.Engine.Click(button);
+        screen.Engine.StepFor(0.6);
+        Assert.True(trigger.IsInteracting);
+        screen.Engine.Click(button);
+        screen.Engine.Step();
+
+        Assert.False(trigger.IsInteracting);
+        Assert.All(new[] { first, last }, phases => Assert.Equal(["started", "post", "ended"], phases.Heard));
+        Assert.Empty(switchedOff.Heard);
+    }
+
+    [Fact]
+    public void AMaterialInteractionHighlightsTheImagesAndGivesBackTheirOwnMaterials()
+    {
+        Image face = Widget("Glowing");
+        Image badge = UiObjects.Create<Image>("Badge", face.RectTransform);
+        var own = new UiMaterial("own");
+        var glow = new UiMaterial("glow");
+        face.Material = own;
+        InteractionSetMaterial swap = face.SceneObject.AddComponent<InteractionSetMaterial>();
+        swap.targetImages = [face, badge];
+        swap.highlightMaterial = glow;
+        face.SceneObject.AddComponent<MouseOverTrigger>().interaction = swap;
+        screen.Engine.Step();
+
+        screen.Engine.Hover(face);
+        Assert.Equal((glow, glow), (face.Material, badge.Material));
+
+        screen.Engine.MoveMouse(5, 5);
+        screen.Engine.StepFor(0.1);
+        Assert.Equal((own, (UiMaterial?)null), (face.Material, badge.Material));
+    }
+
     private sealed class Phases : Interaction
     {
         public List<string> Heard { get; } = [];
