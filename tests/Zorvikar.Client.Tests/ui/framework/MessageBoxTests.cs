@@ -7,6 +7,7 @@ using Zorvikar.Client.Tests.Core.Fixtures;
 using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Framework.Transitions;
+using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Testing;
@@ -241,5 +242,22 @@ public sealed class MessageBoxTests : IDisposable
         Assert.Equal([(below, NotificationBoxResult.Close)], reported);
         Assert.Equal(1, ActivityManager.GetCurrentActivity()!.Count());
         Assert.False(box.IsDestroyed);
+    }
+
+    [Theory]
+    [InlineData(ButtonSkinType.Action, false)]
+    [InlineData(ButtonSkinType.Positive, false)]
+    [InlineData(ButtonSkinType.Negative, true)]
+    public void ABoxButtonTakesTheResourcesSkinOfItsKindAndWarnsOfAKindWithoutOne(ButtonSkinType kind, bool unhandled)
+    {
+        FlexibleUIButton flexible = FlexibleUIButton.ButtonBlueprint.Instantiate();
+        NotificationBoxButton button = flexible.SceneObject.AddComponent<NotificationBoxButton>();
+        button.flexibleButton = flexible;
+        using var log = LogCapture.Start();
+
+        button.SetSkin(kind);
+
+        Assert.Equal(unhandled ? null : NotificationBoxResources.Current!.GetFlexibleUISkin(kind), flexible.skin);
+        Assert.Equal(unhandled ? ["Unhandled skin type: Negative"] : [], log.Warnings);
     }
 }
