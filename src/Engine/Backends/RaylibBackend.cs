@@ -13,7 +13,8 @@ public sealed partial class RaylibBackend : IEngineBackend, IClipboard
     private static readonly KeyCode[] Keys = Enum.GetValues<KeyCode>().Where(k => k != KeyCode.None).ToArray();
 
     private readonly RaylibDrawContext drawContext = new();
-    private readonly List<TouchPoint> heldTouches = [];
+    private readonly TouchPhaseTracker touchTracker = new();
+    private readonly (int Id, System.Numerics.Vector2 Position)[] touchPoints = new (int, System.Numerics.Vector2)[TouchPhaseTracker.MaxPoints];
     private bool open;
     private string? screenshotPath;
 
@@ -170,62 +171,15 @@ public sealed partial class RaylibBackend : IEngineBackend, IClipboard
         }
     }
 
-    /// <summary>
-    /// Reports the OS's touch points with their phase, found by comparing with the last frame's ids: new ones began,
-    /// known ones moved or held still, missing ones ended (reported once).
-    /// </summary>
+    /// <summary>Reports the OS's touch points, with the phases the tracker gives them.</summary>
     private void PollTouches(InputSnapshot snapshot)
     {
-        var touches = snapshot.Touches;
-        touches.Clear();
-        var mouse = snapshot.MousePosition;
-        var mouseDown = snapshot.ButtonsDown[(int)Devices.MouseButton.Left];
-        var count = Raylib.GetTouchPointCount();
+        var count = Math.Min(Raylib.GetTouchPointCount(), touchPoints.Length);
         for (var i = 0; i < count; i++)
         {
-            var position = Raylib.GetTouchPosition(i);
-
-            // A desktop reports the held mouse as a touch point too; the engine already makes touch 0 from it.
-            if (mouseDown && count == 1 && position == mouse)
-            {
-                continue;
-            }
-
-            // The OS numbers fingers from 0, which is the mouse's touch here.
-            var id = Raylib.GetTouchPointId(i) + 1;
-            var last = IndexOf(heldTouches, id);
-            var phase = last < 0 ? TouchPhase.Began : heldTouches[last].Position == position ? TouchPhase.Stationary : TouchPhase.Moved;
-            touches.Add(new TouchPoint(id, position, phase));
+            touchPoints[i] = (Raylib.GetTouchPointId(i), Raylib.GetTouchPosition(i));
         }
 
-        foreach (var held in heldTouches)
-        {
-            if (IndexOf(touches, held.FingerId) < 0)
-            {
-                touches.Add(held with { Phase = TouchPhase.Ended });
-            }
-        }
-
-        heldTouches.Clear();
-        foreach (var touch in touches)
-        {
-            if (touch.Phase != TouchPhase.Ended)
-            {
-                heldTouches.Add(touch);
-            }
-        }
-    }
-
-    private static int IndexOf(List<TouchPoint> touches, int fingerId)
-    {
-        for (var i = 0; i < touches.Count; i++)
-        {
-            if (touches[i].FingerId == fingerId)
-            {
-                return i;
-            }
-        }
-
-        return -1;
+        touchTracker.Report(touchPoints.AsSpan(0, count), snapshot.MousePosition, snapshot.ButtonsDown[(int)Devices.MouseButton.Left], snapshot.Touches);
     }
 }
