@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
@@ -67,7 +68,44 @@ public partial class TooltipPanel : ZorvikContentSubComponent
     }
 
     public static TooltipPanel? ShowToolTip(IPanelContext? context, string content, string? header, Transform target, TooltipOrientation orientation, int groupId = 0) =>
-        ShowToolTip(context, content, header, null, target, orientation, groupId);
+        ShowToolTip(context, content, header, (IReadOnlyList<IRewardable>?)null, target, orientation, groupId);
+
+    /// <summary>The tooltip with rows of what <paramref name="reward"/> grants.</summary>
+    public static TooltipPanel? ShowToolTip(IPanelContext? context, string content, string? header, Reward? reward, Transform target,
+        TooltipOrientation orientation, int groupId = 0) =>
+        ShowToolTip(context, content, header, reward?.GetRewardables(), target, orientation, groupId);
+
+    public static TooltipPanel? ShowTooltip(IPanelContext? context, string content, string? header, Transform target, TooltipOrientation orientation, int groupId,
+        TooltipOptions options)
+    {
+        TooltipPanel? panel = TooltipController.Instance.SpawnTooltipPanel(target, groupId);
+        if (panel is null)
+        {
+            return null;
+        }
+
+        panel.SetContent(context, content, options, header);
+        Place(panel, target, orientation);
+        panel.SetTooltipTimeout(DefaultTimeout);
+        return panel;
+    }
+
+    public static TooltipPanel? ShowTooltip(IPanelContext? context, string content, string? header, Transform target, TooltipOrientation orientation, bool toggle) =>
+        ShowTooltip(context, content, header, target, orientation, TooltipOptions.Default, toggle);
+
+    /// <summary>A tooltip placed nowhere in particular, in the default look.</summary>
+    public static TooltipPanel? ShowTooltip(IPanelContext? context, string content, string? header)
+    {
+        TooltipPanel? panel = TooltipController.Instance.SpawnTooltipPanel();
+        if (panel is null)
+        {
+            return null;
+        }
+
+        panel.SetContent(context, content, TooltipOptions.Default, header);
+        panel.SetTooltipTimeout(DefaultTimeout);
+        return panel;
+    }
 
     /// <summary>Opens on the target, or, when a tooltip is already open anywhere, closes it and returns null: a second tap closes.</summary>
     public static TooltipPanel? ShowTooltip(IPanelContext? context, string content, string? header, Transform target, TooltipOrientation orientation, TooltipOptions options, bool toggle)
@@ -125,6 +163,9 @@ public partial class TooltipPanel : ZorvikContentSubComponent
             layoutGroup.ChildAlignment = options.layoutAnchor;
         }
     }
+
+    /// <summary>Replaces the reward rows with rows of what <paramref name="reward"/> grants.</summary>
+    public void SpawnRewards(Reward? reward) => SpawnRewardsMultiple(reward?.GetRewardables());
 
     /// <summary>Replaces the reward rows with rows of <paramref name="rewards"/>, <see cref="rewardsPerRow"/> to a row.</summary>
     public void SpawnRewardsMultiple(IReadOnlyList<IRewardable>? rewards)

@@ -1,6 +1,8 @@
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Client;
+using Zorvikar.Client.Data.Model.Currencies;
+using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
@@ -131,6 +133,22 @@ public sealed class TooltipTests : IDisposable
         var corners = new System.Numerics.Vector3[4];
         rect.GetWorldCorners(corners);
         return (corners[0], corners[2]);
+    }
+
+    [Fact]
+    public void ARewardsTooltipHasARowOfWhatItGrantsAndAnUnplacedOneStillClosesByItself()
+    {
+        Reward reward = Reward.Create([Currency.Create("food", 300)!, Currency.Create("metal", 20)!]);
+        TooltipPanel placed = TooltipPanel.ShowToolTip(null, "Chest", null, reward, Target("A", 0f), TooltipOrientation.Top)!;
+        Assert.Equal([2], placed.rows.Select(row => row.Transform.ChildCount));
+        TooltipController.Instance.Reset();
+
+        TooltipPanel unplaced = TooltipPanel.ShowTooltip(null, "Nowhere in particular", "Note")!;
+        screen.Engine.Step();
+        Assert.Contains(screen.Engine.ShownTexts(), t => t.Text == "Nowhere in particular");
+        screen.Engine.StepFor(TooltipPanel.DefaultTimeout + 0.1);
+
+        Assert.True(unplaced.IsDestroyed);
     }
 
     [Fact]
