@@ -60,6 +60,20 @@ public sealed class FlexibleUIButtonStackedTests : IDisposable
     }
 
     [Fact]
+    public void TheInstantLookWithoutAPremiumCurrencyPictureClearsTheIcon()
+    {
+        FlexibleUIButtonStacked button = NewStacked();
+        button.SetStyle(CostButtonStyle.CostUpgrade);
+        rig.Frames();
+        Assert.True(button.GetLowerRow()!.icon!.SceneObject.ActiveSelf);
+
+        button.SetStyle(CostButtonStyle.CostInstantComplete);
+
+        Assert.False(button.GetLowerRow()!.icon!.SceneObject.ActiveSelf);
+        Assert.Same(GlobalButtonSkinResourceManager.Instance!.GetButtonSkin(ButtonSkinType.Premium, ButtonScaleType.Normal), button.skin);
+    }
+
+    [Fact]
     public void TheDisabledLookMakesTheButtonDisabledAndKeepsItsText()
     {
         FlexibleUIButtonStacked button = NewStacked();
