@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
@@ -33,6 +34,18 @@ public partial class CostComponent
         LayoutElement iconSize = icon.SceneObject.AddComponent<LayoutElement>();
         iconSize.PreferredWidth = iconSize.PreferredHeight = 40f;
 
+        // The tile of an item cost, in the icon's place; shown only for items.
+        Image tileBackground = UiObjects.Create<Image>("Item", container);
+        tileBackground.RaycastTarget = false;
+        LayoutElement tileSize = tileBackground.SceneObject.AddComponent<LayoutElement>();
+        tileSize.PreferredWidth = tileSize.PreferredHeight = 40f;
+        ItemGraphicComponent tile = tileBackground.SceneObject.AddComponent<ItemGraphicComponent>();
+        tile.itemBackground = tileBackground;
+        tile.itemIcon = UiObjects.Create<Image>("Icon", tileBackground.RectTransform, image => image.RectTransform.Stretch(4f, 4f, 4f, 4f));
+        tile.itemIcon.PreserveAspect = true;
+        tile.itemIcon.RaycastTarget = false;
+        tileBackground.SceneObject.SetActive(false);
+
         Label label = UiObjects.Create<Label>("Quantity", container);
         label.Alignment = TextAnchor.MiddleLeft;
         label.RaycastTarget = false;
@@ -64,6 +77,7 @@ public partial class CostComponent
         component.cornerDecorContainer = corner.SceneObject;
         component.bottomFrame = bottom;
         component.voidContainer = empty.SceneObject;
+        component.itemGraphicComponent = tile;
         return component;
     }
 }

@@ -1,8 +1,11 @@
 using System.Numerics;
 using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Documents.Currencies;
 using Zorvikar.Client.Data.Model.Costs;
 using Zorvikar.Client.Data.Model.Currencies;
+using Zorvikar.Client.Data.Model.Units;
 using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Client.Ui.Widgets.Panels;
@@ -48,6 +51,8 @@ public partial class CostComponent : ZorvikContentSubComponent
 
     public SceneObject? voidContainer { get; set; }
 
+    public ItemGraphicComponent? itemGraphicComponent { get; set; }
+
     public bool canAfford { get; private set; } = true;
 
     public Cost? cost { get; private set; }
@@ -66,6 +71,24 @@ public partial class CostComponent : ZorvikContentSubComponent
         canAfford = SharedCostUtils.CanAffordCost(cost, quantity);
         SetText();
         SetStyling();
+        SetCostGraphics();
+    }
+
+    /// <summary>The row of a cost document, converted into a cost first.</summary>
+    public void Init(IPanelContext? context, CostMold costMold, bool compactText, long quantity) =>
+        Init(context, new Cost(costMold), compactText, quantity);
+
+    /// <summary>The unit-price row of <paramref name="unit"/>: its type and tier pick the player's cost modifier.</summary>
+    public void Init(IPanelContext? context, Cost cost, long quantity, Unit unit) =>
+        Init(context, cost, quantity, unit.UnitType?.Subtype ?? string.Empty, unit.Tier);
+
+    /// <summary>Shows a currency amount as the price; affordability and styling stay as they were.</summary>
+    public void Init(IPanelContext? context, Currency currency)
+    {
+        SetContext(context);
+        cost = new Cost(Cost.CurrencyKind, currency.Subtype, currency.Quantity);
+        unitPrice = null;
+        SetText(FormatUtils.LargeValueFormat(currency.Quantity));
         SetCostGraphics();
     }
 
