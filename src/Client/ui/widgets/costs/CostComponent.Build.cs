@@ -31,6 +31,8 @@ public partial class CostComponent
         Image icon = UiObjects.Create<Image>("Icon", container);
         icon.PreserveAspect = true;
         icon.RaycastTarget = false;
+        // Shown once a sprite arrives, so a currency without one shows no blank square.
+        icon.Enabled = false;
         LayoutElement iconSize = icon.SceneObject.AddComponent<LayoutElement>();
         iconSize.PreferredWidth = iconSize.PreferredHeight = 40f;
 
@@ -59,8 +61,13 @@ public partial class CostComponent
         bottom.Color = ColorDefines.error80Color with { A = 0.35f };
         bottom.RaycastTarget = false;
         bottom.Enabled = false;
-        RectTransform corner = UiObjects.Create("Corner Decor", rect, r => r.SizeDelta = new Vector2(12, 12));
-        UiObjects.Create<Image>("Corner", corner, image => image.Color = ColorDefines.error80Color).RaycastTarget = false;
+        RectTransform corner = UiObjects.Create("Corner Decor", rect, r =>
+        {
+            r.AnchorMin = r.AnchorMax = r.Pivot = Vector2.One;
+            r.SizeDelta = new Vector2(12, 12);
+            r.AnchoredPosition = Vector2.Zero;
+        });
+        UiObjects.Create<Image>("Corner", corner, image => (image.Color, image.RaycastTarget) = (ColorDefines.error80Color, false)).RectTransform.Stretch();
         corner.SceneObject.SetActive(false);
 
         RectTransform empty = UiObjects.Create("Void", rect, r => r.Stretch());

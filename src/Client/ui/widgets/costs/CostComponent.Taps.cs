@@ -68,6 +68,13 @@ public partial class CostComponent
             return;
         }
 
+        // A row taken again from a pool must not keep the picture of its last cost.
+        if (costIcon is { IsDestroyed: false })
+        {
+            costIcon.Enabled = false;
+        }
+
+        itemGraphicComponent?.SceneObject.SetActive(false);
         if (cost.IsCurrency())
         {
             CurrencyUIUtils.SetCurrencyIcon(AssetTrackers, cost.TargetSubtype, costIcon, this);
