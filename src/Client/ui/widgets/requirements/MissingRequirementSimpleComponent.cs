@@ -57,6 +57,9 @@ public partial class MissingRequirementSimpleComponent : Component
             case "research":
                 SoftTutorialUtils.StartResearchSoftTutorial(mold.target_subtype, mold.level);
                 break;
+            case "player":
+                OnPlayerRequirementClick();
+                break;
         }
     }
 
