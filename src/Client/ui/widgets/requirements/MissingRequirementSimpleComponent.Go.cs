@@ -88,4 +88,43 @@ public partial class MissingRequirementSimpleComponent
         (window?.GetContentPanel() as StructurePanel)?.ShowStructure(structure);
         ActivityManager.Show(window, true);
     }
+
+    /// <summary>Opens the upgrade window of the home city's highest-level structure of the required type, when there is one.</summary>
+    public void ShowStructureRequirementUpgradePanel()
+    {
+        if (StructureUtils.GetHighestLevelStructure(Player.GetCurrentHome(), mold?.target_subtype) is not { } structure)
+        {
+            return;
+        }
+
+        ZorvikWindow? window = WindowFactory.Instance?.GetStructureUpgradeWindow();
+        if (window?.GetContentPanel() is StructurePanel panel)
+        {
+            panel.ShowStructure(structure);
+            ActivityManager.Show(window, true);
+        }
+    }
+
+    /// <summary>
+    /// A scene-start handler: waits out the loading scene, opens the required structure's upgrade window once the game
+    /// scene starts, and stops listening at any scene but the loading one.
+    /// </summary>
+    public void UpgradeStructureOnSceneLoad(IScene scene)
+    {
+        SceneState state = scene.GetState();
+        if (state == SceneState.Loading)
+        {
+            return;
+        }
+
+        if (state == SceneState.Game)
+        {
+            ShowStructureRequirementUpgradePanel();
+        }
+
+        if (GameClient.GetManager()?.GetSceneManager() is { } scenes)
+        {
+            scenes.SceneStartEvent -= UpgradeStructureOnSceneLoad;
+        }
+    }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Data.Documents.Cities;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Players;
@@ -93,6 +94,45 @@ public sealed class RequirementGoWindowTests : IDisposable
         ZorvikWindow window = rig.Factory.GetStructureUpgradeWindow()!;
         Assert.True(window.SceneObject.ActiveInHierarchy);
         Assert.Same(high, ((StructurePanel)window.GetContentPanel()!).structure);
+    }
+
+    [Fact]
+    public void TheSceneStartHandlerWaitsOutLoadingThenOpensTheUpgradeWindowInTheGameScene()
+    {
+        var home = new City("city", City.HomeSubtype);
+        var farm = new Structure("structure", "farm");
+        home.AddStructure(farm);
+        player.AddCity(home);
+        MissingRequirementSimpleComponent row = ShowRow(new RequirementMold { subtype = "structure", target_subtype = "farm", quantity = 1, level = 2 });
+        ZorvikWindow window = rig.Factory.GetStructureUpgradeWindow()!;
+
+        row.UpgradeStructureOnSceneLoad(new StateOnly(SceneState.Loading));
+        rig.Engine.Step();
+        Assert.False(window.SceneObject.ActiveInHierarchy);
+        row.UpgradeStructureOnSceneLoad(rig.Scene);
+        rig.Engine.Step();
+
+        Assert.True(window.SceneObject.ActiveInHierarchy);
+        Assert.Same(farm, ((StructurePanel)window.GetContentPanel()!).structure);
+    }
+
+    private sealed class StateOnly(SceneState state) : IScene
+    {
+        public event SceneEvent? SceneAwakeEvent
+        {
+            add { }
+            remove { }
+        }
+
+        public event SceneEvent? SceneStartEvent
+        {
+            add { }
+            remove { }
+        }
+
+        public SceneState GetState() => state;
+
+        public int GetSceneIndex() => 0;
     }
 
     private MissingRequirementSimpleComponent ShowRow(RequirementMold requirement)
