@@ -1,3 +1,4 @@
+using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Data.Documents;
@@ -49,8 +50,11 @@ public partial class MissingRequirementSimpleComponent
         SceneState? state = GameClient.GetManager()?.GetSceneManager().GetScene()?.GetState();
         if (state is { } current && current != SceneState.Game)
         {
-            // Only the world map has a way back to the city here; any other scene is left as it is.
-            if (current == SceneState.World && HudStateManager.Instance is { } hud)
+            if (current != SceneState.World)
+            {
+                RootGameScene.Instance?.LoadMainGameScene();
+            }
+            else if (HudStateManager.Instance is { } hud)
             {
                 ActivityManager.Close(false);
                 hud.ChangeState(HudState.PlayerBase);
