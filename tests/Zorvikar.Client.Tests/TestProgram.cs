@@ -4,13 +4,14 @@ using Zorvikar.Client.Tests.Features.WorldMap.Showcase;
 using Zorvikar.Client.Tests.Ui.Framework;
 using Zorvikar.Client.Tests.Ui.Framework.Showcase;
 using Zorvikar.Client.Tests.Ui.Presentation.Showcase;
+using Zorvikar.Client.Tests.Ui.Widgets.Showcase;
 
 namespace Zorvikar.Client.Tests;
 
 /// <summary>
 /// Entry point of the test assembly run as a program: the first argument picks the screen, <see cref="WindowScreenProgram"/>'s
 /// game windows, <see cref="LoadingShowcaseProgram"/>'s asset-loading screen or <see cref="FamiliesShowcaseProgram"/>'s
-/// sprite families, <see cref="EmblemsShowcaseProgram"/>'s emblems and boxes, <see cref="WorldMapShowcaseProgram"/>'s world map or <see cref="WindowsShowcaseProgram"/>'s game windows.
+/// sprite families, <see cref="EmblemsShowcaseProgram"/>'s emblems and boxes, <see cref="WorldMapShowcaseProgram"/>'s world map, <see cref="ControlsShowcaseProgram"/>'s common controls or <see cref="WindowsShowcaseProgram"/>'s game windows.
 /// </summary>
 public static class TestProgram
 {
@@ -28,10 +29,12 @@ public static class TestProgram
                 return EmblemsShowcaseProgram.Run(args);
             case WorldMapShowcaseProgram.Option:
                 return WorldMapShowcaseProgram.Run(args);
+            case ControlsShowcaseProgram.Option:
+                return ControlsShowcaseProgram.Run(args);
             case var option when WindowsShowcaseProgram.Handles(option):
                 return WindowsShowcaseProgram.Run(args);
             default:
-                Console.Error.WriteLine($"usage: dotnet Zorvikar.Client.Tests.dll {WindowScreenProgram.Option}|{LoadingShowcaseProgram.Option}|{FamiliesShowcaseProgram.Option}|{EmblemsShowcaseProgram.Option}|{WorldMapShowcaseProgram.Option}|{WindowsShowcaseProgram.OptionPrefix}KIND …");
+                Console.Error.WriteLine($"usage: dotnet Zorvikar.Client.Tests.dll {WindowScreenProgram.Option}|{LoadingShowcaseProgram.Option}|{FamiliesShowcaseProgram.Option}|{EmblemsShowcaseProgram.Option}|{WorldMapShowcaseProgram.Option}|{ControlsShowcaseProgram.Option}|{WindowsShowcaseProgram.OptionPrefix}KIND …");
                 return 2;
         }
     }

@@ -36,6 +36,44 @@ public sealed class InputTests
     }
 
     [Fact]
+    public void ScriptedFingersFollowTheMouseTouchThroughTheirPhases()
+    {
+        using var engine = TestEngine.Start();
+        var input = engine.Engine.Input;
+
+        engine.MoveMouse(10, 20);
+        engine.PressMouse();
+        engine.PutFingerDown(1, 100, 200);
+        engine.Step();
+        Assert.Equal(2, input.TouchCount);
+        Assert.Equal(0, input.GetTouch(0).FingerId);
+        Assert.Equal(new Touch(1, new Vector2(100, 200), Vector2.Zero, (float)TestEngine.DefaultFrameSeconds, 1, TouchPhase.Began), input.GetTouch(1));
+
+        engine.ReleaseMouse();
+        engine.PutFingerDown(2, 300, 300);
+        engine.Step();
+        Assert.Equal([(0, TouchPhase.Ended), (1, TouchPhase.Stationary), (2, TouchPhase.Began)], Phases(input));
+
+        engine.MoveFinger(1, 110, 190);
+        engine.LiftFinger(2);
+        engine.Step();
+        Assert.Equal([(1, TouchPhase.Moved), (2, TouchPhase.Ended)], Phases(input));
+        Assert.Equal(new Vector2(10, -10), input.GetTouch(0).DeltaPosition);
+
+        engine.Step();
+        Assert.Equal([(1, TouchPhase.Stationary)], Phases(input));
+        Assert.Equal(Vector2.Zero, input.GetTouch(0).DeltaPosition);
+
+        engine.LiftFinger(1);
+        engine.StepFrames(2);
+        Assert.Equal(0, input.TouchCount);
+        Assert.Throws<InvalidOperationException>(() => engine.MoveFinger(1, 0, 0));
+    }
+
+    private static (int, TouchPhase)[] Phases(EngineInput input) =>
+        Enumerable.Range(0, input.TouchCount).Select(i => (input.GetTouch(i).FingerId, input.GetTouch(i).Phase)).ToArray();
+
+    [Fact]
     public void QuickSecondPressCountsAsASecondTap()
     {
         using var engine = TestEngine.Start();

@@ -52,6 +52,7 @@ public sealed partial class HeadlessBackend : IEngineBackend, IClipboard
         // Wheel movement and typed text belong to one frame only.
         Input.Wheel = default;
         Input.Typed.Clear();
+        AgeTouches(Input.Touches);
     }
 
     public IDrawContext BeginFrame(Color clearColor)
@@ -162,6 +163,19 @@ public sealed partial class HeadlessBackend : IEngineBackend, IClipboard
         if (rgba.Length != width * height * 4)
         {
             throw new ArgumentException($"A {width}x{height} texture needs {width * height * 4} bytes of RGBA, not {rgba.Length}.", nameof(rgba));
+        }
+    }
+
+    /// <summary>
+    /// After a frame has seen them, fingers that began or moved hold still and lifted ones are gone, so that a test
+    /// reports only what changes.
+    /// </summary>
+    private static void AgeTouches(List<TouchPoint> touches)
+    {
+        touches.RemoveAll(static touch => touch.Phase is TouchPhase.Ended or TouchPhase.Canceled);
+        for (var i = 0; i < touches.Count; i++)
+        {
+            touches[i] = touches[i] with { Phase = TouchPhase.Stationary };
         }
     }
 }

@@ -13,6 +13,8 @@ public sealed partial class RaylibBackend : IEngineBackend, IClipboard
     private static readonly KeyCode[] Keys = Enum.GetValues<KeyCode>().Where(k => k != KeyCode.None).ToArray();
 
     private readonly RaylibDrawContext drawContext = new();
+    private readonly TouchPhaseTracker touchTracker = new();
+    private readonly (int Id, System.Numerics.Vector2 Position)[] touchPoints = new (int, System.Numerics.Vector2)[TouchPhaseTracker.MaxPoints];
     private bool open;
     private string? screenshotPath;
 
@@ -78,6 +80,7 @@ public sealed partial class RaylibBackend : IEngineBackend, IClipboard
         snapshot.ButtonsDown[(int)Devices.MouseButton.Middle] = Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Middle);
         snapshot.MousePosition = Raylib.GetMousePosition();
         snapshot.Wheel = Raylib.GetMouseWheelMoveV();
+        PollTouches(snapshot);
         snapshot.Typed.Clear();
         Span<char> utf16 = stackalloc char[2];
         for (var codepoint = Raylib.GetCharPressed(); codepoint > 0; codepoint = Raylib.GetCharPressed())
@@ -166,5 +169,17 @@ public sealed partial class RaylibBackend : IEngineBackend, IClipboard
         {
             Raylib.UnloadImage(image);
         }
+    }
+
+    /// <summary>Reports the OS's touch points, with the phases the tracker gives them.</summary>
+    private void PollTouches(InputSnapshot snapshot)
+    {
+        var count = Math.Min(Raylib.GetTouchPointCount(), touchPoints.Length);
+        for (var i = 0; i < count; i++)
+        {
+            touchPoints[i] = (Raylib.GetTouchPointId(i), Raylib.GetTouchPosition(i));
+        }
+
+        touchTracker.Report(touchPoints.AsSpan(0, count), snapshot.MousePosition, snapshot.ButtonsDown[(int)Devices.MouseButton.Left], snapshot.Touches);
     }
 }

@@ -4,13 +4,14 @@ namespace Zorvikar.Engine.Devices;
 
 /// <summary>
 /// Keyboard, mouse and touch state of one engine for the current frame. On desktop, touch 0 follows the left mouse
-/// button: Began on press, Moved or Stationary while held, Ended on release.
+/// button: Began on press, Moved or Stationary while held, Ended on release; the fingers the backend reports follow it.
 /// </summary>
 public sealed partial class EngineInput
 {
     private readonly InputSnapshot current = new();
     private readonly InputSnapshot previous = new();
-    private readonly Touch[] touches = new Touch[1];
+    private readonly List<TouchPoint> lastReported = [];
+    private Touch[] touches = new Touch[4];
     private int touchCount;
     private int tapCount;
     private double lastTapTime = double.NegativeInfinity;
@@ -124,6 +125,36 @@ public sealed partial class EngineInput
         reported.CopyTo(current);
         inputString = current.Typed.Length == 0 ? string.Empty : current.Typed.ToString();
         SynthesiseTouch(deltaTime, now);
+        AddReportedTouches(deltaTime);
+        lastReported.Clear();
+        lastReported.AddRange(current.Touches);
+    }
+
+    private void AddReportedTouches(float deltaTime)
+    {
+        foreach (var point in current.Touches)
+        {
+            var delta = point.Phase == TouchPhase.Began ? Vector2.Zero : point.Position - LastPosition(point);
+            if (touchCount == touches.Length)
+            {
+                Array.Resize(ref touches, touches.Length * 2);
+            }
+
+            touches[touchCount++] = new Touch(point.FingerId, point.Position, delta, deltaTime, 1, point.Phase);
+        }
+    }
+
+    private Vector2 LastPosition(TouchPoint point)
+    {
+        foreach (var last in lastReported)
+        {
+            if (last.FingerId == point.FingerId)
+            {
+                return last.Position;
+            }
+        }
+
+        return point.Position;
     }
 
     private void SynthesiseTouch(float deltaTime, double now)

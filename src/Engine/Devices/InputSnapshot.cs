@@ -3,7 +3,10 @@ using System.Text;
 
 namespace Zorvikar.Engine.Devices;
 
-/// <summary>The raw device state a backend reports for one frame: keys and buttons held, pointer, wheel and typed text.</summary>
+/// <summary>
+/// The raw device state a backend reports for one frame: keys and buttons held, pointer, wheel, typed text and the
+/// fingers on the screen besides the mouse.
+/// </summary>
 public sealed class InputSnapshot
 {
     /// <summary>Size of the key table: every <see cref="KeyCode"/> value is below it.</summary>
@@ -27,6 +30,12 @@ public sealed class InputSnapshot
     /// <summary>Text typed since the last frame.</summary>
     public StringBuilder Typed { get; } = new();
 
+    /// <summary>
+    /// Fingers on the screen this frame, besides the touch the engine makes from the left mouse button (finger 0), so
+    /// their ids start at 1.
+    /// </summary>
+    public List<TouchPoint> Touches { get; } = [];
+
     public void CopyTo(InputSnapshot target)
     {
         Array.Copy(KeysDown, target.KeysDown, KeyTableSize);
@@ -34,5 +43,7 @@ public sealed class InputSnapshot
         target.MousePosition = MousePosition;
         target.Wheel = Wheel;
         target.Typed.Clear().Append(Typed);
+        target.Touches.Clear();
+        target.Touches.AddRange(Touches);
     }
 }

@@ -130,6 +130,45 @@ public sealed partial class TestEngine : IDisposable
 
     public void ReleaseMouse(MouseButton button = MouseButton.Left) => Backend.Input.ButtonsDown[(int)button] = false;
 
+    /// <summary>
+    /// Puts a finger on the screen at (x, y) from the next frame on, beside the mouse's touch 0 (so ids start at 1); it
+    /// stays there until moved or lifted.
+    /// </summary>
+    public void PutFingerDown(int fingerId, float x, float y)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(fingerId, 1);
+        if (FindFinger(fingerId) >= 0)
+        {
+            throw new InvalidOperationException($"Finger {fingerId} is already down.");
+        }
+
+        Backend.Input.Touches.Add(new TouchPoint(fingerId, new Vector2(x, y), TouchPhase.Began));
+    }
+
+    /// <summary>Slides a finger that is down to (x, y) in the next frame.</summary>
+    public void MoveFinger(int fingerId, float x, float y)
+    {
+        var index = RequireFinger(fingerId);
+        var finger = Backend.Input.Touches[index];
+        var phase = finger.Phase == TouchPhase.Began ? TouchPhase.Began : TouchPhase.Moved;
+        Backend.Input.Touches[index] = finger with { Position = new Vector2(x, y), Phase = phase };
+    }
+
+    /// <summary>Lifts a finger that is down: the next frame reports it ended, the one after no longer.</summary>
+    public void LiftFinger(int fingerId)
+    {
+        var index = RequireFinger(fingerId);
+        Backend.Input.Touches[index] = Backend.Input.Touches[index] with { Phase = TouchPhase.Ended };
+    }
+
+    private int FindFinger(int fingerId) => Backend.Input.Touches.FindIndex(touch => touch.FingerId == fingerId);
+
+    private int RequireFinger(int fingerId)
+    {
+        var index = FindFinger(fingerId);
+        return index >= 0 ? index : throw new InvalidOperationException($"Finger {fingerId} is not down.");
+    }
+
     /// <summary>Moves the pointer to (x, y), presses the left button for one frame and releases it in the next.</summary>
     public void ClickAt(float x, float y)
     {

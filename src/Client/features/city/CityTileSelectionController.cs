@@ -13,6 +13,11 @@ public sealed class CityTileSelectionController : Component
     /// <summary>The city camera's controller.</summary>
     public ZorvikCameraController? controller { get; set; }
 
+    /// <summary>The structure last selected in the city.</summary>
+    public StructureInstance? selectedStructure { get; private set; }
+
+    public void SelectStructure(StructureInstance? instance) => selectedStructure = instance;
+
     protected override void Awake()
     {
         if (Instance is not null && instance != this)

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Engine;
 
@@ -46,6 +47,10 @@ public sealed class StructureController : Component
     public StructureInstance? GetStructure(Structure structure) => instances.Find(candidate => ReferenceEquals(candidate.Structure, structure));
 
     /// <summary>A new list of the objects whose structure has that subtype.</summary>
+    /// <summary>The first shown structure that stands in a blocked area of the player's home; none when there is none.</summary>
+    public StructureInstance? GetNextBlockedStructure() =>
+        Player.GetCurrentHome() is { } home ? instances.Find(candidate => home.IsInBlockedArea(candidate.Structure)) : null;
+
     public List<StructureInstance> GetAllStructuresOfType(string? subtype) =>
         instances.FindAll(candidate => string.Equals(candidate.Subtype, subtype, StringComparison.Ordinal));
 

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Tutorial;
@@ -17,6 +18,13 @@ public class LiteAction
 
     /// <summary>Neither cancelled nor completed.</summary>
     public bool IsInProgress => !cancelled && !completed;
+
+    /// <summary>Makes this the player's running lite action (one still running before it is cancelled) and starts it.</summary>
+    public void Start()
+    {
+        SharedPlayerUtils.GetCurrentPlayer()?.Controller?.SetCurrentLiteAction(this);
+        OnStart();
+    }
 
     /// <summary>Stops the action: it cleans up, tells whoever waits on it and removes itself; an action already ended is only logged.</summary>
     public void Cancel()
@@ -46,8 +54,19 @@ public class LiteAction
         {
             completed = true;
             CleanUp();
+            OnComplete();
             Remove();
         }
+    }
+
+    /// <summary>Begins guiding the player.</summary>
+    protected virtual void OnStart()
+    {
+    }
+
+    /// <summary>Runs once when the player reaches the target.</summary>
+    protected virtual void OnComplete()
+    {
     }
 
     /// <summary>Takes away what the action shows (pointers, highlights).</summary>

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Core;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Ui.Framework;
@@ -12,6 +13,11 @@ public abstract class AbstractNotificationBox : Component
 
     public bool IsClosed => closed;
 
+    /// <summary>Whether the box still reports its result while the application quits.</summary>
+    public bool quitDialog { get; private set; }
+
+    public void SetQuitDialog(bool isQuitDialog) => quitDialog = isQuitDialog;
+
     /// <summary>Closes the box with a result; a second close does nothing.</summary>
     public void Close(NotificationBoxResult result)
     {
@@ -24,5 +30,33 @@ public abstract class AbstractNotificationBox : Component
         NotificationBoxResultHandler? listeners = ResultEvent;
         ResultEvent = null;
         listeners?.Invoke(this, result);
+    }
+
+    /// <summary>Takes the box away without a result: its listeners are dropped and the current activity closes.</summary>
+    public void Remove()
+    {
+        ResultEvent = null;
+        ActivityManager.Close(false);
+    }
+
+    /// <summary>The result a box destroyed by any other way than its buttons reports.</summary>
+    protected virtual NotificationBoxResult PendingResult => NotificationBoxResult.Close;
+
+    // So that nothing answers a box while the game shuts down, unless the box is the quit question itself.
+    protected override void OnApplicationQuit()
+    {
+        if (!quitDialog)
+        {
+            ResultEvent = null;
+        }
+    }
+
+    // A box taken away with its scene, or destroyed by hand, still answers: a caller waits for every box it opened.
+    protected override void OnDestroy()
+    {
+        if (!GameClient.IsDisposed())
+        {
+            Close(PendingResult);
+        }
     }
 }

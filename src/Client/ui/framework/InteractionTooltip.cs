@@ -1,4 +1,8 @@
+using Zorvikar.Client.Assets.Loading;
+using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Core.Translation;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Ui.Framework;
@@ -8,6 +12,8 @@ public sealed class InteractionTooltip : Interaction
 {
     public string? text { get; set; }
 
+    public MouseOverTextType textType { get; set; }
+
     public Transform? targetTransform { get; set; }
 
     public TooltipOrientation tooltipOrientation { get; set; }
@@ -16,16 +22,39 @@ public sealed class InteractionTooltip : Interaction
 
     public TooltipPanel? tooltipPanel { get; private set; }
 
+    public EngineComponentContext? context { get; private set; }
+
     public override void OnPostInteract(InteractionTrigger trigger)
     {
-        if (string.IsNullOrEmpty(text))
+        var shown = ResolveText();
+        if (string.IsNullOrEmpty(shown))
         {
             LogUtils.LogError("No text or scriptTranslateTag set");
             return;
         }
 
-        tooltipPanel = TooltipPanel.ShowTooltip(null, text, null, targetTransform ?? Transform, tooltipOrientation, TooltipOptions.PCTooltip, false);
+        context = new EngineComponentContext(this, new AssetTrackerSet(this, isGlobal: false));
+        tooltipPanel = TooltipPanel.ShowTooltip(context, shown, null, targetTransform ?? Transform, tooltipOrientation, TooltipOptions.PCTooltip, false);
         tooltipPanel?.SetTooltipTimeout(tooltipTimeoutTime);
+    }
+
+    private string? ResolveText()
+    {
+        if (string.IsNullOrEmpty(text))
+        {
+            return null;
+        }
+
+        return textType switch
+        {
+            MouseOverTextType.LanguageGui => LanguageContext.GetGuiLanguageEntry(text, null),
+            MouseOverTextType.LanguageScript => LanguageContext.GetScriptLanguageEntry(text, null),
+            MouseOverTextType.LanguageServer => LanguageContext.GetServerLanguageEntry(text),
+            MouseOverTextType.AttachedTranslateScript => SceneObject.GetComponent<BaseTranslateScript>() is { TranslateName.name: { } name }
+                ? LanguageContext.GetGuiLanguageEntry(name, null)
+                : null,
+            _ => text,
+        };
     }
 
     public override void OnInteractEnded(InteractionTrigger trigger, bool isDisable)
@@ -34,6 +63,8 @@ public sealed class InteractionTooltip : Interaction
         {
             TooltipController.Instance.RemoveTooltipPanel(shown);
             Destroy(shown.SceneObject);
+            context?.AssetTrackers?.ReleaseAll();
+            context = null;
         }
 
         tooltipPanel = null;

@@ -123,7 +123,7 @@ public class InteractionTrigger : Component
         CancelWait();
     }
 
-    private void CancelWait()
+    protected void CancelWait()
     {
         if (waitCadence is not null)
         {

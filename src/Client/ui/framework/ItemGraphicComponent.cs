@@ -1,6 +1,8 @@
+using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Ui.Presentation;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Client.Ui.Widgets.Panels;
@@ -17,6 +19,9 @@ namespace Zorvikar.Client.Ui.Framework;
 /// </summary>
 public class ItemGraphicComponent : ZorvikContentSubComponent
 {
+    /// <summary>The document type of the records that can be crafting components.</summary>
+    public const string CraftingDocumentType = "item";
+
     public LayoutElement? layoutElement { get; set; }
 
     public Image? itemBackground { get; set; }
@@ -30,6 +35,12 @@ public class ItemGraphicComponent : ZorvikContentSubComponent
     public Image? itemIcon { get; set; }
 
     public Button? graphicButton { get; set; }
+
+    /// <summary>The picture of power, which is no record of its own.</summary>
+    public AssetReferenceAtlasedSprite? powerSpriteReference { get; set; }
+
+    /// <summary>The picture of hero experience, which is no record of its own.</summary>
+    public AssetReferenceAtlasedSprite? heroXpSpriteReference { get; set; }
 
     public IRewardable? data { get; private set; }
 
@@ -49,13 +60,54 @@ public class ItemGraphicComponent : ZorvikContentSubComponent
             SetRarityColours(record.GetRarity());
         }
 
-        if (itemCorner is { IsDestroyed: false })
-        {
-            itemCorner.Enabled = false;
-        }
-
+        ShowCraftingCorner(record);
         RequestSprite();
         WireButton(action, interactable);
+    }
+
+    /// <summary>Shows hero experience, which has a picture but no record; the quantity is for the quantity variant.</summary>
+    public virtual void InitHeroXp(IPanelContext? panelContext, long quantity, Action? action, bool interactable) =>
+        InitUnrecorded(panelContext, heroXpSpriteReference, action, interactable);
+
+    /// <summary>Shows power, which has a picture but no record; the quantity is for the quantity variant.</summary>
+    public virtual void InitPower(IPanelContext? panelContext, long quantity, Action? action, bool interactable) =>
+        InitUnrecorded(panelContext, powerSpriteReference, action, interactable);
+
+    private void InitUnrecorded(IPanelContext? panelContext, AssetReferenceAtlasedSprite? reference, Action? action, bool interactable)
+    {
+        SetContext(panelContext);
+        if (graphicButton is not null)
+        {
+            graphicButton.Interactable = interactable;
+        }
+
+        if (reference is not null && itemIcon is not null
+            && !(reference.Guid == iconGuid && reference.SubObject == iconName && itemIcon.Sprite is not null))
+        {
+            iconGuid = reference.Guid;
+            iconName = reference.SubObject;
+            LoadSprite(reference, itemIcon);
+        }
+
+        WireButton(action, interactable);
+    }
+
+    /// <summary>Crafting components carry their rarity's corner mark; everything else hides it.</summary>
+    private void ShowCraftingCorner(IRewardable? record)
+    {
+        if (itemCorner is not { IsDestroyed: false } corner)
+        {
+            return;
+        }
+
+        bool crafting = record is ICategorisable categorised && record.GetDocumentType() == CraftingDocumentType
+            && categorised.GetCategory() is { } category
+            && ShopCategoryTypeConverter.TryGet(category.GetDocumentSubtype(), out ShopCategoryType type) && type == ShopCategoryType.Crafting;
+        corner.Enabled = crafting;
+        if (crafting)
+        {
+            SpriteResourceUtils.LoadItemRarityCornerSprite(this, record!.GetRarity(), corner);
+        }
     }
 
     /// <summary>Requests the record's sprite again when the icon no longer shows it.</summary>

@@ -27,6 +27,18 @@ public class ItemQuantityComponent : ItemGraphicComponent
         }
     }
 
+    public override void InitHeroXp(IPanelContext? panelContext, long quantity, Action? action, bool interactable)
+    {
+        base.InitHeroXp(panelContext, quantity, action, interactable);
+        SetQuantity(quantity);
+    }
+
+    public override void InitPower(IPanelContext? panelContext, long quantity, Action? action, bool interactable)
+    {
+        base.InitPower(panelContext, quantity, action, interactable);
+        SetQuantity(quantity);
+    }
+
     public override void Refresh()
     {
         base.Refresh();

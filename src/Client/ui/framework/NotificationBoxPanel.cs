@@ -20,6 +20,10 @@ public sealed class NotificationBoxPanel(NotificationWindow box) : IPanel
 
     public void Open(bool animate)
     {
+        if (animate)
+        {
+            box.SlideIn();
+        }
     }
 
     public void Close(bool animate) => box.OnPopped();

@@ -2,12 +2,14 @@ using System.Globalization;
 using System.Numerics;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Features.Tutorial;
+using Zorvikar.Client.Ui.Framework.Transitions;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Layout;
+using Zorvikar.Engine.Tweening;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
 
@@ -21,6 +23,8 @@ namespace Zorvikar.Client.Ui.Framework;
 public class NotificationWindow : AbstractNotificationBox
 {
     public const float Width = 1100f;
+
+    public const float HeaderIconSide = 48f;
 
     /// <summary>The box's frame as it is built, inactive: a title, a message and an empty row that the box's buttons go in.</summary>
     public static readonly Blueprint<NotificationWindow> WindowBlueprint = Blueprint.Create("Critical Window", BuildFrame);
@@ -37,6 +41,9 @@ public class NotificationWindow : AbstractNotificationBox
     private NotificationBoxResult result = NotificationBoxResult.Close;
 
     public Label? TitleText { get; private set; }
+
+    /// <summary>The mark beside the title, in the style's colour; a box of style None shows none.</summary>
+    public Image? HeaderIcon { get; private set; }
 
     public Label? MessageText { get; private set; }
 
@@ -77,13 +84,66 @@ public class NotificationWindow : AbstractNotificationBox
             return null;
         }
 
-        NotificationWindow window = WindowBlueprint.Instantiate(layer.SceneObject);
+        if (ResourcesBlueprint() is not { } blueprint)
+        {
+            return null;
+        }
+
+        NotificationWindow window = blueprint.Instantiate(layer.SceneObject);
         window.Fill(title, message, style, buttonStyles);
         window.SceneObject.SetActive(true);
         window.Transform.SetAsLastSibling();
-        window.stackPanel = new NotificationBoxPanel(window);
-        ActivityManager.Show(window.stackPanel, PanelType.Popup, false);
+        ShowWindow(window, NotificationBoxDisplayType.PopupWindow);
         return window;
+    }
+
+    private static Blueprint<NotificationWindow>? ResourcesBlueprint()
+    {
+        if (NotificationBoxResources.Current?.notificationBlueprint is not { } blueprint)
+        {
+            LogUtils.LogError("Notification Panel Blueprint does not exist");
+            return null;
+        }
+
+        return blueprint;
+    }
+
+    /// <summary>
+    /// Puts a box that stands on its layer into the window stack: a popup over the current windows, sliding in from
+    /// below (every Show form); a new activity of its own; or a window over the current ones.
+    /// </summary>
+    public static void ShowWindow(NotificationWindow box, NotificationBoxDisplayType displayType)
+    {
+        box.Transform.LocalPosition = Vector3.Zero;
+        box.Transform.LocalScale = Vector3.One;
+        box.stackPanel = new NotificationBoxPanel(box);
+        switch (displayType)
+        {
+            case NotificationBoxDisplayType.ReplaceWindow:
+                ActivityManager.NewActivity(box.stackPanel, false);
+                break;
+            case NotificationBoxDisplayType.Window:
+                ActivityManager.Show(box.stackPanel, true);
+                break;
+            default:
+                ActivityManager.Show(box.stackPanel, PanelType.Popup, true);
+                break;
+        }
+    }
+
+    /// <summary>Slides the box's panel up from below the screen, as windows slide in; the backdrop blocks at once.</summary>
+    internal void SlideIn()
+    {
+        if (panel is null)
+        {
+            return;
+        }
+
+        // The panel's height comes from its content, laid out at the end of the frame; it is needed now.
+        Canvas.ForceUpdateCanvases();
+        Vector3 rest = panel.LocalPosition;
+        panel.LocalPosition = rest with { Y = TransitionScreen.HiddenBelow(panel) };
+        panel.MoveY(rest.Y, ZorvikWindowTransitions.AnimateInDuration, Ease.OutQuart);
     }
 
     // During a tutorial a box must stay above the tutorial's overlay, unless an ordinary window is open beneath it.
@@ -117,7 +177,12 @@ public class NotificationWindow : AbstractNotificationBox
             return null;
         }
 
-        NotificationWindow window = WindowBlueprint.Instantiate(layer.SceneObject);
+        if (ResourcesBlueprint() is not { } blueprint)
+        {
+            return null;
+        }
+
+        NotificationWindow window = blueprint.Instantiate(layer.SceneObject);
         window.Fill(title, message, style, buttonStyles);
         window.SceneObject.SetActive(true);
         window.Transform.SetAsLastSibling();
@@ -187,6 +252,13 @@ public class NotificationWindow : AbstractNotificationBox
         NotificationWindow window = root.AddComponent<NotificationWindow>();
         window.panel = WindowParts.Panel(WindowParts.Backdrop(root), Width, NotificationBoxStyle.None, out window.stripe);
         window.TitleText = WindowParts.Title(window.panel, string.Empty);
+
+        // A decoration on the panel's top left corner, outside the column's layout.
+        Image icon = UiObjects.Create<Image>("Header Icon", window.panel,
+            image => image.RectTransform.Centre(new Vector2(0f, 1f), new Vector2(HeaderIconSide, HeaderIconSide), new Vector2(HeaderIconSide / 2f + 24f, -HeaderIconSide / 2f - 24f)));
+        icon.RaycastTarget = false;
+        icon.SceneObject.AddComponent<LayoutElement>().IgnoreLayout = true;
+        window.HeaderIcon = icon;
         window.MessageText = WindowParts.Message(window.panel, string.Empty, TextAnchor.MiddleCenter, minHeight: WindowParts.MessageMinHeight);
 
         // A decoration on the panel's corner, outside the column's layout.
@@ -200,12 +272,31 @@ public class NotificationWindow : AbstractNotificationBox
 
     private void Fill(string title, string message, NotificationBoxStyle style, IReadOnlyList<NotificationBoxButtonStyle> buttonStyles)
     {
-        Style = style;
-        stripe!.Color = UiTheme.Default.Palette.StyleColor(style);
-        TitleText!.Text = title;
-        MessageText!.Text = message;
+        SetTitle(title);
+        SetMessage(message);
+        SetStyle(style);
         buttons.AddRange(WindowParts.Buttons(panel!, buttonStyles, OnButton));
     }
+
+    public void SetTitle(string title) => TitleText!.Text = title;
+
+    public void SetMessage(string message) => MessageText!.Text = message;
+
+    /// <summary>Colours the stripe, the title and its icon by the style; the icon shows for every style but None.</summary>
+    public void SetStyle(NotificationBoxStyle style)
+    {
+        Style = style;
+        stripe!.Color = UiTheme.Default.Palette.StyleColor(style);
+        if (NotificationBoxResources.Current is { } resources)
+        {
+            TitleText!.Color = resources.GetColor(style);
+            HeaderIcon!.Color = resources.GetColor(style);
+        }
+
+        HeaderIcon!.SceneObject.SetActive(style != NotificationBoxStyle.None);
+    }
+
+    protected override NotificationBoxResult PendingResult => result;
 
     private void OnButton(NotificationBoxResult pressed)
     {

@@ -28,6 +28,23 @@ public sealed class TooltipController
 
     public TooltipPanel? singlePanel { get; private set; }
 
+    /// <summary>The live panel, or a new one, shown nowhere in particular.</summary>
+    public TooltipPanel? SpawnTooltipPanel()
+    {
+        if (NotificationBoxResources.Current?.tooltipPanelBlueprint is null)
+        {
+            LogUtils.LogError("Tooltip Panel Blueprint does not exist");
+            return null;
+        }
+
+        if (CoreCanvasScene.Get()?.GetWindowTransform() is null)
+        {
+            return null;
+        }
+
+        return Alive() ?? Spawn();
+    }
+
     /// <summary>The live panel to point at <paramref name="linkedTransform"/>; null, with an error, for a target that is gone.</summary>
     public TooltipPanel? SpawnTooltipPanel(Transform? linkedTransform)
     {
@@ -69,12 +86,18 @@ public sealed class TooltipController
 
     private TooltipPanel? Spawn()
     {
+        if (NotificationBoxResources.Current?.tooltipPanelBlueprint is not { } blueprint)
+        {
+            LogUtils.LogError("Tooltip Panel Blueprint does not exist");
+            return null;
+        }
+
         if (CoreCanvasScene.Get()?.GetWindowTransform() is not { } canvas)
         {
             return null;
         }
 
-        TooltipPanel panel = TooltipPanel.PanelBlueprint.Instantiate(canvas.SceneObject);
+        TooltipPanel panel = blueprint.Instantiate(canvas.SceneObject);
         panel.Transform.LocalPosition = System.Numerics.Vector3.Zero;
         panel.Transform.LocalScale = System.Numerics.Vector3.One;
         panel.SceneObject.SetActive(true);

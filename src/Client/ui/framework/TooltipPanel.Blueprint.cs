@@ -13,6 +13,9 @@ public partial class TooltipPanel
 {
     public const float RewardSide = 80f;
 
+    /// <summary>Side of the square that, turned by 45°, makes the arrow.</summary>
+    public const float IndicatorSide = 28f;
+
     /// <summary>The bubble: a framed column of header, text and reward rows, as tall and wide as its content.</summary>
     public static readonly Blueprint<TooltipPanel> PanelBlueprint = Blueprint.Create("Tooltip", root => Build(root, UiTheme.Default));
 
@@ -61,6 +64,14 @@ public partial class TooltipPanel
         fitter.HorizontalFit = fitter.VerticalFit = FitMode.PreferredSize;
         LayoutElement size = root.AddComponent<LayoutElement>();
 
+        // The arrow is a diamond half-hidden under the bubble's edge; the mask hides the half that would show inside.
+        RectMask2D mask = UiObjects.Create<RectMask2D>("Indicator Mask", root.Transform, clip => clip.RectTransform.Stretch());
+        mask.SceneObject.AddComponent<LayoutElement>().IgnoreLayout = true;
+        Image arrow = UiObjects.Create<Image>("Indicator", mask.Transform, image => image.RectTransform.Centre(new Vector2(0.5f, 0f), new Vector2(IndicatorSide, IndicatorSide)));
+        arrow.Color = theme.Palette.Frame;
+        arrow.RaycastTarget = false;
+        arrow.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4f);
+
         Label header = UiObjects.Create<Label>("Header", root.Transform);
         new LabelStyle(theme.Palette.Ink, theme.TextSizes.Option, theme.Fonts.TitleStyle, theme.Fonts.Family).ApplyTo(header);
         header.RaycastTarget = false;
@@ -74,6 +85,8 @@ public partial class TooltipPanel
         panel.contentText = content;
         panel.layoutElement = size;
         panel.layoutGroup = column;
+        panel.indicatorMask = mask;
+        panel.tooltipIndicator = arrow.RectTransform;
         return panel;
     }
 }

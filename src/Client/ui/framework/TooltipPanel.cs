@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
@@ -37,6 +38,12 @@ public partial class TooltipPanel : ZorvikContentSubComponent
 
     public HorizontalOrVerticalLayoutGroup? layoutGroup { get; set; }
 
+    /// <summary>The pointer arrow, aimed at the target.</summary>
+    public RectTransform? tooltipIndicator { get; set; }
+
+    /// <summary>Clips the arrow to the bubble except on the side it points from.</summary>
+    public RectMask2D? indicatorMask { get; set; }
+
     /// <summary>Rewards per row: 0 puts them all in one row, -1 gives each its own.</summary>
     public int rewardsPerRow { get; set; } = 5;
 
@@ -61,7 +68,44 @@ public partial class TooltipPanel : ZorvikContentSubComponent
     }
 
     public static TooltipPanel? ShowToolTip(IPanelContext? context, string content, string? header, Transform target, TooltipOrientation orientation, int groupId = 0) =>
-        ShowToolTip(context, content, header, null, target, orientation, groupId);
+        ShowToolTip(context, content, header, (IReadOnlyList<IRewardable>?)null, target, orientation, groupId);
+
+    /// <summary>The tooltip with rows of what <paramref name="reward"/> grants.</summary>
+    public static TooltipPanel? ShowToolTip(IPanelContext? context, string content, string? header, Reward? reward, Transform target,
+        TooltipOrientation orientation, int groupId = 0) =>
+        ShowToolTip(context, content, header, reward?.GetRewardables(), target, orientation, groupId);
+
+    public static TooltipPanel? ShowTooltip(IPanelContext? context, string content, string? header, Transform target, TooltipOrientation orientation, int groupId,
+        TooltipOptions options)
+    {
+        TooltipPanel? panel = TooltipController.Instance.SpawnTooltipPanel(target, groupId);
+        if (panel is null)
+        {
+            return null;
+        }
+
+        panel.SetContent(context, content, options, header);
+        Place(panel, target, orientation);
+        panel.SetTooltipTimeout(DefaultTimeout);
+        return panel;
+    }
+
+    public static TooltipPanel? ShowTooltip(IPanelContext? context, string content, string? header, Transform target, TooltipOrientation orientation, bool toggle) =>
+        ShowTooltip(context, content, header, target, orientation, TooltipOptions.Default, toggle);
+
+    /// <summary>A tooltip placed nowhere in particular, in the default look.</summary>
+    public static TooltipPanel? ShowTooltip(IPanelContext? context, string content, string? header)
+    {
+        TooltipPanel? panel = TooltipController.Instance.SpawnTooltipPanel();
+        if (panel is null)
+        {
+            return null;
+        }
+
+        panel.SetContent(context, content, TooltipOptions.Default, header);
+        panel.SetTooltipTimeout(DefaultTimeout);
+        return panel;
+    }
 
     /// <summary>Opens on the target, or, when a tooltip is already open anywhere, closes it and returns null: a second tap closes.</summary>
     public static TooltipPanel? ShowTooltip(IPanelContext? context, string content, string? header, Transform target, TooltipOrientation orientation, TooltipOptions options, bool toggle)
@@ -119,6 +163,9 @@ public partial class TooltipPanel : ZorvikContentSubComponent
             layoutGroup.ChildAlignment = options.layoutAnchor;
         }
     }
+
+    /// <summary>Replaces the reward rows with rows of what <paramref name="reward"/> grants.</summary>
+    public void SpawnRewards(Reward? reward) => SpawnRewardsMultiple(reward?.GetRewardables());
 
     /// <summary>Replaces the reward rows with rows of <paramref name="rewards"/>, <see cref="rewardsPerRow"/> to a row.</summary>
     public void SpawnRewardsMultiple(IReadOnlyList<IRewardable>? rewards)
@@ -185,33 +232,11 @@ public partial class TooltipPanel : ZorvikContentSubComponent
         if (target is RectTransform rect && panel.Transform is RectTransform tooltip)
         {
             PositionPanel(rect, tooltip, orientation, Buffer);
+            panel.SetIndicatorPosition(rect, orientation);
         }
         else
         {
             LogUtils.LogError("This is not a UI transform");
         }
-    }
-
-    /// <summary>Sets the tooltip's pivot on the side facing the target and moves it <paramref name="buffer"/> units off the target's edge.</summary>
-    public static void PositionPanel(RectTransform target, RectTransform tooltip, TooltipOrientation orientation, float buffer)
-    {
-        float w = target.Rect.Width, h = target.Rect.Height, px = target.Pivot.X, py = target.Pivot.Y;
-        (Vector2 pivot, Vector2 offset)? placing = orientation switch
-        {
-            TooltipOrientation.Top => (new Vector2(0.5f, 0f), new Vector2(w * (0.5f - px), h * (1f - py) + buffer)),
-            TooltipOrientation.Bottom => (new Vector2(0.5f, 1f), new Vector2(w * (0.5f - px), -(h * py + buffer))),
-            TooltipOrientation.Left => (new Vector2(1f, 0.5f), new Vector2(-(w * px + buffer), h * (0.5f - py))),
-            TooltipOrientation.Right => (new Vector2(0f, 0.5f), new Vector2(w * (1f - px) + buffer, h * (0.5f - py))),
-            _ => null,
-        };
-        Vector2 shift = Vector2.Zero;
-        if (placing is { } p)
-        {
-            tooltip.Pivot = p.pivot;
-            shift = p.offset;
-        }
-
-        Vector3 world = target.TransformPoint(new Vector3(shift, 0f)) - target.TransformPoint(Vector3.Zero);
-        tooltip.Position = target.Position + world;
     }
 }

@@ -71,13 +71,17 @@ public static class UiTestInput
     internal static void ClickAt(this TestEngine engine, SceneObject target, Vector2 point)
     {
         var top = TopHit(engine, target, point);
-        engine.ClickAt(point.X, point.Y);
 
         // What takes the click is what the event system sends it to: the first click handler at or above the hit.
+        // Whether it can take it is read before the click, since a control its own click disables is no fault.
         var receiver = ExecuteEvents.GetEventHandler<IPointerClickHandler>(top);
-        if (receiver?.GetComponent<Selectable>() is { } selectable && !selectable.IsInteractable())
+        var refusal = receiver?.GetComponent<Selectable>() is { } selectable && !selectable.IsInteractable()
+            ? $"{UiTestPaths.PathOf(target)} is not interactable: {WhyNotInteractable(selectable)}; the click did nothing."
+            : null;
+        engine.ClickAt(point.X, point.Y);
+        if (refusal is not null)
         {
-            throw new UiTestException($"{UiTestPaths.PathOf(target)} is not interactable: {WhyNotInteractable(selectable)}; the click did nothing.");
+            throw new UiTestException(refusal);
         }
     }
 

@@ -6,7 +6,10 @@ using Zorvikar.Client.Framework.Network;
 using Zorvikar.Client.Tests.Core.Fixtures;
 using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Framework.Transitions;
+using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Testing;
 
 namespace Zorvikar.Client.Tests.Ui.Framework;
@@ -125,5 +128,136 @@ public sealed class MessageBoxTests : IDisposable
         NotificationWindow box = Shown(NotificationWindow.Show("Title", "Message"));
 
         Assert.Same(CoreCanvasScene.Get()!.GetCriticalTransform(), box.Transform.Parent);
+    }
+
+    [Theory]
+    [InlineData(NotificationBoxStyle.None, false)]
+    [InlineData(NotificationBoxStyle.Error, true)]
+    [InlineData(NotificationBoxStyle.Success, true)]
+    public void TheTitleAndItsIconTakeTheStyleColourAndABoxWithoutStyleHasNoIcon(NotificationBoxStyle style, bool icon)
+    {
+        NotificationWindow box = Shown(NotificationWindow.Show("Title", "Message", style));
+
+        Color colour = NotificationBoxResources.Current!.GetColor(style);
+        Assert.Equal(icon, box.HeaderIcon!.SceneObject.ActiveInHierarchy);
+        Assert.Equal(colour, box.HeaderIcon.Color);
+        Assert.Equal(colour, box.TitleText!.Color);
+    }
+
+    [Fact]
+    public void UnderTheGamesPresenterABoxSlidesInFromBelowTheScreen()
+    {
+        ActivityManager manager = ActivityManager.GetActivityManager();
+        IActivityPresenter sinkHole = manager.ActivityPresenter;
+        manager.ActivityPresenter = new EngineAdvancedActivityPresenter(new ZorvikPanelPresenterProvider());
+        try
+        {
+            NotificationWindow? box = NotificationWindow.Show("Title", "Message");
+            var panel = (RectTransform)box!.TitleText!.Transform.Parent!;
+            process.Engine.Step();
+            float rising = panel.LocalPosition.Y;
+            Assert.True(rising < -300f, $"the panel starts below the screen, at {rising}");
+
+            process.Engine.StepFor(ZorvikWindowTransitions.AnimateInDuration);
+
+            Assert.Equal(0f, panel.LocalPosition.Y, 1);
+        }
+        finally
+        {
+            ActivityManager.Close(false);
+            manager.ActivityPresenter = sinkHole;
+        }
+    }
+
+    [Fact]
+    public void ARemovedBoxGoesWithoutAResult()
+    {
+        NotificationWindow box = Shown(NotificationWindow.Show("Title", "Message"));
+
+        box.Remove();
+        process.Engine.Step();
+
+        Assert.True(box.IsDestroyed);
+        Assert.Empty(reported);
+        Assert.False(ActivityManager.HasActivity());
+    }
+
+    [Fact]
+    public void ABoxDestroyedWithoutItsButtonsReportsItsResultOnce()
+    {
+        NotificationWindow box = Shown(NotificationWindow.Show("Title", "Message"));
+
+        Component.Destroy(box.SceneObject);
+        Component.Destroy(box.SceneObject);
+        process.Engine.Step();
+
+        Assert.Equal([(box, NotificationBoxResult.Close)], reported);
+    }
+
+    [Fact]
+    public void WhileTheApplicationQuitsOnlyTheQuitQuestionReports()
+    {
+        NotificationWindow plain = Shown(NotificationWindow.Show("Title", "Message"));
+        NotificationWindow quit = Shown(NotificationWindow.Show("Quit?", "Leave the game"));
+        quit.SetQuitDialog(true);
+
+        process.Engine.Engine.Shutdown();
+
+        Assert.Equal([(quit, NotificationBoxResult.Close)], reported);
+        Assert.True(plain.IsDestroyed);
+    }
+
+    [Fact]
+    public void WithoutTheirBlueprintsNoBoxAndNoTooltipIsShown()
+    {
+        NotificationBoxResources? resources = NotificationBoxResources.Current;
+        NotificationBoxResources.Current = new NotificationBoxResources();
+        try
+        {
+            using var log = LogCapture.Start();
+
+            Assert.Null(NotificationWindow.Show("Title", "Message"));
+            Assert.Null(NotificationWindow.ShowCritical("Title", "Message"));
+            Assert.Null(TooltipController.Instance.SpawnTooltipPanel(CoreCanvasScene.Get()!.GetWindowTransform()));
+
+            Assert.Equal(["Notification Panel Blueprint does not exist", "Notification Panel Blueprint does not exist", "Tooltip Panel Blueprint does not exist"], log.Errors);
+            Assert.False(ActivityManager.HasActivity());
+        }
+        finally
+        {
+            NotificationBoxResources.Current = resources;
+        }
+    }
+
+    [Fact]
+    public void ABoxShownInPlaceOfTheWindowsEndsTheActivityBeneathIt()
+    {
+        NotificationWindow below = Shown(NotificationWindow.Show("First", "One"));
+        NotificationWindow box = NotificationWindow.WindowBlueprint.Instantiate(CoreCanvasScene.Get()!.GetWindowTransform()!.SceneObject);
+        box.SceneObject.SetActive(true);
+
+        NotificationWindow.ShowWindow(box, NotificationBoxDisplayType.ReplaceWindow);
+        process.Engine.Step();
+
+        Assert.Equal([(below, NotificationBoxResult.Close)], reported);
+        Assert.Equal(1, ActivityManager.GetCurrentActivity()!.Count());
+        Assert.False(box.IsDestroyed);
+    }
+
+    [Theory]
+    [InlineData(ButtonSkinType.Action, false)]
+    [InlineData(ButtonSkinType.Positive, false)]
+    [InlineData(ButtonSkinType.Negative, true)]
+    public void ABoxButtonTakesTheResourcesSkinOfItsKindAndWarnsOfAKindWithoutOne(ButtonSkinType kind, bool unhandled)
+    {
+        FlexibleUIButton flexible = FlexibleUIButton.ButtonBlueprint.Instantiate();
+        NotificationBoxButton button = flexible.SceneObject.AddComponent<NotificationBoxButton>();
+        button.flexibleButton = flexible;
+        using var log = LogCapture.Start();
+
+        button.SetSkin(kind);
+
+        Assert.Equal(unhandled ? null : NotificationBoxResources.Current!.GetFlexibleUISkin(kind), flexible.skin);
+        Assert.Equal(unhandled ? ["Unhandled skin type: Negative"] : [], log.Warnings);
     }
 }

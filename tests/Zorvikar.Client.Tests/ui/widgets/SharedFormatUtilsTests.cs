@@ -41,6 +41,22 @@ public sealed class SharedFormatUtilsTests : IDisposable
     public void AmountsAreShortenedAndCutOffRatherThanRoundedUp(long value, string expected) =>
         Assert.Equal(expected, SharedFormatUtils.DisplayShortenedValue(value));
 
+    [Theory]
+    [InlineData(7L)]
+    [InlineData(-5000L)]
+    [InlineData(1999L)]
+    [InlineData(123456L)]
+    [InlineData(1234567L)]
+    [InlineData(2_500_000_000L)]
+    public void TheShortenedValueWrittenIntoABufferReadsAsTheShortenedText(long value)
+    {
+        Span<char> buffer = stackalloc char[32];
+
+        Assert.True(SharedFormatUtils.TryDisplayShortenedValue(value, buffer, out int written));
+        Assert.Equal(SharedFormatUtils.DisplayShortenedValue(value), buffer[..written].ToString());
+        Assert.False(SharedFormatUtils.TryDisplayShortenedValue(1234567L, buffer[..3], out _));
+    }
+
     [Fact]
     public void InvertingRoundsToNearestAndTheDecimalFormKeepsTwoDecimals()
     {

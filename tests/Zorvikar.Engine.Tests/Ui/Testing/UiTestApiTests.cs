@@ -43,6 +43,28 @@ public sealed class UiTestApiTests
     }
 
     [Fact]
+    public void AClickOnAButtonThatItsOwnClickDisablesSucceeds()
+    {
+        using var engine = TestEngine.Start();
+        var canvas = WidgetFixture.Start(engine);
+        var button = StockWidgets.Button(canvas.Transform, "Once", "Once").At(960, 540);
+        var pressed = 0;
+        button.OnClick.AddListener(() =>
+        {
+            pressed++;
+            button.Interactable = false;
+        });
+        engine.Step();
+
+        engine.Click(button);
+
+        Assert.Equal(1, pressed);
+        Assert.False(button.Interactable);
+        Assert.StartsWith("\"Canvas/Once\" is not interactable", Assert.Throws<UiTestException>(() => engine.Click(button)).Message);
+        Assert.Equal(1, pressed);
+    }
+
+    [Fact]
     public void ShownTextsLeaveOutInactiveTransparentAndClippedLabelsAndFollowTheDrawingOrder()
     {
         using var engine = TestEngine.Start();

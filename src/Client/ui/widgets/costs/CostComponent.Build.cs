@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
@@ -30,8 +31,22 @@ public partial class CostComponent
         Image icon = UiObjects.Create<Image>("Icon", container);
         icon.PreserveAspect = true;
         icon.RaycastTarget = false;
+        // Shown once a sprite arrives, so a currency without one shows no blank square.
+        icon.Enabled = false;
         LayoutElement iconSize = icon.SceneObject.AddComponent<LayoutElement>();
         iconSize.PreferredWidth = iconSize.PreferredHeight = 40f;
+
+        // The tile of an item cost, in the icon's place; shown only for items.
+        Image tileBackground = UiObjects.Create<Image>("Item", container);
+        tileBackground.RaycastTarget = false;
+        LayoutElement tileSize = tileBackground.SceneObject.AddComponent<LayoutElement>();
+        tileSize.PreferredWidth = tileSize.PreferredHeight = 40f;
+        ItemGraphicComponent tile = tileBackground.SceneObject.AddComponent<ItemGraphicComponent>();
+        tile.itemBackground = tileBackground;
+        tile.itemIcon = UiObjects.Create<Image>("Icon", tileBackground.RectTransform, image => image.RectTransform.Stretch(4f, 4f, 4f, 4f));
+        tile.itemIcon.PreserveAspect = true;
+        tile.itemIcon.RaycastTarget = false;
+        tileBackground.SceneObject.SetActive(false);
 
         Label label = UiObjects.Create<Label>("Quantity", container);
         label.Alignment = TextAnchor.MiddleLeft;
@@ -46,8 +61,13 @@ public partial class CostComponent
         bottom.Color = ColorDefines.error80Color with { A = 0.35f };
         bottom.RaycastTarget = false;
         bottom.Enabled = false;
-        RectTransform corner = UiObjects.Create("Corner Decor", rect, r => r.SizeDelta = new Vector2(12, 12));
-        UiObjects.Create<Image>("Corner", corner, image => image.Color = ColorDefines.error80Color).RaycastTarget = false;
+        RectTransform corner = UiObjects.Create("Corner Decor", rect, r =>
+        {
+            r.AnchorMin = r.AnchorMax = r.Pivot = Vector2.One;
+            r.SizeDelta = new Vector2(12, 12);
+            r.AnchoredPosition = Vector2.Zero;
+        });
+        UiObjects.Create<Image>("Corner", corner, image => (image.Color, image.RaycastTarget) = (ColorDefines.error80Color, false)).RectTransform.Stretch();
         corner.SceneObject.SetActive(false);
 
         RectTransform empty = UiObjects.Create("Void", rect, r => r.Stretch());
@@ -64,6 +84,7 @@ public partial class CostComponent
         component.cornerDecorContainer = corner.SceneObject;
         component.bottomFrame = bottom;
         component.voidContainer = empty.SceneObject;
+        component.itemGraphicComponent = tile;
         return component;
     }
 }

@@ -1,13 +1,22 @@
+using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Documents.Currencies;
+using Zorvikar.Client.Data.Documents.Items;
+using Zorvikar.Client.Data.Model.Currencies;
+using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Client.Features.Marches;
+using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Converters;
+using Zorvikar.Client.Ui.Presentation.Units;
 
 namespace Zorvikar.Client.Ui.Widgets;
 
 public partial class CostComponent
 {
     /// <summary>
-    /// The way to get more: the currency store for a missing production currency, the item locator for a missing item.
+    /// The way to get more: the currency store for a missing production currency, the item locator for a missing item,
+    /// else the details tooltip of what the row costs.
     /// </summary>
     public void OpenCorrespondingPurchasePanel()
     {
@@ -21,16 +30,26 @@ public partial class CostComponent
             if (!canAfford && CurrencyTypeConverter.TryGet(cost.TargetSubtype, out CurrencyType type)
                 && CurrencyTypeConverter.GetProductionCurrencies().Contains(type))
             {
-                ActivityManager.Show(WindowFactory.Instance?.GetCurrencyWindow()?.window, PanelType.Popup, true);
+                var store = WindowFactory.Instance?.GetCurrencyWindow();
+                (store?.contentPanel as CurrencyPanel)?.ShowCurrencyPanel(type);
+                ActivityManager.Show(store?.window, PanelType.Popup, true);
                 SoundManager.Instance?.PlayButtonSecondary();
                 return;
             }
+
+            ItemDetailsTooltip.Init(context, (Currency?)MoldManager.Get()?.GetMold<CurrencyMold>(cost.TargetSubtype), Transform, TooltipOrientation.Top);
         }
         else if (cost.IsItem())
         {
-            if (!canAfford)
+            if (canAfford)
             {
-                ActivityManager.Show(WindowFactory.Instance?.GetItemLocateWindow(), PanelType.Popup, true);
+                ItemDetailsTooltip.Init(context, (Item?)MoldManager.Get()?.GetMold<ItemMold>(cost.TargetSubtype), Transform, TooltipOrientation.Top);
+            }
+            else
+            {
+                ZorvikWindow? locator = WindowFactory.Instance?.GetItemLocateWindow();
+                (locator?.GetContentPanel() as LocateItemPanel)?.Init(cost.TargetSubtype);
+                ActivityManager.Show(locator, PanelType.Popup, true);
             }
         }
         else
@@ -44,11 +63,35 @@ public partial class CostComponent
     /// <summary>The icon of the cost: the currency's icon, or the item's tile.</summary>
     public void SetCostGraphics()
     {
-        if (cost is null || cost.IsCurrency() || cost.IsItem())
+        if (cost is null)
         {
             return;
         }
 
-        LogUtils.LogWarning("Unhandled icon for cost subtype " + cost.Subtype + ".");
+        // A row taken again from a pool must not keep the picture of its last cost.
+        if (costIcon is { IsDestroyed: false })
+        {
+            costIcon.Enabled = false;
+        }
+
+        itemGraphicComponent?.SceneObject.SetActive(false);
+        if (cost.IsCurrency())
+        {
+            CurrencyUIUtils.SetCurrencyIcon(AssetTrackers, cost.TargetSubtype, costIcon, this);
+        }
+        else if (cost.IsItem())
+        {
+            if (itemGraphicComponent is null)
+            {
+                return;
+            }
+
+            itemGraphicComponent.Init(context, (Item?)MoldManager.Get()?.GetMold<ItemMold>(cost.TargetSubtype), null, false);
+            itemGraphicComponent.SceneObject.SetActive(true);
+        }
+        else
+        {
+            LogUtils.LogWarning("Unhandled icon for cost subtype " + cost.Subtype + ".");
+        }
     }
 }

@@ -1,10 +1,14 @@
 using System.Numerics;
 using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Documents.Currencies;
 using Zorvikar.Client.Data.Model.Costs;
 using Zorvikar.Client.Data.Model.Currencies;
+using Zorvikar.Client.Data.Model.Units;
 using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets.Colours;
+using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -30,6 +34,14 @@ public partial class CostComponent : ZorvikContentSubComponent
     // rather than with the undiscounted price.
     private long? unitPrice;
 
+    // The full row's text as shown, so that a currency change redraws the label only when its text changes (a new
+    // string for every change of every shown row would be garbage on every dispatch).
+    private readonly char[] shownText = new char[ShownTextCapacity];
+    private int shownLength = -1;
+    private string? requiredText;
+
+    private const int ShownTextCapacity = 64;
+
     public SceneObject? costContainer { get; set; }
 
     public Image? costBackground { get; set; }
@@ -48,6 +60,8 @@ public partial class CostComponent : ZorvikContentSubComponent
 
     public SceneObject? voidContainer { get; set; }
 
+    public ItemGraphicComponent? itemGraphicComponent { get; set; }
+
     public bool canAfford { get; private set; } = true;
 
     public Cost? cost { get; private set; }
@@ -63,9 +77,29 @@ public partial class CostComponent : ZorvikContentSubComponent
         this.compactText = compactText;
         this.quantity = quantity;
         unitPrice = null;
+        requiredText = null;
         canAfford = SharedCostUtils.CanAffordCost(cost, quantity);
         SetText();
         SetStyling();
+        SetCostGraphics();
+    }
+
+    /// <summary>The row of a cost document, converted into a cost first.</summary>
+    public void Init(IPanelContext? context, CostMold costMold, bool compactText, long quantity) =>
+        Init(context, new Cost(costMold), compactText, quantity);
+
+    /// <summary>The unit-price row of <paramref name="unit"/>: its type and tier pick the player's cost modifier.</summary>
+    public void Init(IPanelContext? context, Cost cost, long quantity, Unit unit) =>
+        Init(context, cost, quantity, unit.UnitType?.Subtype ?? string.Empty, unit.Tier);
+
+    /// <summary>Shows a currency amount as the price; affordability and styling stay as they were.</summary>
+    public void Init(IPanelContext? context, Currency currency)
+    {
+        SetContext(context);
+        cost = new Cost(Cost.CurrencyKind, currency.Subtype, currency.Quantity);
+        unitPrice = null;
+        requiredText = null;
+        SetText(FormatUtils.LargeValueFormat(currency.Quantity));
         SetCostGraphics();
     }
 
@@ -81,6 +115,7 @@ public partial class CostComponent : ZorvikContentSubComponent
 
         this.cost = cost;
         this.quantity = quantity;
+        requiredText = null;
         double modifier = SharedPlayerUtils.GetCurrentPlayer()?.GetStatValue(unitSubtype + "_t" + tier + "_cost_modifier", 0) ?? 0;
         unitPrice = (long)Math.Ceiling((1 - modifier) * cost.Quantity);
         canAfford = SharedCostUtils.CanAffordCost(cost.Subtype, cost.TargetSubtype, unitPrice.Value, quantity);
@@ -106,16 +141,14 @@ public partial class CostComponent : ZorvikContentSubComponent
         }
         else
         {
-            SetText(FormatUtils.FormatMinMax(FormatUtils.DisplayShortenedValue(GetCurrentQuantity()), FormatUtils.DisplayShortenedValue(cost.Quantity * quantity)));
+            SetHoldingText(cost);
         }
     }
 
     public void SetText(string? text)
     {
-        if (costQuantity is { IsDestroyed: false })
-        {
-            costQuantity.Text = text ?? string.Empty;
-        }
+        shownLength = -1;
+        ShowText(text);
     }
 
     /// <summary>What the player holds of the cost's currency or item; 0 without a player.</summary>
@@ -138,6 +171,38 @@ public partial class CostComponent : ZorvikContentSubComponent
 
         LogUtils.LogWarning("Unhandled cost " + cost.TargetSubtype + " of type " + cost.Subtype);
         return 0;
+    }
+
+    // The holding, a slash and the requirement, both shortened; the label is given a new text only when it changes.
+    private void SetHoldingText(Cost shown)
+    {
+        requiredText ??= FormatUtils.DisplayShortenedValue(shown.Quantity * quantity);
+        Span<char> text = stackalloc char[ShownTextCapacity];
+        if (!SharedFormatUtils.TryDisplayShortenedValue(GetCurrentQuantity(), text, out int length) || length + 1 + requiredText.Length > text.Length)
+        {
+            SetText(FormatUtils.FormatMinMax(FormatUtils.DisplayShortenedValue(GetCurrentQuantity()), requiredText));
+            return;
+        }
+
+        text[length++] = '/';
+        requiredText.CopyTo(text[length..]);
+        length += requiredText.Length;
+        if (length == shownLength && text[..length].SequenceEqual(shownText.AsSpan(0, length)))
+        {
+            return;
+        }
+
+        text[..length].CopyTo(shownText);
+        shownLength = length;
+        ShowText(new string(text[..length]));
+    }
+
+    private void ShowText(string? text)
+    {
+        if (costQuantity is { IsDestroyed: false })
+        {
+            costQuantity.Text = text ?? string.Empty;
+        }
     }
 
     public void SetStyling()
@@ -233,7 +298,12 @@ public partial class CostComponent : ZorvikContentSubComponent
             return;
         }
 
-        SetText();
+        // Only the full row shows the holding; the compact and unit-price texts stay as they are.
+        if (!compactText && unitPrice is null)
+        {
+            SetHoldingText(cost);
+        }
+
         bool affordable = SharedCostUtils.CanAffordCost(cost.Subtype, cost.TargetSubtype, unitPrice ?? cost.Quantity, quantity);
         if (affordable != canAfford)
         {

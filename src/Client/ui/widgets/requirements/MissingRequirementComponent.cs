@@ -12,7 +12,7 @@ using Zorvikar.Engine.Ui.Widgets;
 namespace Zorvikar.Client.Ui.Widgets;
 
 /// <summary>A requirement row with a name, a description line, and a tick and green border once it is met.</summary>
-public class MissingRequirementComponent : MissingRequirementSimpleComponent
+public partial class MissingRequirementComponent : MissingRequirementSimpleComponent
 {
     // The name as the requirement gives it, kept so that each refresh appends the completed mark to it only once.
     private string? requirementName;

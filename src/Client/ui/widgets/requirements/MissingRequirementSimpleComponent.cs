@@ -2,6 +2,7 @@ using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Documents.Cities;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
@@ -11,7 +12,7 @@ using Zorvikar.Engine.Ui.Widgets;
 namespace Zorvikar.Client.Ui.Widgets;
 
 /// <summary>One line naming what locked content still needs, with a Go button for the needs the player can act on.</summary>
-public class MissingRequirementSimpleComponent : Component
+public partial class MissingRequirementSimpleComponent : Component
 {
     public Label? requirementText { get; set; }
 
@@ -48,6 +49,18 @@ public class MissingRequirementSimpleComponent : Component
     /// <summary>Takes the player to what the stored requirement needs; the kinds without a way there do nothing.</summary>
     public virtual void HandleButtonClick()
     {
+        switch (mold?.subtype)
+        {
+            case "structure":
+                OnGoToStrutureClicked();
+                break;
+            case "research":
+                SoftTutorialUtils.StartResearchSoftTutorial(mold.target_subtype, mold.level);
+                break;
+            case "player":
+                OnPlayerRequirementClick();
+                break;
+        }
     }
 
     /// <summary>The single line of a requirement: its name with the level or quantity it needs, by kind.</summary>

@@ -1,4 +1,6 @@
+using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.Model.Currencies;
+using Zorvikar.Client.Ui.Presentation;
 using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Costs;
 using Zorvikar.Client.Ui.Widgets.Text;
@@ -40,6 +42,7 @@ public class CollectResourceMessage : Component
             text.Text = SharedFormatUtils.LargeValueFormat(CostUtils.GetVisualCurrencyQuantity(collected.subtype, collected.quantity));
         }
 
+        resourceIcon.LoadSprite<CurrencyClient>(collected.subtype, null, this);
         if (backgroundImage is not null)
         {
             backgroundImage.Color = GetBackgroundColor(collected.subtype);

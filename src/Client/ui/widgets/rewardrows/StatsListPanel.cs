@@ -1,5 +1,7 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Model.Stats;
+using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Text;
@@ -22,6 +24,40 @@ public class StatsListPanel : ZorvikContentPanel
 
     public override void SetHeader()
     {
+    }
+
+    /// <summary>One row per stat, in list order.</summary>
+    public void Init(IReadOnlyList<Stat> stats)
+    {
+        EngineUtils.ClearSceneNodeList(components);
+        foreach (Stat stat in stats)
+        {
+            AddRow(ImprovementUtils.GetStatModel(stat));
+        }
+    }
+
+    /// <summary>One row per level after the first: the level and its hourly production, where it produces.</summary>
+    public void Init(Structure structure)
+    {
+        EngineUtils.ClearSceneNodeList(components);
+        for (int level = 1; level < structure.Levels.Count; level++)
+        {
+            string name = StringUtils.SafeFormat(LanguageContext.GetScriptLanguageEntry("level_param_text", null), level);
+            AddRow(new ImprovementModel(name, GetStructureStat(structure, level)));
+        }
+    }
+
+    private void AddRow(ImprovementModel model)
+    {
+        if (statComponentBlueprint is null || statsTransform is null)
+        {
+            return;
+        }
+
+        SceneObject row = statComponentBlueprint.Instantiate(statsTransform.SceneObject);
+        row.SetActive(true);
+        row.GetComponent<ImprovementElement>()?.Populate(model);
+        components.Add(row);
     }
 
     /// <summary>

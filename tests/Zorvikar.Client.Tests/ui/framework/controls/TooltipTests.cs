@@ -1,5 +1,8 @@
+using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Client;
+using Zorvikar.Client.Data.Model.Currencies;
+using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
@@ -90,6 +93,62 @@ public sealed class TooltipTests : IDisposable
         float scale = target.TransformPoint(System.Numerics.Vector3.UnitX).X - target.TransformPoint(System.Numerics.Vector3.Zero).X;
         Assert.Equal(dx, local.X / scale, 2);
         Assert.Equal(dy, local.Y / scale, 2);
+    }
+
+    [Fact]
+    public void ATopTooltipOverATargetAtTheTopEdgeIsMovedDownAndItsArrowStillPointsAtTheTarget()
+    {
+        RectTransform target = UiObjects.Create("High", screen.Layer, rect => rect.Centre(new(0.5f, 1f), new(100f, 100f), new(300f, -60f)));
+        screen.Engine.Step();
+
+        TooltipPanel panel = TooltipPanel.ShowToolTip(null, "Food feeds troops", "Food", target, TooltipOrientation.Top)!;
+
+        var (contentMin, contentMax) = Corners((RectTransform)CoreCanvasScene.Get()!.GetCanvasChildTransform()!);
+        var (tooltipMin, tooltipMax) = Corners((RectTransform)panel.Transform);
+        Assert.Equal(contentMax.Y, tooltipMax.Y, 1);
+        Assert.True(tooltipMin.Y < target.Position.Y, "the bubble now covers the target's height");
+        Assert.Equal(target.Position.X, panel.tooltipIndicator!.Position.X, 1);
+        Assert.Equal(new System.Numerics.Vector4(0f, -TooltipPanel.IndicatorReach, 0f, 0f), panel.indicatorMask!.Padding);
+        Assert.InRange(tooltipMin.X, contentMin.X, contentMax.X);
+    }
+
+    [Fact]
+    public void ATooltipWiderThanTheScreenKeepsItsLeftEdgeInView()
+    {
+        RectTransform target = Target("A", 200f);
+        screen.Engine.Step();
+
+        TooltipPanel panel = TooltipPanel.ShowTooltip(null, "Food feeds troops", null, target, TooltipOrientation.Bottom,
+            TooltipOptions.Default with { minWidth = 5000 }, false)!;
+
+        var (contentMin, contentMax) = Corners((RectTransform)CoreCanvasScene.Get()!.GetCanvasChildTransform()!);
+        var (tooltipMin, tooltipMax) = Corners((RectTransform)panel.Transform);
+        Assert.Equal(contentMin.X, tooltipMin.X, 1);
+        Assert.True(tooltipMax.X > contentMax.X);
+        Assert.Equal(target.Position.X, panel.tooltipIndicator!.Position.X, 1);
+    }
+
+    private static (System.Numerics.Vector3 Min, System.Numerics.Vector3 Max) Corners(RectTransform rect)
+    {
+        var corners = new System.Numerics.Vector3[4];
+        rect.GetWorldCorners(corners);
+        return (corners[0], corners[2]);
+    }
+
+    [Fact]
+    public void ARewardsTooltipHasARowOfWhatItGrantsAndAnUnplacedOneStillClosesByItself()
+    {
+        Reward reward = Reward.Create([Currency.Create("food", 300)!, Currency.Create("metal", 20)!]);
+        TooltipPanel placed = TooltipPanel.ShowToolTip(null, "Chest", null, reward, Target("A", 0f), TooltipOrientation.Top)!;
+        Assert.Equal([2], placed.rows.Select(row => row.Transform.ChildCount));
+        TooltipController.Instance.Reset();
+
+        TooltipPanel unplaced = TooltipPanel.ShowTooltip(null, "Nowhere in particular", "Note")!;
+        screen.Engine.Step();
+        Assert.Contains(screen.Engine.ShownTexts(), t => t.Text == "Nowhere in particular");
+        screen.Engine.StepFor(TooltipPanel.DefaultTimeout + 0.1);
+
+        Assert.True(unplaced.IsDestroyed);
     }
 
     [Fact]

@@ -1,9 +1,11 @@
+using Zorvikar.Client.Data.Documents.Currencies;
 using Zorvikar.Client.Data.Model.Costs;
 using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Colours;
+using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
 
 namespace Zorvikar.Client.Tests.Ui.Widgets.Costs;
@@ -15,7 +17,8 @@ public sealed class CostComponentTests : IDisposable
     private const string Metal = "currency4";
 
     private const string Documents = """
-        {"currency": {"_subtypes": {"currency3": {"name": "Food"}, "currency4": {"name": "Metal"}}}}
+        {"currency": {"_subtypes": {"currency3": {"name": "Food"}, "currency4": {"name": "Metal"}}},
+         "cost": {"_subtypes": {"currency": {"target_subtype": "currency3", "quantity": 1500}}}}
         """;
 
     private readonly ModelWorld world = new(Documents);
@@ -133,6 +136,47 @@ public sealed class CostComponentTests : IDisposable
         Assert.True(row.costContainer.ActiveSelf);
         Assert.False(row.voidContainer.ActiveSelf);
         Assert.True(row.costButton.Interactable);
+    }
+
+    [Fact]
+    public void ACostDocumentRowReadsAsTheCostItConvertsTo()
+    {
+        player.CurrencySet.Add(Food, 2000);
+        world.Dispatch();
+        var row = CostComponent.Blueprint.Instantiate();
+        row.SceneObject.SetActive(true);
+
+        row.Init(null, world.Molds.GetMold<CostMold>("currency")!, true, 1);
+
+        Assert.Equal(Food, row.GetCost()!.TargetSubtype);
+        Assert.Equal(FormatUtils.DisplayShortenedValue(1500), row.costQuantity!.Text);
+        Assert.True(row.GetCanAfford());
+    }
+
+    [Fact]
+    public void ACurrencyRowShowsTheAmountAndKeepsTheStylingItHad()
+    {
+        var row = Show(new Cost(Cost.CurrencyKind, Food, 500), false, 1);
+        Assert.False(row.GetCanAfford());
+
+        player.CurrencySet.Add(Metal, 1_234_567);
+        row.Init(null, player.CurrencySet.Get(Metal)!);
+
+        Assert.Equal(FormatUtils.LargeValueFormat(1_234_567), row.costQuantity!.Text);
+        Assert.Equal(Metal, row.GetCost()!.TargetSubtype);
+        Assert.False(row.GetCanAfford());
+        Assert.Equal(ColorDefines.error80Color, row.costQuantity.Color);
+    }
+
+    [Fact]
+    public void AnItemCostShowsTheItemsTileAndAnUnknownKindWarns()
+    {
+        var item = Show(new Cost(Cost.ItemKind, "gear", 1), false, 1);
+        Assert.True(item.itemGraphicComponent!.SceneObject.ActiveSelf);
+
+        Show(new Cost("troop", "infantry", 1), false, 1);
+
+        Assert.Contains("Unhandled icon for cost subtype troop.", world.Log.Warnings);
     }
 
     // The buffer flushes at the next dispatch and its one report per currency arrives at the one after.

@@ -1,8 +1,13 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Documents.Cities;
+using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
+using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
@@ -70,7 +75,7 @@ public sealed class MissingRequirementSimpleTests : IDisposable
     }
 
     [Fact]
-    public void TheGoButtonIsLabelledOnceStartedAndAPressDoesNothingYet()
+    public void TheGoButtonIsLabelledOnceStartedAndAResearchPressStartsItsHint()
     {
         using var engine = TestEngine.Start();
         var row = Row();
@@ -82,6 +87,28 @@ public sealed class MissingRequirementSimpleTests : IDisposable
         Assert.Equal("Go", row.requirementButtonText!.Text);
         Assert.Equal("Farming level 2", row.requirementText!.Text);
         Assert.True(row.requirementButton.SceneObject.ActiveSelf);
+        var hint = Assert.IsType<ResearchSoftTutorial>(CorePlayerController.GetLiteActionInProgress());
+        Assert.Equal(("farming", 2), (hint.researchSubtype, hint.level));
+    }
+
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(1, false)]
+    public void AStructureGoStartsTheBuildHintWhileTheCityHasTooFew(int quantity, bool hint)
+    {
+        using var engine = TestEngine.Start();
+        var home = new City("city", City.HomeSubtype);
+        home.AddStructure(new Structure("structure", "farm"));
+        Player.GetCurrentPlayer()!.AddCity(home);
+        var row = Row();
+        row.SetRequirement(new RequirementMold { subtype = "structure", target_subtype = "farm", quantity = quantity, level = 3 });
+        engine.Step();
+
+        row.requirementButton!.Press();
+
+        var action = CorePlayerController.GetLiteActionInProgress();
+        Assert.Equal(hint, action is BuildStructureSoftTutorial { structureType: StructureType.Farm });
+        Assert.Equal(hint, action is not null);
     }
 
     private static MissingRequirementSimpleComponent Row()

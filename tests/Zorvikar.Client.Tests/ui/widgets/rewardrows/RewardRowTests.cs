@@ -1,7 +1,12 @@
+using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Documents.Cities;
 using Zorvikar.Client.Data.Model.Costs;
+using Zorvikar.Client.Data.Model.Currencies;
+using Zorvikar.Client.Data.Model.Stats;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
+using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
@@ -15,7 +20,8 @@ namespace Zorvikar.Client.Tests.Ui.Widgets.RewardRows;
 public sealed class RewardRowTests : IDisposable
 {
     private const string Documents = """
-        {"currency": {"_subtypes": {"currency3": {"name": "Food"}}}}
+        {"currency": {"_subtypes": {"currency3": {"name": "~food_name"}}},
+         "item": {"_subtypes": {"gear": {"name": "~gear_name"}, "oddity": {"name": "~oddity_name"}}}}
         """;
 
     private readonly ModelWorld world = new(Documents);
@@ -78,6 +84,55 @@ public sealed class RewardRowTests : IDisposable
 
         Assert.Equal((0, 0, UIElementType.BasicCrateOpen), (empty.rewards.Count, empty.quantity, empty.GetIconElement()));
         Assert.Equal((1, 1), (one.rewards.Count, one.quantity));
+    }
+
+    [Fact]
+    public void ARewardLineIsWordedByWhatItGrants()
+    {
+        LanguageContext.ResetInstance();
+        var server = new LanguageFile();
+        server.Add("~food_name", "Food");
+        server.Add("~gear_name", "Gear");
+        server.Add("~attack_name", "Attack");
+        LanguageContext.Instance.SetLanguageFile(server, LanguageFileType.Server);
+        try
+        {
+            var food = new CurrencySet();
+            food.Add("currency3", 1_500_000);
+            var inventory = new Inventory();
+
+            Assert.Equal(FormatUtils.LargeValueFormat(1_500_000), Line(food.Get("currency3"), false));
+            Assert.Equal("Food x 1500000", Line(food.Get("currency3"), true));
+            Assert.Equal("3 x Gear", Line(inventory.AddItem("gear", 3, true), false));
+            Assert.Equal("1 x oddity", Line(inventory.AddItem("oddity", 1, true), false));
+            Assert.Equal("Attack", Line(new Stat("stat", "attack") { Name = "~attack_name" }, false));
+            Assert.Equal(string.Empty, Line(null, false));
+        }
+        finally
+        {
+            LanguageContext.ResetInstance();
+        }
+    }
+
+    [Fact]
+    public void ABuildingRowShowsHowManyMoreAndItsButtonAnswers()
+    {
+        var row = new SceneObject("row").AddComponent<RewardBuildingPanel>();
+        row.quantityText = UiObjects.Create<Label>("text", row.Transform);
+        row.detailsButton = UiObjects.Create<Zorvikar.Engine.Ui.Widgets.Button>("details", row.Transform);
+
+        row.SetAllowance(world.Molds.GetMold<StructureAllowanceMold>("structure_allowance", "farm") ?? new StructureAllowanceMold { quantity = 2 });
+
+        Assert.Equal("x2", row.quantityText.Text);
+        Assert.Equal(1, row.detailsButton.OnClick.ListenerCount);
+    }
+
+    private static string Line(Zorvikar.Client.Data.Documents.GameData? granted, bool verbose)
+    {
+        var row = new SceneObject("row").AddComponent<RewardItemPanel>();
+        row.rewardText = UiObjects.Create<Label>("text", row.Transform);
+        row.Init(granted, verbose);
+        return row.rewardText.Text;
     }
 
     private static (CurrencyRequirementPanel Panel, Label Name) Panel()

@@ -1,0 +1,35 @@
+using Zorvikar.Client.Data.Model.Campaign;
+using Zorvikar.Client.Ui.Framework;
+
+namespace Zorvikar.Client.Features.Campaign;
+
+/// <summary>The mission map of one expedition chapter.</summary>
+public class ExpeditionMissionSelectPanel : ZorvikContentPanel
+{
+    public BattleChapter? normalModeChapter { get; private set; }
+
+    public int chapterVisualIndex { get; private set; }
+
+    public int? initialMissionIndex { get; private set; }
+
+    public bool hardModeEnabled { get; private set; }
+
+    public ExpeditionMissionSelectSubPanel? missionSubPanel { get; set; }
+
+    public virtual void Init(BattleChapter chapter, int visualIndex, bool hardMode) => Show(chapter, visualIndex, null, hardMode);
+
+    public virtual void Init(BattleChapter chapter, int visualIndex, int missionIndex, bool hardMode, bool animateToMission) =>
+        Show(chapter, visualIndex, missionIndex, hardMode);
+
+    public override void SetHeader()
+    {
+    }
+
+    private void Show(BattleChapter chapter, int visualIndex, int? missionIndex, bool hardMode)
+    {
+        normalModeChapter = chapter;
+        chapterVisualIndex = visualIndex;
+        initialMissionIndex = missionIndex;
+        hardModeEnabled = hardMode;
+    }
+}

@@ -1,0 +1,20 @@
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets;
+
+namespace Zorvikar.Client.Features.Shop;
+
+/// <summary>The toast service: a short notice at the bottom of the heads-up display, with an optional action on tap.</summary>
+public static class ToastUtils
+{
+    /// <summary>Adds a toast to the display's toast area; without one it logs an error and shows nothing.</summary>
+    public static void BeginToast(string message, Action? onToastClickAction = null)
+    {
+        if (ToastAreaPanel.GetPanel() is not { } area)
+        {
+            LogUtils.LogError("Could not find ToastAreaPanel!");
+            return;
+        }
+
+        area.AddNewSimpleToast(message, onToastClickAction);
+    }
+}

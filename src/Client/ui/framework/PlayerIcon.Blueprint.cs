@@ -1,0 +1,29 @@
+using System.Numerics;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Graphics;
+
+namespace Zorvikar.Client.Ui.Framework;
+
+public sealed partial class PlayerIcon
+{
+    /// <summary>The portrait inside its frame, hidden until a portrait arrives.</summary>
+    public static readonly Blueprint<PlayerIcon> IconBlueprint = Blueprint.Create("Player Icon", Build, size: new(120f, 120f));
+
+    public static PlayerIcon Build(SceneObject root)
+    {
+        RectTransform rect = root.EnsureRectTransform();
+        Image portrait = UiObjects.Create<Image>("Portrait", rect, image => image.RectTransform.Stretch(10f, 10f, 10f, 10f));
+        portrait.PreserveAspect = true;
+        portrait.RaycastTarget = false;
+        portrait.Enabled = false;
+        Image frame = UiObjects.Create<Image>("Frame", rect, image => image.RectTransform.Stretch());
+        frame.RaycastTarget = false;
+
+        PlayerIcon icon = root.AddComponent<PlayerIcon>();
+        icon.playerIcon = portrait;
+        icon.playerIconFrame = frame;
+        return icon;
+    }
+}

@@ -1,0 +1,36 @@
+using Zorvikar.Client.Assets.Sprites;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Features.Carriers;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Ui.Graphics;
+
+namespace Zorvikar.Client.Ui.Framework;
+
+/// <summary>A player's portrait in the avatar frame.</summary>
+public sealed partial class PlayerIcon : Component
+{
+    public Image? playerIconFrame { get; set; }
+
+    public Image? playerIcon { get; set; }
+
+    protected override void Awake()
+    {
+        if (playerIconFrame is not null)
+        {
+            SpriteResourceUtils.LoadPanelElementSprite(this, PanelElementType.AvatarFrame, playerIconFrame);
+        }
+    }
+
+    public void SetPlayerIcon(Player player) => SetPlayerIcon(player.PlayerIcon);
+
+    /// <summary>Shows the portrait of that id once it arrives; a failed request leaves the portrait as it was.</summary>
+    public void SetPlayerIcon(int id) =>
+        SpriteResourceUtils.LoadPlayerPortraitSprite(this, id, result =>
+        {
+            if (playerIcon is { IsDestroyed: false } portrait && result.Asset is { } sprite)
+            {
+                portrait.Sprite = sprite;
+                portrait.Enabled = true;
+            }
+        }, null);
+}

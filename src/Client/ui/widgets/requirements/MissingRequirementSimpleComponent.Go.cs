@@ -1,0 +1,134 @@
+using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Documents.Client;
+using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Features.City;
+using Zorvikar.Client.Features.Structures;
+using Zorvikar.Client.Features.Tutorial;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Presentation.Cities;
+using Zorvikar.Client.Ui.Presentation.Converters;
+using Zorvikar.Client.Ui.Presentation.Structures;
+
+namespace Zorvikar.Client.Ui.Widgets;
+
+public partial class MissingRequirementSimpleComponent
+{
+    /// <summary>
+    /// Takes the player to the required structure: a build hint while the city has too few of them, the city view from
+    /// the world map, the build menu for one never built, else the structure itself.
+    /// </summary>
+    protected void OnGoToStrutureClicked()
+    {
+        if (mold is null || Player.GetCurrentHome() is not { } city)
+        {
+            return;
+        }
+
+        if (city.GetStructureListByBuildingSubtype(mold.target_subtype).Count < mold.quantity)
+        {
+            StructureType type;
+            try
+            {
+                type = StructureTypeConverter.Get(mold.target_subtype);
+            }
+            catch (ArgumentException)
+            {
+                // A requirement naming a structure the client does not know gives no hint rather than failing the tap.
+                LogUtils.LogError("No build hint for structure " + mold.target_subtype);
+                return;
+            }
+
+            new BuildStructureSoftTutorial(type, null).Start();
+            return;
+        }
+
+        SceneState? state = GameClient.GetManager()?.GetSceneManager().GetScene()?.GetState();
+        if (state is { } current && current != SceneState.Game)
+        {
+            if (current != SceneState.World)
+            {
+                RootGameScene.Instance?.LoadMainGameScene();
+            }
+            else if (HudStateManager.Instance is { } hud)
+            {
+                ActivityManager.Close(false);
+                hud.ChangeState(HudState.PlayerBase);
+            }
+
+            return;
+        }
+
+        if (city.GetHighestLevelStructureByBuildingType(mold.target_subtype) is not { } structure)
+        {
+            BaseHud.Instance?.OpenBuildMenu(StructureUtils.GetStructureFromSubtype(mold.target_subtype)?.GetMold());
+            return;
+        }
+
+        if (city.IsInBlockedArea(structure))
+        {
+            if (StructureController.Instance?.GetNextBlockedStructure() is { } blocked)
+            {
+                CityTileSelectionController.Instance?.SelectStructure(blocked);
+                ActivityManager.Close(true);
+            }
+
+            return;
+        }
+
+        bool needsTutorial = !string.IsNullOrEmpty(MoldManager.GetClient()?.GetMold<StructureClient>("structure", structure.Subtype)?.required_tutorial);
+        if (needsTutorial && structure.GetLevel() == 0 && CityUtils.GetStructureInstance(structure) is { } instance)
+        {
+            CityTileSelectionController.Instance?.SelectStructure(instance);
+            ActivityManager.Close(true);
+            return;
+        }
+
+        ZorvikWindow? window = WindowFactory.Instance?.GetStructureUpgradeWindow();
+        (window?.GetContentPanel() as StructurePanel)?.ShowStructure(structure);
+        ActivityManager.Show(window, true);
+    }
+
+    /// <summary>Opens the upgrade window of the home city's highest-level structure of the required type, when there is one.</summary>
+    public void ShowStructureRequirementUpgradePanel()
+    {
+        if (StructureUtils.GetHighestLevelStructure(Player.GetCurrentHome(), mold?.target_subtype) is not { } structure)
+        {
+            return;
+        }
+
+        ZorvikWindow? window = WindowFactory.Instance?.GetStructureUpgradeWindow();
+        if (window?.GetContentPanel() is StructurePanel panel)
+        {
+            panel.ShowStructure(structure);
+            ActivityManager.Show(window, true);
+        }
+    }
+
+    /// <summary>
+    /// A scene-start handler: waits out the loading scene, opens the required structure's upgrade window once the game
+    /// scene starts, and stops listening at any scene but the loading one.
+    /// </summary>
+    public void UpgradeStructureOnSceneLoad(IScene scene)
+    {
+        SceneState state = scene.GetState();
+        if (state == SceneState.Loading)
+        {
+            return;
+        }
+
+        if (state == SceneState.Game)
+        {
+            ShowStructureRequirementUpgradePanel();
+        }
+
+        if (GameClient.GetManager()?.GetSceneManager() is { } scenes)
+        {
+            scenes.SceneStartEvent -= UpgradeStructureOnSceneLoad;
+        }
+    }
+}

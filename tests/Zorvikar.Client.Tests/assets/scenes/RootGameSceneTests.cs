@@ -1,0 +1,49 @@
+using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Tests.Core.Fixtures;
+using Zorvikar.Client.Tests.Framework;
+using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Ui;
+
+namespace Zorvikar.Client.Tests.Assets.Scenes;
+
+[Collection(FrameworkGlobalsCollection.Name)]
+public sealed class RootGameSceneTests : IDisposable
+{
+    private readonly ClientProcess process = ClientProcess.Start();
+    private readonly GameManager manager = new();
+
+    public RootGameSceneTests() => GameClient.SetManager(manager);
+
+    public void Dispose()
+    {
+        manager.Dispose();
+        process.Dispose();
+    }
+
+    [Fact]
+    public void TheRootSceneIsFoundWhileLoadedAndGoingBackToTheCitySwitchesTheViewToThePlayersBase()
+    {
+        RectTransform root = UiObjects.Create("Root");
+        root.SceneObject.SetActive(false);
+        Canvas canvas = root.SceneObject.AddComponent<Canvas>();
+        UiObjects.Create("Content", root);
+        RootGameScene scene = root.SceneObject.AddComponent<RootGameScene>();
+        scene.SceneCanvas = canvas;
+        root.SceneObject.SetActive(true);
+        HudStateManager views = new SceneObject("Views").AddComponent<HudStateManager>();
+        views.ChangeState(HudState.WorldMap);
+        process.Engine.Step();
+        Assert.Same(scene, RootGameScene.Instance);
+
+        RootGameScene.Instance!.LoadMainGameScene();
+
+        Assert.Equal(HudState.PlayerBase, views.CurrentState);
+        // Nothing here runs scene transitions, so the city scene's load is refused with an error.
+        Assert.Contains("No scene transition controller to load Game", process.Log.Errors);
+        EngineObject.Destroy(root.SceneObject);
+        process.Engine.Step();
+        Assert.Null(RootGameScene.Instance);
+    }
+}

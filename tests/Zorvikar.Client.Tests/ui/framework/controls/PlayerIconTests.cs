@@ -1,0 +1,29 @@
+using Zorvikar.Client.Assets.Sprites;
+using Zorvikar.Client.Tests.Assets.Sprites;
+using Zorvikar.Client.Tests.Framework;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Engine;
+
+namespace Zorvikar.Client.Tests.Ui.Framework.Controls;
+
+[Collection(FrameworkGlobalsCollection.Name)]
+public sealed class PlayerIconTests : IDisposable
+{
+    private readonly SpriteMapFixture rig = new();
+
+    public void Dispose() => rig.Dispose();
+
+    [Fact]
+    public void TheIconShowsTheFrameAndThePortraitOfTheId()
+    {
+        rig.Registry(SpriteResourceUtils.AvatarPortraits, SpriteResourceUtils.PanelElements);
+        PlayerIcon icon = PlayerIcon.IconBlueprint.Instantiate();
+        icon.SceneObject.SetActive(true);
+
+        icon.SetPlayerIcon(4);
+        rig.Frames();
+        Assert.NotNull(icon.playerIconFrame!.Sprite);
+        Assert.Equal("avatar_5", icon.playerIcon!.Sprite!.Name);
+        Assert.True(icon.playerIcon.Enabled);
+    }
+}
