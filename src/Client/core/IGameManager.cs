@@ -1,4 +1,5 @@
 using Zorvikar.Client.Assets;
+using Zorvikar.Client.Assets.Files;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Documents;

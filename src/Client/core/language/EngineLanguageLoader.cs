@@ -1,4 +1,4 @@
-using Zorvikar.Client.Assets;
+using Zorvikar.Client.Assets.Files;
 using Zorvikar.Client.Core.Loading;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Messaging;

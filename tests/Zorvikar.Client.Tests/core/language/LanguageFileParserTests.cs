@@ -1,4 +1,4 @@
-using Zorvikar.Client.Assets;
+using Zorvikar.Client.Assets.Files;
 using Zorvikar.Client.Core.Language;
 
 namespace Zorvikar.Client.Tests.Core.Language;

@@ -1,6 +1,7 @@
 using Zorvikar.Client.Assets;
+using Zorvikar.Client.Assets.Files;
 
-namespace Zorvikar.Client.Tests.Assets;
+namespace Zorvikar.Client.Tests.Assets.Files;
 
 public sealed class ObjectiveFileParserTests
 {

@@ -3,17 +3,17 @@ using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Routines;
 
-namespace Zorvikar.Client.Assets;
+namespace Zorvikar.Client.Assets.Files;
 
 /// <summary>The scene's resource loader: ticks each request once a frame until it has loaded.</summary>
 public class EngineAsyncResourceLoader : Component, IAsyncResourceLoader
 {
-    private readonly List<IAsyncResourceRequest> requests = new();
+    private readonly List<IEngineAsyncResourceRequest> requests = new();
     private Routine? loading;
 
     public int PendingCount => requests.Count;
 
-    public void LoadResourceAsync(IAsyncResourceRequest request)
+    public void LoadResourceAsync(IEngineAsyncResourceRequest request)
     {
         ArgumentNullException.ThrowIfNull(request);
         requests.Add(request);

@@ -1,6 +1,6 @@
 using Zorvikar.Client.Framework.Network;
 
-namespace Zorvikar.Client.Assets;
+namespace Zorvikar.Client.Assets.Files;
 
 /// <summary>The player's world-map bookmarks, kept in the data folder.</summary>
 public class BookmarkManager

@@ -1,7 +1,7 @@
-namespace Zorvikar.Client.Assets;
+namespace Zorvikar.Client.Assets.Files;
 
 /// <summary>Loads built-in resources asynchronously on the main thread.</summary>
 public interface IAsyncResourceLoader
 {
-    void LoadResourceAsync(IAsyncResourceRequest request);
+    void LoadResourceAsync(IEngineAsyncResourceRequest request);
 }

@@ -1,12 +1,12 @@
 using Zorvikar.Client.Framework.Logging;
 
-namespace Zorvikar.Client.Assets;
+namespace Zorvikar.Client.Assets.Files;
 
 /// <summary>
 /// A request for a built-in text resource. The first tick starts reading it off the main thread; the tick
 /// that finds it read calls back once, on the main thread, with the resource or with none.
 /// </summary>
-public sealed class EngineAsyncResourceRequest : IAsyncResourceRequest
+public sealed class EngineAsyncResourceRequest : IEngineAsyncResourceRequest
 {
     private readonly string fileName;
     private readonly string folder;
