@@ -5,44 +5,62 @@ using Zorvikar.Engine.Routines;
 
 namespace Zorvikar.Client.Assets.Files;
 
-/// <summary>The scene's resource loader: ticks each request once a frame until it has loaded.</summary>
+/// <summary>
+/// The process's loader of built-in resources: one routine polls every waiting request each 0.1 s, so many
+/// loads are in flight without a routine of their own, and each is delivered on the main thread.
+/// </summary>
 public class EngineAsyncResourceLoader : Component, IAsyncResourceLoader
 {
-    private readonly List<IEngineAsyncResourceRequest> requests = new();
-    private Routine? loading;
+    public const string NodeName = "AsyncResourceLoader";
 
-    public int PendingCount => requests.Count;
+    private readonly List<IEngineAsyncResourceRequest> resourceRequests = new();
+    private readonly WaitForSeconds resourceDelay = new(0.1f);
+    private bool loadingResources;
+
+    public int PendingCount => resourceRequests.Count;
+
+    /// <summary>A new scene node carrying the loader.</summary>
+    public static EngineAsyncResourceLoader Create() => new SceneObject(NodeName).AddComponent<EngineAsyncResourceLoader>();
+
+    public bool IsLoadingResources() => loadingResources;
 
     public void LoadResourceAsync(IEngineAsyncResourceRequest request)
     {
         ArgumentNullException.ThrowIfNull(request);
-        requests.Add(request);
-        if (loading == null && IsActiveAndEnabled)
+        resourceRequests.Add(request);
+        StartPolling();
+    }
+
+    public void LoadResourceAsync<T>(string fileName, Action<T?>? resourceLoadedEvent)
+        where T : class =>
+        LoadResourceAsync(new EngineAsyncResourceRequest<T>(fileName, resourceLoadedEvent));
+
+    protected override void OnEnable() => StartPolling();
+
+    // The routine stops with the component; the requests wait for it to be enabled again.
+    protected override void OnDisable() => loadingResources = false;
+
+    private void StartPolling()
+    {
+        if (!loadingResources && resourceRequests.Count > 0 && IsActiveAndEnabled)
         {
-            loading = StartRoutine(Load());
+            StartRoutine(LoadResources());
         }
     }
 
-    protected override void OnEnable()
+    private IEnumerator LoadResources()
     {
-        if (requests.Count > 0 && loading == null)
+        loadingResources = true;
+        // The first poll waits for the end of the frame, so every request asked for in that frame starts in it.
+        yield return WaitForEndOfFrame.Instance;
+        while (resourceRequests.Count > 0)
         {
-            loading = StartRoutine(Load());
-        }
-    }
-
-    protected override void OnDisable() => loading = null;
-
-    private IEnumerator Load()
-    {
-        while (requests.Count > 0)
-        {
-            for (int i = requests.Count - 1; i >= 0; i--)
+            for (int i = resourceRequests.Count - 1; i >= 0; i--)
             {
                 bool done;
                 try
                 {
-                    done = requests[i].Tick();
+                    done = resourceRequests[i].Tick();
                 }
                 catch (Exception exception)
                 {
@@ -52,13 +70,13 @@ public class EngineAsyncResourceLoader : Component, IAsyncResourceLoader
 
                 if (done)
                 {
-                    requests.RemoveAt(i);
+                    resourceRequests.RemoveAt(i);
                 }
             }
 
-            yield return null;
+            yield return resourceDelay;
         }
 
-        loading = null;
+        loadingResources = false;
     }
 }

@@ -3,71 +3,78 @@ using Zorvikar.Client.Framework.Logging;
 namespace Zorvikar.Client.Assets.Files;
 
 /// <summary>
-/// A request for a built-in text resource. The first tick starts reading it off the main thread; the tick
-/// that finds it read calls back once, on the main thread, with the resource or with none.
+/// A request for one built-in resource as a <typeparamref name="T"/>. The first tick starts reading it off the
+/// main thread; the tick that finds it read calls back once, on the main thread, with the resource or with
+/// none (no such resource, or not one of that type).
 /// </summary>
-public sealed class EngineAsyncResourceRequest : IEngineAsyncResourceRequest
+public sealed class EngineAsyncResourceRequest<T> : IEngineAsyncResourceRequest
+    where T : class
 {
     private readonly string fileName;
     private readonly string folder;
     private readonly string extension;
-    private readonly Action<TextResource?> onLoaded;
-    private Task<TextResource?>? loading;
-    private bool finished;
+    private Task<TextResource?>? resourceRequest;
 
-    public EngineAsyncResourceRequest(string fileName, Action<TextResource?> onLoaded)
-        : this(fileName, BuiltInResources.DefaultTextFolder, onLoaded)
+    public EngineAsyncResourceRequest(string fileName, Action<T?>? resourceLoadedEvent)
+        : this(fileName, BuiltInResources.DefaultTextFolder, resourceLoadedEvent)
     {
     }
 
-    public EngineAsyncResourceRequest(string fileName, string folder, Action<TextResource?> onLoaded)
-        : this(fileName, folder, BuiltInResources.Extension, onLoaded)
+    public EngineAsyncResourceRequest(string fileName, string folder, Action<T?>? resourceLoadedEvent)
+        : this(fileName, folder, BuiltInResources.Extension, resourceLoadedEvent)
     {
     }
 
-    public EngineAsyncResourceRequest(string fileName, string folder, string extension, Action<TextResource?> onLoaded)
+    /// <param name="folder">Where the built-in resources of this kind lie beside the program.</param>
+    /// <param name="extension">The file extension the resource is stored under.</param>
+    public EngineAsyncResourceRequest(string fileName, string folder, string extension, Action<T?>? resourceLoadedEvent)
     {
         this.fileName = fileName;
         this.folder = folder;
         this.extension = extension;
-        this.onLoaded = onLoaded;
+        ResourceLoadedEvent = resourceLoadedEvent;
     }
+
+    public event Action<T?>? ResourceLoadedEvent;
 
     public string FileName => fileName;
 
+    public bool IsLoading() => resourceRequest != null;
+
+    public bool IsLoaded() => resourceRequest is { IsCompleted: true };
+
     /// <summary>Starts the read; a second start only warns.</summary>
-    public void StartLoad()
+    public void LoadAsync()
     {
-        if (loading != null)
+        if (resourceRequest != null)
         {
             FrameworkLogger.Warning("Called load multiple times");
             return;
         }
 
-        loading = Task.Run(() => BuiltInResources.Load(folder, fileName, extension));
+        resourceRequest = Task.Run(() => BuiltInResources.Load(folder, fileName, extension));
     }
 
     public bool Tick()
     {
-        if (finished)
+        if (resourceRequest == null)
         {
-            return true;
+            LoadAsync();
+            return false;
         }
 
-        if (loading == null)
-        {
-            StartLoad();
-        }
-
-        if (!loading!.IsCompleted)
+        if (!resourceRequest.IsCompleted)
         {
             return false;
         }
 
-        finished = true;
-        // Completed already: reading the outcome does not block.
-        TextResource? resource = loading.IsCompletedSuccessfully ? loading.GetAwaiter().GetResult() : null;
-        onLoaded(resource);
+        Complete();
         return true;
     }
+
+    public void Complete() => ResourceLoadedEvent?.Invoke(GetResource());
+
+    private T? GetResource() =>
+        // Read only once the load is done, so taking the outcome never blocks the main thread.
+        resourceRequest is { IsCompletedSuccessfully: true } done ? done.GetAwaiter().GetResult() as T : null;
 }

@@ -1,7 +1,9 @@
 namespace Zorvikar.Client.Assets.Files;
 
-/// <summary>Loads built-in resources asynchronously on the main thread.</summary>
+/// <summary>Loads built-in resources asynchronously and delivers each on the main thread.</summary>
 public interface IAsyncResourceLoader
 {
+    bool IsLoadingResources();
+
     void LoadResourceAsync(IEngineAsyncResourceRequest request);
 }

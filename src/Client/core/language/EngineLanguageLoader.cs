@@ -223,7 +223,7 @@ public class EngineLanguageLoader : DefaultLanguageLoader
             return;
         }
 
-        engineResourceLoader!.LoadResourceAsync(new EngineAsyncResourceRequest(fileName!, builtInFolder, resource => OnClientResourcesLoaded(request, resource)));
+        engineResourceLoader!.LoadResourceAsync(new EngineAsyncResourceRequest<TextResource>(fileName!, builtInFolder, resource => OnClientResourcesLoaded(request, resource)));
     }
 
     /// <summary>A built-in resource has loaded (or there is none): parse it on a worker, or try the data folder next.</summary>

@@ -78,10 +78,12 @@ public sealed class LanguageRig : IDisposable
 
         public List<string> Asked { get; } = [];
 
+        public bool IsLoadingResources() => pending.Count > 0;
+
         public void LoadResourceAsync(IEngineAsyncResourceRequest request)
         {
             pending.Add(request);
-            if (request is EngineAsyncResourceRequest resource)
+            if (request is EngineAsyncResourceRequest<TextResource> resource)
             {
                 Asked.Add(resource.FileName);
             }
