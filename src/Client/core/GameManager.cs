@@ -77,6 +77,8 @@ public class GameManager : IGameManager, IDisposable
 
     public BookmarkManager BookmarkManager => bookmarkManager;
 
+    public BookmarkManager GetBookmarkManager() => bookmarkManager;
+
     public IInstanceManager? InstanceManager => instanceManager;
 
     public IMoldManager? MoldManager => moldManager;

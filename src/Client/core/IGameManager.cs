@@ -42,6 +42,9 @@ public interface IGameManager : INetworkOwner
 
     IAsyncResourceLoader? GetAsyncResourceLoader();
 
+    /// <summary>The device's world-map bookmarks, kept for the whole process.</summary>
+    BookmarkManager GetBookmarkManager();
+
     void SetGameInformationProvider(IGameInformationProvider provider);
 
     void SetGameSessionHandler(IGameSessionHandler? handler);
