@@ -68,8 +68,9 @@ public class BookmarkList
             return;
         }
 
-        foreach (Bookmark kept in bookmarks!)
+        for (int i = 0; i < bookmarks!.Count; i++)
         {
+            Bookmark kept = bookmarks[i];
             if (kept.x == bookmark.x && kept.y == bookmark.y)
             {
                 kept.name = newName;
