@@ -3,9 +3,10 @@ using Zorvikar.Client.Framework.Logging;
 namespace Zorvikar.Client.Assets.Files;
 
 /// <summary>
-/// A request for one built-in resource as a <typeparamref name="T"/>. The first tick starts reading it off the
-/// main thread; the tick that finds it read calls back once, on the main thread, with the resource or with
-/// none (no such resource, or not one of that type).
+/// A request for one built-in resource as a <typeparamref name="T"/>. The first tick loads it; the tick that
+/// finds it loaded calls back once with the resource or with none (no such resource, or not one of that type).
+/// Everything runs on the main thread: the built-in files are small and lie beside the program, so they are
+/// read where they are asked for, and only the bookmarks file of the device is read on a worker.
 /// </summary>
 public sealed class EngineAsyncResourceRequest<T> : IEngineAsyncResourceRequest
     where T : class
@@ -13,7 +14,7 @@ public sealed class EngineAsyncResourceRequest<T> : IEngineAsyncResourceRequest
     private readonly string fileName;
     private readonly string folder;
     private readonly string extension;
-    private Task<TextResource?>? resourceRequest;
+    private PendingLoad? resourceRequest;
 
     public EngineAsyncResourceRequest(string fileName, Action<T?>? resourceLoadedEvent)
         : this(fileName, BuiltInResources.DefaultTextFolder, resourceLoadedEvent)
@@ -41,7 +42,7 @@ public sealed class EngineAsyncResourceRequest<T> : IEngineAsyncResourceRequest
 
     public bool IsLoading() => resourceRequest != null;
 
-    public bool IsLoaded() => resourceRequest is { IsCompleted: true };
+    public bool IsLoaded() => resourceRequest != null;
 
     /// <summary>Starts the read; a second start only warns.</summary>
     public void LoadAsync()
@@ -52,7 +53,7 @@ public sealed class EngineAsyncResourceRequest<T> : IEngineAsyncResourceRequest
             return;
         }
 
-        resourceRequest = Task.Run(() => BuiltInResources.Load(folder, fileName, extension));
+        resourceRequest = new PendingLoad(BuiltInResources.Load(folder, fileName, extension));
     }
 
     public bool Tick()
@@ -63,18 +64,14 @@ public sealed class EngineAsyncResourceRequest<T> : IEngineAsyncResourceRequest
             return false;
         }
 
-        if (!resourceRequest.IsCompleted)
-        {
-            return false;
-        }
-
         Complete();
         return true;
     }
 
     public void Complete() => ResourceLoadedEvent?.Invoke(GetResource());
 
-    private T? GetResource() =>
-        // Read only once the load is done, so taking the outcome never blocks the main thread.
-        resourceRequest is { IsCompletedSuccessfully: true } done ? done.GetAwaiter().GetResult() as T : null;
+    private T? GetResource() => resourceRequest?.Resource as T;
+
+    /// <summary>The engine's load of one built-in resource, done when made.</summary>
+    private sealed record PendingLoad(TextResource? Resource);
 }

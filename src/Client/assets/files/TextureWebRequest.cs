@@ -17,7 +17,6 @@ public sealed class TextureWebRequest
     private readonly string? filePath;
     private readonly Func<IHttpHandler?> http;
     private readonly bool allowLoopbackHttp;
-    private Task<byte[]>? fileRead;
     private byte[]? data;
     private string? error;
     private bool sent;
@@ -33,7 +32,7 @@ public sealed class TextureWebRequest
 
     public string Url => url;
 
-    public bool IsDone => done || CompleteFileRead();
+    public bool IsDone => done;
 
     /// <summary>Why the request failed; null while it runs and after a success.</summary>
     public string? Error => IsDone ? error : null;
@@ -77,8 +76,7 @@ public sealed class TextureWebRequest
     {
         if (filePath != null)
         {
-            string path = filePath;
-            fileRead = Task.Run(() => File.ReadAllBytes(path));
+            ReadFile(filePath);
             return;
         }
 
@@ -112,26 +110,18 @@ public sealed class TextureWebRequest
         Finish(response.Data, response.Data.Length > MaxImageBytes ? "Image larger than " + MaxImageBytes + " bytes" : null);
     }
 
-    private bool CompleteFileRead()
+    // On the main thread, like the rest of the image cache: a cached picture is a small file of the device.
+    private void ReadFile(string path)
     {
-        if (fileRead is not { IsCompleted: true } read)
+        try
         {
-            return false;
-        }
-
-        fileRead = null;
-        if (!read.IsCompletedSuccessfully)
-        {
-            Finish(null, read.Exception?.InnerException?.Message ?? "The file could not be read");
-        }
-        else
-        {
-            // Completed already: taking the result does not block.
-            byte[] bytes = read.GetAwaiter().GetResult();
+            byte[] bytes = File.ReadAllBytes(path);
             Finish(bytes, bytes.Length > MaxImageBytes ? "Image larger than " + MaxImageBytes + " bytes" : null);
         }
-
-        return true;
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Finish(null, exception.Message);
+        }
     }
 
     private void Finish(byte[]? bytes, string? failure)
