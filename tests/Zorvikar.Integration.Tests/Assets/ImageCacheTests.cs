@@ -75,6 +75,21 @@ public sealed class ImageCacheTests : IDisposable
     }
 
     [Fact]
+    public void ACachedFileThatDoesNotReadIsDroppedAndTheImageDownloadedAgain()
+    {
+        string address = Address(Banner);
+        Directory.CreateDirectory(CachedWWW.CachePath);
+        File.WriteAllBytes(CacheFile(address), new byte[TextureWebRequest.MaxImageBytes + 1]);
+
+        TextureWebRequest request = Fetch(address);
+
+        Assert.True(request.IsSuccess);
+        Assert.Equal(1, Downloads(Banner));
+        Assert.Equal(File.ReadAllBytes(Path.Combine(client.Server.Options.DataDirectory, Banner)), File.ReadAllBytes(CacheFile(address)));
+        Assert.Empty(log.Errors);
+    }
+
+    [Fact]
     public void AddressesThatDifferInLetterCaseAreKeptInTwoFiles()
     {
         string lower = Address(Banner + "?v=a");
