@@ -5,7 +5,8 @@ namespace Zorvikar.Bench.Assets;
 
 /// <summary>
 /// Writing "bookmarks.json" for five players of one device with fifty bookmarks each, as every add, edit and removal
-/// does on the main thread: the whole save (text, bytes, the atomic write) and the text alone.
+/// does on the main thread: the whole save (text, bytes, the atomic write) and the text alone, against the floor of
+/// writing the same bytes to a file that is flushed to the disk and moved into place.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -36,6 +37,15 @@ public class BookmarkSaveBenchmark
         }
     }
 
+    private byte[] bytes = null!;
+
+    [GlobalSetup(Target = nameof(BareFlushedWrite))]
+    public void SetupBare()
+    {
+        Setup();
+        bytes = System.Text.Encoding.UTF8.GetBytes(BookmarkFileLoader.WriteBookmarks(manager.GetBookmarkFile()!.GetBookmarkLists()!));
+    }
+
     [GlobalCleanup]
     public void Cleanup() => Directory.Delete(folder, recursive: true);
 
@@ -44,6 +54,20 @@ public class BookmarkSaveBenchmark
     {
         manager.SaveBookmarks(filePath);
         return new FileInfo(filePath).Length;
+    }
+
+    [Benchmark(Baseline = true)]
+    public long BareFlushedWrite()
+    {
+        string temporary = filePath + ".tmp";
+        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            stream.Write(bytes);
+            stream.Flush(true);
+        }
+
+        File.Move(temporary, filePath, true);
+        return bytes.Length;
     }
 
     [Benchmark]
