@@ -90,6 +90,8 @@ public sealed class BookmarkWindowTests : IDisposable
 
         Assert.Equal("{\"bookmarks\":[{\"player\":" + PlayerUid + ",\"entries\":[{\"x\":10,\"y\":20}]}]}", File.ReadAllText(FilePath));
         Assert.DoesNotContain(rig.Engine.ShownTexts(), shown => shown.Text.Contains(BookmarkUtils.AlreadyAddedMessageKey, StringComparison.Ordinal));
+        rig.Engine.StepFor(0.2);
+        Assert.Contains(rig.Engine.ShownTexts(), shown => shown.Text.Contains(BookmarkUtils.AddedMessageKey, StringComparison.Ordinal));
 
         rig.Engine.Click(window.bookmarkButton!);
         rig.Engine.StepFor(0.5);
