@@ -57,6 +57,7 @@ public sealed partial class LocalGameServer : IDisposable, IAsyncDisposable
         DeviceAuthentication.Register(this);
         LoadingRoutes.Register(this);
         ContentRoutes.Register(Http, Content);
+        ImageRoutes.Register(Http, Options.DataDirectory);
         RuleFamilies.Register(Commands);
     }
 

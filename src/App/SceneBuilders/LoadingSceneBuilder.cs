@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvikar.Client.Assets;
+using Zorvikar.Client.Assets.Files;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Assets.Content;
 using Zorvikar.Client.Assets.Loading;

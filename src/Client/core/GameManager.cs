@@ -1,4 +1,5 @@
 using Zorvikar.Client.Assets;
+using Zorvikar.Client.Assets.Files;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Documents;
@@ -75,6 +76,8 @@ public class GameManager : IGameManager, IDisposable
     public ILogger Logger { get; private set; }
 
     public BookmarkManager BookmarkManager => bookmarkManager;
+
+    public BookmarkManager GetBookmarkManager() => bookmarkManager;
 
     public IInstanceManager? InstanceManager => instanceManager;
 

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Assets;
+using Zorvikar.Client.Assets.Files;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Documents;
@@ -40,6 +41,9 @@ public interface IGameManager : INetworkOwner
     IAssetBundleManager? GetAssetBundleManager();
 
     IAsyncResourceLoader? GetAsyncResourceLoader();
+
+    /// <summary>The device's world-map bookmarks, kept for the whole process.</summary>
+    BookmarkManager GetBookmarkManager();
 
     void SetGameInformationProvider(IGameInformationProvider provider);
 

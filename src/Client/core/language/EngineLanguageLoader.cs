@@ -1,4 +1,4 @@
-using Zorvikar.Client.Assets;
+using Zorvikar.Client.Assets.Files;
 using Zorvikar.Client.Core.Loading;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Messaging;
@@ -223,7 +223,7 @@ public class EngineLanguageLoader : DefaultLanguageLoader
             return;
         }
 
-        engineResourceLoader!.LoadResourceAsync(new EngineAsyncResourceRequest(fileName!, builtInFolder, resource => OnClientResourcesLoaded(request, resource)));
+        engineResourceLoader!.LoadResourceAsync(new EngineAsyncResourceRequest<TextResource>(fileName!, builtInFolder, resource => OnClientResourcesLoaded(request, resource)));
     }
 
     /// <summary>A built-in resource has loaded (or there is none): parse it on a worker, or try the data folder next.</summary>

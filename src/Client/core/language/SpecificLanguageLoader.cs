@@ -1,4 +1,4 @@
-using Zorvikar.Client.Assets;
+using Zorvikar.Client.Assets.Files;
 using Zorvikar.Client.Framework.Logging;
 
 namespace Zorvikar.Client.Core.Language;

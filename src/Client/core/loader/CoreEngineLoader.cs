@@ -1,4 +1,4 @@
-using Zorvikar.Client.Assets;
+using Zorvikar.Client.Assets.Files;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Framework.Http;
 using Zorvikar.Client.Framework.Messaging;

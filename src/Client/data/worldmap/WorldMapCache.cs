@@ -1,4 +1,4 @@
-using Zorvikar.Client.Assets;
+using Zorvikar.Client.Assets.Files;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Framework.Json;
 using Zorvikar.Client.Framework.Messaging;
@@ -78,7 +78,7 @@ public class WorldMapCache : IDisposable
         }
 
         Volatile.Write(ref loading, 1);
-        resources.LoadResourceAsync(new EngineAsyncResourceRequest(realmSubtype, BuiltInResources.WorldMapFolder,
+        resources.LoadResourceAsync(new EngineAsyncResourceRequest<TextResource>(realmSubtype, BuiltInResources.WorldMapFolder,
             BuiltInResources.BinaryExtension, OnWorldMapLoaded));
         return true;
     }
@@ -152,7 +152,7 @@ public class WorldMapCache : IDisposable
             return;
         }
 
-        resources.LoadResourceAsync(new EngineAsyncResourceRequest(realmSubtype + TileDataSuffix, BuiltInResources.WorldMapFolder,
+        resources.LoadResourceAsync(new EngineAsyncResourceRequest<TextResource>(realmSubtype + TileDataSuffix, BuiltInResources.WorldMapFolder,
             asset => OnTileDataLoaded(asset, map)));
     }
 

@@ -83,7 +83,7 @@ public partial class WindowFactory
 
     public Blueprint playerProfilePopupBlueprint { get; set; } = ZorvikWindowBlueprints.Popup;
 
-    public Blueprint bookmarkPopupBlueprint { get; set; } = ZorvikWindowBlueprints.Popup;
+    public Blueprint bookmarkPopupBlueprint { get; set; } = ZorvikWindowBlueprints.Bookmark;
 
     public Blueprint headerlessOptionsPopupBlueprint { get; set; } = ZorvikWindowBlueprints.Popup;
 

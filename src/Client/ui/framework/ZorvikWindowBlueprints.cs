@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
@@ -33,6 +34,32 @@ public static class ZorvikWindowBlueprints
         root.EnsureRectTransform().Stretch();
         RectTransform frame = Frame(root, rect => rect.Centre(new Vector2(0.5f, 0.5f), PopupSize));
         Compose(root.AddComponent<ZorvikMainWindow>(), frame);
+    });
+
+    /// <summary>The world map's bookmark popup: a frame whose header shows the tile's coordinates beside a bookmark button.</summary>
+    public static Blueprint Bookmark { get; } = Blueprint.Create("Zorvik Bookmark Window", root =>
+    {
+        root.EnsureRectTransform().Stretch();
+        RectTransform frame = Frame(root, rect => rect.Centre(new Vector2(0.5f, 0.5f), PopupSize));
+        var window = root.AddComponent<ZorvikBookmarkWindow>();
+        UiTheme theme = UiTheme.Default;
+        RectTransform header = WindowParts.Row("Header", frame, WindowParts.RowSpacing, TextAnchor.MiddleCenter);
+        header.Place(new Vector2(0f, 1f), Vector2.One, new Vector2(0f, -HeaderHeight), Vector2.Zero);
+        header.SceneObject.GetComponent<HorizontalLayoutGroup>()!.Padding = new RectOffset(16, 16, 12, 12);
+        Button bookmark = WindowParts.Button(header, string.Empty, ButtonSkinType.SecondarySquare, ButtonScaleType.Small, "Bookmark Button");
+        window.bookmarkIcon = UiObjects.Create<Image>("Bookmark Icon", bookmark.Transform, image => image.RectTransform.Stretch(12f, 12f, 12f, 12f));
+        window.bookmarkIcon.Color = ColorDefines.MinorOrDisabledColor;
+        window.bookmarkButton = bookmark;
+        window.coordinatesText = WindowParts.Text("Coordinates Text", header, string.Empty, theme.BodyStyle(), TextAnchor.MiddleLeft);
+        Label title = WindowParts.Text("Header Text", header, string.Empty, theme.TitleStyle(), TextAnchor.MiddleCenter);
+        title.SceneObject.AddComponent<LayoutElement>().FlexibleWidth = 1f;
+        Button close = WindowParts.Button(header, "X", ButtonSkinType.SecondarySquare, ButtonScaleType.Small, "Close Button");
+        close.OnClick.AddListener(window.OnCloseClick);
+        window.headerText = title;
+        window.closeButton = close;
+        RectTransform content = UiObjects.Create("Content", frame, rect => rect.Stretch(0f, 0f, 0f, HeaderHeight));
+        content.SceneObject.AddComponent<CanvasGroup>();
+        window.ContentTransform = content;
     });
 
     /// <summary>A full-screen overlay over the heads-up display, its content sliding under a fading header.</summary>

@@ -1,4 +1,4 @@
-using Zorvikar.Client.Assets;
+using Zorvikar.Client.Assets.Files;
 using Zorvikar.Client.Core.Language;
 
 namespace Zorvikar.Client.Tests.Core.Language;
@@ -13,6 +13,7 @@ public sealed class LanguageFileParserTests
     [InlineData("{\"~k\":\"\\u00e9\\u00C9\"}", "éÉ")]
     [InlineData("{\"~k\":\"x\\u00zy\"}", "xy")]
     [InlineData("{\"~k\":\"odd \\q\"}", "odd ?")]
+    [InlineData("{\"~k\":\"a\\u0041b\"}", "aAb")]
     public void EscapesReadAsTheFileFormatHasThem(string text, string expected)
     {
         var file = new LanguageFile();

@@ -1,4 +1,4 @@
-using Zorvikar.Client.Assets;
+using Zorvikar.Client.Assets.Files;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Tests.Framework.Network;
@@ -74,14 +74,16 @@ public sealed class LanguageRig : IDisposable
     /// <summary>The scene's resource loader without a scene: the test ticks it.</summary>
     public sealed class PumpedResourceLoader : IAsyncResourceLoader
     {
-        private readonly List<IAsyncResourceRequest> pending = [];
+        private readonly List<IEngineAsyncResourceRequest> pending = [];
 
         public List<string> Asked { get; } = [];
 
-        public void LoadResourceAsync(IAsyncResourceRequest request)
+        public bool IsLoadingResources() => pending.Count > 0;
+
+        public void LoadResourceAsync(IEngineAsyncResourceRequest request)
         {
             pending.Add(request);
-            if (request is EngineAsyncResourceRequest resource)
+            if (request is EngineAsyncResourceRequest<TextResource> resource)
             {
                 Asked.Add(resource.FileName);
             }

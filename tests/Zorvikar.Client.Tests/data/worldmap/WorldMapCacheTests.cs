@@ -1,4 +1,4 @@
-using Zorvikar.Client.Assets;
+using Zorvikar.Client.Assets.Files;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Tests.Core.Fixtures;

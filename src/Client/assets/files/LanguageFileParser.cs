@@ -1,7 +1,7 @@
 using System.Text;
 using Zorvikar.Client.Core.Language;
 
-namespace Zorvikar.Client.Assets;
+namespace Zorvikar.Client.Assets.Files;
 
 /// <summary>
 /// Scans a language file: one flat JSON object whose members are all strings. It is a scanner, not a JSON

@@ -1,6 +1,7 @@
 using Zorvikar.Client.Assets;
+using Zorvikar.Client.Assets.Files;
 
-namespace Zorvikar.Client.Tests.Assets;
+namespace Zorvikar.Client.Tests.Assets.Files;
 
 public sealed class ObjectiveFileParserTests
 {
@@ -10,6 +11,7 @@ public sealed class ObjectiveFileParserTests
     [InlineData("""{"a": 3}, "b": 4}""", "a=3 b=4")]
     [InlineData("""{"a": "5"}""", "a=0")]
     [InlineData("""{"a": 1x}""", "a=0")]
+    [InlineData("""{"a": abc, "b": 3 }""", "a=0 b=3")]
     [InlineData("""{"a": 1, "a": 2}""", "a=1 a=2")]
     [InlineData("""{"say \"hi\"": 1, "\u0041\u00e9": 2}""", "say \"hi\"=1 Aé=2")]
     [InlineData("""{"bad\q": 1, "cut\u00zz": 2}""", "bad?=1 cutz=2")]

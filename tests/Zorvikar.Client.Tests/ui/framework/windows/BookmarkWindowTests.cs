@@ -1,0 +1,117 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Assets.Files;
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Core.Session;
+using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Documents.Players;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Framework.Messaging;
+using Zorvikar.Client.Framework.Network;
+using Zorvikar.Client.Tests.Framework;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Presentation.Utils;
+using Zorvikar.Client.Ui.Widgets.Colours;
+using Zorvikar.Engine.Ui.Testing;
+
+namespace Zorvikar.Client.Tests.Ui.Framework.Windows;
+
+[Collection(FrameworkGlobalsCollection.Name)]
+public sealed class BookmarkWindowTests : IDisposable
+{
+    private const long PlayerUid = 4242;
+
+    private readonly GameWindowRig rig = new();
+    private readonly string folder = Directory.CreateTempSubdirectory("bookmark-window").FullName;
+    private readonly GameManager manager;
+
+    public BookmarkWindowTests()
+    {
+        manager = (GameManager)GameClient.GetManager()!;
+        manager.SetGameInformationProvider(new Folder(folder));
+        var mold = new PlayerMold();
+        JsonParserUtils.ParseObject(new MoldManager(), mold, JsonNode.Parse("{\"type\": \"player\", \"subtype\": \"player\", \"uid\": " + PlayerUid + "}"));
+        var session = new GameSession(manager);
+        manager.SetGameSession(session);
+        session.SetPlayer(new Player(mold));
+    }
+
+    private string FilePath => Path.Combine(folder, BookmarkFileLoader.BookmarkFileName);
+
+    public void Dispose()
+    {
+        rig.Dispose();
+        Directory.Delete(folder, true);
+    }
+
+    [Theory]
+    [InlineData(7, 10, 20, false, true)]
+    [InlineData(0, 10, 20, false, false)]
+    [InlineData(-3, 10, 20, false, false)]
+    [InlineData(7, -1, 20, false, false)]
+    [InlineData(7, 10, -1, false, false)]
+    [InlineData(7, 10, 20, true, false)]
+    public void TheButtonIsOnOnlyForAValidTileNotYetBookmarked(long realm, int x, int y, bool bookmarked, bool on)
+    {
+        File.WriteAllText(FilePath, "{\"bookmarks\":[{\"player\":" + PlayerUid + ",\"entries\":[" + (bookmarked ? "{\"x\":10,\"y\":20}" : string.Empty) + "]}]}");
+        manager.GetBookmarkManager().LoadBookmarks();
+
+        ZorvikBookmarkWindow window = Open(realm, x, y);
+
+        Assert.Equal(on, window.bookmarkButton!.Interactable);
+        Assert.Equal(on ? ColorDefines.Header2Color : ColorDefines.MinorOrDisabledColor, window.bookmarkIcon!.Color);
+        var click = Record.Exception(() => rig.Engine.Click(window.bookmarkButton));
+        Assert.Equal(on, click == null);
+        Assert.Equal(on || bookmarked, manager.GetBookmarkManager().ContainsBookmark(manager.GetGameSession()!.GetPlayer(), 10, 20));
+    }
+
+    [Fact]
+    public void WhileTheFileLoadsTheButtonIsOffAndItsLoadTurnsItOn()
+    {
+        ZorvikBookmarkWindow window = Open(7, 10, 20);
+
+        Assert.False(window.bookmarkButton!.Interactable);
+        Assert.Equal(ColorDefines.MinorOrDisabledColor, window.bookmarkIcon!.Color);
+
+        Assert.True(SpinWait.SpinUntil(() => manager.GetBookmarkManager().GetBookmarkFile()?.IsLoaded() == true, TimeSpan.FromSeconds(10)));
+        MessageHandler.Instance().ProcessQueue();
+
+        Assert.True(window.bookmarkButton.Interactable);
+        Assert.Equal(ColorDefines.Header2Color, window.bookmarkIcon.Color);
+    }
+
+    [Fact]
+    public void AClickBookmarksTheTileAndASecondClickSaysItIsThereAlready()
+    {
+        manager.GetBookmarkManager().LoadBookmarks();
+        ZorvikBookmarkWindow window = Open(7, 10, 20);
+
+        rig.Engine.Click(window.bookmarkButton!);
+        rig.Engine.Step();
+
+        Assert.Equal("{\"bookmarks\":[{\"player\":" + PlayerUid + ",\"entries\":[{\"x\":10,\"y\":20}]}]}", File.ReadAllText(FilePath));
+        Assert.DoesNotContain(rig.Engine.ShownTexts(), shown => shown.Text.Contains(BookmarkUtils.AlreadyAddedMessageKey, StringComparison.Ordinal));
+        rig.Engine.StepFor(0.2);
+        Assert.Contains(rig.Engine.ShownTexts(), shown => shown.Text.Contains(BookmarkUtils.AddedMessageKey, StringComparison.Ordinal));
+
+        rig.Engine.Click(window.bookmarkButton!);
+        rig.Engine.StepFor(0.5);
+
+        Assert.Contains(rig.Engine.ShownTexts(), shown => shown.Text.Contains(BookmarkUtils.AlreadyAddedMessageKey, StringComparison.Ordinal));
+        Assert.Single(manager.GetBookmarkManager().GetBookmarks(manager.GetGameSession()!.GetPlayer())!);
+    }
+
+    private ZorvikBookmarkWindow Open(long realm, int x, int y)
+    {
+        ZorvikBookmarkWindow window = rig.Window<ZorvikBookmarkWindow>(ZorvikWindowBlueprints.Bookmark);
+        window.SetBookmarkSelection(realm, x, y);
+        window.SetCoordinatesText(x, y);
+        ActivityManager.Show(window, false);
+        rig.Engine.Step();
+        return window;
+    }
+
+    private sealed class Folder(string path) : GameInformation(new ServerEnvironment(ServerType.Live, "https://server.example.test/", "live", "1.0"))
+    {
+        public override string? GetDataStorePath(string fileName) => Path.Combine(path, fileName);
+    }
+}
