@@ -126,9 +126,9 @@ public sealed class RealmGridReader
 
     /// <summary>
     /// The tiles of a "control" string, one token per tile between the commas; more tokens than tiles, or a
-    /// token that is no number, throws. Tiles read from the same text are one shared, unchangeable tile, as
-    /// the empty tile is: a grid holds a handful of alliances over 2,500 tiles, and every change to a tile
-    /// swaps it for an instance of its own first.
+    /// token that is no number, throws. The tiles of one alliance and supply are one shared, unchangeable
+    /// tile, as the empty tile is: a grid holds a handful of alliances over 2,500 tiles, and every change to a
+    /// tile swaps it for an instance of its own first.
     /// </summary>
     public static TerritoryTile?[] ReadTerritory(string control, long playerAllianceUid)
     {
