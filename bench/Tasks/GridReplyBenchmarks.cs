@@ -12,7 +12,8 @@ namespace Zorvikar.Bench.Tasks;
 /// A "/realm/grid" reply of 50 players, 100 locations, 5 alliances of 2 nodes each and its 2,500-token
 /// "control" string, read as the grid task's worker reads it (the reply text into its JSON, then the grid,
 /// its players, locations, nodes and territory) from its tree and from its parsed value, beside a bare
-/// <see cref="JsonDocument.Parse(string, JsonDocumentOptions)"/> of the same text.
+/// <see cref="JsonDocument.Parse(string, JsonDocumentOptions)"/> of the same text; and the parts of the
+/// parsed read one by one, to show where its time goes.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -23,6 +24,9 @@ public class GridReplyBenchmarks
     private RealmGridReader reader = null!;
     private JsonNode? tree;
     private JsonElement parsed;
+    private JsonElement playersOnly;
+    private JsonElement locationsOnly;
+    private string control = "";
 
     [GlobalSetup]
     public void Setup()
@@ -32,6 +36,9 @@ public class GridReplyBenchmarks
         tree = JsonUtils.ConvertToJsonData(reply);
         reader = new RealmGridReader(1, 2, 2, 0, playerUid: 1000, playerRealmUid: 1, playerAllianceUid: 9101);
         parsed = JsonUtils.ParseElementQuietly(reply, out _)!.Value;
+        playersOnly = ContentsOnly(tree!, "player");
+        locationsOnly = ContentsOnly(tree!, "location");
+        control = tree!["data"]!["control"]!.GetValue<string>();
         foreach (RealmGridData check in new[] { reader.ReadGrid(tree), reader.ReadGrid(parsed) })
         {
             if (check.players?.Count != 49 || check.Locations.Count != 100 || check.territoryNodes?.Count != 10 || check.territory == null)
@@ -70,9 +77,31 @@ public class GridReplyBenchmarks
     [Benchmark]
     public int ParsedGridReply() => reader.ReadGrid(JsonUtils.ParseElementQuietly(reply, out _)!.Value).Locations.Count;
 
+    /// <summary>The reply text parsed into the value the connection hands on, alone.</summary>
+    [Benchmark]
+    public int ParsedReply() => (int)JsonUtils.ParseElementQuietly(reply, out _)!.Value.ValueKind;
+
     /// <summary>The worker's own read of a value already parsed.</summary>
     [Benchmark]
     public int ParsedWorkerRead() => reader.ReadGrid(parsed).Locations.Count;
+
+    /// <summary>The players of a parsed reply alone, each with its city.</summary>
+    [Benchmark]
+    public int ParsedPlayers() => reader.ReadGrid(playersOnly).players!.Count;
+
+    /// <summary>The locations of a parsed reply alone.</summary>
+    [Benchmark]
+    public int ParsedLocations() => reader.ReadGrid(locationsOnly).Locations.Count;
+
+    /// <summary>The "control" string alone.</summary>
+    [Benchmark]
+    public int Territory() => RealmGridReader.ReadTerritory(control, 9101).Length;
+
+    private static JsonElement ContentsOnly(JsonNode reply, string key)
+    {
+        var contains = new JsonObject { [key] = reply["data"]!["contains"]![key]!.DeepClone() };
+        return JsonUtils.ParseElementQuietly(new JsonObject { ["data"] = new JsonObject { ["contains"] = contains } }.ToJsonString(), out _)!.Value;
+    }
 
     private static string MakeReply()
     {

@@ -3,6 +3,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Alliances;
+using Zorvikar.Client.Data.Documents.Reader;
 using Zorvikar.Client.Data.Documents.Realms;
 using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Locations;
@@ -125,30 +126,31 @@ public sealed class RealmGridReader
 
     /// <summary>
     /// The tiles of a "control" string, one token per tile between the commas; more tokens than tiles, or a
-    /// token that is no number, throws.
+    /// token that is no number, throws. The tiles of one alliance and supply are one shared, unchangeable
+    /// tile, as the empty tile is: a grid holds a handful of alliances over 2,500 tiles, and every change to a
+    /// tile swaps it for an instance of its own first.
     /// </summary>
     public static TerritoryTile?[] ReadTerritory(string control, long playerAllianceUid)
     {
         ArgumentNullException.ThrowIfNull(control);
         var tiles = new TerritoryTile?[SharedRealmDefines.GridSize * SharedRealmDefines.GridSize];
-        ReadOnlySpan<char> rest = control;
+        var shared = new SharedTiles(playerAllianceUid);
+        int position = 0;
         int index = 0;
         while (true)
         {
-            int comma = rest.IndexOf(',');
-            ReadOnlySpan<char> token = comma < 0 ? rest : rest[..comma];
             if (index >= tiles.Length)
             {
                 throw new FormatException("The territory holds more than " + tiles.Length + " tiles");
             }
 
-            tiles[index++] = ReadToken(token, playerAllianceUid);
-            if (comma < 0)
+            tiles[index++] = shared.Read(control, ref position);
+            if (position == control.Length)
             {
                 return tiles;
             }
 
-            rest = rest[(comma + 1)..];
+            position++;
         }
     }
 
@@ -156,7 +158,9 @@ public sealed class RealmGridReader
     /// One tile: empty is the neutral tile; "uid" an alliance's supplying tile; "uid.f" the same, without
     /// supply when f is 1, and neutral for a uid below 1.
     /// </summary>
-    public static TerritoryTile ReadToken(ReadOnlySpan<char> token, long playerAllianceUid)
+    public static TerritoryTile ReadToken(ReadOnlySpan<char> token, long playerAllianceUid) => ReadToken(token, playerAllianceUid, shared: false);
+
+    private static TerritoryTile ReadToken(ReadOnlySpan<char> token, long playerAllianceUid, bool shared)
     {
         if (token.IsEmpty)
         {
@@ -167,7 +171,7 @@ public sealed class RealmGridReader
         if (point < 0)
         {
             long uid = long.Parse(token, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
-            return new TerritoryTileInstance(uid, uid > 0 && uid == playerAllianceUid, supply: true);
+            return Tile(uid, uid > 0 && uid == playerAllianceUid, supply: true, shared);
         }
 
         if (point == token.Length - 1)
@@ -176,7 +180,102 @@ public sealed class RealmGridReader
         }
 
         long alliance = long.Parse(token[..point], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
-        return alliance > 0 ? new TerritoryTileInstance(alliance, alliance == playerAllianceUid, supply: token[point + 1] != '1') : TerritoryTile.Empty;
+        return alliance > 0 ? Tile(alliance, alliance == playerAllianceUid, supply: token[point + 1] != '1', shared) : TerritoryTile.Empty;
+    }
+
+    private static TerritoryTile Tile(long allianceUid, bool friendly, bool supply, bool shared) =>
+        shared ? new TerritoryTile(allianceUid, friendly, supply) : new TerritoryTileInstance(allianceUid, friendly, supply);
+
+    /// <summary>
+    /// The shared tiles of one "control" string, one per alliance and supply, and the reading of its tokens:
+    /// a plain "uid" or "uid.f" is read where it stands, any other token as <see cref="ReadToken(ReadOnlySpan{char}, long)"/>
+    /// reads it, with its failures.
+    /// </summary>
+    private sealed class SharedTiles(long playerAllianceUid)
+    {
+        // At most this many digits cannot overflow a long; a longer number is read the exact way.
+        private const int PlainDigits = 18;
+        private const int ListedTiles = 16;
+
+        private readonly (long AllianceUid, bool Supply, TerritoryTile Tile)[] listed = new (long, bool, TerritoryTile)[ListedTiles];
+        private int listedCount;
+        private Dictionary<(long, bool), TerritoryTile>? others;
+
+        /// <summary>The tile of the token at <paramref name="position"/>, which is left at the comma after it or the end.</summary>
+        public TerritoryTile Read(string control, ref int position)
+        {
+            int start = position;
+            int end = control.Length;
+            if (start == end || control[start] == ',')
+            {
+                return TerritoryTile.Empty;
+            }
+
+            int i = start;
+            bool negative = control[i] == '-';
+            if (negative)
+            {
+                i++;
+            }
+
+            int digitsStart = i;
+            long value = 0;
+            while (i < end && i - digitsStart < PlainDigits && char.IsAsciiDigit(control[i]))
+            {
+                value = (value * 10) + (control[i] - '0');
+                i++;
+            }
+
+            long uid = negative ? -value : value;
+            if (i > digitsStart)
+            {
+                if (i == end || control[i] == ',')
+                {
+                    position = i;
+                    return Get(uid, supply: true);
+                }
+
+                if (control[i] == '.' && i + 1 < end && control[i + 1] != ',')
+                {
+                    int comma = control.IndexOf(',', i + 1);
+                    position = comma < 0 ? end : comma;
+                    return uid > 0 ? Get(uid, supply: control[i + 1] != '1') : TerritoryTile.Empty;
+                }
+            }
+
+            int next = control.IndexOf(',', start);
+            position = next < 0 ? end : next;
+            return ReadToken(control.AsSpan(start, position - start), playerAllianceUid, shared: true);
+        }
+
+        private TerritoryTile Get(long allianceUid, bool supply)
+        {
+            for (int i = 0; i < listedCount; i++)
+            {
+                ref var entry = ref listed[i];
+                if (entry.AllianceUid == allianceUid && entry.Supply == supply)
+                {
+                    return entry.Tile;
+                }
+            }
+
+            if (others != null && others.TryGetValue((allianceUid, supply), out TerritoryTile? known))
+            {
+                return known;
+            }
+
+            var tile = new TerritoryTile(allianceUid, allianceUid > 0 && allianceUid == playerAllianceUid, supply);
+            if (listedCount < ListedTiles)
+            {
+                listed[listedCount++] = (allianceUid, supply, tile);
+            }
+            else
+            {
+                (others ??= []).Add((allianceUid, supply), tile);
+            }
+
+            return tile;
+        }
     }
 
     private void SetTerritory(RealmGridData grid, string control) =>
@@ -284,6 +383,10 @@ public sealed class RealmGridReader
             return null;
         }
 
+        // The type's documents are found once for the whole array; a subtype they do not hold is copied the
+        // long way, which logs what is missing.
+        string? type = molds.GetType(typeof(M));
+        OrderedDictionary<string, JsonGameMold>? loaded = molds.GetLoaded(type);
         var list = new List<T>(array.GetArrayLength());
         foreach (JsonElement element in array.EnumerateArray())
         {
@@ -292,8 +395,9 @@ public sealed class RealmGridReader
                 continue;
             }
 
-            string? subtype = element.TryGetProperty("subtype", out JsonElement value) && value.ValueKind == JsonValueKind.String ? value.GetString() : null;
-            if (molds.CloneMold<M>(subtype) is { } document)
+            string? subtype = element.TryGetProperty("subtype", out JsonElement value) && value.ValueKind == JsonValueKind.String ? ElementTexts.Pooled(value) : null;
+            JsonGameMold? copy = MoldManager.TryCopyLoaded(loaded, subtype ?? type, out JsonGameMold? found) ? found : molds.CloneMold(type, subtype);
+            if (copy is M document)
             {
                 JsonParserUtils.ParseObject(molds, document, new JsonData(element));
                 list.Add((T)creator.Convert(document)!);

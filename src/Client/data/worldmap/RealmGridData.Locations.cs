@@ -154,6 +154,7 @@ public partial class RealmGridData
     private void IndexLocations()
     {
         locationAt.Clear();
+        locationAt.EnsureCapacity(locations?.Count ?? 0);
         foreach (Location location in locations ?? [])
         {
             locationAt.TryAdd((location.X, location.Y), location);

@@ -38,21 +38,54 @@ public sealed class RealmTaskTests : IDisposable
     [InlineData("-5", -5L, true, false)]
     [InlineData("-5.0", 0L, false, false)]
     [InlineData("42.x", 42L, true, true)]
+    [InlineData("42.1x", 42L, false, true)]
+    [InlineData("+42", 42L, true, true)]
+    [InlineData("042", 42L, true, true)]
+    [InlineData("-0", 0L, true, false)]
+    [InlineData("1234567890123456789", 1234567890123456789L, true, false)]
     public void ATerritoryTokenGivesItsAllianceSupplyAndFriendliness(string token, long alliance, bool supply, bool friendly)
     {
         TerritoryTile tile = RealmGridReader.ReadToken(token, playerAllianceUid: 42);
+        TerritoryTile inControl = RealmGridReader.ReadTerritory("7," + token + ",7", playerAllianceUid: 42)[1]!;
 
         Assert.Equal((alliance, supply, friendly, false), Fields(tile));
+        Assert.Equal(Fields(tile), Fields(inControl));
         if (token is "" or "0.1" or "-5.0")
         {
             Assert.Same(TerritoryTile.Empty, tile);
+            Assert.Same(TerritoryTile.Empty, inControl);
         }
+    }
+
+    [Fact]
+    public void TilesReadAlikeShareOneUnchangeableTileAndAChangeTouchesOnlyItsOwnPosition()
+    {
+        // Twenty alliances, each with and without supply, each met twice: more than a grid usually holds.
+        string[] tokens = [.. Enumerable.Range(1, 20).SelectMany(a => new[] { a.ToString(), a + ".1" })];
+        var chunk = new TerritoryChunk(0, 0, RealmGridReader.ReadTerritory(string.Join(',', tokens.Concat(tokens)), playerAllianceUid: 3));
+
+        for (int i = 0; i < tokens.Length; i++)
+        {
+            TerritoryTile tile = chunk.territory[i]!;
+            Assert.Same(tile, chunk.territory[i + tokens.Length]);
+            Assert.True(tile.IsImmutable());
+            Assert.Equal(((i / 2) + 1L, i % 2 == 0, i / 2 == 2, false), Fields(tile));
+        }
+
+        Assert.NotSame(chunk.territory[0], chunk.territory[1]);
+        chunk.SetLocked(tokens.Length, 0, true);
+
+        Assert.Equal((1L, true, false, true), Fields(chunk.territory[tokens.Length]!));
+        Assert.Equal((1L, true, false, false), Fields(chunk.territory[0]!));
     }
 
     [Theory]
     [InlineData("42.")]
     [InlineData("x")]
     [InlineData("4x.1")]
+    [InlineData("-")]
+    [InlineData("5-")]
+    [InlineData("4 2")]
     public void ATokenThatDoesNotReadFailsThePars(string token)
     {
         Assert.ThrowsAny<FormatException>(() => RealmGridReader.ReadTerritory("1," + token, 0));
