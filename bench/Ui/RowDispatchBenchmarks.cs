@@ -1,5 +1,8 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Configs;
+using BenchmarkDotNet.Reports;
+using Perfolizer.Metrology;
 using Zorvikar.Bench.Tasks;
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Documents.Players;
@@ -25,6 +28,7 @@ namespace Zorvikar.Bench.Ui;
 [MemoryDiagnoser]
 [MedianColumn]
 [ShortRunJob]
+[Config(typeof(ExactBytes))]
 public class RowDispatchBenchmarks
 {
     /// <summary>Shown rows: none gives the wallet's own cost, which the rows' figures include.</summary>
@@ -148,6 +152,15 @@ public class RowDispatchBenchmarks
     {
         MessageHandler.Instance().ProcessQueue();
         MessageHandler.Instance().ProcessQueue();
+    }
+
+    /// <summary>Bytes to the byte: what is left per dispatch is a few dozen bytes a row, which kilobytes round away.</summary>
+    public sealed class ExactBytes : ManualConfig
+    {
+        public ExactBytes()
+        {
+            SummaryStyle = SummaryStyle.Default.WithSizeUnit(SizeUnit.B);
+        }
     }
 
     private void BuildSelectables()

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.Loader;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
@@ -154,6 +155,73 @@ public sealed class MessageQueueTests : IDisposable
     }
 
     [Fact]
+    public void EachPostGetsItsOwnListenersSourceAndArgumentsEvenWhenMessagesAreReused()
+    {
+        EventHandler<string> first = (source, text) =>
+        {
+            calls.Add("first got " + text + " from " + source);
+            if (calls.Count == 1)
+            {
+                MessageQueue.InvokeGeneric(ref Typed, "the listener", "posted during dispatch");
+            }
+        };
+        Typed += first;
+        MessageQueue.InvokeGeneric(ref Typed, "A", "one");
+        handler.ProcessQueue();
+
+        Typed -= first;
+        Typed += (source, text) => calls.Add("second got " + text + " from " + source);
+        MessageQueue.InvokeGeneric(ref Typed, "B", "two");
+        handler.ProcessQueue();
+        Untyped += (source, args) => calls.Add("untyped from " + source);
+        MessageQueue.Invoke(Untyped, "C");
+        handler.ProcessQueue();
+
+        Assert.Equal(
+            new[]
+            {
+                "first got one from A",
+                "first got posted during dispatch from the listener",
+                "second got two from B",
+                "untyped from C",
+            },
+            calls);
+    }
+
+    [Fact]
+    public void AMessageBuiltByTheCallerStaysItsOwnAfterItsDispatch()
+    {
+        MessageQueue queue = handler.GetMessageQueue();
+        var own = new MessageEvent<string>((source, text) => calls.Add("own " + text), this, "kept");
+        Typed += (source, text) => calls.Add("posted " + text);
+
+        queue.Add(own);
+        queue.Add(own);
+        handler.ProcessQueue();
+        MessageQueue.InvokeGeneric(ref Typed, this, "other");
+        handler.ProcessQueue();
+        queue.Add(own);
+        handler.ProcessQueue();
+
+        Assert.Equal(new[] { "own kept", "own kept", "posted other", "own kept" }, calls);
+    }
+
+    [Fact]
+    public void ADispatchedMessageNoLongerHoldsItsSource()
+    {
+        Typed += (source, text) => calls.Add(text);
+
+        WeakReference source = PostWithAPanelAsSource();
+        handler.ProcessQueue();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.Equal(new[] { "closing" }, calls);
+        Assert.False(source.IsAlive);
+    }
+
+    [Fact]
     public void ListenersOnObjectsDestroyedBeforeTheDispatchAreSkipped()
     {
         using var engine = TestEngine.Start();
@@ -269,6 +337,15 @@ public sealed class MessageQueueTests : IDisposable
         public void OnText(object? source, string text) => Calls.Add(Name + " got " + text);
 
         public void OnEvent(object? source, EventArgs args) => Calls.Add(Name + " got an event");
+    }
+
+    // Kept out of the test's own frame, so that nothing but the queued message refers to the source.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference PostWithAPanelAsSource()
+    {
+        var panel = new object();
+        MessageQueue.InvokeGeneric(ref Typed, panel, "closing");
+        return new WeakReference(panel);
     }
 
     private void PostActions(int count)

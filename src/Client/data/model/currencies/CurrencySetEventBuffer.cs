@@ -12,7 +12,15 @@ public class CurrencySetEventBuffer
 {
     // An entry is never removed: there is one per (source, subtype) pair ever adjusted, and they are few.
     private readonly List<CurrencyEventBuffer> buffers = new(10);
+
+    // Made once: a method group handed to the queue would make a new delegate at every flush asked for.
+    private readonly EventHandler bufferComplete;
     private bool buffering;
+
+    public CurrencySetEventBuffer()
+    {
+        bufferComplete = BufferComplete;
+    }
 
     /// <summary>Posted with the buffer as sender.</summary>
     public event EventHandler<CurrencyChangeBufferedEventArgs>? CurrencyChanged;
@@ -41,8 +49,19 @@ public class CurrencySetEventBuffer
         return buffer;
     }
 
-    public CurrencyEventBuffer? GetBuffer(CurrencySource source, string? subtype) =>
-        buffers.Find(buffer => buffer.currencySource == source && string.Equals(buffer.currencySubtype, subtype, StringComparison.Ordinal));
+    public CurrencyEventBuffer? GetBuffer(CurrencySource source, string? subtype)
+    {
+        // A loop rather than a predicate: a lambda over source and subtype would be allocated at every change.
+        foreach (var buffer in buffers)
+        {
+            if (buffer.currencySource == source && string.Equals(buffer.currencySubtype, subtype, StringComparison.Ordinal))
+            {
+                return buffer;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>Asks for one flush at the next dispatch; a flush already asked for covers every later change.</summary>
     public void AttemptBuffer()
@@ -53,7 +72,7 @@ public class CurrencySetEventBuffer
         }
 
         buffering = true;
-        MessageQueue.Invoke(BufferComplete, this);
+        MessageQueue.Invoke(bufferComplete, this);
     }
 
     /// <summary>The flush: announces each entry that holds a change, in the order the pairs were first seen, and zeroes them all.</summary>

@@ -189,6 +189,50 @@ public sealed class CurrencySetTests : IDisposable
             buffered.Select(args => (args.source, args.subtype, args.change, args.result)));
     }
 
+    [Theory]
+    [InlineData("documents")]
+    [InlineData("currencies")]
+    public void AddingCurrenciesAnnouncesOneChangeWithoutSenderOrAmount(string added)
+    {
+        if (added == "documents")
+        {
+            set.AddCurrencies([new CurrencyMold()]);
+        }
+        else
+        {
+            set.AddCurrencies([Currency.Create("gold", 5)!]);
+        }
+
+        world.Dispatch();
+
+        Assert.Equal(new (object?, long)[] { (null, 0) }, changes);
+        Assert.True(world.Log.IsEmpty);
+    }
+
+    [Fact]
+    public void AnAnnouncementAListenerKeepsStaysAsItWasAfterLaterFlushes()
+    {
+        var buffer = new CurrencySetEventBuffer();
+        var kept = new List<CurrencyChangeBufferedEventArgs>();
+        var keptChanges = new List<ValueChangeEventArgs>();
+        buffer.CurrencyChanged += (sender, args) => kept.Add(args);
+        set.CurrencyChanged += (sender, args) => keptChanges.Add(args);
+        set.SetEventBuffer(buffer);
+
+        set.Add("gold", 10);
+        world.Dispatch();
+        world.Dispatch();
+        set.Subtract("gold", 4);
+        set.Add("wood", 2);
+        world.Dispatch();
+        world.Dispatch();
+
+        Assert.Equal(
+            new[] { ("gold", 10L, 10L), ("gold", -4L, 6L), ("wood", 2L, 2L) },
+            kept.Select(args => (args.subtype, args.change, args.result)));
+        Assert.Equal(new long[] { 10, -4, 2 }, keptChanges.Select(args => args.change));
+    }
+
     [Fact]
     public void EachFlushReportsOnlyTheChangesSinceThePreviousOne()
     {
