@@ -52,7 +52,15 @@ public sealed partial class LanguageContext
     public LanguageFileContainer? GetLanguageFileContainer(LanguageFileType fileType)
     {
         LanguageFileType slot = fileType == LanguageFileType.ClientInit ? LanguageFileType.Client : fileType;
-        return languageContainers.Find(container => container.FileType == slot);
+        foreach (LanguageFileContainer container in languageContainers)
+        {
+            if (container.FileType == slot)
+            {
+                return container;
+            }
+        }
+
+        return null;
     }
 
     public LanguageFile? GetLanguageFile(LanguageFileType fileType) => GetLanguageFileContainer(fileType)?.GetLanguageFile();
