@@ -94,6 +94,28 @@ public sealed class FrameLendingTests : IDisposable
         Assert.Equal(5, (int)answered.JsonData!["data"]!["result"]!["x"]!);
     }
 
+    [Theory]
+    [InlineData("\"1\"")]
+    [InlineData("1.0")]
+    [InlineData("4294967297")]
+    [InlineData("null")]
+    public void OnlyAnIntegerRequestIdOfTheFramesDataMakesItAReply(string requestId)
+    {
+        using var rig = new CommandRig();
+        rig.Commands.GetRequestQueue().SetMaxRequests(2);
+        CommandWatch first = rig.Queue(new NetCommand("/city/a"));
+        CommandWatch second = rig.Queue(new NetCommand("/city/b"));
+        rig.NextLine();
+        rig.NextLine();
+
+        rig.Reply("{\"type\":\"success\",\"data\":{\"request_id\":" + requestId + ",\"result\":{}}}");
+        rig.ReplySuccess(2);
+        QueuePump.Until(() => second.Received == 1, "the later reply");
+
+        Assert.Equal(0, first.Received);
+        Assert.Empty(first.Failures);
+    }
+
     [Fact]
     public void AFailureOfNoRequestIsPostedWithATreeThatOutlivesTheFrame()
     {
