@@ -114,7 +114,8 @@ public class PushedEventParseBenchmarks
         int typed = 0;
         foreach (JsonData element in new JsonData(read).Get("data").Get("events").EnumerateArray())
         {
-            string type = element.Get("type").GetString(false)!;
+            // The type read as the batch's handler reads it.
+            NetworkEventsPacketHandler.TryReadType(element, out string type);
             typed += parser.ParseEvent(type, element) is NetworkEvent ? 0 : 1;
         }
 
