@@ -1,6 +1,5 @@
 using System.Text;
 using System.Text.Json;
-using System.Text.Json.Nodes;
 using BenchmarkDotNet.Attributes;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Events.Notifications;
@@ -13,8 +12,9 @@ using Zorvikar.Client.Framework.Messaging;
 namespace Zorvikar.Bench.Events;
 
 /// <summary>
-/// The inbox of 1,000 social notifications (the General category): the player's list read from its text, then one category of the
-/// inbox typed from it as the inbox cache's worker types it, beside a bare
+/// The inbox of 1,000 social notifications (the General category): the player's list read from its text as
+/// the player's load reads it (the reply's parsed value, read in place), then one category of the inbox typed
+/// from it as the inbox cache's worker types it, beside a bare
 /// <see cref="JsonDocument.Parse(string, JsonDocumentOptions)"/> of the same text.
 /// </summary>
 [MemoryDiagnoser]
@@ -56,7 +56,7 @@ public class InboxParseBenchmarks
     [Benchmark]
     public int InboxParse()
     {
-        List<Notification> list = Notification.ParseNotifications(new JsonData(JsonUtils.ConvertToJsonData(text)), molds, true)!;
+        List<Notification> list = Notification.ParseNotifications(new JsonData(JsonUtils.ParseElementQuietly(text, out _)!.Value), molds, true)!;
         var cache = new PlayerNotificationCategoryCache(NotificationCategory.General, parser);
         foreach (Notification notification in list)
         {

@@ -15,7 +15,7 @@ namespace Zorvikar.Bench.Events;
 
 /// <summary>
 /// A pushed batch of 100 march notifications, each asking for acknowledgement: the frame's text parsed as
-/// the packet filter parses it (a value, no tree), the batch walked, acknowledged, de-duplicated, each event
+/// the packet filter parses it (a value lent to the dispatch, no tree), the batch walked, acknowledged, de-duplicated, each event
 /// and notification parsed into its class, and the raised events dispatched to the session's event dispatch
 /// once the game scene is up. The
 /// baseline is a bare <see cref="JsonDocument.Parse(string, JsonDocumentOptions)"/> of the same text.
@@ -98,10 +98,15 @@ public class PushBatchBenchmarks
     [Benchmark]
     public int AcknowledgeParseAndDispatch()
     {
-        JsonElement packet = JsonUtils.ParseElementQuietly(batch, out _)!.Value;
-        packets!.ParseEvent(molds!, new JsonData(packet));
+        int read;
+        using (JsonDocument frame = JsonUtils.ParseDocumentQuietly(batch, out _)!)
+        {
+            packets!.ParseEvent(molds!, new JsonData(frame.RootElement));
+            read = frame.RootElement.ValueKind == JsonValueKind.Object ? Events : 0;
+        }
+
         MessageHandler.Instance().ProcessQueue();
-        return packet.ValueKind == JsonValueKind.Object ? Events : 0;
+        return read;
     }
 
     private static string Batch()

@@ -86,9 +86,13 @@ public class PushedEventParseBenchmarks
         return document.RootElement.GetProperty("data").GetProperty("events").GetArrayLength();
     }
 
-    /// <summary>The frame's text read as the packet layer reads it, before any event is looked at.</summary>
+    /// <summary>The frame's text read as the packet layer reads it, before any event is looked at, and given back after its dispatch.</summary>
     [Benchmark(OperationsPerInvoke = Events)]
-    public int PacketRead() => (int)JsonUtils.ParseElementQuietly(batch, out _)!.Value.ValueKind;
+    public int PacketRead()
+    {
+        using JsonDocument frame = JsonUtils.ParseDocumentQuietly(batch, out _)!;
+        return (int)frame.RootElement.ValueKind;
+    }
 
     /// <summary>
     /// The events of the batch already read, each parsed into its class; it counts those read into a class of
@@ -97,16 +101,21 @@ public class PushedEventParseBenchmarks
     [Benchmark(OperationsPerInvoke = Events)]
     public int ParseEvents() => ParseAll(packet);
 
-    /// <summary>The whole way from the batch text: the packet layer's read, then every event parsed.</summary>
+    /// <summary>The whole way from the batch text: the packet layer's read, then every event parsed, then the frame given back.</summary>
     [Benchmark(OperationsPerInvoke = Events)]
-    public int ReadAndParse() => ParseAll(JsonUtils.ParseElementQuietly(batch, out _)!.Value);
+    public int ReadAndParse()
+    {
+        using JsonDocument frame = JsonUtils.ParseDocumentQuietly(batch, out _)!;
+        return ParseAll(frame.RootElement);
+    }
 
     private int ParseAll(JsonElement read)
     {
         int typed = 0;
         foreach (JsonData element in new JsonData(read).Get("data").Get("events").EnumerateArray())
         {
-            string type = element.Get("type").GetString(false)!;
+            // The type read as the batch's handler reads it.
+            NetworkEventsPacketHandler.TryReadType(element, out string type);
             typed += parser.ParseEvent(type, element) is NetworkEvent ? 0 : 1;
         }
 

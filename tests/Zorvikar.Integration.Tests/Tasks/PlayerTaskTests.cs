@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Documents.Players;
 using Zorvikar.Client.Data.Events;
@@ -34,6 +35,22 @@ public sealed class PlayerTaskTests : IDisposable
         Assert.True(results[0].IsValid);
         Assert.Equal(time, results[0].requestTime);
         Assert.Equal(1001L, (long)results[0].playerData!["uid"]!);
+    }
+
+    [Fact]
+    public void AFullLoadHandsOverTheSnapshotAlsoAsItsParsedValueReadableAfterTheFrame()
+    {
+        var task = new PlayerLoadTask(rig.Client.Manager);
+        PlayerLoadResult? loaded = null;
+        task.OnPlayerLoaded += (_, result) => loaded = result;
+        Assert.True(task.Execute());
+
+        rig.Client.StepUntil(() => loaded != null, "the loaded snapshot");
+        rig.Client.StepFrames(2);
+
+        JsonElement snapshot = loaded!.playerElement!.Value;
+        Assert.Equal(1001L, snapshot.GetProperty("uid").GetInt64());
+        Assert.Equal((string?)loaded.playerData!["name"], snapshot.GetProperty("name").GetString());
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Model;
 
@@ -11,6 +12,7 @@ public class LoadingStateData
     private ServerConfig? config;
     private IPlayer? player;
     private JsonObject? playerData;
+    private JsonElement? playerElement;
     private long playerRequestTime;
     private IPlatformUserData? platformUserData;
 
@@ -38,14 +40,20 @@ public class LoadingStateData
     /// <summary>The player snapshot of the "/player/load" reply.</summary>
     public JsonObject? GetPlayerData() => playerData;
 
+    /// <summary>The same snapshot as the parsed value the reply arrived as; none when it came only as a tree.</summary>
+    public JsonElement? GetPlayerElement() => playerElement;
+
     /// <summary>Server Unix seconds at which the player snapshot was answered.</summary>
     public long GetPlayerRequestTime() => playerRequestTime;
 
     public void SetPlayerRequestTime(long value) => playerRequestTime = value;
 
-    public void SetPlayerData(JsonObject? data, long requestTime)
+    public void SetPlayerData(JsonObject? data, long requestTime) => SetPlayerData(data, null, requestTime);
+
+    public void SetPlayerData(JsonObject? data, JsonElement? element, long requestTime)
     {
         playerData = data;
+        playerElement = data is null ? null : element;
         playerRequestTime = requestTime;
     }
 

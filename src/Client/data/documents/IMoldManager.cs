@@ -36,6 +36,10 @@ public interface IMoldManager
     IPlayer? ParsePlayer<T>(JsonNode? record)
         where T : JsonGameMold;
 
+    /// <summary>The same for a record of either form (see <see cref="JsonData"/>).</summary>
+    IPlayer? ParsePlayer<T>(JsonData record)
+        where T : JsonGameMold;
+
     bool HasMoldsLoaded();
 
     MoldLoadingState GetMoldLoadingState();

@@ -146,8 +146,28 @@ public sealed partial class MoldManager
         return copy;
     }
 
+    /// <summary>The same for a record of either form: a tree, or a parsed value read in place.</summary>
+    public T? MergeWithMold<T>(JsonData record)
+        where T : JsonGameMold
+    {
+        var copy = (T?)CloneMold(GetType(typeof(T)), record.Get("subtype").GetString(false));
+        if (copy != null)
+        {
+            JsonParserUtils.ParseObject(this, copy, record);
+        }
+
+        return copy;
+    }
+
     /// <summary>The runtime player built from a player record by the creator of the merged document's type.</summary>
     public IPlayer? ParsePlayer<T>(JsonNode? record)
+        where T : JsonGameMold => ParsePlayer<T>(new JsonData(record));
+
+    /// <summary>
+    /// The same for a record of either form; a parsed value is read in place, so a large snapshot builds no
+    /// tree of its lists.
+    /// </summary>
+    public IPlayer? ParsePlayer<T>(JsonData record)
         where T : JsonGameMold
     {
         var merged = MergeWithMold<T>(record);

@@ -45,7 +45,7 @@ public class PlayerLoadTask : BaseTask
                 return;
             }
 
-            Post(new PlayerLoadResult(snapshot, ReadTime(reply)));
+            Post(new PlayerLoadResult(snapshot, Snapshot(request.ReplyElement), ReadTime(reply)));
         }
         catch (Exception exception)
         {
@@ -69,6 +69,14 @@ public class PlayerLoadTask : BaseTask
     }
 
     protected override void OnRequestFailed(NetCommandRequest request) => Failed();
+
+    // The reply's "data"/"result" object as it was parsed; none for a reply that came only as a tree.
+    private static JsonElement? Snapshot(JsonElement? reply) =>
+        reply is { ValueKind: JsonValueKind.Object } frame
+        && frame.TryGetProperty("data", out JsonElement data) && data.ValueKind == JsonValueKind.Object
+        && data.TryGetProperty("result", out JsonElement result) && result.ValueKind == JsonValueKind.Object
+            ? result
+            : null;
 
     private static long ReadTime(JsonNode? reply) =>
         reply.Get("time") is JsonValue time && time.GetValueKind() == JsonValueKind.Number && time.TryGetValue(out long seconds) ? seconds : -1;

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Framework.Errors;
 using Zorvikar.Client.Framework.Json;
@@ -40,15 +41,14 @@ public sealed class TcpCommandProtocolHandler : BaseCommandProtocolHandler
 
     private void OnJsonPacketReceived(object? sender, EventArgs e)
     {
-        if (destroyed || e is not JsonEventArgs { Json: { } json } args)
+        if (destroyed || e is not JsonEventArgs args || (!args.HasElement && args.Json is null))
         {
             return;
         }
 
-        JsonNode? id = requestIdPath.Get(json);
-        if (id.GetKind() == JsonDataKind.Integer)
+        // The request id is read from the frame as it was parsed: a push, most of what arrives, needs no tree.
+        if (ReadRequestId(args) is { } requestId)
         {
-            int requestId = id.GetInt(false);
             NetCommandRequest? request = commandHandler.GetRequestQueue().GetByRequestId(requestId);
             if (request is null)
             {
@@ -56,16 +56,39 @@ public sealed class TcpCommandProtocolHandler : BaseCommandProtocolHandler
                 return;
             }
 
-            request.ReplyElement = args.HasElement ? args.Element : null;
-            HandleRequestResponse(request, json, args.ReceivedTime);
+            // A reply outlives the frame's dispatch (its task reads it on a pool thread), so both its forms
+            // read the frame's kept copy.
+            request.ReplyElement = args.HasElement ? args.KeepElement() : null;
+            HandleRequestResponse(request, args.Json, args.ReceivedTime);
             return;
         }
 
-        JsonResponse? response = networkHandler.GetJsonResponseHandler().HandleResponse(json);
+        JsonResponse? response = networkHandler.GetJsonResponseHandler().HandleResponse(args);
         if (response is { success: false, lastCommand: { Length: > 0 } lastCommand } && ErrorUtils.IsRetryError(response.error))
         {
             NetLogger.Warning("Retrying non-request response: " + response.error);
             networkHandler.GetTcpHandler().PacketWriter.Add(new TcpPacket(lastCommand));
         }
+    }
+
+    // The integer "request_id" of the frame's "data", read as the tree's path reads it; none otherwise.
+    private static int? ReadRequestId(JsonEventArgs args)
+    {
+        if (!args.HasElement)
+        {
+            JsonNode? node = requestIdPath.Get(args.Json);
+            return node.GetKind() == JsonDataKind.Integer ? node.GetInt(false) : null;
+        }
+
+        JsonElement frame = args.Element;
+        if (frame.ValueKind == JsonValueKind.Object
+            && frame.TryGetProperty("data", out JsonElement data) && data.ValueKind == JsonValueKind.Object
+            && data.TryGetProperty("request_id", out JsonElement id)
+            && CommonJsonDataExtensions.ClassifyElement(id, out long whole, out _) == JsonDataKind.Integer)
+        {
+            return (int)whole;
+        }
+
+        return null;
     }
 }

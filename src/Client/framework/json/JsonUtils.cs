@@ -23,6 +23,18 @@ public static class JsonUtils
 
     private static JsonElement? NotNull(JsonElement element) => element.ValueKind == JsonValueKind.Null ? null : element;
 
+    // A document whose value is a JSON null is refused as the tree would refuse it, its memory given back.
+    private static JsonDocument? NotNull(JsonDocument document)
+    {
+        if (document.RootElement.ValueKind != JsonValueKind.Null)
+        {
+            return document;
+        }
+
+        document.Dispose();
+        return null;
+    }
+
     public static JsonNode? ConvertToJsonData(string? text)
     {
         if (text is null)
@@ -109,6 +121,46 @@ public static class JsonUtils
         try
         {
             return NotNull(JsonElement.Parse(utf8, documentOptions));
+        }
+        catch (Exception exception) when (exception is JsonException or ArgumentException)
+        {
+            failure = exception.Message;
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// A received frame's UTF-8 bytes parsed in place into a document whose working memory is rented: read and
+    /// refused as <see cref="ParseElementQuietly(ReadOnlySpan{byte}, out string?)"/> reads them, without a copy
+    /// of the bytes. The bytes must not change while the document lives, and whoever holds it disposes it,
+    /// after which no element of it may be read.
+    /// </summary>
+    public static JsonDocument? ParseDocumentQuietly(ReadOnlyMemory<byte> utf8, out string? failure)
+    {
+        failure = null;
+        try
+        {
+            return NotNull(JsonDocument.Parse(utf8, documentOptions));
+        }
+        catch (Exception exception) when (exception is JsonException or ArgumentException)
+        {
+            failure = exception.Message;
+            return null;
+        }
+    }
+
+    /// <summary>The same for a text, whose UTF-8 form is held in rented memory until the document is disposed.</summary>
+    public static JsonDocument? ParseDocumentQuietly(string? text, out string? failure)
+    {
+        failure = null;
+        if (text is null)
+        {
+            return null;
+        }
+
+        try
+        {
+            return NotNull(JsonDocument.Parse(text, documentOptions));
         }
         catch (Exception exception) when (exception is JsonException or ArgumentException)
         {

@@ -8,9 +8,20 @@ namespace Zorvikar.Client.Framework.Network;
 /// A received JSON frame, parsed once on the reader thread and shared by every listener: as the parsed value,
 /// and as a tree over it that is built only when a listener first asks for it.
 /// </summary>
+/// <remarks>
+/// A frame parsed by the JSON filter is lent to its dispatch: its document's memory is rented, and goes back
+/// to the pool once every listener has returned. <see cref="Element"/> is read while the listener runs;
+/// whatever outlives the dispatch (a reply handed to its task, a posted failure, a kept tree) reads the
+/// frame's own copy, <see cref="KeepElement"/>, which <see cref="Json"/> is built over. A lent element read
+/// after the dispatch throws <see cref="ObjectDisposedException"/> rather than reading reused memory.
+/// </remarks>
 public sealed class JsonEventArgs : TcpPacketFilterEventArgs
 {
+    // The frame's own document, lent to the dispatch; none for a value or a tree handed over as it stands.
+    private readonly JsonDocument? frame;
     private readonly JsonElement element;
+    private readonly bool hasElement;
+    private JsonElement kept;
     private JsonNode? json;
     private bool treeMade;
 
@@ -21,20 +32,32 @@ public sealed class JsonEventArgs : TcpPacketFilterEventArgs
         treeMade = true;
     }
 
+    /// <summary>A frame as a parsed value that belongs to no document to give back, kept as it stands.</summary>
     public JsonEventArgs(JsonElement element, long receivedTime)
         : base(receivedTime)
     {
         this.element = element;
+        kept = element;
+        hasElement = element.ValueKind != JsonValueKind.Undefined;
     }
 
-    /// <summary>The frame as a tree; listeners run on the main thread, which alone builds it.</summary>
+    /// <summary>A frame parsed into a document of rented memory, lent to the dispatch and disposed by <see cref="Release"/>.</summary>
+    internal JsonEventArgs(JsonDocument frame, long receivedTime)
+        : base(receivedTime)
+    {
+        this.frame = frame;
+        element = frame.RootElement;
+        hasElement = true;
+    }
+
+    /// <summary>The frame as a tree over its kept copy, so a listener may keep it; listeners run on the main thread, which alone builds it.</summary>
     public JsonNode? Json
     {
         get
         {
             if (!treeMade)
             {
-                json = JsonUtils.ToNode(element);
+                json = JsonUtils.ToNode(KeepElement());
                 treeMade = true;
             }
 
@@ -43,8 +66,31 @@ public sealed class JsonEventArgs : TcpPacketFilterEventArgs
     }
 
     /// <summary>Whether the frame came as a parsed value (see <see cref="Element"/>) rather than as a tree.</summary>
-    public bool HasElement => element.ValueKind != JsonValueKind.Undefined;
+    public bool HasElement => hasElement;
 
-    /// <summary>The parsed value of the frame, read without a tree; undefined for a frame handed over as a tree.</summary>
+    /// <summary>The parsed value of the frame, read without a tree and only while the listener runs; undefined for a frame handed over as a tree.</summary>
     public JsonElement Element => element;
+
+    /// <summary>
+    /// A tree over the lent value, for a reading that ends before the listener returns: it builds only the
+    /// objects read and copies nothing. The kept tree once it exists.
+    /// </summary>
+    internal JsonNode? LentJson => frame is null || treeMade ? Json : JsonUtils.ToNode(element);
+
+    /// <summary>
+    /// The parsed value as a copy of its own, which may be kept past the dispatch; made once, on the first
+    /// call, from the lent value (so only while the listener runs). Undefined for a frame handed over as a tree.
+    /// </summary>
+    public JsonElement KeepElement()
+    {
+        if (frame is not null && kept.ValueKind == JsonValueKind.Undefined)
+        {
+            kept = element.Clone();
+        }
+
+        return kept;
+    }
+
+    /// <summary>Gives the lent document's memory back once the dispatch is over; nothing for a frame that owns none.</summary>
+    internal void Release() => frame?.Dispose();
 }

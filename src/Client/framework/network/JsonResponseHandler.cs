@@ -97,7 +97,29 @@ public sealed class JsonResponseHandler
             return null;
         }
 
-        var response = new JsonResponse(data);
+        return Handle(new JsonResponse(data), data, null);
+    }
+
+    /// <summary>
+    /// The same for a received frame. Its envelope is read from the frame as lent to its dispatch; a failure,
+    /// whose tree is posted and so outlives the dispatch, goes on with the frame's kept tree.
+    /// </summary>
+    public JsonResponse? HandleResponse(JsonEventArgs frame)
+    {
+        ArgumentNullException.ThrowIfNull(frame);
+        if (!frame.HasElement)
+        {
+            return HandleResponse(frame.Json);
+        }
+
+        return Handle(new JsonResponse(frame.LentJson), null, frame);
+    }
+
+    public void ThrowDesync(Error error, bool instantReload, int secondsRemaining, string? command, string? errorMessage) =>
+        onDesyncDelegate?.Invoke(this, new DesyncEventArgs(error, instantReload, secondsRemaining, command, errorMessage));
+
+    private JsonResponse Handle(JsonResponse response, JsonNode? data, JsonEventArgs? frame)
+    {
         if (response.repeated && networkHandler.GetGameInformationProvider()?.GetServerEnvironment().IsDevEnvironment() == true)
         {
             NetLogger.Warning("Repeated response: " + response.lastCommand);
@@ -105,8 +127,9 @@ public sealed class JsonResponseHandler
 
         if (response.error != Error.None)
         {
-            OnErrorResponse(data, response);
-            MessageQueue.Invoke(ErrorReceived, data);
+            JsonNode failure = (data ?? frame?.Json)!;
+            OnErrorResponse(failure, response);
+            MessageQueue.Invoke(ErrorReceived, failure);
         }
         else if (syncTime && response.time > 0 && TimerManager.Instance() is { } timers && response.time > timers.GetTime())
         {
@@ -116,9 +139,6 @@ public sealed class JsonResponseHandler
 
         return response;
     }
-
-    public void ThrowDesync(Error error, bool instantReload, int secondsRemaining, string? command, string? errorMessage) =>
-        onDesyncDelegate?.Invoke(this, new DesyncEventArgs(error, instantReload, secondsRemaining, command, errorMessage));
 
     private void OnErrorResponse(JsonNode data, JsonResponse response)
     {

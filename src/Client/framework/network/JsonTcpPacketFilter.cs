@@ -8,7 +8,8 @@ namespace Zorvikar.Client.Framework.Network;
 
 /// <summary>
 /// Parses JSON frames (their text or its UTF-8 bytes) on the reader thread and posts the parsed value to the
-/// main thread, where a listener reads it as it stands or asks for the tree.
+/// main thread, where a listener reads it as it stands or asks for the tree. The parsed frame is lent to that
+/// one dispatch (see <see cref="JsonEventArgs"/>).
 /// </summary>
 public sealed class JsonTcpPacketFilter : ITcpPacketFilter
 {
@@ -19,10 +20,12 @@ public sealed class JsonTcpPacketFilter : ITcpPacketFilter
 
     public void ReceivePacket(TcpPacketHandler handler, object data, long receivedTime)
     {
-        JsonElement? json = data is byte[] utf8
-            ? JsonUtils.ParseElementQuietly(utf8, out _)
-            : JsonUtils.ParseElementQuietly(data as string, out _);
-        if (json is not { } parsed)
+        // The frame's bytes are its own (the packet layer unpacks each into a new array), so they are parsed
+        // where they lie; only the document's working memory is rented.
+        JsonDocument? frame = data is byte[] utf8
+            ? JsonUtils.ParseDocumentQuietly(utf8, out _)
+            : JsonUtils.ParseDocumentQuietly(data as string, out _);
+        if (frame is null)
         {
             // The text of bytes that did not parse is made only for the log line.
             string? text = data as string ?? (data is byte[] bytes ? FileUtils.GetString(bytes) : null);
@@ -31,6 +34,28 @@ public sealed class JsonTcpPacketFilter : ITcpPacketFilter
             return;
         }
 
-        MessageQueue.Invoke(PacketReceived, this, new JsonEventArgs(parsed, receivedTime));
+        var args = new JsonEventArgs(frame, receivedTime);
+        EventHandler? listeners = PacketReceived;
+        if (listeners is null)
+        {
+            args.Release();
+            return;
+        }
+
+        MessageQueue.InvokeAction(() => Dispatch(listeners, args));
+    }
+
+    // The listeners of the moment of the post, called as a queued event calls them; the frame is lent to
+    // them alone, so its memory goes back once the last has returned, or thrown.
+    private void Dispatch(EventHandler listeners, JsonEventArgs args)
+    {
+        try
+        {
+            new MessageEvent(listeners, this, args).Dispatch();
+        }
+        finally
+        {
+            args.Release();
+        }
     }
 }

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Documents;
@@ -150,7 +151,7 @@ public partial class LoadGameProcess : AbstractLoadingProcess
         {
             lock (stateLock)
             {
-                state?.SetPlayerData(result.playerData, result.requestTime);
+                state?.SetPlayerData(result.playerData, result.playerElement, result.requestTime);
             }
 
             receivedPlayer = true;
@@ -200,6 +201,7 @@ public partial class LoadGameProcess : AbstractLoadingProcess
     {
         IGameManager? manager;
         JsonObject? playerData;
+        JsonElement? playerElement;
         lock (stateLock)
         {
             if (state == null)
@@ -209,6 +211,7 @@ public partial class LoadGameProcess : AbstractLoadingProcess
 
             manager = state.GetGameManager();
             playerData = state.GetPlayerData();
+            playerElement = state.GetPlayerElement();
         }
 
         IMoldManager? molds = manager?.GetMoldManager();
@@ -221,7 +224,10 @@ public partial class LoadGameProcess : AbstractLoadingProcess
         IPlayer? player;
         try
         {
-            player = molds.ParsePlayer<PlayerMold>(playerData);
+            // The snapshot as it was parsed, when the reply came so: its lists are read in place, without a tree.
+            player = playerElement is { } parsed
+                ? molds.ParsePlayer<PlayerMold>(new JsonData(parsed))
+                : molds.ParsePlayer<PlayerMold>(playerData);
         }
         catch (Exception exception)
         {

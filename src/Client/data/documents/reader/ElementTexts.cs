@@ -21,9 +21,19 @@ internal static class ElementTexts
     [ThreadStatic]
     private static Utf8TextTable? names;
 
-    public static string Name(JsonProperty property)
+    public static string Name(JsonProperty property) =>
+        Find(JsonMarshal.GetRawUtf8PropertyName(property)) ?? property.Name;
+
+    /// <summary>
+    /// The text of a value known to be a string that names something from a small set (a record's pair keys),
+    /// found in the same table as key names and bounded the same way.
+    /// </summary>
+    public static string NameText(JsonElement value) =>
+        Find(JsonMarshal.GetRawUtf8Value(value)[1..^1]) ?? value.GetString()!;
+
+    // The stored or newly stored text of plain bytes; none for bytes that must be decoded as JSON text.
+    private static string? Find(ReadOnlySpan<byte> raw)
     {
-        var raw = JsonMarshal.GetRawUtf8PropertyName(property);
         var table = names ??= new Utf8TextTable();
         if (table.TryGet(raw, out var name))
         {
@@ -33,7 +43,7 @@ internal static class ElementTexts
         // An escaped name's bytes are not its characters; a long one is rare enough to decode each time.
         if (raw.Length > MoldReaderJson.CachedNameLength || !MoldReaderJson.IsPlain(raw))
         {
-            return property.Name;
+            return null;
         }
 
         name = Encoding.ASCII.GetString(raw);

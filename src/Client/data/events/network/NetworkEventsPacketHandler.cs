@@ -1,4 +1,6 @@
+using System.Text.Json;
 using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Documents.Reader;
 using Zorvikar.Client.Data.Events.Notifications;
 using Zorvikar.Client.Framework.Commands;
 using Zorvikar.Client.Framework.Http;
@@ -65,7 +67,7 @@ public sealed class NetworkEventsPacketHandler : INetworkEventPacketHandler
         List<string>? acknowledging = null;
         foreach (JsonData element in events.EnumerateArray())
         {
-            if (!element.IsObject || !TryGetString(element.Get("type"), out string type))
+            if (!element.IsObject || !TryReadType(element, out string type))
             {
                 continue;
             }
@@ -123,6 +125,36 @@ public sealed class NetworkEventsPacketHandler : INetworkEventPacketHandler
         handledNotificationBuffer.Clear();
         handledKeys.Clear();
         eventParser.GetNotificationParser().Dispose();
+    }
+
+    /// <summary>
+    /// The event's "type" text, the first member of that name as <see cref="JsonData.Get"/> finds it; false when
+    /// it is absent or not a string. A parsed one is found by its bytes and read through the thread's bounded
+    /// table of names: a batch repeats a few type texts thousands of times.
+    /// </summary>
+    internal static bool TryReadType(JsonData element, out string type)
+    {
+        if (element.Node != null || element.Reader != null || element.Element.ValueKind != JsonValueKind.Object)
+        {
+            return TryGetString(element.Get("type"), out type);
+        }
+
+        foreach (JsonProperty member in element.Element.EnumerateObject())
+        {
+            if (member.NameEquals("type"u8))
+            {
+                if (member.Value.ValueKind == JsonValueKind.String)
+                {
+                    type = ElementTexts.NameText(member.Value);
+                    return true;
+                }
+
+                break;
+            }
+        }
+
+        type = string.Empty;
+        return false;
     }
 
     private static bool TryGetString(JsonData value, out string text)

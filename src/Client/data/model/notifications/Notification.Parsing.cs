@@ -60,7 +60,8 @@ public partial class Notification
     /// </summary>
     public static Notification ParseNotification(JsonData json, MoldManager? moldManager)
     {
-        var subtype = json.Get("subtype").GetString(true);
+        var members = new RecordMembers(json);
+        var subtype = members.Subtype.GetPooledString(true);
         if (subtype == null)
         {
             LogUtils.LogError(json.IsNone ? "Unable to find notification subtype" : "Unable to find notification subtype [json=" + json + "]");
@@ -68,24 +69,24 @@ public partial class Notification
 
         var notification = new Notification(NotificationType, subtype)
         {
-            SentTime = json.Get("sent_ts").GetLong(true),
-            Read = json.Get("read").GetBoolean(true),
-            Id = json.Get("id").GetLong(true),
+            SentTime = members.SentTime.GetLong(true),
+            Read = members.Read.GetBoolean(true),
+            Id = members.Id.GetLong(true),
         };
 
-        var reward = json.Get("reward");
+        var reward = members.Reward;
         if (!reward.IsNone && moldManager != null && reward.ParseBaseObject<RewardMold>(moldManager, false) is { } rewardMold)
         {
             notification.Reward = (Reward?)rewardMold;
         }
 
-        var rewardSource = json.Get("reward_source");
+        var rewardSource = members.RewardSource;
         if (!rewardSource.IsNone)
         {
             notification.RewardSource = rewardSource.GetInt(true);
         }
 
-        var data = json.Get("data");
+        var data = members.Data;
         if (data.IsArray)
         {
             var length = data.GetArrayLength();
@@ -94,8 +95,9 @@ public partial class Notification
             var i = 0;
             foreach (var pair in data.EnumerateArray())
             {
-                keys[i] = pair.Get("key").GetString(true);
-                values[i] = pair.Get("value").GetString(true);
+                var (key, value) = PairMembers(pair);
+                keys[i] = KeyText(key);
+                values[i] = value.GetString(true);
                 i++;
             }
 

@@ -15,6 +15,24 @@ public sealed class NetworkEventsPacketHandlerTests : IDisposable
 
     private List<string?> RaisedKeys => [.. world.NetworkEvents.Select(e => e.key)];
 
+    [Theory]
+    [InlineData("""{"key": "a", "type": "player_buff"}""", "player_buff")]
+    [InlineData("""{"type": "pl\u0061yer_buff"}""", "player_buff")]
+    [InlineData("""{"type": ""}""", "")]
+    [InlineData("""{"type": 5}""", null)]
+    [InlineData("""{"type": null}""", null)]
+    [InlineData("""{"Type": "player_buff"}""", null)]
+    public void AnEventsTypeIsReadAlikeFromItsParsedValueAndFromItsTree(string element, string? expected)
+    {
+        using var parsed = System.Text.Json.JsonDocument.Parse(element);
+
+        bool fromValue = NetworkEventsPacketHandler.TryReadType(new JsonData(parsed.RootElement), out string valueType);
+        bool fromTree = NetworkEventsPacketHandler.TryReadType(new JsonData(JsonNode.Parse(element)), out string treeType);
+
+        Assert.Equal((expected != null, expected ?? string.Empty), (fromValue, valueType));
+        Assert.Equal((fromValue, valueType), (fromTree, treeType));
+    }
+
     [Fact]
     public void ABatchWithAKeyTwiceIsAcknowledgedInFullInOneCommandAndRaisedOncePerKey()
     {

@@ -1,0 +1,132 @@
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Framework.Commands;
+using Zorvikar.Client.Framework.Errors;
+using Zorvikar.Client.Framework.Network;
+
+namespace Zorvikar.Client.Tests.Framework.Network;
+
+/// <summary>
+/// A JSON frame's parsed value is lent to its one dispatch and given back after it; what a listener keeps
+/// past the dispatch (a reply, a posted failure, the tree) reads a copy of its own.
+/// </summary>
+[Collection(FrameworkGlobalsCollection.Name)]
+public sealed class FrameLendingTests : IDisposable
+{
+    private const string Frame = """{"type":"event","data":{"events":[{"n":3}]}}""";
+
+    private readonly LogCapture log;
+
+    public FrameLendingTests()
+    {
+        QueuePump.Once();
+        log = LogCapture.Start();
+    }
+
+    public void Dispose()
+    {
+        QueuePump.Once();
+        log.Dispose();
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheLentValueIsReadDuringTheDispatchAndTheKeptCopyAndTreeAfterIt(bool asBytes)
+    {
+        var filter = new JsonTcpPacketFilter();
+        JsonEventArgs? frame = null;
+        string? readDuring = null;
+        JsonElement kept = default;
+        JsonNode? tree = null;
+        filter.PacketReceived += (_, e) =>
+        {
+            frame = (JsonEventArgs)e;
+            readDuring = frame.Element.GetProperty("type").GetString();
+            kept = frame.KeepElement();
+            tree = frame.Json;
+        };
+
+        filter.ReceivePacket(null!, asBytes ? Encoding.UTF8.GetBytes(Frame) : Frame, 7);
+        QueuePump.Once();
+
+        Assert.Equal("event", readDuring);
+        Assert.Equal(7, frame!.ReceivedTime);
+        Assert.Throws<ObjectDisposedException>(() => frame.Element.GetProperty("type"));
+        Assert.Equal(3, kept.GetProperty("data").GetProperty("events")[0].GetProperty("n").GetInt32());
+        Assert.Equal(3, (int)tree!["data"]!["events"]![0]!["n"]!);
+        Assert.Empty(log.Warnings);
+    }
+
+    [Fact]
+    public void AFrameIsGivenBackEvenWhenItsListenerThrows()
+    {
+        var filter = new JsonTcpPacketFilter();
+        JsonEventArgs? frame = null;
+        filter.PacketReceived += (_, e) =>
+        {
+            frame = (JsonEventArgs)e;
+            throw new InvalidOperationException("listener fault");
+        };
+
+        filter.ReceivePacket(null!, Encoding.UTF8.GetBytes(Frame), 0);
+        QueuePump.Once();
+
+        Assert.NotNull(frame);
+        Assert.Throws<ObjectDisposedException>(() => frame.Element.GetProperty("type"));
+    }
+
+    [Fact]
+    public void AReplyIsReadByItsTaskAfterTheFrameWasGivenBack()
+    {
+        using var rig = new CommandRig();
+        var command = new NetCommand("/city/a");
+        NetCommandRequest? answered = null;
+        Assert.True(rig.Commands.QueueCommand(command));
+        command.ResponseReceived += (source, _) => answered = (NetCommandRequest)source!;
+        rig.NextLine();
+
+        rig.Reply("""{"type":"success","data":{"request_id":1,"result":{"x":5}}}""");
+        QueuePump.Until(() => answered != null, "the reply");
+
+        Assert.Equal(5, answered!.ReplyElement!.Value.GetProperty("data").GetProperty("result").GetProperty("x").GetInt32());
+        Assert.Equal(5, (int)answered.JsonData!["data"]!["result"]!["x"]!);
+    }
+
+    [Theory]
+    [InlineData("\"1\"")]
+    [InlineData("1.0")]
+    [InlineData("4294967297")]
+    [InlineData("null")]
+    public void OnlyAnIntegerRequestIdOfTheFramesDataMakesItAReply(string requestId)
+    {
+        using var rig = new CommandRig();
+        rig.Commands.GetRequestQueue().SetMaxRequests(2);
+        CommandWatch first = rig.Queue(new NetCommand("/city/a"));
+        CommandWatch second = rig.Queue(new NetCommand("/city/b"));
+        rig.NextLine();
+        rig.NextLine();
+
+        rig.Reply("{\"type\":\"success\",\"data\":{\"request_id\":" + requestId + ",\"result\":{}}}");
+        rig.ReplySuccess(2);
+        QueuePump.Until(() => second.Received == 1, "the later reply");
+
+        Assert.Equal(0, first.Received);
+        Assert.Empty(first.Failures);
+    }
+
+    [Fact]
+    public void AFailureOfNoRequestIsPostedWithATreeThatOutlivesTheFrame()
+    {
+        using var rig = new CommandRig();
+        JsonNode? posted = null;
+        rig.Network.GetJsonResponseHandler().ErrorReceived += (source, _) => posted = (JsonNode)source!;
+
+        rig.Reply("{\"type\":\"error\",\"error\":" + (int)Error.FatalSyncError + ",\"data\":{}}");
+        QueuePump.Until(() => posted != null, "the posted failure");
+
+        Assert.Equal((int)Error.FatalSyncError, (int)posted!["error"]!);
+        Assert.Equal(Error.FatalSyncError, Assert.Single(rig.Desyncs).Error);
+    }
+}
