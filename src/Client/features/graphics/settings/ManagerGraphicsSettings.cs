@@ -37,6 +37,8 @@ public sealed partial class ManagerGraphicsSettings
 
     public PlayerPrefsIntSetting frameRate => ints[GraphicsKeys.FrameRate];
 
+    public PlayerPrefsIntSetting shaderQuality => ints[GraphicsKeys.ShaderQuality];
+
     /// <summary>Writes every option of <paramref name="otherSettings"/>, part by part in field order.</summary>
     public void SetValues(GraphicsSettings otherSettings)
     {
