@@ -57,6 +57,15 @@ public sealed class CameraManager : Component
         }
     }
 
+    /// <summary>Sets the day cycle's clear colour on the active camera when it is the world or the city camera.</summary>
+    public void SetDaycycleBackgroundColor(Engine.Color color)
+    {
+        if (activeType is CamType.World or CamType.City && GetCameraByType(activeType) is { } camera)
+        {
+            camera.BackgroundColor = color;
+        }
+    }
+
     /// <summary>Makes the camera of that kind the active one and announces it.</summary>
     public void SetActiveCamera(CamType type)
     {
