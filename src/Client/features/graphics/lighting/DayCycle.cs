@@ -118,8 +118,8 @@ public sealed partial class DayCycle
         }
 
         sound.SetAmbienceAudio(dayCycleObject.mode == DayCycleObject.DayCycleObjectMode.StaticScene
-            ? new AmbienceData(dayCycleObject.ambienceGroundDaySFX, dayCycleObject.ambienceGroundDayMaxVolume)
-            : new AmbienceData(dayCycleObject.ambienceGroundDaySFX, dayCycleObject.ambienceGroundDayMaxVolume, dayCycleObject.ambienceGroundNightSFX,
+            ? new SoundUtils.AmbienceData(dayCycleObject.ambienceGroundDaySFX, dayCycleObject.ambienceGroundDayMaxVolume)
+            : new SoundUtils.AmbienceData(dayCycleObject.ambienceGroundDaySFX, dayCycleObject.ambienceGroundDayMaxVolume, dayCycleObject.ambienceGroundNightSFX,
                 dayCycleObject.ambienceGroundNightMaxVolume, dayCycleObject.ambienceGroundOverSeaVolume, dayCycleObject.ambienceSkySFX, dayCycleObject.ambienceSkyMaxVolume), instant);
     }
 
