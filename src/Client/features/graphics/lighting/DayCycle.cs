@@ -62,14 +62,14 @@ public sealed partial class DayCycle
         // A preset without a day scene has nothing to fall back on; keeping the previous look beats drawing none.
         if (dayCycleObject.dayScene is null)
         {
-            LogUtils.LogError("DayCycle preset has no day scene [name=" + dayCycleObject.name + "]");
+            EngineConsole.LogError("DayCycle preset has no day scene [name=" + dayCycleObject.name + "]");
             return;
         }
 
         if (dayCycleObject.mode == DayCycleObject.DayCycleObjectMode.DayCycle && !dayCycleObject.ValidateScenes() && reportedIncomplete != dayCycleObject)
         {
             reportedIncomplete = dayCycleObject;
-            LogUtils.LogError("DayCycle preset is missing scene presets, using its day scene for them [name=" + dayCycleObject.name + "]");
+            EngineConsole.LogError("DayCycle preset is missing scene presets, using its day scene for them [name=" + dayCycleObject.name + "]");
         }
 
         if (instant)
@@ -92,7 +92,15 @@ public sealed partial class DayCycle
 
             Pause(true);
             activeBlendScene.CopyTo(previousBlendScene);
-            previousBlendScene.fogSettings = activeBlendScene.fogSettings;
+            // The starting fog is copied rather than shared, so that filling the active record in place leaves it be.
+            if (activeBlendScene.fogSettings is { } fog)
+            {
+                (previousBlendScene.fogSettings ??= new FogSettings()).CopyFrom(fog);
+            }
+            else
+            {
+                previousBlendScene.fogSettings = null;
+            }
             activeDayCycleObject = dayCycleObject;
             activeAmbienceTint = ambienceTint;
             blendProgress = 0f;

@@ -82,7 +82,9 @@ public sealed class DayCycleObject
 
         if (LightingManager.Instance is { } lighting)
         {
-            blendSceneObject.fogSettings = GetFogSettings(lighting.InBaseView());
+            // Filled in place: a blend runs every frame and must not allocate; the blend's starting values keep a
+            // fog record of their own (see DayCycle.SetActive).
+            FillFogSettings(blendSceneObject.fogSettings ??= new FogSettings(), lighting.InBaseView());
         }
 
         blendSceneObject.windStrength = windStrength;
@@ -124,7 +126,22 @@ public sealed class DayCycleObject
     }
 
     /// <summary>This preset's fog for the city view or the others; the colour comes from the scene values.</summary>
-    public FogSettings GetFogSettings(bool inBaseView) => mode == DayCycleObjectMode.DayCycle && inBaseView
-        ? new FogSettings(cityFogMode, cityFogStartDistance, cityFogEndDistance, cityFogDensity)
-        : new FogSettings(worldFogMode, worldFogStartDistance, worldFogEndDistance, worldFogDensity);
+    public FogSettings GetFogSettings(bool inBaseView)
+    {
+        var fog = new FogSettings();
+        FillFogSettings(fog, inBaseView);
+        return fog;
+    }
+
+    /// <summary>Writes this preset's fog for the view into <paramref name="fog"/>: enabled, transparent black, the view's mode and distances.</summary>
+    public void FillFogSettings(FogSettings fog, bool inBaseView)
+    {
+        var city = mode == DayCycleObjectMode.DayCycle && inBaseView;
+        fog.fogColor = new Engine.Color(0f, 0f, 0f, 0f);
+        fog.fogMode = city ? cityFogMode : worldFogMode;
+        fog.fogStartDistance = city ? cityFogStartDistance : worldFogStartDistance;
+        fog.fogEndDistance = city ? cityFogEndDistance : worldFogEndDistance;
+        fog.fogDensity = city ? cityFogDensity : worldFogDensity;
+        fog.fogEnabled = true;
+    }
 }

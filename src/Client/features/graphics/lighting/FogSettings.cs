@@ -32,6 +32,17 @@ public sealed class FogSettings
     {
     }
 
+    /// <summary>Takes every value of <paramref name="other"/>.</summary>
+    public void CopyFrom(FogSettings other)
+    {
+        fogColor = other.fogColor;
+        fogMode = other.fogMode;
+        fogStartDistance = other.fogStartDistance;
+        fogEndDistance = other.fogEndDistance;
+        fogDensity = other.fogDensity;
+        fogEnabled = other.fogEnabled;
+    }
+
     /// <summary>Switches the scene's fog and, when on, writes the values that differ (the colour only with <paramref name="doColor"/>).</summary>
     public void Apply(bool doColor)
     {

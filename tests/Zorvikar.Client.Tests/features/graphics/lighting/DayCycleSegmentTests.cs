@@ -182,4 +182,16 @@ public sealed class DayCycleSegmentTests
         preset.duskScene = null;
         Assert.False(preset.ValidateScenes());
     }
+
+    [Fact]
+    public void A_fog_record_copy_takes_every_value()
+    {
+        var source = new FogSettings(new Engine.Color(0.1f, 0.2f, 0.3f, 0.4f), FogMode.Linear, 5f, 50f, 0.5f);
+        var copy = new FogSettings();
+
+        copy.CopyFrom(source);
+
+        Assert.Equal((source.fogColor, source.fogMode, source.fogStartDistance, source.fogEndDistance, source.fogDensity, source.fogEnabled),
+            (copy.fogColor, copy.fogMode, copy.fogStartDistance, copy.fogEndDistance, copy.fogDensity, copy.fogEnabled));
+    }
 }
