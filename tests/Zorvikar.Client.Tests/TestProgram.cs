@@ -25,6 +25,8 @@ public static class TestProgram
                 return FamiliesShowcaseProgram.Run(args);
             case EmblemsShowcaseProgram.Option:
                 return EmblemsShowcaseProgram.Run(args);
+            case Features.Graphics.Lighting.Showcase.LightingShowcaseProgram.Option:
+                return Features.Graphics.Lighting.Showcase.LightingShowcaseProgram.Run(args);
             case var option when WindowsShowcaseProgram.Handles(option):
                 return WindowsShowcaseProgram.Run(args);
             default:

@@ -20,11 +20,11 @@ public static class WeatherBlueprints
 
     private static readonly Dictionary<WeatherType, (Color Color, float Size, float Speed, float Lifetime, float Rate, Vector3 Box)> Looks = new()
     {
-        [WeatherType.Rain] = (new Color(0.7f, 0.75f, 0.85f, 0.6f), 0.08f, 18f, 2f, 220f, new Vector3(40f, 24f, 1f)),
-        [WeatherType.RainStorm] = (new Color(0.6f, 0.65f, 0.75f, 0.7f), 0.1f, 24f, 1.6f, 300f, new Vector3(40f, 24f, 1f)),
-        [WeatherType.Snow] = (new Color(1f, 1f, 1f, 0.9f), 0.25f, 3f, 8f, 60f, new Vector3(40f, 24f, 1f)),
-        [WeatherType.Ash] = (new Color(0.35f, 0.33f, 0.32f, 0.8f), 0.18f, 2.5f, 9f, 50f, new Vector3(40f, 24f, 1f)),
-        [WeatherType.Sand] = (new Color(0.85f, 0.72f, 0.5f, 0.6f), 0.12f, 10f, 3f, 160f, new Vector3(40f, 24f, 1f)),
+        [WeatherType.Rain] = (new Color(0.42f, 0.48f, 0.6f, 0.85f), 0.3f, 18f, 2f, 220f, new Vector3(40f, 24f, 1f)),
+        [WeatherType.RainStorm] = (new Color(0.36f, 0.4f, 0.5f, 0.9f), 0.34f, 24f, 1.6f, 300f, new Vector3(40f, 24f, 1f)),
+        [WeatherType.Snow] = (new Color(1f, 1f, 1f, 0.9f), 0.45f, 3f, 8f, 60f, new Vector3(40f, 24f, 1f)),
+        [WeatherType.Ash] = (new Color(0.35f, 0.33f, 0.32f, 0.8f), 0.35f, 2.5f, 9f, 50f, new Vector3(40f, 24f, 1f)),
+        [WeatherType.Sand] = (new Color(0.85f, 0.72f, 0.5f, 0.6f), 0.3f, 10f, 3f, 160f, new Vector3(40f, 24f, 1f)),
     };
 
     public static Blueprint<WeatherEffect> Effect(WeatherType type)
