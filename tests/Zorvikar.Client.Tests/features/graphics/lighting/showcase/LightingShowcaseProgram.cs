@@ -112,9 +112,25 @@ public static class LightingShowcaseProgram
             block.Transform.Position = new Vector3(-12f + index % 4 * 8f, height / 2f, -4f + index / 4 * 14f);
             block.AddComponent<MeshFilter>().SharedMesh = PrimitiveMeshes.Box(new Vector3(3f, height, 3f));
             block.AddComponent<MeshRenderer>().SharedMaterial = Lit(colours[index % colours.Length]);
+            AddWindow(block, height);
         }
 
         return (lighting, weather);
+    }
+
+    /// <summary>A window on the face towards the camera, lit only while night mode is on.</summary>
+    private static void AddWindow(SceneObject block, float height)
+    {
+        var window = new SceneObject("Window", block);
+        window.SetActive(false);
+        window.Transform.LocalPosition = new Vector3(0f, height * 0.15f, -1.52f);
+        window.AddComponent<MeshFilter>().SharedMesh = PrimitiveMeshes.Box(new Vector3(1.2f, 0.7f, 0.04f));
+        var material = Lit(new Color(0.2f, 0.16f, 0.08f));
+        material.EnableKeyword("EMISSION_ON");
+        material.SetColor(Material.EmissionColorId, new Color(1f, 0.8f, 0.4f));
+        window.AddComponent<MeshRenderer>().SharedMaterial = material;
+        window.AddComponent<DayCycleNightObjectToggle>();
+        window.SetActive(true);
     }
 
     private static Material Lit(Color color)
