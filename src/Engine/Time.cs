@@ -14,6 +14,9 @@ public static class Time
     /// <summary>Scaled seconds since start-up.</summary>
     public static double ScaledTime => Current.ScaledTime;
 
+    /// <summary>Seconds of fixed-step time since start-up.</summary>
+    public static double FixedTime => Current.FixedTime;
+
     public static double UnscaledTime => Current.UnscaledTime;
 
     public static double RealtimeSinceStartup => Current.RealtimeSinceStartup;

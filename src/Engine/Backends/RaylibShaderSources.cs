@@ -36,6 +36,7 @@ internal static class RaylibShaderSources
         uniform vec4 _Color;
         uniform vec4 _EmissionColor;
         uniform vec4 _FogColor;
+        uniform float _WorldWetnessStrength;
         uniform vec4 _FogParams;
         uniform vec4 _WorldSpaceCameraPos;
         uniform int VERTEX_COLOR_ON;
@@ -115,6 +116,8 @@ internal static class RaylibShaderSources
             light += pointLight(n, _LightPosition0, _LightColor0) + pointLight(n, _LightPosition1, _LightColor1);
             light += pointLight(n, _LightPosition2, _LightColor2) + pointLight(n, _LightPosition3, _LightColor3);
             vec3 color = c.rgb * light;
+            // A wet world darkens what faces the sky (0 dry, 1 soaked); unset, the global reads 0.
+            color *= 1.0 - 0.45 * clamp(_WorldWetnessStrength, 0.0, 1.0) * max(up, 0.0);
             if (EMISSION_ON == 1) color += _EmissionColor.rgb;
             finalColor = vec4(applyFog(color), c.a);
         }

@@ -13,4 +13,16 @@ public static class WorldDefines
         Lake = 4,
         Waterfall = 5,
     }
+
+    /// <summary>The world's climate zones; the realm map stores one per cell as a byte.</summary>
+    public enum Biome
+    {
+        None = 0,
+        Alpine = 1,
+        Tropics = 2,
+        Arid = 3,
+        Desert = 4,
+        Temperate = 5,
+        Deepfold = 6,
+    }
 }

@@ -117,7 +117,7 @@ public sealed partial class ParticleSystem
         if (Shape == ParticleShape.Box)
         {
             var p = new Vector3((float)random.NextDouble() - 0.5f, (float)random.NextDouble() - 0.5f, (float)random.NextDouble() - 0.5f) * BoxSize;
-            return (p, Vector3.UnitZ);
+            return (p + ShapePosition, Vector3.UnitZ);
         }
 
         var angle = (float)random.NextDouble() * MathF.Tau;
@@ -125,7 +125,7 @@ public sealed partial class ParticleSystem
         var ring = new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0f) * radius;
         var spread = MathF.Tan(Math.Clamp(ConeAngle, 0f, 89f) * MathF.PI / 180f);
         var direction = Vector3.Normalize(new Vector3(ring.X * spread, ring.Y * spread, 1f));
-        return (ring * ConeRadius, direction);
+        return (ring * ConeRadius + ShapePosition, direction);
     }
 
     private void EnsureCapacity(int count)

@@ -58,6 +58,9 @@ public sealed partial class ParticleSystem : Component, IRenderingStep
     /// <summary>Size of the box shape, round the object.</summary>
     public Vector3 BoxSize { get; set; } = Vector3.One;
 
+    /// <summary>Offset of the emission shape from the system's origin.</summary>
+    public Vector3 ShapePosition { get; set; }
+
     /// <summary>Half-angle in degrees of the cone's spread.</summary>
     public float ConeAngle { get; set; } = 25f;
 

@@ -73,6 +73,8 @@ public sealed partial class SoundManager
 
             group.UpdateVolume();
         }
+
+        CrossfadeAllAmbience();
     }
 
     /// <summary>One group per water sound: the world map's four and the city's three, each on the world channel.</summary>

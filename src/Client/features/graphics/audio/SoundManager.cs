@@ -95,6 +95,7 @@ public sealed partial class SoundManager : Component
         worldSoundFXEnabledSetting = BoolSetting(SettingCatalogue.WorldSoundFXEnabled);
         worldSoundFXVolumeSetting = FloatSetting(SettingCatalogue.WorldSoundFXVolume);
         BuildMixerAndSources();
+        CreateAmbienceChannels();
 
         soundEventListener.SetUp();
         CreateNodeGroups();

@@ -37,6 +37,14 @@ public sealed partial class ManagerGraphicsSettings
 
     public PlayerPrefsIntSetting frameRate => ints[GraphicsKeys.FrameRate];
 
+    public PlayerPrefsIntSetting shaderQuality => ints[GraphicsKeys.ShaderQuality];
+
+    public PlayerPrefsIntSetting dayCycleMode => ints[GraphicsKeys.DayCycleMode];
+
+    public PlayerPrefsIntSetting dayCycleProgress => ints[GraphicsKeys.DayCycleProgress];
+
+    public PlayerPrefsBoolSetting weatherEffects => bools[GraphicsKeys.WeatherEffects];
+
     /// <summary>Writes every option of <paramref name="otherSettings"/>, part by part in field order.</summary>
     public void SetValues(GraphicsSettings otherSettings)
     {

@@ -39,6 +39,33 @@ public sealed class CameraManager : Component
     /// <summary>Gives a view's camera kind its controller (the world and city views have one).</summary>
     public void SetController(CamType type, ZorvikCameraController controller) => controllers[type] = controller;
 
+    /// <summary>The camera of a view's controller of that kind, or null.</summary>
+    public Engine.Rendering.Camera? GetCameraByType(CamType type) =>
+        controllers.GetValueOrDefault(type) is { } controller && EngineObject.IsAlive(controller)
+            ? controller.SceneObject.GetComponent<Engine.Rendering.Camera>()
+            : null;
+
+    /// <summary>Asks every view camera for the depth texture, or for none.</summary>
+    public void SetCameraDepthTextureMode(Engine.Rendering.DepthTextureMode mode)
+    {
+        foreach (var type in controllers.Keys)
+        {
+            if (GetCameraByType(type) is { } camera)
+            {
+                camera.DepthTextureMode = mode;
+            }
+        }
+    }
+
+    /// <summary>Sets the day cycle's clear colour on the active camera when it is the world or the city camera.</summary>
+    public void SetDaycycleBackgroundColor(Engine.Color color)
+    {
+        if (activeType is CamType.World or CamType.City && GetCameraByType(activeType) is { } camera)
+        {
+            camera.BackgroundColor = color;
+        }
+    }
+
     /// <summary>Makes the camera of that kind the active one and announces it.</summary>
     public void SetActiveCamera(CamType type)
     {

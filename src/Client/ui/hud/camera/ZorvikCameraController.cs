@@ -43,6 +43,14 @@ public sealed class ZorvikCameraController : Component, IAdvancedCameraControlle
         CameraStopped?.Invoke();
     }
 
+    /// <summary>One frame of a movement still under way: the ground point moves and the move is announced, no stop yet.</summary>
+    public void DragTo(Vector3 point, bool tracked = false)
+    {
+        groundPoint = point;
+        Transform.Position = point;
+        CameraMoved?.Invoke(tracked);
+    }
+
     /// <summary>Moves the view onto a structure's scene object; the viewport point and zoom settings are for the animated camera.</summary>
     public void FocusOnStructure(Component structureObject, Vector3 viewportPoint, bool preventCameraManipulation, float zoomSpeed, bool zoomOnStructure) =>
         MoveTo(structureObject.Transform.Position);

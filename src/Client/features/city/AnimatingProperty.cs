@@ -1,0 +1,36 @@
+using Zorvikar.Engine;
+using Zorvikar.Engine.Rendering;
+
+namespace Zorvikar.Client.Features.City;
+
+/// <summary>A global shader float animated every frame, either back and forth (mode 0) or looping upwards (mode 1).</summary>
+public sealed class AnimatingProperty
+{
+    public int mode;
+    public string name = "";
+    public System.Numerics.Vector2 range;
+    public float speed;
+    public float phase;
+    public float targetRangeCalc;
+    public int id;
+
+    /// <summary>Caches the property id and the span of the range.</summary>
+    public void Initialize()
+    {
+        id = Shader.PropertyToId(name);
+        targetRangeCalc = mode == 1 ? range.Y - range.X : MathF.Abs(range.X - range.Y);
+    }
+
+    public void Update()
+    {
+        if (mode == 1)
+        {
+            phase = (phase + Time.DeltaTime * speed) % 1f;
+            Shader.SetGlobalFloat(id, range.X + phase * targetRangeCalc);
+        }
+        else
+        {
+            Shader.SetGlobalFloat(id, range.X + targetRangeCalc * (MathF.Sin((float)Time.ScaledTime * speed) + 1f) / 2f);
+        }
+    }
+}

@@ -1,0 +1,14 @@
+using Zorvikar.Client.Core.FrameActions;
+using Zorvikar.Client.Features.City.Biomes;
+
+namespace Zorvikar.Client.Features.Graphics.Lighting.Biomes;
+
+/// <summary>A deferred biome switch of one city object, run within the frame action queue's budget.</summary>
+public sealed class CityBiomeMaterialSwitchAction(CityBiomeMaterial biomeMaterial, int priority) : BaseFrameAction(priority)
+{
+    public readonly CityBiomeMaterial biomeMaterial = biomeMaterial;
+
+    public override void Execute() => biomeMaterial.UpdateBiomeMaterials();
+
+    public override string GetName() => "CityBiomeMaterialSwitchAction [" + biomeMaterial.SceneObject.Name + "]";
+}

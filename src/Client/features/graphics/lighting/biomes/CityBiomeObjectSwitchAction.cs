@@ -1,0 +1,14 @@
+using Zorvikar.Client.Core.FrameActions;
+using Zorvikar.Client.Features.City.Biomes;
+
+namespace Zorvikar.Client.Features.Graphics.Lighting.Biomes;
+
+/// <summary>A deferred biome switch of one city object, run within the frame action queue's budget.</summary>
+public sealed class CityBiomeObjectSwitchAction(CityBiomeObject biomeObject, int priority) : BaseFrameAction(priority)
+{
+    public readonly CityBiomeObject biomeObject = biomeObject;
+
+    public override void Execute() => biomeObject.HandleBiomeSwitch();
+
+    public override string GetName() => "CityBiomeObjectSwitchAction [" + biomeObject.SceneObject.Name + "]";
+}

@@ -1,0 +1,67 @@
+using Zorvikar.Client.Core.FrameActions;
+using Zorvikar.Client.Features.Graphics.Lighting.Terrain;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+
+namespace Zorvikar.Client.Features.WorldMap;
+
+/// <summary>A world-map terrain tile with its decorative low and high details, spawned and released through the frame action queue.</summary>
+public sealed class WorldTerrainTile : Component
+{
+    public Blueprint? detailLow;
+    public Blueprint? detailHigh;
+    public DetailState? detailLowState;
+    public DetailState? detailHighState;
+    public int detailTileId = -1;
+    public int tileId;
+
+    private DetailSpawnAction? pendingSpawn;
+
+    public DetailSpawnAction? PendingSpawn => pendingSpawn;
+
+    /// <summary>The tile became visible: its earlier spawn is cancelled and a new one queued.</summary>
+    public DetailSpawnAction? QueueSpawn(int priority)
+    {
+        if (detailLow is null && detailHigh is null)
+        {
+            return null;
+        }
+
+        pendingSpawn?.Cancel();
+        pendingSpawn = new DetailSpawnAction(this, priority, (float)Time.ScaledTime);
+        FrameActionQueue.Instance?.AddAction(pendingSpawn);
+        return pendingSpawn;
+    }
+
+    /// <summary>The details are to go: they are handed to a despawn action and forgotten by the tile at once.</summary>
+    public DetailDespawnAction QueueDespawn()
+    {
+        var action = new DetailDespawnAction(this, 1, (float)Time.ScaledTime);
+        detailLowState = null;
+        detailHighState = null;
+        FrameActionQueue.Instance?.AddAction(action);
+        return action;
+    }
+
+    public void OnVisibleSpawnDetail()
+    {
+        detailLowState = Spawn(detailLow);
+        detailHighState = Spawn(detailHigh);
+        detailTileId = tileId;
+        pendingSpawn = null;
+    }
+
+    /// <summary>Destroys a recorded detail's node; a state without a node is ignored.</summary>
+    public void ReleaseDetail(DetailState? state)
+    {
+        if (state?.sceneNode is { } node && EngineObject.IsAlive(node))
+        {
+            Destroy(node);
+        }
+    }
+
+    public override string ToString() => SceneObject.Name;
+
+    private DetailState? Spawn(Blueprint? blueprint) =>
+        blueprint is null ? null : new DetailState(blueprint, blueprint.Instantiate(SceneObject, BlueprintPlacement.KeepBlueprintPlacement));
+}
