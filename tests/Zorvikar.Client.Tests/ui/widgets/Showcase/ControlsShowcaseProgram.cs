@@ -182,13 +182,6 @@ public static class ControlsShowcaseProgram
         area.AddNewSimpleToast("Food collected", null);
         area.AddNewSimpleToast("Research complete", null);
         area.AddNewSimpleToast("Alliance help received", null);
-
-        // The toasts' container is placed when the first toast comes, before anything is laid out: it goes to the right half.
-        if (area.toastContainer is { } container)
-        {
-            container.AnchorMin = container.AnchorMax = new Vector2(0.75f, 0f);
-            container.AnchoredPosition = new Vector2(0f, 40f);
-        }
     }
 
     private sealed class FirstFrameAction : Component
