@@ -103,9 +103,7 @@ public static class ControlsShowcaseProgram
         {
             FlexibleUIToggle toggle = FlexibleUIToggle.SwitchBlueprint.Instantiate(switches.SceneObject);
             toggle.SceneObject.SetActive(true);
-            // The switch draws its toggle's on flag; the state alone does not move it.
-            toggle.GetToggle()!.SetIsOnWithoutNotify(FlexibleUIToggle.GetIsOnFromState(state));
-            toggle.SetToggleState(state, false);
+            toggle.SceneObject.AddComponent<FlexibleToggle>().SetToggleState(state, false);
         }
 
         Caption(controls, "Buttons: each skin, a timer look and a cost look");
