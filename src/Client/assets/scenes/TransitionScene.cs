@@ -1,5 +1,6 @@
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Core.Screens;
+using Zorvikar.Engine.Ui;
 
 namespace Zorvikar.Client.Assets.Scenes;
 
@@ -18,8 +19,21 @@ public class TransitionScene : CoreCanvasScene
 
     protected override void RegisterWithSceneManager(GameSceneManager sceneManager) => sceneManager.SetTransitionScene(this);
 
+    /// <summary>
+    /// A window and a critical layer over the transition screen, for message boxes raised while it shows: plain
+    /// rectangles drawn within this scene's canvas, so they stay above the screen.
+    /// </summary>
     protected override void SceneAwake()
     {
+        windowTransform = CreatePlainLayer(WindowLayerName);
+        criticalTransform = CreatePlainLayer(CriticalLayerName);
+    }
+
+    private RectTransform CreatePlainLayer(string name)
+    {
+        RectTransform rect = UiObjects.Create(name, GetCanvasChildTransform() ?? Transform).Stretch();
+        rect.SetAsLastSibling();
+        return rect;
     }
 
     protected override void SceneStart()

@@ -106,17 +106,18 @@ public abstract class FlexibleUICoreButton : FlexibleUI<FlexibleUIButtonSkin>
     public void SetButtonType(ButtonType type, bool interactDisabledButton)
     {
         buttonType = type;
+        // A button without a skin has nothing to draw, but a disabled one must still refuse clicks.
+        if (Button is { } clickable)
+        {
+            clickable.Interactable = type != ButtonType.Disabled || interactDisabledButton;
+        }
+
         if (skin is null)
         {
             return;
         }
 
         FlexibleUIButtonSkin look = type == ButtonType.Disabled && skin.disabledSkin is { } disabled ? disabled : skin;
-        if (Button is { } clickable)
-        {
-            clickable.Interactable = type != ButtonType.Disabled || interactDisabledButton;
-        }
-
         DrawFace(look);
     }
 

@@ -70,7 +70,7 @@ public class NotificationWindow : AbstractNotificationBox
     /// </summary>
     public static NotificationWindow? Show(string title, string message, NotificationBoxStyle style, params NotificationBoxButtonStyle[] buttonStyles)
     {
-        CoreCanvasScene? scene = CoreCanvasScene.Get();
+        CoreCanvasScene? scene = HolderScene();
         if (scene == null)
         {
             LogUtils.LogError("Scene is not set.");
@@ -146,6 +146,10 @@ public class NotificationWindow : AbstractNotificationBox
         panel.MoveY(rest.Y, ZorvikWindowTransitions.AnimateInDuration, Ease.OutQuart);
     }
 
+    // While a transition screen covers the scene, boxes go on the transition scene's layers so that they show above it.
+    private static CoreCanvasScene? HolderScene() =>
+        Zorvikar.Client.Core.GameClient.GetManager()?.GetSceneManager().GetTransitionScene() as CoreCanvasScene ?? CoreCanvasScene.Get();
+
     // During a tutorial a box must stay above the tutorial's overlay, unless an ordinary window is open beneath it.
     private static bool ShowWindowOnCriticalLayer()
     {
@@ -170,7 +174,7 @@ public class NotificationWindow : AbstractNotificationBox
     /// <summary>Shows the box as a critical popup; null, with an error logged, when the scene has no critical layer to hold it.</summary>
     public static NotificationWindow? ShowCritical(string title, string message, NotificationBoxStyle style, params NotificationBoxButtonStyle[] buttonStyles)
     {
-        Transform? layer = CoreCanvasScene.Get()?.GetCriticalTransform();
+        Transform? layer = HolderScene()?.GetCriticalTransform();
         if (layer == null)
         {
             LogUtils.LogError("Unable to show a critical window, the scene has no critical layer: " + title);

@@ -24,6 +24,7 @@ public sealed partial class PlayerIcon : Component
     public void SetPlayerIcon(Player player) => SetPlayerIcon(player.PlayerIcon);
 
     /// <summary>Shows the portrait of that id once it arrives; a failed request leaves the portrait as it was.</summary>
+    // The failure handler is what keeps the portrait: without one the map answers a failure with its fallback sprite.
     public void SetPlayerIcon(int id) =>
         SpriteResourceUtils.LoadPlayerPortraitSprite(this, id, result =>
         {
@@ -32,5 +33,5 @@ public sealed partial class PlayerIcon : Component
                 portrait.Sprite = sprite;
                 portrait.Enabled = true;
             }
-        }, null);
+        }, static _ => { });
 }

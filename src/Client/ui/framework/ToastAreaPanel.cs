@@ -242,6 +242,9 @@ public sealed class ToastAreaPanel : Component
             return null;
         }
 
+        // The area may have been placed this frame, before any layout: bring the canvases up to date so that its
+        // position is where it will be drawn, not where its parent stood before it was sized.
+        Canvas.ForceUpdateCanvases();
         var node = new SceneObject("Toast Container", layer.SceneObject);
         RectTransform container = node.EnsureRectTransform();
         if (Transform is RectTransform own)

@@ -10,6 +10,8 @@ namespace Zorvikar.Client.Ui.Framework;
 /// </summary>
 public sealed class TooltipController
 {
+    private const float ClearTimeout = 0.1f;
+
     private static TooltipController? instance;
 
     private TooltipController()
@@ -61,8 +63,11 @@ public sealed class TooltipController
 
     public TooltipPanel? GetTooltipInstance() => Alive();
 
-    /// <summary>Takes the open tooltip away.</summary>
-    public void ClearTooltip()
+    /// <summary>Lets the open tooltip go almost at once: its timer restarts with a tenth of a second.</summary>
+    public void ClearTooltip() => Alive()?.SetTooltipTimeout(ClearTimeout);
+
+    /// <summary>Takes the open tooltip away now.</summary>
+    public void Reset()
     {
         TooltipPanel? panel = Alive();
         singlePanel = null;
@@ -71,8 +76,6 @@ public sealed class TooltipController
             Component.Destroy(panel.SceneObject);
         }
     }
-
-    public void Reset() => ClearTooltip();
 
     public void RemoveTooltipPanel(TooltipPanel? panel)
     {

@@ -1,3 +1,5 @@
+using Zorvikar.Client.Assets;
+using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Devtools;
@@ -10,6 +12,7 @@ using Zorvikar.Client.Ui.Framework.Transitions;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Testing;
 
 namespace Zorvikar.Client.Tests.Ui.Framework;
@@ -60,6 +63,26 @@ public sealed class MessageBoxTests : IDisposable
         Assert.Equal([(box, expected)], reported);
         Assert.True(box.IsDestroyed);
         Assert.False(ActivityManager.HasActivity());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WhileATransitionScreenShowsABoxGoesOnTheTransitionScenesLayerAboveTheScreen(bool critical)
+    {
+        (TransitionScene transition, RectTransform content) = CanvasSceneBuilder.Create<TransitionScene>("Transition Canvas", 50);
+        Image screen = UiObjects.Create<Image>("Transition Screen", content, image => image.RaycastTarget = true);
+        ((RectTransform)screen.Transform).Stretch();
+        CanvasSceneBuilder.Activate(transition);
+        process.Engine.Step();
+        Assert.Same(transition, manager.GetSceneManager().GetTransitionScene());
+
+        NotificationWindow box = Shown(critical ? NotificationWindow.ShowCritical("Title", "Message") : NotificationWindow.Show("Title", "Message"));
+
+        Assert.Same(critical ? transition.GetCriticalTransform() : transition.GetWindowTransform(), box.Transform.Parent);
+        process.Engine.ClickText("OK");
+        process.Engine.Step();
+        Assert.Equal([(box, NotificationBoxResult.Ok)], reported);
     }
 
     [Fact]

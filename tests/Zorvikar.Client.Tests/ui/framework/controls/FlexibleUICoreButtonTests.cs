@@ -52,6 +52,30 @@ public sealed class FlexibleUICoreButtonTests : IDisposable
     }
 
     [Theory]
+    [InlineData(ButtonType.Disabled, false, false)]
+    [InlineData(ButtonType.Disabled, true, true)]
+    [InlineData(ButtonType.Default, false, true)]
+    public void AButtonWithoutASkinStillTakesTheTypesClickability(ButtonType type, bool interactDisabledButton, bool clickable)
+    {
+        FlexibleUIButton button = screen.Show(FlexibleUIButton.ButtonBlueprint);
+        Assert.Null(button.skin);
+        button.SetButtonType(ButtonType.Disabled, false);
+
+        button.SetButtonType(type, interactDisabledButton);
+        screen.Engine.Step();
+
+        Assert.Equal(type, button.buttonType);
+        if (clickable)
+        {
+            screen.Engine.Click(button);
+        }
+        else
+        {
+            Assert.Throws<UiTestException>(() => screen.Engine.Click(button));
+        }
+    }
+
+    [Theory]
     [InlineData(ButtonSkinType.Premium, ButtonScaleType.Normal, ButtonSkinType.Premium)]
     [InlineData(ButtonSkinType.Primary, ButtonScaleType.Small, ButtonSkinType.PrimarySquare)]
     [InlineData(ButtonSkinType.PrimarySquare, ButtonScaleType.Normal, ButtonSkinType.PrimarySquare)]

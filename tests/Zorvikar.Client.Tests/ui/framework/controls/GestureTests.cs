@@ -17,7 +17,7 @@ public sealed class GestureTests : IDisposable
 
     public void Dispose()
     {
-        TooltipController.Instance.ClearTooltip();
+        TooltipController.Instance.Reset();
         screen.Engine.Step();
         screen.Dispose();
         LanguageContext.ResetInstance();

@@ -26,4 +26,20 @@ public sealed class PlayerIconTests : IDisposable
         Assert.Equal("avatar_5", icon.playerIcon!.Sprite!.Name);
         Assert.True(icon.playerIcon.Enabled);
     }
+
+    [Fact]
+    public void AFailedPortraitRequestKeepsThePortraitShown()
+    {
+        rig.Registry(SpriteResourceUtils.AvatarPortraits, SpriteResourceUtils.PanelElements);
+        PlayerIcon icon = PlayerIcon.IconBlueprint.Instantiate();
+        icon.SceneObject.SetActive(true);
+        icon.SetPlayerIcon(4);
+        rig.Frames();
+
+        icon.SetPlayerIcon(9_999);
+        rig.Frames();
+
+        Assert.Equal("avatar_5", icon.playerIcon!.Sprite!.Name);
+        Assert.True(icon.playerIcon.Enabled);
+    }
 }

@@ -19,7 +19,7 @@ public sealed class TooltipTests : IDisposable
 
     public void Dispose()
     {
-        TooltipController.Instance.ClearTooltip();
+        TooltipController.Instance.Reset();
         screen.Engine.Step();
         screen.Dispose();
     }
@@ -167,9 +167,27 @@ public sealed class TooltipTests : IDisposable
         Assert.Contains(screen.Engine.ShownTexts(), t => t.Text == "granted 3 description");
 
         screen.Engine.Click(item);
-        screen.Engine.Step();
+        screen.Engine.StepFor(0.15);
         Assert.DoesNotContain(screen.Engine.ShownTexts(), t => t.Text == "granted 3 description");
         Assert.Null(item.tooltipPanel);
+    }
+
+    [Fact]
+    public void ClearingLetsTheTooltipGoAfterATenthOfASecondAndTheNextToggleOpensItAgain()
+    {
+        RectTransform target = Target("A", 0f);
+        TooltipPanel panel = TooltipPanel.ShowToolTip(null, "Food feeds troops", "Food", target, TooltipOrientation.Top)!;
+        screen.Engine.Step();
+
+        Assert.Null(TooltipPanel.ShowTooltip(null, "Food feeds troops", "Food", target, TooltipOrientation.Top, TooltipOptions.Default, true));
+        screen.Engine.StepFor(0.05);
+        Assert.False(panel.IsDestroyed);
+        screen.Engine.StepFor(0.1);
+        Assert.True(panel.IsDestroyed);
+
+        TooltipPanel? again = TooltipPanel.ShowTooltip(null, "Food feeds troops", "Food", target, TooltipOrientation.Top, TooltipOptions.Default, true);
+        Assert.NotNull(again);
+        Assert.NotSame(panel, again);
     }
 
     private sealed class Granted(int index) : IRewardable

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Scenes;
@@ -232,6 +233,32 @@ public sealed class ToastAreaPanelTests : IDisposable
         Engine.Step();
 
         Assert.Equal(1, taps);
+    }
+
+    [Fact]
+    public void AnAreaPlacedInTheFrameOfItsFirstToastShowsItsBannersWhereItIs()
+    {
+        Component.Destroy(BaseHud.Instance!.SceneObject);
+        Engine.Step();
+        // A scene made, shown and filled in one frame: nothing has been laid out yet when the toast comes.
+        (GameScene scene, _) = CanvasSceneBuilder.Create<GameScene>("Later Canvas", 0);
+        CanvasSceneBuilder.Activate(scene);
+        manager.GetSceneManager().SetScene(scene);
+        SceneObject hud = UiObjects.Create("Hud", scene.GetCanvas()!.Transform, rect => rect.Stretch()).SceneObject;
+        hud.AddComponent<BaseHud>();
+        hud.AddComponent<HudStateManager>();
+        ToastAreaPanel placed = BaseHud.GetToastPanel()!;
+        var rect = (RectTransform)placed.Transform;
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0.75f, 0f);
+        rect.AnchoredPosition = new Vector2(0f, 40f);
+
+        placed.AddNewSimpleToast("placed", null);
+        Engine.Step();
+
+        Vector3 expected = placed.Transform.Position;
+        Vector3 actual = placed.toastContainer!.Position;
+        Assert.Equal(expected.X, actual.X, 0.5f);
+        Assert.Equal(expected.Y, actual.Y, 0.5f);
     }
 
     [Fact]

@@ -103,9 +103,7 @@ public static class ControlsShowcaseProgram
         {
             FlexibleUIToggle toggle = FlexibleUIToggle.SwitchBlueprint.Instantiate(switches.SceneObject);
             toggle.SceneObject.SetActive(true);
-            // The switch draws its toggle's on flag; the state alone does not move it.
-            toggle.GetToggle()!.SetIsOnWithoutNotify(FlexibleUIToggle.GetIsOnFromState(state));
-            toggle.SetToggleState(state, false);
+            toggle.SceneObject.AddComponent<FlexibleToggle>().SetToggleState(state, false);
         }
 
         Caption(controls, "Buttons: each skin, a timer look and a cost look");
@@ -182,13 +180,6 @@ public static class ControlsShowcaseProgram
         area.AddNewSimpleToast("Food collected", null);
         area.AddNewSimpleToast("Research complete", null);
         area.AddNewSimpleToast("Alliance help received", null);
-
-        // The toasts' container is placed when the first toast comes, before anything is laid out: it goes to the right half.
-        if (area.toastContainer is { } container)
-        {
-            container.AnchorMin = container.AnchorMax = new Vector2(0.75f, 0f);
-            container.AnchoredPosition = new Vector2(0f, 40f);
-        }
     }
 
     private sealed class FirstFrameAction : Component
