@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 
@@ -19,6 +20,21 @@ public sealed partial class BaseHud : Component
 
     /// <summary>Whether the elements that must not show through a transparent overlay window are hidden.</summary>
     public bool TransparentBackgroundShown { get; private set; }
+
+    /// <summary>The view the frame is laid out for.</summary>
+    public HudState DisplayState { get; private set; }
+
+    /// <summary>The realm the region view shows; none in the other views.</summary>
+    public Realm? DisplayRealm { get; private set; }
+
+    /// <summary>Lays the frame out for the view.</summary>
+    public void SetHudDisplayState(HudState state) => SetHudDisplayState(state, null);
+
+    public void SetHudDisplayState(HudState state, Realm? realm)
+    {
+        DisplayState = state;
+        DisplayRealm = realm;
+    }
 
     /// <summary>Shows or hides what must not show through a transparent overlay window.</summary>
     public void ToggleElementsForTransparentBackground(bool transparent) => TransparentBackgroundShown = transparent;

@@ -46,6 +46,12 @@ public sealed class CameraManager : Component
         CameraSet?.Invoke(null, type);
     }
 
+    public void SetCityCamera() => SetActiveCamera(CamType.City);
+
+    public void SetWorldCamera() => SetActiveCamera(CamType.World);
+
+    public void SetMinigameBattleCamera() => SetActiveCamera(CamType.Minigame_Battle);
+
     protected override void Awake()
     {
         if (Instance is not null && instance != this)
