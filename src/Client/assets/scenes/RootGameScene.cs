@@ -1,6 +1,7 @@
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Features.Tutorial;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Views;
 using Zorvikar.Client.Ui.Presentation;
@@ -78,6 +79,7 @@ public class RootGameScene : CoreCanvasScene
 
     protected override void SceneDestroy()
     {
+        ActivityQueue.GetQueue()?.Clear();
         if (ReferenceEquals(instance, this))
         {
             instance = null;

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Tests.Core.Fixtures;
@@ -138,6 +139,29 @@ public sealed class HudStateManagerTests : IDisposable
         Assert.Empty(announced);
         Assert.Equal(HudState.PlayerBase, states.GetState());
         Assert.Equal(CamType.City, cameras.GetActiveCameraType());
+    }
+
+    [Fact]
+    public void TheTutorialSceneStartingPutsTheGameSceneIntoTheTutorialView()
+    {
+        process.Engine.Step();
+
+        new SceneObject("Tutorial Scene").AddComponent<TutorialScene>();
+        process.Engine.Step();
+
+        Assert.Equal([HudState.PlayerBase, HudState.Tutorial], announced);
+    }
+
+    [Fact]
+    public void TheTutorialSceneStartingWithoutAStateManagerIsLogged()
+    {
+        EngineObject.Destroy(scene);
+        process.Engine.Step();
+
+        new SceneObject("Tutorial Scene").AddComponent<TutorialScene>();
+        process.Engine.Step();
+
+        Assert.Contains("State manager was null when loading tutorial scene!", process.Log.Errors);
     }
 
     [Fact]
