@@ -26,6 +26,8 @@ public sealed class HudStateManagerTests : IDisposable
         GameClient.SetManager(manager);
         manager.SetLogger(LogCapture.Router);
         cameras = scene.AddComponent<CameraManager>();
+        cameras.SetController(CamType.City, new SceneObject("City Camera").AddComponent<ZorvikCameraController>());
+        cameras.SetController(CamType.World, new SceneObject("World Camera").AddComponent<ZorvikCameraController>());
         scene.AddComponent<BaseHud>();
         states = scene.AddComponent<HudStateManager>();
         states.containers =

@@ -35,6 +35,8 @@ public sealed class WorldMapStateTests : IDisposable
 
         var scene = new SceneObject("Game Scene");
         cameras = scene.AddComponent<CameraManager>();
+        cameras.SetController(CamType.City, new SceneObject("City Camera").AddComponent<ZorvikCameraController>());
+        cameras.SetController(CamType.World, new SceneObject("World Camera").AddComponent<ZorvikCameraController>());
         states = scene.AddComponent<HudStateManager>();
         states.containers = [scene.AddComponent<CityStateContainer>(), scene.AddComponent<WorldMapStateContainer>()];
         states.OnStateChanged += announced.Add;
