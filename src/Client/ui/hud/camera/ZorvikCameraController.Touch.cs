@@ -12,7 +12,7 @@ public sealed partial class ZorvikCameraController
 
     private void TouchZoom()
     {
-        if (Input.TouchCount != 2 || IsPanelBlockingInput())
+        if (ActiveTouchCount() != 2 || IsPanelBlockingInput())
         {
             return;
         }
@@ -25,9 +25,25 @@ public sealed partial class ZorvikCameraController
         AdjustCameraZoom((previous - current) * touchZoomSpeed);
     }
 
+    // A touch on the frame it ends is a release, not one more drag frame: read as still down, it would measure
+    // the release frame's zero movement and no release could ever glide.
+    private static int ActiveTouchCount()
+    {
+        int count = 0;
+        for (int i = 0; i < Input.TouchCount; i++)
+        {
+            if (Input.GetTouch(i).Phase is not (TouchPhase.Ended or TouchPhase.Canceled))
+            {
+                count++;
+            }
+        }
+
+        return count;
+    }
+
     private void TouchMovement()
     {
-        int touches = Input.TouchCount;
+        int touches = ActiveTouchCount();
         if (!dragging)
         {
             if (touches == 0)
