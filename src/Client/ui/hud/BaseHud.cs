@@ -5,7 +5,7 @@ using Zorvikar.Engine;
 namespace Zorvikar.Client.Ui.Hud;
 
 /// <summary>The scene's heads-up display, holding the layers that the windows put behind themselves.</summary>
-public sealed partial class BaseHud : Component
+public partial class BaseHud : Component
 {
     private static BaseHud? instance;
 
@@ -29,12 +29,6 @@ public sealed partial class BaseHud : Component
 
     /// <summary>Lays the frame out for the view.</summary>
     public void SetHudDisplayState(HudState state) => SetHudDisplayState(state, null);
-
-    public void SetHudDisplayState(HudState state, Realm? realm)
-    {
-        DisplayState = state;
-        DisplayRealm = realm;
-    }
 
     /// <summary>Shows or hides what must not show through a transparent overlay window.</summary>
     public void ToggleElementsForTransparentBackground(bool transparent) => TransparentBackgroundShown = transparent;
