@@ -3,6 +3,7 @@ using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Tests.Core.Fixtures;
 using Zorvikar.Client.Tests.Framework;
+using Zorvikar.Client.Tests.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Client.Ui.Hud.Views;
@@ -164,6 +165,24 @@ public sealed class HudStateManagerTests : IDisposable
         process.Engine.Step();
 
         Assert.Contains("State manager was null when loading tutorial scene!", process.Log.Errors);
+    }
+
+    [Fact]
+    public void LeavingTheRegionViewForTheCityShowsTheCityAgain()
+    {
+        GameScene city = TestCanvasScene.Show(process.Engine, manager);
+        var structures = new SceneObject("City Structures");
+        structures.SetActive(false);
+        city.cityStructures = structures;
+        var region = (RegionViewStateContainer)states.GetStateContainer(HudState.RegionView)!;
+        region.SetRegionViewRealm(new Realm("realm", "generic") { UniqueId = 7 });
+        states.SetState(HudState.RegionView, false);
+
+        states.SetState(HudState.PlayerBase, false);
+
+        Assert.True(structures.ActiveSelf);
+        Assert.Same(city, manager.GetSceneManager().GetScene());
+        Assert.DoesNotContain("Unable to restore the game scene to the scene manager", process.Log.Errors);
     }
 
     [Fact]
