@@ -183,6 +183,9 @@ public sealed partial class ZorvikCameraController : AdvancedCameraController
         {
             TouchZoom();
             TouchMovement();
+
+            // On the desktop the wheel is the pinch.
+            MouseZoom();
         }
 
         if (followSelectionObject != null)

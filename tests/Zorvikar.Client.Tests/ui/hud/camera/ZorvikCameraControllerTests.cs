@@ -118,6 +118,18 @@ public sealed class ZorvikCameraControllerTests : IDisposable
         Assert.Equal(1, completed);
     }
 
+    [Theory]
+    [InlineData(1f, 155f)]
+    [InlineData(-1f, 245f)]
+    public void AWheelNotchZoomsFortyFiveUnitsAlongTheView(float notches, float height)
+    {
+        Engine.MoveMouse(Centre.X, Centre.Y);
+        Engine.Scroll(0f, notches);
+        Engine.Step();
+
+        Assert.Equal(height, controller.targetZoomVector.Y, 2);
+    }
+
     [Fact]
     public void TheUpArrowMovesAlongTheViewTowardsPlusXAndPlusZAndStopsOnArrival()
     {
