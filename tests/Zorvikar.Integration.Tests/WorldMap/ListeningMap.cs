@@ -22,9 +22,9 @@ internal sealed class ListeningMap : DefaultWorldMapController
     public static ListeningMap Show(LoadingRig client, LocalGameServer server, long realmUid)
     {
         // Realm pushes are applied only while the world map shows.
-        if (HudStateManager.Instance is null)
+        if (CoreHudStateManager.CoreInstance is null)
         {
-            new SceneObject("hud").AddComponent<HudStateManager>().ChangeState(HudState.WorldMap);
+            FixedHudState.Show(HudState.WorldMap);
         }
 
         var map = new SceneObject("world map").AddComponent<ListeningMap>();

@@ -58,7 +58,7 @@ public sealed class RealmListenerTests : IDisposable
         WorldMapCache maps = rig.Client.Manager.GetInstanceManager()!.GetWorldMapCacheManager().GetWorldMapCache(Cache.Realm!.Subtype!);
         maps.LoadWorldMap();
         rig.Client.StepUntil(maps.IsLoaded, "the realm's map");
-        new SceneObject("hud").AddComponent<HudStateManager>().ChangeState(HudState.WorldMap);
+        FixedHudState.Show(HudState.WorldMap);
         map = new SceneObject("world map").AddComponent<ListenedMap>();
         camera = new SceneObject("world camera").AddComponent<Camera>();
         camera.Transform.Position = new Vector3(0f, 40f, 0f);

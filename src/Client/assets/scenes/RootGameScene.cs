@@ -1,43 +1,146 @@
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Core.Transitions;
+using Zorvikar.Client.Features.Tutorial;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Hud.Views;
 using Zorvikar.Client.Ui.Presentation;
+using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Scenes;
 
 namespace Zorvikar.Client.Assets.Scenes;
 
-/// <summary>The root of the root scene, which holds what the game scenes share.</summary>
+/// <summary>
+/// The root of the root scene, which holds what the game scenes share and loads each view's sub-scene
+/// beside itself behind a transition.
+/// </summary>
 public class RootGameScene : CoreCanvasScene
 {
+    public const AdditiveGameSceneFlags DefaultFlags = AdditiveGameSceneFlags.SetAsActiveScene | AdditiveGameSceneFlags.SetAsCurrentScene;
+
+    public const AdditiveGameSceneFlags AllFlags = AdditiveGameSceneFlags.UnloadCurrentScene | DefaultFlags;
+
     private static RootGameScene? instance;
 
-    /// <summary>The root scene's root; null while no root scene is loaded.</summary>
+    /// <summary>The build index of the current sub-scene; -1 before the first.</summary>
+    public int currentScene = -1;
+
+    /// <summary>The flags of the latest load request; they apply to the load that completes next.</summary>
+    public AdditiveGameSceneFlags additiveGameSceneFlags;
+
     public static RootGameScene? Instance => EngineObject.IsAlive(instance) ? instance : null;
 
     public override SceneState GetState() => SceneState.RootGame;
 
-    /// <summary>Back to the city: the view becomes the player's base and the city scene loads behind a transition.</summary>
-    public void LoadMainGameScene()
+    /// <summary>Loads a sub-scene behind a transition; the callback, when given, receives its build index.</summary>
+    public static void LoadAdditiveScene(AdditiveGameSceneType sceneType, AdditiveGameSceneFlags flags, Action<int>? onSceneLoaded)
     {
-        HudStateManager.Instance?.ChangeState(HudState.PlayerBase);
-        SceneUtils.LoadGameSceneBehindTransition(TransitionSceneType.Game);
+        if (Instance is not { } root)
+        {
+            LogUtils.LogError("Root Scene Instance is null! Scene cannot be changed!");
+            return;
+        }
+
+        root.additiveGameSceneFlags = flags;
+        LoadTransitionedAdditiveScene(SceneUtils.AdditiveToTransitionSceneType(sceneType), buildIndex =>
+        {
+            root.OnSceneLoaded(buildIndex);
+            onSceneLoaded?.Invoke(buildIndex);
+        });
     }
 
-    protected override void SceneAwake()
+    /// <summary>Back to the city.</summary>
+    public static void LoadMainGameScene()
     {
-        base.SceneAwake();
+        CoreHudStateManager.CoreInstance?.SetState(HudState.PlayerBase, true);
+        LoadAdditiveScene(AdditiveGameSceneType.Game, AllFlags, null);
+    }
+
+    /// <summary>Shows or hides the root scene's canvas.</summary>
+    public static void ToggleCanvas(bool show) => Instance?.canvas?.SceneObject.SetActive(show);
+
+    protected override void Awake()
+    {
         instance = this;
+        base.Awake();
     }
 
-    protected override void SceneStart()
+    protected override void OnEnable()
     {
+        if (Core.GameClient.GetManager()?.GetSceneManager() is { } sceneManager)
+        {
+            sceneManager.SetScene(this);
+        }
     }
+
+    protected override void SceneStart() =>
+        LoadAdditiveScene(InitialSceneType(), DefaultFlags, null);
 
     protected override void SceneDestroy()
     {
+        ActivityQueue.GetQueue()?.Clear();
         if (ReferenceEquals(instance, this))
         {
             instance = null;
+        }
+    }
+
+    /// <summary>The tutorial's sub-scene while a tutorial runs, the city's otherwise.</summary>
+    private static AdditiveGameSceneType InitialSceneType() =>
+        TutorialController.GetTutorialController()?.IsTutorialActive() == true ? AdditiveGameSceneType.Tutorial : AdditiveGameSceneType.Game;
+
+    private static void LoadTransitionedAdditiveScene(TransitionSceneType type, Action<int> onLoaded)
+    {
+        if (SceneTransitionController.Instance is not { } controller)
+        {
+            LogUtils.LogError("No scene transition controller to load " + type);
+            return;
+        }
+
+        int index = controller.SceneInfo.GetIndex(type);
+        void Load()
+        {
+            SceneOperation operation = SceneManager.LoadSceneAsync(index, LoadSceneMode.Additive);
+            operation.Completed += done =>
+            {
+                if (done.Succeeded && done.Scene != null)
+                {
+                    onLoaded(done.Scene.BuildIndex);
+                }
+            };
+        }
+
+        if (controller.CurrentTransition is { IsReadyToLoad: true })
+        {
+            Load();
+            return;
+        }
+
+        controller.ReadyToLoad += Load;
+        if (controller.CurrentTransition == null)
+        {
+            controller.BeginStandardTransition(type);
+        }
+    }
+
+    private void OnSceneLoaded(int buildIndex)
+    {
+        AdditiveGameSceneFlags flags = additiveGameSceneFlags;
+        if (flags.HasFlag(AdditiveGameSceneFlags.SetAsActiveScene))
+        {
+            SceneUtils.MakeSceneActive(buildIndex);
+        }
+
+        // Build index 0 is never unloaded this way: it is the scene the game started in.
+        if (flags.HasFlag(AdditiveGameSceneFlags.UnloadCurrentScene) && currentScene > 0)
+        {
+            SceneManager.UnloadSceneAsync(currentScene);
+        }
+
+        if (flags.HasFlag(AdditiveGameSceneFlags.SetAsCurrentScene))
+        {
+            currentScene = buildIndex;
         }
     }
 }

@@ -23,7 +23,7 @@ public abstract partial class CoreWorldMapController
 
     /// <summary>Whether the heads-up display shows the world map or the region view.</summary>
     public virtual bool IsViewingWorldMap() =>
-        HudStateManager.Instance is { } hud && hud.CurrentState is HudState.WorldMap or HudState.RegionView;
+        CoreHudStateManager.CoreInstance is { } hud && hud.GetState() is HudState.WorldMap or HudState.RegionView;
 
     /// <summary>Traces the view and loads the grids it shows; the cell names where the camera went.</summary>
     public virtual void LoadMap(int x, int y)

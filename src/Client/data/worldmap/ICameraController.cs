@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Engine.Rendering;
 
 namespace Zorvikar.Client.Data.WorldMap;
@@ -30,7 +31,7 @@ public interface ICameraController
     }
 
     /// <summary>Raised when a drag starts (true) or ends (false).</summary>
-    event Action<bool>? OnDragChanged
+    event DragChanged? OnDragChanged
     {
         add { }
         remove { }

@@ -47,7 +47,7 @@ public partial class WorldMapEventListener
                 controller.DestroyedCity(args.previousX, args.previousY);
                 controller.RemoveCity(city, false);
                 break;
-            case CityEventType.CityTeleported when HudStateManager.Instance?.CurrentState == HudState.WorldMap:
+            case CityEventType.CityTeleported when CoreHudStateManager.CoreInstance?.GetState() == HudState.WorldMap:
                 controller.ZoomToLocation(city);
                 break;
             case CityEventType.CityRelocated:
@@ -132,7 +132,7 @@ public partial class WorldMapEventListener
         }
 
         realms.GetRealmCache(controller.GetViewingRealm(), false).Expire(false);
-        if (HudStateManager.Instance?.CurrentState == HudState.WorldMap)
+        if (CoreHudStateManager.CoreInstance?.GetState() == HudState.WorldMap)
         {
             controller.DeactivateCities();
             controller.LoadPlayer();
@@ -148,9 +148,9 @@ public partial class WorldMapEventListener
             return;
         }
 
-        if (HudStateManager.Instance!.CurrentState == HudState.RegionView)
+        if (CoreHudStateManager.CoreInstance!.GetState() == HudState.RegionView)
         {
-            HudStateManager.Instance.ChangeState(HudState.WorldMap);
+            CoreHudStateManager.CoreInstance.SetState(HudState.WorldMap, false);
         }
         else if (controller.GetViewingRealm() == self.GetRealmUid())
         {
@@ -168,13 +168,13 @@ public partial class WorldMapEventListener
     /// </summary>
     public void ChangeViewAfterRelocation(City city)
     {
-        if (HudStateManager.Instance is not { } hud || !controller.IsViewingWorldMap())
+        if (CoreHudStateManager.CoreInstance is not { } hud || !controller.IsViewingWorldMap())
         {
             return;
         }
 
         long ownerRealm = city.Owner?.GetRealmUid() ?? 0;
-        if (hud.CurrentState != HudState.RegionView && controller.GetViewingRealmSubtype() == SharedRealmUtils.GetRealmSubtype(ownerRealm))
+        if (hud.GetState() != HudState.RegionView && controller.GetViewingRealmSubtype() == SharedRealmUtils.GetRealmSubtype(ownerRealm))
         {
             if (controller.GetViewingRealm() == ownerRealm)
             {
@@ -188,7 +188,7 @@ public partial class WorldMapEventListener
             return;
         }
 
-        hud.ChangeState(HudState.WorldMap);
+        hud.SetState(HudState.WorldMap, false);
     }
 
     private void ShowRealmFromHome(long realmUid)

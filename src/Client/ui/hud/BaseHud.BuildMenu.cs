@@ -2,7 +2,7 @@ using Zorvikar.Client.Data.Documents.Cities;
 
 namespace Zorvikar.Client.Ui.Hud;
 
-public sealed partial class BaseHud
+public partial class BaseHud
 {
     /// <summary>Raised when the build menu opens, with the structure it preselects (null for none).</summary>
     public event Action<StructureMold?>? BuildMenuOpened;

@@ -5,7 +5,7 @@ using Zorvikar.Engine.Ui;
 
 namespace Zorvikar.Client.Ui.Hud;
 
-public sealed partial class BaseHud
+public partial class BaseHud
 {
     private ToastAreaPanel? toastPanel;
 

@@ -1,10 +1,11 @@
+using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Ui.Hud;
 
 /// <summary>The scene's heads-up display, holding the layers that the windows put behind themselves.</summary>
-public sealed partial class BaseHud : Component
+public partial class BaseHud : Component
 {
     private static BaseHud? instance;
 
@@ -19,6 +20,15 @@ public sealed partial class BaseHud : Component
 
     /// <summary>Whether the elements that must not show through a transparent overlay window are hidden.</summary>
     public bool TransparentBackgroundShown { get; private set; }
+
+    /// <summary>The view the frame is laid out for.</summary>
+    public HudState DisplayState { get; private set; }
+
+    /// <summary>The realm the region view shows; none in the other views.</summary>
+    public Realm? DisplayRealm { get; private set; }
+
+    /// <summary>Lays the frame out for the view.</summary>
+    public void SetHudDisplayState(HudState state) => SetHudDisplayState(state, null);
 
     /// <summary>Shows or hides what must not show through a transparent overlay window.</summary>
     public void ToggleElementsForTransparentBackground(bool transparent) => TransparentBackgroundShown = transparent;

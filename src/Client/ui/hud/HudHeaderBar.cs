@@ -15,6 +15,15 @@ public sealed class HudHeaderBar : Component
     public enum SettingType
     {
         Base = 0,
+        World = 1,
+        MiniGame = 2,
+        Structure = 3,
+        Research = 4,
+        Alliance = 5,
+        MarchSetup = 6,
+        Pellan = 7,
+        Zuvorav = 8,
+        SupplyShop = 9,
     }
 
     public SettingType CurrentSetting { get; private set; } = SettingType.Base;

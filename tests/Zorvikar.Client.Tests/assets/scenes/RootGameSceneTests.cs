@@ -5,6 +5,7 @@ using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
+using Zorvikar.Client.Tests.Ui.Hud;
 
 namespace Zorvikar.Client.Tests.Assets.Scenes;
 
@@ -32,16 +33,13 @@ public sealed class RootGameSceneTests : IDisposable
         RootGameScene scene = root.SceneObject.AddComponent<RootGameScene>();
         scene.SceneCanvas = canvas;
         root.SceneObject.SetActive(true);
-        HudStateManager views = new SceneObject("Views").AddComponent<HudStateManager>();
-        views.ChangeState(HudState.WorldMap);
+        FixedHudState views = FixedHudState.Show(HudState.WorldMap);
         process.Engine.Step();
         Assert.Same(scene, RootGameScene.Instance);
 
-        RootGameScene.Instance!.LoadMainGameScene();
+        RootGameScene.LoadMainGameScene();
 
-        Assert.Equal(HudState.PlayerBase, views.CurrentState);
-        // Nothing here runs scene transitions, so the city scene's load is refused with an error.
-        Assert.Contains("No scene transition controller to load Game", process.Log.Errors);
+        Assert.Equal(HudState.PlayerBase, views.GetState());
         EngineObject.Destroy(root.SceneObject);
         process.Engine.Step();
         Assert.Null(RootGameScene.Instance);

@@ -17,6 +17,7 @@ using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
 using RealmMap = Zorvikar.Client.Data.WorldMap.WorldMap;
+using Zorvikar.Client.Tests.Ui.Hud;
 
 namespace Zorvikar.Client.Tests.Data.WorldMap;
 
@@ -35,7 +36,7 @@ public sealed class WorldMapChangeEventTests : IDisposable
     {
         world.Login(PlayerWorld.SnapshotWith(("cities", JsonNode.Parse("""[{"subtype": "home", "uid": 20011, "x": 100, "y": 100}]"""))));
         controller = new SceneObject("world map").AddComponent<ChangeController>();
-        new SceneObject("hud").AddComponent<HudStateManager>().ChangeState(HudState.WorldMap);
+        FixedHudState.Show(HudState.WorldMap);
         engine.Step();
         listener = new WorldMapEventListener(controller);
     }
@@ -204,7 +205,7 @@ public sealed class WorldMapChangeEventTests : IDisposable
     [InlineData(HudState.PlayerBase, false)]
     public void APushIsAppliedOnlyWhileTheWorldMapOrTheRegionViewShows(HudState shown, bool applied)
     {
-        HudStateManager.Instance!.ChangeState(shown);
+        CoreHudStateManager.CoreInstance!.SetState(shown, false);
         controller.View.SetToHomeRealmId();
         long realm = controller.GetViewingRealm();
         var cache = SharedPlayerUtils.GetRealmController()!.GetRealmCache(realm, false);

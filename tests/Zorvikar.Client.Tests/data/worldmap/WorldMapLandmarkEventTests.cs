@@ -16,6 +16,7 @@ using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
 using RealmMap = Zorvikar.Client.Data.WorldMap.WorldMap;
+using Zorvikar.Client.Tests.Ui.Hud;
 
 namespace Zorvikar.Client.Tests.Data.WorldMap;
 
@@ -36,7 +37,7 @@ public sealed class WorldMapLandmarkEventTests : IDisposable
     public WorldMapLandmarkEventTests()
     {
         world.Login(PlayerWorld.SnapshotWith(("cities", JsonNode.Parse("""[{"subtype": "home", "uid": 20011, "x": 100, "y": 100}]"""))));
-        new SceneObject("hud").AddComponent<HudStateManager>().ChangeState(HudState.WorldMap);
+        FixedHudState.Show(HudState.WorldMap);
         controller = new SceneObject("world map").AddComponent<LandmarkMap>();
         engine.Step();
         controller.View.SetCurrentRealmId(Realm);

@@ -12,6 +12,7 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Tests.Data.Rules;
 using Zorvikar.Client.Tests.Data.WorldMap.Fixtures;
 using Zorvikar.Client.Tests.Framework;
+using Zorvikar.Client.Tests.Ui.Hud;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -31,7 +32,7 @@ public sealed class WorldMapPlayerEventTests : IDisposable
     private readonly PlayerWorld world = new();
     private readonly TestEngine engine = TestEngine.Start();
     private readonly EventMap controller;
-    private readonly HudStateManager hud;
+    private readonly FixedHudState hud;
     private readonly Camera camera;
     private readonly WorldMapEventListener listener;
     private readonly Player self;
@@ -39,8 +40,8 @@ public sealed class WorldMapPlayerEventTests : IDisposable
     public WorldMapPlayerEventTests()
     {
         self = world.Login(PlayerWorld.SnapshotWith(("cities", JsonNode.Parse("""[{"subtype": "home", "uid": 20011, "x": 100, "y": 100}]"""))));
-        hud = new SceneObject("hud").AddComponent<HudStateManager>();
-        hud.ChangeState(HudState.WorldMap);
+        hud = new SceneObject("hud").AddComponent<FixedHudState>();
+        hud.SetState(HudState.WorldMap, false);
         camera = new SceneObject("camera").AddComponent<Camera>();
         camera.Transform.Position = new Vector3(0f, 30f, 0f);
         controller = new SceneObject("world map").AddComponent<EventMap>();
@@ -95,7 +96,7 @@ public sealed class WorldMapPlayerEventTests : IDisposable
         var grid = new RealmGridData(OwnRealm, 0, 0, PlayerWorld.ServerTime);
         Cache.SetGridData(grid);
         controller.AddCity(OtherCity(10, 20));
-        hud.ChangeState(HudState.PlayerBase);
+        hud.SetState(HudState.PlayerBase, false);
 
         listener.ExpireWorldMap();
 
@@ -158,12 +159,12 @@ public sealed class WorldMapPlayerEventTests : IDisposable
     [MemberData(nameof(ReturnsHome))]
     public void ADestroyedHomeTakesTheMapBackToThePlayersRealmAndHome(HudState state, long viewed, HudState shownAfter, long viewedAfter, bool overHome)
     {
-        hud.ChangeState(state);
+        hud.SetState(state, false);
         controller.View.SetCurrentRealmId(viewed);
 
         listener.OnCityEvent(self, new CityEventArgs(self.GetHome()!, 90, 90, CityEventType.DestroyedHome));
 
-        Assert.Equal((shownAfter, viewedAfter), (hud.CurrentState, controller.GetViewingRealm()));
+        Assert.Equal((shownAfter, viewedAfter), (hud.GetState(), controller.GetViewingRealm()));
         Assert.Equal(overHome, camera.Transform.Position == new Vector3(100.5f, 30f, 100.5f));
     }
 
@@ -181,13 +182,13 @@ public sealed class WorldMapPlayerEventTests : IDisposable
     [MemberData(nameof(Relocations))]
     public void ARelocatedCityIsFollowedToARealmOfTheSameKind(HudState state, long movedTo, string viewedSubtype, HudState shownAfter, long viewedAfter, bool overHome)
     {
-        hud.ChangeState(state);
+        hud.SetState(state, false);
         controller.ViewedSubtype = viewedSubtype;
         self.SetRealmUid(movedTo);
 
         listener.OnCityEvent(self, new CityEventArgs(self.GetHome()!, CityEventType.CityRelocated));
 
-        Assert.Equal((shownAfter, viewedAfter), (hud.CurrentState, controller.GetViewingRealm()));
+        Assert.Equal((shownAfter, viewedAfter), (hud.GetState(), controller.GetViewingRealm()));
         Assert.Equal(overHome, camera.Transform.Position == new Vector3(100.5f, 30f, 100.5f));
     }
 

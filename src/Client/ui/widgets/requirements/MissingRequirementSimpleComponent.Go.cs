@@ -52,12 +52,12 @@ public partial class MissingRequirementSimpleComponent
         {
             if (current != SceneState.World)
             {
-                RootGameScene.Instance?.LoadMainGameScene();
+                RootGameScene.LoadMainGameScene();
             }
             else if (HudStateManager.Instance is { } hud)
             {
                 ActivityManager.Close(false);
-                hud.ChangeState(HudState.PlayerBase);
+                hud.SetState(HudState.PlayerBase, true);
             }
 
             return;

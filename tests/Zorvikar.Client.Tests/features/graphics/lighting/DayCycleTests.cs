@@ -17,7 +17,7 @@ public sealed class DayCycleTests : IDisposable
     public DayCycleTests()
     {
         scene.Store(DayCycleManager.DayCycleMode.FixedTime, 12 * 60);
-        scene.Cameras.SetActiveCamera(CamType.City);
+        scene.Activate(CamType.City);
     }
 
     public void Dispose() => scene.Dispose();

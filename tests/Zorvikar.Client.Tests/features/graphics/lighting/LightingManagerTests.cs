@@ -27,7 +27,7 @@ public sealed class LightingManagerTests
     public void Moving_from_a_known_biome_onto_a_cell_without_one_keeps_the_preset()
     {
         using var scene = new LightingScene();
-        scene.Cameras.SetActiveCamera(CamType.World);
+        scene.Activate(CamType.World);
         scene.ShowWorldAt(10, 10, Biome.Arid);
         scene.WorldController.MoveTo(Vector3.Zero);
         Assert.Equal("Arid", scene.Manager.currentLightingWeather?.name);
@@ -43,7 +43,7 @@ public sealed class LightingManagerTests
     public void Camera_moves_a_tenth_of_a_second_apart_check_the_biome_at_most_every_half_second()
     {
         using var scene = new LightingScene();
-        scene.Cameras.SetActiveCamera(CamType.World);
+        scene.Activate(CamType.World);
         scene.WorldController.Enabled = false;
         scene.WorldController.Enabled = true;
         scene.ShowWorldAt(4, 4, Biome.Desert);
@@ -53,7 +53,7 @@ public sealed class LightingManagerTests
         {
             scene.Engine.Step(0.1);
             var before = scene.Lighting.LastWorldBiome;
-            scene.WorldController.DragTo(Vector3.Zero);
+            scene.WorldController.SnapCameraPosition(Vector3.Zero);
             if (scene.Lighting.LastWorldBiome != before)
             {
                 applied.Add(scene.Engine.Time.ScaledTime);
@@ -81,9 +81,9 @@ public sealed class LightingManagerTests
     public void Each_camera_type_sets_the_view_flag_and_the_override(CamType type, bool inBase, string? overrideKey)
     {
         using var scene = new LightingScene();
-        scene.Cameras.SetActiveCamera(CamType.Tutorial);
+        scene.Activate(CamType.Tutorial);
 
-        scene.Cameras.SetActiveCamera(type);
+        scene.Activate(type);
 
         Assert.Equal(inBase, scene.Lighting.InBaseView());
         Assert.Equal(overrideKey, scene.Manager.overrideLightingWeather?.name);
@@ -94,9 +94,9 @@ public sealed class LightingManagerTests
     public void A_custom_camera_changes_neither_the_view_flag_nor_the_override()
     {
         using var scene = new LightingScene();
-        scene.Cameras.SetActiveCamera(CamType.Tutorial);
+        scene.Activate(CamType.Tutorial);
 
-        scene.Cameras.SetActiveCamera(CamType.Custom);
+        scene.Activate(CamType.Custom);
 
         Assert.False(scene.Lighting.InBaseView());
         Assert.Equal(LightingDefines.DayCycle_Override_Tutorial, scene.Manager.overrideLightingWeather?.name);

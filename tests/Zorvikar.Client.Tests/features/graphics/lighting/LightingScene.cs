@@ -102,6 +102,10 @@ public sealed class LightingScene : IDisposable
         Lighting.SetSavedMode();
     }
 
+    /// <summary>Makes the camera of that kind the active one; a kind the scene holds no camera for gets a bare camera of its own.</summary>
+    public void Activate(CamType type) =>
+        Cameras.SetActiveCamera(Cameras.GetCameraByType(type) ?? new SceneObject(type + " Camera").AddComponent<Camera>(), type);
+
     /// <summary>Shows the world camera over a cell of the given biome.</summary>
     public void ShowWorldAt(int x, int y, Zorvikar.Client.Features.WorldMap.WorldDefines.Biome biome)
     {

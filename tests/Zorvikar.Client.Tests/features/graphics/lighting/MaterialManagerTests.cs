@@ -211,7 +211,7 @@ public sealed class MaterialManagerTests : IDisposable
             m.worldWindMultiplier = 3f;
         });
 
-        cameras.SetActiveCamera(type);
+        Activate(cameras, type);
 
         Assert.Equal(scalar, Shader.GetGlobalFloat("_WorldGlobalScalar"));
         Assert.Equal(1f / scalar, Shader.GetGlobalFloat("_WorldGlobalScalarInv"));
@@ -223,9 +223,9 @@ public sealed class MaterialManagerTests : IDisposable
     {
         var cameras = new SceneObject("Cameras").AddComponent<CameraManager>();
         Create(m => m.worldGlobalScalar = 4f);
-        cameras.SetActiveCamera(CamType.World);
+        Activate(cameras, CamType.World);
 
-        cameras.SetActiveCamera(CamType.Custom);
+        Activate(cameras, CamType.Custom);
 
         Assert.Equal(4f, Shader.GetGlobalFloat("_WorldGlobalScalar"));
     }
@@ -255,4 +255,8 @@ public sealed class MaterialManagerTests : IDisposable
         Assert.InRange(Shader.GetGlobalFloat("_Pulse"), 2f, 4f);
         Assert.Equal(2f + 2f * ((0.75f + 0.5f + (float)TestEngine.DefaultFrameSeconds) % 1f), Shader.GetGlobalFloat("_Pulse"), 3);
     }
+
+    // A kind the manager holds no camera for gets a bare camera of its own.
+    private static void Activate(CameraManager cameras, CamType type) =>
+        cameras.SetActiveCamera(cameras.GetCameraByType(type) ?? new SceneObject(type + " Camera").AddComponent<Camera>(), type);
 }

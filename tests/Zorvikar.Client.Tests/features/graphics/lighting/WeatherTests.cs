@@ -172,7 +172,7 @@ public sealed class WeatherTests : IDisposable
         manager.SetWeather(WeatherType.Rain, true, false);
         engine.Step();
 
-        controller.DragTo(new Vector3(10f, 0f, 0f));
+        controller.MoveTo(new Vector3(10f, 0f, 0f));
 
         Assert.Equal(-0.5f, manager.camOffset.X, 4);
         var v = manager.rainWeather!.particleVolume;

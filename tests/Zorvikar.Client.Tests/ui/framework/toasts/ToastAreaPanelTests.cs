@@ -8,6 +8,7 @@ using Zorvikar.Client.Tests.Core.Fixtures;
 using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Hud.Views;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Testing;
@@ -35,6 +36,7 @@ public sealed class ToastAreaPanelTests : IDisposable
         SceneObject hud = UiObjects.Create("Hud", scene.GetCanvas()!.Transform, rect => rect.Stretch()).SceneObject;
         hud.AddComponent<BaseHud>();
         states = hud.AddComponent<HudStateManager>();
+        states.containers = [hud.AddComponent<TutorialStateContainer>()];
         area = BaseHud.GetToastPanel()!;
         Engine.Step();
     }
@@ -178,7 +180,7 @@ public sealed class ToastAreaPanelTests : IDisposable
         area.AddNewSimpleToast("waiting", null);
         SimpleToast shown = area.displayQueue[0];
 
-        states.ChangeState(HudState.WorldMap);
+        states.SetState(HudState.Tutorial, false);
         Watch(3.0);
 
         Assert.True(shown.IsDestroyed);
@@ -198,7 +200,7 @@ public sealed class ToastAreaPanelTests : IDisposable
         Engine.Step();
         area.SceneObject.SetActive(true);
         area.AddNewSimpleToast("again", null);
-        states.ChangeState(HudState.WorldMap);
+        states.SetState(HudState.Tutorial, false);
         Engine.Step();
 
         Assert.True(shown.IsDestroyed);

@@ -108,8 +108,9 @@ public sealed class CityUtilsTests : IDisposable
         hud.BuildMenuOpened += _ => opened++;
 
         CityUtils.GoToHighestLevelStructure(StructureType.Barracks);
+        engine.StepFor(0.7);
 
-        Assert.Equal(new Vector3(60f, 0f, 0f), camera.groundPoint);
+        Assert.True(Vector3.Distance(new Vector3(60f, 0f, 0f), camera.groundPoint) < 0.01f, camera.groundPoint.ToString());
         Assert.Null(ActivityManager.GetActivityManager().CurrentActivity);
         Assert.Equal(0, opened);
     }
@@ -166,7 +167,13 @@ public sealed class CityUtilsTests : IDisposable
     {
         var city = new SceneObject("City");
         var controller = new SceneObject("Structures", city).AddComponent<StructureController>();
-        var camera = new SceneObject("Camera", city).AddComponent<ZorvikCameraController>();
+        var cameraNode = new SceneObject("Camera", city);
+        cameraNode.AddComponent<Zorvikar.Engine.Rendering.Camera>();
+        cameraNode.Transform.Position = new Vector3(0f, 40f, 0f);
+        cameraNode.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
+        var camera = cameraNode.AddComponent<ZorvikCameraController>();
+        camera.minZoom = 40f;
+        camera.maxZoom = 100f;
         new SceneObject("Selection", city).AddComponent<CityTileSelectionController>().controller = camera;
         var hud = new SceneObject("Hud", city).AddComponent<BaseHud>();
         return (controller, camera, hud);

@@ -91,13 +91,17 @@ public sealed class StructureUtilsTests : IDisposable
     public void TilesAreTenSceneUnitsAndTheCameraSnapsHalfItsHeightShortOfTheStructure()
     {
         var structure = Login(Block(3, 4)).GetHome()!.GetStructures()[0];
-        var camera = new SceneObject("Camera").AddComponent<ZorvikCameraController>();
+        var cameraNode = new SceneObject("Camera");
+        cameraNode.AddComponent<Zorvikar.Engine.Rendering.Camera>();
+        cameraNode.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
+        var camera = cameraNode.AddComponent<ZorvikCameraController>();
+        camera.cameraBounds = new Rect(-1000f, -1000f, 2000f, 2000f);
         new SceneObject("Selection").AddComponent<CityTileSelectionController>().controller = camera;
         camera.Transform.Position = new Vector3(0f, 40f, 0f);
 
         StructureUtils.SnapCameraToStructure(structure);
 
-        Assert.Equal(new Vector3(10f, 0f, 20f), camera.groundPoint);
+        Assert.True(Vector3.Distance(new Vector3(10f, 0f, 20f), camera.groundPoint) < 0.001f, camera.groundPoint.ToString());
         Assert.Equal(new Vector3(30f, 2f, -50f), StructureUtils.TileToWorld3D(new RealmVectorStruct(3, -5), 2f));
     }
 

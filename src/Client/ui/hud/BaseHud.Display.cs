@@ -1,0 +1,145 @@
+using Zorvikar.Client.Data.Model.Realms;
+using Zorvikar.Client.Features.Tutorial;
+using Zorvikar.Client.Ui.Hud.Frame;
+using Zorvikar.Engine;
+
+namespace Zorvikar.Client.Ui.Hud;
+
+/// <summary>The frame's menus and how each view lays them out.</summary>
+public partial class BaseHud
+{
+    /// <summary>The scene nodes the tutorial layouts switched off; <see cref="ResetHud"/> switches them on again.</summary>
+    public readonly List<SceneObject> hiddenTutorialElements = [];
+
+    public HudFrontRightMenu? frontRightMenu;
+    public HudFrontLeftMenu? frontLeftMenu;
+    public HudBehindRightMenu? behindRightMenu;
+    public HudBehindLeftMenu? behindLeftMenu;
+    public HudFrontBottomMenu? frontBottomMenu;
+
+    /// <summary>The layer below the main menu: action panels, toasts, the resource collect panel.</summary>
+    public SceneObject? behindMainMenuTransform;
+
+    /// <summary>Raised with the state each time a display state is applied.</summary>
+    public event HudStateChangedEvent? OnHudStateChanged;
+
+    /// <summary>The last display state applied.</summary>
+    public HudState lastDisplayState => DisplayState;
+
+    public virtual HudFrontRightMenu? FrontRightHUDMenu => frontRightMenu;
+
+    public virtual HudFrontLeftMenu? FrontLeftHUDMenu => frontLeftMenu;
+
+    public virtual HudBehindRightMenu? BehindRightHUDMenu => behindRightMenu;
+
+    public virtual HudBehindLeftMenu? BehindLeftHUDMenu => behindLeftMenu;
+
+    public virtual HudFrontBottomMenu? FrontBottomHudMenu => frontBottomMenu;
+
+    /// <summary>Lays the frame out for the view; <paramref name="realm"/> matters only for the region view.</summary>
+    public void SetHudDisplayState(HudState state, Realm? realm)
+    {
+        switch (state)
+        {
+            case HudState.PlayerBase:
+                SetHudStateBase();
+                break;
+            case HudState.WorldMap:
+                SetHudStateWorldMap();
+                break;
+            case HudState.RegionView:
+                SetHudStateRegionView(realm);
+                break;
+            case HudState.Tutorial:
+                SetHudStateTutorial();
+                break;
+        }
+
+        DisplayState = state;
+        DisplayRealm = realm;
+        AdjustHudForTutorial();
+        OnHudStateChanged?.Invoke(state);
+    }
+
+    public virtual void SetHudStateBase()
+    {
+        BehindLeftHUDMenu?.Display();
+        BehindRightHUDMenu?.Display();
+        FrontLeftHUDMenu?.Display();
+        FrontRightHUDMenu?.Display();
+        toastPanel?.SceneObject.SetActive(true);
+        CollapseSidebar();
+    }
+
+    public virtual void SetHudStateRegionView(Realm? realm) => SetHudStateBase();
+
+    public virtual void SetHudStateWorldMap() => SetHudStateBase();
+
+    public virtual void SetHudStateTutorial()
+    {
+        behindMainMenuTransform?.SetActive(true);
+        BehindLeftHUDMenu?.Hide();
+        BehindRightHUDMenu?.Hide();
+        FrontLeftHUDMenu?.Hide();
+        FrontRightHUDMenu?.Hide();
+        toastPanel?.SceneObject.SetActive(false);
+    }
+
+    /// <summary>Nothing while the tutorial display state holds; otherwise shows the front-left menu.</summary>
+    public void CollapseSidebar()
+    {
+        if (DisplayState == HudState.Tutorial)
+        {
+            return;
+        }
+
+        FrontLeftHUDMenu?.Display();
+    }
+
+    public void CloseSideBar() => CollapseSidebar();
+
+    /// <summary>Shows again every element the tutorial layouts hid.</summary>
+    public void ResetHud()
+    {
+        foreach (SceneObject element in hiddenTutorialElements)
+        {
+            if (!element.IsDestroyed)
+            {
+                element.SetActive(true);
+            }
+        }
+
+        hiddenTutorialElements.Clear();
+    }
+
+    /// <summary>The element a hide state names, or none.</summary>
+    public IHudElement? GetHudElement(HudHideState state) => state switch
+    {
+        HudHideState.BottomLeftButtons or HudHideState.SidebarLeft or HudHideState.Profile => FrontLeftHUDMenu,
+        HudHideState.BottomRightButtons or HudHideState.SidebarRight or HudHideState.HomeBar => FrontRightHUDMenu,
+        HudHideState.Chat => FrontBottomHudMenu,
+        _ => null,
+    };
+
+    /// <summary>Layouts hide elements for a running tutorial; the frame itself hides nothing.</summary>
+    public virtual void SetOngoingTutorialHud(Tutorial tutorial)
+    {
+    }
+
+    private void AdjustHudForTutorial()
+    {
+        if (TutorialController.GetTutorialController() is not { } tutorials)
+        {
+            return;
+        }
+
+        if (tutorials.activeTutorial is { } active)
+        {
+            SetOngoingTutorialHud(active);
+        }
+        else
+        {
+            ResetHud();
+        }
+    }
+}

@@ -1,0 +1,31 @@
+using Zorvikar.Engine;
+
+namespace Zorvikar.Client.Ui.Hud;
+
+/// <summary>The base of the game scene's view-state machine: the scene's instance and the change event.</summary>
+public abstract class CoreHudStateManager : Component
+{
+    private static CoreHudStateManager? instance;
+
+    /// <summary>The scene's view-state manager; null outside the game scene.</summary>
+    public static CoreHudStateManager? CoreInstance => EngineObject.IsAlive(instance) ? instance : null;
+
+    public event HudStateChangedEvent? OnStateChanged;
+
+    public abstract HudState GetState();
+
+    public abstract void SetState(HudState state, bool animate);
+
+    protected void FireStateChangedEvent(HudState state) => OnStateChanged?.Invoke(state);
+
+    protected override void Awake() => instance = this;
+
+    protected override void OnDestroy()
+    {
+        OnStateChanged = null;
+        if (ReferenceEquals(instance, this))
+        {
+            instance = null;
+        }
+    }
+}

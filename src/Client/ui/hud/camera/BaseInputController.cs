@@ -1,0 +1,115 @@
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Devices;
+using Zorvikar.Engine.Runtime;
+
+namespace Zorvikar.Client.Ui.Hud.Camera;
+
+/// <summary>
+/// The back key (Escape): it steps back through the open panels and windows and, with nothing left to close,
+/// asks the player to confirm leaving; a second press while asking, or Ok, leaves.
+/// </summary>
+public sealed class BaseInputController : Component
+{
+    /// <summary>The player confirmed leaving, or leaving needed no confirmation.</summary>
+    public static bool QuitConfirmation;
+
+    private static bool showingQuitMessage;
+
+    /// <summary>Whether the window on top forbids closing by hand.</summary>
+    public static bool PreventManualClose() =>
+        ActivityManager.HasActivityManager() && ActivityManager.GetCurrentActivity()?.GetCurrentPanel() is { } panel && panel.PreventManualClose();
+
+    /// <summary>Asks before leaving, except on the loading screen, which leaves at once.</summary>
+    public static void AttemptQuit()
+    {
+        if (GameClient.GetManager()?.GetSceneManager().GetScene() is { } scene && scene.GetState() != SceneState.Loading)
+        {
+            ShowConfirmQuit();
+            return;
+        }
+
+        QuitConfirmation = true;
+        QuitApplication();
+    }
+
+    public static void ShowConfirmQuit()
+    {
+        if (showingQuitMessage)
+        {
+            QuitConfirmation = true;
+            QuitApplication();
+            return;
+        }
+
+        NotificationWindow? box = NotificationWindow.ShowCritical(
+            LanguageContext.GetScriptText("quit_title", "quit_title") ?? "quit_title",
+            LanguageContext.GetScriptText("quit_message", "quit_message") ?? "quit_message",
+            NotificationBoxStyle.None, NotificationBoxResult.Cancel, NotificationBoxResult.Ok);
+        if (box == null)
+        {
+            return;
+        }
+
+        showingQuitMessage = true;
+        box.ResultEvent += OnMessageBoxResult;
+    }
+
+    public static void OnMessageBoxResult(AbstractNotificationBox messageBox, NotificationBoxResult result)
+    {
+        showingQuitMessage = false;
+        if (result == NotificationBoxResult.Ok)
+        {
+            QuitConfirmation = true;
+            QuitApplication();
+        }
+    }
+
+    /// <summary>A desktop window has no background to go to: leaving closes it through the engine.</summary>
+    public static void QuitApplication() => Application.Quit();
+
+    /// <summary>Forgets the dialog state; the flags live for the process, so each test starts from none.</summary>
+    internal static void Reset()
+    {
+        QuitConfirmation = false;
+        showingQuitMessage = false;
+    }
+
+    protected override void Update()
+    {
+        if (!Input.GetKeyUp(KeyCode.Escape))
+        {
+            return;
+        }
+
+        // The quit dialog is a window too: stepping back through the windows would only close it, and the
+        // player who presses back again while asked means to leave.
+        if (showingQuitMessage)
+        {
+            ShowConfirmQuit();
+            return;
+        }
+
+        if (PreventManualClose())
+        {
+            return;
+        }
+
+        if (ActivityManager.HasActivityManager()
+            && ActivityManager.GetCurrentActivity()?.GetCurrentPanel() is ContentWindow window
+            && window.GetContentPanel() is IMultiContentPanel content && window.GetContentPanel()!.HasState() && content.Back())
+        {
+            return;
+        }
+
+        if (ActivityManager.HasActivityManager() && ActivityManager.Back(true))
+        {
+            return;
+        }
+
+        AttemptQuit();
+    }
+}

@@ -1,0 +1,91 @@
+using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Assets.Sprites;
+using Zorvikar.Client.Core.Session;
+using Zorvikar.Client.Core.Transitions;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Camera;
+using Zorvikar.Client.Ui.Presentation;
+using Zorvikar.Client.Ui.Widgets;
+
+namespace Zorvikar.Client.Ui.Hud.Views;
+
+/// <summary>The carrier battle, in its own sub-scene that replaces the city's.</summary>
+public sealed class MinigameStateContainer : AbstractLoadableStateContainer
+{
+    private CurrentTransition? waitingTransition;
+
+    public MinigameStateContainer()
+        : base(HudState.MinigameBattle)
+    {
+    }
+
+    public override HudView GetHudView() => HudView.MiniGame;
+
+    public override string GetSplashType() => SpriteResourceUtils.GetSplashKey(SplashType.Minigame, "minigame");
+
+    public override void SetState(HudView previousView, HudState previousState, bool animate)
+    {
+        base.SetState(previousView, previousState, animate);
+        InitState();
+    }
+
+    public override void InitState()
+    {
+        if (IsDestroyed || !loading)
+        {
+            return;
+        }
+
+        RootGameScene.LoadAdditiveScene(AdditiveGameSceneType.Minigame, RootGameScene.AllFlags, null);
+        if (SceneTransitionController.Instance?.CurrentTransition is { } transition)
+        {
+            StopWaiting();
+            waitingTransition = transition;
+            transition.TransitionComplete += OnTransitionComplete;
+        }
+    }
+
+    public override void EnableState()
+    {
+        if (!loading)
+        {
+            return;
+        }
+
+        CameraManager.Instance?.SetMinigameBattleCamera();
+        HudHeaderBar.Instance?.SetCurrentSetting(HudHeaderBar.SettingType.MiniGame);
+        SetLoading(false, true);
+        FireHudStateChangeCompleted();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        StopWaiting();
+    }
+
+    private void OnTransitionComplete()
+    {
+        StopWaiting();
+        EnableState();
+        ActivityManager.Close(false);
+        if (GameSession.GetCurrentSession() is not { } session)
+        {
+            return;
+        }
+
+        if (!session.GetMinigameCache().HasData)
+        {
+            LogUtils.LogError("Minigame cache was null when trying to load into a battle!");
+        }
+    }
+
+    private void StopWaiting()
+    {
+        if (waitingTransition != null)
+        {
+            waitingTransition.TransitionComplete -= OnTransitionComplete;
+            waitingTransition = null;
+        }
+    }
+}

@@ -1,0 +1,175 @@
+using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Client.Ui.Hud.Camera;
+using Zorvikar.Client.Ui.Presentation;
+using Zorvikar.Client.Ui.Presentation.Cities;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine.Scenes;
+
+namespace Zorvikar.Client.Ui.Hud.Views;
+
+/// <summary>The world map of the player's home realm, in its own sub-scene over the city's.</summary>
+public sealed class WorldMapStateContainer : AbstractWorldStateContainer
+{
+    public const string DefaultWorldSceneName = "World Scene";
+
+    /// <summary>The name of the world sub-scene.</summary>
+    public string worldSceneName = DefaultWorldSceneName;
+
+    private RealmCache? waitingRealm;
+
+    public WorldMapStateContainer()
+        : base(HudState.WorldMap)
+    {
+    }
+
+    public override void InitState()
+    {
+        if (!loading || Player.GetCurrentPlayer() == null)
+        {
+            return;
+        }
+
+        if (SceneManager.ActiveScene.Name == worldSceneName)
+        {
+            LoadRealm();
+            CityUtils.ToggleCityStructures(false);
+            return;
+        }
+
+        WarmupShaders();
+        RootGameScene.LoadAdditiveScene(AdditiveGameSceneType.World, AdditiveGameSceneFlags.SetAsActiveScene, OnSceneLoaded);
+    }
+
+    public override void EnableState()
+    {
+        if (!loading)
+        {
+            return;
+        }
+
+        CameraManager.Instance?.SetWorldCamera();
+        long realmUid = Player.GetCurrentPlayer()?.GetRealmUid() ?? 0;
+        if (CoreWorldMapController.Instance is DefaultWorldMapController controller)
+        {
+            controller.View.SetViewingRealm(realmUid);
+            if (previousView != HudView.World || !controller.IsActive())
+            {
+                controller.OnEnableWorld();
+            }
+            else
+            {
+                controller.LoadPlayer();
+            }
+
+            controller.ForceWorldUpdate();
+        }
+
+        BaseHud.Instance?.SetHudDisplayState(HudState.WorldMap);
+        MusicManager.Instance?.SetMusic(MusicType.World);
+        SetLoading(false, true);
+        FireHudStateChangeCompleted();
+    }
+
+    protected override void OnUnsetState(HudView nextView, bool animate)
+    {
+        base.OnUnsetState(nextView, animate);
+        StopWaitingForRealm();
+        if (nextView == HudView.World)
+        {
+            return;
+        }
+
+        if (CoreWorldMapController.Instance is DefaultWorldMapController controller)
+        {
+            controller.OnDisableWorld();
+        }
+
+        if (SceneManager.GetSceneByName(worldSceneName) is { IsLoaded: true })
+        {
+            SceneManager.UnloadSceneAsync(worldSceneName);
+        }
+
+        if (nextView == HudView.Base)
+        {
+            ReturnToCity();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        StopWaitingForRealm();
+    }
+
+    /// <summary>Makes the city's scene the active one again and shows its structures.</summary>
+    internal static void ReturnToCity()
+    {
+        GameScene? city = GameScene.CurrentGameSceneInstance;
+        if (city?.SceneObject.Scene is { } scene)
+        {
+            SceneManager.SetActiveScene(scene);
+        }
+
+        CityUtils.ToggleCityStructures(true);
+        if (city != null)
+        {
+            Core.GameClient.GetManager()?.GetSceneManager().SetScene(city);
+        }
+        else
+        {
+            LogUtils.LogError("Unable to restore the game scene to the scene manager");
+        }
+    }
+
+    private void OnSceneLoaded(int buildIndex)
+    {
+        LoadRealm();
+        CityUtils.ToggleCityStructures(false);
+    }
+
+    private void LoadRealm()
+    {
+        if (Player.GetCurrentPlayer() is not { } player || RealmController.Get() is not { } realms)
+        {
+            return;
+        }
+
+        RealmCache cache = realms.GetRealmCache(player.GetRealmUid(), true);
+        if (cache.Realm is { } realm)
+        {
+            LoadWorldMap(realm);
+            return;
+        }
+
+        if (!cache.IsRequestingRealm())
+        {
+            cache.RequestRealm();
+        }
+
+        StopWaitingForRealm();
+        waitingRealm = cache;
+        cache.RealmUpdateEvent += OnRealmLoaded;
+    }
+
+    private void OnRealmLoaded(object? sender, EventArgs args)
+    {
+        RealmCache? cache = waitingRealm;
+        StopWaitingForRealm();
+        if (cache?.Realm != null)
+        {
+            InitState();
+        }
+    }
+
+    private void StopWaitingForRealm()
+    {
+        if (waitingRealm != null)
+        {
+            waitingRealm.RealmUpdateEvent -= OnRealmLoaded;
+            waitingRealm = null;
+        }
+    }
+}

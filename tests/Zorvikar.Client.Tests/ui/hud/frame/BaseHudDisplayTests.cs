@@ -1,0 +1,103 @@
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Features.Tutorial;
+using Zorvikar.Client.Tests.Core.Fixtures;
+using Zorvikar.Client.Tests.Framework;
+using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Hud.Frame;
+using Zorvikar.Engine;
+
+namespace Zorvikar.Client.Tests.Ui.Hud.Frame;
+
+/// <summary>The HUD frame with its five menus, laid out for each view.</summary>
+[Collection(FrameworkGlobalsCollection.Name)]
+public sealed class BaseHudDisplayTests : IDisposable
+{
+    private readonly ClientProcess process = ClientProcess.Start();
+    private readonly GameManager manager = new();
+    private readonly BaseHud hud;
+    private readonly List<HudState> applied = [];
+
+    public BaseHudDisplayTests()
+    {
+        GameClient.SetManager(manager);
+        manager.SetLogger(LogCapture.Router);
+        var node = new SceneObject("Hud");
+        hud = node.AddComponent<BaseHud>();
+        hud.frontLeftMenu = new SceneObject("Front Left", node).AddComponent<HudFrontLeftMenu>();
+        hud.frontRightMenu = new SceneObject("Front Right", node).AddComponent<HudFrontRightMenu>();
+        hud.behindLeftMenu = new SceneObject("Behind Left", node).AddComponent<HudBehindLeftMenu>();
+        hud.behindRightMenu = new SceneObject("Behind Right", node).AddComponent<HudBehindRightMenu>();
+        hud.frontBottomMenu = new SceneObject("Front Bottom", node).AddComponent<HudFrontBottomMenu>();
+        hud.OnHudStateChanged += applied.Add;
+    }
+
+    private HudMenuBase[] FourMenus => [hud.frontLeftMenu!, hud.frontRightMenu!, hud.behindLeftMenu!, hud.behindRightMenu!];
+
+    public void Dispose()
+    {
+        TutorialController.SetTutorialController(null);
+        manager.Dispose();
+        process.Dispose();
+    }
+
+    [Theory]
+    [InlineData(HudState.PlayerBase, true)]
+    [InlineData(HudState.WorldMap, true)]
+    [InlineData(HudState.RegionView, true)]
+    [InlineData(HudState.Tutorial, false)]
+    public void AViewShowsOrHidesTheFourMenusAndIsAnnounced(HudState state, bool shown)
+    {
+        hud.SetHudDisplayState(state == HudState.Tutorial ? HudState.PlayerBase : HudState.Tutorial);
+        applied.Clear();
+
+        hud.SetHudDisplayState(state);
+
+        Assert.All(FourMenus, menu => Assert.Equal(shown, menu.SceneObject.ActiveSelf));
+        Assert.Equal([state], applied);
+        Assert.Equal(state, hud.lastDisplayState);
+    }
+
+    [Fact]
+    public void TheBattleChangesNoMenuButIsRecordedAndAnnounced()
+    {
+        hud.SetHudDisplayState(HudState.Tutorial);
+
+        hud.SetHudDisplayState(HudState.MinigameBattle);
+
+        Assert.All(FourMenus, menu => Assert.False(menu.SceneObject.ActiveSelf));
+        Assert.Equal(HudState.MinigameBattle, hud.lastDisplayState);
+        Assert.Equal([HudState.Tutorial, HudState.MinigameBattle], applied);
+    }
+
+    [Fact]
+    public void TheSidebarDoesNotCollapseInTheTutorialState()
+    {
+        hud.SetHudDisplayState(HudState.Tutorial);
+
+        hud.CollapseSidebar();
+
+        Assert.False(hud.frontLeftMenu!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void WithNoTutorialRunningTheElementsATutorialHidComeBack()
+    {
+        TutorialController.SetTutorialController(new TutorialController());
+        var hidden = new SceneObject("Hidden Button");
+        hidden.SetActive(false);
+        hud.hiddenTutorialElements.Add(hidden);
+
+        hud.SetHudDisplayState(HudState.PlayerBase);
+
+        Assert.True(hidden.ActiveSelf);
+        Assert.Empty(hud.hiddenTutorialElements);
+    }
+
+    [Theory]
+    [InlineData(HudHideState.Chat, "Front Bottom")]
+    [InlineData(HudHideState.Profile, "Front Left")]
+    [InlineData(HudHideState.HomeBar, "Front Right")]
+    [InlineData((HudHideState)99, null)]
+    public void AHideStateNamesItsElement(HudHideState state, string? menu) =>
+        Assert.Equal(menu, (hud.GetHudElement(state) as HudMenuBase)?.SceneObject.Name);
+}
