@@ -4,6 +4,7 @@ using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Ui.Framework.Scrolling;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Scrolling;
 using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Layout;
@@ -37,10 +38,12 @@ public sealed class EventScrollRectTests : IDisposable
         engine.Dispose();
     }
 
-    [Fact]
-    public void EachLayoutPassOfTheViewAndOfItsContentIsAnnouncedWithItsOrientation()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EachLayoutPassOfTheViewAndOfItsContentIsAnnouncedWithItsOrientation(bool visibilityView)
     {
-        var (view, content, _) = ScrollView(contentHeight: 500);
+        var (view, content, _) = ScrollView(contentHeight: 500, visibilityView);
 
         LayoutRebuilder.ForceRebuildLayoutImmediate(view.RectTransform);
         world.Dispatch();
@@ -65,7 +68,7 @@ public sealed class EventScrollRectTests : IDisposable
         Assert.True(bar.Interactable);
     }
 
-    private static (EventScrollRect View, RectTransform Content, Scrollbar Bar) ScrollView(float contentHeight)
+    private static (ScrollRect View, RectTransform Content, Scrollbar Bar) ScrollView(float contentHeight, bool visibilityView = false)
     {
         var root = UiObjects.Create("scroll", null, r => r.SizeDelta = new Vector2(100, 200));
         root.SceneObject.SetActive(false);
@@ -73,7 +76,7 @@ public sealed class EventScrollRectTests : IDisposable
         var content = UiObjects.Create("content", viewport, r => (r.AnchorMin, r.AnchorMax, r.Pivot, r.SizeDelta) = (new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), new Vector2(100, contentHeight)));
         var bar = UiObjects.Create<Scrollbar>("bar", root);
         bar.HandleRect = UiObjects.Create("handle", bar.RectTransform);
-        var view = root.SceneObject.AddComponent<EventScrollRect>();
+        ScrollRect view = visibilityView ? root.SceneObject.AddComponent<EventVisibilityScrollRect>() : root.SceneObject.AddComponent<EventScrollRect>();
         (view.Content, view.Viewport, view.VerticalScrollbar) = (content, viewport, bar);
         bar.SceneObject.AddComponent<ScrollbarVertical>().scrollRect = view;
         root.SceneObject.SetActive(true);
