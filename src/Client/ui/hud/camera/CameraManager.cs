@@ -28,6 +28,9 @@ public sealed class CameraManager : Component
         waiting += callback;
     }
 
+    /// <summary>The camera the heads-up display's canvases are seen through; none for overlay canvases.</summary>
+    public Zorvikar.Engine.Ui.ICanvasCamera? UICamera { get; set; }
+
     public CamType GetActiveCameraType() => activeType;
 
     /// <summary>The controller of the active camera, or null.</summary>
