@@ -5,9 +5,12 @@ using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Widgets;
+using Zorvikar.Client.Tests.Data.Model.Fixtures;
+using Zorvikar.Client.Tests.Framework;
 
 namespace Zorvikar.Client.Tests.Ui.Presentation.Utils;
 
+[Collection(ModelTestCollection.Name)]
 public sealed class EngineUIUtilsTests
 {
     public static TheoryData<TimeSpan, TimeDisplayValueCount, int> Redraws => new()
@@ -33,7 +36,8 @@ public sealed class EngineUIUtilsTests
     [Fact]
     public void AddingTheSameClickActionTwiceLeavesOneListenerAndAMissingButtonIsReported()
     {
-        using var engine = TestEngine.Start(configure: s => s with { QuietConsole = true });
+        using var engine = TestEngine.Start();
+        using var log = LogCapture.Start();
         var button = UiObjects.Create<Button>("button");
         int clicks = 0;
         Action click = () => clicks++;
@@ -44,7 +48,7 @@ public sealed class EngineUIUtilsTests
         EngineUIUtils.SafeAddButtonListener((Button?)null, click);
 
         Assert.Equal(1, clicks);
-        Assert.True(engine.HasLogged(LogType.Error, "Button does not exist"));
+        Assert.Equal("Button does not exist", Assert.Single(log.Errors));
     }
 
     [Theory]

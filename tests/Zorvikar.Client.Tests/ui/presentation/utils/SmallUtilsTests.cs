@@ -6,20 +6,24 @@ using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Widgets;
+using Zorvikar.Client.Tests.Data.Model.Fixtures;
+using Zorvikar.Client.Tests.Framework;
 
 namespace Zorvikar.Client.Tests.Ui.Presentation.Utils;
 
+[Collection(ModelTestCollection.Name)]
 public sealed class SmallUtilsTests
 {
     [Fact]
     public void APlainButtonOnlyChangesWhetherItCanBeClickedAndSaysItHasNoSkin()
     {
-        using var engine = TestEngine.Start(configure: s => s with { QuietConsole = true });
+        using var engine = TestEngine.Start();
+        using var log = LogCapture.Start();
         var button = UiObjects.Create<Button>("plain");
 
         ButtonUtils.ChangeButtonType(ButtonType.Disabled, button);
         Assert.False(button.Interactable);
-        Assert.True(engine.HasLogged(LogType.Warning, "No skin on button [name=plain]"));
+        Assert.Equal("No skin on button [name=plain]", Assert.Single(log.Warnings));
 
         ButtonUtils.RestoreButtonType(button, autoEnableButton: true);
         Assert.True(button.Interactable);

@@ -6,9 +6,12 @@ using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Layout;
+using Zorvikar.Client.Tests.Data.Model.Fixtures;
+using Zorvikar.Client.Tests.Framework;
 
 namespace Zorvikar.Client.Tests.Ui.Widgets.LitePanels;
 
+[Collection(ModelTestCollection.Name)]
 public sealed class LitePanelTests : IDisposable
 {
     private readonly TestEngine engine = TestEngine.Start(configure: s => s with { QuietConsole = true });
@@ -108,13 +111,13 @@ public sealed class LitePanelTests : IDisposable
     public void MissingContentsAreReportedAndLeaveThePanelEmpty()
     {
         var (panel, _) = Panel(new Vector3(640, 360, 0));
+        using var log = LogCapture.Start();
 
         panel.Init((SceneObject?)null, LitePanel.DefaultPreferredSize, FloatStyle.FloatAbove);
         panel.Init((LitePanelHook?)null);
 
         Assert.Null(panel.contents);
-        Assert.True(engine.HasLogged(LogType.Error, "contents object is null"));
-        Assert.True(engine.HasLogged(LogType.Error, "hook is null"));
+        Assert.Equal(["contents object is null", "hook is null"], log.Errors);
     }
 
     [Fact]
