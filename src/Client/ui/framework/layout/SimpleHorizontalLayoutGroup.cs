@@ -7,9 +7,10 @@ namespace Zorvikar.Client.Ui.Framework.Layout;
 
 /// <summary>
 /// Lays out a fixed list of layout elements side by side by their minimum, preferred and flexible widths, without
-/// padding, when asked (<see cref="RecalculateLayout"/>); it reports the sizes of its last pass to the layout system.
+/// padding, when asked (<see cref="RecalculateLayout"/>) or in a layout pass that finds it dirty; it reports the
+/// sizes of its last pass to the layout system.
 /// </summary>
-public class SimpleHorizontalLayoutGroup : UiBehaviour, ILayoutElement
+public class SimpleHorizontalLayoutGroup : UiBehaviour, ILayoutElement, ILayoutController
 {
     // One list for every group's measuring, so a pass gathers components without allocating.
     private static readonly List<ILayoutElement> cachedList = new();
@@ -25,6 +26,7 @@ public class SimpleHorizontalLayoutGroup : UiBehaviour, ILayoutElement
     public TextAnchor childAlignment = TextAnchor.UpperLeft;
 
     private RectTransform? m_Rect;
+    private bool dirty = true;
 
     public float minWidth { get; set; }
 
@@ -60,6 +62,46 @@ public class SimpleHorizontalLayoutGroup : UiBehaviour, ILayoutElement
 
     public void CalculateLayoutInputVertical()
     {
+    }
+
+    public void SetLayoutHorizontal()
+    {
+        if (dirty)
+        {
+            RecalculateLayout();
+        }
+    }
+
+    public void SetLayoutVertical()
+    {
+    }
+
+    /// <summary>Asks the next layout pass to lay the row out again.</summary>
+    public void SetDirty()
+    {
+        dirty = true;
+        if (IsActive())
+        {
+            LayoutRebuilder.MarkLayoutForRebuild(rectTransform);
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        SetDirty();
+    }
+
+    protected override void OnRectTransformDimensionsChange()
+    {
+        base.OnRectTransformDimensionsChange();
+        SetDirty();
+    }
+
+    protected override void OnTransformChildrenChanged()
+    {
+        base.OnTransformChildrenChanged();
+        SetDirty();
     }
 
     /// <summary>Rebuilds <see cref="layoutElements"/> from the node's children in order, an empty slot for a child without one.</summary>
@@ -104,6 +146,7 @@ public class SimpleHorizontalLayoutGroup : UiBehaviour, ILayoutElement
         minWidth = totalMin;
         preferredWidth = totalPreferred;
         cachedList.Clear();
+        dirty = false;
     }
 
     private void Layout(float totalMin, float totalPreferred, float totalFlexible)

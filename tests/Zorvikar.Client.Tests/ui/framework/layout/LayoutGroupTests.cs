@@ -102,6 +102,26 @@ public sealed class LayoutGroupTests
         Assert.Equal([50f, 70f], cells.Select(c => c.Rect.Width));
     }
 
+    [Fact]
+    public void ALayoutPassLaysOutADirtyRowAndLeavesACleanOneAlone()
+    {
+        using var engine = TestEngine.Start();
+        var (group, cells) = Simple(300, (20, 50, 0), (30, 70, 0));
+        group.childAlignment = TextAnchor.UpperCenter;
+
+        LayoutRebuilder.ForceRebuildLayoutImmediate(group.RectTransform);
+        Assert.Equal(85f, cells[0].OffsetMin.X);
+
+        cells[0].AnchoredPosition = new System.Numerics.Vector2(3, 0);
+        group.childAlignment = TextAnchor.UpperLeft;
+        LayoutRebuilder.ForceRebuildLayoutImmediate(group.RectTransform);
+        Assert.Equal(3f - 25f, cells[0].OffsetMin.X);
+
+        group.RectTransform.SizeDelta = new Vector2(400, 30);
+        LayoutRebuilder.ForceRebuildLayoutImmediate(group.RectTransform);
+        Assert.Equal(0f, cells[0].OffsetMin.X);
+    }
+
     private static PredefinedLayoutGroup Predefined(Axis axis, int children, int inactive = -1)
     {
         var root = UiObjects.Create("group", null, r => r.SizeDelta = new Vector2(200, 100));
