@@ -1,3 +1,5 @@
+using Zorvikar.Client.Tests.Data.Model.Fixtures;
+using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Utils;
 using Zorvikar.Client.Ui.Widgets;
@@ -6,8 +8,6 @@ using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Widgets;
-using Zorvikar.Client.Tests.Data.Model.Fixtures;
-using Zorvikar.Client.Tests.Framework;
 
 namespace Zorvikar.Client.Tests.Ui.Presentation.Utils;
 
