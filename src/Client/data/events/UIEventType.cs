@@ -7,4 +7,5 @@ public enum UIEventType
     HUDResized = 1,
     ButtonClick = 2,
     WindowButtonSound = 3,
+    ScrollRectLayoutUpdate = 4,
 }

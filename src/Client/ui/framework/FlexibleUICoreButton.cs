@@ -51,6 +51,9 @@ public abstract class FlexibleUICoreButton : FlexibleUI<FlexibleUIButtonSkin>
 
     public Button? GetButton() => button;
 
+    /// <summary>Stores the type without redrawing, for a caller that gives the button a new skin next.</summary>
+    internal void StoreButtonType(ButtonType type) => buttonType = type;
+
     /// <summary>Sets the skin, type and sound the button is created with; the skin becomes its initial skin.</summary>
     public void Configure(FlexibleUIButtonSkin? buttonSkin, ButtonType type = ButtonType.Default, ButtonSound sound = ButtonSound.Primary)
     {

@@ -76,7 +76,11 @@ public class ZorvikBookmarkWindow : ZorvikWindow
 
         // Set once: the file loads once per process, and its event refreshes the button when it has.
         loadingBookmarks = true;
-        ButtonUtils.ChangeButtonType(ButtonType.Disabled, bookmarkButton);
+        if (bookmarkButton != null)
+        {
+            ButtonUtils.ChangeButtonType(ButtonType.Disabled, bookmarkButton);
+        }
+
         SetIconColour(ColorDefines.MinorOrDisabledColor);
         manager.LoadBookmarksAsync(player);
         manager.OnBookmarkFileLoadedEvent += OnBookmarkFileLoaded;

@@ -23,6 +23,15 @@ public sealed partial class CameraManager : Component
     public EngineCamera? tutorialCamera;
     public EngineCamera? uiCamera;
 
+    private Zorvikar.Engine.Ui.ICanvasCamera? uiCanvasCamera;
+
+    /// <summary>The camera the heads-up display's canvases are seen through: the UI camera unless another is given; none for overlay canvases.</summary>
+    public Zorvikar.Engine.Ui.ICanvasCamera? UICamera
+    {
+        get => uiCanvasCamera ?? uiCamera;
+        set => uiCanvasCamera = value;
+    }
+
     /// <summary>The last camera made active as <see cref="CamType.Custom"/>; null until then.</summary>
     public EngineCamera? customCamera;
 

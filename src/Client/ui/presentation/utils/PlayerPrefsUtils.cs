@@ -1,0 +1,15 @@
+using Zorvikar.Engine.Runtime;
+
+namespace Zorvikar.Client.Ui.Presentation.Utils;
+
+/// <summary>Stored booleans, as 1 and 0; callers pass full keys.</summary>
+public static class PlayerPrefsUtils
+{
+    /// <summary>The prefix of the game's stored keys; not added here.</summary>
+    public const string GameKeyPrefix = "Zorvikar.";
+
+    public static void SetBool(string key, bool value) => Preferences.SetInt(key, value ? 1 : 0);
+
+    /// <summary>True only when the stored value is exactly 1.</summary>
+    public static bool GetBool(string key, bool defaultValue) => Preferences.GetInt(key, defaultValue ? 1 : 0) == 1;
+}
