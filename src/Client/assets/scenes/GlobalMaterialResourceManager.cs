@@ -1,0 +1,15 @@
+using Zorvikar.Client.Assets.Materials;
+using Zorvikar.Engine.Assets;
+
+namespace Zorvikar.Client.Assets.Scenes;
+
+/// <summary>The global material data: the texture info cache, loaded on first use and then kept.</summary>
+public sealed class GlobalMaterialResourceManager
+{
+    public AssetReference? textureInfoCacheRef;
+
+    public MaterialTextureInfoCache? textureInfoCache;
+
+    /// <summary>The cache; null while it is not there.</summary>
+    public MaterialTextureInfoCache? TextureInfoCache => textureInfoCache;
+}
