@@ -25,7 +25,7 @@ public static partial class MaterialTextureSwitchUtils
         public IAssetTracker<Texture, AssetReference>? sceneTracker;
     }
 
-    public static AddressableLoadType GatherMaterialTexturesI(object? source, Material? material, MaterialTextureInfo materialInfo, MaterialTextureQuery query, IAssetTracker<Texture, AssetReference>? assetTracker, bool tryWiderScope, bool useFrameActionQueue, int priority)
+    public static AddressableLoadType GatherMaterialTexturesI(object? source, Material? material, MaterialTextureInfo materialInfo, IAssetReferenceQuery<Texture, AssetReference> query, IAssetTracker<Texture, AssetReference>? assetTracker, bool tryWiderScope, bool useFrameActionQueue, int priority)
     {
         if (!AddressableUtils.IsAddressableLoadingEnabled())
         {
@@ -46,7 +46,7 @@ public static partial class MaterialTextureSwitchUtils
         return GatherMaterialTexturesI(source, material, materialInfo, query, BuildExtraParameters(manager, assetTracker, tryWiderScope, useFrameActionQueue, priority));
     }
 
-    public static AddressableLoadType GatherMaterialTexturesI(object? source, Material? material, MaterialTextureInfo materialInfo, MaterialTextureQuery query, ExtraParameters parameters)
+    public static AddressableLoadType GatherMaterialTexturesI(object? source, Material? material, MaterialTextureInfo materialInfo, IAssetReferenceQuery<Texture, AssetReference> query, ExtraParameters parameters)
     {
         if (!AddressableUtils.IsAddressableLoadingEnabled())
         {

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Assets.Materials;
+using Zorvikar.Client.Features.Graphics;
 using Zorvikar.Engine.Assets;
 
 namespace Zorvikar.Client.Assets.Scenes;
@@ -9,6 +10,8 @@ public sealed class GlobalMaterialResourceManager
     public AssetReference? textureInfoCacheRef;
 
     public MaterialTextureInfoCache? textureInfoCache;
+
+    public CustomMaterialSettings? customMaterialSettings;
 
     /// <summary>The cache; null while it is not there.</summary>
     public MaterialTextureInfoCache? TextureInfoCache => textureInfoCache;
