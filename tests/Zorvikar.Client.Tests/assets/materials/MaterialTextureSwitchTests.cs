@@ -1,3 +1,4 @@
+using Zorvikar.Client.Assets;
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Assets.Materials;
 using Zorvikar.Client.Assets.Scenes;
@@ -27,7 +28,8 @@ public sealed class MaterialTextureSwitchTests : IDisposable
     public MaterialTextureSwitchTests()
     {
         AddressableUtilsInternal.Platform = platform;
-        AddressableUtilsInternal.ManagerSource = () => new FakeBundleManager();
+        // Not complete, so the global manager hands its own unpacker to a content manager there is none of.
+        AddressableUtilsInternal.ManagerSource = () => new FakeBundleManager { State = ManagerState.AssetUnpacking };
         platform.Locations = [AssetCatalog.Parse($$"""{ "entries": [ { "guid": "{{BarkGuid}}", "type": "texture", "key": "bark", "path": "bark.png" } ] }""", "test").Locations[0]];
         bark = engine.Backend.CreateTexture("bark", 2, 2, new byte[16]);
         global = new SceneObject("Global Resources").AddComponent<GlobalResourceManager>();

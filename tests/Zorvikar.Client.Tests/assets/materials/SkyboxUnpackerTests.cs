@@ -1,3 +1,4 @@
+using Zorvikar.Client.Assets;
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Assets.Materials;
 using Zorvikar.Client.Assets.Scenes;
@@ -36,7 +37,8 @@ public sealed class SkyboxUnpackerTests : IDisposable
     public SkyboxUnpackerTests()
     {
         AddressableUtilsInternal.Platform = platform;
-        AddressableUtilsInternal.ManagerSource = () => new FakeBundleManager();
+        // Not complete, so the global manager hands its own unpacker to a content manager there is none of.
+        AddressableUtilsInternal.ManagerSource = () => new FakeBundleManager { State = ManagerState.AssetUnpacking };
         platform.Immediate = key => key == SkyGuid ? sky : null;
         settings.materialManagerBlueprint!.skyboxMaterialRef = new AssetReference(SkyGuid);
         global = new SceneObject("Global Resources").AddComponent<GlobalResourceManager>();
