@@ -1,0 +1,11 @@
+using Zorvikar.Engine;
+
+namespace Zorvikar.Client.Assets.Scenes;
+
+/// <summary>The scene's registry of blueprint managers, set up once the session initialises the scene.</summary>
+public sealed class BlueprintResourceManager : Component
+{
+    public void SceneInit()
+    {
+    }
+}
