@@ -5,6 +5,14 @@ namespace Zorvikar.Client.Assets.Scenes;
 /// <summary>The scene's registry of blueprint managers, set up once the session initialises the scene.</summary>
 public sealed class BlueprintResourceManager : Component
 {
+    public CarrierBlueprintResourceManager? carrierBlueprintResourceManager;
+
+    public SceneEnvironmentResourceManager? sceneEnvironmentResourceManager;
+
+    public TutorialResourceManager? tutorialResourceManager;
+
+    public ExpeditionBlueprintResourceManager? expeditionMapResourceManager;
+
     public void SceneInit()
     {
     }
