@@ -11,6 +11,8 @@ public sealed class BlueprintResourceManager : Component
 
     public TutorialResourceManager? tutorialResourceManager;
 
+    public WorldMapResourceManager? worldMapResourceManager;
+
     public ExpeditionBlueprintResourceManager? expeditionMapResourceManager;
 
     public void SceneInit()
