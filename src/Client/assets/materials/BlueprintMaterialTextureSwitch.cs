@@ -56,7 +56,12 @@ public sealed class BlueprintMaterialTextureSwitch : Component, IFrameAction, IN
         set => assetTracker = value;
     }
 
-    public int Priority => priority;
+    /// <summary>The frame action's priority; a tile set gives the switch its own load's priority.</summary>
+    public int Priority
+    {
+        get => priority;
+        set => priority = value;
+    }
 
     public float QueuedTime => queuedTime;
 

@@ -77,7 +77,7 @@ public sealed class WorldMapTiles : WorldMapTileSet
         onSuccess?.Invoke(tile);
         if (tile.SceneObject.GetComponent<BlueprintMaterialTextureSwitch>() is { } textures)
         {
-            textures.priority = priority;
+            textures.Priority = priority;
             textures.Load();
         }
     }
