@@ -1,19 +1,22 @@
 using Zorvikar.Client.Core.FrameActions;
+using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.Graphics.Lighting.Terrain;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 
 namespace Zorvikar.Client.Features.WorldMap;
 
-/// <summary>A world-map terrain tile with its decorative low and high details, spawned and released through the frame action queue.</summary>
-public sealed class WorldTerrainTile : Component
+/// <summary>
+/// A terrain tile of the 3D world map, made from a tile blueprint of the tile set, with its decorative low and high
+/// details, spawned and released through the frame action queue.
+/// </summary>
+public class WorldTerrainTile : WorldMap3DTile
 {
     public Blueprint? detailLow;
     public Blueprint? detailHigh;
     public DetailState? detailLowState;
     public DetailState? detailHighState;
     public int detailTileId = -1;
-    public int tileId;
 
     private DetailSpawnAction? pendingSpawn;
 

@@ -10,7 +10,7 @@ internal sealed class FakeBundleManager : IAssetBundleManager
 
     public event Action<IAssetBundleManager, ManagerState>? CompletedState { add { } remove { } }
 
-    public ManagerState State => ManagerState.Complete;
+    public ManagerState State { get; set; } = ManagerState.Complete;
 
     public DownloadPermission DownloadPermission => default;
 

@@ -2,6 +2,7 @@ using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Client.Features.City.Terrain;
 using Zorvikar.Client.Features.Graphics.Lighting.Biomes;
 using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 
@@ -42,6 +43,28 @@ public sealed class CityBiomeObject : AbstractCityBiomeScript
         }
 
         state = BiomeObjectState.AssetsLoaded;
+    }
+
+    /// <summary>Destroys the shown instance; the object keeps its layer for the next one.</summary>
+    public void CleanupExistingInstance()
+    {
+        if (Spawned is not null)
+        {
+            Destroy(Spawned);
+            Spawned = null;
+        }
+    }
+
+    /// <summary>Spawns the delivered blueprint as the shown instance, on the object's own layer.</summary>
+    public void OnBlueprintAvailable(Blueprint? blueprint)
+    {
+        if (blueprint is null)
+        {
+            return;
+        }
+
+        Spawned = EngineUtils.Instantiate(blueprint, SceneObject, true);
+        Spawned.Layer = SceneObject.Layer;
     }
 
     protected override void OnFirstInit()

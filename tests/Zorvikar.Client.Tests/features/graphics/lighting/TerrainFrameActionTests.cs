@@ -16,7 +16,7 @@ public sealed class TerrainFrameActionTests : IDisposable
     private static WorldTerrainTile Tile(bool withDetails = true)
     {
         var tile = new SceneObject("Tile 7").AddComponent<WorldTerrainTile>();
-        tile.tileId = 7;
+        tile.SetTileId(7);
         if (withDetails)
         {
             tile.detailLow = Blueprint.Create("Grass", _ => { }, startsActive: true);

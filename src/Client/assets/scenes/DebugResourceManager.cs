@@ -1,0 +1,68 @@
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+
+namespace Zorvikar.Client.Assets.Scenes;
+
+/// <summary>The persistent keeper of the developer menu's blueprint and its one instance; the first copy wins.</summary>
+public sealed class DebugResourceManager : Component
+{
+    private static DebugResourceManager? instance;
+
+    public Blueprint? debugMenuBlueprint;
+
+    public Component? debugMenuInstance;
+
+    public static DebugResourceManager? Instance() => instance is { IsDestroyed: false } ? instance : null;
+
+    /// <summary>
+    /// Shows <paramref name="panelInstance"/> as a popup, made from <paramref name="blueprint"/> first when there is none:
+    /// on the critical layer in the game and minigame scenes, else under the scene's canvas. Null outside a scene.
+    /// </summary>
+    public T? ShowWindow<T>(Blueprint blueprint, T? panelInstance)
+        where T : Component, IPanel
+    {
+        if (GameClient.GetManager()?.GetSceneManager().GetScene() is not BasicScene scene)
+        {
+            return null;
+        }
+
+        if (panelInstance is null)
+        {
+            var canvasScene = scene as CoreCanvasScene;
+            var parent = scene.GetState() is SceneState.Game or SceneState.Minigame ? canvasScene?.GetCriticalTransform() : canvasScene?.GetCanvas()?.Transform;
+            if (parent is null)
+            {
+                return null;
+            }
+
+            panelInstance = EngineUtils.InstantiateFromBlueprint<T>(blueprint, parent);
+        }
+
+        ActivityManager.Show(panelInstance, PanelType.Popup, true);
+        return panelInstance;
+    }
+
+    protected override void Awake()
+    {
+        if (Instance() is not null)
+        {
+            Destroy(SceneObject);
+            return;
+        }
+
+        instance = this;
+        DontDestroyOnLoad(SceneObject);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+}

@@ -1,0 +1,134 @@
+using System.Collections;
+using Zorvikar.Client.Assets.Content;
+using Zorvikar.Client.Assets.Loading;
+using Zorvikar.Client.Assets.Materials;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Colours;
+using Zorvikar.Client.Ui.Widgets.Settings;
+using Zorvikar.Engine;
+
+namespace Zorvikar.Client.Assets.Scenes;
+
+/// <summary>
+/// The persistent holder of the resources the whole application shares: message boxes, the global window factory,
+/// button skins and the palette, material data and settings. It also arranges the skybox unpacking once the content
+/// is ready. A second copy (the first scene loaded again) destroys itself and runs the unpacking again 0.1 s later.
+/// </summary>
+public sealed class GlobalResourceManager : Component
+{
+    private static GlobalResourceManager? instance;
+
+    // One per process: a later copy hands the same unpacker on, so the content manager never lists an unpacker that
+    // nothing starts, and the loading state waiting for its completion cannot hang on a stale one.
+    private static SkyboxUnpacker? skyboxUnpacker;
+
+    public NotificationBoxResources? notificationBoxResources;
+
+    public GlobalWindowFactory? globalWindowFactory;
+
+    public GlobalSkinResourceManager? skinResourceManager;
+
+    public GlobalMaterialResourceManager? materialResourceManager;
+
+    public GlobalSettingResourceManager? settingResourceManager;
+
+    /// <summary>The live manager, or null before the first scene made it.</summary>
+    public static GlobalResourceManager? Instance() => instance is { IsDestroyed: false } ? instance : null;
+
+    /// <summary>The manager with the application's own resources, as the first scene sets it up.</summary>
+    public static GlobalResourceManager Create(GlobalMaterialResourceManager? materials = null)
+    {
+        var node = new SceneObject("Global Resource Manager");
+        node.SetActive(false);
+        var manager = node.AddComponent<GlobalResourceManager>();
+        manager.notificationBoxResources = NotificationBoxResources.Current;
+        manager.globalWindowFactory = GlobalWindowFactory.Instance;
+        manager.skinResourceManager = new GlobalSkinResourceManager
+        {
+            buttonResourceManager = GlobalButtonSkinResourceManager.Instance,
+            uiColorPalette = ColorUtils.GetPalette() ?? UIColorPalette.Default,
+        };
+        manager.materialResourceManager = materials ?? new GlobalMaterialResourceManager();
+        manager.settingResourceManager = SettingResourceUtils.GetManager();
+        node.SetActive(true);
+        return manager;
+    }
+
+    /// <summary>Runs the unpacking again at once.</summary>
+    public void HandleRestart() => UnpackAssets();
+
+    /// <summary>The unpacking steps this manager arranges: the one skybox unpacker of the process.</summary>
+    public List<IAssetBundleUnpacker> GetUnpackers() =>
+        [skyboxUnpacker ??= new SkyboxUnpacker(materialResourceManager?.customMaterialSettings)];
+
+    /// <summary>Unpacks at once in a routine when the content is complete; else hands the unpackers to the content manager.</summary>
+    public void UnpackAssets()
+    {
+        var unpackers = GetUnpackers();
+        if (AddressableUtilsInternal.ManagerSource()?.State == ManagerState.Complete)
+        {
+            Cadencer.Start(UnpackingCadence(unpackers));
+            return;
+        }
+
+        foreach (var unpacker in unpackers)
+        {
+            AssetBundleManager.AddUnpacker(unpacker);
+        }
+    }
+
+    protected override void Awake()
+    {
+        if (Instance() is not null)
+        {
+            Destroy(SceneObject);
+            Cadencer.Start(DelayedRestart());
+            return;
+        }
+
+        instance = this;
+        DontDestroyOnLoad(SceneObject);
+    }
+
+    protected override void Start()
+    {
+        if (instance == this)
+        {
+            UnpackAssets();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+
+    internal static void ResetUnpacker() => skyboxUnpacker = null;
+
+    private static IEnumerator UnpackingCadence(List<IAssetBundleUnpacker> unpackers)
+    {
+        foreach (var unpacker in unpackers)
+        {
+            if (unpacker.IsUnpacking)
+            {
+                continue;
+            }
+
+            var run = unpacker.StartUnpacking();
+            while (run.MoveNext())
+            {
+                yield return run.Current;
+            }
+        }
+    }
+
+    private IEnumerator DelayedRestart()
+    {
+        yield return EngineUtils.WaitPointOneSecond;
+        UnpackAssets();
+    }
+}

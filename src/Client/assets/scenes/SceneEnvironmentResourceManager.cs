@@ -1,0 +1,37 @@
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Assets;
+
+namespace Zorvikar.Client.Assets.Scenes;
+
+/// <summary>The blueprints of the scene environments by kind.</summary>
+public sealed class SceneEnvironmentResourceManager : Component
+{
+    public AssetReference? carrierUnlockScenePellans;
+
+    public AssetReference? carrierUnlockSceneZuvoravs;
+
+    public AssetReference? unitUnlockScene;
+
+    public AssetReference? defencesUnlockScene;
+
+    public static SceneEnvironmentResourceManager? Instance => SceneResourceManager.Instance?.GetBlueprintResourceManager()?.sceneEnvironmentResourceManager;
+
+    public AssetReference? GetEnvironmentBlueprint(SceneEnvironmentType type)
+    {
+        switch (type)
+        {
+            case SceneEnvironmentType.PellanUnlock:
+                return carrierUnlockScenePellans;
+            case SceneEnvironmentType.ZuvoravUnlock:
+                return carrierUnlockSceneZuvoravs;
+            case SceneEnvironmentType.DefencesUnlock:
+                return defencesUnlockScene;
+            case SceneEnvironmentType.UnitUnlock:
+                return unitUnlockScene;
+            default:
+                LogUtils.LogError("Environment type not mapped: " + type);
+                return null;
+        }
+    }
+}

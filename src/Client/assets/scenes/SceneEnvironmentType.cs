@@ -1,0 +1,11 @@
+namespace Zorvikar.Client.Assets.Scenes;
+
+/// <summary>The 3D backdrops that show an unlock.</summary>
+public enum SceneEnvironmentType
+{
+    Unknown = 0,
+    PellanUnlock = 1,
+    ZuvoravUnlock = 2,
+    UnitUnlock = 3,
+    DefencesUnlock = 4,
+}

@@ -1,0 +1,11 @@
+using Zorvikar.Engine;
+using Zorvikar.Engine.Assets;
+
+namespace Zorvikar.Client.Features.Graphics;
+
+/// <summary>The material manager of the scenes; what its blueprint names for the sky is read before any scene has one.</summary>
+public sealed class MaterialManager : Component
+{
+    /// <summary>The skybox material's addressed reference.</summary>
+    public AssetReference? skyboxMaterialRef;
+}

@@ -1,0 +1,80 @@
+using Zorvikar.Client.Assets.Loading;
+using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Tests.Assets.Loading;
+using Zorvikar.Client.Tests.Framework;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Testing;
+
+namespace Zorvikar.Client.Tests.Assets.Scenes;
+
+/// <summary>The persistent global resource manager: its skins, its single life and its skybox unpacking.</summary>
+[Collection(FrameworkGlobalsCollection.Name)]
+public sealed class GlobalResourceManagerTests : IDisposable
+{
+    private const string NoSkyReference = "No AssetReferenceSceneNode provided [source=Zorvikar.Client.Assets.Materials.SkyboxUnpacker]";
+
+    private readonly TestEngine engine = TestEngine.Start();
+    private readonly LogCapture log = LogCapture.Start();
+
+    public GlobalResourceManagerTests()
+    {
+        AddressableUtilsInternal.Platform = new FakePlatform();
+        AddressableUtilsInternal.ManagerSource = () => new FakeBundleManager();
+        GlobalResourceManager.ResetUnpacker();
+    }
+
+    public void Dispose()
+    {
+        if (GlobalResourceManager.Instance() is { } manager)
+        {
+            EngineObject.DestroyImmediate(manager.SceneObject);
+        }
+
+        GlobalResourceManager.ResetUnpacker();
+        AddressableUtilsInternal.ResetPlatform();
+        log.Dispose();
+        engine.Dispose();
+    }
+
+    [Theory]
+    [InlineData(ButtonSkinType.Primary, ButtonScaleType.Small, ButtonSkinType.PrimarySquare)]
+    [InlineData(ButtonSkinType.PrimarySquare, ButtonScaleType.Normal, ButtonSkinType.PrimarySquare)]
+    [InlineData(ButtonSkinType.Locked, ButtonScaleType.None, ButtonSkinType.Locked)]
+    public void TheButtonSkinOfAKindAndScaleComesFromTheGlobalManager(ButtonSkinType kind, ButtonScaleType scale, ButtonSkinType expected)
+    {
+        var skins = GlobalResourceManager.Create().skinResourceManager!.buttonResourceManager!;
+
+        Assert.Equal(expected, GlobalButtonSkinResourceManager.TransformSkinByScale(kind, scale));
+        Assert.NotNull(skins.GetButtonSkin(kind, scale));
+        Assert.Same(skins.GetButtonSkin(expected, ButtonScaleType.Normal), skins.GetButtonSkin(kind, scale));
+    }
+
+    [Fact]
+    public void ADisabledSkinIsNullWithoutALine()
+    {
+        var skins = GlobalResourceManager.Create().skinResourceManager!.buttonResourceManager!;
+
+        Assert.Null(skins.GetButtonSkin(ButtonSkinType.Disabled, ButtonScaleType.Small));
+        Assert.Empty(log.Errors);
+    }
+
+    [Fact]
+    public void ASecondManagerLeavesOneAliveSharesTheUnpackerAndUnpacksAgainATenthOfASecondLater()
+    {
+        var first = GlobalResourceManager.Create();
+        engine.StepFrames(2);
+        Assert.Single(log.Errors, NoSkyReference);
+
+        var second = GlobalResourceManager.Create();
+        engine.Step(0.05);
+        Assert.Single(log.Errors, NoSkyReference);
+        engine.StepFor(0.1);
+
+        Assert.Same(first, GlobalResourceManager.Instance());
+        Assert.True(second.IsDestroyed);
+        Assert.Same(first.GetUnpackers()[0], second.GetUnpackers()[0]);
+        Assert.Equal(2, log.Errors.Count(e => e == NoSkyReference));
+        Assert.True(first.GetUnpackers()[0].IsDone);
+    }
+}
