@@ -13,6 +13,9 @@ public sealed class CityTileSelectionController : Component
     /// <summary>The city camera's controller.</summary>
     public ZorvikCameraController? controller { get; set; }
 
+    /// <summary>The build or move preview on the grid, or null.</summary>
+    public StructureInstance? PreviewStructure { get; set; }
+
     protected override void Awake()
     {
         if (Instance is not null && instance != this)

@@ -1,5 +1,7 @@
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Ui.Presentation.Converters;
+using Zorvikar.Client.Features.City.Terrain;
+using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Features.City;
@@ -15,15 +17,70 @@ public sealed class StructureController : Component
 
     public IReadOnlyList<StructureInstance> Instances => instances;
 
+    /// <summary>Raised with each instance that <see cref="AddStructure"/> has just added.</summary>
+    public event Action<StructureInstance>? OnStructureAdded;
+
     /// <summary>Spawns the scene object of a structure under the controller.</summary>
     public StructureInstance Spawn(Structure structure)
     {
         var node = new SceneObject("Structure " + structure.Subtype, SceneObject);
         var structureInstance = node.AddComponent<StructureInstance>();
-        structureInstance.SetStructure(structure);
+        structureInstance.Init(structure);
         node.Transform.Position = new System.Numerics.Vector3(structure.X * 10f, 0f, structure.Y * 10f);
-        instances.Add(structureInstance);
+        AddStructure(structureInstance);
         return structureInstance;
+    }
+
+    /// <summary>Adds a spawned instance to the list, repaints the grid and announces it; a second add is refused.</summary>
+    public void AddStructure(StructureInstance structureInstance)
+    {
+        if (instances.Contains(structureInstance))
+        {
+            LogUtils.LogError("Tried to add duplicate structure, ignoring");
+            return;
+        }
+
+        instances.Add(structureInstance);
+        CityTerrainManager.Instance?.RefreshGrid();
+        OnStructureAdded?.Invoke(structureInstance);
+    }
+
+    /// <summary>
+    /// The footprint tiles that other placed instances cover, structures and vanity pieces apart. Previews and
+    /// instances being moved are skipped, so a moved structure never overlaps itself.
+    /// </summary>
+    public void GetOverlappingTiles(int posX, int posY, int width, int height, out List<GridCell> overlappingStructureTiles, out List<GridCell> overlappingVanityTiles)
+    {
+        overlappingStructureTiles = [];
+        overlappingVanityTiles = [];
+        foreach (StructureInstance candidate in instances)
+        {
+            if (candidate.IsBuildPreview() || candidate.IsSelected() || candidate.ChangedPreviewPosition())
+            {
+                continue;
+            }
+
+            int x0 = candidate.GetX();
+            int y0 = candidate.GetY();
+            int w = candidate.GetWidth();
+            int h = candidate.GetHeight();
+            if (!Data.Model.Cities.City.IsOverlappingRange(x0, y0, w, h, posX, posY, width, height))
+            {
+                continue;
+            }
+
+            var target = candidate.IsVanityStructure() ? overlappingVanityTiles : overlappingStructureTiles;
+            for (int x = x0; x < x0 + w; x++)
+            {
+                for (int y = y0; y < y0 + h; y++)
+                {
+                    if (x >= posX && x < posX + width && y >= posY && y < posY + height)
+                    {
+                        target.Add(new GridCell(x, y));
+                    }
+                }
+            }
+        }
     }
 
     /// <summary>The object of the highest-level structure of that type (the first of equal levels), or null.</summary>
