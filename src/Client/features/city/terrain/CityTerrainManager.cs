@@ -182,6 +182,10 @@ public sealed partial class CityTerrainManager : Component
 
         instance = this;
         halfTileSize = tileSize / 2;
+        if (terrainMeshFilter is not null)
+        {
+            InitTerrain();
+        }
     }
 
     // The first refresh waits for the enable: a component cannot start its routine before then.

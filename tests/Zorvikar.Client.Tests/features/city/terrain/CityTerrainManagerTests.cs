@@ -9,6 +9,7 @@ using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
+using Color = Zorvikar.Engine.Color;
 using Zorvikar.Engine.Testing;
 
 namespace Zorvikar.Client.Tests.Features.CityView.Terrain;
@@ -232,6 +233,63 @@ public sealed class CityTerrainManagerTests : IDisposable
 
         Assert.Contains("Structure [Structure farm] out of bounds -> x: 71, size: 3", world.Log.Warnings);
         Assert.Equal(GridBuildValue.SegmentEdge, terrain.GetTileValue(35, 0));
+    }
+
+    [Theory]
+    [InlineData(GridBuildValue.Locked, 153)]
+    [InlineData(GridBuildValue.Built, 153)]
+    [InlineData(GridBuildValue.Unlocked, 0)]
+    [InlineData(GridBuildValue.UnlockedEdge, 0)]
+    [InlineData(GridBuildValue.LockedEdge, 153)]
+    [InlineData(GridBuildValue.SegmentEdge, 153)]
+    [InlineData(GridBuildValue.BuildPreview, 51)]
+    [InlineData(GridBuildValue.BuildPreviewWarning, 102)]
+    [InlineData(GridBuildValue.BuildOverlap, 255)]
+    [InlineData(GridBuildValue.BuildOverlapWarning, 204)]
+    public void TheShaderReadsTheBuildValueInRed(GridBuildValue value, byte red) => Assert.Equal(red, CityTerrainManager.GetGridRed(value));
+
+    [Fact]
+    public void TheGridsFirstRowIsTheLastRowOfPixels()
+    {
+        Login(CityOf());
+        var terrain = Terrain();
+        engine.Step();
+
+        terrain.UpdateGridTile(0, 0, (int)GridBuildValue.BuildOverlap);
+        terrain.HandleUpdateTerrainAction();
+
+        var pixels = terrain.GridPixels;
+        int lastRow = 72 * 73 * 4;
+        Assert.Equal([255, 0, 0, 255], pixels.Slice(lastRow, 4).ToArray());
+        Assert.Equal(153, pixels[0]);
+        Assert.Equal(0, pixels[((36 * 73) + 36) * 4]);
+    }
+
+    [Theory]
+    [InlineData(GridBuildValue.Built, true)]
+    [InlineData(GridBuildValue.Unlocked, false)]
+    public void TheGroundIsLevelledAroundBuiltAndUnlockedCellsAndCutOutUnderBuiltOnesWhileBorderCornersKeepTheirHeight(GridBuildValue value, bool cutOut)
+    {
+        Login(CityOf());
+        var terrain = Terrain();
+        var mesh = new Mesh("Ground");
+        var blue = new Color(0.2f, 0.6f, 0.9f);
+        mesh.SetAll(
+            [new(360, 5, 370), new(370, 5, 370), new(360, 5, 360), new(370, 5, 360), new(0, 5, 0)],
+            [0, 1, 2, 1, 3, 2, 4, 4, 4],
+            vertexColors: [blue, blue, blue, blue, blue]);
+        var filter = new SceneObject("Ground", city).AddComponent<MeshFilter>();
+        filter.SharedMesh = mesh;
+        terrain.SetTerrainMesh(filter, null);
+        engine.Step();
+
+        terrain.UpdateGridTile(36, 36, (int)value);
+        terrain.HandleUpdateTerrainAction();
+
+        Assert.All(mesh.Vertices.Take(4), vertex => Assert.Equal(0f, vertex.Y));
+        Assert.Equal(5f, mesh.Vertices[4].Y);
+        Assert.Equal(cutOut ? CityTerrainManager.FlattenColor : blue with { B = 0f }, mesh.Colors[0]);
+        Assert.Equal(cutOut ? [0, 0, 0, 0, 0, 0] : [0, 1, 2, 1, 3, 2], mesh.Triangles.Take(6));
     }
 
     private static string Blocker(int index) =>
