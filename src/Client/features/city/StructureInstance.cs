@@ -8,12 +8,14 @@ using Zorvikar.Client.Features.City.Terrain;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Tweening;
 
 namespace Zorvikar.Client.Features.City;
 
 /// <summary>The scene object of one structure, vanity piece or preview of the city.</summary>
-public sealed class StructureInstance : Component
+public sealed class StructureInstance : Component, IPokeable
 {
+    private Tween? bounce;
     private IPositionalStructure? positionalStructure;
     private IPreviewStructure? previewStructure;
     private int width;
@@ -146,6 +148,36 @@ public sealed class StructureInstance : Component
         isSelected = selected;
         isMoving = moving;
     }
+
+    /// <summary>Shows the object selected; an object already selected is left alone unless forced.</summary>
+    public void Select(bool force)
+    {
+        if (isSelected && !force)
+        {
+            return;
+        }
+
+        isSelected = true;
+    }
+
+    public void Deselect() => isSelected = false;
+
+    public void SetMoving(bool moving) => isMoving = moving;
+
+    /// <summary>A short bounce acknowledging a tap; blocked expansions stand still.</summary>
+    public void Poke()
+    {
+        if (isBlockedStructure && Structure is not null)
+        {
+            return;
+        }
+
+        bounce?.Kill();
+        bounce = this.Scale(1.1f, 0.1f, Ease.OutQuad).Then().Scale(1f, 0.2f, Ease.InQuad);
+    }
+
+    /// <summary>Stops a running bounce.</summary>
+    public void CancelAnimation() => bounce?.Kill();
 
     /// <summary>The tile at the middle of the placed footprint, halves truncated toward zero.</summary>
     public RealmVector GetStructureCenterTile() =>
