@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Physics;
 using Zorvikar.Engine.Rendering;
+using Zorvikar.Engine.Tweening;
 
 namespace Zorvikar.Client.Features.City.Terrain;
 
@@ -186,6 +187,95 @@ public sealed partial class CityTerrainManager
     /// <summary>Shows or hides the decoration objects of a footprint and the ring around it.</summary>
     private void UpdateStructureTerrainObjects((int x, int y) location, (int w, int h) size)
     {
+    }
+
+    public const float SelectionFadeTime = 0.4f;
+
+    public const string GridEditModeKeyword = "CITYGRIDEDITMODE";
+
+    private Tween? selectionFadeTween;
+    private float selectionFade;
+
+    /// <summary>The fade of the selection overlay, 0 hidden to 1 shown.</summary>
+    public float SelectionFade => selectionFade;
+
+    /// <summary>Marks the cells of the selected pieces (paths apart) and shows the selection overlay.</summary>
+    public void OnSelectStructureStart()
+    {
+        UpdateSelectMode(true);
+        if (CityTileSelectionController.Instance is { } controller)
+        {
+            SetStructureSelection(controller.Selection.GetMultipleSelections());
+        }
+    }
+
+    /// <summary>Fades the overlay out; the marked cells stay until the next selection.</summary>
+    public void OnSelectStructureEnd() => UpdateSelectMode(false);
+
+    /// <summary>Marks the footprint of every selected piece; a footprint outside the grid ends the marking with a warning.</summary>
+    public void SetStructureSelection(IReadOnlyList<CityStructureSelection> selections)
+    {
+        EnsureArrays();
+        Array.Clear(gridSelectionArray!);
+        foreach (var entry in selections)
+        {
+            if (entry.structureInstance is not { } instance || !EngineObject.IsAlive(instance))
+            {
+                continue;
+            }
+
+            int col = ConvertGridX(instance.GetX());
+            int rowTop = ConvertGridY(instance.GetY());
+            int w = instance.GetWidth();
+            int h = instance.GetHeight();
+            if (rowTop - h + 1 < 0 || rowTop >= terrainSize.y)
+            {
+                Ui.Widgets.LogUtils.LogWarning("Structure [" + instance.Name + "] out of bounds (y) -> y: " + rowTop + ", size: " + h);
+                return;
+            }
+
+            if (col < 0 || col + w > terrainSize.x)
+            {
+                Ui.Widgets.LogUtils.LogWarning("Structure [" + instance.Name + "] out of bounds -> x: " + col + ", size: " + w);
+                return;
+            }
+
+            int value = (int)(instance.IsPath() ? GridSelectionValue.Path : GridSelectionValue.Structure);
+            for (int i = 0; i < h; i++)
+            {
+                for (int j = 0; j < w; j++)
+                {
+                    gridSelectionArray![rowTop - i, col + j] = value;
+                }
+            }
+        }
+
+        UpdateGridTexture();
+    }
+
+    /// <summary>Fades the selection overlay in or out.</summary>
+    public void UpdateSelectMode(bool isSelectMode)
+    {
+        selectionFadeTween?.Kill();
+        selectionFadeTween = Tweens.To(
+            () => selectionFade,
+            value =>
+            {
+                selectionFade = value;
+                Shader.SetGlobalFloat("_TerrainCitySelectionFade", value);
+            },
+            isSelectMode ? 1f : 0f,
+            SelectionFadeTime).SetLink(SceneObject);
+    }
+
+    /// <summary>Tells the ground shader where the terrain lies and starts with no selection and no edit mode.</summary>
+    private void SetShaderGlobals()
+    {
+        var position = Transform.Position;
+        Shader.SetGlobalVector("_TerrainCityWorldPos", new Vector4(position.X, position.Z, 0f, 0f));
+        Shader.SetGlobalFloat("_TerrainCitySelectionFade", 0f);
+        Shader.DisableKeyword(GridEditModeKeyword);
+        Shader.SetGlobalFloat("_TerrainCityGridEditFade", 0f);
     }
 
     private void SetStructureSelectionValue(StructureInstance instance, GridBuildValue value) => lastStructureSelectionValue = value;

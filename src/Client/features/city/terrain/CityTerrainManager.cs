@@ -186,6 +186,19 @@ public sealed partial class CityTerrainManager : Component
         {
             InitTerrain();
         }
+
+        SetShaderGlobals();
+    }
+
+    protected override void Start()
+    {
+        if (CityTileSelectionController.Instance is { } selection)
+        {
+            selection.onSelectStructureStart -= OnSelectStructureStart;
+            selection.onSelectStructureEnd -= OnSelectStructureEnd;
+            selection.onSelectStructureStart += OnSelectStructureStart;
+            selection.onSelectStructureEnd += OnSelectStructureEnd;
+        }
     }
 
     // The first refresh waits for the enable: a component cannot start its routine before then.
@@ -205,6 +218,12 @@ public sealed partial class CityTerrainManager : Component
         }
 
         UpdateGridArray(0);
+        if (CityTileSelectionController.Instance is { } selection)
+        {
+            selection.onSelectStructureStart -= OnSelectStructureStart;
+            selection.onSelectStructureEnd -= OnSelectStructureEnd;
+        }
+
         instance = null;
     }
 

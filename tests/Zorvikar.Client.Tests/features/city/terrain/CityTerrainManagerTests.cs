@@ -292,6 +292,27 @@ public sealed class CityTerrainManagerTests : IDisposable
         Assert.Equal(cutOut ? [0, 0, 0, 0, 0, 0] : [0, 1, 2, 1, 3, 2], mesh.Triangles.Take(6));
     }
 
+    [Fact]
+    public void SelectingAPieceMarksItsCellsForTheShaderAndFadesTheOverlayInAndOut()
+    {
+        Login(CityOf("""{"subtype": "farm", "uid": 1, "level": 1, "x": 0, "y": 0, "width": 2, "height": 2}"""));
+        var selection = new SceneObject("Selection", city).AddComponent<CityTileSelectionController>();
+        var terrain = Terrain();
+        var farm = SpawnAll()[0];
+        engine.Step();
+
+        selection.SelectStructure(farm);
+        engine.StepFor(0.5);
+
+        int Green(int x, int y) => terrain.GridPixels[((((72 - terrain.ConvertGridY(y)) * 73) + terrain.ConvertGridX(x)) * 4) + 1];
+        Assert.Equal([127, 127, 0], [Green(0, 0), Green(1, 1), Green(2, 0)]);
+        Assert.Equal(1f, Shader.GetGlobalFloat("_TerrainCitySelectionFade"));
+
+        selection.Deselect();
+        engine.StepFor(0.5);
+        Assert.Equal(0f, terrain.SelectionFade);
+    }
+
     private static string Blocker(int index) =>
         $$"""{"subtype": "{{(index % 2 == 0 ? "blocked_north" : "blocked_east")}}", "uid": {{100 + index}}, "level": 1, "x": {{20 + index}}, "y": 20, "width": 1, "height": 1}""";
 
