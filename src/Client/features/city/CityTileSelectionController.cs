@@ -37,13 +37,42 @@ public sealed class CityTileSelectionController : Component
 
     public event Action? onSelectStructureEnd;
 
+    /// <summary>Raised when the grid gets its first preview, and when its last preview goes.</summary>
+    public event Action? onEditStructureStart;
+
+    public event Action? onEditStructureEnd;
+
     public static CityTileSelectionController? Instance => EngineObject.IsAlive(instance) ? instance : null;
 
     /// <summary>The city camera's controller.</summary>
     public ZorvikCameraController? controller { get; set; }
 
-    /// <summary>The build or move preview on the grid, or null.</summary>
-    public StructureInstance? PreviewStructure { get; set; }
+    /// <summary>The primary build or move preview on the grid, or null.</summary>
+    public StructureInstance? PreviewStructure { get; private set; }
+
+    public bool HasPreviews() => PreviewStructure is not null;
+
+    /// <summary>Makes the instance the one preview (none clears them), announcing when the grid starts or stops editing.</summary>
+    public void SetPreviewStructure(StructureInstance? preview)
+    {
+        if (ReferenceEquals(PreviewStructure, preview))
+        {
+            return;
+        }
+
+        bool had = PreviewStructure is not null;
+        PreviewStructure = preview;
+        if (had && preview is null)
+        {
+            onEditStructureEnd?.Invoke();
+        }
+        else if (!had && preview is not null)
+        {
+            onEditStructureStart?.Invoke();
+        }
+    }
+
+    public void ClearPreviewStructures() => SetPreviewStructure(null);
 
     public CityTileSelection Selection => selection;
 

@@ -268,14 +268,49 @@ public sealed partial class CityTerrainManager
             SelectionFadeTime).SetLink(SceneObject);
     }
 
+    public const float GridFadeTime = 0.4f;
+
+    private Tween? gridFadeTween;
+    private float gridFade;
+
+    /// <summary>The fade of the edit-mode grid, 0 hidden to 1 shown.</summary>
+    public float GridFade => gridFade;
+
+    public void OnEditStructureStart() => UpdateEditMode(true, true);
+
+    public void OnEditStructureEnd() => UpdateEditMode(false, true);
+
+    /// <summary>Switches the edit-mode grid on (fading it in) or off; the second flag changes nothing.</summary>
+    public void UpdateEditMode(bool isEditMode, bool animate)
+    {
+        gridFadeTween?.Kill();
+        gridFade = 0f;
+        Shader.SetGlobalFloat("_TerrainCityGridEditFade", 0f);
+        if (!isEditMode)
+        {
+            Shader.DisableKeyword(GridEditModeKeyword);
+            return;
+        }
+
+        Shader.EnableKeyword(GridEditModeKeyword);
+        gridFadeTween = Tweens.To(
+            () => gridFade,
+            value =>
+            {
+                gridFade = value;
+                Shader.SetGlobalFloat("_TerrainCityGridEditFade", value);
+            },
+            1f,
+            GridFadeTime).SetLink(SceneObject);
+    }
+
     /// <summary>Tells the ground shader where the terrain lies and starts with no selection and no edit mode.</summary>
     private void SetShaderGlobals()
     {
         var position = Transform.Position;
         Shader.SetGlobalVector("_TerrainCityWorldPos", new Vector4(position.X, position.Z, 0f, 0f));
         Shader.SetGlobalFloat("_TerrainCitySelectionFade", 0f);
-        Shader.DisableKeyword(GridEditModeKeyword);
-        Shader.SetGlobalFloat("_TerrainCityGridEditFade", 0f);
+        UpdateEditMode(false, false);
     }
 
     private void SetStructureSelectionValue(StructureInstance instance, GridBuildValue value) => lastStructureSelectionValue = value;

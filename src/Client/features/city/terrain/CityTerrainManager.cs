@@ -194,10 +194,11 @@ public sealed partial class CityTerrainManager : Component
     {
         if (CityTileSelectionController.Instance is { } selection)
         {
-            selection.onSelectStructureStart -= OnSelectStructureStart;
-            selection.onSelectStructureEnd -= OnSelectStructureEnd;
+            DropSelectionListeners(selection);
             selection.onSelectStructureStart += OnSelectStructureStart;
             selection.onSelectStructureEnd += OnSelectStructureEnd;
+            selection.onEditStructureStart += OnEditStructureStart;
+            selection.onEditStructureEnd += OnEditStructureEnd;
         }
     }
 
@@ -220,11 +221,18 @@ public sealed partial class CityTerrainManager : Component
         UpdateGridArray(0);
         if (CityTileSelectionController.Instance is { } selection)
         {
-            selection.onSelectStructureStart -= OnSelectStructureStart;
-            selection.onSelectStructureEnd -= OnSelectStructureEnd;
+            DropSelectionListeners(selection);
         }
 
         instance = null;
+    }
+
+    private void DropSelectionListeners(CityTileSelectionController selection)
+    {
+        selection.onSelectStructureStart -= OnSelectStructureStart;
+        selection.onSelectStructureEnd -= OnSelectStructureEnd;
+        selection.onEditStructureStart -= OnEditStructureStart;
+        selection.onEditStructureEnd -= OnEditStructureEnd;
     }
 
     private IEnumerator EndOfFrameRefreshGrid()

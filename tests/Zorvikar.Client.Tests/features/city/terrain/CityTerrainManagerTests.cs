@@ -313,6 +313,29 @@ public sealed class CityTerrainManagerTests : IDisposable
         Assert.Equal(0f, terrain.SelectionFade);
     }
 
+    [Fact]
+    public void APreviewOnTheGridTurnsTheEditGridOnAndIsPaintedByEveryRefresh()
+    {
+        Login(CityOf());
+        var selection = new SceneObject("Selection", city).AddComponent<CityTileSelectionController>();
+        var terrain = Terrain();
+        engine.Step();
+        var road = new SceneObject("Road", city).AddComponent<StructureInstance>();
+        road.InitPreview(new VanityStructureInstance(new VanityStructure(VanityStructure.MoldType, "road") { Width = 1, Height = 1 }, 0, 0), 4, 4);
+
+        selection.SetPreviewStructure(road);
+        terrain.RefreshGrid();
+        engine.StepFor(0.5);
+
+        Assert.True(Shader.IsKeywordEnabled(CityTerrainManager.GridEditModeKeyword));
+        Assert.Equal(1f, Shader.GetGlobalFloat("_TerrainCityGridEditFade"));
+        Assert.Equal(GridBuildValue.BuildPreview, terrain.GetTileValue(4, 4));
+
+        selection.ClearPreviewStructures();
+        Assert.False(Shader.IsKeywordEnabled(CityTerrainManager.GridEditModeKeyword));
+        Assert.Equal(0f, terrain.GridFade);
+    }
+
     private static string Blocker(int index) =>
         $$"""{"subtype": "{{(index % 2 == 0 ? "blocked_north" : "blocked_east")}}", "uid": {{100 + index}}, "level": 1, "x": {{20 + index}}, "y": 20, "width": 1, "height": 1}""";
 
