@@ -179,16 +179,6 @@ public sealed partial class CityTerrainManager
         }
     }
 
-    /// <summary>Shows or hides every decoration object by the state of its cell.</summary>
-    private void UpdateTerrainObjects(bool fromSegmentUnlocked)
-    {
-    }
-
-    /// <summary>Shows or hides the decoration objects of a footprint and the ring around it.</summary>
-    private void UpdateStructureTerrainObjects((int x, int y) location, (int w, int h) size)
-    {
-    }
-
     public const float SelectionFadeTime = 0.4f;
 
     public const string GridEditModeKeyword = "CITYGRIDEDITMODE";

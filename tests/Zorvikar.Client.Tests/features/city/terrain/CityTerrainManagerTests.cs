@@ -8,6 +8,7 @@ using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Physics;
 using Zorvikar.Engine.Rendering;
 using Color = Zorvikar.Engine.Color;
 using Zorvikar.Engine.Testing;
@@ -334,6 +335,42 @@ public sealed class CityTerrainManagerTests : IDisposable
         selection.ClearPreviewStructures();
         Assert.False(Shader.IsKeywordEnabled(CityTerrainManager.GridEditModeKeyword));
         Assert.Equal(0f, terrain.GridFade);
+    }
+
+    [Theory]
+    [InlineData(GridBuildValue.Locked, true, true, 0f)]
+    [InlineData(GridBuildValue.Unlocked, true, false, 0f)]
+    [InlineData(GridBuildValue.Built, false, false, 0f)]
+    [InlineData(GridBuildValue.SegmentEdge, false, false, 0f)]
+    [InlineData(GridBuildValue.LockedEdge, true, true, 1.9f)]
+    public void DecorationsShowOrHideByTheirCellAndAreSeatedOnTheGroundBesideAStructure(GridBuildValue value, bool treeShown, bool rockShown, float treeHeight)
+    {
+        Login(CityOf());
+        var terrain = Terrain();
+        var decorations = new SceneObject("Decorations", city);
+        var tree = Decoration(decorations, "Tree", CityTerrainObject.CityTerrainObjectType.HideWhenBuilt);
+        var rock = Decoration(decorations, "Rock", CityTerrainObject.CityTerrainObjectType.HideWhenUnlocked);
+        terrain.objectParents[0] = decorations;
+        terrain.InitTerrainObjects();
+        engine.Step();
+        var ground = new SceneObject("Ground", city) { Layer = 6 };
+        ground.AddComponent<BoxCollider>().Size = new System.Numerics.Vector3(1000, 4, 1000);
+
+        terrain.UpdateGridTile(36, 36, (int)value);
+        terrain.HandleUpdateTerrainObjectsAction(false);
+
+        Assert.Equal((treeShown, rockShown), (tree.SceneObject.ActiveInHierarchy, rock.SceneObject.ActiveInHierarchy));
+        Assert.Equal(treeHeight, tree.Transform.Position.Y, 3);
+        Assert.Equal(new System.Numerics.Vector3(365, 0, 365), terrain.GetBlock(0, 36, 36, unlockedHide: false)!.Transform.LocalPosition);
+    }
+
+    private CityTerrainObject Decoration(SceneObject parent, string name, CityTerrainObject.CityTerrainObjectType type)
+    {
+        var node = new SceneObject(name, parent);
+        node.Transform.Position = new System.Numerics.Vector3(362, 0, 364);
+        var decoration = node.AddComponent<CityTerrainObject>();
+        decoration.type = type;
+        return decoration;
     }
 
     private static string Blocker(int index) =>
