@@ -1,15 +1,199 @@
+using System.Numerics;
+using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Documents.Client;
+using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Features.City.Terrain;
+using Zorvikar.Client.Ui.Presentation.Extensions;
+using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Tweening;
 
 namespace Zorvikar.Client.Features.City;
 
-/// <summary>The scene object of one structure of the city.</summary>
-public sealed class StructureInstance : Component
+/// <summary>The scene object of one structure, vanity piece or preview of the city.</summary>
+public sealed class StructureInstance : Component, IPokeable
 {
-    public Structure? Structure { get; private set; }
+    private Tween? bounce;
+    private IPositionalStructure? positionalStructure;
+    private IPreviewStructure? previewStructure;
+    private int width;
+    private int height;
+    private int x;
+    private int y;
+    private bool isMoving;
+    private bool isSelected;
+    private bool isAbandoned;
+    private bool isBlockedStructure;
+    private bool isDebris;
 
-    public string? Subtype => Structure?.Subtype;
+    /// <summary>The placed structure, or null for a vanity piece or a preview.</summary>
+    public Structure? Structure => positionalStructure as Structure;
+
+    public string? Subtype => GetSubtype();
+
+    public bool IsAbandoned => isAbandoned;
+
+    public bool IsBlockedStructure => isBlockedStructure;
+
+    public bool IsDebris => isDebris;
 
     /// <summary>Shows that structure; the structure controller calls it when it spawns the object.</summary>
-    public void SetStructure(Structure structure) => Structure = structure;
+    public void SetStructure(Structure structure) => Init(structure);
+
+    /// <summary>Shows a placed structure or vanity piece and copies its tile and footprint.</summary>
+    public void Init(IPositionalStructure? positional)
+    {
+        positionalStructure = positional;
+        if (positional is null)
+        {
+            LogUtils.LogError("Position structure is missing");
+            return;
+        }
+
+        if (positional is Structure structure)
+        {
+            width = structure.Width;
+            height = structure.Height;
+            isBlockedStructure = structure.IsBlockedStructure();
+            isAbandoned = structure.IsAbandoned();
+        }
+        else if (positional is VanityStructureInstance vanity)
+        {
+            width = vanity.GetWidth();
+            height = vanity.GetHeight();
+        }
+
+        x = positional.GetX();
+        y = positional.GetY();
+    }
+
+    /// <summary>Shows a build or move preview at tile (x, y); a preview is selected and moving from the start.</summary>
+    public void InitPreview(IPreviewStructure? preview, int x, int y)
+    {
+        previewStructure = preview;
+        if (preview is null)
+        {
+            LogUtils.LogError("Preview structure is missing");
+            return;
+        }
+
+        this.x = x;
+        this.y = y;
+        width = preview.GetWidth();
+        height = preview.GetHeight();
+        isDebris = false;
+        isAbandoned = false;
+        isBlockedStructure = false;
+        isSelected = true;
+        isMoving = true;
+    }
+
+    public IPositionalStructure? GetPositionalStructure() => positionalStructure;
+
+    public IPreviewStructure? GetPreviewStructure() => previewStructure;
+
+    /// <summary>The preview object, else the placed one.</summary>
+    public IPreviewStructure? GetActivePreviewStructure() => previewStructure ?? positionalStructure as IPreviewStructure;
+
+    /// <summary>The preview position while previewing, else the placed object's tile.</summary>
+    public int GetX() => previewStructure is not null ? x : positionalStructure?.GetX() ?? x;
+
+    public int GetY() => previewStructure is not null ? y : positionalStructure?.GetY() ?? y;
+
+    public int GetPreviewX() => x;
+
+    public int GetPreviewY() => y;
+
+    public int GetWidth() => (positionalStructure as IPreviewStructure)?.GetWidth() ?? previewStructure?.GetWidth() ?? width;
+
+    public int GetHeight() => (positionalStructure as IPreviewStructure)?.GetHeight() ?? previewStructure?.GetHeight() ?? height;
+
+    public void SetPreviewPosition(int x, int y)
+    {
+        this.x = x;
+        this.y = y;
+    }
+
+    public void ResetPreviewPosition()
+    {
+        if (positionalStructure is not null)
+        {
+            x = positionalStructure.GetX();
+            y = positionalStructure.GetY();
+        }
+    }
+
+    public bool ChangedPreviewPosition() => GetX() != x || GetY() != y;
+
+    public string? GetSubtype() => GetActivePreviewStructure()?.GetSubtype();
+
+    public bool IsStructure() => GetActivePreviewStructure()?.IsStructure() == true;
+
+    public bool IsVanityStructure() => GetActivePreviewStructure()?.IsVanityStructure() == true;
+
+    public bool IsBuildPreview() => previewStructure is not null;
+
+    /// <summary>Whether the object is a vanity piece that its client document marks as a path piece.</summary>
+    public bool IsPath() => IsVanityStructure() && (ClientMolds.Find(VanityStructure.MoldType, GetSubtype()) as VanityStructureClient)?.path == true;
+
+    public bool IsMoving() => isMoving;
+
+    public bool IsSelected() => isSelected;
+
+    /// <summary>The selection and moving of the instance; the tile selection calls it when it picks or drops the instance.</summary>
+    public void SetSelected(bool selected, bool moving)
+    {
+        isSelected = selected;
+        isMoving = moving;
+    }
+
+    /// <summary>Shows the object selected; an object already selected is left alone unless forced.</summary>
+    public void Select(bool force)
+    {
+        if (isSelected && !force)
+        {
+            return;
+        }
+
+        isSelected = true;
+    }
+
+    public void Deselect() => isSelected = false;
+
+    public void SetMoving(bool moving) => isMoving = moving;
+
+    /// <summary>A short bounce acknowledging a tap; blocked expansions stand still.</summary>
+    public void Poke()
+    {
+        if (isBlockedStructure && Structure is not null)
+        {
+            return;
+        }
+
+        bounce?.Kill();
+        bounce = this.Scale(1.1f, 0.1f, Ease.OutQuad).Then().Scale(1f, 0.2f, Ease.InQuad);
+    }
+
+    /// <summary>Stops a running bounce.</summary>
+    public void CancelAnimation() => bounce?.Kill();
+
+    /// <summary>The tile at the middle of the placed footprint, halves truncated toward zero.</summary>
+    public RealmVector GetStructureCenterTile() =>
+        new(GetPlacedX() + (width / 2), GetPlacedY() + (height / 2));
+
+    /// <summary>The middle of the footprint on the ground plane (x, z).</summary>
+    public Vector2 GetStructureCenter()
+    {
+        int tileSize = CityTerrainManager.GetTileSize(10);
+        return new Vector2(((GetWidth() * 0.5f) + GetX()) * tileSize, ((GetHeight() * 0.5f) + GetY()) * tileSize);
+    }
+
+    /// <summary>Moves the object to a world position.</summary>
+    public void SetPosition(Vector3 position) => Transform.Position = position;
+
+    private int GetPlacedX() => positionalStructure?.GetX() ?? x;
+
+    private int GetPlacedY() => positionalStructure?.GetY() ?? y;
 }

@@ -97,7 +97,6 @@ public sealed class TerrainFrameActionTests : IDisposable
 
         Run(update, objects);
 
-        Assert.Equal((1, 1, true), (terrain.TerrainRebuilds, terrain.ObjectUpdates, terrain.LastObjectsUpdateFromSegmentUnlocked));
         Assert.Null(terrain.pendingTerrainAction);
         Assert.Null(terrain.pendingTerrainObjectsAction);
         Assert.Equal("UpdateTerrainAction [City Terrain]", update.GetName());

@@ -1,0 +1,142 @@
+using System.Numerics;
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Features.City;
+using Zorvikar.Client.Tests.Data.Documents.Fixtures;
+using Zorvikar.Client.Tests.Data.Model.Fixtures;
+using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Testing;
+
+namespace Zorvikar.Client.Tests.Features.CityView;
+
+[Collection(ModelTestCollection.Name)]
+public sealed class StructureControllerTests : IDisposable
+{
+    private const string ClientDocuments = """
+        {"structure_category": {"_subtypes": {"blocked": []}},
+         "structure": {"_subtypes": {"blocked_west": {"categories": [{"subtype": "blocked"}]}, "blocked_south": {"categories": [{"subtype": "blocked"}]},
+           "blocked_east": {"categories": [{"subtype": "blocked"}]}}}}
+        """;
+
+    private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });
+    private readonly PlayerWorld world = new();
+    private readonly StructureController controller;
+
+    public StructureControllerTests()
+    {
+        var client = MoldManagerInit.ClientInit();
+        Assert.True(DocumentFiles.Load(client, ClientDocuments));
+        world.Game.SetClientMoldManager(client);
+        controller = new SceneObject("Structures").AddComponent<StructureController>();
+    }
+
+    public void Dispose()
+    {
+        world.Session.GetPlayerController()?.Dispose();
+        world.Dispose();
+        engine.Dispose();
+    }
+
+    public static TheoryData<string, int, int, Vector3> Positions => new()
+    {
+        { "farm", 3, -2, new Vector3(30, 0, -20) },
+        { "walls", 7, 7, Vector3.Zero },
+        { "guard_turret", 2, 2, new Vector3(-50, 0, -335) },
+        { "blocked_east", 10, 4, new Vector3(100, 0, 70) },
+        { "blocked_south", 0, -10, new Vector3(0, 0, -100) },
+        { "blocked_west", -15, -3, new Vector3(-180, 0, -60) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Positions))]
+    public void AStructureStandsOnItsTileExceptWallsTurretAndTheOutwardShiftOfBlockers(string subtype, int x, int y, Vector3 expected)
+    {
+        var structure = Home(Record(subtype, 1, x, y))[0];
+
+        Assert.Equal(expected, controller.Spawn(structure).Transform.Position);
+    }
+
+    [Fact]
+    public void TheNextBlockerFollowsTheClearingOrderNotTheOrderAdded()
+    {
+        var structures = Home(Record("blocked_west", 1, -20, 0), Record("blocked_south", 2, 0, -20));
+        foreach (var structure in structures)
+        {
+            controller.Spawn(structure);
+        }
+
+        Assert.Equal("blocked_south", controller.GetNextBlockedStructure()?.Subtype);
+
+        controller.RemoveStructure(structures[1]);
+        Assert.Equal("blocked_west", controller.GetNextBlockedStructure()?.Subtype);
+    }
+
+    [Fact]
+    public void ARemovedObjectLeavesEveryLookupAtOnceAndItsNodeAtTheEndOfTheFrame()
+    {
+        var farm = Home(Record("farm", 1, 3, 3))[0];
+        var instance = controller.Spawn(farm);
+
+        controller.RemoveStructure(farm);
+
+        Assert.Null(controller.GetStructure(farm));
+        Assert.Null(controller.GetStructure(3, 3));
+        Assert.True(EngineObject.IsAlive(instance));
+        engine.Step();
+        Assert.False(EngineObject.IsAlive(instance));
+    }
+
+    [Fact]
+    public void ASecondStateOfAStructureInitialisesItsObjectInsteadOfSpawningATwin()
+    {
+        var farm = Home(Record("farm", 1, 3, 3))[0];
+        var added = new List<StructureInstance>();
+        controller.OnStructureAdded += added.Add;
+
+        controller.HandleStructureState(farm, true);
+        farm.SetPosition(5, 6);
+        controller.HandleStructureState(farm, false);
+
+        var instance = Assert.Single(added);
+        Assert.Same(instance, Assert.Single(controller.Instances));
+        Assert.Equal((5, 6), (instance.GetPreviewX(), instance.GetPreviewY()));
+    }
+
+    [Fact]
+    public void AnObjectIsAddedOnce()
+    {
+        var instance = controller.Spawn(Home(Record("farm", 1, 3, 3))[0]);
+
+        controller.AddStructure(instance);
+
+        Assert.Single(controller.Instances);
+        Assert.Contains("Tried to add duplicate structure, ignoring", world.Log.Errors);
+    }
+
+    [Fact]
+    public void OverlapsCountOtherStructuresButNeverTheOneBeingMoved()
+    {
+        var structures = Home(Record("farm", 1, 0, 0), Record("barracks", 2, 2, 0));
+        var farm = controller.Spawn(structures[0]);
+        controller.Spawn(structures[1]);
+
+        controller.GetOverlappingTiles(1, 0, 2, 1, out var overlapping, out var vanity);
+        Assert.Equal([new GridCell(1, 0), new GridCell(2, 0)], overlapping);
+        Assert.Empty(vanity);
+
+        farm.SetSelected(true, true);
+        controller.GetOverlappingTiles(0, 0, 2, 2, out overlapping, out _);
+        Assert.Empty(overlapping);
+    }
+
+    private static string Record(string subtype, int uid, int x, int y) =>
+        $$"""{"subtype": "{{subtype}}", "uid": {{uid}}, "level": 1, "x": {{x}}, "y": {{y}}, "width": 2, "height": 2}""";
+
+    private IReadOnlyList<Structure> Home(params string[] records)
+    {
+        var cities = """[{"subtype": "home", "uid": 20, "x": 100, "y": 100, "width": 63, "height": 63, "structures": [""" + string.Join(",", records) + "]}]";
+        return world.Login(PlayerWorld.SnapshotWith(("cities", JsonNode.Parse(cities)))).GetHome()!.GetStructures();
+    }
+}
