@@ -10,9 +10,15 @@ public abstract class CameraEffect : Component
 
     public virtual CameraEffectStage Stage => CameraEffectStage.FinalImage;
 
+    /// <summary>
+    /// False for an effect that only reads the image (a capture): it is handed the image as both source and
+    /// destination, and no copy of the image is made for it.
+    /// </summary>
+    public virtual bool ChangesImage => true;
+
     /// <summary>The image-effect material this effect's passes run with, made on first use.</summary>
     protected Material Material => material ??= new Material(Shader.Find("Zorvikar/ImageEffect")!, GetType().Name);
 
-    /// <summary>Draws <paramref name="source"/> changed into <paramref name="destination"/>.</summary>
+    /// <summary>Draws <paramref name="source"/> changed into <paramref name="destination"/>; the two are one image when <see cref="ChangesImage"/> is false.</summary>
     public abstract void Render(IDrawContext context, RenderTexture source, RenderTexture destination);
 }

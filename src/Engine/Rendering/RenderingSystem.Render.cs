@@ -235,6 +235,20 @@ public sealed partial class RenderingSystem
                 continue;
             }
 
+            if (!effect.ChangesImage)
+            {
+                try
+                {
+                    effect.Render(context, image, image);
+                }
+                catch (Exception e)
+                {
+                    EngineConsole.LogException(e, $"image effect {effect.GetType().Name}");
+                }
+
+                continue;
+            }
+
             var next = RenderTexture.GetTemporary(image.Width, image.Height, 24);
             try
             {

@@ -253,6 +253,33 @@ public sealed class MaterialTests
     }
 
     [Fact]
+    public void AnEffectThatOnlyReadsTheImageGetsItAsBothEndsAndNoCopyIsMadeForIt()
+    {
+        using var engine = TestEngine.Start();
+        var recording = engine.Record();
+        var camera = AddCamera("Camera", new Vector3(0f, 0f, -10f), Vector3.Zero);
+        var reader = camera.SceneObject.AddComponent<ImageReader>();
+        AddBox("Box", Vector3.Zero);
+
+        engine.Step();
+
+        RenderTexture image = recording.Meshes.Single().Target!;
+        Assert.Equal([(image, image)], reader.Calls);
+        var blit = Assert.Single(recording.Calls3D, c => c.Kind == Drawn3DKind.Blit);
+        Assert.Same(image, blit.Source);
+        Assert.Null(blit.Target);
+    }
+
+    private sealed class ImageReader : CameraEffect
+    {
+        public List<(RenderTexture Source, RenderTexture Destination)> Calls { get; } = [];
+
+        public override bool ChangesImage => false;
+
+        public override void Render(IDrawContext context, RenderTexture source, RenderTexture destination) => Calls.Add((source, destination));
+    }
+
+    [Fact]
     public void AClearOfATargetKeepsTheActiveTargetAndQueuedOnesRunBeforeTheCameras()
     {
         using var engine = TestEngine.Start();
