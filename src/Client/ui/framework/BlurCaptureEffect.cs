@@ -14,6 +14,7 @@ public sealed class BlurCaptureEffect : CameraEffect
     public const int SecondBlurPass = 2;
 
     private static readonly int ParameterId = Shader.PropertyToId("_Parameter");
+    private static readonly Color Opaque = new(0f, 0f, 0f, 1f);
 
     private Material? blurMaterial;
     private RenderTexture? capture;
@@ -34,9 +35,16 @@ public sealed class BlurCaptureEffect : CameraEffect
         Enabled = true;
     }
 
+    /// <summary>The capture only reads the camera's image, which goes on without a copy.</summary>
+    public override bool ChangesImage => false;
+
     public override void Render(IDrawContext context, RenderTexture source, RenderTexture destination)
     {
-        context.Blit(source, destination, Material, ImageEffectPass.Copy);
+        if (!ReferenceEquals(source, destination))
+        {
+            context.Blit(source, destination, Material, ImageEffectPass.Copy);
+        }
+
         if (blurMaterial != null && capture != null)
         {
             Capture(context, source, blurMaterial, capture);
@@ -48,24 +56,25 @@ public sealed class BlurCaptureEffect : CameraEffect
         Enabled = false;
     }
 
+    // Each target is bound once for its clear and the pass drawn into it: a software renderer finishes its work at
+    // every switch of target, so a clear that went back to the previous target doubled the switches.
     private void Capture(IDrawContext context, RenderTexture source, Material material, RenderTexture target)
     {
         int width = target.Width;
         int height = target.Height;
-        RenderTexture a = RenderTexture.GetTemporary(width, height);
-        RenderingSystem.ClearKeepingTarget(context, a, new Color(0f, 0f, 0f, 0f));
+        RenderTexture a = Borrow(context, width, height, new Color(0f, 0f, 0f, 0f));
         context.Blit(source, a, Material, ImageEffectPass.Copy);
 
         int reducedWidth = Math.Max(1, width >> downsample);
         int reducedHeight = Math.Max(1, height >> downsample);
-        RenderTexture b = Borrow(context, reducedWidth, reducedHeight);
+        RenderTexture b = Borrow(context, reducedWidth, reducedHeight, Opaque);
         context.Blit(a, b, material, DownsamplePass);
         for (int pass = 0; pass < iterations; pass++)
         {
-            RenderTexture c = Borrow(context, reducedWidth, reducedHeight);
+            RenderTexture c = Borrow(context, reducedWidth, reducedHeight, Opaque);
             context.Blit(b, c, material, FirstBlurPass);
             RenderTexture.ReleaseTemporary(b);
-            b = Borrow(context, reducedWidth, reducedHeight);
+            b = Borrow(context, reducedWidth, reducedHeight, Opaque);
             context.Blit(c, b, material, SecondBlurPass);
             RenderTexture.ReleaseTemporary(c);
         }
@@ -75,10 +84,12 @@ public sealed class BlurCaptureEffect : CameraEffect
         RenderTexture.ReleaseTemporary(a);
     }
 
-    private static RenderTexture Borrow(IDrawContext context, int width, int height)
+    // A cleared temporary, left bound for the pass drawn into it.
+    private static RenderTexture Borrow(IDrawContext context, int width, int height, Color clear)
     {
         RenderTexture target = RenderTexture.GetTemporary(width, height);
-        RenderingSystem.ClearKeepingTarget(context, target, new Color(0f, 0f, 0f, 1f));
+        context.SetRenderTarget(target);
+        context.Clear(clear);
         return target;
     }
 }
