@@ -19,10 +19,14 @@ public static class ScrollRectExtensions
         return null;
     }
 
-    private static ScrollResetRoutine Reset(ScrollRect scrollView, float position, bool vertical)
+    private static ScrollResetRoutine Reset(ScrollRect scrollView, float position, bool vertical) =>
+        Start(new ScrollResetRoutine(scrollView), position, vertical);
+
+    /// <summary>Runs the handle's reset on its scroll view, so that it stops with it.</summary>
+    internal static T Start<T>(T handle, float position, bool vertical)
+        where T : ScrollResetRoutine
     {
-        var handle = new ScrollResetRoutine(scrollView);
-        handle.Cadence = scrollView.StartRoutine(Apply(handle, position, vertical));
+        handle.Cadence = handle.ScrollRect.StartRoutine(Apply(handle, position, vertical));
         return handle;
     }
 

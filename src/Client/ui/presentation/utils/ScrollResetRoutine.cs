@@ -4,7 +4,7 @@ using Zorvikar.Engine.Ui.Widgets;
 namespace Zorvikar.Client.Ui.Presentation.Utils;
 
 /// <summary>The handle of a scroll position reset that waits for the end of the frame.</summary>
-public sealed class ScrollResetRoutine
+public class ScrollResetRoutine
 {
     private readonly ScrollRect scrollRect;
     private Routine? cadence;
@@ -29,5 +29,5 @@ public sealed class ScrollResetRoutine
         }
     }
 
-    public void OnCadenceComplete() => cadence = null;
+    public virtual void OnCadenceComplete() => cadence = null;
 }
