@@ -131,6 +131,16 @@ public sealed class StructureControllerTests : IDisposable
         Assert.Empty(overlapping);
     }
 
+    [Theory]
+    [InlineData("blocked_west", true)]
+    [InlineData("farm", false)]
+    public void TheGamesStructureServiceKnowsABlockerByItsCategory(string subtype, bool blocked)
+    {
+        var structure = Home(Record(subtype, 1, 0, 0))[0];
+
+        Assert.Equal(blocked, new Zorvikar.Client.Ui.Presentation.Services.StructureService().IsBlockedStructure(structure));
+    }
+
     private static string Record(string subtype, int uid, int x, int y) =>
         $$"""{"subtype": "{{subtype}}", "uid": {{uid}}, "level": 1, "x": {{x}}, "y": {{y}}, "width": 2, "height": 2}""";
 

@@ -2,6 +2,7 @@ using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Ui.Presentation.Converters;
+using Zorvikar.Client.Ui.Presentation.Extensions;
 
 namespace Zorvikar.Client.Ui.Presentation.Services;
 
@@ -53,8 +54,8 @@ public class StructureService : IStructureService
 
     public bool IsHeadquarters(Structure structure) => Is(structure, HeadquartersSubtype);
 
-    // Blocked areas are known by their structure category, which the game data does not carry yet.
-    public bool IsBlockedStructure(Structure structure) => false;
+    /// <summary>A blocked area is known by its structure category in the client documents.</summary>
+    public bool IsBlockedStructure(Structure structure) => structure.IsBlockedStructure();
 
     // Captured heroes are not kept in structures by this game.
     public bool IsPrison(Structure structure) => false;
