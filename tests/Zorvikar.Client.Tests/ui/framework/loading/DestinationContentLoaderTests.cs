@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Assets.Files;
 using Zorvikar.Client.Data.Documents.Realms;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Marches;
@@ -27,8 +28,7 @@ public sealed class DestinationContentLoaderTests : IDisposable
     {
         world.Login(PlayerWorld.SnapshotWith(("realm", RealmUid), ("cities", new JsonArray()), ("marches", new JsonArray())));
         cache = world.Session.GetRealmController().GetRealmCache(RealmUid, false)!;
-        world.Game.GetInstanceManager()!.GetWorldMapCacheManager().GetWorldMapCache(RealmMold.DefaultRealmMold).WorldMap =
-            new Zorvikar.Client.Data.WorldMap.WorldMap(100, 100, new TileBlocking[100 * 100]);
+        MapCache().WorldMap = Map();
 
         // The bare snapshot logs its missing documents at login; what the loader logs is what is looked at.
         world.Log.Errors.Clear();
@@ -100,15 +100,83 @@ public sealed class DestinationContentLoaderTests : IDisposable
     }
 
     [Fact]
+    public void WithoutItsWorldMapTheLoaderWaitsForTheMapThenForTheRealmAndOnlyThenCompletes()
+    {
+        var resources = new HeldResources();
+        world.Game.SetAsyncResourceLoader(resources);
+        MapCache().WorldMap = null;
+        var march = new StagingMarch { destination = new(10, 10), intent = MarchIntent.AttackPlayerRaid, target = new City("city", "home") };
+        var loader = Loader(march, RealmUid);
+
+        Assert.True(loader.RequiresLoading());
+        loader.Load(() => completions++);
+        world.Dispatch();
+        Assert.Single(resources.Requests);
+        Assert.Equal((0, 0, 0), (loader.Requests, loader.Validations, completions));
+
+        MapCache().WorldMap = Map();
+        world.Dispatch();
+        Assert.Equal((1, 0), (loader.Requests, completions));
+
+        cache.Realm = RealmRecord();
+        loader.RaiseRealmUpdate(cache);
+        Assert.Equal((1, 0), (completions, uiLoaded));
+        Assert.Empty(world.Log.Errors);
+    }
+
+    [Fact]
+    public void AResetLoaderDoesNothingWhenTheMapItWaitedForArrives()
+    {
+        world.Game.SetAsyncResourceLoader(new HeldResources());
+        MapCache().WorldMap = null;
+        cache.Realm = RealmRecord();
+        var march = new StagingMarch { destination = new(10, 10), intent = MarchIntent.AttackPlayerRaid, target = new City("city", "home") };
+        var loader = Loader(march, RealmUid);
+
+        loader.Load(() => completions++);
+        loader.ResetLoader();
+        MapCache().WorldMap = Map();
+        world.Dispatch();
+
+        Assert.Equal((0, 0, 0), (loader.Validations, completions, uiLoaded));
+    }
+
+    [Fact]
+    public void AMapThatCannotBeLoadedDoesNotHoldTheWindowBack()
+    {
+        MapCache().WorldMap = null;
+        cache.Realm = RealmRecord();
+        var march = new StagingMarch { destination = new(10, 10), intent = MarchIntent.AttackPlayerRaid, target = new City("city", "home") };
+
+        Loader(march, RealmUid).Load(() => completions++);
+
+        Assert.Equal((1, 0), (completions, uiLoaded));
+    }
+
+    [Fact]
     public void WithoutAStagingMarchNothingIsLoaded()
     {
         Assert.False(Loader(null, RealmUid).RequiresLoading());
     }
 
+    private static Zorvikar.Client.Data.WorldMap.WorldMap Map() => new(100, 100, new TileBlocking[100 * 100]);
+
+    private WorldMapCache MapCache() => world.Game.GetInstanceManager()!.GetWorldMapCacheManager().GetWorldMapCache(RealmMold.DefaultRealmMold);
+
     private Realm RealmRecord() => new(world.Read<RealmMold>($$"""{"subtype": "generic", "uid": {{RealmUid}}}"""));
 
     private TestLoader Loader(StagingMarch? march, long realmUid) =>
         new(march, realmUid, (_, _) => uiLoaded++);
+
+    /// <summary>A resource loader that takes requests and never answers them: the map stays on its way until the test publishes it.</summary>
+    private sealed class HeldResources : IAsyncResourceLoader
+    {
+        public List<IEngineAsyncResourceRequest> Requests { get; } = [];
+
+        public bool IsLoadingResources() => Requests.Count > 0;
+
+        public void LoadResourceAsync(IEngineAsyncResourceRequest request) => Requests.Add(request);
+    }
 
     /// <summary>A loader whose realm cache announces its realm when the test says so.</summary>
     private sealed class TestLoader(StagingMarch? march, long realmUid, ContentLoadedEvent loaded)
