@@ -92,6 +92,16 @@ public sealed partial class DayCycle
             return;
         }
 
+        GlideSun(sun, sky, rotation, scene.sunRotationOffset);
+        sun.UpdateLightColor(scene.lightColor, scene.lightIntensity);
+    }
+
+    /// <summary>
+    /// Starts the sun's glides to the new rotation and sky offset. Kept apart from <see cref="ApplySun"/>, so that the
+    /// closure its tweens capture is only allocated when a glide starts, never on an instant update.
+    /// </summary>
+    private void GlideSun(LightingSunLight sun, Material? sky, Vector3 rotation, float sunRotationOffset)
+    {
         var transform = sun.Transform;
         lightRotationTween = Tweens.To(() => transform.Rotation, v =>
         {
@@ -100,11 +110,9 @@ public sealed partial class DayCycle
         }, Rotations.Euler(rotation), LightingDefines.UpdateTickTime).SetEase(Ease.Linear).SetLink(sun.SceneObject);
         if (sky is not null)
         {
-            sunRotationOffsetTween = Tweens.To(() => sky.GetFloat(SunRotationOffsetId), v => sky.SetFloat(SunRotationOffsetId, v), scene.sunRotationOffset, LightingDefines.UpdateTickTime)
+            sunRotationOffsetTween = Tweens.To(() => sky.GetFloat(SunRotationOffsetId), v => sky.SetFloat(SunRotationOffsetId, v), sunRotationOffset, LightingDefines.UpdateTickTime)
                 .SetEase(Ease.Linear);
         }
-
-        sun.UpdateLightColor(scene.lightColor, scene.lightIntensity);
     }
 
     private void ApplyFog(RenderSettings render, DayCycleScene scene)
