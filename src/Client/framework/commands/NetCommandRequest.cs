@@ -14,6 +14,11 @@ namespace Zorvikar.Client.Framework.Commands;
 /// </summary>
 public class NetCommandRequest : IDisposable
 {
+    // Posted with the request as source: the pooled post allocates nothing per write. Their target is
+    // no engine object, so they run whatever has been destroyed meanwhile, as a queued callback does.
+    private static readonly EventHandler sentOnMainThread = static (source, _) => ((NetCommandRequest)source!).RaiseSent();
+    private static readonly EventHandler failedToSendOnMainThread = static (source, _) => ((NetCommandRequest)source!).FailAsUnsent();
+
     private readonly TimeProvider clock;
     private readonly int requestId;
     private readonly int groupId;
@@ -37,11 +42,6 @@ public class NetCommandRequest : IDisposable
         this.command = command;
         this.clock = clock;
         createdTime = NetworkClock.Milliseconds(clock);
-    }
-
-    ~NetCommandRequest()
-    {
-        Dispose(false);
     }
 
     public NetRequestEvent? OnRequestSent { get; set; }
@@ -137,13 +137,7 @@ public class NetCommandRequest : IDisposable
 
         sent = true;
         Interlocked.Exchange(ref sentTime, NetworkClock.Milliseconds(clock));
-        MessageQueue.InvokeAction(() =>
-        {
-            if (!disposed)
-            {
-                OnRequestSent?.Invoke(this);
-            }
-        });
+        MessageQueue.Invoke(sentOnMainThread, this);
     }
 
     /// <summary>The writer thread could not write the line: the request fails as one the server asked to retry.</summary>
@@ -155,11 +149,21 @@ public class NetCommandRequest : IDisposable
         }
 
         SetReceivedTime(NetworkClock.Milliseconds(clock));
-        MessageQueue.InvokeAction(() =>
+        MessageQueue.Invoke(failedToSendOnMainThread, this);
+    }
+
+    private void RaiseSent()
+    {
+        if (!disposed)
         {
-            Error = Error.RetryRequest;
-            RequestFailed();
-        });
+            OnRequestSent?.Invoke(this);
+        }
+    }
+
+    private void FailAsUnsent()
+    {
+        Error = Error.RetryRequest;
+        RequestFailed();
     }
 
     public void RequestSucceeded()
