@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Framework.Errors;
@@ -95,21 +94,12 @@ public class NetCommandRequest : IDisposable
             return cachedCommandTcp;
         }
 
-        var line = new StringBuilder("call ");
-        line.Append(requestId.ToString(CultureInfo.InvariantCulture)).Append(' ');
-        if (groupId >= 0)
-        {
-            line.Append(groupId.ToString(CultureInfo.InvariantCulture)).Append(' ');
-        }
-
-        line.Append(command.Command);
+        // Formatted on the stack: the line itself is the only thing allocated.
         string? parameters = command.Params;
-        if (!string.IsNullOrEmpty(parameters))
-        {
-            line.Append('?').Append(parameters);
-        }
-
-        return cachedCommandTcp = line.ToString();
+        bool withParameters = !string.IsNullOrEmpty(parameters);
+        return cachedCommandTcp = groupId >= 0
+            ? string.Create(CultureInfo.InvariantCulture, $"call {requestId} {groupId} {command.Command}{(withParameters ? "?" : null)}{parameters}")
+            : string.Create(CultureInfo.InvariantCulture, $"call {requestId} {command.Command}{(withParameters ? "?" : null)}{parameters}");
     }
 
     /// <summary>Milliseconds from the last write to the answer; never below 0.</summary>
