@@ -68,7 +68,12 @@ public sealed partial class NetCommandHandler
             return null;
         }
 
-        MessageQueue.InvokeGeneric(ref sendRequestEvent, request, new NetRequestEventArgs(request, protocol));
+        // The arguments are made only when someone listens.
+        if (Volatile.Read(ref sendRequestEvent) is not null)
+        {
+            MessageQueue.InvokeGeneric(ref sendRequestEvent, request, new NetRequestEventArgs(request, protocol));
+        }
+
         Interlocked.Exchange(ref lastCommandSentTime, TimerManager.GetServerTimeSeconds());
         return request;
     }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Framework.Errors;
@@ -14,6 +13,11 @@ namespace Zorvikar.Client.Framework.Commands;
 /// </summary>
 public class NetCommandRequest : IDisposable
 {
+    // Posted with the request as source: the pooled post allocates nothing per write. Their target is
+    // no engine object, so they run whatever has been destroyed meanwhile, as a queued callback does.
+    private static readonly EventHandler sentOnMainThread = static (source, _) => ((NetCommandRequest)source!).RaiseSent();
+    private static readonly EventHandler failedToSendOnMainThread = static (source, _) => ((NetCommandRequest)source!).FailAsUnsent();
+
     private readonly TimeProvider clock;
     private readonly int requestId;
     private readonly int groupId;
@@ -37,11 +41,6 @@ public class NetCommandRequest : IDisposable
         this.command = command;
         this.clock = clock;
         createdTime = NetworkClock.Milliseconds(clock);
-    }
-
-    ~NetCommandRequest()
-    {
-        Dispose(false);
     }
 
     public NetRequestEvent? OnRequestSent { get; set; }
@@ -95,21 +94,12 @@ public class NetCommandRequest : IDisposable
             return cachedCommandTcp;
         }
 
-        var line = new StringBuilder("call ");
-        line.Append(requestId.ToString(CultureInfo.InvariantCulture)).Append(' ');
-        if (groupId >= 0)
-        {
-            line.Append(groupId.ToString(CultureInfo.InvariantCulture)).Append(' ');
-        }
-
-        line.Append(command.Command);
+        // Formatted on the stack: the line itself is the only thing allocated.
         string? parameters = command.Params;
-        if (!string.IsNullOrEmpty(parameters))
-        {
-            line.Append('?').Append(parameters);
-        }
-
-        return cachedCommandTcp = line.ToString();
+        bool withParameters = !string.IsNullOrEmpty(parameters);
+        return cachedCommandTcp = groupId >= 0
+            ? string.Create(CultureInfo.InvariantCulture, $"call {requestId} {groupId} {command.Command}{(withParameters ? "?" : null)}{parameters}")
+            : string.Create(CultureInfo.InvariantCulture, $"call {requestId} {command.Command}{(withParameters ? "?" : null)}{parameters}");
     }
 
     /// <summary>Milliseconds from the last write to the answer; never below 0.</summary>
@@ -137,13 +127,7 @@ public class NetCommandRequest : IDisposable
 
         sent = true;
         Interlocked.Exchange(ref sentTime, NetworkClock.Milliseconds(clock));
-        MessageQueue.InvokeAction(() =>
-        {
-            if (!disposed)
-            {
-                OnRequestSent?.Invoke(this);
-            }
-        });
+        MessageQueue.Invoke(sentOnMainThread, this);
     }
 
     /// <summary>The writer thread could not write the line: the request fails as one the server asked to retry.</summary>
@@ -155,11 +139,21 @@ public class NetCommandRequest : IDisposable
         }
 
         SetReceivedTime(NetworkClock.Milliseconds(clock));
-        MessageQueue.InvokeAction(() =>
+        MessageQueue.Invoke(failedToSendOnMainThread, this);
+    }
+
+    private void RaiseSent()
+    {
+        if (!disposed)
         {
-            Error = Error.RetryRequest;
-            RequestFailed();
-        });
+            OnRequestSent?.Invoke(this);
+        }
+    }
+
+    private void FailAsUnsent()
+    {
+        Error = Error.RetryRequest;
+        RequestFailed();
     }
 
     public void RequestSucceeded()

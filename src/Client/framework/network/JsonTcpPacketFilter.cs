@@ -16,6 +16,16 @@ public sealed class JsonTcpPacketFilter : ITcpPacketFilter
     // A broken frame can be megabytes long; the log keeps enough of it to recognise.
     private const int LoggedTextLength = 512;
 
+    // Posted with the listeners of the moment as source and the frame as argument, through the pooled
+    // messages of the queue, so a frame's post allocates nothing. Its target is the filter, never an
+    // engine object, so it runs as a queued callback does.
+    private readonly EventHandler dispatchOnMainThread;
+
+    public JsonTcpPacketFilter()
+    {
+        dispatchOnMainThread = (source, frame) => Dispatch((EventHandler)source!, (JsonEventArgs)frame!);
+    }
+
     public event EventHandler? PacketReceived;
 
     public void ReceivePacket(TcpPacketHandler handler, object data, long receivedTime)
@@ -42,7 +52,7 @@ public sealed class JsonTcpPacketFilter : ITcpPacketFilter
             return;
         }
 
-        MessageQueue.InvokeAction(() => Dispatch(listeners, args));
+        MessageQueue.Invoke(dispatchOnMainThread, listeners, args);
     }
 
     // The listeners of the moment of the post, called as a queued event calls them; the frame is lent to
