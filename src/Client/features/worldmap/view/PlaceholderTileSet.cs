@@ -66,14 +66,7 @@ public sealed class PlaceholderTileSet : WorldMapTileSet
             return model;
         }
 
-        WorldMapTile? type = null;
-        foreach (var candidate in map.TileTypes)
-        {
-            if (candidate.id == tileId)
-            {
-                type = candidate;
-            }
-        }
+        WorldMapTile? type = map.GetWorldMapTile(tileId);
 
         if (type == null)
         {

@@ -1,4 +1,4 @@
-using Zorvikar.Engine.Runtime;
+using Zorvikar.Client.Data.Rules;
 
 namespace Zorvikar.Client.Ui.Presentation.Utils;
 
@@ -8,8 +8,8 @@ public static class PlayerPrefsUtils
     /// <summary>The prefix of the game's stored keys; not added here.</summary>
     public const string GameKeyPrefix = "Zorvikar.";
 
-    public static void SetBool(string key, bool value) => Preferences.SetInt(key, value ? 1 : 0);
+    public static void SetBool(string key, bool value) => SharedPlayerPrefsUtils.SetBool(key, value);
 
     /// <summary>True only when the stored value is exactly 1.</summary>
-    public static bool GetBool(string key, bool defaultValue) => Preferences.GetInt(key, defaultValue ? 1 : 0) == 1;
+    public static bool GetBool(string key, bool defaultValue) => SharedPlayerPrefsUtils.GetBool(key, defaultValue);
 }
