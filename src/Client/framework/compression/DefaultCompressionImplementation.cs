@@ -1,6 +1,7 @@
 using System.Buffers;
 using System.Buffers.Binary;
 using System.IO.Compression;
+using System.Runtime.ExceptionServices;
 using System.Security;
 using System.Text;
 using Zorvikar.Client.Framework.IO;
@@ -150,7 +151,10 @@ public sealed class DefaultCompressionImplementation : ICompressionImplementatio
     /// </summary>
     private string? DecodeWhileUnpacking(byte[] data, int index, int count, int expected)
     {
-        var unpacking = new TextUnpacking(data, index, count, Limit);
+        // The unpacking starts before the string is made, so making it (and clearing its memory) overlaps
+        // the first buffers' unpacking.
+        using var unpacker = new BufferedUnpacker(data, index, count, Limit);
+        var unpacking = new TextUnpacking(unpacker, Limit);
         try
         {
             string text = string.Create(expected, unpacking, static (chars, state) => state.Fill(chars));
@@ -193,7 +197,7 @@ public sealed class DefaultCompressionImplementation : ICompressionImplementatio
     }
 
     /// <summary>One large text being unpacked and decoded: what came, what was decoded and what went wrong.</summary>
-    private sealed class TextUnpacking(byte[] data, int index, int count, long limit)
+    private sealed class TextUnpacking(BufferedUnpacker unpacker, long limit)
     {
         public long Limit { get; } = limit;
 
@@ -210,42 +214,30 @@ public sealed class DefaultCompressionImplementation : ICompressionImplementatio
         /// </summary>
         public void Fill(Span<char> chars)
         {
-            byte[] buffer = ArrayPool<byte>.Shared.Rent(CopyBufferSize);
-            try
+            // The unpacking runs on a thread of its own, a few buffers ahead, while this thread decodes
+            // what it has unpacked: the decoding costs little time beyond the unpacking's own.
+            Decoder decoder = FileUtils.DefaultEncoding.GetDecoder();
+            bool decoding = true;
+            while (unpacker.Take(out ReadOnlySpan<byte> unpacked))
             {
-                using var input = new MemoryStream(data, index, count, false);
-                using var gzip = new GZipStream(input, CompressionMode.Decompress);
-                Decoder decoder = FileUtils.DefaultEncoding.GetDecoder();
-                bool decoding = true;
-                while (Unpacked <= Limit)
+                Unpacked += unpacked.Length;
+                if (decoding && Unpacked > chars.Length)
                 {
-                    int read = gzip.Read(buffer, 0, CopyBufferSize);
-                    if (read == 0)
-                    {
-                        break;
-                    }
-
-                    Unpacked += read;
-                    if (decoding && Unpacked > chars.Length)
-                    {
-                        // More than the trailer announced: the size check refuses it.
-                        decoding = false;
-                    }
-
-                    if (decoding)
-                    {
-                        decoding = Decode(decoder, buffer.AsSpan(0, read), chars, false);
-                    }
+                    // More than the trailer announced: the size check refuses it.
+                    decoding = false;
                 }
 
-                if (decoding && Unpacked <= Limit)
+                if (decoding)
                 {
-                    Decode(decoder, [], chars, true);
+                    decoding = Decode(decoder, unpacked, chars, false);
                 }
+
+                unpacker.Release();
             }
-            finally
+
+            if (decoding && Unpacked <= Limit)
             {
-                ArrayPool<byte>.Shared.Return(buffer);
+                Decode(decoder, [], chars, true);
             }
         }
 
@@ -480,6 +472,136 @@ public sealed class DefaultCompressionImplementation : ICompressionImplementatio
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             FrameworkLogger.Warning("Could not remove the temporary file " + Path.GetFileName(path) + ": " + exception.Message);
+        }
+    }
+    /// <summary>
+    /// Unpacks a gzip stream on a thread of its own into a ring of rented buffers, for one reader that takes
+    /// them in order. The unpacking stops after the buffer that passes the bound. A failure of the unpacking
+    /// is thrown to the reader where the stream would have thrown it; disposing waits for the thread, so the
+    /// buffers go back to the pool only once nothing writes into them.
+    /// </summary>
+    private sealed class BufferedUnpacker : IDisposable
+    {
+        // Few and large, so that the two threads hand over a buffer some twenty times for 20 MB: each
+        // hand-over can cost a thread wake.
+        private const int Slots = 3;
+        private const int HandOverSize = 1024 * 1024;
+
+        private readonly byte[][] buffers = new byte[Slots][];
+        private readonly int[] lengths = new int[Slots];
+        private readonly SemaphoreSlim filled = new(0, Slots);
+        private readonly SemaphoreSlim free = new(Slots, Slots + 1);
+        private readonly Thread thread;
+        private readonly byte[] data;
+        private readonly int index;
+        private readonly int count;
+        private readonly long limit;
+        private Exception? failure;
+        private volatile bool stopped;
+        private int next;
+
+        public BufferedUnpacker(byte[] data, int index, int count, long limit)
+        {
+            this.data = data;
+            this.index = index;
+            this.count = count;
+            this.limit = limit;
+            for (int slot = 0; slot < Slots; slot++)
+            {
+                buffers[slot] = ArrayPool<byte>.Shared.Rent(HandOverSize);
+            }
+
+            thread = new Thread(Unpack) { Name = "Gunzip", IsBackground = true };
+            thread.Start();
+        }
+
+        /// <summary>The next unpacked buffer, waiting for it; false at the end of the stream or past the bound.</summary>
+        public bool Take(out ReadOnlySpan<byte> unpacked)
+        {
+            filled.Wait();
+            int length = lengths[next];
+            if (length <= 0)
+            {
+                unpacked = default;
+                if (failure is not null)
+                {
+                    ExceptionDispatchInfo.Throw(failure);
+                }
+
+                return false;
+            }
+
+            unpacked = buffers[next].AsSpan(0, length);
+            return true;
+        }
+
+        /// <summary>Hands the buffer last taken back to the unpacking.</summary>
+        public void Release()
+        {
+            next = (next + 1) % Slots;
+            free.Release();
+        }
+
+        public void Dispose()
+        {
+            stopped = true;
+            free.Release();
+            thread.Join();
+            foreach (byte[] buffer in buffers)
+            {
+                ArrayPool<byte>.Shared.Return(buffer);
+            }
+
+            filled.Dispose();
+            free.Dispose();
+        }
+
+        private static int ReadFull(Stream source, byte[] buffer)
+        {
+            int total = 0;
+            int read;
+            while (total < HandOverSize && (read = source.Read(buffer, total, HandOverSize - total)) > 0)
+            {
+                total += read;
+            }
+
+            return total;
+        }
+
+        private void Unpack()
+        {
+            int slot = 0;
+            long unpacked = 0;
+            try
+            {
+                using var input = new MemoryStream(data, index, count, false);
+                using var gzip = new GZipStream(input, CompressionMode.Decompress);
+                while (true)
+                {
+                    free.Wait();
+                    if (stopped)
+                    {
+                        return;
+                    }
+
+                    int read = unpacked <= limit ? ReadFull(gzip, buffers[slot]) : 0;
+                    unpacked += read;
+                    lengths[slot] = read;
+                    filled.Release();
+                    if (read == 0)
+                    {
+                        return;
+                    }
+
+                    slot = (slot + 1) % Slots;
+                }
+            }
+            catch (Exception exception)
+            {
+                failure = exception;
+                lengths[slot] = -1;
+                filled.Release();
+            }
         }
     }
 }

@@ -215,6 +215,42 @@ public sealed class CompressionTests : IDisposable
         };
     }
 
+    // A text of several megabytes is unpacked a megabyte at a time on a second thread while it is decoded.
+    public static TheoryData<string, byte[], bool> TextsOfSeveralHandOvers() => new()
+    {
+        { "a wide character across the first hand-over", GzipOf(LargeText(2_500_000, (1024 * 1024) - 1, [0xC3, 0xBC])), true },
+        { "invalid UTF-8 in the third hand-over", GzipOf(LargeText(2_500_000, 2_200_000, [0xC3, 0x28])), false },
+        { "past the bound after two hand-overs", GzipOf(LargeText(3_000_001)), false },
+        { "cut in the last hand-over", GzipOf(LargeText(2_500_000))[..^8], false },
+        { "damaged in the middle", Damaged(GzipOf(LargeText(2_500_000))), false },
+    };
+
+    private static byte[] Damaged(byte[] packed)
+    {
+        packed[packed.Length / 2] ^= 0x5A;
+        return packed;
+    }
+
+    [Theory]
+    [MemberData(nameof(TextsOfSeveralHandOvers))]
+    public void ATextOfSeveralHandOversComesWholeOrIsRefusedAsTheSmallPathRefusesIt(string name, byte[] payload, bool accepted)
+    {
+        var bounded = new DefaultCompressionImplementation(3_000_000);
+        using var log = LogCapture.Start();
+
+        string? text = bounded.DecompressString(payload, 0, payload.Length);
+        byte[]? bytes = bounded.DecompressUtf8(payload, 0, payload.Length);
+
+        Assert.Equal(accepted, text is not null);
+        Assert.True(text is null == bytes is null, name);
+        if (text is not null)
+        {
+            Assert.Equal(Encoding.UTF8.GetBytes(text), bytes);
+        }
+
+        Assert.Empty(log.Exceptions);
+    }
+
     private static byte[] LargeText(int length, int at = 0, byte[]? bytes = null)
     {
         byte[] text = new byte[length];
