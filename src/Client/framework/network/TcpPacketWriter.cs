@@ -8,7 +8,9 @@ namespace Zorvikar.Client.Framework.Network;
 /// The "TcpWriter" thread: takes queued packets first in, first out, packs each into one frame and writes
 /// it to the socket, together with a few more that were already waiting. The queue lock is held only to
 /// take a packet; packing and the blocking write happen outside it, so <see cref="Add"/> never waits on
-/// the network.
+/// the network. A short packet added while the thread idles with nothing queued is written by the caller
+/// itself when the socket can take it at once: that spares the thread's wake-up, which is most of what a
+/// command's send costs. Anything else, a failure included, is left to the thread.
 /// </summary>
 public sealed class TcpPacketWriter : TcpPacketStreamIO
 {
@@ -17,10 +19,18 @@ public sealed class TcpPacketWriter : TcpPacketStreamIO
     private const int MaxBatchPackets = 16;
     private const int MaxBatchBytes = 32 * 1024;
 
+    // The largest frame a caller writes itself: one that surely fits the socket's free buffer.
+    private const int MaxCallerFrameBytes = 4 * 1024;
+
     private readonly Queue<TcpPacket> queue = new();
     private readonly TcpFrameBuilder frames = new();
     private readonly List<TcpPacket> batch = new(MaxBatchPackets);
     private EventHandler<TcpPacketEventArgs>? packetSent;
+
+    // Both under the queue's lock: whether a write is under way (the thread's or a caller's), and whether
+    // the thread waits for packets.
+    private bool writing;
+    private bool idle;
 
     public TcpPacketWriter()
         : this(TimeProvider.System)
@@ -51,6 +61,18 @@ public sealed class TcpPacketWriter : TcpPacketStreamIO
         }
     }
 
+    /// <summary>Whether the thread waits with nothing to write, so that a caller may write; for tests.</summary>
+    internal bool IsIdle
+    {
+        get
+        {
+            lock (queue)
+            {
+                return idle && !writing;
+            }
+        }
+    }
+
     public override string GetThreadName() => "TcpWriter";
 
     /// <summary>Queues the packet from any thread.</summary>
@@ -63,8 +85,88 @@ public sealed class TcpPacketWriter : TcpPacketStreamIO
 
         lock (queue)
         {
-            queue.Enqueue(packet);
-            Monitor.Pulse(queue);
+            if (writing || !idle || queue.Count > 0 || cancelToken.IsCancelRequest)
+            {
+                queue.Enqueue(packet);
+                Monitor.Pulse(queue);
+                return;
+            }
+
+            writing = true;
+        }
+
+        bool written = false;
+        try
+        {
+            written = WriteHere(packet);
+        }
+        finally
+        {
+            lock (queue)
+            {
+                writing = false;
+                if (!written)
+                {
+                    // First in line again, before whatever was added meanwhile.
+                    TcpPacket[] behind = queue.ToArray();
+                    queue.Clear();
+                    queue.Enqueue(packet);
+                    foreach (TcpPacket later in behind)
+                    {
+                        queue.Enqueue(later);
+                    }
+                }
+
+                if (queue.Count > 0)
+                {
+                    Monitor.Pulse(queue);
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// Writes a short packet on the calling thread; false, having written nothing, when the socket could
+    /// not take it at once or the packet is long or does not pack, and false after a failed write: the
+    /// thread then writes it, or fails it and reports the failure as it does for its own writes.
+    /// </summary>
+    private bool WriteHere(TcpPacket packet)
+    {
+        if (GetStream() is not NetworkStream stream)
+        {
+            return false;
+        }
+
+        try
+        {
+            if (!stream.Socket.Poll(0, SelectMode.SelectWrite))
+            {
+                return false;
+            }
+
+            frames.Begin();
+            if (!frames.Append(packet) || frames.Length > MaxCallerFrameBytes)
+            {
+                return false;
+            }
+
+            stream.Write(frames.Frames.Span);
+        }
+        catch (Exception exception) when (IsSocketFailure(exception))
+        {
+            return false;
+        }
+
+        Written(packet);
+        return true;
+    }
+
+    private void Written(TcpPacket sent)
+    {
+        (sent as TcpSendPacket)?.Sent();
+        if (Volatile.Read(ref packetSent) is not null)
+        {
+            MessageQueue.InvokeGeneric(ref packetSent, this, new TcpPacketEventArgs(NetworkClock.Milliseconds(clock), sent));
         }
     }
 
@@ -124,7 +226,7 @@ public sealed class TcpPacketWriter : TcpPacketStreamIO
         TcpPacket? next;
         lock (queue)
         {
-            while (queue.Count == 0)
+            while (queue.Count == 0 || writing)
             {
                 // Checked before each wait as well: a cancel that came before this thread took the
                 // lock has already pulsed, and nothing would wake the wait.
@@ -133,11 +235,31 @@ public sealed class TcpPacketWriter : TcpPacketStreamIO
                     return false;
                 }
 
+                idle = queue.Count == 0;
                 Monitor.Wait(queue);
+                idle = false;
             }
 
             next = queue.Dequeue();
+            writing = true;
         }
+
+        try
+        {
+            return WriteBatch(next, out used);
+        }
+        finally
+        {
+            lock (queue)
+            {
+                writing = false;
+            }
+        }
+    }
+
+    private bool WriteBatch(TcpPacket first, out Stream? used)
+    {
+        TcpPacket? next = first;
 
         used = GetStream();
         batch.Clear();
@@ -169,11 +291,7 @@ public sealed class TcpPacketWriter : TcpPacketStreamIO
                 used.Write(frames.Frames.Span);
                 foreach (TcpPacket sent in batch)
                 {
-                    (sent as TcpSendPacket)?.Sent();
-                    if (Volatile.Read(ref packetSent) is not null)
-                    {
-                        MessageQueue.InvokeGeneric(ref packetSent, this, new TcpPacketEventArgs(NetworkClock.Milliseconds(clock), sent));
-                    }
+                    Written(sent);
                 }
             }
 

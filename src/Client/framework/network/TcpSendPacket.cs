@@ -1,8 +1,9 @@
 namespace Zorvikar.Client.Framework.Network;
 
 /// <summary>
-/// An outgoing text that wants to know whether it reached the socket. The writer thread calls exactly
-/// one of <see cref="Sent"/> and <see cref="FailedToSend"/>; both drop the callbacks, so neither runs twice.
+/// An outgoing text that wants to know whether it reached the socket. The writer (its thread, or the caller
+/// that wrote it while the thread idled) calls exactly one of <see cref="Sent"/> and
+/// <see cref="FailedToSend"/>; both drop the callbacks, so neither runs twice.
 /// </summary>
 public sealed class TcpSendPacket : TcpPacket
 {

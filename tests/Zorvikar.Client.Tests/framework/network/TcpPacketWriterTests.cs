@@ -89,9 +89,10 @@ public sealed class TcpPacketWriterTests : IDisposable
     }
 
     [Fact]
-    public void ASendPacketLearnsThatItWasWrittenAndTheSentEventReachesTheMainThread()
+    public void ASendPacketAddedWhileTheWriterIdlesIsWrittenByTheCallerAndTheSentEventReachesTheMainThread()
     {
         writer.SetStream(pair.ClientStream);
+        QueuePump.Until(() => writer.IsIdle, "the writer to wait for packets");
         int writtenOn = 0;
         bool failed = false;
         var packet = new TcpSendPacket("call 1 /city/march");
@@ -99,12 +100,35 @@ public sealed class TcpPacketWriterTests : IDisposable
         packet.OnPacketFailedToSend += () => failed = true;
 
         writer.Add(packet);
-        FrameCodec.ReadText(pair.PeerStream);
-        QueuePump.Until(() => sent.Count == 1, "the sent event");
 
-        Assert.Equal(writer.WorkerThread!.ManagedThreadId, writtenOn);
+        Assert.Equal(Environment.CurrentManagedThreadId, writtenOn);
+        Assert.Equal("call 1 /city/march", FrameCodec.ReadText(pair.PeerStream));
+        QueuePump.Until(() => sent.Count == 1, "the sent event");
         Assert.False(failed);
         Assert.Equal(["call 1 /city/march"], sent);
+    }
+
+    [Fact]
+    public void PacketsAddedWhileTheWriterIsBusyWaitForItAndGoOutInOrderFromItsThread()
+    {
+        writer.SetStream(pair.ClientStream);
+        QueuePump.Until(() => writer.IsIdle, "the writer to wait for packets");
+
+        // Larger than the socket's buffers, and the peer reads nothing yet: the thread is stuck writing it.
+        string large = Convert.ToBase64String(System.Security.Cryptography.RandomNumberGenerator.GetBytes(12 * 1024 * 1024));
+        writer.Add(new TcpPacket(large));
+        QueuePump.Until(() => writer.QueuedCount == 0 && !writer.IsIdle, "the writer to take the large packet");
+        int writtenOn = 0;
+        var packet = new TcpSendPacket("call 2 /city/collect");
+        packet.OnPacketSent += () => writtenOn = Environment.CurrentManagedThreadId;
+        writer.Add(packet);
+        writer.Add(new TcpPacket("watch 3"));
+
+        Assert.Equal(large, FrameCodec.ReadText(pair.PeerStream));
+        Assert.Equal("call 2 /city/collect", FrameCodec.ReadText(pair.PeerStream));
+        Assert.Equal("watch 3", FrameCodec.ReadText(pair.PeerStream));
+        QueuePump.Until(() => writtenOn != 0, "the sent callback");
+        Assert.Equal(writer.WorkerThread!.ManagedThreadId, writtenOn);
     }
 
     [Fact]
