@@ -17,7 +17,7 @@ public class TranslateScriptRichLabel : BaseTranslateScript
     private TranslationEntry translateName = new(string.Empty, TranslateAttribute.TodoText);
 
     /// <summary>The label; the node's own when none is set.</summary>
-    public Label? textComponent { get; set; }
+    public RichLabel? textComponent { get; set; }
 
     public override TranslationEntry TranslateName => translateName;
 
@@ -26,7 +26,7 @@ public class TranslateScriptRichLabel : BaseTranslateScript
     /// <summary>Makes the entry from the label's authored text (the authors' step, not run while playing).</summary>
     public override void Init()
     {
-        textComponent ??= GetComponent<Label>();
+        textComponent ??= GetComponent<RichLabel>();
         if (textComponent is null)
         {
             EngineConsole.LogWarning("No text component attached.");
@@ -58,7 +58,7 @@ public class TranslateScriptRichLabel : BaseTranslateScript
     protected override void Awake()
     {
         base.Awake();
-        textComponent ??= GetComponent<Label>();
+        textComponent ??= GetComponent<RichLabel>();
         if (textComponent is null || !Enabled || string.IsNullOrEmpty(translateName.name) || textComponent.Text is null || !HasLiveManager())
         {
             return;

@@ -12,7 +12,7 @@ public class ResourceStoredComponent : StoredGauge
 {
     public const string totalCurrencyStored = TotalCurrencyStoredKey;
 
-    public Label? resourceQuantityText { get; set; }
+    public RichLabel? resourceQuantityText { get; set; }
 
     public void Init(IPanelContext? context, IRewardable rewardable, long storageLimit, long currencyLimit)
     {

@@ -34,7 +34,7 @@ public abstract class StoredGauge : Component
 
     public Color warningColour { get; set; } = Color.White;
 
-    public Label? totalText { get; set; }
+    public RichLabel? totalText { get; set; }
 
     public Image? missionAlert { get; set; }
 
@@ -82,11 +82,11 @@ public abstract class StoredGauge : Component
         }
     }
 
-    /// <summary>The upper-case text of "total_currency_stored" filled with <paramref name="name"/>.</summary>
+    /// <summary>The text of "total_currency_stored" filled with <paramref name="name"/>, in upper case as a whole, the name too.</summary>
     protected static string TotalStoredText(string? name) =>
-        StringUtils.SafeFormat((LanguageContext.GetScriptLanguageEntry(TotalCurrencyStoredKey, null) ?? string.Empty).ToUpper(CultureInfo.CurrentCulture), name);
+        StringUtils.SafeFormat(LanguageContext.GetScriptLanguageEntry(TotalCurrencyStoredKey, null) ?? string.Empty, name).ToUpper(CultureInfo.CurrentCulture);
 
-    protected static void SetText(Label? label, string text)
+    protected static void SetText(RichLabel? label, string text)
     {
         if (label is { IsDestroyed: false })
         {

@@ -12,7 +12,7 @@ namespace Zorvikar.Client.Ui.Widgets.Gauges;
 /// <summary>How full a unit capacity is (a hospital, the troops of a march): a title, the count against the limit and the ring.</summary>
 public class UnitStoredComponent : StoredGauge
 {
-    public Label? unitQuantityText { get; set; }
+    public RichLabel? unitQuantityText { get; set; }
 
     /// <summary>A count of units, named by the rewardable when there is one; only the ring's colour and the alert follow the fill.</summary>
     public void Init(IPanelContext? context, IRewardable? rewardable, int unitCount, int unitLimit)

@@ -23,13 +23,13 @@ public abstract class BaseProgressComponent : Component, ITickable
 
     public SceneObject? lockedIconContainer { get; set; }
 
-    public Label? objectNumberLabel { get; set; }
+    public RichLabel? objectNumberLabel { get; set; }
 
-    public Label? objectStatusLabel { get; set; }
+    public RichLabel? objectStatusLabel { get; set; }
 
     public SceneObject? timerContainer { get; set; }
 
-    public Label? timerLabel { get; set; }
+    public RichLabel? timerLabel { get; set; }
 
     public Slider? timerProgress { get; set; }
 

@@ -33,7 +33,7 @@ public sealed class TranslatedTextComponentTests : IDisposable
     [InlineData(SixtyLetters, "Header Title", "header_title")]
     public void AuthoredTextGivesTheKeyAndStaysTheDefault(string authored, string nodeName, string key)
     {
-        var label = UiObjects.Create<Label>(nodeName);
+        var label = UiObjects.Create<RichLabel>(nodeName);
         label.Text = authored;
         var translator = label.SceneObject.AddComponent<TranslateScriptRichLabel>();
 
@@ -178,11 +178,11 @@ public sealed class TranslatedTextComponentTests : IDisposable
         LanguageContext.Instance.SetLanguageFile(file, LanguageFileType.Client);
     }
 
-    private static Label Label(string authored, string key)
+    private static RichLabel Label(string authored, string key)
     {
         var node = UiObjects.Create("Button Label").SceneObject;
         node.SetActive(false);
-        var label = node.AddComponent<Label>();
+        var label = node.AddComponent<RichLabel>();
         label.Text = authored;
         var translator = node.AddComponent<TranslateScriptRichLabel>();
         translator.textComponent = label;
@@ -197,7 +197,7 @@ public sealed class TranslatedTextComponentTests : IDisposable
         var node = UiObjects.Create("Difficulty").SceneObject;
         node.SetActive(false);
         var dropdown = node.AddComponent<Dropdown>();
-        dropdown.CaptionText = UiObjects.Create<Label>("Caption", node.Transform);
+        dropdown.CaptionText = UiObjects.Create<RichLabel>("Caption", node.Transform);
         dropdown.AddOptions(options.Select(o => o.Text).Concat(options.Length == 1 ? ["Extra"] : []));
         dropdown.SetValueWithoutNotify(chosen);
         var translator = node.AddComponent<TranslateScriptDropdownRichLabel>();

@@ -47,7 +47,7 @@ public sealed class StoredGaugeTests : IDisposable
         gauge.caps = [new SceneObject("CapA", root).AddComponent<Image>(), new SceneObject("CapB", root).AddComponent<Image>()];
         gauge.normalColour = Normal;
         gauge.warningColour = Warning;
-        gauge.totalText = new SceneObject("Total", root).AddComponent<Label>();
+        gauge.totalText = new SceneObject("Total", root).AddComponent<RichLabel>();
         gauge.missionAlert = new SceneObject("Alert", root).AddComponent<Image>();
         return gauge;
     }
@@ -107,7 +107,7 @@ public sealed class StoredGaugeTests : IDisposable
     public void TitledUnitGaugeShowsShortenedAmounts()
     {
         var gauge = Gauge<UnitStoredComponent>();
-        gauge.unitQuantityText = new SceneObject("Quantity", gauge.SceneObject).AddComponent<Label>();
+        gauge.unitQuantityText = new SceneObject("Quantity", gauge.SceneObject).AddComponent<RichLabel>();
 
         gauge.Init("Wounded", 95, 100);
 
@@ -120,12 +120,12 @@ public sealed class StoredGaugeTests : IDisposable
     public void UnitCountWithoutARewardableIsTitledUnitsAndLeavesTheCapsAlone()
     {
         var gauge = Gauge<UnitStoredComponent>();
-        gauge.unitQuantityText = new SceneObject("Quantity", gauge.SceneObject).AddComponent<Label>();
+        gauge.unitQuantityText = new SceneObject("Quantity", gauge.SceneObject).AddComponent<RichLabel>();
         gauge.caps![0]!.SceneObject.SetActive(false);
 
         gauge.Init(null, null, 1900, 2000);
 
-        Assert.Equal("TOTAL units STORED", gauge.totalText!.Text);
+        Assert.Equal("TOTAL UNITS STORED", gauge.totalText!.Text);
         Assert.Equal("<color=#E7EEEF><b>1900</b><color=#9EBFC6>/2000</color>", gauge.unitQuantityText.Text);
         Assert.Equal("orange", gauge.circle!.Sprite!.Name);
         Assert.True(gauge.missionAlert!.SceneObject.ActiveSelf);
@@ -139,12 +139,12 @@ public sealed class StoredGaugeTests : IDisposable
         server.Add("~wood", "Wood");
         LanguageContext.Instance.SetLanguageFile(server, LanguageFileType.Server);
         var gauge = Gauge<ResourceStoredComponent>();
-        gauge.resourceQuantityText = new SceneObject("Quantity", gauge.SceneObject).AddComponent<Label>();
+        gauge.resourceQuantityText = new SceneObject("Quantity", gauge.SceneObject).AddComponent<RichLabel>();
         var wood = new Currency(new CurrencyMold { name = "~wood" }) { Subtype = "wood" };
 
         gauge.Init(null, wood, 95, 100);
 
-        Assert.Equal("TOTAL Wood STORED", gauge.totalText!.Text);
+        Assert.Equal("TOTAL WOOD STORED", gauge.totalText!.Text);
         Assert.Equal("<color=#E7EEEF><b>95</b><color=#9EBFC6>/100</color>", gauge.resourceQuantityText.Text);
         Assert.Equal("orange", gauge.circle!.Sprite!.Name);
         Assert.All(gauge.caps!, cap => Assert.Equal(Warning, cap!.Color));
