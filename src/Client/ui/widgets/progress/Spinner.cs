@@ -2,7 +2,7 @@ using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Ui.Widgets.Progress;
 
-/// <summary>Turns its node clockwise about its own z axis at a steady speed, by a step of its speed every physics step.</summary>
+/// <summary>Turns its node clockwise about its own z axis at a steady speed, a step every physics step.</summary>
 public class Spinner : Component
 {
     /// <summary>Degrees a second.</summary>
