@@ -31,12 +31,14 @@ public static class TestProgram
                 return WorldMapShowcaseProgram.Run(args);
             case ControlsShowcaseProgram.Option:
                 return ControlsShowcaseProgram.Run(args);
+            case GaugesShowcaseProgram.Option:
+                return GaugesShowcaseProgram.Run(args);
             case Features.Graphics.Lighting.Showcase.LightingShowcaseProgram.Option:
                 return Features.Graphics.Lighting.Showcase.LightingShowcaseProgram.Run(args);
             case var option when WindowsShowcaseProgram.Handles(option):
                 return WindowsShowcaseProgram.Run(args);
             default:
-                Console.Error.WriteLine($"usage: dotnet Zorvikar.Client.Tests.dll {WindowScreenProgram.Option}|{LoadingShowcaseProgram.Option}|{FamiliesShowcaseProgram.Option}|{EmblemsShowcaseProgram.Option}|{WorldMapShowcaseProgram.Option}|{ControlsShowcaseProgram.Option}|{WindowsShowcaseProgram.OptionPrefix}KIND …");
+                Console.Error.WriteLine($"usage: dotnet Zorvikar.Client.Tests.dll {WindowScreenProgram.Option}|{LoadingShowcaseProgram.Option}|{FamiliesShowcaseProgram.Option}|{EmblemsShowcaseProgram.Option}|{WorldMapShowcaseProgram.Option}|{ControlsShowcaseProgram.Option}|{GaugesShowcaseProgram.Option}|{WindowsShowcaseProgram.OptionPrefix}KIND …");
                 return 2;
         }
     }

@@ -12,4 +12,13 @@ public static class Screen
     public static Rect SafeArea => Current.SafeArea;
 
     public static float Dpi => Current.Dpi;
+
+    /// <summary>The modes the screen lists; may be empty.</summary>
+    public static IReadOnlyList<Resolution> Resolutions => EngineLoop.RequireCurrent().Backend.ScreenResolutions;
+
+    /// <summary>The monitor's current mode; the window's own size is <see cref="Width"/> × <see cref="Height"/>.</summary>
+    public static Resolution CurrentResolution => EngineLoop.RequireCurrent().Backend.CurrentResolution;
+
+    /// <summary>The display the main window is on; throws when the platform cannot tell.</summary>
+    public static DisplayInfo MainWindowDisplayInfo => EngineLoop.RequireCurrent().Backend.MainDisplay;
 }
