@@ -23,13 +23,17 @@ public partial class ZorvikDropdown
 
     public static ZorvikDropdown Build(SceneObject root, UiTheme theme)
     {
-        RectTransform rect = root.EnsureRectTransform().WithSize(ButtonSize);
-        Image face = root.AddComponent<Image>();
-        face.Color = theme.Palette.Field;
+        RectTransform frame = root.EnsureRectTransform().WithSize(ButtonSize);
         LayoutElement size = root.AddComponent<LayoutElement>();
         size.MinWidth = size.PreferredWidth = ButtonSize.X;
         size.MinHeight = size.PreferredHeight = ButtonSize.Y;
-        EventToggle toggle = root.AddComponent<EventToggle>();
+
+        // The list is the button's sibling, not its child: a tap on the list's background would otherwise reach
+        // the button's toggle and close the list.
+        RectTransform rect = UiObjects.Create("Button", frame).Stretch();
+        Image face = rect.SceneObject.AddComponent<Image>();
+        face.Color = theme.Palette.Field;
+        EventToggle toggle = rect.SceneObject.AddComponent<EventToggle>();
 
         Image selectedImage = UiObjects.Create<Image>("Selected Image", rect,
             image => image.RectTransform.Centre(new Vector2(0f, 0.5f), new Vector2(32f, 32f), new Vector2(28f, 0f)));
@@ -42,7 +46,7 @@ public partial class ZorvikDropdown
         arrow.RectTransform.Centre(new Vector2(1f, 0.5f), new Vector2(32f, 32f), new Vector2(-24f, 0f));
         arrow.Alignment = TextAnchor.MiddleCenter;
 
-        DropdownPopup popup = BuildPopup(rect, theme);
+        DropdownPopup popup = BuildPopup(frame, theme);
         ZorvikDropdown dropdown = root.AddComponent<ZorvikDropdown>();
         dropdown.toggle = toggle;
         dropdown.selectedText = selectedText;
