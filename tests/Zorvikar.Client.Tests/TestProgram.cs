@@ -31,6 +31,8 @@ public static class TestProgram
                 return WorldMapShowcaseProgram.Run(args);
             case ControlsShowcaseProgram.Option:
                 return ControlsShowcaseProgram.Run(args);
+            case Ui.Widgets.Inputs.InputsShowcaseProgram.Option:
+                return Ui.Widgets.Inputs.InputsShowcaseProgram.Run(args);
             case Features.Graphics.Lighting.Showcase.LightingShowcaseProgram.Option:
                 return Features.Graphics.Lighting.Showcase.LightingShowcaseProgram.Run(args);
             case var option when WindowsShowcaseProgram.Handles(option):
