@@ -295,6 +295,23 @@ public sealed class InputFieldCustomisedTests : IDisposable
         Assert.True(field.CheckingWithServer);
     }
 
+    [Fact]
+    public void AnAnswerForADestroyedFieldIsIgnored()
+    {
+        var field = Field(InputValidation.PlayerName);
+        engine.TypeInto(field, "abc");
+        bool told = false;
+        field.TryUniquePlayerNameCheck(resultCallback: (_, _) => told = true);
+        int before = reports.Count;
+
+        EngineObject.Destroy(field.SceneObject);
+        engine.Step();
+        Answer(Assert.Single(commands.Take()), exists: false);
+
+        Assert.Equal(before, reports.Count);
+        Assert.False(told);
+    }
+
     [Theory]
     [InlineData(false, CheckBeginResult.InvalidState)]
     [InlineData(true, CheckBeginResult.Success)]
