@@ -34,6 +34,22 @@ public sealed partial class AllianceRulesTests : IAsyncLifetime
 
     private JsonObject Alliance => server.World.FindAlliance(501)!.Copy();
 
+    [Theory]
+    [InlineData("check_name?alliance_name=SECOND%20WIND", true, null)]
+    [InlineData("check_name?alliance_name=Fresh%20Start", false, null)]
+    [InlineData("check_tag?alliance_tag=sec", true, null)]
+    [InlineData("check_tag?alliance_tag=NEW", false, null)]
+    [InlineData("check_name?alliance_name=The%20Swearword", null, 10018)]
+    [InlineData("check_tag?alliance_tag=RUDEWORD", null, 10018)]
+    [InlineData("check_tag", null, 10003)]
+    public async Task ANameOrTagCheckAnswersWhetherAnAllianceHoldsItAndRefusesAFilteredWord(string call, bool? exists, int? error)
+    {
+        JsonObject reply = await first.SendAsync("/alliance/" + call);
+
+        Assert.Equal(error, RuleCall.Error(reply));
+        Assert.Equal(exists, (bool?)reply["data"]?["exists"]);
+    }
+
     [Fact]
     public async Task AJoinOfTheOpenAllianceMakesAMemberAndIsToldToEveryMember()
     {

@@ -84,8 +84,16 @@ internal static partial class AllianceRules
 
     private static ScriptedReply CheckTag(CommandContext context) => Exists(context, "tag", context.String("alliance_tag"));
 
-    private static ScriptedReply Exists(CommandContext context, string key, string text) =>
-        ScriptedReply.SuccessWithData(new JsonObject { ["exists"] = Taken(context.World, key, text) });
+    /// <summary>Whether an alliance has the name or tag, in any letter case; a text holding a filtered word is refused.</summary>
+    private static ScriptedReply Exists(CommandContext context, string key, string text)
+    {
+        if (context.FilteredWords.Any(word => text.Contains(word, StringComparison.OrdinalIgnoreCase)))
+        {
+            throw new Refusal("The " + key + " holds a filtered word", Refusal.SwearFilterFailure);
+        }
+
+        return ScriptedReply.SuccessWithData(new JsonObject { ["exists"] = Taken(context.World, key, text) });
+    }
 
     // Read as last stored: the rule holds player locks, which come after an alliance's, so it takes none here.
     private static bool Taken(GameWorld world, string key, string text) =>

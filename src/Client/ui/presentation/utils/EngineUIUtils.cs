@@ -7,6 +7,7 @@ using Zorvikar.Engine;
 using Zorvikar.Engine.Devices;
 using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Routines;
+using Zorvikar.Engine.Runtime;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Widgets;
 
@@ -88,7 +89,8 @@ public static partial class EngineUIUtils
             var touch = Input.GetTouch(i);
             if (touch.Phase == TouchPhase.Ended)
             {
-                return CheckOutsideBounds(panelRect, touch.Position);
+                // Touches count from the window's top edge, screen points from its bottom edge.
+                return CheckOutsideBounds(panelRect, new Vector2(touch.Position.X, Screen.Height - touch.Position.Y));
             }
         }
 
