@@ -38,7 +38,12 @@ public sealed partial class CityTerrainManager
         _ => 0,
     };
 
-    /// <summary>Writes the build grid into the pixels the ground shader reads.</summary>
+    private Texture? gridTexture;
+
+    /// <summary>The grid texture the ground shader reads as "_TerrainCityGrid", or null before the first update.</summary>
+    public Texture? GridTexture => gridTexture;
+
+    /// <summary>Writes the build grid into the pixels of the grid texture and hands the texture to the ground shader.</summary>
     private void UpdateGridTexture()
     {
         if (terrainSize.x < 1 || terrainSize.y < 1 || gridBuildArray is null)
@@ -58,6 +63,26 @@ public sealed partial class CityTerrainManager
                 colors[texel + 2] = 0;
                 colors[texel + 3] = 255;
             }
+        }
+
+        if (gridTexture is null)
+        {
+            gridTexture = Engine.Backend.CreateTexture("City Grid", terrainSize.x, terrainSize.y, colors, pointFiltered: true);
+        }
+        else
+        {
+            Engine.Backend.UpdateTexture(gridTexture, 0, 0, terrainSize.x, terrainSize.y, colors);
+        }
+
+        Shader.SetGlobalTexture("_TerrainCityGrid", gridTexture);
+    }
+
+    private void DestroyGridTexture()
+    {
+        if (gridTexture is not null)
+        {
+            Engine.Backend.UnloadTexture(gridTexture);
+            gridTexture = null;
         }
     }
 

@@ -225,6 +225,7 @@ public sealed partial class CityTerrainManager : Component
         }
 
         UpdateGridArray(0);
+        DestroyGridTexture();
         if (CityTileSelectionController.Instance is { } selection)
         {
             DropSelectionListeners(selection);

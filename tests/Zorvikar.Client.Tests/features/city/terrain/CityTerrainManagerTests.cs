@@ -266,6 +266,28 @@ public sealed class CityTerrainManagerTests : IDisposable
         Assert.Equal(0, pixels[((36 * 73) + 36) * 4]);
     }
 
+    [Fact]
+    public void TheGridReachesOnePointFilteredTextureThatTheGroundShaderReadsAndGoesWithTheTerrain()
+    {
+        Login(CityOf());
+        var terrain = Terrain();
+        engine.Step();
+        var texture = terrain.GridTexture!;
+
+        terrain.UpdateGridTile(0, 0, (int)GridBuildValue.BuildOverlap);
+        terrain.HandleUpdateTerrainAction();
+
+        Assert.Same(texture, terrain.GridTexture);
+        Assert.Same(texture, Shader.GetGlobalTexture("_TerrainCityGrid"));
+        Assert.Equal((73, 73, true), (texture.Width, texture.Height, texture.PointFiltered));
+        Assert.Equal(terrain.GridPixels.ToArray(), Zorvikar.Engine.Backends.HeadlessBackend.ReadPixels(texture).ToArray());
+        Assert.Equal(255, Zorvikar.Engine.Backends.HeadlessBackend.ReadPixels(texture)[72 * 73 * 4]);
+
+        EngineObject.Destroy(city);
+        engine.Step();
+        Assert.False(texture.IsLoaded);
+    }
+
     [Theory]
     [InlineData(GridBuildValue.Built, true)]
     [InlineData(GridBuildValue.Unlocked, false)]
