@@ -237,6 +237,36 @@ public sealed class CityTerrainManagerTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OnlyTheDeveloperSettingWritesTheGridIntoTheDataFolder(bool dump)
+    {
+        string folder = Directory.CreateTempSubdirectory("zorvikar-grid-").FullName;
+        world.Game.SetGameInformationProvider(new Zorvikar.Client.Core.GameInformation(new Zorvikar.Client.Framework.Network.ServerEnvironment(Zorvikar.Client.Framework.Network.ServerType.Dev, "https://server.example.test/", "dev", "1.0")) { PersistentDataPath = folder });
+        Zorvikar.Client.Core.ClientSettings.DumpCityGrid = dump;
+        try
+        {
+            Login(CityOf());
+            Terrain();
+            engine.Step();
+
+            string path = Path.Combine(folder, CityTerrainManager.GridDumpFileName);
+            Assert.Equal(dump, File.Exists(path));
+            if (dump)
+            {
+                string[] rows = File.ReadAllLines(path);
+                Assert.Equal(73, rows.Length);
+                Assert.Equal(["5", "2", "2"], rows[36].Split(',')[4..7]);
+            }
+        }
+        finally
+        {
+            Zorvikar.Client.Core.ClientSettings.DumpCityGrid = false;
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Theory]
     [InlineData(GridBuildValue.Locked, 153)]
     [InlineData(GridBuildValue.Built, 153)]
     [InlineData(GridBuildValue.Unlocked, 0)]
