@@ -27,6 +27,7 @@ public sealed class StructureInstance : Component, IPokeable
     private bool isAbandoned;
     private bool isBlockedStructure;
     private bool isDebris;
+    private bool isShowingOverlap;
 
     /// <summary>The placed structure, or null for a vanity piece or a preview.</summary>
     public Structure? Structure => positionalStructure as Structure;
@@ -163,6 +164,12 @@ public sealed class StructureInstance : Component, IPokeable
     public void Deselect() => isSelected = false;
 
     public void SetMoving(bool moving) => isMoving = moving;
+
+    /// <summary>Switches the look of a moved piece that overlaps what it may not; the city ground calls it.</summary>
+    public void ToggleSelectionOverlap(bool isOverlap) => isShowingOverlap = isOverlap;
+
+    /// <summary>Whether the overlap look is on.</summary>
+    public bool IsShowingOverlap() => isShowingOverlap;
 
     /// <summary>A short bounce acknowledging a tap; blocked expansions stand still.</summary>
     public void Poke()

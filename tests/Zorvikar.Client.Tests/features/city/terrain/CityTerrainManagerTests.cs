@@ -182,6 +182,45 @@ public sealed class CityTerrainManagerTests : IDisposable
     }
 
     [Fact]
+    public void AMovedStructureColoursTheOverlayAndTheInterfaceLightAndSwitchesItsOverlapLookOnOnce()
+    {
+        Login(CityOf(
+            """{"subtype": "farm", "uid": 1, "level": 1, "x": 2, "y": 2, "width": 3, "height": 3}""",
+            """{"subtype": "barracks", "uid": 2, "level": 1, "x": -8, "y": -8, "width": 2, "height": 2}"""));
+        var materials = new SceneObject("Materials").AddComponent<Zorvikar.Client.Features.Graphics.Lighting.MaterialManager>();
+        materials.Enabled = false;
+        (materials.terrainValidColor, materials.terrainWarningColor, materials.terrainInvalidColor) = (new Color(0, 1, 0), new Color(1, 1, 0), new Color(1, 0, 0));
+        var lighting = new SceneObject("Lighting").AddComponent<Zorvikar.Client.Features.Graphics.Lighting.LightingManager>();
+        lighting.Enabled = false;
+        lighting.worldUI3DLight = new SceneObject("Interface Light").AddComponent<Light>();
+        var terrain = Terrain();
+        var barracks = SpawnAll()[1];
+        engine.Step();
+        barracks.SetSelected(true, true);
+
+        void MoveTo(int x, int y)
+        {
+            barracks.SetPreviewPosition(x, y);
+            terrain.UpdateStructureLocation(barracks, (x, y), (2, 2));
+        }
+
+        MoveTo(4, 4);
+        Assert.Equal((new Color(1, 0, 0), new Color(1, 0, 0), true), (Shader.GetGlobalColor("_TerrainCitySelectionColor"), lighting.worldUI3DLight.Color, barracks.IsShowingOverlap()));
+
+        barracks.ToggleSelectionOverlap(false);
+        MoveTo(3, 4);
+        Assert.False(barracks.IsShowingOverlap());
+
+        MoveTo(-8, -8);
+        Assert.Equal((new Color(0, 1, 0), Color.White, false), (Shader.GetGlobalColor("_TerrainCitySelectionColor"), lighting.worldUI3DLight.Color, barracks.IsShowingOverlap()));
+
+        barracks.SetSelected(false, false);
+        lighting.worldUI3DLight.Color = new Color(1, 0, 0);
+        terrain.AddStructureLocation(barracks);
+        Assert.Equal(Color.White, lighting.worldUI3DLight.Color);
+    }
+
+    [Fact]
     public void APathPreviewPaintsBuildPreviewWithARingAndAVanityOverlapWarns()
     {
         Login("[]");
