@@ -13,9 +13,8 @@ using Zorvikar.Engine.Tweening;
 namespace Zorvikar.Client.Features.City;
 
 /// <summary>The scene object of one structure, vanity piece or preview of the city.</summary>
-public sealed class StructureInstance : Component, IPokeable
+public sealed class StructureInstance : CitySelectable
 {
-    private Tween? bounce;
     private IPositionalStructure? positionalStructure;
     private IPreviewStructure? previewStructure;
     private int width;
@@ -172,19 +171,23 @@ public sealed class StructureInstance : Component, IPokeable
     public bool IsShowingOverlap() => isShowingOverlap;
 
     /// <summary>A short bounce acknowledging a tap; blocked expansions stand still.</summary>
-    public void Poke()
+    public override void Poke()
     {
         if (isBlockedStructure && Structure is not null)
         {
             return;
         }
 
-        bounce?.Kill();
-        bounce = this.Scale(1.1f, 0.1f, Ease.OutQuad).Then().Scale(1f, 0.2f, Ease.InQuad);
+        base.Poke();
     }
 
+    public override IPokeable CreateBounceController(Component component) => new ScaleBounce(component);
+
+    /// <summary>A structure stands for itself: it has no slot instance.</summary>
+    public override CitySelectable? GetSlotInstance() => null;
+
     /// <summary>Stops a running bounce.</summary>
-    public void CancelAnimation() => bounce?.Kill();
+    public void CancelAnimation() => (bounceController as ScaleBounce)?.Cancel();
 
     /// <summary>The tile at the middle of the placed footprint, halves truncated toward zero.</summary>
     public RealmVector GetStructureCenterTile() =>
@@ -203,4 +206,18 @@ public sealed class StructureInstance : Component, IPokeable
     private int GetPlacedX() => positionalStructure?.GetX() ?? x;
 
     private int GetPlacedY() => positionalStructure?.GetY() ?? y;
+
+    // Grows the piece to 1.1 and back; a bounce still playing is stopped first.
+    private sealed class ScaleBounce(Component target) : IPokeable
+    {
+        private Tween? bounce;
+
+        public void Poke()
+        {
+            bounce?.Kill();
+            bounce = target.Scale(1.1f, 0.1f, Ease.OutQuad).Then().Scale(1f, 0.2f, Ease.InQuad);
+        }
+
+        public void Cancel() => bounce?.Kill();
+    }
 }
