@@ -57,16 +57,117 @@ public sealed class StructureInstance : CitySelectable
             width = structure.Width;
             height = structure.Height;
             isBlockedStructure = structure.IsBlockedStructure();
+            isDebris = structure.IsDebrisStructure();
             isAbandoned = structure.IsAbandoned();
+            if (structure.GetLevel() >= 1)
+            {
+                ShowModelIfAny();
+                SetAbandoned(false);
+            }
+            else if (!structure.IsUpgrading() && isAbandoned)
+            {
+                SetAbandoned(true);
+            }
+            else
+            {
+                ShowModelIfAny();
+            }
         }
         else if (positional is VanityStructureInstance vanity)
         {
             width = vanity.GetWidth();
             height = vanity.GetHeight();
+
+            // A path piece is drawn by the path tiles, not by its model.
+            if (IsPath())
+            {
+                HideModelIfAny();
+            }
+            else
+            {
+                ShowModelIfAny();
+            }
         }
 
         x = positional.GetX();
         y = positional.GetY();
+        RegisterForRendering();
+    }
+
+    /// <summary>The node holding the structure's 3D model.</summary>
+    public SceneObject? modelParent;
+
+    /// <summary>Shown for an abandoned structure, and for a claimed one.</summary>
+    public SceneObject? abandonedContent;
+
+    public SceneObject? claimedContent;
+
+    private bool registeredForRendering;
+
+    public void ShowStructureModel()
+    {
+        if (modelParent is null)
+        {
+            LogUtils.LogError("No model parent on " + Name);
+            return;
+        }
+
+        modelParent.SetActive(true);
+    }
+
+    public void HideStructureModel()
+    {
+        if (modelParent is null)
+        {
+            LogUtils.LogWarning("HideStructureModel [" + Name + "] -> ModelParent not assigned");
+            return;
+        }
+
+        modelParent.SetActive(false);
+    }
+
+    /// <summary>Shows the abandoned content of an abandoned structure and the claimed content of any other.</summary>
+    public void SetAbandoned(bool abandoned)
+    {
+        isAbandoned = abandoned;
+        claimedContent?.SetActive(!abandoned);
+        abandonedContent?.SetActive(abandoned);
+    }
+
+    // The initialisations show or hide the model only where one is wired: an object built in code without a model
+    // parent has nothing to show, and would otherwise report a missing part on every change of its structure.
+    private void ShowModelIfAny()
+    {
+        if (modelParent is not null)
+        {
+            ShowStructureModel();
+        }
+    }
+
+    private void HideModelIfAny()
+    {
+        if (modelParent is not null)
+        {
+            HideStructureModel();
+        }
+    }
+
+    // Drawn only while no opaque screen covers the city.
+    private void RegisterForRendering()
+    {
+        if (!registeredForRendering && Graphics.RenderingController.Instance is { } rendering)
+        {
+            rendering.Register(SceneObject);
+            registeredForRendering = true;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (registeredForRendering)
+        {
+            Graphics.RenderingController.Instance?.Unregister(SceneObject);
+        }
     }
 
     /// <summary>Shows a build or move preview at tile (x, y); a preview is selected and moving from the start.</summary>
@@ -88,6 +189,12 @@ public sealed class StructureInstance : CitySelectable
         isBlockedStructure = false;
         isSelected = true;
         isMoving = true;
+        if (IsPath())
+        {
+            HideModelIfAny();
+        }
+
+        RegisterForRendering();
     }
 
     public IPositionalStructure? GetPositionalStructure() => positionalStructure;

@@ -233,6 +233,38 @@ public sealed class StructureControllerTests : IDisposable
         Assert.False(EngineObject.IsAlive(barracks));
     }
 
+    [Theory]
+    [InlineData(1, true, false)]
+    [InlineData(0, false, true)]
+    public void AStructureShowsItsModelFromLevelOneAndItsAbandonedContentAtLevelZero(int level, bool modelShown, bool abandoned)
+    {
+        var structure = Home($$"""{"subtype": "farm", "uid": 1, "level": {{level}}, "x": 0, "y": 0, "width": 2, "height": 2}""")[0];
+        var blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Farm", node =>
+        {
+            var instance = node.AddComponent<StructureInstance>();
+            instance.modelParent = new SceneObject("Model", node);
+            instance.modelParent.SetActive(false);
+            instance.claimedContent = new SceneObject("Claimed", node);
+            instance.abandonedContent = new SceneObject("Abandoned", node);
+        });
+
+        var farm = controller.Spawn(structure, blueprint);
+
+        Assert.Equal((modelShown, !abandoned, abandoned, abandoned), (farm.modelParent!.ActiveSelf, farm.claimedContent!.ActiveSelf, farm.abandonedContent!.ActiveSelf, farm.IsAbandoned));
+    }
+
+    [Fact]
+    public void AMissingModelParentIsReportedWhenTheModelIsShownOrHidden()
+    {
+        var farm = controller.Spawn(Home(Record("farm", 1, 0, 0))[0]);
+
+        farm.ShowStructureModel();
+        farm.HideStructureModel();
+
+        Assert.Contains("No model parent on " + farm.Name, world.Log.Errors);
+        Assert.Contains("HideStructureModel [" + farm.Name + "] -> ModelParent not assigned", world.Log.Warnings);
+    }
+
     private void ShowScene<T>()
         where T : Component, new()
     {
