@@ -74,11 +74,16 @@ public sealed class StructureController : Component, ISlotController
 
     /// <summary>A placed structure's object, when there is a current player to show it for.</summary>
     public StructureInstance? SpawnStructure(Structure structure, bool spawnParticles) =>
-        Player.GetCurrentPlayer() is null ? null : Spawn(structure);
+        !EngineObject.IsAlive(this) || Player.GetCurrentPlayer() is null ? null : Spawn(structure);
 
     /// <summary>A vanity piece's object on its cell; none (with a warning) without a home city.</summary>
     public StructureInstance? SpawnStructure(VanityStructureInstance vanityStructure)
     {
+        if (!EngineObject.IsAlive(this))
+        {
+            return null;
+        }
+
         if (Player.GetCurrentHome() is null)
         {
             LogUtils.LogWarning("Cannot find players city");
