@@ -244,6 +244,8 @@ public sealed class StructureController : Component, ISlotController
 
     public StructureInstance? GetStructure(RealmVector position) => GetStructure(position.x, position.y);
 
+    public StructureInstance? GetStructure(RealmVectorStruct position) => GetStructure(position.x, position.y);
+
     /// <summary>The first vanity object on that tile.</summary>
     public StructureInstance? GetVanityStructure(int positionX, int positionY) =>
         instances.Find(candidate => candidate.IsVanityStructure() && candidate.GetX() == positionX && candidate.GetY() == positionY);
@@ -381,6 +383,7 @@ public sealed class StructureController : Component, ISlotController
         yield return WaitForEndOfFrame.Instance;
         if (EngineObject.IsAlive(structureInstance))
         {
+            structureInstance.CancelAnimation();
             Destroy(structureInstance.SceneObject);
         }
     }
@@ -390,6 +393,9 @@ public sealed class StructureController : Component, ISlotController
     /// <summary>A new list of the objects whose structure has that subtype.</summary>
     public List<StructureInstance> GetAllStructuresOfType(string? subtype) =>
         instances.FindAll(candidate => string.Equals(candidate.Subtype, subtype, StringComparison.Ordinal));
+
+    /// <summary>The objects of that structure type's subtype.</summary>
+    public List<StructureInstance> GetAllStructuresOfType(StructureType structureType) => GetAllStructuresOfType(StructureTypeConverter.Get(structureType));
 
     /// <summary>The objects of that structure's subtype.</summary>
     public List<StructureInstance> GetAllStructuresOfType(Structure structure) => GetAllStructuresOfType(structure.Subtype);
