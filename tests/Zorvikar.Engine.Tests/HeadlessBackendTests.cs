@@ -1,3 +1,4 @@
+using Zorvikar.Engine.Backends;
 using Zorvikar.Engine.Testing;
 
 namespace Zorvikar.Engine.Tests;
@@ -41,6 +42,37 @@ public sealed class HeadlessBackendTests : IDisposable
 
         Assert.Equal(2, engine.Backend.CreateTexture("dot", 2, 1, new byte[8]).Width);
         Assert.Throws<ArgumentException>(() => engine.Backend.CreateTexture("short", 2, 2, new byte[8]));
+    }
+
+    [Fact]
+    public void TextureFromPixelsKeepsThemAndARegionUpdateWritesOnlyItsTexels()
+    {
+        using var engine = TestEngine.Start();
+        byte[] pixels = new byte[3 * 2 * 4];
+        pixels[0] = 7;
+        var texture = engine.Backend.CreateTexture("grid", 3, 2, pixels, pointFiltered: true);
+        pixels[0] = 99;
+
+        engine.Backend.UpdateTexture(texture, 1, 1, 2, 1, [1, 2, 3, 4, 5, 6, 7, 8]);
+
+        byte[] expected = new byte[3 * 2 * 4];
+        expected[0] = 7;
+        new byte[] { 1, 2, 3, 4, 5, 6, 7, 8 }.CopyTo(expected, ((1 * 3) + 1) * 4);
+        Assert.Equal(expected, HeadlessBackend.ReadPixels(texture).ToArray());
+        Assert.True(texture.PointFiltered);
+        Assert.Throws<ArgumentOutOfRangeException>(() => engine.Backend.UpdateTexture(texture, 2, 0, 2, 1, new byte[8]));
+    }
+
+    [Fact]
+    public void AnUnloadedTextureKeepsNoPixels()
+    {
+        using var engine = TestEngine.Start();
+        var texture = engine.Backend.CreateTexture("dot", 1, 1, [1, 2, 3, 4]);
+
+        engine.Backend.UnloadTexture(texture);
+
+        Assert.True(HeadlessBackend.ReadPixels(texture).IsEmpty);
+        Assert.False(texture.IsLoaded);
     }
 
     [Fact]

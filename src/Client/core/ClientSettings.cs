@@ -130,6 +130,12 @@ public static class ClientSettings
     /// <summary>The age stored when the terms are pre-accepted.</summary>
     public static int PreAcceptedConsentAge { get; set; } = 18;
 
+    /// <summary>
+    /// A developer's aid, off for players: every repaint of the city grid writes the grid's cell values to
+    /// "city_grid.txt" in the data folder.
+    /// </summary>
+    public static bool DumpCityGrid { get; set; }
+
     /// <summary>Developer key of the attribution service (22 letters); a secret, never logged.</summary>
     public static string AttributionDeveloperKey { get; set; } = "ZorvikarAttributionKey";
 

@@ -4,9 +4,21 @@ namespace Zorvikar.Engine.Backends;
 
 public sealed partial class HeadlessBackend
 {
-    /// <summary>Checks the region and its bytes; the headless backend keeps no pixels.</summary>
-    public void UpdateTexture(Texture texture, int x, int y, int width, int height, ReadOnlySpan<byte> rgba) =>
+    /// <summary>Checks the region and its bytes and writes them into the kept pixels.</summary>
+    public void UpdateTexture(Texture texture, int x, int y, int width, int height, ReadOnlySpan<byte> rgba)
+    {
         ValidateRegion(texture, x, y, width, height, rgba);
+        if (texture.Native is not byte[] pixels)
+        {
+            return;
+        }
+
+        int rowBytes = width * 4;
+        for (int row = 0; row < height; row++)
+        {
+            rgba.Slice(row * rowBytes, rowBytes).CopyTo(pixels.AsSpan((((y + row) * texture.Width) + x) * 4, rowBytes));
+        }
+    }
 
     internal static void ValidateRegion(Texture texture, int x, int y, int width, int height, ReadOnlySpan<byte> rgba)
     {

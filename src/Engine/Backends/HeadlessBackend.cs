@@ -84,11 +84,15 @@ public sealed partial class HeadlessBackend : IEngineBackend, IClipboard
         EngineConsole.LogWarning($"Screenshot \"{path}\" not written: the headless backend draws nothing.");
     }
 
-    public Texture CreateTexture(string name, int width, int height, ReadOnlySpan<byte> rgba)
+    /// <summary>Keeps a copy of the pixels, which <see cref="ReadPixels"/> gives back.</summary>
+    public Texture CreateTexture(string name, int width, int height, ReadOnlySpan<byte> rgba, bool pointFiltered = false)
     {
         ValidateTexture(width, height, rgba);
-        return new Texture(name, width, height, null);
+        return new Texture(name, width, height, rgba.ToArray(), pointFiltered);
     }
+
+    /// <summary>The RGBA bytes of a texture made from bytes, rows top first; empty for a texture loaded from a file or a render target.</summary>
+    public static ReadOnlySpan<byte> ReadPixels(Texture texture) => texture.Native as byte[];
 
     public Texture? LoadTexture(string path)
     {
@@ -118,7 +122,11 @@ public sealed partial class HeadlessBackend : IEngineBackend, IClipboard
         }
     }
 
-    public void UnloadTexture(Texture texture) => texture.IsLoaded = false;
+    public void UnloadTexture(Texture texture)
+    {
+        texture.IsLoaded = false;
+        texture.Native = null;
+    }
 
     public Font? LoadFont(string path, int baseSize)
     {

@@ -39,8 +39,8 @@ public partial interface IEngineBackend : IDisposable
     /// <summary>Result of the last screenshot: the path written, or null with an error.</summary>
     (string? Path, string? Error) LastScreenshot { get; }
 
-    /// <summary>A texture from RGBA bytes (width × height × 4).</summary>
-    Texture CreateTexture(string name, int width, int height, ReadOnlySpan<byte> rgba);
+    /// <summary>A texture from RGBA bytes (width × height × 4); a point-filtered one is sampled texel by texel and clamped at its edges.</summary>
+    Texture CreateTexture(string name, int width, int height, ReadOnlySpan<byte> rgba, bool pointFiltered = false);
 
     /// <summary>A texture from a PNG file; null (with a logged error) when it cannot be read.</summary>
     Texture? LoadTexture(string path);

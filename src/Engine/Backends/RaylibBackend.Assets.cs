@@ -14,7 +14,7 @@ public sealed partial class RaylibBackend
         (0x2000, 0x206F), (0x20A0, 0x20BF), (0x2100, 0x215F), (0x2190, 0x21FF), (0x25A0, 0x25FF), (0xFFFD, 0xFFFD),
     ];
 
-    public unsafe EngineTexture CreateTexture(string name, int width, int height, ReadOnlySpan<byte> rgba)
+    public unsafe EngineTexture CreateTexture(string name, int width, int height, ReadOnlySpan<byte> rgba, bool pointFiltered = false)
     {
         HeadlessBackend.ValidateTexture(width, height, rgba);
         RequireOpen();
@@ -22,8 +22,13 @@ public sealed partial class RaylibBackend
         {
             var image = new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             var texture = Raylib.LoadTextureFromImage(image);
-            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-            return new EngineTexture(name, width, height, texture);
+            Raylib.SetTextureFilter(texture, pointFiltered ? TextureFilter.Point : TextureFilter.Bilinear);
+            if (pointFiltered)
+            {
+                Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+            }
+
+            return new EngineTexture(name, width, height, texture, pointFiltered);
         }
     }
 

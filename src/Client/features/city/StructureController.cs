@@ -1,5 +1,9 @@
 using System.Collections;
 using System.Numerics;
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Core.Session;
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.WorldMap;
@@ -7,13 +11,19 @@ using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Features.City.Terrain;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Data.Rules;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Physics;
 using Zorvikar.Engine.Routines;
 
 namespace Zorvikar.Client.Features.City;
 
-/// <summary>The city view's structure objects: which scene object shows a structure, and the objects of a kind.</summary>
-public sealed class StructureController : Component
+/// <summary>
+/// The city view's structure objects: which scene object shows a structure, and the objects of a kind. It is the
+/// player's slot controller, so every structure change of the model reaches it.
+/// </summary>
+public sealed class StructureController : Component, ISlotController
 {
     private static StructureController? instance;
     private readonly List<StructureInstance> instances = [];
@@ -33,15 +43,68 @@ public sealed class StructureController : Component
         StructureType.BlockedSouth, StructureType.BlockedSouthwest, StructureType.BlockedWest, StructureType.BlockedNorthwest,
     ];
 
-    /// <summary>Spawns the scene object of a structure under the controller.</summary>
-    public StructureInstance Spawn(Structure structure)
+    /// <summary>The flash played over a structure whose upgrade finished at once; made from its blueprint on first use.</summary>
+    public Blueprint<StructureUpgradeFlash>? structureUpgradeFlashBlueprint;
+
+    private StructureUpgradeFlash? structureUpgradeFlashEffect;
+
+    /// <summary>Spawns the scene object of a structure under the city group.</summary>
+    public StructureInstance Spawn(Structure structure) => Spawn(structure, null);
+
+    /// <summary>
+    /// Spawns the scene object of a structure, from the blueprint when one is given, under the city group. The box
+    /// collider of a blocked expansion on a segment border (10) grows across the border.
+    /// </summary>
+    public StructureInstance Spawn(Structure structure, Blueprint? blueprint)
     {
-        var node = new SceneObject("Structure " + structure.Subtype, SceneObject);
+        var parent = GameSceneGroup.Instance?.GetCityGroup() ?? SceneObject;
+        var node = blueprint?.Instantiate(parent) ?? new SceneObject("Structure " + structure.Subtype, parent);
         node.Transform.Position = GetSpawnPosition(structure);
-        var structureInstance = node.AddComponent<StructureInstance>();
+        node.Transform.Rotation = Quaternion.Identity;
+        var structureInstance = node.GetComponent<StructureInstance>() ?? node.AddComponent<StructureInstance>();
         structureInstance.Init(structure);
+        if (structure.IsBlockedStructure() && node.GetComponent<BoxCollider>() is { } collider)
+        {
+            collider.Size += GetBlockedColliderGrowth(structure);
+        }
+
         AddStructure(structureInstance);
         return structureInstance;
+    }
+
+    /// <summary>A placed structure's object, when there is a current player to show it for.</summary>
+    public StructureInstance? SpawnStructure(Structure structure, bool spawnParticles) =>
+        !EngineObject.IsAlive(this) || Player.GetCurrentPlayer() is null ? null : Spawn(structure);
+
+    /// <summary>A vanity piece's object on its cell; none (with a warning) without a home city.</summary>
+    public StructureInstance? SpawnStructure(VanityStructureInstance vanityStructure)
+    {
+        if (!EngineObject.IsAlive(this))
+        {
+            return null;
+        }
+
+        if (Player.GetCurrentHome() is null)
+        {
+            LogUtils.LogWarning("Cannot find players city");
+            return null;
+        }
+
+        int t = CityTerrainManager.GetTileSize(10);
+        var parent = GameSceneGroup.Instance?.GetCityGroup() ?? SceneObject;
+        var node = new SceneObject("Vanity " + vanityStructure.GetSubtype(), parent);
+        node.Transform.Position = new Vector3(t * vanityStructure.GetX(), 0f, t * vanityStructure.GetY());
+        var structureInstance = node.AddComponent<StructureInstance>();
+        structureInstance.Init(vanityStructure);
+        AddStructure(structureInstance);
+        return structureInstance;
+    }
+
+    /// <summary>How much the collider of a blocked expansion grows: six tiles across each segment border it lies on.</summary>
+    public static Vector3 GetBlockedColliderGrowth(Structure structure)
+    {
+        int t = CityTerrainManager.GetTileSize(10);
+        return new Vector3(Math.Abs(structure.X) == 10 ? 6f * t : 0f, 0f, Math.Abs(structure.Y) == 10 ? 6f * t : 0f);
     }
 
     /// <summary>
@@ -72,17 +135,101 @@ public sealed class StructureController : Component
         return position;
     }
 
-    /// <summary>Spawns a placed structure that has no object yet; one that has is initialised again.</summary>
+    /// <summary>
+    /// In the city scene, spawns a placed structure that has no object yet and initialises again one that has;
+    /// in any other scene nothing is spawned.
+    /// </summary>
     public void HandleStructureState(Structure structure, bool init)
     {
-        if (GetStructure(structure) is { } existing)
+        var existing = GetStructure(structure);
+        if (GameClient.GetManager()?.GetSceneManager().GetScene()?.GetState() != SceneState.Game)
+        {
+            return;
+        }
+
+        if (existing is not null)
         {
             existing.Init(structure);
             return;
         }
 
-        Spawn(structure);
+        SpawnStructure(structure, !init);
     }
+
+    /// <summary>
+    /// Spawns a vanity piece on its cell. The same piece handed over again for a cell that already shows it (the
+    /// start and the model's scene start both hand every piece over) initialises that object instead of a twin.
+    /// </summary>
+    public void HandleStructureState(VanityStructureInstance vanityStructureInstance, bool init)
+    {
+        var existing = instances.Find(candidate => candidate.GetPositionalStructure() is VanityStructureInstance shown
+            && ReferenceEquals(shown.VanityStructure, vanityStructureInstance.VanityStructure)
+            && shown.GetX() == vanityStructureInstance.GetX() && shown.GetY() == vanityStructureInstance.GetY());
+        if (existing is not null)
+        {
+            existing.Init(vanityStructureInstance);
+            return;
+        }
+
+        SpawnStructure(vanityStructureInstance);
+    }
+
+    public void Init()
+    {
+    }
+
+    /// <summary>Every structure of the player's home city, then every placed vanity piece, each on its cell.</summary>
+    public void SpawnStructures(Player player)
+    {
+        if (player.GetHomeCity() is not { } city)
+        {
+            return;
+        }
+
+        foreach (var structure in city.GetStructures())
+        {
+            HandleStructureState(structure, true);
+        }
+
+        foreach (var vanity in city.GetVanityStructures())
+        {
+            if (!vanity.HasVanity())
+            {
+                continue;
+            }
+
+            foreach (var cell in vanity.ParseCoordinates(null) ?? [])
+            {
+                SpawnStructure(new VanityStructureInstance(vanity, cell.x, cell.y));
+            }
+        }
+    }
+
+    /// <summary>Flashes the structure's object, the flash sized to its width; nothing without an object or a flash.</summary>
+    public void StructureUpgradeFlashEffect(Structure structure)
+    {
+        if (GetStructure(structure) is not { } structureInstance)
+        {
+            return;
+        }
+
+        if (!EngineObject.IsAlive(structureUpgradeFlashEffect))
+        {
+            if (structureUpgradeFlashBlueprint is null)
+            {
+                return;
+            }
+
+            structureUpgradeFlashEffect = structureUpgradeFlashBlueprint.Instantiate<StructureUpgradeFlash>();
+        }
+
+        structureUpgradeFlashEffect!.Transform.Position = structureInstance.Transform.Position;
+        structureUpgradeFlashEffect.Transform.Rotation = Quaternion.Identity;
+        structureUpgradeFlashEffect.TriggerFlash(structureInstance.GetWidth());
+    }
+
+    /// <summary>The flash over upgrades, once made; none before.</summary>
+    public StructureUpgradeFlash? GetUpgradeFlash() => EngineObject.IsAlive(structureUpgradeFlashEffect) ? structureUpgradeFlashEffect : null;
 
     /// <summary>The first object, in the order added, whose placed structure has that type.</summary>
     public StructureInstance? GetStructure(StructureType structureType)
@@ -96,6 +243,8 @@ public sealed class StructureController : Component
         instances.Find(candidate => candidate.GetX() == positionX && candidate.GetY() == positionY);
 
     public StructureInstance? GetStructure(RealmVector position) => GetStructure(position.x, position.y);
+
+    public StructureInstance? GetStructure(RealmVectorStruct position) => GetStructure(position.x, position.y);
 
     /// <summary>The first vanity object on that tile.</summary>
     public StructureInstance? GetVanityStructure(int positionX, int positionY) =>
@@ -122,6 +271,19 @@ public sealed class StructureController : Component
             RemoveStructure(found);
         }
     }
+
+    /// <summary>Removes the object that shows that vanity placement.</summary>
+    public void RemoveVanityStructure(VanityStructureInstance vanityStructure)
+    {
+        if (GetVanityStructure(vanityStructure) is { } found)
+        {
+            RemoveStructure(found);
+        }
+    }
+
+    /// <summary>The object whose placed piece is that vanity placement.</summary>
+    public StructureInstance? GetVanityStructure(VanityStructureInstance vanityStructure) =>
+        instances.Find(candidate => ReferenceEquals(candidate.GetPositionalStructure(), vanityStructure));
 
     public void RemoveVanityStructure(int x, int y)
     {
@@ -221,6 +383,7 @@ public sealed class StructureController : Component
         yield return WaitForEndOfFrame.Instance;
         if (EngineObject.IsAlive(structureInstance))
         {
+            structureInstance.CancelAnimation();
             Destroy(structureInstance.SceneObject);
         }
     }
@@ -230,6 +393,9 @@ public sealed class StructureController : Component
     /// <summary>A new list of the objects whose structure has that subtype.</summary>
     public List<StructureInstance> GetAllStructuresOfType(string? subtype) =>
         instances.FindAll(candidate => string.Equals(candidate.Subtype, subtype, StringComparison.Ordinal));
+
+    /// <summary>The objects of that structure type's subtype.</summary>
+    public List<StructureInstance> GetAllStructuresOfType(StructureType structureType) => GetAllStructuresOfType(StructureTypeConverter.Get(structureType));
 
     /// <summary>The objects of that structure's subtype.</summary>
     public List<StructureInstance> GetAllStructuresOfType(Structure structure) => GetAllStructuresOfType(structure.Subtype);
@@ -245,11 +411,96 @@ public sealed class StructureController : Component
         instance = this;
     }
 
+    protected override void Start()
+    {
+        if (instance != this)
+        {
+            return;
+        }
+
+        if (PlayerEvents.Get() is { } events)
+        {
+            subscribedEvents = events;
+            events.UnitProductionEvent += OnProductionQueueEvent;
+            events.StructureEvent += OnStructureEvent;
+            events.VanityStructureEvent += OnVanityStructureEvent;
+        }
+
+        if (GameSession.GetCurrentSession() is { IsDisposed: false } session && session.IsPlayerInitialised() && session.GetPlayer() is Player player)
+        {
+            if (session.GetPlayerController() is { } playerController)
+            {
+                playerController.SetSlotController(this);
+            }
+            else
+            {
+                EngineConsole.LogError("Player Controller is null, unable to link structure controller");
+            }
+
+            SpawnStructures(player);
+        }
+    }
+
     protected override void OnDestroy()
     {
-        if (instance == this)
+        if (instance != this)
         {
-            instance = null;
+            return;
+        }
+
+        if (subscribedEvents is { } events)
+        {
+            events.UnitProductionEvent -= OnProductionQueueEvent;
+            events.StructureEvent -= OnStructureEvent;
+            events.VanityStructureEvent -= OnVanityStructureEvent;
+            subscribedEvents = null;
+        }
+
+        if (GameSession.GetCurrentSession()?.GetPlayerController() is { } playerController && playerController.GetSlotController() == this)
+        {
+            playerController.SetSlotController(null);
+        }
+
+        instances.Clear();
+        instance = null;
+    }
+
+    private PlayerEvents? subscribedEvents;
+
+    private void OnStructureEvent(object? sender, StructureEventArgs args)
+    {
+        if (args.eventType == StructureEventType.StructureInstantCompleted)
+        {
+            StructureUpgradeFlashEffect(args.structure);
+        }
+        else if (args.eventType == StructureEventType.StructureDemolished)
+        {
+            RemoveStructure(args.structure);
+        }
+    }
+
+    private void OnVanityStructureEvent(object? sender, VanityStructureEventArgs args)
+    {
+        if (args.vanityStructure is null)
+        {
+            return;
+        }
+
+        if (args.eventType == VanityStructureEventType.Constructed)
+        {
+            SpawnStructure(new VanityStructureInstance(args.vanityStructure, args.x, args.y));
+        }
+        else if (args.eventType == VanityStructureEventType.Demolished)
+        {
+            RemoveVanityStructure(args.x, args.y);
+        }
+    }
+
+    private void OnProductionQueueEvent(object? sender, ProductionQueueEventArgs args)
+    {
+        if (args.eventType == ProductionEventType.Collected)
+        {
+            LogUtils.Log("Collected Units");
         }
     }
 }

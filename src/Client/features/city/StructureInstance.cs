@@ -13,9 +13,8 @@ using Zorvikar.Engine.Tweening;
 namespace Zorvikar.Client.Features.City;
 
 /// <summary>The scene object of one structure, vanity piece or preview of the city.</summary>
-public sealed class StructureInstance : Component, IPokeable
+public sealed class StructureInstance : CitySelectable
 {
-    private Tween? bounce;
     private IPositionalStructure? positionalStructure;
     private IPreviewStructure? previewStructure;
     private int width;
@@ -27,6 +26,7 @@ public sealed class StructureInstance : Component, IPokeable
     private bool isAbandoned;
     private bool isBlockedStructure;
     private bool isDebris;
+    private bool isShowingOverlap;
 
     /// <summary>The placed structure, or null for a vanity piece or a preview.</summary>
     public Structure? Structure => positionalStructure as Structure;
@@ -57,16 +57,117 @@ public sealed class StructureInstance : Component, IPokeable
             width = structure.Width;
             height = structure.Height;
             isBlockedStructure = structure.IsBlockedStructure();
+            isDebris = structure.IsDebrisStructure();
             isAbandoned = structure.IsAbandoned();
+            if (structure.GetLevel() >= 1)
+            {
+                ShowModelIfAny();
+                SetAbandoned(false);
+            }
+            else if (!structure.IsUpgrading() && isAbandoned)
+            {
+                SetAbandoned(true);
+            }
+            else
+            {
+                ShowModelIfAny();
+            }
         }
         else if (positional is VanityStructureInstance vanity)
         {
             width = vanity.GetWidth();
             height = vanity.GetHeight();
+
+            // A path piece is drawn by the path tiles, not by its model.
+            if (IsPath())
+            {
+                HideModelIfAny();
+            }
+            else
+            {
+                ShowModelIfAny();
+            }
         }
 
         x = positional.GetX();
         y = positional.GetY();
+        RegisterForRendering();
+    }
+
+    /// <summary>The node holding the structure's 3D model.</summary>
+    public SceneObject? modelParent;
+
+    /// <summary>Shown for an abandoned structure, and for a claimed one.</summary>
+    public SceneObject? abandonedContent;
+
+    public SceneObject? claimedContent;
+
+    private bool registeredForRendering;
+
+    public void ShowStructureModel()
+    {
+        if (modelParent is null)
+        {
+            LogUtils.LogError("No model parent on " + Name);
+            return;
+        }
+
+        modelParent.SetActive(true);
+    }
+
+    public void HideStructureModel()
+    {
+        if (modelParent is null)
+        {
+            LogUtils.LogWarning("HideStructureModel [" + Name + "] -> ModelParent not assigned");
+            return;
+        }
+
+        modelParent.SetActive(false);
+    }
+
+    /// <summary>Shows the abandoned content of an abandoned structure and the claimed content of any other.</summary>
+    public void SetAbandoned(bool abandoned)
+    {
+        isAbandoned = abandoned;
+        claimedContent?.SetActive(!abandoned);
+        abandonedContent?.SetActive(abandoned);
+    }
+
+    // The initialisations show or hide the model only where one is wired: an object built in code without a model
+    // parent has nothing to show, and would otherwise report a missing part on every change of its structure.
+    private void ShowModelIfAny()
+    {
+        if (modelParent is not null)
+        {
+            ShowStructureModel();
+        }
+    }
+
+    private void HideModelIfAny()
+    {
+        if (modelParent is not null)
+        {
+            HideStructureModel();
+        }
+    }
+
+    // Drawn only while no opaque screen covers the city.
+    private void RegisterForRendering()
+    {
+        if (!registeredForRendering && Graphics.RenderingController.Instance is { } rendering)
+        {
+            rendering.Register(SceneObject);
+            registeredForRendering = true;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (registeredForRendering)
+        {
+            Graphics.RenderingController.Instance?.Unregister(SceneObject);
+        }
     }
 
     /// <summary>Shows a build or move preview at tile (x, y); a preview is selected and moving from the start.</summary>
@@ -88,6 +189,12 @@ public sealed class StructureInstance : Component, IPokeable
         isBlockedStructure = false;
         isSelected = true;
         isMoving = true;
+        if (IsPath())
+        {
+            HideModelIfAny();
+        }
+
+        RegisterForRendering();
     }
 
     public IPositionalStructure? GetPositionalStructure() => positionalStructure;
@@ -164,20 +271,30 @@ public sealed class StructureInstance : Component, IPokeable
 
     public void SetMoving(bool moving) => isMoving = moving;
 
+    /// <summary>Switches the look of a moved piece that overlaps what it may not; the city ground calls it.</summary>
+    public void ToggleSelectionOverlap(bool isOverlap) => isShowingOverlap = isOverlap;
+
+    /// <summary>Whether the overlap look is on.</summary>
+    public bool IsShowingOverlap() => isShowingOverlap;
+
     /// <summary>A short bounce acknowledging a tap; blocked expansions stand still.</summary>
-    public void Poke()
+    public override void Poke()
     {
         if (isBlockedStructure && Structure is not null)
         {
             return;
         }
 
-        bounce?.Kill();
-        bounce = this.Scale(1.1f, 0.1f, Ease.OutQuad).Then().Scale(1f, 0.2f, Ease.InQuad);
+        base.Poke();
     }
 
+    public override IPokeable CreateBounceController(Component component) => new ScaleBounce(component);
+
+    /// <summary>A structure stands for itself: it has no slot instance.</summary>
+    public override CitySelectable? GetSlotInstance() => null;
+
     /// <summary>Stops a running bounce.</summary>
-    public void CancelAnimation() => bounce?.Kill();
+    public void CancelAnimation() => (bounceController as ScaleBounce)?.Cancel();
 
     /// <summary>The tile at the middle of the placed footprint, halves truncated toward zero.</summary>
     public RealmVector GetStructureCenterTile() =>
@@ -196,4 +313,18 @@ public sealed class StructureInstance : Component, IPokeable
     private int GetPlacedX() => positionalStructure?.GetX() ?? x;
 
     private int GetPlacedY() => positionalStructure?.GetY() ?? y;
+
+    // Grows the piece to 1.1 and back; a bounce still playing is stopped first.
+    private sealed class ScaleBounce(Component target) : IPokeable
+    {
+        private Tween? bounce;
+
+        public void Poke()
+        {
+            bounce?.Kill();
+            bounce = target.Scale(1.1f, 0.1f, Ease.OutQuad).Then().Scale(1f, 0.2f, Ease.InQuad);
+        }
+
+        public void Cancel() => bounce?.Kill();
+    }
 }

@@ -92,6 +92,7 @@ public sealed class StructureControllerTests : IDisposable
     public void ASecondStateOfAStructureInitialisesItsObjectInsteadOfSpawningATwin()
     {
         var farm = Home(Record("farm", 1, 3, 3))[0];
+        ShowScene<Zorvikar.Client.Assets.Scenes.GameScene>();
         var added = new List<StructureInstance>();
         controller.OnStructureAdded += added.Add;
 
@@ -139,6 +140,137 @@ public sealed class StructureControllerTests : IDisposable
         var structure = Home(Record(subtype, 1, 0, 0))[0];
 
         Assert.Equal(blocked, new Zorvikar.Client.Ui.Presentation.Services.StructureService().IsBlockedStructure(structure));
+    }
+
+    [Fact]
+    public void OutsideTheCitySceneAStructureChangeSpawnsNothing()
+    {
+        var farm = Home(Record("farm", 1, 3, 3))[0];
+        ShowScene<Zorvikar.Client.Assets.Scenes.TutorialScene>();
+
+        controller.HandleStructureState(farm, false);
+
+        Assert.Empty(controller.Instances);
+    }
+
+    [Fact]
+    public void AVanityPieceHandedOverTwiceForItsCellIsShownOnce()
+    {
+        Home();
+        var road = new VanityStructure(VanityStructure.MoldType, "road") { Width = 1, Height = 1 };
+
+        controller.HandleStructureState(new VanityStructureInstance(road, 4, 5), true);
+        controller.HandleStructureState(new VanityStructureInstance(road, 4, 5), true);
+        controller.HandleStructureState(new VanityStructureInstance(road, 6, 5), true);
+
+        Assert.Equal([(4, 5), (6, 5)], controller.Instances.Select(instance => (instance.GetX(), instance.GetY())));
+        Assert.Equal(new Vector3(40, 0, 50), controller.Instances[0].Transform.Position);
+    }
+
+    [Theory]
+    [InlineData(10, 4, 60f, 0f)]
+    [InlineData(0, -10, 0f, 60f)]
+    [InlineData(-15, -3, 0f, 0f)]
+    public void ABlockerOnASegmentBorderGrowsItsColliderAcrossTheBorder(int x, int y, float growX, float growZ)
+    {
+        var blocker = Home(Record("blocked_east", 1, x, y))[0];
+        var blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Blocker", node => node.AddComponent<Zorvikar.Engine.Physics.BoxCollider>().Size = new Vector3(210, 10, 210));
+
+        var instance = controller.Spawn(blocker, blueprint);
+
+        Assert.Equal(new Vector3(210 + growX, 10, 210 + growZ), instance.GetComponent<Zorvikar.Engine.Physics.BoxCollider>()!.Size);
+    }
+
+    [Fact]
+    public void AtItsStartTheControllerBecomesTheSlotControllerAndShowsTheHomeCityInTheCityGroup()
+    {
+        var structures = Home(Record("farm", 1, 3, 3), Record("barracks", 2, 6, 6));
+        ShowScene<Zorvikar.Client.Assets.Scenes.GameScene>();
+        var group = new SceneObject("Scene Group").AddComponent<GameSceneGroup>();
+        group.cityParent = new SceneObject("City Objects").Transform;
+        world.Session.OnPlayerInitialised();
+
+        engine.Step();
+
+        Assert.Same(controller, world.Session.GetPlayerController()!.GetSlotController());
+        Assert.Equal(structures, controller.Instances.Select(instance => instance.Structure));
+        Assert.All(controller.Instances, instance => Assert.Same(group.cityParent.SceneObject, instance.SceneObject.Parent));
+    }
+
+    [Fact]
+    public void PlayerEventsRemoveDemolishedPiecesAddBuiltOnesAndFlashAnInstantUpgrade()
+    {
+        var structures = Home(Record("farm", 1, 3, 3), Record("barracks", 2, 6, 6));
+        var flashes = new List<SceneObject>();
+        controller.structureUpgradeFlashBlueprint = Zorvikar.Engine.Blueprints.Blueprint.Create<StructureUpgradeFlash>("Flash", node =>
+        {
+            var flash = node.AddComponent<StructureUpgradeFlash>();
+            flash.upgradeFlashTransform = new SceneObject("Ring", node).Transform;
+            flashes.Add(node);
+            return flash;
+        });
+        var farm = controller.Spawn(structures[0]);
+        var barracks = controller.Spawn(structures[1]);
+        engine.Step();
+        var road = new VanityStructure(VanityStructure.MoldType, "road") { Width = 1, Height = 1 };
+
+        world.Events.InvokeStructureEvent(new Zorvikar.Client.Data.Events.StructureEventArgs(structures[1], Zorvikar.Client.Data.Events.StructureEventType.StructureDemolished));
+        world.Events.InvokeVanityStructureEvent(new Zorvikar.Client.Data.Events.VanityStructureEventArgs(road, Zorvikar.Client.Data.Events.VanityStructureEventType.Constructed, 9, 9));
+        world.Events.InvokeStructureEvent(new Zorvikar.Client.Data.Events.StructureEventArgs(structures[0], Zorvikar.Client.Data.Events.StructureEventType.StructureInstantCompleted));
+        world.Events.InvokeStructureEvent(new Zorvikar.Client.Data.Events.StructureEventArgs(structures[0], Zorvikar.Client.Data.Events.StructureEventType.StructureInstantCompleted));
+        world.Dispatch();
+
+        Assert.Null(controller.GetStructure(structures[1]));
+        Assert.NotNull(controller.GetVanityStructure(9, 9));
+        var flashNode = Assert.Single(flashes);
+        Assert.Equal((farm.Transform.Position, new Vector3(2, 2, 1)), (flashNode.Transform.Position, controller.GetUpgradeFlash()!.upgradeFlashTransform!.LocalScale));
+
+        world.Events.InvokeVanityStructureEvent(new Zorvikar.Client.Data.Events.VanityStructureEventArgs(road, Zorvikar.Client.Data.Events.VanityStructureEventType.Demolished, 9, 9));
+        world.Dispatch();
+        Assert.Null(controller.GetVanityStructure(9, 9));
+        Assert.True(EngineObject.IsAlive(barracks));
+        engine.Step();
+        Assert.False(EngineObject.IsAlive(barracks));
+    }
+
+    [Theory]
+    [InlineData(1, true, false)]
+    [InlineData(0, false, true)]
+    public void AStructureShowsItsModelFromLevelOneAndItsAbandonedContentAtLevelZero(int level, bool modelShown, bool abandoned)
+    {
+        var structure = Home($$"""{"subtype": "farm", "uid": 1, "level": {{level}}, "x": 0, "y": 0, "width": 2, "height": 2}""")[0];
+        var blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Farm", node =>
+        {
+            var instance = node.AddComponent<StructureInstance>();
+            instance.modelParent = new SceneObject("Model", node);
+            instance.modelParent.SetActive(false);
+            instance.claimedContent = new SceneObject("Claimed", node);
+            instance.abandonedContent = new SceneObject("Abandoned", node);
+        });
+
+        var farm = controller.Spawn(structure, blueprint);
+
+        Assert.Equal((modelShown, !abandoned, abandoned, abandoned), (farm.modelParent!.ActiveSelf, farm.claimedContent!.ActiveSelf, farm.abandonedContent!.ActiveSelf, farm.IsAbandoned));
+    }
+
+    [Fact]
+    public void AMissingModelParentIsReportedWhenTheModelIsShownOrHidden()
+    {
+        var farm = controller.Spawn(Home(Record("farm", 1, 0, 0))[0]);
+
+        farm.ShowStructureModel();
+        farm.HideStructureModel();
+
+        Assert.Contains("No model parent on " + farm.Name, world.Log.Errors);
+        Assert.Contains("HideStructureModel [" + farm.Name + "] -> ModelParent not assigned", world.Log.Warnings);
+    }
+
+    private void ShowScene<T>()
+        where T : Component, new()
+    {
+        var node = new SceneObject(typeof(T).Name);
+        node.SetActive(false);
+        world.Game.GetSceneManager().SetScene((Zorvikar.Client.Core.Scenes.IScene)node.AddComponent<T>());
     }
 
     private static string Record(string subtype, int uid, int x, int y) =>

@@ -22,15 +22,18 @@ public static class ShowcaseProgram
     /// <summary>Draws the 3D scene instead (Rendering/Showcase).</summary>
     public const string SceneOption = "--scene-showcase";
 
+    /// <summary>Draws textures made from bytes instead (Rendering/Showcase).</summary>
+    public const string TextureOption = "--texture-showcase";
+
     public const int Width = 1280;
     public const int Height = 720;
     public const int Frames = 3;
 
     public static int Main(string[] args)
     {
-        if (args.Length != 2 || (args[0] != Option && args[0] != WidgetsOption && args[0] != SpritesOption && args[0] != SceneOption))
+        if (args.Length != 2 || (args[0] != Option && args[0] != WidgetsOption && args[0] != SpritesOption && args[0] != SceneOption && args[0] != TextureOption))
         {
-            Console.Error.WriteLine($"usage: dotnet Zorvikar.Engine.Tests.dll {Option}|{WidgetsOption}|{SpritesOption}|{SceneOption} FILE.png");
+            Console.Error.WriteLine($"usage: dotnet Zorvikar.Engine.Tests.dll {Option}|{WidgetsOption}|{SpritesOption}|{SceneOption}|{TextureOption} FILE.png");
             return 2;
         }
 
@@ -52,6 +55,10 @@ public static class ShowcaseProgram
         else if (args[0] == SceneOption)
         {
             Rendering.Showcase.SceneShowcase.Build(engine);
+        }
+        else if (args[0] == TextureOption)
+        {
+            Rendering.Showcase.TextureShowcase.Build(engine);
         }
         else if (widgets is null)
         {

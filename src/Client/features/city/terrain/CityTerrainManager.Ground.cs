@@ -38,7 +38,12 @@ public sealed partial class CityTerrainManager
         _ => 0,
     };
 
-    /// <summary>Writes the build grid into the pixels the ground shader reads.</summary>
+    private Texture? gridTexture;
+
+    /// <summary>The grid texture the ground shader reads as "_TerrainCityGrid", or null before the first update.</summary>
+    public Texture? GridTexture => gridTexture;
+
+    /// <summary>Writes the build grid into the pixels of the grid texture and hands the texture to the ground shader.</summary>
     private void UpdateGridTexture()
     {
         if (terrainSize.x < 1 || terrainSize.y < 1 || gridBuildArray is null)
@@ -58,6 +63,26 @@ public sealed partial class CityTerrainManager
                 colors[texel + 2] = 0;
                 colors[texel + 3] = 255;
             }
+        }
+
+        if (gridTexture is null)
+        {
+            gridTexture = Engine.Backend.CreateTexture("City Grid", terrainSize.x, terrainSize.y, colors, pointFiltered: true);
+        }
+        else
+        {
+            Engine.Backend.UpdateTexture(gridTexture, 0, 0, terrainSize.x, terrainSize.y, colors);
+        }
+
+        Shader.SetGlobalTexture("_TerrainCityGrid", gridTexture);
+    }
+
+    private void DestroyGridTexture()
+    {
+        if (gridTexture is not null)
+        {
+            Engine.Backend.UnloadTexture(gridTexture);
+            gridTexture = null;
         }
     }
 
@@ -303,7 +328,62 @@ public sealed partial class CityTerrainManager
         UpdateEditMode(false, false);
     }
 
-    private void SetStructureSelectionValue(StructureInstance instance, GridBuildValue value) => lastStructureSelectionValue = value;
+    /// <summary>
+    /// Colours the selection overlay and the world interface's light for a selected piece just painted: invalid over
+    /// another structure or outside the city, the warning colour over vanity pieces, else valid with a white light.
+    /// The piece's overlap look is on for an overlap only; a repeated overlap changes nothing.
+    /// </summary>
+    public void SetStructureSelectionValue(StructureInstance instance, GridBuildValue value)
+    {
+        var materials = Graphics.Lighting.MaterialManager.Instance;
+        var light = Graphics.Lighting.LightingManager.Instance?.worldUI3DLight;
+        if (value == GridBuildValue.BuildOverlap)
+        {
+            if (lastStructureSelectionValue == GridBuildValue.BuildOverlap)
+            {
+                return;
+            }
 
-    private void ResetStructureSelectionValue(StructureInstance instance) => lastStructureSelectionValue = GridBuildValue.Unlocked;
+            SetSelectionColours(materials?.terrainInvalidColor, materials?.terrainInvalidColor, light);
+        }
+        else if (value == GridBuildValue.BuildOverlapWarning)
+        {
+            SetSelectionColours(materials?.terrainWarningColor, materials?.terrainWarningColor, light);
+        }
+        else
+        {
+            SetSelectionColours(materials?.terrainValidColor, Color.White, light);
+        }
+
+        instance.ToggleSelectionOverlap(value == GridBuildValue.BuildOverlap);
+        lastStructureSelectionValue = value;
+    }
+
+    /// <summary>
+    /// Gives the world interface's light back its white after an unselected piece was painted. The value is
+    /// forgotten too: a refresh paints the unselected pieces before the selected one, and a remembered overlap
+    /// would leave the light white under a piece that still overlaps.
+    /// </summary>
+    public void ResetStructureSelectionValue()
+    {
+        if (Graphics.Lighting.LightingManager.Instance?.worldUI3DLight is { } light)
+        {
+            light.Color = Color.White;
+        }
+
+        lastStructureSelectionValue = GridBuildValue.Unlocked;
+    }
+
+    private static void SetSelectionColours(Color? shaderColour, Color? lightColour, Light? light)
+    {
+        if (shaderColour is { } colour)
+        {
+            Shader.SetGlobalColor("_TerrainCitySelectionColor", colour);
+        }
+
+        if (light is not null && lightColour is { } lit)
+        {
+            light.Color = lit;
+        }
+    }
 }

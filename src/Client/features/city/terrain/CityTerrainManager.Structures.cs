@@ -163,7 +163,7 @@ public sealed partial class CityTerrainManager
         }
         else
         {
-            ResetStructureSelectionValue(instance);
+            ResetStructureSelectionValue();
         }
     }
 

@@ -3,6 +3,7 @@ using System.Numerics;
 using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Graphics.Lighting.Terrain;
+using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
@@ -198,6 +199,12 @@ public sealed partial class CityTerrainManager : Component
 
     protected override void Start()
     {
+        if (Ui.Hud.CoreHudStateManager.CoreInstance is { } states)
+        {
+            states.OnStateChanged -= OnHudStateChange;
+            states.OnStateChanged += OnHudStateChange;
+        }
+
         if (CityTileSelectionController.Instance is { } selection)
         {
             DropSelectionListeners(selection);
@@ -206,6 +213,10 @@ public sealed partial class CityTerrainManager : Component
             selection.onEditStructureStart += OnEditStructureStart;
             selection.onEditStructureEnd += OnEditStructureEnd;
         }
+
+        // The biome scripts hear the biome once at start, whatever it is.
+        biome = lastBiome = GetCityBiomeFromWorldMap(WorldDefines.Biome.Temperate);
+        OnBiomeChanged();
     }
 
     // The first refresh waits for the enable: a component cannot start its routine before then.
@@ -225,6 +236,13 @@ public sealed partial class CityTerrainManager : Component
         }
 
         UpdateGridArray(0);
+        ReleaseBiomeAssetTrackerSet();
+        DestroyGridTexture();
+        if (Ui.Hud.CoreHudStateManager.CoreInstance is { } states)
+        {
+            states.OnStateChanged -= OnHudStateChange;
+        }
+
         if (CityTileSelectionController.Instance is { } selection)
         {
             DropSelectionListeners(selection);
@@ -284,6 +302,11 @@ public sealed partial class CityTerrainManager : Component
         }
 
         UpdateTerrainAndObjects(changed);
+        if (Core.ClientSettings.DumpCityGrid)
+        {
+            DumpGrid();
+        }
+
         endOfFrameRefreshGridRoutine = null;
     }
 

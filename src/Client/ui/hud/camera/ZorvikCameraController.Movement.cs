@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Devices;
 using Zorvikar.Engine.Physics;
 using Zorvikar.Engine.Ui;
 
@@ -13,9 +14,16 @@ public sealed partial class ZorvikCameraController
     /// <summary>Moves the camera towards the position at its own height, within its bounds.</summary>
     public void SetCameraPosition(Vector3 position, bool clearFollowSelection, bool keyboardMovement)
     {
-        if (followSelectionObject != null && clearFollowSelection)
+        if (followSelectionObject != null)
         {
-            ClearFollowSelection();
+            if (clearFollowSelection)
+            {
+                ClearFollowSelection();
+            }
+            else if (IsDraggingStructure())
+            {
+                return;
+            }
         }
 
         this.keyboardMovement = keyboardMovement;
@@ -65,13 +73,68 @@ public sealed partial class ZorvikCameraController
 
     private void TrackCamera()
     {
-        moving = true;
         if (cameraType == CamType.World && followSelectionObject != null)
         {
+            moving = true;
             targetCameraPosition = ClampToBounds(followSelectionObject.Transform.Position + new Vector3(0f, followOffsetY, 0f) + GetCameraOffset());
             UpdateGroundPoint();
             RaiseGuarded(CameraMoved, true);
         }
+        else if (cameraType == CamType.City && IsDraggingStructure())
+        {
+            EdgeScroll();
+        }
+        else
+        {
+            moving = true;
+        }
+    }
+
+    /// <summary>
+    /// A structure dragged into the outer quarter of the screen scrolls the city that way, faster nearer the edge,
+    /// at up to <see cref="followSpeedMultiplier"/> a frame. In the middle the camera holds where it is; a move is
+    /// not started there, since every frame of it would announce a move and a stop of a camera that stands still.
+    /// </summary>
+    private void EdgeScroll()
+    {
+        if (camera == null)
+        {
+            return;
+        }
+
+        Vector3 pointer = ToScreenPoint(Input.MousePosition);
+        float ex = EdgeFactor(pointer.X, camera.PixelWidth);
+        float ey = EdgeFactor(pointer.Y, camera.PixelHeight);
+        if (ex == 0f && ey == 0f)
+        {
+            targetCameraPosition = lastCameraPositionUpdate;
+            return;
+        }
+
+        moving = true;
+        Vector3 d = Vector3.Transform(new Vector3(ex, 0f, ey), Transform.Rotation);
+        lastCameraPositionUpdate = Position;
+        Vector3 target = Position + (d * followSpeedMultiplier);
+        targetCameraPosition = ClampToBounds(new Vector3(target.X, Position.Y, target.Z));
+        UpdateGroundPoint();
+        RaiseGuarded(CameraMoved, followSelectionObject != null);
+    }
+
+    // −1 … 0 across the low quarter band, 0 … 1 across the high one, 0 between.
+    private static float EdgeFactor(float position, float size)
+    {
+        float band = size * 0.25f;
+        if (band <= 0f)
+        {
+            return 0f;
+        }
+
+        if (position < band)
+        {
+            return -(band - position) / band;
+        }
+
+        return position > size - band ? (position - (size - band)) / band : 0f;
     }
 
     private void MoveCamera()

@@ -41,7 +41,8 @@ public sealed partial class ZorvikCameraController
         return count;
     }
 
-    private void TouchMovement()
+    // Drag positions are screen points (bottom-left origin), as the camera's rays take them.
+    private void TouchMovement(bool previewing)
     {
         int touches = ActiveTouchCount();
         if (!dragging)
@@ -58,14 +59,15 @@ public sealed partial class ZorvikCameraController
             }
 
             Touch touch = Input.GetTouch(0);
-            if (touch.Phase == TouchPhase.Began && !IsTouchOverUi())
+            Vector3 position = ToScreenPoint(touch.Position);
+            if (touch.Phase == TouchPhase.Began && (!IsTouchOverUi() || (previewing && IsTutorialActive())))
             {
-                BeginTouch(touch.Position);
+                BeginTouch(position);
             }
             else if (touch.Phase == TouchPhase.Moved && dragAttempted
-                && (MathF.Abs(touch.Position.X - lastDragPosition.X) > movementThreshold || MathF.Abs(touch.Position.Y - lastDragPosition.Y) > movementThreshold))
+                && (MathF.Abs(position.X - lastDragPosition.X) > movementThreshold || MathF.Abs(position.Y - lastDragPosition.Y) > movementThreshold))
             {
-                lastDragPosition = new Vector3(touch.Position, 0f);
+                lastDragPosition = position;
                 StopZoom();
                 SetDragging(true);
                 ClearFollowSelection();
@@ -76,22 +78,22 @@ public sealed partial class ZorvikCameraController
 
         if (touches == 1)
         {
-            Vector2 position = Input.GetTouch(0).Position;
-            deltaOneFrame = GetGroundPosition(lastDragPosition) - GetGroundPosition(new Vector3(position, 0f));
+            Vector3 position = ToScreenPoint(Input.GetTouch(0).Position);
+            deltaOneFrame = GetGroundPosition(lastDragPosition) - GetGroundPosition(position);
             deltaDrag += deltaOneFrame;
             dragSpeed = deltaOneFrame.Length();
             lastCameraTargetGroundPosition = initialCameraWorldPosition + deltaDrag;
             SetCameraPosition(lastCameraTargetGroundPosition + GetCameraOffset());
-            lastDragPosition = new Vector3(position, 0f);
+            lastDragPosition = position;
             return;
         }
 
         Release(1.75f);
     }
 
-    private void BeginTouch(Vector2 position)
+    private void BeginTouch(Vector3 position)
     {
-        initialDragPosition = new Vector3(position, 0f);
+        initialDragPosition = position;
         initialCameraWorldPosition = GetCameraGroundPosition();
         deltaDrag = Vector3.Zero;
         if (moving)
@@ -132,7 +134,18 @@ public sealed partial class ZorvikCameraController
 
     private void SetDragging(bool value)
     {
+        if (IsDraggingStructure())
+        {
+            value = false;
+        }
+
         if (value == dragging)
+        {
+            return;
+        }
+
+        // A press on the selected structure drags the structure, not the camera.
+        if (value && structureDrag?.StartDragStructure() == true)
         {
             return;
         }

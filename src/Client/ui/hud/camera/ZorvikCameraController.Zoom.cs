@@ -126,7 +126,7 @@ public sealed partial class ZorvikCameraController
         cachedRaycasts.Clear();
         if (UiSystem.For(Engine) is { } ui)
         {
-            ui.RaycastAll(Input.MousePosition, cachedRaycasts);
+            ui.RaycastAll(new Vector2(Input.MousePosition.X, Engine.Screen.Height - Input.MousePosition.Y), cachedRaycasts);
             foreach (UiRaycastResult result in cachedRaycasts)
             {
                 if (result.Graphic.SceneObject.GetComponentInParent<ScrollRect>() != null)

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
@@ -179,16 +181,17 @@ public sealed partial class ZorvikCameraController : AdvancedCameraController
 
     protected override void Update()
     {
-        if (!preventCameraManipulation && TutorialController.GetTutorialController() is { } tutorials && !tutorials.IsTutorialActive())
+        bool previewing = IsStructurePreviewed();
+        if (!preventCameraManipulation && ((TutorialController.GetTutorialController() is not null && !IsTutorialActive()) || previewing))
         {
             TouchZoom();
-            TouchMovement();
+            TouchMovement(previewing);
 
             // On the desktop the wheel is the pinch.
             MouseZoom();
         }
 
-        if (followSelectionObject != null)
+        if (followSelectionObject != null || IsDraggingStructure())
         {
             TrackCamera();
         }
@@ -203,6 +206,23 @@ public sealed partial class ZorvikCameraController : AdvancedCameraController
             MoveCamera();
         }
     }
+
+    /// <summary>The city's structure drag, which the city's selection hands the city camera; null elsewhere.</summary>
+    public ICityStructureDrag? structureDrag;
+
+    private bool IsDraggingStructure() => structureDrag?.isDraggingStructure == true;
+
+    // The city shows a build or move preview in the base view.
+    private static bool IsStructurePreviewed() =>
+        HudStateManager.Instance?.GetState() == HudState.PlayerBase && CityTileSelectionController.Instance?.HasPreviews() == true;
+
+    // A tutorial guides, or a soft tutorial leads the player to build.
+    private static bool IsTutorialActive() =>
+        TutorialController.GetTutorialController()?.IsTutorialActive() == true
+        || (Player.GetCurrentPlayer()?.Controller?.GetCurrentLiteAction() is BuildStructureSoftTutorial { IsCancelled: false, IsCompleted: false });
+
+    // Touches and the mouse count from the top-left corner, cameras and canvases from the bottom-left one.
+    private Vector3 ToScreenPoint(Vector2 inputPosition) => new(inputPosition.X, Engine.Screen.Height - inputPosition.Y, 0f);
 
     private static Vector3 Normalised(Vector3 v) => v.Length() <= 1e-5f ? Vector3.Zero : Vector3.Normalize(v);
 

@@ -182,6 +182,45 @@ public sealed class CityTerrainManagerTests : IDisposable
     }
 
     [Fact]
+    public void AMovedStructureColoursTheOverlayAndTheInterfaceLightAndSwitchesItsOverlapLookOnOnce()
+    {
+        Login(CityOf(
+            """{"subtype": "farm", "uid": 1, "level": 1, "x": 2, "y": 2, "width": 3, "height": 3}""",
+            """{"subtype": "barracks", "uid": 2, "level": 1, "x": -8, "y": -8, "width": 2, "height": 2}"""));
+        var materials = new SceneObject("Materials").AddComponent<Zorvikar.Client.Features.Graphics.Lighting.MaterialManager>();
+        materials.Enabled = false;
+        (materials.terrainValidColor, materials.terrainWarningColor, materials.terrainInvalidColor) = (new Color(0, 1, 0), new Color(1, 1, 0), new Color(1, 0, 0));
+        var lighting = new SceneObject("Lighting").AddComponent<Zorvikar.Client.Features.Graphics.Lighting.LightingManager>();
+        lighting.Enabled = false;
+        lighting.worldUI3DLight = new SceneObject("Interface Light").AddComponent<Light>();
+        var terrain = Terrain();
+        var barracks = SpawnAll()[1];
+        engine.Step();
+        barracks.SetSelected(true, true);
+
+        void MoveTo(int x, int y)
+        {
+            barracks.SetPreviewPosition(x, y);
+            terrain.UpdateStructureLocation(barracks, (x, y), (2, 2));
+        }
+
+        MoveTo(4, 4);
+        Assert.Equal((new Color(1, 0, 0), new Color(1, 0, 0), true), (Shader.GetGlobalColor("_TerrainCitySelectionColor"), lighting.worldUI3DLight.Color, barracks.IsShowingOverlap()));
+
+        barracks.ToggleSelectionOverlap(false);
+        MoveTo(3, 4);
+        Assert.False(barracks.IsShowingOverlap());
+
+        MoveTo(-8, -8);
+        Assert.Equal((new Color(0, 1, 0), Color.White, false), (Shader.GetGlobalColor("_TerrainCitySelectionColor"), lighting.worldUI3DLight.Color, barracks.IsShowingOverlap()));
+
+        barracks.SetSelected(false, false);
+        lighting.worldUI3DLight.Color = new Color(1, 0, 0);
+        terrain.AddStructureLocation(barracks);
+        Assert.Equal(Color.White, lighting.worldUI3DLight.Color);
+    }
+
+    [Fact]
     public void APathPreviewPaintsBuildPreviewWithARingAndAVanityOverlapWarns()
     {
         Login("[]");
@@ -237,6 +276,36 @@ public sealed class CityTerrainManagerTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OnlyTheDeveloperSettingWritesTheGridIntoTheDataFolder(bool dump)
+    {
+        string folder = Directory.CreateTempSubdirectory("zorvikar-grid-").FullName;
+        world.Game.SetGameInformationProvider(new Zorvikar.Client.Core.GameInformation(new Zorvikar.Client.Framework.Network.ServerEnvironment(Zorvikar.Client.Framework.Network.ServerType.Dev, "https://server.example.test/", "dev", "1.0")) { PersistentDataPath = folder });
+        Zorvikar.Client.Core.ClientSettings.DumpCityGrid = dump;
+        try
+        {
+            Login(CityOf());
+            Terrain();
+            engine.Step();
+
+            string path = Path.Combine(folder, CityTerrainManager.GridDumpFileName);
+            Assert.Equal(dump, File.Exists(path));
+            if (dump)
+            {
+                string[] rows = File.ReadAllLines(path);
+                Assert.Equal(73, rows.Length);
+                Assert.Equal(["5", "2", "2"], rows[36].Split(',')[4..7]);
+            }
+        }
+        finally
+        {
+            Zorvikar.Client.Core.ClientSettings.DumpCityGrid = false;
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Theory]
     [InlineData(GridBuildValue.Locked, 153)]
     [InlineData(GridBuildValue.Built, 153)]
     [InlineData(GridBuildValue.Unlocked, 0)]
@@ -264,6 +333,28 @@ public sealed class CityTerrainManagerTests : IDisposable
         Assert.Equal([255, 0, 0, 255], pixels.Slice(lastRow, 4).ToArray());
         Assert.Equal(153, pixels[0]);
         Assert.Equal(0, pixels[((36 * 73) + 36) * 4]);
+    }
+
+    [Fact]
+    public void TheGridReachesOnePointFilteredTextureThatTheGroundShaderReadsAndGoesWithTheTerrain()
+    {
+        Login(CityOf());
+        var terrain = Terrain();
+        engine.Step();
+        var texture = terrain.GridTexture!;
+
+        terrain.UpdateGridTile(0, 0, (int)GridBuildValue.BuildOverlap);
+        terrain.HandleUpdateTerrainAction();
+
+        Assert.Same(texture, terrain.GridTexture);
+        Assert.Same(texture, Shader.GetGlobalTexture("_TerrainCityGrid"));
+        Assert.Equal((73, 73, true), (texture.Width, texture.Height, texture.PointFiltered));
+        Assert.Equal(terrain.GridPixels.ToArray(), Zorvikar.Engine.Backends.HeadlessBackend.ReadPixels(texture).ToArray());
+        Assert.Equal(255, Zorvikar.Engine.Backends.HeadlessBackend.ReadPixels(texture)[72 * 73 * 4]);
+
+        EngineObject.Destroy(city);
+        engine.Step();
+        Assert.False(texture.IsLoaded);
     }
 
     [Theory]

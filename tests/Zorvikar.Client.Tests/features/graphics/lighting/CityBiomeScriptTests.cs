@@ -145,6 +145,7 @@ public sealed class CityBiomeScriptTests : IDisposable
         rock.biomeBlueprints[Biome.Temperate] = Zorvikar.Engine.Blueprints.Blueprint.Create("Mossy rock", _ => { });
         rock.biomeBlueprints[Biome.Desert] = Zorvikar.Engine.Blueprints.Blueprint.Create("Sand rock", _ => { });
         node.SetActive(true);
+        engine.Step();
         var first = rock.Spawned!;
 
         terrain.SetBiome(Biome.Desert);

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Tests.Core.Fixtures;
 using Zorvikar.Client.Tests.Framework;
+using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Engine;
 using EngineCamera = Zorvikar.Engine.Rendering.Camera;
@@ -69,12 +71,14 @@ public sealed class ZorvikCameraControllerTests : IDisposable
     {
         StartDrag();
         Vector3 from = Centre + new Vector3(36f, 0f, 0f);
-        Vector3 grabbed = controller.GetGroundPosition(from);
+        Vector3 grabbed = GroundUnderPointer(from);
 
+        // Up the screen: the pointer counts from the top, the camera's screen points from the bottom.
         Vector3 to = from + new Vector3(150f, -80f, 0f);
         Move(to);
 
-        Assert.True(Vector3.Distance(grabbed, controller.GetGroundPosition(to)) < 0.5f);
+        Assert.True(Vector3.Distance(grabbed, GroundUnderPointer(to)) < 0.5f, GroundUnderPointer(to) + " " + grabbed);
+        Assert.NotEqual(grabbed, GroundUnderPointer(from));
     }
 
     [Theory]
@@ -209,6 +213,81 @@ public sealed class ZorvikCameraControllerTests : IDisposable
         Assert.Equal(new Vector3(40f, 200f, 60f), controller.Transform.Position);
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void WithoutATutorialControllerTouchesMoveTheCameraOnlyWhileAStructureIsPreviewed(bool previewed, bool drags)
+    {
+        TutorialController.SetTutorialController(null);
+        var scene = new SceneObject("Game Scene");
+        scene.AddComponent<HudStateManager>();
+        var selection = scene.AddComponent<CityTileSelectionController>();
+        if (previewed)
+        {
+            selection.SetPreviewStructure(new SceneObject("Preview").AddComponent<StructureInstance>());
+        }
+
+        Engine.Step();
+        Press(Centre);
+        Move(Centre + new Vector3(36f, 0f, 0f));
+
+        Assert.Equal(drags, controller.IsDragging());
+    }
+
+    [Fact]
+    public void APressOnTheSelectedStructureDragsTheStructureAndNotTheCamera()
+    {
+        var drag = new StructureDrag { StartsDrag = true };
+        controller.structureDrag = drag;
+
+        Press(Centre);
+        Move(Centre + new Vector3(36f, 0f, 0f));
+
+        Assert.Equal((1, false), (drag.Starts, controller.IsDragging()));
+    }
+
+    [Fact]
+    public void ADraggedStructureScrollsTheCityAtTheLeftQuarterAndHoldsTheCameraInTheMiddle()
+    {
+        controller.structureDrag = new StructureDrag { isDraggingStructure = true };
+        controller.followSpeedMultiplier = 30f;
+        var moves = 0;
+        controller.CameraMoved += _ => moves++;
+        Vector3 before = controller.Transform.Position;
+
+        Engine.MoveMouse(Centre.X, Centre.Y);
+        Engine.StepFor(0.5);
+        Assert.Equal((before, 0), (controller.Transform.Position, moves));
+
+        Engine.MoveMouse(0f, Centre.Y);
+        Engine.StepFor(0.5);
+        Vector3 scrolled = controller.Transform.Position;
+        Assert.True(scrolled.X < before.X, scrolled.ToString());
+        Assert.Equal((before.Y, before.Z), (scrolled.Y, scrolled.Z));
+
+        Engine.MoveMouse(Centre.X, Centre.Y);
+        Engine.Step();
+        Engine.Step();
+        moves = 0;
+        Vector3 held = controller.Transform.Position;
+        Engine.StepFor(0.5);
+        Assert.Equal((held, 0), (controller.Transform.Position, moves));
+    }
+
+    [Fact]
+    public void WhileAStructureIsDraggedAPositionRequestDoesNotPullTheFollowingCameraAway()
+    {
+        controller.structureDrag = new StructureDrag { isDraggingStructure = true };
+        controller.SetFollowSelection(new SceneObject("Dragged"), 0f);
+        Vector3 target = controller.targetCameraPosition;
+
+        controller.SetCameraPosition(new Vector3(900f, 0f, 900f));
+
+        Assert.Equal(target, controller.targetCameraPosition);
+    }
+
+    private Vector3 GroundUnderPointer(Vector3 pointer) => controller.GetGroundPosition(new Vector3(pointer.X, 720f - pointer.Y, 0f));
+
     private void StartDrag()
     {
         Press(Centre);
@@ -227,5 +306,20 @@ public sealed class ZorvikCameraControllerTests : IDisposable
     {
         Engine.MoveMouse(to.X, to.Y);
         Engine.Step();
+    }
+
+    private sealed class StructureDrag : ICityStructureDrag
+    {
+        public bool isDraggingStructure { get; set; }
+
+        public bool StartsDrag { get; init; }
+
+        public int Starts { get; private set; }
+
+        public bool StartDragStructure()
+        {
+            Starts++;
+            return StartsDrag;
+        }
     }
 }
