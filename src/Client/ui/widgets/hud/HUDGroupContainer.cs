@@ -9,7 +9,7 @@ using Zorvikar.Engine.Ui.Text;
 namespace Zorvikar.Client.Ui.Widgets.Hud;
 
 /// <summary>A group of rows in the expanded sidebar: a titled header and the rows under it.</summary>
-public abstract class HUDGroupContainer : Component
+public abstract partial class HUDGroupContainer : Component
 {
     public Label? headerText { get; set; }
 

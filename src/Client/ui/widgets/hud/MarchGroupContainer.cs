@@ -7,7 +7,7 @@ using Zorvikar.Client.Ui.Hud.Widgets.Sidebar;
 namespace Zorvikar.Client.Ui.Widgets.Hud;
 
 /// <summary>The player's marches (active) or the free march slots (idle), rebuilt on every march event.</summary>
-public class MarchGroupContainer : HUDGroupContainer
+public partial class MarchGroupContainer : HUDGroupContainer
 {
     public Player? player { get; private set; }
 

@@ -20,7 +20,7 @@ using static Zorvikar.Client.Ui.Hud.Widgets.Sidebar.HudExpandedTimerComponent;
 namespace Zorvikar.Client.Ui.Hud.Widgets.Sidebar;
 
 /// <summary>A sidebar row of one of the player's marches, or of a free march slot that leads to the world map's search.</summary>
-public class HudExpandedMarchComponent : HudExpandedBaseComponent
+public partial class HudExpandedMarchComponent : HudExpandedBaseComponent
 {
     public const string MarchTextIdle = "march_slot_idle_text";
     public const string GatheringMarchText = "gathering_march_text";

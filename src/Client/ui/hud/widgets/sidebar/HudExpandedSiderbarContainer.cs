@@ -18,7 +18,7 @@ namespace Zorvikar.Client.Ui.Hud.Widgets.Sidebar;
 /// The expanded sidebar: a header and the group containers of one sidebar button, rebuilt on every structure,
 /// research, unit, production and hospital event while it is enabled.
 /// </summary>
-public class HudExpandedSiderbarContainer : Component
+public partial class HudExpandedSiderbarContainer : Component
 {
     public const string baseOperationsText = "base_operations_text";
     public const string fieldOperationsText = "field_operations_text";

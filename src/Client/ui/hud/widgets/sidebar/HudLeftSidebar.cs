@@ -11,7 +11,7 @@ namespace Zorvikar.Client.Ui.Hud.Widgets.Sidebar;
 /// The column of sidebar buttons, one per button type. It is built again from scratch on every timer event, and a
 /// window opening while the expanded panel is open closes the panel.
 /// </summary>
-public class HudLeftSidebar : Component, IHudElement
+public partial class HudLeftSidebar : Component, IHudElement
 {
     private static readonly HudSidebarButtonType[] ButtonTypes = [HudSidebarButtonType.BaseOperations, HudSidebarButtonType.World];
 

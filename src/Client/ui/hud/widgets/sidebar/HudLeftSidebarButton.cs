@@ -22,7 +22,7 @@ using Zorvikar.Engine.Ui.Widgets;
 namespace Zorvikar.Client.Ui.Hud.Widgets.Sidebar;
 
 /// <summary>A sidebar button: the active jobs over the slots of its queues, and the icon; touching it opens or closes the expanded panel.</summary>
-public class HudLeftSidebarButton : Component
+public partial class HudLeftSidebarButton : Component
 {
     public const string InvalidTypeError = "Invalid HudSidebarButtonType";
     public const string HudMissingError = "HUD is missing!";
