@@ -8,6 +8,7 @@ using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Framework.Time;
+using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Tests.Ui.Framework.Windows;
 using Zorvikar.Client.Ui.Framework;
@@ -34,8 +35,13 @@ internal sealed class SidebarRig : IDisposable
     public const long Allowance = 300;
 
     public SidebarRig(params (string Key, JsonNode? Value)[] snapshot)
+        : this(Documents, snapshot)
     {
-        World = new PlayerWorld(Documents);
+    }
+
+    public SidebarRig(string documents, params (string Key, JsonNode? Value)[] snapshot)
+    {
+        World = new PlayerWorld(documents);
         var changes = new List<(string, JsonNode?)> { ("vip_complete_base", Allowance), ("vip_expire_ts", 0), ("marches", new JsonArray()) };
         changes.AddRange(snapshot);
         Player = World.Login(PlayerWorld.SnapshotWith([.. changes]));
@@ -50,9 +56,25 @@ internal sealed class SidebarRig : IDisposable
         Timers.SetServerTime(PlayerWorld.ServerTime);
         Home = new City("city", City.HomeSubtype);
         Player.AddCity(Home);
+        Home.Init();
         Windows.Factory.SetContentBlueprint("SpeedUpPanel", StandIn<SpeedUpPanel>("SpeedUpPanel"));
         Windows.Factory.SetContentBlueprint("ObjectivesPanel", StandIn<ObjectivesPanel>("ObjectivesPanel"));
         Windows.Factory.SetContentBlueprint("SearchPanel", StandIn<SearchPanel>("SearchPanel"));
+    }
+
+    /// <summary>The stat documents with the city documents' structures, units and queues.</summary>
+    public static string WithCityDocuments
+    {
+        get
+        {
+            JsonObject merged = JsonNode.Parse(Documents)!.AsObject();
+            foreach ((string key, JsonNode? value) in JsonNode.Parse(CityDocuments.Definitions)!.AsObject())
+            {
+                merged[key] = value?.DeepClone();
+            }
+
+            return merged.ToJsonString();
+        }
     }
 
     public PlayerWorld World { get; }
@@ -65,7 +87,7 @@ internal sealed class SidebarRig : IDisposable
 
     public Player Player { get; }
 
-    public City Home { get; }
+    public City Home { get; private set; }
 
     public long Now => TimerManager.GetServerTimeSeconds();
 
@@ -80,6 +102,17 @@ internal sealed class SidebarRig : IDisposable
         shown.SceneObject.SetActive(true);
         Engine.Step();
         return shown;
+    }
+
+    /// <summary>Makes the city documents' home city the player's home in place of the empty one.</summary>
+    public City LoadHome()
+    {
+        Player.RemoveCity(Home);
+        var city = new City(World.Read<Zorvikar.Client.Data.Documents.Cities.CityMold>(CityDocuments.Home));
+        Player.AddCity(city);
+        city.Init();
+        Home = city;
+        return city;
     }
 
     /// <summary>A structure of the home city at the level, with an upgrade running for the seconds given, or none.</summary>
