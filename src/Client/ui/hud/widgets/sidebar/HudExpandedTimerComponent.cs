@@ -1,5 +1,3 @@
-using Zorvikar.Client.Assets.Scenes;
-using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Cities;
@@ -235,13 +233,7 @@ public partial class HudExpandedTimerComponent : HudExpandedBaseComponent, IHudT
         }
     }
 
-    public void UpdateTimerIcon()
-    {
-        if (GlobalResourceManager.Instance() != null)
-        {
-            SetTimerSprite(GetTimerIcon());
-        }
-    }
+    public void UpdateTimerIcon() => SetTimerSprite(GetTimerIcon());
 
     public CommonIconType GetTimerIcon()
     {

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Ui.Presentation.SpriteMaps;
 using Zorvikar.Client.Ui.Widgets;
@@ -9,12 +10,13 @@ namespace Zorvikar.Client.Ui.Hud.Widgets.Sidebar;
 internal static class HudRowIcons
 {
     /// <summary>
-    /// Loads the icon into the image; a missing icon switches the image off. The load may answer after the row has
-    /// gone, so the answer does nothing once the row's button is destroyed.
+    /// Loads the icon into the image; a missing icon switches the image off; without the global resource manager the
+    /// icon stays as it is. The load may answer after the row has gone, so the answer does nothing once the row's
+    /// button is destroyed.
     /// </summary>
     public static void SetSprite(object owner, Image? image, CommonIconType icon, FlexibleUIButton? button)
     {
-        if (image == null)
+        if (image == null || GlobalResourceManager.Instance() == null)
         {
             return;
         }
