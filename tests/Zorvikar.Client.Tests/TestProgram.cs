@@ -31,6 +31,8 @@ public static class TestProgram
                 return WorldMapShowcaseProgram.Run(args);
             case ControlsShowcaseProgram.Option:
                 return ControlsShowcaseProgram.Run(args);
+            case Ui.Hud.Widgets.Sidebar.Showcase.SidebarShowcaseProgram.Option:
+                return Ui.Hud.Widgets.Sidebar.Showcase.SidebarShowcaseProgram.Run(args);
             case Features.Graphics.Lighting.Showcase.LightingShowcaseProgram.Option:
                 return Features.Graphics.Lighting.Showcase.LightingShowcaseProgram.Run(args);
             case var option when WindowsShowcaseProgram.Handles(option):

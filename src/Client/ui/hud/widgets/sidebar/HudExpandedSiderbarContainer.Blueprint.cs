@@ -34,6 +34,8 @@ public partial class HudExpandedSiderbarContainer
         Size(title.SceneObject, -1f, 40f, flexibleWidth: 1f);
         FlexibleUIButton info = FlexibleUIButton.Build(new SceneObject("Info", header.SceneObject), ButtonSkinType.Secondary, ButtonScaleType.Small, theme);
         info.SetText("i");
+        LayoutElement infoSize = info.SceneObject.GetComponent<LayoutElement>()!;
+        infoSize.MinWidth = infoSize.PreferredWidth = 40f;
 
         RectTransform groups = UiObjects.Create("Groups", rect);
         Column(groups.SceneObject, 8f);

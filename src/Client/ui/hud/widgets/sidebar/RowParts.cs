@@ -28,7 +28,8 @@ internal sealed record RowParts(Image Background, CanvasGroup Group, Image Icon,
         Image icon = SidebarParts.Icon("Icon", rect, 44f);
         RectTransform texts = UiObjects.Create("Texts", rect);
         Column(texts.SceneObject, 2f);
-        Size(texts.SceneObject, -1f, -1f, flexibleWidth: 1f);
+        LayoutElement textsSize = Size(texts.SceneObject, -1f, -1f, flexibleWidth: 1f);
+        textsSize.MinWidth = 200f;
         Label name = Text("Name", texts, theme.TextSizes.Caption * 0.8f, theme.Palette.Ink);
         Label detail = Text("Remaining", texts, theme.TextSizes.Caption * 0.75f, theme.Palette.MutedInk);
         Slider progress = Bar(texts, theme, 10f);
@@ -40,6 +41,9 @@ internal sealed record RowParts(Image Background, CanvasGroup Group, Image Icon,
         assistsText.SceneObject.AddComponent<LayoutElement>().IgnoreLayout = true;
 
         FlexibleUIButton button = FlexibleUIButton.Build(new SceneObject("Action", root), ButtonSkinType.Primary, ButtonScaleType.Small, theme);
+        // An icon button: its looks hide the labels, so it keeps a square-ish size of its own.
+        LayoutElement buttonSize = button.SceneObject.GetComponent<LayoutElement>()!;
+        buttonSize.MinWidth = buttonSize.PreferredWidth = 72f;
         return new RowParts(background, group, icon, texts.SceneObject, name, detail, progress, assists.SceneObject, assistsText, button);
     }
 }

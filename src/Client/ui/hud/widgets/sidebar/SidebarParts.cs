@@ -21,16 +21,24 @@ internal static class SidebarParts
         return label;
     }
 
-    /// <summary>A progress bar from 0 to 1 that the player cannot drag.</summary>
+    /// <summary>A progress bar from 0 to 1 that the player cannot drag: a track and a fill across it, no handle.</summary>
     public static Slider Bar(Transform parent, UiTheme theme, float height)
     {
-        Slider bar = StockWidgets.Slider(parent, "Progress", new SliderStyle(theme.Palette.Frame, theme.Palette.Success, Color.Clear));
+        RectTransform rect = UiObjects.Create("Progress", parent);
+        Image track = rect.SceneObject.AddComponent<Image>();
+        track.Color = theme.Palette.Neutral;
+        track.RaycastTarget = false;
+        RectTransform area = UiObjects.Create("Fill Area", rect, r => r.Stretch());
+        Image fill = UiObjects.Create<Image>("Fill", area, image => image.RectTransform.Stretch());
+        fill.Color = theme.Palette.Success;
+        fill.RaycastTarget = false;
+        Slider bar = rect.SceneObject.AddComponent<Slider>();
         bar.Interactable = false;
+        bar.Transition = Transition.None;
+        bar.FillRect = fill.RectTransform;
         bar.MinValue = 0f;
         bar.MaxValue = 1f;
-        bar.HandleRect?.SceneObject.SetActive(false);
-        bar.TargetGraphic!.RaycastTarget = false;
-        Size(bar.SceneObject, -1f, height, flexibleWidth: 1f);
+        Size(rect.SceneObject, -1f, height, flexibleWidth: 1f);
         return bar;
     }
 
@@ -39,6 +47,8 @@ internal static class SidebarParts
         Image icon = UiObjects.Create<Image>(name, parent);
         icon.PreserveAspect = true;
         icon.RaycastTarget = false;
+        // Shown once a sprite has loaded, so a row whose icon never comes shows no blank square.
+        icon.Enabled = false;
         Size(icon.SceneObject, side, side);
         return icon;
     }
