@@ -13,7 +13,7 @@ using Zorvikar.Engine.Ui.Widgets;
 namespace Zorvikar.Client.Ui.Hud.Widgets.Sidebar;
 
 /// <summary>The compact countdown of a job inside item panels, with a free-finish button once the job is within the allowance.</summary>
-public class SmallTimerComponent : Component
+public partial class SmallTimerComponent : Component
 {
     public const string freecompleteTimeText = "free_complete_time_text";
 

@@ -1,4 +1,8 @@
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Documents.Cities;
 using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Features.Tutorial;
@@ -33,6 +37,27 @@ public sealed class IdleRowTests : IDisposable
 
         // The headquarters is at its last level and the second barracks too; of the level-1 rest the first barracks comes first.
         Assert.Same(home.GetStructureByUid(1002), shown);
+    }
+
+    [Fact]
+    public void AnIdleConstructionSlotWithSomethingToBuildOpensTheBuildMenuOnNothing()
+    {
+        made = new SidebarRig(SidebarRig.WithCityDocuments);
+        City home = rig.LoadHome();
+        home.AddStructureAllowance(new StructureAllowance("structure_allowance", "f", "farm", 3));
+        MoldManager client = MoldManagerInit.ClientInit();
+        Assert.True(DocumentFiles.Load(client, """{"structure": {"_subtypes": {"farm": {"categories": [{"subtype": "economic"}]}}}}"""));
+        ((GameManager)GameClient.GetManager()!).SetClientMoldManager(client);
+        var opened = new List<StructureMold?>();
+        rig.Windows.Hud.BuildMenuOpened += structure => opened.Add(structure);
+        HudExpandedTimerComponent row = rig.Show(HudExpandedTimerComponent.Blueprint);
+        row.SetIdle(TimerGroup.Construction);
+
+        rig.Engine.Click(row.buttonUI!.Button!);
+        rig.Engine.Step();
+
+        Assert.Equal(1, row.GetBuildableStructureCount());
+        Assert.Equal([null], opened);
     }
 
     [Fact]

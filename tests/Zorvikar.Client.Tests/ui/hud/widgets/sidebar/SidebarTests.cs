@@ -152,6 +152,25 @@ public sealed class SidebarTests : IDisposable
         Assert.IsType<HudExpandedMarchComponent>(Panel.GetTimer("whatever", TimerGroup.Marches));
     }
 
+    [Fact]
+    public void TheMainMenuTakesTheColumnAwayAndTheClosedPanelWithItAndClosingItBringsTheColumnBack()
+    {
+        ShowSidebar();
+        Click(BaseButton);
+        var column = (Zorvikar.Engine.Ui.RectTransform)sidebar.containerTransform!;
+
+        rig.Windows.Hud.sideBarContainer!.OnMainMenuOpening(false);
+        Assert.True(Panel.Collapsed);
+        Assert.False(Panel.SceneObject.ActiveSelf);
+        Assert.Equal(sidebar.sideBarXPosition - column.Rect.Width, column.AnchoredPosition.X);
+        Assert.Equal((0f, false), (BaseButton.buttonGroup!.Alpha, BaseButton.buttonGroup.Interactable));
+        sidebar.OnMainMenuClosing(false);
+
+        Assert.Equal(sidebar.sideBarXPosition, column.AnchoredPosition.X);
+        Assert.Equal((1f, true), (BaseButton.buttonGroup.Alpha, BaseButton.buttonGroup.Interactable));
+        Assert.True(Panel.Collapsed);
+    }
+
     private void ShowSidebar()
     {
         sidebar = rig.Show(HudSidebarContainer.Blueprint, 0f, -120f);
