@@ -35,6 +35,8 @@ public static class TestProgram
                 return GaugesShowcaseProgram.Run(args);
             case Ui.Widgets.Inputs.InputsShowcaseProgram.Option:
                 return Ui.Widgets.Inputs.InputsShowcaseProgram.Run(args);
+            case Ui.Hud.Widgets.Sidebar.Showcase.SidebarShowcaseProgram.Option:
+                return Ui.Hud.Widgets.Sidebar.Showcase.SidebarShowcaseProgram.Run(args);
             case Features.Graphics.Lighting.Showcase.LightingShowcaseProgram.Option:
                 return Features.Graphics.Lighting.Showcase.LightingShowcaseProgram.Run(args);
             case var option when WindowsShowcaseProgram.Handles(option):

@@ -6,6 +6,9 @@ namespace Zorvikar.Client.Features.Chat;
 /// <summary>The game's chat manager: the session's chat rooms and their channels.</summary>
 public class ChatManager : IChatManager
 {
+    /// <summary>Raised with the source and the state whenever something asks for the chat window open or closed.</summary>
+    public static event Action<object?, ChatWindowState>? WindowStateChanged;
+
     public bool IsInitialised { get; private set; }
 
     public bool IsDisposed { get; private set; }
@@ -30,6 +33,8 @@ public class ChatManager : IChatManager
     }
 
     public void Init() => IsInitialised = true;
+
+    public static void FireWindowState(object? source, ChatWindowState state) => WindowStateChanged?.Invoke(source, state);
 
     /// <summary>The alliance channel for an alliance room, the home realm's for a home realm room; none for any other room.</summary>
     public Channel? GetChannel(ChatRoom room) => room.roomType switch

@@ -102,6 +102,7 @@ public partial class BaseHud
         }
 
         FrontLeftHUDMenu?.Display();
+        CollapseExpandedSidebar();
     }
 
     public void CloseSideBar() => CollapseSidebar();

@@ -65,6 +65,9 @@ internal sealed class GameWindowRig : IDisposable
 
     public TestEngine Engine => process.Engine;
 
+    /// <summary>The lines the loggers wrote since the rig started.</summary>
+    public Zorvikar.Client.Tests.Framework.LogCapture Log => process.Log;
+
     public GameScene Scene { get; }
 
     public BaseHud Hud { get; }

@@ -1,0 +1,8 @@
+namespace Zorvikar.Client.Features.Chat;
+
+/// <summary>Whether the chat window is asked open.</summary>
+public enum ChatWindowState
+{
+    WindowNotOpen = 0,
+    WindowOpen = 1,
+}

@@ -1,0 +1,116 @@
+using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Documents.Cities;
+using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Features.Campaign;
+using Zorvikar.Client.Features.City;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Presentation.Converters;
+using Zorvikar.Client.Ui.Presentation.Defines;
+using Zorvikar.Client.Ui.Presentation.Extensions;
+
+namespace Zorvikar.Client.Ui.Hud.Widgets.Sidebar;
+
+// Where an idle row's button takes the player: the place where a free slot of its group can be used.
+public partial class HudExpandedTimerComponent
+{
+    public void OnGotoClick(TimerGroup group)
+    {
+        BaseHud.Instance?.CloseSideBar();
+        City? home = Player.GetCurrentHome();
+        StructureInstance? instance = null;
+        switch (group)
+        {
+            case TimerGroup.Construction:
+                if (HandleConstructionGoto() is not { } shown)
+                {
+                    return;
+                }
+
+                instance = StructureController.Instance?.GetStructure(shown);
+                break;
+            case TimerGroup.Research:
+                instance = StructureController.Instance?.GetHighestLevelStructureOfType(StructureDefines.ResearchStructure);
+                break;
+            case TimerGroup.Healing:
+                instance = StructureController.Instance?.GetHighestLevelStructureOfType(StructureDefines.HospitalStructures[0]);
+                break;
+            case TimerGroup.Training:
+            case TimerGroup.DefenceTraining:
+                Structure? producer = group == TimerGroup.Training ? home?.GetInactiveTrainingStructure() : home?.GetDefenceTrainingStructure();
+                if (producer == null || (group == TimerGroup.DefenceTraining && producer.ProductionQueue == null))
+                {
+                    return;
+                }
+
+                instance = StructureController.Instance?.GetStructure(producer);
+                break;
+            case TimerGroup.Missions:
+                ZorvikWindow? window = WindowFactory.Instance?.GetObjectivesWindow();
+                (window?.GetContentPanel() as ObjectivesPanel)?.Init(ObjectivesTabType.Assignments);
+                ActivityManager.Show(window, true);
+                return;
+            default:
+                return;
+        }
+
+        if (instance != null)
+        {
+            CityTileSelectionController.Instance?.SelectStructure(instance);
+        }
+    }
+
+    /// <summary>
+    /// With something left to build, the build menu opens and there is nothing to show; otherwise the structure to show:
+    /// the highest-level one that can be upgraded (the first of equals in the city's order), else the headquarters.
+    /// </summary>
+    public Structure? HandleConstructionGoto()
+    {
+        if (GetBuildableStructureCount() > 0)
+        {
+            BaseHud.Instance?.OpenBuildMenu(null);
+            return null;
+        }
+
+        City? home = Player.GetCurrentHome();
+        if (home == null)
+        {
+            return null;
+        }
+
+        Structure? best = null;
+        foreach (Structure structure in home.GetStructures())
+        {
+            if (structure.CanUpgrade() && (best == null || structure.GetLevel() > best.GetLevel()))
+            {
+                best = structure;
+            }
+        }
+
+        return best ?? home.GetStructureByBuildingSubtype(StructureTypeConverter.Get(StructureType.Headquarters));
+    }
+
+    /// <summary>The economic and tactical structures, not prebuilt, that the home city has unlocked.</summary>
+    public int GetBuildableStructureCount()
+    {
+        City? home = Player.GetCurrentHome();
+        if (home == null || MoldManager.Get()?.GetMolds<StructureMold>() is not { } structures)
+        {
+            return 0;
+        }
+
+        int count = 0;
+        foreach (StructureMold structure in structures)
+        {
+            if ((structure.IsStructureCategory(StructureCategoryType.Economic) || structure.IsStructureCategory(StructureCategoryType.Tactical))
+                && !SharedStructureUtils.IsPrebuiltStructure(structure)
+                && home.IsStructureUnlocked(structure.subtype) == StructureValidationResult.Success)
+            {
+                count++;
+            }
+        }
+
+        return count;
+    }
+}

@@ -1,0 +1,23 @@
+using Zorvikar.Client.Features.Chat;
+using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Engine;
+
+namespace Zorvikar.Client.Ui.Widgets.Small;
+
+/// <summary>The button of the collapsed chat bar: a click asks for the chat window.</summary>
+public class CollapsedChatExpandButton : Component
+{
+    public EventButton? button { get; set; }
+
+    public void SetWindowStateClick(ChatWindowState newState)
+    {
+        ChatManager.FireWindowState(this, newState);
+        SoundManager.Instance?.PlayButtonPrimary();
+    }
+
+    protected override void Awake() => button?.onClick.AddListener(OnClick);
+
+    protected override void OnDestroy() => button?.onClick.RemoveListener(OnClick);
+
+    private void OnClick() => SetWindowStateClick(ChatWindowState.WindowOpen);
+}
