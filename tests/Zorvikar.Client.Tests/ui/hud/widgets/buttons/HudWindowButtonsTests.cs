@@ -1,5 +1,6 @@
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Features.Carriers;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
@@ -36,6 +37,7 @@ public sealed class HudWindowButtonsTests : IDisposable
         factory = new SceneObject("Window Factory").AddComponent<WindowFactory>();
         factory.SetContentBlueprint("BaseItemsPanel", Content<BaseItemsPanel>("BaseItemsPanel"));
         factory.SetContentBlueprint("CarrierListPanel", Content<CarrierListPanel>("CarrierListPanel"));
+        factory.SetContentBlueprint("BattlePassPanel", Content<BattlePassPanel>("BattlePassPanel"));
         ActivityManager.GetActivityManager().ActivityPresenter = new EngineAdvancedActivityPresenter(new ZorvikPanelPresenterProvider());
     }
 
@@ -87,6 +89,32 @@ public sealed class HudWindowButtonsTests : IDisposable
         ZorvikWindow list = factory.GetCarrierListWindow()!;
         Assert.Equal(1, ((CarrierListPanel)list.GetContentPanel()!).initCount);
         Assert.True(ActivityManager.IsCurrentPanelActive(list));
+    }
+
+    [Fact]
+    public void TheMainMenuButtonCountsAReadyDailyRewardAndHidesItWhileTheMenuIsOpen()
+    {
+        HudMainMenuButton button = Place(HudMainMenuButton.Blueprint);
+        Assert.Equal("1", button.notificationIndicator!.text!.Text);
+
+        button.SetState(true);
+        Assert.False(button.notificationIndicator.SceneObject.ActiveSelf);
+
+        button.SetState(false);
+        Assert.True(button.notificationIndicator.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheBattlePassButtonOpensThePassPanelOnNoPassWhenNoneRuns()
+    {
+        HudBattlePassButton button = Place(HudBattlePassButton.Blueprint);
+
+        engine.Click(button);
+
+        ZorvikWindow pass = factory.GetBattlePassPanel()!;
+        Assert.Equal(0L, ((BattlePassPanel)pass.GetContentPanel()!).shownPass);
+        Assert.True(ActivityManager.IsCurrentPanelActive(pass));
+        Assert.Contains("Open Battle Pass Window", world.Log.Messages);
     }
 
     private T Place<T>(Blueprint<T> blueprint)
