@@ -42,7 +42,8 @@ public partial class HudHeaderBar
 
     public static HudHeaderBar Build(SceneObject root, UiTheme theme)
     {
-        RectTransform rect = root.EnsureRectTransform().Place(new(0f, 1f), new(1f, 1f), new(0f, -Height), new(0f, 0f));
+        // Pivoted on its top edge, so a copy placed at its anchors' origin hangs from the top of the screen.
+        RectTransform rect = root.EnsureRectTransform().WithAnchors(new(0f, 1f), new(1f, 1f)).WithPivot(new(0.5f, 1f)).WithSize(0f, Height);
         Image background = UiObjects.Create<Image>("Background", rect, image => image.RectTransform.Stretch());
         background.Color = theme.Palette.Frame with { A = RestingBackgroundAlpha };
         background.RaycastTarget = false;
