@@ -90,7 +90,7 @@ public sealed class HudHeaderBarTests : IDisposable
             [CurrencyType.Food, CurrencyType.Metal, CurrencyType.Wood, CurrencyType.Energy, CurrencyType.Tech, CurrencyType.Titanium, CurrencyType.VuveRazevidi],
             Elements.Select(element => element.currencyType));
         HudCurrencyElement food = Element(CurrencyType.Food);
-        Assert.InRange(engine.WindowPointOf(food).Y, 0f, HudHeaderBar.Height);
+        Assert.InRange(engine.WindowPointOf(food).Y, HudCurrencyElement.ElementSize.Y / 4f, HudHeaderBar.Height);
 
         bar.SetCurrentSetting(HudHeaderBar.SettingType.Base);
         Assert.Same(food, Element(CurrencyType.Food));
