@@ -67,8 +67,6 @@ public class HudBuildButton : HudButton
         {
             subscribedHud.OnHudStateChanged -= OnHudStateChanged;
         }
-
-        base.OnDestroy();
     }
 
     protected override void OnEnable()

@@ -129,8 +129,6 @@ public class HudEventsButton : HudButton
             subscribedEvents.CityEvent -= OnCityPlaceEvent;
             subscribedEvents = null;
         }
-
-        base.OnDestroy();
     }
 
     private void OnChallengeEvent(object? sender, ChallengeEventArgs args)

@@ -108,8 +108,6 @@ public partial class HudMailButton : HudButton
             subscribedSession.PlayerInitEvent -= OnPlayerInitEvent;
             subscribedSession = null;
         }
-
-        base.OnDestroy();
     }
 
     private void OnUIEvent(object? sender, UIEventArgs args)
