@@ -56,6 +56,7 @@ public sealed class LoadingFaultTests : IDisposable
         Assert.Contains("Loading failed on stage: Version", rig.Log.Errors);
         NotificationWindow window = Assert.IsType<NotificationWindow>(rig.Window);
         Assert.Equal("Reconnect - #20002", window.TitleText!.Text);
+        Assert.Equal("Unable to reach the game server. Check your connection and try again.", window.MessageText!.Text);
         Assert.Equal(["OK"], window.Buttons.Select(b => b.SceneObject.Name == "Button Ok" ? "OK" : b.SceneObject.Name));
         AssertDataFolderKept();
 

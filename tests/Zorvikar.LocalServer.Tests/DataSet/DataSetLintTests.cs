@@ -32,8 +32,8 @@ public sealed class DataSetLintTests : IDisposable
         "molds.json structure/headquarters levels[1] structure_allowances[2] target_subtype: names \"barack\", which no \"structure\"")]
     [InlineData("player.json", "{\"subtype\": \"speedup_1h\", \"quantity\": 3", "{\"subtype\": \"speedup_2h\", \"quantity\": 3",
         "player.json player items[0]: names \"speedup_2h\"")]
-    [InlineData("client_molds.json", "\"currency5\": {\n        \"description\"", "\"currency6\": {\n        \"description\"",
-        "client_molds.json currency/currency6: dresses a \"currency\"")]
+    [InlineData("client_molds.json", "\"currency5\": {\n        \"description\"", "\"currency12\": {\n        \"description\"",
+        "client_molds.json currency/currency12: dresses a \"currency\"")]
     // Sprites the client could not load.
     [InlineData("client_molds.json", "\"name\": \"currency4\", \"guid\": \"860e8a36fef58f3ab73adf314d7bb689\"", "\"name\": \"currency4\", \"guid\": \"atlas_currencies\"",
         "client_molds.json currency/currency4 sprite: names the sprite GUID \"atlas_currencies\", which assets/catalog.json does not have")]

@@ -8,4 +8,5 @@ public enum UIEventType
     ButtonClick = 2,
     WindowButtonSound = 3,
     ScrollRectLayoutUpdate = 4,
+    HUDNotificationUpdate = 5,
 }

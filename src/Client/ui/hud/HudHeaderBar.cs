@@ -1,12 +1,33 @@
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Frame;
+using Zorvikar.Client.Ui.Hud.Widgets.Header;
+using Zorvikar.Client.Ui.Presentation.Converters;
+using Zorvikar.Client.Ui.Presentation.Extensions;
+using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Tweening;
+using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
 
 namespace Zorvikar.Client.Ui.Hud;
 
-/// <summary>The scene's header bar with the top currency bar.</summary>
-public sealed class HudHeaderBar : Component
+/// <summary>
+/// The strip across the top of the HUD: the currency header of the current layout, a notification container, and a
+/// background that turns opaque while a window is open. Panels switch the layout with <see cref="SetCurrentSetting"/>.
+/// </summary>
+public partial class HudHeaderBar : Component, IHudElement
 {
+    public const float BackgroundFadeSeconds = 0.3f;
+
+    private static readonly string PremiumSubtype = CurrencyTypeConverter.Get(CurrencyExtensions.PremiumCurrency);
+
     private static HudHeaderBar? instance;
+
+    private SettingType currentSettingType = SettingType.Base;
+    private AbstractHudCurrencyHeader? currencyHeaderInstance;
+    private float originalBackgroundAlpha;
+    private ActivityManager? listenedManager;
 
     /// <summary>The header bar; null when absent or destroyed.</summary>
     public static HudHeaderBar? Instance => EngineObject.IsAlive(instance) ? instance : null;
@@ -26,15 +47,147 @@ public sealed class HudHeaderBar : Component
         SupplyShop = 9,
     }
 
-    public SettingType CurrentSetting { get; private set; } = SettingType.Base;
+    /// <summary>The layouts; the first entry of a type is the one used.</summary>
+    public List<HeaderBarContentSetting> Settings { get; set; } = [];
+
+    /// <summary>The blueprint of the currency header, made under <see cref="currencyHeaderTransform"/> with the first layout.</summary>
+    public Blueprint? currencyHeader { get; set; }
+
+    public Transform? currencyHeaderTransform { get; set; }
+
+    public SceneObject? notificationContainer { get; set; }
 
     /// <summary>The image behind the top currency bar.</summary>
     public Image? backgroundImage { get; set; }
 
-    /// <summary>Switches the header to another layout.</summary>
-    public void SetCurrentSetting(SettingType settingType) => CurrentSetting = settingType;
+    public SettingType CurrentSetting => currentSettingType;
 
-    protected override void Awake() => instance = this;
+    /// <summary>Switches the header to another layout; the current one again rebuilds nothing.</summary>
+    public void SetCurrentSetting(SettingType setting)
+    {
+        if (setting == currentSettingType)
+        {
+            return;
+        }
+
+        currentSettingType = setting;
+        ApplySetting();
+    }
+
+    /// <summary>Builds the current layout: its currencies, the premium currency always last, and its notification flag.</summary>
+    public void ApplySetting()
+    {
+        if (GetSetting(currentSettingType) is not { } setting)
+        {
+            return;
+        }
+
+        if (currencyHeaderInstance == null && currencyHeader != null)
+        {
+            SceneObject made = currencyHeader.Instantiate(currencyHeaderTransform?.SceneObject ?? SceneObject, BlueprintPlacement.Normalised2D);
+            currencyHeaderInstance = made.GetComponent<AbstractHudCurrencyHeader>();
+        }
+
+        List<string> shown = [.. setting.currenciesToShow, PremiumSubtype];
+        currencyHeaderInstance?.SpawnComponents(shown);
+        notificationContainer?.SetActive(setting.showNotifications);
+    }
+
+    /// <summary>The first layout of that type; null, with a warning, when there is none.</summary>
+    public HeaderBarContentSetting? GetSetting(SettingType settingType)
+    {
+        foreach (HeaderBarContentSetting setting in Settings)
+        {
+            if (setting.settingType == settingType)
+            {
+                return setting;
+            }
+        }
+
+        LogUtils.LogWarning("Tried to get a setting that hasnt been made yet");
+        return null;
+    }
+
+    public virtual void Display()
+    {
+        ApplySetting();
+        if (!SceneObject.ActiveSelf)
+        {
+            SceneObject.SetActive(true);
+        }
+
+        // The background reaches the real screen edges while the bar's content stays inside the safe area.
+        MobileCanvasAdjuster.OnCanvasAdjusterInit(adjuster =>
+        {
+            if (!IsDestroyed && backgroundImage != null)
+            {
+                adjuster.UndoSafeAreaOffsets(backgroundImage.RectTransform);
+            }
+        });
+    }
+
+    public virtual void Hide() => SceneObject.SetActive(false);
+
+    public virtual void Reload()
+    {
+    }
+
+    public AbstractHudCurrencyHeader? GetCurrencyHeader() => IsAlive(currencyHeaderInstance) ? currencyHeaderInstance : null;
+
+    public float GetDefaultBackgroundAlpha() => originalBackgroundAlpha;
+
+    /// <summary>Accepted and ignored: the bar keeps its own colour.</summary>
+    public void SetBackgroundImageColor(Color color)
+    {
+    }
+
+    /// <summary>Opaque while a window is open, the authored alpha otherwise.</summary>
+    public void SetActivityStyle(bool activity, bool animate)
+    {
+        if (backgroundImage == null)
+        {
+            return;
+        }
+
+        float alpha = activity ? 1f : originalBackgroundAlpha;
+        backgroundImage.KillTweens();
+        if (animate)
+        {
+            backgroundImage.Fade(alpha, BackgroundFadeSeconds).SetLink(SceneObject);
+        }
+        else
+        {
+            backgroundImage.Color = backgroundImage.Color with { A = alpha };
+        }
+    }
+
+    public void OnActivityChanged(IActivity? activity, IActivity? prevActivity) => SetActivityStyle(activity != null, true);
+
+    protected override void Awake()
+    {
+        instance = this;
+        originalBackgroundAlpha = backgroundImage?.Color.A ?? 0f;
+    }
+
+    protected override void OnEnable()
+    {
+        if (ActivityManager.GetCurrentActivity() != null)
+        {
+            SetActivityStyle(true, true);
+        }
+
+        listenedManager = ActivityManager.GetActivityManager();
+        listenedManager.ActivityChanged += OnActivityChanged;
+    }
+
+    protected override void OnDisable()
+    {
+        if (listenedManager != null)
+        {
+            listenedManager.ActivityChanged -= OnActivityChanged;
+            listenedManager = null;
+        }
+    }
 
     protected override void OnDestroy()
     {

@@ -25,8 +25,8 @@ public sealed class EngineNetworkStateHandlerTests : IDisposable
         var texts = new LanguageFile();
         texts.Add("~script_reconnect", "Reconnect");
         texts.Add("~script_desync_message", "Connection lost.");
-        texts.Add("~script_error_description_20002", "Unable to reach the game server.");
-        texts.Add("~script_error_description_10103", "The march cannot go there.");
+        texts.Add("~script_client_connection_failed", "Unable to reach the game server.");
+        texts.Add("~script_march_destination_error", "The march cannot go there.");
         LanguageContext.Instance.SetLanguageFile(texts, LanguageFileType.Client);
     }
 

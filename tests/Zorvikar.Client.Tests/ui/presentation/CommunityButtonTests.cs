@@ -62,7 +62,8 @@ public sealed class CommunityButtonTests : IDisposable
         Assert.Equal(1, Zorvikar.Client.Data.Model.Players.Player.GetCurrentPlayer()!.GetTutorials().Single(t => t.tutorialSubtype == tutorial).Step);
         var clicks = heard.OfType<SocialButtonClickEventArgs>().ToList();
         Assert.Equal(2, clicks.Count);
-        Assert.All(clicks, e => Assert.Equal((ButtonSound.Secondary, community), (e.buttonSound, e.communityType)));
+        Assert.Equal(heard.Count, clicks.Count);
+        Assert.All(clicks, e => Assert.Equal((UIEventType.ButtonClick, ButtonSound.Secondary, community), (e.eventType, e.buttonSound, e.communityType)));
         Assert.Equal(community == SocialCommunityType.Discord ? ["https://chat.example/invite", "https://chat.example/invite"] : [], engine.Backend.OpenedUrls);
     }
 

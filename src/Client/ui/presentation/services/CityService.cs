@@ -3,6 +3,7 @@ using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Units;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
+using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Text;
 
@@ -22,9 +23,6 @@ public class CityService : ICityService
     // Captured heroes are not kept in structures by this game.
     public Structure? GetPrisonStructure(City city) => null;
 
-    public const string MainBaseNameKey = "main_base_name";
-    public const string OutpostNameKey = "outpost_name";
-
     /// <summary>
     /// The main base by its own text; an outpost by its structure's name and its number among the player's
     /// outposts (the tag less one, at most 10).
@@ -33,7 +31,7 @@ public class CityService : ICityService
     {
         if (!city.IsOutpost())
         {
-            return LanguageContext.GetScriptLanguageEntry(MainBaseNameKey, null);
+            return LanguageContext.GetScriptLanguageEntry(CityDescriptions.MainFacilityName, null);
         }
 
         string? baseName;
@@ -41,7 +39,7 @@ public class CityService : ICityService
         if (structure == null)
         {
             LogUtils.LogError("Missing outpost structure");
-            baseName = LanguageContext.GetScriptLanguageEntry(OutpostNameKey, null);
+            baseName = LanguageContext.GetScriptLanguageEntry(CityDescriptions.OutpostName, null);
         }
         else
         {

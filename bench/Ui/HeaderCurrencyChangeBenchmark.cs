@@ -1,0 +1,132 @@
+using System.Text.Json.Nodes;
+using BenchmarkDotNet.Attributes;
+using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Core.Session;
+using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Documents.Players;
+using Zorvikar.Client.Data.Model.Caches;
+using Zorvikar.Client.Data.Model.Currencies;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Framework.Messaging;
+using Zorvikar.Client.Framework.Time;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Backends;
+using Zorvikar.Engine.Blueprints;
+
+namespace Zorvikar.Bench.Ui;
+
+/// <summary>
+/// The HUD's header bar with its seven city elements (six resources and the premium currency) at 1920×1080: a steady
+/// frame beside a frame in which one buffered change of food reaches its element (the buffer's fold, the element's
+/// text, storage bar and the change flash started). The change comes every frame, so up to two seconds of flashes
+/// overlap; headless, the frame draws into the recording context.
+/// </summary>
+[MemoryDiagnoser]
+[MedianColumn]
+[SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 15)]
+public class HeaderCurrencyChangeBenchmark
+{
+    private const long ServerTime = 1_767_300_000;
+
+    private const string Documents = """
+        {"currency": {"_subtypes": {"currency1": {}, "currency3": {}, "currency4": {}, "currency5": {}, "currency6": {}, "currency7": {}, "currency13": {}}},
+         "structure": {"_subtypes": {"warehouse": {"levels": [{}, {"storage": [{"subtype": "currency3", "quantity": 100000}]}]}}}}
+        """;
+
+    private const string Snapshot = """
+        {"subtype": "player", "uid": 7001, "name": "Bench",
+         "currencies": [{"subtype": "currency1", "quantity": 500}, {"subtype": "currency3", "quantity": 50000}, {"subtype": "currency4", "quantity": 8000},
+           {"subtype": "currency5", "quantity": 6000}, {"subtype": "currency6", "quantity": 2000}, {"subtype": "currency7", "quantity": 1500},
+           {"subtype": "currency13", "quantity": 250}],
+         "cities": [{"subtype": "home", "uid": 11, "x": 1, "y": 1, "width": 10, "height": 10,
+           "structures": [{"subtype": "warehouse", "uid": 21, "level": 1, "x": 0, "y": 0}]}]}
+        """;
+
+    private readonly ManualClock clock = new();
+    private readonly string documentsPath = Path.Combine(Path.GetTempPath(), "zorvikar-bench-header-" + Guid.NewGuid() + ".json");
+    private EngineLoop engine = null!;
+    private HeadlessBackend backend = null!;
+    private GameManager manager = null!;
+    private Player player = null!;
+    private string dataFolder = null!;
+    private long step = 1;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        dataFolder = Directory.CreateTempSubdirectory("zorvikar-bench-").FullName;
+        var settings = new EngineSettings { DataDirectory = dataFolder, QuietConsole = true, WindowWidth = 1920, WindowHeight = 1080, TargetFrameRate = 100_000, Resizable = false };
+        backend = new HeadlessBackend { DrawInto = new Zorvikar.Engine.Testing.RecordingDrawContext(1920, 1080) { RecordUniforms = false } };
+        engine = new EngineLoop(settings, backend, clock);
+        var recording = (Zorvikar.Engine.Testing.RecordingDrawContext)backend.DrawInto;
+        engine.AddRenderHook(_ => recording.Clear(), int.MinValue);
+
+        GameClient.Reset();
+        manager = new GameManager();
+        MoldManager molds = MoldManagerInit.Init();
+        File.WriteAllText(documentsPath, Documents);
+        manager.SetMoldManager(molds);
+        manager.SetInstanceManager(new InstanceManager(molds, null));
+        GameClient.SetManager(manager);
+        if (!molds.ParseMolds(documentsPath))
+        {
+            throw new InvalidOperationException("The bench documents did not load");
+        }
+
+        var timers = new TimerManager();
+        TimerManager.SetTimerManager(timers);
+        timers.SetServerTime(ServerTime);
+        var session = new GameSession(manager);
+        manager.SetGameSession(session);
+        player = molds.ParsePlayer<PlayerMold>(JsonNode.Parse(Snapshot)) as Player ?? throw new InvalidOperationException("The bench snapshot gave no player");
+        player.EarlyInit();
+        session.SetPlayer(player);
+        player.CurrencySet.SetEventBuffer(new CurrencySetEventBuffer());
+        MessageHandler.Instance().ProcessQueue();
+        ActivityManager.Reset();
+
+        (GameScene scene, _) = CanvasSceneBuilder.Create<GameScene>("Game Canvas", 0);
+        CanvasSceneBuilder.Activate(scene);
+        HudHeaderBar bar = HudHeaderBar.Blueprint.Instantiate<HudHeaderBar>(scene.GetCanvas()!.SceneObject, BlueprintPlacement.Normalised2D);
+        bar.Display();
+        for (var i = 0; i < 10; i++)
+        {
+            Frame();
+        }
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        ActivityManager.Reset();
+        TimerManager.SetTimerManager(null);
+        MessageHandler.Instance().ProcessQueue();
+        GameClient.Reset();
+        manager.Dispose();
+        engine.Dispose();
+        backend.Dispose();
+        File.Delete(documentsPath);
+        Directory.Delete(dataFolder, recursive: true);
+    }
+
+    [Benchmark(Baseline = true)]
+    public void Frame()
+    {
+        clock.Advance(1.0 / 60.0);
+        engine.RunFrame();
+    }
+
+    [Benchmark]
+    public void BufferedChangeFrame()
+    {
+        // Up and down in turn, so the amount stays put and every change is a real one.
+        step = -step;
+        player.CurrencySet.Add("currency3", step);
+        MessageHandler.Instance().ProcessQueue();
+        MessageHandler.Instance().ProcessQueue();
+        Frame();
+    }
+}

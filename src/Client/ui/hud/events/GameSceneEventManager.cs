@@ -1,0 +1,29 @@
+using Zorvikar.Client.Data.Events.Systems;
+using Zorvikar.Client.Features.Alliance;
+using Zorvikar.Client.Features.Campaign;
+using Zorvikar.Client.Features.Carriers;
+using Zorvikar.Client.Features.Shop;
+using Zorvikar.Client.Features.Tutorial;
+using Zorvikar.Client.Services;
+
+namespace Zorvikar.Client.Ui.Hud.Events;
+
+/// <summary>
+/// The game scene's system event listeners, which turn player events into tutorials, purchases, push notifications,
+/// toasts, reward windows, carrier scenes, alliance invitations and daily rewards for as long as the scene lives.
+/// </summary>
+public class GameSceneEventManager : SystemEventManager
+{
+    protected override void CreateDefaultListeners()
+    {
+        Add(new TutorialEventListener(this));
+        Add(new PurchaseEventListener(this));
+        Add(new PushNotificationsEventListener(this));
+        Add(new ToastEventListener(this));
+        Add(new ResourceCollectEventListener(this));
+        Add(new RewardEventListener(this));
+        Add(new CarrierEventListener(this));
+        Add(new AllianceInviteEventListener(this));
+        Add(new DailyRewardListener(this));
+    }
+}

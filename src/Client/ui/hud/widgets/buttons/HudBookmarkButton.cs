@@ -1,0 +1,36 @@
+using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Engine.Blueprints;
+
+namespace Zorvikar.Client.Ui.Hud.Widgets.Buttons;
+
+/// <summary>The bookmarks of the realm being viewed, or back when they are on top.</summary>
+public class HudBookmarkButton : HudMapButton
+{
+    public static readonly Blueprint<HudBookmarkButton> Blueprint = HudButtonBlueprints.Create<HudBookmarkButton>("Bookmark Button", "Marks");
+
+    public override void OnClick()
+    {
+        if (WindowFactory.Instance?.GetBookmarkWindow() is not { } window)
+        {
+            return;
+        }
+
+        if (ActivityManager.IsCurrentPanelActive(window))
+        {
+            ActivityManager.Back(true);
+            return;
+        }
+
+        if (CoreWorldMapController.Instance is not { } map)
+        {
+            return;
+        }
+
+        (window.GetContentPanel() as BookmarkPanel)?.Init(map.GetViewingRealm(), map.GetViewingRealmSubtype());
+        ActivityManager.Show(window, PanelType.Popup, true);
+        SoundManager.Instance?.PlayButtonPrimary();
+    }
+}

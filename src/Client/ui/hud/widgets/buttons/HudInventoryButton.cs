@@ -1,0 +1,103 @@
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Client.Features.Shop;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui.Widgets;
+
+namespace Zorvikar.Client.Ui.Hud.Widgets.Buttons;
+
+/// <summary>Opens the market on the inventory; its badge counts the items not yet seen.</summary>
+public class HudInventoryButton : Component
+{
+    public static readonly Blueprint<HudInventoryButton> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Inventory Button", root =>
+    {
+        HudInventoryButton made = HudButtonBlueprints.Build<HudInventoryButton>(root, "Items", UiTheme.Default);
+        made.button = root.GetComponent<Button>();
+        made.notificationTransform = root.Transform.Find("Badge Slot");
+        made.hudNotificationBlueprint = HudButtonBlueprints.Badge;
+        return made;
+    }, startsActive: true, size: HudButtonBlueprints.ButtonSize);
+
+    public Button? button;
+    public Transform? notificationTransform;
+    public Blueprint? hudNotificationBlueprint;
+    public HUDNotification? hudNotificationInstance;
+    private InventoryItemHandler? subscribedHandler;
+
+    public void UpdateNewItemCounter()
+    {
+        if (SharedPlayerUtils.GetPlayerController()?.InventoryItemHandler is { } handler)
+        {
+            SetCount(handler.GetUnseenItemCount());
+        }
+        else
+        {
+            ResetNewItemCount();
+        }
+    }
+
+    public void ResetNewItemCount() => SetCount(0);
+
+    public void OnInventoryClick()
+    {
+        if (WindowFactory.Instance?.GetMarketWindow() is { } result)
+        {
+            (result.contentPanel as BaseItemsPanel)?.ShowInventory();
+            ActivityManager.NewActivity(result.window, true);
+        }
+
+        SoundManager.Instance?.PlayButtonPrimary();
+    }
+
+    protected override void Awake() => button?.OnClick.AddListener(OnInventoryClick);
+
+    protected override void OnEnable()
+    {
+        subscribedHandler = SharedPlayerUtils.GetPlayerController()?.InventoryItemHandler;
+        if (subscribedHandler != null)
+        {
+            subscribedHandler.OnStateChanged += OnItemStateChanged;
+        }
+
+        UpdateNewItemCounter();
+    }
+
+    protected override void OnDisable()
+    {
+        if (subscribedHandler != null)
+        {
+            subscribedHandler.OnStateChanged -= OnItemStateChanged;
+            subscribedHandler = null;
+        }
+    }
+
+    private void OnItemStateChanged(object? sender, EventArgs args)
+    {
+        if (sender is InventoryItemHandler handler)
+        {
+            SetCount(handler.GetUnseenItemCount());
+        }
+    }
+
+    // The badge's own pattern: made on first need, shown with its count above 0, hidden at 0.
+    private void SetCount(int count)
+    {
+        if (count > 0)
+        {
+            if (hudNotificationInstance == null && hudNotificationBlueprint != null && notificationTransform != null)
+            {
+                hudNotificationInstance = EngineUtils.Instantiate<HUDNotification>(hudNotificationBlueprint, notificationTransform, true);
+            }
+
+            hudNotificationInstance?.SetValue(count, true);
+            hudNotificationInstance?.SceneObject.SetActive(true);
+        }
+        else
+        {
+            hudNotificationInstance?.SceneObject.SetActive(false);
+        }
+    }
+}

@@ -1,0 +1,80 @@
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Widgets;
+
+namespace Zorvikar.Client.Ui.Hud.Widgets.Buttons;
+
+/// <summary>
+/// The main menu's button: its indicator counts the battle-pass rewards to claim and a ready daily reward; while the
+/// menu is open it shows the close picture instead.
+/// </summary>
+public class HudMainMenuButton : Component
+{
+    public static readonly Blueprint<HudMainMenuButton> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Main Menu Button", root =>
+    {
+        HudMainMenuButton made = HudButtonBlueprints.Build<HudMainMenuButton>(root, "Menu", UiTheme.Default);
+        made.button = root.GetComponent<Button>();
+        made.icon = root.GetComponent<Image>();
+        made.notificationIndicator = HudButtonBlueprints.Badge.Instantiate<HUDNotification>(root.Transform.Find("Badge Slot")!.SceneObject);
+        return made;
+    }, startsActive: true, size: HudButtonBlueprints.ButtonSize);
+
+    public Button? button;
+    public Image? icon;
+    public Sprite? closeSprite;
+    public HUDNotification? notificationIndicator;
+    private Sprite? iconSprite;
+
+    public void UpdateNotificationIndicator()
+    {
+        int count = 0;
+        if (Player.GetCurrentPlayer() is { } player)
+        {
+            if (player.GetActiveBattlePasses() is { Count: > 0 } passes
+                && player.GetBattlePassContributions()?.Find(contribution => contribution.BattlePass == passes[0].Uid) is { } contrib)
+            {
+                count += Math.Max(0, BattlePassUtils.GetUnclaimedRewardCount(contrib));
+            }
+
+            count += player.CanOpenDailyRewardPanel() ? 1 : 0;
+        }
+
+        if (notificationIndicator != null)
+        {
+            notificationIndicator.SetValue(count, true);
+            notificationIndicator.SceneObject.SetActive(count > 0);
+        }
+    }
+
+    /// <summary>True while the main menu is open: the close picture over the icon and no indicator.</summary>
+    public void SetState(bool close)
+    {
+        if (icon != null)
+        {
+            if (close)
+            {
+                iconSprite ??= icon.Sprite;
+                icon.Sprite = closeSprite;
+            }
+            else
+            {
+                icon.Sprite = iconSprite;
+            }
+        }
+
+        if (close)
+        {
+            notificationIndicator?.SceneObject.SetActive(false);
+        }
+        else
+        {
+            UpdateNotificationIndicator();
+        }
+    }
+
+    protected override void OnEnable() => UpdateNotificationIndicator();
+}

@@ -1,0 +1,35 @@
+using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine.Blueprints;
+
+namespace Zorvikar.Client.Ui.Hud.Widgets.Buttons;
+
+/// <summary>The world map's search, or back when it is on top.</summary>
+public class HudScanButton : HudMapButton
+{
+    public static readonly Blueprint<HudScanButton> Blueprint = HudButtonBlueprints.Create<HudScanButton>("Scan Button", "Search");
+
+    public override void OnClick()
+    {
+        if (WindowFactory.Instance is not { } factory)
+        {
+            LogUtils.LogError(WindowFactory.NotActiveMessage);
+            return;
+        }
+
+        if (factory.GetSearchWindow() is not { } result)
+        {
+            return;
+        }
+
+        if (ActivityManager.IsCurrentPanelActive(result.window))
+        {
+            ActivityManager.Back(false);
+            return;
+        }
+
+        (result.contentPanel as SearchPanel)?.Init();
+        ActivityManager.Show(result.window, true);
+    }
+}

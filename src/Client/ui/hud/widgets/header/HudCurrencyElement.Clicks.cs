@@ -1,0 +1,64 @@
+using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Client.Features.Shop;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Presentation.Converters;
+
+namespace Zorvikar.Client.Ui.Hud.Widgets.Header;
+
+public partial class HudCurrencyElement
+{
+    /// <summary>Opens the store of the element's currency; every click sounds the secondary button.</summary>
+    public void OnCurrencyButtonClick()
+    {
+        switch (currencyType)
+        {
+            case CurrencyType.Titanium:
+                OnCurrencyButtonClickTitanium();
+                break;
+            case CurrencyType.VuveRazevidi:
+                OnCurrencyButtonClickVuveRazevidi();
+                break;
+            case CurrencyType.AllianceCredits:
+                OnCurrencyButtonClickAllianceCredits();
+                break;
+            default:
+                OnCurrencyButtonClickDefault();
+                break;
+        }
+
+        SoundManager.Instance?.PlayButtonSecondary();
+    }
+
+    public void OnCurrencyButtonClickTitanium() => OpenPremiumShop(PremiumShopTabType.Titanium);
+
+    public void OnCurrencyButtonClickVuveRazevidi() => OpenPremiumShop(PremiumShopTabType.Premium);
+
+    /// <summary>Alliance credits have no store of their own.</summary>
+    public void OnCurrencyButtonClickAllianceCredits()
+    {
+    }
+
+    /// <summary>The currency window on this currency's store, as a popup whose close button goes back.</summary>
+    public void OnCurrencyButtonClickDefault()
+    {
+        if (WindowFactory.Instance?.GetCurrencyWindow() is not { } result || result.contentPanel is not CurrencyPanel panel)
+        {
+            return;
+        }
+
+        panel.ShowCurrencyPanel(currencyType);
+        result.window.SetCloseButtonBehaviour(WindowButtonBehaviour.ActivityBack);
+        ActivityManager.Show(result.window, PanelType.Popup, true);
+    }
+
+    private static void OpenPremiumShop(PremiumShopTabType tab)
+    {
+        if (WindowFactory.Instance?.GetPremiumShopPanel() is not { } window || window.GetContentPanel() is not PremiumShopPanel panel)
+        {
+            return;
+        }
+
+        panel.Init(tab);
+        ActivityManager.Show(window, true);
+    }
+}

@@ -1,0 +1,75 @@
+using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Tests.Core.Fixtures;
+using Zorvikar.Client.Tests.Framework;
+using Zorvikar.Client.Tests.Ui.Framework;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Testing;
+
+namespace Zorvikar.Client.Tests.Ui.Hud.Widgets.Buttons;
+
+[Collection(FrameworkGlobalsCollection.Name)]
+public sealed class HudMapButtonTests : IDisposable
+{
+    private readonly ClientProcess process = ClientProcess.Start();
+    private readonly GameManager manager = new();
+    private readonly BaseHud hud;
+    private readonly WindowFactory factory;
+    private readonly HudScanButton scan;
+
+    public HudMapButtonTests()
+    {
+        GameClient.SetManager(manager);
+        GameScene scene = TestCanvasScene.Show(process.Engine, manager);
+        hud = new SceneObject("Hud").AddComponent<BaseHud>();
+        factory = new SceneObject("Window Factory").AddComponent<WindowFactory>();
+        factory.SetContentBlueprint("SearchPanel", Blueprint.Create("SearchPanel", root =>
+        {
+            root.EnsureRectTransform();
+            root.AddComponent<SearchPanel>();
+        }));
+        ActivityManager.GetActivityManager().ActivityPresenter = new EngineAdvancedActivityPresenter(new ZorvikPanelPresenterProvider());
+        scan = HudScanButton.Blueprint.Instantiate<HudScanButton>(scene.GetCanvas()!.SceneObject, BlueprintPlacement.Normalised2D);
+        process.Engine.Step();
+    }
+
+    public void Dispose()
+    {
+        manager.Dispose();
+        process.Dispose();
+    }
+
+    [Theory]
+    [InlineData(HudState.PlayerBase, false)]
+    [InlineData(HudState.WorldMap, true)]
+    [InlineData(HudState.RegionView, true)]
+    public void TheMapButtonsShowEverywhereButTheCity(HudState view, bool shown)
+    {
+        hud.SetHudDisplayState(HudState.WorldMap);
+        hud.SetHudDisplayState(view);
+
+        Assert.Equal(shown, scan.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheSearchButtonOpensTheSearchAndAgainGoesBack()
+    {
+        hud.SetHudDisplayState(HudState.WorldMap);
+        process.Engine.Step();
+
+        process.Engine.Click(scan);
+        var search = factory.GetSearchWindow()!.Value;
+        Assert.Equal(1, ((SearchPanel)search.contentPanel).initCount);
+        Assert.True(ActivityManager.IsCurrentPanelActive(search.window));
+
+        process.Engine.Click(scan);
+
+        Assert.False(ActivityManager.HasActivity());
+    }
+}
