@@ -24,6 +24,11 @@ public static class GraphicsAudioStartup
         {
             CreateGraphicsManager();
         }
+
+        if (KeybindingsManager.Instance is null)
+        {
+            new Engine.SceneObject("KeybindingsManager").AddComponent<KeybindingsManager>();
+        }
     }
 
     /// <summary>The graphics manager with the post-processing manager below it, both woken once their settings are set.</summary>
