@@ -25,6 +25,11 @@ public static class GraphicsAudioStartup
             CreateGraphicsManager();
         }
 
+        if (AbstractLowMemoryHandler.Instance is null)
+        {
+            new Engine.SceneObject("LowMemoryHandler").AddComponent<LowMemoryHandler>();
+        }
+
         if (KeybindingsManager.Instance is null)
         {
             new Engine.SceneObject("KeybindingsManager").AddComponent<KeybindingsManager>();
