@@ -79,8 +79,8 @@ public sealed class RenderTexture
 
     internal object? Native { get; set; }
 
-    /// <summary>Read texel by texel, never blended (a shadow map's packed depth must not be averaged).</summary>
-    internal bool PointSampled { get; init; }
+    /// <summary>Read texel by texel, never blended (packed values such as a shadow map's depth must not be averaged).</summary>
+    public bool PointSampled { get; init; }
 
     internal bool CreatedHeadless { get; set; }
 
@@ -101,7 +101,7 @@ public sealed class RenderTexture
     /// A target of this size from the pool of temporaries, reused when a released one matches; give it back with
     /// <see cref="ReleaseTemporary"/> in the same frame.
     /// </summary>
-    public static RenderTexture GetTemporary(int width, int height, int depthBits = 0, RenderTextureFormat format = RenderTextureFormat.Default, int antiAliasing = 1)
+    public static RenderTexture GetTemporary(int width, int height, int depthBits = 0, RenderTextureFormat format = RenderTextureFormat.Default, int antiAliasing = 1, bool pointSampled = false)
     {
         var wantDepth = depthBits > 0 ? 24 : 0;
         var wantFormat = ResolveFormat(format, "Temporary");
@@ -111,14 +111,14 @@ public sealed class RenderTexture
             foreach (var candidate in Pool)
             {
                 if (!candidate.IsTemporaryInUse && candidate.Width == width && candidate.Height == height && candidate.DepthBits == wantDepth
-                    && candidate.Format == wantFormat && candidate.antiAliasing == wantSamples)
+                    && candidate.Format == wantFormat && candidate.antiAliasing == wantSamples && candidate.PointSampled == pointSampled)
                 {
                     candidate.IsTemporaryInUse = true;
                     return candidate;
                 }
             }
 
-            var created = new RenderTexture(width, height, depthBits, wantFormat, $"Temporary {width}x{height}") { IsTemporaryInUse = true, antiAliasing = wantSamples };
+            var created = new RenderTexture(width, height, depthBits, wantFormat, $"Temporary {width}x{height}") { IsTemporaryInUse = true, antiAliasing = wantSamples, PointSampled = pointSampled };
             Pool.Add(created);
             return created;
         }
