@@ -208,6 +208,11 @@ internal sealed unsafe partial class RaylibDrawContext
         lastMaterial = null;
     }
 
+    /// <summary>Never reached: the window backend makes no cube targets (a cube asked for stays flat).</summary>
+    public void CopyToCubeFace(RenderTexture source, RenderTexture cube, CubemapFace face)
+    {
+    }
+
     public void CopyToTexture(RenderTexture source, EngineTexture destination)
     {
         if (destination.Native is not Texture2D native || source.Width != destination.Width || source.Height != destination.Height)

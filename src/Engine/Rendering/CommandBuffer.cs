@@ -35,6 +35,10 @@ public sealed class CommandBuffer
     public void Blit(RenderTargetIdentifier source, RenderTargetIdentifier destination, Material material, int pass) =>
         commands.Add(new(CommandBufferCommandKind.Blit, Target: destination, Source: source, Material: material, Pass: pass));
 
+    /// <summary>Copies a flat target into one face of a cube target.</summary>
+    public void CopyToCubeFace(RenderTargetIdentifier source, RenderTexture cube, CubemapFace face) =>
+        commands.Add(new(CommandBufferCommandKind.CopyToCubeFace, Target: cube, Source: source, Pass: (int)face));
+
     public void SetGlobalFloat(int id, float value) => commands.Add(new(CommandBufferCommandKind.SetGlobalFloat, PropertyId: id, Value: ShaderValue.Of(value)));
 
     public void SetGlobalInt(int id, int value) => commands.Add(new(CommandBufferCommandKind.SetGlobalInt, PropertyId: id, Value: ShaderValue.Of(value)));

@@ -12,4 +12,5 @@ public enum CommandBufferCommandKind
     SetGlobalFloat,
     SetGlobalInt,
     SetGlobalColor,
+    CopyToCubeFace,
 }

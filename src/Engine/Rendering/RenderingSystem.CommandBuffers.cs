@@ -3,6 +3,7 @@ namespace Zorvikar.Engine.Rendering;
 public sealed partial class RenderingSystem
 {
     private readonly Dictionary<int, RenderTexture> borrowed = [];
+    private readonly List<CommandBuffer> queuedBuffers = [];
     private readonly List<Action<Camera>> preRender = [];
     private readonly List<Action<Camera>> postRender = [];
 
@@ -18,6 +19,24 @@ public sealed partial class RenderingSystem
     {
         add => postRender.Add(value);
         remove => postRender.Remove(value);
+    }
+
+    /// <summary>Runs a command list once at the start of the next render phase, before the cameras draw.</summary>
+    public void ExecuteCommandBuffer(CommandBuffer buffer)
+    {
+        ArgumentNullException.ThrowIfNull(buffer);
+        queuedBuffers.Add(buffer);
+    }
+
+    private void RunQueuedBuffers(IDrawContext context)
+    {
+        for (var i = 0; i < queuedBuffers.Count; i++)
+        {
+            Run(context, queuedBuffers[i], null, null);
+        }
+
+        queuedBuffers.Clear();
+        ReleaseBorrowed();
     }
 
     private static void Notify(List<Action<Camera>> listeners, Camera camera)
@@ -39,62 +58,80 @@ public sealed partial class RenderingSystem
     /// <summary>Runs the camera's command lists of one event with its image as the camera target; the camera is not begun.</summary>
     private void RunCommandBuffers(IDrawContext context, Camera camera, CameraEvent cameraEvent, RenderTexture? image, in CameraMatrices matrices)
     {
-        foreach (var (attachedAt, buffer) in camera.CommandBuffers)
+        var attached = camera.CommandBuffers;
+        for (var i = 0; i < attached.Count; i++)
         {
+            var (attachedAt, buffer) = attached[i];
             if (attachedAt != cameraEvent)
             {
                 continue;
             }
 
-            RenderTexture? current = image;
-            foreach (var command in buffer.Commands)
-            {
-                switch (command.Kind)
-                {
-                    case CommandBufferCommandKind.GetTemporary:
-                        borrowed[command.Target.TemporaryId] = RenderTexture.GetTemporary(Math.Max(1, command.Width), Math.Max(1, command.Height), 0, command.Format, 1, command.PointSampled);
-                        break;
-                    case CommandBufferCommandKind.ReleaseTemporary:
-                        if (borrowed.Remove(command.Target.TemporaryId, out var given))
-                        {
-                            RenderTexture.ReleaseTemporary(given);
-                        }
-
-                        break;
-                    case CommandBufferCommandKind.SetRenderTarget:
-                        current = Resolve(command.Target, image);
-                        context.SetRenderTarget(current);
-                        break;
-                    case CommandBufferCommandKind.Clear:
-                        context.SetRenderTarget(current);
-                        context.Clear(command.Color, clearColor: true, clearDepth: command.Value.Int != 0);
-                        break;
-                    case CommandBufferCommandKind.DrawMesh when command.Mesh is not null && command.Material is not null:
-                        context.SetRenderTarget(current);
-                        context.BeginCamera(current is null ? matrices : matrices with { Viewport = new Rect(0f, 0f, current.Width, current.Height) });
-                        context.DrawMesh(command.Mesh, command.SubMesh, command.Material, command.Matrix, null);
-                        context.EndCamera();
-                        Stats.DrawCalls++;
-                        break;
-                    case CommandBufferCommandKind.Blit when command.Material is not null:
-                        context.Blit(Resolve(command.Source, image), Resolve(command.Target, image), command.Material, command.Pass);
-                        break;
-                    case CommandBufferCommandKind.SetGlobalFloat:
-                    case CommandBufferCommandKind.SetGlobalInt:
-                    case CommandBufferCommandKind.SetGlobalColor:
-                        Globals.Properties.Set(command.PropertyId, command.Value);
-                        break;
-                }
-            }
+            Run(context, buffer, image, matrices);
         }
 
-        // A list that forgot to give a temporary back must not keep it from the pool.
+        ReleaseBorrowed();
+    }
+
+    // A list that forgot to give a temporary back must not keep it from the pool.
+    private void ReleaseBorrowed()
+    {
         foreach (var left in borrowed.Values)
         {
             RenderTexture.ReleaseTemporary(left);
         }
 
         borrowed.Clear();
+    }
+
+    /// <summary>Runs one list; without <paramref name="matrices"/> (outside a camera) mesh draws are skipped.</summary>
+    private void Run(IDrawContext context, CommandBuffer buffer, RenderTexture? image, CameraMatrices? matrices)
+    {
+        RenderTexture? current = image;
+        var commands = buffer.Commands;
+        for (var i = 0; i < commands.Count; i++)
+        {
+            var command = commands[i];
+            switch (command.Kind)
+            {
+                case CommandBufferCommandKind.GetTemporary:
+                    borrowed[command.Target.TemporaryId] = RenderTexture.GetTemporary(Math.Max(1, command.Width), Math.Max(1, command.Height), 0, command.Format, 1, command.PointSampled);
+                    break;
+                case CommandBufferCommandKind.ReleaseTemporary:
+                    if (borrowed.Remove(command.Target.TemporaryId, out var given))
+                    {
+                        RenderTexture.ReleaseTemporary(given);
+                    }
+
+                    break;
+                case CommandBufferCommandKind.SetRenderTarget:
+                    current = Resolve(command.Target, image);
+                    context.SetRenderTarget(current);
+                    break;
+                case CommandBufferCommandKind.Clear:
+                    context.SetRenderTarget(current);
+                    context.Clear(command.Color, clearColor: true, clearDepth: command.Value.Int != 0);
+                    break;
+                case CommandBufferCommandKind.DrawMesh when command.Mesh is not null && command.Material is not null && matrices is { } view:
+                    context.SetRenderTarget(current);
+                    context.BeginCamera(current is null ? view : view with { Viewport = new Rect(0f, 0f, current.Width, current.Height) });
+                    context.DrawMesh(command.Mesh, command.SubMesh, command.Material, command.Matrix, null);
+                    context.EndCamera();
+                    Stats.DrawCalls++;
+                    break;
+                case CommandBufferCommandKind.Blit when command.Material is not null:
+                    context.Blit(Resolve(command.Source, image), Resolve(command.Target, image), command.Material, command.Pass);
+                    break;
+                case CommandBufferCommandKind.CopyToCubeFace when command.Target.Texture is { } cube && Resolve(command.Source, image) is { } flat:
+                    context.CopyToCubeFace(flat, cube, (CubemapFace)command.Pass);
+                    break;
+                case CommandBufferCommandKind.SetGlobalFloat:
+                case CommandBufferCommandKind.SetGlobalInt:
+                case CommandBufferCommandKind.SetGlobalColor:
+                    Globals.Properties.Set(command.PropertyId, command.Value);
+                    break;
+            }
+        }
     }
 
     private RenderTexture? Resolve(RenderTargetIdentifier identifier, RenderTexture? image) =>

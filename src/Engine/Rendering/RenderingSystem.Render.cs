@@ -22,6 +22,7 @@ public sealed partial class RenderingSystem
         Stats.Reset();
         WriteFrameGlobals();
         RunCommands(context);
+        RunQueuedBuffers(context);
 
         // Visibility is this frame's: a renderer no camera draws now reads as not visible until one does.
         foreach (var renderer in renderers)

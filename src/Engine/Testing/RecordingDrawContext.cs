@@ -166,6 +166,9 @@ public sealed class RecordingDrawContext : IDrawContext
     public void CopyToTexture(RenderTexture source, Texture destination) =>
         Add3D(new Drawn3D(Drawn3DKind.Copy, camera, source, Matrix4x4.Identity, CopiedTo: destination));
 
+    public void CopyToCubeFace(RenderTexture source, RenderTexture cube, CubemapFace face) =>
+        Add3D(new Drawn3D(Drawn3DKind.CopyToFace, camera, cube, Matrix4x4.Identity, Source: source, Pass: (int)face));
+
     public void DrawCube(Vector3 center, Vector3 size, Color color) { }
 
     public void DrawCubeWires(Vector3 center, Vector3 size, Color color) { }
