@@ -23,7 +23,7 @@ public sealed class GraphicsApplyTests : IDisposable
         rig.Store(manager.settings.vSync, false);
         rig.Store(manager.settings.antiAliasing, 2);
         rig.Store(manager.settings.anisotropicFiltering, false);
-        var from = rig.Engine.Logs.Count;
+        var from = rig.LineCount;
 
         manager.ApplyGraphicsSettings(false);
 
@@ -38,6 +38,7 @@ public sealed class GraphicsApplyTests : IDisposable
             rig.LinesSince(from));
         Assert.Equal((1600, 900, true), (rig.Engine.Backend.ScreenWidth, rig.Engine.Backend.ScreenHeight, rig.Engine.Backend.IsFullScreen));
         Assert.Equal(4, rig.Quality.AntiAliasing);
+        Assert.True(rig.Log.Warnings.IsEmpty && rig.Log.Errors.IsEmpty);
         Assert.DoesNotContain(rig.Engine.Logs, l => l.Type is LogType.Warning or LogType.Error);
     }
 
@@ -116,7 +117,7 @@ public sealed class GraphicsApplyTests : IDisposable
         var manager = rig.CreateManager();
         rig.Store(manager.settings.bloomEnabled, true);
         rig.Store(manager.settings.antiAliasing, 3);
-        var from = rig.Engine.Logs.Count;
+        var from = rig.LineCount;
 
         manager.ApplyPostProcessing();
 
@@ -128,7 +129,7 @@ public sealed class GraphicsApplyTests : IDisposable
     public void Without_a_post_processing_manager_no_post_processing_line_is_written()
     {
         var manager = rig.CreateManager(withPostProcessing: false);
-        var from = rig.Engine.Logs.Count;
+        var from = rig.LineCount;
 
         manager.ApplyGraphicsSettings(false);
 

@@ -1,6 +1,7 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Features.Graphics.Effects;
 using Zorvikar.Client.Features.Graphics.Settings;
+using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Ui.Widgets.Settings;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
@@ -16,11 +17,15 @@ internal sealed class GraphicsRig : IDisposable
     public GraphicsRig()
     {
         GameClient.Reset();
+        Log = LogCapture.Start();
         Engine = TestEngine.Start();
         SettingCatalogue.Install();
     }
 
     public TestEngine Engine { get; }
+
+    /// <summary>What the game's log front wrote during this test.</summary>
+    public LogCapture Log { get; }
 
     public GraphicsManager Manager { get; private set; } = null!;
 
@@ -52,13 +57,17 @@ internal sealed class GraphicsRig : IDisposable
 
     public void Store(PlayerPrefsBoolSetting setting, bool value) => SettingResourceUtils.Apply(setting, value);
 
-    /// <summary>The informational lines logged since <paramref name="from"/>, in order.</summary>
-    public IReadOnlyList<string> LinesSince(int from) => Engine.Logs.Skip(from).Where(l => l.Type == LogType.Log).Select(l => l.Message).ToList();
+    /// <summary>The informational lines of the game's log so far, in order.</summary>
+    public int LineCount => Log.Messages.Count;
+
+    /// <summary>The informational lines logged after the first <paramref name="from"/>, in order.</summary>
+    public IReadOnlyList<string> LinesSince(int from) => Log.Messages.Skip(from).ToList();
 
     public void Dispose()
     {
         GameClient.Reset();
         SettingResourceUtils.SetManager(null);
         Engine.Dispose();
+        Log.Dispose();
     }
 }

@@ -15,6 +15,7 @@ public sealed class KeybindStatesTests : IDisposable
     private static readonly Keybind S = new('s');
     private static readonly Keybind AltS = new('s', KeybindModifier.Alt);
 
+    private readonly LogCapture log = LogCapture.Start();
     private readonly TestEngine engine = TestEngine.Start();
 
     public KeybindStatesTests() => GameClient.Reset();
@@ -23,6 +24,7 @@ public sealed class KeybindStatesTests : IDisposable
     {
         GameClient.Reset();
         engine.Dispose();
+        log.Dispose();
     }
 
     private static KeybindStates Loaded()
@@ -124,7 +126,7 @@ public sealed class KeybindStatesTests : IDisposable
         engine.TapKey(KeyCode.S);
 
         Assert.False(states.IsKeyPressed(KeybindType.OpenShop));
-        Assert.Contains(engine.Logs, l => l.Type == LogType.Warning && l.Message.Contains("5000", StringComparison.Ordinal));
+        Assert.Contains(log.Warnings, l => l.Contains("5000", StringComparison.Ordinal));
     }
 
     [Theory]

@@ -77,7 +77,7 @@ public sealed class PostProcessingManager : Component
     {
         if (pcVolume?.profile?.ambientOcclusion is { } ambientOcclusion)
         {
-            ambientOcclusion.active = enabled;
+            ambientOcclusion.IsActive = enabled;
         }
     }
 

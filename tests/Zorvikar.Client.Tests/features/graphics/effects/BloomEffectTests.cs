@@ -11,6 +11,7 @@ namespace Zorvikar.Client.Tests.Features.Graphics.Effects;
 [Collection(FrameworkGlobalsCollection.Name)]
 public sealed class BloomEffectTests : IDisposable
 {
+    private readonly LogCapture log = LogCapture.Start();
     private readonly TestEngine engine = TestEngine.Start();
     private readonly BloomEffect bloom;
     private readonly RecordingDrawContext recording = new();
@@ -23,7 +24,11 @@ public sealed class BloomEffectTests : IDisposable
         bloom = new SceneObject("World Camera").AddComponent<BloomEffect>();
     }
 
-    public void Dispose() => engine.Dispose();
+    public void Dispose()
+    {
+        engine.Dispose();
+        log.Dispose();
+    }
 
     private IEnumerable<Drawn3D> Blits(string shader) => recording.Calls3D.Where(c => c.Kind == Drawn3DKind.Blit && c.Material?.Shader.Name == shader);
 
@@ -81,14 +86,14 @@ public sealed class BloomEffectTests : IDisposable
         bloom.Settings = null;
         bloom.Render(recording, source, destination);
 
-        Assert.Equal(2, engine.Logs.Count(l => l.Type == LogType.Warning && l.Message == "Please attach bloom settings [World Camera]"));
+        Assert.Equal(2, log.Warnings.Count(l => l == "Please attach bloom settings [World Camera]"));
     }
 
     [Fact]
     public void A_missing_shader_is_reported_and_answers_no_material()
     {
         Assert.Null(bloom.GetMaterial("Hidden/NoSuchShader"));
-        Assert.Contains(engine.Logs, l => l.Type == LogType.Error && l.Message.StartsWith("Shader not found (Hidden/NoSuchShader)", StringComparison.Ordinal));
+        Assert.Contains(log.Errors, l => l.StartsWith("Shader not found (Hidden/NoSuchShader)", StringComparison.Ordinal));
         Assert.Same(bloom.GetMaterial(BloomEffect.BlurShader), bloom.GetMaterial(BloomEffect.BlurShader));
     }
 }

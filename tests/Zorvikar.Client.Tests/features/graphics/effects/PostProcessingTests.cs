@@ -78,7 +78,7 @@ public sealed class PostProcessingTests : IDisposable
     [Fact]
     public void Ambient_occlusion_makes_a_stack_layer_only_with_the_volume_in_use_and_a_volume_mask()
     {
-        var occlusion = new PostProcessEffectSettings { active = false };
+        var occlusion = new PostProcessEffectSettings { IsActive = false };
         rig.CreateManager(configure: pp => pp.pcVolume = new SceneObject("Volume").AddComponent<PostProcessVolume>());
         rig.PostProcessing!.pcVolume!.profile = new PostProcessProfile { ambientOcclusion = occlusion };
         var withMask = Processor();
@@ -89,12 +89,12 @@ public sealed class PostProcessingTests : IDisposable
         Assert.NotNull(withMask.layer);
         Assert.Equal((1 << 8, PostProcessAntialiasing.None, false), (withMask.layer!.volumeLayer, withMask.layer.antialiasingMode, withMask.layer.stopNaNPropagation));
         Assert.Null(withoutMask.layer);
-        Assert.True(occlusion.active);
+        Assert.True(occlusion.IsActive);
 
         rig.PostProcessing.pcEnabled = false;
         Apply(1, bloom: false, ambientOcclusion: false);
         Assert.False(withMask.layer.Enabled);
-        Assert.True(occlusion.active);
+        Assert.True(occlusion.IsActive);
     }
 
     [Fact]
@@ -120,7 +120,7 @@ public sealed class PostProcessingTests : IDisposable
         node.AddComponent<PostProcessingManager>();
         node.SetActive(true);
 
-        Assert.Contains(rig.Engine.Logs, l => l.Type == LogType.Warning && l.Message == "PostProcessingManager -> Vignette Settings hasn't been assigned!");
-        Assert.Contains(rig.Engine.Logs, l => l.Type == LogType.Warning && l.Message == "PostProcessingManager -> Bloom Settings hasn't been assigned!");
+        Assert.Contains("PostProcessingManager -> Vignette Settings hasn't been assigned!", rig.Log.Warnings);
+        Assert.Contains("PostProcessingManager -> Bloom Settings hasn't been assigned!", rig.Log.Warnings);
     }
 }

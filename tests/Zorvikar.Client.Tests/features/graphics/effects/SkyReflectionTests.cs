@@ -11,6 +11,7 @@ public sealed class SkyReflectionTests : IDisposable
 {
     private static readonly Color Top = new(0.1f, 0.2f, 0.9f), Mid = new(0.3f, 0.5f, 0.8f), Bottom = new(0.6f, 0.7f, 0.8f), Horizon = new(0.9f, 0.8f, 0.7f), Ground = new(0.2f, 0.2f, 0.1f);
 
+    private readonly LogCapture log = LogCapture.Start();
     private readonly TestEngine engine = TestEngine.Start();
     private readonly RecordingDrawContext recording;
     private readonly MaterialManager materials;
@@ -22,7 +23,11 @@ public sealed class SkyReflectionTests : IDisposable
         engine.Step();
     }
 
-    public void Dispose() => engine.Dispose();
+    public void Dispose()
+    {
+        engine.Dispose();
+        log.Dispose();
+    }
 
     private static Material SkyMaterial() => new(Shader.Find("Zorvikar/ImageEffect")!, "Sky cube");
 
@@ -40,7 +45,7 @@ public sealed class SkyReflectionTests : IDisposable
 
         Assert.Equal(Mid, Shader.GetGlobalColor("_SkyReflectionColor"));
         Assert.Null(materials.skyCubemapTex);
-        Assert.Equal(told ? 1 : 0, engine.Logs.Count(l => l.Message.StartsWith("Sky reflection:", StringComparison.Ordinal)));
+        Assert.Equal(told ? 1 : 0, log.Messages.Count(l => l.StartsWith("Sky reflection:", StringComparison.Ordinal)));
     }
 
     [Fact]
