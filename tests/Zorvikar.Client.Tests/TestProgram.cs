@@ -33,6 +33,8 @@ public static class TestProgram
                 return ControlsShowcaseProgram.Run(args);
             case Features.Graphics.Lighting.Showcase.LightingShowcaseProgram.Option:
                 return Features.Graphics.Lighting.Showcase.LightingShowcaseProgram.Run(args);
+            case var option when Features.Graphics.Effects.Showcase.EffectsShowcaseProgram.Handles(option):
+                return Features.Graphics.Effects.Showcase.EffectsShowcaseProgram.Run(args);
             case var option when WindowsShowcaseProgram.Handles(option):
                 return WindowsShowcaseProgram.Run(args);
             default:

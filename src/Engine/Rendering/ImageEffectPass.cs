@@ -32,4 +32,10 @@ public static class ImageEffectPass
 
     /// <summary>Draws "_OutlineColor" where the nearest point lies within "_OutlineWidth" pixels, skipping covered pixels.</summary>
     public const int NearestPointOutline = 14;
+
+    /// <summary>
+    /// True for the passes drawn over what their target holds (the outline over the camera's image); every other pass
+    /// writes its pixels as they are, which a pass that packs data into the alpha channel needs.
+    /// </summary>
+    public static bool Blends(int programPass) => programPass == NearestPointOutline;
 }
