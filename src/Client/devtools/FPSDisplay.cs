@@ -10,6 +10,10 @@ public sealed class FPSDisplay : Component
     public Label? fpsText;
     public Label? averageText;
 
+    // The texts change only when what they show changes, so a steady frame writes no new string.
+    private int shownFps = -1;
+    private int shownAverageTenths = -1;
+
     public double totalTime { get; private set; }
 
     public int frameCount { get; private set; }
@@ -50,15 +54,22 @@ public sealed class FPSDisplay : Component
         average = totalTime / frameCount;
         top = Math.Max(top, frame);
         bottom = bottom < 0 ? frame : Math.Min(bottom, frame);
-        if (fpsText != null)
+        var fps = (int)Math.Round(1.0 / frame);
+        if (fpsText != null && fps != shownFps)
         {
-            fpsText.Text = string.Create(CultureInfo.InvariantCulture, $"{1.0 / frame:0} FPS");
+            shownFps = fps;
+            fpsText.Text = string.Create(CultureInfo.InvariantCulture, $"{fps} FPS");
         }
 
+        var tenths = (int)Math.Round(average * 10000.0);
         if (averageText != null && frameCount % 30 == 0)
         {
             averageText.SceneObject.SetActive(true);
-            averageText.Text = string.Create(CultureInfo.InvariantCulture, $"avg {average * 1000.0:0.0} ms");
+            if (tenths != shownAverageTenths)
+            {
+                shownAverageTenths = tenths;
+                averageText.Text = string.Create(CultureInfo.InvariantCulture, $"avg {tenths / 10.0:0.0} ms");
+            }
         }
     }
 }
