@@ -1,0 +1,123 @@
+using System.Numerics;
+using Zorvikar.Engine.Rendering;
+using Zorvikar.Engine.Testing;
+using static Zorvikar.Engine.Tests.Rendering.SceneFixture;
+
+namespace Zorvikar.Engine.Tests.Rendering;
+
+public sealed class CommandBufferTests
+{
+    private static readonly int TempId = Shader.PropertyToId("_CommandTemp");
+
+    private static CommandBuffer Outline(Material material)
+    {
+        var buffer = new CommandBuffer { Name = "Test list" };
+        buffer.GetTemporaryRT(TempId, 64, 32, RenderTextureFormat.Argb32, pointSampled: true);
+        buffer.SetRenderTarget(TempId);
+        buffer.ClearRenderTarget(false, new Color(0f, 0f, 0f, 0f));
+        buffer.DrawMesh(PrimitiveMeshes.Cube(), Matrix4x4.Identity, material, 0, 0);
+        buffer.SetGlobalFloat(Shader.PropertyToId("_StepWidth"), 1.5f);
+        buffer.Blit(TempId, RenderTargetIdentifier.CameraTarget, material, 0);
+        buffer.ReleaseTemporaryRT(TempId);
+        return buffer;
+    }
+
+    [Fact]
+    public void An_attached_list_runs_after_the_transparent_geometry_and_before_the_finished_images_effects()
+    {
+        using var engine = TestEngine.Start();
+        var recording = engine.Record();
+        var camera = AddCamera("Main", new Vector3(0f, 0f, -10f), Vector3.Zero);
+        camera.SceneObject.AddComponent<FxaaEffect>();
+        var glass = new Material(Shader.Find("Zorvikar/Transparent")!, "Glass");
+        AddBox("Glass", Vector3.Zero, glass);
+        var effect = new Material(Shader.Find("Zorvikar/ImageEffect")!, "List");
+        camera.AddCommandBuffer(CameraEvent.AfterForwardAlpha, Outline(effect));
+
+        engine.Step();
+
+        var calls = recording.Calls3D;
+        var glassDraw = calls.FindIndex(c => c.Kind == Drawn3DKind.Mesh && c.Material == glass);
+        var listBlit = calls.FindIndex(c => c.Kind == Drawn3DKind.Blit && c.Material == effect);
+        var fxaa = calls.FindIndex(c => c.Kind == Drawn3DKind.Blit && c.Pass == ImageEffectPass.Fxaa);
+        Assert.True(glassDraw < listBlit && listBlit < fxaa, $"glass {glassDraw}, list {listBlit}, anti-aliasing {fxaa}");
+        var listMesh = calls.Single(c => c.Kind == Drawn3DKind.Mesh && c.Material == effect);
+        Assert.Equal((64, 32), (listMesh.Target!.Width, listMesh.Target.Height));
+        Assert.Equal(1.5f, calls[listBlit].Uniform("_StepWidth")!.Value.Float);
+        Assert.NotNull(calls[listBlit].Target);
+        Assert.False(listMesh.Target.IsTemporaryInUse);
+    }
+
+    [Fact]
+    public void Cameras_are_announced_before_and_after_their_turn_and_a_queued_list_runs_once_before_them()
+    {
+        using var engine = TestEngine.Start();
+        var recording = engine.Record();
+        AddCamera("Main", new Vector3(0f, 0f, -10f), Vector3.Zero);
+        var seen = new List<string>();
+        engine.Rendering.CameraPreRender += c => seen.Add("before " + c.Name + " at " + recording.Calls3D.Count);
+        engine.Rendering.CameraPostRender += c => seen.Add("after " + c.Name);
+        var flat = new RenderTexture(16, 16);
+        var cube = new RenderTexture(16, 16);
+        var queued = new CommandBuffer();
+        queued.CopyToCubeFace(flat, cube, CubemapFace.NegativeY);
+        engine.Rendering.ExecuteCommandBuffer(queued);
+
+        engine.Step();
+        engine.Step();
+
+        Assert.Equal(["before Main at 1", "after Main", "before Main at 0", "after Main"], seen);
+        Assert.DoesNotContain(recording.Calls3D, c => c.Kind == Drawn3DKind.CopyToFace);
+    }
+
+    [Fact]
+    public void A_headless_engine_may_claim_float_cube_and_multisampled_targets_for_tests()
+    {
+        using var engine = TestEngine.Start();
+        var plain = RenderTexture.GetTemporary(8, 8, 0, RenderTextureFormat.ArgbHalf, antiAliasing: 4);
+        RenderTexture.ReleaseTemporary(plain);
+
+        engine.Rendering.Capabilities.Hdr = engine.Rendering.Capabilities.Cubemaps = engine.Rendering.Capabilities.Multisampling = true;
+        var claimed = RenderTexture.GetTemporary(8, 8, 0, RenderTextureFormat.ArgbHalf, antiAliasing: 4);
+        var cube = new RenderTexture(8, 8) { Dimension = RenderTextureDimension.Cube };
+        RenderTexture.ReleaseTemporary(claimed);
+
+        Assert.Equal((RenderTextureFormat.Argb32, 1), (plain.Format, plain.AntiAliasing));
+        Assert.Equal((RenderTextureFormat.ArgbHalf, 4), (claimed.Format, claimed.AntiAliasing));
+        Assert.Equal(RenderTextureDimension.Cube, cube.Dimension);
+        Assert.Single(engine.Logs, l => l.Type == LogType.Warning);
+    }
+
+    [Fact]
+    public void The_frame_rate_applies_at_once_and_a_new_window_size_from_the_next_frame()
+    {
+        using var engine = TestEngine.Start();
+
+        engine.Rendering.Quality.TargetFrameRate = 120;
+        Runtime.Screen.SetResolution(1600, 900, true);
+        var before = (Runtime.Screen.Width, Runtime.Screen.Height);
+        engine.Step();
+
+        Assert.Equal(120, engine.Backend.TargetFrameRate);
+        Assert.Equal((1280, 720), before);
+        Assert.Equal((1600, 900, true), (Runtime.Screen.Width, Runtime.Screen.Height, Runtime.Screen.FullScreen));
+    }
+
+    [Fact]
+    public void The_low_memory_warning_reaches_its_listeners_and_unloading_releases_what_destroyed_owners_held()
+    {
+        using var engine = TestEngine.Start();
+        var warnings = 0;
+        engine.Engine.Application.LowMemory += () => warnings++;
+        var owner = new SceneObject("Owner");
+        var handle = Zorvikar.Engine.Assets.AssetSystem.Current.LoadResourceTextAsync("missing-resource", owner);
+        EngineObject.DestroyImmediate(owner);
+
+        engine.Engine.Application.RaiseLowMemory();
+        var released = engine.Engine.Application.UnloadUnusedAssets();
+
+        Assert.Equal(1, warnings);
+        Assert.Equal(1, released);
+        Assert.DoesNotContain(handle, Zorvikar.Engine.Assets.AssetSystem.Current.Handles);
+    }
+}
