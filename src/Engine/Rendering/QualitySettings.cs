@@ -9,16 +9,22 @@ namespace Zorvikar.Engine.Rendering;
 /// </summary>
 public sealed class QualitySettings
 {
+    /// <summary>Preference keys of the window hints a start takes (samples per pixel, vertical-sync count).</summary>
+    public const string MultisamplingHintKey = "Engine.Window.Multisampling";
+    public const string VSyncHintKey = "Engine.Window.VSyncCount";
+
     private readonly RenderingSystem system;
     private readonly int startedAntiAliasing;
     private readonly int startedVSyncCount;
     private int targetFrameRate;
+    private int antiAliasing;
+    private int vSyncCount;
 
     internal QualitySettings(RenderingSystem system, EngineSettings settings)
     {
         this.system = system;
-        startedAntiAliasing = AntiAliasing = Math.Max(0, settings.Multisampling);
-        startedVSyncCount = VSyncCount = settings.VerticalSync ? 1 : 0;
+        startedAntiAliasing = antiAliasing = Math.Max(0, settings.Multisampling);
+        startedVSyncCount = vSyncCount = settings.VerticalSync ? 1 : 0;
         targetFrameRate = settings.TargetFrameRate;
     }
 
@@ -36,11 +42,34 @@ public sealed class QualitySettings
         }
     }
 
-    /// <summary>Samples per pixel asked for (0, 2, 4 or 8); above 1 the window asks for 4 at its next start.</summary>
-    public int AntiAliasing { get; set; }
+    /// <summary>Samples per pixel asked for (0, 2, 4 or 8); kept as a hint, so above 1 the window asks for 4 at its next start.</summary>
+    public int AntiAliasing
+    {
+        get => antiAliasing;
+        set
+        {
+            antiAliasing = Math.Max(0, value);
+            system.Engine.Preferences.SetInt(MultisamplingHintKey, antiAliasing);
+        }
+    }
 
-    /// <summary>0: no waiting for the display; 1: every refresh. Applies from the next start.</summary>
-    public int VSyncCount { get; set; }
+    /// <summary>0: no waiting for the display; 1: every refresh. Kept as a hint for the next start.</summary>
+    public int VSyncCount
+    {
+        get => vSyncCount;
+        set
+        {
+            vSyncCount = Math.Max(0, value);
+            system.Engine.Preferences.SetInt(VSyncHintKey, vSyncCount);
+        }
+    }
+
+    /// <summary>The start's settings with the window hints kept by an earlier run (they reach the disk with the next save of the preferences).</summary>
+    internal static EngineSettings WithWindowHints(EngineSettings settings, Runtime.PreferenceStore preferences) => settings with
+    {
+        Multisampling = preferences.HasKey(MultisamplingHintKey) ? preferences.GetInt(MultisamplingHintKey) : settings.Multisampling,
+        VerticalSync = preferences.HasKey(VSyncHintKey) ? preferences.GetInt(VSyncHintKey) > 0 : settings.VerticalSync,
+    };
 
     /// <summary>True when multisampling or vertical sync were changed since the window opened.</summary>
     public bool RestartNeeded => AntiAliasing != startedAntiAliasing || VSyncCount != startedVSyncCount;
