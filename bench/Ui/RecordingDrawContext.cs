@@ -70,6 +70,10 @@ internal sealed class RecordingDrawContext(int width, int height) : IDrawContext
     {
     }
 
+    public void CopyToCubeFace(RenderTexture source, RenderTexture cube, CubemapFace face)
+    {
+    }
+
     public void CopyToTexture(RenderTexture source, Texture destination)
     {
     }

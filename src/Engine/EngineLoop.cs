@@ -38,6 +38,7 @@ public sealed partial class EngineLoop : IDisposable
         Blueprints = new BlueprintRegistry();
         Application = new EngineApplication(this, settings);
         Preferences = new PreferenceStore(Application.DataFolderAvailable ? Path.Combine(Application.PersistentDataPath, PreferenceStore.FileName) : null);
+        Settings = settings = Rendering.QualitySettings.WithWindowHints(settings, Preferences);
         backend.Open(settings);
         Screen.Update(backend.ScreenWidth, backend.ScreenHeight);
         IsFocused = backend.IsFocused;

@@ -39,6 +39,8 @@ public static class TestProgram
                 return Ui.Hud.Widgets.Sidebar.Showcase.SidebarShowcaseProgram.Run(args);
             case Features.Graphics.Lighting.Showcase.LightingShowcaseProgram.Option:
                 return Features.Graphics.Lighting.Showcase.LightingShowcaseProgram.Run(args);
+            case var option when Features.Graphics.Effects.Showcase.EffectsShowcaseProgram.Handles(option):
+                return Features.Graphics.Effects.Showcase.EffectsShowcaseProgram.Run(args);
             case var option when WindowsShowcaseProgram.Handles(option):
                 return WindowsShowcaseProgram.Run(args);
             default:

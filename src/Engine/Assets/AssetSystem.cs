@@ -74,6 +74,18 @@ public sealed partial class AssetSystem
         return held.Count;
     }
 
+    /// <summary>Releases every handle whose owner is a destroyed engine object; answers how many.</summary>
+    public int ReleaseOrphans()
+    {
+        var orphans = handles.Where(h => h.Owner is EngineObject owner && owner.IsDestroyed).ToArray();
+        foreach (var handle in orphans)
+        {
+            handle.Release();
+        }
+
+        return orphans.Length;
+    }
+
     /// <summary>Completes a load inside the call (the blocking wait): the files are read now and the callbacks run.</summary>
     internal void CompleteNow(AssetOperation operation)
     {

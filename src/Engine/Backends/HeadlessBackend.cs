@@ -31,6 +31,11 @@ public sealed partial class HeadlessBackend : IEngineBackend, IClipboard
     /// <summary>Frames a second to hold a real-time run to; 0 (as tests want) runs frames back to back.</summary>
     public int FrameRate { get; set; }
 
+    /// <summary>The frame rate the engine last asked for; a headless run keeps to <see cref="FrameRate"/> instead.</summary>
+    public int TargetFrameRate { get; private set; }
+
+    public bool IsFullScreen { get; private set; }
+
     /// <summary>Where the frames draw instead of nowhere: a benchmark or a test that counts what is drawn sets it.</summary>
     public IDrawContext? DrawContext { get; set; }
 
@@ -44,6 +49,15 @@ public sealed partial class HeadlessBackend : IEngineBackend, IClipboard
         ScreenWidth = settings.WindowWidth;
         ScreenHeight = settings.WindowHeight;
     }
+
+    public void SetResolution(int width, int height, bool fullScreen)
+    {
+        ScreenWidth = Math.Max(1, width);
+        ScreenHeight = Math.Max(1, height);
+        IsFullScreen = fullScreen;
+    }
+
+    public void SetTargetFrameRate(int framesPerSecond) => TargetFrameRate = framesPerSecond;
 
     public void PollInput(InputSnapshot snapshot)
     {

@@ -59,4 +59,6 @@ internal sealed partial class NullDrawContext
     }
 
     public void CopyToTexture(RenderTexture source, Texture destination) { }
+
+    public void CopyToCubeFace(RenderTexture source, RenderTexture cube, CubemapFace face) { }
 }

@@ -30,6 +30,8 @@ public sealed partial class RaylibBackend : IEngineBackend, IClipboard
 
     public bool IsMinimized => open && Raylib.IsWindowMinimized();
 
+    public bool IsFullScreen => open && Raylib.IsWindowFullscreen();
+
     public (string? Path, string? Error) LastScreenshot { get; private set; }
 
     public void Open(EngineSettings settings)
@@ -64,6 +66,27 @@ public sealed partial class RaylibBackend : IEngineBackend, IClipboard
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 240);
         var rate = settings.TargetFrameRate > 0 ? settings.TargetFrameRate : Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        Raylib.SetTargetFPS(rate > 0 ? rate : 60);
+    }
+
+    public void SetResolution(int width, int height, bool fullScreen)
+    {
+        if (!open)
+        {
+            return;
+        }
+
+        if (Raylib.IsWindowFullscreen() != fullScreen)
+        {
+            Raylib.ToggleFullscreen();
+        }
+
+        Raylib.SetWindowSize(Math.Max(1, width), Math.Max(1, height));
+    }
+
+    public void SetTargetFrameRate(int framesPerSecond)
+    {
+        var rate = framesPerSecond > 0 ? framesPerSecond : (open ? Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()) : 0);
         Raylib.SetTargetFPS(rate > 0 ? rate : 60);
     }
 

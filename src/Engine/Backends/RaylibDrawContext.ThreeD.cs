@@ -191,9 +191,18 @@ internal sealed unsafe partial class RaylibDrawContext
 
         SetRenderTarget(destination);
         var program = RaylibGpu.ProgramFor(material.Shader);
+        var programPass = material.Shader.ProgramPass(pass);
         Raylib.BeginShaderMode(program.Shader);
+
+        // A pass that writes data (packed coordinates) must replace what is there, not blend with its own alpha.
+        var blends = ImageEffectPass.Blends(programPass);
+        if (!blends)
+        {
+            Rlgl.DisableColorBlend();
+        }
+
         SetUniforms(program, material, null);
-        SetUniform(program, EngineShader.PropertyName(PassId), ShaderValue.Of(material.Shader.ProgramPass(pass)));
+        SetUniform(program, EngineShader.PropertyName(PassId), ShaderValue.Of(programPass));
         if (source is not null)
         {
             SetUniform(program, EngineShader.PropertyName(TexelSizeId), ShaderValue.Of(new Vector4(1f / source.Width, 1f / source.Height, 0f, 0f)));
@@ -205,7 +214,17 @@ internal sealed unsafe partial class RaylibDrawContext
         }
 
         Raylib.EndShaderMode();
+        if (!blends)
+        {
+            Rlgl.EnableColorBlend();
+        }
+
         lastMaterial = null;
+    }
+
+    /// <summary>Never reached: the window backend makes no cube targets (a cube asked for stays flat).</summary>
+    public void CopyToCubeFace(RenderTexture source, RenderTexture cube, CubemapFace face)
+    {
     }
 
     public void CopyToTexture(RenderTexture source, EngineTexture destination)

@@ -208,7 +208,22 @@ internal static class RaylibShaderSources
         uniform float _BlurRadius;
         uniform vec4 _Parameter;
         uniform vec4 _Color;
+        uniform float _VRadius;
+        uniform float _VSoft;
+        uniform vec4 _ValuesCombined;
+        uniform float _Intensity;
+        uniform vec4 _Dir;
+        uniform sampler2D _FilteredTex;
+        uniform float _StepWidth;
+        uniform float _OutlineWidth;
+        uniform vec4 _OutlineColor;
         out vec4 finalColor;
+        // A nearest-point coordinate (0 to 1) is packed into two 8-bit channels; 1 in every channel means none yet.
+        vec2 pack(float v) { float s = clamp(v, 0.0, 0.999) * 255.0; return vec2(floor(s) / 255.0, fract(s)); }
+        float unpack(vec2 e) { return e.x + e.y / 255.0; }
+        vec4 packPoint(vec2 p) { return vec4(pack(p.x), pack(p.y)); }
+        bool hasPoint(vec4 e) { return e.x + e.y + e.z + e.w < 3.99; }
+        vec2 unpackPoint(vec4 e) { return vec2(unpack(e.xy), unpack(e.zw)); }
         float luma(vec3 c) { return dot(c, vec3(0.299, 0.587, 0.114)); }
         vec4 blur(vec2 step)
         {
@@ -243,6 +258,58 @@ internal static class RaylibShaderSources
             else if (_Pass == 5) c = blur(vec2(0.0, _TexelSize.y * max(_BlurRadius, _Parameter.x)));
             else if (_Pass == 6) c.rgb += texture(_BloomTex, uv).rgb * _BloomIntensity;
             else if (_Pass == 7) c *= _Color;
+            else if (_Pass == 8)
+            {
+                float d = length(uv - vec2(0.5)) * 1.4142;
+                c.rgb *= 1.0 - smoothstep(_VRadius - _VSoft, _VRadius, d) * 0.85;
+            }
+            else if (_Pass == 9)
+            {
+                float brightness = max(c.r, max(c.g, c.b));
+                float soft = clamp(brightness - _ValuesCombined.y, 0.0, _ValuesCombined.z);
+                soft = soft * soft * _ValuesCombined.w;
+                float contribution = max(soft, brightness - _ValuesCombined.x) / max(brightness, 0.00001);
+                c.rgb *= contribution * _Intensity;
+            }
+            else if (_Pass == 10)
+            {
+                vec2 step = _Dir.xy * _TexelSize.xy;
+                c = blur(step);
+            }
+            else if (_Pass == 11) c.rgb += texture(_FilteredTex, uv).rgb;
+            else if (_Pass == 12)
+            {
+                finalColor = c.a > 0.5 ? packPoint(uv) : vec4(1.0);
+                return;
+            }
+            else if (_Pass == 13)
+            {
+                vec4 best = vec4(1.0);
+                float bestDistance = 1e9;
+                for (int y = -1; y <= 1; y++)
+                {
+                    for (int x = -1; x <= 1; x++)
+                    {
+                        vec4 e = texture(texture0, uv + vec2(x, y) * _StepWidth * _TexelSize.xy);
+                        if (hasPoint(e))
+                        {
+                            float d = length((unpackPoint(e) - uv) / _TexelSize.xy);
+                            if (d < bestDistance) { bestDistance = d; best = e; }
+                        }
+                    }
+                }
+
+                finalColor = best;
+                return;
+            }
+            else if (_Pass == 14)
+            {
+                if (!hasPoint(c)) discard;
+                float d = length((unpackPoint(c) - uv) / _TexelSize.xy);
+                if (d < 0.5 || d > _OutlineWidth) discard;
+                finalColor = vec4(_OutlineColor.rgb, _OutlineColor.a * clamp(_OutlineWidth - d + 0.5, 0.0, 1.0));
+                return;
+            }
             finalColor = vec4(c.rgb, 1.0);
         }
         """;

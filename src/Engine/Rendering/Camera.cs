@@ -38,6 +38,9 @@ public sealed partial class Camera : Component, ICanvasCamera
 
     public bool Orthographic { get; set; }
 
+    /// <summary>Whether the camera may render in high dynamic range; held (targets here are 8-bit).</summary>
+    public bool AllowHdr { get; set; } = true;
+
     /// <summary>Half the visible height in world units (orthographic).</summary>
     public float OrthographicSize { get; set; } = 5f;
 

@@ -27,4 +27,7 @@ public partial interface IDrawContext
 
     /// <summary>Copies a render target's pixels into a texture of the same size.</summary>
     void CopyToTexture(RenderTexture source, Texture destination);
+
+    /// <summary>Copies a flat target into one face (mip level 0) of a cube target of the same edge length.</summary>
+    void CopyToCubeFace(RenderTexture source, RenderTexture cube, CubemapFace face);
 }

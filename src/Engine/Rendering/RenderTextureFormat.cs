@@ -1,6 +1,6 @@
 namespace Zorvikar.Engine.Rendering;
 
-/// <summary>Pixel formats a render target may ask for; only 8-bit RGBA (and depth) are supported here.</summary>
+/// <summary>Pixel formats a render target may ask for; only 8-bit RGBA (and depth) are drawn here (see <see cref="GraphicsCapabilities"/>).</summary>
 public enum RenderTextureFormat
 {
     Default,
@@ -10,4 +10,7 @@ public enum RenderTextureFormat
     ArgbFloat,
     RFloat,
     Depth,
+    RGHalf,
+    RHalf,
+    RGFloat,
 }

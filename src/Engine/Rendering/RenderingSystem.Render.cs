@@ -22,6 +22,7 @@ public sealed partial class RenderingSystem
         Stats.Reset();
         WriteFrameGlobals();
         RunCommands(context);
+        RunQueuedBuffers(context);
 
         // Visibility is this frame's: a renderer no camera draws now reads as not visible until one does.
         foreach (var renderer in renderers)
@@ -42,6 +43,7 @@ public sealed partial class RenderingSystem
                 continue;
             }
 
+            Notify(preRender, camera);
             try
             {
                 RenderCamera(context, camera);
@@ -51,6 +53,8 @@ public sealed partial class RenderingSystem
                 EngineConsole.LogException(e, $"camera \"{camera.Name}\"");
                 context.EndCamera();
             }
+
+            Notify(postRender, camera);
         }
 
         context.SetRenderTarget(null);
@@ -115,6 +119,11 @@ public sealed partial class RenderingSystem
 
         DrawRange(context, transparent, list.Count);
         context.EndCamera();
+        if (camera.CommandBuffers.Count > 0)
+        {
+            RunCommandBuffers(context, camera, CameraEvent.AfterForwardAlpha, working ?? target, matrices);
+            context.SetRenderTarget(working ?? target);
+        }
 
         // World canvases are placed in the target's pixels, so they join the temporary only when it starts where the
         // viewport does; otherwise they go over the finished image.

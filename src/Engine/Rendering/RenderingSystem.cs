@@ -27,6 +27,7 @@ public sealed partial class RenderingSystem
     {
         Engine = engine;
         Quality = new QualitySettings(this, engine.Settings);
+        Capabilities = new GraphicsCapabilities(engine);
         engine.AddRenderHook(Render, RenderOrder);
         engine.AddFrameHook(FramePhase.Update, StepAll);
     }
@@ -38,6 +39,9 @@ public sealed partial class RenderingSystem
     public RenderSettings Settings { get; } = new();
 
     public QualitySettings Quality { get; }
+
+    /// <summary>What render targets the device can be.</summary>
+    public GraphicsCapabilities Capabilities { get; }
 
     /// <summary>What the cameras drew in the last frame.</summary>
     public RenderStats Stats { get; } = new();

@@ -27,7 +27,7 @@ public sealed class Shader
         Register("Zorvikar/Particles", ShaderProgram.Particles, Rendering.RenderQueue.Transparent, ["TEXTURE_ON", "ADDITIVE_ON"], transparent: true);
         Register("Zorvikar/Sky", ShaderProgram.Sky, Rendering.RenderQueue.Background, []);
         Register("Zorvikar/ShadowCaster", ShaderProgram.ShadowCaster, Rendering.RenderQueue.Geometry, []);
-        Register("Zorvikar/ImageEffect", ShaderProgram.ImageEffect, Rendering.RenderQueue.Overlay, [], passes: 8);
+        Register("Zorvikar/ImageEffect", ShaderProgram.ImageEffect, Rendering.RenderQueue.Overlay, [], passes: 15);
 
         // A blur of its own three passes, as panel backgrounds use it: a reduced copy, then the two directions in turn.
         Register("Zorvikar/Blur", ShaderProgram.ImageEffect, Rendering.RenderQueue.Overlay, [], passMap: [ImageEffectPass.Copy, ImageEffectPass.BlurHorizontal, ImageEffectPass.BlurVertical]);

@@ -17,6 +17,19 @@ public static class Application
 
     public static bool IsFocused => Current.IsFocused;
 
+    public static string DeviceName => Current.DeviceName;
+
+    public static int GraphicsMemorySizeMb => Current.GraphicsMemorySizeMb;
+
+    /// <summary>Raised on a worker thread when free memory runs low (see <see cref="EngineApplication.LowMemory"/>).</summary>
+    public static event Action? LowMemory
+    {
+        add => Current.LowMemory += value;
+        remove => Current.LowMemory -= value;
+    }
+
+    public static int UnloadUnusedAssets() => Current.UnloadUnusedAssets();
+
     public static bool IsHeadless => Current.IsHeadless;
 
     public static bool HasArgument(string argument) => Current.HasArgument(argument);

@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Zorvikar.Engine.Runtime;
 
 /// <summary>The application as one engine sees it: arguments, persistent data folder, device figures, focus, pause and quit.</summary>
-public sealed class EngineApplication
+public sealed partial class EngineApplication
 {
     private readonly EngineLoop engine;
 

@@ -21,4 +21,10 @@ public static class Screen
 
     /// <summary>The display the main window is on; throws when the platform cannot tell.</summary>
     public static DisplayInfo MainWindowDisplayInfo => EngineLoop.RequireCurrent().Backend.MainDisplay;
+
+    /// <summary>True while the window covers the whole screen.</summary>
+    public static bool FullScreen => EngineLoop.RequireCurrent().Backend.IsFullScreen;
+
+    /// <summary>Sizes the window and puts it in or out of full screen; <see cref="Width"/> and <see cref="Height"/> follow from the next frame.</summary>
+    public static void SetResolution(int width, int height, bool fullScreen) => EngineLoop.RequireCurrent().Backend.SetResolution(width, height, fullScreen);
 }

@@ -10,6 +10,9 @@ public enum Drawn3DKind
     Mesh,
     Blit,
     Copy,
+
+    /// <summary>A copy into a cube face; the face is the call's pass number.</summary>
+    CopyToFace,
     UploadMesh,
     UploadShader,
 }

@@ -150,11 +150,24 @@ public sealed class RecordingDrawContext : IDrawContext
         Add3D(new Drawn3D(Drawn3DKind.Mesh, camera, RenderTarget, matrix, mesh, subMesh, material, block, Uniforms: uniforms));
     }
 
-    public void Blit(RenderTexture? source, RenderTexture? destination, Material material, int pass, Rect? viewport = null) =>
-        Add3D(new Drawn3D(Drawn3DKind.Blit, camera, destination, Matrix4x4.Identity, Material: material, Source: source, Pass: pass, Viewport: viewport));
+    /// <summary>Records the blit with the material's values as they are now (a material set again for the next pass keeps this one's).</summary>
+    public void Blit(RenderTexture? source, RenderTexture? destination, Material material, int pass, Rect? viewport = null)
+    {
+        List<(string Name, ShaderValue Value)>? uniforms = null;
+        if (RecordUniforms)
+        {
+            uniforms = [];
+            ShaderUniforms.Append(uniforms, globals ?? new ShaderGlobals(), material, null);
+        }
+
+        Add3D(new Drawn3D(Drawn3DKind.Blit, camera, destination, Matrix4x4.Identity, Material: material, Source: source, Pass: pass, Uniforms: uniforms, Viewport: viewport));
+    }
 
     public void CopyToTexture(RenderTexture source, Texture destination) =>
         Add3D(new Drawn3D(Drawn3DKind.Copy, camera, source, Matrix4x4.Identity, CopiedTo: destination));
+
+    public void CopyToCubeFace(RenderTexture source, RenderTexture cube, CubemapFace face) =>
+        Add3D(new Drawn3D(Drawn3DKind.CopyToFace, camera, cube, Matrix4x4.Identity, Source: source, Pass: (int)face));
 
     public void DrawCube(Vector3 center, Vector3 size, Color color) { }
 

@@ -46,6 +46,21 @@ public static class ScreenImages
         }
     }
 
+    /// <summary>The colour of one pixel of a PNG (x from the left, y from the top).</summary>
+    public static Color PixelAt(string path, int x, int y)
+    {
+        var image = Raylib.LoadImage(path);
+        try
+        {
+            var c = Raylib.GetImageColor(image, x, y);
+            return Color.FromBytes(c.R, c.G, c.B, c.A);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
     /// <summary>A reference image kept with the tests, found from the build output folder upwards by its path from the repository's root.</summary>
     public static string ReferencePath(string pathFromRoot)
     {

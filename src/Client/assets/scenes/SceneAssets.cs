@@ -38,7 +38,7 @@ internal sealed class SceneAssets
         registeredContent = scene.GetCanvasChildTransform()?.SceneObject;
         if (registeredContent != null)
         {
-            RenderingController.Instance?.Register(registeredContent);
+            RenderingController.TryAddTarget(registeredContent);
         }
 
         if (shaderWarmupCollectionRef != null)
@@ -53,7 +53,7 @@ internal sealed class SceneAssets
     {
         if (registeredContent != null)
         {
-            RenderingController.Instance?.Unregister(registeredContent);
+            RenderingController.TryRemoveTarget(registeredContent);
             registeredContent = null;
         }
 

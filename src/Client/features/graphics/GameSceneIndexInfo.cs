@@ -1,4 +1,5 @@
 using Zorvikar.Client.Core.Transitions;
+using Zorvikar.Client.Ui.Presentation;
 
 namespace Zorvikar.Client.Features.Graphics;
 
@@ -27,4 +28,19 @@ public class GameSceneIndexInfo
         TransitionSceneType.Tutorial => tutorialIndex,
         _ => gameIndex,
     };
+
+    /// <summary>The same mapping for an additive game scene.</summary>
+    public int GetIndex(AdditiveGameSceneType additiveGameSceneType) => additiveGameSceneType switch
+    {
+        AdditiveGameSceneType.Minigame => minigameIndex,
+        AdditiveGameSceneType.World => worldIndex,
+        AdditiveGameSceneType.Tutorial => tutorialIndex,
+        _ => gameIndex,
+    };
+
+    public int GetRootSceneIndex() => rootIndex;
+
+    public int GetLoadingSceneIndex() => loadingIndex;
+
+    public int GetTransitionSceneIndex() => transitionIndex;
 }

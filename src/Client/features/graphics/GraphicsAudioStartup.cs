@@ -1,4 +1,5 @@
 using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Client.Features.Graphics.Effects;
 using Zorvikar.Client.Features.Graphics.Settings;
 
 namespace Zorvikar.Client.Features.Graphics;
@@ -21,7 +22,33 @@ public static class GraphicsAudioStartup
         SoundManager.Create();
         if (GraphicsManager.Instance is null)
         {
-            new Engine.SceneObject("GraphicsManager").AddComponent<GraphicsManager>();
+            CreateGraphicsManager();
+        }
+
+        if (AbstractLowMemoryHandler.Instance is null)
+        {
+            new Engine.SceneObject("LowMemoryHandler").AddComponent<LowMemoryHandler>();
+        }
+
+        if (KeybindingsManager.Instance is null)
+        {
+            new Engine.SceneObject("KeybindingsManager").AddComponent<KeybindingsManager>();
+        }
+    }
+
+    /// <summary>The graphics manager with the post-processing manager below it, both woken once their settings are set.</summary>
+    private static void CreateGraphicsManager()
+    {
+        var root = new Engine.SceneObject("GraphicsManager");
+        root.SetActive(false);
+        var postProcessing = new Engine.SceneObject("PostProcessing", root).AddComponent<PostProcessingManager>();
+        postProcessing.vignetteSettings = new VignetteSettings();
+        postProcessing.bloomSettings = new BloomSettings();
+        root.AddComponent<GraphicsManager>();
+        root.SetActive(true);
+        if (GameGraphicsManager.Instance is null)
+        {
+            new Engine.SceneObject("GameGraphicsManager").AddComponent<GameGraphicsManager>();
         }
     }
 }

@@ -1,39 +1,99 @@
 using Zorvikar.Engine;
+using Zorvikar.Engine.Rendering;
+using Zorvikar.Engine.Ui;
 
 namespace Zorvikar.Client.Features.Graphics;
 
-/// <summary>Switches the drawing of registered scene content off while an opaque screen covers it.</summary>
-public class RenderingController
+/// <summary>
+/// Switches the drawing and animation of registered scene objects off while a full-screen transition covers them,
+/// and on again when the cover starts to leave. Each object's renderers, canvases, animators and particle systems are
+/// gathered once, from it and its active descendants, when it registers.
+/// </summary>
+public sealed class RenderingController : Component
 {
     private static RenderingController? instance;
-    private readonly List<SceneObject> targets = new();
 
-    public static RenderingController? Instance => instance;
+    private Dictionary<Transform, RenderingComponents>? targetObjects;
+    private bool isRenderingEnabled = true;
 
-    public bool RenderingEnabled { get; private set; } = true;
+    public static RenderingController? Instance => EngineObject.IsAlive(instance) ? instance : null;
 
-    public static RenderingController Create() => instance ??= new RenderingController();
+    public bool IsRenderingEnabled => isRenderingEnabled;
 
+    /// <summary>The live controller, made on a persistent object of its own when there is none.</summary>
+    public static RenderingController Create() => Instance ?? new SceneObject("Rendering Controller").AddComponent<RenderingController>();
+
+    /// <summary>Forgets the class-wide controller (its engine is going away).</summary>
     public static void Clear() => instance = null;
 
-    public void Register(SceneObject target)
+    public static bool TryAddTarget(SceneObject? target)
     {
-        targets.Add(target);
-        if (!RenderingEnabled)
+        if (Instance is not { } controller)
         {
-            target.SetActive(false);
+            return false;
+        }
+
+        controller.AddTarget(target);
+        return true;
+    }
+
+    public static bool TryRemoveTarget(SceneObject? target) => Instance is { } controller && controller.RemoveTarget(target);
+
+    public void AddTarget(SceneObject? target)
+    {
+        if (target is null)
+        {
+            return;
+        }
+
+        targetObjects ??= [];
+        if (targetObjects.ContainsKey(target.Transform))
+        {
+            return;
+        }
+
+        var record = RenderingComponents.Gather(target);
+        targetObjects[target.Transform] = record;
+        if (!isRenderingEnabled)
+        {
+            record.Apply(false);
         }
     }
 
-    public void Unregister(SceneObject target) => targets.Remove(target);
+    /// <summary>False for a null or unregistered object; the object's components stay as they are.</summary>
+    public bool RemoveTarget(SceneObject? target) => target is not null && targetObjects is not null && targetObjects.Remove(target.Transform);
 
     public void ToggleRendering(bool enabled)
     {
-        RenderingEnabled = enabled;
-        targets.RemoveAll(EngineObject.IsNullOrDestroyed);
-        foreach (SceneObject target in targets)
+        isRenderingEnabled = enabled;
+        if (targetObjects is null)
         {
-            target.SetActive(enabled);
+            return;
+        }
+
+        foreach (var record in targetObjects.Values)
+        {
+            record.Apply(enabled);
+        }
+    }
+
+    protected override void Awake()
+    {
+        if (Instance is not null && instance != this)
+        {
+            Destroy(SceneObject);
+            return;
+        }
+
+        instance = this;
+        DontDestroyOnLoad(SceneObject);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+        {
+            instance = null;
         }
     }
 }

@@ -34,14 +34,14 @@ public sealed class SceneTransitionTests : IDisposable
         Assert.InRange(shown - fadingIn, 0.3, 0.3 + (2.5 / 60));
         Assert.True(readyToLoad);
         Assert.True(transition.IsReadyToLoad);
-        Assert.False(rig.Rendering.RenderingEnabled);
+        Assert.False(rig.Rendering.IsRenderingEnabled);
 
         rig.RunUntil(() => rig.Scenes.ActiveScene.BuildIndex == TransitionRig.GameIndex);
         Assert.Equal("Entering the city", rig.Screen.stateText!.Text);
 
         double fadingOut = rig.RunUntil(() => transition.TransitionState == TransitionState.AnimOut);
         Assert.InRange(fadingOut - begin, 2.5, 2.75);
-        Assert.True(rig.Rendering.RenderingEnabled);
+        Assert.True(rig.Rendering.IsRenderingEnabled);
         Assert.False(rig.Screen.progressSlider!.SceneObject.ActiveSelf);
 
         double finished = rig.RunUntil(() => complete);

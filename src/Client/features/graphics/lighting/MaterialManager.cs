@@ -156,6 +156,7 @@ public sealed partial class MaterialManager : Component
 
         GraphicsManager.OnManagerInit(OnGraphicsManagerReady);
         PublishConfiguredGlobals();
+        SetDefaultSkyCubemap();
     }
 
     protected override void LateUpdate()

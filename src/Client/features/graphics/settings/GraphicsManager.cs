@@ -12,7 +12,7 @@ namespace Zorvikar.Client.Features.Graphics.Settings;
 /// highest frame rate, stores device defaults on its first frame, and saves the settings page's records now or
 /// 20 seconds later.
 /// </summary>
-public sealed class GraphicsManager : Component
+public sealed partial class GraphicsManager : Component
 {
     public const int MinTargetFrameRate = 30;
     public const int MaxTargetFrameRate = 240;
@@ -89,9 +89,6 @@ public sealed class GraphicsManager : Component
 
     public float GetRenderTextureResolutionMultiplier() => GetMemoryAvailability() == MemoryAvailability.Low ? 0.5f : 1.0f;
 
-    /// <summary>The hook of the apply pipeline; its steps come with the lighting and image effects.</summary>
-    public void ApplyGraphicsSettings(bool fromSave) => LogUtils.Log("Applying Graphics Settings [settings=" + settings + "]");
-
     protected override void Awake()
     {
         if (Instance is not null && instance != this)
@@ -100,8 +97,8 @@ public sealed class GraphicsManager : Component
             return;
         }
 
-        Instance = this;
         settings = new ManagerGraphicsSettings();
+        postProcessingManager = SceneObject.GetComponentInChildren<Effects.PostProcessingManager>(true);
         Facts = FactsForNextManager ?? GraphicsDeviceFacts.Current();
         FactsForNextManager = null;
         NativeResolution = Facts.Native;
@@ -111,6 +108,9 @@ public sealed class GraphicsManager : Component
             : (int)Math.Round(NativeResolution.refreshRate, MidpointRounding.ToEven));
         DontDestroyOnLoad(SceneObject);
         settings.EnsureDefaultResolution(DefaultResolution.width, DefaultResolution.height);
+
+        // Last: the callbacks that waited for a manager run here and read its settings.
+        Instance = this;
     }
 
     protected override void Start()

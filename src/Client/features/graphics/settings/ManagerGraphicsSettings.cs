@@ -31,6 +31,28 @@ public sealed partial class ManagerGraphicsSettings
         }
     }
 
+    public PlayerPrefsBoolSetting fullscreen => bools[GraphicsKeys.Fullscreen];
+
+    public PlayerPrefsBoolSetting vSync => bools[GraphicsKeys.VSync];
+
+    public PlayerPrefsIntSetting antiAliasing => ints[GraphicsKeys.AntiAliasing];
+
+    public PlayerPrefsBoolSetting anisotropicFiltering => bools[GraphicsKeys.AnisotropicFiltering];
+
+    public PlayerPrefsIntSetting shadowQuality => ints[GraphicsKeys.ShadowQuality];
+
+    public PlayerPrefsIntSetting shadowDistance => ints[GraphicsKeys.ShadowDistance];
+
+    public PlayerPrefsIntSetting animationQuality => ints[GraphicsKeys.AnimationQuality];
+
+    public PlayerPrefsIntSetting worldDetailDistance => ints[GraphicsKeys.WorldDetailDistance];
+
+    public PlayerPrefsBoolSetting bloomEnabled => bools[GraphicsKeys.BloomEnabled];
+
+    public PlayerPrefsBoolSetting vignetteEnabled => bools[GraphicsKeys.VignetteEnabled];
+
+    public PlayerPrefsBoolSetting ambientOcclusionEnabled => bools[GraphicsKeys.AmbientOcclusionEnabled];
+
     public PlayerPrefsIntSetting resWidth => ints[GraphicsKeys.ResWidth];
 
     public PlayerPrefsIntSetting resHeight => ints[GraphicsKeys.ResHeight];

@@ -1,0 +1,67 @@
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine.Devices;
+
+namespace Zorvikar.Client.Features.Settings.Keybinds;
+
+/// <summary>
+/// One key binding: a key code (the stored numbering of <see cref="KeybindKeyCodes"/>) with the modifiers that must be
+/// held with it exactly, its stored integer (the key code in the low 16 bits, the modifier flags from bit 16 up) and
+/// its display text.
+/// </summary>
+public sealed class Keybind
+{
+    public static readonly Keybind NONE = new(KeybindKeyCodes.None);
+
+    private readonly KeyCode engineKey;
+    private readonly bool hasEngineKey;
+
+    public Keybind(int keyCode, params KeybindModifier[] modifiers)
+    {
+        this.keyCode = keyCode;
+        this.modifiers = keyCode == KeybindKeyCodes.None ? KeybindModifier.empty : modifiers;
+        foreach (var modifier in this.modifiers)
+        {
+            modifierFlags |= modifier.Flag;
+        }
+
+        prefs = (keyCode & 0xFFFF) | (modifierFlags << 16);
+        name = string.Join("+", this.modifiers.Select(m => m.Name).Append(KeybindKeyCodes.Name(keyCode)));
+        hasEngineKey = KeybindKeyCodes.TryGetKey(keyCode, out engineKey);
+        if (keyCode != KeybindKeyCodes.None && !hasEngineKey)
+        {
+            LogUtils.LogWarning("Keybind: key code " + keyCode + " is not a key of this platform; the binding stays unbound");
+        }
+    }
+
+    public int keyCode { get; }
+
+    public IReadOnlyList<KeybindModifier> modifiers { get; }
+
+    public int modifierFlags { get; }
+
+    public int prefs { get; }
+
+    public string name { get; }
+
+    /// <summary>True when the binding has a key.</summary>
+    public bool HasKey => keyCode != KeybindKeyCodes.None;
+
+    public static int GetKeyCodeFromPrefs(int prefs) => prefs & 0xFFFF;
+
+    public static KeybindModifier[] GetModifiersFromPrefs(int prefs)
+    {
+        var flags = prefs >> 16;
+        return flags == 0 ? KeybindModifier.empty : KeybindModifier.All.Where(m => (flags & m.Flag) != 0).ToArray();
+    }
+
+    /// <summary>A binding from its stored integer.</summary>
+    public static Keybind FromPrefs(int prefs) => new(GetKeyCodeFromPrefs(prefs), GetModifiersFromPrefs(prefs));
+
+    /// <summary>The key went up in this frame while exactly its modifiers were held.</summary>
+    public bool IsKeyPressed() => hasEngineKey && Input.GetKeyUp(engineKey) && KeybindModifier.HeldFlags() == modifierFlags;
+
+    /// <summary>The key is held while exactly its modifiers are held.</summary>
+    public bool IsKeyDown() => hasEngineKey && Input.GetKey(engineKey) && KeybindModifier.HeldFlags() == modifierFlags;
+
+    public override string ToString() => name;
+}

@@ -1,0 +1,104 @@
+using Zorvikar.Engine.Devices;
+
+namespace Zorvikar.Client.Features.Settings.Keybinds;
+
+/// <summary>
+/// The one two-way table between the key codes that bindings store (the game's own numbering: printable keys as their
+/// lower-case character, Tab 9, Space 32, arrows 273 to 276, Left Control 306, …) and the engine's keys. Stored
+/// bindings keep that numbering so that they read the same on every platform.
+/// </summary>
+public static class KeybindKeyCodes
+{
+    public const int None = 0;
+
+    private static readonly Dictionary<int, KeyCode> ToEngine = [];
+    private static readonly Dictionary<KeyCode, int> ToStored = [];
+
+    static KeybindKeyCodes()
+    {
+        Add(8, KeyCode.Backspace);
+        Add(9, KeyCode.Tab);
+        Add(13, KeyCode.Enter);
+        Add(19, KeyCode.Pause);
+        Add(27, KeyCode.Escape);
+        Add(32, KeyCode.Space);
+        Add(39, KeyCode.Apostrophe);
+        Add(44, KeyCode.Comma);
+        Add(45, KeyCode.Minus);
+        Add(46, KeyCode.Period);
+        Add(47, KeyCode.Slash);
+        for (var digit = 0; digit <= 9; digit++)
+        {
+            Add('0' + digit, KeyCode.Digit0 + digit);
+            Add(256 + digit, KeyCode.Keypad0 + digit);
+        }
+
+        Add(59, KeyCode.Semicolon);
+        Add(61, KeyCode.Equal);
+        Add(91, KeyCode.LeftBracket);
+        Add(92, KeyCode.Backslash);
+        Add(93, KeyCode.RightBracket);
+        Add(96, KeyCode.Grave);
+        for (var letter = 0; letter < 26; letter++)
+        {
+            Add('a' + letter, KeyCode.A + letter);
+        }
+
+        Add(127, KeyCode.Delete);
+        Add(266, KeyCode.KeypadDecimal);
+        Add(267, KeyCode.KeypadDivide);
+        Add(268, KeyCode.KeypadMultiply);
+        Add(269, KeyCode.KeypadSubtract);
+        Add(270, KeyCode.KeypadAdd);
+        Add(271, KeyCode.KeypadEnter);
+        Add(272, KeyCode.KeypadEqual);
+        Add(273, KeyCode.UpArrow);
+        Add(274, KeyCode.DownArrow);
+        Add(275, KeyCode.RightArrow);
+        Add(276, KeyCode.LeftArrow);
+        Add(277, KeyCode.Insert);
+        Add(278, KeyCode.Home);
+        Add(279, KeyCode.End);
+        Add(280, KeyCode.PageUp);
+        Add(281, KeyCode.PageDown);
+        for (var f = 0; f < 12; f++)
+        {
+            Add(282 + f, KeyCode.F1 + f);
+        }
+
+        Add(300, KeyCode.NumLock);
+        Add(301, KeyCode.CapsLock);
+        Add(302, KeyCode.ScrollLock);
+        Add(303, KeyCode.RightShift);
+        Add(304, KeyCode.LeftShift);
+        Add(305, KeyCode.RightControl);
+        Add(306, KeyCode.LeftControl);
+        Add(307, KeyCode.RightAlt);
+        Add(308, KeyCode.LeftAlt);
+        Add(309, KeyCode.RightSuper);
+        Add(310, KeyCode.LeftSuper);
+        Add(316, KeyCode.PrintScreen);
+        Add(319, KeyCode.Menu);
+    }
+
+    /// <summary>The engine's key for a stored code; false (no key) for none or a code the table lacks.</summary>
+    public static bool TryGetKey(int stored, out KeyCode key) => ToEngine.TryGetValue(stored, out key);
+
+    /// <summary>The stored code of an engine key; 0 for a key the table lacks.</summary>
+    public static int FromKey(KeyCode key) => ToStored.TryGetValue(key, out var stored) ? stored : None;
+
+    /// <summary>The key's display name: digits of the main row as "0" to "9", letters upper-case.</summary>
+    public static string Name(int stored) => stored switch
+    {
+        >= '0' and <= '9' => ((char)stored).ToString(),
+        >= 'a' and <= 'z' => char.ToUpperInvariant((char)stored).ToString(),
+        _ when ToEngine.TryGetValue(stored, out var key) => key.ToString(),
+        _ => string.Empty,
+    };
+
+    private static void Add(int stored, KeyCode key)
+    {
+        ToEngine[stored] = key;
+        ToStored[key] = stored;
+    }
+}

@@ -1,0 +1,67 @@
+using Zorvikar.Engine.Devices;
+
+namespace Zorvikar.Client.Features.Settings.Keybinds;
+
+/// <summary>A modifier kind of a key binding, with the keys that hold it and its flag (1 shifted left by the kind).</summary>
+public sealed class KeybindModifier
+{
+    public static readonly KeybindModifier Control = new(KeybindModifierKind.Control, "Ctrl", KeyCode.LeftControl, KeyCode.RightControl);
+    public static readonly KeybindModifier Shift = new(KeybindModifierKind.Shift, "Shift", KeyCode.LeftShift, KeyCode.RightShift);
+    public static readonly KeybindModifier Alt = new(KeybindModifierKind.Alt, "Alt", KeyCode.LeftAlt, KeyCode.RightAlt);
+
+    // The desktop window layer has no key of its own for AltGr; the command and Apple keys are the super keys.
+    public static readonly KeybindModifier AltGr = new(KeybindModifierKind.AltGr, "AltGr");
+    public static readonly KeybindModifier Command = new(KeybindModifierKind.Command, "Cmd", KeyCode.LeftSuper, KeyCode.RightSuper);
+    public static readonly KeybindModifier Apple = new(KeybindModifierKind.Apple, "Apple", KeyCode.LeftSuper, KeyCode.RightSuper);
+
+    public static readonly KeybindModifier[] empty = [];
+
+    /// <summary>Every kind, in flag order.</summary>
+    public static readonly IReadOnlyList<KeybindModifier> All = [Control, Shift, Alt, AltGr, Command, Apple];
+
+    private KeybindModifier(KeybindModifierKind kind, string name, params KeyCode[] keys)
+    {
+        Kind = kind;
+        Name = name;
+        Keys = keys;
+    }
+
+    public KeybindModifierKind Kind { get; }
+
+    public string Name { get; }
+
+    public IReadOnlyList<KeyCode> Keys { get; }
+
+    public int Flag => 1 << (int)Kind;
+
+    /// <summary>True while one of its keys is held.</summary>
+    public bool IsHeld()
+    {
+        foreach (var key in Keys)
+        {
+            if (Input.GetKey(key))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The flags of every modifier held now.</summary>
+    public static int HeldFlags()
+    {
+        var flags = 0;
+        foreach (var modifier in All)
+        {
+            if (modifier.IsHeld())
+            {
+                flags |= modifier.Flag;
+            }
+        }
+
+        return flags;
+    }
+
+    public override string ToString() => Name;
+}

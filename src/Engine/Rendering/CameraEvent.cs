@@ -1,0 +1,8 @@
+namespace Zorvikar.Engine.Rendering;
+
+/// <summary>Where in a camera's turn its command lists run.</summary>
+public enum CameraEvent
+{
+    /// <summary>After the transparent geometry, before the image effects of the finished image.</summary>
+    AfterForwardAlpha,
+}

@@ -1,0 +1,130 @@
+using System.Numerics;
+using Zorvikar.Client.Features.Graphics;
+using Zorvikar.Client.Features.Graphics.Settings;
+using Zorvikar.Client.Features.Inbox;
+using Zorvikar.Client.Tests.Framework;
+using Zorvikar.Client.Tests.Ui.Framework.Windows;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Hud.Camera;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Devices;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Events;
+using Zorvikar.Engine.Ui.Widgets;
+
+namespace Zorvikar.Client.Tests.Features.Graphics;
+
+[Collection(FrameworkGlobalsCollection.Name)]
+public sealed class KeybindingsManagerTests : IDisposable
+{
+    private static readonly Blueprint InboxBlueprint = Blueprint.Create("Inbox", root =>
+    {
+        root.EnsureRectTransform().Stretch();
+        root.AddComponent<NotificationsPanelController>();
+    });
+
+    private readonly GameWindowRig rig = new();
+    private readonly StubStates states;
+
+    public KeybindingsManagerTests()
+    {
+        rig.Factory.SetContentBlueprint("NotificationsPanelController", InboxBlueprint);
+        states = new SceneObject("Hud States").AddComponent<StubStates>();
+        new SceneObject("Keys").AddComponent<KeybindingsManager>();
+        rig.Engine.Step();
+    }
+
+    public void Dispose()
+    {
+        ActivityManager.Close(false);
+        rig.Dispose();
+    }
+
+    [Fact]
+    public void N_opens_the_inbox_on_its_reports_tab()
+    {
+        rig.Engine.TapKey(KeyCode.N);
+        rig.Engine.StepFor(1);
+
+        var panel = Assert.IsType<NotificationsPanelController>(Assert.IsAssignableFrom<ZorvikWindow>(ActivityManager.GetActivityManager().CurrentActivity?.GetCurrentPanel()).GetContentPanel());
+        Assert.Equal(NotificationsPanelTab.Reports, panel.currentTab);
+    }
+
+    [Fact]
+    public void Keys_typed_into_a_selected_text_field_trigger_nothing()
+    {
+        var field = new SceneObject("Field").AddComponent<InputField>();
+        EventSystem.Current!.SetSelectedObject(field.SceneObject);
+
+        rig.Engine.TapKey(KeyCode.N);
+        rig.Engine.TapKey(KeyCode.Tab);
+
+        Assert.False(ActivityManager.HasActivity());
+        Assert.Equal(HudState.PlayerBase, states.GetState());
+    }
+
+    [Fact]
+    public void Tab_switches_to_the_world_map_and_back()
+    {
+        rig.Engine.TapKey(KeyCode.Tab);
+        Assert.Equal(HudState.WorldMap, states.GetState());
+
+        rig.Engine.TapKey(KeyCode.Tab);
+        Assert.Equal(HudState.PlayerBase, states.GetState());
+        Assert.All(states.Animated, Assert.True);
+    }
+
+    [Fact]
+    public void Without_a_window_factory_the_window_keys_do_nothing()
+    {
+        UnityLikeDestroy(rig.Factory.SceneObject);
+
+        rig.Engine.TapKey(KeyCode.N);
+        rig.Engine.TapKey(KeyCode.C);
+
+        Assert.False(ActivityManager.HasActivity());
+        Assert.DoesNotContain(rig.Engine.Logs, l => l.Type is LogType.Exception or LogType.Error);
+    }
+
+    [Fact]
+    public void A_held_arrow_moves_the_active_camera_except_in_the_battle_view()
+    {
+        var cameras = new SceneObject("Cameras").AddComponent<CameraManager>();
+        var controller = new SceneObject("City Camera").AddComponent<ZorvikCameraController>();
+        cameras.SetController(CamType.City, controller);
+        cameras.SetActiveCamera(CamType.City);
+        rig.Engine.Step();
+        var start = controller.Transform.Position;
+        states.SetState(HudState.MinigameBattle, false);
+
+        rig.Engine.PressKey(KeyCode.UpArrow);
+        rig.Engine.StepFor(0.5);
+        Assert.Equal(start, controller.Transform.Position);
+        states.SetState(HudState.PlayerBase, false);
+        rig.Engine.StepFor(0.5);
+        rig.Engine.ReleaseKey(KeyCode.UpArrow);
+
+        var moved = controller.Transform.Position - start;
+        Assert.True(moved.X > 0.01f && MathF.Abs(moved.X - moved.Z) < 1e-3f, $"moved {moved}");
+        Assert.Equal(0f, moved.Y);
+    }
+
+    private static void UnityLikeDestroy(SceneObject node) => EngineObject.DestroyImmediate(node);
+
+    private sealed class StubStates : CoreHudStateManager
+    {
+        private HudState state = HudState.PlayerBase;
+
+        public List<bool> Animated { get; } = [];
+
+        public override HudState GetState() => state;
+
+        public override void SetState(HudState hudState, bool animate)
+        {
+            state = hudState;
+            Animated.Add(animate);
+        }
+    }
+}
