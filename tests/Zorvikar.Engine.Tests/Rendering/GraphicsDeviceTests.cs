@@ -30,13 +30,13 @@ public sealed class GraphicsDeviceTests
         using var engine = TestEngine.Start();
 
         engine.Rendering.Quality.TargetFrameRate = 120;
-        Runtime.Screen.SetResolution(1600, 900, true);
-        var before = (Runtime.Screen.Width, Runtime.Screen.Height);
+        Zorvikar.Engine.Runtime.Screen.SetResolution(1600, 900, true);
+        var before = (Zorvikar.Engine.Runtime.Screen.Width, Zorvikar.Engine.Runtime.Screen.Height);
         engine.Step();
 
         Assert.Equal(120, engine.Backend.TargetFrameRate);
         Assert.Equal((1280, 720), before);
-        Assert.Equal((1600, 900, true), (Runtime.Screen.Width, Runtime.Screen.Height, Runtime.Screen.FullScreen));
+        Assert.Equal((1600, 900, true), (Zorvikar.Engine.Runtime.Screen.Width, Zorvikar.Engine.Runtime.Screen.Height, Zorvikar.Engine.Runtime.Screen.FullScreen));
     }
 
     [Fact]

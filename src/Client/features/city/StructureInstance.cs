@@ -157,7 +157,7 @@ public sealed class StructureInstance : CitySelectable
     {
         if (!registeredForRendering && Graphics.RenderingController.Instance is { } rendering)
         {
-            rendering.Register(SceneObject);
+            rendering.AddTarget(SceneObject);
             registeredForRendering = true;
         }
     }
@@ -166,7 +166,7 @@ public sealed class StructureInstance : CitySelectable
     {
         if (registeredForRendering)
         {
-            Graphics.RenderingController.Instance?.Unregister(SceneObject);
+            Graphics.RenderingController.Instance?.RemoveTarget(SceneObject);
         }
     }
 
