@@ -36,8 +36,8 @@ public sealed class GlobalResourceManager : Component
     /// <summary>The live manager, or null before the first scene made it.</summary>
     public static GlobalResourceManager? Instance() => instance is { IsDestroyed: false } ? instance : null;
 
-    /// <summary>The manager with the application's own resources, as the first scene sets it up.</summary>
-    public static GlobalResourceManager Create(GlobalMaterialResourceManager? materials = null)
+    /// <summary>The manager with the application's own resources, as the first scene sets it up; the material data is made for the manager's node.</summary>
+    public static GlobalResourceManager Create(Func<SceneObject, GlobalMaterialResourceManager>? materials = null)
     {
         var node = new SceneObject("Global Resource Manager");
         node.SetActive(false);
@@ -49,7 +49,7 @@ public sealed class GlobalResourceManager : Component
             buttonResourceManager = GlobalButtonSkinResourceManager.Instance,
             uiColorPalette = ColorUtils.GetPalette() ?? UIColorPalette.Default,
         };
-        manager.materialResourceManager = materials ?? new GlobalMaterialResourceManager();
+        manager.materialResourceManager = materials?.Invoke(node) ?? new GlobalMaterialResourceManager();
         manager.settingResourceManager = SettingResourceUtils.GetManager();
         node.SetActive(true);
         return manager;

@@ -42,7 +42,7 @@ public static class SceneResourceBlueprints
     /// <summary>The objects standing on the world map, each a plain shape of its own colour.</summary>
     public static readonly IReadOnlyList<string> WorldObjects =
     [
-        "world_city", "world_location", "world_zuvorav", "world_army", "world_rescue", "world_lair", "world_resource", "world_landmark",
+        "world_city", "world_location", "world_zuvorav", "world_army", "world_rescue", "world_resource", "world_landmark",
         "world_landmark_empty", "world_custom", "world_alliance_node", "world_interacting", "world_march_battle_city", "world_leader",
         "world_rally_leader", "world_npc",
     ];
