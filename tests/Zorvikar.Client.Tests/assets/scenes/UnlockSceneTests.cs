@@ -2,7 +2,9 @@ using System.Numerics;
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core.FrameActions;
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Carriers;
+using Zorvikar.Client.Features.Carriers;
 using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Tests.Assets.Loading;
 using Zorvikar.Client.Tests.Data.Model.Caches;
@@ -172,6 +174,40 @@ public sealed class UnlockSceneTests : IDisposable
         Assert.Equal(["ready", "closed"], events);
         Assert.True(worldCamera.SceneObject.ActiveSelf);
         Assert.True(uiCamera.SceneObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("pellan_halvern", CarrierEventType.NewReceived, true, SceneEnvironmentType.PellanUnlock)]
+    [InlineData("pellan_gravemaw", CarrierEventType.NewReceived, true, SceneEnvironmentType.ZuvoravUnlock)]
+    [InlineData("pellan_halvern", CarrierEventType.NewReceived, false, null)]
+    [InlineData("pellan_halvern", CarrierEventType.UpgradeCompleted, true, null)]
+    public void AFirstUnlockOpensTheBackdropOfTheCarriersCategory(string subtype, CarrierEventType type, bool firstUnlock, SceneEnvironmentType? shown)
+    {
+        var listener = new CarrierEventListener(scene.Transform);
+
+        listener.OnCarrierEvent(null, new CarrierEventArgs(new Carrier("carrier", subtype), type, firstUnlock));
+        engine.StepFor(1.0);
+        Pump();
+
+        Assert.Equal(shown is null ? [] : ["ready"], events);
+        if (shown is { } kind)
+        {
+            var environment = (PellanUnlockSceneEnvironment)Instantiate(kind);
+            Assert.Equal(subtype, environment.carrier?.Subtype);
+            Assert.False(environment.pellanObject!.IsDestroyed);
+        }
+    }
+
+    [Fact]
+    public void ACarrierOfNoKnownCategoryOpensNothing()
+    {
+        var listener = new CarrierEventListener(scene.Transform);
+
+        listener.OnCarrierEvent(null, new CarrierEventArgs(new Carrier("carrier", "enemy_hollowcrow"), CarrierEventType.NewReceived, true));
+        engine.StepFor(1.0);
+
+        Assert.Contains("Environment type not mapped: Unknown", world.Log.Errors);
+        Assert.Empty(events);
     }
 
     private PellanUnlockSceneEnvironment Show(SceneEnvironmentType type, string subtype)
