@@ -108,16 +108,18 @@ public static class SceneResourceBlueprints
         return made;
     }
 
-    /// <summary>A capsule of the race's colour with its character and animator; its texture comes through the texture switch.</summary>
+    /// <summary>A capsule of the race's colour with its character and animator, and a chest plate whose picture comes through the texture switch.</summary>
     private static Blueprint Carrier(string key, Color color) => Blueprint.Create(key, root =>
     {
         var animator = root.AddComponent<Animator>();
         animator.Controller = CharacterController();
         root.AddComponent<Character>().animator = animator;
-        var material = new Material(Shader.Find("Zorvikar/Lit")!, key + "_material") { Color = color };
-        var body = Shape(root, "Body", PrimitiveMeshes.Capsule(0.6f, 2.2f), color, new Vector3(0f, 1.1f, 0f));
-        body.GetComponent<MeshRenderer>()!.SharedMaterial = material;
-        Shape(root, "Visor", PrimitiveMeshes.Box(new Vector3(0.8f, 0.25f, 0.3f)), Color.FromBytes(30, 30, 40), new Vector3(0f, 1.7f, 0.5f));
+        Shape(root, "Body", PrimitiveMeshes.Capsule(0.6f, 2.2f), color, new Vector3(0f, 1.1f, 0f));
+        Shape(root, "Visor", PrimitiveMeshes.Box(new Vector3(0.8f, 0.25f, 0.3f)), Color.FromBytes(30, 30, 40), new Vector3(0f, 1.75f, 0.45f));
+        var plate = Shape(root, "Chest Plate", PrimitiveMeshes.Box(new Vector3(1.35f, 0.75f, 1.35f)), Color.White, new Vector3(0f, 1.05f, 0f));
+        var material = new Material(Shader.Find("Zorvikar/Lit")!, key + "_material") { Color = Color.White };
+        material.EnableKeyword("TEXTURE_ON");
+        plate.GetComponent<MeshRenderer>()!.SharedMaterial = material;
         var textures = root.AddComponent<BlueprintMaterialTextureSwitch>();
         textures.materials = [material];
         textures.materialGuids = [GuidOf(key + "_material")];
@@ -194,8 +196,8 @@ public static class SceneResourceBlueprints
 
     private static void Stage(SceneObject root, Color accent)
     {
-        Shape(root, "Floor", PrimitiveMeshes.Box(new Vector3(22f, 0.4f, 12f)), StageColor, new Vector3(0f, -0.2f, 0f));
-        Shape(root, "Back Wall", PrimitiveMeshes.Box(new Vector3(22f, 8f, 0.4f)), Shade(StageColor, 0.8f), new Vector3(0f, 4f, -4f));
+        Shape(root, "Floor", PrimitiveMeshes.Box(new Vector3(44f, 0.4f, 34f)), StageColor, new Vector3(0f, -0.2f, 9f));
+        Shape(root, "Back Wall", PrimitiveMeshes.Box(new Vector3(44f, 12f, 0.4f)), Shade(StageColor, 0.8f), new Vector3(0f, 6f, -4f));
         Shape(root, "Plinth", PrimitiveMeshes.Box(new Vector3(3f, 0.2f, 3f)), Shade(accent, 0.7f), new Vector3(0f, 0.1f, 0f));
     }
 
