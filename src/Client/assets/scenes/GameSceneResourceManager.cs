@@ -52,6 +52,9 @@ public sealed class GameSceneResourceManager : Component
         materials.desaturateHighMaterialRef = new AssetReferenceMaterial(SceneResourceBlueprints.GuidOf("ui_desaturate_high"));
 
         var blueprints = manager.blueprintResourceManager!;
+        blueprints.structureBlueprintResourceManager = Child<StructureBlueprintResourceManager>(blueprints, "Structures");
+        blueprints.vanityStructureBlueprintResourceManager = Child<VanityStructureBlueprintResourceManager>(blueprints, "Vanity Structures");
+        blueprints.structureUIContentResourceManager = Child<StructureUIContentResourceManager>(blueprints, "Structure Screens");
         blueprints.carrierBlueprintResourceManager = Child<CarrierBlueprintResourceManager>(blueprints, "Carriers");
         if (SceneDataAssets.ReadText(root.Engine, CarrierRosterKey) is { } roster && !CarrierRosterFile.Read(roster, blueprints.carrierBlueprintResourceManager, out var error))
         {
