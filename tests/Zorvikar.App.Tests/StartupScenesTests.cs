@@ -52,6 +52,24 @@ public sealed class StartupScenesTests : IDisposable
         Assert.Equal(SplashState.DeveloperLogos, splash.State);
         PanelAssetTrackerManager trackers = PanelAssetTrackerManager.Instance!;
         Assert.Contains(engine.Scenes.PersistentScene.RootObjects, root => ReferenceEquals(root, trackers.SceneObject));
+        GlobalResourceManager global = GlobalResourceManager.Instance()!;
+        Assert.Contains(engine.Scenes.PersistentScene.RootObjects, root => ReferenceEquals(root, global.SceneObject));
+        Assert.NotNull(global.materialResourceManager!.TextureInfoCache!.GetData(global.materialResourceManager.customMaterialSettings!.skyboxMaterialRef!.Guid));
+    }
+
+    [Theory]
+    [InlineData(Scenes.Game)]
+    [InlineData(Scenes.World)]
+    public void TheGameAndWorldScenesCarryTheirResourceHierarchy(int index)
+    {
+        engine.Scenes.LoadScene(index);
+        engine.StepFrames(2);
+
+        SceneResourceManager resources = SceneResourceManager.Instance!;
+        Assert.Same(resources, FindInScenes<GameSceneResourceManager>()!.SceneResourceManager);
+        Assert.True(Zorvikar.Client.Assets.Loading.AddressableUtils.IsValidReference(CarrierBlueprintResourceManager.Instance!.defaultModel));
+        Assert.Equal(SceneResourceBlueprints.GuidOf(SceneResourceBlueprints.PellanUnlock), SceneEnvironmentResourceManager.Instance!.GetEnvironmentBlueprint(SceneEnvironmentType.PellanUnlock)!.Guid);
+        Assert.True(engine.Engine.Blueprints.Contains(SceneResourceBlueprints.PellanCarrier));
     }
 
     public static TheoryData<int> GameScenes => new() { Scenes.Game, Scenes.Minigame, Scenes.World, Scenes.Tutorial };

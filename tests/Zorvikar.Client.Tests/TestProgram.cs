@@ -43,8 +43,11 @@ public static class TestProgram
                 return Features.Graphics.Effects.Showcase.EffectsShowcaseProgram.Run(args);
             case var option when WindowsShowcaseProgram.Handles(option):
                 return WindowsShowcaseProgram.Run(args);
+            case var option when Assets.Scenes.Showcase.SceneResourcesShowcaseProgram.Handles(option):
+                return Assets.Scenes.Showcase.SceneResourcesShowcaseProgram.Run(args);
             default:
                 Console.Error.WriteLine($"usage: dotnet Zorvikar.Client.Tests.dll {WindowScreenProgram.Option}|{LoadingShowcaseProgram.Option}|{FamiliesShowcaseProgram.Option}|{EmblemsShowcaseProgram.Option}|{WorldMapShowcaseProgram.Option}|{ControlsShowcaseProgram.Option}|{GaugesShowcaseProgram.Option}|{WindowsShowcaseProgram.OptionPrefix}KIND …");
+                Console.Error.WriteLine($"usage: dotnet Zorvikar.Client.Tests.dll {WindowScreenProgram.Option}|{LoadingShowcaseProgram.Option}|{FamiliesShowcaseProgram.Option}|{EmblemsShowcaseProgram.Option}|{WorldMapShowcaseProgram.Option}|{ControlsShowcaseProgram.Option}|{WindowsShowcaseProgram.OptionPrefix}KIND|{Assets.Scenes.Showcase.SceneResourcesShowcaseProgram.OptionPrefix}KIND …");
                 return 2;
         }
     }

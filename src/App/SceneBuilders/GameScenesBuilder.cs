@@ -19,15 +19,15 @@ internal static class GameScenesBuilder
 {
     public const int CanvasOrder = 0;
 
-    public static void BuildGame(Scene scene) => Build<GameScene>("City", Color.FromBytes(40, 70, 52), SpriteDataAssets.GameRegistry);
+    public static void BuildGame(Scene scene) => GameSceneResourceManager.AddTo(Build<GameScene>("City", Color.FromBytes(40, 70, 52), SpriteDataAssets.GameRegistry).SceneObject);
 
     public static void BuildMinigame(Scene scene) => Build<MinigameScene>("Expeditions", Color.FromBytes(70, 44, 52), SpriteDataAssets.MinigameRegistry);
 
-    public static void BuildWorld(Scene scene) => Build<WorldScene>("World Map", Color.FromBytes(34, 56, 86), SpriteDataAssets.WorldRegistry);
+    public static void BuildWorld(Scene scene) => GameSceneResourceManager.AddTo(Build<WorldScene>("World Map", Color.FromBytes(34, 56, 86), SpriteDataAssets.WorldRegistry).SceneObject);
 
     public static void BuildTutorial(Scene scene) => Build<TutorialScene>("Tutorial", Color.FromBytes(66, 60, 40), SpriteDataAssets.TutorialRegistry);
 
-    private static void Build<T>(string title, Color ground, string spriteRegistry)
+    private static T Build<T>(string title, Color ground, string spriteRegistry)
         where T : CoreCanvasScene, new()
     {
         (T root, RectTransform content) = CanvasSceneBuilder.Create<T>(title + " Canvas", CanvasOrder);
@@ -41,5 +41,6 @@ internal static class GameScenesBuilder
         SceneCanvas.Text("Title", content, title, 72, TextAnchor.MiddleCenter, Palette.Text).RectTransform
             .Centre(new Vector2(0.5f, 0.5f), new Vector2(1200, 120));
         CanvasSceneBuilder.Activate(root);
+        return root;
     }
 }

@@ -59,6 +59,7 @@ internal static class LoadingSceneBuilder
         new SceneObject("Frame Actions").AddComponent<FrameActionQueue>();
         new SceneObject("Addressables").AddComponent<AddressableController>();
         new SceneObject("Panel Asset Trackers").AddComponent<PanelAssetTrackerManager>();
+        GlobalResourceManager.Create(GlobalMaterialResourceManager.Load);
         var content = new SceneObject("Asset Bundles");
         content.AddComponent<AssetBundleSubManager>();
         content.AddComponent<AssetBundleManager>();

@@ -43,13 +43,16 @@ internal sealed class MeshBuilder
         triangles.Add(c);
     }
 
-    /// <summary>A flat quad of four corners going round its edge, facing <paramref name="normal"/>.</summary>
+    /// <summary>
+    /// A flat quad of four corners going round its edge from its lower left, facing <paramref name="normal"/>. A
+    /// texture's first row is its top, at v 0, so the picture stands upright with p1 and p2 as the quad's top.
+    /// </summary>
     public void Quad(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, Vector3 normal, Color color)
     {
-        var a = Add(p0, normal, new Vector2(0f, 0f), color);
-        var b = Add(p1, normal, new Vector2(0f, 1f), color);
-        var c = Add(p2, normal, new Vector2(1f, 1f), color);
-        var d = Add(p3, normal, new Vector2(1f, 0f), color);
+        var a = Add(p0, normal, new Vector2(0f, 1f), color);
+        var b = Add(p1, normal, new Vector2(0f, 0f), color);
+        var c = Add(p2, normal, new Vector2(1f, 0f), color);
+        var d = Add(p3, normal, new Vector2(1f, 1f), color);
         Triangle(a, b, c, normal);
         Triangle(a, c, d, normal);
     }

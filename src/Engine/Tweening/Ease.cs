@@ -44,4 +44,7 @@ public enum Ease
 
     /// <summary>Overshoots the end and springs back and forth around it before it settles.</summary>
     OutElastic,
+
+    /// <summary>Sine acceleration then deceleration.</summary>
+    InOutSine,
 }

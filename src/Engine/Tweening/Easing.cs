@@ -32,6 +32,8 @@ public static class Easing
 
             case Ease.OutSine:
                 return MathF.Sin(t * MathF.PI / 2f);
+            case Ease.InOutSine:
+                return (1f - MathF.Cos(t * MathF.PI)) / 2f;
             case Ease.OutBounce:
                 return OutBounce(t);
             case Ease.Flash:

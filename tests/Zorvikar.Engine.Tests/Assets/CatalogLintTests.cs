@@ -3,16 +3,21 @@ using Zorvikar.Engine.Testing;
 
 namespace Zorvikar.Engine.Tests.Assets;
 
-/// <summary>The shipped catalogue, checked the way a lint pass would: every entry reads and loads, every sound is listed.</summary>
+/// <summary>
+/// The shipped catalogue, checked the way a lint pass would: every entry the engine loads by itself reads and loads,
+/// every sound is listed. Materials and blueprints load through what the game registers, and are checked with it.
+/// </summary>
 public sealed class CatalogLintTests
 {
     [Fact]
-    public void EveryEntryOfTheShippedCatalogueLoads()
+    public void EveryEntryTheEngineLoadsByItselfLoads()
     {
         using var engine = TestEngine.Start();
         var assets = AssetSystem.For(engine.Engine);
 
-        var handles = assets.Catalog.Locations.Select(l => (l, assets.LoadAssetAsync<object>(new AssetReference(l.Guid)))).ToArray();
+        var handles = assets.Catalog.Locations
+            .Where(l => l.Type is not (AssetType.Material or AssetType.Blueprint))
+            .Select(l => (l, assets.LoadAssetAsync<object>(new AssetReference(l.Guid)))).ToArray();
         engine.Step();
 
         Assert.NotEmpty(handles);

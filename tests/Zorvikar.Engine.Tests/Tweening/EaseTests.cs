@@ -31,6 +31,8 @@ public sealed class EaseTests
     [InlineData(Ease.OutExpo, 0.5, 96.875)]
     [InlineData(Ease.OutElastic, 0.25, 91.161165)]
     [InlineData(Ease.OutElastic, 0.5, 101.5625)]
+    [InlineData(Ease.InOutSine, 0.25, 14.644661)]
+    [InlineData(Ease.InOutSine, 0.5, 50.0)]
     public void EaseShapesTheValueAtChosenTimes(Ease ease, double seconds, double expected)
     {
         using var engine = TestEngine.Start();

@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Zorvikar.Engine;
-using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Ui.Graphics;
 
 namespace Zorvikar.Client.Assets.Content;
@@ -11,51 +10,61 @@ namespace Zorvikar.Client.Assets.Content;
 /// </summary>
 public static class UiMaterialFile
 {
-    /// <summary>Lets the asset layer load the catalogue's material entries as interface materials.</summary>
-    public static void Register(AssetSystem assets) =>
-        assets.RegisterLoader(AssetType.Material, (location, path) => path is null ? null : Read(path, location.PrimaryKey));
-
     /// <summary>The material in the file; a file that is not such a material throws <see cref="InvalidDataException"/>.</summary>
     public static UiMaterial Read(string path, string name) => Parse(File.ReadAllText(path), name);
 
     public static UiMaterial Parse(string json, string name)
     {
+        using var document = Document(json, name);
+        var material = new UiMaterial(name);
+        ReadProperties(document.RootElement, name, material.SetColor, material.SetFloat);
+        return material;
+    }
+
+    /// <summary>The file's JSON object; anything else throws <see cref="InvalidDataException"/> naming the material.</summary>
+    internal static JsonDocument Document(string json, string name)
+    {
+        JsonDocument document;
         try
         {
-            using var document = JsonDocument.Parse(json);
-            var root = document.RootElement;
-            if (root.ValueKind != JsonValueKind.Object)
-            {
-                throw new InvalidDataException($"the material \"{name}\" is not a JSON object");
-            }
-
-            var material = new UiMaterial(name);
-            if (root.TryGetProperty("colors", out var colors))
-            {
-                foreach (var property in Properties(colors, name, "colors"))
-                {
-                    material.SetColor(property.Name, ColorOf(property, name));
-                }
-            }
-
-            if (root.TryGetProperty("floats", out var floats))
-            {
-                foreach (var property in Properties(floats, name, "floats"))
-                {
-                    if (property.Value.ValueKind != JsonValueKind.Number)
-                    {
-                        throw new InvalidDataException($"the material \"{name}\" gives \"{property.Name}\" no number");
-                    }
-
-                    material.SetFloat(property.Name, property.Value.GetSingle());
-                }
-            }
-
-            return material;
+            document = JsonDocument.Parse(json);
         }
         catch (JsonException e)
         {
             throw new InvalidDataException($"the material \"{name}\" is not JSON: {e.Message}", e);
+        }
+
+        if (document.RootElement.ValueKind != JsonValueKind.Object)
+        {
+            document.Dispose();
+            throw new InvalidDataException($"the material \"{name}\" is not a JSON object");
+        }
+
+        return document;
+    }
+
+    /// <summary>Hands the "colors" and "floats" of a material object to the setters.</summary>
+    internal static void ReadProperties(JsonElement root, string name, Action<string, Color> setColor, Action<string, float> setFloat)
+    {
+        if (root.TryGetProperty("colors", out var colors))
+        {
+            foreach (var property in Properties(colors, name, "colors"))
+            {
+                setColor(property.Name, ColorOf(property, name));
+            }
+        }
+
+        if (root.TryGetProperty("floats", out var floats))
+        {
+            foreach (var property in Properties(floats, name, "floats"))
+            {
+                if (property.Value.ValueKind != JsonValueKind.Number)
+                {
+                    throw new InvalidDataException($"the material \"{name}\" gives \"{property.Name}\" no number");
+                }
+
+                setFloat(property.Name, property.Value.GetSingle());
+            }
         }
     }
 

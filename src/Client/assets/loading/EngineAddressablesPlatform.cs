@@ -1,4 +1,4 @@
-using Zorvikar.Client.Assets.Content;
+using Zorvikar.Client.Assets.Materials;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Assets.Sprites;
@@ -14,11 +14,11 @@ public sealed class EngineAddressablesPlatform : IAddressablesPlatform
 {
     private readonly EngineLoop engine;
 
-    /// <summary>Over the engine's asset layer, which from now on loads the catalogue's materials as interface materials.</summary>
+    /// <summary>Over the engine's asset layer, which from now on loads the catalogue's materials, 3D and interface ones.</summary>
     public EngineAddressablesPlatform(EngineLoop engine)
     {
         this.engine = engine;
-        UiMaterialFile.Register(Assets);
+        MaterialFile.Register(Assets);
     }
 
     private AssetSystem Assets => AssetSystem.For(engine);
@@ -38,7 +38,7 @@ public sealed class EngineAddressablesPlatform : IAddressablesPlatform
     {
         _ when assetType == typeof(SpriteAtlas) || assetType == typeof(Sprite) => AssetType.SpriteAtlas,
         _ when assetType == typeof(Texture) => AssetType.Texture,
-        _ when assetType == typeof(UiMaterial) => AssetType.Material,
+        _ when assetType == typeof(UiMaterial) || assetType == typeof(Material) => AssetType.Material,
         _ when assetType == typeof(AudioClip) => AssetType.Clip,
         _ when assetType == typeof(string) => AssetType.Text,
         _ when assetType == typeof(byte[]) => AssetType.Bytes,

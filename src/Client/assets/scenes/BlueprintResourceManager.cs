@@ -5,6 +5,12 @@ namespace Zorvikar.Client.Assets.Scenes;
 /// <summary>The scene's registry of blueprint managers, set up once the session initialises the scene.</summary>
 public sealed class BlueprintResourceManager : Component
 {
+    public StructureBlueprintResourceManager? structureBlueprintResourceManager;
+
+    public VanityStructureBlueprintResourceManager? vanityStructureBlueprintResourceManager;
+
+    public StructureUIContentResourceManager? structureUIContentResourceManager;
+
     public CarrierBlueprintResourceManager? carrierBlueprintResourceManager;
 
     public SceneEnvironmentResourceManager? sceneEnvironmentResourceManager;
@@ -15,7 +21,6 @@ public sealed class BlueprintResourceManager : Component
 
     public ExpeditionBlueprintResourceManager? expeditionMapResourceManager;
 
-    public void SceneInit()
-    {
-    }
+    /// <summary>Fills the vanity path tile cache, when the scene has a vanity manager.</summary>
+    public void SceneInit() => vanityStructureBlueprintResourceManager?.InitCachedReferences();
 }

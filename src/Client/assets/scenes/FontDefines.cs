@@ -15,4 +15,11 @@ public static class FontDefines
     public const string MaterialPowerPositive = "Power Positive";
     public const string MaterialPowerNegative = "Power Negative";
     public const string MaterialGameAdmin = "Game Admin";
+
+    /// <summary>The faction looks of the faction font map, by the faction's name.</summary>
+    public const string MaterialFactionPellan = "Pellan";
+    public const string MaterialFactionZuvorav = "Zuvorav";
+    public const string MaterialFactionUlvaric = "Ulvaric";
+    public const string MaterialFactionCorvane = "Corvane";
+    public const string MaterialFactionSablewell = "Sablewell";
 }

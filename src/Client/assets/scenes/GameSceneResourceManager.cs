@@ -1,5 +1,7 @@
+using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Blueprints;
 
 namespace Zorvikar.Client.Assets.Scenes;
@@ -7,12 +9,131 @@ namespace Zorvikar.Client.Assets.Scenes;
 /// <summary>Spawns the scene's resource hierarchy under itself when it is created.</summary>
 public sealed class GameSceneResourceManager : Component
 {
+    public const string CarrierRosterKey = "carrier_roster";
+
     public Blueprint<SceneResourceManager> sceneResourceManagerBlueprint = Scenes.SceneResourceManager.Blueprint;
 
     private SceneResourceManager? sceneResourceManager;
 
+    /// <summary>
+    /// The game's own hierarchy: the five managers with every blueprint and material reference naming a
+    /// catalogue entry and the carrier roster read from its data asset.
+    /// </summary>
+    public static readonly Blueprint<SceneResourceManager> GameBlueprint = Blueprint.Create("Scene Resource Manager", root =>
+    {
+        var manager = Scenes.SceneResourceManager.Build(root);
+        Fill(manager, root);
+        return manager;
+    }, startsActive: true);
+
     public SceneResourceManager? SceneResourceManager => sceneResourceManager;
+
+    /// <summary>Gives a game or world scene its resource hierarchy, with the placeholder models registered for loading.</summary>
+    public static GameSceneResourceManager AddTo(SceneObject root)
+    {
+        SceneResourceBlueprints.Register(root.Engine.Blueprints);
+        var node = new SceneObject("Game Scene Resource Manager");
+        node.SetActive(false);
+        node.Transform.SetParent(root.Transform, false);
+        var manager = node.AddComponent<GameSceneResourceManager>();
+        manager.sceneResourceManagerBlueprint = GameBlueprint;
+        node.SetActive(true);
+        return manager;
+    }
 
     protected override void Awake() =>
         sceneResourceManager = EngineUtils.Instantiate<SceneResourceManager>(sceneResourceManagerBlueprint, SceneObject, false);
+
+    private static void Fill(SceneResourceManager manager, SceneObject root)
+    {
+        var materials = manager.materialResourceManager!;
+        materials.grayscaleMaterialRef = new AssetReferenceMaterial(SceneResourceBlueprints.GuidOf("ui_grayscale"));
+        materials.desaturateMaterialRef = new AssetReferenceMaterial(SceneResourceBlueprints.GuidOf("ui_desaturate"));
+        materials.desaturateHighMaterialRef = new AssetReferenceMaterial(SceneResourceBlueprints.GuidOf("ui_desaturate_high"));
+
+        var blueprints = manager.blueprintResourceManager!;
+        blueprints.structureBlueprintResourceManager = Child<StructureBlueprintResourceManager>(blueprints, "Structures");
+        blueprints.vanityStructureBlueprintResourceManager = Child<VanityStructureBlueprintResourceManager>(blueprints, "Vanity Structures");
+        blueprints.structureUIContentResourceManager = Child<StructureUIContentResourceManager>(blueprints, "Structure Screens");
+        blueprints.carrierBlueprintResourceManager = Child<CarrierBlueprintResourceManager>(blueprints, "Carriers");
+        if (SceneDataAssets.ReadText(root.Engine, CarrierRosterKey) is { } roster && !CarrierRosterFile.Read(roster, blueprints.carrierBlueprintResourceManager, out var error))
+        {
+            LogUtils.LogError("Failed to read " + CarrierRosterKey + " [error=" + error + "]");
+        }
+
+        var environments = blueprints.sceneEnvironmentResourceManager = Child<SceneEnvironmentResourceManager>(blueprints, "Scene Environments");
+        environments.carrierUnlockScenePellans = Reference(SceneResourceBlueprints.PellanUnlock);
+        environments.carrierUnlockSceneZuvoravs = Reference(SceneResourceBlueprints.ZuvoravUnlock);
+        environments.unitUnlockScene = Reference(SceneResourceBlueprints.UnitUnlock);
+        environments.defencesUnlockScene = Reference(SceneResourceBlueprints.DefencesUnlock);
+
+        var expeditions = blueprints.expeditionMapResourceManager = Child<ExpeditionBlueprintResourceManager>(blueprints, "Expeditions");
+        expeditions.battleUI = Reference(SceneResourceBlueprints.BattleSpot);
+        expeditions.bossBattleUI = Reference(SceneResourceBlueprints.BossBattleSpot);
+        var maps = SceneResourceBlueprints.ExpeditionMaps;
+        expeditions.insideBaseTutorial = Reference(maps[0]);
+        expeditions.insideBase = Reference(maps[1]);
+        expeditions.corvaneDroneControlStation = Reference(maps[2]);
+        expeditions.ulvaricMountainFacility = Reference(maps[3]);
+        expeditions.corvaneReliefFacility = Reference(maps[4]);
+        expeditions.undergroundCavern = Reference(maps[5]);
+        expeditions.tropicalTrail = Reference(maps[6]);
+        expeditions.mountainTrail = Reference(maps[7]);
+
+        blueprints.tutorialResourceManager = Child<TutorialResourceManager>(blueprints, "Tutorial");
+        blueprints.worldMapResourceManager = Child<WorldMapResourceManager>(blueprints, "World Map");
+        FillWorldMap(blueprints.worldMapResourceManager);
+    }
+
+    private static void FillWorldMap(WorldMapResourceManager world)
+    {
+        world.cityBlueprintRef = Reference("world_city");
+        world.locationBlueprintRef = Reference("world_location");
+        world.zuvoravBlueprintRef = Reference("world_zuvorav");
+        world.armyBlueprintRef = Reference("world_army");
+        world.rescueBlueprintRef = Reference("world_rescue");
+        var resource = Reference("world_resource");
+        world.factoryBlueprintRef = resource;
+        world.powerStationBlueprintRef = resource;
+        world.mineBlueprintRef = resource;
+        world.loggingMillBlueprintRef = resource;
+        world.farmBlueprintRef = resource;
+        var landmark = Reference("world_landmark");
+        var empty = Reference("world_landmark_empty");
+        world.researchComplexBlueprintRef = landmark;
+        world.militaryCompoundBlueprintRef = landmark;
+        world.constructionDepotBlueprintRef = landmark;
+        world.researchComplexEmptyBlueprintRef = empty;
+        world.militaryCompoundEmptyBlueprintRef = empty;
+        world.constructionDepotEmptyBlueprintRef = empty;
+        world.battlezoneCityBlueprintRef = Reference("world_custom");
+        world.sablewellDemarcationBlueprintRef = Reference("world_custom");
+        world.allianceNodeBlueprintRef = Reference("world_alliance_node");
+        world.interactingBlueprintRef = Reference("world_interacting");
+        world.marchBattleCityBlueprintRef = Reference("world_march_battle_city");
+        world.defaultLeaderBlueprintRef = Reference("world_leader");
+        world.rallyLeaderBlueprintRef = Reference("world_rally_leader");
+        world.defaultNPCBlueprintRef = Reference("world_npc");
+        world.emptyTerritoryRef = Reference("territory_empty");
+        world.allianceTerritoryRef = Reference("territory_alliance");
+        world.friendlyTerritoryRef = Reference("territory_friendly");
+        world.enemyTerritoryRef = Reference("territory_enemy");
+        var tiles = new WorldMapTiles { defaultTileReference = Reference(SceneResourceBlueprints.DefaultTile) };
+        for (var id = 0; id < SceneResourceBlueprints.TileCount; id++)
+        {
+            tiles.tileReferences![id] = Reference(SceneResourceBlueprints.TileKey(id));
+        }
+
+        world.worldMapTiles = tiles;
+    }
+
+    private static AssetReference Reference(string key) => new(SceneResourceBlueprints.GuidOf(key));
+
+    private static T Child<T>(Component parent, string name)
+        where T : Component, new()
+    {
+        var node = new SceneObject(name);
+        node.Transform.SetParent(parent.Transform, false);
+        return node.AddComponent<T>();
+    }
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 using Zorvikar.Client.Assets.Content;
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Assets.Materials;
@@ -19,9 +20,10 @@ public sealed class GlobalResourceManager : Component
 {
     private static GlobalResourceManager? instance;
 
-    // One per process: a later copy hands the same unpacker on, so the content manager never lists an unpacker that
-    // nothing starts, and the loading state waiting for its completion cannot hang on a stale one.
-    private static SkyboxUnpacker? skyboxUnpacker;
+    // One per run of the engine: a later copy hands the same unpacker on, so the content manager never lists an
+    // unpacker that nothing starts, and the loading state waiting for its completion cannot hang on a stale one. An
+    // engine run after another (as tests do in one process) gets its own, so no finished run's listeners hear it.
+    private static readonly ConditionalWeakTable<EngineLoop, SkyboxUnpacker> SkyboxUnpackers = new();
 
     public NotificationBoxResources? notificationBoxResources;
 
@@ -36,8 +38,8 @@ public sealed class GlobalResourceManager : Component
     /// <summary>The live manager, or null before the first scene made it.</summary>
     public static GlobalResourceManager? Instance() => instance is { IsDestroyed: false } ? instance : null;
 
-    /// <summary>The manager with the application's own resources, as the first scene sets it up.</summary>
-    public static GlobalResourceManager Create(GlobalMaterialResourceManager? materials = null)
+    /// <summary>The manager with the application's own resources, as the first scene sets it up; the material data is made for the manager's node.</summary>
+    public static GlobalResourceManager Create(Func<SceneObject, GlobalMaterialResourceManager>? materials = null)
     {
         var node = new SceneObject("Global Resource Manager");
         node.SetActive(false);
@@ -49,7 +51,7 @@ public sealed class GlobalResourceManager : Component
             buttonResourceManager = GlobalButtonSkinResourceManager.Instance,
             uiColorPalette = ColorUtils.GetPalette() ?? UIColorPalette.Default,
         };
-        manager.materialResourceManager = materials ?? new GlobalMaterialResourceManager();
+        manager.materialResourceManager = materials?.Invoke(node) ?? new GlobalMaterialResourceManager();
         manager.settingResourceManager = SettingResourceUtils.GetManager();
         node.SetActive(true);
         return manager;
@@ -60,7 +62,7 @@ public sealed class GlobalResourceManager : Component
 
     /// <summary>The unpacking steps this manager arranges: the one skybox unpacker of the process.</summary>
     public List<IAssetBundleUnpacker> GetUnpackers() =>
-        [skyboxUnpacker ??= new SkyboxUnpacker(materialResourceManager?.customMaterialSettings)];
+        [SkyboxUnpackers.GetValue(Engine, _ => new SkyboxUnpacker(materialResourceManager?.customMaterialSettings))];
 
     /// <summary>Unpacks at once in a routine when the content is complete; else hands the unpackers to the content manager.</summary>
     public void UnpackAssets()
@@ -107,7 +109,7 @@ public sealed class GlobalResourceManager : Component
         }
     }
 
-    internal static void ResetUnpacker() => skyboxUnpacker = null;
+    internal static void ResetUnpacker() => SkyboxUnpackers.Clear();
 
     private static IEnumerator UnpackingCadence(List<IAssetBundleUnpacker> unpackers)
     {

@@ -6,6 +6,6 @@ public enum SceneEnvironmentType
     Unknown = 0,
     PellanUnlock = 1,
     ZuvoravUnlock = 2,
-    UnitUnlock = 3,
-    DefencesUnlock = 4,
+    DefencesUnlock = 3,
+    UnitUnlock = 4,
 }

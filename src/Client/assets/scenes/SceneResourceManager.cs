@@ -29,7 +29,10 @@ public sealed class SceneResourceManager : Component
     public TextureResourceManager? textureResourceManager;
 
     /// <summary>The hierarchy made of the five managers, each on its own child node.</summary>
-    public static readonly Blueprint<SceneResourceManager> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Scene Resource Manager", root =>
+    public static readonly Blueprint<SceneResourceManager> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Scene Resource Manager", Build, startsActive: true);
+
+    /// <summary>Adds the manager and its five children to a blueprint's (inactive) root.</summary>
+    public static SceneResourceManager Build(SceneObject root)
     {
         var manager = root.AddComponent<SceneResourceManager>();
         manager.materialResourceManager = Child<MaterialResourceManager>(root, "Materials");
@@ -38,7 +41,7 @@ public sealed class SceneResourceManager : Component
         manager.textResourceManager = Child<TextResourceManager>(root, "Texts");
         manager.textureResourceManager = Child<TextureResourceManager>(root, "Textures");
         return manager;
-    }, startsActive: true);
+    }
 
     /// <summary>The latest live hierarchy; setting it makes that one the latest.</summary>
     public static SceneResourceManager? Instance

@@ -36,7 +36,7 @@ public sealed class WorldMapTiles : WorldMapTileSet
             return;
         }
 
-        AddressableUtils.LoadComponentAsset<WorldTerrainTile>(this, ReferenceOf(tileId), r => Delivered(r.Asset, onSuccess, priority), _ => onFail?.Invoke(), null, useFrameActionQueue: true, priority: priority);
+        AddressableUtils.LoadComponentAsset<WorldTerrainTile>(this, ReferenceOf(tileId), r => Delivered(r.Asset, onSuccess, priority), onFail is null ? null : _ => onFail(), null, useFrameActionQueue: true, priority: priority);
     }
 
     public void PreloadTileBlueprint(int tileId, int priority)

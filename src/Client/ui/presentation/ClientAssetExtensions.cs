@@ -19,4 +19,8 @@ public static class ClientAssetExtensions
 
         return sprite.atlas ? new AssetReferenceAtlasedSprite(sprite.guid, sprite.name) : new AssetReferenceSprite(sprite.guid, sprite.name);
     }
+
+    /// <summary>The blueprint reference a client blueprint entry names; none without a GUID.</summary>
+    public static AssetReference? GetBlueprintRef(this BlueprintRefClient? blueprint) =>
+        string.IsNullOrEmpty(blueprint?.guid) ? null : new AssetReference(blueprint.guid);
 }

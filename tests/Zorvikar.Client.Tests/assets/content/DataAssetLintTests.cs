@@ -1,4 +1,6 @@
 using Zorvikar.Client.Assets.Content;
+using Zorvikar.Client.Assets.Materials;
+using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Testing;
 
@@ -56,6 +58,20 @@ public sealed class DataAssetLintTests
     {
         "data/quality_collection.json" => AssetCollectionFiles.NamedGuids(AssetCollectionFiles.ReadQuality(json, out _) ?? throw new InvalidDataException(relative + " is not JSON")),
         "data/seasonal_collection.json" => AssetCollectionFiles.NamedGuids(AssetCollectionFiles.ReadSeasonal(json, out _) ?? throw new InvalidDataException(relative + " is not JSON")),
+        "data/carrier_roster.json" => RosterGuids(json),
+        "data/texture_info_cache.json" => MaterialTextureInfoCacheFile.NamedGuids(MaterialTextureInfoCacheFile.Read(json, out var error) ?? throw new InvalidDataException(relative + ": " + error)),
         _ => throw new InvalidDataException($"{relative} is a data asset the lint does not know how to read"),
     };
+
+    private static IEnumerable<string> RosterGuids(string json)
+    {
+        var node = new Zorvikar.Engine.SceneObject("Roster");
+        var roster = node.AddComponent<CarrierBlueprintResourceManager>();
+        if (!CarrierRosterFile.Read(json, roster, out var error) || error is not null)
+        {
+            throw new InvalidDataException("data/carrier_roster.json: " + error);
+        }
+
+        return CarrierRosterFile.NamedGuids(roster).ToArray();
+    }
 }

@@ -1,9 +1,11 @@
 using Zorvikar.Client.Assets.Content;
 using Zorvikar.Client.Assets.Loading;
+using Zorvikar.Client.Assets.Materials;
 using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Assets;
+using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
@@ -16,12 +18,14 @@ public sealed class MaterialLoadTests : IDisposable
 {
     private const string GreyedGuid = "0123456789abcdef0123456789abcdef";
     private const string BrokenGuid = "11111111111111111111111111111111";
+    private const string StoneGuid = "22222222222222222222222222222222";
 
     private const string Catalog = """
         {
           "entries": [
             { "guid": "0123456789abcdef0123456789abcdef", "type": "material", "key": "greyed", "path": "greyed.json" },
-            { "guid": "11111111111111111111111111111111", "type": "material", "key": "broken", "path": "broken.json" }
+            { "guid": "11111111111111111111111111111111", "type": "material", "key": "broken", "path": "broken.json" },
+            { "guid": "22222222222222222222222222222222", "type": "material", "key": "stone", "path": "stone.json" }
           ]
         }
         """;
@@ -36,6 +40,7 @@ public sealed class MaterialLoadTests : IDisposable
         File.WriteAllText(Path.Combine(folder, AssetCatalog.FileName), Catalog);
         File.WriteAllText(Path.Combine(folder, "greyed.json"), """{ "colors": { "_Color": [1, 0.5, 0.25] }, "floats": { "_Sat": 0 } }""");
         File.WriteAllText(Path.Combine(folder, "broken.json"), """{ "colors": { "_Color": "grey" } }""");
+        File.WriteAllText(Path.Combine(folder, "stone.json"), """{ "shader": "Zorvikar/Lit", "colors": { "_Color": [0.5, 0.5, 0.5] }, "floats": { "_Glossiness": 0.25 } }""");
         engine = TestEngine.Start(configure: s => s with { AssetsDirectory = folder });
         AddressableUtilsInternal.ManagerSource = () => new FakeBundleManager();
         new SceneObject("Frame Actions").AddComponent<FrameActionQueue>();
@@ -83,6 +88,22 @@ public sealed class MaterialLoadTests : IDisposable
     }
 
     [Fact]
+    public void AMaterialNamingAShaderLoadsAsA3DMaterialOfThatShader()
+    {
+        var tracker = AddressableUtils.GetAssetTracker<Material, AssetReference>(new AssetTrackerSet("scene", isGlobal: false), true);
+        Material? loaded = null;
+
+        AddressableUtils.LoadAsset<Material, AssetReference>(this, new AssetReference(StoneGuid), r => loaded = r.Asset, null, tracker);
+        engine.StepFrames(3);
+
+        Assert.NotNull(loaded);
+        Assert.Equal("Zorvikar/Lit", loaded.Shader.Name);
+        Assert.Equal("stone", loaded.Name);
+        Assert.Equal(new Color(0.5f, 0.5f, 0.5f), loaded.Color);
+        Assert.Equal(0.25f, loaded.GetFloat("_Glossiness"));
+    }
+
+    [Fact]
     public void TheSupplierFindsAMaterialByNameAndLoadsItOnce()
     {
         var supplier = new TypesetAssetSupplier();
@@ -102,9 +123,12 @@ public sealed class MaterialLoadTests : IDisposable
     [InlineData("{ \"colors\": { \"_Color\": [1, 1] } }", "gives \"_Color\" no colour of 3 or 4 numbers")]
     [InlineData("{ \"floats\": { \"_Sat\": \"none\" } }", "gives \"_Sat\" no number")]
     [InlineData("{ \"colors\": ", "is not JSON")]
+    [InlineData("{ \"shader\": 3 }", "names no shader")]
+    [InlineData("{ \"shader\": \"Zorvikar/Chrome\" }", "names the shader \"Zorvikar/Chrome\", which the engine does not have")]
+    [InlineData("{ \"shader\": \"Zorvikar/Lit\", \"colors\": { \"_Color\": [1] } }", "gives \"_Color\" no colour of 3 or 4 numbers")]
     public void AMaterialFileThatIsNotAMaterialIsRefusedByName(string json, string error)
     {
-        var refused = Assert.Throws<InvalidDataException>(() => UiMaterialFile.Parse(json, "greyed"));
+        var refused = Assert.Throws<InvalidDataException>(() => MaterialFile.Parse(json, "greyed"));
 
         Assert.Contains("\"greyed\" " + error, refused.Message, StringComparison.Ordinal);
     }

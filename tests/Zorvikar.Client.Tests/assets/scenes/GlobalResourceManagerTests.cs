@@ -77,4 +77,20 @@ public sealed class GlobalResourceManagerTests : IDisposable
         Assert.Equal(2, log.Errors.Count(e => e == NoSkyReference));
         Assert.True(first.GetUnpackers()[0].IsDone);
     }
+
+    [Fact]
+    public void AnEngineRunAfterAnotherGetsAnUnpackerOfItsOwn()
+    {
+        var first = GlobalResourceManager.Create();
+        var unpacker = first.GetUnpackers()[0];
+        EngineObject.DestroyImmediate(first.SceneObject);
+        using var next = TestEngine.Start();
+
+        var later = GlobalResourceManager.Create();
+
+        Assert.NotSame(unpacker, later.GetUnpackers()[0]);
+        Assert.Same(later.GetUnpackers()[0], later.GetUnpackers()[0]);
+        EngineObject.DestroyImmediate(later.SceneObject);
+        engine.MakeCurrent();
+    }
 }

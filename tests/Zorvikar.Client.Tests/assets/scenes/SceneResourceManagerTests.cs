@@ -1,10 +1,13 @@
 using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Ui.Framework.Loading;
+using Zorvikar.Client.Ui.Presentation.Descriptions;
 using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Assets.Sprites;
 using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Text;
 
 namespace Zorvikar.Client.Tests.Assets.Scenes;
 
@@ -79,5 +82,64 @@ public sealed class SceneResourceManagerTests : IDisposable
 
         Assert.False(image.Enabled);
         Assert.Equal(["Asset null [name=barracks]", "Image null [name=barracks]"], log.Warnings);
+    }
+
+    [Theory]
+    [InlineData("regular", "Unable to find Regular Font material [fontName=Body, materialName=Ablaze]")]
+    [InlineData("world", "Unable to find World Font material [fontName=Body, materialName=Ablaze]")]
+    [InlineData("faction", "Unable to find Faction Font material [fontName=Body, factionName=Ablaze]")]
+    public void ATextGetsItsFontsMaterialOfThatNameAndKeepsItsOwnWhenThereIsNone(string map, string missing)
+    {
+        var resources = new SceneObject("Game Scene").AddComponent<GameSceneResourceManager>().SceneResourceManager!;
+        var font = FontAsset.Load(FontLibrary.FindDefaultFontFiles()!.Value.Regular, name: "Body");
+        var shadow = new UiMaterial("drop shadow");
+        var node = new SceneObject("Fonts");
+        var materials = node.AddComponent<FontMaterials>();
+        materials.font = font;
+        materials.materials = [new KeyedMaterial { key = FontDefines.MaterialDropShadow, material = shadow }];
+        var fonts = node.AddComponent<FontResourceManager>();
+        var maps = node.AddComponent<FontMaterialMap>();
+        maps.fontMaterials = [materials];
+        fonts.regularFontMaterials = map == "regular" ? maps : null;
+        fonts.worldFontMaterials = map == "world" ? maps : null;
+        fonts.murkFactionFontMaterials = map == "faction" ? maps : null;
+        resources.textResourceManager!.fontResourceManager = fonts;
+        var text = UiObjects.Create<Label>("Name");
+        text.Font = font;
+        Action<TextGraphic, string> set = map switch
+        {
+            "regular" => FontResourceManager.SetRegularMaterial,
+            "world" => FontResourceManager.SetWorldMaterial,
+            _ => FontResourceManager.SetFactionMaterial,
+        };
+
+        set(text, FontDefines.MaterialDropShadow);
+        set(text, FontDefines.MaterialAblaze);
+
+        Assert.Same(shadow, text.FontMaterial);
+        Assert.Equal([missing], log.Errors);
+    }
+
+    [Fact]
+    public void AStructuresDescriptionNeedsTheClientDocuments()
+    {
+        Zorvikar.Client.Core.GameClient.Reset();
+
+        Assert.Equal(string.Empty, DescriptionResourceManager.GetStructure("barracks"));
+        Assert.Equal(["No molds loaded"], log.Errors);
+        Assert.Empty(DescriptionResourceManager.ChallengePointSources(Zorvikar.Client.Data.Model.Challenges.ChallengePoint.GainPower));
+    }
+
+    [Fact]
+    public void AStructureWithoutAClientDocumentIsEmptyWithoutAWord()
+    {
+        using var world = new Zorvikar.Client.Tests.Data.Model.Caches.CacheWorld("{}", """
+            { "structure": {"_subtypes": {"barracks": {"description": {"tag": "structure_barracks_desc"}}}} }
+            """);
+
+        var before = world.Log.Errors.Count;
+
+        Assert.Equal(string.Empty, DescriptionResourceManager.GetStructure("farm"));
+        Assert.Equal(before, world.Log.Errors.Count);
     }
 }

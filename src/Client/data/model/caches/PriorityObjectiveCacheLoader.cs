@@ -1,12 +1,14 @@
 using Zorvikar.Client.Assets;
+using Zorvikar.Client.Core;
 using Zorvikar.Client.Assets.Files;
 using Zorvikar.Client.Framework.Messaging;
 
 namespace Zorvikar.Client.Data.Model.Caches;
 
 /// <summary>
-/// Reads the built-in text resource "objectives" into the path. Asynchronously, the text is parsed on a pool
-/// worker into a list of the load's own, and the list is handed to the cache on the main thread.
+/// Reads the built-in text resource "objectives" into the path. Asynchronously, the resource comes through the game
+/// manager's built-in resource loader (read at once without one), the text is parsed on a pool worker into a list of
+/// the load's own, and the list is handed to the cache on the main thread.
 /// </summary>
 public class PriorityObjectiveCacheLoader : IPriorityObjectiveCacheLoader
 {
@@ -30,7 +32,18 @@ public class PriorityObjectiveCacheLoader : IPriorityObjectiveCacheLoader
     public bool LoadObjectives(bool async)
     {
         int generation = cache.Generation;
-        textAsset = BuiltInResources.Load(folder, ResourceName);
+        if (async && GameClient.GetManager()?.GetAsyncResourceLoader() is { } resources)
+        {
+            resources.LoadResourceAsync(new EngineAsyncResourceRequest<TextResource>(ResourceName, folder, resource => OnLoaded(generation, resource, true)));
+            return true;
+        }
+
+        return OnLoaded(generation, BuiltInResources.Load(folder, ResourceName), async);
+    }
+
+    private bool OnLoaded(int generation, TextResource? resource, bool async)
+    {
+        textAsset = resource;
         if (textAsset == null)
         {
             cache.FailLoad(generation);

@@ -75,6 +75,9 @@ public static class CarrierTypeConverter
             (CarrierType.BramblehoundGrown, "enemy_bramblehound"),
         ]);
 
+    /// <summary>The type a subtype of the table names, without a warning for one it lacks.</summary>
+    public static bool TryGet(string? subtype, out CarrierType type) => Table.TryGet(subtype, out type);
+
     public static CarrierType Get(string? subtype)
     {
         if (Table.TryGet(subtype, out CarrierType type))

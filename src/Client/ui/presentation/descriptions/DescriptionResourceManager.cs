@@ -1,6 +1,11 @@
+using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.Model.Alliances;
+using Zorvikar.Client.Data.Model.Challenges;
 using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Ui.Presentation.Defines;
+using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Ui.Presentation.Descriptions;
 
@@ -12,6 +17,7 @@ public static class DescriptionResourceManager
     private static RewardTypeDescriptions? rewardTypes;
     private static CombatDescriptions? combat;
     private static MarchDescriptions? marches;
+    private static ChallengePointDescriptions? challengePoints;
 
     public static AllianceDescriptions Alliance => alliance ??= new AllianceDescriptions();
 
@@ -23,9 +29,30 @@ public static class DescriptionResourceManager
 
     public static MarchDescriptions Marches => marches ??= new MarchDescriptions();
 
+    public static ChallengePointDescriptions ChallengePoints => challengePoints ??= new ChallengePointDescriptions();
+
     public static string? GetAllianceSetting(AllianceSetting setting) => Alliance.Get(setting);
 
     public static string? GetAllianceStatus(AllianceStatus status) => Alliance.Get(status);
 
     public static string? GetRewardType(RewardType type) => RewardTypes.GetDescription(type);
+
+    public static IReadOnlyList<string> ChallengePointSources(ChallengePoint point) => ChallengePoints.GetPointSources(point);
+
+    /// <summary>
+    /// The client text of a structure's description; empty for a subtype without a client document or description,
+    /// and empty with an error while the client documents are not loaded.
+    /// </summary>
+    public static string GetStructure(string? subtype)
+    {
+        if (MoldManager.GetClient() is not { } client || !client.HasMoldsLoaded())
+        {
+            LogUtils.LogError("No molds loaded");
+            return string.Empty;
+        }
+
+        return client.HasMold("structure", subtype) && client.GetMold<StructureClient>("structure", subtype)?.description?.tag is { } tag
+            ? LanguageContext.GetScriptLanguageEntry(tag, null) ?? string.Empty
+            : string.Empty;
+    }
 }

@@ -101,5 +101,38 @@ public sealed class PriorityObjectiveCacheTests : IDisposable
         Assert.False(new DefaultPriorityObjectiveCacheLoader(cache, null).LoadObjectives(false));
     }
 
+    [Fact]
+    public void AnAsynchronousLoadComesThroughTheBuiltInResourceLoaderOnALaterPoll()
+    {
+        using var engine = Zorvikar.Engine.Testing.TestEngine.Start();
+        var manager = new Zorvikar.Client.Core.GameManager();
+        var resources = Zorvikar.Client.Assets.Files.EngineAsyncResourceLoader.Create();
+        manager.SetAsyncResourceLoader(resources);
+        Zorvikar.Client.Core.GameClient.SetManager(manager);
+        Write("""{"build": 2, "heroic": 1}""");
+        try
+        {
+            Assert.True(cache.LoadObjectives(true));
+            Assert.Equal(1, resources.PendingCount);
+            Assert.False(cache.IsLoaded());
+
+            // The parse runs on a pool worker, in real time beside the stepped frames.
+            var waited = System.Diagnostics.Stopwatch.StartNew();
+            while (!cache.IsLoaded() && waited.Elapsed < TimeSpan.FromSeconds(10))
+            {
+                engine.Step(0.05);
+                Zorvikar.Client.Framework.Messaging.MessageHandler.Instance().ProcessQueue();
+                Thread.Sleep(5);
+            }
+
+            Assert.True(cache.IsLoaded());
+            Assert.Equal(["build", "heroic"], cache.GetPriorityObjectives().Select(goal => goal.objectiveSubtype));
+        }
+        finally
+        {
+            Zorvikar.Client.Core.GameClient.Reset();
+        }
+    }
+
     private void Write(string text) => File.WriteAllText(Path.Combine(folder, "objectives.json"), text);
 }
