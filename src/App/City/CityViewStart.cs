@@ -1,0 +1,87 @@
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Data.Documents.Realms;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Features.City;
+using Zorvikar.Engine;
+
+namespace Zorvikar.App.City;
+
+/// <summary>
+/// Brings the city view up once the game scene starts: the player controller tells the view about its structures,
+/// every structure of the home city gets its object, and the lighting starts once the realm's map is there (the
+/// city is lit by the biome of the home city's cell, which only the map knows).
+/// </summary>
+internal sealed class CityViewStart : Component
+{
+    private readonly CitySlots slots = new();
+    private WorldMapCache? awaitedMap;
+
+    /// <summary>The lighting manager's node, built inactive; it is switched on when the map is there.</summary>
+    public SceneObject? lighting;
+
+    protected override void Start()
+    {
+        if (SharedPlayerUtils.GetPlayerController() is { } player)
+        {
+            player.SetSlotController(slots);
+        }
+
+        if (StructureController.Instance is { } structures && Player.GetCurrentHome() is { } home)
+        {
+            foreach (var structure in home.GetStructures())
+            {
+                structures.HandleStructureState(structure, true);
+            }
+        }
+
+        StartLighting();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (SharedPlayerUtils.GetPlayerController() is { } player && ReferenceEquals(player.GetSlotController(), slots))
+        {
+            player.SetSlotController(null);
+        }
+
+        if (awaitedMap is not null)
+        {
+            awaitedMap.WorldMapInit -= OnWorldMapInit;
+            awaitedMap = null;
+        }
+    }
+
+    private void StartLighting()
+    {
+        if (lighting is null)
+        {
+            return;
+        }
+
+        WorldMapCache? cache = GameClient.GetManager()?.GetInstanceManager()?.GetWorldMapCacheManager().GetWorldMapCache(RealmMold.DefaultRealmMold);
+        if (cache is not null && !cache.IsLoaded() && cache.LoadWorldMap())
+        {
+            awaitedMap = cache;
+            cache.WorldMapInit += OnWorldMapInit;
+            return;
+        }
+
+        lighting.SetActive(true);
+    }
+
+    private void OnWorldMapInit(object? sender, EventArgs e)
+    {
+        if (awaitedMap is not null)
+        {
+            awaitedMap.WorldMapInit -= OnWorldMapInit;
+            awaitedMap = null;
+        }
+
+        if (EngineObject.IsAlive(this) && lighting is not null)
+        {
+            lighting.SetActive(true);
+        }
+    }
+}
