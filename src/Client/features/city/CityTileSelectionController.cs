@@ -165,8 +165,9 @@ public sealed class CityTileSelectionController : CoreSelectionController
     {
         if (selectionCamera is { } camera)
         {
+            // The pointer counts from the window's top, the camera's pixels from its bottom.
             Vector3 position = GetInputPosition();
-            OnFireButtonUp(camera.ScreenPointToRay(new Vector2(position.X, position.Y)));
+            OnFireButtonUp(camera.ScreenPointToRay(new Vector2(position.X, Zorvikar.Engine.Runtime.Screen.Height - position.Y)));
         }
     }
 
