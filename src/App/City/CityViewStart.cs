@@ -4,12 +4,13 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.City;
+using Zorvikar.Client.Features.City.Terrain;
 using Zorvikar.Engine;
 
 namespace Zorvikar.App.City;
 
 /// <summary>
-/// Brings the city view up once the game scene starts: the player controller tells the view about its structures,
+/// Brings the city view up once the game scene starts: the ground's decorations are sorted into their cells, the player controller tells the view about its structures,
 /// every structure of the home city gets its object, and the lighting starts once the realm's map is there (the
 /// city is lit by the biome of the home city's cell, which only the map knows).
 /// </summary>
@@ -23,6 +24,13 @@ internal sealed class CityViewStart : Component
 
     protected override void Start()
     {
+        // The decorations are sorted into their cells once they are active: the sort finds only active objects.
+        if (CityTerrainManager.Instance is { } terrain)
+        {
+            terrain.InitTerrainObjects();
+            terrain.RefreshGrid();
+        }
+
         if (SharedPlayerUtils.GetPlayerController() is { } player)
         {
             player.SetSlotController(slots);

@@ -16,7 +16,7 @@ internal static class CityGround
     public const float HillHeight = 18f;
     public const float FogHeight = 26f;
 
-    private static readonly Color Grass = new(0.42f, 0.6f, 0.0f);
+    private static readonly Color Grass = new(0.36f, 0.54f, 0.0f);
     private static readonly Color Rock = new(0.5f, 0.52f, 0.32f);
 
     /// <summary>The ground of a terrain of (columns × rows) cells: (columns + 1) × (rows + 1) corners.</summary>

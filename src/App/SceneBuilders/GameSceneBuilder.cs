@@ -29,7 +29,7 @@ internal static class GameSceneBuilder
     public const float CameraPitch = 50f;
     public const float MinZoom = 120f;
     public const float MaxZoom = 700f;
-    public const float StartDistance = 380f;
+    public const float StartDistance = 300f;
     public const float KeyboardSpeed = 250f;
     public const int TerrainLayer = 6;
 
@@ -163,7 +163,6 @@ internal static class GameSceneBuilder
         var decorations = new SceneObject("Decorations", node);
         CityGround.Cones(decorations, terrain, groundMesh, CityMaterials.Lit(new Color(0.22f, 0.42f, 0.2f), "Cone"));
         terrain.objectParents = [decorations, null, null];
-        terrain.InitTerrainObjects();
     }
 
     private static SceneObject BuildLighting(SceneObject view)

@@ -23,8 +23,8 @@ internal static class StructureBoxes
     public const float BaseHeight = 8f;
     public const float HeightPerLevel = 5f;
 
-    // A gap between neighbouring boxes, so that each reads on its own.
-    private const float Inset = 1f;
+    // The ground is cut out under a footprint, so a box covers its footprint whole: an inset would show the sky.
+    private const float Inset = 0f;
     private const float CrateSize = 6f;
 
     /// <summary>How tall a structure of that level stands.</summary>
