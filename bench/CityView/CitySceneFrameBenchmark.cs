@@ -5,6 +5,7 @@ using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.City.Terrain;
+using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
@@ -18,7 +19,7 @@ namespace Zorvikar.Bench.CityView;
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
-[SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 10)]
+[ShortRunJob]
 public class CitySceneFrameBenchmark
 {
     private const int Structures = 40;
@@ -38,6 +39,8 @@ public class CitySceneFrameBenchmark
     {
         engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });
         GameClient.Reset();
+        // The city camera answers the pointer only while the game's tutorial controller says no tutorial runs.
+        TutorialController.SetTutorialController(new TutorialController());
         GameSceneBuilder.Build(null!);
         engine.StepFrames(2);
         var structures = StructureController.Instance!;
@@ -56,6 +59,7 @@ public class CitySceneFrameBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
+        TutorialController.SetTutorialController(null);
         GameClient.Reset();
         engine.Dispose();
     }
@@ -95,6 +99,11 @@ public class CitySceneFrameBenchmark
             dragX = 400f;
             while (!camera.IsDragging())
             {
+                if (dragX > 600f)
+                {
+                    throw new InvalidOperationException("The city camera does not drag.");
+                }
+
                 dragX += 12f;
                 engine.MoveMouse(dragX, 360f);
                 engine.Step();

@@ -9,6 +9,8 @@ using Zorvikar.Client.Features.City.Terrain;
 using Zorvikar.Client.Features.Graphics.Lighting;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Ui.Hud.Camera;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Engine.Devices;
 using Zorvikar.Engine.Physics;
 using Zorvikar.Integration.Tests.Loading;
 using Zorvikar.Integration.Tests.Network;
@@ -155,6 +157,31 @@ public sealed class CitySceneTests : IDisposable
         rig.StepFrames(60);
         Assert.InRange(before - closer, 40f, 50f);
         Assert.Equal(Camera.minZoom, DistanceToGround(), 1f);
+    }
+
+    [Fact]
+    public void TheUpArrowMovesTheCameraAwayAlongTheView()
+    {
+        Vector3 start = Camera.Transform.Position;
+
+        rig.Engine.PressKey(KeyCode.UpArrow);
+        rig.StepFrames(10);
+        rig.Engine.ReleaseKey(KeyCode.UpArrow);
+        rig.StepFrames(60);
+
+        Vector3 moved = Camera.Transform.Position - start;
+        Assert.True(moved.X > 10f && moved.Z > 10f, $"the camera moved {moved}");
+        Assert.Equal(moved.X, moved.Z, 0.5f);
+    }
+
+    [Fact]
+    public void EscapeAsksWhetherToQuit()
+    {
+        rig.Engine.TapKey(KeyCode.Escape);
+        rig.StepFrames(5);
+
+        Assert.True(ActivityManager.HasActivity(), "no window asks");
+        Assert.Empty(rig.Log.Errors);
     }
 
     [Fact]

@@ -40,6 +40,7 @@ public sealed class CityTileSelectionController : CoreSelectionController
     private readonly RaycastHit[] raycastHits = new RaycastHit[3];
     private double lastButtonDownTime;
     private bool keepSelection;
+
     /// <summary>The camera is being dragged.</summary>
     public bool isDragging;
 
