@@ -19,7 +19,7 @@ internal static class GameScenesBuilder
 {
     public const int CanvasOrder = 0;
 
-    public static void BuildGame(Scene scene) => GameSceneResourceManager.AddTo(Build<GameScene>("City", Color.FromBytes(40, 70, 52), SpriteDataAssets.GameRegistry).SceneObject);
+    public static void BuildGame(Scene scene) => GameSceneBuilder.Build(scene);
 
     public static void BuildMinigame(Scene scene) => Build<MinigameScene>("Expeditions", Color.FromBytes(70, 44, 52), SpriteDataAssets.MinigameRegistry);
 

@@ -31,8 +31,8 @@ public sealed class StructureHelperTests : IDisposable
 
         rig.Client.StepUntil(() => rig.Server.Calls.Any(call => call.Path == "/city/collect"), "the collection call");
         Assert.Contains("currency_subtype=currency3", rig.LastCall("/city/collect"), StringComparison.Ordinal);
-        rig.Client.StepUntil(() => rig.ServerPlayer.CurrencyQuantity("currency3") == before + 50, "the server's collection");
-        Assert.Equal(before + 50, rig.Player.CurrencySet.Quantity("currency3"));
+        rig.Client.StepUntil(() => rig.ServerPlayer.CurrencyQuantity("currency3") == before + 1200, "the server's collection");
+        Assert.Equal(before + 1200, rig.Player.CurrencySet.Quantity("currency3"));
         Assert.Empty(rig.Client.Desyncs);
     }
 
@@ -45,7 +45,7 @@ public sealed class StructureHelperTests : IDisposable
 
         Assert.True(StructureUtils.CollectResources(null, farm, Vector2.Zero));
 
-        rig.Client.StepUntil(() => rig.Player.CurrencySet.Quantity("currency3") == before && farm.CurrencySet.Quantity("currency3") == 50, "the revert");
+        rig.Client.StepUntil(() => rig.Player.CurrencySet.Quantity("currency3") == before && farm.CurrencySet.Quantity("currency3") == 1200, "the revert");
     }
 
     [Fact]

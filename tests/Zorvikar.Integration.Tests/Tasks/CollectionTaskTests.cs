@@ -32,8 +32,8 @@ public sealed class CollectionTaskTests : IDisposable
 
         Assert.True(rig.Run(task));
 
-        Assert.Equal(before + 50, rig.Player.CurrencySet.Quantity("currency3"));
-        Assert.Equal(before + 50, rig.ServerPlayer.CurrencyQuantity("currency3"));
+        Assert.Equal(before + 1200, rig.Player.CurrencySet.Quantity("currency3"));
+        Assert.Equal(before + 1200, rig.ServerPlayer.CurrencyQuantity("currency3"));
         Assert.Equal(0, farm.CurrencySet.Quantity("currency3"));
         Assert.Empty(rig.ServerStructure(6002)["currencies"]!.AsArray());
     }
@@ -46,11 +46,11 @@ public sealed class CollectionTaskTests : IDisposable
         long before = rig.Player.CurrencySet.Quantity("currency3");
 
         Func<bool?> outcome = rig.Execute(new CollectResourcesTask(farm));
-        Assert.Equal(before + 50, rig.Player.CurrencySet.Quantity("currency3"));
+        Assert.Equal(before + 1200, rig.Player.CurrencySet.Quantity("currency3"));
         Assert.False(rig.Await(outcome));
 
         Assert.Equal(before, rig.Player.CurrencySet.Quantity("currency3"));
-        Assert.Equal(50, farm.CurrencySet.Quantity("currency3"));
+        Assert.Equal(1200, farm.CurrencySet.Quantity("currency3"));
         Assert.Empty(rig.Client.Desyncs);
     }
 
@@ -72,7 +72,7 @@ public sealed class CollectionTaskTests : IDisposable
             farm["collected_ts"] = rig.Server.UnixNow - 7200;
         });
         long before = rig.ServerPlayer.CurrencyQuantity("currency3");
-        rig.Home.GetStructureByUid(6002)!.CurrencySet.Add("currency3", 2450);
+        rig.Home.GetStructureByUid(6002)!.CurrencySet.Add("currency3", 1300);
 
         Assert.True(rig.Run(new CollectResourcesTask(rig.Home.GetStructureByUid(6002)!)));
 

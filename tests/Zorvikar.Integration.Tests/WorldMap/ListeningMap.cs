@@ -21,8 +21,8 @@ internal sealed class ListeningMap : DefaultWorldMapController
     /// <summary>Shows the realm and steps until the server has the client's watch of it.</summary>
     public static ListeningMap Show(LoadingRig client, LocalGameServer server, long realmUid)
     {
-        // Realm pushes are applied only while the world map shows.
-        if (CoreHudStateManager.CoreInstance is null)
+        // Realm pushes are applied only while the world map shows; the program's city scene shows the city.
+        if (CoreHudStateManager.CoreInstance?.GetState() != HudState.WorldMap)
         {
             FixedHudState.Show(HudState.WorldMap);
         }

@@ -1,20 +1,34 @@
+using System.Numerics;
+using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Features.City.Terrain;
+using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Camera;
+using Zorvikar.Client.Ui.Presentation.Converters;
+using Zorvikar.Client.Ui.Presentation.Extensions;
+using Zorvikar.Client.Ui.Presentation.Structures;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Devices;
 using Zorvikar.Engine.Physics;
 using Zorvikar.Engine.Ui;
 
 namespace Zorvikar.Client.Features.City;
 
 /// <summary>
-/// Turns taps on the city into its selection: a tap on a piece selects it, a tap on the selected piece bounces
-/// it again, a tap on empty ground deselects. It holds the city camera's controller.
+/// Turns taps on the city into its selection: a tap on a piece selects it (or collects what it holds), a tap on
+/// the selected piece bounces it again, a tap on empty ground deselects. It sits on the city camera's node and
+/// holds that camera's controller.
 /// </summary>
-public sealed class CityTileSelectionController : Component
+public sealed class CityTileSelectionController : CoreSelectionController
 {
+    /// <summary>A structure holding more than this many production steps collects on a tap instead of being selected.</summary>
+    public const long CollectOnTapTicks = 5;
+
     /// <summary>A release later than this after the press is a long press and never selects.</summary>
     public const float MaxTapSeconds = 1.0f;
 
@@ -26,6 +40,9 @@ public sealed class CityTileSelectionController : Component
     private readonly RaycastHit[] raycastHits = new RaycastHit[3];
     private double lastButtonDownTime;
     private bool keepSelection;
+
+    /// <summary>The camera is being dragged.</summary>
+    public bool isDragging;
 
     /// <summary>The layers of the colliders that count as selectable.</summary>
     public int selectablesMask = LayerMask.DefaultRaycastLayers;
@@ -76,8 +93,6 @@ public sealed class CityTileSelectionController : Component
 
     public CityTileSelection Selection => selection;
 
-    public ICurrentSelection GetCurrentSelection() => selection;
-
     public StructureInstance? GetSelectedInstance() => selection.GetSingleSelection();
 
     public void SelectStructure(StructureInstance structureInstance) =>
@@ -105,8 +120,59 @@ public sealed class CityTileSelectionController : Component
         return new GridCell((int)MathF.Floor(worldX / tileSize), (int)MathF.Floor(worldZ / tileSize));
     }
 
-    /// <summary>A press that may become a tap.</summary>
-    public void OnFireButtonDown() => lastButtonDownTime = Time.UnscaledTime;
+    public override void HandleSelection() => HandleTouchSelection();
+
+    // The desktop's left button arrives as the engine's touch 0, so the touch rules serve the mouse too.
+    public override void HandleMouseSelection()
+    {
+    }
+
+    /// <summary>The first touch's press and release, once a frame; a pinch (two touches) never taps.</summary>
+    public override void HandleTouchSelection()
+    {
+        int count = Input.TouchCount;
+        if (count == 0)
+        {
+            return;
+        }
+
+        if (count == 2)
+        {
+            validSelection = false;
+            validOverrideSelection = false;
+            return;
+        }
+
+        Touch touch = Input.GetTouch(0);
+        if (touch.Phase == TouchPhase.Began)
+        {
+            BeginPress(touch);
+        }
+        else if (touch.Phase == TouchPhase.Ended)
+        {
+            EndPress(touch);
+        }
+    }
+
+    /// <summary>A press that may become a tap; it closes the heads-up display's side bar.</summary>
+    public override void OnFireButtonDown()
+    {
+        lastButtonDownTime = Time.UnscaledTime;
+        BaseHud.Instance?.CloseSideBar();
+    }
+
+    /// <summary>The release of a press that may be a tap, through the pointer's position.</summary>
+    public override void OnFireButtonUp()
+    {
+        if (selectionCamera is { } camera)
+        {
+            // The pointer counts from the window's top, the camera's pixels from its bottom.
+            Vector3 position = GetInputPosition();
+            OnFireButtonUp(camera.ScreenPointToRay(new Vector2(position.X, Zorvikar.Engine.Runtime.Screen.Height - position.Y)));
+        }
+    }
+
+    public override ICurrentSelection GetCurrentSelection() => selection;
 
     /// <summary>The release of a press that may be a tap, with the ray through the pointer.</summary>
     public void OnFireButtonUp(Ray ray)
@@ -123,9 +189,18 @@ public sealed class CityTileSelectionController : Component
             return;
         }
 
-        if (hit.Structure is { } structure && !hit.IsBlockedStructure && Player.GetCurrentHome() is { } home && home.IsInBlockedArea(structure))
+        if (hit.Structure is { } structure && Player.GetCurrentHome() is { } home)
         {
-            return;
+            if (!hit.IsBlockedStructure && home.IsInBlockedArea(structure))
+            {
+                return;
+            }
+
+            if (Player.GetCurrentPlayer() is { } player && StructureCollectOverride(player, home, structure, hit))
+            {
+                hit.Poke();
+                return;
+            }
         }
 
         if (hit.IsDebris && hit.Structure?.IsUpgrading() == true)
@@ -191,6 +266,36 @@ public sealed class CityTileSelectionController : Component
         return fallback;
     }
 
+    /// <summary>
+    /// What a tap on a built structure collects instead of selecting it, first match wins: resources of more
+    /// than five production steps (or a full store), trained troops, the salvage drop's periodic reward.
+    /// </summary>
+    public bool StructureCollectOverride(Player player, Data.Model.Cities.City home, Structure structure, StructureInstance structureInstance)
+    {
+        if (structure.GetLevel() < 1)
+        {
+            return false;
+        }
+
+        if (StructureUtils.HasResourcesGenerated(structure, CollectOnTapTicks) && !CorePlayerController.HasLiteActionInProgress())
+        {
+            return StructureUtils.CollectResources(AddressableUtils.GetGlobalAssetTrackers(), structure, ScreenPointOf(structureInstance));
+        }
+
+        if (SharedResourceCollectUtils.CanCollectUnits(player, home, structure))
+        {
+            return new CollectUnitTask(home, structure).Execute();
+        }
+
+        if (player.CanCollectPeriodReward() && structure.GetStructureType() == StructureType.SalvageDrop && new CollectPeriodicRewardTask(false).Execute())
+        {
+            SoundManager.Instance?.PlayActionClaimReward();
+            return true;
+        }
+
+        return false;
+    }
+
     protected override void Awake()
     {
         if (Instance is not null && instance != this)
@@ -200,6 +305,15 @@ public sealed class CityTileSelectionController : Component
         }
 
         instance = this;
+        base.Awake();
+        controller ??= cameraController as ZorvikCameraController;
+    }
+
+    /// <summary>A camera drag forgets the pending tap; in the city it keeps the selection.</summary>
+    protected override void OnDragChanged(bool dragging)
+    {
+        base.OnDragChanged(dragging);
+        isDragging = dragging;
     }
 
     protected override void OnEnable()
@@ -220,6 +334,70 @@ public sealed class CityTileSelectionController : Component
         {
             instance = null;
         }
+    }
+
+    private void BeginPress(Touch touch)
+    {
+        validSelection = false;
+        validOverrideSelection = true;
+        if (IsTouchOverUI(touch.FingerId))
+        {
+            return;
+        }
+
+        // A press beside an open window closes it, unless the top window is still opening or closing.
+        if (ActivityManager.HasActivity())
+        {
+            if (ActivityManager.GetCurrentActivity()?.GetCurrentPanel() is not Window { } window || window.GetAnimationState() == PanelAnimState.Idle)
+            {
+                ActivityManager.Close(false);
+            }
+
+            return;
+        }
+
+        if (cameraController is { } camera && (camera.IsDragging() || camera.IsCameraLocked()))
+        {
+            return;
+        }
+
+        validSelection = true;
+        OnFireButtonDown();
+    }
+
+    private void EndPress(Touch touch)
+    {
+        bool tap = validSelection;
+        bool overrideTap = validOverrideSelection;
+        validSelection = false;
+        validOverrideSelection = false;
+        if (tap)
+        {
+            if (!IsTouchOverUI(touch.FingerId))
+            {
+                OnFireButtonUp();
+            }
+        }
+        else if (overrideTap)
+        {
+            OnFireButtonUpOverride();
+        }
+    }
+
+    // A release that was no tap; the drags of structures that it would end are not built.
+    private void OnFireButtonUpOverride()
+    {
+    }
+
+    private Vector2 ScreenPointOf(StructureInstance structureInstance)
+    {
+        if (selectionCamera is not { } camera)
+        {
+            return Vector2.Zero;
+        }
+
+        Vector3 screen = camera.WorldToScreenPoint(structureInstance.Transform.Position);
+        return new Vector2(screen.X, screen.Y);
     }
 
     private void OnSelectionChanged(ICurrentSelection currentSelection)

@@ -11,4 +11,20 @@ public class TutorialController : AbstractTutorialController
     public static void SetTutorialController(TutorialController? controller) => current = controller;
 
     public void SetActiveTutorial(Tutorial? tutorial) => activeTutorial = tutorial;
+
+    /// <summary>The attached player's controller is the game's: the views ask it whether a tutorial runs.</summary>
+    public override void Attach(Data.Model.Players.Player player)
+    {
+        current = this;
+        base.Attach(player);
+    }
+
+    public override void Detach()
+    {
+        base.Detach();
+        if (ReferenceEquals(current, this))
+        {
+            current = null;
+        }
+    }
 }

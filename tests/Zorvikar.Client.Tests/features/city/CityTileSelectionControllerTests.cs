@@ -55,7 +55,12 @@ public sealed class CityTileSelectionControllerTests : IDisposable
             box.Center = new Vector3(w / 2f, height / 2f, w / 2f) + (instance.IsBlockedStructure ? new Vector3(-30, 0, -30) : Vector3.Zero);
         }
 
-        controller = new SceneObject("Selection").AddComponent<CityTileSelectionController>();
+        // The selection's camera looks straight down at the farm's corner tile, which the screen's middle shows.
+        var view = new SceneObject("Selection");
+        view.Transform.Position = new Vector3(5, 100, 5);
+        view.Transform.LookAt(new Vector3(5, 0, 5), Vector3.UnitZ);
+        view.AddComponent<Zorvikar.Engine.Rendering.Camera>();
+        controller = view.AddComponent<CityTileSelectionController>();
     }
 
     public void Dispose()
@@ -74,6 +79,33 @@ public sealed class CityTileSelectionControllerTests : IDisposable
         controller.OnFireButtonDown();
         engine.Step(heldSeconds);
         controller.OnFireButtonUp(Down(5, 5));
+
+        Assert.Equal(selects ? farm : null, controller.GetSelectedInstance());
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void AClickSelectsWhatThePointerShowsButNotWhileASecondFingerIsDown(bool secondFinger, bool selects)
+    {
+        var middle = new Vector2(Zorvikar.Engine.Runtime.Screen.Width / 2f, Zorvikar.Engine.Runtime.Screen.Height / 2f);
+        engine.MoveMouse(middle.X, middle.Y);
+        engine.Step();
+        engine.PressMouse();
+        engine.Step();
+        if (secondFinger)
+        {
+            engine.PutFingerDown(1, 100, 100);
+            engine.Step();
+        }
+
+        engine.ReleaseMouse();
+        engine.Step();
+        if (secondFinger)
+        {
+            engine.LiftFinger(1);
+            engine.StepFrames(2);
+        }
 
         Assert.Equal(selects ? farm : null, controller.GetSelectedInstance());
     }

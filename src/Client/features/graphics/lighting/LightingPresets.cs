@@ -66,9 +66,10 @@ public static partial class LightingPresets
             windStrength = weather == WeatherType.None ? 0.5f : 1f,
             worldFogMode = FogMode.ExponentialSquared,
             worldFogDensity = weather == WeatherType.None ? 0.004f : 0.008f,
+            // The city camera stands 120 to 700 away from the ground it looks at: the fog starts past the city.
             cityFogMode = FogMode.Linear,
-            cityFogStartDistance = 40f,
-            cityFogEndDistance = weather == WeatherType.None ? 160f : 110f,
+            cityFogStartDistance = 500f,
+            cityFogEndDistance = weather == WeatherType.None ? 1500f : 1000f,
         };
         preset.dayScene = Scene(DayCycleSegmentType.Day, brightness);
         preset.sunsetScene = Scene(DayCycleSegmentType.Sunset, brightness);

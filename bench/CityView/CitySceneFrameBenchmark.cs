@@ -1,0 +1,123 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Zorvikar.App.SceneBuilders;
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Features.City;
+using Zorvikar.Client.Features.City.Terrain;
+using Zorvikar.Client.Features.Tutorial;
+using Zorvikar.Client.Ui.Hud.Camera;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Testing;
+
+namespace Zorvikar.Bench.CityView;
+
+/// <summary>
+/// The program's game scene, headless, with 40 structures spawned on the grid: a steady frame while the city camera
+/// glides between two points, one refresh of the grid (its build values, pixels, ground levelling and decorations),
+/// and one frame of a mouse drag panning the camera.
+/// </summary>
+[MemoryDiagnoser]
+[MedianColumn]
+[ShortRunJob]
+public class CitySceneFrameBenchmark
+{
+    private const int Structures = 40;
+
+    private static readonly Vector3 Near = GameSceneBuilder.CameraPositionFor(new Vector3(-60f, 0f, -60f), GameSceneBuilder.StartDistance);
+    private static readonly Vector3 Far = GameSceneBuilder.CameraPositionFor(new Vector3(60f, 0f, 60f), GameSceneBuilder.StartDistance);
+
+    private TestEngine engine = null!;
+    private ZorvikCameraController camera = null!;
+    private CityTerrainManager terrain = null!;
+    private bool towardsFar;
+    private float dragX;
+    private float dragStep = 12f;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });
+        GameClient.Reset();
+        // The city camera answers the pointer only while the game's tutorial controller says no tutorial runs.
+        TutorialController.SetTutorialController(new TutorialController());
+        GameSceneBuilder.Build(null!);
+        engine.StepFrames(2);
+        var structures = StructureController.Instance!;
+        for (int i = 0; i < Structures; i++)
+        {
+            var structure = new Structure("structure", "bench_" + (i % 7)) { X = -30 + ((i % 8) * 8), Y = -30 + ((i / 8) * 12), Width = 3, Height = 3 };
+            structure.SetLevel(1 + (i % 5));
+            structures.Spawn(structure);
+        }
+
+        camera = CameraManager.Instance!.GetController(CamType.City)!;
+        terrain = CityTerrainManager.Instance!;
+        engine.StepFor(1);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        TutorialController.SetTutorialController(null);
+        GameClient.Reset();
+        engine.Dispose();
+    }
+
+    [Benchmark(Baseline = true)]
+    public void GlidingFrame()
+    {
+        if (!camera.IsMoving())
+        {
+            towardsFar = !towardsFar;
+            camera.SetCameraPosition(towardsFar ? Far : Near);
+        }
+
+        engine.Step();
+    }
+
+    /// <summary>A refresh asked for and the frame whose end runs it.</summary>
+    [Benchmark]
+    public void RefreshGridFrame()
+    {
+        terrain.RefreshGrid();
+        engine.Step();
+    }
+
+    /// <summary>One frame of a held left button moved 12 px: the camera keeps the ground under the pointer.</summary>
+    [Benchmark]
+    public void DragStepFrame()
+    {
+        if (!camera.IsDragging())
+        {
+            engine.ReleaseMouse();
+            engine.Step();
+            engine.MoveMouse(400f, 360f);
+            engine.Step();
+            engine.PressMouse();
+            engine.Step();
+            dragX = 400f;
+            while (!camera.IsDragging())
+            {
+                if (dragX > 600f)
+                {
+                    throw new InvalidOperationException("The city camera does not drag.");
+                }
+
+                dragX += 12f;
+                engine.MoveMouse(dragX, 360f);
+                engine.Step();
+            }
+        }
+
+        // Back and forth across the middle of the window, 12 px a frame.
+        if (dragX is > 900f or < 380f)
+        {
+            dragStep = -dragStep;
+        }
+
+        dragX += dragStep;
+        engine.MoveMouse(dragX, 360f);
+        engine.Step();
+    }
+}

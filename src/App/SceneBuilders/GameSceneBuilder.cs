@@ -1,0 +1,185 @@
+using System.Numerics;
+using Zorvikar.App.City;
+using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Assets.Sprites;
+using Zorvikar.Client.Features.City;
+using Zorvikar.Client.Features.City.Terrain;
+using Zorvikar.Client.Features.Graphics.Lighting;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Hud.Camera;
+using Zorvikar.Client.Ui.Hud.Frame;
+using Zorvikar.Client.Ui.Hud.Views;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Physics;
+using Zorvikar.Engine.Rendering;
+using Zorvikar.Engine.Scenes;
+using Zorvikar.Engine.Ui;
+
+namespace Zorvikar.App.SceneBuilders;
+
+/// <summary>
+/// The game scene: the player's city seen through the city camera, over the terrain grid with its ground and fog,
+/// a box for each structure, lit by the day cycle; the view states, the heads-up display's frame (its menus are
+/// named rects), the tap selection and the back key. It is composed in code, built inactive and switched on whole.
+/// </summary>
+internal static class GameSceneBuilder
+{
+    public const float CameraYaw = 45f;
+    public const float CameraPitch = 50f;
+    public const float MinZoom = 120f;
+    public const float MaxZoom = 700f;
+    public const float StartDistance = 300f;
+    public const float KeyboardSpeed = 250f;
+    public const int TerrainLayer = 6;
+
+    public static void Build(Scene scene)
+    {
+        (GameScene root, RectTransform content) = CanvasSceneBuilder.Create<GameScene>("City Canvas", GameScenesBuilder.CanvasOrder);
+        SpriteDataAssets.AddRegistry(root.SceneObject, SpriteDataAssets.GameRegistry);
+        root.windowFactory = new SceneObject("Window Factory", root.SceneObject).AddComponent<WindowFactory>();
+        GameSceneResourceManager.AddTo(root.SceneObject);
+
+        var view = new SceneObject("City View");
+        view.SetActive(false);
+        BuildHud(view, content);
+        CameraManager cameras = view.AddComponent<CameraManager>();
+        ZorvikCameraController camera = BuildCityCamera(view, cameras);
+        BuildTerrain(view);
+        var structures = new SceneObject("Structures", view).AddComponent<StructureController>();
+        structures.OnStructureAdded += StructureBoxes.Dress;
+        root.cityStructures = structures.SceneObject;
+        SceneObject lighting = BuildLighting(view);
+
+        var states = view.AddComponent<HudStateManager>();
+        states.containers =
+        [
+            view.AddComponent<CityStateContainer>(),
+            view.AddComponent<WorldMapStateContainer>(),
+            view.AddComponent<RegionViewStateContainer>(),
+            view.AddComponent<MinigameStateContainer>(),
+            view.AddComponent<TutorialStateContainer>(),
+        ];
+        view.AddComponent<BaseInputController>();
+        view.AddComponent<CityKeyboardInput>().controller = camera;
+        view.AddComponent<CityViewStart>().lighting = lighting;
+
+        view.SetActive(true);
+        CanvasSceneBuilder.Activate(root);
+    }
+
+    /// <summary>Where the city camera stands to see a ground point from <paramref name="distance"/> along its view.</summary>
+    public static Vector3 CameraPositionFor(Vector3 groundPoint, float distance) => groundPoint - (ViewDirection() * distance);
+
+    /// <summary>The city camera's view: turned 45° from +z towards +x, looking 50° down.</summary>
+    public static Vector3 ViewDirection()
+    {
+        float yaw = CameraYaw * MathF.PI / 180f;
+        float pitch = CameraPitch * MathF.PI / 180f;
+        return new Vector3(MathF.Sin(yaw) * MathF.Cos(pitch), -MathF.Sin(pitch), MathF.Cos(yaw) * MathF.Cos(pitch));
+    }
+
+    private static void BuildHud(SceneObject view, RectTransform content)
+    {
+        RectTransform frame = UiObjects.Create("HUD", content).Stretch();
+        var hud = view.AddComponent<BaseHud>();
+        hud.frontRightMenu = Menu<HudFrontRightMenu>(frame, "Front Right Menu", new Vector2(1f, 0f), new Vector2(1f, 1f), new Vector2(220f, 0f));
+        hud.frontLeftMenu = Menu<HudFrontLeftMenu>(frame, "Front Left Menu", new Vector2(0f, 0f), new Vector2(0f, 1f), new Vector2(220f, 0f));
+        hud.behindRightMenu = Menu<HudBehindRightMenu>(frame, "Behind Right Menu", new Vector2(1f, 0f), new Vector2(1f, 1f), new Vector2(120f, 0f));
+        hud.behindLeftMenu = Menu<HudBehindLeftMenu>(frame, "Behind Left Menu", new Vector2(0f, 0f), new Vector2(0f, 1f), new Vector2(120f, 0f));
+        hud.frontBottomMenu = Menu<HudFrontBottomMenu>(frame, "Front Bottom Menu", new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0f, 160f));
+        hud.behindMainMenuTransform = UiObjects.Create("Behind Main Menu", frame).Stretch().SceneObject;
+    }
+
+    private static T Menu<T>(RectTransform frame, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 size)
+        where T : HudMenuBase, new()
+    {
+        RectTransform rect = UiObjects.Create(name, frame);
+        rect.AnchorMin = anchorMin;
+        rect.AnchorMax = anchorMax;
+        rect.Pivot = (anchorMin + anchorMax) * 0.5f;
+        rect.SizeDelta = size;
+        rect.AnchoredPosition = Vector2.Zero;
+        return rect.SceneObject.AddComponent<T>();
+    }
+
+    private static ZorvikCameraController BuildCityCamera(SceneObject view, CameraManager cameras)
+    {
+        var node = new SceneObject("City Camera", view);
+        node.Transform.Position = CameraPositionFor(Vector3.Zero, StartDistance);
+        node.Transform.LookAt(Vector3.Zero);
+        var camera = node.AddComponent<Camera>();
+        camera.IsMain = true;
+        camera.NearClipPlane = 1f;
+        camera.FarClipPlane = 4000f;
+        camera.ClearFlags = CameraClearFlags.Skybox;
+
+        var controller = node.AddComponent<ZorvikCameraController>();
+        controller.cameraType = CamType.City;
+        controller.minZoom = MinZoom;
+        controller.maxZoom = MaxZoom;
+        controller.keyboardSpeed = KeyboardSpeed;
+        float near = -(CityTerrainManager.GridConvertionOffset + 5) * 10f;
+        controller.cameraBounds = new Rect(near, near, 73 * 10f, 73 * 10f);
+        cameras.SetController(CamType.City, controller);
+
+        var selection = node.AddComponent<CityTileSelectionController>();
+        selection.selectablesMask = StructureBoxes.SelectablesMask;
+        selection.raySelectionDistance = 5000f;
+
+        var weatherNode = new SceneObject("Weather", node);
+        weatherNode.SetActive(false);
+        weatherNode.Transform.LocalPosition = new Vector3(0f, -12f, 14f);
+        var plane = new SceneObject("Plane", weatherNode);
+        var weather = weatherNode.AddComponent<WeatherEffectManager>();
+        weather.parentCam = camera;
+        weather.plane = plane;
+        WeatherBlueprints.Assign(weather);
+        weatherNode.SetActive(true);
+        return controller;
+    }
+
+    private static void BuildTerrain(SceneObject view)
+    {
+        var node = new SceneObject("City Terrain", view);
+        var terrain = node.AddComponent<CityTerrainManager>();
+        // Texel (c, r) holds tile (c − 36, r − 36): the node stands the grid offset and the conversion offset away.
+        float offset = -(terrain.gridOffset.x + CityTerrainManager.GridConvertionOffset) * terrain.tileSize;
+        node.Transform.Position = new Vector3(offset, 0f, offset);
+
+        Mesh groundMesh = CityGround.Ground(terrain.terrainSize.x, terrain.terrainSize.y, terrain.tileSize);
+        var ground = new SceneObject("Ground", node) { Layer = TerrainLayer };
+        var filter = ground.AddComponent<MeshFilter>();
+        filter.SharedMesh = groundMesh;
+        ground.AddComponent<MeshRenderer>().SharedMaterial = CityMaterials.VertexColoured("City Ground");
+        terrain.terrainMeshFilter = filter;
+        terrain.terrainMeshCollider = ground.AddComponent<MeshCollider>();
+
+        var fog = new SceneObject("Fog Of War", node);
+        fog.AddComponent<MeshFilter>();
+        fog.AddComponent<MeshRenderer>().SharedMaterial = CityMaterials.Fog();
+        terrain.fogOfWar = fog;
+        terrain.fogOfWarMeshes = CityGround.Fog(terrain);
+
+        var decorations = new SceneObject("Decorations", node);
+        CityGround.Cones(decorations, terrain, groundMesh, CityMaterials.Lit(new Color(0.22f, 0.42f, 0.2f), "Cone"));
+        terrain.objectParents = [decorations, null, null];
+    }
+
+    private static SceneObject BuildLighting(SceneObject view)
+    {
+        new SceneObject("Materials", view).AddComponent<MaterialManager>();
+        var sun = new SceneObject("Sun", view);
+        sun.AddComponent<Light>().Shadows = LightShadows.Hard;
+        var flash = new SceneObject("Lightning Flash", view).AddComponent<Light>();
+        flash.Enabled = false;
+
+        var node = new SceneObject("Lighting", view);
+        node.SetActive(false);
+        var lighting = node.AddComponent<LightingManager>();
+        lighting.sunLight = sun.AddComponent<LightingSunLight>();
+        lighting.worldLightningFlash = flash;
+        lighting.lightingWeatherDefines = LightingPresets.CreateTable();
+        return node;
+    }
+}

@@ -1,0 +1,109 @@
+using Raylib_cs;
+using Zorvikar.App.SceneBuilders;
+using Zorvikar.Engine.Testing;
+
+namespace Zorvikar.App.Tests;
+
+/// <summary>
+/// The program run to its city under a virtual screen, at a fixed noon without weather, compared with its reference
+/// image; a probe finds the headquarters' box by its colour where the camera is centred on it.
+/// </summary>
+public sealed class CityScreenTests : IDisposable
+{
+    /// <summary>Set to 1 to replace the reference image with the screen as drawn now (after looking at it).</summary>
+    private const string UpdateVariable = "ZORVIKAR_UPDATE_CITY_REFERENCE";
+
+    private const string ReferenceFile = "tests/Screenshots/city.png";
+
+    // The day cycle fixed at 12:00 and no weather, so that the light does not follow the clock of the run.
+    private const string NoonPreferences = """{"Graphics.DayCycleMode": {"int": 3}, "Graphics.DayCycleProgress": {"int": 720}, "Graphics.WeatherEffects": {"int": 0}}""";
+
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "zorvikar-city-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(folder))
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [WindowFact]
+    public async Task TheCityAtNoonLooksLikeItsReferenceWithTheHeadquartersInTheMiddle()
+    {
+        string data = Path.Combine(folder, "data");
+        Directory.CreateDirectory(data);
+        await File.WriteAllTextAsync(Path.Combine(data, "preferences.json"), NoonPreferences);
+        string shot = Path.Combine(folder, "city.png");
+
+        var (exitCode, _, error) = await AppProcess.RunAsync(true, "--until-loaded", "--frames", "3000", "--screenshot", shot, "--data-dir", data);
+
+        Assert.True(exitCode == 0, $"exit code {exitCode}: {error}");
+        var (share, centre) = ShareAndCentreOf(shot, StructureBoxes.ColorOf("headquarters"));
+        Assert.True(share > 0.005, $"the headquarters' colour covers only {share:P2} of the screen");
+        Assert.InRange(centre.X, 560, 720);
+        Assert.InRange(centre.Y, 280, 440);
+
+        string reference = ScreenImages.ReferencePath(ReferenceFile);
+        if (Environment.GetEnvironmentVariable(UpdateVariable) == "1")
+        {
+            File.Copy(shot, reference, overwrite: true);
+        }
+
+        var (expected, actual, mean, differing) = ScreenImages.Compare(reference, shot);
+        Assert.Equal(expected, actual);
+        Assert.True(mean < 1.0 && differing < 0.0002, $"the screen differs from {reference}: mean channel difference {mean:0.00}, {differing:P2} of pixels off");
+    }
+
+    /// <summary>The share of strongly coloured pixels of the colour's hue (lit or shaded) and their centre, in window pixels from the top.</summary>
+    private static (double Share, (double X, double Y) Centre) ShareAndCentreOf(string path, Engine.Color color)
+    {
+        float hue = Hue(color.R, color.G, color.B);
+        Image image = Raylib.LoadImage(path);
+        try
+        {
+            long count = 0;
+            double sumX = 0;
+            double sumY = 0;
+            for (int y = 0; y < image.Height; y++)
+            {
+                for (int x = 0; x < image.Width; x++)
+                {
+                    var pixel = Raylib.GetImageColor(image, x, y);
+                    float r = pixel.R / 255f;
+                    float g = pixel.G / 255f;
+                    float b = pixel.B / 255f;
+                    float max = MathF.Max(r, MathF.Max(g, b));
+                    float min = MathF.Min(r, MathF.Min(g, b));
+                    // Lit and shaded faces keep the hue within a few degrees; the paler sky is less saturated.
+                    if (max > 0f && (max - min) / max > 0.45f && MathF.Abs(Hue(r, g, b) - hue) < 15f)
+                    {
+                        count++;
+                        sumX += x;
+                        sumY += y;
+                    }
+                }
+            }
+
+            return count == 0 ? (0, (-1, -1)) : ((double)count / (image.Width * image.Height), (sumX / count, sumY / count));
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    private static float Hue(float r, float g, float b)
+    {
+        float max = MathF.Max(r, MathF.Max(g, b));
+        float min = MathF.Min(r, MathF.Min(g, b));
+        float d = max - min;
+        if (d <= 0f)
+        {
+            return 0f;
+        }
+
+        float h = max == r ? ((g - b) / d) % 6f : max == g ? ((b - r) / d) + 2f : ((r - g) / d) + 4f;
+        return (h * 60f + 360f) % 360f;
+    }
+}
