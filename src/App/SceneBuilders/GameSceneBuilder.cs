@@ -64,8 +64,10 @@ internal static class GameSceneBuilder
         view.AddComponent<CityKeyboardInput>().controller = camera;
         view.AddComponent<CityViewStart>().lighting = lighting;
 
-        view.SetActive(true);
+        // The scene root first: it makes itself the current game scene, which the structure controller's start
+        // asks before it shows the home city.
         CanvasSceneBuilder.Activate(root);
+        view.SetActive(true);
     }
 
     /// <summary>Where the city camera stands to see a ground point from <paramref name="distance"/> along its view.</summary>

@@ -4,6 +4,7 @@ using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.WorldMap;
@@ -428,17 +429,36 @@ public sealed class StructureController : Component, ISlotController
 
         if (GameSession.GetCurrentSession() is { IsDisposed: false } session && session.IsPlayerInitialised() && session.GetPlayer() is Player player)
         {
-            if (session.GetPlayerController() is { } playerController)
-            {
-                playerController.SetSlotController(this);
-            }
-            else
-            {
-                EngineConsole.LogError("Player Controller is null, unable to link structure controller");
-            }
-
-            SpawnStructures(player);
+            LinkAndSpawn(session, player);
         }
+        else
+        {
+            // A scene built before the player controller's own scene set-up shows the city once that is done:
+            // nothing else would hand the structures over to a controller that is not yet the slot controller.
+            CoreGameSession.OnPlayerSceneInit(OnPlayerSceneInitialised);
+        }
+    }
+
+    private void OnPlayerSceneInitialised(IPlayer initialised)
+    {
+        if (instance == this && initialised is Player player && GameSession.GetCurrentSession() is { IsDisposed: false } session)
+        {
+            LinkAndSpawn(session, player);
+        }
+    }
+
+    private void LinkAndSpawn(GameSession session, Player player)
+    {
+        if (session.GetPlayerController() is { } playerController)
+        {
+            playerController.SetSlotController(this);
+        }
+        else
+        {
+            EngineConsole.LogError("Player Controller is null, unable to link structure controller");
+        }
+
+        SpawnStructures(player);
     }
 
     protected override void OnDestroy()

@@ -6,11 +6,9 @@ namespace Zorvikar.Client.Ui.Hud.Camera;
 
 public sealed partial class ZorvikCameraController
 {
-    /// <summary>The ground under a pointer position (window pixels from the top); the zero vector when the ray misses it.</summary>
-    public Vector3 GetGroundPosition(Vector3 mousePosition) =>
-        // The pointer counts from the window's top, the camera's pixels from its bottom: read unturned, a drag
-        // moved the ground against the pointer up and down the screen.
-        camera != null && Hit(camera.ScreenPointToRay(new Vector2(mousePosition.X, Zorvikar.Engine.Runtime.Screen.Height - mousePosition.Y)), groundPlane, out Vector3 point) ? point : Vector3.Zero;
+    /// <summary>The ground under a screen point (pixels from the bottom left, as the camera's rays take them); the zero vector when the ray misses it.</summary>
+    public Vector3 GetGroundPosition(Vector3 screenPoint) =>
+        camera != null && Hit(camera.ScreenPointToRay(new Vector2(screenPoint.X, screenPoint.Y)), groundPlane, out Vector3 point) ? point : Vector3.Zero;
 
     /// <summary>The ground at the screen centre; the zero vector when the ray misses it.</summary>
     public Vector3 GetCameraGroundPosition() => Hit(CentreRay(), groundPlane, out Vector3 point) ? point : Vector3.Zero;
