@@ -71,6 +71,7 @@ public static class ListsShowcaseProgram
         Caption(column, "Name fields: checking with the server (the spinner), found free (the valid mark)");
         HorizontalLayoutGroup names = Row(column);
         InputsShowcaseProgram.NameField(names, "Waiting").TryUniquePlayerNameCheck();
+        // Never answered: that field keeps spinning.
         commands.Take();
         InputsShowcaseProgram.NameField(names, "Newcomer").TryUniquePlayerNameCheck();
         List<NetCommand> sent = commands.Take();
