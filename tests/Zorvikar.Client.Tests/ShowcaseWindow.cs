@@ -1,11 +1,13 @@
 using System.Numerics;
 using Zorvikar.Client.Assets.Loading;
+using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Tests.Assets.Loading;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Backends;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Layout;
+using Zorvikar.Engine.Ui.Text;
 
 namespace Zorvikar.Client.Tests;
 
@@ -69,6 +71,46 @@ public static class ShowcaseWindow
         column.ChildControlHeight = true;
         column.ChildForceExpandHeight = false;
         return column;
+    }
+
+    /// <summary>A grey line of text over a row, <paramref name="height"/> tall in its column.</summary>
+    public static Label Caption(Transform column, string text, float fontSize, float height)
+    {
+        var label = UiObjects.Create<Label>("Caption", column);
+        (label.Text, label.FontSize, label.Color) = (text, fontSize, new Color(0.7f, 0.74f, 0.8f));
+        label.SceneObject.AddComponent<LayoutElement>().PreferredHeight = height;
+        return label;
+    }
+
+    /// <summary>A row of a column, <paramref name="height"/> tall, its children at their preferred widths from the left, centred.</summary>
+    public static HorizontalLayoutGroup Row(Transform column, float height, float spacing)
+    {
+        var row = UiObjects.Create<HorizontalLayoutGroup>("Row", column);
+        row.Spacing = spacing;
+        row.ChildControlWidth = row.ChildControlHeight = true;
+        row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
+        row.ChildAlignment = TextAnchor.MiddleLeft;
+        var size = row.SceneObject.AddComponent<LayoutElement>();
+        (size.PreferredHeight, size.FlexibleHeight) = (height, 0f);
+        return row;
+    }
+
+    /// <summary>
+    /// Starts the language anew with one client and one server file, each showcase part adding the texts it shows,
+    /// so that a screen composed of several parts reads every one of them.
+    /// </summary>
+    public static void LoadTexts(params Action<LanguageFile, LanguageFile>[] parts)
+    {
+        LanguageContext.ResetInstance();
+        var client = new LanguageFile();
+        var server = new LanguageFile();
+        foreach (var add in parts)
+        {
+            add(client, server);
+        }
+
+        LanguageContext.Instance.SetLanguageFile(client, LanguageFileType.Client);
+        LanguageContext.Instance.SetLanguageFile(server, LanguageFileType.Server);
     }
 
     private static void Stretch(RectTransform rect, float inset)

@@ -33,6 +33,8 @@ public static class TestProgram
                 return ControlsShowcaseProgram.Run(args);
             case GaugesShowcaseProgram.Option:
                 return GaugesShowcaseProgram.Run(args);
+            case ListsShowcaseProgram.Option:
+                return ListsShowcaseProgram.Run(args);
             case Ui.Widgets.Inputs.InputsShowcaseProgram.Option:
                 return Ui.Widgets.Inputs.InputsShowcaseProgram.Run(args);
             case Ui.Hud.Widgets.Sidebar.Showcase.SidebarShowcaseProgram.Option:
@@ -46,8 +48,7 @@ public static class TestProgram
             case var option when Assets.Scenes.Showcase.SceneResourcesShowcaseProgram.Handles(option):
                 return Assets.Scenes.Showcase.SceneResourcesShowcaseProgram.Run(args);
             default:
-                Console.Error.WriteLine($"usage: dotnet Zorvikar.Client.Tests.dll {WindowScreenProgram.Option}|{LoadingShowcaseProgram.Option}|{FamiliesShowcaseProgram.Option}|{EmblemsShowcaseProgram.Option}|{WorldMapShowcaseProgram.Option}|{ControlsShowcaseProgram.Option}|{GaugesShowcaseProgram.Option}|{WindowsShowcaseProgram.OptionPrefix}KIND …");
-                Console.Error.WriteLine($"usage: dotnet Zorvikar.Client.Tests.dll {WindowScreenProgram.Option}|{LoadingShowcaseProgram.Option}|{FamiliesShowcaseProgram.Option}|{EmblemsShowcaseProgram.Option}|{WorldMapShowcaseProgram.Option}|{ControlsShowcaseProgram.Option}|{WindowsShowcaseProgram.OptionPrefix}KIND|{Assets.Scenes.Showcase.SceneResourcesShowcaseProgram.OptionPrefix}KIND …");
+                Console.Error.WriteLine($"usage: dotnet Zorvikar.Client.Tests.dll {WindowScreenProgram.Option}|{LoadingShowcaseProgram.Option}|{FamiliesShowcaseProgram.Option}|{EmblemsShowcaseProgram.Option}|{WorldMapShowcaseProgram.Option}|{ControlsShowcaseProgram.Option}|{GaugesShowcaseProgram.Option}|{ListsShowcaseProgram.Option}|{WindowsShowcaseProgram.OptionPrefix}KIND|{Assets.Scenes.Showcase.SceneResourcesShowcaseProgram.OptionPrefix}KIND …");
                 return 2;
         }
     }

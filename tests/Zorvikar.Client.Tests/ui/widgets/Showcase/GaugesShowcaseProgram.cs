@@ -37,15 +37,13 @@ public static class GaugesShowcaseProgram
 
     private static void Build(EngineLoop engine)
     {
-        LoadTexts();
+        ShowcaseWindow.LoadTexts(AddTexts);
         var rings = new Rings(engine);
         var column = ShowcaseWindow.Column(inset: 32, spacing: 14);
 
         Caption(column, "Store rings: food at 25 %, metal at 95 %, stone at 100 %; a unit gauge of capacity 0");
         var gauges = Row(column, 250f);
-        Resource(gauges, rings, "~food_name", 2_500, 10_000);
-        Resource(gauges, rings, "~metal_name", 9_500, 10_000);
-        Resource(gauges, rings, "~stone_name", 10_000, 10_000);
+        StoreRings(gauges, rings);
         Gauge<UnitStoredComponent>(gauges, rings).Init("Wounded", 0, 0);
 
         Caption(column, "Slider field at 42 of 1 to 100, and a fill mirroring a slider at 30 of 120");
@@ -67,6 +65,14 @@ public static class GaugesShowcaseProgram
         (spinner.Type, spinner.FillMethod, spinner.FillOrigin, spinner.FillAmount) = (ImageType.Filled, FillMethod.Radial360, (int)Origin360.Top, 0.3f);
         spinner.SceneObject.AddComponent<LayoutElement>().PreferredWidth = 64f;
         spinner.SceneObject.AddComponent<Spinner>();
+    }
+
+    /// <summary>Store rings of food at 25 %, metal at 95 % and stone at 100 % of 10,000.</summary>
+    internal static void StoreRings(HorizontalLayoutGroup row, Rings rings)
+    {
+        Resource(row, rings, "~food_name", 2_500, 10_000);
+        Resource(row, rings, "~metal_name", 9_500, 10_000);
+        Resource(row, rings, "~stone_name", 10_000, 10_000);
     }
 
     private static void Resource(HorizontalLayoutGroup row, Rings rings, string name, long stored, long limit)
@@ -119,7 +125,8 @@ public static class GaugesShowcaseProgram
         return cap;
     }
 
-    private static void SliderField(HorizontalLayoutGroup row)
+    /// <summary>A slider of 1 to 100 at 42 between a minus and a plus button, its number in a field beside it.</summary>
+    internal static void SliderField(HorizontalLayoutGroup row)
     {
         var node = UiObjects.Create<HorizontalLayoutGroup>("Slider Field", row.Transform);
         node.Spacing = 10f;
@@ -171,37 +178,18 @@ public static class GaugesShowcaseProgram
         return label;
     }
 
-    private static void Caption(VerticalLayoutGroup column, string text)
-    {
-        var label = UiObjects.Create<Label>("Caption", column.Transform);
-        (label.Text, label.FontSize, label.Color) = (text, 24f, new Color(0.7f, 0.74f, 0.8f));
-        label.SceneObject.AddComponent<LayoutElement>().PreferredHeight = 30f;
-    }
+    private static void Caption(VerticalLayoutGroup column, string text) => ShowcaseWindow.Caption(column.Transform, text, 24f, 30f);
 
-    private static HorizontalLayoutGroup Row(VerticalLayoutGroup column, float height)
-    {
-        var row = UiObjects.Create<HorizontalLayoutGroup>("Row", column.Transform);
-        row.Spacing = 16f;
-        row.ChildControlWidth = row.ChildControlHeight = true;
-        row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
-        row.ChildAlignment = TextAnchor.MiddleLeft;
-        var size = row.SceneObject.AddComponent<LayoutElement>();
-        (size.PreferredHeight, size.FlexibleHeight) = (height, 0f);
-        return row;
-    }
+    private static HorizontalLayoutGroup Row(VerticalLayoutGroup column, float height) => ShowcaseWindow.Row(column.Transform, height, 16f);
 
-    private static void LoadTexts()
+    /// <summary>The store rings' titles and totals.</summary>
+    internal static void AddTexts(LanguageFile client, LanguageFile server)
     {
-        LanguageContext.ResetInstance();
-        var client = new LanguageFile();
         client.Add("~script_total_currency_stored", "Total {0} stored");
         client.Add("~script_thousands_short", "K");
-        LanguageContext.Instance.SetLanguageFile(client, LanguageFileType.Client);
-        var server = new LanguageFile();
         server.Add("~food_name", "Food");
         server.Add("~metal_name", "Metal");
         server.Add("~stone_name", "Stone");
-        LanguageContext.Instance.SetLanguageFile(server, LanguageFileType.Server);
     }
 
     private sealed class Slot(bool locked, bool inUse) : ILoadoutButtonModel
@@ -218,7 +206,7 @@ public static class GaugesShowcaseProgram
     }
 
     /// <summary>Ring and dot sprites drawn into textures: blue, orange and a grey track.</summary>
-    private sealed class Rings
+    internal sealed class Rings
     {
         public Rings(EngineLoop engine)
         {

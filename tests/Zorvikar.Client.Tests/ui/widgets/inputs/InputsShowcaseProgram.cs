@@ -44,10 +44,7 @@ public static class InputsShowcaseProgram
         UiTheme theme = UiTheme.Default;
 
         Caption(column, "Plain fields: active, default, error");
-        HorizontalLayoutGroup plain = Row(column);
-        ZorvikInputField active = PlainField(plain, "Search", theme);
-        PlainField(plain, "Quantity", theme);
-        PlainField(plain, "Coordinates", theme).SetState(InputFieldState.Error);
+        ZorvikInputField active = PlainFields(Row(column), theme);
 
         Caption(column, "Name fields: empty, too short, checking with the server");
         HorizontalLayoutGroup first = Row(column);
@@ -67,14 +64,29 @@ public static class InputsShowcaseProgram
         Answer(world, sent[1], exists: true);
 
         Caption(column, "Dropdown: open, the second option picked");
-        HorizontalLayoutGroup dropdowns = Row(column);
-        ZorvikDropdown dropdown = ZorvikDropdown.Blueprint.Instantiate(dropdowns.SceneObject);
+        OpenDropdown(Row(column));
+        active.inputField!.Select();
+    }
+
+    /// <summary>Plain fields in their default look, in error and one to be focused, which is returned.</summary>
+    internal static ZorvikInputField PlainFields(HorizontalLayoutGroup row, UiTheme theme)
+    {
+        ZorvikInputField active = PlainField(row, "Search", theme);
+        PlainField(row, "Quantity", theme);
+        PlainField(row, "Coordinates", theme).SetState(InputFieldState.Error);
+        return active;
+    }
+
+    /// <summary>A dropdown of four languages, opened, its second option picked.</summary>
+    internal static ZorvikDropdown OpenDropdown(HorizontalLayoutGroup row)
+    {
+        ZorvikDropdown dropdown = ZorvikDropdown.Blueprint.Instantiate(row.SceneObject);
         dropdown.SceneObject.SetActive(true);
         dropdown.Init(new EngineComponentContext(dropdown, null), new[] { "Any language", "English", "German", "Spanish" }.Select((name, i) => new DropdownModel(name, i)), 0);
         dropdown.toggle!.isOn = true;
         dropdown.SetSelected(1);
         dropdown.toggle.isOn = true;
-        active.inputField!.Select();
+        return dropdown;
     }
 
     private static ZorvikInputField PlainField(HorizontalLayoutGroup row, string placeholder, UiTheme theme)
@@ -98,7 +110,8 @@ public static class InputsShowcaseProgram
             new() { textColour = text, backgroundColour = theme.Palette.Field, borderColour = border };
     }
 
-    private static InputFieldCustomised NameField(HorizontalLayoutGroup row, string text)
+    /// <summary>A validated player-name field holding <paramref name="text"/>.</summary>
+    internal static InputFieldCustomised NameField(HorizontalLayoutGroup row, string text)
     {
         InputFieldCustomised field = InputFieldCustomised.Blueprint.Instantiate(row.SceneObject);
         field.validationType = InputValidation.PlayerName;
@@ -107,30 +120,15 @@ public static class InputsShowcaseProgram
         return field;
     }
 
-    private static void Answer(PlayerWorld world, NetCommand command, bool exists)
+    /// <summary>Answers a name check as the server would: the name exists or not.</summary>
+    internal static void Answer(PlayerWorld world, NetCommand command, bool exists)
     {
         command.OnResponse(new NetCommandRequest(1, -1, command) { JsonData = JsonNode.Parse("{\"data\": {\"exists\": " + (exists ? "true" : "false") + "}}") });
         world.Dispatch();
         world.Dispatch();
     }
 
-    private static void Caption(VerticalLayoutGroup column, string text)
-    {
-        Label label = UiObjects.Create<Label>("Caption", column.RectTransform);
-        label.Text = text;
-        label.FontSize = 26f;
-        label.Color = new Color(0.7f, 0.74f, 0.8f);
-        label.SceneObject.AddComponent<LayoutElement>().PreferredHeight = 32f;
-    }
+    private static void Caption(VerticalLayoutGroup column, string text) => ShowcaseWindow.Caption(column.RectTransform, text, 26f, 32f);
 
-    private static HorizontalLayoutGroup Row(VerticalLayoutGroup column)
-    {
-        HorizontalLayoutGroup row = UiObjects.Create<HorizontalLayoutGroup>("Row", column.RectTransform);
-        row.Spacing = 20f;
-        row.ChildControlWidth = row.ChildControlHeight = true;
-        row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
-        row.ChildAlignment = TextAnchor.MiddleLeft;
-        row.SceneObject.AddComponent<LayoutElement>().PreferredHeight = 56f;
-        return row;
-    }
+    private static HorizontalLayoutGroup Row(VerticalLayoutGroup column) => ShowcaseWindow.Row(column.RectTransform, 56f, 20f);
 }

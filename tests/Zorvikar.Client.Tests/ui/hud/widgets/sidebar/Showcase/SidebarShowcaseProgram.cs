@@ -31,7 +31,7 @@ public static class SidebarShowcaseProgram
     private const int Frames = 30;
 
     // Three builders of which two work, two researchers of which one works: both idle rows show.
-    private const string Documents = """
+    internal const string Documents = """
         {"stat": {"_subtypes": {
            "builders": {"value": 3, "modifier": 1}, "researchers": {"value": 2, "modifier": 1},
            "march_maximum": {"value": 5, "modifier": 1}, "help_request_maximum_helpers": {"value": 5, "modifier": 1}}}}
@@ -45,7 +45,16 @@ public static class SidebarShowcaseProgram
 
     private static void Build(PlayerWorld world)
     {
-        LoadTexts();
+        ShowcaseWindow.LoadTexts(AddTexts);
+        BuildScene(world);
+    }
+
+    /// <summary>
+    /// The game scene, its canvas behind a backdrop, with the logged-in player's home city running three timers and
+    /// the HUD's sidebar open on base operations.
+    /// </summary>
+    internal static GameScene BuildScene(PlayerWorld world)
+    {
         AddressableUtils.CurrentSceneTrackerSet = new AssetTrackerSet("showcase", isGlobal: false);
         GlobalResourceManager.Create();
         (GameScene scene, _) = CanvasSceneBuilder.Create<GameScene>("Game Canvas", 0);
@@ -78,12 +87,12 @@ public static class SidebarShowcaseProgram
         sidebar.SpawnSideBar();
         hud.UpdateSidebarState(HudSidebarButtonType.BaseOperations);
         sidebar.hudLeftSidebarInstance!.GetButtonOfType(HudSidebarButtonType.BaseOperations)!.Select();
+        return scene;
     }
 
-    private static void LoadTexts()
+    /// <summary>The sidebar's headers, group names, rows and short time units.</summary>
+    internal static void AddTexts(LanguageFile client, LanguageFile server)
     {
-        LanguageContext.ResetInstance();
-        var client = new LanguageFile();
         client.Add("~script_base_operations_text", "Base operations");
         client.Add("~script_active_timer_header_text", "Active");
         client.Add("~script_idle_timer_header_text", "Idle");
@@ -96,11 +105,8 @@ public static class SidebarShowcaseProgram
         client.Add("~script_minutes_short", "m");
         client.Add("~script_hours_short", "h");
         client.Add("~script_days_short", "d");
-        LanguageContext.Instance.SetLanguageFile(client, LanguageFileType.Client);
-        var server = new LanguageFile();
         server.Add("~farm_name", "Farm");
         server.Add("~barracks_name", "Barracks");
         server.Add("~farming_name", "farming");
-        LanguageContext.Instance.SetLanguageFile(server, LanguageFileType.Server);
     }
 }
