@@ -33,6 +33,8 @@ public static class TestProgram
                 return ControlsShowcaseProgram.Run(args);
             case GaugesShowcaseProgram.Option:
                 return GaugesShowcaseProgram.Run(args);
+            case Ui.Hud.Widgets.Showcase.HudWidgetsShowcaseProgram.Option:
+                return Ui.Hud.Widgets.Showcase.HudWidgetsShowcaseProgram.Run(args);
             case Features.Graphics.Lighting.Showcase.LightingShowcaseProgram.Option:
                 return Features.Graphics.Lighting.Showcase.LightingShowcaseProgram.Run(args);
             case var option when WindowsShowcaseProgram.Handles(option):

@@ -49,8 +49,7 @@ public partial class HudQuestContainer
         Image topBar = UiObjects.Create<Image>("Top Bar", panel, bar => bar.SceneObject.AddComponent<LayoutElement>().PreferredHeight = 6f);
         topBar.RaycastTarget = false;
 
-        Label chapterHeader = Text(UiObjects.Create<Label>("Chapter Complete Header", panel), theme.OptionStyle(), "\u2714");
-        chapterHeader.SceneObject.SetActive(false);
+        Image chapterHeader = Marker(panel, "Chapter Complete Header", theme.Palette.Success);
 
         RectTransform info = Row(panel, "Info Row", 40f);
         Image tick = UiObjects.Create<Image>("Completion Indicator", info, image =>
@@ -69,13 +68,12 @@ public partial class HudQuestContainer
         Label amount = Text(UiObjects.Create<Label>("Progress Text", progress), theme.BodyStyle(), string.Empty);
         amount.SceneObject.AddComponent<LayoutElement>().PreferredWidth = 90f;
 
-        Label completeRow = Text(UiObjects.Create<Label>("Objective Complete Row", panel), theme.OptionStyle(), "\u2714");
-        completeRow.Color = theme.Palette.Success;
-        completeRow.SceneObject.SetActive(false);
+        Image completeRow = Marker(panel, "Objective Complete Row", theme.Palette.Success);
 
-        RectTransform buttons = Row(panel, "Buttons", UiTheme.SmallButtonSize.Y);
-        FlexibleUIButton quests = FlexibleUIButton.Build(new SceneObject("Quests Button", buttons.SceneObject), ButtonSkinType.Secondary, ButtonScaleType.Small, theme);
-        FlexibleUIButton goTo = FlexibleUIButton.Build(new SceneObject("Go To Button", buttons.SceneObject), ButtonSkinType.Action, ButtonScaleType.Small, theme);
+        RectTransform buttons = Row(panel, "Buttons", UiTheme.SmallSquareSize.Y);
+        buttons.SceneObject.GetComponent<HorizontalLayoutGroup>()!.ChildAlignment = TextAnchor.MiddleRight;
+        FlexibleUIButton quests = FlexibleUIButton.Build(new SceneObject("Quests Button", buttons.SceneObject), ButtonSkinType.SecondarySquare, ButtonScaleType.Small, theme);
+        FlexibleUIButton goTo = FlexibleUIButton.Build(new SceneObject("Go To Button", buttons.SceneObject), ButtonSkinType.ActionSquare, ButtonScaleType.Small, theme);
 
         RectTransform arrowRect = UiObjects.Create("Expand Toggle", rect, area =>
         {
@@ -111,8 +109,8 @@ public partial class HudQuestContainer
         widget.objectiveCompleteRow = completeRow.SceneObject;
         widget.backgroundImage = background;
         widget.topBarImage = topBar;
-        quests.labelText!.Text = "\u2630";
-        goTo.labelText!.Text = "\u27A4";
+        quests.labelText!.Text = "...";
+        goTo.labelText!.Text = ">>";
         return widget;
     }
 
@@ -127,6 +125,16 @@ public partial class HudQuestContainer
         row.SceneObject.AddComponent<LayoutElement>().PreferredHeight = height;
     });
 
+    // A thin bar in the success colour that marks a completed state; hidden until that state.
+    private static Image Marker(RectTransform parent, string name, Color color)
+    {
+        Image marker = UiObjects.Create<Image>(name, parent, image => image.SceneObject.AddComponent<LayoutElement>().PreferredHeight = 4f);
+        marker.Color = color;
+        marker.RaycastTarget = false;
+        marker.SceneObject.SetActive(false);
+        return marker;
+    }
+
     private static Label Text(Label label, LabelStyle style, string text)
     {
         style.ApplyTo(label);
@@ -137,7 +145,12 @@ public partial class HudQuestContainer
 
     private static Slider ProgressBar(RectTransform parent, UiTheme theme)
     {
-        RectTransform rect = UiObjects.Create("Progress Slider", parent, bar => bar.SceneObject.AddComponent<LayoutElement>().FlexibleWidth = 1f);
+        RectTransform rect = UiObjects.Create("Progress Slider", parent, bar =>
+        {
+            LayoutElement size = bar.SceneObject.AddComponent<LayoutElement>();
+            size.FlexibleWidth = 1f;
+            size.PreferredHeight = 10f;
+        });
         Image track = UiObjects.Create<Image>("Track", rect, image => image.RectTransform.Stretch());
         track.Color = theme.Palette.Backdrop;
         track.RaycastTarget = false;

@@ -45,9 +45,9 @@ public partial class MainMenuToggleContainer
         row.Spacing = 8f;
         row.ChildAlignment = TextAnchor.MiddleLeft;
         row.ChildControlWidth = row.ChildControlHeight = false;
-        Button squad = Shortcut(strip, "Squad Button", "\u2694", theme);
-        Button campaign = Shortcut(strip, "Campaign Button", "\u2691", theme);
-        Button items = Shortcut(strip, "Items Button", "\u25A3", theme);
+        Button squad = Shortcut(strip, "Squad Button", "Sq", theme);
+        Button campaign = Shortcut(strip, "Campaign Button", "Ca", theme);
+        Button items = Shortcut(strip, "Items Button", "It", theme);
 
         RectTransform arrowRect = UiObjects.Create("Expand Toggle", rect, area =>
         {
