@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Features.Carriers;
+using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Tests.Ui.Framework.Windows;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Widgets.Small;
@@ -11,6 +12,8 @@ using Zorvikar.Engine.Ui.Testing;
 
 namespace Zorvikar.Client.Tests.Ui.Hud.Widgets.Small;
 
+// The heads-up display and the window stack are process-wide.
+[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class MainMenuToggleContainerTests : IDisposable
 {
     private readonly GameWindowRig rig = new();

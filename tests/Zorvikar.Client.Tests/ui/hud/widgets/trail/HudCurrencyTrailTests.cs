@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Widgets.Trail;
 using Zorvikar.Client.Ui.Presentation.Converters;
@@ -9,6 +10,8 @@ using Zorvikar.Engine.Ui.Graphics;
 
 namespace Zorvikar.Client.Tests.Ui.Hud.Widgets.Trail;
 
+// The heads-up display the icons fly in is process-wide.
+[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class HudCurrencyTrailTests : IDisposable
 {
     private static readonly Vector3 From = new(400f, 300f, 0f);
