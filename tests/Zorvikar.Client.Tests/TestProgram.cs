@@ -39,6 +39,8 @@ public static class TestProgram
                 return Ui.Widgets.Inputs.InputsShowcaseProgram.Run(args);
             case Ui.Hud.Widgets.Sidebar.Showcase.SidebarShowcaseProgram.Option:
                 return Ui.Hud.Widgets.Sidebar.Showcase.SidebarShowcaseProgram.Run(args);
+            case Ui.Hud.Widgets.Showcase.HudWidgetsShowcaseProgram.Option:
+                return Ui.Hud.Widgets.Showcase.HudWidgetsShowcaseProgram.Run(args);
             case Features.Graphics.Lighting.Showcase.LightingShowcaseProgram.Option:
                 return Features.Graphics.Lighting.Showcase.LightingShowcaseProgram.Run(args);
             case var option when Features.Graphics.Effects.Showcase.EffectsShowcaseProgram.Handles(option):

@@ -15,6 +15,8 @@ public static class Application
 
     public static int SystemMemorySizeMb => Current.SystemMemorySizeMb;
 
+    public static float BatteryLevel => Current.BatteryLevel;
+
     public static bool IsFocused => Current.IsFocused;
 
     public static string DeviceName => Current.DeviceName;

@@ -42,6 +42,9 @@ public sealed partial class EngineApplication
 
     public int ProcessorCount => Environment.ProcessorCount;
 
+    /// <summary>The battery's charge from 0 to 1; -1 when the device gives no reading, as a desktop does.</summary>
+    public float BatteryLevel { get; set; } = -1f;
+
     public bool IsFocused => engine.IsFocused;
 
     public bool IsPaused => engine.IsPaused;

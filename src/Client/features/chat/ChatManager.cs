@@ -32,9 +32,14 @@ public class ChatManager : IChatManager
         return session.GetChatManager() as ChatManager;
     }
 
+    /// <summary>The room the chat shows; the home realm's until another is chosen.</summary>
+    public ChatRoom ActiveRoom { get; private set; } = new(ChatRoomType.Realm, ChatDisplayRoomType.HomeRealm, -1, -1);
+
     public void Init() => IsInitialised = true;
 
     public static void FireWindowState(object? source, ChatWindowState state) => WindowStateChanged?.Invoke(source, state);
+
+    public void SetActiveRoom(ChatRoom room) => ActiveRoom = room;
 
     /// <summary>The alliance channel for an alliance room, the home realm's for a home realm room; none for any other room.</summary>
     public Channel? GetChannel(ChatRoom room) => room.roomType switch

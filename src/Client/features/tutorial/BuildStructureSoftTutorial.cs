@@ -1,11 +1,14 @@
+using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Ui.Presentation.Converters;
 
 namespace Zorvikar.Client.Features.Tutorial;
 
-/// <summary>A guided hint that leads the player to build a structure of one type.</summary>
-public class BuildStructureSoftTutorial(StructureType structureType, Action? onComplete) : LiteAction
+/// <summary>A guided hint that leads the player to build a structure of one type, for an objective or none.</summary>
+public class BuildStructureSoftTutorial(StructureType structureType, PriorityObjective? objective) : LiteAction
 {
     public StructureType structureType { get; } = structureType;
 
-    protected override void OnComplete() => onComplete?.Invoke();
+    public PriorityObjective? objective { get; } = objective;
+
+    public override bool IsDuplicate(LiteAction other) => other is BuildStructureSoftTutorial build && build.structureType == structureType;
 }

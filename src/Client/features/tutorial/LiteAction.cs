@@ -14,6 +14,9 @@ public class LiteAction
 
     public bool IsCancelled => cancelled;
 
+    /// <summary>Whether <see cref="Start"/> has run.</summary>
+    public bool IsStarted { get; private set; }
+
     public bool IsCompleted => completed;
 
     /// <summary>Neither cancelled nor completed.</summary>
@@ -23,6 +26,7 @@ public class LiteAction
     public void Start()
     {
         SharedPlayerUtils.GetCurrentPlayer()?.Controller?.SetCurrentLiteAction(this);
+        IsStarted = true;
         OnStart();
     }
 
@@ -58,6 +62,9 @@ public class LiteAction
             Remove();
         }
     }
+
+    /// <summary>Whether the other action guides to the same place, so that starting this one would only repeat it.</summary>
+    public virtual bool IsDuplicate(LiteAction other) => false;
 
     /// <summary>Begins guiding the player.</summary>
     protected virtual void OnStart()

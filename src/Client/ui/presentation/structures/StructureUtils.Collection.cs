@@ -91,7 +91,7 @@ public static partial class StructureUtils
                 {
                     foreach (StructureInstance _ in controller.GetAllStructuresOfType(structure))
                     {
-                        HudCurrencyTrail.AddCurrencyTrailBurst(assetTrackers, currencyType, screenPoint, CurrencyTrailIcons, 0f);
+                        HudCurrencyTrail.AddCurrencyTrailBurst(assetTrackers, currencyType, new Vector3(screenPoint, 0f), CurrencyTrailIcons, 0f);
                     }
                 }
 
@@ -120,7 +120,7 @@ public static partial class StructureUtils
             }
         }
 
-        HudCurrencyTrail.AddMultiCurrencyTrailBurst(assetTrackers, currencyTypes, ToScreenPoint(structurePosition), CurrencyTrailIcons);
+        HudCurrencyTrail.AddMultiCurrencyTrailBurst(assetTrackers, currencyTypes, new Vector3(ToScreenPoint(structurePosition), 0f), CurrencyTrailIcons);
     }
 
     /// <summary>Demolishes the home's decorative piece of that subtype on every cell it occupies; false when nothing was sent.</summary>

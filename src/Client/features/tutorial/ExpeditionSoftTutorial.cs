@@ -1,0 +1,13 @@
+using Zorvikar.Client.Data.Model.Caches;
+
+namespace Zorvikar.Client.Features.Tutorial;
+
+/// <summary>A guided hint that leads the player to play an expedition.</summary>
+public class ExpeditionSoftTutorial(string? expeditionSubtype, PriorityObjective? objective) : LiteAction
+{
+    public string? expeditionSubtype { get; } = expeditionSubtype;
+
+    public PriorityObjective? objective { get; } = objective;
+
+    public override bool IsDuplicate(LiteAction other) => other is ExpeditionSoftTutorial expedition && expedition.expeditionSubtype == expeditionSubtype;
+}

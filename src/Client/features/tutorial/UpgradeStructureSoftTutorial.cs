@@ -1,0 +1,14 @@
+using Zorvikar.Client.Data.Model.Caches;
+using Zorvikar.Client.Data.Model.Cities;
+
+namespace Zorvikar.Client.Features.Tutorial;
+
+/// <summary>A guided hint that leads the player to upgrade one structure.</summary>
+public class UpgradeStructureSoftTutorial(Structure structure, PriorityObjective? objective) : LiteAction
+{
+    public Structure structure { get; } = structure;
+
+    public PriorityObjective? objective { get; } = objective;
+
+    public override bool IsDuplicate(LiteAction other) => other is UpgradeStructureSoftTutorial upgrade && ReferenceEquals(upgrade.structure, structure);
+}

@@ -1,0 +1,272 @@
+using System.Numerics;
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Features.Campaign;
+using Zorvikar.Client.Features.Tutorial;
+using Zorvikar.Client.Tests.Data.Model.Fixtures;
+using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
+using Zorvikar.Client.Tests.Ui.Framework.Windows;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Widgets.Objectives;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Testing;
+
+namespace Zorvikar.Client.Tests.Ui.Hud.Widgets.Objectives;
+
+[Collection(ModelTestCollection.Name)]
+public sealed class HudQuestContainerTests : IDisposable
+{
+    // The chapter asks for farms at a level (one at level 5 unless a test says otherwise) and for a number of kills.
+    private const string Documents = """
+        {"counter": {"_subtypes": {"kills": {"name": "~kills"}}},
+         "objective": {"_subtypes": {
+           "build_farm": {"name": "~build_farm", "category": {"subtype": "category1"}, "levels": [{"subtype": "l0"},
+              {"subtype": "l1", "requirements": [{"subtype": "structure", "target_subtype": "farm", "quantity": FARMS, "level": FARM_LEVEL}]}]},
+           "defeat": {"name": "~defeat", "category": {"subtype": "category3"}, "levels": [{"subtype": "l0"},
+              {"subtype": "l1", "requirements": [{"subtype": "counter", "target_subtype": "kills", "quantity": KILLS}]}]},
+           "chapter1": {"name": "~chapter1", "category": {"subtype": "category7"}, "levels": [{"subtype": "c0"},
+              {"subtype": "c1", "requirements": [{"subtype": "objective", "target_subtype": "build_farm", "level": 1},
+                                                 {"subtype": "objective", "target_subtype": "defeat", "level": 1}]}]}}}}
+        """;
+
+    private PlayerWorld world = null!;
+    private GameWindowRig rig = null!;
+    private Player player = null!;
+    private City home = null!;
+
+    public void Dispose()
+    {
+        rig?.Dispose();
+        LanguageContext.ResetInstance();
+        world?.Session.GetPlayerController()?.Dispose();
+        world?.Dispose();
+    }
+
+    private void Start(int kills = 1000, int farms = 1, int farmLevel = 5)
+    {
+        string documents = Documents.Replace("FARM_LEVEL", Text(farmLevel)).Replace("FARMS", Text(farms)).Replace("KILLS", Text(kills));
+        world = new PlayerWorld(documents, withInstanceManager: true);
+        player = world.Login();
+        home = new City("city", City.HomeSubtype);
+        player.AddCity(home);
+        world.Game.GetInstanceManager()!.ObjectiveCache!.PriorityObjectives.SetLoaded();
+        rig = new GameWindowRig();
+        var game = (GameManager)GameClient.GetManager()!;
+        game.SetMoldManager(world.Molds);
+        game.SetGameSession(world.Session);
+        game.SetInstanceManager(world.Game.GetInstanceManager());
+        LanguageContext.ResetInstance();
+        var server = new LanguageFile();
+        server.Add("~build_farm", "Farm to level {0}");
+        server.Add("~defeat", "Defeat {0} foes");
+        server.Add("~chapter1", "Chapter one");
+        LanguageContext.Instance.SetLanguageFile(server, LanguageFileType.Server);
+        var client = new LanguageFile();
+        client.Add("~script_claim_chapter_rewards_exclamation", "Claim your rewards!");
+        LanguageContext.Instance.SetLanguageFile(client, LanguageFileType.Client);
+        rig.Factory.SetContentBlueprint("ObjectivesPanel", Blueprint.Create("ObjectivesPanel", root =>
+        {
+            root.EnsureRectTransform().Stretch();
+            root.AddComponent<ObjectivesPanel>();
+        }));
+    }
+
+    private static string Text(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    private Structure Farm(int level)
+    {
+        var farm = new Structure("structure", "farm");
+        farm.SetLevel(level);
+        home.AddStructure(farm);
+        return farm;
+    }
+
+    private HudQuestContainer Show()
+    {
+        HudQuestContainer widget = HudQuestContainer.Blueprint.Instantiate(rig.Scene.GetCanvas()!.SceneObject);
+        RectTransform rect = widget.SceneObject.EnsureRectTransform();
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(1f, 0.5f);
+        rect.AnchoredPosition = new Vector2(-HudQuestContainer.PanelSize.X, 0f);
+        widget.SceneObject.SetActive(true);
+        rig.Engine.StepFor(1.5);
+        return widget;
+    }
+
+    [Fact]
+    public void TheFirstIncompleteMemberIsShownExpandedWithItsProgress()
+    {
+        Start();
+        Farm(3);
+
+        HudQuestContainer widget = Show();
+
+        Assert.Equal("Farm to level 5", widget.infoText!.Text);
+        Assert.Equal("3/5", widget.progressText!.Text);
+        Assert.True(widget.IsExpanded());
+        Assert.Equal(1f, widget.canvasGroup!.Alpha, 2);
+        Assert.True(widget.progressRow!.ActiveSelf);
+        Assert.False(widget.objectiveCompleteRow!.ActiveSelf);
+    }
+
+    [Fact]
+    public void ACompleteMemberIsHeldFiveSecondsThenTheNextIsShown()
+    {
+        Start();
+        Structure farm = Farm(3);
+        HudQuestContainer widget = Show();
+
+        farm.SetLevel(5);
+        widget.UpdateCurrentObjective(false);
+        rig.Engine.StepFor(4.5);
+        Assert.True(widget.objectiveCompleteRow!.ActiveSelf);
+        Assert.Equal("build_farm", widget.CurrentObjective!.Subtype);
+
+        rig.Engine.StepFor(2.0);
+
+        Assert.Equal("defeat", widget.CurrentObjective!.Subtype);
+        Assert.Equal("Defeat 1000 foes", widget.infoText!.Text);
+        Assert.False(widget.objectiveCompleteRow.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(1000, "Defeat 1000 foes")]
+    [InlineData(1001, "Defeat 1,001 foes")]
+    public void ATargetAboveAThousandIsGrouped(int kills, string line)
+    {
+        Start(kills);
+        Farm(5);
+
+        Assert.Equal(line, Show().infoText!.Text);
+    }
+
+    [Theory]
+    [InlineData(1, 5, new[] { 3, 4 }, "4/5")]
+    [InlineData(3, 1, new[] { 1, 1 }, "2/3")]
+    [InlineData(3, 4, new[] { 2, 4, 6 }, "2/3")]
+    public void AStructureRequirementCountsByItsKindOfMatch(int quantity, int level, int[] levels, string progress)
+    {
+        Start(farms: quantity, farmLevel: level);
+        foreach (int each in levels)
+        {
+            Farm(each);
+        }
+
+        HudQuestContainer widget = Show();
+        // A met member is passed over for the next one, so the farm objective is put on display itself.
+        widget.SetCurrentObjective(new Zorvikar.Client.Data.Model.Campaign.Objective(world.Molds.GetMold<Zorvikar.Client.Data.Documents.Campaign.ObjectiveMold>("build_farm")!), true, false);
+        rig.Engine.StepFor(1.5);
+
+        Assert.Equal(progress, widget.progressText!.Text);
+    }
+
+    [Fact]
+    public void AChapterWhoseMembersAreCollectedShowsTheClaimTextCollapsed()
+    {
+        Start();
+        Farm(5);
+        player.AdjustCounter("kills", 1000);
+        Collected("build_farm");
+        Collected("defeat");
+
+        HudQuestContainer widget = Show();
+
+        Assert.Equal("chapter1", widget.CurrentObjective!.Subtype);
+        Assert.Equal("Claim your rewards!", widget.infoText!.Text);
+        Assert.True(widget.chapterCompleteHeader!.ActiveSelf);
+        Assert.False(widget.IsExpanded());
+        Assert.True(widget.IsObjectiveCollectable());
+    }
+
+    [Fact]
+    public void AChapterThatCannotBeClaimedOpensTheObjectivesOnOperations()
+    {
+        Start();
+        Farm(5);
+        player.AdjustCounter("kills", 1000);
+        HudQuestContainer widget = Show();
+        Assert.Equal("chapter1", widget.CurrentObjective!.Subtype);
+        Assert.False(widget.IsObjectiveCollectable());
+
+        rig.Engine.Click(widget.goToButton!);
+        rig.Engine.Step();
+
+        ZorvikWindow window = rig.Factory.GetObjectivesWindow()!;
+        Assert.True(window.SceneObject.ActiveInHierarchy);
+        Assert.Equal(ObjectivesTabType.Operations, ((ObjectivesPanel)window.GetContentPanel()!).shownTab);
+    }
+
+    [Fact]
+    public void GoToOnAnOpenPanelStartsTheGuideAndCollapses()
+    {
+        Start();
+        HudQuestContainer widget = Show();
+
+        rig.Engine.Click(widget.goToButton!);
+        rig.Engine.StepFor(1.0);
+
+        Assert.IsType<BuildStructureSoftTutorial>(CorePlayerController.GetLiteActionInProgress());
+        Assert.False(widget.IsExpanded());
+    }
+
+    [Fact]
+    public void TheArrowFoldsThePanelOutAndBackIn()
+    {
+        Start();
+        HudQuestContainer widget = Show();
+        var states = new List<bool>();
+        widget.ContainerStateEvent += states.Add;
+
+        rig.Engine.Click(widget.expandedUIToggle!);
+        rig.Engine.StepFor(1.0);
+        Assert.Equal(0f, widget.canvasGroup!.Alpha, 2);
+        rig.Engine.Click(widget.expandedUIToggle!);
+        rig.Engine.StepFor(1.0);
+
+        Assert.Equal([false, true], states);
+        Assert.Equal(1f, widget.canvasGroup.Alpha, 2);
+        Assert.Equal(HudQuestContainer.ArrowSize, widget.expandedUI!.AnchoredPosition.X, 1);
+    }
+
+    [Theory]
+    [InlineData(true, false, true)]
+    [InlineData(false, true, true)]
+    [InlineData(false, true, false)]
+    public void ALockRefusesWithoutCallingBack(bool display, bool tutorial, bool show)
+    {
+        Start();
+        HudQuestContainer widget = Show();
+        if (show)
+        {
+            widget.ShowExpandedUI(false, null, true);
+        }
+
+        widget.SetDisplayLock(display);
+        if (tutorial)
+        {
+            widget.SetTutorialLock(true);
+        }
+
+        int events = 0;
+        widget.ContainerStateEvent += _ => events++;
+        bool called = false;
+
+        widget.ShowExpandedUI(show, () => called = true, false);
+        rig.Engine.StepFor(1.0);
+
+        Assert.Equal((!show, 0, false), (widget.IsExpanded(), events, called));
+    }
+
+    private void Collected(string subtype)
+    {
+        var objective = (Zorvikar.Client.Data.Model.Campaign.Objective)world.Molds.GetMold<Zorvikar.Client.Data.Documents.Campaign.ObjectiveMold>(subtype)!;
+        objective.Level = 1;
+        player.AddObjective(objective);
+    }
+
+}

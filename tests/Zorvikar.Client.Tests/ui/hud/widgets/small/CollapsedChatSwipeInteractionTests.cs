@@ -1,0 +1,65 @@
+using Zorvikar.Client.Features.Chat;
+using Zorvikar.Client.Tests.Data.Model.Fixtures;
+using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
+using Zorvikar.Client.Ui.Hud.Widgets.Small;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Testing;
+
+namespace Zorvikar.Client.Tests.Ui.Hud.Widgets.Small;
+
+[Collection(ModelTestCollection.Name)]
+public sealed class CollapsedChatSwipeInteractionTests : IDisposable
+{
+    private readonly PlayerWorld world = new();
+    private readonly TestEngine engine = TestEngine.Start();
+
+    public void Dispose()
+    {
+        engine.Dispose();
+        world.Dispose();
+    }
+
+    private static ChatManager Chat => ChatManager.Get()!;
+
+    [Theory]
+    [InlineData(true, new[] { ChatRoomType.Alliance, ChatRoomType.Message, ChatRoomType.Realm })]
+    [InlineData(false, new[] { ChatRoomType.Message, ChatRoomType.Alliance, ChatRoomType.Realm })]
+    public void EachSwipeMovesToTheNextRoomItsWay(bool leftSwipe, ChatRoomType[] rooms)
+    {
+        world.Login();
+        CollapsedChatSwipeInteraction swipe = new SceneObject("Chat Line").AddComponent<CollapsedChatSwipeInteraction>();
+        swipe.isLeftSwipe = leftSwipe;
+        var seen = new List<ChatRoomType>();
+
+        for (int i = 0; i < rooms.Length; i++)
+        {
+            swipe.OnInteractEnded(null!, false);
+            seen.Add(Chat.ActiveRoom.roomType);
+        }
+
+        Assert.Equal(rooms, seen);
+    }
+
+    [Fact]
+    public void TheAllianceRoomIsThePlayersAllianceOnItsChannel()
+    {
+        var player = world.Login();
+        player.NetworkAlliance!.Channel = 77;
+        new SceneObject("Chat Line").AddComponent<CollapsedChatSwipeInteraction>().CycleToAlliance(player);
+
+        Assert.Equal(new ChatRoom(ChatRoomType.Alliance, ChatDisplayRoomType.Alliance, player.GetAllianceUid(), 77), Chat.ActiveRoom);
+    }
+
+    [Fact]
+    public void WithoutAPlayerOrWhenDisabledASwipeChangesNothing()
+    {
+        CollapsedChatSwipeInteraction swipe = new SceneObject("Chat Line").AddComponent<CollapsedChatSwipeInteraction>();
+        ChatRoom before = Chat.ActiveRoom;
+
+        swipe.OnInteractEnded(null!, false);
+        world.Login();
+        swipe.OnInteractEnded(null!, true);
+
+        Assert.Equal(before, Chat.ActiveRoom);
+    }
+}
