@@ -33,6 +33,8 @@ public static class TestProgram
                 return ControlsShowcaseProgram.Run(args);
             case GaugesShowcaseProgram.Option:
                 return GaugesShowcaseProgram.Run(args);
+            case Features.CityView.Showcase.CityWallsShowcaseProgram.Option:
+                return Features.CityView.Showcase.CityWallsShowcaseProgram.Run(args);
             case Ui.Widgets.Inputs.InputsShowcaseProgram.Option:
                 return Ui.Widgets.Inputs.InputsShowcaseProgram.Run(args);
             case Features.Graphics.Lighting.Showcase.LightingShowcaseProgram.Option:

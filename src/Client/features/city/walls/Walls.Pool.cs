@@ -76,7 +76,7 @@ public sealed partial class Walls
         }
 
         pool.Add(template);
-        var blueprint = template.GetComponent<WallPiece>()?.blueprint;
+        var blueprint = template.GetComponent<WallPiece>()?.pieceBlueprint;
         var parent = instancesParent ?? template.Parent;
         for (int i = 1; i < size && blueprint is not null; i++)
         {

@@ -24,7 +24,8 @@ public static class WallsBlueprint
     private static readonly Color Tower = new(0.52f, 0.5f, 0.47f, 1f);
     private static readonly Color Ruin = new(0.36f, 0.31f, 0.28f, 1f);
 
-    public static readonly Blueprint<WallPiece> CornerPiece = Piece("Corner", 50f, CornerHeight, WallThickness * 1.6f, Tower);
+    public static readonly Blueprint<WallPiece> CornerPiece = Piece("Corner", 50f, CornerHeight, WallThickness * 1.6f, Tower, turns: true);
+    public static readonly Blueprint<WallPiece> InnerCornerPiece = Piece("Inner corner", 50f, CornerHeight, WallThickness * 1.6f, Tower);
     public static readonly Blueprint<WallPiece> Wall5Piece = Piece("Wall 5", 50f, WallHeight, WallThickness, Stone);
     public static readonly Blueprint<WallPiece> Wall16Piece = Piece("Wall 16", 160f, WallHeight, WallThickness, Stone);
     public static readonly Blueprint<WallPiece> Wall21Piece = Piece("Wall 21", 210f, WallHeight, WallThickness, Stone);
@@ -39,7 +40,7 @@ public static class WallsBlueprint
         frame.Transform.LocalPosition = FrameOrigin;
         var walls = root.AddComponent<Walls>();
         walls.instancesParent = frame;
-        walls.cornerIn = Template(CornerPiece, frame);
+        walls.cornerIn = Template(InnerCornerPiece, frame);
         walls.cornerOut = Template(CornerPiece, frame);
         walls.wall5 = Template(Wall5Piece, frame);
         walls.wall16 = Template(Wall16Piece, frame);
@@ -72,19 +73,28 @@ public static class WallsBlueprint
         return node;
     }
 
-    private static Blueprint<WallPiece> Piece(string name, float length, float height, float thickness, Color color)
+    // An outer corner runs its length along its x and then as far again along its z, so that it closes the ring's turn.
+    private static Blueprint<WallPiece> Piece(string name, float length, float height, float thickness, Color color, bool turns = false)
     {
         Blueprint<WallPiece>? self = null;
         Material? material = null;
         Mesh? mesh = null;
+        Mesh? turnMesh = null;
         self = Zorvikar.Engine.Blueprints.Blueprint.Create<WallPiece>(name, root =>
         {
             var model = new SceneObject("Model", root);
             model.Transform.LocalPosition = new Vector3(0f, 0f, -thickness / 2f);
             model.AddComponent<MeshFilter>().SharedMesh = mesh ??= PrimitiveMeshes.Box(new Vector3(length, height, thickness), cornerPivot: true);
             model.AddComponent<MeshRenderer>().SharedMaterial = material ??= new Material(MeshMaterialLoader.DefaultMaterial) { Name = name, Color = color };
+            if (turns)
+            {
+                var arm = new SceneObject("Turn", root);
+                arm.Transform.LocalPosition = new Vector3(length - (thickness / 2f), 0f, 0f);
+                arm.AddComponent<MeshFilter>().SharedMesh = turnMesh ??= PrimitiveMeshes.Box(new Vector3(thickness, height, length), cornerPivot: true);
+                arm.AddComponent<MeshRenderer>().SharedMaterial = material;
+            }
             var piece = root.AddComponent<WallPiece>();
-            piece.blueprint = self;
+            piece.pieceBlueprint = self;
             return piece;
         }, startsActive: true);
         return self;
