@@ -1,16 +1,20 @@
 using System.Numerics;
+using Zorvikar.Client.Core;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.City.Sea;
 using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Testing;
 
 namespace Zorvikar.Client.Tests.Features.CityView.Sea;
 
+[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class SeaTests : IDisposable
 {
     private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });
+    private readonly GameManager manager = new();
 
     private readonly SeaWaveProperties waves = new()
     {
@@ -26,7 +30,19 @@ public sealed class SeaTests : IDisposable
         windWaveFrequencyZ = 0.03f,
     };
 
-    public void Dispose() => engine.Dispose();
+    public SeaTests()
+    {
+        GameClient.Reset();
+        GameClient.SetManager(manager);
+        manager.SetLogger(new Zorvikar.Client.Framework.Logging.EngineConsoleLogger());
+    }
+
+    public void Dispose()
+    {
+        manager.Dispose();
+        GameClient.Reset();
+        engine.Dispose();
+    }
 
     [Fact]
     public void ALowBuoyancyFollowsTheWavesHalfACycleBehindAndTiltsTwiceAsFar()
