@@ -35,6 +35,8 @@ public static class TestProgram
                 return GaugesShowcaseProgram.Run(args);
             case ListsShowcaseProgram.Option:
                 return ListsShowcaseProgram.Run(args);
+            case Features.CityView.Showcase.CityWallsShowcaseProgram.Option:
+                return Features.CityView.Showcase.CityWallsShowcaseProgram.Run(args);
             case Ui.Widgets.Inputs.InputsShowcaseProgram.Option:
                 return Ui.Widgets.Inputs.InputsShowcaseProgram.Run(args);
             case Ui.Hud.Widgets.Sidebar.Showcase.SidebarShowcaseProgram.Option:

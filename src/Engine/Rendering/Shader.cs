@@ -144,6 +144,8 @@ public sealed class Shader
 
     public static Vector4 GetGlobalVector(string name) => Globals.Properties.GetVector(PropertyToId(name));
 
+    public static Vector4 GetGlobalVector(int id) => Globals.Properties.GetVector(id);
+
     public static void EnableKeyword(string keyword) => Globals.Keywords.Enable(keyword);
 
     public static void DisableKeyword(string keyword) => Globals.Keywords.Disable(keyword);

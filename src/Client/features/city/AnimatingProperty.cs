@@ -3,10 +3,10 @@ using Zorvikar.Engine.Rendering;
 
 namespace Zorvikar.Client.Features.City;
 
-/// <summary>A global shader float animated every frame, either back and forth (mode 0) or looping upwards (mode 1).</summary>
+/// <summary>A global shader float animated every frame, either back and forth or looping upwards through its range.</summary>
 public sealed class AnimatingProperty
 {
-    public int mode;
+    public AnimatingPropertyMode mode;
     public string name = "";
     public System.Numerics.Vector2 range;
     public float speed;
@@ -18,12 +18,12 @@ public sealed class AnimatingProperty
     public void Initialize()
     {
         id = Shader.PropertyToId(name);
-        targetRangeCalc = mode == 1 ? range.Y - range.X : MathF.Abs(range.X - range.Y);
+        targetRangeCalc = mode == AnimatingPropertyMode.Scroll ? range.Y - range.X : MathF.Abs(range.X - range.Y);
     }
 
     public void Update()
     {
-        if (mode == 1)
+        if (mode == AnimatingPropertyMode.Scroll)
         {
             phase = (phase + Time.DeltaTime * speed) % 1f;
             Shader.SetGlobalFloat(id, range.X + phase * targetRangeCalc);

@@ -15,6 +15,28 @@ public sealed class Tilemap : Component
 
     public int TileCount => cells.Count;
 
+    /// <summary>The smallest box of cells holding every tile: the minimum inclusive, the maximum exclusive; empty at zero.</summary>
+    public (Vector3Int Min, Vector3Int Max) CellBounds
+    {
+        get
+        {
+            if (cells.Count == 0)
+            {
+                return (Vector3Int.Zero, Vector3Int.Zero);
+            }
+
+            int minX = int.MaxValue, minY = int.MaxValue, minZ = int.MaxValue;
+            int maxX = int.MinValue, maxY = int.MinValue, maxZ = int.MinValue;
+            foreach (var cell in cells.Keys)
+            {
+                (minX, minY, minZ) = (Math.Min(minX, cell.X), Math.Min(minY, cell.Y), Math.Min(minZ, cell.Z));
+                (maxX, maxY, maxZ) = (Math.Max(maxX, cell.X), Math.Max(maxY, cell.Y), Math.Max(maxZ, cell.Z));
+            }
+
+            return (new Vector3Int(minX, minY, minZ), new Vector3Int(maxX + 1, maxY + 1, maxZ + 1));
+        }
+    }
+
     /// <summary>The cell that holds a world point.</summary>
     public Vector3Int WorldToCell(Vector3 world)
     {

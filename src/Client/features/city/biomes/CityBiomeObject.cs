@@ -14,6 +14,9 @@ public sealed class CityBiomeObject : AbstractCityBiomeScript
     public bool useFrameActionQueue = true;
     public Dictionary<WorldDefines.Biome, Blueprint> biomeBlueprints = [];
 
+    /// <summary>The render layer a new instance takes: the one the last instance had.</summary>
+    public int previousObjectLayer;
+
     public SceneObject? Spawned { get; private set; }
 
     public void HandleBiomeSwitch()
@@ -29,20 +32,20 @@ public sealed class CityBiomeObject : AbstractCityBiomeScript
             return;
         }
 
-        var biome = CityTerrainManager.Instance?.biome ?? WorldDefines.Biome.Temperate;
-        if (Spawned is not null)
+        if (CityTerrainManager.Instance is not { } terrain)
         {
-            Destroy(Spawned);
-            Spawned = null;
+            return;
         }
 
-        if (biomeBlueprints.TryGetValue(biome, out var blueprint))
+        // A variant without its own blueprint keeps whatever is shown now.
+        if (!biomeBlueprints.TryGetValue(CityBiomeVariant.Of(terrain.biome), out var blueprint))
         {
-            Spawned = blueprint.Instantiate(SceneObject, BlueprintPlacement.KeepBlueprintPlacement);
-            Spawned.SetActive(true);
+            return;
         }
 
         state = BiomeObjectState.AssetsLoaded;
+        CleanupExistingInstance();
+        OnBlueprintAvailable(blueprint);
     }
 
     /// <summary>Destroys the shown instance; the object keeps its layer for the next one.</summary>
@@ -50,6 +53,8 @@ public sealed class CityBiomeObject : AbstractCityBiomeScript
     {
         if (Spawned is not null)
         {
+            previousObjectLayer = Spawned.Layer;
+            Graphics.RenderingController.Instance?.Unregister(Spawned);
             Destroy(Spawned);
             Spawned = null;
         }
@@ -63,12 +68,36 @@ public sealed class CityBiomeObject : AbstractCityBiomeScript
             return;
         }
 
-        Spawned = EngineUtils.Instantiate(blueprint, SceneObject, true);
-        Spawned.Layer = SceneObject.Layer;
+        Spawned = EngineUtils.Instantiate(blueprint, SceneObject, false);
+        SetLayer(Spawned, previousObjectLayer);
+        Graphics.RenderingController.Instance?.Register(Spawned);
     }
 
     protected override void OnFirstInit()
     {
+        if (SceneObject.ChildCount > 0)
+        {
+            Spawned = SceneObject.GetChild(0);
+            previousObjectLayer = Spawned.Layer;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (Spawned is not null)
+        {
+            Graphics.RenderingController.Instance?.Unregister(Spawned);
+        }
+    }
+
+    private static void SetLayer(SceneObject node, int layer)
+    {
+        node.Layer = layer;
+        for (int i = 0; i < node.ChildCount; i++)
+        {
+            SetLayer(node.GetChild(i), layer);
+        }
     }
 
     protected override void OnBiomeSwitch()

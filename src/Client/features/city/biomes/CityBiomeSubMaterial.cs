@@ -8,19 +8,25 @@ using Zorvikar.Engine.Rendering;
 
 namespace Zorvikar.Client.Features.City.Biomes;
 
-/// <summary>Swaps listed material slots of a renderer to the city biome's materials.</summary>
+/// <summary>Swaps listed material slots of a renderer to the city biome variant's materials.</summary>
 public sealed class CityBiomeSubMaterial : AbstractCityBiomeScript
 {
     public MeshRenderer? meshRenderer;
     public bool useFrameActionQueue = true;
 
-    /// <summary>Per biome, the slots to swap and their materials.</summary>
-    public Dictionary<WorldDefines.Biome, (int Slot, Material Material)[]> biomeSubMaterials = [];
+    /// <summary>The slots to swap, in order, each with a material per variant (<see cref="CityBiomeVariant"/>).</summary>
+    public BiomeSubMaterial[] materials = [];
 
     public void UpdateBiomeMaterials()
     {
         if (!EngineObject.IsAlive(this))
         {
+            return;
+        }
+
+        if (materials.Length == 0)
+        {
+            LogUtils.LogWarning("Biome Materials are missing! [name=" + SceneObject.Name);
             return;
         }
 
@@ -30,27 +36,29 @@ public sealed class CityBiomeSubMaterial : AbstractCityBiomeScript
             return;
         }
 
-        if (biomeSubMaterials.Count == 0)
+        if (CityTerrainManager.Instance is not { } terrain || meshRenderer is null)
         {
-            LogUtils.LogWarning("Biome Materials are missing! [name=" + SceneObject.Name);
             return;
         }
 
-        var biome = CityTerrainManager.Instance?.biome ?? WorldDefines.Biome.Temperate;
-        if (meshRenderer is not null && biomeSubMaterials.TryGetValue(biome, out var swaps))
+        var shared = meshRenderer.SharedMaterials.ToArray();
+        var variant = CityBiomeVariant.Of(terrain.biome);
+        foreach (var entry in materials)
         {
-            var materials = meshRenderer.SharedMaterials.ToArray();
-            foreach (var (slot, material) in swaps)
+            // A negative slot marks the list as broken from there on, so the entries after it are not trusted either.
+            if (entry.index < 0)
             {
-                if (slot >= 0 && slot < materials.Length)
-                {
-                    materials[slot] = material;
-                }
+                LogUtils.LogWarning("Biome Materials specified index is invalid! [name=" + SceneObject.Name + ", index=" + entry.index + "]");
+                break;
             }
 
-            meshRenderer.SharedMaterials = materials;
+            if (entry.Get(variant) is { } material && entry.index < shared.Length)
+            {
+                shared[entry.index] = material;
+            }
         }
 
+        meshRenderer.SharedMaterials = shared;
         state = BiomeObjectState.AssetsLoaded;
     }
 
@@ -65,5 +73,25 @@ public sealed class CityBiomeSubMaterial : AbstractCityBiomeScript
         }
 
         UpdateBiomeMaterials();
+    }
+
+    /// <summary>One swapped slot: its index and its material per variant.</summary>
+    public sealed class BiomeSubMaterial
+    {
+        public int index;
+        public Material? alpineMat;
+        public Material? aridMat;
+        public Material? desertMat;
+        public Material? temperateMat;
+        public Material? tropicsMat;
+
+        public Material? Get(WorldDefines.Biome variant) => variant switch
+        {
+            WorldDefines.Biome.Alpine => alpineMat,
+            WorldDefines.Biome.Arid => aridMat,
+            WorldDefines.Biome.Desert => desertMat,
+            WorldDefines.Biome.Tropics => tropicsMat,
+            _ => temperateMat,
+        };
     }
 }

@@ -45,7 +45,7 @@ public sealed class CityBiomeScriptTests : IDisposable
     {
         var node = new SceneObject("Ground");
         node.SetActive(false);
-        node.AddComponent<MeshRenderer>();
+        node.AddComponent<MeshRenderer>().SharedMaterial = temperate;
         var ground = node.AddComponent<CityBiomeMaterial>();
         ground.useFrameActionQueue = false;
         ground.biomeMaterials[Biome.Temperate] = [temperate];

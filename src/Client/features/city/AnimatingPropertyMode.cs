@@ -1,0 +1,8 @@
+namespace Zorvikar.Client.Features.City;
+
+/// <summary>How an animated global shader float moves: back and forth, or looping upwards.</summary>
+public enum AnimatingPropertyMode
+{
+    Oscillate = 0,
+    Scroll = 1,
+}
