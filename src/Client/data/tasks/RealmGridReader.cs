@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Documents;
@@ -24,6 +25,9 @@ namespace Zorvikar.Client.Data.Tasks;
 /// </summary>
 public sealed class RealmGridReader
 {
+    // The key as the parsed reply holds it, so a look-up compares bytes without encoding the key each time.
+    private static readonly byte[] UidName = Encoding.UTF8.GetBytes(RealmRetrieveGridTask.UidVariable);
+
     private readonly long realmUid;
     private readonly int x;
     private readonly int y;
@@ -395,7 +399,7 @@ public sealed class RealmGridReader
                 continue;
             }
 
-            string? subtype = element.TryGetProperty("subtype", out JsonElement value) && value.ValueKind == JsonValueKind.String ? ElementTexts.Pooled(value) : null;
+            string? subtype = element.TryGetProperty("subtype"u8, out JsonElement value) && value.ValueKind == JsonValueKind.String ? ElementTexts.Pooled(value) : null;
             JsonGameMold? copy = MoldManager.TryCopyLoaded(loaded, subtype ?? type, out JsonGameMold? found) ? found : molds.CloneMold(type, subtype);
             if (copy is M document)
             {
@@ -408,6 +412,6 @@ public sealed class RealmGridReader
     }
 
     private static long ReadUid(JsonElement element) =>
-        element.ValueKind == JsonValueKind.Object && element.TryGetProperty(RealmRetrieveGridTask.UidVariable, out JsonElement value)
+        element.ValueKind == JsonValueKind.Object && element.TryGetProperty(UidName, out JsonElement value)
             && value.ValueKind == JsonValueKind.Number && value.TryGetInt64(out long uid) ? uid : -1;
 }
