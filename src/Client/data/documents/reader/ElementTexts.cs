@@ -55,6 +55,16 @@ internal static class ElementTexts
         return name;
     }
 
+    /// <summary>
+    /// Whether a value known to be a string has this text (ordinal): a plain value's bytes are its characters
+    /// and are compared where they stand; any other is decoded as JSON text first.
+    /// </summary>
+    public static bool ValueEquals(JsonElement value, string text)
+    {
+        var raw = JsonMarshal.GetRawUtf8Value(value)[1..^1];
+        return MoldReaderJson.IsPlain(raw) ? Ascii.Equals(raw, text) : value.ValueEquals(text);
+    }
+
     /// <summary>The pooled text of a value known to be a string.</summary>
     public static string Pooled(JsonElement value)
     {
