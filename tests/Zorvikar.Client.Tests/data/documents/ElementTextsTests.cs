@@ -36,9 +36,11 @@ public class ElementTextsTests
         using var document = JsonDocument.Parse("[" + jsonText + "]");
 
         var pooled = new JsonData(document.RootElement[0]).GetPooledString(true);
+        var again = new JsonData(document.RootElement[0]).GetPooledString(true);
 
         Assert.Equal(expected, pooled);
         Assert.Same(MoldStrings.Intern(expected), pooled);
+        Assert.Same(pooled, again);
     }
 
     [Theory]
