@@ -293,7 +293,7 @@ public readonly partial struct JsonData
             return string.Equals(node.GetString(false), text, StringComparison.Ordinal);
         }
 
-        return element.ValueKind == JsonValueKind.String && element.ValueEquals(text);
+        return element.ValueKind == JsonValueKind.String && ElementTexts.ValueEquals(element, text);
     }
 
     public override string ToString() => node?.ToJsonString() ?? (element.ValueKind == JsonValueKind.Undefined ? string.Empty : element.GetRawText());

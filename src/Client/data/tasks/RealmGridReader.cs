@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Documents;
@@ -24,6 +25,9 @@ namespace Zorvikar.Client.Data.Tasks;
 /// </summary>
 public sealed class RealmGridReader
 {
+    // The key as the parsed reply holds it, so a look-up compares bytes without encoding the key each time.
+    private static readonly byte[] UidName = Encoding.UTF8.GetBytes(RealmRetrieveGridTask.UidVariable);
+
     private readonly long realmUid;
     private readonly int x;
     private readonly int y;
@@ -195,68 +199,69 @@ public sealed class RealmGridReader
     {
         // At most this many digits cannot overflow a long; a longer number is read the exact way.
         private const int PlainDigits = 18;
-        private const int ListedTiles = 16;
 
-        private readonly (long AllianceUid, bool Supply, TerritoryTile Tile)[] listed = new (long, bool, TerritoryTile)[ListedTiles];
-        private int listedCount;
+        // A grid holds a handful of alliances: each tile has a slot picked by its uid and supply, and one
+        // whose slot is taken goes to the dictionary.
+        private const int Slots = 32;
+
+        private readonly TerritoryTile?[] slots = new TerritoryTile?[Slots];
         private Dictionary<(long, bool), TerritoryTile>? others;
 
         /// <summary>The tile of the token at <paramref name="position"/>, which is left at the comma after it or the end.</summary>
         public TerritoryTile Read(string control, ref int position)
         {
+            ReadOnlySpan<char> text = control;
             int start = position;
-            int end = control.Length;
-            if (start == end || control[start] == ',')
+            int end = text.Length;
+            if (start == end || text[start] == ',')
             {
                 return TerritoryTile.Empty;
             }
 
             int i = start;
-            bool negative = control[i] == '-';
+            bool negative = text[i] == '-';
             if (negative)
             {
                 i++;
             }
 
             int digitsStart = i;
+            int digitsEnd = Math.Min(end, digitsStart + PlainDigits);
             long value = 0;
-            while (i < end && i - digitsStart < PlainDigits && char.IsAsciiDigit(control[i]))
+            while (i < digitsEnd && char.IsAsciiDigit(text[i]))
             {
-                value = (value * 10) + (control[i] - '0');
+                value = (value * 10) + (text[i] - '0');
                 i++;
             }
 
             long uid = negative ? -value : value;
             if (i > digitsStart)
             {
-                if (i == end || control[i] == ',')
+                if (i == end || text[i] == ',')
                 {
                     position = i;
                     return Get(uid, supply: true);
                 }
 
-                if (control[i] == '.' && i + 1 < end && control[i + 1] != ',')
+                if (text[i] == '.' && i + 1 < end && text[i + 1] != ',')
                 {
-                    int comma = control.IndexOf(',', i + 1);
-                    position = comma < 0 ? end : comma;
-                    return uid > 0 ? Get(uid, supply: control[i + 1] != '1') : TerritoryTile.Empty;
+                    int comma = text[(i + 1)..].IndexOf(',');
+                    position = comma < 0 ? end : i + 1 + comma;
+                    return uid > 0 ? Get(uid, supply: text[i + 1] != '1') : TerritoryTile.Empty;
                 }
             }
 
-            int next = control.IndexOf(',', start);
-            position = next < 0 ? end : next;
-            return ReadToken(control.AsSpan(start, position - start), playerAllianceUid, shared: true);
+            int next = text[start..].IndexOf(',');
+            position = next < 0 ? end : start + next;
+            return ReadToken(text[start..position], playerAllianceUid, shared: true);
         }
 
         private TerritoryTile Get(long allianceUid, bool supply)
         {
-            for (int i = 0; i < listedCount; i++)
+            ref TerritoryTile? slot = ref slots[(int)(((allianceUid << 1) | (supply ? 1L : 0L)) & (Slots - 1))];
+            if (slot is { } held && held.GetAllianceUid() == allianceUid && held.HasSupply() == supply)
             {
-                ref var entry = ref listed[i];
-                if (entry.AllianceUid == allianceUid && entry.Supply == supply)
-                {
-                    return entry.Tile;
-                }
+                return held;
             }
 
             if (others != null && others.TryGetValue((allianceUid, supply), out TerritoryTile? known))
@@ -265,9 +270,9 @@ public sealed class RealmGridReader
             }
 
             var tile = new TerritoryTile(allianceUid, allianceUid > 0 && allianceUid == playerAllianceUid, supply);
-            if (listedCount < ListedTiles)
+            if (slot == null)
             {
-                listed[listedCount++] = (allianceUid, supply, tile);
+                slot = tile;
             }
             else
             {
@@ -395,7 +400,7 @@ public sealed class RealmGridReader
                 continue;
             }
 
-            string? subtype = element.TryGetProperty("subtype", out JsonElement value) && value.ValueKind == JsonValueKind.String ? ElementTexts.Pooled(value) : null;
+            string? subtype = element.TryGetProperty("subtype"u8, out JsonElement value) && value.ValueKind == JsonValueKind.String ? ElementTexts.Pooled(value) : null;
             JsonGameMold? copy = MoldManager.TryCopyLoaded(loaded, subtype ?? type, out JsonGameMold? found) ? found : molds.CloneMold(type, subtype);
             if (copy is M document)
             {
@@ -408,6 +413,6 @@ public sealed class RealmGridReader
     }
 
     private static long ReadUid(JsonElement element) =>
-        element.ValueKind == JsonValueKind.Object && element.TryGetProperty(RealmRetrieveGridTask.UidVariable, out JsonElement value)
+        element.ValueKind == JsonValueKind.Object && element.TryGetProperty(UidName, out JsonElement value)
             && value.ValueKind == JsonValueKind.Number && value.TryGetInt64(out long uid) ? uid : -1;
 }

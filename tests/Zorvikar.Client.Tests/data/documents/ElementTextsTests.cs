@@ -36,9 +36,32 @@ public class ElementTextsTests
         using var document = JsonDocument.Parse("[" + jsonText + "]");
 
         var pooled = new JsonData(document.RootElement[0]).GetPooledString(true);
+        var again = new JsonData(document.RootElement[0]).GetPooledString(true);
 
         Assert.Equal(expected, pooled);
         Assert.Same(MoldStrings.Intern(expected), pooled);
+        Assert.Same(pooled, again);
+    }
+
+    [Theory]
+    [MemberData(nameof(Texts))]
+    public void AStringValueEqualsItsTextAndNoOther(string jsonText, string expected)
+    {
+        using var document = JsonDocument.Parse("[" + jsonText + "]");
+        var value = new JsonData(document.RootElement[0]);
+
+        Assert.True(value.TextEquals(expected));
+        Assert.False(value.TextEquals(expected + "s"));
+        Assert.False(value.TextEquals("x" + expected));
+    }
+
+    [Fact]
+    public void APlainValueDoesNotEqualATextOfOtherCharactersNorANumberItsDigits()
+    {
+        using var document = JsonDocument.Parse("[\"heros\", 5]");
+
+        Assert.False(new JsonData(document.RootElement[0]).TextEquals("h\u00e9ros"));
+        Assert.False(new JsonData(document.RootElement[1]).TextEquals("5"));
     }
 
     [Fact]

@@ -21,6 +21,9 @@ internal static class ElementTexts
     [ThreadStatic]
     private static Utf8TextTable? names;
 
+    [ThreadStatic]
+    private static Utf8TextTable? pooledTexts;
+
     public static string Name(JsonProperty property) =>
         Find(JsonMarshal.GetRawUtf8PropertyName(property)) ?? property.Name;
 
@@ -55,11 +58,31 @@ internal static class ElementTexts
         return name;
     }
 
-    /// <summary>The pooled text of a value known to be a string.</summary>
+    /// <summary>
+    /// Whether a value known to be a string has this text (ordinal): a plain value's bytes are its characters
+    /// and are compared where they stand; any other is decoded as JSON text first.
+    /// </summary>
+    public static bool ValueEquals(JsonElement value, string text)
+    {
+        var raw = JsonMarshal.GetRawUtf8Value(value)[1..^1];
+        return MoldReaderJson.IsPlain(raw) ? Ascii.Equals(raw, text) : value.ValueEquals(text);
+    }
+
+    /// <summary>
+    /// The pooled text of a value known to be a string. A plain one is found from its bytes in a table of the
+    /// pooled texts this thread met, bounded as the names are; the pool keeps every text it is given, so a
+    /// stored one stays its pooled instance.
+    /// </summary>
     public static string Pooled(JsonElement value)
     {
         // The value's JSON text without its quotes: a plain one is its own characters.
         var raw = JsonMarshal.GetRawUtf8Value(value)[1..^1];
+        var table = pooledTexts ??= new Utf8TextTable();
+        if (table.TryGet(raw, out var known))
+        {
+            return known;
+        }
+
         if (raw.Length > MoldReaderJson.CachedNameLength || !MoldReaderJson.IsPlain(raw))
         {
             return MoldStrings.Intern(value.GetString())!;
@@ -67,6 +90,12 @@ internal static class ElementTexts
 
         Span<char> chars = stackalloc char[MoldReaderJson.CachedNameLength];
         var length = Encoding.ASCII.GetChars(raw, chars);
-        return MoldStrings.Intern(chars[..length]);
+        var pooled = MoldStrings.Intern(chars[..length]);
+        if (table.Count < MaxNames)
+        {
+            table.Add(raw, pooled);
+        }
+
+        return pooled;
     }
 }
