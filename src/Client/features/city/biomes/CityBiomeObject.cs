@@ -54,7 +54,7 @@ public sealed class CityBiomeObject : AbstractCityBiomeScript
         if (Spawned is not null)
         {
             previousObjectLayer = Spawned.Layer;
-            Graphics.RenderingController.Instance?.Unregister(Spawned);
+            Graphics.RenderingController.Instance?.RemoveTarget(Spawned);
             Destroy(Spawned);
             Spawned = null;
         }
@@ -70,7 +70,7 @@ public sealed class CityBiomeObject : AbstractCityBiomeScript
 
         Spawned = EngineUtils.Instantiate(blueprint, SceneObject, false);
         SetLayer(Spawned, previousObjectLayer);
-        Graphics.RenderingController.Instance?.Register(Spawned);
+        Graphics.RenderingController.Instance?.AddTarget(Spawned);
     }
 
     protected override void OnFirstInit()
@@ -87,7 +87,7 @@ public sealed class CityBiomeObject : AbstractCityBiomeScript
         base.OnDestroy();
         if (Spawned is not null)
         {
-            Graphics.RenderingController.Instance?.Unregister(Spawned);
+            Graphics.RenderingController.Instance?.RemoveTarget(Spawned);
         }
     }
 

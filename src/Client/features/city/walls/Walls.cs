@@ -206,7 +206,7 @@ public sealed partial class Walls : Component
         MakePools();
         if (instancesParent is not null && RenderingController.Instance is { } rendering)
         {
-            rendering.Register(instancesParent);
+            rendering.AddTarget(instancesParent);
             registeredForRendering = true;
         }
 
@@ -228,7 +228,7 @@ public sealed partial class Walls : Component
 
         if (registeredForRendering && instancesParent is not null)
         {
-            RenderingController.Instance?.Unregister(instancesParent);
+            RenderingController.Instance?.RemoveTarget(instancesParent);
         }
 
         if (subscribedEvents is not null)
