@@ -90,7 +90,10 @@ public sealed partial class RenderingSystem
         // World to shadow-map texture coordinates and depth, both 0–1.
         var toTexture = Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(0.5f, 0.5f, 0.5f);
         Globals.Properties.Set(ShadowMatrixId, ShaderValue.Of(view * projection * toTexture));
-        Globals.Properties.Set(ShadowParamsId, ShadowValue(sun.ShadowStrength, MathF.Max(sun.ShadowBias, shadows.Bias) / far, 1f));
+        // The bias is never under one and a half texels of the map: less, and a lit surface shadows itself in
+        // bands wherever the map is coarse (a small map stretched over a long distance).
+        var texel = distance / size;
+        Globals.Properties.Set(ShadowParamsId, ShadowValue(sun.ShadowStrength, MathF.Max(MathF.Max(sun.ShadowBias, shadows.Bias), 1.5f * texel) / far, 1f));
         Globals.Properties.Set(ShadowMapId, ShaderValue.Of(shadowMap.ColorTexture));
     }
 

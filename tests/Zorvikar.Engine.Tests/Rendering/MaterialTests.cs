@@ -333,6 +333,33 @@ public sealed class MaterialTests
         Assert.Same(map.ColorTexture, seen[0].Uniform("_ShadowMap")!.Value.Texture);
     }
 
+    // A coarse map over a long distance: a bias under a texel and a half made lit ground shadow itself in bands.
+    [Theory]
+    [InlineData(ShadowResolution.Low, 300f, 0.05f)]
+    [InlineData(ShadowResolution.Low, 300f, 5f)]
+    [InlineData(ShadowResolution.VeryHigh, 20f, 0.05f)]
+    public void TheShadowBiasIsAtLeastOneAndAHalfTexelsOfTheMap(ShadowResolution resolution, float distance, float bias)
+    {
+        using var engine = TestEngine.Start();
+        var recording = engine.Record();
+        var camera = AddCamera("Camera", new Vector3(0f, 5f, -10f), Vector3.Zero);
+        camera.IsMain = true;
+        var sun = new SceneObject("Sun").AddComponent<Light>();
+        sun.Transform.LookAt(new Vector3(0.3f, -1f, 0.4f));
+        sun.Shadows = LightShadows.Hard;
+        sun.ShadowBias = bias;
+        AddBox("Caster", Vector3.Zero).CastShadows = true;
+        engine.Rendering.Quality.Shadows = true;
+        engine.Rendering.Quality.ShadowResolution = resolution;
+        engine.Rendering.Quality.ShadowDistance = distance;
+
+        engine.Step();
+
+        int size = engine.Rendering.ShadowMap!.Width;
+        float published = recording.Meshes.Last(m => m.Target is null).Uniform("_ShadowParams")!.Value.Vector.Y * distance * 2f;
+        Assert.Equal(MathF.Max(bias, 1.5f * distance / size), published, 3);
+    }
+
     [Fact]
     public void ShadersAreFoundByNameAndSwappedKeepingTheValues()
     {
