@@ -137,8 +137,7 @@ public sealed class WallsTests : IDisposable
     [InlineData(1, false)]
     public void WhileTheNestTutorialRunsUnwonTheGatehouseIsDamaged(int battlesWon, bool damaged)
     {
-        SetNestTutorial();
-        var walls = Start(segments: 2, battlesWon);
+        var walls = Start(segments: 2, battlesWon, nestTutorial: true);
 
         Assert.Equal((damaged, !damaged), (walls.gatehouseDamaged!.ActiveSelf, walls.gatehouse!.ActiveSelf));
         if (damaged)
@@ -190,13 +189,20 @@ public sealed class WallsTests : IDisposable
         TutorialController.SetTutorialController(controller);
     }
 
-    private CityWalls Start(int segments, int battlesWon = 0)
+    private CityWalls Start(int segments, int battlesWon = 0, bool nestTutorial = false)
     {
         var blockers = Enumerable.Range(0, 9 - segments).Select(index =>
             $$"""{"subtype": "blocked_north", "uid": {{100 + index}}, "level": 1, "x": {{20 + index}}, "y": 20, "width": 1, "height": 1}""");
         var cities = "[{\"subtype\": \"home\", \"uid\": 20, \"x\": 100, \"y\": 100, \"width\": 63, \"height\": 63, \"structures\": [" + string.Join(",", blockers) + "]}]";
         var chapters = $$"""[{"subtype": "tutorial_chapter", "missions": [{"subtype": "tutorial_mission_4", "total_completed": {{battlesWon}}}]}]""";
         world.Login(PlayerWorld.SnapshotWith(("cities", JsonNode.Parse(cities)), ("battle_chapters", JsonNode.Parse(chapters))));
+
+        // After the login: the session's own tutorial controller becomes the current one as it attaches.
+        if (nestTutorial)
+        {
+            SetNestTutorial();
+        }
+
         return Build();
     }
 
