@@ -8,7 +8,8 @@ namespace Zorvikar.Client.Tests;
 /// </summary>
 public static class ShowcaseScreen
 {
-    public static async Task AssertLooksLikeReferenceAsync(string option, (int Width, int Height) size, string referenceFile, string updateVariable, string name)
+    public static async Task AssertLooksLikeReferenceAsync(string option, (int Width, int Height) size, string referenceFile, string updateVariable, string name,
+        params string[] extraArguments)
     {
         if (ProgramProcess.FindOnPath("xvfb-run") is null)
         {
@@ -17,7 +18,7 @@ public static class ShowcaseScreen
         }
 
         string actualPath = Path.Combine(Path.GetTempPath(), $"{Path.GetFileNameWithoutExtension(referenceFile)}-{Guid.NewGuid():N}.png");
-        var (exitCode, _, error) = await ProgramProcess.RunAsync(typeof(ShowcaseScreen).Assembly.Location, [option, actualPath], underVirtualScreen: true,
+        var (exitCode, _, error) = await ProgramProcess.RunAsync(typeof(ShowcaseScreen).Assembly.Location, [option, actualPath, .. extraArguments], underVirtualScreen: true,
             size, $"The {name} showcase did not finish");
         Assert.True(exitCode == 0, $"the {name} showcase failed ({exitCode}): {error}");
 
