@@ -1,4 +1,3 @@
-using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Ui.Framework;
@@ -11,26 +10,11 @@ public class HudBookmarkButton : HudMapButton
 {
     public static readonly Blueprint<HudBookmarkButton> Blueprint = HudButtonBlueprints.Create<HudBookmarkButton>("Bookmark Button", "Marks");
 
-    public override void OnClick()
-    {
-        if (WindowFactory.Instance?.GetBookmarkWindow() is not { } window)
+    public override void OnClick() =>
+        ToggleRealmWindow(WindowFactory.Instance?.GetBookmarkWindow(), true, static (window, map) =>
         {
-            return;
-        }
-
-        if (ActivityManager.IsCurrentPanelActive(window))
-        {
-            ActivityManager.Back(true);
-            return;
-        }
-
-        if (CoreWorldMapController.Instance is not { } map)
-        {
-            return;
-        }
-
-        (window.GetContentPanel() as BookmarkPanel)?.Init(map.GetViewingRealm(), map.GetViewingRealmSubtype());
-        ActivityManager.Show(window, PanelType.Popup, true);
-        SoundManager.Instance?.PlayButtonPrimary();
-    }
+            (window.GetContentPanel() as BookmarkPanel)?.Init(map.GetViewingRealm(), map.GetViewingRealmSubtype());
+            ActivityManager.Show(window, PanelType.Popup, true);
+            SoundManager.Instance?.PlayButtonPrimary();
+        });
 }

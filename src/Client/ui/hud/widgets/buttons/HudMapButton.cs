@@ -1,3 +1,5 @@
+using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Ui.Hud.Widgets.Buttons;
@@ -28,6 +30,29 @@ public abstract class HudMapButton : HudButton
         }
 
         base.OnDestroy();
+    }
+
+    /// <summary>
+    /// Goes back when the window is already on top; otherwise opens it for the realm being viewed. Nothing
+    /// without the window or a world map.
+    /// </summary>
+    protected static void ToggleRealmWindow(ZorvikWindow? window, bool animateBack, Action<ZorvikWindow, CoreWorldMapController> open)
+    {
+        if (window is null)
+        {
+            return;
+        }
+
+        if (ActivityManager.IsCurrentPanelActive(window))
+        {
+            ActivityManager.Back(animateBack);
+            return;
+        }
+
+        if (CoreWorldMapController.Instance is { } map)
+        {
+            open(window, map);
+        }
     }
 
     private void OnHudStateChanged(HudState state) => SceneObject.SetActive(state != HudState.PlayerBase);

@@ -1,4 +1,3 @@
-using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Ui.Framework;
@@ -11,26 +10,10 @@ public class HudRegionsButton : HudMapButton
 {
     public static readonly Blueprint<HudRegionsButton> Blueprint = HudButtonBlueprints.Create<HudRegionsButton>("Regions Button", "Regions");
 
-    public override void OnClick()
-    {
-        if (WindowFactory.Instance?.GetRegionMapPanel() is not { } window)
+    public override void OnClick() =>
+        ToggleRealmWindow(WindowFactory.Instance?.GetRegionMapPanel(), false, static (window, map) =>
         {
-            return;
-        }
-
-        if (ActivityManager.IsCurrentPanelActive(window))
-        {
-            ActivityManager.Back(false);
-            return;
-        }
-
-        if (CoreWorldMapController.Instance is not { } map)
-        {
-            return;
-        }
-
-        (window.GetContentPanel() as RegionMapPanel)?.Init(map.GetViewingRealm(), map.GetViewingRealmSubtype());
-        ActivityManager.Show(window, true);
-        SoundManager.Instance?.PlayButtonPrimary();
-    }
+            (window.GetContentPanel() as RegionMapPanel)?.Init(map.GetViewingRealm(), map.GetViewingRealmSubtype());
+            ActivityManager.Show(window, true);
+        });
 }
