@@ -24,39 +24,23 @@ public sealed class FontResourceManager : Component
     public static UiMaterial? GetFactionMaterial(string? fontName, string factionName) => Instance?.murkFactionFontMaterials?.GetMaterial(fontName, factionName);
 
     /// <summary>Gives the text the regular material of that name for its font; an error when there is none, and the text keeps its material.</summary>
-    public static void SetRegularMaterial(TextGraphic text, string materialName)
+    public static void SetRegularMaterial(TextGraphic text, string materialName) =>
+        SetMaterial(text, GetRegularMaterial(text.ActiveFont?.Name, materialName), "Regular", "materialName", materialName);
+
+    public static void SetWorldMaterial(TextGraphic text, string materialName) =>
+        SetMaterial(text, GetWorldMaterial(text.ActiveFont?.Name, materialName), "World", "materialName", materialName);
+
+    public static void SetFactionMaterial(TextGraphic text, string factionName) =>
+        SetMaterial(text, GetFactionMaterial(text.ActiveFont?.Name, factionName), "Faction", "factionName", factionName);
+
+    private static void SetMaterial(TextGraphic text, UiMaterial? material, string kind, string nameField, string name)
     {
-        var font = text.ActiveFont?.Name;
-        if (GetRegularMaterial(font, materialName) is { } material)
+        if (material is not null)
         {
             text.FontMaterial = material;
             return;
         }
 
-        LogUtils.LogError("Unable to find Regular Font material [fontName=" + font + ", materialName=" + materialName + "]");
-    }
-
-    public static void SetWorldMaterial(TextGraphic text, string materialName)
-    {
-        var font = text.ActiveFont?.Name;
-        if (GetWorldMaterial(font, materialName) is { } material)
-        {
-            text.FontMaterial = material;
-            return;
-        }
-
-        LogUtils.LogError("Unable to find World Font material [fontName=" + font + ", materialName=" + materialName + "]");
-    }
-
-    public static void SetFactionMaterial(TextGraphic text, string factionName)
-    {
-        var font = text.ActiveFont?.Name;
-        if (GetFactionMaterial(font, factionName) is { } material)
-        {
-            text.FontMaterial = material;
-            return;
-        }
-
-        LogUtils.LogError("Unable to find Faction Font material [fontName=" + font + ", factionName=" + factionName + "]");
+        LogUtils.LogError("Unable to find " + kind + " Font material [fontName=" + text.ActiveFont?.Name + ", " + nameField + "=" + name + "]");
     }
 }
