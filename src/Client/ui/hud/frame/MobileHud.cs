@@ -1,4 +1,5 @@
 using Zorvikar.Client.Data.Model.Realms;
+using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
 
@@ -44,6 +45,8 @@ public partial class MobileHud : BaseHud
         base.SetHudStateRegionView(realm);
         DisplayFourMenus();
     }
+
+    public override void SetOngoingTutorialHud(Tutorial tutorial) => HudTutorialLayout.ApplyOngoing(this, tutorial);
 
     public override void SetHudStateTutorial()
     {

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Data.Model.Realms;
+using Zorvikar.Client.Features.Tutorial;
 
 namespace Zorvikar.Client.Ui.Hud.Frame;
 
@@ -33,6 +34,8 @@ public partial class PCHud : BaseHud
         base.SetHudStateRegionView(realm);
         DisplayFiveMenus();
     }
+
+    public override void SetOngoingTutorialHud(Tutorial tutorial) => HudTutorialLayout.ApplyOngoing(this, tutorial);
 
     public override void SetHudStateTutorial()
     {

@@ -55,9 +55,7 @@ public sealed class HudLayoutTests : IDisposable
     [Fact]
     public void WithATutorialRunningTheNewHudStartsInTheTutorialState()
     {
-        var tutorials = new TutorialController();
-        tutorials.SetActiveTutorial(new Tutorial("zorvik_tutorial_some_other"));
-        TutorialController.SetTutorialController(tutorials);
+        RunTutorial("zorvik_tutorial_some_other");
 
         BaseHud hud = Spawn(desktop: false).GetHud()!;
 
@@ -136,6 +134,65 @@ public sealed class HudLayoutTests : IDisposable
 
         Assert.Equal(1, afterOneFrame);
         Assert.Equal(2, heard.Count(type => type == UIEventType.HUDResized));
+    }
+
+    // The elements a running tutorial switches off, by subtype; the whole front-left menu only for the first rows.
+    [Theory]
+    [InlineData("zorvik_tutorial_remove_fog_of_war", "World Button,Build Button,Events Button", true)]
+    [InlineData("zorvik_tutorial_training_troops", "World Button,Events Button,Alliance Button", false)]
+    [InlineData("zorvik_tutorial_capture_comms_tower", "Events Button,Alliance Button", false)]
+    [InlineData("zorvik_tutorial_player_level_up", "World Button,Events Button,Alliance Button", false)]
+    public void ARunningTutorialHidesItsElementsAndRecordsThemForTheReset(string subtype, string hidden, bool frontLeftHidden)
+    {
+        BaseHud hud = Spawn(desktop: false).GetHud()!;
+        RunTutorial(subtype);
+
+        hud.SetHudDisplayState(HudState.PlayerBase);
+
+        string[] expected = hidden.Split(',');
+        Assert.Equal(expected, hud.hiddenTutorialElements.Select(node => node.Name.Replace("(Clone)", string.Empty)));
+        // The build button answers the state announcement that follows and shows itself again in the city.
+        Assert.All(hud.hiddenTutorialElements.Where(node => node != hud.BehindRightHUDMenu!.buildButton!.SceneObject), node => Assert.False(node.ActiveSelf));
+        Assert.False(hud.FrontBottomHudMenu!.SceneObject.ActiveSelf);
+        Assert.Equal(frontLeftHidden, !hud.FrontLeftHUDMenu!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheSameTutorialTwiceRecordsItsElementsTwiceAndOneResetBringsThemAllBack()
+    {
+        BaseHud hud = Spawn(desktop: true).GetHud()!;
+        RunTutorial("zorvik_tutorial_capture_comms_tower");
+        hud.SetHudDisplayState(HudState.PlayerBase);
+        hud.SetHudDisplayState(HudState.PlayerBase);
+        Assert.Equal(4, hud.hiddenTutorialElements.Count);
+
+        hud.ResetHud();
+
+        Assert.Empty(hud.hiddenTutorialElements);
+        Assert.True(hud.FrontRightHUDMenu!.eventsButton!.ActiveSelf);
+        Assert.True(hud.FrontLeftHUDMenu!.allianceButton!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void ATutorialNotInTheTableResetsTheHud()
+    {
+        BaseHud hud = Spawn(desktop: false).GetHud()!;
+        RunTutorial("zorvik_tutorial_training_troops");
+        hud.SetHudDisplayState(HudState.PlayerBase);
+
+        RunTutorial("zorvik_tutorial_some_other");
+        hud.SetHudDisplayState(HudState.PlayerBase);
+
+        Assert.Empty(hud.hiddenTutorialElements);
+        Assert.True(hud.BehindRightHUDMenu!.worldButton!.SceneObject.ActiveSelf);
+        Assert.True(hud.FrontRightHUDMenu!.eventsButton!.ActiveSelf);
+    }
+
+    private static void RunTutorial(string subtype)
+    {
+        var tutorials = TutorialController.GetTutorialController() ?? new TutorialController();
+        tutorials.SetActiveTutorial(new Tutorial(subtype));
+        TutorialController.SetTutorialController(tutorials);
     }
 
     private static HudMenuBase[] Menus(BaseHud hud) =>
