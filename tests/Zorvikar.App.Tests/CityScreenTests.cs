@@ -6,7 +6,8 @@ namespace Zorvikar.App.Tests;
 
 /// <summary>
 /// The program run to its city under a virtual screen, at a fixed noon without weather, compared with its reference
-/// image; a probe finds the headquarters' box by its colour where the camera is centred on it.
+/// image with the HUD over it; a probe finds the headquarters' box by its colour where the camera is centred on it,
+/// looking inside the HUD's menus and below its header bar.
 /// </summary>
 public sealed class CityScreenTests : IDisposable
 {
@@ -55,7 +56,16 @@ public sealed class CityScreenTests : IDisposable
         Assert.True(mean < 1.0 && differing < 0.0002, $"the screen differs from {reference}: mean channel difference {mean:0.00}, {differing:P2} of pixels off");
     }
 
-    /// <summary>The share of strongly coloured pixels of the colour's hue (lit or shaded) and their centre, in window pixels from the top.</summary>
+    // The part of the screen the HUD leaves to the city: below the header bar, between the sidebar and the right-hand buttons.
+    private const int ProbeLeft = 160;
+    private const int ProbeRight = 1120;
+    private const int ProbeTop = 100;
+    private const int ProbeBottom = 620;
+
+    /// <summary>
+    /// The share of strongly coloured pixels of the colour's hue (lit or shaded) inside the probed part of the screen, and
+    /// their centre, in window pixels from the top.
+    /// </summary>
     private static (double Share, (double X, double Y) Centre) ShareAndCentreOf(string path, Engine.Color color)
     {
         float hue = Hue(color.R, color.G, color.B);
@@ -65,9 +75,9 @@ public sealed class CityScreenTests : IDisposable
             long count = 0;
             double sumX = 0;
             double sumY = 0;
-            for (int y = 0; y < image.Height; y++)
+            for (int y = ProbeTop; y < Math.Min(ProbeBottom, image.Height); y++)
             {
-                for (int x = 0; x < image.Width; x++)
+                for (int x = ProbeLeft; x < Math.Min(ProbeRight, image.Width); x++)
                 {
                     var pixel = Raylib.GetImageColor(image, x, y);
                     float r = pixel.R / 255f;

@@ -20,8 +20,8 @@ namespace Zorvikar.App.SceneBuilders;
 
 /// <summary>
 /// The game scene: the player's city seen through the city camera, over the terrain grid with its ground and fog,
-/// a box for each structure, lit by the day cycle; the view states, the heads-up display's frame (its menus are
-/// named rects), the tap selection and the back key. It is composed in code, built inactive and switched on whole.
+/// a box for each structure, lit by the day cycle; the view states, the heads-up display over the city, the tap
+/// selection and the back key. It is composed in code, built inactive and switched on whole.
 /// </summary>
 internal static class GameSceneBuilder
 {
@@ -42,7 +42,7 @@ internal static class GameSceneBuilder
 
         var view = new SceneObject("City View");
         view.SetActive(false);
-        BuildHud(view, content);
+        BuildHud(content);
         CameraManager cameras = view.AddComponent<CameraManager>();
         ZorvikCameraController camera = BuildCityCamera(view, cameras);
         BuildTerrain(view);
@@ -81,28 +81,14 @@ internal static class GameSceneBuilder
         return new Vector3(MathF.Sin(yaw) * MathF.Cos(pitch), -MathF.Sin(pitch), MathF.Cos(yaw) * MathF.Cos(pitch));
     }
 
-    private static void BuildHud(SceneObject view, RectTransform content)
+    // The spawner puts the phone layout (or the desktop one on the desktop interface) over the city once the game
+    // scene is current.
+    private static void BuildHud(RectTransform content)
     {
         RectTransform frame = UiObjects.Create("HUD", content).Stretch();
-        var hud = view.AddComponent<BaseHud>();
-        hud.frontRightMenu = Menu<HudFrontRightMenu>(frame, "Front Right Menu", new Vector2(1f, 0f), new Vector2(1f, 1f), new Vector2(220f, 0f));
-        hud.frontLeftMenu = Menu<HudFrontLeftMenu>(frame, "Front Left Menu", new Vector2(0f, 0f), new Vector2(0f, 1f), new Vector2(220f, 0f));
-        hud.behindRightMenu = Menu<HudBehindRightMenu>(frame, "Behind Right Menu", new Vector2(1f, 0f), new Vector2(1f, 1f), new Vector2(120f, 0f));
-        hud.behindLeftMenu = Menu<HudBehindLeftMenu>(frame, "Behind Left Menu", new Vector2(0f, 0f), new Vector2(0f, 1f), new Vector2(120f, 0f));
-        hud.frontBottomMenu = Menu<HudFrontBottomMenu>(frame, "Front Bottom Menu", new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0f, 160f));
-        hud.behindMainMenuTransform = UiObjects.Create("Behind Main Menu", frame).Stretch().SceneObject;
-    }
-
-    private static T Menu<T>(RectTransform frame, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 size)
-        where T : HudMenuBase, new()
-    {
-        RectTransform rect = UiObjects.Create(name, frame);
-        rect.AnchorMin = anchorMin;
-        rect.AnchorMax = anchorMax;
-        rect.Pivot = (anchorMin + anchorMax) * 0.5f;
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = Vector2.Zero;
-        return rect.SceneObject.AddComponent<T>();
+        HudSpawner spawner = frame.SceneObject.AddComponent<HudSpawner>();
+        spawner.mobileHUD = MobileHud.Blueprint;
+        spawner.pcHUD = PCHud.Blueprint;
     }
 
     private static ZorvikCameraController BuildCityCamera(SceneObject view, CameraManager cameras)

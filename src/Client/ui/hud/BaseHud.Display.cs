@@ -85,6 +85,22 @@ public partial class BaseHud
         toastPanel?.SceneObject.SetActive(false);
     }
 
+    /// <summary>Switches the sidebars on or off; the frame itself changes nothing.</summary>
+    public virtual void SetHudSidebarsActive(bool isActive)
+    {
+    }
+
+    /// <summary>Hides the five menus and switches the header bar off, as the tutorial view asks of the layouts.</summary>
+    protected void HideAllMenus()
+    {
+        FrontRightHUDMenu?.Hide();
+        FrontLeftHUDMenu?.Hide();
+        FrontBottomHudMenu?.Hide();
+        BehindRightHUDMenu?.Hide();
+        BehindLeftHUDMenu?.Hide();
+        SetHeaderBarActive(false);
+    }
+
     /// <summary>Brings the menus the main menu covers back once it has closed.</summary>
     public virtual void FadeInFromMainMenu(bool animate)
     {
@@ -135,7 +151,7 @@ public partial class BaseHud
     {
     }
 
-    private void AdjustHudForTutorial()
+    protected void AdjustHudForTutorial()
     {
         if (TutorialController.GetTutorialController() is not { } tutorials)
         {

@@ -1,11 +1,12 @@
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Frame;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Ui.Hud;
 
 /// <summary>The scene's heads-up display, holding the layers that the windows put behind themselves.</summary>
-public partial class BaseHud : Component
+public partial class BaseHud : SceneHud
 {
     private static BaseHud? instance;
 

@@ -1,3 +1,5 @@
+using Zorvikar.Client.Data.Model.Realms;
+using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
 
@@ -5,9 +7,9 @@ namespace Zorvikar.Client.Ui.Hud.Frame;
 
 /// <summary>
 /// The phone layout of the heads-up display. Its main-menu layers sit above the safe area's bottom margin, and two side
-/// borders cover the side margins while a window is open.
+/// borders cover the side margins while a window is open. The chat menu shows only when the frame displays all five menus.
 /// </summary>
-public class MobileHud : BaseHud
+public partial class MobileHud : BaseHud
 {
     /// <summary>The layer in front of the main menu.</summary>
     public SceneObject? inFrontMainMenuTransform;
@@ -15,11 +17,75 @@ public class MobileHud : BaseHud
     public RectTransform? leftBorder;
     public RectTransform? rightBorder;
 
-    protected override void Start() => MobileCanvasAdjuster.OnCanvasAdjusterInit(adjuster => adjuster.ApplyOffsetsForHud(this));
+    /// <summary>The live HUD when it is the phone layout.</summary>
+    public static MobileHud? MobileInstance => Instance as MobileHud;
+
+    /// <summary>Makes the header bar afresh and the sidebar's column, then hides what a running tutorial asks.</summary>
+    public void Display()
+    {
+        SpawnHeaderBar(destroyExisting: true);
+        sideBarContainer?.SpawnSideBar();
+        AdjustHudForTutorial();
+    }
+
+    public override void SetHudStateBase()
+    {
+        base.SetHudStateBase();
+        DisplayFourMenus();
+    }
+
+    public override void SetHudStateWorldMap()
+    {
+        base.SetHudStateWorldMap();
+        DisplayFourMenus();
+    }
+
+    public override void SetHudStateRegionView(Realm? realm)
+    {
+        base.SetHudStateRegionView(realm);
+        DisplayFourMenus();
+    }
+
+    public override void SetOngoingTutorialHud(Tutorial tutorial) => HudTutorialLayout.ApplyOngoing(this, tutorial);
+
+    public override void SetHudStateTutorial()
+    {
+        base.SetHudStateTutorial();
+        HideAllMenus();
+    }
+
+    /// <summary>The front-left menu hides either way; the front-right menu follows <paramref name="isActive"/>.</summary>
+    public override void SetHudSidebarsActive(bool isActive)
+    {
+        FrontLeftHUDMenu?.Hide();
+        if (isActive)
+        {
+            FrontRightHUDMenu?.Display();
+        }
+        else
+        {
+            FrontRightHUDMenu?.Hide();
+        }
+    }
+
+    protected override void Start()
+    {
+        base.Start();
+        MobileCanvasAdjuster.OnCanvasAdjusterInit(adjuster => adjuster.ApplyOffsetsForHud(MobileInstance));
+    }
 
     protected override void OnDestroy()
     {
-        MobileCanvasAdjuster.RemoveBorders();
         base.OnDestroy();
+        MobileCanvasAdjuster.RemoveBorders();
+    }
+
+    private void DisplayFourMenus()
+    {
+        FrontRightHUDMenu?.Display();
+        FrontLeftHUDMenu?.Display();
+        BehindRightHUDMenu?.Display();
+        BehindLeftHUDMenu?.Display();
+        SetHeaderBarActive(true);
     }
 }

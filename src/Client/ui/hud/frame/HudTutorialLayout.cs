@@ -1,0 +1,121 @@
+using Zorvikar.Client.Features.Tutorial;
+using Zorvikar.Engine;
+
+namespace Zorvikar.Client.Ui.Hud.Frame;
+
+/// <summary>
+/// What each first-time tutorial hides of the HUD while it runs, by tutorial subtype; both layouts share it. A hidden
+/// element is switched off and recorded so that <see cref="BaseHud.ResetHud"/> brings it back; the chat menu and the
+/// whole front-left menu are switched off through the menu and not recorded.
+/// </summary>
+internal static class HudTutorialLayout
+{
+    private enum Element
+    {
+        WorldButton,
+        BuildButton,
+        ToggleContainer,
+        CampaignButton,
+        EventsButton,
+        Objectives,
+        FrontBottomMenu,
+        FrontLeftMenu,
+        PlayerIconAndNames,
+        AllianceButton,
+    }
+
+    // Each row in the order its elements are handled; true shows the element again.
+    private static readonly (Element Element, bool Show)[] FogAndResearchLab =
+    [
+        (Element.WorldButton, false), (Element.BuildButton, false), (Element.ToggleContainer, false), (Element.EventsButton, false),
+        (Element.Objectives, false), (Element.FrontBottomMenu, false), (Element.FrontLeftMenu, false),
+    ];
+
+    private static readonly (Element Element, bool Show)[] LevelUp =
+    [
+        (Element.WorldButton, false), (Element.ToggleContainer, false), (Element.EventsButton, false), (Element.FrontBottomMenu, false),
+        (Element.PlayerIconAndNames, true), (Element.AllianceButton, false),
+    ];
+
+    private static readonly (Element Element, bool Show)[] Introduction =
+    [
+        (Element.WorldButton, false), (Element.ToggleContainer, false), (Element.EventsButton, false), (Element.Objectives, true),
+        (Element.FrontBottomMenu, false), (Element.PlayerIconAndNames, false), (Element.AllianceButton, false),
+    ];
+
+    private static readonly (Element Element, bool Show)[] CommsTower =
+    [
+        (Element.CampaignButton, false), (Element.EventsButton, false), (Element.FrontBottomMenu, false), (Element.AllianceButton, false),
+    ];
+
+    private static readonly (Element Element, bool Show)[] TrainingTroops =
+    [
+        (Element.WorldButton, false), (Element.CampaignButton, false), (Element.EventsButton, false), (Element.FrontBottomMenu, false),
+        (Element.AllianceButton, false),
+    ];
+
+    private static readonly Dictionary<string, (Element Element, bool Show)[]> Ongoing = new(StringComparer.Ordinal)
+    {
+        ["zorvik_tutorial_remove_fog_of_war"] = FogAndResearchLab,
+        ["zorvik_tutorial_expedition_battle_research_lab"] = FogAndResearchLab,
+        ["zorvik_tutorial_level_up_pellans"] = LevelUp,
+        ["zorvik_tutorial_player_level_up"] = LevelUp,
+        ["zorvik_tutorial_chapter_introduction"] = Introduction,
+        ["zorvik_tutorial_structure_introduction"] = Introduction,
+        ["zorvik_tutorial_capture_comms_tower"] = CommsTower,
+        ["zorvik_tutorial_training_troops"] = TrainingTroops,
+    };
+
+    /// <summary>Hides and shows the running tutorial's elements; without a tutorial, or for one not listed, resets the HUD.</summary>
+    public static void ApplyOngoing(BaseHud hud, Tutorial? tutorial)
+    {
+        if (tutorial == null || !Ongoing.TryGetValue(tutorial.tutorialSubtype, out var row))
+        {
+            hud.ResetHud();
+            return;
+        }
+
+        foreach ((Element element, bool show) in row)
+        {
+            Apply(hud, element, show);
+        }
+    }
+
+    private static void Apply(BaseHud hud, Element element, bool show)
+    {
+        switch (element)
+        {
+            case Element.FrontBottomMenu:
+                hud.FrontBottomHudMenu?.Hide();
+                return;
+            case Element.FrontLeftMenu:
+                hud.FrontLeftHUDMenu?.Hide();
+                return;
+        }
+
+        if (Find(hud, element) is not { } node)
+        {
+            return;
+        }
+
+        node.SetActive(show);
+        if (show)
+        {
+            hud.hiddenTutorialElements.Remove(node);
+        }
+        else
+        {
+            hud.hiddenTutorialElements.Add(node);
+        }
+    }
+
+    // The toggle container, the campaign button, the objectives and the player icon are not part of this HUD's menus yet.
+    private static SceneObject? Find(BaseHud hud, Element element) => element switch
+    {
+        Element.WorldButton => hud.BehindRightHUDMenu?.worldButton?.SceneObject,
+        Element.BuildButton => hud.BehindRightHUDMenu?.buildButton?.SceneObject,
+        Element.EventsButton => hud.FrontRightHUDMenu?.eventsButton,
+        Element.AllianceButton => hud.FrontLeftHUDMenu?.allianceButton?.SceneObject,
+        _ => null,
+    };
+}
