@@ -248,6 +248,7 @@ internal sealed unsafe partial class RaylibDrawContext
         // Programs keep uniforms between draws: put back what a material that sets nothing expects.
         SetUniform(program, "_Color", ShaderValue.Of(EngineColor.White));
         SetUniform(program, "_EmissionColor", ShaderValue.Of(EngineColor.Black));
+        SetUniform(program, "_LightsOnColor", ShaderValue.Of(EngineColor.Black));
         SetUniform(program, "_BlurRadius", ShaderValue.Of(0f));
         SetUniform(program, "_Parameter", ShaderValue.Of(System.Numerics.Vector4.Zero));
         SetSet(program, camera.Globals?.Properties);

@@ -81,6 +81,8 @@ internal static class RaylibShaderSources
         uniform vec4 _LightColor2;
         uniform vec4 _LightColor3;
         uniform sampler2D texture1;
+        uniform vec4 _LightsOnColor;
+        uniform int LIGHTS_ON;
         uniform mat4 _ShadowMatrix;
         uniform vec4 _ShadowParams;
         float unpackDepth(vec3 c) { return dot(c, vec3(1.0, 1.0 / 255.0, 1.0 / 65025.0)); }
@@ -119,6 +121,7 @@ internal static class RaylibShaderSources
             // A wet world darkens what faces the sky (0 dry, 1 soaked); unset, the global reads 0.
             color *= 1.0 - 0.45 * clamp(_WorldWetnessStrength, 0.0, 1.0) * max(up, 0.0);
             if (EMISSION_ON == 1) color += _EmissionColor.rgb;
+            if (LIGHTS_ON == 1) color += _LightsOnColor.rgb;
             finalColor = vec4(applyFog(color), c.a);
         }
         """;

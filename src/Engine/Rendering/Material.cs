@@ -14,6 +14,9 @@ public sealed class Material
     public static readonly int MainTextureId = Shader.PropertyToId("_MainTex");
     public static readonly int EmissionColorId = Shader.PropertyToId("_EmissionColor");
 
+    /// <summary>The colour the lit shader adds while its lights-on switch is on; black (none) unless set.</summary>
+    public static readonly int LightsOnColorId = Shader.PropertyToId("_LightsOnColor");
+
     private static int lastId;
     private Shader shader;
     private int renderQueue = -1;

@@ -17,11 +17,14 @@ public sealed class Shader
 
     private static int lastId;
 
+    /// <summary>The lit shader's switch that adds each material's <see cref="Material.LightsOnColorId"/> (lit windows and signs).</summary>
+    public const string LightsOnKeyword = "LIGHTS_ON";
+
     static Shader()
     {
         // The lit and unlit programs read these keywords as int uniforms; fog follows the render settings.
         string[] lit = ["VERTEX_COLOR_ON", "TEXTURE_ON", "EMISSION_ON", "CUTOUT_ON"];
-        Register("Zorvikar/Lit", ShaderProgram.Lit, Rendering.RenderQueue.Geometry, lit);
+        Register("Zorvikar/Lit", ShaderProgram.Lit, Rendering.RenderQueue.Geometry, [.. lit, LightsOnKeyword]);
         Register("Zorvikar/Unlit", ShaderProgram.Unlit, Rendering.RenderQueue.Geometry, lit);
         Register("Zorvikar/Transparent", ShaderProgram.Unlit, Rendering.RenderQueue.Transparent, lit, transparent: true);
         Register("Zorvikar/Particles", ShaderProgram.Particles, Rendering.RenderQueue.Transparent, ["TEXTURE_ON", "ADDITIVE_ON"], transparent: true);
@@ -156,6 +159,12 @@ public sealed class Shader
 
     /// <summary>Switches a global keyword on or off.</summary>
     public static void SetKeyword(in GlobalKeyword keyword, bool on) => Globals.Keywords.Set(keyword.Name, on);
+
+    /// <summary>
+    /// Lets a shader keyword follow a game's global keyword: <paramref name="shaderKeyword"/> reads as on wherever
+    /// <paramref name="source"/> is enabled globally (as <see cref="LightsOnKeyword"/> follows a night switch).
+    /// </summary>
+    public static void BindKeyword(string shaderKeyword, in GlobalKeyword source) => Globals.Keywords.Follow(shaderKeyword, source.Name);
 
     public static Texture? GetGlobalTexture(string name) => Globals.Properties.GetTexture(PropertyToId(name));
 

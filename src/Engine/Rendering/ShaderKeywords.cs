@@ -4,12 +4,27 @@ namespace Zorvikar.Engine.Rendering;
 public sealed class ShaderKeywords
 {
     private readonly List<string> enabled = [];
+    private readonly Dictionary<string, string> followed = new(StringComparer.Ordinal);
 
     public IReadOnlyList<string> Enabled => enabled;
 
     public int Version { get; private set; }
 
-    public bool IsEnabled(string keyword) => enabled.Contains(keyword);
+    /// <summary>On when enabled itself, or when the keyword it follows is enabled.</summary>
+    public bool IsEnabled(string keyword) =>
+        enabled.Contains(keyword) || (followed.TryGetValue(keyword, out var source) && enabled.Contains(source));
+
+    /// <summary>Makes <paramref name="keyword"/> read as on wherever <paramref name="source"/> is enabled.</summary>
+    public void Follow(string keyword, string source)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(keyword);
+        ArgumentException.ThrowIfNullOrEmpty(source);
+        if (!followed.TryGetValue(keyword, out var old) || old != source)
+        {
+            followed[keyword] = source;
+            Version++;
+        }
+    }
 
     public void Enable(string keyword)
     {
@@ -45,6 +60,12 @@ public sealed class ShaderKeywords
     {
         enabled.Clear();
         enabled.AddRange(other.enabled);
+        followed.Clear();
+        foreach (var (keyword, source) in other.followed)
+        {
+            followed[keyword] = source;
+        }
+
         Version++;
     }
 }

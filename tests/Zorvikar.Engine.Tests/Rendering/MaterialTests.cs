@@ -54,6 +54,36 @@ public sealed class MaterialTests
     }
 
     [Fact]
+    public void TheLitShadersLightsOnSwitchFollowsTheGlobalKeywordBoundToIt()
+    {
+        using var engine = TestEngine.Start();
+        var recording = engine.Record();
+        AddCamera("Camera", new Vector3(0f, 0f, -10f), Vector3.Zero);
+        var window = Lit(Color.White);
+        window.SetColor(Material.LightsOnColorId, new Color(1f, 0.8f, 0.4f, 1f));
+        AddBox("Lit", Vector3.Zero, window);
+        AddBox("Unlit", Vector3.One, new Material(Shader.Find("Zorvikar/Unlit")!));
+        var night = GlobalKeyword.Create("GAME_NIGHT");
+        Shader.BindKeyword(Shader.LightsOnKeyword, night);
+
+        engine.Step();
+        Assert.All(recording.Meshes, d => Assert.Null(d.Uniform(Shader.LightsOnKeyword)));
+
+        recording.Clear();
+        Shader.SetKeyword(night, true);
+        engine.Step();
+        var lit = recording.Meshes.Single(d => d.Material!.Shader.Name == "Zorvikar/Lit");
+        Assert.Equal(1, lit.Uniform(Shader.LightsOnKeyword)!.Value.Int);
+        Assert.Equal(new Color(1f, 0.8f, 0.4f, 1f), lit.Uniform("_LightsOnColor")!.Value.Color);
+        Assert.Null(recording.Meshes.Single(d => d.Material!.Shader.Name == "Zorvikar/Unlit").Uniform(Shader.LightsOnKeyword));
+
+        recording.Clear();
+        Shader.SetKeyword(night, false);
+        engine.Step();
+        Assert.All(recording.Meshes, d => Assert.Null(d.Uniform(Shader.LightsOnKeyword)));
+    }
+
+    [Fact]
     public void ARenderersOwnMaterialIsACopyThatLeavesTheSharedOneAlone()
     {
         using var engine = TestEngine.Start();

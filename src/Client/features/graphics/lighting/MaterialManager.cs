@@ -140,6 +140,7 @@ public sealed partial class MaterialManager : Component
         Shader.SetGlobalFloat("_WorldSeaPenetrationLevel", 1f);
         Shader.SetGlobalFloat("_WorldRainStrength", 0f);
         Shader.SetKeyword(WorldShaderKeywords.NightOn, false);
+        Shader.BindKeyword(Shader.LightsOnKeyword, WorldShaderKeywords.NightOn);
         ClearWorldTileSelectionPosition();
         ShaderKeywordCityGridEditMode = GlobalKeyword.Create(WorldShaderKeywords.CityGridEditMode.Name);
         cloudUV1Offset = Vector2.Zero;

@@ -245,6 +245,31 @@ public sealed class MaterialManagerTests : IDisposable
     }
 
     [Fact]
+    public void The_night_switch_lights_the_windows_of_lit_materials()
+    {
+        var recording = engine.Record();
+        var camera = new SceneObject("Camera");
+        camera.Transform.Position = new Vector3(0f, 0f, -10f);
+        camera.AddComponent<Camera>();
+        var window = new Material(Shader.Find("Zorvikar/Lit")!);
+        window.SetColor(Material.LightsOnColorId, new Color(1f, 0.8f, 0.4f, 1f));
+        var box = new SceneObject("Window");
+        box.AddComponent<MeshFilter>().SharedMesh = PrimitiveMeshes.Cube();
+        box.AddComponent<MeshRenderer>().SharedMaterial = window;
+        var manager = Create();
+
+        manager.OnNightToggled(true);
+        recording.Clear();
+        engine.Step();
+        Assert.Equal(1, recording.Meshes.Single(d => d.Material == window).Uniform(Shader.LightsOnKeyword)!.Value.Int);
+
+        manager.OnNightToggled(false);
+        recording.Clear();
+        engine.Step();
+        Assert.Null(recording.Meshes.Single(d => d.Material == window).Uniform(Shader.LightsOnKeyword));
+    }
+
+    [Fact]
     public void A_looping_animated_property_advances_and_wraps()
     {
         Create(m => m.animatingProperties.Add(new Zorvikar.Client.Features.City.AnimatingProperty { mode = Zorvikar.Client.Features.City.AnimatingPropertyMode.Scroll, name = "_Pulse", range = new Vector2(2f, 4f), speed = 1f }));
