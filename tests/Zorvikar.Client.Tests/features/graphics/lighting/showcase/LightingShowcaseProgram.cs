@@ -118,7 +118,7 @@ public static class LightingShowcaseProgram
         return (lighting, weather);
     }
 
-    /// <summary>A window on the face towards the camera, lit only while night mode is on.</summary>
+    /// <summary>A window on the face towards the camera, shown only while night mode is on and lit by the night keyword.</summary>
     private static void AddWindow(SceneObject block, float height)
     {
         var window = new SceneObject("Window", block);
@@ -126,8 +126,7 @@ public static class LightingShowcaseProgram
         window.Transform.LocalPosition = new Vector3(0f, height * 0.15f, -1.52f);
         window.AddComponent<MeshFilter>().SharedMesh = PrimitiveMeshes.Box(new Vector3(1.2f, 0.7f, 0.04f));
         var material = Lit(new Color(0.2f, 0.16f, 0.08f));
-        material.EnableKeyword("EMISSION_ON");
-        material.SetColor(Material.EmissionColorId, new Color(1f, 0.8f, 0.4f));
+        material.SetColor(Material.LightsOnColorId, new Color(1f, 0.8f, 0.4f));
         window.AddComponent<MeshRenderer>().SharedMaterial = material;
         window.AddComponent<DayCycleNightObjectToggle>();
         window.SetActive(true);
