@@ -8,6 +8,7 @@ using Zorvikar.Client.Features.Graphics.Lighting;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Camera;
+using Zorvikar.Client.Ui.Hud.Events;
 using Zorvikar.Client.Ui.Hud.Frame;
 using Zorvikar.Client.Ui.Hud.Views;
 using Zorvikar.Engine;
@@ -39,6 +40,7 @@ internal static class GameSceneBuilder
         SpriteDataAssets.AddRegistry(root.SceneObject, SpriteDataAssets.GameRegistry);
         root.windowFactory = new SceneObject("Window Factory", root.SceneObject).AddComponent<WindowFactory>();
         GameSceneResourceManager.AddTo(root.SceneObject);
+        root.SceneObject.AddComponent<GameSceneEventManager>();
 
         var view = new SceneObject("City View");
         view.SetActive(false);

@@ -1,0 +1,116 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Documents.Client;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Tasks;
+using Zorvikar.Client.Ui.Hud.Camera;
+using Zorvikar.Engine;
+using Zorvikar.Integration.Tests.Loading;
+using Zorvikar.Integration.Tests.Network;
+
+namespace Zorvikar.Integration.Tests.Events;
+
+/// <summary>
+/// The program, headless, loaded against the local server into its city: the first carrier of a kind the player
+/// buys opens the unlock backdrop of its category, which gives the view back to the city after its time; a second
+/// carrier of that kind opens none.
+/// </summary>
+[Collection(LocalServerCollection.Name)]
+public sealed class CarrierUnlockSceneTests : IDisposable
+{
+    private readonly LoadingServer local = new("carrier-unlock");
+    private readonly List<(SceneEnvironment Environment, double At)> ready = [];
+    private readonly List<(SceneEnvironment Environment, double At)> closed = [];
+    private LoadingRig? rig;
+
+    public CarrierUnlockSceneTests()
+    {
+        SceneEnvironmentManager.Instance.OnEnvironmentReady += OnReady;
+        SceneEnvironmentManager.Instance.OnEnvironmentClosed += OnClosed;
+    }
+
+    private LoadingRig Rig => rig!;
+
+    public void Dispose()
+    {
+        SceneEnvironmentManager.Instance.OnEnvironmentReady -= OnReady;
+        SceneEnvironmentManager.Instance.OnEnvironmentClosed -= OnClosed;
+        rig?.Dispose();
+        local.Dispose();
+    }
+
+    [Theory]
+    [InlineData("ember_sprite", "pellans", SceneEnvironmentType.PellanUnlock, 7.0)]
+    [InlineData("frost_warden", "zuvoravs", SceneEnvironmentType.ZuvoravUnlock, 5.0)]
+    public void TheFirstCarrierOfAKindOpensItsBackdropWhichGivesTheCityBackAfterItsTime(string subtype, string category, SceneEnvironmentType type, double seconds)
+    {
+        LoadWithout(subtype);
+        // The served client documents name no carrier categories; the carrier's is laid in.
+        MoldManager.GetClient()!.Add(new CarrierClient { subtype = subtype, category = new CarrierCategoryClient { subtype = category } });
+
+        Assert.True(Buy(subtype));
+        Rig.StepUntil(() => ready.Count > 0, "the unlock backdrop");
+
+        var environment = Assert.IsType<PellanUnlockSceneEnvironment>(Assert.Single(ready).Environment);
+        Assert.Equal(type, environment.environmentType);
+        Assert.Equal(subtype, environment.carrier!.Subtype);
+        Assert.True(EngineObject.IsAlive(environment.pellanObject), "no carrier model in the backdrop");
+        Assert.True(environment.sceneCamera!.SceneObject.ActiveInHierarchy, "the backdrop's camera is off");
+        Assert.Equal(CamType.Default, CameraManager.Instance!.GetActiveCameraType());
+        Assert.Equal(CamType.City, environment.lastCameraType);
+
+        Rig.StepUntil(() => closed.Count > 0, "the backdrop closing");
+
+        Assert.Same(environment, Assert.Single(closed).Environment);
+        Assert.Equal(seconds, closed[0].At - ready[0].At, 0.1);
+        Assert.Equal(CamType.City, CameraManager.Instance!.GetActiveCameraType());
+        Assert.False(EngineObject.IsAlive(environment.pellanObject), "the carrier model outlived the backdrop");
+        Assert.Empty(Rig.Log.Errors);
+    }
+
+    [Fact]
+    public void ACarrierOfAKindThePlayerHoldsOpensNoBackdrop()
+    {
+        LoadWithout(null);
+
+        Assert.True(Buy("ember_sprite"));
+        Rig.StepFrames(120);
+
+        Assert.Equal(2, Player.GetCurrentPlayer()!.GetMarchCarriers().Count(carrier => carrier.Subtype == "ember_sprite"));
+        Assert.Empty(ready);
+        Assert.Equal(CamType.City, CameraManager.Instance!.GetActiveCameraType());
+    }
+
+    private void LoadWithout(string? subtype)
+    {
+        if (subtype is not null)
+        {
+            local.Server.World.Update(local.Server.World.FindOrMakePlayer(1001)!, state =>
+            {
+                JsonArray roster = state["march_carriers"]!.AsArray();
+                roster.Remove(roster.Single(carrier => (string?)carrier!["subtype"] == subtype));
+            });
+        }
+
+        rig = local.Start();
+        Rig.StepUntil(
+            () => Rig.GameSceneReached && CameraManager.Instance?.GetActiveCameraType() == CamType.City,
+            "the city under its camera");
+    }
+
+    private bool Buy(string subtype)
+    {
+        var task = new CarrierBuyTask(subtype, 0);
+        bool? outcome = null;
+        task.RequestReceivedEvent += (_, _) => outcome = true;
+        task.RequestFailedEvent += (_, _) => outcome = false;
+        Assert.True(task.Execute());
+        Rig.StepUntil(() => outcome != null, "the answer");
+        return outcome!.Value;
+    }
+
+    private void OnReady(object? sender, EventArgs args) => ready.Add(((SceneEnvironment)sender!, Time.ScaledTime));
+
+    private void OnClosed(object? sender, EventArgs args) => closed.Add(((SceneEnvironment)sender!, Time.ScaledTime));
+}
