@@ -13,8 +13,17 @@ public partial class BaseHud
     /// <summary>The container above the menus where effects fly; the frame itself when none is set.</summary>
     public RectTransform? effectsContainerTransform { get; set; }
 
-    /// <summary>The header's currency elements that trail icons fly to; none while no header is shown.</summary>
-    public ICurrencyTrailTarget? currencyTrailTarget { get; set; }
+    private ICurrencyTrailTarget? trailTarget;
+
+    /// <summary>
+    /// The header's currency elements that trail icons fly to: the one set, else the header bar the frame shows;
+    /// none while no header is shown.
+    /// </summary>
+    public ICurrencyTrailTarget? currencyTrailTarget
+    {
+        get => trailTarget ?? HeaderBarInstance;
+        set => trailTarget = value;
+    }
 
     /// <summary>The effects container, or the frame's own rectangle without one.</summary>
     public RectTransform? GetEffectsContainer() => effectsContainerTransform ?? SceneObject.GetComponent<RectTransform>();

@@ -1,6 +1,7 @@
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Frame;
 using Zorvikar.Client.Ui.Hud.Widgets.Header;
+using Zorvikar.Client.Ui.Hud.Widgets.Trail;
 using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Widgets;
@@ -16,7 +17,7 @@ namespace Zorvikar.Client.Ui.Hud;
 /// The strip across the top of the HUD: the currency header of the current layout, a notification container, and a
 /// background that turns opaque while a window is open. Panels switch the layout with <see cref="SetCurrentSetting"/>.
 /// </summary>
-public partial class HudHeaderBar : Component, IHudElement
+public partial class HudHeaderBar : Component, IHudElement, ICurrencyTrailTarget
 {
     public const float BackgroundFadeSeconds = 0.3f;
 
@@ -133,6 +134,12 @@ public partial class HudHeaderBar : Component, IHudElement
     }
 
     public AbstractHudCurrencyHeader? GetCurrencyHeader() => IsAlive(currencyHeaderInstance) ? currencyHeaderInstance : null;
+
+    /// <summary>The icon of the element the current layout shows for the currency; none without one.</summary>
+    public Image? GetCurrencyIcon(CurrencyType currencyType) => GetCurrencyHeader()?.GetPanel(currencyType)?.currencyIcon;
+
+    /// <summary>Pulses the currency's element as a trail icon lands on it; nothing without one.</summary>
+    public void PulseIcon(CurrencyType currencyType) => GetCurrencyHeader()?.GetPanel(currencyType)?.PulseIcon();
 
     public float GetDefaultBackgroundAlpha() => originalBackgroundAlpha;
 

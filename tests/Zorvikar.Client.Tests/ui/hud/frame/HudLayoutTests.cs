@@ -36,6 +36,7 @@ public sealed class HudLayoutTests : IDisposable
         Assert.Same(rig.Windows.Scene.GetCanvas(), hud.GetCanvas());
         Assert.True(hud.HeaderBarInstance!.SceneObject.ActiveInHierarchy);
         Assert.Same(hud.HeaderBarTransform, hud.HeaderBarInstance.Transform.Parent);
+        Assert.Same(hud.HeaderBarInstance, hud.currencyTrailTarget);
         Assert.NotNull(hud.sideBarContainer!.hudLeftSidebarInstance);
         Assert.NotNull(hud.BehindRightHUDMenu!.buildButton);
         Assert.NotNull(hud.FrontLeftHUDMenu!.notificationButton);

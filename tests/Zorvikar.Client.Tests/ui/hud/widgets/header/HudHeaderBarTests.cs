@@ -101,6 +101,17 @@ public sealed class HudHeaderBarTests : IDisposable
     }
 
     [Fact]
+    public void TrailIconsLandOnTheIconOfTheShownElementAndOnNothingForACurrencyTheLayoutLeavesOut()
+    {
+        Assert.Same(Element(CurrencyType.Food).currencyIcon, bar.GetCurrencyIcon(CurrencyType.Food));
+        Assert.Null(bar.GetCurrencyIcon(CurrencyType.AllianceCredits));
+
+        bar.PulseIcon(CurrencyType.AllianceCredits);
+        bar.PulseIcon(CurrencyType.Food);
+        engine.Step();
+    }
+
+    [Fact]
     public void TokensAndKeepSkinsNeverShowAndAnAuthoredPremiumShowsTwice()
     {
         bar.Settings = [new(HudHeaderBar.SettingType.Alliance, true, ["currency2", "currency8", "currency12", "currency1"])];
