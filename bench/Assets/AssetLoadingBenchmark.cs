@@ -108,29 +108,6 @@ public class AssetLoadingBenchmark
         engine.RunFrame();
     }
 
-    private sealed class NoContentManager : IAssetBundleManager
-    {
-        public event Action<IAssetBundleManager, DownloadPermission>? ReceivedDownloadPermission { add { } remove { } }
-
-        public event Action<IAssetBundleManager, ManagerState>? CompletedState { add { } remove { } }
-
-        public ManagerState State => ManagerState.Complete;
-
-        public DownloadPermission DownloadPermission => default;
-
-        public long TotalBytesToDownload => 0;
-
-        public ProgressResult Progress => default;
-
-        public void StartState(ManagerState state)
-        {
-        }
-
-        public bool CheckStateComplete(ManagerState state) => true;
-
-        public bool CheckStateSucceeded(ManagerState state) => true;
-    }
-
     /// <summary>Loads that never end, so that callers keep joining the first.</summary>
     private sealed class PendingPlatform : IAddressablesPlatform
     {

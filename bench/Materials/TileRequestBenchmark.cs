@@ -1,3 +1,4 @@
+using Zorvikar.Bench.Assets;
 using BenchmarkDotNet.Attributes;
 using Zorvikar.Client.Assets;
 using Zorvikar.Client.Assets.Content;
@@ -106,41 +107,5 @@ public class TileRequestBenchmark
         public IAssetLoadHandle LoadLocations(string guid, Type assetType) => new DoneHandle(null);
 
         public IAssetLoadHandle? OwnOperation(AssetReference reference) => null;
-    }
-
-    private sealed class DoneHandle(object? result) : IAssetLoadHandle
-    {
-        public bool IsValid { get; private set; } = true;
-
-        public bool IsDone => true;
-
-        public AssetStatus Status => result is null ? AssetStatus.Failed : AssetStatus.Succeeded;
-
-        public object? Result => result;
-
-        public void Release() => IsValid = false;
-    }
-
-    private sealed class NoContentManager : IAssetBundleManager
-    {
-        public event Action<IAssetBundleManager, DownloadPermission>? ReceivedDownloadPermission { add { } remove { } }
-
-        public event Action<IAssetBundleManager, ManagerState>? CompletedState { add { } remove { } }
-
-        public ManagerState State => ManagerState.Complete;
-
-        public DownloadPermission DownloadPermission => default;
-
-        public long TotalBytesToDownload => 0;
-
-        public ProgressResult Progress => default;
-
-        public void StartState(ManagerState state)
-        {
-        }
-
-        public bool CheckStateComplete(ManagerState state) => true;
-
-        public bool CheckStateSucceeded(ManagerState state) => true;
     }
 }
