@@ -106,9 +106,15 @@ public sealed class HudHeaderBarTests : IDisposable
         Assert.Same(Element(CurrencyType.Food).currencyIcon, bar.GetCurrencyIcon(CurrencyType.Food));
         Assert.Null(bar.GetCurrencyIcon(CurrencyType.AllianceCredits));
 
+        Image icon = Element(CurrencyType.Food).currencyIcon!;
+        UiMaterial? built = icon.Material;
         bar.PulseIcon(CurrencyType.AllianceCredits);
         bar.PulseIcon(CurrencyType.Food);
         engine.Step();
+
+        // The landing pulse glows in the element's own copy of its material.
+        Assert.NotNull(icon.Material);
+        Assert.NotSame(built, icon.Material);
     }
 
     [Fact]
