@@ -3,13 +3,18 @@ namespace Zorvikar.Engine.Rendering;
 /// <summary>
 /// Draws something with materials, one per slot (a mesh's sub-mesh draws with the slot of its index). Shared materials
 /// are used as they are; <see cref="Materials"/> copies them for this renderer once, and property blocks lay values
-/// over them per renderer or per slot without copying.
+/// over them per renderer or per slot without copying. A slot's block lies over the renderer's, value by value, so a
+/// value one sets for a single slot leaves the renderer's other values in force there.
 /// </summary>
 public abstract class Renderer : Component
 {
     private Material[] sharedMaterials = [];
     private MaterialPropertyBlock? everySlot;
     private MaterialPropertyBlock?[] slotBlocks = [];
+
+    // Per slot, the renderer's block with the slot's laid over it; rebuilt when either changes.
+    private MaterialPropertyBlock?[] mergedBlocks = [];
+    private bool[] mergedStale = [];
     private bool instanced;
 
     /// <summary>The materials used, by slot, as given.</summary>
@@ -69,39 +74,61 @@ public abstract class Renderer : Component
     public int SortingOrder { get; set; }
 
     /// <summary>Lays a copy of <paramref name="block"/>'s values over every slot (null removes it).</summary>
-    public void SetPropertyBlock(MaterialPropertyBlock? block) => everySlot = block is null ? null : Copy(block, everySlot);
+    public void SetPropertyBlock(MaterialPropertyBlock? block)
+    {
+        everySlot = block is null ? null : Copy(block, everySlot);
+        Array.Fill(mergedStale, true);
+    }
 
-    /// <summary>Lays a copy of <paramref name="block"/>'s values over slot <paramref name="slot"/> only, in place of the one for every slot.</summary>
+    /// <summary>
+    /// Lays a copy of <paramref name="block"/>'s values over slot <paramref name="slot"/> only, on top of the block for
+    /// every slot (null removes the slot's own).
+    /// </summary>
     public void SetPropertyBlock(MaterialPropertyBlock? block, int slot)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(slot);
         if (slotBlocks.Length <= slot)
         {
             Array.Resize(ref slotBlocks, slot + 1);
+            Array.Resize(ref mergedBlocks, slot + 1);
+            Array.Resize(ref mergedStale, slot + 1);
         }
 
         slotBlocks[slot] = block is null ? null : Copy(block, slotBlocks[slot]);
+        mergedStale[slot] = true;
     }
 
-    /// <summary>Copies the block that applies to slot 0 into <paramref name="destination"/>; empty when there is none.</summary>
-    public void GetPropertyBlock(MaterialPropertyBlock destination) => GetPropertyBlock(destination, 0);
+    /// <summary>Copies the block for every slot into <paramref name="destination"/>; empty when there is none.</summary>
+    public void GetPropertyBlock(MaterialPropertyBlock destination) => CopyOrClear(everySlot, destination);
 
-    public void GetPropertyBlock(MaterialPropertyBlock destination, int slot)
-    {
-        if (BlockFor(slot) is { } block)
-        {
-            destination.CopyFrom(block);
-        }
-        else
-        {
-            destination.Clear();
-        }
-    }
+    /// <summary>
+    /// Copies slot <paramref name="slot"/>'s own block into <paramref name="destination"/> (empty when it has none), so
+    /// that reading, changing and writing it back leaves the renderer's block where it is.
+    /// </summary>
+    public void GetPropertyBlock(MaterialPropertyBlock destination, int slot) =>
+        CopyOrClear(slot >= 0 && slot < slotBlocks.Length ? slotBlocks[slot] : null, destination);
 
     public bool HasPropertyBlock() => everySlot is not null || Array.Exists(slotBlocks, b => b is not null);
 
-    /// <summary>The block that applies to a slot: its own, else the one for every slot.</summary>
-    internal MaterialPropertyBlock? BlockFor(int slot) => slot < slotBlocks.Length && slotBlocks[slot] is { } own ? own : everySlot;
+    /// <summary>The values that apply to a slot: the renderer's block with the slot's own laid over it.</summary>
+    internal MaterialPropertyBlock? BlockFor(int slot)
+    {
+        var own = slot < slotBlocks.Length ? slotBlocks[slot] : null;
+        if (own is null || everySlot is null)
+        {
+            return own ?? everySlot;
+        }
+
+        if (mergedStale[slot] || mergedBlocks[slot] is null)
+        {
+            var merged = mergedBlocks[slot] ??= new MaterialPropertyBlock();
+            merged.CopyFrom(everySlot);
+            merged.Properties.SetFrom(own.Properties);
+            mergedStale[slot] = false;
+        }
+
+        return mergedBlocks[slot];
+    }
 
     /// <summary>World-space bounds for culling.</summary>
     public abstract Bounds Bounds { get; }
@@ -114,6 +141,18 @@ public abstract class Renderer : Component
     protected override void OnDisable() => RenderingSystem.For(Engine).Unregister(this);
 
     protected override void OnDestroy() => RenderingSystem.For(Engine).Unregister(this);
+
+    private static void CopyOrClear(MaterialPropertyBlock? source, MaterialPropertyBlock destination)
+    {
+        if (source is null)
+        {
+            destination.Clear();
+        }
+        else
+        {
+            destination.CopyFrom(source);
+        }
+    }
 
     private static MaterialPropertyBlock Copy(MaterialPropertyBlock source, MaterialPropertyBlock? into)
     {

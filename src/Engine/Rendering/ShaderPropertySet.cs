@@ -76,6 +76,15 @@ public sealed class ShaderPropertySet
         Version++;
     }
 
+    /// <summary>Sets each of <paramref name="other"/>'s values over this set's, keeping the ones it does not set.</summary>
+    public void SetFrom(ShaderPropertySet other)
+    {
+        for (var i = 0; i < other.ids.Count; i++)
+        {
+            Set(other.ids[i], other.values[i]);
+        }
+    }
+
     public float GetFloat(int id) => TryGet(id, out var v) ? v.Float : 0f;
 
     public int GetInt(int id) => TryGet(id, out var v) ? v.Int : 0;

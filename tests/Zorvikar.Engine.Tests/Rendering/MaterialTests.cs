@@ -100,7 +100,7 @@ public sealed class MaterialTests
     }
 
     [Fact]
-    public void BlocksApplyPerSlotOverTheBlockForEverySlot()
+    public void ASlotsBlockLiesOverTheRenderersValueByValue()
     {
         using var engine = TestEngine.Start();
         var recording = engine.Record();
@@ -114,20 +114,30 @@ public sealed class MaterialTests
         renderer.SharedMaterials = [Lit(Color.White, "Slot 0"), Lit(Color.White, "Slot 1")];
         var all = new MaterialPropertyBlock();
         all.SetColor("_Tint", Color.Green);
+        all.SetFloat("_Glow", 0.5f);
         var second = new MaterialPropertyBlock();
         second.SetColor("_Tint", Color.Blue);
         renderer.SetPropertyBlock(all);
         renderer.SetPropertyBlock(second, 1);
 
         engine.Step();
-
         var draws = recording.Meshes.OrderBy(d => d.SubMesh).ToList();
         Assert.Equal(["Slot 0", "Slot 1"], draws.Select(d => d.Material!.Name));
         Assert.Equal(Color.Green, draws[0].Uniform("_Tint")!.Value.Color);
-        Assert.Equal(Color.Blue, draws[1].Uniform("_Tint")!.Value.Color);
+        Assert.Equal((Color.Blue, 0.5f), (draws[1].Uniform("_Tint")!.Value.Color, draws[1].Uniform("_Glow")!.Value.Float));
+
+        // A later change of the renderer's block reaches the slot too; the slot's own block stays as it was set.
+        all.SetFloat("_Glow", 1f);
+        renderer.SetPropertyBlock(all);
+        recording.Clear();
+        engine.Step();
+        var again = recording.Meshes.Single(d => d.SubMesh == 1);
+        Assert.Equal((Color.Blue, 1f), (again.Uniform("_Tint")!.Value.Color, again.Uniform("_Glow")!.Value.Float));
         var read = new MaterialPropertyBlock();
         renderer.GetPropertyBlock(read, 1);
-        Assert.Equal(Color.Blue, read.GetColor("_Tint"));
+        Assert.Equal((Color.Blue, false), (read.GetColor("_Tint"), read.HasProperty("_Glow")));
+        renderer.GetPropertyBlock(read);
+        Assert.Equal(Color.Green, read.GetColor("_Tint"));
     }
 
     [Fact]

@@ -37,6 +37,39 @@ public sealed class ParticleSystemTests
     }
 
     [Fact]
+    public void AStartDelayHoldsTheFirstParticleBack()
+    {
+        using var engine = TestEngine.Start();
+        var system = Emitter(rate: 0f, lifetime: 10f, playOnAwake: false);
+        system.Bursts.Add(new ParticleBurst(0f, 5));
+        system.StartDelay = 0.5f;
+
+        system.Play();
+        engine.StepFor(0.4);
+        Assert.Equal(0, system.ParticleCount);
+
+        engine.StepFor(0.2);
+        Assert.Equal(5, system.ParticleCount);
+    }
+
+    [Fact]
+    public void EmissionSwitchedOffEmitsNothingWhileTheParticlesLiveOn()
+    {
+        using var engine = TestEngine.Start();
+        var system = Emitter(rate: 20f, lifetime: 10f);
+        engine.StepFor(0.5);
+        var alive = system.ParticleCount;
+
+        system.EmissionEnabled = false;
+        engine.StepFor(1.0);
+        Assert.Equal(alive, system.ParticleCount);
+
+        system.EmissionEnabled = true;
+        engine.StepFor(0.5);
+        Assert.True(system.ParticleCount > alive);
+    }
+
+    [Fact]
     public void StopEndsEmissionAndTheLastParticlesLiveOutTheirTime()
     {
         using var engine = TestEngine.Start();

@@ -54,20 +54,34 @@ public sealed partial class ParticleSystem
             return;
         }
 
-        var before = Time;
-        Time += dt;
-        emissionDebt += RateOverTime * dt;
-        while (emissionDebt >= 1.0)
+        if (delayLeft > 0f)
         {
-            emissionDebt -= 1.0;
-            EmitOne();
+            var waited = MathF.Min(dt, delayLeft);
+            delayLeft -= waited;
+            dt -= waited;
+            if (dt <= 0f)
+            {
+                return;
+            }
         }
 
-        foreach (var burst in Bursts)
+        var before = Time;
+        Time += dt;
+        if (EmissionEnabled)
         {
-            if (burst.Time >= before && burst.Time < Time)
+            emissionDebt += RateOverTime * dt;
+            while (emissionDebt >= 1.0)
             {
-                Emit(burst.Count);
+                emissionDebt -= 1.0;
+                EmitOne();
+            }
+
+            foreach (var burst in Bursts)
+            {
+                if (burst.Time >= before && burst.Time < Time)
+                {
+                    Emit(burst.Count);
+                }
             }
         }
 

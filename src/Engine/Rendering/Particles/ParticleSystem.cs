@@ -15,6 +15,7 @@ public sealed partial class ParticleSystem : Component, IRenderingStep
     private double emissionDebt;
     private int maxParticles = 1000;
     private bool started;
+    private float delayLeft;
 
     public float Duration { get; set; } = 5f;
 
@@ -24,6 +25,12 @@ public sealed partial class ParticleSystem : Component, IRenderingStep
 
     /// <summary>A looping system that starts as if it had already run a whole cycle.</summary>
     public bool Prewarm { get; set; }
+
+    /// <summary>Seconds from <see cref="Play"/> to the start of the cycle (nothing is emitted before).</summary>
+    public float StartDelay { get; set; }
+
+    /// <summary>While false a playing system emits nothing, by rate or burst; its particles live on and its cycle runs.</summary>
+    public bool EmissionEnabled { get; set; } = true;
 
     public FloatRange StartLifetime { get; set; } = 5f;
 
@@ -248,9 +255,14 @@ public sealed partial class ParticleSystem : Component, IRenderingStep
         IsEmitting = true;
         Time = 0f;
         emissionDebt = 0;
+        delayLeft = 0f;
         if (Prewarm && Loop)
         {
             Advance(Duration);
+        }
+        else
+        {
+            delayLeft = MathF.Max(0f, StartDelay);
         }
     }
 
