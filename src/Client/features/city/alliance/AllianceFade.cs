@@ -1,0 +1,11 @@
+using Zorvikar.Engine.Rendering;
+
+namespace Zorvikar.Client.Features.City.Alliance;
+
+/// <summary>A material slot that fades with its <see cref="AllianceObject"/>.</summary>
+public sealed class AllianceFade
+{
+    public AllianceFadeType type;
+    public Renderer? renderer;
+    public int materialIndex;
+}
