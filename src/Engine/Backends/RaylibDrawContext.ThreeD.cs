@@ -251,6 +251,11 @@ internal sealed unsafe partial class RaylibDrawContext
         SetUniform(program, "_LightsOnColor", ShaderValue.Of(EngineColor.Black));
         SetUniform(program, "_BlurRadius", ShaderValue.Of(0f));
         SetUniform(program, "_Parameter", ShaderValue.Of(System.Numerics.Vector4.Zero));
+        SetUniform(program, "_TintColor", ShaderValue.Of(EngineColor.White));
+        SetUniform(program, "_BaseColor", ShaderValue.Of(EngineColor.White));
+        SetUniform(program, "_AltColor", ShaderValue.Of(EngineColor.White));
+        SetUniform(program, "_DetailAltColor", ShaderValue.Of(EngineColor.White));
+        SetUniform(program, "_DissolveStrength", ShaderValue.Of(0f));
         SetSet(program, camera.Globals?.Properties);
         SetSet(program, material.Properties);
         SetSet(program, block?.Properties);

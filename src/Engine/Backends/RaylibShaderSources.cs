@@ -43,7 +43,15 @@ internal static class RaylibShaderSources
         uniform int TEXTURE_ON;
         uniform int EMISSION_ON;
         uniform int CUTOUT_ON;
+        uniform int MASK_COLORS_ON;
+        uniform vec4 _TintColor;
+        uniform vec4 _BaseColor;
+        uniform vec4 _AltColor;
+        uniform vec4 _DetailAltColor;
+        uniform float _DissolveStrength;
+        uniform vec4 _DissolveColor;
         out vec4 finalColor;
+        vec3 dissolveGlow = vec3(0.0);
         vec3 applyFog(vec3 color)
         {
             float mode = _FogParams.x;
@@ -55,12 +63,22 @@ internal static class RaylibShaderSources
             else { float e = _FogParams.y * d; f = exp(-e * e); }
             return mix(_FogColor.rgb, color, clamp(f, 0.0, 1.0));
         }
+        // Cells of world space dissolve in a fixed random order as the strength rises; those about to go glow.
+        float dissolveNoise() { return fract(sin(dot(floor(fragWorld * 0.8), vec3(12.9898, 78.233, 37.719))) * 43758.5453); }
         vec4 surface()
         {
-            vec4 c = _Color;
-            if (VERTEX_COLOR_ON == 1) c *= fragColor;
+            vec4 c = _Color * _TintColor;
+            // A colour mask in the vertex colours: none the base colour, red the alternate, green the detail's.
+            if (MASK_COLORS_ON == 1) c.rgb *= mix(mix(_BaseColor.rgb, _AltColor.rgb, fragColor.r), _DetailAltColor.rgb, fragColor.g);
+            else if (VERTEX_COLOR_ON == 1) c *= fragColor;
             if (TEXTURE_ON == 1) c *= texture(texture0, fragUv);
             if (CUTOUT_ON == 1 && c.a < 0.5) discard;
+            if (_DissolveStrength > 0.0)
+            {
+                float n = dissolveNoise();
+                if (n < _DissolveStrength) discard;
+                if (n < _DissolveStrength + 0.1) dissolveGlow = _DissolveColor.rgb;
+            }
             return c;
         }
         """;
@@ -122,6 +140,7 @@ internal static class RaylibShaderSources
             color *= 1.0 - 0.45 * clamp(_WorldWetnessStrength, 0.0, 1.0) * max(up, 0.0);
             if (EMISSION_ON == 1) color += _EmissionColor.rgb;
             if (LIGHTS_ON == 1) color += _LightsOnColor.rgb;
+            color += dissolveGlow;
             finalColor = vec4(applyFog(color), c.a);
         }
         """;
@@ -131,7 +150,7 @@ internal static class RaylibShaderSources
         void main()
         {
             vec4 c = surface();
-            vec3 color = c.rgb;
+            vec3 color = c.rgb + dissolveGlow;
             if (EMISSION_ON == 1) color += _EmissionColor.rgb;
             finalColor = vec4(applyFog(color), c.a);
         }

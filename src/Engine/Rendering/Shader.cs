@@ -20,11 +20,17 @@ public sealed class Shader
     /// <summary>The lit shader's switch that adds each material's <see cref="Material.LightsOnColorId"/> (lit windows and signs).</summary>
     public const string LightsOnKeyword = "LIGHTS_ON";
 
+    /// <summary>
+    /// The lit shader's switch that reads the vertex colours as a mask: none takes "_BaseColor", red "_AltColor" and
+    /// green "_DetailAltColor" (each white unless set), in place of the vertex colours themselves.
+    /// </summary>
+    public const string MaskColorsKeyword = "MASK_COLORS_ON";
+
     static Shader()
     {
         // The lit and unlit programs read these keywords as int uniforms; fog follows the render settings.
         string[] lit = ["VERTEX_COLOR_ON", "TEXTURE_ON", "EMISSION_ON", "CUTOUT_ON"];
-        Register("Zorvikar/Lit", ShaderProgram.Lit, Rendering.RenderQueue.Geometry, [.. lit, LightsOnKeyword]);
+        Register("Zorvikar/Lit", ShaderProgram.Lit, Rendering.RenderQueue.Geometry, [.. lit, LightsOnKeyword, MaskColorsKeyword]);
         Register("Zorvikar/Unlit", ShaderProgram.Unlit, Rendering.RenderQueue.Geometry, lit);
         Register("Zorvikar/Transparent", ShaderProgram.Unlit, Rendering.RenderQueue.Transparent, lit, transparent: true);
         Register("Zorvikar/Particles", ShaderProgram.Particles, Rendering.RenderQueue.Transparent, ["TEXTURE_ON", "ADDITIVE_ON"], transparent: true);

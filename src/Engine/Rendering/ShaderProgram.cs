@@ -3,10 +3,13 @@ namespace Zorvikar.Engine.Rendering;
 /// <summary>The few uber-shaders the backends carry; every named shader runs one of them with its keywords.</summary>
 public enum ShaderProgram
 {
-    /// <summary>Lit by the sun, four more lights, the ambient gradient and fog; vertex colours and a main texture.</summary>
+    /// <summary>
+    /// Lit by the sun, four more lights, the ambient gradient and fog; vertex colours (or a colour mask) and a main
+    /// texture, a "_TintColor", and a dissolve by "_DissolveStrength" (0 whole, 1 gone) whose edge glows "_DissolveColor".
+    /// </summary>
     Lit,
 
-    /// <summary>Colour and texture only, with fog.</summary>
+    /// <summary>Colour and texture only, with fog; the same tint and dissolve as the lit program.</summary>
     Unlit,
 
     /// <summary>Camera-facing particle quads, blended, with vertex colours.</summary>
