@@ -35,6 +35,8 @@ public static class TestProgram
                 return GaugesShowcaseProgram.Run(args);
             case ListsShowcaseProgram.Option:
                 return ListsShowcaseProgram.Run(args);
+            case Features.CityView.Gunship.Showcase.GunshipShowcaseProgram.Option:
+                return Features.CityView.Gunship.Showcase.GunshipShowcaseProgram.Run(args);
             case Features.CityView.Showcase.CityWallsShowcaseProgram.Option:
                 return Features.CityView.Showcase.CityWallsShowcaseProgram.Run(args);
             case Ui.Widgets.Inputs.InputsShowcaseProgram.Option:

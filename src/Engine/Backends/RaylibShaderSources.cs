@@ -67,9 +67,9 @@ internal static class RaylibShaderSources
         float dissolveNoise() { return fract(sin(dot(floor(fragWorld * 0.8), vec3(12.9898, 78.233, 37.719))) * 43758.5453); }
         vec4 surface()
         {
-            vec4 c = _Color * _TintColor;
-            // A colour mask in the vertex colours: none the base colour, red the alternate, green the detail's.
-            if (MASK_COLORS_ON == 1) c.rgb *= mix(mix(_BaseColor.rgb, _AltColor.rgb, fragColor.r), _DetailAltColor.rgb, fragColor.g);
+            vec4 c = _Color;
+            // A colour mask in the vertex colours: none the base colour, red the alternate, green the detail's; and a tint.
+            if (MASK_COLORS_ON == 1) c *= vec4(mix(mix(_BaseColor.rgb, _AltColor.rgb, fragColor.r), _DetailAltColor.rgb, fragColor.g), 1.0) * _TintColor;
             else if (VERTEX_COLOR_ON == 1) c *= fragColor;
             if (TEXTURE_ON == 1) c *= texture(texture0, fragUv);
             if (CUTOUT_ON == 1 && c.a < 0.5) discard;

@@ -22,7 +22,7 @@ public sealed class Shader
 
     /// <summary>
     /// The lit shader's switch that reads the vertex colours as a mask: none takes "_BaseColor", red "_AltColor" and
-    /// green "_DetailAltColor" (each white unless set), in place of the vertex colours themselves.
+    /// green "_DetailAltColor", in place of the vertex colours themselves, all tinted by "_TintColor" (each white unless set).
     /// </summary>
     public const string MaskColorsKeyword = "MASK_COLORS_ON";
 

@@ -4,12 +4,12 @@ namespace Zorvikar.Engine.Rendering;
 public enum ShaderProgram
 {
     /// <summary>
-    /// Lit by the sun, four more lights, the ambient gradient and fog; vertex colours (or a colour mask) and a main
-    /// texture, a "_TintColor", and a dissolve by "_DissolveStrength" (0 whole, 1 gone) whose edge glows "_DissolveColor".
+    /// Lit by the sun, four more lights, the ambient gradient and fog; vertex colours (or a tinted colour mask) and a
+    /// main texture, and a dissolve by "_DissolveStrength" (0 whole, 1 gone) whose edge glows "_DissolveColor".
     /// </summary>
     Lit,
 
-    /// <summary>Colour and texture only, with fog; the same tint and dissolve as the lit program.</summary>
+    /// <summary>Colour and texture only, with fog, and the lit program's dissolve.</summary>
     Unlit,
 
     /// <summary>Camera-facing particle quads, blended, with vertex colours.</summary>

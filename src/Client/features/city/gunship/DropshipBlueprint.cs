@@ -12,7 +12,7 @@ namespace Zorvikar.Client.Features.City.Gunship;
 
 /// <summary>
 /// The world-map gunship built in code, its nose towards −z: a wedge hull and wings coloured through a vertex-colour mask (bare the
-/// subdued banner, red the banner, green the highlight), an emblem plate in the symbol colour, a gun under each wing
+/// subdued banner, red the banner, green the highlight), an emblem plate tinted in the symbol colour, a gun under each wing
 /// with its muzzle flash and tracer, the exhaust, fire and explosion particles, three audio sources, and an animator
 /// whose clips fire the gunship's events at fixed times.
 /// </summary>
@@ -87,7 +87,7 @@ public static class DropshipBlueprint
         var hull = Part(model, "Hull", MaskedHull(), Vector3.Zero);
         var wings = Part(model, "Wings", PrimitiveMeshes.Box(new Vector3(22f, 0.8f, 5f), color: Banner), new Vector3(0f, 0.6f, -1f));
         var fins = Part(model, "Fins", PrimitiveMeshes.Box(new Vector3(6f, 2.5f, 1.2f), color: Highlight), new Vector3(0f, 3.6f, 6.5f));
-        var plate = Part(model, "Emblem", PrimitiveMeshes.Box(new Vector3(3f, 0.3f, 3f)), new Vector3(0f, 1.1f, -3f), masked: false);
+        var plate = Part(model, "Emblem", PrimitiveMeshes.Box(new Vector3(3f, 0.3f, 3f)), new Vector3(0f, 1.1f, -3f));
         plate.Transform.LocalRotation = Rotations.Euler(-10.6f, 0f, 0f);
 
         var gunship = root.AddComponent<Dropship>();
