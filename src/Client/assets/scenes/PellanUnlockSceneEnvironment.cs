@@ -4,6 +4,7 @@ using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Features.City;
+using Zorvikar.Client.Features.City.Characters;
 using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Client.Ui.Presentation.Animation;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvikar.Client.Assets.Materials;
 using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.City;
+using Zorvikar.Client.Features.City.Characters;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Assets;
@@ -113,16 +114,21 @@ public static class SceneResourceBlueprints
     {
         var animator = root.AddComponent<Animator>();
         animator.Controller = CharacterController();
-        root.AddComponent<Character>().animator = animator;
-        Shape(root, "Body", PrimitiveMeshes.Capsule(0.6f, 2.2f), color, new Vector3(0f, 1.1f, 0f));
-        Shape(root, "Visor", PrimitiveMeshes.Box(new Vector3(0.8f, 0.25f, 0.3f)), Color.FromBytes(30, 30, 40), new Vector3(0f, 1.75f, 0.45f));
+        var character = root.AddComponent<Character>();
+        character.animator = animator;
+        var body = Shape(root, "Body", PrimitiveMeshes.Capsule(0.6f, 2.2f), color, new Vector3(0f, 1.1f, 0f));
+        var visor = Shape(root, "Visor", PrimitiveMeshes.Box(new Vector3(0.8f, 0.25f, 0.3f)), Color.FromBytes(30, 30, 40), new Vector3(0f, 1.75f, 0.45f));
         var plate = Shape(root, "Chest Plate", PrimitiveMeshes.Box(new Vector3(1.35f, 0.75f, 1.35f)), Color.White, new Vector3(0f, 1.05f, 0f));
+        character.characterRenderers = [body.GetComponent<MeshRenderer>()!, visor.GetComponent<MeshRenderer>()!, plate.GetComponent<MeshRenderer>()!];
+        character.headTransform = visor.Transform;
+        character.hitTransforms = [body.Transform];
         var material = new Material(Shader.Find("Zorvikar/Lit")!, key + "_material") { Color = Color.White };
         material.EnableKeyword("TEXTURE_ON");
         plate.GetComponent<MeshRenderer>()!.SharedMaterial = material;
         var textures = root.AddComponent<BlueprintMaterialTextureSwitch>();
         textures.materials = [material];
         textures.materialGuids = [GuidOf(key + "_material")];
+        character.materialTextureScript = textures;
     }, startsActive: true);
 
     /// <summary>The backdrop of a carrier unlock: a stage with a gate, spawn and destination points, its camera and its lights.</summary>

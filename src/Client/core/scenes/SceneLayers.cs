@@ -8,6 +8,16 @@ public static class SceneLayers
 
     public const string UIName = "UI";
 
+    /// <summary>The layer figures are outlined on, named "Minigame".</summary>
+    public const int Minigame = 11;
+
+    public const string MinigameName = "Minigame";
+
     /// <summary>The layer number of a named rendering layer; -1 for a name the client does not use.</summary>
-    public static int NameToLayer(string name) => name == UIName ? UI : -1;
+    public static int NameToLayer(string name) => name switch
+    {
+        UIName => UI,
+        MinigameName => Minigame,
+        _ => -1,
+    };
 }

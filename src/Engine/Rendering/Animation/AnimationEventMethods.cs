@@ -9,7 +9,8 @@ namespace Zorvikar.Engine.Rendering.Animation;
 /// </summary>
 internal static class AnimationEventMethods
 {
-    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> Methods = new();
+    private static readonly ConcurrentDictionary<(Type, string), (MethodInfo Method, Type? Argument)?> Methods = new();
+    private static readonly object?[] NoArguments = [];
 
     /// <summary>True when at least one component had a method of the event's name.</summary>
     public static bool Invoke(SceneObject sceneObject, AnimationEvent e)
@@ -24,15 +25,13 @@ internal static class AnimationEventMethods
                 continue;
             }
 
-            var method = Methods.GetOrAdd((component.GetType(), e.FunctionName), static key => Find(key.Item1, key.Item2));
-            if (method is null)
+            if (Methods.GetOrAdd((component.GetType(), e.FunctionName), static key => Find(key.Item1, key.Item2)) is not var (method, argument))
             {
                 continue;
             }
 
             found = true;
-            var parameters = method.GetParameters();
-            object?[] arguments = parameters.Length == 0 ? [] : [Argument(parameters[0].ParameterType, e)];
+            object?[] arguments = argument is null ? NoArguments : [Argument(argument, e)];
             try
             {
                 method.Invoke(component, arguments);
@@ -46,7 +45,7 @@ internal static class AnimationEventMethods
         return found;
     }
 
-    private static MethodInfo? Find(Type type, string name)
+    private static (MethodInfo, Type?)? Find(Type type, string name)
     {
         foreach (var method in type.GetMethods(BindingFlags.Public | BindingFlags.Instance))
         {
@@ -56,9 +55,14 @@ internal static class AnimationEventMethods
             }
 
             var parameters = method.GetParameters();
-            if (parameters.Length == 0 || (parameters.Length == 1 && IsArgumentType(parameters[0].ParameterType)))
+            if (parameters.Length == 0)
             {
-                return method;
+                return (method, null);
+            }
+
+            if (parameters.Length == 1 && IsArgumentType(parameters[0].ParameterType))
+            {
+                return (method, parameters[0].ParameterType);
             }
         }
 

@@ -6,6 +6,7 @@ public sealed partial class Animator
 {
     private static readonly int EmissionId = Shader.PropertyToId("_EmissionColor");
     private MaterialPropertyBlock? flashBlock;
+    private List<IAnimationEventReceiver>? eventReceivers;
 
     void IRenderingStep.Step(float deltaTime)
     {
@@ -98,14 +99,18 @@ public sealed partial class Animator
         }
 
         var handled = AnimationEventMethods.Invoke(SceneObject, e);
-        var receivers = new List<IAnimationEventReceiver>();
+        // Walk cycles fire their footsteps every few frames, so the receivers go through one list kept for it.
+        var receivers = eventReceivers ??= [];
+        receivers.Clear();
         SceneObject.GetComponents(receivers);
+        var received = receivers.Count;
         foreach (var receiver in receivers)
         {
             receiver.OnAnimationEvent(e);
         }
 
-        if (!handled && receivers.Count == 0)
+        receivers.Clear();
+        if (!handled && received == 0)
         {
             EngineConsole.LogWarning($"Animator \"{Name}\": nothing handles the event \"{e.FunctionName}\".");
         }

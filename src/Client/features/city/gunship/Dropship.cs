@@ -1,4 +1,5 @@
 using Zorvikar.Client.Features.City.Alliance;
+using Zorvikar.Client.Features.City.Characters;
 using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Engine;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Zorvikar.Client.Features.City;
+using Zorvikar.Client.Features.City.Characters;
 using Zorvikar.Client.Features.City.Gunship;
 using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Features.WorldMap;

@@ -1,0 +1,339 @@
+using System.Collections;
+using Zorvikar.Client.Features.Graphics.Effects;
+using Zorvikar.Client.Ui.Presentation.Animation;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Rendering;
+using Zorvikar.Engine.Routines;
+using Zorvikar.Engine.Tweening;
+using LightingMaterials = Zorvikar.Client.Features.Graphics.Lighting.MaterialManager;
+
+namespace Zorvikar.Client.Features.City.Characters;
+
+// Dissolve, scan, level-up glow, outline and the material options. Per-figure values go into property blocks; an
+// option that must change a material works on the renderer's own copies, which are dropped again (the renderer back
+// on its authored materials) once every option is at its default.
+public partial class BaseCharacter
+{
+    public const string ScanKeyword = "ENABLED_SCAN_FX";
+    public const string ForceHighQualityKeyword = "FORCE_HIGH_QUALITY";
+
+    public static readonly int DissolveStrengthId = Shader.PropertyToId("_DissolveStrength");
+    public static readonly int ScanColorId = Shader.PropertyToId("_ScanFXColor");
+    public static readonly int ScanTopSizeId = Shader.PropertyToId("_ScanFXTopSize");
+    public static readonly int ScanBottomSizeId = Shader.PropertyToId("_ScanFXBottomSize");
+    public static readonly int ScanHeightId = Shader.PropertyToId("_ScanFXHeight");
+    public static readonly int ScanRimPowerId = Shader.PropertyToId("_ScanFXRimPower");
+    public static readonly int CloudCoverEnabledId = Shader.PropertyToId("_CloudCoverEnabled");
+    public static readonly int StencilId = Shader.PropertyToId("_Stencil");
+
+    private static readonly WaitForSeconds DissolveWait = new(AnimationUtils.DissolveTime);
+
+    /// <summary>Dissolves the figure in over the dissolve time; the per-figure state is cleaned up a dissolve time later.</summary>
+    public void FadeIn()
+    {
+        isDissolving = true;
+        StopRoutine(fadeRoutine);
+        fadeRoutine = null;
+        if (!IsActiveAndEnabled)
+        {
+            DoDissolve(0f, AnimationUtils.DissolveTime);
+            return;
+        }
+
+        fadeRoutine = StartRoutine(FadeInRoutine());
+    }
+
+    /// <summary>Dissolves the figure out and leaves it so.</summary>
+    public void FadeOut(float fadeTime)
+    {
+        // A fade-in still waiting would clear the dissolving flag and the blocks half-way through this fade.
+        StopRoutine(fadeRoutine);
+        fadeRoutine = null;
+        DoDissolve(1f, fadeTime);
+        isDissolving = true;
+    }
+
+    /// <summary>Shows this frame of the scan band; the caller animates the values.</summary>
+    public void DoScan(Color color, float topSize, float bottomSize, float height, float rimPower)
+    {
+        if (!isScanning)
+        {
+            isScanning = true;
+            SetSharedKeyword(ScanKeyword, true);
+        }
+
+        var block = Block;
+        foreach (var renderer in LiveRenderers())
+        {
+            renderer.GetPropertyBlock(block);
+            block.SetColor(ScanColorId, color);
+            block.SetFloat(ScanTopSizeId, topSize);
+            block.SetFloat(ScanBottomSizeId, bottomSize);
+            block.SetFloat(ScanHeightId, height);
+            block.SetFloat(ScanRimPowerId, rimPower);
+            renderer.SetPropertyBlock(block);
+        }
+    }
+
+    public void EndScan()
+    {
+        isScanning = false;
+        SetSharedKeyword(ScanKeyword, false);
+        CleanUpInstancedMaterials();
+    }
+
+    /// <summary>A glow band that rises over the figure and fades.</summary>
+    public void OnLevelUp()
+    {
+        float startY = Transform.Position.Y;
+        levelUpScanHeight = startY;
+        levelUpFadedColor = LightingMaterials.Instance?.characterLevelUpColor ?? Color.White;
+        levelUpSequence?.Kill();
+        float end = LevelUpStartTime + 3f + 1f + 2f;
+        levelUpSequence = Tweens.Sequence()
+            .Insert(0f, Tweens.To(() => 0f, _ => DoScan(levelUpFadedColor, LevelUpScanTopSize, LevelUpScanBottomSize, levelUpScanHeight, LevelUpScanRimPower), 1f, end).SetEase(Ease.Linear))
+            .Insert(LevelUpStartTime, Tweens.To(() => levelUpScanHeight, v => levelUpScanHeight = v, startY + LevelUpScanHeight, 3f))
+            .Insert(LevelUpStartTime + 4f, Tweens.To(() => levelUpFadedColor.A, a => levelUpFadedColor = levelUpFadedColor with { A = a }, 0f, 2f))
+            .OnComplete(() =>
+            {
+                isScanning = false;
+                SetSharedKeyword(ScanKeyword, false);
+                CleanUpInstancedMaterials();
+            })
+            .SetLink(SceneObject);
+    }
+
+    public void ToggleOutline(bool enable, OutlineColor outlineColor)
+    {
+        if (!enable)
+        {
+            if (EngineObject.IsAlive(outlineRenderer))
+            {
+                outlineRenderer!.Enabled = false;
+            }
+
+            return;
+        }
+
+        if (!EngineObject.IsAlive(outlineRenderer))
+        {
+            outlineRenderer = AddComponent<OutlineRenderer>();
+            outlineRenderer.Init(characterOutlineLayer >= 0 ? 1 << characterOutlineLayer : 0, characterRenderers, outlineColor);
+            return;
+        }
+
+        outlineRenderer!.outlineColorType = outlineColor;
+        outlineRenderer.Enabled = true;
+    }
+
+    public void TestOutline() => ToggleOutline(true, OutlineColor.Friendly);
+
+    public void SetForceHighQuality(bool enabled)
+    {
+        forceHighQualityEnabled = enabled;
+        WhenTexturesLoaded(ApplyForceHighQuality);
+    }
+
+    public void SetCloudCover(bool enabled)
+    {
+        cloudCoverEnabled = enabled;
+        WhenTexturesLoaded(ApplyCloudCover);
+    }
+
+    public void SetTargetSelect(bool enabled)
+    {
+        targetSelectEnabled = enabled;
+        foreach (var material in InstancedMaterials())
+        {
+            material.SetInt(StencilId, enabled ? CharacterTargetSelectStencilID : CharacterStencilID);
+        }
+
+        if (!enabled)
+        {
+            CleanUpInstancedMaterials();
+        }
+    }
+
+    /// <summary>
+    /// Drops the per-figure state that is back at rest: the property blocks once neither dissolving nor scanning, the
+    /// renderers' own materials once every option is at its default.
+    /// </summary>
+    public void CleanUpInstancedMaterials()
+    {
+        if (!isDissolving && !isScanning)
+        {
+            foreach (var renderer in LiveRenderers())
+            {
+                renderer.SetPropertyBlock(null);
+            }
+        }
+
+        if (forceHighQualityEnabled || !cloudCoverEnabled || targetSelectEnabled || sharedMaterials is null)
+        {
+            return;
+        }
+
+        for (var i = 0; i < characterRenderers.Count && i < sharedMaterials.Length; i++)
+        {
+            if (characterRenderers[i] is { } renderer && EngineObject.IsAlive(renderer) && HasInstancedMaterials(renderer))
+            {
+                renderer.SharedMaterials = (Material[])sharedMaterials[i].Clone();
+            }
+        }
+    }
+
+    /// <summary>True while a renderer draws with its own copies rather than the authored materials.</summary>
+    public static bool HasInstancedMaterials(Renderer renderer) => Array.Exists(renderer.SharedMaterials, m => m.IsInstance);
+
+    private MaterialPropertyBlock Block => materialPropertyBlock ??= new MaterialPropertyBlock();
+
+    internal void DoDissolve(float endValue, float dissolveTime)
+    {
+        dissolveTweener?.Kill();
+        dissolveTweener = null;
+        if (dissolveTime > 0f)
+        {
+            dissolveTweener = Tweens.To(() => dissolveValue, WriteDissolve, endValue, dissolveTime).SetLink(SceneObject);
+            return;
+        }
+
+        if (MathF.Abs(endValue) < 1e-5f)
+        {
+            return;
+        }
+
+        WriteDissolve(endValue);
+    }
+
+    private void WriteDissolve(float value)
+    {
+        dissolveValue = value;
+        var block = Block;
+        foreach (var renderer in LiveRenderers())
+        {
+            renderer.GetPropertyBlock(block);
+            block.SetFloat(DissolveStrengthId, value);
+            renderer.SetPropertyBlock(block);
+        }
+    }
+
+    private IEnumerator FadeInRoutine()
+    {
+        DoDissolve(0f, AnimationUtils.DissolveTime);
+        yield return DissolveWait;
+
+        // The wait and the tween are equally long; finish the tween first so its last step cannot follow the clean-up.
+        dissolveTweener?.Kill(complete: true);
+        dissolveTweener = null;
+        isDissolving = false;
+        fadeRoutine = null;
+        CleanUpInstancedMaterials();
+    }
+
+    private void WhenTexturesLoaded(Action apply)
+    {
+        if (materialTextureScript is { } textures && EngineObject.IsAlive(textures) && !textures.HasFinishedLoading)
+        {
+            textures.LoadingComplete -= apply;
+            textures.LoadingComplete += apply;
+            return;
+        }
+
+        apply();
+    }
+
+    private void ApplyForceHighQuality()
+    {
+        foreach (var material in InstancedMaterials())
+        {
+            if (forceHighQualityEnabled)
+            {
+                material.EnableKeyword(ForceHighQualityKeyword);
+            }
+            else
+            {
+                material.DisableKeyword(ForceHighQualityKeyword);
+            }
+        }
+
+        if (!forceHighQualityEnabled)
+        {
+            CleanUpInstancedMaterials();
+        }
+    }
+
+    private void ApplyCloudCover()
+    {
+        foreach (var material in InstancedMaterials())
+        {
+            material.SetFloat(CloudCoverEnabledId, cloudCoverEnabled ? 1f : 0f);
+        }
+
+        // Cloud cover is the materials' own default, so switching it on may hand the figure back its authored ones.
+        if (cloudCoverEnabled)
+        {
+            CleanUpInstancedMaterials();
+        }
+    }
+
+    private void CaptureSharedMaterials()
+    {
+        if (sharedMaterials is not null)
+        {
+            return;
+        }
+
+        sharedMaterials = new Material[characterRenderers.Count][];
+        for (var i = 0; i < characterRenderers.Count; i++)
+        {
+            sharedMaterials[i] = characterRenderers[i] is { } renderer ? (Material[])renderer.SharedMaterials.Clone() : [];
+        }
+    }
+
+    // The scan switches the authored materials themselves, so every figure drawn with them scans with this one.
+    private void SetSharedKeyword(string keyword, bool enabled)
+    {
+        if (sharedMaterials is null)
+        {
+            return;
+        }
+
+        foreach (var materials in sharedMaterials)
+        {
+            foreach (var material in materials)
+            {
+                if (enabled)
+                {
+                    material.EnableKeyword(keyword);
+                }
+                else
+                {
+                    material.DisableKeyword(keyword);
+                }
+            }
+        }
+    }
+
+    private IEnumerable<Material> InstancedMaterials()
+    {
+        CaptureSharedMaterials();
+        foreach (var renderer in LiveRenderers())
+        {
+            foreach (var material in renderer.Materials)
+            {
+                yield return material;
+            }
+        }
+    }
+
+    private IEnumerable<Renderer> LiveRenderers()
+    {
+        foreach (var renderer in characterRenderers)
+        {
+            if (EngineObject.IsAlive(renderer))
+            {
+                yield return renderer;
+            }
+        }
+    }
+}
