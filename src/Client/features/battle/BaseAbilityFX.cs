@@ -4,7 +4,7 @@ using Zorvikar.Engine;
 namespace Zorvikar.Client.Features.Battle;
 
 /// <summary>The visual of a carrier's ability, fired by its figure's animation and struck and stopped by later events.</summary>
-public abstract class BaseAbilityFX : Component
+public abstract partial class BaseAbilityFX : Component
 {
     /// <summary>The most targets one ability strikes.</summary>
     public const int MaxTargets = 3;
