@@ -46,8 +46,7 @@ public sealed class CarrierUnlockSceneTests : IDisposable
     public void TheFirstCarrierOfAKindOpensItsBackdropWhichGivesTheCityBackAfterItsTime(string subtype, string category, SceneEnvironmentType type, double seconds)
     {
         LoadWithout(subtype);
-        // The served client documents name no carrier categories; the carrier's is laid in.
-        MoldManager.GetClient()!.Add(new CarrierClient { subtype = subtype, category = new CarrierCategoryClient { subtype = category } });
+        Assert.Equal(category, MoldManager.GetClient()!.GetMold<CarrierClient>(subtype)?.category?.subtype);
 
         Assert.True(Buy(subtype));
         Rig.StepUntil(() => ready.Count > 0, "the unlock backdrop");

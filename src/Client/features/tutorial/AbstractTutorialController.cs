@@ -8,14 +8,37 @@ namespace Zorvikar.Client.Features.Tutorial;
 public abstract class AbstractTutorialController
 {
     private readonly List<TutorialAction> runningActions = [];
+    private readonly List<ClientTutorial> queuedTutorials = [];
     private IGameSession? subscribed;
 
-    public Tutorial? activeTutorial { get; protected set; }
+    public ClientTutorial? activeTutorial { get; protected set; }
 
     /// <summary>The attached player; none while detached.</summary>
     public Player? Player { get; private set; }
 
-    public bool IsTutorialActive() => activeTutorial != null;
+    /// <summary>True while a tutorial runs or tutorials wait in the queue.</summary>
+    public bool IsTutorialActive() => activeTutorial != null || queuedTutorials.Count > 0;
+
+    /// <summary>A new list of the queued tutorials in queue order.</summary>
+    public List<ClientTutorial> GetQueuedTutorials() => [.. queuedTutorials];
+
+    /// <summary>Queues the tutorial unless it is complete, already queued or the active one; true when queued.</summary>
+    public bool QueueActiveTutorial(ClientTutorial clientTutorial)
+    {
+        ArgumentNullException.ThrowIfNull(clientTutorial);
+        string? refusal = clientTutorial.IsComplete() ? "Tutorial is already complete"
+            : queuedTutorials.Contains(clientTutorial) ? "Tutorial is already queued"
+            : ReferenceEquals(activeTutorial, clientTutorial) ? "Tutorial is already active"
+            : null;
+        if (refusal != null)
+        {
+            LogUtils.LogError(refusal);
+            return false;
+        }
+
+        queuedTutorials.Add(clientTutorial);
+        return true;
+    }
 
     /// <summary>
     /// Takes the player and waits for the game scene; when the scene is already there the tutorial starts at
@@ -39,6 +62,7 @@ public abstract class AbstractTutorialController
     {
         Subscribe(null);
         ClearActions();
+        queuedTutorials.Clear();
         activeTutorial = null;
         Player = null;
     }

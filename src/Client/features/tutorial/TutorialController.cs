@@ -10,7 +10,7 @@ public class TutorialController : AbstractTutorialController
 
     public static void SetTutorialController(TutorialController? controller) => current = controller;
 
-    public void SetActiveTutorial(Tutorial? tutorial) => activeTutorial = tutorial;
+    public void SetActiveTutorial(ClientTutorial? tutorial) => activeTutorial = tutorial;
 
     /// <summary>The attached player's controller is the game's: the views ask it whether a tutorial runs.</summary>
     public override void Attach(Data.Model.Players.Player player)

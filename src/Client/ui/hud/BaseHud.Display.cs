@@ -147,7 +147,7 @@ public partial class BaseHud
     };
 
     /// <summary>Layouts hide elements for a running tutorial; the frame itself hides nothing.</summary>
-    public virtual void SetOngoingTutorialHud(Tutorial tutorial)
+    public virtual void SetOngoingTutorialHud(ClientTutorial tutorial)
     {
     }
 

@@ -12,7 +12,7 @@ using Zorvikar.Engine.Scenes;
 namespace Zorvikar.Client.Ui.Presentation;
 
 /// <summary>Scene helpers: the transition scene, the game scenes behind a transition, lookups on loaded scenes.</summary>
-public static class SceneUtils
+public static partial class SceneUtils
 {
     /// <summary>Calls back with the transition scene: at once when it is loaded, else once it has loaded additively.</summary>
     public static void LoadTransitionScene(Action<Scene> onLoaded)

@@ -170,7 +170,7 @@ public sealed class WorldMapCameraTests : IDisposable
             : """[{"subtype": "private_location", "target_subtype": "brakka_nest", "x": 0, "y": 0}]""";
         Start(privateLocations: privateLocations);
         var tutorials = new TutorialController();
-        tutorials.SetActiveTutorial(tutorialRunning ? new Tutorial("ftue_intro") : null);
+        tutorials.SetActiveTutorial(tutorialRunning ? new ClientTutorial("ftue_intro") : null);
         TutorialController.SetTutorialController(tutorials);
         try
         {

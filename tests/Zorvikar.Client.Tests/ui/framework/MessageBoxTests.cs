@@ -145,7 +145,7 @@ public sealed class MessageBoxTests : IDisposable
     public void DuringATutorialWithNoWindowOpenABoxGoesOnTheCriticalLayer()
     {
         var tutorials = new TutorialController();
-        tutorials.SetActiveTutorial(new Tutorial("first_steps"));
+        tutorials.SetActiveTutorial(new ClientTutorial("first_steps"));
         TutorialController.SetTutorialController(tutorials);
 
         NotificationWindow box = Shown(NotificationWindow.Show("Title", "Message"));

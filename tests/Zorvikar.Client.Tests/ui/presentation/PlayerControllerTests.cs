@@ -1,5 +1,15 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Data.Documents.Client;
+using Zorvikar.Client.Data.Documents.Players;
+using Zorvikar.Client.Data.Model.Marches;
+using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Data.Rules.Services;
+using Zorvikar.Client.Features.Tutorial;
+using Zorvikar.Client.Services;
+using Zorvikar.Platform;
+using Zorvikar.Platform.Push;
+using Zorvikar.Client.Tests.Data.WorldMap.Fixtures;
 using Zorvikar.Client.Data.Documents.Realms;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Realms;
@@ -150,6 +160,114 @@ public sealed class PlayerControllerTests : IDisposable
 
         Assert.Null(Controller.ScoutDelayController.AttachedPlayer);
         Assert.False(updater.IsTicking);
+    }
+
+    [Fact]
+    public void ATeleportTellsOtherPlayersMarchesToTheOldCellButNotThePlayersOwn()
+    {
+        var player = world.Login();
+        var city = player.GetCities()[0];
+        var other = new Player(world.Read<PlayerMold>("""{"type": "player", "subtype": "player", "uid": 5005}"""));
+        var map = new SceneObject("world map").AddComponent<MarchMap>();
+        var marches = map.MarchController!;
+        Assert.True(marches.SpawnMarch(other, MarchTo(other, 7, city.X, city.Y)));
+        Assert.True(marches.SpawnMarch(player, MarchTo(player, 8, city.X, city.Y)));
+        Assert.True(marches.SpawnMarch(other, MarchTo(other, 9, city.X + 1, city.Y)));
+        Shown(marches, other, 7).GetWorldObject();
+        Shown(marches, player, 8).GetWorldObject();
+        Shown(marches, other, 9).GetWorldObject();
+
+        Controller.TeleportCity(city, city.X + 40, city.Y + 40);
+
+        Assert.Equal(["teleport"], Played(marches, other, 7));
+        Assert.Empty(Played(marches, player, 8));
+        Assert.Empty(Played(marches, other, 9));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnAttachCancelsTheLocalNotificationsAndAPushDeviceHasThemScheduledOnceThePlayerIsReady(bool pushEnabled)
+    {
+        var previous = GamePlatform.Services;
+        var platform = PlatformServices.CreateStandIns(engine.DataFolder, new PlatformLogAdapter());
+        GamePlatform.SetServices(platform);
+        try
+        {
+            world.Login(PlayerWorld.SnapshotWith(("devices", JsonNode.Parse($$"""[{"active": true, "push_enabled": {{(pushEnabled ? "true" : "false")}}}]"""))));
+            var push = (PushNotificationManager)world.Services.GetService<IPushService>()!.GetPushNotificationManager()!;
+
+            Assert.Equal(["CancelAll"], ((LocalNotificationsStandIn)platform.LocalNotifications).Calls.Select(call => call.Operation));
+            Assert.False(push.IsPlayerAvailable);
+            world.Session.OnPlayerInitialised();
+            world.Dispatch();
+
+            Assert.Equal(pushEnabled, push.IsPlayerAvailable);
+        }
+        finally
+        {
+            GamePlatform.SetServices(previous);
+        }
+    }
+
+    [Fact]
+    public void TheSceneSetUpAttachesTheSalesAndTheDetachSpendsThem()
+    {
+        var player = world.Login();
+        var sales = Controller.SalesManager;
+        Assert.NotNull(Controller.NewsReadHandler);
+
+        Controller.SceneInit(null, EventArgs.Empty);
+        Assert.True(sales.IsAttached);
+        player.Controller = null;
+
+        Assert.False(sales.IsAttached);
+        Assert.True(sales.IsDestroyed);
+        sales.Attach();
+        Assert.False(sales.IsAttached);
+    }
+
+    [Fact]
+    public void AnAttachRegistersTheThreeClientActionHandlers()
+    {
+        world.Login();
+
+        Assert.True(ClientActionHandlerFactory.IsInitialised);
+        Assert.IsType<ShowWaveToastClientActionHandler>(new ShowWaveToastClientAction().CreateActionHandler());
+        Assert.IsType<DisplayDialogueClientActionHandler>(new DisplayDialogueClientAction().CreateActionHandler());
+        Assert.IsType<PlayAnimationClientActionHandler>(new PlayAnimationClientAction().CreateActionHandler());
+    }
+
+    [Fact]
+    public void TheViewerTakesItsNodeAwayAndOffersTheCurrentPlayersController()
+    {
+        world.Login();
+        var node = new SceneObject("viewer");
+        node.AddComponent<PlayerControllerViewer>();
+        engine.Step(0.1);
+
+        Assert.False(EngineObject.IsAlive(node));
+        Assert.Same(Controller, PlayerControllerViewer.GetPlayerController());
+    }
+
+    private static ShownMarch Shown(CoreWorldMapMarchController marches, Player owner, long id) => (ShownMarch)marches.GetMarch(owner.UniqueId, id)!;
+
+    private static List<string> Played(CoreWorldMapMarchController marches, Player owner, long id) =>
+        ((TestMarchObject)Shown(marches, owner, id).GetWorldObject()).Played;
+
+    private March MarchTo(Player owner, long id, int x, int y)
+    {
+        var march = new March(world.Read<MarchMold>($$"""
+            {"subtype": "march", "id": {{id}}, "intent": 2, "stage": 1, "start_x": 10, "start_y": 20, "destination_x": {{x}}, "destination_y": {{y}},
+             "stage_start_ts": {{PlayerWorld.ServerTime - 10}}, "stage_complete_ts": {{PlayerWorld.ServerTime + 600}}, "intersects": []}
+            """));
+        march.SetOwner(owner);
+        return march;
+    }
+
+    private sealed class MarchMap : CoreWorldMapController
+    {
+        protected override CoreWorldMapMarchController CreateMarchController() => new ShownMarches(this);
     }
 
     private Realm RealmWithASeason()

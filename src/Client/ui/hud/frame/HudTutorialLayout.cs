@@ -67,7 +67,7 @@ internal static class HudTutorialLayout
     };
 
     /// <summary>Hides and shows the running tutorial's elements; without a tutorial, or for one not listed, resets the HUD.</summary>
-    public static void ApplyOngoing(BaseHud hud, Tutorial? tutorial)
+    public static void ApplyOngoing(BaseHud hud, ClientTutorial? tutorial)
     {
         if (tutorial == null || !Ongoing.TryGetValue(tutorial.tutorialSubtype, out var row))
         {

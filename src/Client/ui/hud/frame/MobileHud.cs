@@ -46,7 +46,7 @@ public partial class MobileHud : BaseHud
         DisplayFourMenus();
     }
 
-    public override void SetOngoingTutorialHud(Tutorial tutorial) => HudTutorialLayout.ApplyOngoing(this, tutorial);
+    public override void SetOngoingTutorialHud(ClientTutorial tutorial) => HudTutorialLayout.ApplyOngoing(this, tutorial);
 
     public override void SetHudStateTutorial()
     {

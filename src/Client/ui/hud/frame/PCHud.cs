@@ -35,7 +35,7 @@ public partial class PCHud : BaseHud
         DisplayFiveMenus();
     }
 
-    public override void SetOngoingTutorialHud(Tutorial tutorial) => HudTutorialLayout.ApplyOngoing(this, tutorial);
+    public override void SetOngoingTutorialHud(ClientTutorial tutorial) => HudTutorialLayout.ApplyOngoing(this, tutorial);
 
     public override void SetHudStateTutorial()
     {

@@ -1,8 +1,15 @@
+using System.Collections;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Campaign;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model.Rewards;
+using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Routines;
+using Zorvikar.Engine.Tweening;
 
 namespace Zorvikar.Client.Ui.Presentation.Defines;
 
@@ -11,7 +18,25 @@ public static class ObjectiveUtils
 {
     public const float CollectSequenceSeconds = 0.6f;
 
+    public const float CollectFadeSeconds = 0.3f;
+
+    private static readonly WaitForSeconds WaitCollectFade = new(CollectFadeSeconds);
+
     public static float GetCollectSequenceTime(int amount) => CollectSequenceSeconds;
+
+    /// <summary>
+    /// The claim of an objective reward played on its progress image, run by the caller on <paramref name="context"/>:
+    /// the fill fades in over 0.3 s, holds 0.3 s more, then everyone hears that the collection has played. The
+    /// toast title, reward and amount travel with the call only.
+    /// </summary>
+    public static IEnumerator CollectCadence(Component context, ObjectiveCollectTask collectTask, Component fill, string? toastTitle, Reward? toastReward, int amount)
+    {
+        ArgumentNullException.ThrowIfNull(collectTask);
+        fill.Fade(1f, CollectFadeSeconds).SetLink(fill.SceneObject);
+        yield return WaitCollectFade;
+        yield return WaitCollectFade;
+        CorePlayerEvents.FireObjectiveEvent(new ObjectiveEventArgs(collectTask.GetCachedObjective(), null, ObjectiveEventArgs.ObjectiveEventType.CollectAnimationCompleted));
+    }
 
     /// <summary>Whether every requirement of the objective level is met.</summary>
     public static bool IsObjectiveLevelComplete(ObjectiveLevelMold objectiveLevelMold)

@@ -185,7 +185,7 @@ public sealed class WallsTests : IDisposable
     private void SetNestTutorial()
     {
         var controller = new TutorialController();
-        controller.SetActiveTutorial(new Zorvikar.Client.Features.Tutorial.Tutorial(CityWalls.NestTutorialSubtype));
+        controller.SetActiveTutorial(new Zorvikar.Client.Features.Tutorial.ClientTutorial(CityWalls.NestTutorialSubtype));
         TutorialController.SetTutorialController(controller);
     }
 

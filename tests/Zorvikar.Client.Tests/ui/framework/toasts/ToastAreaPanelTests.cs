@@ -161,7 +161,7 @@ public sealed class ToastAreaPanelTests : IDisposable
     public void AToastDuringATutorialIsNeverShown()
     {
         var tutorials = new TutorialController();
-        tutorials.SetActiveTutorial(new Tutorial("first_steps"));
+        tutorials.SetActiveTutorial(new ClientTutorial("first_steps"));
         TutorialController.SetTutorialController(tutorials);
 
         area.AddNewSimpleToast("lost", null);

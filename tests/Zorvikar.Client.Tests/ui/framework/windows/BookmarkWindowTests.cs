@@ -65,6 +65,23 @@ public sealed class BookmarkWindowTests : IDisposable
     }
 
     [Fact]
+    public void ACellIsBookmarkedOnlyOnceTheFileHoldsIt()
+    {
+        using var log = LogCapture.Start();
+        Assert.False(BookmarkUtils.HasBookmark(10, 20));
+        Assert.Equal(["Bookmarks not loaded"], log.Errors);
+
+        File.WriteAllText(FilePath, "{\"bookmarks\":[{\"player\":" + PlayerUid + ",\"entries\":[{\"x\":10,\"y\":20}]}]}");
+        manager.GetBookmarkManager().LoadBookmarks();
+
+        Assert.True(BookmarkUtils.HasBookmark(10, 20));
+        Assert.False(BookmarkUtils.HasBookmark(20, 10));
+        manager.GetGameSession()!.SetPlayer(null);
+        Assert.False(BookmarkUtils.HasBookmark(10, 20));
+        Assert.Equal(["Bookmarks not loaded", "Player not valid"], log.Errors);
+    }
+
+    [Fact]
     public void WhileTheFileLoadsTheButtonIsOffAndItsLoadTurnsItOn()
     {
         ZorvikBookmarkWindow window = Open(7, 10, 20);

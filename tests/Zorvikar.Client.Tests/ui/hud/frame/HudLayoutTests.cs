@@ -192,7 +192,7 @@ public sealed class HudLayoutTests : IDisposable
     private static void RunTutorial(string subtype)
     {
         var tutorials = TutorialController.GetTutorialController() ?? new TutorialController();
-        tutorials.SetActiveTutorial(new Tutorial(subtype));
+        tutorials.SetActiveTutorial(new ClientTutorial(subtype));
         TutorialController.SetTutorialController(tutorials);
     }
 

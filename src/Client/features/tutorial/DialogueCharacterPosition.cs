@@ -1,0 +1,8 @@
+namespace Zorvikar.Client.Features.Tutorial;
+
+public enum DialogueCharacterPosition
+{
+    None = 0,
+    Left = 1,
+    Right = 2,
+}

@@ -1,0 +1,35 @@
+using Zorvikar.Client.Data.Documents.Client;
+
+namespace Zorvikar.Client.Features.Tutorial;
+
+/// <summary>
+/// Shows the battle's next-wave toast and completes when it ends. The toast is the battle display's own, so
+/// the document's style, duration and text only travel with the handler; without a battle display it
+/// completes at once.
+/// </summary>
+public sealed class ShowWaveToastClientActionHandler : ClientActionHandler
+{
+    public readonly double duration;
+    public readonly string? languageTag;
+    public readonly string? style;
+
+    public ShowWaveToastClientActionHandler(ShowWaveToastClientAction? data)
+        : base(data)
+    {
+        duration = data?.duration ?? 0;
+        languageTag = data?.text?.translate?.tag;
+        style = data?.style;
+    }
+
+    public override void Start(Action? onComplete)
+    {
+        this.onComplete = onComplete;
+
+        // No battle display exists to show the toast: the wave starts without it.
+        Complete();
+    }
+
+    public override void Cancel()
+    {
+    }
+}

@@ -1,0 +1,90 @@
+using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Core.Transitions;
+using Zorvikar.Client.Features.Tutorial;
+using Zorvikar.Client.Tests.Data.Model.Fixtures;
+using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
+using Zorvikar.Client.Ui.Presentation;
+
+namespace Zorvikar.Client.Tests.Core.Transitions;
+
+/// <summary>The game opens in the scene the running tutorial's step asks for, and in the game scene otherwise.</summary>
+[Collection(ModelTestCollection.Name)]
+public sealed class InitialSceneTests : IDisposable
+{
+    private readonly PlayerWorld world = new();
+    private readonly TutorialController controller = new();
+
+    public void Dispose() => world.Dispose();
+
+    [Theory]
+    [InlineData(SceneState.Minigame, AdditiveGameSceneType.Minigame)]
+    [InlineData(SceneState.Tutorial, AdditiveGameSceneType.Tutorial)]
+    [InlineData(SceneState.World, AdditiveGameSceneType.Game)]
+    [InlineData(SceneState.Game, AdditiveGameSceneType.Game)]
+    public void TheActiveTutorialsSceneChoosesTheFirstSceneAndItsTransition(SceneState state, AdditiveGameSceneType expected)
+    {
+        controller.SetActiveTutorial(TutorialAsking(state));
+
+        Assert.Equal(expected, SceneUtils.GetInitialGameSceneType(controller));
+        Assert.Equal((int)expected, (int)SceneUtils.GetInitialTransitionSceneType(controller));
+    }
+
+    [Fact]
+    public void QueuedTutorialsAloneOpenTheGameSceneThoughTheirStateIsTheFirstUnfinishedOnesAsking()
+    {
+        var complete = TutorialAsking(SceneState.Tutorial);
+        var minigame = TutorialAsking(SceneState.Minigame);
+        Assert.True(controller.QueueActiveTutorial(minigame));
+        complete.activeStep = 1;
+
+        Assert.Equal(SceneState.Minigame, SceneUtils.GetSceneState([complete, minigame]));
+        Assert.Equal(SceneState.Minigame, SceneUtils.GetSceneState(controller));
+        Assert.Equal(TransitionSceneType.Game, SceneUtils.GetInitialTransitionSceneType(controller));
+        Assert.Equal(AdditiveGameSceneType.Game, SceneUtils.GetInitialGameSceneType(null));
+    }
+
+    [Fact]
+    public void TheFirstSceneRuleOfTheActiveStepCountsWhereverItStands()
+    {
+        var tutorial = new ClientTutorial("intro");
+        var step = tutorial.AddNewStep();
+        step.AddValidationRule(new DoneRule());
+        step.AddValidationRule(new InitialSceneRule(SceneState.Tutorial));
+        step.AddValidationRule(new InitialSceneRule(SceneState.Minigame));
+
+        Assert.True(SceneUtils.TryGetInitialScene(tutorial, out SceneState state));
+        Assert.Equal(SceneState.Tutorial, state);
+
+        tutorial.activeStep = 1;
+        Assert.False(SceneUtils.TryGetInitialScene(tutorial, out state));
+        Assert.Equal(SceneState.Game, state);
+        Assert.Equal(SceneState.Game, SceneUtils.GetSceneState(tutorial));
+    }
+
+    [Fact]
+    public void ACompleteOrTwiceQueuedTutorialIsNotQueued()
+    {
+        var tutorial = TutorialAsking(SceneState.Minigame);
+        Assert.True(controller.QueueActiveTutorial(tutorial));
+        Assert.False(controller.QueueActiveTutorial(tutorial));
+        Assert.False(controller.QueueActiveTutorial(new ClientTutorial("empty")));
+
+        Assert.Equal([tutorial], controller.GetQueuedTutorials());
+        Assert.True(controller.IsTutorialActive());
+        Assert.Equal(["Tutorial is already queued", "Tutorial is already complete"], world.Log.Errors);
+    }
+
+    private static ClientTutorial TutorialAsking(SceneState state)
+    {
+        var tutorial = new ClientTutorial("tutorial_" + state);
+        tutorial.AddNewStep().AddValidationRule(new InitialSceneRule(state));
+        return tutorial;
+    }
+
+    private sealed class DoneRule : ClientTutorialValidationRule
+    {
+        public override bool IsComplete() => true;
+
+        public override bool IsInvalid() => false;
+    }
+}
