@@ -1,0 +1,96 @@
+using System.Numerics;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Layout;
+using Zorvikar.Engine.Ui.Text;
+using Zorvikar.Engine.Ui.Widgets;
+
+namespace Zorvikar.Client.Ui.Hud.Widgets.Badges;
+
+public partial class MainMenuBattlePassButton
+{
+    public static readonly Vector2 EntrySize = new(420f, 120f);
+    public const float ArtSize = 96f;
+
+    /// <summary>
+    /// The entry's face is its button; over it lie the pass panel (art, then title, tier and time left in a column, and
+    /// the rewards badge in the corner) and the panel shown while no pass runs.
+    /// </summary>
+    public static readonly Blueprint<MainMenuBattlePassButton> Blueprint =
+        Zorvikar.Engine.Blueprints.Blueprint.Create("Main Menu Battle Pass", root => Build(root, UiTheme.Default), startsActive: true, size: EntrySize);
+
+    public static MainMenuBattlePassButton Build(SceneObject root, UiTheme theme)
+    {
+        RectTransform rect = root.EnsureRectTransform().WithSize(EntrySize);
+        Image face = root.AddComponent<Image>();
+        face.Color = theme.Palette.Frame;
+        Button button = root.AddComponent<Button>();
+        button.TargetGraphic = face;
+        LayoutElement size = root.AddComponent<LayoutElement>();
+        size.PreferredWidth = EntrySize.X;
+        size.PreferredHeight = EntrySize.Y;
+
+        RectTransform passPanel = UiObjects.Create("Battle Pass Panel", rect, panel => panel.Stretch());
+        HorizontalLayoutGroup row = passPanel.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        row.Padding = new RectOffset(12, 12, 12, 12);
+        row.Spacing = 12f;
+        row.ChildAlignment = TextAnchor.MiddleLeft;
+        row.ChildControlWidth = row.ChildControlHeight = true;
+        row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
+        Image art = UiObjects.Create<Image>("Feature Art", passPanel, image =>
+        {
+            LayoutElement square = image.SceneObject.AddComponent<LayoutElement>();
+            square.PreferredWidth = square.PreferredHeight = ArtSize;
+        });
+        art.PreserveAspect = true;
+        art.RaycastTarget = false;
+        RectTransform column = UiObjects.Create("Details", passPanel, made =>
+        {
+            VerticalLayoutGroup stack = made.SceneObject.AddComponent<VerticalLayoutGroup>();
+            stack.Spacing = 4f;
+            stack.ChildControlWidth = stack.ChildControlHeight = true;
+            stack.ChildForceExpandWidth = true;
+            stack.ChildForceExpandHeight = false;
+            made.SceneObject.AddComponent<LayoutElement>().FlexibleWidth = 1f;
+        });
+        Label title = Line("Title", column, theme.TitleStyle());
+        Label level = Line("Tier", column, theme.OptionStyle());
+        Label time = Line("Time Remaining", column, theme.OptionStyle());
+        RectTransform slot = UiObjects.Create("Badge Slot", passPanel, r =>
+            r.Centre(new Vector2(1f, 1f), new Vector2(HudButtonBlueprints.BadgeSize, HudButtonBlueprints.BadgeSize), new Vector2(-8f, -8f)));
+        slot.SceneObject.AddComponent<LayoutElement>().IgnoreLayout = true;
+        HUDNotification badge = HudButtonBlueprints.Badge.Instantiate<HUDNotification>(slot.SceneObject, BlueprintPlacement.Normalised2D);
+        badge.SceneObject.SetActive(false);
+
+        Label none = UiObjects.Create<Label>("No Active Battle Pass Panel", rect, label => label.RectTransform.Stretch(12f, 12f, 12f, 12f));
+        theme.OptionStyle().ApplyTo(none);
+        none.Alignment = TextAnchor.MiddleCenter;
+        none.RaycastTarget = false;
+        none.Text = "No battle pass";
+        none.SceneObject.SetActive(false);
+
+        MainMenuBattlePassButton made = root.AddComponent<MainMenuBattlePassButton>();
+        made.button = button;
+        made.battlePassPanel = passPanel.SceneObject;
+        made.noActiveBattlePassPanel = none.SceneObject;
+        made.titleText = title;
+        made.levelText = level;
+        made.timeRemainingText = time;
+        made.featureArt = art;
+        made.unclaimedRewardsNotification = badge;
+        return made;
+    }
+
+    private static Label Line(string name, Transform parent, LabelStyle style)
+    {
+        Label label = UiObjects.Create<Label>(name, parent);
+        style.ApplyTo(label);
+        label.Alignment = TextAnchor.MiddleLeft;
+        label.RaycastTarget = false;
+        return label;
+    }
+}

@@ -1,0 +1,115 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Features.Campaign;
+using Zorvikar.Client.Tests.Data.Model.Fixtures;
+using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
+using Zorvikar.Client.Tests.Data.Rules.Controllers;
+using Zorvikar.Client.Tests.Ui.Framework;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Widgets.Badges;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Testing;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Testing;
+
+namespace Zorvikar.Client.Tests.Ui.Hud.Widgets.Badges;
+
+[Collection(ModelTestCollection.Name)]
+public sealed class MainMenuBattlePassButtonTests : IDisposable
+{
+    private const long Now = PlayerWorld.ServerTime;
+
+    private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });
+    private readonly PlayerWorld world = new();
+    private QueuedCommands? commands;
+    private WindowFactory? factory;
+
+    public void Dispose()
+    {
+        ActivityManager.Reset();
+        world.Dispose();
+        engine.Dispose();
+    }
+
+    [Fact]
+    public void APassWithoutTheContributionOfThePlayerShowsTierOneAndNoCountdown()
+    {
+        MainMenuBattlePassButton entry = Place(Pass(Now + 600), contributions: new JsonArray());
+
+        Assert.True(entry.battlePassPanel!.ActiveSelf);
+        Assert.False(entry.noActiveBattlePassPanel!.ActiveSelf);
+        Assert.Equal("Season Three", entry.titleText!.Text);
+        Assert.Equal("1", entry.levelText!.Text);
+        Assert.False(entry.IsInvoking("UpdateTimeText"));
+        Assert.False(entry.unclaimedRewardsNotification!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheCountdownSaysEndingNowOnceThePassHasEndedAndStopsRepeating()
+    {
+        MainMenuBattlePassButton entry = Place(Pass(Now + 5), Contribution(150, 0));
+        Assert.Equal("2", entry.levelText!.Text);
+        Assert.Equal("2", entry.unclaimedRewardsNotification!.text!.Text);
+        Assert.Equal(TimeUtils.GetTimeRemainingShort(5), entry.timeRemainingText!.Text);
+
+        world.Tick(20);
+        engine.StepFor(10.5);
+
+        Assert.Equal("Ending now", entry.timeRemainingText.Text);
+        Assert.False(entry.IsInvoking("UpdateTimeText"));
+    }
+
+    [Fact]
+    public void OpeningTheEntryWithoutARunningPassPreparesTheWindowOnNoPassAndStillAsksTheServer()
+    {
+        MainMenuBattlePassButton entry = Place(new JsonObject { ["subtype"] = "_battle_passes" }, new JsonArray());
+        Assert.True(entry.noActiveBattlePassPanel!.ActiveSelf);
+        Assert.False(entry.battlePassPanel!.ActiveSelf);
+        commands!.Take();
+
+        engine.Click(entry);
+
+        ZorvikWindow window = factory!.GetBattlePassPanel()!;
+        Assert.Equal(0L, ((BattlePassPanel)window.GetContentPanel()!).shownPass);
+        Assert.True(ActivityManager.IsCurrentPanelActive(window));
+        Zorvikar.Client.Framework.Commands.NetCommand load = Assert.Single(commands.Take());
+        Assert.Equal(("/player/load", "fields%5B%5D=_battle_passes"), (load.Command, load.Params));
+        Assert.Contains("Open Battle Pass Window", world.Log.Messages);
+    }
+
+    private static JsonObject Pass(long end) => JsonNode.Parse($$"""
+        {"subtype": "_battle_passes", "active": [{"subtype": "season_pass", "uid": 120, "name": "~battle_pass_season_3", "start_ts": {{Now - 100}}, "end_ts": {{end}},
+          "tiers": [{"subtype": "t0", "points_required": 0}, {"subtype": "t1", "points_required": 100}, {"subtype": "t2", "points_required": 300}]}]}
+        """)!.AsObject();
+
+    private static JsonArray Contribution(long points, int claimed) => JsonNode.Parse($$"""
+        [{"subtype": "battle_pass_contrib", "battle_pass": 120, "points": {{points}}, "premium": false, "claimed_tier": {{claimed}}}]
+        """)!.AsArray();
+
+    private MainMenuBattlePassButton Place(JsonObject passes, JsonArray contributions)
+    {
+        world.Login(PlayerWorld.SnapshotWith(("_battle_passes", passes), ("battle_pass_contrib", contributions)));
+        commands = new QueuedCommands(world.Game);
+        world.Game.GetNetworkHandler().GetCommandHandler().SetEnabled(true);
+        var client = new LanguageFile();
+        client.Add("~script_ending_now_text", "Ending now");
+        LanguageContext.Instance.SetLanguageFile(client, LanguageFileType.Client);
+        var server = new LanguageFile();
+        server.Add("~battle_pass_season_3", "Season Three");
+        LanguageContext.Instance.SetLanguageFile(server, LanguageFileType.Server);
+        GameScene scene = TestCanvasScene.Show(engine, world.Game);
+        factory = new SceneObject("Window Factory").AddComponent<WindowFactory>();
+        factory.SetContentBlueprint("BattlePassPanel", Blueprint.Create("BattlePassPanel", root =>
+        {
+            root.EnsureRectTransform();
+            root.AddComponent<BattlePassPanel>();
+        }));
+        ActivityManager.GetActivityManager().ActivityPresenter = new EngineAdvancedActivityPresenter(new ZorvikPanelPresenterProvider());
+        MainMenuBattlePassButton entry = MainMenuBattlePassButton.Blueprint.Instantiate<MainMenuBattlePassButton>(scene.GetCanvas()!.SceneObject, BlueprintPlacement.Normalised2D);
+        engine.Step();
+        return entry;
+    }
+}
