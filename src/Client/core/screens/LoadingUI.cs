@@ -273,7 +273,7 @@ public class LoadingUI : Component
 
         if (tipText != null)
         {
-            tipText.Text = InitLoadingScreenTips.GetRandomTip() ?? string.Empty;
+            tipText.Text = InitLoadingScreenTips.Instance.GetRandomTip() ?? string.Empty;
         }
     }
 

@@ -120,7 +120,7 @@ public class TransitionUI : Component
     {
         if (tipText != null)
         {
-            tipText.Text = InitLoadingScreenTips.GetRandomTip() ?? string.Empty;
+            tipText.Text = InitLoadingScreenTips.Instance.GetRandomTip() ?? string.Empty;
         }
     }
 

@@ -49,6 +49,13 @@ public sealed class StructureController : Component, ISlotController
 
     private StructureUpgradeFlash? structureUpgradeFlashEffect;
 
+    private readonly Structures.StructureCanvasController canvasController = new();
+
+    private CityTerrainManager? subscribedTerrain;
+
+    /// <summary>The canvas controller the controller owns.</summary>
+    public Structures.StructureCanvasController GetCanvasController() => canvasController;
+
     /// <summary>Spawns the scene object of a structure under the city group.</summary>
     public StructureInstance Spawn(Structure structure) => Spawn(structure, null);
 
@@ -59,6 +66,11 @@ public sealed class StructureController : Component, ISlotController
     public StructureInstance Spawn(Structure structure, Blueprint? blueprint)
     {
         var parent = GameSceneGroup.Instance?.GetCityGroup() ?? SceneObject;
+        if (blueprint is null && structure.Subtype == StructureTypeConverter.Get(StructureType.Walls))
+        {
+            blueprint = Structures.WallsStructureBlueprint.Blueprint;
+        }
+
         var node = blueprint?.Instantiate(parent) ?? new SceneObject("Structure " + structure.Subtype, parent);
         node.Transform.Position = GetSpawnPosition(structure);
         node.Transform.Rotation = Quaternion.Identity;
@@ -145,6 +157,17 @@ public sealed class StructureController : Component, ISlotController
         var existing = GetStructure(structure);
         if (GameClient.GetManager()?.GetSceneManager().GetScene()?.GetState() != SceneState.Game)
         {
+            // Away from the city only the scaffolding of a shown structure follows its upgrade.
+            if (existing is not null && structure.IsUpgrading())
+            {
+                existing.SpawnConstruction();
+                existing.HideLevelCanvas();
+            }
+            else
+            {
+                existing?.ClearConstruction();
+            }
+
             return;
         }
 
@@ -419,6 +442,8 @@ public sealed class StructureController : Component, ISlotController
             return;
         }
 
+        // The canvases first, so that they are refreshed before this controller removes or flashes a structure.
+        canvasController.Init();
         if (PlayerEvents.Get() is { } events)
         {
             subscribedEvents = events;
@@ -436,6 +461,32 @@ public sealed class StructureController : Component, ISlotController
             // A scene built before the player controller's own scene set-up shows the city once that is done:
             // nothing else would hand the structures over to a controller that is not yet the slot controller.
             CoreGameSession.OnPlayerSceneInit(OnPlayerSceneInitialised);
+        }
+
+        CityTerrainManager.OnAvailable(OnCityTerrainManagerAvailable);
+    }
+
+    private void OnCityTerrainManagerAvailable(CityTerrainManager manager)
+    {
+        if (instance != this || subscribedTerrain == manager)
+        {
+            return;
+        }
+
+        subscribedTerrain = manager;
+        manager.onSegmentUnlock += OnSegmentUnlock;
+        OnSegmentUnlock();
+    }
+
+    /// <summary>Gives the badge to every structure that waited for its blocked area to open.</summary>
+    public void OnSegmentUnlock()
+    {
+        foreach (var structureInstance in instances)
+        {
+            if (structureInstance.IsAwaitingExpansion)
+            {
+                structureInstance.CreateLevelCanvas();
+            }
         }
     }
 
@@ -466,6 +517,13 @@ public sealed class StructureController : Component, ISlotController
         if (instance != this)
         {
             return;
+        }
+
+        canvasController.OnDestroy();
+        if (subscribedTerrain is not null)
+        {
+            subscribedTerrain.onSegmentUnlock -= OnSegmentUnlock;
+            subscribedTerrain = null;
         }
 
         if (subscribedEvents is { } events)

@@ -13,7 +13,7 @@ using Zorvikar.Engine.Tweening;
 namespace Zorvikar.Client.Features.City;
 
 /// <summary>The scene object of one structure, vanity piece or preview of the city.</summary>
-public sealed class StructureInstance : CitySelectable
+public sealed partial class StructureInstance : CitySelectable
 {
     private IPositionalStructure? positionalStructure;
     private IPreviewStructure? previewStructure;
@@ -59,19 +59,40 @@ public sealed class StructureInstance : CitySelectable
             isBlockedStructure = structure.IsBlockedStructure();
             isDebris = structure.IsDebrisStructure();
             isAbandoned = structure.IsAbandoned();
+            if (structure.IsUpgrading())
+            {
+                SpawnConstruction();
+            }
+            else
+            {
+                ClearConstruction();
+            }
+
+            CreateStatusCanvas();
             if (structure.GetLevel() >= 1)
             {
                 ShowModelIfAny();
                 SetAbandoned(false);
+                if (structure.IsUpgrading() || isBlockedStructure)
+                {
+                    HideLevelCanvas();
+                }
+                else
+                {
+                    CreateLevelCanvas();
+                }
             }
             else if (!structure.IsUpgrading() && isAbandoned)
             {
+                CreateLevelCanvas();
                 SetAbandoned(true);
             }
             else
             {
                 ShowModelIfAny();
             }
+
+            GetStatusCanvas()?.UpdateCanvas();
         }
         else if (positional is VanityStructureInstance vanity)
         {
@@ -164,6 +185,7 @@ public sealed class StructureInstance : CitySelectable
 
     protected override void OnDestroy()
     {
+        ClearConstruction();
         if (registeredForRendering)
         {
             Graphics.RenderingController.Instance?.RemoveTarget(SceneObject);

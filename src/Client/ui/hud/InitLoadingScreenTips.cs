@@ -2,20 +2,39 @@ using Zorvikar.Client.Core.Language;
 
 namespace Zorvikar.Client.Ui.Hud;
 
-/// <summary>The tips shown on the loading and transition screens.</summary>
-public static class InitLoadingScreenTips
+/// <summary>The tips shown on the loading and transition screens, one picked at random.</summary>
+public sealed partial class InitLoadingScreenTips
 {
-    // Numbered 1 to 86; the missing numbers were tips that no longer apply.
-    private static readonly int[] Missing = [13, 27, 41, 55, 69, 83];
+    private static InitLoadingScreenTips? instance;
 
-    public static readonly string[] TipKeys = Enumerable.Range(1, 86)
-        .Where(number => Array.IndexOf(Missing, number) < 0)
-        .Select(number => "loading_screen_tip_" + number)
-        .ToArray();
+    private readonly List<string> tips = [];
+
+    /// <summary>The process's list, made on first use.</summary>
+    public static InitLoadingScreenTips Instance => instance ??= new InitLoadingScreenTips();
+
+    /// <summary>The keys in rotation, in ascending order.</summary>
+    public IReadOnlyList<string> Tips => tips;
+
+    /// <summary>The generator the picks are drawn from.</summary>
+    public Random random = Random.Shared;
+
+    private InitLoadingScreenTips()
+    {
+        // 52, 59 to 62 and 77 are gone; 76 is still declared but no longer shown.
+        AddRange(1, 51);
+        AddRange(53, 58);
+        AddRange(63, 75);
+        AddRange(78, 86);
+    }
 
     /// <summary>The script text of one tip chosen at random; null when its text is missing.</summary>
-    public static string? GetRandomTip() => GetRandomTip(Random.Shared);
+    public string? GetRandomTip() => LanguageContext.GetScriptLanguageEntry(tips[random.Next(tips.Count)], null);
 
-    public static string? GetRandomTip(Random random) =>
-        LanguageContext.GetScriptLanguageEntry(TipKeys[random.Next(TipKeys.Length)], null);
+    private void AddRange(int first, int last)
+    {
+        for (int number = first; number <= last; number++)
+        {
+            tips.Add(Key(number));
+        }
+    }
 }

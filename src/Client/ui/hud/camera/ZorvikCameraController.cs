@@ -49,6 +49,10 @@ public sealed partial class ZorvikCameraController : AdvancedCameraController
     public float zoomSmoothing = 5f;
     public float minZoom;
     public float maxZoom;
+
+    /// <summary>How far past the near and far zoom limits the zoom may stretch; objects scaled to the zoom read them.</summary>
+    public float zoomElasticRangeMin;
+    public float zoomElasticRangeMax;
     public float mouseZoomSpeed = 450f;
     public float touchZoomSpeed = 10f;
     public int collisionLayerMask;

@@ -69,5 +69,7 @@ public static class StructureTypeConverter
 
     public static StructureType Get(string? subtype) => Table.GetOrThrow(subtype);
 
+    public static bool TryGet(string? subtype, out StructureType type) => Table.TryGet(subtype, out type);
+
     public static string Get(StructureType type) => Table.GetOrThrow(type);
 }

@@ -1,0 +1,91 @@
+using System.Numerics;
+using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Hud.Views;
+using Zorvikar.Client.Ui.Widgets.Progress;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Layout;
+
+namespace Zorvikar.App.SceneBuilders;
+
+/// <summary>
+/// The root scene's loading cover: the city splash with a tip and two spinning cogs over the whole screen. It shows
+/// when the root scene starts and hides at the view states' first change, when the city is ready behind it.
+/// </summary>
+internal static class LoadingCover
+{
+    public static LoadingScreen Build(RectTransform content)
+    {
+        RectTransform rect = UiObjects.Create("Loading Screen", content).Stretch();
+        var group = rect.SceneObject.AddComponent<CanvasGroup>();
+        var screen = rect.SceneObject.AddComponent<LoadingScreen>();
+        screen.canvasGroup = group;
+        SceneCanvas.Panel("Background", rect, Palette.Night).RectTransform.Stretch();
+        screen.splashImageWorld = SceneCanvas.Panel("Splash World", rect, Palette.Deep);
+        screen.splashImageWorld.RectTransform.Place(Vector2.Zero, new Vector2(1f, 0.42f), Vector2.Zero, Vector2.Zero);
+        screen.splashImageMinigame = SceneCanvas.Panel("Splash City", rect, Palette.Sea);
+        screen.splashImageMinigame.RectTransform.Place(Vector2.Zero, new Vector2(1f, 0.42f), Vector2.Zero, Vector2.Zero);
+        SceneCanvas.Text("Title", rect, "ZORVIKAR", 140, TextAnchor.MiddleCenter, Palette.Accent).RectTransform
+            .Centre(new Vector2(0.5f, 0.62f), new Vector2(1400, 200));
+
+        RectTransform tip = UiObjects.Create("Tip", rect).Centre(new Vector2(0.5f, 0f), new Vector2(1500, 80), new Vector2(0, 200));
+        tip.SceneObject.AddComponent<HorizontalLayoutGroup>().Spacing = 16f;
+        screen.tipHeaderComponent = SceneCanvas.Text("Tip Header", tip, string.Empty,
+            30, TextAnchor.MiddleRight, Palette.Text);
+        screen.tipHeaderLayoutElement = screen.tipHeaderComponent.SceneObject.AddComponent<LayoutElement>();
+        screen.tipTextComponent = SceneCanvas.Text("Tip Text", tip, InitLoadingScreenTips.Instance.GetRandomTip() ?? string.Empty,
+            30, TextAnchor.MiddleLeft, Palette.Muted);
+
+        RectTransform cogs = UiObjects.Create("Loading Cogs", rect).Centre(new Vector2(1f, 0f), new Vector2(120, 120), new Vector2(-100, 100));
+        Cog(cogs, new Vector2(-22, 14), 56, 120f);
+        Cog(cogs, new Vector2(26, -20), 40, -160f);
+        screen.loadingCogsParent = cogs.SceneObject;
+        screen.SetSplashType(SplashType.City);
+        rect.SceneObject.AddComponent<Binding>().screen = screen;
+        return screen;
+    }
+
+    private static void Cog(RectTransform parent, Vector2 offset, float size, float speed)
+    {
+        RectTransform cog = SceneCanvas.Panel("Cog", parent, Palette.Accent).RectTransform.Centre(new Vector2(0.5f, 0.5f), new Vector2(size, size), offset);
+        cog.SceneObject.AddComponent<Spinner>().spinnerRotationSpeed = speed;
+    }
+
+    // Shows the cover when the root scene starts and hides it at the first view change of the game scene's states,
+    // which are built after the root scene.
+    private sealed class Binding : Component
+    {
+        public LoadingScreen? screen;
+        private HudStateManager? states;
+
+        protected override void Start() => screen?.Show();
+
+        protected override void Update()
+        {
+            if (states is null && HudStateManager.Instance is { } found)
+            {
+                states = found;
+                found.OnStateChanged += OnStateChanged;
+            }
+        }
+
+        protected override void OnDestroy()
+        {
+            if (states is not null)
+            {
+                states.OnStateChanged -= OnStateChanged;
+                states = null;
+            }
+        }
+
+        private void OnStateChanged(HudState state)
+        {
+            if (states is not null)
+            {
+                states.OnStateChanged -= OnStateChanged;
+            }
+
+            screen?.Hide();
+        }
+    }
+}

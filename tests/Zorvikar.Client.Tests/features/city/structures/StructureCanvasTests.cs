@@ -1,0 +1,207 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Model.Timers;
+using Zorvikar.Client.Features.City;
+using Zorvikar.Client.Features.City.Terrain;
+using Zorvikar.Client.Tests.Data.Documents.Fixtures;
+using Zorvikar.Client.Tests.Data.Model.Fixtures;
+using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Testing;
+
+namespace Zorvikar.Client.Tests.Features.CityView.Structures;
+
+[Collection(ModelTestCollection.Name)]
+public sealed class StructureCanvasTests : IDisposable
+{
+    // A farm produces from level 1; a barracks never does.
+    private const string Documents = """
+        {"structure": {"_subtypes": {
+           "farm": {"levels": [{"subtype": "farm_0"}, {"subtype": "farm_1", "generate": [{"subtype": "food", "quantity": 10}]},
+             {"subtype": "farm_2", "generate": [{"subtype": "food", "quantity": 20}]}]},
+           "barracks": {"levels": [{"subtype": "barracks_0"}, {"subtype": "barracks_1"}, {"subtype": "barracks_2"}, {"subtype": "barracks_3"}]},
+           "blocked_north": {"levels": [{"subtype": "blocked_0"}, {"subtype": "blocked_1"}]}}}}
+        """;
+
+    private const string ClientDocuments = """
+        {"structure_category": {"_subtypes": {"blocked": []}},
+         "structure": {"_subtypes": {"blocked_north": {"categories": [{"subtype": "blocked"}]}}}}
+        """;
+
+    private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });
+    private readonly PlayerWorld world = new(Documents);
+    private readonly StructureController controller;
+
+    public StructureCanvasTests()
+    {
+        var client = MoldManagerInit.ClientInit();
+        Assert.True(DocumentFiles.Load(client, ClientDocuments));
+        world.Game.SetClientMoldManager(client);
+        world.Structures.Blocked = "blocked_north";
+        controller = new SceneObject("Structures").AddComponent<StructureController>();
+    }
+
+    public void Dispose()
+    {
+        world.Session.GetPlayerController()?.Dispose();
+        world.Dispose();
+        engine.Dispose();
+    }
+
+    /// <summary>A structure object with both canvas anchors, as a structure's blueprint has them.</summary>
+    private static readonly Blueprint Anchored = Blueprint.Create("Anchored", node =>
+    {
+        var instance = node.AddComponent<StructureInstance>();
+        instance.levelCanvasTransform = new SceneObject("Level Anchor", node).Transform;
+        instance.statusCanvasTransform = new SceneObject("Status Anchor", node).Transform;
+    });
+
+    [Theory]
+    [InlineData("barracks", 0, false, false)]
+    [InlineData("barracks", 2, false, false)]
+    [InlineData("farm", 1, false, true)]
+    [InlineData("barracks", 0, true, true)]
+    public void OnlyAStructureWithSomethingToShowGetsAStatusCanvas(string subtype, int level, bool upgrading, bool expected)
+    {
+        var structure = Home(Record(subtype, 1, level, 0, 0))[0];
+        if (upgrading)
+        {
+            structure.SetUpgradeTimer(new UpgradeTimer(structure, PlayerWorld.ServerTime + 60, 60, false));
+        }
+
+        var instance = controller.Spawn(structure, Anchored);
+
+        Assert.Equal(expected, instance.GetStatusCanvas() is not null);
+        Assert.Equal(expected, instance.CreateStatusCanvas() is not null);
+    }
+
+    [Fact]
+    public void ASecondStatusCanvasRequestReturnsTheSameCanvasUnderItsAnchor()
+    {
+        var instance = controller.Spawn(Home(Record("farm", 1, 1, 0, 0))[0], Anchored);
+
+        var first = instance.CreateStatusCanvas();
+        var second = instance.CreateStatusCanvas();
+
+        Assert.NotNull(first);
+        Assert.Same(first, second);
+        Assert.Same(instance.statusCanvasTransform!.SceneObject, first!.SceneObject.Parent);
+        Assert.True(first.statusButton!.ActiveSelf);
+    }
+
+    [Fact]
+    public void WithoutAStatusAnchorTheStatusCanvasHangsFromTheLevelAnchorWithAWarning()
+    {
+        var blueprint = Blueprint.Create("Level anchor only", node =>
+        {
+            node.AddComponent<StructureInstance>().levelCanvasTransform = new SceneObject("Level Anchor", node).Transform;
+        });
+
+        var instance = controller.Spawn(Home(Record("farm", 1, 1, 0, 0))[0], blueprint);
+
+        Assert.Same(instance.levelCanvasTransform!.SceneObject, instance.GetStatusCanvas()!.SceneObject.Parent);
+        Assert.Contains("Missing status canvas transform: Farm", world.Log.Warnings);
+    }
+
+    [Fact]
+    public void AVanityPieceGetsNoCanvasAndSaysSo()
+    {
+        Home();
+        var road = new VanityStructure(VanityStructure.MoldType, "road") { Width = 1, Height = 1 };
+        var instance = controller.SpawnStructure(new VanityStructureInstance(road, 4, 5))!;
+        instance.levelCanvasTransform = new SceneObject("Level Anchor", instance.SceneObject).Transform;
+
+        Assert.Null(instance.CreateLevelCanvas());
+        Assert.Null(instance.CreateStatusCanvas());
+        Assert.Contains("Canvases may only be created with Structures.", world.Log.Warnings);
+    }
+
+    [Fact]
+    public void TheBadgeShowsTheLevelAndIsHiddenWhileUpgradingAndForBlockers()
+    {
+        var structures = Home(Record("barracks", 1, 2, 0, 0), Record("barracks", 2, 1, 4, 0), Record("blocked_north", 3, 1, 30, 30, 1));
+        structures[1].SetUpgradeTimer(new UpgradeTimer(structures[1], PlayerWorld.ServerTime + 60, 60, false));
+
+        var shown = controller.Spawn(structures[0], Anchored);
+        var upgrading = controller.Spawn(structures[1], Anchored);
+        var blocker = controller.Spawn(structures[2], Anchored);
+
+        Assert.Equal("2", shown.GetLevelCanvas()!.levelText!.Text);
+        Assert.True(shown.GetLevelCanvas()!.upgradeArrow!.ActiveSelf);
+        Assert.Null(upgrading.GetLevelCanvas());
+        Assert.Null(blocker.GetLevelCanvas());
+    }
+
+    [Fact]
+    public void InsideABlockedAreaTheBadgeWaitsUntilItsSegmentOpensThenAppearsWithoutAStructureEvent()
+    {
+        var structures = Home(Record("barracks", 1, 1, 22, 22), $$"""{"subtype": "blocked_north", "uid": 2, "level": 1, "x": 21, "y": 21, "width": 21, "height": 21}""");
+        new SceneObject("Terrain").AddComponent<CityTerrainManager>();
+        engine.Step();
+        var barracks = controller.Spawn(structures[0], Anchored);
+        Assert.Null(barracks.GetLevelCanvas());
+        Assert.True(barracks.IsAwaitingExpansion);
+
+        var city = world.Session.GetPlayer()!.GetHomeCity()!;
+        city.RemoveStructure(structures[1]);
+        CityTerrainManager.Instance!.RefreshGrid();
+        engine.Step();
+
+        Assert.Equal("1", barracks.GetLevelCanvas()?.levelText?.Text);
+        Assert.False(barracks.IsAwaitingExpansion);
+    }
+
+    [Fact]
+    public void AFinishedConstructionRefreshesEveryBadgeOfTheCity()
+    {
+        var structures = Home(Record("barracks", 1, 1, 0, 0), Record("barracks", 2, 1, 4, 0));
+        var first = controller.Spawn(structures[0], Anchored);
+        var second = controller.Spawn(structures[1], Anchored);
+        engine.Step();
+        structures[0].SetLevel(2);
+        structures[1].SetLevel(3);
+
+        world.Events.InvokeStructureEvent(new StructureEventArgs(structures[0], StructureEventType.StructureConstructionCompleted));
+        world.Dispatch();
+
+        Assert.Equal(("2", "3"), (first.GetLevelCanvas()!.levelText!.Text, second.GetLevelCanvas()!.levelText!.Text));
+    }
+
+    [Fact]
+    public void LeavingTheCityStopsTheStatusCanvasesTakingTapsAndComingBackRestoresThem()
+    {
+        var farm = controller.Spawn(Home(Record("farm", 1, 1, 0, 0))[0], Anchored);
+        var canvas = farm.GetStatusCanvas()!;
+
+        controller.GetCanvasController().DisableRaycasting();
+        Assert.False(canvas.IsRaycastEnabled());
+
+        controller.GetCanvasController().EnableRaycasting();
+        Assert.True(canvas.IsRaycastEnabled());
+    }
+
+    [Fact]
+    public void TheCanvasesAreMadeFromTheSceneTemplatesWithTheCityCamera()
+    {
+        var cameras = new SceneObject("Cameras").AddComponent<Zorvikar.Client.Ui.Hud.Camera.CameraManager>();
+        cameras.cityCamera = new SceneObject("City Camera").AddComponent<Zorvikar.Engine.Rendering.Camera>();
+        engine.Step();
+
+        var farm = controller.Spawn(Home(Record("farm", 1, 1, 0, 0))[0], Anchored);
+
+        Assert.Same(cameras.cityCamera, farm.GetLevelCanvas()!.canvas!.WorldCamera);
+        Assert.Same(cameras.cityCamera, farm.GetStatusCanvas()!.canvas!.WorldCamera);
+    }
+
+    private static string Record(string subtype, int uid, int level, int x, int y, int size = 2) =>
+        $$"""{"subtype": "{{subtype}}", "uid": {{uid}}, "level": {{level}}, "x": {{x}}, "y": {{y}}, "width": {{size}}, "height": {{size}}}""";
+
+    private IReadOnlyList<Structure> Home(params string[] records)
+    {
+        var cities = """[{"subtype": "home", "uid": 20, "x": 100, "y": 100, "width": 63, "height": 63, "structures": [""" + string.Join(",", records) + "]}]";
+        return world.Login(PlayerWorld.SnapshotWith(("cities", JsonNode.Parse(cities)))).GetHome()!.GetStructures();
+    }
+}
