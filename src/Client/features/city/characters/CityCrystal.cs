@@ -3,6 +3,7 @@ using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Physics;
+using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Rendering.Animation;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Text;
@@ -52,6 +53,12 @@ public sealed class CityCrystal : Component
         if (quantityText is not null)
         {
             quantityText.Text = TextUtils.ToString(GetResourceRewardQuantity());
+
+            // The label is seen through the city's camera, which the blueprint cannot know.
+            if (quantityText.SceneObject.GetComponentInParent<Canvas>() is { WorldCamera: null } canvas)
+            {
+                canvas.WorldCamera = Camera.Main;
+            }
         }
     }
 
