@@ -56,7 +56,7 @@ public sealed class CityLifeTests : IDisposable
         CityCrystal crystal = CrystalWorth(40);
         long before = Player.GetCurrentPlayer()!.CurrencySet.Quantity("currency1");
 
-        Click(crystal.Transform.Position + new Vector3(0f, 4.5f, 0f));
+        Click(crystal.Transform.Position + new Vector3(0f, 6f, 0f));
 
         rig.StepUntil(() => local.Server.Answers.Any(answer => answer.Call.Path == "/city/collect_resource"), "the collection's answer");
         CommandCall call = local.Server.Calls.Single(candidate => candidate.Path == "/city/collect_resource");
@@ -76,7 +76,7 @@ public sealed class CityLifeTests : IDisposable
         CityCrystal crystal = CrystalWorth(15);
         long before = Player.GetCurrentPlayer()!.CurrencySet.Quantity("currency1");
 
-        Click(crystal.Transform.Position + new Vector3(0f, 4.5f, 0f));
+        Click(crystal.Transform.Position + new Vector3(0f, 6f, 0f));
 
         rig.StepUntil(() => local.Server.Answers.Any(answer => answer.Call.Path == "/city/collect_resource"), "the refusal");
         rig.StepFrames(10);

@@ -115,11 +115,11 @@ public static class CityCharacterBlueprints
         root.Layer = CrystalLayer;
         var crystal = root.AddComponent<CityCrystal>();
         var collider = root.AddComponent<BoxCollider>();
-        collider.Size = new Vector3(6f, 9f, 6f);
-        collider.Center = new Vector3(0f, 4.5f, 0f);
+        collider.Size = new Vector3(8f, 12f, 8f);
+        collider.Center = new Vector3(0f, 6f, 0f);
         crystal.crystalCollider = collider;
 
-        var gem = Shape(root, "Gem", PrimitiveMeshes.Octahedron(3f), new Color(0.35f, 0.95f, 0.85f), new Vector3(0f, 4.5f, 0f));
+        var gem = Shape(root, "Gem", PrimitiveMeshes.Octahedron(4f), new Color(0.35f, 0.95f, 0.85f), new Vector3(0f, 6f, 0f));
         gem.Layer = CrystalLayer;
         var animator = gem.AddComponent<Animator>();
         var controller = new AnimatorController("City Crystal");
@@ -137,8 +137,8 @@ public static class CityCharacterBlueprints
         var canvas = UiObjects.Create<Canvas>("Amount", root.Transform);
         canvas.RenderMode = RenderMode.WorldSpace;
         canvas.RectTransform.SizeDelta = new Vector2(160f, 60f);
-        canvas.Transform.LocalPosition = new Vector3(0f, 12f, 0f);
-        canvas.Transform.LocalScale = new Vector3(0.06f);
+        canvas.Transform.LocalPosition = new Vector3(0f, 15f, 0f);
+        canvas.Transform.LocalScale = new Vector3(0.1f);
         canvas.Transform.Rotation = LabelFacing;
         var plate = UiObjects.Create<Image>("Plate", canvas.Transform);
         plate.RectTransform.SizeDelta = new Vector2(160f, 60f);
