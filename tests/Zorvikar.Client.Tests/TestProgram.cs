@@ -39,6 +39,8 @@ public static class TestProgram
                 return Features.CityView.Gunship.Showcase.GunshipShowcaseProgram.Run(args);
             case Features.CityView.Showcase.CityWallsShowcaseProgram.Option:
                 return Features.CityView.Showcase.CityWallsShowcaseProgram.Run(args);
+            case Features.CityView.Showcase.CityLifeShowcaseProgram.Option:
+                return Features.CityView.Showcase.CityLifeShowcaseProgram.Run(args);
             case Ui.Widgets.Inputs.InputsShowcaseProgram.Option:
                 return Ui.Widgets.Inputs.InputsShowcaseProgram.Run(args);
             case Ui.Hud.Widgets.Sidebar.Showcase.SidebarShowcaseProgram.Option:

@@ -3,6 +3,7 @@ using Zorvikar.App.City;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Features.City;
+using Zorvikar.Client.Features.City.Characters;
 using Zorvikar.Client.Features.City.Terrain;
 using Zorvikar.Client.Features.Graphics.Lighting;
 using Zorvikar.Client.Ui.Framework;
@@ -12,6 +13,7 @@ using Zorvikar.Client.Ui.Hud.Events;
 using Zorvikar.Client.Ui.Hud.Frame;
 using Zorvikar.Client.Ui.Hud.Views;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Physics;
 using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Scenes;
@@ -51,6 +53,7 @@ internal static class GameSceneBuilder
         var structures = new SceneObject("Structures", view).AddComponent<StructureController>();
         structures.OnStructureAdded += StructureBoxes.Dress;
         root.cityStructures = structures.SceneObject;
+        BuildCityLife(view, structures);
         SceneObject lighting = BuildLighting(view);
 
         var states = view.AddComponent<HudStateManager>();
@@ -154,6 +157,22 @@ internal static class GameSceneBuilder
         var decorations = new SceneObject("Decorations", node);
         CityGround.Cones(decorations, terrain, groundMesh, CityMaterials.Lit(new Color(0.22f, 0.42f, 0.2f), "Cone"));
         terrain.objectParents = [decorations, null, null];
+    }
+
+    // Walkers steer around structures and blockers; crystals keep off the structures' base tiles.
+    private static void BuildCityLife(SceneObject view, StructureController structures)
+    {
+        var node = new SceneObject("City Characters", view);
+        node.SetActive(false);
+        var characters = node.AddComponent<CityCharacters>();
+        characters.structureController = structures;
+        characters.cityNavigationLayerMask = StructureBoxes.SelectablesMask;
+        var crystals = new SceneObject("City Crystals", view).AddComponent<CityCrystals>();
+        crystals.baseTilesLayerMask = 1 << StructureBoxes.StructureBaseLayer;
+        crystals.crystalCurrencyBlueprintRef = new AssetReference(SceneResourceBlueprints.GuidOf(CityCharacterBlueprints.Crystal));
+        crystals.cityCharacters = characters;
+        characters.cityCrystals = crystals;
+        node.SetActive(true);
     }
 
     private static SceneObject BuildLighting(SceneObject view)

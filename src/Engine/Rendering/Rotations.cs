@@ -58,6 +58,39 @@ public static class Rotations
         return 2f * MathF.Acos(dot) / ToRadians;
     }
 
+    /// <summary>
+    /// Turns direction <paramref name="from"/> towards <paramref name="to"/> along the arc between them by the share
+    /// <paramref name="t"/> (clamped to 0–1), its length going linearly from one length to the other.
+    /// </summary>
+    public static Vector3 Slerp(Vector3 from, Vector3 to, float t)
+    {
+        t = Math.Clamp(t, 0f, 1f);
+        float fromLength = from.Length(), toLength = to.Length();
+        if (fromLength < 1e-6f || toLength < 1e-6f)
+        {
+            return Vector3.Lerp(from, to, t);
+        }
+
+        var a = from / fromLength;
+        var b = to / toLength;
+        var dot = Math.Clamp(Vector3.Dot(a, b), -1f, 1f);
+        var across = b - (a * dot);
+        if (across.LengthSquared() < 1e-12f)
+        {
+            if (dot > 0f)
+            {
+                return Vector3.Lerp(from, to, t);
+            }
+
+            // Opposite directions: any perpendicular arc will do; turn about the up axis where it can.
+            across = Vector3.Cross(MathF.Abs(a.Y) < 0.99f ? Vector3.UnitY : Vector3.UnitX, a);
+        }
+
+        var angle = MathF.Acos(dot) * t;
+        var direction = (a * MathF.Cos(angle)) + (Vector3.Normalize(across) * MathF.Sin(angle));
+        return direction * (fromLength + ((toLength - fromLength) * t));
+    }
+
     /// <summary>Rotates a vector.</summary>
     public static Vector3 Rotate(Quaternion rotation, Vector3 vector) => Vector3.Transform(vector, rotation);
 }

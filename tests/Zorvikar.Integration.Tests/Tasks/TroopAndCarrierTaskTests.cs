@@ -25,17 +25,17 @@ public sealed class TroopAndCarrierTaskTests : IDisposable
     {
         Assert.True(rig.Run(new CarrierBuyTask("ember_sprite", 0)));
 
-        Carrier bought = rig.Player.GetCarrier(3)!;
+        Carrier bought = rig.Player.GetCarrier(5)!;
         Assert.Equal("ember_sprite", bought.Subtype);
         JsonArray roster = rig.ServerPlayer.Copy()["march_carriers"]!.AsArray();
-        Assert.Equal([1L, 2L, 3L], roster.Select(c => (long)c!["id"]!));
+        Assert.Equal([1L, 2L, 3L, 4L, 5L], roster.Select(c => (long)c!["id"]!));
         Assert.Equal(450, rig.Player.CurrencySet.Quantity("currency1"));
         Assert.Equal(450, rig.ServerPlayer.CurrencyQuantity("currency1"));
 
         Assert.True(rig.Run(new CarrierUpgradeTask(bought, bought, false)));
 
         Assert.Equal(1, bought.Level);
-        Assert.Equal(1, (int)rig.ServerPlayer.Copy()["march_carriers"]![2]!["level"]!);
+        Assert.Equal(1, (int)rig.ServerPlayer.Copy()["march_carriers"]![4]!["level"]!);
         Assert.Equal(rig.ServerPlayer.CurrencyQuantity("currency3"), rig.Player.CurrencySet.Quantity("currency3"));
         Assert.Empty(rig.Client.Desyncs);
     }

@@ -1,4 +1,6 @@
 using Zorvikar.Client.Assets.Loading;
+using Zorvikar.Client.Features.City.Characters;
+using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Assets;
@@ -60,6 +62,10 @@ public sealed class GameSceneResourceManager : Component
         {
             LogUtils.LogError("Failed to read " + CarrierRosterKey + " [error=" + error + "]");
         }
+
+        // The workers have no carrier subtype, so the roster cannot name them.
+        blueprints.carrierBlueprintResourceManager.models[CarrierType.WorkerEngineer] = Reference(CityCharacterBlueprints.WorkerEngineer);
+        blueprints.carrierBlueprintResourceManager.models[CarrierType.WorkerSoldierUrban] = Reference(CityCharacterBlueprints.WorkerSoldierUrban);
 
         var environments = blueprints.sceneEnvironmentResourceManager = Child<SceneEnvironmentResourceManager>(blueprints, "Scene Environments");
         environments.carrierUnlockScenePellans = Reference(SceneResourceBlueprints.PellanUnlock);

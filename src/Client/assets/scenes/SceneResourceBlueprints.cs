@@ -64,6 +64,11 @@ public static class SceneResourceBlueprints
         {
             registry.Register(key, blueprint);
         }
+
+        foreach (var (key, blueprint) in CityCharacterBlueprints.All())
+        {
+            registry.Register(key, blueprint);
+        }
     }
 
     /// <summary>The catalogue GUID of a key; null when the catalogue lacks it.</summary>
@@ -109,26 +114,24 @@ public static class SceneResourceBlueprints
         return made;
     }
 
-    /// <summary>A capsule of the race's colour with its character and animator, and a chest plate whose picture comes through the texture switch.</summary>
+    /// <summary>
+    /// A capsule of the race's colour with its character and animator on a model node, a chest plate whose picture
+    /// comes through the texture switch, and a walker that the city switches on when the carrier walks there.
+    /// </summary>
     private static Blueprint Carrier(string key, Color color) => Blueprint.Create(key, root =>
     {
-        var animator = root.AddComponent<Animator>();
-        animator.Controller = CharacterController();
-        var character = root.AddComponent<Character>();
-        character.animator = animator;
-        var body = Shape(root, "Body", PrimitiveMeshes.Capsule(0.6f, 2.2f), color, new Vector3(0f, 1.1f, 0f));
-        var visor = Shape(root, "Visor", PrimitiveMeshes.Box(new Vector3(0.8f, 0.25f, 0.3f)), Color.FromBytes(30, 30, 40), new Vector3(0f, 1.75f, 0.45f));
-        var plate = Shape(root, "Chest Plate", PrimitiveMeshes.Box(new Vector3(1.35f, 0.75f, 1.35f)), Color.White, new Vector3(0f, 1.05f, 0f));
-        character.characterRenderers = [body.GetComponent<MeshRenderer>()!, visor.GetComponent<MeshRenderer>()!, plate.GetComponent<MeshRenderer>()!];
-        character.headTransform = visor.Transform;
-        character.hitTransforms = [body.Transform];
+        var character = CityCharacterBlueprints.Model(root, color, Color.FromBytes(30, 30, 40));
+        var plate = Shape(character.SceneObject, "Chest Plate", PrimitiveMeshes.Box(new Vector3(1.35f, 0.75f, 1.35f)), Color.White, new Vector3(0f, 1.05f, 0f));
         var material = new Material(Shader.Find("Zorvikar/Lit")!, key + "_material") { Color = Color.White };
         material.EnableKeyword("TEXTURE_ON");
-        plate.GetComponent<MeshRenderer>()!.SharedMaterial = material;
+        var plateRenderer = plate.GetComponent<MeshRenderer>()!;
+        plateRenderer.SharedMaterial = material;
+        character.characterRenderers = [.. character.characterRenderers, plateRenderer];
         var textures = root.AddComponent<BlueprintMaterialTextureSwitch>();
         textures.materials = [material];
         textures.materialGuids = [GuidOf(key + "_material")];
         character.materialTextureScript = textures;
+        CityCharacterBlueprints.AddWalker(root, character);
     }, startsActive: true);
 
     /// <summary>The backdrop of a carrier unlock: a stage with a gate, spawn and destination points, its camera and its lights.</summary>
@@ -227,19 +230,6 @@ public static class SceneResourceBlueprints
     }
 
     private static Color Shade(Color color, float amount) => new(color.R * amount, color.G * amount, color.B * amount, color.A);
-
-    private static AnimatorController CharacterController()
-    {
-        var controller = new AnimatorController("Placeholder Character");
-        var idle = controller.BaseLayer.AddState("Base Idle", 2f);
-        idle.Motion = PlaceholderMotion.Bob;
-        idle.MotionAmount = 0.03f;
-        var walk = controller.BaseLayer.AddState("Base Walk", 0.5f);
-        walk.Motion = PlaceholderMotion.Bob;
-        walk.MotionAmount = 0.12f;
-        controller.BaseLayer.DefaultState = idle;
-        return controller;
-    }
 
     private static AnimatorController GateController()
     {

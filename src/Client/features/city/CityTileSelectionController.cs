@@ -4,6 +4,7 @@ using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Tasks;
+using Zorvikar.Client.Features.City.Characters;
 using Zorvikar.Client.Features.City.Terrain;
 using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Ui.Framework;
@@ -31,6 +32,9 @@ public sealed class CityTileSelectionController : CoreSelectionController
 
     /// <summary>A release later than this after the press is a long press and never selects.</summary>
     public const float MaxTapSeconds = 1.0f;
+
+    /// <summary>Premium icons a collected crystal sends to the header.</summary>
+    public const int CrystalTrailIcons = 6;
 
     private static CityTileSelectionController? instance;
 
@@ -233,6 +237,12 @@ public sealed class CityTileSelectionController : CoreSelectionController
     /// </summary>
     public StructureInstance? GetStructureFromRaycasts(RaycastHit[] hits, int count)
     {
+        if (CityCrystal.FindTapped(hits, count) is { } tapped)
+        {
+            CollectCrystal(tapped.Crystal, tapped.Hit.Point);
+            return null;
+        }
+
         StructureInstance? fallback = null;
         var current = selection.GetSingleSelection();
         var home = Player.GetCurrentHome();
@@ -264,6 +274,21 @@ public sealed class CityTileSelectionController : CoreSelectionController
         }
 
         return fallback;
+    }
+
+    /// <summary>A tapped crystal's reward is collected from the home city; only an accepted collection plays and sends its icons up.</summary>
+    public void CollectCrystal(CityCrystal crystal, Vector3 tappedPoint)
+    {
+        var task = new CollectResourceRewardTask(crystal.GetResourceReward(), Player.GetCurrentHome());
+        if (!task.Execute())
+        {
+            Ui.Widgets.LogUtils.LogWarning("Failed to collect: " + task);
+            return;
+        }
+
+        crystal.OnClick();
+        Vector3 screen = selectionCamera?.WorldToScreenPoint(tappedPoint) ?? Vector3.Zero;
+        HudCurrencyTrail.AddCurrencyTrailBurst(AddressableUtils.GetGlobalAssetTrackers(), CurrencyExtensions.PremiumCurrency, new Vector3(screen.X, screen.Y, 0f), CrystalTrailIcons, 0f);
     }
 
     /// <summary>

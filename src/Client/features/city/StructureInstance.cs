@@ -33,6 +33,9 @@ public sealed partial class StructureInstance : CitySelectable
 
     public string? Subtype => GetSubtype();
 
+    /// <summary>The little routines city walkers perform at this structure.</summary>
+    public List<Characters.StructureCharacterActivity> structureCharacterActivities = [];
+
     public bool IsAbandoned => isAbandoned;
 
     public bool IsBlockedStructure => isBlockedStructure;

@@ -1,0 +1,169 @@
+using System.Numerics;
+using Zorvikar.Engine.Physics;
+using Zorvikar.Engine.Ui;
+
+namespace Zorvikar.Client.Features.City.Characters;
+
+/// <summary>
+/// A* over the city's 8-connected node grid, where two points are connected when a ray between them meets nothing on
+/// the obstacle layers. The path comes back from the destination to the start.
+/// </summary>
+public static class CityPathFinder
+{
+    /// <summary>How many cells the spiral around an off-grid start looks at, the starting cell included.</summary>
+    public const int SpiralCells = 24;
+
+    private static readonly (int X, int Y)[] SpiralDirections = [(0, -1), (-1, 0), (0, 1), (1, 0)];
+
+    /// <summary>Whether <paramref name="to"/> can be seen from <paramref name="from"/>: a ray between them meets nothing on the layers.</summary>
+    public static bool IsVisible(Vector3 from, Vector3 to, int obstacleLayerMask)
+    {
+        var offset = to - from;
+        var distance = offset.Length();
+        var direction = distance < 0.00001f ? Vector3.Zero : offset / distance;
+        return !Physics.Raycast(new Ray(from, direction), distance, obstacleLayerMask);
+    }
+
+    /// <summary>The city nodes from the destination back to the start (an off-grid start included), or none when there is no way.</summary>
+    public static List<CityNode>? GetPath(CityNode?[,] cityNodeArray, CityNode startNode, CityNode destinationNode, int obstacleLayer)
+    {
+        var open = new List<PathFinderNode>();
+        var closed = new List<PathFinderNode>();
+        if (startNode.arrayPosX < 0)
+        {
+            if (GetClosestVisibleCityNodeFromArray(cityNodeArray, startNode.position, obstacleLayer) is not { } entry)
+            {
+                return null;
+            }
+
+            open.Add(new PathFinderNode(entry, 0f, 0f, new PathFinderNode(startNode)));
+        }
+        else
+        {
+            open.Add(new PathFinderNode(startNode));
+        }
+
+        int width = cityNodeArray.GetLength(0), height = cityNodeArray.GetLength(1);
+        while (open.Count > 0)
+        {
+            // The lowest cost; on a tie the one opened first, which keeps a search of a given scene the same.
+            var current = open[0];
+            for (var i = 1; i < open.Count; i++)
+            {
+                if (open[i].fCost < current.fCost)
+                {
+                    current = open[i];
+                }
+            }
+
+            open.Remove(current);
+            closed.Add(current);
+            if (IsVisible(current.cityNode.position, destinationNode.position, obstacleLayer))
+            {
+                return Trace(current, destinationNode);
+            }
+
+            for (var x = current.posX - 1; x <= current.posX + 1; x++)
+            {
+                for (var y = current.posY - 1; y <= current.posY + 1; y++)
+                {
+                    if (x < 0 || y < 0 || x >= width || y >= height || cityNodeArray[x, y] is not { } neighbour || ListHasNode(neighbour, closed)
+                        || !IsVisible(current.cityNode.position, neighbour.position, obstacleLayer))
+                    {
+                        continue;
+                    }
+
+                    var g = current.gCost + Vector3.Distance(current.cityNode.position, neighbour.position);
+                    var h = Vector3.Distance(neighbour.position, destinationNode.position);
+                    if (GetNodeFromList(neighbour, open) is not { } known)
+                    {
+                        open.Add(new PathFinderNode(neighbour, g, h, current));
+                    }
+                    else if (known.fCost > g + h)
+                    {
+                        known.UpdateCost(g, h, current);
+                    }
+                }
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The first grid node, on a short spiral from the cell just beyond the position, that can be seen from it; none when none can.</summary>
+    public static CityNode? GetClosestVisibleCityNodeFromArray(CityNode?[,] cityNodes, Vector3 position, int obstacleLayerMask)
+    {
+        int width = cityNodes.GetLength(0), height = cityNodes.GetLength(1);
+        int startX = width - 1, startY = height - 1;
+        float bestX = float.PositiveInfinity, bestZ = float.PositiveInfinity;
+        foreach (var node in cityNodes)
+        {
+            if (node is null)
+            {
+                continue;
+            }
+
+            if (node.position.X > position.X && node.position.X < bestX)
+            {
+                bestX = node.position.X;
+                startX = node.arrayPosX;
+            }
+
+            if (node.position.Z > position.Z && node.position.Z < bestZ)
+            {
+                bestZ = node.position.Z;
+                startY = node.arrayPosY;
+            }
+        }
+
+        int x = startX, y = startY, direction = 0, leg = 1, legsAtLength = 0, stepped = 0;
+        for (var examined = 0; examined < SpiralCells; examined++)
+        {
+            if (x >= 0 && y >= 0 && x < width && y < height && cityNodes[x, y] is { } candidate && IsVisible(position, candidate.position, obstacleLayerMask))
+            {
+                return candidate;
+            }
+
+            x += SpiralDirections[direction].X;
+            y += SpiralDirections[direction].Y;
+            if (++stepped == leg)
+            {
+                stepped = 0;
+                direction = (direction + 1) % SpiralDirections.Length;
+                if (++legsAtLength == 2)
+                {
+                    legsAtLength = 0;
+                    leg++;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    public static bool ListHasNode(CityNode testNode, List<PathFinderNode> nodeList) => GetNodeFromList(testNode, nodeList) is not null;
+
+    public static PathFinderNode? GetNodeFromList(CityNode testNode, List<PathFinderNode> nodeList)
+    {
+        foreach (var node in nodeList)
+        {
+            if (node.Equals(testNode))
+            {
+                return node;
+            }
+        }
+
+        return null;
+    }
+
+    private static List<CityNode> Trace(PathFinderNode last, CityNode destination)
+    {
+        var path = new List<CityNode> { destination };
+        for (var node = last; node is not null; node = node.parent)
+        {
+            path.Add(node.cityNode);
+        }
+
+        return path;
+    }
+}

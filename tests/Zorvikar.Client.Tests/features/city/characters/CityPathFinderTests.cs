@@ -1,0 +1,143 @@
+using System.Numerics;
+using Zorvikar.Client.Features.City.Characters;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Physics;
+using Zorvikar.Engine.Testing;
+
+namespace Zorvikar.Client.Tests.Features.CityView.Characters;
+
+public sealed class CityPathFinderTests : IDisposable
+{
+    private const int ObstacleLayer = 9;
+    private const int Mask = 1 << ObstacleLayer;
+
+    private readonly TestEngine engine = TestEngine.Start();
+
+    public void Dispose() => engine.Dispose();
+
+    /// <summary>Nodes 10 units apart from the origin, x along world x and y along world z; listed cells stay empty.</summary>
+    private static CityNode?[,] Grid(int width, int height, params (int X, int Y)[] empty)
+    {
+        var grid = new CityNode?[width, height];
+        for (var x = 0; x < width; x++)
+        {
+            for (var y = 0; y < height; y++)
+            {
+                grid[x, y] = empty.Contains((x, y)) ? null : new CityNode(new Vector3(x * 10f, 0f, y * 10f), x, y);
+            }
+        }
+
+        return grid;
+    }
+
+    private void Box(Vector3 centre, Vector3 size)
+    {
+        var node = new SceneObject("Obstacle") { Layer = ObstacleLayer };
+        node.Transform.Position = centre;
+        node.AddComponent<BoxCollider>().Size = size;
+        engine.Step();
+    }
+
+    private static (int, int)[] Cells(List<CityNode> path) => path.Select(node => (node.arrayPosX, node.arrayPosY)).ToArray();
+
+    [Fact]
+    public void A_destination_seen_from_the_start_gives_the_destination_then_the_start()
+    {
+        var grid = Grid(3, 3);
+
+        var path = CityPathFinder.GetPath(grid, grid[0, 0]!, grid[2, 2]!, Mask);
+
+        Assert.Equal([grid[2, 2]!, grid[0, 0]!], path!);
+    }
+
+    [Fact]
+    public void A_wall_is_walked_round_from_the_destination_back_to_the_start_each_leg_in_sight()
+    {
+        var grid = Grid(5, 5);
+        Box(new Vector3(20f, 0f, 15f), new Vector3(4f, 10f, 34f));
+
+        var path = CityPathFinder.GetPath(grid, grid[0, 2]!, grid[4, 2]!, Mask)!;
+
+        Assert.Same(grid[4, 2], path[0]);
+        Assert.Same(grid[0, 2], path[^1]);
+        for (var i = 1; i < path.Count; i++)
+        {
+            Assert.True(CityPathFinder.IsVisible(path[i].position, path[i - 1].position, Mask), $"{path[i]} cannot see {path[i - 1]}");
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Empty_cells_are_never_entered_so_a_way_only_through_them_is_no_way(bool tunnelCellsFilled)
+    {
+        // A thick wall across the grid's middle column with two narrow tunnels, at the first and the last row.
+        var grid = tunnelCellsFilled ? Grid(5, 3, (2, 1)) : Grid(5, 3, (2, 0), (2, 1), (2, 2));
+        Box(new Vector3(20f, 0f, 10f), new Vector3(16f, 10f, 17f));
+        Box(new Vector3(20f, 0f, -10.75f), new Vector3(16f, 10f, 18.5f));
+        Box(new Vector3(20f, 0f, 30.75f), new Vector3(16f, 10f, 18.5f));
+
+        var path = CityPathFinder.GetPath(grid, grid[0, 1]!, grid[4, 1]!, Mask);
+
+        if (tunnelCellsFilled)
+        {
+            Assert.Contains(Cells(path!), cell => cell is (2, 0) or (2, 2));
+        }
+        else
+        {
+            Assert.Null(path);
+        }
+    }
+
+    [Fact]
+    public void Equal_costs_go_to_the_node_opened_first()
+    {
+        var grid = Grid(5, 3, (2, 1));
+        Box(new Vector3(20f, 0f, 10f), new Vector3(8f, 10f, 8f));
+
+        var path = CityPathFinder.GetPath(grid, grid[0, 1]!, grid[4, 1]!, Mask)!;
+
+        Assert.Equal([(4, 1), (1, 0), (0, 1)], Cells(path));
+    }
+
+    [Fact]
+    public void An_off_grid_destination_is_reached_by_sight_alone()
+    {
+        var grid = Grid(3, 3);
+        var activity = new CityNode(new Vector3(25f, 0f, 25f));
+
+        var path = CityPathFinder.GetPath(grid, grid[0, 0]!, activity, Mask);
+
+        Assert.Equal([activity, grid[0, 0]!], path!);
+    }
+
+    [Fact]
+    public void An_off_grid_start_enters_at_its_closest_visible_node_and_stays_at_the_paths_end()
+    {
+        var grid = Grid(3, 3);
+        var start = new CityNode(new Vector3(12f, 0f, 13f));
+
+        var path = CityPathFinder.GetPath(grid, start, grid[0, 0]!, Mask)!;
+
+        Assert.Equal([(0, 0), (2, 2), (-1, -1)], Cells(path));
+        Assert.Same(start, path[^1]);
+    }
+
+    [Fact]
+    public void An_off_grid_start_whose_spiral_cells_are_all_hidden_gets_no_path_though_a_farther_node_is_in_sight()
+    {
+        var grid = new CityNode?[12, 1];
+        for (var i = 0; i < 5; i++)
+        {
+            grid[i, 0] = new CityNode(new Vector3(10f + (10f * i), 0f, 0f), i, 0);
+        }
+
+        var far = grid[11, 0] = new CityNode(new Vector3(0f, 0f, 100f), 11, 0);
+        Box(new Vector3(30f, 0f, 0f), new Vector3(50f, 10f, 10f));
+        var start = new CityNode(Vector3.Zero);
+
+        Assert.True(CityPathFinder.IsVisible(start.position, far.position, Mask));
+        Assert.Null(CityPathFinder.GetClosestVisibleCityNodeFromArray(grid, start.position, Mask));
+        Assert.Null(CityPathFinder.GetPath(grid, start, far, Mask));
+    }
+}

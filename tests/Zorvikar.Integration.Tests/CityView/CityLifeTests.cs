@@ -1,0 +1,105 @@
+using System.Numerics;
+using Zorvikar.Client.Core.Transitions;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Features.City;
+using Zorvikar.Client.Features.City.Characters;
+using Zorvikar.Client.Ui.Hud.Camera;
+using Zorvikar.Integration.Tests.Loading;
+using Zorvikar.Integration.Tests.Network;
+using Zorvikar.LocalServer;
+using Zorvikar.LocalServer.Game;
+
+namespace Zorvikar.Integration.Tests.CityView;
+
+/// <summary>
+/// The program, headless, in its city against the local server: from five seconds on the owned pellans walk with their
+/// workers and the active rewards stand as crystals; a click on a crystal collects it on both sides, and a refused
+/// collection grants nothing.
+/// </summary>
+[Collection(LocalServerCollection.Name)]
+public sealed class CityLifeTests : IDisposable
+{
+    private readonly LoadingServer local = new("city-life");
+    private readonly LoadingRig rig;
+
+    public CityLifeTests()
+    {
+        rig = local.Start();
+        rig.StepUntil(() => rig.GameSceneReached && SceneTransitionController.Instance?.CurrentTransition == null, "the city, uncovered");
+    }
+
+    public void Dispose()
+    {
+        rig.Dispose();
+        local.Dispose();
+    }
+
+    [Fact]
+    public void FromFiveSecondsThePellansWalkWithTheirWorkersAndTheActiveRewardsStandAsCrystals()
+    {
+        var life = rig.Find<CityCharacters>()!;
+        Assert.Empty(life.cityCharacters);
+
+        rig.StepUntil(() => life.cityCharacters.Count == 9 && CityCrystals.Instance!.spawnedCityCrystals.Count == 3, "three pellans with their workers, and three crystals", TimeSpan.FromSeconds(30));
+        var starts = life.cityCharacters.Select(walker => walker.Transform.Position).ToList();
+        rig.StepUntil(() => life.cityCharacters.Where((walker, i) => Vector3.Distance(walker.Transform.Position, starts[i]) > 1f).Count() >= 3, "walkers on their way", TimeSpan.FromSeconds(60));
+
+        Assert.Equal(3, life.cityCharacters.Count(walker => walker.SceneObject.Name.StartsWith(CityCharacterBlueprints.WorkerEngineer, StringComparison.Ordinal)));
+        Assert.Equal([0L, 15L, 40L], CityCrystals.Instance!.spawnedCityCrystals.Select(crystal => crystal.GetResourceRewardQuantity()).Order());
+        Assert.Empty(rig.Log.Warnings);
+        Assert.Empty(rig.Log.Errors);
+    }
+
+    [Fact]
+    public void AClickOnACrystalCollectsItsRewardOnBothSidesAndTheCrystalGoes()
+    {
+        CityCrystal crystal = CrystalWorth(40);
+        long before = Player.GetCurrentPlayer()!.CurrencySet.Quantity("currency1");
+
+        Click(crystal.Transform.Position + new Vector3(0f, 6f, 0f));
+
+        rig.StepUntil(() => local.Server.Answers.Any(answer => answer.Call.Path == "/city/collect_resource"), "the collection's answer");
+        CommandCall call = local.Server.Calls.Single(candidate => candidate.Path == "/city/collect_resource");
+        Assert.Equal(("5001", "crystal_large"), (call.Form.Get("city_uid"), call.Form.Get("resource_reward_subtype")));
+        rig.StepUntil(() => Player.GetCurrentPlayer()!.CurrencySet.Quantity("currency1") == before + 40, "the reward granted");
+        Assert.Equal(before + 40, local.Server.World.FindPlayer(1001)!.CurrencyQuantity("currency1"));
+        Assert.DoesNotContain(crystal, CityCrystals.Instance!.spawnedCityCrystals);
+        Assert.False(crystal.crystalCollider!.Enabled);
+        rig.StepFrames(70);
+        Assert.False(Zorvikar.Engine.EngineObject.IsAlive(crystal));
+    }
+
+    [Fact]
+    public void ARefusedCollectionGrantsNothing()
+    {
+        local.Server.Script("/city/collect_resource", ScriptedReply.Error(10051, "out of step"));
+        CityCrystal crystal = CrystalWorth(15);
+        long before = Player.GetCurrentPlayer()!.CurrencySet.Quantity("currency1");
+
+        Click(crystal.Transform.Position + new Vector3(0f, 6f, 0f));
+
+        rig.StepUntil(() => local.Server.Answers.Any(answer => answer.Call.Path == "/city/collect_resource"), "the refusal");
+        rig.StepFrames(10);
+        Assert.Equal(before, Player.GetCurrentPlayer()!.CurrencySet.Quantity("currency1"));
+        Assert.Equal(before, local.Server.World.FindPlayer(1001)!.CurrencyQuantity("currency1"));
+        Assert.Empty(rig.Log.Errors);
+    }
+
+    private CityCrystal CrystalWorth(long quantity)
+    {
+        rig.StepUntil(() => CityCrystals.Instance?.spawnedCityCrystals.Count == 3, "the crystals", TimeSpan.FromSeconds(30));
+        return CityCrystals.Instance!.spawnedCityCrystals.Single(crystal => crystal.GetResourceRewardQuantity() == quantity);
+    }
+
+    // As a player's pointer does, it comes to the point a frame before it presses there.
+    private void Click(Vector3 world)
+    {
+        var camera = CameraManager.Instance!.GetController(CamType.City)!.GetCamera()!;
+        Vector3 screen = camera.WorldToScreenPoint(world);
+        var point = new Vector2(screen.X, camera.PixelHeight - screen.Y);
+        rig.Engine.MoveMouse(point.X, point.Y);
+        rig.StepFrames(1);
+        rig.Engine.ClickAt(point.X, point.Y);
+        rig.StepFrames(2);
+    }
+}
