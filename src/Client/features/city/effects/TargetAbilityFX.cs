@@ -37,8 +37,6 @@ public sealed partial class TargetAbilityFX : SimpleAbilityFX
     private MinigameTargetSelectHud? targetSelectHud;
     private bool targetSelectHudSought;
 
-    public TargetAbilityFX() => disableUpdateDelayTime = 1f;
-
     public bool IsTrackingTarget => doTrackTargetTransform;
 
     public override void Fire(BaseCharacter character)

@@ -49,6 +49,9 @@ public sealed class DropshipTests : IDisposable
 
         gunship.SetIdle(true);
         Assert.Equal(("World Idle", false, false), (State, Animator.IsTriggerSet("World Move"), gunship.IsMoving));
+
+        gunship.SetMoving(true);
+        Assert.Equal(("World Move", false, true), (State, Animator.IsTriggerSet("World Move"), gunship.IsMoving));
     }
 
     [Theory]
