@@ -65,7 +65,7 @@ internal sealed class LoadWatch
 
     private void TakeScreenshotOnceUncovered()
     {
-        if (IsFinished || SceneTransitionController.Instance is { IsTransitionInProgress: true })
+        if (IsFinished || SceneTransitionController.Instance is { IsTransitionInProgress: true } || SceneBuilders.LoadingCover.IsCovering)
         {
             return;
         }

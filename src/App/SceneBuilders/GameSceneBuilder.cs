@@ -47,6 +47,7 @@ internal static class GameSceneBuilder
         var view = new SceneObject("City View");
         view.SetActive(false);
         BuildHud(content);
+        LoadingCover.Build(content);
         CameraManager cameras = view.AddComponent<CameraManager>();
         ZorvikCameraController camera = BuildCityCamera(view, cameras);
         BuildTerrain(view);

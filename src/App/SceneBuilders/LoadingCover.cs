@@ -9,11 +9,17 @@ using Zorvikar.Engine.Ui.Layout;
 namespace Zorvikar.App.SceneBuilders;
 
 /// <summary>
-/// The root scene's loading cover: the city splash with a tip and two spinning cogs over the whole screen. It shows
-/// when the root scene starts and hides at the view states' first change, when the city is ready behind it.
+/// The loading cover over the city: the splash with a tip and two spinning cogs over the whole screen, above the HUD.
+/// It shows when the game scene starts and hides at the view states' first change, when the city is ready behind it.
+/// The program loads no root scene of its own, so the cover stands on the game scene's canvas.
 /// </summary>
 internal static class LoadingCover
 {
+    private static LoadingScreen? shown;
+
+    /// <summary>Whether a cover is still over the screen.</summary>
+    public static bool IsCovering => EngineObject.IsAlive(shown);
+
     public static LoadingScreen Build(RectTransform content)
     {
         RectTransform rect = UiObjects.Create("Loading Screen", content).Stretch();
@@ -42,6 +48,7 @@ internal static class LoadingCover
         screen.loadingCogsParent = cogs.SceneObject;
         screen.SetSplashType(SplashType.City);
         rect.SceneObject.AddComponent<Binding>().screen = screen;
+        shown = screen;
         return screen;
     }
 
@@ -51,16 +58,23 @@ internal static class LoadingCover
         cog.SceneObject.AddComponent<Spinner>().spinnerRotationSpeed = speed;
     }
 
-    // Shows the cover when the root scene starts and hides it at the first view change of the game scene's states,
-    // which are built after the root scene.
+    // Shows the cover when the scene starts and hides it at the first view change of the scene's view states, which
+    // wake after the canvas.
     private sealed class Binding : Component
     {
         public LoadingScreen? screen;
         private HudStateManager? states;
 
-        protected override void Start() => screen?.Show();
+        protected override void Start()
+        {
+            screen?.Show();
+            Listen();
+        }
 
-        protected override void Update()
+        // The view states wake with the scene but may start after the cover: the first change comes in their start.
+        protected override void Update() => Listen();
+
+        private void Listen()
         {
             if (states is null && HudStateManager.Instance is { } found)
             {

@@ -6,27 +6,41 @@ namespace Zorvikar.Client.Ui.Hud.Particles;
 /// <summary>Scales a particle system's authored emission rate and particle limit.</summary>
 public sealed class ParticleSystemEmissionController : Component
 {
-    private bool recorded;
-    private float rateOverTime;
-    private int maxParticles;
+    public float defaultEmissionRateOverTime;
+    public int defaultMaxParticles;
+    public bool isInitialsed;
+    public ParticleSystem? ps;
 
-    public void SetScale(float scale)
+    /// <summary>Takes the system on this object and remembers its authored rate and limit.</summary>
+    public void Init()
     {
-        if (GetComponent<ParticleSystem>() is not { } system)
+        ps = GetComponent<ParticleSystem>();
+        if (ps is null)
         {
             return;
         }
 
-        if (!recorded)
+        defaultEmissionRateOverTime = ps.RateOverTime;
+        defaultMaxParticles = ps.MaxParticles;
+        isInitialsed = true;
+    }
+
+    /// <summary>The authored rate and limit times the scale, the system simulated again from its start.</summary>
+    public void SetScale(float scale)
+    {
+        if (!isInitialsed)
         {
-            recorded = true;
-            rateOverTime = system.RateOverTime;
-            maxParticles = system.MaxParticles;
+            Init();
         }
 
-        system.RateOverTime = rateOverTime * scale;
-        system.MaxParticles = (int)(maxParticles * scale);
-        system.Simulate(0f, true, true);
-        system.Play();
+        if (ps is null)
+        {
+            return;
+        }
+
+        ps.RateOverTime = defaultEmissionRateOverTime * scale;
+        ps.MaxParticles = (int)(defaultMaxParticles * scale);
+        ps.Simulate(0f, true, true);
+        ps.Play();
     }
 }
