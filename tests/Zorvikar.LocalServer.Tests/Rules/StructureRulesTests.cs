@@ -50,11 +50,11 @@ public sealed class StructureRulesTests : IAsyncLifetime
     {
         await using var client = await RuleCall.LogInAsync(server);
 
-        JsonObject reply = await client.SendAsync("/city/build?city_uid=5001&structure_subtype=farm&x=10&y=10");
+        JsonObject reply = await client.SendAsync("/city/build?city_uid=5001&structure_subtype=farm&x=8&y=6");
 
         Assert.Equal("success", (string?)reply["type"]);
         long uid = (long)reply["data"]!["uid"]!;
-        Assert.Equal(6007, uid);
+        Assert.Equal(6018, uid);
         Assert.Empty(reply["data"]!["heroes"]!.AsArray());
         JsonObject farm = Structure(uid);
         Assert.Equal(0, (int)farm["level"]!);
@@ -62,7 +62,7 @@ public sealed class StructureRulesTests : IAsyncLifetime
         Assert.Equal(5900, Player.CurrencyQuantity("currency5"));
 
         // The one builder is busy now.
-        JsonObject second = await client.SendAsync("/city/build?city_uid=5001&structure_subtype=farm&x=12&y=10");
+        JsonObject second = await client.SendAsync("/city/build?city_uid=5001&structure_subtype=farm&x=8&y=3");
         Assert.Equal(10051, RuleCall.Error(second));
     }
 
