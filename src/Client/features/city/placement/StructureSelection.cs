@@ -38,6 +38,10 @@ public sealed class StructureSelection : Component
 
     private Tween? selectionMovingTween;
     private Tween? selectionMovingCurtainTween;
+    private bool modelCaptured;
+    private bool isSelected;
+    private bool isMovable;
+    private bool isMoving;
 
     /// <summary>The effect's blueprint; when null the structure controller's is used.</summary>
     public Blueprint<StructureSelectionEffect>? selectionEffectBlueprint;
@@ -52,9 +56,11 @@ public sealed class StructureSelection : Component
 
     public void ToggleSelected(bool selected, bool movable)
     {
-        if (selectionParent is not null)
+        (isSelected, isMovable) = (selected, movable);
+        int layer = selected ? selectedLayerId : deselectedLayerId;
+        if (selectionParent is not null && layer >= 0)
         {
-            SetLayer(selectionParent, selected ? selectedLayerId : deselectedLayerId);
+            SetLayer(selectionParent, layer);
         }
 
         selectionEffect?.ToggleSelected(selected, movable);
@@ -76,6 +82,7 @@ public sealed class StructureSelection : Component
     /// <summary>Lifts the model (or puts it down), with the effect's particles and the pick-up or drop sound.</summary>
     public void ToggleMoving(bool isMoving)
     {
+        this.isMoving = isMoving;
         Lift(isMoving);
         selectionEffect?.ToggleMoving(isMoving);
         if (isMoving)
@@ -104,26 +111,19 @@ public sealed class StructureSelection : Component
         SoundManager.Instance?.PlayEffectStructureDrop();
     }
 
+    // A layer the scene does not name (−1) leaves the model's layers as they are, so it stays selectable.
     protected override void Awake()
     {
-        meshRenderer ??= GetComponent<MeshRenderer>();
-        if (meshRenderer is not null && defaultMaterials.Length == 0)
-        {
-            defaultMaterials = [.. meshRenderer.SharedMaterials];
-        }
-
-        deselectedLayerId = Math.Max(LayerMask.NameToLayer(DeselectedLayerName), 0);
-        selectedLayerId = Math.Max(LayerMask.NameToLayer(SelectedLayerName), 0);
-        if (selectionParent is not null)
-        {
-            defaultModelLocalPosition = selectionParent.Transform.LocalPosition;
-            selectedModelLocalPosition = defaultModelLocalPosition + new Vector3(0f, SelectionLiftAmount, 0f);
-        }
+        deselectedLayerId = LayerMask.NameToLayer(DeselectedLayerName);
+        selectedLayerId = LayerMask.NameToLayer(SelectedLayerName);
+        CaptureModel();
     }
 
-    // The effect is made a frame after the structure, as a loaded blueprint would arrive.
+    // The effect is made a frame after the structure, as a loaded blueprint would arrive; what was asked of the
+    // look meanwhile is shown on it then.
     protected override void Start()
     {
+        CaptureModel();
         if (selectionEffect is not null || (selectionEffectBlueprint ?? StructureController.Instance?.structureSelectionEffectBlueprint) is not { } blueprint)
         {
             return;
@@ -135,14 +135,47 @@ public sealed class StructureSelection : Component
             selectionEffect.Init(width, height);
         }
 
+        if (isSelected)
+        {
+            selectionEffect.ToggleSelected(true, isMovable);
+        }
+
+        if (isMoving)
+        {
+            selectionEffect.ToggleMoving(true);
+            if (selectionEffect.selectionCurtain is { } curtain)
+            {
+                curtain.SetActive(true);
+                curtain.Transform.LocalScale = new Vector3(width, height, 1f);
+            }
+        }
+
         if (playSpawnEffect)
         {
             PlaySpawnEffect();
         }
     }
 
+    // The model and its materials as they rest; a look wired after it was made takes them on its first frame.
+    private void CaptureModel()
+    {
+        meshRenderer ??= GetComponent<MeshRenderer>();
+        if (meshRenderer is not null && defaultMaterials.Length == 0)
+        {
+            defaultMaterials = [.. meshRenderer.SharedMaterials];
+        }
+
+        if (selectionParent is not null && !modelCaptured)
+        {
+            modelCaptured = true;
+            defaultModelLocalPosition = selectionParent.Transform.LocalPosition;
+            selectedModelLocalPosition = defaultModelLocalPosition + new Vector3(0f, SelectionLiftAmount, 0f);
+        }
+    }
+
     private void Lift(bool isMoving)
     {
+        CaptureModel();
         if (selectionParent is null)
         {
             return;

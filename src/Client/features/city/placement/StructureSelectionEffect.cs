@@ -90,7 +90,7 @@ public sealed class StructureSelectionEffect : Component
 
         if (selectionArrows is not null)
         {
-            selectionArrows.Transform.LocalPosition = middle;
+            selectionArrows.Transform.LocalPosition = new Vector3(middle.X, 0.05f, middle.Z);
         }
 
         Place(selectionDots, middle, new Vector3(w + DotsSizeOffset, h + DotsSizeOffset, 1f));
