@@ -53,6 +53,8 @@ internal static class GameSceneBuilder
         BuildTerrain(view);
         var structures = new SceneObject("Structures", view).AddComponent<StructureController>();
         structures.OnStructureAdded += StructureBoxes.Dress;
+        structures.OnPreviewSpawned += StructureBoxes.DressPreview;
+        structures.structureSelectionEffectBlueprint = Client.Features.City.Placement.StructureSelectionEffectBlueprint.Blueprint;
         root.cityStructures = structures.SceneObject;
         BuildCityLife(view, structures);
         SceneObject lighting = BuildLighting(view);

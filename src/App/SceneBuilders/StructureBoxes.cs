@@ -1,6 +1,8 @@
 using System.Numerics;
 using Zorvikar.Client.Features.City;
+using Zorvikar.Client.Features.City.Placement;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Physics;
 using Zorvikar.Engine.Rendering;
 
@@ -58,6 +60,12 @@ internal static class StructureBoxes
             return;
         }
 
+        if (instance.IsPath())
+        {
+            PathSlab(instance, footprint);
+            return;
+        }
+
         float height = HeightOf(instance.Structure?.GetLevel() ?? 0);
         var body = Child(instance.SceneObject, "Box", StructureLayer, new Vector3(Inset, 0f, Inset));
         var size = new Vector3(footprint.X - (2 * Inset), height, footprint.Y - (2 * Inset));
@@ -73,7 +81,57 @@ internal static class StructureBoxes
         baseCollider.Center = new Vector3(footprint.X * 0.5f, 0.5f, footprint.Y * 0.5f);
 
         Child(instance.SceneObject, "Top", StructureLayer, new Vector3(footprint.X * 0.5f, height, footprint.Y * 0.5f));
+        AddSelectionLook(instance, body);
     }
+
+    /// <summary>A build preview gets the look of the piece it shows, selected and lifted from the start.</summary>
+    public static void DressPreview(StructureInstance preview)
+    {
+        Dress(preview);
+        preview.ToggleStructureSelection(true);
+        preview.ToggleStructureSelectionMoving(true);
+    }
+
+    // The box lifts and brightens while selected; the footprint effect lies under the instance, on the ground.
+    private static void AddSelectionLook(StructureInstance instance, SceneObject body)
+    {
+        var look = instance.SceneObject.AddComponent<StructureSelection>();
+        look.selectionParent = body;
+        look.meshRenderer = body.GetComponent<MeshRenderer>();
+        look.selectedMaterial = CityMaterials.Lit(Brighter(ColorOf(instance.Subtype)), "Selected " + instance.Subtype);
+        look.Init(Math.Max(instance.GetWidth(), 1), Math.Max(instance.GetHeight(), 1));
+        instance.structureSelection = look;
+    }
+
+    // A path piece is a flat slab, with one tile indicator a tile that its selection lights.
+    private static void PathSlab(StructureInstance instance, Vector2 footprint)
+    {
+        var slab = Child(instance.SceneObject, "Box", StructureLayer, Vector3.Zero);
+        var size = new Vector3(footprint.X, PathHeight, footprint.Y);
+        slab.AddComponent<MeshFilter>().SharedMesh = PrimitiveMeshes.Box(size, cornerPivot: true);
+        slab.AddComponent<MeshRenderer>().SharedMaterial = PathMaterial ??= CityMaterials.Lit(new Color(0.66f, 0.6f, 0.5f), "Path");
+        var collider = slab.AddComponent<BoxCollider>();
+        collider.Size = size;
+        collider.Center = size * 0.5f;
+        instance.overlapIndicatorParent = Child(instance.SceneObject, "Overlap Indicators", StructureBaseLayer, new Vector3(0f, PathHeight, 0f));
+        instance.overlapBlueprint = OverlapIndicator;
+    }
+
+    private const float PathHeight = 0.6f;
+
+    private static Material? PathMaterial;
+
+    // One tile's indicator: a see-through square from the tile's corner, coloured through its property block.
+    private static readonly Blueprint OverlapIndicator = Blueprint.Create("Overlap Indicator", root =>
+    {
+        int tileSize = Client.Features.City.Terrain.CityTerrainManager.GetTileSize(10);
+        var quad = new SceneObject("Quad", root);
+        quad.Transform.LocalPosition = new Vector3(tileSize * 0.5f, 0f, tileSize * 0.5f);
+        quad.AddComponent<MeshFilter>().SharedMesh = PrimitiveMeshes.GroundQuad(new Vector2(tileSize * 0.9f));
+        quad.AddComponent<MeshRenderer>().SharedMaterial = new Material(Shader.Find("Zorvikar/Transparent")!, "Overlap Indicator") { Color = Color.White };
+    });
+
+    private static Color Brighter(Color color) => new(MathF.Min(1f, (color.R * 0.6f) + 0.4f), MathF.Min(1f, (color.G * 0.6f) + 0.4f), MathF.Min(1f, (color.B * 0.6f) + 0.4f));
 
     private static void Crates(StructureInstance instance, Vector2 footprint)
     {

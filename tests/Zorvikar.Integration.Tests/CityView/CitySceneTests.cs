@@ -10,6 +10,7 @@ using Zorvikar.Client.Features.Graphics.Lighting;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Engine.Devices;
 using Zorvikar.Engine.Physics;
 using Zorvikar.Integration.Tests.Loading;
@@ -30,6 +31,9 @@ public sealed class CitySceneTests : IDisposable
     private const long FarmUid = 6002;
     private const long HeadquartersUid = 6001;
 
+    // The data set's one drawn path.
+    private const int PathPieces = 3;
+
     private readonly LoadingServer local = new("city");
     private readonly LoadingRig rig;
 
@@ -38,7 +42,7 @@ public sealed class CitySceneTests : IDisposable
         rig = local.Start();
         rig.StepUntil(
             () => rig.GameSceneReached && SceneTransitionController.Instance?.CurrentTransition == null
-                && StructureController.Instance?.Instances.Count == Home.GetStructures().Count && LightingManager.Instance?.LastWorldBiome is not (null or WorldDefines.Biome.None),
+                && StructureController.Instance?.Instances.Count == Home.GetStructures().Count + PathPieces && LightingManager.Instance?.LastWorldBiome is not (null or WorldDefines.Biome.None),
             "the city with its structures, uncovered and lit");
     }
 
@@ -58,10 +62,27 @@ public sealed class CitySceneTests : IDisposable
         foreach (Structure structure in Home.GetStructures())
         {
             StructureInstance instance = Assert.Single(StructureController.Instance!.Instances, candidate => ReferenceEquals(candidate.Structure, structure));
+            // The walls stand at the origin, the turret at its gate and the blockers a little outward of their tiles.
+            Assert.Equal(StructureController.GetSpawnPosition(structure), instance.Transform.Position);
+            if (structure.IsBlockedStructure() || structure.Subtype is "walls" or "guard_turret")
+            {
+                continue;
+            }
+
             Assert.Equal(CityTerrainManager.GetTilePosition(structure.X, structure.Y, 0f), instance.Transform.Position);
             Assert.Equal(GridBuildValue.Built, CityTerrainManager.Instance!.GetTileValue(structure.X, structure.Y));
             Assert.Same(instance, Tap(TopOf(instance)).Collider?.SceneObject.GetComponentInParent<StructureInstance>());
         }
+    }
+
+    [Fact]
+    public void OneSegmentIsOpenAndTheFogLiesOverTheEightBlockedOnes()
+    {
+        Assert.Equal(1, CityTerrainManager.GetUnlockedSegments());
+        Assert.Equal(8, Home.GetStructures().Count(structure => structure.IsBlockedStructure()));
+        Assert.Same(CityTerrainManager.Instance!.fogOfWarMeshes[0], CityTerrainManager.Instance.GetShownFogMesh());
+        Assert.Equal(GridBuildValue.Unlocked, CityTerrainManager.Instance.GetTileValue(-8, 8));
+        Assert.NotEqual(GridBuildValue.Unlocked, CityTerrainManager.Instance.GetTileValue(20, 0));
     }
 
     [Fact]
@@ -103,7 +124,7 @@ public sealed class CitySceneTests : IDisposable
         Click(TopOf(headquarters));
         Assert.Same(headquarters, CityTileSelectionController.Instance!.GetSelectedInstance());
 
-        Click(CityTerrainManager.GetTilePosition(-12, 8, 0f));
+        Click(CityTerrainManager.GetTilePosition(-8, 8, 0f));
         Assert.Null(CityTileSelectionController.Instance!.GetSelectedInstance());
         Assert.DoesNotContain(local.Server.Calls, call => call.Path == "/city/collect");
     }

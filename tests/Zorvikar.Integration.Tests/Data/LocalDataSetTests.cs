@@ -47,10 +47,12 @@ public sealed class LocalDataSetTests
         Assert.Equal(3, player.Inventory.Quantity("speedup_1h"));
 
         var home = Assert.Single(mold.cities!)!;
-        Assert.Equal(("home", 5001L, 9), (home.subtype, home.uid, home.width));
+        Assert.Equal(("home", 5001L, 63), (home.subtype, home.uid, home.width));
         Assert.Equal(
-            ["headquarters", "farm", "warehouse", "barracks", "hall_of_hunters", "recovery_center"],
+            ["headquarters", "farm", "warehouse", "barracks", "hall_of_hunters", "recovery_center", "walls", "guard_turret",
+             "blocked_north", "blocked_northeast", "blocked_east", "blocked_southeast", "blocked_south", "blocked_southwest", "blocked_west", "blocked_northwest"],
             home.structures!.Select(s => s!.subtype));
+        Assert.Equal(("path", "-6:-6,-5:-6,-4:-6"), (Assert.Single(home.vanity_structures!)!.subtype, home.vanity_structures![0]!.coordinates));
         // A structure of the snapshot is built over its definition: it carries the definition's levels.
         Assert.All(home.structures!, s => Assert.True(s!.levels!.Length > s.level, s.subtype));
         var hero = Assert.Single(home.structures!.Single(s => s!.subtype == "hall_of_hunters")!.heroes!)!;

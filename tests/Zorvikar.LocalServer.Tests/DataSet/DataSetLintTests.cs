@@ -66,8 +66,8 @@ public sealed class DataSetLintTests : IDisposable
         "molds.json structure/barracks: trains for \"infantry\", so its highest level must list the units")]
     [InlineData("player.json", "\"level\": 1, \"x\": 3, \"y\": -1}", "\"level\": 1, \"x\": 2, \"y\": -2}",
         "player.json player cities[0] structures[5]: overlaps barracks")]
-    [InlineData("player.json", "\"level\": 1, \"x\": -4, \"y\": 2}", "\"level\": 1, \"x\": -5, \"y\": 2}",
-        "player.json player cities[0] structures[2]: its footprint at (-5, 2) lies outside the city grid")]
+    [InlineData("player.json", "\"level\": 1, \"x\": -4, \"y\": 2}", "\"level\": 1, \"x\": -32, \"y\": 2}",
+        "player.json player cities[0] structures[2]: its footprint at (-32, 2) lies outside the city grid")]
     [InlineData("player.json", "\"uid\": 7001, \"owner\": 1001", "\"uid\": 7001, \"owner\": 1002",
         "player.json player cities[0] structures[4] heroes[0]: needs a \"uid\" and an \"owner\" equal to the player's uid")]
     // The other players of the data set are held to the same rules.

@@ -52,8 +52,11 @@ public sealed class BuildLockTests : IAsyncLifetime
     {
         for (int id = 1; id <= 10; id++)
         {
-            int x = 20 + (2 * (offset + id));
-            await client.SendAsync($"call {id} /city/instant_build?city_uid=5001&structure_subtype=farm&x={x}&y=20");
+            // Twenty free cells of the city's open middle, in two rows of ten.
+            int index = offset + id - 1;
+            int x = -10 + (2 * (index % 10));
+            int y = 6 + (2 * (index / 10));
+            await client.SendAsync($"call {id} /city/instant_build?city_uid=5001&structure_subtype=farm&x={x}&y={y}");
         }
     }
 

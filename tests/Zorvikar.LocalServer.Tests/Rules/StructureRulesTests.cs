@@ -30,6 +30,11 @@ public sealed class StructureRulesTests : IAsyncLifetime
     [InlineData("/structure/instant_upgrade?structure_uid=6001&current_level=3", 10051)]
     [InlineData("/structure/move?structure_uid=6003&x=2&y=2", 10051)]
     [InlineData("/structure/move?structure_uid=6003&x=8", 10003)]
+    [InlineData("/structure/move?structure_uid=6004&x=31&y=-3", 10051)]
+    [InlineData("/structure/move?structure_uid=6004&x=10&y=-3", 10051)]
+    [InlineData("/structure/move?structure_uid=6007&x=0&y=-8", 10051)]
+    [InlineData("/city/move_vanity?city_uid=5001&vanity_structure_subtype=path&demolish_x%5B%5D=-6&demolish_y%5B%5D=-6&build_x%5B%5D=-32&build_y%5B%5D=-6", 10051)]
+    [InlineData("/city/move_vanity?city_uid=5001&vanity_structure_subtype=path&demolish_x%5B%5D=-6&demolish_y%5B%5D=-6&build_x%5B%5D=0&build_y%5B%5D=0", 10051)]
     [InlineData("/structure/demolish?structure_uid=6001", 10051)]
     public async Task ABadCommandIsRefusedWithItsCodeAndChangesNothing(string call, int code)
     {
@@ -46,15 +51,29 @@ public sealed class StructureRulesTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task AStructureMovesToFreeCellsAndAPathPieceToAFreeTile()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+
+        JsonObject moved = await client.SendAsync("/structure/move?structure_uid=6004&x=5&y=-3");
+        JsonObject path = await client.SendAsync(
+            "/city/move_vanity?city_uid=5001&vanity_structure_subtype=path&demolish_x%5B%5D=-6&demolish_y%5B%5D=-6&build_x%5B%5D=-6&build_y%5B%5D=-7");
+
+        Assert.Equal(("success", "success"), ((string?)moved["type"], (string?)path["type"]));
+        Assert.Equal((5, -3), ((int)Structure(6004)["x"]!, (int)Structure(6004)["y"]!));
+        Assert.Equal("-5:-6,-4:-6,-6:-7", (string?)Player.Copy()["cities"]![0]!["vanity_structures"]![0]!["coordinates"]);
+    }
+
+    [Fact]
     public async Task ABuildTakesItsCostsStartsItsTimerAndAnswersTheNewUid()
     {
         await using var client = await RuleCall.LogInAsync(server);
 
-        JsonObject reply = await client.SendAsync("/city/build?city_uid=5001&structure_subtype=farm&x=10&y=10");
+        JsonObject reply = await client.SendAsync("/city/build?city_uid=5001&structure_subtype=farm&x=8&y=6");
 
         Assert.Equal("success", (string?)reply["type"]);
         long uid = (long)reply["data"]!["uid"]!;
-        Assert.Equal(6007, uid);
+        Assert.Equal(6018, uid);
         Assert.Empty(reply["data"]!["heroes"]!.AsArray());
         JsonObject farm = Structure(uid);
         Assert.Equal(0, (int)farm["level"]!);
@@ -62,7 +81,7 @@ public sealed class StructureRulesTests : IAsyncLifetime
         Assert.Equal(5900, Player.CurrencyQuantity("currency5"));
 
         // The one builder is busy now.
-        JsonObject second = await client.SendAsync("/city/build?city_uid=5001&structure_subtype=farm&x=12&y=10");
+        JsonObject second = await client.SendAsync("/city/build?city_uid=5001&structure_subtype=farm&x=8&y=3");
         Assert.Equal(10051, RuleCall.Error(second));
     }
 

@@ -231,10 +231,11 @@ internal static class CityModel
     public static void RequireFreeCell(Definitions definitions, JsonObject city, string subtype, int x, int y, JsonObject? moving) =>
         RequireFreeCell(definitions, city, Size(definitions, subtype), x, y, moving);
 
-    /// <summary>The same for something of that size (a decoration's piece, say).</summary>
+    /// <summary>The same for something of that size (a decoration's piece, say); nothing may reach past the city's edge.</summary>
     public static void RequireFreeCell(Definitions definitions, JsonObject city, (int Width, int Height) size, int x, int y, JsonObject? moving)
     {
         (int width, int height) = size;
+        RequireInsideCity(definitions, city, x, y, width, height);
         foreach (JsonObject other in Structures(city))
         {
             if (ReferenceEquals(other, moving))
@@ -249,6 +250,28 @@ internal static class CityModel
             {
                 throw new Refusal("The cell " + x + "," + y + " is taken by " + Text(other, "subtype"));
             }
+        }
+    }
+
+    /// <summary>
+    /// Refuses a footprint that reaches past the city's grid: columns from −(width / 2) to width / 2, one more on
+    /// the high side for an even width, and rows likewise.
+    /// </summary>
+    public static void RequireInsideCity(Definitions definitions, JsonObject city, int x, int y, int width, int height)
+    {
+        string subtype = Text(city, "subtype");
+        int cityWidth = (int)(city["width"] is null ? definitions.GetLong("city", subtype, "width") ?? 0 : Long(city, "width"));
+        int cityHeight = (int)(city["height"] is null ? definitions.GetLong("city", subtype, "height") ?? 0 : Long(city, "height"));
+        if (cityWidth <= 0 || cityHeight <= 0)
+        {
+            return;
+        }
+
+        int minX = -(cityWidth / 2), maxX = (cityWidth / 2) + (cityWidth % 2 == 0 ? 1 : 0);
+        int minY = -(cityHeight / 2), maxY = (cityHeight / 2) + (cityHeight % 2 == 0 ? 1 : 0);
+        if (x < minX || y < minY || x + width - 1 > maxX || y + height - 1 > maxY)
+        {
+            throw new Refusal("The cells from " + x + "," + y + " reach past the city's edge");
         }
     }
 

@@ -16,6 +16,8 @@ public class MoveStructureTask : BaseTask
     private readonly Structure structure;
     private readonly int x;
     private readonly int y;
+    private readonly int originX;
+    private readonly int originY;
 
     public MoveStructureTask(Structure structure, int x, int y)
     {
@@ -23,6 +25,8 @@ public class MoveStructureTask : BaseTask
         city = structure.City;
         this.x = x;
         this.y = y;
+        originX = structure.X;
+        originY = structure.Y;
     }
 
     // A structure the game fixes in place never moves, whatever room there is.
@@ -34,6 +38,19 @@ public class MoveStructureTask : BaseTask
         structure.SetPosition(x, y);
         ModelSession.GetPlayerEvents()?.InvokeStructureEvent(new StructureEventArgs(structure, StructureEventType.StructureMoved));
         return true;
+    }
+
+    // A refusal that is not a desynchronisation puts the structure back where it stood, and says so again, so that
+    // the city shows it on its old tile rather than where the server would not have it.
+    protected override void OnRequestFailed(NetCommandRequest request)
+    {
+        if (request.IsDesynced)
+        {
+            return;
+        }
+
+        structure.SetPosition(originX, originY);
+        ModelSession.GetPlayerEvents()?.InvokeStructureEvent(new StructureEventArgs(structure, StructureEventType.StructureMoved));
     }
 
     protected override NetCommand CreateNetCommand()

@@ -96,6 +96,29 @@ public class MoveVanityStructureTask : BaseTask
         return true;
     }
 
+    // A refusal that is not a desynchronisation moves every piece back to its origin, and says so again, so that
+    // the city shows them on their old tiles.
+    protected override void OnRequestFailed(NetCommandRequest request)
+    {
+        if (request.IsDesynced || city?.GetVanityStructure(vanitySubtype) is not { } vanity)
+        {
+            return;
+        }
+
+        foreach (GridCell target in targets)
+        {
+            vanity.RemoveCoordinate(target.x, target.y);
+        }
+
+        for (int i = 0; i < origins.Length; i++)
+        {
+            vanity.AppendCoordinates(origins[i]);
+            vanityStructures[i].SetPosition(origins[i].x, origins[i].y);
+            ModelSession.GetPlayerEvents()?.InvokeVanityStructureEvent(
+                new VanityStructureEventArgs(vanity, VanityStructureEventType.Moved, origins[i].x, origins[i].y, targets[i].x, targets[i].y));
+        }
+    }
+
     protected override NetCommand CreateNetCommand()
     {
         var parameters = new HttpPostParamBuilder();

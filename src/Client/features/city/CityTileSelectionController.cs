@@ -21,11 +21,12 @@ using Zorvikar.Engine.Ui;
 namespace Zorvikar.Client.Features.City;
 
 /// <summary>
-/// Turns taps on the city into its selection: a tap on a piece selects it (or collects what it holds), a tap on
-/// the selected piece bounces it again, a tap on empty ground deselects. It sits on the city camera's node and
-/// holds that camera's controller.
+/// Turns taps and drags on the city into its selection, moves and placements: a tap on a piece selects it (or
+/// collects what it holds), a tap on the selected piece bounces it again, a tap on empty ground deselects; a drag
+/// that starts on the selected piece moves it on the grid instead of panning; a build preview can be dragged, then
+/// confirmed or cancelled. It sits on the city camera's node and holds that camera's controller.
 /// </summary>
-public sealed class CityTileSelectionController : CoreSelectionController
+public sealed partial class CityTileSelectionController : CoreSelectionController, ICityStructureDrag
 {
     /// <summary>A structure holding more than this many production steps collects on a tap instead of being selected.</summary>
     public const long CollectOnTapTicks = 5;
@@ -67,33 +68,6 @@ public sealed class CityTileSelectionController : CoreSelectionController
 
     /// <summary>The city camera's controller.</summary>
     public ZorvikCameraController? controller { get; set; }
-
-    /// <summary>The primary build or move preview on the grid, or null.</summary>
-    public StructureInstance? PreviewStructure { get; private set; }
-
-    public bool HasPreviews() => PreviewStructure is not null;
-
-    /// <summary>Makes the instance the one preview (none clears them), announcing when the grid starts or stops editing.</summary>
-    public void SetPreviewStructure(StructureInstance? preview)
-    {
-        if (ReferenceEquals(PreviewStructure, preview))
-        {
-            return;
-        }
-
-        bool had = PreviewStructure is not null;
-        PreviewStructure = preview;
-        if (had && preview is null)
-        {
-            onEditStructureEnd?.Invoke();
-        }
-        else if (!had && preview is not null)
-        {
-            onEditStructureStart?.Invoke();
-        }
-    }
-
-    public void ClearPreviewStructures() => SetPreviewStructure(null);
 
     public CityTileSelection Selection => selection;
 
@@ -156,6 +130,11 @@ public sealed class CityTileSelectionController : CoreSelectionController
         {
             EndPress(touch);
         }
+
+        if ((isMovingStructure || isBuildingStructure) && isDraggingStructure && cameraController?.IsDragging() != true)
+        {
+            HandleMoveStructure();
+        }
     }
 
     /// <summary>A press that may become a tap; it closes the heads-up display's side bar.</summary>
@@ -181,6 +160,18 @@ public sealed class CityTileSelectionController : CoreSelectionController
     /// <summary>The release of a press that may be a tap, with the ray through the pointer.</summary>
     public void OnFireButtonUp(Ray ray)
     {
+        if (isDraggingStructure)
+        {
+            EndDragStructure();
+            return;
+        }
+
+        isMovingStructure = false;
+        if (previewController.GetPrimaryPreviewStructure()?.IsBuildPreview() == true)
+        {
+            return;
+        }
+
         if (Time.UnscaledTime - lastButtonDownTime > MaxTapSeconds)
         {
             return;
@@ -220,6 +211,7 @@ public sealed class CityTileSelectionController : CoreSelectionController
             }
             else
             {
+                CancelPreviews();
                 selection.Reselect();
             }
 
@@ -332,6 +324,17 @@ public sealed class CityTileSelectionController : CoreSelectionController
         instance = this;
         base.Awake();
         controller ??= cameraController as ZorvikCameraController;
+        structurePositionsLocked = StructureUtils.GetSavedStructureLock();
+    }
+
+    protected override void Start()
+    {
+        base.Start();
+        controller ??= cameraController as ZorvikCameraController;
+        if (controller is not null)
+        {
+            controller.structureDrag = this;
+        }
     }
 
     /// <summary>A camera drag forgets the pending tap; in the city it keeps the selection.</summary>
@@ -345,12 +348,14 @@ public sealed class CityTileSelectionController : CoreSelectionController
     {
         selection.Deselect();
         selection.SelectionChanged += OnSelectionChanged;
+        SubscribeDeselectionTriggers();
     }
 
     protected override void OnDisable()
     {
         selection.Deselect();
         selection.SelectionChanged -= OnSelectionChanged;
+        UnsubscribeDeselectionTriggers();
     }
 
     protected override void OnDestroy()
@@ -409,9 +414,17 @@ public sealed class CityTileSelectionController : CoreSelectionController
         }
     }
 
-    // A release that was no tap; the drags of structures that it would end are not built.
+    // A release that was no tap: it ends a structure drag, or any move.
     private void OnFireButtonUpOverride()
     {
+        if (isDraggingStructure)
+        {
+            EndDragStructure();
+        }
+        else
+        {
+            isMovingStructure = false;
+        }
     }
 
     private Vector2 ScreenPointOf(StructureInstance structureInstance)
@@ -429,12 +442,32 @@ public sealed class CityTileSelectionController : CoreSelectionController
     {
         if (selection.HasSelection())
         {
-            selection.Poke();
+            if (selection.GetSingleSelection() is { } single)
+            {
+                ZoomToStructureIfOutOfBounds(single);
+            }
+
+            if (previewController.HasPreviews() && !selection.HasPreviewSelection(previewController.GetPreviewStructures()))
+            {
+                CancelPreviews();
+            }
+
+            if (!isBuildingStructure)
+            {
+                selection.Poke();
+            }
+
             onSelectStructureStart?.Invoke();
+            PlayActionSelection();
+            HideQuestContainer();
         }
         else
         {
+            CancelPreviews();
             onSelectStructureEnd?.Invoke();
+            ShowQuestContainer();
         }
+
+        UpdateActionsPanel(true);
     }
 }

@@ -3,6 +3,7 @@ using System.Numerics;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Core.Session;
+using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Cities;
@@ -55,6 +56,8 @@ public sealed class StructureController : Component, ISlotController
 
     /// <summary>The canvas controller the controller owns.</summary>
     public Structures.StructureCanvasController GetCanvasController() => canvasController;
+    /// <summary>The footprint effect every structure's selection look instantiates.</summary>
+    public Blueprint<Placement.StructureSelectionEffect>? structureSelectionEffectBlueprint;
 
     /// <summary>Spawns the scene object of a structure under the city group.</summary>
     public StructureInstance Spawn(Structure structure) => Spawn(structure, null);
@@ -147,6 +150,30 @@ public sealed class StructureController : Component, ISlotController
 
         return position;
     }
+
+    /// <summary>
+    /// Spawns a build preview of a document not built yet at tile (x, y) and hands it over. A preview is not one
+    /// of the city's instances: it is looked up through the selection, and destroyed when it is removed.
+    /// </summary>
+    public void SpawnPreviewStructure(IPreviewStructure previewStructure, int x, int y, Action<StructureInstance?> onSpawned)
+    {
+        if (!EngineObject.IsAlive(this))
+        {
+            onSpawned(null);
+            return;
+        }
+
+        var parent = GameSceneGroup.Instance?.GetCityGroup() ?? SceneObject;
+        var node = new SceneObject("Preview " + previewStructure.GetSubtype(), parent);
+        node.Transform.Position = CityTerrainManager.GetTilePosition(x, y, 0f);
+        var preview = node.AddComponent<StructureInstance>();
+        preview.InitPreview(previewStructure, x, y);
+        OnPreviewSpawned?.Invoke(preview);
+        onSpawned(preview);
+    }
+
+    /// <summary>Raised for every build preview spawned, so the scene can dress it as it dresses the instances.</summary>
+    public event Action<StructureInstance>? OnPreviewSpawned;
 
     /// <summary>
     /// In the city scene, spawns a placed structure that has no object yet and initialises again one that has;

@@ -281,7 +281,10 @@ public sealed partial class StructureInstance : CitySelectable
         isMoving = moving;
     }
 
-    /// <summary>Shows the object selected; an object already selected is left alone unless forced.</summary>
+    /// <summary>
+    /// Shows the object selected: a path piece lights its tiles, anything else its selection look. An object
+    /// already selected is left alone unless forced.
+    /// </summary>
     public void Select(bool force)
     {
         if (isSelected && !force)
@@ -289,15 +292,80 @@ public sealed partial class StructureInstance : CitySelectable
             return;
         }
 
+        if (IsPath())
+        {
+            CreateOverlapIndicators();
+            EnableOverlapIndicators(true);
+            SetOverlapIndicatorColors(selectedColor);
+        }
+        else
+        {
+            ToggleStructureSelection(true);
+        }
+
         isSelected = true;
     }
 
-    public void Deselect() => isSelected = false;
+    /// <summary>Takes the selection look away, and with it the moving look.</summary>
+    public void Deselect()
+    {
+        if (!isSelected)
+        {
+            return;
+        }
 
-    public void SetMoving(bool moving) => isMoving = moving;
+        isSelected = false;
+        if (IsPath())
+        {
+            EnableOverlapIndicators(false);
+        }
+        else
+        {
+            ToggleStructureSelection(false);
+        }
+
+        SetMoving(false);
+    }
+
+    /// <summary>Lifts or drops the piece and redraws the ground under it; a moved path piece shows its tiles' colours.</summary>
+    public void SetMoving(bool moving)
+    {
+        if (isMoving == moving)
+        {
+            return;
+        }
+
+        isMoving = moving;
+        ToggleStructureSelectionMoving(moving);
+        if (IsPath())
+        {
+            CreateOverlapIndicators();
+        }
+
+        CityTerrainManager.Instance?.UpdateStructurePreview(this);
+        if (moving || !isSelected)
+        {
+            EnableOverlapIndicators(moving);
+        }
+        else
+        {
+            SetOverlapIndicatorColors(selectedColor);
+        }
+    }
+
+    /// <summary>The selection look on or off; debris and abandoned pieces do not move, so they show no arrows.</summary>
+    public void ToggleStructureSelection(bool selected) => structureSelection?.ToggleSelected(selected, !isDebris && !isAbandoned);
+
+    public void ToggleStructureSelectionMoving(bool moving) => structureSelection?.ToggleMoving(moving);
+
+    public void PlaySpawnEffect() => structureSelection?.PlaySpawnEffect();
 
     /// <summary>Switches the look of a moved piece that overlaps what it may not; the city ground calls it.</summary>
-    public void ToggleSelectionOverlap(bool isOverlap) => isShowingOverlap = isOverlap;
+    public void ToggleSelectionOverlap(bool isOverlap)
+    {
+        isShowingOverlap = isOverlap;
+        structureSelection?.ToggleOverlap(isOverlap);
+    }
 
     /// <summary>Whether the overlap look is on.</summary>
     public bool IsShowingOverlap() => isShowingOverlap;
