@@ -13,7 +13,7 @@ namespace Zorvikar.Client.Ui.Hud.Widgets.Compass;
 
 public partial class HudCompassButton
 {
-    public static readonly Vector2 NeedleSize = new(10f, 56f);
+    public static readonly Vector2 NeedleSize = new(10f, 64f);
 
     /// <summary>
     /// A HUD-sized slot whose fading face is the button: the dial, the needle turning about its centre (pointing up at
