@@ -49,6 +49,8 @@ public static class TestProgram
                 return Ui.Hud.Widgets.Sidebar.Showcase.SidebarShowcaseProgram.Run(args);
             case Ui.Hud.Widgets.Showcase.HudWidgetsShowcaseProgram.Option:
                 return Ui.Hud.Widgets.Showcase.HudWidgetsShowcaseProgram.Run(args);
+            case Ui.Hud.Widgets.PlayerWidgets.Showcase.HudPlayerWidgetsShowcaseProgram.Option:
+                return Ui.Hud.Widgets.PlayerWidgets.Showcase.HudPlayerWidgetsShowcaseProgram.Run(args);
             case Features.Graphics.Lighting.Showcase.LightingShowcaseProgram.Option:
                 return Features.Graphics.Lighting.Showcase.LightingShowcaseProgram.Run(args);
             case var option when Features.Graphics.Effects.Showcase.EffectsShowcaseProgram.Handles(option):

@@ -13,7 +13,7 @@ namespace Zorvikar.Client.Ui.Hud.Widgets.Badges;
 /// <summary>A row of labelled tabs, each with a hidden badge at its top right corner.</summary>
 public static class TabStripParts
 {
-    public static readonly Vector2 TabSize = new(150f, 56f);
+    public static readonly Vector2 TabSize = new(180f, 56f);
 
     public static HUDNotification[] Build(SceneObject root, UiTheme theme, params string[] labels)
     {

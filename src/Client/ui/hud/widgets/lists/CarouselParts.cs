@@ -32,7 +32,8 @@ public static class CarouselParts
         RectTransform content = UiObjects.Create("Content", rect, made => made.WithAnchors(Vector2.Zero, new Vector2(0f, 1f)).WithPivot(new Vector2(0f, 0.5f)).WithPosition(Vector2.Zero));
         HorizontalLayoutGroup row = content.SceneObject.AddComponent<HorizontalLayoutGroup>();
         row.ChildControlWidth = row.ChildControlHeight = true;
-        row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
+        row.ChildForceExpandWidth = false;
+        row.ChildForceExpandHeight = true;
         ContentSizeFitter fitter = content.SceneObject.AddComponent<ContentSizeFitter>();
         fitter.HorizontalFit = FitMode.PreferredSize;
         ScrollRect scroll = root.AddComponent<ScrollRect>();

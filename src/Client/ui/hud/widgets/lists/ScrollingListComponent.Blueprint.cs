@@ -25,11 +25,11 @@ public partial class ScrollingListComponent
         picture.PreserveAspect = true;
         picture.RaycastTarget = false;
         picture.Enabled = false;
-        Label name = UiObjects.Create<Label>("Name", rect, label => label.RectTransform.Stretch(CarouselParts.ArrowWidth + 12f, 12f, CarouselParts.ArrowWidth + 12f, 110f));
-        theme.TitleStyle().ApplyTo(name);
+        Label name = UiObjects.Create<Label>("Name", rect, label => label.RectTransform.Stretch(CarouselParts.ArrowWidth + 12f, 24f, CarouselParts.ArrowWidth + 12f, 96f));
+        theme.OptionStyle().ApplyTo(name);
         name.Alignment = TextAnchor.UpperCenter;
         name.RaycastTarget = false;
-        Label timer = UiObjects.Create<Label>("Timer", rect, label => label.RectTransform.Stretch(CarouselParts.ArrowWidth + 12f, 64f, CarouselParts.ArrowWidth + 12f, 70f));
+        Label timer = UiObjects.Create<Label>("Timer", rect, label => label.RectTransform.Stretch(CarouselParts.ArrowWidth + 12f, 88f, CarouselParts.ArrowWidth + 12f, 48f));
         theme.OptionStyle().ApplyTo(timer);
         timer.Alignment = TextAnchor.MiddleCenter;
         timer.RaycastTarget = false;

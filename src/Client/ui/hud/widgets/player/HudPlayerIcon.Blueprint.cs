@@ -26,8 +26,9 @@ public partial class HudPlayerIcon
         RectTransform portraitSlot = PlayerWidgetParts.Square("Portrait Slot", root.Transform, PortraitSize);
         RectTransform portraitRect = UiObjects.Create("Portrait", portraitSlot, made => made.Stretch());
         PlayerIcon portrait = PlayerIcon.Build(portraitRect.SceneObject);
+        portrait.playerIconFrame!.Color = theme.Palette.Neutral;
         RectTransform badgeSlot = UiObjects.Create("Badge Slot", portraitSlot, r =>
-            r.Centre(new Vector2(1f, 1f), new Vector2(HudButtonBlueprints.BadgeSize, HudButtonBlueprints.BadgeSize), new Vector2(-4f, -4f)));
+            r.Centre(new Vector2(1f, 1f), new Vector2(HudButtonBlueprints.BadgeSize, HudButtonBlueprints.BadgeSize), new Vector2(-20f, -20f)));
         HUDNotification badge = HudButtonBlueprints.Badge.Instantiate<HUDNotification>(badgeSlot.SceneObject, BlueprintPlacement.Normalised2D);
         badge.SceneObject.SetActive(false);
 
