@@ -101,14 +101,6 @@ public partial class BaseHud
         SetHeaderBarActive(false);
     }
 
-    /// <summary>Brings the menus the main menu covers back once it has closed.</summary>
-    public virtual void FadeInFromMainMenu(bool animate)
-    {
-        FrontLeftHUDMenu?.OnMainMenuClosing(animate);
-        FrontRightHUDMenu?.OnMainMenuClosing(animate);
-        BehindRightHUDMenu?.OnMainMenuClosing(animate);
-    }
-
     /// <summary>Nothing while the tutorial display state holds; otherwise shows the front-left menu.</summary>
     public void CollapseSidebar()
     {
