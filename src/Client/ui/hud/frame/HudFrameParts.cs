@@ -158,6 +158,7 @@ internal static class HudFrameParts
         RectTransform rect = part.EnsureRectTransform();
         rect.WithAnchors(new Vector2(1f, 1f), new Vector2(1f, 1f)).WithPivot(new Vector2(1f, 1f));
         rect.AnchoredPosition = offset;
+        part.SetActive(true);
     }
 
     private static T Place<T>(Blueprint<T> blueprint, RectTransform parent)
