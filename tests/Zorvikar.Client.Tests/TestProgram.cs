@@ -55,6 +55,8 @@ public static class TestProgram
                 return Features.Graphics.Lighting.Showcase.LightingShowcaseProgram.Run(args);
             case var option when Features.Graphics.Effects.Showcase.EffectsShowcaseProgram.Handles(option):
                 return Features.Graphics.Effects.Showcase.EffectsShowcaseProgram.Run(args);
+            case var option when Ui.Hud.Frame.Showcase.HudShowcaseProgram.Handles(option):
+                return Ui.Hud.Frame.Showcase.HudShowcaseProgram.Run(args);
             case var option when WindowsShowcaseProgram.Handles(option):
                 return WindowsShowcaseProgram.Run(args);
             case var option when Assets.Scenes.Showcase.SceneResourcesShowcaseProgram.Handles(option):

@@ -4,7 +4,7 @@ using Zorvikar.Client.Framework.Logging;
 namespace Zorvikar.Client.Features.Chat;
 
 /// <summary>The game's chat manager: the session's chat rooms and their channels.</summary>
-public class ChatManager : IChatManager
+public partial class ChatManager : IChatManager
 {
     /// <summary>Raised with the source and the state whenever something asks for the chat window open or closed.</summary>
     public static event Action<object?, ChatWindowState>? WindowStateChanged;
@@ -35,7 +35,11 @@ public class ChatManager : IChatManager
     /// <summary>The room the chat shows; the home realm's until another is chosen.</summary>
     public ChatRoom ActiveRoom { get; private set; } = new(ChatRoomType.Realm, ChatDisplayRoomType.HomeRealm, -1, -1);
 
-    public void Init() => IsInitialised = true;
+    public void Init()
+    {
+        IsInitialised = true;
+        ChatPollComplete?.Invoke();
+    }
 
     public static void FireWindowState(object? source, ChatWindowState state) => WindowStateChanged?.Invoke(source, state);
 

@@ -1,6 +1,8 @@
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Ui.Hud.Frame;
+using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
+using Zorvikar.Client.Ui.Hud.Widgets.Objectives;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Ui.Hud;
@@ -35,6 +37,15 @@ public partial class BaseHud
     public virtual HudBehindLeftMenu? BehindLeftHUDMenu => behindLeftMenu;
 
     public virtual HudFrontBottomMenu? FrontBottomHudMenu => frontBottomMenu;
+
+    /// <summary>The front-left menu's alliance button; none without the menu.</summary>
+    public HudAllianceButton? AllianceButton => FrontLeftHUDMenu?.allianceButton;
+
+    /// <summary>The front-right menu's objectives widget; none without the menu.</summary>
+    public HudQuestContainer? QuestContainer => FrontRightHUDMenu?.questContainer;
+
+    /// <summary>The behind-right menu's build button; none without the menu.</summary>
+    public HudBuildButton? BuildButton => BehindRightHUDMenu?.buildButton;
 
     /// <summary>Lays the frame out for the view; <paramref name="realm"/> matters only for the region view.</summary>
     public void SetHudDisplayState(HudState state, Realm? realm)
@@ -99,14 +110,6 @@ public partial class BaseHud
         BehindRightHUDMenu?.Hide();
         BehindLeftHUDMenu?.Hide();
         SetHeaderBarActive(false);
-    }
-
-    /// <summary>Brings the menus the main menu covers back once it has closed.</summary>
-    public virtual void FadeInFromMainMenu(bool animate)
-    {
-        FrontLeftHUDMenu?.OnMainMenuClosing(animate);
-        FrontRightHUDMenu?.OnMainMenuClosing(animate);
-        BehindRightHUDMenu?.OnMainMenuClosing(animate);
     }
 
     /// <summary>Nothing while the tutorial display state holds; otherwise shows the front-left menu.</summary>

@@ -34,7 +34,11 @@ public partial class BaseHud : SceneHud
     /// <summary>Shows or hides what must not show through a transparent overlay window.</summary>
     public void ToggleElementsForTransparentBackground(bool transparent) => TransparentBackgroundShown = transparent;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake()
+    {
+        instance = this;
+        FrontRightHUDMenu?.mainMenuButton?.button?.OnClick.AddListener(OnMainMenuToggleClick);
+    }
 
     protected override void OnDestroy()
     {

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
+using Zorvikar.Engine.Tweening;
 using Zorvikar.Engine.Ui;
 
 namespace Zorvikar.Client.Ui.Hud.Frame;
@@ -23,4 +24,33 @@ public class HudBehindRightMenu : HudMenuBase
 
     /// <summary>The row's resting anchored x.</summary>
     public float bottomRightXPosition;
+
+    /// <summary>The row slides out to the right by its width and fades out.</summary>
+    public virtual void OnMainMenuOpening(bool animate) => Slide(bottomRightXPosition, OutX(), 1f, 0f, animate);
+
+    /// <summary>The row slides back to its rest and fades in.</summary>
+    public virtual void OnMainMenuClosing(bool animate) => Slide(OutX(), bottomRightXPosition, 0f, 1f, animate);
+
+    private float OutX() => bottomRightXPosition + (containerTransform?.Rect.Width ?? 0f);
+
+    private void Slide(float fromX, float toX, float fromAlpha, float toAlpha, bool animate)
+    {
+        if (containerTransform != null)
+        {
+            containerTransform.AnchoredPosition = containerTransform.AnchoredPosition with { X = animate ? fromX : toX };
+            if (animate)
+            {
+                containerTransform.MoveAnchored(containerTransform.AnchoredPosition with { X = toX }, animationTime).SetLink(SceneObject);
+            }
+        }
+
+        if (canvasGroup != null)
+        {
+            canvasGroup.Alpha = animate ? fromAlpha : toAlpha;
+            if (animate)
+            {
+                canvasGroup.Fade(toAlpha, animationTime).SetLink(SceneObject);
+            }
+        }
+    }
 }

@@ -1,22 +1,41 @@
 using System.Numerics;
+using Zorvikar.Client.Features.Chat;
+using Zorvikar.Client.Features.Settings;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
+using Zorvikar.Client.Ui.Hud.Widgets.Objectives;
 using Zorvikar.Client.Ui.Hud.Widgets.Sidebar;
+using Zorvikar.Client.Ui.Hud.Widgets.Small;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Layout;
 
 namespace Zorvikar.Client.Ui.Hud.Frame;
 
 /// <summary>
 /// The parts both layouts share: the five menus around the screen with their buttons, the sidebar in the front-left
-/// menu, the main-menu layers and the header bar's place at the top.
+/// menu, the objectives and the shortcut strip at the top right, the chat along the bottom, the main-menu layers and
+/// the header bar's place at the top.
 /// </summary>
 internal static class HudFrameParts
 {
     public const float Margin = 24f;
     public const float Spacing = 12f;
-    public const float ChatHeight = 140f;
+
+    /// <summary>The main menu: a dimmed backdrop that takes the taps behind it, over its panel.</summary>
+    public static readonly Blueprint<MainMenuWindow> MainMenu = Blueprint.Create("Main Menu Window", root =>
+    {
+        root.EnsureRectTransform().Stretch();
+        Image backdrop = root.AddComponent<Image>();
+        backdrop.Color = UiTheme.Default.Palette.Backdrop;
+        MainMenuPanel panel = UiObjects.Create("Main Menu Panel", root.Transform, r => r.Stretch()).SceneObject.AddComponent<MainMenuPanel>();
+        MainMenuWindow window = root.AddComponent<MainMenuWindow>();
+        window.BackgroundImage = backdrop;
+        window.mainMenuPanel = panel;
+        return window;
+    });
 
     /// <summary>The five menus and the header's parent, in drawing order, given to <paramref name="hud"/>.</summary>
     public static void Build<TFrontRight, TFrontLeft, TFrontBottom, TBehindRight, TBehindLeft>(RectTransform root, BaseHud hud)
@@ -30,8 +49,7 @@ internal static class HudFrameParts
         hud.behindRightMenu = BehindRight<TBehindRight>(root);
         hud.behindMainMenuTransform = UiObjects.Create("Behind Main Menu", root, r => r.Stretch()).SceneObject;
         hud.mainMenuTransform = UiObjects.Create("Main Menu", root, r => r.Stretch()).SceneObject;
-        hud.frontBottomMenu = UiObjects.Create("Front Bottom Menu", root,
-            r => r.Place(new(0f, 0f), new(1f, 0f), new(0f, 0f), new(0f, ChatHeight))).SceneObject.AddComponent<TFrontBottom>();
+        hud.frontBottomMenu = FrontBottom<TFrontBottom>(root);
         hud.frontLeftMenu = FrontLeft<TFrontLeft>(root, hud);
         hud.frontRightMenu = FrontRight<TFrontRight>(root);
         hud.HeaderBarTransform = UiObjects.Create("Header", root, r => r.Stretch());
@@ -55,7 +73,21 @@ internal static class HudFrameParts
         return menu;
     }
 
-    // The sidebar down the left edge below the header, and the alliance and mail buttons at the bottom-left corner.
+    // The chat container along the bottom, laid out collapsed, with the collapsed chat line made once the chat shows.
+    private static T FrontBottom<T>(RectTransform root)
+        where T : HudFrontBottomMenu, new()
+    {
+        RectTransform rect = UiObjects.Create("Front Bottom Menu", root, r => r.Stretch());
+        RectTransform container = UiObjects.Create("Chat Container", rect);
+        HudChatContainerLayout.Apply(container, ChatHudState.Collapsed);
+        T menu = rect.SceneObject.AddComponent<T>();
+        menu.chatContainerTransform = container;
+        menu.chatContainer = container.SceneObject.AddComponent<ChatHud>();
+        menu.collapsedChatBlueprint = ChatCollapsedPanel.Blueprint;
+        return menu;
+    }
+
+    // The sidebar down the left edge below the header, and the alliance, help and mail buttons at the bottom-left corner.
     private static T FrontLeft<T>(RectTransform root, BaseHud hud)
         where T : HudFrontLeftMenu, new()
     {
@@ -64,21 +96,25 @@ internal static class HudFrameParts
         sidebar.SceneObject.SetActive(true);
         hud.sideBarContainer = sidebar;
         hud.expandedSidebarContainer = sidebar.expandedSidebarContainer;
-        RectTransform row = Row(rect, "Buttons", new Vector2(0f, 0f), new Vector2(Margin, Margin), 2);
+        RectTransform row = Row(rect, "Buttons", new Vector2(0f, 0f), new Vector2(Margin, Margin), 3);
         T menu = rect.SceneObject.AddComponent<T>();
         menu.allianceButton = Place(HudAllianceButton.Blueprint, row);
+        menu.allianceHelpButton = Place(HudAllianceHelpButton.Blueprint, row);
         menu.notificationButton = Place(HudMailButton.Blueprint, row);
         return menu;
     }
 
-    // The main-menu and events buttons down the right edge below the header.
+    // The main-menu and events buttons down the right edge below the header, the shortcut strip beside the main-menu
+    // button, and the objectives below the buttons, folding away to the right.
     private static T FrontRight<T>(RectTransform root)
         where T : HudFrontRightMenu, new()
     {
+        Vector2 button = HudButtonBlueprints.ButtonSize;
+        float top = -HudHeaderBar.Height - Margin;
+        float columnHeight = (2 * button.Y) + Spacing;
         RectTransform rect = UiObjects.Create("Front Right Menu", root, r => r.Stretch());
         RectTransform column = UiObjects.Create("Buttons", rect, r => r.Centre(new Vector2(1f, 1f),
-            new Vector2(HudButtonBlueprints.ButtonSize.X, (2 * HudButtonBlueprints.ButtonSize.Y) + Spacing),
-            new Vector2(-Margin - (HudButtonBlueprints.ButtonSize.X / 2f), -HudHeaderBar.Height - Margin - HudButtonBlueprints.ButtonSize.Y - (Spacing / 2f))));
+            new Vector2(button.X, columnHeight), new Vector2(-Margin - (button.X / 2f), top - (columnHeight / 2f))));
         VerticalLayoutGroup layout = column.SceneObject.AddComponent<VerticalLayoutGroup>();
         layout.Spacing = Spacing;
         layout.ChildControlWidth = false;
@@ -88,6 +124,15 @@ internal static class HudFrameParts
         T menu = rect.SceneObject.AddComponent<T>();
         menu.mainMenuButton = Place(HudMainMenuButton.Blueprint, column);
         menu.eventsButton = Place(HudEventsButton.Blueprint, column).SceneObject;
+        menu.mainMenuBlueprint = MainMenu;
+
+        MainMenuToggleContainer strip = Place(MainMenuToggleContainer.Blueprint, rect);
+        TopRight(strip.SceneObject, new Vector2(-Margin - button.X - Spacing, top - ((button.Y - MainMenuToggleContainer.StripSize.Y) / 2f)));
+        menu.mainMenuToggleContainer = strip;
+
+        HudQuestContainer objectives = Place(HudQuestContainer.Blueprint, rect);
+        TopRight(objectives.SceneObject, new Vector2(-Margin, top - columnHeight - Spacing));
+        menu.questContainer = objectives;
         return menu;
     }
 
@@ -105,6 +150,15 @@ internal static class HudFrameParts
         layout.ChildForceExpandHeight = false;
         layout.ChildAlignment = corner.X < 0.5f ? TextAnchor.LowerLeft : TextAnchor.LowerRight;
         return row;
+    }
+
+    // Puts a made part's top-right corner at the offset from the top-right corner of its parent.
+    private static void TopRight(SceneObject part, Vector2 offset)
+    {
+        RectTransform rect = part.EnsureRectTransform();
+        rect.WithAnchors(new Vector2(1f, 1f), new Vector2(1f, 1f)).WithPivot(new Vector2(1f, 1f));
+        rect.AnchoredPosition = offset;
+        part.SetActive(true);
     }
 
     private static T Place<T>(Blueprint<T> blueprint, RectTransform parent)

@@ -12,7 +12,4 @@ public abstract class HudMenuBase : Component, IHudElement
     public virtual void Reload()
     {
     }
-
-    /// <summary>The main menu closed: the menu shows again.</summary>
-    public virtual void OnMainMenuClosing(bool animate) => Display();
 }

@@ -109,12 +109,15 @@ internal static class HudTutorialLayout
         }
     }
 
-    // The toggle container, the campaign button, the objectives and the player icon are not part of this HUD's menus yet.
     private static SceneObject? Find(BaseHud hud, Element element) => element switch
     {
         Element.WorldButton => hud.BehindRightHUDMenu?.worldButton?.SceneObject,
         Element.BuildButton => hud.BehindRightHUDMenu?.buildButton?.SceneObject,
+        Element.ToggleContainer => hud.FrontRightHUDMenu?.mainMenuToggleContainer?.SceneObject,
+        Element.CampaignButton => hud.FrontRightHUDMenu?.mainMenuToggleContainer?.campaignButton?.SceneObject,
         Element.EventsButton => hud.FrontRightHUDMenu?.eventsButton,
+        Element.Objectives => hud.FrontRightHUDMenu?.questContainer?.SceneObject,
+        Element.PlayerIconAndNames => hud.FrontLeftHUDMenu?.hudPlayerIconAndNamesTransform,
         Element.AllianceButton => hud.FrontLeftHUDMenu?.allianceButton?.SceneObject,
         _ => null,
     };

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Zorvikar.Client.Features.Chat;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
@@ -6,7 +8,10 @@ namespace Zorvikar.Client.Ui.Hud.Frame;
 
 public partial class PCHud
 {
-    /// <summary>The desktop layout filling its parent: the five menus with their buttons, the sidebar and the header's place.</summary>
+    /// <summary>
+    /// The desktop layout filling its parent: the five menus with their buttons, the sidebar, the header's place, and
+    /// the chat input centred along the bottom, below the chat line, inactive until the layout starts.
+    /// </summary>
     public static readonly Blueprint<PCHud> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("PC HUD", Build, startsActive: true);
 
     private static PCHud Build(SceneObject root)
@@ -15,7 +20,14 @@ public partial class PCHud
 
         // The frame first, so the buttons find the live HUD when they wake.
         PCHud hud = root.AddComponent<PCHud>();
-        HudFrameParts.Build<HudFrontRightMenu, HudFrontLeftMenu, HudFrontBottomMenu, HudBehindRightMenu, HudBehindLeftMenu>(rect, hud);
+        HudFrameParts.Build<PCHudFrontRightMenu, PCHudFrontLeftMenu, PCHudFrontBottomMenu, PCHudBehindRightMenu, PCHudBehindLeftMenu>(rect, hud);
+        ChatBaseInputPanel input = ChatBaseInputPanel.Blueprint.Instantiate(root);
+        input.SceneObject.EnsureRectTransform().Centre(new Vector2(0.5f, 0f), ChatBaseInputPanel.PanelSize,
+            new Vector2(0f, InputBottom + (ChatBaseInputPanel.PanelSize.Y / 2f)));
+        hud.channelInputPanel = input;
         return hud;
     }
+
+    /// <summary>The input's bottom edge above the screen's; the chat line sits above it.</summary>
+    public const float InputBottom = 16f;
 }

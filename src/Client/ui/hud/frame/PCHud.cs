@@ -1,11 +1,17 @@
+using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Data.Model.Realms;
+using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Features.Tutorial;
+using Zorvikar.Client.Ui.Widgets.Panels;
 
 namespace Zorvikar.Client.Ui.Hud.Frame;
 
-/// <summary>The desktop layout of the heads-up display: the chat menu shows with every view.</summary>
+/// <summary>The desktop layout of the heads-up display: the chat menu shows with every view, the chat input always.</summary>
 public partial class PCHud : BaseHud
 {
+    /// <summary>The always-present chat input.</summary>
+    public ChatBaseInputPanel? channelInputPanel;
+
     /// <summary>The live HUD when it is the desktop layout.</summary>
     public static PCHud? PCInstance => Instance as PCHud;
 
@@ -41,6 +47,24 @@ public partial class PCHud : BaseHud
     {
         base.SetHudStateTutorial();
         HideAllMenus();
+    }
+
+    /// <summary>Prepares the chat input with the global asset trackers and switches it on.</summary>
+    public void ActivateChatInput()
+    {
+        if (channelInputPanel == null)
+        {
+            return;
+        }
+
+        channelInputPanel.Init(new EngineComponentContext(channelInputPanel, GlobalAssetTrackerSet.Get(true)?.AssetTrackers));
+        channelInputPanel.SceneObject.SetActive(true);
+    }
+
+    protected override void Start()
+    {
+        base.Start();
+        ActivateChatInput();
     }
 
     private void DisplayFiveMenus()

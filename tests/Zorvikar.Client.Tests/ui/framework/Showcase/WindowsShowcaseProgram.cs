@@ -140,7 +140,7 @@ public static class WindowsShowcaseProgram
     }
 
     /// <summary>A placeholder city: a chequered ground with blocks of several heights, lit from above, seen from high up.</summary>
-    private static void BuildCity()
+    internal static void BuildCity()
     {
         var cameraNode = new SceneObject("City Camera");
         cameraNode.Transform.Position = new Vector3(0f, 17f, -9f);

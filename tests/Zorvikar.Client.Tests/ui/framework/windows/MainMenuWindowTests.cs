@@ -17,7 +17,7 @@ public sealed class MainMenuWindowTests : IDisposable
     private readonly GameWindowRig rig = new();
     private readonly MainMenuWindow menu;
     private readonly MainMenuPanel panel;
-    private readonly HudFrontLeftMenu hudMenu;
+    private readonly ClosingCounter hudMenu;
 
     public MainMenuWindowTests()
     {
@@ -31,7 +31,7 @@ public sealed class MainMenuWindowTests : IDisposable
         menu.CloseButton = UiObjects.Create("Close", node.Transform, _ => { }).SceneObject.AddComponent<Button>();
         node.SetActive(false);
 
-        hudMenu = new SceneObject("Front Left Menu").AddComponent<HudFrontLeftMenu>();
+        hudMenu = new SceneObject("Front Left Menu").AddComponent<ClosingCounter>();
         rig.Hud.frontLeftMenu = hudMenu;
         rig.Engine.Step();
     }
@@ -79,13 +79,12 @@ public sealed class MainMenuWindowTests : IDisposable
     public void AWindowStackStartingWhileOpenClosesTheMenuAndBringsTheHudBack()
     {
         menu.Open(false);
-        hudMenu.Hide();
 
         ActivityManager.Show(rig.Window<ZorvikMainWindow>(ZorvikWindowBlueprints.Standard), false);
 
         Assert.False(menu.IsOpen());
         Assert.False(panel.IsOpen);
-        Assert.True(hudMenu.SceneObject.ActiveSelf);
+        Assert.Equal([true], hudMenu.Closings);
         rig.Engine.StepFor(MainMenuWindow.FadeSeconds + 0.1);
         Assert.False(menu.SceneObject.ActiveSelf);
     }
@@ -104,12 +103,11 @@ public sealed class MainMenuWindowTests : IDisposable
     public void ClosingAsksTheHudOnlyWhenAnimatedWithFadeInAndSwitchesOffWhenTheFadeEnds(bool animate, bool fadeInHud, bool hudShown)
     {
         menu.Open(false);
-        hudMenu.Hide();
 
         menu.Close(animate, fadeInHud);
 
         Assert.False(menu.IsOpen());
-        Assert.Equal(hudShown, hudMenu.SceneObject.ActiveSelf);
+        Assert.Equal(hudShown ? [true] : [], hudMenu.Closings);
         Assert.Equal(animate, menu.SceneObject.ActiveSelf);
         if (animate)
         {
@@ -142,11 +140,18 @@ public sealed class MainMenuWindowTests : IDisposable
     public void TheCloseButtonClosesTheMenuAndFadesTheHudIn()
     {
         menu.Open(false);
-        hudMenu.Hide();
 
         menu.CloseButton!.OnClick.Invoke();
 
         Assert.False(menu.IsOpen());
-        Assert.True(hudMenu.SceneObject.ActiveSelf);
+        Assert.Equal([true], hudMenu.Closings);
+    }
+
+    /// <summary>A front-left menu that records how the HUD asks it to come back from behind the main menu.</summary>
+    private sealed class ClosingCounter : HudFrontLeftMenu
+    {
+        public List<bool> Closings { get; } = [];
+
+        public override void OnMainMenuClosing(bool animate) => Closings.Add(animate);
     }
 }

@@ -139,10 +139,11 @@ public sealed class HudLayoutTests : IDisposable
 
     // The elements a running tutorial switches off, by subtype; the whole front-left menu only for the first rows.
     [Theory]
-    [InlineData("zorvik_tutorial_remove_fog_of_war", "World Button,Build Button,Events Button", true)]
-    [InlineData("zorvik_tutorial_training_troops", "World Button,Events Button,Alliance Button", false)]
-    [InlineData("zorvik_tutorial_capture_comms_tower", "Events Button,Alliance Button", false)]
-    [InlineData("zorvik_tutorial_player_level_up", "World Button,Events Button,Alliance Button", false)]
+    [InlineData("zorvik_tutorial_remove_fog_of_war", "World Button,Build Button,Main Menu Toggle,Events Button,Objectives", true)]
+    [InlineData("zorvik_tutorial_training_troops", "World Button,Campaign Button,Events Button,Alliance Button", false)]
+    [InlineData("zorvik_tutorial_capture_comms_tower", "Campaign Button,Events Button,Alliance Button", false)]
+    [InlineData("zorvik_tutorial_player_level_up", "World Button,Main Menu Toggle,Events Button,Alliance Button", false)]
+    [InlineData("zorvik_tutorial_chapter_introduction", "World Button,Main Menu Toggle,Events Button,Alliance Button", false)]
     public void ARunningTutorialHidesItsElementsAndRecordsThemForTheReset(string subtype, string hidden, bool frontLeftHidden)
     {
         BaseHud hud = Spawn(desktop: false).GetHud()!;
@@ -165,7 +166,7 @@ public sealed class HudLayoutTests : IDisposable
         RunTutorial("zorvik_tutorial_capture_comms_tower");
         hud.SetHudDisplayState(HudState.PlayerBase);
         hud.SetHudDisplayState(HudState.PlayerBase);
-        Assert.Equal(4, hud.hiddenTutorialElements.Count);
+        Assert.Equal(6, hud.hiddenTutorialElements.Count);
 
         hud.ResetHud();
 
@@ -199,20 +200,5 @@ public sealed class HudLayoutTests : IDisposable
     private static HudMenuBase[] Menus(BaseHud hud) =>
         [hud.FrontRightHUDMenu!, hud.FrontLeftHUDMenu!, hud.FrontBottomHudMenu!, hud.BehindRightHUDMenu!, hud.BehindLeftHUDMenu!];
 
-    private HudSpawner Spawn(bool desktop, bool templates = true)
-    {
-        SceneObject node = UiObjects.Create("HUD", rig.Windows.Scene.GetCanvas()!.Transform, rect => rect.Stretch()).SceneObject;
-        node.SetActive(false);
-        HudSpawner spawner = node.AddComponent<HudSpawner>();
-        spawner.isPCInterface = () => desktop;
-        if (templates)
-        {
-            spawner.mobileHUD = MobileHud.Blueprint;
-            spawner.pcHUD = PCHud.Blueprint;
-        }
-
-        node.SetActive(true);
-        rig.Engine.Step();
-        return spawner;
-    }
+    private HudSpawner Spawn(bool desktop, bool templates = true) => HudSpawns.Spawn(rig, desktop, templates);
 }

@@ -10,10 +10,13 @@ using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Ui.Hud.Widgets.Buttons;
 
-/// <summary>The HUD buttons' common shape: a square face with a short label and a badge slot at its top right corner.</summary>
+/// <summary>The HUD buttons' common shape: a face with a short label and a badge slot at its top right corner.</summary>
 public static class HudButtonBlueprints
 {
-    public static readonly Vector2 ButtonSize = new(96f, 96f);
+    // Wide enough for the longest single word a HUD button shows ("Regions", "Outpost", "Alliance") in the caption
+    // size, so a label breaks only between words.
+    public static readonly Vector2 ButtonSize = new(120f, 96f);
+    public const float LabelInset = 4f;
     public const float BadgeSize = 40f;
 
     /// <summary>The count badge: a dot holding its count, hidden until a count is set.</summary>
@@ -52,8 +55,8 @@ public static class HudButtonBlueprints
         LayoutElement size = root.AddComponent<LayoutElement>();
         size.PreferredWidth = ButtonSize.X;
         size.PreferredHeight = ButtonSize.Y;
-        Label text = UiObjects.Create<Label>("Label", rect, l => l.RectTransform.Stretch(4f, 4f, 4f, 4f));
-        theme.OptionStyle().ApplyTo(text);
+        Label text = UiObjects.Create<Label>("Label", rect, l => l.RectTransform.Stretch(LabelInset, LabelInset, LabelInset, LabelInset));
+        new LabelStyle(theme.Palette.Ink, theme.TextSizes.Caption, theme.Fonts.BodyStyle, theme.Fonts.Family).ApplyTo(text);
         text.Alignment = TextAnchor.MiddleCenter;
         text.RaycastTarget = false;
         text.Text = label;

@@ -1,0 +1,8 @@
+namespace Zorvikar.Client.Features.Chat;
+
+/// <summary>Whether the HUD's chat container shows the collapsed line or the expanded list.</summary>
+public enum ChatHudState
+{
+    Collapsed = 0,
+    Expanded = 1,
+}

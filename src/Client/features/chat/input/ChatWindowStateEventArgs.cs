@@ -1,0 +1,9 @@
+namespace Zorvikar.Client.Features.Chat;
+
+/// <summary>The chat window was asked open or closed.</summary>
+public sealed class ChatWindowStateEventArgs(ChatWindowState oldState, ChatWindowState newState) : EventArgs
+{
+    public ChatWindowState oldState { get; } = oldState;
+
+    public ChatWindowState newState { get; } = newState;
+}

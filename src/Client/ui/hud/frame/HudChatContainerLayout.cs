@@ -1,0 +1,37 @@
+using System.Numerics;
+using Zorvikar.Client.Features.Chat;
+using Zorvikar.Engine.Ui;
+
+namespace Zorvikar.Client.Ui.Hud.Frame;
+
+/// <summary>
+/// The chat container's two rects, shared by both layouts' chat menus: collapsed, a 140-high band along the bottom;
+/// expanded, up to four fifths of the screen; both inset 30 from the sides and 10 from the bottom.
+/// </summary>
+internal static class HudChatContainerLayout
+{
+    public const float CollapsedHeight = 140f;
+
+    public static void Apply(RectTransform? container, ChatHudState state)
+    {
+        if (container == null)
+        {
+            return;
+        }
+
+        container.AnchorMin = Vector2.Zero;
+        container.Pivot = Vector2.Zero;
+        if (state == ChatHudState.Expanded)
+        {
+            container.AnchorMax = new Vector2(1f, 0.8f);
+            container.AnchoredPosition = new Vector2(30f, 10f);
+            container.SizeDelta = new Vector2(-60f, 0f);
+        }
+        else
+        {
+            container.AnchorMax = new Vector2(1f, 0f);
+            container.AnchoredPosition = new Vector2(30f, 10f);
+            container.SizeDelta = new Vector2(-60f, CollapsedHeight);
+        }
+    }
+}

@@ -1,0 +1,10 @@
+using Zorvikar.Client.Features.Chat;
+
+namespace Zorvikar.Client.Ui.Hud.Frame;
+
+/// <summary>The phone layout's chat menu: the chat container's rect follows its collapsed or expanded state.</summary>
+public class MobileHudFrontBottomMenu : HudFrontBottomMenu
+{
+    public override void HandleChatHudStateEvent(ChatHudStateEventArgs args) =>
+        HudChatContainerLayout.Apply(chatContainerTransform, args.newState);
+}

@@ -1,0 +1,15 @@
+namespace Zorvikar.Client.Tests.Ui.Hud.Frame.Showcase;
+
+public sealed class HudShowcaseScreenTests
+{
+    /// <summary>Set to 1 to replace the reference images with the screens as drawn now (after looking at them).</summary>
+    private const string UpdateVariable = "ZORVIKAR_UPDATE_HUD_REFERENCE";
+
+    [Theory]
+    [InlineData("mobile")]
+    [InlineData("pc")]
+    [InlineData("wide")]
+    public Task TheWholeHudLooksLikeItsReferenceImage(string kind) =>
+        ShowcaseScreen.AssertLooksLikeReferenceAsync(HudShowcaseProgram.Option(kind), HudShowcaseProgram.SizeOf(kind),
+            $"tests/Screenshots/hud-{kind}.png", UpdateVariable, "HUD " + kind);
+}
