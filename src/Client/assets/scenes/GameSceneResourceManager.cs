@@ -1,4 +1,6 @@
 using Zorvikar.Client.Assets.Loading;
+using Zorvikar.Client.Features.Chat;
+using Zorvikar.Client.Ui.Hud.Views;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Assets;
@@ -55,6 +57,9 @@ public sealed class GameSceneResourceManager : Component
         blueprints.structureBlueprintResourceManager = Child<StructureBlueprintResourceManager>(blueprints, "Structures");
         blueprints.vanityStructureBlueprintResourceManager = Child<VanityStructureBlueprintResourceManager>(blueprints, "Vanity Structures");
         blueprints.structureUIContentResourceManager = Child<StructureUIContentResourceManager>(blueprints, "Structure Screens");
+        blueprints.notificationBlueprintResourceManager = Child<NotificationBlueprintResourceManager>(blueprints, "Notifications");
+        blueprints.independentResourceManager = Child<IndependentBlueprintResourceManager>(blueprints, "Independent");
+        blueprints.independentResourceManager.emoteSystemBlueprint = static () => new ChatEmoteSystem { separators = [new EmoteSeparator()] };
         blueprints.carrierBlueprintResourceManager = Child<CarrierBlueprintResourceManager>(blueprints, "Carriers");
         if (SceneDataAssets.ReadText(root.Engine, CarrierRosterKey) is { } roster && !CarrierRosterFile.Read(roster, blueprints.carrierBlueprintResourceManager, out var error))
         {
