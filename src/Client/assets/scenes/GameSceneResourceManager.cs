@@ -53,6 +53,8 @@ public sealed class GameSceneResourceManager : Component
         materials.desaturateMaterialRef = new AssetReferenceMaterial(SceneResourceBlueprints.GuidOf("ui_desaturate"));
         materials.desaturateHighMaterialRef = new AssetReferenceMaterial(SceneResourceBlueprints.GuidOf("ui_desaturate_high"));
 
+        SceneFontMaterials.AddTo(manager.textResourceManager!);
+
         var blueprints = manager.blueprintResourceManager!;
         blueprints.structureBlueprintResourceManager = Child<StructureBlueprintResourceManager>(blueprints, "Structures");
         blueprints.vanityStructureBlueprintResourceManager = Child<VanityStructureBlueprintResourceManager>(blueprints, "Vanity Structures");
