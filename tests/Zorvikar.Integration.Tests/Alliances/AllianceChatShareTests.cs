@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Features.Chat;
@@ -27,8 +28,11 @@ public sealed class AllianceChatShareTests : IDisposable
         leader.Subscribe(AllianceChannel);
         rig.Client.StepUntil(() => rig.Server.OpenConnections.Any(c => c.PlayerUid == 1002 && c.SubscribedChannels.Contains(AllianceChannel)), "the subscription");
         var task = new AllianceChatNotificationTask(Notification(77));
+        var heard = new List<ChatMessageEventArgs>();
+        CorePlayerEvents.Get()!.ChatEvent += (_, args) => heard.AddRange(args is ChatMessageEventArgs line ? [line] : []);
 
         Assert.True(rig.Run(task));
+        rig.Client.StepUntil(() => heard.Count > 0, "the shared line in the alliance's room");
 
         JsonObject packet = leader.NextChat();
         Assert.Equal(AllianceChannel, (long)packet["data"]!["uid"]!);
@@ -37,6 +41,10 @@ public sealed class AllianceChatShareTests : IDisposable
         JsonObject body = JsonNode.Parse((string)line["content"]!)!.AsObject();
         Assert.Equal(("attacked", "77", "Raider"), ((string?)body["subtype"], body["data"]!["id"]!.ToJsonString(), (string?)body["data"]!["player_name"]));
         Assert.Equal((ChatDisplayType.System, (long)line["id"]!, (string?)line["content"]), (task.Line!.DisplayType, task.Line.Id, task.Line.Content));
+        var shared = Assert.Single(heard);
+        Assert.Same(task.Line, shared.Chat);
+        Assert.Equal((ChatRoomType.Alliance, ChatDisplayRoomType.Alliance, 501L), (shared.ChatRoom.roomType, shared.ChatRoom.displayRoomType, shared.ChatRoom.targetUid));
+        Assert.Empty(rig.Client.Log.Errors);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Ui.Hud.Views;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Assets.Scenes;
@@ -11,9 +12,13 @@ public sealed class BlueprintResourceManager : Component
 
     public StructureUIContentResourceManager? structureUIContentResourceManager;
 
+    public NotificationBlueprintResourceManager? notificationBlueprintResourceManager;
+
     public CarrierBlueprintResourceManager? carrierBlueprintResourceManager;
 
     public SceneEnvironmentResourceManager? sceneEnvironmentResourceManager;
+
+    public IndependentBlueprintResourceManager? independentResourceManager;
 
     public TutorialResourceManager? tutorialResourceManager;
 

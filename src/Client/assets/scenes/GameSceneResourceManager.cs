@@ -1,6 +1,8 @@
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Features.City.Characters;
 using Zorvikar.Client.Ui.Presentation.Converters;
+using Zorvikar.Client.Features.Chat;
+using Zorvikar.Client.Ui.Hud.Views;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Assets;
@@ -53,10 +55,15 @@ public sealed class GameSceneResourceManager : Component
         materials.desaturateMaterialRef = new AssetReferenceMaterial(SceneResourceBlueprints.GuidOf("ui_desaturate"));
         materials.desaturateHighMaterialRef = new AssetReferenceMaterial(SceneResourceBlueprints.GuidOf("ui_desaturate_high"));
 
+        SceneFontMaterials.AddTo(manager.textResourceManager!);
+
         var blueprints = manager.blueprintResourceManager!;
         blueprints.structureBlueprintResourceManager = Child<StructureBlueprintResourceManager>(blueprints, "Structures");
         blueprints.vanityStructureBlueprintResourceManager = Child<VanityStructureBlueprintResourceManager>(blueprints, "Vanity Structures");
         blueprints.structureUIContentResourceManager = Child<StructureUIContentResourceManager>(blueprints, "Structure Screens");
+        blueprints.notificationBlueprintResourceManager = Child<NotificationBlueprintResourceManager>(blueprints, "Notifications");
+        blueprints.independentResourceManager = Child<IndependentBlueprintResourceManager>(blueprints, "Independent");
+        blueprints.independentResourceManager.emoteSystemBlueprint = static () => new ChatEmoteSystem { separators = [new EmoteSeparator()] };
         blueprints.carrierBlueprintResourceManager = Child<CarrierBlueprintResourceManager>(blueprints, "Carriers");
         if (SceneDataAssets.ReadText(root.Engine, CarrierRosterKey) is { } roster && !CarrierRosterFile.Read(roster, blueprints.carrierBlueprintResourceManager, out var error))
         {

@@ -1,5 +1,7 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Documents.Chats;
+using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
@@ -7,13 +9,14 @@ using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Framework.Commands;
 using Zorvikar.Client.Framework.Http;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Time;
 
 namespace Zorvikar.Client.Data.Tasks;
 
 /// <summary>
 /// Shares a report into the alliance's chat ("/alliance/chat_notification"). The server says the line to the
-/// alliance; the sharer's own copy of it, a System line, is built from the reply.
+/// alliance; the sharer's own copy of it, a System line built from the reply, goes to the alliance's room.
 /// </summary>
 public class AllianceChatNotificationTask : BaseTask
 {
@@ -63,5 +66,13 @@ public class AllianceChatNotificationTask : BaseTask
         }
 
         Line = line;
+        if (SharedPlayerUtils.GetServiceNoErrors<IChatService>() is { } chats && chats.TryGetChatRoomByTarget(ChatRoomType.Alliance, player.GetAllianceUid(), out ChatRoom room))
+        {
+            ModelSession.GetPlayerEvents()?.InvokeChatEvent(new ChatMessageEventArgs(line, room));
+        }
+        else
+        {
+            FrameworkLogger.Error("Failed to get ChatRoom");
+        }
     }
 }

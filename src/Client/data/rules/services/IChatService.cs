@@ -10,4 +10,7 @@ public interface IChatService
 
     /// <summary>The room of that kind and target the session knows, or, when it knows none, that room with no channel yet (-1).</summary>
     ChatRoom GetChatRoomByTarget(ChatRoomType roomType, ChatDisplayRoomType displayRoomType, long targetUid);
+
+    /// <summary>True with the room of that kind and target when the session has registered one.</summary>
+    bool TryGetChatRoomByTarget(ChatRoomType roomType, long targetUid, out ChatRoom room);
 }

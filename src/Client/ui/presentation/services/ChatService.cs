@@ -10,10 +10,30 @@ public class ChatService : IChatService
 
     public int GetRealmChatHistoryPollLimit() => RealmChatHistoryPollLimit;
 
-    /// <summary>The room with the channel the chat manager holds for it; -1 for a room whose channel has not been polled yet.</summary>
+    /// <summary>
+    /// The registered room of the target; else the room with the channel the chat manager holds for it, -1 for
+    /// a room whose channel has not been polled yet.
+    /// </summary>
     public ChatRoom GetChatRoomByTarget(ChatRoomType roomType, ChatDisplayRoomType displayRoomType, long targetUid)
     {
+        ChatManager? manager = ChatManager.Get();
+        if (manager != null && manager.TryGetChatRoomByTarget(roomType, targetUid, out ChatRoom registered))
+        {
+            return registered;
+        }
+
         var room = new ChatRoom(roomType, displayRoomType, targetUid, -1);
-        return ChatManager.Get()?.GetChannel(room) is { } channel ? room with { channelUid = channel.Uid } : room;
+        return manager?.GetChannel(room) is { } channel ? room with { channelUid = channel.Uid } : room;
+    }
+
+    public bool TryGetChatRoomByTarget(ChatRoomType roomType, long targetUid, out ChatRoom room)
+    {
+        if (ChatManager.Get() is { } manager)
+        {
+            return manager.TryGetChatRoomByTarget(roomType, targetUid, out room);
+        }
+
+        room = default;
+        return false;
     }
 }

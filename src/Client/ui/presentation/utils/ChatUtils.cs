@@ -1,13 +1,66 @@
+using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Chat;
+using Zorvikar.Client.Features.Chat.Rooms;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Presentation.Players;
+using Zorvikar.Client.Ui.Presentation.Realms;
 
 namespace Zorvikar.Client.Ui.Presentation.Utils;
 
-/// <summary>Message limits of the chat channels and who a chat line came from.</summary>
+/// <summary>
+/// Message limits of the chat channels, private conversations, the realm room's tab, emote parsing and who a
+/// chat line came from.
+/// </summary>
 public static class ChatUtils
 {
     public const int RealmChatHistoryPollLimit = 25;
     public const int DefaultRoomLimit = 50;
+
+    private static EmoteParser? standardEmoteParser;
+
+    /// <summary>The parser bound to <see cref="ParseEmotes"/>, made on first use and kept.</summary>
+    public static EmoteParser StandardEmoteParser => standardEmoteParser ??= ParseEmotes;
+
+    /// <summary>The text with its emote tags replaced by the scene's emote system; unchanged without one.</summary>
+    public static TagParsingResult ParseEmotes(string? sourceText)
+    {
+        ChatEmoteSystem? system = SceneResourceManager.Instance?.GetBlueprintResourceManager()?.independentResourceManager?.GetEmoteSystem();
+        return system == null ? new TagParsingResult(sourceText, ParseTagResult.None) : ChatEmoteSystem.ParseEmotes(system, sourceText);
+    }
+
+    /// <summary>The tab of a realm's room for the player: a hostile realm's, an event realm's away from home, else home's.</summary>
+    public static ChatDisplayRoomType GetRealmDisplayRoom(Player player, long realmUid)
+    {
+        ArgumentNullException.ThrowIfNull(player);
+        if (RealmUtils.IsHostileRealm(player, realmUid))
+        {
+            return ChatDisplayRoomType.RvRRealm;
+        }
+
+        return PlayerUtils.IsAwayFromHomeRealm(player) ? ChatDisplayRoomType.EndGameRealm : ChatDisplayRoomType.HomeRealm;
+    }
+
+    public static int GetUnreadConversationMessages(Player? player) => SharedChatUtils.GetUnreadConversationMessages(player);
+
+    public static void BeginConversation(object? source, Player? targetPlayer) => BeginConversation(source, targetPlayer, null);
+
+    /// <summary>
+    /// Switches the chat to a private room and opens the conversation with the player, with the message to
+    /// start with; nothing without the scene's window factory.
+    /// </summary>
+    public static void BeginConversation(object? source, Player? targetPlayer, string? initialMessage)
+    {
+        if (WindowFactory.Instance == null || ChatManager.Get() is not { } manager)
+        {
+            return;
+        }
+
+        var privateRoom = new ChatRoom(ChatRoomType.Message, ChatDisplayRoomType.Message, -1, -1);
+        ChatManager.FireRoomSwitchEvent(source, new ChatRoomSwitchEventArgs(privateRoom, manager.GetActiveRoom()));
+        ConversationUtils.BeginConversation(source, targetPlayer, initialMessage);
+    }
 
     /// <summary>The channel's message limit for the alliance and realm rooms; 50 for the others or without a channel.</summary>
     public static int GetLimit(ChatRoomType roomType)

@@ -1,0 +1,154 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Features.Chat;
+using Zorvikar.Client.Features.Chat.Rooms;
+using Zorvikar.Client.Tests.Data.Model.Fixtures;
+using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
+using Zorvikar.Client.Ui.Presentation.Utils;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Testing;
+
+namespace Zorvikar.Client.Tests.Features.Chat;
+
+/// <summary>
+/// The session's chat rooms: the player's own are known from the start, a poll gives a room its channel, an
+/// alliance left takes its room away, and an unknown target is reported.
+/// </summary>
+[Collection(ModelTestCollection.Name)]
+public sealed class ChatRoomsTests : IDisposable
+{
+    private const long HomeRealm = 3021;
+    private const long Alliance = 88120034;
+
+    private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });
+    private readonly PlayerWorld world = new();
+
+    public void Dispose()
+    {
+        world.Session.GetPlayerController()?.Dispose();
+        world.Dispose();
+        engine.Dispose();
+    }
+
+    private ChatManager Manager => (ChatManager)world.Session.GetChatManager()!;
+
+    [Fact]
+    public void ThePlayersRealmAndAllianceRoomsAreKnownAtLoginAndAPollGivesThemTheirChannel()
+    {
+        world.Login();
+
+        Assert.True(Manager.TryGetChatRoomByTarget(ChatRoomType.Realm, HomeRealm, out ChatRoom realm));
+        Assert.Equal(new ChatRoom(ChatRoomType.Realm, ChatDisplayRoomType.HomeRealm, HomeRealm, -1), realm);
+        Assert.True(Manager.TryGetChatRoomByTarget(ChatRoomType.Alliance, Alliance, out ChatRoom alliance));
+        Assert.Equal(-1, alliance.channelUid);
+
+        world.Events.InvokeChatEvent(new ChatPollEventArgs([], alliance with { channelUid = 9501 }));
+        world.Dispatch();
+
+        Assert.Equal(9501, Manager.GetChatRoomByTarget(ChatRoomType.Alliance, ChatDisplayRoomType.Alliance, Alliance).channelUid);
+        Assert.DoesNotContain(world.Log.Errors, error => error.StartsWith("Failed to find registered ChatRoom", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AnUnknownTargetIsReportedAndAnsweredWithARoomWithoutChannel()
+    {
+        world.Login();
+
+        Assert.False(Manager.TryGetChatRoomByTarget(ChatRoomType.Message, 7002, out _));
+        var room = Manager.GetChatRoomByTarget(ChatRoomType.Message, ChatDisplayRoomType.Message, 7002);
+
+        Assert.Equal(new ChatRoom(ChatRoomType.Message, ChatDisplayRoomType.Message, 7002, -1), room);
+        Assert.Contains("Failed to find registered ChatRoom [roomType=Message, displayRoomType=Message, targetUid=7002]", world.Log.Errors);
+    }
+
+    [Fact]
+    public void LeavingTheAllianceTakesItsRoomAwayAndTheHomeRealmsStays()
+    {
+        var player = world.Login();
+        var rooms = new ChatRooms();
+        rooms.SyncPlayerRooms(player);
+        rooms.Register(new ChatRoom(ChatRoomType.Realm, ChatDisplayRoomType.HomeRealm, HomeRealm, 44));
+
+        var alone = world.Parse(PlayerWorld.SnapshotWith(("alliance", -1)))!;
+        rooms.SyncPlayerRooms(alone);
+
+        Assert.False(rooms.TryGet(ChatRoomType.Alliance, Alliance, out _));
+        Assert.True(rooms.TryGet(ChatRoomType.Realm, HomeRealm, out ChatRoom realm));
+        Assert.Equal(44, realm.channelUid);
+    }
+
+    [Fact]
+    public void ARealmRoomIsServedByTheChannelOfItsTabAndASwitchMovesTheActiveRoom()
+    {
+        world.Login();
+        var rvr = new Channel(new Zorvikar.Client.Data.Documents.Chats.ChannelMold()) { Uid = 77 };
+        Manager.Rooms.SetRealmChannel(ChatDisplayRoomType.RvRRealm, rvr);
+        var room = new ChatRoom(ChatRoomType.Realm, ChatDisplayRoomType.RvRRealm, 6060, -1);
+        var heard = new List<ChatRoomSwitchEventArgs>();
+        ChatManager.RoomSwitched += Record;
+        try
+        {
+            ChatManager.FireRoomSwitchEvent(this, new ChatRoomSwitchEventArgs(room, Manager.GetActiveRoom()));
+        }
+        finally
+        {
+            ChatManager.RoomSwitched -= Record;
+        }
+
+        Assert.Same(rvr, Manager.GetChannel(room));
+        Assert.Null(Manager.GetChannel(room with { displayRoomType = ChatDisplayRoomType.EndGameRealm }));
+        Assert.Equal(room, Manager.GetActiveRoom());
+        Assert.Equal(ChatDisplayRoomType.HomeRealm, Assert.Single(heard).prevChatRoom.displayRoomType);
+
+        void Record(object? sender, ChatRoomSwitchEventArgs args) => heard.Add(args);
+    }
+
+    [Theory]
+    [InlineData(HomeRealm, HomeRealm, false, ChatDisplayRoomType.HomeRealm)]
+    [InlineData(4040, 4040, false, ChatDisplayRoomType.EndGameRealm)]
+    [InlineData(6060, 6060, true, ChatDisplayRoomType.RvRRealm)]
+    [InlineData(HomeRealm, 6060, true, ChatDisplayRoomType.RvRRealm)]
+    [InlineData(HomeRealm, HomeRealm, true, ChatDisplayRoomType.HomeRealm)]
+    public void ARealmRoomsTabFollowsTheWarThenWhereThePlayerIs(long current, long realm, bool atWar, ChatDisplayRoomType expected)
+    {
+        string war = $$"""
+            {"subtype": "realm_war", "uid": 902, "start_ts": {{PlayerWorld.ServerTime - 60}}, "end_ts": {{PlayerWorld.ServerTime + 3600}},
+             "assigned_realms": [{"subtype": "assigned_realm", "realm": 6060}]}
+            """;
+        var player = world.Login(PlayerWorld.SnapshotWith(("realm", current), ("_realm_war", atWar ? JsonNode.Parse(war) : null)));
+
+        Assert.Equal(expected, ChatUtils.GetRealmDisplayRoom(player, realm));
+    }
+
+    [Fact]
+    public void TheUnreadPrivateMessagesAreThoseOthersSent()
+    {
+        var player = world.Login(PlayerWorld.SnapshotWith(("conversations", JsonNode.Parse("""
+            [{"subtype": "conversation", "target": 7002, "messages": [
+               {"subtype": "message", "sender": 7002, "read": false, "sent_ts": 10},
+               {"subtype": "message", "sender": 7002, "read": true, "sent_ts": 11},
+               {"subtype": "message", "sender": 1001, "read": false, "sent_ts": 12}]}]
+            """))));
+        var self = player.GetUniqueId();
+        player.GetConversations()[0].GetMessages()[2].Sender = self;
+
+        Assert.Equal(1, ChatUtils.GetUnreadConversationMessages(player));
+        Assert.Equal(0, ChatUtils.GetUnreadConversationMessages(null));
+    }
+
+    [Fact]
+    public void EmotesAreParsedByTheScenesEmoteSystemAndLeftAloneWithoutOne()
+    {
+        Assert.Equal(new TagParsingResult(":wood: here", ParseTagResult.None), ChatUtils.ParseEmotes(":wood: here"));
+
+        var scene = new SceneObject("Game Scene");
+        GameSceneResourceManager.AddTo(scene);
+        engine.Step();
+        var emotes = SceneResourceManager.Instance!.GetBlueprintResourceManager()!.independentResourceManager!.GetEmoteSystem()!;
+        emotes.emotes = [new EmoteData { key = "wood", value = "[W]" }];
+
+        Assert.Equal(new TagParsingResult("[W] here", ParseTagResult.Emote), ChatUtils.StandardEmoteParser(":wood: here"));
+        Assert.Same(ChatUtils.StandardEmoteParser, ChatUtils.StandardEmoteParser);
+    }
+}
