@@ -21,6 +21,10 @@ public static class JsonUtils
         IncludeFields = true,
     };
 
+    // The repeated-name check decodes every escaped name, and throws InvalidOperationException rather than a
+    // JsonException for one that does not decode (a lone surrogate): that is a refused text too, not a crash.
+    private static bool IsRefusal(Exception exception) => exception is JsonException or ArgumentException or InvalidOperationException;
+
     private static JsonElement? NotNull(JsonElement element) => element.ValueKind == JsonValueKind.Null ? null : element;
 
     // A document whose value is a JSON null is refused as the tree would refuse it, its memory given back.
@@ -46,7 +50,7 @@ public static class JsonUtils
         {
             return JsonNode.Parse(text, null, documentOptions);
         }
-        catch (Exception exception) when (exception is JsonException or ArgumentException)
+        catch (Exception exception) when (IsRefusal(exception))
         {
             FrameworkLogger.Exception(exception);
             return null;
@@ -69,7 +73,7 @@ public static class JsonUtils
         {
             return JsonNode.Parse(text, null, documentOptions);
         }
-        catch (Exception exception) when (exception is JsonException or ArgumentException)
+        catch (Exception exception) when (IsRefusal(exception))
         {
             failure = exception.Message;
             return null;
@@ -84,7 +88,7 @@ public static class JsonUtils
         {
             return JsonNode.Parse(utf8, null, documentOptions);
         }
-        catch (Exception exception) when (exception is JsonException or ArgumentException)
+        catch (Exception exception) when (IsRefusal(exception))
         {
             failure = exception.Message;
             return null;
@@ -107,7 +111,7 @@ public static class JsonUtils
         {
             return NotNull(JsonElement.Parse(text, documentOptions));
         }
-        catch (Exception exception) when (exception is JsonException or ArgumentException)
+        catch (Exception exception) when (IsRefusal(exception))
         {
             failure = exception.Message;
             return null;
@@ -122,7 +126,7 @@ public static class JsonUtils
         {
             return NotNull(JsonElement.Parse(utf8, documentOptions));
         }
-        catch (Exception exception) when (exception is JsonException or ArgumentException)
+        catch (Exception exception) when (IsRefusal(exception))
         {
             failure = exception.Message;
             return null;
@@ -142,7 +146,7 @@ public static class JsonUtils
         {
             return NotNull(JsonDocument.Parse(utf8, documentOptions));
         }
-        catch (Exception exception) when (exception is JsonException or ArgumentException)
+        catch (Exception exception) when (IsRefusal(exception))
         {
             failure = exception.Message;
             return null;
@@ -162,7 +166,7 @@ public static class JsonUtils
         {
             return NotNull(JsonDocument.Parse(text, documentOptions));
         }
-        catch (Exception exception) when (exception is JsonException or ArgumentException)
+        catch (Exception exception) when (IsRefusal(exception))
         {
             failure = exception.Message;
             return null;

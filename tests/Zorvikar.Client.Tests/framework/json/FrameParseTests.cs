@@ -4,7 +4,10 @@ using Zorvikar.Client.Framework.Json;
 
 namespace Zorvikar.Client.Tests.Framework.Json;
 
-/// <summary>A received frame is refused exactly when the parser itself, refusing repeated names, refuses it.</summary>
+/// <summary>
+/// A received frame is refused exactly when the parser itself, refusing repeated names, refuses it; a name that
+/// does not decode, for which that parser throws, is refused too.
+/// </summary>
 public class FrameParseTests
 {
     private static readonly JsonDocumentOptions strict = new() { AllowDuplicateProperties = false };
@@ -28,11 +31,21 @@ public class FrameParseTests
                 """{"a":}""",
                 "null",
                 """"text"""",
+                """{"\u00e9":1,"é":2}""",
+                """{"\ud83d\ude00":1,"😀":2}""",
+                """{"\ud800":1,"\ud800":2}""",
+                """{"\ud800":1,"b":2}""",
+                """{"x":[{"\ud800":1}]}""",
+                """{"a\"b":1,"a\u0022b":2}""",
+                """{"a\\":1,"a\u005c":2}""",
+                """{"a":{"b":1},"b":{"a":1}}""",
             };
             string wide = string.Join(",", Enumerable.Range(0, 20).Select(i => "\"k" + i + "\":" + i));
             frames.Add("{" + wide + "}");
             frames.Add("{" + wide + ",\"k7\":0}");
             frames.Add("{\"deep\":[[{" + wide + ",\"k19\":1}]]}");
+            frames.Add("{" + wide + ",\"\\u006b7\":0}");
+            frames.Add("{" + wide + ",\"\\u006b20\":0}");
             return frames;
         }
     }
@@ -47,7 +60,7 @@ public class FrameParseTests
             using JsonDocument document = JsonDocument.Parse(frame, strict);
             strictRefuses = document.RootElement.ValueKind == JsonValueKind.Null;
         }
-        catch (JsonException)
+        catch (Exception exception) when (exception is JsonException or InvalidOperationException)
         {
             strictRefuses = true;
         }

@@ -1,4 +1,7 @@
+using System.Runtime.InteropServices;
+using System.Text.Json;
 using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Documents.Reader;
 
 namespace Zorvikar.Client.Data.Events.Network;
 
@@ -40,10 +43,67 @@ public abstract class AbstractNetworkEvent : EventArgs, IJsonDataParser
                 acknowledge = value.GetBoolean(false);
                 break;
             case "data":
-                JsonParserUtils.ParseObject(moldManager, new DataParser(this), value);
+                ParseDataObject(moldManager, value);
                 break;
         }
     }
+
+    /// <summary>
+    /// Feeds every key of one element of a batch to <see cref="ParseKey"/>, and its "data" object's keys to
+    /// <see cref="ParseData"/>, with the document parser's key walk: a key that throws is logged and skipped.
+    /// </summary>
+    /// <remarks>
+    /// Every event of a batch carries the same few names, so those are told by their bytes rather than looked
+    /// up; a batch of a thousand events is read on the main thread in one frame.
+    /// </remarks>
+    internal void Read(MoldManager moldManager, JsonData element)
+    {
+        if (element.Node != null || element.Reader != null || element.Element.ValueKind != JsonValueKind.Object)
+        {
+            JsonParserUtils.ParseObject(moldManager, this, element);
+            return;
+        }
+
+        foreach (var property in element.Element.EnumerateObject())
+        {
+            var name = CommonName(JsonMarshal.GetRawUtf8PropertyName(property)) ?? ElementTexts.Name(property);
+            JsonParserUtils.ParseMember(moldManager, this, name, new JsonData(property.Value), element);
+        }
+    }
+
+    private void ParseDataObject(MoldManager moldManager, JsonData data)
+    {
+        if (data.Node != null || data.Reader != null || data.Element.ValueKind != JsonValueKind.Object)
+        {
+            JsonParserUtils.ParseObject(moldManager, new DataParser(this), data);
+            return;
+        }
+
+        foreach (var property in data.Element.EnumerateObject())
+        {
+            var key = ElementTexts.Name(property);
+            var value = new JsonData(property.Value);
+            try
+            {
+                ParseData(moldManager, key, value);
+            }
+            catch (Exception exception)
+            {
+                JsonParserUtils.LogJsonDataException(this, data, key, value, exception);
+            }
+        }
+    }
+
+    private static string? CommonName(ReadOnlySpan<byte> raw) => raw.Length switch
+    {
+        3 when raw.SequenceEqual("key"u8) => "key",
+        4 when raw.SequenceEqual("type"u8) => "type",
+        4 when raw.SequenceEqual("data"u8) => "data",
+        9 when raw.SequenceEqual("timestamp"u8) => "timestamp",
+        9 when raw.SequenceEqual("last_sent"u8) => "last_sent",
+        11 when raw.SequenceEqual("acknowledge"u8) => "acknowledge",
+        _ => null,
+    };
 
     /// <summary>One key of the event's "data" object.</summary>
     public abstract void ParseData(MoldManager moldManager, string key, JsonData value);

@@ -59,7 +59,7 @@ public class NetworkEventParser : INetworkEventParser
         if ((gameManager?.GetMoldManager() as MoldManager ?? MoldManager.Get()) is { } molds)
         {
             networkEvent.routedType = eventType;
-            JsonParserUtils.ParseObject(molds, networkEvent, eventData);
+            networkEvent.Read(molds, eventData);
             networkEvent.routedType = null;
         }
         else

@@ -34,9 +34,6 @@ namespace Zorvikar.Client.Data.Model.Players;
 // the main thread attaches, and the one main-thread follow-up goes through the message queue.
 public partial class Player
 {
-    /// <summary>Letters, then optionally a dash and letters: "en", "en-US". Anything else is not used as a language code.</summary>
-    private static readonly Regex LanguageCodeForm = new("^[A-Za-z]+(-[A-Za-z]+)?$", RegexOptions.CultureInvariant | RegexOptions.Compiled);
-
     /// <summary>The containers of a player of that type and subtype, filled by nothing but the shared tables and the document's list sizes.</summary>
     public Player(PlayerMold mold, string type, string? subtype)
         : base(type, subtype)
@@ -319,13 +316,34 @@ public partial class Player
     /// </summary>
     public static string ReadLanguageCode(string? language)
     {
-        if (language != null && LanguageCodeForm.IsMatch(language))
+        if (language != null && IsLanguageCode(language))
         {
             return language;
         }
 
         FrameworkLogger.Warning("Player language is not a language code, using " + LanguageUtils.DefaultLanguageCode);
         return LanguageUtils.DefaultLanguageCode;
+    }
+
+    // Letters, then optionally a dash and letters: "en", "en-US". Checked by hand: every player of a grid reply
+    // carries a language, and nothing else may follow the code (a pattern's end would let a line break through).
+    private static bool IsLanguageCode(string language)
+    {
+        int dash = language.IndexOf('-');
+        return dash < 0 ? IsLetters(language) : IsLetters(language.AsSpan(0, dash)) && IsLetters(language.AsSpan(dash + 1));
+    }
+
+    private static bool IsLetters(ReadOnlySpan<char> text)
+    {
+        foreach (char letter in text)
+        {
+            if (!char.IsAsciiLetter(letter))
+            {
+                return false;
+            }
+        }
+
+        return !text.IsEmpty;
     }
 
     // With an instance manager the tables are the shared ones, built once per document reload; the

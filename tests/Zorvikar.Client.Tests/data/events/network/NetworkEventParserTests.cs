@@ -21,8 +21,13 @@ public sealed class NetworkEventParserTests : IDisposable
 
     public void Dispose() => world.Dispose();
 
-    private AbstractNetworkEvent Parse(string type, string data) =>
-        parser.ParseEvent(type, JsonNode.Parse($$"""{"key": "k1", "type": "{{type}}", "timestamp": 4102444800, "last_sent": 4102444801, "acknowledge": true, "data": {{data}}}"""));
+    private AbstractNetworkEvent Parse(string type, string data, bool asParsedValue = false)
+    {
+        var text = $$"""{"key": "k1", "type": "{{type}}", "timestamp": 4102444800, "last_sent": 4102444801, "acknowledge": true, "data": {{data}}}""";
+
+        // A batch reaches the parser as the parsed value of its frame; a test hook or a buffered event as a tree.
+        return parser.ParseEvent(type, asParsedValue ? new JsonData(JsonElement.Parse(text)) : JsonNode.Parse(text));
+    }
 
     private T Parse<T>(string type, string data)
         where T : AbstractNetworkEvent => Assert.IsType<T>(Parse(type, data));
@@ -97,14 +102,31 @@ public sealed class NetworkEventParserTests : IDisposable
         },
     };
 
+    public static TheoryData<string, string, Action<AbstractNetworkEvent>, bool> EveryTypeInBothForms
+    {
+        get
+        {
+            var rows = new TheoryData<string, string, Action<AbstractNetworkEvent>, bool>();
+            foreach (var row in EveryType)
+            {
+                foreach (var asParsedValue in new[] { false, true })
+                {
+                    rows.Add((string)row[0], (string)row[1], (Action<AbstractNetworkEvent>)row[2], asParsedValue);
+                }
+            }
+
+            return rows;
+        }
+    }
+
     private static T Is<T>(AbstractNetworkEvent e)
         where T : AbstractNetworkEvent => Assert.IsType<T>(e);
 
     [Theory]
-    [MemberData(nameof(EveryType))]
-    public void EachTypeIsReadIntoItsOwnClassWithTheEnvelope(string type, string data, Action<AbstractNetworkEvent> check)
+    [MemberData(nameof(EveryTypeInBothForms))]
+    public void EachTypeIsReadIntoItsOwnClassWithTheEnvelope(string type, string data, Action<AbstractNetworkEvent> check, bool asParsedValue)
     {
-        var parsed = Parse(type, data);
+        var parsed = Parse(type, data, asParsedValue);
 
         check(parsed);
         Assert.Equal(("k1", type, 4102444800L, 4102444801L, true), (parsed.key, parsed.type, parsed.timestamp, parsed.last_sent, parsed.acknowledge));
@@ -147,13 +169,15 @@ public sealed class NetworkEventParserTests : IDisposable
     }
 
     [Theory]
-    [InlineData("player_help", """{"help_request_id": 3, "player_icon": "five", "player_name": "Ann"}""")]
-    [InlineData("player_help", """{"help_request_id": 3, "player_name": 12, "player_icon": 5}""")]
-    [InlineData("alliance_cache_xp", """{"xp": "many"}""")]
-    [InlineData("player_stationed_unit", """{"x": "3", "y": 4}""")]
-    public void AStrictFailureEmptiesOnlyItsMemberAndIsLogged(string type, string data)
+    [InlineData("player_help", """{"help_request_id": 3, "player_icon": "five", "player_name": "Ann"}""", false)]
+    [InlineData("player_help", """{"help_request_id": 3, "player_name": 12, "player_icon": 5}""", false)]
+    [InlineData("alliance_cache_xp", """{"xp": "many"}""", false)]
+    [InlineData("player_stationed_unit", """{"x": "3", "y": 4}""", false)]
+    [InlineData("player_help", """{"help_request_id": 3, "player_icon": "five", "player_name": "Ann"}""", true)]
+    [InlineData("player_stationed_unit", """{"x": "3", "y": 4}""", true)]
+    public void AStrictFailureEmptiesOnlyItsMemberAndIsLogged(string type, string data, bool asParsedValue)
     {
-        var parsed = Parse(type, data);
+        var parsed = Parse(type, data, asParsedValue);
 
         switch (parsed)
         {

@@ -134,6 +134,11 @@ public sealed class PlayerSnapshotTests : IDisposable
     [InlineData("en_US", "en-US")]
     [InlineData("en-US/../../x", "en-US")]
     [InlineData("", "en-US")]
+    [InlineData("en\n", "en-US")]
+    [InlineData("en-", "en-US")]
+    [InlineData("-US", "en-US")]
+    [InlineData("en-US-x", "en-US")]
+    [InlineData("é", "en-US")]
     public void TheLanguageIsTakenOnlyWhenItHasTheFormOfALanguageCode(string language, string expected)
     {
         var player = world.Parse(PlayerWorld.SnapshotWith(("language", language)))!;
