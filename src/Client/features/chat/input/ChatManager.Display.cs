@@ -24,9 +24,6 @@ public partial class ChatManager
     /// <summary>Raised with the new value when chat display is switched on or off.</summary>
     public event DisplayChatFunc? ChatDisplayStateChanged;
 
-    /// <summary>The room the chat window shows.</summary>
-    public ChatRoom GetActiveRoom() => ActiveRoom;
-
     /// <summary>Switches chat display on or off and announces a change.</summary>
     public void SetChatDisplay(bool shouldDisplay)
     {
