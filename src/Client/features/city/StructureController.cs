@@ -251,7 +251,7 @@ public sealed class StructureController : Component, ISlotController
 
             foreach (var cell in vanity.ParseCoordinates(null) ?? [])
             {
-                SpawnStructure(new VanityStructureInstance(vanity, cell.x, cell.y));
+                HandleStructureState(new VanityStructureInstance(vanity, cell.x, cell.y), true);
             }
         }
     }
