@@ -96,7 +96,7 @@ public static class CityCharacterBlueprints
     /// <summary>Gives a figure's root its walker, switched off until the city spawns it.</summary>
     public static CityCharacterController AddWalker(SceneObject root, Character character)
     {
-        var walker = root.AddComponent<CityCharacterController>();
+        CityCharacterController walker = root.AddComponent<CityCharacterController>();
         walker.character = character;
         walker.characterRotationSpeed = WorkerRotationSpeed;
         walker.Enabled = false;
