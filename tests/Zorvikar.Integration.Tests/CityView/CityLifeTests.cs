@@ -3,7 +3,10 @@ using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.City.Characters;
+using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Camera;
+using Zorvikar.Client.Ui.Presentation.Converters;
+using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Integration.Tests.Loading;
 using Zorvikar.Integration.Tests.Network;
 using Zorvikar.LocalServer;
@@ -55,8 +58,14 @@ public sealed class CityLifeTests : IDisposable
     {
         CityCrystal crystal = CrystalWorth(40);
         long before = Player.GetCurrentPlayer()!.CurrencySet.Quantity("currency1");
+        var bursts = new List<(CurrencyType, int)>();
+        void Record(CurrencyType currency, Vector2 from, int icons, float angle) => bursts.Add((currency, icons));
+        HudCurrencyTrail.BurstStarted += Record;
 
         Click(crystal.Transform.Position + new Vector3(0f, 6f, 0f));
+        HudCurrencyTrail.BurstStarted -= Record;
+        Assert.Equal([(CurrencyExtensions.PremiumCurrency, 6)], bursts);
+        Assert.Equal(CityCrystal.CollectTrigger, crystal.animator!.GetCurrentAnimatorStateInfo(0).Name);
 
         rig.StepUntil(() => local.Server.Answers.Any(answer => answer.Call.Path == "/city/collect_resource"), "the collection's answer");
         CommandCall call = local.Server.Calls.Single(candidate => candidate.Path == "/city/collect_resource");

@@ -27,8 +27,13 @@ public static class CityPathFinder
     /// <summary>The city nodes from the destination back to the start (an off-grid start included), or none when there is no way.</summary>
     public static List<CityNode>? GetPath(CityNode?[,] cityNodeArray, CityNode startNode, CityNode destinationNode, int obstacleLayer)
     {
+        int width = cityNodeArray.GetLength(0), height = cityNodeArray.GetLength(1);
         var open = new List<PathFinderNode>();
-        var closed = new List<PathFinderNode>();
+
+        // The lists keep their order (ties go to the earliest opened); membership is looked up by cell, which
+        // answers as the linear scan of the lists would without walking hundreds of entries per neighbour.
+        var closedCells = new bool[width, height];
+        var openCells = new PathFinderNode?[width, height];
         if (startNode.arrayPosX < 0)
         {
             if (GetClosestVisibleCityNodeFromArray(cityNodeArray, startNode.position, obstacleLayer) is not { } entry)
@@ -36,14 +41,13 @@ public static class CityPathFinder
                 return null;
             }
 
-            open.Add(new PathFinderNode(entry, 0f, 0f, new PathFinderNode(startNode)));
+            Open(new PathFinderNode(entry, 0f, 0f, new PathFinderNode(startNode)));
         }
         else
         {
-            open.Add(new PathFinderNode(startNode));
+            Open(new PathFinderNode(startNode));
         }
 
-        int width = cityNodeArray.GetLength(0), height = cityNodeArray.GetLength(1);
         while (open.Count > 0)
         {
             // The lowest cost; on a tie the one opened first, which keeps a search of a given scene the same.
@@ -57,7 +61,7 @@ public static class CityPathFinder
             }
 
             open.Remove(current);
-            closed.Add(current);
+            closedCells[current.posX, current.posY] = true;
             if (IsVisible(current.cityNode.position, destinationNode.position, obstacleLayer))
             {
                 return Trace(current, destinationNode);
@@ -67,7 +71,7 @@ public static class CityPathFinder
             {
                 for (var y = current.posY - 1; y <= current.posY + 1; y++)
                 {
-                    if (x < 0 || y < 0 || x >= width || y >= height || cityNodeArray[x, y] is not { } neighbour || ListHasNode(neighbour, closed)
+                    if (x < 0 || y < 0 || x >= width || y >= height || cityNodeArray[x, y] is not { } neighbour || closedCells[x, y]
                         || !IsVisible(current.cityNode.position, neighbour.position, obstacleLayer))
                     {
                         continue;
@@ -75,9 +79,9 @@ public static class CityPathFinder
 
                     var g = current.gCost + Vector3.Distance(current.cityNode.position, neighbour.position);
                     var h = Vector3.Distance(neighbour.position, destinationNode.position);
-                    if (GetNodeFromList(neighbour, open) is not { } known)
+                    if (openCells[x, y] is not { } known)
                     {
-                        open.Add(new PathFinderNode(neighbour, g, h, current));
+                        Open(new PathFinderNode(neighbour, g, h, current));
                     }
                     else if (known.fCost > g + h)
                     {
@@ -88,6 +92,12 @@ public static class CityPathFinder
         }
 
         return null;
+
+        void Open(PathFinderNode node)
+        {
+            open.Add(node);
+            openCells[node.posX, node.posY] = node;
+        }
     }
 
     /// <summary>The first grid node, on a short spiral from the cell just beyond the position, that can be seen from it; none when none can.</summary>

@@ -1,0 +1,109 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Zorvikar.App.SceneBuilders;
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Features.City;
+using Zorvikar.Client.Features.City.Characters;
+using Zorvikar.Client.Features.City.Terrain;
+using Zorvikar.Client.Features.Tutorial;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Physics;
+using Zorvikar.Engine.Testing;
+
+namespace Zorvikar.Bench.CityView;
+
+/// <summary>
+/// The program's game scene, headless, with 40 structures on the grid, all nine segments unlocked, 20 walkers and 10
+/// crystals: a steady frame of the walking city, and one path search over the 24 × 24 node grid from the middle of
+/// its first row to the middle of its last, round a long wall across the city.
+/// </summary>
+[MemoryDiagnoser]
+[MedianColumn]
+[ShortRunJob]
+public class CityLifeBenchmark
+{
+    private const int Structures = 40;
+    private const int Walkers = 20;
+    private const int Crystals = 10;
+
+    private TestEngine engine = null!;
+    private CityCharacters life = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });
+        GameClient.Reset();
+        TutorialController.SetTutorialController(new TutorialController());
+        GameSceneBuilder.Build(null!);
+        engine.StepFrames(2);
+        var structures = StructureController.Instance!;
+        for (int i = 0; i < Structures; i++)
+        {
+            var structure = new Structure("structure", "bench_" + (i % 7)) { X = -30 + ((i % 8) * 8), Y = -30 + ((i / 8) * 12), Width = 3, Height = 3 };
+            structure.SetLevel(1 + (i % 5));
+            structures.Spawn(structure);
+        }
+
+        // Past the walkers' start-up wait, then the whole grid.
+        engine.StepFor(6);
+        life = CityCrystals.Instance!.cityCharacters!;
+        CityTerrainManager.Instance!.unlockedSegments = 9;
+        life.GenerateBaseNodes();
+        life.random = new Random(3);
+
+        var figures = CityCharacterBlueprints.All().ToDictionary(entry => entry.Key, entry => entry.Blueprint);
+        string[] kinds = [CityCharacterBlueprints.WorkerEngineer, CityCharacterBlueprints.WorkerSoldierUrban];
+        for (int i = 0; i < Walkers; i++)
+        {
+            var node = life.GetRandomValidCityNode()!;
+            var figure = figures[kinds[i % 2]].Instantiate();
+            figure.Transform.Position = node.position;
+            figure.Transform.LocalScale = new Vector3(life.pellanScale);
+            figure.Transform.SetParent(life.Transform, true);
+            var walker = figure.GetComponent<CityCharacterController>()!;
+            walker.random = new Random(10 + i);
+            walker.Enabled = true;
+            walker.Init(life, node);
+            life.cityCharacters.Add(walker);
+        }
+
+        var crystals = CityCrystals.Instance!;
+        for (int i = 0; i < Crystals; i++)
+        {
+            var crystal = figures[CityCharacterBlueprints.Crystal].Instantiate().GetComponent<CityCrystal>()!;
+            crystal.Transform.Position = life.GetRandomValidCityNode()!.position;
+            crystal.Transform.SetParent(crystals.Transform, true);
+            crystals.spawnedCityCrystals.Add(crystal);
+        }
+
+        // A long wall of structures across the middle, which the search has to find its way round.
+        var wall = new SceneObject("Wall") { Layer = StructureBoxes.StructureLayer };
+        wall.Transform.SetParent(structures.Transform, false);
+        wall.AddComponent<BoxCollider>().Size = new Vector3(400f, 20f, 10f);
+
+        // Into the wander: some idle, some walk, paths asked for and served.
+        engine.StepFor(20);
+        if (PathSearchAcrossTheWall() is not { Count: > 2 })
+        {
+            throw new InvalidOperationException("The wall does not stand between the search's ends.");
+        }
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        TutorialController.SetTutorialController(null);
+        GameClient.Reset();
+        engine.Dispose();
+    }
+
+    [Benchmark(Baseline = true)]
+    public void WalkingCityFrame() => engine.Step();
+
+    /// <summary>From the middle of the grid's first row to the middle of its last, round the wall between them.</summary>
+    [Benchmark]
+    public List<CityNode>? PathSearchAcrossTheWall() =>
+        CityPathFinder.GetPath(life.baseNodeArray, life.baseNodeArray[12, 0]!, life.baseNodeArray[12, 23]!, life.cityNavigationLayerMask);
+}
