@@ -37,6 +37,8 @@ public static class TestProgram
                 return ListsShowcaseProgram.Run(args);
             case Features.CityView.Showcase.CityWallsShowcaseProgram.Option:
                 return Features.CityView.Showcase.CityWallsShowcaseProgram.Run(args);
+            case Features.CityView.Showcase.CityBadgesShowcaseProgram.Option:
+                return Features.CityView.Showcase.CityBadgesShowcaseProgram.Run(args);
             case Ui.Widgets.Inputs.InputsShowcaseProgram.Option:
                 return Ui.Widgets.Inputs.InputsShowcaseProgram.Run(args);
             case Ui.Hud.Widgets.Sidebar.Showcase.SidebarShowcaseProgram.Option:
