@@ -171,7 +171,7 @@ public sealed class StructureCanvasTests : IDisposable
     }
 
     [Fact]
-    public void LeavingTheCityStopsTheStatusCanvasesTakingTapsAndComingBackRestoresThem()
+    public void LeavingTheCityStopsTheStatusCanvasesTakingTapsAndEnteringItFromAnotherViewRestoresThem()
     {
         var farm = controller.Spawn(Home(Record("farm", 1, 1, 0, 0))[0], Anchored);
         var canvas = farm.GetStatusCanvas()!;
@@ -179,7 +179,8 @@ public sealed class StructureCanvasTests : IDisposable
         controller.GetCanvasController().DisableRaycasting();
         Assert.False(canvas.IsRaycastEnabled());
 
-        controller.GetCanvasController().EnableRaycasting();
+        new SceneObject("City State").AddComponent<Zorvikar.Client.Ui.Hud.Views.CityStateContainer>()
+            .SetState(Zorvikar.Client.Ui.Hud.Views.HudView.MiniGame, Zorvikar.Client.Ui.Hud.HudState.MinigameBattle, false);
         Assert.True(canvas.IsRaycastEnabled());
     }
 
