@@ -43,6 +43,8 @@ public static class TestProgram
                 return Features.CityView.Showcase.CityLifeShowcaseProgram.Run(args);
             case Features.CityView.Showcase.CityPlacementShowcaseProgram.LiftedOption or Features.CityView.Showcase.CityPlacementShowcaseProgram.DragOption:
                 return Features.CityView.Showcase.CityPlacementShowcaseProgram.Run(args);
+            case Features.CityView.Showcase.CityBadgesShowcaseProgram.Option:
+                return Features.CityView.Showcase.CityBadgesShowcaseProgram.Run(args);
             case Ui.Widgets.Inputs.InputsShowcaseProgram.Option:
                 return Ui.Widgets.Inputs.InputsShowcaseProgram.Run(args);
             case Ui.Hud.Widgets.Sidebar.Showcase.SidebarShowcaseProgram.Option:

@@ -4,12 +4,12 @@ using Zorvikar.Client.Ui.Hud.Views;
 using Zorvikar.Client.Ui.Widgets.Progress;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
-using Zorvikar.Engine.Ui.Layout;
 
 namespace Zorvikar.App.SceneBuilders;
 
 /// <summary>
-/// The loading cover over the city: the splash with a tip and two spinning cogs over the whole screen, above the HUD.
+/// The loading cover over the city: the splash and two spinning cogs over the whole screen, above the HUD. It carries no
+/// tip: the transition screen before it has shown one.
 /// It shows when the game scene starts and hides at the view states' first change, when the city is ready behind it.
 /// The program loads no root scene of its own, so the cover stands on the game scene's canvas.
 /// </summary>
@@ -33,14 +33,6 @@ internal static class LoadingCover
         screen.splashImageMinigame.RectTransform.Place(Vector2.Zero, new Vector2(1f, 0.42f), Vector2.Zero, Vector2.Zero);
         SceneCanvas.Text("Title", rect, "ZORVIKAR", 140, TextAnchor.MiddleCenter, Palette.Accent).RectTransform
             .Centre(new Vector2(0.5f, 0.62f), new Vector2(1400, 200));
-
-        RectTransform tip = UiObjects.Create("Tip", rect).Centre(new Vector2(0.5f, 0f), new Vector2(1500, 80), new Vector2(0, 200));
-        tip.SceneObject.AddComponent<HorizontalLayoutGroup>().Spacing = 16f;
-        screen.tipHeaderComponent = SceneCanvas.Text("Tip Header", tip, string.Empty,
-            30, TextAnchor.MiddleRight, Palette.Text);
-        screen.tipHeaderLayoutElement = screen.tipHeaderComponent.SceneObject.AddComponent<LayoutElement>();
-        screen.tipTextComponent = SceneCanvas.Text("Tip Text", tip, InitLoadingScreenTips.Instance.GetRandomTip() ?? string.Empty,
-            30, TextAnchor.MiddleLeft, Palette.Muted);
 
         RectTransform cogs = UiObjects.Create("Loading Cogs", rect).Centre(new Vector2(1f, 0f), new Vector2(120, 120), new Vector2(-100, 100));
         Cog(cogs, new Vector2(-22, 14), 56, 120f);

@@ -11,7 +11,7 @@ namespace Zorvikar.App.SceneBuilders;
 /// <summary>
 /// The placeholder look of a city structure: a box on its footprint, from the footprint's corner, taller by level and
 /// coloured by its subtype, with the collider a tap selects on and a base collider; an expansion blocker is a field of
-/// crates over its footprint with its collider on its own layer.
+/// crates over its footprint with its collider on its own layer. The walls structure keeps its ring.
 /// </summary>
 internal static class StructureBoxes
 {
@@ -47,7 +47,8 @@ internal static class StructureBoxes
     /// <summary>Gives a newly added instance its box (or crates) and colliders, once.</summary>
     public static void Dress(StructureInstance instance)
     {
-        if (instance.SceneObject.Transform.Find("Box") is not null)
+        // The walls structure is drawn by its own ring of pieces.
+        if (instance.SceneObject.Transform.Find("Box") is not null || instance.SceneObject.GetComponentInChildren<Client.Features.City.Walls.Walls>() is not null)
         {
             return;
         }

@@ -168,7 +168,20 @@ internal sealed unsafe partial class RaylibDrawContext
             Rlgl.SetBlendMode(BlendMode.Additive);
         }
 
+        // A mirrored object (a negative scale on an odd number of axes) has its faces' winding turned round: without
+        // culling the other side for it, it is drawn inside out.
+        var mirrored = matrix.GetDeterminant() < 0f;
+        if (mirrored)
+        {
+            Rlgl.SetCullFace(1);
+        }
+
         Raylib.DrawMesh(parts[subMesh], program.Material, Matrix4x4.Transpose(matrix));
+        if (mirrored)
+        {
+            Rlgl.SetCullFace(0);
+        }
+
         if (additive)
         {
             Rlgl.SetBlendMode(BlendMode.Alpha);

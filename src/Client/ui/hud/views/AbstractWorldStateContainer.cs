@@ -43,6 +43,11 @@ public abstract class AbstractWorldStateContainer : AbstractLoadableStateContain
             }
         }
 
+        if (previousView == HudView.Base)
+        {
+            Zorvikar.Client.Features.City.StructureController.Instance?.GetCanvasController().DisableRaycasting();
+        }
+
         LoadTextures();
     }
 

@@ -19,6 +19,11 @@ public sealed class CityStateContainer : HudStateContainer
         CameraManager.Instance?.SetCityCamera();
         BaseHud.Instance?.SetHudDisplayState(HudState.PlayerBase);
         StructureUtils.SnapCameraToHeadquarters();
+        if (previousView != HudView.Base)
+        {
+            Zorvikar.Client.Features.City.StructureController.Instance?.GetCanvasController().EnableRaycasting();
+        }
+
         MusicManager.Instance?.SetMusic(MusicType.Base);
         FireHudStateChangeCompleted();
     }

@@ -27,6 +27,10 @@ public sealed class MinigameStateContainer : AbstractLoadableStateContainer
     {
         base.SetState(previousView, previousState, animate);
         InitState();
+        if (previousView == HudView.Base)
+        {
+            Zorvikar.Client.Features.City.StructureController.Instance?.GetCanvasController().DisableRaycasting();
+        }
     }
 
     public override void InitState()

@@ -171,7 +171,7 @@ public sealed class StructureCanvasTests : IDisposable
     }
 
     [Fact]
-    public void LeavingTheCityStopsTheStatusCanvasesTakingTapsAndComingBackRestoresThem()
+    public void LeavingTheCityStopsTheStatusCanvasesTakingTapsAndEnteringItFromAnotherViewRestoresThem()
     {
         var farm = controller.Spawn(Home(Record("farm", 1, 1, 0, 0))[0], Anchored);
         var canvas = farm.GetStatusCanvas()!;
@@ -179,7 +179,8 @@ public sealed class StructureCanvasTests : IDisposable
         controller.GetCanvasController().DisableRaycasting();
         Assert.False(canvas.IsRaycastEnabled());
 
-        controller.GetCanvasController().EnableRaycasting();
+        new SceneObject("City State").AddComponent<Zorvikar.Client.Ui.Hud.Views.CityStateContainer>()
+            .SetState(Zorvikar.Client.Ui.Hud.Views.HudView.MiniGame, Zorvikar.Client.Ui.Hud.HudState.MinigameBattle, false);
         Assert.True(canvas.IsRaycastEnabled());
     }
 
@@ -194,6 +195,57 @@ public sealed class StructureCanvasTests : IDisposable
 
         Assert.Same(cameras.cityCamera, farm.GetLevelCanvas()!.canvas!.WorldCamera);
         Assert.Same(cameras.cityCamera, farm.GetStatusCanvas()!.canvas!.WorldCamera);
+    }
+
+    public static TheoryData<string, bool> Collections => new()
+    {
+        { "structure", true },
+        { "city", true },
+        { "food", true },
+        { "steel", false },
+        { "all", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Collections))]
+    public void ACollectionRefreshesTheStatusOfTheStructuresItConcerns(string collected, bool refreshed)
+    {
+        var farmStructure = Home(Record("farm", 1, 1, 0, 0))[0];
+        var farm = controller.Spawn(farmStructure, Anchored);
+        engine.Step();
+        var canvas = farm.GetStatusCanvas()!;
+        canvas.DisableStatus();
+        var city = world.Session.GetPlayer()!.GetHomeCity()!;
+        var changes = CollectChangeSet.Empty();
+
+        world.Events.InvokeCollectEvent(collected switch
+        {
+            "structure" => new CollectEventArgs(CollectEventType.CollectStructure, changes, farmStructure),
+            "city" => new CollectEventArgs(CollectEventType.CollectCity, changes, city),
+            "all" => new CollectEventArgs(CollectEventType.CollectAll, changes),
+            _ => new CollectEventArgs(CollectEventType.CollectCurrency, changes, collected),
+        });
+        world.Dispatch();
+
+        Assert.Equal(refreshed, canvas.statusButton!.ActiveSelf);
+    }
+
+    [Fact]
+    public void AStartedConstructionGivesTheStructureOnItsTileAStatusCanvasButItsInitialisationDoesNot()
+    {
+        var barracksStructure = Home(Record("barracks", 1, 1, 6, 6))[0];
+        var barracks = controller.Spawn(barracksStructure, Anchored);
+        engine.Step();
+        Assert.Null(barracks.GetStatusCanvas());
+        barracksStructure.SetUpgradeTimer(new UpgradeTimer(barracksStructure, PlayerWorld.ServerTime + 60, 60, false));
+
+        world.Events.InvokeStructureEvent(new StructureEventArgs(barracksStructure, StructureEventType.StructureInit));
+        world.Dispatch();
+        Assert.Null(barracks.GetStatusCanvas());
+
+        world.Events.InvokeStructureEvent(new StructureEventArgs(barracksStructure, StructureEventType.StructureConstructionStarted));
+        world.Dispatch();
+        Assert.True(barracks.GetStatusCanvas()?.statusButton?.ActiveSelf);
     }
 
     private static string Record(string subtype, int uid, int level, int x, int y, int size = 2) =>
