@@ -149,6 +149,29 @@ public sealed class CityPlacementTests : IDisposable
         Assert.Empty(rig.Desyncs);
     }
 
+    [Fact]
+    public void ABuildPreviewConfirmedBuildsTheStructureOnBothSidesAndGoes()
+    {
+        var farm = Zorvikar.Client.Data.Documents.MoldManager.Get()!.GetMold<Zorvikar.Client.Data.Documents.Cities.StructureMold>("farm")!;
+        Selection.StartBuildStructurePreview(farm, new GridCell(6, 6));
+        rig.StepFrames(2);
+        StructureInstance preview = Selection.GetPreviewStructure()!;
+        Assert.True(preview.IsBuildPreview() && Selection.isBuildingStructure);
+        Assert.Same(preview, Selection.GetSelectedInstance());
+
+        Assert.Equal(Zorvikar.Client.Data.Model.Cities.StructureValidationResult.Success, Selection.ConfirmBuildStructure());
+
+        rig.StepUntil(() => local.Server.Answers.Any(answer => answer.Call.Path.StartsWith("/city/", StringComparison.Ordinal) && answer.Call.Path.EndsWith("build", StringComparison.Ordinal)), "the build's answer");
+        CommandCall call = Assert.Single(local.Server.Calls, candidate => candidate.Path is "/city/build" or "/city/instant_build");
+        Assert.Equal(("farm", "6", "6"), (call.Form.Get("structure_subtype"), call.Form.Get("x"), call.Form.Get("y")));
+        Assert.Contains(Home.GetStructures(), structure => structure.Subtype == "farm" && structure.X == 6 && structure.Y == 6);
+        Assert.Contains(ServerCity()["structures"]!.AsArray(), structure => (string?)structure!["subtype"] == "farm" && (int)structure["x"]! == 6 && (int)structure["y"]! == 6);
+        rig.StepFrames(3);
+        Assert.False(Zorvikar.Engine.EngineObject.IsAlive(preview));
+        Assert.False(Selection.isBuildingStructure || Selection.HasPreviews());
+        Assert.Empty(rig.Desyncs);
+    }
+
     // Clicks the barracks to select it, presses on it again and drags the pointer until the ground under it has
     // moved a little over three tiles east, then releases.
     private void DragBarracksThreeTilesEast()
