@@ -22,7 +22,8 @@ namespace Zorvikar.Bench.CityView;
 /// A headless city of forty structures on a 73 × 73 grid with its ground mesh (74 × 74 corners) under a camera that
 /// glides back and forth: a steady frame, a frame with one grid refresh (build array, texture upload, mesh levelling,
 /// decoration blocks), and one drag step of a selected structure (its old place cleared, its new place painted, the
-/// texture and the mesh rebuilt at once).
+/// texture and the mesh rebuilt at once), by hand and through the placement preview (which clamps the 3 × 3 piece into
+/// the city first and moves its object).
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -38,6 +39,7 @@ public class CityGridBenchmark
     private CityTerrainManager terrain = null!;
     private ZorvikCameraController camera = null!;
     private StructureInstance dragged = null!;
+    private readonly Zorvikar.Client.Features.City.Placement.CityStructurePreviewController previews = new();
     private int dragX;
     private bool gliding;
 
@@ -122,6 +124,18 @@ public class CityGridBenchmark
         Glide();
         terrain.RefreshGrid();
         engine.Step();
+    }
+
+    [Benchmark]
+    public void PreviewDragStep()
+    {
+        if (!previews.HasPreviews())
+        {
+            previews.AddPreviewStructure(dragged);
+        }
+
+        dragX = dragX == 20 ? 19 : 20;
+        previews.AdjustPreviewPositions(new Zorvikar.Client.Data.Model.Cities.GridCell(dragX, dragged.GetPreviewY()));
     }
 
     [Benchmark]

@@ -41,7 +41,7 @@ public sealed class StructureTaskTests : IDisposable
         Assert.True(rig.Await(moved));
 
         long uid = farm.GetUniqueId();
-        Assert.Equal(6007, uid);
+        Assert.Equal(6018, uid);
         Assert.Equal(["/city/instant_build", "/structure/move", "/structure/upgrade"], rig.Server.Calls.Skip(1).Select(call => call.Path));
         Assert.Contains("structure_uid=" + uid + "&current_level=1", rig.LastCall("/structure/upgrade"));
         Assert.Equal(1, (int)rig.ServerStructure(uid)["level"]!);

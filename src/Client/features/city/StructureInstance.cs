@@ -8,7 +8,6 @@ using Zorvikar.Client.Features.City.Terrain;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
-using Zorvikar.Engine.Tweening;
 
 namespace Zorvikar.Client.Features.City;
 
@@ -381,13 +380,13 @@ public sealed partial class StructureInstance : CitySelectable
         base.Poke();
     }
 
-    public override IPokeable CreateBounceController(Component component) => new ScaleBounce(component);
+    public override IPokeable CreateBounceController(Component component) => new Placement.BounceController(component.Transform);
 
     /// <summary>A structure stands for itself: it has no slot instance.</summary>
     public override CitySelectable? GetSlotInstance() => null;
 
     /// <summary>Stops a running bounce.</summary>
-    public void CancelAnimation() => (bounceController as ScaleBounce)?.Cancel();
+    public void CancelAnimation() => (bounceController as Placement.BounceController)?.Cancel();
 
     /// <summary>The tile at the middle of the placed footprint, halves truncated toward zero.</summary>
     public RealmVector GetStructureCenterTile() =>
@@ -406,18 +405,4 @@ public sealed partial class StructureInstance : CitySelectable
     private int GetPlacedX() => positionalStructure?.GetX() ?? x;
 
     private int GetPlacedY() => positionalStructure?.GetY() ?? y;
-
-    // Grows the piece to 1.1 and back; a bounce still playing is stopped first.
-    private sealed class ScaleBounce(Component target) : IPokeable
-    {
-        private Tween? bounce;
-
-        public void Poke()
-        {
-            bounce?.Kill();
-            bounce = target.Scale(1.1f, 0.1f, Ease.OutQuad).Then().Scale(1f, 0.2f, Ease.InQuad);
-        }
-
-        public void Cancel() => bounce?.Kill();
-    }
 }

@@ -103,10 +103,24 @@ public partial class City
 
     public bool IsInBlockedArea(int targetX, int targetY, int width, int height) => GetBlockedStructure(targetX, targetY, width, height) != null;
 
+    // A loop rather than a predicate: a drag asks this every step, and a capturing predicate allocates each time.
     public Structure? GetBlockedStructure(int x, int y, int width, int height)
     {
         var service = SharedPlayerUtils.GetServiceNoErrors<IStructureService>();
-        return service == null ? null : structures.Find(structure => service.IsBlockedStructure(structure) && Overlaps(structure, x, y, width, height));
+        if (service == null)
+        {
+            return null;
+        }
+
+        foreach (var structure in structures)
+        {
+            if (service.IsBlockedStructure(structure) && Overlaps(structure, x, y, width, height))
+            {
+                return structure;
+            }
+        }
+
+        return null;
     }
 
     public Structure? GetStructureAtPosition(int x, int y) =>

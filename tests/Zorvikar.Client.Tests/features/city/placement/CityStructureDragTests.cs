@@ -21,7 +21,8 @@ public sealed class CityStructureDragTests : IDisposable
     private const string Cities = """
         [{"subtype": "home", "uid": 20, "x": 100, "y": 100, "width": 63, "height": 63, "structures": [
           {"subtype": "farm", "uid": 1, "level": 1, "x": 0, "y": 0, "width": 2, "height": 2},
-          {"subtype": "well", "uid": 2, "level": 1, "x": -5, "y": -5, "width": 1, "height": 1}]}]
+          {"subtype": "well", "uid": 2, "level": 1, "x": -5, "y": -5, "width": 1, "height": 1},
+          {"subtype": "guard_turret", "uid": 3, "level": 1, "x": -8, "y": -8, "width": 1, "height": 1}]}]
         """;
 
     private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });
@@ -161,6 +162,47 @@ public sealed class CityStructureDragTests : IDisposable
         engine.Step();
         Assert.False(EngineObject.IsAlive(preview));
         Assert.False(controller.isBuildingStructure || controller.HasPreviews());
+    }
+
+    [Fact]
+    public void TheHudsActionPanelIsGivenEachSelectionAndHiddenWhileAPieceIsDragged()
+    {
+        var hud = new SceneObject("Hud").AddComponent<Zorvikar.Client.Ui.Hud.BaseHud>();
+
+        controller.SelectStructure(farm);
+        var panel = controller.GetActionPanel()!;
+        Assert.Same(panel, hud.GetCityViewActionsPanel());
+        Assert.Same(controller.Selection, panel.Selection);
+        Assert.True(panel.SceneObject.ActiveSelf && panel.LastAnimated);
+
+        PointAt(new Vector3(5, 0, 5));
+        controller.StartDragStructure();
+        Assert.False(panel.SceneObject.ActiveSelf);
+        controller.EndDragStructure();
+        Assert.True(panel.SceneObject.ActiveSelf);
+
+        controller.Deselect();
+        Assert.False(panel.SceneObject.ActiveSelf);
+    }
+
+    [Theory]
+    // The farm's middle; the turret's own point beside its gate, where it stands rather than on its tile.
+    [InlineData(1, 10f, 10f)]
+    [InlineData(3, -40f, -310f)]
+    public void FocusBringsTheCameraOverTheStructuresPoint(long uid, float x, float z)
+    {
+        var node = new SceneObject("City Camera");
+        node.AddComponent<Zorvikar.Engine.Rendering.Camera>();
+        var camera = node.AddComponent<Zorvikar.Client.Ui.Hud.Camera.ZorvikCameraController>();
+        camera.cameraBounds = new Rect(-1000f, -1000f, 2000f, 2000f);
+        controller.controller = camera;
+        var instance = StructureController.Instance!.Instances.Single(candidate => candidate.Structure?.GetUniqueId() == uid);
+        Vector3 offset = camera.GetCameraOffset();
+
+        controller.ZoomToStructure(instance, true);
+
+        Assert.Equal(new Vector3(x + offset.X, offset.Y, z + offset.Z), camera.targetCameraPosition);
+        Assert.Same(instance.SceneObject, camera.GetFollowSelectionObject());
     }
 
     private static Ray Down(float x, float z) => new(new Vector3(x, 100, z), -Vector3.UnitY);
