@@ -85,7 +85,12 @@ public partial class MainMenuBattlePassButton : Component
 
             if (!IsInvoking(UpdateTimeTextCall))
             {
-                InvokeRepeating(UpdateTimeTextCall, UpdateTimeText, 0f, TimeTextSeconds);
+                UpdateTimeText();
+                // A pass event may reach an entry that is switched off, where no timed call can be made.
+                if (IsActiveAndEnabled && currentBattlePass.EndTime > TimerManager.GetServerTimeSeconds())
+                {
+                    InvokeRepeating(UpdateTimeTextCall, UpdateTimeText, TimeTextSeconds, TimeTextSeconds);
+                }
             }
         }
         else

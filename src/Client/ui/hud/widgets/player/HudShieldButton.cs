@@ -94,7 +94,8 @@ public partial class HudShieldButton : Component
     {
         CancelInvoke(UpdateShieldTimerCall);
         UpdateShieldTimer();
-        if (playerCity is { } city && city.HasShield())
+        // A shield may be raised while the widget is switched off, where no timed call can be made.
+        if (IsActiveAndEnabled && playerCity is { } city && city.HasShield())
         {
             InvokeRepeating(UpdateShieldTimerCall, UpdateShieldTimer, 1f, 1f);
         }

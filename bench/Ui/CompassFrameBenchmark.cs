@@ -1,0 +1,212 @@
+using System.Numerics;
+using System.Text.Json.Nodes;
+using BenchmarkDotNet.Attributes;
+using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Core.Session;
+using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Documents.Players;
+using Zorvikar.Client.Data.Model.Caches;
+using Zorvikar.Client.Data.Model.Marches;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Framework.Messaging;
+using Zorvikar.Client.Framework.Time;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Camera;
+using Zorvikar.Client.Ui.Hud.Widgets.Compass;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Backends;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Rendering;
+
+namespace Zorvikar.Bench.Ui;
+
+/// <summary>
+/// The compass on a world map of ten-unit cells at 1280×720: a frame with the home city under the camera (the compass
+/// projects it and stays hidden) beside a frame with the home city off screen while the camera glides east one unit a
+/// frame, so the needle turns every frame and the distance text changes every fifth. Headless, the frame draws into
+/// the recording context.
+/// </summary>
+[MemoryDiagnoser]
+[MedianColumn]
+[SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 15)]
+public class CompassFrameBenchmark
+{
+    private const long ServerTime = 1_767_300_000;
+
+    private const string Snapshot = """
+        {"subtype": "player", "uid": 7001, "name": "Bench", "cities": [{"subtype": "home", "uid": 11, "x": 100, "y": 100, "width": 10, "height": 10, "structures": []}]}
+        """;
+
+    private readonly ManualClock clock = new();
+    private readonly string documentsPath = Path.Combine(Path.GetTempPath(), "zorvikar-bench-compass-" + Guid.NewGuid() + ".json");
+    private EngineLoop engine = null!;
+    private HeadlessBackend backend = null!;
+    private GameManager manager = null!;
+    private Camera camera = null!;
+    private string dataFolder = null!;
+    private float east = 400f;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        dataFolder = Directory.CreateTempSubdirectory("zorvikar-bench-").FullName;
+        var settings = new EngineSettings { DataDirectory = dataFolder, QuietConsole = true, WindowWidth = 1280, WindowHeight = 720, TargetFrameRate = 100_000, Resizable = false };
+        backend = new HeadlessBackend { DrawInto = new Zorvikar.Engine.Testing.RecordingDrawContext(1280, 720) { RecordUniforms = false } };
+        engine = new EngineLoop(settings, backend, clock);
+        var recording = (Zorvikar.Engine.Testing.RecordingDrawContext)backend.DrawInto;
+        engine.AddRenderHook(_ => recording.Clear(), int.MinValue);
+
+        GameClient.Reset();
+        manager = new GameManager();
+        MoldManager molds = MoldManagerInit.Init();
+        File.WriteAllText(documentsPath, "{}");
+        manager.SetMoldManager(molds);
+        manager.SetInstanceManager(new InstanceManager(molds, null));
+        GameClient.SetManager(manager);
+        if (!molds.ParseMolds(documentsPath))
+        {
+            throw new InvalidOperationException("The bench documents did not load");
+        }
+
+        var timers = new TimerManager();
+        TimerManager.SetTimerManager(timers);
+        timers.SetServerTime(ServerTime);
+        var session = new GameSession(manager);
+        manager.SetGameSession(session);
+        var player = molds.ParsePlayer<PlayerMold>(JsonNode.Parse(Snapshot)) as Player ?? throw new InvalidOperationException("The bench snapshot gave no player");
+        player.EarlyInit();
+        session.SetPlayer(player);
+        MessageHandler.Instance().ProcessQueue();
+        ActivityManager.Reset();
+
+        camera = new SceneObject("World Camera").AddComponent<Camera>();
+        camera.Orthographic = true;
+        camera.OrthographicSize = 5f;
+        camera.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
+        var cameras = new SceneObject("Cameras");
+        cameras.SetActive(false);
+        cameras.AddComponent<CameraManager>().worldCamera = camera;
+        cameras.SetActive(true);
+        BenchMap map = new SceneObject("World Map").AddComponent<BenchMap>();
+        map.builder = new SceneObject("World Builder").AddComponent<BenchBuilder>();
+
+        (GameScene scene, _) = CanvasSceneBuilder.Create<GameScene>("Game Canvas", 0);
+        CanvasSceneBuilder.Activate(scene);
+        HudCompassButton compass = HudCompassButton.Blueprint.Instantiate<HudCompassButton>(scene.GetCanvas()!.SceneObject, BlueprintPlacement.Normalised2D);
+        compass.SceneObject.SetActive(true);
+        for (var i = 0; i < 10; i++)
+        {
+            HomeOnScreenFrame();
+        }
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        ActivityManager.Reset();
+        TimerManager.SetTimerManager(null);
+        MessageHandler.Instance().ProcessQueue();
+        GameClient.Reset();
+        manager.Dispose();
+        engine.Dispose();
+        backend.Dispose();
+        File.Delete(documentsPath);
+        Directory.Delete(dataFolder, recursive: true);
+    }
+
+    [Benchmark(Baseline = true)]
+    public void HomeOnScreenFrame()
+    {
+        camera.Transform.Position = new Vector3(0f, 1f, 0f);
+        Frame();
+    }
+
+    [Benchmark]
+    public void HomeOffScreenGlidingFrame()
+    {
+        // East from 400 to 900 units and back to 400: the home city stays off screen to the west.
+        east = east >= 900f ? 400f : east + 1f;
+        camera.Transform.Position = new Vector3(east, 1f, 0f);
+        Frame();
+    }
+
+    private void Frame()
+    {
+        clock.Advance(1.0 / 60.0);
+        engine.RunFrame();
+    }
+
+    private sealed class BenchMap : CoreWorldMapController
+    {
+        public BenchBuilder? builder;
+
+        public override bool IsActive() => true;
+
+        public override IWorldBuilder? GetWorldBuilder() => builder;
+
+        protected override CoreWorldMapMarchController CreateMarchController() => new NoMarches(this);
+    }
+
+    private sealed class NoMarches(CoreWorldMapController controller) : CoreWorldMapMarchController(controller)
+    {
+        protected override AbstractWorldMapMarch CreateWorldMarch(Player player, March march) => throw new NotSupportedException("The bench has no marches");
+
+        protected override void CreateBattle(AbstractWorldMapMarch worldMarch)
+        {
+        }
+
+        protected override void MarchComplete(Player player, March march)
+        {
+        }
+    }
+
+    /// <summary>Cells ten units a side, the home cell (100, 100) centred on the origin.</summary>
+    private sealed class BenchBuilder : CoreWorldMapBuilder
+    {
+        public override float TileSize => 10f;
+
+        public override float SingleTileSize => 10f;
+
+        public override Vector3 GetWorldPosition(int tileX, int tileY) => new((tileX - 100) * 10f, 0f, (tileY - 100) * 10f);
+
+        public override Vector3 GetWorldPositionCenter(int tileX, int tileY) => GetWorldPosition(tileX, tileY);
+
+        public override Vector3 GetWorldPositionCenter(int tileX, int tileY, float height) => GetWorldPosition(tileX, tileY) + new Vector3(0f, height, 0f);
+
+        public override RealmVectorStruct GetTilePosition(float worldX, float worldZ) => new((int)(worldX / 10f) + 100, (int)(worldZ / 10f) + 100);
+
+        public override void BuildChunks(List<RealmVectorStruct> grids, List<RealmVectorStruct> edgeGrids)
+        {
+        }
+
+        public override bool DelayChunkBuilding() => false;
+
+        public override Vector3 GetBuilderPosition() => Vector3.Zero;
+
+        public override ITerritoryBuilder? GetTerritoryBuilder() => null;
+
+        public override int GetVisibilityPadding(string? realmSubtype) => 0;
+
+        public override void OnDisableWorld()
+        {
+        }
+
+        public override void OnEnableWorld()
+        {
+        }
+
+        public override void OnWorldChanged()
+        {
+        }
+
+        public override void RefreshWorldObjects()
+        {
+        }
+
+        public override void ResetTileCache()
+        {
+        }
+    }
+}
