@@ -59,9 +59,10 @@ public class HeaderCurrencyChangeBenchmark
     {
         dataFolder = Directory.CreateTempSubdirectory("zorvikar-bench-").FullName;
         var settings = new EngineSettings { DataDirectory = dataFolder, QuietConsole = true, WindowWidth = 1920, WindowHeight = 1080, TargetFrameRate = 100_000, Resizable = false };
-        backend = new HeadlessBackend { DrawInto = new Zorvikar.Engine.Testing.RecordingDrawContext(1920, 1080) { RecordUniforms = false } };
+        // The bench's own draw list: the test engine's recording context copies every drawn text into a new string.
+        var recording = new RecordingDrawContext(1920, 1080);
+        backend = new HeadlessBackend { DrawInto = recording };
         engine = new EngineLoop(settings, backend, clock);
-        var recording = (Zorvikar.Engine.Testing.RecordingDrawContext)backend.DrawInto;
         engine.AddRenderHook(_ => recording.Clear(), int.MinValue);
 
         GameClient.Reset();

@@ -43,6 +43,8 @@ internal static class GameSceneBuilder
         root.windowFactory = new SceneObject("Window Factory", root.SceneObject).AddComponent<WindowFactory>();
         GameSceneResourceManager.AddTo(root.SceneObject);
         root.SceneObject.AddComponent<GameSceneEventManager>();
+        // The whole window is the desktop's safe area, so the margins stay 0 unless the screen is wider than 2 : 1.
+        root.SceneObject.AddComponent<MobileCanvasAdjuster>();
 
         var view = new SceneObject("City View");
         view.SetActive(false);

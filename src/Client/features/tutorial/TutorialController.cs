@@ -12,6 +12,21 @@ public class TutorialController : AbstractTutorialController
 
     public void SetActiveTutorial(ClientTutorial? tutorial) => activeTutorial = tutorial;
 
+    private readonly List<Tutorial> remainingFirstTimeTutorials = [];
+
+    /// <summary>The first-time tutorials the player has still to play, in their order; the HUD lays itself out between them.</summary>
+    public void SetRemainingFirstTimeTutorials(IEnumerable<Tutorial> tutorials)
+    {
+        remainingFirstTimeTutorials.Clear();
+        remainingFirstTimeTutorials.AddRange(tutorials);
+    }
+
+    /// <summary>True while first-time tutorials remain but none runs.</summary>
+    public bool IsOffRails() => remainingFirstTimeTutorials.Count > 0 && activeTutorial == null;
+
+    /// <summary>The first of the remaining first-time tutorials; none when none remain.</summary>
+    public Tutorial? GetNextFTUETutorial() => remainingFirstTimeTutorials.Count > 0 ? remainingFirstTimeTutorials[0] : null;
+
     /// <summary>The attached player's controller is the game's: the views ask it whether a tutorial runs.</summary>
     public override void Attach(Data.Model.Players.Player player)
     {

@@ -154,6 +154,11 @@ public partial class BaseHud
     {
     }
 
+    /// <summary>Layouts hide elements between first-time tutorials; the frame itself hides nothing.</summary>
+    public virtual void SetOffRailsTutorialHud(Tutorial? nextTutorial)
+    {
+    }
+
     protected void AdjustHudForTutorial()
     {
         if (TutorialController.GetTutorialController() is not { } tutorials)
@@ -161,7 +166,11 @@ public partial class BaseHud
             return;
         }
 
-        if (tutorials.activeTutorial is { } active)
+        if (tutorials.IsOffRails())
+        {
+            SetOffRailsTutorialHud(tutorials.GetNextFTUETutorial());
+        }
+        else if (tutorials.activeTutorial is { } active)
         {
             SetOngoingTutorialHud(active);
         }

@@ -14,30 +14,11 @@ namespace Zorvikar.Client.Ui.Hud.Frame;
 /// Puts the game scene's HUD into the scene once a scene of the wanted kind is current: the desktop layout on the
 /// desktop interface, else the phone layout inside the safe area.
 /// </summary>
-public class HudSpawner : Component
+public class HudSpawner : AbstractHudSpawner
 {
-    public const string MissingPCHudMessage = "Missing PC Hud on HudSpawner";
-    public const string MissingMobileHudMessage = "Missing Mobile Hud on HudSpawner";
-
     private GameSceneManager? awaitedScenes;
 
-    /// <summary>The desktop layout's template.</summary>
-    public Blueprint? pcHUD { get; set; }
-
-    /// <summary>The phone layout's template.</summary>
-    public Blueprint? mobileHUD { get; set; }
-
-    /// <summary>The HUD made or already placed in the scene.</summary>
-    public SceneHud? hudReference { get; set; }
-
     public SceneState desiredSceneState { get; set; } = SceneState.Game;
-
-    public Canvas? canvas { get; private set; }
-
-    /// <summary>Whether the desktop interface is in use; the window factory answers unless a test sets another answer.</summary>
-    public Func<bool> isPCInterface { get; set; } = WindowFactory.IsPCInterface;
-
-    public SceneHud? GetHudReference() => hudReference;
 
     public BaseHud? GetHud() => hudReference as BaseHud;
 
@@ -102,38 +83,14 @@ public class HudSpawner : Component
             return;
         }
 
-        if (isPCInterface())
+        switch (SpawnHud())
         {
-            if (pcHUD == null)
-            {
-                LogUtils.LogError(MissingPCHudMessage);
-                return;
-            }
-
-            PCHud pc = pcHUD.Instantiate<PCHud>(SceneObject);
-            hudReference = pc;
-            pc.SetCanvas(canvas);
-            pc.Display();
-        }
-        else
-        {
-            if (mobileHUD == null)
-            {
-                LogUtils.LogError(MissingMobileHudMessage);
-                return;
-            }
-
-            MobileCanvasAdjuster.OnCanvasAdjusterInit(adjuster =>
-            {
-                if (!IsDestroyed)
-                {
-                    adjuster.ApplySafeAreaOffsets(SceneObject.GetComponent<RectTransform>());
-                }
-            });
-            MobileHud mobile = mobileHUD.Instantiate<MobileHud>(SceneObject);
-            hudReference = mobile;
-            mobile.SetCanvas(canvas);
-            mobile.Display();
+            case PCHud pc:
+                pc.Display();
+                break;
+            case MobileHud mobile:
+                mobile.Display();
+                break;
         }
 
         if (TutorialController.GetTutorialController()?.activeTutorial != null)

@@ -66,6 +66,54 @@ internal static class HudTutorialLayout
         ["zorvik_tutorial_training_troops"] = TrainingTroops,
     };
 
+    // Between first-time tutorials, by the next one's subtype: what is hidden (nothing is shown again).
+    private static readonly (Element Element, bool Show)[] OffRailsPellans =
+    [
+        (Element.WorldButton, false), (Element.ToggleContainer, false), (Element.EventsButton, false), (Element.FrontBottomMenu, false),
+        (Element.AllianceButton, false),
+    ];
+
+    private static readonly (Element Element, bool Show)[] OffRailsLevelUpOrIntroduction =
+    [
+        (Element.WorldButton, false), (Element.ToggleContainer, false), (Element.EventsButton, false), (Element.FrontBottomMenu, false),
+        (Element.PlayerIconAndNames, false), (Element.AllianceButton, false),
+    ];
+
+    private static readonly Dictionary<string, (Element Element, bool Show)[]> OffRails = new(StringComparer.Ordinal)
+    {
+        ["zorvik_tutorial_level_up_pellans"] = OffRailsPellans,
+        ["zorvik_tutorial_player_level_up"] = OffRailsLevelUpOrIntroduction,
+        ["zorvik_tutorial_chapter_introduction"] = OffRailsLevelUpOrIntroduction,
+        ["zorvik_tutorial_structure_introduction"] = OffRailsLevelUpOrIntroduction,
+        ["zorvik_tutorial_training_troops"] = TrainingTroops,
+        ["zorvik_tutorial_capture_comms_tower"] = CommsTower,
+        ["zorvik_tutorial_zuvorav_biodome"] = [],
+        ["zorvik_tutorial_alliance_intro"] = [],
+    };
+
+    /// <summary>
+    /// Hides what the next first-time tutorial asks while the player is between tutorials; nothing without a tutorial,
+    /// and a reset for one not listed. Nothing hidden before is shown again.
+    /// </summary>
+    public static void ApplyOffRails(BaseHud hud, Tutorial? nextTutorial)
+    {
+        if (nextTutorial == null)
+        {
+            return;
+        }
+
+        if (!OffRails.TryGetValue(nextTutorial.tutorialSubtype, out var row))
+        {
+            hud.ResetHud();
+            return;
+        }
+
+        foreach ((Element element, bool show) in row)
+        {
+            Apply(hud, element, show);
+        }
+    }
+
     /// <summary>Hides and shows the running tutorial's elements; without a tutorial, or for one not listed, resets the HUD.</summary>
     public static void ApplyOngoing(BaseHud hud, ClientTutorial? tutorial)
     {

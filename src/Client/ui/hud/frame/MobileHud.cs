@@ -48,6 +48,8 @@ public partial class MobileHud : BaseHud
 
     public override void SetOngoingTutorialHud(ClientTutorial tutorial) => HudTutorialLayout.ApplyOngoing(this, tutorial);
 
+    public override void SetOffRailsTutorialHud(Tutorial? nextTutorial) => HudTutorialLayout.ApplyOffRails(this, nextTutorial);
+
     public override void SetHudStateTutorial()
     {
         base.SetHudStateTutorial();

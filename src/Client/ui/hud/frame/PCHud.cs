@@ -43,6 +43,8 @@ public partial class PCHud : BaseHud
 
     public override void SetOngoingTutorialHud(ClientTutorial tutorial) => HudTutorialLayout.ApplyOngoing(this, tutorial);
 
+    public override void SetOffRailsTutorialHud(Tutorial? nextTutorial) => HudTutorialLayout.ApplyOffRails(this, nextTutorial);
+
     public override void SetHudStateTutorial()
     {
         base.SetHudStateTutorial();

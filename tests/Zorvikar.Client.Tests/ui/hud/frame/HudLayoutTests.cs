@@ -190,6 +190,44 @@ public sealed class HudLayoutTests : IDisposable
         Assert.True(hud.FrontRightHUDMenu!.eventsButton!.ActiveSelf);
     }
 
+    // Between first-time tutorials the next one's subtype chooses what hides; nothing hidden before comes back.
+    [Theory]
+    [InlineData("zorvik_tutorial_level_up_pellans", "World Button,Main Menu Toggle,Events Button,Alliance Button")]
+    [InlineData("zorvik_tutorial_structure_introduction", "World Button,Main Menu Toggle,Events Button,Alliance Button")]
+    [InlineData("zorvik_tutorial_training_troops", "World Button,Campaign Button,Events Button,Alliance Button")]
+    [InlineData("zorvik_tutorial_alliance_intro", "")]
+    public void BetweenFirstTimeTutorialsTheNextOneHidesItsElements(string next, string hidden)
+    {
+        BaseHud hud = Spawn(desktop: false).GetHud()!;
+        var tutorials = new TutorialController();
+        tutorials.SetRemainingFirstTimeTutorials([new Tutorial(next), new Tutorial("zorvik_tutorial_remove_fog_of_war")]);
+        TutorialController.SetTutorialController(tutorials);
+
+        hud.SetHudDisplayState(HudState.PlayerBase);
+
+        Assert.True(tutorials.IsOffRails());
+        Assert.Equal(hidden.Split(',', StringSplitOptions.RemoveEmptyEntries), hud.hiddenTutorialElements.Select(node => node.Name.Replace("(Clone)", string.Empty)));
+        Assert.Equal(hidden.Length == 0, hud.FrontBottomHudMenu!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void OffRailsBeforeAnUnlistedTutorialResetsTheHudAndARunningTutorialIsNotOffRails()
+    {
+        BaseHud hud = Spawn(desktop: false).GetHud()!;
+        var tutorials = new TutorialController();
+        tutorials.SetRemainingFirstTimeTutorials([new Tutorial("zorvik_tutorial_training_troops")]);
+        TutorialController.SetTutorialController(tutorials);
+        hud.SetHudDisplayState(HudState.PlayerBase);
+        Assert.NotEmpty(hud.hiddenTutorialElements);
+
+        tutorials.SetRemainingFirstTimeTutorials([new Tutorial("zorvik_tutorial_some_other")]);
+        hud.SetHudDisplayState(HudState.PlayerBase);
+        Assert.Empty(hud.hiddenTutorialElements);
+
+        tutorials.SetActiveTutorial(new Tutorial("zorvik_tutorial_capture_comms_tower"));
+        Assert.False(tutorials.IsOffRails());
+    }
+
     private static void RunTutorial(string subtype)
     {
         var tutorials = TutorialController.GetTutorialController() ?? new TutorialController();

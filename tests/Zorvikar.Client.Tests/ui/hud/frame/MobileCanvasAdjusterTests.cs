@@ -170,6 +170,41 @@ public sealed class MobileCanvasAdjusterTests : IDisposable
         Assert.Equal((new Vector2(-30f, 0f), new Vector2(40f, 0f)), (background.OffsetMin, background.OffsetMax));
     }
 
+    [Fact]
+    public void MarginsGivenByHandInsetTheAdjustersOwnRectBySides()
+    {
+        MobileCanvasAdjuster adjuster = Place(1920, 1080);
+        adjuster.SceneObject.EnsureRectTransform();
+
+        adjuster.ShrinkPlayableArea(12f, 18f, 30f, 40f);
+
+        var rect = adjuster.SceneObject.GetComponent<RectTransform>()!;
+        Assert.Equal((new Vector2(12f, 0f), new Vector2(-18f, 0f)), (rect.OffsetMin, rect.OffsetMax));
+        Assert.Equal((12f, 18f, 30f, 40f), (adjuster.OffsetLeft, adjuster.OffsetRight, adjuster.OffsetBottom, adjuster.OffsetTop));
+    }
+
+    // At the engine's 96 DPI a 1920 × 1080 window is a 23-inch screen, 480 × 320 a 6-inch one.
+    [Theory]
+    [InlineData(1920, 1080, 2560f, 1440f)]
+    [InlineData(480, 320, 1920f, 1080f)]
+    public void TheReferenceResolutionFollowsTheScreensDiagonal(int width, int height, float referenceWidth, float referenceHeight)
+    {
+        MobileCanvasAdjuster adjuster = Place(width, height);
+
+        adjuster.ScaleOnScreenSize();
+
+        Assert.Equal(new Vector2(referenceWidth, referenceHeight), scaler.ReferenceResolution);
+    }
+
+    [Theory]
+    [InlineData("iPhone15,2", true)]
+    [InlineData("iPhone15,3", true)]
+    [InlineData("iPhone14,7", false)]
+    public void OnlyTheTwoIslandPhonesHaveADynamicIsland(string model, bool island)
+    {
+        Assert.Equal(island, MobileCanvasAdjuster.IPhoneHasDynamicIsland(model));
+    }
+
     private MobileCanvasAdjuster Place(int width, int height, Rect? safeArea = null)
     {
         process.Engine.Resize(width, height);
