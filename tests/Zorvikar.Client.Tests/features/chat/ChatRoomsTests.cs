@@ -138,6 +138,25 @@ public sealed class ChatRoomsTests : IDisposable
     }
 
     [Fact]
+    public void AConversationBegunOpensThePrivateRoomWithTheTargetButWithoutAWindowNothingMoves()
+    {
+        world.Login();
+        var other = world.Parse(PlayerWorld.SnapshotWith(("uid", 7002)))!;
+        var before = Manager.GetActiveRoom();
+
+        ChatUtils.BeginConversation(this, other, "hello");
+        Assert.Equal((before, -1L), (Manager.GetActiveRoom(), Manager.ConversationTarget));
+
+        ConversationUtils.BeginConversation(this, other, "hello");
+        ConversationUtils.BeginConversation(this, null, "lost");
+
+        Assert.Equal((7002L, "hello"), (Manager.ConversationTarget, Manager.ConversationInitialMessage));
+        var self = Zorvikar.Client.Data.Model.Players.Player.GetCurrentPlayer();
+        Assert.Equal(7002, ConversationUtils.GetConversation(self, 7002)!.Target);
+        Assert.Null(ConversationUtils.GetConversation(self, 7666));
+    }
+
+    [Fact]
     public void EmotesAreParsedByTheScenesEmoteSystemAndLeftAloneWithoutOne()
     {
         Assert.Equal(new TagParsingResult(":wood: here", ParseTagResult.None), ChatUtils.ParseEmotes(":wood: here"));
