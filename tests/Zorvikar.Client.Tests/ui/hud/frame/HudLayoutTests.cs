@@ -224,7 +224,7 @@ public sealed class HudLayoutTests : IDisposable
         hud.SetHudDisplayState(HudState.PlayerBase);
         Assert.Empty(hud.hiddenTutorialElements);
 
-        tutorials.SetActiveTutorial(new Tutorial("zorvik_tutorial_capture_comms_tower"));
+        tutorials.SetActiveTutorial(new ClientTutorial("zorvik_tutorial_capture_comms_tower"));
         Assert.False(tutorials.IsOffRails());
     }
 
