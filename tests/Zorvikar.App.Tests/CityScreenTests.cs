@@ -56,9 +56,9 @@ public sealed class CityScreenTests : IDisposable
         Assert.True(mean < 1.0 && differing < 0.0002, $"the screen differs from {reference}: mean channel difference {mean:0.00}, {differing:P2} of pixels off");
     }
 
-    // The part of the screen the HUD leaves to the city: below the header bar, between the sidebar and the right-hand buttons.
+    // The part of the screen the HUD leaves to the city: below the header bar, between the sidebar and the objectives widget.
     private const int ProbeLeft = 160;
-    private const int ProbeRight = 1120;
+    private const int ProbeRight = 970;
     private const int ProbeTop = 100;
     private const int ProbeBottom = 620;
 
