@@ -205,6 +205,46 @@ public sealed class MobileCanvasAdjusterTests : IDisposable
         Assert.Equal(island, MobileCanvasAdjuster.IPhoneHasDynamicIsland(model));
     }
 
+    // The canvas is laid out for 1920 × 1080 and seen through an orthographic camera 20 units behind the object's
+    // parent, so the object lies 25 units in front of the camera's plane. 16:9 and the 20:9 bound keep its depth. On a
+    // 2560 × 1080 screen the reference's half-width (960) and the canvas's (1280) lie 640 and 960 short of the pivot's
+    // reference point: z = 2 × 5 − 25 × 640 / 960. On 2048 × 1536 the canvas keeps the reference's height: z = 25.
+    [Theory]
+    [InlineData(1920, 1080, 5f)]
+    [InlineData(2400, 1080, 5f)]
+    [InlineData(2560, 1080, -6.6667f)]
+    [InlineData(2048, 1536, 25f)]
+    public void AnObjectKeepsItsDepthOnTheReferenceShapeAndMovesAlongItOnAMuchWiderOrSquarerScreen(int width, int height, float depth)
+    {
+        Place(width, height);
+        scaler.ReferenceResolution = new Vector2(1920f, 1080f);
+        var camera = new SceneObject("Camera").AddComponent<Zorvikar.Engine.Rendering.Camera>();
+        camera.Orthographic = true;
+        var parent = new SceneObject("Holder");
+        parent.Transform.Position = new Vector3(0f, 0f, 20f);
+        var item = new SceneObject("Item", parent);
+        item.Transform.LocalPosition = new Vector3(1f, 2f, 5f);
+
+        MobileCanvasAdjuster.AdjustWorldPositionForScreen(camera, item.Transform);
+
+        Vector3 moved = item.Transform.LocalPosition;
+        Assert.Equal((1f, 2f), (moved.X, moved.Y));
+        Assert.Equal(depth, moved.Z, 3);
+    }
+
+    [Fact]
+    public void AnObjectWithoutAParentIsLeftAlone()
+    {
+        Place(2560, 1080);
+        var camera = new SceneObject("Camera").AddComponent<Zorvikar.Engine.Rendering.Camera>();
+        var item = new SceneObject("Item");
+        item.Transform.LocalPosition = new Vector3(1f, 2f, 5f);
+
+        MobileCanvasAdjuster.AdjustWorldPositionForScreen(camera, item.Transform);
+
+        Assert.Equal(new Vector3(1f, 2f, 5f), item.Transform.LocalPosition);
+    }
+
     private MobileCanvasAdjuster Place(int width, int height, Rect? safeArea = null)
     {
         process.Engine.Resize(width, height);
