@@ -44,6 +44,10 @@ public partial class BaseHud
     /// <summary>The front-right menu's objectives widget; none without the menu.</summary>
     public HudQuestContainer? QuestContainer => FrontRightHUDMenu?.questContainer;
 
+    /// <summary>The front-left menu's player icon while it lives.</summary>
+    public Widgets.PlayerWidgets.HudPlayerIcon? GetPlayerIconAndName() =>
+        FrontLeftHUDMenu?.hudPlayerIconInstance is { } icon && EngineObject.IsAlive(icon) ? icon : null;
+
     /// <summary>The behind-right menu's build button; none without the menu.</summary>
     public HudBuildButton? BuildButton => BehindRightHUDMenu?.buildButton;
 

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
+using Zorvikar.Client.Ui.Hud.Widgets.Compass;
 using Zorvikar.Engine.Tweening;
 using Zorvikar.Engine.Ui;
 
@@ -8,6 +9,8 @@ namespace Zorvikar.Client.Ui.Hud.Frame;
 public class HudBehindRightMenu : HudMenuBase
 {
     public HudScanButton? scanButton;
+
+    public HudCompassButton? compassButton;
 
     public HudBuildButton? buildButton;
 

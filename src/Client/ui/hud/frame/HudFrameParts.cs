@@ -3,7 +3,9 @@ using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Features.Settings;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
+using Zorvikar.Client.Ui.Hud.Widgets.Compass;
 using Zorvikar.Client.Ui.Hud.Widgets.Objectives;
+using Zorvikar.Client.Ui.Hud.Widgets.PlayerWidgets;
 using Zorvikar.Client.Ui.Hud.Widgets.Sidebar;
 using Zorvikar.Client.Ui.Hud.Widgets.Small;
 using Zorvikar.Engine;
@@ -61,9 +63,10 @@ internal static class HudFrameParts
         where T : HudBehindRightMenu, new()
     {
         RectTransform rect = UiObjects.Create("Behind Right Menu", root, r => r.Stretch());
-        RectTransform row = Row(rect, "Buttons", new Vector2(1f, 0f), new Vector2(-Margin, Margin), 4);
+        RectTransform row = Row(rect, "Buttons", new Vector2(1f, 0f), new Vector2(-Margin, Margin), 5);
         T menu = rect.SceneObject.AddComponent<T>();
         menu.scanButton = Place(HudScanButton.Blueprint, row);
+        menu.compassButton = Place(HudCompassButton.Blueprint, row);
         menu.buildButton = Place(HudBuildButton.Blueprint, row);
         menu.worldButton = Place(PCHudWorldButton.Blueprint, row);
         menu.regionsButton = Place(HudRegionsButton.Blueprint, row);
@@ -87,17 +90,25 @@ internal static class HudFrameParts
         return menu;
     }
 
-    // The sidebar down the left edge below the header, and the alliance, help and mail buttons at the bottom-left corner.
+    // The sidebar down the left edge below the header, the alliance, help and mail buttons at the bottom-left corner and
+    // the player icon's place above them, under the sidebar when it opens.
     private static T FrontLeft<T>(RectTransform root, BaseHud hud)
         where T : HudFrontLeftMenu, new()
     {
         RectTransform rect = UiObjects.Create("Front Left Menu", root, r => r.Stretch());
+
+        // Made before the sidebar, so that the open sidebar lies over the icon.
+        Vector2 icon = HudPlayerIcon.IconSize;
+        RectTransform iconParent = UiObjects.Create("Player Icon And Names", rect, r => r.Centre(new Vector2(0f, 0f), icon,
+            new Vector2(Margin + (icon.X / 2f), Margin + HudButtonBlueprints.ButtonSize.Y + Spacing + (icon.Y / 2f))));
         HudSidebarContainer sidebar = HudSidebarContainer.Blueprint.Instantiate(rect.SceneObject);
         sidebar.SceneObject.SetActive(true);
         hud.sideBarContainer = sidebar;
         hud.expandedSidebarContainer = sidebar.expandedSidebarContainer;
         RectTransform row = Row(rect, "Buttons", new Vector2(0f, 0f), new Vector2(Margin, Margin), 3);
         T menu = rect.SceneObject.AddComponent<T>();
+        menu.hudPlayerIconAndNamesTransform = iconParent.SceneObject;
+        menu.hudPlayerIcon = HudPlayerIcon.Blueprint;
         menu.allianceButton = Place(HudAllianceButton.Blueprint, row);
         menu.allianceHelpButton = Place(HudAllianceHelpButton.Blueprint, row);
         menu.notificationButton = Place(HudMailButton.Blueprint, row);

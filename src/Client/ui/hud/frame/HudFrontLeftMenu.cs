@@ -1,5 +1,7 @@
 using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
+using Zorvikar.Client.Ui.Hud.Widgets.PlayerWidgets;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Tweening;
 
 namespace Zorvikar.Client.Ui.Hud.Frame;
@@ -12,11 +14,33 @@ public class HudFrontLeftMenu : HudMenuBase
     /// <summary>The parent of the player icon.</summary>
     public SceneObject? hudPlayerIconAndNamesTransform;
 
+    /// <summary>The player icon's template.</summary>
+    public Blueprint<HudPlayerIcon>? hudPlayerIcon;
+
+    /// <summary>The player icon made from the template, while it lives.</summary>
+    public HudPlayerIcon? hudPlayerIconInstance;
+
     public HudAllianceButton? allianceButton;
 
     public HudAllianceHelpButton? allianceHelpButton;
 
     public HudMailButton? notificationButton;
+
+    /// <summary>Makes the player icon under its parent once and shows it; nothing without a template or a parent.</summary>
+    public void SpawnPlayerIcon()
+    {
+        if (hudPlayerIcon == null || hudPlayerIconAndNamesTransform == null)
+        {
+            return;
+        }
+
+        if (hudPlayerIconInstance == null || !EngineObject.IsAlive(hudPlayerIconInstance))
+        {
+            hudPlayerIconInstance = hudPlayerIcon.Instantiate<HudPlayerIcon>(hudPlayerIconAndNamesTransform, BlueprintPlacement.Normalised2D);
+        }
+
+        hudPlayerIconInstance.Display();
+    }
 
     /// <summary>The main menu opens: the help button is marked hidden and fades out, no longer taking taps.</summary>
     public virtual void OnMainMenuOpening(bool animate)

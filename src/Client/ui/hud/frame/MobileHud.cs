@@ -24,6 +24,7 @@ public partial class MobileHud : BaseHud
     public void Display()
     {
         SpawnHeaderBar(destroyExisting: true);
+        FrontLeftHUDMenu?.SpawnPlayerIcon();
         sideBarContainer?.SpawnSideBar();
         AdjustHudForTutorial();
     }

@@ -19,6 +19,7 @@ public partial class PCHud : BaseHud
     public void Display()
     {
         SpawnHeaderBar(destroyExisting: false);
+        FrontLeftHUDMenu?.SpawnPlayerIcon();
         sideBarContainer?.SpawnSideBar();
         AdjustHudForTutorial();
     }

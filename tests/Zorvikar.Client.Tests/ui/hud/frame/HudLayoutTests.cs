@@ -39,7 +39,35 @@ public sealed class HudLayoutTests : IDisposable
         Assert.Same(hud.HeaderBarInstance, hud.currencyTrailTarget);
         Assert.NotNull(hud.sideBarContainer!.hudLeftSidebarInstance);
         Assert.NotNull(hud.BehindRightHUDMenu!.buildButton);
+        Assert.NotNull(hud.BehindRightHUDMenu.compassButton);
         Assert.NotNull(hud.FrontLeftHUDMenu!.notificationButton);
+        Assert.True(hud.GetPlayerIconAndName()!.SceneObject.ActiveInHierarchy);
+        Assert.Same(hud.FrontLeftHUDMenu.hudPlayerIconAndNamesTransform, hud.GetPlayerIconAndName()!.SceneObject.Parent);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void DisplayingTheLayoutAgainKeepsItsOnePlayerIcon(bool desktop)
+    {
+        BaseHud hud = Spawn(desktop).GetHud()!;
+        var first = hud.GetPlayerIconAndName();
+
+        if (hud is PCHud desktopHud)
+        {
+            desktopHud.Display();
+        }
+        else
+        {
+            ((MobileHud)hud).Display();
+        }
+
+        rig.Engine.Step();
+
+        Assert.Same(first, hud.GetPlayerIconAndName());
+        var icons = new List<Zorvikar.Client.Ui.Hud.Widgets.PlayerWidgets.HudPlayerIcon>();
+        hud.FrontLeftHUDMenu!.hudPlayerIconAndNamesTransform!.GetComponentsInChildren(icons, true);
+        Assert.Single(icons);
     }
 
     [Theory]
@@ -143,7 +171,7 @@ public sealed class HudLayoutTests : IDisposable
     [InlineData("zorvik_tutorial_training_troops", "World Button,Campaign Button,Events Button,Alliance Button", false)]
     [InlineData("zorvik_tutorial_capture_comms_tower", "Campaign Button,Events Button,Alliance Button", false)]
     [InlineData("zorvik_tutorial_player_level_up", "World Button,Main Menu Toggle,Events Button,Alliance Button", false)]
-    [InlineData("zorvik_tutorial_chapter_introduction", "World Button,Main Menu Toggle,Events Button,Alliance Button", false)]
+    [InlineData("zorvik_tutorial_chapter_introduction", "World Button,Main Menu Toggle,Events Button,Player Icon And Names,Alliance Button", false)]
     public void ARunningTutorialHidesItsElementsAndRecordsThemForTheReset(string subtype, string hidden, bool frontLeftHidden)
     {
         BaseHud hud = Spawn(desktop: false).GetHud()!;
@@ -193,7 +221,7 @@ public sealed class HudLayoutTests : IDisposable
     // Between first-time tutorials the next one's subtype chooses what hides; nothing hidden before comes back.
     [Theory]
     [InlineData("zorvik_tutorial_level_up_pellans", "World Button,Main Menu Toggle,Events Button,Alliance Button")]
-    [InlineData("zorvik_tutorial_structure_introduction", "World Button,Main Menu Toggle,Events Button,Alliance Button")]
+    [InlineData("zorvik_tutorial_structure_introduction", "World Button,Main Menu Toggle,Events Button,Player Icon And Names,Alliance Button")]
     [InlineData("zorvik_tutorial_training_troops", "World Button,Campaign Button,Events Button,Alliance Button")]
     [InlineData("zorvik_tutorial_alliance_intro", "")]
     public void BetweenFirstTimeTutorialsTheNextOneHidesItsElements(string next, string hidden)
