@@ -36,10 +36,17 @@ public static class SpecialCharacterBlueprints
     public const float BreathFireTime = 0.2f;
     public const float BreathStopTime = 0.8f;
 
-    public static readonly Blueprint<CorvaneDrone> Drone = Blueprint.Create("Corvane Drone", BuildDrone, startsActive: true);
-    public static readonly Blueprint<MinigunCharacter> MinigunSoldier = Blueprint.Create("Minigun Soldier", BuildMinigunSoldier, startsActive: true);
-    public static readonly Blueprint<Vaskor> LargeBrakka = Blueprint.Create("Vaskor", BuildVaskor, startsActive: true);
+    // The figures sit on a model node under the root, so their animators' motion never fights where the root is placed.
+    public static readonly Blueprint Drone = Blueprint.Create("Corvane Drone", root => { BuildDrone(root); }, startsActive: true);
+    public static readonly Blueprint MinigunSoldier = Blueprint.Create("Minigun Soldier", root => { BuildMinigunSoldier(root); }, startsActive: true);
+    public static readonly Blueprint LargeBrakka = Blueprint.Create("Vaskor", root => { BuildVaskor(root); }, startsActive: true);
     public static readonly Blueprint<QuillithAmbient> TetheredFlyer = Blueprint.Create("Quillith", BuildFlyer, startsActive: true);
+
+    /// <summary>A copy of one of the figures' blueprints under <paramref name="parent"/>, handed back as its figure.</summary>
+    public static T Spawn<T>(Blueprint blueprint, SceneObject? parent = null)
+        where T : class =>
+        blueprint.Instantiate(parent).GetComponentInChildren<T>(includeInactive: true)
+        ?? throw new InvalidOperationException($"Blueprint \"{blueprint.Name}\" has no {typeof(T).Name}.");
 
     /// <summary>The drone: hovering, landing and taking off through its propeller states, its attack and its flinch.</summary>
     public static AnimatorController DroneController()
