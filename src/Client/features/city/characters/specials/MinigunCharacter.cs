@@ -40,6 +40,9 @@ public class MinigunCharacter : Character
     public Tween? audioVolumeTweener;
     public Tween? audioPitchTweener;
 
+    // Made once: the gun schedules a shell 20 times a second while it fires.
+    private Action? playBulletDrop;
+
     /// <summary>The sources of every figure, then the spin's own, silent and still until the gun starts.</summary>
     public override void CreateAudioSource()
     {
@@ -122,7 +125,7 @@ public class MinigunCharacter : Character
             if (isFiring && minigunFireAudioClips is { audioClips.Count: > 0 })
             {
                 PlayOnMain(minigunFireAudioClips, minigunFireVolume);
-                Invoke(nameof(PlayBulletDropSFX), PlayBulletDropSFX, BulletDropDelay);
+                Invoke(nameof(PlayBulletDropSFX), playBulletDrop ??= PlayBulletDropSFX, BulletDropDelay);
             }
 
             yield return FiringRoutineWaitTime;
