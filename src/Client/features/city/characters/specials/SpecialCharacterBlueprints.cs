@@ -210,7 +210,7 @@ public static class SpecialCharacterBlueprints
 
     private static QuillithAmbient BuildFlyer(SceneObject root)
     {
-        var flyer = root.AddComponent<QuillithAmbient>();
+        QuillithAmbient flyer = root.AddComponent<QuillithAmbient>();
         var model = Model(root, "Model", FlyerController());
         var character = model.AddComponent<Character>();
         var skin = new Color(0.55f, 0.25f, 0.6f);
