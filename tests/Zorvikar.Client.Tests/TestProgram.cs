@@ -37,6 +37,8 @@ public static class TestProgram
                 return ListsShowcaseProgram.Run(args);
             case Features.CityView.Gunship.Showcase.GunshipShowcaseProgram.Option:
                 return Features.CityView.Gunship.Showcase.GunshipShowcaseProgram.Run(args);
+            case Features.CityView.Characters.Specials.Showcase.SpecialCharactersShowcaseProgram.Option:
+                return Features.CityView.Characters.Specials.Showcase.SpecialCharactersShowcaseProgram.Run(args);
             case Features.CityView.Showcase.CityWallsShowcaseProgram.Option:
                 return Features.CityView.Showcase.CityWallsShowcaseProgram.Run(args);
             case Features.CityView.Showcase.CityLifeShowcaseProgram.Option:
@@ -64,7 +66,7 @@ public static class TestProgram
             case var option when Assets.Scenes.Showcase.SceneResourcesShowcaseProgram.Handles(option):
                 return Assets.Scenes.Showcase.SceneResourcesShowcaseProgram.Run(args);
             default:
-                Console.Error.WriteLine($"usage: dotnet Zorvikar.Client.Tests.dll {WindowScreenProgram.Option}|{LoadingShowcaseProgram.Option}|{FamiliesShowcaseProgram.Option}|{EmblemsShowcaseProgram.Option}|{WorldMapShowcaseProgram.Option}|{ControlsShowcaseProgram.Option}|{GaugesShowcaseProgram.Option}|{ListsShowcaseProgram.Option}|{WindowsShowcaseProgram.OptionPrefix}KIND|{Assets.Scenes.Showcase.SceneResourcesShowcaseProgram.OptionPrefix}KIND …");
+                Console.Error.WriteLine($"usage: dotnet Zorvikar.Client.Tests.dll {WindowScreenProgram.Option}|{LoadingShowcaseProgram.Option}|{FamiliesShowcaseProgram.Option}|{EmblemsShowcaseProgram.Option}|{WorldMapShowcaseProgram.Option}|{ControlsShowcaseProgram.Option}|{GaugesShowcaseProgram.Option}|{ListsShowcaseProgram.Option}|{WindowsShowcaseProgram.OptionPrefix}KIND|{Assets.Scenes.Showcase.SceneResourcesShowcaseProgram.OptionPrefix}KIND|{Features.CityView.Characters.Specials.Showcase.SpecialCharactersShowcaseProgram.Option} …");
                 return 2;
         }
     }

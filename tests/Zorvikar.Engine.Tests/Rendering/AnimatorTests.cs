@@ -178,6 +178,23 @@ public sealed class AnimatorTests
         Assert.Contains(engine.Logs, l => l.Type == LogType.Warning && l.Message.Contains("Nobody", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void AnEventHandsItsIntAndItsFloatToMethodsTakingThem()
+    {
+        using var engine = TestEngine.Start();
+        var controller = new AnimatorController();
+        var walk = controller.BaseLayer.AddState("Walk", length: 1f);
+        walk.Events.Add(new AnimationEvent(0.25f, nameof(EffectPlayer.Step), IntParameter: 1));
+        walk.Events.Add(new AnimationEvent(0.5f, nameof(EffectPlayer.Volume), FloatParameter: 0.7f));
+        var animator = Animated(controller);
+        var effects = animator.SceneObject.AddComponent<EffectPlayer>();
+
+        engine.Step(0.6);
+
+        Assert.Equal(["step 1", "volume 0.7"], effects.Played);
+        Assert.DoesNotContain(engine.Logs, l => l.Type != LogType.Log);
+    }
+
     private static Animator Animated(AnimatorController controller)
     {
         var animator = new SceneObject("Actor").AddComponent<Animator>();
@@ -190,6 +207,10 @@ public sealed class AnimatorTests
         public List<string> Played { get; } = [];
 
         public void AnimatorEventPlayParticleIndex(string index) => Played.Add(index);
+
+        public void Step(int foot) => Played.Add("step " + foot);
+
+        public void Volume(float volume) => Played.Add(FormattableString.Invariant($"volume {volume}"));
     }
 
     private sealed class JournalBehaviour : StateMachineBehaviour

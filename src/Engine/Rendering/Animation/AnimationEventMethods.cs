@@ -71,6 +71,8 @@ internal static class AnimationEventMethods
 
     private static bool IsArgumentType(Type type) => type == typeof(AnimationEvent) || type == typeof(string) || type == typeof(float) || type == typeof(int);
 
+    // Each branch is boxed on its own: in one conditional expression the int would be widened to the float's type,
+    // and a method taking an int could never be called.
     private static object Argument(Type type, AnimationEvent e) =>
-        type == typeof(AnimationEvent) ? e : type == typeof(string) ? e.StringParameter : type == typeof(float) ? e.FloatParameter : e.IntParameter;
+        type == typeof(AnimationEvent) ? e : type == typeof(string) ? e.StringParameter : type == typeof(float) ? (object)e.FloatParameter : (object)e.IntParameter;
 }

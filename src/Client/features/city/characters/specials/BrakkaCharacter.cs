@@ -1,0 +1,44 @@
+using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Client.Ui.Hud.Camera.Effects;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Rendering.Particles;
+
+namespace Zorvikar.Client.Features.City.Characters.Specials;
+
+/// <summary>A giant creature: its footsteps shake the camera and kick up dust under the stepping foot; it sounds through the giant-creature template.</summary>
+public class BrakkaCharacter : BaseCharacter
+{
+    public ParticleSystem? footstepParticleLeft;
+    public ParticleSystem? footstepParticleRight;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        CreateAudioSource();
+    }
+
+    /// <summary>The main and the footstep source, made at once from the giant-creature template, which carries their distances.</summary>
+    public virtual void CreateAudioSource()
+    {
+        if (SoundManager.Instance is not { worldGroundSFXSourceTemplate: not null } sound)
+        {
+            EngineConsole.LogWarning("CreateAudioSource -> soundManager is NULL");
+            return;
+        }
+
+        audioSource = sound.CreateWorldBrakkaSFXAudioSource(Character.AudioSourceName, Transform);
+        audioSourceFootsteps = sound.CreateWorldBrakkaSFXAudioSource(Character.FootstepsAudioSourceName, Transform);
+    }
+
+    /// <summary>Animation event: one footstep; <paramref name="left"/> is 1 for the left foot.</summary>
+    public void PlayBrakkaFootstep(int left)
+    {
+        PlayFootstepSound();
+        ZorvikCameraScreenShake.instance?.OnShake(Transform.Position);
+        var dust = left == 1 ? footstepParticleLeft : footstepParticleRight;
+        if (dust is not null && EngineObject.IsAlive(dust))
+        {
+            dust.Play();
+        }
+    }
+}
