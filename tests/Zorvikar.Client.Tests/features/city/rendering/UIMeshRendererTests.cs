@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvikar.Client.Features.City.Rendering;
+using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Testing;
@@ -12,6 +13,7 @@ namespace Zorvikar.Client.Tests.Features.CityView.Rendering;
 public sealed class UIMeshRendererTests : IDisposable
 {
     private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });
+    private readonly LogCapture log = LogCapture.Start();
     private readonly SceneObject node;
 
     public UIMeshRendererTests()
@@ -23,7 +25,11 @@ public sealed class UIMeshRendererTests : IDisposable
         node.EnsureRectTransform().SizeDelta = new Vector2(200f, 100f);
     }
 
-    public void Dispose() => engine.Dispose();
+    public void Dispose()
+    {
+        log.Dispose();
+        engine.Dispose();
+    }
 
     private static Mesh Wave()
     {
@@ -50,7 +56,7 @@ public sealed class UIMeshRendererTests : IDisposable
         var drawn = renderer.GetCanvasRenderer()!;
         Assert.Same(renderer.material, drawn.DrawnMaterial);
         Assert.Equal([new Vector2(-200f, 0f), new Vector2(0f, 100f), new Vector2(200f, 0f)], drawn.Mesh.Vertices.ToArray().Select(v => v.Position));
-        Assert.DoesNotContain(engine.Logs, l => l.Type != LogType.Log);
+        Assert.Empty(log.Warnings);
 
         node.SetActive(false);
         Assert.Null(drawn.DrawnMesh);
@@ -68,7 +74,7 @@ public sealed class UIMeshRendererTests : IDisposable
         node.SetActive(true);
         engine.Step();
 
-        Assert.Equal(warning, Assert.Single(engine.Logs, l => l.Type == LogType.Warning).Message);
+        Assert.Contains(warning, Assert.Single(log.Warnings));
         Assert.Equal(0, renderer.GetCanvasRenderer()!.Mesh.VertexCount);
     }
 }
