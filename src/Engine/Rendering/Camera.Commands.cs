@@ -14,5 +14,19 @@ public sealed partial class Camera
         commandBuffers.Add((cameraEvent, buffer));
     }
 
+    /// <summary>True when a list is attached at <paramref name="cameraEvent"/>.</summary>
+    public bool HasCommandBuffers(CameraEvent cameraEvent)
+    {
+        foreach (var (attachedAt, _) in commandBuffers)
+        {
+            if (attachedAt == cameraEvent)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     public void RemoveCommandBuffer(CameraEvent cameraEvent, CommandBuffer buffer) => commandBuffers.Remove((cameraEvent, buffer));
 }

@@ -32,6 +32,10 @@ public sealed class CommandBuffer
     public void DrawMesh(Mesh mesh, Matrix4x4 matrix, Material material, int subMesh, int pass) =>
         commands.Add(new(CommandBufferCommandKind.DrawMesh, Material: material, Pass: pass, Mesh: mesh, SubMesh: subMesh, Matrix: matrix));
 
+    /// <summary>Copies <paramref name="source"/> into <paramref name="destination"/> as it is, scaled to its size.</summary>
+    public void Blit(RenderTargetIdentifier source, RenderTargetIdentifier destination) =>
+        commands.Add(new(CommandBufferCommandKind.Blit, Target: destination, Source: source));
+
     public void Blit(RenderTargetIdentifier source, RenderTargetIdentifier destination, Material material, int pass) =>
         commands.Add(new(CommandBufferCommandKind.Blit, Target: destination, Source: source, Material: material, Pass: pass));
 
@@ -44,6 +48,10 @@ public sealed class CommandBuffer
     public void SetGlobalInt(int id, int value) => commands.Add(new(CommandBufferCommandKind.SetGlobalInt, PropertyId: id, Value: ShaderValue.Of(value)));
 
     public void SetGlobalColor(int id, Color value) => commands.Add(new(CommandBufferCommandKind.SetGlobalColor, PropertyId: id, Value: ShaderValue.Of(value)));
+
+    /// <summary>Publishes a target's colour as a global texture from the moment the list runs.</summary>
+    public void SetGlobalTexture(int id, RenderTargetIdentifier texture) =>
+        commands.Add(new(CommandBufferCommandKind.SetGlobalTexture, Source: texture, PropertyId: id));
 
     public override string ToString() => Name;
 }

@@ -12,5 +12,6 @@ public enum CommandBufferCommandKind
     SetGlobalFloat,
     SetGlobalInt,
     SetGlobalColor,
+    SetGlobalTexture,
     CopyToCubeFace,
 }

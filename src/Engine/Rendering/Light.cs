@@ -4,7 +4,7 @@ namespace Zorvikar.Engine.Rendering;
 /// A light: the sun (directional, shining along its object's forward) or a point light with a range. The sun and the
 /// first four other enabled lights light the scene.
 /// </summary>
-public sealed class Light : Component
+public sealed partial class Light : Component
 {
     /// <summary>How many lights besides the sun the lit shader takes.</summary>
     public const int MaxAdditionalLights = 4;

@@ -130,6 +130,29 @@ public abstract class Renderer : Component
         return mergedBlocks[slot];
     }
 
+    /// <summary>
+    /// Raised when a camera is about to draw this renderer (it passed the camera's mask and frustum), once per camera
+    /// and frame, before anything of that camera's turn is drawn.
+    /// </summary>
+    public event Action<Camera>? WillRenderObject;
+
+    internal void NotifyWillRender(Camera camera)
+    {
+        if (WillRenderObject is not { } listeners)
+        {
+            return;
+        }
+
+        try
+        {
+            listeners(camera);
+        }
+        catch (Exception e)
+        {
+            EngineConsole.LogException(e, $"renderer \"{SceneObject.Name}\" about to be drawn");
+        }
+    }
+
     /// <summary>World-space bounds for culling.</summary>
     public abstract Bounds Bounds { get; }
 

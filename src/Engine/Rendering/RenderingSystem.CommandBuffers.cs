@@ -55,8 +55,11 @@ public sealed partial class RenderingSystem
         }
     }
 
-    /// <summary>Runs the camera's command lists of one event with its image as the camera target; the camera is not begun.</summary>
-    private void RunCommandBuffers(IDrawContext context, Camera camera, CameraEvent cameraEvent, RenderTexture? image, in CameraMatrices matrices)
+    /// <summary>
+    /// Runs the camera's command lists of one event with its image as the camera target; the camera is not begun.
+    /// Without <paramref name="release"/> what they borrowed is given back at the end of the camera's turn.
+    /// </summary>
+    private void RunCommandBuffers(IDrawContext context, Camera camera, CameraEvent cameraEvent, RenderTexture? image, in CameraMatrices matrices, bool release = true)
     {
         var attached = camera.CommandBuffers;
         for (var i = 0; i < attached.Count; i++)
@@ -70,7 +73,10 @@ public sealed partial class RenderingSystem
             Run(context, buffer, image, matrices);
         }
 
-        ReleaseBorrowed();
+        if (release)
+        {
+            ReleaseBorrowed();
+        }
     }
 
     // A list that forgot to give a temporary back must not keep it from the pool.
@@ -119,8 +125,8 @@ public sealed partial class RenderingSystem
                     context.EndCamera();
                     Stats.DrawCalls++;
                     break;
-                case CommandBufferCommandKind.Blit when command.Material is not null:
-                    context.Blit(Resolve(command.Source, image), Resolve(command.Target, image), command.Material, command.Pass);
+                case CommandBufferCommandKind.Blit:
+                    context.Blit(Resolve(command.Source, image), Resolve(command.Target, image), command.Material ?? CopyMaterial, command.Material is null ? ImageEffectPass.Copy : command.Pass);
                     break;
                 case CommandBufferCommandKind.CopyToCubeFace when command.Target.Texture is { } cube && Resolve(command.Source, image) is { } flat:
                     context.CopyToCubeFace(flat, cube, (CubemapFace)command.Pass);
@@ -129,6 +135,9 @@ public sealed partial class RenderingSystem
                 case CommandBufferCommandKind.SetGlobalInt:
                 case CommandBufferCommandKind.SetGlobalColor:
                     Globals.Properties.Set(command.PropertyId, command.Value);
+                    break;
+                case CommandBufferCommandKind.SetGlobalTexture:
+                    Globals.Properties.Set(command.PropertyId, ShaderValue.Of(Resolve(command.Source, image)?.ColorTexture));
                     break;
             }
         }

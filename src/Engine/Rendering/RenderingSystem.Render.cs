@@ -19,6 +19,7 @@ public sealed partial class RenderingSystem
     private void Render(IDrawContext context)
     {
         FrameCount++;
+        drawing = context;
         Stats.Reset();
         WriteFrameGlobals();
         RunCommands(context);
@@ -58,6 +59,7 @@ public sealed partial class RenderingSystem
         }
 
         context.SetRenderTarget(null);
+        drawing = null;
     }
 
     /// <summary>Cameras asked to render once while disabled join the queue in depth order.</summary>
@@ -108,6 +110,14 @@ public sealed partial class RenderingSystem
         list.Sort(matrices.Position);
         var transparent = list.FirstTransparent();
         DrawRange(context, 0, transparent);
+        if (camera.HasCommandBuffers(CameraEvent.AfterForwardOpaque))
+        {
+            // What the opaque lists borrow stays theirs for the rest of the turn: the transparent pass reads it.
+            context.EndCamera();
+            RunCommandBuffers(context, camera, CameraEvent.AfterForwardOpaque, working ?? target, matrices, release: false);
+            context.SetRenderTarget(working ?? target);
+            context.BeginCamera(matrices);
+        }
 
         if (working is not null && HasStage(CameraEffectStage.AfterOpaque))
         {
@@ -148,6 +158,7 @@ public sealed partial class RenderingSystem
         }
 
         ui?.DrawCameraCanvases(context, camera, worldSpace: false);
+        ReleaseBorrowed();
     }
 
     private void ClearFor(IDrawContext context, Camera camera, in CameraMatrices matrices)
@@ -192,6 +203,7 @@ public sealed partial class RenderingSystem
                 continue;
             }
 
+            renderer.NotifyWillRender(camera);
             renderer.Collect(camera, list);
             renderer.IsVisible = true;
         }

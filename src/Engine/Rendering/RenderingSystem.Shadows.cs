@@ -85,6 +85,7 @@ public sealed partial class RenderingSystem
         }
 
         context.EndCamera();
+        RunLightBuffers(context, sun, LightEvent.AfterShadowMap, shadowMap);
         context.SetRenderTarget(previous);
 
         // World to shadow-map texture coordinates and depth, both 0–1.
@@ -95,6 +96,21 @@ public sealed partial class RenderingSystem
         var texel = distance / size;
         Globals.Properties.Set(ShadowParamsId, ShadowValue(sun.ShadowStrength, MathF.Max(MathF.Max(sun.ShadowBias, shadows.Bias), 1.5f * texel) / far, 1f));
         Globals.Properties.Set(ShadowMapId, ShaderValue.Of(shadowMap.ColorTexture));
+    }
+
+    /// <summary>Runs the light's lists of one event with its shadow map as the active target.</summary>
+    private void RunLightBuffers(IDrawContext context, Light light, LightEvent lightEvent, RenderTexture map)
+    {
+        var attached = light.CommandBuffers;
+        for (var i = 0; i < attached.Count; i++)
+        {
+            if (attached[i].Event == lightEvent)
+            {
+                Run(context, attached[i].Buffer, map, null);
+            }
+        }
+
+        ReleaseBorrowed();
     }
 
     private static ShaderValue ShadowValue(float strength, float bias, float on) => ShaderValue.Of(new Vector4(strength, bias, on, 0f));
