@@ -1,5 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Zorvikar.Bench.Tasks;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Players;
@@ -35,7 +36,7 @@ public class CompassFrameBenchmark
     private readonly ManualClock clock = new();
     private EngineLoop engine = null!;
     private HeadlessBackend backend = null!;
-    private HudBenchSession session = null!;
+    private BenchSession session = null!;
     private Camera camera = null!;
     private string dataFolder = null!;
     private float east = 400f;
@@ -50,7 +51,7 @@ public class CompassFrameBenchmark
         var recording = (Zorvikar.Engine.Testing.RecordingDrawContext)backend.DrawInto;
         engine.AddRenderHook(_ => recording.Clear(), int.MinValue);
 
-        session = new HudBenchSession("{}", Snapshot, ServerTime, bufferCurrencyChanges: false);
+        session = new BenchSession("{}", Snapshot, ServerTime, bufferCurrencyChanges: false);
 
         camera = new SceneObject("World Camera").AddComponent<Camera>();
         camera.Orthographic = true;

@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Zorvikar.Bench.Tasks;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Framework.Messaging;
@@ -40,7 +41,7 @@ public class HeaderCurrencyChangeBenchmark
     private readonly ManualClock clock = new();
     private EngineLoop engine = null!;
     private HeadlessBackend backend = null!;
-    private HudBenchSession session = null!;
+    private BenchSession session = null!;
     private Player player = null!;
     private string dataFolder = null!;
     private long step = 1;
@@ -56,7 +57,7 @@ public class HeaderCurrencyChangeBenchmark
         engine = new EngineLoop(settings, backend, clock);
         engine.AddRenderHook(_ => recording.Clear(), int.MinValue);
 
-        session = new HudBenchSession(Documents, Snapshot, ServerTime, bufferCurrencyChanges: true);
+        session = new BenchSession(Documents, Snapshot, ServerTime, bufferCurrencyChanges: true);
         player = session.Player;
 
         (GameScene scene, _) = CanvasSceneBuilder.Create<GameScene>("Game Canvas", 0);

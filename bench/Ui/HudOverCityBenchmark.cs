@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Zorvikar.Bench.Tasks;
 using Zorvikar.App.SceneBuilders;
 using Zorvikar.Client.Data.Documents.Campaign;
 using Zorvikar.Client.Data.Documents.Researches;
@@ -58,7 +59,7 @@ public class HudOverCityBenchmark
         """;
 
     private TestEngine engine = null!;
-    private HudBenchSession session = null!;
+    private BenchSession session = null!;
     private Player player = null!;
     private SceneObject hud = null!;
     private long step = 1;
@@ -74,7 +75,7 @@ public class HudOverCityBenchmark
         var recording = new RecordingDrawContext(1920, 1080);
         engine.Backend.DrawInto = recording;
         engine.Engine.AddRenderHook(_ => recording.Clear(), int.MinValue);
-        session = new HudBenchSession(Documents, Snapshot, ServerTime, bufferCurrencyChanges: true);
+        session = new BenchSession(Documents, Snapshot, ServerTime, bufferCurrencyChanges: true);
         player = session.Player;
         RunTimers(player, TimerManager.GetServerTimeSeconds());
 

@@ -10,18 +10,18 @@ using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Ui.Framework;
 
-namespace Zorvikar.Bench.Ui;
+namespace Zorvikar.Bench.Tasks;
 
 /// <summary>
-/// The logged-in game a HUD benchmark draws: the process's game manager with its documents, the server clock and a
+/// The logged-in game a benchmark drives: the process's game manager with its documents, the server clock and a
 /// session holding the player of one snapshot, its opening messages delivered.
 /// </summary>
-internal sealed class HudBenchSession : IDisposable
+public sealed class BenchSession : IDisposable
 {
-    private readonly string documentsPath = Path.Combine(Path.GetTempPath(), "zorvikar-bench-hud-" + Guid.NewGuid() + ".json");
+    private readonly string documentsPath = Path.Combine(Path.GetTempPath(), "zorvikar-bench-session-" + Guid.NewGuid() + ".json");
 
     /// <param name="bufferCurrencyChanges">Whether currency changes reach the HUD through the header's event buffer.</param>
-    public HudBenchSession(string documents, string snapshot, long serverTime, bool bufferCurrencyChanges)
+    public BenchSession(string documents, string snapshot, long serverTime, bool bufferCurrencyChanges)
     {
         GameClient.Reset();
         Manager = new GameManager();
