@@ -1,12 +1,9 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Zorvikar.App.SceneBuilders;
-using Zorvikar.Client.Core;
-using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.City.Characters;
 using Zorvikar.Client.Features.City.Terrain;
-using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Physics;
 using Zorvikar.Engine.Testing;
@@ -33,18 +30,8 @@ public class CityLifeBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });
-        GameClient.Reset();
-        TutorialController.SetTutorialController(new TutorialController());
-        GameSceneBuilder.Build(null!);
-        engine.StepFrames(2);
+        engine = BenchCityScene.Start(Structures);
         var structures = StructureController.Instance!;
-        for (int i = 0; i < Structures; i++)
-        {
-            var structure = new Structure("structure", "bench_" + (i % 7)) { X = -30 + ((i % 8) * 8), Y = -30 + ((i / 8) * 12), Width = 3, Height = 3 };
-            structure.SetLevel(1 + (i % 5));
-            structures.Spawn(structure);
-        }
 
         // Past the walkers' start-up wait, then the whole grid.
         engine.StepFor(6);
@@ -94,9 +81,7 @@ public class CityLifeBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
-        TutorialController.SetTutorialController(null);
-        GameClient.Reset();
-        engine.Dispose();
+        BenchCityScene.Stop(engine);
     }
 
     [Benchmark(Baseline = true)]

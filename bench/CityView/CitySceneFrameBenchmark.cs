@@ -1,11 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Zorvikar.App.SceneBuilders;
-using Zorvikar.Client.Core;
-using Zorvikar.Client.Data.Model.Cities;
-using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.City.Terrain;
-using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
@@ -37,19 +33,7 @@ public class CitySceneFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });
-        GameClient.Reset();
-        // The city camera answers the pointer only while the game's tutorial controller says no tutorial runs.
-        TutorialController.SetTutorialController(new TutorialController());
-        GameSceneBuilder.Build(null!);
-        engine.StepFrames(2);
-        var structures = StructureController.Instance!;
-        for (int i = 0; i < Structures; i++)
-        {
-            var structure = new Structure("structure", "bench_" + (i % 7)) { X = -30 + ((i % 8) * 8), Y = -30 + ((i / 8) * 12), Width = 3, Height = 3 };
-            structure.SetLevel(1 + (i % 5));
-            structures.Spawn(structure);
-        }
+        engine = BenchCityScene.Start(Structures);
 
         camera = CameraManager.Instance!.GetController(CamType.City)!;
         terrain = CityTerrainManager.Instance!;
@@ -59,9 +43,7 @@ public class CitySceneFrameBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
-        TutorialController.SetTutorialController(null);
-        GameClient.Reset();
-        engine.Dispose();
+        BenchCityScene.Stop(engine);
     }
 
     [Benchmark(Baseline = true)]

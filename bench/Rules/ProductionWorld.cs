@@ -1,13 +1,6 @@
 using System.Text;
-using System.Text.Json.Nodes;
-using Zorvikar.Client.Core;
-using Zorvikar.Client.Core.Session;
-using Zorvikar.Client.Data.Documents;
-using Zorvikar.Client.Data.Documents.Players;
-using Zorvikar.Client.Data.Model.Caches;
+using Zorvikar.Bench.Tasks;
 using Zorvikar.Client.Data.Model.Players;
-using Zorvikar.Client.Framework.Messaging;
-using Zorvikar.Client.Framework.Time;
 
 namespace Zorvikar.Bench.Rules;
 
@@ -23,43 +16,16 @@ internal sealed class ProductionWorld : IDisposable
     private const int StructuresPerCity = 40;
     private const int Buffs = 300;
 
-    private readonly GameManager game = new();
-    private readonly string documentsPath = Path.Combine(Path.GetTempPath(), "zorvikar-bench-production-" + Guid.NewGuid() + ".json");
+    private readonly BenchSession session;
 
     public ProductionWorld()
     {
-        GameClient.Reset();
-        var molds = MoldManagerInit.Init();
-        File.WriteAllText(documentsPath, Documents());
-        game.SetMoldManager(molds);
-        game.SetInstanceManager(new InstanceManager(molds, null));
-        GameClient.SetManager(game);
-        if (!molds.ParseMolds(documentsPath))
-        {
-            throw new InvalidOperationException("The bench documents did not load");
-        }
-
-        var timers = new TimerManager();
-        TimerManager.SetTimerManager(timers);
-        timers.SetServerTime(ServerTime);
-        var session = new GameSession(game);
-        game.SetGameSession(session);
-        Player = molds.ParsePlayer<PlayerMold>(JsonNode.Parse(Snapshot())) as Player
-            ?? throw new InvalidOperationException("The bench snapshot gave no player");
-        Player.EarlyInit();
-        session.SetPlayer(Player);
-        MessageHandler.Instance().ProcessQueue();
+        session = new BenchSession(Documents(), Snapshot(), ServerTime, bufferCurrencyChanges: false);
     }
 
-    public Player Player { get; }
+    public Player Player => session.Player;
 
-    public void Dispose()
-    {
-        TimerManager.SetTimerManager(null);
-        MessageHandler.Instance().ProcessQueue();
-        GameClient.Reset();
-        File.Delete(documentsPath);
-    }
+    public void Dispose() => session.Dispose();
 
     private static string Documents()
     {

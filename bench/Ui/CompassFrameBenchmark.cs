@@ -1,19 +1,13 @@
 using System.Numerics;
-using System.Text.Json.Nodes;
 using BenchmarkDotNet.Attributes;
+using Zorvikar.Bench.Tasks;
 using Zorvikar.Client.Assets.Scenes;
-using Zorvikar.Client.Core;
-using Zorvikar.Client.Core.Session;
-using Zorvikar.Client.Data.Documents;
-using Zorvikar.Client.Data.Documents.Players;
-using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.WorldMap;
-using Zorvikar.Client.Framework.Messaging;
-using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Camera;
+using Zorvikar.Client.Tests.Ui.Hud.Widgets.Compass;
 using Zorvikar.Client.Ui.Hud.Widgets.Compass;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Backends;
@@ -40,10 +34,9 @@ public class CompassFrameBenchmark
         """;
 
     private readonly ManualClock clock = new();
-    private readonly string documentsPath = Path.Combine(Path.GetTempPath(), "zorvikar-bench-compass-" + Guid.NewGuid() + ".json");
     private EngineLoop engine = null!;
     private HeadlessBackend backend = null!;
-    private GameManager manager = null!;
+    private BenchSession session = null!;
     private Camera camera = null!;
     private string dataFolder = null!;
     private float east = 400f;
@@ -58,28 +51,7 @@ public class CompassFrameBenchmark
         var recording = (Zorvikar.Engine.Testing.RecordingDrawContext)backend.DrawInto;
         engine.AddRenderHook(_ => recording.Clear(), int.MinValue);
 
-        GameClient.Reset();
-        manager = new GameManager();
-        MoldManager molds = MoldManagerInit.Init();
-        File.WriteAllText(documentsPath, "{}");
-        manager.SetMoldManager(molds);
-        manager.SetInstanceManager(new InstanceManager(molds, null));
-        GameClient.SetManager(manager);
-        if (!molds.ParseMolds(documentsPath))
-        {
-            throw new InvalidOperationException("The bench documents did not load");
-        }
-
-        var timers = new TimerManager();
-        TimerManager.SetTimerManager(timers);
-        timers.SetServerTime(ServerTime);
-        var session = new GameSession(manager);
-        manager.SetGameSession(session);
-        var player = molds.ParsePlayer<PlayerMold>(JsonNode.Parse(Snapshot)) as Player ?? throw new InvalidOperationException("The bench snapshot gave no player");
-        player.EarlyInit();
-        session.SetPlayer(player);
-        MessageHandler.Instance().ProcessQueue();
-        ActivityManager.Reset();
+        session = new BenchSession("{}", Snapshot, ServerTime, bufferCurrencyChanges: false);
 
         camera = new SceneObject("World Camera").AddComponent<Camera>();
         camera.Orthographic = true;
@@ -90,7 +62,7 @@ public class CompassFrameBenchmark
         cameras.AddComponent<CameraManager>().worldCamera = camera;
         cameras.SetActive(true);
         BenchMap map = new SceneObject("World Map").AddComponent<BenchMap>();
-        map.builder = new SceneObject("World Builder").AddComponent<BenchBuilder>();
+        map.builder = new SceneObject("World Builder").AddComponent<TenUnitBuilder>();
 
         (GameScene scene, _) = CanvasSceneBuilder.Create<GameScene>("Game Canvas", 0);
         CanvasSceneBuilder.Activate(scene);
@@ -105,14 +77,9 @@ public class CompassFrameBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
-        ActivityManager.Reset();
-        TimerManager.SetTimerManager(null);
-        MessageHandler.Instance().ProcessQueue();
-        GameClient.Reset();
-        manager.Dispose();
+        session.Dispose();
         engine.Dispose();
         backend.Dispose();
-        File.Delete(documentsPath);
         Directory.Delete(dataFolder, recursive: true);
     }
 
@@ -140,7 +107,7 @@ public class CompassFrameBenchmark
 
     private sealed class BenchMap : CoreWorldMapController
     {
-        public BenchBuilder? builder;
+        public TenUnitBuilder? builder;
 
         public override bool IsActive() => true;
 
@@ -158,54 +125,6 @@ public class CompassFrameBenchmark
         }
 
         protected override void MarchComplete(Player player, March march)
-        {
-        }
-    }
-
-    /// <summary>Cells ten units a side, the home cell (100, 100) centred on the origin.</summary>
-    private sealed class BenchBuilder : CoreWorldMapBuilder
-    {
-        public override float TileSize => 10f;
-
-        public override float SingleTileSize => 10f;
-
-        public override Vector3 GetWorldPosition(int tileX, int tileY) => new((tileX - 100) * 10f, 0f, (tileY - 100) * 10f);
-
-        public override Vector3 GetWorldPositionCenter(int tileX, int tileY) => GetWorldPosition(tileX, tileY);
-
-        public override Vector3 GetWorldPositionCenter(int tileX, int tileY, float height) => GetWorldPosition(tileX, tileY) + new Vector3(0f, height, 0f);
-
-        public override RealmVectorStruct GetTilePosition(float worldX, float worldZ) => new((int)(worldX / 10f) + 100, (int)(worldZ / 10f) + 100);
-
-        public override void BuildChunks(List<RealmVectorStruct> grids, List<RealmVectorStruct> edgeGrids)
-        {
-        }
-
-        public override bool DelayChunkBuilding() => false;
-
-        public override Vector3 GetBuilderPosition() => Vector3.Zero;
-
-        public override ITerritoryBuilder? GetTerritoryBuilder() => null;
-
-        public override int GetVisibilityPadding(string? realmSubtype) => 0;
-
-        public override void OnDisableWorld()
-        {
-        }
-
-        public override void OnEnableWorld()
-        {
-        }
-
-        public override void OnWorldChanged()
-        {
-        }
-
-        public override void RefreshWorldObjects()
-        {
-        }
-
-        public override void ResetTileCache()
         {
         }
     }

@@ -1,15 +1,8 @@
-using System.Text.Json.Nodes;
 using BenchmarkDotNet.Attributes;
+using Zorvikar.Bench.Tasks;
 using Zorvikar.Client.Assets.Scenes;
-using Zorvikar.Client.Core;
-using Zorvikar.Client.Core.Session;
-using Zorvikar.Client.Data.Documents;
-using Zorvikar.Client.Data.Documents.Players;
-using Zorvikar.Client.Data.Model.Caches;
-using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Framework.Messaging;
-using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Engine;
@@ -46,10 +39,9 @@ public class HeaderCurrencyChangeBenchmark
         """;
 
     private readonly ManualClock clock = new();
-    private readonly string documentsPath = Path.Combine(Path.GetTempPath(), "zorvikar-bench-header-" + Guid.NewGuid() + ".json");
     private EngineLoop engine = null!;
     private HeadlessBackend backend = null!;
-    private GameManager manager = null!;
+    private BenchSession session = null!;
     private Player player = null!;
     private string dataFolder = null!;
     private long step = 1;
@@ -65,29 +57,8 @@ public class HeaderCurrencyChangeBenchmark
         engine = new EngineLoop(settings, backend, clock);
         engine.AddRenderHook(_ => recording.Clear(), int.MinValue);
 
-        GameClient.Reset();
-        manager = new GameManager();
-        MoldManager molds = MoldManagerInit.Init();
-        File.WriteAllText(documentsPath, Documents);
-        manager.SetMoldManager(molds);
-        manager.SetInstanceManager(new InstanceManager(molds, null));
-        GameClient.SetManager(manager);
-        if (!molds.ParseMolds(documentsPath))
-        {
-            throw new InvalidOperationException("The bench documents did not load");
-        }
-
-        var timers = new TimerManager();
-        TimerManager.SetTimerManager(timers);
-        timers.SetServerTime(ServerTime);
-        var session = new GameSession(manager);
-        manager.SetGameSession(session);
-        player = molds.ParsePlayer<PlayerMold>(JsonNode.Parse(Snapshot)) as Player ?? throw new InvalidOperationException("The bench snapshot gave no player");
-        player.EarlyInit();
-        session.SetPlayer(player);
-        player.CurrencySet.SetEventBuffer(new CurrencySetEventBuffer());
-        MessageHandler.Instance().ProcessQueue();
-        ActivityManager.Reset();
+        session = new BenchSession(Documents, Snapshot, ServerTime, bufferCurrencyChanges: true);
+        player = session.Player;
 
         (GameScene scene, _) = CanvasSceneBuilder.Create<GameScene>("Game Canvas", 0);
         CanvasSceneBuilder.Activate(scene);
@@ -102,14 +73,9 @@ public class HeaderCurrencyChangeBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
-        ActivityManager.Reset();
-        TimerManager.SetTimerManager(null);
-        MessageHandler.Instance().ProcessQueue();
-        GameClient.Reset();
-        manager.Dispose();
+        session.Dispose();
         engine.Dispose();
         backend.Dispose();
-        File.Delete(documentsPath);
         Directory.Delete(dataFolder, recursive: true);
     }
 

@@ -1,16 +1,10 @@
-using System.Text.Json.Nodes;
 using BenchmarkDotNet.Attributes;
+using Zorvikar.Bench.Tasks;
 using Zorvikar.App.SceneBuilders;
-using Zorvikar.Client.Core;
-using Zorvikar.Client.Core.Session;
-using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Campaign;
-using Zorvikar.Client.Data.Documents.Players;
 using Zorvikar.Client.Data.Documents.Researches;
-using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Model.Cities;
-using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Researches;
 using Zorvikar.Client.Data.Model.Timers;
@@ -64,9 +58,8 @@ public class HudOverCityBenchmark
            {"subtype": "farm", "uid": 24, "level": 2, "x": 4, "y": 4}, {"subtype": "farm", "uid": 25, "level": 1, "x": -4, "y": 0}]}]}
         """;
 
-    private readonly string documentsPath = Path.Combine(Path.GetTempPath(), "zorvikar-bench-hud-" + Guid.NewGuid() + ".json");
     private TestEngine engine = null!;
-    private GameManager manager = null!;
+    private BenchSession session = null!;
     private Player player = null!;
     private SceneObject hud = null!;
     private long step = 1;
@@ -82,29 +75,8 @@ public class HudOverCityBenchmark
         var recording = new RecordingDrawContext(1920, 1080);
         engine.Backend.DrawInto = recording;
         engine.Engine.AddRenderHook(_ => recording.Clear(), int.MinValue);
-        GameClient.Reset();
-        manager = new GameManager();
-        MoldManager molds = MoldManagerInit.Init();
-        File.WriteAllText(documentsPath, Documents);
-        manager.SetMoldManager(molds);
-        manager.SetInstanceManager(new InstanceManager(molds, null));
-        GameClient.SetManager(manager);
-        if (!molds.ParseMolds(documentsPath))
-        {
-            throw new InvalidOperationException("The bench documents did not load");
-        }
-
-        var timers = new TimerManager();
-        TimerManager.SetTimerManager(timers);
-        timers.SetServerTime(ServerTime);
-        var session = new GameSession(manager);
-        manager.SetGameSession(session);
-        player = molds.ParsePlayer<PlayerMold>(JsonNode.Parse(Snapshot)) as Player ?? throw new InvalidOperationException("The bench snapshot gave no player");
-        player.EarlyInit();
-        session.SetPlayer(player);
-        player.CurrencySet.SetEventBuffer(new CurrencySetEventBuffer());
-        MessageHandler.Instance().ProcessQueue();
-        ActivityManager.Reset();
+        session = new BenchSession(Documents, Snapshot, ServerTime, bufferCurrencyChanges: true);
+        player = session.Player;
         RunTimers(player, TimerManager.GetServerTimeSeconds());
 
         TutorialController.SetTutorialController(new TutorialController());
@@ -113,7 +85,7 @@ public class HudOverCityBenchmark
         BaseHud frame = BaseHud.Instance ?? throw new InvalidOperationException("The game scene spawned no HUD");
         frame.SetHudDisplayState(HudState.PlayerBase);
         frame.UpdateSidebarState(HudSidebarButtonType.BaseOperations);
-        var objective = new Objective(molds.GetMold<ObjectiveMold>("build_farm")!) { Level = 1 };
+        var objective = new Objective(session.Molds.GetMold<ObjectiveMold>("build_farm")!) { Level = 1 };
         frame.QuestContainer!.SetCurrentObjective(objective, true, false);
         engine.StepFor(2);
         var shown = new List<HudExpandedTimerComponent>();
@@ -132,14 +104,8 @@ public class HudOverCityBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
-        ActivityManager.Reset();
-        TutorialController.SetTutorialController(null);
-        TimerManager.SetTimerManager(null);
-        MessageHandler.Instance().ProcessQueue();
-        GameClient.Reset();
-        manager.Dispose();
+        session.Dispose(() => TutorialController.SetTutorialController(null));
         engine.Dispose();
-        File.Delete(documentsPath);
     }
 
     [Benchmark(Baseline = true)]

@@ -2,15 +2,13 @@ using System.Numerics;
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Data.Model.Cities;
-using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.City.Terrain;
-using Zorvikar.Client.Ui.Hud.Camera;
-using Zorvikar.Engine.Physics;
 using Zorvikar.Integration.Tests.Loading;
 using Zorvikar.Integration.Tests.Network;
 using Zorvikar.LocalServer;
 using Zorvikar.LocalServer.Game;
+using static Zorvikar.Integration.Tests.CityView.CityViewPoints;
 
 namespace Zorvikar.Integration.Tests.CityView;
 
@@ -23,7 +21,6 @@ namespace Zorvikar.Integration.Tests.CityView;
 public sealed class CityPlacementTests : IDisposable
 {
     private const long BarracksUid = 6004;
-    private const int PathPieces = 3;
 
     private readonly LoadingServer local = new("placement");
     private readonly LoadingRig rig;
@@ -33,13 +30,9 @@ public sealed class CityPlacementTests : IDisposable
         rig = local.Start();
         rig.StepUntil(
             () => rig.GameSceneReached && SceneTransitionController.Instance?.CurrentTransition == null
-                && StructureController.Instance?.Instances.Count == Home.GetStructures().Count + PathPieces,
+                && StructuresSpawned(),
             "the city with its structures, uncovered");
     }
-
-    private static City Home => Player.GetCurrentHome()!;
-
-    private static ZorvikCameraController Camera => CameraManager.Instance!.GetController(CamType.City)!;
 
     private static CityTileSelectionController Selection => CityTileSelectionController.Instance!;
 
@@ -212,27 +205,4 @@ public sealed class CityPlacementTests : IDisposable
     }
 
     private JsonNode ServerCity() => local.Server.World.FindPlayer(1001)!.Copy()["cities"]![0]!;
-
-    private static StructureInstance Instance(long uid) =>
-        Assert.Single(StructureController.Instance!.Instances, candidate => candidate.Structure?.GetUniqueId() == uid);
-
-    private static Vector3 TopOf(StructureInstance instance)
-    {
-        var box = instance.SceneObject.Transform.Find("Box")!.SceneObject.GetComponent<BoxCollider>()!;
-        return instance.Transform.Position + new Vector3(instance.GetWidth() * 5f, box.Size.Y, instance.GetHeight() * 5f);
-    }
-
-    private static Vector2 Screen(Vector3 world)
-    {
-        var camera = Camera.GetCamera()!;
-        Vector3 screen = camera.WorldToScreenPoint(world);
-        return new Vector2(screen.X, camera.PixelHeight - screen.Y);
-    }
-
-    private static Vector3 GroundUnder(Vector2 pointer)
-    {
-        var camera = Camera.GetCamera()!;
-        var ray = camera.ScreenPointToRay(new Vector2(pointer.X, camera.PixelHeight - pointer.Y));
-        return ray.Origin + (ray.Direction * (-ray.Origin.Y / ray.Direction.Y));
-    }
 }

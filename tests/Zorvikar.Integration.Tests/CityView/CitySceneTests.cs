@@ -8,7 +8,6 @@ using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.City.Terrain;
 using Zorvikar.Client.Features.Graphics.Lighting;
 using Zorvikar.Client.Features.WorldMap;
-using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Engine.Devices;
@@ -17,6 +16,7 @@ using Zorvikar.Integration.Tests.Loading;
 using Zorvikar.Integration.Tests.Network;
 using Zorvikar.LocalServer;
 using Zorvikar.LocalServer.Game;
+using static Zorvikar.Integration.Tests.CityView.CityViewPoints;
 
 namespace Zorvikar.Integration.Tests.CityView;
 
@@ -31,9 +31,6 @@ public sealed class CitySceneTests : IDisposable
     private const long FarmUid = 6002;
     private const long HeadquartersUid = 6001;
 
-    // The data set's one drawn path.
-    private const int PathPieces = 3;
-
     private readonly LoadingServer local = new("city");
     private readonly LoadingRig rig;
 
@@ -42,13 +39,9 @@ public sealed class CitySceneTests : IDisposable
         rig = local.Start();
         rig.StepUntil(
             () => rig.GameSceneReached && SceneTransitionController.Instance?.CurrentTransition == null
-                && StructureController.Instance?.Instances.Count == Home.GetStructures().Count + PathPieces && LightingManager.Instance?.LastWorldBiome is not (null or WorldDefines.Biome.None),
+                && StructuresSpawned() && LightingManager.Instance?.LastWorldBiome is not (null or WorldDefines.Biome.None),
             "the city with its structures, uncovered and lit");
     }
-
-    private static City Home => Player.GetCurrentHome()!;
-
-    private static ZorvikCameraController Camera => CameraManager.Instance!.GetController(CamType.City)!;
 
     public void Dispose()
     {
@@ -217,32 +210,6 @@ public sealed class CitySceneTests : IDisposable
         Assert.True(LightingManager.Instance.InBaseView());
         Assert.Empty(rig.Log.Warnings);
         Assert.Empty(rig.Log.Errors);
-    }
-
-    private static StructureInstance Instance(long uid) =>
-        Assert.Single(StructureController.Instance!.Instances, candidate => candidate.Structure?.GetUniqueId() == uid);
-
-    /// <summary>The middle of a structure box's top, where a click meets the box first.</summary>
-    private static Vector3 TopOf(StructureInstance instance)
-    {
-        var box = instance.SceneObject.Transform.Find("Box")!.SceneObject.GetComponent<BoxCollider>()!;
-        return instance.Transform.Position + new Vector3(instance.GetWidth() * 5f, box.Size.Y, instance.GetHeight() * 5f);
-    }
-
-    /// <summary>The window position (pixels, origin top-left) that shows a world point.</summary>
-    private static Vector2 Screen(Vector3 world)
-    {
-        var camera = Camera.GetCamera()!;
-        Vector3 screen = camera.WorldToScreenPoint(world);
-        return new Vector2(screen.X, camera.PixelHeight - screen.Y);
-    }
-
-    /// <summary>The ground (y = 0) a pointer position shows.</summary>
-    private static Vector3 GroundUnder(Vector2 pointer)
-    {
-        var camera = Camera.GetCamera()!;
-        var ray = camera.ScreenPointToRay(new Vector2(pointer.X, camera.PixelHeight - pointer.Y));
-        return ray.Origin + (ray.Direction * (-ray.Origin.Y / ray.Direction.Y));
     }
 
     private static RaycastHit Tap(Vector3 world)

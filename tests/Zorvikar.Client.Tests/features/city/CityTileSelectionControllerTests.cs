@@ -1,19 +1,16 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
-using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Features.City;
-using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Physics;
-using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui;
 
 namespace Zorvikar.Client.Tests.Features.CityView;
 
 [Collection(ModelTestCollection.Name)]
-public sealed class CityTileSelectionControllerTests : IDisposable
+public sealed class CityTileSelectionControllerTests : CityWorldTest
 {
     private const string ClientDocuments = """
         {"structure_category": {"_subtypes": {"blocked": []}},
@@ -29,18 +26,14 @@ public sealed class CityTileSelectionControllerTests : IDisposable
           {"subtype": "hut", "uid": 4, "level": 1, "x": 22, "y": 22, "width": 2, "height": 2}]}]
         """;
 
-    private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });
-    private readonly PlayerWorld world = new();
     private readonly CityTileSelectionController controller;
     private readonly StructureInstance farm;
     private readonly StructureInstance barracks;
     private readonly StructureInstance blocker;
 
     public CityTileSelectionControllerTests()
+        : base(ClientDocuments)
     {
-        var client = MoldManagerInit.ClientInit();
-        Assert.True(DocumentFiles.Load(client, ClientDocuments));
-        world.Game.SetClientMoldManager(client);
         world.Structures.Blocked = "blocked_north";
         var structures = world.Login(PlayerWorld.SnapshotWith(("cities", JsonNode.Parse(Cities)))).GetHome()!.GetStructures();
         var structureController = new SceneObject("Structures").AddComponent<StructureController>();
@@ -61,13 +54,6 @@ public sealed class CityTileSelectionControllerTests : IDisposable
         view.Transform.LookAt(new Vector3(5, 0, 5), Vector3.UnitZ);
         view.AddComponent<Zorvikar.Engine.Rendering.Camera>();
         controller = view.AddComponent<CityTileSelectionController>();
-    }
-
-    public void Dispose()
-    {
-        world.Session.GetPlayerController()?.Dispose();
-        world.Dispose();
-        engine.Dispose();
     }
 
     [Theory]

@@ -1,18 +1,15 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
-using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Features.City;
-using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Engine;
-using Zorvikar.Engine.Testing;
 
 namespace Zorvikar.Client.Tests.Features.CityView;
 
 [Collection(ModelTestCollection.Name)]
-public sealed class StructureControllerTests : IDisposable
+public sealed class StructureControllerTests : CityWorldTest
 {
     private const string ClientDocuments = """
         {"structure_category": {"_subtypes": {"blocked": []}},
@@ -20,23 +17,12 @@ public sealed class StructureControllerTests : IDisposable
            "blocked_east": {"categories": [{"subtype": "blocked"}]}}}}
         """;
 
-    private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });
-    private readonly PlayerWorld world = new();
     private readonly StructureController controller;
 
     public StructureControllerTests()
+        : base(ClientDocuments)
     {
-        var client = MoldManagerInit.ClientInit();
-        Assert.True(DocumentFiles.Load(client, ClientDocuments));
-        world.Game.SetClientMoldManager(client);
         controller = new SceneObject("Structures").AddComponent<StructureController>();
-    }
-
-    public void Dispose()
-    {
-        world.Session.GetPlayerController()?.Dispose();
-        world.Dispose();
-        engine.Dispose();
     }
 
     public static TheoryData<string, int, int, Vector3> Positions => new()

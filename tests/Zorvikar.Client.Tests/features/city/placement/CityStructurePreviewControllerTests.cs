@@ -1,18 +1,15 @@
 using System.Text.Json.Nodes;
-using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.City.Placement;
-using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Engine;
-using Zorvikar.Engine.Testing;
 
 namespace Zorvikar.Client.Tests.Features.CityView.Placement;
 
 [Collection(ModelTestCollection.Name)]
-public sealed class CityStructurePreviewControllerTests : IDisposable
+public sealed class CityStructurePreviewControllerTests : CityWorldTest
 {
     private const string ClientDocuments = """
         {"structure_category": {"_subtypes": {"blocked": []}},
@@ -34,18 +31,15 @@ public sealed class CityStructurePreviewControllerTests : IDisposable
           {"subtype": "blocked_north", "uid": 4, "level": 1, "x": -10, "y": -31, "width": 21, "height": 21}]}]
         """;
 
-    private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });
-    private readonly PlayerWorld world = new();
-    private readonly CityStructurePreviewController previews = new();
+    private readonly CityStructurePreviewController previews;
     private readonly StructureController structures;
     private readonly StructureInstance barracks;
     private readonly StructureInstance hall;
 
     public CityStructurePreviewControllerTests()
+        : base(ClientDocuments)
     {
-        var client = MoldManagerInit.ClientInit();
-        Assert.True(DocumentFiles.Load(client, ClientDocuments));
-        world.Game.SetClientMoldManager(client);
+        previews = new();
         world.Structures.Blocked = "blocked_north";
         var player = world.Login(PlayerWorld.SnapshotWith(("cities", JsonNode.Parse(Cities))));
         var home = player.GetHome()!;
@@ -53,13 +47,6 @@ public sealed class CityStructurePreviewControllerTests : IDisposable
         var spawned = home.GetStructures().Select(structures.Spawn).ToList();
         (barracks, hall) = (spawned[0], spawned[1]);
         structures.SpawnStructures(player);
-    }
-
-    public void Dispose()
-    {
-        world.Session.GetPlayerController()?.Dispose();
-        world.Dispose();
-        engine.Dispose();
     }
 
     [Theory]

@@ -1,21 +1,18 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
-using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.City.Placement;
-using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Rendering.Particles;
-using Zorvikar.Engine.Testing;
 
 namespace Zorvikar.Client.Tests.Features.CityView.Placement;
 
 [Collection(ModelTestCollection.Name)]
-public sealed class StructureSelectionVisualsTests : IDisposable
+public sealed class StructureSelectionVisualsTests : CityWorldTest
 {
     private const string ClientDocuments = """{"vanity_structure": {"_subtypes": {"path": {"path": true}}}}""";
 
@@ -28,21 +25,10 @@ public sealed class StructureSelectionVisualsTests : IDisposable
           "structures": [{"subtype": "hall", "uid": 1, "level": 1, "x": 2, "y": 1, "width": 2, "height": 2}]}]
         """;
 
-    private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });
-    private readonly PlayerWorld world = new();
 
     public StructureSelectionVisualsTests()
+        : base(ClientDocuments)
     {
-        var client = MoldManagerInit.ClientInit();
-        Assert.True(DocumentFiles.Load(client, ClientDocuments));
-        world.Game.SetClientMoldManager(client);
-    }
-
-    public void Dispose()
-    {
-        world.Session.GetPlayerController()?.Dispose();
-        world.Dispose();
-        engine.Dispose();
     }
 
     [Fact]

@@ -1,21 +1,18 @@
 using System.Text.Json.Nodes;
-using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Timers;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.City.Terrain;
-using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
-using Zorvikar.Engine.Testing;
 
 namespace Zorvikar.Client.Tests.Features.CityView.Structures;
 
 [Collection(ModelTestCollection.Name)]
-public sealed class StructureCanvasTests : IDisposable
+public sealed class StructureCanvasTests : CityWorldTest
 {
     // A farm produces from level 1; a barracks never does.
     private const string Documents = """
@@ -31,24 +28,13 @@ public sealed class StructureCanvasTests : IDisposable
          "structure": {"_subtypes": {"blocked_north": {"categories": [{"subtype": "blocked"}]}}}}
         """;
 
-    private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });
-    private readonly PlayerWorld world = new(Documents);
     private readonly StructureController controller;
 
     public StructureCanvasTests()
+        : base(ClientDocuments, Documents)
     {
-        var client = MoldManagerInit.ClientInit();
-        Assert.True(DocumentFiles.Load(client, ClientDocuments));
-        world.Game.SetClientMoldManager(client);
         world.Structures.Blocked = "blocked_north";
         controller = new SceneObject("Structures").AddComponent<StructureController>();
-    }
-
-    public void Dispose()
-    {
-        world.Session.GetPlayerController()?.Dispose();
-        world.Dispose();
-        engine.Dispose();
     }
 
     /// <summary>A structure object with both canvas anchors, as a structure's blueprint has them.</summary>

@@ -1,39 +1,25 @@
 using System.Text.Json.Nodes;
-using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.City.Terrain;
-using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Engine;
-using Zorvikar.Engine.Testing;
 using CityWalls = Zorvikar.Client.Features.City.Walls.Walls;
 
 namespace Zorvikar.Client.Tests.Features.CityView.Structures;
 
 [Collection(ModelTestCollection.Name)]
-public sealed class WallsStructureTests : IDisposable
+public sealed class WallsStructureTests : CityWorldTest
 {
     private const string ClientDocuments = """
         {"structure_category": {"_subtypes": {"blocked": []}},
          "structure": {"_subtypes": {"blocked_north": {"categories": [{"subtype": "blocked"}]}}}}
         """;
 
-    private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });
-    private readonly PlayerWorld world = new();
 
     public WallsStructureTests()
+        : base(ClientDocuments)
     {
-        var client = MoldManagerInit.ClientInit();
-        Assert.True(DocumentFiles.Load(client, ClientDocuments));
-        world.Game.SetClientMoldManager(client);
-    }
-
-    public void Dispose()
-    {
-        world.Session.GetPlayerController()?.Dispose();
-        world.Dispose();
-        engine.Dispose();
     }
 
     [Fact]

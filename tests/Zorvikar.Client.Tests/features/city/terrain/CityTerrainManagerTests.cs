@@ -1,22 +1,19 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Core.FrameActions;
-using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.City.Terrain;
-using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Physics;
 using Zorvikar.Engine.Rendering;
 using Color = Zorvikar.Engine.Color;
-using Zorvikar.Engine.Testing;
 
 namespace Zorvikar.Client.Tests.Features.CityView.Terrain;
 
 [Collection(ModelTestCollection.Name)]
-public sealed class CityTerrainManagerTests : IDisposable
+public sealed class CityTerrainManagerTests : CityWorldTest
 {
     private const string ClientDocuments = """
         {"structure_category": {"_subtypes": {"blocked": []}},
@@ -24,22 +21,12 @@ public sealed class CityTerrainManagerTests : IDisposable
          "vanity_structure": {"_subtypes": {"road": {"path": true}, "tree": {}}}}
         """;
 
-    private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });
-    private readonly PlayerWorld world = new();
-    private readonly SceneObject city = new("City");
+    private readonly SceneObject city;
 
     public CityTerrainManagerTests()
+        : base(ClientDocuments)
     {
-        var client = MoldManagerInit.ClientInit();
-        Assert.True(DocumentFiles.Load(client, ClientDocuments));
-        world.Game.SetClientMoldManager(client);
-    }
-
-    public void Dispose()
-    {
-        world.Session.GetPlayerController()?.Dispose();
-        world.Dispose();
-        engine.Dispose();
+        city = new("City");
     }
 
     [Theory]

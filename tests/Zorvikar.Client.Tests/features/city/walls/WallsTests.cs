@@ -7,44 +7,35 @@ using Zorvikar.Client.Features.City.Terrain;
 using Zorvikar.Client.Features.City.Walls;
 using CityWalls = Zorvikar.Client.Features.City.Walls.Walls;
 using Zorvikar.Client.Features.Tutorial;
-using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering.Tiles;
-using Zorvikar.Engine.Testing;
-using Zorvikar.Client.Data.Documents;
 
 namespace Zorvikar.Client.Tests.Features.CityView.Walls;
 
 [Collection(ModelTestCollection.Name)]
-public sealed class WallsTests : IDisposable
+public sealed class WallsTests : CityWorldTest
 {
     private const string ClientDocuments = """
         {"structure_category": {"_subtypes": {"blocked": []}},
          "structure": {"_subtypes": {"blocked_north": {"categories": [{"subtype": "blocked"}]}}}}
         """;
 
-    private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });
-    private readonly PlayerWorld world = new();
     private readonly Tilemap tilemap;
 
     public WallsTests()
+        : base(ClientDocuments)
     {
-        var client = MoldManagerInit.ClientInit();
-        Assert.True(DocumentFiles.Load(client, ClientDocuments));
-        world.Game.SetClientMoldManager(client);
         var paths = new SceneObject("Paths").AddComponent<TilemapSetter>();
         tilemap = new SceneObject("Tilemap", paths.SceneObject).AddComponent<Tilemap>();
         tilemap.CellSize = new Vector3(10f, 1f, 10f);
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         TutorialController.SetTutorialController(null);
-        world.Session.GetPlayerController()?.Dispose();
-        world.Dispose();
-        engine.Dispose();
+        base.Dispose();
     }
 
     public static TheoryData<int, float, int, int, int, bool, bool> Layouts => new()

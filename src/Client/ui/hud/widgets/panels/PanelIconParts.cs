@@ -34,4 +34,16 @@ public static class PanelIconParts
         quantity.RaycastTarget = false;
         return (button, picture, quantity);
     }
+
+    /// <summary>Puts <paramref name="sprite"/> in the icon's picture, which shows only while it has one.</summary>
+    public static void ShowPicture(Image? picture, Sprite? sprite)
+    {
+        if (picture == null)
+        {
+            return;
+        }
+
+        picture.Sprite = sprite;
+        picture.SceneObject.SetActive(sprite != null);
+    }
 }

@@ -52,16 +52,7 @@ public partial class SkillPointImageComponent : Component
         }
     }
 
-    public void SetImage(Sprite? sprite)
-    {
-        if (skillImage == null)
-        {
-            return;
-        }
-
-        skillImage.Sprite = sprite;
-        skillImage.SceneObject.SetActive(sprite != null);
-    }
+    public void SetImage(Sprite? sprite) => PanelIconParts.ShowPicture(skillImage, sprite);
 
     public void SetImage(AddressableResult<Sprite> result) => SetImage(result.Asset);
 

@@ -43,16 +43,7 @@ public partial class StructureImageComponent : Component
         }
     }
 
-    public void SetImage(Sprite? sprite)
-    {
-        if (structureImage == null)
-        {
-            return;
-        }
-
-        structureImage.Sprite = sprite;
-        structureImage.SceneObject.SetActive(sprite != null);
-    }
+    public void SetImage(Sprite? sprite) => PanelIconParts.ShowPicture(structureImage, sprite);
 
     public void SetImage(AddressableResult<Sprite> result) => SetImage(result.Asset);
 

@@ -13,7 +13,7 @@ namespace Zorvikar.Client.Ui.Hud.Widgets.PlayerWidgets;
 /// The base of the fuel and stamina widgets: it refreshes on every change of any currency of the player, and its
 /// button opens the store of its currency.
 /// </summary>
-public abstract class HudCurrencyAmountComponent : Component
+public abstract partial class HudCurrencyAmountComponent : Component
 {
     public Slider? slider;
     public Button? button;

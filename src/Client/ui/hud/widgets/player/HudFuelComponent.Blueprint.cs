@@ -15,14 +15,8 @@ public partial class HudFuelComponent
 
     public static HudFuelComponent Build(SceneObject root, UiTheme theme)
     {
-        var button = PlayerWidgetParts.Face(root, ElementSize, theme, column: true);
-        var amount = PlayerWidgetParts.Text("Fuel", root.Transform, theme);
-        var bar = PlayerWidgetParts.Bar("Fuel Bar", root.Transform, theme.Palette.Attention);
-
-        HudFuelComponent made = root.AddComponent<HudFuelComponent>();
-        made.button = button;
+        HudFuelComponent made = BuildAmount<HudFuelComponent>(root, ElementSize, theme, "Fuel", theme.Palette.Attention, out var amount);
         made.FuelValue = amount;
-        made.slider = bar;
         return made;
     }
 }

@@ -15,14 +15,8 @@ public partial class HudStaminaComponent
 
     public static HudStaminaComponent Build(SceneObject root, UiTheme theme)
     {
-        var button = PlayerWidgetParts.Face(root, ElementSize, theme, column: true);
-        var amount = PlayerWidgetParts.Text("Stamina", root.Transform, theme);
-        var bar = PlayerWidgetParts.Bar("Stamina Bar", root.Transform, theme.Palette.Success);
-
-        HudStaminaComponent made = root.AddComponent<HudStaminaComponent>();
-        made.button = button;
+        HudStaminaComponent made = BuildAmount<HudStaminaComponent>(root, ElementSize, theme, "Stamina", theme.Palette.Success, out var amount);
         made.energyValue = amount;
-        made.slider = bar;
         return made;
     }
 }

@@ -1,0 +1,39 @@
+using Zorvikar.App.SceneBuilders;
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Features.City;
+using Zorvikar.Client.Features.Tutorial;
+using Zorvikar.Engine.Testing;
+
+namespace Zorvikar.Bench.CityView;
+
+/// <summary>The program's game scene on a headless engine, with a grid of bench structures spawned on the city.</summary>
+internal static class BenchCityScene
+{
+    /// <summary>Starts the engine, builds the game scene and spawns <paramref name="structures"/> structures, eight to a row.</summary>
+    public static TestEngine Start(int structures)
+    {
+        var engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });
+        GameClient.Reset();
+        // The city camera answers the pointer only while the game's tutorial controller says no tutorial runs.
+        TutorialController.SetTutorialController(new TutorialController());
+        GameSceneBuilder.Build(null!);
+        engine.StepFrames(2);
+        var controller = StructureController.Instance!;
+        for (int i = 0; i < structures; i++)
+        {
+            var structure = new Structure("structure", "bench_" + (i % 7)) { X = -30 + ((i % 8) * 8), Y = -30 + ((i / 8) * 12), Width = 3, Height = 3 };
+            structure.SetLevel(1 + (i % 5));
+            controller.Spawn(structure);
+        }
+
+        return engine;
+    }
+
+    public static void Stop(TestEngine engine)
+    {
+        TutorialController.SetTutorialController(null);
+        GameClient.Reset();
+        engine.Dispose();
+    }
+}
