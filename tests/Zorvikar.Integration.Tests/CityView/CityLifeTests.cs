@@ -62,7 +62,7 @@ public sealed class CityLifeTests : IDisposable
         void Record(CurrencyType currency, Vector2 from, int icons, float angle) => bursts.Add((currency, icons));
         HudCurrencyTrail.BurstStarted += Record;
 
-        Click(crystal.Transform.Position + new Vector3(0f, 6f, 0f));
+        ClickCrystal(crystal);
         HudCurrencyTrail.BurstStarted -= Record;
         Assert.Equal([(CurrencyExtensions.PremiumCurrency, 6)], bursts);
         Assert.Equal(CityCrystal.CollectTrigger, crystal.animator!.GetCurrentAnimatorStateInfo(0).Name);
@@ -85,7 +85,7 @@ public sealed class CityLifeTests : IDisposable
         CityCrystal crystal = CrystalWorth(15);
         long before = Player.GetCurrentPlayer()!.CurrencySet.Quantity("currency1");
 
-        Click(crystal.Transform.Position + new Vector3(0f, 6f, 0f));
+        ClickCrystal(crystal);
 
         rig.StepUntil(() => local.Server.Answers.Any(answer => answer.Call.Path == "/city/collect_resource"), "the refusal");
         rig.StepFrames(10);
@@ -100,10 +100,34 @@ public sealed class CityLifeTests : IDisposable
         return CityCrystals.Instance!.spawnedCityCrystals.Single(crystal => crystal.GetResourceRewardQuantity() == quantity);
     }
 
-    // As a player's pointer does, it comes to the point a frame before it presses there.
+    // A crystal can stand behind a structure's box from where the camera looks; a tap that reached a box instead sends
+    // nothing, so the pointer tries the crystal's top, middle and lower part in turn until the collection is sent.
+    private void ClickCrystal(CityCrystal crystal)
+    {
+        foreach (float height in (float[])[6f, 3f, 9f, 1f])
+        {
+            Click(crystal.Transform.Position + new Vector3(0f, height, 0f));
+            for (var frame = 0; frame < 30 && !local.Server.Calls.Any(call => call.Path == "/city/collect_resource"); frame++)
+            {
+                rig.StepFrames(1);
+            }
+
+            if (local.Server.Calls.Any(call => call.Path == "/city/collect_resource"))
+            {
+                return;
+            }
+        }
+    }
+
+    // The view is brought over the point first, so that no part of the HUD lies over it wherever the crystal stands;
+    // then, as a player's pointer does, it comes to the point a frame before it presses there.
     private void Click(Vector3 world)
     {
-        var camera = CameraManager.Instance!.GetController(CamType.City)!.GetCamera()!;
+        var controller = CameraManager.Instance!.GetController(CamType.City)!;
+        var camera = controller.GetCamera()!;
+        Vector3 along = world - controller.GetGroundPoint();
+        controller.MoveTo(camera.Transform.Position + (along with { Y = 0f }));
+        rig.StepFrames(2);
         Vector3 screen = camera.WorldToScreenPoint(world);
         var point = new Vector2(screen.X, camera.PixelHeight - screen.Y);
         rig.Engine.MoveMouse(point.X, point.Y);
