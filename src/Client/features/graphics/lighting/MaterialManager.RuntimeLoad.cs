@@ -13,28 +13,22 @@ public sealed partial class MaterialManager
 {
     /// <summary>Loads the texture and then publishes it as the global shader texture <paramref name="paramName"/>.</summary>
     public void RuntimeLoadGlobalTexture(string paramName, AssetReference? reference) =>
-        WhenAssetBundleManagerStarted(() =>
-        {
-            var tracker = AddressableUtils.GetAssetTracker<Texture, AssetReference>(AddressableUtils.GetGlobalAssetTrackers(), allowCreation: true);
-            AddressableUtils.LoadAsset(this, reference, result =>
-            {
-                if (result.Asset is { } texture)
-                {
-                    Shader.SetGlobalTexture(paramName, texture);
-                }
-            }, null, tracker, tryWiderScope: false, useFrameActionQueue: true, priority: 1);
-        });
+        LoadGlobal<Texture>(reference, texture => Shader.SetGlobalTexture(paramName, texture));
 
     /// <summary>Loads the material and hands it to <paramref name="onSuccess"/>.</summary>
     public void RuntimeLoadGlobalMaterial(AssetReference? reference, Action<Material> onSuccess) =>
+        LoadGlobal(reference, onSuccess);
+
+    private void LoadGlobal<T>(AssetReference? reference, Action<T> onLoaded)
+        where T : class =>
         WhenAssetBundleManagerStarted(() =>
         {
-            var tracker = AddressableUtils.GetAssetTracker<Material, AssetReference>(AddressableUtils.GetGlobalAssetTrackers(), allowCreation: true);
+            var tracker = AddressableUtils.GetAssetTracker<T, AssetReference>(AddressableUtils.GetGlobalAssetTrackers(), allowCreation: true);
             AddressableUtils.LoadAsset(this, reference, result =>
             {
-                if (result.Asset is { } material)
+                if (result.Asset is { } asset)
                 {
-                    onSuccess(material);
+                    onLoaded(asset);
                 }
             }, null, tracker, tryWiderScope: false, useFrameActionQueue: true, priority: 1);
         });
