@@ -15,6 +15,8 @@ internal sealed unsafe partial class RaylibDrawContext
     private static readonly int PassId = EngineShader.PropertyToId("_Pass");
     private static readonly int TexelSizeId = EngineShader.PropertyToId("_TexelSize");
     private static readonly int ShadowMapId = EngineShader.PropertyToId("_ShadowMap");
+    private static readonly int OvergrowthTextureId = EngineShader.PropertyToId("_OvergrowthTexture");
+    private static readonly int OvergrowthMaskId = EngineShader.PropertyToId("_OvergrowthMask");
 
     private RenderTexture? target;
     private CameraMatrices camera;
@@ -287,7 +289,13 @@ internal sealed unsafe partial class RaylibDrawContext
         // a target bound for reading while written is undefined.
         var shadowMap = material.Shader.Program == ShaderProgram.ShadowCaster ? null : camera.Globals?.Properties.GetTexture(ShadowMapId);
         maps[(int)MaterialMapIndex.Metalness].Texture = shadowMap is { Native: Texture2D s } ? s : White();
+
+        // The overgrowth's colour and mask (third and fourth textures), from the globals or white.
+        maps[(int)MaterialMapIndex.Normal].Texture = GlobalTexture(OvergrowthTextureId);
+        maps[(int)MaterialMapIndex.Roughness].Texture = GlobalTexture(OvergrowthMaskId);
     }
+
+    private Texture2D GlobalTexture(int id) => camera.Globals?.Properties.GetTexture(id) is { IsLoaded: true, Native: Texture2D t } ? t : White();
 
     private void SetSet(RaylibGpu.Program program, ShaderPropertySet? set)
     {

@@ -59,6 +59,9 @@ internal static unsafe class RaylibGpu
             native = material.Shader;
         }
 
+        // The draw binds a material's fourth texture only where the shader has a place for it: the lit program's
+        // overgrowth mask.
+        native.Locs[(int)ShaderLocationIndex.MapRoughness] = Raylib.GetShaderLocation(native, "texture3");
         program = new Program { Shader = native, Material = material };
         Programs[shader.Program] = program;
         return program;

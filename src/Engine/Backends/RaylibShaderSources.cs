@@ -101,6 +101,15 @@ internal static class RaylibShaderSources
         uniform sampler2D texture1;
         uniform vec4 _LightsOnColor;
         uniform int LIGHTS_ON;
+        uniform int OVERGROWTH_ON;
+        uniform float _OvergrowthHeight;
+        uniform float _OvergrowthScale;
+        uniform float _OvergrowthMaskStrength;
+        uniform float _NormalMultiplier;
+        uniform float _VertexShadowMultiplier;
+        // The overgrowth's colour and patch mask, white while none is loaded.
+        uniform sampler2D texture2;
+        uniform sampler2D texture3;
         uniform mat4 _ShadowMatrix;
         uniform vec4 _ShadowParams;
         float unpackDepth(vec3 c) { return dot(c, vec3(1.0, 1.0 / 255.0, 1.0 / 65025.0)); }
@@ -126,16 +135,41 @@ internal static class RaylibShaderSources
             float fade = clamp(1.0 - d / position.w, 0.0, 1.0);
             return color.rgb * max(dot(n, toLight / max(d, 0.0001)), 0.0) * fade * fade;
         }
+        float cellHash(vec2 p) { return fract(sin(dot(p, vec2(127.1, 311.7))) * 43758.5453); }
+        float valueNoise(vec2 p)
+        {
+            vec2 i = floor(p);
+            vec2 f = fract(p);
+            f = f * f * (3.0 - 2.0 * f);
+            return mix(mix(cellHash(i), cellHash(i + vec2(1.0, 0.0)), f.x), mix(cellHash(i + vec2(0.0, 1.0)), cellHash(i + vec2(1.0, 1.0)), f.x), f.y);
+        }
+        // Moss covers what faces up and what stands low, in patches laid out in world space so that neighbours match.
+        vec3 overgrow(vec3 base, vec3 n)
+        {
+            vec2 p = fragWorld.xz * _OvergrowthScale;
+            float patches = (valueNoise(p) * 0.65 + valueNoise(p * 2.7) * 0.35) * texture(texture3, p * 0.1).r;
+            float facing = clamp(n.y * _NormalMultiplier, 0.0, 1.0);
+            float low = 1.0 - clamp(fragWorld.y / max(_OvergrowthHeight, 0.0001), 0.0, 1.0);
+            float cover = max(facing, low * low) * mix(1.0, patches * 2.0, clamp(_OvergrowthMaskStrength, 0.0, 1.0));
+            vec3 moss = vec3(0.24, 0.42, 0.16) * (0.75 + 0.5 * patches) * texture(texture2, p * 0.1).rgb;
+            return mix(base, moss, smoothstep(0.35, 0.65, cover));
+        }
         void main()
         {
             vec4 c = surface();
             vec3 n = normalize(fragNormal);
+            float vertexShade = 1.0;
+            if (OVERGROWTH_ON == 1)
+            {
+                c.rgb = overgrow(c.rgb, n);
+                vertexShade = mix(1.0, fragColor.a, clamp(_VertexShadowMultiplier, 0.0, 1.0));
+            }
             float up = n.y;
             vec3 ambient = up >= 0.0 ? mix(_AmbientEquator.rgb, _AmbientSky.rgb, up) : mix(_AmbientEquator.rgb, _AmbientGround.rgb, -up);
             vec3 light = ambient + _SunColor.rgb * max(dot(n, normalize(_SunDirection.xyz)), 0.0) * (1.0 - sunShadow(n));
             light += pointLight(n, _LightPosition0, _LightColor0) + pointLight(n, _LightPosition1, _LightColor1);
             light += pointLight(n, _LightPosition2, _LightColor2) + pointLight(n, _LightPosition3, _LightColor3);
-            vec3 color = c.rgb * light;
+            vec3 color = c.rgb * light * vertexShade;
             // A wet world darkens what faces the sky (0 dry, 1 soaked); unset, the global reads 0.
             color *= 1.0 - 0.45 * clamp(_WorldWetnessStrength, 0.0, 1.0) * max(up, 0.0);
             if (EMISSION_ON == 1) color += _EmissionColor.rgb;

@@ -28,6 +28,11 @@ internal sealed class RenderList
 
     public void Add(Renderer? renderer, Mesh mesh, int subMesh, Material material, in Matrix4x4 matrix, MaterialPropertyBlock? block)
     {
+        if (material.Shader.DrawsNothing)
+        {
+            return;
+        }
+
         if (Count == items.Length)
         {
             Array.Resize(ref items, items.Length * 2);

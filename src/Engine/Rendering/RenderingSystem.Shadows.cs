@@ -76,7 +76,8 @@ public sealed partial class RenderingSystem
             var materials = renderer.SharedMaterials;
             for (var i = 0; i < mesh.SubMeshCount && materials.Length > 0; i++)
             {
-                if (materials[Math.Min(i, materials.Length - 1)].RenderQueue <= RenderQueue.GeometryLast)
+                var material = materials[Math.Min(i, materials.Length - 1)];
+                if (material.RenderQueue <= RenderQueue.GeometryLast && !material.Shader.DrawsNothing)
                 {
                     context.DrawMesh(mesh, i, shadowCaster, matrix, null);
                     Stats.DrawCalls++;

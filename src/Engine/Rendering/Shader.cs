@@ -26,11 +26,27 @@ public sealed class Shader
     /// </summary>
     public const string MaskColorsKeyword = "MASK_COLORS_ON";
 
+    /// <summary>
+    /// The lit shader's switch that grows moss over a model: on faces turned up by "_NormalMultiplier" and below
+    /// "_OvergrowthHeight" (world units), in patches of the "_OvergrowthMask" texture (or the shader's own noise) sampled
+    /// in world space at "_OvergrowthScale" and weighed by "_OvergrowthMaskStrength", coloured by "_OvergrowthTexture";
+    /// "_VertexShadowMultiplier" darkens by the vertex colours' alpha (0 none, 1 all of it).
+    /// </summary>
+    public const string OvergrowthKeyword = "OVERGROWTH_ON";
+
+    /// <summary>The overgrown look of world models: the lit shader with <see cref="OvergrowthKeyword"/> always on.</summary>
+    public const string OvergrowthName = "Zorvikar/World/Overgrowth";
+
+    /// <summary>Draws nothing and casts no shadow: parts of a model that an overgrown look leaves out (glass, glows, decals).</summary>
+    public const string HiddenName = "Zorvikar/World/Hidden";
+
     static Shader()
     {
         // The lit and unlit programs read these keywords as int uniforms; fog follows the render settings.
         string[] lit = ["VERTEX_COLOR_ON", "TEXTURE_ON", "EMISSION_ON", "CUTOUT_ON"];
         Register("Zorvikar/Lit", ShaderProgram.Lit, Rendering.RenderQueue.Geometry, [.. lit, LightsOnKeyword, MaskColorsKeyword]);
+        Register(OvergrowthName, ShaderProgram.Lit, Rendering.RenderQueue.Geometry, [.. lit, LightsOnKeyword, MaskColorsKeyword, OvergrowthKeyword], fixedKeywords: [OvergrowthKeyword]);
+        Register(HiddenName, ShaderProgram.Unlit, Rendering.RenderQueue.Geometry, [], drawsNothing: true);
         Register("Zorvikar/Unlit", ShaderProgram.Unlit, Rendering.RenderQueue.Geometry, lit);
         Register("Zorvikar/Transparent", ShaderProgram.Unlit, Rendering.RenderQueue.Transparent, lit, transparent: true);
         Register("Zorvikar/Particles", ShaderProgram.Particles, Rendering.RenderQueue.Transparent, ["TEXTURE_ON", "ADDITIVE_ON"], transparent: true);
@@ -42,8 +58,10 @@ public sealed class Shader
         Register("Zorvikar/Blur", ShaderProgram.ImageEffect, Rendering.RenderQueue.Overlay, [], passMap: [ImageEffectPass.Copy, ImageEffectPass.BlurHorizontal, ImageEffectPass.BlurVertical]);
     }
 
-    private Shader(string name, ShaderProgram program, int renderQueue, IReadOnlyList<string> keywords, bool transparent, int passes, IReadOnlyList<int>? passMap)
+    private Shader(string name, ShaderProgram program, int renderQueue, IReadOnlyList<string> keywords, bool transparent, int passes, IReadOnlyList<int>? passMap, IReadOnlyList<string> fixedKeywords, bool drawsNothing)
     {
+        FixedKeywords = fixedKeywords;
+        DrawsNothing = drawsNothing;
         PassMap = passMap;
         Id = Interlocked.Increment(ref lastId);
         Name = name;
@@ -65,6 +83,12 @@ public sealed class Shader
 
     /// <summary>The keywords the shader reads; others enabled on a material are ignored by it.</summary>
     public IReadOnlyList<string> Keywords { get; }
+
+    /// <summary>Keywords of <see cref="Keywords"/> that read as on for every material of this shader.</summary>
+    public IReadOnlyList<string> FixedKeywords { get; }
+
+    /// <summary>Its materials are left out of every camera's draws and of the sun's shadow map.</summary>
+    public bool DrawsNothing { get; }
 
     /// <summary>Blends over what is behind and writes no depth.</summary>
     public bool IsTransparent { get; }
@@ -91,10 +115,10 @@ public sealed class Shader
     }
 
     /// <summary>Names a shader running <paramref name="program"/>; a name already taken is replaced from now on.</summary>
-    public static Shader Register(string name, ShaderProgram program, int renderQueue, IReadOnlyList<string> keywords, bool transparent = false, int passes = 1, IReadOnlyList<int>? passMap = null)
+    public static Shader Register(string name, ShaderProgram program, int renderQueue, IReadOnlyList<string> keywords, bool transparent = false, int passes = 1, IReadOnlyList<int>? passMap = null, IReadOnlyList<string>? fixedKeywords = null, bool drawsNothing = false)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
-        var shader = new Shader(name, program, renderQueue, keywords.ToArray(), transparent, passMap?.Count ?? passes, passMap?.ToArray());
+        var shader = new Shader(name, program, renderQueue, keywords.ToArray(), transparent, passMap?.Count ?? passes, passMap?.ToArray(), fixedKeywords?.ToArray() ?? [], drawsNothing);
         Registry[name] = shader;
         return shader;
     }
@@ -113,6 +137,20 @@ public sealed class Shader
 
     /// <summary>The name behind a property id.</summary>
     public static string PropertyName(int id) => PropertyNames.TryGetValue(id, out var name) ? name : $"#{id}";
+
+    /// <summary>True when <paramref name="keyword"/> is one of <see cref="FixedKeywords"/>.</summary>
+    public bool HasFixedKeyword(string keyword)
+    {
+        foreach (var k in FixedKeywords)
+        {
+            if (k == keyword)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     public bool HasKeyword(string keyword)
     {

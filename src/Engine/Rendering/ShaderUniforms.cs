@@ -22,9 +22,9 @@ public static class ShaderUniforms
         }
     }
 
-    /// <summary>True when a keyword is enabled globally or on the material.</summary>
+    /// <summary>True when a keyword is fixed on by the material's shader, or enabled on the material or globally.</summary>
     public static bool IsKeywordOn(string keyword, ShaderGlobals globals, Material material) =>
-        material.Keywords.IsEnabled(keyword) || globals.Keywords.IsEnabled(keyword);
+        material.Shader.HasFixedKeyword(keyword) || material.Keywords.IsEnabled(keyword) || globals.Keywords.IsEnabled(keyword);
 
     private static void AppendSet(List<(string Name, ShaderValue Value)> into, ShaderPropertySet set)
     {

@@ -39,6 +39,12 @@ public sealed partial class MaterialManager : Component
     public float worldWetnessStrength;
     public Texture? overgrowthTexture;
     public Texture? overgrowthMask;
+
+    /// <summary>The shader an overgrown structure's detail-blend materials take; the engine's overgrown look unless set.</summary>
+    public Shader? overgrowthShader = Shader.Find(Shader.OvergrowthName);
+
+    /// <summary>The shader that hides an overgrown structure's see-through, glowing, unlit and decal parts.</summary>
+    public Shader? hideShader = Shader.Find(Shader.HiddenName);
     public float worldDissolveScaleX = 1f;
     public Color worldDissolveColor = Color.White;
     public float worldDissolveRange = 0.1f;

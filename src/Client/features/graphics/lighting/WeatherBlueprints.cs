@@ -32,7 +32,9 @@ public static class WeatherBlueprints
         var tile = Tile(type);
         var particles = Blueprint.Create(type + " Particles", root =>
         {
-            root.AddComponent<ParticleLooper>();
+            // Looped, a particle lives the loop time and the looper's last second: its authored life, in which it
+            // falls the volume's height before it is lifted by as much.
+            root.AddComponent<ParticleLooper>().loopTime = Looks[type].Lifetime - ParticleLooper.LoopTimeBuffer;
             tile.Instantiate(root, BlueprintPlacement.KeepBlueprintPlacement);
         });
         return Blueprint.Create(type + " Weather", root =>

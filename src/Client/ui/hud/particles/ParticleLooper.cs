@@ -5,112 +5,169 @@ using Zorvikar.Engine.Rendering.Particles;
 namespace Zorvikar.Client.Ui.Hud.Particles;
 
 /// <summary>
-/// Keeps particles inside a looping volume: every 0.1 s a particle with a second or less to live goes back to the top
-/// of the volume, wrapped into it across, so that a few tiles of weather fill the view for ever.
+/// Keeps weather particles alive inside a box around the view: every 0.1 s each particle's life is held at
+/// <see cref="loopTime"/> + 1 s, and one with a second or less to live goes a box height up (and across the box where
+/// it left it) instead of dying, so that a few tiles of weather fill the view for ever. The first system of each group
+/// leads; its particles are written into the group's other systems, so that every tile shows the same.
 /// </summary>
 public sealed class ParticleLooper : Component
 {
-    public const float RecycleInterval = 0.1f;
+    /// <summary>Seconds a particle lives past <see cref="loopTime"/>; its last second is when it is moved.</summary>
+    public const float LoopTimeBuffer = 1f;
 
-    private readonly List<List<ParticleSystem>> lists = [];
-    private Particle[] buffer = new Particle[256];
-    private Vector3 volume;
-    private float untilRecycle;
+    public const float UpdateBuffer = 0.1f;
 
-    public Vector3 ParticleVolume => volume;
+    public float loopTime;
 
-    /// <summary>One list per system under the first entry, holding that system under every entry.</summary>
-    public void SetParticleSystems(IReadOnlyList<ParticleSystem> particleSystems, Vector3 particleVolume)
+    /// <summary>Wraps every particle's x into the box on every pass, not only when it is moved.</summary>
+    public bool keepXPosInBounds;
+
+    private readonly List<List<ParticleSystem>> particleSystemList = [];
+    private Particle[] emittedParticles = new Particle[256];
+    private double updateTime;
+    private Vector3 particleVolume;
+
+    /// <summary>The box: width x, height y, depth z.</summary>
+    public Vector3 ParticleVolume => particleVolume;
+
+    public Vector3 GetParticleVolume() => particleVolume;
+
+    /// <summary>
+    /// One group per system in the first entry's hierarchy (itself included): group k holds the k-th system of every
+    /// entry's hierarchy, in the order given.
+    /// </summary>
+    public void SetParticleSystems(IReadOnlyList<ParticleSystem> particleSystems, Vector3 volume)
     {
-        lists.Clear();
-        volume = particleVolume;
+        particleSystemList.Clear();
+        particleVolume = volume;
         if (particleSystems.Count == 0)
         {
             return;
         }
 
-        var first = new List<ParticleSystem>();
-        particleSystems[0].SceneObject.GetComponentsInChildren(first, true);
-        for (var i = 0; i < first.Count; i++)
+        var hierarchies = new List<List<ParticleSystem>>(particleSystems.Count);
+        foreach (var entry in particleSystems)
         {
-            var list = new List<ParticleSystem>();
-            foreach (var entry in particleSystems)
+            var under = new List<ParticleSystem>();
+            entry.SceneObject.GetComponentsInChildren(under, true);
+            hierarchies.Add(under);
+        }
+
+        for (var k = 0; k < hierarchies[0].Count; k++)
+        {
+            var group = new List<ParticleSystem>(hierarchies.Count);
+            foreach (var under in hierarchies)
             {
-                var under = new List<ParticleSystem>();
-                entry.SceneObject.GetComponentsInChildren(under, true);
-                if (i < under.Count)
+                if (k < under.Count)
                 {
-                    list.Add(under[i]);
+                    group.Add(under[k]);
                 }
             }
 
-            lists.Add(list);
+            particleSystemList.Add(group);
         }
     }
 
-    /// <summary>Hands a new volume to the looper; the lists stay.</summary>
-    public void SetVolume(Vector3 particleVolume) => volume = particleVolume;
+    /// <summary>Hands a new box to the looper; the groups stay.</summary>
+    public void SetVolume(Vector3 volume) => particleVolume = volume;
 
-    protected override void Update()
+    protected override void LateUpdate()
     {
-        untilRecycle -= Time.DeltaTime;
-        if (untilRecycle > 0f)
+        if (Time.ScaledTime < updateTime || particleSystemList.Count == 0)
         {
             return;
         }
 
-        untilRecycle = RecycleInterval;
-        foreach (var list in lists)
+        updateTime = Time.ScaledTime + UpdateBuffer;
+        foreach (var group in particleSystemList)
         {
-            foreach (var system in list)
+            ProcessGroup(group);
+        }
+    }
+
+    private void ProcessGroup(List<ParticleSystem> group)
+    {
+        if (group.Count == 0 || !EngineObject.IsAlive(group[0]))
+        {
+            return;
+        }
+
+        var leader = group[0];
+        var count = leader.ParticleCount;
+        if (count == 0)
+        {
+            return;
+        }
+
+        if (emittedParticles.Length < count)
+        {
+            emittedParticles = new Particle[Math.Max(count, emittedParticles.Length * 2)];
+        }
+
+        count = leader.GetParticles(emittedParticles);
+        var lifetime = loopTime + LoopTimeBuffer;
+        for (var i = 0; i < count; i++)
+        {
+            ref var p = ref emittedParticles[i];
+            if (p.StartLifetime != lifetime)
             {
-                if (EngineObject.IsAlive(system))
+                p.StartLifetime = lifetime;
+                p.RemainingLifetime = lifetime;
+            }
+        }
+
+        // A prewarmed system's particles keep in step, so all move together, when the first is about to go.
+        var prewarmed = leader.Prewarm;
+        var all = prewarmed && emittedParticles[0].RemainingLifetime <= LoopTimeBuffer;
+        for (var i = 0; i < count; i++)
+        {
+            ref var p = ref emittedParticles[i];
+            if (all || (!prewarmed && p.RemainingLifetime <= LoopTimeBuffer))
+            {
+                Reset(ref p, wrapX: true);
+            }
+
+            if (keepXPosInBounds)
+            {
+                p.Position.X = WrapOnce(p.Position.X, particleVolume.X);
+                if (p.RemainingLifetime <= LoopTimeBuffer)
                 {
-                    Recycle(system);
+                    Reset(ref p, wrapX: false);
                 }
             }
         }
-    }
 
-    private void Recycle(ParticleSystem system)
-    {
-        if (buffer.Length < system.ParticleCount)
+        foreach (var system in group)
         {
-            buffer = new Particle[system.ParticleCount * 2];
-        }
-
-        var count = system.GetParticles(buffer);
-        var changed = false;
-        for (var i = 0; i < count; i++)
-        {
-            ref var p = ref buffer[i];
-            if (p.RemainingLifetime > 1f)
+            if (EngineObject.IsAlive(system))
             {
-                continue;
+                system.SetParticles(emittedParticles, count);
             }
-
-            p.Position.Y += volume.Y;
-            p.Position.X = Wrap(p.Position.X, volume.X);
-            p.Position.Z = Wrap(p.Position.Z, volume.Z);
-            p.RemainingLifetime = p.StartLifetime;
-            changed = true;
-        }
-
-        if (changed)
-        {
-            system.SetParticles(buffer, count);
         }
     }
 
-    private static float Wrap(float value, float size)
+    /// <summary>Gives the particle its life again and lifts it a box height, bringing it back across the box where it left it.</summary>
+    private void Reset(ref Particle p, bool wrapX)
     {
-        if (size <= 0f)
+        p.RemainingLifetime = p.StartLifetime + LoopTimeBuffer;
+        if (wrapX)
         {
-            return value;
+            p.Position.X = WrapOnce(p.Position.X, particleVolume.X);
         }
 
+        p.Position.Z = WrapOnce(p.Position.Z, particleVolume.Z);
+        p.Position.Y += particleVolume.Y;
+    }
+
+    /// <summary>A value past half the size on one side comes back by the size on the other.</summary>
+    private static float WrapOnce(float value, float size)
+    {
         var half = size / 2f;
-        var v = (value + half) % size;
-        return (v < 0f ? v + size : v) - half;
+        if (value < -half)
+        {
+            return value + size;
+        }
+
+        return value > half ? value - size : value;
     }
 }

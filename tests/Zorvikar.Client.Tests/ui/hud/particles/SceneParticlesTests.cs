@@ -92,6 +92,88 @@ public sealed class SceneParticlesTests : IDisposable
         Assert.Equal(new Vector3(9.5f, 30f, 0f), read[0].Position);
     }
 
+    // A box 20 wide, 30 high and 40 deep, a loop time of 3 s (a looped life of 4 s): each row is a particle's x, start
+    // and remaining life before one pass and its position and remaining life after it.
+    [Theory]
+    [InlineData(false, false, 0f, 4f, 2.5f, 0f, 0f, 2.5f)]
+    [InlineData(false, false, 0f, 4f, 0.5f, 0f, 30f, 5f)]
+    [InlineData(false, false, 0f, 6f, 5.5f, 0f, 0f, 4f)]
+    [InlineData(false, false, 0f, 2f, 0.5f, 0f, 0f, 4f)]
+    [InlineData(false, false, 12f, 4f, 2.5f, 12f, 0f, 2.5f)]
+    [InlineData(false, true, 12f, 4f, 2.5f, -8f, 0f, 2.5f)]
+    [InlineData(false, true, -10.5f, 4f, 0.5f, 9.5f, 30f, 5f)]
+    [InlineData(true, false, 0f, 4f, 0.5f, 0f, 0f, 0.5f)]
+    [InlineData(true, true, 0f, 4f, 0.5f, 0f, 30f, 5f)]
+    public void OnePassHoldsTheLoopedLifeAndLiftsWhatIsAboutToGo(bool prewarmed, bool keepXInBounds, float x, float start, float remaining, float expectedX, float expectedY, float expectedRemaining)
+    {
+        // The first particle has long to live: a prewarmed system moves nothing until it too is about to go.
+        var (system, looper) = Looper("Rain", prewarmed, new Particle { RemainingLifetime = 3.5f, StartLifetime = 4f }, new Particle { Position = new Vector3(x, 0f, 0f), RemainingLifetime = remaining, StartLifetime = start });
+        looper.keepXPosInBounds = keepXInBounds;
+
+        engine.Step();
+
+        var read = new Particle[2];
+        system.GetParticles(read);
+        Assert.Equal(new Vector3(expectedX, expectedY, 0f), read[1].Position);
+
+        // A particle not moved has aged by the frame.
+        Assert.Equal(expectedRemaining, read[1].RemainingLifetime, 0.05f);
+        Assert.Equal(4f, read[1].StartLifetime);
+    }
+
+    [Fact]
+    public void APrewarmedSystemLiftsEveryParticleTogetherWhenTheFirstIsAboutToGo()
+    {
+        var (system, _) = Looper("Snow", true, new Particle { Position = new Vector3(0f, 0f, 21f), RemainingLifetime = 0.8f, StartLifetime = 4f }, new Particle { RemainingLifetime = 3f, StartLifetime = 4f });
+
+        engine.Step();
+
+        var read = new Particle[2];
+        system.GetParticles(read);
+        Assert.Equal((new Vector3(0f, 30f, -19f), 5f), (read[0].Position, read[0].RemainingLifetime));
+        Assert.Equal((new Vector3(0f, 30f, 0f), 5f), (read[1].Position, read[1].RemainingLifetime));
+    }
+
+    [Fact]
+    public void TheLeadersParticlesReachEveryCopyInItsGroupAtMostTenTimesASecond()
+    {
+        var (leader, looper) = Looper("Tile 0", false, new Particle { Position = new Vector3(1f, 2f, 3f), RemainingLifetime = 3f, StartLifetime = 4f });
+        var copy = System(new SceneObject("Tile 1"), "Tile 1 Rain");
+        copy.PlayOnAwake = false;
+        copy.MaxParticles = 10;
+        var child = System(leader.SceneObject, "Splashes");
+        child.PlayOnAwake = false;
+        looper.SetParticleSystems([leader, copy], new Vector3(20f, 30f, 40f));
+
+        engine.Step();
+        leader.SetParticles([new Particle { Position = new Vector3(5f, 5f, 5f), RemainingLifetime = 3f, StartLifetime = 4f }], 1);
+        engine.Step();
+
+        var read = new Particle[1];
+        Assert.Equal(1, copy.GetParticles(read));
+        Assert.Equal(new Vector3(1f, 2f, 3f), read[0].Position);
+        Assert.Equal(0, child.ParticleCount);
+
+        engine.StepFor(0.15);
+
+        copy.GetParticles(read);
+        Assert.Equal(new Vector3(5f, 5f, 5f), read[0].Position);
+    }
+
+    private static (ParticleSystem System, ParticleLooper Looper) Looper(string name, bool prewarmed, params Particle[] particles)
+    {
+        var node = new SceneObject(name);
+        var system = node.AddComponent<ParticleSystem>();
+        system.PlayOnAwake = false;
+        system.Prewarm = prewarmed;
+        system.MaxParticles = 10;
+        system.SetParticles(particles, particles.Length);
+        var looper = node.AddComponent<ParticleLooper>();
+        looper.loopTime = 3f;
+        looper.SetParticleSystems([system], new Vector3(20f, 30f, 40f));
+        return (system, looper);
+    }
+
     [Fact]
     public void AHalfEmissionScaleHalvesTheRateAndTruncatesTheLimit()
     {
