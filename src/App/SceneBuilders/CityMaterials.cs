@@ -8,10 +8,10 @@ internal static class CityMaterials
 {
     public static Material Lit(Color color, string name) => new(Shader.Find("Zorvikar/Lit")!, name) { Color = color };
 
-    /// <summary>Lit by the colours of the mesh's corners.</summary>
-    public static Material VertexColoured(string name)
+    /// <summary>The ground: lit by its vertex colours, with the tile grid drawn over it while structures are edited.</summary>
+    public static Material Ground()
     {
-        Material material = Lit(Color.White, name);
+        Material material = new(Shader.Find(Shader.GroundName)!, "City Ground") { Color = Color.White };
         material.EnableKeyword("VERTEX_COLOR_ON");
         return material;
     }

@@ -149,7 +149,7 @@ internal static class GameSceneBuilder
         var ground = new SceneObject("Ground", node) { Layer = TerrainLayer };
         var filter = ground.AddComponent<MeshFilter>();
         filter.SharedMesh = groundMesh;
-        ground.AddComponent<MeshRenderer>().SharedMaterial = CityMaterials.VertexColoured("City Ground");
+        ground.AddComponent<MeshRenderer>().SharedMaterial = CityMaterials.Ground();
         terrain.terrainMeshFilter = filter;
         terrain.terrainMeshCollider = ground.AddComponent<MeshCollider>();
 

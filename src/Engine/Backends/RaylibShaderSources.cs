@@ -101,6 +101,9 @@ internal static class RaylibShaderSources
         uniform sampler2D texture1;
         uniform vec4 _LightsOnColor;
         uniform int LIGHTS_ON;
+        uniform int CITYGRIDEDITMODE;
+        uniform float _TerrainCityGridEditFade;
+        uniform float _TerrainCityTileSize;
         uniform int OVERGROWTH_ON;
         uniform float _OvergrowthHeight;
         uniform float _OvergrowthScale;
@@ -154,6 +157,14 @@ internal static class RaylibShaderSources
             vec3 moss = vec3(0.24, 0.42, 0.16) * (0.75 + 0.5 * patches) * texture(texture2, p * 0.1).rgb;
             return mix(base, moss, smoothstep(0.35, 0.65, cover));
         }
+        // Pale lines a few pixels wide on the tiles' borders, at any distance.
+        vec3 editGrid(vec3 color)
+        {
+            vec2 cell = fragWorld.xz / (_TerrainCityTileSize > 0.0 ? _TerrainCityTileSize : 10.0);
+            vec2 edge = abs(fract(cell + 0.5) - 0.5) / max(fwidth(cell), vec2(0.0001));
+            float line = 1.0 - clamp(min(edge.x, edge.y) - 0.5, 0.0, 1.0);
+            return mix(color, vec3(0.95, 0.97, 1.0), line * 0.65 * clamp(_TerrainCityGridEditFade, 0.0, 1.0));
+        }
         void main()
         {
             vec4 c = surface();
@@ -175,6 +186,7 @@ internal static class RaylibShaderSources
             if (EMISSION_ON == 1) color += _EmissionColor.rgb;
             if (LIGHTS_ON == 1) color += _LightsOnColor.rgb;
             color += dissolveGlow;
+            if (CITYGRIDEDITMODE == 1) color = editGrid(color);
             finalColor = vec4(applyFog(color), c.a);
         }
         """;

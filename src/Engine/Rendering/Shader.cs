@@ -34,6 +34,15 @@ public sealed class Shader
     /// </summary>
     public const string OvergrowthKeyword = "OVERGROWTH_ON";
 
+    /// <summary>
+    /// The ground shader's switch (a global keyword) that draws the tile grid while structures are edited: pale lines on
+    /// the borders of the tiles ("_TerrainCityTileSize" world units, 10 unless set) faded in by "_TerrainCityGridEditFade".
+    /// </summary>
+    public const string CityGridEditModeKeyword = "CITYGRIDEDITMODE";
+
+    /// <summary>The city ground: the lit shader that also reads <see cref="CityGridEditModeKeyword"/>.</summary>
+    public const string GroundName = "Zorvikar/Ground";
+
     /// <summary>The overgrown look of world models: the lit shader with <see cref="OvergrowthKeyword"/> always on.</summary>
     public const string OvergrowthName = "Zorvikar/World/Overgrowth";
 
@@ -45,6 +54,7 @@ public sealed class Shader
         // The lit and unlit programs read these keywords as int uniforms; fog follows the render settings.
         string[] lit = ["VERTEX_COLOR_ON", "TEXTURE_ON", "EMISSION_ON", "CUTOUT_ON"];
         Register("Zorvikar/Lit", ShaderProgram.Lit, Rendering.RenderQueue.Geometry, [.. lit, LightsOnKeyword, MaskColorsKeyword]);
+        Register(GroundName, ShaderProgram.Lit, Rendering.RenderQueue.Geometry, [.. lit, LightsOnKeyword, MaskColorsKeyword, CityGridEditModeKeyword]);
         Register(OvergrowthName, ShaderProgram.Lit, Rendering.RenderQueue.Geometry, [.. lit, LightsOnKeyword, MaskColorsKeyword, OvergrowthKeyword], fixedKeywords: [OvergrowthKeyword]);
         Register(HiddenName, ShaderProgram.Unlit, Rendering.RenderQueue.Geometry, [], drawsNothing: true);
         Register("Zorvikar/Unlit", ShaderProgram.Unlit, Rendering.RenderQueue.Geometry, lit);

@@ -324,6 +324,7 @@ public sealed partial class CityTerrainManager
     {
         var position = Transform.Position;
         Shader.SetGlobalVector("_TerrainCityWorldPos", new Vector4(position.X, position.Z, 0f, 0f));
+        Shader.SetGlobalFloat("_TerrainCityTileSize", tileSize);
         Shader.SetGlobalFloat("_TerrainCitySelectionFade", 0f);
         UpdateEditMode(false, false);
     }
