@@ -1,0 +1,132 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Engine.Testing;
+using Zorvikar.LocalServer;
+
+namespace Zorvikar.App.Tests;
+
+/// <summary>
+/// The program run to its city against a local server whose player has four open segments of the city (three of the
+/// served home city's blocked expansions taken away), at a fixed noon without weather, compared with its reference image.
+/// </summary>
+public sealed class FourSegmentCityScreenTests : IDisposable
+{
+    /// <summary>Set to 1 to replace the reference image with the screen as drawn now (after looking at it).</summary>
+    private const string UpdateVariable = "ZORVIKAR_UPDATE_FOUR_SEGMENT_CITY_REFERENCE";
+
+    private const string ReferenceFile = "tests/Screenshots/city-four-segments.png";
+
+    private const string NoonPreferences = """{"Graphics.DayCycleMode": {"int": 3}, "Graphics.DayCycleProgress": {"int": 720}, "Graphics.WeatherEffects": {"int": 0}}""";
+
+    // The walls' fourth layout rings the centre with these three: the square on the gate's side, towards the camera.
+    private static readonly string[] Opened = ["blocked_north", "blocked_northeast", "blocked_east"];
+
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "zorvikar-four-segments-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(folder))
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [WindowFact]
+    public async Task ACityOfFourOpenSegmentsLooksLikeItsReference()
+    {
+        string data = Path.Combine(folder, "data");
+        Directory.CreateDirectory(data);
+        await File.WriteAllTextAsync(Path.Combine(data, "preferences.json"), NoonPreferences);
+        string served = CopyServedDataWithFourSegments(Path.Combine(folder, "served"));
+        string shot = Path.Combine(folder, "city.png");
+        using var server = new LocalGameServer(new LocalGameServerOptions
+        {
+            HttpPort = 0,
+            GamePort = 0,
+            DataDirectory = served,
+            StorageDirectory = Path.Combine(folder, "storage"),
+        });
+        server.Start();
+
+        var (exitCode, _, error) = await AppProcess.RunAsync(true, "--until-loaded", "--frames", "3000", "--screenshot", shot, "--data-dir", data, "--server", server.HttpBaseAddress);
+
+        Assert.True(exitCode == 0, $"exit code {exitCode}: {error}");
+        string reference = ScreenImages.ReferencePath(ReferenceFile);
+        if (Environment.GetEnvironmentVariable(UpdateVariable) == "1")
+        {
+            File.Copy(shot, reference, overwrite: true);
+        }
+
+        var (expected, actual, mean, differing) = ScreenImages.Compare(reference, shot);
+        Assert.Equal(expected, actual);
+        Assert.True(mean < 1.0 && differing < 0.0002, $"the screen differs from {reference}: mean channel difference {mean:0.00}, {differing:P2} of pixels off");
+    }
+
+    /// <summary>The program's served data set, its player's home city without three of its eight blocked expansions.</summary>
+    private static string CopyServedDataWithFourSegments(string into)
+    {
+        string source = Path.Combine(AppContext.BaseDirectory, "LocalServerData");
+        foreach (string file in Directory.EnumerateFiles(source, "*", SearchOption.AllDirectories))
+        {
+            string target = Path.Combine(into, Path.GetRelativePath(source, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+
+        string playerFile = Path.Combine(into, "player.json");
+        var player = JsonNode.Parse(File.ReadAllText(playerFile))!;
+        int removed = 0;
+        foreach (var list in StructureLists(player))
+        {
+            for (int i = list.Count - 1; i >= 0; i--)
+            {
+                if (list[i]?["subtype"]?.GetValue<string>() is { } subtype && Opened.Contains(subtype))
+                {
+                    list.RemoveAt(i);
+                    removed++;
+                }
+            }
+        }
+
+        Assert.Equal(Opened.Length, removed);
+        File.WriteAllText(playerFile, player.ToJsonString());
+        return into;
+    }
+
+    private static IEnumerable<JsonArray> StructureLists(JsonNode node)
+    {
+        switch (node)
+        {
+            case JsonObject obj:
+                foreach (var (_, value) in obj)
+                {
+                    if (value is not null)
+                    {
+                        foreach (var list in StructureLists(value))
+                        {
+                            yield return list;
+                        }
+                    }
+                }
+
+                break;
+            case JsonArray array:
+                if (array.Any(e => e is JsonObject o && o["subtype"] is JsonValue v && v.TryGetValue(out string? s) && s.StartsWith("blocked_", StringComparison.Ordinal)))
+                {
+                    yield return array;
+                }
+
+                foreach (var element in array)
+                {
+                    if (element is not null)
+                    {
+                        foreach (var list in StructureLists(element))
+                        {
+                            yield return list;
+                        }
+                    }
+                }
+
+                break;
+        }
+    }
+}
