@@ -105,6 +105,9 @@ public sealed class LoadingScreen : Component
         hiding = true;
         yield return new WaitForSeconds(wait);
         hiding = false;
+
+        // The wait ends by itself here: stopping it from inside its own step, as the fade would, faults the runner.
+        hideCadence = null;
         FadeOut();
     }
 

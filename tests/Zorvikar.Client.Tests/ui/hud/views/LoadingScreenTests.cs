@@ -42,6 +42,7 @@ public sealed class LoadingScreenTests : IDisposable
 
         engine.StepFor(0.5);
         Assert.False(EngineObject.IsAlive(screen.SceneObject));
+        Assert.DoesNotContain(engine.Logs, l => l.Type == LogType.Exception);
     }
 
     [Fact]
