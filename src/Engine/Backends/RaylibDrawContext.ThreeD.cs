@@ -275,8 +275,20 @@ internal sealed unsafe partial class RaylibDrawContext
         SetSet(program, material.Properties);
         SetSet(program, block?.Properties);
         var globals = camera.Globals ?? new ShaderGlobals();
+
+        // Shaders of one program read different keywords: one that this shader does not read is off for it, whatever
+        // the shader drawn before it left on (the ground's grid would otherwise cover every lit model after it).
+        foreach (var keyword in program.Keywords)
+        {
+            if (!material.Shader.HasKeyword(keyword))
+            {
+                SetUniform(program, keyword, ShaderValue.Of(0));
+            }
+        }
+
         foreach (var keyword in material.Shader.Keywords)
         {
+            program.Keywords.Add(keyword);
             SetUniform(program, keyword, ShaderValue.Of(ShaderUniforms.IsKeywordOn(keyword, globals, material) ? 1 : 0));
         }
 

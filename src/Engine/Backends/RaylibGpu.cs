@@ -20,6 +20,9 @@ internal static unsafe class RaylibGpu
         public required Raylib_cs.Material Material;
         public readonly Dictionary<string, int> Locations = new(StringComparer.Ordinal);
 
+        /// <summary>The keywords any shader drawn with this program has read so far.</summary>
+        public readonly HashSet<string> Keywords = new(StringComparer.Ordinal);
+
         public int Location(string name)
         {
             if (!Locations.TryGetValue(name, out var location))

@@ -1,0 +1,98 @@
+using Zorvikar.App.SceneBuilders;
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Core.Transitions;
+using Zorvikar.Client.Features.City;
+using Zorvikar.Client.Features.City.Terrain;
+using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Ui.Presentation.Converters;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Backends;
+using Zorvikar.LocalServer;
+using Zorvikar.Platform;
+
+namespace Zorvikar.App.Tests;
+
+/// <summary>
+/// Entry point of the test assembly run as a program: <c>dotnet Zorvikar.App.Tests.dll --edit-grid FILE DATA-DIR</c>
+/// under xvfb-run starts the game as the program does, against its local server; once the city is uncovered it picks
+/// up the barracks as a press and drag does, which puts the city's ground in its edit mode, and writes the screen
+/// to FILE when the grid has faded in.
+/// </summary>
+public static class EditGridProgram
+{
+    public const string Option = "--edit-grid";
+
+    // The grid fades in over 0.4 s and the objectives widget slides away; a second leaves both done.
+    private const float ShotAfterSeconds = 1f;
+
+    public static int Main(string[] args)
+    {
+        if (args.Length != 3 || args[0] != Option)
+        {
+            Console.Error.WriteLine($"usage: {Option} FILE DATA-DIR");
+            return 2;
+        }
+
+        string shot = args[1];
+        FrameworkLogger.Instance().LogLevel = LogLevel.Message;
+        ClientSettings.PreAcceptLegalConsent = true;
+        var backend = new RaylibBackend();
+        var settings = new EngineSettings { ProductName = "Zorvikar", WindowTitle = "Zorvikar", WindowWidth = 1280, WindowHeight = 720, DataDirectory = args[2], Arguments = args };
+        using var server = new LocalGameServer(new LocalGameServerOptions
+        {
+            HttpPort = 0,
+            GamePort = 0,
+            StorageDirectory = Path.Combine(args[2], "local_server"),
+            Warn = Console.Error.WriteLine,
+        });
+        server.Start();
+        ClientSettings.LocalServerPort = server.HttpPort;
+        using (var engine = new EngineLoop(settings, backend))
+        {
+            GamePlatform.SetServices(PlatformServices.CreateStandIns(engine.Application.PersistentDataPath, new PlatformLogAdapter()));
+            Scenes.Register(engine.Scenes);
+            double? liftedAt = null;
+            bool asked = false;
+            engine.AddFrameHook(FramePhase.Layout, () =>
+            {
+                if (asked)
+                {
+                    engine.Quit();
+                }
+                else if (liftedAt is null)
+                {
+                    liftedAt = TryLiftBarracks() ? engine.Time.UnscaledTime : null;
+                }
+                else if (engine.Time.UnscaledTime - liftedAt.Value >= ShotAfterSeconds)
+                {
+                    backend.RequestScreenshot(shot);
+                    asked = true;
+                }
+            });
+            engine.Scenes.LoadScene(Scenes.First);
+            engine.Run(3000);
+        }
+
+        if (backend.LastScreenshot.Path is null)
+        {
+            Console.Error.WriteLine(backend.LastScreenshot.Error ?? "the city was not shown before the frames ran out");
+            return 1;
+        }
+
+        return 0;
+    }
+
+    // Once the city is shown: selected and lifted, as a press on it and a drag do.
+    private static bool TryLiftBarracks()
+    {
+        if (SceneTransitionController.Instance is { IsTransitionInProgress: true } || LoadingCover.IsCovering || CityTerrainManager.Instance is null
+            || CityTileSelectionController.Instance is not { } selection || StructureController.Instance?.GetStructure(StructureType.Barracks) is not { } barracks)
+        {
+            return false;
+        }
+
+        selection.SelectStructure(barracks);
+        selection.SetPreviewStructure(barracks);
+        return true;
+    }
+}
