@@ -25,15 +25,18 @@ public static class ShowcaseProgram
     /// <summary>Draws textures made from bytes instead (Rendering/Showcase).</summary>
     public const string TextureOption = "--texture-showcase";
 
+    /// <summary>Draws the world looks instead: plain, overgrown and partly hidden blocks on the grid (Rendering/Showcase).</summary>
+    public const string LooksOption = "--looks-showcase";
+
     public const int Width = 1280;
     public const int Height = 720;
     public const int Frames = 3;
 
     public static int Main(string[] args)
     {
-        if (args.Length != 2 || (args[0] != Option && args[0] != WidgetsOption && args[0] != SpritesOption && args[0] != SceneOption && args[0] != TextureOption))
+        if (args.Length != 2 || (args[0] != Option && args[0] != WidgetsOption && args[0] != SpritesOption && args[0] != SceneOption && args[0] != TextureOption && args[0] != LooksOption))
         {
-            Console.Error.WriteLine($"usage: dotnet Zorvikar.Engine.Tests.dll {Option}|{WidgetsOption}|{SpritesOption}|{SceneOption}|{TextureOption} FILE.png");
+            Console.Error.WriteLine($"usage: dotnet Zorvikar.Engine.Tests.dll {Option}|{WidgetsOption}|{SpritesOption}|{SceneOption}|{TextureOption}|{LooksOption} FILE.png");
             return 2;
         }
 
@@ -59,6 +62,10 @@ public static class ShowcaseProgram
         else if (args[0] == TextureOption)
         {
             Rendering.Showcase.TextureShowcase.Build(engine);
+        }
+        else if (args[0] == LooksOption)
+        {
+            Rendering.Showcase.LooksShowcase.Build(engine);
         }
         else if (widgets is null)
         {
