@@ -17,7 +17,7 @@ public sealed class FourSegmentCityScreenTests : IDisposable
 
     private const string NoonPreferences = """{"Graphics.DayCycleMode": {"int": 3}, "Graphics.DayCycleProgress": {"int": 720}, "Graphics.WeatherEffects": {"int": 0}}""";
 
-    // The walls' fourth layout rings the centre with these three: the square on the gate's side, towards the camera.
+    // The walls' fourth layout rings the centre with these three: the square of segments on the gate's side.
     private static readonly string[] Opened = ["blocked_north", "blocked_northeast", "blocked_east"];
 
     private readonly string folder = Path.Combine(Path.GetTempPath(), "zorvikar-four-segments-" + Guid.NewGuid().ToString("N"));
