@@ -1,5 +1,7 @@
 using System.Numerics;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Small;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
@@ -13,7 +15,10 @@ public partial class ChatCollapsedPanel
 {
     public static readonly Vector2 StripSize = new(760f, 72f);
 
-    /// <summary>A dark strip centred along the top of the chat container, its line of text inset from its edges.</summary>
+    /// <summary>
+    /// A dark strip centred along the top of the chat container, its line of text inset from its edges; a tap on it
+    /// asks for the chat window.
+    /// </summary>
     public static readonly Blueprint<ChatCollapsedPanel> Blueprint =
         Zorvikar.Engine.Blueprints.Blueprint.Create("Collapsed Chat", root => Build(root, UiTheme.Default), size: StripSize);
 
@@ -30,6 +35,7 @@ public partial class ChatCollapsedPanel
         line.Text = string.Empty;
         ChatCollapsedPanel panel = root.AddComponent<ChatCollapsedPanel>();
         panel.lineText = line;
+        root.AddComponent<CollapsedChatExpandButton>().button = root.AddComponent<EventButton>();
         return panel;
     }
 }
