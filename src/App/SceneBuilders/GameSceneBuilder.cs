@@ -7,6 +7,7 @@ using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.City.Characters;
 using Zorvikar.Client.Features.City.Terrain;
 using Zorvikar.Client.Features.Graphics.Lighting;
+using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Camera;
@@ -45,6 +46,7 @@ internal static class GameSceneBuilder
         root.windowFactory.SetContentBlueprint(ChatExpandedPanel.ContentKey, ChatExpandedPanel.Blueprint);
         GameSceneResourceManager.AddTo(root.SceneObject);
         root.SceneObject.AddComponent<GameSceneEventManager>();
+        new SceneObject("Tutorial UI", root.SceneObject).AddComponent<TutorialUIController>();
         // The whole window is the desktop's safe area, so the margins stay 0 unless the screen is wider than 2 : 1.
         root.SceneObject.AddComponent<MobileCanvasAdjuster>();
 
