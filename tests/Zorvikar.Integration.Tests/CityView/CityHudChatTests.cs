@@ -5,6 +5,7 @@ using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Frame;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Small;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Integration.Tests.Loading;
 using Zorvikar.Integration.Tests.Network;
@@ -13,7 +14,7 @@ using static Zorvikar.Integration.Tests.CityView.CityViewPoints;
 namespace Zorvikar.Integration.Tests.CityView;
 
 /// <summary>
-/// The program, headless, loaded against the local server into its city: a click on the HUD's chat line opens the
+/// The program, headless, loaded against the local server into its city: a click on the expand button of the HUD's chat line opens the
 /// full chat window on the home realm's page over the hidden menus, and its close button brings the HUD back.
 /// </summary>
 [Collection(LocalServerCollection.Name)]
@@ -43,11 +44,11 @@ public sealed class CityHudChatTests : IDisposable
         [Hud.FrontRightHUDMenu!, Hud.FrontLeftHUDMenu!, Hud.FrontBottomHudMenu!, Hud.BehindRightHUDMenu!, Hud.BehindLeftHUDMenu!];
 
     [Fact]
-    public void AClickOnTheChatLineOpensTheHomeRealmsChatAndItsCloseButtonBringsTheHudBack()
+    public void AClickOnTheChatLinesExpandButtonOpensTheHomeRealmsChatAndItsCloseButtonBringsTheHudBack()
     {
-        ChatCollapsedPanel line = Hud.FrontBottomHudMenu!.collapsedChatInstance!;
-        rig.StepUntil(() => rig.Engine.WhyNotClickable(line) == null, "the chat line uncovered");
-        rig.Engine.Click(line);
+        CollapsedChatExpandButton expand = Hud.FrontBottomHudMenu!.collapsedChatInstance!.SceneObject.GetComponentInChildren<CollapsedChatExpandButton>()!;
+        rig.StepUntil(() => rig.Engine.WhyNotClickable(expand) == null, "the chat line uncovered");
+        rig.Engine.Click(expand);
         rig.StepUntil(() => ActivityUtils.GetActivePanel() is ChatExpandedPanel, "the chat window");
         rig.StepFrames(60);
 

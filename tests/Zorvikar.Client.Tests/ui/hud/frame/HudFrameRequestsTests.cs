@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
@@ -7,6 +8,7 @@ using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Actions;
 using Zorvikar.Client.Ui.Hud.Frame;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Small;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui.Testing;
 
@@ -46,13 +48,13 @@ public sealed class HudFrameRequestsTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Rooms))]
-    public void TappingTheChatLineOpensTheChatWindowOnTheActiveRoomsPageOverTheHiddenMenus(
+    public void TheChatLinesExpandButtonOpensTheChatWindowOnTheActiveRoomsPageOverTheHiddenMenus(
         bool desktop, ChatRoomType roomType, ChatDisplayRoomType displayRoomType, long target, string? header)
     {
         BaseHud hud = Spawn(desktop);
         Chat.SetActiveRoom(new ChatRoom(roomType, displayRoomType, -1, -1));
 
-        rig.Engine.Click(hud.FrontBottomHudMenu!.collapsedChatInstance!);
+        rig.Engine.Click(ExpandButton(hud));
         rig.Engine.StepFor(1.0);
 
         var panel = Assert.IsType<ChatExpandedPanel>(ActivityUtils.GetActivePanel());
@@ -77,8 +79,8 @@ public sealed class HudFrameRequestsTests : IDisposable
     public void ClosingTheChatWindowReportsItClosedBringsBackAllFiveMenusAndTheCityHeaderAndTheLineOpensItAgain(bool desktop)
     {
         BaseHud hud = Spawn(desktop);
-        ChatCollapsedPanel line = hud.FrontBottomHudMenu!.collapsedChatInstance!;
-        rig.Engine.Click(line);
+        CollapsedChatExpandButton expand = ExpandButton(hud);
+        rig.Engine.Click(expand);
         rig.Engine.StepFor(1.0);
         hud.HeaderBarInstance!.SetCurrentSetting(HudHeaderBar.SettingType.World);
 
@@ -89,9 +91,29 @@ public sealed class HudFrameRequestsTests : IDisposable
         Assert.Equal(ChatWindowState.WindowNotOpen, Chat.eventsModule.WindowState);
         Assert.All(Menus(hud), menu => Assert.True(menu.SceneObject.ActiveSelf));
         Assert.Equal(HudHeaderBar.SettingType.Base, hud.HeaderBarInstance.CurrentSetting);
-        rig.Engine.Click(line);
+        rig.Engine.Click(expand);
         rig.Engine.StepFor(1.0);
         Assert.IsType<ChatExpandedPanel>(ActivityUtils.GetActivePanel());
+    }
+
+    // A swipe across the line moves from the realm to the next room its way, and the window then opens on that room.
+    [Theory]
+    [InlineData(-300f, ChatRoomType.Alliance)]
+    [InlineData(300f, ChatRoomType.Message)]
+    public void ASwipeAcrossTheChatLineMovesToTheNextRoomWithoutOpeningTheWindow(float distance, ChatRoomType room)
+    {
+        BaseHud hud = Spawn(desktop: false);
+        Vector2 middle = rig.Engine.WindowPointOf(hud.FrontBottomHudMenu!.collapsedChatInstance!);
+
+        rig.Engine.Drag(middle - new Vector2(distance / 2f, 0f), middle + new Vector2(distance / 2f, 0f));
+        rig.Engine.StepFor(1.0);
+        Assert.Equal(room, Chat.ActiveRoom.roomType);
+        Assert.False(ActivityManager.HasActivity());
+
+        rig.Engine.Click(ExpandButton(hud));
+        rig.Engine.StepFor(1.0);
+        var panel = Assert.IsType<ChatExpandedPanel>(ActivityUtils.GetActivePanel());
+        Assert.Same(room == ChatRoomType.Message ? panel.conversationState : panel.channelState, panel.GetCurrentState());
     }
 
     [Fact]
@@ -100,7 +122,7 @@ public sealed class HudFrameRequestsTests : IDisposable
         rig.Windows.Factory.SetContentBlueprint(ChatExpandedPanel.ContentKey, null);
         BaseHud hud = Spawn(desktop: false);
 
-        rig.Engine.Click(hud.FrontBottomHudMenu!.collapsedChatInstance!);
+        rig.Engine.Click(ExpandButton(hud));
         rig.Engine.StepFor(1.0);
 
         Assert.False(ActivityManager.HasActivity());
@@ -206,6 +228,9 @@ public sealed class HudFrameRequestsTests : IDisposable
         nameof(WorldMapActionsPanel) => BaseHud.GetWorldMapActionsPanel(),
         _ => BaseHud.GetRegionViewActionsPanel(),
     };
+
+    private static CollapsedChatExpandButton ExpandButton(BaseHud hud) =>
+        hud.FrontBottomHudMenu!.collapsedChatInstance!.SceneObject.GetComponentInChildren<CollapsedChatExpandButton>()!;
 
     private static HudMenuBase[] Menus(BaseHud hud) =>
         [hud.FrontRightHUDMenu!, hud.FrontLeftHUDMenu!, hud.FrontBottomHudMenu!, hud.BehindRightHUDMenu!, hud.BehindLeftHUDMenu!];
