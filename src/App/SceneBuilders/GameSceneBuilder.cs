@@ -2,10 +2,12 @@ using System.Numerics;
 using Zorvikar.App.City;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Assets.Sprites;
+using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.City.Characters;
 using Zorvikar.Client.Features.City.Terrain;
 using Zorvikar.Client.Features.Graphics.Lighting;
+using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Camera;
@@ -41,8 +43,10 @@ internal static class GameSceneBuilder
         (GameScene root, RectTransform content) = CanvasSceneBuilder.Create<GameScene>("City Canvas", GameScenesBuilder.CanvasOrder);
         SpriteDataAssets.AddRegistry(root.SceneObject, SpriteDataAssets.GameRegistry);
         root.windowFactory = new SceneObject("Window Factory", root.SceneObject).AddComponent<WindowFactory>();
+        root.windowFactory.SetContentBlueprint(ChatExpandedPanel.ContentKey, ChatExpandedPanel.Blueprint);
         GameSceneResourceManager.AddTo(root.SceneObject);
         root.SceneObject.AddComponent<GameSceneEventManager>();
+        new SceneObject("Tutorial UI", root.SceneObject).AddComponent<TutorialUIController>();
         // The whole window is the desktop's safe area, so the margins stay 0 unless the screen is wider than 2 : 1.
         root.SceneObject.AddComponent<MobileCanvasAdjuster>();
 

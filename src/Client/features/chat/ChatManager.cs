@@ -71,7 +71,15 @@ public partial class ChatManager : IChatManager
         ChatPollComplete?.Invoke();
     }
 
-    public static void FireWindowState(object? source, ChatWindowState state) => WindowStateChanged?.Invoke(source, state);
+    /// <summary>
+    /// Something asks for the chat window open or closed: its listeners hear it, then the session's chat records the
+    /// state and raises its window state event, which the HUD opens the window on.
+    /// </summary>
+    public static void FireWindowState(object? source, ChatWindowState state)
+    {
+        WindowStateChanged?.Invoke(source, state);
+        (GameClient.GetManager()?.GetGameSession()?.GetChatManager() as ChatManager)?.eventsModule.SetWindowState(state);
+    }
 
     /// <summary>The session's chat shows the new room, then everyone hears of the switch.</summary>
     public static void FireRoomSwitchEvent(object? source, ChatRoomSwitchEventArgs args)

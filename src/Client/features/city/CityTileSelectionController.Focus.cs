@@ -142,9 +142,9 @@ public sealed partial class CityTileSelectionController
     /// <summary>Gives the radial panel the selection, getting the panel from the HUD the first time something is selected.</summary>
     public void UpdateActionsPanel(bool animateButtons)
     {
-        if (GetActionPanel() is null && selection.HasSelection() && BaseHud.Instance is { } hud)
+        if (GetActionPanel() is null && selection.HasSelection() && BaseHud.Instance is not null)
         {
-            currentActionsPanel = hud.GetCityViewActionsPanel();
+            currentActionsPanel = BaseHud.GetCityViewActionsPanel();
         }
 
         GetActionPanel()?.SetSelection(selection, animateButtons);

@@ -21,8 +21,8 @@ public class TutorialController : AbstractTutorialController
         remainingFirstTimeTutorials.AddRange(tutorials);
     }
 
-    /// <summary>True while first-time tutorials remain but none runs.</summary>
-    public bool IsOffRails() => remainingFirstTimeTutorials.Count > 0 && activeTutorial == null;
+    /// <summary>True while first-time tutorials remain but none runs or waits in the queue.</summary>
+    public bool IsOffRails() => remainingFirstTimeTutorials.Count > 0 && !IsTutorialActive();
 
     /// <summary>The first of the remaining first-time tutorials; none when none remain.</summary>
     public Tutorial? GetNextFTUETutorial() => remainingFirstTimeTutorials.Count > 0 ? remainingFirstTimeTutorials[0] : null;

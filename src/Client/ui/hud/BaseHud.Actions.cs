@@ -1,19 +1,76 @@
 using Zorvikar.Client.Ui.Hud.Actions;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
 
 namespace Zorvikar.Client.Ui.Hud;
 
+// The tile action panels of the three views, each made once on the layer below the main menu.
 public partial class BaseHud
 {
-    private CityViewActionsPanel? cityViewActionsPanel;
+    public Blueprint<CityViewActionsPanel>? cityViewActionPanelBlueprint { get; set; } = CityViewActionsPanel.Blueprint;
 
-    /// <summary>The radial panel over the city's selection, made on first need.</summary>
-    public CityViewActionsPanel GetCityViewActionsPanel()
+    public Blueprint<WorldMapActionsPanel>? worldMapActionsPanelBlueprint { get; set; } = WorldMapActionsPanel.Blueprint;
+
+    public Blueprint<RegionViewActionsPanel>? regionViewActionsPanelBlueprint { get; set; } = RegionViewActionsPanel.Blueprint;
+
+    private CityViewActionsPanel? cityViewActionsPanelInstance;
+    private WorldMapActionsPanel? worldMapActionsPanelInstance;
+    private RegionViewActionsPanel? regionViewActionsPanelInstance;
+
+    /// <summary>The action panel shown last; none before the first.</summary>
+    public IBaseActionsPanel? currentActionPanel { get; private set; }
+
+    /// <summary>The city's tile action panel, made once and brought to the top; null, with an error, without a HUD.</summary>
+    public static CityViewActionsPanel? GetCityViewActionsPanel() =>
+        Instance is { } hud ? hud.ShowActionPanel(hud.cityViewActionPanelBlueprint, ref hud.cityViewActionsPanelInstance) : NoHud<CityViewActionsPanel>();
+
+    /// <summary>The world map's tile action panel, made once and brought to the top; null, with an error, without a HUD.</summary>
+    public static WorldMapActionsPanel? GetWorldMapActionsPanel() =>
+        Instance is { } hud ? hud.ShowActionPanel(hud.worldMapActionsPanelBlueprint, ref hud.worldMapActionsPanelInstance) : NoHud<WorldMapActionsPanel>();
+
+    /// <summary>The region view's tile action panel, made once and brought to the top; null, with an error, without a HUD.</summary>
+    public static RegionViewActionsPanel? GetRegionViewActionsPanel() =>
+        Instance is { } hud ? hud.ShowActionPanel(hud.regionViewActionsPanelBlueprint, ref hud.regionViewActionsPanelInstance) : NoHud<RegionViewActionsPanel>();
+
+    /// <summary>Hides the action panel shown last.</summary>
+    public void HideCurrentActionPanel()
     {
-        if (!Zorvikar.Engine.EngineObject.IsAlive(cityViewActionsPanel))
+        if (currentActionPanel is Component panel && !IsAlive(panel))
         {
-            cityViewActionsPanel = CityViewActionsPanel.GetOrCreate(SceneObject);
+            currentActionPanel = null;
         }
 
-        return cityViewActionsPanel!;
+        currentActionPanel?.Hide();
+    }
+
+    // Without a template the panel made before (or none) is all there is; otherwise it is made the first time, then
+    // shown, drawn above the layer's other panels and remembered as the one to hide.
+    private T? ShowActionPanel<T>(Blueprint<T>? blueprint, ref T? made)
+        where T : Component, IBaseActionsPanel
+    {
+        if (!IsAlive(made))
+        {
+            made = null;
+        }
+
+        if (blueprint == null)
+        {
+            return made;
+        }
+
+        made ??= blueprint.Instantiate(behindMainMenuTransform ?? SceneObject);
+        made.SceneObject.SetActive(true);
+        made.Enabled = true;
+        made.Transform.SetAsLastSibling();
+        currentActionPanel = made;
+        return made;
+    }
+
+    private static T? NoHud<T>()
+        where T : class
+    {
+        LogUtils.LogError(NoHudMessage);
+        return null;
     }
 }

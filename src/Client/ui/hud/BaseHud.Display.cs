@@ -149,7 +149,8 @@ public partial class BaseHud
     {
         HudHideState.BottomLeftButtons or HudHideState.SidebarLeft or HudHideState.Profile => FrontLeftHUDMenu,
         HudHideState.BottomRightButtons or HudHideState.SidebarRight or HudHideState.HomeBar => FrontRightHUDMenu,
-        HudHideState.Chat => FrontBottomHudMenu,
+        HudHideState.Chat => FrontBottomHudMenu?.chatContainer,
+        HudHideState.HeaderBar => HeaderBarInstance,
         _ => null,
     };
 

@@ -19,9 +19,6 @@ public partial class BaseHud : SceneHud
     /// <summary>The plain background picture behind a window; may be absent.</summary>
     public PanelBackground? panelBackground { get; set; }
 
-    /// <summary>Whether the elements that must not show through a transparent overlay window are hidden.</summary>
-    public bool TransparentBackgroundShown { get; private set; }
-
     /// <summary>The view the frame is laid out for.</summary>
     public HudState DisplayState { get; private set; }
 
@@ -31,14 +28,13 @@ public partial class BaseHud : SceneHud
     /// <summary>Lays the frame out for the view.</summary>
     public void SetHudDisplayState(HudState state) => SetHudDisplayState(state, null);
 
-    /// <summary>Shows or hides what must not show through a transparent overlay window.</summary>
-    public void ToggleElementsForTransparentBackground(bool transparent) => TransparentBackgroundShown = transparent;
-
     protected override void Awake()
     {
         instance = this;
         FrontRightHUDMenu?.mainMenuButton?.button?.OnClick.AddListener(OnMainMenuToggleClick);
     }
+
+    protected override void Start() => SubscribeFrameEvents();
 
     protected override void OnDestroy()
     {
@@ -46,5 +42,7 @@ public partial class BaseHud : SceneHud
         {
             instance = null;
         }
+
+        UnsubscribeFrameEvents();
     }
 }

@@ -1,5 +1,8 @@
 using System.Numerics;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Widgets.Small;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Small;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
@@ -13,7 +16,13 @@ public partial class ChatCollapsedPanel
 {
     public static readonly Vector2 StripSize = new(760f, 72f);
 
-    /// <summary>A dark strip centred along the top of the chat container, its line of text inset from its edges.</summary>
+    public const float ExpandButtonSize = 56f;
+    public const float Inset = 8f;
+
+    /// <summary>
+    /// A dark strip centred along the top of the chat container: its line of text, the expand button at its right end
+    /// that asks for the chat window, and a sideways swipe that moves to the next room either way.
+    /// </summary>
     public static readonly Blueprint<ChatCollapsedPanel> Blueprint =
         Zorvikar.Engine.Blueprints.Blueprint.Create("Collapsed Chat", root => Build(root, UiTheme.Default), size: StripSize);
 
@@ -22,7 +31,7 @@ public partial class ChatCollapsedPanel
         RectTransform rect = root.EnsureRectTransform().Centre(new Vector2(0.5f, 1f), StripSize, new Vector2(0f, -StripSize.Y / 2f));
         Image strip = root.AddComponent<Image>();
         strip.Color = theme.Palette.Backdrop;
-        Label line = UiObjects.Create<Label>("Line", rect, label => label.RectTransform.Stretch(16f, 8f, 16f, 8f));
+        Label line = UiObjects.Create<Label>("Line", rect, label => label.RectTransform.Stretch(16f, Inset, ExpandButtonSize + (2 * Inset), Inset));
         new LabelStyle(theme.Palette.Ink, theme.TextSizes.Caption, theme.Fonts.BodyStyle, theme.Fonts.Family).ApplyTo(line);
         line.Alignment = TextAnchor.MiddleLeft;
         line.WordWrap = false;
@@ -30,6 +39,40 @@ public partial class ChatCollapsedPanel
         line.Text = string.Empty;
         ChatCollapsedPanel panel = root.AddComponent<ChatCollapsedPanel>();
         panel.lineText = line;
+        ExpandButton(rect, theme);
+        Swipes(rect);
         return panel;
+    }
+
+    private static void ExpandButton(RectTransform strip, UiTheme theme)
+    {
+        Image face = UiObjects.Create<Image>("Expand Button", strip, image => image.RectTransform.Centre(new Vector2(1f, 0.5f),
+            new Vector2(ExpandButtonSize, ExpandButtonSize), new Vector2(-Inset - (ExpandButtonSize / 2f), 0f)));
+        face.Color = theme.Palette.Frame;
+        Label arrow = UiObjects.Create<Label>("Arrow", face.RectTransform, label => label.RectTransform.Stretch());
+        new LabelStyle(theme.Palette.Ink, theme.TextSizes.Caption, theme.Fonts.BodyStyle, theme.Fonts.Family).ApplyTo(arrow);
+        arrow.Alignment = TextAnchor.MiddleCenter;
+        arrow.RaycastTarget = false;
+        arrow.Text = "^";
+        face.SceneObject.AddComponent<CollapsedChatExpandButton>().button = face.SceneObject.AddComponent<EventButton>();
+    }
+
+    // A swipe to the left moves on to the room on the right, and the other way round.
+    private static void Swipes(RectTransform strip)
+    {
+        UISwipeDetector detector = strip.SceneObject.AddComponent<UISwipeDetector>();
+        detector.containerRectTransform = strip;
+        detector.swipeLeftTrigger = Swipe(strip, "Swipe Left", isLeftSwipe: true);
+        detector.swipeRightTrigger = Swipe(strip, "Swipe Right", isLeftSwipe: false);
+    }
+
+    private static SwipeTrigger Swipe(RectTransform strip, string name, bool isLeftSwipe)
+    {
+        SceneObject node = UiObjects.Create(name, strip).SceneObject;
+        CollapsedChatSwipeInteraction swipe = node.AddComponent<CollapsedChatSwipeInteraction>();
+        swipe.isLeftSwipe = isLeftSwipe;
+        SwipeTrigger trigger = node.AddComponent<SwipeTrigger>();
+        trigger.interaction = swipe;
+        return trigger;
     }
 }

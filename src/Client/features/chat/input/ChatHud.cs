@@ -1,3 +1,4 @@
+using Zorvikar.Client.Ui.Hud.Frame;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
@@ -5,7 +6,7 @@ using Zorvikar.Engine.Ui;
 namespace Zorvikar.Client.Features.Chat;
 
 /// <summary>The HUD's chat container: it holds the collapsed chat line, made once on first need.</summary>
-public class ChatHud : Component
+public class ChatHud : Component, IHudElement
 {
     public Blueprint<ChatCollapsedPanel>? collapsedChatBlueprint;
 
@@ -36,4 +37,12 @@ public class ChatHud : Component
 
     /// <summary>The container's rectangle, which the HUD's chat menu sizes for each state.</summary>
     public RectTransform? Rect => SceneObject.GetComponent<RectTransform>();
+
+    public void Hide() => SceneObject.SetActive(false);
+
+    public void Display() => SceneObject.SetActive(true);
+
+    public void Reload()
+    {
+    }
 }

@@ -9,10 +9,8 @@ namespace Zorvikar.Client.Ui.Hud.Actions;
 /// The radial panel over the city's selection. It holds the selection it was given and shows its node while
 /// something is selected; the action buttons it will offer are not built yet.
 /// </summary>
-public sealed class CityViewActionsPanel : Component
+public sealed partial class CityViewActionsPanel : Component, IBaseActionsPanel
 {
-    public const string NodeName = "City View Actions Panel";
-
     private CityTileSelection? selection;
     private bool lastAnimated;
 
@@ -33,6 +31,8 @@ public sealed class CityViewActionsPanel : Component
     /// <summary>Hides the panel's node; the next selection change shows it again.</summary>
     public void Deactivate() => SceneObject.SetActive(false);
 
+    public void Hide() => Deactivate();
+
     /// <summary>
     /// Whether the structure's middle lies closer to a screen edge than the paddings (pixels) allow, so the camera
     /// must move for the panel around it to fit.
@@ -47,18 +47,5 @@ public sealed class CityViewActionsPanel : Component
         Vector2 centre = instance.GetStructureCenter();
         Vector3 screen = camera.WorldToScreenPoint(new Vector3(centre.X, instance.Transform.Position.Y, centre.Y));
         return screen.Z <= 0f || screen.X < left || screen.X > camera.PixelWidth - right || screen.Y < bottom || screen.Y > camera.PixelHeight - top;
-    }
-
-    /// <summary>The panel under a HUD's node: the one there, else a new one, hidden until something is selected.</summary>
-    public static CityViewActionsPanel GetOrCreate(SceneObject hud)
-    {
-        if (hud.Transform.Find(NodeName)?.SceneObject.GetComponent<CityViewActionsPanel>() is { } existing)
-        {
-            return existing;
-        }
-
-        var node = new SceneObject(NodeName, hud);
-        node.SetActive(false);
-        return node.AddComponent<CityViewActionsPanel>();
     }
 }

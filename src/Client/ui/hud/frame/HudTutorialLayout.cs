@@ -1,4 +1,5 @@
 using Zorvikar.Client.Features.Tutorial;
+using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Ui.Hud.Frame;
@@ -91,9 +92,20 @@ internal static class HudTutorialLayout
         ["zorvik_tutorial_alliance_intro"] = [],
     };
 
+    // The structure the off-rails indicator points at, by the next first-time tutorial's subtype.
+    private static readonly Dictionary<string, StructureType> OffRailsStructures = new(StringComparer.Ordinal)
+    {
+        ["zorvik_tutorial_level_up_pellans"] = StructureType.PellansQuarters,
+        ["zorvik_tutorial_player_level_up"] = StructureType.PellansQuarters,
+        ["zorvik_tutorial_training_troops"] = StructureType.Barracks,
+        ["zorvik_tutorial_zuvorav_biodome"] = StructureType.ZuvoravBiodome,
+        ["zorvik_tutorial_alliance_intro"] = StructureType.AllianceHall,
+    };
+
     /// <summary>
-    /// Hides what the next first-time tutorial asks while the player is between tutorials; nothing without a tutorial,
-    /// and a reset for one not listed. Nothing hidden before is shown again.
+    /// Points the off-rails indicator at the next first-time tutorial's structure, then hides what that tutorial asks
+    /// while the player is between tutorials; nothing without a tutorial, and a reset for one not listed. Nothing
+    /// hidden before is shown again.
     /// </summary>
     public static void ApplyOffRails(BaseHud hud, Tutorial? nextTutorial)
     {
@@ -106,6 +118,11 @@ internal static class HudTutorialLayout
         {
             hud.ResetHud();
             return;
+        }
+
+        if (OffRailsStructures.TryGetValue(nextTutorial.tutorialSubtype, out StructureType structure))
+        {
+            hud.ShowStructureOffRailsIndicator(structure);
         }
 
         foreach ((Element element, bool show) in row)

@@ -29,6 +29,10 @@ public partial class MobileHud : BaseHud
         AdjustHudForTutorial();
     }
 
+    public override void HideHUD() => hudHidden = true;
+
+    public override void ShowHUD() => hudHidden = false;
+
     public override void SetHudStateBase()
     {
         base.SetHudStateBase();

@@ -24,6 +24,10 @@ public partial class PCHud : BaseHud
         AdjustHudForTutorial();
     }
 
+    public override void HideHUD() => hudHidden = true;
+
+    public override void ShowHUD() => hudHidden = false;
+
     public override void SetHudStateBase()
     {
         base.SetHudStateBase();

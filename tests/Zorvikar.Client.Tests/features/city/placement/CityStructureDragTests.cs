@@ -167,11 +167,11 @@ public sealed class CityStructureDragTests : IDisposable
     [Fact]
     public void TheHudsActionPanelIsGivenEachSelectionAndHiddenWhileAPieceIsDragged()
     {
-        var hud = new SceneObject("Hud").AddComponent<Zorvikar.Client.Ui.Hud.BaseHud>();
+        new SceneObject("Hud").AddComponent<Zorvikar.Client.Ui.Hud.BaseHud>();
 
         controller.SelectStructure(farm);
         var panel = controller.GetActionPanel()!;
-        Assert.Same(panel, hud.GetCityViewActionsPanel());
+        Assert.Same(panel, Zorvikar.Client.Ui.Hud.BaseHud.GetCityViewActionsPanel());
         Assert.Same(controller.Selection, panel.Selection);
         Assert.True(panel.SceneObject.ActiveSelf && panel.LastAnimated);
 

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Tests.Core.Fixtures;
 using Zorvikar.Client.Tests.Framework;
@@ -28,6 +29,7 @@ public sealed class BaseHudDisplayTests : IDisposable
         hud.behindLeftMenu = new SceneObject("Behind Left", node).AddComponent<HudBehindLeftMenu>();
         hud.behindRightMenu = new SceneObject("Behind Right", node).AddComponent<HudBehindRightMenu>();
         hud.frontBottomMenu = new SceneObject("Front Bottom", node).AddComponent<HudFrontBottomMenu>();
+        hud.frontBottomMenu.chatContainer = new SceneObject("Chat Container", hud.frontBottomMenu.SceneObject).AddComponent<ChatHud>();
         hud.OnHudStateChanged += applied.Add;
     }
 
@@ -94,10 +96,11 @@ public sealed class BaseHudDisplayTests : IDisposable
     }
 
     [Theory]
-    [InlineData(HudHideState.Chat, "Front Bottom")]
+    [InlineData(HudHideState.Chat, "Chat Container")]
     [InlineData(HudHideState.Profile, "Front Left")]
     [InlineData(HudHideState.HomeBar, "Front Right")]
+    [InlineData(HudHideState.HeaderBar, null)]
     [InlineData((HudHideState)99, null)]
-    public void AHideStateNamesItsElement(HudHideState state, string? menu) =>
-        Assert.Equal(menu, (hud.GetHudElement(state) as HudMenuBase)?.SceneObject.Name);
+    public void AHideStateNamesItsElement(HudHideState state, string? element) =>
+        Assert.Equal(element, (hud.GetHudElement(state) as Component)?.SceneObject.Name);
 }

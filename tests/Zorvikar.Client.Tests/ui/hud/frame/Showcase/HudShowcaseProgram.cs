@@ -10,6 +10,7 @@ using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Researches;
 using Zorvikar.Client.Data.Model.Timers;
+using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
@@ -31,13 +32,17 @@ namespace Zorvikar.Client.Tests.Ui.Hud.Frame.Showcase;
 /// store is full: the header of seven currencies (food in the warning colour), the sidebar open on base operations,
 /// the objectives on a farm objective in progress, the buttons with their badges and the chat line. "mobile" is the
 /// phone layout at 1280 × 720, "pc" the desktop layout with its chat input, "wide" the phone layout on a 2400 × 1080
-/// screen (wider than 2 : 1), inset by its side margins.
+/// screen (wider than 2 : 1), inset by its side margins, "chat" the phone layout with the full chat window opened
+/// from the chat line on the home realm's page.
 /// </summary>
 public static class HudShowcaseProgram
 {
     public const string OptionPrefix = "--hud-showcase-";
-    public static readonly string[] Kinds = ["mobile", "pc", "wide"];
+    public static readonly string[] Kinds = ["mobile", "pc", "wide", "chat"];
     private const int Frames = 30;
+
+    // The chat window fades in over its first half second.
+    private const int ChatFrames = 90;
 
     /// <summary>Three builders and two researchers, each with a queue to spare; a headquarters whose storage holds 10,000 food.</summary>
     internal const string Documents = """
@@ -64,14 +69,32 @@ public static class HudShowcaseProgram
     {
         string kind = args[0][OptionPrefix.Length..];
         using var world = new PlayerWorld(Documents);
-        return ShowcaseWindow.Run(args, Option(kind), "HUD: " + kind, SizeOf(kind), Frames, engine => Build(engine, world, kind));
+        return ShowcaseWindow.Run(args, Option(kind), "HUD: " + kind, SizeOf(kind), kind == "chat" ? ChatFrames : Frames, engine => Build(engine, world, kind));
     }
 
     private static void Build(EngineLoop engine, PlayerWorld world, string kind)
     {
         ShowcaseWindow.LoadTexts(AddTexts);
         WindowsShowcaseProgram.BuildCity();
-        BuildScene(world, desktop: kind == "pc", out _);
+        BaseHud hud = BuildScene(world, desktop: kind == "pc", out GameScene scene);
+        if (kind != "chat")
+        {
+            return;
+        }
+
+        // Closed, so the window opens over the city's own layout rather than collapsing the sidebar as it comes.
+        hud.CollapseSidebar();
+        scene.windowFactory!.SetContentBlueprint(ChatExpandedPanel.ContentKey, ChatExpandedPanel.Blueprint);
+        ActivityManager activities = ActivityManager.GetActivityManager();
+        activities.ActivityPresenter = new EngineAdvancedActivityPresenter(new ZorvikPanelPresenterProvider());
+        engine.AddFrameHook(FramePhase.Update, () =>
+        {
+            // What a tap on the chat line asks, once the HUD has stood for a frame.
+            if (engine.FramesRun == 2)
+            {
+                ChatManager.FireWindowState(hud, ChatWindowState.WindowOpen);
+            }
+        });
     }
 
     /// <summary>
@@ -102,8 +125,10 @@ public static class HudShowcaseProgram
                 """))));
         RunTimers(player);
 
-        // The HUD in the canvas's content, as the program's game scene has it, so windows open above it.
+        // The HUD in the canvas's content below its window layers, as the program's game scene has it, so windows open
+        // above it.
         SceneObject node = UiObjects.Create("HUD", content, rect => rect.Stretch()).SceneObject;
+        node.Transform.SetAsFirstSibling();
         node.SetActive(false);
         HudSpawner spawner = node.AddComponent<HudSpawner>();
         spawner.isPCInterface = () => desktop;

@@ -9,6 +9,7 @@ public sealed class HudShowcaseScreenTests
     [InlineData("mobile")]
     [InlineData("pc")]
     [InlineData("wide")]
+    [InlineData("chat")]
     public Task TheWholeHudLooksLikeItsReferenceImage(string kind) =>
         ShowcaseScreen.AssertLooksLikeReferenceAsync(HudShowcaseProgram.Option(kind), HudShowcaseProgram.SizeOf(kind),
             $"tests/Screenshots/hud-{kind}.png", UpdateVariable, "HUD " + kind);

@@ -1,0 +1,74 @@
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+
+namespace Zorvikar.Client.Features.Tutorial;
+
+/// <summary>
+/// The way the tutorial puts things on screen. So far it shows the one off-rails arrow, over the structure the HUD
+/// picks while the player is between first-time tutorials.
+/// </summary>
+public class TutorialUIController : Component
+{
+    private static TutorialUIController? instance;
+
+    private OffRailsTutorialIndicator? offRailsTutorialIndicator;
+
+    /// <summary>The scene's controller; none in a scene without one.</summary>
+    public static TutorialUIController? Instance => EngineObject.IsAlive(instance) ? instance : null;
+
+    /// <summary>The arrow's template; none shows nothing.</summary>
+    public Blueprint<OffRailsTutorialIndicator>? tutorialOffRailsIndicatorBlueprintReference = OffRailsTutorialIndicator.Blueprint;
+
+    /// <summary>The arrow while it lives; none before its first showing, after hiding or once its structure went.</summary>
+    public OffRailsTutorialIndicator? OffRailsIndicator =>
+        EngineObject.IsAlive(offRailsTutorialIndicator) ? offRailsTutorialIndicator : null;
+
+    /// <summary>
+    /// Shows the arrow under the structure's status canvas: the one arrow moves there (or shows again when it is
+    /// already there), else it is made there.
+    /// </summary>
+    public void DisplayOffRailsStructureTutorialIndicator(Transform transform)
+    {
+        if (OffRailsIndicator is { } arrow)
+        {
+            if (ReferenceEquals(arrow.Transform.Parent, transform))
+            {
+                arrow.SceneObject.SetActive(true);
+            }
+            else
+            {
+                arrow.Transform.SetParent(transform, false);
+            }
+
+            return;
+        }
+
+        if (tutorialOffRailsIndicatorBlueprintReference == null)
+        {
+            return;
+        }
+
+        offRailsTutorialIndicator = tutorialOffRailsIndicatorBlueprintReference.Instantiate(transform.SceneObject);
+    }
+
+    /// <summary>Destroys the arrow and forgets it.</summary>
+    public void HideOffRailsIndicator()
+    {
+        if (OffRailsIndicator is { } arrow)
+        {
+            Destroy(arrow.SceneObject);
+        }
+
+        offRailsTutorialIndicator = null;
+    }
+
+    protected override void Awake() => instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(instance, this))
+        {
+            instance = null;
+        }
+    }
+}

@@ -1,0 +1,131 @@
+using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Features.City;
+using Zorvikar.Client.Features.Tutorial;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Presentation.Converters;
+
+namespace Zorvikar.Client.Ui.Hud;
+
+// What the frame hears: the last window closing and the tutorial moving on.
+public partial class BaseHud
+{
+    private ActivityManager? subscribedActivities;
+    private CorePlayerEvents? subscribedPlayerEvents;
+    private StructureController? offRailsWatchedController;
+    private Action<StructureInstance>? offRailsStructureHandler;
+
+    /// <summary>The last window closed: the header bar goes back to its city layout.</summary>
+    public void OnActivityEnded(IActivity? activity)
+    {
+        if (HeaderBarInstance is { } header && header.CurrentSetting != HudHeaderBar.SettingType.Base)
+        {
+            header.SetCurrentSetting(HudHeaderBar.SettingType.Base);
+        }
+    }
+
+    /// <summary>A tutorial change hides the off-rails indicator; a tutorial that ended lays the HUD out afresh.</summary>
+    public void OnTutorialEvent(object? sender, EventArgs args)
+    {
+        if (args is not TutorialChangeEventArgs change)
+        {
+            return;
+        }
+
+        TutorialUIController.Instance?.HideOffRailsIndicator();
+        if (change.changeEventType is TutorialChangeEventType.Completed or TutorialChangeEventType.Skipped)
+        {
+            AdjustHudForTutorial();
+        }
+    }
+
+    /// <summary>
+    /// Points the off-rails indicator at the home city's highest-level structure of the subtype, at once when it
+    /// stands in the scene, else at the first placed structure of that subtype the city adds.
+    /// </summary>
+    public void ShowStructureOffRailsIndicator(string structureSubtype)
+    {
+        if (StructureController.Instance is not { } structures)
+        {
+            return;
+        }
+
+        if (Player.GetCurrentPlayer()?.GetHomeCity()?.GetHighestLevelStructureByBuildingType(structureSubtype) is not { } structure)
+        {
+            return;
+        }
+
+        if (structures.GetStructure(structure) is { } instance)
+        {
+            DisplayOffRailsIndicatorAt(instance);
+            return;
+        }
+
+        StopWatchingForOffRailsStructure();
+        offRailsWatchedController = structures;
+        offRailsStructureHandler = added =>
+        {
+            if (added.GetPositionalStructure() is null || added.IsVanityStructure() || added.GetSubtype() != structureSubtype)
+            {
+                return;
+            }
+
+            // One match is all the indicator needs: left subscribed, every later structure of the subtype would move
+            // the indicator again, long after the tutorial it served.
+            StopWatchingForOffRailsStructure();
+            DisplayOffRailsIndicatorAt(added);
+        };
+        structures.OnStructureAdded += offRailsStructureHandler;
+    }
+
+    /// <summary>The structure type's subtype, for the tutorial tables that name a type.</summary>
+    public void ShowStructureOffRailsIndicator(StructureType structureType) =>
+        ShowStructureOffRailsIndicator(StructureTypeConverter.Get(structureType));
+
+    private static void DisplayOffRailsIndicatorAt(StructureInstance instance)
+    {
+        if (instance.GetStatusCanvas() is { } canvas)
+        {
+            TutorialUIController.Instance?.DisplayOffRailsStructureTutorialIndicator(canvas.Transform);
+        }
+    }
+
+    private void StopWatchingForOffRailsStructure()
+    {
+        if (offRailsWatchedController != null && offRailsStructureHandler != null)
+        {
+            offRailsWatchedController.OnStructureAdded -= offRailsStructureHandler;
+        }
+
+        offRailsWatchedController = null;
+        offRailsStructureHandler = null;
+    }
+
+    private void SubscribeFrameEvents()
+    {
+        subscribedActivities = ActivityManager.GetActivityManager();
+        subscribedActivities.LastActivityEnded += OnActivityEnded;
+        subscribedPlayerEvents = PlayerEvents.Get();
+        if (subscribedPlayerEvents != null)
+        {
+            subscribedPlayerEvents.TutorialEvent += OnTutorialEvent;
+        }
+    }
+
+    private void UnsubscribeFrameEvents()
+    {
+        if (subscribedActivities != null)
+        {
+            subscribedActivities.LastActivityEnded -= OnActivityEnded;
+            subscribedActivities = null;
+        }
+
+        if (subscribedPlayerEvents != null)
+        {
+            subscribedPlayerEvents.TutorialEvent -= OnTutorialEvent;
+            subscribedPlayerEvents = null;
+        }
+
+        StopWatchingForOffRailsStructure();
+    }
+}
