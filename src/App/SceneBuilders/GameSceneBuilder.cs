@@ -55,6 +55,7 @@ internal static class GameSceneBuilder
         BuildTerrain(view);
         var structures = new SceneObject("Structures", view).AddComponent<StructureController>();
         structures.OnStructureAdded += StructureBoxes.Dress;
+        structures.OnStructureAdded += StructureCharacterActivities.AddFromDocument;
         structures.OnPreviewSpawned += StructureBoxes.DressPreview;
         structures.structureSelectionEffectBlueprint = Client.Features.City.Placement.StructureSelectionEffectBlueprint.Blueprint;
         root.cityStructures = structures.SceneObject;

@@ -61,6 +61,8 @@ public static partial class MoldManagerInit
         registry.AddMoldCreator(new AlliancePaletteClientCreator());
         registry.AddMoldCreator(new UnitTypeGroupClientCreator());
         registry.AddMoldCreator(new StructureBlueprintClientCreator());
+        registry.AddMoldCreator(new StructureActivityClientCreator());
+        registry.AddMoldCreator(new StructureActivityNodeClientCreator());
 
         registry.AddMoldCreator(new BlueprintRefClientCreator());
         registry.AddMoldCreator(new LocationGroupClientCreator());
