@@ -61,8 +61,6 @@ public static partial class MoldManagerInit
         registry.AddMoldCreator(new AlliancePaletteClientCreator());
         registry.AddMoldCreator(new UnitTypeGroupClientCreator());
         registry.AddMoldCreator(new StructureBlueprintClientCreator());
-        registry.AddMoldCreator(new StructureActivityClientCreator());
-        registry.AddMoldCreator(new StructureActivityNodeClientCreator());
 
         registry.AddMoldCreator(new BlueprintRefClientCreator());
         registry.AddMoldCreator(new LocationGroupClientCreator());
@@ -84,5 +82,7 @@ public static partial class MoldManagerInit
         registry.AddMoldCreator(new RealmPositionRewardTierClientCreator());
         registry.AddMoldCreator(new PremiumShopTabClientCreator());
         registry.AddMoldCreator(new BuffGroupClientCreator());
+        registry.AddMoldCreator(new StructureActivityClientCreator());
+        registry.AddMoldCreator(new StructureActivityNodeClientCreator());
     }
 }
