@@ -15,6 +15,9 @@ internal sealed record AppOptions
           --server URL        play against the server at this base address instead of the local server
           --until-loaded      exit 0 once the game scene is reached; non-zero, with the error code, when loading
                               ends in an error or --frames runs out first (accepts the legal terms unasked)
+          --settle SECONDS    with --until-loaded and --screenshot, take the screenshot SECONDS of game time after
+                              the game scene is uncovered, on frames of a fixed 0.05 s and with the city's walkers
+                              and crystals drawing from a fixed seed, so that runs draw the same screen
           --help              show this help and exit
         """;
 
@@ -30,6 +33,9 @@ internal sealed record AppOptions
     public string? ServerAddress { get; init; }
 
     public bool UntilLoaded { get; init; }
+
+    /// <summary>Game seconds between the uncovered game scene and its screenshot; null to take it at once.</summary>
+    public double? SettleSeconds { get; init; }
 
     public bool ShowHelp { get; init; }
 
@@ -74,6 +80,20 @@ internal sealed record AppOptions
                 case "--until-loaded":
                     options = options with { UntilLoaded = true };
                     break;
+                case "--settle":
+                    if (!TryValue(args, ref i, out var seconds, out error))
+                    {
+                        return null;
+                    }
+
+                    if (!double.TryParse(seconds, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var settle) || !(settle > 0) || double.IsInfinity(settle))
+                    {
+                        error = $"--settle needs a number of seconds above zero, not \"{seconds}\"";
+                        return null;
+                    }
+
+                    options = options with { SettleSeconds = settle };
+                    break;
                 case "--server":
                     if (!TryValue(args, ref i, out var address, out error))
                     {
@@ -110,6 +130,12 @@ internal sealed record AppOptions
         if (options.ScreenshotPath is not null && options.Frames is null)
         {
             error = "--screenshot needs --frames, to know after which frame to write it";
+            return null;
+        }
+
+        if (options.SettleSeconds is not null && (!options.UntilLoaded || options.ScreenshotPath is null))
+        {
+            error = "--settle needs --until-loaded and --screenshot: it delays the screenshot of the loaded game scene";
             return null;
         }
 

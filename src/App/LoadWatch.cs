@@ -9,7 +9,8 @@ namespace Zorvikar.App;
 /// <summary>
 /// The outcome of <c>--until-loaded</c>: the run ends as soon as the game scene starts, or as soon as loading
 /// ends in a desynchronisation, whose error code it keeps. With a screenshot to take, the run waits for the
-/// transition to uncover the game scene, asks for the screenshot and ends after that frame.
+/// transition to uncover the game scene, then for the settling time when one is given, asks for the screenshot and
+/// ends after that frame.
 /// </summary>
 internal sealed class LoadWatch
 {
@@ -19,13 +20,17 @@ internal sealed class LoadWatch
 
     private readonly EngineLoop engine;
     private readonly Action? takeScreenshot;
+    private readonly double settleSeconds;
     private FrameHook? waitForTransition;
+    private double? uncoveredAt;
 
     /// <param name="takeScreenshot">Asks for the screenshot of the game scene, once the transition has ended.</param>
-    public LoadWatch(EngineLoop engine, Action? takeScreenshot = null)
+    /// <param name="settleSeconds">Game seconds from the uncovered scene to the screenshot.</param>
+    public LoadWatch(EngineLoop engine, Action? takeScreenshot = null, double settleSeconds = 0)
     {
         this.engine = engine;
         this.takeScreenshot = takeScreenshot;
+        this.settleSeconds = settleSeconds;
         GameClient.OnManagerInit(Watch);
     }
 
@@ -66,6 +71,12 @@ internal sealed class LoadWatch
     private void TakeScreenshotOnceUncovered()
     {
         if (IsFinished || SceneTransitionController.Instance is { IsTransitionInProgress: true } || SceneBuilders.LoadingCover.IsCovering)
+        {
+            return;
+        }
+
+        uncoveredAt ??= engine.Time.ScaledTime;
+        if (engine.Time.ScaledTime - uncoveredAt < settleSeconds)
         {
             return;
         }

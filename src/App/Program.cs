@@ -11,6 +11,9 @@ public static class Program
 {
     private const int BadUsage = 2;
 
+    private const double SettledFrameSeconds = 0.05;
+    private const int SettledCityLifeSeed = 7;
+
     public static int Main(string[] args)
     {
         var options = AppOptions.Parse(args, out var error);
@@ -57,10 +60,15 @@ public static class Program
         ClientSettings.PreAcceptLegalConsent = options.UntilLoaded;
 
         IEngineBackend backend = options.Headless ? new HeadlessBackend { FrameRate = 60 } : new RaylibBackend();
+        // A settled screenshot is taken on a clock that moves a fixed step a frame, with the city's life seeded, so
+        // that what it shows does not follow the speed of the machine; the step is coarse, so that a slow virtual
+        // screen reaches the settled time in few frames.
+        ManualClock? steppedClock = options.SettleSeconds is null ? null : new ManualClock();
+        SceneBuilders.GameSceneBuilder.CityLifeSeed = steppedClock is null ? null : SettledCityLifeSeed;
         EngineLoop engine;
         try
         {
-            engine = new EngineLoop(settings, backend);
+            engine = new EngineLoop(settings, backend, steppedClock);
         }
         catch (InvalidOperationException e)
         {
@@ -90,7 +98,14 @@ public static class Program
                 GamePlatform.SetServices(PlatformServices.CreateStandIns(engine.Application.PersistentDataPath, new PlatformLogAdapter()));
                 Scenes.Register(engine.Scenes);
                 // With --until-loaded the screenshot is of the game scene, taken when it is reached.
-                LoadWatch? watch = options.UntilLoaded ? new LoadWatch(engine, options.ScreenshotPath is { } shot ? () => backend.RequestScreenshot(shot) : null) : null;
+                if (steppedClock is not null)
+                {
+                    engine.AddFrameHook(FramePhase.Input, () => steppedClock.Advance(SettledFrameSeconds));
+                }
+
+                LoadWatch? watch = options.UntilLoaded
+                    ? new LoadWatch(engine, options.ScreenshotPath is { } shot ? () => backend.RequestScreenshot(shot) : null, options.SettleSeconds ?? 0)
+                    : null;
                 engine.Scenes.LoadScene(Scenes.First);
                 if (watch is null && options.ScreenshotPath is { } path && options.Frames is { } frames)
                 {

@@ -23,6 +23,15 @@ public sealed class AppOptionsTests
     }
 
     [Fact]
+    public void ASettledScreenshotWaitsItsSecondsAfterTheLoadedScene()
+    {
+        var options = AppOptions.Parse(["--until-loaded", "--frames", "900", "--settle", "7.5", "--screenshot", "a.png"], out var error);
+
+        Assert.Null(error);
+        Assert.Equal(new AppOptions { UntilLoaded = true, Frames = 900, SettleSeconds = 7.5, ScreenshotPath = "a.png" }, options);
+    }
+
+    [Fact]
     public void NoOptionsRunsTheGameInAWindowWithoutEnd()
     {
         Assert.Equal(new AppOptions(), AppOptions.Parse([], out _));
@@ -40,6 +49,10 @@ public sealed class AppOptionsTests
     [InlineData(new[] { "--server", "ftp://example.test/" }, "an http or https base address")]
     [InlineData(new[] { "--server", "example.test" }, "an http or https base address")]
     [InlineData(new[] { "--server" }, "--server needs a value")]
+    [InlineData(new[] { "--until-loaded", "--frames", "9", "--screenshot", "a.png", "--settle", "0" }, "above zero, not \"0\"")]
+    [InlineData(new[] { "--until-loaded", "--frames", "9", "--screenshot", "a.png", "--settle", "soon" }, "above zero, not \"soon\"")]
+    [InlineData(new[] { "--frames", "9", "--screenshot", "a.png", "--settle", "5" }, "--settle needs --until-loaded and --screenshot")]
+    [InlineData(new[] { "--until-loaded", "--settle", "5" }, "--settle needs --until-loaded and --screenshot")]
     public void BadOptionGivesOneLineError(string[] args, string expected)
     {
         var options = AppOptions.Parse(args, out var error);
@@ -55,7 +68,7 @@ public sealed class AppOptionsTests
         var options = AppOptions.Parse(["--help", "--headless"], out _);
 
         Assert.True(options!.ShowHelp);
-        foreach (var option in new[] { "--frames N", "--screenshot FILE", "--headless", "--data-dir DIR", "--server URL", "--until-loaded", "--help" })
+        foreach (var option in new[] { "--frames N", "--screenshot FILE", "--headless", "--data-dir DIR", "--server URL", "--until-loaded", "--settle SECONDS", "--help" })
         {
             Assert.Contains(option, AppOptions.Usage);
         }

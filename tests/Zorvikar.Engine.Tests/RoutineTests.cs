@@ -164,6 +164,31 @@ public sealed class RoutineTests
     }
 
     [Fact]
+    public void RoutineThatStopsItselfAsItsLastStepEndsWithoutAnError()
+    {
+        using var engine = TestEngine.Start();
+        var journal = Journal.Begin();
+        var host = new SceneObject("Host").AddComponent<Host>();
+        Routine? self = null;
+
+        self = host.StartRoutine(StopsItself());
+        engine.Step();
+        engine.Step();
+
+        Assert.Equal(["before"], journal.Take());
+        Assert.False(self.IsRunning);
+        Assert.DoesNotContain(engine.Logs, log => log.Type != LogType.Log);
+
+        IEnumerator StopsItself()
+        {
+            // Past its first step, so that it holds its own handle.
+            yield return null;
+            Journal.Write("before");
+            host.StopRoutine(self);
+        }
+    }
+
+    [Fact]
     public void RoutineThatThrowsIsLoggedAndEndsWithoutStoppingOthers()
     {
         using var engine = TestEngine.Start();

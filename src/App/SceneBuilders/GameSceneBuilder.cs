@@ -38,6 +38,9 @@ internal static class GameSceneBuilder
     public const float KeyboardSpeed = 250f;
     public const int TerrainLayer = 6;
 
+    /// <summary>The seed of the city's walkers and crystals; none to draw from the shared random source.</summary>
+    public static int? CityLifeSeed { get; set; }
+
     public static void Build(Scene scene)
     {
         (GameScene root, RectTransform content) = CanvasSceneBuilder.Create<GameScene>("City Canvas", GameScenesBuilder.CanvasOrder);
@@ -59,6 +62,7 @@ internal static class GameSceneBuilder
         BuildTerrain(view);
         var structures = new SceneObject("Structures", view).AddComponent<StructureController>();
         structures.OnStructureAdded += StructureBoxes.Dress;
+        structures.OnStructureAdded += StructureCharacterActivities.AddFromDocument;
         structures.OnPreviewSpawned += StructureBoxes.DressPreview;
         structures.structureSelectionEffectBlueprint = Client.Features.City.Placement.StructureSelectionEffectBlueprint.Blueprint;
         root.cityStructures = structures.SceneObject;
@@ -176,6 +180,10 @@ internal static class GameSceneBuilder
         var characters = node.AddComponent<CityCharacters>();
         characters.structureController = structures;
         characters.cityNavigationLayerMask = StructureBoxes.SelectablesMask;
+        if (CityLifeSeed is { } seed)
+        {
+            characters.random = new Random(seed);
+        }
         var crystals = new SceneObject("City Crystals", view).AddComponent<CityCrystals>();
         crystals.baseTilesLayerMask = 1 << StructureBoxes.StructureBaseLayer;
         crystals.crystalCurrencyBlueprintRef = new AssetReference(SceneResourceBlueprints.GuidOf(CityCharacterBlueprints.Crystal));

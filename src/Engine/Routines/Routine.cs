@@ -45,7 +45,15 @@ public sealed class Routine : CustomYieldInstruction
         while (stack.Count > 0)
         {
             var top = stack.Peek();
-            if (!top.MoveNext())
+            bool moved = top.MoveNext();
+
+            // A routine stopped from inside its own step has emptied its stack already: it ends here.
+            if (stack.Count == 0)
+            {
+                break;
+            }
+
+            if (!moved)
             {
                 stack.Pop();
                 continue;

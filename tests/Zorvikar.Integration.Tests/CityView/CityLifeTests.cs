@@ -2,7 +2,9 @@ using System.Numerics;
 using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.City;
+using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Features.City.Characters;
+using Zorvikar.Client.Features.City.Terrain;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Client.Ui.Presentation.Converters;
@@ -11,6 +13,7 @@ using Zorvikar.Integration.Tests.Loading;
 using Zorvikar.Integration.Tests.Network;
 using Zorvikar.LocalServer;
 using Zorvikar.LocalServer.Game;
+using Time = Zorvikar.Engine.Time;
 
 namespace Zorvikar.Integration.Tests.CityView;
 
@@ -49,6 +52,36 @@ public sealed class CityLifeTests : IDisposable
 
         Assert.Equal(3, life.cityCharacters.Count(walker => walker.SceneObject.Name.StartsWith(CityCharacterBlueprints.WorkerEngineer, StringComparison.Ordinal)));
         Assert.Equal([0L, 15L, 40L], CityCrystals.Instance!.spawnedCityCrystals.Select(crystal => crystal.GetResourceRewardQuantity()).Order());
+        Assert.Empty(rig.Log.Warnings);
+        Assert.Empty(rig.Log.Errors);
+    }
+
+    [Fact]
+    public void TheDataSetsFarmWarehouseAndBarracksHaveRoutinesAndAWalkerThatDrawsOnePerformsItAndWandersOn()
+    {
+        var life = rig.Find<CityCharacters>()!;
+        rig.StepUntil(() => life.cityCharacters.Count == 9, "the walkers", TimeSpan.FromSeconds(30));
+        Assert.Equal(
+            ["barracks", "farm", "warehouse"],
+            StructureController.Instance!.Instances.Where(instance => instance.structureCharacterActivities.Count > 0).Select(instance => instance.Subtype).Order());
+        StructureCharacterActivity farm = StructureController.Instance.Instances.Single(instance => instance.Subtype == "farm").structureCharacterActivities[0];
+        Assert.Equal(4, farm.activityNodes.Count);
+
+        CityCharacterController? walker = null;
+        rig.StepUntil(() => (walker = life.cityCharacters.FirstOrDefault(candidate => candidate.cityCharacterState == CityCharacterState.PathIdle)) is not null, "an idle walker");
+        // Put beside the farm's routine, the walker's next draws all take a structure, and the city gives the first
+        // routine of its list.
+        walker!.Transform.Position = farm.Transform.Position + new Vector3(-8f, 0f, 6f);
+        walker.random = new UpperDraws();
+        life.random = new UpperDraws();
+
+        rig.StepUntil(() => walker.cityCharacterState == CityCharacterState.InStructure, "the walker in a routine", TimeSpan.FromSeconds(90));
+        StructureCharacterActivity visited = walker.structureCharacterActivity!;
+        Assert.Contains(visited.Transform.Parent!.SceneObject.GetComponent<StructureInstance>()!.Subtype, (string[])["barracks", "farm", "warehouse"]);
+        Assert.Same(visited.Transform, walker.Transform.Parent);
+        rig.StepUntil(() => walker.structureCharacterActivity is null, "the routine's end", TimeSpan.FromSeconds(90));
+        Assert.Same(life.Transform, walker.Transform.Parent);
+        Assert.True(Vector3.Distance(visited.Transform.Position, walker.Transform.Position) < 3f);
         Assert.Empty(rig.Log.Warnings);
         Assert.Empty(rig.Log.Errors);
     }
@@ -94,6 +127,39 @@ public sealed class CityLifeTests : IDisposable
         Assert.Empty(rig.Log.Errors);
     }
 
+    [Fact]
+    public void TheBarracksMovedOverTwoCrystalsSendsBothBackASecondApartStartingASecondLater()
+    {
+        CityCrystal first = CrystalWorth(40);
+        CityCrystal second = CrystalWorth(15);
+        CityCrystal clear = CrystalWorth(0);
+        // The 2 × 2 barracks goes from (2, -3) to (5, -3); one crystal stands on each of two of its new tiles.
+        first.Transform.Position = CityTerrainManager.GetTilePosition(5, -3, 0f) + new Vector3(5f, 0f, 5f);
+        second.Transform.Position = CityTerrainManager.GetTilePosition(6, -2, 0f) + new Vector3(5f, 0f, 5f);
+        clear.Transform.Position = CityTerrainManager.GetTilePosition(-8, 8, 0f) + new Vector3(5f, 0f, 5f);
+        var selection = CityTileSelectionController.Instance!;
+        StructureInstance barracks = CityViewPoints.Instance(6004);
+        selection.SelectStructure(barracks);
+        selection.SetPreviewStructures(selection.Selection.GetMultipleSelections());
+        selection.isMovingStructure = true;
+        selection.PreviewController.AdjustPreviewPositions(new GridCell(5, -3));
+
+        selection.EndDragStructure();
+        double moved = Time.ScaledTime;
+
+        var crystals = CityCrystals.Instance!;
+        Assert.Equal([clear], crystals.spawnedCityCrystals);
+        Assert.Equal(["crystal_large", "crystal_small"], crystals.resourceRewardQueue.Select(reward => reward.Subtype).Order());
+        rig.StepUntil(() => crystals.resourceRewardQueue.Count == 1, "the first crystal back");
+        double firstBack = Time.ScaledTime;
+        rig.StepUntil(() => crystals.resourceRewardQueue.Count == 0, "the second crystal back");
+        Assert.InRange(firstBack - moved, 0.95, 1.1);
+        Assert.InRange(Time.ScaledTime - firstBack, 0.95, 1.1);
+        rig.StepUntil(() => crystals.spawnedCityCrystals.Count == 3, "three crystals again");
+        rig.StepUntil(() => local.Server.Answers.Any(answer => answer.Call.Path == "/structure/move"), "the move's answer");
+        Assert.Empty(rig.Log.Errors);
+    }
+
     private CityCrystal CrystalWorth(long quantity)
     {
         rig.StepUntil(() => CityCrystals.Instance?.spawnedCityCrystals.Count == 3, "the crystals", TimeSpan.FromSeconds(30));
@@ -134,5 +200,13 @@ public sealed class CityLifeTests : IDisposable
         rig.StepFrames(1);
         rig.Engine.ClickAt(point.X, point.Y);
         rig.StepFrames(2);
+    }
+
+    // Draws at 0.9 and the first of every choice.
+    private sealed class UpperDraws : Random
+    {
+        public override double NextDouble() => 0.9;
+
+        public override int Next(int maxValue) => 0;
     }
 }

@@ -82,5 +82,7 @@ public static partial class MoldManagerInit
         registry.AddMoldCreator(new RealmPositionRewardTierClientCreator());
         registry.AddMoldCreator(new PremiumShopTabClientCreator());
         registry.AddMoldCreator(new BuffGroupClientCreator());
+        registry.AddMoldCreator(new StructureActivityClientCreator());
+        registry.AddMoldCreator(new StructureActivityNodeClientCreator());
     }
 }

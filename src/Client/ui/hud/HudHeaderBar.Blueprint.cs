@@ -1,10 +1,13 @@
 using Zorvikar.Client.Ui.Framework;
+using System.Numerics;
 using Zorvikar.Client.Ui.Hud.Widgets.Header;
+using Zorvikar.Client.Ui.Hud.Widgets.PlayerWidgets;
 using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Layout;
 
 namespace Zorvikar.Client.Ui.Hud;
 
@@ -51,7 +54,11 @@ public partial class HudHeaderBar
         RectTransform notifications = UiObjects.Create("Notifications", rect,
             area => area.Place(new(1f, 0f), new(1f, 1f), new(-NotificationWidth, 0f), new(0f, 0f)));
 
+        (SceneObject stamina, SceneObject fuel) = StaminaAndFuel(rect);
+
         HudHeaderBar bar = root.AddComponent<HudHeaderBar>();
+        bar.staminaContainer = stamina;
+        bar.fuelContainer = fuel;
         bar.backgroundImage = background;
         bar.currencyHeader = HudCurrencyHeader.Blueprint;
         bar.currencyHeaderTransform = currencies;
@@ -59,6 +66,28 @@ public partial class HudHeaderBar
         bar.Settings = DefaultSettings();
         return bar;
     }
+
+    // Stamina and fuel side by side, hanging under the middle of the bar, clear of the menus at both sides.
+    private static (SceneObject Stamina, SceneObject Fuel) StaminaAndFuel(RectTransform bar)
+    {
+        Vector2 element = HudStaminaComponent.ElementSize;
+        Vector2 size = new((2 * element.X) + ResourceWidgetSpacing, element.Y);
+        RectTransform row = UiObjects.Create("Stamina And Fuel", bar, r => r.Centre(new Vector2(0.5f, 0f), size,
+            new Vector2(0f, -ResourceWidgetSpacing - (size.Y / 2f))));
+        HorizontalLayoutGroup layout = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = ResourceWidgetSpacing;
+        layout.ChildControlWidth = false;
+        layout.ChildControlHeight = false;
+        layout.ChildForceExpandWidth = false;
+        layout.ChildForceExpandHeight = false;
+        RectTransform stamina = UiObjects.Create("Stamina Container", row, r => r.WithSize(element));
+        HudStaminaComponent.Blueprint.Instantiate(stamina.SceneObject);
+        RectTransform fuel = UiObjects.Create("Fuel Container", row, r => r.WithSize(HudFuelComponent.ElementSize));
+        HudFuelComponent.Blueprint.Instantiate(fuel.SceneObject);
+        return (stamina.SceneObject, fuel.SceneObject);
+    }
+
+    private const float ResourceWidgetSpacing = 12f;
 
     private static string[] Subtypes(params CurrencyType[] types) => [.. types.Select(CurrencyTypeConverter.Get)];
 }

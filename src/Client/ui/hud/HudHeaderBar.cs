@@ -56,6 +56,11 @@ public partial class HudHeaderBar : Component, IHudElement, ICurrencyTrailTarget
 
     public Transform? currencyHeaderTransform { get; set; }
 
+    /// <summary>The holders of the stamina and fuel widgets; the layouts never switch them.</summary>
+    public SceneObject? staminaContainer { get; set; }
+
+    public SceneObject? fuelContainer { get; set; }
+
     public SceneObject? notificationContainer { get; set; }
 
     /// <summary>The image behind the top currency bar.</summary>

@@ -1,9 +1,12 @@
 namespace Zorvikar.Client.Data.Documents.Client;
 
-/// <summary>The object asset a structure is built from.</summary>
+/// <summary>The object asset a structure is built from, with the routines walkers perform at it.</summary>
 public class StructureBlueprintClient : ClientGameMold
 {
     public BlueprintRefClient? asset;
+
+    /// <summary>The routines walkers perform at the structure.</summary>
+    public StructureActivityClient?[]? activities;
 
     public StructureBlueprintClient()
         : base("structure_blueprint")
@@ -16,6 +19,9 @@ public class StructureBlueprintClient : ClientGameMold
         {
             case "asset":
                 asset = value.ParseBaseObject<BlueprintRefClient>(moldManager, isMold);
+                break;
+            case "activities":
+                activities = value.ParseBaseObjectArray<StructureActivityClient>(moldManager, isMold);
                 break;
         }
     }

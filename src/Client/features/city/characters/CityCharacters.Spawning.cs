@@ -75,6 +75,13 @@ public sealed partial class CityCharacters
         figure.Transform.SetParent(Transform, true);
         if (figure.GetComponent<CityCharacterController>() is { } controller)
         {
+            // Each walker draws from its own stream seeded from the city's, so seeding the city seeds them all.
+            controller.random = new Random(random.Next());
+            if (controller.character is { } character)
+            {
+                character.random = new Random(random.Next());
+            }
+
             controller.Enabled = true;
             controller.Init(this, node);
             cityCharacters.Add(controller);

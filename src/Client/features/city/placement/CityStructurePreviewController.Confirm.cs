@@ -77,6 +77,8 @@ public sealed partial class CityStructurePreviewController
             return false;
         }
 
+        // The piece already stands on its new tiles, so the crystals it now covers are found under it.
+        Characters.CityCrystals.Instance?.OnStructureMovedOrPlaced();
         return task.Execute();
     }
 
@@ -109,6 +111,8 @@ public sealed partial class CityStructurePreviewController
             DemolishOverlappingVanity(home, home.GetOverlappingVanityStructures(x, y, document.GetWidth(), document.GetHeight(), null));
         }
 
+        // The preview stands where the structure is built, so the crystals under it are found before it goes.
+        Characters.CityCrystals.Instance?.OnStructureMovedOrPlaced();
         if (subtype is not null && new BuildStructureTaskZorvik(home, subtype, x, y, instantFinish, ActionLocation.Structure).Execute())
         {
             CityTileSelectionController.Instance?.Deselect();

@@ -26,18 +26,35 @@ internal static class HudFrameParts
     public const float Margin = 24f;
     public const float Spacing = 12f;
 
-    /// <summary>The main menu: a dimmed backdrop that takes the taps behind it, over its panel.</summary>
+    /// <summary>The main menu: a dimmed backdrop that takes the taps behind it, over its panel with the challenges and sales carousels.</summary>
     public static readonly Blueprint<MainMenuWindow> MainMenu = Blueprint.Create("Main Menu Window", root =>
     {
         root.EnsureRectTransform().Stretch();
         Image backdrop = root.AddComponent<Image>();
         backdrop.Color = UiTheme.Default.Palette.Backdrop;
-        MainMenuPanel panel = UiObjects.Create("Main Menu Panel", root.Transform, r => r.Stretch()).SceneObject.AddComponent<MainMenuPanel>();
+        RectTransform panelRect = UiObjects.Create("Main Menu Panel", root.Transform, r => r.Stretch());
+        MainMenuPanel panel = panelRect.SceneObject.AddComponent<MainMenuPanel>();
+        Carousels(panelRect);
         MainMenuWindow window = root.AddComponent<MainMenuWindow>();
         window.BackgroundImage = backdrop;
         window.mainMenuPanel = panel;
         return window;
     });
+
+    // The challenges carousel over the sales carousel, in the middle of the main menu.
+    private static void Carousels(RectTransform panel)
+    {
+        Vector2 size = new(Widgets.Lists.CarouselParts.CarouselSize.X, (2 * Widgets.Lists.CarouselParts.CarouselSize.Y) + Spacing);
+        RectTransform column = UiObjects.Create("Carousels", panel, r => r.Centre(new Vector2(0.5f, 0.5f), size));
+        VerticalLayoutGroup layout = column.SceneObject.AddComponent<VerticalLayoutGroup>();
+        layout.Spacing = Spacing;
+        layout.ChildControlWidth = false;
+        layout.ChildControlHeight = false;
+        layout.ChildForceExpandWidth = false;
+        layout.ChildForceExpandHeight = false;
+        Place(Widgets.Lists.HudEventContainer.Blueprint, column);
+        Place(Widgets.Lists.HudSalesContainer.Blueprint, column);
+    }
 
     /// <summary>The five menus and the header's parent, in drawing order, given to <paramref name="hud"/>.</summary>
     public static void Build<TFrontRight, TFrontLeft, TFrontBottom, TBehindRight, TBehindLeft>(RectTransform root, BaseHud hud)
@@ -90,8 +107,8 @@ internal static class HudFrameParts
         return menu;
     }
 
-    // The sidebar down the left edge below the header, the alliance, help and mail buttons at the bottom-left corner and
-    // the player icon's place above them, under the sidebar when it opens.
+    // The sidebar down the left edge below the header, the alliance, help and mail buttons at the bottom-left corner,
+    // the player icon's place above them and the shield and power above it, all under the sidebar when it opens.
     private static T FrontLeft<T>(RectTransform root, BaseHud hud)
         where T : HudFrontLeftMenu, new()
     {
@@ -101,6 +118,7 @@ internal static class HudFrameParts
         Vector2 icon = HudPlayerIcon.IconSize;
         RectTransform iconParent = UiObjects.Create("Player Icon And Names", rect, r => r.Centre(new Vector2(0f, 0f), icon,
             new Vector2(Margin + (icon.X / 2f), Margin + HudButtonBlueprints.ButtonSize.Y + Spacing + (icon.Y / 2f))));
+        PlayerStatus(rect, Margin + HudButtonBlueprints.ButtonSize.Y + Spacing + icon.Y + Spacing);
         HudSidebarContainer sidebar = HudSidebarContainer.Blueprint.Instantiate(rect.SceneObject);
         sidebar.SceneObject.SetActive(true);
         hud.sideBarContainer = sidebar;
@@ -113,6 +131,23 @@ internal static class HudFrameParts
         menu.allianceHelpButton = Place(HudAllianceHelpButton.Blueprint, row);
         menu.notificationButton = Place(HudMailButton.Blueprint, row);
         return menu;
+    }
+
+    // The shield and the player's power in a column above the player icon, from the left edge, the shield on top.
+    private static void PlayerStatus(RectTransform menu, float bottom)
+    {
+        Vector2 size = new(HudShieldButton.ButtonSize.X, HudShieldButton.ButtonSize.Y + Spacing + HudPlayerPowerContainer.ElementSize.Y);
+        RectTransform column = UiObjects.Create("Player Status", menu, r => r.Centre(new Vector2(0f, 0f), size,
+            new Vector2(Margin + (size.X / 2f), bottom + (size.Y / 2f))));
+        VerticalLayoutGroup layout = column.SceneObject.AddComponent<VerticalLayoutGroup>();
+        layout.Spacing = Spacing;
+        layout.ChildControlWidth = false;
+        layout.ChildControlHeight = false;
+        layout.ChildForceExpandWidth = false;
+        layout.ChildForceExpandHeight = false;
+        layout.ChildAlignment = TextAnchor.LowerLeft;
+        Place(HudShieldButton.Blueprint, column);
+        Place(HudPlayerPowerContainer.Blueprint, column);
     }
 
     // The main-menu and events buttons down the right edge below the header, the shortcut strip beside the main-menu

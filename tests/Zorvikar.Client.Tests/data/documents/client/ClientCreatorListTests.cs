@@ -19,6 +19,7 @@ public sealed class ClientCreatorListTests
         "battle_chapter_mission_wave", "translate_entry_container", "challenge_category", "game_event", "stat_group", "language", "tutorial_branch", "alliance_palette", "unit_type_group", "structure_blueprint",
         "blueprint_ref", "location_group", "territory_node", "objective_book", "purchase", "custom_reward", "carrier_category", "battle_pass", "objective", "challenge_point",
         "challenge_point_source", "trial", "alliance_rank", "landmark", "timezone_reward", "purchasable_reward", "realm_position_reward_tier", "premium_shop_tab", "buff_group",
+        "structure_activity", "structure_activity_node",
     ];
 
     // The type texts that both document files carry.

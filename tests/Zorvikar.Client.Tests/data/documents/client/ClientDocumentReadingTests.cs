@@ -263,11 +263,21 @@ public sealed class ClientDocumentReadingTests
             """{"display_name": "x", "stats": {}}""",
             "",
             "Data is not an object|Data is null or not an array"),
-        ["StructureBlueprintClient"] = (
-            """{"asset": {"subtype": "asset_s"}}""",
-            """{"asset": "x"}""",
+        ["StructureActivityClient"] = (
+            """{"x": 1.5, "y": 1.5, "z": 1.5, "nodes": [{"x": 1.5}]}""",
+            """{"x": "x", "y": "x", "z": "x", "nodes": {}}""",
             "",
-            "Data is not an object"),
+            "Data is null or not an array"),
+        ["StructureActivityNodeClient"] = (
+            """{"x": 1.5, "y": 1.5, "z": 1.5, "trigger_on_arrive": "trigger_on_arrive_text", "trigger_structure_on_arrive": "trigger_structure_on_arrive_text", "stay_duration": 1.5}""",
+            """{"x": "x", "y": "x", "z": "x", "trigger_on_arrive": 5, "trigger_structure_on_arrive": 5, "stay_duration": "x"}""",
+            "trigger_on_arrive trigger_structure_on_arrive",
+            ""),
+        ["StructureBlueprintClient"] = (
+            """{"asset": {"subtype": "asset_s"}, "activities": [{"x": 1.5}]}""",
+            """{"asset": "x", "activities": {}}""",
+            "",
+            "Data is not an object|Data is null or not an array"),
         ["StructureClient"] = (
             """{"description": {"tag": "tag_description", "defaultText": "Text"}, "categories": [{"subtype": "categories_a"}], "required_tutorial": "required_tutorial_text", "sprite": {"name": "sprite_icon", "guid": "a1"}, "blueprint": {"asset": {"guid": "blueprint_guid"}}, "construction": {"asset": {"guid": "construction_guid"}}}""",
             """{"description": "x", "categories": {}, "required_tutorial": 5, "sprite": "x", "blueprint": "x", "construction": "x"}""",

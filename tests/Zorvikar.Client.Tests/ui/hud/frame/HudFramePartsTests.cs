@@ -6,6 +6,7 @@ using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Frame;
 using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
+using Zorvikar.Client.Ui.Hud.Widgets.PlayerWidgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Testing;
@@ -190,6 +191,61 @@ public sealed class HudFramePartsTests : IDisposable
         rig.Engine.Step();
         Assert.Equal(text.Split(' ').Length, label.Layout.LineCount);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheShieldPowerStaminaAndFuelShowOnScreenClearOfEachOtherAndOfTheRestOfTheHud(bool desktop)
+    {
+        BaseHud hud = Spawn(desktop);
+        rig.Engine.Step();
+        HudHeaderBar bar = hud.HeaderBarInstance!;
+        RectTransform shield = Rect(hud.FrontLeftHUDMenu!.SceneObject.GetComponentInChildren<HudShieldButton>()!);
+        RectTransform power = Rect(hud.FrontLeftHUDMenu.SceneObject.GetComponentInChildren<HudPlayerPowerContainer>()!);
+        RectTransform stamina = Rect(bar.staminaContainer!.GetComponentInChildren<HudStaminaComponent>()!);
+        RectTransform fuel = Rect(bar.fuelContainer!.GetComponentInChildren<HudFuelComponent>()!);
+        RectTransform[] others =
+        [
+            (RectTransform)bar.backgroundImage!.Transform, Rect(hud.GetPlayerIconAndName()!),
+            Rect(hud.FrontLeftHUDMenu.allianceButton!), Rect(hud.FrontLeftHUDMenu.notificationButton!),
+            hud.FrontBottomHudMenu!.chatContainerTransform!, Rect(hud.FrontRightHUDMenu!.mainMenuButton!),
+            Rect(hud.FrontRightHUDMenu.mainMenuToggleContainer!), Rect(hud.FrontRightHUDMenu.questContainer!),
+            hud.BehindRightHUDMenu!.containerTransform!,
+        ];
+        var frame = Extent((RectTransform)hud.Transform);
+
+        RectTransform[] widgets = [shield, power, stamina, fuel];
+        foreach (RectTransform widget in widgets)
+        {
+            var at = Extent(widget);
+            Assert.True(widget.SceneObject.ActiveInHierarchy, widget.SceneObject.Name);
+            Assert.True(at.Left >= frame.Left && at.Right <= frame.Right && at.Bottom >= frame.Bottom && at.Top <= frame.Top, widget.SceneObject.Name + " is off the screen");
+            foreach (RectTransform other in others.Concat(widgets).Where(other => other != widget))
+            {
+                Assert.False(Overlap(at, Extent(other)), $"{widget.SceneObject.Name} lies over {other.SceneObject.Name}");
+            }
+        }
+    }
+
+    [Fact]
+    public void TheMainMenuHoldsTheChallengesCarouselOverTheSalesCarousel()
+    {
+        BaseHud hud = Spawn(desktop: true);
+
+        rig.Engine.Click(hud.FrontRightHUDMenu!.mainMenuButton!);
+        rig.Engine.StepFor(0.6);
+
+        MainMenuWindow menu = hud.GetMainMenu()!;
+        var events = menu.SceneObject.GetComponentInChildren<Zorvikar.Client.Ui.Hud.Widgets.Lists.HudEventContainer>()!;
+        var sales = menu.SceneObject.GetComponentInChildren<Zorvikar.Client.Ui.Hud.Widgets.Lists.HudSalesContainer>()!;
+        Assert.True(events.SceneObject.ActiveInHierarchy && sales.SceneObject.ActiveInHierarchy);
+        Assert.True(Extent(Rect(events)).Bottom > Extent(Rect(sales)).Top);
+    }
+
+    private static RectTransform Rect(Component part) => (RectTransform)part.Transform;
+
+    private static bool Overlap((float Left, float Right, float Bottom, float Top) a, (float Left, float Right, float Bottom, float Top) b) =>
+        a.Left < b.Right - 0.5f && b.Left < a.Right - 0.5f && a.Bottom < b.Top - 0.5f && b.Bottom < a.Top - 0.5f;
 
     [Fact]
     public void ThePhoneLayoutsBordersStandOutsideItsEdgesAcrossTheMargins()

@@ -171,6 +171,7 @@ public static class HudShowcaseProgram
         client.Add("~script_hud_world_map_button_text", "World");
         client.Add("~script_hud_outpost_button_text", "Outpost");
         client.Add("~script_ending_now_text", "Ending now");
+        client.Add("~script_offline_text", "Offline");
         server.Add("~build_farm_name", "Farm to level {0}");
         server.Add("~mining_name", "mining");
     }
