@@ -33,6 +33,7 @@ public class CommandRoundTripBenchmarks
     private Thread? echo;
     private byte[] ping = [];
     private byte[] pong = [];
+    private string loadParameters = "";
 
     [GlobalSetup]
     public void Setup()
@@ -60,6 +61,16 @@ public class CommandRoundTripBenchmarks
 
             MessageHandler.Instance().ProcessQueue();
             Thread.Yield();
+        }
+
+        // The parameters are encoded as the game's tasks encode them, so the server reads a well-formed call.
+        var parameters = new HttpPostParamBuilder();
+        parameters.AddParam("fields[]", "uid");
+        loadParameters = parameters.ToString();
+        CommandRoundTrip();
+        if (server.Violations.Count > 0)
+        {
+            throw new InvalidOperationException("The local server refused the benchmark's command: " + server.Violations[0].Reason);
         }
 
         ping = new byte[PingBytes];
@@ -95,7 +106,7 @@ public class CommandRoundTripBenchmarks
     public int CommandRoundTrip()
     {
         // A real rule, answered from the player's state: an unknown command is refused by the local server.
-        var command = new NetCommand(CommandInterface.Player + "load", "fields[]=uid");
+        var command = new NetCommand(CommandInterface.Player + "load", loadParameters);
         int target = answered + 1;
         if (!network!.GetCommandHandler().QueueCommand(command))
         {

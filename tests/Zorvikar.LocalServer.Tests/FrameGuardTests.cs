@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Net.Sockets;
+using Zorvikar.Client.Framework.Compression;
 
 namespace Zorvikar.LocalServer.Tests;
 
@@ -33,6 +34,8 @@ public sealed class FrameGuardTests : IAsyncLifetime
         { "not a gzip stream", [.. Header(16), .. "this is not gzip"u8.ToArray()] },
         { "decompresses to more than", RawGameClient.Frame(new string('a', MaxText + 1)) },
         { "not UTF-8", FrameOf([0xC3, 0x28]) },
+        { "not UTF-8", StoredFrameOf([0xC3, 0x28]) },
+        { "not a gzip stream", BadCheckSum(StoredFrameOf("call 1 /event/echo"u8.ToArray())) },
     };
 
     [Theory]
@@ -123,6 +126,20 @@ public sealed class FrameGuardTests : IAsyncLifetime
         var header = new byte[4];
         BinaryPrimitives.WriteUInt32BigEndian(header, length);
         return header;
+    }
+
+    // As the client frames a short text: a gzip stream whose one block is stored.
+    private static byte[] StoredFrameOf(byte[] text)
+    {
+        byte[] stream = new byte[StoredGzip.LengthFor(text.Length)];
+        StoredGzip.Write(text, stream);
+        return [.. Header((uint)stream.Length), .. stream];
+    }
+
+    private static byte[] BadCheckSum(byte[] frame)
+    {
+        frame[^8] ^= 0x01;
+        return frame;
     }
 
     private static byte[] FrameOf(byte[] text)

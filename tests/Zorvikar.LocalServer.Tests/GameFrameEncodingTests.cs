@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text;
+using Zorvikar.Client.Framework.Compression;
 using Zorvikar.LocalServer.Game;
 
 namespace Zorvikar.LocalServer.Tests;
@@ -27,5 +28,48 @@ public sealed class GameFrameEncodingTests
         using var read = new MemoryStream();
         gzip.CopyTo(read);
         Assert.Equal(value, Encoding.UTF8.GetString(read.ToArray()));
+    }
+
+    // A stored payload is read where it lies; it is held to the same limit, checks and text rules as a deflated one.
+    public static TheoryData<string, byte[], string?, bool, string?> StoredPayloads() => new()
+    {
+        { "a command", Stored("call 1 /event/echo"u8.ToArray()), "call 1 /event/echo", false, null },
+        { "two-byte letters", Stored(Encoding.UTF8.GetBytes("pöng ✓")), "pöng ✓", false, null },
+        { "a byte-order mark", Stored([0xEF, 0xBB, 0xBF, .. "ping"u8.ToArray()]), "ping", true, null },
+        { "the limit", Stored(new byte[64]), new string('\0', 64), false, null },
+        { "past the limit", Stored(new byte[65]), null, false, "decompresses to more than 64" },
+        { "not UTF-8", Stored([0xC3, 0x28]), null, false, "not UTF-8" },
+        { "a wrong check sum", Flipped(Stored("ping"u8.ToArray()), ^8), null, false, "not a gzip stream" },
+        { "a wrong block length", Flipped(Stored("ping"u8.ToArray()), 11), null, false, "not a gzip stream" },
+    };
+
+    [Theory]
+    [MemberData(nameof(StoredPayloads))]
+    public void AStoredPayloadIsReadAsADeflatedOneIs(string name, byte[] payload, string? text, bool byteOrderMark, string? fault)
+    {
+        if (fault is not null)
+        {
+            var failure = Assert.Throws<GameFrameException>(() => GameFrameReader.Decode(payload, 0, payload.Length, 64));
+            Assert.Contains(fault, failure.Message, StringComparison.Ordinal);
+            return;
+        }
+
+        GameFrameText read = GameFrameReader.Decode(payload, 0, payload.Length, 64);
+
+        Assert.True(text == read.Text, name);
+        Assert.Equal(byteOrderMark, read.HadByteOrderMark);
+    }
+
+    private static byte[] Stored(byte[] text)
+    {
+        byte[] stream = new byte[StoredGzip.LengthFor(text.Length)];
+        StoredGzip.Write(text, stream);
+        return stream;
+    }
+
+    private static byte[] Flipped(byte[] stream, Index at)
+    {
+        stream[at] ^= 0x01;
+        return stream;
     }
 }

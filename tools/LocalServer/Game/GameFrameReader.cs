@@ -2,6 +2,7 @@ using System.Buffers;
 using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text;
+using Zorvikar.Client.Framework.Compression;
 
 namespace Zorvikar.LocalServer.Game;
 
@@ -103,6 +104,16 @@ internal sealed class GameFrameReader(Stream stream, int maxFrameLength, int max
     /// <summary>The text of one payload, held to <paramref name="maxTextLength"/> decompressed bytes.</summary>
     public static GameFrameText Decode(byte[] payload, int offset, int count, int maxTextLength)
     {
+        // A short frame is mostly stored, not deflated: its bytes are read where they lie.
+        if (StoredGzip.TryRead(payload.AsSpan(offset, count), out int stored))
+        {
+            if (stored > maxTextLength)
+            {
+                throw new GameFrameException($"a frame that decompresses to more than {maxTextLength} bytes");
+            }
+            return Text(payload.AsSpan(offset + StoredGzip.PayloadStart, stored));
+        }
+
         using var text = new MemoryStream();
         byte[] chunk = ArrayPool<byte>.Shared.Rent(CopyChunk);
         try
@@ -127,7 +138,11 @@ internal sealed class GameFrameReader(Stream stream, int maxFrameLength, int max
             ArrayPool<byte>.Shared.Return(chunk);
         }
 
-        ReadOnlySpan<byte> bytes = text.GetBuffer().AsSpan(0, (int)text.Length);
+        return Text(text.GetBuffer().AsSpan(0, (int)text.Length));
+    }
+
+    private static GameFrameText Text(ReadOnlySpan<byte> bytes)
+    {
         bool byteOrderMark = bytes.StartsWith(ByteOrderMark);
         if (byteOrderMark)
         {

@@ -73,29 +73,35 @@ public sealed class DefaultCompressionImplementation : ICompressionImplementatio
     }
 
     private string? DecompressPlain(byte[] data, int index, int count) =>
-        Unpack(data, index, count, static (unpacked, length) => FileUtils.GetString(unpacked, 0, length));
+        Unpack(data, index, count, static (unpacked, offset, length) => FileUtils.GetString(unpacked, offset, length));
 
     public byte[]? DecompressUtf8(byte[] data, int index, int count) =>
-        Unpack(data, index, count, static (unpacked, length) =>
-            FileUtils.IsUtf8(unpacked.AsSpan(0, length)) ? unpacked.AsSpan(0, length).ToArray() : null);
+        Unpack(data, index, count, static (unpacked, offset, length) =>
+            FileUtils.IsUtf8(unpacked.AsSpan(offset, length)) ? unpacked.AsSpan(offset, length).ToArray() : null);
 
     /// <summary>
     /// The unpacked bytes of a whole gzip stream, whatever they hold; null when it is empty, not gzip, cut short or
     /// larger than the bound (each logged as <see cref="DecompressString"/> logs it).
     /// </summary>
     public byte[]? DecompressBytes(byte[] data, int index, int count) =>
-        Unpack(data, index, count, static (unpacked, length) => unpacked.AsSpan(0, length).ToArray());
+        Unpack(data, index, count, static (unpacked, offset, length) => unpacked.AsSpan(offset, length).ToArray());
 
     /// <summary>
     /// Unpacks the gzip stream within the bound and hands the whole of it to <paramref name="finish"/>,
-    /// which makes the result from the unpacked bytes while they are still in the rented buffer.
+    /// which makes the result from the unpacked bytes (offset and length in the array) while they are still in
+    /// the rented buffer. A short stream that is only stored, as most frames are, is read where it lies.
     /// </summary>
-    private T? Unpack<T>(byte[] data, int index, int count, Func<byte[], int, T?> finish)
+    private T? Unpack<T>(byte[] data, int index, int count, Func<byte[], int, int, T?> finish)
         where T : class
     {
         byte[]? unpacked = null;
         try
         {
+            if (StoredGzip.TryRead(data.AsSpan(index, count), out int stored))
+            {
+                return Stored(data, index + StoredGzip.PayloadStart, stored, finish);
+            }
+
             using var input = new MemoryStream(data, index, count, false);
             using var gzip = new GZipStream(input, CompressionMode.Decompress);
             long limit = Limit;
@@ -121,7 +127,7 @@ public sealed class DefaultCompressionImplementation : ICompressionImplementatio
                 return null;
             }
 
-            return finish(unpacked, (int)copied);
+            return finish(unpacked, 0, (int)copied);
         }
         catch (InvalidDataException exception)
         {
@@ -141,6 +147,25 @@ public sealed class DefaultCompressionImplementation : ICompressionImplementatio
                 ArrayPool<byte>.Shared.Return(unpacked);
             }
         }
+    }
+
+    /// <summary>The checks of <see cref="Unpack{T}"/> on a payload that was stored, not deflated.</summary>
+    private T? Stored<T>(byte[] data, int offset, int length, Func<byte[], int, int, T?> finish)
+        where T : class
+    {
+        if (length == 0)
+        {
+            return null;
+        }
+
+        long limit = Limit;
+        if (length > limit)
+        {
+            FrameworkLogger.Error("Decompressed data exceeds the limit of " + limit + " bytes");
+            return null;
+        }
+
+        return finish(data, offset, length);
     }
 
     /// <summary>

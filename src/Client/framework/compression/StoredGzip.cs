@@ -18,8 +18,11 @@ internal static class StoredGzip
     /// </summary>
     public const int WorthStoringBytes = 256;
 
-    // Header (10 bytes), the block's head (5), the trailer's CRC-32 and size (8).
-    private const int Overhead = 23;
+    /// <summary>Where the payload starts: behind the header (10 bytes) and the block's head (5).</summary>
+    public const int PayloadStart = 15;
+
+    // The header and the block's head, then the trailer's CRC-32 and size (8).
+    private const int Overhead = PayloadStart + 8;
 
     public static int LengthFor(int payloadLength) => payloadLength + Overhead;
 
@@ -41,10 +44,42 @@ internal static class StoredGzip
         stream[10] = 1;
         BinaryPrimitives.WriteUInt16LittleEndian(stream[11..], (ushort)payload.Length);
         BinaryPrimitives.WriteUInt16LittleEndian(stream[13..], (ushort)~payload.Length);
-        payload.CopyTo(stream[15..]);
+        payload.CopyTo(stream[PayloadStart..]);
 
         BinaryPrimitives.WriteUInt32LittleEndian(stream[(length - 8)..], Crc32.Compute(payload));
         BinaryPrimitives.WriteUInt32LittleEndian(stream[(length - 4)..], (uint)payload.Length);
         return length;
+    }
+
+    /// <summary>
+    /// The length of the payload, which starts at <see cref="PayloadStart"/>, of a gzip stream shaped as <see cref="Write"/> writes it (no header fields, one final
+    /// stored block, nothing after the trailer) whose length fields and CRC-32 agree, read without setting up
+    /// the platform's decompressor. False for any other stream, deflated or broken alike: the platform's
+    /// reader then takes it and says what is wrong, as it does for every other stream.
+    /// </summary>
+    public static bool TryRead(ReadOnlySpan<byte> stream, out int payloadLength)
+    {
+        payloadLength = 0;
+        if (stream.Length < Overhead || stream[0] != 0x1F || stream[1] != 0x8B || stream[2] != 8 || stream[3] != 0
+            || (stream[10] & 0x07) != 1)
+        {
+            return false;
+        }
+
+        int stored = BinaryPrimitives.ReadUInt16LittleEndian(stream[11..]);
+        if ((ushort)~stored != BinaryPrimitives.ReadUInt16LittleEndian(stream[13..]) || LengthFor(stored) != stream.Length)
+        {
+            return false;
+        }
+
+        ReadOnlySpan<byte> bytes = stream.Slice(PayloadStart, stored);
+        if (BinaryPrimitives.ReadUInt32LittleEndian(stream[^4..]) != (uint)stored
+            || BinaryPrimitives.ReadUInt32LittleEndian(stream[^8..]) != Crc32.Compute(bytes))
+        {
+            return false;
+        }
+
+        payloadLength = stored;
+        return true;
     }
 }

@@ -178,8 +178,9 @@ public sealed partial class TcpPacketReader : TcpPacketStreamIO
             }
 
             // Stop at once when the bytes held reach the bound: the frame check below then closes a
-            // connection that declares more than a frame may hold, instead of buffering without end.
-            if (bufferLength >= limit || !HasDataAvailable(used) || (bufferLength >= ReadAheadSize && HoldsWholeFrame()))
+            // connection that declares more than a frame may hold, instead of buffering without end. A read
+            // that did not fill the buffer took all the socket held, so asking the socket again is spared.
+            if (bufferLength >= limit || count < BufferSize || !HasDataAvailable(used) || (bufferLength >= ReadAheadSize && HoldsWholeFrame()))
             {
                 break;
             }

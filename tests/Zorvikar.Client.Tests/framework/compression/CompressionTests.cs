@@ -291,6 +291,73 @@ public sealed class CompressionTests : IDisposable
         Assert.Empty(log.Exceptions);
     }
 
+    // Short frames are stored gzip streams, read without the platform's reader when they are whole and
+    // well formed; anything else about them must come out as the platform's reader has it.
+    public static TheoryData<string, byte[], string?, string?> StoredStreams()
+    {
+        byte[] text = Encoding.UTF8.GetBytes("{\"type\":\"success\",\"é\":1}");
+        byte[] wide = Encoding.UTF8.GetBytes(new string('é', 50));
+        return new()
+        {
+            { "stored", Stored(text), "{\"type\":\"success\",\"é\":1}", null },
+            { "stored, two-byte letters up to the bound", Stored(wide), new string('é', 50), null },
+            { "stored, a file name in the header", WithFileName(Stored(text)), "{\"type\":\"success\",\"é\":1}", null },
+            { "stored, wrong check sum", Changed(Stored(text), ^8), null, "Could not unpack " },
+            { "stored, wrong size in the trailer", Changed(Stored(text), ^4), null, "Could not unpack " },
+            { "stored, block length without its complement", Changed(Stored(text), 13), null, "Could not unpack " },
+            { "stored, cut", Stored(text)[..^1], null, "Compressed data of " },
+            { "stored, nothing", Stored([]), null, null },
+            { "stored, past the bound", Stored(new byte[101]), null, "Decompressed data exceeds the limit of 100 bytes" },
+            { "stored, invalid UTF-8", Stored([0x7B, 0xC3, 0x28, 0x7D]), null, "Invalid UTF-8 text: " },
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(StoredStreams))]
+    public void AStoredStreamIsReadAsThePlatformsReaderReadsIt(string name, byte[] payload, string? expected, string? error)
+    {
+        var bounded = new DefaultCompressionImplementation(100);
+        using var log = LogCapture.Start();
+
+        string? text = bounded.DecompressString(payload, 0, payload.Length);
+        byte[]? bytes = bounded.DecompressUtf8(payload, 0, payload.Length);
+
+        Assert.True(expected == text, name);
+        Assert.Equal(expected is null ? null : Encoding.UTF8.GetBytes(expected), bytes);
+        if (error is null)
+        {
+            Assert.Empty(log.Errors);
+        }
+        else
+        {
+            Assert.All(log.Errors, line => Assert.StartsWith(error, line, StringComparison.Ordinal));
+            Assert.Equal(2, log.Errors.Count);
+        }
+
+        Assert.Empty(log.Exceptions);
+    }
+
+    private static byte[] Stored(byte[] text)
+    {
+        byte[] stream = new byte[StoredGzip.LengthFor(text.Length)];
+        StoredGzip.Write(text, stream);
+        return stream;
+    }
+
+    private static byte[] Changed(byte[] stream, Index at)
+    {
+        stream[at] ^= 0x01;
+        return stream;
+    }
+
+    // The same stream with the header's file-name flag and a file name, which any gzip reader skips.
+    private static byte[] WithFileName(byte[] stream)
+    {
+        byte[] named = [.. stream[..10], .. "frame.json\0"u8, .. stream[10..]];
+        named[3] = 0x08;
+        return named;
+    }
+
     private static byte[] GzipOf(byte[] data)
     {
         using var output = new MemoryStream();
