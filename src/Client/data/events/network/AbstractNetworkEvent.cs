@@ -66,8 +66,39 @@ public abstract class AbstractNetworkEvent : EventArgs, IJsonDataParser
 
         foreach (var property in element.Element.EnumerateObject())
         {
-            var name = CommonName(JsonMarshal.GetRawUtf8PropertyName(property)) ?? ElementTexts.Name(property);
-            JsonParserUtils.ParseMember(moldManager, this, name, new JsonData(property.Value), element);
+            var value = property.Value;
+            var name = Envelope(JsonMarshal.GetRawUtf8PropertyName(property));
+            try
+            {
+                switch (name)
+                {
+                    case EnvelopeName.Key:
+                        key = value.ValueKind == JsonValueKind.String ? value.GetString() : null;
+                        break;
+                    case EnvelopeName.Type:
+                        type = routedType != null && new JsonData(value).TextEquals(routedType) ? routedType : new JsonData(value).GetString(false);
+                        break;
+                    case EnvelopeName.Timestamp:
+                        timestamp = new JsonData(value).GetLong(false);
+                        break;
+                    case EnvelopeName.LastSent:
+                        last_sent = new JsonData(value).GetLong(false);
+                        break;
+                    case EnvelopeName.Acknowledge:
+                        acknowledge = value.ValueKind == JsonValueKind.True;
+                        break;
+                    case EnvelopeName.Data:
+                        ParseDataObject(moldManager, new JsonData(value));
+                        break;
+                    default:
+                        ParseKey(moldManager, ElementTexts.Name(property), new JsonData(value));
+                        break;
+                }
+            }
+            catch (Exception exception)
+            {
+                JsonParserUtils.LogJsonDataException(this, element, name == EnvelopeName.None ? ElementTexts.Name(property) : Names[(int)name], new JsonData(value), exception);
+            }
         }
     }
 
@@ -94,15 +125,28 @@ public abstract class AbstractNetworkEvent : EventArgs, IJsonDataParser
         }
     }
 
-    private static string? CommonName(ReadOnlySpan<byte> raw) => raw.Length switch
+    private enum EnvelopeName
     {
-        3 when raw.SequenceEqual("key"u8) => "key",
-        4 when raw.SequenceEqual("type"u8) => "type",
-        4 when raw.SequenceEqual("data"u8) => "data",
-        9 when raw.SequenceEqual("timestamp"u8) => "timestamp",
-        9 when raw.SequenceEqual("last_sent"u8) => "last_sent",
-        11 when raw.SequenceEqual("acknowledge"u8) => "acknowledge",
-        _ => null,
+        None,
+        Key,
+        Type,
+        Timestamp,
+        LastSent,
+        Acknowledge,
+        Data,
+    }
+
+    private static readonly string[] Names = ["", "key", "type", "timestamp", "last_sent", "acknowledge", "data"];
+
+    private static EnvelopeName Envelope(ReadOnlySpan<byte> raw) => raw.Length switch
+    {
+        3 when raw.SequenceEqual("key"u8) => EnvelopeName.Key,
+        4 when raw.SequenceEqual("type"u8) => EnvelopeName.Type,
+        4 when raw.SequenceEqual("data"u8) => EnvelopeName.Data,
+        9 when raw.SequenceEqual("timestamp"u8) => EnvelopeName.Timestamp,
+        9 when raw.SequenceEqual("last_sent"u8) => EnvelopeName.LastSent,
+        11 when raw.SequenceEqual("acknowledge"u8) => EnvelopeName.Acknowledge,
+        _ => EnvelopeName.None,
     };
 
     /// <summary>One key of the event's "data" object.</summary>
