@@ -39,6 +39,15 @@ public class FrameParseTests
                 """{"a\"b":1,"a\u0022b":2}""",
                 """{"a\\":1,"a\u005c":2}""",
                 """{"a":{"b":1},"b":{"a":1}}""",
+                """{"abcdefgh":1,"abcdefgh":2}""",
+                """{"abcdefghi":1,"abcdefghj":2}""",
+                """{"abcdefghi":1,"bbcdefghi":2}""",
+                """{"abcdefghijklmnopq":1,"abcdefghijklmnopq":2}""",
+                """{"abcdefghijklmnopq":1,"abcdefghXjklmnopq":2}""",
+                """{"abcdefgh\u0069":1,"abcdefghi":2}""",
+                """{"abc\\defgh":1,"abc\u005cdefgh":2}""",
+                """{"":1,"":2}""",
+                """{"":1,"\u0000":2}""",
             };
             string wide = string.Join(",", Enumerable.Range(0, 20).Select(i => "\"k" + i + "\":" + i));
             frames.Add("{" + wide + "}");
@@ -46,6 +55,10 @@ public class FrameParseTests
             frames.Add("{\"deep\":[[{" + wide + ",\"k19\":1}]]}");
             frames.Add("{" + wide + ",\"\\u006b7\":0}");
             frames.Add("{" + wide + ",\"\\u006b20\":0}");
+            string many = string.Join(",", Enumerable.Range(0, 70).Select(i => "\"name_of_member_" + i + "\":" + i));
+            frames.Add("[{" + many + "},{" + many + "}]");
+            frames.Add("[{" + many + "},{" + many + ",\"name_of_member_69\":0}]");
+            frames.Add("{\"outer\":{" + many + ",\"inner\":{" + wide + ",\"k0\":1}}}");
             return frames;
         }
     }
