@@ -49,12 +49,14 @@ public abstract class AbstractNetworkEvent : EventArgs, IJsonDataParser
     }
 
     /// <summary>
-    /// Feeds every key of one element of a batch to <see cref="ParseKey"/>, and its "data" object's keys to
-    /// <see cref="ParseData"/>, with the document parser's key walk: a key that throws is logged and skipped.
+    /// Reads one element of a batch as <see cref="ParseKey"/> reads a tree's keys, and its "data" object's keys
+    /// through <see cref="ParseData"/>: a key that throws is logged and skipped, as the document parser's key
+    /// walk does.
     /// </summary>
     /// <remarks>
-    /// Every event of a batch carries the same few names, so those are told by their bytes rather than looked
-    /// up; a batch of a thousand events is read on the main thread in one frame.
+    /// Every event of a batch carries the same six envelope names, so those are told by their bytes and read
+    /// here, without a name text or a call through the key walk each; any other name goes to
+    /// <see cref="ParseKey"/>. A batch of a thousand events is read on the main thread in one frame.
     /// </remarks>
     internal void Read(MoldManager moldManager, JsonData element)
     {

@@ -40,6 +40,6 @@ public class NetworkStationedUnitsEvent : AbstractNetworkEvent
             return;
         }
 
-        DataMembers.Walk(moldManager, value, (unit, quantity) => (units ??= [])[unit] = quantity.GetLong(true));
+        DataMembers<NetworkStationedUnitsEvent>.Walk(moldManager, value, this, static (owner, unit, quantity) => (owner.units ??= [])[unit] = quantity.GetLong(true));
     }
 }
