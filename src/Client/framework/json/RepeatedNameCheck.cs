@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Text;
@@ -19,7 +20,7 @@ namespace Zorvikar.Client.Framework.Json;
 internal static class RepeatedNameCheck
 {
     // Up to this many names an object's hashes are compared one by one on the stack; a larger object's are
-    // sorted in rented memory.
+    // kept in a table in rented memory.
     private const int FewNames = 16;
 
     // An escaped name decoded to its UTF-8 text on the stack up to this length; a longer one in rented memory.
@@ -30,108 +31,91 @@ internal static class RepeatedNameCheck
     private const ulong Backslashes = 0x5C5C5C5C5C5C5C5CUL;
 
     /// <summary>Throws <see cref="JsonException"/> for a repeated name, and the parser's exception for a name that does not decode.</summary>
-    public static void Check(JsonElement value)
-    {
-        switch (value.ValueKind)
-        {
-            case JsonValueKind.Object:
-                CheckObject(value);
-                break;
-            case JsonValueKind.Array:
-                CheckArray(value);
-                break;
-        }
-    }
+    public static void Check(JsonElement value) => CheckValue(value);
 
     private static void CheckArray(JsonElement array)
     {
         foreach (var item in array.EnumerateArray())
         {
-            var kind = item.ValueKind;
-            if (kind == JsonValueKind.Object)
-            {
-                CheckObject(item);
-            }
-            else if (kind == JsonValueKind.Array)
-            {
-                CheckArray(item);
-            }
+            CheckValue(item);
         }
     }
 
     private static void CheckObject(JsonElement obj)
     {
-        Span<ulong> few = stackalloc ulong[FewNames];
-        ulong[]? many = null;
+        var total = obj.GetPropertyCount();
+        if (total > FewNames)
+        {
+            CheckLargeObject(obj, total);
+            return;
+        }
+
+        Span<ulong> seen = stackalloc ulong[FewNames];
         var count = 0;
         var compared = false;
+        foreach (var property in obj.EnumerateObject())
+        {
+            var hash = NameHash(property);
+            if (!compared && Seen(seen[..count], hash))
+            {
+                // Equal hashes: the names themselves decide, once for the whole object.
+                CompareTexts(obj);
+                compared = true;
+            }
+
+            seen[count++] = hash;
+            CheckValue(property.Value);
+        }
+    }
+
+    // An object of many names keeps their hashes in an open-addressed table of twice its size at least.
+    private static void CheckLargeObject(JsonElement obj, int total)
+    {
+        var size = (int)BitOperations.RoundUpToPowerOf2((uint)total * 2);
+        var rented = ArrayPool<ulong>.Shared.Rent(size);
         try
         {
+            var table = rented.AsSpan(0, size);
+            table.Clear();
+            var mask = size - 1;
+            var compared = false;
             foreach (var property in obj.EnumerateObject())
             {
-                var hash = NameHash(property);
-                if (count < FewNames)
+                // Zero marks a free slot.
+                var hash = NameHash(property) | 1;
+                var slot = (int)(hash >> 32) & mask;
+                while (table[slot] != 0)
                 {
-                    if (!compared && Seen(few[..count], hash))
+                    if (table[slot] == hash && !compared)
                     {
-                        // Equal hashes: the names themselves decide, once for the whole object.
                         CompareTexts(obj);
                         compared = true;
                     }
 
-                    few[count] = hash;
-                }
-                else
-                {
-                    if (many == null)
-                    {
-                        many = ArrayPool<ulong>.Shared.Rent(FewNames * 4);
-                        few.CopyTo(many);
-                    }
-                    else if (count == many.Length)
-                    {
-                        var larger = ArrayPool<ulong>.Shared.Rent(count * 2);
-                        many.AsSpan().CopyTo(larger);
-                        ArrayPool<ulong>.Shared.Return(many);
-                        many = larger;
-                    }
-
-                    many[count] = hash;
+                    slot = (slot + 1) & mask;
                 }
 
-                count++;
-                var value = property.Value;
-                var kind = value.ValueKind;
-                if (kind == JsonValueKind.Object)
-                {
-                    CheckObject(value);
-                }
-                else if (kind == JsonValueKind.Array)
-                {
-                    CheckArray(value);
-                }
-            }
-
-            if (many != null && !compared)
-            {
-                var hashes = many.AsSpan(0, count);
-                hashes.Sort();
-                for (var i = 1; i < hashes.Length; i++)
-                {
-                    if (hashes[i] == hashes[i - 1])
-                    {
-                        CompareTexts(obj);
-                        break;
-                    }
-                }
+                table[slot] = hash;
+                CheckValue(property.Value);
             }
         }
         finally
         {
-            if (many != null)
-            {
-                ArrayPool<ulong>.Shared.Return(many);
-            }
+            ArrayPool<ulong>.Shared.Return(rented);
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void CheckValue(JsonElement value)
+    {
+        var kind = value.ValueKind;
+        if (kind == JsonValueKind.Object)
+        {
+            CheckObject(value);
+        }
+        else if (kind == JsonValueKind.Array)
+        {
+            CheckArray(value);
         }
     }
 
