@@ -81,10 +81,10 @@ public abstract class AbstractNetworkEvent : EventArgs, IJsonDataParser
                         type = routedType != null && new JsonData(value).TextEquals(routedType) ? routedType : new JsonData(value).GetString(false);
                         break;
                     case EnvelopeName.Timestamp:
-                        timestamp = new JsonData(value).GetLong(false);
+                        timestamp = Stamp(value);
                         break;
                     case EnvelopeName.LastSent:
-                        last_sent = new JsonData(value).GetLong(false);
+                        last_sent = Stamp(value);
                         break;
                     case EnvelopeName.Acknowledge:
                         acknowledge = value.ValueKind == JsonValueKind.True;
@@ -103,6 +103,10 @@ public abstract class AbstractNetworkEvent : EventArgs, IJsonDataParser
             }
         }
     }
+
+    // A whole number of 64 bits as it stands; any other value through the getter, which reads or refuses it.
+    private static long Stamp(JsonElement value) =>
+        value.ValueKind == JsonValueKind.Number && value.TryGetInt64(out var whole) ? whole : new JsonData(value).GetLong(false);
 
     private void ParseDataObject(MoldManager moldManager, JsonData data)
     {
