@@ -23,6 +23,9 @@ internal static class RepeatedNameCheck
     // kept in a table in rented memory.
     private const int FewNames = 16;
 
+    // The longest run of taken slots a name's hash is looked for along before the texts are compared.
+    private const int MaxProbes = 32;
+
     // An escaped name decoded to its UTF-8 text on the stack up to this length; a longer one in rented memory.
     private const int StackNameLength = 256;
 
@@ -68,7 +71,9 @@ internal static class RepeatedNameCheck
         }
     }
 
-    // An object of many names keeps their hashes in an open-addressed table of twice its size at least.
+    // An object of many names keeps their hashes in an open-addressed table of twice its size at least. The
+    // names come from a peer, and one that chose them to crowd a few slots would make every look-up walk the
+    // table: past a short run of taken slots the object's texts are compared outright instead.
     private static void CheckLargeObject(JsonElement obj, int total)
     {
         var size = (int)BitOperations.RoundUpToPowerOf2((uint)total * 2);
@@ -81,21 +86,15 @@ internal static class RepeatedNameCheck
             var compared = false;
             foreach (var property in obj.EnumerateObject())
             {
-                // Zero marks a free slot.
-                var hash = NameHash(property) | 1;
-                var slot = (int)(hash >> 32) & mask;
-                while (table[slot] != 0)
+                if (!compared)
                 {
-                    if (table[slot] == hash && !compared)
+                    compared = Enter(table, mask, NameHash(property));
+                    if (compared)
                     {
                         CompareTexts(obj);
-                        compared = true;
                     }
-
-                    slot = (slot + 1) & mask;
                 }
 
-                table[slot] = hash;
                 CheckValue(property.Value);
             }
         }
@@ -103,6 +102,27 @@ internal static class RepeatedNameCheck
         {
             ArrayPool<ulong>.Shared.Return(rented);
         }
+    }
+
+    // Puts a hash in the table; true when the names must be compared as texts: the same hash is there already,
+    // or its run of taken slots is too long.
+    private static bool Enter(Span<ulong> table, int mask, ulong hash)
+    {
+        // Zero marks a free slot.
+        hash |= 1;
+        var slot = (int)(hash >> 32) & mask;
+        for (var probes = 0; table[slot] != 0; probes++)
+        {
+            if (table[slot] == hash || probes == MaxProbes)
+            {
+                return true;
+            }
+
+            slot = (slot + 1) & mask;
+        }
+
+        table[slot] = hash;
+        return false;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -174,7 +194,7 @@ internal static class RepeatedNameCheck
     }
 
     // The hash of bytes, a word at a time; false when they hold a backslash, so that they are not the text yet.
-    private static bool TryHashPlain(ReadOnlySpan<byte> text, out ulong hash)
+    internal static bool TryHashPlain(ReadOnlySpan<byte> text, out ulong hash)
     {
         hash = (ulong)text.Length * Multiplier;
         var backslashes = 0UL;

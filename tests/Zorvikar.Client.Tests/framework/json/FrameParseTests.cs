@@ -86,4 +86,45 @@ public class FrameParseTests
         Assert.Equal(frame, fromBytes?.RootElement.GetRawText() ?? frame);
         Assert.Equal(strictRefuses && frame != "null", bytesFailure is not null);
     }
+
+    // Forty names a peer could have chosen so that their hashes all want one slot of the check's table.
+    private static List<string> CrowdedNames()
+    {
+        const int count = 40;
+        const int mask = 127;
+        var names = new List<string>();
+        int? wanted = null;
+        for (var i = 0; names.Count < count; i++)
+        {
+            var name = "n" + i;
+            RepeatedNameCheck.TryHashPlain(Encoding.UTF8.GetBytes(name), out var hash);
+            var slot = (int)((hash | 1) >> 32) & mask;
+            wanted ??= slot;
+            if (slot == wanted)
+            {
+                names.Add(name);
+            }
+        }
+
+        return names;
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnObjectWhoseNamesCrowdOneSlotIsStillReadOrRefusedByItsNames(bool repeatLast)
+    {
+        var names = CrowdedNames();
+        if (repeatLast)
+        {
+            names[^1] = names[0];
+        }
+
+        var frame = "{" + string.Join(",", names.Select((name, i) => "\"" + name + "\":" + i)) + "}";
+
+        using JsonDocument? document = JsonUtils.ParseDocumentQuietly(Encoding.UTF8.GetBytes(frame), out string? failure);
+
+        Assert.Equal(repeatLast, document is null);
+        Assert.Equal(repeatLast, failure is not null);
+    }
 }
