@@ -16,6 +16,14 @@ public static class JsonUtils
         AllowDuplicateProperties = false,
     };
 
+    // Received frames are parsed without the parser's repeated-name check and walked by one of their own, which
+    // refuses the same frames for less work; see RepeatedNameCheck.
+    private static readonly JsonDocumentOptions frameOptions = new()
+    {
+        CommentHandling = JsonCommentHandling.Disallow,
+        AllowDuplicateProperties = true,
+    };
+
     private static readonly JsonSerializerOptions objectOptions = new()
     {
         IncludeFields = true,
@@ -27,16 +35,26 @@ public static class JsonUtils
 
     private static JsonElement? NotNull(JsonElement element) => element.ValueKind == JsonValueKind.Null ? null : element;
 
-    // A document whose value is a JSON null is refused as the tree would refuse it, its memory given back.
-    private static JsonDocument? NotNull(JsonDocument document)
+    // A document whose value is a JSON null is refused as the tree would refuse it, and one with a repeated
+    // name as the parser's check would refuse it, its memory given back either way.
+    private static JsonDocument? Checked(JsonDocument document)
     {
-        if (document.RootElement.ValueKind != JsonValueKind.Null)
+        try
         {
+            if (document.RootElement.ValueKind == JsonValueKind.Null)
+            {
+                document.Dispose();
+                return null;
+            }
+
+            RepeatedNameCheck.Check(document.RootElement);
             return document;
         }
-
-        document.Dispose();
-        return null;
+        catch
+        {
+            document.Dispose();
+            throw;
+        }
     }
 
     public static JsonNode? ConvertToJsonData(string? text)
@@ -144,7 +162,7 @@ public static class JsonUtils
         failure = null;
         try
         {
-            return NotNull(JsonDocument.Parse(utf8, documentOptions));
+            return Checked(JsonDocument.Parse(utf8, frameOptions));
         }
         catch (Exception exception) when (IsRefusal(exception))
         {
@@ -164,7 +182,7 @@ public static class JsonUtils
 
         try
         {
-            return NotNull(JsonDocument.Parse(text, documentOptions));
+            return Checked(JsonDocument.Parse(text, frameOptions));
         }
         catch (Exception exception) when (IsRefusal(exception))
         {

@@ -39,6 +39,15 @@ public class FrameParseTests
                 """{"a\"b":1,"a\u0022b":2}""",
                 """{"a\\":1,"a\u005c":2}""",
                 """{"a":{"b":1},"b":{"a":1}}""",
+                """{"abcdefgh":1,"abcdefgh":2}""",
+                """{"abcdefghi":1,"abcdefghj":2}""",
+                """{"abcdefghi":1,"bbcdefghi":2}""",
+                """{"abcdefghijklmnopq":1,"abcdefghijklmnopq":2}""",
+                """{"abcdefghijklmnopq":1,"abcdefghXjklmnopq":2}""",
+                """{"abcdefgh\u0069":1,"abcdefghi":2}""",
+                """{"abc\\defgh":1,"abc\u005cdefgh":2}""",
+                """{"":1,"":2}""",
+                """{"":1,"\u0000":2}""",
             };
             string wide = string.Join(",", Enumerable.Range(0, 20).Select(i => "\"k" + i + "\":" + i));
             frames.Add("{" + wide + "}");
@@ -46,6 +55,10 @@ public class FrameParseTests
             frames.Add("{\"deep\":[[{" + wide + ",\"k19\":1}]]}");
             frames.Add("{" + wide + ",\"\\u006b7\":0}");
             frames.Add("{" + wide + ",\"\\u006b20\":0}");
+            string many = string.Join(",", Enumerable.Range(0, 70).Select(i => "\"name_of_member_" + i + "\":" + i));
+            frames.Add("[{" + many + "},{" + many + "}]");
+            frames.Add("[{" + many + "},{" + many + ",\"name_of_member_69\":0}]");
+            frames.Add("{\"outer\":{" + many + ",\"inner\":{" + wide + ",\"k0\":1}}}");
             return frames;
         }
     }
@@ -72,5 +85,46 @@ public class FrameParseTests
         Assert.Equal(strictRefuses, fromText is null);
         Assert.Equal(frame, fromBytes?.RootElement.GetRawText() ?? frame);
         Assert.Equal(strictRefuses && frame != "null", bytesFailure is not null);
+    }
+
+    // Forty names a peer could have chosen so that their hashes all want one slot of the check's table.
+    private static List<string> CrowdedNames()
+    {
+        const int count = 40;
+        const int mask = 127;
+        var names = new List<string>();
+        int? wanted = null;
+        for (var i = 0; names.Count < count; i++)
+        {
+            var name = "n" + i;
+            RepeatedNameCheck.TryHashPlain(Encoding.UTF8.GetBytes(name), out var hash);
+            var slot = (int)((hash | 1) >> 32) & mask;
+            wanted ??= slot;
+            if (slot == wanted)
+            {
+                names.Add(name);
+            }
+        }
+
+        return names;
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnObjectWhoseNamesCrowdOneSlotIsStillReadOrRefusedByItsNames(bool repeatLast)
+    {
+        var names = CrowdedNames();
+        if (repeatLast)
+        {
+            names[^1] = names[0];
+        }
+
+        var frame = "{" + string.Join(",", names.Select((name, i) => "\"" + name + "\":" + i)) + "}";
+
+        using JsonDocument? document = JsonUtils.ParseDocumentQuietly(Encoding.UTF8.GetBytes(frame), out string? failure);
+
+        Assert.Equal(repeatLast, document is null);
+        Assert.Equal(repeatLast, failure is not null);
     }
 }

@@ -49,12 +49,14 @@ public abstract class AbstractNetworkEvent : EventArgs, IJsonDataParser
     }
 
     /// <summary>
-    /// Feeds every key of one element of a batch to <see cref="ParseKey"/>, and its "data" object's keys to
-    /// <see cref="ParseData"/>, with the document parser's key walk: a key that throws is logged and skipped.
+    /// Reads one element of a batch as <see cref="ParseKey"/> reads a tree's keys, and its "data" object's keys
+    /// through <see cref="ParseData"/>: a key that throws is logged and skipped, as the document parser's key
+    /// walk does.
     /// </summary>
     /// <remarks>
-    /// Every event of a batch carries the same few names, so those are told by their bytes rather than looked
-    /// up; a batch of a thousand events is read on the main thread in one frame.
+    /// Every event of a batch carries the same six envelope names, so those are told by their bytes and read
+    /// here, without a name text or a call through the key walk each; any other name goes to
+    /// <see cref="ParseKey"/>. A batch of a thousand events is read on the main thread in one frame.
     /// </remarks>
     internal void Read(MoldManager moldManager, JsonData element)
     {
@@ -66,10 +68,45 @@ public abstract class AbstractNetworkEvent : EventArgs, IJsonDataParser
 
         foreach (var property in element.Element.EnumerateObject())
         {
-            var name = CommonName(JsonMarshal.GetRawUtf8PropertyName(property)) ?? ElementTexts.Name(property);
-            JsonParserUtils.ParseMember(moldManager, this, name, new JsonData(property.Value), element);
+            var value = property.Value;
+            var name = Envelope(JsonMarshal.GetRawUtf8PropertyName(property));
+            try
+            {
+                switch (name)
+                {
+                    case EnvelopeName.Key:
+                        key = value.ValueKind == JsonValueKind.String ? value.GetString() : null;
+                        break;
+                    case EnvelopeName.Type:
+                        type = routedType != null && new JsonData(value).TextEquals(routedType) ? routedType : new JsonData(value).GetString(false);
+                        break;
+                    case EnvelopeName.Timestamp:
+                        timestamp = Stamp(value);
+                        break;
+                    case EnvelopeName.LastSent:
+                        last_sent = Stamp(value);
+                        break;
+                    case EnvelopeName.Acknowledge:
+                        acknowledge = value.ValueKind == JsonValueKind.True;
+                        break;
+                    case EnvelopeName.Data:
+                        ParseDataObject(moldManager, new JsonData(value));
+                        break;
+                    default:
+                        ParseKey(moldManager, ElementTexts.Name(property), new JsonData(value));
+                        break;
+                }
+            }
+            catch (Exception exception)
+            {
+                JsonParserUtils.LogJsonDataException(this, element, name == EnvelopeName.None ? ElementTexts.Name(property) : Names[(int)name], new JsonData(value), exception);
+            }
         }
     }
+
+    // A whole number of 64 bits as it stands; any other value through the getter, which reads or refuses it.
+    private static long Stamp(JsonElement value) =>
+        value.ValueKind == JsonValueKind.Number && value.TryGetInt64(out var whole) ? whole : new JsonData(value).GetLong(false);
 
     private void ParseDataObject(MoldManager moldManager, JsonData data)
     {
@@ -94,15 +131,28 @@ public abstract class AbstractNetworkEvent : EventArgs, IJsonDataParser
         }
     }
 
-    private static string? CommonName(ReadOnlySpan<byte> raw) => raw.Length switch
+    private enum EnvelopeName
     {
-        3 when raw.SequenceEqual("key"u8) => "key",
-        4 when raw.SequenceEqual("type"u8) => "type",
-        4 when raw.SequenceEqual("data"u8) => "data",
-        9 when raw.SequenceEqual("timestamp"u8) => "timestamp",
-        9 when raw.SequenceEqual("last_sent"u8) => "last_sent",
-        11 when raw.SequenceEqual("acknowledge"u8) => "acknowledge",
-        _ => null,
+        None,
+        Key,
+        Type,
+        Timestamp,
+        LastSent,
+        Acknowledge,
+        Data,
+    }
+
+    private static readonly string[] Names = ["", "key", "type", "timestamp", "last_sent", "acknowledge", "data"];
+
+    private static EnvelopeName Envelope(ReadOnlySpan<byte> raw) => raw.Length switch
+    {
+        3 when raw.SequenceEqual("key"u8) => EnvelopeName.Key,
+        4 when raw.SequenceEqual("type"u8) => EnvelopeName.Type,
+        4 when raw.SequenceEqual("data"u8) => EnvelopeName.Data,
+        9 when raw.SequenceEqual("timestamp"u8) => EnvelopeName.Timestamp,
+        9 when raw.SequenceEqual("last_sent"u8) => EnvelopeName.LastSent,
+        11 when raw.SequenceEqual("acknowledge"u8) => EnvelopeName.Acknowledge,
+        _ => EnvelopeName.None,
     };
 
     /// <summary>One key of the event's "data" object.</summary>

@@ -27,16 +27,16 @@ public class NetworkPlayerAddSavedUnitsEvent : AbstractNetworkEvent
         }
 
         var list = new List<UnitMold>();
-        DataMembers.Walk(moldManager, value, (subtype, quantity) =>
+        DataMembers<(MoldManager Molds, List<UnitMold> List)>.Walk(moldManager, value, (moldManager, list), static (state, subtype, quantity) =>
         {
-            if (!moldManager.HasMold<UnitMold>(subtype) || moldManager.CloneMold<UnitMold>(subtype) is not { } unit)
+            if (!state.Molds.HasMold<UnitMold>(subtype) || state.Molds.CloneMold<UnitMold>(subtype) is not { } unit)
             {
                 LogUtils.LogError("SavedUnit does not exist: " + subtype);
                 return;
             }
 
             unit.SetQuantity(quantity.GetLong(true));
-            list.Add(unit);
+            state.List.Add(unit);
         });
         units = [.. list];
     }

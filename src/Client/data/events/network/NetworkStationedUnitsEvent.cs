@@ -40,6 +40,8 @@ public class NetworkStationedUnitsEvent : AbstractNetworkEvent
             return;
         }
 
-        DataMembers.Walk(moldManager, value, (unit, quantity) => (units ??= [])[unit] = quantity.GetLong(true));
+        DataMembers<NetworkStationedUnitsEvent>.Walk(moldManager, value, this, static (owner, unit, quantity) => owner.SetUnits(unit, quantity.GetLong(true)));
     }
+
+    private void SetUnits(string unit, long quantity) => (units ??= [])[unit] = quantity;
 }

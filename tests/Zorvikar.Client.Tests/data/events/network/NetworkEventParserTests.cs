@@ -149,6 +149,27 @@ public sealed class NetworkEventParserTests : IDisposable
     }
 
     [Theory]
+    [InlineData(""" "key": 5, "timestamp": "soon", "last_sent": 1.5, "acknowledge": "yes" """)]
+    [InlineData(""" "key": null, "timestamp": 9223372036854775808, "last_sent": -3, "acknowledge": false """)]
+    [InlineData(""" "\u006bey": "k\u0031", "time\u0073tamp": 12, "acknowledge": true, "extra": {"key": "no"} """)]
+    [InlineData(""" "acknowledge": 1, "last_sent": [], "timestamp": {}, "key": "" """)]
+    [InlineData(""" "timestamp": 1e400, "key": "k2" """)]
+    public void AnOddEnvelopeIsReadAlikeFromATreeAndFromAParsedValue(string members)
+    {
+        var text = "{" + members + """, "type": "player_help", "data": {"help_request_id": 3}}""";
+        var fromTree = parser.ParseEvent("player_help", JsonNode.Parse(text));
+        var treeErrors = world.Log.Errors.Count;
+        using var document = JsonDocument.Parse(text);
+
+        var fromValue = parser.ParseEvent("player_help", new JsonData(document.RootElement));
+
+        Assert.Equal(
+            (fromTree.key, fromTree.type, fromTree.timestamp, fromTree.last_sent, fromTree.acknowledge, 3L),
+            (fromValue.key, fromValue.type, fromValue.timestamp, fromValue.last_sent, fromValue.acknowledge, Is<NetworkPlayerHelpEvent>(fromValue).HelpRequestID));
+        Assert.Equal(treeErrors, world.Log.Errors.Count - treeErrors);
+    }
+
+    [Theory]
     [InlineData("Player_Help")]
     [InlineData("player_unknown")]
     [InlineData("player_notification")]
