@@ -1,3 +1,4 @@
+using System.Buffers.Text;
 using System.Runtime.InteropServices;
 using System.Text.Json;
 using Zorvikar.Client.Data.Documents;
@@ -58,11 +59,19 @@ internal sealed class GridDocumentReader(MoldManager molds)
         }
     }
 
-    // A 64-bit integer as the getters read one: a number without fraction or exponent that fits.
+    // A 64-bit integer as the getters read one: a number without fraction or exponent that fits. The
+    // number's own text is parsed as the element would parse it; the text of any other kind starts with
+    // a quote, a bracket or a letter, which no number does.
     private static bool TryLong(JsonElement value, out long whole)
     {
+        ReadOnlySpan<byte> text = JsonMarshal.GetRawUtf8Value(value);
+        if (Utf8Parser.TryParse(text, out whole, out int used) && used == text.Length)
+        {
+            return true;
+        }
+
         whole = 0;
-        return value.ValueKind == JsonValueKind.Number && value.TryGetInt64(out whole);
+        return false;
     }
 
     // A 32-bit integer as the lenient getter reads one: a whole number that fits 32 bits.
@@ -205,12 +214,31 @@ internal sealed class GridDocumentReader(MoldManager molds)
             return true;
         }
 
+        // The subtypes first, so that nothing is read when one object must go the long way. A player has
+        // one city as a rule, whose subtype needs no array.
+        JsonElement? single = null;
+        JsonElement?[]? several = count > 1 ? new JsonElement?[count] : null;
+        int at = 0;
         foreach (JsonElement city in array.EnumerateArray())
         {
-            if (city.ValueKind == JsonValueKind.Object && !HasPlainNames(city))
+            if (city.ValueKind == JsonValueKind.Object)
             {
-                return false;
+                if (!TryFindSubtype(city, out JsonElement? found))
+                {
+                    return false;
+                }
+
+                if (several != null)
+                {
+                    several[at] = found;
+                }
+                else
+                {
+                    single = found;
+                }
             }
+
+            at++;
         }
 
         if (!cityDocumentsFound)
@@ -231,7 +259,7 @@ internal sealed class GridDocumentReader(MoldManager molds)
                 continue;
             }
 
-            string? subtype = FirstSubtype(city) ?? cityType;
+            string? subtype = (several != null ? several[index] : single) is { } named ? ElementTexts.Pooled(named) : cityType;
             CityMold? document = MoldManager.TryCopyLoaded(cityDocuments, subtype, out JsonGameMold? copy)
                 ? copy as CityMold
                 : molds.CloneMold<CityMold>(cityType, subtype);
@@ -249,30 +277,28 @@ internal sealed class GridDocumentReader(MoldManager molds)
         return true;
     }
 
-    private static bool HasPlainNames(JsonElement obj)
+    // The first "subtype" member's value when it is a string; false for an object with an escaped key
+    // name, whose names are not their bytes.
+    private static bool TryFindSubtype(JsonElement obj, out JsonElement? subtype)
     {
+        subtype = null;
+        bool found = false;
         foreach (JsonProperty property in obj.EnumerateObject())
         {
-            if (JsonMarshal.GetRawUtf8PropertyName(property).Contains((byte)'\\'))
+            ReadOnlySpan<byte> name = JsonMarshal.GetRawUtf8PropertyName(property);
+            if (name.Contains((byte)'\\'))
             {
                 return false;
+            }
+
+            if (!found && name.SequenceEqual("subtype"u8))
+            {
+                found = true;
+                JsonElement value = property.Value;
+                subtype = value.ValueKind == JsonValueKind.String ? value : null;
             }
         }
 
         return true;
-    }
-
-    // The pooled text of the first "subtype" member; none when it is missing or not a string.
-    private static string? FirstSubtype(JsonElement obj)
-    {
-        foreach (JsonProperty property in obj.EnumerateObject())
-        {
-            if (JsonMarshal.GetRawUtf8PropertyName(property).SequenceEqual("subtype"u8))
-            {
-                return property.Value.ValueKind == JsonValueKind.String ? ElementTexts.Pooled(property.Value) : null;
-            }
-        }
-
-        return null;
     }
 }

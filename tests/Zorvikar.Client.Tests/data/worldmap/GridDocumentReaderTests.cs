@@ -34,6 +34,7 @@ public sealed class GridDocumentReaderTests : IDisposable
         """{"type": "player", "subtype": "player", "uid": 1001, "name": "Player 1", "language": "en-US", "power": 1500, "realm": 1, "alliance": 9101, "core_level": 4, "cities": [{"type": "city", "subtype": "home", "uid": 5001, "tag": 1, "x": 101, "y": 102}]}""",
         OddKinds,
         """{"name": null, "language": 7, "cities": [{"subtype": 4, "x": -1}]}""",
+        """{"uid": 1e2, "power": -0, "realm": -9223372036854775808, "alliance": 9223372036854775808, "core_level": 10.0, "cities": [{"subtype": "home", "x": -2147483648, "y": 2147483648, "tag": -1}]}""",
         // Escaped key names, read as their text.
         """{"\u0075id": 7, "n\u0061me": "Esc", "cities": [{"sub\u0074ype": "home", "uid": 3}]}""",
         // Repeated keys: the last value stays; a city's document is chosen by its first subtype.
