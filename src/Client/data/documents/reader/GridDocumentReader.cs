@@ -1,13 +1,11 @@
 using System.Buffers.Text;
 using System.Runtime.InteropServices;
 using System.Text.Json;
-using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Cities;
 using Zorvikar.Client.Data.Documents.Players;
-using Zorvikar.Client.Data.Documents.Reader;
 using Zorvikar.Client.Data.Documents.Realms;
 
-namespace Zorvikar.Client.Data.WorldMap;
+namespace Zorvikar.Client.Data.Documents.Reader;
 
 /// <summary>
 /// Fills the player, city and location documents of a grid or position reply from their parsed objects. The

@@ -3,13 +3,13 @@ using System.Reflection;
 using System.Text.Json;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Players;
+using Zorvikar.Client.Data.Documents.Reader;
 using Zorvikar.Client.Data.Documents.Realms;
-using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Tests.Framework;
 
-namespace Zorvikar.Client.Tests.Data.WorldMap;
+namespace Zorvikar.Client.Tests.Data.Documents;
 
 /// <summary>
 /// The grid's player, city and location documents read by their key names end exactly as the document key
