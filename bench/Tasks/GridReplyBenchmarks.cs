@@ -26,6 +26,7 @@ public class GridReplyBenchmarks
     private JsonElement parsed;
     private JsonElement playersOnly;
     private JsonElement locationsOnly;
+    private JsonElement alliancesOnly;
     private string control = "";
 
     [GlobalSetup]
@@ -38,6 +39,7 @@ public class GridReplyBenchmarks
         parsed = JsonUtils.ParseElementQuietly(reply, out _)!.Value;
         playersOnly = ContentsOnly(tree!, "player");
         locationsOnly = ContentsOnly(tree!, "location");
+        alliancesOnly = ContentsOnly(tree!, "alliances");
         control = tree!["data"]!["control"]!.GetValue<string>();
         foreach (RealmGridData check in new[] { reader.ReadGrid(tree), reader.ReadGrid(parsed) })
         {
@@ -55,6 +57,17 @@ public class GridReplyBenchmarks
     public int BareParse()
     {
         using JsonDocument document = JsonDocument.Parse(reply);
+        return (int)document.RootElement.ValueKind;
+    }
+
+    /// <summary>
+    /// The same bare parse refusing a repeated key, as the connection parses every reply: what of the parsed
+    /// reply's cost over the bare one is that check rather than the copy the reply keeps.
+    /// </summary>
+    [Benchmark]
+    public int BareParseRefusingRepeatedKeys()
+    {
+        using JsonDocument document = JsonDocument.Parse(reply, new JsonDocumentOptions { AllowDuplicateProperties = false });
         return (int)document.RootElement.ValueKind;
     }
 
@@ -92,6 +105,10 @@ public class GridReplyBenchmarks
     /// <summary>The locations of a parsed reply alone.</summary>
     [Benchmark]
     public int ParsedLocations() => reader.ReadGrid(locationsOnly).Locations.Count;
+
+    /// <summary>The alliances of a parsed reply alone, each with its nodes.</summary>
+    [Benchmark]
+    public int ParsedAlliances() => reader.ReadGrid(alliancesOnly).territoryNodes!.Count;
 
     /// <summary>The "control" string alone.</summary>
     [Benchmark]

@@ -4,6 +4,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Alliances;
+using Zorvikar.Client.Data.Documents.Players;
 using Zorvikar.Client.Data.Documents.Reader;
 using Zorvikar.Client.Data.Documents.Realms;
 using Zorvikar.Client.Data.Model.Alliances;
@@ -352,6 +353,7 @@ public sealed class RealmGridReader
             return null;
         }
 
+        var documents = new GridDocumentReader(molds);
         var list = new List<Player>(players.GetArrayLength());
         foreach (JsonElement element in players.EnumerateArray())
         {
@@ -361,7 +363,15 @@ public sealed class RealmGridReader
             }
 
             JsonGameMold document = creator.CreateMold();
-            JsonParserUtils.ParseObject(molds, document, new JsonData(element));
+            if (document is PlayerMold playerDocument && element.ValueKind == JsonValueKind.Object)
+            {
+                documents.ReadPlayer(playerDocument, element);
+            }
+            else
+            {
+                JsonParserUtils.ParseObject(molds, document, new JsonData(element));
+            }
+
             if (creator.Convert(document) is Player player)
             {
                 list.Add(player);
@@ -392,6 +402,7 @@ public sealed class RealmGridReader
         // long way, which logs what is missing.
         string? type = molds.GetType(typeof(M));
         OrderedDictionary<string, JsonGameMold>? loaded = molds.GetLoaded(type);
+        var documents = new GridDocumentReader(molds);
         var list = new List<T>(array.GetArrayLength());
         foreach (JsonElement element in array.EnumerateArray())
         {
@@ -404,7 +415,15 @@ public sealed class RealmGridReader
             JsonGameMold? copy = MoldManager.TryCopyLoaded(loaded, subtype ?? type, out JsonGameMold? found) ? found : molds.CloneMold(type, subtype);
             if (copy is M document)
             {
-                JsonParserUtils.ParseObject(molds, document, new JsonData(element));
+                if (document is LocationMold location)
+                {
+                    documents.ReadLocation(location, element);
+                }
+                else
+                {
+                    JsonParserUtils.ParseObject(molds, document, new JsonData(element));
+                }
+
                 list.Add((T)creator.Convert(document)!);
             }
         }

@@ -38,7 +38,7 @@ public partial class Player
         AllianceJoinTime = 0;
         AllianceMutinyTime = 0;
         RecallAndReturnStationedUnits(true);
-        foreach (var topic in research)
+        foreach (var topic in OwnResearch)
         {
             topic.ClearAllianceHelpRequest();
         }

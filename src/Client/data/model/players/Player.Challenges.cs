@@ -11,7 +11,7 @@ namespace Zorvikar.Client.Data.Model.Players;
 // Challenge points and battle-pass points: what the player's actions earn in the competitions it is in.
 public partial class Player
 {
-    public List<ChallengeContrib> GetChallengeContributions() => challengeContrib;
+    public List<ChallengeContrib> GetChallengeContributions() => OwnChallengeContrib;
 
     /// <summary>
     /// Adds points of one source to every contribution whose running challenge counts them: of that source
@@ -32,7 +32,7 @@ public partial class Player
         }
 
         var service = GetPlayerService();
-        foreach (var contribution in challengeContrib.ToArray())
+        foreach (var contribution in OwnChallengeContrib.ToArray())
         {
             var challenge = _challenges.GetActiveChallenge(contribution.Challenge);
             if (challenge == null)
@@ -84,7 +84,7 @@ public partial class Player
 
     public ChallengeContrib? GetChallengeContribution(Challenge? challenge) => challenge == null ? null : GetChallengeContribution(challenge.Uid);
 
-    public ChallengeContrib? GetChallengeContribution(long challengeUid) => challengeContrib.Find(contribution => contribution.Challenge == challengeUid);
+    public ChallengeContrib? GetChallengeContribution(long challengeUid) => OwnChallengeContrib.Find(contribution => contribution.Challenge == challengeUid);
 
     /// <summary>Takes the challenges the server reloaded; every running one the player has no contribution to gets one.</summary>
     public void SetChallenges(PlayerChallenges? challenges)
@@ -100,12 +100,12 @@ public partial class Player
     /// <summary>Drops every contribution that needs an alliance, the last first.</summary>
     public void RetractAllianceChallengeContrib()
     {
-        for (var i = challengeContrib.Count - 1; i >= 0; i--)
+        for (var i = OwnChallengeContrib.Count - 1; i >= 0; i--)
         {
-            var contribution = challengeContrib[i];
+            var contribution = OwnChallengeContrib[i];
             if (contribution.RequireAlliance)
             {
-                challengeContrib.RemoveAt(i);
+                OwnChallengeContrib.RemoveAt(i);
                 if (controller != null)
                 {
                     InvokeChallengeEvent(new ChallengeContribEventArgs(ChallengeEventType.ContributionRemove, contribution));
@@ -148,17 +148,17 @@ public partial class Player
     public BattlePassContrib GetBattlePassContrib(long battlePassUid)
     {
         battlePassContrib ??= [];
-        var contribution = battlePassContrib.Find(entry => entry.BattlePass == battlePassUid);
+        var contribution = OwnBattlePassContrib.Find(entry => entry.BattlePass == battlePassUid);
         if (contribution == null)
         {
             contribution = BattlePassContrib.Create(battlePassUid);
-            battlePassContrib.Add(contribution);
+            OwnBattlePassContrib.Add(contribution);
         }
 
         return contribution;
     }
 
-    public List<BattlePassContrib>? GetBattlePassContributions() => battlePassContrib;
+    public List<BattlePassContrib>? GetBattlePassContributions() => OwnBattlePassContrib;
 
     /// <summary>Adds the points to the player's progress in every pass, after making one for each running pass it lacks.</summary>
     public void AddBattlePassPoints(long points)
@@ -169,7 +169,7 @@ public partial class Player
             GetBattlePassContrib(pass.Uid);
         }
 
-        foreach (var contribution in battlePassContrib)
+        foreach (var contribution in OwnBattlePassContrib)
         {
             contribution.Points += points;
         }
@@ -202,7 +202,7 @@ public partial class Player
         {
             if (GetChallengeContribution(challenge.Uid) == null)
             {
-                challengeContrib.Add(ChallengeContrib.Create(this, challenge));
+                OwnChallengeContrib.Add(ChallengeContrib.Create(this, challenge));
             }
         }
     }

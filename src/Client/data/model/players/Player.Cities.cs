@@ -115,13 +115,13 @@ public partial class Player
 
     public City? GetHeroCity() => cities.Find(city => city.GetPrimaryHeroStructure()?.GetHero() != null);
 
-    public March? GetHeroMarch() => marches.Find(march => march.HasHero());
+    public March? GetHeroMarch() => OwnMarches.Find(march => march.HasHero());
 
     /// <summary>The hero of the first march out of staging that carries one.</summary>
-    public Hero? GetDeployedHero() => marches.Find(march => march.Stage != MarchStage.Staging && march.HasHero())?.Hero;
+    public Hero? GetDeployedHero() => OwnMarches.Find(march => march.Stage != MarchStage.Staging && march.HasHero())?.Hero;
 
     public March? GetDeployedMarch(Hero? hero) =>
-        hero == null ? null : marches.Find(march => march.Stage != MarchStage.Staging && Equals(march.Hero, hero));
+        hero == null ? null : OwnMarches.Find(march => march.Stage != MarchStage.Staging && Equals(march.Hero, hero));
 
     /// <summary>The first hero in a structure of the city that is a hospital.</summary>
     public static Hero? FindHeroInHospital(City city)
@@ -276,7 +276,7 @@ public partial class Player
             }
         }
 
-        foreach (var march in marches)
+        foreach (var march in OwnMarches)
         {
             if (march.Hero != null)
             {
@@ -293,7 +293,7 @@ public partial class Player
         }
     }
 
-    IReadOnlyList<Research> IPlayer.GetResearch() => research;
+    IReadOnlyList<Research> IPlayer.GetResearch() => OwnResearch;
 
     private static bool IsPlaced(PrivateLocation location) => location.X >= 1 && location.Y >= 1;
 
@@ -315,9 +315,9 @@ public partial class Player
             }
         }
 
-        for (var m = 0; m < marches.Count; m++)
+        for (var m = 0; m < OwnMarches.Count; m++)
         {
-            if (marches[m].Hero is { } hero)
+            if (OwnMarches[m].Hero is { } hero)
             {
                 SharedHeroUtils.CalculateHeroStat(result, hero, subtype);
             }
@@ -376,9 +376,9 @@ public partial class Player
             }
         }
 
-        for (var m = 0; m < marches.Count; m++)
+        for (var m = 0; m < OwnMarches.Count; m++)
         {
-            if (marches[m].Hero is { } hero)
+            if (OwnMarches[m].Hero is { } hero)
             {
                 SharedHeroUtils.QueryHeroStat(query, hero);
             }
@@ -387,7 +387,7 @@ public partial class Player
 
     private void AddResearchStats(Stat result, string subtype)
     {
-        foreach (var topic in research)
+        foreach (var topic in OwnResearch)
         {
             result.Add(topic.GetStat(subtype));
         }
@@ -395,7 +395,7 @@ public partial class Player
 
     private void QueryResearchStats(IStatQuery query)
     {
-        foreach (var topic in research)
+        foreach (var topic in OwnResearch)
         {
             topic.QueryStats(query);
         }

@@ -34,7 +34,11 @@ namespace Zorvikar.Client.Data.Model.Players;
 // the main thread attaches, and the one main-thread follow-up goes through the message queue.
 public partial class Player
 {
-    /// <summary>The containers of a player of that type and subtype, filled by nothing but the shared tables and the document's list sizes.</summary>
+    /// <summary>
+    /// The containers of a player of that type and subtype, filled by nothing but the shared tables and the
+    /// document's list sizes. A list the document does not carry is made on first use: most players read are
+    /// other players' grid and search entries, which carry a city and little else.
+    /// </summary>
     public Player(PlayerMold mold, string type, string? subtype)
         : base(type, subtype)
     {
@@ -43,34 +47,35 @@ public partial class Player
         powerBuffer = new PowerBuffer();
         _alliance_faction = -1;
 
-        currencySet = new CurrencySet(mold.currencies?.Length ?? 0);
-        inventory = new Inventory(mold.items?.Length ?? 0);
-        buffManager = new BuffManager();
+        currencySet = mold.currencies == null ? null : new CurrencySet(mold.currencies.Length);
+        inventory = mold.items == null ? null : new Inventory(mold.items.Length);
+        buffManager = mold.buffs == null ? null : new BuffManager();
 
         cities = new List<City>(mold.cities?.Length ?? 0);
-        devices = new List<Device>(mold.devices?.Length ?? 0);
-        claimedNewsRewards = new List<ClaimedNewsReward>(mold.claimed_news_rewards?.Length ?? 0);
-        research = new List<Research>(mold.research?.Length ?? 0);
-        missions = new List<Mission>(mold.missions?.Length ?? 0);
-        objectives = new List<Objective>(mold.objectives?.Length ?? 0);
-        dailyTrials = new List<Trial>(mold.daily_trials?.Length ?? 0);
-        counters = new List<Counter>(mold.counters?.Length ?? 0);
-        friends = new List<Friend>(mold.friends?.Length ?? 0);
-        blockedPlayers = new List<BlockedPlayer>(mold.blocked_players?.Length ?? 0);
-        conversations = new List<Conversation>(mold.conversations?.Length ?? 0);
-        notifications = new List<Notification>(mold.notifications?.Count ?? 0);
-        marches = new List<March>(mold.marches?.Length ?? 0);
-        stationedUnits = new List<StationedUnits>(mold.stationed_units?.Length ?? 0);
-        reinforcedUnits = new List<ReinforcedUnits>(mold.reinforced_units?.Length ?? 0);
-        marchCarriers = new List<Carrier>(mold.march_carriers?.Length ?? 0);
-        tutorials = new List<Tutorial>(mold.tutorials?.Length ?? 0);
-        caches = new List<Cache>(mold.caches?.Length ?? 0);
-        sales = new List<Sale>(mold.sales?.Length ?? 0);
-        purchasableRewards = new List<PurchasableReward>(mold.purchasable_rewards?.Length ?? 0);
-        battlePassContrib = new List<BattlePassContrib>(mold.battle_pass_contrib?.Length ?? 0);
-        challengeContrib = new List<ChallengeContrib>(mold.challenge_contrib?.Length ?? 0);
-        weeklyPositions = new List<ToplistPosition>(mold.weekly_positions?.Length ?? 0);
-        preferences = new List<Preference>(mold.preferences?.Length ?? 0);
+        devices = mold.devices == null ? null : new List<Device>(mold.devices.Length);
+        claimedNewsRewards = mold.claimed_news_rewards == null ? null : new List<ClaimedNewsReward>(mold.claimed_news_rewards.Length);
+        research = mold.research == null ? null : new List<Research>(mold.research.Length);
+        missions = mold.missions == null ? null : new List<Mission>(mold.missions.Length);
+        objectives = mold.objectives == null ? null : new List<Objective>(mold.objectives.Length);
+        dailyTrials = mold.daily_trials == null ? null : new List<Trial>(mold.daily_trials.Length);
+        counters = mold.counters == null ? null : new List<Counter>(mold.counters.Length);
+        friends = mold.friends == null ? null : new List<Friend>(mold.friends.Length);
+        blockedPlayers = mold.blocked_players == null ? null : new List<BlockedPlayer>(mold.blocked_players.Length);
+        conversations = mold.conversations == null ? null : new List<Conversation>(mold.conversations.Length);
+        notifications = mold.notifications == null ? null : new List<Notification>(mold.notifications.Count);
+        marches = mold.marches == null ? null : new List<March>(mold.marches.Length);
+        stationedUnits = mold.stationed_units == null ? null : new List<StationedUnits>(mold.stationed_units.Length);
+        reinforcedUnits = mold.reinforced_units == null ? null : new List<ReinforcedUnits>(mold.reinforced_units.Length);
+        marchCarriers = mold.march_carriers == null ? null : new List<Carrier>(mold.march_carriers.Length);
+        tutorials = mold.tutorials == null ? null : new List<Tutorial>(mold.tutorials.Length);
+        caches = mold.caches == null ? null : new List<Cache>(mold.caches.Length);
+        sales = mold.sales == null ? null : new List<Sale>(mold.sales.Length);
+        purchasableRewards = mold.purchasable_rewards == null ? null : new List<PurchasableReward>(mold.purchasable_rewards.Length);
+        battlePassContrib = mold.battle_pass_contrib == null ? null : new List<BattlePassContrib>(mold.battle_pass_contrib.Length);
+        challengeContrib = mold.challenge_contrib == null ? null : new List<ChallengeContrib>(mold.challenge_contrib.Length);
+        weeklyPositions = mold.weekly_positions == null ? null : new List<ToplistPosition>(mold.weekly_positions.Length);
+        preferences = mold.preferences == null ? null : new List<Preference>(mold.preferences.Length);
+        timezoneRewards = mold.timezone_rewards == null ? null : new List<TimezoneReward>(mold.timezone_rewards.Length);
 
         SetSharedTables(mold);
         battleChapters = CreateLazyArrayAsReadOnlyList<BattleChapterMold, BattleChapter>(mold.battle_chapters);
@@ -86,8 +91,6 @@ public partial class Player
         privateLocations = mold.private_locations == null ? null : new List<PrivateLocation>(mold.private_locations.Length);
 
         ServerVersion = mold.server_version;
-        timezoneRewards = [];
-        costOverrides = [];
     }
 
     /// <summary>The whole player of a snapshot, in the order the parts rely on: carriers before the marches that use them, cities last but one.</summary>
@@ -146,22 +149,28 @@ public partial class Player
         CoreLevel = mold.core_level;
         PurchaseXp = mold.purchase_xp;
 
-        CopyArrayToMethod<Documents.Shops.SaleMold, Sale>(mold.sales, AddInitialSale);
+        if (mold.sales != null)
+        {
+            CopyArrayToMethod<Documents.Shops.SaleMold, Sale>(mold.sales, AddInitialSale);
+        }
 
-        CopyArrayToList(mold.purchasable_rewards, purchasableRewards);
-        CopyArrayToList(mold.march_carriers, marchCarriers);
+        Fill(mold.purchasable_rewards, purchasableRewards);
+        Fill(mold.march_carriers, marchCarriers);
         LastMarchId = mold.last_march_id;
         LastCarrierId = mold.last_carrier_id;
         CarrierLimit = mold.carrier_limit;
 
-        CopyArrayToMethod<Documents.Realms.MarchMold, March>(mold.marches, AddExistingMarch);
+        if (mold.marches != null)
+        {
+            CopyArrayToMethod<Documents.Realms.MarchMold, March>(mold.marches, AddExistingMarch);
+        }
 
-        CopyArrayToList(mold.stationed_units, stationedUnits);
-        CopyArrayToList(mold.reinforced_units, reinforcedUnits);
-        CopyArrayToList(mold.tutorials, tutorials);
-        CopyArrayToList(mold.friends, friends);
-        CopyArrayToList(mold.blocked_players, blockedPlayers);
-        CopyArrayToList(mold.conversations, conversations);
+        Fill(mold.stationed_units, stationedUnits);
+        Fill(mold.reinforced_units, reinforcedUnits);
+        Fill(mold.tutorials, tutorials);
+        Fill(mold.friends, friends);
+        Fill(mold.blocked_players, blockedPlayers);
+        Fill(mold.conversations, conversations);
 
         // The start-up of the notifications compares with the end of the last session, so that is read first.
         _last_session_end_ts = mold._last_session_end_ts;
@@ -182,32 +191,35 @@ public partial class Player
         ItemHelpSubtype = mold.item_help_subtype;
         ItemHelpTimeStamp = mold.item_help_timestamp;
 
-        CopyArrayToList(mold.battle_pass_contrib, battlePassContrib!);
-        CopyArrayToList(mold.challenge_contrib, challengeContrib);
-        CopyArrayToList(mold.weekly_positions, weeklyPositions);
+        Fill(mold.battle_pass_contrib, battlePassContrib);
+        Fill(mold.challenge_contrib, challengeContrib);
+        Fill(mold.weekly_positions, weeklyPositions);
 
-        CopyArrayToMethod<MissionMold, Mission>(mold.missions, AddMission);
+        if (mold.missions != null)
+        {
+            CopyArrayToMethod<MissionMold, Mission>(mold.missions, AddMission);
+        }
 
         // Only a snapshot of the player's own login carries devices; lookups of the player by others carry
         // neither its objectives nor its private locations.
         if (mold.devices != null)
         {
-            CopyArrayToList(mold.objectives, objectives);
+            Fill(mold.objectives, objectives);
             if (privateLocations != null)
             {
                 CopyArrayToList(mold.private_locations, privateLocations);
             }
         }
 
-        CopyArrayToList(mold.daily_trials, dailyTrials);
-        CopyArrayToList(mold.counters, counters);
+        Fill(mold.daily_trials, dailyTrials);
+        Fill(mold.counters, counters);
 
         CopyArrayToMethod<Documents.Cities.CityMold, City>(mold.cities, AddCity);
 
-        CopyArrayToList(mold.devices, devices);
-        CopyArrayToList(mold.research, research);
-        CopyArrayToList(mold.caches, caches);
-        CopyArrayToList(mold.claimed_news_rewards, claimedNewsRewards);
+        Fill(mold.devices, devices);
+        Fill(mold.research, research);
+        Fill(mold.caches, caches);
+        Fill(mold.claimed_news_rewards, claimedNewsRewards);
         battleChapters = CreateLazyArrayAsReadOnlyList<BattleChapterMold, BattleChapter>(mold.battle_chapters);
 
         _network_power = mold._network_power;
@@ -256,8 +268,8 @@ public partial class Player
         MutedReason = mold.muted_reason;
         LastTerritoryRewardTS = mold.last_territory_reward_ts;
 
-        CopyArrayToList(mold.timezone_rewards, timezoneRewards);
-        CopyArrayToList(mold.preferences, preferences!);
+        Fill(mold.timezone_rewards, timezoneRewards);
+        Fill(mold.preferences, preferences);
         if (_heroes != null)
         {
             CopyArrayToList(mold._heroes, _heroes);
@@ -290,9 +302,9 @@ public partial class Player
             CopyArrayToList(mold.temp_objectives, tempObjectives);
         }
 
-        currencySet.AddCurrencies(mold.currencies);
-        inventory.AddItems(mold.items);
-        buffManager.AddBuffs(mold.buffs);
+        currencySet?.AddCurrencies(mold.currencies);
+        inventory?.AddItems(mold.items);
+        buffManager?.AddBuffs(mold.buffs);
 
         SetVipExpireTime(mold.vip_expire_ts);
         vipLevel = CalculateVipLevel(true);
@@ -305,6 +317,17 @@ public partial class Player
         }
 
         WarmUpLazyLevels();
+    }
+
+    // Fills a list made for the document's array; without the array none was made, and nothing is added.
+    private static void Fill<T, E>(T?[]? array, List<E>? list)
+        where T : JsonGameMold
+        where E : class
+    {
+        if (list != null)
+        {
+            CopyArrayToList(array, list);
+        }
     }
 
     /// <summary>A player from its document; none for no document.</summary>
@@ -372,7 +395,7 @@ public partial class Player
             }
         }
 
-        foreach (var topic in research)
+        foreach (var topic in research ?? [])
         {
             _ = topic.GetCurrentLevel();
         }

@@ -14,18 +14,18 @@ namespace Zorvikar.Client.Data.Model.Players;
 // The player's forces away from home: marches with their local ids, the carrier roster, troops left with others.
 public partial class Player
 {
-    public List<March> GetMarches() => marches;
+    public List<March> GetMarches() => OwnMarches;
 
-    public List<Carrier> GetMarchCarriers() => marchCarriers;
+    public List<Carrier> GetMarchCarriers() => OwnMarchCarriers;
 
-    public List<StationedUnits> GetStationedUnits() => stationedUnits;
+    public List<StationedUnits> GetStationedUnits() => OwnStationedUnits;
 
-    public List<ReinforcedUnits> GetReinforcedUnits() => reinforcedUnits;
+    public List<ReinforcedUnits> GetReinforcedUnits() => OwnReinforcedUnits;
 
     /// <summary>A march sent or received during play: it gets the next local id, the player as owner, and sets out or turns back by its stage.</summary>
     public void AddMarch(March march)
     {
-        if (marches.Contains(march))
+        if (OwnMarches.Contains(march))
         {
             FrameworkLogger.Error("March added TWICE!");
             return;
@@ -43,7 +43,7 @@ public partial class Player
             MarchValidationRequested?.Invoke(this, EventArgs.Empty);
         }
 
-        marches.Add(march);
+        OwnMarches.Add(march);
         LastMarchId++;
         march.Owner = this;
         march.Id = LastMarchId;
@@ -86,29 +86,29 @@ public partial class Player
             }
         }
 
-        marches.Add(march);
+        OwnMarches.Add(march);
         march.Owner = this;
     }
 
     public long NextMarchId() => ++LastMarchId;
 
-    public March? GetMarch(long marchId) => marches.Find(march => march.Id == marchId);
+    public March? GetMarch(long marchId) => OwnMarches.Find(march => march.Id == marchId);
 
-    public bool RemoveMarch(March march) => marches.Remove(march);
+    public bool RemoveMarch(March march) => OwnMarches.Remove(march);
 
-    public March? GetMarchByDestination(int x, int y) => marches.Find(march => march.DestinationX == x && march.DestinationY == y);
+    public March? GetMarchByDestination(int x, int y) => OwnMarches.Find(march => march.DestinationX == x && march.DestinationY == y);
 
     public March? GetMarchByDestination(int x, int y, MarchStage stage) =>
-        marches.Find(march => march.DestinationX == x && march.DestinationY == y && march.Stage == stage);
+        OwnMarches.Find(march => march.DestinationX == x && march.DestinationY == y && march.Stage == stage);
 
     /// <summary>Every march to that cell in list order; none, not an empty list, when no march goes there.</summary>
     public List<March>? GetMarchesByDestination(int x, int y)
     {
-        var found = marches.FindAll(march => march.DestinationX == x && march.DestinationY == y);
+        var found = OwnMarches.FindAll(march => march.DestinationX == x && march.DestinationY == y);
         return found.Count == 0 ? null : found;
     }
 
-    public March? GetRallyMarch() => marches.Find(march => march.Intent == MarchIntent.Rally);
+    public March? GetRallyMarch() => OwnMarches.Find(march => march.Intent == MarchIntent.Rally);
 
     /// <summary>Whether a rally of the player is under way: one gathering in a city's rally structure, or one on the march.</summary>
     public bool HasRallyInProgress()
@@ -123,7 +123,7 @@ public partial class Player
             }
         }
 
-        return marches.Exists(march => march.Intent == MarchIntent.Rally);
+        return OwnMarches.Exists(march => march.Intent == MarchIntent.Rally);
     }
 
     /// <summary>The hostile marches of anyone heading for the first city's cell; empty without a city.</summary>
@@ -169,7 +169,7 @@ public partial class Player
     /// <summary>Every own interacting march whose stage has not run out is called back, whatever its intent.</summary>
     public void RecallInteractingMarches()
     {
-        foreach (var march in marches.ToArray())
+        foreach (var march in OwnMarches.ToArray())
         {
             if (march.Stage == MarchStage.Interacting && !march.IsStageComplete())
             {
@@ -188,11 +188,11 @@ public partial class Player
         }
 
         var carrier = new Carrier(carrierMold) { Level = level };
-        if (marchCarriers.Count < CarrierLimit)
+        if (OwnMarchCarriers.Count < CarrierLimit)
         {
             LastCarrierId++;
             carrier.Id = LastCarrierId;
-            marchCarriers.Add(carrier);
+            OwnMarchCarriers.Add(carrier);
         }
         else
         {
@@ -216,7 +216,7 @@ public partial class Player
         return document == null ? null : AddCarrier(document, carrier.Level);
     }
 
-    public Carrier? GetCarrier(long carrierId) => marchCarriers.Find(carrier => carrier.Id == carrierId);
+    public Carrier? GetCarrier(long carrierId) => OwnMarchCarriers.Find(carrier => carrier.Id == carrierId);
 
     /// <summary>Troops stationed with a host: merged into the entry of that host when there is one.</summary>
     public void AddStationedUnits(StationedUnits station)
@@ -228,38 +228,38 @@ public partial class Player
         }
         else
         {
-            stationedUnits.Add(station);
+            OwnStationedUnits.Add(station);
         }
     }
 
-    public StationedUnits? GetStationedUnitsAt(long playerUid) => stationedUnits.Find(station => station.PlayerUid == playerUid);
+    public StationedUnits? GetStationedUnitsAt(long playerUid) => OwnStationedUnits.Find(station => station.PlayerUid == playerUid);
 
     public bool HasStationedUnitsAt(long playerUid) => GetStationedUnitsAt(playerUid) != null;
 
     public void RemoveStationedUnits(long playerUid, int x, int y) =>
-        stationedUnits.RemoveAll(station => station.PlayerUid == playerUid && station.X == x && station.Y == y);
+        OwnStationedUnits.RemoveAll(station => station.PlayerUid == playerUid && station.X == x && station.Y == y);
 
-    public ReinforcedUnits? GetReinforcedUnitsAt(long territoryNodeUid) => reinforcedUnits.Find(units => units.TerritoryNodeUid == territoryNodeUid);
+    public ReinforcedUnits? GetReinforcedUnitsAt(long territoryNodeUid) => OwnReinforcedUnits.Find(units => units.TerritoryNodeUid == territoryNodeUid);
 
     public void RemoveReinforcedUnits(long territoryNodeUid)
     {
-        for (var i = reinforcedUnits.Count - 1; i >= 0; i--)
+        for (var i = OwnReinforcedUnits.Count - 1; i >= 0; i--)
         {
-            if (reinforcedUnits[i].TerritoryNodeUid == territoryNodeUid)
+            if (OwnReinforcedUnits[i].TerritoryNodeUid == territoryNodeUid)
             {
-                reinforcedUnits.RemoveAt(i);
+                OwnReinforcedUnits.RemoveAt(i);
             }
         }
     }
 
     public void RemoveReinforcedUnits(long allianceUid, int x, int y)
     {
-        for (var i = reinforcedUnits.Count - 1; i >= 0; i--)
+        for (var i = OwnReinforcedUnits.Count - 1; i >= 0; i--)
         {
-            var entry = reinforcedUnits[i];
+            var entry = OwnReinforcedUnits[i];
             if (entry.Alliance == allianceUid && entry.X == x && entry.Y == y)
             {
-                reinforcedUnits.RemoveAt(i);
+                OwnReinforcedUnits.RemoveAt(i);
             }
         }
     }
@@ -282,7 +282,7 @@ public partial class Player
     /// <summary>Troops come home: those stationed with others, and, unless rallies are left alone, those in rallies.</summary>
     public void RecallAndReturnStationedUnits(bool ignoreRallies)
     {
-        stationedUnits.Clear();
+        OwnStationedUnits.Clear();
 
         // The troops other players stationed with this player go back to them.
         foreach (var city in cities)
@@ -326,7 +326,7 @@ public partial class Player
 
     private void RecallHostile(Predicate<March> target)
     {
-        foreach (var march in marches.ToArray())
+        foreach (var march in OwnMarches.ToArray())
         {
             if (!SharedMarchDefines.IsHostileIntent(march.Intent) || !target(march))
             {

@@ -15,26 +15,26 @@ namespace Zorvikar.Client.Data.Model.Players;
 // objectives, battle chapters, research and the demolish allowance.
 public partial class Player
 {
-    public List<Sale> GetSaleData() => sales;
+    public List<Sale> GetSaleData() => OwnSales;
 
-    public List<PurchasableReward> GetPurchasableRewards() => purchasableRewards;
+    public List<PurchasableReward> GetPurchasableRewards() => OwnPurchasableRewards;
 
-    public List<Mission> GetMissions() => missions;
+    public List<Mission> GetMissions() => OwnMissions;
 
-    public List<Objective> GetObjectives() => objectives;
+    public List<Objective> GetObjectives() => OwnObjectives;
 
     public List<Objective>? GetTempObjectives() => tempObjectives;
 
-    public List<Research> GetResearch() => research;
+    public List<Research> GetResearch() => OwnResearch;
 
-    public List<TimezoneReward> GetTimezoneRewards() => timezoneRewards;
+    public List<TimezoneReward> GetTimezoneRewards() => OwnTimezoneRewards;
 
     /// <summary>A sale of the snapshot, kept when the player service offers it; nothing is announced.</summary>
     public void AddInitialSale(Sale sale)
     {
         if (GetPlayerService()?.CanAddSale(this, sale) == true)
         {
-            sales.Add(sale);
+            OwnSales.Add(sale);
         }
     }
 
@@ -46,30 +46,30 @@ public partial class Player
             return;
         }
 
-        for (var i = sales.Count - 1; i >= 0; i--)
+        for (var i = OwnSales.Count - 1; i >= 0; i--)
         {
-            if (string.Equals(sales[i].TargetPurchase, sale.TargetPurchase, StringComparison.Ordinal))
+            if (string.Equals(OwnSales[i].TargetPurchase, sale.TargetPurchase, StringComparison.Ordinal))
             {
-                sales.RemoveAt(i);
+                OwnSales.RemoveAt(i);
             }
         }
 
-        sales.Add(sale);
+        OwnSales.Add(sale);
         ModelSession.GetPlayerEvents()?.InvokeSaleEvent(new SaleEventArgs(sale, SaleEventType.Added));
     }
 
     public void DiscardSale(Sale? sale)
     {
-        if (sale != null && sales.Remove(sale))
+        if (sale != null && OwnSales.Remove(sale))
         {
             ModelSession.GetPlayerEvents()?.InvokeSaleEvent(new SaleEventArgs(sale, SaleEventType.Discarded));
         }
     }
 
     public List<Sale> GetSalesByPurchaseSubtype(string? purchaseSubtype) =>
-        sales.FindAll(sale => string.Equals(sale.TargetPurchase, purchaseSubtype, StringComparison.Ordinal));
+        OwnSales.FindAll(sale => string.Equals(sale.TargetPurchase, purchaseSubtype, StringComparison.Ordinal));
 
-    public bool IsAnySaleInProgress() => sales.Exists(sale => sale.IsPurchaseInProgress);
+    public bool IsAnySaleInProgress() => OwnSales.Exists(sale => sale.IsPurchaseInProgress);
 
     public void SetPurchasableRewards(List<PurchasableReward> rewards)
     {
@@ -115,14 +115,14 @@ public partial class Player
         return found;
     }
 
-    public IReadOnlyList<ItemCostsOverride> GetCostOverrides() => costOverrides;
+    public IReadOnlyList<ItemCostsOverride> GetCostOverrides() => OwnCostOverrides;
 
-    public void AddMission(Mission mission) => missions.Add(mission);
+    public void AddMission(Mission mission) => OwnMissions.Add(mission);
 
     /// <summary>Takes the missions the server sent: the old ones' timers stop, running new ones get theirs.</summary>
     public void SetMissions(List<Mission> newMissions)
     {
-        foreach (var mission in missions)
+        foreach (var mission in OwnMissions)
         {
             if (mission.GetTimer() is { } timer)
             {
@@ -131,7 +131,7 @@ public partial class Player
         }
 
         missions = newMissions;
-        foreach (var mission in missions)
+        foreach (var mission in OwnMissions)
         {
             mission.Resume();
         }
@@ -145,18 +145,18 @@ public partial class Player
         controller.RefreshMissions();
     }
 
-    public int GetActiveMissionCount() => missions.Count(mission => mission.IsInProgress());
+    public int GetActiveMissionCount() => OwnMissions.Count(mission => mission.IsInProgress());
 
     /// <summary>Missions begun and no longer running: their time, or their timer's, has been reached.</summary>
     public int GetCompletedMissionCount()
     {
         var now = TimerManager.GetServerTimeSeconds();
-        return missions.Count(mission =>
+        return OwnMissions.Count(mission =>
             mission.CompleteTime >= 1
             && (now >= mission.CompleteTime || (mission.GetTimer() is { } timer && now >= timer.GetCompletionTime())));
     }
 
-    public void AddObjective(Objective objective) => objectives.Add(objective);
+    public void AddObjective(Objective objective) => OwnObjectives.Add(objective);
 
     public void AddTempObjective(Objective objective)
     {
@@ -164,7 +164,7 @@ public partial class Player
         tempObjectives.Add(objective);
     }
 
-    public Objective? GetObjective(string? subtype) => objectives.Get(subtype);
+    public Objective? GetObjective(string? subtype) => OwnObjectives.Get(subtype);
 
     /// <summary>The chapter of that subtype, built on first use; none when the player has no such chapter.</summary>
     public BattleChapter? GetBattleChapter(string? subtype)
@@ -199,9 +199,9 @@ public partial class Player
 
     public IReadOnlyList<LazyInstance<BattleChapter, BattleChapterMold>>? GetBattleChapters() => battleChapters;
 
-    public void AddResearch(Research topic) => research.Add(topic);
+    public void AddResearch(Research topic) => OwnResearch.Add(topic);
 
-    public bool RemoveResearch(Research topic) => research.Remove(topic);
+    public bool RemoveResearch(Research topic) => OwnResearch.Remove(topic);
 
     public void SetDemolishRemaining(int remaining, long resetTime)
     {

@@ -15,9 +15,9 @@ public partial class Player
     /// <summary>The realm uid the server configuration names as the primary realm when it names none.</summary>
     public const int DefaultPrimaryRealmUid = 1;
 
-    public List<Trial> GetDailyTrials() => dailyTrials;
+    public List<Trial> GetDailyTrials() => OwnDailyTrials;
 
-    public List<Counter> GetCounters() => counters;
+    public List<Counter> GetCounters() => OwnCounters;
 
     /// <summary>
     /// Moves on every trial that counts the report, creating the player's record of each trial on the way,
@@ -49,11 +49,11 @@ public partial class Player
                 continue;
             }
 
-            var trial = dailyTrials.Get(trialMold.subtype);
+            var trial = OwnDailyTrials.Get(trialMold.subtype);
             if (trial == null)
             {
                 trial = new Trial(trialMold) { Progress = 0 };
-                dailyTrials.Add(trial);
+                OwnDailyTrials.Add(trial);
             }
 
             if ((TrialSource)trialMold.source != source || (trialMold.primary_realm && !primaryRealm))
@@ -77,16 +77,16 @@ public partial class Player
     }
 
     /// <summary>The counter of that subtype, made from its document with nothing on it when missing; none, with an error, when it cannot be made.</summary>
-    public Counter? GetCounter(string? subtype) => CounterList.GetOrCreate(counters, subtype);
+    public Counter? GetCounter(string? subtype) => CounterList.GetOrCreate(OwnCounters, subtype);
 
     public void AdjustCounter(string subtype, long amount) => GetCounter(subtype)?.Add(amount);
 
     /// <summary>The counter's quantity; 0, making nothing, when the player has no such counter.</summary>
-    public long GetCounterQuantity(string? subtype) => counters.Get(subtype)?.Quantity ?? 0;
+    public long GetCounterQuantity(string? subtype) => OwnCounters.Get(subtype)?.Quantity ?? 0;
 
     public bool HasCounter(string? subtype, out Counter? counter)
     {
-        counter = counters.Get(subtype);
+        counter = OwnCounters.Get(subtype);
         return counter != null;
     }
 

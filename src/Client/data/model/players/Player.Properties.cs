@@ -18,7 +18,7 @@ public partial class Player
 {
     public bool Admin { get; set; }
 
-    public BuffManager BuffManager => buffManager;
+    public BuffManager BuffManager => buffManager ??= new BuffManager();
 
     public int CarrierLimit { get; set; }
 
@@ -27,7 +27,7 @@ public partial class Player
 
     public long CreatedTime { get; set; }
 
-    public CurrencySet CurrencySet => currencySet;
+    public CurrencySet CurrencySet => currencySet ??= new CurrencySet();
 
     /// <summary>The uid of the player's home realm; -1 when not known.</summary>
     public long HomeRealm { get; set; }
@@ -38,7 +38,7 @@ public partial class Player
 
     public int InvasionReturnY { get; set; }
 
-    public Inventory Inventory => inventory;
+    public Inventory Inventory => inventory ??= new Inventory();
 
     /// <summary>The player's language code.</summary>
     public string? Language { get; set; }
@@ -187,7 +187,7 @@ public partial class Player
 
     public List<ItemCostsOverride> CostOverrides
     {
-        get => costOverrides;
+        get => OwnCostOverrides;
         set => costOverrides = value;
     }
 

@@ -82,16 +82,16 @@ public partial class Player
     public IReadOnlyList<RandomReward>? GetHighSpinRewards() => highSpinRewards;
 
     public bool HasClaimedNewsReward(long newsRewardUid) =>
-        newsRewardUid > 0 && claimedNewsRewards.Exists(claimed => claimed.NewsReward == newsRewardUid);
+        newsRewardUid > 0 && OwnClaimedNewsRewards.Exists(claimed => claimed.NewsReward == newsRewardUid);
 
-    public void SetClaimedNewsReward(ClaimedNewsReward claimed) => claimedNewsRewards.Add(claimed);
+    public void SetClaimedNewsReward(ClaimedNewsReward claimed) => OwnClaimedNewsRewards.Add(claimed);
 
-    public List<ClaimedNewsReward> GetClaimedNewsRewards() => claimedNewsRewards;
+    public List<ClaimedNewsReward> GetClaimedNewsRewards() => OwnClaimedNewsRewards;
 
-    public List<Cache> GetCaches() => caches;
+    public List<Cache> GetCaches() => OwnCaches;
 
     /// <summary>The caches held that have not lapsed.</summary>
-    public int GetClaimableCaches() => caches.Count(cache => !cache.IsExpired());
+    public int GetClaimableCaches() => OwnCaches.Count(cache => !cache.IsExpired());
 
     // The last bracket that fits wins where brackets overlap.
     private RewardBracket? GetRewardBracket(IReadOnlyList<RewardBracket>? brackets)

@@ -14,23 +14,23 @@ public partial class Player
 {
     public const string AllianceNotificationSubtype = "alliance";
 
-    public List<Notification> GetNotifications() => notifications;
+    public List<Notification> GetNotifications() => OwnNotifications;
 
-    public List<Conversation> GetConversations() => conversations;
+    public List<Conversation> GetConversations() => OwnConversations;
 
-    public List<BlockedPlayer> GetBlockedPlayers() => blockedPlayers;
+    public List<BlockedPlayer> GetBlockedPlayers() => OwnBlockedPlayers;
 
-    public List<Friend> GetFriends() => friends;
+    public List<Friend> GetFriends() => OwnFriends;
 
-    public List<Device> GetDevices() => devices;
+    public List<Device> GetDevices() => OwnDevices;
 
-    public List<Preference>? GetPreferences() => preferences;
+    public List<Preference>? GetPreferences() => OwnPreferences;
 
-    public List<Tutorial> GetTutorials() => tutorials;
+    public List<Tutorial> GetTutorials() => OwnTutorials;
 
-    public BuffManager GetBuffManager() => buffManager;
+    public BuffManager GetBuffManager() => BuffManager;
 
-    public List<ToplistPosition> GetWeeklyPositions() => weeklyPositions;
+    public List<ToplistPosition> GetWeeklyPositions() => OwnWeeklyPositions;
 
     public void AddNotification(Notification? notification)
     {
@@ -40,7 +40,7 @@ public partial class Player
             return;
         }
 
-        notifications.Add(notification);
+        OwnNotifications.Add(notification);
         GetPlayerService()?.OnAddNotification(notification);
     }
 
@@ -48,40 +48,40 @@ public partial class Player
     public int GetNotificationUnreadCount()
     {
         var service = GetPlayerService();
-        return service == null ? 0 : notifications.Count(notification => !notification.Read && service.IsCountedNotificationSubtype(notification.Subtype));
+        return service == null ? 0 : OwnNotifications.Count(notification => !notification.Read && service.IsCountedNotificationSubtype(notification.Subtype));
     }
 
     public int GetNotificationUnreadCount(string? notificationSubtype) =>
-        notifications.Count(notification => !notification.Read && string.Equals(notification.Subtype, notificationSubtype, StringComparison.Ordinal));
+        OwnNotifications.Count(notification => !notification.Read && string.Equals(notification.Subtype, notificationSubtype, StringComparison.Ordinal));
 
     public int GetAllianceNotificationUnreadCount() => GetNotificationUnreadCount(AllianceNotificationSubtype);
 
     public void AddConversation(Conversation conversation)
     {
-        conversations.Add(conversation);
+        OwnConversations.Add(conversation);
         GetPlayerService()?.OnAddConversation(this, conversation);
     }
 
-    public bool RemoveConversation(Conversation conversation) => conversations.Remove(conversation);
+    public bool RemoveConversation(Conversation conversation) => OwnConversations.Remove(conversation);
 
-    public int GetConversationCount() => conversations.Count;
+    public int GetConversationCount() => OwnConversations.Count;
 
     /// <summary>Keeps the conversations within the limit, dropping the least recently updated ones but never <paramref name="ignoreConversation"/>.</summary>
     public void CropConversations(Conversation? ignoreConversation)
     {
         var limit = Admin ? SharedPlayerUtils.GetConversationLimitAdmin() : SharedPlayerUtils.GetConversationLimit();
-        var excess = conversations.Count - limit;
+        var excess = OwnConversations.Count - limit;
         if (excess < 1)
         {
             return;
         }
 
-        conversations.Sort(static (a, b) => b.LastUpdatedTime().CompareTo(a.LastUpdatedTime()));
-        for (var i = conversations.Count - 1; i >= 0 && excess > 0; i--)
+        OwnConversations.Sort(static (a, b) => b.LastUpdatedTime().CompareTo(a.LastUpdatedTime()));
+        for (var i = OwnConversations.Count - 1; i >= 0 && excess > 0; i--)
         {
-            if (!ReferenceEquals(conversations[i], ignoreConversation))
+            if (!ReferenceEquals(OwnConversations[i], ignoreConversation))
             {
-                conversations.RemoveAt(i);
+                OwnConversations.RemoveAt(i);
                 excess--;
             }
         }
@@ -90,12 +90,12 @@ public partial class Player
     /// <summary>Drops the conversation whose newest message is the oldest, never <paramref name="ignoreConversation"/>.</summary>
     public void RemoveLRUConversation(Conversation? ignoreConversation)
     {
-        if (conversations.Count == 0)
+        if (OwnConversations.Count == 0)
         {
             return;
         }
 
-        var candidate = conversations[0];
+        var candidate = OwnConversations[0];
         var candidateMessage = candidate.GetMostRecentMessage();
         if (candidateMessage == null)
         {
@@ -103,7 +103,7 @@ public partial class Player
             return;
         }
 
-        foreach (var conversation in conversations)
+        foreach (var conversation in OwnConversations)
         {
             if (ReferenceEquals(conversation, ignoreConversation))
             {
@@ -126,24 +126,24 @@ public partial class Player
 
         if (!ReferenceEquals(candidate, ignoreConversation))
         {
-            conversations.Remove(candidate);
+            OwnConversations.Remove(candidate);
         }
     }
 
     public static bool IsTargetBlocked(long targetUid) => IsTargetBlocked(GetCurrentPlayer(), targetUid);
 
     public static bool IsTargetBlocked(Player? currentPlayer, long targetUid) =>
-        currentPlayer != null && currentPlayer.blockedPlayers.Exists(blocked => blocked.Target == targetUid);
+        currentPlayer != null && currentPlayer.OwnBlockedPlayers.Exists(blocked => blocked.Target == targetUid);
 
-    public void AddDevice(Device device) => devices.Add(device);
+    public void AddDevice(Device device) => OwnDevices.Add(device);
 
-    public bool RemoveDevice(Device device) => devices.Remove(device);
+    public bool RemoveDevice(Device device) => OwnDevices.Remove(device);
 
-    public Device? GetActiveDevice() => devices.Find(device => device.Active);
+    public Device? GetActiveDevice() => OwnDevices.Find(device => device.Active);
 
-    public int GetDeviceCount() => devices.Count;
+    public int GetDeviceCount() => OwnDevices.Count;
 
-    public Preference? GetPreference(string? subtype) => preferences is { Count: > 0 } ? preferences.Get(subtype) : null;
+    public Preference? GetPreference(string? subtype) => OwnPreferences is { Count: > 0 } ? OwnPreferences.Get(subtype) : null;
 
     /// <summary>Sets the preference locally, making it when the player has none of that key; the caller tells the server.</summary>
     public void UpdatePreference(string? subtype, string? value)
@@ -152,7 +152,7 @@ public partial class Player
         if (preference == null)
         {
             preferences ??= [];
-            preferences.Add(new Preference(Preference.PreferenceType, subtype) { Value = value });
+            OwnPreferences.Add(new Preference(Preference.PreferenceType, subtype) { Value = value });
             return;
         }
 
@@ -186,7 +186,7 @@ public partial class Player
                 }
             }
 
-            notifications.Add(notification);
+            OwnNotifications.Add(notification);
         }
 
         if (marked && !newer)

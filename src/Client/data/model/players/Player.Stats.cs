@@ -86,7 +86,7 @@ public partial class Player
 
         AddResearchStats(result, subtype);
         result.Add(Title?.GetStat(subtype));
-        buffManager.ApplyRelativeBuffs(result, offset);
+        BuffManager.ApplyRelativeBuffs(result, offset);
         if (RealmWar != null && RealmWar.IsWinner(HomeRealm))
         {
             foreach (var buff in RealmWar.GetWinnerBuffs())
@@ -131,7 +131,7 @@ public partial class Player
         QueryHeroStats(query);
         QueryResearchStats(query);
         Title?.QueryStats(query);
-        query.HandleBuffs(buffManager.Buffs, TimerManager.GetServerTimeSeconds() + offset);
+        query.HandleBuffs(BuffManager.Buffs, TimerManager.GetServerTimeSeconds() + offset);
         if (RealmWar != null && RealmWar.IsWinner(HomeRealm))
         {
             query.HandlePermanentBuffs(RealmWar.GetWinnerBuffs());

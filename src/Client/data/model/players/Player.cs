@@ -50,34 +50,34 @@ public partial class Player : GameData, INameable, IPlayer, ILeaderboardCachedEn
     public const string PlayerType = "player";
 
     private readonly UniqueIdObject realmUID;
-    private readonly List<BlockedPlayer> blockedPlayers;
-    private readonly List<ChallengeContrib> challengeContrib;
+    private List<BlockedPlayer>? blockedPlayers;
+    private List<ChallengeContrib>? challengeContrib;
     private List<BattlePassContrib>? battlePassContrib;
-    private readonly List<Conversation> conversations;
-    private readonly List<Friend> friends;
+    private List<Conversation>? conversations;
+    private List<Friend>? friends;
     private List<Preference>? preferences;
     private List<PrivateLocation>? privateLocations;
-    private readonly List<StationedUnits> stationedUnits;
-    private readonly List<ReinforcedUnits> reinforcedUnits;
-    private readonly List<Tutorial> tutorials;
-    private readonly List<ToplistPosition> weeklyPositions;
-    private readonly BuffManager buffManager;
-    private readonly CurrencySet currencySet;
-    private readonly Inventory inventory;
-    private readonly List<Cache> caches;
+    private List<StationedUnits>? stationedUnits;
+    private List<ReinforcedUnits>? reinforcedUnits;
+    private List<Tutorial>? tutorials;
+    private List<ToplistPosition>? weeklyPositions;
+    private BuffManager? buffManager;
+    private CurrencySet? currencySet;
+    private Inventory? inventory;
+    private List<Cache>? caches;
     private readonly List<City> cities;
     private IReadOnlyList<LazyInstance<BattleChapter, Documents.Campaign.BattleChapterMold>>? battleChapters;
-    private readonly List<ClaimedNewsReward> claimedNewsRewards;
+    private List<ClaimedNewsReward>? claimedNewsRewards;
     private CorePlayerController? controller;
-    private readonly List<Counter> counters;
-    private readonly List<Trial> dailyTrials;
-    private readonly List<Device> devices;
-    private readonly List<Carrier> marchCarriers;
-    private readonly List<March> marches;
-    private List<Mission> missions;
-    private readonly List<Notification> notifications;
-    private readonly List<Objective> objectives;
-    private readonly List<Research> research;
+    private List<Counter>? counters;
+    private List<Trial>? dailyTrials;
+    private List<Device>? devices;
+    private List<Carrier>? marchCarriers;
+    private List<March>? marches;
+    private List<Mission>? missions;
+    private List<Notification>? notifications;
+    private List<Objective>? objectives;
+    private List<Research>? research;
     private List<Objective>? tempObjectives;
     private int demolishRemaining;
     private long demolishResetTime;
@@ -95,9 +95,9 @@ public partial class Player : GameData, INameable, IPlayer, ILeaderboardCachedEn
     private IReadOnlyList<RewardBracket>? periodRewards;
     private IReadOnlyList<RandomReward>? spinRewards;
     private long lastFreeSpinTimeStamp;
-    private List<PurchasableReward> purchasableRewards;
+    private List<PurchasableReward>? purchasableRewards;
     private IReadOnlyList<PurchaseLevel>? purchaseLevels;
-    private readonly List<Sale> sales;
+    private List<Sale>? sales;
     private readonly UniqueIdObject allianceUID;
     private long _last_session_end_ts;
     private string? _priority_purchase;
@@ -132,6 +132,58 @@ public partial class Player : GameData, INameable, IPlayer, ILeaderboardCachedEn
     private long _points;
     private int _position;
     private List<RalliedUnits>? _rallied_units;
-    private List<ItemCostsOverride> costOverrides;
-    private readonly List<TimezoneReward> timezoneRewards;
+    private List<ItemCostsOverride>? costOverrides;
+    private List<TimezoneReward>? timezoneRewards;
+
+    // The player's own lists, made on first use: most players read are other players' grid and search
+    // entries, which carry none of them.
+    private List<BlockedPlayer> OwnBlockedPlayers => blockedPlayers ??= [];
+
+    private List<ChallengeContrib> OwnChallengeContrib => challengeContrib ??= [];
+
+    private List<BattlePassContrib> OwnBattlePassContrib => battlePassContrib ??= [];
+
+    private List<Conversation> OwnConversations => conversations ??= [];
+
+    private List<Friend> OwnFriends => friends ??= [];
+
+    private List<Preference> OwnPreferences => preferences ??= [];
+
+    private List<StationedUnits> OwnStationedUnits => stationedUnits ??= [];
+
+    private List<ReinforcedUnits> OwnReinforcedUnits => reinforcedUnits ??= [];
+
+    private List<Tutorial> OwnTutorials => tutorials ??= [];
+
+    private List<ToplistPosition> OwnWeeklyPositions => weeklyPositions ??= [];
+
+    private List<Cache> OwnCaches => caches ??= [];
+
+    private List<ClaimedNewsReward> OwnClaimedNewsRewards => claimedNewsRewards ??= [];
+
+    private List<Counter> OwnCounters => counters ??= [];
+
+    private List<Trial> OwnDailyTrials => dailyTrials ??= [];
+
+    private List<Device> OwnDevices => devices ??= [];
+
+    private List<Carrier> OwnMarchCarriers => marchCarriers ??= [];
+
+    private List<March> OwnMarches => marches ??= [];
+
+    private List<Mission> OwnMissions => missions ??= [];
+
+    private List<Notification> OwnNotifications => notifications ??= [];
+
+    private List<Objective> OwnObjectives => objectives ??= [];
+
+    private List<Research> OwnResearch => research ??= [];
+
+    private List<PurchasableReward> OwnPurchasableRewards => purchasableRewards ??= [];
+
+    private List<Sale> OwnSales => sales ??= [];
+
+    private List<TimezoneReward> OwnTimezoneRewards => timezoneRewards ??= [];
+
+    private List<ItemCostsOverride> OwnCostOverrides => costOverrides ??= [];
 }

@@ -1,0 +1,302 @@
+using System.Buffers.Text;
+using System.Runtime.InteropServices;
+using System.Text.Json;
+using Zorvikar.Client.Data.Documents.Cities;
+using Zorvikar.Client.Data.Documents.Players;
+using Zorvikar.Client.Data.Documents.Realms;
+
+namespace Zorvikar.Client.Data.Documents.Reader;
+
+/// <summary>
+/// Fills the player, city and location documents of a grid or position reply from their parsed objects. The
+/// keys a grid's records carry are told by their UTF-8 names and read where they stand; every other key, and
+/// a known key whose value is not of the plain kind it expects, goes through the document key walk, so a
+/// document ends as the walk alone would leave it: the same values, warnings and failure lines, in the
+/// object's order.
+/// </summary>
+/// <remarks>One reader serves one reply on one thread; it finds the loaded city documents once.</remarks>
+internal sealed class GridDocumentReader(MoldManager molds)
+{
+    private string? cityType;
+    private OrderedDictionary<string, JsonGameMold>? cityDocuments;
+    private bool cityDocumentsFound;
+
+    /// <summary>Every member of the object into the player's document.</summary>
+    public void ReadPlayer(PlayerMold document, JsonElement player)
+    {
+        foreach (JsonProperty property in player.EnumerateObject())
+        {
+            if (!ReadPlayerKey(document, JsonMarshal.GetRawUtf8PropertyName(property), property.Value))
+            {
+                JsonParserUtils.ParseMember(molds, document, ElementTexts.Name(property), new JsonData(property.Value));
+            }
+        }
+    }
+
+    /// <summary>Every member of the object into the location's document, a copy of the document of its subtype.</summary>
+    public void ReadLocation(LocationMold document, JsonElement location)
+    {
+        foreach (JsonProperty property in location.EnumerateObject())
+        {
+            if (!ReadLocationKey(document, JsonMarshal.GetRawUtf8PropertyName(property), property.Value))
+            {
+                JsonParserUtils.ParseMember(molds, document, ElementTexts.Name(property), new JsonData(property.Value));
+            }
+        }
+    }
+
+    /// <summary>Every member of the object into the city's document.</summary>
+    public void ReadCity(CityMold document, JsonElement city)
+    {
+        foreach (JsonProperty property in city.EnumerateObject())
+        {
+            if (!ReadCityKey(document, JsonMarshal.GetRawUtf8PropertyName(property), property.Value))
+            {
+                JsonParserUtils.ParseMember(molds, document, ElementTexts.Name(property), new JsonData(property.Value));
+            }
+        }
+    }
+
+    // A 64-bit integer as the getters read one: a number without fraction or exponent that fits. The
+    // number's own text is parsed as the element would parse it; the text of any other kind starts with
+    // a quote, a bracket or a letter, which no number does.
+    private static bool TryLong(JsonElement value, out long whole)
+    {
+        ReadOnlySpan<byte> text = JsonMarshal.GetRawUtf8Value(value);
+        if (Utf8Parser.TryParse(text, out whole, out int used) && used == text.Length)
+        {
+            return true;
+        }
+
+        whole = 0;
+        return false;
+    }
+
+    // A 32-bit integer as the lenient getter reads one: a whole number that fits 32 bits.
+    private static bool TryInt(JsonElement value, out int whole)
+    {
+        if (TryLong(value, out long wide) && wide is >= int.MinValue and <= int.MaxValue)
+        {
+            whole = (int)wide;
+            return true;
+        }
+
+        whole = 0;
+        return false;
+    }
+
+    // A 32-bit integer as the strict getter reads one: any whole number that fits 64 bits, cut to its low 32 bits.
+    private static bool TryCutInt(JsonElement value, out int whole)
+    {
+        bool read = TryLong(value, out long wide);
+        whole = unchecked((int)wide);
+        return read;
+    }
+
+    // The subtype member is the walk's only when it names another subtype than the copy already has.
+    private static bool IsOwnSubtype(JsonGameMold document, JsonElement value) =>
+        value.ValueKind == JsonValueKind.String && ElementTexts.ValueEquals(value, document.subtype);
+
+    private bool ReadPlayerKey(PlayerMold document, ReadOnlySpan<byte> name, JsonElement value)
+    {
+        switch (name.Length)
+        {
+            case 3 when name.SequenceEqual("uid"u8) && TryLong(value, out long uid):
+                document.uid = uid;
+                return true;
+            case 4 when name.SequenceEqual("type"u8):
+                // A key the player document has no use for.
+                return true;
+            case 4 when name.SequenceEqual("name"u8) && value.ValueKind is JsonValueKind.String or JsonValueKind.Null:
+                document.name = value.GetString();
+                return true;
+            case 5 when name.SequenceEqual("power"u8) && TryLong(value, out long power):
+                document._network_power = power;
+                return true;
+            case 5 when name.SequenceEqual("realm"u8) && TryLong(value, out long realm):
+                document.realm_uid = realm;
+                return true;
+            case 6 when name.SequenceEqual("cities"u8) && !document.IsMold && TryReadCities(value, out CityMold?[]? cities):
+                document.cities = cities;
+                return true;
+            case 7 when name.SequenceEqual("subtype"u8) && IsOwnSubtype(document, value):
+                return true;
+            case 8 when name.SequenceEqual("language"u8) && value.ValueKind == JsonValueKind.String:
+                document.language = value.GetString();
+                return true;
+            case 8 when name.SequenceEqual("alliance"u8) && TryLong(value, out long alliance):
+                document.allianceUid = alliance;
+                return true;
+            case 10 when name.SequenceEqual("core_level"u8) && TryLong(value, out long coreLevel):
+                document.core_level = coreLevel;
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    private static bool ReadCityKey(CityMold document, ReadOnlySpan<byte> name, JsonElement value)
+    {
+        switch (name.Length)
+        {
+            case 1 when name[0] == (byte)'x' && TryInt(value, out int x):
+                document.x = x;
+                return true;
+            case 1 when name[0] == (byte)'y' && TryInt(value, out int y):
+                document.y = y;
+                return true;
+            case 3 when name.SequenceEqual("uid"u8) && TryLong(value, out long uid):
+                document.uid = uid;
+                return true;
+            case 3 when name.SequenceEqual("tag"u8) && TryCutInt(value, out int tag):
+                document.tag = tag;
+                return true;
+            case 4 when name.SequenceEqual("type"u8):
+                // Not a key of the city document.
+                return true;
+            case 7 when name.SequenceEqual("subtype"u8) && IsOwnSubtype(document, value):
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    private static bool ReadLocationKey(LocationMold document, ReadOnlySpan<byte> name, JsonElement value)
+    {
+        switch (name.Length)
+        {
+            case 1 when name[0] == (byte)'x' && TryCutInt(value, out int x):
+                document.x = x;
+                return true;
+            case 1 when name[0] == (byte)'y' && TryCutInt(value, out int y):
+                document.y = y;
+                return true;
+            case 3 when name.SequenceEqual("uid"u8) && TryLong(value, out long uid):
+                document.uid = uid;
+                return true;
+            case 4 when name.SequenceEqual("type"u8):
+                // Not a key of the location document.
+                return true;
+            case 5 when name.SequenceEqual("level"u8) && TryCutInt(value, out int level):
+                document.level = level;
+                return true;
+            case 7 when name.SequenceEqual("subtype"u8) && IsOwnSubtype(document, value):
+                return true;
+            case 9 when name.SequenceEqual("activates"u8) && TryInt(value, out int activates):
+                document.activates = activates;
+                return true;
+            case 14 when name.SequenceEqual("last_active_ts"u8) && TryLong(value, out long lastActive):
+                document.last_active_ts = lastActive;
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    /// <summary>
+    /// A player's cities as the nested array reader makes them: each object over a copy of the loaded city
+    /// document named by its first "subtype", at its own index. False, having read nothing, for what that
+    /// reader must see itself: no array, documents being filled, or an object with an escaped key name.
+    /// </summary>
+    private bool TryReadCities(JsonElement array, out CityMold?[]? cities)
+    {
+        cities = null;
+        if (array.ValueKind != JsonValueKind.Array || molds.GetFillingReader() != null)
+        {
+            return false;
+        }
+
+        int count = array.GetArrayLength();
+        if (count == 0)
+        {
+            return true;
+        }
+
+        // The subtypes first, so that nothing is read when one object must go the long way. A player has
+        // one city as a rule, whose subtype needs no array.
+        JsonElement? single = null;
+        JsonElement?[]? several = count > 1 ? new JsonElement?[count] : null;
+        int at = 0;
+        foreach (JsonElement city in array.EnumerateArray())
+        {
+            if (city.ValueKind == JsonValueKind.Object)
+            {
+                if (!TryFindSubtype(city, out JsonElement? found))
+                {
+                    return false;
+                }
+
+                if (several != null)
+                {
+                    several[at] = found;
+                }
+                else
+                {
+                    single = found;
+                }
+            }
+
+            at++;
+        }
+
+        if (!cityDocumentsFound)
+        {
+            cityType = molds.GetType(typeof(CityMold));
+            cityDocuments = molds.GetLoaded(cityType);
+            cityDocumentsFound = true;
+        }
+
+        var result = new CityMold?[count];
+        bool any = false;
+        int index = -1;
+        foreach (JsonElement city in array.EnumerateArray())
+        {
+            index++;
+            if (city.ValueKind != JsonValueKind.Object)
+            {
+                continue;
+            }
+
+            string? subtype = (several != null ? several[index] : single) is { } named ? ElementTexts.Pooled(named) : cityType;
+            CityMold? document = MoldManager.TryCopyLoaded(cityDocuments, subtype, out JsonGameMold? copy)
+                ? copy as CityMold
+                : molds.CloneMold<CityMold>(cityType, subtype);
+            if (document == null)
+            {
+                continue;
+            }
+
+            ReadCity(document, city);
+            result[index] = document;
+            any = true;
+        }
+
+        cities = any ? result : null;
+        return true;
+    }
+
+    // The first "subtype" member's value when it is a string; false for an object with an escaped key
+    // name, whose names are not their bytes.
+    private static bool TryFindSubtype(JsonElement obj, out JsonElement? subtype)
+    {
+        subtype = null;
+        bool found = false;
+        foreach (JsonProperty property in obj.EnumerateObject())
+        {
+            ReadOnlySpan<byte> name = JsonMarshal.GetRawUtf8PropertyName(property);
+            if (name.Contains((byte)'\\'))
+            {
+                return false;
+            }
+
+            if (!found && name.SequenceEqual("subtype"u8))
+            {
+                found = true;
+                JsonElement value = property.Value;
+                subtype = value.ValueKind == JsonValueKind.String ? value : null;
+            }
+        }
+
+        return true;
+    }
+}
