@@ -3,17 +3,16 @@ using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.Tutorial;
-using Zorvikar.Engine.Testing;
 
 namespace Zorvikar.Bench.CityView;
 
-/// <summary>The program's game scene on a headless engine, with a grid of bench structures spawned on the city.</summary>
+/// <summary>The program's game scene, headless or in a window, with a grid of bench structures spawned on the city.</summary>
 internal static class BenchCityScene
 {
     /// <summary>Starts the engine, builds the game scene and spawns <paramref name="structures"/> structures, eight to a row.</summary>
-    public static TestEngine Start(int structures)
+    public static BenchCity Start(int structures, string kind = BenchCity.Headless)
     {
-        var engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });
+        var engine = new BenchCity(kind);
         GameClient.Reset();
         // The city camera answers the pointer only while the game's tutorial controller says no tutorial runs.
         TutorialController.SetTutorialController(new TutorialController());
@@ -30,7 +29,7 @@ internal static class BenchCityScene
         return engine;
     }
 
-    public static void Stop(TestEngine engine)
+    public static void Stop(BenchCity engine)
     {
         TutorialController.SetTutorialController(null);
         GameClient.Reset();

@@ -6,14 +6,14 @@ using Zorvikar.Client.Features.City.Characters;
 using Zorvikar.Client.Features.City.Terrain;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Physics;
-using Zorvikar.Engine.Testing;
 
 namespace Zorvikar.Bench.CityView;
 
 /// <summary>
-/// The program's game scene, headless, with 40 structures on the grid, all nine segments unlocked, 20 walkers and 10
-/// crystals: a steady frame of the walking city, and one path search over the 24 × 24 node grid from the middle of
-/// its first row to the middle of its last, round a long wall across the city.
+/// The program's game scene with 40 structures on the grid, all nine segments unlocked, 20 walkers and 10 crystals,
+/// headless or drawn in a 1280×720 window (under xvfb-run): a steady frame of the walking city, and one path search
+/// over the 24 × 24 node grid from the middle of its first row to the middle of its last, round a long wall across
+/// the city.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -24,13 +24,19 @@ public class CityLifeBenchmark
     private const int Walkers = 20;
     private const int Crystals = 10;
 
-    private TestEngine engine = null!;
+    private BenchCity engine = null!;
     private CityCharacters life = null!;
+
+    /// <summary>"Headless" (nothing drawn) or "Window" (a real window, offered only when there is a display).</summary>
+    [ParamsSource(nameof(Backends))]
+    public string Backend { get; set; } = BenchCity.Headless;
+
+    public static IEnumerable<string> Backends => BenchCity.Kinds;
 
     [GlobalSetup]
     public void Setup()
     {
-        engine = BenchCityScene.Start(Structures);
+        engine = BenchCityScene.Start(Structures, Backend);
         var structures = StructureController.Instance!;
 
         // Past the walkers' start-up wait, then the whole grid.

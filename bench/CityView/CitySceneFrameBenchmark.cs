@@ -4,14 +4,13 @@ using Zorvikar.App.SceneBuilders;
 using Zorvikar.Client.Features.City.Terrain;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Engine;
-using Zorvikar.Engine.Testing;
 
 namespace Zorvikar.Bench.CityView;
 
 /// <summary>
-/// The program's game scene, headless, with 40 structures spawned on the grid: a steady frame while the city camera
-/// glides between two points, one refresh of the grid (its build values, pixels, ground levelling and decorations),
-/// and one frame of a mouse drag panning the camera.
+/// The program's game scene with 40 structures spawned on the grid, headless or drawn in a 1280×720 window (under
+/// xvfb-run): a steady frame while the city camera glides between two points, one refresh of the grid (its build
+/// values, pixels, ground levelling and decorations), and one frame of a mouse drag panning the camera.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -23,17 +22,23 @@ public class CitySceneFrameBenchmark
     private static readonly Vector3 Near = GameSceneBuilder.CameraPositionFor(new Vector3(-60f, 0f, -60f), GameSceneBuilder.StartDistance);
     private static readonly Vector3 Far = GameSceneBuilder.CameraPositionFor(new Vector3(60f, 0f, 60f), GameSceneBuilder.StartDistance);
 
-    private TestEngine engine = null!;
+    private BenchCity engine = null!;
     private ZorvikCameraController camera = null!;
     private CityTerrainManager terrain = null!;
     private bool towardsFar;
     private float dragX;
     private float dragStep = 12f;
 
+    /// <summary>"Headless" (nothing drawn) or "Window" (a real window, offered only when there is a display).</summary>
+    [ParamsSource(nameof(Backends))]
+    public string Backend { get; set; } = BenchCity.Headless;
+
+    public static IEnumerable<string> Backends => BenchCity.Kinds;
+
     [GlobalSetup]
     public void Setup()
     {
-        engine = BenchCityScene.Start(Structures);
+        engine = BenchCityScene.Start(Structures, Backend);
 
         camera = CameraManager.Instance!.GetController(CamType.City)!;
         terrain = CityTerrainManager.Instance!;

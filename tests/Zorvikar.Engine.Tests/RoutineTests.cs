@@ -163,6 +163,34 @@ public sealed class RoutineTests
         }
     }
 
+    [Theory]
+    [InlineData("stop")]
+    [InlineData("disable")]
+    [InlineData("destroy")]
+    public void RoutineThatStopsItselfInItsLastStepEndsWithoutALoggedError(string how)
+    {
+        using var engine = TestEngine.Start();
+        var host = new SceneObject("Host").AddComponent<Host>();
+        Routine? routine = null;
+        routine = host.StartRoutine(StopsItself());
+
+        engine.StepFrames(2);
+
+        Assert.False(routine.IsRunning);
+        Assert.DoesNotContain(engine.Logs, l => l.Type != LogType.Log);
+
+        IEnumerator StopsItself()
+        {
+            yield return null;
+            switch (how)
+            {
+                case "stop": host.StopRoutine(routine!); break;
+                case "disable": host.Enabled = false; break;
+                case "destroy": EngineObject.Destroy(host); break;
+            }
+        }
+    }
+
     [Fact]
     public void RoutineThatStopsItselfAsItsLastStepEndsWithoutAnError()
     {

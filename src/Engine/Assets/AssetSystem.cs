@@ -17,6 +17,7 @@ public sealed partial class AssetSystem
 
     private readonly Dictionary<string, AssetOperation> operations = new(StringComparer.Ordinal);
     private readonly List<AssetOperation> pending = [];
+    private readonly List<AssetOperation> completing = [];
     private readonly Dictionary<AssetLocation, LoadedAsset> loaded = [];
     private readonly List<AssetHandle> handles = [];
     private AssetCatalog? catalog;
@@ -128,12 +129,35 @@ public sealed partial class AssetSystem
             return;
         }
 
+        // Each waiting operation is asked once whether it is due, and the due ones leave the waiting list in order
+        // (handlers may start new loads while they complete, which wait for a later frame).
         var frame = Engine.FramesRun;
-        var due = pending.FindAll(o => IsDue(o, frame));
-        pending.RemoveAll(o => IsDue(o, frame));
-        foreach (var operation in due)
+        var due = completing;
+        var kept = 0;
+        for (var i = 0; i < pending.Count; i++)
         {
-            Complete(operation);
+            var operation = pending[i];
+            if (IsDue(operation, frame))
+            {
+                due.Add(operation);
+            }
+            else
+            {
+                pending[kept++] = operation;
+            }
+        }
+
+        pending.RemoveRange(kept, pending.Count - kept);
+        try
+        {
+            foreach (var operation in due)
+            {
+                Complete(operation);
+            }
+        }
+        finally
+        {
+            due.Clear();
         }
     }
 

@@ -286,10 +286,12 @@ internal sealed unsafe partial class RaylibDrawContext
             }
         }
 
-        foreach (var keyword in material.Shader.Keywords)
+        // By index: walking the list through its interface would make an enumerator for every draw.
+        var keywords = material.Shader.Keywords;
+        for (var i = 0; i < keywords.Count; i++)
         {
-            program.Keywords.Add(keyword);
-            SetUniform(program, keyword, ShaderValue.Of(ShaderUniforms.IsKeywordOn(keyword, globals, material) ? 1 : 0));
+            program.Keywords.Add(keywords[i]);
+            SetUniform(program, keywords[i], ShaderValue.Of(ShaderUniforms.IsKeywordOn(keywords[i], globals, material) ? 1 : 0));
         }
 
         var texture = block?.Properties.GetTexture(EngineMaterial.MainTextureId) ?? material.MainTexture;

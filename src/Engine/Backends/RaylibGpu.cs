@@ -78,8 +78,10 @@ internal static unsafe class RaylibGpu
             return uploaded;
         }
 
+        // A mesh rebuilt every frame (particles) keeps its array of parts while their number stays.
+        var previous = mesh.Native as Raylib_cs.Mesh[];
         Release(mesh);
-        var parts = new Raylib_cs.Mesh[mesh.SubMeshCount];
+        var parts = previous is not null && previous.Length == mesh.SubMeshCount ? previous : new Raylib_cs.Mesh[mesh.SubMeshCount];
         for (var s = 0; s < parts.Length; s++)
         {
             parts[s] = Build(mesh, mesh.GetTriangles(s));

@@ -10,6 +10,9 @@ public abstract class Renderer : Component
 {
     private Material[] sharedMaterials = [];
     private MaterialPropertyBlock? everySlot;
+
+    // The block removed last, kept so that a figure setting and removing its values over and over reuses one.
+    private MaterialPropertyBlock? spareBlock;
     private MaterialPropertyBlock?[] slotBlocks = [];
 
     // Per slot, the renderer's block with the slot's laid over it; rebuilt when either changes.
@@ -76,7 +79,16 @@ public abstract class Renderer : Component
     /// <summary>Lays a copy of <paramref name="block"/>'s values over every slot (null removes it).</summary>
     public void SetPropertyBlock(MaterialPropertyBlock? block)
     {
-        everySlot = block is null ? null : Copy(block, everySlot);
+        if (block is null)
+        {
+            spareBlock = everySlot ?? spareBlock;
+            everySlot = null;
+        }
+        else
+        {
+            everySlot = Copy(block, everySlot ?? spareBlock);
+        }
+
         Array.Fill(mergedStale, true);
     }
 

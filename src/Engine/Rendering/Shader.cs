@@ -164,9 +164,9 @@ public sealed class Shader
 
     public bool HasKeyword(string keyword)
     {
-        foreach (var k in Keywords)
+        for (var i = 0; i < Keywords.Count; i++)
         {
-            if (k == keyword)
+            if (Keywords[i] == keyword)
             {
                 return true;
             }

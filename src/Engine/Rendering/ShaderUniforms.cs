@@ -13,11 +13,12 @@ public static class ShaderUniforms
             AppendSet(into, block.Properties);
         }
 
-        foreach (var keyword in material.Shader.Keywords)
+        var keywords = material.Shader.Keywords;
+        for (var i = 0; i < keywords.Count; i++)
         {
-            if (IsKeywordOn(keyword, globals, material))
+            if (IsKeywordOn(keywords[i], globals, material))
             {
-                into.Add((keyword, ShaderValue.Of(1)));
+                into.Add((keywords[i], ShaderValue.Of(1)));
             }
         }
     }

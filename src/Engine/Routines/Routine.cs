@@ -55,7 +55,13 @@ public sealed class Routine : CustomYieldInstruction
 
             if (!moved)
             {
-                stack.Pop();
+                // A routine stopped from inside its own step (the routine stopped, or its component disabled or
+                // destroyed) has had its stack cleared already.
+                if (stack.Count > 0)
+                {
+                    stack.Pop();
+                }
+
                 continue;
             }
 

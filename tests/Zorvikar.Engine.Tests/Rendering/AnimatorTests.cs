@@ -179,19 +179,22 @@ public sealed class AnimatorTests
     }
 
     [Fact]
-    public void AnEventHandsItsIntAndItsFloatToMethodsTakingThem()
+    public void AnEventHandsItsIntAndItsFloatToMethodsTakingThemAndACopyWithAnotherIntHandsItsOwn()
     {
         using var engine = TestEngine.Start();
         var controller = new AnimatorController();
         var walk = controller.BaseLayer.AddState("Walk", length: 1f);
-        walk.Events.Add(new AnimationEvent(0.25f, nameof(EffectPlayer.Step), IntParameter: 1));
+        var step = new AnimationEvent(0.25f, nameof(EffectPlayer.Step), IntParameter: 1);
+        walk.Events.Add(step);
         walk.Events.Add(new AnimationEvent(0.5f, nameof(EffectPlayer.Volume), FloatParameter: 0.7f));
+        walk.Events.Add(step with { NormalizedTime = 0.75f, IntParameter = 2 });
         var animator = Animated(controller);
         var effects = animator.SceneObject.AddComponent<EffectPlayer>();
 
         engine.Step(0.6);
+        engine.Step(0.2);
 
-        Assert.Equal(["step 1", "volume 0.7"], effects.Played);
+        Assert.Equal(["step 1", "volume 0.7", "step 2"], effects.Played);
         Assert.DoesNotContain(engine.Logs, l => l.Type != LogType.Log);
     }
 

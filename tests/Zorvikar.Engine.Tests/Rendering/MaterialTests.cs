@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvikar.Engine.Backends;
 using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Tweening;
@@ -162,6 +163,28 @@ public sealed class MaterialTests
         Assert.True(firstFrame.FindIndex(u => u.StartsWith("shader", StringComparison.Ordinal)) < firstFrame.FindIndex(u => u.StartsWith("mesh Box", StringComparison.Ordinal)));
         Assert.Equal(steady + 1, uploads.Count);
         Assert.Equal($"mesh Box {mesh.Version}", uploads[^1]);
+    }
+
+    [Fact]
+    public void AMeshChangedEveryFrameKeepsTheHeadlessUploadLogToItsLatestUploads()
+    {
+        using var engine = TestEngine.Start();
+        AddCamera("Camera", new Vector3(0f, 0f, -10f), Vector3.Zero);
+        var box = AddBox("Box", Vector3.Zero, mesh: PrimitiveMeshes.Box(Vector3.One));
+        var mesh = box.SceneObject.GetComponent<MeshFilter>()!.SharedMesh!;
+        var vertices = mesh.Vertices;
+        var frames = HeadlessBackend.KeptUploads + 40;
+
+        for (var i = 0; i < frames; i++)
+        {
+            mesh.Vertices = vertices;
+            engine.Step();
+        }
+
+        var uploads = engine.Backend.Uploads;
+        Assert.Equal(HeadlessBackend.KeptUploads, uploads.Count);
+        Assert.Equal(Enumerable.Range(0, uploads.Count).Select(i => $"mesh Box {mesh.Version - uploads.Count + 1 + i}"), uploads);
+        Assert.Throws<ArgumentOutOfRangeException>(() => uploads[uploads.Count]);
     }
 
     [Fact]

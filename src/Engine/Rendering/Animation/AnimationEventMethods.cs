@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Zorvikar.Engine.Rendering.Animation;
 
@@ -11,6 +12,10 @@ internal static class AnimationEventMethods
 {
     private static readonly ConcurrentDictionary<(Type, string), (MethodInfo Method, Type? Argument)?> Methods = new();
     private static readonly object?[] NoArguments = [];
+
+    // An event's values never change (it is a record; a copy is another event), so each is boxed once and kept with
+    // it, one argument array per kind of parameter.
+    private static readonly ConditionalWeakTable<AnimationEvent, object?[]?[]> EventArguments = new();
 
     /// <summary>True when at least one component had a method of the event's name.</summary>
     public static bool Invoke(SceneObject sceneObject, AnimationEvent e)
@@ -31,7 +36,7 @@ internal static class AnimationEventMethods
             }
 
             found = true;
-            object?[] arguments = argument is null ? NoArguments : [Argument(argument, e)];
+            var arguments = argument is null ? NoArguments : ArgumentsFor(e, argument);
             try
             {
                 method.Invoke(component, arguments);
@@ -67,6 +72,13 @@ internal static class AnimationEventMethods
         }
 
         return null;
+    }
+
+    private static object?[] ArgumentsFor(AnimationEvent e, Type type)
+    {
+        var byKind = EventArguments.GetValue(e, static _ => new object?[4][]);
+        var kind = type == typeof(AnimationEvent) ? 0 : type == typeof(string) ? 1 : type == typeof(float) ? 2 : 3;
+        return byKind[kind] ??= [Argument(type, e)];
     }
 
     private static bool IsArgumentType(Type type) => type == typeof(AnimationEvent) || type == typeof(string) || type == typeof(float) || type == typeof(int);

@@ -16,6 +16,8 @@ public sealed partial class ParticleSystem : Component, IRenderingStep
     private int maxParticles = 1000;
     private bool started;
     private float delayLeft;
+    private List<ParticleSystem>? children;
+    private bool walkingChildren;
 
     public float Duration { get; set; } = 5f;
 
@@ -108,18 +110,28 @@ public sealed partial class ParticleSystem : Component, IRenderingStep
             return true;
         }
 
-        if (withChildren)
+        if (!withChildren)
         {
-            foreach (var child in Children())
+            return false;
+        }
+
+        var below = BorrowChildren(out var reused);
+        try
+        {
+            foreach (var child in below)
             {
                 if (child.IsAlive(false))
                 {
                     return true;
                 }
             }
-        }
 
-        return false;
+            return false;
+        }
+        finally
+        {
+            ReturnChildren(below, reused);
+        }
     }
 
     /// <summary>Starts (or resumes) emitting; a stopped system starts a new cycle.</summary>
@@ -275,21 +287,46 @@ public sealed partial class ParticleSystem : Component, IRenderingStep
     private void ForEach(bool withChildren, Action<ParticleSystem> action)
     {
         action(this);
-        if (withChildren)
+        if (!withChildren)
         {
-            foreach (var child in Children())
+            return;
+        }
+
+        var below = BorrowChildren(out var reused);
+        try
+        {
+            foreach (var child in below)
             {
                 action(child);
             }
         }
+        finally
+        {
+            ReturnChildren(below, reused);
+        }
     }
 
-    /// <summary>Particle systems on the objects below this one.</summary>
-    private List<ParticleSystem> Children()
+    /// <summary>
+    /// The particle systems on the objects below this one, in the list this system keeps for it (a footstep's dust
+    /// plays over and over); a call that comes back into this system while it walks them gets a list of its own.
+    /// </summary>
+    private List<ParticleSystem> BorrowChildren(out bool reused)
     {
-        var all = new List<ParticleSystem>();
-        SceneObject.GetComponentsInChildren(all, includeInactive: true);
-        all.Remove(this);
-        return all;
+        reused = !walkingChildren;
+        var below = reused ? children ??= [] : [];
+        below.Clear();
+        SceneObject.GetComponentsInChildren(below, includeInactive: true);
+        below.Remove(this);
+        walkingChildren |= reused;
+        return below;
+    }
+
+    private void ReturnChildren(List<ParticleSystem> below, bool reused)
+    {
+        if (reused)
+        {
+            below.Clear();
+            walkingChildren = false;
+        }
     }
 }

@@ -326,13 +326,31 @@ public partial class BaseCharacter
         }
     }
 
-    private IEnumerable<Renderer> LiveRenderers()
+    // Walked every frame of a scan or a dissolve: a struct enumerator over the list, so no iterator is made.
+    private LiveRendererList LiveRenderers() => new(characterRenderers);
+
+    /// <summary>The figure's renderers that are still alive, in order.</summary>
+    private readonly struct LiveRendererList(List<Renderer> renderers)
     {
-        foreach (var renderer in characterRenderers)
+        public Enumerator GetEnumerator() => new(renderers);
+
+        public struct Enumerator(List<Renderer> renderers)
         {
-            if (EngineObject.IsAlive(renderer))
+            private int index = -1;
+
+            public readonly Renderer Current => renderers[index];
+
+            public bool MoveNext()
             {
-                yield return renderer;
+                while (++index < renderers.Count)
+                {
+                    if (EngineObject.IsAlive(renderers[index]))
+                    {
+                        return true;
+                    }
+                }
+
+                return false;
             }
         }
     }

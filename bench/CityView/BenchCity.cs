@@ -1,0 +1,88 @@
+using System.Numerics;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Backends;
+using Zorvikar.Engine.Devices;
+
+namespace Zorvikar.Bench.CityView;
+
+/// <summary>
+/// An engine for the city benchmarks on a manual clock: headless (nothing drawn), or in a real 1280×720 window that
+/// draws every frame (under xvfb-run); the pointer is the benchmark's in both.
+/// </summary>
+internal sealed class BenchCity : IDisposable
+{
+    public const string Headless = "Headless";
+    public const string Window = "Window";
+
+    private const double FrameSeconds = 1.0 / 60.0;
+
+    private readonly ManualClock clock = new();
+    private readonly IEngineBackend backend;
+    private readonly InputSnapshot input;
+    private readonly string dataFolder;
+
+    public BenchCity(string kind)
+    {
+        dataFolder = Directory.CreateTempSubdirectory("zorvikar-bench-").FullName;
+        var settings = new EngineSettings
+        {
+            ProductName = "Bench",
+            DataDirectory = dataFolder,
+            QuietConsole = true,
+            WindowWidth = 1280,
+            WindowHeight = 720,
+            Resizable = false,
+            VerticalSync = false,
+            TargetFrameRate = 100_000,
+            MaximumDeltaTime = float.PositiveInfinity,
+        };
+        if (kind == Window)
+        {
+            var window = new WindowWithBenchInput();
+            (backend, input) = (window, window.Input);
+        }
+        else
+        {
+            var headless = new HeadlessBackend();
+            (backend, input) = (headless, headless.Input);
+        }
+
+        Engine = new EngineLoop(settings, backend, clock);
+    }
+
+    /// <summary>"Headless", and "Window" too when there is a display to open one on.</summary>
+    public static IEnumerable<string> Kinds =>
+        string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ? [Headless] : [Headless, Window];
+
+    public EngineLoop Engine { get; }
+
+    public void Step()
+    {
+        clock.Advance(FrameSeconds);
+        Engine.RunFrame();
+    }
+
+    public void StepFrames(int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Step();
+        }
+    }
+
+    public void StepFor(double seconds) => StepFrames(Math.Max(1, (int)Math.Ceiling((seconds / FrameSeconds) - 1e-9)));
+
+    public void MoveMouse(float x, float y) => input.MousePosition = new Vector2(x, y);
+
+    public void PressMouse() => input.ButtonsDown[(int)MouseButton.Left] = true;
+
+    public void ReleaseMouse() => input.ButtonsDown[(int)MouseButton.Left] = false;
+
+    public void Dispose()
+    {
+        Engine.MakeCurrent();
+        Engine.Dispose();
+        backend.Dispose();
+        Directory.Delete(dataFolder, recursive: true);
+    }
+}
