@@ -45,7 +45,16 @@ public sealed class Routine : CustomYieldInstruction
         while (stack.Count > 0)
         {
             var top = stack.Peek();
-            if (!top.MoveNext())
+            var moved = top.MoveNext();
+
+            // The step may have stopped this very routine (a helper it called closed what it runs for). That empties
+            // the stack, so the step ends here: nothing it yields runs, nested iterators included.
+            if (!IsRunning)
+            {
+                break;
+            }
+
+            if (!moved)
             {
                 stack.Pop();
                 continue;
