@@ -252,6 +252,29 @@ public sealed class RoutineTests
     }
 
     [Fact]
+    public void RoutineWhoseComponentIsDisabledInItsFirstStepDoesNotRunAgain()
+    {
+        using var engine = TestEngine.Start();
+        var journal = Journal.Begin();
+        var host = new SceneObject("Host").AddComponent<Host>();
+
+        var routine = host.StartRoutine(DisablesItsHost());
+        host.Enabled = true;
+        engine.StepFrames(3);
+
+        Assert.Equal(["step 1"], journal.Take());
+        Assert.False(routine.IsRunning);
+
+        IEnumerator DisablesItsHost()
+        {
+            Journal.Write("step 1");
+            host.Enabled = false;
+            yield return null;
+            Journal.Write("step 2");
+        }
+    }
+
+    [Fact]
     public void RoutineThatThrowsIsLoggedAndEndsWithoutStoppingOthers()
     {
         using var engine = TestEngine.Start();
