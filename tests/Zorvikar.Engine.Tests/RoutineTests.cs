@@ -191,28 +191,114 @@ public sealed class RoutineTests
         }
     }
 
-    [Fact]
-    public void RoutineThatStopsItselfAsItsLastStepEndsWithoutAnError()
+    [Theory]
+    [InlineData("stop self, then yield", "self 1|self 2|rest of step")]
+    [InlineData("stop self, then end", "self 1|self 2|rest of step")]
+    [InlineData("stop self, then yield a nested routine", "self 1|self 2|rest of step")]
+    [InlineData("stop self from a nested routine", "self 1|self 2|nested 1|rest of nested")]
+    [InlineData("stop all of the component", "self 1|self 2|sibling 1|rest of step")]
+    [InlineData("stop a sibling", "self 1|sibling 1|self 2|rest of step|self 3|self 4")]
+    [InlineData("stop self, then start a new routine", "self 1|self 2|new 1|rest of step|new 2|new 3|new 4")]
+    public void RoutineStoppedFromInsideARoutineEndsAfterTheCurrentStep(string how, string expected)
     {
         using var engine = TestEngine.Start();
         var journal = Journal.Begin();
         var host = new SceneObject("Host").AddComponent<Host>();
+        Routine? started = null;
+        Routine? sibling = null;
         Routine? self = null;
-
-        self = host.StartRoutine(StopsItself());
-        engine.Step();
-        engine.Step();
-
-        Assert.Equal(["before"], journal.Take());
-        Assert.False(self.IsRunning);
-        Assert.DoesNotContain(engine.Logs, log => log.Type != LogType.Log);
-
-        IEnumerator StopsItself()
+        self = host.StartRoutine(Body());
+        if (how == "stop a sibling")
         {
-            // Past its first step, so that it holds its own handle.
+            sibling = host.StartRoutine(Ticks("sibling"));
+        }
+
+        engine.StepFrames(4);
+
+        Assert.Equal(expected.Split('|'), journal.Take());
+        Assert.DoesNotContain(engine.Logs, l => l.Type == LogType.Exception);
+        Assert.False(self.IsRunning);
+        Assert.False(sibling?.IsRunning ?? false);
+        Assert.Equal(how == "stop self, then start a new routine", started?.IsRunning ?? false);
+
+        IEnumerator Body()
+        {
+            Journal.Write("self 1");
             yield return null;
-            Journal.Write("before");
+            Journal.Write("self 2");
+            switch (how)
+            {
+                case "stop self, then yield":
+                    host.StopRoutine(self);
+                    Journal.Write("rest of step");
+                    yield return null;
+                    break;
+                case "stop self, then end":
+                    host.StopRoutine(self);
+                    Journal.Write("rest of step");
+                    yield break;
+                case "stop self, then yield a nested routine":
+                    host.StopRoutine(self);
+                    Journal.Write("rest of step");
+                    yield return Ticks("nested");
+                    break;
+                case "stop self from a nested routine":
+                    yield return StopsItsCaller();
+                    break;
+                case "stop all of the component":
+                    sibling = host.StartRoutine(Ticks("sibling"));
+                    host.StopAllRoutines();
+                    Journal.Write("rest of step");
+                    yield return null;
+                    break;
+                case "stop a sibling":
+                    host.StopRoutine(sibling);
+                    Journal.Write("rest of step");
+                    yield return null;
+                    break;
+                case "stop self, then start a new routine":
+                    host.StopRoutine(self);
+                    started = host.StartRoutine(Ticks("new"));
+                    Journal.Write("rest of step");
+                    yield return null;
+                    break;
+            }
+
+            Journal.Write("self 3");
+            yield return null;
+            Journal.Write("self 4");
+        }
+
+        // A helper that ends the routine it runs in, as a widget's close call ends the wait that called it.
+        IEnumerator StopsItsCaller()
+        {
+            Journal.Write("nested 1");
             host.StopRoutine(self);
+            Journal.Write("rest of nested");
+            yield break;
+        }
+    }
+
+    [Fact]
+    public void RoutineWhoseComponentIsDisabledInItsFirstStepDoesNotRunAgain()
+    {
+        using var engine = TestEngine.Start();
+        var journal = Journal.Begin();
+        var host = new SceneObject("Host").AddComponent<Host>();
+
+        var routine = host.StartRoutine(DisablesItsHost());
+        host.Enabled = true;
+        engine.StepFrames(3);
+
+        Assert.Equal(["step 1"], journal.Take());
+        Assert.False(routine.IsRunning);
+
+        IEnumerator DisablesItsHost()
+        {
+            Journal.Write("step 1");
+            host.Enabled = false;
+            yield return null;
+            Journal.Write("step 2");
         }
     }
 
@@ -258,6 +344,15 @@ public sealed class RoutineTests
     {
         yield return wait;
         Journal.Write(entry);
+    }
+
+    private static IEnumerator Ticks(string name)
+    {
+        for (var tick = 1; ; tick++)
+        {
+            Journal.Write($"{name} {tick}");
+            yield return null;
+        }
     }
 
     private sealed class Host : Component

@@ -45,23 +45,18 @@ public sealed class Routine : CustomYieldInstruction
         while (stack.Count > 0)
         {
             var top = stack.Peek();
-            bool moved = top.MoveNext();
+            var moved = top.MoveNext();
 
-            // A routine stopped from inside its own step has emptied its stack already: it ends here.
-            if (stack.Count == 0)
+            // The step may have stopped this very routine (a helper it called closed what it runs for). That empties
+            // the stack, so the step ends here: nothing it yields runs, nested iterators included.
+            if (!IsRunning)
             {
                 break;
             }
 
             if (!moved)
             {
-                // A routine stopped from inside its own step (the routine stopped, or its component disabled or
-                // destroyed) has had its stack cleared already.
-                if (stack.Count > 0)
-                {
-                    stack.Pop();
-                }
-
+                stack.Pop();
                 continue;
             }
 

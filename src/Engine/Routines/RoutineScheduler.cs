@@ -12,13 +12,11 @@ internal sealed class RoutineScheduler(EngineLoop engine)
 
     public Routine Start(Component? owner, IEnumerator body)
     {
+        // Listed before its first step, so that a stop of all its owner's routines during that step (its component
+        // disabled or destroyed) finds it too; one that ends in that step goes at the next pass.
         var routine = new Routine(owner, body);
+        routines.Add(routine);
         Advance(routine);
-        if (routine.IsRunning)
-        {
-            routines.Add(routine);
-        }
-
         return routine;
     }
 

@@ -14,7 +14,9 @@ using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Widgets.Objectives;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Testing;
 
 namespace Zorvikar.Client.Tests.Ui.Hud.Widgets.Objectives;
@@ -234,6 +236,48 @@ public sealed class HudQuestContainerTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true, 1f)]
+    [InlineData(false, -1f)]
+    public void TheArrowIsDrawnOnItsButtonPointingTheWayTheNextTapMovesThePanel(bool open, float pointing)
+    {
+        Start();
+        HudQuestContainer widget = Show();
+        Rect openFace = WindowRectOf(widget.expandedUIToggle!.RectTransform);
+        RecordingDrawContext drawn = rig.Engine.Record();
+
+        if (!open)
+        {
+            rig.Engine.Click(widget.expandedUIToggle!);
+        }
+
+        rig.Engine.StepFor(1.0);
+
+        // The button stays at the widget's left edge while the panel slides away from it.
+        Rect face = WindowRectOf(widget.expandedUIToggle!.RectTransform);
+        Rect whole = WindowRectOf(widget.SceneObject.EnsureRectTransform());
+        Assert.Equal(openFace, face);
+        Assert.Equal(whole.X, face.X, 0.5f);
+        Assert.Equal(whole.Center.Y, face.Center.Y, 0.5f);
+
+        // Open, the panel draws beside the button; folded, it is faded out and only the button and its arrow draw.
+        Rect panel = WindowRectOf(widget.expandedUI!);
+        Rect shown = open ? Rect.FromMinMax(Vector2.Min(face.Min, panel.Min), Vector2.Max(face.Max, panel.Max)) : face;
+        Assert.NotEmpty(drawn.Calls);
+        Assert.All(drawn.Calls, call => Assert.True(
+            Inside(call.Area, shown), $"{call.Kind} \"{call.Text}\" drawn at {call.Area}, outside {shown}"));
+
+        // The arrow's strokes lie on the button, and their tip, the corner farthest the way it points, is at its middle height.
+        var strokes = new List<Image>();
+        widget.expandedUIToggleScript!.icon!.SceneObject.GetComponentsInChildren(strokes);
+        Vector2[] corners = strokes.SelectMany(stroke => WindowCornersOf(stroke.RectTransform)).ToArray();
+        Assert.Equal(8, corners.Length);
+        Assert.All(corners, corner => Assert.True(face.Contains(corner), $"arrow corner {corner} outside the button {face}"));
+        Vector2 tip = corners.MaxBy(corner => corner.X * pointing);
+        Assert.Equal(face.Center.Y, tip.Y, 0.5f);
+        Assert.True((tip.X - face.Center.X) * pointing > 4f, $"tip {tip} does not point {(open ? "right" : "left")} of {face.Center}");
+    }
+
+    [Theory]
     [InlineData(true, false, true)]
     [InlineData(false, true, true)]
     [InlineData(false, true, false)]
@@ -261,6 +305,30 @@ public sealed class HudQuestContainerTests : IDisposable
 
         Assert.Equal((!show, 0, false), (widget.IsExpanded(), events, called));
     }
+
+    private Vector2[] WindowCornersOf(RectTransform rect)
+    {
+        Span<Vector3> world = stackalloc Vector3[4];
+        rect.GetWorldCorners(world);
+        ICanvasCamera? camera = rect.SceneObject.GetComponentInParent<Canvas>()?.RootCanvas.EventCamera;
+        var corners = new Vector2[4];
+        for (int i = 0; i < 4; i++)
+        {
+            Vector2 screen = RectTransformUtility.WorldToScreenPoint(camera, world[i]);
+            corners[i] = new Vector2(screen.X, rig.Engine.Engine.Screen.Height - screen.Y);
+        }
+
+        return corners;
+    }
+
+    private Rect WindowRectOf(RectTransform rect)
+    {
+        Vector2[] corners = WindowCornersOf(rect);
+        return Rect.FromMinMax(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+    }
+
+    private static bool Inside(Rect inner, Rect outer) =>
+        inner.X >= outer.X - 0.5f && inner.Y >= outer.Y - 0.5f && inner.XMax <= outer.XMax + 0.5f && inner.YMax <= outer.YMax + 0.5f;
 
     private void Collected(string subtype)
     {
