@@ -10,6 +10,12 @@ public sealed class BoxCollider : Collider
     private Vector3 center;
     private Vector3 size = Vector3.One;
 
+    // The inverse of the last world matrix seen: a box that stands still is hit many times between moves.
+    private Matrix4x4 invertedToWorld;
+    private Matrix4x4 inverse;
+    private bool invertible;
+    private bool inverted;
+
     public Vector3 Center
     {
         get => center;
@@ -41,7 +47,7 @@ public sealed class BoxCollider : Collider
     public override bool Raycast(Ray ray, float maxDistance, out RaycastHit hit)
     {
         var toWorld = Transform.LocalToWorldMatrix;
-        if (!Matrix4x4.Invert(toWorld, out var toLocal))
+        if (!ToLocal(toWorld, out var toLocal))
         {
             hit = default;
             return false;
@@ -69,5 +75,18 @@ public sealed class BoxCollider : Collider
         var normal = localNormal == Vector3.Zero ? -Vector3.Normalize(ray.Direction) : Vector3.Normalize(Vector3.TransformNormal(localNormal, Matrix4x4.Transpose(toLocal)));
         hit = new RaycastHit(point, normal, distance, this);
         return true;
+    }
+
+    private bool ToLocal(in Matrix4x4 toWorld, out Matrix4x4 toLocal)
+    {
+        if (!inverted || toWorld != invertedToWorld)
+        {
+            invertible = Matrix4x4.Invert(toWorld, out inverse);
+            invertedToWorld = toWorld;
+            inverted = true;
+        }
+
+        toLocal = inverse;
+        return invertible;
     }
 }

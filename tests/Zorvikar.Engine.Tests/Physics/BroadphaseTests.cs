@@ -68,6 +68,33 @@ public sealed class BroadphaseTests
     }
 
     [Fact]
+    public void ABoxHitAgainAfterEachMoveIsHitWhereItNowStands()
+    {
+        using var engine = TestEngine.Start();
+        var parent = new SceneObject("Parent");
+        var node = new SceneObject("Box", parent);
+        var box = node.AddComponent<BoxCollider>();
+        box.Size = new Vector3(2f);
+        var ray = new Ray(new Vector3(0f, 0f, -20f), Vector3.UnitZ);
+        (Action Move, float Z)[] steps =
+        [
+            (static () => { }, -1f),
+            (() => node.Transform.Position = new Vector3(0f, 0f, 5f), 4f),
+            (() => node.Transform.LocalScale = new Vector3(1f, 1f, 3f), 2f),
+            (() => parent.Transform.Position = new Vector3(0f, 0f, -10f), -8f),
+            (() => parent.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f), -18f),
+        ];
+
+        foreach (var (move, z) in steps)
+        {
+            move();
+
+            Assert.True(Physics.Raycast(ray, out var hit));
+            Assert.True(Vector3.Distance(new Vector3(0f, 0f, z), hit.Point) < 1e-3f, $"expected z {z}, hit {hit.Point}");
+        }
+    }
+
+    [Fact]
     public void ATreeOfBoxesInARowStaysShallow()
     {
         using var engine = TestEngine.Start();
