@@ -242,14 +242,22 @@ public partial class Transform : Component
     /// <summary>Marks the cached world matrix, and those of all descendants, out of date.</summary>
     protected internal virtual void InvalidateWorld()
     {
-        if (worldDirty || !IsAttached)
+        if (!IsAttached)
         {
             worldDirty = true;
             return;
         }
 
-        worldDirty = true;
+        // Colliders hear of every change (not only the first since the matrix was read), so one that has not been
+        // read since an earlier change is still told; a dirty transform's descendants were told when it turned dirty.
         var sceneObject = SceneObject;
+        sceneObject.WorldPlacementChanged();
+        if (worldDirty)
+        {
+            return;
+        }
+
+        worldDirty = true;
         for (var i = 0; i < sceneObject.ChildCount; i++)
         {
             sceneObject.GetChild(i).Transform.InvalidateWorld();

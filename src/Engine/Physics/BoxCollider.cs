@@ -7,16 +7,47 @@ namespace Zorvikar.Engine.Physics;
 /// <summary>A box in its object's space (centre and size, changeable at any time), turned and scaled with the object.</summary>
 public sealed class BoxCollider : Collider
 {
-    public Vector3 Center { get; set; }
+    private Vector3 center;
+    private Vector3 size = Vector3.One;
 
-    public Vector3 Size { get; set; } = Vector3.One;
+    // The inverse of the last world matrix seen: a box that stands still is hit many times between moves.
+    private Matrix4x4 invertedToWorld;
+    private Matrix4x4 inverse;
+    private bool invertible;
+    private bool inverted;
+
+    public Vector3 Center
+    {
+        get => center;
+        set
+        {
+            if (center != value)
+            {
+                center = value;
+                BoundsChanged();
+            }
+        }
+    }
+
+    public Vector3 Size
+    {
+        get => size;
+        set
+        {
+            if (size != value)
+            {
+                size = value;
+                BoundsChanged();
+            }
+        }
+    }
 
     public override Bounds Bounds => new Bounds(Center, Size * 0.5f).Transform(Transform.LocalToWorldMatrix);
 
     public override bool Raycast(Ray ray, float maxDistance, out RaycastHit hit)
     {
         var toWorld = Transform.LocalToWorldMatrix;
-        if (!Matrix4x4.Invert(toWorld, out var toLocal))
+        if (!ToLocal(toWorld, out var toLocal))
         {
             hit = default;
             return false;
@@ -44,5 +75,18 @@ public sealed class BoxCollider : Collider
         var normal = localNormal == Vector3.Zero ? -Vector3.Normalize(ray.Direction) : Vector3.Normalize(Vector3.TransformNormal(localNormal, Matrix4x4.Transpose(toLocal)));
         hit = new RaycastHit(point, normal, distance, this);
         return true;
+    }
+
+    private bool ToLocal(in Matrix4x4 toWorld, out Matrix4x4 toLocal)
+    {
+        if (!inverted || toWorld != invertedToWorld)
+        {
+            invertible = Matrix4x4.Invert(toWorld, out inverse);
+            invertedToWorld = toWorld;
+            inverted = true;
+        }
+
+        toLocal = inverse;
+        return invertible;
     }
 }

@@ -8,6 +8,8 @@ namespace Zorvikar.Engine.Physics;
 public sealed class MeshCollider : Collider
 {
     private Mesh? sharedMesh;
+    private Mesh? recordedMesh;
+    private int recordedVersion;
 
     /// <summary>The mesh hit; the object's mesh filter's when none is set.</summary>
     public Mesh? SharedMesh
@@ -17,6 +19,21 @@ public sealed class MeshCollider : Collider
     }
 
     public override Bounds Bounds => SharedMesh is { } mesh ? mesh.Bounds.Transform(Transform.LocalToWorldMatrix) : new Bounds(Transform.Position, Vector3.Zero);
+
+    // A mesh can be edited in place, and the mesh filter's can be swapped, without this collider hearing of it.
+    internal override bool PollsShape => true;
+
+    internal override void RecordShape()
+    {
+        recordedMesh = SharedMesh;
+        recordedVersion = recordedMesh?.Version ?? 0;
+    }
+
+    internal override bool ShapeChangedSinceRecorded()
+    {
+        var mesh = SharedMesh;
+        return !ReferenceEquals(mesh, recordedMesh) || (mesh?.Version ?? 0) != recordedVersion;
+    }
 
     public override bool Raycast(Ray ray, float maxDistance, out RaycastHit hit)
     {

@@ -4,44 +4,37 @@ using Zorvikar.Engine.Ui;
 namespace Zorvikar.Engine.Physics;
 
 /// <summary>Ray casts against the enabled colliders of the engine of the calling context, filtered by a layer mask.</summary>
+/// <remarks>
+/// A cast walks the world's bounds tree and tests only the colliders whose leaf the ray crosses: first their layer and
+/// whether they run, then their world bounds, then their shape. Between hits at the same distance the collider enabled
+/// first wins, so a cast answers as testing every collider in the order they were enabled would.
+/// </remarks>
 public static class Physics
 {
     /// <summary>The nearest hit along <paramref name="ray"/> within <paramref name="maxDistance"/> on a layer of <paramref name="layerMask"/>.</summary>
     public static bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = LayerMask.DefaultRaycastLayers)
     {
-        hit = default;
-        var found = false;
-        var unit = Normalised(ray);
-        foreach (var collider in PhysicsWorld.For(EngineLoop.RequireCurrent()).Colliders)
-        {
-            if (Test(collider, unit, maxDistance, layerMask, out var candidate) && (!found || candidate.Distance < hit.Distance))
-            {
-                hit = candidate;
-                found = true;
-            }
-        }
-
-        return found;
+        var nearest = new Nearest(Normalised(ray), maxDistance, layerMask);
+        Cast(ref nearest);
+        hit = nearest.Hit;
+        return nearest.Found;
     }
 
-    public static bool Raycast(Ray ray, float maxDistance = float.PositiveInfinity, int layerMask = LayerMask.DefaultRaycastLayers) =>
-        Raycast(ray, out _, maxDistance, layerMask);
+    /// <summary>Whether anything on a layer of <paramref name="layerMask"/> lies along the ray within <paramref name="maxDistance"/>; stops at the first hit found.</summary>
+    public static bool Raycast(Ray ray, float maxDistance = float.PositiveInfinity, int layerMask = LayerMask.DefaultRaycastLayers)
+    {
+        var any = new Any(Normalised(ray), maxDistance, layerMask);
+        Cast(ref any);
+        return any.Found;
+    }
 
     /// <summary>Every hit along the ray, nearest first.</summary>
     public static RaycastHit[] RaycastAll(Ray ray, float maxDistance = float.PositiveInfinity, int layerMask = LayerMask.DefaultRaycastLayers)
     {
-        var hits = new List<RaycastHit>();
-        var unit = Normalised(ray);
-        foreach (var collider in PhysicsWorld.For(EngineLoop.RequireCurrent()).Colliders)
-        {
-            if (Test(collider, unit, maxDistance, layerMask, out var hit))
-            {
-                hits.Add(hit);
-            }
-        }
-
-        hits.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
-        return hits.ToArray();
+        var all = new All(Normalised(ray), maxDistance, layerMask, []);
+        Cast(ref all);
+        all.Hits.Sort(static (a, b) => Compare(a, b));
+        return all.Hits.ToArray();
     }
 
     /// <summary>
@@ -51,40 +44,51 @@ public static class Physics
     public static int RaycastNonAlloc(Ray ray, RaycastHit[] results, float maxDistance = float.PositiveInfinity, int layerMask = LayerMask.DefaultRaycastLayers)
     {
         ArgumentNullException.ThrowIfNull(results);
-        var count = 0;
-        var unit = Normalised(ray);
-        foreach (var collider in PhysicsWorld.For(EngineLoop.RequireCurrent()).Colliders)
+        if (results.Length == 0)
         {
-            if (results.Length == 0 || !Test(collider, unit, maxDistance, layerMask, out var hit))
-            {
-                continue;
-            }
-
-            if (count == results.Length)
-            {
-                if (hit.Distance >= results[count - 1].Distance)
-                {
-                    continue;
-                }
-
-                count--;
-            }
-
-            // Insert in distance order.
-            var i = count;
-            while (i > 0 && results[i - 1].Distance > hit.Distance)
-            {
-                results[i] = results[i - 1];
-                i--;
-            }
-
-            results[i] = hit;
-            count++;
+            return 0;
         }
 
-        return count;
+        var nearestFew = new NearestFew(Normalised(ray), maxDistance, layerMask, results);
+        Cast(ref nearestFew);
+        return nearestFew.Count;
     }
 
+    private static void Cast<TVisitor>(ref TVisitor visitor)
+        where TVisitor : struct, ICast
+    {
+        var world = PhysicsWorld.For(EngineLoop.RequireCurrent());
+        world.Update();
+        var ray = visitor.Ray;
+
+        // A reach that compares false with everything would leave the tree unwalked, where testing every collider finds them.
+        var reach = float.IsNaN(visitor.MaxDistance) ? float.PositiveInfinity : visitor.MaxDistance;
+        if (!IsFinite(ray.Origin) || !IsFinite(ray.Direction))
+        {
+            // Box tests of a ray that is not finite say little; such a ray is tested against every collider.
+            foreach (var collider in world.Colliders)
+            {
+                if (!visitor.Visit(collider, ref reach))
+                {
+                    return;
+                }
+            }
+
+            return;
+        }
+
+        foreach (var collider in world.Unbounded)
+        {
+            if (!visitor.Visit(collider, ref reach))
+            {
+                return;
+            }
+        }
+
+        world.Tree.Walk(ray.Origin, ray.Direction, reach, visitor.Layers, ref visitor);
+    }
+
+    /// <summary>Whether the collider is on a layer of the mask, runs, has bounds the ray enters in reach and a shape it hits.</summary>
     private static bool Test(Collider collider, Ray ray, float maxDistance, int layerMask, out RaycastHit hit)
     {
         hit = default;
@@ -93,7 +97,7 @@ public static class Physics
             return false;
         }
 
-        if (!collider.Bounds.IntersectRay(ray, out var enter, out _) || enter > maxDistance)
+        if (!collider.worldBounds.IntersectRay(ray, out var enter, out _) || enter > maxDistance)
         {
             return false;
         }
@@ -101,5 +105,139 @@ public static class Physics
         return collider.Raycast(ray, maxDistance, out hit);
     }
 
+    /// <summary>Nearer first; at the same distance the collider enabled first.</summary>
+    private static int Compare(in RaycastHit a, in RaycastHit b)
+    {
+        var byDistance = a.Distance.CompareTo(b.Distance);
+        return byDistance != 0 ? byDistance : a.Collider.order.CompareTo(b.Collider.order);
+    }
+
+    private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+
     private static Ray Normalised(Ray ray) => new(ray.Origin, ray.Direction.LengthSquared() > 0f ? Vector3.Normalize(ray.Direction) : Vector3.UnitZ);
+
+    private interface ICast : BoundsTree.IVisitor
+    {
+        Ray Ray { get; }
+
+        float MaxDistance { get; }
+
+        int Layers { get; }
+    }
+
+    /// <summary>Keeps the nearest hit, and enters no node beyond it.</summary>
+    private struct Nearest(Ray ray, float maxDistance, int layerMask) : ICast
+    {
+        public bool Found;
+        public RaycastHit Hit;
+
+        public readonly Ray Ray => ray;
+
+        public readonly float MaxDistance => maxDistance;
+
+        public readonly int Layers => layerMask;
+
+        public bool Visit(Collider collider, ref float reach)
+        {
+            if (Test(collider, ray, maxDistance, layerMask, out var candidate) && (!Found || Compare(candidate, Hit) < 0))
+            {
+                Hit = candidate;
+                Found = true;
+
+                // A collider hit at this same distance enters its bounds no later, so it is still reached.
+                if (candidate.Distance < reach)
+                {
+                    reach = candidate.Distance;
+                }
+            }
+
+            return true;
+        }
+    }
+
+    /// <summary>Stops at the first hit.</summary>
+    private struct Any(Ray ray, float maxDistance, int layerMask) : ICast
+    {
+        public bool Found;
+
+        public readonly Ray Ray => ray;
+
+        public readonly float MaxDistance => maxDistance;
+
+        public readonly int Layers => layerMask;
+
+        public bool Visit(Collider collider, ref float reach)
+        {
+            Found = Test(collider, ray, maxDistance, layerMask, out _);
+            return !Found;
+        }
+    }
+
+    /// <summary>Gathers every hit.</summary>
+    private readonly struct All(Ray ray, float maxDistance, int layerMask, List<RaycastHit> hits) : ICast
+    {
+        public List<RaycastHit> Hits => hits;
+
+        public Ray Ray => ray;
+
+        public float MaxDistance => maxDistance;
+
+        public int Layers => layerMask;
+
+        public bool Visit(Collider collider, ref float reach)
+        {
+            if (Test(collider, ray, maxDistance, layerMask, out var hit))
+            {
+                hits.Add(hit);
+            }
+
+            return true;
+        }
+    }
+
+    /// <summary>Keeps the nearest hits that fit, in order; once full, enters no node beyond the farthest kept.</summary>
+    private struct NearestFew(Ray ray, float maxDistance, int layerMask, RaycastHit[] results) : ICast
+    {
+        public int Count;
+
+        public readonly Ray Ray => ray;
+
+        public readonly float MaxDistance => maxDistance;
+
+        public readonly int Layers => layerMask;
+
+        public bool Visit(Collider collider, ref float reach)
+        {
+            if (!Test(collider, ray, maxDistance, layerMask, out var hit))
+            {
+                return true;
+            }
+
+            if (Count == results.Length)
+            {
+                if (Compare(hit, results[Count - 1]) >= 0)
+                {
+                    return true;
+                }
+
+                Count--;
+            }
+
+            var i = Count;
+            while (i > 0 && Compare(results[i - 1], hit) > 0)
+            {
+                results[i] = results[i - 1];
+                i--;
+            }
+
+            results[i] = hit;
+            Count++;
+            if (Count == results.Length && results[Count - 1].Distance < reach)
+            {
+                reach = results[Count - 1].Distance;
+            }
+
+            return true;
+        }
+    }
 }

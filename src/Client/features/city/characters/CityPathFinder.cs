@@ -28,12 +28,24 @@ public static class CityPathFinder
     public static List<CityNode>? GetPath(CityNode?[,] cityNodeArray, CityNode startNode, CityNode destinationNode, int obstacleLayer)
     {
         int width = cityNodeArray.GetLength(0), height = cityNodeArray.GetLength(1);
-        var open = new List<PathFinderNode>();
+        var search = Search.ForThisThread(width * height);
+        try
+        {
+            return Run(search, cityNodeArray, width, height, startNode, destinationNode, obstacleLayer);
+        }
+        finally
+        {
+            search.Clear(width * height);
+        }
+    }
 
-        // The lists keep their order (ties go to the earliest opened); membership is looked up by cell, which
+    private static List<CityNode>? Run(Search search, CityNode?[,] cityNodeArray, int width, int height, CityNode startNode, CityNode destinationNode, int obstacleLayer)
+    {
+        // The open list keeps its order (ties go to the earliest opened); membership is looked up by cell, which
         // answers as the linear scan of the lists would without walking hundreds of entries per neighbour.
-        var closedCells = new bool[width, height];
-        var openCells = new PathFinderNode?[width, height];
+        var open = search.Open;
+        var closedCells = search.ClosedCells;
+        var openCells = search.OpenCells;
         if (startNode.arrayPosX < 0)
         {
             if (GetClosestVisibleCityNodeFromArray(cityNodeArray, startNode.position, obstacleLayer) is not { } entry)
@@ -41,27 +53,28 @@ public static class CityPathFinder
                 return null;
             }
 
-            Open(new PathFinderNode(entry, 0f, 0f, new PathFinderNode(startNode)));
+            Open(search.Take(entry, 0f, 0f, search.Take(startNode, 0f, 0f, null)));
         }
         else
         {
-            Open(new PathFinderNode(startNode));
+            Open(search.Take(startNode, 0f, 0f, null));
         }
 
         while (open.Count > 0)
         {
             // The lowest cost; on a tie the one opened first, which keeps a search of a given scene the same.
-            var current = open[0];
+            var best = 0;
             for (var i = 1; i < open.Count; i++)
             {
-                if (open[i].fCost < current.fCost)
+                if (open[i].fCost < open[best].fCost)
                 {
-                    current = open[i];
+                    best = i;
                 }
             }
 
-            open.Remove(current);
-            closedCells[current.posX, current.posY] = true;
+            var current = open[best];
+            open.RemoveAt(best);
+            closedCells[(current.posX * height) + current.posY] = true;
             if (IsVisible(current.cityNode.position, destinationNode.position, obstacleLayer))
             {
                 return Trace(current, destinationNode);
@@ -71,7 +84,7 @@ public static class CityPathFinder
             {
                 for (var y = current.posY - 1; y <= current.posY + 1; y++)
                 {
-                    if (x < 0 || y < 0 || x >= width || y >= height || cityNodeArray[x, y] is not { } neighbour || closedCells[x, y]
+                    if (x < 0 || y < 0 || x >= width || y >= height || cityNodeArray[x, y] is not { } neighbour || closedCells[(x * height) + y]
                         || !IsVisible(current.cityNode.position, neighbour.position, obstacleLayer))
                     {
                         continue;
@@ -79,9 +92,9 @@ public static class CityPathFinder
 
                     var g = current.gCost + Vector3.Distance(current.cityNode.position, neighbour.position);
                     var h = Vector3.Distance(neighbour.position, destinationNode.position);
-                    if (openCells[x, y] is not { } known)
+                    if (openCells[(x * height) + y] is not { } known)
                     {
-                        Open(new PathFinderNode(neighbour, g, h, current));
+                        Open(search.Take(neighbour, g, h, current));
                     }
                     else if (known.fCost > g + h)
                     {
@@ -96,7 +109,7 @@ public static class CityPathFinder
         void Open(PathFinderNode node)
         {
             open.Add(node);
-            openCells[node.posX, node.posY] = node;
+            openCells[(node.posX * height) + node.posY] = node;
         }
     }
 
@@ -168,12 +181,81 @@ public static class CityPathFinder
 
     private static List<CityNode> Trace(PathFinderNode last, CityNode destination)
     {
-        var path = new List<CityNode> { destination };
+        var length = 1;
+        for (var node = last; node is not null; node = node.parent)
+        {
+            length++;
+        }
+
+        var path = new List<CityNode>(length) { destination };
         for (var node = last; node is not null; node = node.parent)
         {
             path.Add(node.cityNode);
         }
 
         return path;
+    }
+
+    /// <summary>
+    /// The lists, cell tables and search nodes of one thread's searches, kept from one search to the next; a search
+    /// hands back only its path. Searches on one thread never overlap: a search calls nothing that searches.
+    /// </summary>
+    private sealed class Search
+    {
+        [ThreadStatic]
+        private static Search? current;
+
+        private readonly List<PathFinderNode> nodes = [];
+        private int taken;
+
+        public List<PathFinderNode> Open { get; } = [];
+
+        /// <summary>Per cell, x major: whether its node was closed.</summary>
+        public bool[] ClosedCells { get; private set; } = [];
+
+        /// <summary>Per cell, x major: its open search node.</summary>
+        public PathFinderNode?[] OpenCells { get; private set; } = [];
+
+        public static Search ForThisThread(int cells)
+        {
+            var search = current ??= new Search();
+            if (search.ClosedCells.Length < cells)
+            {
+                search.ClosedCells = new bool[cells];
+                search.OpenCells = new PathFinderNode?[cells];
+            }
+
+            return search;
+        }
+
+        /// <summary>A search node for the city node with these costs, reused from an earlier search when one is free.</summary>
+        public PathFinderNode Take(CityNode cityNode, float gCost, float hCost, PathFinderNode? parent)
+        {
+            if (taken == nodes.Count)
+            {
+                nodes.Add(new PathFinderNode(cityNode));
+            }
+
+            var node = nodes[taken++];
+            node.cityNode = cityNode;
+            node.posX = cityNode.arrayPosX;
+            node.posY = cityNode.arrayPosY;
+            node.UpdateCost(gCost, hCost, parent);
+            return node;
+        }
+
+        /// <summary>Forgets the search: the cell tables cleared, the nodes free again and their parents let go.</summary>
+        public void Clear(int cells)
+        {
+            Array.Clear(ClosedCells, 0, cells);
+            Array.Clear(OpenCells, 0, cells);
+            Open.Clear();
+            for (var i = 0; i < taken; i++)
+            {
+                nodes[i].parent = null;
+            }
+
+            taken = 0;
+        }
     }
 }

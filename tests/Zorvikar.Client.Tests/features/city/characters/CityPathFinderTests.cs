@@ -101,6 +101,26 @@ public sealed class CityPathFinderTests : IDisposable
     }
 
     [Fact]
+    public void Searches_in_a_row_answer_as_the_first_whatever_the_one_before_left_behind()
+    {
+        var small = Grid(5, 3, (2, 1));
+        var large = Grid(9, 7);
+        Box(new Vector3(20f, 0f, 10f), new Vector3(8f, 10f, 8f));
+        Box(new Vector3(60f, 0f, 30f), new Vector3(4f, 10f, 50f));
+        var round = Cells(CityPathFinder.GetPath(large, large[4, 3]!, large[8, 3]!, Mask)!);
+        var past = Cells(CityPathFinder.GetPath(small, small[0, 1]!, small[4, 1]!, Mask)!);
+
+        // A larger grid after a smaller one, a search that finds no way, an off-grid start with none in sight.
+        Assert.Null(CityPathFinder.GetPath(small, small[0, 1]!, new CityNode(new Vector3(20f, 0f, 10f)), Mask));
+        Assert.Null(CityPathFinder.GetPath(large, new CityNode(new Vector3(60f, 0f, 30f)), large[0, 0]!, Mask));
+
+        Assert.Equal(round, Cells(CityPathFinder.GetPath(large, large[4, 3]!, large[8, 3]!, Mask)!));
+        Assert.Equal(past, Cells(CityPathFinder.GetPath(small, small[0, 1]!, small[4, 1]!, Mask)!));
+        Assert.Equal([(4, 1), (1, 0), (0, 1)], past);
+        Assert.True(round.Length > 2, "the second box stands between the ends of the larger search");
+    }
+
+    [Fact]
     public void An_off_grid_destination_is_reached_by_sight_alone()
     {
         var grid = Grid(3, 3);
