@@ -5,22 +5,39 @@ using BenchmarkDotNet.Attributes;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Framework.Json;
+using Zorvikar.Client.Framework.Network;
 
 namespace Zorvikar.Bench.Tasks;
 
 /// <summary>
 /// A "/realm/grid" reply of 50 players, 100 locations, 5 alliances of 2 nodes each and its 2,500-token
-/// "control" string, read as the grid task's worker reads it (the reply text into its JSON, then the grid,
-/// its players, locations, nodes and territory) from its tree and from its parsed value, beside a bare
-/// <see cref="JsonDocument.Parse(string, JsonDocumentOptions)"/> of the same text; and the parts of the
-/// parsed read one by one, to show where its time goes.
+/// "control" string, as the local server sends it (its UTF-8 bytes), measured against a bare
+/// <see cref="JsonDocument.Parse(ReadOnlyMemory{byte}, JsonDocumentOptions)"/> of the same bytes.
 /// </summary>
+/// <remarks>
+/// The rows:
+/// <list type="bullet">
+/// <item><c>BareParse</c>, the baseline: the bytes into a document, nothing else.</item>
+/// <item><c>FrameGridReply</c>, the path a grid reply takes: the connection's parse of the frame's bytes into
+/// the document lent to its dispatch, the reply's own copy of it and its envelope read as the command
+/// dispatch makes them, the frame's memory given back, then the grid task's read of the copy.</item>
+/// <item><c>FrameParse</c>, <c>FrameReplyCopy</c>: the parts of it, the connection's parse alone, and the
+/// parse with the dispatch's copy and envelope, without the grid's read.</item>
+/// <item><c>BareParseText</c>, <c>BareParseRefusingRepeatedKeys</c>: the bare parse of the reply's text, and
+/// the same refusing a repeated key as the library does it, beside the connection's own check.</item>
+/// <item><c>ReplyTree</c>, <c>GridReply</c>, <c>WorkerRead</c>: the text into a tree and the read over it.</item>
+/// <item><c>ParsedGridReply</c>, <c>ParsedReply</c>, <c>ParsedWorkerRead</c>: the text parsed into a value
+/// of its own and the read over it; then the parts of that read one by one (<c>ParsedPlayers</c>,
+/// <c>ParsedLocations</c>, <c>ParsedAlliances</c>, <c>Territory</c>), to show where its time goes.</item>
+/// </list>
+/// </remarks>
 [MemoryDiagnoser]
 [MedianColumn]
 public class GridReplyBenchmarks
 {
     private BenchGame? game;
     private string reply = "";
+    private byte[] frame = [];
     private RealmGridReader reader = null!;
     private JsonNode? tree;
     private JsonElement parsed;
@@ -34,6 +51,7 @@ public class GridReplyBenchmarks
     {
         game = new BenchGame();
         reply = MakeReply();
+        frame = Encoding.UTF8.GetBytes(reply);
         tree = JsonUtils.ConvertToJsonData(reply);
         reader = new RealmGridReader(1, 2, 2, 0, playerUid: 1000, playerRealmUid: 1, playerAllianceUid: 9101);
         parsed = JsonUtils.ParseElementQuietly(reply, out _)!.Value;
@@ -41,7 +59,7 @@ public class GridReplyBenchmarks
         locationsOnly = ContentsOnly(tree!, "location");
         alliancesOnly = ContentsOnly(tree!, "alliances");
         control = tree!["data"]!["control"]!.GetValue<string>();
-        foreach (RealmGridData check in new[] { reader.ReadGrid(tree), reader.ReadGrid(parsed) })
+        foreach (RealmGridData check in new[] { reader.ReadGrid(tree), reader.ReadGrid(parsed), ReadFrame() })
         {
             if (check.players?.Count != 49 || check.Locations.Count != 100 || check.territoryNodes?.Count != 10 || check.territory == null)
             {
@@ -55,6 +73,26 @@ public class GridReplyBenchmarks
 
     [Benchmark(Baseline = true)]
     public int BareParse()
+    {
+        using JsonDocument document = JsonDocument.Parse(frame.AsMemory());
+        return (int)document.RootElement.ValueKind;
+    }
+
+    [Benchmark]
+    public int FrameGridReply() => ReadFrame().Locations.Count;
+
+    [Benchmark]
+    public int FrameParse()
+    {
+        using JsonDocument document = JsonUtils.ParseDocumentQuietly(frame, out _)!;
+        return (int)document.RootElement.ValueKind;
+    }
+
+    [Benchmark]
+    public int FrameReplyCopy() => (int)DispatchFrame().ValueKind;
+
+    [Benchmark]
+    public int BareParseText()
     {
         using JsonDocument document = JsonDocument.Parse(reply);
         return (int)document.RootElement.ValueKind;
@@ -113,6 +151,26 @@ public class GridReplyBenchmarks
     /// <summary>The "control" string alone.</summary>
     [Benchmark]
     public int Territory() => RealmGridReader.ReadTerritory(control, 9101).Length;
+
+    private RealmGridData ReadFrame() => reader.ReadGrid(DispatchFrame());
+
+    // What the connection and the command dispatch do with a reply's frame: its bytes parsed into the
+    // document lent to the dispatch, the reply's copy and its envelope read from the tree over that copy,
+    // then the frame's memory given back; the copy is what the grid task reads on its pool thread.
+    private JsonElement DispatchFrame()
+    {
+        var args = new JsonEventArgs(JsonUtils.ParseDocumentQuietly(frame, out _)!, 0);
+        try
+        {
+            JsonElement kept = args.KeepElement();
+            _ = new JsonResponse(args.Json);
+            return kept;
+        }
+        finally
+        {
+            args.Release();
+        }
+    }
 
     private static JsonElement ContentsOnly(JsonNode reply, string key)
     {
