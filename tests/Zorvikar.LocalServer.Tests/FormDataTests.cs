@@ -34,4 +34,25 @@ public sealed class FormDataTests
         Assert.Equal(value, form.Get("a"));
         Assert.NotEmpty(problems);
     }
+
+    public static TheoryData<string, string, bool> Escapes => new()
+    {
+        { "a=%c3%a9", "é", false },
+        { "a=" + string.Concat(Enumerable.Repeat("%C3%A9", 200)), new string('é', 200), false },
+        { "a=" + new string('x', 300) + "+%41", new string('x', 300) + " A", true },
+        { "a=%FF", "\uFFFD", true },
+        { "a=caf\u00e9", "café", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Escapes))]
+    public void EscapesOfAnyLengthAreDecoded(string text, string value, bool reported)
+    {
+        var problems = new List<string>();
+
+        var form = FormData.Parse(text, problems);
+
+        Assert.Equal(value, form.Get("a"));
+        Assert.Equal(reported, problems.Count > 0);
+    }
 }

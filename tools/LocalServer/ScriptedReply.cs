@@ -53,6 +53,10 @@ public sealed class ScriptedReply
     public static ScriptedReply Success(JsonNode? result = null) =>
         new(ScriptedReplyKind.Success) { Result = result?.DeepClone() };
 
+    /// <summary>A success over a result the caller has just built and hands over, so it is not copied again.</summary>
+    internal static ScriptedReply SuccessOwning(JsonNode result) =>
+        new(ScriptedReplyKind.Success) { Result = result };
+
     /// <summary>A command success whose keys sit in "data" beside "result" (a build's "uid", a demolition's "remaining").</summary>
     public static ScriptedReply SuccessWithData(JsonObject data, JsonNode? result = null) =>
         new(ScriptedReplyKind.Success) { Result = result?.DeepClone(), Data = (JsonObject)data.DeepClone() };

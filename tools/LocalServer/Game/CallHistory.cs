@@ -9,12 +9,12 @@ internal sealed class CallHistory
     private const int Remembered = 128;
 
     private readonly Lock gate = new();
-    private readonly Dictionary<int, string?> answers = [];
+    private readonly Dictionary<int, byte[]?> answers = [];
     private readonly Queue<int> order = new();
     private int lastRequestId;
 
-    /// <summary>Classifies the id and, when it is new, starts remembering it; an answered id gives back its answer.</summary>
-    public CallCheck Begin(int requestId, out string? answer)
+    /// <summary>Classifies the id and, when it is new, starts remembering it; an answered id gives back its answer (UTF-8 JSON).</summary>
+    public CallCheck Begin(int requestId, out byte[]? answer)
     {
         lock (gate)
         {
@@ -37,7 +37,7 @@ internal sealed class CallHistory
         }
     }
 
-    public void Answered(int requestId, string answer)
+    public void Answered(int requestId, byte[] answer)
     {
         lock (gate)
         {

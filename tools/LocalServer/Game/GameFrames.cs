@@ -20,7 +20,12 @@ public static class GameFrames
     public static byte[] Encode(string text)
     {
         ArgumentNullException.ThrowIfNull(text);
-        byte[] utf8 = Utf8.GetBytes(text);
+        return Encode(Utf8.GetBytes(text));
+    }
+
+    /// <summary>One complete frame carrying the text already in UTF-8.</summary>
+    public static byte[] Encode(ReadOnlySpan<byte> utf8)
+    {
         if (utf8.Length <= StoredGzip.WorthStoringBytes)
         {
             var stored = new byte[HeaderLength + StoredGzip.LengthFor(utf8.Length)];

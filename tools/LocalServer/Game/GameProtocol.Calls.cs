@@ -14,6 +14,8 @@ internal sealed partial class GameProtocol
         "cache", "mission", "objective", "preference", "realm", "march", "challenge", "channel", "battlepass",
     };
 
+    private static readonly HashSet<string>.AlternateLookup<ReadOnlySpan<char>> InterfaceNames = Interfaces.GetAlternateLookup<ReadOnlySpan<char>>();
+
     private async Task HandleLoginAsync(LocalServerConnection connection, string line)
     {
         var problems = new List<string>();
@@ -117,7 +119,7 @@ internal sealed partial class GameProtocol
             return;
         }
 
-        switch (history.Begin(call.RequestId, out string? earlierAnswer))
+        switch (history.Begin(call.RequestId, out byte[]? earlierAnswer))
         {
             case CallCheck.Answered:
                 var repeated = JsonNode.Parse(earlierAnswer!)!.AsObject();
@@ -182,23 +184,46 @@ internal sealed partial class GameProtocol
 
     private async Task SendAnswerAsync(LocalServerConnection connection, CallHistory history, CommandCall call, ScriptedReply reply)
     {
-        JsonNode? answer = reply.Kind switch
-        {
-            ScriptedReplyKind.Normal => ReplyEnvelope.CommandSuccess(server.UnixNow, call.RequestId, call.Line, null),
-            ScriptedReplyKind.Success => ReplyEnvelope.CommandSuccess(server.UnixNow, call.RequestId, call.Line, reply.Result, reply.Data),
-            ScriptedReplyKind.Error => ReplyEnvelope.Error(server.UnixNow, call.RequestId, call.Line, reply.ErrorCode, reply.Message, reply.ErrorData),
-            ScriptedReplyKind.ErrorWithoutRequestId => ReplyEnvelope.Error(server.UnixNow, null, call.Line, reply.ErrorCode, reply.Message, reply.ErrorData),
-            ScriptedReplyKind.Raw => reply.Json!.DeepClone(),
-            _ => null,
-        };
-        if (answer is null)
+        if (WriteAnswer(call, reply) is not { } frame)
         {
             await SendScriptedAsync(connection, reply, call.RequestId, call.Line);
             return;
         }
-        string text = answer.ToJsonString();
-        history.Answered(call.RequestId, text);
-        await connection.SendTextAsync(text);
+        history.Answered(call.RequestId, frame.Answer);
+        await connection.SendRawAsync(frame.Frame);
+    }
+
+    /// <summary>
+    /// The answer as JSON, kept for a request sent again, and as its frame; null for a reply that is not an
+    /// answer of its own. A success is written as it stands; the other kinds are built first.
+    /// </summary>
+    private (byte[] Answer, byte[] Frame)? WriteAnswer(CommandCall call, ScriptedReply reply)
+    {
+        var scratch = ReplyEnvelope.Scratch.Take();
+        bool written = reply.Kind switch
+        {
+            ScriptedReplyKind.Normal => ReplyEnvelope.TryWriteCommandSuccess(scratch.Writer, server.UnixNow, call.RequestId, call.Line, null, null),
+            ScriptedReplyKind.Success => ReplyEnvelope.TryWriteCommandSuccess(scratch.Writer, server.UnixNow, call.RequestId, call.Line, reply.Result, reply.Data),
+            _ => false,
+        };
+        if (!written)
+        {
+            JsonNode? answer = reply.Kind switch
+            {
+                ScriptedReplyKind.Success => ReplyEnvelope.CommandSuccess(server.UnixNow, call.RequestId, call.Line, reply.Result, reply.Data),
+                ScriptedReplyKind.Error => ReplyEnvelope.Error(server.UnixNow, call.RequestId, call.Line, reply.ErrorCode, reply.Message, reply.ErrorData),
+                ScriptedReplyKind.ErrorWithoutRequestId => ReplyEnvelope.Error(server.UnixNow, null, call.Line, reply.ErrorCode, reply.Message, reply.ErrorData),
+                ScriptedReplyKind.Raw => reply.Json!,
+                _ => null,
+            };
+            if (answer is null)
+            {
+                return null;
+            }
+            answer.WriteTo(scratch.Writer);
+        }
+        ReadOnlySpan<byte> json = scratch.Written;
+        return (json.ToArray(), GameFrames.Encode(json));
     }
 
     /// <summary>One batch per player, to each of its open connections, players in the order first pushed to.</summary>
@@ -273,8 +298,29 @@ internal sealed partial class GameProtocol
 
     private static bool IsCommandPath(string path)
     {
-        string[] parts = path.Split('/');
-        return parts.Length == 3 && parts[0].Length == 0 && Interfaces.Contains(parts[1])
-            && parts[2].Length > 0 && parts[2].All(c => char.IsAsciiLetterLower(c) || char.IsAsciiDigit(c) || c == '_');
+        // "/interface/verb": two slashes, a known interface between them, a verb of lower letters, digits and '_'.
+        if (path.Length == 0 || path[0] != '/')
+        {
+            return false;
+        }
+        ReadOnlySpan<char> rest = path.AsSpan(1);
+        int slash = rest.IndexOf('/');
+        if (slash < 0 || !InterfaceNames.Contains(rest[..slash]))
+        {
+            return false;
+        }
+        ReadOnlySpan<char> verb = rest[(slash + 1)..];
+        if (verb.Length == 0)
+        {
+            return false;
+        }
+        foreach (char c in verb)
+        {
+            if (!(char.IsAsciiLetterLower(c) || char.IsAsciiDigit(c) || c == '_'))
+            {
+                return false;
+            }
+        }
+        return true;
     }
 }

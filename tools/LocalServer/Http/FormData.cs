@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 
 namespace Zorvikar.LocalServer.Http;
@@ -38,8 +39,18 @@ public sealed class FormData
     }
 
     /// <summary>Every value of the key in order (array parameters repeat their key).</summary>
-    public IReadOnlyList<string> GetAll(string key) =>
-        [.. pairs.Where(p => p.Key == key).Select(p => p.Value)];
+    public IReadOnlyList<string> GetAll(string key)
+    {
+        List<string>? values = null;
+        foreach (var pair in pairs)
+        {
+            if (pair.Key == key)
+            {
+                (values ??= []).Add(pair.Value);
+            }
+        }
+        return values is null ? [] : values.ToArray();
+    }
 
     public bool Contains(string key) => Get(key) is not null;
 
@@ -80,51 +91,80 @@ public sealed class FormData
 
     private static string Decode(string encoded, List<string>? problems)
     {
-        var bytes = new List<byte>(encoded.Length);
-        Span<byte> utf8 = stackalloc byte[4];
-        for (int i = 0; i < encoded.Length; i++)
+        if (IsAllUnreserved(encoded))
         {
-            char c = encoded[i];
-            if (c == '%')
-            {
-                if (i + 2 < encoded.Length && IsHex(encoded[i + 1]) && IsHex(encoded[i + 2]))
-                {
-                    bytes.Add(Convert.ToByte(encoded.Substring(i + 1, 2), 16));
-                    i += 2;
-                    continue;
-                }
-                problems?.Add($"a broken percent escape in form data: {Clip(encoded)}");
-                bytes.Add((byte)'%');
-                continue;
-            }
-            if (c == '+')
-            {
-                problems?.Add("an unescaped '+' in form data (read as a blank)");
-                bytes.Add((byte)' ');
-                continue;
-            }
-            if (!IsUnreserved(c))
-            {
-                problems?.Add($"an unescaped '{c}' in form data");
-            }
-            Rune.DecodeFromUtf16(encoded.AsSpan(i), out Rune rune, out int consumed);
-            int count = rune.EncodeToUtf8(utf8);
-            for (int b = 0; b < count; b++)
-            {
-                bytes.Add(utf8[b]);
-            }
-            i += consumed - 1;
+            return encoded;
         }
+
+        // A UTF-16 unit is at most three UTF-8 bytes (a surrogate pair, two units, is four).
+        int most = encoded.Length * 3;
+        byte[]? rented = most > 512 ? ArrayPool<byte>.Shared.Rent(most) : null;
+        Span<byte> bytes = rented ?? stackalloc byte[512];
         try
         {
-            return StrictUtf8.GetString([.. bytes]);
+            int count = 0;
+            for (int i = 0; i < encoded.Length; i++)
+            {
+                char c = encoded[i];
+                if (c == '%')
+                {
+                    if (i + 2 < encoded.Length && IsHex(encoded[i + 1]) && IsHex(encoded[i + 2]))
+                    {
+                        bytes[count++] = (byte)((HexValue(encoded[i + 1]) << 4) | HexValue(encoded[i + 2]));
+                        i += 2;
+                        continue;
+                    }
+                    problems?.Add($"a broken percent escape in form data: {Clip(encoded)}");
+                    bytes[count++] = (byte)'%';
+                    continue;
+                }
+                if (c == '+')
+                {
+                    problems?.Add("an unescaped '+' in form data (read as a blank)");
+                    bytes[count++] = (byte)' ';
+                    continue;
+                }
+                if (!IsUnreserved(c))
+                {
+                    problems?.Add($"an unescaped '{c}' in form data");
+                }
+                Rune.DecodeFromUtf16(encoded.AsSpan(i), out Rune rune, out int consumed);
+                count += rune.EncodeToUtf8(bytes[count..]);
+                i += consumed - 1;
+            }
+            ReadOnlySpan<byte> decoded = bytes[..count];
+            try
+            {
+                return StrictUtf8.GetString(decoded);
+            }
+            catch (DecoderFallbackException)
+            {
+                problems?.Add($"percent escapes that are not UTF-8: {Clip(encoded)}");
+                return Encoding.UTF8.GetString(decoded);
+            }
         }
-        catch (DecoderFallbackException)
+        finally
         {
-            problems?.Add($"percent escapes that are not UTF-8: {Clip(encoded)}");
-            return Encoding.UTF8.GetString([.. bytes]);
+            if (rented is not null)
+            {
+                ArrayPool<byte>.Shared.Return(rented);
+            }
         }
     }
+
+    private static bool IsAllUnreserved(string text)
+    {
+        foreach (char c in text)
+        {
+            if (!IsUnreserved(c))
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    private static int HexValue(char c) => c <= '9' ? c - '0' : (c | 0x20) - 'a' + 10;
 
     private static bool IsHex(char c) => char.IsAsciiHexDigit(c);
 

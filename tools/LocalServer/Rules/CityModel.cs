@@ -43,16 +43,33 @@ internal static class CityModel
     /// <summary>Every upgrade and research whose time has come gains its level, so a rule or a load sees what the client's timers show.</summary>
     public static void CompleteDueTimers(PlayerState player, long now)
     {
-        foreach (JsonObject research in player.Json["research"] is JsonArray list ? list.OfType<JsonObject>() : [])
+        // Run on every load, so walked with the arrays' own enumerators rather than filtered sequences.
+        if (player.Json["research"] is JsonArray research)
         {
-            CompleteIfDue(player, research, now);
+            foreach (JsonNode? item in research)
+            {
+                if (item is JsonObject timed)
+                {
+                    CompleteIfDue(player, timed, now);
+                }
+            }
         }
 
-        foreach (JsonObject city in Cities(player))
+        if (player.Json["cities"] is not JsonArray cities)
         {
-            foreach (JsonObject structure in Structures(city))
+            return;
+        }
+        foreach (JsonNode? city in cities)
+        {
+            if (city is JsonObject { } held && held["structures"] is JsonArray structures)
             {
-                CompleteIfDue(player, structure, now);
+                foreach (JsonNode? item in structures)
+                {
+                    if (item is JsonObject structure)
+                    {
+                        CompleteIfDue(player, structure, now);
+                    }
+                }
             }
         }
     }

@@ -45,7 +45,7 @@ internal static class PlayerRules
                 picked[field] = value.DeepClone();
             }
         }
-        return ScriptedReply.Success(picked);
+        return ScriptedReply.SuccessOwning(picked);
     }
 
     private static IEnumerable<long> LookupScope(CommandContext context) =>

@@ -28,7 +28,7 @@ internal sealed class RuleOutcome
 
     /// <summary>The same outcome carrying the rule's realm changes.</summary>
     public RuleOutcome WithRealmPushes(IReadOnlyList<(long Realm, JsonObject Change)> realmPushes) =>
-        new(Reply, Pushes, turns) { RealmPushes = [.. realmPushes] };
+        realmPushes.Count == 0 && RealmPushes.Count == 0 ? this : new(Reply, Pushes, turns) { RealmPushes = [.. realmPushes] };
 
     /// <summary>A reply with nothing to wait for: a refusal before any lock, or a failed rule.</summary>
     public static RuleOutcome Alone(ScriptedReply reply) => new(reply, [], []);
