@@ -20,6 +20,14 @@ namespace Zorvikar.Integration.Tests.Content;
 [Collection(LocalServerCollection.Name)]
 public sealed class ContentDownloadTests : IDisposable
 {
+    // Game time in which the two rounds of pauses (31 s each) and, with room to spare, the loading around them fit.
+    private const double GiveUpSeconds = 300;
+
+    private const double FrameSeconds = 0.05;
+
+    // Sums of frame times land a hair off the whole seconds they add up to.
+    private const double Slack = 1e-6;
+
     private readonly LoadingServer local = new("content");
 
     public void Dispose()
@@ -79,7 +87,7 @@ public sealed class ContentDownloadTests : IDisposable
         using var rig = local.Start();
         var starts = new List<double>();
         bool watching = false;
-        var watch = Stopwatch.StartNew();
+        var onTheWire = new Stopwatch();
         while (rig.Window == null)
         {
             if (!watching && AssetBundleManager.Instance is { } manager)
@@ -99,8 +107,22 @@ public sealed class ContentDownloadTests : IDisposable
                 rig.Engine.Click(panel.Accept!);
             }
 
-            Assert.True(watch.Elapsed < LoadingRig.DefaultTimeout, "the error window never came; states " + string.Join(", ", rig.States));
-            rig.Engine.Step(0.05);
+            // The game's clock stands still while a download is on the wire, so the pauses measured are the client's
+            // own and not however long the local server and the thread pool take on a busy machine; the wall clock
+            // only catches a download that never ends.
+            bool downloading = AssetBundleManager.Instance?.subManager?.State == SubManagerState.BundlesDownloading;
+            if (!downloading)
+            {
+                onTheWire.Reset();
+            }
+            else if (!onTheWire.IsRunning)
+            {
+                onTheWire.Start();
+            }
+
+            Assert.True(onTheWire.Elapsed < LoadingRig.DefaultTimeout, "a download never ended; states " + string.Join(", ", rig.States));
+            Assert.True(rig.Engine.Time.ScaledTime < GiveUpSeconds, "the error window never came; states " + string.Join(", ", rig.States));
+            rig.Engine.Step(downloading ? 0 : FrameSeconds);
             Thread.Sleep(1);
         }
 
@@ -108,14 +130,15 @@ public sealed class ContentDownloadTests : IDisposable
         Assert.Contains("#20002", Assert.IsType<NotificationWindow>(rig.Window).TitleText!.Text);
         Assert.Equal(2, rig.States.Count(state => state == LoadingState.WaitForAssets));
 
-        // Each wait: a download, then a pause of 1, 2, 4, 8 and 16 s; the wait-for-assets retry starts it over.
+        // Each wait: a download, which takes no game time here, then a pause of 1, 2, 4, 8 and 16 s ended by the first
+        // frame past it; the wait-for-assets retry starts it over.
         double[] pauses = [.. starts.Zip(starts.Skip(1), (a, b) => b - a)];
         Assert.Equal(11, pauses.Length);
         double[] expected = [1, 2, 4, 8, 16];
         for (int i = 0; i < expected.Length; i++)
         {
-            Assert.InRange(pauses[i], expected[i], expected[i] + 0.6);
-            Assert.InRange(pauses[i + 6], expected[i], expected[i] + 0.6);
+            Assert.InRange(pauses[i], expected[i] - Slack, expected[i] + FrameSeconds + Slack);
+            Assert.InRange(pauses[i + 6], expected[i] - Slack, expected[i] + FrameSeconds + Slack);
         }
 
         string cache = Path.Combine(local.DataFolder, "content-cache");

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Client.Data.Model.Carriers;
+using Zorvikar.Client.Tests.Core.FrameActions;
 using Zorvikar.Client.Tests.Data.Model.Caches;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Engine;
@@ -53,7 +54,9 @@ public static class SceneResourcesShowcaseProgram
     private static void Build(EngineLoop engine, string kind)
     {
         _ = new CacheWorld("{}", ClientDocuments);
-        new SceneObject("Frame Actions").AddComponent<FrameActionQueue>();
+        // A timer that never moves: the queue runs every waiting load on the frame it reaches them, however busy the
+        // machine is, so each frame of the show is the same frame on every run.
+        new SceneObject("Frame Actions").AddComponent<FrameActionQueue>().WorkTimer = new FakeWorkTimer();
         GlobalResourceManager.Create(GlobalMaterialResourceManager.Load);
         var scene = new SceneObject("Game Scene");
         GameSceneResourceManager.AddTo(scene);
