@@ -7,6 +7,7 @@ using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Tests.Core.FrameActions;
 using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Ui.Framework;
@@ -49,7 +50,7 @@ public static class EmblemsShowcaseProgram
 
     private static void Build(EngineLoop engine, PlayerWorld world)
     {
-        new SceneObject("Frame Actions").AddComponent<FrameActionQueue>();
+        new SceneObject("Frame Actions").AddComponent<FrameActionQueue>().WorkTimer = new FakeWorkTimer();
         var catalog = AssetSystem.For(engine).Catalog;
 
         // The data set has no alliance palettes: a banner and a symbol palette go in front of its client documents.
