@@ -1,5 +1,4 @@
 using Raylib_cs;
-using Zorvikar.Engine.Testing;
 
 namespace Zorvikar.App.Tests;
 
@@ -15,43 +14,25 @@ public sealed class CityLifeScreenTests : IDisposable
 
     private const string ReferenceFile = "tests/Screenshots/city-life-hud.png";
 
-    private const string NoonPreferences = """{"Graphics.DayCycleMode": {"int": 3}, "Graphics.DayCycleProgress": {"int": 720}, "Graphics.WeatherEffects": {"int": 0}}""";
-
     // The crystals' gem colour, lit or shaded.
     private static readonly (float R, float G, float B) Gem = (0.35f, 0.95f, 0.85f);
 
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "zorvikar-city-life-" + Guid.NewGuid().ToString("N"));
+    private readonly NoonScreenRun run = new("city-life");
 
-    public void Dispose()
-    {
-        if (Directory.Exists(folder))
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
+    public void Dispose() => run.Dispose();
 
     [WindowFact]
     public async Task SevenSecondsInTheWalkersAreOutAndTheCrystalsStandUnderTheWholeHud()
     {
-        string data = Path.Combine(folder, "data");
-        Directory.CreateDirectory(data);
-        await File.WriteAllTextAsync(Path.Combine(data, "preferences.json"), NoonPreferences);
-        string shot = Path.Combine(folder, "city-life.png");
+        await run.WriteNoonDataAsync();
+        string shot = run.FileIn("city-life.png");
 
-        var (exitCode, _, error) = await AppProcess.RunAsync(true, "--until-loaded", "--frames", "3000", "--settle", "7", "--screenshot", shot, "--data-dir", data);
+        var (exitCode, _, error) = await AppProcess.RunAsync(true, "--until-loaded", "--frames", "3000", "--settle", "7", "--screenshot", shot, "--data-dir", run.Data);
 
         Assert.True(exitCode == 0, $"exit code {exitCode}: {error}");
         Assert.True(GemPixels(shot) > 20, "no crystal is drawn");
 
-        string reference = ScreenImages.ReferencePath(ReferenceFile);
-        if (Environment.GetEnvironmentVariable(UpdateVariable) == "1")
-        {
-            File.Copy(shot, reference, overwrite: true);
-        }
-
-        var (expected, actual, mean, differing) = ScreenImages.Compare(reference, shot);
-        Assert.Equal(expected, actual);
-        Assert.True(mean < 1.0 && differing < 0.0005, $"the screen differs from {reference}: mean channel difference {mean:0.00}, {differing:P2} of pixels off");
+        NoonScreenRun.AssertMatchesReference(shot, ReferenceFile, UpdateVariable, 0.0005);
     }
 
     private static int GemPixels(string path)

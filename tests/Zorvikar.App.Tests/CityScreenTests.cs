@@ -1,6 +1,5 @@
 using Raylib_cs;
 using Zorvikar.App.SceneBuilders;
-using Zorvikar.Engine.Testing;
 
 namespace Zorvikar.App.Tests;
 
@@ -16,28 +15,17 @@ public sealed class CityScreenTests : IDisposable
 
     private const string ReferenceFile = "tests/Screenshots/city.png";
 
-    // The day cycle fixed at 12:00 and no weather, so that the light does not follow the clock of the run.
-    private const string NoonPreferences = """{"Graphics.DayCycleMode": {"int": 3}, "Graphics.DayCycleProgress": {"int": 720}, "Graphics.WeatherEffects": {"int": 0}}""";
+    private readonly NoonScreenRun run = new("city");
 
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "zorvikar-city-" + Guid.NewGuid().ToString("N"));
-
-    public void Dispose()
-    {
-        if (Directory.Exists(folder))
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
+    public void Dispose() => run.Dispose();
 
     [WindowFact]
     public async Task TheCityAtNoonLooksLikeItsReferenceWithTheHeadquartersInTheMiddle()
     {
-        string data = Path.Combine(folder, "data");
-        Directory.CreateDirectory(data);
-        await File.WriteAllTextAsync(Path.Combine(data, "preferences.json"), NoonPreferences);
-        string shot = Path.Combine(folder, "city.png");
+        await run.WriteNoonDataAsync();
+        string shot = run.FileIn("city.png");
 
-        var (exitCode, _, error) = await AppProcess.RunAsync(true, "--until-loaded", "--frames", "3000", "--screenshot", shot, "--data-dir", data);
+        var (exitCode, _, error) = await AppProcess.RunAsync(true, "--until-loaded", "--frames", "3000", "--screenshot", shot, "--data-dir", run.Data);
 
         Assert.True(exitCode == 0, $"exit code {exitCode}: {error}");
         var (share, centre) = ShareAndCentreOf(shot, StructureBoxes.ColorOf("headquarters"));
@@ -45,15 +33,7 @@ public sealed class CityScreenTests : IDisposable
         Assert.InRange(centre.X, 560, 720);
         Assert.InRange(centre.Y, 280, 440);
 
-        string reference = ScreenImages.ReferencePath(ReferenceFile);
-        if (Environment.GetEnvironmentVariable(UpdateVariable) == "1")
-        {
-            File.Copy(shot, reference, overwrite: true);
-        }
-
-        var (expected, actual, mean, differing) = ScreenImages.Compare(reference, shot);
-        Assert.Equal(expected, actual);
-        Assert.True(mean < 1.0 && differing < 0.0002, $"the screen differs from {reference}: mean channel difference {mean:0.00}, {differing:P2} of pixels off");
+        NoonScreenRun.AssertMatchesReference(shot, ReferenceFile, UpdateVariable, 0.0002);
     }
 
     // The part of the screen the HUD leaves to the city: below the header bar, between the sidebar and the objectives widget.

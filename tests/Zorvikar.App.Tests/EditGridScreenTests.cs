@@ -15,44 +15,26 @@ public sealed class EditGridScreenTests : IDisposable
 
     private const string ReferenceFile = "tests/Screenshots/city-edit-grid.png";
 
-    private const string NoonPreferences = """{"Graphics.DayCycleMode": {"int": 3}, "Graphics.DayCycleProgress": {"int": 720}, "Graphics.WeatherEffects": {"int": 0}}""";
-
     // Open ground left of the path piece, clear of every structure and of the HUD.
     private static readonly (int Left, int Top, int Right, int Bottom) Ground = (520, 450, 600, 540);
 
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "zorvikar-edit-grid-" + Guid.NewGuid().ToString("N"));
+    private readonly NoonScreenRun run = new("edit-grid");
 
-    public void Dispose()
-    {
-        if (Directory.Exists(folder))
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
+    public void Dispose() => run.Dispose();
 
     [WindowFact]
     public async Task LiftingAStructureLaysThePaleTileGridOverTheGround()
     {
-        string data = Path.Combine(folder, "data");
-        Directory.CreateDirectory(data);
-        await File.WriteAllTextAsync(Path.Combine(data, "preferences.json"), NoonPreferences);
-        string shot = Path.Combine(folder, "edit-grid.png");
+        await run.WriteNoonDataAsync();
+        string shot = run.FileIn("edit-grid.png");
 
         var (exitCode, _, error) = await ProgramProcess.RunAsync(
-            Path.Combine(AppContext.BaseDirectory, "Zorvikar.App.Tests.dll"), [EditGridProgram.Option, shot, data], true, (1280, 720), "The edit grid program did not end");
+            Path.Combine(AppContext.BaseDirectory, "Zorvikar.App.Tests.dll"), [EditGridProgram.Option, shot, run.Data], true, (1280, 720), "The edit grid program did not end");
 
         Assert.True(exitCode == 0, $"exit code {exitCode}: {error}");
         Assert.True(PaleShare(shot) > 0.05, $"only {PaleShare(shot):P1} of the open ground is crossed by grid lines");
         Assert.True(PaleShare(ScreenImages.ReferencePath("tests/Screenshots/city.png")) < 0.005, "the city as first shown already has pale lines on its ground");
-        string reference = ScreenImages.ReferencePath(ReferenceFile);
-        if (Environment.GetEnvironmentVariable(UpdateVariable) == "1")
-        {
-            File.Copy(shot, reference, overwrite: true);
-        }
-
-        var (expected, actual, mean, differing) = ScreenImages.Compare(reference, shot);
-        Assert.Equal(expected, actual);
-        Assert.True(mean < 1.0 && differing < 0.0005, $"the screen differs from {reference}: mean channel difference {mean:0.00}, {differing:P2} of pixels off");
+        NoonScreenRun.AssertMatchesReference(shot, ReferenceFile, UpdateVariable, 0.0005);
     }
 
     /// <summary>The share of the ground's pixels that the grid's near-white lines have paled.</summary>

@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Zorvikar.Engine.Testing;
 using Zorvikar.LocalServer;
 
 namespace Zorvikar.App.Tests;
@@ -15,50 +14,32 @@ public sealed class FourSegmentCityScreenTests : IDisposable
 
     private const string ReferenceFile = "tests/Screenshots/city-four-segments.png";
 
-    private const string NoonPreferences = """{"Graphics.DayCycleMode": {"int": 3}, "Graphics.DayCycleProgress": {"int": 720}, "Graphics.WeatherEffects": {"int": 0}}""";
-
     // The walls' fourth layout rings the centre with these three: the square of segments on the gate's side.
     private static readonly string[] Opened = ["blocked_north", "blocked_northeast", "blocked_east"];
 
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "zorvikar-four-segments-" + Guid.NewGuid().ToString("N"));
+    private readonly NoonScreenRun run = new("four-segments");
 
-    public void Dispose()
-    {
-        if (Directory.Exists(folder))
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
+    public void Dispose() => run.Dispose();
 
     [WindowFact]
     public async Task ACityOfFourOpenSegmentsLooksLikeItsReference()
     {
-        string data = Path.Combine(folder, "data");
-        Directory.CreateDirectory(data);
-        await File.WriteAllTextAsync(Path.Combine(data, "preferences.json"), NoonPreferences);
-        string served = CopyServedDataWithFourSegments(Path.Combine(folder, "served"));
-        string shot = Path.Combine(folder, "city.png");
+        await run.WriteNoonDataAsync();
+        string served = CopyServedDataWithFourSegments(run.FileIn("served"));
+        string shot = run.FileIn("city.png");
         using var server = new LocalGameServer(new LocalGameServerOptions
         {
             HttpPort = 0,
             GamePort = 0,
             DataDirectory = served,
-            StorageDirectory = Path.Combine(folder, "storage"),
+            StorageDirectory = run.FileIn("storage"),
         });
         server.Start();
 
-        var (exitCode, _, error) = await AppProcess.RunAsync(true, "--until-loaded", "--frames", "3000", "--screenshot", shot, "--data-dir", data, "--server", server.HttpBaseAddress);
+        var (exitCode, _, error) = await AppProcess.RunAsync(true, "--until-loaded", "--frames", "3000", "--screenshot", shot, "--data-dir", run.Data, "--server", server.HttpBaseAddress);
 
         Assert.True(exitCode == 0, $"exit code {exitCode}: {error}");
-        string reference = ScreenImages.ReferencePath(ReferenceFile);
-        if (Environment.GetEnvironmentVariable(UpdateVariable) == "1")
-        {
-            File.Copy(shot, reference, overwrite: true);
-        }
-
-        var (expected, actual, mean, differing) = ScreenImages.Compare(reference, shot);
-        Assert.Equal(expected, actual);
-        Assert.True(mean < 1.0 && differing < 0.0002, $"the screen differs from {reference}: mean channel difference {mean:0.00}, {differing:P2} of pixels off");
+        NoonScreenRun.AssertMatchesReference(shot, ReferenceFile, UpdateVariable, 0.0002);
     }
 
     /// <summary>The program's served data set, its player's home city without three of its eight blocked expansions.</summary>
