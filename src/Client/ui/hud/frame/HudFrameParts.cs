@@ -46,12 +46,7 @@ internal static class HudFrameParts
     {
         Vector2 size = new(Widgets.Lists.CarouselParts.CarouselSize.X, (2 * Widgets.Lists.CarouselParts.CarouselSize.Y) + Spacing);
         RectTransform column = UiObjects.Create("Carousels", panel, r => r.Centre(new Vector2(0.5f, 0.5f), size));
-        VerticalLayoutGroup layout = column.SceneObject.AddComponent<VerticalLayoutGroup>();
-        layout.Spacing = Spacing;
-        layout.ChildControlWidth = false;
-        layout.ChildControlHeight = false;
-        layout.ChildForceExpandWidth = false;
-        layout.ChildForceExpandHeight = false;
+        Stack<VerticalLayoutGroup>(column);
         Place(Widgets.Lists.HudEventContainer.Blueprint, column);
         Place(Widgets.Lists.HudSalesContainer.Blueprint, column);
     }
@@ -139,12 +134,7 @@ internal static class HudFrameParts
         Vector2 size = new(HudShieldButton.ButtonSize.X, HudShieldButton.ButtonSize.Y + Spacing + HudPlayerPowerContainer.ElementSize.Y);
         RectTransform column = UiObjects.Create("Player Status", menu, r => r.Centre(new Vector2(0f, 0f), size,
             new Vector2(Margin + (size.X / 2f), bottom + (size.Y / 2f))));
-        VerticalLayoutGroup layout = column.SceneObject.AddComponent<VerticalLayoutGroup>();
-        layout.Spacing = Spacing;
-        layout.ChildControlWidth = false;
-        layout.ChildControlHeight = false;
-        layout.ChildForceExpandWidth = false;
-        layout.ChildForceExpandHeight = false;
+        VerticalLayoutGroup layout = Stack<VerticalLayoutGroup>(column);
         layout.ChildAlignment = TextAnchor.LowerLeft;
         Place(HudShieldButton.Blueprint, column);
         Place(HudPlayerPowerContainer.Blueprint, column);
@@ -161,12 +151,7 @@ internal static class HudFrameParts
         RectTransform rect = UiObjects.Create("Front Right Menu", root, r => r.Stretch());
         RectTransform column = UiObjects.Create("Buttons", rect, r => r.Centre(new Vector2(1f, 1f),
             new Vector2(button.X, columnHeight), new Vector2(-Margin - (button.X / 2f), top - (columnHeight / 2f))));
-        VerticalLayoutGroup layout = column.SceneObject.AddComponent<VerticalLayoutGroup>();
-        layout.Spacing = Spacing;
-        layout.ChildControlWidth = false;
-        layout.ChildControlHeight = false;
-        layout.ChildForceExpandWidth = false;
-        layout.ChildForceExpandHeight = false;
+        Stack<VerticalLayoutGroup>(column);
         T menu = rect.SceneObject.AddComponent<T>();
         menu.mainMenuButton = Place(HudMainMenuButton.Blueprint, column);
         menu.eventsButton = Place(HudEventsButton.Blueprint, column).SceneObject;
@@ -188,12 +173,7 @@ internal static class HudFrameParts
         Vector2 size = new((buttons * HudButtonBlueprints.ButtonSize.X) + ((buttons - 1) * Spacing), HudButtonBlueprints.ButtonSize.Y);
         Vector2 centre = inset + new Vector2((corner.X < 0.5f ? 1f : -1f) * size.X / 2f, size.Y / 2f);
         RectTransform row = UiObjects.Create(name, parent, r => r.Centre(corner, size, centre));
-        HorizontalLayoutGroup layout = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
-        layout.Spacing = Spacing;
-        layout.ChildControlWidth = false;
-        layout.ChildControlHeight = false;
-        layout.ChildForceExpandWidth = false;
-        layout.ChildForceExpandHeight = false;
+        HorizontalLayoutGroup layout = Stack<HorizontalLayoutGroup>(row);
         layout.ChildAlignment = corner.X < 0.5f ? TextAnchor.LowerLeft : TextAnchor.LowerRight;
         return row;
     }
@@ -205,6 +185,19 @@ internal static class HudFrameParts
         rect.WithAnchors(new Vector2(1f, 1f), new Vector2(1f, 1f)).WithPivot(new Vector2(1f, 1f));
         rect.AnchoredPosition = offset;
         part.SetActive(true);
+    }
+
+    // A layout that stacks its children at their own sizes, the spacing apart.
+    private static T Stack<T>(RectTransform rect)
+        where T : HorizontalOrVerticalLayoutGroup, new()
+    {
+        T layout = rect.SceneObject.AddComponent<T>();
+        layout.Spacing = Spacing;
+        layout.ChildControlWidth = false;
+        layout.ChildControlHeight = false;
+        layout.ChildForceExpandWidth = false;
+        layout.ChildForceExpandHeight = false;
+        return layout;
     }
 
     private static T Place<T>(Blueprint<T> blueprint, RectTransform parent)
