@@ -26,6 +26,7 @@ public class CityLifeBenchmark
 
     private TestEngine engine = null!;
     private CityCharacters life = null!;
+    private BoxCollider farMarker = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -70,6 +71,13 @@ public class CityLifeBenchmark
         wall.Transform.SetParent(structures.Transform, false);
         wall.AddComponent<BoxCollider>().Size = new Vector3(400f, 20f, 10f);
 
+        // A small box on the wall's layer far outside the city; switching it on or off is a change on the search's
+        // layers, which makes the next search find every line again, as the first search of a city does.
+        var marker = new SceneObject("Far marker") { Layer = StructureBoxes.StructureLayer };
+        marker.Transform.Position = new Vector3(-5000f, -5000f, -5000f);
+        farMarker = marker.AddComponent<BoxCollider>();
+        farMarker.Size = Vector3.One;
+
         // Into the wander: some idle, some walk, paths asked for and served.
         engine.StepFor(20);
         if (PathSearchAcrossTheWall() is not { Count: > 2 })
@@ -87,8 +95,19 @@ public class CityLifeBenchmark
     [Benchmark(Baseline = true)]
     public void WalkingCityFrame() => engine.Step();
 
-    /// <summary>From the middle of the grid's first row to the middle of its last, round the wall between them.</summary>
+    /// <summary>
+    /// From the middle of the grid's first row to the middle of its last, round the wall between them, on a city
+    /// unchanged since the last search: the lines between neighbouring nodes are answered from the last searches.
+    /// </summary>
     [Benchmark]
     public List<CityNode>? PathSearchAcrossTheWall() =>
         CityPathFinder.GetPath(life.baseNodeArray, life.baseNodeArray[12, 0]!, life.baseNodeArray[12, 23]!, life.cityNavigationLayerMask);
+
+    /// <summary>The same search after a change on the search's layers, as the first search of a city is: every line is cast.</summary>
+    [Benchmark]
+    public List<CityNode>? PathSearchAcrossTheWallFirstAfterAChange()
+    {
+        farMarker.Enabled = !farMarker.Enabled;
+        return PathSearchAcrossTheWall();
+    }
 }
