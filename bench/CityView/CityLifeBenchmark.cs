@@ -26,7 +26,8 @@ public class CityLifeBenchmark
 
     private TestEngine engine = null!;
     private CityCharacters life = null!;
-    private BoxCollider farMarker = null!;
+    private Transform wall = null!;
+    private bool wallRaised;
 
     [GlobalSetup]
     public void Setup()
@@ -70,13 +71,7 @@ public class CityLifeBenchmark
         var wall = new SceneObject("Wall") { Layer = StructureBoxes.StructureLayer };
         wall.Transform.SetParent(structures.Transform, false);
         wall.AddComponent<BoxCollider>().Size = new Vector3(400f, 20f, 10f);
-
-        // A small box on the wall's layer far outside the city; switching it on or off is a change on the search's
-        // layers, which makes the next search find every line again, as the first search of a city does.
-        var marker = new SceneObject("Far marker") { Layer = StructureBoxes.StructureLayer };
-        marker.Transform.Position = new Vector3(-5000f, -5000f, -5000f);
-        farMarker = marker.AddComponent<BoxCollider>();
-        farMarker.Size = Vector3.One;
+        this.wall = wall.Transform;
 
         // Into the wander: some idle, some walk, paths asked for and served.
         engine.StepFor(20);
@@ -103,11 +98,15 @@ public class CityLifeBenchmark
     public List<CityNode>? PathSearchAcrossTheWall() =>
         CityPathFinder.GetPath(life.baseNodeArray, life.baseNodeArray[12, 0]!, life.baseNodeArray[12, 23]!, life.cityNavigationLayerMask);
 
-    /// <summary>The same search after a change on the search's layers, as the first search of a city is: every line is cast.</summary>
+    /// <summary>
+    /// The same search after a change on the search's layers, as the first search of a city is: every line is cast.
+    /// The change raises or lowers the 20-unit-high wall by a thousandth, which alters no answer.
+    /// </summary>
     [Benchmark]
     public List<CityNode>? PathSearchAcrossTheWallFirstAfterAChange()
     {
-        farMarker.Enabled = !farMarker.Enabled;
+        wallRaised = !wallRaised;
+        wall.LocalPosition = new Vector3(0f, wallRaised ? 0.001f : 0f, 0f);
         return PathSearchAcrossTheWall();
     }
 }
