@@ -26,6 +26,8 @@ public class CityLifeBenchmark
 
     private BenchCity engine = null!;
     private CityCharacters life = null!;
+    private Transform wall = null!;
+    private bool wallRaised;
 
     /// <summary>"Headless" (nothing drawn) or "Window" (a real window, offered only when there is a display).</summary>
     [ParamsSource(nameof(Backends))]
@@ -75,6 +77,7 @@ public class CityLifeBenchmark
         var wall = new SceneObject("Wall") { Layer = StructureBoxes.StructureLayer };
         wall.Transform.SetParent(structures.Transform, false);
         wall.AddComponent<BoxCollider>().Size = new Vector3(400f, 20f, 10f);
+        this.wall = wall.Transform;
 
         // Into the wander: some idle, some walk, paths asked for and served.
         engine.StepFor(20);
@@ -93,8 +96,23 @@ public class CityLifeBenchmark
     [Benchmark(Baseline = true)]
     public void WalkingCityFrame() => engine.Step();
 
-    /// <summary>From the middle of the grid's first row to the middle of its last, round the wall between them.</summary>
+    /// <summary>
+    /// From the middle of the grid's first row to the middle of its last, round the wall between them, on a city
+    /// unchanged since the last search: the lines between neighbouring nodes are answered from the last searches.
+    /// </summary>
     [Benchmark]
     public List<CityNode>? PathSearchAcrossTheWall() =>
         CityPathFinder.GetPath(life.baseNodeArray, life.baseNodeArray[12, 0]!, life.baseNodeArray[12, 23]!, life.cityNavigationLayerMask);
+
+    /// <summary>
+    /// The same search after a change on the search's layers, as the first search of a city is: every line is cast.
+    /// The change raises or lowers the 20-unit-high wall by a thousandth, which alters no answer.
+    /// </summary>
+    [Benchmark]
+    public List<CityNode>? PathSearchAcrossTheWallFirstAfterAChange()
+    {
+        wallRaised = !wallRaised;
+        wall.LocalPosition = new Vector3(0f, wallRaised ? 0.001f : 0f, 0f);
+        return PathSearchAcrossTheWall();
+    }
 }

@@ -20,6 +20,9 @@ public abstract class Collider : Component
     internal bool boundsDirty;
     internal Bounds worldBounds;
 
+    // The layer the world last stamped a change on for this collider; -1 while it is not registered.
+    internal int stampedLayer = -1;
+
     /// <summary>World-space bounds, for a quick rejection before the exact test.</summary>
     public abstract Bounds Bounds { get; }
 

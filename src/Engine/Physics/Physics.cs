@@ -54,6 +54,13 @@ public static class Physics
         return nearestFew.Count;
     }
 
+    /// <summary>
+    /// A stamp of the colliders on the layers of <paramref name="layerMask"/> in the engine of the calling context: it
+    /// changes whenever one of them is enabled, disabled, destroyed, moved or reshaped, or an object moves one to or
+    /// from those layers. While it stays the same, casts on those layers answer as they did.
+    /// </summary>
+    public static long ChangeStamp(int layerMask) => PhysicsWorld.For(EngineLoop.RequireCurrent()).ChangeStamp(layerMask);
+
     private static void Cast<TVisitor>(ref TVisitor visitor)
         where TVisitor : struct, ICast
     {

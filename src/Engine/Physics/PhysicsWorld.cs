@@ -20,6 +20,11 @@ internal sealed class PhysicsWorld
     private readonly List<Collider> unbounded = [];
     private long nextOrder;
 
+    // Per layer, the stamp of the last change to a collider on it. Stamps come from one counter shared by every
+    // world, so a stamp never repeats: not in this world, and not in another.
+    private static long lastStamp;
+    private readonly long[] layerStamps = new long[32];
+
     /// <summary>The enabled colliders, in the order they were enabled.</summary>
     public List<Collider> Colliders { get; } = [];
 
@@ -38,6 +43,7 @@ internal sealed class PhysicsWorld
 
         collider.world = this;
         collider.order = nextOrder++;
+        Stamp(collider);
         collider.proxy = -1;
         var sceneObject = collider.SceneObject;
         collider.registeredOn = sceneObject;
@@ -58,6 +64,8 @@ internal sealed class PhysicsWorld
             return;
         }
 
+        Stamp(collider);
+        collider.stampedLayer = -1;
         Colliders.Remove(collider);
         if (collider.PollsShape)
         {
@@ -88,6 +96,7 @@ internal sealed class PhysicsWorld
     /// <summary>Notes that the collider's bounds may have changed; they are read again before the next cast.</summary>
     public void MarkDirty(Collider collider)
     {
+        Stamp(collider);
         if (!collider.boundsDirty)
         {
             collider.boundsDirty = true;
@@ -146,6 +155,37 @@ internal sealed class PhysicsWorld
         }
 
         dirty.Clear();
+    }
+
+    /// <summary>
+    /// The stamp of the last change on the layers of <paramref name="layerMask"/>: a collider on one of them enabled,
+    /// disabled, moved, reshaped, or moved to or from one of them. While it stays the same, casts on those layers
+    /// answer as they did. Zero when no collider was ever on them.
+    /// </summary>
+    public long ChangeStamp(int layerMask)
+    {
+        Update();
+        long stamp = 0;
+        for (var bits = (uint)layerMask; bits != 0; bits &= bits - 1)
+        {
+            stamp = Math.Max(stamp, layerStamps[System.Numerics.BitOperations.TrailingZeroCount(bits)]);
+        }
+
+        return stamp;
+    }
+
+    // Stamps the collider's layer, and the layer it was last stamped on when that is another: it left that one.
+    private void Stamp(Collider collider)
+    {
+        var stamp = Interlocked.Increment(ref lastStamp);
+        var layer = collider.registeredOn?.Layer ?? collider.SceneObject.Layer;
+        layerStamps[layer] = stamp;
+        if (collider.stampedLayer >= 0 && collider.stampedLayer != layer)
+        {
+            layerStamps[collider.stampedLayer] = stamp;
+        }
+
+        collider.stampedLayer = layer;
     }
 
     private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);

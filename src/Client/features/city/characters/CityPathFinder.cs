@@ -46,6 +46,8 @@ public static class CityPathFinder
         var open = search.Open;
         var closedCells = search.ClosedCells;
         var openCells = search.OpenCells;
+        var lines = search.Lines;
+        lines.Begin(cityNodeArray, width, height, obstacleLayer);
         if (startNode.arrayPosX < 0)
         {
             if (GetClosestVisibleCityNodeFromArray(cityNodeArray, startNode.position, obstacleLayer) is not { } entry)
@@ -85,7 +87,7 @@ public static class CityPathFinder
                 for (var y = current.posY - 1; y <= current.posY + 1; y++)
                 {
                     if (x < 0 || y < 0 || x >= width || y >= height || cityNodeArray[x, y] is not { } neighbour || closedCells[(x * height) + y]
-                        || !IsVisible(current.cityNode.position, neighbour.position, obstacleLayer))
+                        || !lines.IsClear(current, neighbour, x, y))
                     {
                         continue;
                     }
@@ -197,6 +199,100 @@ public static class CityPathFinder
     }
 
     /// <summary>
+    /// Whether the line between two neighbouring grid nodes is clear, as <see cref="IsVisible"/> answered it, kept for
+    /// the grid last searched. The answers are dropped when the grid or the layers change, or when the colliders on
+    /// those layers change (the physics world's stamp for them moves on); a cell's answers are dropped when another
+    /// node stands in it or its node has moved.
+    /// </summary>
+    private sealed class NeighbourLines
+    {
+        private const byte Unknown = 0;
+        private const byte Clear = 1;
+        private const byte Blocked = 2;
+
+        private CityNode?[,]? grid;
+        private int height;
+        private int layerMask;
+        private long stamp = -1;
+
+        // Per cell, x major: the node and position its answers were found for, and its nine answers towards the
+        // cells round it, by (dx + 1) * 3 + (dy + 1).
+        private CityNode?[] nodes = [];
+        private Vector3[] positions = [];
+        private byte[] answers = [];
+
+        public void Begin(CityNode?[,] cityNodeArray, int width, int gridHeight, int obstacleLayerMask)
+        {
+            var now = Physics.ChangeStamp(obstacleLayerMask);
+            var cells = width * gridHeight;
+            if (ReferenceEquals(grid, cityNodeArray) && height == gridHeight && layerMask == obstacleLayerMask && stamp == now && nodes.Length == cells)
+            {
+                return;
+            }
+
+            if (nodes.Length != cells)
+            {
+                nodes = new CityNode?[cells];
+                positions = new Vector3[cells];
+                answers = new byte[cells * 9];
+            }
+            else
+            {
+                Array.Clear(nodes);
+                Array.Clear(answers);
+            }
+
+            grid = cityNodeArray;
+            height = gridHeight;
+            layerMask = obstacleLayerMask;
+            stamp = now;
+        }
+
+        public bool IsClear(PathFinderNode from, CityNode to, int toX, int toY)
+        {
+            var fromNode = from.cityNode;
+            var fromCell = (from.posX * height) + from.posY;
+            Check(fromCell, fromNode);
+            Check((toX * height) + toY, to);
+            ref var answer = ref answers[(fromCell * 9) + ((toX - from.posX + 1) * 3) + (toY - from.posY + 1)];
+            if (answer == Unknown)
+            {
+                answer = IsVisible(fromNode.position, to.position, layerMask) ? Clear : Blocked;
+            }
+
+            return answer == Clear;
+        }
+
+        // Drops the cell's answers, both ways, when they were found for another node or another position.
+        private void Check(int cell, CityNode node)
+        {
+            if (ReferenceEquals(nodes[cell], node) && positions[cell] == node.position)
+            {
+                return;
+            }
+
+            var cellX = cell / height;
+            var cellY = cell % height;
+            var width = nodes.Length / height;
+            for (var dx = -1; dx <= 1; dx++)
+            {
+                for (var dy = -1; dy <= 1; dy++)
+                {
+                    answers[(cell * 9) + ((dx + 1) * 3) + dy + 1] = Unknown;
+                    int x = cellX + dx, y = cellY + dy;
+                    if (x >= 0 && y >= 0 && x < width && y < height)
+                    {
+                        answers[(((x * height) + y) * 9) + ((1 - dx) * 3) + 1 - dy] = Unknown;
+                    }
+                }
+            }
+
+            nodes[cell] = node;
+            positions[cell] = node.position;
+        }
+    }
+
+    /// <summary>
     /// The lists, cell tables and search nodes of one thread's searches, kept from one search to the next; a search
     /// hands back only its path. Searches on one thread never overlap: a search calls nothing that searches.
     /// </summary>
@@ -209,6 +305,9 @@ public static class CityPathFinder
         private int taken;
 
         public List<PathFinderNode> Open { get; } = [];
+
+        /// <summary>The answers of the line tests between neighbouring nodes of the last grid searched.</summary>
+        public NeighbourLines Lines { get; } = new();
 
         /// <summary>Per cell, x major: whether its node was closed.</summary>
         public bool[] ClosedCells { get; private set; } = [];

@@ -160,4 +160,93 @@ public sealed class CityPathFinderTests : IDisposable
         Assert.Null(CityPathFinder.GetClosestVisibleCityNodeFromArray(grid, start.position, Mask));
         Assert.Null(CityPathFinder.GetPath(grid, start, far, Mask));
     }
+
+    /// <summary>The same nodes in a new array, which no earlier search has seen.</summary>
+    private static CityNode?[,] Copy(CityNode?[,] grid)
+    {
+        var copy = new CityNode?[grid.GetLength(0), grid.GetLength(1)];
+        foreach (var node in grid)
+        {
+            copy[node!.arrayPosX, node.arrayPosY] = node;
+        }
+
+        return copy;
+    }
+
+    public static TheoryData<string> NeighbourLineChanges() =>
+        ["added", "moved in", "moved onto the layer", "enabled", "resized", "moved out", "moved off the layer", "disabled", "destroyed"];
+
+    [Theory]
+    [MemberData(nameof(NeighbourLineChanges))]
+    public void A_later_search_sees_a_change_of_the_colliders_between_neighbouring_nodes(string change)
+    {
+        // A wall shuts all but the top row at the middle column and hides the destination from the first two columns,
+        // so the only way is the lines from the second column into the gap; the blocker shuts those lines.
+        var grid = Grid(5, 3);
+        Box(new Vector3(20f, 0f, 7.5f), new Vector3(4f, 10f, 19f));
+        var blocked = change is "moved out" or "moved off the layer" or "disabled" or "destroyed";
+        var blocker = new SceneObject("Blocker") { Layer = change is "moved onto the layer" ? 3 : ObstacleLayer };
+        blocker.Transform.Position = change is "moved in" ? new Vector3(200f, 0f, 200f) : new Vector3(15f, 0f, 17.5f);
+        var collider = blocker.AddComponent<BoxCollider>();
+        collider.Size = change is "resized" ? new Vector3(0.01f) : new Vector3(2f, 10f, 11f);
+        collider.Enabled = change is not ("added" or "enabled");
+        engine.Step();
+
+        var before = CityPathFinder.GetPath(grid, grid[0, 0]!, grid[4, 0]!, Mask);
+        switch (change)
+        {
+            case "added" or "enabled":
+                collider.Enabled = true;
+                break;
+            case "moved in":
+                blocker.Transform.Position = new Vector3(15f, 0f, 17.5f);
+                break;
+            case "moved onto the layer":
+                blocker.Layer = ObstacleLayer;
+                break;
+            case "resized":
+                collider.Size = new Vector3(2f, 10f, 11f);
+                break;
+            case "moved out":
+                blocker.Transform.Position = new Vector3(200f, 0f, 200f);
+                break;
+            case "moved off the layer":
+                blocker.Layer = 3;
+                break;
+            case "disabled":
+                collider.Enabled = false;
+                break;
+            case "destroyed":
+                EngineObject.Destroy(blocker);
+                break;
+        }
+
+        engine.Step();
+        var after = CityPathFinder.GetPath(grid, grid[0, 0]!, grid[4, 0]!, Mask);
+
+        Assert.Equal(blocked, before is null);
+        Assert.Equal(!blocked, after is null);
+        var unseen = Copy(grid);
+        Assert.Equal(CityPathFinder.GetPath(unseen, unseen[0, 0]!, unseen[4, 0]!, Mask), after);
+    }
+
+    [Fact]
+    public void A_later_search_sees_a_node_moved_out_from_behind_an_obstacle()
+    {
+        // A wall over the middle column's lower two nodes; its top node stands first behind a long box, then in the gap.
+        var grid = Grid(3, 3);
+        Box(new Vector3(10f, 0f, 6f), new Vector3(4f, 10f, 16f));
+        Box(new Vector3(10f, 0f, 30f), new Vector3(30f, 10f, 2f));
+        var gap = grid[1, 2]!;
+        gap.position = new Vector3(10f, 0f, 40f);
+        var before = CityPathFinder.GetPath(grid, grid[0, 0]!, grid[2, 0]!, Mask);
+
+        gap.position = new Vector3(10f, 0f, 20f);
+        var after = CityPathFinder.GetPath(grid, grid[0, 0]!, grid[2, 0]!, Mask);
+
+        Assert.Null(before);
+        Assert.Contains(gap, after!);
+        var unseen = Copy(grid);
+        Assert.Equal(CityPathFinder.GetPath(unseen, unseen[0, 0]!, unseen[2, 0]!, Mask), after);
+    }
 }
