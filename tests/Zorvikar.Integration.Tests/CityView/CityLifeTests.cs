@@ -69,14 +69,23 @@ public sealed class CityLifeTests : IDisposable
 
         CityCharacterController? walker = null;
         rig.StepUntil(() => (walker = life.cityCharacters.FirstOrDefault(candidate => candidate.cityCharacterState == CityCharacterState.PathIdle)) is not null, "an idle walker");
-        // Put beside the farm's routine, the walker's next draws all take a structure, and the city gives the first
-        // routine of its list.
-        walker!.Transform.Position = farm.Transform.Position + new Vector3(-8f, 0f, 6f);
-        walker.random = new UpperDraws();
+        // The walker's next draws all take a structure and the city gives the first routine of its list. The walker is
+        // put on the nearest city node that sees that routine (the node it stands on is where a path would start), and
+        // its idle time is up, so it draws on the next frame and has a short, clear way to walk.
+        walker!.random = new UpperDraws();
         life.random = new UpperDraws();
+        StructureCharacterActivity drawn = life.GetRandomStructureCharacterActivity()!;
+        CityNode beside = life.baseNodeArray.Cast<CityNode?>().OfType<CityNode>()
+            .Where(node => Vector3.Distance(node.position, drawn.Transform.Position) > 2f * walker.nodeArrivalRange
+                && CityPathFinder.IsVisible(node.position, drawn.Transform.Position, life.cityNavigationLayerMask))
+            .MinBy(node => Vector3.Distance(node.position, drawn.Transform.Position))!;
+        walker.Transform.Position = beside.position;
+        walker.currentCityNode = beside;
+        walker.stateTime = Time.ScaledTime;
 
         rig.StepUntil(() => walker.cityCharacterState == CityCharacterState.InStructure, "the walker in a routine", TimeSpan.FromSeconds(90));
         StructureCharacterActivity visited = walker.structureCharacterActivity!;
+        Assert.Same(drawn, visited);
         Assert.Contains(visited.Transform.Parent!.SceneObject.GetComponent<StructureInstance>()!.Subtype, (string[])["barracks", "farm", "warehouse"]);
         Assert.Same(visited.Transform, walker.Transform.Parent);
         rig.StepUntil(() => walker.structureCharacterActivity is null, "the routine's end", TimeSpan.FromSeconds(90));
