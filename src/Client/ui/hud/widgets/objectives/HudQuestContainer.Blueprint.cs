@@ -16,8 +16,6 @@ public partial class HudQuestContainer
 {
     public static readonly Vector2 PanelSize = new(380f, 150f);
     public const float ArrowSize = 48f;
-    private const float ArrowStrokeLength = 22f;
-    private const float ArrowStrokeWidth = 5f;
 
     /// <summary>
     /// The widget: the arrow beside a sliding panel holding a coloured top bar, the objective line with its tick, the
@@ -87,7 +85,7 @@ public partial class HudQuestContainer
         arrowFace.Color = theme.Palette.Frame;
         Button arrowButton = arrowRect.SceneObject.AddComponent<Button>();
         arrowButton.TargetGraphic = arrowFace;
-        RectTransform arrowIcon = ArrowIcon(arrowRect, theme);
+        RectTransform arrowIcon = HudExpandButtonElement.ArrowIcon(arrowRect, theme);
         HudExpandButtonElement arrow = arrowRect.SceneObject.AddComponent<HudExpandButtonElement>();
         (arrow.button, arrow.buttonImage, arrow.icon) = (arrowButton, arrowFace, arrowIcon);
         (arrow.expandedAngle, arrow.collapsedAngle, arrow.tweenTime) = (0f, 180f, 0.25f);
@@ -113,30 +111,6 @@ public partial class HudQuestContainer
         quests.labelText!.Text = "...";
         goTo.labelText!.Text = ">>";
         return widget;
-    }
-
-    /// <summary>
-    /// The arrow, pointing right while the panel is open: two strokes meeting in a point at the middle of the button.
-    /// It is drawn from images rather than a text glyph because the toggle turns it half a turn when the panel folds,
-    /// and text is drawn upright at its turned corner, which left the glyph below and right of its button.
-    /// </summary>
-    private static RectTransform ArrowIcon(RectTransform button, UiTheme theme)
-    {
-        RectTransform icon = UiObjects.Create("Icon", button, area => area.Stretch());
-
-        // Each stroke reaches half its width past the point, so that their outer edges meet in a sharp tip; with this
-        // offset the strokes' middles sit on the button's middle line, which centres the arrow so that it turns in place.
-        float offset = (ArrowStrokeLength - ArrowStrokeWidth) * 0.5f * MathF.Sqrt(0.5f);
-        foreach ((string name, float side) in new[] { ("Upper Stroke", 1f), ("Lower Stroke", -1f) })
-        {
-            Image stroke = UiObjects.Create<Image>(name, icon, image =>
-                image.RectTransform.Centre(new Vector2(0.5f, 0.5f), new Vector2(ArrowStrokeLength, ArrowStrokeWidth), new Vector2(0f, side * offset)));
-            stroke.Color = theme.Palette.Ink;
-            stroke.RaycastTarget = false;
-            stroke.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -side * MathF.PI / 4f);
-        }
-
-        return icon;
     }
 
     private static RectTransform Row(RectTransform parent, string name, float height) => UiObjects.Create(name, parent, row =>

@@ -8,7 +8,7 @@ using Zorvikar.Engine.Ui.Widgets;
 namespace Zorvikar.Client.Ui.Hud.Widgets.Small;
 
 /// <summary>The arrow of a panel that folds in and out: it turns to show which way the next tap goes.</summary>
-public class HudExpandButtonElement : Component
+public partial class HudExpandButtonElement : Component
 {
     public Button? button;
     public Image? buttonImage;

@@ -16,7 +16,10 @@ public partial class MainMenuToggleContainer
     public static readonly Vector2 StripSize = new(3 * 76f + 16f, 72f);
     public const float ArrowWidth = 40f;
 
-    /// <summary>The arrow at the left, then the strip of the squad, campaign and items shortcuts over its faded background.</summary>
+    /// <summary>
+    /// The arrow at the left, pointing right (the way a tap slides the open strip), then the strip of the squad,
+    /// campaign and items shortcuts over its faded background.
+    /// </summary>
     public static readonly Blueprint<MainMenuToggleContainer> Blueprint =
         Zorvikar.Engine.Blueprints.Blueprint.Create("Main Menu Toggle", root => Build(root, UiTheme.Default), size: new Vector2(StripSize.X + ArrowWidth, StripSize.Y));
 
@@ -58,13 +61,9 @@ public partial class MainMenuToggleContainer
         arrowFace.Color = theme.Palette.Frame;
         Button arrowButton = arrowRect.SceneObject.AddComponent<Button>();
         arrowButton.TargetGraphic = arrowFace;
-        Label glyph = UiObjects.Create<Label>("Icon", arrowRect, label => label.RectTransform.Stretch());
-        theme.TitleStyle().ApplyTo(glyph);
-        glyph.Text = "<";
-        glyph.Alignment = TextAnchor.MiddleCenter;
-        glyph.RaycastTarget = false;
+        RectTransform arrowIcon = HudExpandButtonElement.ArrowIcon(arrowRect, theme);
         HudExpandButtonElement arrow = arrowRect.SceneObject.AddComponent<HudExpandButtonElement>();
-        (arrow.button, arrow.buttonImage, arrow.icon) = (arrowButton, arrowFace, glyph.RectTransform);
+        (arrow.button, arrow.buttonImage, arrow.icon) = (arrowButton, arrowFace, arrowIcon);
         (arrow.expandedAngle, arrow.collapsedAngle, arrow.tweenTime) = (0f, 180f, 0.25f);
 
         MainMenuToggleContainer container = root.AddComponent<MainMenuToggleContainer>();

@@ -10,6 +10,7 @@ using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Tests.Ui.Framework.Windows;
+using Zorvikar.Client.Tests.Ui.Hud.Widgets.Small;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Widgets.Objectives;
 using Zorvikar.Engine;
@@ -266,15 +267,7 @@ public sealed class HudQuestContainerTests : IDisposable
         Assert.All(drawn.Calls, call => Assert.True(
             Inside(call.Area, shown), $"{call.Kind} \"{call.Text}\" drawn at {call.Area}, outside {shown}"));
 
-        // The arrow's strokes lie on the button, and their tip, the corner farthest the way it points, is at its middle height.
-        var strokes = new List<Image>();
-        widget.expandedUIToggleScript!.icon!.SceneObject.GetComponentsInChildren(strokes);
-        Vector2[] corners = strokes.SelectMany(stroke => WindowCornersOf(stroke.RectTransform)).ToArray();
-        Assert.Equal(8, corners.Length);
-        Assert.All(corners, corner => Assert.True(face.Contains(corner), $"arrow corner {corner} outside the button {face}"));
-        Vector2 tip = corners.MaxBy(corner => corner.X * pointing);
-        Assert.Equal(face.Center.Y, tip.Y, 0.5f);
-        Assert.True((tip.X - face.Center.X) * pointing > 4f, $"tip {tip} does not point {(open ? "right" : "left")} of {face.Center}");
+        ExpandArrowGeometry.AssertPointsFromItsButton(rig.Engine, widget.expandedUIToggleScript!, face, pointing);
     }
 
     [Theory]
@@ -306,29 +299,9 @@ public sealed class HudQuestContainerTests : IDisposable
         Assert.Equal((!show, 0, false), (widget.IsExpanded(), events, called));
     }
 
-    private Vector2[] WindowCornersOf(RectTransform rect)
-    {
-        Span<Vector3> world = stackalloc Vector3[4];
-        rect.GetWorldCorners(world);
-        ICanvasCamera? camera = rect.SceneObject.GetComponentInParent<Canvas>()?.RootCanvas.EventCamera;
-        var corners = new Vector2[4];
-        for (int i = 0; i < 4; i++)
-        {
-            Vector2 screen = RectTransformUtility.WorldToScreenPoint(camera, world[i]);
-            corners[i] = new Vector2(screen.X, rig.Engine.Engine.Screen.Height - screen.Y);
-        }
+    private Rect WindowRectOf(RectTransform rect) => ExpandArrowGeometry.WindowRectOf(rig.Engine, rect);
 
-        return corners;
-    }
-
-    private Rect WindowRectOf(RectTransform rect)
-    {
-        Vector2[] corners = WindowCornersOf(rect);
-        return Rect.FromMinMax(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
-    }
-
-    private static bool Inside(Rect inner, Rect outer) =>
-        inner.X >= outer.X - 0.5f && inner.Y >= outer.Y - 0.5f && inner.XMax <= outer.XMax + 0.5f && inner.YMax <= outer.YMax + 0.5f;
+    private static bool Inside(Rect inner, Rect outer) => ExpandArrowGeometry.Inside(inner, outer);
 
     private void Collected(string subtype)
     {

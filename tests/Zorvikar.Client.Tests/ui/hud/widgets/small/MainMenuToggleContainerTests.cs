@@ -7,6 +7,7 @@ using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Widgets.Small;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Testing;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Testing;
 
@@ -48,6 +49,39 @@ public sealed class MainMenuToggleContainerTests : IDisposable
         Assert.True(strip.expanded);
         Assert.Equal((open, open), (strip.expandedUI.AnchoredPosition.X, strip.background!.AnchoredPosition.X));
         Assert.Equal(strip.initialAlpha, strip.backgroundFade!.Color.A, 2);
+    }
+
+    [Theory]
+    [InlineData(true, 1f)]
+    [InlineData(false, -1f)]
+    public void TheArrowIsDrawnOnItsButtonPointingTheWayTheNextTapMovesTheStrip(bool open, float pointing)
+    {
+        Rect openFace = ExpandArrowGeometry.WindowRectOf(rig.Engine, strip.expandedUIToggle!.RectTransform);
+        RecordingDrawContext drawn = rig.Engine.Record();
+
+        if (!open)
+        {
+            rig.Engine.Click(strip.expandedUIToggle!);
+        }
+
+        rig.Engine.StepFor(0.7);
+
+        // The button stays at the container's left edge while the strip slides away from it.
+        Rect face = ExpandArrowGeometry.WindowRectOf(rig.Engine, strip.expandedUIToggle!.RectTransform);
+        Rect whole = ExpandArrowGeometry.WindowRectOf(rig.Engine, strip.SceneObject.EnsureRectTransform());
+        Assert.Equal(openFace, face);
+        Assert.Equal(whole.X, face.X, 0.5f);
+
+        // Open, the strip and its background show beside the button; folded, they are faded out (the background's
+        // images still go out, clear) and only the button and its arrow show.
+        Rect stripArea = ExpandArrowGeometry.WindowRectOf(rig.Engine, strip.expandedUI!);
+        Rect shown = open ? Rect.FromMinMax(Vector2.Min(face.Min, stripArea.Min), Vector2.Max(face.Max, stripArea.Max)) : face;
+        var visible = drawn.Calls.Where(call => call.Color.A > 0f).ToList();
+        Assert.NotEmpty(visible);
+        Assert.All(visible, call => Assert.True(
+            ExpandArrowGeometry.Inside(call.Area, shown), $"{call.Kind} \"{call.Text}\" drawn at {call.Area}, outside {shown}"));
+
+        ExpandArrowGeometry.AssertPointsFromItsButton(rig.Engine, strip.expandedUIToggleScript!, face, pointing);
     }
 
     [Fact]
