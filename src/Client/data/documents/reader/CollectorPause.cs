@@ -43,8 +43,13 @@ internal readonly struct CollectorPause : IDisposable
         bool started;
         try
         {
+            // Without leave to collect first, the region opens at once. With it, the runtime collects
+            // whenever it holds less free memory than the budget, and that collection marks and moves every
+            // live object of the process (the game's state, or the documents of a previous file): up to a
+            // hundred milliseconds, more than the region saves, and varying from one file to the next. The
+            // price is that garbage made before the build waits for the next ordinary collection.
             started = GCSettings.LatencyMode != GCLatencyMode.NoGCRegion
-                && GC.TryStartNoGCRegion(Math.Min(LargestBudget, (long)fileBytes * BudgetPerFileByte));
+                && GC.TryStartNoGCRegion(Math.Min(LargestBudget, (long)fileBytes * BudgetPerFileByte), disallowFullBlockingGC: true);
         }
         catch (Exception exception) when (exception is ArgumentOutOfRangeException or InvalidOperationException)
         {
