@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Documents.Reader;
@@ -308,5 +309,43 @@ public readonly partial struct JsonData
 
     // The kinds as the tree's getters tell them: a number without fraction or exponent that fits 32 bits is
     // an integer, one that fits 64 bits a long, anything else a real.
-    private JsonDataKind Classify(out long whole, out double real) => CommonJsonDataExtensions.ClassifyElement(element, out whole, out real);
+    private JsonDataKind Classify(out long whole, out double real)
+    {
+        if (element.ValueKind == JsonValueKind.Number && TryReadShortWhole(JsonMarshal.GetRawUtf8Value(element), out whole))
+        {
+            real = 0;
+            return whole is >= int.MinValue and <= int.MaxValue ? JsonDataKind.Integer : JsonDataKind.Long;
+        }
+
+        return CommonJsonDataExtensions.ClassifyElement(element, out whole, out real);
+    }
+
+    // Nearly every number of a documents file is a whole one of a few digits: read from its text where it
+    // stands. Up to 18 digits always fit 64 bits; a longer one, a fraction or an exponent takes the full read.
+    // The parser has already checked the text as a JSON number.
+    private static bool TryReadShortWhole(ReadOnlySpan<byte> text, out long whole)
+    {
+        whole = 0;
+        var negative = text.Length > 0 && text[0] == (byte)'-';
+        var digits = negative ? text[1..] : text;
+        if (digits.Length is 0 or > 18)
+        {
+            return false;
+        }
+
+        long value = 0;
+        foreach (var digit in digits)
+        {
+            var figure = (uint)(digit - '0');
+            if (figure > 9)
+            {
+                return false;
+            }
+
+            value = (value * 10) + figure;
+        }
+
+        whole = negative ? -value : value;
+        return true;
+    }
 }

@@ -98,6 +98,11 @@ public static partial class JsonDataExtensions
         var result = new T?[count];
         var any = false;
         var i = -1;
+
+        // Neighbouring elements often name the same document (a level table names none, so every level
+        // starts from the type's own): its look-up is kept for the next element. Subtypes are pooled texts.
+        string? lastSubtype = null;
+        JsonGameMold? lastFound = null;
         foreach (var item in jsonData.EnumerateArray())
         {
             i++;
@@ -108,10 +113,16 @@ public static partial class JsonDataExtensions
 
             using var element = JsonObjectView.Walk(item);
             var subtype = element.Subtype ?? type;
-            T? document;
-            if (MoldManager.TryCopyLoaded(loaded, subtype, out var copy))
+            if (!ReferenceEquals(subtype, lastSubtype))
             {
-                document = copy as T;
+                lastFound = MoldManager.FindLoaded(loaded, subtype);
+                lastSubtype = subtype;
+            }
+
+            T? document;
+            if (lastFound != null)
+            {
+                document = MoldManager.Copy(lastFound, subtype!) as T;
             }
             else if (filling != null)
             {

@@ -95,7 +95,9 @@ public abstract class JsonGameMold : IJsonDataParser, IJsonDocument
     /// <summary>A key already known not to be "subtype", straight to the class's key mapping.</summary>
     internal void ParseOtherKey(MoldManager moldManager, string key, JsonData value) => OnParseKey(moldManager, key, value);
 
-    internal static bool IsSubtypeKey(string key) => string.Equals(key, SubtypeKey, StringComparison.OrdinalIgnoreCase);
+    // Called for every key of every document: the length rules out nearly all of them before any comparison.
+    internal static bool IsSubtypeKey(string key) =>
+        key?.Length == SubtypeKey.Length && string.Equals(key, SubtypeKey, StringComparison.OrdinalIgnoreCase);
 
     internal void SetSubtype(string? newSubtype) => subtype = newSubtype == null ? type : MoldStrings.Intern(newSubtype)!;
 }

@@ -82,7 +82,12 @@ public sealed partial class MoldManager
         return true;
     }
 
-    private static JsonGameMold Copy(JsonGameMold found, string subtype)
+    /// <summary>The exact document among those <see cref="GetLoaded"/> gave, uncopied; none, silently, without it.</summary>
+    internal static JsonGameMold? FindLoaded(OrderedDictionary<string, JsonGameMold>? documents, string? subtype) =>
+        documents != null && subtype != null && documents.TryGetValue(subtype, out var found) ? found : null;
+
+    /// <summary>A copy of a loaded document under the subtype it was found by, not a definition.</summary>
+    internal static JsonGameMold Copy(JsonGameMold found, string subtype)
     {
         var copy = found.DoClone();
         if (string.Equals(found.subtype, subtype, StringComparison.Ordinal))

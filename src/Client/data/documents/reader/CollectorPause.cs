@@ -5,8 +5,9 @@ namespace Zorvikar.Client.Data.Documents.Reader;
 /// <summary>
 /// Keeps the garbage collector out of one large file's build. Nearly everything the build allocates is a
 /// document that lives on, so each collection during it only copies the new documents from one generation to
-/// the next (a third of the build's time on a 20 MB file went to promoting them). The build runs in a region
-/// without collections, sized to what it allocates; the collector looks at it once, afterwards.
+/// the next (on a 20 MB file, 60 to 250 ms of pauses in a build of 300 to 450 ms, where the region costs under
+/// a millisecond). The build runs in a region without collections, sized to what it allocates; the collector
+/// looks at it once, afterwards.
 /// </summary>
 /// <remarks>
 /// The region is the whole process's: one build at a time holds it, and a build that finds it held, or a
@@ -43,8 +44,13 @@ internal readonly struct CollectorPause : IDisposable
         bool started;
         try
         {
+            // Without leave to collect first, the region opens at once. With it, the runtime collects
+            // whenever it holds less free memory than the budget, and that collection marks and moves every
+            // live object of the process (the game's state, or the documents of a previous file): from nothing
+            // to a hundred milliseconds on a 20 MB file, varying from one file to the next. The price is that
+            // garbage made before the build waits for the next ordinary collection.
             started = GCSettings.LatencyMode != GCLatencyMode.NoGCRegion
-                && GC.TryStartNoGCRegion(Math.Min(LargestBudget, (long)fileBytes * BudgetPerFileByte));
+                && GC.TryStartNoGCRegion(Math.Min(LargestBudget, (long)fileBytes * BudgetPerFileByte), disallowFullBlockingGC: true);
         }
         catch (Exception exception) when (exception is ArgumentOutOfRangeException or InvalidOperationException)
         {

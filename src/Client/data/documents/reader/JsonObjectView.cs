@@ -3,8 +3,8 @@ using System.Text.Json.Nodes;
 namespace Zorvikar.Client.Data.Documents.Reader;
 
 /// <summary>
-/// One JSON object as the nested readers see it, walked once: the members of a parsed object go onto the
-/// thread's <see cref="MemberStack"/> in order while "type", "subtype", "quantity" and "level" are noted, so
+/// One JSON object as the nested readers see it, walked once: the members of a parsed object go onto a
+/// <see cref="MemberStack"/> (the file reader's own, else the thread's) in order while "type", "subtype", "quantity" and "level" are noted, so
 /// the document to fill can be chosen before the members are fed to it from the stack. Disposing pops them.
 /// A tree's object is already a list in memory, and is read from the node itself.
 /// </summary>
@@ -45,7 +45,7 @@ internal ref struct JsonObjectView
         }
         else
         {
-            stack = MemberStack.Current;
+            stack = reader != null ? reader.members : MemberStack.Current;
             start = stack.Count;
             foreach (var property in obj.Element.EnumerateObject())
             {

@@ -34,6 +34,10 @@ public sealed partial class MoldReaderJson : BaseMoldReader
     // when the file is done instead of being left to the collector (for a large file, tens of megabytes).
     private readonly List<JsonDocument> parsed = new();
 
+    // The members of the nested objects being read from this file: a file is read on one thread, so the
+    // reader's own stack serves it without a thread-static look-up per object.
+    internal readonly MemberStack members = new();
+
     public override bool HasMolds() => molds.Count > 0;
 
     public override JsonNode? GetMold(string? type, string? subtype) =>
