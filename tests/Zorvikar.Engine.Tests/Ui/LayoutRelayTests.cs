@@ -77,6 +77,97 @@ public sealed class LayoutRelayTests : IDisposable
         AssertLaidOutAsAFullRebuildWould();
     }
 
+    [Theory]
+    [InlineData("Commander 9")]
+    [InlineData("")]
+    [InlineData("Commander 10!")]
+    public void ARowWhoseWidthStaysWithinTheWidestRowIsPlacedAgainWithoutRelayingTheList(string text)
+    {
+        // The row is first made narrower than the rest, so that it no longer holds the list's width.
+        names[250].Text = "C";
+        engine.Step();
+        float width = list.Rect.Width;
+        int relaid = Queue.RelaidCount;
+
+        names[250].Text = text;
+        engine.Step();
+
+        Assert.Equal(1, Queue.RelaidCount - relaid);
+        Assert.Equal(width, list.Rect.Width);
+        AssertLaidOutAsAFullRebuildWould();
+    }
+
+    [Fact]
+    public void ARowThatTheListSizesToItsOwnWidthIsRelaidWithTheList()
+    {
+        // The list gives this row its preferred width instead of its own.
+        list.SceneObject.GetComponent<VerticalLayoutGroup>()!.ChildForceExpandWidth = false;
+        var row = names[250].RectTransform.ParentRect!;
+        row.SceneObject.GetComponent<LayoutElement>()!.FlexibleWidth = 0;
+        names[250].Text = "C";
+        engine.Step();
+        float width = row.Rect.Width;
+        int relaid = Queue.RelaidCount;
+
+        names[250].Text = "Commander 9";
+        engine.Step();
+
+        Assert.True(row.Rect.Width > width);
+        Assert.True(Queue.RelaidCount - relaid > 1, $"{Queue.RelaidCount - relaid} objects relaid");
+        AssertLaidOutAsAFullRebuildWould();
+    }
+
+    [Fact]
+    public void ARowThatIgnoresTheListsLayoutIsLeftWhereItIs()
+    {
+        var row = names[250].RectTransform.ParentRect!;
+        row.SceneObject.GetComponent<LayoutElement>()!.IgnoreLayout = true;
+        names[250].Text = "C";
+        engine.Step();
+        row.AnchoredPosition += new Vector2(30, -30);
+        var placed = (row.Rect, row.LocalPosition);
+
+        names[250].Text = "Commander 9";
+        engine.Step();
+
+        Assert.Equal(placed, (row.Rect, row.LocalPosition));
+        AssertLaidOutAsAFullRebuildWould();
+    }
+
+    [Theory]
+    [InlineData(24f, 1)]
+    [InlineData(40f, 1)]
+    [InlineData(60f, 2)]
+    public void AColumnWhoseHeightStaysWithinTheTallestIsPlacedAgainWithoutRelayingItsRow(float fontSize, int expectedRelaid)
+    {
+        // A row of three columns of one width, each a label in a column layout; the last is the tallest.
+        var strip = UiObjects.Create("Strip", list.ParentRect!);
+        strip.SizeDelta = new Vector2(600, 200);
+        strip.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        var labels = new List<Label>();
+        foreach (float size in new[] { 20f, 30f, 40f })
+        {
+            var column = UiObjects.Create("Column " + size, strip);
+            column.SceneObject.AddComponent<VerticalLayoutGroup>();
+            column.SceneObject.AddComponent<LayoutElement>().PreferredWidth = 200;
+            var label = UiObjects.Create<Label>("Label", column);
+            label.Text = "Supplies";
+            label.FontSize = size;
+            labels.Add(label);
+        }
+
+        engine.Step();
+        float height = strip.SceneObject.GetComponent<HorizontalLayoutGroup>()!.PreferredHeight;
+        int relaid = Queue.RelaidCount;
+
+        labels[0].FontSize = fontSize;
+        engine.Step();
+
+        Assert.Equal(expectedRelaid, Queue.RelaidCount - relaid);
+        Assert.Equal(fontSize > 40f, strip.SceneObject.GetComponent<HorizontalLayoutGroup>()!.PreferredHeight > height);
+        AssertLaidOutAsAFullRebuildWould(strip);
+    }
+
     [Fact]
     public void AChangeThatWidensARowInAFittedListStillRelaysTheList()
     {
@@ -116,13 +207,14 @@ public sealed class LayoutRelayTests : IDisposable
     }
 
     // The incremental passes must leave every rect where the four full passes over the whole list put it.
-    private void AssertLaidOutAsAFullRebuildWould()
+    private void AssertLaidOutAsAFullRebuildWould(RectTransform? root = null)
     {
+        root ??= list;
         var rects = new List<RectTransform>();
-        list.SceneObject.GetComponentsInChildren(rects);
+        root.SceneObject.GetComponentsInChildren(rects);
         var after = rects.Select(rect => (rect.SceneObject.Name, rect.Rect, rect.LocalPosition)).ToList();
 
-        LayoutRebuilder.ForceRebuildLayoutImmediate(list);
+        LayoutRebuilder.ForceRebuildLayoutImmediate(root);
 
         Assert.Equal(rects.Select(rect => (rect.SceneObject.Name, rect.Rect, rect.LocalPosition)), after);
     }

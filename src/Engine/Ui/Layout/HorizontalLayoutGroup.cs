@@ -14,4 +14,9 @@ public class HorizontalLayoutGroup : HorizontalOrVerticalLayoutGroup
     public override void SetLayoutHorizontal() => SetChildrenAlongAxis(0, false);
 
     public override void SetLayoutVertical() => SetChildrenAlongAxis(1, false);
+
+    // A subclass may measure or place its children its own way, so only this class places a child alone.
+    internal override bool TryPlaceChildAlone(RectTransform child, in LayoutSizes before, bool horizontal, bool vertical) =>
+        !horizontal && GetType() == typeof(HorizontalLayoutGroup)
+        && PlaceAcrossAlone(child, 1, isVertical: false, before.MinHeight, before.PreferredHeight, before.FlexibleHeight);
 }

@@ -99,18 +99,7 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
             {
                 var child = children[i];
                 GetChildSizes(child, axis, controlSize, forceExpand, out float min, out float preferred, out float flexible);
-                float scale = useScale ? child.LocalScale[axis] : 1f;
-                float required = Clamp(innerSize, min, flexible > 0f ? size : preferred);
-                float start = GetStartOffset(axis, required * scale);
-                if (controlSize)
-                {
-                    SetChildAlongAxisWithScale(child, axis, start, required, scale);
-                }
-                else
-                {
-                    float offsetInCell = (required - child.SizeDelta[axis]) * alignment;
-                    SetChildAlongAxisWithScale(child, axis, start + offsetInCell, scale);
-                }
+                PlaceAcross(child, axis, size, innerSize, min, preferred, flexible);
             }
 
             return;
@@ -157,6 +146,73 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
             }
 
             pos += childSize * scale + spacing;
+        }
+    }
+
+    /// <summary>
+    /// Takes in new sizes that one child reports across the stacking direction (<paramref name="axis"/>) by placing
+    /// that child alone: only when the group's own sizes on that axis stay as they were and the child keeps its size,
+    /// which leaves every other child where a whole pass would put it. False, with nothing changed, otherwise.
+    /// </summary>
+    private protected bool PlaceAcrossAlone(RectTransform child, int axis, bool isVertical, float oldMin, float oldPreferred, float oldFlexible)
+    {
+        bool alongOtherAxis = isVertical ^ (axis == 1);
+        bool controlSize = axis == 0 ? childControlWidth : childControlHeight;
+        bool useScale = axis == 0 ? childScaleWidth : childScaleHeight;
+        if (!alongOtherAxis || !controlSize || useScale)
+        {
+            return false;
+        }
+
+        bool forceExpand = axis == 0 ? childForceExpandWidth : childForceExpandHeight;
+        float combinedPadding = axis == 0 ? Padding.Horizontal : Padding.Vertical;
+        oldPreferred = MathF.Max(oldMin, oldPreferred);
+        if (forceExpand)
+        {
+            oldFlexible = MathF.Max(oldFlexible, 1f);
+        }
+
+        GetChildSizes(child, axis, controlSize, forceExpand, out float min, out float preferred, out float flexible);
+        if (!KeepsMaximum(oldMin + combinedPadding, min + combinedPadding, GetTotalMinSize(axis))
+            || !KeepsMaximum(oldPreferred + combinedPadding, preferred + combinedPadding, GetTotalPreferredSize(axis))
+            || !KeepsMaximum(oldFlexible, flexible, GetTotalFlexibleSize(axis)))
+        {
+            return false;
+        }
+
+        float size = RectTransform.Rect.Size[axis];
+        float innerSize = size - combinedPadding;
+        if (Clamp(innerSize, min, flexible > 0f ? size : preferred) != child.Rect.Size[axis])
+        {
+            return false;
+        }
+
+        PlaceAcross(child, axis, size, innerSize, min, preferred, flexible);
+        return true;
+    }
+
+    // Across the stacking direction a group's size is the largest of its children's: it stays when the child's value
+    // is unchanged, or when the child did not hold the largest and does not pass it now.
+    private static bool KeepsMaximum(float oldValue, float newValue, float maximum) =>
+        newValue == oldValue || (oldValue < maximum && newValue <= maximum);
+
+    // Sizes and places one child across the stacking direction, within the group's current rect (its size on the axis
+    // and that size less the padding).
+    private void PlaceAcross(RectTransform child, int axis, float size, float innerSize, float min, float preferred, float flexible)
+    {
+        bool controlSize = axis == 0 ? childControlWidth : childControlHeight;
+        bool useScale = axis == 0 ? childScaleWidth : childScaleHeight;
+        float scale = useScale ? child.LocalScale[axis] : 1f;
+        float required = Clamp(innerSize, min, flexible > 0f ? size : preferred);
+        float start = GetStartOffset(axis, required * scale);
+        if (controlSize)
+        {
+            SetChildAlongAxisWithScale(child, axis, start, required, scale);
+        }
+        else
+        {
+            float offsetInCell = (required - child.SizeDelta[axis]) * GetAlignmentOnAxis(axis);
+            SetChildAlongAxisWithScale(child, axis, start + offsetInCell, scale);
         }
     }
 

@@ -62,6 +62,14 @@ public abstract class LayoutGroup : UiBehaviour, ILayoutElement, ILayoutGroup
 
     public abstract void CalculateLayoutInputVertical();
 
+    /// <summary>
+    /// Takes in the sizes that <paramref name="child"/> now reports on the axes named (it reported
+    /// <paramref name="before"/> when the group last laid it out) by placing that child alone, when that leaves the
+    /// group's own sizes and every other child as a whole pass would; false, with nothing changed, when the group must
+    /// be laid out as a whole.
+    /// </summary>
+    internal virtual bool TryPlaceChildAlone(RectTransform child, in LayoutSizes before, bool horizontal, bool vertical) => false;
+
     public abstract void SetLayoutHorizontal();
 
     public abstract void SetLayoutVertical();

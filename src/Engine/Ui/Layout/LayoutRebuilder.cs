@@ -6,7 +6,8 @@ namespace Zorvikar.Engine.Ui.Layout;
 /// Schedules and runs layout rebuilds. A dirty rect is relaid by the enabled layout group that places it (or by its own
 /// controllers when no group does), in the order CalculateInputHorizontal, SetLayoutHorizontal, CalculateInputVertical,
 /// SetLayoutVertical, before the frame is drawn. The rebuild climbs to the group above only while the sizes an object
-/// reports change: a label whose new text leaves its row's sizes as they were relays that row alone.
+/// reports change: a label whose new text leaves its row's sizes as they were relays that row alone, and a row whose new
+/// width stays within the widest of a column's rows is placed again by itself, without relaying the column.
 /// </summary>
 /// <remarks>
 /// A pass goes down only where it must: into objects marked dirty (and the path to them), objects never laid out,
@@ -79,26 +80,74 @@ public static class LayoutRebuilder
                 return;
             }
 
-            LayoutNode.Of(parent.SceneObject).Dirty = true;
+            var parentNode = LayoutNode.Of(parent.SceneObject);
+            if (known && PlacesAlone(parentNode, rect, before, horizontal, vertical))
+            {
+                return;
+            }
+
+            parentNode.Dirty = true;
             rect = parent;
         }
+    }
+
+    /// <summary>
+    /// Whether the group above took in the child's new sizes by placing that child alone, which leaves the group's
+    /// sizes, and so everything above it, as they were. Only a clean group whose one controller is that group (and
+    /// whose own rect, if fitted, is fitted to the group's unchanged sizes) can: anything else is relaid whole.
+    /// </summary>
+    private static bool PlacesAlone(LayoutNode parent, RectTransform child, in LayoutSizes before, bool horizontal, bool vertical)
+    {
+        // A child that ignores the group's layout is not the group's to place.
+        if (parent.Dirty || parent.DirtyBelow || !parent.LaidOut || LayoutNode.Of(child.SceneObject).IgnoresLayout())
+        {
+            return false;
+        }
+
+        foreach (var (component, _) in parent.SelfControllers)
+        {
+            if (component.IsActiveAndEnabled && component.GetType() != typeof(ContentSizeFitter))
+            {
+                return false;
+            }
+        }
+
+        LayoutGroup? group = null;
+        foreach (var (component, _) in parent.Controllers)
+        {
+            if (!component.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            if (group is not null || component is not LayoutGroup layoutGroup)
+            {
+                return false;
+            }
+
+            group = layoutGroup;
+        }
+
+        return group is not null && group.TryPlaceChildAlone(child, before, horizontal, vertical);
     }
 
     internal static void Rebuild(RectTransform root, bool full, LayoutQueue? queue, bool horizontal = true, bool vertical = true)
     {
         int resizedBefore = resizedInHorizontalPass;
         var sizeBefore = root.Rect.Size;
-        if (horizontal || full)
+        bool across = horizontal || full;
+        if (across)
         {
             CalculateInput(root, Axis.Horizontal, full);
             Control(root, Axis.Horizontal, full, queue);
         }
 
         // A new width changes the heights that depend on it, so an object resized across is relaid down as well.
+        // The objects are counted in the first pass that runs, so one relaid down only is counted too.
         if (vertical || full || resizedInHorizontalPass != resizedBefore || root.Rect.Size != sizeBefore)
         {
             CalculateInput(root, Axis.Vertical, full);
-            Control(root, Axis.Vertical, full, queue);
+            Control(root, Axis.Vertical, full, across ? null : queue);
             return;
         }
 
@@ -182,16 +231,14 @@ public static class LayoutRebuilder
         }
     }
 
-    // Parents before children: a group places its children inside its own, already final, rect.
+    // Parents before children: a group places its children inside its own, already final, rect. Each object whose
+    // controllers run is counted in the queue, when one is given.
     private static void Control(RectTransform rect, Axis axis, bool full, LayoutQueue? queue)
     {
         var node = LayoutNode.Of(rect.SceneObject);
         if (node.HasEnabledController())
         {
-            if (axis == Axis.Horizontal && queue is not null)
-            {
-                queue.CountRelaid();
-            }
+            queue?.CountRelaid();
 
             var sceneObject = rect.SceneObject;
             var sizes = ListPool<Vector2>.Get();

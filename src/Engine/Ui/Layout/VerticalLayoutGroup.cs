@@ -14,4 +14,9 @@ public class VerticalLayoutGroup : HorizontalOrVerticalLayoutGroup
     public override void SetLayoutHorizontal() => SetChildrenAlongAxis(0, true);
 
     public override void SetLayoutVertical() => SetChildrenAlongAxis(1, true);
+
+    // A subclass may measure or place its children its own way, so only this class places a child alone.
+    internal override bool TryPlaceChildAlone(RectTransform child, in LayoutSizes before, bool horizontal, bool vertical) =>
+        !vertical && GetType() == typeof(VerticalLayoutGroup)
+        && PlaceAcrossAlone(child, 0, isVertical: true, before.MinWidth, before.PreferredWidth, before.FlexibleWidth);
 }
