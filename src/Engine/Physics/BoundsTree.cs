@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
 
 namespace Zorvikar.Engine.Physics;
 
@@ -128,11 +129,11 @@ internal sealed class BoundsTree
             // The parent's entry was tested against an older reach when it was pushed; the children are tested now.
             var left = node.Left;
             var right = node.Right;
-            float nearLeft = 0f, nearRight = 0f;
             ref var leftNode = ref nodes[left];
             ref var rightNode = ref nodes[right];
-            var enterLeft = (leftNode.Layers & layerMask) != 0 && ray.Enters(leftNode, reach, out nearLeft);
-            var enterRight = (rightNode.Layers & layerMask) != 0 && ray.Enters(rightNode, reach, out nearRight);
+            ray.EntersEach(leftNode, rightNode, reach, out var enterLeft, out var nearLeft, out var enterRight, out var nearRight);
+            enterLeft &= (leftNode.Layers & layerMask) != 0;
+            enterRight &= (rightNode.Layers & layerMask) != 0;
             if (top + 2 > stack.Length)
             {
                 Array.Resize(ref stack, stack.Length * 2);
@@ -566,6 +567,10 @@ internal sealed class BoundsTree
     {
         private const float Huge = 1e30f;
 
+        // Lanes (1, 0, 3, 2) and (2, 3, 0, 1) of each half.
+        private const byte SwapPairs = 0b10_11_00_01;
+        private const byte SwapHalves = 0b01_00_11_10;
+
         // The fourth lanes (origin 0, inverse 1) carry a box's endless fourth lane through as an endless interval.
         private readonly Vector128<float> origin;
         private readonly Vector128<float> inverse;
@@ -591,6 +596,33 @@ internal sealed class BoundsTree
             exits = Vector128.MinNative(exits, Vector128.Shuffle(exits, Vector128.Create(2, 3, 0, 1)));
             near = entries.ToScalar();
             return near <= exits.ToScalar();
+        }
+
+        /// <summary><see cref="Enters"/> for two nodes at once: eight lanes where the processor has them.</summary>
+        public void EntersEach(in Node first, in Node second, float reach, out bool entersFirst, out float nearFirst, out bool entersSecond, out float nearSecond)
+        {
+            if (!Avx.IsSupported)
+            {
+                entersFirst = Enters(first, reach, out nearFirst);
+                entersSecond = Enters(second, reach, out nearSecond);
+                return;
+            }
+
+            // Each half is the four-wide test of one node; the in-half swaps gather each half's extremes in its lanes.
+            var origins = Vector256.Create(origin, origin);
+            var inverses = Vector256.Create(inverse, inverse);
+            var t1 = Avx.Multiply(Avx.Subtract(Vector256.Create(first.Low, second.Low), origins), inverses);
+            var t2 = Avx.Multiply(Avx.Subtract(Vector256.Create(first.High, second.High), origins), inverses);
+            var entries = Avx.Max(Avx.Min(t1, t2), Vector256<float>.Zero);
+            var exits = Avx.Min(Avx.Max(t1, t2), Vector256.Create(reach));
+            entries = Avx.Max(entries, Avx.Permute(entries, SwapPairs));
+            entries = Avx.Max(entries, Avx.Permute(entries, SwapHalves));
+            exits = Avx.Min(exits, Avx.Permute(exits, SwapPairs));
+            exits = Avx.Min(exits, Avx.Permute(exits, SwapHalves));
+            nearFirst = entries.GetLower().ToScalar();
+            nearSecond = entries.GetUpper().ToScalar();
+            entersFirst = nearFirst <= exits.GetLower().ToScalar();
+            entersSecond = nearSecond <= exits.GetUpper().ToScalar();
         }
 
         private static float Inverse(float d) => MathF.Abs(d) < 1e-12f ? Huge : 1f / d;

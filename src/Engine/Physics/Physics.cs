@@ -127,11 +127,54 @@ public static class Physics
             return false;
         }
 
-        if (!collider.worldBounds.IntersectRay(ray, out var enter, out _) || enter > maxDistance)
+        if (!Enters(collider.worldBounds, ray.Origin, Vector3.Normalize(ray.Direction), out var enter) || enter > maxDistance)
         {
             return false;
         }
+
         return collider.Raycast(ray, maxDistance, out hit);
+    }
+
+    /// <summary><see cref="Bounds.IntersectRay"/> step for step, for a direction made unit length as it makes it, without the normal.</summary>
+    private static bool Enters(in Bounds bounds, Vector3 origin, Vector3 direction, out float distance)
+    {
+        var min = bounds.Min;
+        var max = bounds.Max;
+        float near = float.NegativeInfinity, far = float.PositiveInfinity;
+        distance = 0f;
+        if (!Slab(origin.X, direction.X, min.X, max.X, ref near, ref far)
+            || !Slab(origin.Y, direction.Y, min.Y, max.Y, ref near, ref far)
+            || !Slab(origin.Z, direction.Z, min.Z, max.Z, ref near, ref far))
+        {
+            return false;
+        }
+
+        distance = MathF.Max(near, 0f);
+        return true;
+    }
+
+    private static bool Slab(float origin, float d, float min, float max, ref float near, ref float far)
+    {
+        if (MathF.Abs(d) < 1e-12f)
+        {
+            // Written as the bounds test writes it, so a NaN passes here as it passes there.
+            return !(origin < min || origin > max);
+        }
+
+        var t1 = (min - origin) / d;
+        var t2 = (max - origin) / d;
+        if (t1 > t2)
+        {
+            (t1, t2) = (t2, t1);
+        }
+
+        if (t1 > near)
+        {
+            near = t1;
+        }
+
+        far = MathF.Min(far, t2);
+        return !(near > far || far < 0f);
     }
 
     /// <summary>Nearer first; at the same distance the collider enabled first.</summary>
