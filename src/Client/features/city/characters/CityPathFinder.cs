@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Physics;
 using Zorvikar.Engine.Rendering;
@@ -48,6 +49,7 @@ public static class CityPathFinder
         var open = search.Open;
         var closedCells = search.ClosedCells;
         var openCells = search.OpenCells;
+        var openCosts = search.OpenCosts;
         var lines = search.Lines;
         lines.Begin(cityNodeArray, width, height, obstacleLayer);
         if (startNode.arrayPosX < 0)
@@ -66,18 +68,23 @@ public static class CityPathFinder
 
         while (open.Count > 0)
         {
-            // The lowest cost; on a tie the one opened first, which keeps a search of a given scene the same.
+            // The lowest cost; on a tie the one opened first, which keeps a search of a given scene the same. The costs
+            // are scanned from their own array, in the open list's order.
+            var count = open.Count;
             var best = 0;
-            for (var i = 1; i < open.Count; i++)
+            var lowest = openCosts[0];
+            for (var i = 1; i < count; i++)
             {
-                if (open[i].fCost < open[best].fCost)
+                if (openCosts[i] < lowest)
                 {
+                    lowest = openCosts[i];
                     best = i;
                 }
             }
 
             var current = open[best];
             open.RemoveAt(best);
+            Array.Copy(openCosts, best + 1, openCosts, best, count - best - 1);
             closedCells[(current.posX * height) + current.posY] = true;
             if (IsVisible(current.cityNode.position, destinationNode.position, obstacleLayer))
             {
@@ -103,6 +110,7 @@ public static class CityPathFinder
                     else if (known.fCost > g + h)
                     {
                         known.UpdateCost(g, h, current);
+                        openCosts[IndexOf(open, known)] = known.fCost;
                     }
                 }
             }
@@ -112,6 +120,7 @@ public static class CityPathFinder
 
         void Open(PathFinderNode node)
         {
+            openCosts[open.Count] = node.fCost;
             open.Add(node);
             openCells[(node.posX * height) + node.posY] = node;
         }
@@ -119,6 +128,21 @@ public static class CityPathFinder
 
     /// <summary>How many lines between neighbouring nodes this thread's searches have cast, rather than answered from earlier searches.</summary>
     internal static long NeighbourLinesCast => Search.ForThisThread(0).Lines.Cast;
+
+    // Where the node stands in the open list; every node in the open cell table is in it.
+    private static int IndexOf(List<PathFinderNode> open, PathFinderNode node)
+    {
+        var nodes = CollectionsMarshal.AsSpan(open);
+        for (var i = 0; i < nodes.Length; i++)
+        {
+            if (ReferenceEquals(nodes[i], node))
+            {
+                return i;
+            }
+        }
+
+        throw new InvalidOperationException("An open cell's node is not in the open list.");
+    }
 
     /// <summary>The first grid node, on a short spiral from the cell just beyond the position, that can be seen from it; none when none can.</summary>
     public static CityNode? GetClosestVisibleCityNodeFromArray(CityNode?[,] cityNodes, Vector3 position, int obstacleLayerMask)
@@ -398,6 +422,9 @@ public static class CityPathFinder
         /// <summary>Per cell, x major: its open search node.</summary>
         public PathFinderNode?[] OpenCells { get; private set; } = [];
 
+        /// <summary>The cost of each node of the open list, in its order.</summary>
+        public float[] OpenCosts { get; private set; } = [];
+
         public static Search ForThisThread(int cells)
         {
             var search = current ??= new Search();
@@ -405,6 +432,7 @@ public static class CityPathFinder
             {
                 search.ClosedCells = new bool[cells];
                 search.OpenCells = new PathFinderNode?[cells];
+                search.OpenCosts = new float[cells + 1];
             }
 
             return search;
