@@ -23,7 +23,10 @@ internal sealed class BoundsTree
     private int count;
     private int[] stack = new int[64];
 
-    /// <summary>How many walks in a row must find the tree unchanged before it is built again from the top.</summary>
+    /// <summary>
+    /// How many walks in a row, at least, must find the tree unchanged before it is built again from the top; a tree
+    /// of more leaves waits for as many walks as it has leaves, so rebuilding never costs a walk more than a few steps.
+    /// </summary>
     private const int QuietWalksBeforeRebuild = 16;
 
     // Whether leaves came, went or moved since the tree was last built from the top, and the walks since the last change.
@@ -94,7 +97,7 @@ internal sealed class BoundsTree
     public bool Walk<TVisitor>(Vector3 origin, Vector3 direction, ref float reach, int layerMask, ref TVisitor visitor)
         where TVisitor : struct, IVisitor
     {
-        if (changedSinceBuilt && ++quietWalks >= QuietWalksBeforeRebuild)
+        if (changedSinceBuilt && ++quietWalks >= Math.Max(QuietWalksBeforeRebuild, count))
         {
             Rebuild();
         }

@@ -164,13 +164,18 @@ internal sealed class PhysicsWorld
             var max = bounds.Max;
             var layer = collider.SceneObject.Layer;
             var layers = 1 << layer;
-            if (collider.seen)
+            if (!collider.seen)
+            {
+                Log(layers, min, max);
+            }
+            else if (IsFinite(collider.worldBounds.Min) && IsFinite(collider.worldBounds.Max))
             {
                 Log(layers | (1 << collider.seenLayer), Vector3.Min(min, collider.worldBounds.Min), Vector3.Max(max, collider.worldBounds.Max));
             }
             else
             {
-                Log(layers, min, max);
+                // Bounds that were not finite say nothing of where the collider was; the log takes the change as everywhere.
+                Log(layers | (1 << collider.seenLayer), collider.worldBounds.Min, collider.worldBounds.Max);
             }
 
             collider.worldBounds = bounds;

@@ -136,7 +136,7 @@ public sealed class ChangeLogTests
     }
 
     [Fact]
-    public void A_collider_sent_where_its_bounds_are_not_finite_tells_the_reader_to_take_everything_as_changed()
+    public void A_collider_sent_where_its_bounds_are_not_finite_or_back_tells_the_reader_to_take_everything_as_changed()
     {
         using var engine = TestEngine.Start();
         var box = Box(Here, Obstacles);
@@ -146,6 +146,11 @@ public sealed class ChangeLogTests
         var changed = new List<Bounds>();
 
         Assert.False(Physics.ChangesSince(stamp, Mask, changed));
+        Assert.Empty(changed);
+
+        var away = Physics.ChangeStamp(Mask);
+        box.Transform.Position = Here;
+        Assert.False(Physics.ChangesSince(away, Mask, changed));
         Assert.Empty(changed);
     }
 
