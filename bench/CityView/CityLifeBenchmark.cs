@@ -15,6 +15,13 @@ namespace Zorvikar.Bench.CityView;
 /// over the 24 × 24 node grid from the middle of its first row to the middle of its last, round a long wall across
 /// the city.
 /// </summary>
+/// <remarks>
+/// The rows: <see cref="WalkingCityFrame"/>, one frame of the city; <see cref="PathSearchAcrossTheWall"/>, the search
+/// in a city unchanged since the last search, whose lines between neighbouring nodes are answered from the searches
+/// before; <see cref="PathSearchAcrossTheWallFirstAfterAChange"/>, the search after the wall, on the search's layers,
+/// moved a little, so the lines near the wall are cast again; <see cref="PathSearchAcrossTheWallCold"/>, the search
+/// with no answers kept, so every line is cast, as the first search over a grid is.
+/// </remarks>
 [MemoryDiagnoser]
 [MedianColumn]
 [ShortRunJob]
@@ -28,6 +35,10 @@ public class CityLifeBenchmark
     private CityCharacters life = null!;
     private Transform wall = null!;
     private bool wallRaised;
+
+    // The grid's nodes in a second array: a search over the other array than the last one keeps no answers.
+    private CityNode?[][,] grids = null!;
+    private int grid;
 
     /// <summary>"Headless" (nothing drawn) or "Window" (a real window, offered only when there is a display).</summary>
     [ParamsSource(nameof(Backends))]
@@ -81,6 +92,7 @@ public class CityLifeBenchmark
 
         // Into the wander: some idle, some walk, paths asked for and served.
         engine.StepFor(20);
+        grids = [life.baseNodeArray, (CityNode?[,])life.baseNodeArray.Clone()];
         if (PathSearchAcrossTheWall() is not { Count: > 2 })
         {
             throw new InvalidOperationException("The wall does not stand between the search's ends.");
@@ -105,8 +117,8 @@ public class CityLifeBenchmark
         CityPathFinder.GetPath(life.baseNodeArray, life.baseNodeArray[12, 0]!, life.baseNodeArray[12, 23]!, life.cityNavigationLayerMask);
 
     /// <summary>
-    /// The same search after a change on the search's layers, as the first search of a city is: every line is cast.
-    /// The change raises or lowers the 20-unit-high wall by a thousandth, which alters no answer.
+    /// The same search after a change on the search's layers: the 20-unit-high wall raised or lowered by a thousandth,
+    /// which alters no answer; the lines that come near the wall are cast again.
     /// </summary>
     [Benchmark]
     public List<CityNode>? PathSearchAcrossTheWallFirstAfterAChange()
@@ -114,5 +126,14 @@ public class CityLifeBenchmark
         wallRaised = !wallRaised;
         wall.LocalPosition = new Vector3(0f, wallRaised ? 0.001f : 0f, 0f);
         return PathSearchAcrossTheWall();
+    }
+
+    /// <summary>The same search with none of the lines between neighbouring nodes known: it searches the other array of the same nodes.</summary>
+    [Benchmark]
+    public List<CityNode>? PathSearchAcrossTheWallCold()
+    {
+        grid ^= 1;
+        var nodes = grids[grid];
+        return CityPathFinder.GetPath(nodes, nodes[12, 0]!, nodes[12, 23]!, life.cityNavigationLayerMask);
     }
 }

@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
 
 namespace Zorvikar.Engine.Physics;
 
@@ -21,6 +23,21 @@ internal sealed class BoundsTree
     private int count;
     private int[] stack = new int[64];
 
+    /// <summary>
+    /// How many walks in a row, at least, must find the tree unchanged before it is built again from the top; a tree
+    /// of more leaves waits for as many walks as it has leaves, so rebuilding never costs a walk more than a few steps.
+    /// </summary>
+    private const int QuietWalksBeforeRebuild = 16;
+
+    // Whether leaves came, went or moved since the tree was last built from the top, and the walks since the last change.
+    private bool changedSinceBuilt;
+    private int quietWalks;
+
+    // The leaves and their sort keys while the tree is built again, and the areas of the boxes right of each split.
+    private int[] leaves = [];
+    private float[] keys = [];
+    private float[] rightAreas = [];
+
     /// <summary>What a cast does with each collider whose leaf the ray crosses.</summary>
     public interface IVisitor
     {
@@ -35,12 +52,13 @@ internal sealed class BoundsTree
     {
         var leaf = Allocate();
         ref var node = ref nodes[leaf];
-        Grow(min, max, out node.Min, out node.Max);
+        (node.Min, node.Max) = Grow(min, max);
         node.Collider = collider;
         node.Height = 0;
         node.Layers = layers;
         InsertLeaf(leaf);
         count++;
+        Changed();
         return leaf;
     }
 
@@ -49,6 +67,7 @@ internal sealed class BoundsTree
         RemoveLeaf(leaf);
         Release(leaf);
         count--;
+        Changed();
     }
 
     /// <summary>Moves the leaf when the new bounds leave its grown box; true when it moved.</summary>
@@ -61,24 +80,10 @@ internal sealed class BoundsTree
         }
 
         RemoveLeaf(leaf);
-        Grow(min, max, out nodes[leaf].Min, out nodes[leaf].Max);
+        (nodes[leaf].Min, nodes[leaf].Max) = Grow(min, max);
         InsertLeaf(leaf);
+        Changed();
         return true;
-    }
-
-    /// <summary>Puts the leaf on the layers of <paramref name="layers"/>, and tells the nodes above it.</summary>
-    public void SetLayers(int leaf, int layers)
-    {
-        if (nodes[leaf].Layers == layers)
-        {
-            return;
-        }
-
-        nodes[leaf].Layers = layers;
-        for (var index = nodes[leaf].Parent; index != Null; index = nodes[index].Parent)
-        {
-            nodes[index].Layers = nodes[nodes[index].Left].Layers | nodes[nodes[index].Right].Layers;
-        }
     }
 
     /// <summary>The height of the tree (0 for a single leaf, −1 when empty).</summary>
@@ -87,20 +92,25 @@ internal sealed class BoundsTree
     /// <summary>
     /// Walks the nodes on a layer of <paramref name="layerMask"/> that the ray from <paramref name="origin"/> along the
     /// unit <paramref name="direction"/> crosses within the visitor's reach, nearer child first, and hands it the
-    /// colliders of the leaves reached.
+    /// colliders of the leaves reached; false when the visitor stopped the walk.
     /// </summary>
-    public void Walk<TVisitor>(Vector3 origin, Vector3 direction, float reach, int layerMask, ref TVisitor visitor)
+    public bool Walk<TVisitor>(Vector3 origin, Vector3 direction, ref float reach, int layerMask, ref TVisitor visitor)
         where TVisitor : struct, IVisitor
     {
+        if (changedSinceBuilt && ++quietWalks >= Math.Max(QuietWalksBeforeRebuild, count))
+        {
+            Rebuild();
+        }
+
         if (root == Null || (nodes[root].Layers & layerMask) == 0)
         {
-            return;
+            return true;
         }
 
         var ray = new SlabRay(origin, direction);
-        if (!ray.Enters(nodes[root].Min, nodes[root].Max, reach, out _))
+        if (!ray.Enters(nodes[root], reach, out _))
         {
-            return;
+            return true;
         }
 
         var top = 0;
@@ -113,7 +123,7 @@ internal sealed class BoundsTree
             {
                 if (!visitor.Visit(node.Collider!, ref reach))
                 {
-                    return;
+                    return false;
                 }
 
                 continue;
@@ -122,11 +132,11 @@ internal sealed class BoundsTree
             // The parent's entry was tested against an older reach when it was pushed; the children are tested now.
             var left = node.Left;
             var right = node.Right;
-            float nearLeft = 0f, nearRight = 0f;
             ref var leftNode = ref nodes[left];
             ref var rightNode = ref nodes[right];
-            var enterLeft = (leftNode.Layers & layerMask) != 0 && ray.Enters(leftNode.Min, leftNode.Max, reach, out nearLeft);
-            var enterRight = (rightNode.Layers & layerMask) != 0 && ray.Enters(rightNode.Min, rightNode.Max, reach, out nearRight);
+            ray.EntersEach(leftNode, rightNode, reach, out var enterLeft, out var nearLeft, out var enterRight, out var nearRight);
+            enterLeft &= (leftNode.Layers & layerMask) != 0;
+            enterRight &= (rightNode.Layers & layerMask) != 0;
             if (top + 2 > stack.Length)
             {
                 Array.Resize(ref stack, stack.Length * 2);
@@ -154,18 +164,143 @@ internal sealed class BoundsTree
                 stack[top++] = right;
             }
         }
+
+        return true;
+    }
+
+    /// <summary>
+    /// Builds the tree again from the top over the same leaves: each node's leaves split in two along the axis their
+    /// centres spread most on, where the areas of the two boxes, each times its number of leaves, add up least. Leaves
+    /// added one by one and kept balanced by rotations make a tree that casts walk deeper into.
+    /// </summary>
+    public void Rebuild()
+    {
+        changedSinceBuilt = false;
+        if (count < 3)
+        {
+            return;
+        }
+
+        if (leaves.Length < count)
+        {
+            leaves = new int[count];
+            keys = new float[count];
+            rightAreas = new float[count];
+        }
+
+        var found = 0;
+        var top = 0;
+        stack[top++] = root;
+        while (top > 0)
+        {
+            var index = stack[--top];
+            if (nodes[index].Height == 0)
+            {
+                leaves[found++] = index;
+                continue;
+            }
+
+            if (top + 2 > stack.Length)
+            {
+                Array.Resize(ref stack, stack.Length * 2);
+            }
+
+            stack[top++] = nodes[index].Left;
+            stack[top++] = nodes[index].Right;
+            Release(index);
+        }
+
+        root = Build(0, found);
+        nodes[root].Parent = Null;
+    }
+
+    /// <summary>Builds the subtree over leaves[start..end) and returns its top; takes only nodes the rebuild released.</summary>
+    private int Build(int start, int end)
+    {
+        if (end - start == 1)
+        {
+            return leaves[start];
+        }
+
+        var low = new Vector3(float.PositiveInfinity);
+        var high = new Vector3(float.NegativeInfinity);
+        for (var i = start; i < end; i++)
+        {
+            var centre = Centre(leaves[i]);
+            low = Vector3.Min(low, centre);
+            high = Vector3.Max(high, centre);
+        }
+
+        var spread = high - low;
+        var axis = spread.X >= spread.Y && spread.X >= spread.Z ? 0 : spread.Y >= spread.Z ? 1 : 2;
+        var split = (start + end) / 2;
+        if (spread[axis] > 0f)
+        {
+            for (var i = start; i < end; i++)
+            {
+                keys[i] = Centre(leaves[i])[axis];
+            }
+
+            Array.Sort(keys, leaves, start, end - start);
+            var boxLow = nodes[leaves[end - 1]].Min;
+            var boxHigh = nodes[leaves[end - 1]].Max;
+            for (var i = end - 1; i > start; i--)
+            {
+                boxLow = Vector3.Min(boxLow, nodes[leaves[i]].Min);
+                boxHigh = Vector3.Max(boxHigh, nodes[leaves[i]].Max);
+                rightAreas[i] = Area(boxLow, boxHigh);
+            }
+
+            boxLow = nodes[leaves[start]].Min;
+            boxHigh = nodes[leaves[start]].Max;
+            var best = float.PositiveInfinity;
+            for (var i = start + 1; i < end; i++)
+            {
+                // Splitting before leaf i: leaves start..i-1 on the left.
+                var cost = (Area(boxLow, boxHigh) * (i - start)) + (rightAreas[i] * (end - i));
+                if (cost < best)
+                {
+                    best = cost;
+                    split = i;
+                }
+
+                boxLow = Vector3.Min(boxLow, nodes[leaves[i]].Min);
+                boxHigh = Vector3.Max(boxHigh, nodes[leaves[i]].Max);
+            }
+        }
+
+        var left = Build(start, split);
+        var right = Build(split, end);
+        var parent = Allocate();
+        ref var node = ref nodes[parent];
+        node.Left = left;
+        node.Right = right;
+        node.Height = 1 + Math.Max(nodes[left].Height, nodes[right].Height);
+        node.Layers = nodes[left].Layers | nodes[right].Layers;
+        node.Min = Vector3.Min(nodes[left].Min, nodes[right].Min);
+        node.Max = Vector3.Max(nodes[left].Max, nodes[right].Max);
+        nodes[left].Parent = parent;
+        nodes[right].Parent = parent;
+        return parent;
+    }
+
+    private Vector3 Centre(int index) => (nodes[index].Min + nodes[index].Max) * 0.5f;
+
+    private void Changed()
+    {
+        changedSinceBuilt = true;
+        quietWalks = 0;
     }
 
     /// <summary>Grows a collider's bounds by a share of their size and a little more, so rounding never loses a touch.</summary>
-    private static void Grow(Vector3 min, Vector3 max, out Vector3 grownMin, out Vector3 grownMax)
+    private static (Vector3 Min, Vector3 Max) Grow(Vector3 min, Vector3 max)
     {
         var size = max - min;
         var largest = MathF.Max(size.X, MathF.Max(size.Y, size.Z));
         var reach = Vector3.Max(Vector3.Abs(min), Vector3.Abs(max));
         var magnitude = MathF.Max(reach.X, MathF.Max(reach.Y, reach.Z));
         var margin = new Vector3((largest * GrowthShare) + (1e-4f * (1f + magnitude)));
-        grownMin = min - margin;
-        grownMax = max + margin;
+        return (min - margin, max + margin);
     }
 
     private static bool Contains(Vector3 outerMin, Vector3 outerMax, Vector3 min, Vector3 max) =>
@@ -397,8 +532,10 @@ internal sealed class BoundsTree
 
     private struct Node
     {
-        public Vector3 Min;
-        public Vector3 Max;
+        // The box's corners, held four wide for the walk's slab test: the fourth lane spans everything, so it never
+        // narrows a ray's interval.
+        public Vector128<float> Low;
+        public Vector128<float> High;
         public int Parent;
         public int Left;
         public int Right;
@@ -409,6 +546,18 @@ internal sealed class BoundsTree
         /// <summary>Bit n set: a leaf at or below this node is on layer n.</summary>
         public int Layers;
         public Collider? Collider;
+
+        public Vector3 Min
+        {
+            readonly get => Low.AsVector3();
+            set => Low = Vector128.Create(value.X, value.Y, value.Z, float.NegativeInfinity);
+        }
+
+        public Vector3 Max
+        {
+            readonly get => High.AsVector3();
+            set => High = Vector128.Create(value.X, value.Y, value.Z, float.PositiveInfinity);
+        }
     }
 
     /// <summary>
@@ -421,42 +570,62 @@ internal sealed class BoundsTree
     {
         private const float Huge = 1e30f;
 
-        private readonly Vector3 origin;
-        private readonly Vector3 inverse;
+        // Lanes (1, 0, 3, 2) and (2, 3, 0, 1) of each half.
+        private const byte SwapPairs = 0b10_11_00_01;
+        private const byte SwapHalves = 0b01_00_11_10;
+
+        // The fourth lanes (origin 0, inverse 1) carry a box's endless fourth lane through as an endless interval.
+        private readonly Vector128<float> origin;
+        private readonly Vector128<float> inverse;
 
         public SlabRay(Vector3 origin, Vector3 direction)
         {
-            this.origin = origin;
-            inverse = new Vector3(Inverse(direction.X), Inverse(direction.Y), Inverse(direction.Z));
+            this.origin = Vector128.Create(origin.X, origin.Y, origin.Z, 0f);
+            inverse = Vector128.Create(Inverse(direction.X), Inverse(direction.Y), Inverse(direction.Z), 1f);
         }
 
-        /// <summary>Whether the ray meets the box within <paramref name="reach"/>, and where it comes in (0 when it starts inside).</summary>
-        public bool Enters(in Vector3 min, in Vector3 max, float reach, out float near)
+        /// <summary>Whether the ray meets the node's box within <paramref name="reach"/>, and where it comes in (0 when it starts inside).</summary>
+        public bool Enters(in Node node, float reach, out float near)
         {
-            // Plain comparisons: nothing here is NaN (the boxes and the ray are finite), so the IEEE minimum and
-            // maximum, which care for NaN and signed zeros, would only cost time.
-            near = 0f;
-            var far = reach;
-            float t1 = (min.X - origin.X) * inverse.X, t2 = (max.X - origin.X) * inverse.X;
-            Narrow(t1, t2, ref near, ref far);
-            t1 = (min.Y - origin.Y) * inverse.Y;
-            t2 = (max.Y - origin.Y) * inverse.Y;
-            Narrow(t1, t2, ref near, ref far);
-            t1 = (min.Z - origin.Z) * inverse.Z;
-            t2 = (max.Z - origin.Z) * inverse.Z;
-            Narrow(t1, t2, ref near, ref far);
-            return near <= far;
+            // All three slabs at once. Plain minimum and maximum: nothing here is NaN (the boxes and the ray are
+            // finite, and no inverse is zero), so the IEEE ones, which care for NaN and signed zeros, would only cost time.
+            var t1 = (node.Low - origin) * inverse;
+            var t2 = (node.High - origin) * inverse;
+            var entries = Vector128.MaxNative(Vector128.MinNative(t1, t2), Vector128<float>.Zero);
+            var exits = Vector128.MinNative(Vector128.MaxNative(t1, t2), Vector128.Create(reach));
+            entries = Vector128.MaxNative(entries, Vector128.Shuffle(entries, Vector128.Create(1, 0, 3, 2)));
+            entries = Vector128.MaxNative(entries, Vector128.Shuffle(entries, Vector128.Create(2, 3, 0, 1)));
+            exits = Vector128.MinNative(exits, Vector128.Shuffle(exits, Vector128.Create(1, 0, 3, 2)));
+            exits = Vector128.MinNative(exits, Vector128.Shuffle(exits, Vector128.Create(2, 3, 0, 1)));
+            near = entries.ToScalar();
+            return near <= exits.ToScalar();
         }
 
-        private static void Narrow(float t1, float t2, ref float near, ref float far)
+        /// <summary><see cref="Enters"/> for two nodes at once: eight lanes where the processor has them.</summary>
+        public void EntersEach(in Node first, in Node second, float reach, out bool entersFirst, out float nearFirst, out bool entersSecond, out float nearSecond)
         {
-            if (t1 > t2)
+            if (!Avx.IsSupported)
             {
-                (t1, t2) = (t2, t1);
+                entersFirst = Enters(first, reach, out nearFirst);
+                entersSecond = Enters(second, reach, out nearSecond);
+                return;
             }
 
-            near = t1 > near ? t1 : near;
-            far = t2 < far ? t2 : far;
+            // Each half is the four-wide test of one node; the in-half swaps gather each half's extremes in its lanes.
+            var origins = Vector256.Create(origin, origin);
+            var inverses = Vector256.Create(inverse, inverse);
+            var t1 = Avx.Multiply(Avx.Subtract(Vector256.Create(first.Low, second.Low), origins), inverses);
+            var t2 = Avx.Multiply(Avx.Subtract(Vector256.Create(first.High, second.High), origins), inverses);
+            var entries = Avx.Max(Avx.Min(t1, t2), Vector256<float>.Zero);
+            var exits = Avx.Min(Avx.Max(t1, t2), Vector256.Create(reach));
+            entries = Avx.Max(entries, Avx.Permute(entries, SwapPairs));
+            entries = Avx.Max(entries, Avx.Permute(entries, SwapHalves));
+            exits = Avx.Min(exits, Avx.Permute(exits, SwapPairs));
+            exits = Avx.Min(exits, Avx.Permute(exits, SwapHalves));
+            nearFirst = entries.GetLower().ToScalar();
+            nearSecond = entries.GetUpper().ToScalar();
+            entersFirst = nearFirst <= exits.GetLower().ToScalar();
+            entersSecond = nearSecond <= exits.GetUpper().ToScalar();
         }
 
         private static float Inverse(float d) => MathF.Abs(d) < 1e-12f ? Huge : 1f / d;

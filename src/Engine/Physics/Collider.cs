@@ -11,17 +11,20 @@ namespace Zorvikar.Engine.Physics;
 /// </remarks>
 public abstract class Collider : Component
 {
-    // The world's bookkeeping: where the collider sits in the tree, when it registered (which breaks ties between
+    // The world's bookkeeping: where the collider sits in its layer's tree, when it registered (which breaks ties between
     // equally near hits), and the bounds the tree last read.
     internal PhysicsWorld? world;
     internal SceneObject? registeredOn;
     internal int proxy = -1;
+    internal int proxyLayer;
     internal long order;
     internal bool boundsDirty;
     internal Bounds worldBounds;
 
-    // The layer the world last stamped a change on for this collider; -1 while it is not registered.
-    internal int stampedLayer = -1;
+    // Whether casts have seen the collider since it registered (its bounds were read), and on which layer: what a
+    // change is logged against.
+    internal bool seen;
+    internal int seenLayer;
 
     /// <summary>World-space bounds, for a quick rejection before the exact test.</summary>
     public abstract Bounds Bounds { get; }

@@ -1,13 +1,15 @@
 using System.Numerics;
+using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Ui;
 
 namespace Zorvikar.Engine.Physics;
 
 /// <summary>Ray casts against the enabled colliders of the engine of the calling context, filtered by a layer mask.</summary>
 /// <remarks>
-/// A cast walks the world's bounds tree and tests only the colliders whose leaf the ray crosses: first their layer and
-/// whether they run, then their world bounds, then their shape. Between hits at the same distance the collider enabled
-/// first wins, so a cast answers as testing every collider in the order they were enabled would.
+/// A cast walks the bounds trees of the layers it looks at and tests only the colliders whose leaf the ray crosses:
+/// first their layer and whether they run, then their world bounds, then their shape. Between hits at the same
+/// distance the collider enabled first wins, so a cast answers as testing every collider in the order they were
+/// enabled would, whichever way the trees are built.
 /// </remarks>
 public static class Physics
 {
@@ -59,13 +61,27 @@ public static class Physics
     /// changes whenever one of them is enabled, disabled, destroyed, moved or reshaped, or an object moves one to or
     /// from those layers. While it stays the same, casts on those layers answer as they did.
     /// </summary>
-    public static long ChangeStamp(int layerMask) => PhysicsWorld.For(EngineLoop.RequireCurrent()).ChangeStamp(layerMask);
+    public static long ChangeStamp(int layerMask) => EngineLoop.RequireCurrent().PhysicsWorld.ChangeStamp(layerMask);
+
+    /// <summary>
+    /// Adds to <paramref name="changed"/> the world box of each change on the layers of <paramref name="layerMask"/>
+    /// since <paramref name="stamp"/> (one taken from <see cref="ChangeStamp"/> in this engine): the box round a
+    /// collider's bounds before and after it was enabled, disabled, destroyed, moved, reshaped or moved to or from those
+    /// layers. Casts on those layers that meet none of the boxes answer as they did. False, with nothing added, when
+    /// the engine no longer remembers every such change since the stamp: then any cast on those layers may answer
+    /// otherwise.
+    /// </summary>
+    public static bool ChangesSince(long stamp, int layerMask, List<Bounds> changed)
+    {
+        ArgumentNullException.ThrowIfNull(changed);
+        return EngineLoop.RequireCurrent().PhysicsWorld.ChangesSince(stamp, layerMask, changed);
+    }
 
     private static void Cast<TVisitor>(ref TVisitor visitor)
         where TVisitor : struct, ICast
     {
-        var world = PhysicsWorld.For(EngineLoop.RequireCurrent());
-        world.Update();
+        var world = EngineLoop.RequireCurrent().PhysicsWorld;
+        world.Update(visitor.Layers);
         var ray = visitor.Ray;
 
         // A reach that compares false with everything would leave the tree unwalked, where testing every collider finds them.
@@ -92,7 +108,14 @@ public static class Physics
             }
         }
 
-        world.Tree.Walk(ray.Origin, ray.Direction, reach, visitor.Layers, ref visitor);
+        var layers = visitor.Layers;
+        for (var bits = (uint)(layers & world.TreeLayers); bits != 0; bits &= bits - 1)
+        {
+            if (!world.TreeOf(BitOperations.TrailingZeroCount(bits)).Walk(ray.Origin, ray.Direction, ref reach, layers, ref visitor))
+            {
+                return;
+            }
+        }
     }
 
     /// <summary>Whether the collider is on a layer of the mask, runs, has bounds the ray enters in reach and a shape it hits.</summary>
@@ -104,12 +127,54 @@ public static class Physics
             return false;
         }
 
-        if (!collider.worldBounds.IntersectRay(ray, out var enter, out _) || enter > maxDistance)
+        if (!Enters(collider.worldBounds, ray.Origin, Vector3.Normalize(ray.Direction), out var enter) || enter > maxDistance)
         {
             return false;
         }
 
         return collider.Raycast(ray, maxDistance, out hit);
+    }
+
+    /// <summary><see cref="Bounds.IntersectRay"/> step for step, for a direction made unit length as it makes it, without the normal.</summary>
+    private static bool Enters(in Bounds bounds, Vector3 origin, Vector3 direction, out float distance)
+    {
+        var min = bounds.Min;
+        var max = bounds.Max;
+        float near = float.NegativeInfinity, far = float.PositiveInfinity;
+        distance = 0f;
+        if (!Slab(origin.X, direction.X, min.X, max.X, ref near, ref far)
+            || !Slab(origin.Y, direction.Y, min.Y, max.Y, ref near, ref far)
+            || !Slab(origin.Z, direction.Z, min.Z, max.Z, ref near, ref far))
+        {
+            return false;
+        }
+
+        distance = MathF.Max(near, 0f);
+        return true;
+    }
+
+    private static bool Slab(float origin, float d, float min, float max, ref float near, ref float far)
+    {
+        if (MathF.Abs(d) < 1e-12f)
+        {
+            // Written as the bounds test writes it, so a NaN passes here as it passes there.
+            return !(origin < min || origin > max);
+        }
+
+        var t1 = (min - origin) / d;
+        var t2 = (max - origin) / d;
+        if (t1 > t2)
+        {
+            (t1, t2) = (t2, t1);
+        }
+
+        if (t1 > near)
+        {
+            near = t1;
+        }
+
+        far = MathF.Min(far, t2);
+        return !(near > far || far < 0f);
     }
 
     /// <summary>Nearer first; at the same distance the collider enabled first.</summary>

@@ -108,10 +108,10 @@ public sealed class BroadphaseTests
         Physics.Raycast(new Ray(new Vector3(-5f, 0f, 0f), Vector3.UnitX), 1f);
 
         var world = PhysicsWorld.For(engine.Engine);
-        Assert.Equal(512, world.Tree.Count);
+        Assert.Equal(512, world.TreeOf(0).Count);
 
         // Balanced, 512 leaves need 9 levels; rotations keep it within twice that.
-        Assert.InRange(world.Tree.Height, 9, 18);
+        Assert.InRange(world.TreeOf(0).Height, 9, 18);
     }
 
     private static void AssertAllAgree(List<Ray> rays, string what)

@@ -1,5 +1,8 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
+using Zorvikar.Engine;
 using Zorvikar.Engine.Physics;
+using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Ui;
 
 namespace Zorvikar.Client.Features.City.Characters;
@@ -46,6 +49,7 @@ public static class CityPathFinder
         var open = search.Open;
         var closedCells = search.ClosedCells;
         var openCells = search.OpenCells;
+        var openCosts = search.OpenCosts;
         var lines = search.Lines;
         lines.Begin(cityNodeArray, width, height, obstacleLayer);
         if (startNode.arrayPosX < 0)
@@ -64,18 +68,23 @@ public static class CityPathFinder
 
         while (open.Count > 0)
         {
-            // The lowest cost; on a tie the one opened first, which keeps a search of a given scene the same.
+            // The lowest cost; on a tie the one opened first, which keeps a search of a given scene the same. The costs
+            // are scanned from their own array, in the open list's order.
+            var count = open.Count;
             var best = 0;
-            for (var i = 1; i < open.Count; i++)
+            var lowest = openCosts[0];
+            for (var i = 1; i < count; i++)
             {
-                if (open[i].fCost < open[best].fCost)
+                if (openCosts[i] < lowest)
                 {
+                    lowest = openCosts[i];
                     best = i;
                 }
             }
 
             var current = open[best];
             open.RemoveAt(best);
+            Array.Copy(openCosts, best + 1, openCosts, best, count - best - 1);
             closedCells[(current.posX * height) + current.posY] = true;
             if (IsVisible(current.cityNode.position, destinationNode.position, obstacleLayer))
             {
@@ -101,6 +110,7 @@ public static class CityPathFinder
                     else if (known.fCost > g + h)
                     {
                         known.UpdateCost(g, h, current);
+                        openCosts[IndexOf(open, known)] = known.fCost;
                     }
                 }
             }
@@ -110,9 +120,28 @@ public static class CityPathFinder
 
         void Open(PathFinderNode node)
         {
+            openCosts[open.Count] = node.fCost;
             open.Add(node);
             openCells[(node.posX * height) + node.posY] = node;
         }
+    }
+
+    /// <summary>How many lines between neighbouring nodes this thread's searches have cast, rather than answered from earlier searches.</summary>
+    internal static long NeighbourLinesCast => Search.ForThisThread(0).Lines.Cast;
+
+    // Where the node stands in the open list; every node in the open cell table is in it.
+    private static int IndexOf(List<PathFinderNode> open, PathFinderNode node)
+    {
+        var nodes = CollectionsMarshal.AsSpan(open);
+        for (var i = 0; i < nodes.Length; i++)
+        {
+            if (ReferenceEquals(nodes[i], node))
+            {
+                return i;
+            }
+        }
+
+        throw new InvalidOperationException("An open cell's node is not in the open list.");
     }
 
     /// <summary>The first grid node, on a short spiral from the cell just beyond the position, that can be seen from it; none when none can.</summary>
@@ -200,9 +229,10 @@ public static class CityPathFinder
 
     /// <summary>
     /// Whether the line between two neighbouring grid nodes is clear, as <see cref="IsVisible"/> answered it, kept for
-    /// the grid last searched. The answers are dropped when the grid or the layers change, or when the colliders on
-    /// those layers change (the physics world's stamp for them moves on); a cell's answers are dropped when another
-    /// node stands in it or its node has moved.
+    /// the grid last searched. When colliders on the search's layers change, only the answers whose line comes near a
+    /// change are dropped; all are dropped when the grid, the layers or the engine change, or when the engine no longer
+    /// remembers every change since the answers were found. A cell's answers are dropped when another node stands in
+    /// it or its node has moved.
     /// </summary>
     private sealed class NeighbourLines
     {
@@ -210,6 +240,11 @@ public static class CityPathFinder
         private const byte Clear = 1;
         private const byte Blocked = 2;
 
+        /// <summary>More changes than this since the last search drop every answer, which is then quicker.</summary>
+        private const int MostChangesDroppedOneByOne = 32;
+
+        private readonly WeakReference<EngineLoop?> engine = new(null);
+        private readonly List<Bounds> changes = [];
         private CityNode?[,]? grid;
         private int height;
         private int layerMask;
@@ -221,13 +256,22 @@ public static class CityPathFinder
         private Vector3[] positions = [];
         private byte[] answers = [];
 
+        /// <summary>How many lines this thread's searches have cast between neighbouring nodes.</summary>
+        public long Cast { get; private set; }
+
         public void Begin(CityNode?[,] cityNodeArray, int width, int gridHeight, int obstacleLayerMask)
         {
             var now = Physics.ChangeStamp(obstacleLayerMask);
+            var current = EngineLoop.Current;
             var cells = width * gridHeight;
-            if (ReferenceEquals(grid, cityNodeArray) && height == gridHeight && layerMask == obstacleLayerMask && stamp == now && nodes.Length == cells)
+            if (ReferenceEquals(grid, cityNodeArray) && height == gridHeight && layerMask == obstacleLayerMask && nodes.Length == cells
+                && engine.TryGetTarget(out var known) && ReferenceEquals(known, current))
             {
-                return;
+                if (stamp == now || DropNearChanges())
+                {
+                    stamp = now;
+                    return;
+                }
             }
 
             if (nodes.Length != cells)
@@ -246,7 +290,69 @@ public static class CityPathFinder
             height = gridHeight;
             layerMask = obstacleLayerMask;
             stamp = now;
+            engine.SetTarget(current);
         }
+
+        // Drops the answers whose line's box meets the box of a change since the stamp; false when they all must go.
+        private bool DropNearChanges()
+        {
+            changes.Clear();
+            if (!Physics.ChangesSince(stamp, layerMask, changes) || changes.Count > MostChangesDroppedOneByOne)
+            {
+                return false;
+            }
+
+            // A hit lies in the collider's bounds, up to rounding in the casts: a little room keeps a grazing line too.
+            for (var i = 0; i < changes.Count; i++)
+            {
+                var change = changes[i];
+                var room = 1e-3f * (1f + MathF.Max(change.Center.Length(), 1f));
+                changes[i] = new Bounds(change.Center, change.Extents + new Vector3(room));
+            }
+
+            var width = nodes.Length / height;
+            for (var cell = 0; cell < nodes.Length; cell++)
+            {
+                if (nodes[cell] is null)
+                {
+                    continue;
+                }
+
+                var from = positions[cell];
+                int cellX = cell / height, cellY = cell % height;
+                for (var slot = 0; slot < 9; slot++)
+                {
+                    ref var answer = ref answers[(cell * 9) + slot];
+                    if (answer == Unknown)
+                    {
+                        continue;
+                    }
+
+                    int x = cellX + (slot / 3) - 1, y = cellY + (slot % 3) - 1;
+                    if (x < 0 || y < 0 || x >= width || y >= height)
+                    {
+                        continue;
+                    }
+
+                    var to = positions[(x * height) + y];
+                    var min = Vector3.Min(from, to);
+                    var max = Vector3.Max(from, to);
+                    foreach (var change in changes)
+                    {
+                        if (Meets(min, max, change.Min, change.Max))
+                        {
+                            answer = Unknown;
+                            break;
+                        }
+                    }
+                }
+            }
+
+            return true;
+        }
+
+        private static bool Meets(Vector3 min, Vector3 max, Vector3 otherMin, Vector3 otherMax) =>
+            min.X <= otherMax.X && otherMin.X <= max.X && min.Y <= otherMax.Y && otherMin.Y <= max.Y && min.Z <= otherMax.Z && otherMin.Z <= max.Z;
 
         public bool IsClear(PathFinderNode from, CityNode to, int toX, int toY)
         {
@@ -258,6 +364,7 @@ public static class CityPathFinder
             if (answer == Unknown)
             {
                 answer = IsVisible(fromNode.position, to.position, layerMask) ? Clear : Blocked;
+                Cast++;
             }
 
             return answer == Clear;
@@ -315,6 +422,9 @@ public static class CityPathFinder
         /// <summary>Per cell, x major: its open search node.</summary>
         public PathFinderNode?[] OpenCells { get; private set; } = [];
 
+        /// <summary>The cost of each node of the open list, in its order.</summary>
+        public float[] OpenCosts { get; private set; } = [];
+
         public static Search ForThisThread(int cells)
         {
             var search = current ??= new Search();
@@ -322,6 +432,7 @@ public static class CityPathFinder
             {
                 search.ClosedCells = new bool[cells];
                 search.OpenCells = new PathFinderNode?[cells];
+                search.OpenCosts = new float[cells + 1];
             }
 
             return search;

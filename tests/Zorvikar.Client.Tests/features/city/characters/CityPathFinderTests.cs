@@ -230,6 +230,70 @@ public sealed class CityPathFinderTests : IDisposable
         Assert.Equal(CityPathFinder.GetPath(unseen, unseen[0, 0]!, unseen[4, 0]!, Mask), after);
     }
 
+    [Theory]
+    [InlineData("a box on the layers far from the grid", "none")]
+    [InlineData("a box on another layer across a line", "none")]
+    [InlineData("a box on the layers across a line", "some")]
+    [InlineData("more changes on the layers than the engine remembers", "all")]
+    public void A_later_search_casts_again_only_the_lines_that_come_near_a_change(string change, string castAgain)
+    {
+        // The wall leaves only the top row's gap, so the first search casts lines all over the grid.
+        var grid = Grid(5, 3);
+        Box(new Vector3(20f, 0f, 7.5f), new Vector3(4f, 10f, 19f));
+        var far = new SceneObject("Far") { Layer = ObstacleLayer };
+        far.Transform.Position = new Vector3(500f, 0f, 500f);
+        far.AddComponent<BoxCollider>();
+        engine.Step();
+        var before = CityPathFinder.NeighbourLinesCast;
+        CityPathFinder.GetPath(grid, grid[0, 0]!, grid[4, 0]!, Mask);
+        var first = CityPathFinder.NeighbourLinesCast - before;
+
+        switch (change)
+        {
+            case "a box on the layers far from the grid":
+                Box(new Vector3(-500f, 0f, 500f), Vector3.One);
+                break;
+            case "a box on another layer across a line":
+                var aside = new SceneObject("Aside") { Layer = 3 };
+                aside.Transform.Position = new Vector3(5f, 0f, 0f);
+                aside.AddComponent<BoxCollider>().Size = new Vector3(1f, 10f, 1f);
+                engine.Step();
+                break;
+            case "a box on the layers across a line":
+                Box(new Vector3(5f, 0f, 0f), new Vector3(1f, 10f, 1f));
+                break;
+            case "more changes on the layers than the engine remembers":
+                for (var i = 0; i < 1000; i++)
+                {
+                    far.Transform.Position = new Vector3(500f, 0f, 500f + i);
+                    Physics.ChangeStamp(Mask);
+                }
+
+                break;
+        }
+
+        before = CityPathFinder.NeighbourLinesCast;
+        var after = CityPathFinder.GetPath(grid, grid[0, 0]!, grid[4, 0]!, Mask);
+        var again = CityPathFinder.NeighbourLinesCast - before;
+
+        Assert.True(first > 10, $"the first search cast {first} lines");
+        switch (castAgain)
+        {
+            case "none":
+                Assert.Equal(0, again);
+                break;
+            case "some":
+                Assert.InRange(again, 1, first / 2);
+                break;
+            default:
+                Assert.Equal(first, again);
+                break;
+        }
+
+        var unseen = Copy(grid);
+        Assert.Equal(CityPathFinder.GetPath(unseen, unseen[0, 0]!, unseen[4, 0]!, Mask), after);
+    }
+
     [Fact]
     public void A_later_search_sees_a_node_moved_out_from_behind_an_obstacle()
     {
