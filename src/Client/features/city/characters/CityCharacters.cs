@@ -92,10 +92,16 @@ public sealed partial class CityCharacters : Component
         return found.Count == 0 ? null : found[random.Next(found.Count)];
     }
 
+    /// <summary>
+    /// The city's terrain manager when it runs in this walkers' engine. The manager is one per process, and a
+    /// manager of another engine (tests run engines side by side) says nothing about this city.
+    /// </summary>
+    private CityTerrainManager? OwnTerrain() => CityTerrainManager.Instance is { } terrain && terrain.Engine == Engine ? terrain : null;
+
     /// <summary>Nodes for every unlocked segment that lacks them; nodes already made stay where they are.</summary>
     public void GenerateBaseNodes()
     {
-        var terrain = CityTerrainManager.Instance;
+        var terrain = OwnTerrain();
         if (terrain is not null)
         {
             unlockedSegments = terrain.unlockedSegments;
@@ -171,7 +177,7 @@ public sealed partial class CityCharacters : Component
             yield return SpawnWait;
         }
 
-        if (CityTerrainManager.Instance is { } terrain)
+        if (OwnTerrain() is { } terrain)
         {
             terrain.onSegmentUnlock -= GenerateBaseNodes;
             terrain.onSegmentUnlock += GenerateBaseNodes;

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Features.City.Characters;
+using Zorvikar.Client.Features.City.Terrain;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
 
@@ -26,6 +27,26 @@ public sealed class CityCharactersTests : IDisposable
         Assert.Same(centre, life.baseNodeArray[8, 8]);
         Assert.Equal(new System.Numerics.Vector3(470f + 13.125f, 0f, 260f + 13.125f), life.baseNodeArray[16, 8]!.position);
         Assert.Null(life.baseNodeArray[0, 0]);
+    }
+
+    [Fact]
+    public void A_terrain_manager_of_another_engine_does_not_shape_this_citys_grid()
+    {
+        using (var other = TestEngine.Start())
+        {
+            var foreign = new SceneObject("Terrain").AddComponent<CityTerrainManager>();
+            foreign.Transform.Position = new System.Numerics.Vector3(-5000f, 0f, -5000f);
+            other.Step();
+            engine.MakeCurrent();
+
+            var life = new SceneObject("City Characters").AddComponent<CityCharacters>();
+            engine.Step();
+            life.unlockedSegments = 2;
+            life.GenerateBaseNodes();
+
+            Assert.Equal(128, life.baseNodeArray.Cast<CityNode?>().Count(node => node is not null));
+            Assert.Equal(new System.Numerics.Vector3(470f + 13.125f, 0f, 260f + 13.125f), life.baseNodeArray[16, 8]!.position);
+        }
     }
 
     [Fact]
