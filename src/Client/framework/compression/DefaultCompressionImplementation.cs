@@ -412,6 +412,11 @@ public sealed class DefaultCompressionImplementation : ICompressionImplementatio
         // costs the unpacking a little each time, and what came since the last wake is decoded after the end.
         private const int WakeEvery = 1024 * 1024;
 
+        // Within this many bytes of the announced end the decoding thread stays awake, spinning, and the
+        // caller spins for it at the end, so that the end waits for no thread wake (under load one can take
+        // longer than the last buffer's decoding).
+        private const int AwakeWithin = 2 * WakeEvery;
+
         private readonly SemaphoreSlim progress = new(0);
         private byte[] buffer = [];
         private Thread? thread;
@@ -419,6 +424,7 @@ public sealed class DefaultCompressionImplementation : ICompressionImplementatio
         private int woken;
         private volatile bool ended;
         private volatile bool stopped;
+        private volatile bool finished;
         private string? text;
         private int decodedBytes = -1;
         private int decodedChars;
@@ -439,8 +445,9 @@ public sealed class DefaultCompressionImplementation : ICompressionImplementatio
                 buffer = unpacked;
                 Volatile.Write(ref published, total);
                 woken = total;
-                thread = new Thread(Decode) { Name = "Gunzip text", IsBackground = true };
-                thread.Start();
+                var decoding = new Thread(Decode) { Name = "Gunzip text", IsBackground = true };
+                decoding.Start();
+                thread = decoding;
                 return;
             }
 
@@ -491,7 +498,20 @@ public sealed class DefaultCompressionImplementation : ICompressionImplementatio
 
             ended = true;
             progress.Release();
-            thread.Join();
+            if (stop)
+            {
+                thread.Join();
+            }
+            else
+            {
+                // Done with the buffer and the string once finished is set; the thread ends on its own.
+                var spinner = default(SpinWait);
+                while (!finished)
+                {
+                    spinner.SpinOnce(sleep1Threshold: -1);
+                }
+            }
+
             thread = null;
             stopped = true;
         }
@@ -508,11 +528,16 @@ public sealed class DefaultCompressionImplementation : ICompressionImplementatio
                 // may escape a thread of its own.
                 text = null;
             }
+            finally
+            {
+                finished = true;
+            }
         }
 
         private void Fill(Span<char> chars)
         {
             Decoder decoder = FileUtils.DefaultEncoding.GetDecoder();
+            var spinner = default(SpinWait);
             int done = 0;
             while (!stopped)
             {
@@ -534,6 +559,10 @@ public sealed class DefaultCompressionImplementation : ICompressionImplementatio
                     decodedChars += decoder.GetChars([], chars[decodedChars..], true);
                     decodedBytes = done;
                     return;
+                }
+                else if (chars.Length - available <= AwakeWithin)
+                {
+                    spinner.SpinOnce(sleep1Threshold: -1);
                 }
                 else
                 {
