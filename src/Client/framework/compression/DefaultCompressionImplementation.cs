@@ -1,7 +1,6 @@
 using System.Buffers;
 using System.Buffers.Binary;
 using System.IO.Compression;
-using System.Runtime.ExceptionServices;
 using System.Security;
 using System.Text;
 using Zorvikar.Client.Framework.IO;
@@ -67,9 +66,13 @@ public sealed class DefaultCompressionImplementation : ICompressionImplementatio
     public string? DecompressString(byte[] data, int index, int count)
     {
         int expected = ExpectedSize(data, index, count, Limit);
-        return expected >= DecodeWhileUnpackingFrom
-            ? DecodeWhileUnpacking(data, index, count, expected)
-            : DecompressPlain(data, index, count);
+        if (expected < DecodeWhileUnpackingFrom)
+        {
+            return DecompressPlain(data, index, count);
+        }
+
+        using var decoding = new TextDecoding(expected);
+        return Unpack(data, index, count, decoding.Finish, decoding);
     }
 
     private string? DecompressPlain(byte[] data, int index, int count) =>
@@ -90,8 +93,10 @@ public sealed class DefaultCompressionImplementation : ICompressionImplementatio
     /// Unpacks the gzip stream within the bound and hands the whole of it to <paramref name="finish"/>,
     /// which makes the result from the unpacked bytes (offset and length in the array) while they are still in
     /// the rented buffer. A short stream that is only stored, as most frames are, is read where it lies.
+    /// A <paramref name="decoding"/> is shown the bytes as they are unpacked and is done with the buffer
+    /// before it goes back to the pool.
     /// </summary>
-    private T? Unpack<T>(byte[] data, int index, int count, Func<byte[], int, int, T?> finish)
+    private T? Unpack<T>(byte[] data, int index, int count, Func<byte[], int, int, T?> finish, TextDecoding? decoding = null)
         where T : class
     {
         byte[]? unpacked = null;
@@ -109,7 +114,7 @@ public sealed class DefaultCompressionImplementation : ICompressionImplementatio
             // The gzip stream unpacks straight into a rented buffer of the announced size (one byte more,
             // so that reaching the end needs no second buffer); the result is the only thing allocated.
             unpacked = ArrayPool<byte>.Shared.Rent(Math.Max(ExpectedSize(data, index, count, limit) + 1, 256));
-            long copied = ReadAll(gzip, ref unpacked, limit);
+            long copied = ReadAll(gzip, ref unpacked, limit, decoding);
             if (copied == 0)
             {
                 return null;
@@ -142,6 +147,7 @@ public sealed class DefaultCompressionImplementation : ICompressionImplementatio
         }
         finally
         {
+            decoding?.Stop();
             if (unpacked is not null)
             {
                 ArrayPool<byte>.Shared.Return(unpacked);
@@ -166,119 +172,6 @@ public sealed class DefaultCompressionImplementation : ICompressionImplementatio
         }
 
         return finish(data, offset, length);
-    }
-
-    /// <summary>
-    /// A large text is decoded a buffer at a time as it is unpacked, straight into the string the trailer's
-    /// size allows for, so its bytes are never held whole nor read twice. A UTF-8 text has at most one
-    /// character a byte: a text of wider characters comes out shorter and is cut to its length. Whatever
-    /// the small path refuses is refused here with the same line.
-    /// </summary>
-    private string? DecodeWhileUnpacking(byte[] data, int index, int count, int expected)
-    {
-        // The unpacking starts before the string is made, so making it (and clearing its memory) overlaps
-        // the first buffers' unpacking.
-        using var unpacker = new BufferedUnpacker(data, index, count, Limit);
-        var unpacking = new TextUnpacking(unpacker, Limit);
-        try
-        {
-            string text = string.Create(expected, unpacking, static (chars, state) => state.Fill(chars));
-            if (unpacking.Unpacked == 0)
-            {
-                return null;
-            }
-
-            if (unpacking.Unpacked > unpacking.Limit)
-            {
-                FrameworkLogger.Error("Decompressed data exceeds the limit of " + unpacking.Limit + " bytes");
-                return null;
-            }
-
-            if (!IsWhole(data.AsSpan(index, count), unpacking.Unpacked))
-            {
-                FrameworkLogger.Error("Compressed data of " + count + " bytes is cut short");
-                return null;
-            }
-
-            if (unpacking.Invalid)
-            {
-                // Rare and refused anyway: unpacked again the plain way, the error names the bad bytes
-                // where the whole text has them, as the small path does.
-                return DecompressPlain(data, index, count);
-            }
-
-            return unpacking.Decoded == text.Length ? text : text[..unpacking.Decoded];
-        }
-        catch (InvalidDataException exception)
-        {
-            FrameworkLogger.Error("Could not unpack " + count + " bytes: " + exception.Message);
-            return null;
-        }
-        catch (Exception exception)
-        {
-            FrameworkLogger.Exception(exception);
-            return null;
-        }
-    }
-
-    /// <summary>One large text being unpacked and decoded: what came, what was decoded and what went wrong.</summary>
-    private sealed class TextUnpacking(BufferedUnpacker unpacker, long limit)
-    {
-        public long Limit { get; } = limit;
-
-        public long Unpacked { get; private set; }
-
-        public int Decoded { get; private set; }
-
-        /// <summary>Whether the text held bytes that are not UTF-8; decoding stopped there.</summary>
-        public bool Invalid { get; private set; }
-
-        /// <summary>
-        /// Unpacks to the end (or past the bound) into <paramref name="chars"/>; once the text turns out
-        /// longer than the room or not UTF-8 it only counts the rest, so the checks after it see the whole size.
-        /// </summary>
-        public void Fill(Span<char> chars)
-        {
-            // The unpacking runs on a thread of its own, a few buffers ahead, while this thread decodes
-            // what it has unpacked: the decoding costs little time beyond the unpacking's own.
-            Decoder decoder = FileUtils.DefaultEncoding.GetDecoder();
-            bool decoding = true;
-            while (unpacker.Take(out ReadOnlySpan<byte> unpacked))
-            {
-                Unpacked += unpacked.Length;
-                if (decoding && Unpacked > chars.Length)
-                {
-                    // More than the trailer announced: the size check refuses it.
-                    decoding = false;
-                }
-
-                if (decoding)
-                {
-                    decoding = Decode(decoder, unpacked, chars, false);
-                }
-
-                unpacker.Release();
-            }
-
-            if (decoding && Unpacked <= Limit)
-            {
-                Decode(decoder, [], chars, true);
-            }
-        }
-
-        private bool Decode(Decoder decoder, ReadOnlySpan<byte> bytes, Span<char> chars, bool flush)
-        {
-            try
-            {
-                Decoded += decoder.GetChars(bytes, chars[Decoded..], flush);
-                return true;
-            }
-            catch (DecoderFallbackException)
-            {
-                Invalid = true;
-                return false;
-            }
-        }
     }
 
     public FileSaveResult DecompressFile(string? path, string? zipExtension, string? unzipExtension)
@@ -450,7 +343,7 @@ public sealed class DefaultCompressionImplementation : ICompressionImplementatio
     /// Reads the source to its end into <paramref name="buffer"/> (a rented array, exchanged for a larger
     /// rented one when it fills); stops once more than <paramref name="limit"/> bytes have come, like <see cref="Copy"/>.
     /// </summary>
-    private static long ReadAll(Stream source, ref byte[] buffer, long limit)
+    private static long ReadAll(Stream source, ref byte[] buffer, long limit, TextDecoding? decoding)
     {
         int total = 0;
         while (true)
@@ -468,6 +361,8 @@ public sealed class DefaultCompressionImplementation : ICompressionImplementatio
                     return total + 1L;
                 }
 
+                // Longer than announced: the decoding stops reading the buffer before it goes back.
+                decoding?.Stop();
                 byte[] grown = ArrayPool<byte>.Shared.Rent((int)wanted);
                 Buffer.BlockCopy(buffer, 0, grown, 0, total);
                 ArrayPool<byte>.Shared.Return(buffer);
@@ -485,6 +380,8 @@ public sealed class DefaultCompressionImplementation : ICompressionImplementatio
             {
                 return total;
             }
+
+            decoding?.Unpacked(buffer, total);
         }
     }
 
@@ -499,133 +396,178 @@ public sealed class DefaultCompressionImplementation : ICompressionImplementatio
             FrameworkLogger.Warning("Could not remove the temporary file " + Path.GetFileName(path) + ": " + exception.Message);
         }
     }
+
     /// <summary>
-    /// Unpacks a gzip stream on a thread of its own into a ring of rented buffers, for one reader that takes
-    /// them in order. The unpacking stops after the buffer that passes the bound. A failure of the unpacking
-    /// is thrown to the reader where the stream would have thrown it; disposing waits for the thread, so the
-    /// buffers go back to the pool only once nothing writes into them.
+    /// A large text decoded on a thread of its own into the string the trailer's size allows for, a little behind
+    /// its unpacking into one buffer: the unpacking never waits for it, and making the string (its 2 bytes a
+    /// character, cleared by the runtime before it is filled) and filling it cost little time beyond the
+    /// unpacking's own. A UTF-8 text has at most one character a byte: a text of wider characters comes out
+    /// shorter and is cut to its length. Whenever the decoded text is not the whole of what was unpacked (more
+    /// bytes than announced, bytes that are not UTF-8, a failure), the unpacked bytes are decoded again the plain
+    /// way, so the result and the line logged are those of the small path.
     /// </summary>
-    private sealed class BufferedUnpacker : IDisposable
+    private sealed class TextDecoding(int expected) : IDisposable
     {
-        // Few and large, so that the two threads hand over a buffer some twenty times for 20 MB: each
-        // hand-over can cost a thread wake.
-        private const int Slots = 3;
-        private const int HandOverSize = 1024 * 1024;
+        // The decoding thread is woken after this many new bytes, about twenty times for 20 MB: waking it
+        // costs the unpacking a little each time, and what came since the last wake is decoded after the end.
+        private const int WakeEvery = 1024 * 1024;
 
-        private readonly byte[][] buffers = new byte[Slots][];
-        private readonly int[] lengths = new int[Slots];
-        private readonly SemaphoreSlim filled = new(0, Slots);
-        private readonly SemaphoreSlim free = new(Slots, Slots + 1);
-        private readonly Thread thread;
-        private readonly byte[] data;
-        private readonly int index;
-        private readonly int count;
-        private readonly long limit;
-        private Exception? failure;
+        // Within this many bytes of the announced end the decoding thread stays awake, spinning, and the
+        // caller spins for it at the end, so that the end waits for no thread wake (under load one can take
+        // longer than the last buffer's decoding).
+        private const int AwakeWithin = 2 * WakeEvery;
+
+        private readonly SemaphoreSlim progress = new(0);
+        private byte[] buffer = [];
+        private Thread? thread;
+        private int published;
+        private int woken;
+        private volatile bool ended;
         private volatile bool stopped;
-        private int next;
+        private volatile bool finished;
+        private string? text;
+        private int decodedBytes = -1;
+        private int decodedChars;
 
-        public BufferedUnpacker(byte[] data, int index, int count, long limit)
+        /// <summary>
+        /// The first <paramref name="total"/> bytes of <paramref name="unpacked"/> are the text's so far. The decoding
+        /// starts with the first bytes, once the stream has shown that it is gzip.
+        /// </summary>
+        public void Unpacked(byte[] unpacked, int total)
         {
-            this.data = data;
-            this.index = index;
-            this.count = count;
-            this.limit = limit;
-            for (int slot = 0; slot < Slots; slot++)
+            if (thread is null)
             {
-                buffers[slot] = ArrayPool<byte>.Shared.Rent(HandOverSize);
-            }
-
-            thread = new Thread(Unpack) { Name = "Gunzip", IsBackground = true };
-            thread.Start();
-        }
-
-        /// <summary>The next unpacked buffer, waiting for it; false at the end of the stream or past the bound.</summary>
-        public bool Take(out ReadOnlySpan<byte> unpacked)
-        {
-            filled.Wait();
-            int length = lengths[next];
-            if (length <= 0)
-            {
-                unpacked = default;
-                if (failure is not null)
+                if (stopped)
                 {
-                    ExceptionDispatchInfo.Throw(failure);
+                    return;
                 }
 
-                return false;
+                buffer = unpacked;
+                Volatile.Write(ref published, total);
+                woken = total;
+                var decoding = new Thread(Decode) { Name = "Gunzip text", IsBackground = true };
+                decoding.Start();
+                thread = decoding;
+                return;
             }
 
-            unpacked = buffers[next].AsSpan(0, length);
-            return true;
+            Volatile.Write(ref published, total);
+            if (total - woken >= WakeEvery)
+            {
+                woken = total;
+                progress.Release();
+            }
         }
 
-        /// <summary>Hands the buffer last taken back to the unpacking.</summary>
-        public void Release()
+        /// <summary>
+        /// The string of the whole text, once the checks have passed; the plain decoding of the bytes when the
+        /// decoding thread did not get all of them into its string.
+        /// </summary>
+        public string? Finish(byte[] unpacked, int offset, int length)
         {
-            next = (next + 1) % Slots;
-            free.Release();
+            End(stop: false);
+            if (text is null || offset != 0 || !ReferenceEquals(unpacked, buffer) || decodedBytes != length)
+            {
+                return FileUtils.GetString(unpacked, offset, length);
+            }
+
+            return decodedChars == text.Length ? text : text[..decodedChars];
         }
+
+        /// <summary>Stops the decoding and waits until it no longer reads the buffer.</summary>
+        public void Stop() => End(stop: true);
 
         public void Dispose()
         {
-            stopped = true;
-            free.Release();
-            thread.Join();
-            foreach (byte[] buffer in buffers)
-            {
-                ArrayPool<byte>.Shared.Return(buffer);
-            }
-
-            filled.Dispose();
-            free.Dispose();
+            Stop();
+            progress.Dispose();
         }
 
-        private static int ReadFull(Stream source, byte[] buffer)
+        private void End(bool stop)
         {
-            int total = 0;
-            int read;
-            while (total < HandOverSize && (read = source.Read(buffer, total, HandOverSize - total)) > 0)
+            if (stop)
             {
-                total += read;
+                stopped = true;
             }
 
-            return total;
-        }
-
-        private void Unpack()
-        {
-            int slot = 0;
-            long unpacked = 0;
-            try
+            if (thread is null)
             {
-                using var input = new MemoryStream(data, index, count, false);
-                using var gzip = new GZipStream(input, CompressionMode.Decompress);
-                while (true)
+                stopped = true;
+                return;
+            }
+
+            ended = true;
+            progress.Release();
+            if (stop)
+            {
+                thread.Join();
+            }
+            else
+            {
+                // Done with the buffer and the string once finished is set; the thread ends on its own.
+                var spinner = default(SpinWait);
+                while (!finished)
                 {
-                    free.Wait();
-                    if (stopped)
-                    {
-                        return;
-                    }
-
-                    int read = unpacked <= limit ? ReadFull(gzip, buffers[slot]) : 0;
-                    unpacked += read;
-                    lengths[slot] = read;
-                    filled.Release();
-                    if (read == 0)
-                    {
-                        return;
-                    }
-
-                    slot = (slot + 1) % Slots;
+                    spinner.SpinOnce(sleep1Threshold: -1);
                 }
             }
-            catch (Exception exception)
+
+            thread = null;
+            stopped = true;
+        }
+
+        private void Decode()
+        {
+            try
             {
-                failure = exception;
-                lengths[slot] = -1;
-                filled.Release();
+                text = string.Create(expected, this, static (chars, decoding) => decoding.Fill(chars));
+            }
+            catch (Exception)
+            {
+                // Not UTF-8 (or no room for the string): left to the plain decoding, which logs why. Nothing
+                // may escape a thread of its own.
+                text = null;
+            }
+            finally
+            {
+                finished = true;
+            }
+        }
+
+        private void Fill(Span<char> chars)
+        {
+            Decoder decoder = FileUtils.DefaultEncoding.GetDecoder();
+            var spinner = default(SpinWait);
+            int done = 0;
+            while (!stopped)
+            {
+                bool last = ended;
+                int available = Volatile.Read(ref published);
+                if (available > chars.Length)
+                {
+                    // More than the trailer announced: the checks refuse it, or the plain decoding takes it.
+                    return;
+                }
+
+                if (available > done)
+                {
+                    decodedChars += decoder.GetChars(buffer.AsSpan(done, available - done), chars[decodedChars..], false);
+                    done = available;
+                }
+                else if (last)
+                {
+                    decodedChars += decoder.GetChars([], chars[decodedChars..], true);
+                    decodedBytes = done;
+                    return;
+                }
+                else if (chars.Length - available <= AwakeWithin)
+                {
+                    spinner.SpinOnce(sleep1Threshold: -1);
+                }
+                else
+                {
+                    progress.Wait();
+                }
             }
         }
     }

@@ -215,7 +215,7 @@ public sealed class CompressionTests : IDisposable
         };
     }
 
-    // A text of several megabytes is unpacked a megabyte at a time on a second thread while it is decoded.
+    // A text of several megabytes is decoded on a second thread behind its unpacking, woken a megabyte at a time.
     public static TheoryData<string, byte[], bool> TextsOfSeveralHandOvers() => new()
     {
         { "a wide character across the first hand-over", GzipOf(LargeText(2_500_000, (1024 * 1024) - 1, [0xC3, 0xBC])), true },
@@ -223,6 +223,9 @@ public sealed class CompressionTests : IDisposable
         { "past the bound after two hand-overs", GzipOf(LargeText(3_000_001)), false },
         { "cut in the last hand-over", GzipOf(LargeText(2_500_000))[..^8], false },
         { "damaged in the middle", Damaged(GzipOf(LargeText(2_500_000))), false },
+
+        // The unpacking outgrows the buffer the trailer sized while the text is being decoded from it.
+        { "far more than its trailer announces", WithAnnouncedSize(GzipOf(LargeText(2_500_000)), 300_000), false },
     };
 
     private static byte[] Damaged(byte[] packed)
@@ -239,6 +242,7 @@ public sealed class CompressionTests : IDisposable
         using var log = LogCapture.Start();
 
         string? text = bounded.DecompressString(payload, 0, payload.Length);
+        string[] textLines = [.. log.Errors];
         byte[]? bytes = bounded.DecompressUtf8(payload, 0, payload.Length);
 
         Assert.Equal(accepted, text is not null);
@@ -248,6 +252,7 @@ public sealed class CompressionTests : IDisposable
             Assert.Equal(Encoding.UTF8.GetBytes(text), bytes);
         }
 
+        Assert.Equal(textLines, log.Errors.Skip(textLines.Length));
         Assert.Empty(log.Exceptions);
     }
 
