@@ -68,6 +68,14 @@ public class FrameParseTests
             frames.Add("[{" + many + "},{" + many + "}]");
             frames.Add("[{" + many + "},{" + many + ",\"name_of_member_69\":0}]");
             frames.Add("{\"outer\":{" + many + ",\"inner\":{" + wide + ",\"k0\":1}}}");
+
+            // An escape at every place of a short name, and the same name written plainly beside it.
+            foreach (var (before, after) in new[] { ("", ""), ("a", ""), ("", "a"), ("ab", ""), ("a", "b"), ("", "ab"), ("abc", "d"), ("a", "bcdef"), ("abcde", "") })
+            {
+                frames.Add("{\"" + before + "\\/" + after + "\":1,\"" + before + "/" + after + "\":2}");
+                frames.Add("{\"" + before + "\\u0061" + after + "\":1,\"" + before + "a" + after + "\":2}");
+            }
+
             frames.Add("{\"a\" : 1 ,\n \"a\"\t:\r2}");
             frames.Add("{\"a\" : 1 ,\n \"b\"\t:\r2}");
             string fifteen = string.Join(",", Enumerable.Range(0, 15).Select(i => "\"k" + i + "\":" + i));
