@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -24,7 +23,7 @@ namespace Zorvikar.Client.Data.Tasks;
 /// documents and the player's uid, realm and alliance taken when the request was answered, and builds new
 /// objects only. A reply it cannot read throws; the task logs it.
 /// </summary>
-public sealed class RealmGridReader
+public sealed partial class RealmGridReader
 {
     // The key as the parsed reply holds it, so a look-up compares bytes without encoding the key each time.
     private static readonly byte[] UidName = Encoding.UTF8.GetBytes(RealmRetrieveGridTask.UidVariable);
@@ -85,7 +84,7 @@ public sealed class RealmGridReader
         var grid = Read(Contents(data["contains"]), skipSelf: true, "alliances", tellNodes: true);
         if (data["control"] is JsonValue control && control.TryGetValue(out string? text))
         {
-            SetTerritory(grid, text);
+            SetTerritory(grid, ReadTerritory(text, playerAllianceUid));
         }
 
         return grid;
@@ -101,7 +100,7 @@ public sealed class RealmGridReader
         var grid = Read(Contents(data), skipSelf: true, "alliances", tellNodes: true);
         if (data.TryGetProperty("control", out JsonElement control) && control.ValueKind == JsonValueKind.String)
         {
-            SetTerritory(grid, control.GetString()!);
+            SetTerritory(grid, ReadTerritory(control, playerAllianceUid));
         }
 
         return grid;
@@ -128,164 +127,6 @@ public sealed class RealmGridReader
     /// <summary>The position of a reply as it came: its parsed value when it has one, else its tree.</summary>
     public RealmGridData ReadPosition(NetCommandRequest request) =>
         request.ReplyElement is { } reply ? ReadPosition(reply) : ReadPosition(request.JsonData);
-
-    /// <summary>
-    /// The tiles of a "control" string, one token per tile between the commas; more tokens than tiles, or a
-    /// token that is no number, throws. The tiles of one alliance and supply are one shared, unchangeable
-    /// tile, as the empty tile is: a grid holds a handful of alliances over 2,500 tiles, and every change to a
-    /// tile swaps it for an instance of its own first.
-    /// </summary>
-    public static TerritoryTile?[] ReadTerritory(string control, long playerAllianceUid)
-    {
-        ArgumentNullException.ThrowIfNull(control);
-        var tiles = new TerritoryTile?[SharedRealmDefines.GridSize * SharedRealmDefines.GridSize];
-        var shared = new SharedTiles(playerAllianceUid);
-        int position = 0;
-        int index = 0;
-        while (true)
-        {
-            if (index >= tiles.Length)
-            {
-                throw new FormatException("The territory holds more than " + tiles.Length + " tiles");
-            }
-
-            tiles[index++] = shared.Read(control, ref position);
-            if (position == control.Length)
-            {
-                return tiles;
-            }
-
-            position++;
-        }
-    }
-
-    /// <summary>
-    /// One tile: empty is the neutral tile; "uid" an alliance's supplying tile; "uid.f" the same, without
-    /// supply when f is 1, and neutral for a uid below 1.
-    /// </summary>
-    public static TerritoryTile ReadToken(ReadOnlySpan<char> token, long playerAllianceUid) => ReadToken(token, playerAllianceUid, shared: false);
-
-    private static TerritoryTile ReadToken(ReadOnlySpan<char> token, long playerAllianceUid, bool shared)
-    {
-        if (token.IsEmpty)
-        {
-            return TerritoryTile.Empty;
-        }
-
-        int point = token.IndexOf('.');
-        if (point < 0)
-        {
-            long uid = long.Parse(token, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
-            return Tile(uid, uid > 0 && uid == playerAllianceUid, supply: true, shared);
-        }
-
-        if (point == token.Length - 1)
-        {
-            throw new FormatException("A territory token ends with its point");
-        }
-
-        long alliance = long.Parse(token[..point], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
-        return alliance > 0 ? Tile(alliance, alliance == playerAllianceUid, supply: token[point + 1] != '1', shared) : TerritoryTile.Empty;
-    }
-
-    private static TerritoryTile Tile(long allianceUid, bool friendly, bool supply, bool shared) =>
-        shared ? new TerritoryTile(allianceUid, friendly, supply) : new TerritoryTileInstance(allianceUid, friendly, supply);
-
-    /// <summary>
-    /// The shared tiles of one "control" string, one per alliance and supply, and the reading of its tokens:
-    /// a plain "uid" or "uid.f" is read where it stands, any other token as <see cref="ReadToken(ReadOnlySpan{char}, long)"/>
-    /// reads it, with its failures.
-    /// </summary>
-    private sealed class SharedTiles(long playerAllianceUid)
-    {
-        // At most this many digits cannot overflow a long; a longer number is read the exact way.
-        private const int PlainDigits = 18;
-
-        // A grid holds a handful of alliances: each tile has a slot picked by its uid and supply, and one
-        // whose slot is taken goes to the dictionary.
-        private const int Slots = 32;
-
-        private readonly TerritoryTile?[] slots = new TerritoryTile?[Slots];
-        private Dictionary<(long, bool), TerritoryTile>? others;
-
-        /// <summary>The tile of the token at <paramref name="position"/>, which is left at the comma after it or the end.</summary>
-        public TerritoryTile Read(string control, ref int position)
-        {
-            ReadOnlySpan<char> text = control;
-            int start = position;
-            int end = text.Length;
-            if (start == end || text[start] == ',')
-            {
-                return TerritoryTile.Empty;
-            }
-
-            int i = start;
-            bool negative = text[i] == '-';
-            if (negative)
-            {
-                i++;
-            }
-
-            int digitsStart = i;
-            int digitsEnd = Math.Min(end, digitsStart + PlainDigits);
-            long value = 0;
-            while (i < digitsEnd && char.IsAsciiDigit(text[i]))
-            {
-                value = (value * 10) + (text[i] - '0');
-                i++;
-            }
-
-            long uid = negative ? -value : value;
-            if (i > digitsStart)
-            {
-                if (i == end || text[i] == ',')
-                {
-                    position = i;
-                    return Get(uid, supply: true);
-                }
-
-                if (text[i] == '.' && i + 1 < end && text[i + 1] != ',')
-                {
-                    int comma = text[(i + 1)..].IndexOf(',');
-                    position = comma < 0 ? end : i + 1 + comma;
-                    return uid > 0 ? Get(uid, supply: text[i + 1] != '1') : TerritoryTile.Empty;
-                }
-            }
-
-            int next = text[start..].IndexOf(',');
-            position = next < 0 ? end : start + next;
-            return ReadToken(text[start..position], playerAllianceUid, shared: true);
-        }
-
-        private TerritoryTile Get(long allianceUid, bool supply)
-        {
-            ref TerritoryTile? slot = ref slots[(int)(((allianceUid << 1) | (supply ? 1L : 0L)) & (Slots - 1))];
-            if (slot is { } held && held.GetAllianceUid() == allianceUid && held.HasSupply() == supply)
-            {
-                return held;
-            }
-
-            if (others != null && others.TryGetValue((allianceUid, supply), out TerritoryTile? known))
-            {
-                return known;
-            }
-
-            var tile = new TerritoryTile(allianceUid, allianceUid > 0 && allianceUid == playerAllianceUid, supply);
-            if (slot == null)
-            {
-                slot = tile;
-            }
-            else
-            {
-                (others ??= []).Add((allianceUid, supply), tile);
-            }
-
-            return tile;
-        }
-    }
-
-    private void SetTerritory(RealmGridData grid, string control) =>
-        grid.SetTerritory(new TerritoryChunk(x, y, SharedRealmDefines.GridSize, ReadTerritory(control, playerAllianceUid)));
 
     private RealmGridData Read(JsonElement? contents, bool skipSelf, string alliancesKey, bool tellNodes)
     {

@@ -56,16 +56,21 @@ internal static class RepeatedNameCheck
         Span<ulong> seen = stackalloc ulong[FewNames];
         var count = 0;
         var compared = false;
+
+        // One bit per hash's top six bits: a name whose bit is not set yet has a hash unlike all before it.
+        var bits = 0UL;
         foreach (var property in obj.EnumerateObject())
         {
             var hash = NameHash(property);
-            if (!compared && Seen(seen[..count], hash))
+            var bit = 1UL << (int)(hash >> 58);
+            if (!compared && (bits & bit) != 0 && Seen(seen[..count], hash))
             {
                 // Equal hashes: the names themselves decide, once for the whole object.
                 CompareTexts(obj);
                 compared = true;
             }
 
+            bits |= bit;
             seen[count++] = hash;
             CheckValue(property.Value);
         }
@@ -167,13 +172,13 @@ internal static class RepeatedNameCheck
     }
 
     // A hash of the name's decoded UTF-8 text: a plain name's bytes are that text; an escaped one is decoded.
-    private static ulong NameHash(JsonProperty property)
-    {
-        if (TryHashPlain(JsonMarshal.GetRawUtf8PropertyName(property), out var hash))
-        {
-            return hash;
-        }
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static ulong NameHash(JsonProperty property) =>
+        TryHashPlain(JsonMarshal.GetRawUtf8PropertyName(property), out var hash) ? hash : EscapedNameHash(property);
 
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static ulong EscapedNameHash(JsonProperty property)
+    {
         // Decoding throws for an escape that stands for no text, as the parser's check does.
         var name = property.Name;
         var length = Encoding.UTF8.GetByteCount(name);
@@ -181,7 +186,7 @@ internal static class RepeatedNameCheck
         var text = length <= StackNameLength ? stackalloc byte[StackNameLength] : (rented = ArrayPool<byte>.Shared.Rent(length));
         try
         {
-            TryHashPlain(text[..Encoding.UTF8.GetBytes(name, text)], out hash);
+            TryHashPlain(text[..Encoding.UTF8.GetBytes(name, text)], out var hash);
             return hash;
         }
         finally
@@ -215,27 +220,22 @@ internal static class RepeatedNameCheck
             return backslashes == 0;
         }
 
-        // Fewer than eight bytes, read in at most three pieces; the bytes beyond them are taken as zero, which
-        // is never a backslash.
-        var tail = 0UL;
-        var shift = 0;
+        // Fewer than eight bytes: from four on, the first four and the last four, which may overlap; below four,
+        // the first, the middle and the last byte, which may be one. Either way every byte is read, and the
+        // length in the hash already tells the overlaps apart; bytes not read are zero, which is never a
+        // backslash.
+        ulong tail;
         if (text.Length >= sizeof(uint))
         {
-            tail = MemoryMarshal.Read<uint>(text);
-            text = text[sizeof(uint)..];
-            shift = 32;
+            tail = MemoryMarshal.Read<uint>(text) | ((ulong)MemoryMarshal.Read<uint>(text[^sizeof(uint)..]) << 32);
         }
-
-        if (text.Length >= sizeof(ushort))
+        else if (text.Length > 0)
         {
-            tail |= (ulong)MemoryMarshal.Read<ushort>(text) << shift;
-            text = text[sizeof(ushort)..];
-            shift += 16;
+            tail = text[0] | ((ulong)text[text.Length >> 1] << 8) | ((ulong)text[^1] << 16);
         }
-
-        if (text.Length > 0)
+        else
         {
-            tail |= (ulong)text[0] << shift;
+            tail = 0;
         }
 
         hash = Mix(hash, tail);

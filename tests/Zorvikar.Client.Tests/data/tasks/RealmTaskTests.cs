@@ -103,6 +103,27 @@ public sealed class RealmTaskTests : IDisposable
     }
 
     [Theory]
+    [InlineData(",42,42.1,43.0,0.1,,")]
+    [InlineData("1234567,1234567,12345678,12345678,42.1,1234567.1,1234567.1,42")]
+    [InlineData("+42,042,+42,042,-5,-5.0,-0,42.x,42.1x,42.x,42.1x,0000042,0000042")]
+    [InlineData("42,42,43,42,43.1,43.1,,,42")]
+    [InlineData("\\u0034\\u0032,4\\u0032.1,42")]
+    [InlineData("7")]
+    [InlineData("")]
+    public void AControlStringOfAParsedReplyGivesEachTokensOwnTile(string written)
+    {
+        JsonElement control = JsonElement.Parse("\"" + written + "\"");
+        string text = control.GetString()!;
+        var expected = text.Split(',').Select(token => Fields(RealmGridReader.ReadToken(token, playerAllianceUid: 42))).ToList();
+
+        foreach (TerritoryTile?[] tiles in new[] { RealmGridReader.ReadTerritory(control, 42), RealmGridReader.ReadTerritory(text, 42) })
+        {
+            Assert.Equal(expected, tiles[..expected.Count].Select(tile => Fields(tile!)));
+            Assert.All(tiles[expected.Count..], Assert.Null);
+        }
+    }
+
+    [Theory]
     [InlineData(10, 10, true)]
     [InlineData(11, 0, false)]
     [InlineData(0, 11, false)]

@@ -48,6 +48,15 @@ public class FrameParseTests
                 """{"abc\\defgh":1,"abc\u005cdefgh":2}""",
                 """{"":1,"":2}""",
                 """{"":1,"\u0000":2}""",
+                """{"a":"}{\":","a":1}""",
+                """{"a":"}{\":","b":1}""",
+                """{"a":"x\\","a":1}""",
+                """{"a":"x\\","b":"a"}""",
+                """{"a":{"b":1,"c":[{"b":2}]},"b":{"a":1},"c":[]}""",
+                """{"a":[{"b":1},{"b":2}],"b":[1,{"a":1}],"a":3}""",
+                """[{"k":1},{"k":2},[{"k":3,"j":{"k":4}}],{"k":5,"k":6}]""",
+                """{"\\":1,"\\":2}""",
+                """{"\"":1,"\"":2}""",
             };
             string wide = string.Join(",", Enumerable.Range(0, 20).Select(i => "\"k" + i + "\":" + i));
             frames.Add("{" + wide + "}");
@@ -59,6 +68,22 @@ public class FrameParseTests
             frames.Add("[{" + many + "},{" + many + "}]");
             frames.Add("[{" + many + "},{" + many + ",\"name_of_member_69\":0}]");
             frames.Add("{\"outer\":{" + many + ",\"inner\":{" + wide + ",\"k0\":1}}}");
+
+            // An escape at every place of a short name, and the same name written plainly beside it.
+            foreach (var (before, after) in new[] { ("", ""), ("a", ""), ("", "a"), ("ab", ""), ("a", "b"), ("", "ab"), ("abc", "d"), ("a", "bcdef"), ("abcde", "") })
+            {
+                frames.Add("{\"" + before + "\\/" + after + "\":1,\"" + before + "/" + after + "\":2}");
+                frames.Add("{\"" + before + "\\u0061" + after + "\":1,\"" + before + "a" + after + "\":2}");
+            }
+
+            frames.Add("{\"a\" : 1 ,\n \"a\"\t:\r2}");
+            frames.Add("{\"a\" : 1 ,\n \"b\"\t:\r2}");
+            string fifteen = string.Join(",", Enumerable.Range(0, 15).Select(i => "\"k" + i + "\":" + i));
+            frames.Add("{" + fifteen + ",\"k15\":0}");
+            frames.Add("{" + fifteen + ",\"k14\":0}");
+            frames.Add("{" + fifteen + ",\"k15\":0,\"k3\":0}");
+            frames.Add(new string('[', 32) + "{\"a\":" + string.Concat(Enumerable.Repeat("{\"a\":", 31)) + "1" + new string('}', 32) + new string(']', 32));
+            frames.Add(string.Concat(Enumerable.Repeat("{\"a\":", 63)) + "{\"a\":1,\"a\":2}" + new string('}', 63));
             return frames;
         }
     }

@@ -20,7 +20,7 @@ public partial class City
             return;
         }
 
-        structureAllowances.Add(allowance.Duplicate());
+        OwnStructureAllowances.Add(allowance.Duplicate());
     }
 
     public void AddStructureAllowances(IEnumerable<StructureAllowance>? allowances)
@@ -40,19 +40,19 @@ public partial class City
         }
     }
 
-    public void RemoveStructureAllowance(StructureAllowance allowance) => structureAllowances.Remove(allowance);
+    public void RemoveStructureAllowance(StructureAllowance allowance) => OwnStructureAllowances.Remove(allowance);
 
-    public List<StructureAllowance> GetStructureAllowances() => structureAllowances;
+    public List<StructureAllowance> GetStructureAllowances() => OwnStructureAllowances;
 
     /// <summary>The city's allowance for structures of that subtype; none when it may build none.</summary>
     public StructureAllowance? GetStructureAllowance(string? targetSubtype) =>
-        structureAllowances.Find(allowance => string.Equals(allowance.TargetSubtype, targetSubtype, StringComparison.Ordinal));
+        OwnStructureAllowances.Find(allowance => string.Equals(allowance.TargetSubtype, targetSubtype, StringComparison.Ordinal));
 
     public Slot? GetSlot(string? subtype)
     {
         RequireSubtype(subtype);
-        return slots.Find(slot => string.Equals(slot.Subtype, subtype, StringComparison.Ordinal));
+        return OwnSlots.Find(slot => string.Equals(slot.Subtype, subtype, StringComparison.Ordinal));
     }
 
-    public List<Slot> GetSlots() => slots;
+    public List<Slot> GetSlots() => OwnSlots;
 }

@@ -9,7 +9,9 @@ public partial class City
 {
     // The overlap tests parse every vanity structure's coordinates into this one list, emptied for each, rather
     // than a list per vanity structure. The model runs on the main thread only.
-    private readonly List<GridCell> anchorBuffer = [];
+    private List<GridCell>? anchorBuffer;
+
+    private List<GridCell> OwnAnchorBuffer => anchorBuffer ??= [];
 
     /// <summary>The lowest column of the grid.</summary>
     public int GetMinColumn() => -(Width / 2);
@@ -41,7 +43,7 @@ public partial class City
     /// </summary>
     public bool IsOverlappingStructure(int targetX, int targetY, int width, int height, object? ignoredStructure, bool includeVanity)
     {
-        foreach (var structure in structures)
+        foreach (var structure in OwnStructures)
         {
             if (!ReferenceEquals(structure, ignoredStructure) && Overlaps(structure, targetX, targetY, width, height))
             {
@@ -62,7 +64,7 @@ public partial class City
 
     public bool IsOverlappingStructure(int targetX, int targetY, int width, int height, IReadOnlyList<object>? ignoredStructures, bool includeVanity)
     {
-        foreach (var structure in structures)
+        foreach (var structure in OwnStructures)
         {
             if (ignoredStructures?.Contains(structure) != true && Overlaps(structure, targetX, targetY, width, height))
             {
@@ -112,7 +114,7 @@ public partial class City
             return null;
         }
 
-        foreach (var structure in structures)
+        foreach (var structure in OwnStructures)
         {
             if (service.IsBlockedStructure(structure) && Overlaps(structure, x, y, width, height))
             {
@@ -124,13 +126,13 @@ public partial class City
     }
 
     public Structure? GetStructureAtPosition(int x, int y) =>
-        structures.Find(structure => IsWithinRange(x, structure.X, structure.X + structure.Width) && IsWithinRange(y, structure.Y, structure.Y + structure.Height));
+        OwnStructures.Find(structure => IsWithinRange(x, structure.X, structure.X + structure.Width) && IsWithinRange(y, structure.Y, structure.Y + structure.Height));
 
     /// <summary>Every cell of the footprint that another structure occupies, grouped by structure; a shared cell appears once per structure.</summary>
     public List<GridCell> GetOverlappingTiles(int targetX, int targetY, int width, int height, object? ignoredStructure)
     {
         var tiles = new List<GridCell>();
-        foreach (var structure in structures)
+        foreach (var structure in OwnStructures)
         {
             if (ReferenceEquals(structure, ignoredStructure))
             {
@@ -183,16 +185,16 @@ public partial class City
     public List<GridCell> GetOverlappingVanityTiles(int targetX, int targetY, int width, int height, RealmVector? ignoreCoords)
     {
         var tiles = new List<GridCell>();
-        foreach (var vanity in vanityStructures)
+        foreach (var vanity in OwnVanityStructures)
         {
             if (!vanity.HasVanity())
             {
                 continue;
             }
 
-            anchorBuffer.Clear();
-            vanity.ParseCoordinates(anchorBuffer);
-            foreach (var anchor in anchorBuffer)
+            OwnAnchorBuffer.Clear();
+            vanity.ParseCoordinates(OwnAnchorBuffer);
+            foreach (var anchor in OwnAnchorBuffer)
             {
                 if (ignoreCoords != null && ignoreCoords.x == anchor.x && ignoreCoords.y == anchor.y)
                 {
@@ -228,7 +230,7 @@ public partial class City
         }
 
         var found = new List<VanityStructureInstance>();
-        foreach (var vanity in vanityStructures)
+        foreach (var vanity in OwnVanityStructures)
         {
             if (!vanity.HasVanity())
             {
@@ -259,16 +261,16 @@ public partial class City
     // The ignore test is static and gets its state passed in, so the check allocates nothing per call.
     private bool AnyVanityOverlap<TState>(int targetX, int targetY, int width, int height, TState state, Func<VanityStructure, GridCell, TState, bool> isIgnored)
     {
-        foreach (var vanity in vanityStructures)
+        foreach (var vanity in OwnVanityStructures)
         {
             if (!vanity.HasVanity())
             {
                 continue;
             }
 
-            anchorBuffer.Clear();
-            vanity.ParseCoordinates(anchorBuffer);
-            foreach (var anchor in anchorBuffer)
+            OwnAnchorBuffer.Clear();
+            vanity.ParseCoordinates(OwnAnchorBuffer);
+            foreach (var anchor in OwnAnchorBuffer)
             {
                 if (!isIgnored(vanity, anchor, state) && IsOverlappingRange(anchor.x, anchor.y, vanity.Width, vanity.Height, targetX, targetY, width, height))
                 {

@@ -127,12 +127,12 @@ public partial class City
     public long HospitalizedUnitCount()
     {
         var hospitalSubtype = SharedStructureDefines.HospitalSubtype;
-        return structures
+        return OwnStructures
             .Where(structure => hospitalSubtype != null && string.Equals(structure.Subtype, hospitalSubtype, StringComparison.Ordinal))
             .Sum(structure => structure.GetTotalUnitCount());
     }
 
-    public Structure? GetHospitalStructure() => structures.Find(structure => structure.IsHospital());
+    public Structure? GetHospitalStructure() => OwnStructures.Find(structure => structure.IsHospital());
 
     public void StationAssistUnits(IEnumerable<Unit>? assistUnits, string? ownerName, int ownerIcon)
     {
@@ -146,7 +146,7 @@ public partial class City
     public void AddStationedUnits(Unit unit, string? ownerName, int ownerIcon)
     {
         long remaining = unit.Quantity;
-        foreach (var station in structures.Where(structure => structure.IsUnitStation()))
+        foreach (var station in OwnStructures.Where(structure => structure.IsUnitStation()))
         {
             if (remaining <= 0)
             {
@@ -175,22 +175,22 @@ public partial class City
 
     public void ReturnAllAssistUnits()
     {
-        foreach (var station in structures.Where(structure => structure.IsUnitStation()))
+        foreach (var station in OwnStructures.Where(structure => structure.IsUnitStation()))
         {
             station.ClearUnits();
         }
     }
 
-    public long GetAssistTotalUnitCount() => structures.Where(structure => structure.IsUnitStation()).Sum(station => station.GetTotalUnitCount());
+    public long GetAssistTotalUnitCount() => OwnStructures.Where(structure => structure.IsUnitStation()).Sum(station => station.GetTotalUnitCount());
 
-    public long GetAssistTotalUnitPower() => structures.Where(structure => structure.IsUnitStation()).Sum(station => station.GetTotalUnitPower());
+    public long GetAssistTotalUnitPower() => OwnStructures.Where(structure => structure.IsUnitStation()).Sum(station => station.GetTotalUnitPower());
 
-    public long GetAssistUnitCapacity(IPlayer? owner) => structures.Where(structure => structure.IsUnitStation()).Sum(station => (long)station.GetUnitCapacity(owner));
+    public long GetAssistUnitCapacity(IPlayer? owner) => OwnStructures.Where(structure => structure.IsUnitStation()).Sum(station => (long)station.GetUnitCapacity(owner));
 
     /// <summary>An enemy hero taken: into the first prison, until it may return.</summary>
     public void AddCapturedHero(Hero hero)
     {
-        var prison = structures.Find(structure => structure.IsPrison());
+        var prison = OwnStructures.Find(structure => structure.IsPrison());
         if (prison == null)
         {
             return;
@@ -206,7 +206,7 @@ public partial class City
     /// <summary>Releases the first prisoner with that uid; its structure uid is left as it was.</summary>
     public void RemoveCapturedHero(long heroUid)
     {
-        foreach (var prison in structures.Where(structure => structure.IsPrison()))
+        foreach (var prison in OwnStructures.Where(structure => structure.IsPrison()))
         {
             if (prison.RemoveHeroEntry(heroUid))
             {
@@ -237,11 +237,11 @@ public partial class City
 
     public Hero? GetHospitalisedHero() => GetHospitalContainingHero()?.GetHero();
 
-    public Structure? GetPrimaryHeroStructure() => structures.Find(structure => structure.IsPrimaryHeroStructure());
+    public Structure? GetPrimaryHeroStructure() => OwnStructures.Find(structure => structure.IsPrimaryHeroStructure());
 
     public Hero? GetDeployableHero() => GetPrimaryHeroStructure()?.GetHero();
 
-    private IEnumerable<Structure> GetHospitals() => structures.Where(structure => structure.IsHospital());
+    private IEnumerable<Structure> GetHospitals() => OwnStructures.Where(structure => structure.IsHospital());
 
     private static Unit NewUnitLike(Unit unit, long quantity)
     {

@@ -11,7 +11,7 @@ public partial class City
     public void EquipItem(Item item)
     {
         lastItemEquipTime = TimerManager.GetServerTimeSeconds();
-        equipped.Add(item);
+        OwnEquipped.Add(item);
         TakeFromInventory(item);
     }
 
@@ -24,35 +24,35 @@ public partial class City
         }
 
         lastItemEquipTime = previousLastEquipTime;
-        equipped.Add(item);
+        OwnEquipped.Add(item);
         TakeFromInventory(item);
     }
 
     public void UnequipItem()
     {
-        if (equipped.Count == 0)
+        if (OwnEquipped.Count == 0)
         {
             return;
         }
 
-        if (equipped.Count > 1)
+        if (OwnEquipped.Count > 1)
         {
             FrameworkLogger.Error("More than 1 item in list of equipped city items");
             return;
         }
 
-        var item = equipped[0];
+        var item = OwnEquipped[0];
         ModelSession.GetCurrentPlayer()?.Inventory.AddItem(item.Subtype, 1, item.Level, true);
-        equipped.RemoveAt(0);
+        OwnEquipped.RemoveAt(0);
     }
 
     public Item? GetEquippedItem(string? slotSubtype) =>
-        equipped.Find(item => item.Slot != null && string.Equals(item.Slot.Subtype, slotSubtype, StringComparison.Ordinal));
+        OwnEquipped.Find(item => item.Slot != null && string.Equals(item.Slot.Subtype, slotSubtype, StringComparison.Ordinal));
 
-    public IReadOnlyList<Item> GetEquippedItems() => equipped.AsReadOnly();
+    public IReadOnlyList<Item> GetEquippedItems() => OwnEquipped.AsReadOnly();
 
     /// <summary>The equipped items, read without a wrapper on the minute tick.</summary>
-    public IReadOnlyList<Item> EquippedItems => equipped;
+    public IReadOnlyList<Item> EquippedItems => OwnEquipped;
 
     public Item? GetCurrentFortressSkin() => GetEquippedItem(CitySkinSlot);
 

@@ -21,9 +21,9 @@ public partial class City
     public long GetStorageLimit(string? currencySubtype, double modifier)
     {
         long sum = 0;
-        for (var i = 0; i < storageStructures.Count; i++)
+        for (var i = 0; i < OwnStorageStructures.Count; i++)
         {
-            sum += storageStructures[i].GetCurrentLevel()?.CalculateStorage(currencySubtype, modifier) ?? 0;
+            sum += OwnStorageStructures[i].GetCurrentLevel()?.CalculateStorage(currencySubtype, modifier) ?? 0;
         }
 
         return sum;
@@ -32,9 +32,9 @@ public partial class City
     public long GetProtectionLimit(string? currencySubtype, double modifier)
     {
         long sum = 0;
-        for (var i = 0; i < storageStructures.Count; i++)
+        for (var i = 0; i < OwnStorageStructures.Count; i++)
         {
-            sum += storageStructures[i].GetCurrentLevel()?.CalculateProtected(currencySubtype, modifier) ?? 0;
+            sum += OwnStorageStructures[i].GetCurrentLevel()?.CalculateProtected(currencySubtype, modifier) ?? 0;
         }
 
         return sum;
@@ -51,7 +51,7 @@ public partial class City
             return null;
         }
 
-        return productionQueues.Find(queue => string.Equals(queue.Subtype, subtype, StringComparison.Ordinal));
+        return OwnProductionQueues.Find(queue => string.Equals(queue.Subtype, subtype, StringComparison.Ordinal));
     }
 
     /// <summary>The first of the numbered queues of dynamic-production structures whose name begins with that text.</summary>
@@ -63,7 +63,7 @@ public partial class City
             return null;
         }
 
-        return productionQueues.Find(queue => queue.Subtype?.StartsWith(subtype, StringComparison.Ordinal) == true);
+        return OwnProductionQueues.Find(queue => queue.Subtype?.StartsWith(subtype, StringComparison.Ordinal) == true);
     }
 
     public ProductionQueue? GetProductionQueue(ProductionQueue? queue) => queue == null ? null : GetProductionQueue(queue.Subtype);
@@ -80,7 +80,7 @@ public partial class City
         }
 
         if (structure.DynamicProduction && structure.ProductionQueue != null
-            && productionQueues.Find(queue => string.Equals(queue.Subtype, structure.ProductionQueue, StringComparison.Ordinal)) is { } own)
+            && OwnProductionQueues.Find(queue => string.Equals(queue.Subtype, structure.ProductionQueue, StringComparison.Ordinal)) is { } own)
         {
             return own;
         }
@@ -103,17 +103,17 @@ public partial class City
     /// <summary>The places the structures give the queue, plus the player's bonus for it.</summary>
     public long CalculateProductionCapacity(ProductionQueue queue)
     {
-        long capacity = structures.Sum(structure => (long)structure.GetProductionCapacity(queue.Subtype));
+        long capacity = OwnStructures.Sum(structure => (long)structure.GetProductionCapacity(queue.Subtype));
         return capacity + (long)CurrentStatValue(queue.Subtype + ProductionQueueCapacityStatSuffix);
     }
 
     public long CalculateDefencesCapacity()
     {
-        long capacity = structures.Sum(structure => (long)structure.CalculateDefencesCapacity());
+        long capacity = OwnStructures.Sum(structure => (long)structure.CalculateDefencesCapacity());
         return capacity + (long)CurrentStatValue(StaticUnitCapacityStat);
     }
 
-    public int CalculateAttribute(string? attributeSubtype) => structures.Sum(structure => structure.CalculateAttribute(attributeSubtype));
+    public int CalculateAttribute(string? attributeSubtype) => OwnStructures.Sum(structure => structure.CalculateAttribute(attributeSubtype));
 
     public Structure? GetDefenceTrainingStructure()
     {
@@ -161,7 +161,7 @@ public partial class City
             return;
         }
 
-        var producers = structures.FindAll(structure => IsProducerOf(structure, currencyStolen.Subtype));
+        var producers = OwnStructures.FindAll(structure => IsProducerOf(structure, currencyStolen.Subtype));
         if (producers.Count == 0)
         {
             FrameworkLogger.Error("No structure produces the currency that is supposed to be stolen: " + currencyStolen.Subtype);
@@ -193,7 +193,7 @@ public partial class City
 
     private IEnumerable<StructureLevel> StorageLevels()
     {
-        foreach (var structure in storageStructures)
+        foreach (var structure in OwnStorageStructures)
         {
             if (structure.GetCurrentLevel() is { } level)
             {

@@ -24,13 +24,13 @@ public partial class City
             return null;
         }
 
-        if (structures.Count == 0)
+        if (OwnStructures.Count == 0)
         {
             FrameworkLogger.Warning("Attempted to get an outpost structure but the structure is not present!");
             return null;
         }
 
-        return structures[0];
+        return OwnStructures[0];
     }
 
     /// <summary>The outpost's structure, or the headquarters of any other city.</summary>
@@ -41,36 +41,36 @@ public partial class City
 
     public string? GetDisplayName() => SharedPlayerUtils.GetServiceNoErrors<ICityService>()?.GetDisplayName(this);
 
-    public IReadOnlyList<Structure> GetStructures() => structures.AsReadOnly();
+    public IReadOnlyList<Structure> GetStructures() => OwnStructures.AsReadOnly();
 
-    public IReadOnlyList<Structure> GetStructureList() => structures.AsReadOnly();
+    public IReadOnlyList<Structure> GetStructureList() => OwnStructures.AsReadOnly();
 
     public Structure? GetStructureByType(string? subtype, int slotPosition)
     {
         RequireSubtype(subtype);
-        return structures.Find(structure => IsSubtype(structure, subtype) && structure.Position == slotPosition);
+        return OwnStructures.Find(structure => IsSubtype(structure, subtype) && structure.Position == slotPosition);
     }
 
     public Structure? GetStructureByType(string? subtype, int x, int y)
     {
         RequireSubtype(subtype);
-        return structures.Find(structure => IsSubtype(structure, subtype) && structure.X == x && structure.Y == y);
+        return OwnStructures.Find(structure => IsSubtype(structure, subtype) && structure.X == x && structure.Y == y);
     }
 
     public Structure? GetStructureBySlot(string? slotSubtype, int slotPosition) =>
-        structures.Find(structure => structure.Slot != null
+        OwnStructures.Find(structure => structure.Slot != null
             && string.Equals(structure.Slot.Subtype, slotSubtype, StringComparison.Ordinal)
             && structure.Position == slotPosition);
 
     /// <summary>The first structure with that unique id; 0 finds the first whose id is not known yet.</summary>
-    public Structure? GetStructureByUid(long uid) => structures.Find(structure => structure.GetUniqueId() == uid);
+    public Structure? GetStructureByUid(long uid) => OwnStructures.Find(structure => structure.GetUniqueId() == uid);
 
-    public Structure? GetStructureByBuildingSubtype(string? subtype) => structures.Find(structure => IsSubtype(structure, subtype));
+    public Structure? GetStructureByBuildingSubtype(string? subtype) => OwnStructures.Find(structure => IsSubtype(structure, subtype));
 
     public List<Structure> GetStructureListByBuildingSubtype(string? subtype)
     {
         var found = new List<Structure>(6);
-        found.AddRange(structures.Where(structure => IsSubtype(structure, subtype)));
+        found.AddRange(OwnStructures.Where(structure => IsSubtype(structure, subtype)));
         return found;
     }
 
@@ -78,7 +78,7 @@ public partial class City
     public Structure? GetHighestLevelStructureByBuildingType(string? subtype)
     {
         Structure? highest = null;
-        foreach (var structure in structures)
+        foreach (var structure in OwnStructures)
         {
             if (IsSubtype(structure, subtype) && (highest == null || structure.GetLevel() > highest.GetLevel()))
             {
@@ -89,15 +89,15 @@ public partial class City
         return highest;
     }
 
-    public int GetStructureCount(string? subtype) => structures.Count(structure => IsSubtype(structure, subtype));
+    public int GetStructureCount(string? subtype) => OwnStructures.Count(structure => IsSubtype(structure, subtype));
 
     public int GetStructureCount(string? subtype, int level) =>
-        structures.Count(structure => IsSubtype(structure, subtype) && structure.GetLevel() >= level);
+        OwnStructures.Count(structure => IsSubtype(structure, subtype) && structure.GetLevel() >= level);
 
     public bool HasStructure(string? subtype)
     {
         RequireSubtype(subtype);
-        return structures.Exists(structure => IsSubtype(structure, subtype));
+        return OwnStructures.Exists(structure => IsSubtype(structure, subtype));
     }
 
     /// <summary>At least that many structures of the subtype at that level or above; a quantity below 1 still needs one.</summary>
@@ -107,19 +107,19 @@ public partial class City
     public bool HasOneLevelOneStructure(string? subtype)
     {
         RequireSubtype(subtype);
-        var found = structures.FindAll(structure => IsSubtype(structure, subtype));
+        var found = OwnStructures.FindAll(structure => IsSubtype(structure, subtype));
         return found.Count == 1 && found[0].GetLevel() == 1;
     }
 
-    public List<Structure> GetStructuresWithProductionQueue() => structures.FindAll(structure => structure.ProductionQueue != null);
+    public List<Structure> GetStructuresWithProductionQueue() => OwnStructures.FindAll(structure => structure.ProductionQueue != null);
 
     public List<Structure> GetGeneratingStructures() =>
-        structures.FindAll(structure => structure.GetCurrentLevel()?.GeneratesResources() == true);
+        OwnStructures.FindAll(structure => structure.GetCurrentLevel()?.GeneratesResources() == true);
 
     public List<Structure> GetStructureListByGeneratedCurrencySubtype(string? currencySubtype)
     {
         var found = new List<Structure>(6);
-        found.AddRange(structures.Where(structure => structure.GetCurrentLevel()?.GetGenerateCurrencies().Get(currencySubtype) != null));
+        found.AddRange(OwnStructures.Where(structure => structure.GetCurrentLevel()?.GetGenerateCurrencies().Get(currencySubtype) != null));
         return found;
     }
 
@@ -158,7 +158,7 @@ public partial class City
     public int GetBusyBuilders(long offset)
     {
         long time = TimerManager.GetServerTimeSeconds() + offset;
-        return structures.Count(structure => structure.GetUpgradeTimer() is { } timer && timer.GetCompletionTime() > time);
+        return OwnStructures.Count(structure => structure.GetUpgradeTimer() is { } timer && timer.GetCompletionTime() > time);
     }
 
     public bool HasBuilderAvailable(long upgradeTime) => SharedStructureUtils.HasBuilderAvailable(upgradeTime);

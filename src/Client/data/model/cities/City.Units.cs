@@ -15,7 +15,7 @@ public partial class City
     public Unit? GetUnit(string? subtype)
     {
         // A loop rather than a predicate: the march rules look units up on every check.
-        foreach (Unit unit in units)
+        foreach (Unit unit in OwnUnits)
         {
             if (string.Equals(unit.Subtype, subtype, StringComparison.Ordinal))
             {
@@ -76,7 +76,7 @@ public partial class City
             FrameworkLogger.Warning("Insufficient units to remove. Unit: " + unitSubtype + " Quantity: " + quantity);
         }
 
-        units.Remove(held);
+        OwnUnits.Remove(held);
     }
 
     public void RemoveUnits(Unit? removeUnits)
@@ -105,16 +105,16 @@ public partial class City
             FrameworkLogger.Warning("Insufficient units to remove.");
         }
 
-        units.Remove(held);
+        OwnUnits.Remove(held);
     }
 
-    public long GetTotalUnitCount() => units.Sum(unit => unit.Quantity);
+    public long GetTotalUnitCount() => OwnUnits.Sum(unit => unit.Quantity);
 
-    public long GetTotalUnitPower() => units.Sum(unit => unit.Quantity * unit.Power);
+    public long GetTotalUnitPower() => OwnUnits.Sum(unit => unit.Quantity * unit.Power);
 
-    public long GetTotalDeployableUnitCount() => units.Where(unit => !unit.IsDefenseUnit()).Sum(unit => unit.Quantity);
+    public long GetTotalDeployableUnitCount() => OwnUnits.Where(unit => !unit.IsDefenseUnit()).Sum(unit => unit.Quantity);
 
-    public List<Unit> GetDeployableUnits() => units.FindAll(unit => !unit.IsDefenseUnit());
+    public List<Unit> GetDeployableUnits() => OwnUnits.FindAll(unit => !unit.IsDefenseUnit());
 
     public long GetUnitCountByUnit(string? unitSubtype) => GetUnit(unitSubtype)?.Quantity ?? 0;
 
@@ -122,7 +122,7 @@ public partial class City
     public long GetUnitCountByQueue(string? targetQueueSubtype, bool ignoreRenownUnits)
     {
         long count = 0;
-        foreach (var unit in units)
+        foreach (var unit in OwnUnits)
         {
             if (ignoreRenownUnits && IsRenownUnit(unit))
             {
@@ -191,7 +191,7 @@ public partial class City
 
         if (Unit.Create(unitSubtype, ownerUid, quantity) is { } created)
         {
-            units.Add(created);
+            OwnUnits.Add(created);
         }
     }
 

@@ -10,14 +10,14 @@ public partial class City
 {
     public void AddVanityStructure(VanityStructure vanityStructure)
     {
-        vanityStructures.Add(vanityStructure);
+        OwnVanityStructures.Add(vanityStructure);
         SharedPlayerUtils.GetServiceNoErrors<ICityService>()?.OnAddVanityStructure(this, vanityStructure);
     }
 
     /// <summary>A reward of decorations sets how many of that kind the city may place; a kind new to the city is added.</summary>
     public void GrantVanityReward(VanityStructure reward)
     {
-        var existing = vanityStructures.Find(vanity => string.Equals(vanity.Subtype, reward.Subtype, StringComparison.Ordinal));
+        var existing = OwnVanityStructures.Find(vanity => string.Equals(vanity.Subtype, reward.Subtype, StringComparison.Ordinal));
         if (existing != null)
         {
             existing.Quantity = reward.Quantity;
@@ -45,18 +45,18 @@ public partial class City
             return null;
         }
 
-        return vanityStructures.Find(vanity => string.Equals(vanity.Subtype, targetSubtype, StringComparison.Ordinal));
+        return OwnVanityStructures.Find(vanity => string.Equals(vanity.Subtype, targetSubtype, StringComparison.Ordinal));
     }
 
     public VanityStructure? GetVanityStructureByType(string? subtype, int x, int y)
     {
         RequireSubtype(subtype);
-        return vanityStructures.Find(vanity => string.Equals(vanity.Subtype, subtype, StringComparison.Ordinal) && vanity.HasVanityAt(x, y));
+        return OwnVanityStructures.Find(vanity => string.Equals(vanity.Subtype, subtype, StringComparison.Ordinal) && vanity.HasVanityAt(x, y));
     }
 
     /// <summary>How many decoration kinds of that subtype the city holds, not how many are placed.</summary>
     public int GetVanityStructureCount(string? subtype) =>
-        vanityStructures.Count(vanity => string.Equals(vanity.Subtype, subtype, StringComparison.Ordinal));
+        OwnVanityStructures.Count(vanity => string.Equals(vanity.Subtype, subtype, StringComparison.Ordinal));
 
     public int GetVanityBuildCount(VanityStructure? vanityStructure) => vanityStructure?.GetStructureCount() ?? 0;
 
@@ -64,7 +64,7 @@ public partial class City
 
     public StructureValidationResult IsVanityStructureAllowed(string? vanitySubtype)
     {
-        var vanity = vanityStructures.Find(candidate => string.Equals(candidate.Subtype, vanitySubtype, StringComparison.Ordinal));
+        var vanity = OwnVanityStructures.Find(candidate => string.Equals(candidate.Subtype, vanitySubtype, StringComparison.Ordinal));
         if (vanity == null)
         {
             return StructureValidationResult.StructureNotUnlocked;

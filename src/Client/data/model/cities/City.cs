@@ -1,10 +1,12 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Cities;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Locations;
 using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Data.Model.Units;
+using Zorvikar.Client.Data.Model.Utils;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.Tasks;
@@ -23,15 +25,17 @@ public partial class City : GameData, IPowerContributor, IRealmLocation, ICity
     public const string HomeSubtype = "home";
     public const string OutpostSubtype = "outpost";
 
-    private readonly List<Item> equipped = [];
-    private readonly List<ProductionQueue> productionQueues = [];
-    private readonly List<ResourceReward> resourceRewards = [];
-    private readonly List<Slot> slots = [];
-    private readonly List<Structure> storageStructures = [];
-    private readonly List<StructureAllowance> structureAllowances = [];
-    private readonly List<Structure> structures = [];
-    private readonly List<VanityStructure> vanityStructures = [];
-    private readonly List<Unit> units = [];
+    // Made when the document carries them or on first use: most cities read are other players' on the world
+    // map, which carry a place and little else.
+    private List<Item>? equipped;
+    private List<ProductionQueue>? productionQueues;
+    private List<ResourceReward>? resourceRewards;
+    private List<Slot>? slots;
+    private List<Structure>? storageStructures;
+    private List<StructureAllowance>? structureAllowances;
+    private List<Structure>? structures;
+    private List<VanityStructure>? vanityStructures;
+    private List<Unit>? units;
     private long lastItemEquipTime;
     private long lastTeleportTime;
     private TeleportType teleportState;
@@ -66,7 +70,7 @@ public partial class City : GameData, IPowerContributor, IRealmLocation, ICity
         Activates = mold.activates;
         HostileShieldTimeStamp = mold.next_shield_ts;
 
-        Fill(mold.equipped, equipped, document => (Item?)document);
+        equipped = ModelConversions.ConvertedOrNull(mold.equipped, document => (Item?)document);
         foreach (var structureMold in mold.structures ?? [])
         {
             if ((Structure?)structureMold is { } structure)
@@ -83,15 +87,15 @@ public partial class City : GameData, IPowerContributor, IRealmLocation, ICity
             }
         }
 
-        Fill(mold.units, units, document => (Unit?)document);
+        units = ModelConversions.ConvertedOrNull(mold.units, document => (Unit?)document);
 
         // A city without a server uid is a template: what the server keeps per city is not part of it.
         if (mold.uid > 0)
         {
-            Fill(mold.structure_allowances, structureAllowances, document => (StructureAllowance?)document);
-            Fill(mold.slots, slots, document => (Slot?)document);
-            Fill(mold.production_queues, productionQueues, document => (ProductionQueue?)document);
-            Fill(mold.resource_rewards, resourceRewards, document => (ResourceReward?)document);
+            structureAllowances = ModelConversions.ConvertedOrNull(mold.structure_allowances, document => (StructureAllowance?)document);
+            slots = ModelConversions.ConvertedOrNull(mold.slots, document => (Slot?)document);
+            productionQueues = ModelConversions.ConvertedOrNull(mold.production_queues, document => (ProductionQueue?)document);
+            resourceRewards = ModelConversions.ConvertedOrNull(mold.resource_rewards, document => (ResourceReward?)document);
         }
 
         DemolitionCompleteTime = mold.demolition_ts;
@@ -202,11 +206,16 @@ public partial class City : GameData, IPowerContributor, IRealmLocation, ICity
     /// <summary>Called once the whole player exists: storage structures, the next levels and the allowances.</summary>
     public void Init()
     {
+        if (structures == null)
+        {
+            return;
+        }
+
         foreach (var structure in structures)
         {
-            if (structure.GetCurrentLevel()?.HasStorage() == true && !storageStructures.Contains(structure))
+            if (structure.GetCurrentLevel()?.HasStorage() == true && !OwnStorageStructures.Contains(structure))
             {
-                storageStructures.Add(structure);
+                OwnStorageStructures.Add(structure);
             }
 
             // Built ahead, so that the city view's first look at an upgrade does not build it.
@@ -218,17 +227,17 @@ public partial class City : GameData, IPowerContributor, IRealmLocation, ICity
     /// <summary>The city scene started: structures, then decorations from last to first, then the queues and the demolition.</summary>
     public void SceneInit()
     {
-        for (var i = structures.Count - 1; i >= 0; i--)
+        for (var i = OwnStructures.Count - 1; i >= 0; i--)
         {
-            structures[i].SceneInit();
+            OwnStructures[i].SceneInit();
         }
 
-        for (var i = vanityStructures.Count - 1; i >= 0; i--)
+        for (var i = OwnVanityStructures.Count - 1; i >= 0; i--)
         {
-            vanityStructures[i].SceneInit();
+            OwnVanityStructures[i].SceneInit();
         }
 
-        foreach (var queue in productionQueues.ToList())
+        foreach (var queue in OwnProductionQueues.ToList())
         {
             queue.Resume();
         }
@@ -243,23 +252,23 @@ public partial class City : GameData, IPowerContributor, IRealmLocation, ICity
         if (structure.DynamicProduction && documentQueue != null
             && string.Equals(structure.ProductionQueue, documentQueue, StringComparison.Ordinal))
         {
-            int count = structures.Count(other => string.Equals(other.GetMold()?.target_production_queue, documentQueue, StringComparison.Ordinal));
+            int count = OwnStructures.Count(other => string.Equals(other.GetMold()?.target_production_queue, documentQueue, StringComparison.Ordinal));
             structure.SetTargetProductionQueue(documentQueue + (count + 1).ToString(CultureInfo.InvariantCulture));
         }
 
-        structures.Add(structure);
+        OwnStructures.Add(structure);
         SharedPlayerUtils.GetServiceNoErrors<ICityService>()?.OnAddStructure(this, structure);
     }
 
-    public void RemoveStructure(Structure structure) => structures.Remove(structure);
+    public void RemoveStructure(Structure structure) => OwnStructures.Remove(structure);
 
     /// <summary>After a structure gained a level: it may now store currencies, and its new level's allowances apply.</summary>
     public void OnStructureLevelUp(Structure structure)
     {
         var reached = structure.GetCurrentLevel();
-        if (reached?.HasStorage() == true && !storageStructures.Contains(structure))
+        if (reached?.HasStorage() == true && !OwnStorageStructures.Contains(structure))
         {
-            storageStructures.Add(structure);
+            OwnStorageStructures.Add(structure);
         }
 
         AddStructureAllowances(reached?.GetStructureAllowances());
@@ -298,36 +307,44 @@ public partial class City : GameData, IPowerContributor, IRealmLocation, ICity
 
     /// <summary>The power of every structure and every unit at home.</summary>
     public virtual long GetCurrentPower() =>
-        structures.Sum(structure => structure.GetCurrentPower()) + units.Sum(unit => unit.GetCurrentPower());
+        OwnStructures.Sum(structure => structure.GetCurrentPower()) + OwnUnits.Sum(unit => unit.GetCurrentPower());
 
-    public List<ProductionQueue> GetProductionQueues() => productionQueues;
+    public List<ProductionQueue> GetProductionQueues() => OwnProductionQueues;
 
-    public List<ResourceReward> GetResourceRewards() => resourceRewards;
+    public List<ResourceReward> GetResourceRewards() => OwnResourceRewards;
 
-    public List<Structure> GetStorageStructures() => storageStructures;
+    public List<Structure> GetStorageStructures() => OwnStorageStructures;
 
-    public IReadOnlyList<Unit> GetUnits() => units.AsReadOnly();
+    public IReadOnlyList<Unit> GetUnits() => OwnUnits.AsReadOnly();
 
     /// <summary>The city's own troops, read without a wrapper on the minute tick.</summary>
-    public IReadOnlyList<Unit> Units => units;
+    public IReadOnlyList<Unit> Units => OwnUnits;
 
     /// <summary>The city's structures, read without a wrapper on the minute tick.</summary>
-    public IReadOnlyList<Structure> Structures => structures;
+    public IReadOnlyList<Structure> Structures => OwnStructures;
 
-    public IReadOnlyList<VanityStructure> GetVanityStructures() => vanityStructures.AsReadOnly();
+    /// <summary>The structures as they stand, for a walk that must not make the list of a city without any.</summary>
+    internal ReadOnlySpan<Structure> HeldStructures => CollectionsMarshal.AsSpan(structures);
+
+    public IReadOnlyList<VanityStructure> GetVanityStructures() => OwnVanityStructures.AsReadOnly();
 
     public long GetLastTeleportTime() => lastTeleportTime;
 
-    private static void Fill<TMold, TData>(TMold?[]? documents, List<TData> list, Func<TMold, TData?> convert)
-        where TMold : class
-        where TData : class
-    {
-        foreach (var document in documents ?? [])
-        {
-            if (document != null && convert(document) is { } converted)
-            {
-                list.Add(converted);
-            }
-        }
-    }
+    private List<Item> OwnEquipped => equipped ??= [];
+
+    private List<ProductionQueue> OwnProductionQueues => productionQueues ??= [];
+
+    private List<ResourceReward> OwnResourceRewards => resourceRewards ??= [];
+
+    private List<Slot> OwnSlots => slots ??= [];
+
+    private List<Structure> OwnStorageStructures => storageStructures ??= [];
+
+    private List<StructureAllowance> OwnStructureAllowances => structureAllowances ??= [];
+
+    private List<Structure> OwnStructures => structures ??= [];
+
+    private List<VanityStructure> OwnVanityStructures => vanityStructures ??= [];
+
+    private List<Unit> OwnUnits => units ??= [];
 }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.Documents.Realms;
@@ -32,16 +33,16 @@ public partial class Location
 
     public RealmLocationType GetRealmLocationType() => RealmLocationType.Location;
 
-    public Currency? GetGeneratingCurrency() => currenciesPerHour.Count == 0 ? null : currenciesPerHour[0];
+    public Currency? GetGeneratingCurrency() => currenciesPerHour is { Count: > 0 } ? currenciesPerHour[0] : null;
 
-    public bool IsUnitTile() => units.Count > 0;
+    public bool IsUnitTile() => units is { Count: > 0 };
 
     /// <summary>Whether the location's subtype is one of the world's landmarks.</summary>
     public bool IsLandmark() => Rules.LandmarkTypeConverter.Get(Subtype) != Rules.LandmarkType.Unknown;
 
-    public bool IsResourceTile() => currenciesPerHour.Count > 0;
+    public bool IsResourceTile() => currenciesPerHour is { Count: > 0 };
 
-    public bool IsPremiumResourceTile() => CommonCurrencyExtensions.ContainsPremiumCurrency(currenciesPerHour);
+    public bool IsPremiumResourceTile() => currenciesPerHour != null && CommonCurrencyExtensions.ContainsPremiumCurrency(currenciesPerHour);
 
     /// <summary>Whether the reward frees troops; a reward that fails to resolve counts as none.</summary>
     public bool IsRescuableTile()
@@ -65,15 +66,15 @@ public partial class Location
     public bool IsArmyTile() => Neutralize;
 
     /// <summary>Whether some stack still holds a troop; a unit tile whose stacks are all empty has none.</summary>
-    public bool HasUnits() => units.Exists(unit => unit.Quantity >= 1);
+    public bool HasUnits() => units != null && units.Exists(unit => unit.Quantity >= 1);
 
-    public AllianceControl? GetAllianceControl(long allianceUid) => allianceControl.Find(control => control.Alliance == allianceUid);
+    public AllianceControl? GetAllianceControl(long allianceUid) => allianceControl?.Find(control => control.Alliance == allianceUid);
 
     /// <summary>The alliance with the most points; the earliest listed of equal leaders wins.</summary>
     public AllianceControl? GetLeadingAlliance()
     {
         AllianceControl? leader = null;
-        foreach (var control in allianceControl)
+        foreach (var control in CollectionsMarshal.AsSpan(allianceControl))
         {
             if (leader == null || control.Points > leader.Points)
             {
@@ -90,7 +91,7 @@ public partial class Location
     public long GetUnitsTotalHealth()
     {
         long total = 0;
-        foreach (var unit in units)
+        foreach (var unit in CollectionsMarshal.AsSpan(units))
         {
             total += unit.Quantity * unit.GetHealth();
         }
@@ -101,7 +102,7 @@ public partial class Location
     public long GetUnitsTotalPower()
     {
         long total = 0;
-        foreach (var unit in units)
+        foreach (var unit in CollectionsMarshal.AsSpan(units))
         {
             total += unit.Power * unit.Quantity;
         }
@@ -129,7 +130,7 @@ public partial class Location
     /// <summary>Every stack keeps what is left after the nuke's share, rounded down, is taken.</summary>
     public void Nuke()
     {
-        foreach (var unit in units)
+        foreach (var unit in CollectionsMarshal.AsSpan(units))
         {
             var quantity = unit.Quantity;
             unit.Quantity = quantity - (long)MathF.Floor(quantity * NukeShare);

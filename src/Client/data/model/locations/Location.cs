@@ -22,18 +22,20 @@ public partial class Location : GameData, INameable, IRealmLocation, IDescriptio
 {
     private const string LocationType = "location";
 
-    private readonly List<AllianceControl> allianceControl = [];
-    private readonly List<Unit> units = new(4);
-    private readonly List<Cost> costs = [];
-    private readonly List<Currency> currenciesPerHour = [];
-    private readonly List<Buff> activateBuffs = [];
-    private readonly List<LocationBiome> biomes = [];
+    // Made when the document carries them or on first use: the grid reads a hundred locations at a time,
+    // nearly all of them a kind, a place and a level.
+    private List<AllianceControl>? allianceControl;
+    private List<Unit>? units;
+    private List<Cost>? costs;
+    private List<Currency>? currenciesPerHour;
+    private List<Buff>? activateBuffs;
+    private List<LocationBiome>? biomes;
     private IReadOnlyList<RandomReward>? heroRewards;
     private IReadOnlyList<RandomReward>? randomRewards;
     private IReadOnlyList<RandomReward>? annihilateRewards;
     private Race? race;
     private bool privateLocation;
-    private CurrencySet currencySet = new(1);
+    private CurrencySet? currencySet;
 
     public Location(string type, string? subtype)
         : base(type, subtype)
@@ -77,12 +79,12 @@ public partial class Location : GameData, INameable, IRealmLocation, IDescriptio
         RandomRewardModifiers = mold.random_reward_modifiers;
         ControllableGroup = mold.controllable_group;
 
-        ModelConversions.AddConverted(mold.alliance_control, allianceControl, m => (AllianceControl?)m);
-        ModelConversions.AddConverted(mold.units, units, m => (Unit?)m);
-        ModelConversions.AddConverted(mold.activate_buffs, activateBuffs, m => (Buff?)m);
-        ModelConversions.AddConverted(mold.costs, costs, m => (Cost?)m);
-        ModelConversions.AddConverted(mold.currencies_per_hour, currenciesPerHour, m => (Currency?)m);
-        ModelConversions.AddConverted(mold.biomes, biomes, m => (LocationBiome?)m);
+        allianceControl = ModelConversions.ConvertedOrNull(mold.alliance_control, m => (AllianceControl?)m);
+        units = ModelConversions.ConvertedOrNull(mold.units, m => (Unit?)m);
+        activateBuffs = ModelConversions.ConvertedOrNull(mold.activate_buffs, m => (Buff?)m);
+        costs = ModelConversions.ConvertedOrNull(mold.costs, m => (Cost?)m);
+        currenciesPerHour = ModelConversions.ConvertedOrNull(mold.currencies_per_hour, m => (Currency?)m);
+        biomes = ModelConversions.ConvertedOrNull(mold.biomes, m => (LocationBiome?)m);
 
         // One location kind shares its reward lists: the cache converts them once per kind.
         var cache = CoreInstanceManagerLookup();
@@ -95,6 +97,7 @@ public partial class Location : GameData, INameable, IRealmLocation, IDescriptio
 
         if (mold.currencies is { Length: > 0 })
         {
+            currencySet = new CurrencySet(1);
             currencySet.AddCurrencies(mold.currencies);
         }
         else
@@ -184,17 +187,17 @@ public partial class Location : GameData, INameable, IRealmLocation, IDescriptio
     /// <summary>A location made from the location document of that subtype; none without one.</summary>
     public static Location? Create(string? locationSubtype) => (Location?)MoldManager.Get()?.GetMold<LocationMold>(LocationType, locationSubtype);
 
-    public List<AllianceControl> GetAllianceControlList() => allianceControl;
+    public List<AllianceControl> GetAllianceControlList() => allianceControl ??= [];
 
-    public List<Unit> GetUnits() => units;
+    public List<Unit> GetUnits() => units ??= new(4);
 
-    public List<Cost> GetCosts() => costs;
+    public List<Cost> GetCosts() => costs ??= [];
 
-    public List<Currency> GetCurrenciesPerHour() => currenciesPerHour;
+    public List<Currency> GetCurrenciesPerHour() => currenciesPerHour ??= [];
 
-    public List<Buff> GetActivateBuffs() => activateBuffs;
+    public List<Buff> GetActivateBuffs() => activateBuffs ??= [];
 
-    public List<LocationBiome> GetBiomes() => biomes;
+    public List<LocationBiome> GetBiomes() => biomes ??= [];
 
     public IReadOnlyList<RandomReward>? GetHeroRewards() => heroRewards;
 
@@ -204,7 +207,7 @@ public partial class Location : GameData, INameable, IRealmLocation, IDescriptio
 
     public Race? GetRace() => race;
 
-    public CurrencySet GetCurrencySet() => currencySet;
+    public CurrencySet GetCurrencySet() => currencySet ??= new CurrencySet(1);
 
     public void SetCurrencySet(CurrencySet set) => currencySet = set;
 

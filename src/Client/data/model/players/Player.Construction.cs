@@ -389,7 +389,7 @@ public partial class Player
     {
         foreach (var city in cities)
         {
-            foreach (var structure in city.GetStructures())
+            foreach (var structure in city.HeldStructures)
             {
                 _ = structure.GetCurrentLevel();
             }

@@ -25,4 +25,19 @@ internal static class ModelConversions
             }
         }
     }
+
+    /// <summary>The converted documents in a list of their own; none for no documents, so that the list can be made on first use.</summary>
+    public static List<T>? ConvertedOrNull<TMold, T>(TMold?[]? molds, Func<TMold, T?> convert)
+        where TMold : JsonGameMold
+        where T : class
+    {
+        if (molds is not { Length: > 0 })
+        {
+            return null;
+        }
+
+        var list = new List<T>(molds.Length);
+        AddConverted(molds, list, convert);
+        return list;
+    }
 }

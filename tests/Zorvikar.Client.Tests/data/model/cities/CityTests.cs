@@ -72,6 +72,35 @@ public sealed class CityTests : IDisposable
     }
 
     [Fact]
+    public void ACityWhoseRecordCarriesNoListsHasEmptyOnesThatKeepWhatIsAddedToThem()
+    {
+        var home = world.City(CityDocuments.Home);
+        var city = world.City("""{"subtype": "home", "uid": 78, "x": 4, "y": 5}""", home: false);
+        city.Init();
+        Func<City, System.Collections.IList>[] lists =
+            [c => c.GetProductionQueues(), c => c.GetResourceRewards(), c => c.GetStorageStructures(), c => c.GetStructureAllowances(), c => c.GetSlots()];
+
+        Assert.All(lists, list => Assert.Empty(list(city)));
+        Assert.All(lists, list => Assert.Same(list(city), list(city)));
+        Assert.Empty(city.GetStructures());
+        Assert.Empty(city.Structures);
+        Assert.Empty(city.GetUnits());
+        Assert.Empty(city.GetVanityStructures());
+        Assert.Empty(city.GetEquippedItems());
+        Assert.Equal((0L, 0L, (Structure?)null), (city.GetCurrentPower(), city.GetTotalUnitCount(), city.GetCoreStructure()));
+
+        var readOnly = city.GetStructures();
+        city.AddStructure(home.GetStructureByUid(1004)!);
+        city.AddUnits(home.GetUnits());
+        city.AddStructureAllowance(new StructureAllowance("structure_allowance", "x", "farm", 3));
+
+        Assert.Equal(["farm"], readOnly.Select(structure => structure.Subtype));
+        Assert.Same(city, city.Structures[0].City);
+        Assert.Equal(40, city.GetUnitCountByUnit("footman"));
+        Assert.Equal(3, city.GetStructureAllowance("farm")!.Quantity);
+    }
+
+    [Fact]
     public void InitCountsStorageAndTheAllowancesOfEveryLevelReached()
     {
         var city = world.City(CityDocuments.Home);

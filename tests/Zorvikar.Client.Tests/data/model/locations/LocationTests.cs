@@ -93,6 +93,35 @@ public sealed class LocationTests : IDisposable
         Assert.Equal((120L, 15L), (location.GetUnitsTotalHealth(), location.GetUnitsTotalPower()));
     }
 
+    [Fact]
+    public void ListsTheRecordDoesNotCarryAreEmptyAndKeepWhatIsAddedToThem()
+    {
+        var location = Record("""{"subtype": "iron_mine", "units": [], "costs": []}""");
+        Func<Location, System.Collections.IList>[] lists =
+            [l => l.GetAllianceControlList(), l => l.GetUnits(), l => l.GetCosts(), l => l.GetCurrenciesPerHour(), l => l.GetActivateBuffs(), l => l.GetBiomes()];
+
+        Assert.All(lists, list => Assert.Empty(list(location)));
+        Assert.All(lists, list => Assert.Same(list(location), list(location)));
+        Assert.Equal((false, false, false, 0L, 0L), (location.IsUnitTile(), location.HasUnits(), location.IsResourceTile(), location.GetUnitsTotalHealth(), location.GetUnitsTotalPower()));
+        Assert.Null(location.GetLeadingAlliance());
+        Assert.Null(location.GetGeneratingCurrency());
+
+        location.GetUnits().AddRange(Record("""{"subtype": "camp", "units": [{"subtype": "footman", "quantity": 3}]}""").GetUnits());
+        location.Nuke();
+
+        Assert.Equal((true, true, 2L), (location.IsUnitTile(), location.HasUnits(), Assert.Single(location.GetUnits()).Quantity));
+    }
+
+    [Fact]
+    public void ALocationMadeWithoutARecordHasACurrencySetOfItsOwn()
+    {
+        var location = new Location("location", "camp");
+
+        Assert.NotSame(CurrencySet.Empty, location.GetCurrencySet());
+        Assert.Same(location.GetCurrencySet(), location.GetCurrencySet());
+        Assert.False(location.GetCurrencySet().IsImmutable());
+    }
+
     [Theory]
     [InlineData("""{"subtype": "camp"}""")]
     [InlineData("""{"subtype": "camp", "currencies": []}""")]
