@@ -128,7 +128,7 @@ public sealed class LocalServerConnection
             }
             writing = true;
         }
-        bool written = Write(bytes);
+        bool written = Write(bytes, withDeadline: false);
         lock (outbox)
         {
             writing = false;
@@ -171,7 +171,7 @@ public sealed class LocalServerConnection
                 next = outbox.Dequeue();
                 writing = true;
             }
-            bool written = Write(next.Bytes);
+            bool written = Write(next.Bytes, withDeadline: true);
             lock (outbox)
             {
                 writing = false;
@@ -187,11 +187,18 @@ public sealed class LocalServerConnection
         }
     }
 
-    /// <summary>One blocking write, on the deadline: a client that stops reading would otherwise hold the writer for good.</summary>
-    private bool Write(byte[] bytes)
+    /// <summary>
+    /// One blocking write. The writer thread's writes run on the deadline: a client that stops reading would
+    /// otherwise hold the writer for good. A sender's own write is short and goes to a socket that polled
+    /// writable, so it cannot block, and arming the deadline around it would only cost its two timer changes.
+    /// </summary>
+    private bool Write(byte[] bytes, bool withDeadline)
     {
         waitingWrite = true;
-        writeDeadline.Change(WriteTimeout, Timeout.InfiniteTimeSpan);
+        if (withDeadline)
+        {
+            writeDeadline.Change(WriteTimeout, Timeout.InfiniteTimeSpan);
+        }
         try
         {
             socket.Send(bytes);
@@ -205,7 +212,7 @@ public sealed class LocalServerConnection
         finally
         {
             waitingWrite = false;
-            if (IsOpen)
+            if (withDeadline && IsOpen)
             {
                 writeDeadline.Change(Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
             }

@@ -314,11 +314,30 @@ internal static class CityModel
     }
 
     /// <summary>A whole number of the state, whether it was read from text or written by a rule (as an int, say); 0 without one.</summary>
-    public static long Long(JsonObject json, string key) =>
-        json[key] is JsonValue value && value.GetValueKind() == System.Text.Json.JsonValueKind.Number
-            && double.TryParse(value.ToJsonString(), NumberStyles.Float, CultureInfo.InvariantCulture, out double number)
+    /// <summary>
+    /// The number under the key read as a double and cut to a whole number; 0 for anything else. Every
+    /// load reads each timer through this, so a whole number that a double holds exactly is taken as it
+    /// stands, which gives the same value without writing the number out as text first.
+    /// </summary>
+    public static long Long(JsonObject json, string key)
+    {
+        if (json[key] is not JsonValue value || value.GetValueKind() != System.Text.Json.JsonValueKind.Number)
+        {
+            return 0;
+        }
+
+        if (value.TryGetValue(out long whole) && whole is >= -ExactWholeDouble and <= ExactWholeDouble)
+        {
+            return whole;
+        }
+
+        return double.TryParse(value.ToJsonString(), NumberStyles.Float, CultureInfo.InvariantCulture, out double number)
             ? (long)number
             : 0;
+    }
+
+    // Whole numbers up to this size survive the trip through a double unchanged.
+    private const long ExactWholeDouble = 1L << 53;
 
     public static string Text(JsonObject json, string key) =>
         json[key] is JsonValue value && value.TryGetValue(out string? text) ? text : string.Empty;

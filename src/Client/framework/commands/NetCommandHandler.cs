@@ -17,6 +17,10 @@ public sealed partial class NetCommandHandler : IDisposable
     /// <summary>Retries of one command past this raise the time-out event.</summary>
     private const int maxRetriesBeforeTimeout = 20;
 
+    // Posted with the handler as source, so queueing a command makes no callback of its own. Its target is
+    // no engine object, so it runs whatever has been destroyed meanwhile, as a queued callback does.
+    private static readonly EventHandler pushOnMainThread = static (source, _) => ((NetCommandHandler)source!).PushNextRequests();
+
     private readonly NetworkHandler networkHandler;
     private readonly TimeProvider clock;
     private readonly object pushLock = new();
@@ -136,7 +140,7 @@ public sealed partial class NetCommandHandler : IDisposable
         }
 
         commandQueue.Add(command);
-        MessageQueue.InvokeAction(PushNextRequests);
+        MessageQueue.Invoke(pushOnMainThread, this);
         lagModule.OnCommandQueued();
         return true;
     }
