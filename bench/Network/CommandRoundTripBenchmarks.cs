@@ -4,6 +4,7 @@ using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Columns;
 using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Engines;
+using BenchmarkDotNet.Jobs;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Framework.Commands;
 using Zorvikar.Client.Framework.Http;
@@ -19,9 +20,11 @@ namespace Zorvikar.Bench.Network;
 /// dispatches of the main-thread queue. One command per iteration, so the percentiles are of commands.
 /// The baseline is a bare ping-pong on a second loopback socket: a 1 KB length-prefixed frame written,
 /// read whole and written back by an echo thread, and read whole again, with no codec and no queue.
+/// Two jobs run both rows. "ForcedCollection" keeps the runner's full collection after every iteration, so each
+/// command starts from a collected heap and cold caches. "Steady" leaves the collector alone, as a game does
+/// between two commands: collections come only when the allocations call for them.
 /// </summary>
-[Config(typeof(Columns))]
-[SimpleJob(RunStrategy.Monitoring, warmupCount: 200, iterationCount: 2000, invocationCount: 1)]
+[Config(typeof(RoundTripConfig))]
 public class CommandRoundTripBenchmarks
 {
     private const int PingBytes = 1024;
@@ -147,10 +150,18 @@ public class CommandRoundTripBenchmarks
         }
     }
 
-    private sealed class Columns : ManualConfig
+    private sealed class RoundTripConfig : ManualConfig
     {
-        public Columns()
+        public RoundTripConfig()
         {
+            Job oneCommandAnIteration = Job.Default
+                .WithStrategy(RunStrategy.Monitoring)
+                .WithWarmupCount(200)
+                .WithIterationCount(2000)
+                .WithInvocationCount(1)
+                .WithUnrollFactor(1);
+            AddJob(oneCommandAnIteration.WithId("ForcedCollection"));
+            AddJob(oneCommandAnIteration.WithGcForce(false).WithId("Steady"));
             AddColumn(StatisticColumn.Median, new PercentileColumn(99));
         }
     }
