@@ -4,11 +4,11 @@ namespace Zorvikar.Client.Data.Documents;
 
 public sealed partial class MoldManager
 {
-    public bool HasMolds(string? type) => type != null && molds.TryGetValue(type, out var documents) && documents.Count > 0;
+    public bool HasMolds(string? type) => type != null && TryGetStored(type, out var documents) && documents.Count > 0;
 
     /// <summary>True when the type is loaded and holds that exact subtype; never logs.</summary>
     public bool HasMold(string? type, string? subtype) =>
-        type != null && subtype != null && molds.TryGetValue(type, out var documents) && documents.ContainsKey(subtype);
+        type != null && subtype != null && TryGetStored(type, out var documents) && documents.ContainsKey(subtype);
 
     public bool HasMold<T>(string? subtype)
         where T : JsonGameMold => HasMold(GetType(typeof(T)), subtype);
@@ -25,7 +25,7 @@ public sealed partial class MoldManager
         }
 
         var store = molds;
-        if (!store.TryGetValue(type, out var documents))
+        if (!TryGetStored(type, out var documents))
         {
             return null;
         }
@@ -36,6 +36,7 @@ public sealed partial class MoldManager
             return mold;
         }
 
+        NoteApartLook();
         FrameworkLogger.Error("Missing mold: " + type + ", " + wanted + " molds loaded: " + store.Count + DescribeCurrentPlayer());
         return null;
     }
@@ -60,7 +61,7 @@ public sealed partial class MoldManager
     /// <summary>All subtype documents of the type in file order, without the base document; none when not loaded.</summary>
     public List<JsonGameMold>? GetMolds(string? type)
     {
-        if (type == null || !molds.TryGetValue(type, out var documents))
+        if (type == null || !TryGetStored(type, out var documents))
         {
             return null;
         }

@@ -67,7 +67,7 @@ public sealed partial class MoldManager
 
     /// <summary>The loaded documents of a type, for an array that copies many of them in a row; none when not loaded.</summary>
     internal OrderedDictionary<string, JsonGameMold>? GetLoaded(string? type) =>
-        type != null && molds.TryGetValue(type, out var documents) ? documents : null;
+        type != null && TryGetStored(type, out var documents) ? documents : null;
 
     /// <summary>A copy of the exact document among those <see cref="GetLoaded"/> gave; false, silently, without it.</summary>
     internal static bool TryCopyLoaded(OrderedDictionary<string, JsonGameMold>? documents, string? subtype, out JsonGameMold? copy)

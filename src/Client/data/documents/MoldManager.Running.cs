@@ -11,7 +11,7 @@ public sealed partial class MoldManager
     public static MoldManager? GetClient() => GameClient.GetManager()?.GetClientMoldManager() as MoldManager;
 
     /// <summary>True when the server manager holds at least one type.</summary>
-    public static bool IsLoaded() => Get()?.molds.Count > 0;
+    public static bool IsLoaded() => Get()?.StoredTypeCount() > 0;
 
     // A missing document is easier to trace on the server with the player it happened to.
     private static string DescribeCurrentPlayer()

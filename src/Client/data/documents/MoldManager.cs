@@ -81,7 +81,8 @@ public sealed partial class MoldManager : IMoldManager
     public string? GetType(Type? moldClass) => staticMoldManager.GetType(moldClass);
 
     /// <summary>The reader filling this manager while a documents file is read into it; none otherwise.</summary>
-    internal IMoldReader? GetFillingReader() => fillingReader;
+    internal IMoldReader? GetFillingReader() =>
+        fillingReader is Reader.MoldReaderJson json ? json.OnThisThread() : fillingReader;
 
     /// <summary>Marks this manager as being filled by the reader; false when it already was.</summary>
     internal bool BeginFilling(IMoldReader filling)

@@ -28,15 +28,21 @@ public sealed partial class MoldReaderJson : BaseMoldReader
         MaxDepth = 256,
     };
 
-    private readonly Dictionary<string, OrderedDictionary<string, RawMold>> molds = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, OrderedDictionary<string, RawMold>> molds;
 
     // The parsed forms of the file being read. Their working memory is pooled, so it goes back to the pool
     // when the file is done instead of being left to the collector (for a large file, tens of megabytes).
     private readonly List<JsonDocument> parsed = new();
 
-    // The members of the nested objects being read from this file: a file is read on one thread, so the
-    // reader's own stack serves it without a thread-static look-up per object.
+    // The members of the nested objects being read from this file: a reader is used on one thread at a time
+    // (a type built on workers gives each its own reader), so its own stack serves it without a
+    // thread-static look-up per object.
     internal readonly MemberStack members = new();
+
+    public MoldReaderJson()
+    {
+        molds = new Dictionary<string, OrderedDictionary<string, RawMold>>(StringComparer.Ordinal);
+    }
 
     public override bool HasMolds() => molds.Count > 0;
 
@@ -139,18 +145,28 @@ public sealed partial class MoldReaderJson : BaseMoldReader
         }
 
         documents.TryGetValue(type, out var baseDocument);
+        if (TryBuildApart(moldManager, creator, type, documents, baseDocument))
+        {
+            return;
+        }
+
         foreach (var (subtype, raw) in documents)
         {
-            var mold = creator.CreateMold();
-            mold.SetMold();
-            mold.SetSubtype(subtype);
-            if (baseDocument != null && !string.Equals(subtype, type, StringComparison.OrdinalIgnoreCase))
-            {
-                JsonParserUtils.ParseEntries(moldManager, mold, baseDocument.GetEntries(this));
-            }
-
-            raw.Feed(moldManager, mold, this);
-            moldManager.Add(mold);
+            moldManager.Add(Build(moldManager, creator, type, subtype, raw, baseDocument));
         }
+    }
+
+    private JsonGameMold Build(MoldManager moldManager, IMoldCreator creator, string type, string subtype, RawMold raw, RawMold? baseDocument)
+    {
+        var mold = creator.CreateMold();
+        mold.SetMold();
+        mold.SetSubtype(subtype);
+        if (baseDocument != null && !string.Equals(subtype, type, StringComparison.OrdinalIgnoreCase))
+        {
+            JsonParserUtils.ParseEntries(moldManager, mold, baseDocument.GetEntries(this));
+        }
+
+        raw.Feed(moldManager, mold, this);
+        return mold;
     }
 }

@@ -43,10 +43,23 @@ internal sealed class RawMold
 
     public KeyValuePair<string, JsonData>[] GetEntries(MoldReaderJson reader)
     {
+        if (reader.IsWorker)
+        {
+            // The shared entries hold views bound to the file's own reader, whose tables a worker must not use.
+            return reader.WorkerEntries(this);
+        }
+
         if (entries != null)
         {
             return entries;
         }
+
+        entries = ReadEntries(reader);
+        return entries;
+    }
+
+    internal KeyValuePair<string, JsonData>[] ReadEntries(MoldReaderJson reader)
+    {
 
         var source = obj is { } element ? element.EnumerateObject().ToArray() : properties;
         var result = new KeyValuePair<string, JsonData>[source.Length];
@@ -55,7 +68,6 @@ internal sealed class RawMold
             result[i] = new KeyValuePair<string, JsonData>(reader.GetName(source[i]), new JsonData(source[i].Value, reader));
         }
 
-        entries = result;
         return result;
     }
 
