@@ -119,23 +119,24 @@ public static class Physics
     }
 
     /// <summary>Whether the collider is on a layer of the mask, runs, has bounds the ray enters in reach and a shape it hits.</summary>
+    /// <remarks>The ray's direction is unit length already.</remarks>
     private static bool Test(Collider collider, Ray ray, float maxDistance, int layerMask, out RaycastHit hit)
     {
         hit = default;
-        if (!LayerMask.Contains(layerMask, collider.SceneObject.Layer) || !collider.IsActiveAndEnabled)
-        {
-            return false;
-        }
-
-        if (!Enters(collider.worldBounds, ray.Origin, Vector3.Normalize(ray.Direction), out var enter) || enter > maxDistance)
-        {
-            return false;
-        }
-
-        return collider.Raycast(ray, maxDistance, out hit);
+        return Reaches(collider, ray, maxDistance, layerMask) && collider.Raycast(ray, maxDistance, out hit);
     }
 
-    /// <summary><see cref="Bounds.IntersectRay"/> step for step, for a direction made unit length as it makes it, without the normal.</summary>
+    /// <summary>As <see cref="Test"/>, for a cast that needs only a yes or no.</summary>
+    private static bool Hits(Collider collider, Ray ray, float maxDistance, int layerMask) =>
+        Reaches(collider, ray, maxDistance, layerMask) && collider.Hits(ray, maxDistance);
+
+    private static bool Reaches(Collider collider, Ray ray, float maxDistance, int layerMask) =>
+        LayerMask.Contains(layerMask, collider.SceneObject.Layer)
+        && collider.IsActiveAndEnabled
+        && Enters(collider.worldBounds, ray.Origin, ray.Direction, out var enter)
+        && !(enter > maxDistance);
+
+    /// <summary><see cref="Bounds.IntersectRay"/> step for step, for a unit direction, without the normal.</summary>
     private static bool Enters(in Bounds bounds, Vector3 origin, Vector3 direction, out float distance)
     {
         var min = bounds.Min;
@@ -240,7 +241,7 @@ public static class Physics
 
         public bool Visit(Collider collider, ref float reach)
         {
-            Found = Test(collider, ray, maxDistance, layerMask, out _);
+            Found = Hits(collider, ray, maxDistance, layerMask);
             return !Found;
         }
     }

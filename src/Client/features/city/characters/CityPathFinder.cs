@@ -23,8 +23,9 @@ public static class CityPathFinder
     {
         var offset = to - from;
         var distance = offset.Length();
-        var direction = distance < 0.00001f ? Vector3.Zero : offset / distance;
-        return !Physics.Raycast(new Ray(from, direction), distance, obstacleLayerMask);
+
+        // The cast makes the direction unit length itself, so the offset goes as it is.
+        return !Physics.Raycast(new Ray(from, distance < 0.00001f ? Vector3.Zero : offset), distance, obstacleLayerMask);
     }
 
     /// <summary>The city nodes from the destination back to the start (an off-grid start included), or none when there is no way.</summary>
