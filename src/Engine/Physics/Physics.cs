@@ -23,12 +23,11 @@ public static class Physics
     }
 
     /// <summary>Whether anything on a layer of <paramref name="layerMask"/> lies along the ray within <paramref name="maxDistance"/>; stops at the first hit found.</summary>
-    public static bool Raycast(Ray ray, float maxDistance = float.PositiveInfinity, int layerMask = LayerMask.DefaultRaycastLayers)
-    {
-        var any = new Any(Normalised(ray), maxDistance, layerMask);
-        Cast(ref any);
-        return any.Found;
-    }
+    public static bool Raycast(Ray ray, float maxDistance = float.PositiveInfinity, int layerMask = LayerMask.DefaultRaycastLayers) =>
+        Here().Raycast(ray, maxDistance, layerMask);
+
+    /// <summary>The engine of the calling context, found once, for a run of casts in a row.</summary>
+    public static Caster Here() => new(EngineLoop.RequireCurrent().PhysicsWorld);
 
     /// <summary>Every hit along the ray, nearest first.</summary>
     public static RaycastHit[] RaycastAll(Ray ray, float maxDistance = float.PositiveInfinity, int layerMask = LayerMask.DefaultRaycastLayers)
@@ -78,9 +77,12 @@ public static class Physics
     }
 
     private static void Cast<TVisitor>(ref TVisitor visitor)
+        where TVisitor : struct, ICast =>
+        Cast(EngineLoop.RequireCurrent().PhysicsWorld, ref visitor);
+
+    private static void Cast<TVisitor>(PhysicsWorld world, ref TVisitor visitor)
         where TVisitor : struct, ICast
     {
-        var world = EngineLoop.RequireCurrent().PhysicsWorld;
         world.Update(visitor.Layers);
         var ray = visitor.Ray;
 
@@ -187,7 +189,28 @@ public static class Physics
 
     private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 
-    private static Ray Normalised(Ray ray) => new(ray.Origin, ray.Direction.LengthSquared() > 0f ? Vector3.Normalize(ray.Direction) : Vector3.UnitZ);
+    private static Ray Normalised(Ray ray)
+    {
+        // Divided by the root of the same square, as Vector3.Normalize does.
+        var lengthSquared = ray.Direction.LengthSquared();
+        return new(ray.Origin, lengthSquared > 0f ? ray.Direction / MathF.Sqrt(lengthSquared) : Vector3.UnitZ);
+    }
+
+    /// <summary>Ray casts in one engine's colliders, as <see cref="Physics"/> makes them in the engine of the calling context.</summary>
+    public readonly struct Caster
+    {
+        private readonly PhysicsWorld world;
+
+        internal Caster(PhysicsWorld world) => this.world = world;
+
+        /// <summary>As <see cref="Physics.Raycast(Ray, float, int)"/>, in this caster's engine.</summary>
+        public bool Raycast(Ray ray, float maxDistance = float.PositiveInfinity, int layerMask = LayerMask.DefaultRaycastLayers)
+        {
+            var any = new Any(Normalised(ray), maxDistance, layerMask);
+            Cast(world ?? throw new InvalidOperationException("A caster comes from Physics.Here()."), ref any);
+            return any.Found;
+        }
+    }
 
     private interface ICast : BoundsTree.IVisitor
     {
