@@ -46,26 +46,7 @@ public sealed class BoxCollider : Collider
 
     public override bool Raycast(Ray ray, float maxDistance, out RaycastHit hit)
     {
-        var toWorld = Transform.LocalToWorldMatrix;
-        if (!ToLocal(toWorld, out var toLocal))
-        {
-            hit = default;
-            return false;
-        }
-
-        var origin = Vector3.Transform(ray.Origin, toLocal);
-        var direction = Vector3.TransformNormal(ray.Direction, toLocal);
-        var box = new Bounds(Center, Vector3.Abs(Size) * 0.5f);
-        if (!box.IntersectRay(new Ray(origin, direction), out var localDistance, out var localNormal))
-        {
-            hit = default;
-            return false;
-        }
-
-        var localPoint = origin + Vector3.Normalize(direction) * localDistance;
-        var point = Vector3.Transform(localPoint, toWorld);
-        var distance = Vector3.Distance(ray.Origin, point);
-        if (distance > maxDistance)
+        if (!Hit(ray, maxDistance, out var toLocal, out var point, out var distance, out var localNormal))
         {
             hit = default;
             return false;
@@ -75,6 +56,33 @@ public sealed class BoxCollider : Collider
         var normal = localNormal == Vector3.Zero ? -Vector3.Normalize(ray.Direction) : Vector3.Normalize(Vector3.TransformNormal(localNormal, Matrix4x4.Transpose(toLocal)));
         hit = new RaycastHit(point, normal, distance, this);
         return true;
+    }
+
+    internal override bool Hits(Ray ray, float maxDistance) => Hit(ray, maxDistance, out _, out _, out _, out _);
+
+    private bool Hit(Ray ray, float maxDistance, out Matrix4x4 toLocal, out Vector3 point, out float distance, out Vector3 localNormal)
+    {
+        var toWorld = Transform.LocalToWorldMatrix;
+        point = default;
+        distance = 0f;
+        localNormal = default;
+        if (!ToLocal(toWorld, out toLocal))
+        {
+            return false;
+        }
+
+        var origin = Vector3.Transform(ray.Origin, toLocal);
+        var direction = Vector3.TransformNormal(ray.Direction, toLocal);
+        var box = new Bounds(Center, Vector3.Abs(Size) * 0.5f);
+        if (!box.IntersectRay(new Ray(origin, direction), out var localDistance, out localNormal))
+        {
+            return false;
+        }
+
+        var localPoint = origin + Vector3.Normalize(direction) * localDistance;
+        point = Vector3.Transform(localPoint, toWorld);
+        distance = Vector3.Distance(ray.Origin, point);
+        return !(distance > maxDistance);
     }
 
     private bool ToLocal(in Matrix4x4 toWorld, out Matrix4x4 toLocal)

@@ -35,6 +35,9 @@ public abstract class Collider : Component
     /// <summary>The nearest hit of <paramref name="ray"/> (unit direction) within <paramref name="maxDistance"/>, if any.</summary>
     public abstract bool Raycast(Ray ray, float maxDistance, out RaycastHit hit);
 
+    /// <summary>Whether <see cref="Raycast"/> would hit, for a caller that needs no more.</summary>
+    internal virtual bool Hits(Ray ray, float maxDistance) => Raycast(ray, maxDistance, out _);
+
     /// <summary>Notes what the bounds about to be read depend on, beyond the transform and the collider's own setters.</summary>
     internal virtual void RecordShape()
     {

@@ -23,12 +23,11 @@ public static class Physics
     }
 
     /// <summary>Whether anything on a layer of <paramref name="layerMask"/> lies along the ray within <paramref name="maxDistance"/>; stops at the first hit found.</summary>
-    public static bool Raycast(Ray ray, float maxDistance = float.PositiveInfinity, int layerMask = LayerMask.DefaultRaycastLayers)
-    {
-        var any = new Any(Normalised(ray), maxDistance, layerMask);
-        Cast(ref any);
-        return any.Found;
-    }
+    public static bool Raycast(Ray ray, float maxDistance = float.PositiveInfinity, int layerMask = LayerMask.DefaultRaycastLayers) =>
+        Here().Raycast(ray, maxDistance, layerMask);
+
+    /// <summary>The engine of the calling context, found once, for a run of casts in a row.</summary>
+    public static Caster Here() => new(EngineLoop.RequireCurrent().PhysicsWorld);
 
     /// <summary>Every hit along the ray, nearest first.</summary>
     public static RaycastHit[] RaycastAll(Ray ray, float maxDistance = float.PositiveInfinity, int layerMask = LayerMask.DefaultRaycastLayers)
@@ -78,9 +77,12 @@ public static class Physics
     }
 
     private static void Cast<TVisitor>(ref TVisitor visitor)
+        where TVisitor : struct, ICast =>
+        Cast(EngineLoop.RequireCurrent().PhysicsWorld, ref visitor);
+
+    private static void Cast<TVisitor>(PhysicsWorld world, ref TVisitor visitor)
         where TVisitor : struct, ICast
     {
-        var world = EngineLoop.RequireCurrent().PhysicsWorld;
         world.Update(visitor.Layers);
         var ray = visitor.Ray;
 
@@ -119,23 +121,24 @@ public static class Physics
     }
 
     /// <summary>Whether the collider is on a layer of the mask, runs, has bounds the ray enters in reach and a shape it hits.</summary>
+    /// <remarks>The ray's direction is unit length already.</remarks>
     private static bool Test(Collider collider, Ray ray, float maxDistance, int layerMask, out RaycastHit hit)
     {
         hit = default;
-        if (!LayerMask.Contains(layerMask, collider.SceneObject.Layer) || !collider.IsActiveAndEnabled)
-        {
-            return false;
-        }
-
-        if (!Enters(collider.worldBounds, ray.Origin, Vector3.Normalize(ray.Direction), out var enter) || enter > maxDistance)
-        {
-            return false;
-        }
-
-        return collider.Raycast(ray, maxDistance, out hit);
+        return Reaches(collider, ray, maxDistance, layerMask) && collider.Raycast(ray, maxDistance, out hit);
     }
 
-    /// <summary><see cref="Bounds.IntersectRay"/> step for step, for a direction made unit length as it makes it, without the normal.</summary>
+    /// <summary>As <see cref="Test"/>, for a cast that needs only a yes or no.</summary>
+    private static bool Hits(Collider collider, Ray ray, float maxDistance, int layerMask) =>
+        Reaches(collider, ray, maxDistance, layerMask) && collider.Hits(ray, maxDistance);
+
+    private static bool Reaches(Collider collider, Ray ray, float maxDistance, int layerMask) =>
+        LayerMask.Contains(layerMask, collider.SceneObject.Layer)
+        && collider.IsActiveAndEnabled
+        && Enters(collider.worldBounds, ray.Origin, ray.Direction, out var enter)
+        && !(enter > maxDistance);
+
+    /// <summary><see cref="Bounds.IntersectRay"/> step for step, for a unit direction, without the normal.</summary>
     private static bool Enters(in Bounds bounds, Vector3 origin, Vector3 direction, out float distance)
     {
         var min = bounds.Min;
@@ -186,7 +189,28 @@ public static class Physics
 
     private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 
-    private static Ray Normalised(Ray ray) => new(ray.Origin, ray.Direction.LengthSquared() > 0f ? Vector3.Normalize(ray.Direction) : Vector3.UnitZ);
+    private static Ray Normalised(Ray ray)
+    {
+        // Divided by the root of the same square, as Vector3.Normalize does.
+        var lengthSquared = ray.Direction.LengthSquared();
+        return new(ray.Origin, lengthSquared > 0f ? ray.Direction / MathF.Sqrt(lengthSquared) : Vector3.UnitZ);
+    }
+
+    /// <summary>Ray casts in one engine's colliders, as <see cref="Physics"/> makes them in the engine of the calling context.</summary>
+    public readonly struct Caster
+    {
+        private readonly PhysicsWorld world;
+
+        internal Caster(PhysicsWorld world) => this.world = world;
+
+        /// <summary>As <see cref="Physics.Raycast(Ray, float, int)"/>, in this caster's engine.</summary>
+        public bool Raycast(Ray ray, float maxDistance = float.PositiveInfinity, int layerMask = LayerMask.DefaultRaycastLayers)
+        {
+            var any = new Any(Normalised(ray), maxDistance, layerMask);
+            Cast(world ?? throw new InvalidOperationException("A caster comes from Physics.Here()."), ref any);
+            return any.Found;
+        }
+    }
 
     private interface ICast : BoundsTree.IVisitor
     {
@@ -240,7 +264,7 @@ public static class Physics
 
         public bool Visit(Collider collider, ref float reach)
         {
-            Found = Test(collider, ray, maxDistance, layerMask, out _);
+            Found = Hits(collider, ray, maxDistance, layerMask);
             return !Found;
         }
     }

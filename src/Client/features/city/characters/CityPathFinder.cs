@@ -19,12 +19,15 @@ public static class CityPathFinder
     private static readonly (int X, int Y)[] SpiralDirections = [(0, -1), (-1, 0), (0, 1), (1, 0)];
 
     /// <summary>Whether <paramref name="to"/> can be seen from <paramref name="from"/>: a ray between them meets nothing on the layers.</summary>
-    public static bool IsVisible(Vector3 from, Vector3 to, int obstacleLayerMask)
+    public static bool IsVisible(Vector3 from, Vector3 to, int obstacleLayerMask) => IsVisible(Physics.Here(), from, to, obstacleLayerMask);
+
+    private static bool IsVisible(Physics.Caster caster, Vector3 from, Vector3 to, int obstacleLayerMask)
     {
         var offset = to - from;
         var distance = offset.Length();
-        var direction = distance < 0.00001f ? Vector3.Zero : offset / distance;
-        return !Physics.Raycast(new Ray(from, direction), distance, obstacleLayerMask);
+
+        // The cast makes the direction unit length itself, so the offset goes as it is.
+        return !caster.Raycast(new Ray(from, distance < 0.00001f ? Vector3.Zero : offset), distance, obstacleLayerMask);
     }
 
     /// <summary>The city nodes from the destination back to the start (an off-grid start included), or none when there is no way.</summary>
@@ -52,6 +55,9 @@ public static class CityPathFinder
         var openCosts = search.OpenCosts;
         var lines = search.Lines;
         lines.Begin(cityNodeArray, width, height, obstacleLayer);
+
+        // One look-up of the engine for the whole search.
+        var caster = Physics.Here();
         if (startNode.arrayPosX < 0)
         {
             if (GetClosestVisibleCityNodeFromArray(cityNodeArray, startNode.position, obstacleLayer) is not { } entry)
@@ -86,7 +92,7 @@ public static class CityPathFinder
             open.RemoveAt(best);
             Array.Copy(openCosts, best + 1, openCosts, best, count - best - 1);
             closedCells[(current.posX * height) + current.posY] = true;
-            if (IsVisible(current.cityNode.position, destinationNode.position, obstacleLayer))
+            if (IsVisible(caster, current.cityNode.position, destinationNode.position, obstacleLayer))
             {
                 return Trace(current, destinationNode);
             }
@@ -96,7 +102,7 @@ public static class CityPathFinder
                 for (var y = current.posY - 1; y <= current.posY + 1; y++)
                 {
                     if (x < 0 || y < 0 || x >= width || y >= height || cityNodeArray[x, y] is not { } neighbour || closedCells[(x * height) + y]
-                        || !lines.IsClear(current, neighbour, x, y))
+                        || !lines.IsClear(caster, current, neighbour, x, y))
                     {
                         continue;
                     }
@@ -228,7 +234,7 @@ public static class CityPathFinder
     }
 
     /// <summary>
-    /// Whether the line between two neighbouring grid nodes is clear, as <see cref="IsVisible"/> answered it, kept for
+    /// Whether the line between two neighbouring grid nodes is clear, as <see cref="IsVisible(Vector3, Vector3, int)"/> answered it, kept for
     /// the grid last searched. When colliders on the search's layers change, only the answers whose line comes near a
     /// change are dropped; all are dropped when the grid, the layers or the engine change, or when the engine no longer
     /// remembers every change since the answers were found. A cell's answers are dropped when another node stands in
@@ -354,7 +360,7 @@ public static class CityPathFinder
         private static bool Meets(Vector3 min, Vector3 max, Vector3 otherMin, Vector3 otherMax) =>
             min.X <= otherMax.X && otherMin.X <= max.X && min.Y <= otherMax.Y && otherMin.Y <= max.Y && min.Z <= otherMax.Z && otherMin.Z <= max.Z;
 
-        public bool IsClear(PathFinderNode from, CityNode to, int toX, int toY)
+        public bool IsClear(Physics.Caster caster, PathFinderNode from, CityNode to, int toX, int toY)
         {
             var fromNode = from.cityNode;
             var fromCell = (from.posX * height) + from.posY;
@@ -363,7 +369,7 @@ public static class CityPathFinder
             ref var answer = ref answers[(fromCell * 9) + ((toX - from.posX + 1) * 3) + (toY - from.posY + 1)];
             if (answer == Unknown)
             {
-                answer = IsVisible(fromNode.position, to.position, layerMask) ? Clear : Blocked;
+                answer = IsVisible(caster, fromNode.position, to.position, layerMask) ? Clear : Blocked;
                 Cast++;
             }
 
