@@ -155,15 +155,16 @@ public class GridReplyBenchmarks
     private RealmGridData ReadFrame() => reader.ReadGrid(DispatchFrame());
 
     // What the connection and the command dispatch do with a reply's frame: its bytes parsed into the
-    // document lent to the dispatch, the reply's copy and its envelope read from the tree over that copy,
-    // then the frame's memory given back; the copy is what the grid task reads on its pool thread.
+    // document lent to the dispatch, the frame handed over whole to the reply, its envelope read from a tree
+    // over the value, then the frame released (which leaves a handed-over frame's memory alone); the
+    // handed-over value is what the grid task reads on its pool thread.
     private JsonElement DispatchFrame()
     {
         var args = new JsonEventArgs(JsonUtils.ParseDocumentQuietly(frame, out _)!, 0);
         try
         {
-            JsonElement kept = args.KeepElement();
-            _ = new JsonResponse(args.Json);
+            JsonElement kept = args.HandOver();
+            _ = new JsonResponse(args.LentJson);
             return kept;
         }
         finally

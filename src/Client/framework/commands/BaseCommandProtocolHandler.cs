@@ -35,6 +35,37 @@ public abstract class BaseCommandProtocolHandler : ICommandProtocolHandler
         }
 
         request.JsonData = json;
+        Complete(request, response);
+    }
+
+    /// <summary>
+    /// The same for a reply frame parsed as a value: the request takes the frame whole, its envelope is read
+    /// from the value, and its tree is made only when something asks for it.
+    /// </summary>
+    protected void HandleRequestResponse(NetCommandRequest request, JsonEventArgs reply)
+    {
+        ArgumentNullException.ThrowIfNull(request);
+        ArgumentNullException.ThrowIfNull(reply);
+        if (destroyed)
+        {
+            return;
+        }
+
+        request.ReplyElement = reply.HandOver();
+        request.SetReceivedTime(reply.ReceivedTime);
+        JsonResponse? response = networkHandler.GetJsonResponseHandler().HandleResponse(reply);
+        if (response is null)
+        {
+            request.RequestFailed();
+            return;
+        }
+
+        request.SetReplyTree(reply);
+        Complete(request, response);
+    }
+
+    private void Complete(NetCommandRequest request, JsonResponse response)
+    {
         if (response.success)
         {
             request.RequestSucceeded();

@@ -28,6 +28,10 @@ public class NetCommandRequest : IDisposable
     private long sentTime;
     private long receivedTime;
     private string? cachedCommandTcp;
+    private JsonNode? jsonData;
+
+    // A reply taken whole from its frame: the tree over it is the frame's, built when first asked for.
+    private JsonEventArgs? replyFrame;
 
     public NetCommandRequest(int requestId, int groupId, NetCommand command)
         : this(requestId, groupId, command, TimeProvider.System)
@@ -62,14 +66,32 @@ public class NetCommandRequest : IDisposable
 
     public bool IsSent => sent;
 
-    /// <summary>The whole reply, once one arrived for this request.</summary>
-    public JsonNode? JsonData { get; set; }
+    /// <summary>
+    /// The whole reply, once one arrived for this request. For a reply that arrived as a parsed value, the tree
+    /// over that value (<see cref="ReplyElement"/>), built the first time it is asked for, on whichever thread.
+    /// </summary>
+    public JsonNode? JsonData
+    {
+        get => replyFrame is { } frame ? frame.Json : jsonData;
+        set
+        {
+            jsonData = value;
+            replyFrame = null;
+        }
+    }
 
     /// <summary>
     /// The same reply as the parsed value it arrived as, when it came so; null for a reply handed over only as a
     /// tree. The value owns its memory, so a reader on another thread may keep it for as long as it likes.
     /// </summary>
     public JsonElement? ReplyElement { get; set; }
+
+    /// <summary>Gives the request the tree of its reply frame, as it is or once it is first asked for.</summary>
+    internal void SetReplyTree(JsonEventArgs frame)
+    {
+        jsonData = null;
+        replyFrame = frame;
+    }
 
     /// <summary>The reply showed that client and server disagree.</summary>
     public bool IsDesynced { get; set; }

@@ -56,10 +56,18 @@ public sealed class TcpCommandProtocolHandler : BaseCommandProtocolHandler
                 return;
             }
 
-            // A reply outlives the frame's dispatch (its task reads it on a pool thread), so both its forms
-            // read the frame's kept copy.
-            request.ReplyElement = args.HasElement ? args.KeepElement() : null;
-            HandleRequestResponse(request, args.Json, args.ReceivedTime);
+            // A reply outlives the frame's dispatch (its task reads it on a pool thread): a parsed one is
+            // handed over whole, a tree as it stands.
+            if (args.HasElement)
+            {
+                HandleRequestResponse(request, args);
+            }
+            else
+            {
+                request.ReplyElement = null;
+                HandleRequestResponse(request, args.Json, args.ReceivedTime);
+            }
+
             return;
         }
 

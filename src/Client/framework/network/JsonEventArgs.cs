@@ -11,9 +11,13 @@ namespace Zorvikar.Client.Framework.Network;
 /// <remarks>
 /// A frame parsed by the JSON filter is lent to its dispatch: its document's memory is rented, and goes back
 /// to the pool once every listener has returned. <see cref="Element"/> is read while the listener runs;
-/// whatever outlives the dispatch (a reply handed to its task, a posted failure, a kept tree) reads the
-/// frame's own copy, <see cref="KeepElement"/>, which <see cref="Json"/> is built over. A lent element read
-/// after the dispatch throws <see cref="ObjectDisposedException"/> rather than reading reused memory.
+/// whatever outlives the dispatch (a posted failure, a kept tree) reads the frame's own copy,
+/// <see cref="KeepElement"/>, which <see cref="Json"/> is built over. A lent element read after the dispatch
+/// throws <see cref="ObjectDisposedException"/> rather than reading reused memory.
+/// A reply is the one frame whose every byte outlives the dispatch (its task reads it on a pool thread), so
+/// its dispatch takes the whole frame instead, <see cref="HandOver"/>: the document is then never given
+/// back, its rented memory never returns to the pool, and the frame's value is its own kept value, read
+/// safely at any time.
 /// </remarks>
 public sealed class JsonEventArgs : TcpPacketFilterEventArgs
 {
@@ -23,7 +27,8 @@ public sealed class JsonEventArgs : TcpPacketFilterEventArgs
     private readonly bool hasElement;
     private JsonElement kept;
     private JsonNode? json;
-    private bool treeMade;
+    private volatile bool treeMade;
+    private bool handedOver;
 
     public JsonEventArgs(JsonNode? json, long receivedTime)
         : base(receivedTime)
@@ -50,14 +55,19 @@ public sealed class JsonEventArgs : TcpPacketFilterEventArgs
         hasElement = true;
     }
 
-    /// <summary>The frame as a tree over its kept copy, so a listener may keep it; listeners run on the main thread, which alone builds it.</summary>
+    /// <summary>
+    /// The frame as a tree over its kept copy, so a listener may keep it. Built on first use: by a listener on
+    /// the main thread, or for a handed-over reply by whichever thread first reads the reply's tree; should two
+    /// build it at once, both get the tree that was stored first.
+    /// </summary>
     public JsonNode? Json
     {
         get
         {
             if (!treeMade)
             {
-                json = JsonUtils.ToNode(KeepElement());
+                JsonNode? made = JsonUtils.ToNode(KeepElement());
+                Interlocked.CompareExchange(ref json, made, null);
                 treeMade = true;
             }
 
@@ -91,6 +101,30 @@ public sealed class JsonEventArgs : TcpPacketFilterEventArgs
         return kept;
     }
 
-    /// <summary>Gives the lent document's memory back once the dispatch is over; nothing for a frame that owns none.</summary>
-    internal void Release() => frame?.Dispose();
+    /// <summary>
+    /// The whole frame for a reader that outlives the dispatch, in place of a copy: from now on its value is
+    /// kept as it stands and <see cref="Release"/> leaves its memory alone. The frame's bytes are its own
+    /// already (each frame arrives in a new array), and the document's rented memory is simply never given
+    /// back, so nothing read through it can be reused. Called during the dispatch; a copy kept before stays
+    /// the kept value, and the lent document then goes back as usual.
+    /// </summary>
+    internal JsonElement HandOver()
+    {
+        if (frame is not null && kept.ValueKind == JsonValueKind.Undefined)
+        {
+            kept = element;
+            handedOver = true;
+        }
+
+        return kept;
+    }
+
+    /// <summary>Gives the lent document's memory back once the dispatch is over; nothing for a frame that owns none or was handed over.</summary>
+    internal void Release()
+    {
+        if (!handedOver)
+        {
+            frame?.Dispose();
+        }
+    }
 }

@@ -3,6 +3,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Framework.Commands;
 using Zorvikar.Client.Framework.Errors;
+using Zorvikar.Client.Framework.Json;
 using Zorvikar.Client.Framework.Network;
 
 namespace Zorvikar.Client.Tests.Framework.Network;
@@ -78,7 +79,7 @@ public sealed class FrameLendingTests : IDisposable
     }
 
     [Fact]
-    public void AReplyIsReadByItsTaskAfterTheFrameWasGivenBack()
+    public void AReplyIsReadByItsTaskAfterItsFramesDispatch()
     {
         using var rig = new CommandRig();
         var command = new NetCommand("/city/a");
@@ -92,6 +93,82 @@ public sealed class FrameLendingTests : IDisposable
 
         Assert.Equal(5, answered!.ReplyElement!.Value.GetProperty("data").GetProperty("result").GetProperty("x").GetInt32());
         Assert.Equal(5, (int)answered.JsonData!["data"]!["result"]!["x"]!);
+    }
+
+    [Fact]
+    public void AReplyFrameIsHandedOverWholeAndItsTreeIsMadeOnceWhereverItIsFirstAskedFor()
+    {
+        using var rig = new CommandRig();
+        JsonEventArgs? frame = null;
+        rig.Network.GetTcpHandler().PacketHandler.GetPacketFilter(TcpPacketType.Json)!.PacketReceived += (_, e) => frame = (JsonEventArgs)e;
+        var command = new NetCommand("/city/a");
+        NetCommandRequest? answered = null;
+        Assert.True(rig.Commands.QueueCommand(command));
+        command.ResponseReceived += (source, _) => answered = (NetCommandRequest)source!;
+        rig.NextLine();
+
+        rig.Reply("""{"type":"success","data":{"request_id":1,"result":{"x":5}}}""");
+        QueuePump.Until(() => answered != null, "the reply");
+
+        // The reply's frame is its own now: read after its dispatch, it is the reply's value and not given back.
+        Assert.Equal(5, frame!.Element.GetProperty("data").GetProperty("result").GetProperty("x").GetInt32());
+        Assert.True(JsonElement.DeepEquals(frame.Element, answered!.ReplyElement!.Value));
+        JsonNode? tree = null;
+        var worker = new Thread(() => tree = answered.JsonData);
+        worker.Start();
+        worker.Join();
+        Assert.Equal(5, (int)tree!["data"]!["result"]!["x"]!);
+        Assert.Same(tree, answered.JsonData);
+        Assert.Same(tree, frame.Json);
+        Assert.Empty(log.Warnings);
+    }
+
+    [Fact]
+    public void AFailedReplysTreeIsTheOnePostedWithTheFailure()
+    {
+        using var rig = new CommandRig();
+        var command = new NetCommand("/city/a");
+        NetCommandRequest? failed = null;
+        Assert.True(rig.Commands.QueueCommand(command));
+        command.ResponseFailed += (source, _) => failed = (NetCommandRequest)source!;
+        JsonNode? posted = null;
+        rig.Network.GetJsonResponseHandler().ErrorReceived += (source, _) => posted = (JsonNode)source!;
+        rig.NextLine();
+
+        rig.ReplyError(1, 10005, "not now");
+        QueuePump.Until(() => failed != null && posted != null, "the failure");
+
+        Assert.Equal((Error)10005, failed!.Error);
+        Assert.False(failed.IsDesynced);
+        Assert.Same(posted, failed.JsonData);
+        Assert.Equal("not now", failed.ReplyElement!.Value.GetProperty("debug").GetProperty("message").GetString());
+        Assert.Empty(rig.Desyncs);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AHandedOverFrameKeepsItsMemoryUnlessACopyWasKeptBefore(bool copiedFirst)
+    {
+        var frame = new JsonEventArgs(JsonUtils.ParseDocumentQuietly(Encoding.UTF8.GetBytes(Frame), out _)!, 0);
+        JsonElement copy = copiedFirst ? frame.KeepElement() : default;
+
+        JsonElement handed = frame.HandOver();
+        frame.Release();
+
+        Assert.Equal(3, handed.GetProperty("data").GetProperty("events")[0].GetProperty("n").GetInt32());
+        Assert.Equal(3, frame.KeepElement().GetProperty("data").GetProperty("events")[0].GetProperty("n").GetInt32());
+        Assert.Equal(3, (int)frame.Json!["data"]!["events"]![0]!["n"]!);
+        if (copiedFirst)
+        {
+            // The copy stays the kept value, and the lent document went back as any frame's does.
+            Assert.True(JsonElement.DeepEquals(copy, handed));
+            Assert.Throws<ObjectDisposedException>(() => frame.Element.GetProperty("type"));
+        }
+        else
+        {
+            Assert.Equal("event", frame.Element.GetProperty("type").GetString());
+        }
     }
 
     [Theory]
