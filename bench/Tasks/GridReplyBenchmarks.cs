@@ -19,10 +19,10 @@ namespace Zorvikar.Bench.Tasks;
 /// <list type="bullet">
 /// <item><c>BareParse</c>, the baseline: the bytes into a document, nothing else.</item>
 /// <item><c>FrameGridReply</c>, the path a grid reply takes: the connection's parse of the frame's bytes into
-/// the document lent to its dispatch, the reply's own copy of it and its envelope read as the command
-/// dispatch makes them, the frame's memory given back, then the grid task's read of the copy.</item>
+/// the document lent to its dispatch, the frame handed over whole to the reply and its envelope read as the
+/// command dispatch does it, then the grid task's read of the handed-over value.</item>
 /// <item><c>FrameParse</c>, <c>FrameReplyCopy</c>: the parts of it, the connection's parse alone, and the
-/// parse with the dispatch's copy and envelope, without the grid's read.</item>
+/// parse with the dispatch's hand-over and envelope, without the grid's read.</item>
 /// <item><c>BareParseText</c>, <c>BareParseRefusingRepeatedKeys</c>: the bare parse of the reply's text, and
 /// the same refusing a repeated key as the library does it, beside the connection's own check.</item>
 /// <item><c>ReplyTree</c>, <c>GridReply</c>, <c>WorkerRead</c>: the text into a tree and the read over it.</item>
@@ -100,7 +100,7 @@ public class GridReplyBenchmarks
 
     /// <summary>
     /// The same bare parse refusing a repeated key, as the connection parses every reply: what of the parsed
-    /// reply's cost over the bare one is that check rather than the copy the reply keeps.
+    /// reply's cost over the bare one is that check rather than the dispatch's part.
     /// </summary>
     [Benchmark]
     public int BareParseRefusingRepeatedKeys()
