@@ -21,16 +21,40 @@ internal sealed class GridDocumentReader(MoldManager molds)
     private OrderedDictionary<string, JsonGameMold>? cityDocuments;
     private bool cityDocumentsFound;
 
-    /// <summary>Every member of the object into the player's document.</summary>
-    public void ReadPlayer(PlayerMold document, JsonElement player)
+    /// <summary>
+    /// Every member of the object into the player's document. True when each was read by its name, so the
+    /// document differs from a new one only in the fields <see cref="ClearPlayer"/> puts back.
+    /// </summary>
+    public bool ReadPlayer(PlayerMold document, JsonElement player)
     {
+        bool byName = true;
         foreach (JsonProperty property in player.EnumerateObject())
         {
             if (!ReadPlayerKey(document, JsonMarshal.GetRawUtf8PropertyName(property), property.Value))
             {
                 JsonParserUtils.ParseMember(molds, document, ElementTexts.Name(property), new JsonData(property.Value));
+                byName = false;
             }
         }
+
+        return byName;
+    }
+
+    /// <summary>
+    /// A player's document read by <see cref="ReadPlayer"/> with every member by its name, back as a new one
+    /// is, so the next player of the reply can be read into it: a grid player's document only carries its
+    /// fields into the <c>Player</c> made from it, which keeps nothing of it.
+    /// </summary>
+    public static void ClearPlayer(PlayerMold document)
+    {
+        document.uid = 0;
+        document.name = null;
+        document._network_power = 0;
+        document.realm_uid = 0;
+        document.cities = null;
+        document.language = null;
+        document.allianceUid = -1;
+        document.core_level = 0;
     }
 
     /// <summary>Every member of the object into the location's document, a copy of the document of its subtype.</summary>
@@ -43,6 +67,41 @@ internal sealed class GridDocumentReader(MoldManager molds)
                 JsonParserUtils.ParseMember(molds, document, ElementTexts.Name(property), new JsonData(property.Value));
             }
         }
+    }
+
+    /// <summary>
+    /// The members of a location record when each of them is one a grid sends, with a value of its plain
+    /// kind, read in one pass: the location is then the document of its subtype with these values, and no
+    /// copy of that document need be made. The record's subtype, when it names one, is given as its string
+    /// value; a record naming its subtype more than once is taken only when every time is the same text.
+    /// False for any other record, which is read into a copy by <see cref="ReadLocation"/>; nothing is
+    /// logged here.
+    /// </summary>
+    public static bool TryReadLocationValues(JsonElement location, out LocationValues values, out JsonElement? subtype)
+    {
+        values = default;
+        subtype = null;
+        foreach (JsonProperty property in location.EnumerateObject())
+        {
+            ReadOnlySpan<byte> name = JsonMarshal.GetRawUtf8PropertyName(property);
+            JsonElement value = property.Value;
+            if (name.Length == 7 && name.SequenceEqual("subtype"u8))
+            {
+                if (value.ValueKind != JsonValueKind.String
+                    || (subtype is { } first && !JsonMarshal.GetRawUtf8Value(first).SequenceEqual(JsonMarshal.GetRawUtf8Value(value))))
+                {
+                    return false;
+                }
+
+                subtype = value;
+            }
+            else if (!ReadLocationValue(name, value, ref values))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>Every member of the object into the city's document.</summary>
@@ -193,6 +252,42 @@ internal sealed class GridDocumentReader(MoldManager molds)
         }
     }
 
+    // The same keys and values as ReadLocationKey reads into a document.
+    private static bool ReadLocationValue(ReadOnlySpan<byte> name, JsonElement value, ref LocationValues values)
+    {
+        switch (name.Length)
+        {
+            case 1 when name[0] == (byte)'x' && TryCutInt(value, out int x):
+                values.X = x;
+                values.Read |= LocationValues.HasX;
+                return true;
+            case 1 when name[0] == (byte)'y' && TryCutInt(value, out int y):
+                values.Y = y;
+                values.Read |= LocationValues.HasY;
+                return true;
+            case 3 when name.SequenceEqual("uid"u8) && TryLong(value, out long uid):
+                values.Uid = uid;
+                values.Read |= LocationValues.HasUid;
+                return true;
+            case 4 when name.SequenceEqual("type"u8):
+                return true;
+            case 5 when name.SequenceEqual("level"u8) && TryCutInt(value, out int level):
+                values.Level = level;
+                values.Read |= LocationValues.HasLevel;
+                return true;
+            case 9 when name.SequenceEqual("activates"u8) && TryInt(value, out int activates):
+                values.Activates = activates;
+                values.Read |= LocationValues.HasActivates;
+                return true;
+            case 14 when name.SequenceEqual("last_active_ts"u8) && TryLong(value, out long lastActive):
+                values.LastActive = lastActive;
+                values.Read |= LocationValues.HasLastActive;
+                return true;
+            default:
+                return false;
+        }
+    }
+
     /// <summary>
     /// A player's cities as the nested array reader makes them: each object over a copy of the loaded city
     /// document named by its first "subtype", at its own index. False, having read nothing, for what that
@@ -298,5 +393,24 @@ internal sealed class GridDocumentReader(MoldManager molds)
         }
 
         return true;
+    }
+
+    /// <summary>The values a grid's location record gives its location, and which of them it gave.</summary>
+    public struct LocationValues
+    {
+        public const int HasUid = 1;
+        public const int HasX = 2;
+        public const int HasY = 4;
+        public const int HasLevel = 8;
+        public const int HasActivates = 16;
+        public const int HasLastActive = 32;
+
+        public int Read;
+        public long Uid;
+        public int X;
+        public int Y;
+        public int Level;
+        public int Activates;
+        public long LastActive;
     }
 }
