@@ -7,6 +7,7 @@ using Zorvikar.Client.Data.Documents.Players;
 using Zorvikar.Client.Data.Documents.Reader;
 using Zorvikar.Client.Data.Documents.Realms;
 using Zorvikar.Client.Data.Model.Alliances;
+using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Locations;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Realms;
@@ -209,7 +210,7 @@ public sealed partial class RealmGridReader
             bool byName = false;
             if (document is PlayerMold playerDocument && element.ValueKind == JsonValueKind.Object)
             {
-                byName = documents.ReadPlayer(playerDocument, element);
+                byName = documents.ReadGridPlayer(playerDocument, element);
             }
             else
             {
@@ -218,6 +219,12 @@ public sealed partial class RealmGridReader
 
             if (creator.Convert(document) is Player player)
             {
+                // The cities its document left out, made from their own documents without copies.
+                foreach (GridDocumentReader.CityRecord city in byName ? documents.GridCities : default)
+                {
+                    player.AddCity(MakeCity(city));
+                }
+
                 list.Add(player);
             }
 
@@ -356,6 +363,34 @@ public sealed partial class RealmGridReader
         }
 
         return location;
+    }
+
+    // What the copy of the city's document with the record's values would become.
+    private static City MakeCity(in GridDocumentReader.CityRecord record)
+    {
+        var city = new City(record.Document);
+        GridDocumentReader.CityValues values = record.Values;
+        if ((values.Read & GridDocumentReader.CityValues.HasUid) != 0 && values.Uid > 0)
+        {
+            city.UniqueIdObject.SetUniqueId(values.Uid);
+        }
+
+        if ((values.Read & GridDocumentReader.CityValues.HasTag) != 0)
+        {
+            city.Tag = values.Tag;
+        }
+
+        if ((values.Read & GridDocumentReader.CityValues.HasX) != 0)
+        {
+            city.X = values.X;
+        }
+
+        if ((values.Read & GridDocumentReader.CityValues.HasY) != 0)
+        {
+            city.Y = values.Y;
+        }
+
+        return city;
     }
 
     /// <summary>As the list helper reads a reply's array: each object over a copy of the document of its "subtype", converted.</summary>

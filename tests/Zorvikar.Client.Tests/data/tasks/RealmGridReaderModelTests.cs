@@ -56,10 +56,17 @@ public sealed class RealmGridReaderModelTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void EveryGridPlayerIsThePlayerOfItsOwnWalkedDocument(bool reversed)
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void EveryGridPlayerIsThePlayerOfItsOwnWalkedDocument(bool reversed, bool withCityDocuments)
     {
+        if (!withCityDocuments)
+        {
+            world.Dispose();
+            world = new PlayerWorld("""{"location": {"_subtypes": {"lair_1": {}}}}""");
+        }
+
         // One reply holding every case, so each player is read after others of every kind.
         var records = GridDocumentReaderTests.Players.Cast<object[]>().Select(row => (string)row[0]).ToList();
         if (reversed)
