@@ -7,6 +7,7 @@ using Zorvikar.Client.Data.Documents.Players;
 using Zorvikar.Client.Data.Documents.Reader;
 using Zorvikar.Client.Data.Documents.Realms;
 using Zorvikar.Client.Data.Model.Alliances;
+using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Locations;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Realms;
@@ -141,7 +142,7 @@ public sealed partial class RealmGridReader
             grid.SetPlayers(ReadPlayers(players, skipSelf));
         }
 
-        if (contains.TryGetProperty("location", out JsonElement locations) && ReadList<Location, LocationMold>(locations) is { } list)
+        if (contains.TryGetProperty("location", out JsonElement locations) && ReadLocations(locations) is { } list)
         {
             grid.SetLocations(list);
         }
@@ -196,6 +197,7 @@ public sealed partial class RealmGridReader
 
         var documents = new GridDocumentReader(molds);
         var list = new List<Player>(players.GetArrayLength());
+        PlayerMold? spare = null;
         foreach (JsonElement element in players.EnumerateArray())
         {
             if (skipSelf && ReadUid(element) == playerUid)
@@ -203,10 +205,12 @@ public sealed partial class RealmGridReader
                 continue;
             }
 
-            JsonGameMold document = creator.CreateMold();
+            JsonGameMold document = spare ?? creator.CreateMold();
+            spare = null;
+            bool byName = false;
             if (document is PlayerMold playerDocument && element.ValueKind == JsonValueKind.Object)
             {
-                documents.ReadPlayer(playerDocument, element);
+                byName = documents.ReadGridPlayer(playerDocument, element);
             }
             else
             {
@@ -215,11 +219,178 @@ public sealed partial class RealmGridReader
 
             if (creator.Convert(document) is Player player)
             {
+                // The cities its document left out, made from their own documents without copies.
+                foreach (GridDocumentReader.CityRecord city in byName ? documents.GridCities : default)
+                {
+                    player.AddCity(MakeCity(city));
+                }
+
                 list.Add(player);
+            }
+
+            // A document read by its names alone is put back as new and serves the next player.
+            if (byName)
+            {
+                spare = (PlayerMold)document;
+                GridDocumentReader.ClearPlayer(spare);
             }
         }
 
         return list;
+    }
+
+    /// <summary>
+    /// The locations as <see cref="ReadList{T, M}"/> reads them. A record that gives only the values a grid
+    /// sends becomes the loaded document of its subtype with those values, without a copy of the document;
+    /// any other is read into a copy.
+    /// </summary>
+    private static List<Location>? ReadLocations(JsonElement array)
+    {
+        if (array.ValueKind != JsonValueKind.Array)
+        {
+            return null;
+        }
+
+        MoldManager? molds = MoldManager.Get();
+        IMoldCreator? creator = StaticMoldManager.Instance.GetMoldCreator(typeof(LocationMold));
+        if (molds == null || creator == null)
+        {
+            return ReadList<Location, LocationMold>(array);
+        }
+
+        string? type = molds.GetType(typeof(LocationMold));
+        OrderedDictionary<string, JsonGameMold>? loaded = molds.GetLoaded(type);
+        var list = new List<Location>(array.GetArrayLength());
+        GridDocumentReader? documents = null;
+        Dictionary<string, LocationMold>? blanks = null;
+        foreach (JsonElement element in array.EnumerateArray())
+        {
+            if (element.ValueKind != JsonValueKind.Object)
+            {
+                continue;
+            }
+
+            string? subtype;
+            if (GridDocumentReader.TryReadLocationValues(element, out GridDocumentReader.LocationValues values, out JsonElement? named))
+            {
+                subtype = named is { } text ? ElementTexts.Pooled(text) : type;
+                if (Unchanged(molds, type, loaded, subtype, ref blanks) is { } found)
+                {
+                    list.Add(MakeLocation(found, values));
+                    continue;
+                }
+            }
+            else
+            {
+                subtype = (element.TryGetProperty("subtype"u8, out JsonElement value) && value.ValueKind == JsonValueKind.String ? ElementTexts.Pooled(value) : null) ?? type;
+            }
+
+            JsonGameMold? copy = MoldManager.TryCopyLoaded(loaded, subtype, out JsonGameMold? made) ? made : molds.CloneMold(type, subtype);
+            if (copy is LocationMold document)
+            {
+                (documents ??= new GridDocumentReader(molds)).ReadLocation(document, element);
+                list.Add((Location)creator.Convert(document)!);
+            }
+        }
+
+        return list;
+    }
+
+    // The document a location of that subtype is copied from when the copy would be exactly it: the loaded
+    // document of that subtype; without any loaded location documents, the new one the copy would be, made
+    // once per subtype for the reply (silently, as the copy is). None when the copy is made otherwise (from
+    // the base document, with its missing document logged), which the caller leaves to the copy.
+    private static LocationMold? Unchanged(MoldManager molds, string? type, OrderedDictionary<string, JsonGameMold>? loaded, string? subtype, ref Dictionary<string, LocationMold>? blanks)
+    {
+        if (subtype == null)
+        {
+            return null;
+        }
+
+        if (loaded != null)
+        {
+            return MoldManager.FindLoaded(loaded, subtype) is LocationMold found && string.Equals(found.subtype, subtype, StringComparison.Ordinal) ? found : null;
+        }
+
+        blanks ??= new Dictionary<string, LocationMold>(StringComparer.Ordinal);
+        if (!blanks.TryGetValue(subtype, out LocationMold? blank))
+        {
+            blank = molds.CloneMold(type, subtype) as LocationMold;
+            if (blank == null)
+            {
+                return null;
+            }
+
+            blanks.Add(subtype, blank);
+        }
+
+        return blank;
+    }
+
+    // What a copy of the document with these values would become: the record's values are the location's own.
+    private static Location MakeLocation(LocationMold document, in GridDocumentReader.LocationValues values)
+    {
+        var location = new Location(document);
+        int read = values.Read;
+        if ((read & GridDocumentReader.LocationValues.HasUid) != 0)
+        {
+            location.UniqueId = values.Uid;
+        }
+
+        if ((read & GridDocumentReader.LocationValues.HasX) != 0)
+        {
+            location.X = values.X;
+        }
+
+        if ((read & GridDocumentReader.LocationValues.HasY) != 0)
+        {
+            location.Y = values.Y;
+        }
+
+        if ((read & GridDocumentReader.LocationValues.HasLevel) != 0)
+        {
+            location.Level = values.Level;
+        }
+
+        if ((read & GridDocumentReader.LocationValues.HasActivates) != 0)
+        {
+            location.Activates = values.Activates;
+        }
+
+        if ((read & GridDocumentReader.LocationValues.HasLastActive) != 0)
+        {
+            location.LastActivateTime = values.LastActive;
+        }
+
+        return location;
+    }
+
+    // What the copy of the city's document with the record's values would become.
+    private static City MakeCity(in GridDocumentReader.CityRecord record)
+    {
+        var city = new City(record.Document);
+        GridDocumentReader.CityValues values = record.Values;
+        if ((values.Read & GridDocumentReader.CityValues.HasUid) != 0 && values.Uid > 0)
+        {
+            city.UniqueIdObject.SetUniqueId(values.Uid);
+        }
+
+        if ((values.Read & GridDocumentReader.CityValues.HasTag) != 0)
+        {
+            city.Tag = values.Tag;
+        }
+
+        if ((values.Read & GridDocumentReader.CityValues.HasX) != 0)
+        {
+            city.X = values.X;
+        }
+
+        if ((values.Read & GridDocumentReader.CityValues.HasY) != 0)
+        {
+            city.Y = values.Y;
+        }
+
+        return city;
     }
 
     /// <summary>As the list helper reads a reply's array: each object over a copy of the document of its "subtype", converted.</summary>

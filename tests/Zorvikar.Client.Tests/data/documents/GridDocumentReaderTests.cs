@@ -46,6 +46,14 @@ public sealed class GridDocumentReaderTests : IDisposable
         """{"cities": []}""",
         """{"cities": [5, {"subtype": "home", "uid": 3}, null, {"subtype": "outpost", "uid": 4}, {"uid": 5}]}""",
         """{"cities": [7]}""",
+        // Cities beside keys the walk reads, before and after them, and cities given twice, plainly or not.
+        """{"cities": [{"subtype": "home", "uid": 3, "x": 1}], "_online": true}""",
+        """{"_online": true, "cities": [{"subtype": "home", "uid": 3, "tag": 2}]}""",
+        """{"cities": [{"subtype": "home", "uid": 1}], "cities": [{"subtype": "home", "uid": 2}, {"uid": 3, "subtype": "home", "subtype": "home"}]}""",
+        """{"cities": [{"subtype": "home", "uid": 1}], "cities": [{"subtype": "home", "uid": 2, "x": 2.5}]}""",
+        """{"cities": [{"subtype": "home", "uid": 2, "shield_until_ts": 9}], "cities": [{"subtype": "home", "uid": 1}]}""",
+        """{"cities": [{"subtype": "home", "uid": 1}], "citi\u0065s": [{"subtype": "home", "uid": 2}]}""",
+        """{"cities": [{"subtype": "h\u006fme", "uid": 1, "y": 4}, {"uid": 0, "x": 6}, {"subtype": "home", "uid": -3}]}""",
     };
 
     public static TheoryData<string, string> Locations => new()

@@ -17,20 +17,81 @@ namespace Zorvikar.Client.Data.Documents.Reader;
 /// <remarks>One reader serves one reply on one thread; it finds the loaded city documents once.</remarks>
 internal sealed class GridDocumentReader(MoldManager molds)
 {
+    private readonly List<CityRecord> pendingCities = [];
     private string? cityType;
     private OrderedDictionary<string, JsonGameMold>? cityDocuments;
+    private Dictionary<string, CityMold>? newCityDocuments;
     private bool cityDocumentsFound;
+    private bool citiesPending;
 
-    /// <summary>Every member of the object into the player's document.</summary>
-    public void ReadPlayer(PlayerMold document, JsonElement player)
+    /// <summary>
+    /// Every member of the object into the player's document. True when each was read by its name, so the
+    /// document differs from a new one only in the fields <see cref="ClearPlayer"/> puts back.
+    /// </summary>
+    public bool ReadPlayer(PlayerMold document, JsonElement player) => ReadPlayer(document, player, cityRecords: false);
+
+    /// <summary>
+    /// As <see cref="ReadPlayer(PlayerMold, JsonElement)"/>, except that the cities of a player read wholly by
+    /// name, when each of them gives only the values a grid sends and its document needs no copy, are left out
+    /// of the document and given by <see cref="GridCities"/>, until the next player is read. A city made from
+    /// its document with those values is the city the copy would have become.
+    /// </summary>
+    public bool ReadGridPlayer(PlayerMold document, JsonElement player) => ReadPlayer(document, player, cityRecords: true);
+
+    /// <summary>The cities of the last player read by <see cref="ReadGridPlayer"/> that its document does not hold.</summary>
+    public ReadOnlySpan<CityRecord> GridCities => citiesPending ? CollectionsMarshal.AsSpan(pendingCities) : default;
+
+    private bool ReadPlayer(PlayerMold document, JsonElement player, bool cityRecords)
     {
+        citiesPending = false;
+        bool byName = true;
         foreach (JsonProperty property in player.EnumerateObject())
         {
-            if (!ReadPlayerKey(document, JsonMarshal.GetRawUtf8PropertyName(property), property.Value))
+            ReadOnlySpan<byte> name = JsonMarshal.GetRawUtf8PropertyName(property);
+            JsonElement value = property.Value;
+            if (cityRecords && byName && name.Length == 6 && name.SequenceEqual("cities"u8) && !document.IsMold && TryReadCityRecords(value))
             {
-                JsonParserUtils.ParseMember(molds, document, ElementTexts.Name(property), new JsonData(property.Value));
+                document.cities = null;
+                citiesPending = true;
+                continue;
             }
+
+            if (ReadPlayerKey(document, name, value))
+            {
+                // Cities read into the document replace any read before.
+                citiesPending &= !(name.Length == 6 && name.SequenceEqual("cities"u8));
+                continue;
+            }
+
+            // The key walk may read the cities again, and must find those read so far in the document.
+            if (citiesPending)
+            {
+                document.cities = CityDocuments();
+                citiesPending = false;
+            }
+
+            JsonParserUtils.ParseMember(molds, document, ElementTexts.Name(property), new JsonData(property.Value));
+            byName = false;
         }
+
+        return byName;
+    }
+
+    /// <summary>
+    /// A player's document read by <see cref="ReadPlayer"/> with every member by its name, back as a new one
+    /// is, so the next player of the reply can be read into it: a grid player's document only carries its
+    /// fields into the <c>Player</c> made from it, which keeps nothing of it.
+    /// </summary>
+    public static void ClearPlayer(PlayerMold document)
+    {
+        document.uid = 0;
+        document.name = null;
+        document._network_power = 0;
+        document.realm_uid = 0;
+        document.cities = null;
+        document.language = null;
+        document.allianceUid = -1;
+        document.core_level = 0;
     }
 
     /// <summary>Every member of the object into the location's document, a copy of the document of its subtype.</summary>
@@ -43,6 +104,41 @@ internal sealed class GridDocumentReader(MoldManager molds)
                 JsonParserUtils.ParseMember(molds, document, ElementTexts.Name(property), new JsonData(property.Value));
             }
         }
+    }
+
+    /// <summary>
+    /// The members of a location record when each of them is one a grid sends, with a value of its plain
+    /// kind, read in one pass: the location is then the document of its subtype with these values, and no
+    /// copy of that document need be made. The record's subtype, when it names one, is given as its string
+    /// value; a record naming its subtype more than once is taken only when every time is the same text.
+    /// False for any other record, which is read into a copy by <see cref="ReadLocation"/>; nothing is
+    /// logged here.
+    /// </summary>
+    public static bool TryReadLocationValues(JsonElement location, out LocationValues values, out JsonElement? subtype)
+    {
+        values = default;
+        subtype = null;
+        foreach (JsonProperty property in location.EnumerateObject())
+        {
+            ReadOnlySpan<byte> name = JsonMarshal.GetRawUtf8PropertyName(property);
+            JsonElement value = property.Value;
+            if (name.Length == 7 && name.SequenceEqual("subtype"u8))
+            {
+                if (value.ValueKind != JsonValueKind.String
+                    || (subtype is { } first && !JsonMarshal.GetRawUtf8Value(first).SequenceEqual(JsonMarshal.GetRawUtf8Value(value))))
+                {
+                    return false;
+                }
+
+                subtype = value;
+            }
+            else if (!ReadLocationValue(name, value, ref values))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>Every member of the object into the city's document.</summary>
@@ -193,6 +289,185 @@ internal sealed class GridDocumentReader(MoldManager molds)
         }
     }
 
+    // The same keys and values as ReadLocationKey reads into a document.
+    private static bool ReadLocationValue(ReadOnlySpan<byte> name, JsonElement value, ref LocationValues values)
+    {
+        switch (name.Length)
+        {
+            case 1 when name[0] == (byte)'x' && TryCutInt(value, out int x):
+                values.X = x;
+                values.Read |= LocationValues.HasX;
+                return true;
+            case 1 when name[0] == (byte)'y' && TryCutInt(value, out int y):
+                values.Y = y;
+                values.Read |= LocationValues.HasY;
+                return true;
+            case 3 when name.SequenceEqual("uid"u8) && TryLong(value, out long uid):
+                values.Uid = uid;
+                values.Read |= LocationValues.HasUid;
+                return true;
+            case 4 when name.SequenceEqual("type"u8):
+                return true;
+            case 5 when name.SequenceEqual("level"u8) && TryCutInt(value, out int level):
+                values.Level = level;
+                values.Read |= LocationValues.HasLevel;
+                return true;
+            case 9 when name.SequenceEqual("activates"u8) && TryInt(value, out int activates):
+                values.Activates = activates;
+                values.Read |= LocationValues.HasActivates;
+                return true;
+            case 14 when name.SequenceEqual("last_active_ts"u8) && TryLong(value, out long lastActive):
+                values.LastActive = lastActive;
+                values.Read |= LocationValues.HasLastActive;
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    // The cities of an array when every entry is a city object giving only a grid's values, read in one
+    // pass, each over a document that its copy would equal; false, having kept nothing, otherwise.
+    private bool TryReadCityRecords(JsonElement array)
+    {
+        pendingCities.Clear();
+        if (array.ValueKind != JsonValueKind.Array || array.GetArrayLength() == 0 || molds.GetFillingReader() != null)
+        {
+            return false;
+        }
+
+        FindCityDocuments();
+        foreach (JsonElement city in array.EnumerateArray())
+        {
+            if (city.ValueKind != JsonValueKind.Object || !TryReadCityValues(city, out CityValues values, out JsonElement? named))
+            {
+                pendingCities.Clear();
+                return false;
+            }
+
+            string? subtype = named is { } text ? ElementTexts.Pooled(text) : cityType;
+            if (UnchangedCity(subtype) is not { } document)
+            {
+                pendingCities.Clear();
+                return false;
+            }
+
+            pendingCities.Add(new CityRecord(document, subtype!, values));
+        }
+
+        return true;
+    }
+
+    private static bool TryReadCityValues(JsonElement city, out CityValues values, out JsonElement? subtype)
+    {
+        values = default;
+        subtype = null;
+        foreach (JsonProperty property in city.EnumerateObject())
+        {
+            ReadOnlySpan<byte> name = JsonMarshal.GetRawUtf8PropertyName(property);
+            JsonElement value = property.Value;
+            switch (name.Length)
+            {
+                case 1 when name[0] == (byte)'x' && TryInt(value, out int x):
+                    values.X = x;
+                    values.Read |= CityValues.HasX;
+                    break;
+                case 1 when name[0] == (byte)'y' && TryInt(value, out int y):
+                    values.Y = y;
+                    values.Read |= CityValues.HasY;
+                    break;
+                case 3 when name.SequenceEqual("uid"u8) && TryLong(value, out long uid):
+                    values.Uid = uid;
+                    values.Read |= CityValues.HasUid;
+                    break;
+                case 3 when name.SequenceEqual("tag"u8) && TryCutInt(value, out int tag):
+                    values.Tag = tag;
+                    values.Read |= CityValues.HasTag;
+                    break;
+                case 4 when name.SequenceEqual("type"u8):
+                    break;
+                case 7 when name.SequenceEqual("subtype"u8) && value.ValueKind == JsonValueKind.String
+                    && (subtype is not { } first || JsonMarshal.GetRawUtf8Value(first).SequenceEqual(JsonMarshal.GetRawUtf8Value(value))):
+                    subtype = value;
+                    break;
+                default:
+                    return false;
+            }
+        }
+
+        return true;
+    }
+
+    private void FindCityDocuments()
+    {
+        if (!cityDocumentsFound)
+        {
+            cityType = molds.GetType(typeof(CityMold));
+            cityDocuments = molds.GetLoaded(cityType);
+            cityDocumentsFound = true;
+        }
+    }
+
+    // The document a city of that subtype is copied from when the city made from the copy with a grid's
+    // values would be the city made from the document itself with them: the loaded document of that
+    // subtype, or without any loaded city documents the new one the copy would be, made once per subtype;
+    // and the document holds no uid, no structures, and none of what a city with a uid takes from it.
+    // None otherwise, and when the copy would log a missing document.
+    private CityMold? UnchangedCity(string? subtype)
+    {
+        if (subtype == null)
+        {
+            return null;
+        }
+
+        CityMold? document;
+        if (cityDocuments != null)
+        {
+            document = MoldManager.FindLoaded(cityDocuments, subtype) as CityMold;
+            if (document == null || !string.Equals(document.subtype, subtype, StringComparison.Ordinal))
+            {
+                return null;
+            }
+        }
+        else
+        {
+            newCityDocuments ??= new Dictionary<string, CityMold>(StringComparer.Ordinal);
+            if (!newCityDocuments.TryGetValue(subtype, out document))
+            {
+                document = molds.CloneMold<CityMold>(cityType, subtype);
+                if (document == null)
+                {
+                    return null;
+                }
+
+                newCityDocuments.Add(subtype, document);
+            }
+        }
+
+        return document.uid <= 0 && document.structures is not { Length: > 0 } && document.vanity_structures is not { Length: > 0 }
+            && document.structure_allowances is not { Length: > 0 } && document.slots is not { Length: > 0 }
+            && document.production_queues is not { Length: > 0 } && document.resource_rewards is not { Length: > 0 } ? document : null;
+    }
+
+    // The documents the kept cities stand for, as the array reader would have made them.
+    private CityMold?[] CityDocuments()
+    {
+        var documents = new CityMold?[pendingCities.Count];
+        for (int i = 0; i < documents.Length; i++)
+        {
+            CityRecord record = pendingCities[i];
+            CityMold? document = MoldManager.TryCopyLoaded(cityDocuments, record.Subtype, out JsonGameMold? copy)
+                ? copy as CityMold
+                : molds.CloneMold<CityMold>(cityType, record.Subtype);
+            if (document != null)
+            {
+                record.Values.WriteTo(document);
+                documents[i] = document;
+            }
+        }
+
+        return documents;
+    }
+
     /// <summary>
     /// A player's cities as the nested array reader makes them: each object over a copy of the loaded city
     /// document named by its first "subtype", at its own index. False, having read nothing, for what that
@@ -239,13 +514,7 @@ internal sealed class GridDocumentReader(MoldManager molds)
             at++;
         }
 
-        if (!cityDocumentsFound)
-        {
-            cityType = molds.GetType(typeof(CityMold));
-            cityDocuments = molds.GetLoaded(cityType);
-            cityDocumentsFound = true;
-        }
-
+        FindCityDocuments();
         var result = new CityMold?[count];
         bool any = false;
         int index = -1;
@@ -298,5 +567,66 @@ internal sealed class GridDocumentReader(MoldManager molds)
         }
 
         return true;
+    }
+
+    /// <summary>The values a grid's location record gives its location, and which of them it gave.</summary>
+    public struct LocationValues
+    {
+        public const int HasUid = 1;
+        public const int HasX = 2;
+        public const int HasY = 4;
+        public const int HasLevel = 8;
+        public const int HasActivates = 16;
+        public const int HasLastActive = 32;
+
+        public int Read;
+        public long Uid;
+        public int X;
+        public int Y;
+        public int Level;
+        public int Activates;
+        public long LastActive;
+    }
+
+    /// <summary>A city of a grid's player: the document it is made from, its subtype, and the record's values.</summary>
+    public readonly record struct CityRecord(CityMold Document, string Subtype, CityValues Values);
+
+    /// <summary>The values a grid's city record gives its city, and which of them it gave.</summary>
+    public struct CityValues
+    {
+        public const int HasUid = 1;
+        public const int HasTag = 2;
+        public const int HasX = 4;
+        public const int HasY = 8;
+
+        public int Read;
+        public long Uid;
+        public int Tag;
+        public int X;
+        public int Y;
+
+        /// <summary>The values into a copy of the city's document, as its key walk reads them.</summary>
+        public readonly void WriteTo(CityMold document)
+        {
+            if ((Read & HasUid) != 0)
+            {
+                document.uid = Uid;
+            }
+
+            if ((Read & HasTag) != 0)
+            {
+                document.tag = Tag;
+            }
+
+            if ((Read & HasX) != 0)
+            {
+                document.x = X;
+            }
+
+            if ((Read & HasY) != 0)
+            {
+                document.y = Y;
+            }
+        }
     }
 }

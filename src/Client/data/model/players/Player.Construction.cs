@@ -244,17 +244,7 @@ public partial class Player
         NetworkHomeRealm = (Realm?)mold._home_realm;
         NetworkRealm = (Realm?)mold._realm;
 
-        toplist3CachedValue = mold.toplist3_cached_value;
-        toplist4CachedValue = mold.toplist4_cached_value;
-        toplist5CachedValue = mold.toplist5_cached_value;
-        toplist6CachedValue = mold.toplist6_cached_value;
-        toplist7CachedValue = mold.toplist7_cached_value;
-        toplist8CachedValue = mold.toplist8_cached_value;
-        toplist9CachedValue = mold.toplist9_cached_value;
-        toplist10CachedValue = mold.toplist10_cached_value;
-        toplist11CachedValue = mold.toplist11_cached_value;
-        toplist12CachedValue = mold.toplist12_cached_value;
-        toplist14CachedValue = mold.toplist14_cached_value;
+        toplistValues = ReadToplistValues(mold);
 
         InvasionReturnTime = mold.invasion_return_ts;
         InvasionReturnX = mold.invasion_return_x;
@@ -328,6 +318,32 @@ public partial class Player
         {
             CopyArrayToList(array, list);
         }
+    }
+
+    // The cached top-list values when the document carries any.
+    private static CachedToplistValues? ReadToplistValues(PlayerMold mold)
+    {
+        if ((mold.toplist3_cached_value | mold.toplist4_cached_value | mold.toplist5_cached_value | mold.toplist7_cached_value
+            | mold.toplist8_cached_value | mold.toplist9_cached_value | mold.toplist10_cached_value | mold.toplist11_cached_value
+            | mold.toplist12_cached_value | mold.toplist14_cached_value | BitConverter.DoubleToInt64Bits(mold.toplist6_cached_value)) == 0)
+        {
+            return null;
+        }
+
+        return new CachedToplistValues
+        {
+            Toplist3 = mold.toplist3_cached_value,
+            Toplist4 = mold.toplist4_cached_value,
+            Toplist5 = mold.toplist5_cached_value,
+            Toplist6 = mold.toplist6_cached_value,
+            Toplist7 = mold.toplist7_cached_value,
+            Toplist8 = mold.toplist8_cached_value,
+            Toplist9 = mold.toplist9_cached_value,
+            Toplist10 = mold.toplist10_cached_value,
+            Toplist11 = mold.toplist11_cached_value,
+            Toplist12 = mold.toplist12_cached_value,
+            Toplist14 = mold.toplist14_cached_value,
+        };
     }
 
     /// <summary>A player from its document; none for no document.</summary>

@@ -79,36 +79,6 @@ public partial class Player
     /// <summary>The headquarters level as the server reports it.</summary>
     public long CoreLevel { get; set; }
 
-    public string? AmazonId { get; set; }
-
-    public string? AppleId { get; set; }
-
-    public string? FacebookId { get; set; }
-
-    public string? GameCenterId { get; set; }
-
-    public string? GooglePlayId { get; set; }
-
-    public bool MailingList { get; set; }
-
-    public string? PrimarySwrveId { get; set; }
-
-    public string? SteamId { get; set; }
-
-    public string? EpicId { get; set; }
-
-    public string? ThirdpartyCode { get; set; }
-
-    public string? ThirdpartyField { get; set; }
-
-    public bool ThirdPartyLinked { get; set; }
-
-    public string? ThirdpartyName { get; set; }
-
-    public string? ThirdpartyValue { get; set; }
-
-    public string? WebStoreAuthCode { get; set; }
-
     /// <summary>Seconds of instant finishing granted whatever the VIP level.</summary>
     public int VipCompleteBase { get; set; }
 
@@ -222,22 +192,22 @@ public partial class Player
     public long LastInactiveRewardTs => last_inactive_reward_ts;
 
     /// <summary>A cached value of the realm top list of that kind; kind 6, the only real one, is cut to a whole number here.</summary>
-    public long GetToplistCachedValue(int kind) => kind switch
+    public long GetToplistCachedValue(int kind) => toplistValues is not { } values ? 0 : kind switch
     {
-        3 => toplist3CachedValue,
-        4 => toplist4CachedValue,
-        5 => toplist5CachedValue,
-        6 => (long)toplist6CachedValue,
-        7 => toplist7CachedValue,
-        8 => toplist8CachedValue,
-        9 => toplist9CachedValue,
-        10 => toplist10CachedValue,
-        11 => toplist11CachedValue,
-        12 => toplist12CachedValue,
-        14 => toplist14CachedValue,
+        3 => values.Toplist3,
+        4 => values.Toplist4,
+        5 => values.Toplist5,
+        6 => (long)values.Toplist6,
+        7 => values.Toplist7,
+        8 => values.Toplist8,
+        9 => values.Toplist9,
+        10 => values.Toplist10,
+        11 => values.Toplist11,
+        12 => values.Toplist12,
+        14 => values.Toplist14,
         _ => 0,
     };
 
     /// <summary>The win-loss ratio of the player's combats, as cached for its top list.</summary>
-    public double GetToplistCombatWinLossRatio() => toplist6CachedValue;
+    public double GetToplistCombatWinLossRatio() => toplistValues?.Toplist6 ?? 0;
 }

@@ -106,17 +106,7 @@ public partial class Player : GameData, INameable, IPlayer, ILeaderboardCachedEn
     private string? _zvk_code;
     private long last_inactive_reward_ts;
     private readonly List<NewsReward>? _news_rewards;
-    private long toplist10CachedValue;
-    private long toplist11CachedValue;
-    private long toplist12CachedValue;
-    private long toplist14CachedValue;
-    private long toplist3CachedValue;
-    private long toplist4CachedValue;
-    private long toplist5CachedValue;
-    private double toplist6CachedValue;
-    private long toplist7CachedValue;
-    private long toplist8CachedValue;
-    private long toplist9CachedValue;
+    private CachedToplistValues? toplistValues;
     private Alliance? _alliance;
     private int _alliance_faction;
     private string? _alliance_name;
@@ -186,4 +176,20 @@ public partial class Player : GameData, INameable, IPlayer, ILeaderboardCachedEn
     private List<TimezoneReward> OwnTimezoneRewards => timezoneRewards ??= [];
 
     private List<ItemCostsOverride> OwnCostOverrides => costOverrides ??= [];
+
+    // The realm top lists' values cached on the player: only a top list's own entries carry them.
+    private sealed class CachedToplistValues
+    {
+        public long Toplist3;
+        public long Toplist4;
+        public long Toplist5;
+        public double Toplist6;
+        public long Toplist7;
+        public long Toplist8;
+        public long Toplist9;
+        public long Toplist10;
+        public long Toplist11;
+        public long Toplist12;
+        public long Toplist14;
+    }
 }

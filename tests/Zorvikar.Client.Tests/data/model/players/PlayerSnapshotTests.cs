@@ -183,4 +183,37 @@ public sealed class PlayerSnapshotTests : IDisposable
 
     [Fact]
     public void ANullDocumentConvertsToNoPlayer() => Assert.Null((Player?)(PlayerMold?)null);
+
+    [Fact]
+    public void TheLinkedAccountsAndCachedTopListValuesAreTheSnapshotsOwn()
+    {
+        var player = world.Login(PlayerWorld.SnapshotWith(
+            ("facebook_id", "fb-7"), ("steam_id", "st-7"), ("webstore_auth_code", "code-7"), ("mailing_list", true), ("thirdparty_linked", true),
+            ("toplist3_cached_value", 3), ("toplist6_cached_value", 0.75), ("toplist7_cached_value", 70), ("toplist9_cached_value", -9), ("toplist14_cached_value", 14)));
+
+        Assert.Equal(("fb-7", "st-7", "code-7"), (player.FacebookId, player.SteamId, player.WebStoreAuthCode));
+        Assert.Equal((true, true), (player.MailingList, player.ThirdPartyLinked));
+        Assert.Equal([3L, 0L, 70L, -9L, 14L, 0L], new[] { 3, 6, 7, 9, 14, 13 }.Select(player.GetToplistCachedValue));
+        Assert.Equal(0.75, player.GetToplistCombatWinLossRatio());
+    }
+
+    [Fact]
+    public void APlayerWithoutLinkedAccountsOrTopListValuesReadsThemEmptyAndKeepsWhatIsSet()
+    {
+        var player = new Player(new PlayerMold());
+
+        Assert.Equal(((string?)null, (string?)null, false, false), (player.FacebookId, player.ThirdpartyCode, player.MailingList, player.ThirdPartyLinked));
+        Assert.Equal(0L, player.GetToplistCachedValue(6));
+        Assert.Equal(0.0, player.GetToplistCombatWinLossRatio());
+
+        player.MailingList = true;
+        player.GooglePlayId = "gp-1";
+        Assert.Equal((true, "gp-1", (string?)null), (player.MailingList, player.GooglePlayId, player.AmazonId));
+        player.MailingList = false;
+        player.GooglePlayId = null;
+        Assert.Equal((false, (string?)null), (player.MailingList, player.GooglePlayId));
+
+        // The one real value alone is kept too.
+        Assert.Equal(0.5, new Player(new PlayerMold { toplist6_cached_value = 0.5 }).GetToplistCombatWinLossRatio());
+    }
 }
