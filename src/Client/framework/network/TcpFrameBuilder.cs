@@ -43,6 +43,9 @@ internal sealed class TcpFrameBuilder
         buffer.SetLength(0);
     }
 
+    /// <summary>A lower bound of the packet's payload in bytes, without encoding its text: a character is one byte or more.</summary>
+    public static int PayloadAtLeast(TcpPacket packet) => packet.PendingText is { } text ? text.Length : packet.Data?.Length ?? 0;
+
     /// <summary>Packs the packet's UTF-8 text as one more frame; false, packing nothing, when it has none (or it does not encode).</summary>
     public bool Append(TcpPacket packet)
     {

@@ -161,6 +161,13 @@ public sealed class TcpPacketWriter : TcpPacketStreamIO
                 return false;
             }
 
+            // A payload longer than the builder's own compressor takes would cost the caller a run of the
+            // platform's, repeated by the thread whenever the frame came out too long: it goes unpacked.
+            if (TcpFrameBuilder.PayloadAtLeast(packet) > TcpFrameBuilder.FixedCodePayloadBytes)
+            {
+                return false;
+            }
+
             frames.Begin();
             if (!frames.Append(packet) || frames.Length > MaxCallerFrameBytes)
             {
