@@ -145,9 +145,6 @@ internal sealed class FixedCodeGzip
         return length + 8;
     }
 
-    // The loops below read through references, without a bounds check for each byte: every read stays within
-    // the payload (positions up to its length less four, matches up to its end) and every write within the
-    // destination, whose length Write checked against the most the stream can take.
     /// <summary>Writes the payload's one deflate block behind the gzip header and answers where it ends.</summary>
     private int Deflate(ReadOnlySpan<byte> payload, Span<byte> destination)
     {
@@ -155,6 +152,10 @@ internal sealed class FixedCodeGzip
 
         // The final block, in the fixed codes.
         bits.Write(0b011, 3);
+
+        // The loops below read through references, without a bounds check for each byte: every read stays within
+        // the payload (positions up to its length less four, matches up to its end) and every write within the
+        // destination, whose length Write checked against the most the stream can take.
         ref byte source = ref MemoryMarshal.GetReference(payload);
         ref int heads = ref MemoryMarshal.GetArrayDataReference(table);
         ref uint literalCodes = ref MemoryMarshal.GetArrayDataReference(LiteralCodes);
