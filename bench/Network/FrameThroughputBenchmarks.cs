@@ -13,8 +13,9 @@ using Zorvikar.Client.Framework.Network;
 namespace Zorvikar.Bench.Network;
 
 /// <summary>
-/// JSON texts through the client's own writer thread, a loopback socket and its reader thread: packing,
-/// the socket, cutting, unpacking and the hand-over to the reader's listener, 64 frames in flight. The
+/// JSON texts through the client's own writer (the first frame of each burst written by the caller, the rest
+/// by the writer thread), a loopback socket and its reader thread: packing, the socket, cutting, unpacking and
+/// the hand-over to the reader's listener, 64 frames in flight. The
 /// baseline moves the same length-prefixed bytes, packed once beforehand, one way over a second loopback
 /// socket to a bare thread that only cuts them by their length; the ratio is what the codec and the two
 /// threads cost over the socket itself. Times and allocations are per frame.

@@ -20,6 +20,11 @@ internal sealed class TcpFrameBuilder
 
     internal const int StoredPayloadBytes = StoredGzip.WorthStoringBytes;
 
+    // Below this size setting up the platform's compressor costs more than the builder's whole packing (at
+    // 1 KB 7 µs against 3); by 16 KB the two cost the same, and past it the platform's faster matching wins.
+    internal const int FixedCodePayloadBytes = 8 * 1024;
+
+    private readonly FixedCodeGzip fixedCode = new();
     private MemoryStream buffer = new();
 
     /// <summary>The bytes of the frames packed since <see cref="Begin"/>.</summary>
@@ -37,6 +42,9 @@ internal sealed class TcpFrameBuilder
 
         buffer.SetLength(0);
     }
+
+    /// <summary>A lower bound of the packet's payload in bytes, without encoding its text: a character is one byte or more.</summary>
+    public static int PayloadAtLeast(TcpPacket packet) => packet.PendingText is { } text ? text.Length : packet.Data?.Length ?? 0;
 
     /// <summary>Packs the packet's UTF-8 text as one more frame; false, packing nothing, when it has none (or it does not encode).</summary>
     public bool Append(TcpPacket packet)
@@ -64,9 +72,11 @@ internal sealed class TcpFrameBuilder
     }
 
     /// <summary>
-    /// One frame of the payload: its gzip stream at the fastest level (the peer reads any level) behind
-    /// the big-endian length of that stream; a short payload, which deflate would barely shrink, is
-    /// stored as it is. False for an empty payload, which cannot be framed.
+    /// One frame of the payload: its gzip stream behind the big-endian length of that stream (the peer reads
+    /// any gzip). A short payload, which deflate would barely shrink, is stored as it is; one of up to
+    /// <see cref="FixedCodePayloadBytes"/> is deflated by the builder's own compressor, kept from frame to
+    /// frame, and stored instead when that would be longer; a longer one by the platform's at its fastest
+    /// level. False for an empty payload, which cannot be framed.
     /// </summary>
     public bool Append(ReadOnlySpan<byte> payload)
     {
@@ -78,11 +88,23 @@ internal sealed class TcpFrameBuilder
         int start = (int)buffer.Length;
         if (payload.Length <= StoredPayloadBytes)
         {
-            int stored = StoredGzip.LengthFor(payload.Length);
-            buffer.SetLength(start + 4 + stored);
-            Span<byte> frame = buffer.GetBuffer().AsSpan(start, 4 + stored);
-            BinaryPrimitives.WriteUInt32BigEndian(frame, (uint)stored);
-            StoredGzip.Write(payload, frame[4..]);
+            AppendStored(payload, start);
+            return true;
+        }
+
+        if (payload.Length <= FixedCodePayloadBytes)
+        {
+            buffer.SetLength(start + 4 + FixedCodeGzip.MaxLengthFor(payload.Length));
+            Span<byte> frame = buffer.GetBuffer().AsSpan(start);
+            int packed = fixedCode.Write(payload, frame[4..]);
+            if (packed > StoredGzip.LengthFor(payload.Length))
+            {
+                AppendStored(payload, start);
+                return true;
+            }
+
+            BinaryPrimitives.WriteUInt32BigEndian(frame, (uint)packed);
+            buffer.SetLength(start + 4 + packed);
             buffer.Position = buffer.Length;
             return true;
         }
@@ -96,5 +118,15 @@ internal sealed class TcpFrameBuilder
 
         BinaryPrimitives.WriteUInt32BigEndian(buffer.GetBuffer().AsSpan(start, 4), (uint)(buffer.Length - start - 4));
         return true;
+    }
+
+    private void AppendStored(ReadOnlySpan<byte> payload, int start)
+    {
+        int stored = StoredGzip.LengthFor(payload.Length);
+        buffer.SetLength(start + 4 + stored);
+        Span<byte> frame = buffer.GetBuffer().AsSpan(start, 4 + stored);
+        BinaryPrimitives.WriteUInt32BigEndian(frame, (uint)stored);
+        StoredGzip.Write(payload, frame[4..]);
+        buffer.Position = buffer.Length;
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net.Sockets;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Messaging;
@@ -10,7 +11,9 @@ namespace Zorvikar.Client.Framework.Network;
 /// take a packet; packing and the blocking write happen outside it, so <see cref="Add"/> never waits on
 /// the network. A short packet added while the thread idles with nothing queued is written by the caller
 /// itself when the socket can take it at once: that spares the thread's wake-up, which is most of what a
-/// command's send costs. Anything else, a failure included, is left to the thread.
+/// command's send costs. A packet that follows the caller's own write at once is part of a burst and goes to
+/// the thread, which packs the rest of the burst off the caller's thread and writes it a few frames at a
+/// time. Anything else, a failure included, is left to the thread.
 /// </summary>
 public sealed class TcpPacketWriter : TcpPacketStreamIO
 {
@@ -22,6 +25,11 @@ public sealed class TcpPacketWriter : TcpPacketStreamIO
     // The largest frame a caller writes itself: one that surely fits the socket's free buffer.
     private const int MaxCallerFrameBytes = 4 * 1024;
 
+    // A packet added sooner than this after the caller's own write belongs to a burst. Far shorter than any
+    // round trip, so a command sent after the reply to the one before is still written by its caller; a loop
+    // adding packets one after the other comes back well within it.
+    private static readonly long BurstGapTicks = Stopwatch.Frequency / 50_000;
+
     private readonly Queue<TcpPacket> queue = new();
     private readonly TcpFrameBuilder frames = new();
     private readonly List<TcpPacket> batch = new(MaxBatchPackets);
@@ -31,6 +39,10 @@ public sealed class TcpPacketWriter : TcpPacketStreamIO
     // the thread waits for packets.
     private bool writing;
     private bool idle;
+
+    // Under the queue's lock: when the caller's last own write ended, in stopwatch ticks. Real time, not the
+    // connection's clock: it measures how closely packets follow each other, which no game clock decides.
+    private long callerWroteAt = long.MinValue / 2;
 
     public TcpPacketWriter()
         : this(TimeProvider.System)
@@ -85,7 +97,8 @@ public sealed class TcpPacketWriter : TcpPacketStreamIO
 
         lock (queue)
         {
-            if (writing || !idle || queue.Count > 0 || cancelToken.IsCancelRequest)
+            if (writing || !idle || queue.Count > 0 || cancelToken.IsCancelRequest
+                || Stopwatch.GetTimestamp() - callerWroteAt < BurstGapTicks)
             {
                 queue.Enqueue(packet);
                 Monitor.Pulse(queue);
@@ -105,7 +118,11 @@ public sealed class TcpPacketWriter : TcpPacketStreamIO
             lock (queue)
             {
                 writing = false;
-                if (!written)
+                if (written)
+                {
+                    callerWroteAt = Stopwatch.GetTimestamp();
+                }
+                else
                 {
                     // First in line again, before whatever was added meanwhile.
                     TcpPacket[] behind = queue.ToArray();
@@ -140,6 +157,13 @@ public sealed class TcpPacketWriter : TcpPacketStreamIO
         try
         {
             if (!stream.Socket.Poll(0, SelectMode.SelectWrite))
+            {
+                return false;
+            }
+
+            // A payload longer than the builder's own compressor takes would cost the caller a run of the
+            // platform's, repeated by the thread whenever the frame came out too long: it goes unpacked.
+            if (TcpFrameBuilder.PayloadAtLeast(packet) > TcpFrameBuilder.FixedCodePayloadBytes)
             {
                 return false;
             }

@@ -108,6 +108,40 @@ public sealed class TcpPacketWriterTests : IDisposable
         Assert.Equal(["call 1 /city/march"], sent);
     }
 
+    // A burst added in one go is packed and written by the thread, a few frames to a write, instead of one
+    // frame a call on the caller's thread; a packet added later, on its own, is the caller's again.
+    [Fact]
+    public void ABurstAfterTheCallersOwnWriteGoesToTheThreadAndALonePacketAfterItToTheCaller()
+    {
+        writer.SetStream(pair.ClientStream);
+        QueuePump.Until(() => writer.IsIdle, "the writer to wait for packets");
+        string reply = "{\"rows\":[" + string.Join(",", Enumerable.Range(0, 60).Select(i => "{\"uid\":" + (i * 7919) + "}")) + "]}";
+        var writtenOn = new int[65];
+
+        for (int i = 0; i < 64; i++)
+        {
+            int index = i;
+            var packet = new TcpSendPacket(i + " " + reply);
+            packet.OnPacketSent += () => writtenOn[index] = Environment.CurrentManagedThreadId;
+            writer.Add(packet);
+        }
+
+        for (int i = 0; i < 64; i++)
+        {
+            Assert.Equal(i + " " + reply, FrameCodec.ReadText(pair.PeerStream));
+        }
+
+        QueuePump.Until(() => writer.IsIdle, "the writer to wait again");
+        var lone = new TcpSendPacket("call 9 /city/collect");
+        lone.OnPacketSent += () => writtenOn[64] = Environment.CurrentManagedThreadId;
+        writer.Add(lone);
+
+        Assert.Equal("call 9 /city/collect", FrameCodec.ReadText(pair.PeerStream));
+        Assert.Equal(Environment.CurrentManagedThreadId, writtenOn[0]);
+        Assert.Contains(writer.WorkerThread!.ManagedThreadId, writtenOn[1..64]);
+        Assert.Equal(Environment.CurrentManagedThreadId, writtenOn[64]);
+    }
+
     [Fact]
     public void PacketsAddedWhileTheWriterIsBusyWaitForItAndGoOutInOrderFromItsThread()
     {
