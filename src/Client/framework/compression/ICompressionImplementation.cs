@@ -13,6 +13,7 @@ public interface ICompressionImplementation
     /// <summary>
     /// The unpacked bytes of a gzip stream, checked to be UTF-8 but not decoded, for a reader that parses
     /// them as they are; null exactly where <see cref="DecompressString"/> gives null, with the same log line.
+    /// The array is a new one, the caller's to keep: a reply's parsed frame is handed over over these bytes.
     /// </summary>
     byte[]? DecompressUtf8(byte[] data, int index, int count);
 
