@@ -24,7 +24,7 @@ public sealed partial class MoldReaderJson
         try
         {
             // The parsed form lives until every document is built: the documents' keys are views of it.
-            var root = Keep(JsonDocument.Parse(utf8, documentOptions)).RootElement;
+            var root = Keep(TryParseSplit(utf8) ?? JsonDocument.Parse(utf8, documentOptions)).RootElement;
             if (root.ValueKind != JsonValueKind.Object)
             {
                 FrameworkLogger.Error("Documents file does not hold a JSON object but " + root.ValueKind);
@@ -144,7 +144,22 @@ public sealed partial class MoldReaderJson
             return;
         }
 
-        foreach (var document in subtypes.Value.EnumerateObject())
+        if (FindHole(subtypes.Value) is { } hole)
+        {
+            foreach (var part in hole.parts)
+            {
+                AddSubtypes(type, part.RootElement);
+            }
+        }
+        else
+        {
+            AddSubtypes(type, subtypes.Value);
+        }
+    }
+
+    private void AddSubtypes(string type, JsonElement subtypes)
+    {
+        foreach (var document in subtypes.EnumerateObject())
         {
             RawMold raw;
             if (document.Value.ValueKind == JsonValueKind.Object)
