@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Reader;
+using Zorvikar.Client.Data.Documents.Schema;
 using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 using Zorvikar.Client.Tests.Framework;
 
@@ -54,6 +55,22 @@ public class SplitParseTests
     }
 
     [Fact]
+    public void TheLocalServersDocumentsFileReadsTheSameInPartsAsWhole()
+    {
+        var file = File.ReadAllBytes(Path.Combine(LocalDataSet.Directory, MoldManager.DefaultMoldFileName));
+        var schema = SchemaParser.ParseSchema(File.ReadAllBytes(Path.Combine(LocalDataSet.Directory, "schema.json")));
+
+        var whole = ReadServerFile(file, schema, int.MaxValue / 2);
+        var split = ReadServerFile(file, schema, 256);
+
+        Assert.Equal(0, whole.Parts);
+        Assert.True(split.Parts > 1);
+        Assert.NotEmpty(whole.Documents);
+        Assert.Equal(whole.Documents, split.Documents);
+        Assert.Equal(whole.Lines, split.Lines);
+    }
+
+    [Fact]
     public void AReaderUsedAgainReadsTheNextFileWholeOrInParts()
     {
         var reader = new MoldReaderJson { SplitPartBytes = 256 };
@@ -99,6 +116,24 @@ public class SplitParseTests
         registry.AddMoldCreator(new TestCreator<ChunkedBuildTests.ChunkedMold>("chunked"));
         registry.MarkInitialized();
         return new MoldManager(registry);
+    }
+
+    private static (int Parts, List<string> Documents, List<string> Lines) ReadServerFile(byte[] file, JsonSchema? schema, int partBytes)
+    {
+        var manager = new MoldManager(ServerDocumentKit.Registry);
+        manager.SetSchema(schema, 1);
+        var reader = new MoldReaderJson { ApartWorkers = 4, SplitPartBytes = partBytes };
+        using var log = LogCapture.Start();
+
+        Assert.True(reader.Parse(manager, file));
+
+        using var types = System.Text.Json.JsonDocument.Parse(file);
+        var documents = types.RootElement.EnumerateObject()
+            .SelectMany(type => manager.GetMolds(type.Name) ?? new List<JsonGameMold>())
+            .Select(ChunkedBuildTests.Dump)
+            .ToList();
+        var lines = log.All().Select(line => line.Split(Environment.NewLine)[0]).ToList();
+        return (reader.SplitParts, documents, lines);
     }
 
     private static (bool Complete, int Parts, List<string> Documents, List<string> Lines) Read(string file, int partBytes)
