@@ -21,6 +21,8 @@ public class SplitParseTests
     public static TheoryData<string, string, bool> Files => new()
     {
         { "plain", Cost + ", " + Chunked(_ => string.Empty) + "}", true },
+        { "many types, none large", Cost + ", " + string.Join(", ", Enumerable.Range(0, 40).Select(i => Type("t" + i, 3))) + ", " + Chunked(_ => string.Empty).Replace("\"_subtypes\": {\"s0\"", "\"_subtypes\": {\"x\": {}}, \"more\": {\"s0\"", StringComparison.Ordinal) + "}", true },
+        { "a type repeated at the root in another run", Cost + ", " + string.Join(", ", Enumerable.Range(0, 40).Select(i => Type("t" + (i % 25), 3 + i))) + "}", true },
         { "braces, quotes and backslashes inside strings", Cost + ", " + Chunked(i => ", \"note\": " + Quoted, i => i % 3 == 0 ? "q\\\"}{" + i : "s" + i) + "}", true },
         { "a type repeated at the root", Cost + ", " + Chunked(_ => string.Empty) + ", " + Chunked(_ => ", \"level\": 9") + "}", true },
         { "a subtype repeated, within a part and across parts", Cost + ", " + Chunked(_ => string.Empty, i => "s" + (i is 7 or 50 ? 5 : i)) + "}", true },
@@ -35,6 +37,7 @@ public class SplitParseTests
         { "a comma missing between two documents", Cost + ", " + Chunked(_ => string.Empty).Replace("]}, \"s31\"", "]} \"s31\"", StringComparison.Ordinal) + "}", false },
         { "a broken document", Cost + ", " + Chunked(i => i == 31 ? ", \"level\": }" : string.Empty) + "}", false },
         { "a trailing comma after a large type's last document", Cost + ", " + TrailingComma(Chunked(i => i == Documents - 1 ? ", \"name\": \"" + new string('x', 3000) + "\"" : string.Empty)) + "}", false },
+        { "a trailing comma and blanks after the last type", Cost + ", " + string.Join(", ", Enumerable.Range(0, 30).Select(i => Type("t" + i, 3))) + ", \"long\": {\"note\": \"" + new string('x', 4000) + "\"}," + new string(' ', 5000) + "}", false },
         { "text after the root object", Cost + ", " + Chunked(_ => string.Empty) + "} {}", false },
         { "a root that is an array", "[" + Cost + ", " + Chunked(_ => string.Empty) + "}]", false },
     };
@@ -102,6 +105,10 @@ public class SplitParseTests
 
         return text.Append("}}").ToString();
     }
+
+    // A small type that names no creator, so only the file's reading and its lines show.
+    private static string Type(string name, int subtypes) =>
+        "\"" + name + "\": {\"note\": \"{[\\\"\", \"_subtypes\": {" + string.Join(", ", Enumerable.Range(0, subtypes).Select(i => "\"" + name + "_" + i + "\": {\"quantity\": " + i + "}")) + "}}";
 
     private static string TrailingComma(string type) => type[..^2] + ", " + type[^2..];
 

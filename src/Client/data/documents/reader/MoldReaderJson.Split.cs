@@ -16,9 +16,12 @@ public sealed partial class MoldReaderJson
     // The pooled copies the parts of a split file are parsed from; they go back to the pool with the file.
     private readonly List<byte[]> rented = new();
 
-    // The "_subtypes" objects cut out of a split file: where each stood in the parsed remainder, and the
-    // parts their members were parsed in, in file order.
+    // The "_subtypes" objects cut out of a split file: where each stands, emptied, in its run of types, and
+    // the parts its members were parsed in, in file order.
     private readonly List<SplitHole> holes = new();
+
+    // Runs the parts' parses on the thread pool, no more at once than the file's workers.
+    private TaskFactory parsers = Task.Factory;
 
     /// <summary>
     /// The fewest bytes of a part when the file is parsed on several threads; a file that gives no two parts
@@ -26,84 +29,107 @@ public sealed partial class MoldReaderJson
     /// </summary>
     internal int SplitPartBytes { get; set; } = DefaultSplitPartBytes;
 
-    /// <summary>How many parts the last file was parsed in on other threads; none when it was parsed whole.</summary>
+    /// <summary>How many parts the last file was parsed in; none when it was parsed whole.</summary>
     internal int SplitParts { get; private set; }
 
     /// <summary>
-    /// Parses a large file on several threads: the members of each large "_subtypes" object in runs of about
-    /// a part's size, each run parsed as an object of its own, and the rest of the file with those objects
-    /// left empty. The runs are found by a scan that follows strings and nesting only. Nothing is trusted
-    /// from the scan: the remainder and every run must parse, every run must hold a member, and each emptied
-    /// object must stand as a "_subtypes" object of a type in the remainder's parse; then the file, put back
-    /// together, is the same JSON with the same members in the same order. Null when the file is not split,
-    /// a part fails, or any of that does not hold: the caller parses the file whole, as if nothing was tried.
+    /// Parses a large file on several threads. The root object's types are taken in runs of about a part's
+    /// size, each run parsed as an object of its own; a large "_subtypes" object is left empty in its run and
+    /// its members are parsed in runs the same way. The runs are found by a scan that follows strings and
+    /// nesting only, and nothing is trusted from it: every part must parse and hold a member, and each emptied
+    /// object must stand as a "_subtypes" object of a type in its run's parse. Then the parts, put back
+    /// together, are the file, read as the same JSON with the same members in the same order. False when the
+    /// file is not split, a part fails, or any of that does not hold: the caller parses the file whole, as if
+    /// nothing was tried.
     /// </summary>
-    private JsonDocument? TryParseSplit(ReadOnlyMemory<byte> utf8)
+    private bool TryParseSplit(ReadOnlyMemory<byte> utf8, List<JsonElement> roots)
     {
         SplitParts = 0;
         var workers = ApartWorkers;
         if (IsWorker || workers < 2 || utf8.Length < 2 * (long)SplitPartBytes)
         {
-            return null;
+            return false;
         }
 
         // About two parts per worker, so that parsing starts while the scan goes on and a slow thread
         // holds up little.
         var partBytes = Math.Max(SplitPartBytes, utf8.Length / (2 * workers));
-        var cuts = new List<Cut>();
-        var parses = new List<Task<JsonDocument>>();
-        JsonDocument? remainder = null;
+        parsers = new TaskFactory(new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, workers).ConcurrentScheduler);
+        var runs = new List<SplitRun>();
         var ok = false;
         try
         {
-            if (!FindCuts(utf8.Span, partBytes, cuts, parses, utf8) || cuts.Count == 0)
+            if (!FindRuns(utf8, partBytes, runs) || (runs.Count == 1 && holes.Count == 0))
             {
-                return null;
+                return false;
             }
 
-            var (buffer, length, openings) = CopyRemainder(utf8.Span, cuts);
-            remainder = JsonDocument.Parse(buffer.AsMemory(0, length), documentOptions);
-            var parts = new JsonDocument[parses.Count];
-            for (var i = 0; i < parts.Length; i++)
+            // The last run is parsed here while the others finish.
+            var last = runs[^1];
+            last.parse = Task.FromResult(Parse(last.buffer.AsMemory(0, last.length), 0));
+            var parts = 0;
+            foreach (var run in runs)
             {
-                parts[i] = parses[i].GetAwaiter().GetResult();
+                run.document = run.parse!.GetAwaiter().GetResult();
+                if (runs.Count > 1 && !HasMember(run.document))
+                {
+                    return false;
+                }
             }
 
-            ok = CollectHoles(remainder, buffer, openings, cuts, parts);
-            if (!ok)
+            foreach (var hole in holes)
             {
-                return null;
+                foreach (var part in hole.parts)
+                {
+                    var document = part.GetAwaiter().GetResult();
+                    hole.documents.Add(document);
+                    if (!HasMember(document))
+                    {
+                        return false;
+                    }
+
+                    parts++;
+                }
             }
 
-            foreach (var part in parts)
+            if (!FindHoles(runs))
             {
-                Keep(part);
+                return false;
             }
 
-            SplitParts = parts.Length;
-            return remainder;
+            foreach (var run in runs)
+            {
+                roots.Add(Keep(run.document!).RootElement);
+            }
+
+            foreach (var hole in holes)
+            {
+                hole.documents.ForEach(document => Keep(document));
+            }
+
+            SplitParts = runs.Count + parts;
+            ok = true;
+            return true;
         }
         catch (JsonException)
         {
-            return null;
+            return false;
         }
         finally
         {
             if (!ok)
             {
-                remainder?.Dispose();
-                foreach (var parse in parses)
+                foreach (var run in runs)
                 {
-                    try
-                    {
-                        parse.GetAwaiter().GetResult().Dispose();
-                    }
-                    catch (JsonException)
-                    {
-                        // A part that does not parse is one reason the file is parsed whole.
-                    }
+                    Dispose(run.parse);
                 }
 
+                foreach (var hole in holes)
+                {
+                    hole.parts.ForEach(Dispose);
+                }
+
+                roots.Clear();
                 holes.Clear();
                 ReturnRented();
             }
@@ -111,35 +137,37 @@ public sealed partial class MoldReaderJson
     }
 
     /// <summary>
-    /// Follows the file's strings and nesting to each "_subtypes" object of a type at the root, and cuts a
-    /// large one after a member wherever a run has reached the part size; each run is handed to a parse on
-    /// the thread pool as soon as it is found. False when the file does not start as an object.
+    /// Follows the file's strings and nesting through the root object, cutting it after a type wherever a run
+    /// has reached the part size, and each "_subtypes" object of a type after a member in the same way; each
+    /// run but the root's last is handed to a parse on the thread pool as soon as it is found. The root's last
+    /// run reaches to the file's end. False when the file does not start as an object or ends inside a cut
+    /// "_subtypes" object.
     /// </summary>
-    private bool FindCuts(ReadOnlySpan<byte> s, int partBytes, List<Cut> cuts, List<Task<JsonDocument>> parses, ReadOnlyMemory<byte> utf8)
+    private bool FindRuns(ReadOnlyMemory<byte> utf8, int partBytes, List<SplitRun> runs)
     {
+        var s = utf8.Span;
         var i = SkipBlanks(s, 0);
         if (i >= s.Length || s[i] != (byte)'{')
         {
             return false;
         }
 
+        var run = new SplitRun(i + 1);
+        SplitHole? hole = null;
+        var holeRunStart = 0;
         var depth = 0;
-        var open = -1;
-        var runStart = 0;
-        var firstCut = 0;
         while (true)
         {
             // No object that starts past here can give two parts.
-            if (open < 0 && s.Length - i < partBytes)
+            if (hole == null && s.Length - i < partBytes)
             {
-                return true;
+                break;
             }
 
-            // The file ends inside a cut object: it is broken, and is left to the whole parse.
             var next = s[i..].IndexOfAny(structureBytes);
             if (next < 0)
             {
-                return open < 0;
+                break;
             }
 
             i += next;
@@ -151,18 +179,18 @@ public sealed partial class MoldReaderJson
                     i = SkipString(s, i + 1);
                     if (i < 0)
                     {
-                        return open < 0;
+                        // A string that does not end: the file is broken.
+                        return false;
                     }
 
-                    if (depth == 2 && open < 0 && s[start..i].SequenceEqual("\"_subtypes\""u8))
+                    if (depth == 2 && hole == null && s[start..i].SequenceEqual("\"_subtypes\""u8))
                     {
                         var colon = SkipBlanks(s, i);
                         var value = colon < s.Length && s[colon] == (byte)':' ? SkipBlanks(s, colon + 1) : -1;
                         if (value > 0 && value < s.Length && s[value] == (byte)'{')
                         {
-                            open = value;
-                            runStart = value + 1;
-                            firstCut = cuts.Count;
+                            hole = new SplitHole(value);
+                            holeRunStart = value + 1;
                             depth = 3;
                             i = value + 1;
                         }
@@ -181,130 +209,139 @@ public sealed partial class MoldReaderJson
             // A closing brace or bracket.
             depth--;
             i++;
-            if (open < 0)
+            if (hole != null && depth == 2)
             {
-                continue;
-            }
-
-            if (depth == 2)
-            {
-                // The end of the "_subtypes" object: its last run is a part only if an earlier one was cut.
-                if (cuts.Count > firstCut)
+                // The end of the "_subtypes" object: it is cut out only if a run of it was cut before its end.
+                if (hole.parts.Count > 0)
                 {
-                    AddPart(cuts, parses, utf8, open, runStart, i - 1, last: true);
+                    hole.parts.Add(ParseMembers(utf8, holeRunStart, i - 1));
+                    hole.close = i - 1;
+                    holes.Add(hole);
+                    run.holes.Add(hole);
                 }
 
-                open = -1;
-                continue;
+                hole = null;
             }
-
-            if (depth == 3 && i - runStart >= partBytes)
+            else if (hole != null && depth == 3 && i - holeRunStart >= partBytes && At(s, i, (byte)',') is var comma and > 0)
             {
-                var comma = SkipBlanks(s, i);
-                if (comma < s.Length && s[comma] == (byte)',')
-                {
-                    AddPart(cuts, parses, utf8, open, runStart, comma, last: false);
-                    runStart = comma + 1;
-                    i = comma + 1;
-                }
+                hole.parts.Add(ParseMembers(utf8, holeRunStart, comma));
+                holeRunStart = comma + 1;
+                i = comma + 1;
             }
-        }
-    }
-
-    private void AddPart(List<Cut> cuts, List<Task<JsonDocument>> parses, ReadOnlyMemory<byte> utf8, int open, int start, int end, bool last)
-    {
-        var buffer = Rent(end - start + 2);
-        cuts.Add(new Cut(open, end, last));
-        parses.Add(Task.Run(() =>
-        {
-            buffer[0] = (byte)'{';
-            utf8.Span[start..end].CopyTo(buffer.AsSpan(1));
-            buffer[end - start + 1] = (byte)'}';
-
-            // The run's members stand two levels deeper in the file than in the run.
-            return JsonDocument.Parse(buffer.AsMemory(0, end - start + 2), documentOptions with { MaxDepth = documentOptions.MaxDepth - 2 });
-        }));
-    }
-
-    // The file without the inside of each cut "_subtypes" object, and where each of those objects opens in it.
-    private (byte[] Buffer, int Length, List<int> Openings) CopyRemainder(ReadOnlySpan<byte> s, List<Cut> cuts)
-    {
-        var from = 0;
-        var spans = new List<(int Start, int End)>();
-        foreach (var cut in cuts)
-        {
-            if (cut.last)
+            else if (depth == 1 && run.Bytes(i) >= partBytes && At(s, i, (byte)',') is var end and > 0)
             {
-                spans.Add((from, cut.open + 1));
-                from = cut.end;
+                Close(utf8, run, runs, end, last: false);
+                run = new SplitRun(end + 1);
+                i = end + 1;
             }
         }
 
-        spans.Add((from, s.Length));
-        var length = 0;
-        foreach (var (start, end) in spans)
-        {
-            length += end - start;
-        }
-
-        var buffer = Rent(length);
-        var openings = new List<int>();
-        var at = 0;
-        foreach (var (start, end) in spans)
-        {
-            s[start..end].CopyTo(buffer.AsSpan(at));
-            at += end - start;
-            openings.Add(at - 1);
-        }
-
-        openings.RemoveAt(openings.Count - 1);
-        return (buffer, length, openings);
-    }
-
-    /// <summary>
-    /// Checks that every run holds a member and that each emptied object is found, once, as the "_subtypes"
-    /// object of a type in the remainder's parse, and notes the runs of each; false otherwise.
-    /// </summary>
-    private bool CollectHoles(JsonDocument remainder, byte[] buffer, List<int> openings, List<Cut> cuts, JsonDocument[] parts)
-    {
-        foreach (var part in parts)
-        {
-            if (!part.RootElement.EnumerateObject().MoveNext())
-            {
-                return false;
-            }
-        }
-
-        var first = 0;
-        for (var i = 0; i < cuts.Count; i++)
-        {
-            if (cuts[i].last)
-            {
-                holes.Add(new SplitHole(buffer, openings[holes.Count], parts[first..(i + 1)]));
-                first = i + 1;
-            }
-        }
-
-        var root = remainder.RootElement;
-        if (root.ValueKind != JsonValueKind.Object)
+        if (hole != null)
         {
             return false;
         }
 
-        var found = 0;
-        foreach (var type in root.EnumerateObject())
+        Close(utf8, run, runs, s.Length, last: true);
+        return true;
+    }
+
+    // The index of that byte if it is the next after blanks, else -1.
+    private static int At(ReadOnlySpan<byte> s, int i, byte b)
+    {
+        i = SkipBlanks(s, i);
+        return i < s.Length && s[i] == b ? i : -1;
+    }
+
+    /// <summary>
+    /// Copies a run of the root's types into an object of its own, each cut "_subtypes" object left empty,
+    /// and, but for the last run, starts its parse. The last run is copied to the file's end, closing brace
+    /// and all; it is not copied at all when it is the whole file, which then is not split.
+    /// </summary>
+    private void Close(ReadOnlyMemory<byte> utf8, SplitRun run, List<SplitRun> runs, int end, bool last)
+    {
+        runs.Add(run);
+        if (last && runs.Count == 1 && run.holes.Count == 0)
         {
-            if (type.Value.ValueKind != JsonValueKind.Object)
+            return;
+        }
+
+        var s = utf8.Span;
+        var length = end - run.start + (last ? 1 : 2);
+        foreach (var hole in run.holes)
+        {
+            length -= hole.close - hole.open - 1;
+        }
+
+        var buffer = Rent(length);
+        buffer[0] = (byte)'{';
+        var at = 1;
+        var from = run.start;
+        foreach (var hole in run.holes)
+        {
+            s[from..(hole.open + 1)].CopyTo(buffer.AsSpan(at));
+            at += hole.open + 1 - from;
+            hole.buffer = buffer;
+            hole.opening = at - 1;
+            from = hole.close;
+        }
+
+        s[from..end].CopyTo(buffer.AsSpan(at));
+        if (!last)
+        {
+            buffer[length - 1] = (byte)'}';
+            run.parse = parsers.StartNew(() => Parse(buffer.AsMemory(0, length), 0));
+        }
+
+        run.buffer = buffer;
+        run.length = length;
+    }
+
+    // Starts the parse of a run of a "_subtypes" object's members, as an object of its own.
+    private Task<JsonDocument> ParseMembers(ReadOnlyMemory<byte> utf8, int start, int end)
+    {
+        var length = end - start + 2;
+        var buffer = Rent(length);
+        return parsers.StartNew(() =>
+        {
+            buffer[0] = (byte)'{';
+            utf8.Span[start..end].CopyTo(buffer.AsSpan(1));
+            buffer[length - 1] = (byte)'}';
+
+            // The members stand two levels deeper in the file than in the run.
+            return Parse(buffer.AsMemory(0, length), 2);
+        });
+    }
+
+    private static JsonDocument Parse(ReadOnlyMemory<byte> utf8, int depthInFile) =>
+        JsonDocument.Parse(utf8, documentOptions with { MaxDepth = documentOptions.MaxDepth - depthInFile });
+
+    private static bool HasMember(JsonDocument document) => document.RootElement.EnumerateObject().MoveNext();
+
+    /// <summary>True when each emptied object is found, once, as the "_subtypes" object of a type in its run's parse.</summary>
+    private bool FindHoles(List<SplitRun> runs)
+    {
+        var found = 0;
+        foreach (var run in runs)
+        {
+            if (run.holes.Count == 0)
             {
                 continue;
             }
 
-            foreach (var property in type.Value.EnumerateObject())
+            foreach (var type in run.document!.RootElement.EnumerateObject())
             {
-                if (property.NameEquals(subtypesIdentifier) && FindHole(property.Value) is { } hole && !hole.found)
+                if (type.Value.ValueKind != JsonValueKind.Object)
                 {
-                    hole.found = true;
-                    found++;
+                    continue;
+                }
+
+                foreach (var property in type.Value.EnumerateObject())
+                {
+                    if (property.NameEquals(subtypesIdentifier) && FindHole(property.Value) is { } hole && !hole.found)
+                    {
+                        hole.found = true;
+                        found++;
+                    }
                 }
             }
         }
@@ -312,7 +349,7 @@ public sealed partial class MoldReaderJson
         return found == holes.Count;
     }
 
-    /// <summary>The cut-out object that a "_subtypes" value of the remainder stands for, if it is one.</summary>
+    /// <summary>The cut-out object that a "_subtypes" value of a run stands for, if it is one.</summary>
     private SplitHole? FindHole(JsonElement value)
     {
         if (holes.Count == 0 || value.ValueKind != JsonValueKind.Object)
@@ -328,13 +365,25 @@ public sealed partial class MoldReaderJson
 
         foreach (var hole in holes)
         {
-            if (Unsafe.AreSame(ref MemoryMarshal.GetReference(raw), ref hole.buffer[hole.opening]))
+            if (Unsafe.AreSame(ref MemoryMarshal.GetReference(raw), ref hole.buffer![hole.opening]))
             {
                 return hole;
             }
         }
 
         return null;
+    }
+
+    private static void Dispose(Task<JsonDocument>? parse)
+    {
+        try
+        {
+            parse?.GetAwaiter().GetResult().Dispose();
+        }
+        catch (JsonException)
+        {
+            // A part that does not parse is one reason the file is parsed whole.
+        }
     }
 
     private byte[] Rent(int length)
@@ -389,15 +438,40 @@ public sealed partial class MoldReaderJson
         }
     }
 
-    // A run of members cut from the "_subtypes" object opening at open: it ends at end (a comma, or the
-    // object's closing brace for its last run).
-    private readonly record struct Cut(int open, int end, bool last);
-
-    private sealed class SplitHole(byte[] buffer, int opening, JsonDocument[] parts)
+    /// <summary>A run of the root object's types, from just past the brace or comma before it.</summary>
+    private sealed class SplitRun(int start)
     {
-        public readonly byte[] buffer = buffer;
-        public readonly int opening = opening;
-        public readonly JsonDocument[] parts = parts;
+        public readonly int start = start;
+        public readonly List<SplitHole> holes = new();
+        public byte[] buffer = [];
+        public int length;
+        public Task<JsonDocument>? parse;
+        public JsonDocument? document;
+
+        /// <summary>Its bytes up to there, without the cut-out objects.</summary>
+        public int Bytes(int end)
+        {
+            var bytes = end - start;
+            foreach (var hole in holes)
+            {
+                bytes -= hole.close - hole.open;
+            }
+
+            return bytes;
+        }
+    }
+
+    /// <summary>A "_subtypes" object cut out of its run: its braces in the file, and where it opens in the run's copy.</summary>
+    private sealed class SplitHole(int open)
+    {
+        public readonly int open = open;
+        public readonly List<Task<JsonDocument>> parts = new();
+
+        // The parts' parsed forms, once all of the file's have parsed.
+        public readonly List<JsonDocument> documents = new();
+        public int close;
+        public byte[]? buffer;
+        public int opening;
         public bool found;
     }
 }
