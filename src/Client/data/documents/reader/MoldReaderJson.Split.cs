@@ -216,7 +216,6 @@ public sealed partial class MoldReaderJson
                 {
                     hole.parts.Add(ParseMembers(utf8, holeRunStart, i - 1));
                     hole.close = i - 1;
-                    holes.Add(hole);
                     run.holes.Add(hole);
                 }
 
@@ -224,6 +223,12 @@ public sealed partial class MoldReaderJson
             }
             else if (hole != null && depth == 3 && i - holeRunStart >= partBytes && At(s, i, (byte)',') is var comma and > 0)
             {
+                // Noted with its first part, so that a scan given up still waits for its parses.
+                if (hole.parts.Count == 0)
+                {
+                    holes.Add(hole);
+                }
+
                 hole.parts.Add(ParseMembers(utf8, holeRunStart, comma));
                 holeRunStart = comma + 1;
                 i = comma + 1;
