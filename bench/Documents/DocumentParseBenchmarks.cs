@@ -12,7 +12,7 @@ namespace Zorvikar.Bench.Documents;
 /// <summary>
 /// Reading a 20 MB documents file into typed documents, against a bare <c>JsonDocument.Parse</c> of the same
 /// bytes in the same run (the Ratio column: the typed read's time over the bare parse's). The typed read
-/// includes that same parse, then builds every document from views of it.
+/// parses the same bytes (in parts, on a few threads), then builds every document from views of them.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]

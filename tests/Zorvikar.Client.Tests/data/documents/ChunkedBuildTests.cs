@@ -80,7 +80,7 @@ public class ChunkedBuildTests
     }
 
     // Every field of a document, of the documents it holds, and of their arrays, in declaration order.
-    private static string Dump(object? value)
+    internal static string Dump(object? value)
     {
         switch (value)
         {

@@ -23,7 +23,10 @@ public sealed partial class MoldReaderJson
         molds = owner.molds;
     }
 
-    /// <summary>How many threads may build one large type; one builds every type on the calling thread.</summary>
+    /// <summary>
+    /// How many threads may parse a large file or build one large type; one parses the file whole and builds
+    /// every type on the calling thread.
+    /// </summary>
     internal int ApartWorkers { get; set; } = Math.Min(Environment.ProcessorCount, 4);
 
     /// <summary>The fewest documents a type needs to be built on several threads.</summary>

@@ -23,17 +23,27 @@ public sealed partial class MoldReaderJson
         bool complete;
         try
         {
-            // The parsed form lives until every document is built: the documents' keys are views of it.
-            var root = Keep(JsonDocument.Parse(utf8, documentOptions)).RootElement;
-            if (root.ValueKind != JsonValueKind.Object)
+            // The parsed form lives until every document is built: the documents' keys are views of it. A
+            // large file's parts read as its types in file order.
+            var roots = new List<JsonElement>();
+            if (!TryParseSplit(utf8, roots))
             {
-                FrameworkLogger.Error("Documents file does not hold a JSON object but " + root.ValueKind);
-                return false;
+                var root = Keep(JsonDocument.Parse(utf8, documentOptions)).RootElement;
+                if (root.ValueKind != JsonValueKind.Object)
+                {
+                    FrameworkLogger.Error("Documents file does not hold a JSON object but " + root.ValueKind);
+                    return false;
+                }
+
+                roots.Add(root);
             }
 
-            foreach (var property in root.EnumerateObject())
+            foreach (var root in roots)
             {
-                AddPiece(types, property.Name, property.Value);
+                foreach (var property in root.EnumerateObject())
+                {
+                    AddPiece(types, property.Name, property.Value);
+                }
             }
 
             complete = true;
@@ -144,7 +154,22 @@ public sealed partial class MoldReaderJson
             return;
         }
 
-        foreach (var document in subtypes.Value.EnumerateObject())
+        if (FindHole(subtypes.Value) is { } hole)
+        {
+            foreach (var part in hole.documents)
+            {
+                AddSubtypes(type, part.RootElement);
+            }
+        }
+        else
+        {
+            AddSubtypes(type, subtypes.Value);
+        }
+    }
+
+    private void AddSubtypes(string type, JsonElement subtypes)
+    {
+        foreach (var document in subtypes.EnumerateObject())
         {
             RawMold raw;
             if (document.Value.ValueKind == JsonValueKind.Object)

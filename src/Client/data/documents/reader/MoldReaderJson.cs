@@ -13,7 +13,8 @@ namespace Zorvikar.Client.Data.Documents.Reader;
 /// </summary>
 /// <remarks>
 /// The file is read with a JSON parser, so braces inside strings, keys after "_subtypes" and an empty array
-/// written with blanks are read as JSON means them. A broken file, an unknown type or an odd entry is logged
+/// written with blanks are read as JSON means them. A large file is parsed in parts on a few threads, which
+/// reads it exactly as one parse of the whole would. A broken file, an unknown type or an odd entry is logged
 /// and reading goes on with what can be read; nothing is thrown to the loader.
 /// The values handed to a document's key mapping are views of the file's parsed form (<see cref="JsonData"/>),
 /// whose memory goes back to the pool once the file is done: a document keeps what it reads from a value,
@@ -105,6 +106,8 @@ public sealed partial class MoldReaderJson : BaseMoldReader
         }
 
         parsed.Clear();
+        holes.Clear();
+        ReturnRented();
         names.Clear();
         texts.Clear();
     }
