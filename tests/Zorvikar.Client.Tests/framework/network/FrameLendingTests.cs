@@ -82,16 +82,9 @@ public sealed class FrameLendingTests : IDisposable
     public void AReplyIsReadByItsTaskAfterItsFramesDispatch()
     {
         using var rig = new CommandRig();
-        var command = new NetCommand("/city/a");
-        NetCommandRequest? answered = null;
-        Assert.True(rig.Commands.QueueCommand(command));
-        command.ResponseReceived += (source, _) => answered = (NetCommandRequest)source!;
-        rig.NextLine();
+        NetCommandRequest answered = AnsweredWithFive(rig);
 
-        rig.Reply("""{"type":"success","data":{"request_id":1,"result":{"x":5}}}""");
-        QueuePump.Until(() => answered != null, "the reply");
-
-        Assert.Equal(5, answered!.ReplyElement!.Value.GetProperty("data").GetProperty("result").GetProperty("x").GetInt32());
+        Assert.Equal(5, answered.ReplyElement!.Value.GetProperty("data").GetProperty("result").GetProperty("x").GetInt32());
         Assert.Equal(5, (int)answered.JsonData!["data"]!["result"]!["x"]!);
     }
 
@@ -101,18 +94,11 @@ public sealed class FrameLendingTests : IDisposable
         using var rig = new CommandRig();
         JsonEventArgs? frame = null;
         rig.Network.GetTcpHandler().PacketHandler.GetPacketFilter(TcpPacketType.Json)!.PacketReceived += (_, e) => frame = (JsonEventArgs)e;
-        var command = new NetCommand("/city/a");
-        NetCommandRequest? answered = null;
-        Assert.True(rig.Commands.QueueCommand(command));
-        command.ResponseReceived += (source, _) => answered = (NetCommandRequest)source!;
-        rig.NextLine();
-
-        rig.Reply("""{"type":"success","data":{"request_id":1,"result":{"x":5}}}""");
-        QueuePump.Until(() => answered != null, "the reply");
+        NetCommandRequest answered = AnsweredWithFive(rig);
 
         // The reply's frame is its own now: read after its dispatch, it is the reply's value and not given back.
         Assert.Equal(5, frame!.Element.GetProperty("data").GetProperty("result").GetProperty("x").GetInt32());
-        Assert.True(JsonElement.DeepEquals(frame.Element, answered!.ReplyElement!.Value));
+        Assert.True(JsonElement.DeepEquals(frame.Element, answered.ReplyElement!.Value));
         JsonNode? tree = null;
         var worker = new Thread(() => tree = answered.JsonData);
         worker.Start();
@@ -143,6 +129,20 @@ public sealed class FrameLendingTests : IDisposable
         Assert.Same(posted, failed.JsonData);
         Assert.Equal("not now", failed.ReplyElement!.Value.GetProperty("debug").GetProperty("message").GetString());
         Assert.Empty(rig.Desyncs);
+    }
+
+    // One command queued, sent and answered with a result of x = 5; the answered request.
+    private static NetCommandRequest AnsweredWithFive(CommandRig rig)
+    {
+        var command = new NetCommand("/city/a");
+        NetCommandRequest? answered = null;
+        Assert.True(rig.Commands.QueueCommand(command));
+        command.ResponseReceived += (source, _) => answered = (NetCommandRequest)source!;
+        rig.NextLine();
+
+        rig.Reply("""{"type":"success","data":{"request_id":1,"result":{"x":5}}}""");
+        QueuePump.Until(() => answered != null, "the reply");
+        return answered!;
     }
 
     [Theory]
