@@ -274,7 +274,7 @@ public sealed partial class RealmGridReader
             if (GridDocumentReader.TryReadLocationValues(element, out GridDocumentReader.LocationValues values, out JsonElement? named))
             {
                 subtype = named is { } text ? ElementTexts.Pooled(text) : type;
-                if (Unchanged(molds, type, loaded, subtype, ref blanks) is { } found)
+                if (GridDocumentReader.SharedDocument(molds, type, loaded, subtype, ref blanks) is { } found)
                 {
                     list.Add(MakeLocation(found, values));
                     continue;
@@ -294,37 +294,6 @@ public sealed partial class RealmGridReader
         }
 
         return list;
-    }
-
-    // The document a location of that subtype is copied from when the copy would be exactly it: the loaded
-    // document of that subtype; without any loaded location documents, the new one the copy would be, made
-    // once per subtype for the reply (silently, as the copy is). None when the copy is made otherwise (from
-    // the base document, with its missing document logged), which the caller leaves to the copy.
-    private static LocationMold? Unchanged(MoldManager molds, string? type, OrderedDictionary<string, JsonGameMold>? loaded, string? subtype, ref Dictionary<string, LocationMold>? blanks)
-    {
-        if (subtype == null)
-        {
-            return null;
-        }
-
-        if (loaded != null)
-        {
-            return MoldManager.FindLoaded(loaded, subtype) is LocationMold found && string.Equals(found.subtype, subtype, StringComparison.Ordinal) ? found : null;
-        }
-
-        blanks ??= new Dictionary<string, LocationMold>(StringComparer.Ordinal);
-        if (!blanks.TryGetValue(subtype, out LocationMold? blank))
-        {
-            blank = molds.CloneMold(type, subtype) as LocationMold;
-            if (blank == null)
-            {
-                return null;
-            }
-
-            blanks.Add(subtype, blank);
-        }
-
-        return blank;
     }
 
     // What a copy of the document with these values would become: the record's values are the location's own.

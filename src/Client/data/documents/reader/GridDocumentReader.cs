@@ -407,46 +407,49 @@ internal sealed class GridDocumentReader(MoldManager molds)
         }
     }
 
-    // The document a city of that subtype is copied from when the city made from the copy with a grid's
-    // values would be the city made from the document itself with them: the loaded document of that
-    // subtype, or without any loaded city documents the new one the copy would be, made once per subtype;
-    // and the document holds no uid, no structures, and none of what a city with a uid takes from it.
-    // None otherwise, and when the copy would log a missing document.
-    private CityMold? UnchangedCity(string? subtype)
+    /// <summary>
+    /// The document a record of that subtype is copied from, when the copy would be exactly it: the loaded
+    /// document of that subtype; without any loaded documents of the type, the new one the copy would be,
+    /// made once per subtype into <paramref name="made"/> (silently, as the copy is). None when the copy is
+    /// made otherwise (from the base document, with its missing document logged), which the caller leaves to
+    /// the copy.
+    /// </summary>
+    internal static T? SharedDocument<T>(MoldManager molds, string? type, OrderedDictionary<string, JsonGameMold>? loaded, string? subtype, ref Dictionary<string, T>? made)
+        where T : JsonGameMold
     {
         if (subtype == null)
         {
             return null;
         }
 
-        CityMold? document;
-        if (cityDocuments != null)
+        if (loaded != null)
         {
-            document = MoldManager.FindLoaded(cityDocuments, subtype) as CityMold;
-            if (document == null || !string.Equals(document.subtype, subtype, StringComparison.Ordinal))
+            return MoldManager.FindLoaded(loaded, subtype) is T found && string.Equals(found.subtype, subtype, StringComparison.Ordinal) ? found : null;
+        }
+
+        made ??= new Dictionary<string, T>(StringComparer.Ordinal);
+        if (!made.TryGetValue(subtype, out T? document))
+        {
+            document = molds.CloneMold<T>(type, subtype);
+            if (document == null)
             {
                 return null;
             }
-        }
-        else
-        {
-            newCityDocuments ??= new Dictionary<string, CityMold>(StringComparer.Ordinal);
-            if (!newCityDocuments.TryGetValue(subtype, out document))
-            {
-                document = molds.CloneMold<CityMold>(cityType, subtype);
-                if (document == null)
-                {
-                    return null;
-                }
 
-                newCityDocuments.Add(subtype, document);
-            }
+            made.Add(subtype, document);
         }
 
-        return document.uid <= 0 && document.structures is not { Length: > 0 } && document.vanity_structures is not { Length: > 0 }
+        return document;
+    }
+
+    // The shared document of a city of that subtype, when the city made from a copy of it with a grid's
+    // values would be the city made from the document itself with them: the document holds no uid, no
+    // structures, and none of what a city with a uid takes from it.
+    private CityMold? UnchangedCity(string? subtype) =>
+        SharedDocument(molds, cityType, cityDocuments, subtype, ref newCityDocuments) is { } document
+            && document.uid <= 0 && document.structures is not { Length: > 0 } && document.vanity_structures is not { Length: > 0 }
             && document.structure_allowances is not { Length: > 0 } && document.slots is not { Length: > 0 }
             && document.production_queues is not { Length: > 0 } && document.resource_rewards is not { Length: > 0 } ? document : null;
-    }
 
     // The documents the kept cities stand for, as the array reader would have made them.
     private CityMold?[] CityDocuments()
