@@ -6,184 +6,98 @@ public partial class Player
 {
     private LinkedAccounts? accounts;
 
+    // The accounts to write a value into: made for a value that is not empty, none while there are none and
+    // the value is empty, so that a player without linked accounts never holds the object.
+    private LinkedAccounts? Accounts(bool hasValue) => hasValue || accounts != null ? accounts ??= new LinkedAccounts() : null;
+
     public string? AmazonId
     {
         get => accounts?.AmazonId;
-        set
-        {
-            if (value != null || accounts != null)
-            {
-                (accounts ??= new LinkedAccounts()).AmazonId = value;
-            }
-        }
+        set => Accounts(value != null)?.AmazonId = value;
     }
 
     public string? AppleId
     {
         get => accounts?.AppleId;
-        set
-        {
-            if (value != null || accounts != null)
-            {
-                (accounts ??= new LinkedAccounts()).AppleId = value;
-            }
-        }
+        set => Accounts(value != null)?.AppleId = value;
     }
 
     public string? FacebookId
     {
         get => accounts?.FacebookId;
-        set
-        {
-            if (value != null || accounts != null)
-            {
-                (accounts ??= new LinkedAccounts()).FacebookId = value;
-            }
-        }
+        set => Accounts(value != null)?.FacebookId = value;
     }
 
     public string? GameCenterId
     {
         get => accounts?.GameCenterId;
-        set
-        {
-            if (value != null || accounts != null)
-            {
-                (accounts ??= new LinkedAccounts()).GameCenterId = value;
-            }
-        }
+        set => Accounts(value != null)?.GameCenterId = value;
     }
 
     public string? GooglePlayId
     {
         get => accounts?.GooglePlayId;
-        set
-        {
-            if (value != null || accounts != null)
-            {
-                (accounts ??= new LinkedAccounts()).GooglePlayId = value;
-            }
-        }
+        set => Accounts(value != null)?.GooglePlayId = value;
     }
 
     public bool MailingList
     {
         get => accounts?.MailingList ?? false;
-        set
-        {
-            if (value || accounts != null)
-            {
-                (accounts ??= new LinkedAccounts()).MailingList = value;
-            }
-        }
+        set => Accounts(value)?.MailingList = value;
     }
 
     public string? PrimarySwrveId
     {
         get => accounts?.PrimarySwrveId;
-        set
-        {
-            if (value != null || accounts != null)
-            {
-                (accounts ??= new LinkedAccounts()).PrimarySwrveId = value;
-            }
-        }
+        set => Accounts(value != null)?.PrimarySwrveId = value;
     }
 
     public string? SteamId
     {
         get => accounts?.SteamId;
-        set
-        {
-            if (value != null || accounts != null)
-            {
-                (accounts ??= new LinkedAccounts()).SteamId = value;
-            }
-        }
+        set => Accounts(value != null)?.SteamId = value;
     }
 
     public string? EpicId
     {
         get => accounts?.EpicId;
-        set
-        {
-            if (value != null || accounts != null)
-            {
-                (accounts ??= new LinkedAccounts()).EpicId = value;
-            }
-        }
+        set => Accounts(value != null)?.EpicId = value;
     }
 
     public string? ThirdpartyCode
     {
         get => accounts?.ThirdpartyCode;
-        set
-        {
-            if (value != null || accounts != null)
-            {
-                (accounts ??= new LinkedAccounts()).ThirdpartyCode = value;
-            }
-        }
+        set => Accounts(value != null)?.ThirdpartyCode = value;
     }
 
     public string? ThirdpartyField
     {
         get => accounts?.ThirdpartyField;
-        set
-        {
-            if (value != null || accounts != null)
-            {
-                (accounts ??= new LinkedAccounts()).ThirdpartyField = value;
-            }
-        }
+        set => Accounts(value != null)?.ThirdpartyField = value;
     }
 
     public bool ThirdPartyLinked
     {
         get => accounts?.ThirdPartyLinked ?? false;
-        set
-        {
-            if (value || accounts != null)
-            {
-                (accounts ??= new LinkedAccounts()).ThirdPartyLinked = value;
-            }
-        }
+        set => Accounts(value)?.ThirdPartyLinked = value;
     }
 
     public string? ThirdpartyName
     {
         get => accounts?.ThirdpartyName;
-        set
-        {
-            if (value != null || accounts != null)
-            {
-                (accounts ??= new LinkedAccounts()).ThirdpartyName = value;
-            }
-        }
+        set => Accounts(value != null)?.ThirdpartyName = value;
     }
 
     public string? ThirdpartyValue
     {
         get => accounts?.ThirdpartyValue;
-        set
-        {
-            if (value != null || accounts != null)
-            {
-                (accounts ??= new LinkedAccounts()).ThirdpartyValue = value;
-            }
-        }
+        set => Accounts(value != null)?.ThirdpartyValue = value;
     }
 
     public string? WebStoreAuthCode
     {
         get => accounts?.WebStoreAuthCode;
-        set
-        {
-            if (value != null || accounts != null)
-            {
-                (accounts ??= new LinkedAccounts()).WebStoreAuthCode = value;
-            }
-        }
+        set => Accounts(value != null)?.WebStoreAuthCode = value;
     }
 
     private sealed class LinkedAccounts
