@@ -3,6 +3,7 @@ using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Loading;
 using Zorvikar.Client.Core.Screens;
 using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
@@ -84,6 +85,20 @@ public sealed class StartupScenesTests : IDisposable
         IContentScene scene = FindInScenes<IContentScene>()!;
         Assert.NotNull(scene.windowFactory);
         Assert.Same(scene.windowFactory, WindowFactory.Instance);
+    }
+
+    [Fact]
+    public void TheGameScenesWindowsHoldWhatTheFeaturesRegisterAndNothingElse()
+    {
+        engine.Scenes.LoadScene(Scenes.Game);
+        engine.StepFrames(2);
+        WindowFactory game = FindInScenes<IContentScene>()!.windowFactory!;
+        var features = new SceneObject("Features' Windows").AddComponent<WindowFactory>();
+        WindowContentRegistry.RegisterAll(features);
+
+        string[] keys = [.. WindowFactory.Rows.Select(row => row.Content).Distinct()];
+        Assert.Equal(keys.Select(key => (key, features.GetContentBlueprint(key))), keys.Select(key => (key, game.GetContentBlueprint(key))));
+        Assert.Same(ChatExpandedPanel.Blueprint, game.GetContentBlueprint(ChatExpandedPanel.ContentKey));
     }
 
     private T? FindInScenes<T>()

@@ -2,7 +2,6 @@ using System.Numerics;
 using Zorvikar.App.City;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Assets.Sprites;
-using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.City.Characters;
 using Zorvikar.Client.Features.City.Terrain;
@@ -46,7 +45,7 @@ internal static class GameSceneBuilder
         (GameScene root, RectTransform content) = CanvasSceneBuilder.Create<GameScene>("City Canvas", GameScenesBuilder.CanvasOrder);
         SpriteDataAssets.AddRegistry(root.SceneObject, SpriteDataAssets.GameRegistry);
         root.windowFactory = new SceneObject("Window Factory", root.SceneObject).AddComponent<WindowFactory>();
-        root.windowFactory.SetContentBlueprint(ChatExpandedPanel.ContentKey, ChatExpandedPanel.Blueprint);
+        WindowContentRegistry.RegisterAll(root.windowFactory);
         GameSceneResourceManager.AddTo(root.SceneObject);
         root.SceneObject.AddComponent<GameSceneEventManager>();
         new SceneObject("Tutorial UI", root.SceneObject).AddComponent<TutorialUIController>();

@@ -53,7 +53,7 @@ public partial class WindowFactory : ZorvikWindowFactory
         return new WindowResult<T>(CreateZorvikWindow<T, ZorvikWindow>(content, zorvikWindowBlueprint), content);
     }
 
-    /// <summary>Gives the screens keyed <paramref name="content"/> their content blueprint; each feature does so at start-up.</summary>
+    /// <summary>Gives the screens keyed <paramref name="content"/> their content blueprint; each feature does so from its own registration (<see cref="WindowContentRegistry"/>).</summary>
     public void SetContentBlueprint(string content, Blueprint? blueprint)
     {
         if (blueprint == null)

@@ -26,7 +26,7 @@ public sealed class HudFrameRequestsTests : IDisposable
     private readonly SidebarRig rig = new(("realm", VisitedRealm));
 
     public HudFrameRequestsTests() =>
-        rig.Windows.Factory.SetContentBlueprint(ChatExpandedPanel.ContentKey, ChatExpandedPanel.Blueprint);
+        ChatWindows.Register(rig.Windows.Factory);
 
     public void Dispose()
     {

@@ -84,7 +84,6 @@ public static class HudShowcaseProgram
 
         // Closed, so the window opens over the city's own layout rather than collapsing the sidebar as it comes.
         hud.CollapseSidebar();
-        scene.windowFactory!.SetContentBlueprint(ChatExpandedPanel.ContentKey, ChatExpandedPanel.Blueprint);
         ActivityManager activities = ActivityManager.GetActivityManager();
         activities.ActivityPresenter = new EngineAdvancedActivityPresenter(new ZorvikPanelPresenterProvider());
         engine.AddFrameHook(FramePhase.Update, () =>
@@ -108,6 +107,7 @@ public static class HudShowcaseProgram
         (scene, RectTransform content) = CanvasSceneBuilder.Create<GameScene>("Game Canvas", 0);
         scene.SceneObject.AddComponent<MobileCanvasAdjuster>();
         scene.windowFactory = new SceneObject("Window Factory", scene.SceneObject).AddComponent<WindowFactory>();
+        WindowContentRegistry.RegisterAll(scene.windowFactory);
         CanvasSceneBuilder.Activate(scene);
         world.Game.GetSceneManager().SetScene(scene);
         Player player = world.Login(PlayerWorld.SnapshotWith(("vip_complete_base", SidebarRig.Allowance), ("vip_expire_ts", 0), ("marches", new JsonArray()),

@@ -1,0 +1,10 @@
+using Zorvikar.Client.Ui.Framework;
+
+namespace Zorvikar.Client.Features.Chat;
+
+/// <summary>The chat's window content: the expanded chat.</summary>
+[WindowContent]
+public static class ChatWindows
+{
+    public static void Register(WindowFactory windows) => windows.SetContentBlueprint(ChatExpandedPanel.ContentKey, ChatExpandedPanel.Blueprint);
+}
