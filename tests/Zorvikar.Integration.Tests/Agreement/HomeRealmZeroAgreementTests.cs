@@ -31,4 +31,21 @@ public sealed class HomeRealmZeroAgreementTests
         Assert.Equal(((int)served["cities"]![0]!["x"]!, (int)served["cities"]![0]!["y"]!), (home.TeleportX, home.TeleportY));
         Assert.Empty(rig.Client.Desyncs);
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void APlacementMakesItsRealmTheHomeRealmOnBothSides(long homeRealm)
+    {
+        using GameRig rig = GameRig.Start(state =>
+        {
+            state.Remove("realm");
+            state["home_realm"] = homeRealm;
+        });
+
+        Assert.True(rig.Run(new CityPlaceTask()));
+
+        Assert.Equal((1L, 1L), (rig.Player.GetRealmUid(), rig.Player.HomeRealm));
+        Assert.Equal((1L, 1L), ((long)rig.ServerPlayer.Copy()["realm"]!, (long)rig.ServerPlayer.Copy()["home_realm"]!));
+    }
 }
