@@ -99,7 +99,11 @@ internal static class ResearchRules
         }
         else
         {
+            // The client starts a research's timer taking alliance help and reads that from this flag when it
+            // loads the research again, so the copy says so until the run asks.
             research["upgrade_ts"] = context.Now + seconds;
+            research["help_request_allowed"] = true;
+            research["help_request_id"] = -1;
         }
 
         context.Player.MarkChanged();
