@@ -99,8 +99,8 @@ internal static class ResearchRules
         }
         else
         {
-            // The client starts a research's timer taking alliance help and reads that from this flag when it
-            // loads the research again, so the copy says so until the run asks.
+            // The client starts a research's timer taking alliance help and, when it loads the research again,
+            // reads that from this flag; a help request then writes its id beside it.
             research["upgrade_ts"] = context.Now + seconds;
             research["help_request_allowed"] = true;
             research["help_request_id"] = -1;

@@ -73,8 +73,9 @@ internal static class UnitRules
     /// Troops trained (or healed) in the structure's queue. Training needs the unit listed at the structure's
     /// level and its requirements; healing needs the wounded troops in the hospital and pays a share of the
     /// costs; either needs room in the queue's capacity unless paid to end at once. Timed: the costs, then
-    /// the queue runs on the server clock. Instant: the premium price of the time (none when the time is skipped, which still runs), the costs
-    /// as far as they are held, and the troops at once unless the time is skipped.
+    /// the queue runs on the server clock. Instant: the premium price of the time (none when the time is
+    /// skipped, which still runs), the costs as far as they are held, and the troops at once unless the time
+    /// is skipped.
     /// </summary>
     private static ScriptedReply Produce(CommandContext context, bool instant)
     {
