@@ -149,7 +149,7 @@ public class MarchValidationBenchmark
     {
         for (var directory = new DirectoryInfo(AppContext.BaseDirectory); directory != null; directory = directory.Parent)
         {
-            string path = Path.Combine(directory.FullName, "tools", "LocalServer", "data", "standard" + RealmMap.Extension);
+            string path = Path.Combine(directory.FullName, "tools", "LocalServer", "data", RealmMold.DefaultRealmMold + RealmMap.Extension);
             if (File.Exists(path))
             {
                 return path;

@@ -73,7 +73,7 @@ public sealed class CityMoveTaskTests
         City home = rig.Home;
         Assert.True(home.HasShield());
         string? relocated = null;
-        var task = new CityRelocateTask("city_relocate_newbie", 40, 40, 2, "standard") { OnCityRelocated = item => relocated = item };
+        var task = new CityRelocateTask("city_relocate_newbie", 40, 40, 2, "generic") { OnCityRelocated = item => relocated = item };
 
         Assert.True(rig.Run(task));
 

@@ -44,7 +44,7 @@ public sealed class SecondRealmAgreementTests : IDisposable
         Assert.Equal(["watch 1 9", "unwatch 1", "watch 2 9"], rig.Server.ReceivedLines.Select(line => line.Text).Where(text => text.Contains("watch", StringComparison.Ordinal)));
         Assert.Equal(1004L, second.GetCityById(5004)!.Owner!.GetUniqueId());
         Assert.Equal([1004L], positioned!.players!.Select(p => p.GetUniqueId()));
-        Assert.Equal((2L, 500, "standard"), (second.Realm!.UniqueId, second.Realm.Size, second.Realm.Subtype));
+        Assert.Equal((2L, 500, "generic"), (second.Realm!.UniqueId, second.Realm.Size, second.Realm.Subtype));
         Assert.Null(RealmController.Get()!.GetRealmCache(1, false).GetCityById(5004));
         Assert.Empty(rig.Server.Violations);
         Assert.Empty(rig.Client.Log.Errors);

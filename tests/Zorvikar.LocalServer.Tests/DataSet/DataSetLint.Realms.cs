@@ -26,6 +26,8 @@ internal sealed partial class DataSetLint
                 Report(File, path, "names no realm document");
             }
 
+            CheckRealmSubtype(File, path, StringOf(realm, "subtype"));
+
             if (StringOf(realm, "name") is not { } name || !serverTexts.Contains(name))
             {
                 Report(File, path, "has a name without a text");

@@ -102,8 +102,11 @@ internal sealed partial class DataSetLint
             {
                 Report("molds.json", "realm/" + realm, "has ended: \"end_ts\" must lie in the future");
             }
+            CheckRealmSubtype("molds.json", "realm/" + realm, realm);
         }
         CheckCurrencies();
+        CheckStatModifiers();
+        CheckItemCategories();
         foreach (string stat in RequiredStats)
         {
             Require("stat", stat, "the player reads it");
@@ -209,6 +212,10 @@ internal sealed partial class DataSetLint
             {
                 Report(file, "player " + realmKey, "has ended: \"end_ts\" must lie after the snapshot's time");
             }
+            if (player.TryGetProperty(realmKey, out var named))
+            {
+                CheckRealmSubtype(file, "player " + realmKey, StringOf(named, "subtype"));
+            }
         }
         if (player.TryGetProperty("buffs", out var buffs) && buffs.ValueKind == JsonValueKind.Array)
         {
@@ -223,6 +230,7 @@ internal sealed partial class DataSetLint
                 index++;
             }
         }
+        CheckTimedLists(file, player, anchor);
         var cities = player.TryGetProperty("cities", out var list) && list.ValueKind == JsonValueKind.Array ? list.EnumerateArray().ToList() : [];
         if (cities.Count(c => StringOf(c, "subtype") == "home") != 1)
         {

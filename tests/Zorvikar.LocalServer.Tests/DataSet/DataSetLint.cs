@@ -65,6 +65,7 @@ internal sealed partial class DataSetLint
 
         var server = new Side("molds.json", serverSchema, molds, serverTexts, NamesAreTextKeys: true);
         var client = new Side("client_molds.json", clientSchema, clientMolds, clientTexts, NamesAreTextKeys: false);
+        ReadClientRealmSubtypes(files["server_config.json"].RootElement);
         CheckDefinitions(server);
         CheckDefinitions(client);
         CheckServerRules();

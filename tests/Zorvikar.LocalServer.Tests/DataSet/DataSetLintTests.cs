@@ -42,7 +42,7 @@ public sealed class DataSetLintTests : IDisposable
     // Values of the wrong kind for a strict read.
     [InlineData("molds.json", "{\"power\": 250, \"upgrade_cost\": 60,", "{\"power\": 250, \"upgrade_cost\": 60.0,",
         "molds.json structure/headquarters levels[2] upgrade_cost: must be a whole number")]
-    [InlineData("molds.json", "\"~stat_hero_max_energy\", \"value\": 100.0}", "\"~stat_hero_max_energy\", \"value\": 100}",
+    [InlineData("molds.json", "\"~stat_hero_max_energy\", \"value\": 100.0,", "\"~stat_hero_max_energy\", \"value\": 100,",
         "molds.json stat/hero_max_energy value: must be a real number")]
     [InlineData("player.json", "\"admin\": false,", "\"admin\": 0,", "player.json player admin: must be true or false")]
     [InlineData("player.json", "\"max_life\": 1000, \"shield_until_ts\"", "\"max_lfe\": 1000, \"shield_until_ts\"",
@@ -90,6 +90,21 @@ public sealed class DataSetLintTests : IDisposable
     [InlineData("realms.json", "\"realm\": 2, \"player\": 1004", "\"realm\": 2, \"player\": 1003", "realms.json patrols[0]: needs a player of the data set with a city in its realm")]
     [InlineData("realms.json", "\"x\": 90, \"y\": 75", "\"x\": 86, \"y\": 134", "realms.json patrols[0]: goes to a cell that is not open on its realm's map")]
     [InlineData("realms.json", "\"every\": 600", "\"every\": 100", "realms.json patrols[0]: needs a start and a stay of 0 or more, and \"every\" longer")]
+    // What the client reads differently from how the data set writes it.
+    [InlineData("molds.json", "\"~stat_rally_capacity\", \"value\": 500.0, \"modifier\": 1.0}", "\"~stat_rally_capacity\", \"value\": 500.0}",
+        "molds.json stat/rally_capacity: has a \"value\" but no \"modifier\"")]
+    [InlineData("molds.json", "\"generic\": {\"name\": \"~realm_standard\"", "\"standard\": {\"name\": \"~realm_standard\"",
+        "molds.json realm/standard: has the realm subtype \"standard\", for which the client has no world map")]
+    [InlineData("player4.json", "\"subtype\": \"generic\", \"uid\": 2", "\"subtype\": \"standard\", \"uid\": 2",
+        "player4.json player _realm: has the realm subtype \"standard\"")]
+    [InlineData("molds.json", "\"~item_city_teleport\", \"category\": {\"subtype\": \"category_teleports\"}", "\"~item_city_teleport\", \"category\": {\"subtype\": \"category_boost\"}",
+        "molds.json item/city_teleport: is of the item category \"category_boost\", which the client's shop does not know")]
+    [InlineData("molds.json", "\"category_teleports\": {\"name\": \"~item_category_category_teleports\"}", "\"category_boost\": {\"name\": \"~item_category_category_teleports\"}",
+        "molds.json item_category/category_boost: is not an item category the client's shop knows")]
+    [InlineData("player.json", "\"uid\": 4502, \"start_ts\": 1767139200, \"end_ts\": 2082585600", "\"uid\": 4502, \"start_ts\": 1700000000, \"end_ts\": 1700604800",
+        "player.json player _challenges active[0]: its dates do not fit its list")]
+    [InlineData("player.json", "\"future\": []}", "\"future\": [{\"subtype\": \"weekly_gather\", \"uid\": 4503, \"start_ts\": 1700000000, \"end_ts\": 1700604800}]}",
+        "player.json player _challenges future[0]: its dates do not fit its list: a coming one starts after the snapshot's time")]
     public void ABrokenDataSetFailsNamingTheRecord(string file, string find, string replace, string expected)
     {
         CopyServedDataSet();

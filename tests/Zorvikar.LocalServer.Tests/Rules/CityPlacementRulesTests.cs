@@ -77,7 +77,7 @@ public sealed class CityPlacementRulesTests : IAsyncLifetime
     }
 
     [Theory]
-    [InlineData("city_teleport", "&x=60&y=70", 1L, "standard")]
+    [InlineData("city_teleport", "&x=60&y=70", 1L, "generic")]
     [InlineData("city_relocate", "&x=60&y=70&realm_uid=2", 2L, null)]
     public async Task AMovedCitysArrivalIsPushedAndARelocationOutOfThePrimaryRealmStartsItsCooldown(string item, string cell, long realm, string? realmSubtype)
     {

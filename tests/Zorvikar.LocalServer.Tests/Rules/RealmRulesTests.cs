@@ -48,7 +48,7 @@ public sealed class RealmRulesTests : IAsyncLifetime
         JsonObject securable = await client.SendAsync("/realm/securable?realm_uid=2");
         JsonObject capturable = await client.SendAsync("/realm/capturable?realm_uid=2");
 
-        Assert.Equal((2L, "standard", "~realm_second"), ((long)record["uid"]!, (string?)record["subtype"], (string?)record["name"]));
+        Assert.Equal((2L, "generic", "~realm_second"), ((long)record["uid"]!, (string?)record["subtype"], (string?)record["name"]));
         Assert.Equal([1004L], home["contains"]!["player"]!.AsArray().Select(p => (long)p!["uid"]!));
         Assert.Equal([1004L], position["contains"]!["player"]!.AsArray().Select(p => (long)p!["uid"]!));
         Assert.DoesNotContain(1004L, first["contains"]!["player"]!.AsArray().Select(p => (long)p!["uid"]!));
@@ -140,7 +140,7 @@ public sealed class RealmRulesTests : IAsyncLifetime
         JsonObject found = await client.SendAsync("/realm/find_locations?realm_uid=1&location_subtypes[]=missile_silo&location_subtypes[]=lair&quantity=2");
         JsonObject securable = await client.SendAsync("/realm/securable?realm_uid=1");
 
-        Assert.Equal(("standard", 500), ((string)record["data"]!["result"]!["subtype"]!, (int)record["data"]!["result"]!["size"]!));
+        Assert.Equal(("generic", 500), ((string)record["data"]!["result"]!["subtype"]!, (int)record["data"]!["result"]!["size"]!));
         Assert.Equal([1L, 2L], realms["data"]!["realms"]!.AsArray().Select(r => (long)r!["uid"]!));
         Assert.Empty(later["data"]!["realms"]!.AsArray());
         Assert.Equal([ScriptedRealm.SiloUid], found["data"]!["result"]!.AsArray().Select(l => (long)l!["uid"]!));

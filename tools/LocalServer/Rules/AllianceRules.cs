@@ -218,11 +218,28 @@ internal static partial class AllianceRules
             throw new Refusal("The player's rank may not leave");
         }
 
+        Depart(context, alliance);
+        return ScriptedReply.Success();
+    }
+
+    /// <summary>
+    /// A city relocated out of its alliance's realm takes its player out of the alliance, as the client's
+    /// relocation does, whatever the rank; the rule holds the alliance.
+    /// </summary>
+    internal static void LeaveOnRelocation(CommandContext context)
+    {
+        if (context.Alliance is { } alliance && context.Player.AllianceUid == alliance.Uid)
+        {
+            Depart(context, alliance);
+        }
+    }
+
+    private static void Depart(CommandContext context, AllianceState alliance)
+    {
         Tell(context, "leave");
         RemoveMember(context.Player);
         CountMembers(context, alliance);
         LeaveRallies(context, alliance, context.Player.Uid);
-        return ScriptedReply.Success();
     }
 
     /// <summary>Invites a player of the alliance's realm who is in no alliance; the rank needs "invite".</summary>

@@ -149,8 +149,9 @@ internal static class BattleRules
     {
         PlayerState player = context.Player;
         long realm = Long(player.Json, "realm");
-        long home = Long(player.Json, "home_realm");
-        if (realm == home || home == 0)
+        // Realm 0 is a home like any other; only a player without one (the client reads that as -1) is not invading.
+        long home = player.Json.ContainsKey("home_realm") ? Long(player.Json, "home_realm") : -1;
+        if (realm == home || home < 0)
         {
             throw new Refusal("The player is not invading");
         }

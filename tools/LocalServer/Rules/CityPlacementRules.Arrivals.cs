@@ -16,7 +16,7 @@ internal static partial class CityPlacementRules
     /// The city stands on its new cell: it holds no landmark any more, a city that left the primary realm
     /// waits out the primary cooldown before entering it again, and an invader of a realm-war realm is sent
     /// home at the realm war's auto-return time (never after the war), while a relocated city makes its new
-    /// realm the player's home. Then the arrival is pushed.
+    /// realm the player's home and leaves an alliance of another realm. Then the arrival is pushed.
     /// </summary>
     private static void Arrived(CommandContext context, JsonObject city, long previousRealm, bool invading)
     {
@@ -36,6 +36,10 @@ internal static partial class CityPlacementRules
         else if (!invading && previousRealm != realm)
         {
             context.Player.Json["home_realm"] = realm;
+            if (context.Alliance is { } alliance && Long(alliance.Json, "realm") != realm)
+            {
+                AllianceRules.LeaveOnRelocation(context);
+            }
         }
 
         var data = new JsonObject { ["realm_uid"] = realm, ["x"] = Long(city, "x"), ["y"] = Long(city, "y"), ["temporary"] = invading };

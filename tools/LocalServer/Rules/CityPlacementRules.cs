@@ -45,11 +45,9 @@ internal static partial class CityPlacementRules
         long realm = Long(context.Player.Json["_realm"] as JsonObject ?? [], "uid") is > 0 and var season ? season : 1;
         (int x, int y) = FreeCell(context, realm, Seed(context.Player.Uid, RealmSize(context)));
         long shield = Math.Max(Long(city, "shield_until_ts"), context.Now + PlacementShieldSeconds);
+        // The client makes the realm of a placement its home whatever home it had, so this copy does too.
         context.Player.Json["realm"] = realm;
-        if (Long(context.Player.Json, "home_realm") < 1)
-        {
-            context.Player.Json["home_realm"] = realm;
-        }
+        context.Player.Json["home_realm"] = realm;
 
         city["x"] = x;
         city["y"] = y;

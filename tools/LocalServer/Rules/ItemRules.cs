@@ -21,8 +21,10 @@ internal static partial class ItemRules
         table.Map("/player/" + Verb, new CommandRule(Refusal.Guard(UseOnPlayer)));
         table.Map("/city/" + Verb, new CommandRule(Refusal.Guard(UseOnCity))
         {
-            // A move looks for a free cell among the cities of every player of the realm.
+            // A move looks for a free cell among the cities of every player of the realm, and a relocation may
+            // take the player out of its alliance.
             Players = context => CityPlacementRules.IsMoveItem(context.Form.Get("item_subtype") ?? "") ? context.World.AllPlayerUids() : [],
+            Alliance = context => CityPlacementRules.IsMoveItem(context.Form.Get("item_subtype") ?? "") ? AllianceRallyRules.AllianceOf(context) : null,
         });
         table.Map("/structure/" + Verb, new CommandRule(Refusal.Guard(UseOnStructure)));
         table.Map("/research/" + Verb, new CommandRule(Refusal.Guard(UseOnResearch)));

@@ -17,6 +17,8 @@ internal static class PlayerRules
     private static readonly string[] PublicKeys =
         ["type", "subtype", "uid", "name", "player_icon", "power", "realm", "home_realm", "alliance", "alliance_rank", "core_level", "language"];
 
+    private static readonly string[] RealmRecordKeys = ["_realm", "_home_realm"];
+
     public static void Register(CommandRuleTable table)
     {
         table.Map(LoadCommand, new CommandRule(Load));
@@ -31,6 +33,7 @@ internal static class PlayerRules
     private static ScriptedReply Load(CommandContext context)
     {
         CityModel.CompleteDueTimers(context.Player, context.Now);
+        RenameHeldRealms(context);
         IReadOnlyList<string> fields = context.Strings("fields[]");
         JsonObject state = context.Player.Json;
         if (fields.Count == 0)
@@ -46,6 +49,24 @@ internal static class PlayerRules
             }
         }
         return ScriptedReply.SuccessOwning(picked);
+    }
+
+    /// <summary>
+    /// A player's realm records are copies the world made from the data set; one made before the data set
+    /// renamed its realm's subtype keeps the old name, for which the client has neither document nor map, so
+    /// it takes the data set's name again.
+    /// </summary>
+    private static void RenameHeldRealms(CommandContext context)
+    {
+        foreach (string key in RealmRecordKeys)
+        {
+            if (context.Player.Json[key] is JsonObject held && context.World.Realm(CityModel.Long(held, "uid"))?["subtype"] is JsonValue named
+                && named.TryGetValue(out string? subtype) && CityModel.Text(held, "subtype") != subtype)
+            {
+                held["subtype"] = subtype;
+                context.Player.MarkChanged();
+            }
+        }
     }
 
     private static IEnumerable<long> LookupScope(CommandContext context) =>

@@ -99,7 +99,11 @@ internal static class ResearchRules
         }
         else
         {
+            // The client starts a research's timer taking alliance help and, when it loads the research again,
+            // reads that from this flag; a help request then writes its id beside it.
             research["upgrade_ts"] = context.Now + seconds;
+            research["help_request_allowed"] = true;
+            research["help_request_id"] = -1;
         }
 
         context.Player.MarkChanged();

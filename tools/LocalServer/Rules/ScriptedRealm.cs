@@ -13,7 +13,7 @@ namespace Zorvikar.LocalServer.Rules;
 public sealed class ScriptedRealm
 {
     public const long RealmUid = 1;
-    public const string RealmSubtype = "standard";
+    public const string RealmSubtype = "generic";
     public const int Size = 500;
     public const long ChannelUid = 1;
     public const int GridSize = 50;

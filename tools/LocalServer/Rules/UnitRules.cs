@@ -71,10 +71,11 @@ internal static class UnitRules
 
     /// <summary>
     /// Troops trained (or healed) in the structure's queue. Training needs the unit listed at the structure's
-    /// level, its requirements and room in the queue's capacity; healing needs the wounded troops in the
-    /// hospital and pays a share of the costs. Timed: the costs, then the queue runs on the server clock.
-    /// Instant: the premium price of the time (none when the time is skipped, which still runs), the costs
-    /// as far as they are held, and the troops at once unless the time is skipped.
+    /// level and its requirements; healing needs the wounded troops in the hospital and pays a share of the
+    /// costs; either needs room in the queue's capacity unless paid to end at once. Timed: the costs, then
+    /// the queue runs on the server clock. Instant: the premium price of the time (none when the time is
+    /// skipped, which still runs), the costs as far as they are held, and the troops at once unless the time
+    /// is skipped.
     /// </summary>
     private static ScriptedReply Produce(CommandContext context, bool instant)
     {
@@ -132,7 +133,9 @@ internal static class UnitRules
         }
 
         bool atOnce = instant && !skipTime;
-        if (!atOnce && !hospital)
+
+        // The hospital's queue has a capacity like any other: the client refuses a heal past it, so this side does too.
+        if (!atOnce)
         {
             long queued = Queues(city).Where(q => Text(q, "subtype") == queueSubtype).SelectMany(q => List(q, "units").OfType<JsonObject>()).Sum(u => Long(u, "quantity"));
             long capacity = Capacity(context.Definitions, city, queueSubtype);

@@ -15,8 +15,8 @@ public sealed class FixtureRealmTests
         JsonNode.Parse(File.ReadAllText(Path.Combine(ServerData, "molds.json")))!["realm"]!["_subtypes"]![subtype]!["size"]!.GetValue<int>();
 
     [Theory]
-    [InlineData("standard", "standard")]
-    [InlineData("generic", "standard")]
+    [InlineData("standard", "generic")]
+    [InlineData("generic", "generic")]
     public void TheShippedMapsAreWhatTheGeneratorWritesAndTheServerHoldsTheSameBytes(string subtype, string realm)
     {
         byte[] generated = Map.Save(FixtureRealm.Build(RealmSize(realm)));
@@ -31,7 +31,7 @@ public sealed class FixtureRealmTests
     public void TheRealmIsCutIntoTilesOfTwoCellsAcrossItsSize()
     {
         Map map = Map.Load(File.ReadAllBytes(Path.Combine(Assets, "standard.bytes")));
-        int size = RealmSize("standard");
+        int size = RealmSize("generic");
 
         Assert.Equal((2, size / 2, size / 2, size, size), (map.tileSize, map.tileWidth, map.tileHeight, map.width, map.height));
         Assert.Equal(["grass", "sand", "water", "rock", "snow"], map.TerrainTypes.Select(t => t.name));

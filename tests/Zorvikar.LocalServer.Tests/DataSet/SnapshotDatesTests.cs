@@ -1,0 +1,27 @@
+using System.Text.Json.Nodes;
+
+namespace Zorvikar.LocalServer.Tests.DataSet;
+
+/// <summary>The snapshot's dates are moved to the world's clock when the world makes the player, and stay meaningful as the world ages.</summary>
+public sealed class SnapshotDatesTests
+{
+    [Theory]
+    [InlineData(0)]
+    [InlineData(7)]
+    [InlineData(400)]
+    public void AWorldMadeLongAgoStillHasARunningChallenge(int daysSinceCreation)
+    {
+        var clock = new ManualTimeProvider();
+        using var server = new LocalGameServer(new LocalGameServerOptions { TimeProvider = clock });
+        server.World.FindOrMakePlayer(1001);
+
+        clock.Advance(TimeSpan.FromDays(daysSinceCreation));
+        long now = clock.GetUtcNow().ToUnixTimeSeconds();
+        JsonObject state = server.World.FindPlayer(1001)!.Copy();
+
+        var running = state["_challenges"]!["active"]!.AsArray().OfType<JsonObject>()
+            .Where(c => (long)c["start_ts"]! <= now && now < (long)c["end_ts"]!).ToList();
+        Assert.NotEmpty(running);
+        Assert.All(running, c => Assert.Contains(state["challenge_contrib"]!.AsArray(), contribution => (long)contribution!["challenge"]! == (long)c["uid"]!));
+    }
+}
