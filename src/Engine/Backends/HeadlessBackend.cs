@@ -63,9 +63,10 @@ public sealed partial class HeadlessBackend : IEngineBackend, IClipboard
     {
         Input.CopyTo(snapshot);
 
-        // Wheel movement and typed text belong to one frame only.
+        // Wheel movement, typed text and the presses and releases heard belong to one frame only.
         Input.Wheel = default;
         Input.Typed.Clear();
+        Input.ButtonTransitions.Clear();
         AgeTouches(Input.Touches);
     }
 
