@@ -44,6 +44,18 @@ public sealed class HeadlessBackendTests : IDisposable
         Assert.Throws<ArgumentException>(() => engine.Backend.CreateTexture("short", 2, 2, new byte[8]));
     }
 
+    // Sizes whose byte count passes 2^31: counted in 32 bits they wrapped to a few bytes (or none), and the
+    // window backend would have handed the device that span as the whole texture.
+    [Theory]
+    [InlineData(65536, 16384, 0)]
+    [InlineData(46341, 46341, 18532)]
+    public void TextureTooLargeToCountInThirtyTwoBitsIsRefused(int width, int height, int bytes)
+    {
+        using var engine = TestEngine.Start();
+
+        Assert.Throws<ArgumentException>(() => engine.Backend.CreateTexture("huge", width, height, new byte[bytes]));
+    }
+
     [Fact]
     public void TextureFromPixelsKeepsThemAndARegionUpdateWritesOnlyItsTexels()
     {

@@ -23,7 +23,7 @@ public sealed partial class HeadlessBackend
     internal static void ValidateRegion(Texture texture, int x, int y, int width, int height, ReadOnlySpan<byte> rgba)
     {
         ValidateTexture(width, height, rgba);
-        if (x < 0 || y < 0 || x + width > texture.Width || y + height > texture.Height)
+        if (x < 0 || y < 0 || (long)x + width > texture.Width || (long)y + height > texture.Height)
         {
             throw new ArgumentOutOfRangeException(nameof(x), $"The region {x},{y} {width}x{height} lies outside the texture {texture}.");
         }

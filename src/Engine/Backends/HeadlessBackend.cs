@@ -63,9 +63,10 @@ public sealed partial class HeadlessBackend : IEngineBackend, IClipboard
     {
         Input.CopyTo(snapshot);
 
-        // Wheel movement and typed text belong to one frame only.
+        // Wheel movement, typed text and the presses and releases heard belong to one frame only.
         Input.Wheel = default;
         Input.Typed.Clear();
+        Input.ButtonTransitions.Clear();
         AgeTouches(Input.Touches);
     }
 
@@ -182,9 +183,12 @@ public sealed partial class HeadlessBackend : IEngineBackend, IClipboard
             throw new ArgumentOutOfRangeException(nameof(width), $"A texture needs a positive size, not {width}x{height}.");
         }
 
-        if (rgba.Length != width * height * 4)
+        // Counted in 64 bits: in 32 a large size wraps round to a short span, which the window backend would hand
+        // the device as the whole texture.
+        var needed = (long)width * height * 4;
+        if (rgba.Length != needed)
         {
-            throw new ArgumentException($"A {width}x{height} texture needs {width * height * 4} bytes of RGBA, not {rgba.Length}.", nameof(rgba));
+            throw new ArgumentException($"A {width}x{height} texture needs {needed} bytes of RGBA, not {rgba.Length}.", nameof(rgba));
         }
     }
 

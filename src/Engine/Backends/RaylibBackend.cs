@@ -61,6 +61,7 @@ public sealed partial class RaylibBackend : IEngineBackend, IClipboard
         }
 
         open = true;
+        RaylibMouseButtons.Hook();
 
         // Escape is the game's back key, not a way to close the window.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -101,6 +102,8 @@ public sealed partial class RaylibBackend : IEngineBackend, IClipboard
         snapshot.ButtonsDown[(int)Devices.MouseButton.Left] = Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left);
         snapshot.ButtonsDown[(int)Devices.MouseButton.Right] = Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Right);
         snapshot.ButtonsDown[(int)Devices.MouseButton.Middle] = Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Middle);
+        snapshot.ButtonTransitions.Clear();
+        RaylibMouseButtons.Drain(snapshot.ButtonTransitions);
         snapshot.MousePosition = Raylib.GetMousePosition();
         snapshot.Wheel = Raylib.GetMouseWheelMoveV();
         PollTouches(snapshot);

@@ -143,6 +143,17 @@ internal static unsafe class RaylibGpu
             return default;
         }
 
+        // The mesh checks the indices it is given, but a triangle array edited in place is not given again; an
+        // index past the vertices would have the device read past the vertex buffer, so that part is not drawn.
+        foreach (var index in triangles)
+        {
+            if ((uint)index >= (uint)count)
+            {
+                EngineConsole.LogError($"Mesh \"{mesh.Name}\": index {index} names no vertex (it has {count}); the part is not drawn.");
+                return default;
+            }
+        }
+
         var native = new Raylib_cs.Mesh(count, triangles.Length / 3);
         native.AllocVertices();
         native.AllocTexCoords();

@@ -123,6 +123,7 @@ public sealed partial class EngineInput
     {
         current.CopyTo(previous);
         reported.CopyTo(current);
+        TakeButtons(reported);
         inputString = current.Typed.Length == 0 ? string.Empty : current.Typed.ToString();
         SynthesiseTouch(deltaTime, now);
         AddReportedTouches(deltaTime);

@@ -21,6 +21,13 @@ public sealed class InputSnapshot
     /// <summary>Mouse buttons held, indexed by <see cref="MouseButton"/> value.</summary>
     public bool[] ButtonsDown { get; } = new bool[ButtonCount];
 
+    /// <summary>
+    /// The presses and releases heard since the last frame, in the order they came. A press and its release that came
+    /// between two frames leave <see cref="ButtonsDown"/> as it was, and are known only from here; a backend that hears
+    /// no single events leaves it empty, and the changes of <see cref="ButtonsDown"/> stand for them.
+    /// </summary>
+    public List<ButtonTransition> ButtonTransitions { get; } = [];
+
     /// <summary>Pointer position in window pixels, origin top-left, y down.</summary>
     public Vector2 MousePosition { get; set; }
 
@@ -40,6 +47,8 @@ public sealed class InputSnapshot
     {
         Array.Copy(KeysDown, target.KeysDown, KeyTableSize);
         Array.Copy(ButtonsDown, target.ButtonsDown, ButtonCount);
+        target.ButtonTransitions.Clear();
+        target.ButtonTransitions.AddRange(ButtonTransitions);
         target.MousePosition = MousePosition;
         target.Wheel = Wheel;
         target.Typed.Clear().Append(Typed);

@@ -53,7 +53,10 @@ public sealed class Mesh
 
     public int VertexCount => vertices.Length;
 
-    /// <summary>Positions. Setting more than <see cref="MaxVertices"/> is refused and keeps the mesh as it was.</summary>
+    /// <summary>
+    /// Positions. Setting more than <see cref="MaxVertices"/>, or fewer than the triangles name (set the triangles
+    /// first, or <see cref="Clear"/>), is refused and keeps the mesh as it was.
+    /// </summary>
     public Vector3[] Vertices
     {
         get => vertices;
@@ -63,6 +66,12 @@ public sealed class Mesh
             if (value.Length > MaxVertices)
             {
                 throw new ArgumentOutOfRangeException(nameof(value), value.Length, $"Mesh \"{Name}\": {value.Length} vertices are more than the {MaxVertices} a mesh holds.");
+            }
+
+            // Triangles naming vertices past the end would have the device read past its vertex buffer.
+            if (value.Length < vertices.Length && HighestIndex() is var highest && highest >= value.Length)
+            {
+                throw new ArgumentException($"Mesh \"{Name}\": {value.Length} vertices are fewer than its triangles name (up to index {highest}).", nameof(value));
             }
 
             vertices = value;
@@ -224,6 +233,20 @@ public sealed class Mesh
 
         normals = result;
         Version++;
+    }
+
+    private int HighestIndex()
+    {
+        var highest = -1;
+        foreach (var triangles in subMeshes)
+        {
+            foreach (var index in triangles)
+            {
+                highest = Math.Max(highest, index);
+            }
+        }
+
+        return highest;
     }
 
     private int[] Checked(int[] triangles, int subMesh)

@@ -125,10 +125,19 @@ public sealed partial class TestEngine : IDisposable
     /// <summary>Puts the pointer at a window position (pixels, origin top-left) for the next frame.</summary>
     public void MoveMouse(float x, float y) => Backend.Input.MousePosition = new Vector2(x, y);
 
-    /// <summary>Holds a mouse button from the next frame on.</summary>
-    public void PressMouse(MouseButton button = MouseButton.Left) => Backend.Input.ButtonsDown[(int)button] = true;
+    /// <summary>
+    /// Holds a mouse button from the next frame on, where the pointer is now. A press and a release between two frames
+    /// both arrive, as a quick click's do: the next frame shows the press, the one after the release.
+    /// </summary>
+    public void PressMouse(MouseButton button = MouseButton.Left) => SetMouseButton(button, true);
 
-    public void ReleaseMouse(MouseButton button = MouseButton.Left) => Backend.Input.ButtonsDown[(int)button] = false;
+    public void ReleaseMouse(MouseButton button = MouseButton.Left) => SetMouseButton(button, false);
+
+    private void SetMouseButton(MouseButton button, bool pressed)
+    {
+        Backend.Input.ButtonsDown[(int)button] = pressed;
+        Backend.Input.ButtonTransitions.Add(new ButtonTransition(button, pressed, Backend.Input.MousePosition));
+    }
 
     /// <summary>
     /// Puts a finger on the screen at (x, y) from the next frame on, beside the mouse's touch 0 (so ids start at 1); it

@@ -201,6 +201,23 @@ public sealed class MaterialTests
         Assert.Equal(65535, mesh.VertexCount);
     }
 
+    // Kept, the triangles would name vertices past the end: the device would read past its vertex buffer, and a
+    // ray cast against the mesh would fail on them.
+    [Fact]
+    public void AMeshRefusesFewerVerticesThanItsTrianglesNameAndKeepsItsOwn()
+    {
+        var mesh = PrimitiveMeshes.Cube();
+        var before = mesh.Vertices;
+
+        var error = Assert.Throws<ArgumentException>(() => mesh.Vertices = before[..^1]);
+
+        Assert.Contains($"{before.Length - 1}", error.Message);
+        Assert.Same(before, mesh.Vertices);
+        mesh.Clear();
+        mesh.Vertices = before[..3];
+        Assert.Equal(3, mesh.VertexCount);
+    }
+
     [Fact]
     public void AGridOfSeventyThreeSquaredCellsIsOneVertexColouredMesh()
     {
