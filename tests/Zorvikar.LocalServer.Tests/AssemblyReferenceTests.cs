@@ -28,7 +28,7 @@ public sealed partial class AssemblyReferenceTests
     [Fact]
     public void TheServerProjectCompilesOnlyItsOwnFolder()
     {
-        string folder = Path.Combine(RepositoryRoot(), ServerFolder);
+        string folder = Path.Combine(RepositoryFolder.Root(), ServerFolder);
         var project = XDocument.Load(Path.Combine(folder, "Zorvikar.LocalServer.csproj"));
 
         var outside = project.Descendants()
@@ -43,7 +43,7 @@ public sealed partial class AssemblyReferenceTests
     [Fact]
     public void NoServerSourceFileNamesAClientNamespace()
     {
-        string folder = Path.Combine(RepositoryRoot(), ServerFolder);
+        string folder = Path.Combine(RepositoryFolder.Root(), ServerFolder);
 
         var naming = Directory.EnumerateFiles(folder, "*.cs", SearchOption.AllDirectories)
             .Where(path => !IsBuildOutput(folder, path))
@@ -62,18 +62,5 @@ public sealed partial class AssemblyReferenceTests
     {
         string relative = Path.GetRelativePath(folder, path).Replace('\\', '/');
         return relative.StartsWith("bin/", StringComparison.Ordinal) || relative.StartsWith("obj/", StringComparison.Ordinal);
-    }
-
-    private static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "Zorvikar.sln")))
-            {
-                return dir.FullName;
-            }
-        }
-
-        throw new InvalidOperationException("The repository root (Zorvikar.sln) is not above " + AppContext.BaseDirectory);
     }
 }

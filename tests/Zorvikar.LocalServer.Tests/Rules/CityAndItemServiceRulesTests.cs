@@ -6,7 +6,7 @@ namespace Zorvikar.LocalServer.Tests.Rules;
 /// <summary>The collection, purchase, equipment, city item, drone and player service rules refusing what breaks them.</summary>
 public sealed class CityAndItemServiceRulesTests : IAsyncLifetime
 {
-    private readonly LocalGameServer server = new();
+    private readonly LocalGameServer server = CheckedServer.New();
 
     public Task InitializeAsync()
     {
@@ -14,7 +14,7 @@ public sealed class CityAndItemServiceRulesTests : IAsyncLifetime
         return Task.CompletedTask;
     }
 
-    public Task DisposeAsync() => server.StopAsync();
+    public Task DisposeAsync() => CheckedServer.StopAsync(server);
 
     private PlayerState Player => server.World.FindPlayer(1001)!;
 
