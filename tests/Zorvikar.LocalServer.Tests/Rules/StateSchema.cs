@@ -27,7 +27,7 @@ internal sealed class StateSchema
         ["hero"] = ["return_ts"],
         ["mission"] = ["carriers"],
         ["research"] = ["help_request_id"],
-        ["structure"] = ["position", "rally_capacity", "rally_start_ts"],
+        ["structure"] = ["position", "rally_assigned_carriers", "rally_capacity", "rally_duration", "rally_start_ts", "rally_target_x", "rally_target_y"],
     };
 
     /// <summary>
