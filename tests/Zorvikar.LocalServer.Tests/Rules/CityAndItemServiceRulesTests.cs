@@ -44,4 +44,22 @@ public sealed class CityAndItemServiceRulesTests : IAsyncLifetime
 
         await client.SendRefusedAsync(call, code, Player);
     }
+
+    [Fact]
+    public async Task ASkinPutOnTakesTheCitysSlotAndLeavesTheInventory()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        server.World.Update(Player, state =>
+        {
+            state["cities"]![0]!["slots"] = new JsonArray(new JsonObject { ["subtype"] = "city_skin" });
+            state["items"]!.AsArray().Add(new JsonObject { ["subtype"] = "skin_desert", ["quantity"] = 1, ["level"] = 0 });
+        });
+
+        JsonObject reply = await client.SendAsync("/city/equip?city_uid=5001&item_subtype=skin_desert&level=0");
+
+        Assert.Equal("success", (string?)reply["type"]);
+        JsonObject city = Player.Copy()["cities"]![0]!.AsObject();
+        Assert.Equal("skin_desert", (string?)Assert.Single(city["equipped"]!.AsArray())!["subtype"]);
+        Assert.DoesNotContain(Player.Copy()["items"]!.AsArray(), item => (string?)item!["subtype"] == "skin_desert" && item["quantity"]!.ToJsonString() != "0");
+    }
 }

@@ -23,7 +23,7 @@ internal sealed class StateSchema
         ["player"] = ["_rallied_units", "battle_chapters", "blocked_players", "carrier_overflow", "claimed_news_rewards", "item_help_id", "notifications", "steam_id", "timezone_rewards"],
         ["alliance"] = ["_members_count", "activity_logs", "invites", "nap_alliances"],
         ["cache"] = ["_source_player_icon", "_source_player_name"],
-        ["city"] = ["carrier_id", "primary_cooldown_ts"],
+        ["city"] = ["carrier_id", "equipped", "primary_cooldown_ts"],
         ["hero"] = ["return_ts"],
         ["mission"] = ["carriers"],
         ["research"] = ["help_request_id"],
