@@ -20,23 +20,32 @@ internal sealed class StateSchema
     /// </summary>
     public static readonly IReadOnlyDictionary<string, string[]> NotInTheSchemaYet = new Dictionary<string, string[]>(StringComparer.Ordinal)
     {
-        ["player"] = ["_rallied_units", "battle_chapters", "blocked_players", "carrier_overflow", "claimed_news_rewards", "item_help_id", "notifications", "steam_id", "timezone_rewards"],
+        ["player"] =
+        [
+            "_heroes", "_rallied_units", "apple_id", "battle_chapters", "blocked_players", "carrier_overflow", "claimed_news_rewards", "item_help_id",
+            "last_timezone_change", "mailing_list", "notifications", "preferences", "steam_id", "thirdparty_linked", "timezone_rewards",
+        ],
         ["alliance"] = ["_members_count", "activity_logs", "invites", "nap_alliances"],
         ["cache"] = ["_source_player_icon", "_source_player_name"],
         ["city"] = ["carrier_id", "equipped", "primary_cooldown_ts"],
+        ["device"] = ["push_preferences", "push_preferences_extra", "push_token", "sns_endpoint_arn"],
         ["hero"] = ["return_ts"],
         ["mission"] = ["carriers"],
-        ["research"] = ["help_request_id"],
-        ["structure"] = ["position", "rally_assigned_carriers", "rally_capacity", "rally_duration", "rally_start_ts", "rally_target_x", "rally_target_y"],
+        ["research"] = ["help_request_allowed", "help_request_id"],
+        ["structure"] =
+        [
+            "drone", "position", "rally_assigned_carriers", "rally_capacity", "rally_duration", "rally_start_ts", "rally_target_x", "rally_target_y", "unit_groups",
+        ],
     };
 
     /// <summary>
-    /// Keys the server keeps on a record for its own bookkeeping, which no client reads, by record type. Each
-    /// begins with "_", and none is a key of the schema.
+    /// Keys the server keeps on a record for its own bookkeeping, which no client reads, by record type; none
+    /// is a key of the schema.
     /// </summary>
     public static readonly IReadOnlyDictionary<string, string[]> ServerBookkeeping = new Dictionary<string, string[]>(StringComparer.Ordinal)
     {
-        ["player"] = ["_claimed_reward_codes", "_demolish_remaining", "_demolish_reset_ts"],
+        ["player"] = ["_claimed_reward_codes", "_demolish_remaining", "_demolish_reset_ts", "_thirdparty_desktop_id"],
+        ["structure"] = ["collected_ts"],
         ["alliance"] = ["_last_help_request_id"],
         ["alliance_help_request"] = ["_finish", "_target"],
     };

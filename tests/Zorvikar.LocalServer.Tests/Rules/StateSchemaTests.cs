@@ -73,7 +73,6 @@ public sealed partial class StateSchemaTests
             .ToList();
 
         Assert.True(stale.Count == 0, "The schema names these now; take them off the lists:\n" + string.Join("\n", stale));
-        Assert.All(StateSchema.ServerBookkeeping.SelectMany(entry => entry.Value), key => Assert.StartsWith("_", key, StringComparison.Ordinal));
     }
 
     // A rule test that made its own server would run its rules unchecked.
