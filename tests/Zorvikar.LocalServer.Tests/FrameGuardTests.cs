@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Net.Sockets;
-using Zorvikar.Client.Framework.Compression;
+using Zorvikar.LocalServer.Game;
 
 namespace Zorvikar.LocalServer.Tests;
 
@@ -131,8 +131,7 @@ public sealed class FrameGuardTests : IAsyncLifetime
     // As the client frames a short text: a gzip stream whose one block is stored.
     private static byte[] StoredFrameOf(byte[] text)
     {
-        byte[] stream = new byte[StoredGzip.LengthFor(text.Length)];
-        StoredGzip.Write(text, stream);
+        byte[] stream = GameFrames.Store(text);
         return [.. Header((uint)stream.Length), .. stream];
     }
 

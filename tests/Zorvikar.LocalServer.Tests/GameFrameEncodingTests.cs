@@ -1,7 +1,6 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text;
-using Zorvikar.Client.Framework.Compression;
 using Zorvikar.LocalServer.Game;
 
 namespace Zorvikar.LocalServer.Tests;
@@ -30,9 +29,10 @@ public sealed class GameFrameEncodingTests
         Assert.Equal(value, Encoding.UTF8.GetString(read.ToArray()));
     }
 
-    // A stored payload is read where it lies; it is held to the same limit, checks and text rules as a deflated one.
+    // The client stores its short frames; such a stream is held to the same limit, checks and text rules as a deflated one.
     public static TheoryData<string, byte[], string?, bool, string?> StoredPayloads() => new()
     {
+        { "the client's bytes", ClientStoredPing, "ping", false, null },
         { "a command", Stored("call 1 /event/echo"u8.ToArray()), "call 1 /event/echo", false, null },
         { "two-byte letters", Stored(Encoding.UTF8.GetBytes("pöng ✓")), "pöng ✓", false, null },
         { "a byte-order mark", Stored([0xEF, 0xBB, 0xBF, .. "ping"u8.ToArray()]), "ping", true, null },
@@ -60,12 +60,15 @@ public sealed class GameFrameEncodingTests
         Assert.Equal(byteOrderMark, read.HadByteOrderMark);
     }
 
-    private static byte[] Stored(byte[] text)
-    {
-        byte[] stream = new byte[StoredGzip.LengthFor(text.Length)];
-        StoredGzip.Write(text, stream);
-        return stream;
-    }
+    // "ping" as the client's own writer stores it, byte for byte: no time, no extra flags, an unknown system,
+    // one final stored block, then the CRC-32 and the length.
+    private static byte[] ClientStoredPing =>
+    [
+        0x1F, 0x8B, 0x08, 0x00, 0x00, 0x00, 0x00, 0x00, 0x00, 0xFF, 0x01, 0x04, 0x00, 0xFB, 0xFF,
+        0x70, 0x69, 0x6E, 0x67, 0xFD, 0x3D, 0xD5, 0x25, 0x04, 0x00, 0x00, 0x00,
+    ];
+
+    private static byte[] Stored(byte[] text) => GameFrames.Store(text);
 
     private static byte[] Flipped(byte[] stream, Index at)
     {

@@ -4,7 +4,10 @@ using Zorvikar.LocalServer.World;
 
 namespace Zorvikar.LocalServer;
 
-/// <summary>Pushed events a player has not acknowledged, sent again when the player logs in again.</summary>
+/// <summary>
+/// Pushed events a player has not acknowledged, sent again when the player logs in again: at once to a client
+/// that continues its session, after the reply to its player load to one that starts afresh.
+/// </summary>
 public sealed partial class LocalGameServer
 {
     /// <summary>The keys of the player's pushed events still waiting for an acknowledgement, oldest first.</summary>

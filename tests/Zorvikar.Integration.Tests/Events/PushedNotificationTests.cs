@@ -60,8 +60,9 @@ public sealed class PushedNotificationTests : IDisposable
         var player = (Player)rig.Manager.GetGameSession()!.GetPlayer()!;
         rig.StepFrames(20);
 
-        // The push still waiting for the player is sent again right after the login, before the documents are
-        // loaded, and the client skips it (with a warning): the record comes with the load alone, once.
+        // The push still waiting for the player is sent again behind the load's answer, and the load holds its
+        // record: whether the client takes the push (and drops it as older than the load) or skips it as come
+        // before its documents, the record is there once.
         Notification invitation = Assert.Single(player.GetNotifications(), n => n.GetData("source") == "invite");
         Assert.Equal(("social", "501"), (invitation.Subtype, invitation.GetData("alliance_uid")));
         Assert.Empty(rig.Log.Errors);

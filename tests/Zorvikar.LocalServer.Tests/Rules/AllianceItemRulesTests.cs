@@ -6,7 +6,7 @@ public sealed class AllianceItemRulesTests : IAsyncLifetime
 {
     private const string Rename = "/alliance/item?item_subtype=alliance_rename";
 
-    private readonly LocalGameServer server = new();
+    private readonly LocalGameServer server = CheckedServer.New();
 
     public Task InitializeAsync()
     {
@@ -15,7 +15,7 @@ public sealed class AllianceItemRulesTests : IAsyncLifetime
         return Task.CompletedTask;
     }
 
-    public Task DisposeAsync() => server.StopAsync();
+    public Task DisposeAsync() => CheckedServer.StopAsync(server);
 
     [Fact]
     public async Task ARankThatMayEditRenamesItsAllianceWithTheItem()

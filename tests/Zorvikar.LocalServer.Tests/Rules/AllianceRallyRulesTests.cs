@@ -5,7 +5,7 @@ namespace Zorvikar.LocalServer.Tests.Rules;
 
 public sealed class AllianceRallyRulesTests : IAsyncLifetime
 {
-    private readonly LocalGameServer server = new();
+    private readonly LocalGameServer server = CheckedServer.New();
 
     public Task InitializeAsync()
     {
@@ -13,7 +13,7 @@ public sealed class AllianceRallyRulesTests : IAsyncLifetime
         return Task.CompletedTask;
     }
 
-    public Task DisposeAsync() => server.StopAsync();
+    public Task DisposeAsync() => CheckedServer.StopAsync(server);
 
     private PlayerState Player => server.World.FindPlayer(1001)!;
 
@@ -62,6 +62,30 @@ public sealed class AllianceRallyRulesTests : IAsyncLifetime
 
         Assert.Equal(10051, RuleCall.Error(reply));
     }
+
+    [Fact]
+    public async Task ARallysCarriersAreKeptOnTheHallWhereTheClientReadsThemUntilItIsCalledOff()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        server.World.Update(Player, state =>
+        {
+            state["alliance"] = 77;
+            state["currencies"]!.AsArray().Add(new JsonObject { ["subtype"] = "currency8", ["quantity"] = 5000 });
+            state["cities"]![0]!["structures"]!.AsArray().Add(new JsonObject { ["subtype"] = "alliance_hall", ["uid"] = 6201, ["level"] = 1, ["x"] = -4, ["y"] = 0 });
+        });
+
+        JsonObject opened = await client.SendAsync("/structure/rally?structure_uid=6201&x=40&y=41&seconds=300&carrier_ids%5B%5D=1&carrier_ids%5B%5D=3");
+
+        Assert.Equal("success", (string?)opened["type"]);
+        JsonObject hall = Hall();
+        Assert.Equal([1L, 3L], hall["rally_assigned_carriers"]!.AsArray().Select(c => (long)c!["id"]!));
+        Assert.All(hall["rally_assigned_carriers"]!.AsArray(), c => Assert.Equal("assigned_carrier", (string?)c!["subtype"]));
+
+        Assert.Equal("success", (string?)(await client.SendAsync("/structure/rally_cancel?structure_uid=6201"))["type"]);
+        Assert.DoesNotContain(Hall(), member => member.Key.StartsWith("rally_", StringComparison.Ordinal));
+    }
+
+    private JsonObject Hall() => Player.Copy()["cities"]![0]!["structures"]!.AsArray().Single(s => s!["uid"]!.ToJsonString() == "6201")!.AsObject();
 
     private static JsonObject March(long id, int intent) => new()
     {

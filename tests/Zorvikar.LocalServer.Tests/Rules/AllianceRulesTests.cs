@@ -9,7 +9,7 @@ namespace Zorvikar.LocalServer.Tests.Rules;
 /// </summary>
 public sealed partial class AllianceRulesTests : IAsyncLifetime
 {
-    private readonly LocalGameServer server = new();
+    private readonly LocalGameServer server = CheckedServer.New();
     private Member first = null!;
     private Member second = null!;
 
@@ -25,7 +25,7 @@ public sealed partial class AllianceRulesTests : IAsyncLifetime
     {
         await first.DisposeAsync();
         await second.DisposeAsync();
-        await server.StopAsync();
+        await CheckedServer.StopAsync(server);
     }
 
     private PlayerState FirstState => server.World.FindPlayer(1001)!;

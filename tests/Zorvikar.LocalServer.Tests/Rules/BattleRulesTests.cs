@@ -16,7 +16,7 @@ public sealed class BattleRulesTests : IAsyncLifetime
 
     private const string Carriers = """[{"carrier_id":501,"subtype":"tank","level":1,"actor_id":1},{"carrier_id":502,"subtype":"tank","level":1,"actor_id":2},{"carrier_id":503,"subtype":"tank","level":1,"actor_id":3}]""";
 
-    private readonly LocalGameServer server = new();
+    private readonly LocalGameServer server = CheckedServer.New();
 
     public Task InitializeAsync()
     {
@@ -24,7 +24,7 @@ public sealed class BattleRulesTests : IAsyncLifetime
         return Task.CompletedTask;
     }
 
-    public Task DisposeAsync() => server.StopAsync();
+    public Task DisposeAsync() => CheckedServer.StopAsync(server);
 
     private PlayerState Player => server.World.FindPlayer(1001)!;
 

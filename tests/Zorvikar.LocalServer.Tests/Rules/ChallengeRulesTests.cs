@@ -7,7 +7,7 @@ public sealed class ChallengeRulesTests : IAsyncLifetime
 {
     private const long Day = 86400;
 
-    private readonly LocalGameServer server = new();
+    private readonly LocalGameServer server = CheckedServer.New();
 
     public Task InitializeAsync()
     {
@@ -15,7 +15,7 @@ public sealed class ChallengeRulesTests : IAsyncLifetime
         return Task.CompletedTask;
     }
 
-    public Task DisposeAsync() => server.StopAsync();
+    public Task DisposeAsync() => CheckedServer.StopAsync(server);
 
     [Fact]
     public async Task TheReachedTiersArePaidOnceAndThePositionOnce()

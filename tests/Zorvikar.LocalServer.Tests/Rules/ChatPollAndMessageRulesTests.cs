@@ -7,7 +7,7 @@ namespace Zorvikar.LocalServer.Tests.Rules;
 /// <summary>A channel's history answered from what was said in it; private messages kept in both players' conversations and pushed to both.</summary>
 public sealed class ChatPollAndMessageRulesTests : IAsyncLifetime
 {
-    private readonly LocalGameServer server = new();
+    private readonly LocalGameServer server = CheckedServer.New();
 
     public Task InitializeAsync()
     {
@@ -16,7 +16,7 @@ public sealed class ChatPollAndMessageRulesTests : IAsyncLifetime
         return Task.CompletedTask;
     }
 
-    public Task DisposeAsync() => server.StopAsync();
+    public Task DisposeAsync() => CheckedServer.StopAsync(server);
 
     private PlayerState Player(long uid) => server.World.FindPlayer(uid)!;
 

@@ -6,7 +6,7 @@ namespace Zorvikar.LocalServer.Tests.Rules;
 /// <summary>Lines said in a channel reach its subscribers as "chat" packets, shown as the server says; System lines announce titles and landmarks.</summary>
 public sealed class ChatRulesTests : IAsyncLifetime
 {
-    private readonly LocalGameServer server = new();
+    private readonly LocalGameServer server = CheckedServer.New();
 
     public Task InitializeAsync()
     {
@@ -15,7 +15,7 @@ public sealed class ChatRulesTests : IAsyncLifetime
         return Task.CompletedTask;
     }
 
-    public Task DisposeAsync() => server.StopAsync();
+    public Task DisposeAsync() => CheckedServer.StopAsync(server);
 
     [Fact]
     public async Task ARealmLineReachesTheSubscribersAsARegularLineWhateverDisplayTheCallAsks()

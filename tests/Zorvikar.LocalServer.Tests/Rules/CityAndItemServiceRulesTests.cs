@@ -6,7 +6,7 @@ namespace Zorvikar.LocalServer.Tests.Rules;
 /// <summary>The collection, purchase, equipment, city item, drone and player service rules refusing what breaks them.</summary>
 public sealed class CityAndItemServiceRulesTests : IAsyncLifetime
 {
-    private readonly LocalGameServer server = new();
+    private readonly LocalGameServer server = CheckedServer.New();
 
     public Task InitializeAsync()
     {
@@ -14,7 +14,7 @@ public sealed class CityAndItemServiceRulesTests : IAsyncLifetime
         return Task.CompletedTask;
     }
 
-    public Task DisposeAsync() => server.StopAsync();
+    public Task DisposeAsync() => CheckedServer.StopAsync(server);
 
     private PlayerState Player => server.World.FindPlayer(1001)!;
 
@@ -43,5 +43,23 @@ public sealed class CityAndItemServiceRulesTests : IAsyncLifetime
         await using var client = await RuleCall.LogInAsync(server);
 
         await client.SendRefusedAsync(call, code, Player);
+    }
+
+    [Fact]
+    public async Task ASkinPutOnTakesTheCitysSlotAndLeavesTheInventory()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        server.World.Update(Player, state =>
+        {
+            state["cities"]![0]!["slots"] = new JsonArray(new JsonObject { ["subtype"] = "city_skin" });
+            state["items"]!.AsArray().Add(new JsonObject { ["subtype"] = "skin_desert", ["quantity"] = 1, ["level"] = 0 });
+        });
+
+        JsonObject reply = await client.SendAsync("/city/equip?city_uid=5001&item_subtype=skin_desert&level=0");
+
+        Assert.Equal("success", (string?)reply["type"]);
+        JsonObject city = Player.Copy()["cities"]![0]!.AsObject();
+        Assert.Equal("skin_desert", (string?)Assert.Single(city["equipped"]!.AsArray())!["subtype"]);
+        Assert.DoesNotContain(Player.Copy()["items"]!.AsArray(), item => (string?)item!["subtype"] == "skin_desert" && item["quantity"]!.ToJsonString() != "0");
     }
 }

@@ -12,7 +12,7 @@ public sealed class CommandContextTests : IAsyncLifetime
 
     public CommandContextTests()
     {
-        server = new LocalGameServer(new LocalGameServerOptions { Log = line => { lock (log) { log.Add(line); } } });
+        server = CheckedServer.New(new LocalGameServerOptions { Log = line => { lock (log) { log.Add(line); } } });
         server.Commands.Map(Move, new CommandRule(context => ScriptedReply.Success(new JsonObject
         {
             ["structure_uid"] = context.Long("structure_uid"),
@@ -35,7 +35,7 @@ public sealed class CommandContextTests : IAsyncLifetime
         return Task.CompletedTask;
     }
 
-    public Task DisposeAsync() => server.StopAsync();
+    public Task DisposeAsync() => CheckedServer.StopAsync(server);
 
     [Fact]
     public async Task ARuleReadsItsTypedParameters()

@@ -5,7 +5,7 @@ namespace Zorvikar.LocalServer.Tests.Rules;
 
 public sealed class EventOutboxTests : IAsyncLifetime
 {
-    private readonly LocalGameServer server = new();
+    private readonly LocalGameServer server = CheckedServer.New();
 
     public Task InitializeAsync()
     {
@@ -13,12 +13,16 @@ public sealed class EventOutboxTests : IAsyncLifetime
         return Task.CompletedTask;
     }
 
-    public Task DisposeAsync() => server.StopAsync();
+    public Task DisposeAsync() => CheckedServer.StopAsync(server);
 
     private PlayerState Player => server.World.FindPlayer(1001)!;
 
-    [Fact]
-    public async Task AnUnacknowledgedPushIsSentAgainAfterTheNextLoginAndLeavesWithItsAcknowledgement()
+    // A fresh start ("new" 1) has its documents only after its player load, and drops every event before them;
+    // a login that continues its session has them, and is sent its events at once.
+    [Theory]
+    [InlineData("1", true)]
+    [InlineData("0", false)]
+    public async Task AnUnacknowledgedPushIsSentAgainAfterTheNextLoginAndLeavesWithItsAcknowledgement(string isNew, bool afterTheLoad)
     {
         await using (var first = await RuleCall.LogInAsync(server))
         {
@@ -28,14 +32,28 @@ public sealed class EventOutboxTests : IAsyncLifetime
         }
 
         string key = Assert.Single(server.PendingEventKeys(1001));
-        await using var again = await DeviceAuthClient.LogInAsync(server);
+        await using var again = await DeviceAuthClient.LogInAsync(server, isNew);
+        // A continued session goes on with the request ids after the march's.
+        int nextId = afterTheLoad ? 1 : 2;
+        if (afterTheLoad)
+        {
+            // Nothing comes between the login and the answer to a ping, nor between the load's answer and the events.
+            await again.SendAsync("ping");
+            Assert.Equal("pong", await again.ReceiveAsync());
+            await again.SendAsync("call " + nextId++ + " /player/load?fields[]=power");
+            Assert.Equal("success", (string?)(await again.ReceiveJsonAsync())["type"]);
+            await again.SendAsync("ping");
+            Assert.Equal("pong", await again.ReceiveAsync());
+            await again.SendAsync("call " + nextId++ + " /player/load");
+            Assert.Equal(1001L, (long?)(await again.ReceiveJsonAsync())["data"]!["result"]!["uid"]);
+        }
 
         JsonObject resent = await again.ReceiveJsonAsync();
         JsonObject pushed = resent.ToJsonString().Contains(key, StringComparison.Ordinal) ? resent : throw new Xunit.Sdk.XunitException("No resend: " + resent);
         Assert.Contains("\"last_sent\"", pushed.ToJsonString(), StringComparison.Ordinal);
         Assert.Contains("interacting", pushed.ToJsonString(), StringComparison.Ordinal);
 
-        await again.SendAsync("call 1 /event/acknowledge?event_keys[]=" + Uri.EscapeDataString(key));
+        await again.SendAsync("call " + nextId + " /event/acknowledge?event_keys[]=" + Uri.EscapeDataString(key));
         Assert.Equal("success", (string?)(await again.ReceiveJsonAsync())["type"]);
         Assert.Empty(server.PendingEventKeys(1001));
     }

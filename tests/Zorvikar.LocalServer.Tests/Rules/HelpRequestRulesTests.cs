@@ -8,7 +8,7 @@ public sealed class HelpRequestRulesTests : IAsyncLifetime
     private readonly ManualTimeProvider clock = new();
     private readonly LocalGameServer server;
 
-    public HelpRequestRulesTests() => server = new LocalGameServer(new LocalGameServerOptions { TimeProvider = clock });
+    public HelpRequestRulesTests() => server = CheckedServer.New(new LocalGameServerOptions { TimeProvider = clock });
 
     public Task InitializeAsync()
     {
@@ -16,7 +16,7 @@ public sealed class HelpRequestRulesTests : IAsyncLifetime
         return Task.CompletedTask;
     }
 
-    public Task DisposeAsync() => server.StopAsync();
+    public Task DisposeAsync() => CheckedServer.StopAsync(server);
 
     private PlayerState Player => server.World.FindPlayer(1001)!;
 

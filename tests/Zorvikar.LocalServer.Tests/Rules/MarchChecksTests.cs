@@ -10,7 +10,7 @@ public sealed class MarchChecksTests : IAsyncLifetime
     // The player's home stands at (100, 120); the second player's (alliance 501) at (140, 160).
     private const string Units = "&unit_subtypes[]=infantry_t1&unit_quantities[]=10";
 
-    private readonly LocalGameServer server = new();
+    private readonly LocalGameServer server = CheckedServer.New();
 
     public Task InitializeAsync()
     {
@@ -18,7 +18,7 @@ public sealed class MarchChecksTests : IAsyncLifetime
         return Task.CompletedTask;
     }
 
-    public Task DisposeAsync() => server.StopAsync();
+    public Task DisposeAsync() => CheckedServer.StopAsync(server);
 
     private PlayerState Player => server.World.FindPlayer(1001)!;
 

@@ -9,7 +9,7 @@ public sealed class MarchRulesTests : IAsyncLifetime
 {
     private const string Gather = "/city/march?city_uid=5001&x=110&y=126&intent=8&unit_subtypes[]=infantry_t1&unit_quantities[]=50";
 
-    private readonly LocalGameServer server = new();
+    private readonly LocalGameServer server = CheckedServer.New();
 
     public Task InitializeAsync()
     {
@@ -17,7 +17,7 @@ public sealed class MarchRulesTests : IAsyncLifetime
         return Task.CompletedTask;
     }
 
-    public Task DisposeAsync() => server.StopAsync();
+    public Task DisposeAsync() => CheckedServer.StopAsync(server);
 
     private PlayerState Player => server.World.FindPlayer(1001)!;
 

@@ -9,7 +9,7 @@ public sealed class MissionAndPassRulesTests : IAsyncLifetime
     private readonly ManualTimeProvider clock = new();
     private readonly LocalGameServer server;
 
-    public MissionAndPassRulesTests() => server = new LocalGameServer(new LocalGameServerOptions { TimeProvider = clock });
+    public MissionAndPassRulesTests() => server = CheckedServer.New(new LocalGameServerOptions { TimeProvider = clock });
 
     public Task InitializeAsync()
     {
@@ -17,7 +17,7 @@ public sealed class MissionAndPassRulesTests : IAsyncLifetime
         return Task.CompletedTask;
     }
 
-    public Task DisposeAsync() => server.StopAsync();
+    public Task DisposeAsync() => CheckedServer.StopAsync(server);
 
     private PlayerState Player => server.World.FindPlayer(1001)!;
 

@@ -4,7 +4,7 @@ namespace Zorvikar.LocalServer.Tests.Rules;
 
 public sealed class RankingAndLookupRulesTests : IAsyncLifetime
 {
-    private readonly LocalGameServer server = new();
+    private readonly LocalGameServer server = CheckedServer.New();
 
     public Task InitializeAsync()
     {
@@ -12,7 +12,7 @@ public sealed class RankingAndLookupRulesTests : IAsyncLifetime
         return Task.CompletedTask;
     }
 
-    public Task DisposeAsync() => server.StopAsync();
+    public Task DisposeAsync() => CheckedServer.StopAsync(server);
 
     [Fact]
     public async Task ThePowerListOfARealmRanksItsPlayersAndGivesTheCallersPosition()

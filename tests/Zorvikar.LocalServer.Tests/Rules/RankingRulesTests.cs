@@ -5,7 +5,7 @@ namespace Zorvikar.LocalServer.Tests.Rules;
 /// <summary>The top lists, friends' lists and leaders the server ranks from its players and their alliances.</summary>
 public sealed class RankingRulesTests : IAsyncLifetime
 {
-    private readonly LocalGameServer server = new();
+    private readonly LocalGameServer server = CheckedServer.New();
 
     public Task InitializeAsync()
     {
@@ -22,7 +22,7 @@ public sealed class RankingRulesTests : IAsyncLifetime
         return Task.CompletedTask;
     }
 
-    public Task DisposeAsync() => server.StopAsync();
+    public Task DisposeAsync() => CheckedServer.StopAsync(server);
 
     [Theory]
     [InlineData(1, new long[] { 77, 88 }, 2)]

@@ -16,7 +16,7 @@ public sealed class RealmPatrolTests : IAsyncLifetime
     private readonly ManualTimeProvider clock = new();
     private readonly LocalGameServer server;
 
-    public RealmPatrolTests() => server = new LocalGameServer(new LocalGameServerOptions { TimeProvider = clock });
+    public RealmPatrolTests() => server = CheckedServer.New(new LocalGameServerOptions { TimeProvider = clock });
 
     public Task InitializeAsync()
     {
@@ -25,7 +25,7 @@ public sealed class RealmPatrolTests : IAsyncLifetime
         return Task.CompletedTask;
     }
 
-    public Task DisposeAsync() => server.StopAsync();
+    public Task DisposeAsync() => CheckedServer.StopAsync(server);
 
     // Where the patrol's march last heard ends its stage, in seconds from the world's start.
     private long StageEnd { get; set; }

@@ -7,7 +7,7 @@ namespace Zorvikar.LocalServer.Tests.Rules;
 /// <summary>What the rules change on the world map reaches the connections watching that realm as "realm" packets, and no other.</summary>
 public sealed class RealmPushTests : IAsyncLifetime
 {
-    private readonly LocalGameServer server = new();
+    private readonly LocalGameServer server = CheckedServer.New();
 
     public Task InitializeAsync()
     {
@@ -17,7 +17,7 @@ public sealed class RealmPushTests : IAsyncLifetime
         return Task.CompletedTask;
     }
 
-    public Task DisposeAsync() => server.StopAsync();
+    public Task DisposeAsync() => CheckedServer.StopAsync(server);
 
     private PlayerState Mover => server.World.FindPlayer(1001)!;
 

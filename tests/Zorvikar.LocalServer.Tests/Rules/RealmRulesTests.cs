@@ -6,7 +6,7 @@ namespace Zorvikar.LocalServer.Tests.Rules;
 /// <summary>The realm's grids, positions, records, lists and searches from the scripted realm, and the silo launch.</summary>
 public sealed class RealmRulesTests : IAsyncLifetime
 {
-    private readonly LocalGameServer server = new();
+    private readonly LocalGameServer server = CheckedServer.New();
 
     public Task InitializeAsync()
     {
@@ -14,7 +14,7 @@ public sealed class RealmRulesTests : IAsyncLifetime
         return Task.CompletedTask;
     }
 
-    public Task DisposeAsync() => server.StopAsync();
+    public Task DisposeAsync() => CheckedServer.StopAsync(server);
 
     [Fact]
     public async Task TheScriptedGridHoldsThePlayerTheSiloTheNodeAndATokenPerCell()

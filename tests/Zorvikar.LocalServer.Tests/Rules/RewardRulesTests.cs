@@ -5,7 +5,7 @@ namespace Zorvikar.LocalServer.Tests.Rules;
 
 public sealed class RewardRulesTests : IAsyncLifetime
 {
-    private readonly LocalGameServer server = new();
+    private readonly LocalGameServer server = CheckedServer.New();
 
     public Task InitializeAsync()
     {
@@ -13,7 +13,7 @@ public sealed class RewardRulesTests : IAsyncLifetime
         return Task.CompletedTask;
     }
 
-    public Task DisposeAsync() => server.StopAsync();
+    public Task DisposeAsync() => CheckedServer.StopAsync(server);
 
     // Each claim is taken as often as its rule allows, then refused, and the refusal changes nothing.
     [Theory]

@@ -5,7 +5,7 @@ namespace Zorvikar.LocalServer.Tests.Rules;
 
 public sealed class RuleLockTests : IAsyncLifetime
 {
-    private readonly LocalGameServer server = new();
+    private readonly LocalGameServer server = CheckedServer.New();
 
     public Task InitializeAsync()
     {
@@ -13,7 +13,7 @@ public sealed class RuleLockTests : IAsyncLifetime
         return Task.CompletedTask;
     }
 
-    public Task DisposeAsync() => server.StopAsync();
+    public Task DisposeAsync() => CheckedServer.StopAsync(server);
 
     [Fact]
     public async Task TwentyCallsFromTwoConnectionsOfOnePlayerTakeExactlyWhatItHolds()

@@ -19,15 +19,21 @@ public sealed class VanityRulesTests : IAsyncLifetime
             ["height"] = 1,
             ["_subtypes"] = new JsonObject { ["flowerbed"] = new JsonArray() },
         });
-        server = new LocalGameServer(new LocalGameServerOptions { DataDirectory = data.Folder });
+        server = CheckedServer.New(new LocalGameServerOptions { DataDirectory = data.Folder });
         server.Start();
         return Task.CompletedTask;
     }
 
     public async Task DisposeAsync()
     {
-        await server.StopAsync();
-        data.Dispose();
+        try
+        {
+            await CheckedServer.StopAsync(server);
+        }
+        finally
+        {
+            data.Dispose();
+        }
     }
 
     [Fact]

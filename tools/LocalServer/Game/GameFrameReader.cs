@@ -2,7 +2,6 @@ using System.Buffers;
 using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text;
-using Zorvikar.Client.Framework.Compression;
 
 namespace Zorvikar.LocalServer.Game;
 
@@ -101,19 +100,12 @@ internal sealed class GameFrameReader(Stream stream, int maxFrameLength, int max
         return true;
     }
 
-    /// <summary>The text of one payload, held to <paramref name="maxTextLength"/> decompressed bytes.</summary>
+    /// <summary>
+    /// The text of one payload, held to <paramref name="maxTextLength"/> decompressed bytes. Stored and
+    /// deflated streams alike go through the platform's reader, which checks the lengths and the CRC-32.
+    /// </summary>
     public static GameFrameText Decode(byte[] payload, int offset, int count, int maxTextLength)
     {
-        // A short frame is mostly stored, not deflated: its bytes are read where they lie.
-        if (StoredGzip.TryRead(payload.AsSpan(offset, count), out int stored))
-        {
-            if (stored > maxTextLength)
-            {
-                throw new GameFrameException($"a frame that decompresses to more than {maxTextLength} bytes");
-            }
-            return Text(payload.AsSpan(offset + StoredGzip.PayloadStart, stored));
-        }
-
         using var text = new MemoryStream();
         byte[] chunk = ArrayPool<byte>.Shared.Rent(CopyChunk);
         try

@@ -1,18 +1,25 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text;
-using Zorvikar.Client.Framework.Compression;
 
 namespace Zorvikar.LocalServer.Game;
 
 /// <summary>
 /// Frames of the game connection: a 4-byte big-endian length of the payload alone, then one gzip
 /// stream of the UTF-8 text (deflated, or stored when short). Besides well-formed frames it builds the broken ones that tests send
-/// to check how a client copes.
+/// to check how a client copes. Every stream is written by the platform's compressor, never by the client's
+/// own code, so that a fault in the client's writer or reader shows against an independent peer.
 /// </summary>
 public static class GameFrames
 {
     public const int HeaderLength = 4;
+
+    /// <summary>
+    /// Up to this many bytes a text goes out stored, as the client sends its own short frames: a command's
+    /// short answer saves too little by deflating to pay for it, and the client reads a stored stream where
+    /// it lies.
+    /// </summary>
+    public const int StoredUpToBytes = 256;
 
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
@@ -26,18 +33,10 @@ public static class GameFrames
     /// <summary>One complete frame carrying the text already in UTF-8.</summary>
     public static byte[] Encode(ReadOnlySpan<byte> utf8)
     {
-        if (utf8.Length <= StoredGzip.WorthStoringBytes)
-        {
-            var stored = new byte[HeaderLength + StoredGzip.LengthFor(utf8.Length)];
-            int length = StoredGzip.Write(utf8, stored.AsSpan(HeaderLength));
-            BinaryPrimitives.WriteUInt32BigEndian(stored, (uint)length);
-            return stored;
-        }
-
         // The gzip stream goes in behind room left for the length, so the frame is not copied once more.
         using var output = new MemoryStream();
         output.Write(stackalloc byte[HeaderLength]);
-        Compress(utf8, output);
+        Compress(utf8, output, utf8.Length <= StoredUpToBytes ? CompressionLevel.NoCompression : CompressionLevel.Fastest);
         byte[] frame = output.ToArray();
         BinaryPrimitives.WriteUInt32BigEndian(frame, (uint)(frame.Length - HeaderLength));
         return frame;
@@ -45,16 +44,21 @@ public static class GameFrames
 
     /// <summary>The bytes as one gzip stream, at the fastest level: a client reads any level, and the
     /// optimal one cost more than the rest of a command's answer.</summary>
-    public static byte[] Compress(ReadOnlySpan<byte> bytes)
+    public static byte[] Compress(ReadOnlySpan<byte> bytes) => Compress(bytes, CompressionLevel.Fastest);
+
+    /// <summary>The bytes as one gzip stream whose one block is stored: the shape the client gives its short frames.</summary>
+    public static byte[] Store(ReadOnlySpan<byte> bytes) => Compress(bytes, CompressionLevel.NoCompression);
+
+    private static byte[] Compress(ReadOnlySpan<byte> bytes, CompressionLevel level)
     {
         using var output = new MemoryStream();
-        Compress(bytes, output);
+        Compress(bytes, output, level);
         return output.ToArray();
     }
 
-    private static void Compress(ReadOnlySpan<byte> bytes, MemoryStream output)
+    private static void Compress(ReadOnlySpan<byte> bytes, MemoryStream output, CompressionLevel level)
     {
-        using var gzip = new GZipStream(output, CompressionLevel.Fastest, leaveOpen: true);
+        using var gzip = new GZipStream(output, level, leaveOpen: true);
         gzip.Write(bytes);
     }
 

@@ -48,7 +48,7 @@ internal sealed partial class GameProtocol
                     : ReplyEnvelope.Error(server.UnixNow, null, null, error, LoginErrorMessage(error), null));
                 if (error == 0)
                 {
-                    await server.ResendOutboxAsync(connection);
+                    await AfterLoginAsync(connection, isNew);
                 }
 
                 break;
@@ -58,13 +58,29 @@ internal sealed partial class GameProtocol
                 connection.MarkLoggedIn(device, server.CallHistoryFor(device, reset: isNew), server.World.Enter(device));
                 server.Records.AddLogin(new LoginAttempt(connection.Id, isNew, Accepted: true, ErrorCode: 0));
                 await connection.SendJsonAsync(ReplyEnvelope.Success(server.UnixNow, new JsonObject()));
-                await server.ResendOutboxAsync(connection);
+                await AfterLoginAsync(connection, isNew);
                 break;
             default:
                 server.Records.AddLogin(new LoginAttempt(connection.Id, isNew, Accepted: false, reply.ErrorCode));
                 await SendScriptedAsync(connection, reply, requestId: null, lastCommand: null);
                 break;
         }
+    }
+
+    /// <summary>
+    /// The player's unacknowledged events follow a login. A client that starts afresh ("new" 1) has not
+    /// loaded its documents, and drops unacknowledged every event that reaches it before they are: it would
+    /// be sent them again at every start, and skip them each time. Its events wait for the reply to its
+    /// player load. A client that continues its session has its documents and is sent them at once.
+    /// </summary>
+    private Task AfterLoginAsync(LocalServerConnection connection, bool isNew)
+    {
+        if (!isNew)
+        {
+            return server.ResendOutboxAsync(connection);
+        }
+        connection.HoldEvents();
+        return Task.CompletedTask;
     }
 
     /// <summary>0 when the login is good (and the connection is then logged in), else the error to answer with.</summary>
@@ -191,7 +207,17 @@ internal sealed partial class GameProtocol
         }
         history.Answered(call.RequestId, frame.Answer);
         await connection.SendRawAsync(frame.Frame);
+        if (IsWholePlayerLoad(call, reply) && connection.ReleaseHeldEvents())
+        {
+            await server.ResendOutboxAsync(connection);
+        }
     }
+
+    /// <summary>A successful answer with the caller's whole state, the one a start loads its player from.</summary>
+    private static bool IsWholePlayerLoad(CommandCall call, ScriptedReply reply) =>
+        reply.Kind is ScriptedReplyKind.Normal or ScriptedReplyKind.Success
+        && call.Path == PlayerRules.LoadCommand
+        && !call.Form.Contains("fields[]");
 
     /// <summary>
     /// The answer as JSON, kept for a request sent again, and as its frame; null for a reply that is not an

@@ -35,6 +35,9 @@ public sealed class LocalServerConnection
     private volatile bool quit;
     private volatile bool waitingWrite;
 
+    // 1 from a fresh start's login until the reply to its player load has gone out.
+    private int holdingEvents;
+
     // Set while a write is on the socket, by the writer thread or by a sender; guarded by the outbox.
     private bool writing;
 
@@ -271,6 +274,12 @@ public sealed class LocalServerConnection
         loggedIn = true;
         server.Records.Changed();
     }
+
+    /// <summary>Keeps the player's unacknowledged events back until <see cref="ReleaseHeldEvents"/>.</summary>
+    internal void HoldEvents() => Volatile.Write(ref holdingEvents, 1);
+
+    /// <summary>True once, for the connection that held its events: they are sent now.</summary>
+    internal bool ReleaseHeldEvents() => Interlocked.Exchange(ref holdingEvents, 0) == 1;
 
     internal void SetPaused(bool value)
     {

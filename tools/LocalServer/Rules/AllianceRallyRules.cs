@@ -28,6 +28,8 @@ internal static class AllianceRallyRules
     public const string GoCommand = "/structure/rally_go";
     public const string CancelCommand = "/structure/rally_cancel";
 
+    private const string AssignedCarriersKey = "rally_assigned_carriers";
+
     private const int DefaultGoLevel = 8;
     private const long DefaultRallyCost = 2500;
     private const string DefaultRallyCurrency = "currency8";
@@ -81,7 +83,8 @@ internal static class AllianceRallyRules
         hall["rally_duration"] = seconds;
         hall["rally_target_x"] = x;
         hall["rally_target_y"] = y;
-        hall["rally_carrier_ids"] = new JsonArray([.. context.Longs("carrier_ids[]").Select(id => (JsonNode)id)]);
+        // The client reads the rally's carriers here, and keeps them off other marches while it gathers.
+        hall[AssignedCarriersKey] = new JsonArray([.. context.Longs("carrier_ids[]").Select(id => (JsonNode)new JsonObject { ["subtype"] = "assigned_carrier", ["id"] = id })]);
         context.Player.MarkChanged();
         return ScriptedReply.Success();
     }
@@ -115,7 +118,7 @@ internal static class AllianceRallyRules
             throw new Refusal("No rally gathers at the hall");
         }
 
-        foreach (string key in new[] { "rally_start_ts", "rally_duration", "rally_target_x", "rally_target_y", "rally_carrier_ids" })
+        foreach (string key in new[] { "rally_start_ts", "rally_duration", "rally_target_x", "rally_target_y", AssignedCarriersKey })
         {
             hall.Remove(key);
         }

@@ -46,7 +46,6 @@ internal static class CityItemRules
         }
 
         equipped.Add(new JsonObject { ["subtype"] = subtype, ["quantity"] = 1, ["level"] = level });
-        city["last_item_equip_ts"] = context.Now;
         context.Player.MarkChanged();
         return ScriptedReply.SuccessWithData(new JsonObject());
     }

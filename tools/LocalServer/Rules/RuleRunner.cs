@@ -95,7 +95,7 @@ internal sealed class RuleRunner(LocalGameServer server)
         try
         {
             ScriptedReply reply = rule.Answer(context) ?? throw new InvalidOperationException("the rule answered nothing");
-            server.World.StoreChanged(alliance is null ? players : [alliance, .. players]);
+            server.World.StoreChanged(alliance is null ? players : [alliance, .. players], context.Call.Path);
             return CarryReplyEvents(context, reply, players).WithRealmPushes(context.RealmPushes);
         }
         catch

@@ -114,7 +114,7 @@ public sealed class GameWorld : IDisposable
             }
             var alliance = new AllianceState(uid, SnapshotClock.MoveTo(written, UnixNow, ServedDataSet.AllianceAnchorKey));
             alliances[uid] = alliance;
-            Store(alliance);
+            Store(alliance, "its making");
             return alliance;
         }
     }
@@ -146,7 +146,7 @@ public sealed class GameWorld : IDisposable
             {
                 throw new ArgumentException($"The world already has a player {uid}.", nameof(state));
             }
-            Store(player);
+            Store(player, "its making");
         }
         return player;
     }
@@ -164,7 +164,7 @@ public sealed class GameWorld : IDisposable
             {
                 throw new ArgumentException($"The world already has an alliance {uid}.", nameof(state));
             }
-            Store(alliance);
+            Store(alliance, "its making");
         }
         return alliance;
     }
@@ -177,7 +177,7 @@ public sealed class GameWorld : IDisposable
         lock (state.Gate)
         {
             change(state.Json);
-            Store(state);
+            Store(state, "an update outside a rule");
         }
     }
 
@@ -222,13 +222,20 @@ public sealed class GameWorld : IDisposable
             }
             var player = new PlayerState(uid, SnapshotClock.MoveTo(snapshot, UnixNow));
             players[uid] = player;
-            Store(player);
+            Store(player, "its making");
             return player;
         }
     }
 
+    /// <summary>
+    /// Told of every state about to be stored, with the text it had and the text it gets, and what wrote it
+    /// (a rule's command path, or an update outside a rule); called under the state's lock. Tests check
+    /// the writes against the data set's schema here, since nothing else checks the untyped state.
+    /// </summary>
+    internal Action<StateWrite>? Storing { get; set; }
+
     /// <summary>Stores every changed state of a rule in one transaction; called while the rule still holds their locks.</summary>
-    internal void StoreChanged(IReadOnlyList<HeldState> states)
+    internal void StoreChanged(IReadOnlyList<HeldState> states, string by)
     {
         List<(string Table, long Uid, string Json)>? rows = null;
         List<HeldState>? changed = null;
@@ -244,17 +251,22 @@ public sealed class GameWorld : IDisposable
         {
             return;
         }
+        for (int i = 0; i < changed!.Count; i++)
+        {
+            Storing?.Invoke(new StateWrite(changed[i], changed[i].StoredJson, rows[i].Json, by));
+        }
         // Only once the transaction is in does the new text become what a later failure goes back to.
         store.Save(rows);
-        for (int i = 0; i < changed!.Count; i++)
+        for (int i = 0; i < changed.Count; i++)
         {
             changed[i].Stored(rows[i].Json);
         }
     }
 
-    private void Store(HeldState state)
+    private void Store(HeldState state, string by)
     {
         string json = state.Json.ToJsonString();
+        Storing?.Invoke(new StateWrite(state, state.StoredJson, json, by));
         store.Save([(state.Table, state.Uid, json)]);
         state.Stored(json);
     }
