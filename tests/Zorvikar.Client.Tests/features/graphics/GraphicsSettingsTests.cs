@@ -44,6 +44,43 @@ public sealed class GraphicsSettingsTests : IDisposable
     }
 
     [Fact]
+    public void Each_stored_part_reads_back_what_its_plain_part_wrote()
+    {
+        var record = Record();
+
+        stored.display.FromGraphicsSettingsDisplay(record.display);
+        stored.engine.FromGraphicsSettingsEngine(record.engine);
+        stored.framework.FromGraphicsSettingsFramework(record.framework);
+        stored.postProcess.FromGraphicsSettingsPostProcess(record.postProcess);
+        stored.resolution.FromGraphicsSettingsResolution(record.resolution);
+        stored.custom.FromGraphicsSettingsCustom(record.custom);
+
+        Assert.Equal(
+            (record.display, record.engine, record.framework, record.postProcess, record.resolution, record.custom with { qualityPreset = 0 }),
+            (stored.display.ToGraphicsSettingsDisplay(), stored.engine.ToGraphicsSettingsEngine(), stored.framework.ToGraphicsSettingsFramework(),
+             stored.postProcess.ToGraphicsSettingsPostProcess(), stored.resolution.ToGraphicsSettingsResolution(), stored.custom.ToGraphicsSettingsCustom()));
+        Assert.Equal(0, stored.custom.ToGraphicsSettingsCustom().qualityPreset);
+        Assert.True(stored.Compare(record));
+    }
+
+    [Fact]
+    public void A_part_set_by_its_fields_compares_by_its_fields_and_keeps_what_it_does_not_name()
+    {
+        stored.SetValues(Record());
+
+        stored.resolution.Set(1920, 1080);
+        stored.custom.Set(AssetQuality.High, AssetQuality.High);
+        stored.postProcess.Set(true, false, true);
+
+        Assert.True(stored.resolution.CompareValues(1920, 1080, 30));
+        Assert.False(stored.resolution.CompareValues(1920, 1080, 60));
+        Assert.True(stored.custom.CompareValues(AssetQuality.High, AssetQuality.High));
+        Assert.Equal(2, SettingResourceUtils.GetValue(registry.GetIntSetting(GraphicsKeys.QualityPreset)!));
+        Assert.True(stored.postProcess.CompareValues(true, false, true));
+        Assert.False(stored.postProcess.Compare(new GraphicsSettingsPostProcess(true, true, true)));
+    }
+
+    [Fact]
     public void The_framework_set_takes_event_lighting_before_the_detail_levels()
     {
         var framework = new GraphicsSettingsFramework();
