@@ -135,6 +135,47 @@ public sealed class GraphicsSettingsTests : IDisposable
         Assert.False(stored.IsSaved(GraphicsKeys.ResWidth));
     }
 
+    public static TheoryData<Func<ManagerGraphicsSettings, GraphicsSettings, bool>, GraphicsSettings, int> Levels => new()
+    {
+        { DeviceDefaultGraphics.DefaultLowSettings, GraphicsSettingDefines.MobileLowPreset, 30 },
+        { DeviceDefaultGraphics.DefaultMediumSettings, GraphicsSettingDefines.MobileMedPreset, 30 },
+        { (s, t) => DeviceDefaultGraphics.DefaultHighSettings(s, t, 1080), GraphicsSettingDefines.MobileHighPreset, 60 },
+        { (s, t) => DeviceDefaultGraphics.DefaultUltraHighSettings(s, t, 1080), GraphicsSettingDefines.MobileHighPreset, 60 },
+        { (s, t) => DeviceDefaultGraphics.DefaultUltraHighSettings(s, t, 1440), GraphicsSettingDefines.MobileHighPreset, 30 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Each_level_gathers_its_preset_and_frame_rate_and_leaves_size_and_assets_at_zero(
+        Func<ManagerGraphicsSettings, GraphicsSettings, bool> gather, GraphicsSettings preset, int frameRate)
+    {
+        var gathered = new GraphicsSettings();
+
+        Assert.True(gather(stored, gathered));
+
+        Assert.True(gathered.CompareQuality(preset));
+        Assert.Equal(new GraphicsSettingsResolution(0, 0, frameRate), gathered.resolution);
+        Assert.Equal(new GraphicsSettingsCustom(AssetQuality.None, AssetQuality.None, 0), gathered.custom);
+        Assert.False(stored.IsSaved(GraphicsKeys.AntiAliasing));
+    }
+
+    [Fact]
+    public void A_part_default_takes_the_stored_value_where_there_is_one_and_says_whether_any_was_missing()
+    {
+        var stored = this.stored;
+        stored.postProcess.Set(true, true, true);
+        var gathered = new GraphicsSettings();
+        var hasChanged = false;
+
+        GraphicsSettingUtils.DefaultPostProcessing(stored, GraphicsSettingDefines.MobileLowPreset.postProcess, gathered, ref hasChanged);
+        Assert.False(hasChanged);
+        Assert.Equal(new GraphicsSettingsPostProcess(true, true, true), gathered.postProcess);
+
+        GraphicsSettingUtils.DefaultEngineSettings(stored, GraphicsSettingDefines.MobileLowPreset.engine, gathered, ref hasChanged);
+        Assert.True(hasChanged);
+        Assert.Equal(GraphicsSettingDefines.MobileLowPreset.engine, gathered.engine);
+    }
+
     [Fact]
     public void The_medium_preset_stores_anti_aliasing_level_two()
     {

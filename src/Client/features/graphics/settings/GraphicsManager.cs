@@ -137,8 +137,7 @@ public sealed partial class GraphicsManager : Component
             return;
         }
 
-        var spec = DeviceDefaultGraphics.GetDeviceSpec(Facts.MemoryMegaBytes, Facts.ProcessorCount, Facts.ShaderLevel);
-        DeviceDefaultGraphics.EnsureDeviceDefaultGraphicsSettings(settings, spec, NativeResolution.height);
+        EnsureDeviceDefaultGraphicsSettings();
         ApplyGraphicsSettings(false);
     }
 
