@@ -6,7 +6,7 @@ namespace Zorvikar.Client.Features.Graphics.Settings;
 public sealed class ManagerGraphicsSettingsCustom : ManagerGraphicsSettingsPart<GraphicsSettingsCustom>
 {
     internal ManagerGraphicsSettingsCustom(ManagerGraphicsSettings owner)
-        : base(owner, "custom", s => s.custom, (s, v) => s.custom = v)
+        : base(owner, "custom", settings => settings.custom, (GraphicsSettings settings, GraphicsSettingsCustom value) => settings.custom = value)
     {
     }
 

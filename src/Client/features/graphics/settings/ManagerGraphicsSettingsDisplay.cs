@@ -4,7 +4,7 @@ namespace Zorvikar.Client.Features.Graphics.Settings;
 public sealed class ManagerGraphicsSettingsDisplay : ManagerGraphicsSettingsPart<GraphicsSettingsDisplay>
 {
     internal ManagerGraphicsSettingsDisplay(ManagerGraphicsSettings owner)
-        : base(owner, "display", s => s.display, (s, v) => s.display = v)
+        : base(owner, "display", settings => settings.display, (GraphicsSettings settings, GraphicsSettingsDisplay value) => settings.display = value)
     {
     }
 

@@ -4,7 +4,7 @@ namespace Zorvikar.Client.Features.Graphics.Settings;
 public sealed class ManagerGraphicsSettingsEngine : ManagerGraphicsSettingsPart<GraphicsSettingsEngine>
 {
     internal ManagerGraphicsSettingsEngine(ManagerGraphicsSettings owner)
-        : base(owner, "engine", s => s.engine, (s, v) => s.engine = v)
+        : base(owner, "engine", settings => settings.engine, (GraphicsSettings settings, GraphicsSettingsEngine value) => settings.engine = value)
     {
     }
 

@@ -4,7 +4,7 @@ namespace Zorvikar.Client.Features.Graphics.Settings;
 public sealed class ManagerGraphicsSettingsFramework : ManagerGraphicsSettingsPart<GraphicsSettingsFramework>
 {
     internal ManagerGraphicsSettingsFramework(ManagerGraphicsSettings owner)
-        : base(owner, "framework", s => s.framework, (s, v) => s.framework = v)
+        : base(owner, "framework", settings => settings.framework, (GraphicsSettings settings, GraphicsSettingsFramework value) => settings.framework = value)
     {
     }
 

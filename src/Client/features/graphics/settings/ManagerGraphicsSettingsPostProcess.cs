@@ -4,7 +4,7 @@ namespace Zorvikar.Client.Features.Graphics.Settings;
 public sealed class ManagerGraphicsSettingsPostProcess : ManagerGraphicsSettingsPart<GraphicsSettingsPostProcess>
 {
     internal ManagerGraphicsSettingsPostProcess(ManagerGraphicsSettings owner)
-        : base(owner, "postProcess", s => s.postProcess, (s, v) => s.postProcess = v)
+        : base(owner, "postProcess", settings => settings.postProcess, (GraphicsSettings settings, GraphicsSettingsPostProcess value) => settings.postProcess = value)
     {
     }
 

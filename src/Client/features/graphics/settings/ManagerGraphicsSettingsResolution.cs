@@ -4,7 +4,7 @@ namespace Zorvikar.Client.Features.Graphics.Settings;
 public sealed class ManagerGraphicsSettingsResolution : ManagerGraphicsSettingsPart<GraphicsSettingsResolution>
 {
     internal ManagerGraphicsSettingsResolution(ManagerGraphicsSettings owner)
-        : base(owner, "resolution", s => s.resolution, (s, v) => s.resolution = v)
+        : base(owner, "resolution", settings => settings.resolution, (GraphicsSettings settings, GraphicsSettingsResolution value) => settings.resolution = value)
     {
     }
 
