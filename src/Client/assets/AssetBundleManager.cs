@@ -101,11 +101,7 @@ public sealed partial class AssetBundleManager : Component, IAssetBundleManager
         }
 
         CompletedState += OnCompletedState;
-        GameClient.OnManagerInit(manager =>
-        {
-            Init();
-            manager.SetAssetBundleManager(this);
-        });
+        GameClient.OnManagerInit(Register);
     }
 
     protected override void OnDestroy()

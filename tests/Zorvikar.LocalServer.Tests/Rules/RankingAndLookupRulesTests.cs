@@ -55,8 +55,8 @@ public sealed class RankingAndLookupRulesTests : IAsyncLifetime
 
         JsonObject reply = await client.SendAsync("/realm/load?realm_uid=1&fields[]=territory_seasons&fields[]=weather");
 
-        Assert.Empty(reply["data"]!["territory_seasons"]!.AsArray());
-        Assert.False(reply["data"]!.AsObject().ContainsKey("weather"));
+        Assert.Empty(reply["data"]!["result"]!["territory_seasons"]!.AsArray());
+        Assert.False(reply["data"]!["result"]!.AsObject().ContainsKey("weather"));
     }
 
     [Theory]

@@ -123,7 +123,7 @@ public sealed class RealmRulesTests : IAsyncLifetime
     {
         await using var client = await RuleCall.LogInAsync(server);
 
-        JsonObject data = (await client.SendAsync("/realm/load?realm_uid=1&fields[]=size&fields[]=name&fields[]=size"))["data"]!.AsObject();
+        JsonObject data = (await client.SendAsync("/realm/load?realm_uid=1&fields[]=size&fields[]=name&fields[]=size"))["data"]!["result"]!.AsObject();
 
         Assert.False(data.ContainsKey("subtype"));
         Assert.Equal((500, "~realm_standard"), ((int)data["size"]!, (string)data["name"]!));

@@ -37,6 +37,7 @@ internal static class RealmRules
     /// <summary>
     /// The realm's record, or only the asked fields ("fields[]") of those the server keeps: the record's own,
     /// and "territory_seasons", an empty list since it runs none; a field it does not know is left out.
+    /// Either way the answer is the reply's result, which is where the client's requesters read it.
     /// </summary>
     private static ScriptedReply Load(CommandContext context)
     {
@@ -60,7 +61,7 @@ internal static class RealmRules
             }
         }
 
-        return ScriptedReply.SuccessWithData(data);
+        return ScriptedReply.SuccessOwning(data);
     }
 
     /// <summary>One grid: its players, locations and alliances under "contains", and its territory as "control".</summary>

@@ -97,8 +97,33 @@ public sealed class GlobalResourceManager : Component
     {
         if (instance == this)
         {
+            AssetBundleManager.OnAssetBundleManagerInit(SetupFailureHandling);
+            AssetBundleManager.OnAssetBundleManagerInit(SetupSkippedHandling);
             UnpackAssets();
         }
+    }
+
+    /// <summary>A failed download is the loading states' to handle; the manager of shared resources has nothing to add.</summary>
+    public void SetupFailureHandling(IAssetBundleManager manager)
+    {
+    }
+
+    /// <summary>
+    /// Listens to the player's answer about the download, so that a skipped download can be handled here. A manager
+    /// of shared resources that has gone by the time the content manager registers (its engine ended first) listens
+    /// to nothing.
+    /// </summary>
+    public void SetupSkippedHandling(IAssetBundleManager manager)
+    {
+        if (Instance() == this)
+        {
+            manager.ReceivedDownloadPermission += OnReceivedDownloadPermission;
+        }
+    }
+
+    // The loading states act on the answer; nothing shared changes with it.
+    private void OnReceivedDownloadPermission(IAssetBundleManager manager, DownloadPermission permission)
+    {
     }
 
     protected override void OnDestroy()

@@ -43,7 +43,7 @@ public class RootGameScene : CoreCanvasScene
         }
 
         root.additiveGameSceneFlags = flags;
-        LoadTransitionedAdditiveScene(SceneUtils.AdditiveToTransitionSceneType(sceneType), buildIndex =>
+        SceneUtils.LoadTransitionedAdditiveScene(SceneUtils.AdditiveToTransitionSceneType(sceneType), buildIndex =>
         {
             root.OnSceneLoaded(buildIndex);
             onSceneLoaded?.Invoke(buildIndex);
@@ -68,10 +68,7 @@ public class RootGameScene : CoreCanvasScene
 
     protected override void OnEnable()
     {
-        if (Core.GameClient.GetManager()?.GetSceneManager() is { } sceneManager)
-        {
-            sceneManager.SetScene(this);
-        }
+        SceneUtils.SetManagerScene(this);
     }
 
     protected override void SceneStart() =>
@@ -89,40 +86,6 @@ public class RootGameScene : CoreCanvasScene
     /// <summary>The tutorial's sub-scene while a tutorial runs, the city's otherwise.</summary>
     private static AdditiveGameSceneType InitialSceneType() =>
         TutorialController.GetTutorialController()?.IsTutorialActive() == true ? AdditiveGameSceneType.Tutorial : AdditiveGameSceneType.Game;
-
-    private static void LoadTransitionedAdditiveScene(TransitionSceneType type, Action<int> onLoaded)
-    {
-        if (SceneTransitionController.Instance is not { } controller)
-        {
-            LogUtils.LogError("No scene transition controller to load " + type);
-            return;
-        }
-
-        int index = controller.SceneInfo.GetIndex(type);
-        void Load()
-        {
-            SceneOperation operation = SceneManager.LoadSceneAsync(index, LoadSceneMode.Additive);
-            operation.Completed += done =>
-            {
-                if (done.Succeeded && done.Scene != null)
-                {
-                    onLoaded(done.Scene.BuildIndex);
-                }
-            };
-        }
-
-        if (controller.CurrentTransition is { IsReadyToLoad: true })
-        {
-            Load();
-            return;
-        }
-
-        controller.ReadyToLoad += Load;
-        if (controller.CurrentTransition == null)
-        {
-            controller.BeginStandardTransition(type);
-        }
-    }
 
     private void OnSceneLoaded(int buildIndex)
     {

@@ -1,6 +1,6 @@
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Core.Scenes;
-using Zorvikar.Client.Features.Graphics;
+using Zorvikar.Client.Ui.Presentation;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Rendering;
@@ -16,7 +16,6 @@ internal sealed class SceneAssets
 {
     private readonly CoreCanvasScene scene;
     private AssetTrackerSet? assetTrackers;
-    private SceneObject? registeredContent;
 
     public SceneAssets(CoreCanvasScene scene) => this.scene = scene;
 
@@ -28,18 +27,10 @@ internal sealed class SceneAssets
     /// <summary>The scene became the scene manager's current one: its set is the one the loading front looks in.</summary>
     public void MakeCurrent() => AddressableUtils.CurrentSceneTrackerSet = Trackers;
 
-    /// <summary>
-    /// Registers the canvas content with the rendering controller and starts the shader warm-up when the scene has a
-    /// collection to warm. The content node is registered rather than the canvas node, which also holds the scene
-    /// component: switching that off would hold back the scene's own start until the transition ends.
-    /// </summary>
+    /// <summary>Registers the canvas with the rendering controller and starts the shader warm-up when the scene has a collection to warm.</summary>
     public void OnCreated(AssetReference? shaderWarmupCollectionRef)
     {
-        registeredContent = scene.GetCanvasChildTransform()?.SceneObject;
-        if (registeredContent != null)
-        {
-            RenderingController.TryAddTarget(registeredContent);
-        }
+        SceneUtils.AddCanvasToRenderingController(scene);
 
         if (shaderWarmupCollectionRef != null)
         {
@@ -51,11 +42,7 @@ internal sealed class SceneAssets
     /// <summary>Takes the content out of the rendering controller, then releases and drops the set.</summary>
     public void OnSceneDestroyed()
     {
-        if (registeredContent != null)
-        {
-            RenderingController.TryRemoveTarget(registeredContent);
-            registeredContent = null;
-        }
+        SceneUtils.RemoveCanvasFromRenderingController(scene);
 
         if (assetTrackers == null)
         {

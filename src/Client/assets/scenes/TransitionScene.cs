@@ -1,5 +1,6 @@
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Core.Screens;
+using Zorvikar.Client.Ui.Presentation;
 using Zorvikar.Engine.Ui;
 
 namespace Zorvikar.Client.Assets.Scenes;
@@ -40,7 +41,5 @@ public class TransitionScene : CoreCanvasScene
     {
     }
 
-    protected override void SceneDestroy() => SceneManagerOrNull()?.RemoveTransitionScene(this);
-
-    private static GameSceneManager? SceneManagerOrNull() => Zorvikar.Client.Core.GameClient.GetManager()?.GetSceneManager();
+    protected override void SceneDestroy() => SceneUtils.RemoveTransitionScene(this);
 }

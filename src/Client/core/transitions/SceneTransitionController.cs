@@ -130,19 +130,6 @@ public class SceneTransitionController : Component, ITickable
         onSuccess(sprite);
     }
 
-    /// <summary>
-    /// The transition with the standard units: the target scene, the assets, the minimum time and the frame
-    /// action queue.
-    /// </summary>
-    public void BeginStandardTransition(TransitionSceneType sceneType)
-    {
-        BeginTransition(sceneType);
-        AddLoadingUnit(new SceneLoadingUnit(sceneInfo.GetIndex(sceneType)));
-        AddLoadingUnit(new AddressablesLoadingUnit());
-        AddLoadingUnit(new MinimumTimeUnit(MinimumTransitionTime));
-        AddLoadingUnit(new FrameActionQueueUnit());
-    }
-
     /// <summary>Checks the running transition's loading every tick of <see cref="CheckTickRateMS"/>.</summary>
     public void Tick(int tickFrequencyMS)
     {

@@ -8,19 +8,28 @@ namespace Zorvikar.Client.Data.Rules;
 // so a language change reaches the countdowns without a restart.
 public static partial class TimeUtils
 {
-    private static volatile CountdownSuffixes? suffixes;
+    // The client texts the four below were read from; they are read again once another file is loaded.
+    private static volatile object? cachedFrom;
+    private static string secondsCached = string.Empty;
+    private static string minutesCached = string.Empty;
+    private static string hoursCached = string.Empty;
+    private static string daysCached = string.Empty;
 
     /// <summary>Reads the four countdown suffixes, unless they are already read from the loaded client texts.</summary>
     public static void InitCache()
     {
-        var file = LanguageContext.HasInstance() ? LanguageContext.Instance.GetClientLanguage() : null;
-        var cached = suffixes;
-        if (cached != null && ReferenceEquals(cached.File, file))
+        object file = (LanguageContext.HasInstance() ? LanguageContext.Instance.GetClientLanguage() : null) ?? NoFile;
+        if (ReferenceEquals(cachedFrom, file))
         {
             return;
         }
 
-        suffixes = new CountdownSuffixes(file, Suffix(SecondsShort), Suffix(MinutesShort), Suffix(HoursShort), Suffix(DaysShort));
+        // Filled without a lock: two threads filling it at once write the same texts.
+        secondsCached = Suffix(secondsShort);
+        minutesCached = Suffix(minutesShort);
+        hoursCached = Suffix(hoursShort);
+        daysCached = Suffix(daysShort);
+        cachedFrom = file;
     }
 
     /// <summary>Days, hours and minutes from a day up; hours, minutes and seconds below, the hours unpadded under ten.</summary>
@@ -97,7 +106,7 @@ public static partial class TimeUtils
         var hours = value % SecondsInDay / SecondsInHour;
         var minutes = value % SecondsInHour / SecondsInMinute;
         var rest = value % SecondsInMinute;
-        return (suffixes!, days, hours, minutes, rest, (days * 24) + hours);
+        return (new CountdownSuffixes(secondsCached, minutesCached, hoursCached, daysCached), days, hours, minutes, rest, (days * 24) + hours);
     }
 
     // Hours after a day are two digits, or a single 0.
@@ -109,5 +118,8 @@ public static partial class TimeUtils
 
     private static string Escape(string suffix) => suffix.Replace("{", "{{", StringComparison.Ordinal).Replace("}", "}}", StringComparison.Ordinal);
 
-    private sealed record CountdownSuffixes(object? File, string Seconds, string Minutes, string Hours, string Days);
+    private readonly record struct CountdownSuffixes(string Seconds, string Minutes, string Hours, string Days);
+
+    // Stands for "no client texts loaded", so that the suffixes read without them are kept too until a file arrives.
+    private static readonly object NoFile = new();
 }

@@ -9,7 +9,7 @@ namespace Zorvikar.Client.Data.Rules;
 public static partial class TimeUtils
 {
     [ThreadStatic]
-    private static Dictionary<string, DateTimeFormatInfo>? dateTimeFormats;
+    private static Dictionary<string, DateTimeFormatInfo>? DateTimeFormatInfoThreadLocal;
 
     /// <summary>The time for a stamp of the last day, else the date.</summary>
     public static string ShortDateTimeDisplay(long timestamp, string? languageCode)
@@ -86,11 +86,11 @@ public static partial class TimeUtils
 
     private static DateTimeFormatInfo GetFormat(string languageCode)
     {
-        dateTimeFormats ??= new Dictionary<string, DateTimeFormatInfo>(StringComparer.Ordinal);
-        if (!dateTimeFormats.TryGetValue(languageCode, out var format))
+        DateTimeFormatInfoThreadLocal ??= new Dictionary<string, DateTimeFormatInfo>(StringComparer.Ordinal);
+        if (!DateTimeFormatInfoThreadLocal.TryGetValue(languageCode, out var format))
         {
             format = CultureInfo.GetCultureInfo(languageCode).DateTimeFormat;
-            dateTimeFormats[languageCode] = format;
+            DateTimeFormatInfoThreadLocal[languageCode] = format;
         }
 
         return format;

@@ -15,11 +15,11 @@ public static partial class TimeUtils
     public const long SecondsInHour = 3600;
     public const long SecondsInDay = 86400;
 
-    public const string SecondsShort = "seconds_short";
-    public const string MinutesShort = "minutes_short";
-    public const string HoursShort = "hours_short";
-    public const string DaysShort = "days_short";
-    public const string WeeksShort = "weeks_short";
+    public const string secondsShort = "seconds_short";
+    public const string minutesShort = "minutes_short";
+    public const string hoursShort = "hours_short";
+    public const string daysShort = "days_short";
+    public const string weeksShort = "weeks_short";
 
     /// <summary>Seconds to the next whole server minute, 1 to 60; 0 before the server clock exists.</summary>
     public static long GetResourceTickOffset()
@@ -38,7 +38,7 @@ public static partial class TimeUtils
     {
         if (TimerManager.Instance() == null)
         {
-            return "0" + Suffix(SecondsShort);
+            return "0" + Suffix(secondsShort);
         }
 
         var elapsed = TimerManager.GetServerTimeSeconds() - timeInThePast;
@@ -48,10 +48,10 @@ public static partial class TimeUtils
         var minutes = FloorDivide(rest - (hours * SecondsInHour), SecondsInMinute);
         if (days >= 1)
         {
-            return TwoParts(days, DaysShort, hours, HoursShort);
+            return TwoParts(days, daysShort, hours, hoursShort);
         }
 
-        return hours >= 1 ? TwoParts(hours, HoursShort, minutes, MinutesShort) : Number(minutes) + Suffix(MinutesShort);
+        return hours >= 1 ? TwoParts(hours, hoursShort, minutes, minutesShort) : Number(minutes) + Suffix(minutesShort);
     }
 
     /// <summary>A duration in its two largest units, lower units cut off; the boundaries are strict, so 86400 is 24 hours.</summary>
@@ -59,20 +59,20 @@ public static partial class TimeUtils
     {
         if (seconds > SecondsInDay)
         {
-            return TwoParts(seconds / SecondsInDay, DaysShort, seconds % SecondsInDay / SecondsInHour, HoursShort);
+            return TwoParts(seconds / SecondsInDay, daysShort, seconds % SecondsInDay / SecondsInHour, hoursShort);
         }
 
         if (seconds > SecondsInHour)
         {
-            return TwoParts(seconds / SecondsInHour, HoursShort, seconds % SecondsInHour / SecondsInMinute, MinutesShort);
+            return TwoParts(seconds / SecondsInHour, hoursShort, seconds % SecondsInHour / SecondsInMinute, minutesShort);
         }
 
         if (seconds > SecondsInMinute)
         {
-            return TwoParts(seconds / SecondsInMinute, MinutesShort, seconds % SecondsInMinute, SecondsShort);
+            return TwoParts(seconds / SecondsInMinute, minutesShort, seconds % SecondsInMinute, secondsShort);
         }
 
-        return Number(seconds) + Suffix(SecondsShort);
+        return Number(seconds) + Suffix(secondsShort);
     }
 
     public static string GetTimeDurationTextLargeNumbers(long seconds) => GetTimeDurationTextLargeNumbers(seconds, 35);
@@ -83,23 +83,23 @@ public static partial class TimeUtils
         var text = new StringBuilder();
         if (seconds > SecondsInDay)
         {
-            Large(text, textSize, seconds / SecondsInDay, DaysShort).Append(' ');
-            return Large(text, textSize, seconds % SecondsInDay / SecondsInHour, HoursShort).ToString();
+            Large(text, textSize, seconds / SecondsInDay, daysShort).Append(' ');
+            return Large(text, textSize, seconds % SecondsInDay / SecondsInHour, hoursShort).ToString();
         }
 
         if (seconds > SecondsInHour)
         {
-            Large(text, textSize, seconds / SecondsInHour, HoursShort).Append(' ');
-            return Large(text, textSize, seconds % SecondsInHour / SecondsInMinute, MinutesShort).ToString();
+            Large(text, textSize, seconds / SecondsInHour, hoursShort).Append(' ');
+            return Large(text, textSize, seconds % SecondsInHour / SecondsInMinute, minutesShort).ToString();
         }
 
         if (seconds <= SecondsInMinute)
         {
-            return Large(text, textSize, seconds, SecondsShort).ToString();
+            return Large(text, textSize, seconds, secondsShort).ToString();
         }
 
-        Large(text, textSize, seconds / SecondsInMinute, MinutesShort).Append(' ');
-        return Large(text, textSize, seconds % SecondsInMinute, SecondsShort).ToString();
+        Large(text, textSize, seconds / SecondsInMinute, minutesShort).Append(' ');
+        return Large(text, textSize, seconds % SecondsInMinute, secondsShort).ToString();
     }
 
     private static StringBuilder Large(StringBuilder text, int size, long number, string suffixKey) =>

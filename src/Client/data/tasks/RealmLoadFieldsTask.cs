@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Framework.Commands;
 using Zorvikar.Client.Framework.Http;
+using Zorvikar.Client.Framework.Json;
 
 namespace Zorvikar.Client.Data.Tasks;
 
@@ -50,9 +51,19 @@ public class RealmLoadFieldsTask : BaseTask
         return new NetCommand(CommandInterface.Realm + Verb, parameters.ToString());
     }
 
+    /// <summary>
+    /// Hands every requester the reply's result object; a reply without one leaves them nothing to read,
+    /// so they are told it failed rather than handed an empty answer they would take for "no fields".
+    /// </summary>
     protected override void OnRequestReceived(NetCommandRequest request)
     {
-        var result = new LoadRequestReceivedResult(request, realmUid, request.JsonData?["data"] as JsonObject);
+        if (JsonPath.ResultPath.Get(request.JsonData) is not JsonObject resultData)
+        {
+            OnRequestFailed(request);
+            return;
+        }
+
+        var result = new LoadRequestReceivedResult(request, realmUid, resultData);
         foreach (var requester in requesters)
         {
             requester.OnRequestReceived(result);

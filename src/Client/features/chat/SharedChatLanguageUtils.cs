@@ -17,6 +17,13 @@ public static class SharedChatLanguageUtils
         return LanguageContext.HasInstance() ? LanguageContext.Instance.GetDefaultLanguageCode() : LanguageUtils.DefaultLanguageCode;
     }
 
+    /// <summary>
+    /// The text to show a reader of that language: the message's first translation into the language chat serves
+    /// for the code, else its own content (also for an empty code). The message's own language is not consulted.
+    /// </summary>
+    public static string? GetContentForLanguage(string? language, IMessage message) =>
+        GetTranslationContentForLanguage(language, message)?.Content ?? message.Content;
+
     /// <summary>The message's first translation into the language chat serves for this code; none for an empty code.</summary>
     public static Translation? GetTranslationContentForLanguage(string? language, IMessage message)
     {

@@ -9,10 +9,33 @@ namespace Zorvikar.Client.Ui.Framework;
 /// </summary>
 public sealed class GlobalButtonSkinResourceManager
 {
-    private const int Kinds = (int)ButtonSkinType.Disabled;
+    public FlexibleUIButtonSkin? actionButtonSkin { get; set; }
 
-    private readonly FlexibleUIButtonSkin?[] normal = new FlexibleUIButtonSkin?[Kinds];
-    private readonly FlexibleUIButtonSkin?[] square = new FlexibleUIButtonSkin?[Kinds];
+    public FlexibleUIButtonSkin? actionButtonSkinSquare { get; set; }
+
+    public FlexibleUIButtonSkin? primaryButtonSkin { get; set; }
+
+    public FlexibleUIButtonSkin? primaryButtonSkinSquare { get; set; }
+
+    public FlexibleUIButtonSkin? secondaryButtonSkin { get; set; }
+
+    public FlexibleUIButtonSkin? secondaryButtonSkinSquare { get; set; }
+
+    public FlexibleUIButtonSkin? premiumButtonSkin { get; set; }
+
+    public FlexibleUIButtonSkin? premiumButtonSkinSquare { get; set; }
+
+    public FlexibleUIButtonSkin? positiveButtonSkin { get; set; }
+
+    public FlexibleUIButtonSkin? positiveButtonSkinSquare { get; set; }
+
+    public FlexibleUIButtonSkin? negativeButtonSkin { get; set; }
+
+    public FlexibleUIButtonSkin? negativeButtonSkinSquare { get; set; }
+
+    public FlexibleUIButtonSkin? lockedButtonSkin { get; set; }
+
+    public FlexibleUIButtonSkin? lockedButtonSkinSquare { get; set; }
 
     /// <summary>The store the buttons read; null while there is no global resource manager.</summary>
     public static GlobalButtonSkinResourceManager? Instance { get; set; } = FromTheme(UiTheme.Default);
@@ -20,14 +43,24 @@ public sealed class GlobalButtonSkinResourceManager
     /// <summary>The seven kinds from Action to Locked of <paramref name="theme"/>, each with its square form.</summary>
     public static GlobalButtonSkinResourceManager FromTheme(UiTheme theme)
     {
-        var store = new GlobalButtonSkinResourceManager();
-        for (int kind = 0; kind < Kinds; kind++)
+        FlexibleUIButtonSkin? Skin(ButtonSkinType type) => theme.GetButtonSkin(type, ButtonScaleType.Normal);
+        return new GlobalButtonSkinResourceManager
         {
-            store.normal[kind] = theme.GetButtonSkin((ButtonSkinType)kind, ButtonScaleType.Normal);
-            store.square[kind] = theme.GetButtonSkin((ButtonSkinType)(kind + (int)ButtonSkinType.ActionSquare), ButtonScaleType.Normal);
-        }
-
-        return store;
+            actionButtonSkin = Skin(ButtonSkinType.Action),
+            actionButtonSkinSquare = Skin(ButtonSkinType.ActionSquare),
+            primaryButtonSkin = Skin(ButtonSkinType.Primary),
+            primaryButtonSkinSquare = Skin(ButtonSkinType.PrimarySquare),
+            secondaryButtonSkin = Skin(ButtonSkinType.Secondary),
+            secondaryButtonSkinSquare = Skin(ButtonSkinType.SecondarySquare),
+            premiumButtonSkin = Skin(ButtonSkinType.Premium),
+            premiumButtonSkinSquare = Skin(ButtonSkinType.PremiumSquare),
+            positiveButtonSkin = Skin(ButtonSkinType.Positive),
+            positiveButtonSkinSquare = Skin(ButtonSkinType.PositiveSquare),
+            negativeButtonSkin = Skin(ButtonSkinType.Negative),
+            negativeButtonSkinSquare = Skin(ButtonSkinType.NegativeSquare),
+            lockedButtonSkin = Skin(ButtonSkinType.Locked),
+            lockedButtonSkinSquare = Skin(ButtonSkinType.LockedSquare),
+        };
     }
 
     /// <summary>A small base kind becomes its square form; every other pair keeps its kind.</summary>
@@ -42,12 +75,21 @@ public sealed class GlobalButtonSkinResourceManager
         ButtonSkinType kind = TransformSkinByScale(skinType, scaleType);
         switch (kind)
         {
-            case ButtonSkinType.Disabled or ButtonSkinType.DisabledSquare:
-                return null;
-            case >= ButtonSkinType.Action and < ButtonSkinType.Disabled:
-                return normal[(int)kind];
-            case >= ButtonSkinType.ActionSquare and < ButtonSkinType.DisabledSquare:
-                return square[kind - ButtonSkinType.ActionSquare];
+            case ButtonSkinType.Action: return actionButtonSkin;
+            case ButtonSkinType.Primary: return primaryButtonSkin;
+            case ButtonSkinType.Secondary: return secondaryButtonSkin;
+            case ButtonSkinType.Premium: return premiumButtonSkin;
+            case ButtonSkinType.Positive: return positiveButtonSkin;
+            case ButtonSkinType.Negative: return negativeButtonSkin;
+            case ButtonSkinType.Locked: return lockedButtonSkin;
+            case ButtonSkinType.ActionSquare: return actionButtonSkinSquare;
+            case ButtonSkinType.PrimarySquare: return primaryButtonSkinSquare;
+            case ButtonSkinType.SecondarySquare: return secondaryButtonSkinSquare;
+            case ButtonSkinType.PremiumSquare: return premiumButtonSkinSquare;
+            case ButtonSkinType.PositiveSquare: return positiveButtonSkinSquare;
+            case ButtonSkinType.NegativeSquare: return negativeButtonSkinSquare;
+            case ButtonSkinType.LockedSquare: return lockedButtonSkinSquare;
+            case ButtonSkinType.Disabled or ButtonSkinType.DisabledSquare: return null;
             default:
                 LogUtils.LogError("No skin setup [skinType=" + kind + ", scaleType=" + scaleType + "]");
                 return null;

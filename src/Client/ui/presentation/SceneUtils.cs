@@ -50,11 +50,7 @@ public static partial class SceneUtils
         }
     }
 
-    public static TransitionUI? GetTransitionUI(GameSceneManager? sceneManager) =>
-        (sceneManager?.GetTransitionScene() as TransitionScene)?.transitionUI;
-
-    public static TransitionUI? GetTransitionUI(Scene? scene) =>
-        scene == null ? null : GetRootObjectComponent<TransitionScene>(scene)?.transitionUI;
+    public static TransitionUI? GetTransitionUI(GameSceneManager? sceneManager) => GetTransitionUI(sceneManager?.GetTransitionScene());
 
     /// <summary>The first component of the kind among the scene's root objects, or null.</summary>
     public static T? GetRootObjectComponent<T>(Scene scene)
@@ -102,70 +98,6 @@ public static partial class SceneUtils
                 FrameworkLogger.Error("AdditiveGameSceneType not valid to convert [sceneType=" + sceneType + "]");
                 return TransitionSceneType.Game;
         }
-    }
-
-    /// <summary>
-    /// Loads a game scene behind a transition: the load waits for the screen to cover the old scene, and a
-    /// standard transition begins when none runs. A request during a transition to another scene type is
-    /// logged and still loads its scene in the running transition.
-    /// </summary>
-    public static void LoadGameSceneBehindTransition(TransitionSceneType sceneType)
-    {
-        SceneTransitionController? controller = SceneTransitionController.Instance;
-        if (controller == null)
-        {
-            FrameworkLogger.Error("No scene transition controller to load " + sceneType);
-            return;
-        }
-
-        int index = controller.SceneInfo.GetIndex(sceneType);
-        CurrentTransition? running = controller.CurrentTransition;
-        if (running == null)
-        {
-            controller.ReadyToLoad += () => LoadGameScene(index);
-            controller.BeginStandardTransition(sceneType);
-            return;
-        }
-
-        if (running.SceneType != sceneType)
-        {
-            FrameworkLogger.Error($"Transition to other scene type already in progress [currentTransitionSceneType={running.SceneType}, targetTransitionSceneType={sceneType}]");
-        }
-
-        if (running.IsReadyToLoad)
-        {
-            LoadGameScene(index);
-        }
-        else
-        {
-            controller.ReadyToLoad += () => LoadGameScene(index);
-        }
-    }
-
-    /// <summary>Loads the scene beside the others, makes it the active one and unloads the scenes it replaces.</summary>
-    private static void LoadGameScene(int buildIndex)
-    {
-        SceneTransitionController? controller = SceneTransitionController.Instance;
-        int transitionIndex = controller?.SceneInfo.transitionIndex ?? -1;
-        SceneOperation operation = SceneManager.LoadSceneAsync(buildIndex, LoadSceneMode.Additive);
-        operation.Completed += done =>
-        {
-            if (!done.Succeeded || done.Scene == null)
-            {
-                return;
-            }
-
-            EngineLoop engine = done.Scene.RootObjects.Count > 0 ? done.Scene.RootObjects[0].Engine : EngineLoop.Current!;
-            foreach (Scene old in engine.Scenes.LoadedScenes.ToArray())
-            {
-                if (old != done.Scene && old.BuildIndex != transitionIndex)
-                {
-                    engine.Scenes.UnloadSceneAsync(old);
-                }
-            }
-
-            engine.Scenes.SetActiveScene(done.Scene);
-        };
     }
 
     // Switching scenes without the transition controller would leave the old scene under no cover: the call is logged and does nothing.

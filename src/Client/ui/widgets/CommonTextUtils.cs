@@ -9,10 +9,12 @@ public static class CommonTextUtils
     private const int KeyLength = 32;
 
     /// <summary>
-    /// 32 random letters and digits. The key logs a device in, so it is drawn from the
+    /// Random letters and digits, 32 unless a length is given. The key logs a device in, so it is drawn from the
     /// cryptographic generator: a guessable key would hand the account to whoever guesses it.
     /// </summary>
-    public static string GenerateRandomKey() => RandomNumberGenerator.GetString(KeyCharacters, KeyLength);
+    public static string GenerateRandomKey() => GenerateRandomKey(KeyLength);
+
+    public static string GenerateRandomKey(int length) => RandomNumberGenerator.GetString(KeyCharacters, length);
 
     public static bool IsNumeric(char character) => character is >= '0' and <= '9';
 

@@ -3,6 +3,7 @@ using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Tests.Assets.Loading;
 using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
 
@@ -48,6 +49,27 @@ public sealed class GlobalResourceManagerTests : IDisposable
         Assert.Equal(expected, GlobalButtonSkinResourceManager.TransformSkinByScale(kind, scale));
         Assert.NotNull(skins.GetButtonSkin(kind, scale));
         Assert.Same(skins.GetButtonSkin(expected, ButtonScaleType.Normal), skins.GetButtonSkin(kind, scale));
+    }
+
+    [Fact]
+    public void EachKindAndScaleHasItsOwnNamedSkin()
+    {
+        var skins = GlobalButtonSkinResourceManager.FromTheme(UiTheme.Default);
+        (ButtonSkinType Kind, FlexibleUIButtonSkin? Skin)[] named =
+        [
+            (ButtonSkinType.Action, skins.actionButtonSkin), (ButtonSkinType.ActionSquare, skins.actionButtonSkinSquare),
+            (ButtonSkinType.Primary, skins.primaryButtonSkin), (ButtonSkinType.PrimarySquare, skins.primaryButtonSkinSquare),
+            (ButtonSkinType.Secondary, skins.secondaryButtonSkin), (ButtonSkinType.SecondarySquare, skins.secondaryButtonSkinSquare),
+            (ButtonSkinType.Premium, skins.premiumButtonSkin), (ButtonSkinType.PremiumSquare, skins.premiumButtonSkinSquare),
+            (ButtonSkinType.Positive, skins.positiveButtonSkin), (ButtonSkinType.PositiveSquare, skins.positiveButtonSkinSquare),
+            (ButtonSkinType.Negative, skins.negativeButtonSkin), (ButtonSkinType.NegativeSquare, skins.negativeButtonSkinSquare),
+            (ButtonSkinType.Locked, skins.lockedButtonSkin), (ButtonSkinType.LockedSquare, skins.lockedButtonSkinSquare),
+        ];
+
+        Assert.All(named, entry => Assert.Same(entry.Skin, skins.GetButtonSkin(entry.Kind, ButtonScaleType.Normal)));
+        Assert.Equal(14, named.Select(entry => entry.Skin).Distinct().Count(skin => skin != null));
+        Assert.Null(skins.GetButtonSkin((ButtonSkinType)16, ButtonScaleType.Normal));
+        Assert.Equal("No skin setup [skinType=16, scaleType=Normal]", Assert.Single(log.Errors));
     }
 
     [Fact]

@@ -8,6 +8,7 @@ using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Data.Model.Silos;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Framework.Commands;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 
@@ -356,6 +357,48 @@ public sealed class RealmTaskTests : IDisposable
         Assert.False(new LocationScanTask(new[] { "lair" }).Validate());
     }
 
+    [Fact]
+    public void AFieldsRequestSendsEachNameOnceInTheOrderFirstMet()
+    {
+        var command = wire.Send(new RealmLoadFieldsTask(3021, [new FieldRequester("A", "B"), new FieldRequester("B", "A")]));
+
+        Assert.Equal(("/realm/load", "realm_uid=3021&fields%5B%5D=A&fields%5B%5D=B"), (command.Command, command.Params));
+    }
+
+    [Fact]
+    public void EveryFieldRequesterReadsTheRepliesResultInListOrder()
+    {
+        var answers = new List<string>();
+        FieldRequester[] requesters = [new("A") { Answers = answers, Name = "first" }, new("B") { Answers = answers, Name = "second" }];
+
+        wire.Answer(wire.Send(new RealmLoadFieldsTask(3021, requesters)), """{"data": {"result": {"A": 1, "B": 2}}}""");
+
+        Assert.Equal(["first received 3021 {\"A\":1,\"B\":2}", "second received 3021 {\"A\":1,\"B\":2}"], answers);
+    }
+
+    [Theory]
+    [InlineData("""{"data": {"A": 1}}""")]
+    [InlineData("""{"data": {"result": [1]}}""")]
+    [InlineData("""{}""")]
+    [InlineData(null)]
+    public void AFieldsReplyWithoutItsResultOrARefusalTellsEveryRequesterItFailed(string? reply)
+    {
+        var answers = new List<string>();
+        FieldRequester[] requesters = [new("A") { Answers = answers, Name = "first" }, new("B") { Answers = answers, Name = "second" }];
+        var command = wire.Send(new RealmLoadFieldsTask(3021, requesters));
+
+        if (reply == null)
+        {
+            wire.Refuse(command);
+        }
+        else
+        {
+            wire.Answer(command, reply);
+        }
+
+        Assert.Equal(["first failed", "second failed"], answers);
+    }
+
     public static TheoryData<int, long, bool> LaunchCases => new()
     {
         { 0, 0, false },
@@ -428,5 +471,24 @@ public sealed class RealmTaskTests : IDisposable
             world.Dispatch();
             return condition();
         }, TimeSpan.FromSeconds(20)), "the grid's answer");
+    }
+
+    /// <summary>A realm field requester that writes down what it was told.</summary>
+    private sealed class FieldRequester(params string[] fields) : ILoadFieldRequester
+    {
+        public List<string> Answers { get; init; } = [];
+
+        public string Name { get; init; } = "";
+
+        public IEnumerable<string> GetFieldNames() => fields;
+
+        public void OnExecute()
+        {
+        }
+
+        public void OnRequestReceived(LoadRequestReceivedResult result) =>
+            Answers.Add(Name + " received " + result.targetUid + " " + result.resultData?.ToJsonString());
+
+        public void OnFailed(NetCommandRequest request) => Answers.Add(Name + " failed");
     }
 }

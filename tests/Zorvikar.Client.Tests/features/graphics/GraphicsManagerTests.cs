@@ -62,6 +62,18 @@ public sealed class GraphicsManagerTests : IDisposable
     }
 
     [Fact]
+    public void After_the_first_frame_no_option_needs_a_default_and_the_frame_rate_follows_the_native_height()
+    {
+        var manager = Create();
+        var record = manager.settings.ToGraphicsSettings();
+
+        Assert.False(manager.RequiresDefaultGraphicsSettings(record));
+        Assert.Equal(60, record.resolution.frameRate);
+        Assert.Equal(0, record.resolution.resWidth);
+        Assert.Equal(45, manager.GetDefaultFrameRate(45));
+    }
+
+    [Fact]
     public void A_width_of_zero_or_a_height_above_native_is_saved_as_native_and_is_on_disk_before_returning()
     {
         var manager = Create();

@@ -44,6 +44,43 @@ public sealed class GraphicsSettingsTests : IDisposable
     }
 
     [Fact]
+    public void Each_stored_part_reads_back_what_its_plain_part_wrote()
+    {
+        var record = Record();
+
+        stored.display.FromGraphicsSettingsDisplay(record.display);
+        stored.engine.FromGraphicsSettingsEngine(record.engine);
+        stored.framework.FromGraphicsSettingsFramework(record.framework);
+        stored.postProcess.FromGraphicsSettingsPostProcess(record.postProcess);
+        stored.resolution.FromGraphicsSettingsResolution(record.resolution);
+        stored.custom.FromGraphicsSettingsCustom(record.custom);
+
+        Assert.Equal(
+            (record.display, record.engine, record.framework, record.postProcess, record.resolution, record.custom with { qualityPreset = 0 }),
+            (stored.display.ToGraphicsSettingsDisplay(), stored.engine.ToGraphicsSettingsEngine(), stored.framework.ToGraphicsSettingsFramework(),
+             stored.postProcess.ToGraphicsSettingsPostProcess(), stored.resolution.ToGraphicsSettingsResolution(), stored.custom.ToGraphicsSettingsCustom()));
+        Assert.Equal(0, stored.custom.ToGraphicsSettingsCustom().qualityPreset);
+        Assert.True(stored.Compare(record));
+    }
+
+    [Fact]
+    public void A_part_set_by_its_fields_compares_by_its_fields_and_keeps_what_it_does_not_name()
+    {
+        stored.SetValues(Record());
+
+        stored.resolution.Set(1920, 1080);
+        stored.custom.Set(AssetQuality.High, AssetQuality.High);
+        stored.postProcess.Set(true, false, true);
+
+        Assert.True(stored.resolution.CompareValues(1920, 1080, 30));
+        Assert.False(stored.resolution.CompareValues(1920, 1080, 60));
+        Assert.True(stored.custom.CompareValues(AssetQuality.High, AssetQuality.High));
+        Assert.Equal(2, SettingResourceUtils.GetValue(registry.GetIntSetting(GraphicsKeys.QualityPreset)!));
+        Assert.True(stored.postProcess.CompareValues(true, false, true));
+        Assert.False(stored.postProcess.Compare(new GraphicsSettingsPostProcess(true, true, true)));
+    }
+
+    [Fact]
     public void The_framework_set_takes_event_lighting_before_the_detail_levels()
     {
         var framework = new GraphicsSettingsFramework();
@@ -96,6 +133,47 @@ public sealed class GraphicsSettingsTests : IDisposable
         Assert.True(stored.CompareQuality(preset));
         Assert.Equal(frameRate, SettingResourceUtils.GetValue(stored.frameRate));
         Assert.False(stored.IsSaved(GraphicsKeys.ResWidth));
+    }
+
+    public static TheoryData<Func<ManagerGraphicsSettings, GraphicsSettings, bool>, GraphicsSettings, int> Levels => new()
+    {
+        { DeviceDefaultGraphics.DefaultLowSettings, GraphicsSettingDefines.MobileLowPreset, 30 },
+        { DeviceDefaultGraphics.DefaultMediumSettings, GraphicsSettingDefines.MobileMedPreset, 30 },
+        { (s, t) => DeviceDefaultGraphics.DefaultHighSettings(s, t, 1080), GraphicsSettingDefines.MobileHighPreset, 60 },
+        { (s, t) => DeviceDefaultGraphics.DefaultUltraHighSettings(s, t, 1080), GraphicsSettingDefines.MobileHighPreset, 60 },
+        { (s, t) => DeviceDefaultGraphics.DefaultUltraHighSettings(s, t, 1440), GraphicsSettingDefines.MobileHighPreset, 30 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Each_level_gathers_its_preset_and_frame_rate_and_leaves_size_and_assets_at_zero(
+        Func<ManagerGraphicsSettings, GraphicsSettings, bool> gather, GraphicsSettings preset, int frameRate)
+    {
+        var gathered = new GraphicsSettings();
+
+        Assert.True(gather(stored, gathered));
+
+        Assert.True(gathered.CompareQuality(preset));
+        Assert.Equal(new GraphicsSettingsResolution(0, 0, frameRate), gathered.resolution);
+        Assert.Equal(new GraphicsSettingsCustom(AssetQuality.None, AssetQuality.None, 0), gathered.custom);
+        Assert.False(stored.IsSaved(GraphicsKeys.AntiAliasing));
+    }
+
+    [Fact]
+    public void A_part_default_takes_the_stored_value_where_there_is_one_and_says_whether_any_was_missing()
+    {
+        var stored = this.stored;
+        stored.postProcess.Set(true, true, true);
+        var gathered = new GraphicsSettings();
+        var hasChanged = false;
+
+        GraphicsSettingUtils.DefaultPostProcessing(stored, GraphicsSettingDefines.MobileLowPreset.postProcess, gathered, ref hasChanged);
+        Assert.False(hasChanged);
+        Assert.Equal(new GraphicsSettingsPostProcess(true, true, true), gathered.postProcess);
+
+        GraphicsSettingUtils.DefaultEngineSettings(stored, GraphicsSettingDefines.MobileLowPreset.engine, gathered, ref hasChanged);
+        Assert.True(hasChanged);
+        Assert.Equal(GraphicsSettingDefines.MobileLowPreset.engine, gathered.engine);
     }
 
     [Fact]

@@ -33,19 +33,27 @@ public sealed class TextAndFormatUtilsTests : IDisposable
     public void SmallFormatsAndTextTests()
     {
         Assert.Equal("12.50%", FormatUtils.DisplayModifierAsRoundedNeutralPercentage(0.125));
+        Assert.Equal("-5.00%", FormatUtils.DisplayModifierAsRoundedNeutralPercentage(-0.05));
+        Assert.Equal("0.00%", FormatUtils.DisplayModifierAsRoundedNeutralPercentage(0));
         Assert.Equal("3/10", FormatUtils.FormatMinMax(3, 10));
         Assert.Equal("HQ Upgrade Level", TextUtils.ToWords("HQUpgradeLevel"));
-        Assert.Equal("123", TextUtils.GetNumbersOnly("a1b2c3"));
-        Assert.False(TextUtils.HasDigit(""));
+    }
+
+    [Theory]
+    [InlineData("a1b2c3", true, "123")]
+    [InlineData("abc", false, "")]
+    [InlineData("", false, "")]
+    [InlineData(null, false, "")]
+    public void OnlyTheDigitsOfATextAreKept(string? text, bool hasDigit, string digits)
+    {
+        Assert.Equal(hasDigit, TextUtils.HasDigit(text));
+        Assert.Equal(digits, TextUtils.GetNumbersOnly(text));
     }
 
     [Fact]
-    public void ARarityNameIsLoggedAndEmptyInsteadOfFailing()
+    public void NoRarityHasAName()
     {
-        using var log = LogCapture.Start();
-
-        Assert.Equal(string.Empty, TextUtils.GetRarityName(3));
-        Assert.Equal("Rarity not mapped to name: 3", Assert.Single(log.Errors));
+        Assert.Equal("Rarity not mapped to name: 3", Assert.Throws<ArgumentException>(() => TextUtils.GetRarityName(3)).Message);
     }
 
     [Fact]

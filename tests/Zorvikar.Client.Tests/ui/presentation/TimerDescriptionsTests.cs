@@ -28,6 +28,36 @@ public sealed class TimerDescriptionsTests
     public void EachGameTimerTypeHasItsDescription(TimerType type, Type description) =>
         Assert.IsType(description, TimerDescriptions.Instance.GetTimerDescriptionHelper(new TypedTimer(type)));
 
+    public static TheoryData<IDetailedTimerDescription, string> Descriptions => new()
+    {
+        { new MissionTimerDescription(), "Timer was not a MissionTimer: " },
+        { new TroopTimerDescription(), "Timer not a TroopTimer: " },
+        { new UpgradeTimerDescription(), "Timer is not an UpgradeTimer: " },
+    };
+
+    [Theory]
+    [MemberData(nameof(Descriptions))]
+    public void ATimerOfAnotherClassIsDescribedByNothingAndLoggedNamingIt(IDetailedTimerDescription description, string error)
+    {
+        using var log = LogCapture.Start();
+        var timer = new TypedTimer(TimerType.Other);
+
+        Assert.Equal(string.Empty, description.GetTimerActionDescription(timer));
+        Assert.Equal(string.Empty, description.GetFormattedTimerText(timer));
+
+        Assert.Equal([error + timer, error + timer], log.Errors);
+    }
+
+    [Fact]
+    public void TheMissionsActionNameIsGivenForAnyTimer()
+    {
+        using var log = LogCapture.Start();
+
+        new MissionTimerDescription().GetTimerActionName(new TypedTimer(TimerType.Other));
+
+        Assert.Empty(log.Errors);
+    }
+
     private sealed class TypedTimer(TimerType type) : GameTimer(100, 50, false, false)
     {
         public override TimerType GetTimerType() => type;

@@ -23,4 +23,16 @@ public sealed class CommonTextUtilsTests
         Assert.Equal("a_bc_d", CommonTextUtils.ReplaceAndJoin("-.", "_,", ["a-b", "c_d"]));
         Assert.Equal("x,yz", CommonTextUtils.ReplaceAndJoin("-.", "_,", ["x.y", "z"]));
     }
+
+    [Theory]
+    [InlineData(null, 32)]
+    [InlineData(8, 8)]
+    [InlineData(0, 0)]
+    public void ARandomKeyHasItsLengthOfLettersAndDigits(int? length, int expected)
+    {
+        string key = length is { } given ? CommonTextUtils.GenerateRandomKey(given) : CommonTextUtils.GenerateRandomKey();
+
+        Assert.Equal(expected, key.Length);
+        Assert.All(key, c => Assert.True(char.IsAsciiLetterOrDigit(c)));
+    }
 }

@@ -61,10 +61,16 @@ public sealed class NetProcessor
     /// Releases the held events: network events, then notifications, then chat lines, each in arrival order.
     /// Events not newer than <paramref name="playerLoadTime"/> are already in the snapshot and are dropped;
     /// a load time below 1 keeps them all. A processor that fails is logged and the rest are still released.
+    /// Once destroyed nothing is released: the held events belong to a session that has ended.
     /// </summary>
     public void GameInit(long playerLoadTime)
     {
         awaitingGameInit = false;
+        if (destroyed)
+        {
+            return;
+        }
+
         List<BufferedNetProcess<AbstractNetworkEvent>>? networkEvents = bufferedNetworkEvents;
         bufferedNetworkEvents = null;
         foreach ((object? sender, AbstractNetworkEvent networkEvent) in networkEvents ?? [])

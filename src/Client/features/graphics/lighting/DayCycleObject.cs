@@ -5,7 +5,7 @@ using Zorvikar.Engine.Rendering;
 namespace Zorvikar.Client.Features.Graphics.Lighting;
 
 /// <summary>A day-cycle preset: one scene preset per kind of segment, with its fog, weather, ambience and night settings.</summary>
-public sealed class DayCycleObject
+public sealed partial class DayCycleObject
 {
     /// <summary>Whether the look follows the hour or stays one fixed scene.</summary>
     public enum DayCycleObjectMode
@@ -104,25 +104,31 @@ public sealed class DayCycleObject
         var hard = nextType is DayCycleSegmentType.Dusk or DayCycleSegmentType.Dawn ? 0f
             : currentType is DayCycleSegmentType.Dawn or DayCycleSegmentType.Dusk ? 1f
             : currentSegmentProgress;
-        for (var i = 0; i < DayCycleValues.ColorCount; i++)
-        {
-            var a = current.colors[i];
-            var b = next.colors[i];
-            if (DayCycleValues.IsSplitColor(i))
-            {
-                var rgb = DayCycleValues.Lerp(a, b, hard);
-                blendSceneObject.colors[i] = rgb with { A = DayCycleValues.Lerp(a.A, b.A, currentSegmentProgress) };
-            }
-            else
-            {
-                blendSceneObject.colors[i] = DayCycleValues.Lerp(a, b, DayCycleValues.IsHardColor(i) ? hard : currentSegmentProgress);
-            }
-        }
-
-        for (var i = 0; i < DayCycleValues.FloatCount; i++)
-        {
-            blendSceneObject.floats[i] = DayCycleValues.Lerp(current.floats[i], next.floats[i], DayCycleValues.IsHardFloat(i) ? hard : currentSegmentProgress);
-        }
+        var progress = currentSegmentProgress;
+        var target = blendSceneObject;
+        target.lightColor = GetLightColorBlend(current, next, hard);
+        target.lightIntensity = GetLightIntensityBlend(current, next, progress);
+        target.ambientSkyColor = GetAmbientSkyColorBlend(current, next, progress);
+        target.ambientEquatorColor = GetAmbientEquatorColorBlend(current, next, progress);
+        target.ambientGroundColor = GetAmbientGroundColorBlend(current, next, progress);
+        target.skyTop = GetSkyTopBlend(current, next, progress);
+        target.skyMiddle = GetSkyMiddleBlend(current, next, progress);
+        target.skyBottom = GetSkyBottomBlend(current, next, progress);
+        target.skyHorizon = GetSkyHorizonBlend(current, next, progress);
+        target.skyGround = GetSkyGroundBlend(current, next, progress);
+        target.fogColor = GetFogColorBlend(current, next, progress);
+        target.cloudColor = GetCloudColorBlend(current, next, progress);
+        target.cloudColorBottom = GetCloudColorBottomBlend(current, next, progress);
+        target.cloudScatterColor = GetCloudScatterColorBlend(current, next, progress, hard);
+        target.cloudThickness = GetCloudThicknessBlend(current, next, progress);
+        target.starsStrength = GetStarsStrengthBlend(current, next, progress);
+        target.sunColor = GetSunColorBlend(current, next, progress, hard);
+        target.sunStrength = GetSunStrengthBlend(current, next, hard);
+        target.sunSize = GetSunSizeBlend(current, next, progress);
+        target.sunHardness = GetSunHardnessBlend(current, next, progress);
+        target.sunBloomStrength = GetSunBloomStrengthBlend(current, next, progress);
+        target.sunBloomSize = GetSunBloomSizeBlend(current, next, progress);
+        target.sunRotationOffset = GetSunRotationOffsetBlend(current, next, progress);
     }
 
     /// <summary>This preset's fog for the city view or the others; the colour comes from the scene values.</summary>

@@ -3,8 +3,8 @@ using Color = Zorvikar.Engine.Color;
 namespace Zorvikar.Client.Features.Graphics.Lighting;
 
 /// <summary>
-/// The 23 authored lighting values of a scene preset, held in two tables (colours and floats) so that copying and
-/// blending go through one loop each and a value added later cannot be forgotten by either.
+/// The 23 authored lighting values of a scene preset, held in two tables (colours and floats) so that copying goes
+/// through one loop each and a value added later cannot be forgotten by it; the blends name each value.
 /// </summary>
 public abstract class DayCycleValues
 {
@@ -44,15 +44,6 @@ public abstract class DayCycleValues
     public ref float sunBloomStrength => ref floats[6];
     public ref float sunBloomSize => ref floats[7];
     public ref float sunRotationOffset => ref floats[8];
-
-    /// <summary>Colour rows blended by the hard segment progress in every channel.</summary>
-    internal static bool IsHardColor(int index) => index == 0;
-
-    /// <summary>Colour rows whose red, green and blue follow the hard progress and alpha the segment progress.</summary>
-    internal static bool IsSplitColor(int index) => index is 12 or 13;
-
-    /// <summary>Float rows blended by the hard progress.</summary>
-    internal static bool IsHardFloat(int index) => index == 3;
 
     internal void CopyValuesTo(DayCycleValues target)
     {

@@ -52,39 +52,37 @@ public static class DeviceDefaultGraphics
     /// <summary><paramref name="defaultFrameRate"/> up to a native height of 1080, else 30.</summary>
     public static int GetDefaultFrameRate(int defaultFrameRate, int nativeHeight) => nativeHeight <= GraphicsSettingDefines.SmallDimForHighFrameRate ? defaultFrameRate : 30;
 
-    /// <summary>Fills <paramref name="settings"/> with the stored value of each option, or the preset's where none is stored; true when any was missing.</summary>
-    public static bool GatherSpecSettings(ManagerGraphicsSettings stored, DeviceSpec spec, int nativeHeight, GraphicsSettings settings)
+    /// <summary>
+    /// Fills <paramref name="settings"/> with the stored value of each option, or the device class's default where
+    /// none is stored; true when any was missing. A value outside the classes fills nothing.
+    /// </summary>
+    public static bool GatherSpecSettings(ManagerGraphicsSettings stored, DeviceSpec spec, int nativeHeight, GraphicsSettings settings) => spec switch
     {
-        if (GetPreset(spec, nativeHeight) is not var (preset, frameRate))
-        {
-            return false;
-        }
+        DeviceSpec.UltraLow or DeviceSpec.Low => DefaultLowSettings(stored, settings),
+        DeviceSpec.Medium => DefaultMediumSettings(stored, settings),
+        DeviceSpec.High => DefaultHighSettings(stored, settings, nativeHeight),
+        DeviceSpec.UltraHigh => DefaultUltraHighSettings(stored, settings, nativeHeight),
+        _ => false,
+    };
 
-        var hasChanged = false;
-        foreach (var field in ManagerGraphicsSettings.Fields.Where(f => f.Quality))
-        {
-            if (stored.IsSaved(field.Key))
-            {
-                field.Set(settings, stored.Read(field));
-            }
-            else
-            {
-                field.Set(settings, field.Get(preset));
-                hasChanged = true;
-            }
-        }
+    public static bool DefaultLowSettings(ManagerGraphicsSettings stored, GraphicsSettings tempSettings) =>
+        Gather(stored, GraphicsSettingDefines.MobileLowPreset, 30, tempSettings);
 
-        if (stored.IsSaved(GraphicsKeys.FrameRate))
-        {
-            settings.resolution.frameRate = Ui.Widgets.Settings.SettingResourceUtils.GetValue(stored.frameRate);
-        }
-        else
-        {
-            settings.resolution.frameRate = frameRate;
-            hasChanged = true;
-        }
+    public static bool DefaultMediumSettings(ManagerGraphicsSettings stored, GraphicsSettings tempSettings) =>
+        Gather(stored, GraphicsSettingDefines.MobileMedPreset, 30, tempSettings);
 
-        return hasChanged;
+    public static bool DefaultHighSettings(ManagerGraphicsSettings stored, GraphicsSettings tempSettings, int nativeHeight) =>
+        Gather(stored, GraphicsSettingDefines.MobileHighPreset, GetDefaultFrameRate(60, nativeHeight), tempSettings);
+
+    /// <summary>The same as the high class: no preset stands above it.</summary>
+    public static bool DefaultUltraHighSettings(ManagerGraphicsSettings stored, GraphicsSettings tempSettings, int nativeHeight) =>
+        DefaultHighSettings(stored, tempSettings, nativeHeight);
+
+    /// <summary>Stores the gathered display, engine, framework and post-processing options and the frame rate; never the size or the asset qualities.</summary>
+    public static void ApplyDefaultGraphicsSettings(ManagerGraphicsSettings stored, GraphicsSettings tempSettings)
+    {
+        stored.SetQualityValues(tempSettings);
+        Ui.Widgets.Settings.SettingResourceUtils.Apply(stored.frameRate, tempSettings.resolution.frameRate);
     }
 
     /// <summary>The first-start pass: stores the gathered options and frame rate when any had no stored value; nothing otherwise.</summary>
@@ -96,8 +94,27 @@ public static class DeviceDefaultGraphics
             return false;
         }
 
-        stored.SetQualityValues(settings);
-        Ui.Widgets.Settings.SettingResourceUtils.Apply(stored.frameRate, settings.resolution.frameRate);
+        ApplyDefaultGraphicsSettings(stored, settings);
         return true;
+    }
+
+    private static bool Gather(ManagerGraphicsSettings stored, GraphicsSettings preset, int frameRate, GraphicsSettings settings)
+    {
+        var hasChanged = false;
+        GraphicsSettingUtils.DefaultDisplaySettings(stored, preset.display, settings, ref hasChanged);
+        GraphicsSettingUtils.DefaultEngineSettings(stored, preset.engine, settings, ref hasChanged);
+        GraphicsSettingUtils.DefaultFrameworkSettings(stored, preset.framework, settings, ref hasChanged);
+        GraphicsSettingUtils.DefaultPostProcessing(stored, preset.postProcess, settings, ref hasChanged);
+        if (stored.IsSaved(GraphicsKeys.FrameRate))
+        {
+            settings.resolution.frameRate = Ui.Widgets.Settings.SettingResourceUtils.GetValue(stored.frameRate);
+        }
+        else
+        {
+            settings.resolution.frameRate = frameRate;
+            hasChanged = true;
+        }
+
+        return hasChanged;
     }
 }

@@ -66,13 +66,13 @@ public sealed partial class GraphicsManager
 
         switch (SettingResourceUtils.GetValue(settings.shaderQuality))
         {
-            case 0:
+            case ShaderQualityLow:
                 materials.SetShaderQuality(WorldShaderQuality.Low);
                 break;
-            case 1:
+            case ShaderQualityMedium:
                 materials.SetShaderQuality(WorldShaderQuality.Medium);
                 break;
-            case 2:
+            case ShaderQualityHigh:
                 materials.SetShaderQuality(WorldShaderQuality.High);
                 break;
         }
@@ -89,18 +89,18 @@ public sealed partial class GraphicsManager
     {
         var quality = QualitySettings.Current;
         var value = SettingResourceUtils.GetValue(settings.shadowQuality);
-        quality.Shadows = value != 0;
+        quality.Shadows = value != ShadowsOff;
         switch (value)
         {
-            case 0:
+            case ShadowsOff:
                 break;
-            case 1:
+            case ShadowsLow:
                 quality.ShadowResolution = ShadowResolution.Low;
                 break;
-            case 2:
+            case ShadowsMedium:
                 quality.ShadowResolution = ShadowResolution.Medium;
                 break;
-            case 4:
+            case ShadowsVeryHigh:
                 quality.ShadowResolution = ShadowResolution.VeryHigh;
                 break;
             default:
@@ -120,13 +120,13 @@ public sealed partial class GraphicsManager
         var quality = QualitySettings.Current;
         switch (SettingResourceUtils.GetValue(settings.shadowQuality))
         {
-            case 0 or 1 or 2:
+            case ShadowsOff or ShadowsLow or ShadowsMedium:
                 quality.ShadowCascades = 1;
                 break;
-            case 3:
+            case ShadowsHigh:
                 quality.ShadowCascades = useShadowCascades ? 2 : 1;
                 break;
-            case 4:
+            case ShadowsVeryHigh:
                 quality.ShadowCascades = useShadowCascades ? 4 : 1;
                 break;
         }
@@ -151,10 +151,10 @@ public sealed partial class GraphicsManager
     {
         switch (SettingResourceUtils.GetValue(settings.animationQuality))
         {
-            case 0:
+            case AnimationLow:
                 QualitySettings.Current.SkinWeights = 2;
                 break;
-            case 1:
+            case AnimationHigh:
                 QualitySettings.Current.SkinWeights = 4;
                 break;
         }

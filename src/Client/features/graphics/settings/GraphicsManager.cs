@@ -14,6 +14,23 @@ namespace Zorvikar.Client.Features.Graphics.Settings;
 /// </summary>
 public sealed partial class GraphicsManager : Component
 {
+    public const int ShadowsOff = 0;
+    public const int ShadowsLow = 1;
+    public const int ShadowsMedium = 2;
+    public const int ShadowsHigh = 3;
+    public const int ShadowsVeryHigh = 4;
+    public const int AnimationLow = 0;
+    public const int AnimationHigh = 1;
+    public const int ShaderQualityLow = 0;
+    public const int ShaderQualityMedium = 1;
+    public const int ShaderQualityHigh = 2;
+
+    // The anti-aliasing page offers four levels, but these have always read 1 but for off; nothing reads them.
+    public const int AAOff = 0;
+    public const int AALow = 1;
+    public const int AAMedium = 1;
+    public const int AAHigh = 1;
+
     public const int MinTargetFrameRate = 30;
     public const int MaxTargetFrameRate = 240;
     public const int SmallDimForHighFrameRate = 1080;
@@ -120,8 +137,7 @@ public sealed partial class GraphicsManager : Component
             return;
         }
 
-        var spec = DeviceDefaultGraphics.GetDeviceSpec(Facts.MemoryMegaBytes, Facts.ProcessorCount, Facts.ShaderLevel);
-        DeviceDefaultGraphics.EnsureDeviceDefaultGraphicsSettings(settings, spec, NativeResolution.height);
+        EnsureDeviceDefaultGraphicsSettings();
         ApplyGraphicsSettings(false);
     }
 

@@ -29,7 +29,26 @@ public sealed partial class ManagerGraphicsSettings
                 ints[field.Key] = registry.GetIntSetting(field.Key) ?? throw new InvalidOperationException($"No setting \"{field.Key}\".");
             }
         }
+
+        display = new ManagerGraphicsSettingsDisplay(this);
+        engine = new ManagerGraphicsSettingsEngine(this);
+        framework = new ManagerGraphicsSettingsFramework(this);
+        postProcess = new ManagerGraphicsSettingsPostProcess(this);
+        resolution = new ManagerGraphicsSettingsResolution(this);
+        custom = new ManagerGraphicsSettingsCustom(this);
     }
+
+    public ManagerGraphicsSettingsDisplay display { get; }
+
+    public ManagerGraphicsSettingsEngine engine { get; }
+
+    public ManagerGraphicsSettingsFramework framework { get; }
+
+    public ManagerGraphicsSettingsPostProcess postProcess { get; }
+
+    public ManagerGraphicsSettingsResolution resolution { get; }
+
+    public ManagerGraphicsSettingsCustom custom { get; }
 
     public PlayerPrefsBoolSetting fullscreen => bools[GraphicsKeys.Fullscreen];
 
@@ -70,37 +89,30 @@ public sealed partial class ManagerGraphicsSettings
     /// <summary>Writes every option of <paramref name="otherSettings"/>, part by part in field order.</summary>
     public void SetValues(GraphicsSettings otherSettings)
     {
-        foreach (var field in Fields)
-        {
-            Write(field, field.Get(otherSettings));
-        }
+        SetQualityValues(otherSettings);
+        resolution.FromGraphicsSettingsResolution(otherSettings.resolution);
+        custom.FromGraphicsSettingsCustom(otherSettings.custom);
     }
 
     /// <summary>Writes the options of the display, engine, framework and post-processing parts only.</summary>
     public void SetQualityValues(GraphicsSettings otherSettings)
     {
-        foreach (var field in Fields.Where(f => f.Quality))
-        {
-            Write(field, field.Get(otherSettings));
-        }
+        display.FromGraphicsSettingsDisplay(otherSettings.display);
+        engine.FromGraphicsSettingsEngine(otherSettings.engine);
+        framework.FromGraphicsSettingsFramework(otherSettings.framework);
+        postProcess.FromGraphicsSettingsPostProcess(otherSettings.postProcess);
     }
 
     /// <summary>True when the stored values equal <paramref name="other"/>; the chosen preset number is not compared.</summary>
-    public bool Compare(GraphicsSettings other) => Fields.Where(f => f.Key != GraphicsKeys.QualityPreset).All(f => Read(f) == f.Get(other));
+    public bool Compare(GraphicsSettings other) => CompareQuality(other) && resolution.Compare(other.resolution) && custom.Compare(other.custom);
 
-    public bool CompareQuality(GraphicsSettings y) => Fields.Where(f => f.Quality).All(f => Read(f) == f.Get(y));
+    public bool CompareQuality(GraphicsSettings y) =>
+        display.Compare(y.display) && engine.Compare(y.engine) && framework.Compare(y.framework) && postProcess.Compare(y.postProcess);
 
     /// <summary>The stored values as a value record (the preset number reads 0).</summary>
-    public GraphicsSettings ToGraphicsSettings()
-    {
-        var settings = new GraphicsSettings();
-        foreach (var field in Fields.Where(f => f.Key != GraphicsKeys.QualityPreset))
-        {
-            field.Set(settings, Read(field));
-        }
-
-        return settings;
-    }
+    public GraphicsSettings ToGraphicsSettings() => new(
+        display.ToGraphicsSettingsDisplay(), engine.ToGraphicsSettingsEngine(), framework.ToGraphicsSettingsFramework(),
+        postProcess.ToGraphicsSettingsPostProcess(), resolution.ToGraphicsSettingsResolution(), custom.ToGraphicsSettingsCustom());
 
     /// <summary>Stores the default resolution unless both width and height are stored already.</summary>
     public void EnsureDefaultResolution(int resWidth, int resHeight)

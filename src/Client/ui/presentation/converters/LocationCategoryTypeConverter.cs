@@ -1,8 +1,10 @@
+using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Model.Locations;
 using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Ui.Presentation.Converters;
 
-/// <summary>The category of a location-category key.</summary>
+/// <summary>The category of a location-category key, or of a location through its client document.</summary>
 public static class LocationCategoryTypeConverter
 {
     private const string UnknownKey = "unknown";
@@ -20,6 +22,17 @@ public static class LocationCategoryTypeConverter
         ["tech"] = LocationCategoryType.Tech,
         ["rift_crystal"] = LocationCategoryType.RiftCrystal,
     };
+
+    /// <summary>The category the location's client document names; unknown without a location, client documents or a category.</summary>
+    public static LocationCategoryType Get(Location? location)
+    {
+        if (location == null || MoldManager.GetClient() == null || location.GetCategory() is not { } category)
+        {
+            return LocationCategoryType.Unknown;
+        }
+
+        return Get(category.GetDocumentSubtype());
+    }
 
     /// <summary>The key's category; an unmapped key is logged and, like "unknown", gives <see cref="LocationCategoryType.Unknown"/>.</summary>
     public static LocationCategoryType Get(string? subtype)

@@ -2,6 +2,7 @@ using System.Globalization;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Ui.Presentation.Text;
+using Zorvikar.Client.Ui.Widgets.Text;
 
 namespace Zorvikar.Client.Ui.Presentation.Services;
 
@@ -18,7 +19,7 @@ public class LanguageService : ILanguageService
 
     public IReadOnlyList<string> GetDefaultLanguages() => UILanguageUtils.DefaultLanguages;
 
-    public bool IsSupportedLanguage(string? code) => !string.IsNullOrEmpty(code) && UILanguageUtils.DefaultLanguages.Contains(code);
+    public bool IsSupportedLanguage(string? code) => SharedUILanguageUtils.IsSupportedLanguage(code);
 
     public string GetAllianceHealingHelpWarningTitle() =>
         Client("alliance_healing_help_warning_header").ToUpper(CultureInfo.CurrentCulture);

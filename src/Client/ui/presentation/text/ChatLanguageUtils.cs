@@ -58,6 +58,22 @@ public static class ChatLanguageUtils
         message.IsTagParsed = true;
     }
 
+    /// <summary>
+    /// The row's text in the player's language when the row does not ask for the text as written and the message
+    /// has translations; else the message's own content.
+    /// </summary>
+    public static string? GetTranslateMessageContent<T>(AbstractMessageModel<T> model)
+        where T : IMessage
+    {
+        T message = model.message;
+        if (model.displayOriginal || message.Translations is not { Count: > 0 })
+        {
+            return message.Content;
+        }
+
+        return SharedChatLanguageUtils.GetContentForLanguage(ModelSession.GetCurrentPlayer()?.GetUserLanguage(), message);
+    }
+
     public static void ParseLocationTags(IMessage message) => SharedChatParsingUtils.ParseLocationTags(message, locationLinkColor);
 
     public static string? ParseLocationTags(string? content) => SharedChatParsingUtils.ParseLocationTags(content, locationLinkColor).content;

@@ -6,6 +6,8 @@ namespace Zorvikar.Client.Ui.Presentation.Text;
 /// <summary>The game-side number formats: the shared rules, with percentages always from the newer family.</summary>
 public static class FormatUtils
 {
+    public const string minMaxFormat = "{0}/{1}";
+
     public static string GetRomanNumerals(int value) => SharedFormatUtils.GetRomanNumerals(value);
 
     public static string DisplayShortenedValue(long value) => SharedFormatUtils.DisplayShortenedValue(value, false);
@@ -40,7 +42,7 @@ public static class FormatUtils
     public static string DisplayModifierAsRoundedNeutralPercentage(double value) =>
         (value * 100d).ToString("F2", CultureInfo.CurrentCulture) + "%";
 
-    public static string FormatMinMax(long min, long max) => Zorvikar.Client.Ui.Widgets.Text.StringUtils.SafeFormat("{0}/{1}", min, max);
+    public static string FormatMinMax(long min, long max) => Zorvikar.Client.Ui.Widgets.Text.StringUtils.SafeFormat(minMaxFormat, min, max);
 
-    public static string FormatMinMax(string? min, string? max) => Zorvikar.Client.Ui.Widgets.Text.StringUtils.SafeFormat("{0}/{1}", min, max);
+    public static string FormatMinMax(string? min, string? max) => Zorvikar.Client.Ui.Widgets.Text.StringUtils.SafeFormat(minMaxFormat, min, max);
 }

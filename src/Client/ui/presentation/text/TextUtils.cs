@@ -67,10 +67,6 @@ public static partial class TextUtils
     /// <summary>A compound identifier split into words: HQUpgradeLevel gives "HQ Upgrade Level".</summary>
     public static string ToWords(string text) => LowerToUpperBreak.Replace(CapitalRunBreak.Replace(text, "$1 $2"), "$1 $2");
 
-    /// <summary>No rarity has a name yet: a display lookup, so it logs and answers the empty text instead of failing.</summary>
-    public static string GetRarityName(int rarity)
-    {
-        LogUtils.LogError("Rarity not mapped to name: " + rarity);
-        return string.Empty;
-    }
+    /// <summary>No rarity has a name: every call fails, so no screen comes to rely on one.</summary>
+    public static string GetRarityName(int rarity) => throw new ArgumentException("Rarity not mapped to name: " + rarity);
 }

@@ -14,8 +14,12 @@ public sealed class MissionTimerDescription : IDetailedTimerDescription
     public string GetTimerActionName(ITimer timer) => TimerText.Client(TimerActionMission);
 
     public string GetTimerActionDescription(ITimer timer) =>
-        LanguageContext.GetServerLanguageEntry((timer as MissionTimer)?.Mission.Name) ?? string.Empty;
+        Mission(timer) is { } mission ? LanguageContext.GetServerLanguageEntry(mission.Mission.Name) ?? string.Empty : string.Empty;
 
     public string GetFormattedTimerText(ITimer timer) =>
-        StringUtils.SafeFormat(TimerText.Client(TimerActionFormatMission), LanguageContext.GetServerLanguageEntry((timer as MissionTimer)?.Mission.Name));
+        Mission(timer) is { } mission
+            ? StringUtils.SafeFormat(TimerText.Client(TimerActionFormatMission), SharedUILanguageUtils.SafeGetServerName(mission.Mission))
+            : string.Empty;
+
+    private static MissionTimer? Mission(ITimer timer) => TimerText.As<MissionTimer>(timer, "Timer was not a MissionTimer: ");
 }

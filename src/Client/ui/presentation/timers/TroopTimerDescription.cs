@@ -13,17 +13,20 @@ public sealed class TroopTimerDescription : IDetailedTimerDescription
     public const string HealingTextFormatTag = "timer_action_troop_healing_formatted";
     public const string TrainingTextFormatTag = "timer_action_troop_training_formatted";
 
-    public string GetTimerActionName(ITimer timer) => TimerText.Client(IsHospital(timer) ? HealingTextTag : TrainingTextTag);
+    public string GetTimerActionName(ITimer timer) =>
+        Troops(timer) is { } troops ? TimerText.Client(troops.GetQueue().IsHospital() ? HealingTextTag : TrainingTextTag) : string.Empty;
 
     public string GetTimerActionDescription(ITimer timer)
     {
-        var unit = (timer as TroopTimer)?.GetUnit();
+        var unit = Troops(timer)?.GetUnit();
         return unit == null ? string.Empty : SharedTextUtils.ToString(unit.Quantity) + " " + LanguageContext.GetServerLanguageEntry(unit.GetName());
     }
 
     public string GetFormattedTimerText(ITimer timer) =>
-        StringUtils.SafeFormat(TimerText.Client(IsHospital(timer) ? HealingTextFormatTag : TrainingTextFormatTag),
-            SharedUILanguageUtils.SafeGetServerName((timer as TroopTimer)?.GetUnit()));
+        Troops(timer) is { } troops
+            ? StringUtils.SafeFormat(TimerText.Client(troops.GetQueue().IsHospital() ? HealingTextFormatTag : TrainingTextFormatTag),
+                SharedUILanguageUtils.SafeGetServerName(troops.GetUnit()))
+            : string.Empty;
 
-    private static bool IsHospital(ITimer timer) => (timer as TroopTimer)?.GetQueue().IsHospital() ?? false;
+    private static TroopTimer? Troops(ITimer timer) => TimerText.As<TroopTimer>(timer, "Timer not a TroopTimer: ");
 }

@@ -17,15 +17,26 @@ public sealed class UpgradeTimerDescription : IDetailedTimerDescription
     public const string ResearchingTextFormatTag = "timer_action_researching_formatted";
     public const string UpgradingFormattedTextTag = "timer_action_structure_level_format";
 
-    public string GetTimerActionName(ITimer timer) => Upgradeable(timer) switch
+    public string GetTimerActionName(ITimer timer)
     {
-        Structure structure => TimerText.Client(structure.GetLevel() != 0 ? UpgradingTextTag : BuildingTextTag),
-        _ => TimerText.Client(ResearchingTextTag),
-    };
+        if (Upgrade(timer) is not { } upgrade)
+        {
+            return string.Empty;
+        }
+
+        return upgrade.GetUpgradeable() is Structure structure
+            ? TimerText.Client(structure.GetLevel() != 0 ? UpgradingTextTag : BuildingTextTag)
+            : TimerText.Client(ResearchingTextTag);
+    }
 
     public string GetTimerActionDescription(ITimer timer)
     {
-        IUpgradeable? upgradeable = Upgradeable(timer);
+        if (Upgrade(timer) is not { } upgrade)
+        {
+            return string.Empty;
+        }
+
+        IUpgradeable? upgradeable = upgrade.GetUpgradeable();
         string? name = SharedUILanguageUtils.SafeGetServerName(upgradeable);
         if (upgradeable is Structure || upgradeable == null || upgradeable.GetMaxLevel() == 1)
         {
@@ -37,12 +48,17 @@ public sealed class UpgradeTimerDescription : IDetailedTimerDescription
 
     public string GetFormattedTimerText(ITimer timer)
     {
-        IUpgradeable? upgradeable = Upgradeable(timer);
+        if (Upgrade(timer) is not { } upgrade)
+        {
+            return string.Empty;
+        }
+
+        IUpgradeable? upgradeable = upgrade.GetUpgradeable();
         string format = upgradeable is Structure structure
             ? TimerText.Client(structure.GetLevel() != 0 ? UpgradingTextFormatTag : BuildingTextFormatTag)
             : TimerText.Client(ResearchingTextFormatTag);
         return StringUtils.SafeFormat(format, SharedUILanguageUtils.SafeGetServerName(upgradeable));
     }
 
-    private static IUpgradeable? Upgradeable(ITimer timer) => (timer as UpgradeTimer)?.GetUpgradeable();
+    private static UpgradeTimer? Upgrade(ITimer timer) => TimerText.As<UpgradeTimer>(timer, "Timer is not an UpgradeTimer: ");
 }

@@ -1,12 +1,20 @@
+using System.Globalization;
+using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Model;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Ui.Widgets.Text;
 
-/// <summary>Server names of game objects for display.</summary>
+/// <summary>Server names of game objects for display, and the languages the server lets the player choose.</summary>
 public static class SharedUILanguageUtils
 {
+    public const string SupportedLanguagesKey = "supported_languages";
+    public const string HideLanguagePrefix = "hide_language_";
+
     /// <summary>The server text of the object's name key; the key itself with a warning when it has no text; null with an error for no object.</summary>
     public static string? SafeGetServerName(INameable? nameable)
     {
@@ -26,4 +34,27 @@ public static class SharedUILanguageUtils
         LogUtils.LogWarning("Missing Name [nameTag=" + nameTag + "]");
         return nameTag;
     }
+
+    /// <summary>
+    /// The language codes the server configuration offers, in display order; the language service's defaults
+    /// while no configuration is loaded or it names none.
+    /// </summary>
+    public static IReadOnlyList<string?> GetSupportedLanguages()
+    {
+        string?[]? configured = ModelSession.GetServerConfig()?.GetStringArray(ServerConfig.ClientSection, SupportedLanguagesKey, null);
+        if (configured != null)
+        {
+            return configured;
+        }
+
+        return SharedPlayerUtils.GetService<ILanguageService>()?.GetDefaultLanguages() ?? [];
+    }
+
+    /// <summary>Whether the code is exactly one of the supported codes; never for a missing or empty code.</summary>
+    public static bool IsSupportedLanguage(string? language) =>
+        !string.IsNullOrEmpty(language) && GetSupportedLanguages().Contains(language, StringComparer.Ordinal);
+
+    /// <summary>Whether the server keeps the language out of the choice lists ("hide_language_" and the code in lower case).</summary>
+    public static bool IsSupportedLanguageHidden(string languageCode) =>
+        ModelSession.GetServerConfig()?.GetBoolean(ServerConfig.ClientSection, HideLanguagePrefix + languageCode.ToLower(CultureInfo.InvariantCulture), false) ?? false;
 }

@@ -85,6 +85,20 @@ public sealed class NetProcessorTests : IDisposable
         Assert.Equal(["event live"], seen);
     }
 
+    [Fact]
+    public void HeldEventsOfADestroyedProcessorAreNeverReleased()
+    {
+        processor.OnNetworkEvents(this, Network("held", LoadTime + 1));
+        processor.OnNotificationEvent(this, new StampedNotification(LoadTime + 1));
+        processor.OnChatEvent(this, Chat(5));
+
+        processor.Destroy(null);
+        processor.GameInit(LoadTime);
+        processor.OnNetworkEvents(this, Network("late", LoadTime + 2));
+
+        Assert.Empty(seen);
+    }
+
     [Theory]
     [InlineData("player_stationed_unit", true)]
     [InlineData("player_notification", false)]

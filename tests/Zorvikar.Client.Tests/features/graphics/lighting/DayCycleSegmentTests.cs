@@ -102,6 +102,8 @@ public sealed class DayCycleSegmentTests
         Assert.Equal(halfway, scene.lightColor.R);
         Assert.Equal(halfway, scene.sunColor.A);
         Assert.Equal(halfway, scene.sunBloomSize);
+        Assert.All(scene.Colors.ToArray(), c => Assert.Equal(new Engine.Color(halfway, halfway, halfway, halfway), c));
+        Assert.All(scene.Floats.ToArray(), v => Assert.Equal(halfway, v));
     }
 
     [Theory]
