@@ -123,6 +123,40 @@ public sealed class WorldTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task AFolderWhereTheDatabaseShouldBeIsKeptAsideAndTheWorldStartsFromTheDataSet()
+    {
+        // SQLite cannot open a folder (its error 14): the start goes on as it does for a damaged file.
+        string path = Path.Combine(folder, "world.db");
+        Directory.CreateDirectory(path);
+        await File.WriteAllTextAsync(Path.Combine(path, "kept.txt"), "nobody may lose this");
+
+        var server = Start(folder);
+        await using var client = await DeviceAuthClient.LogInAsync(server);
+        var state = await LoadAsync(client, 1);
+
+        string warning = Assert.Single(server.Warnings);
+        Assert.Contains("could not be opened (SQLite Error 14", warning);
+        string aside = Assert.Single(Directory.GetDirectories(folder, "world.db.unreadable-*"));
+        Assert.Equal("nobody may lose this", await File.ReadAllTextAsync(Path.Combine(aside, "kept.txt")));
+        Assert.True(File.Exists(path));
+        Assert.Equal(500L, Currency1(state));
+    }
+
+    [Fact]
+    public void AStorageFolderThatTakesNoDatabaseEndsTheStartWithOneLine()
+    {
+        // A file where the storage folder should be: nothing can be put aside or made, and the message says where.
+        Directory.CreateDirectory(folder);
+        string storage = Path.Combine(folder, "local_server");
+        File.WriteAllText(storage, "a file, not a folder");
+
+        var fault = Assert.Throws<InvalidOperationException>(() => new LocalGameServer(new LocalGameServerOptions { StorageDirectory = storage }));
+
+        Assert.StartsWith($"the world database {Path.Combine(storage, "world.db")} cannot be used (", fault.Message);
+        Assert.DoesNotContain('\n', fault.Message);
+    }
+
+    [Fact]
     public async Task TheDataSetsAllianceIsMadeOnceWithItsTimesMovedAndAJoinIsKeptAcrossAStart()
     {
         var first = Start(folder);

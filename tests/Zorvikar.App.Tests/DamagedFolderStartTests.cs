@@ -1,0 +1,87 @@
+namespace Zorvikar.App.Tests;
+
+/// <summary>
+/// The program started on a data folder that a kill or a bad disk left damaged: it goes on, saying once what
+/// it repaired, or stops with one line; a stack trace never reaches the console.
+/// </summary>
+public sealed class DamagedFolderStartTests : IClassFixture<DamagedFolderStartTests.LoadedFolder>, IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "zorvikar-damaged-" + Guid.NewGuid().ToString("N"));
+
+    public DamagedFolderStartTests(LoadedFolder loaded)
+    {
+        CopyFolder(loaded.Path, folder);
+    }
+
+    public void Dispose()
+    {
+        if (Directory.Exists(folder))
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public async Task AFolderWhereTheWorldDatabaseShouldBeIsKeptAsideAndTheGameLoads()
+    {
+        string database = Path.Combine(folder, "local_server", "world.db");
+        File.Delete(database);
+        Directory.CreateDirectory(database);
+
+        string console = await LoadsAsync();
+
+        Assert.Contains("[local server] warning: the world database " + database + " could not be opened (SQLite Error 14", console);
+        Assert.True(File.Exists(database));
+    }
+
+    private async Task<string> LoadsAsync()
+    {
+        var (exitCode, output, error) = await AppProcess.RunAsync(false, "--headless", "--until-loaded", "--frames", "3000", "--data-dir", folder);
+        string console = output + error;
+
+        Assert.True(exitCode == 0, $"exit code {exitCode}: {error}");
+        Assert.Contains("Zorvikar: the game scene was reached", output);
+        Assert.DoesNotContain(ConsoleAlarms.Of(console), IsTrace);
+        return console;
+    }
+
+    private static bool IsTrace(string line) =>
+        line.StartsWith("   at ", StringComparison.Ordinal) || line.StartsWith("[exception]", StringComparison.Ordinal)
+        || line.StartsWith("Unhandled exception", StringComparison.Ordinal);
+
+    private static void CopyFolder(string from, string to)
+    {
+        Directory.CreateDirectory(to);
+        foreach (string file in Directory.GetFiles(from))
+        {
+            File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
+        }
+
+        foreach (string sub in Directory.GetDirectories(from))
+        {
+            CopyFolder(sub, Path.Combine(to, Path.GetFileName(sub)));
+        }
+    }
+
+    /// <summary>A data folder after one clean start: every data file downloaded and unpacked, the world made.</summary>
+    public sealed class LoadedFolder : IAsyncLifetime
+    {
+        public string Path { get; } = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "zorvikar-loaded-" + Guid.NewGuid().ToString("N"));
+
+        public async Task InitializeAsync()
+        {
+            var (exitCode, _, error) = await AppProcess.RunAsync(false, "--headless", "--until-loaded", "--frames", "3000", "--data-dir", Path);
+            Assert.True(exitCode == 0, $"the clean start failed, exit code {exitCode}: {error}");
+        }
+
+        public Task DisposeAsync()
+        {
+            if (Directory.Exists(Path))
+            {
+                Directory.Delete(Path, recursive: true);
+            }
+
+            return Task.CompletedTask;
+        }
+    }
+}
