@@ -143,6 +143,23 @@ public sealed class WorldTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task AFailureWhileTheTablesAreMadeLeavesTheFileAsItWas()
+    {
+        // A view named as the last table lets the first three be made before the fourth fails, as a kill
+        // would stop them: made one by one, they would stay behind in a half-made database.
+        Directory.CreateDirectory(folder);
+        string path = Path.Combine(folder, "world.db");
+        WriteDatabase(path, "CREATE VIEW devices AS SELECT 1 AS device;");
+        byte[] kept = await File.ReadAllBytesAsync(path);
+
+        var server = Start(folder);
+
+        Assert.Contains("could not be opened", Assert.Single(server.Warnings));
+        string aside = Assert.Single(Directory.GetFiles(folder, "world.db.unreadable-*"));
+        Assert.Equal(kept, await File.ReadAllBytesAsync(aside));
+    }
+
+    [Fact]
     public void AStorageFolderThatTakesNoDatabaseEndsTheStartWithOneLine()
     {
         // A file where the storage folder should be: nothing can be put aside or made, and the message says where.

@@ -205,9 +205,15 @@ internal sealed class WorldStore : IDisposable
         return devices;
     }
 
+    /// <summary>
+    /// The tables and the version row in one transaction: a kill half-way leaves an empty file, which the
+    /// next start fills, never a half-made database that it would have to put aside.
+    /// </summary>
     private static void CreateSchema(SqliteConnection connection)
     {
+        using var transaction = connection.BeginTransaction();
         using var command = connection.CreateCommand();
+        command.Transaction = transaction;
         command.CommandText =
             "CREATE TABLE meta (key TEXT PRIMARY KEY, value TEXT NOT NULL);" +
             "CREATE TABLE players (uid INTEGER PRIMARY KEY, state TEXT NOT NULL);" +
@@ -216,6 +222,7 @@ internal sealed class WorldStore : IDisposable
             "INSERT INTO meta (key, value) VALUES ('schema_version', $version);";
         command.Parameters.AddWithValue("$version", SchemaVersion.ToString(CultureInfo.InvariantCulture));
         command.ExecuteNonQuery();
+        transaction.Commit();
     }
 
     /// <summary>A new database where the put-aside one was; a folder that takes none ends the start with one line.</summary>
