@@ -42,6 +42,11 @@ public static class Program
             return BadUsage;
         }
 
+        if (options.DataDirectory is { } given)
+        {
+            DataFolder.RemoveLeftovers(given);
+        }
+
         var settings = new EngineSettings
         {
             ProductName = "Zorvikar",
@@ -88,6 +93,11 @@ public static class Program
                 {
                     Console.Error.WriteLine($"Zorvikar: the data folder \"{engine.Application.PersistentDataPath}\" cannot be used: {defaultProblem}");
                     return BadUsage;
+                }
+
+                if (options.DataDirectory is null)
+                {
+                    DataFolder.RemoveLeftovers(engine.Application.PersistentDataPath);
                 }
 
                 // Without another server the game plays against the local server, started here on loopback,

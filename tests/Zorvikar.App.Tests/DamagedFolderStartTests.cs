@@ -34,6 +34,30 @@ public sealed class DamagedFolderStartTests : IClassFixture<DamagedFolderStartTe
         Assert.True(File.Exists(database));
     }
 
+    [Fact]
+    public async Task TemporaryFilesThatAKillLeftBesideTheDataFilesAreRemoved()
+    {
+        // What the writers of the folder leave when killed before their move: a saved file, an unpacked one,
+        // the preferences, and an unpacked download in the staging folder.
+        string[] leftovers =
+        [
+            Path.Combine(folder, ".config.json.0a1b2c3d.tmp"),
+            Path.Combine(folder, "molds.json.4e5f6a7b.tmp"),
+            Path.Combine(folder, "preferences.json.tmp"),
+            Path.Combine(folder, ".download", "schema.json.8c9d0e1f.tmp"),
+        ];
+        foreach (string leftover in leftovers)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(leftover)!);
+            await File.WriteAllTextAsync(leftover, "{\"cut\": ");
+        }
+
+        await LoadsAsync();
+
+        Assert.All(leftovers, leftover => Assert.False(File.Exists(leftover), leftover + " is still there"));
+        Assert.True(File.Exists(Path.Combine(folder, "molds.json")));
+    }
+
     private async Task<string> LoadsAsync()
     {
         var (exitCode, output, error) = await AppProcess.RunAsync(false, "--headless", "--until-loaded", "--frames", "3000", "--data-dir", folder);
