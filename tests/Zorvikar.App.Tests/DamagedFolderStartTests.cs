@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Zorvikar.App.Tests;
 
 /// <summary>
@@ -56,6 +58,22 @@ public sealed class DamagedFolderStartTests : IClassFixture<DamagedFolderStartTe
 
         Assert.All(leftovers, leftover => Assert.False(File.Exists(leftover), leftover + " is still there"));
         Assert.True(File.Exists(Path.Combine(folder, "molds.json")));
+    }
+
+    [Fact]
+    public async Task APreferenceOfTheWrongTypeReadsAsItsDefaultWithOneWarning()
+    {
+        string path = Path.Combine(folder, "preferences.json");
+        string text = await File.ReadAllTextAsync(path);
+        string damaged = Regex.Replace(text, "(\"Zorvikar\\.Graphics\\.ResWidth\": \\{\\s*\"int\": )\\d+", "$1\"wide\"");
+        Assert.NotEqual(text, damaged);
+        await File.WriteAllTextAsync(path, damaged);
+
+        string console = await LoadsAsync();
+
+        Assert.Equal(
+            [$"[warning] Preference \"Zorvikar.Graphics.ResWidth\" in \"{path}\" is not a string, int or float value and is ignored."],
+            ConsoleAlarms.Of(console));
     }
 
     private async Task<string> LoadsAsync()
