@@ -76,6 +76,27 @@ public sealed class DamagedFolderStartTests : IClassFixture<DamagedFolderStartTe
             ConsoleAlarms.Of(console));
     }
 
+    [Theory]
+    [InlineData("a field of the wrong type")]
+    [InlineData("cut after the key")]
+    public async Task ADamagedConfigurationKeepsItsLoginKey(string damage)
+    {
+        string path = Path.Combine(folder, "config.json");
+        string text = await File.ReadAllTextAsync(path);
+        string key = Regex.Match(text, "\"Key\":\"([A-Za-z0-9]+)\"").Groups[1].Value;
+        Assert.NotEmpty(key);
+        string damaged = damage == "cut after the key"
+            ? text[..(text.IndexOf(key, StringComparison.Ordinal) + key.Length + 8)]
+            : text.Replace("\"LanguageVersion\":\"1\"", "\"LanguageVersion\":1", StringComparison.Ordinal);
+        Assert.NotEqual(text, damaged);
+        await File.WriteAllTextAsync(path, damaged);
+
+        string console = await LoadsAsync();
+
+        Assert.StartsWith("[warning] Cannot read all of " + path + " (", Assert.Single(ConsoleAlarms.Of(console)));
+        Assert.Contains("\"Key\":\"" + key + "\"", await File.ReadAllTextAsync(path));
+    }
+
     private async Task<string> LoadsAsync()
     {
         var (exitCode, output, error) = await AppProcess.RunAsync(false, "--headless", "--until-loaded", "--frames", "3000", "--data-dir", folder);
