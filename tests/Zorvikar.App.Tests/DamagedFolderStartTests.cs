@@ -23,6 +23,30 @@ public sealed class DamagedFolderStartTests : IClassFixture<DamagedFolderStartTe
         }
     }
 
+    [Theory]
+    [InlineData("schema.json", "bytes that are not UTF-8")]
+    [InlineData("molds.json", "cut short")]
+    [InlineData("en-US.json", "garbage")]
+    public async Task ADamagedDataFileIsMadeAgainFromItsArchiveAndTheGameLoads(string file, string damage)
+    {
+        string path = Path.Combine(folder, file);
+        byte[] installed = await File.ReadAllBytesAsync(path);
+        byte[] damaged = damage switch
+        {
+            "bytes that are not UTF-8" => [.. "{\"a\": \""u8, 0xFF, 0xFE, .. "\"}"u8],
+            "cut short" => installed[..(installed.Length / 3)],
+            _ => "garbage!!"u8.ToArray(),
+        };
+        await File.WriteAllBytesAsync(path, damaged);
+
+        string console = await LoadsAsync();
+
+        string line = Assert.Single(ConsoleAlarms.Of(console));
+        Assert.StartsWith($"[warning] The data file {file} was damaged (", line);
+        Assert.DoesNotContain("20002", console);
+        Assert.Equal(installed, await File.ReadAllBytesAsync(path));
+    }
+
     [Fact]
     public async Task AFolderWhereTheWorldDatabaseShouldBeIsKeptAsideAndTheGameLoads()
     {
