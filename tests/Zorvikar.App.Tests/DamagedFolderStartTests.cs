@@ -61,6 +61,21 @@ public sealed class DamagedFolderStartTests : IClassFixture<DamagedFolderStartTe
     }
 
     [Fact]
+    public async Task AWorldFolderThatTakesNoDatabaseStopsTheStartWithOneLine()
+    {
+        string storage = Path.Combine(folder, "local_server");
+        Directory.Delete(storage, recursive: true);
+        await File.WriteAllTextAsync(storage, "a file where the world's folder should be");
+
+        var (exitCode, output, error) = await AppProcess.RunAsync(false, "--headless", "--until-loaded", "--frames", "3000", "--data-dir", folder);
+
+        Assert.Equal(1, exitCode);
+        string line = Assert.Single(error.TrimEnd().Split('\n'), l => l.StartsWith("Zorvikar: ", StringComparison.Ordinal));
+        Assert.StartsWith($"Zorvikar: the local server cannot start: the world database {Path.Combine(storage, "world.db")} cannot be used (", line);
+        Assert.DoesNotContain(ConsoleAlarms.Of(output + error), IsTrace);
+    }
+
+    [Fact]
     public async Task TemporaryFilesThatAKillLeftBesideTheDataFilesAreRemoved()
     {
         // What the writers of the folder leave when killed before their move: a saved file, an unpacked one,
