@@ -111,15 +111,12 @@ public sealed class WorldTests : IAsyncLifetime
         }
         byte[] kept = await File.ReadAllBytesAsync(path);
 
-        var server = Start(folder);
-        await using var client = await DeviceAuthClient.LogInAsync(server);
-        var state = await LoadAsync(client, 1);
+        var (warning, currency) = await StartPastTheOneSetAsideAsync();
 
-        string warning = Assert.Single(server.Warnings);
         Assert.Contains("kept as world.db.unreadable-", warning);
         string aside = Assert.Single(Directory.GetFiles(folder, "world.db.unreadable-*"));
         Assert.Equal(kept, await File.ReadAllBytesAsync(aside));
-        Assert.Equal(500L, Currency1(state));
+        Assert.Equal(500L, currency);
     }
 
     [Fact]
@@ -130,16 +127,13 @@ public sealed class WorldTests : IAsyncLifetime
         Directory.CreateDirectory(path);
         await File.WriteAllTextAsync(Path.Combine(path, "kept.txt"), "nobody may lose this");
 
-        var server = Start(folder);
-        await using var client = await DeviceAuthClient.LogInAsync(server);
-        var state = await LoadAsync(client, 1);
+        var (warning, currency) = await StartPastTheOneSetAsideAsync();
 
-        string warning = Assert.Single(server.Warnings);
         Assert.Contains("could not be opened (SQLite Error 14", warning);
         string aside = Assert.Single(Directory.GetDirectories(folder, "world.db.unreadable-*"));
         Assert.Equal("nobody may lose this", await File.ReadAllTextAsync(Path.Combine(aside, "kept.txt")));
         Assert.True(File.Exists(path));
-        Assert.Equal(500L, Currency1(state));
+        Assert.Equal(500L, currency);
     }
 
     [Fact]
@@ -207,6 +201,15 @@ public sealed class WorldTests : IAsyncLifetime
         servers.Add(server);
         server.Start();
         return server;
+    }
+
+    /// <summary>A start on the folder whose database is set aside: its one warning, and the loaded player's currency1.</summary>
+    private async Task<(string Warning, long Currency)> StartPastTheOneSetAsideAsync()
+    {
+        var server = Start(folder);
+        await using var client = await DeviceAuthClient.LogInAsync(server);
+        var state = await LoadAsync(client, 1);
+        return (Assert.Single(server.Warnings), Currency1(state));
     }
 
     private static async Task<JsonObject> LoadAsync(RawGameClient client, int requestId)
