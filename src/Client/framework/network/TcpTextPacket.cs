@@ -32,9 +32,6 @@ public sealed class TcpTextPacket : TcpPacket
     /// <summary>The frame's UTF-8 bytes as received, when the packet was made from them.</summary>
     internal byte[]? Utf8 => utf8;
 
-    /// <summary>A packet of bytes that are known to be UTF-8 (null for a payload that could not be read).</summary>
-    internal static TcpTextPacket FromUtf8(byte[]? utf8) => new(utf8);
-
     /// <summary>
     /// A packet of a frame's unpacked bytes (null for a payload that could not be unpacked): a JSON frame's
     /// whatever they hold, any other frame's only when they are UTF-8 (the failure is logged).
