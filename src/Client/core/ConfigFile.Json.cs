@@ -118,7 +118,7 @@ public partial class ConfigFile
         }
         catch (JsonException exception)
         {
-            found.Add("the file stops reading at byte " + reader.BytesConsumed + ": " + exception.Message);
+            found.Add("the file stops reading: " + exception.Message);
         }
 
         return config;

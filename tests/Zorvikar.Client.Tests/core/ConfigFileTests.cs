@@ -138,8 +138,8 @@ public sealed class ConfigFileTests : IDisposable
 
     [Theory]
     [InlineData("a field of the wrong type", "{\"AppVersion\":\"1.4.2\",\"LanguageVersion\":5,\"Key\":\"k3yK3yk3yK3yk3yK3yk3yK3yk3yK3y12\",\"Hwid\":null}", "\"LanguageVersion\" is not a text")]
-    [InlineData("cut after the key", "{\"AppVersion\":\"1.4.2\",\"Key\":\"k3yK3yk3yK3yk3yK3yk3yK3yk3yK3y12\",\"Hwid\":nu", "stops reading at byte")]
-    [InlineData("a comment after the key", "{\"AppVersion\":\"1.4.2\",\"Key\":\"k3yK3yk3yK3yk3yK3yk3yK3yk3yK3y12\" /* x */}", "stops reading at byte")]
+    [InlineData("cut after the key", "{\"AppVersion\":\"1.4.2\",\"Key\":\"k3yK3yk3yK3yk3yK3yk3yK3yk3yK3y12\",\"Hwid\":nu", "the file stops reading: ")]
+    [InlineData("a comment after the key", "{\"AppVersion\":\"1.4.2\",\"Key\":\"k3yK3yk3yK3yk3yK3yk3yK3yk3yK3y12\" /* x */}", "the file stops reading: ")]
     [InlineData("platform keys of the wrong kind", "{\"AppVersion\":\"1.4.2\",\"Key\":\"k3yK3yk3yK3yk3yK3yk3yK3yk3yK3y12\",\"platformKeys\":{}}", "\"platformKeys\" is not an array")]
     [InlineData("a lone surrogate in another field", "{\"AppVersion\":\"1.4.2\",\"Language\":\"\\ud800\",\"Key\":\"k3yK3yk3yK3yk3yK3yk3yK3yk3yK3y12\"}", "\"Language\" is not a text")]
     public void ADamagedFileKeepsEveryFieldThatReadsAndTheKeyAboveAll(string damage, string text, string fault)
