@@ -8,7 +8,7 @@ public static class QueuePump
 {
     // Generous: a condition that holds returns at once, and a loaded machine (CI, parallel test runs)
     // can take seconds to schedule the reader and writer threads.
-    public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(30);
+    public static readonly TimeSpan DefaultTimeout = TimeSpan.FromMinutes(2);
 
     public static void Once() => MessageHandler.Instance().ProcessQueue();
 
