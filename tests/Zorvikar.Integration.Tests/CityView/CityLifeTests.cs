@@ -176,19 +176,15 @@ public sealed class CityLifeTests : IDisposable
         return CityCrystals.Instance!.spawnedCityCrystals.Single(crystal => crystal.GetResourceRewardQuantity() == quantity);
     }
 
-    // A crystal can stand behind a structure's box from where the camera looks; a tap that reached a box instead sends
-    // nothing, so the pointer tries the crystal's top, middle and lower part in turn until the collection is sent.
+    // A crystal can stand behind a structure's box from where the camera looks; a tap that reached a box instead does
+    // nothing, so the pointer tries the crystal's top, middle and lower part in turn until the crystal took the tap. The
+    // crystal's own collider tells, at once: whether the call has reached the server yet is the network's time.
     private void ClickCrystal(CityCrystal crystal)
     {
         foreach (float height in (float[])[6f, 3f, 9f, 1f])
         {
             Click(crystal.Transform.Position + new Vector3(0f, height, 0f));
-            for (var frame = 0; frame < 30 && !local.Server.Calls.Any(call => call.Path == "/city/collect_resource"); frame++)
-            {
-                rig.StepFrames(1);
-            }
-
-            if (local.Server.Calls.Any(call => call.Path == "/city/collect_resource"))
+            if (!crystal.crystalCollider!.Enabled)
             {
                 return;
             }
