@@ -31,6 +31,23 @@ public sealed class TcpPacketWriterTests : IDisposable
     }
 
     [Fact]
+    public void WaitingForTheWritesEndsOnceTheQueueIsWrittenOrAtItsBoundWhenNothingWrites()
+    {
+        // Without a stream nothing is written: the wait gives up at its bound, short here.
+        writer.Add(new TcpPacket("quit"));
+        Assert.Equal(1, writer.QueuedCount);
+        Assert.False(writer.WaitUntilWritten(TimeSpan.FromMilliseconds(20)));
+
+        // A start drops what was queued without a connection; once connected the goodbye goes out.
+        writer.SetStream(pair.ClientStream);
+        writer.Add(new TcpPacket("quit"));
+
+        Assert.True(writer.WaitUntilWritten(TimeSpan.FromMinutes(1)));
+        Assert.Equal(0, writer.QueuedCount);
+        Assert.Equal("quit", FrameCodec.ReadText(pair.PeerStream));
+    }
+
+    [Fact]
     public void EachPacketIsOneFrameOfItsGzippedUtf8TextInTheOrderAdded()
     {
         writer.SetStream(pair.ClientStream);
