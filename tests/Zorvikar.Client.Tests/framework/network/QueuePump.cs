@@ -33,6 +33,20 @@ public static class QueuePump
         }
     }
 
+    /// <summary>
+    /// Waits for the worker thread to end, then runs what it posted: whatever it does on its way out has then been
+    /// seen, so "nothing more happened" is a fact, not a guess of how long a loaded machine takes.
+    /// </summary>
+    public static void AfterEnd(Thread? worker)
+    {
+        if (worker != null && !worker.Join(DefaultTimeout))
+        {
+            throw new TimeoutException("Timed out waiting for " + worker.Name + " to end");
+        }
+
+        Once();
+    }
+
     /// <summary>Pumps for a short while and answers whether the condition ever held (for "nothing happens" checks).</summary>
     public static bool Within(Func<bool> condition, TimeSpan span)
     {
