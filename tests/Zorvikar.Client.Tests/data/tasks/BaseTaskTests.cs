@@ -36,7 +36,7 @@ public sealed class BaseTaskTests : IDisposable
         Assert.Contains("Failed validation: ProbeTask", log.Messages);
         Assert.Equal(0, task.Executions);
         Assert.False(task.IsExecuted);
-        Assert.True(rig.WroteNothingFor(TimeSpan.FromMilliseconds(50)));
+        Assert.True(rig.WroteNothing());
     }
 
     [Fact]

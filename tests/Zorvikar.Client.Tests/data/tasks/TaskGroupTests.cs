@@ -36,7 +36,7 @@ public sealed class TaskGroupTests : IDisposable
 
         Assert.True(chain.Execute());
         Assert.Equal("call 1 /city/probe_0", rig.NextLine());
-        Assert.True(rig.WroteNothingFor(TimeSpan.FromMilliseconds(50)));
+        Assert.True(rig.WroteNothing());
         rig.ReplySuccess(1);
         Assert.Equal("call 2 /city/probe_1", rig.NextLine());
         rig.ReplySuccess(2);
@@ -64,7 +64,7 @@ public sealed class TaskGroupTests : IDisposable
 
         Assert.Equal(["received", "failed", "chain failed"], heard);
         Assert.Equal(0, members[2].Executions);
-        Assert.True(rig.WroteNothingFor(TimeSpan.FromMilliseconds(50)));
+        Assert.True(rig.WroteNothing());
     }
 
     [Fact]
@@ -169,7 +169,7 @@ public sealed class TaskGroupTests : IDisposable
 
         Assert.Equal(["complete"], heard);
         Assert.Equal(0, group.GetCompletedTaskCount());
-        Assert.True(rig.WroteNothingFor(TimeSpan.FromMilliseconds(50)));
+        Assert.True(rig.WroteNothing());
     }
 
     [Fact]
@@ -192,7 +192,7 @@ public sealed class TaskGroupTests : IDisposable
         Assert.False(new TaskSync(false, members).Execute());
 
         Assert.Equal(0, members[0].Executions);
-        Assert.True(rig.WroteNothingFor(TimeSpan.FromMilliseconds(50)));
+        Assert.True(rig.WroteNothing());
     }
 
     [Fact]
