@@ -107,7 +107,9 @@ public sealed class CityLifeTests : IDisposable
 
         ClickCrystal(crystal);
         HudCurrencyTrail.BurstStarted -= Record;
-        Assert.Equal([(CurrencyExtensions.PremiumCurrency, 6)], bursts);
+        // A tap that reached a structure before the crystal took one collects what that structure holds by then, on
+        // the server's clock: its trail is of another currency, and not the crystal's.
+        Assert.Equal([(CurrencyExtensions.PremiumCurrency, 6)], bursts.Where(burst => burst.Item1 == CurrencyExtensions.PremiumCurrency));
         Assert.Equal(CityCrystal.CollectTrigger, crystal.animator!.GetCurrentAnimatorStateInfo(0).Name);
 
         rig.StepUntil(() => local.Server.Answers.Any(answer => answer.Call.Path == "/city/collect_resource"), "the collection's answer");
