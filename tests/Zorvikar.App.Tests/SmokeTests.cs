@@ -34,7 +34,7 @@ public sealed class SmokeTests : IDisposable
     {
         var shot = Path.Combine(folder, "game.png");
 
-        var (exitCode, output, error) = await AppProcess.RunAsync(true, "--until-loaded", "--screenshot", shot, "--data-dir", Path.Combine(folder, "data"));
+        var (exitCode, output, error) = await AppProcess.RunAsync(true, "--until-loaded", "--frames", AppProcess.HangFrames, "--screenshot", shot, "--data-dir", Path.Combine(folder, "data"));
 
         Assert.True(exitCode == 0, $"exit code {exitCode}: {error}");
         Assert.Contains("the game scene was reached", output);
