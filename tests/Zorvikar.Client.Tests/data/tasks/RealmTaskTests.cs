@@ -427,6 +427,6 @@ public sealed class RealmTaskTests : IDisposable
         {
             world.Dispatch();
             return condition();
-        }, TimeSpan.FromSeconds(20)), "the grid's answer");
+        }, Zorvikar.Client.Tests.Framework.Network.QueuePump.DefaultTimeout), "the grid's answer");
     }
 }
