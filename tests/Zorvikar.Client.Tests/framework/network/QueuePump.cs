@@ -34,6 +34,17 @@ public static class QueuePump
     }
 
     /// <summary>
+    /// Runs the queue until a marker posted now has run: the queue keeps its order, so whatever was posted before it,
+    /// and raised from there, has been seen. For "nothing more happens" checks, without a wait on the wall clock.
+    /// </summary>
+    public static void Drain()
+    {
+        bool reached = false;
+        MessageQueue.InvokeAction(() => reached = true);
+        Until(() => reached, "the queue's marker");
+    }
+
+    /// <summary>
     /// Waits for the worker thread to end, then runs what it posted: whatever it does on its way out has then been
     /// seen, so "nothing more happened" is a fact, not a guess of how long a loaded machine takes.
     /// </summary>
