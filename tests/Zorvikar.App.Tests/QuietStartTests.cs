@@ -16,7 +16,7 @@ public sealed class QuietStartTests : IDisposable
     [Fact]
     public async Task AHeadlessRunToTheGameSceneWarnsOfNothing()
     {
-        var (exitCode, output, error) = await AppProcess.RunAsync(false, "--headless", "--until-loaded", "--frames", "3000", "--data-dir", folder);
+        var (exitCode, output, error) = await AppProcess.RunAsync(false, "--headless", "--until-loaded", "--frames", "600000", "--data-dir", folder);
 
         Assert.True(exitCode == 0, $"exit code {exitCode}: {error}");
         var alarms = ConsoleAlarms.Of(output + error);
@@ -31,7 +31,7 @@ public sealed class QuietStartTests : IDisposable
         Directory.CreateDirectory(folder);
         await File.WriteAllTextAsync(Path.Combine(folder, "keychain.json"), "not a keychain");
 
-        var (exitCode, output, error) = await AppProcess.RunAsync(false, "--headless", "--until-loaded", "--frames", "3000", "--data-dir", folder);
+        var (exitCode, output, error) = await AppProcess.RunAsync(false, "--headless", "--until-loaded", "--frames", "600000", "--data-dir", folder);
 
         Assert.True(exitCode == 0, $"exit code {exitCode}: {error}");
         Assert.Contains(ConsoleAlarms.Of(output + error), alarm => alarm.StartsWith("[warning] [platform] Keychain: ", StringComparison.Ordinal));

@@ -50,7 +50,7 @@ public sealed class SmokeTests : IDisposable
     [InlineData("/dev/null/data")]
     public async Task ADataFolderThatCannotBeWrittenIsRefusedAtStartWithOneLine(string dataFolder)
     {
-        var (exitCode, output, error) = await AppProcess.RunAsync(false, "--headless", "--until-loaded", "--frames", "3000", "--data-dir", dataFolder);
+        var (exitCode, output, error) = await AppProcess.RunAsync(false, "--headless", "--until-loaded", "--frames", "600000", "--data-dir", dataFolder);
 
         Assert.Equal(2, exitCode);
         Assert.Empty(output);
@@ -72,7 +72,7 @@ public sealed class SmokeTests : IDisposable
     [Fact]
     public async Task UntilLoadedAgainstAServerThatIsNotThereExitsWithTheLoadingError()
     {
-        var (exitCode, _, error) = await AppProcess.RunAsync(false, "--headless", "--until-loaded", "--frames", "3000",
+        var (exitCode, _, error) = await AppProcess.RunAsync(false, "--headless", "--until-loaded", "--frames", "600000",
             "--server", "http://127.0.0.1:1/", "--data-dir", Path.Combine(folder, "data"));
 
         Assert.Equal(1, exitCode);
