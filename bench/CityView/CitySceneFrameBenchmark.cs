@@ -4,6 +4,7 @@ using Zorvikar.App.SceneBuilders;
 using Zorvikar.Client.Features.City.Terrain;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Rendering;
 
 namespace Zorvikar.Bench.CityView;
 
@@ -43,6 +44,8 @@ public class CitySceneFrameBenchmark
         camera = CameraManager.Instance!.GetController(CamType.City)!;
         terrain = CityTerrainManager.Instance!;
         engine.StepFor(1);
+        RenderStats stats = RenderingSystem.For(engine.Engine).Stats;
+        Console.WriteLine($"// {Backend}: {stats.DrawCalls} draws a frame, {stats.Batches} batches, {stats.Triangles} triangles, {stats.Culled} culled");
     }
 
     [GlobalCleanup]

@@ -1,6 +1,5 @@
 using BenchmarkDotNet.Attributes;
 using Zorvikar.Bench.Tasks;
-using Zorvikar.App.SceneBuilders;
 using Zorvikar.Client.Data.Documents.Campaign;
 using Zorvikar.Client.Data.Documents.Researches;
 using Zorvikar.Client.Data.Model.Campaign;
@@ -80,7 +79,7 @@ public class HudOverCityBenchmark
         RunTimers(player, TimerManager.GetServerTimeSeconds());
 
         TutorialController.SetTutorialController(new TutorialController());
-        GameSceneBuilder.Build(null!);
+        CityView.BenchGameScene.Load(engine.Engine);
         engine.StepFrames(2);
         BaseHud frame = BaseHud.Instance ?? throw new InvalidOperationException("The game scene spawned no HUD");
         frame.SetHudDisplayState(HudState.PlayerBase);
