@@ -1,5 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Zorvikar.Bench.Floors;
 using Zorvikar.App.SceneBuilders;
 using Zorvikar.Client.Features.City.Terrain;
 using Zorvikar.Client.Ui.Hud.Camera;
@@ -54,7 +55,19 @@ public class CitySceneFrameBenchmark
         BenchCityScene.Stop(engine);
     }
 
+    /// <summary>The floor's set-up: the same scene, then its game components put to sleep (see <see cref="StillScene"/>).</summary>
+    [GlobalSetup(Target = nameof(StillFloor))]
+    public void SetupStillFloor()
+    {
+        Setup();
+        StillScene.PutToSleep(engine.Engine);
+    }
+
+    /// <summary>The floor: a frame of the same scene with its game components asleep, the engine's least work for its picture.</summary>
     [Benchmark(Baseline = true)]
+    public void StillFloor() => engine.Step();
+
+    [Benchmark]
     public void GlidingFrame()
     {
         if (!camera.IsMoving())

@@ -1,5 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Zorvikar.Bench.Floors;
 using Zorvikar.Client.Features.City.Gunship;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
@@ -36,7 +37,19 @@ public class GunshipBenchmark
     [GlobalCleanup]
     public void Cleanup() => engine.Dispose();
 
+    /// <summary>The floor's set-up: the same scene, then its game components put to sleep (see <see cref="StillScene"/>).</summary>
+    [GlobalSetup(Target = nameof(StillFloor))]
+    public void SetupStillFloor()
+    {
+        Setup();
+        StillScene.PutToSleep(engine.Engine);
+    }
+
+    /// <summary>The floor: a frame of the same scene with its game components asleep, the engine's least work for its picture.</summary>
     [Benchmark(Baseline = true)]
+    public void StillFloor() => engine.Step();
+
+    [Benchmark]
     public void StillFrame() => engine.Step();
 
     [Benchmark]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Zorvikar.Bench.Floors;
 using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.City.Characters;
 using Zorvikar.Client.Features.City.Characters.Specials;
@@ -35,7 +36,19 @@ public class SpecialCharactersBenchmark
     [GlobalCleanup]
     public void Cleanup() => engine.Dispose();
 
+    /// <summary>The floor's set-up: the same scene, then its game components put to sleep (see <see cref="StillScene"/>).</summary>
+    [GlobalSetup(Target = nameof(StillFloor))]
+    public void SetupStillFloor()
+    {
+        Build(busy: false);
+        StillScene.PutToSleep(engine.Engine);
+    }
+
+    /// <summary>The floor: a frame of the same scene with its game components asleep, the engine's least work for its picture.</summary>
     [Benchmark(Baseline = true)]
+    public void StillFloor() => engine.Step();
+
+    [Benchmark]
     public void RestingFrame() => engine.Step();
 
     [Benchmark]

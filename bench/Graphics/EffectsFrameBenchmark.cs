@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Zorvikar.Bench.Floors;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Devtools;
 using Zorvikar.Client.Features.Graphics;
@@ -70,6 +71,18 @@ public class EffectsFrameBenchmark
         RenderingController.Clear();
         Directory.Delete(dataFolder, recursive: true);
     }
+
+    /// <summary>The floor's set-up: the same scene, then its game components put to sleep (see <see cref="StillScene"/>).</summary>
+    [GlobalSetup(Target = nameof(StillFloor))]
+    public void SetupStillFloor()
+    {
+        Setup();
+        StillScene.PutToSleep(engine);
+    }
+
+    /// <summary>The floor: a frame of the same scene with its game components asleep, the engine's least work for its picture.</summary>
+    [Benchmark(Baseline = true)]
+    public void StillFloor() => Frame();
 
     [Benchmark]
     public void Frame()

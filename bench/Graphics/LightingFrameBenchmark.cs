@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Zorvikar.Bench.Floors;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Features.Graphics.Lighting;
 using Zorvikar.Client.Features.Graphics.Settings;
@@ -71,7 +72,19 @@ public class LightingFrameBenchmark
         engine.Dispose();
     }
 
+    /// <summary>The floor's set-up: the same scene, then its game components put to sleep (see <see cref="StillScene"/>).</summary>
+    [GlobalSetup(Target = nameof(StillFloor))]
+    public void SetupStillFloor()
+    {
+        Setup();
+        StillScene.PutToSleep(engine.Engine);
+    }
+
+    /// <summary>The floor: a frame of the same scene with its game components asleep, the engine's least work for its picture.</summary>
     [Benchmark(Baseline = true)]
+    public void StillFloor() => engine.Step();
+
+    [Benchmark]
     public void SteadyFrame() => engine.Step();
 
     /// <summary>What one step of a preset blend does, then the frame around it.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Zorvikar.Bench.Floors;
 using Zorvikar.Bench.Tasks;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Data.Model.Marches;
@@ -83,7 +84,19 @@ public class CompassFrameBenchmark
         Directory.Delete(dataFolder, recursive: true);
     }
 
+    /// <summary>The floor's set-up: the same scene, then its game components put to sleep (see <see cref="StillScene"/>).</summary>
+    [GlobalSetup(Target = nameof(StillFloor))]
+    public void SetupStillFloor()
+    {
+        Setup();
+        StillScene.PutToSleep(engine);
+    }
+
+    /// <summary>The floor: a frame of the same scene with its game components asleep, the engine's least work for its picture.</summary>
     [Benchmark(Baseline = true)]
+    public void StillFloor() => Frame();
+
+    [Benchmark]
     public void HomeOnScreenFrame()
     {
         camera.Transform.Position = new Vector3(0f, 1f, 0f);

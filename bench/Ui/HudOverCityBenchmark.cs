@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Zorvikar.Bench.Floors;
 using Zorvikar.Bench.Tasks;
 using Zorvikar.Client.Data.Documents.Campaign;
 using Zorvikar.Client.Data.Documents.Researches;
@@ -107,7 +108,19 @@ public class HudOverCityBenchmark
         engine.Dispose();
     }
 
+    /// <summary>The floor's set-up: the same scene, then its game components put to sleep (see <see cref="StillScene"/>).</summary>
+    [GlobalSetup(Target = nameof(StillFloor))]
+    public void SetupStillFloor()
+    {
+        Setup();
+        StillScene.PutToSleep(engine.Engine);
+    }
+
+    /// <summary>The floor: a frame of the same scene with its game components asleep, the engine's least work for its picture.</summary>
     [Benchmark(Baseline = true)]
+    public void StillFloor() => engine.Step();
+
+    [Benchmark]
     public void Frame() => engine.Step();
 
     [Benchmark]

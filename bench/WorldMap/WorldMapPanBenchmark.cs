@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text;
 using System.Text.Json.Nodes;
 using BenchmarkDotNet.Attributes;
+using Zorvikar.Bench.Floors;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Documents;
@@ -121,6 +122,18 @@ public class WorldMapPanBenchmark
         GameClient.Reset();
         File.Delete(documentsPath);
     }
+
+    /// <summary>The floor's set-up: the same scene, then its game components put to sleep (see <see cref="StillScene"/>).</summary>
+    [GlobalSetup(Target = nameof(StillFloor))]
+    public void SetupStillFloor()
+    {
+        Setup();
+        StillScene.PutToSleep(engine.Engine);
+    }
+
+    /// <summary>The floor: a frame of the same scene with its game components asleep, the engine's least work for its picture.</summary>
+    [Benchmark(Baseline = true)]
+    public void StillFloor() => engine.Step();
 
     /// <summary>One frame: the camera moves half a cell towards the next corner of its square, then the engine runs the frame.</summary>
     [Benchmark]
