@@ -18,7 +18,8 @@ namespace Zorvikar.Bench.Loading;
 /// cached run (version, configuration, the six companions, device authentication, the login and "/player/load")
 /// and reads every answer. Both run on the bundled data set and on one of realistic size, whose documents file
 /// is about 20 MB. The cached run is also timed with the content manager of a new start on a headless engine
-/// (measuring over loopback, nothing to download), and the content manager's states on their own.
+/// (measuring over loopback, nothing to download), and the content manager's states on their own, beside the same
+/// catalogue fetched and parsed bare.
 /// </summary>
 [Config(typeof(Columns))]
 [GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
@@ -149,6 +150,15 @@ public class LoadingRunBenchmarks
     {
         using var run = new LoadingRun(server!.HttpBaseAddress, cachedFolder, engine);
         run.RunContent();
+    }
+
+    /// <summary>The content states' floor: the same catalogue fetched over loopback and parsed bare, nothing to download.</summary>
+    [Benchmark(Baseline = true)]
+    [BenchmarkCategory("Content")]
+    public int ContentFloor()
+    {
+        using JsonDocument catalog = JsonDocument.Parse(http.GetByteArrayAsync(server!.HttpBaseAddress + "content/" + Zorvikar.Engine.Assets.AssetCatalog.FileName).GetAwaiter().GetResult());
+        return catalog.RootElement.GetPropertyCount();
     }
 
     /// <summary>The cached run's requests, made bare and answered: see <see cref="CachedRunFloor"/>.</summary>

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using BenchmarkDotNet.Attributes;
+using Zorvikar.Bench.Floors;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Documents;
@@ -20,6 +21,8 @@ namespace Zorvikar.Bench.Ui;
 /// The expanded sidebar open on the field button for a player with 3 marches of 5: one march event, dispatched as
 /// the next frame dispatches it, rebuilds both march groups (3 march rows, 2 free slots) and the frame ends, so the
 /// old rows are gone. <see cref="RowsPerEvent"/> prints the rows the groups hold after each rebuild.
+/// The floor is a frame of the same panel with its game components asleep (see <see cref="StillScene"/>): what the
+/// engine does to show the rebuilt rows.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -79,6 +82,18 @@ public class SidebarMarchEventBenchmark
         engine.StepFrames(3);
         MessageHandler.Instance().ProcessQueue();
     }
+
+    /// <summary>The floor's set-up: the same panel, then its game components put to sleep.</summary>
+    [GlobalSetup(Target = nameof(StillFloor))]
+    public void SetupStillFloor()
+    {
+        Setup();
+        StillScene.PutToSleep(engine.Engine);
+    }
+
+    /// <summary>The floor: a frame of the same panel asleep.</summary>
+    [Benchmark(Baseline = true)]
+    public void StillFloor() => engine.Step();
 
     [Benchmark]
     public void MarchEventRebuild()
