@@ -152,12 +152,22 @@ public class LoadingRunBenchmarks
         run.RunContent();
     }
 
-    /// <summary>The content states' floor: the same catalogue fetched over loopback and parsed bare, nothing to download.</summary>
+    /// <summary>
+    /// The content states' floor: the same catalogue asked for over loopback and read bare (the bundled server has no
+    /// content, so its answer is a 404), nothing to download.
+    /// </summary>
     [Benchmark(Baseline = true)]
     [BenchmarkCategory("Content")]
     public int ContentFloor()
     {
-        using JsonDocument catalog = JsonDocument.Parse(http.GetByteArrayAsync(server!.HttpBaseAddress + "content/" + Zorvikar.Engine.Assets.AssetCatalog.FileName).GetAwaiter().GetResult());
+        using HttpResponseMessage response = http.GetAsync(server!.HttpBaseAddress + "content/" + Zorvikar.Engine.Assets.AssetCatalog.FileName).GetAwaiter().GetResult();
+        byte[] body = response.Content.ReadAsByteArrayAsync().GetAwaiter().GetResult();
+        if (!response.IsSuccessStatusCode)
+        {
+            return (int)response.StatusCode;
+        }
+
+        using JsonDocument catalog = JsonDocument.Parse(body);
         return catalog.RootElement.GetPropertyCount();
     }
 
