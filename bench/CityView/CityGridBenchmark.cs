@@ -29,8 +29,14 @@ namespace Zorvikar.Bench.CityView;
 [MemoryDiagnoser]
 [MedianColumn]
 [SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 10)]
-public class CityGridBenchmark
+public class CityGridBenchmark : StillFloorBenchmark
 {
+    protected override EngineLoop SceneEngine => engine.Engine;
+
+    protected override void BuildScene() => Setup();
+
+    protected override void StepFrame() => engine.Step();
+
     private const int Structures = 40;
     private const long ServerTime = 1_767_300_000;
 
@@ -111,18 +117,6 @@ public class CityGridBenchmark
         engine.Dispose();
         File.Delete(documentsPath);
     }
-
-    /// <summary>The floor's set-up: the same scene, then its game components put to sleep (see <see cref="StillScene"/>).</summary>
-    [GlobalSetup(Target = nameof(StillFloor))]
-    public void SetupStillFloor()
-    {
-        Setup();
-        StillScene.PutToSleep(engine.Engine);
-    }
-
-    /// <summary>The floor: a frame of the same scene with its game components asleep, the engine's least work for its picture.</summary>
-    [Benchmark(Baseline = true)]
-    public void StillFloor() => engine.Step();
 
     [Benchmark]
     public void SteadyFrame()

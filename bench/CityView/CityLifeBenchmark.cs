@@ -33,8 +33,14 @@ namespace Zorvikar.Bench.CityView;
 [ShortRunJob]
 [GroupBenchmarksBy(BenchmarkDotNet.Configs.BenchmarkLogicalGroupRule.ByCategory)]
 [CategoriesColumn]
-public class CityLifeBenchmark
+public class CityLifeBenchmark : StillFloorBenchmark
 {
+    protected override EngineLoop SceneEngine => engine.Engine;
+
+    protected override void BuildScene() => Setup();
+
+    protected override void StepFrame() => engine.Step();
+
     private const int Structures = 40;
     private const int Walkers = 20;
     private const int Crystals = 10;
@@ -122,19 +128,6 @@ public class CityLifeBenchmark
     {
         BenchCityScene.Stop(engine);
     }
-
-    /// <summary>The floor's set-up: the same scene, then its game components put to sleep (see <see cref="StillScene"/>).</summary>
-    [GlobalSetup(Target = nameof(StillFloor))]
-    public void SetupStillFloor()
-    {
-        Setup();
-        StillScene.PutToSleep(engine.Engine);
-    }
-
-    /// <summary>The floor: a frame of the same scene with its game components asleep, the engine's least work for its picture.</summary>
-    [Benchmark(Baseline = true)]
-    [BenchmarkCategory("Frame")]
-    public void StillFloor() => engine.Step();
 
     [Benchmark]
     [BenchmarkCategory("Frame")]

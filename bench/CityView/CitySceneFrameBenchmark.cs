@@ -17,8 +17,14 @@ namespace Zorvikar.Bench.CityView;
 [MemoryDiagnoser]
 [MedianColumn]
 [ShortRunJob]
-public class CitySceneFrameBenchmark
+public class CitySceneFrameBenchmark : StillFloorBenchmark
 {
+    protected override EngineLoop SceneEngine => engine.Engine;
+
+    protected override void BuildScene() => Setup();
+
+    protected override void StepFrame() => engine.Step();
+
     private const int Structures = 40;
 
     private static readonly Vector3 Near = GameSceneBuilder.CameraPositionFor(new Vector3(-60f, 0f, -60f), GameSceneBuilder.StartDistance);
@@ -54,18 +60,6 @@ public class CitySceneFrameBenchmark
     {
         BenchCityScene.Stop(engine);
     }
-
-    /// <summary>The floor's set-up: the same scene, then its game components put to sleep (see <see cref="StillScene"/>).</summary>
-    [GlobalSetup(Target = nameof(StillFloor))]
-    public void SetupStillFloor()
-    {
-        Setup();
-        StillScene.PutToSleep(engine.Engine);
-    }
-
-    /// <summary>The floor: a frame of the same scene with its game components asleep, the engine's least work for its picture.</summary>
-    [Benchmark(Baseline = true)]
-    public void StillFloor() => engine.Step();
 
     [Benchmark]
     public void GlidingFrame()

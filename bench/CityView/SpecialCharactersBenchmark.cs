@@ -19,8 +19,14 @@ namespace Zorvikar.Bench.CityView;
 [MemoryDiagnoser]
 [MedianColumn]
 [SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 10)]
-public class SpecialCharactersBenchmark
+public class SpecialCharactersBenchmark : StillFloorBenchmark
 {
+    protected override EngineLoop SceneEngine => engine.Engine;
+
+    protected override void BuildScene() => Build(busy: false);
+
+    protected override void StepFrame() => engine.Step();
+
     private TestEngine engine = null!;
     private CorvaneDrone drone = null!;
     private MinigunCharacter soldier = null!;
@@ -35,18 +41,6 @@ public class SpecialCharactersBenchmark
 
     [GlobalCleanup]
     public void Cleanup() => engine.Dispose();
-
-    /// <summary>The floor's set-up: the same scene, then its game components put to sleep (see <see cref="StillScene"/>).</summary>
-    [GlobalSetup(Target = nameof(StillFloor))]
-    public void SetupStillFloor()
-    {
-        Build(busy: false);
-        StillScene.PutToSleep(engine.Engine);
-    }
-
-    /// <summary>The floor: a frame of the same scene with its game components asleep, the engine's least work for its picture.</summary>
-    [Benchmark(Baseline = true)]
-    public void StillFloor() => engine.Step();
 
     [Benchmark]
     public void RestingFrame() => engine.Step();

@@ -19,8 +19,14 @@ namespace Zorvikar.Bench.Graphics;
 [MemoryDiagnoser]
 [MedianColumn]
 [SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 10)]
-public class EffectsFrameBenchmark
+public class EffectsFrameBenchmark : StillFloorBenchmark
 {
+    protected override EngineLoop SceneEngine => engine;
+
+    protected override void BuildScene() => Setup();
+
+    protected override void StepFrame() => Frame();
+
     private readonly ManualClock clock = new();
     private EngineLoop engine = null!;
     private IEngineBackend backend = null!;
@@ -71,18 +77,6 @@ public class EffectsFrameBenchmark
         RenderingController.Clear();
         Directory.Delete(dataFolder, recursive: true);
     }
-
-    /// <summary>The floor's set-up: the same scene, then its game components put to sleep (see <see cref="StillScene"/>).</summary>
-    [GlobalSetup(Target = nameof(StillFloor))]
-    public void SetupStillFloor()
-    {
-        Setup();
-        StillScene.PutToSleep(engine);
-    }
-
-    /// <summary>The floor: a frame of the same scene with its game components asleep, the engine's least work for its picture.</summary>
-    [Benchmark(Baseline = true)]
-    public void StillFloor() => Frame();
 
     [Benchmark]
     public void Frame()

@@ -18,8 +18,14 @@ namespace Zorvikar.Bench.Graphics;
 [MemoryDiagnoser]
 [MedianColumn]
 [SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 10)]
-public class LightingFrameBenchmark
+public class LightingFrameBenchmark : StillFloorBenchmark
 {
+    protected override EngineLoop SceneEngine => engine.Engine;
+
+    protected override void BuildScene() => Setup();
+
+    protected override void StepFrame() => engine.Step();
+
     private TestEngine engine = null!;
     private DayCycle cycle = null!;
 
@@ -71,18 +77,6 @@ public class LightingFrameBenchmark
         GameClient.Reset();
         engine.Dispose();
     }
-
-    /// <summary>The floor's set-up: the same scene, then its game components put to sleep (see <see cref="StillScene"/>).</summary>
-    [GlobalSetup(Target = nameof(StillFloor))]
-    public void SetupStillFloor()
-    {
-        Setup();
-        StillScene.PutToSleep(engine.Engine);
-    }
-
-    /// <summary>The floor: a frame of the same scene with its game components asleep, the engine's least work for its picture.</summary>
-    [Benchmark(Baseline = true)]
-    public void StillFloor() => engine.Step();
 
     [Benchmark]
     public void SteadyFrame() => engine.Step();

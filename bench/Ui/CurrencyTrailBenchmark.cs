@@ -18,8 +18,14 @@ namespace Zorvikar.Bench.Ui;
 [MemoryDiagnoser]
 [MedianColumn]
 [ShortRunJob]
-public class CurrencyTrailBenchmark
+public class CurrencyTrailBenchmark : StillFloorBenchmark
 {
+    protected override EngineLoop SceneEngine => engine;
+
+    protected override void BuildScene() => Setup();
+
+    protected override void StepFrame() => Frame();
+
     private const double FrameSeconds = 1.0 / 60.0;
     private static readonly Vector3 From = new(640f, 500f, 0f);
 
@@ -51,18 +57,6 @@ public class CurrencyTrailBenchmark
         engine.Dispose();
         Directory.Delete(dataFolder, recursive: true);
     }
-
-    /// <summary>The floor's set-up: the same scene, then its game components put to sleep (see <see cref="StillScene"/>).</summary>
-    [GlobalSetup(Target = nameof(StillFloor))]
-    public void SetupStillFloor()
-    {
-        Setup();
-        StillScene.PutToSleep(engine);
-    }
-
-    /// <summary>The floor: a frame of the same scene with its game components asleep, the engine's least work for its picture.</summary>
-    [Benchmark(Baseline = true)]
-    public void StillFloor() => Frame();
 
     [Benchmark]
     public void SteadyFrame() => Frame();

@@ -21,8 +21,14 @@ namespace Zorvikar.Bench.Ui;
 [MemoryDiagnoser]
 [MedianColumn]
 [SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 15)]
-public class HeaderCurrencyChangeBenchmark
+public class HeaderCurrencyChangeBenchmark : StillFloorBenchmark
 {
+    protected override EngineLoop SceneEngine => engine;
+
+    protected override void BuildScene() => Setup();
+
+    protected override void StepFrame() => Frame();
+
     private const long ServerTime = 1_767_300_000;
 
     private const string Documents = """
@@ -79,18 +85,6 @@ public class HeaderCurrencyChangeBenchmark
         backend.Dispose();
         Directory.Delete(dataFolder, recursive: true);
     }
-
-    /// <summary>The floor's set-up: the same scene, then its game components put to sleep (see <see cref="StillScene"/>).</summary>
-    [GlobalSetup(Target = nameof(StillFloor))]
-    public void SetupStillFloor()
-    {
-        Setup();
-        StillScene.PutToSleep(engine);
-    }
-
-    /// <summary>The floor: a frame of the same scene with its game components asleep, the engine's least work for its picture.</summary>
-    [Benchmark(Baseline = true)]
-    public void StillFloor() => Frame();
 
     [Benchmark]
     public void Frame()

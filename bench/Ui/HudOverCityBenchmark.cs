@@ -31,8 +31,14 @@ namespace Zorvikar.Bench.Ui;
 [MemoryDiagnoser]
 [MedianColumn]
 [ShortRunJob]
-public class HudOverCityBenchmark
+public class HudOverCityBenchmark : StillFloorBenchmark
 {
+    protected override EngineLoop SceneEngine => engine.Engine;
+
+    protected override void BuildScene() => Setup();
+
+    protected override void StepFrame() => engine.Step();
+
     private const long ServerTime = 1_767_300_000;
 
     private const string Documents = """
@@ -107,18 +113,6 @@ public class HudOverCityBenchmark
         session.Dispose(() => TutorialController.SetTutorialController(null));
         engine.Dispose();
     }
-
-    /// <summary>The floor's set-up: the same scene, then its game components put to sleep (see <see cref="StillScene"/>).</summary>
-    [GlobalSetup(Target = nameof(StillFloor))]
-    public void SetupStillFloor()
-    {
-        Setup();
-        StillScene.PutToSleep(engine.Engine);
-    }
-
-    /// <summary>The floor: a frame of the same scene with its game components asleep, the engine's least work for its picture.</summary>
-    [Benchmark(Baseline = true)]
-    public void StillFloor() => engine.Step();
 
     [Benchmark]
     public void Frame() => engine.Step();

@@ -27,8 +27,14 @@ namespace Zorvikar.Bench.Ui;
 [MemoryDiagnoser]
 [MedianColumn]
 [ShortRunJob]
-public class SidebarMarchEventBenchmark
+public class SidebarMarchEventBenchmark : StillFloorBenchmark
 {
+    protected override EngineLoop SceneEngine => engine.Engine;
+
+    protected override void BuildScene() => Setup();
+
+    protected override void StepFrame() => engine.Step();
+
     public const long ServerTime = 1_767_300_000;
     private readonly string documentsPath = Path.Combine(Path.GetTempPath(), "zorvikar-bench-sidebar-" + Guid.NewGuid() + ".json");
     private TestEngine engine = null!;
@@ -82,18 +88,6 @@ public class SidebarMarchEventBenchmark
         engine.StepFrames(3);
         MessageHandler.Instance().ProcessQueue();
     }
-
-    /// <summary>The floor's set-up: the same panel, then its game components put to sleep.</summary>
-    [GlobalSetup(Target = nameof(StillFloor))]
-    public void SetupStillFloor()
-    {
-        Setup();
-        StillScene.PutToSleep(engine.Engine);
-    }
-
-    /// <summary>The floor: a frame of the same panel asleep.</summary>
-    [Benchmark(Baseline = true)]
-    public void StillFloor() => engine.Step();
 
     [Benchmark]
     public void MarchEventRebuild()

@@ -24,8 +24,14 @@ namespace Zorvikar.Bench.Ui;
 [CategoriesColumn]
 [MedianColumn]
 [SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 10)]
-public class WindowStackBenchmark
+public class WindowStackBenchmark : StillFloorBenchmark
 {
+    protected override EngineLoop SceneEngine => engine;
+
+    protected override void BuildScene() => SetupIdle();
+
+    protected override void StepFrame() => Frame();
+
     private const int Pairs = 200;
 
     private static readonly Blueprint[] Contents = [.. Enumerable.Range(0, 4).Select(index => Blueprint.Create("Bench Content " + index, root =>
@@ -65,14 +71,6 @@ public class WindowStackBenchmark
         window = Make(0, ZorvikWindowBlueprints.Standard);
         under = Make(1, ZorvikWindowBlueprints.Standard);
         popup = Make(2, ZorvikWindowBlueprints.Popup);
-    }
-
-    /// <summary>The idle floor's set-up: the same three windows, then their game components put to sleep.</summary>
-    [GlobalSetup(Target = nameof(StillFloor))]
-    public void SetupStillFloor()
-    {
-        SetupIdle();
-        StillScene.PutToSleep(engine);
     }
 
     [GlobalSetup(Target = nameof(IdleFrameWithThreeWindows))]
@@ -135,13 +133,8 @@ public class WindowStackBenchmark
         ActivityManager.Close(false);
     }
 
-    /// <summary>The idle floor: a frame of the same three windows with their game components asleep.</summary>
-    [Benchmark(Baseline = true)]
-    [BenchmarkCategory("Idle")]
-    public void StillFloor() => Frame();
-
     [Benchmark]
-    [BenchmarkCategory("Idle")]
+    [BenchmarkCategory(FrameCategory)]
     public void IdleFrameWithThreeWindows() => Frame();
 
     private ZorvikWindow Make(int content, Blueprint template) =>

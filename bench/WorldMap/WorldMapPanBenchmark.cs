@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text;
 using System.Text.Json.Nodes;
 using BenchmarkDotNet.Attributes;
+using Zorvikar.Engine;
 using Zorvikar.Bench.Floors;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Session;
@@ -32,8 +33,14 @@ namespace Zorvikar.Bench.WorldMap;
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
-public class WorldMapPanBenchmark
+public class WorldMapPanBenchmark : StillFloorBenchmark
 {
+    protected override EngineLoop SceneEngine => engine.Engine;
+
+    protected override void BuildScene() => Setup();
+
+    protected override void StepFrame() => engine.Step();
+
     private const long RealmUid = 1;
     private const long Self = 1001;
     private const int Cities = 200;
@@ -122,18 +129,6 @@ public class WorldMapPanBenchmark
         GameClient.Reset();
         File.Delete(documentsPath);
     }
-
-    /// <summary>The floor's set-up: the same scene, then its game components put to sleep (see <see cref="StillScene"/>).</summary>
-    [GlobalSetup(Target = nameof(StillFloor))]
-    public void SetupStillFloor()
-    {
-        Setup();
-        StillScene.PutToSleep(engine.Engine);
-    }
-
-    /// <summary>The floor: a frame of the same scene with its game components asleep, the engine's least work for its picture.</summary>
-    [Benchmark(Baseline = true)]
-    public void StillFloor() => engine.Step();
 
     /// <summary>One frame: the camera moves half a cell towards the next corner of its square, then the engine runs the frame.</summary>
     [Benchmark]
