@@ -176,11 +176,7 @@ public sealed class CameraRenderingTests
     {
         using var engine = TestEngine.Start();
         var recording = engine.Record();
-        var camera = AddCamera("Camera", new Vector3(0f, 5f, -10f), Vector3.Zero);
-        camera.IsMain = true;
-        var sun = new SceneObject("Sun").AddComponent<Light>();
-        sun.Transform.LookAt(new Vector3(0.3f, -1f, 0.4f));
-        sun.Shadows = LightShadows.Hard;
+        var (_, sun) = AddShadowedView();
         engine.Rendering.Quality.Shadows = true;
         var material = Lit(Color.Red);
         var cube = PrimitiveMeshes.Cube();
