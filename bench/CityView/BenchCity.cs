@@ -28,7 +28,7 @@ internal sealed class BenchCity : IDisposable
         {
             ProductName = "Bench",
             DataDirectory = dataFolder,
-            QuietConsole = true,
+            QuietConsole = false,
             WindowWidth = 1280,
             WindowHeight = 720,
             Resizable = false,

@@ -15,7 +15,7 @@ internal static class BenchCityScene
         GameClient.Reset();
         // The city camera answers the pointer only while the game's tutorial controller says no tutorial runs.
         TutorialController.SetTutorialController(new TutorialController());
-        BenchGameScene.Load(engine.Engine);
+        BenchGameScene.Load(engine.Engine, engine.Step);
         engine.StepFrames(2);
         var controller = StructureController.Instance!;
         for (int i = 0; i < structures; i++)

@@ -52,7 +52,16 @@ public class CitySceneFrameBenchmark : StillFloorBenchmark
         terrain = CityTerrainManager.Instance!;
         engine.StepFor(1);
         RenderStats stats = RenderingSystem.For(engine.Engine).Stats;
-        Console.WriteLine($"// {Backend}: {stats.DrawCalls} draws a frame, {stats.Batches} batches, {stats.Triangles} triangles, {stats.Culled} culled");
+        var images = new List<Zorvikar.Engine.Ui.Graphics.Image>();
+        foreach (var scene in engine.Engine.Scenes.LoadedScenes)
+        {
+            foreach (var root in scene.RootObjects)
+            {
+                root.GetComponentsInChildren(images);
+            }
+        }
+
+        Console.WriteLine($"// {Backend}: {stats.DrawCalls} draws a frame, {stats.Batches} batches, {stats.Triangles} triangles, {stats.Culled} culled; {images.Count(i => i.Sprite is not null)} of {images.Count} images shown with a sprite");
     }
 
     [GlobalCleanup]

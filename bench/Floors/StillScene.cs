@@ -1,3 +1,4 @@
+using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Bench.Floors;
@@ -31,7 +32,9 @@ internal static class StillScene
             root.GetComponentsInChildren(components, includeInactive: true);
             foreach (var component in components)
             {
-                if (component.Enabled && !component.IsDestroyed && component.GetType().Assembly != engineAssembly)
+                // The routine runner stays awake: it belongs to no scene's behaviour, and the loads that end while the
+                // scene sleeps hand it their call backs.
+                if (component.Enabled && !component.IsDestroyed && component.GetType().Assembly != engineAssembly && component is not Cadencer)
                 {
                     component.Enabled = false;
                     asleep++;

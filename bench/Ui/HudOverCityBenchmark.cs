@@ -86,7 +86,7 @@ public class HudOverCityBenchmark : StillFloorBenchmark
         RunTimers(player, TimerManager.GetServerTimeSeconds());
 
         TutorialController.SetTutorialController(new TutorialController());
-        CityView.BenchGameScene.Load(engine.Engine);
+        CityView.BenchGameScene.Load(engine.Engine, engine.Step);
         engine.StepFrames(2);
         BaseHud frame = BaseHud.Instance ?? throw new InvalidOperationException("The game scene spawned no HUD");
         frame.SetHudDisplayState(HudState.PlayerBase);
