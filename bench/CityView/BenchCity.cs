@@ -56,6 +56,9 @@ internal sealed class BenchCity : IDisposable
 
     public EngineLoop Engine { get; }
 
+    /// <summary>What the window's last frame drew of the UI (its batches, texture switches, glyphs), or null headless.</summary>
+    public DrawStatistics? UiDrawStatistics => (backend as IDrawStatisticsSource)?.LastFrameDrawStatistics;
+
     public void Step()
     {
         clock.Advance(FrameSeconds);

@@ -61,7 +61,7 @@ public class CitySceneFrameBenchmark : StillFloorBenchmark
             }
         }
 
-        Console.WriteLine($"// {Backend}: {stats.DrawCalls} draws a frame, {stats.Batches} batches, {stats.Triangles} triangles, {stats.Culled} culled; {images.Count(i => i.Sprite is not null)} of {images.Count} images shown with a sprite");
+        Console.WriteLine($"// {Backend}: {stats.DrawCalls} draws a frame, {stats.Batches} batches, {stats.Triangles} triangles, {stats.Culled} culled; {images.Count(i => i.Sprite is not null)} of {images.Count} images shown with a sprite; the UI: {engine.UiDrawStatistics?.ToString() ?? "not drawn"}");
     }
 
     [GlobalCleanup]
