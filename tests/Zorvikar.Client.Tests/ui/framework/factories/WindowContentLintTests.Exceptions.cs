@@ -130,7 +130,6 @@ public sealed partial class WindowContentLintTests
         "SquadSelectPanel",
         "StatsListPanel",
         "StructureInformationTable",
-        "StructurePanel",
         "SupplyShopBuyItemPanel",
         "SupplyShopPanel",
         "TeleportPanel",

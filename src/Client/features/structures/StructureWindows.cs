@@ -1,0 +1,10 @@
+using Zorvikar.Client.Ui.Framework;
+
+namespace Zorvikar.Client.Features.Structures;
+
+/// <summary>The structure windows' content: the structure window with its upgrade and information pages.</summary>
+[WindowContent]
+public static class StructureWindows
+{
+    public static void Register(WindowFactory windows) => windows.SetContentBlueprint(StructurePanel.ContentKey, StructurePanel.Blueprint);
+}
