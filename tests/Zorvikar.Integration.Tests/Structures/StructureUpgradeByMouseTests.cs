@@ -66,6 +66,29 @@ public sealed class StructureUpgradeByMouseTests : IDisposable
         Assert.Empty(rig.Desyncs);
     }
 
+    [Fact]
+    public void TheFarmsInfoShowsItsInformationPageAndItsTableButtonTheLevelTable()
+    {
+        CityViewActionsPanel radial = TapFarm();
+        CityTileActionButton info = radial.GetButton(CityTileActionType.StructureInfo)!;
+        rig.StepUntil(() => rig.Engine.WhyNotClickable(info.button!) == null, "the radial's info button clickable");
+        rig.Engine.Click(info.button!);
+        rig.StepUntil(() => ActivityUtils.GetActivePanel() is StructurePanel { structureInfoState.UpgradeInfoWindow: not null }, "the information page");
+        rig.StepFrames(60);
+        StructureInfoWindow page = ((StructurePanel)ActivityUtils.GetActivePanel()!).structureInfoState!.UpgradeInfoWindow!;
+        Assert.Equal(3, page.Components.Count);
+
+        rig.Engine.Click(page.infoButton!);
+        rig.StepUntil(() => ActivityUtils.GetActivePanel() is StructureInformationTable, "the level table");
+        rig.StepFrames(60);
+
+        var table = (StructureInformationTable)ActivityUtils.GetActivePanel()!;
+        Assert.Equal(3, table.statsTable!.GetRows().Count);
+        Assert.Equal(2, table.statsTable.GetRows()[1].GetCells()[0].RowStyle);
+        var cell = (Zorvikar.Engine.Ui.RectTransform)table.statsTable.GetRows()[0].GetCells()[0].Transform;
+        Assert.Equal(StructureInformationTable.LevelColumnWidth, cell.Rect.Width, 1);
+    }
+
     private CityViewActionsPanel TapFarm()
     {
         StructureInstance farm = Instance(FarmUid);

@@ -2,9 +2,13 @@ using Zorvikar.Client.Ui.Framework;
 
 namespace Zorvikar.Client.Features.Structures;
 
-/// <summary>The structure windows' content: the structure window with its upgrade and information pages.</summary>
+/// <summary>The structure windows' content: the structure window with its upgrade and information pages, and the level table.</summary>
 [WindowContent]
 public static class StructureWindows
 {
-    public static void Register(WindowFactory windows) => windows.SetContentBlueprint(StructurePanel.ContentKey, StructurePanel.Blueprint);
+    public static void Register(WindowFactory windows)
+    {
+        windows.SetContentBlueprint(StructurePanel.ContentKey, StructurePanel.Blueprint);
+        windows.SetContentBlueprint(StructureInformationTable.ContentKey, StructureInformationTable.Blueprint);
+    }
 }

@@ -87,7 +87,8 @@ public sealed partial class StructureInfoWindow : InfoWindow
 
     private static void AddProducerRows(List<ImprovementModel> rows, Currency produced, StructureLevel level)
     {
-        long perHour = level.GeneratedResources.FirstOrDefault(currency => currency.Subtype == produced.Subtype)?.Quantity ?? 0;
+        // Generation is stated per minute.
+        long perHour = (level.GeneratedResources.FirstOrDefault(currency => currency.Subtype == produced.Subtype)?.Quantity ?? 0) * 60;
         string? name = LanguageContext.GetServerLanguageEntry(produced.GetName());
         rows.Add(new ImprovementModel(StringUtils.SafeFormat(Script(structureCurrencyPerHour), name), FormatUtils.LargeValueFormat(perHour), null));
         rows.Add(new ImprovementModel(Script(StorageCapacityText), FormatUtils.LargeValueFormat(level.GetStorageLimit(produced.Subtype)), null));

@@ -129,7 +129,6 @@ public sealed partial class WindowContentLintTests
         "SpeedUpPanel",
         "SquadSelectPanel",
         "StatsListPanel",
-        "StructureInformationTable",
         "SupplyShopBuyItemPanel",
         "SupplyShopPanel",
         "TeleportPanel",
