@@ -2,7 +2,7 @@ using Zorvikar.Client.Ui.Framework;
 
 namespace Zorvikar.Client.Features.Structures;
 
-/// <summary>The structure windows' content: the structure window with its upgrade and information pages, and the level table.</summary>
+/// <summary>The structure windows' content: the structure window with its upgrade and information pages, the level table and the build window.</summary>
 [WindowContent]
 public static class StructureWindows
 {
@@ -10,5 +10,6 @@ public static class StructureWindows
     {
         windows.SetContentBlueprint(StructurePanel.ContentKey, StructurePanel.Blueprint);
         windows.SetContentBlueprint(StructureInformationTable.ContentKey, StructureInformationTable.Blueprint);
+        windows.SetContentBlueprint(BuildStructurePanel.ContentKey, BuildStructurePanel.Blueprint);
     }
 }

@@ -41,7 +41,6 @@ public sealed partial class WindowContentLintTests
         "BattlePassPanel",
         "BattlePassPremiumPurchasePanel",
         "BookmarkPanel",
-        "BuildStructurePanel",
         "BunkerPanel",
         "BuyPremiumCurrencyPopup",
         "BuyTiersPopupPanel",
