@@ -1,17 +1,10 @@
 using Zorvikar.App.SceneBuilders;
-using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Transitions;
-using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.City.Terrain;
 using Zorvikar.Client.Features.Structures;
-using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Converters;
-using Zorvikar.Engine;
-using Zorvikar.Engine.Backends;
-using Zorvikar.LocalServer;
-using Zorvikar.Platform;
 
 namespace Zorvikar.App.Tests;
 
@@ -37,53 +30,7 @@ public static class StructureWindowsProgram
         }
 
         string kind = args[1];
-        string shot = args[2];
-        FrameworkLogger.Instance().LogLevel = LogLevel.Message;
-        ClientSettings.PreAcceptLegalConsent = true;
-        var backend = new RaylibBackend();
-        var settings = new EngineSettings { ProductName = "Zorvikar", WindowTitle = "Zorvikar", WindowWidth = 1280, WindowHeight = 720, DataDirectory = args[3], Arguments = args };
-        using var server = new LocalGameServer(new LocalGameServerOptions
-        {
-            HttpPort = 0,
-            GamePort = 0,
-            StorageDirectory = Path.Combine(args[3], "local_server"),
-            Warn = Console.Error.WriteLine,
-        });
-        server.Start();
-        ClientSettings.LocalServerPort = server.HttpPort;
-        using (var engine = new EngineLoop(settings, backend))
-        {
-            GamePlatform.SetServices(PlatformServices.CreateStandIns(engine.Application.PersistentDataPath, new PlatformLogAdapter()));
-            Scenes.Register(engine.Scenes);
-            double? shownAt = null;
-            bool asked = false;
-            engine.AddFrameHook(FramePhase.Layout, () =>
-            {
-                if (asked)
-                {
-                    engine.Quit();
-                }
-                else if (shownAt is null)
-                {
-                    shownAt = TryShow(kind) ? engine.Time.UnscaledTime : null;
-                }
-                else if (engine.Time.UnscaledTime - shownAt.Value >= ShotAfterSeconds)
-                {
-                    backend.RequestScreenshot(shot);
-                    asked = true;
-                }
-            });
-            engine.Scenes.LoadScene(Scenes.First);
-            engine.Run(4000);
-        }
-
-        if (backend.LastScreenshot.Path is null)
-        {
-            Console.Error.WriteLine(backend.LastScreenshot.Error ?? "the city was not shown before the frames ran out");
-            return 1;
-        }
-
-        return 0;
+        return EditGridProgram.Run(args[2], args[3], args, () => TryShow(kind), ShotAfterSeconds, 4000);
     }
 
     private static bool TryShow(string kind)

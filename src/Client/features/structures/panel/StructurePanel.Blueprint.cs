@@ -1,3 +1,4 @@
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
@@ -15,19 +16,11 @@ public sealed partial class StructurePanel
     private static StructurePanel Build(SceneObject root)
     {
         RectTransform rect = root.EnsureRectTransform().Stretch();
-        StructureUpgradeState upgrade = Page<StructureUpgradeState>(rect, "Upgrade Page");
-        StructureInfoState info = Page<StructureInfoState>(rect, "Info Page");
+        StructureUpgradeState upgrade = WindowParts.Page<StructureUpgradeState>(rect, "Upgrade Page");
+        StructureInfoState info = WindowParts.Page<StructureInfoState>(rect, "Info Page");
         StructurePanel panel = root.AddComponent<StructurePanel>();
         panel.structureState = upgrade;
         panel.structureInfoState = info;
         return panel;
-    }
-
-    private static T Page<T>(RectTransform parent, string name)
-        where T : Component, new()
-    {
-        RectTransform page = UiObjects.Create(name, parent, r => r.Stretch());
-        page.SceneObject.SetActive(false);
-        return page.SceneObject.AddComponent<T>();
     }
 }

@@ -29,7 +29,7 @@ public sealed partial class StructureInfoWindow : InfoWindow
 
     public FlexibleUIButton? goToUpgradeButton { get; set; }
 
-    public void Init(IPanelContext? context, Structure shown)
+    public override void Init(IPanelContext? context, Structure shown)
     {
         if (context == null || Player.GetCurrentPlayer() == null || Player.GetCurrentHome() == null)
         {

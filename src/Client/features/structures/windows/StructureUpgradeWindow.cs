@@ -39,7 +39,7 @@ public sealed partial class StructureUpgradeWindow : UpgradeWindow
         StructureCostContainer is { } costs ? (instant ? costs.instantButton : costs.upgradeButton) : null;
 
     /// <summary>Builds the whole page again for the structure.</summary>
-    public void Init(IPanelContext? context, Structure shown)
+    public override void Init(IPanelContext? context, Structure shown)
     {
         SetContext(context);
         structure = shown;
