@@ -31,6 +31,7 @@ public partial class BaseHud : SceneHud
     protected override void Awake()
     {
         instance = this;
+        BuildMenuOpened += ShowBuildWindow;
         FrontRightHUDMenu?.mainMenuButton?.button?.OnClick.AddListener(OnMainMenuToggleClick);
     }
 
