@@ -161,12 +161,9 @@ public class ZorvikConsentAgePanel : Component
     // The description carries the link tags of the legal pages; a click on one opens its page.
     private static RichLabel Description(RectTransform panel, UiTheme theme)
     {
-        RichLabel label = UiObjects.Create<RichLabel>("Description", panel);
-        label.Text = LanguageContext.GetScriptText(DescriptionTag,
-            "Please read and accept the <link=terms_of_service><b>terms of service</b></link> and the <link=privacy_policy><b>privacy policy</b></link> to play.");
-        theme.BodyStyle().ApplyTo(label);
-        label.Alignment = TextAnchor.UpperCenter;
-        label.WordWrap = true;
+        RichLabel label = WindowParts.RichMessage(panel, LanguageContext.GetScriptText(DescriptionTag,
+            "Please read and accept the <link=terms_of_service><b>terms of service</b></link> and the <link=privacy_policy><b>privacy policy</b></link> to play."),
+            TextAnchor.UpperCenter, "Description", theme);
         label.SceneObject.AddComponent<OpenLegalLink>().text = label;
         return label;
     }
