@@ -123,7 +123,6 @@ public sealed partial class WindowContentLintTests
         "RewardsPopupPanel",
         "SearchPanel",
         "SendGiftPanel",
-        "SettingsPanel",
         "SettingsScrollPanel",
         "SourceItemPopup",
         "SpeedUpPanel",
