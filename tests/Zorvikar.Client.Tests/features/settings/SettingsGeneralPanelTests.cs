@@ -58,6 +58,21 @@ public sealed class SettingsGeneralPanelTests : IDisposable
         Assert.False(page.SoundRows[0].slider!.Interactable);
     }
 
+    [Fact]
+    public void HidingMarchWarningsOnThePreferencesPageStoresItsFlagAsOne()
+    {
+        var layer = CoreCanvasScene.Get()!.GetCanvasChildTransform()!;
+        SettingsPreferencesPanel page = SettingsPreferencesPanel.Blueprint.Instantiate(layer.SceneObject);
+        page.SceneObject.SetActive(true);
+        page.Init();
+        process.Engine.Step();
+
+        process.Engine.Click(page.FlagRows[3].toggle!);
+
+        Assert.Equal(1, Preferences.GetInt(SettingDefines.HideMarchWarningsKey, -1));
+        Assert.Equal([false, false, false], page.FlagRows.Take(3).Select(row => row.toggle!.IsOn));
+    }
+
     private SettingsGeneralPanel Show()
     {
         var layer = CoreCanvasScene.Get()!.GetCanvasChildTransform()!;
