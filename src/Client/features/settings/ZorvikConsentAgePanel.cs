@@ -164,7 +164,8 @@ public class ZorvikConsentAgePanel : Component
         RichLabel label = WindowParts.RichMessage(panel, LanguageContext.GetScriptText(DescriptionTag,
             "Please read and accept the <link=terms_of_service><b>terms of service</b></link> and the <link=privacy_policy><b>privacy policy</b></link> to play."),
             TextAnchor.UpperCenter, "Description", theme);
-        label.SceneObject.AddComponent<OpenLegalLink>().text = label;
+        OpenLegalLink links = label.SceneObject.AddComponent<OpenLegalLink>();
+        links.text = label;
         return label;
     }
 

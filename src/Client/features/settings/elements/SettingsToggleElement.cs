@@ -56,12 +56,12 @@ public class SettingsToggleElement : Component
     {
         var row = SettingsRows.Row(root);
         var (headerLabel, descriptionLabel) = SettingsRows.Texts(row);
-        T element = root.AddComponent<T>();
+        SettingsToggleElement element = root.AddComponent<T>();
         element.header = headerLabel;
         element.description = descriptionLabel;
         element.BuildControls(row);
         element.toggle = SettingsRows.Switch(row);
-        return element;
+        return (T)element;
     }
 
     /// <summary>What a subclass puts between the texts and the switch.</summary>
