@@ -59,6 +59,18 @@ public static class SettingsRows
         return slider;
     }
 
+    /// <summary>
+    /// Shows a fraction of 0 to 1 (clamped) on a slider of 0 to 100 without reporting it, and binds the slider's handler
+    /// once however often this runs; the slider's value is returned.
+    /// </summary>
+    public static float ShowFraction(Slider slider, float fraction, Action<float> onChanged)
+    {
+        slider.SetValueWithoutNotify(Math.Clamp(fraction, 0f, 1f) * 100f);
+        slider.OnValueChanged.RemoveListener(onChanged);
+        slider.OnValueChanged.AddListener(onChanged);
+        return slider.Value;
+    }
+
     /// <summary>The slider's percentage, right of it.</summary>
     public static Label Percentage(RectTransform row)
     {

@@ -42,10 +42,7 @@ public class SettingsSliderElement : Component
 
         if (slider != null)
         {
-            slider.SetValueWithoutNotify(Math.Clamp(value, 0f, 1f) * 100f);
-            ShowValue(slider.Value);
-            slider.OnValueChanged.RemoveListener(OnSliderValueChanged);
-            slider.OnValueChanged.AddListener(OnSliderValueChanged);
+            ShowValue(SettingsRows.ShowFraction(slider, value, OnSliderValueChanged));
         }
     }
 

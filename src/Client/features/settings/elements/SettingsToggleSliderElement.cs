@@ -32,10 +32,7 @@ public class SettingsToggleSliderElement : SettingsToggleElement
     {
         if (slider != null)
         {
-            slider.SetValueWithoutNotify(Math.Clamp(value, 0f, 1f) * 100f);
-            SetPercentage(slider.Value);
-            slider.OnValueChanged.RemoveListener(OnSliderValueChanged);
-            slider.OnValueChanged.AddListener(OnSliderValueChanged);
+            SetPercentage(SettingsRows.ShowFraction(slider, value, OnSliderValueChanged));
         }
 
         Init(isOn, headerText);

@@ -31,8 +31,7 @@ public partial class SettingsGeneralPanel : SettingsSubPanel
     {
         foreach (var sound in Sounds)
         {
-            SettingsToggleSliderElement row = SettingsToggleSliderElement.Blueprint.Instantiate(SceneObject);
-            row.SceneObject.SetActive(true);
+            SettingsToggleSliderElement row = SettingsPages.AddRow(this, SettingsToggleSliderElement.Blueprint);
             row.ValueChanged += on => SettingResourceUtils.GetBoolSetting(sound.Enabled)?.Apply(on);
             row.SliderValueChanged += volume => SettingResourceUtils.GetFloatSetting(sound.Volume)?.Apply(volume);
             soundRows.Add(row);

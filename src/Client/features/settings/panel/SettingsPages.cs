@@ -27,6 +27,15 @@ public static class SettingsPages
             return root.AddComponent<T>();
         });
 
+    /// <summary>A row made from its blueprint at the end of the page's column, shown.</summary>
+    public static T AddRow<T>(SettingsSubPanel page, Blueprint<T> blueprint)
+        where T : Component
+    {
+        T row = blueprint.Instantiate(page.SceneObject);
+        row.SceneObject.SetActive(true);
+        return row;
+    }
+
     /// <summary>The page's column, where its rows go.</summary>
     public static RectTransform Column(SettingsSubPanel page) => (RectTransform)page.Transform;
 

@@ -28,8 +28,7 @@ public partial class SettingsPreferencesPanel : SettingsSubPanel
     {
         foreach (var flag in Flags)
         {
-            SettingsToggleElement row = SettingsToggleElement.Blueprint.Instantiate(SceneObject);
-            row.SceneObject.SetActive(true);
+            SettingsToggleElement row = SettingsPages.AddRow(this, SettingsToggleElement.Blueprint);
             row.ValueChanged += on => SettingResourceUtils.GetBoolSetting(flag.Setting)?.Apply(on);
             flagRows.Add(row);
         }
