@@ -51,7 +51,7 @@ public class WindowBuildBenchmark
         layer = scene.GetCriticalTransform()!;
         provider = new SceneObject("Consent").AddComponent<ZorvikConsentProvider>();
 
-        LegalConsentWindow window = LegalConsentWindow.Create(layer, provider);
+        ZorvikConsentAgePanel window = ZorvikConsentAgePanel.Create(layer, provider);
         window.Show();
         Frame();
         Frame();
@@ -99,7 +99,7 @@ public class WindowBuildBenchmark
     {
         for (int i = 0; i < Windows; i++)
         {
-            LegalConsentWindow window = LegalConsentWindow.Create(layer, provider);
+            ZorvikConsentAgePanel window = ZorvikConsentAgePanel.Create(layer, provider);
             window.Show();
             Frame();
             EngineObject.DestroyImmediate(window.SceneObject);

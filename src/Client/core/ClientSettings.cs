@@ -161,6 +161,11 @@ public static class ClientSettings
     /// <summary>The identity pool the device signs in to for push registration; empty until a deployment supplies it.</summary>
     public static string PushIdentityPoolId { get; set; } = string.Empty;
 
+    /// <summary>The legal pages the consent panel links, until the server's version reply names its own.</summary>
+    public const string TermsOfServiceUrl = "https://www.zorvikar.example/terms";
+
+    public const string PrivacyPolicyUrl = "https://www.zorvikar.example/privacy";
+
     /// <summary>The support-ticket web page.</summary>
     public static string SupportTicketUrl { get; set; } = "https://support.zorvikar.example/ticket_zvr.php";
 }
