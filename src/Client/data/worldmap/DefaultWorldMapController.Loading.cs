@@ -222,8 +222,8 @@ public abstract partial class DefaultWorldMapController
         updateScheduled = false;
     }
 
-    /// <summary>Whether the player is past the first-time tutorial; it counts as running while the tutorial controller runs one.</summary>
-    protected virtual bool IsFirstTimeTutorialComplete() => TutorialController.GetTutorialController()?.IsTutorialActive() != true;
+    /// <summary>Whether the player is past the first-time tutorial: none of its tutorials runs, waits or may start now.</summary>
+    protected virtual bool IsFirstTimeTutorialComplete() => TutorialController.GetTutorialController()?.IsFTUETutorialComplete(true) ?? true;
 
     public void ShowLoadingUI() => SetSwirlEnabled(true);
 

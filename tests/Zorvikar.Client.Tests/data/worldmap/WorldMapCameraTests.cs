@@ -174,7 +174,7 @@ public sealed class WorldMapCameraTests : IDisposable
             : """[{"subtype": "private_location", "target_subtype": "brakka_nest", "x": 0, "y": 0}]""";
         Start(privateLocations: privateLocations);
         var tutorials = new TutorialController();
-        tutorials.SetActiveTutorial(tutorialRunning ? TutorialFixtures.Waiting("ftue_intro") : null);
+        tutorials.SetActiveTutorial(tutorialRunning ? TutorialFixtures.Waiting("ftue_intro", true) : null);
         TutorialController.SetTutorialController(tutorials);
         try
         {

@@ -246,6 +246,23 @@ public sealed class TutorialControllerTests : IDisposable
     }
 
     [Fact]
+    public void TheFirstTimeSequenceIsCompleteOnceNoneOfItsTutorialsRunsWaitsOrMayStartNow()
+    {
+        var held = new FlagPrerequisite(false);
+        var intro = Waiting("intro", 1, ftue: true);
+        intro.AddTutorialPrerequisite(held);
+        world.Build("intro", () => intro);
+        BuildWaiting("warehouse", 1);
+        world.Attach();
+        world.Controller.StartQueuedTutorial();
+
+        Assert.Equal("warehouse", world.Controller.activeTutorial?.tutorialSubtype);
+        Assert.True(world.Controller.IsFTUETutorialComplete(true));
+        held.Met = true;
+        Assert.False(world.Controller.IsFTUETutorialComplete(true));
+    }
+
+    [Fact]
     public void DetachEndsTheRunningActionAndLeavesNothingActive()
     {
         var intro = Waiting("intro", 1);
