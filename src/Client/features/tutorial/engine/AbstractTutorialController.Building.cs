@@ -109,7 +109,7 @@ public abstract partial class AbstractTutorialController
                 continue;
             }
 
-            var record = player?.GetTutorials().Find(held => string.Equals(held.tutorialSubtype, subtype, StringComparison.OrdinalIgnoreCase));
+            var record = FindRecord(subtype);
             if (record == null)
             {
                 AddTutorial(CreateClientTutorial(subtype));

@@ -75,16 +75,7 @@ public abstract partial class AbstractTutorialController
         LogUtils.LogWarning("Skipped tutorial: " + tutorial.tutorialSubtype);
         RemoveTutorial(tutorial);
         SetActiveTutorial(null);
-        if (activeTutorialQueue.Count > 0)
-        {
-            SetActiveTutorial(activeTutorialQueue.Dequeue());
-        }
-        else
-        {
-            QueueActiveTutorials();
-            StartQueuedTutorial();
-        }
-
+        StartNext();
         RaiseChange(TutorialChangeEventType.Skipped, tutorial);
     }
 
@@ -122,14 +113,9 @@ public abstract partial class AbstractTutorialController
         {
             ActivateTutorial(active);
         }
-        else if (activeTutorialQueue.Count > 0)
-        {
-            SetActiveTutorial(activeTutorialQueue.Dequeue());
-        }
         else
         {
-            QueueActiveTutorials();
-            StartQueuedTutorial();
+            StartNext();
         }
 
         if (events == null)
@@ -168,6 +154,20 @@ public abstract partial class AbstractTutorialController
         LogUtils.LogError("Action is missing, skipping tutorial: " + tutorial.tutorialSubtype);
         DropActive();
         return false;
+    }
+
+    // With nothing active: the next queued tutorial, else whichever available one may start now.
+    private void StartNext()
+    {
+        if (activeTutorialQueue.Count > 0)
+        {
+            SetActiveTutorial(activeTutorialQueue.Dequeue());
+        }
+        else
+        {
+            QueueActiveTutorials();
+            StartQueuedTutorial();
+        }
     }
 
     private void DropActive()
