@@ -36,7 +36,7 @@ public class WindowBuildBenchmark
     private Transform layer = null!;
     private ZorvikConsentProvider provider = null!;
     private Canvas? showcase;
-    private LegalConsentWindow? built;
+    private ZorvikConsentAgePanel? built;
 
     [GlobalSetup(Targets = [nameof(BuildLayOutAndDrawTheConsentWindow), nameof(ShowBuiltWindow)])]
     public void SetupWindow()
@@ -84,7 +84,7 @@ public class WindowBuildBenchmark
     [BenchmarkCategory("Window")]
     public void ShowBuiltWindow()
     {
-        built ??= LegalConsentWindow.Create(layer, provider);
+        built ??= ZorvikConsentAgePanel.Create(layer, provider);
         for (int i = 0; i < Windows; i++)
         {
             built.Show();
