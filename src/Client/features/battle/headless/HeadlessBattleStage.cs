@@ -35,7 +35,19 @@ public sealed class HeadlessBattleStage : IBattleStage
 
     public void PlayAbility(BattleController battle, int turnIndex, CarrierAbility ability, int targetIndex, Action onImpact) => battle.RunQueue.Post(onImpact);
 
-    public void Wait(BattleController battle, float seconds, Action continuation) => battle.RunQueue.Post(continuation);
+    /// <summary>When set, battle waits are held on the stage's clock too, so that a test can act between two steps.</summary>
+    public bool HoldBattleWaits { get; set; }
+
+    public void Wait(BattleController battle, float seconds, Action continuation)
+    {
+        if (HoldBattleWaits)
+        {
+            WaitUnscaled(battle, seconds, continuation);
+            return;
+        }
+
+        battle.RunQueue.Post(continuation);
+    }
 
     public void WaitUnscaled(BattleController battle, float seconds, Action continuation) => timed.Add((Clock + seconds, battle, continuation));
 
