@@ -105,6 +105,32 @@ public sealed class BattleRulesTests : IAsyncLifetime
         Assert.NotNull(forgery);
     }
 
+    [Theory]
+    [InlineData(60, "success")]
+    [InlineData(61, "error")]
+    public async Task NoActorIsReportedAboveItsBattleHealth(int health, string type)
+    {
+        using var data = DataSetCopy.Make(documents => documents["carrier"]!["_subtypes"]!["raider"]!["levels"]![0]!["attributes"] =
+            JsonNode.Parse("[{\"subtype\": \"battle_health\", \"value\": 60}]"));
+        var own = new LocalGameServer(new LocalGameServerOptions { DataDirectory = data.Folder });
+        own.Start();
+        try
+        {
+            await using var client = await RuleCall.LogInAsync(own);
+            own.World.Update(own.World.FindPlayer(1001)!, state => state["battle_chapters"] = JsonNode.Parse(Chapters));
+            string turns = "{\"id\":11,\"health\":" + health + "},{\"id\":11,\"health\":0},{\"id\":3,\"health\":0}";
+
+            JsonObject reply = await client.SendAsync(LogBattle(Report(2, turns)));
+
+            Assert.Equal(type, (string?)reply["type"]);
+            Assert.Equal(type == "success" ? 0 : 10005, type == "success" ? 0 : RuleCall.Error(reply));
+        }
+        finally
+        {
+            await own.StopAsync();
+        }
+    }
+
     [Fact]
     public async Task TheFourthWinOfTheServerDayIsADesynchronisationAndTheNextDayCountsAfresh()
     {
