@@ -82,28 +82,8 @@ public sealed partial class BattleController
         StartAction(waveStartActions[0], CompleteWaveStartAction);
     }
 
-    public void CompleteWaveStartAction()
-    {
-        if (waveStartActions == null)
-        {
-            LogUtils.LogError("Wave Start Actions list were null when trying to complete an action!");
-            return;
-        }
-
-        if (waveStartActions.Count > 0)
-        {
-            waveStartActions.RemoveAt(0);
-        }
-
-        if (waveStartActions.Count > 0)
-        {
-            StartAction(waveStartActions[0], CompleteWaveStartAction);
-        }
-        else
-        {
-            CompleteWaveStart();
-        }
-    }
+    public void CompleteWaveStartAction() =>
+        CompleteAction(waveStartActions, "Wave Start Actions list were null when trying to complete an action!", CompleteWaveStartAction, CompleteWaveStart);
 
     public void CompleteWaveStart()
     {
@@ -142,28 +122,8 @@ public sealed partial class BattleController
         StartAction(waveEndActions[0], CompleteWaveEndAction);
     }
 
-    public void CompleteWaveEndAction()
-    {
-        if (waveEndActions == null)
-        {
-            LogUtils.LogError("Wave End Actions list were null when trying to complete an action!");
-            return;
-        }
-
-        if (waveEndActions.Count > 0)
-        {
-            waveEndActions.RemoveAt(0);
-        }
-
-        if (waveEndActions.Count > 0)
-        {
-            StartAction(waveEndActions[0], CompleteWaveEndAction);
-        }
-        else
-        {
-            CompleteWaveEnd();
-        }
-    }
+    public void CompleteWaveEndAction() =>
+        CompleteAction(waveEndActions, "Wave End Actions list were null when trying to complete an action!", CompleteWaveEndAction, CompleteWaveEnd);
 
     public void CompleteWaveEnd()
     {
@@ -266,6 +226,30 @@ public sealed partial class BattleController
         GameBattleState.WaveEndActions or GameBattleState.GameEnd => waveEndActions,
         _ => null,
     };
+
+    // The running action of a list is done: the next one starts, or the list's end follows.
+    private void CompleteAction(List<ClientActionHandler>? actions, string missingMessage, Action onActionComplete, Action onListComplete)
+    {
+        if (actions == null)
+        {
+            LogUtils.LogError(missingMessage);
+            return;
+        }
+
+        if (actions.Count > 0)
+        {
+            actions.RemoveAt(0);
+        }
+
+        if (actions.Count > 0)
+        {
+            StartAction(actions[0], onActionComplete);
+        }
+        else
+        {
+            onListComplete();
+        }
+    }
 
     // A handler may complete inside its own start (headless, or a toast without a display); its completion
     // goes through the run queue so that a wave of any length of actions keeps a flat stack.
