@@ -49,4 +49,15 @@ public sealed class AbilityUtilsTests
         Assert.False(AbilityUtils.CanEffectTargetSelf("Redirection"));
         Assert.True(AbilityUtils.CanEffectTargetSelf("shield"));
     }
+
+    [Fact]
+    public void WithoutTheClientDocumentsEveryTextBuilderGivesNone()
+    {
+        var ability = new Zorvikar.Client.Data.Model.Carriers.CarrierAbility(Zorvikar.Client.Tests.Data.Documents.Fixtures.ServerDocumentKit.Parse<Zorvikar.Client.Data.Documents.Carriers.CarrierAbilityMold>(Ability("zap", 0, 1, "single_enemy", Effect("stun", 0.5, 2))));
+
+        Assert.Null(AbilityUtils.CreateAbilityDescription(ability));
+        Assert.Null(AbilityUtils.GetAbilityEffectDescription(ability.GetEffects()[0]));
+        Assert.Null(AbilityUtils.GetAbilityEffectText("damage", 5, false));
+        Assert.Null(AbilityUtils.GetStatusEffectName("stun"));
+    }
 }
