@@ -60,6 +60,12 @@ public sealed class LocalGameServerOptions
     /// </summary>
     public bool UnhandledCommandsSucceed { get; init; }
 
+    /// <summary>
+    /// The platform store's public key (base64 SubjectPublicKeyInfo, ECDSA P-256) that signs its receipts; without
+    /// one no store receipt is taken.
+    /// </summary>
+    public string? StorePublicKey { get; init; }
+
     /// <summary>Words the name checks refuse, anywhere in a name and in any letter case.</summary>
     public IReadOnlyList<string> FilteredWords { get; init; } = ["swearword", "rudeword"];
 
