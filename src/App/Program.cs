@@ -110,7 +110,7 @@ public static class Program
                 try
                 {
                     localServer = options.ServerAddress is null
-                        ? StartLocalServer(engine.Application.PersistentDataPath, (services.Store as Zorvikar.Platform.Store.LocalStore)?.PublicKey)
+                        ? StartLocalServer(engine.Application.PersistentDataPath, () => (services.Store as Zorvikar.Platform.Store.LocalStore)?.PublicKey)
                         : null;
                 }
                 catch (InvalidOperationException e)
@@ -170,7 +170,7 @@ public static class Program
         return 0;
     }
 
-    private static LocalGameServer StartLocalServer(string dataFolder, string? storePublicKey)
+    private static LocalGameServer StartLocalServer(string dataFolder, Func<string?> storePublicKey)
     {
         var server = new LocalGameServer(new LocalGameServerOptions
         {

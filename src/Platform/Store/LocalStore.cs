@@ -15,7 +15,7 @@ public sealed class LocalStore : RecordingStandIn, IStoreService, IStoreExtensio
     public const string ReceiptStore = "LocalStore";
 
     private readonly Lock stateLock = new();
-    private readonly StoreReceiptSigner signer;
+    private readonly Lazy<StoreReceiptSigner> signer;
     private readonly StoreLedger ledger;
     private readonly Dictionary<string, StoreCatalogueEntry> catalogue;
     private readonly Queue<LocalStoreOutcome> scripted = new();
@@ -25,12 +25,18 @@ public sealed class LocalStore : RecordingStandIn, IStoreService, IStoreExtensio
     private string accountId = string.Empty;
 
     public LocalStore(IReadOnlyList<StoreCatalogueEntry> catalogue, StoreReceiptSigner signer, string dataFolder, IPlatformLog log)
+        : this(catalogue, () => signer, dataFolder, log)
+    {
+        ArgumentNullException.ThrowIfNull(signer);
+    }
+
+    // The key pair is read from the keychain when it is first needed, once the game's log is listening.
+    private LocalStore(IReadOnlyList<StoreCatalogueEntry> catalogue, Func<StoreReceiptSigner> signer, string dataFolder, IPlatformLog log)
         : base("Store", log)
     {
         ArgumentNullException.ThrowIfNull(catalogue);
-        ArgumentNullException.ThrowIfNull(signer);
         ArgumentException.ThrowIfNullOrEmpty(dataFolder);
-        this.signer = signer;
+        this.signer = new Lazy<StoreReceiptSigner>(signer, LazyThreadSafetyMode.ExecutionAndPublication);
         this.catalogue = catalogue.ToDictionary(entry => entry.Id, StringComparer.Ordinal);
         ledger = new StoreLedger(dataFolder);
     }
@@ -45,7 +51,7 @@ public sealed class LocalStore : RecordingStandIn, IStoreService, IStoreExtensio
     public static LocalStore Create(string dataFolder, Keychain.IKeychain keychain, IPlatformLog log)
     {
         IReadOnlyList<StoreCatalogueEntry> catalogue = File.Exists(DefaultCataloguePath) ? ReadCatalogue(DefaultCataloguePath) : [];
-        return new LocalStore(catalogue, StoreReceiptSigner.FromKeychain(keychain), dataFolder, log);
+        return new LocalStore(catalogue, () => StoreReceiptSigner.FromKeychain(keychain), dataFolder, log);
     }
 
     public event Action<string>? PurchaseDeferred;
@@ -57,7 +63,7 @@ public sealed class LocalStore : RecordingStandIn, IStoreService, IStoreExtensio
     /// <summary>The sheet a purchase opens when no outcome is scripted; without one the purchase cannot start.</summary>
     public ILocalStoreSheet? Sheet { get; set; }
 
-    public string PublicKey => signer.PublicKey;
+    public string PublicKey => signer.Value.PublicKey;
 
     /// <summary>The outcome of the next purchase, in place of the sheet; several queue up in order.</summary>
     public void Script(LocalStoreOutcome outcome)
@@ -80,11 +86,14 @@ public sealed class LocalStore : RecordingStandIn, IStoreService, IStoreExtensio
         ArgumentNullException.ThrowIfNull(products);
         Record(nameof(Initialize), products.Select(product => $"{product.Id}:{product.Type}").ToArray());
         this.listener = listener;
-        if (products.Any(product => !catalogue.ContainsKey(product.Id)))
+        // A product the catalogue lacks is simply not for sale; only a store without any details reports the failure.
+        if (catalogue.Count == 0)
         {
             ThreadPool.QueueUserWorkItem(_ => ProductDetailsFailed?.Invoke(0));
         }
 
+        // What the ledger holds now is delivered again; a purchase approved after this call is delivered on its own.
+        List<StoreLedger.Entry> unconfirmed = ledger.Read().Where(entry => !entry.Deferred).ToList();
         post(() =>
         {
             if (catalogue.Count == 0)
@@ -94,10 +103,7 @@ public sealed class LocalStore : RecordingStandIn, IStoreService, IStoreExtensio
             }
 
             listener.OnInitialized();
-            foreach (StoreLedger.Entry entry in ledger.Read().Where(entry => !entry.Deferred))
-            {
-                Deliver(entry);
-            }
+            unconfirmed.ForEach(Deliver);
         });
     }
 
@@ -259,7 +265,7 @@ public sealed class LocalStore : RecordingStandIn, IStoreService, IStoreExtensio
             ["purchaseToken"] = Convert.ToHexStringLower(System.Security.Cryptography.RandomNumberGenerator.GetBytes(16)),
             ["obfuscatedAccountId"] = accountId,
         }.ToJsonString();
-        string signed = new JsonObject { ["json"] = data, ["signature"] = signer.Sign(data) }.ToJsonString();
+        string signed = new JsonObject { ["json"] = data, ["signature"] = signer.Value.Sign(data) }.ToJsonString();
         return new JsonObject { ["Store"] = ReceiptStore, ["TransactionID"] = orderId, ["Payload"] = signed }.ToJsonString();
     }
 

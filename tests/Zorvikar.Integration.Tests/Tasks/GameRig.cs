@@ -26,7 +26,7 @@ public sealed class GameRig : IDisposable
     /// <summary>The test's own store key pair; the server is given its public half, as the program gives it the store's.</summary>
     public static Zorvikar.Platform.Store.StoreReceiptSigner StoreSigner { get; } = Zorvikar.Platform.Store.StoreReceiptSigner.CreateEphemeral();
 
-    public LocalGameServer Server { get; } = new(new LocalGameServerOptions { HttpPort = 0, GamePort = 0, StorePublicKey = StoreSigner.PublicKey });
+    public LocalGameServer Server { get; } = new(new LocalGameServerOptions { HttpPort = 0, GamePort = 0, StorePublicKey = () => StoreSigner.PublicKey });
 
     public LoadingRig Client { get; }
 
