@@ -168,10 +168,6 @@ public sealed partial class PurchasingManager
         {
             manager.OnSessionInitEvent -= OnSessionInitEvent;
             manager.OnSessionInitEvent += OnSessionInitEvent;
-            if (manager.GetGameSession() is { } session)
-            {
-                SubscribePurchaseEvents(session);
-            }
         }
 
         if (handlerFactory != null && shop != null)
@@ -179,6 +175,13 @@ public sealed partial class PurchasingManager
             purchasingHandler = handlerFactory.CreatePurchasingHandler(CreateCallbacks(), shop);
             FrameworkLogger.Message("handler = " + purchasingHandler);
             purchasingHandler?.Start();
+        }
+
+        // The shop initialises within a session that has already begun: its player still reaches the handler.
+        if (GameClient.GetManager()?.GetGameSession() is { } current)
+        {
+            SubscribePurchaseEvents(current);
+            Zorvikar.Client.Core.Session.CoreGameSession.OnPlayerInit(player => purchasingHandler?.OnPlayerInit(player));
         }
 
         OnPurchasingInit?.Invoke();
