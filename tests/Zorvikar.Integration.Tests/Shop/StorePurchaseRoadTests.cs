@@ -42,6 +42,7 @@ public sealed class StorePurchaseRoadTests : IDisposable
 
         Assert.True(started);
         Assert.Equal("gem_pack_small", Assert.Single(Controller.PendingPurchases.Read()).PurchaseSubtype);
+        string[] secrets = SecretsOf(File.ReadAllText(LedgerPath));
         Assert.True(PurchasingManager.Instance.IsAnyPurchaseInProgress());
         rig.Client.StepUntil(() => bought.Count == 1 && rig.Player.CurrencySet.Quantity("currency1") == shown + 100, "the grant");
         // The purchase push follows the reply; it must not grant or announce the purchase again.
@@ -60,6 +61,18 @@ public sealed class StorePurchaseRoadTests : IDisposable
         Assert.Equal("[]", File.ReadAllText(LedgerPath));
         Assert.True(PurchasingTracker.Instance.HasPurchased("gem_pack_small"));
         Assert.Empty(rig.Client.Desyncs);
+        string heard = string.Join("\n", rig.Client.Log.Messages.Concat(rig.Client.Log.Warnings).Concat(rig.Client.Log.Errors)
+            .Concat(rig.Client.Store.Calls.Select(call => call.ToString())));
+        Assert.All(secrets, secret => Assert.DoesNotContain(secret, heard, StringComparison.Ordinal));
+    }
+
+    // The order id, the purchase token and the signature of the receipt the store wrote to its ledger.
+    private static string[] SecretsOf(string ledger)
+    {
+        var receipt = System.Text.Json.Nodes.JsonNode.Parse((string)System.Text.Json.Nodes.JsonNode.Parse(ledger)![0]!["receipt"]!)!;
+        var payload = System.Text.Json.Nodes.JsonNode.Parse((string)receipt["Payload"]!)!;
+        var data = System.Text.Json.Nodes.JsonNode.Parse((string)payload["json"]!)!;
+        return [(string)data["orderId"]!, (string)data["purchaseToken"]!, (string)payload["signature"]!];
     }
 
     [Theory]
