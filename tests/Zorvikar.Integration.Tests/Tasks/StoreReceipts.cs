@@ -1,5 +1,3 @@
-using System.Security.Cryptography;
-using System.Text;
 using Zorvikar.Platform;
 using Zorvikar.Platform.Store;
 
@@ -23,7 +21,7 @@ internal static class StoreReceipts
             var store = new LocalStore(Catalogue, signer ?? GameRig.StoreSigner, folder, NullPlatformLog.Instance);
             var listener = new Capture();
             store.Initialize(listener, [new StoreProductDefinition(productId, StoreProductType.Consumable)]);
-            store.SetObfuscatedAccountId(Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(playerUid.ToString(System.Globalization.CultureInfo.InvariantCulture)))));
+            store.SetObfuscatedAccountId(Zorvikar.LocalServer.Rules.PurchaseRules.AccountIdOf(playerUid));
             store.Script(LocalStoreOutcome.Approve);
             store.InitiatePurchase(productId, purchaseSubtype);
             return listener.Receipt ?? throw new InvalidOperationException("the store delivered nothing");

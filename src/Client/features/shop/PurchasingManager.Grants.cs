@@ -87,17 +87,7 @@ public sealed partial class PurchasingManager
             return;
         }
 
-        Sale? remembered = null;
-        foreach (Sale sale in player.GetSalesByPurchaseSubtype(purchase.Subtype))
-        {
-            if (sale.IsPurchaseInProgress)
-            {
-                remembered = sale;
-            }
-
-            sale.SetPurchaseInProgress(false);
-        }
-
+        Sale? remembered = EndSalesInProgress(player, purchase.Subtype);
         if (remembered != null)
         {
             MarkBought(remembered);

@@ -249,16 +249,7 @@ public sealed partial class PurchasingManager
         Sale? remembered = null;
         if (Player.GetCurrentPlayer() is { } player)
         {
-            foreach (Sale sale in player.GetSalesByPurchaseSubtype(subtype))
-            {
-                if (sale.IsPurchaseInProgress)
-                {
-                    remembered = sale;
-                }
-
-                sale.SetPurchaseInProgress(false);
-            }
-
+            remembered = EndSalesInProgress(player, subtype);
             SetAnyPurchaseInProgress(false);
         }
 
@@ -273,6 +264,23 @@ public sealed partial class PurchasingManager
     }
 
     private static long Now() => TimerManager.GetServerTimeSeconds();
+
+    /// <summary>Clears the in-progress flag of every sale of the purchase; the last one that had it is the one being bought.</summary>
+    private static Sale? EndSalesInProgress(Player player, string? purchaseSubtype)
+    {
+        Sale? remembered = null;
+        foreach (Sale sale in player.GetSalesByPurchaseSubtype(purchaseSubtype))
+        {
+            if (sale.IsPurchaseInProgress)
+            {
+                remembered = sale;
+            }
+
+            sale.SetPurchaseInProgress(false);
+        }
+
+        return remembered;
+    }
 
     private static void MarkBought(Sale sale)
     {
