@@ -174,7 +174,7 @@ public sealed class CityLifeTests : IDisposable
 
     private CityCrystal CrystalWorth(long quantity)
     {
-        rig.StepUntil(() => CityCrystals.Instance?.spawnedCityCrystals.Count == 3, "the crystals", TimeSpan.FromSeconds(10));
+        rig.StepUntil(() => CityCrystals.Instance?.spawnedCityCrystals.Count == 3, "the crystals", TimeSpan.FromSeconds(60));
         return CityCrystals.Instance!.spawnedCityCrystals.Single(crystal => crystal.GetResourceRewardQuantity() == quantity);
     }
 

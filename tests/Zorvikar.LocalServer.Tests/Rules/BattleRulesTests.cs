@@ -112,7 +112,7 @@ public sealed class BattleRulesTests : IAsyncLifetime
     {
         using var data = DataSetCopy.Make(documents => documents["carrier"]!["_subtypes"]!["raider"]!["levels"]![0]!["attributes"] =
             JsonNode.Parse("[{\"subtype\": \"battle_health\", \"value\": 60}]"));
-        var own = new LocalGameServer(new LocalGameServerOptions { DataDirectory = data.Folder });
+        var own = CheckedServer.New(new LocalGameServerOptions { DataDirectory = data.Folder });
         own.Start();
         try
         {
@@ -127,7 +127,7 @@ public sealed class BattleRulesTests : IAsyncLifetime
         }
         finally
         {
-            await own.StopAsync();
+            await CheckedServer.StopAsync(own);
         }
     }
 
