@@ -1,5 +1,6 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Model;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Framework.Network;
@@ -76,7 +77,7 @@ public class LoadoutManager
             return;
         }
 
-        if (!ThreadPool.QueueUserWorkItem(_ => LoadLoadouts()))
+        if (!ThreadPool.QueueUserWorkItem(ClientState.Current.Bind(_ => LoadLoadouts())))
         {
             LoadLoadouts();
         }
