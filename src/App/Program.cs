@@ -42,6 +42,11 @@ public static class Program
             return BadUsage;
         }
 
+        if (options.DataDirectory is { } given)
+        {
+            DataFolder.RemoveLeftovers(given);
+        }
+
         var settings = new EngineSettings
         {
             ProductName = "Zorvikar",
@@ -90,9 +95,24 @@ public static class Program
                     return BadUsage;
                 }
 
+                if (options.DataDirectory is null)
+                {
+                    DataFolder.RemoveLeftovers(engine.Application.PersistentDataPath);
+                }
+
                 // Without another server the game plays against the local server, started here on loopback,
                 // which keeps its world in its own folder of the data folder.
-                localServer = options.ServerAddress is null ? StartLocalServer(engine.Application.PersistentDataPath) : null;
+                // A world that cannot be kept anywhere (a folder that takes no database, one that another
+                // server holds) stops the start with the store's own line.
+                try
+                {
+                    localServer = options.ServerAddress is null ? StartLocalServer(engine.Application.PersistentDataPath) : null;
+                }
+                catch (InvalidOperationException e)
+                {
+                    Console.Error.WriteLine($"Zorvikar: the local server cannot start: {e.Message}");
+                    return 1;
+                }
 
                 // The outside services of this machine: stand-ins that keep their files in the data folder.
                 GamePlatform.SetServices(PlatformServices.CreateStandIns(engine.Application.PersistentDataPath, new PlatformLogAdapter()));

@@ -79,6 +79,43 @@ public sealed class PreferenceTests : IDisposable
         Assert.True(engine.HasLogged(LogType.Warning, "\"worse\""));
     }
 
+    [Theory]
+    [InlineData("""{"int": "wide"}""")]
+    [InlineData("""{"int": 1.5}""")]
+    [InlineData("""{"int": true}""")]
+    [InlineData("""{"float": [1]}""")]
+    [InlineData("""{"string": 7}""")]
+    [InlineData("""{"string": "\ud800"}""")]
+    public void ValueOfTheWrongTypeReadsAsAbsentWithOneWarningNamingItsKey(string entry)
+    {
+        Directory.CreateDirectory(folder);
+        var path = Path.Combine(folder, PreferenceStore.FileName);
+        File.WriteAllText(path, "{\"before\": {\"int\": 3}, \"odd\": " + entry + ", \"after\": {\"string\": \"kept\"}}");
+
+        using var engine = TestEngine.Start(folder);
+
+        Assert.Equal(9, Preferences.GetInt("odd", 9));
+        Assert.False(Preferences.HasKey("odd"));
+        Assert.Equal(3, Preferences.GetInt("before"));
+        Assert.Equal("kept", Preferences.GetString("after"));
+        Assert.True(engine.HasLogged(LogType.Warning, "Preference \"odd\" in "));
+        Assert.False(engine.HasLogged(LogType.Warning, "starting with empty preferences"));
+        Assert.False(File.Exists(path + ".corrupt"));
+    }
+
+    [Fact]
+    public void AnEntryWhoseNameIsNotValidTextIsSkippedAndTheRestKept()
+    {
+        Directory.CreateDirectory(folder);
+        var path = Path.Combine(folder, PreferenceStore.FileName);
+        File.WriteAllBytes(path, [.. "{\"good\": {\"int\": 3}, \""u8, 0xFF, .. "\": {\"int\": 4}}"u8]);
+
+        using var engine = TestEngine.Start(folder);
+
+        Assert.Equal(3, Preferences.GetInt("good"));
+        Assert.True(engine.HasLogged(LogType.Warning, "has a name that is not valid text"));
+    }
+
     [Fact]
     public void MissingDataFolderIsCreated()
     {

@@ -53,7 +53,11 @@ public partial class ConfigFile
 
     public IReadOnlyList<PlatformKey>? PlatformKeys => platformKeys;
 
-    /// <summary>The file at the path; null for a null path, a missing file, or a file that does not read (logged).</summary>
+    /// <summary>
+    /// The file at the path; null for a null path, a missing file, or one that holds no JSON object. A file
+    /// that reads only in part gives the fields that read, with one warning saying what did not. Nothing
+    /// here logs a stack trace: a damaged file is the disk's fault, not the program's.
+    /// </summary>
     public static ConfigFile? Load(string? path)
     {
         if (path == null || !File.Exists(path))
@@ -63,16 +67,17 @@ public partial class ConfigFile
 
         try
         {
-            return FromJson(File.ReadAllBytes(path));
+            ConfigFile config = FromJson(File.ReadAllBytes(path), out IReadOnlyList<string> faults);
+            if (faults.Count > 0)
+            {
+                FrameworkLogger.Warning("Cannot read all of " + path + " (" + string.Join("; ", faults) + "); the fields that read are kept");
+            }
+
+            return config;
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or InvalidDataException)
         {
             FrameworkLogger.Error("Cannot read " + path + ": " + exception.Message);
-            return null;
-        }
-        catch (Exception exception)
-        {
-            FrameworkLogger.Exception(exception);
             return null;
         }
     }

@@ -63,9 +63,9 @@ public class LoadConfig : IThreadedTask
         {
             return ConfigFile.FromJson(bytes);
         }
-        catch (Exception exception)
+        catch (InvalidDataException exception)
         {
-            FrameworkLogger.Exception(exception);
+            FrameworkLogger.Error("Cannot read " + path + ": " + exception.Message);
             return null;
         }
     }

@@ -180,13 +180,19 @@ public sealed class PreferenceStore
 
             foreach (var entry in document.RootElement.EnumerateObject())
             {
-                if (!TryReadValue(entry.Value, out var value))
+                if (!TryReadName(entry, out var name))
                 {
-                    EngineConsole.LogWarning($"Preference \"{entry.Name}\" in \"{path}\" is not a string, int or float value and is ignored.");
+                    EngineConsole.LogWarning($"A preference in \"{path}\" has a name that is not valid text and is ignored.");
                     continue;
                 }
 
-                values[entry.Name] = value;
+                if (!TryReadValue(entry.Value, out var value))
+                {
+                    EngineConsole.LogWarning($"Preference \"{name}\" in \"{path}\" is not a string, int or float value and is ignored.");
+                    continue;
+                }
+
+                values[name] = value;
             }
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
@@ -212,7 +218,37 @@ public sealed class PreferenceStore
         }
     }
 
+    // The parser checks a text's bytes only when the text is read: invalid UTF-8 or a lone surrogate escape
+    // surfaces then, as an InvalidOperationException, and stands for that one entry, not the whole file.
+    private static bool TryReadName(JsonProperty entry, out string name)
+    {
+        try
+        {
+            name = entry.Name;
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            name = string.Empty;
+            return false;
+        }
+    }
+
     private static bool TryReadValue(JsonElement element, out object value)
+    {
+        try
+        {
+            return TryReadTypedValue(element, out value);
+        }
+        catch (InvalidOperationException)
+        {
+            value = null!;
+            return false;
+        }
+    }
+
+    // A value of the wrong type ("int": "wide") reads as absent, so its getter answers the default.
+    private static bool TryReadTypedValue(JsonElement element, out object value)
     {
         value = null!;
         if (element.ValueKind != JsonValueKind.Object)
@@ -227,7 +263,7 @@ public sealed class PreferenceStore
                 case "string" when property.Value.ValueKind == JsonValueKind.String:
                     value = property.Value.GetString()!;
                     return true;
-                case "int" when property.Value.TryGetInt32(out var i):
+                case "int" when property.Value.ValueKind == JsonValueKind.Number && property.Value.TryGetInt32(out var i):
                     value = i;
                     return true;
                 case "float" when property.Value.ValueKind == JsonValueKind.Number:

@@ -124,17 +124,61 @@ public sealed class ConfigFileTests : IDisposable
     }
 
     [Theory]
-    [InlineData("{\"Key\":")]
     [InlineData("[1,2]")]
-    [InlineData("{\"Key\":42}")]
-    [InlineData("{\"platformKeys\":{}}")]
-    [InlineData("{/* comment */}")]
-    public void AMalformedFileGivesNothingAndIsLogged(string text)
+    [InlineData("")]
+    [InlineData("not json at all")]
+    public void AFileThatHoldsNoObjectGivesNothingWithOneLine(string text)
     {
         File.WriteAllText(ConfigPath, text);
 
         Assert.Null(ConfigFile.Load(ConfigPath));
-        Assert.Single(log.Exceptions);
+        Assert.StartsWith("Cannot read " + ConfigPath + ": ", Assert.Single(log.Errors));
+        Assert.Empty(log.Exceptions);
+    }
+
+    [Theory]
+    [InlineData("a field of the wrong type", "{\"AppVersion\":\"1.4.2\",\"LanguageVersion\":5,\"Key\":\"k3yK3yk3yK3yk3yK3yk3yK3yk3yK3y12\",\"Hwid\":null}", "\"LanguageVersion\" is not a text")]
+    [InlineData("cut after the key", "{\"AppVersion\":\"1.4.2\",\"Key\":\"k3yK3yk3yK3yk3yK3yk3yK3yk3yK3y12\",\"Hwid\":nu", "the file stops reading: ")]
+    [InlineData("a comment after the key", "{\"AppVersion\":\"1.4.2\",\"Key\":\"k3yK3yk3yK3yk3yK3yk3yK3yk3yK3y12\" /* x */}", "the file stops reading: ")]
+    [InlineData("platform keys of the wrong kind", "{\"AppVersion\":\"1.4.2\",\"Key\":\"k3yK3yk3yK3yk3yK3yk3yK3yk3yK3y12\",\"platformKeys\":{}}", "\"platformKeys\" is not an array")]
+    [InlineData("a lone surrogate in another field", "{\"AppVersion\":\"1.4.2\",\"Language\":\"\\ud800\",\"Key\":\"k3yK3yk3yK3yk3yK3yk3yK3yk3yK3y12\"}", "\"Language\" is not a text")]
+    public void ADamagedFileKeepsEveryFieldThatReadsAndTheKeyAboveAll(string damage, string text, string fault)
+    {
+        File.WriteAllText(ConfigPath, text);
+
+        ConfigFile loaded = ConfigFile.Load(ConfigPath)!;
+
+        Assert.True(loaded != null, damage);
+        Assert.Equal("k3yK3yk3yK3yk3yK3yk3yK3yk3yK3y12", loaded.Key);
+        Assert.Equal("1.4.2", loaded.AppVersion);
+        string warning = Assert.Single(log.Warnings);
+        Assert.StartsWith("Cannot read all of " + ConfigPath + " (", warning);
+        Assert.Contains(fault, warning);
+        Assert.Empty(log.Exceptions);
+        Assert.Empty(log.Errors);
+    }
+
+    [Fact]
+    public void AFieldWhoseBytesAreNotUtf8IsLeftOutAndTheRestKept()
+    {
+        File.WriteAllBytes(ConfigPath, [.. "{\"Language\":\"de-"u8, 0xFF, .. "\",\"Key\":\"k3yK3yk3yK3yk3yK3yk3yK3yk3yK3y12\"}"u8]);
+
+        ConfigFile loaded = ConfigFile.Load(ConfigPath)!;
+
+        Assert.Equal("k3yK3yk3yK3yk3yK3yk3yK3yk3yK3y12", loaded.Key);
+        Assert.Contains("\"Language\" is not a text", Assert.Single(log.Warnings));
+    }
+
+    [Fact]
+    public void APlatformKeyThatDoesNotReadIsLeftOutAndTheOthersKept()
+    {
+        File.WriteAllText(ConfigPath, "{\"platformKeys\":[{\"platform\":\"four\"},{\"platform\":4,\"platformId\":\"steam-1\",\"key\":\"pk\"}]}");
+
+        ConfigFile loaded = ConfigFile.Load(ConfigPath)!;
+
+        PlatformKey kept = Assert.Single(loaded.PlatformKeys!);
+        Assert.Equal(("steam-1", "pk"), (kept.platformId, kept.key));
+        Assert.Contains("a platform key does not read", Assert.Single(log.Warnings));
     }
 
     [Fact]

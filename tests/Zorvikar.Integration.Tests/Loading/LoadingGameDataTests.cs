@@ -24,7 +24,8 @@ public sealed class LoadingGameDataTests : IDisposable
     {
         using LoadingRig rig = StartHeld();
         byte[] notGzip = GameFrames.CorruptGzip();
-        byte[] invalidUtf8Payload = GameFrames.Compress([0x7B, 0xC3, 0x28, 0x7D]);
+        // A text frame: a JSON one goes to the JSON layer whatever its bytes, which reads what it can of it.
+        byte[] invalidUtf8Payload = GameFrames.Compress([0x73, 0xC3, 0x28, 0x74]);
         byte[] invalidUtf8 = GameFrames.WithHeader((uint)invalidUtf8Payload.Length, invalidUtf8Payload);
 
         Task<int> sent = held.Server.SendRawAsync([.. notGzip, .. invalidUtf8, .. GameFrames.Encode("{")]);

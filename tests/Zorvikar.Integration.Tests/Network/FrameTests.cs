@@ -114,9 +114,10 @@ public sealed class FrameTests : IDisposable
         Assert.Equal(TcpConnectionState.Ready, rig.State);
     }
 
+    // A text frame: a JSON one goes to the JSON layer whatever its bytes, which reads what it can of it.
     private static byte[] InvalidUtf8Frame()
     {
-        byte[] payload = GameFrames.Compress([0x7B, 0xC3, 0x28, 0x7D]);
+        byte[] payload = GameFrames.Compress([0x73, 0xC3, 0x28, 0x74]);
         return GameFrames.WithHeader((uint)payload.Length, payload);
     }
 }

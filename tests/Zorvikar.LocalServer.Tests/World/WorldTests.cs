@@ -111,15 +111,60 @@ public sealed class WorldTests : IAsyncLifetime
         }
         byte[] kept = await File.ReadAllBytesAsync(path);
 
-        var server = Start(folder);
-        await using var client = await DeviceAuthClient.LogInAsync(server);
-        var state = await LoadAsync(client, 1);
+        var (warning, currency) = await StartPastTheOneSetAsideAsync();
 
-        string warning = Assert.Single(server.Warnings);
         Assert.Contains("kept as world.db.unreadable-", warning);
         string aside = Assert.Single(Directory.GetFiles(folder, "world.db.unreadable-*"));
         Assert.Equal(kept, await File.ReadAllBytesAsync(aside));
-        Assert.Equal(500L, Currency1(state));
+        Assert.Equal(500L, currency);
+    }
+
+    [Fact]
+    public async Task AFolderWhereTheDatabaseShouldBeIsKeptAsideAndTheWorldStartsFromTheDataSet()
+    {
+        // SQLite cannot open a folder (its error 14): the start goes on as it does for a damaged file.
+        string path = Path.Combine(folder, "world.db");
+        Directory.CreateDirectory(path);
+        await File.WriteAllTextAsync(Path.Combine(path, "kept.txt"), "nobody may lose this");
+
+        var (warning, currency) = await StartPastTheOneSetAsideAsync();
+
+        Assert.Contains("could not be opened (SQLite Error 14", warning);
+        string aside = Assert.Single(Directory.GetDirectories(folder, "world.db.unreadable-*"));
+        Assert.Equal("nobody may lose this", await File.ReadAllTextAsync(Path.Combine(aside, "kept.txt")));
+        Assert.True(File.Exists(path));
+        Assert.Equal(500L, currency);
+    }
+
+    [Fact]
+    public async Task AFailureWhileTheTablesAreMadeLeavesTheFileAsItWas()
+    {
+        // A view named as the last table lets the first three be made before the fourth fails, as a kill
+        // would stop them: made one by one, they would stay behind in a half-made database.
+        Directory.CreateDirectory(folder);
+        string path = Path.Combine(folder, "world.db");
+        WriteDatabase(path, "CREATE VIEW devices AS SELECT 1 AS device;");
+        byte[] kept = await File.ReadAllBytesAsync(path);
+
+        var server = Start(folder);
+
+        Assert.Contains("could not be opened", Assert.Single(server.Warnings));
+        string aside = Assert.Single(Directory.GetFiles(folder, "world.db.unreadable-*"));
+        Assert.Equal(kept, await File.ReadAllBytesAsync(aside));
+    }
+
+    [Fact]
+    public void AStorageFolderThatTakesNoDatabaseEndsTheStartWithOneLine()
+    {
+        // A file where the storage folder should be: nothing can be put aside or made, and the message says where.
+        Directory.CreateDirectory(folder);
+        string storage = Path.Combine(folder, "local_server");
+        File.WriteAllText(storage, "a file, not a folder");
+
+        var fault = Assert.Throws<InvalidOperationException>(() => new LocalGameServer(new LocalGameServerOptions { StorageDirectory = storage }));
+
+        Assert.StartsWith($"the world database {Path.Combine(storage, "world.db")} cannot be used (", fault.Message);
+        Assert.DoesNotContain('\n', fault.Message);
     }
 
     [Fact]
@@ -156,6 +201,15 @@ public sealed class WorldTests : IAsyncLifetime
         servers.Add(server);
         server.Start();
         return server;
+    }
+
+    /// <summary>A start on the folder whose database is set aside: its one warning, and the loaded player's currency1.</summary>
+    private async Task<(string Warning, long Currency)> StartPastTheOneSetAsideAsync()
+    {
+        var server = Start(folder);
+        await using var client = await DeviceAuthClient.LogInAsync(server);
+        var state = await LoadAsync(client, 1);
+        return (Assert.Single(server.Warnings), Currency1(state));
     }
 
     private static async Task<JsonObject> LoadAsync(RawGameClient client, int requestId)

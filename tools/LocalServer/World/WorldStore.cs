@@ -8,8 +8,8 @@ namespace Zorvikar.LocalServer.World;
 /// <summary>
 /// Where the world is kept between runs: an SQLite database of one row a player and one an alliance, each
 /// state as JSON, the devices' players, and a schema version row checked at start. Without a folder the
-/// database lives in memory and ends with the server. A database that cannot be read is put aside under a
-/// new name and a fresh one is made, so a broken file never stops the server and is never overwritten.
+/// database lives in memory and ends with the server. A database that cannot be opened or read is put aside
+/// under a new name and a fresh one is made, so a broken file never stops the server and is never overwritten.
 /// </summary>
 internal sealed class WorldStore : IDisposable
 {
@@ -18,9 +18,9 @@ internal sealed class WorldStore : IDisposable
     public const string PlayersTable = "players";
     public const string AlliancesTable = "alliances";
 
-    // SQLite's result codes for a file that is not a database and for a damaged one.
-    private const int SqliteNotADatabase = 26;
-    private const int SqliteCorrupt = 11;
+    // SQLite's result codes for a database that another connection holds: the fault is not in the file.
+    private const int SqliteBusy = 5;
+    private const int SqliteLocked = 6;
 
     private readonly Lock gate = new();
     private readonly SqliteConnection connection;
@@ -39,8 +39,10 @@ internal sealed class WorldStore : IDisposable
     public StoredWorld Loaded { get; }
 
     /// <summary>
-    /// Opens the database in the folder (made when missing), or one in memory for a null folder. An
-    /// unreadable one is renamed aside and <paramref name="warn"/> is told once.
+    /// Opens the database in the folder (made when missing), or one in memory for a null folder. One that
+    /// cannot be opened or read is renamed aside and <paramref name="warn"/> is told once; a folder where
+    /// no database can be kept, or one that another server holds, ends in an
+    /// <see cref="InvalidOperationException"/> whose message is the one line to show.
     /// </summary>
     public static WorldStore Open(string? directory, TimeProvider clock, Action<string> warn)
     {
@@ -50,11 +52,11 @@ internal sealed class WorldStore : IDisposable
             CreateSchema(memory);
             return new WorldStore(memory, null, StoredWorld.Empty);
         }
-        Directory.CreateDirectory(directory);
         string path = System.IO.Path.Combine(directory, FileName);
         SqliteConnection? connection = null;
         try
         {
+            Directory.CreateDirectory(directory);
             connection = Connect(path);
             StoredWorld loaded = ReadOrCreate(connection);
             return new WorldStore(connection, path, loaded);
@@ -62,11 +64,14 @@ internal sealed class WorldStore : IDisposable
         catch (Exception e) when (IsUnreadable(e))
         {
             connection?.Dispose();
-            string aside = PutAside(path, clock);
-            warn($"the world database {path} could not be read ({Reason(e)}); it is kept as {System.IO.Path.GetFileName(aside)} and the world starts from the data set");
-            connection = Connect(path);
-            CreateSchema(connection);
-            return new WorldStore(connection, path, StoredWorld.Empty);
+            string aside = PutAside(path, clock, e);
+            warn($"the world database {path} could not be opened ({Reason(e)}); it is kept as {System.IO.Path.GetFileName(aside)} and the world starts from the data set");
+            return CreateAfresh(path);
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            connection?.Dispose();
+            throw Unusable(path, e);
         }
     }
 
@@ -200,9 +205,15 @@ internal sealed class WorldStore : IDisposable
         return devices;
     }
 
+    /// <summary>
+    /// The tables and the version row in one transaction: a kill half-way leaves an empty file, which the
+    /// next start fills, never a half-made database that it would have to put aside.
+    /// </summary>
     private static void CreateSchema(SqliteConnection connection)
     {
+        using var transaction = connection.BeginTransaction();
         using var command = connection.CreateCommand();
+        command.Transaction = transaction;
         command.CommandText =
             "CREATE TABLE meta (key TEXT PRIMARY KEY, value TEXT NOT NULL);" +
             "CREATE TABLE players (uid INTEGER PRIMARY KEY, state TEXT NOT NULL);" +
@@ -211,35 +222,74 @@ internal sealed class WorldStore : IDisposable
             "INSERT INTO meta (key, value) VALUES ('schema_version', $version);";
         command.Parameters.AddWithValue("$version", SchemaVersion.ToString(CultureInfo.InvariantCulture));
         command.ExecuteNonQuery();
+        transaction.Commit();
     }
 
-    /// <summary>Renames the file (and its journal) to a name no earlier put-aside has; answers the new path.</summary>
-    private static string PutAside(string path, TimeProvider clock)
+    /// <summary>A new database where the put-aside one was; a folder that takes none ends the start with one line.</summary>
+    private static WorldStore CreateAfresh(string path)
+    {
+        SqliteConnection? connection = null;
+        try
+        {
+            connection = Connect(path);
+            CreateSchema(connection);
+            return new WorldStore(connection, path, StoredWorld.Empty);
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            connection?.Dispose();
+            throw Unusable(path, e);
+        }
+    }
+
+    /// <summary>
+    /// Renames the file (and its journal) to a name no earlier put-aside has; answers the new path. A folder
+    /// standing where the file should be is moved aside the same way.
+    /// </summary>
+    private static string PutAside(string path, TimeProvider clock, Exception fault)
     {
         string stamp = clock.GetUtcNow().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         string aside = $"{path}.unreadable-{stamp}";
-        for (int n = 2; File.Exists(aside); n++)
+        for (int n = 2; File.Exists(aside) || Directory.Exists(aside); n++)
         {
             aside = $"{path}.unreadable-{stamp}-{n.ToString(CultureInfo.InvariantCulture)}";
         }
-        File.Move(path, aside);
-        if (File.Exists(path + "-journal"))
+        try
         {
-            File.Move(path + "-journal", aside + "-journal");
+            if (Directory.Exists(path))
+            {
+                Directory.Move(path, aside);
+            }
+            else
+            {
+                File.Move(path, aside);
+            }
+            if (File.Exists(path + "-journal"))
+            {
+                File.Move(path + "-journal", aside + "-journal");
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw Unusable(path, fault, e.Message);
         }
         return aside;
     }
 
     /// <summary>
-    /// Whether the file itself is at fault: not a database, damaged, or not what this server writes. A file
-    /// that cannot be opened, or that another server holds, is not put aside: the fault is not in it.
+    /// Whether the database is to be put aside: any fault of SQLite's in opening or reading it, and content
+    /// that is not what this server writes. Only a database that another server holds is left where it is,
+    /// since that server's world is in it.
     /// </summary>
     private static bool IsUnreadable(Exception e) => e switch
     {
-        SqliteException sqlite => sqlite.SqliteErrorCode is SqliteNotADatabase or SqliteCorrupt,
+        SqliteException sqlite => sqlite.SqliteErrorCode is not (SqliteBusy or SqliteLocked),
         InvalidDataException or JsonException => true,
         _ => false,
     };
 
-    private static string Reason(Exception e) => e is SqliteException sqlite ? sqlite.Message.TrimEnd('.') : e.Message;
+    private static InvalidOperationException Unusable(string path, Exception fault, string? alsoFailed = null) =>
+        new($"the world database {path} cannot be used ({Reason(fault)}{(alsoFailed is null ? "" : "; " + alsoFailed.TrimEnd('.'))})", fault);
+
+    private static string Reason(Exception e) => e is SqliteException sqlite ? sqlite.Message.TrimEnd('.') : e.Message.TrimEnd('.');
 }

@@ -147,7 +147,7 @@ public class LanguageFile
                 switch (property.Value.ValueKind)
                 {
                     case JsonValueKind.String:
-                        Add(property.Name, property.Value.GetString());
+                        AddDecoded(property);
                         break;
                     case JsonValueKind.Object:
                         throw new JsonException("Invalid language doc");
@@ -156,8 +156,27 @@ public class LanguageFile
         }
         catch (JsonException exception)
         {
-            FrameworkLogger.Exception(exception);
+            FrameworkLogger.Error("Language file is not valid JSON: " + exception.Message);
         }
+    }
+
+    // A key or text with half a surrogate pair parses, and throws only when read: that pair alone is left out.
+    private void AddDecoded(JsonProperty property)
+    {
+        string key;
+        string? value;
+        try
+        {
+            key = property.Name;
+            value = property.Value.GetString();
+        }
+        catch (InvalidOperationException)
+        {
+            FrameworkLogger.Warning("Language file: an entry holds a text that does not decode and is left out");
+            return;
+        }
+
+        Add(key, value);
     }
 
     /// <summary>Scans the text into the file (emptied first when asked); the new texts appear all at once.</summary>

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Core.Session;
+using Zorvikar.Client.Framework.Errors;
 
 namespace Zorvikar.Client.Core.Loading;
 
@@ -9,7 +10,15 @@ public abstract class AbstractLoadingProcess : ILoadingProcess
 
     public event LoadEventAborted? LoadingAborted;
 
+    // Set from pool work before the abort is posted, read on the main thread when the run ends.
+    private volatile int abortError = (int)Error.ClientUnableToConnect;
+
     public abstract void Execute(LoadingStateData state);
+
+    public Error GetAbortError() => (Error)abortError;
+
+    /// <summary>Names the fault that the next abort stands for, when it is not the connection's.</summary>
+    protected void SetAbortError(Error error) => abortError = (int)error;
 
     public abstract LoadingState GetState();
 

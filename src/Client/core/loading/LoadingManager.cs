@@ -282,7 +282,7 @@ public class LoadingManager : IDisposable
         LoadingState stage = process?.GetState() ?? loadingState;
         gameManager.GetLogger().MessageLogError("Loading failed on stage: " + stage);
         Reset();
-        ThrowDesync(Error.ClientUnableToConnect);
+        ThrowDesync(process?.GetAbortError() ?? Error.ClientUnableToConnect);
     }
 
     internal void OnConnectionStateChanged(object? sender, TcpConnectionStateEventArgs e)

@@ -96,8 +96,9 @@ public static class LoadingUtils
     }
 
     /// <summary>
-    /// Adds the file unless the device holds a good copy of the same version. Every companion is added:
-    /// it is what a held copy is checked against.
+    /// Adds the file unless the device holds a good copy of the same version, one whose unpacked copy reads
+    /// (or is mended from its archive, <see cref="CachedDataFiles.EnsureReadable"/>). Every companion is
+    /// added: it is what a held copy is checked against.
     /// </summary>
     public static void CompareAndAdd(IGameInformationProvider? provider, ServerConfig? serverConfig, List<UpdateFileRequest> list,
         string? savedVersion, string? address, bool md5, bool optional)
@@ -111,7 +112,7 @@ public static class LoadingUtils
         {
             string? version = ConfigFile.GetJsonVersionString(address);
             if (savedVersion != null && version != null && string.Equals(savedVersion, version, StringComparison.Ordinal)
-                && IsFileValid(provider, serverConfig, address))
+                && IsFileValid(provider, serverConfig, address) && CachedDataFiles.EnsureReadable(provider, address))
             {
                 return;
             }

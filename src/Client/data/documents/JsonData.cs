@@ -130,9 +130,9 @@ public readonly partial struct JsonData
             return node.GetString(warn);
         }
 
-        if (element.ValueKind == JsonValueKind.String)
+        if (element.ValueKind == JsonValueKind.String && TryDecode(element, out string? text))
         {
-            return element.GetString();
+            return text;
         }
 
         Warn(warn, NotString);
@@ -233,10 +233,26 @@ public readonly partial struct JsonData
 
         if (element.ValueKind == JsonValueKind.String)
         {
-            return element.GetString()!;
+            return TryDecode(element, out string? text) ? text : throw new JsonReadException("a string that decodes", JsonDataKind.String);
         }
 
         throw new JsonReadException("a string", Classify(out _, out _));
+    }
+
+    // The parser accepts a string of bytes that are not UTF-8, or with half a surrogate pair, and throws only
+    // when it is read: such a text is malformed input, read as no text.
+    private static bool TryDecode(JsonElement element, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out string? text)
+    {
+        try
+        {
+            text = element.GetString();
+            return text is not null;
+        }
+        catch (InvalidOperationException)
+        {
+            text = null;
+            return false;
+        }
     }
 
     /// <summary>

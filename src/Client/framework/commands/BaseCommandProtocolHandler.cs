@@ -64,6 +64,24 @@ public abstract class BaseCommandProtocolHandler : ICommandProtocolHandler
         Complete(request, response);
     }
 
+    /// <summary>
+    /// A reply with a text that does not decode: nothing in it can be trusted, nor what the server did, so
+    /// the request fails as an invalid answer (which reloads the session) instead of waiting for ever.
+    /// </summary>
+    protected void HandleUnreadableResponse(NetCommandRequest request, long receivedTime)
+    {
+        ArgumentNullException.ThrowIfNull(request);
+        if (destroyed)
+        {
+            return;
+        }
+
+        request.SetReceivedTime(receivedTime);
+        request.IsDesynced = true;
+        request.Error = Error.ClientInvalidServerResponse;
+        request.RequestFailed();
+    }
+
     private void Complete(NetCommandRequest request, JsonResponse response)
     {
         if (response.success)

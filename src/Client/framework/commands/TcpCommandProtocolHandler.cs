@@ -58,7 +58,11 @@ public sealed class TcpCommandProtocolHandler : BaseCommandProtocolHandler
 
             // A reply outlives the frame's dispatch (its task reads it on a pool thread): a parsed one is
             // handed over whole, a tree as it stands.
-            if (args.HasElement)
+            if (!args.TextsDecode)
+            {
+                HandleUnreadableResponse(request, args.ReceivedTime);
+            }
+            else if (args.HasElement)
             {
                 HandleRequestResponse(request, args);
             }
@@ -68,6 +72,12 @@ public sealed class TcpCommandProtocolHandler : BaseCommandProtocolHandler
                 HandleRequestResponse(request, args.Json, args.ReceivedTime);
             }
 
+            return;
+        }
+
+        // Not a reply: a push or a greeting that the other listeners of the frame refuse as it stands.
+        if (!args.TextsDecode)
+        {
             return;
         }
 

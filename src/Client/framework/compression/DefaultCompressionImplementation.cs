@@ -251,14 +251,21 @@ public sealed class DefaultCompressionImplementation : ICompressionImplementatio
             moved = true;
             return FileSaveResult.Success;
         }
+        // A file that is not gzip, a full disk or a refused permission is a fault of the file or the disk,
+        // said in one line, not a stack trace.
+        catch (InvalidDataException exception)
+        {
+            FrameworkLogger.Error("Compressed file " + Path.GetFileName(path) + " does not unpack: " + exception.Message);
+            return FileSaveResult.Failed;
+        }
         catch (IOException exception)
         {
-            FrameworkLogger.Exception(exception);
+            FrameworkLogger.Error("Cannot unpack " + Path.GetFileName(path) + ": " + exception.Message);
             return FileUtils.IsExceptionDiskFull(exception) ? FileSaveResult.NoDiskSpace : FileSaveResult.Failed;
         }
         catch (SecurityException exception)
         {
-            FrameworkLogger.Exception(exception);
+            FrameworkLogger.Error("Cannot unpack " + Path.GetFileName(path) + ": " + exception.Message);
             return FileSaveResult.MissingPermission;
         }
         catch (Exception exception)

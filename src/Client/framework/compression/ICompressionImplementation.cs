@@ -17,6 +17,12 @@ public interface ICompressionImplementation
     /// </summary>
     byte[]? DecompressUtf8(byte[] data, int index, int count);
 
+    /// <summary>
+    /// The unpacked bytes of a gzip stream, whatever they hold; null when it is empty, not gzip, cut short or
+    /// too large. The array is a new one, the caller's to keep.
+    /// </summary>
+    byte[]? DecompressBytes(byte[] data, int index, int count);
+
     /// <summary>Unpacks a gzip file beside itself, its last extension replaced.</summary>
     FileSaveResult DecompressFile(string? path, string? zipExtension, string? unzipExtension);
 }

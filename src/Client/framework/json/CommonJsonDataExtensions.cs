@@ -347,7 +347,17 @@ public static class CommonJsonDataExtensions
                 return false;
             }
 
-            text = element.GetString();
+            // A text that does not decode (not UTF-8, half a surrogate pair) is no text: the parser accepts
+            // it and throws only here, where a malformed value is to be a value-level failure.
+            try
+            {
+                text = element.GetString();
+            }
+            catch (InvalidOperationException)
+            {
+                return false;
+            }
+
             return text is not null;
         }
 

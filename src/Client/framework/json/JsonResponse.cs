@@ -67,9 +67,23 @@ public sealed class JsonResponse
         bool pushedEvent = data.GetPropertyString("type") is "event" or "realm" or "chat";
         if (data.Get("version") is null && !pushedEvent)
         {
-            FrameworkLogger.Error("Failure happened without error code: " + LogRedaction.MaskSecrets(data?.ToJsonString() ?? "null"));
+            FrameworkLogger.Error("Failure happened without error code: " + Shown(data));
         }
 
         return Error.None;
+    }
+
+    // Writing the answer out reads its texts, and a text that does not decode throws there; the line then
+    // says so instead of the answer.
+    private static string Shown(JsonNode? data)
+    {
+        try
+        {
+            return LogRedaction.MaskSecrets(data?.ToJsonString() ?? "null");
+        }
+        catch (InvalidOperationException)
+        {
+            return "(an answer with a text that does not decode)";
+        }
     }
 }

@@ -37,7 +37,7 @@ public static class JsonUtils
 
     // A document whose value is a JSON null is refused as the tree would refuse it, and one with a repeated
     // name as the parser's check would refuse it, its memory given back either way.
-    private static JsonDocument? Checked(JsonDocument document)
+    private static JsonDocument? Checked(JsonDocument document, bool checkNames = true)
     {
         try
         {
@@ -47,7 +47,11 @@ public static class JsonUtils
                 return null;
             }
 
-            RepeatedNameCheck.Check(document.RootElement);
+            if (checkNames)
+            {
+                RepeatedNameCheck.Check(document.RootElement);
+            }
+
             return document;
         }
         catch
@@ -157,12 +161,20 @@ public static class JsonUtils
     /// of the bytes. The bytes must not change while the document lives, and whoever holds it disposes it,
     /// after which no element of it may be read.
     /// </summary>
-    public static JsonDocument? ParseDocumentQuietly(ReadOnlyMemory<byte> utf8, out string? failure)
+    public static JsonDocument? ParseDocumentQuietly(ReadOnlyMemory<byte> utf8, out string? failure) =>
+        ParseDocumentQuietly(utf8, true, out failure);
+
+    /// <summary>
+    /// The same, with the repeated-name check left out when <paramref name="checkNames"/> is false: for bytes
+    /// with a text that does not decode (<see cref="JsonTextCheck"/>), whose names the check cannot compare
+    /// and whose texts no reader reads.
+    /// </summary>
+    public static JsonDocument? ParseDocumentQuietly(ReadOnlyMemory<byte> utf8, bool checkNames, out string? failure)
     {
         failure = null;
         try
         {
-            return Checked(JsonDocument.Parse(utf8, frameOptions));
+            return Checked(JsonDocument.Parse(utf8, frameOptions), checkNames);
         }
         catch (Exception exception) when (IsRefusal(exception))
         {

@@ -47,13 +47,21 @@ public sealed class JsonEventArgs : TcpPacketFilterEventArgs
     }
 
     /// <summary>A frame parsed into a document of rented memory, lent to the dispatch and disposed by <see cref="Release"/>.</summary>
-    internal JsonEventArgs(JsonDocument frame, long receivedTime)
+    internal JsonEventArgs(JsonDocument frame, long receivedTime, bool textsDecode = true)
         : base(receivedTime)
     {
         this.frame = frame;
         element = frame.RootElement;
         hasElement = true;
+        TextsDecode = textsDecode;
     }
+
+    /// <summary>
+    /// False for a frame that parsed but holds a text that does not decode (bytes that are not UTF-8, half a
+    /// surrogate pair): reading that text would throw, so a listener reads no text of such a frame and
+    /// treats it as the malformed input it is. Its numbers, such as a reply's request id, still read.
+    /// </summary>
+    public bool TextsDecode { get; } = true;
 
     /// <summary>
     /// The frame as a tree over its kept copy, so a listener may keep it. Built on first use: by a listener on

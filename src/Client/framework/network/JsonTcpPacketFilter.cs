@@ -1,5 +1,5 @@
+using System.Text;
 using System.Text.Json;
-using Zorvikar.Client.Framework.IO;
 using Zorvikar.Client.Framework.Json;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Messaging;
@@ -32,19 +32,25 @@ public sealed class JsonTcpPacketFilter : ITcpPacketFilter
     {
         // The frame's bytes are its own (the packet layer unpacks each into a new array), so they are parsed
         // where they lie; only the document's working memory is rented.
+        // A frame with a text that does not decode still goes to the listeners, marked, so that a reply is
+        // answered as failed instead of leaving its request waiting; none of them reads its texts. The check
+        // of its bytes holds only for a frame that parses, and is of no use for one that does not.
+        bool textsDecode = data is byte[] source ? JsonTextCheck.AllDecode(source) : JsonTextCheck.AllDecode(data as string);
         JsonDocument? frame = data is byte[] utf8
-            ? JsonUtils.ParseDocumentQuietly(utf8, out _)
+            ? JsonUtils.ParseDocumentQuietly(utf8, textsDecode, out _)
             : JsonUtils.ParseDocumentQuietly(data as string, out _);
         if (frame is null)
         {
-            // The text of bytes that did not parse is made only for the log line.
-            string? text = data as string ?? (data is byte[] bytes ? FileUtils.GetString(bytes) : null);
-            string shown = text is { Length: > LoggedTextLength } ? text[..LoggedTextLength] + "..." : text ?? string.Empty;
-            NetLogger.Warning("Invalid Json Packet: " + shown);
+            NetLogger.Warning("Invalid Json Packet: " + Shown(data));
             return;
         }
 
-        var args = new JsonEventArgs(frame, receivedTime);
+        if (!textsDecode)
+        {
+            NetLogger.Warning("Invalid Json Packet, a text in it does not decode: " + Shown(data));
+        }
+
+        var args = new JsonEventArgs(frame, receivedTime, textsDecode);
         EventHandler? listeners = PacketReceived;
         if (listeners is null)
         {
@@ -53,6 +59,13 @@ public sealed class JsonTcpPacketFilter : ITcpPacketFilter
         }
 
         MessageQueue.Invoke(dispatchOnMainThread, listeners, args);
+    }
+
+    // The text of a refused frame is made only for the log line; bytes that are not UTF-8 show as U+FFFD.
+    private static string Shown(object data)
+    {
+        string text = data as string ?? (data is byte[] bytes ? Encoding.UTF8.GetString(bytes) : string.Empty);
+        return text.Length > LoggedTextLength ? text[..LoggedTextLength] + "..." : text;
     }
 
     // The listeners of the moment of the post, called as a queued event calls them; the frame is lent to

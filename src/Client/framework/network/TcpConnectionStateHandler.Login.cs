@@ -77,7 +77,7 @@ public sealed partial class TcpConnectionStateHandler
             NetLogger.Warning("State is not Connected, is " + state + " instead.");
         }
 
-        if (e is not JsonEventArgs { Json: { } json })
+        if (e is not JsonEventArgs { TextsDecode: true, Json: { } json })
         {
             UnsubscribeGreeting();
             Desync(Error.ClientInvalidServerResponse);
@@ -146,7 +146,7 @@ public sealed partial class TcpConnectionStateHandler
             NetLogger.Warning("State is not LoginRequest, is " + state + " instead.");
         }
 
-        JsonResponse? reply = e is JsonEventArgs { Json: { } json } ? networkHandler.GetJsonResponseHandler().HandleResponse(json) : null;
+        JsonResponse? reply = e is JsonEventArgs { TextsDecode: true, Json: { } json } ? networkHandler.GetJsonResponseHandler().HandleResponse(json) : null;
         if (reply is null)
         {
             NetLogger.Error("Invalid login response");

@@ -89,8 +89,8 @@ public sealed partial class TcpPacketReader
             // A payload that does not unpack or decode still comes out as a frame without text: the frame
             // itself was whole, so the stream stays in step and only this message is lost. The packet
             // handler drops it with its line; closing here would end a load for one bad message.
-            byte[]? utf8 = decompressor.DecompressUtf8(bytes, readOffset + 4, (int)length);
-            PacketReceived?.Invoke(this, new TcpPacketEventArgs(NetworkClock.Milliseconds(clock), TcpTextPacket.FromUtf8(utf8)));
+            byte[]? unpacked = decompressor.DecompressBytes(bytes, readOffset + 4, (int)length);
+            PacketReceived?.Invoke(this, new TcpPacketEventArgs(NetworkClock.Milliseconds(clock), TcpTextPacket.FromFrame(unpacked)));
             if (held == frameLength)
             {
                 return FrameResult.Complete;

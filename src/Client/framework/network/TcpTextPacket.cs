@@ -5,6 +5,8 @@ namespace Zorvikar.Client.Framework.Network;
 /// <summary>
 /// The text of one received frame. The reader hands over the frame's UTF-8 bytes, already checked, and
 /// the text is decoded only when asked for: a JSON frame is parsed from its bytes and never needs it.
+/// A JSON frame's bytes are handed over unchecked: the JSON layer checks its texts after the parse, and
+/// still reads the rest of a frame whose text does not decode.
 /// </summary>
 public sealed class TcpTextPacket : TcpPacket
 {
@@ -21,8 +23,8 @@ public sealed class TcpTextPacket : TcpPacket
         this.utf8 = utf8;
     }
 
-    /// <summary>The text; null when the frame's payload could not be read.</summary>
-    public string? Text => text ??= utf8 is null ? null : FileUtils.DefaultEncoding.GetString(utf8);
+    /// <summary>The text; null when the frame's payload could not be read or does not decode.</summary>
+    public string? Text => text ??= FileUtils.GetString(utf8);
 
     /// <summary>Whether the frame carried a readable text, without decoding it.</summary>
     public bool HasText => text is not null || utf8 is not null;
@@ -30,6 +32,10 @@ public sealed class TcpTextPacket : TcpPacket
     /// <summary>The frame's UTF-8 bytes as received, when the packet was made from them.</summary>
     internal byte[]? Utf8 => utf8;
 
-    /// <summary>A packet of bytes that are known to be UTF-8 (null for a payload that could not be read).</summary>
-    internal static TcpTextPacket FromUtf8(byte[]? utf8) => new(utf8);
+    /// <summary>
+    /// A packet of a frame's unpacked bytes (null for a payload that could not be unpacked): a JSON frame's
+    /// whatever they hold, any other frame's only when they are UTF-8 (the failure is logged).
+    /// </summary>
+    internal static TcpTextPacket FromFrame(byte[]? unpacked) =>
+        new(unpacked is null or [(byte)'{', ..] || FileUtils.IsUtf8(unpacked) ? unpacked : null);
 }

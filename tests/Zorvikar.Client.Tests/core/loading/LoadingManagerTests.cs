@@ -91,6 +91,24 @@ public sealed class LoadingManagerTests : IDisposable
         Assert.Null(loading.GetCurrentProcess());
     }
 
+    [Theory]
+    [InlineData(Error.ClientInvalidServerResponse)]
+    [InlineData(Error.ClientUnableToLoadLanguage)]
+    public void ARunThatEndsOnAnAbortWhoseFaultIsKnownReportsThatFaultNotTheConnection(Error fault)
+    {
+        loading.Start();
+        for (int attempt = 0; attempt < 3; attempt++)
+        {
+            loading.Current.Fail();
+        }
+
+        loading.Current.Fail(fault);
+        QueuePump.Once();
+
+        Assert.Equal([fault], desyncs);
+        Assert.Contains("Loading failed on stage: Version", log.Errors);
+    }
+
     [Fact]
     public void ThreeAbortsThenACompletionMovesOnWithTheRetryCountBackAtZero()
     {

@@ -106,6 +106,41 @@ public sealed class LoadingUtilsTests : IDisposable
     }
 
     [Fact]
+    public void ADamagedUnpackedCopyIsMadeAgainFromAnArchiveThatMatchesItsCompanion()
+    {
+        HttpVersionResponse version = Version();
+        HoldAll();
+        File.WriteAllText(Path.Combine(folder, "molds.json"), "{\"cost\": {\"quan");
+
+        List<UpdateFileRequest> files = LoadingUtils.GetFilesToUpdate(version, information, null, InstalledConfig(version), false)!;
+
+        Assert.Empty(files);
+        Assert.Equal("{\"molds\": 1}", File.ReadAllText(Path.Combine(folder, "molds.json")));
+        Assert.StartsWith("The data file molds.json was damaged (", Assert.Single(log.Warnings));
+    }
+
+    [Theory]
+    [InlineData("garbage!!")]
+    [InlineData("[1, 2]")]
+    [InlineData("{\"a\": 1} {\"b\": 2}")]
+    [InlineData("{\"a\": \"\\udc00\"}")]
+    public void AnUnpackedCopyThatItsArchiveDoesNotMendIsDownloadedAgain(string damaged)
+    {
+        // Without the MD5 check an archive that is damaged too still counts as held.
+        HttpVersionResponse version = Version();
+        HoldAll();
+        File.WriteAllText(Path.Combine(folder, "en-US.json"), damaged);
+        File.WriteAllText(Path.Combine(folder, "en-US.gz"), "not gzip");
+
+        List<UpdateFileRequest> files = LoadingUtils.GetFilesToUpdate(version, information, ConfigWith(validateMd5: false), InstalledConfig(version), false)!;
+
+        Assert.Equal(["en-US.gz"], files.Select(file => file.uri.Segments[^1]));
+        Assert.Contains(log.Warnings, line => line.StartsWith("The data file en-US.json is damaged (", StringComparison.Ordinal)
+            && line.EndsWith(") and its archive does not mend it; it is downloaded again", StringComparison.Ordinal));
+        Assert.Empty(log.Exceptions);
+    }
+
+    [Fact]
     public void AReplyWithoutDataHasNoVersion()
     {
         var reply = new HttpVersionResponse(JsonNode.Parse("""{"type":"success","time":5}"""));
@@ -140,6 +175,18 @@ public sealed class LoadingUtilsTests : IDisposable
         var config = new ServerConfig();
         config.AddSection(ServerConfig.ClientSection, new Dictionary<string, object> { [LoadingUtils.ValidateMd5Key] = validateMd5 });
         return config;
+    }
+
+    // Every file held as a real archive of a small object, its unpacked copy and a matching companion.
+    private void HoldAll()
+    {
+        foreach (string name in new[] { "schema", "client_schema", "molds", "client_molds", "en-US", "en-US_client" })
+        {
+            byte[] archive = Zorvikar.Client.Tests.Framework.Network.FrameCodec.Gzip("{\"" + name + "\": 1}");
+            File.WriteAllBytes(Path.Combine(folder, name + ".gz"), archive);
+            File.WriteAllText(Path.Combine(folder, name + ".json"), "{\"" + name + "\": 1}");
+            File.WriteAllText(Path.Combine(folder, name + ".gz.md5"), CryptoUtils.GetMd5Hash(archive) + "\n");
+        }
     }
 
     private void Hold(string name, string content, bool matching)

@@ -19,5 +19,12 @@ public sealed class ScriptedProcess(LoadingState state, int maxRetries) : Abstra
 
     public void Fail() => base.Abort();
 
+    /// <summary>An abort whose fault the process has found, not the connection's.</summary>
+    public void Fail(Zorvikar.Client.Framework.Errors.Error fault)
+    {
+        SetAbortError(fault);
+        base.Abort();
+    }
+
     public override void Cleanup() => WasAborted = true;
 }

@@ -145,6 +145,9 @@ public class MoldReaderJsonTests
     [Theory]
     [InlineData("""{"cost": {"quantity": 1}, "item": {"name": "x", "_subt""", false, "not valid JSON")]
     [InlineData("""{"cost": {"quantity": 1}} trailing""", false, "not valid JSON")]
+    [InlineData("""{"cost": {"quantity": 1}, "item": {"name": "\ud800"}}""", false, "type item holds a text that does not decode")]
+    [InlineData("""{"\udc00": {"name": "x"}, "cost": {"quantity": 1}}""", false, "type (a name that does not decode) holds a text")]
+    [InlineData("""{"cost": {"quantity": 1}, "item": {"name": "\ud800", "_subt""", false, "reading the types whose texts do")]
     [InlineData("""{"cost": {"quantity": 1}, "gizmo": {"x": 1}}""", true, "Type does not exist in mold manager: gizmo")]
     [InlineData("""{"version": 3, "cost": {"quantity": 1}}""", true, "type version is not an object")]
     [InlineData("""{"cost": {"quantity": 1, "_subtypes": {"a": {}, "a": {"quantity": 9}}}}""", true, "duplicate subtype cost, a")]
@@ -160,6 +163,27 @@ public class MoldReaderJsonTests
         Assert.Equal(1, manager.GetMold<TestCostMold>("cost")!.quantity);
         Assert.Equal(1, log.Count(logged));
         Assert.True(manager.HasMoldsLoaded());
+    }
+
+    [Fact]
+    public void BytesThatAreNotUtf8InOneTypeLeaveTheOtherTypesLoadedWithoutAStackTrace()
+    {
+        using var log = LogCapture.Start();
+        var manager = TestRegistry.Manager();
+        var path = Path.Combine(Path.GetTempPath(), "zorvikar-documents-" + Guid.NewGuid() + ".json");
+        File.WriteAllBytes(path, [.. "{\"item\": {\"name\": \"Zo"u8, 0xFF, .. "\"}, \"cost\": {\"quantity\": 1}}"u8]);
+        try
+        {
+            Assert.False(manager.ParseMolds(path));
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+
+        Assert.Equal(1, manager.GetMold<TestCostMold>("cost")!.quantity);
+        Assert.Equal(1, log.Count("type item holds a text that does not decode"));
+        Assert.Empty(log.Exceptions);
     }
 
     [Theory]

@@ -93,22 +93,30 @@ public class SchemaParserTests
         Assert.Null(schema.GetDocument("d")!.GetDependencies());
     }
 
-    [Fact]
-    public void InvalidJsonGivesNoSchemaAndReportsOnStandardError()
+    public static TheoryData<string, byte[]> MalformedSchemas => new()
+    {
+        { "cut short", [.. "{\"a\": {\"x\": [\"int\""u8] },
+        { "bytes that are not UTF-8 in a text", [.. "{\"a\": {\"x\": [\"in"u8, 0xFF, 0xFE, .. "\"]}}"u8] },
+        { "half a surrogate pair in a name", [.. "{\"a\": {\"\\ud800\": [\"int\"]}}"u8] },
+    };
+
+    [Theory]
+    [MemberData(nameof(MalformedSchemas))]
+    public void AMalformedSchemaGivesNoneWithOneLineOnStandardError(string name, byte[] schema)
     {
         var saved = Console.Error;
         var captured = new StringWriter();
         Console.SetError(captured);
         try
         {
-            Assert.Null(SchemaParser.ParseSchema("{\"a\": {\"x\": [\"int\""u8));
+            Assert.True(SchemaParser.ParseSchema(schema) is null, name);
         }
         finally
         {
             Console.SetError(saved);
         }
 
-        Assert.Contains("JsonReaderException", captured.ToString());
+        Assert.StartsWith("The schema is not valid JSON: ", Assert.Single(captured.ToString().TrimEnd().Split('\n')));
     }
 
     [Fact]

@@ -77,4 +77,21 @@ public class JsonResponseTests
         Assert.Equal("event", response.type);
         Assert.Empty(log.Errors);
     }
+
+    [Theory]
+    [InlineData("{\"type\":\"\\ud800\",\"error\":10005,\"debug\":{\"message\":\"\\udc00\"}}", Error.SecurityLimit)]
+    [InlineData("{\"type\":\"\\ud800\",\"data\":{\"last_command\":\"\\udc00\"}}", Error.None)]
+    public void ATextThatDoesNotDecodeReadsAsAbsent(string json, Error error)
+    {
+        using var log = LogCapture.Start();
+
+        var response = new JsonResponse(JsonNode.Parse(json));
+
+        Assert.False(response.success);
+        Assert.Null(response.type);
+        Assert.Null(response.errorMessage);
+        Assert.Null(response.lastCommand);
+        Assert.Equal(error, response.error);
+        Assert.Empty(log.Exceptions);
+    }
 }

@@ -60,6 +60,9 @@ public sealed class CommandRig : IDisposable
 
     public void Reply(string json) => pair.Send(FrameCodec.Encode(json));
 
+    /// <summary>A frame of these bytes as they are, also bytes that are not UTF-8.</summary>
+    public void Reply(byte[] payload) => pair.Send(FrameCodec.Frame(FrameCodec.GzipBytes(payload)));
+
     public void ReplySuccess(int requestId) => Reply("{\"type\":\"success\",\"data\":{\"request_id\":" + requestId + ",\"result\":{}}}");
 
     public void ReplyError(int requestId, int error, string? message = null) =>

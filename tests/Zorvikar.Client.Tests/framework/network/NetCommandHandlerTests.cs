@@ -247,6 +247,45 @@ public sealed class NetCommandHandlerTests : IDisposable
         Assert.Equal([Error.FatalSyncError], watch.Failures);
     }
 
+    public static TheoryData<string, byte[]> UndecodableReplies => new()
+    {
+        { "bytes that are not UTF-8 in a result text", [.. "{\"type\":\"success\",\"data\":{\"request_id\":1,\"result\":{\"name\":\"Zo"u8, 0xFF, .. "\"}}}"u8] },
+        { "half a surrogate pair as the type", [.. "{\"type\":\"\\ud800\",\"data\":{\"request_id\":1}}"u8] },
+        { "a low surrogate alone in a key", [.. "{\"type\":\"success\",\"data\":{\"request_id\":1,\"result\":{\"\\udc00\":1}}}"u8] },
+    };
+
+    [Theory]
+    [MemberData(nameof(UndecodableReplies))]
+    public void AReplyWithATextThatDoesNotDecodeFailsItsRequestAsAnInvalidAnswer(string name, byte[] reply)
+    {
+        CommandWatch watch = rig.Queue(new NetCommand("/city/a"));
+        rig.NextLine();
+
+        rig.Reply(reply);
+        QueuePump.Until(() => watch.Failures.Count == 1 && rig.Desyncs.Count == 1, "the failure of the request answered with " + name);
+
+        Assert.Equal([Error.ClientInvalidServerResponse], watch.Failures);
+        Assert.Equal(Error.ClientInvalidServerResponse, rig.Desyncs[0].Error);
+        Assert.Equal(0, watch.Received);
+        Assert.Empty(log.Exceptions);
+        Assert.Single(log.Warnings, line => line.StartsWith("Invalid Json Packet, a text in it does not decode: ", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AFrameWithATextThatDoesNotDecodeStillReachesItsOtherListeners()
+    {
+        int reached = 0;
+        rig.Network.GetTcpHandler().PacketHandler.GetPacketFilter(Zorvikar.Client.Framework.Network.TcpPacketType.Json)!.PacketReceived += (_, _) => reached++;
+
+        // Not a reply: the envelope of a failure whose type does not decode, read by the handler before this listener.
+        rig.Reply("{\"type\":\"\\udc00\",\"error\":10005}");
+        rig.Reply("{\"type\":\"event\"}");
+        QueuePump.Until(() => reached == 2, "both frames at the last listener");
+
+        Assert.Empty(log.Exceptions);
+        Assert.Empty(rig.Desyncs);
+    }
+
     [Fact]
     public void AReplyForARequestNoLongerInFlightIsLoggedAndIgnored()
     {

@@ -146,7 +146,7 @@ public sealed class TcpPacketHandlerTests : IDisposable
     public static TheoryData<string, byte[]> UnreadablePayloads => new()
     {
         { "not gzip", FrameCodec.Frame([.. "this is not gzip"u8]) },
-        { "gzip of invalid UTF-8", FrameCodec.Frame(FrameCodec.GzipBytes([0x7B, 0xC3, 0x28, 0x7D])) },
+        { "gzip of invalid UTF-8", FrameCodec.Frame(FrameCodec.GzipBytes([0x73, 0xC3, 0x28, 0x74])) },
     };
 
     [Theory]
@@ -164,6 +164,18 @@ public sealed class TcpPacketHandlerTests : IDisposable
         Assert.Equal("Received invalid text", log.Errors.Last());
         Assert.Empty(log.Exceptions);
         Assert.Equal(0, relayed);
+    }
+
+    [Fact]
+    public void AJsonFrameOfBytesThatAreNotUtf8GoesToItsListenersMarked()
+    {
+        // A JSON frame is the JSON layer's to judge: it still reads a reply's request id through a broken text.
+        pair.Send([.. FrameCodec.Frame(FrameCodec.GzipBytes([.. "{\"a\":\""u8, 0xC3, 0x28, .. "\"}"u8])), .. FrameCodec.Encode("state")]);
+
+        QueuePump.Until(() => json.Count == 1 && texts.Count == 1, "the JSON frame and the text after it");
+
+        Assert.Empty(log.Errors);
+        Assert.StartsWith("Invalid Json Packet, a text in it does not decode: {\"a\":\"\uFFFD(\"}", Assert.Single(log.Warnings));
     }
 
     [Fact]

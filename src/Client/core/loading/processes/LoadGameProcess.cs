@@ -6,6 +6,7 @@ using Zorvikar.Client.Data.Documents.Players;
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Framework.Context;
+using Zorvikar.Client.Framework.Errors;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Messaging;
 
@@ -109,8 +110,11 @@ public partial class LoadGameProcess : AbstractLoadingProcess
         moldsLoading = true;
         try
         {
+            // Documents that do not parse are the data files' fault, which the update has already mended
+            // where it could: the run that ends on them says so instead of blaming the connection.
             if (!LoadClientMolds())
             {
+                SetAbortError(Error.ClientInvalidServerResponse);
                 PostAbort();
                 return;
             }
@@ -118,6 +122,7 @@ public partial class LoadGameProcess : AbstractLoadingProcess
             LoadSchema();
             if (!LoadMolds())
             {
+                SetAbortError(Error.ClientInvalidServerResponse);
                 PostAbort();
                 return;
             }
@@ -334,6 +339,7 @@ public partial class LoadGameProcess : AbstractLoadingProcess
     {
         if (ReferenceEquals(sender, serverLanguageRequest) || ReferenceEquals(sender, clientLanguageRequest))
         {
+            SetAbortError(Error.ClientUnableToLoadLanguage);
             Abort();
         }
     }

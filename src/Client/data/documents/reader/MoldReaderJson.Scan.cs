@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Zorvikar.Client.Framework.Json;
 using Zorvikar.Client.Framework.Logging;
 
 namespace Zorvikar.Client.Data.Documents.Reader;
@@ -21,6 +22,31 @@ public sealed partial class MoldReaderJson
 
         types = new List<MoldOffset>();
         bool complete;
+
+        // The parser accepts a text that does not decode (bytes that are not UTF-8, half a surrogate pair) and
+        // throws only when a document reads it, far from here: such a file is broken, and read type by type.
+        if (!JsonTextCheck.AllDecode(utf8.Span))
+        {
+            FrameworkLogger.Error("Documents file holds a text that does not decode, reading the types whose texts do");
+            Salvage(utf8, types);
+            complete = false;
+        }
+        else
+        {
+            complete = ParseWhole(utf8, types);
+        }
+
+        var schema = moldManager.GetSchema();
+        if (schema != null)
+        {
+            types.Sort(new SchemaComplexityComparer(schema, false));
+        }
+
+        return complete;
+    }
+
+    private bool ParseWhole(ReadOnlyMemory<byte> utf8, List<MoldOffset> types)
+    {
         try
         {
             // The parsed form lives until every document is built: the documents' keys are views of it. A
@@ -46,26 +72,19 @@ public sealed partial class MoldReaderJson
                 }
             }
 
-            complete = true;
+            return true;
         }
         catch (JsonException exception)
         {
             FrameworkLogger.Error("Documents file is not valid JSON, reading the types before the fault: " + exception.Message);
             types.Clear();
             Salvage(utf8, types);
-            complete = false;
+            return false;
         }
-
-        var schema = moldManager.GetSchema();
-        if (schema != null)
-        {
-            types.Sort(new SchemaComplexityComparer(schema, false));
-        }
-
-        return complete;
     }
 
-    // Reads a broken file type by type, keeping every type object that is complete before the fault.
+    // Reads a broken file type by type, keeping every type object that is complete before the fault, except
+    // one with a text that does not decode.
     private void Salvage(ReadOnlyMemory<byte> utf8, List<MoldOffset> types)
     {
         var reader = new Utf8JsonReader(utf8.Span, new JsonReaderOptions
@@ -83,12 +102,19 @@ public sealed partial class MoldReaderJson
 
             while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
             {
-                var name = reader.GetString()!;
+                var name = JsonTextCheck.AllDecode(reader.ValueSpan) ? reader.GetString()! : null;
                 reader.Read();
                 var start = (int)reader.TokenStartIndex;
                 reader.Skip();
                 var end = (int)reader.BytesConsumed;
-                var value = Keep(JsonDocument.Parse(utf8[start..end], documentOptions)).RootElement;
+                var piece = utf8[start..end];
+                if (name is null || !JsonTextCheck.AllDecode(piece.Span))
+                {
+                    FrameworkLogger.Error("Documents file: type " + (name ?? "(a name that does not decode)") + " holds a text that does not decode and is skipped");
+                    continue;
+                }
+
+                var value = Keep(JsonDocument.Parse(piece, documentOptions)).RootElement;
                 AddPiece(types, name, value);
             }
         }

@@ -25,21 +25,16 @@ public class SchemaParser : BaseParser
         {
             bytes = File.ReadAllBytes(path);
         }
-        catch (IOException error)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine(error.ToString());
-            return null;
-        }
-        catch (UnauthorizedAccessException error)
-        {
-            Console.Error.WriteLine(error.ToString());
+            Console.Error.WriteLine("The schema " + path + " cannot be read: " + error.Message);
             return null;
         }
 
         return ParseSchema(bytes);
     }
 
-    /// <summary>The schema read from UTF-8 bytes; none when they are not valid JSON or hold no root object.</summary>
+    /// <summary>The schema read from UTF-8 bytes; none when they are not valid JSON, hold a text that does not decode, or hold no root object.</summary>
     public static JsonSchema? ParseSchema(ReadOnlySpan<byte> utf8)
     {
         if (utf8.StartsWith("\uFEFF"u8))
@@ -56,10 +51,12 @@ public class SchemaParser : BaseParser
                 parser.Parse(reader.TokenType, ReadValue(ref reader));
             }
         }
-        catch (JsonException error)
+        // A text that does not decode (bytes that are not UTF-8, half a surrogate pair) passes the parser
+        // and throws only when read, as an InvalidOperationException: as malformed as a syntax error.
+        catch (Exception error) when (error is JsonException or InvalidOperationException)
         {
             // The schema only orders the reading; without it the documents are read in file order.
-            Console.Error.WriteLine(error.ToString());
+            Console.Error.WriteLine("The schema is not valid JSON: " + error.Message);
             return null;
         }
 

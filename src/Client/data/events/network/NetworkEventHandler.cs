@@ -110,7 +110,8 @@ public sealed class NetworkEventHandler : IDisposable
 
     private void OnPacketReceived(object? sender, EventArgs e)
     {
-        if (disposed || e is not JsonEventArgs args)
+        // A frame with a text that does not decode was refused, with its line, where it was parsed.
+        if (disposed || e is not JsonEventArgs { TextsDecode: true } args)
         {
             return;
         }

@@ -33,6 +33,19 @@ public sealed class NetworkEventsPacketHandlerTests : IDisposable
         Assert.Equal((fromValue, valueType), (fromTree, treeType));
     }
 
+    [Theory]
+    [InlineData("""{"type": "event", "data": {"events": [{"type": "resource_update", "key": "\ud800", "acknowledge": true, "data": {}}]}}""")]
+    [InlineData("""{"type": "\udfff", "data": {"events": [{"type": "resource_update", "key": "a", "acknowledge": true, "data": {}}]}}""")]
+    public void APushWithATextThatDoesNotDecodeIsDroppedAndTheNextOneRaised(string push)
+    {
+        world.PushText(push);
+        world.Push(PushWorld.Event("resource_update", "b"));
+
+        Assert.Equal(["b"], RaisedKeys);
+        Assert.Empty(world.Log.Exceptions);
+        Assert.EndsWith("/event/acknowledge?event_keys[]=b", Unescape(world.Rig.NextLine()));
+    }
+
     [Fact]
     public void ABatchWithAKeyTwiceIsAcknowledgedInFullInOneCommandAndRaisedOncePerKey()
     {

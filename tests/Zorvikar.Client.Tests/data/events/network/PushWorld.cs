@@ -93,10 +93,13 @@ public sealed class PushWorld : IDisposable
     public void Push(params JsonObject[] events) => Push("event", events);
 
     /// <summary>Writes a raw packet and pumps until it has been routed.</summary>
-    public void PushRaw(JsonObject packet)
+    public void PushRaw(JsonObject packet) => PushText(packet.ToJsonString());
+
+    /// <summary>Writes a packet of this text, which need not be one the tree would write, and pumps until it has been routed.</summary>
+    public void PushText(string packet)
     {
         int before = packets;
-        Rig.Reply(packet.ToJsonString());
+        Rig.Reply(packet);
 
         // The packet reaches the handler through the queue on the reader's schedule; what the handler
         // raises is queued again and reaches the listeners at the next dispatch.
