@@ -13,28 +13,28 @@ namespace Zorvikar.Client.Core;
 /// </summary>
 public static class ClientSettings
 {
-    // Each client keeps its own copy of every setting, starting from the values written here.
-    private static readonly ContextLocal<string> devServerAddress = new(static () => "https://dev-api.zorvikar.example/");
-    private static readonly ContextLocal<string> stagingServerAddress = new(static () => "https://staging-api.zorvikar.example/");
-    private static readonly ContextLocal<string> liveServerAddress = new(static () => "https://api.zorvikar.example/");
-    private static readonly ContextLocal<string> testServerAddress = new(static () => "https://test-api.zorvikar.example/");
-    private static readonly ContextLocal<string?> serverAddress = new();
-    private static readonly ContextLocal<bool> preAcceptLegalConsent = new();
-    private static readonly ContextLocal<bool> dumpCityGrid = new();
+    // Each client keeps its own copy of every setting, starting from the values written here; a reload keeps them.
+    private static readonly ContextLocal<string> devServerAddress = new(static () => "https://dev-api.zorvikar.example/", survivesReload: true);
+    private static readonly ContextLocal<string> stagingServerAddress = new(static () => "https://staging-api.zorvikar.example/", survivesReload: true);
+    private static readonly ContextLocal<string> liveServerAddress = new(static () => "https://api.zorvikar.example/", survivesReload: true);
+    private static readonly ContextLocal<string> testServerAddress = new(static () => "https://test-api.zorvikar.example/", survivesReload: true);
+    private static readonly ContextLocal<string?> serverAddress = new(survivesReload: true);
+    private static readonly ContextLocal<bool> preAcceptLegalConsent = new(survivesReload: true);
+    private static readonly ContextLocal<bool> dumpCityGrid = new(survivesReload: true);
     private static readonly ContextLocal<IReadOnlyList<string>> defaultFactions =
-        new(static () => ["faction_unaligned", "faction_ember", "faction_tide", "faction_grove", "faction_gale"]);
-    private static readonly ContextLocal<bool> localBuild = new(static () => true);
-    private static readonly ContextLocal<int> localServerPort = new(static () => 7780);
-    private static readonly ContextLocal<int> dataFileTimeoutMs = new(static () => 30000);
-    private static readonly ContextLocal<int> preAcceptedConsentAge = new(static () => 18);
-    private static readonly ContextLocal<string> attributionDeveloperKey = new(static () => "ZorvikarAttributionKey");
-    private static readonly ContextLocal<string> productAnalyticsDevKey = new(static () => "00000000000000000000000000000000");
-    private static readonly ContextLocal<string> productAnalyticsLiveKey = new(static () => "11111111111111111111111111111111");
-    private static readonly ContextLocal<string> gameServicesWebClientId = new(static () => "00000000000-zorvikar0000000000000000000000000.apps.example");
-    private static readonly ContextLocal<string> allianceInvitePrefix = new(static () => "https://community.zorvikar.example/invite/");
-    private static readonly ContextLocal<string> pushPlatformApplicationArn = new(static () => string.Empty);
-    private static readonly ContextLocal<string> pushIdentityPoolId = new(static () => string.Empty);
-    private static readonly ContextLocal<string> supportTicketUrl = new(static () => "https://support.zorvikar.example/ticket_zvr.php");
+        new(static () => ["faction_unaligned", "faction_ember", "faction_tide", "faction_grove", "faction_gale"], survivesReload: true);
+    private static readonly ContextLocal<bool> localBuild = new(static () => true, survivesReload: true);
+    private static readonly ContextLocal<int> localServerPort = new(static () => 7780, survivesReload: true);
+    private static readonly ContextLocal<int> dataFileTimeoutMs = new(static () => 30000, survivesReload: true);
+    private static readonly ContextLocal<int> preAcceptedConsentAge = new(static () => 18, survivesReload: true);
+    private static readonly ContextLocal<string> attributionDeveloperKey = new(static () => "ZorvikarAttributionKey", survivesReload: true);
+    private static readonly ContextLocal<string> productAnalyticsDevKey = new(static () => "00000000000000000000000000000000", survivesReload: true);
+    private static readonly ContextLocal<string> productAnalyticsLiveKey = new(static () => "11111111111111111111111111111111", survivesReload: true);
+    private static readonly ContextLocal<string> gameServicesWebClientId = new(static () => "00000000000-zorvikar0000000000000000000000000.apps.example", survivesReload: true);
+    private static readonly ContextLocal<string> allianceInvitePrefix = new(static () => "https://community.zorvikar.example/invite/", survivesReload: true);
+    private static readonly ContextLocal<string> pushPlatformApplicationArn = new(static () => string.Empty, survivesReload: true);
+    private static readonly ContextLocal<string> pushIdentityPoolId = new(static () => string.Empty, survivesReload: true);
+    private static readonly ContextLocal<string> supportTicketUrl = new(static () => "https://support.zorvikar.example/ticket_zvr.php", survivesReload: true);
 
     /// <summary>
     /// The most bytes one gzip payload (a TCP frame or a downloaded data file) may unpack to. It is well

@@ -8,7 +8,7 @@ namespace Zorvikar.Client.Framework.Compression;
 /// </summary>
 public sealed class CompressionSettings
 {
-    private static readonly ContextLocal<CompressionSettings> defaults = new(static () => new());
+    private static readonly ContextLocal<CompressionSettings> defaults = new(static () => new(), survivesReload: true);
 
     public static CompressionSettings Default => defaults.Value;
 

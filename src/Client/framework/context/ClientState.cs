@@ -53,11 +53,28 @@ public sealed class ClientState : IDisposable
         return Bound.GetValue(engine, static _ => new StrongBox<ClientState>(new ClientState())).Value!;
     }
 
-    /// <summary>Binds <paramref name="engine"/> to a new, empty table and returns it; the previous one is left to its owner to dispose.</summary>
+    /// <summary>Whether <paramref name="engine"/> has a table of its own.</summary>
+    public static bool IsBound(EngineLoop engine) => Bound.TryGetValue(engine, out _);
+
+    /// <summary>
+    /// Binds <paramref name="engine"/> to a new table that holds only the values of its previous one that
+    /// survive a reload, and returns it; the previous one is left to its owner to dispose.
+    /// </summary>
     public static ClientState Renew(EngineLoop engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
         var fresh = new ClientState();
+        if (Bound.TryGetValue(engine, out StrongBox<ClientState>? previous))
+        {
+            foreach (KeyValuePair<object, object?> value in previous.Value!.values)
+            {
+                if (value.Key is IContextLocal { SurvivesReload: true })
+                {
+                    fresh.values[value.Key] = value.Value;
+                }
+            }
+        }
+
         Bound.AddOrUpdate(engine, new StrongBox<ClientState>(fresh));
         return fresh;
     }

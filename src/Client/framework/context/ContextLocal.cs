@@ -4,12 +4,22 @@ namespace Zorvikar.Client.Framework.Context;
 /// A value with one copy per client: declared as a <c>static readonly</c> field where a static would be,
 /// read and written through <see cref="Value"/>, and kept in the calling code's <see cref="ClientState"/>.
 /// </summary>
-public sealed class ContextLocal<T>
+public sealed class ContextLocal<T> : IContextLocal
 {
     private readonly Func<T>? initial;
 
     /// <param name="initial">The value each client starts with; default(T) when omitted.</param>
-    public ContextLocal(Func<T>? initial = null) => this.initial = initial;
+    /// <param name="survivesReload">
+    /// Whether a reload hands the value on to the client's new context: true for what the deployment set
+    /// (settings, addresses, limits), false for what a session made.
+    /// </param>
+    public ContextLocal(Func<T>? initial = null, bool survivesReload = false)
+    {
+        this.initial = initial;
+        SurvivesReload = survivesReload;
+    }
+
+    public bool SurvivesReload { get; }
 
     public T Value
     {

@@ -5,7 +5,7 @@ namespace Zorvikar.Client.Framework.Logging;
 /// <summary>Where the remote event log posts its records; the game's deployment settings write <see cref="Default"/>.</summary>
 public sealed class LoggingSettings
 {
-    private static readonly ContextLocal<LoggingSettings> defaults = new(static () => new());
+    private static readonly ContextLocal<LoggingSettings> defaults = new(static () => new(), survivesReload: true);
 
     public static LoggingSettings Default => defaults.Value;
 

@@ -9,7 +9,7 @@ namespace Zorvikar.Client.Framework.Network;
 /// </summary>
 public sealed class NetworkSettings
 {
-    private static readonly ContextLocal<NetworkSettings> defaults = new(static () => new());
+    private static readonly ContextLocal<NetworkSettings> defaults = new(static () => new(), survivesReload: true);
 
     /// <summary>The settings the network classes use unless they are given others.</summary>
     public static NetworkSettings Default => defaults.Value;
