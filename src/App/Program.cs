@@ -61,9 +61,6 @@ public static class Program
         // The stand-ins record every call at debug level; a player's console shows messages and worse.
         FrameworkLogger.Instance().LogLevel = LogLevel.Message;
 
-        ClientSettings.ServerAddress = options.ServerAddress;
-        ClientSettings.PreAcceptLegalConsent = options.UntilLoaded;
-
         IEngineBackend backend = options.Headless ? new HeadlessBackend { FrameRate = 60 } : new RaylibBackend();
         // A settled screenshot is taken on a clock that moves a fixed step a frame, with the city's life seeded, so
         // that what it shows does not follow the speed of the machine; the step is coarse, so that a slow virtual
@@ -80,6 +77,11 @@ public static class Program
             Console.Error.WriteLine($"Zorvikar: {e.Message}");
             return 1;
         }
+
+        // The client keeps what it changes in the engine's own context, so settings are written once it exists.
+        ClientContext.For(engine);
+        ClientSettings.ServerAddress = options.ServerAddress;
+        ClientSettings.PreAcceptLegalConsent = options.UntilLoaded;
 
         // The server outlives the engine: the client closes its own connection as the engine shuts down, so
         // neither side sees the other vanish and reports the dropped socket as a fault.
