@@ -11,9 +11,13 @@ namespace Zorvikar.Bench.Assets;
 
 /// <summary>
 /// The loading front: a load answered from the caller's tracker (CachedLoad), 1,000 callers joining one load in
-/// flight, and a tracker set of 2,000 held entries released and drained by the frame action queue.
+/// flight, and a tracker set of 2,000 held entries released and drained by the frame action queue. Each beside its
+/// floor: the asset from a dictionary with its call back, the 1,000 call backs added to one list, the 2,000 handles
+/// released from a plain list.
 /// </summary>
 [MemoryDiagnoser]
+[GroupBenchmarksBy(BenchmarkDotNet.Configs.BenchmarkLogicalGroupRule.ByCategory)]
+[CategoriesColumn]
 [MedianColumn]
 [SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 10)]
 public class AssetLoadingBenchmark
@@ -30,6 +34,8 @@ public class AssetLoadingBenchmark
     private AssetTracker<string, AssetReference> cachedTracker = null!;
     private AssetReference[] entryReferences = null!;
     private AssetTrackerSet releaseSet = null!;
+    private readonly Dictionary<string, string> held = new(StringComparer.Ordinal) { [Guid] = "icon" };
+    private readonly List<HeldHandle> bareHandles = new(Entries);
 
     [GlobalSetup]
     public void Setup()
@@ -55,10 +61,40 @@ public class AssetLoadingBenchmark
         Directory.Delete(dataFolder, recursive: true);
     }
 
-    [Benchmark]
-    public AddressableLoadType CachedLoadHit() => AddressableUtils.LoadAsset(this, cachedReference, onSuccess, null, cachedTracker);
+    /// <summary>The cached load's floor: the asset from a dictionary, handed to its call back.</summary>
+    [Benchmark(Baseline = true)]
+    [BenchmarkCategory("Cached")]
+    public bool BareCachedLookUp()
+    {
+        if (!held.TryGetValue(cachedReference.Guid!, out string? asset))
+        {
+            return false;
+        }
+
+        onSuccess(new AddressableResult<string>(this, cachedReference, asset, AddressableLoadType.CachedLoad));
+        return true;
+    }
 
     [Benchmark]
+    [BenchmarkCategory("Cached")]
+    public AddressableLoadType CachedLoadHit() => AddressableUtils.LoadAsset(this, cachedReference, onSuccess, null, cachedTracker);
+
+    /// <summary>The join's floor: one load's list of call backs, the 1,000 callers added to it.</summary>
+    [Benchmark(Baseline = true)]
+    [BenchmarkCategory("Join")]
+    public int BareJoin()
+    {
+        var waiting = new List<AssetLookupSuccess<string>>();
+        for (var i = 0; i < Callers; i++)
+        {
+            waiting.Add(onSuccess);
+        }
+
+        return waiting.Count;
+    }
+
+    [Benchmark]
+    [BenchmarkCategory("Join")]
     public int ThousandCallersJoinOneLoad()
     {
         var tracker = new AssetTracker<string, AssetReference>("bench");
@@ -71,6 +107,30 @@ public class AssetLoadingBenchmark
 
         tracker.ReleaseAll();
         return full;
+    }
+
+    [IterationSetup(Target = nameof(BareRelease))]
+    public void FillBareHandles()
+    {
+        bareHandles.Clear();
+        for (var i = 0; i < Entries; i++)
+        {
+            bareHandles.Add(new HeldHandle());
+        }
+    }
+
+    /// <summary>The release's floor: the same number of held handles released from a plain list.</summary>
+    [Benchmark(Baseline = true)]
+    [BenchmarkCategory("Release")]
+    public int BareRelease()
+    {
+        foreach (var handle in bareHandles)
+        {
+            handle.Release();
+        }
+
+        bareHandles.Clear();
+        return Entries;
     }
 
     [IterationSetup(Target = nameof(ReleaseAllDrainedByTheQueue))]
@@ -89,6 +149,7 @@ public class AssetLoadingBenchmark
 
     /// <summary>The release and the frame that drains it: the one frame must stay under the queue's 10 ms.</summary>
     [Benchmark]
+    [BenchmarkCategory("Release")]
     public int ReleaseAllDrainedByTheQueue()
     {
         releaseSet.ReleaseAll();

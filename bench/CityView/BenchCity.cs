@@ -28,7 +28,7 @@ internal sealed class BenchCity : IDisposable
         {
             ProductName = "Bench",
             DataDirectory = dataFolder,
-            QuietConsole = true,
+            QuietConsole = false,
             WindowWidth = 1280,
             WindowHeight = 720,
             Resizable = false,
@@ -55,6 +55,9 @@ internal sealed class BenchCity : IDisposable
         string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ? [Headless] : [Headless, Window];
 
     public EngineLoop Engine { get; }
+
+    /// <summary>What the window's last frame drew of the UI (its batches, texture switches, glyphs), or null headless.</summary>
+    public DrawStatistics? UiDrawStatistics => (backend as IDrawStatisticsSource)?.LastFrameDrawStatistics;
 
     public void Step()
     {

@@ -1,4 +1,3 @@
-using Zorvikar.App.SceneBuilders;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Features.City;
@@ -6,7 +5,7 @@ using Zorvikar.Client.Features.Tutorial;
 
 namespace Zorvikar.Bench.CityView;
 
-/// <summary>The program's game scene, headless or in a window, with a grid of bench structures spawned on the city.</summary>
+/// <summary>The program's game scene on its own set-up, headless or in a window, with a grid of bench structures spawned on the city.</summary>
 internal static class BenchCityScene
 {
     /// <summary>Starts the engine, builds the game scene and spawns <paramref name="structures"/> structures, eight to a row.</summary>
@@ -16,7 +15,7 @@ internal static class BenchCityScene
         GameClient.Reset();
         // The city camera answers the pointer only while the game's tutorial controller says no tutorial runs.
         TutorialController.SetTutorialController(new TutorialController());
-        GameSceneBuilder.Build(null!);
+        BenchGameScene.Load(engine.Engine, engine.Step);
         engine.StepFrames(2);
         var controller = StructureController.Instance!;
         for (int i = 0; i < structures; i++)

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text;
 using System.Text.Json.Nodes;
 using BenchmarkDotNet.Attributes;
+using Zorvikar.Bench.Floors;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Documents;
@@ -28,8 +29,14 @@ namespace Zorvikar.Bench.CityView;
 [MemoryDiagnoser]
 [MedianColumn]
 [SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 10)]
-public class CityGridBenchmark
+public class CityGridBenchmark : StillFloorBenchmark
 {
+    protected override EngineLoop SceneEngine => engine.Engine;
+
+    protected override void BuildScene() => Setup();
+
+    protected override void StepFrame() => engine.Step();
+
     private const int Structures = 40;
     private const long ServerTime = 1_767_300_000;
 
@@ -111,7 +118,7 @@ public class CityGridBenchmark
         File.Delete(documentsPath);
     }
 
-    [Benchmark(Baseline = true)]
+    [Benchmark]
     public void SteadyFrame()
     {
         Glide();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Zorvikar.Bench.Floors;
 using Zorvikar.App.SceneBuilders;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.City.Characters;
@@ -21,12 +22,25 @@ namespace Zorvikar.Bench.CityView;
 /// before; <see cref="PathSearchAcrossTheWallFirstAfterAChange"/>, the search after the wall, on the search's layers,
 /// moved a little, so the lines near the wall are cast again; <see cref="PathSearchAcrossTheWallCold"/>, the search
 /// with no answers kept, so every line is cast, as the first search over a grid is.
+/// <para>
+/// The frame's floor is the same city with its game components asleep (see <see cref="StillScene"/>); the searches'
+/// floor is a breadth-first search over a plain 24 × 24 array of the same nodes, those under the wall marked blocked
+/// beforehand, with no line cast.
+/// </para>
 /// </remarks>
 [MemoryDiagnoser]
 [MedianColumn]
 [ShortRunJob]
-public class CityLifeBenchmark
+[GroupBenchmarksBy(BenchmarkDotNet.Configs.BenchmarkLogicalGroupRule.ByCategory)]
+[CategoriesColumn]
+public class CityLifeBenchmark : StillFloorBenchmark
 {
+    protected override EngineLoop SceneEngine => engine.Engine;
+
+    protected override void BuildScene() => Setup();
+
+    protected override void StepFrame() => engine.Step();
+
     private const int Structures = 40;
     private const int Walkers = 20;
     private const int Crystals = 10;
@@ -93,6 +107,16 @@ public class CityLifeBenchmark
         // Into the wander: some idle, some walk, paths asked for and served.
         engine.StepFor(20);
         grids = [life.baseNodeArray, (CityNode?[,])life.baseNodeArray.Clone()];
+        for (int x = 0; x < 24; x++)
+        {
+            for (int y = 0; y < 24; y++)
+            {
+                var node = life.baseNodeArray[x, y];
+                var local = node is null ? Vector3.Zero : node.position - this.wall.Position;
+                blocked[(y * 24) + x] = node is null || (MathF.Abs(local.X) <= 200f && MathF.Abs(local.Z) <= 5f);
+            }
+        }
+
         if (PathSearchAcrossTheWall() is not { Count: > 2 })
         {
             throw new InvalidOperationException("The wall does not stand between the search's ends.");
@@ -105,14 +129,63 @@ public class CityLifeBenchmark
         BenchCityScene.Stop(engine);
     }
 
-    [Benchmark(Baseline = true)]
+    [Benchmark]
+    [BenchmarkCategory("Frame")]
     public void WalkingCityFrame() => engine.Step();
+
+    /// <summary>The searches' floor: breadth first over the plain grid, the nodes under the wall blocked beforehand.</summary>
+    [Benchmark(Baseline = true)]
+    [BenchmarkCategory("Path")]
+    public int BarePathSearch()
+    {
+        const int Side = 24;
+        Array.Fill(cameFrom, -1);
+        int start = 12, goal = (Side * 23) + 12;
+        int head = 0, tail = 0;
+        open[tail++] = start;
+        cameFrom[start] = start;
+        while (head < tail)
+        {
+            int at = open[head++];
+            if (at == goal)
+            {
+                break;
+            }
+
+            int ax = at % Side, ay = at / Side;
+            for (int dy = -1; dy <= 1; dy++)
+            {
+                for (int dx = -1; dx <= 1; dx++)
+                {
+                    int nx = ax + dx, ny = ay + dy;
+                    if ((dx | dy) != 0 && nx >= 0 && ny >= 0 && nx < Side && ny < Side && !blocked[(ny * Side) + nx] && cameFrom[(ny * Side) + nx] < 0)
+                    {
+                        cameFrom[(ny * Side) + nx] = at;
+                        open[tail++] = (ny * Side) + nx;
+                    }
+                }
+            }
+        }
+
+        int steps = 0;
+        for (int at = goal; cameFrom[at] >= 0 && at != start; at = cameFrom[at])
+        {
+            steps++;
+        }
+
+        return steps;
+    }
+
+    private readonly bool[] blocked = new bool[24 * 24];
+    private readonly int[] cameFrom = new int[24 * 24];
+    private readonly int[] open = new int[24 * 24];
 
     /// <summary>
     /// From the middle of the grid's first row to the middle of its last, round the wall between them, on a city
     /// unchanged since the last search: the lines between neighbouring nodes are answered from the last searches.
     /// </summary>
     [Benchmark]
+    [BenchmarkCategory("Path")]
     public List<CityNode>? PathSearchAcrossTheWall() =>
         CityPathFinder.GetPath(life.baseNodeArray, life.baseNodeArray[12, 0]!, life.baseNodeArray[12, 23]!, life.cityNavigationLayerMask);
 
@@ -121,6 +194,7 @@ public class CityLifeBenchmark
     /// which alters no answer; the lines that come near the wall are cast again.
     /// </summary>
     [Benchmark]
+    [BenchmarkCategory("Path")]
     public List<CityNode>? PathSearchAcrossTheWallFirstAfterAChange()
     {
         wallRaised = !wallRaised;
@@ -130,6 +204,7 @@ public class CityLifeBenchmark
 
     /// <summary>The same search with none of the lines between neighbouring nodes known: it searches the other array of the same nodes.</summary>
     [Benchmark]
+    [BenchmarkCategory("Path")]
     public List<CityNode>? PathSearchAcrossTheWallCold()
     {
         grid ^= 1;

@@ -1,9 +1,11 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Zorvikar.Bench.Floors;
 using Zorvikar.App.SceneBuilders;
 using Zorvikar.Client.Features.City.Terrain;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Rendering;
 
 namespace Zorvikar.Bench.CityView;
 
@@ -15,8 +17,14 @@ namespace Zorvikar.Bench.CityView;
 [MemoryDiagnoser]
 [MedianColumn]
 [ShortRunJob]
-public class CitySceneFrameBenchmark
+public class CitySceneFrameBenchmark : StillFloorBenchmark
 {
+    protected override EngineLoop SceneEngine => engine.Engine;
+
+    protected override void BuildScene() => Setup();
+
+    protected override void StepFrame() => engine.Step();
+
     private const int Structures = 40;
 
     private static readonly Vector3 Near = GameSceneBuilder.CameraPositionFor(new Vector3(-60f, 0f, -60f), GameSceneBuilder.StartDistance);
@@ -43,6 +51,17 @@ public class CitySceneFrameBenchmark
         camera = CameraManager.Instance!.GetController(CamType.City)!;
         terrain = CityTerrainManager.Instance!;
         engine.StepFor(1);
+        RenderStats stats = RenderingSystem.For(engine.Engine).Stats;
+        var images = new List<Zorvikar.Engine.Ui.Graphics.Image>();
+        foreach (var scene in engine.Engine.Scenes.LoadedScenes)
+        {
+            foreach (var root in scene.RootObjects)
+            {
+                root.GetComponentsInChildren(images);
+            }
+        }
+
+        Console.WriteLine($"// {Backend}: {stats.DrawCalls} draws a frame, {stats.Batches} batches, {stats.Triangles} triangles, {stats.Culled} culled; {images.Count(i => i.Sprite is not null)} of {images.Count} images shown with a sprite; the UI: {engine.UiDrawStatistics?.ToString() ?? "not drawn"}");
     }
 
     [GlobalCleanup]
@@ -51,7 +70,7 @@ public class CitySceneFrameBenchmark
         BenchCityScene.Stop(engine);
     }
 
-    [Benchmark(Baseline = true)]
+    [Benchmark]
     public void GlidingFrame()
     {
         if (!camera.IsMoving())

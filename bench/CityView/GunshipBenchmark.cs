@@ -1,5 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Zorvikar.Bench.Floors;
 using Zorvikar.Client.Features.City.Gunship;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
@@ -14,8 +15,14 @@ namespace Zorvikar.Bench.CityView;
 [MemoryDiagnoser]
 [MedianColumn]
 [SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 10)]
-public class GunshipBenchmark
+public class GunshipBenchmark : StillFloorBenchmark
 {
+    protected override EngineLoop SceneEngine => engine.Engine;
+
+    protected override void BuildScene() => Setup();
+
+    protected override void StepFrame() => engine.Step();
+
     private TestEngine engine = null!;
     private Dropship fading = null!;
     private float dissolve;
@@ -36,7 +43,7 @@ public class GunshipBenchmark
     [GlobalCleanup]
     public void Cleanup() => engine.Dispose();
 
-    [Benchmark(Baseline = true)]
+    [Benchmark]
     public void StillFrame() => engine.Step();
 
     [Benchmark]

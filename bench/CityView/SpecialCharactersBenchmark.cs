@@ -1,5 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Zorvikar.Bench.Floors;
 using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.City.Characters;
 using Zorvikar.Client.Features.City.Characters.Specials;
@@ -18,8 +19,14 @@ namespace Zorvikar.Bench.CityView;
 [MemoryDiagnoser]
 [MedianColumn]
 [SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 10)]
-public class SpecialCharactersBenchmark
+public class SpecialCharactersBenchmark : StillFloorBenchmark
 {
+    protected override EngineLoop SceneEngine => engine.Engine;
+
+    protected override void BuildScene() => Build(busy: false);
+
+    protected override void StepFrame() => engine.Step();
+
     private TestEngine engine = null!;
     private CorvaneDrone drone = null!;
     private MinigunCharacter soldier = null!;
@@ -35,7 +42,7 @@ public class SpecialCharactersBenchmark
     [GlobalCleanup]
     public void Cleanup() => engine.Dispose();
 
-    [Benchmark(Baseline = true)]
+    [Benchmark]
     public void RestingFrame() => engine.Step();
 
     [Benchmark]

@@ -11,8 +11,10 @@ namespace Zorvikar.Bench.Documents;
 
 /// <summary>
 /// Reading a 20 MB documents file into typed documents, against a bare <c>JsonDocument.Parse</c> of the same
-/// bytes in the same run (the Ratio column: the typed read's time over the bare parse's). The typed read
-/// parses the same bytes (in parts, on a few threads), then builds every document from views of them.
+/// bytes in the same run, on one thread (the Ratio column: the typed read's time over the bare parse's). The typed
+/// read parses the same bytes in parts on up to four workers, then builds every document from views of them, so
+/// its wall-clock ratio is quoted beside its CPU time (printed at the end of each run as "// CPU …") and beside
+/// the same read on one thread.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -43,26 +45,47 @@ public class DocumentParseBenchmarks
         schema = SchemaParser.ParseSchema(Encoding.UTF8.GetBytes(DocumentsFileGenerator.Schema))
             ?? throw new InvalidOperationException("bench schema");
 
-        var check = TypedParse();
+        var check = Parse(new MoldReaderJson());
         if (check.GetMolds("structure")?.Count < 1000 || check.GetMolds("item")?.Count != 4000)
         {
             throw new InvalidOperationException("the generated file did not read as expected");
         }
     }
 
+    [GlobalCleanup]
+    public void Cleanup() => cpu?.Report();
+
+    private CpuMeter? cpu;
+
     [Benchmark(Baseline = true)]
     public int BareJsonDocumentParse()
     {
+        using var measured = (cpu ??= new CpuMeter(nameof(BareJsonDocumentParse))).Measure();
         using var document = JsonTree.Parse(file.Value);
         return document.RootElement.GetPropertyCount();
     }
 
+    /// <summary>The client's read, on its workers.</summary>
     [Benchmark]
     public MoldManager TypedParse()
     {
+        using var measured = (cpu ??= new CpuMeter(nameof(TypedParse))).Measure();
+        return Parse(new MoldReaderJson());
+    }
+
+    /// <summary>The same read with one worker, on the calling thread alone, as the bare parse runs.</summary>
+    [Benchmark]
+    public MoldManager TypedParseOnOneThread()
+    {
+        using var measured = (cpu ??= new CpuMeter(nameof(TypedParseOnOneThread))).Measure();
+        return Parse(new MoldReaderJson { ApartWorkers = 1 });
+    }
+
+    private MoldManager Parse(MoldReaderJson reader)
+    {
         var manager = new MoldManager(registry);
         manager.SetSchema(schema, 1);
-        new MoldReaderJson().Parse(manager, file.Value);
+        reader.Parse(manager, file.Value);
         return manager;
     }
 }

@@ -6,10 +6,10 @@ using Zorvikar.Client.Framework.Compression;
 namespace Zorvikar.Bench.Framework;
 
 /// <summary>
-/// Unpacking a 20 MB JSON text, as a large data file or a large TCP frame is unpacked. The baseline is the
-/// platform's gzip stream copied into a memory stream sized beforehand, with no bound, no check and no
-/// text decoding; the ratio is what the client's unpacking costs over it. A second, bare reference makes the
-/// same string the client's unpacking makes, which the baseline does not.
+/// Unpacking a 20 MB JSON text into its string, as a large data file or a large TCP frame is unpacked. The baseline
+/// is the platform's gzip stream copied into a memory stream sized beforehand and decoded once into the same string
+/// the client's unpacking makes, with no bound and no check; the ratio is what the client's unpacking costs over
+/// it. The bare copy without the string is shown beside it, to tell the string's share.
 /// </summary>
 [MemoryDiagnoser]
 [Config(typeof(FrameworkBenchConfig))]
@@ -32,7 +32,8 @@ public class GzipDecompressionBenchmarks
         packed = CompressionUtils.CompressData(text) ?? throw new InvalidOperationException("compression failed");
     }
 
-    [Benchmark(Baseline = true)]
+    /// <summary>Not the floor: the bare copy makes no string, which the client's unpacking does.</summary>
+    [Benchmark]
     public long BareGZipStreamCopy()
     {
         using var input = new MemoryStream(packed, false);
@@ -42,11 +43,8 @@ public class GzipDecompressionBenchmarks
         return output.Length;
     }
 
-    /// <summary>
-    /// Not the baseline: the same bare copy followed by the one decoding that makes the same string, to show
-    /// how much of the ratio is the string itself (its 2 bytes a character and the decoding pass).
-    /// </summary>
-    [Benchmark]
+    /// <summary>The floor: the same bare copy followed by the one decoding that makes the same string.</summary>
+    [Benchmark(Baseline = true)]
     public int BareGZipStreamCopyAndDecode()
     {
         using var input = new MemoryStream(packed, false);

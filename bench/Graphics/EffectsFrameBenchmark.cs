@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Zorvikar.Bench.Floors;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Devtools;
 using Zorvikar.Client.Features.Graphics;
@@ -18,8 +19,14 @@ namespace Zorvikar.Bench.Graphics;
 [MemoryDiagnoser]
 [MedianColumn]
 [SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 10)]
-public class EffectsFrameBenchmark
+public class EffectsFrameBenchmark : StillFloorBenchmark
 {
+    protected override EngineLoop SceneEngine => engine;
+
+    protected override void BuildScene() => Setup();
+
+    protected override void StepFrame() => Frame();
+
     private readonly ManualClock clock = new();
     private EngineLoop engine = null!;
     private IEngineBackend backend = null!;

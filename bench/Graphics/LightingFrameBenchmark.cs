@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Zorvikar.Bench.Floors;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Features.Graphics.Lighting;
 using Zorvikar.Client.Features.Graphics.Settings;
@@ -17,8 +18,14 @@ namespace Zorvikar.Bench.Graphics;
 [MemoryDiagnoser]
 [MedianColumn]
 [SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 10)]
-public class LightingFrameBenchmark
+public class LightingFrameBenchmark : StillFloorBenchmark
 {
+    protected override EngineLoop SceneEngine => engine.Engine;
+
+    protected override void BuildScene() => Setup();
+
+    protected override void StepFrame() => engine.Step();
+
     private TestEngine engine = null!;
     private DayCycle cycle = null!;
 
@@ -71,7 +78,7 @@ public class LightingFrameBenchmark
         engine.Dispose();
     }
 
-    [Benchmark(Baseline = true)]
+    [Benchmark]
     public void SteadyFrame() => engine.Step();
 
     /// <summary>What one step of a preset blend does, then the frame around it.</summary>

@@ -9,9 +9,11 @@ using Zorvikar.LocalServer.Game;
 namespace Zorvikar.Bench.Loading;
 
 /// <summary>
-/// The least a cached start must do over loopback: the same requests as the client's cached run, each answered and
-/// read, and nothing else. The version and configuration posts, the six companions, the device authentication,
-/// then on the game connection the login and the "/player/load" call, whose reply is unpacked and parsed.
+/// The least a cached start must do over loopback and on disk: the same requests as the client's cached run, each
+/// answered and read, and the same cached files read, and nothing else. The version and configuration posts, the six
+/// companions, each compared with the cached one, the six cached data files read and parsed with a bare JSON reader,
+/// the device authentication, then on the game connection the login and the "/player/load" call, whose reply is
+/// unpacked and parsed.
 /// </summary>
 internal sealed class CachedRunFloor : IDisposable
 {
@@ -19,13 +21,16 @@ internal sealed class CachedRunFloor : IDisposable
     private readonly LocalGameServer server;
     private readonly string[] companions;
     private readonly string loadCall;
+    private readonly string[] cachedCompanions;
     private int device;
 
     /// <param name="loadCall">The client's own "/player/load" line, taken from a cached run, without its request id.</param>
-    public CachedRunFloor(LocalGameServer server, string loadCall)
+    /// <param name="dataFolder">The data folder of a cached run, holding the data files and their companions.</param>
+    public CachedRunFloor(LocalGameServer server, string loadCall, string dataFolder)
     {
         this.server = server;
         this.loadCall = loadCall;
+        cachedCompanions = Directory.GetFiles(dataFolder, "*.gz.md5").Order(StringComparer.Ordinal).ToArray();
         companions = server.Data.Files
             .Select(file => $"{server.DataBaseAddress}data/{server.Data.VersionOf(file.Role)}/{file.ServedName}.md5")
             .ToArray();
@@ -36,9 +41,18 @@ internal sealed class CachedRunFloor : IDisposable
         string address = server.HttpBaseAddress;
         Post(address + "auth/version", "language=en-US&client_version=" + server.Options.Version + "&platform=desktop");
         Post(address + "auth/config", "&");
-        foreach (string companion in companions)
+        int same = 0;
+        for (int i = 0; i < companions.Length; i++)
         {
-            _ = http.GetStringAsync(companion).GetAwaiter().GetResult();
+            string remote = http.GetStringAsync(companions[i]).GetAwaiter().GetResult();
+            same += i < cachedCompanions.Length && File.ReadAllText(cachedCompanions[i]) == remote ? 1 : 0;
+        }
+
+        // The cached data files, each read whole and parsed.
+        foreach (string companion in cachedCompanions)
+        {
+            using JsonDocument file = JsonDocument.Parse(File.ReadAllBytes(companion[..^".gz.md5".Length] + ".json"));
+            same += file.RootElement.ValueKind == JsonValueKind.Undefined ? 0 : 1;
         }
 
         // A fresh device each time, so that its command history starts anew with request id 1.
@@ -60,7 +74,7 @@ internal sealed class CachedRunFloor : IDisposable
             if (reply.RootElement.TryGetProperty("data", out JsonElement payload) && payload.ValueKind == JsonValueKind.Object
                 && payload.TryGetProperty("request_id", out JsonElement id) && id.GetInt32() == 1)
             {
-                return payload.GetProperty("result").GetPropertyCount();
+                return payload.GetProperty("result").GetPropertyCount() + same;
             }
         }
     }

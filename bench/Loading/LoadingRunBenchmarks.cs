@@ -16,9 +16,10 @@ namespace Zorvikar.Bench.Loading;
 /// companions fetched), each beside its floor. The fresh run's floor fetches the same data files over loopback,
 /// unpacks them and parses them with a bare JSON reader; the cached run's floor makes the same requests as the
 /// cached run (version, configuration, the six companions, device authentication, the login and "/player/load")
-/// and reads every answer. Both run on the bundled data set and on one of realistic size, whose documents file
+/// and reads every answer, and reads and parses the same six cached data files. Both run on the bundled data set and on one of realistic size, whose documents file
 /// is about 20 MB. The cached run is also timed with the content manager of a new start on a headless engine
-/// (measuring over loopback, nothing to download), and the content manager's states on their own.
+/// (measuring over loopback, nothing to download), and the content manager's states on their own, beside the same
+/// catalogue fetched and parsed bare.
 /// </summary>
 [Config(typeof(Columns))]
 [GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
@@ -73,7 +74,7 @@ public class LoadingRunBenchmarks
 
         // The floor replays the client's own "/player/load" line, without its request id.
         string call = server.ReceivedLines.Skip(before).Select(line => line.Text).Last(text => text.StartsWith("call ", StringComparison.Ordinal) && text.Contains("/player/load", StringComparison.Ordinal));
-        cachedFloor = new CachedRunFloor(server, call[(call.IndexOf(' ', "call ".Length) + 1)..]);
+        cachedFloor = new CachedRunFloor(server, call[(call.IndexOf(' ', "call ".Length) + 1)..], cachedFolder);
         engine = TestEngine.Start(Path.Combine(root, "engine"));
         dataAddresses = server.Data.Files
             .Select(file => $"{server.DataBaseAddress}data/{server.Data.VersionOf(file.Role)}/{file.ServedName}")
@@ -149,6 +150,25 @@ public class LoadingRunBenchmarks
     {
         using var run = new LoadingRun(server!.HttpBaseAddress, cachedFolder, engine);
         run.RunContent();
+    }
+
+    /// <summary>
+    /// The content states' floor: the same catalogue asked for over loopback and read bare (the bundled server has no
+    /// content, so its answer is a 404), nothing to download.
+    /// </summary>
+    [Benchmark(Baseline = true)]
+    [BenchmarkCategory("Content")]
+    public int ContentFloor()
+    {
+        using HttpResponseMessage response = http.GetAsync(server!.HttpBaseAddress + "content/" + Zorvikar.Engine.Assets.AssetCatalog.FileName).GetAwaiter().GetResult();
+        byte[] body = response.Content.ReadAsByteArrayAsync().GetAwaiter().GetResult();
+        if (!response.IsSuccessStatusCode)
+        {
+            return (int)response.StatusCode;
+        }
+
+        using JsonDocument catalog = JsonDocument.Parse(body);
+        return catalog.RootElement.GetPropertyCount();
     }
 
     /// <summary>The cached run's requests, made bare and answered: see <see cref="CachedRunFloor"/>.</summary>

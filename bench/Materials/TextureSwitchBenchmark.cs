@@ -13,7 +13,8 @@ namespace Zorvikar.Bench.Materials;
 
 /// <summary>
 /// Texture switching of 40 materials whose entries share 10 textures, gathered into one fresh tracker until every
-/// material is filled. The platform counts its texture loads: each shared texture must load once, 10 in all.
+/// material is filled. The platform counts its texture loads: each shared texture must load once, 10 in all. The
+/// floor fills the same 40 materials with the same 10 textures, already loaded, straight from an array.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -28,6 +29,7 @@ public class TextureSwitchBenchmark
     private string dataFolder = null!;
     private CountingPlatform platform = null!;
     private Material[] materials = null!;
+    private Texture[] loaded = [];
     private MaterialTextureInfo[] entries = null!;
 
     [GlobalSetup]
@@ -40,7 +42,9 @@ public class TextureSwitchBenchmark
         AddressableUtilsInternal.ManagerSource = () => manager;
         var guids = Enumerable.Range(0, Textures).Select(i => (i + 1).ToString("x32")).ToArray();
         var catalog = AssetCatalog.Parse("{ \"entries\": [" + string.Join(",", guids.Select((g, i) => $"{{ \"guid\": \"{g}\", \"type\": \"texture\", \"key\": \"tex{i}\", \"path\": \"tex{i}.png\" }}")) + "] }", "bench");
-        platform = new CountingPlatform(catalog.Locations.ToDictionary(l => l.Guid), catalog.Locations.ToDictionary(l => l.PrimaryKey, l => backend.CreateTexture(l.PrimaryKey, 2, 2, new byte[16])));
+        var textures = catalog.Locations.ToDictionary(l => l.PrimaryKey, l => backend.CreateTexture(l.PrimaryKey, 2, 2, new byte[16]));
+        loaded = textures.Values.ToArray();
+        platform = new CountingPlatform(catalog.Locations.ToDictionary(l => l.Guid), textures);
         AddressableUtilsInternal.Platform = platform;
         var shader = Shader.Find("Zorvikar/Lit")!;
         materials = Enumerable.Range(0, Materials).Select(i => new Material(shader, "m" + i)).ToArray();
@@ -59,6 +63,18 @@ public class TextureSwitchBenchmark
         AddressableUtilsInternal.ResetPlatform();
         engine.Dispose();
         Directory.Delete(dataFolder, recursive: true);
+    }
+
+    /// <summary>The floor: each material given its texture, the ten loaded textures at hand.</summary>
+    [Benchmark(Baseline = true)]
+    public int BareFill()
+    {
+        for (var i = 0; i < Materials; i++)
+        {
+            materials[i].SetTexture(Material.MainTextureId, loaded[i % Textures]);
+        }
+
+        return Textures;
     }
 
     /// <summary>One gathering of all 40 materials into a fresh tracker and the frames until all are filled; returns the platform loads.</summary>

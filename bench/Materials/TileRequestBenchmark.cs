@@ -17,7 +17,8 @@ namespace Zorvikar.Bench.Materials;
 /// <summary>
 /// 1,000 terrain tile requests spread over 20 tile ids of the world map's tile set, asked in one go and run until every
 /// request has its tile, into the current scene's set, released after each run. The platform counts its loads: each
-/// id must load once, 20 in all, and later requests join the load in flight.
+/// id must load once, 20 in all, and later requests join the load in flight. The floor answers the same 1,000 requests
+/// from the 20 tiles already at hand, one call back each.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -34,6 +35,16 @@ public class TileRequestBenchmark
     private WorldMapTiles tiles = null!;
     private AssetTrackerSet scene = null!;
     private int delivered;
+    private WorldMap3DTile[] ready = [];
+    private Blueprint[] blueprints = [];
+
+    /// <summary>The floor's set-up: the same, then the twenty tiles made once, as the loads would have made them.</summary>
+    [GlobalSetup(Target = nameof(BareAnswers))]
+    public void SetupBareAnswers()
+    {
+        Setup();
+        ready = blueprints.Select(b => b.Instantiate().GetComponent<WorldTerrainTile>()!).ToArray<WorldMap3DTile>();
+    }
     private Action<WorldMap3DTile> onTile = null!;
 
     [GlobalSetup]
@@ -57,6 +68,7 @@ public class TileRequestBenchmark
         }
 
         onTile = _ => delivered++;
+        this.blueprints = guids.Select(g => blueprints[g]).ToArray();
         Request();
         Console.WriteLine($"// platform loads for {Requests} tile requests over {Ids} ids: {platform.Loads}");
     }
@@ -68,6 +80,19 @@ public class TileRequestBenchmark
         AddressableUtilsInternal.ResetPlatform();
         engine.Dispose();
         Directory.Delete(dataFolder, recursive: true);
+    }
+
+    /// <summary>The floor: each request answered at once with its id's tile, already loaded.</summary>
+    [Benchmark(Baseline = true)]
+    public int BareAnswers()
+    {
+        delivered = 0;
+        for (var i = 0; i < Requests; i++)
+        {
+            onTile(ready[i % Ids]);
+        }
+
+        return delivered;
     }
 
     /// <summary>The 1,000 requests and the frames until all are answered; returns the platform loads.</summary>

@@ -16,9 +16,11 @@ namespace Zorvikar.Bench.Network;
 /// JSON texts through the client's own writer (the first frame of each burst written by the caller, the rest
 /// by the writer thread), a loopback socket and its reader thread: packing, the socket, cutting, unpacking and
 /// the hand-over to the reader's listener, 64 frames in flight. The
-/// baseline moves the same length-prefixed bytes, packed once beforehand, one way over a second loopback
-/// socket to a bare thread that only cuts them by their length; the ratio is what the codec and the two
-/// threads cost over the socket itself. Times and allocations are per frame.
+/// baseline moves the same 64 length-prefixed frames, packed once beforehand, one way in one write over a second
+/// loopback socket to a bare thread that only cuts them by their length, as the client's writer gathers the frames
+/// of a burst into few writes; the ratio is what the codec and the two threads cost over the socket itself. The
+/// same bare frames written one write a frame are shown beside it. Times and allocations are per frame; the client
+/// and the floors use two threads, so the CPU time of each is printed at the end of its run ("// CPU …").
 /// </summary>
 [MemoryDiagnoser]
 [Config(typeof(Columns))]
@@ -33,6 +35,8 @@ public class FrameThroughputBenchmarks
     private Thread? bareReader;
     private string text = string.Empty;
     private byte[] frame = [];
+    private byte[] burst = [];
+    private CpuMeter? cpu;
     private int received;
     private int bareReceived;
 
@@ -47,6 +51,12 @@ public class FrameThroughputBenchmarks
     {
         text = TextFor(TextBytes);
         frame = PackedFrame(text);
+        burst = new byte[frame.Length * FramesPerInvoke];
+        for (int i = 0; i < FramesPerInvoke; i++)
+        {
+            frame.CopyTo(burst, i * frame.Length);
+        }
+
         codecPair = OpenPair();
         barePair = OpenPair();
 
@@ -65,6 +75,7 @@ public class FrameThroughputBenchmarks
     [GlobalCleanup]
     public void Cleanup()
     {
+        cpu?.Report(FramesPerInvoke);
         writer?.Dispose();
         reader?.Dispose();
         codecPair.Client?.Dispose();
@@ -74,9 +85,22 @@ public class FrameThroughputBenchmarks
         bareReader?.Join(1000);
     }
 
+    /// <summary>The floor: the burst's frames in one write.</summary>
     [Benchmark(Baseline = true, OperationsPerInvoke = FramesPerInvoke)]
+    public int BareOneWayStreamOneWrite()
+    {
+        using var measured = (cpu ??= new CpuMeter(nameof(BareOneWayStreamOneWrite))).Measure();
+        int target = Volatile.Read(ref bareReceived) + FramesPerInvoke;
+        barePair.Client.GetStream().Write(burst);
+        WaitFor(ref bareReceived, target);
+        return target;
+    }
+
+    /// <summary>Not the floor: a write a frame, where the client's writer gathers a burst into few writes.</summary>
+    [Benchmark(OperationsPerInvoke = FramesPerInvoke)]
     public int BareOneWayStream()
     {
+        using var measured = (cpu ??= new CpuMeter(nameof(BareOneWayStream))).Measure();
         int target = Volatile.Read(ref bareReceived) + FramesPerInvoke;
         NetworkStream stream = barePair.Client.GetStream();
         for (int i = 0; i < FramesPerInvoke; i++)
@@ -91,6 +115,7 @@ public class FrameThroughputBenchmarks
     [Benchmark(OperationsPerInvoke = FramesPerInvoke)]
     public int WriterLoopbackReader()
     {
+        using var measured = (cpu ??= new CpuMeter(nameof(WriterLoopbackReader))).Measure();
         int target = Volatile.Read(ref received) + FramesPerInvoke;
         for (int i = 0; i < FramesPerInvoke; i++)
         {

@@ -11,7 +11,9 @@ namespace Zorvikar.Bench.Rendering;
 /// One engine frame of a 3D scene: 200 boxes, 50 capsules that move every frame and a 73×73 vertex-coloured ground,
 /// seen by one camera. Headless, the frame draws into the recording context; with a display (run under xvfb-run) it
 /// draws in a real window. The boxes share one material or spread over eight, to show that batches follow
-/// mesh-and-material pairs, not objects. The draw and batch counts of a steady frame are printed at set-up.
+/// mesh-and-material pairs, not objects. The draw and batch counts of a steady frame are printed at set-up. The scene
+/// holds only the engine's own components, so the floor is its frame with nothing moved: the same draws, no capsule's
+/// bounds or matrix made again.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -78,6 +80,14 @@ public class SceneFrameBenchmark
         engine.Dispose();
         backend.Dispose();
         Directory.Delete(dataFolder, recursive: true);
+    }
+
+    /// <summary>The floor: the same frame, the capsules where they stand.</summary>
+    [Benchmark(Baseline = true)]
+    public void StillFrame()
+    {
+        clock.Advance(1.0 / 60.0);
+        engine.RunFrame();
     }
 
     [Benchmark]

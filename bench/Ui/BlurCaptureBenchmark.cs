@@ -17,7 +17,8 @@ namespace Zorvikar.Bench.Ui;
 /// window's blur layer is switched on, so the 3D view is captured at a quarter size and blurred through its passes
 /// (then switched off again without animation; the still is kept for the next opening). Headless the frame draws
 /// into the recording context; under xvfb-run (a display) it draws in a real window, where the capture's cost is
-/// the one a player sees.
+/// the one a player sees. The scene holds only the engine's own components, so the frame without the capture is the
+/// floor: the same picture, the blur's capture and passes taken away.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Zorvikar.Bench.Floors;
 using Zorvikar.Bench.Tasks;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Data.Model.Marches;
@@ -25,8 +26,14 @@ namespace Zorvikar.Bench.Ui;
 [MemoryDiagnoser]
 [MedianColumn]
 [SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 15)]
-public class CompassFrameBenchmark
+public class CompassFrameBenchmark : StillFloorBenchmark
 {
+    protected override EngineLoop SceneEngine => engine;
+
+    protected override void BuildScene() => Setup();
+
+    protected override void StepFrame() => Frame();
+
     private const long ServerTime = 1_767_300_000;
 
     private const string Snapshot = """
@@ -83,7 +90,7 @@ public class CompassFrameBenchmark
         Directory.Delete(dataFolder, recursive: true);
     }
 
-    [Benchmark(Baseline = true)]
+    [Benchmark]
     public void HomeOnScreenFrame()
     {
         camera.Transform.Position = new Vector3(0f, 1f, 0f);

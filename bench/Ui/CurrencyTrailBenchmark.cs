@@ -1,5 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Zorvikar.Bench.Floors;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Widgets.Trail;
 using Zorvikar.Client.Ui.Presentation.Converters;
@@ -17,8 +18,14 @@ namespace Zorvikar.Bench.Ui;
 [MemoryDiagnoser]
 [MedianColumn]
 [ShortRunJob]
-public class CurrencyTrailBenchmark
+public class CurrencyTrailBenchmark : StillFloorBenchmark
 {
+    protected override EngineLoop SceneEngine => engine;
+
+    protected override void BuildScene() => Setup();
+
+    protected override void StepFrame() => Frame();
+
     private const double FrameSeconds = 1.0 / 60.0;
     private static readonly Vector3 From = new(640f, 500f, 0f);
 
@@ -51,7 +58,7 @@ public class CurrencyTrailBenchmark
         Directory.Delete(dataFolder, recursive: true);
     }
 
-    [Benchmark(Baseline = true)]
+    [Benchmark]
     public void SteadyFrame() => Frame();
 
     [Benchmark]

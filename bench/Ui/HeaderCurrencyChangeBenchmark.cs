@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Zorvikar.Bench.Floors;
 using Zorvikar.Bench.Tasks;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Data.Model.Players;
@@ -20,8 +21,14 @@ namespace Zorvikar.Bench.Ui;
 [MemoryDiagnoser]
 [MedianColumn]
 [SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 15)]
-public class HeaderCurrencyChangeBenchmark
+public class HeaderCurrencyChangeBenchmark : StillFloorBenchmark
 {
+    protected override EngineLoop SceneEngine => engine;
+
+    protected override void BuildScene() => Setup();
+
+    protected override void StepFrame() => Frame();
+
     private const long ServerTime = 1_767_300_000;
 
     private const string Documents = """
@@ -79,7 +86,7 @@ public class HeaderCurrencyChangeBenchmark
         Directory.Delete(dataFolder, recursive: true);
     }
 
-    [Benchmark(Baseline = true)]
+    [Benchmark]
     public void Frame()
     {
         clock.Advance(1.0 / 60.0);

@@ -1,6 +1,6 @@
 using BenchmarkDotNet.Attributes;
+using Zorvikar.Bench.Floors;
 using Zorvikar.Bench.Tasks;
-using Zorvikar.App.SceneBuilders;
 using Zorvikar.Client.Data.Documents.Campaign;
 using Zorvikar.Client.Data.Documents.Researches;
 using Zorvikar.Client.Data.Model.Campaign;
@@ -31,8 +31,14 @@ namespace Zorvikar.Bench.Ui;
 [MemoryDiagnoser]
 [MedianColumn]
 [ShortRunJob]
-public class HudOverCityBenchmark
+public class HudOverCityBenchmark : StillFloorBenchmark
 {
+    protected override EngineLoop SceneEngine => engine.Engine;
+
+    protected override void BuildScene() => Setup();
+
+    protected override void StepFrame() => engine.Step();
+
     private const long ServerTime = 1_767_300_000;
 
     private const string Documents = """
@@ -80,7 +86,7 @@ public class HudOverCityBenchmark
         RunTimers(player, TimerManager.GetServerTimeSeconds());
 
         TutorialController.SetTutorialController(new TutorialController());
-        GameSceneBuilder.Build(null!);
+        CityView.BenchGameScene.Load(engine.Engine, engine.Step);
         engine.StepFrames(2);
         BaseHud frame = BaseHud.Instance ?? throw new InvalidOperationException("The game scene spawned no HUD");
         frame.SetHudDisplayState(HudState.PlayerBase);
@@ -108,7 +114,7 @@ public class HudOverCityBenchmark
         engine.Dispose();
     }
 
-    [Benchmark(Baseline = true)]
+    [Benchmark]
     public void Frame() => engine.Step();
 
     [Benchmark]

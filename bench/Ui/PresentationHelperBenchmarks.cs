@@ -16,9 +16,12 @@ namespace Zorvikar.Bench.Ui;
 
 /// <summary>
 /// The closest free tile searched to radius 75 in a city that has none, and a roster of 500 carriers filtered by
-/// four flags. Aim: each under 1 ms, allocating only its result.
+/// four flags. Aim: each under 1 ms, allocating only its result. Each beside its floor: the same ring search over a
+/// plain array of blocked tiles, and the same four flags tested in one loop into a new list.
 /// </summary>
 [MemoryDiagnoser]
+[GroupBenchmarksBy(BenchmarkDotNet.Configs.BenchmarkLogicalGroupRule.ByCategory)]
+[CategoriesColumn]
 [MedianColumn]
 [SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 10)]
 public class PresentationHelperBenchmarks
@@ -28,6 +31,7 @@ public class PresentationHelperBenchmarks
     private readonly GameManager game = new();
     private readonly string documentsPath = Path.Combine(Path.GetTempPath(), "zorvikar-bench-presentation-" + Guid.NewGuid() + ".json");
     private List<BenchCarrier> carriers = null!;
+    private readonly bool[] blocked = Enumerable.Repeat(true, 151 * 151).ToArray();
 
     [GlobalSetup]
     public void Setup()
@@ -74,10 +78,54 @@ public class PresentationHelperBenchmarks
         File.Delete(documentsPath);
     }
 
-    [Benchmark]
-    public RealmVector? ClosestEmptyTileInAFullCity() => StructureUtils.GetClosestEmptyTile(0, 0, 1, 1, null, true, 75);
+    /// <summary>The search's floor: rings of growing radius round the tile over a plain array of blocked tiles, to radius 75.</summary>
+    [Benchmark(Baseline = true)]
+    [BenchmarkCategory("Tile")]
+    public RealmVector? BareRingSearch()
+    {
+        const int Radius = 75;
+        const int Side = (2 * Radius) + 1;
+        for (int r = 1; r <= Radius; r++)
+        {
+            for (int dy = -r; dy <= r; dy++)
+            {
+                int step = dy == -r || dy == r ? 1 : 2 * r;
+                for (int dx = -r; dx <= r; dx += step)
+                {
+                    if (!blocked[((dy + Radius) * Side) + dx + Radius])
+                    {
+                        return new RealmVector(dx, dy);
+                    }
+                }
+            }
+        }
+
+        return null;
+    }
 
     [Benchmark]
+    [BenchmarkCategory("Tile")]
+    public RealmVector? ClosestEmptyTileInAFullCity() => StructureUtils.GetClosestEmptyTile(0, 0, 1, 1, null, true, 75);
+
+    /// <summary>The filter's floor: the four flags tested in one loop.</summary>
+    [Benchmark(Baseline = true)]
+    [BenchmarkCategory("Filter")]
+    public List<BenchCarrier> BareFilter()
+    {
+        var kept = new List<BenchCarrier>();
+        foreach (BenchCarrier carrier in carriers)
+        {
+            if (carrier.Pellan && carrier.Combat && carrier.Load && carrier.Fast)
+            {
+                kept.Add(carrier);
+            }
+        }
+
+        return kept;
+    }
+
+    [Benchmark]
+    [BenchmarkCategory("Filter")]
     public List<BenchCarrier> FilterFiveHundredCarriersByFourFlags() =>
         CarrierUtils.FilterCarriers(Flags, carriers, null, Select, FilterCombineType.Intersect);
 

@@ -10,6 +10,7 @@ using Zorvikar.Client.Data.Model.Costs;
 using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Framework.Messaging;
+using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
@@ -23,9 +24,13 @@ namespace Zorvikar.Bench.Ui;
 /// Shown cost rows, five on each of ten currencies, receiving one dispatch of ten currency changes: changes that
 /// cross the rows' price (every row restyles and shows a new holding) and changes too small to alter the shortened
 /// holding shown; with no rows shown the figures are the wallet's own buffering and posting. And a frame of 200
-/// event buttons with colour-tint transition sets under a pointer that moves onto another button each frame.
+/// event buttons with colour-tint transition sets under a pointer that moves onto another button each frame. The
+/// dispatches' floor adds the same ten changes to plain holdings and hands each shown row its new text, made once a
+/// currency; the pointer frame's floor is a frame in which the two buttons' faces are coloured by hand.
 /// </summary>
 [MemoryDiagnoser]
+[GroupBenchmarksBy(BenchmarkDotNet.Configs.BenchmarkLogicalGroupRule.ByCategory)]
+[CategoriesColumn]
 [MedianColumn]
 [ShortRunJob]
 [Config(typeof(ExactBytes))]
@@ -40,6 +45,10 @@ public class RowDispatchBenchmarks
     private const long Price = 100_000;
 
     private readonly List<CostComponent> rows = [];
+    private readonly List<Image> faces = [];
+    private readonly long[] holdings = Enumerable.Repeat(Price / 2, Currencies).ToArray();
+    private readonly string[] texts = new string[Currencies];
+    private static readonly Color Highlight = new(0.96f, 0.96f, 0.96f);
     private readonly string[] subtypes = [.. Enumerable.Range(1, Currencies).Select(i => "currency" + i)];
     private BenchGame? bench;
     private GameSession? session;
@@ -105,8 +114,28 @@ public class RowDispatchBenchmarks
         bench?.Dispose();
     }
 
+    /// <summary>The dispatches' floor: the changes added to plain holdings, each shown row given its currency's new text.</summary>
+    [Benchmark(Baseline = true)]
+    [BenchmarkCategory("Dispatch")]
+    public void BareDispatch()
+    {
+        rich = !rich;
+        long change = rich ? Price : -Price;
+        for (int c = 0; c < Currencies; c++)
+        {
+            holdings[c] += change;
+            texts[c] = FormatUtils.DisplayShortenedValue(holdings[c]);
+        }
+
+        for (int i = 0; i < Rows; i++)
+        {
+            rows[i].SetText(texts[i % Currencies]);
+        }
+    }
+
     /// <summary>Every currency crosses its rows' price, up on one call and back down on the next.</summary>
     [Benchmark]
+    [BenchmarkCategory("Dispatch")]
     public void CrossingDispatch()
     {
         rich = !rich;
@@ -115,13 +144,26 @@ public class RowDispatchBenchmarks
 
     /// <summary>Every currency moves by one, which the shortened holding (three digits) does not show.</summary>
     [Benchmark]
+    [BenchmarkCategory("Dispatch")]
     public void SmallDispatch()
     {
         small = !small;
         ChangeEveryCurrency(small ? 1 : -1);
     }
 
+    /// <summary>The pointer frame's floor: the last button's face put back and the next one's tinted by hand, and the frame.</summary>
+    [Benchmark(Baseline = true)]
+    [BenchmarkCategory("Pointer")]
+    public void BarePointerFrame()
+    {
+        faces[pointerStep].Color = Color.White;
+        pointerStep = (pointerStep + 1) % Selectables;
+        faces[pointerStep].Color = Highlight;
+        engine!.Step();
+    }
+
     [Benchmark]
+    [BenchmarkCategory("Pointer")]
     public void PointerFrame()
     {
         // Ten columns of twenty buttons, 96 units apart: each frame the pointer lands on the next button.
@@ -174,6 +216,7 @@ public class RowDispatchBenchmarks
             RectTransform rect = UiObjects.Create("Button " + i, canvas.Transform, r => r.SizeDelta = new Vector2(90, 50));
             rect.AnchoredPosition = new Vector2(48 + (96 * (i % 10)) - 960f, 540f - (27 + (54 * (i / 10))));
             Image face = rect.SceneObject.AddComponent<Image>();
+            faces.Add(face);
             rect.SceneObject.SetActive(false);
             EventButton button = rect.SceneObject.AddComponent<EventButton>();
             SelectableGraphicTransitionSet looks = rect.SceneObject.AddComponent<SelectableGraphicTransitionSet>();

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using BenchmarkDotNet.Attributes;
+using Zorvikar.Bench.Floors;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Documents;
@@ -20,12 +21,20 @@ namespace Zorvikar.Bench.Ui;
 /// The expanded sidebar open on the field button for a player with 3 marches of 5: one march event, dispatched as
 /// the next frame dispatches it, rebuilds both march groups (3 march rows, 2 free slots) and the frame ends, so the
 /// old rows are gone. <see cref="RowsPerEvent"/> prints the rows the groups hold after each rebuild.
+/// The floor is a frame of the same panel with its game components asleep (see <see cref="StillScene"/>): what the
+/// engine does to show the rebuilt rows.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
 [ShortRunJob]
-public class SidebarMarchEventBenchmark
+public class SidebarMarchEventBenchmark : StillFloorBenchmark
 {
+    protected override EngineLoop SceneEngine => engine.Engine;
+
+    protected override void BuildScene() => Setup();
+
+    protected override void StepFrame() => engine.Step();
+
     public const long ServerTime = 1_767_300_000;
     private readonly string documentsPath = Path.Combine(Path.GetTempPath(), "zorvikar-bench-sidebar-" + Guid.NewGuid() + ".json");
     private TestEngine engine = null!;

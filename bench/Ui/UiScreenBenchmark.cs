@@ -11,8 +11,8 @@ namespace Zorvikar.Bench.Ui;
 
 /// <summary>
 /// Headless frames of a 1920×1080 screen holding a list whose rows each have an icon, two labels and a button
-/// (an image with a caption): 500 rows are 2,000 such elements. <see cref="StillFrame"/>, the baseline, is a frame in
-/// which nothing changes; <see cref="FrameWithOneTextChange"/> changes one label, and its ratio to the still frame is
+/// (an image with a caption): 500 rows are 2,000 such elements. <see cref="StillFrame"/>, the floor, is a frame in
+/// which nothing changes (the screen holds only the engine's own widgets, so nothing of the game is there to sleep); <see cref="FrameWithOneTextChange"/> changes one label, and its ratio to the still frame is
 /// what a change costs. With <see cref="DrawTarget.Headless"/> the headless backend's draw context draws nothing, so
 /// a frame is the engine's frame and the UI's layout and culling only; with <see cref="DrawTarget.Recording"/> every
 /// frame also draws, through a context that records each call as a renderer's draw list would hold it.

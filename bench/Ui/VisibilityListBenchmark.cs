@@ -12,7 +12,9 @@ namespace Zorvikar.Bench.Ui;
 /// <summary>
 /// A simple-list visibility scroll view of 1,000 rows of 20 units under a 400-unit viewport, scrolled by one wheel
 /// notch of 7 units in each of 120 frames (then back, so every invocation starts at the top). Reported per
-/// invocation of 120 frames; <see cref="VisitsPerFrame"/> prints the rows tested per frame after the run.
+/// invocation of 120 frames; <see cref="VisitsPerFrame"/> prints the rows tested per frame after the run. The floor
+/// moves the content by hand in the same 120 frames and switches on and off only the rows that cross the viewport's
+/// edges, found by their index, with no row tested.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -25,6 +27,10 @@ public class VisibilityListBenchmark
     private CountingView view = null!;
     private PointerEventData wheel = null!;
     private EventSystem eventSystem = null!;
+    private RectTransform content = null!;
+    private readonly List<SceneObject> rows = new(Rows);
+    private float offset;
+    private int shownFirst;
 
     public static double VisitsPerFrame { get; private set; }
 
@@ -36,10 +42,12 @@ public class VisibilityListBenchmark
         wheel = new PointerEventData(eventSystem);
         var root = UiObjects.Create("scroll", null, r => r.SizeDelta = new Vector2(100, 400));
         var viewport = UiObjects.Create("viewport", root, r => (r.AnchorMin, r.AnchorMax, r.SizeDelta) = (Vector2.Zero, Vector2.One, Vector2.Zero));
-        var content = UiObjects.Create("content", viewport, Top(Rows * 20f));
+        content = UiObjects.Create("content", viewport, Top(Rows * 20f));
         for (int i = 0; i < Rows; i++)
         {
-            UiObjects.Create("row", content, Top(20f)).AnchoredPosition = new Vector2(0, -i * 20f);
+            RectTransform row = UiObjects.Create("row", content, Top(20f));
+            row.AnchoredPosition = new Vector2(0, -i * 20f);
+            rows.Add(row.SceneObject);
         }
 
         view = root.SceneObject.AddComponent<CountingView>();
@@ -47,6 +55,44 @@ public class VisibilityListBenchmark
         engine.Step();
         view.RequestVisibleContentUpdate(false, false);
         engine.StepFrames(3);
+    }
+
+    /// <summary>The floor's set-up: the same list, its view asleep and the first rows shown as the view shows them.</summary>
+    [GlobalSetup(Target = nameof(BareScrolling))]
+    public void SetupBareScrolling()
+    {
+        Setup();
+        view.Enabled = false;
+        for (int row = 0; row < Rows; row++)
+        {
+            rows[row].SetActive(row < 21);
+        }
+
+        engine.Step();
+    }
+
+    /// <summary>The floor: the content moved a notch a frame, the rows crossing the edges switched by their index.</summary>
+    [Benchmark(Baseline = true, OperationsPerInvoke = Frames)]
+    public void BareScrolling()
+    {
+        for (int i = 0; i < Frames; i++)
+        {
+            offset = Math.Clamp(offset + (i < Frames / 2 ? 7f : -7f), 0f, (Rows * 20f) - 400f);
+            content.AnchoredPosition = new Vector2(0, offset);
+            int first = (int)(offset / 20f);
+            for (int row = Math.Min(first, shownFirst); row < Math.Max(first, shownFirst); row++)
+            {
+                rows[row].SetActive(row >= first);
+            }
+
+            for (int row = Math.Min(first, shownFirst) + 21; row < Math.Min(Rows, Math.Max(first, shownFirst) + 21); row++)
+            {
+                rows[row].SetActive(row < first + 21);
+            }
+
+            shownFirst = first;
+            engine.Step();
+        }
     }
 
     [Benchmark(OperationsPerInvoke = Frames)]

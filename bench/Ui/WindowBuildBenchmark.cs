@@ -15,9 +15,14 @@ namespace Zorvikar.Bench.Ui;
 /// The cost of a window built in code: <see cref="BuildLayOutAndDrawTheConsentWindow"/> builds the consent window from
 /// its blueprint on the game canvas, runs the frame that lays it out and draws it, and destroys it, 100 times (the
 /// figures are per window). <see cref="StillFrameOfTheWidgetsShowcase"/> draws the stock-widget screen of the tests; its
-/// draw statistics, and the consent window's, are printed at set-up.
+/// draw statistics, and the consent window's, are printed at set-up. The window's floor shows one consent window,
+/// built once, by switching its object on, runs the same frame and switches it off: the same laid-out and drawn
+/// window with the building taken away. The showcase holds only the engine's own widgets, so its still frame is its
+/// own floor.
 /// </summary>
 [MemoryDiagnoser]
+[GroupBenchmarksBy(BenchmarkDotNet.Configs.BenchmarkLogicalGroupRule.ByCategory)]
+[CategoriesColumn]
 [MedianColumn]
 [SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 10)]
 public class WindowBuildBenchmark
@@ -31,8 +36,9 @@ public class WindowBuildBenchmark
     private Transform layer = null!;
     private ZorvikConsentProvider provider = null!;
     private Canvas? showcase;
+    private LegalConsentWindow? built;
 
-    [GlobalSetup(Target = nameof(BuildLayOutAndDrawTheConsentWindow))]
+    [GlobalSetup(Targets = [nameof(BuildLayOutAndDrawTheConsentWindow), nameof(ShowBuiltWindow)])]
     public void SetupWindow()
     {
         Start();
@@ -73,7 +79,22 @@ public class WindowBuildBenchmark
         Directory.Delete(dataFolder, recursive: true);
     }
 
+    /// <summary>The window's floor: the same window, built once, switched on for the frame and off again.</summary>
+    [Benchmark(Baseline = true, OperationsPerInvoke = Windows)]
+    [BenchmarkCategory("Window")]
+    public void ShowBuiltWindow()
+    {
+        built ??= LegalConsentWindow.Create(layer, provider);
+        for (int i = 0; i < Windows; i++)
+        {
+            built.Show();
+            Frame();
+            built.SceneObject.SetActive(false);
+        }
+    }
+
     [Benchmark(OperationsPerInvoke = Windows)]
+    [BenchmarkCategory("Window")]
     public void BuildLayOutAndDrawTheConsentWindow()
     {
         for (int i = 0; i < Windows; i++)
@@ -85,7 +106,8 @@ public class WindowBuildBenchmark
         }
     }
 
-    [Benchmark]
+    [Benchmark(Baseline = true)]
+    [BenchmarkCategory("Showcase")]
     public void StillFrameOfTheWidgetsShowcase() => Frame();
 
     private void Start()

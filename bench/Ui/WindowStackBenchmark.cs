@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Zorvikar.Bench.Floors;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Ui.Framework;
@@ -14,13 +15,23 @@ namespace Zorvikar.Bench.Ui;
 /// The window stack over kept windows, headless at 1280x720: <see cref="OpenAndCloseACachedWindow"/> and
 /// <see cref="OpenAndCloseAPopup"/> show a factory's window (the popup over a window, with its dimmed background) and
 /// close it again without animation, 200 times, each pair followed by a frame (figures per pair);
-/// <see cref="IdleFrameWithThreeWindows"/> is one frame with three windows on the stack and nothing changing.
+/// <see cref="IdleFrameWithThreeWindows"/> is one frame with three windows on the stack and nothing changing. The
+/// pairs' floor switches the same built window's object on and off by hand before each frame, with no stack; the idle
+/// frame's floor is the same three windows with their game components asleep.
 /// </summary>
 [MemoryDiagnoser]
+[GroupBenchmarksBy(BenchmarkDotNet.Configs.BenchmarkLogicalGroupRule.ByCategory)]
+[CategoriesColumn]
 [MedianColumn]
 [SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 10)]
-public class WindowStackBenchmark
+public class WindowStackBenchmark : StillFloorBenchmark
 {
+    protected override EngineLoop SceneEngine => engine;
+
+    protected override void BuildScene() => SetupIdle();
+
+    protected override void StepFrame() => Frame();
+
     private const int Pairs = 200;
 
     private static readonly Blueprint[] Contents = [.. Enumerable.Range(0, 4).Select(index => Blueprint.Create("Bench Content " + index, root =>
@@ -37,7 +48,7 @@ public class WindowStackBenchmark
     private ZorvikWindow under = null!;
     private ZorvikWindow popup = null!;
 
-    [GlobalSetup(Targets = [nameof(OpenAndCloseACachedWindow), nameof(OpenAndCloseAPopup)])]
+    [GlobalSetup(Targets = [nameof(OpenAndCloseACachedWindow), nameof(OpenAndCloseAPopup), nameof(BarePairs)])]
     public void Setup()
     {
         dataFolder = Directory.CreateTempSubdirectory("zorvikar-bench-").FullName;
@@ -82,7 +93,21 @@ public class WindowStackBenchmark
         Directory.Delete(dataFolder, recursive: true);
     }
 
+    /// <summary>The pairs' floor: the built window's object on and off by hand, then the frame.</summary>
+    [Benchmark(Baseline = true, OperationsPerInvoke = Pairs)]
+    [BenchmarkCategory("Pairs")]
+    public void BarePairs()
+    {
+        for (int pair = 0; pair < Pairs; pair++)
+        {
+            window.SceneObject.SetActive(true);
+            window.SceneObject.SetActive(false);
+            Frame();
+        }
+    }
+
     [Benchmark(OperationsPerInvoke = Pairs)]
+    [BenchmarkCategory("Pairs")]
     public void OpenAndCloseACachedWindow()
     {
         for (int pair = 0; pair < Pairs; pair++)
@@ -94,6 +119,7 @@ public class WindowStackBenchmark
     }
 
     [Benchmark(OperationsPerInvoke = Pairs)]
+    [BenchmarkCategory("Pairs")]
     public void OpenAndCloseAPopup()
     {
         ActivityManager.Show(under, false);
@@ -108,6 +134,7 @@ public class WindowStackBenchmark
     }
 
     [Benchmark]
+    [BenchmarkCategory(FrameCategory)]
     public void IdleFrameWithThreeWindows() => Frame();
 
     private ZorvikWindow Make(int content, Blueprint template) =>

@@ -23,7 +23,8 @@ namespace Zorvikar.Bench.WorldMap;
 /// <summary>
 /// The march panel's check of a staged march, run on every change of the troop page: 10,000 gather marches
 /// over the data set's realm map, each to a mine of its own on an open cell and every one valid, so that
-/// each check runs to its end.
+/// each check runs to its end. The floor makes the same checks bare over plain arrays: the target cell open and not
+/// the home, a mine at the target, the troops under the capacity and a march slot free.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -49,6 +50,11 @@ public class MarchValidationBenchmark
     private readonly GameManager game = new();
     private readonly List<StagingMarch> staged = new(Marches);
     private string documentsPath = "";
+    private readonly List<(int X, int Y)> bareTargets = new(Marches);
+    private readonly HashSet<int> bareMines = [];
+    private bool[] bareOpen = [];
+    private int bareWidth;
+    private (int X, int Y) bareHome;
 
     [GlobalSetup]
     public void Setup()
@@ -113,7 +119,18 @@ public class MarchValidationBenchmark
             staging.SetOrigin(home);
             staging.CreateMarch()!.AddUnits([new Unit(infantry) { Quantity = 50 }]);
             staged.Add(staging);
+            bareTargets.Add((x, y));
+            bareMines.Add((y * map.Width) + x);
         }
+
+        bareOpen = new bool[map.Width * map.Height];
+        for (int i = 0; i < bareOpen.Length; i++)
+        {
+            bareOpen[i] = map.IsOpen(i % map.Width, i / map.Width);
+        }
+
+        bareWidth = map.Width;
+        bareHome = (home.X, home.Y);
 
         if (SharedMarchValidationUtils.ValidateStagingMarch(staged[0]) != MarchValidationResult.Success)
         {
@@ -127,6 +144,26 @@ public class MarchValidationBenchmark
         TimerManager.SetTimerManager(null);
         GameClient.Reset();
         File.Delete(documentsPath);
+    }
+
+    /// <summary>The floor: the same marches' checks on plain arrays, with nothing looked up through the session.</summary>
+    [Benchmark(Baseline = true, OperationsPerInvoke = Marches)]
+    public int BareChecks()
+    {
+        int valid = 0;
+        const int Capacity = 1000;
+        const int Troops = 50;
+        const int MarchSlots = 3;
+        foreach (var (x, y) in bareTargets)
+        {
+            int cell = (y * bareWidth) + x;
+            if (bareOpen[cell] && (x, y) != bareHome && bareMines.Contains(cell) && Troops <= Capacity && MarchSlots > 0)
+            {
+                valid++;
+            }
+        }
+
+        return valid;
     }
 
     [Benchmark(OperationsPerInvoke = Marches)]

@@ -11,6 +11,8 @@ namespace Zorvikar.Bench.WorldMap;
 /// The pools' part of a camera pan across 9 grids (150 by 150 cells) holding 500 objects: each call the
 /// 50 by 50 visible window moves one cell, the pool culls what left it and shows what entered it. The
 /// visible sets are traced beforehand, so only the pool's work is measured; warm pools allocate nothing.
+/// The floor tests the same 500 cells against the window's bounds and switches one plain marker a cell on or off by
+/// hand, with no pool.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -60,6 +62,37 @@ public class ObjectPoolPanBenchmark
 
     [GlobalCleanup]
     public void Cleanup() => engine.Dispose();
+
+    /// <summary>The floor's set-up: the same, then one plain marker a cell, off.</summary>
+    [GlobalSetup(Target = nameof(BarePan))]
+    public void SetupBarePan()
+    {
+        Setup();
+        markers = [.. cells.Select((_, i) => new SceneObject("Marker " + i))];
+        foreach (var marker in markers)
+        {
+            marker.SetActive(false);
+        }
+    }
+
+    /// <summary>The floor: each cell tested against the window's bounds, its marker switched by hand.</summary>
+    [Benchmark(Baseline = true)]
+    public int BarePan()
+    {
+        int first = step++ % Steps;
+        int active = 0;
+        for (int i = 0; i < cells.Length; i++)
+        {
+            var (x, y) = cells[i];
+            bool shown = x >= first && x < first + Window && y >= Window && y < 2 * Window;
+            markers[i].SetActive(shown);
+            active += shown ? 1 : 0;
+        }
+
+        return active;
+    }
+
+    private SceneObject[] markers = [];
 
     [Benchmark]
     public int Pan()

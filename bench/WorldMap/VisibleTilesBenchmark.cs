@@ -13,9 +13,13 @@ namespace Zorvikar.Bench.WorldMap;
 
 /// <summary>
 /// The world map's per-move work: tracing the tiles a camera over a 200 by 200 realm sees, and the zone of
-/// a tile among 100 zones. The camera moves one tile between calls, so every call traces afresh.
+/// a tile among 100 zones. The camera moves one tile between calls, so every call traces afresh. The trace's floor
+/// fills the same list with every tile of the seen tiles' bounds, known beforehand for each camera place; the zone's
+/// floor finds the zone by the tile's square in a plain array of the zones' names.
 /// </summary>
 [MemoryDiagnoser]
+[GroupBenchmarksBy(BenchmarkDotNet.Configs.BenchmarkLogicalGroupRule.ByCategory)]
+[CategoriesColumn]
 [MedianColumn]
 public class VisibleTilesBenchmark
 {
@@ -24,6 +28,8 @@ public class VisibleTilesBenchmark
     private TestEngine engine = null!;
     private Transform cameraTransform = null!;
     private int step;
+    private readonly (int MinX, int MinY, int MaxX, int MaxY)[] bounds = new (int, int, int, int)[16];
+    private readonly string[] zoneNames = Enumerable.Range(0, 100).Select(i => "zone_" + i).ToArray();
 
     [GlobalSetup]
     public void Setup()
@@ -32,6 +38,14 @@ public class VisibleTilesBenchmark
         var node = new SceneObject("Camera");
         cameraTransform = node.Transform;
         controller.Camera = node.AddComponent<Camera>();
+        for (int offset = 0; offset < 16; offset++)
+        {
+            MoveTo(offset);
+            SharedWorldMapUtils.UpdateVisibleTiles(culling, controller, 2);
+            var tiles = culling.visibleTiles.ToList();
+            bounds[offset] = (tiles.Min(t => t.x), tiles.Min(t => t.y), tiles.Max(t => t.x), tiles.Max(t => t.y));
+        }
+
         MoveTo(0);
 
         var molds = MoldManagerInit.Init();
@@ -61,7 +75,26 @@ public class VisibleTilesBenchmark
     [GlobalCleanup]
     public void Cleanup() => engine.Dispose();
 
+    /// <summary>The trace's floor: the tiles of the seen bounds of this camera place, written into the same list.</summary>
     [Benchmark(Baseline = true)]
+    [BenchmarkCategory("Tiles")]
+    public int BareBoundsFill()
+    {
+        var (minX, minY, maxX, maxY) = bounds[++step & 15];
+        culling.visibleTiles.Clear();
+        for (int y = minY; y <= maxY; y++)
+        {
+            for (int x = minX; x <= maxX; x++)
+            {
+                culling.visibleTiles.Add(new RealmVectorStruct(x, y));
+            }
+        }
+
+        return culling.visibleTiles.Count;
+    }
+
+    [Benchmark]
+    [BenchmarkCategory("Tiles")]
     public int CameraMove()
     {
         MoveTo(++step & 15);
@@ -69,7 +102,17 @@ public class VisibleTilesBenchmark
         return culling.visibleTiles.Count;
     }
 
+    /// <summary>The zone's floor: the tile's square of 20 and its triangle, as an index into the zones' names.</summary>
+    [Benchmark(Baseline = true)]
+    [BenchmarkCategory("Zone")]
+    public string BareZoneIndex()
+    {
+        int x = 105 + (step++ & 3), y = 105;
+        return zoneNames[((y / 20) * 10) + (x / 20)];
+    }
+
     [Benchmark]
+    [BenchmarkCategory("Zone")]
     public string? ZoneLookUp() => SharedWorldMapUtils.GetZone("generic", 105 + (step++ & 3), 105)?.subtype;
 
     private void MoveTo(int offset)

@@ -2,6 +2,8 @@ using System.Numerics;
 using System.Text;
 using System.Text.Json.Nodes;
 using BenchmarkDotNet.Attributes;
+using Zorvikar.Engine;
+using Zorvikar.Bench.Floors;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Documents;
@@ -31,8 +33,14 @@ namespace Zorvikar.Bench.WorldMap;
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
-public class WorldMapPanBenchmark
+public class WorldMapPanBenchmark : StillFloorBenchmark
 {
+    protected override EngineLoop SceneEngine => engine.Engine;
+
+    protected override void BuildScene() => Setup();
+
+    protected override void StepFrame() => engine.Step();
+
     private const long RealmUid = 1;
     private const long Self = 1001;
     private const int Cities = 200;

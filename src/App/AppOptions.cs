@@ -5,12 +5,16 @@ namespace Zorvikar.App;
 /// <summary>The program's command-line options.</summary>
 internal sealed record AppOptions
 {
+    public const double SettledFrameSeconds = 0.05;
+    public const double HeadlessFrameSeconds = 1.0 / 60.0;
+
     public const string Usage = """
         Usage: Zorvikar [options]
 
           --frames N          exit after N frames
           --screenshot FILE   with --frames, write what the window shows after the last frame to FILE (PNG)
-          --headless          run the same game without a window
+          --headless          run the same game without a window, its frames back to back on a clock that
+                              moves 1/60 s a frame (animations pass in frames, not in wall time)
           --data-dir DIR      keep the persistent data folder (preferences, downloaded files, configuration) in DIR
           --server URL        play against the server at this base address instead of the local server
           --until-loaded      exit 0 once the game scene is reached; non-zero, with the error code, when loading
@@ -38,6 +42,12 @@ internal sealed record AppOptions
     public double? SettleSeconds { get; init; }
 
     public bool ShowHelp { get; init; }
+
+    /// <summary>
+    /// The fixed game time a frame moves the clock on, or null for the wall clock: coarse for a settled screenshot,
+    /// one 60th of a second for a headless run, whose frames are not paced.
+    /// </summary>
+    public double? FrameStepSeconds => SettleSeconds is not null ? SettledFrameSeconds : Headless ? HeadlessFrameSeconds : null;
 
     /// <summary>Reads the arguments; on a bad option gives null and a one-line error.</summary>
     public static AppOptions? Parse(IReadOnlyList<string> args, out string? error)

@@ -11,7 +11,6 @@ public static class Program
 {
     private const int BadUsage = 2;
 
-    private const double SettledFrameSeconds = 0.05;
     private const int SettledCityLifeSeed = 7;
 
     public static int Main(string[] args)
@@ -61,12 +60,16 @@ public static class Program
         // The stand-ins record every call at debug level; a player's console shows messages and worse.
         FrameworkLogger.Instance().LogLevel = LogLevel.Message;
 
-        IEngineBackend backend = options.Headless ? new HeadlessBackend { FrameRate = 60 } : new RaylibBackend();
+        // No one watches a headless run: its frames run back to back, on a clock that moves a fixed step a frame, so
+        // that a transition's animation and the minimum times of the loading screens pass in frames instead of being
+        // waited out on the wall clock. The network and the server time keep their own wall clocks.
+        IEngineBackend backend = options.Headless ? new HeadlessBackend { FrameRate = 0 } : new RaylibBackend();
         // A settled screenshot is taken on a clock that moves a fixed step a frame, with the city's life seeded, so
         // that what it shows does not follow the speed of the machine; the step is coarse, so that a slow virtual
         // screen reaches the settled time in few frames.
-        ManualClock? steppedClock = options.SettleSeconds is null ? null : new ManualClock();
-        SceneBuilders.GameSceneBuilder.CityLifeSeed = steppedClock is null ? null : SettledCityLifeSeed;
+        double? frameStep = options.FrameStepSeconds;
+        ManualClock? steppedClock = frameStep is null ? null : new ManualClock();
+        SceneBuilders.GameSceneBuilder.CityLifeSeed = options.SettleSeconds is null ? null : SettledCityLifeSeed;
         EngineLoop engine;
         try
         {
@@ -122,7 +125,7 @@ public static class Program
                 // With --until-loaded the screenshot is of the game scene, taken when it is reached.
                 if (steppedClock is not null)
                 {
-                    engine.AddFrameHook(FramePhase.Input, () => steppedClock.Advance(SettledFrameSeconds));
+                    engine.AddFrameHook(FramePhase.Input, () => steppedClock.Advance(frameStep!.Value));
                 }
 
                 LoadWatch? watch = options.UntilLoaded

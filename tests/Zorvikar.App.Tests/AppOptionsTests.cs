@@ -31,6 +31,16 @@ public sealed class AppOptionsTests
         Assert.Equal(new AppOptions { UntilLoaded = true, Frames = 900, SettleSeconds = 7.5, ScreenshotPath = "a.png" }, options);
     }
 
+    [Theory]
+    [InlineData(new[] { "--headless" }, AppOptions.HeadlessFrameSeconds)]
+    [InlineData(new[] { "--headless", "--until-loaded", "--frames", "9" }, AppOptions.HeadlessFrameSeconds)]
+    [InlineData(new[] { "--until-loaded", "--frames", "9", "--settle", "2", "--screenshot", "a.png" }, AppOptions.SettledFrameSeconds)]
+    [InlineData(new[] { "--frames", "9" }, null)]
+    public void AHeadlessRunStepsItsClockAFixedStepAFrameAndAWindowedOneFollowsTheWallClock(string[] args, double? step)
+    {
+        Assert.Equal(step, AppOptions.Parse(args, out _)!.FrameStepSeconds);
+    }
+
     [Fact]
     public void NoOptionsRunsTheGameInAWindowWithoutEnd()
     {

@@ -27,7 +27,7 @@ public sealed class CityLifeScreenTests : IDisposable
         await run.WriteNoonDataAsync();
         string shot = run.FileIn("city-life.png");
 
-        var (exitCode, _, error) = await AppProcess.RunAsync(true, "--until-loaded", "--frames", "3000", "--settle", "7", "--screenshot", shot, "--data-dir", run.Data);
+        var (exitCode, _, error) = await AppProcess.RunAsync(true, "--until-loaded", "--frames", AppProcess.HangFrames, "--settle", "7", "--screenshot", shot, "--data-dir", run.Data);
 
         Assert.True(exitCode == 0, $"exit code {exitCode}: {error}");
         Assert.True(GemPixels(shot) > 20, "no crystal is drawn");

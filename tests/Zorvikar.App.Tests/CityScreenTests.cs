@@ -25,7 +25,7 @@ public sealed class CityScreenTests : IDisposable
         await run.WriteNoonDataAsync();
         string shot = run.FileIn("city.png");
 
-        var (exitCode, _, error) = await AppProcess.RunAsync(true, "--until-loaded", "--frames", "3000", "--screenshot", shot, "--data-dir", run.Data);
+        var (exitCode, _, error) = await AppProcess.RunAsync(true, "--until-loaded", "--frames", AppProcess.HangFrames, "--screenshot", shot, "--data-dir", run.Data);
 
         Assert.True(exitCode == 0, $"exit code {exitCode}: {error}");
         var (share, centre) = ShareAndCentreOf(shot, StructureBoxes.ColorOf("headquarters"));

@@ -27,22 +27,36 @@ public static class EditGridProgram
 
     public static int Main(string[] args)
     {
+        if (args.Length > 0 && args[0] == StructureWindowsProgram.Option)
+        {
+            return StructureWindowsProgram.Run(args);
+        }
+
         if (args.Length != 3 || args[0] != Option)
         {
             Console.Error.WriteLine($"usage: {Option} FILE DATA-DIR");
             return 2;
         }
 
-        string shot = args[1];
+        return Run(args[1], args[2], args, TryLiftBarracks, ShotAfterSeconds, 3000);
+    }
+
+    /// <summary>
+    /// Starts the game as the program does against its own local server, calls <paramref name="trySetUp"/> each frame
+    /// until it answers true, and writes the screen to <paramref name="shot"/> the given seconds later; 1 when no
+    /// screen was written before the frames ran out.
+    /// </summary>
+    public static int Run(string shot, string dataDirectory, string[] args, Func<bool> trySetUp, float shotAfterSeconds, int frames)
+    {
         FrameworkLogger.Instance().LogLevel = LogLevel.Message;
         ClientSettings.PreAcceptLegalConsent = true;
         var backend = new RaylibBackend();
-        var settings = new EngineSettings { ProductName = "Zorvikar", WindowTitle = "Zorvikar", WindowWidth = 1280, WindowHeight = 720, DataDirectory = args[2], Arguments = args };
+        var settings = new EngineSettings { ProductName = "Zorvikar", WindowTitle = "Zorvikar", WindowWidth = 1280, WindowHeight = 720, DataDirectory = dataDirectory, Arguments = args };
         using var server = new LocalGameServer(new LocalGameServerOptions
         {
             HttpPort = 0,
             GamePort = 0,
-            StorageDirectory = Path.Combine(args[2], "local_server"),
+            StorageDirectory = Path.Combine(dataDirectory, "local_server"),
             Warn = Console.Error.WriteLine,
         });
         server.Start();
@@ -51,7 +65,7 @@ public static class EditGridProgram
         {
             GamePlatform.SetServices(PlatformServices.CreateStandIns(engine.Application.PersistentDataPath, new PlatformLogAdapter()));
             Scenes.Register(engine.Scenes);
-            double? liftedAt = null;
+            double? setUpAt = null;
             bool asked = false;
             engine.AddFrameHook(FramePhase.Layout, () =>
             {
@@ -59,18 +73,18 @@ public static class EditGridProgram
                 {
                     engine.Quit();
                 }
-                else if (liftedAt is null)
+                else if (setUpAt is null)
                 {
-                    liftedAt = TryLiftBarracks() ? engine.Time.UnscaledTime : null;
+                    setUpAt = trySetUp() ? engine.Time.UnscaledTime : null;
                 }
-                else if (engine.Time.UnscaledTime - liftedAt.Value >= ShotAfterSeconds)
+                else if (engine.Time.UnscaledTime - setUpAt.Value >= shotAfterSeconds)
                 {
                     backend.RequestScreenshot(shot);
                     asked = true;
                 }
             });
             engine.Scenes.LoadScene(Scenes.First);
-            engine.Run(3000);
+            engine.Run(frames);
         }
 
         if (backend.LastScreenshot.Path is null)

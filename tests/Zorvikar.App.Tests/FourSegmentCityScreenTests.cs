@@ -36,7 +36,7 @@ public sealed class FourSegmentCityScreenTests : IDisposable
         });
         server.Start();
 
-        var (exitCode, _, error) = await AppProcess.RunAsync(true, "--until-loaded", "--frames", "3000", "--screenshot", shot, "--data-dir", run.Data, "--server", server.HttpBaseAddress);
+        var (exitCode, _, error) = await AppProcess.RunAsync(true, "--until-loaded", "--frames", AppProcess.HangFrames, "--screenshot", shot, "--data-dir", run.Data, "--server", server.HttpBaseAddress);
 
         Assert.True(exitCode == 0, $"exit code {exitCode}: {error}");
         NoonScreenRun.AssertMatchesReference(shot, ReferenceFile, UpdateVariable, 0.0002);

@@ -16,7 +16,7 @@ public sealed class GraphicsStartTests : IDisposable
     [Fact]
     public async Task AHeadlessStartAppliesTheGraphicsSettingsInOrder()
     {
-        var (exitCode, output, error) = await AppProcess.RunAsync(false, "--headless", "--until-loaded", "--frames", "3000", "--data-dir", folder);
+        var (exitCode, output, error) = await AppProcess.RunAsync(false, "--headless", "--until-loaded", "--data-dir", folder);
 
         Assert.True(exitCode == 0, $"exit code {exitCode}: {error}");
         string[] starts = ["Applying Graphics Settings [settings=ManagerGraphicsSettings [", "SetResolution [width=", "Applied Vsync [targetFrameRate=", "ApplyPostProcessing [hdrSupported=False, ", "ApplyFiltering anisotropicFiltering="];

@@ -1,6 +1,10 @@
 namespace Zorvikar.App.Tests;
 
-/// <summary>A start against the local server prints no warning, error or stack trace; a real warning still shows.</summary>
+/// <summary>
+/// A start against the local server prints no warning, error or stack trace; a real warning still shows. The runs are
+/// given no frame limit: a headless run paces its frames in real time, so a limit would be a wall-clock deadline that a
+/// loaded machine misses; the run ends when loading does, and only a hang meets the process's own time-out.
+/// </summary>
 public sealed class QuietStartTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "zorvikar-quiet-" + Guid.NewGuid().ToString("N"));
@@ -16,7 +20,7 @@ public sealed class QuietStartTests : IDisposable
     [Fact]
     public async Task AHeadlessRunToTheGameSceneWarnsOfNothing()
     {
-        var (exitCode, output, error) = await AppProcess.RunAsync(false, "--headless", "--until-loaded", "--frames", "3000", "--data-dir", folder);
+        var (exitCode, output, error) = await AppProcess.RunAsync(false, "--headless", "--until-loaded", "--data-dir", folder);
 
         Assert.True(exitCode == 0, $"exit code {exitCode}: {error}");
         var alarms = ConsoleAlarms.Of(output + error);
@@ -31,7 +35,7 @@ public sealed class QuietStartTests : IDisposable
         Directory.CreateDirectory(folder);
         await File.WriteAllTextAsync(Path.Combine(folder, "keychain.json"), "not a keychain");
 
-        var (exitCode, output, error) = await AppProcess.RunAsync(false, "--headless", "--until-loaded", "--frames", "3000", "--data-dir", folder);
+        var (exitCode, output, error) = await AppProcess.RunAsync(false, "--headless", "--until-loaded", "--data-dir", folder);
 
         Assert.True(exitCode == 0, $"exit code {exitCode}: {error}");
         Assert.Contains(ConsoleAlarms.Of(output + error), alarm => alarm.StartsWith("[warning] [platform] Keychain: ", StringComparison.Ordinal));

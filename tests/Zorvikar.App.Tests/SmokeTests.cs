@@ -34,7 +34,7 @@ public sealed class SmokeTests : IDisposable
     {
         var shot = Path.Combine(folder, "game.png");
 
-        var (exitCode, output, error) = await AppProcess.RunAsync(true, "--until-loaded", "--frames", "3000", "--screenshot", shot, "--data-dir", Path.Combine(folder, "data"));
+        var (exitCode, output, error) = await AppProcess.RunAsync(true, "--until-loaded", "--frames", AppProcess.HangFrames, "--screenshot", shot, "--data-dir", Path.Combine(folder, "data"));
 
         Assert.True(exitCode == 0, $"exit code {exitCode}: {error}");
         Assert.Contains("the game scene was reached", output);
@@ -50,7 +50,7 @@ public sealed class SmokeTests : IDisposable
     [InlineData("/dev/null/data")]
     public async Task ADataFolderThatCannotBeWrittenIsRefusedAtStartWithOneLine(string dataFolder)
     {
-        var (exitCode, output, error) = await AppProcess.RunAsync(false, "--headless", "--until-loaded", "--frames", "3000", "--data-dir", dataFolder);
+        var (exitCode, output, error) = await AppProcess.RunAsync(false, "--headless", "--until-loaded", "--data-dir", dataFolder);
 
         Assert.Equal(2, exitCode);
         Assert.Empty(output);
@@ -72,7 +72,7 @@ public sealed class SmokeTests : IDisposable
     [Fact]
     public async Task UntilLoadedAgainstAServerThatIsNotThereExitsWithTheLoadingError()
     {
-        var (exitCode, _, error) = await AppProcess.RunAsync(false, "--headless", "--until-loaded", "--frames", "3000",
+        var (exitCode, _, error) = await AppProcess.RunAsync(false, "--headless", "--until-loaded",
             "--server", "http://127.0.0.1:1/", "--data-dir", Path.Combine(folder, "data"));
 
         Assert.Equal(1, exitCode);

@@ -8,7 +8,7 @@ namespace Zorvikar.LocalServer;
 public sealed partial class LocalGameServer
 {
     // Waits end as soon as their condition holds; the bound only matters on a loaded machine.
-    private static readonly TimeSpan DefaultWait = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan DefaultWait = TimeSpan.FromMinutes(2);
     private int nextEventKey;
 
     /// <summary>

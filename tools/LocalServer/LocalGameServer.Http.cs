@@ -14,7 +14,7 @@ public sealed partial class LocalGameServer
         ScriptedReply reply = TakeScript(request.Path) ?? ScriptedReply.Normal;
         if (reply.Delay > TimeSpan.Zero)
         {
-            await Task.Delay(reply.Delay, Options.TimeProvider, cancellationToken);
+            await Task.Delay(reply.Delay, ScriptClock, cancellationToken);
         }
         switch (reply.Kind)
         {

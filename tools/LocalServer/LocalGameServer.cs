@@ -109,6 +109,8 @@ public sealed partial class LocalGameServer : IDisposable, IAsyncDisposable
 
     internal long UnixNow => Options.TimeProvider.GetUtcNow().ToUnixTimeSeconds();
 
+    internal TimeProvider ScriptClock => Options.ScriptClock ?? Options.TimeProvider;
+
     /// <summary>Binds both listeners and starts serving; the ports are known when this returns.</summary>
     public void Start()
     {

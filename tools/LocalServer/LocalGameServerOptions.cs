@@ -37,6 +37,12 @@ public sealed class LocalGameServerOptions
     public TimeProvider TimeProvider { get; init; } = TimeProvider.System;
 
     /// <summary>
+    /// The clock of scripted replies' delays, when it is not the server's: a test holds a reply back on it and lets
+    /// it go when it moves it on, while the world's time goes on as the client's does.
+    /// </summary>
+    public TimeProvider? ScriptClock { get; init; }
+
+    /// <summary>
     /// The clock of a blocked write's deadline. It is the socket's, not the game's: a test that moves the game's
     /// clock on by minutes must not cut off a write that is merely under way.
     /// </summary>

@@ -50,7 +50,8 @@ internal static class LoadingSceneBuilder
         node.SetActive(true);
     }
 
-    private static void BuildPersistentControllers()
+    /// <summary>The objects kept for the whole run, as a start makes them before its first scene change.</summary>
+    internal static void BuildPersistentControllers()
     {
         var transitions = new SceneObject("Scene Transitions");
         transitions.SetActive(false);

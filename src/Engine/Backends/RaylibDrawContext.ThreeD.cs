@@ -23,7 +23,9 @@ internal sealed unsafe partial class RaylibDrawContext
     private bool cameraBegun;
     private Matrix4x4 savedProjection;
     private Matrix4x4 savedModelview;
+    private RaylibGpu.Program? lastProgram;
     private EngineMaterial? lastMaterial;
+    private Matrix4x4[] instanceTransforms = new Matrix4x4[64];
     private MaterialPropertyBlock? lastBlock;
     private int lastGlobalsVersion = -1;
     private Texture2D whiteTexture;
@@ -85,6 +87,7 @@ internal sealed unsafe partial class RaylibDrawContext
         Rlgl.SetCullFace(0);
         cameraBegun = true;
         inCamera = true;
+        lastProgram = null;
         lastMaterial = null;
         lastBlock = null;
         lastGlobalsVersion = -1;
@@ -130,7 +133,13 @@ internal sealed unsafe partial class RaylibDrawContext
         }
     }
 
-    public void DrawMesh(EngineMesh mesh, int subMesh, EngineMaterial material, in Matrix4x4 matrix, MaterialPropertyBlock? block)
+    public void DrawMesh(EngineMesh mesh, int subMesh, EngineMaterial material, in Matrix4x4 matrix, MaterialPropertyBlock? block) =>
+        Draw(mesh, subMesh, material, new ReadOnlySpan<Matrix4x4>(in matrix), block);
+
+    public void DrawMeshInstanced(EngineMesh mesh, int subMesh, EngineMaterial material, ReadOnlySpan<Matrix4x4> matrices, MaterialPropertyBlock? block) =>
+        Draw(mesh, subMesh, material, matrices, block);
+
+    private void Draw(EngineMesh mesh, int subMesh, EngineMaterial material, ReadOnlySpan<Matrix4x4> matrices, MaterialPropertyBlock? block)
     {
         if (!cameraBegun)
         {
@@ -138,15 +147,19 @@ internal sealed unsafe partial class RaylibDrawContext
         }
 
         var parts = RaylibGpu.MeshFor(mesh);
-        if ((uint)subMesh >= (uint)parts.Length || parts[subMesh].VertexCount == 0)
+        if (matrices.IsEmpty || (uint)subMesh >= (uint)parts.Length || parts[subMesh].VertexCount == 0)
         {
             return;
         }
 
-        var program = RaylibGpu.ProgramFor(material.Shader);
-        if (!ReferenceEquals(material, lastMaterial) || !ReferenceEquals(block, lastBlock) || camera.Globals.Properties.Version != lastGlobalsVersion)
+        // One matrix draws with the program's model matrix; more go as one instanced draw, through the program's
+        // instanced twin, which reads each instance's matrix from a vertex attribute.
+        var instanced = matrices.Length > 1;
+        var program = instanced ? RaylibGpu.InstancedProgramFor(material.Shader) : RaylibGpu.ProgramFor(material.Shader);
+        if (!ReferenceEquals(program, lastProgram) || !ReferenceEquals(material, lastMaterial) || !ReferenceEquals(block, lastBlock) || camera.Globals.Properties.Version != lastGlobalsVersion)
         {
             SetUniforms(program, material, block);
+            lastProgram = program;
             lastMaterial = material;
             lastBlock = block;
             lastGlobalsVersion = camera.Globals.Properties.Version;
@@ -171,14 +184,22 @@ internal sealed unsafe partial class RaylibDrawContext
         }
 
         // A mirrored object (a negative scale on an odd number of axes) has its faces' winding turned round: without
-        // culling the other side for it, it is drawn inside out.
-        var mirrored = matrix.GetDeterminant() < 0f;
+        // culling the other side for it, it is drawn inside out. The instances of one draw are all mirrored or none.
+        var mirrored = matrices[0].GetDeterminant() < 0f;
         if (mirrored)
         {
             Rlgl.SetCullFace(1);
         }
 
-        Raylib.DrawMesh(parts[subMesh], program.Material, Matrix4x4.Transpose(matrix));
+        if (instanced)
+        {
+            DrawInstances(parts[subMesh], program, matrices);
+        }
+        else
+        {
+            Raylib.DrawMesh(parts[subMesh], program.Material, Matrix4x4.Transpose(matrices[0]));
+        }
+
         if (mirrored)
         {
             Rlgl.SetCullFace(0);
@@ -193,6 +214,25 @@ internal sealed unsafe partial class RaylibDrawContext
         {
             Rlgl.EnableDepthMask();
             Rlgl.EnableDepthTest();
+        }
+    }
+
+    private void DrawInstances(Raylib_cs.Mesh part, RaylibGpu.Program program, ReadOnlySpan<Matrix4x4> matrices)
+    {
+        // Row-vector matrices go to the window layer transposed, as for a single draw.
+        if (instanceTransforms.Length < matrices.Length)
+        {
+            instanceTransforms = new Matrix4x4[Math.Max(matrices.Length, instanceTransforms.Length * 2)];
+        }
+
+        for (var i = 0; i < matrices.Length; i++)
+        {
+            instanceTransforms[i] = Matrix4x4.Transpose(matrices[i]);
+        }
+
+        fixed (Matrix4x4* transforms = instanceTransforms)
+        {
+            Raylib.DrawMeshInstanced(part, program.Material, transforms, matrices.Length);
         }
     }
 

@@ -12,6 +12,7 @@ namespace Zorvikar.Engine.Backends;
 internal static unsafe class RaylibGpu
 {
     private static readonly Dictionary<ShaderProgram, Program> Programs = [];
+    private static readonly Dictionary<ShaderProgram, Program> InstancedPrograms = [];
 
     /// <summary>A compiled uber-shader with a material to draw meshes with and its uniform locations by name.</summary>
     internal sealed class Program
@@ -35,20 +36,26 @@ internal static unsafe class RaylibGpu
         }
     }
 
-    public static Program ProgramFor(EngineShader shader)
+    public static Program ProgramFor(EngineShader shader) => ProgramFor(shader, Programs, instanced: false);
+
+    /// <summary>The program's twin for instanced draws: each instance's model matrix comes from a vertex attribute.</summary>
+    public static Program InstancedProgramFor(EngineShader shader) => ProgramFor(shader, InstancedPrograms, instanced: true);
+
+    private static Program ProgramFor(EngineShader shader, Dictionary<ShaderProgram, Program> programs, bool instanced)
     {
-        if (Programs.TryGetValue(shader.Program, out var program))
+        if (programs.TryGetValue(shader.Program, out var program))
         {
             return program;
         }
 
+        var vertex = instanced ? RaylibShaderSources.InstancedMeshVertex : RaylibShaderSources.MeshVertex;
         var native = shader.Program switch
         {
-            ShaderProgram.Lit => Raylib.LoadShaderFromMemory(RaylibShaderSources.MeshVertex, RaylibShaderSources.LitFragment),
-            ShaderProgram.Unlit => Raylib.LoadShaderFromMemory(RaylibShaderSources.MeshVertex, RaylibShaderSources.UnlitFragment),
-            ShaderProgram.Particles => Raylib.LoadShaderFromMemory(RaylibShaderSources.MeshVertex, RaylibShaderSources.ParticlesFragment),
-            ShaderProgram.Sky => Raylib.LoadShaderFromMemory(RaylibShaderSources.MeshVertex, RaylibShaderSources.SkyFragment),
-            ShaderProgram.ShadowCaster => Raylib.LoadShaderFromMemory(RaylibShaderSources.MeshVertex, RaylibShaderSources.ShadowCasterFragment),
+            ShaderProgram.Lit => Raylib.LoadShaderFromMemory(vertex, RaylibShaderSources.LitFragment),
+            ShaderProgram.Unlit => Raylib.LoadShaderFromMemory(vertex, RaylibShaderSources.UnlitFragment),
+            ShaderProgram.Particles => Raylib.LoadShaderFromMemory(vertex, RaylibShaderSources.ParticlesFragment),
+            ShaderProgram.Sky => Raylib.LoadShaderFromMemory(vertex, RaylibShaderSources.SkyFragment),
+            ShaderProgram.ShadowCaster => Raylib.LoadShaderFromMemory(vertex, RaylibShaderSources.ShadowCasterFragment),
             _ => Raylib.LoadShaderFromMemory(null, RaylibShaderSources.ImageEffectFragment),
         };
         var material = Raylib.LoadMaterialDefault();
@@ -58,15 +65,21 @@ internal static unsafe class RaylibGpu
         }
         else
         {
-            EngineConsole.LogError($"The {shader.Program} shader did not compile; it draws with the default shader.");
+            EngineConsole.LogError($"The {shader.Program}{(instanced ? " instanced" : "")} shader did not compile; it draws with the default shader.");
             native = material.Shader;
         }
 
         // The draw binds a material's fourth texture only where the shader has a place for it: the lit program's
         // overgrowth mask.
         native.Locs[(int)ShaderLocationIndex.MapRoughness] = Raylib.GetShaderLocation(native, "texture3");
+        if (instanced)
+        {
+            // The window layer's instanced draw feeds the instances' matrices to the model matrix's location, as an attribute.
+            native.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(native, "instanceTransform");
+        }
+
         program = new Program { Shader = native, Material = material };
-        Programs[shader.Program] = program;
+        programs[shader.Program] = program;
         return program;
     }
 

@@ -26,6 +26,33 @@ internal static class RaylibShaderSources
         }
         """;
 
+    /// <summary>
+    /// The mesh vertex stage of an instanced draw: each instance's model matrix is a vertex attribute, and the mvp
+    /// uniform holds the view and projection only; the normal matrix is worked out from the model matrix.
+    /// </summary>
+    public const string InstancedMeshVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        out vec3 fragWorld;
+        out vec2 fragUv;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        void main()
+        {
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            fragWorld = world.xyz;
+            fragUv = vertexTexCoord;
+            fragNormal = normalize(transpose(inverse(mat3(instanceTransform))) * vertexNormal);
+            fragColor = vertexColor;
+            gl_Position = mvp * world;
+        }
+        """;
+
     private const string Common = """
         #version 330
         in vec3 fragWorld;

@@ -20,6 +20,18 @@ public partial interface IDrawContext
     void DrawMesh(Mesh mesh, int subMesh, Material material, in Matrix4x4 matrix, MaterialPropertyBlock? block);
 
     /// <summary>
+    /// Draws one sub-mesh with a material once at each of <paramref name="matrices"/> (none mirrored, or all), in their
+    /// order: one instanced draw where the backend has them, one <see cref="DrawMesh"/> each otherwise.
+    /// </summary>
+    void DrawMeshInstanced(Mesh mesh, int subMesh, Material material, ReadOnlySpan<Matrix4x4> matrices, MaterialPropertyBlock? block)
+    {
+        foreach (ref readonly var matrix in matrices)
+        {
+            DrawMesh(mesh, subMesh, material, in matrix, block);
+        }
+    }
+
+    /// <summary>
     /// Draws <paramref name="source"/> through a material's pass over <paramref name="destination"/> (null: the window),
     /// the whole of it or only <paramref name="viewport"/> (pixels, bottom-left origin).
     /// </summary>

@@ -47,6 +47,7 @@ internal sealed class RenderList
             Material = material,
             Matrix = matrix,
             Block = block,
+            Mirrored = matrix.GetDeterminant() < 0f,
             Queue = material.RenderQueue,
             SortingOrder = renderer?.SortingOrder ?? 0,
         };
@@ -85,9 +86,17 @@ internal sealed class RenderList
         public Material Material;
         public Matrix4x4 Matrix;
         public MaterialPropertyBlock? Block;
+
+        /// <summary>A negative scale on an odd number of axes, which turns the faces' winding round.</summary>
+        public bool Mirrored;
         public int Queue;
         public int SortingOrder;
         public float Distance;
+
+        /// <summary>Whether this draw differs from <paramref name="other"/> only in its matrix, so both can go as one instanced draw.</summary>
+        public readonly bool SameDrawAs(in Entry other) =>
+            ReferenceEquals(Mesh, other.Mesh) && SubMesh == other.SubMesh && ReferenceEquals(Material, other.Material) && ReferenceEquals(Block, other.Block)
+            && Mirrored == other.Mirrored;
     }
 
     private static int Compare(in Entry a, in Entry b)
@@ -133,6 +142,13 @@ internal sealed class RenderList
         }
 
         c = a.SubMesh.CompareTo(b.SubMesh);
+        if (c != 0)
+        {
+            return c;
+        }
+
+        // Mirrored draws apart from the others, so that each kind is one instanced draw.
+        c = a.Mirrored.CompareTo(b.Mirrored);
         if (c != 0)
         {
             return c;

@@ -11,6 +11,9 @@ public sealed partial class RenderingSystem
     private readonly RenderList list = new();
     private readonly Plane[] planes = new Plane[6];
     private readonly List<CameraEffect> effects = [];
+
+    // The matrices of one run of equal draws, kept between frames so that a steady frame allocates nothing.
+    private Matrix4x4[] instanceMatrices = new Matrix4x4[64];
     private Mesh? skyDome;
     private Material? skyMaterial;
     private Material? copyMaterial;
@@ -209,27 +212,58 @@ public sealed partial class RenderingSystem
         }
     }
 
-    private void DrawRange(IDrawContext context, int from, int to)
+    private void DrawRange(IDrawContext context, int from, int to) => DrawRange(context, list, from, to, shadowPass: false);
+
+    /// <summary>
+    /// Draws a sorted list's range, each run of draws that share mesh, sub-mesh, material, block and winding as one
+    /// instanced draw: a city of a few models in many places costs a draw per model, not one per object. The shadow
+    /// pass counts its draws only: batches and triangles are what the cameras draw.
+    /// </summary>
+    private void DrawRange(IDrawContext context, RenderList draws, int from, int to, bool shadowPass)
     {
         Mesh? lastMesh = null;
         Material? lastMaterial = null;
         MaterialPropertyBlock? lastBlock = null;
         var lastSubMesh = -1;
-        for (var i = from; i < to; i++)
+        var i = from;
+        while (i < to)
         {
-            ref var item = ref list[i];
-            if (!ReferenceEquals(item.Mesh, lastMesh) || !ReferenceEquals(item.Material, lastMaterial) || !ReferenceEquals(item.Block, lastBlock) || item.SubMesh != lastSubMesh)
+            ref var first = ref draws[i];
+            if (!shadowPass && (!ReferenceEquals(first.Mesh, lastMesh) || !ReferenceEquals(first.Material, lastMaterial) || !ReferenceEquals(first.Block, lastBlock) || first.SubMesh != lastSubMesh))
             {
                 Stats.Batches++;
-                lastMesh = item.Mesh;
-                lastMaterial = item.Material;
-                lastBlock = item.Block;
-                lastSubMesh = item.SubMesh;
+                lastMesh = first.Mesh;
+                lastMaterial = first.Material;
+                lastBlock = first.Block;
+                lastSubMesh = first.SubMesh;
             }
 
-            context.DrawMesh(item.Mesh, item.SubMesh, item.Material, item.Matrix, item.Block);
+            // A mirrored matrix turns the faces' winding round, which the backend culls by per draw: it starts a run of its own.
+            var end = i + 1;
+            while (end < to && draws[end].SameDrawAs(in first))
+            {
+                end++;
+            }
+
+            var count = end - i;
+            if (instanceMatrices.Length < count)
+            {
+                Array.Resize(ref instanceMatrices, Math.Max(count, instanceMatrices.Length * 2));
+            }
+
+            for (var k = 0; k < count; k++)
+            {
+                instanceMatrices[k] = draws[i + k].Matrix;
+            }
+
+            context.DrawMeshInstanced(first.Mesh, first.SubMesh, first.Material, instanceMatrices.AsSpan(0, count), first.Block);
             Stats.DrawCalls++;
-            Stats.Triangles += item.Mesh.GetTriangles(item.SubMesh).Length / 3;
+            if (!shadowPass)
+            {
+                Stats.Triangles += count * (first.Mesh.GetTriangles(first.SubMesh).Length / 3);
+            }
+
+            i = end;
         }
     }
 

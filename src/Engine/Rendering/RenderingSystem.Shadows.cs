@@ -10,6 +10,7 @@ public sealed partial class RenderingSystem
 
     private RenderTexture? shadowMap;
     private Material? shadowCaster;
+    private readonly RenderList shadowCasters = new();
 
     /// <summary>The sun's shadow map as last drawn, or null while shadows are off.</summary>
     public RenderTexture? ShadowMap => shadowMap;
@@ -60,6 +61,7 @@ public sealed partial class RenderingSystem
         context.BeginCamera(matrices);
         context.Clear(Color.White);
         GeometryUtility.CalculateFrustumPlanes(view * projection, planes);
+        shadowCasters.Clear();
         foreach (var renderer in renderers)
         {
             if (!renderer.CastShadows || renderer is not MeshRenderer { Mesh: { } mesh } meshRenderer || !LayerMask.Contains(camera.CullingMask, renderer.SceneObject.Layer))
@@ -79,11 +81,14 @@ public sealed partial class RenderingSystem
                 var material = materials[Math.Min(i, materials.Length - 1)];
                 if (material.RenderQueue <= RenderQueue.GeometryLast && !material.Shader.DrawsNothing)
                 {
-                    context.DrawMesh(mesh, i, shadowCaster, matrix, null);
-                    Stats.DrawCalls++;
+                    shadowCasters.Add(renderer, mesh, i, shadowCaster, matrix, null);
                 }
             }
         }
+
+        // Sorted by mesh, so that the casters of one model go into the map as one instanced draw.
+        shadowCasters.Sort(eye);
+        DrawRange(context, shadowCasters, 0, shadowCasters.Count, shadowPass: true);
 
         context.EndCamera();
         RunLightBuffers(context, sun, LightEvent.AfterShadowMap, shadowMap);

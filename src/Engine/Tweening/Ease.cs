@@ -47,4 +47,7 @@ public enum Ease
 
     /// <summary>Sine acceleration then deceleration.</summary>
     InOutSine,
+
+    /// <summary>Bounces toward the start in the first half, then off the end value in the second.</summary>
+    InOutBounce,
 }

@@ -36,6 +36,8 @@ public static class Easing
                 return (1f - MathF.Cos(t * MathF.PI)) / 2f;
             case Ease.OutBounce:
                 return OutBounce(t);
+            case Ease.InOutBounce:
+                return t < 0.5f ? (1f - OutBounce(1f - (2f * t))) * 0.5f : (1f + OutBounce((2f * t) - 1f)) * 0.5f;
             case Ease.Flash:
                 return Flash(t, amplitude, period);
             case Ease.InQuad:

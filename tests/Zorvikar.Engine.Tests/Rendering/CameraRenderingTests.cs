@@ -129,8 +129,68 @@ public sealed class CameraRenderingTests
 
         engine.Step();
 
-        Assert.Equal(10, engine.Rendering.Stats.DrawCalls);
+        Assert.Equal(2, engine.Rendering.Stats.DrawCalls);
         Assert.Equal(2, engine.Rendering.Stats.Batches);
+        Assert.Equal(10 * 12, engine.Rendering.Stats.Triangles);
+    }
+
+    [Fact]
+    public void ObjectsOfOneMeshAndMaterialAreOneDrawWithNothingLost()
+    {
+        using var engine = TestEngine.Start();
+        var recording = engine.Record();
+        AddCamera("Camera", new Vector3(0f, 10f, -30f), Vector3.Zero);
+        var material = Lit(Color.Red);
+        var cube = PrimitiveMeshes.Cube();
+        var boxes = Enumerable.Range(0, 6).Select(i => AddBox($"Box {i}", new Vector3(i - 3, 0f, i), material, mesh: cube)).ToList();
+
+        engine.Step();
+
+        Assert.Equal(1, engine.Rendering.Stats.DrawCalls);
+        var drawn = recording.Meshes.Select(m => m.Matrix.Translation).OrderBy(p => p.X).ToList();
+        Assert.Equal(boxes.Select(b => b.Transform.Position), drawn);
+    }
+
+    // A mirrored box has its faces' winding turned round, which the window backend culls by per draw.
+    [Fact]
+    public void MirroredObjectsOfOneMeshGoInADrawOfTheirOwn()
+    {
+        using var engine = TestEngine.Start();
+        var recording = engine.Record();
+        AddCamera("Camera", new Vector3(0f, 10f, -30f), Vector3.Zero);
+        var material = Lit(Color.Red);
+        var cube = PrimitiveMeshes.Cube();
+        for (var i = 0; i < 4; i++)
+        {
+            AddBox($"Box {i}", new Vector3(i * 2f, 0f, 0f), material, mesh: cube).Transform.LocalScale = new Vector3(i % 2 == 0 ? 1f : -1f, 1f, 1f);
+        }
+
+        engine.Step();
+
+        Assert.Equal(2, engine.Rendering.Stats.DrawCalls);
+        Assert.Equal(4, recording.Meshes.Count());
+    }
+
+    [Fact]
+    public void TheShadowCastersOfOneMeshGoIntoTheSunsMapAsOneDraw()
+    {
+        using var engine = TestEngine.Start();
+        var recording = engine.Record();
+        var (_, sun) = AddShadowedView();
+        engine.Rendering.Quality.Shadows = true;
+        var material = Lit(Color.Red);
+        var cube = PrimitiveMeshes.Cube();
+        for (var i = 0; i < 5; i++)
+        {
+            AddBox($"Box {i}", new Vector3(i - 2f, 0f, 0f), material, mesh: cube);
+        }
+
+        engine.Step();
+
+        // One draw into the map, one through the camera.
+        Assert.Equal(2, engine.Rendering.Stats.DrawCalls);
+        Assert.Equal(5, recording.Meshes.Count(m => ReferenceEquals(m.Target, engine.Rendering.ShadowMap)));
+        Assert.Equal(5, recording.Meshes.Count(m => m.Target is null));
     }
 
     [Fact]

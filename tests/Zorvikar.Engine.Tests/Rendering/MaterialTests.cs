@@ -387,11 +387,7 @@ public sealed class MaterialTests
     {
         using var engine = TestEngine.Start();
         var recording = engine.Record();
-        var camera = AddCamera("Camera", new Vector3(0f, 5f, -10f), Vector3.Zero);
-        camera.IsMain = true;
-        var sun = new SceneObject("Sun").AddComponent<Light>();
-        sun.Transform.LookAt(new Vector3(0.3f, -1f, 0.4f));
-        sun.Shadows = LightShadows.Hard;
+        var (_, sun) = AddShadowedView();
         AddBox("Caster", Vector3.Zero).CastShadows = true;
         AddBox("No caster", new Vector3(2f, 0f, 0f)).CastShadows = false;
 
@@ -422,11 +418,7 @@ public sealed class MaterialTests
     {
         using var engine = TestEngine.Start();
         var recording = engine.Record();
-        var camera = AddCamera("Camera", new Vector3(0f, 5f, -10f), Vector3.Zero);
-        camera.IsMain = true;
-        var sun = new SceneObject("Sun").AddComponent<Light>();
-        sun.Transform.LookAt(new Vector3(0.3f, -1f, 0.4f));
-        sun.Shadows = LightShadows.Hard;
+        var (_, sun) = AddShadowedView();
         sun.ShadowBias = bias;
         AddBox("Caster", Vector3.Zero).CastShadows = true;
         engine.Rendering.Quality.Shadows = true;

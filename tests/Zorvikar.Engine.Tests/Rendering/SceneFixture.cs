@@ -28,5 +28,16 @@ internal static class SceneFixture
         return renderer;
     }
 
+    /// <summary>The main camera looking at the origin from above and behind it, and a sun that casts hard shadows.</summary>
+    public static (Camera Camera, Light Sun) AddShadowedView()
+    {
+        var camera = AddCamera("Camera", new Vector3(0f, 5f, -10f), Vector3.Zero);
+        camera.IsMain = true;
+        var sun = new SceneObject("Sun").AddComponent<Light>();
+        sun.Transform.LookAt(new Vector3(0.3f, -1f, 0.4f));
+        sun.Shadows = LightShadows.Hard;
+        return (camera, sun);
+    }
+
     public static Material Lit(Color color, string? name = null) => new(Shader.Find("Zorvikar/Lit")!, name) { Color = color };
 }

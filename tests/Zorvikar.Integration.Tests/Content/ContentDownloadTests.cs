@@ -120,7 +120,7 @@ public sealed class ContentDownloadTests : IDisposable
                 onTheWire.Start();
             }
 
-            Assert.True(onTheWire.Elapsed < LoadingRig.DefaultTimeout, "a download never ended; states " + string.Join(", ", rig.States));
+            Assert.True(onTheWire.Elapsed < LoadingRig.HangTimeout, "a download never ended; states " + string.Join(", ", rig.States));
             Assert.True(rig.Engine.Time.ScaledTime < GiveUpSeconds, "the error window never came; states " + string.Join(", ", rig.States));
             rig.Engine.Step(downloading ? 0 : FrameSeconds);
             Thread.Sleep(1);

@@ -6,6 +6,7 @@ using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Assets.Sprites;
 using Zorvikar.Engine.Testing;
+using Zorvikar.Integration.Tests.Loading;
 using Zorvikar.Integration.Tests.Network;
 using Zorvikar.LocalServer;
 using Zorvikar.LocalServer.Http;
@@ -112,13 +113,14 @@ public sealed class ContentFaultTests : IDisposable
         return files;
     }
 
-    // The answers come on the main thread through the message queue, which the loader pumps in the program.
+    // The answers come on the main thread through the message queue, which the loader pumps in the program. The
+    // wall clock only catches a hang: what is checked is what arrived, however long a loaded machine takes.
     private void StepUntil(Func<bool> condition)
     {
         var watch = Stopwatch.StartNew();
         while (!condition())
         {
-            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(30), "the content never arrived");
+            Assert.True(watch.Elapsed < LoadingRig.HangTimeout, "the content never arrived");
             MessageHandler.Instance().ProcessQueue();
             engine.Step();
             Thread.Sleep(1);

@@ -48,6 +48,9 @@ public sealed class LoadingEndToEndTests : IDisposable
                 string installed = Path.Combine(local.DataFolder, name + ".json");
                 Assert.True(File.Exists(installed), name);
                 Assert.Equal(local.Server.Data.Files.Single(file => file.ServedName == name + ".gz").Json, File.ReadAllBytes(installed));
+                string compressed = Path.Combine(local.DataFolder, name + ".gz");
+                string companion = File.ReadAllText(compressed + LoadingUtils.Md5Extension).Trim();
+                Assert.Equal(Convert.ToHexString(System.Security.Cryptography.MD5.HashData(File.ReadAllBytes(compressed))), companion, ignoreCase: true);
             }
 
             ConfigFile config = ConfigFile.Load(Path.Combine(local.DataFolder, ConfigFile.ConfigFileName))!;

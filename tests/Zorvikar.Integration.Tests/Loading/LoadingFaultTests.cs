@@ -170,7 +170,7 @@ public sealed class LoadingFaultTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void ACutDownloadOfANewerFileLeavesTheHeldCopiesAndTheConfigurationAsTheyWere(bool companionMatches)
+    public void ACutDownloadOfANewerFileLeavesTheHeldCopiesTheirCompanionsAndTheConfigurationAsTheyWere(bool companionMatches)
     {
         // The versions reach "config.json" through a save that lands in the background: wait for it.
         string molds = server.Data.VersionOf(DataFileRole.Molds).ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -179,7 +179,8 @@ public sealed class LoadingFaultTests : IDisposable
             first.StepUntil(() => first.States.Contains(LoadingState.SDKInit) && ConfigFile.Load(Path.Combine(dataFolder, ConfigFile.ConfigFileName))?.MoldVersion == molds, "the first update");
         }
 
-        string[] held = ["molds.gz", "molds.json", ConfigFile.ConfigFileName];
+        // The newer file's companion is fetched before the file: it must not land beside the older copy.
+        string[] held = ["molds.gz", "molds.gz" + LoadingUtils.Md5Extension, "molds.json", ConfigFile.ConfigFileName];
         Dictionary<string, byte[]> before = held.ToDictionary(name => name, name => File.ReadAllBytes(Path.Combine(dataFolder, name)));
 
         // A newer documents file, served cut short: with its companion matching the cut bytes only unpacking finds it.

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Zorvikar.App;
 using Zorvikar.Client.Assets;
 using Zorvikar.Client.Assets.Loading;
@@ -31,7 +32,11 @@ namespace Zorvikar.Integration.Tests.Loading;
 /// </summary>
 public sealed class LoadingRig : IDisposable
 {
-    public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(60);
+    /// <summary>
+    /// Only a net for a hang: a wait's outcome is decided by its condition, or by the game time a wait is given,
+    /// never by how fast a loaded machine runs the network's threads and the frames.
+    /// </summary>
+    public static readonly TimeSpan HangTimeout = TimeSpan.FromMinutes(5);
 
     private readonly TestEngine engine;
 
@@ -91,22 +96,14 @@ public sealed class LoadingRig : IDisposable
     public static LoadingRig StartLive(string dataFolder, string serverAddress) => new(dataFolder, serverAddress, true, true);
 
     /// <summary>Steps frames, letting the network's threads run in between, until the condition holds.</summary>
-    public void StepUntil(Func<bool> condition, string what, TimeSpan? timeout = null)
-    {
-        var watch = Stopwatch.StartNew();
-        TimeSpan limit = timeout ?? DefaultTimeout;
-        while (!condition())
-        {
-            if (watch.Elapsed > limit)
-            {
-                throw new TimeoutException("Timed out waiting for " + what + "; states " + string.Join(", ", States)
-                    + "; errors: " + string.Join(" | ", Log.Errors) + string.Join(" | ", Log.Exceptions.Select(e => e.Message)));
-            }
+    public void StepUntil(Func<bool> condition, string what) => StepUntil(condition, what, int.MaxValue);
 
-            engine.Step();
-            Thread.Sleep(1);
-        }
-    }
+    /// <summary>
+    /// Steps frames until the condition holds, and fails once <paramref name="gameTime"/> has passed on the engine's
+    /// clock without it: for what the game does in its own time (walkers, animations, timed spawns).
+    /// </summary>
+    public void StepUntil(Func<bool> condition, string what, TimeSpan gameTime) =>
+        StepUntil(condition, what, (int)Math.Ceiling(gameTime.TotalSeconds / TestEngine.DefaultFrameSeconds));
 
     /// <summary>Steps a few frames, for "nothing more happens" checks.</summary>
     public void StepFrames(int frames)
@@ -141,6 +138,23 @@ public sealed class LoadingRig : IDisposable
         ResetProcess();
         MessageHandler.Instance().ProcessQueue();
         Log.Dispose();
+    }
+
+    private void StepUntil(Func<bool> condition, string what, int maxFrames)
+    {
+        var watch = Stopwatch.StartNew();
+        for (int frame = 0; !condition(); frame++)
+        {
+            if (frame >= maxFrames || watch.Elapsed > HangTimeout)
+            {
+                string within = frame >= maxFrames ? " within " + (frame * TestEngine.DefaultFrameSeconds).ToString("0.#", CultureInfo.InvariantCulture) + " s of game time" : " (hung)";
+                throw new TimeoutException("Timed out waiting for " + what + within + "; states " + string.Join(", ", States)
+                    + "; errors: " + string.Join(" | ", Log.Errors) + string.Join(" | ", Log.Exceptions.Select(e => e.Message)));
+            }
+
+            engine.Step();
+            Thread.Sleep(1);
+        }
     }
 
     /// <summary>Forgets every process-wide object of the client, as a new start of the program has none.</summary>

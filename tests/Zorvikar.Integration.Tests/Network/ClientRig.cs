@@ -15,10 +15,17 @@ public sealed class ClientRig : IDisposable
 {
     private readonly EngineHttpHandler http = new();
 
-    public ClientRig()
+    /// <param name="scriptClock">The clock of the server's scripted delays, for replies held back until the test moves it.</param>
+    public ClientRig(TimeProvider? scriptClock = null)
     {
         QueuePump.Once();
-        Server = new LocalGameServer(new LocalGameServerOptions { HttpPort = 0, GamePort = 0, UnhandledCommandsSucceed = true });
+        Server = new LocalGameServer(new LocalGameServerOptions
+        {
+            HttpPort = 0,
+            GamePort = 0,
+            UnhandledCommandsSucceed = true,
+            ScriptClock = scriptClock,
+        });
         Server.Start();
         Network = new NetworkHandler(Clock);
         Manager = new GameManager(Network);
@@ -80,8 +87,29 @@ public sealed class ClientRig : IDisposable
         task.GetAwaiter().GetResult();
     }
 
-    /// <summary>Pumps for a while and answers whether the condition held at some point.</summary>
-    public bool Within(Func<bool> condition, int milliseconds) => QueuePump.Within(condition, TimeSpan.FromMilliseconds(milliseconds));
+    /// <summary>Runs what the network's threads and timers have posted to the main thread so far, once.</summary>
+    public void Pump() => QueuePump.Once();
+
+    /// <summary>The threads of the connection's reader and writer, to wait for their end.</summary>
+    public Thread[] Workers()
+    {
+        TcpHandler tcp = Network.GetTcpHandler();
+        return [.. new[] { tcp.PacketReader.WorkerThread, tcp.PacketWriter.WorkerThread }.OfType<Thread>()];
+    }
+
+    /// <summary>
+    /// Waits until the threads have ended, then runs what they posted: whatever they do on their way out has then
+    /// been seen, however long a loaded machine takes to schedule them. The time-out only catches a hang.
+    /// </summary>
+    public void WaitForEnd(Thread[] workers)
+    {
+        foreach (Thread worker in workers)
+        {
+            Assert.True(worker.Join(QueuePump.DefaultTimeout), worker.Name + " did not end");
+        }
+
+        QueuePump.Once();
+    }
 
     public CommandOutcome Queue(NetCommand command)
     {

@@ -4,6 +4,7 @@ using Zorvikar.Client.Framework.Errors;
 using Zorvikar.Client.Framework.Json;
 using Zorvikar.Client.Framework.Network;
 using Zorvikar.Client.Tests.Framework;
+using Zorvikar.Client.Tests.Framework.Network;
 using Zorvikar.LocalServer;
 using Zorvikar.LocalServer.Game;
 
@@ -13,10 +14,12 @@ namespace Zorvikar.Integration.Tests.Network;
 public sealed class CommandTests : IDisposable
 {
     private readonly LogCapture log = LogCapture.Start();
-    private readonly ClientRig rig = new();
+    private readonly ManualClock scriptClock = new();
+    private readonly ClientRig rig;
 
     public CommandTests()
     {
+        rig = new ClientRig(scriptClock);
         rig.Connect();
     }
 
@@ -46,14 +49,15 @@ public sealed class CommandTests : IDisposable
     public void RepliesArrivingOutOfOrderReachTheirOwnCommands()
     {
         rig.Commands.GetRequestQueue().SetMaxRequests(2);
-        rig.Server.Script("/city/slow", ScriptedReply.Success(new JsonObject { ["which"] = "slow" }).After(TimeSpan.FromMilliseconds(150)));
+        rig.Server.Script("/city/slow", ScriptedReply.Success(new JsonObject { ["which"] = "slow" }).After(TimeSpan.FromHours(1)));
         rig.Server.Script("/city/fast", ScriptedReply.Success(new JsonObject { ["which"] = "fast" }));
 
         CommandOutcome slow = rig.Queue(new NetCommand("/city/slow", "x=1"));
         CommandOutcome fast = rig.Queue(new NetCommand("/city/fast"));
         rig.WaitFor(() => fast.Received.Count == 1, "the fast answer");
         Assert.Empty(slow.Received);
-        rig.WaitFor(() => slow.Received.Count == 1, "the slow answer");
+        // The delay starts when the server reads the call, so the clock is moved on until the answer comes.
+        rig.WaitFor(() => { scriptClock.Advance(TimeSpan.FromHours(1)); return slow.Received.Count == 1; }, "the slow answer");
 
         Assert.Equal("slow", JsonPath.ResultPath.Get(slow.Received[0].JsonData).Get("which").GetString(false));
         Assert.Equal("fast", JsonPath.ResultPath.Get(fast.Received[0].JsonData).Get("which").GetString(false));
@@ -66,11 +70,13 @@ public sealed class CommandTests : IDisposable
         rig.Server.Script("/city/upgrade", ScriptedReply.Error((int)Error.RetryRequest));
 
         CommandOutcome outcome = rig.Queue(new NetCommand("/city/upgrade"));
-        rig.WaitFor(() => outcome.Failed.Count == 1, "the retry error");
+        rig.WaitFor(() => outcome.Failed.Count == 1 && rig.Commands.IsDelayingCommands, "the retry error and its pause");
         Assert.Equal(Error.RetryRequest, outcome.Failed[0]);
 
+        // The pause's timer runs on the client's clock, within the advance: still pausing, nothing was sent again.
         rig.Clock.AdvanceMilliseconds(999);
-        Assert.False(rig.Within(() => rig.Server.Calls.Count > 1, 150));
+        Assert.True(rig.Commands.IsDelayingCommands);
+        Assert.Equal(1, rig.Commands.GetRequestQueue().RequestIdCounter);
 
         rig.Clock.AdvanceMilliseconds(1);
         rig.WaitFor(() => outcome.Received.Count == 1, "the retried answer");

@@ -41,9 +41,10 @@ public sealed class ConnectionEndTests : IDisposable
         }
 
         Assert.True(writer.QueuedCount > 0);
+        Thread[] workers = rig.Workers();
         CoreEngineLoader.SendLine(rig.Network, "quit");
         rig.Network.Dispose();
-        rig.Within(() => false, 200);
+        rig.WaitForEnd(workers);
 
         Assert.Empty(log.Exceptions);
         Assert.Empty(log.Warnings);
@@ -55,6 +56,7 @@ public sealed class ConnectionEndTests : IDisposable
     public void AServerThatClosesRightAfterTheLoginReplyEndsTheConnectionWithAReasonAndNoException()
     {
         rig.Connect();
+        Thread[] workers = rig.Workers();
 
         rig.Server.DropConnections();
         for (int i = 0; i < 50; i++)
@@ -63,7 +65,7 @@ public sealed class ConnectionEndTests : IDisposable
         }
 
         rig.WaitForState(TcpConnectionState.Disconnected);
-        rig.Within(() => false, 200);
+        rig.WaitForEnd(workers);
 
         Assert.Equal(TcpDisconnectReason.Error, rig.States[^1].Reason);
         Assert.Contains("Closing the connection: Error", log.Messages);

@@ -94,8 +94,10 @@ public sealed class ConnectionTests : IDisposable
         Assert.Equal(TcpDisconnectReason.ConnectionDisabled, rig.States[^1].Reason);
         Assert.False(rig.Commands.QueueCommand(new NetCommand("/city/refused")));
 
+        // A reconnect would start within the advance, on the client's clock, with its device authentication.
         rig.Clock.AdvanceMilliseconds(5000);
-        Assert.False(rig.Within(() => rig.State != TcpConnectionState.Disconnected, 200));
+        rig.Pump();
+        Assert.Equal(TcpConnectionState.Disconnected, rig.State);
         Assert.Single(rig.Server.DeviceAuths);
 
         rig.Connect();
@@ -116,8 +118,11 @@ public sealed class ConnectionTests : IDisposable
         // script for the second connection.
         rig.WaitFor(() => !rig.Server.HasScript(LocalGameServer.GreetingKey), "the server to take the silent greeting");
 
+        // The greeting's time-out runs on the client's clock, within the advance.
         rig.Clock.AdvanceMilliseconds(2999);
-        Assert.False(rig.Within(() => rig.State != TcpConnectionState.Connected, 100));
+        rig.Pump();
+        Assert.Equal(TcpConnectionState.Connected, rig.State);
+        Assert.DoesNotContain(log.Warnings, line => line.StartsWith("No greeting", StringComparison.Ordinal));
         rig.Clock.AdvanceMilliseconds(1);
         rig.WaitForState(TcpConnectionState.Disconnected);
         Assert.Equal(TcpDisconnectReason.TimeOut, rig.States[^1].Reason);

@@ -78,6 +78,7 @@ public sealed class ChatTranslationTests : IDisposable
 
         Assert.False(called);
         Assert.Equal("Failed to execute ChatTranslateTask [channelUid=0, chatId=77, targetLanguage=de-DE]", Assert.Single(session.Log.Errors));
-        Assert.False(session.Client.Within(() => session.Client.Server.Calls.Count > 0, 100));
+        Assert.Equal(0, session.Client.Commands.GetCommandQueue().Count());
+        Assert.Equal(0, session.Client.Commands.GetRequestQueue().NumRequestsProcessing());
     }
 }

@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Tasks;
+using Zorvikar.Client.Tests.Framework.Network;
 using Zorvikar.Integration.Tests.Loading;
 using Zorvikar.LocalServer;
 using Zorvikar.LocalServer.World;
@@ -17,13 +18,20 @@ public sealed class GameRig : IDisposable
 
     private GameRig(bool live, Action<LocalGameServer>? prepare)
     {
+        Server = new LocalGameServer(new LocalGameServerOptions { HttpPort = 0, GamePort = 0, ScriptClock = ScriptClock });
         Server.Start();
         prepare?.Invoke(Server);
         Client = live ? LoadingRig.StartLive(dataFolder, Server.HttpBaseAddress) : LoadingRig.Start(dataFolder, Server.HttpBaseAddress);
         Client.StepUntil(() => Client.GameSceneReached, "the game scene");
     }
 
-    public LocalGameServer Server { get; } = new(new LocalGameServerOptions { HttpPort = 0, GamePort = 0 });
+    public LocalGameServer Server { get; }
+
+    /// <summary>The clock of the server's scripted delays: a reply held back with <see cref="HeldReply"/> goes when <see cref="LetGo"/> says.</summary>
+    public ManualClock ScriptClock { get; } = new();
+
+    /// <summary>A delay for a scripted reply that only <see cref="LetGo"/> ends.</summary>
+    public static TimeSpan HeldReply => TimeSpan.FromHours(1);
 
     public LoadingRig Client { get; }
 
@@ -67,6 +75,19 @@ public sealed class GameRig : IDisposable
         Client.StepUntil(() => outcome() != null, "the answer of a task");
         return outcome()!.Value;
     }
+
+    /// <summary>
+    /// Lets the held reply to the path go and steps until the server has answered it. The clock is moved on at every
+    /// step, since the delay only starts once the server has read the call.
+    /// </summary>
+    public void LetGo(string path) =>
+        Client.StepUntil(
+            () =>
+            {
+                ScriptClock.Advance(HeldReply);
+                return Server.Answers.Any(answer => answer.Call.Path == path);
+            },
+            "the held answer to " + path);
 
     /// <summary>The server's structure of that uid in the home city.</summary>
     public JsonObject ServerStructure(long uid) =>

@@ -15,7 +15,8 @@ namespace Zorvikar.Integration.Tests.Tasks;
 /// </summary>
 public sealed class SecondClient : IDisposable
 {
-    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(20);
+    // Only a net for a hang: what is waited for decides the outcome, however long a loaded machine takes.
+    private static readonly TimeSpan Timeout = Loading.LoadingRig.HangTimeout;
 
     private readonly TcpClient tcp;
     private readonly NetworkStream stream;

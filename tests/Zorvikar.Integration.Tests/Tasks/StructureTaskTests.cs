@@ -24,8 +24,8 @@ public sealed class StructureTaskTests : IDisposable
     [Fact]
     public void AnUpgradeOfAStructureStillBeingBuiltWaitsForItsUidAndIsOvertakenMeanwhile()
     {
-        // The build's answer is held back a moment, so the commands behind it are queued while it travels.
-        rig.Server.Script("/city/instant_build", ScriptedReply.Normal.After(TimeSpan.FromMilliseconds(300)));
+        // The build's answer is held back, so the commands behind it are queued while it travels.
+        rig.Server.Script("/city/instant_build", ScriptedReply.Normal.After(GameRig.HeldReply));
         var build = new BuildStructureTaskZorvik(rig.Home, "farm", new Slot(4), true, ActionLocation.Default);
         Func<bool?> built = rig.Execute(build);
         Structure farm = build.Structure!;
@@ -35,6 +35,7 @@ public sealed class StructureTaskTests : IDisposable
         Structure warehouse = rig.Home.GetStructureByUid(6003)!;
         var move = new MoveStructureTask(warehouse, -4, -1);
         Func<bool?> moved = rig.Execute(move);
+        rig.LetGo("/city/instant_build");
 
         Assert.True(rig.Await(built));
         Assert.True(rig.Await(upgraded));
@@ -105,13 +106,14 @@ public sealed class StructureTaskTests : IDisposable
     public void ARefusedBuildIsTakenAwayWithItsCostsGivenBackAndTheCommandsWaitingOnItFail()
     {
         // A refusal the client handles itself, not a resynchronisation.
-        rig.Server.Script("/city/build", ScriptedReply.Error(10005, "too many").After(TimeSpan.FromMilliseconds(200)));
+        rig.Server.Script("/city/build", ScriptedReply.Error(10005, "too many").After(GameRig.HeldReply));
         long food = rig.Player.CurrencySet.Quantity("currency5");
         var build = new BuildStructureTaskZorvik(rig.Home, "farm", -1, 3, false, ActionLocation.Default);
         Func<bool?> built = rig.Execute(build);
         Structure farm = build.Structure!;
         Assert.Equal(food - 100, rig.Player.CurrencySet.Quantity("currency5"));
         Func<bool?> moved = rig.Execute(new MoveStructureTask(farm, 0, -4));
+        rig.LetGo("/city/build");
 
         Assert.False(rig.Await(built));
         Assert.False(rig.Await(moved));

@@ -75,7 +75,7 @@ public sealed class ValidatedInputFieldTests : IDisposable
     {
         var field = Field(InputValidation.AllianceTag);
         rig.Client.Engine.TypeInto(field, "new");
-        rig.Server.Script("/alliance/check_tag", ScriptedReply.Normal.After(TimeSpan.FromMilliseconds(400)));
+        rig.Server.Script("/alliance/check_tag", ScriptedReply.Normal.After(GameRig.HeldReply));
         bool waiting = false;
 
         Assert.Equal(CheckBeginResult.Success, field.TryDelayedUniqueAllianceTagCheck(waitingCallback: () => waiting = true));
@@ -84,6 +84,7 @@ public sealed class ValidatedInputFieldTests : IDisposable
         Assert.True(field.spinner!.SceneObject.ActiveSelf);
         Assert.True(field.CheckingWithServer);
 
+        rig.LetGo("/alliance/check_tag");
         rig.Client.StepUntil(() => !field.CheckingWithServer, "the delayed answer");
 
         Assert.False(field.spinner.SceneObject.ActiveSelf);

@@ -6,7 +6,11 @@ namespace Zorvikar.LocalServer.Tests.Rules;
 /// <summary>The hero and research rules against the data set's player and its level-one hero.</summary>
 public sealed class HeroResearchRulesTests : IAsyncLifetime
 {
-    private readonly LocalGameServer server = CheckedServer.New();
+    // A stopped clock: the times the rules write are checked against the same second the rule ran in.
+    private readonly ManualTimeProvider clock = new();
+    private readonly LocalGameServer server;
+
+    public HeroResearchRulesTests() => server = CheckedServer.New(new LocalGameServerOptions { TimeProvider = clock });
 
     public Task InitializeAsync()
     {

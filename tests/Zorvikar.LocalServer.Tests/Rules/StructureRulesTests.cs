@@ -5,7 +5,11 @@ namespace Zorvikar.LocalServer.Tests.Rules;
 
 public sealed class StructureRulesTests : IAsyncLifetime
 {
-    private readonly LocalGameServer server = CheckedServer.New();
+    // A stopped clock: the times the rules write are checked against the same second the rule ran in.
+    private readonly ManualTimeProvider clock = new();
+    private readonly LocalGameServer server;
+
+    public StructureRulesTests() => server = CheckedServer.New(new LocalGameServerOptions { TimeProvider = clock });
 
     public Task InitializeAsync()
     {

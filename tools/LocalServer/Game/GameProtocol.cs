@@ -132,7 +132,7 @@ internal sealed partial class GameProtocol(LocalGameServer server)
     {
         try
         {
-            await Task.Delay(delay, server.Options.TimeProvider, connection.Closing);
+            await Task.Delay(delay, server.ScriptClock, connection.Closing);
             if (connection.IsOpen)
             {
                 await answer();

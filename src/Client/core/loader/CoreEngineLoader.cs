@@ -118,6 +118,13 @@ public abstract class CoreEngineLoader : Component
     internal static void SendLine(NetworkHandler network, string text) =>
         network.GetTcpHandler().PacketWriter.Add(new TcpPacket(text));
 
+    /// <summary>
+    /// Waits, for the network's short bound at most, until the goodbye and what was queued before it are written: the
+    /// dispose that follows clears what the writer still holds, and the server would never hear the goodbye.
+    /// </summary>
+    internal static bool WaitForGoodbye(NetworkHandler network) =>
+        network.GetTcpHandler().PacketWriter.WaitUntilWritten(TimeSpan.FromMilliseconds(network.Settings.QuitWriteTimeoutMs));
+
     /// <summary>Says goodbye to the server when connected, then disposes the network, windows, texts and the manager.</summary>
     protected override void OnDestroy()
     {
@@ -134,6 +141,7 @@ public abstract class CoreEngineLoader : Component
             // so that close, whichever side meets it first, is the client's own and no warning.
             network.GetTcpHandler().NoteClosing(TcpDisconnectReason.Quit);
             QueueTextPacket(network, "quit");
+            WaitForGoodbye(network);
         }
 
         OnTeardown();

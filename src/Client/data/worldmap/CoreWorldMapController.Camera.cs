@@ -75,8 +75,8 @@ public abstract partial class CoreWorldMapController
         }
 
         camera.SnapCameraPosition(OverGround(builder.GetWorldPositionCenter(x, y), camera.GetCameraOffset()));
+        // The forced update loads what the new view shows; loading it again would place every grid twice.
         ForceWorldUpdate();
-        LoadMap(x, y);
     }
 
     public void SnapToLocation(IRealmLocation location) => SnapToTile(location.GetX(), location.GetY());

@@ -34,4 +34,7 @@ public sealed class NetworkSettings
 
     /// <summary>How long the login line waits for its reply before the connection is treated as lost.</summary>
     public int LoginReplyTimeoutMs { get; set; } = 15000;
+
+    /// <summary>How long the goodbye may wait behind the packets queued before it, so that it reaches the server, before the client closes anyway.</summary>
+    public int QuitWriteTimeoutMs { get; set; } = 500;
 }

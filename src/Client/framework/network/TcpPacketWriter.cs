@@ -40,6 +40,9 @@ public sealed class TcpPacketWriter : TcpPacketStreamIO
     private bool writing;
     private bool idle;
 
+    // Callers in WaitUntilWritten; guarded by the queue's lock.
+    private int writeWaiters;
+
     // Under the queue's lock: when the caller's last own write ended, in stopwatch ticks. Real time, not the
     // connection's clock: it measures how closely packets follow each other, which no game clock decides.
     private long callerWroteAt = long.MinValue / 2;
@@ -101,7 +104,7 @@ public sealed class TcpPacketWriter : TcpPacketStreamIO
                 || Stopwatch.GetTimestamp() - callerWroteAt < BurstGapTicks)
             {
                 queue.Enqueue(packet);
-                Monitor.Pulse(queue);
+                Wake();
                 return;
             }
 
@@ -136,9 +139,61 @@ public sealed class TcpPacketWriter : TcpPacketStreamIO
 
                 if (queue.Count > 0)
                 {
-                    Monitor.Pulse(queue);
+                    Wake();
+                }
+                else if (writeWaiters > 0)
+                {
+                    Monitor.PulseAll(queue);
                 }
             }
+        }
+    }
+
+    /// <summary>
+    /// Waits until every packet queued so far has been written, for at most <paramref name="bound"/>; false when the
+    /// bound ran out first or the writer stopped. For the goodbye, which must not be cleared from the queue by the
+    /// close that follows it; it blocks the caller, so only for that short bound.
+    /// </summary>
+    public bool WaitUntilWritten(TimeSpan bound)
+    {
+        long deadline = Stopwatch.GetTimestamp() + (long)(bound.TotalSeconds * Stopwatch.Frequency);
+        lock (queue)
+        {
+            writeWaiters++;
+            try
+            {
+                while (queue.Count > 0 || writing)
+                {
+                    long left = deadline - Stopwatch.GetTimestamp();
+                    if (IsDisposed || cancelToken.IsCancelRequest || left <= 0)
+                    {
+                        return false;
+                    }
+
+                    Monitor.Wait(queue, TimeSpan.FromSeconds((double)left / Stopwatch.Frequency));
+                }
+
+                return true;
+            }
+            finally
+            {
+                writeWaiters--;
+            }
+        }
+    }
+
+    // The thread waits on the queue too: with a caller waiting for the writes, one pulse might wake the caller and
+    // leave the packet unwritten, so every waiter is woken then. Without one a single pulse is enough, and waking
+    // the thread for nothing would slow the caller's next add past the burst gap.
+    private void Wake()
+    {
+        if (writeWaiters > 0)
+        {
+            Monitor.PulseAll(queue);
+        }
+        else
+        {
+            Monitor.Pulse(queue);
         }
     }
 
@@ -277,6 +332,10 @@ public sealed class TcpPacketWriter : TcpPacketStreamIO
             lock (queue)
             {
                 writing = false;
+                if (writeWaiters > 0)
+                {
+                    Monitor.PulseAll(queue);
+                }
             }
         }
     }

@@ -123,6 +123,15 @@ public static class WindowParts
         return button;
     }
 
+    /// <summary>A page of a multi-page panel: a node filling the panel, hidden until its page is entered, carrying the page's state.</summary>
+    public static T Page<T>(RectTransform parent, string name)
+        where T : Component, new()
+    {
+        RectTransform page = UiObjects.Create(name, parent, r => r.Stretch());
+        page.SceneObject.SetActive(false);
+        return page.SceneObject.AddComponent<T>();
+    }
+
     /// <summary>A check box with its label in the theme's option look; it takes the width it is given and wraps its label.</summary>
     public static Toggle CheckBox(RectTransform parent, string text, string name = "Toggle", UiTheme? theme = null) =>
         StockWidgets.Toggle(parent, text, name: name, style: (theme ?? UiTheme.Default).CheckBoxStyle());

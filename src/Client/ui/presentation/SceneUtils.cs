@@ -14,7 +14,11 @@ namespace Zorvikar.Client.Ui.Presentation;
 /// <summary>Scene helpers: the transition scene, the game scenes behind a transition, lookups on loaded scenes.</summary>
 public static partial class SceneUtils
 {
-    /// <summary>Calls back with the transition scene: at once when it is loaded, else once it has loaded additively.</summary>
+    /// <summary>
+    /// Calls back with the transition scene: at once when it is loaded, else once it has loaded additively. One that
+    /// the last transition is unloading is loaded again once it has gone, since handing it over would leave the new
+    /// transition with a scene that disappears at the next frame.
+    /// </summary>
     public static void LoadTransitionScene(Action<Scene> onLoaded)
     {
         SceneTransitionController? controller = TransitionController();
@@ -24,6 +28,12 @@ public static partial class SceneUtils
         }
 
         int index = controller.SceneInfo.transitionIndex;
+        if (controller.TransitionSceneUnload is { IsDone: false } unloading)
+        {
+            controller.StartRoutine(LoadAdditively(index, onLoaded, unloading));
+            return;
+        }
+
         Scene? loaded = SceneManager.GetSceneByBuildIndex(index);
         if (loaded is { IsLoaded: true })
         {
@@ -46,7 +56,7 @@ public static partial class SceneUtils
         Scene? loaded = SceneManager.GetSceneByBuildIndex(controller.SceneInfo.transitionIndex);
         if (loaded is { IsLoaded: true })
         {
-            SceneManager.UnloadSceneAsync(loaded);
+            controller.TransitionSceneUnload = SceneManager.UnloadSceneAsync(loaded);
         }
     }
 
@@ -112,8 +122,13 @@ public static partial class SceneUtils
         return controller;
     }
 
-    private static IEnumerator LoadAdditively(int buildIndex, Action<Scene> onLoaded)
+    private static IEnumerator LoadAdditively(int buildIndex, Action<Scene> onLoaded, SceneOperation? after = null)
     {
+        if (after != null)
+        {
+            yield return after;
+        }
+
         SceneOperation operation = SceneManager.LoadSceneAsync(buildIndex, LoadSceneMode.Additive);
         yield return operation;
         if (operation.Succeeded && operation.Scene != null)

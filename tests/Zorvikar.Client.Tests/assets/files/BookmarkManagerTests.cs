@@ -172,7 +172,7 @@ public sealed class BookmarkManagerTests : IDisposable
 
         manager.LoadBookmarksAsync(player);
         manager.LoadBookmarksAsync(player);
-        Assert.True(SpinWait.SpinUntil(() => manager.GetBookmarkFile()?.IsLoaded() == true, TimeSpan.FromSeconds(10)));
+        Assert.True(SpinWait.SpinUntil(() => manager.GetBookmarkFile()?.IsLoaded() == true, Zorvikar.Client.Tests.Framework.Network.QueuePump.DefaultTimeout));
         File.Delete(FilePath);
         manager.LoadBookmarksAsync(player);
         manager.LoadBookmarks();

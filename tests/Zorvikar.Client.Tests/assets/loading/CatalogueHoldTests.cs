@@ -1,6 +1,7 @@
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Client.Tests.Core.Fixtures;
+using Zorvikar.Client.Tests.Core.FrameActions;
 using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
@@ -18,7 +19,7 @@ public sealed class CatalogueHoldTests : IDisposable
     public CatalogueHoldTests()
     {
         AddressableUtilsInternal.ManagerSource = () => new FakeBundleManager();
-        new SceneObject("Frame Actions").AddComponent<FrameActionQueue>();
+        SteppedFrameActionQueue.Create();
     }
 
     public void Dispose()

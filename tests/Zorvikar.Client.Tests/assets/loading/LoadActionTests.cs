@@ -1,5 +1,6 @@
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Core.FrameActions;
+using Zorvikar.Client.Tests.Core.FrameActions;
 using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Assets;
@@ -21,7 +22,7 @@ public sealed class LoadActionTests : IDisposable
     [InlineData(0, 0)]
     public void ShaderWarmupQueuesOneActionPerBlockOfTen(int variants, int actions)
     {
-        var queue = new SceneObject("Frame Actions").AddComponent<FrameActionQueue>();
+        var queue = SteppedFrameActionQueue.Create();
         var collection = Collection(variants);
 
         AddressableUtils.ShaderWarmupCallback(new AddressableResult<ShaderVariantCollection>(null, null, collection, AddressableLoadType.FullLoad));

@@ -2,6 +2,7 @@ using Zorvikar.Client.Assets.Content;
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Assets.Materials;
 using Zorvikar.Client.Core.FrameActions;
+using Zorvikar.Client.Tests.Core.FrameActions;
 using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Assets;
@@ -43,7 +44,7 @@ public sealed class MaterialLoadTests : IDisposable
         File.WriteAllText(Path.Combine(folder, "stone.json"), """{ "shader": "Zorvikar/Lit", "colors": { "_Color": [0.5, 0.5, 0.5] }, "floats": { "_Glossiness": 0.25 } }""");
         engine = TestEngine.Start(configure: s => s with { AssetsDirectory = folder });
         AddressableUtilsInternal.ManagerSource = () => new FakeBundleManager();
-        new SceneObject("Frame Actions").AddComponent<FrameActionQueue>();
+        SteppedFrameActionQueue.Create();
     }
 
     public void Dispose()

@@ -4,6 +4,7 @@ using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Client.Features.Shop;
+using Zorvikar.Client.Tests.Core.FrameActions;
 using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Assets;
@@ -54,7 +55,7 @@ public sealed class TrackerSetTests : IDisposable
     [Fact]
     public void ReleaseAllForgetsAtOnceAndQueuesOneReleasePerTracker()
     {
-        var queue = new SceneObject("Frame Actions").AddComponent<FrameActionQueue>();
+        var queue = SteppedFrameActionQueue.Create();
         var set = new AssetTrackerSet("scene", isGlobal: false);
         var handle = FakeLoadHandle.Loaded("asset");
         var assets = new AssetTracker<string, AssetReference>(set.Owner);

@@ -7,6 +7,7 @@ using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Features.Carriers;
 using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Tests.Assets.Loading;
+using Zorvikar.Client.Tests.Core.FrameActions;
 using Zorvikar.Client.Tests.Data.Model.Caches;
 using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Ui.Hud.Camera;
@@ -45,7 +46,7 @@ public sealed class UnlockSceneTests : IDisposable
     public UnlockSceneTests()
     {
         AddressableUtilsInternal.ManagerSource = () => new FakeBundleManager();
-        new SceneObject("Frame Actions").AddComponent<FrameActionQueue>();
+        SteppedFrameActionQueue.Create();
         SceneEnvironmentManager.Reset();
         GameSceneResourceManager.AddTo(scene);
         var node = new SceneObject("Cameras");

@@ -4,6 +4,7 @@ using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Client.Tests.Assets.Loading;
 using Zorvikar.Client.Tests.Core.Fixtures;
+using Zorvikar.Client.Tests.Core.FrameActions;
 using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Assets;
@@ -23,7 +24,7 @@ public sealed class SpriteMapFixture : IDisposable
         Manager.SetLogger(LogCapture.Router);
         GameClient.SetManager(Manager);
         AddressableUtilsInternal.ManagerSource = () => new FakeBundleManager();
-        new SceneObject("Frame Actions").AddComponent<FrameActionQueue>();
+        SteppedFrameActionQueue.Create();
         Assets = AssetSystem.For(process.Engine.Engine);
         Icons = Assets.Catalog.Locate("icons").Single().Guid;
 

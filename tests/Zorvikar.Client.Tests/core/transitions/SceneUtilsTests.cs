@@ -113,4 +113,24 @@ public sealed class SceneUtilsTests : IDisposable
         EngineObject.DestroyImmediate(scene.SceneObject);
         Assert.Null(SceneUtils.GetTransitionUI(scene));
     }
+
+    [Fact]
+    public void ATransitionSceneAskedForWhileTheLastIsBeingUnloadedIsLoadedAgainAndHandedOverAlive()
+    {
+        Scene? first = null;
+        SceneUtils.LoadTransitionScene(scene => first = scene);
+        rig.RunUntil(() => first != null);
+
+        // The end of a transition unloads its scene at the next frame; the next transition asks at once.
+        SceneUtils.UnloadtransitionSceneAsync();
+        Scene? second = null;
+        SceneUtils.LoadTransitionScene(scene => second = scene);
+        rig.RunUntil(() => second != null);
+        rig.Engine.StepFrames(2);
+
+        Assert.NotSame(first, second);
+        Assert.True(first!.IsUnloaded);
+        Assert.True(second!.IsLoaded);
+        Assert.True(SceneUtils.HasSceneLoaded(TransitionRig.TransitionIndex));
+    }
 }

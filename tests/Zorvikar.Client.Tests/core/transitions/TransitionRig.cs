@@ -7,6 +7,7 @@ using Zorvikar.Client.Core.Screens;
 using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Features.Graphics;
 using Zorvikar.Client.Tests.Core.Fixtures;
+using Zorvikar.Client.Tests.Core.FrameActions;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Scenes;
 using Zorvikar.Engine.Ui;
@@ -46,7 +47,7 @@ public sealed class TransitionRig : IDisposable
         var persistent = new SceneObject("Persistent");
         Controller = persistent.AddComponent<SceneTransitionController>();
         Controller.SceneInfo = new GameSceneIndexInfo { gameIndex = GameIndex, transitionIndex = TransitionIndex, tutorialIndex = TutorialIndex };
-        Queue = new SceneObject("Frame Actions").AddComponent<FrameActionQueue>();
+        Queue = SteppedFrameActionQueue.Create();
         Rendering = RenderingController.Create();
         Engine.Step();
     }

@@ -36,7 +36,7 @@ public sealed class BaseTaskTests : IDisposable
         Assert.Contains("Failed validation: ProbeTask", log.Messages);
         Assert.Equal(0, task.Executions);
         Assert.False(task.IsExecuted);
-        Assert.True(rig.WroteNothingFor(TimeSpan.FromMilliseconds(50)));
+        Assert.True(rig.WroteNothing());
     }
 
     [Fact]
@@ -63,7 +63,8 @@ public sealed class BaseTaskTests : IDisposable
 
         Assert.Equal(1, task.Executions);
         Assert.Contains("Client side only command: ProbeTask", log.Warnings);
-        Assert.False(QueuePump.Within(() => raised > 0, TimeSpan.FromMilliseconds(50)));
+        QueuePump.Drain();
+        Assert.Equal(0, raised);
     }
 
     [Fact]
@@ -148,7 +149,8 @@ public sealed class BaseTaskTests : IDisposable
         task.RequestFailedEvent += (s, e) => late = true;
         QueuePump.Until(() => early, "the early subscriber");
 
-        Assert.False(QueuePump.Within(() => late, TimeSpan.FromMilliseconds(50)));
+        QueuePump.Drain();
+        Assert.False(late);
         Assert.Equal(1, task.Failures);
     }
 

@@ -172,7 +172,7 @@ public sealed class CarrierBattleTaskTests : IDisposable
         Assert.False(task.Execute());
 
         Assert.Contains(error, world.Log.Errors);
-        Assert.True(rig.WroteNothingFor(TimeSpan.FromMilliseconds(50)));
+        Assert.True(rig.WroteNothing());
     }
 
     [Fact]

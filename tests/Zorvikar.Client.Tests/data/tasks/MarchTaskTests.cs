@@ -92,7 +92,7 @@ public sealed class MarchTaskTests : IDisposable
     {
         home.UniqueIdObject.Reset();
         Assert.True(new MarchTask(Staged(("spearman", 30)), ActionLocation.March).Execute());
-        Assert.True(rig.WroteNothingFor(TimeSpan.FromMilliseconds(50)));
+        Assert.True(rig.WroteNothing());
 
         home.UniqueIdObject.SetUniqueId(20077);
 
@@ -150,7 +150,7 @@ public sealed class MarchTaskTests : IDisposable
     {
         Assert.False(new MarchTask(Staged(("spearman", 101)), ActionLocation.March).Execute());
 
-        Assert.True(rig.WroteNothingFor(TimeSpan.FromMilliseconds(50)));
+        Assert.True(rig.WroteNothing());
     }
 
     [Theory]

@@ -470,7 +470,7 @@ public sealed class RealmTaskTests : IDisposable
         {
             world.Dispatch();
             return condition();
-        }, TimeSpan.FromSeconds(20)), "the grid's answer");
+        }, Zorvikar.Client.Tests.Framework.Network.QueuePump.DefaultTimeout), "the grid's answer");
     }
 
     /// <summary>A realm field requester that writes down what it was told.</summary>

@@ -36,7 +36,7 @@ public sealed class TaskGroupTests : IDisposable
 
         Assert.True(chain.Execute());
         Assert.Equal("call 1 /city/probe_0", rig.NextLine());
-        Assert.True(rig.WroteNothingFor(TimeSpan.FromMilliseconds(50)));
+        Assert.True(rig.WroteNothing());
         rig.ReplySuccess(1);
         Assert.Equal("call 2 /city/probe_1", rig.NextLine());
         rig.ReplySuccess(2);
@@ -45,7 +45,8 @@ public sealed class TaskGroupTests : IDisposable
         QueuePump.Until(() => heard.Contains("complete"), "the chain's completion");
 
         Assert.Equal(["received", "received", "received", "complete"], heard);
-        Assert.False(QueuePump.Within(() => heard.Count > 4, TimeSpan.FromMilliseconds(50)));
+        QueuePump.Drain();
+        Assert.Equal(4, heard.Count);
     }
 
     [Fact]
@@ -64,7 +65,7 @@ public sealed class TaskGroupTests : IDisposable
 
         Assert.Equal(["received", "failed", "chain failed"], heard);
         Assert.Equal(0, members[2].Executions);
-        Assert.True(rig.WroteNothingFor(TimeSpan.FromMilliseconds(50)));
+        Assert.True(rig.WroteNothing());
     }
 
     [Fact]
@@ -133,7 +134,7 @@ public sealed class TaskGroupTests : IDisposable
         rig.ReplyError(3, (int)Error.Sync);
         QueuePump.Until(() => heard.Contains("complete"), "the group's completion");
 
-        Assert.False(QueuePump.Within(() => heard.Count > 4, TimeSpan.FromMilliseconds(50)));
+        QueuePump.Drain();
         Assert.Equal(["received", "received", "failed", "complete"], heard);
         Assert.Equal(3, group.GetCompletedTaskCount());
         Assert.Contains(log.Warnings, w => w.StartsWith("Task failed [completedTaskCount=3, error=Sync, netCommand=/city/probe_2", StringComparison.Ordinal));
@@ -169,7 +170,7 @@ public sealed class TaskGroupTests : IDisposable
 
         Assert.Equal(["complete"], heard);
         Assert.Equal(0, group.GetCompletedTaskCount());
-        Assert.True(rig.WroteNothingFor(TimeSpan.FromMilliseconds(50)));
+        Assert.True(rig.WroteNothing());
     }
 
     [Fact]
@@ -180,7 +181,8 @@ public sealed class TaskGroupTests : IDisposable
 
         Assert.False(group.Execute());
         Assert.False(new TaskSync(null, true).Execute());
-        Assert.False(QueuePump.Within(() => heard.Count > 0, TimeSpan.FromMilliseconds(50)));
+        QueuePump.Drain();
+        Assert.Empty(heard);
     }
 
     [Fact]
@@ -192,7 +194,7 @@ public sealed class TaskGroupTests : IDisposable
         Assert.False(new TaskSync(false, members).Execute());
 
         Assert.Equal(0, members[0].Executions);
-        Assert.True(rig.WroteNothingFor(TimeSpan.FromMilliseconds(50)));
+        Assert.True(rig.WroteNothing());
     }
 
     [Fact]
@@ -209,7 +211,8 @@ public sealed class TaskGroupTests : IDisposable
         QueuePump.Until(() => heard.Count == 3, "the answers");
 
         Assert.Equal(["failed", "group failed", "received"], heard);
-        Assert.False(QueuePump.Within(() => heard.Contains("complete"), TimeSpan.FromMilliseconds(50)));
+        QueuePump.Drain();
+        Assert.DoesNotContain("complete", heard);
     }
 
     private ProbeTask[] Members(int count) =>

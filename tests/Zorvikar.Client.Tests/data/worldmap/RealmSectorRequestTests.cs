@@ -233,7 +233,7 @@ public sealed class RealmSectorRequestTests : IDisposable
         {
             world.Dispatch();
             return condition();
-        }, TimeSpan.FromSeconds(20)), "the grid's answer");
+        }, Zorvikar.Client.Tests.Framework.Network.QueuePump.DefaultTimeout), "the grid's answer");
         world.Dispatch();
     }
 }

@@ -101,6 +101,18 @@ public sealed class WorldMapCameraTests : IDisposable
     }
 
     [Fact]
+    public void ASnapLoadsTheViewOnce()
+    {
+        Start();
+        controller.OnEnableWorld();
+        int loads = controller.Loads;
+
+        controller.SnapToTile(30, 40);
+
+        Assert.Equal(loads + 1, controller.Loads);
+    }
+
+    [Fact]
     public void ADisabledMapLogsAndLeavesTheCameraAlone()
     {
         Start();
@@ -404,12 +416,28 @@ public sealed class WorldMapCameraTests : IDisposable
 
         public int Updates { get; private set; }
 
+        /// <summary>How many times the view was loaded, by any of the ways that load it.</summary>
+        public int Loads { get; private set; }
+
         public void See((int, int)[] seen) => cells = seen;
 
         public override void UpdateWorldFromCamera()
         {
             Updates++;
+            Loads++;
             base.UpdateWorldFromCamera();
+        }
+
+        public override void ForceWorldUpdate()
+        {
+            Loads++;
+            base.ForceWorldUpdate();
+        }
+
+        public override void LoadMap(int x, int y)
+        {
+            Loads++;
+            base.LoadMap(x, y);
         }
 
         protected override void UpdateVisibleTiles(WorldMapCulling culling)

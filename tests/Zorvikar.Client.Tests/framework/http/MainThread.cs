@@ -5,9 +5,10 @@ namespace Zorvikar.Client.Tests.Framework.Http;
 /// <summary>Plays the loader's part: pumps the message queue, frame after frame, on the test's thread.</summary>
 internal static class MainThread
 {
-    /// <summary>Pumps until the condition holds; fails the test when it does not within the limit.</summary>
-    public static void PumpUntil(Func<bool> condition, int limitMilliseconds = 5000)
+    /// <summary>Pumps until the condition holds; the limit only catches a hang, however loaded the machine.</summary>
+    public static void PumpUntil(Func<bool> condition)
     {
+        int limitMilliseconds = (int)Network.QueuePump.DefaultTimeout.TotalMilliseconds;
         var limit = System.Diagnostics.Stopwatch.StartNew();
         while (true)
         {

@@ -38,24 +38,16 @@ public sealed class CommandRig : IDisposable
         return line!;
     }
 
-    /// <summary>Pumps for a while and answers whether the client wrote anything meanwhile.</summary>
-    public bool WroteNothingFor(TimeSpan span)
+    /// <summary>
+    /// Whether the client has written nothing that it had to write by now: the queue runs once, then a marker goes
+    /// through the client's own writer, which keeps its order, so a line written before it shows first. No waiting
+    /// on the wall clock for a line that does not come.
+    /// </summary>
+    public bool WroteNothing()
     {
-        pair.PeerStream.ReadTimeout = (int)span.TotalMilliseconds;
-        try
-        {
-            QueuePump.Once();
-            NextLineNoPump();
-            return false;
-        }
-        catch (IOException)
-        {
-            return true;
-        }
-        finally
-        {
-            pair.PeerStream.ReadTimeout = 5000;
-        }
+        QueuePump.Once();
+        Network.GetTcpHandler().PacketWriter.Add(new TcpPacket(Marker));
+        return NextLine() == Marker;
     }
 
     public void Reply(string json) => pair.Send(FrameCodec.Encode(json));
@@ -84,5 +76,5 @@ public sealed class CommandRig : IDisposable
         QueuePump.Once();
     }
 
-    private void NextLineNoPump() => FrameCodec.ReadText(pair.PeerStream);
+    private const string Marker = "test marker";
 }

@@ -17,7 +17,8 @@ public sealed class LoopbackPair : IDisposable
         peer.NoDelay = true;
         ClientStream = client.GetStream();
         PeerStream = peer.GetStream();
-        PeerStream.ReadTimeout = 5000;
+        // Only a net for a hang: a read ends when the client has written, however loaded the machine.
+        PeerStream.ReadTimeout = (int)QueuePump.DefaultTimeout.TotalMilliseconds;
     }
 
     public NetworkStream ClientStream { get; }

@@ -54,7 +54,7 @@ public sealed class NetCommandHandlerTests : IDisposable
         Assert.False(rig.Commands.QueueCommand(new NetCommand("/city/upgrade")));
 
         rig.Commands.SetEnabled(true);
-        Assert.True(rig.WroteNothingFor(TimeSpan.FromMilliseconds(100)));
+        Assert.True(rig.WroteNothing());
     }
 
     [Fact]
@@ -69,7 +69,7 @@ public sealed class NetCommandHandlerTests : IDisposable
         rig.ReplySuccess(1);
         Assert.Equal("call 2 /city/c", rig.NextLine());
         rig.ReplySuccess(2);
-        Assert.True(rig.WroteNothingFor(TimeSpan.FromMilliseconds(100)));
+        Assert.True(rig.WroteNothing());
 
         gate.Open();
         Assert.Equal("call 3 /city/b", rig.NextLine());
@@ -106,7 +106,7 @@ public sealed class NetCommandHandlerTests : IDisposable
         rig.Queue(new NetCommand("/city/c"));
         Assert.Equal("call 2 /city/b", rig.NextLine());
 
-        Assert.True(rig.WroteNothingFor(TimeSpan.FromMilliseconds(100)));
+        Assert.True(rig.WroteNothing());
         Assert.Equal(2, rig.Commands.GetRequestQueue().NumRequestsProcessing());
     }
 
@@ -125,7 +125,7 @@ public sealed class NetCommandHandlerTests : IDisposable
         Assert.Equal(["/city/a", "/city/b"], rig.Commands.GetCommandQueue().GetCommands().Select(c => c.Command));
 
         rig.Clock.AdvanceMilliseconds(999);
-        Assert.True(rig.WroteNothingFor(TimeSpan.FromMilliseconds(100)));
+        Assert.True(rig.WroteNothing());
         Assert.True(rig.Commands.IsDelayingCommands);
 
         rig.Clock.AdvanceMilliseconds(1);
@@ -151,7 +151,7 @@ public sealed class NetCommandHandlerTests : IDisposable
         Assert.Equal(Error.ClientThirdPartyTimeout, watch.Failures[^1]);
         Assert.All(watch.Failures.Take(5), error => Assert.Equal(Error.NetworkError, error));
         Assert.Contains("Command reached max retries: /city/a", log.Errors);
-        Assert.True(rig.WroteNothingFor(TimeSpan.FromMilliseconds(100)));
+        Assert.True(rig.WroteNothing());
     }
 
     [Fact]
@@ -305,7 +305,7 @@ public sealed class NetCommandHandlerTests : IDisposable
         QueuePump.Until(() => rig.Commands.GetRequestQueue().GetByRequestId(1)?.IsSent == true, "the write");
 
         rig.Clock.AdvanceMilliseconds(2000);
-        Assert.True(rig.WroteNothingFor(TimeSpan.FromMilliseconds(50)));
+        Assert.True(rig.WroteNothing());
         rig.Clock.AdvanceMilliseconds(1000);
         Assert.Equal("call 1 /city/a", rig.NextLine());
         QueuePump.Until(() => timeouts == 1, "the first time-out");
@@ -329,7 +329,7 @@ public sealed class NetCommandHandlerTests : IDisposable
 
         rig.Clock.Advance(TimeSpan.FromMinutes(10));
 
-        Assert.True(rig.WroteNothingFor(TimeSpan.FromMilliseconds(50)));
+        Assert.True(rig.WroteNothing());
         Assert.Empty(rig.Desyncs);
     }
 

@@ -8,7 +8,7 @@ public static class QueuePump
 {
     // Generous: a condition that holds returns at once, and a loaded machine (CI, parallel test runs)
     // can take seconds to schedule the reader and writer threads.
-    public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(30);
+    public static readonly TimeSpan DefaultTimeout = TimeSpan.FromMinutes(2);
 
     public static void Once() => MessageHandler.Instance().ProcessQueue();
 
@@ -31,6 +31,31 @@ public static class QueuePump
 
             Thread.Sleep(1);
         }
+    }
+
+    /// <summary>
+    /// Runs the queue until a marker posted now has run: the queue keeps its order, so whatever was posted before it,
+    /// and raised from there, has been seen. For "nothing more happens" checks, without a wait on the wall clock.
+    /// </summary>
+    public static void Drain()
+    {
+        bool reached = false;
+        MessageQueue.InvokeAction(() => reached = true);
+        Until(() => reached, "the queue's marker");
+    }
+
+    /// <summary>
+    /// Waits for the worker thread to end, then runs what it posted: whatever it does on its way out has then been
+    /// seen, so "nothing more happened" is a fact, not a guess of how long a loaded machine takes.
+    /// </summary>
+    public static void AfterEnd(Thread? worker)
+    {
+        if (worker != null && !worker.Join(DefaultTimeout))
+        {
+            throw new TimeoutException("Timed out waiting for " + worker.Name + " to end");
+        }
+
+        Once();
     }
 
     /// <summary>Pumps for a short while and answers whether the condition ever held (for "nothing happens" checks).</summary>

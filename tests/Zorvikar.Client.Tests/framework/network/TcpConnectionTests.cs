@@ -40,8 +40,11 @@ public sealed class TcpConnectionTests : IDisposable
         QueuePump.Until(() => connected.Count == 1, "the connected event");
 
         Assert.True(connection.IsConnected());
+        // The second connect is refused where it is asked: it starts nothing that could post later.
         Assert.False(connection.Connect("127.0.0.1", port));
-        Assert.False(QueuePump.Within(() => connected.Count > 1 || disconnects.Count > 0, TimeSpan.FromMilliseconds(50)));
+        QueuePump.Once();
+        Assert.Single(connected);
+        Assert.Empty(disconnects);
         listener.Stop();
     }
 

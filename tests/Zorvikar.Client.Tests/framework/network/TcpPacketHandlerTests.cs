@@ -102,8 +102,9 @@ public sealed class TcpPacketHandlerTests : IDisposable
 
         QueuePump.Until(() => pings.Count == 2, "both keep-alives");
         Assert.Equal("pong", FrameCodec.ReadText(pair.PeerStream));
-        pair.PeerStream.ReadTimeout = 100;
-        Assert.ThrowsAny<IOException>(() => FrameCodec.ReadText(pair.PeerStream));
+        // The writer keeps its order: a second pong would come before this line.
+        writer.Add(new TcpPacket("marker"));
+        Assert.Equal("marker", FrameCodec.ReadText(pair.PeerStream));
     }
 
     [Fact]
@@ -128,7 +129,7 @@ public sealed class TcpPacketHandlerTests : IDisposable
         Assert.ThrowsAny<IOException>(() => FrameCodec.ReadText(pair.PeerStream));
 
         QueuePump.Once();
-        pair.PeerStream.ReadTimeout = 5000;
+        pair.PeerStream.ReadTimeout = (int)QueuePump.DefaultTimeout.TotalMilliseconds;
         Assert.Equal("pong", FrameCodec.ReadText(pair.PeerStream));
     }
 

@@ -116,7 +116,8 @@ public sealed class TcpPacketReaderTests : IDisposable
 
         Assert.Equal(1, reader.GetInvalidBufferCount());
         Assert.Contains("Incorrect message length: 16842752", log.Errors);
-        Assert.False(QueuePump.Within(() => errors > 0, TimeSpan.FromMilliseconds(50)));
+        QueuePump.Once();
+        Assert.Equal(0, errors);
     }
 
     public static TheoryData<string, byte[]> BrokenFrames => new()
@@ -144,8 +145,9 @@ public sealed class TcpPacketReaderTests : IDisposable
         pair.Send([.. FrameCodec.Encode("before"), .. bytes, .. FrameCodec.Encode("after")]);
         WaitForReceived(3);
 
+        // An error of the bad frame would have been posted before the frame after it.
         Assert.Equal(["before", null, "after"], received);
-        Assert.False(QueuePump.Within(() => errors > 0, TimeSpan.FromMilliseconds(50)), name);
+        Assert.True(errors == 0, name);
         Assert.DoesNotContain(log.Errors, line => line.StartsWith("Closing the connection after ", StringComparison.Ordinal));
         Assert.Empty(log.Exceptions);
     }
@@ -156,6 +158,7 @@ public sealed class TcpPacketReaderTests : IDisposable
     {
         ClientSettings.MaxTcpFrameLength = 1024;
         reader.SetStream(pair.ClientStream);
+        Thread? worker = reader.WorkerThread;
 
         pair.Send([.. FrameCodec.Encode("before"), .. bytes]);
         QueuePump.Until(() => errors == 1, "the packet error of " + name);
@@ -164,7 +167,8 @@ public sealed class TcpPacketReaderTests : IDisposable
         Assert.Contains(log.Errors, line => line.StartsWith("Closing the connection after ", StringComparison.Ordinal));
         Assert.DoesNotContain("Socket has been closed (read)", log.Warnings);
         Assert.Equal(0, reader.GetBufferLength());
-        Assert.False(QueuePump.Within(() => errors > 1, TimeSpan.FromMilliseconds(50)));
+        QueuePump.AfterEnd(worker);
+        Assert.Equal(1, errors);
 
         using LoopbackPair next = LoopbackPair.Open();
         reader.SetStream(next.ClientStream);
@@ -228,8 +232,9 @@ public sealed class TcpPacketReaderTests : IDisposable
         next.Send(FrameCodec.Encode("new"));
         WaitForReceived(2);
 
+        // The same thread read both: an error of the old stream would have come before "new".
         Assert.Equal(["old", "new"], received);
-        Assert.False(QueuePump.Within(() => errors > 0, TimeSpan.FromMilliseconds(50)));
+        Assert.Equal(0, errors);
         Assert.Same(first, reader.WorkerThread);
     }
 
@@ -241,8 +246,8 @@ public sealed class TcpPacketReaderTests : IDisposable
 
         reader.Dispose();
 
-        Assert.True(thread.Join(TimeSpan.FromSeconds(5)));
-        Assert.False(QueuePump.Within(() => errors > 0, TimeSpan.FromMilliseconds(50)));
+        QueuePump.AfterEnd(thread);
+        Assert.Equal(0, errors);
     }
 
     private void WaitForBuffered(int count) =>

@@ -31,6 +31,23 @@ public sealed class TcpPacketWriterTests : IDisposable
     }
 
     [Fact]
+    public void WaitingForTheWritesEndsOnceTheQueueIsWrittenOrAtItsBoundWhenNothingWrites()
+    {
+        // Without a stream nothing is written: the wait gives up at its bound, short here.
+        writer.Add(new TcpPacket("quit"));
+        Assert.Equal(1, writer.QueuedCount);
+        Assert.False(writer.WaitUntilWritten(TimeSpan.FromMilliseconds(20)));
+
+        // A start drops what was queued without a connection; once connected the goodbye goes out.
+        writer.SetStream(pair.ClientStream);
+        writer.Add(new TcpPacket("quit"));
+
+        Assert.True(writer.WaitUntilWritten(TimeSpan.FromMinutes(1)));
+        Assert.Equal(0, writer.QueuedCount);
+        Assert.Equal("quit", FrameCodec.ReadText(pair.PeerStream));
+    }
+
+    [Fact]
     public void EachPacketIsOneFrameOfItsGzippedUtf8TextInTheOrderAdded()
     {
         writer.SetStream(pair.ClientStream);
@@ -238,7 +255,8 @@ public sealed class TcpPacketWriterTests : IDisposable
         QueuePump.Until(() => errors == 1, "the packet error");
 
         Assert.True(failed);
-        Assert.False(QueuePump.Within(() => errors > 1, TimeSpan.FromMilliseconds(50)));
+        QueuePump.AfterEnd(writer.WorkerThread);
+        Assert.Equal(1, errors);
     }
 
     [Fact]
@@ -260,13 +278,14 @@ public sealed class TcpPacketWriterTests : IDisposable
         QueuePump.Until(() => writer.QueuedCount == 2, "the writer to take the first packet");
         writer.NoteClosing(TcpDisconnectReason.ConnectionDisabled);
         pair.ClientStream.Socket.Close();
+        Thread? worker = writer.WorkerThread;
         QueuePump.Until(() => log.Messages.Contains("Socket has been closed (write): ConnectionDisabled"), "the writer's end");
+        QueuePump.AfterEnd(worker);
 
-        Assert.False(QueuePump.Within(() => errors > 0, TimeSpan.FromMilliseconds(50)));
+        Assert.Equal(0, errors);
         Assert.Empty(log.Exceptions);
         Assert.Empty(log.Warnings);
         Assert.Empty(log.Errors);
-        QueuePump.Until(() => writer.WorkerThread is null || !writer.WorkerThread.IsAlive, "the writer thread to end");
     }
 
     [Fact]
@@ -276,11 +295,14 @@ public sealed class TcpPacketWriterTests : IDisposable
         pair.ClosePeer();
 
         // The first writes may still land in the socket's buffer; the peer's reset fails a later one.
-        for (int i = 0; i < 200 && errors == 0; i++)
-        {
-            writer.Add(new TcpPacket("note " + i));
-            QueuePump.Within(() => errors > 0, TimeSpan.FromMilliseconds(5));
-        }
+        int note = 0;
+        QueuePump.Until(
+            () =>
+            {
+                writer.Add(new TcpPacket("note " + note++));
+                return errors > 0;
+            },
+            "a refused write");
 
         QueuePump.Until(() => errors == 1, "the packet error");
         Assert.Empty(log.Exceptions);

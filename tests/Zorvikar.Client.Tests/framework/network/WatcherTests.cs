@@ -46,7 +46,7 @@ public sealed class WatcherTests : IDisposable
         watchers.RealmWatcher.Unwatch(uid);
 
         Assert.Equal(["Attempted to watch an invalid realm: " + uid, "Attempted to unwatch an invalid realm: " + uid], log.Errors);
-        Assert.True(rig.WroteNothingFor(TimeSpan.FromMilliseconds(100)));
+        Assert.True(rig.WroteNothing());
     }
 
     [Fact]
@@ -72,7 +72,7 @@ public sealed class WatcherTests : IDisposable
         watchers.ChannelWatcher.Subscribe(0);
 
         Assert.Equal(["Attempted to subscribe to invalid channel: 0"], log.Errors);
-        Assert.True(rig.WroteNothingFor(TimeSpan.FromMilliseconds(100)));
+        Assert.True(rig.WroteNothing());
         Assert.Empty(watchers.ChannelWatcher.GetSubscribedChannels());
     }
 
@@ -89,7 +89,7 @@ public sealed class WatcherTests : IDisposable
         }
 
         watchers.OnStateChange(TcpConnectionState.Connected, new TcpConnectionStateEventArgs(TcpConnectionState.Connected, TcpDisconnectReason.None));
-        Assert.True(rig.WroteNothingFor(TimeSpan.FromMilliseconds(50)));
+        Assert.True(rig.WroteNothing());
         watchers.OnStateChange(TcpConnectionState.Ready, new TcpConnectionStateEventArgs(TcpConnectionState.Ready, TcpDisconnectReason.None));
 
         Assert.Equal(["watch 7", "watch 5", "subscribe 300", "subscribe 100"], Enumerable.Range(0, 4).Select(_ => rig.NextLine()));
@@ -106,7 +106,7 @@ public sealed class WatcherTests : IDisposable
 
         watchers.Dispose();
 
-        Assert.True(rig.WroteNothingFor(TimeSpan.FromMilliseconds(100)));
+        Assert.True(rig.WroteNothing());
         Assert.False(watchers.RealmWatcher.IsSubscribed(7));
         Assert.Empty(watchers.ChannelWatcher.GetSubscribedChannels());
     }

@@ -4,6 +4,7 @@ using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Tests.Assets.Loading;
 using Zorvikar.Client.Tests.Core.Fixtures;
+using Zorvikar.Client.Tests.Core.FrameActions;
 using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation;
@@ -23,7 +24,7 @@ public sealed class SpriteLoadExtensionTests : IDisposable
     public SpriteLoadExtensionTests()
     {
         AddressableUtilsInternal.ManagerSource = () => new FakeBundleManager();
-        new SceneObject("Frame Actions").AddComponent<FrameActionQueue>();
+        SteppedFrameActionQueue.Create();
         icons = AssetSystem.For(process.Engine.Engine).Catalog.Locate("icons").Single().Guid;
     }
 

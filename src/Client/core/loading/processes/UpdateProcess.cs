@@ -12,13 +12,17 @@ namespace Zorvikar.Client.Core.Loading.Processes;
 /// The <see cref="LoadingState.Update"/> state: downloads the data files that the device does not hold in
 /// the announced version into a staging folder beside them, checks each against its MD5 companion,
 /// decompresses it there, and only when every file passed moves them over the held copies and records the
-/// new versions in "config.json". A failed or cut download leaves the held files and "config.json" as they
-/// were, so a failed attempt is downloaded again next time.
+/// new versions in "config.json". A failed or cut download leaves the held files, their companions and
+/// "config.json" as they were, so a failed attempt is downloaded again next time: a companion is written only
+/// after the file it describes is in place (or when the held file already matches it), never before.
 /// </summary>
 public class UpdateProcess : AbstractLoadingProcess
 {
     private readonly object stateLock = new();
-    private readonly Dictionary<string, byte[]> companions = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (byte[] Bytes, UpdateFileRequest Request)> companions = new(StringComparer.Ordinal);
+
+    // Companion path → the fetched companion that waits for its file to be installed.
+    private readonly Dictionary<string, byte[]> pendingCompanions = new(StringComparer.Ordinal);
 
     // Staged download → the held file it replaces once checked.
     private readonly Dictionary<string, string> staged = new(StringComparer.Ordinal);
@@ -114,14 +118,14 @@ public class UpdateProcess : AbstractLoadingProcess
             return;
         }
 
-        FileSaveResult saved = StoreCompanions();
+        List<UpdateFileRequest> list = LoadingUtils.GetFilesToUpdate(version, manager.GetGameInformationProvider(), config, manager.ConfigFile, false) ?? [];
+        FileSaveResult saved = StoreCompanions(list);
         if (saved != FileSaveResult.Success)
         {
             MessageQueue.InvokeAction(() => DesyncOnMainThread(saved));
             return;
         }
 
-        List<UpdateFileRequest> list = LoadingUtils.GetFilesToUpdate(version, manager.GetGameInformationProvider(), config, manager.ConfigFile, false) ?? [];
         if (ValidateFilesToUpdate(list))
         {
             DownloadFiles(list);
@@ -173,7 +177,7 @@ public class UpdateProcess : AbstractLoadingProcess
 
     /// <summary>
     /// One GET per request for the address's file name in the data folder; null when the state is gone.
-    /// Companions are kept in memory and written by <see cref="StoreCompanions"/> only when they changed:
+    /// Companions are kept in memory and written only when they changed:
     /// on a start with everything current they are all the same, and six whole-file writes that reach the
     /// disk would cost more than the rest of the update.
     /// </summary>
@@ -213,7 +217,7 @@ public class UpdateProcess : AbstractLoadingProcess
 
             if (keepInMemory)
             {
-                download.DownloadCompleted += (_, e) => KeepCompanion(path, e);
+                download.DownloadCompleted += (_, e) => KeepCompanion(path, request, e);
             }
 
             downloads[i] = download;
@@ -222,37 +226,49 @@ public class UpdateProcess : AbstractLoadingProcess
         return new HttpDownloadSet(downloads);
     }
 
-    /// <summary>[pool] Writes each companion whose text differs from the one held; the first failure ends the writes.</summary>
-    public FileSaveResult StoreCompanions()
+    /// <summary>
+    /// [pool] Sorts the companions whose text differs from the one held. One whose held file already matches it is
+    /// written now; the others wait in memory for their files, which join <paramref name="downloads"/> when they are
+    /// not there yet. The first failed write ends the writes.
+    /// </summary>
+    public FileSaveResult StoreCompanions(List<UpdateFileRequest> downloads)
     {
-        KeyValuePair<string, byte[]>[] fetched;
+        KeyValuePair<string, (byte[] Bytes, UpdateFileRequest Request)>[] fetched;
         lock (stateLock)
         {
             fetched = [.. companions];
             companions.Clear();
         }
 
-        foreach ((string path, byte[] bytes) in fetched)
+        foreach ((string path, (byte[] bytes, UpdateFileRequest request)) in fetched)
         {
-            byte[]? held;
-            try
-            {
-                held = File.Exists(path) ? File.ReadAllBytes(path) : null;
-            }
-            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-            {
-                held = null;
-            }
-
-            if (held != null && held.AsSpan().SequenceEqual(bytes))
+            if (ReadHeld(path) is { } held && held.AsSpan().SequenceEqual(bytes))
             {
                 continue;
             }
 
-            FileSaveResult result = FileUtils.Save(bytes, path);
-            if (result != FileSaveResult.Success)
+            string dataPath = path[..^LoadingUtils.Md5Extension.Length];
+            string dataName = Path.GetFileName(dataPath);
+            bool downloading = downloads.Exists(file => string.Equals(LoadingUtils.GetSafeFileName(file.uri), dataName, StringComparison.Ordinal));
+            if (!downloading && Matches(ReadHeld(dataPath), bytes))
             {
-                return result;
+                FileSaveResult result = FileUtils.Save(bytes, path);
+                if (result != FileSaveResult.Success)
+                {
+                    return result;
+                }
+
+                continue;
+            }
+
+            if (!downloading && FileUtils.GetSafeUri(request.uri.AbsoluteUri[..^LoadingUtils.Md5Extension.Length]) is { } data)
+            {
+                downloads.Add(new UpdateFileRequest(data, request.optional));
+            }
+
+            lock (stateLock)
+            {
+                pendingCompanions[path] = bytes;
             }
         }
 
@@ -297,6 +313,11 @@ public class UpdateProcess : AbstractLoadingProcess
         foreach ((string path, string target) in checkedFiles)
         {
             FileSaveResult moved = Install(path, target);
+            if (moved == FileSaveResult.Success)
+            {
+                moved = StorePendingCompanion(target);
+            }
+
             if (moved != FileSaveResult.Success)
             {
                 DiscardStaged();
@@ -328,12 +349,18 @@ public class UpdateProcess : AbstractLoadingProcess
         string companion = target + LoadingUtils.Md5Extension;
         try
         {
-            if (!File.Exists(companion))
+            byte[]? fetched;
+            lock (stateLock)
+            {
+                fetched = pendingCompanions.GetValueOrDefault(companion);
+            }
+
+            if (fetched == null && !File.Exists(companion))
             {
                 return false;
             }
 
-            string? expected = LoadingUtils.ReadFirstLine(companion);
+            string? expected = fetched != null ? FirstLine(fetched) : LoadingUtils.ReadFirstLine(companion);
             return expected != null && string.Equals(expected, CryptoUtils.GetMd5Hash(File.ReadAllBytes(path)), StringComparison.OrdinalIgnoreCase);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
@@ -368,15 +395,55 @@ public class UpdateProcess : AbstractLoadingProcess
         }
     }
 
-    private void KeepCompanion(string path, HttpEventArgs? e)
+    private void KeepCompanion(string path, UpdateFileRequest request, HttpEventArgs? e)
     {
         if (e?.response.Data is { } data)
         {
             lock (stateLock)
             {
-                companions[path] = data;
+                companions[path] = (data, request);
             }
         }
+    }
+
+    /// <summary>Writes the companion that waited for <paramref name="target"/>, now that the file is in place; a whole-file write, as every save.</summary>
+    private FileSaveResult StorePendingCompanion(string target)
+    {
+        string path = target + LoadingUtils.Md5Extension;
+        byte[]? bytes;
+        lock (stateLock)
+        {
+            if (!pendingCompanions.Remove(path, out bytes))
+            {
+                return FileSaveResult.Success;
+            }
+        }
+
+        return FileUtils.Save(bytes, path);
+    }
+
+    private static byte[]? ReadHeld(string path)
+    {
+        try
+        {
+            return File.Exists(path) ? File.ReadAllBytes(path) : null;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Whether the held file's MD5 is the companion's first line.</summary>
+    private static bool Matches(byte[]? held, byte[] companion) =>
+        held != null && FirstLine(companion) is { } expected && string.Equals(expected, CryptoUtils.GetMd5Hash(held), StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>The companion's first line, trimmed; null for an empty one, as <see cref="LoadingUtils.ReadFirstLine"/> reads it from disk.</summary>
+    private static string? FirstLine(byte[] companion)
+    {
+        using var reader = new StreamReader(new MemoryStream(companion));
+        string? line = reader.ReadLine()?.Trim();
+        return string.IsNullOrEmpty(line) ? null : line;
     }
 
     /// <summary>The staging path of a download that will replace <paramref name="target"/>; null when the folder cannot be made.</summary>
@@ -439,6 +506,7 @@ public class UpdateProcess : AbstractLoadingProcess
         {
             paths = [.. staged.Keys];
             staged.Clear();
+            pendingCompanions.Clear();
         }
 
         foreach (string path in paths)

@@ -60,10 +60,7 @@ public partial class ObjectiveCache : DocumentCache
     {
         base.Clear();
         completedObjectiveIndex = 0;
-        categoryMap.Clear();
-        counterMap.Clear();
-        chapterObjectives.Clear();
-        chapterRequirements.Clear();
+        ClearIndexes();
         PriorityObjectives.Reset();
     }
 
@@ -110,8 +107,10 @@ public partial class ObjectiveCache : DocumentCache
         return null;
     }
 
+    // Built afresh each time: a second Init (a reload, or one before the goals came) would file every goal twice.
     private void BuildIndexes()
     {
+        ClearIndexes();
         foreach (var goal in GetPriorityObjectives())
         {
             var document = moldManager?.GetMold<ObjectiveMold>(goal.objectiveSubtype);
@@ -153,6 +152,14 @@ public partial class ObjectiveCache : DocumentCache
         {
             BuildChapterRequirements();
         }
+    }
+
+    private void ClearIndexes()
+    {
+        categoryMap.Clear();
+        counterMap.Clear();
+        chapterObjectives.Clear();
+        chapterRequirements.Clear();
     }
 
     // A chapter asks for other objectives: each requirement of its level 1 becomes the goal of the first

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
@@ -15,19 +16,11 @@ public partial class ChatExpandedPanel
     private static ChatExpandedPanel Build(SceneObject root)
     {
         RectTransform rect = root.EnsureRectTransform().Stretch();
-        ChatChannelState channel = Page<ChatChannelState>(rect, "Channel Page");
-        ChatConversationState conversation = Page<ChatConversationState>(rect, "Conversation Page");
+        ChatChannelState channel = WindowParts.Page<ChatChannelState>(rect, "Channel Page");
+        ChatConversationState conversation = WindowParts.Page<ChatConversationState>(rect, "Conversation Page");
         ChatExpandedPanel panel = root.AddComponent<ChatExpandedPanel>();
         panel.channelState = channel;
         panel.conversationState = conversation;
         return panel;
-    }
-
-    private static T Page<T>(RectTransform parent, string name)
-        where T : Component, new()
-    {
-        RectTransform page = UiObjects.Create(name, parent, r => r.Stretch());
-        page.SceneObject.SetActive(false);
-        return page.SceneObject.AddComponent<T>();
     }
 }

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Settings;
 
 namespace Zorvikar.Client.Features.Graphics.Settings;
 
@@ -32,10 +33,7 @@ public static partial class GraphicsSettingUtils
         LogUtils.Log("[highestFrameRate=" + highest + "]");
         foreach (var divisor in new[] { 2, 3, 4 })
         {
-            if (highest % divisor == 0 && highest / divisor <= highest)
-            {
-                frameRates = AddFrameRate(frameRates, highest / divisor, frameRateCheck);
-            }
+            frameRates = SharedGraphicsSettingUtils.AddIntDivisionFrameRate(divisor, highest, frameRates, frameRateCheck, IsVerboseLogging());
         }
 
         return frameRates;
@@ -46,19 +44,6 @@ public static partial class GraphicsSettingUtils
 
     public static bool IsVerboseLogging() => false;
 
-    private static List<int>? AddFrameRate(List<int>? list, int frameRate, FrameRateCheck frameRateCheck)
-    {
-        if (!frameRateCheck(frameRate))
-        {
-            return list;
-        }
-
-        list ??= [];
-        if (!list.Contains(frameRate))
-        {
-            list.Add(frameRate);
-        }
-
-        return list;
-    }
+    private static List<int>? AddFrameRate(List<int>? list, int frameRate, FrameRateCheck frameRateCheck) =>
+        SharedGraphicsSettingUtils.AddFrameRate(list, frameRate, frameRateCheck, IsVerboseLogging());
 }

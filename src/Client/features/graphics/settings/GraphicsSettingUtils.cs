@@ -1,4 +1,6 @@
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Settings;
+using Zorvikar.Engine.Runtime;
 
 namespace Zorvikar.Client.Features.Graphics.Settings;
 
@@ -55,40 +57,23 @@ public static partial class GraphicsSettingUtils
         }
     }
 
-    /// <summary>Sizes from the screen's own modes (of the native shape), else half and three quarters of native; then native itself.</summary>
+    /// <summary>The shared fallback rules (the screen's own modes of the native shape, else half and three quarters of native; then native itself).</summary>
     public static List<ScreenResolution> AddFallbackResolutions(List<ScreenResolution>? list, ScreenResolution nativeRes, IReadOnlyList<ScreenResolution> screenModes, ResolutionCheck resolutionCheck, bool restrictAspectRatio)
     {
+        List<Resolution> shared = SharedGraphicsSettingUtils.AddFallbackResolutions(
+            list?.ConvertAll(ToEngine), ToEngine(nativeRes), [.. screenModes.Select(ToEngine)], resolutionCheck, restrictAspectRatio);
         list ??= [];
-        var nativeShape = (float)nativeRes.width / nativeRes.height;
-        if (screenModes.Count > 0)
-        {
-            LogUtils.Log("Adding Fallback Screen Resolutions");
-            var modes = screenModes
-                .Where(m => resolutionCheck(m.width, m.height) && (!restrictAspectRatio || Math.Abs((float)m.width / m.height - nativeShape) <= 0.01f))
-                .OrderBy(m => MathF.Round((float)m.width / m.height / 0.01f)).ThenBy(m => m.width).ToList();
-            if (modes.Count < 7)
-            {
-                list.AddRange(modes);
-            }
-            else
-            {
-                var k = modes.Count / 2 - 1;
-                for (var position = k; position <= modes.Count; position += k)
-                {
-                    list.Add(modes[position - 1]);
-                }
-            }
-        }
-        else
-        {
-            LogUtils.Log("Adding Fallback Calculated Resolutions");
-            AddRes(list, nativeRes.width / 2, nativeRes.height / 2, nativeRes.refreshRate, resolutionCheck);
-            AddRes(list, nativeRes.width * 3 / 4, nativeRes.height * 3 / 4, nativeRes.refreshRate, resolutionCheck);
-        }
-
-        AddRes(list, nativeRes.width, nativeRes.height, nativeRes.refreshRate, resolutionCheck);
+        list.Clear();
+        list.AddRange(shared.Select(FromEngine));
         return list;
     }
+
+    // The screen's rate is kept to a thousandth of a hertz, finer than any screen reports it.
+    private static Resolution ToEngine(ScreenResolution resolution) =>
+        new(resolution.width, resolution.height, new RefreshRate((uint)Math.Round(Math.Max(0, resolution.refreshRate) * 1000), 1000));
+
+    private static ScreenResolution FromEngine(Resolution resolution) =>
+        new(resolution.Width, resolution.Height, resolution.RefreshRateRatio.Denominator == 0 ? 0 : Math.Round(resolution.RefreshRateRatio.Value, 3));
 
     private static bool ApproximatelyEqual(float a, float b) =>
         MathF.Abs(b - a) < MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), float.Epsilon * 8f);

@@ -1,4 +1,12 @@
+using System.Numerics;
+using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Layout;
+using Zorvikar.Engine.Ui.Text;
 
 namespace Zorvikar.Client.Ui.Hud.Actions;
 
@@ -6,5 +14,64 @@ public sealed partial class CityViewActionsPanel
 {
     public const string NodeName = "City View Actions Panel";
 
-    public static readonly Blueprint<CityViewActionsPanel> Blueprint = ActionsPanelBlueprints.Layer<CityViewActionsPanel>(NodeName);
+    /// <summary>
+    /// A layer filling the HUD with two points placed over the selection: the buttons' rectangle at the ground and the
+    /// name-and-level plate above the structure's far corner.
+    /// </summary>
+    public static readonly Blueprint<CityViewActionsPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create(NodeName, Build);
+
+    private static CityViewActionsPanel Build(SceneObject root)
+    {
+        UiTheme theme = UiTheme.Default;
+        RectTransform layer = root.EnsureRectTransform().Stretch();
+        layer.Pivot = new Vector2(0.5f, 0.5f);
+        RectTransform selection = Point("Selection Container", layer);
+        RectTransform buttons = Point("Buttons", selection);
+
+        RectTransform text = Point("Text Container", layer);
+        Image plate = UiObjects.Create<Image>("Background", text, image =>
+        {
+            image.Color = theme.Palette.Frame with { A = 0.85f };
+            image.RaycastTarget = false;
+        });
+        RectTransform plateRect = plate.RectTransform;
+        plateRect.Pivot = new Vector2(0.5f, 0f);
+        HorizontalLayoutGroup row = plate.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        row.Padding = new RectOffset(12, 12, 4, 4);
+        row.Spacing = 10f;
+        row.ChildAlignment = TextAnchor.MiddleCenter;
+        row.ChildControlWidth = row.ChildControlHeight = true;
+        row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
+        ContentSizeFitter fitter = plate.SceneObject.AddComponent<ContentSizeFitter>();
+        fitter.HorizontalFit = fitter.VerticalFit = FitMode.PreferredSize;
+        Label name = PlateText("Name", plateRect, theme, theme.Palette.Ink);
+        Label level = PlateText("Level", plateRect, theme, theme.Palette.Attention);
+
+        CityViewActionsPanel panel = root.AddComponent<CityViewActionsPanel>();
+        panel.selectionContainerTransform = selection;
+        panel.buttonContainerTransform = buttons;
+        panel.buttonBlueprint = CityTileActionButton.Blueprint;
+        panel.textContainer = text;
+        panel.background = plate.SceneObject;
+        panel.selectedName = name;
+        panel.selectedLevel = level;
+        return panel;
+    }
+
+    // A zero-sized rectangle anchored at the middle of its parent, where the layer's pivot is, so its anchored position
+    // is a point of the layer's local space.
+    private static RectTransform Point(string name, RectTransform parent) =>
+        UiObjects.Create(name, parent, rect =>
+        {
+            rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0.5f);
+            rect.SizeDelta = Vector2.Zero;
+        });
+
+    private static Label PlateText(string name, RectTransform parent, UiTheme theme, Engine.Color color) =>
+        UiObjects.Create<Label>(name, parent, label =>
+        {
+            label.FontSize = theme.TextSizes.Body;
+            label.Color = color;
+            label.RaycastTarget = false;
+        });
 }

@@ -1,51 +1,211 @@
+using System.Collections;
 using System.Numerics;
+using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.City;
-using Zorvikar.Client.Ui.Hud.Camera;
+using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Routines;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Tweening;
+using Zorvikar.Engine.Ui.Text;
 
 namespace Zorvikar.Client.Ui.Hud.Actions;
 
 /// <summary>
-/// The radial panel over the city's selection. It holds the selection it was given and shows its node while
-/// something is selected; the action buttons it will offer are not built yet.
+/// The radial menu over the city's selection: one button per action the selected structure, piece or preview allows,
+/// with its name and level, following the structure while the camera moves and scaling with the zoom.
 /// </summary>
-public sealed partial class CityViewActionsPanel : Component, IBaseActionsPanel
+public sealed partial class CityViewActionsPanel : BaseActionsPanel<CityTileActionButton>
 {
-    private CityTileSelection? selection;
+    public const string NothingSelectedWarning = "Update buttons does not have anything selected";
+
+    /// <summary>Height of the label's anchor above the ground, fully zoomed in.</summary>
+    public const float FullZoomYOffset = 25f;
+
+    private Routine? spawnButtonsCadence;
+    private List<CityTileActionType>? pendingActions;
+    private StructureInstance? selectedStructureInstance;
     private bool lastAnimated;
 
-    /// <summary>The selection the panel shows, or null before it was given one.</summary>
-    public CityTileSelection? Selection => selection;
+    public RectTransform? textContainer { get; set; }
+
+    public bool delayInReverse { get; set; } = true;
+
+    public float animationDuration { get; set; } = 0.3f;
+
+    public float delayPerButton { get; set; } = 0.05f;
+
+    public float startScale { get; set; } = 0.7f;
+
+    public Ease animationEase { get; set; } = Ease.InOutBounce;
+
+    public Vector2 pivot { get; set; } = new(0.5f, 0.5f);
+
+    public Label? selectedName { get; set; }
+
+    public Label? selectedLevel { get; set; }
+
+    public SceneObject? background { get; set; }
+
+    public bool animateButtons { get; private set; }
+
+    public bool buttonsLoaded { get; private set; }
+
+    public float minimumZoomScaling { get; set; } = 0.8f;
+
+    public float minimumYOffset { get; set; } = 15f;
+
+    /// <summary>Raised when a new set of buttons is complete, one frame after it was built.</summary>
+    public event Action? ButtonsLoaded;
+
+    /// <summary>The action list waiting to be built into buttons; none when nothing waits.</summary>
+    public IReadOnlyList<CityTileActionType>? tileActions => pendingActions;
+
+    public StructureInstance? SelectedStructureInstance => IsAlive(selectedStructureInstance) ? selectedStructureInstance : null;
 
     /// <summary>Whether the last change of the selection was to be shown with the buttons' animation.</summary>
     public bool LastAnimated => lastAnimated;
 
-    /// <summary>Shows the panel for the selection, or hides it when the selection is empty.</summary>
-    public void SetSelection(CityTileSelection? currentSelection, bool animate)
+    /// <summary>Follows a selection change: shows the buttons of the selected object, or hides the panel without one.</summary>
+    public void SetSelection(CityTileSelection? selection, bool animate)
     {
-        selection = currentSelection;
         lastAnimated = animate;
-        SceneObject.SetActive(currentSelection?.HasSelection() == true);
+        if (selection?.HasTileSelection() != true)
+        {
+            Hide();
+            spawnButtonsCadence = null;
+            return;
+        }
+
+        animateButtons = animate;
+        if (!SceneObject.ActiveSelf)
+        {
+            SceneObject.SetActive(true);
+        }
+
+        StructureInstance? instance = selection.SelectedStructureInstance;
+        bool refresh = instance != null && ReferenceEquals(instance, SelectedStructureInstance);
+        selectedStructureInstance = instance;
+        GridCell tile = selection.GetSelectedTile();
+        selectedTile = new RealmVector(tile.x, tile.y);
+        List<CityTileActionType> actions = instance is { } shown && shown.IsBuildPreview()
+            ? GetBuildActions(shown)
+            : GetStructureActions(instance?.GetPositionalStructure());
+        UpdateButtons(actions, refresh);
+        MoveToSelectedTile(FullZoomYOffset);
     }
 
     /// <summary>Hides the panel's node; the next selection change shows it again.</summary>
-    public void Deactivate() => SceneObject.SetActive(false);
+    public void Deactivate() => Hide();
 
-    public void Hide() => Deactivate();
-
-    /// <summary>
-    /// Whether the structure's middle lies closer to a screen edge than the paddings (pixels) allow, so the camera
-    /// must move for the panel around it to fit.
-    /// </summary>
-    public static bool RequiresCameraMovement(StructureInstance instance, float top, float bottom, float left, float right)
+    /// <summary>Shows the name and level and schedules the buttons of the list for the end of the frame.</summary>
+    public void UpdateButtons(List<CityTileActionType> actions, bool refresh)
     {
-        if (CameraManager.GetCityCameras().camera3D is not { } camera)
+        if (SelectedStructureInstance is not { } instance)
         {
-            return false;
+            LogUtils.LogWarning(NothingSelectedWarning);
+            return;
         }
 
-        Vector2 centre = instance.GetStructureCenter();
-        Vector3 screen = camera.WorldToScreenPoint(new Vector3(centre.X, instance.Transform.Position.Y, centre.Y));
-        return screen.Z <= 0f || screen.X < left || screen.X > camera.PixelWidth - right || screen.Y < bottom || screen.Y > camera.PixelHeight - top;
+        ShowNameAndLevel(instance);
+        pendingActions = actions;
+        if (!refresh)
+        {
+            ClearButtons();
+        }
+
+        if (spawnButtonsCadence == null && SceneObject.ActiveInHierarchy && Enabled)
+        {
+            spawnButtonsCadence = StartRoutine(SpawnButtons());
+        }
+    }
+
+    public CityTileActionButton? GetButton(CityTileActionType action) => buttons.Find(button => button.action == action);
+
+    public bool IsButtonsLoading() => !buttonsLoaded;
+
+    public override void ClearButtons()
+    {
+        buttonsLoaded = false;
+        base.ClearButtons();
+    }
+
+    public override void ClearSelection()
+    {
+        CityTileSelectionController.Instance?.Deselect();
+        ClearButtons();
+        base.ClearSelection();
+        selectedStructureInstance = null;
+    }
+
+    protected override void OnButtonCleared(CityTileActionButton button)
+    {
+        button.KillTweens();
+        button.button?.OnClick.RemoveAllListeners();
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+
+        // A routine stops with its node; the next list on an active panel schedules a new one.
+        spawnButtonsCadence = null;
+    }
+
+    private void ShowNameAndLevel(StructureInstance instance)
+    {
+        bool isStructure = instance.IsStructure();
+        SetVisible(selectedName, isStructure);
+        SetVisible(selectedLevel, isStructure);
+        background?.SetActive(isStructure);
+        if (!isStructure)
+        {
+            return;
+        }
+
+        if (instance.IsBuildPreview())
+        {
+            SetNameAndLevel(SharedUILanguageUtils.SafeGetServerName(instance.GetPreviewStructure() as Zorvikar.Client.Data.Documents.INameable), 0, false, false, false);
+        }
+        else if (instance.Structure is { } structure)
+        {
+            SetNameAndLevel(SharedUILanguageUtils.SafeGetServerName(structure), structure.GetLevel(), instance.IsDebris, instance.IsAbandoned, instance.IsBlockedStructure);
+        }
+    }
+
+    private void SetNameAndLevel(string? name, int level, bool debris, bool abandoned, bool blocked)
+    {
+        if (selectedName != null)
+        {
+            selectedName.Text = name ?? string.Empty;
+        }
+
+        if (selectedLevel != null)
+        {
+            selectedLevel.Text = GetLevelText(level, debris, abandoned, blocked);
+            selectedLevel.Enabled = true;
+        }
+    }
+
+    /// <summary>"-" for an abandoned or blocked structure, and for debris or an unbuilt one; the level otherwise.</summary>
+    public static string GetLevelText(int level, bool debris, bool abandoned, bool blocked) =>
+        abandoned || blocked || debris || level <= 0 ? "-" : level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    private static void SetVisible(Label? label, bool visible) => label?.SceneObject.SetActive(visible);
+
+    // Several selection changes in one frame replace the pending list, so only the last is built.
+    private IEnumerator SpawnButtons()
+    {
+        yield return new WaitForEndOfFrame();
+        ClearButtons();
+        InternalUpdateButtons();
+        spawnButtonsCadence = null;
+        pendingActions = null;
+        yield return new WaitForEndOfFrame();
+        buttonsLoaded = true;
+        ButtonsLoaded?.Invoke();
     }
 }

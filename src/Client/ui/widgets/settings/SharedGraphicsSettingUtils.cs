@@ -136,19 +136,25 @@ public static partial class SharedGraphicsSettingUtils
         }
     }
 
-    public static List<Resolution> AddFallbackResolutions(List<Resolution>? resolutions, Resolution nativeRes, ResolutionCheck resolutionCheck, bool restrictAspectRatio)
+    public static List<Resolution> AddFallbackResolutions(List<Resolution>? resolutions, Resolution nativeRes, ResolutionCheck resolutionCheck, bool restrictAspectRatio) =>
+        AddFallbackResolutions(resolutions, nativeRes, Screen.Resolutions, resolutionCheck, restrictAspectRatio);
+
+    /// <summary>
+    /// The sizes the screen lists (of the native shape, when restricted), else half and three quarters of native; then
+    /// native itself. The one copy of the fallback rules: the graphics settings' lists come through here too.
+    /// </summary>
+    public static List<Resolution> AddFallbackResolutions(List<Resolution>? resolutions, Resolution nativeRes, IReadOnlyList<Resolution> screenResolutions, ResolutionCheck resolutionCheck, bool restrictAspectRatio)
     {
         resolutions ??= [];
-        var screenResolutions = Screen.Resolutions;
         if (screenResolutions.Count > 0)
-        {
-            QueueLog("Adding Fallback Calculated Resolutions");
-            GenerateLastResortFallbackResolutions(resolutions, nativeRes.Width, nativeRes.Height, nativeRes.RefreshRateRatio, resolutionCheck);
-        }
-        else
         {
             QueueLog("Adding Fallback Screen Resolutions");
             SelectFallbackScreenResolutions(resolutions, screenResolutions, resolutionCheck, restrictAspectRatio, (float)nativeRes.Width / nativeRes.Height);
+        }
+        else
+        {
+            QueueLog("Adding Fallback Calculated Resolutions");
+            GenerateLastResortFallbackResolutions(resolutions, nativeRes.Width, nativeRes.Height, nativeRes.RefreshRateRatio, resolutionCheck);
         }
 
         AddRes(resolutions, nativeRes.Width, nativeRes.Height, nativeRes.RefreshRateRatio, resolutionCheck);

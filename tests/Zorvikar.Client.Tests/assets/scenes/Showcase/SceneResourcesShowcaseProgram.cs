@@ -56,7 +56,7 @@ public static class SceneResourcesShowcaseProgram
         _ = new CacheWorld("{}", ClientDocuments);
         // A timer that never moves: the queue runs every waiting load on the frame it reaches them, however busy the
         // machine is, so each frame of the show is the same frame on every run.
-        new SceneObject("Frame Actions").AddComponent<FrameActionQueue>().WorkTimer = new FakeWorkTimer();
+        SteppedFrameActionQueue.Create();
         GlobalResourceManager.Create(GlobalMaterialResourceManager.Load);
         var scene = new SceneObject("Game Scene");
         GameSceneResourceManager.AddTo(scene);

@@ -3,6 +3,7 @@ using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Tests.Core.FrameActions;
 using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 using Zorvikar.Client.Ui.Presentation.SpriteMaps;
 using Zorvikar.Engine;
@@ -37,7 +38,7 @@ public static class FamiliesShowcaseProgram
 
     private static void Build(EngineLoop engine, GameManager manager)
     {
-        new SceneObject("Frame Actions").AddComponent<FrameActionQueue>();
+        SteppedFrameActionQueue.Create();
         var catalog = AssetSystem.For(engine).Catalog;
         var icons = catalog.Locate("icons").Single().Guid;
         MoldManager client = MoldManagerInit.ClientInit();

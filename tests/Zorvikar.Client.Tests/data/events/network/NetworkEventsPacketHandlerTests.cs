@@ -53,7 +53,7 @@ public sealed class NetworkEventsPacketHandlerTests : IDisposable
 
         Assert.Equal(["a", "b"], RaisedKeys);
         Assert.Equal("call 1 /event/acknowledge?event_keys[]=a&event_keys[]=b&event_keys[]=a", Unescape(world.Rig.NextLine()));
-        Assert.True(world.Rig.WroteNothingFor(TimeSpan.FromMilliseconds(50)));
+        Assert.True(world.Rig.WroteNothing());
     }
 
     [Fact]
@@ -108,7 +108,7 @@ public sealed class NetworkEventsPacketHandlerTests : IDisposable
 
         Assert.Empty(world.NetworkEvents);
         Assert.Contains("Skipped 2 events as player/molds have not yet loaded.", world.Log.Warnings);
-        Assert.True(world.Rig.WroteNothingFor(TimeSpan.FromMilliseconds(50)));
+        Assert.True(world.Rig.WroteNothing());
 
         world.Game.SetMoldManager(world.Molds);
         world.Push(PushWorld.Event("resource_update", "a"));

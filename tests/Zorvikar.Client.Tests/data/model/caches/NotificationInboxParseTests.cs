@@ -30,14 +30,14 @@ public sealed class NotificationInboxParseTests : IDisposable
         parser.Gate = true;
 
         Assert.True(cache.ParseNotificationsAsync([first, second]));
-        Assert.True(parser.Started.Wait(TimeSpan.FromSeconds(30)));
+        Assert.True(parser.Started.Wait(Zorvikar.Client.Tests.Framework.Network.QueuePump.DefaultTimeout));
         Assert.False(cache.ParseNotificationsAsync([first, second]));
         Assert.True(cache.IsParsing());
 
         arrival.SetCategory(NotificationCategory.General);
         cache.AddNotification(arrival);
         parser.Release.Set();
-        Assert.True(SpinWait.SpinUntil(() => !cache.IsParsing(), TimeSpan.FromSeconds(30)));
+        Assert.True(SpinWait.SpinUntil(() => !cache.IsParsing(), Zorvikar.Client.Tests.Framework.Network.QueuePump.DefaultTimeout));
 
         // The worker posts the parse event after it ends the parse, so the event may reach the queue a moment later.
         Assert.True(SpinWait.SpinUntil(
@@ -46,7 +46,7 @@ public sealed class NotificationInboxParseTests : IDisposable
                 world.Dispatch();
                 return raised > 0;
             },
-            TimeSpan.FromSeconds(30)));
+            Zorvikar.Client.Tests.Framework.Network.QueuePump.DefaultTimeout));
         world.Dispatch();
         Assert.Equal([first, second, arrival], cache.GetNotifications());
         Assert.Equal(1, raised);

@@ -67,6 +67,15 @@ public sealed class ObjectiveCacheTests : IDisposable
     }
 
     [Fact]
+    public void ASecondInitFilesEachGoalAndObjectiveOnce()
+    {
+        cache.Init(world.Molds, null);
+
+        Assert.Equal([2, 1], cache.GetObjectiveCategory("category1")!.Select(goal => goal.level));
+        Assert.Equal(["kills"], cache.GetCounterObjectives("enemies_defeated"));
+    }
+
+    [Fact]
     public void TheCurrentGoalPassesOverGoalsWithoutADocumentOrCategoryWhereTheIndexDoesNot()
     {
         Assert.Equal(("ghost", 1), (cache.RecalculateIndex()!.objectiveSubtype, cache.CompletedObjectiveIndex));

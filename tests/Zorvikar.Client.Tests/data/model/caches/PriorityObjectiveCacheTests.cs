@@ -116,9 +116,9 @@ public sealed class PriorityObjectiveCacheTests : IDisposable
             Assert.Equal(1, resources.PendingCount);
             Assert.False(cache.IsLoaded());
 
-            // The parse runs on a pool worker, in real time beside the stepped frames.
+            // The parse runs on a pool worker, in real time beside the stepped frames; the bound only catches a hang.
             var waited = System.Diagnostics.Stopwatch.StartNew();
-            while (!cache.IsLoaded() && waited.Elapsed < TimeSpan.FromSeconds(10))
+            while (!cache.IsLoaded() && waited.Elapsed < Zorvikar.Client.Tests.Framework.Network.QueuePump.DefaultTimeout)
             {
                 engine.Step(0.05);
                 Zorvikar.Client.Framework.Messaging.MessageHandler.Instance().ProcessQueue();

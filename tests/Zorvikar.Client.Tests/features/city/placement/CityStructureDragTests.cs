@@ -172,7 +172,7 @@ public sealed class CityStructureDragTests : IDisposable
         controller.SelectStructure(farm);
         var panel = controller.GetActionPanel()!;
         Assert.Same(panel, Zorvikar.Client.Ui.Hud.BaseHud.GetCityViewActionsPanel());
-        Assert.Same(controller.Selection, panel.Selection);
+        Assert.Same(farm, panel.SelectedStructureInstance);
         Assert.True(panel.SceneObject.ActiveSelf && panel.LastAnimated);
 
         PointAt(new Vector3(5, 0, 5));

@@ -3,6 +3,7 @@ using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.City.Terrain;
+using Zorvikar.Client.Tests.Core.FrameActions;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Engine;
@@ -75,7 +76,7 @@ public sealed class CityTerrainManagerTests : CityWorldTest
     public void TwoRefreshesInAFrameRepaintOnceAtItsEnd()
     {
         Login(CityOf());
-        var queue = new SceneObject("Queue").AddComponent<FrameActionQueue>();
+        var queue = SteppedFrameActionQueue.Create("Queue");
         var terrain = Terrain();
         int unlocks = 0;
         terrain.onSegmentUnlock += () => unlocks++;

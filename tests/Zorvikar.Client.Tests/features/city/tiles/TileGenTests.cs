@@ -4,6 +4,7 @@ using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.City.Tiles;
+using Zorvikar.Client.Tests.Core.FrameActions;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Engine;
@@ -31,7 +32,7 @@ public sealed class TileGenTests : IDisposable
     public void WithTheQueueA50By50CityLays2500TilesOneRowPerActionFromMinus25()
     {
         Login();
-        var queue = new SceneObject("Queue").AddComponent<FrameActionQueue>();
+        var queue = SteppedFrameActionQueue.Create("Queue");
         var gen = Generator();
 
         gen.OnBlockedTileLoaded(blocked);

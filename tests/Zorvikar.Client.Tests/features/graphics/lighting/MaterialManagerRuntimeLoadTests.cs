@@ -3,6 +3,7 @@ using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Client.Features.Graphics.Lighting;
 using Zorvikar.Client.Tests.Assets.Loading;
+using Zorvikar.Client.Tests.Core.FrameActions;
 using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Assets;
@@ -26,7 +27,7 @@ public sealed class MaterialManagerRuntimeLoadTests : IDisposable
         GameClient.Reset();
         AddressableUtilsInternal.Platform = platform;
         AddressableUtilsInternal.ManagerSource = () => null;
-        new SceneObject("Frame Actions").AddComponent<FrameActionQueue>();
+        SteppedFrameActionQueue.Create();
         manager = new SceneObject("Materials").AddComponent<MaterialManager>();
         engine.Step();
     }

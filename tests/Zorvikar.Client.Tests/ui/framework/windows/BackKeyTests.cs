@@ -1,28 +1,32 @@
 using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Devices;
+using Zorvikar.Engine.Ui.Testing;
 
 namespace Zorvikar.Client.Tests.Ui.Framework.Windows;
 
+/// <summary>The game's one back-key handler over the window stack, answered through the engine's input.</summary>
 [Collection(FrameworkGlobalsCollection.Name)]
 public sealed class BackKeyTests : IDisposable
 {
     private readonly GameWindowRig rig = new();
-    private readonly BackKeyInputController controller;
-    private int quitAsked;
 
     public BackKeyTests()
     {
-        controller = new SceneObject("Input").AddComponent<BackKeyInputController>();
-        controller.QuitRequested += () => quitAsked++;
+        BaseInputController.Reset();
+        new SceneObject("Input").AddComponent<BaseInputController>();
     }
 
-    public void Dispose() => rig.Dispose();
+    public void Dispose()
+    {
+        BaseInputController.Reset();
+        rig.Dispose();
+    }
 
     [Fact]
-    public void EscapeGoesBackOneWindowThenAsksToQuit()
+    public void EscapeGoesBackOneWindowAtATimeThenAsksToQuit()
     {
         ZorvikMainWindow first = rig.Window<ZorvikMainWindow>(ZorvikWindowBlueprints.Standard);
         ZorvikMainWindow second = rig.Window<ZorvikMainWindow>(ZorvikWindowBlueprints.Standard, GameWindowRig.OtherNoteBlueprint);
@@ -35,10 +39,10 @@ public sealed class BackKeyTests : IDisposable
         rig.Engine.TapKey(KeyCode.Escape);
         rig.Engine.StepFor(0.6);
         Assert.False(ActivityManager.HasActivity());
-        Assert.Equal(0, quitAsked);
 
         rig.Engine.TapKey(KeyCode.Escape);
-        Assert.Equal(1, quitAsked);
+        Assert.Contains(rig.Engine.ShownTexts(), text => text.Text == "CANCEL");
+        Assert.False(rig.Engine.Engine.IsQuitRequested);
     }
 
     [Fact]
@@ -51,6 +55,6 @@ public sealed class BackKeyTests : IDisposable
         rig.Engine.TapKey(KeyCode.Escape);
 
         Assert.True(ActivityManager.IsCurrentPanelActive(window));
-        Assert.Equal(0, quitAsked);
+        Assert.DoesNotContain(rig.Engine.ShownTexts(), text => text.Text == "CANCEL");
     }
 }

@@ -89,7 +89,7 @@ public sealed class BookmarkWindowTests : IDisposable
         Assert.False(window.bookmarkButton!.Interactable);
         Assert.Equal(ColorDefines.MinorOrDisabledColor, window.bookmarkIcon!.Color);
 
-        Assert.True(SpinWait.SpinUntil(() => manager.GetBookmarkManager().GetBookmarkFile()?.IsLoaded() == true, TimeSpan.FromSeconds(10)));
+        Assert.True(SpinWait.SpinUntil(() => manager.GetBookmarkManager().GetBookmarkFile()?.IsLoaded() == true, Zorvikar.Client.Tests.Framework.Network.QueuePump.DefaultTimeout));
         MessageHandler.Instance().ProcessQueue();
 
         Assert.True(window.bookmarkButton.Interactable);

@@ -50,7 +50,7 @@ public static class EmblemsShowcaseProgram
 
     private static void Build(EngineLoop engine, PlayerWorld world)
     {
-        new SceneObject("Frame Actions").AddComponent<FrameActionQueue>().WorkTimer = new FakeWorkTimer();
+        SteppedFrameActionQueue.Create();
         var catalog = AssetSystem.For(engine).Catalog;
 
         // The data set has no alliance palettes: a banner and a symbol palette go in front of its client documents.

@@ -93,7 +93,7 @@ public sealed class RequirementGoWindowTests : IDisposable
 
         ZorvikWindow window = rig.Factory.GetStructureUpgradeWindow()!;
         Assert.True(window.SceneObject.ActiveInHierarchy);
-        Assert.Same(high, ((StructurePanel)window.GetContentPanel()!).structure);
+        Assert.Same(high, ((StructurePanel)window.GetContentPanel()!).Structure);
     }
 
     [Fact]
@@ -113,7 +113,7 @@ public sealed class RequirementGoWindowTests : IDisposable
         rig.Engine.Step();
 
         Assert.True(window.SceneObject.ActiveInHierarchy);
-        Assert.Same(farm, ((StructurePanel)window.GetContentPanel()!).structure);
+        Assert.Same(farm, ((StructurePanel)window.GetContentPanel()!).Structure);
     }
 
     private sealed class StateOnly(SceneState state) : IScene

@@ -138,23 +138,23 @@ public sealed class SharedGraphicsSettingUtilsTests : IDisposable
     }
 
     [Fact]
-    public void FallbacksOfAListingScreenAreCalculatedAndEndWithNative()
+    public void FallbacksOfAListingScreenAreItsModesOfTheNativeShapeAndEndWithNative()
     {
-        process.Engine.Backend.ScreenResolutions = [Res(1920, 1080)];
+        process.Engine.Backend.ScreenResolutions = [Res(1280, 720), Res(1024, 768), Res(1600, 900)];
 
+        var list = SharedGraphicsSettingUtils.AddFallbackResolutions(null, Res(1920, 1080), AnySize, restrictAspectRatio: true);
+
+        Assert.Equal([Res(1280, 720), Res(1600, 900), Res(1920, 1080)], list);
+        Assert.Contains("Adding Fallback Screen Resolutions", process.Log.Messages);
+    }
+
+    [Fact]
+    public void FallbacksOfAScreenWithoutModesAreHalfThreeQuartersAndNative()
+    {
         var list = SharedGraphicsSettingUtils.AddFallbackResolutions(null, Res(1920, 1080), AnySize, restrictAspectRatio: true);
 
         Assert.Equal([Res(960, 540), Res(1440, 810), Res(1920, 1080)], list);
         Assert.Contains("Adding Fallback Calculated Resolutions", process.Log.Messages);
-    }
-
-    [Fact]
-    public void FallbacksOfAScreenWithoutModesAreNativeAlone()
-    {
-        var list = SharedGraphicsSettingUtils.AddFallbackResolutions(null, Res(1920, 1080), AnySize, restrictAspectRatio: true);
-
-        Assert.Equal([Res(1920, 1080)], list);
-        Assert.Contains("Adding Fallback Screen Resolutions", process.Log.Messages);
     }
 
     [Fact]

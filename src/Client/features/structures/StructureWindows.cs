@@ -1,0 +1,15 @@
+using Zorvikar.Client.Ui.Framework;
+
+namespace Zorvikar.Client.Features.Structures;
+
+/// <summary>The structure windows' content: the structure window with its upgrade and information pages, the level table and the build window.</summary>
+[WindowContent]
+public static class StructureWindows
+{
+    public static void Register(WindowFactory windows)
+    {
+        windows.SetContentBlueprint(StructurePanel.ContentKey, StructurePanel.Blueprint);
+        windows.SetContentBlueprint(StructureInformationTable.ContentKey, StructureInformationTable.Blueprint);
+        windows.SetContentBlueprint(BuildStructurePanel.ContentKey, BuildStructurePanel.Blueprint);
+    }
+}

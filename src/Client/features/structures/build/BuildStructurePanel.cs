@@ -1,0 +1,191 @@
+using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Documents.Cities;
+using Zorvikar.Client.Data.Documents.Client;
+using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Features.City;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Presentation.Converters;
+using Zorvikar.Client.Ui.Presentation.Structures;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+
+namespace Zorvikar.Client.Features.Structures;
+
+/// <summary>
+/// The build window: the structures of the chosen tab that can be built in the city, buildable first, each row
+/// starting the placement preview of its structure at the closest free spot to the chosen tile.
+/// </summary>
+public sealed partial class BuildStructurePanel : ZorvikContentPanel
+{
+    public const int SearchRadius = 50;
+
+    private readonly List<BuildStructureComponent> components = [];
+    private Data.Model.Cities.City? city;
+    private int buildPositionX;
+    private int buildPositionY;
+    private BuildFilter currentBuildFilter = BuildFilter.Economic;
+
+    public Transform? scrollContentTransform { get; set; }
+
+    public Blueprint<BuildStructureComponent>? componentBlueprint { get; set; }
+
+    public FlexibleUIButton? EconomicsButton { get; set; }
+
+    public FlexibleUIButton? TacticalButton { get; set; }
+
+    public FlexibleUIButton? CosmeticButton { get; set; }
+
+    public TooltipPanel? tooltipPopUp { get; private set; }
+
+    public IReadOnlyList<BuildStructureComponent> GetStructureComponents() => components;
+
+    public BuildFilter GetCurrentBuildFilter() => currentBuildFilter;
+
+    /// <summary>Opens the build window for the home city at the tile, on the tab of the structure to build when one is given.</summary>
+    public static bool Open(int x, int y, StructureMold? structureToBuild)
+    {
+        if (WindowFactory.Instance?.GetBuildStructureWindow() is not { } window || window.GetContentPanel<BuildStructurePanel>() is not { } panel)
+        {
+            return false;
+        }
+
+        panel.ShowBuildPanel(Player.GetCurrentHome(), x, y, structureToBuild);
+        ActivityManager.Show(window, true);
+        return true;
+    }
+
+    public void ShowBuildPanel(Data.Model.Cities.City? buildCity, int x, int y, StructureMold? structureToBuild)
+    {
+        city = buildCity;
+        (buildPositionX, buildPositionY) = (x, y);
+        if (structureToBuild != null)
+        {
+            currentBuildFilter = FilterOf(structureToBuild.subtype);
+        }
+
+        UpdateUI();
+    }
+
+    public void SetEconomicFilter() => SetCurrentFilter(BuildFilter.Economic);
+
+    public void SetTacticalFilter() => SetCurrentFilter(BuildFilter.Tactical);
+
+    public void SetCosmeticFilter() => SetCurrentFilter(BuildFilter.Cosmetic);
+
+    public void SetCurrentFilter(BuildFilter filter)
+    {
+        currentBuildFilter = filter;
+        TooltipController.Instance.Reset();
+        UpdateUI();
+    }
+
+    /// <summary>The tab of a structure: tactical when its document is of the tactical category, else economic.</summary>
+    public static BuildFilter FilterOf(string? subtype) =>
+        StructureClientExtensions.IsStructureCategory(subtype, CategoryKey(BuildFilter.Tactical)) ? BuildFilter.Tactical : BuildFilter.Economic;
+
+    public static string CategoryKey(BuildFilter filter) => filter == BuildFilter.Tactical ? "tactical" : "economic";
+
+    /// <summary>
+    /// The list's order: buildable first, then those waiting on requirements, then by the headquarters level that
+    /// unlocks another (300 for never), then anything unexpected.
+    /// </summary>
+    public static int SortKey(StructureValidationResult unlocked, int headquartersLevel) => unlocked switch
+    {
+        StructureValidationResult.Success => 0,
+        StructureValidationResult.RequirementsNotMet => 1,
+        StructureValidationResult.StructureNotUnlocked or StructureValidationResult.StructureLimitReached => headquartersLevel == -1 ? 300 : headquartersLevel + 2,
+        _ => 999,
+    };
+
+    /// <summary>Destroys the rows and lists the structures of the tab (the decorations tab lists none yet).</summary>
+    public void UpdateUI()
+    {
+        foreach (BuildStructureComponent row in components)
+        {
+            if (IsAlive(row))
+            {
+                Destroy(row.SceneObject);
+            }
+        }
+
+        components.Clear();
+        if (Player.GetCurrentPlayer() == null || city == null || currentBuildFilter == BuildFilter.Cosmetic || componentBlueprint == null || scrollContentTransform == null)
+        {
+            return;
+        }
+
+        string key = CategoryKey(currentBuildFilter);
+        List<StructureMold> listed = [.. (MoldManager.Get()?.GetMolds<StructureMold>() ?? [])
+            .Where(mold => StructureClientExtensions.IsStructureCategory(mold.subtype, key) && !SharedStructureUtils.IsPrebuiltStructure(mold))
+            .OrderBy(mold => SortKey(city.IsStructureUnlocked(mold.subtype), SharedStructureUtils.GetNextAllowanceLevel(mold.subtype)))];
+        foreach (StructureMold mold in listed)
+        {
+            BuildStructureComponent row = componentBlueprint.Instantiate(scrollContentTransform.SceneObject);
+            row.SceneObject.SetActive(true);
+            row.SetStructureType(Context, city, mold);
+            components.Add(row);
+            StructureValidationResult result = SharedStructureUtils.ValidatePreviewBuild(mold.subtype);
+            bool locked = result is StructureValidationResult.StructureNotUnlocked or StructureValidationResult.StructureLimitReached or StructureValidationResult.RequirementsNotMet;
+            if (row.button is { } button)
+            {
+                button.Interactable = !locked;
+                if (!locked)
+                {
+                    button.OnClick.AddListener(() => OnBuildButtonSelected(row));
+                }
+            }
+        }
+    }
+
+    /// <summary>Closes the windows and starts the preview at the closest free spot; a refusal is told in a tooltip and the window stays.</summary>
+    public void OnBuildButtonSelected(BuildStructureComponent row)
+    {
+        if (row.GetStructureType() is not { } mold)
+        {
+            return;
+        }
+
+        RealmVector position = StructureUtils.GetClosestEmptyTile(buildPositionX, buildPositionY, mold.GetWidth(), mold.GetHeight(), null, true, SearchRadius)
+            ?? new RealmVector(buildPositionX, buildPositionY);
+        StructureValidationResult result = StructureUtils.ValidatePreviewBuild(mold.subtype);
+        if (result != StructureValidationResult.Success)
+        {
+            ShowTooltip(result, row.Transform);
+            return;
+        }
+
+        ActivityManager.Close(false);
+        CityTileSelectionController.Instance?.StartBuildStructurePreview(mold, new GridCell(position.x, position.y));
+    }
+
+    public static string TooltipKey(StructureValidationResult result) => result switch
+    {
+        StructureValidationResult.SlotAlreadyOccupied => "invalid_coordinates_text",
+        StructureValidationResult.StructureLimitReached => "reached_structure_capacity_text",
+        StructureValidationResult.EngineersAreBusy => "not_enough_builders_available_text",
+        StructureValidationResult.NotEnoughPremiumCurrency => "not_enough_currency_text",
+        StructureValidationResult.NotEnoughCurrency => "not_enough_resources_text",
+        _ => "unable_to_build_text",
+    };
+
+    public override void SetHeader()
+    {
+    }
+
+    private void ShowTooltip(StructureValidationResult result, Transform target)
+    {
+        string? text = LanguageContext.GetScriptLanguageEntry(TooltipKey(result), null);
+        if (string.IsNullOrEmpty(text))
+        {
+            return;
+        }
+
+        TooltipController.Instance.Reset();
+        tooltipPopUp = TooltipPanel.ShowTooltip(Context, text, null, target, TooltipOrientation.Top, false);
+    }
+}

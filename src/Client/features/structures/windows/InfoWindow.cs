@@ -1,0 +1,102 @@
+using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Text;
+using Zorvikar.Client.Ui.Widgets.Panels;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui.Text;
+using Zorvikar.Engine.Ui.Widgets;
+
+namespace Zorvikar.Client.Features.Structures;
+
+/// <summary>
+/// The body of a structure or research page: the current level, a list of improvement rows and a bottom section,
+/// with a button that opens the level table.
+/// </summary>
+public abstract class InfoWindow : ZorvikContentSubComponent
+{
+    public const string LevelShortenedText = "level_shortened_text";
+
+    protected readonly List<SceneObject> components = [];
+    protected Structure? structure;
+
+    public Button? infoButton { get; set; }
+
+    public Label? currentLevelText { get; set; }
+
+    public Transform? bottomSectionTransform { get; set; }
+
+    public Blueprint<ImprovementElement>? statComponentBlueprint { get; set; }
+
+    public Transform? statsTransform { get; set; }
+
+    public Structure? Structure => structure;
+
+    /// <summary>Every improvement and requirement row spawned, in order.</summary>
+    public IReadOnlyList<SceneObject> Components => components;
+
+    /// <summary>"LV 3" and the like, from the shortened level text in capitals.</summary>
+    public static string FormatLevel(int level) =>
+        StringUtils.SafeFormat(LanguageContext.GetScriptLanguageEntry(LevelShortenedText, "Lv {0}")?.ToUpperInvariant(), level.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    /// <summary>Builds the page for the structure; called when the page is made and again on the structure's events.</summary>
+    public abstract void Init(IPanelContext? context, Structure shown);
+
+    public virtual void SetLevelText(int currentLevel, bool isUpgradedToMax)
+    {
+        if (currentLevelText != null)
+        {
+            currentLevelText.Text = FormatLevel(currentLevel);
+        }
+    }
+
+    /// <summary>Opens the level table of the shown structure over the page.</summary>
+    public virtual void OnInfoButtonClick()
+    {
+        if (structure?.GetMold() is { } mold)
+        {
+            StructureInformationTable.Open(mold, structure.GetLevel());
+        }
+    }
+
+    public virtual void ClearPreviousBottomSectionComponents()
+    {
+    }
+
+    /// <summary>An improvement row under the stats list, filled with the model.</summary>
+    protected ImprovementElement? SpawnImprovement(ImprovementModel model)
+    {
+        if (statComponentBlueprint == null || statsTransform == null)
+        {
+            return null;
+        }
+
+        ImprovementElement row = statComponentBlueprint.Instantiate(statsTransform.SceneObject);
+        row.SceneObject.SetActive(true);
+        row.Populate(model);
+        components.Add(row.SceneObject);
+        return row;
+    }
+
+    protected void ClearList()
+    {
+        foreach (SceneObject row in components)
+        {
+            if (IsAlive(row))
+            {
+                row.SetActive(false);
+                Destroy(row);
+            }
+        }
+
+        components.Clear();
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        infoButton?.OnClick.AddListener(OnInfoButtonClick);
+    }
+}

@@ -1,0 +1,23 @@
+using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui;
+
+namespace Zorvikar.Client.Features.Structures;
+
+public sealed partial class StructureInfoWindow
+{
+    /// <summary>The level row, the rows of the structure's kind and the button to the upgrade page.</summary>
+    public static readonly Blueprint<StructureInfoWindow> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Structure Info Window", Build);
+
+    private static StructureInfoWindow Build(SceneObject root)
+    {
+        StructureInfoWindow window = root.AddComponent<StructureInfoWindow>();
+        InfoWindowParts.Build(window, root, withNextLevel: false);
+        RectTransform buttons = WindowParts.Row("Buttons", (RectTransform)window.bottomSectionTransform!);
+        window.goToUpgradeButton = StructurePageParts.Button("Go To Upgrade", buttons, ButtonSkinType.Action);
+        window.goToUpgradeButton.SetText(LanguageContext.GetScriptLanguageEntry(upgradeButtonTranslation, "Upgrade"));
+        return window;
+    }
+}

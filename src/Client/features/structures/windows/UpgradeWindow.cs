@@ -1,0 +1,203 @@
+using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Documents.Cities;
+using Zorvikar.Client.Data.Documents.Stats;
+using Zorvikar.Client.Data.Model;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Model.Stats;
+using Zorvikar.Client.Data.Model.Timers;
+using Zorvikar.Client.Data.Model.Utils;
+using Zorvikar.Client.Features.Alliance;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Extensions;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui.Text;
+
+namespace Zorvikar.Client.Features.Structures;
+
+/// <summary>
+/// An info page with a next level: the arrow to it, and a bottom section holding at most one of the missing
+/// requirements, the running upgrade, or (in a subclass) the costs.
+/// </summary>
+public abstract class UpgradeWindow : InfoWindow
+{
+    public const string PowerText = "power_text";
+
+    private RequirementContainer? requirementsContainer;
+    private UpgradeInProgressContainer? upgradeInProgressContainer;
+
+    public SceneObject? nextLevelArrow { get; set; }
+
+    public Label? nextLevelText { get; set; }
+
+    public Blueprint<RequirementContainer>? requirementsContainerBlueprint { get; set; }
+
+    public Blueprint<MissingRequirementComponent>? requirementBlueprintNew { get; set; }
+
+    public Blueprint<UpgradeInProgressContainer>? upgradeInProgressContainerBlueprint { get; set; }
+
+    public RequirementContainer? RequirementsContainer => IsAlive(requirementsContainer) ? requirementsContainer : null;
+
+    public UpgradeInProgressContainer? GetUpgradeInProgressContainer() => IsAlive(upgradeInProgressContainer) ? upgradeInProgressContainer : null;
+
+    public override void SetLevelText(int currentLevel, bool isUpgradedToMax)
+    {
+        base.SetLevelText(currentLevel, isUpgradedToMax);
+        if (isUpgradedToMax)
+        {
+            nextLevelArrow?.SetActive(false);
+            if (nextLevelText != null)
+            {
+                nextLevelText.Text = string.Empty;
+            }
+
+            return;
+        }
+
+        if (nextLevelArrow is { ActiveInHierarchy: false } arrow)
+        {
+            arrow.SetActive(true);
+        }
+
+        if (nextLevelText != null)
+        {
+            nextLevelText.Text = FormatLevel(currentLevel + 1);
+        }
+    }
+
+    public override void ClearPreviousBottomSectionComponents()
+    {
+        DestroyPart(requirementsContainer);
+        requirementsContainer = null;
+        DestroyPart(upgradeInProgressContainer);
+        upgradeInProgressContainer = null;
+    }
+
+    /// <summary>A row for each requirement the player has not met, in the list's order, under the requirements part.</summary>
+    public void SpawnRequirements(RequirementMold?[]? requirements)
+    {
+        if (requirements is not { Length: > 0 } || requirementsContainerBlueprint == null || bottomSectionTransform == null)
+        {
+            return;
+        }
+
+        if (RequirementsContainer == null)
+        {
+            requirementsContainer = requirementsContainerBlueprint.Instantiate(bottomSectionTransform.SceneObject);
+            requirementsContainer.SceneObject.SetActive(true);
+        }
+
+        if (requirementsContainer!.requirementsTransform is not { } rows || requirementBlueprintNew == null)
+        {
+            return;
+        }
+
+        foreach (RequirementMold? requirement in requirements)
+        {
+            if (requirement == null || requirement.CheckRequirementMet(Player.GetCurrentPlayer()))
+            {
+                continue;
+            }
+
+            MissingRequirementComponent row = requirementBlueprintNew.Instantiate(rows.SceneObject);
+            row.SceneObject.SetActive(true);
+            row.SetRequirement(requirement);
+            components.Add(row.SceneObject);
+        }
+    }
+
+    /// <summary>The countdown of the running job, made once.</summary>
+    public void SpawnUpgradeInProgressComponent(IBoost? upgradeable)
+    {
+        if (upgradeable == null || upgradeInProgressContainerBlueprint == null || bottomSectionTransform == null)
+        {
+            return;
+        }
+
+        if (GetUpgradeInProgressContainer() == null)
+        {
+            upgradeInProgressContainer = upgradeInProgressContainerBlueprint.Instantiate(bottomSectionTransform.SceneObject);
+            upgradeInProgressContainer.SceneObject.SetActive(true);
+        }
+
+        upgradeInProgressContainer!.Init(upgradeable);
+    }
+
+    public void SpawnStat(Stat? currentStat, Stat? nextLevelStat)
+    {
+        if (currentStat != null || nextLevelStat != null)
+        {
+            SpawnImprovement(ImprovementUtils.GetStatModel(currentStat, nextLevelStat));
+        }
+    }
+
+    public void SpawnPowerIncrease(long powerGain) =>
+        SpawnImprovement(new ImprovementModel(LanguageContext.GetScriptLanguageEntry(PowerText, PowerText), powerGain, true, ImprovementUtils.RewardShortenCutoff));
+
+    /// <summary>False only when the next stat exists and changes neither its modifier nor its value.</summary>
+    public static bool CheckForStatDifference(Stat? currentStat, Stat? nextLevelStat) =>
+        nextLevelStat == null || currentStat == null || nextLevelStat.Modifier != currentStat.Modifier || nextLevelStat.Value != currentStat.Value;
+
+    public static bool CheckForStatDifference(Stat? currentStat, StatMold? nextLevelStat) => CheckForStatDifference(currentStat, (Stat?)nextLevelStat);
+
+    /// <summary>
+    /// The stat rows from the current level to the next: the next level's stats alone when the current level has none,
+    /// else the current stats that change (stats only the next level has are not shown then). A display group gets
+    /// one row for its first stat.
+    /// </summary>
+    public void SpawnStats(ILevel? objectLevel, StatMold?[]? nextLevelStats)
+    {
+        List<Stat>? currentStats = objectLevel?.GetStats();
+        StatMold[] next = nextLevelStats?.OfType<StatMold>().ToArray() ?? [];
+        if (currentStats == null || (currentStats.Count == 0 && next.Length > 0))
+        {
+            OrganisedStats organisedNext = StatGroupUtils.GatherAndGroupStats(next);
+            foreach (Stat stat in organisedNext.ungrouped)
+            {
+                SpawnStat(objectLevel?.GetStat(stat.Subtype), stat);
+            }
+
+            foreach (GroupStats group in organisedNext.groups)
+            {
+                if (StatGroupUtils.GetFirstValid(group.stats) is { } first)
+                {
+                    SpawnStat(objectLevel?.GetStat(first.Subtype), first);
+                }
+            }
+
+            return;
+        }
+
+        OrganisedStats organised = StatGroupUtils.GatherAndGroupStats(currentStats);
+        foreach (Stat stat in organised.ungrouped)
+        {
+            SpawnChanged(stat, next);
+        }
+
+        foreach (GroupStats group in organised.groups)
+        {
+            if (StatGroupUtils.GetFirstValid(group.stats) is { } first)
+            {
+                SpawnChanged(first, next);
+            }
+        }
+    }
+
+    private void SpawnChanged(Stat current, StatMold[] next)
+    {
+        StatMold? match = Array.Find(next, mold => string.Equals(mold.subtype, current.Subtype, StringComparison.OrdinalIgnoreCase));
+        if (CheckForStatDifference(current, match))
+        {
+            SpawnStat(current, (Stat?)match);
+        }
+    }
+
+    private static void DestroyPart(Component? part)
+    {
+        if (IsAlive(part))
+        {
+            part.SceneObject.SetActive(false);
+            Destroy(part.SceneObject);
+        }
+    }
+}

@@ -1,0 +1,123 @@
+using System.Numerics;
+using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets.Colours;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Layout;
+using Zorvikar.Engine.Ui.Text;
+using Zorvikar.Engine.Ui.Widgets;
+
+namespace Zorvikar.Client.Features.WorldMap;
+
+/// <summary>One round button of a radial action panel: its background, the action's icon and its label.</summary>
+public abstract class TileActionButton : Component
+{
+    public const float ButtonSize = 88f;
+    public const float DefaultIconSize = 80f;
+    public const float CurrencyIconSize = 64f;
+
+    public Button? button { get; set; }
+
+    public RectTransform Rect => (RectTransform)Transform;
+
+    /// <summary>The round background; tutorials point at it.</summary>
+    public Image? buttonImage { get; set; }
+
+    public Image? buttonIcon { get; set; }
+
+    public Label? actionLabel { get; set; }
+
+    public void SetEnabled(bool enabled)
+    {
+        if (button != null)
+        {
+            button.Enabled = enabled;
+        }
+    }
+
+    /// <summary>A button that cannot be pressed has its icon strongly desaturated; one that can draws its icon's own material.</summary>
+    public void SetInteractable(bool interactable)
+    {
+        if (button != null)
+        {
+            button.Interactable = interactable;
+        }
+
+        if (buttonIcon == null)
+        {
+            return;
+        }
+
+        if (!interactable && SceneResourceManager.Instance?.GetMaterialResourceManager() is { } materials)
+        {
+            materials.SetDesaturateHighMaterial(buttonIcon);
+        }
+        else
+        {
+            buttonIcon.Material = null;
+        }
+    }
+
+    public void SetLabel(string? text)
+    {
+        if (actionLabel != null)
+        {
+            actionLabel.Text = text ?? string.Empty;
+        }
+    }
+
+    public void SetIconSize(float size) => buttonIcon?.RectTransform.WithSize(size, size);
+
+    /// <summary>Tints the icon in the palette's primary colour, or white for the actions whose icons carry their own colours.</summary>
+    protected void ApplyIconColorHack(bool paletteTinted)
+    {
+        if (buttonIcon == null)
+        {
+            return;
+        }
+
+        buttonIcon.Color = paletteTinted && ColorUtils.GetPalette() is { } palette ? palette.primary._80.color : Color.White;
+    }
+
+    /// <summary>Builds the button's parts on a blueprint's root: a round background, the icon in its middle, the label below.</summary>
+    protected static T Build<T>(SceneObject root)
+        where T : TileActionButton, new()
+    {
+        UiTheme theme = UiTheme.Default;
+        RectTransform rect = root.EnsureRectTransform();
+        rect.SizeDelta = new Vector2(ButtonSize, ButtonSize);
+        Image background = root.AddComponent<Image>();
+        background.Color = theme.Palette.Frame;
+        Button button = root.AddComponent<Button>();
+        button.TargetGraphic = background;
+
+        Image icon = UiObjects.Create<Image>("Icon", rect, image =>
+        {
+            image.RectTransform.WithSize(DefaultIconSize, DefaultIconSize);
+            image.RaycastTarget = false;
+        });
+        Label label = UiObjects.Create<Label>("Label", rect, text =>
+        {
+            // Under the button, wider than it, so two-word labels fit.
+            text.RectTransform.AnchorMin = new Vector2(0.5f, 0f);
+            text.RectTransform.AnchorMax = new Vector2(0.5f, 0f);
+            text.RectTransform.Pivot = new Vector2(0.5f, 1f);
+            text.RectTransform.SizeDelta = new Vector2(ButtonSize * 1.8f, 30f);
+            text.RectTransform.AnchoredPosition = new Vector2(0f, -4f);
+            text.Alignment = TextAnchor.UpperCenter;
+            text.FontSize = theme.TextSizes.Caption;
+            text.Color = theme.Palette.Ink;
+            text.RaycastTarget = false;
+        });
+
+        T made = root.AddComponent<T>();
+        made.button = button;
+        made.buttonImage = background;
+        made.buttonIcon = icon;
+        made.actionLabel = label;
+        return made;
+    }
+}

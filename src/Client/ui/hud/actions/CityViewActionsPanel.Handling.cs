@@ -1,0 +1,42 @@
+using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Features.City;
+using Zorvikar.Client.Features.Structures;
+using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Ui.Widgets;
+
+namespace Zorvikar.Client.Ui.Hud.Actions;
+
+public sealed partial class CityViewActionsPanel
+{
+    public const string NotHandledWarning = "not handled";
+
+    /// <summary>
+    /// Runs a pressed action: the upgrade page for an upgrade or a speed-up, the information page, the build window,
+    /// or the selection controller's confirm and cancel of a build preview.
+    /// </summary>
+    public void HandleAction(CityTileActionType action)
+    {
+        Structure? structure = SelectedStructureInstance?.Structure;
+        switch (action)
+        {
+            case CityTileActionType.UpgradeStructure or CityTileActionType.SpeedUp when structure != null:
+                StructurePanel.Open(structure, StructurePanelDisplayState.Upgrade);
+                break;
+            case CityTileActionType.StructureInfo when structure != null:
+                StructurePanel.Open(structure, StructurePanelDisplayState.Info);
+                break;
+            case CityTileActionType.BuildStructure:
+                BaseHud.Instance?.OpenBuildMenu(null);
+                break;
+            case CityTileActionType.ConfirmBuildStructure:
+                CityTileSelectionController.Instance?.ConfirmBuildStructure();
+                break;
+            case CityTileActionType.CancelBuildStructure:
+                CityTileSelectionController.Instance?.CancelBuildStructure();
+                break;
+            default:
+                LogUtils.LogWarning(action + " " + NotHandledWarning);
+                break;
+        }
+    }
+}

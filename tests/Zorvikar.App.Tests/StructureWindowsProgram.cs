@@ -1,0 +1,75 @@
+using Zorvikar.App.SceneBuilders;
+using Zorvikar.Client.Core.Transitions;
+using Zorvikar.Client.Features.City;
+using Zorvikar.Client.Features.City.Terrain;
+using Zorvikar.Client.Features.Structures;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Presentation.Converters;
+
+namespace Zorvikar.App.Tests;
+
+/// <summary>
+/// <c>dotnet Zorvikar.App.Tests.dll --structure-windows KIND FILE DATA-DIR</c> under xvfb-run: the game as the program
+/// starts it, against its local server; once the city is shown the farm is selected (KIND "radial"), or its structure
+/// window opened on the upgrade page ("upgrade"), on the upgrade page of a started upgrade ("countdown"), on its
+/// information page ("info"), or its level table ("table"), or the build window on its first or its tactical tab
+/// ("build", "build-tactical"); the screen is written to FILE a moment later.
+/// </summary>
+public static class StructureWindowsProgram
+{
+    public const string Option = "--structure-windows";
+
+    private const float ShotAfterSeconds = 1.5f;
+
+    public static int Run(string[] args)
+    {
+        if (args.Length != 4 || args[0] != Option)
+        {
+            Console.Error.WriteLine($"usage: {Option} KIND FILE DATA-DIR");
+            return 2;
+        }
+
+        string kind = args[1];
+        return EditGridProgram.Run(args[2], args[3], args, () => TryShow(kind), ShotAfterSeconds, 4000);
+    }
+
+    private static bool TryShow(string kind)
+    {
+        if (SceneTransitionController.Instance is { IsTransitionInProgress: true } || LoadingCover.IsCovering || CityTerrainManager.Instance is null
+            || CityTileSelectionController.Instance is not { } selection || StructureController.Instance?.GetStructure(StructureType.Farm) is not { Structure: { } farm } instance)
+        {
+            return false;
+        }
+
+        switch (kind)
+        {
+            case "radial":
+                selection.SelectStructure(instance);
+                break;
+            case "upgrade":
+                StructurePanel.Open(farm, StructurePanelDisplayState.Upgrade);
+                break;
+            case "countdown":
+                StructurePanel.Open(farm, StructurePanelDisplayState.Upgrade);
+                ((StructurePanel)WindowFactory.Instance!.GetStructureUpgradeWindow()!.GetContentPanel()!).structureState!.UpgradeInfoWindow!.StructureCostContainer!.OnUpgradeClick();
+                break;
+            case "info":
+                StructurePanel.Open(farm, StructurePanelDisplayState.Info);
+                break;
+            case "build":
+                BuildStructurePanel.Open(instance.GetX(), instance.GetY(), null);
+                break;
+            case "build-tactical":
+                BuildStructurePanel.Open(instance.GetX(), instance.GetY(), null);
+                ((BuildStructurePanel)WindowFactory.Instance!.GetBuildStructureWindow()!.GetContentPanel()!).SetTacticalFilter();
+                break;
+            case "table":
+                StructureInformationTable.Open(farm.GetMold()!, farm.GetLevel());
+                break;
+            default:
+                return false;
+        }
+
+        return true;
+    }
+}

@@ -1,0 +1,74 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Core.Transitions;
+using Zorvikar.Client.Features.City;
+using Zorvikar.Client.Features.Structures;
+using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.Integration.Tests.Loading;
+using Zorvikar.Integration.Tests.Network;
+using Zorvikar.LocalServer.Game;
+using static Zorvikar.Integration.Tests.CityView.CityViewPoints;
+
+namespace Zorvikar.Integration.Tests.Structures;
+
+/// <summary>
+/// The program, headless, loaded against the local server into its city: the HUD's build button opens the build
+/// window, the farm's card starts its preview at the closest free tile, and the radial menu's confirm builds it on
+/// both sides.
+/// </summary>
+[Collection(LocalServerCollection.Name)]
+public sealed class StructureBuildByMouseTests : IDisposable
+{
+    private readonly LoadingServer local = new("structure-build");
+    private readonly LoadingRig rig;
+
+    public StructureBuildByMouseTests()
+    {
+        rig = local.Start();
+        rig.StepUntil(() => rig.GameSceneReached && SceneTransitionController.Instance?.CurrentTransition == null && StructuresSpawned(),
+            "the city with its structures, uncovered");
+    }
+
+    public void Dispose()
+    {
+        rig.Dispose();
+        local.Dispose();
+    }
+
+    [Fact]
+    public void TheHudsBuildButtonAFarmsCardAndTheRadialsConfirmBuildAFarmOnBothSides()
+    {
+        HudBuildButton build = BaseHud.Instance!.SceneObject.GetComponentInChildren<HudBuildButton>()!;
+        rig.StepUntil(() => rig.Engine.WhyNotClickable(build.button!) == null, "the HUD's build button clickable");
+        rig.Engine.Click(build.button!);
+        rig.StepUntil(() => ActivityUtils.GetActivePanel() is BuildStructurePanel shown && shown.GetStructureComponents().Count > 0, "the build window's cards");
+        rig.StepFrames(60);
+
+        var panel = (BuildStructurePanel)ActivityUtils.GetActivePanel()!;
+        BuildStructureComponent farm = panel.GetStructureComponents().First(row => row.GetStructureType()!.subtype == "farm");
+        rig.Engine.Click(farm.button!);
+        rig.StepUntil(() => CityTileSelectionController.Instance!.GetActionPanel() is { buttonsLoaded: true } radial
+            && radial.GetButton(CityTileActionType.ConfirmBuildStructure) != null, "the preview's radial buttons");
+        rig.StepFrames(30);
+
+        StructureInstance preview = CityTileSelectionController.Instance!.GetPreviewStructure()!;
+        (int x, int y) = (preview.GetPreviewX(), preview.GetPreviewY());
+        Assert.False(Home.IsBlocked(x, y, preview.GetWidth(), preview.GetHeight(), preview.GetPositionalStructure(), true));
+        CityTileActionButton confirm = CityTileSelectionController.Instance.GetActionPanel()!.GetButton(CityTileActionType.ConfirmBuildStructure)!;
+        rig.StepUntil(() => rig.Engine.WhyNotClickable(confirm.button!) == null, "the confirm button clickable");
+        rig.Engine.Click(confirm.button!);
+
+        rig.StepUntil(() => local.Server.Answers.Any(answer => answer.Call.Path == "/city/build"), "the build's answer");
+        CommandCall call = Assert.Single(local.Server.Calls, candidate => candidate.Path == "/city/build");
+        Assert.Equal(("farm", x.ToString(System.Globalization.CultureInfo.InvariantCulture), y.ToString(System.Globalization.CultureInfo.InvariantCulture)),
+            (call.Form.Get("structure_subtype"), call.Form.Get("x"), call.Form.Get("y")));
+        rig.StepUntil(() => Home.GetStructures().Any(structure => structure.Subtype == "farm" && structure.X == x && structure.Y == y && structure.GetUniqueId() > 0), "the farm with its uid");
+        JsonNode built = local.Server.World.FindPlayer(1001)!.Copy()["cities"]![0]!["structures"]!.AsArray()
+            .Single(structure => (string?)structure!["subtype"] == "farm" && (int)structure["x"]! == x && (int)structure["y"]! == y)!;
+        Assert.Equal((long)built["uid"]!, Home.GetStructures().Single(structure => structure.Subtype == "farm" && structure.X == x && structure.Y == y).GetUniqueId());
+        Assert.Empty(rig.Desyncs);
+    }
+}
