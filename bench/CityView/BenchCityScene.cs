@@ -2,6 +2,8 @@ using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.Tutorial;
+using Zorvikar.Client.Features.Tutorial.Engine;
+using Zorvikar.Client.Features.Tutorial.Game;
 
 namespace Zorvikar.Bench.CityView;
 

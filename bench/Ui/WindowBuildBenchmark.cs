@@ -36,7 +36,7 @@ public class WindowBuildBenchmark
     private Transform layer = null!;
     private ZorvikConsentProvider provider = null!;
     private Canvas? showcase;
-    private LegalConsentWindow? built;
+    private ZorvikConsentAgePanel? built;
 
     [GlobalSetup(Targets = [nameof(BuildLayOutAndDrawTheConsentWindow), nameof(ShowBuiltWindow)])]
     public void SetupWindow()
@@ -51,7 +51,7 @@ public class WindowBuildBenchmark
         layer = scene.GetCriticalTransform()!;
         provider = new SceneObject("Consent").AddComponent<ZorvikConsentProvider>();
 
-        LegalConsentWindow window = LegalConsentWindow.Create(layer, provider);
+        ZorvikConsentAgePanel window = ZorvikConsentAgePanel.Create(layer, provider);
         window.Show();
         Frame();
         Frame();
@@ -84,7 +84,7 @@ public class WindowBuildBenchmark
     [BenchmarkCategory("Window")]
     public void ShowBuiltWindow()
     {
-        built ??= LegalConsentWindow.Create(layer, provider);
+        built ??= ZorvikConsentAgePanel.Create(layer, provider);
         for (int i = 0; i < Windows; i++)
         {
             built.Show();
@@ -99,7 +99,7 @@ public class WindowBuildBenchmark
     {
         for (int i = 0; i < Windows; i++)
         {
-            LegalConsentWindow window = LegalConsentWindow.Create(layer, provider);
+            ZorvikConsentAgePanel window = ZorvikConsentAgePanel.Create(layer, provider);
             window.Show();
             Frame();
             EngineObject.DestroyImmediate(window.SceneObject);

@@ -109,9 +109,14 @@ public static class Program
                 // which keeps its world in its own folder of the data folder.
                 // A world that cannot be kept anywhere (a folder that takes no database, one that another
                 // server holds) stops the start with the store's own line.
+                // The outside services of this machine: stand-ins that keep their files in the data folder. The local
+                // store's public key is all the local server is given of its key pair.
+                var services = PlatformServices.CreateStandIns(engine.Application.PersistentDataPath, new PlatformLogAdapter());
                 try
                 {
-                    localServer = options.ServerAddress is null ? StartLocalServer(engine.Application.PersistentDataPath) : null;
+                    localServer = options.ServerAddress is null
+                        ? StartLocalServer(engine.Application.PersistentDataPath, () => (services.Store as Zorvikar.Platform.Store.LocalStore)?.PublicKey)
+                        : null;
                 }
                 catch (InvalidOperationException e)
                 {
@@ -119,8 +124,7 @@ public static class Program
                     return 1;
                 }
 
-                // The outside services of this machine: stand-ins that keep their files in the data folder.
-                GamePlatform.SetServices(PlatformServices.CreateStandIns(engine.Application.PersistentDataPath, new PlatformLogAdapter()));
+                GamePlatform.SetServices(services);
                 Scenes.Register(engine.Scenes);
                 // With --until-loaded the screenshot is of the game scene, taken when it is reached.
                 if (steppedClock is not null)
@@ -171,13 +175,14 @@ public static class Program
         return 0;
     }
 
-    private static LocalGameServer StartLocalServer(string dataFolder)
+    private static LocalGameServer StartLocalServer(string dataFolder, Func<string?> storePublicKey)
     {
         var server = new LocalGameServer(new LocalGameServerOptions
         {
             HttpPort = 0,
             GamePort = 0,
             StorageDirectory = Path.Combine(dataFolder, "local_server"),
+            StorePublicKey = storePublicKey,
             Warn = Console.Error.WriteLine,
         });
         server.Start();

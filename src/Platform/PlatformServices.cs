@@ -57,6 +57,7 @@ public sealed record PlatformServices
     {
         ArgumentException.ThrowIfNullOrEmpty(dataFolder);
         ArgumentNullException.ThrowIfNull(log);
+        var keychain = new FileKeychain(dataFolder, log);
         return new PlatformServices
         {
             Crash = new CrashReporterStandIn(log),
@@ -67,9 +68,9 @@ public sealed record PlatformServices
             Facebook = new FacebookSignInStandIn(log),
             GameServices = new GameServicesSignInStandIn(log),
             Apple = new AppleSignInStandIn(log),
-            Store = new StoreStandIn(log),
+            Store = LocalStore.Create(dataFolder, keychain, log),
             Adverts = new AdMediationStandIn(log),
-            Keychain = new FileKeychain(dataFolder, log),
+            Keychain = keychain,
             Push = new PushMessagingStandIn(log),
             LocalNotifications = new LocalNotificationsStandIn(log),
             DeepLinks = new DeepLinksStandIn(log, launchUrl),

@@ -67,7 +67,7 @@ public sealed class DamagedFolderStartTests : IClassFixture<DamagedFolderStartTe
         Directory.Delete(storage, recursive: true);
         await File.WriteAllTextAsync(storage, "a file where the world's folder should be");
 
-        var (exitCode, output, error) = await AppProcess.RunAsync(false, "--headless", "--until-loaded", "--frames", "3000", "--data-dir", folder);
+        var (exitCode, output, error) = await AppProcess.RunAsync(false, "--headless", "--until-loaded", "--data-dir", folder);
 
         Assert.Equal(1, exitCode);
         string line = Assert.Single(error.TrimEnd().Split('\n'), l => l.StartsWith("Zorvikar: ", StringComparison.Ordinal));
@@ -138,7 +138,7 @@ public sealed class DamagedFolderStartTests : IClassFixture<DamagedFolderStartTe
 
     private async Task<string> LoadsAsync()
     {
-        var (exitCode, output, error) = await AppProcess.RunAsync(false, "--headless", "--until-loaded", "--frames", "3000", "--data-dir", folder);
+        var (exitCode, output, error) = await AppProcess.RunAsync(false, "--headless", "--until-loaded", "--data-dir", folder);
         string console = output + error;
 
         Assert.True(exitCode == 0, $"exit code {exitCode}: {error}");
@@ -172,7 +172,7 @@ public sealed class DamagedFolderStartTests : IClassFixture<DamagedFolderStartTe
 
         public async Task InitializeAsync()
         {
-            var (exitCode, _, error) = await AppProcess.RunAsync(false, "--headless", "--until-loaded", "--frames", "3000", "--data-dir", Path);
+            var (exitCode, _, error) = await AppProcess.RunAsync(false, "--headless", "--until-loaded", "--data-dir", Path);
             Assert.True(exitCode == 0, $"the clean start failed, exit code {exitCode}: {error}");
         }
 

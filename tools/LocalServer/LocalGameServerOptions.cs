@@ -66,6 +66,12 @@ public sealed class LocalGameServerOptions
     /// </summary>
     public bool UnhandledCommandsSucceed { get; init; }
 
+    /// <summary>
+    /// Gives the platform store's public key (base64 SubjectPublicKeyInfo, ECDSA P-256) that signs its receipts,
+    /// asked for at the first store purchase; without one no store receipt is taken.
+    /// </summary>
+    public Func<string?>? StorePublicKey { get; init; }
+
     /// <summary>Words the name checks refuse, anywhere in a name and in any letter case.</summary>
     public IReadOnlyList<string> FilteredWords { get; init; } = ["swearword", "rudeword"];
 

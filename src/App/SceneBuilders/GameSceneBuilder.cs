@@ -7,6 +7,8 @@ using Zorvikar.Client.Features.City.Characters;
 using Zorvikar.Client.Features.City.Terrain;
 using Zorvikar.Client.Features.Graphics.Lighting;
 using Zorvikar.Client.Features.Tutorial;
+using Zorvikar.Client.Features.Tutorial.Engine;
+using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Camera;

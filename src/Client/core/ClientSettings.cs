@@ -184,6 +184,11 @@ public static class ClientSettings
     /// <summary>The identity pool the device signs in to for push registration; empty until a deployment supplies it.</summary>
     public static string PushIdentityPoolId { get => pushIdentityPoolId.Value; set => pushIdentityPoolId.Value = value; }
 
+    /// <summary>The legal pages the consent panel links, until the server's version reply names its own.</summary>
+    public const string TermsOfServiceUrl = "https://www.zorvikar.example/terms";
+
+    public const string PrivacyPolicyUrl = "https://www.zorvikar.example/privacy";
+
     /// <summary>The support-ticket web page.</summary>
     public static string SupportTicketUrl { get => supportTicketUrl.Value; set => supportTicketUrl.Value = value; }
 }

@@ -14,4 +14,12 @@ public interface IStoreService
 
     /// <summary>Tells the store that a pending purchase has been granted and may be finished.</summary>
     void ConfirmPendingPurchase(string productId);
+
+    /// <summary>How the store hands its listener calls to the game's main thread; by default it calls them at once.</summary>
+    void SetMainThread(Action<Action> post)
+    {
+    }
+
+    /// <summary>The store's extensions (deferred payments, product-detail failures, the account id), when it has them.</summary>
+    IStoreExtensions? Extensions => null;
 }

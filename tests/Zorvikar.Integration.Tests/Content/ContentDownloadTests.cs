@@ -45,7 +45,7 @@ public sealed class ContentDownloadTests : IDisposable
         {
             first.StepUntil(() => first.Find<AssetDownloadConsentPanel>() != null, "the download consent");
             AssetDownloadConsentPanel panel = first.Find<AssetDownloadConsentPanel>()!;
-            Assert.Contains(AssetDownloadConsentPanel.FormatMegabytes(total) + " MB", panel.MessageText);
+            Assert.Contains(AssetDownloadConsentPanel.FormatMegabytes(total), panel.MessageText);
             Assert.Equal(total, AssetBundleManager.GetTotalBytesToDownload());
             first.StepFrames(10);
             Assert.Equal(LoadingState.GetAssetDownloadConsent, first.Loading.LoadingState);

@@ -126,7 +126,7 @@ public sealed class PlayerEventPushTests : IDisposable
         List<AllianceEventArgs> seen = WatchAlliance();
         using SecondClient leader = SecondClient.LogIn(rig!.Server, Leader);
 
-        Assert.Equal("success", (string?)leader.Call("/player/purchase?purchase_subtype=gem_pack_small&receipt=standin-receipt:gem_pack_small")["type"]);
+        Assert.Equal("success", (string?)leader.Call("/player/purchase?purchase_subtype=gem_pack_small&receipt=" + Uri.EscapeDataString(Zorvikar.Integration.Tests.Tasks.StoreReceipts.Buy("gem_pack_small", "gem_pack_small", Leader)) + "&receipt_type=google_play&deferred=0")["type"]);
         rig.Client.StepUntil(() => alliance.CacheXp == xp + 40 && Player.GetCaches().Count == caches + 1, "the pushed gift box experience and gift");
 
         Assert.Equal(xp + 40, (long)rig.Server.World.FindAlliance(Alliance)!.Copy()["cache_xp"]!);

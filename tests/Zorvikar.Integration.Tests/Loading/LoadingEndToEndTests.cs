@@ -124,24 +124,29 @@ public sealed class LoadingEndToEndTests : IDisposable
     {
         using var rig = local.Start(preAcceptConsent: false);
 
-        rig.StepUntil(() => rig.Find<LegalConsentWindow>() != null, "the consent window");
-        LegalConsentWindow window = rig.Find<LegalConsentWindow>()!;
+        rig.StepUntil(() => rig.Find<ZorvikConsentAgePanel>() != null, "the consent window");
+        ZorvikConsentAgePanel window = rig.Find<ZorvikConsentAgePanel>()!;
         rig.StepFrames(10);
         Assert.Equal(LoadingState.GetLegalConsent, rig.Loading.LoadingState);
-        Assert.False(window.Accept!.Interactable);
+        Assert.False(window.startButton!.Interactable);
 
-        // As a player does: the splash fades before the window can be used, and the button waits for an age.
-        rig.StepUntil(() => rig.Engine.WhyNotClickable(window.Age!) == null, "the consent window to be clickable");
-        Assert.Throws<UiTestException>(() => rig.Engine.ClickText("Accept"));
-        rig.Engine.TypeInto(window.Age!, "34");
-        Assert.True(window.Accept.Interactable);
-        rig.Engine.ClickText("Accept");
+        // As a player does: the splash fades before the window can be used, and Start waits for the terms and an age.
+        rig.StepUntil(() => rig.Engine.WhyNotClickable(window.tosToggle!) == null, "the consent window to be clickable");
+        rig.Engine.ClickLink(window.descriptionText!, OpenLegalLink.TermsOfServiceLink);
+        rig.Engine.ClickLink(window.descriptionText!, OpenLegalLink.PrivacyPolicyLink);
+        Assert.Equal([local.Server.DataBaseAddress + "legal/terms", local.Server.DataBaseAddress + "legal/privacy"], rig.Engine.Backend.OpenedUrls);
+        rig.Engine.TypeInto(window.ageInput!.inputField!, "34");
+        Assert.Throws<UiTestException>(() => rig.Engine.ClickText("Start"));
+        rig.Engine.Click(window.tosToggle!);
+        rig.Engine.Click(window.adsToggle!);
+        rig.StepFrames(10);
+        Assert.Equal(LoadingState.GetLegalConsent, rig.Loading.LoadingState);
+        rig.Engine.ClickText("Start");
         rig.StepUntil(() => rig.GameSceneReached, "the game scene");
 
         var consent = (ZorvikConsentProvider)rig.Manager.GetLegalConsentProvider()!;
+        Assert.Equal(new ConsentRecord(false, true, true, 34), consent.GetLegalConsentInfo());
         Assert.True(consent.HasLegalConsent());
-        Assert.Equal(34, consent.GetAgeProvided());
-        Assert.False(consent.HasDataTracking());
         AssertEveryCommandAnsweredByItsRule();
     }
 

@@ -57,13 +57,18 @@ public sealed class LoadingRig : IDisposable
         }
 
         engine = TestEngine.Start(dataFolder);
-        GamePlatform.SetServices(PlatformServices.CreateStandIns(engine.DataFolder, new PlatformLogAdapter()));
+        // The store signs with the test's key pair, whose public half the rigs' servers are given.
+        Store = new Zorvikar.Platform.Store.LocalStore(Tasks.StoreReceipts.Catalogue, Tasks.GameRig.StoreSigner, engine.DataFolder, new PlatformLogAdapter());
+        GamePlatform.SetServices(PlatformServices.CreateStandIns(engine.DataFolder, new PlatformLogAdapter()) with { Store = Store });
         GameClient.OnManagerInit(Watch);
         Scenes.Register(engine.Scenes);
         engine.Scenes.LoadScene(Scenes.First);
     }
 
     public LogCapture Log { get; }
+
+    /// <summary>The program's store, whose next outcomes a test scripts.</summary>
+    public Zorvikar.Platform.Store.LocalStore Store { get; }
 
     /// <summary>The headless engine the client runs on, for clicking and typing through its input.</summary>
     public TestEngine Engine => engine;
@@ -160,6 +165,8 @@ public sealed class LoadingRig : IDisposable
     /// <summary>Forgets every process-wide object of the client, as a new start of the program has none.</summary>
     private static void ResetProcess()
     {
+        Zorvikar.Client.Features.Shop.PurchasingManager.Instance.Reset();
+        Zorvikar.Client.Features.Shop.Purchasing.PurchasingTracker.Reset();
         GameClient.Reset();
         CoreEngineLoader.ResetInstance();
         LanguageContext.ResetInstance();

@@ -41,19 +41,21 @@ public sealed class CarrierBattleServerTests : IDisposable
         rig.StepUntil(() => rig.GameSceneReached, "the game scene");
         var player = Assert.IsType<Player>(rig.Manager.GetGameSession()!.GetPlayer());
         BattleChapter chapter = player.GetBattleChapter("chapter_1")!;
-        var mine = new Dictionary<long, Carrier>();
-        for (int i = 1; i <= 3; i++)
+        // The player's own carriers 1 to 3 of the data set; the server checks them against its copy.
+        var mine = new Dictionary<long, Carrier>
         {
-            mine[i] = new Carrier("carrier", "tank") { Id = 500 + i, Level = 1 };
-        }
+            [1] = new Carrier("carrier", "ember_sprite") { Id = 1 },
+            [2] = new Carrier("carrier", "frost_warden") { Id = 2 },
+            [3] = new Carrier("carrier", "pellan_halvern") { Id = 3 },
+        };
 
-        var waves = new List<Dictionary<long, Carrier>> { new() { [11] = new Carrier("carrier", "raider") { Level = 1 } } };
+        var waves = new List<Dictionary<long, Carrier>> { new() { [11] = new Carrier("carrier", "raider") } };
         var turns = new List<BattleLogTurn>
         {
-            new(new BattleLogTurnMold { current_actor_id = 11, current_wave = 1, ability_used_subtype = "bite", abilityTargetIDs = [3], changed = Changed((3, 0)) }),
-            new(new BattleLogTurnMold { current_actor_id = 1, current_wave = 1, ability_used_subtype = "strike", abilityTargetIDs = [11], changed = Changed((11, 0)) }),
+            new(new BattleLogTurnMold { current_actor_id = 11, current_wave = 1, changed = Changed((3, 0)) }),
+            new(new BattleLogTurnMold { current_actor_id = 1, current_wave = 1, changed = Changed((11, 0)) }),
         };
-        var task = new CarrierBattleTask(mine, waves, turns, ["bite", "strike"], [], chapter, 0, MinigameOutcome.Victory, 2);
+        var task = new CarrierBattleTask(mine, waves, turns, [], [], chapter, 0, MinigameOutcome.Victory, 2);
         long clientCurrency = player.CurrencySet.Quantity("currency3");
         long serverCurrency = server.World.FindPlayer(1001)!.CurrencyQuantity("currency3");
         object? reward = null;

@@ -87,13 +87,13 @@ public sealed partial class AccountLinkTaskTests : IDisposable
     [Fact]
     public void NoSecretReachesALogLineOrThePacketHistory()
     {
-        string receipt = StoreStandIn.FakeReceipt("gem_pack_small");
+        string receipt = StoreReceipts.Buy("gem_pack_small", "gem_pack_small", 1001);
         string appleUser = "apple-user-4242";
         string appleToken = SignInStandInCredentials.FakeCredential("apple-token-4242");
         string forged = "forged-receipt-4242";
         Purchase pack = rig.Client.Manager.GetInstanceManager()!.Shop!.GetPurchase("gem_pack_small")!;
 
-        Assert.True(rig.Run(new StorePurchaseTask(pack, receipt, "standin", false)));
+        Assert.True(rig.Run(new StorePurchaseTask(pack, receipt, "google_play", false)));
         Assert.False(rig.Run(new StorePurchaseTask(pack, forged, "standin", false)));
         Assert.True(rig.Run(new AppleRegisterTask(rig.Player, appleUser, appleToken)));
         bool linked = false;

@@ -18,12 +18,15 @@ public sealed class GameRig : IDisposable
 
     private GameRig(bool live, Action<LocalGameServer>? prepare)
     {
-        Server = new LocalGameServer(new LocalGameServerOptions { HttpPort = 0, GamePort = 0, ScriptClock = ScriptClock });
+        Server = new LocalGameServer(new LocalGameServerOptions { HttpPort = 0, GamePort = 0, ScriptClock = ScriptClock, StorePublicKey = () => StoreSigner.PublicKey });
         Server.Start();
         prepare?.Invoke(Server);
         Client = live ? LoadingRig.StartLive(dataFolder, Server.HttpBaseAddress) : LoadingRig.Start(dataFolder, Server.HttpBaseAddress);
         Client.StepUntil(() => Client.GameSceneReached, "the game scene");
     }
+
+    /// <summary>The test's own store key pair; the server is given its public half, as the program gives it the store's.</summary>
+    public static Zorvikar.Platform.Store.StoreReceiptSigner StoreSigner { get; } = Zorvikar.Platform.Store.StoreReceiptSigner.CreateEphemeral();
 
     public LocalGameServer Server { get; }
 

@@ -5,7 +5,6 @@ using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Framework.Errors;
 using Zorvikar.Integration.Tests.Network;
 using Zorvikar.LocalServer.Rules;
-using Zorvikar.Platform.Store;
 
 namespace Zorvikar.Integration.Tests.Tasks;
 
@@ -18,24 +17,42 @@ public sealed class PurchaseTaskTests : IDisposable
     public void Dispose() => rig.Dispose();
 
     [Fact]
-    public void AStoreStandInsReceiptIsGrantedAndAForgedOneIsRefusedAsInvalid()
+    public void AStoreSignedReceiptIsGrantedOnceAndForgedOrForeignOnesAreRefusedAsInvalid()
     {
-        Assert.Equal(StoreStandIn.FakeReceiptPrefix, PurchaseRules.StandInReceiptPrefix);
         Purchase pack = rig.Client.Manager.GetInstanceManager()!.Shop!.GetPurchase("gem_pack_small")!;
         long gems = rig.ServerPlayer.CurrencyQuantity("currency1");
+        string receipt = StoreReceipts.Buy("gem_pack_small", "gem_pack_small", 1001);
         var outcomes = new List<PremiumShopEventArgs>();
 
-        var bought = new StorePurchaseTask(pack, StoreStandIn.FakeReceipt("gem_pack_small"), "standin", false);
+        var bought = new StorePurchaseTask(pack, receipt, "google_play", false);
         bought.PurchaseResultEvent += (_, e) => outcomes.Add(e);
         Assert.True(rig.Run(bought));
-        var forged = new StorePurchaseTask(pack, "forged-receipt", "standin", false);
-        forged.PurchaseResultEvent += (_, e) => outcomes.Add(e);
-        Assert.False(rig.Run(forged));
-        rig.Client.StepUntil(() => outcomes.Count == 2, "both outcomes");
-
+        // The same order again (a reply lost after the grant): answered, not granted twice.
+        Assert.True(rig.Run(new StorePurchaseTask(pack, receipt, "google_play", false)));
+        rig.Client.StepUntil(() => outcomes.Count == 1, "the outcome");
         Assert.Equal(gems + 100, rig.ServerPlayer.CurrencyQuantity("currency1"));
         Assert.Equal(PurchaseEventType.Success, Assert.IsType<PurchaseCompleteEventArgs>(outcomes[0]).Type);
-        Assert.Equal((Error)PurchaseRules.InvalidReceipt, Assert.IsType<PurchaseFailEventArgs>(outcomes[1]).Error);
+
+        using var otherKey = Zorvikar.Platform.Store.StoreReceiptSigner.CreateEphemeral();
+        string[] refused =
+        [
+            "forged-receipt",
+            "standin-receipt:gem_pack_small",
+            StoreReceipts.Buy("gem_pack_small", "gem_pack_small", 1001, otherKey),
+            StoreReceipts.Buy("gem_pack_small", "gem_pack_small", 1002),
+            StoreReceipts.Buy("gem_pack_sale", "gem_pack_small", 1001),
+        ];
+        foreach (string bad in refused)
+        {
+            var task = new StorePurchaseTask(pack, bad, "google_play", false);
+            task.PurchaseResultEvent += (_, e) => outcomes.Add(e);
+            Assert.False(rig.Run(task));
+        }
+
+        rig.Client.StepUntil(() => outcomes.Count == 1 + refused.Length, "the refusals");
+        Assert.All(outcomes.Skip(1), e => Assert.Equal((Error)PurchaseRules.InvalidReceipt, Assert.IsType<PurchaseFailEventArgs>(e).Error));
+        Assert.False(rig.Run(new StorePurchaseTask(pack, string.Empty, "google_play", false)));
+        Assert.Equal(gems + 100, rig.ServerPlayer.CurrencyQuantity("currency1"));
         Assert.Empty(rig.Client.Desyncs);
     }
 

@@ -52,7 +52,7 @@ public sealed partial class AllianceRulesTests
         Assert.Equal("success", (string?)(await first.SendAsync("/alliance/join?alliance_uid=501"))["type"]);
         int caches = FirstState.Copy()["caches"]?.AsArray().Count ?? 0;
 
-        Assert.Equal("success", (string?)(await second.SendAsync("/player/purchase?purchase_subtype=gem_pack_small&receipt=standin-receipt:gem_pack_small"))["type"]);
+        Assert.Equal("success", (string?)(await second.SendAsync(StoreReceiptFactory.Call("gem_pack_small", Receipts.Sign(Receipts.Data("gem_pack_small", "gem_pack_small", 1002)))))["type"]);
 
         Assert.Equal("gem_pack_small", (string?)(await second.NextEventAsync("player_purchase"))["data"]!["purchase"]!["subtype"]);
         Assert.Equal(40, (long)Alliance["cache_xp"]!);

@@ -9,7 +9,9 @@ namespace Zorvikar.LocalServer.Tests.Rules;
 /// </summary>
 public sealed partial class AllianceRulesTests : IAsyncLifetime
 {
-    private readonly LocalGameServer server = CheckedServer.New();
+    private static readonly StoreReceiptFactory Receipts = new();
+
+    private readonly LocalGameServer server = CheckedServer.New(new LocalGameServerOptions { StorePublicKey = () => Receipts.PublicKey });
     private Member first = null!;
     private Member second = null!;
 

@@ -14,7 +14,8 @@ public sealed class BattleRulesTests : IAsyncLifetime
           {"subtype": "m2", "stars": 3, "last_completed_ts": 1767000000, "maximum_carriers": 3, "waves": [{"carriers": [{"subtype": "raider"}]}]}]}]
         """;
 
-    private const string Carriers = """[{"carrier_id":501,"subtype":"tank","level":1,"actor_id":1},{"carrier_id":502,"subtype":"tank","level":1,"actor_id":2},{"carrier_id":503,"subtype":"tank","level":1,"actor_id":3}]""";
+    // The player's own carriers 1 to 3 as the data set gives them, at level 0.
+    private const string Carriers = """[{"carrier_id":1,"subtype":"ember_sprite","level":0,"actor_id":1},{"carrier_id":2,"subtype":"frost_warden","level":0,"actor_id":2},{"carrier_id":3,"subtype":"pellan_halvern","level":0,"actor_id":3}]""";
 
     private readonly LocalGameServer server = CheckedServer.New();
 
@@ -77,11 +78,89 @@ public sealed class BattleRulesTests : IAsyncLifetime
     [InlineData(3, "{\"id\":11,\"health\":0},{\"id\":3,\"health\":0}")]
     [InlineData(3, "{\"id\":3,\"health\":0},{\"id\":3,\"health\":0}")]
     [InlineData(3, "{\"id\":12,\"health\":0}")]
-    public async Task AForgedReportIsRefusedAndChangesNothing(int stars, string deaths)
+    public async Task AForgedReportIsRefusedAsContentAndChangesNothing(int stars, string deaths)
     {
         await using var client = await LogInAsync();
 
-        await client.SendRefusedAsync(LogBattle(Report(stars, deaths)), 10051, Player);
+        await client.SendRefusedAsync(LogBattle(Report(stars, deaths)), 10005, Player);
+    }
+
+    public static TheoryData<string, string> Forgeries => new()
+    {
+        { "a carrier not owned", Report(2, "{\"id\":11,\"health\":0},{\"id\":3,\"health\":0}").Replace("\"carrier_id\":3,", "\"carrier_id\":4,", StringComparison.Ordinal) },
+        { "a carrier of another level", Report(2, "{\"id\":11,\"health\":0},{\"id\":3,\"health\":0}").Replace("\"pellan_halvern\",\"level\":0", "\"pellan_halvern\",\"level\":2", StringComparison.Ordinal) },
+        { "a foreign enemy", Report(2, "{\"id\":11,\"health\":0},{\"id\":3,\"health\":0}").Replace("\"raider\"", "\"frost_warden\"", StringComparison.Ordinal) },
+        { "an id used twice", Report(2, "{\"id\":1,\"health\":0},{\"id\":3,\"health\":0}").Replace("\"actor_id\":11", "\"actor_id\":1", StringComparison.Ordinal) },
+        { "a dead actor's turn", Report(2, "{\"id\":11,\"health\":0},{\"id\":3,\"health\":0}", "{\"actor\":3,\"changed\":{}}") },
+        { "an ability not of the level", Report(2, "{\"id\":11,\"health\":0},{\"id\":3,\"health\":0}").Replace("{\"actor\":1,", "{\"actor\":1,\"ability\":\"meteor\",\"targets\":[11],", StringComparison.Ordinal) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Forgeries))]
+    public async Task AReportThatDoesNotMatchTheServersCopyIsRefusedAsContent(string forgery, string report)
+    {
+        await using var client = await LogInAsync();
+
+        await client.SendRefusedAsync(LogBattle(report), 10005, Player);
+        Assert.NotNull(forgery);
+    }
+
+    [Theory]
+    [InlineData(60, "success")]
+    [InlineData(61, "error")]
+    public async Task NoActorIsReportedAboveItsBattleHealth(int health, string type)
+    {
+        using var data = DataSetCopy.Make(documents => documents["carrier"]!["_subtypes"]!["raider"]!["levels"]![0]!["attributes"] =
+            JsonNode.Parse("[{\"subtype\": \"battle_health\", \"value\": 60}]"));
+        var own = new LocalGameServer(new LocalGameServerOptions { DataDirectory = data.Folder });
+        own.Start();
+        try
+        {
+            await using var client = await RuleCall.LogInAsync(own);
+            own.World.Update(own.World.FindPlayer(1001)!, state => state["battle_chapters"] = JsonNode.Parse(Chapters));
+            string turns = "{\"id\":11,\"health\":" + health + "},{\"id\":11,\"health\":0},{\"id\":3,\"health\":0}";
+
+            JsonObject reply = await client.SendAsync(LogBattle(Report(2, turns)));
+
+            Assert.Equal(type, (string?)reply["type"]);
+            Assert.Equal(type == "success" ? 0 : 10005, type == "success" ? 0 : RuleCall.Error(reply));
+        }
+        finally
+        {
+            await own.StopAsync();
+        }
+    }
+
+    [Fact]
+    public async Task TheFourthWinOfTheServerDayIsADesynchronisationAndTheNextDayCountsAfresh()
+    {
+        await using var client = await LogInAsync();
+        string win = LogBattle(Report(2, "{\"id\":11,\"health\":0},{\"id\":3,\"health\":0}"));
+        server.World.Update(Player, state => state["battle_chapters"]![0]!["missions"]![0]!["costs"] = new JsonArray());
+        for (int i = 0; i < 3; i++)
+        {
+            Assert.Equal("success", (string?)(await client.SendAsync(win))["type"]);
+        }
+
+        await client.SendRefusedAsync(win, 10051, Player);
+        server.World.Update(Player, state => state["battle_chapters"]![0]!["missions"]![0]!["last_completed_ts"] = server.UnixNow - 86400);
+
+        Assert.Equal("success", (string?)(await client.SendAsync(win))["type"]);
+        Assert.Equal(1, Number(Player.Copy()["battle_chapters"]![0]!["missions"]![0]!["daily_completed"]));
+    }
+
+    [Fact]
+    public async Task TheFirstWinAlsoGrantsTheFirstTimeRewardAndALaterOneDoesNot()
+    {
+        await using var client = await LogInAsync();
+        server.World.Update(Player, state => state["battle_chapters"]![0]!["missions"]![0]!["first_time_reward"] = JsonNode.Parse("{\"currencies\": [{\"subtype\": \"currency4\", \"quantity\": 7}]}"));
+        long currency = Player.CurrencyQuantity("currency4");
+        string win = LogBattle(Report(2, "{\"id\":11,\"health\":0},{\"id\":3,\"health\":0}"));
+
+        await client.SendAsync(win);
+        await client.SendAsync(win);
+
+        Assert.Equal(currency + 7, Player.CurrencyQuantity("currency4"));
     }
 
     [Theory]
@@ -136,9 +215,10 @@ public sealed class BattleRulesTests : IAsyncLifetime
         return client;
     }
 
-    private static string Report(int stars, string deaths) =>
-        "{\"stars\":" + stars + ",\"total_turns\":1,\"player_carriers\":" + Carriers
-        + ",\"waves\":[{\"enemies\":[{\"subtype\":\"raider\",\"level\":1,\"actor_id\":11}]}],\"turns\":[{\"actor\":1,\"changed\":{\"actors\":[" + deaths + "]}}]}";
+    private static string Report(int stars, string deaths, string? laterTurn = null) =>
+        "{\"stars\":" + stars + ",\"total_turns\":" + (laterTurn == null ? 1 : 2) + ",\"player_carriers\":" + Carriers
+        + ",\"waves\":[{\"enemies\":[{\"subtype\":\"raider\",\"level\":0,\"actor_id\":11}]}],\"turns\":[{\"actor\":1,\"changed\":{\"actors\":[" + deaths + "]}}"
+        + (laterTurn == null ? string.Empty : "," + laterTurn) + "]}";
 
     private static string LogBattle(string report) =>
         "/player/log_battle?battle_chapter_subtype=chapter_1&mission_index=0&battle_log=" + Uri.EscapeDataString(report);

@@ -8,10 +8,11 @@ namespace Zorvikar.LocalServer.Rules;
 
 /// <summary>
 /// The carrier battles of the player's chapters ("/player/log_battle", "autocomplete_battle") and the end of an
-/// invasion ("/player/abandon_invasion"). A report is checked on its own terms: the stars are the carriers left
-/// alive and every enemy died; the reward is the mission's next random reward, answered as "result" and granted.
+/// invasion ("/player/abandon_invasion"). A report is checked against the server's own copy of the player and
+/// the mission (BattleRules.Report.cs); the reward is the mission's next random reward, answered as "result"
+/// and granted, with the first-time reward on the first win.
 /// </summary>
-internal static class BattleRules
+internal static partial class BattleRules
 {
     public static void Register(CommandRuleTable table)
     {
@@ -29,6 +30,7 @@ internal static class BattleRules
             ?? throw new Refusal("No battle chapter " + chapterSubtype);
         JsonObject mission = (chapter["missions"] as JsonArray)?.ElementAtOrDefault(index) as JsonObject
             ?? throw new Refusal("No mission " + index + " in " + chapterSubtype);
+        RequireDailyLimit(context, mission);
         var costs = (mission["costs"] as JsonArray)?.OfType<JsonObject>().Select(c => (Subtype: CostCurrency(c), Quantity: Long(c, "quantity"))).ToList() ?? [];
         if (costs.Any(cost => player.CurrencyQuantity(cost.Subtype) < cost.Quantity))
         {
@@ -49,7 +51,7 @@ internal static class BattleRules
         }
         else
         {
-            (stars, turns) = CheckReport(context.String("battle_log"), mission);
+            (stars, turns) = CheckReport(context, context.String("battle_log"), mission);
         }
 
         foreach (var (subtype, quantity) in costs)
@@ -63,9 +65,15 @@ internal static class BattleRules
             GrantReward(context, player, Text(reward, "subtype"), Long(reward, "quantity"));
         }
 
+        if (!auto && Long(mission, "total_completed") == 0 && mission["first_time_reward"] is JsonObject firstTime)
+        {
+            RewardRules.Grant(player, firstTime, 1);
+        }
+
+        long today = DailyCompleted(context, mission);
         mission["stars"] = Math.Max(stars, (int)Long(mission, "stars"));
         mission["total_completed"] = Long(mission, "total_completed") + 1;
-        mission["daily_completed"] = Long(mission, "daily_completed") + 1;
+        mission["daily_completed"] = today + 1;
         mission["last_completed_ts"] = context.Now;
         long fewest = Long(mission, "fewest_turns");
         mission["fewest_turns"] = fewest <= 0 ? turns : Math.Min(fewest, turns);
@@ -77,52 +85,6 @@ internal static class BattleRules
     // a short one names only the currency.
     private static string CostCurrency(JsonObject cost) =>
         cost["target_subtype"] is not null && Text(cost, "subtype") == "currency" ? Text(cost, "target_subtype") : Text(cost, "subtype");
-
-    /// <summary>The stars and turns of a consistent report; a refusal for one that does not add up.</summary>
-    private static (int Stars, int Turns) CheckReport(string report, JsonObject mission)
-    {
-        JsonObject log;
-        try
-        {
-            log = JsonNode.Parse(report) as JsonObject ?? throw new Refusal("The battle log is not an object");
-        }
-        catch (JsonException)
-        {
-            throw new Refusal("The battle log is not JSON");
-        }
-
-        var players = (log["player_carriers"] as JsonArray)?.OfType<JsonObject>().Select(c => Long(c, "actor_id")).ToHashSet() ?? [];
-        var enemies = (log["waves"] as JsonArray)?.OfType<JsonObject>()
-            .SelectMany(w => (w["enemies"] as JsonArray)?.OfType<JsonObject>() ?? []).Select(e => Long(e, "actor_id")).ToHashSet() ?? [];
-        int waves = (mission["waves"] as JsonArray)?.Count ?? 0;
-        int expectedEnemies = (mission["waves"] as JsonArray)?.OfType<JsonObject>().Sum(w => (w["carriers"] as JsonArray)?.Count ?? 0) ?? 0;
-        long maximum = Long(mission, "maximum_carriers");
-        if (players.Count == 0 || (maximum > 0 && players.Count > maximum))
-        {
-            throw new Refusal("The battle had " + players.Count + " carriers");
-        }
-
-        if ((log["waves"] as JsonArray)?.Count > waves || enemies.Count != expectedEnemies)
-        {
-            throw new Refusal("The battle's waves are not the mission's");
-        }
-
-        var turns = (log["turns"] as JsonArray)?.OfType<JsonObject>().ToList() ?? [];
-        var dead = turns.SelectMany(t => (t["changed"]?["actors"] as JsonArray)?.OfType<JsonObject>() ?? [])
-            .Where(a => a["health"] is not null && Long(a, "health") == 0).Select(a => Long(a, "id")).ToHashSet();
-        if (!enemies.All(dead.Contains))
-        {
-            throw new Refusal("Not every enemy died");
-        }
-
-        int alive = players.Count(id => !dead.Contains(id));
-        if (Long(log, "stars") != alive || Long(log, "total_turns") != turns.Count)
-        {
-            throw new Refusal("The stars are not the carriers left alive");
-        }
-
-        return (alive, turns.Count);
-    }
 
     /// <summary>The mission's random rewards in turn, one per completion.</summary>
     private static JsonObject? NextReward(JsonObject mission)

@@ -48,6 +48,9 @@ public sealed partial class CommandContext
 
     public TimeProvider Clock => server.Options.TimeProvider;
 
+    /// <summary>The key the store signs its receipts with, when the server was given one.</summary>
+    public string? StorePublicKey => server.Options.StorePublicKey?.Invoke();
+
     /// <summary>The device the call came from, or null when its connection has closed.</summary>
     public string? DeviceUid => server.OpenConnections.FirstOrDefault(c => c.Id == Call.ConnectionId)?.DeviceUid;
 

@@ -19,9 +19,17 @@ internal static partial class PurchaseRules
     private static CommandRule Held(Func<CommandContext, ScriptedReply> answer) =>
         new(Refusal.Guard(answer)) { Alliance = AllianceRallyRules.AllianceOf, Players = context => context.World.AllPlayerUids() };
 
-    private static void GrantPurchase(CommandContext context, string subtype, JsonElement purchase, long times)
+    private static void GrantPurchase(CommandContext context, string subtype, JsonElement purchase, long times, double premiumMultiply = 1)
     {
         JsonObject? reward = purchase.TryGetProperty("reward", out JsonElement granted) ? JsonNode.Parse(granted.GetRawText()) as JsonObject : null;
+        if (premiumMultiply != 1 && reward?["currencies"] is JsonArray currencies)
+        {
+            foreach (JsonObject currency in currencies.OfType<JsonObject>().Where(c => Text(c, "subtype") == "currency1"))
+            {
+                currency["quantity"] = (long)Math.Round(Long(currency, "quantity") * premiumMultiply);
+            }
+        }
+
         RewardRules.Grant(context.Player, reward, times);
         context.Push(PurchaseEvent, new JsonObject { ["purchase"] = new JsonObject { ["type"] = "purchase", ["subtype"] = subtype } }, acknowledge: true);
         for (long i = 0; i < times; i++)

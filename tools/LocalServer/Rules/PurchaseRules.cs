@@ -7,22 +7,20 @@ using static Zorvikar.LocalServer.Rules.CityModel;
 namespace Zorvikar.LocalServer.Rules;
 
 /// <summary>
-/// Purchases under "/player/": a store purchase whose receipt is one the store stand-in makes for that
-/// purchase (any other receipt is refused as invalid), a purchasable reward of the player's list within its
+/// Purchases under "/player/": a store purchase whose receipt the store signed for this buyer and purchase
+/// (any other receipt is refused as invalid), a sale bought for its costs, a purchasable reward of the player's list within its
 /// limit and for its costs, and a currency bought with one of its cost options. Each is checked against the
 /// server's copy of the player and granted there; nothing is changed before every check has passed.
 /// </summary>
 internal static partial class PurchaseRules
 {
-    /// <summary>The start of every receipt the store stand-in makes; the product's id follows it.</summary>
-    public const string StandInReceiptPrefix = "standin-receipt:";
-
     /// <summary>The refusal of a receipt the store does not vouch for.</summary>
     public const int InvalidReceipt = 10052;
 
     public static void Register(CommandRuleTable table)
     {
         table.Map("/player/purchase", Held(Purchase));
+        table.Map("/player/purchase_for_costs", new CommandRule(Refusal.Guard(PurchaseForCosts)));
         table.Map("/player/purchasable_reward", new CommandRule(Refusal.Guard(PurchasableReward)));
         table.Map("/player/buy_currency", new CommandRule(Refusal.Guard(BuyCurrency)));
         table.Map("/player/purchase_steam_price", new CommandRule(Refusal.Guard(SteamPrice)));
@@ -32,27 +30,6 @@ internal static partial class PurchaseRules
         table.Map("/player/purchase_xsolla_init", new CommandRule(Refusal.Guard(XsollaInit)));
         table.Map("/player/purchase_xsolla_finalize", Held(XsollaFinalize));
         table.Map("/player/purchase_epic", Held(Epic));
-    }
-
-    /// <summary>Whether the store stand-in made this receipt for the purchase.</summary>
-    public static bool IsStandInReceipt(string receipt, string purchaseSubtype) =>
-        string.Equals(receipt, StandInReceiptPrefix + purchaseSubtype, StringComparison.Ordinal);
-
-    private static ScriptedReply Purchase(CommandContext context)
-    {
-        string subtype = context.String("purchase_subtype");
-        if (context.Definitions.Document("purchase", subtype) is not { } purchase)
-        {
-            throw new Refusal("No purchase " + subtype);
-        }
-
-        if (!IsStandInReceipt(context.Form.Get("receipt") ?? string.Empty, subtype))
-        {
-            throw new Refusal("The store does not know this receipt for " + subtype, InvalidReceipt);
-        }
-
-        GrantPurchase(context, subtype, purchase, 1);
-        return ScriptedReply.Success();
     }
 
     private static ScriptedReply PurchasableReward(CommandContext context)

@@ -3,6 +3,7 @@ using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Devices;
@@ -30,7 +31,7 @@ public sealed class AssetDownloadConsentPanel : Component
 
     private static AssetDownloadConsentPanel? shown;
     private AssetBundleManager? manager;
-    private Label? message;
+    private RichLabel? message;
     private RectTransform? mobileData;
 
     public Button? Accept { get; private set; }
@@ -61,9 +62,9 @@ public sealed class AssetDownloadConsentPanel : Component
         return true;
     }
 
-    /// <summary>Megabytes of a byte count, rounded up to one decimal so that a small download never reads as 0.</summary>
+    /// <summary>The size in the message: binary megabytes with two decimals at most, in bold ("&lt;b&gt;1.5 mb&lt;/b&gt;").</summary>
     public static string FormatMegabytes(long bytes) =>
-        (Math.Ceiling(bytes / (1024.0 * 1024.0) * 10) / 10).ToString("0.0", CultureInfo.InvariantCulture);
+        "<b>" + (bytes / (1024.0 * 1024.0)).ToString("0.##", CultureInfo.InvariantCulture) + " mb</b>";
 
     /// <summary>Shows the window for a download of the bytes; accepting grants it on the owner.</summary>
     public void Show(AssetBundleManager? owner, long bytes)
@@ -72,8 +73,7 @@ public sealed class AssetDownloadConsentPanel : Component
         LogUtils.Log("Bytes to Download [byteCount=" + bytes + "]");
         if (message != null)
         {
-            message.Text = string.Format(CultureInfo.InvariantCulture,
-                LanguageContext.GetScriptText(MessageTag, "Additional game content must be downloaded: {0}."), FormatMegabytes(bytes) + " MB");
+            message.Text = StringUtils.SafeFormat(LanguageContext.GetScriptText(MessageTag, "Additional game content must be downloaded: {0}."), FormatMegabytes(bytes));
         }
 
         bool onCarrierData = AssetBundleUtils.Facts().OnCarrierData;
@@ -113,7 +113,8 @@ public sealed class AssetDownloadConsentPanel : Component
         AssetDownloadConsentPanel panel = root.AddComponent<AssetDownloadConsentPanel>();
         RectTransform box = WindowParts.Panel(WindowParts.Backdrop(root), Width, NotificationBoxStyle.Info);
         WindowParts.Title(box, LanguageContext.GetScriptText(TitleTag, "Download content"));
-        panel.message = WindowParts.Message(box, string.Empty, TextAnchor.UpperCenter);
+        panel.message = WindowParts.RichMessage(box, string.Empty, TextAnchor.UpperCenter);
+        panel.message.RaycastTarget = false;
         panel.mobileData = WindowParts.Column("Mobile Data", box, WindowParts.RowSpacing);
         WindowParts.Message(panel.mobileData, LanguageContext.GetScriptText(MobileDataWarningTag,
             "You are on a mobile data connection: the download may cost you data charges."), TextAnchor.UpperCenter);

@@ -6,6 +6,8 @@ using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.City.Characters;
 using Zorvikar.Client.Features.Tutorial;
+using Zorvikar.Client.Features.Tutorial.Engine;
+using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Client.Ui.Presentation.Animation;
 using Zorvikar.Client.Ui.Presentation.Converters;

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Model;
+using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Ui.Widgets;
 
@@ -101,7 +102,7 @@ public abstract partial class CorePlayerEvents
             return;
         }
 
-        if (player.Controller?.TutorialController?.GetTutorialAction(tutorial.tutorialSubtype) is { } action)
+        if (player.Controller?.TutorialController?.GetTutorialAction(tutorial.tutorialSubtype) is TutorialAction action)
         {
             LogUtils.LogWarning("Force Skip Triggered");
             action.ForceSkip();

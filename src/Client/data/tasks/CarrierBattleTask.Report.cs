@@ -40,7 +40,7 @@ public sealed partial class CarrierBattleTask
         bool first = true;
         foreach (var turn in turnLogs)
         {
-            Separate(json, ref first);
+            BattleLogJsonText.Separate(json, ref first);
             appendTurn(json, turn);
         }
 
@@ -68,19 +68,19 @@ public sealed partial class CarrierBattleTask
         bool firstMember = true;
         if (changes.PlayerAp >= 0)
         {
-            Separate(json, ref firstMember);
+            BattleLogJsonText.Separate(json, ref firstMember);
             json.Append("\"player_ap\":").Append(changes.PlayerAp.ToString(CultureInfo.InvariantCulture));
         }
 
         if (changes.NpcAp >= 0)
         {
-            Separate(json, ref firstMember);
+            BattleLogJsonText.Separate(json, ref firstMember);
             json.Append("\"npc_ap\":").Append(changes.NpcAp.ToString(CultureInfo.InvariantCulture));
         }
 
         if (changes.ChangedActors is { Count: > 0 } actors)
         {
-            Separate(json, ref firstMember);
+            BattleLogJsonText.Separate(json, ref firstMember);
             AppendActors(json, actors, indexedEffects: true);
         }
 
@@ -115,10 +115,10 @@ public sealed partial class CarrierBattleTask
         bool first = true;
         foreach (var (actorId, carrier) in playerCarriers)
         {
-            Separate(json, ref first);
+            BattleLogJsonText.Separate(json, ref first);
             json.Append("{\"carrier_id\":").Append(carrier.Id.ToString(CultureInfo.InvariantCulture));
             json.Append(",\"subtype\":");
-            AppendText(json, carrier.Subtype);
+            BattleLogJsonText.AppendText(json, carrier.Subtype);
             json.Append(",\"level\":").Append(carrier.Level.ToString(CultureInfo.InvariantCulture));
             json.Append(",\"actor_id\":").Append(actorId.ToString(CultureInfo.InvariantCulture)).Append('}');
         }
@@ -127,14 +127,14 @@ public sealed partial class CarrierBattleTask
         first = true;
         foreach (var wave in missionEnemies)
         {
-            Separate(json, ref first);
+            BattleLogJsonText.Separate(json, ref first);
             json.Append("{\"enemies\":[");
             bool firstEnemy = true;
             foreach (var (actorId, enemy) in wave)
             {
-                Separate(json, ref firstEnemy);
+                BattleLogJsonText.Separate(json, ref firstEnemy);
                 json.Append("{\"subtype\":");
-                AppendText(json, enemy.Subtype);
+                BattleLogJsonText.AppendText(json, enemy.Subtype);
                 json.Append(",\"level\":").Append(enemy.Level.ToString(CultureInfo.InvariantCulture));
                 json.Append(",\"actor_id\":").Append(actorId.ToString(CultureInfo.InvariantCulture)).Append('}');
             }
@@ -151,20 +151,20 @@ public sealed partial class CarrierBattleTask
         bool first = true;
         foreach (string ability in abilitiesUsed)
         {
-            Separate(json, ref first);
-            AppendText(json, ability);
+            BattleLogJsonText.Separate(json, ref first);
+            BattleLogJsonText.AppendText(json, ability);
         }
 
         json.Append("],\"status_effects\":[");
         first = true;
         foreach (var effect in statusEffects)
         {
-            Separate(json, ref first);
+            BattleLogJsonText.Separate(json, ref first);
             json.Append("{\"subtype\":");
-            AppendText(json, effect.Subtype);
+            BattleLogJsonText.AppendText(json, effect.Subtype);
             json.Append(",\"source_actor_id\":").Append(effect.SourceActorId.ToString(CultureInfo.InvariantCulture));
             json.Append(",\"effect_source\":");
-            AppendText(json, effect.SourceSubtype);
+            BattleLogJsonText.AppendText(json, effect.SourceSubtype);
             json.Append('}');
         }
 
@@ -196,7 +196,7 @@ public sealed partial class CarrierBattleTask
                     continue;
                 }
 
-                Separate(json, ref first);
+                BattleLogJsonText.Separate(json, ref first);
                 json.Append("{\"id\":").Append(actor.ActorId.ToString(CultureInfo.InvariantCulture))
                     .Append(",\"health\":").Append(actor.Health.ToString(CultureInfo.InvariantCulture)).Append('}');
             }
@@ -214,7 +214,7 @@ public sealed partial class CarrierBattleTask
         bool first = true;
         foreach (var effect in effects)
         {
-            Separate(json, ref first);
+            BattleLogJsonText.Separate(json, ref first);
             if (indexed)
             {
                 json.Append("{\"index\":").Append(EffectIndex(effect).ToString(CultureInfo.InvariantCulture));
@@ -222,11 +222,11 @@ public sealed partial class CarrierBattleTask
             else
             {
                 json.Append("{\"subtype\":");
-                AppendText(json, effect.Subtype);
+                BattleLogJsonText.AppendText(json, effect.Subtype);
             }
 
             json.Append(",\"value\":");
-            AppendDouble(json, effect.GetValue());
+            BattleLogJsonText.AppendDouble(json, effect.GetValue());
             json.Append(",\"duration\":").Append(effect.RemainingDuration.ToString(CultureInfo.InvariantCulture)).Append('}');
         }
 
@@ -258,7 +258,7 @@ public sealed partial class CarrierBattleTask
         if (targets.Length > 0)
         {
             json.Append(",\"ability\":");
-            AppendText(json, turn.AbilityUsedSubtype);
+            BattleLogJsonText.AppendText(json, turn.AbilityUsedSubtype);
             AppendTargets(json, targets);
         }
 
@@ -279,7 +279,7 @@ public sealed partial class CarrierBattleTask
         bool first = true;
         foreach (var actor in actors)
         {
-            Separate(json, ref first);
+            BattleLogJsonText.Separate(json, ref first);
             json.Append("{\"id\":").Append(actor.ActorId.ToString(CultureInfo.InvariantCulture));
             if (actor.Health >= 0)
             {
@@ -296,77 +296,5 @@ public sealed partial class CarrierBattleTask
         }
 
         json.Append(']');
-    }
-
-    private static void Separate(StringBuilder json, ref bool first)
-    {
-        if (!first)
-        {
-            json.Append(',');
-        }
-
-        first = false;
-    }
-
-    private static void AppendDouble(StringBuilder json, double value)
-    {
-        string text = value.ToString("R", CultureInfo.InvariantCulture);
-        json.Append(text);
-        if (text.IndexOfAny(['.', 'E', 'e']) < 0)
-        {
-            json.Append(".0");
-        }
-    }
-
-    // Only what JSON requires is escaped; everything else, non-ASCII included, goes in as it stands.
-    private static void AppendText(StringBuilder json, string? text)
-    {
-        if (text == null)
-        {
-            json.Append("null");
-            return;
-        }
-
-        json.Append('"');
-        foreach (char c in text)
-        {
-            switch (c)
-            {
-                case '"':
-                    json.Append("\\\"");
-                    break;
-                case '\\':
-                    json.Append("\\\\");
-                    break;
-                case '\n':
-                    json.Append("\\n");
-                    break;
-                case '\r':
-                    json.Append("\\r");
-                    break;
-                case '\t':
-                    json.Append("\\t");
-                    break;
-                case '\b':
-                    json.Append("\\b");
-                    break;
-                case '\f':
-                    json.Append("\\f");
-                    break;
-                default:
-                    if (c < ' ')
-                    {
-                        json.Append("\\u").Append(((int)c).ToString("x4", CultureInfo.InvariantCulture));
-                    }
-                    else
-                    {
-                        json.Append(c);
-                    }
-
-                    break;
-            }
-        }
-
-        json.Append('"');
     }
 }

@@ -5,6 +5,8 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Features.Tutorial;
+using Zorvikar.Client.Features.Tutorial.Engine;
+using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Framework.Network;
 
 namespace Zorvikar.Client.Data.WorldMap;
@@ -220,8 +222,8 @@ public abstract partial class DefaultWorldMapController
         updateScheduled = false;
     }
 
-    /// <summary>Whether the player is past the first-time tutorial; it counts as running while the tutorial controller runs one.</summary>
-    protected virtual bool IsFirstTimeTutorialComplete() => TutorialController.GetTutorialController()?.IsTutorialActive() != true;
+    /// <summary>Whether the player is past the first-time tutorial: none of its tutorials runs, waits or may start now.</summary>
+    protected virtual bool IsFirstTimeTutorialComplete() => TutorialController.GetTutorialController()?.IsFTUETutorialComplete(true) ?? true;
 
     public void ShowLoadingUI() => SetSwirlEnabled(true);
 

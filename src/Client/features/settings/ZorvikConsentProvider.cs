@@ -8,90 +8,85 @@ namespace Zorvikar.Client.Features.Settings;
 
 /// <summary>
 /// The game's consent provider: consent, the two tracking answers and the age are stored preferences.
-/// The consent window asks the player and reports the answer through <see cref="ProvideConsent"/>.
+/// The consent and age panel asks the player and reports the answer through <see cref="Grant"/>.
 /// </summary>
 public class ZorvikConsentProvider : EngineLegalConsentProvider
 {
-    private LegalConsentWindow? window;
-
     public const string ConsentProvidedKey = "Zor_ConsentProvided";
     public const string DataTrackingAllowedKey = "Zor_DataTrackingAllowed";
     public const string AdTrackingAllowedKey = "Zor_AdTrackingAllowed";
     public const string AgeKey = "Zor_Age";
 
+    /// <summary>The age read while none is stored.</summary>
+    public const int DefaultAge = 18;
+
+    /// <summary>The youngest age whose answers on tracking count; below it both are stored as refused.</summary>
+    public const int TrackingMinimumAge = 13;
+
+    private ZorvikConsentAgePanel? window;
+
     public override event EventHandler? LegalConsentProvided;
 
-    /// <summary>Raised when consent is to be asked; the consent and age window opens on it.</summary>
+    /// <summary>Raised when consent is to be asked; the consent and age panel opens on it.</summary>
     public event EventHandler? ConsentRequested;
 
     public event EventHandler? DataTrackingConsentProvided;
 
     public event EventHandler? AdTrackingConsentProvided;
 
+    /// <summary>Raised whenever an age is stored, whatever it is: listeners compare it themselves.</summary>
     public event EventHandler? AgeProvided;
 
     /// <summary>Calls back at once when data tracking is allowed, else once when it is allowed; nothing without a manager or provider.</summary>
     public static void OnDataTrackingConsent(Action callback)
     {
-        if (GameClient.GetManager()?.GetLegalConsentProvider() is not ZorvikConsentProvider provider)
+        if (Current() is { } provider)
         {
-            return;
+            provider.WhenTrue(provider.HasDataTracking, handler => provider.DataTrackingConsentProvided += handler,
+                handler => provider.DataTrackingConsentProvided -= handler, callback);
         }
-
-        if (provider.HasDataTracking())
-        {
-            callback();
-            return;
-        }
-
-        void Once(object? sender, EventArgs args)
-        {
-            provider.DataTrackingConsentProvided -= Once;
-            callback();
-        }
-
-        provider.DataTrackingConsentProvided += Once;
     }
 
-    /// <summary>Calls back with whether the age given is above 12: at once when known, else once when given.</summary>
+    /// <summary>Calls back at once when advertising tracking is allowed, else once when it is allowed.</summary>
+    public static void OnAdTrackingConsent(Action callback)
+    {
+        if (Current() is { } provider)
+        {
+            provider.WhenTrue(provider.HasAdTracking, handler => provider.AdTrackingConsentProvided += handler,
+                handler => provider.AdTrackingConsentProvided -= handler, callback);
+        }
+    }
+
+    /// <summary>Calls back with whether the age given is 13 or more: at once when known, else once when given.</summary>
     public static void OnAbove13AgeConsent(Action<bool> callback)
     {
-        if (GameClient.GetManager()?.GetLegalConsentProvider() is not ZorvikConsentProvider provider)
+        if (Current() is { } provider)
         {
-            return;
+            provider.WhenTrue(provider.HasAgeProvided, handler => provider.AgeProvided += handler, handler => provider.AgeProvided -= handler,
+                () => callback(provider.GetAgeProvided() > 12));
         }
-
-        if (provider.HasAgeProvided())
-        {
-            callback(provider.GetAgeProvided() > 12);
-            return;
-        }
-
-        void Once(object? sender, EventArgs args)
-        {
-            provider.AgeProvided -= Once;
-            callback(provider.GetAgeProvided() > 12);
-        }
-
-        provider.AgeProvided += Once;
     }
 
-    /// <summary>The current consent record, or null before consent.</summary>
-    public static ConsentRecord? GetCurrentConsent()
+    /// <summary>Calls back with the answers: at once when consent is stored, else once when it is given.</summary>
+    public static void OnConsentProvided(Action<ConsentRecord> callback)
     {
-        if (GameClient.GetManager()?.GetLegalConsentProvider() is not ZorvikConsentProvider provider || !provider.HasLegalConsent())
+        if (Current() is { } provider)
         {
-            return null;
+            provider.WhenTrue(provider.HasLegalConsent, handler => provider.LegalConsentProvided += handler,
+                handler => provider.LegalConsentProvided -= handler, () => callback(provider.GetLegalConsentInfo()));
         }
-
-        return new ConsentRecord(provider.HasDataTracking(), provider.HasAdTracking());
     }
 
-    /// <summary>The consent window, once it has been created.</summary>
-    public LegalConsentWindow? Window => EngineObject.IsAlive(window) ? window : null;
+    /// <summary>The stored answers, or null without a manager or provider.</summary>
+    public static ConsentRecord? GetCurrentConsent() => Current()?.GetLegalConsentInfo();
+
+    /// <summary>The consent panel, once it has been created.</summary>
+    public ZorvikConsentAgePanel? Window => EngineObject.IsAlive(window) ? window : null;
+
+    public ConsentRecord GetLegalConsentInfo() => new(HasDataTracking(), HasAdTracking(), HasAgeProvided(), GetAgeProvided());
 
     /// <summary>
-    /// Shows the consent and age window over the current scene, reusing it once created. With
+    /// Shows the consent and age panel over the current scene, reusing it once created. With
     /// <see cref="ClientSettings.PreAcceptLegalConsent"/> (unattended runs) the terms are accepted at once
     /// without tracking.
     /// </summary>
@@ -101,7 +96,7 @@ public class ZorvikConsentProvider : EngineLegalConsentProvider
         ConsentRequested?.Invoke(this, EventArgs.Empty);
         if (ClientSettings.PreAcceptLegalConsent)
         {
-            ProvideConsent(false, false, ClientSettings.PreAcceptedConsentAge);
+            Grant(true, false, false, ClientSettings.PreAcceptedConsentAge);
             return;
         }
 
@@ -114,43 +109,54 @@ public class ZorvikConsentProvider : EngineLegalConsentProvider
                 return;
             }
 
-            window = LegalConsentWindow.Create(parent, this);
+            window = ZorvikConsentAgePanel.Create(parent, this);
         }
 
         window!.Show();
     }
 
-    /// <summary>The player accepted: stores the answers, then raises consent and the notifications of what was granted.</summary>
-    public void ProvideConsent(bool dataTracking, bool adTracking, int age)
+    /// <summary>
+    /// Stores the answers, then raises consent and the notifications of what is now stored. Below
+    /// <see cref="TrackingMinimumAge"/> both tracking answers are stored as refused, whatever was ticked.
+    /// </summary>
+    public void Grant(bool consent, bool dataTracking, bool adTracking, int age)
     {
-        Preferences.SetInt(ConsentProvidedKey, 1);
-        Preferences.SetInt(DataTrackingAllowedKey, dataTracking ? 1 : 0);
-        Preferences.SetInt(AdTrackingAllowedKey, adTracking ? 1 : 0);
+        bool old = age >= TrackingMinimumAge;
+        Preferences.SetInt(ConsentProvidedKey, consent ? 1 : 0);
+        Preferences.SetInt(DataTrackingAllowedKey, dataTracking && old ? 1 : 0);
+        Preferences.SetInt(AdTrackingAllowedKey, adTracking && old ? 1 : 0);
         Preferences.SetInt(AgeKey, age);
         Preferences.Save();
         LegalConsentProvided?.Invoke(this, EventArgs.Empty);
-        if (dataTracking)
+        if (HasDataTracking())
         {
             DataTrackingConsentProvided?.Invoke(this, EventArgs.Empty);
         }
 
-        if (adTracking)
+        if (HasAdTracking())
         {
             AdTrackingConsentProvided?.Invoke(this, EventArgs.Empty);
         }
 
-        AgeProvided?.Invoke(this, EventArgs.Empty);
+        if (HasAgeProvided())
+        {
+            AgeProvided?.Invoke(this, EventArgs.Empty);
+        }
     }
+
+    public void GrantAll() => Grant(true, true, true, DefaultAge);
 
     public override void RevokeConsent()
     {
         Preferences.DeleteKey(ConsentProvidedKey);
         Preferences.DeleteKey(DataTrackingAllowedKey);
         Preferences.DeleteKey(AdTrackingAllowedKey);
+        Preferences.DeleteKey(AgeKey);
         Preferences.Save();
     }
 
-    public override bool HasLegalConsent() => Preferences.HasKey(ConsentProvidedKey);
+    // A stored refusal (version 0) is no consent: the loading state would otherwise pass on a Grant(false).
+    public override bool HasLegalConsent() => GetLegalConsentVersion() >= 1;
 
     public override bool HasDataTracking() => Preferences.GetInt(DataTrackingAllowedKey) == 1;
 
@@ -160,5 +166,31 @@ public class ZorvikConsentProvider : EngineLegalConsentProvider
 
     public override int GetLegalConsentVersion() => Preferences.GetInt(ConsentProvidedKey);
 
-    public override int GetAgeProvided() => Preferences.GetInt(AgeKey);
+    public override int GetAgeProvided() => Preferences.GetInt(AgeKey, DefaultAge);
+
+    private static ZorvikConsentProvider? Current() => GameClient.GetManager()?.GetLegalConsentProvider() as ZorvikConsentProvider;
+
+    // Each wait calls back once, when what it waits for is stored: left subscribed, a later Grant would start the
+    // analytics again; a refusal raises consent but is none.
+    private void WhenTrue(Func<bool> already, Action<EventHandler> subscribe, Action<EventHandler> unsubscribe, Action callback)
+    {
+        if (already())
+        {
+            callback();
+            return;
+        }
+
+        void Once(object? sender, EventArgs args)
+        {
+            if (!already())
+            {
+                return;
+            }
+
+            unsubscribe(Once);
+            callback();
+        }
+
+        subscribe(Once);
+    }
 }

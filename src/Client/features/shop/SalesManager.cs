@@ -1,4 +1,9 @@
 using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Data.Rules.Services;
+using Zorvikar.Client.Data.Tasks;
+using Zorvikar.Client.Features.Tutorial.Game;
+using Zorvikar.Client.Framework.Time;
 
 namespace Zorvikar.Client.Features.Shop;
 
@@ -8,7 +13,16 @@ namespace Zorvikar.Client.Features.Shop;
 /// </summary>
 public sealed class SalesManager
 {
+    /// <summary>The least time between two sale offers shown on their own.</summary>
+    public const long SalesDelaySeconds = 3600;
+
+    // The headquarters levels that may unlock or end a sale.
+    private static readonly int[] SaleLevels = [5, 10, 15, 20, 25];
+
     private CorePlayerEvents? events;
+    private PlayerUpdateSalesTask? updateTask;
+    private long lastSaleShown;
+    private long lastSalesChangeTime;
 
     public bool IsAttached => events != null;
 
@@ -43,20 +57,98 @@ public sealed class SalesManager
         IsDestroyed = true;
     }
 
-    // The featured-sale windows these events open belong to the shop screens, which are not built yet.
+    public long GetLastSaleShown() => lastSaleShown;
+
+    public long GetLastSaleChangeTime() => lastSalesChangeTime;
+
+    /// <summary>
+    /// Asks the server for the player's sales. An unforced refresh while one is in flight sends nothing; a
+    /// refresh that could not start is not kept, so the next trigger tries again.
+    /// </summary>
+    public PlayerUpdateSalesTask? UpdatePlayerSales(bool force)
+    {
+        if (!force && updateTask != null)
+        {
+            return updateTask;
+        }
+
+        var task = new PlayerUpdateSalesTask();
+        if (!task.Execute())
+        {
+            return task;
+        }
+
+        updateTask = task;
+        task.RequestFailedEvent += (_, _) => OnResetTask(task);
+        task.RequestReceivedEvent += (_, _) => OnResetTask(task);
+        return task;
+    }
+
+    /// <summary>Whether a sale offer may show now: attached, no tutorial, sales present, once an hour unless forced.</summary>
+    public bool ShowSaleWindow(Zorvikar.Client.Data.Model.Shops.Sale? overwriteSale, bool force, bool queue)
+    {
+        if (!IsAttached)
+        {
+            Zorvikar.Client.Framework.Logging.FrameworkLogger.Error(IsDestroyed ? "Sale triggered after destroy" : "Sale triggered before init");
+            return false;
+        }
+
+        if (TutorialController.GetTutorialController()?.IsTutorialActive() == true)
+        {
+            return false;
+        }
+
+        if (overwriteSale == null && (Zorvikar.Client.Data.Model.Players.Player.GetCurrentPlayer()?.GetSaleData().Count ?? 0) == 0)
+        {
+            Zorvikar.Client.Framework.Logging.FrameworkLogger.Warning("No sales present on the player");
+            return false;
+        }
+
+        long now = TimerManager.GetServerTimeSeconds();
+        if (!force && now - lastSaleShown < SalesDelaySeconds)
+        {
+            return false;
+        }
+
+        // Which window a sale offer shows on its own is not settled; the throttle binds it all the same.
+        lastSaleShown = now;
+        return true;
+    }
+
+    private void OnResetTask(PlayerUpdateSalesTask finished)
+    {
+        if (ReferenceEquals(updateTask, finished))
+        {
+            updateTask = null;
+        }
+    }
+
     private void OnTutorialEvent(object? sender, EventArgs args)
     {
+        if (args is TutorialChangeEventArgs { changeEventType: TutorialChangeEventType.Completed or TutorialChangeEventType.Skipped }
+            && TutorialController.GetTutorialController()?.IsTutorialActive() != true)
+        {
+            UpdatePlayerSales(true);
+        }
     }
 
     private void OnStructureEvent(object? sender, StructureEventArgs args)
     {
+        if (args.eventType is StructureEventType.StructureConstructionCompleted or StructureEventType.StructureInstantCompleted
+            && SharedPlayerUtils.GetServiceNoErrors<IStructureService>()?.IsHeadquarters(args.structure) == true
+            && SaleLevels.Contains(args.structure.GetLevel()))
+        {
+            UpdatePlayerSales(true);
+        }
     }
 
     private void OnPremiumShopEvent(object? sender, PremiumShopEventArgs args)
     {
+        if (args.EventType is PremiumShopEventTypes.Purchase or PremiumShopEventTypes.PurchaseForCosts)
+        {
+            UpdatePlayerSales(false);
+        }
     }
 
-    private void OnSaleEvent(object? sender, SaleEventArgs args)
-    {
-    }
+    private void OnSaleEvent(object? sender, SaleEventArgs args) => lastSalesChangeTime = TimerManager.GetServerTimeSeconds();
 }

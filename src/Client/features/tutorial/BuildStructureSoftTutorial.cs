@@ -1,5 +1,7 @@
 using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Ui.Presentation.Converters;
+using Zorvikar.Client.Features.Tutorial.Engine;
+using Zorvikar.Client.Features.Tutorial.Game;
 
 namespace Zorvikar.Client.Features.Tutorial;
 

@@ -1,3 +1,6 @@
+using Zorvikar.Client.Features.Tutorial.Engine;
+using Zorvikar.Client.Features.Tutorial.Game;
+
 namespace Zorvikar.Client.Features.Tutorial;
 
 /// <summary>The faction speakers of the tutorial's dialogue that have an icon, keys of the sprite family "dialogue_icons".</summary>

@@ -1,5 +1,7 @@
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Features.Tutorial.Engine;
+using Zorvikar.Client.Features.Tutorial.Game;
 
 namespace Zorvikar.Client.Features.Tutorial;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Zorvikar.Engine;
+using Zorvikar.Client.Features.Tutorial.Engine;
+using Zorvikar.Client.Features.Tutorial.Game;
 
 namespace Zorvikar.Client.Features.Tutorial;
 

@@ -1,3 +1,6 @@
+using Zorvikar.Client.Features.Tutorial.Engine;
+using Zorvikar.Client.Features.Tutorial.Game;
+
 namespace Zorvikar.Client.Features.Tutorial;
 
 /// <summary>A guided hint that leads the player to a rescue tile on the world map.</summary>

@@ -1,3 +1,6 @@
+using Zorvikar.Client.Features.Tutorial.Engine;
+using Zorvikar.Client.Features.Tutorial.Game;
+
 namespace Zorvikar.Client.Features.Tutorial;
 
 /// <summary>Starts the guided hints that the "go to" buttons lead into.</summary>

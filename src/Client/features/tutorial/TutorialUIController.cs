@@ -1,6 +1,8 @@
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
+using Zorvikar.Client.Features.Tutorial.Engine;
+using Zorvikar.Client.Features.Tutorial.Game;
 
 namespace Zorvikar.Client.Features.Tutorial;
 
@@ -51,6 +53,14 @@ public class TutorialUIController : Component
 
         offRailsTutorialIndicator = tutorialOffRailsIndicatorBlueprintReference.Instantiate(transform.SceneObject);
     }
+
+    /// <summary>Whether input outside the tutorial's own visuals is blocked; the blocking itself comes with the tutorial's overlays.</summary>
+    public bool IsTutorialBlocking { get; private set; }
+
+    /// <summary>The block callback of every built tutorial: it tells the scene's controller, when there is one.</summary>
+    public static void ToggleTutorialBlocking(bool blockUI, ClientTutorial clientTutorial) => Instance?.ToggleTutorialBlocking(blockUI);
+
+    public void ToggleTutorialBlocking(bool blockUI) => IsTutorialBlocking = blockUI;
 
     /// <summary>Destroys the arrow and forgets it.</summary>
     public void HideOffRailsIndicator()

@@ -1,5 +1,7 @@
 using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Features.Tutorial.Engine;
+using Zorvikar.Client.Features.Tutorial.Game;
 
 namespace Zorvikar.Client.Features.Tutorial;
 

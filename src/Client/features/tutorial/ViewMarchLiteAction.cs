@@ -1,4 +1,6 @@
 using Zorvikar.Client.Data.Model.Marches;
+using Zorvikar.Client.Features.Tutorial.Engine;
+using Zorvikar.Client.Features.Tutorial.Game;
 
 namespace Zorvikar.Client.Features.Tutorial;
 

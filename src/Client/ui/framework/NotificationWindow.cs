@@ -2,6 +2,8 @@ using System.Globalization;
 using System.Numerics;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Features.Tutorial;
+using Zorvikar.Client.Features.Tutorial.Engine;
+using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Ui.Framework.Transitions;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;

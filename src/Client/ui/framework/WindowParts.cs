@@ -90,6 +90,17 @@ public static class WindowParts
     public static Label Message(RectTransform parent, string text, TextAnchor alignment, float minHeight = -1f, UiTheme? theme = null) =>
         Text("Message", parent, text, (theme ?? UiTheme.Default).BodyStyle(), alignment, minHeight);
 
+    /// <summary>A message that reads rich-text tags (bold, links); it takes clicks, so that a link in it can be followed.</summary>
+    public static RichLabel RichMessage(RectTransform parent, string text, TextAnchor alignment, string name = "Message", UiTheme? theme = null)
+    {
+        RichLabel label = UiObjects.Create<RichLabel>(name, parent);
+        label.Text = text;
+        (theme ?? UiTheme.Default).BodyStyle().ApplyTo(label);
+        label.Alignment = alignment;
+        label.WordWrap = true;
+        return label;
+    }
+
     /// <summary>A row whose children sit side by side at their preferred sizes, centred unless told otherwise.</summary>
     public static RectTransform Row(string name, RectTransform parent, float spacing = RowSpacing, TextAnchor alignment = TextAnchor.MiddleCenter)
     {

@@ -1,5 +1,7 @@
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Features.Tutorial;
+using Zorvikar.Client.Features.Tutorial.Engine;
+using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Ui.Hud.Frame;
 using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
 using Zorvikar.Client.Ui.Hud.Widgets.Objectives;
@@ -160,7 +162,7 @@ public partial class BaseHud
     }
 
     /// <summary>Layouts hide elements between first-time tutorials; the frame itself hides nothing.</summary>
-    public virtual void SetOffRailsTutorialHud(Tutorial? nextTutorial)
+    public virtual void SetOffRailsTutorialHud(ClientTutorial? nextTutorial)
     {
     }
 

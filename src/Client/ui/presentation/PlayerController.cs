@@ -7,6 +7,8 @@ using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.Inbox;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Features.Tutorial;
+using Zorvikar.Client.Features.Tutorial.Engine;
+using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Services;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
@@ -88,6 +90,8 @@ public class PlayerController : CorePlayerController
     {
         scoutDelayController.Attach(owner);
         PushNotificationUtils.RefreshNotifications();
+        // The tutorial controller attaches after this hook and builds its tutorials then: the actions are bound first.
+        TutorialFactory.Init();
         ClientActionHandlerFactory.Init();
         TryAttachRealmFieldUpdater();
     }

@@ -49,6 +49,25 @@ public static class UiTestQueries
         engine.ClickAt(carrier, shown.Centre);
     }
 
+    /// <summary>Clicks the middle of the first line of the link <paramref name="id"/> in a shown text, as a player taps a link.</summary>
+    /// <exception cref="UiTestException">The text has no such link laid out; the click itself fails as any click does.</exception>
+    public static void ClickLink(this TestEngine engine, TextGraphic label, string id)
+    {
+        var links = label.Parsed.Links;
+        foreach (var region in label.Layout.Links)
+        {
+            if (string.Equals(links[region.LinkIndex].Id, id, StringComparison.Ordinal))
+            {
+                var world = label.RectTransform.TransformPoint(new System.Numerics.Vector3(region.Area.Center, 0f));
+                var screen = RectTransformUtility.WorldToScreenPoint(label.Canvas?.RootCanvas.EventCamera, world);
+                engine.ClickAt(label.SceneObject, new System.Numerics.Vector2(screen.X, engine.Engine.Screen.Height - screen.Y));
+                return;
+            }
+        }
+
+        throw new UiTestException($"{UiTestPaths.PathOf(label.SceneObject)} lays out no link \"{id}\".");
+    }
+
     /// <summary>Clicks the field to focus it, types <paramref name="text"/> through the engine's input and runs a frame.</summary>
     public static void TypeInto(this TestEngine engine, InputField field, string text)
     {

@@ -176,6 +176,11 @@ public partial class InputField
 
             var candidate = kept.Insert(start, builder.ToString());
             var ch = Validate(candidate, start + builder.Length, raw);
+            if (ch != '\0' && InputValidator is { } validator)
+            {
+                ch = validator.Validate(candidate, start + builder.Length, ch);
+            }
+
             if (ch != '\0')
             {
                 builder.Append(ch);

@@ -99,6 +99,9 @@ public partial class InputField : Selectable, IUpdateSelectedHandler, IBeginDrag
 
     public bool MultiLine => lineType != LineType.SingleLine;
 
+    /// <summary>A further rule for typed characters, asked after the content type's own; none by default.</summary>
+    public InputValidator? InputValidator { get; set; }
+
     /// <summary>True while an edit runs: keys go to the field and the caret shows.</summary>
     public bool IsFocused { get; private set; }
 

@@ -49,7 +49,19 @@ public sealed class AssetDownloadConsentPanelTests : IDisposable
         process.Engine.Click(panel.Accept!);
         process.Engine.Step();
         Assert.False(panel.SceneObject.ActiveSelf);
+
+        panel.Show(null, 48_500_000);
+        process.Engine.Step();
+        Assert.False(panel.ConfirmMobileData!.IsOn);
+        Assert.Throws<UiTestException>(() => process.Engine.Click(panel.Accept!));
     }
+
+    [Theory]
+    [InlineData(1_572_864, "<b>1.5 mb</b>")]
+    [InlineData(1_153_434, "<b>1.1 mb</b>")]
+    [InlineData(1_048_576, "<b>1 mb</b>")]
+    public void TheSizeReadsInBinaryMegabytesWithTwoDecimalsAtMostInBold(long bytes, string shown) =>
+        Assert.Equal(shown, AssetDownloadConsentPanel.FormatMegabytes(bytes));
 
     [Fact]
     public void OnALocalNetworkThereIsNoCheckBoxAndAcceptIsReady()
@@ -58,7 +70,7 @@ public sealed class AssetDownloadConsentPanelTests : IDisposable
 
         Assert.False(panel.ShowsMobileData);
         Assert.DoesNotContain(process.Engine.ShownTexts(), t => t.Text.Contains("mobile data", StringComparison.Ordinal));
-        Assert.Contains(process.Engine.ShownTexts(), t => t.Text.Contains("46.3 MB", StringComparison.Ordinal));
+        Assert.Contains(process.Engine.ShownTexts(), t => t.Text.Contains("46.25 mb", StringComparison.Ordinal));
         Assert.Null(process.Engine.WhyNotClickable(panel.Accept!));
     }
 

@@ -15,6 +15,8 @@ using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Runtime;
+using Zorvikar.Platform.Analytics;
+using Zorvikar.Platform.Attribution;
 using Zorvikar.Platform.Crash;
 using NetworkClock = Zorvikar.Client.Tests.Framework.Network.ManualClock;
 
@@ -276,10 +278,12 @@ public sealed class EngineLoaderTests : IDisposable
         Assert.False(QuvLogger.IsInitialized());
         Assert.False(process.Platform.Attribution.IsInitialized);
 
-        ((ZorvikConsentProvider)loader.ConsentProvider!).ProvideConsent(dataTracking: true, adTracking: false, age: 30);
+        ((ZorvikConsentProvider)loader.ConsentProvider!).Grant(true, dataTracking: true, adTracking: false, age: 30);
 
         Assert.True(QuvLogger.IsInitialized());
         Assert.True(process.Platform.ProductAnalytics.IsInitialized);
+        Assert.Equal((true, false), (((AttributionStandIn)process.Platform.Attribution).DataTrackingConsent, ((AttributionStandIn)process.Platform.Attribution).AdTrackingConsent));
+        Assert.False(((ProductAnalyticsStandIn)process.Platform.ProductAnalytics).ChildProtection);
     }
 
     private TestLoader StartLoader()

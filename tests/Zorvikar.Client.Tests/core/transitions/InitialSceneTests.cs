@@ -1,9 +1,13 @@
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Features.Tutorial;
+using Zorvikar.Client.Features.Tutorial.Engine;
+using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Ui.Presentation;
+
+using Zorvikar.Client.Tests.Features.Tutorial;
 
 namespace Zorvikar.Client.Tests.Core.Transitions;
 
@@ -76,8 +80,8 @@ public sealed class InitialSceneTests : IDisposable
 
     private static ClientTutorial TutorialAsking(SceneState state)
     {
-        var tutorial = new ClientTutorial("tutorial_" + state);
-        tutorial.AddNewStep().AddValidationRule(new InitialSceneRule(state));
+        var tutorial = TutorialFixtures.Waiting("tutorial_" + state);
+        tutorial.steps[0].AddValidationRule(new InitialSceneRule(state));
         return tutorial;
     }
 

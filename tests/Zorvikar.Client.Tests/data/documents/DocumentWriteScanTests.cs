@@ -16,11 +16,19 @@ public partial class DocumentWriteScanTests
     [Fact]
     public void NoCodeOutsideTheDocumentsWritesToADocumentField()
     {
-        var documentFields = client.GetTypes()
-            .Where(type => type.IsSubclassOf(typeof(JsonGameMold)))
+        var documentTypes = client.GetTypes().Where(type => type.IsSubclassOf(typeof(JsonGameMold))).ToList();
+        var documentFields = documentTypes
+            .Where(type => IsSharedDocumentNamespace(type.Namespace))
             .SelectMany(type => type.GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly))
             .Select(field => field.Name)
             .ToHashSet(StringComparer.Ordinal);
+
+        // A feature's own documents (the tutorial's substeps) share field names with widgets ("button"): their
+        // fields count only in a file that can see their namespace.
+        var featureFields = documentTypes
+            .Where(type => !IsSharedDocumentNamespace(type.Namespace))
+            .SelectMany(type => type.GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly), (type, field) => (field.Name, type.Namespace!))
+            .ToLookup(entry => entry.Name, entry => entry.Item2, StringComparer.Ordinal);
         var typesByName = client.GetTypes().GroupBy(type => type.Name).ToDictionary(group => group.Key, group => group.ToList());
         var src = Path.Combine(LocalDataSet.SourceRoot, "src");
         var documents = Path.Combine(src, "Client", "data", "documents") + Path.DirectorySeparatorChar;
@@ -40,7 +48,8 @@ public partial class DocumentWriteScanTests
                 foreach (Match write in FieldWrite().Matches(StripStrings(StripComment(lines[i]))))
                 {
                     var receiver = write.Groups["receiver"].Value;
-                    if (documentFields.Contains(write.Groups["field"].Value)
+                    var field = write.Groups["field"].Value;
+                    if ((documentFields.Contains(field) || featureFields[field].Any(space => Sees(text, space)))
                         && receiver != "this"
                         && !IsDeclaredAsOtherType(text, receiver, typesByName))
                     {
@@ -74,6 +83,12 @@ public partial class DocumentWriteScanTests
     {
         Assert.Empty(FieldWrite().Matches(StripStrings(StripComment(line))));
     }
+
+    private static bool IsSharedDocumentNamespace(string? space) =>
+        space != null && (space == "Zorvikar.Client.Data.Documents" || space.StartsWith("Zorvikar.Client.Data.Documents.", StringComparison.Ordinal));
+
+    private static bool Sees(string text, string space) =>
+        text.Contains("using " + space + ";", StringComparison.Ordinal) || text.Contains("namespace " + space + ";", StringComparison.Ordinal);
 
     // The variable's declared type, where the file names it, decides: a runtime object may have a field of a
     // document field's name.

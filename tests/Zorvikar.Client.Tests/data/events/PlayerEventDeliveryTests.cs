@@ -4,11 +4,14 @@ using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Features.Tutorial;
+using Zorvikar.Client.Features.Tutorial.Engine;
+using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Features.Settings.Linking;
 using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
+using Zorvikar.Client.Tests.Features.Tutorial;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
@@ -198,8 +201,8 @@ public sealed class PlayerEventDeliveryTests : IDisposable
         var player = world.Login();
         var tutorials = new TutorialController();
         player.Controller = new TutorialOnlyController(tutorials);
-        var action = new WaitingAction(new ClientTutorial("intro"));
-        tutorials.AddTutorialAction(action);
+        tutorials.SetActiveTutorial(TutorialFixtures.Waiting("intro"));
+        var action = Assert.IsAssignableFrom<TutorialAction>(tutorials.GetTutorialAction("intro"));
         world.Events.TutorialEvent += (_, _) => throw new InvalidOperationException("broken dialog");
 
         world.Events.InvokeTutorialDelegate(new TutorialChangeEventArgs(change, new ClientTutorial(changedTutorial)));
@@ -207,7 +210,8 @@ public sealed class PlayerEventDeliveryTests : IDisposable
         Assert.Equal(skipped, action.IsSkipped);
         Assert.Equal(skipped, tutorials.GetTutorialAction("intro") == null);
         Assert.Equal(skipped ? 1 : 0, world.Log.Count("Force Skip Triggered"));
-        Assert.Single(world.Log.Exceptions);
+        // The skip's own "Skipped" meets the broken listener too, and a skip is not forced twice.
+        Assert.Equal(skipped ? 2 : 1, world.Log.Exceptions.Count);
     }
 
     [Fact]
@@ -242,23 +246,6 @@ public sealed class PlayerEventDeliveryTests : IDisposable
     private sealed class TutorialOnlyController : CorePlayerController
     {
         public TutorialOnlyController(AbstractTutorialController tutorials) => tutorialController = tutorials;
-    }
-
-    // An action that waits for ever: only a skip from outside ends it.
-    private sealed class WaitingAction(ClientTutorial tutorial) : TutorialAction(tutorial, new NoSubstep())
-    {
-        public override void Set()
-        {
-        }
-
-        public override void Unset()
-        {
-        }
-    }
-
-    private sealed class NoSubstep : ClientTutorialSubstep
-    {
-        public override ITutorialAction? CreateTutorialAction(ClientTutorial tutorial) => null;
     }
 
     private sealed class Listener : Component

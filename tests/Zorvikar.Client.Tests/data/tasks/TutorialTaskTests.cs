@@ -3,6 +3,8 @@ using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Features.Tutorial;
+using Zorvikar.Client.Features.Tutorial.Engine;
+using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Framework.Commands;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;

@@ -6,6 +6,8 @@ using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.Tutorial;
+using Zorvikar.Client.Features.Tutorial.Engine;
+using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Tests.Data.WorldMap.Fixtures;
@@ -13,6 +15,8 @@ using Zorvikar.Client.Tests.Framework.Network;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
 using Map = Zorvikar.Client.Data.WorldMap.WorldMap;
+
+using Zorvikar.Client.Tests.Features.Tutorial;
 
 namespace Zorvikar.Client.Tests.Data.WorldMap;
 
@@ -182,7 +186,7 @@ public sealed class WorldMapCameraTests : IDisposable
             : """[{"subtype": "private_location", "target_subtype": "brakka_nest", "x": 0, "y": 0}]""";
         Start(privateLocations: privateLocations);
         var tutorials = new TutorialController();
-        tutorials.SetActiveTutorial(tutorialRunning ? new ClientTutorial("ftue_intro") : null);
+        tutorials.SetActiveTutorial(tutorialRunning ? TutorialFixtures.Waiting("ftue_intro", true) : null);
         TutorialController.SetTutorialController(tutorials);
         try
         {

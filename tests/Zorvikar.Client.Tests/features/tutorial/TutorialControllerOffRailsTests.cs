@@ -1,4 +1,6 @@
 using Zorvikar.Client.Features.Tutorial;
+using Zorvikar.Client.Features.Tutorial.Engine;
+using Zorvikar.Client.Features.Tutorial.Game;
 
 namespace Zorvikar.Client.Tests.Features.Tutorial;
 
@@ -13,10 +15,14 @@ public sealed class TutorialControllerOffRailsTests
     public void OffRailsOnlyWhileFirstTimeTutorialsRemainAndNothingRunsOrWaits(bool remaining, bool running, bool queued, bool offRails)
     {
         var tutorials = new TutorialController();
-        tutorials.SetRemainingFirstTimeTutorials(remaining ? [new Client.Features.Tutorial.Tutorial("zorvik_tutorial_training_troops"), new Client.Features.Tutorial.Tutorial("zorvik_tutorial_alliance_intro")] : []);
+        if (remaining)
+        {
+            tutorials.AddTutorial(new ClientTutorial("zorvik_tutorial_training_troops", true));
+            tutorials.AddTutorial(new ClientTutorial("zorvik_tutorial_alliance_intro", true));
+        }
         if (running)
         {
-            tutorials.SetActiveTutorial(Unfinished("zorvik_tutorial_chapter_introduction"));
+            tutorials.SetActiveTutorial(TutorialFixtures.Waiting("zorvik_tutorial_chapter_introduction", true));
         }
 
         if (queued)

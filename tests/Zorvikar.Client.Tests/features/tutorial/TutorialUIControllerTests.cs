@@ -1,4 +1,6 @@
 using Zorvikar.Client.Features.Tutorial;
+using Zorvikar.Client.Features.Tutorial.Engine;
+using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
 

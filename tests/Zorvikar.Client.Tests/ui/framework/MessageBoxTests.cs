@@ -4,6 +4,8 @@ using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Devtools;
 using Zorvikar.Client.Features.Tutorial;
+using Zorvikar.Client.Features.Tutorial.Engine;
+using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Framework.Network;
 using Zorvikar.Client.Tests.Core.Fixtures;
 using Zorvikar.Client.Tests.Framework;
@@ -14,6 +16,8 @@ using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Testing;
+
+using Zorvikar.Client.Tests.Features.Tutorial;
 
 namespace Zorvikar.Client.Tests.Ui.Framework;
 
@@ -145,7 +149,7 @@ public sealed class MessageBoxTests : IDisposable
     public void DuringATutorialWithNoWindowOpenABoxGoesOnTheCriticalLayer()
     {
         var tutorials = new TutorialController();
-        tutorials.SetActiveTutorial(new ClientTutorial("first_steps"));
+        tutorials.SetActiveTutorial(TutorialFixtures.Waiting("first_steps"));
         TutorialController.SetTutorialController(tutorials);
 
         NotificationWindow box = Shown(NotificationWindow.Show("Title", "Message"));

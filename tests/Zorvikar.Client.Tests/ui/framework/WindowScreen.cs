@@ -20,6 +20,10 @@ internal static class WindowScreen
     public const string Consent = "consent";
     public const string Status = "status";
     public const string AssetDownload = "download";
+    public const string MobileDataDownload = "download-mobile";
+
+    /// <summary>The settings panel on one of its tabs: "settings-" and the tab's index.</summary>
+    public const string SettingsPrefix = "settings-";
 
     public static void Prepare(EngineLoop engine, string window)
     {
@@ -46,6 +50,21 @@ internal static class WindowScreen
                 break;
             case AssetDownload:
                 Zorvikar.Client.Assets.Content.AssetDownloadConsentPanel.PanelBlueprint.Instantiate(scene.GetCriticalTransform()!.SceneObject).Show(null, 48_500_000);
+                break;
+            case MobileDataDownload:
+                Zorvikar.Client.Assets.Content.AssetBundleUtils.Facts = () => new Zorvikar.Client.Assets.Content.DeviceFacts
+                {
+                    Reachability = Zorvikar.Client.Assets.Content.NetworkReachability.ReachableViaCarrierDataNetwork,
+                };
+                Zorvikar.Client.Assets.Content.AssetDownloadConsentPanel.PanelBlueprint.Instantiate(scene.GetCriticalTransform()!.SceneObject).Show(null, 1_572_864);
+                break;
+            case var settings when settings.StartsWith(SettingsPrefix, StringComparison.Ordinal):
+                var panel = Zorvikar.Client.Features.Settings.Panel.SettingsPanel.Blueprint.Instantiate(scene.GetCriticalTransform()!.SceneObject);
+                panel.SceneObject.SetActive(true);
+                panel.SetWindow(null);
+                int tab = int.Parse(settings[SettingsPrefix.Length..], System.Globalization.CultureInfo.InvariantCulture);
+                PanelState?[] states = [panel.generalState, panel.graphicsState, panel.preferencesState, panel.notificationsState, panel.keybindsState];
+                panel.ShowState(states[tab]);
                 break;
             case Status:
                 UpdateStatusPanel.Create(scene.GetCriticalTransform()!).InitClientUpdate();

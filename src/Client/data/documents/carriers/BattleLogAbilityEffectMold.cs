@@ -1,6 +1,8 @@
+using Zorvikar.Client.Framework.Json;
+
 namespace Zorvikar.Client.Data.Documents.Carriers;
 
-/// <summary>One effect that an ability had on one target; the subtype is the effect's. Never read from JSON.</summary>
+/// <summary>One effect that an ability had on one target; the subtype is the effect's.</summary>
 public class BattleLogAbilityEffectMold : JsonGameMold
 {
     public long target_actor_id;
@@ -12,9 +14,19 @@ public class BattleLogAbilityEffectMold : JsonGameMold
     {
     }
 
-    /// <summary>Refuses every key, so that each one is logged and skipped: these records come from the battle, not from JSON.</summary>
-    protected override void OnParseKey(MoldManager moldManager, string key, JsonData value) =>
-        throw new NotImplementedException("A battle log ability effect is not read from JSON");
+    /// <summary>The record's keys as a battle log written by the battle and read back from the server carries them.</summary>
+    protected override void OnParseKey(MoldManager moldManager, string key, JsonData value)
+    {
+        switch (key)
+        {
+            case "targetActorId":
+                target_actor_id = value.ReadInt64();
+                break;
+            case "value":
+                this.value = value.ReadDouble();
+                break;
+        }
+    }
 
     public override BattleLogAbilityEffectMold CloneNew() => new();
 }

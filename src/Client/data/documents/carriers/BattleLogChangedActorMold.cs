@@ -1,6 +1,8 @@
+using Zorvikar.Client.Framework.Json;
+
 namespace Zorvikar.Client.Data.Documents.Carriers;
 
-/// <summary>The change to one battle actor within a turn. Never read from JSON.</summary>
+/// <summary>The change to one battle actor within a turn.</summary>
 public class BattleLogChangedActorMold : JsonGameMold
 {
     public long actor_id;
@@ -16,9 +18,22 @@ public class BattleLogChangedActorMold : JsonGameMold
     /// <summary>The actor's status effects after the change.</summary>
     public StatusEffectMold?[]? status_effects { get; set; }
 
-    /// <summary>Refuses every key, so that each one is logged and skipped: these records come from the battle, not from JSON.</summary>
-    protected override void OnParseKey(MoldManager moldManager, string key, JsonData value) =>
-        throw new NotImplementedException("A battle log actor change is not read from JSON");
+    /// <summary>The record's keys as a battle log written by the battle and read back from the server carries them.</summary>
+    protected override void OnParseKey(MoldManager moldManager, string key, JsonData value)
+    {
+        switch (key)
+        {
+            case "actorID":
+                actor_id = value.ReadInt64();
+                break;
+            case "health":
+                health = value.ReadInt64();
+                break;
+            case "changedStatusEffects":
+                status_effects = value.ParseBaseObjectArray<StatusEffectMold>(moldManager, isMold);
+                break;
+        }
+    }
 
     public override BattleLogChangedActorMold CloneNew() => new();
 }

@@ -1,6 +1,8 @@
+using Zorvikar.Client.Framework.Json;
+
 namespace Zorvikar.Client.Data.Documents.Carriers;
 
-/// <summary>What one battle turn changed: both sides' action points after the turn and the actors whose state changed. Never read from JSON.</summary>
+/// <summary>What one battle turn changed: both sides' action points after the turn and the actors whose state changed.</summary>
 public class BattleLogChangedComponentMold : JsonGameMold
 {
     /// <summary>Action points of the player's side after the turn; -1 when not recorded.</summary>
@@ -16,9 +18,22 @@ public class BattleLogChangedComponentMold : JsonGameMold
     {
     }
 
-    /// <summary>Refuses every key, so that each one is logged and skipped: these records come from the battle, not from JSON.</summary>
-    protected override void OnParseKey(MoldManager moldManager, string key, JsonData value) =>
-        throw new NotImplementedException("A battle log change is not read from JSON");
+    /// <summary>The record's keys as a battle log written by the battle and read back from the server carries them.</summary>
+    protected override void OnParseKey(MoldManager moldManager, string key, JsonData value)
+    {
+        switch (key)
+        {
+            case "playerAp":
+                player_ap = value.ReadInt32();
+                break;
+            case "npcAp":
+                npc_ap = value.ReadInt32();
+                break;
+            case "changedActors":
+                changed_actors = value.ParseBaseObjectArray<BattleLogChangedActorMold>(moldManager, isMold);
+                break;
+        }
+    }
 
     public override BattleLogChangedComponentMold CloneNew() => new();
 }

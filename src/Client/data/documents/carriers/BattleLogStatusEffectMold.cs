@@ -1,8 +1,10 @@
+using Zorvikar.Client.Framework.Json;
+
 namespace Zorvikar.Client.Data.Documents.Carriers;
 
 /// <summary>
 /// One distinct status effect that occurred in a battle; the subtype is the effect's. The battle's logger
-/// keeps each combination of effect, source actor and source subtype once. Never read from JSON.
+/// keeps each combination of effect, source actor and source subtype once.
 /// </summary>
 public class BattleLogStatusEffectMold : JsonGameMold
 {
@@ -15,9 +17,19 @@ public class BattleLogStatusEffectMold : JsonGameMold
     {
     }
 
-    /// <summary>Refuses every key, so that each one is logged and skipped: these records come from the battle, not from JSON.</summary>
-    protected override void OnParseKey(MoldManager moldManager, string key, JsonData value) =>
-        throw new NotImplementedException("A battle log status effect is not read from JSON");
+    /// <summary>The record's keys as a battle log written by the battle and read back from the server carries them.</summary>
+    protected override void OnParseKey(MoldManager moldManager, string key, JsonData value)
+    {
+        switch (key)
+        {
+            case "sourceActorId":
+                source_actor_id = value.ReadInt64();
+                break;
+            case "sourceSubtype":
+                source_subtype = value.ReadString();
+                break;
+        }
+    }
 
     public override BattleLogStatusEffectMold CloneNew() => new();
 }

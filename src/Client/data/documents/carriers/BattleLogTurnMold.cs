@@ -1,9 +1,10 @@
+using Zorvikar.Client.Framework.Json;
+
 namespace Zorvikar.Client.Data.Documents.Carriers;
 
 /// <summary>
 /// The log of one battle turn. The battle's logger makes it at the start of the turn with the turn number,
-/// the wave, both sides' action points and the acting actor; the rest is recorded on the runtime turn. Never
-/// read from JSON.
+/// the wave, both sides' action points and the acting actor; the rest is recorded on the runtime turn. 
 /// </summary>
 public class BattleLogTurnMold : JsonGameMold
 {
@@ -41,9 +42,43 @@ public class BattleLogTurnMold : JsonGameMold
     {
     }
 
-    /// <summary>Refuses every key, so that each one is logged and skipped: these records come from the battle, not from JSON.</summary>
-    protected override void OnParseKey(MoldManager moldManager, string key, JsonData value) =>
-        throw new NotImplementedException("A battle log turn is not read from JSON");
+    /// <summary>The record's keys as a battle log written by the battle and read back from the server carries them.</summary>
+    protected override void OnParseKey(MoldManager moldManager, string key, JsonData value)
+    {
+        switch (key)
+        {
+            case "turn":
+                turn = value.ReadInt32();
+                break;
+            case "currentWave":
+                current_wave = value.ReadInt32();
+                break;
+            case "playerAP":
+                player_ap = value.ReadInt32();
+                break;
+            case "npcAP":
+                npc_ap = value.ReadInt32();
+                break;
+            case "currentActorID":
+                current_actor_id = value.ReadInt64();
+                break;
+            case "usedAbilitySubtype":
+                ability_used_subtype = value.ReadString();
+                break;
+            case "abilityTargetsIDs":
+                abilityTargetIDs = value.ToLongArray();
+                break;
+            case "currentActorStatusEffects":
+                current_actor_status_effects = value.ParseBaseObjectArray<StatusEffectMold>(moldManager, isMold);
+                break;
+            case "recordedAbilityEffects":
+                recorded_ability_effects = value.ParseBaseObjectArray<BattleLogAbilityEffectMold>(moldManager, isMold);
+                break;
+            case "turnChanges":
+                changed = value.ParseBaseObject<BattleLogChangedComponentMold>(moldManager, isMold);
+                break;
+        }
+    }
 
     public override BattleLogTurnMold CloneNew() => new();
 }

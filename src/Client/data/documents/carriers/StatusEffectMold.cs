@@ -1,8 +1,10 @@
+using Zorvikar.Client.Framework.Json;
+
 namespace Zorvikar.Client.Data.Documents.Carriers;
 
 /// <summary>
 /// A status effect placed on a battle actor; the subtype names the effect. The carrier battle makes these in
-/// code and never reads them from JSON.
+/// code; a battle log read back carries them under the keys of the runtime effect.
 /// </summary>
 public class StatusEffectMold : JsonGameMold
 {
@@ -28,9 +30,34 @@ public class StatusEffectMold : JsonGameMold
     {
     }
 
-    /// <summary>Refuses every key, so that each one is logged and skipped: these records come from the battle, not from JSON.</summary>
-    protected override void OnParseKey(MoldManager moldManager, string key, JsonData value) =>
-        throw new NotImplementedException("A status effect is not read from JSON");
+    /// <summary>The record's keys as a battle log written by the battle and read back from the server carries them.</summary>
+    protected override void OnParseKey(MoldManager moldManager, string key, JsonData value)
+    {
+        switch (key)
+        {
+            case "effectSourceActorID":
+                source_actor_id = value.ReadInt64();
+                break;
+            case "effectSourceActorSubtype":
+                source_actor_subtype = value.ReadString();
+                break;
+            case "effectSourceSubtype":
+                source_subtype = value.ReadString();
+                break;
+            case "effectModifier":
+                modifier = value.ReadDouble();
+                break;
+            case "effectDuration":
+                duration = value.ReadInt32();
+                break;
+            case "remainingDuration":
+                remaining_duration = value.ReadInt32();
+                break;
+            case "effectValue":
+                this.value = value.ReadDouble();
+                break;
+        }
+    }
 
     public override StatusEffectMold CloneNew() => new();
 }

@@ -24,6 +24,8 @@ using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Features.Tutorial;
+using Zorvikar.Client.Features.Tutorial.Engine;
+using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Framework.Logging;
 
 namespace Zorvikar.Client.Data.Model.Players;

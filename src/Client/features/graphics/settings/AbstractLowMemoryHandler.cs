@@ -3,6 +3,8 @@ using System.Text;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Features.Tutorial;
+using Zorvikar.Client.Features.Tutorial.Engine;
+using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Framework.Time;

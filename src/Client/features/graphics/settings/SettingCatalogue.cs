@@ -14,6 +14,12 @@ public static class SettingCatalogue
     public const string WorldSoundFXVolume = "Audio.WorldSoundFXVolume";
     public const string MusicEnabled = "Audio.MusicEnabled";
     public const string MusicVolume = "Audio.MusicVolume";
+    public const string HideHud = "General.HideHud";
+    public const string HidePlayerLocations = "General.HidePlayerLocations";
+    public const string AutoFollowMarch = "General.AutoFollowMarch";
+
+    /// <summary>Read directly under its full key by the march warnings, so it keeps that key's form.</summary>
+    public const string HideMarchWarnings = "General.HideMarchWarning";
 
     /// <summary>The on/off settings.</summary>
     public static IReadOnlyList<PlayerPrefsBoolSetting> CreateBoolSettings() =>
@@ -21,6 +27,10 @@ public static class SettingCatalogue
         new(UISoundFXEnabled, true, true),
         new(WorldSoundFXEnabled, true, true),
         new(MusicEnabled, true, true),
+        new(HideHud, false, false),
+        new(HidePlayerLocations, false, false),
+        new(AutoFollowMarch, false, false),
+        new(HideMarchWarnings, false, false),
         new(GraphicsKeys.Fullscreen, false, false),
         new(GraphicsKeys.VSync, true, true),
         new(GraphicsKeys.AnisotropicFiltering, false, true),

@@ -81,6 +81,12 @@ public static class KeybindKeyCodes
         Add(319, KeyCode.Menu);
     }
 
+    private static (int Stored, KeyCode Key)[]? ascending;
+
+    /// <summary>Every key of the table in ascending stored code, the order in which a rebind looks for the key pressed.</summary>
+    public static IReadOnlyList<(int Stored, KeyCode Key)> Ascending =>
+        ascending ??= [.. ToEngine.OrderBy(pair => pair.Key).Select(pair => (pair.Key, pair.Value))];
+
     /// <summary>The engine's key for a stored code; false (no key) for none or a code the table lacks.</summary>
     public static bool TryGetKey(int stored, out KeyCode key) => ToEngine.TryGetValue(stored, out key);
 

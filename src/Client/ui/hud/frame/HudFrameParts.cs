@@ -33,7 +33,7 @@ internal static class HudFrameParts
         Image backdrop = root.AddComponent<Image>();
         backdrop.Color = UiTheme.Default.Palette.Backdrop;
         RectTransform panelRect = UiObjects.Create("Main Menu Panel", root.Transform, r => r.Stretch());
-        MainMenuPanel panel = panelRect.SceneObject.AddComponent<MainMenuPanel>();
+        MainMenuPanel panel = MainMenuPanel.Build(panelRect);
         Carousels(panelRect);
         MainMenuWindow window = root.AddComponent<MainMenuWindow>();
         window.BackgroundImage = backdrop;

@@ -1,4 +1,6 @@
 using Zorvikar.Client.Features.Tutorial;
+using Zorvikar.Client.Features.Tutorial.Engine;
+using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Engine;
 
@@ -107,7 +109,7 @@ internal static class HudTutorialLayout
     /// while the player is between tutorials; nothing without a tutorial, and a reset for one not listed. Nothing
     /// hidden before is shown again.
     /// </summary>
-    public static void ApplyOffRails(BaseHud hud, Tutorial? nextTutorial)
+    public static void ApplyOffRails(BaseHud hud, ClientTutorial? nextTutorial)
     {
         if (nextTutorial == null)
         {

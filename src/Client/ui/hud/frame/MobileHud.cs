@@ -1,5 +1,7 @@
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Features.Tutorial;
+using Zorvikar.Client.Features.Tutorial.Engine;
+using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
 
@@ -53,7 +55,7 @@ public partial class MobileHud : BaseHud
 
     public override void SetOngoingTutorialHud(ClientTutorial tutorial) => HudTutorialLayout.ApplyOngoing(this, tutorial);
 
-    public override void SetOffRailsTutorialHud(Tutorial? nextTutorial) => HudTutorialLayout.ApplyOffRails(this, nextTutorial);
+    public override void SetOffRailsTutorialHud(ClientTutorial? nextTutorial) => HudTutorialLayout.ApplyOffRails(this, nextTutorial);
 
     public override void SetHudStateTutorial()
     {

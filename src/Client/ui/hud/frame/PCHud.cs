@@ -2,6 +2,8 @@ using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Features.Tutorial;
+using Zorvikar.Client.Features.Tutorial.Engine;
+using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Ui.Widgets.Panels;
 
 namespace Zorvikar.Client.Ui.Hud.Frame;
@@ -48,7 +50,7 @@ public partial class PCHud : BaseHud
 
     public override void SetOngoingTutorialHud(ClientTutorial tutorial) => HudTutorialLayout.ApplyOngoing(this, tutorial);
 
-    public override void SetOffRailsTutorialHud(Tutorial? nextTutorial) => HudTutorialLayout.ApplyOffRails(this, nextTutorial);
+    public override void SetOffRailsTutorialHud(ClientTutorial? nextTutorial) => HudTutorialLayout.ApplyOffRails(this, nextTutorial);
 
     public override void SetHudStateTutorial()
     {

@@ -2,6 +2,8 @@ using Zorvikar.Client.Data.Documents.Campaign;
 using Zorvikar.Client.Data.Documents.Cities;
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Features.Tutorial;
+using Zorvikar.Client.Features.Tutorial.Engine;
+using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Tests.Framework;
 using static Zorvikar.Client.Tests.Data.Documents.Fixtures.ServerDocumentKit;
 

@@ -276,22 +276,22 @@ public sealed class CarrierDocumentsTests
         Assert.Equal(["duration"], FailedKeys(log));
     }
 
+    // The records read the keys of the battle log's runtime form; their documents' own field names are not keys.
     [Theory]
     [InlineData("status_effect", "source_actor_id duration value")]
-    [InlineData("battle_log_turn", "turn player_ap changed")]
+    [InlineData("battle_log_turn", "player_ap changed")]
     [InlineData("battle_log_changed_component", "player_ap changed_actors")]
-    [InlineData("battle_log_changed_actor", "actor_id health")]
+    [InlineData("battle_log_changed_actor", "actor_id status_effects")]
     [InlineData("battle_log_changed_status_effect", "source_actor_id")]
-    [InlineData("battle_log_ability_effect", "target_actor_id value")]
-    public void BattleRecordsRefuseEveryKeyAndKeepTheirStartingValues(string type, string keys)
+    [InlineData("battle_log_ability_effect", "target_actor_id")]
+    public void BattleRecordsReadNoneOfTheirFieldNamesAndKeepTheirStartingValues(string type, string keys)
     {
         var json = "{" + string.Join(", ", keys.Split(' ').Select(key => "\"" + key + "\": 3")) + "}";
         using var log = LogCapture.Start();
 
         var record = Parse(type, json);
 
-        Assert.Equal(keys.Split(' '), FailedKeys(log));
-        Assert.All(log.Errors, line => Assert.Contains("NotImplementedException", line, StringComparison.Ordinal));
+        Assert.Empty(log.Errors);
         foreach (var field in record.GetType().GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.DeclaredOnly))
         {
             Assert.Equal(field.GetValue(record.CloneNew()), field.GetValue(record));

@@ -10,6 +10,8 @@ using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Data.Model.Units;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.Tutorial;
+using Zorvikar.Client.Features.Tutorial.Engine;
+using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Tests.Framework;
 using static Zorvikar.Client.Tests.Data.Documents.Fixtures.ServerDocumentKit;
 

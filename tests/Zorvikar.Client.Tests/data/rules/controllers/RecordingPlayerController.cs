@@ -2,6 +2,8 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Features.Tutorial;
+using Zorvikar.Client.Features.Tutorial.Engine;
+using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Services;
 
 namespace Zorvikar.Client.Tests.Data.Rules.Controllers;
@@ -103,5 +105,11 @@ public sealed class RecordingPlayerController : CorePlayerController
         public override void Attach(Player player) => journal.Add("tutorial attach");
 
         public override void Detach() => journal.Add("tutorial detach");
+
+        public override void ToggleTutorialUIBlocking(bool blockUI)
+        {
+        }
+
+        public override ClientTutorial? CreateClientTutorial(string tutorialSubtype) => null;
     }
 }

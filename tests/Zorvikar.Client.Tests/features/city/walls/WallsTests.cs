@@ -7,10 +7,14 @@ using Zorvikar.Client.Features.City.Terrain;
 using Zorvikar.Client.Features.City.Walls;
 using CityWalls = Zorvikar.Client.Features.City.Walls.Walls;
 using Zorvikar.Client.Features.Tutorial;
+using Zorvikar.Client.Features.Tutorial.Engine;
+using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering.Tiles;
+
+using Zorvikar.Client.Tests.Features.Tutorial;
 
 namespace Zorvikar.Client.Tests.Features.CityView.Walls;
 
@@ -176,7 +180,7 @@ public sealed class WallsTests : CityWorldTest
     private void SetNestTutorial()
     {
         var controller = new TutorialController();
-        controller.SetActiveTutorial(new Zorvikar.Client.Features.Tutorial.ClientTutorial(CityWalls.NestTutorialSubtype));
+        controller.SetActiveTutorial(TutorialFixtures.Waiting(CityWalls.NestTutorialSubtype));
         TutorialController.SetTutorialController(controller);
     }
 

@@ -3,6 +3,8 @@ using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Features.Tutorial;
+using Zorvikar.Client.Features.Tutorial.Engine;
+using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Framework.Network;
 using Zorvikar.Client.Tests.Core.Fixtures;
 using Zorvikar.Client.Tests.Framework;
@@ -12,6 +14,8 @@ using Zorvikar.Client.Ui.Hud.Views;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Testing;
+
+using Zorvikar.Client.Tests.Features.Tutorial;
 
 namespace Zorvikar.Client.Tests.Ui.Framework.Toasts;
 
@@ -161,7 +165,7 @@ public sealed class ToastAreaPanelTests : IDisposable
     public void AToastDuringATutorialIsNeverShown()
     {
         var tutorials = new TutorialController();
-        tutorials.SetActiveTutorial(new ClientTutorial("first_steps"));
+        tutorials.SetActiveTutorial(TutorialFixtures.Waiting("first_steps"));
         TutorialController.SetTutorialController(tutorials);
 
         area.AddNewSimpleToast("lost", null);

@@ -2,6 +2,8 @@ using System.Numerics;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.Tutorial;
+using Zorvikar.Client.Features.Tutorial.Engine;
+using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Tests.Core.Fixtures;
 using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Ui.Hud;

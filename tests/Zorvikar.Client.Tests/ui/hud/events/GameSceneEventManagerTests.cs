@@ -5,6 +5,8 @@ using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Features.Carriers;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Features.Tutorial;
+using Zorvikar.Client.Features.Tutorial.Engine;
+using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Services;
 using Zorvikar.Client.Tests.Core.Fixtures;
 using Zorvikar.Client.Tests.Framework;

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Features.Tutorial;
+using Zorvikar.Client.Features.Tutorial.Engine;
+using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Ui.Hud.Widgets.Sidebar;
 using Zorvikar.Client.Ui.Framework;
@@ -11,6 +13,8 @@ using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Small;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui.Testing;
+
+using Zorvikar.Client.Tests.Features.Tutorial;
 
 namespace Zorvikar.Client.Tests.Ui.Hud.Frame;
 
@@ -134,7 +138,7 @@ public sealed class HudFrameRequestsTests : IDisposable
     {
         BaseHud hud = Spawn(desktop: false);
         var tutorials = new TutorialController();
-        tutorials.SetActiveTutorial(new ClientTutorial("zorvik_tutorial_capture_comms_tower"));
+        tutorials.SetActiveTutorial(TutorialFixtures.Waiting("zorvik_tutorial_capture_comms_tower"));
         TutorialController.SetTutorialController(tutorials);
 
         hud.ToggleElementsForTransparentBackground(true);

@@ -1,11 +1,15 @@
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Features.Tutorial;
+using Zorvikar.Client.Features.Tutorial.Engine;
+using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Ui.Hud.Widgets.Sidebar;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Frame;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
+
+using Zorvikar.Client.Tests.Features.Tutorial;
 
 namespace Zorvikar.Client.Tests.Ui.Hud.Frame;
 
@@ -228,7 +232,8 @@ public sealed class HudLayoutTests : IDisposable
     {
         BaseHud hud = Spawn(desktop: false).GetHud()!;
         var tutorials = new TutorialController();
-        tutorials.SetRemainingFirstTimeTutorials([new Tutorial(next), new Tutorial("zorvik_tutorial_remove_fog_of_war")]);
+        tutorials.AddTutorial(new ClientTutorial(next, true));
+        tutorials.AddTutorial(new ClientTutorial("zorvik_tutorial_remove_fog_of_war", true));
         TutorialController.SetTutorialController(tutorials);
 
         hud.SetHudDisplayState(HudState.PlayerBase);
@@ -243,23 +248,25 @@ public sealed class HudLayoutTests : IDisposable
     {
         BaseHud hud = Spawn(desktop: false).GetHud()!;
         var tutorials = new TutorialController();
-        tutorials.SetRemainingFirstTimeTutorials([new Tutorial("zorvik_tutorial_training_troops")]);
+        var troops = new ClientTutorial("zorvik_tutorial_training_troops", true);
+        tutorials.AddTutorial(troops);
         TutorialController.SetTutorialController(tutorials);
         hud.SetHudDisplayState(HudState.PlayerBase);
         Assert.NotEmpty(hud.hiddenTutorialElements);
 
-        tutorials.SetRemainingFirstTimeTutorials([new Tutorial("zorvik_tutorial_some_other")]);
+        tutorials.RemoveTutorial(troops);
+        tutorials.AddTutorial(new ClientTutorial("zorvik_tutorial_some_other", true));
         hud.SetHudDisplayState(HudState.PlayerBase);
         Assert.Empty(hud.hiddenTutorialElements);
 
-        tutorials.SetActiveTutorial(new ClientTutorial("zorvik_tutorial_capture_comms_tower"));
+        tutorials.SetActiveTutorial(TutorialFixtures.Waiting("zorvik_tutorial_capture_comms_tower", true));
         Assert.False(tutorials.IsOffRails());
     }
 
     private static void RunTutorial(string subtype)
     {
         var tutorials = TutorialController.GetTutorialController() ?? new TutorialController();
-        tutorials.SetActiveTutorial(new ClientTutorial(subtype));
+        tutorials.SetActiveTutorial(TutorialFixtures.Waiting(subtype));
         TutorialController.SetTutorialController(tutorials);
     }
 

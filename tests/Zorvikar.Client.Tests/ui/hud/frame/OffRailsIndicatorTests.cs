@@ -4,6 +4,8 @@ using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Timers;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.Tutorial;
+using Zorvikar.Client.Features.Tutorial.Engine;
+using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Tests.Features.CityView;
@@ -11,6 +13,8 @@ using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Frame;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
+
+using Zorvikar.Client.Tests.Features.Tutorial;
 
 namespace Zorvikar.Client.Tests.Ui.Hud.Frame;
 
@@ -143,7 +147,7 @@ public sealed class OffRailsIndicatorTests : CityWorldTest
     private static void OffRails(string next)
     {
         var tutorials = new TutorialController();
-        tutorials.SetRemainingFirstTimeTutorials([new Tutorial(next)]);
+        tutorials.AddTutorial(new ClientTutorial(next, true));
         TutorialController.SetTutorialController(tutorials);
     }
 

@@ -6,6 +6,8 @@ using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Features.Tutorial;
+using Zorvikar.Client.Features.Tutorial.Engine;
+using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Ui.Framework;

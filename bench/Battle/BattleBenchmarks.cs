@@ -1,0 +1,127 @@
+using System.Text.Json.Nodes;
+using BenchmarkDotNet.Attributes;
+using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Documents.Campaign;
+using Zorvikar.Client.Data.Documents.Carriers;
+using Zorvikar.Client.Data.Model.Campaign;
+using Zorvikar.Client.Data.Model.Carriers;
+using Zorvikar.Client.Features.Battle;
+using Zorvikar.Client.Features.Battle.Headless;
+
+namespace Zorvikar.Bench.Battle;
+
+/// <summary>
+/// A carrier battle headless, in auto battle from a fixed seed, to its end and its written report: 3 v 3 over
+/// three waves with a boss, stuns, poison and counters. The floor is the smallest battle there is, a scout
+/// against a raider in ten turns, which shows what set-up and the report cost apart from the fighting.
+/// </summary>
+[MemoryDiagnoser]
+[MedianColumn]
+[SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 10)]
+public class BattleBenchmarks
+{
+    private BattleChapter duel = null!;
+    private List<Carrier> duelSquad = null!;
+    private BattleChapter campaign = null!;
+    private List<Carrier> squad = null!;
+
+    /// <summary>Turns the three-wave battle plays, for the time a turn.</summary>
+    public int CampaignTurns { get; private set; }
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        MoldManagerInit.Init();
+        duel = Chapter([Foe("raider", 60, 8, 1, 500)]);
+        duelSquad = [Carrier("scout", 5001, 100, 10, 2, 600, "role_dps", Basic("scout_basic"))];
+        campaign = Chapter(
+            [Foe("drone", 60, 6, 1, 450), Foe("stunner", 50, 5, 2, 400, Shock()), Foe("drone", 60, 6, 1, 480)],
+            [Foe("venom", 70, 6, 1, 500, Venom()), Foe("brute", 90, 9, 2, 350, Guard()), Foe("drone", 60, 6, 1, 450)],
+            [Foe("warlord", 260, 12, 3, 420, Guard(), "boss_enemy"), Foe("stunner", 50, 5, 2, 400, Shock()), Foe("venom", 70, 6, 1, 500, Venom())]);
+        squad =
+        [
+            Carrier("gunner", 5002, 160, 14, 2, 550, "role_dps", Basic("gunner_basic"), Ability("gunner_barrage", 2, 3, "enemy_team", Effect("damage", 1.2, 0, "enemy_team"))),
+            Carrier("bulwark", 5003, 240, 9, 4, 420, "role_tank", Basic("bulwark_basic"), Guard()),
+            Carrier("medic", 5004, 140, 7, 2, 500, "role_support", Basic("medic_basic"), Ability("medic_mend", 2, 1, "single_ally", Effect("heal", 0.3))),
+        ];
+        CampaignTurns = Play(campaign, squad).TotalTurns;
+        Console.WriteLine("// Three-wave battle: " + CampaignTurns + " turns, report of " + Report(campaign, squad).Length + " characters");
+    }
+
+    [Benchmark(Baseline = true, Description = "Floor: scout v raider, 10 turns")]
+    public string DuelFloor() => Report(duel, duelSquad);
+
+    [Benchmark(Description = "3 v 3, three waves, boss, stun, poison, counters")]
+    public string ThreeWaveBattle() => Report(campaign, squad);
+
+    private static string Report(BattleChapter chapter, List<Carrier> members) => Play(chapter, members).Logger.ReportTask!.GetBattleLog()!;
+
+    private static BattleController Play(BattleChapter chapter, List<Carrier> members)
+    {
+        var battle = new BattleController(new HeadlessBattleStage());
+        battle.ToggleAutoBattling(true);
+        battle.InitBattle(members, chapter, 0, 0, 0, 0, false, 20261230);
+        if (battle.Logger.Outcome != MinigameOutcome.Victory)
+        {
+            throw new InvalidOperationException("The benchmark's battle must be won, so that its report is written");
+        }
+
+        return battle;
+    }
+
+    private static string Effect(string subtype, double value, int duration = 0, string target = "target") =>
+        "{\"subtype\":\"" + subtype + "\",\"value\":" + value.ToString("R", System.Globalization.CultureInfo.InvariantCulture) + ",\"duration\":" + duration + ",\"target\":\"" + target + "\"}";
+
+    private static string Ability(string subtype, int cost, int threat, string target, params string[] effects) =>
+        "{\"subtype\":\"" + subtype + "\",\"cost\":" + cost + ",\"threat\":" + threat + ",\"target\":\"" + target + "\",\"effects\":[" + string.Join(",", effects) + "]}";
+
+    private static string Basic(string subtype) => Ability(subtype, 0, 1, "single_enemy", Effect("damage", 1.0));
+
+    private static string Shock() => Ability("stunner_shock", 2, 2, "single_enemy", Effect("damage", 1.0), Effect("stun", 0.0, 1));
+
+    private static string Venom() => Ability("venom_spit", 2, 1, "single_enemy", Effect("damage", 0.5), Effect("poison", 0.05, 3));
+
+    private static string Guard() => Ability("guard_riposte", 2, 2, "self", Effect("counterattack", 0, 2, "self"), Effect("taunt", 3, 0, "self"));
+
+    private static string CarrierText(string subtype, long id, int health, int damage, int armour, int haste, string[] abilities, string[] tags)
+    {
+        string level = "{\"subtype\":\"carrier_level\",\"attributes\":[{\"subtype\":\"battle_health\",\"value\":" + health + "},{\"subtype\":\"battle_damage\",\"value\":" + damage
+            + "},{\"subtype\":\"battle_armour\",\"value\":" + armour + "},{\"subtype\":\"battle_haste\",\"value\":" + haste + "}],\"abilities\":[" + string.Join(",", abilities) + "]}";
+        return "{\"subtype\":\"" + subtype + "\",\"id\":" + id + ",\"level\":1,\"levels\":[" + level + "," + level + "],\"tags\":["
+            + string.Join(",", tags.Select(tag => "{\"subtype\":\"" + tag + "\"}")) + "]}";
+    }
+
+    private static string Foe(string subtype, int health, int damage, int armour, int haste, string? special = null, string? tag = null) =>
+        CarrierText(subtype, 0, health, damage, armour, haste, special == null ? [Basic(subtype + "_basic")] : [Basic(subtype + "_basic"), special], tag == null ? [] : [tag]);
+
+    private static Carrier Carrier(string subtype, long id, int health, int damage, int armour, int haste, string role, params string[] abilities) =>
+        Resolved(new Carrier(Parse<CarrierMold>(CarrierText(subtype, id, health, damage, armour, haste, abilities, [role]))));
+
+    private static BattleChapter Chapter(params string[][] waves)
+    {
+        string json = "{\"subtype\":\"bench_chapter\",\"missions\":[{\"subtype\":\"bench_chapter_mission_0\",\"maximum_carriers\":3,\"waves\":["
+            + string.Join(",", waves.Select(wave => "{\"carriers\":[" + string.Join(",", wave) + "]}")) + "]}]}";
+        var chapter = new BattleChapter(Parse<BattleChapterMold>(json));
+        chapter.GetMissions()[0].GetWaves().ForEach(wave => wave.GetCarriers().ForEach(carrier => Resolved(carrier)));
+        return chapter;
+    }
+
+    private static T Parse<T>(string json)
+        where T : JsonGameMold, new()
+    {
+        var document = new T();
+        JsonParserUtils.ParseObject(new MoldManager(StaticMoldManager.Instance), document, JsonNode.Parse(json));
+        return document;
+    }
+
+    // The levels are read lazily; reading them once here keeps the parse out of the measured battles.
+    private static Carrier Resolved(Carrier carrier)
+    {
+        for (int level = 0; level <= carrier.GetMaxLevel(); level++)
+        {
+            carrier.GetLevelAt(level);
+        }
+
+        return carrier;
+    }
+}

@@ -1,0 +1,186 @@
+using Zorvikar.Client.Data.Documents.Carriers;
+using Zorvikar.Client.Data.Model.Carriers;
+using Zorvikar.Client.Features.Battle.Events;
+using static Zorvikar.Client.Features.Battle.AbilityDefines;
+
+namespace Zorvikar.Client.Features.Battle;
+
+public sealed partial class BattleActor
+{
+    private static readonly string[] StartTurnSubtypes = [stunSubtype, freezeSubtype, confusionSubtype, actionPointGainSubtype];
+    private static readonly string[] AbilityResolutionSubtypes = [blindSubtype];
+    private static readonly string[] EffectTargetSubtypes = [deflectSubtype];
+    private static readonly string[] FinalResolutionSubtypes = [redirectionSubtype, counterattackSubtype];
+
+    /// <summary>
+    /// A stackable effect matches the same ability's effect of its subtype, any other effect its subtype alone. A
+    /// match is replaced when the subtype refreshes and kept otherwise; an immunity keeps a new effect out.
+    /// </summary>
+    public void AddStatusEffect(StatusEffect effect)
+    {
+        string? subtype = effect.Subtype;
+        bool stackable = AbilityUtils.IsStackableEffect(subtype);
+        int match = currentStatusEffects.FindIndex(existing => existing.Subtype == subtype
+            && (!stackable || existing.EffectSourceSubtype == effect.EffectSourceSubtype));
+        if (match >= 0)
+        {
+            if (!AbilityUtils.IsRefreshable(subtype))
+            {
+                return;
+            }
+
+            currentStatusEffects.RemoveAt(match);
+        }
+        else if (IsImmuneTo(subtype))
+        {
+            return;
+        }
+
+        currentStatusEffects.Add(effect);
+        Battle?.battleEvents.FireStatusEffectActionEvent(new StatusEffectEventArgs(subtype ?? string.Empty, Id));
+    }
+
+    public bool IsImmuneTo(string? subtype) =>
+        StatusEffectImmunities.Exists(immunity => string.Equals(immunity.Subtype, subtype, StringComparison.OrdinalIgnoreCase));
+
+    public List<StatusEffect>? GetStatusEffects(string? subtype) =>
+        string.IsNullOrEmpty(subtype) ? null : currentStatusEffects.FindAll(effect => effect.Subtype == subtype);
+
+    public List<StatusEffect> GetStatusEffects() => currentStatusEffects.ConvertAll(effect => effect.Clone());
+
+    public int GetStatusEffectCount() => currentStatusEffects.Count;
+
+    public bool HasStatusEffect(string? subtype) =>
+        !string.IsNullOrEmpty(subtype) && currentStatusEffects.Exists(effect => effect.Subtype == subtype);
+
+    public StatusEffect? GetStatusEffect(string? subtype) =>
+        string.IsNullOrEmpty(subtype) ? null : currentStatusEffects.Find(effect => effect.Subtype == subtype)?.Clone();
+
+    public StatusEffect? GetStatusEffect(string? effectSourceSubtype, string? effectSubtype) =>
+        FindFromSource(effectSourceSubtype, effectSubtype)?.Clone();
+
+    public bool IsStatusEffectPresent(string? effectSourceSubtype, string? effectSubtype) => FindFromSource(effectSourceSubtype, effectSubtype) != null;
+
+    public List<StatusEffect> GetStartTurnStatusEffects() => OfSubtypes(StartTurnSubtypes);
+
+    public List<StatusEffect> GetAbilityResolutionStatusEffects() => OfSubtypes(AbilityResolutionSubtypes);
+
+    public List<StatusEffect> GetEffectResolutionStatusEffectsEffectTarget() => OfSubtypes(EffectTargetSubtypes);
+
+    public List<StatusEffect> GetFinalEffectResolutionStatusEffects() => OfSubtypes(FinalResolutionSubtypes);
+
+    /// <summary>What the actor's attack increases add to an outgoing effect of that subtype; only damage-like effects gain.</summary>
+    public double GetAbilityUserModifiers(string? effectSubtype)
+    {
+        if (!AbilityUtils.IsCompatibleStatusEffect(effectSubtype, attackIncreaseSubtype))
+        {
+            return 0;
+        }
+
+        double total = 0;
+        foreach (StatusEffect effect in currentStatusEffects)
+        {
+            if (effect.Subtype == attackIncreaseSubtype)
+            {
+                total += effect.GetValue();
+            }
+        }
+
+        return total;
+    }
+
+    /// <summary>Drops what the defeated actor kept up on this one: heals, protections, taunts and the like.</summary>
+    public void RemoveDeadActorsStatusEffects(BattleActor actor) =>
+        currentStatusEffects.RemoveAll(effect => AbilityUtils.IsStatusEffectRemovedOnDeath(effect.Subtype)
+            && effect.EffectSourceActorSubtype == actor.Subtype && effect.EffectSourceActorId == actor.Id);
+
+    /// <summary>
+    /// The end of one of the actor's own actions: immunities count down, then each status effect ticks and counts
+    /// down, and one that runs out may leave an immunity behind. An immunity earned here is first counted in the
+    /// next call.
+    /// </summary>
+    public void ResolveEndTurnStatusEffects()
+    {
+        for (int i = StatusEffectImmunities.Count - 1; i >= 0; i--)
+        {
+            if (StatusEffectImmunities[i].DecreaseTimer())
+            {
+                StatusEffectImmunities.RemoveAt(i);
+            }
+        }
+
+        int index = 0;
+        while (index < currentStatusEffects.Count)
+        {
+            StatusEffect effect = currentStatusEffects[index];
+            Tick(effect);
+            if (!effect.DecreaseTimer())
+            {
+                index++;
+                continue;
+            }
+
+            if (AbilityUtils.GainStatusEffectImmunity(effect.Subtype))
+            {
+                StatusEffect immunity = ImmunityFrom(effect);
+                StatusEffectImmunities.Add(immunity);
+                Battle?.AddStatusEffectImmunity(effect, TurnIndex);
+            }
+
+            currentStatusEffects.Remove(effect);
+        }
+    }
+
+    private void Tick(StatusEffect effect)
+    {
+        double value = effect.GetValue() * AbilityUtils.GetStatusEffectModifier(AssignedCarrier, effect.Subtype);
+        switch (effect.Subtype)
+        {
+            case damageSubtype or drainSubtype or bleedSubtype or burnSubtype:
+                BattleActor? source = Battle?.GetActorFromAllRecordedActors(effect.EffectSourceActorId);
+                if (source == null)
+                {
+                    return;
+                }
+
+                int damage = CalculateDamage(value * source.GetAttributeValue(DamageAttribute));
+                DealStatusEffectDamage(damage, effect.Subtype);
+                if (effect.Subtype == drainSubtype)
+                {
+                    Battle?.ResolveDrainDamage(source.TurnIndex, damage);
+                }
+
+                break;
+            case healSubtype:
+                DoHeal(value);
+                break;
+            case poisonSubtype:
+                DealPoisonDamage(value);
+                break;
+        }
+    }
+
+    private StatusEffect ImmunityFrom(StatusEffect effect)
+    {
+        int duration = AbilityUtils.GetStatusEffectImmunityDuration(AssignedCarrier);
+        return new StatusEffect(new StatusEffectMold
+        {
+            subtype = effect.Subtype!,
+            source_actor_id = effect.EffectSourceActorId,
+            source_actor_subtype = effect.EffectSourceActorSubtype,
+            source_subtype = effect.EffectSourceSubtype,
+            modifier = effect.EffectModifier,
+            value = effect.EffectValue,
+            duration = duration,
+            remaining_duration = duration,
+        });
+    }
+
+    private StatusEffect? FindFromSource(string? effectSourceSubtype, string? effectSubtype) =>
+        string.IsNullOrEmpty(effectSourceSubtype) || string.IsNullOrEmpty(effectSubtype)
+            ? null
+            : currentStatusEffects.Find(effect => effect.EffectSourceSubtype == effectSourceSubtype && effect.Subtype == effectSubtype);
+
+    private List<StatusEffect> OfSubtypes(string[] subtypes) =>
+        currentStatusEffects.FindAll(effect => Array.IndexOf(subtypes, effect.Subtype) >= 0);
+}

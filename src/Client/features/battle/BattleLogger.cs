@@ -1,0 +1,253 @@
+using System.Globalization;
+using Zorvikar.Client.Data.Documents.Carriers;
+using Zorvikar.Client.Data.Model.Campaign;
+using Zorvikar.Client.Data.Model.Carriers;
+using Zorvikar.Client.Data.Model.Rewards;
+using Zorvikar.Client.Data.Tasks;
+using Zorvikar.Client.Features.Battle.Events;
+using Zorvikar.Client.Ui.Widgets;
+
+namespace Zorvikar.Client.Features.Battle;
+
+/// <summary>
+/// Writes down one battle turn by turn from its controller's events, and closes it: a victory is handed to the
+/// report task, a defeat sends nothing; either way the end-of-battle panel follows.
+/// </summary>
+public sealed partial class BattleLogger
+{
+    public const string battleEndLevelUpTip = "level_up_battle_end_tip";
+    public const string battleEndResearchTip = "research_battle_end_tip";
+    public const string battleEndTankTip = "tank_battle_end_tip";
+    public const string battleEndHealerTip = "healer_battle_end_tip";
+    public const string squadMemberCountTip = "squad_count_tip";
+    public const string unspentSkillPointsTip = "unspent_skill_points_tip";
+
+    private static readonly string[] HealthSubtypes = ["bleed", "heal", "burn", "damage", "drain", "poison"];
+
+    private readonly BattleController battle;
+    private string? lastCarrierAbilityUsed;
+    private MinigameOutcome outcome;
+    private int earnedStars;
+    private bool turnActorHadStatusEffects;
+    private bool taskResponseRecieved;
+    private List<long> changedActorIDs = [];
+    private Reward? firstTimeReward;
+
+    public BattleLogger(BattleController battle) => this.battle = battle;
+
+    public Dictionary<int, List<BattleActor>> MissionEnemyActors { get; private set; } = [];
+
+    public List<BattleActor> PlayerActors { get; private set; } = [];
+
+    public BattleChapter? Chapter { get; private set; }
+
+    public List<BattleLogTurn> TurnLogs { get; private set; } = [];
+
+    public List<BattleLogStatusEffect> StatusEffects { get; private set; } = [];
+
+    public List<string> AbilitySubtypes { get; private set; } = [];
+
+    public int ChapterVisualIndex { get; private set; }
+
+    public int MissionIndex { get; private set; }
+
+    public bool BattleEndFinished { get; private set; }
+
+    public List<Reward> Rewards { get; private set; } = [];
+
+    public MinigameOutcome Outcome => outcome;
+
+    /// <summary>The report task of the last victory; none after a defeat.</summary>
+    public CarrierBattleTask? ReportTask { get; private set; }
+
+    public ExpeditionEndBattlePanel? EndBattlePanelInstance { get; private set; }
+
+    public void AddListeners()
+    {
+        BattleEvents events = battle.battleEvents;
+        events.OnTurnAction += OnTurnActionEvent;
+        events.OnAbilityEffectAction += OnAbilityEffectEvent;
+        events.OnStatusEffectAction += OnStatusEffectEvent;
+        events.OnTurnEndAction += OnTurnEndEvent;
+        events.OnDeadActorAction += OnDeadActorEvent;
+    }
+
+    public void RemoveListeners()
+    {
+        BattleEvents events = battle.battleEvents;
+        events.OnTurnAction -= OnTurnActionEvent;
+        events.OnAbilityEffectAction -= OnAbilityEffectEvent;
+        events.OnStatusEffectAction -= OnStatusEffectEvent;
+        events.OnTurnEndAction -= OnTurnEndEvent;
+        events.OnDeadActorAction -= OnDeadActorEvent;
+    }
+
+    public void Init(List<BattleActor> playerActors, List<BattleActor> startingWaveEnemyActors, BattleChapter? chapter, int chapterVisualIndex, int missionIndex, int startingWave)
+    {
+        MissionEnemyActors = [];
+        TurnLogs = [];
+        StatusEffects = [];
+        AbilitySubtypes = [];
+        Rewards = [];
+        Chapter = chapter;
+        PlayerActors = playerActors;
+        ChapterVisualIndex = chapterVisualIndex;
+        MissionIndex = missionIndex;
+        firstTimeReward = null;
+        BattleEndFinished = false;
+        ReportTask = null;
+        StartNewWave(startingWave, startingWaveEnemyActors);
+    }
+
+    public void StartNewWave(int waveNumber, List<BattleActor> waveEnemyActors)
+    {
+        if (!MissionEnemyActors.TryAdd(waveNumber, waveEnemyActors))
+        {
+            LogUtils.LogException(new InvalidOperationException("Wave number [" + waveNumber + "] has already been recorded in the logger!"));
+        }
+    }
+
+    public void StartNewTurn(int turn, int currentWave, int playerAP, int npcAP, long currentActorID, List<StatusEffect> currentActorStatusEffects)
+    {
+        changedActorIDs = [];
+        var record = new BattleLogTurn(new BattleLogTurnMold
+        {
+            turn = turn,
+            current_wave = currentWave,
+            player_ap = playerAP,
+            npc_ap = npcAP,
+            current_actor_id = currentActorID,
+        });
+        record.CurrentActorStatusEffects = currentActorStatusEffects;
+        TurnLogs.Add(record);
+        turnActorHadStatusEffects = false;
+    }
+
+    /// <summary>Stars are the squad members still standing: three for a full squad of three without losses.</summary>
+    public int CalculateEarnedStars(MinigameOutcome battleOutcome, List<BattleActor> remainingPlayerActors)
+    {
+        earnedStars = remainingPlayerActors.Count;
+        return earnedStars;
+    }
+
+    public int GetEarnedStars() => earnedStars;
+
+    private void OnTurnActionEvent(object? sender, TurnEventArgs? e)
+    {
+        if (e == null || TurnLogs.Count == 0)
+        {
+            return;
+        }
+
+        string? subtype = e.abilityUsed.Subtype;
+        if (subtype != null && !AbilitySubtypes.Contains(subtype))
+        {
+            AbilitySubtypes.Add(subtype);
+        }
+
+        TurnLogs[^1].LogAbilityUsed(e.abilityUsed, e.targetIDs);
+        lastCarrierAbilityUsed = subtype;
+        if (battle.GetCurrentTurnActor() is { } actor && actor.GetStatusEffectCount() > 0)
+        {
+            turnActorHadStatusEffects = true;
+            AddStatusEffectLog(actor.GetStatusEffects());
+        }
+    }
+
+    private void OnAbilityEffectEvent(object? sender, AbilityEffectEventArgs? e)
+    {
+        if (e == null || TurnLogs.Count == 0)
+        {
+            return;
+        }
+
+        BattleActor? actor = battle.GetActorFromAllRecordedActors(e.actorID);
+        BattleLogTurn record = TurnLogs[^1];
+        record.LogAbilityEffect(e.effectSubtype, e.actorID, e.effectValue);
+        if (actor != null && Array.IndexOf(HealthSubtypes, e.effectSubtype) >= 0)
+        {
+            record.LogActorValueChange(actor.Id, actor.Subtype, BattleLogChangedActor.HealthValue, actor.CurrentHealth.ToString(CultureInfo.InvariantCulture));
+        }
+    }
+
+    private void OnStatusEffectEvent(object? sender, StatusEffectEventArgs? e)
+    {
+        if (e == null)
+        {
+            return;
+        }
+
+        StatusEffect? effect = battle.GetActorFromAllRecordedActors(e.actorID)?.GetStatusEffect(lastCarrierAbilityUsed, e.effectSubtype);
+        if (effect == null)
+        {
+            LogUtils.LogError("Effect retrieved from actor was null when trying to log ability!");
+            return;
+        }
+
+        AddStatusEffectLog(effect);
+        changedActorIDs.Add(e.actorID);
+    }
+
+    private void OnTurnEndEvent(object? sender, TurnEndEventArgs? e)
+    {
+        if (e == null || TurnLogs.Count == 0)
+        {
+            return;
+        }
+
+        BattleLogTurn record = TurnLogs[^1];
+        if (battle.CurrentPlayerActionPoints != record.PlayerAp)
+        {
+            record.LogValueChange(BattleLogTurn.PlayerApValue, battle.CurrentPlayerActionPoints.ToString(CultureInfo.InvariantCulture));
+        }
+
+        if (battle.CurrentEnemyActionPoints != record.NpcAp)
+        {
+            record.LogValueChange(BattleLogTurn.NpcApValue, battle.CurrentEnemyActionPoints.ToString(CultureInfo.InvariantCulture));
+        }
+
+        if (battle.GetCurrentTurnActor() is { } actor && (actor.GetStatusEffectCount() > 0 || turnActorHadStatusEffects))
+        {
+            LogStatusEffects(record, actor);
+        }
+
+        foreach (long id in changedActorIDs)
+        {
+            if (battle.GetActorFromAllRecordedActors(id) is { } changed)
+            {
+                LogStatusEffects(record, changed);
+            }
+        }
+    }
+
+    private void OnDeadActorEvent(object? sender, DeadActorEventArgs? e)
+    {
+    }
+
+    private void LogStatusEffects(BattleLogTurn record, BattleActor actor)
+    {
+        List<StatusEffect> effects = actor.GetStatusEffects();
+        record.LogActorStatusEffectChange(actor.Id, actor.Subtype, "status_effects", effects);
+        AddStatusEffectLog(effects);
+    }
+
+    private void AddStatusEffectLog(List<StatusEffect>? effects)
+    {
+        foreach (StatusEffect effect in effects ?? [])
+        {
+            AddStatusEffectLog(effect);
+        }
+    }
+
+    private void AddStatusEffectLog(StatusEffect effect)
+    {
+        bool listed = StatusEffects.Exists(logged => logged.Subtype == effect.Subtype
+            && logged.SourceActorId == effect.EffectSourceActorId && logged.SourceSubtype == effect.EffectSourceSubtype);
+        if (!listed)
+        {
+            var mold = new BattleLogStatusEffectMold { source_actor_id = effect.EffectSourceActorId, source_subtype = effect.EffectSourceSubtype };
+            mold.subtype = effect.Subtype!;
+            StatusEffects.Add(new BattleLogStatusEffect(mold));
+        }
+    }
+}

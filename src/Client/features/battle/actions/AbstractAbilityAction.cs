@@ -1,0 +1,157 @@
+using Zorvikar.Client.Data.Model.Carriers;
+using Zorvikar.Client.Ui.Widgets;
+
+namespace Zorvikar.Client.Features.Battle.Actions;
+
+/// <summary>
+/// An action that picks an ability by its own rule and its targets by the shared rules: a taunt binds a single
+/// enemy target, whole-side abilities take the side, and the action's comparisons narrow a single target down.
+/// </summary>
+public abstract partial class AbstractAbilityAction : IActorAction
+{
+    /// <summary>Roles in the order a single target is looked for; none skips the role step.</summary>
+    protected string[]? standardRoleTargetingPriority;
+
+    public abstract CarrierAbility? GetAbilityToUse(BattleActor actor);
+
+    public abstract List<TargetComparison>? GetTargetComparisons(string? abilitySubtype);
+
+    public virtual TurnAction GetTurnAction(BattleActor actor)
+    {
+        CarrierAbility? ability = GetAbilityToUse(actor);
+        return new TurnAction(ability, DetermineTargets(actor, ability));
+    }
+
+    public virtual List<int>? DetermineTargets(BattleActor actor, CarrierAbility? ability)
+    {
+        if (actor.Battle == null)
+        {
+            return null;
+        }
+
+        if (ability == null)
+        {
+            List<BattleActor>? anyone = GetPossibleTargets(actor, false);
+            return anyone is { Count: > 0 } ? [DefaultTarget(actor, anyone)] : null;
+        }
+
+        AbilityTarget target = AbilityTargetConverter.Get(ability.Target);
+        if (!AbilityUtils.IsTargetedAbility(target))
+        {
+            return target switch
+            {
+                AbilityTarget.EnemyTeam => GetWholeTeamTargets(actor, false),
+                AbilityTarget.AllyTeam => GetWholeTeamTargets(actor, true),
+                AbilityTarget.AllAllies => GetAllAllyTargets(actor, true),
+
+                // A self-aimed ability names no target here, so it never forms a valid turn action.
+                _ => [],
+            };
+        }
+
+        bool allyTarget = target == AbilityTarget.SingleAlly;
+        string? primary = ability.GetPrimaryEffect()?.Subtype;
+        bool allowSelfTarget = AbilityUtils.CanEffectTargetSelf(primary);
+        List<BattleActor>? possible = GetPossibleTargets(actor, allyTarget);
+        if (possible is not { Count: > 0 })
+        {
+            return null;
+        }
+
+        if (!allyTarget && GetTauntingTarget(actor, possible) is var taunting and >= 0)
+        {
+            return [taunting];
+        }
+
+        List<TargetComparison>? comparisons = GetTargetComparisons(primary);
+        if (comparisons is not { Count: > 0 })
+        {
+            return [possible[0].TurnIndex];
+        }
+
+        List<BattleActor>? narrowed = possible;
+        foreach (TargetComparison comparison in comparisons)
+        {
+            narrowed = comparison(narrowed, actor, allyTarget, allowSelfTarget);
+            if (narrowed is { Count: 1 })
+            {
+                return [narrowed[0].TurnIndex];
+            }
+        }
+
+        return [-1];
+    }
+
+    /// <summary>The base test, for basic attacks: the side the ability aims at has someone on it.</summary>
+    public virtual bool HasValidAbilityTarget(BattleActor actor, CarrierAbility? ability)
+    {
+        if (ability == null || actor.Battle is not { } battle)
+        {
+            return false;
+        }
+
+        AbilityTarget target = AbilityTargetConverter.Get(ability.Target);
+        switch (target)
+        {
+            case AbilityTarget.SingleAlly or AbilityTarget.AllyTeam or AbilityTarget.Self:
+                return battle.GetCurrentActors(actor.Owner).Count > 0;
+            case AbilityTarget.SingleEnemy or AbilityTarget.EnemyTeam:
+                return battle.GetCurrentOpposingActors(actor.Owner).Count > 0;
+            case AbilityTarget.AllAllies:
+                return battle.GetCurrentActors(actor.Owner).Count > 1;
+            default:
+                LogUtils.LogWarning("Invalid Ability Target for Basic Ability. Ability subtype = [" + ability.Subtype + "], ability target = [" + ability.Target + "]");
+                return false;
+        }
+    }
+
+    /// <summary>The actors of the first role of the priority that has any; the list itself when none has.</summary>
+    public virtual List<BattleActor>? DetermineTargetByRole(List<BattleActor>? possibleTargets, BattleActor actor, bool allyTarget, bool allowSelfTarget)
+    {
+        if (possibleTargets == null)
+        {
+            return null;
+        }
+
+        if (possibleTargets.Count == 0 || standardRoleTargetingPriority is not { Length: > 0 } priority)
+        {
+            return possibleTargets;
+        }
+
+        foreach (string role in priority)
+        {
+            List<BattleActor> ofRole = possibleTargets.FindAll(candidate => candidate.GetRole() == role);
+            if (ofRole.Count > 0)
+            {
+                return ofRole;
+            }
+        }
+
+        return possibleTargets;
+    }
+
+    /// <summary>
+    /// The target offered at the start of a manual turn: a taunting opponent, else the one the player tapped,
+    /// else the lowest health; -1 with nobody to aim at.
+    /// </summary>
+    public int GetInitialTurnTarget(BattleActor actor)
+    {
+        List<BattleActor>? possible = GetPossibleTargets(actor, false);
+        return possible is { Count: > 0 } ? DefaultTarget(actor, possible) : -1;
+    }
+
+    private int DefaultTarget(BattleActor actor, List<BattleActor> possible)
+    {
+        if (GetTauntingTarget(actor, possible) is var taunting and >= 0)
+        {
+            return taunting;
+        }
+
+        if (actor.Battle?.GetCurrentSelectedTargetIndex() is var selected and >= 0)
+        {
+            return selected.Value;
+        }
+
+        return DetermineTargetByLowestHP(possible, actor, false, false)![0].TurnIndex;
+    }
+}

@@ -1,0 +1,222 @@
+using Zorvikar.Client.Data.Model.Carriers;
+
+namespace Zorvikar.Client.Features.Battle.Actions;
+
+/// <summary>
+/// An ability whose instant damage is predicted to defeat opponents: the most defeats, then the lower cost. In the
+/// last wave one that clears the enemy side is used at once; a team player leaves clearing a wave to the ally
+/// who acts next.
+/// </summary>
+public sealed class TryDefeatOpposingActorAction : UseAbilityAction
+{
+    private readonly bool tryCompleteBattle;
+    private readonly bool tryCompleteWave;
+    private readonly bool teamPlayer;
+    private List<int> finalTargets = [];
+
+    public TryDefeatOpposingActorAction(bool tryCompleteBattle, bool tryCompleteWave, bool teamPlayer)
+    {
+        this.tryCompleteBattle = tryCompleteBattle;
+        this.tryCompleteWave = tryCompleteWave;
+        this.teamPlayer = teamPlayer;
+    }
+
+    public override TurnAction GetTurnAction(BattleActor actor)
+    {
+        finalTargets = [];
+        CarrierAbility? ability = GetAbilityToUse(actor);
+        return new TurnAction(ability, finalTargets);
+    }
+
+    public override bool HasValidAbilityTarget(BattleActor actor, CarrierAbility? ability)
+    {
+        if (ability == null || actor.Battle is not { } battle)
+        {
+            return false;
+        }
+
+        bool singleAlly = AbilityTargetConverter.Get(ability.Target) == AbilityTarget.SingleAlly;
+        foreach (CarrierAbilityEffect effect in ability.GetEffects())
+        {
+            AbilityEffectTarget target = AbilityEffectTargetConverter.Get(effect.Target);
+            if (target is not (AbilityEffectTarget.Target or AbilityEffectTarget.EnemyTeam))
+            {
+                continue;
+            }
+
+            List<BattleActor> group = target == AbilityEffectTarget.EnemyTeam || !singleAlly
+                ? battle.GetCurrentOpposingActors(actor.Owner)
+                : battle.GetCurrentActors(actor.Owner);
+            if (effect.Duration < 1 && ValidateInstantEffect(group, effect))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    public override bool ValidateInstantEffect(List<BattleActor> targetTeam, CarrierAbilityEffect effect) => UseDamageAbilityAction.IsDamage(effect.Subtype);
+
+    public override bool ValidateStatusEffect(List<BattleActor>? possibleTargets, BattleActor actor, CarrierAbilityEffect effect, string? abilitySubtype) => false;
+
+    public override List<TargetComparison>? GetTargetComparisons(string? abilitySubtype) => null;
+
+    public override List<int>? DetermineTargets(BattleActor actor, CarrierAbility? ability)
+    {
+        List<BattleActor>? possible = GetPossibleTargets(actor, false);
+        if (ability == null || possible == null)
+        {
+            return null;
+        }
+
+        if (!AbilityUtils.IsTargetedAbility(ability.Target))
+        {
+            return GetDefeatableTargets(possible, actor, ability, -1);
+        }
+
+        int optimal = GetOptimalTarget(possible, actor, ability);
+        return optimal >= 0 ? [optimal] : null;
+    }
+
+    public override CarrierAbility? GetAbilityToUse(BattleActor actor)
+    {
+        if (actor.Battle is not { } battle)
+        {
+            return null;
+        }
+
+        int points = battle.GetActionPoints(actor.Owner);
+        List<int> best = [];
+        CarrierAbility? bestAbility = null;
+        int bestCost = -1;
+        foreach (CarrierAbility ability in actor.abilities)
+        {
+            if (ability.Cost > points || !HasValidAbilityTarget(actor, ability) || DetermineTargets(actor, ability) is not { Count: > 0 } targets)
+            {
+                continue;
+            }
+
+            if (targets.Count >= battle.GetCurrentEnemyActors().Count)
+            {
+                if (battle.IsLastWave() && tryCompleteBattle)
+                {
+                    finalTargets = targets;
+                    return ability;
+                }
+
+                if (tryCompleteWave && teamPlayer && battle.GetNextTurnActor()?.Owner == actor.Owner)
+                {
+                    continue;
+                }
+            }
+
+            if (best.Count == 0 || targets.Count > best.Count || (targets.Count == best.Count && ability.Cost < bestCost))
+            {
+                best = targets;
+                bestAbility = ability;
+                bestCost = ability.Cost;
+            }
+        }
+
+        if (bestAbility == null)
+        {
+            return null;
+        }
+
+        finalTargets = best;
+        return bestAbility;
+    }
+
+    /// <summary>The first target whose choice defeats the most opponents, -1 when no choice defeats anyone.</summary>
+    public int GetOptimalTarget(List<BattleActor> possibleTargets, BattleActor actor, CarrierAbility ability)
+    {
+        int bestIndex = -1;
+        int bestCount = 0;
+        for (int i = 0; i < possibleTargets.Count; i++)
+        {
+            int count = GetDefeatableTargets(possibleTargets, actor, ability, i).Count;
+            if (count > bestCount)
+            {
+                bestCount = count;
+                bestIndex = possibleTargets[i].TurnIndex;
+            }
+        }
+
+        return bestIndex;
+    }
+
+    /// <summary>
+    /// The turn indexes of the actors the ability's instant damage would defeat, in the order they are first hit;
+    /// with a chosen position its <c>Target</c> effects hit that actor, without one only team effects count.
+    /// </summary>
+    public List<int> GetDefeatableTargets(List<BattleActor> possibleTargets, BattleActor actor, CarrierAbility ability, int chosen)
+    {
+        var predicted = new List<(BattleActor Actor, double Damage)>();
+        foreach (CarrierAbilityEffect effect in ability.GetEffects())
+        {
+            if (effect.Duration >= 1 || !ValidateInstantEffect(possibleTargets, effect))
+            {
+                continue;
+            }
+
+            switch (AbilityEffectTargetConverter.Get(effect.Target))
+            {
+                case AbilityEffectTarget.EnemyTeam:
+                    foreach (BattleActor target in possibleTargets)
+                    {
+                        Add(predicted, CalculateEffectDamage(effect, actor, target));
+                    }
+
+                    break;
+                case AbilityEffectTarget.Target when chosen >= 0:
+                    Add(predicted, CalculateEffectDamage(effect, actor, possibleTargets[chosen]));
+                    break;
+            }
+        }
+
+        var defeated = new List<int>();
+        foreach (var (target, damage) in predicted)
+        {
+            if (target.CurrentHealth - damage <= 0)
+            {
+                defeated.Add(target.TurnIndex);
+            }
+        }
+
+        return defeated;
+    }
+
+    /// <summary>The hit as the battle would deal it, with a protector's redirected share entered for the protector.</summary>
+    public static List<(BattleActor Actor, double Damage)> CalculateEffectDamage(CarrierAbilityEffect effect, BattleActor turnActor, BattleActor target)
+    {
+        BattleController battle = turnActor.Battle!;
+        int damage = battle.CalculateDamage(effect.Value, turnActor.GetAbilityUserModifiers(effect.Subtype), turnActor.TurnIndex, target.TurnIndex);
+        foreach (StatusEffect redirection in target.GetStatusEffects(AbilityDefines.redirectionSubtype) ?? [])
+        {
+            if (redirection.EffectSourceActorId != target.Id && battle.GetActorFromCurrentActors(redirection.EffectSourceActorId) is { } protector)
+            {
+                double part = redirection.GetValue() * damage;
+                return [(protector, (int)part), (target, (int)(damage - part))];
+            }
+        }
+
+        return [(target, damage)];
+    }
+
+    private static void Add(List<(BattleActor Actor, double Damage)> predicted, List<(BattleActor Actor, double Damage)> hits)
+    {
+        foreach (var (actor, damage) in hits)
+        {
+            int at = predicted.FindIndex(entry => entry.Actor == actor);
+            if (at < 0)
+            {
+                predicted.Add((actor, damage));
+            }
+            else
+            {
+                predicted[at] = (actor, predicted[at].Damage + damage);
+            }
+        }
+    }
+}

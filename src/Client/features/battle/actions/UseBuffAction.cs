@@ -1,0 +1,20 @@
+using Zorvikar.Client.Data.Model.Carriers;
+using static Zorvikar.Client.Features.Battle.AbilityDefines;
+
+namespace Zorvikar.Client.Features.Battle.Actions;
+
+/// <summary>The most expensive usable ability that strengthens the own side, aimed at damage dealers first.</summary>
+public sealed class UseBuffAction : UseAbilityAction
+{
+    public UseBuffAction() => standardRoleTargetingPriority = ["role_dps", "role_tank", "role_support"];
+
+    public override bool ValidateInstantEffect(List<BattleActor> targetTeam, CarrierAbilityEffect effect) => false;
+
+    public override bool ValidateStatusEffect(List<BattleActor>? possibleTargets, BattleActor actor, CarrierAbilityEffect effect, string? abilitySubtype) =>
+        AbilityUtils.IsAllyAbilityEffect(effect.Target)
+        && effect.Subtype is deflectSubtype or counterattackSubtype or attackIncreaseSubtype or shieldSubtype or redirectionSubtype
+        && base.ValidateStatusEffect(possibleTargets, actor, effect, abilitySubtype);
+
+    public override List<TargetComparison>? GetTargetComparisons(string? abilitySubtype) =>
+        [DetermineTargetByRole, DetermineTargetByLowestHP, DetermineTargetByThreat];
+}

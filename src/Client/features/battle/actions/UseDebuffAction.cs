@@ -1,0 +1,21 @@
+using Zorvikar.Client.Data.Model.Carriers;
+using static Zorvikar.Client.Features.Battle.AbilityDefines;
+
+namespace Zorvikar.Client.Features.Battle.Actions;
+
+/// <summary>The most expensive usable ability that weakens the other side, aimed at tanks first.</summary>
+public sealed class UseDebuffAction : UseAbilityAction
+{
+    public UseDebuffAction() => standardRoleTargetingPriority = ["role_tank", "role_dps", "role_support"];
+
+    public override bool ValidateInstantEffect(List<BattleActor> targetTeam, CarrierAbilityEffect effect) =>
+        !AbilityUtils.IsAllyAbilityEffect(effect.Target) && effect.Subtype == slowSubtype;
+
+    // A debuff is always worth casting again: no need test.
+    public override bool ValidateStatusEffect(List<BattleActor>? possibleTargets, BattleActor actor, CarrierAbilityEffect effect, string? abilitySubtype) =>
+        !AbilityUtils.IsAllyAbilityEffect(effect.Target)
+        && effect.Subtype is confusionSubtype or slowSubtype or blindSubtype or stunSubtype or weakenSubtype;
+
+    public override List<TargetComparison>? GetTargetComparisons(string? abilitySubtype) =>
+        [DetermineTargetByRole, DetermineTargetByLowestHP, DetermineTargetByThreat];
+}

@@ -1,0 +1,38 @@
+using Zorvikar.Client.Data.Model.Carriers;
+using static Zorvikar.Client.Features.Battle.AbilityDefines;
+
+namespace Zorvikar.Client.Features.Battle.Actions;
+
+/// <summary>A heal that is not wasted by more than its threshold's share, aimed at the lowest health.</summary>
+public sealed class UseHealAction : UseAbilityAction
+{
+    private readonly double healThreshold;
+
+    public UseHealAction(double healThreshold)
+    {
+        this.healThreshold = healThreshold;
+        standardRoleTargetingPriority = ["role_tank", "role_support", "role_dps"];
+    }
+
+    public override bool ValidateInstantEffect(List<BattleActor> targetTeam, CarrierAbilityEffect effect) =>
+        effect.Subtype == healSubtype && base.ValidateInstantEffect(targetTeam, effect);
+
+    public override bool ValidateStatusEffect(List<BattleActor>? possibleTargets, BattleActor actor, CarrierAbilityEffect effect, string? abilitySubtype) =>
+        effect.Subtype == healSubtype && base.ValidateStatusEffect(possibleTargets, actor, effect, abilitySubtype);
+
+    /// <summary>Someone is hurt, and the heal either fits into the missing share or overflows it by no more than the threshold's share of it.</summary>
+    public override bool ValidateHealAbility(List<BattleActor> possibleTargets, double healEffectValue) =>
+        possibleTargets.Exists(target =>
+        {
+            if (target.CurrentHealth >= target.MaxHealth)
+            {
+                return false;
+            }
+
+            double missing = 1 - (target.CurrentHealth / (double)target.MaxHealth);
+            return healEffectValue <= missing || healEffectValue - missing <= healThreshold * healEffectValue;
+        });
+
+    public override List<TargetComparison>? GetTargetComparisons(string? abilitySubtype) =>
+        [DetermineTargetByLowestHP, DetermineTargetByThreat, DetermineTargetByRole];
+}

@@ -1,0 +1,11 @@
+using Zorvikar.Client.Features.Settings.Panel;
+using Zorvikar.Client.Ui.Framework;
+
+namespace Zorvikar.Client.Features.Settings;
+
+/// <summary>The settings feature's window content: the settings window.</summary>
+[WindowContent]
+public static class SettingsWindows
+{
+    public static void Register(WindowFactory windows) => windows.SetContentBlueprint(SettingsPanel.ContentKey, SettingsPanel.Blueprint);
+}

@@ -1,0 +1,45 @@
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Layout;
+
+namespace Zorvikar.Client.Features.Settings.Panel;
+
+/// <summary>The layout every settings page shares: its rows in one column from the top, filling the page's width.</summary>
+public static class SettingsPages
+{
+    public const float RowSpacing = 18f;
+
+    /// <summary>A page blueprint: the column with the page component on it, its rows made when the page is first initialised.</summary>
+    public static Blueprint<T> Create<T>(string name)
+        where T : SettingsSubPanel, new() =>
+        Blueprint.Create(name, root =>
+        {
+            root.EnsureRectTransform().Stretch();
+            VerticalLayoutGroup column = root.AddComponent<VerticalLayoutGroup>();
+            column.Spacing = RowSpacing;
+            column.Padding = new RectOffset(60, 60, 24, 24);
+            column.ChildAlignment = TextAnchor.UpperCenter;
+            column.ChildControlWidth = column.ChildControlHeight = true;
+            column.ChildForceExpandWidth = true;
+            column.ChildForceExpandHeight = false;
+            return root.AddComponent<T>();
+        });
+
+    /// <summary>A row made from its blueprint at the end of the page's column, shown.</summary>
+    public static T AddRow<T>(SettingsSubPanel page, Blueprint<T> blueprint)
+        where T : Component
+    {
+        T row = blueprint.Instantiate(page.SceneObject);
+        row.SceneObject.SetActive(true);
+        return row;
+    }
+
+    /// <summary>The page's column, where its rows go.</summary>
+    public static RectTransform Column(SettingsSubPanel page) => (RectTransform)page.Transform;
+
+    /// <summary>A line of text under the rows, in the theme's body look.</summary>
+    public static void Note(SettingsSubPanel page, string text) =>
+        WindowParts.Message(Column(page), text, TextAnchor.UpperLeft);
+}

@@ -1,4 +1,0 @@
-namespace Zorvikar.Client.Features.Tutorial;
-
-/// <summary>An action has ended, completed or skipped.</summary>
-public delegate void TutorialActionDelegate(ClientTutorial tutorial, ClientTutorialSubstep step, TutorialAction action, bool skip);

@@ -1,0 +1,95 @@
+using Zorvikar.Client.Features.Tutorial.Substeps.Documents;
+
+namespace Zorvikar.Client.Features.Tutorial.Substeps;
+
+public sealed partial class TutorialClientFactory
+{
+    private void RegisterDocuments()
+    {
+        AddConstructor("open_dialogue", static () => new TutorialDialogueSubstepClient());
+        AddConstructor("show_tooltip", static () => new TutorialTooltipSubstepClient());
+        AddConstructor("load_scene", static () => new LoadSceneSubstepClient());
+        AddConstructor("play_tutorial_animation", static () => new PlayTutorialAnimationSubstepClient());
+        AddConstructor("intro_explosion_event", static () => new PlayTutorialExplosionSubstepClient());
+        AddConstructor("load_battle", static () => new LoadTutorialMinigameBattleSubstepClient());
+        AddConstructor("press_ability_button", static () => new PressAbilityButtonSubstepClient());
+        AddConstructor("await_next_wave", static () => new AwaitNextWaveSubstepClient());
+        AddConstructor("await_minigame_end", static () => new AwaitMinigameEndSubstepClient());
+        AddConstructor("press_claim_expedition_rewards_button", static () => new PressClaimBattleRewardsSubstepClient());
+        AddConstructor("select_hud_button", static () => new SelectHudButtonSubstepClient());
+        AddConstructor("open_expedition_mission_details_panel", static () => new OpenExpeditionMissionDetailsPanelSubstepClient());
+        AddConstructor("select_mission_details_start_button", static () => new PressExpeditionMissionDetailsStartButtonSubstepClient());
+        AddConstructor("move_camera_to_structure", static () => new MoveCameraToStructureSubstepClient());
+        AddConstructor("press_action_panel_button", static () => new PressActionPanelButtonSubstepClient());
+        AddConstructor("await_structure_upgrade", static () => new AwaitStructureUpgradeSubstepClient());
+        AddConstructor("await_carrier_turn", static () => new AwaitCarrierTurnSubstepClient());
+        AddConstructor("select_attack_target", static () => new SelectAttackTargetSubstepClient());
+        AddConstructor("await_structure_clicked", static () => new AwaitStructureClickedSubstepClient());
+        AddConstructor("select_mission_details_squad_button", static () => new PressSquadSelectButtonSubstepClient());
+        AddConstructor("open_expedition_squad_select_panel", static () => new OpenSquadSelectPanelSubstepClient());
+        AddConstructor("select_carrier_icon", static () => new SelectCarrierListIconSubstepClient());
+        AddConstructor("press_add_to_squad_button", static () => new PressAddToSquadButtonSubstepClient());
+        AddConstructor("press_window_button", static () => new PressWindowButtonSubstepClient());
+        AddConstructor("upgrade_structure", static () => new UpgradeStructureSubstepClient());
+        AddConstructor("await_structure_demolish", static () => new AwaitStructureDemolishSubstepClient());
+        AddConstructor("open_carrier_details_panel", static () => new OpenCarrierDetailsPanelSubstepClient());
+        AddConstructor("press_carrier_panel_recruit_button", static () => new PressCarrierPanelRecuitButtonSubstepClient());
+        AddConstructor("select_structure", static () => new SelectStructureSubstepClient());
+        AddConstructor("open_research_panel", static () => new OpenResearchPanelSubstepClient());
+        AddConstructor("select_research_category_button", static () => new SelectResearchCategoryButtonSubstepClient());
+        AddConstructor("select_research_node", static () => new SelectResearchNodeSubstepClient());
+        AddConstructor("press_upgrade_research", static () => new PressUpgradeResearchSubstepClient());
+        AddConstructor("press_ongoing_research_button_component", static () => new PressOngoingResearchButtonSubstepClient());
+        AddConstructor("press_instant_finish_button", static () => new PressInstantFinishButtonSubstepClient());
+        AddConstructor("select_owned_carrier", static () => new SelectOwnedCarrierSubstepClient());
+        AddConstructor("press_view_carrier_level_up", static () => new PressViewCarrierLevelUpSubstepClient());
+        AddConstructor("open_carrier_xp_panel", static () => new OpenCarrierXpPanelSubstepClient());
+        AddConstructor("select_xp_item", static () => new SelectXpItemSubstepClient());
+        AddConstructor("use_carrier_xp_item", static () => new UseCarrierXpItemSubstepClient());
+        AddConstructor("select_carrier_level_up", static () => new SelectCarrierLevelUpSubstepClient());
+        AddConstructor("show_popup_on_base", static () => new ShowBasePopupSubstepClient());
+        AddConstructor("press_upgrade_structure", static () => new PressUpgradeStructureSubstepClient());
+        AddConstructor("show_structure_popup", static () => new ShowStructurePopupSubstepClient());
+        AddConstructor("branching_step", static () => new BranchingStepClient());
+        AddConstructor("press_structure_status_button", static () => new PressStructureStatusButtonSubstepClient());
+        AddConstructor("select_unit_button", static () => new SelectUnitButtonSubstepClient());
+        AddConstructor("press_produce_unit_button", static () => new PressProduceUnitSubstepClient());
+        AddConstructor("place_player_on_map", static () => new PlacePlayerOnMapSubstepClient());
+        AddConstructor("open_march_panel", static () => new OpenMarchPanelSubstepClient());
+        AddConstructor("press_march_options_button", static () => new PressMarchOptionsButtonSubstepClient());
+        AddConstructor("scroll_to_private_location", static () => new ScrollToPrivateLocationSubstepClient());
+        AddConstructor("scroll_to_world_location", static () => new ScrollToWorldLocationSubstepClient());
+        AddConstructor("press_search_world", static () => new PressSearchWorldSubstepClient());
+        AddConstructor("open_world_search_panel", static () => new OpenWorldSearchPanelSubstepClient());
+        AddConstructor("select_search_result", static () => new SelectWorldSearchResultSubstepClient());
+        AddConstructor("select_world_location", static () => new SelectWorldLocationSubstepClient());
+        AddConstructor("select_march_dropdown", static () => new SelectMarchDropdownSubstepClient());
+        AddConstructor("select_deploy_march", static () => new SelectDeployMarchSubstepClient());
+        AddConstructor("await_march_interact", static () => new AwaitMarchInteractSubstepClient());
+        AddConstructor("select_march_no_carrier_button", static () => new SelectMarchNoCarrierButtonSubstepClient());
+        AddConstructor("select_march_add_carrier", static () => new SelectMarchAddCarrierSubstepClient());
+        AddConstructor("set_notification_tab", static () => new SetNotificationTabSubstepClient());
+        AddConstructor("press_claim_notification_rewards", static () => new PressClaimNotificationRewardsSubstepClient());
+        AddConstructor("select_battle_chapter", static () => new SelectBattleChapterSubstepClient());
+        AddConstructor("select_battle_chapter_mission", static () => new SelectBattleChapterMissionSubstepClient());
+        AddConstructor("select_mission_popup_button", static () => new SelectBattleChapterMissionPopupSubstepClient());
+        AddConstructor("open_build_panel", static () => new OpenBuildPanelSubstepClient());
+        AddConstructor("select_build_structure", static () => new SelectBuildStructureSubstepClient());
+        AddConstructor("claim_chapter_missions", static () => new ClaimChapterMissionsSubstepClient());
+        AddConstructor("claim_chapter_reward", static () => new ClaimChapterRewardSubstepClient());
+        AddConstructor("await_panel_end", static () => new AwaitPanelEndSubstepClient());
+        AddConstructor("select_objectives_tab", static () => new SelectObjectivesTabSubstepClient());
+        AddConstructor("claim_daily_objective", static () => new ClaimDailyObjectiveSubstepClient());
+        AddConstructor("select_campaign_tab", static () => new SelectBattleChapterTabSubstepClient());
+        AddConstructor("open_alliance_panel", static () => new OpenAlliancePanelSubstepClient());
+        AddConstructor("press_reward_panel_claim", static () => new PressRewardPanelClaimSubstepClient());
+        AddConstructor("open_battle_chapter_panel", static () => new OpenBattleChapterPanelSubstepClient());
+        AddConstructor("select_battle_pass_button", static () => new SelectBattlePassButtonSubstepClient());
+        AddConstructor("open_battle_pass", static () => new OpenBattlePassSubstepClient());
+        AddConstructor("open_player_panel", static () => new OpenPlayerPanelSubstepClient());
+        AddConstructor("select_player_panel_tab", static () => new SelectPlayerProfileTabSubstepClient());
+        AddConstructor("scroll_to_alliance_location", static () => new ScrollToAllianceLocationSubstepClient());
+        AddConstructor("open_item_upgrade_panel", static () => new OpenItemUpgradePanelSubstepClient());
+        AddConstructor("press_item_upgrade_button", static () => new PressItemUpgradeButtonSubstepClient());
+    }
+}

@@ -1,0 +1,20 @@
+using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Features.Tutorial.Engine;
+
+namespace Zorvikar.Client.Features.Tutorial.Substeps.Documents;
+
+/// <summary>The document of the "scroll_to_alliance_location" substep.</summary>
+public class ScrollToAllianceLocationSubstepClient : ScrollToWorldLocationSubstepClient
+{
+    protected override void ReadField(MoldManager moldManager, string key, JsonData value)
+    {
+        switch (key)
+        {
+            case "location_subtype":
+                location_subtype = SubstepReaders.Text(value);
+                break;
+        }
+    }
+
+    public override ScrollToAllianceLocationSubstepClient CloneNew() => new();
+}

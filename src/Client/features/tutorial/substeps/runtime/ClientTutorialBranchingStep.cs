@@ -1,0 +1,12 @@
+using Zorvikar.Client.Features.Tutorial.Substeps.Documents;
+
+namespace Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
+
+/// <summary>The runtime "branching_step" substep: the values its action reads.</summary>
+public partial class ClientTutorialBranchingStep : ClientTutorialTypedSubstep<BranchingStepClient>
+{
+    public ClientTutorialBranchingStep(BranchingStepClient clientData)
+        : base(clientData)
+    {
+    }
+}

@@ -1,0 +1,14 @@
+using Zorvikar.Client.Features.Tutorial.Substeps.Documents;
+
+namespace Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
+
+/// <summary>The runtime "claim_chapter_reward" substep: the values its action reads.</summary>
+public class ClientTutorialClaimChapterRewardSubstep : ClientTutorialTypedSubstep<ClaimChapterRewardSubstepClient>
+{
+    public ClientTutorialClaimChapterRewardSubstep(ClaimChapterRewardSubstepClient clientData)
+        : base(clientData)
+    {
+    }
+
+    public string? GetObjectiveSubtype() => data.objective;
+}

@@ -1,0 +1,16 @@
+using Zorvikar.Client.Features.Tutorial.Substeps.Documents;
+
+namespace Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
+
+/// <summary>The runtime "open_carrier_details_panel" substep: the values its action reads.</summary>
+public class ClientTutorialOpenCarrierDetailsPanelSubstep : ClientTutorialTypedSubstep<OpenCarrierDetailsPanelSubstepClient>
+{
+    public ClientTutorialOpenCarrierDetailsPanelSubstep(OpenCarrierDetailsPanelSubstepClient clientData)
+        : base(clientData)
+    {
+    }
+
+    public string? GetCarrierSubtype() => data.carrier;
+
+    public string? GetDetailState() => data.detail_state;
+}

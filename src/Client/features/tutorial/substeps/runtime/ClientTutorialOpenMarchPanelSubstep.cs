@@ -1,0 +1,12 @@
+using Zorvikar.Client.Features.Tutorial.Substeps.Documents;
+
+namespace Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
+
+/// <summary>The runtime "open_march_panel" substep: the values its action reads.</summary>
+public partial class ClientTutorialOpenMarchPanelSubstep : ClientTutorialTypedSubstep<OpenMarchPanelSubstepClient>
+{
+    public ClientTutorialOpenMarchPanelSubstep(OpenMarchPanelSubstepClient clientData)
+        : base(clientData)
+    {
+    }
+}

@@ -1,0 +1,12 @@
+using Zorvikar.Client.Features.Tutorial.Substeps.Documents;
+
+namespace Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
+
+/// <summary>The runtime "open_player_panel" substep: the values its action reads.</summary>
+public class ClientTutorialOpenPlayerPanelSubstep : ClientTutorialTypedSubstep<OpenPlayerPanelSubstepClient>
+{
+    public ClientTutorialOpenPlayerPanelSubstep(OpenPlayerPanelSubstepClient clientData)
+        : base(clientData)
+    {
+    }
+}

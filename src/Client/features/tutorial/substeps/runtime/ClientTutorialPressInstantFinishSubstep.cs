@@ -1,0 +1,16 @@
+using Zorvikar.Client.Features.Tutorial.Substeps.Documents;
+
+namespace Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
+
+/// <summary>The runtime "press_instant_finish_button" substep: the values its action reads.</summary>
+public class ClientTutorialPressInstantFinishSubstep : ClientTutorialTypedSubstep<PressInstantFinishButtonSubstepClient>
+{
+    public ClientTutorialPressInstantFinishSubstep(PressInstantFinishButtonSubstepClient clientData)
+        : base(clientData)
+    {
+    }
+
+    public int GetUpgradeLevel() => data.level;
+
+    public string? GetUpgradeType() => data.upgrade_type;
+}

@@ -1,0 +1,12 @@
+using Zorvikar.Client.Features.Tutorial.Substeps.Documents;
+
+namespace Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
+
+/// <summary>The runtime "press_search_world" substep: the values its action reads.</summary>
+public class ClientTutorialPressSearchWorldSubstep : ClientTutorialTypedSubstep<PressSearchWorldSubstepClient>
+{
+    public ClientTutorialPressSearchWorldSubstep(PressSearchWorldSubstepClient clientData)
+        : base(clientData)
+    {
+    }
+}

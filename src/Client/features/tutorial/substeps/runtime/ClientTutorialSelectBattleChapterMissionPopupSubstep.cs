@@ -1,0 +1,12 @@
+using Zorvikar.Client.Features.Tutorial.Substeps.Documents;
+
+namespace Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
+
+/// <summary>The runtime "select_mission_popup_button" substep: the values its action reads.</summary>
+public class ClientTutorialSelectBattleChapterMissionPopupSubstep : ClientTutorialTypedSubstep<SelectBattleChapterMissionPopupSubstepClient>
+{
+    public ClientTutorialSelectBattleChapterMissionPopupSubstep(SelectBattleChapterMissionPopupSubstepClient clientData)
+        : base(clientData)
+    {
+    }
+}

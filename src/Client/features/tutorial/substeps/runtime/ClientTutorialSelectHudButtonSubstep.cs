@@ -1,0 +1,14 @@
+using Zorvikar.Client.Features.Tutorial.Substeps.Documents;
+
+namespace Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
+
+/// <summary>The runtime "select_hud_button" substep: the values its action reads.</summary>
+public class ClientTutorialSelectHudButtonSubstep : ClientTutorialTypedSubstep<SelectHudButtonSubstepClient>
+{
+    public ClientTutorialSelectHudButtonSubstep(SelectHudButtonSubstepClient clientData)
+        : base(clientData)
+    {
+    }
+
+    public string? GetHudButtonType() => data.button;
+}

@@ -1,0 +1,14 @@
+using Zorvikar.Client.Features.Tutorial.Substeps.Documents;
+
+namespace Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
+
+/// <summary>The runtime "select_objectives_tab" substep: the values its action reads.</summary>
+public class ClientTutorialSelectObjectivesTabSubstep : ClientTutorialTypedSubstep<SelectObjectivesTabSubstepClient>
+{
+    public ClientTutorialSelectObjectivesTabSubstep(SelectObjectivesTabSubstepClient clientData)
+        : base(clientData)
+    {
+    }
+
+    public string? GetTab() => data.tab;
+}

@@ -1,0 +1,14 @@
+using Zorvikar.Client.Features.Tutorial.Substeps.Documents;
+
+namespace Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
+
+/// <summary>The runtime "select_player_panel_tab" substep: the values its action reads.</summary>
+public class ClientTutorialSelectPlayerProfileTabSubstep : ClientTutorialTypedSubstep<SelectPlayerProfileTabSubstepClient>
+{
+    public ClientTutorialSelectPlayerProfileTabSubstep(SelectPlayerProfileTabSubstepClient clientData)
+        : base(clientData)
+    {
+    }
+
+    public string? GetTab() => data.tab;
+}

@@ -1,0 +1,14 @@
+using Zorvikar.Client.Features.Tutorial.Substeps.Documents;
+
+namespace Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
+
+/// <summary>The runtime "select_unit_button" substep: the values its action reads.</summary>
+public class ClientTutorialSelectUnitButtonSubstep : ClientTutorialTypedSubstep<SelectUnitButtonSubstepClient>
+{
+    public ClientTutorialSelectUnitButtonSubstep(SelectUnitButtonSubstepClient clientData)
+        : base(clientData)
+    {
+    }
+
+    public string? GetUnit() => data.unit;
+}

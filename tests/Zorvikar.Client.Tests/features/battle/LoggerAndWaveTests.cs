@@ -1,0 +1,118 @@
+using Zorvikar.Client.Data.Model.Campaign;
+using Zorvikar.Client.Data.Model.Carriers;
+using Zorvikar.Client.Features.Battle;
+using Zorvikar.Client.Features.Battle.Headless;
+using Zorvikar.Client.Tests.Data.Model.Fixtures;
+using Zorvikar.Client.Tests.Framework;
+using static Zorvikar.Client.Tests.Features.Battle.Fixtures.BattleKit;
+
+namespace Zorvikar.Client.Tests.Features.Battle;
+
+/// <summary>The end of a battle as the logger closes it, the waves between, and the launch cache around it.</summary>
+[Collection(ModelTestCollection.Name)]
+public sealed class LoggerAndWaveTests
+{
+    private static string Member(string subtype, long id, int health = 100) => CarrierJson(subtype, id, health, 10, 1, 600, [Basic(subtype + "_basic")]);
+
+    private static string Foe(string subtype, int health = 30, int damage = 8) => CarrierJson(subtype, 0, health, damage, 1, 500, [Basic(subtype + "_basic")]);
+
+    [Theory]
+    [InlineData(false, 3)]
+    [InlineData(true, 2)]
+    public void TheStarsAreTheSquadMembersStillStanding(bool oneFalls, int stars)
+    {
+        string slow = CarrierJson("slow", 3, 100, 10, 1, 100, [Basic("slow_basic")]);
+        var battle = Play(Chapter([Foe("raider", 60)]), [Carrier(Member("a", 1)), Carrier(Member("b", 2)), Carrier(slow)], seed: 4,
+            before: b => b.battleEvents.OnBattleStartAction += () =>
+            {
+                if (oneFalls)
+                {
+                    b.GetActor("slow")!.CurrentHealth = 0;
+                }
+            });
+
+        Assert.Equal(MinigameOutcome.Victory, battle.Logger.Outcome);
+        Assert.StartsWith("{\"stars\":" + stars + ",", battle.Logger.ReportTask!.GetBattleLog(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void ADefeatSendsNothingRaisesTheEndBeforeThePanelAndShowsNoStars()
+    {
+        var stage = new HeadlessBattleStage();
+        var battle = Controller(stage);
+        bool panelShownAtEnd = true;
+        battle.battleEvents.OnGameEndAction += (_, e) => panelShownAtEnd = battle.Logger.BattleEndFinished;
+        battle.ToggleAutoBattling(true);
+
+        battle.InitBattle([Carrier(Member("weak", 1, 10))], Chapter([Foe("brute", 500, 50)]), 0, 0, 0, 0, false, 9);
+
+        Assert.Equal(MinigameOutcome.Defeat, battle.Logger.Outcome);
+        Assert.Null(battle.Logger.ReportTask);
+        Assert.False(panelShownAtEnd);
+        Assert.Equal((MinigameOutcome.Defeat, 0, 1), (stage.GetEndBattlePanel().Outcome, stage.GetEndBattlePanel().Stars, stage.GetEndBattlePanel().InitCount));
+    }
+
+    [Fact]
+    public void ANewWaveResetsTheEnemysPointsAndLeavesTheFallenBehind()
+    {
+        var battle = Play(Chapter([Foe("raider", 30, 40)], [Foe("second", 30)]), [Carrier(Member("a", 1)), Carrier(Member("frail", 2, 20))], seed: 2);
+
+        BattleLogTurn waveTwo = battle.Logger.TurnLogs.First(turn => turn.CurrentWave == 2);
+        Assert.Equal(2, waveTwo.NpcAp);
+        Assert.DoesNotContain(battle.Logger.TurnLogs, turn => turn.CurrentWave == 2 && turn.CurrentActorId == battle.GetPlayerActors()[1].Id && battle.GetPlayerActors()[1].CurrentHealth == 0);
+        Assert.Equal([0, 3], battle.Logger.MissionEnemyActors.Values.SelectMany(wave => wave).Select(actor => (int)actor.Id));
+    }
+
+    [Fact]
+    public void TheBattleSpeedGoesBackToOneForTheWavesAndWhenTheControllerGoes()
+    {
+        var stage = new HeadlessBattleStage { TimeScale = 3 };
+        var battle = Play(Chapter([Foe("raider")]), [Carrier(Member("a", 1))], seed: 1, stage);
+        Assert.Equal(1, stage.TimeScale);
+
+        stage.TimeScale = 2;
+        battle.Destroy();
+
+        Assert.Equal(1, stage.TimeScale);
+    }
+
+    [Fact]
+    public void AReportUnansweredForFifteenSecondsShowsThePanelWithoutRewards()
+    {
+        var stage = new HeadlessBattleStage();
+        var battle = Play(Chapter([Foe("raider")]), [Carrier(Member("a", 1))], seed: 1, stage);
+
+        stage.AdvanceClock(15);
+
+        Assert.NotNull(stage.GetEndBattlePanel().Rewards);
+        Assert.Empty(stage.GetEndBattlePanel().Rewards!);
+    }
+
+    [Fact]
+    public void ACacheNeverFilledAnswersItsFallBacks()
+    {
+        using var log = LogCapture.Start();
+        var cache = new MinigameCache();
+
+        Assert.Equal((0, -1), (cache.GetStartingWave(), cache.GetMissionIndex()));
+        Assert.Empty(cache.GetCarriers());
+        Assert.Contains("Cached starting wave not set!", log.Errors);
+        Assert.Contains("Cached chapter is null! Mission index will be invalid", log.Errors);
+    }
+
+    [Fact]
+    public void AQuietReturnOpensNothingEmptiesTheCacheAndKeepsTheOutcome()
+    {
+        var cache = new MinigameCache();
+        var chapter = Chapter([Foe("raider")]);
+        cache.Init([Carrier(Member("a", 1))], chapter, 0, 0, 0, 0, 1, false, showWindowsOnQuit: false);
+        var battle = new BattleController(new HeadlessBattleStage(), cache);
+        battle.ToggleAutoBattling(true);
+        battle.InitBattle(cache.GetCarriers(), cache.GetChapter()!, 0, cache.GetChapterVisualIndex(), cache.GetMissionIndex(), cache.GetStartingWave(), cache.IsHardMode(), 1);
+
+        cache.OnSceneChanged();
+
+        Assert.False(cache.HasData);
+        Assert.Equal(MinigameOutcome.Victory, cache.Outcome);
+    }
+}

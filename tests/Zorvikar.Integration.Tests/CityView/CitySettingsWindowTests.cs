@@ -1,0 +1,87 @@
+using Zorvikar.Client.Core.Transitions;
+using Zorvikar.Client.Features.Settings;
+using Zorvikar.Client.Features.Settings.Panel;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.Integration.Tests.Loading;
+using Zorvikar.Integration.Tests.Network;
+using static Zorvikar.Integration.Tests.CityView.CityViewPoints;
+
+namespace Zorvikar.Integration.Tests.CityView;
+
+/// <summary>
+/// The program, headless, loaded against the local server into its city: the HUD's main-menu button opens the main
+/// menu, its Settings entry opens the settings window on its general page, each tab shows its page and the close
+/// button brings the HUD back, all by the engine's input.
+/// </summary>
+[Collection(LocalServerCollection.Name)]
+public sealed class CitySettingsWindowTests : IDisposable
+{
+    private readonly LoadingServer local = new("hud-settings");
+    private readonly LoadingRig rig;
+
+    public CitySettingsWindowTests()
+    {
+        rig = local.Start();
+        rig.StepUntil(
+            () => rig.GameSceneReached && SceneTransitionController.Instance?.CurrentTransition == null && StructuresSpawned()
+                && BaseHud.Instance?.FrontRightHUDMenu?.mainMenuButton?.button is { SceneObject.ActiveInHierarchy: true },
+            "the city with its HUD, uncovered");
+    }
+
+    public void Dispose()
+    {
+        rig.Dispose();
+        local.Dispose();
+    }
+
+    public static TheoryData<int, string, Type> Tabs => new()
+    {
+        { SettingsPanelTabs.GraphicsTab, "Settings // Graphics", typeof(SettingsGraphicsPanel) },
+        { SettingsPanelTabs.PreferencesTab, "Settings // Preferences", typeof(SettingsPreferencesPanel) },
+        { SettingsPanelTabs.NotificationsTab, "Settings // Notifications", typeof(SettingsNotificationsPanel) },
+        { SettingsPanelTabs.KeybindsTab, "Settings // Key bindings", typeof(SettingsKeybindsPanel) },
+        { SettingsPanelTabs.GeneralTab, "Settings // General", typeof(SettingsGeneralPanel) },
+    };
+
+    [Fact]
+    public void TheMainMenusSettingsEntryOpensTheGeneralPageEachTabItsPageAndCloseBringsTheHudBack()
+    {
+        SettingsPanel panel = OpenSettings();
+        ZorvikWindow window = panel.GetWindow()!;
+        Assert.Equal("Settings // General", window.headerText!.Text);
+        Assert.NotNull(panel.generalState!.PanelInstance);
+
+        foreach (var (tab, header, page) in Tabs.Select(row => ((int)row[0], (string)row[1], (Type)row[2])))
+        {
+            rig.Engine.Click(panel.tabsPanel!.flexibleTabContainer!.GetTab(tab)!.GetButton()!);
+            rig.StepFrames(30);
+
+            Assert.Equal(header, window.headerText.Text);
+            Assert.Equal(tab, panel.tabsPanel.flexibleTabContainer.GetEnabledTabIndex());
+            Assert.IsType(page, panel.GetCurrentState()!.SceneObject.GetComponentInChildren<SettingsSubPanel>());
+        }
+
+        Assert.Equal(1, panel.generalState.PanelInstance!.BuildCount);
+        rig.Engine.Click(window.closeButton!);
+        rig.StepUntil(() => !ActivityManager.HasActivity(), "the settings window closed");
+        rig.StepFrames(60);
+        Assert.True(BaseHud.Instance!.FrontRightHUDMenu!.SceneObject.ActiveSelf);
+        Assert.Empty(rig.Log.Errors);
+    }
+
+    private SettingsPanel OpenSettings()
+    {
+        var menuButton = BaseHud.Instance!.FrontRightHUDMenu!.mainMenuButton!.button!;
+        rig.StepUntil(() => rig.Engine.WhyNotClickable(menuButton) == null, "the main-menu button uncovered");
+        rig.Engine.Click(menuButton);
+        var settings = MainMenuWindow.Instance!.mainMenuPanel!.settingsButton!;
+        rig.StepUntil(() => rig.Engine.WhyNotClickable(settings) == null, "the main menu's Settings entry");
+        rig.Engine.Click(settings);
+        rig.StepUntil(() => ActivityUtils.GetActivePanel() is SettingsPanel, "the settings window");
+        rig.StepFrames(60);
+        return (SettingsPanel)ActivityUtils.GetActivePanel()!;
+    }
+}

@@ -1,0 +1,132 @@
+using Zorvikar.Client.Data.Model.Shops;
+using Zorvikar.Client.Features.Shop;
+using Zorvikar.Client.Features.Shop.Purchasing;
+using Zorvikar.Integration.Tests.Loading;
+using Zorvikar.Integration.Tests.Network;
+using Zorvikar.Integration.Tests.Tasks;
+using Zorvikar.Platform.Store;
+
+namespace Zorvikar.Integration.Tests.Shop;
+
+/// <summary>A store purchase from the buy entry point through the local store and the local server to the grant.</summary>
+[Collection(LocalServerCollection.Name)]
+public sealed class StorePurchaseRoadTests : IDisposable
+{
+    private readonly GameRig rig = GameRig.Start();
+    private readonly List<string?> bought = [];
+    private readonly List<string?> failed = [];
+
+    public StorePurchaseRoadTests()
+    {
+        rig.Client.StepUntil(() => PurchasingManager.Instance.IsReady(), "the store");
+        Listen();
+    }
+
+    public void Dispose() => rig.Dispose();
+
+    private Purchase Pack => rig.Client.Manager.GetInstanceManager()!.Shop!.GetPurchase("gem_pack_small")!;
+
+    private static GooglePlayPurchasingController Controller => ((EnginePurchasingHandler)PurchasingManager.Instance.Handler!).purchasingController;
+
+    private string LedgerPath => Path.Combine(rig.Client.DataFolder, "store", "ledger.json");
+
+    [Fact]
+    public void AnApprovedPurchaseIsRecordedBeforeTheStoreOpensGrantedOnceAndLeavesNothingPending()
+    {
+        long gems = rig.ServerPlayer.CurrencyQuantity("currency1");
+        long shown = rig.Player.CurrencySet.Quantity("currency1");
+        rig.Client.Store.Script(LocalStoreOutcome.Approve);
+        bool started = false;
+
+        Assert.Equal(BuyResultType.Success, PurchasingUtils.HandlePurchase(Pack, null, () => started = true, null, null));
+
+        Assert.True(started);
+        Assert.Equal("gem_pack_small", Assert.Single(Controller.PendingPurchases.Read()).PurchaseSubtype);
+        string[] secrets = SecretsOf(File.ReadAllText(LedgerPath));
+        Assert.True(PurchasingManager.Instance.IsAnyPurchaseInProgress());
+        rig.Client.StepUntil(() => bought.Count == 1 && rig.Player.CurrencySet.Quantity("currency1") == shown + 100, "the grant");
+        // The purchase push follows the reply; it must not grant or announce the purchase again.
+        rig.Client.StepUntil(() => rig.Server.World.FindPlayer(1001) != null && rig.ServerPlayer.CurrencyQuantity("currency1") == gems + 100, "the server's grant");
+        for (int i = 0; i < 30; i++)
+        {
+            rig.Client.Engine.Step();
+            Thread.Sleep(1);
+        }
+
+        Assert.Equal(["gem_pack_small"], bought);
+        Assert.Equal(shown + 100, rig.Player.CurrencySet.Quantity("currency1"));
+        Assert.Equal(gems + 100, rig.ServerPlayer.CurrencyQuantity("currency1"));
+        Assert.False(PurchasingManager.Instance.IsAnyPurchaseInProgress());
+        Assert.Empty(Controller.PendingPurchases.Read());
+        Assert.Equal("[]", File.ReadAllText(LedgerPath));
+        Assert.True(PurchasingTracker.Instance.HasPurchased("gem_pack_small"));
+        Assert.Empty(rig.Client.Desyncs);
+        string heard = string.Join("\n", rig.Client.Log.Messages.Concat(rig.Client.Log.Warnings).Concat(rig.Client.Log.Errors)
+            .Concat(rig.Client.Store.Calls.Select(call => call.ToString())));
+        Assert.All(secrets, secret => Assert.DoesNotContain(secret, heard, StringComparison.Ordinal));
+    }
+
+    // The order id, the purchase token and the signature of the receipt the store wrote to its ledger.
+    private static string[] SecretsOf(string ledger)
+    {
+        var receipt = System.Text.Json.Nodes.JsonNode.Parse((string)System.Text.Json.Nodes.JsonNode.Parse(ledger)![0]!["receipt"]!)!;
+        var payload = System.Text.Json.Nodes.JsonNode.Parse((string)receipt["Payload"]!)!;
+        var data = System.Text.Json.Nodes.JsonNode.Parse((string)payload["json"]!)!;
+        return [(string)data["orderId"]!, (string)data["purchaseToken"]!, (string)payload["signature"]!];
+    }
+
+    [Theory]
+    [InlineData(LocalStoreOutcome.Cancel, "UserCancelled", false)]
+    [InlineData(LocalStoreOutcome.Decline, "PaymentDeclined", true)]
+    [InlineData(LocalStoreOutcome.FailWithDescription, "The purchase was cancelled", true)]
+    public void AnUnpaidPurchaseSendsNothingClearsTheFlagsAndKeepsItsRecordUnlessCancelledByCode(LocalStoreOutcome outcome, string reason, bool recordKept)
+    {
+        long gems = rig.ServerPlayer.CurrencyQuantity("currency1");
+        rig.Client.Store.Script(outcome);
+
+        Assert.Equal(BuyResultType.Success, PurchasingUtils.HandlePurchase(Pack, null, null, null, null));
+        rig.Client.StepUntil(() => failed.Count == 1, "the failure");
+
+        Assert.Equal(reason, failed[0]);
+        Assert.False(PurchasingManager.Instance.IsAnyPurchaseInProgress());
+        Assert.Equal(recordKept, Controller.PendingPurchases.Read().Count == 1);
+        Assert.Empty(bought);
+        Assert.Equal(gems, rig.ServerPlayer.CurrencyQuantity("currency1"));
+        Assert.False(PurchasingTracker.Instance.HasPurchased("gem_pack_small"));
+    }
+
+    [Fact]
+    public void ASecondBuyWhileOneIsInProgressIsRefusedWithoutCallingBack()
+    {
+        rig.Client.Store.Script(LocalStoreOutcome.Defer);
+        Assert.Equal(BuyResultType.Success, PurchasingUtils.HandlePurchase(Pack, null, null, null, null));
+        int calls = 0;
+
+        Assert.Equal(BuyResultType.Fail, PurchasingUtils.HandlePurchase(Pack, null, () => calls++, () => calls++, null));
+
+        Assert.Equal(0, calls);
+    }
+
+    [Fact]
+    public void APurchaseStoppedAfterApprovalIsDeliveredAgainAtTheNextStartAndGrantedOnce()
+    {
+        long gems = rig.ServerPlayer.CurrencyQuantity("currency1");
+        rig.Client.Store.Script(LocalStoreOutcome.StopAfterApproval);
+        Assert.Equal(BuyResultType.Success, PurchasingUtils.HandlePurchase(Pack, null, null, null, null));
+        Assert.Contains("gem_pack_small", File.ReadAllText(LedgerPath), StringComparison.Ordinal);
+
+        // The program starts again on the same data folder; the first one never quit.
+        using var second = LoadingRig.Start(rig.Client.DataFolder, rig.Server.HttpBaseAddress);
+        second.StepUntil(() => second.GameSceneReached, "the game scene");
+        second.StepUntil(() => rig.ServerPlayer.CurrencyQuantity("currency1") == gems + 100 && File.ReadAllText(LedgerPath) == "[]", "the re-delivered purchase");
+
+        Assert.Equal(gems + 100, rig.ServerPlayer.CurrencyQuantity("currency1"));
+        Assert.Empty(second.Desyncs);
+    }
+
+    private void Listen()
+    {
+        PurchasingManager.Instance.OnBuySuccess += (purchase, _) => bought.Add(purchase.Subtype);
+        PurchasingManager.Instance.OnBuyFailed += (_, reason) => failed.Add(reason);
+    }
+}

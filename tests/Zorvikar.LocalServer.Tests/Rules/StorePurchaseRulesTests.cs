@@ -1,0 +1,136 @@
+using System.Text.Json.Nodes;
+using Zorvikar.LocalServer.World;
+
+namespace Zorvikar.LocalServer.Tests.Rules;
+
+/// <summary>"/player/purchase" takes only the store's signed receipts of this buyer and purchase; "/player/purchase_for_costs" sells a sale for its costs.</summary>
+public sealed class StorePurchaseRulesTests : IAsyncLifetime
+{
+    private readonly StoreReceiptFactory receipts = new();
+    private readonly LocalGameServer server;
+
+    public StorePurchaseRulesTests()
+    {
+        server = CheckedServer.New(new LocalGameServerOptions { HttpPort = 0, GamePort = 0, StorePublicKey = () => receipts.PublicKey });
+    }
+
+    private PlayerState Player => server.World.FindPlayer(1001)!;
+
+    public Task InitializeAsync()
+    {
+        server.Start();
+        server.World.FindOrMakePlayer(1001);
+        return Task.CompletedTask;
+    }
+
+    public async Task DisposeAsync()
+    {
+        await CheckedServer.StopAsync(server);
+        receipts.Dispose();
+    }
+
+    [Fact]
+    public async Task ASignedReceiptIsGrantedOnceWithItsSalesMultiplierAndSentAgainIsAnsweredWithoutASecondGrant()
+    {
+        AddSale(new JsonObject { ["type"] = "sale", ["subtype"] = "double_gems", ["target_purchase"] = "gem_pack_small", ["sku_overwrite"] = "gem_pack_sale", ["premium_multiply"] = 2.0 });
+        await using var client = await RuleCall.LogInAsync(server);
+        long gems = Player.CurrencyQuantity("currency1");
+        string receipt = receipts.Sign(receipts.Data("gem_pack_sale", "gem_pack_small", 1001));
+
+        Assert.Equal("success", (string?)(await SkipEvents(client, StoreReceiptFactory.Call("gem_pack_small", receipt)))["type"]);
+        JsonObject again = await SkipEvents(client, StoreReceiptFactory.Call("gem_pack_small", receipt));
+
+        Assert.Equal("success", (string?)again["type"]);
+        Assert.Equal(gems + 200, Player.CurrencyQuantity("currency1"));
+        JsonObject sale = Player.Copy()["sales"]!.AsArray().OfType<JsonObject>().Single();
+        Assert.Equal((true, 1L), ((bool)sale["purchased"]!, (long)sale["purchase_count"]!));
+        Assert.DoesNotContain(receipt, Player.Copy().ToJsonString(), StringComparison.Ordinal);
+    }
+
+    public static TheoryData<string, int> Refusals => new()
+    {
+        { "forged signature", 10052 },
+        { "not yet paid", 10052 },
+        { "another game", 10052 },
+        { "another buyer", 10052 },
+        { "a cheaper product", 10052 },
+        { "the old stand-in receipt", 10052 },
+        { "empty receipt", 10016 },
+        { "parameters out of order", 10003 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public async Task AReceiptTheStoreDidNotSignForThisBuyerAndPurchaseIsRefusedAndGrantsNothing(string @case, int code)
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        JsonObject data = receipts.Data("gem_pack_small", "gem_pack_small", 1001);
+        string call = @case switch
+        {
+            "forged signature" => StoreReceiptFactory.Call("gem_pack_small", Forged(data)),
+            "not yet paid" => StoreReceiptFactory.Call("gem_pack_small", receipts.Sign(With(data, "purchaseState", 1))),
+            "another game" => StoreReceiptFactory.Call("gem_pack_small", receipts.Sign(With(data, "packageName", "com.other.game"))),
+            "another buyer" => StoreReceiptFactory.Call("gem_pack_small", receipts.Sign(With(data, "obfuscatedAccountId", StoreReceiptFactory.AccountOf(1002)))),
+            "a cheaper product" => StoreReceiptFactory.Call("gem_pack_small", receipts.Sign(With(data, "productId", "supply_crate"))),
+            "the old stand-in receipt" => StoreReceiptFactory.Call("gem_pack_small", "standin-receipt:gem_pack_small"),
+            "empty receipt" => StoreReceiptFactory.Call("gem_pack_small", string.Empty),
+            _ => "/player/purchase?receipt=" + Uri.EscapeDataString(receipts.Sign(data)) + "&purchase_subtype=gem_pack_small&receipt_type=google_play&deferred=0",
+        };
+
+        await client.SendRefusedAsync(call, code, Player);
+    }
+
+    [Fact]
+    public async Task ASaleForCostsTakesItsCostsAndGrantsAndABoughtOrMissingOneIsRefused()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        await client.SendRefusedAsync("/player/purchase_for_costs?purchase_subtype=supply_crate", 10022, Player);
+        AddSale(new JsonObject
+        {
+            ["type"] = "sale", ["subtype"] = "crate_sale", ["target_purchase"] = "supply_crate",
+            ["costs"] = new JsonArray(new JsonObject { ["type"] = "cost", ["subtype"] = "currency", ["target_subtype"] = "currency1", ["quantity"] = 50 }),
+        });
+        long gems = Player.CurrencyQuantity("currency1");
+        long metal = Player.CurrencyQuantity("currency3");
+
+        Assert.Equal("success", (string?)(await client.SendAsync("/player/purchase_for_costs?purchase_subtype=supply_crate"))["type"]);
+
+        Assert.Equal((gems - 50, metal + 500), (Player.CurrencyQuantity("currency1"), Player.CurrencyQuantity("currency3")));
+        await client.SendRefusedAsync("/player/purchase_for_costs?purchase_subtype=supply_crate", 10024, Player);
+    }
+
+    private static async Task<JsonObject> SkipEvents(RuleCall client, string call)
+    {
+        JsonObject reply = await client.SendAsync(call);
+        while ((string?)reply["type"] == "event")
+        {
+            reply = await client.ReceiveAsync();
+        }
+
+        return reply;
+    }
+
+    private static JsonObject With(JsonObject data, string key, JsonNode value)
+    {
+        var copy = (JsonObject)data.DeepClone();
+        copy[key] = value;
+        return copy;
+    }
+
+    private string Forged(JsonObject data)
+    {
+        using var other = System.Security.Cryptography.ECDsa.Create(System.Security.Cryptography.ECCurve.NamedCurves.nistP256);
+        return receipts.Sign(data, other);
+    }
+
+    private void AddSale(JsonObject sale) =>
+        server.World.Update(Player, state =>
+        {
+            if (state["sales"] is not JsonArray sales)
+            {
+                state["sales"] = sales = [];
+            }
+
+            sales.Add(sale);
+        });
+}
