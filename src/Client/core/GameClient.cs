@@ -1,16 +1,17 @@
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Logging;
 
 namespace Zorvikar.Client.Core;
 
-/// <summary>Holds the process's one game manager and the callbacks waiting for it.</summary>
+/// <summary>Holds the client's one game manager and the callbacks waiting for it.</summary>
 public static class GameClient
 {
     private static readonly object managerLock = new();
-    private static IGameManager? manager;
-    private static GameManagerInit? onGameManagerInitEvent;
-    private static volatile bool shuttingDown;
+    private static readonly ContextLocal<IGameManager?> manager = new();
+    private static readonly ContextLocal<GameManagerInit?> onGameManagerInitEvent = new();
+    private static readonly ContextLocal<bool> shuttingDown = new();
 
-    public static IGameManager? GetManager() => manager;
+    public static IGameManager? GetManager() => manager.Value;
 
     /// <summary>Stores the manager, then runs every waiting callback once, in registration order.</summary>
     public static void SetManager(IGameManager gameManager)
@@ -18,14 +19,14 @@ public static class GameClient
         GameManagerInit? waiting;
         lock (managerLock)
         {
-            if (manager != null)
+            if (manager.Value != null)
             {
                 FrameworkLogger.Warning("Game Manager replaced");
             }
 
-            manager = gameManager;
-            waiting = onGameManagerInitEvent;
-            onGameManagerInitEvent = null;
+            manager.Value = gameManager;
+            waiting = onGameManagerInitEvent.Value;
+            onGameManagerInitEvent.Value = null;
         }
 
         // Outside the lock: a callback that registers another one finds the manager stored and
@@ -39,10 +40,10 @@ public static class GameClient
         IGameManager? current;
         lock (managerLock)
         {
-            current = manager;
+            current = manager.Value;
             if (current == null)
             {
-                onGameManagerInitEvent += callback;
+                onGameManagerInitEvent.Value += callback;
                 return;
             }
         }
@@ -56,26 +57,26 @@ public static class GameClient
         IGameManager? current;
         lock (managerLock)
         {
-            current = manager;
-            manager = null;
+            current = manager.Value;
+            manager.Value = null;
         }
 
         current?.StopGame();
     }
 
-    public static bool IsDisposed() => manager?.IsDisposed() ?? false;
+    public static bool IsDisposed() => manager.Value?.IsDisposed() ?? false;
 
-    public static void SetShuttingDown(bool value) => shuttingDown = value;
+    public static void SetShuttingDown(bool value) => shuttingDown.Value = value;
 
-    public static bool IsShuttingDown() => shuttingDown;
+    public static bool IsShuttingDown() => shuttingDown.Value;
 
     /// <summary>Forgets the manager; for tests that install one of their own.</summary>
     internal static void Reset()
     {
         lock (managerLock)
         {
-            manager = null;
-            onGameManagerInitEvent = null;
+            manager.Value = null;
+            onGameManagerInitEvent.Value = null;
         }
     }
 }

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.IO;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Messaging;
@@ -16,7 +17,7 @@ public sealed class PlayerServerProfileManager
     public const string FileName = "profiles.json";
 
     private static readonly object creationLock = new();
-    private static PlayerServerProfileManager? instance;
+    private static readonly ContextLocal<PlayerServerProfileManager?> instance = new();
     private readonly List<PlayerServerProfile> profiles = [];
 
     private PlayerServerProfileManager()
@@ -32,7 +33,7 @@ public sealed class PlayerServerProfileManager
     {
         lock (creationLock)
         {
-            return instance ??= new PlayerServerProfileManager();
+            return instance.Value ??= new PlayerServerProfileManager();
         }
     }
 
@@ -88,7 +89,7 @@ public sealed class PlayerServerProfileManager
     {
         lock (creationLock)
         {
-            instance = null;
+            instance.Value = null;
         }
     }
 

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Loading;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Platform.Adverts;
 
 namespace Zorvikar.Client.Services;
@@ -8,7 +9,7 @@ namespace Zorvikar.Client.Services;
 public sealed class AdManager : IAdManager
 {
     private static readonly object creationLock = new();
-    private static AdManager? instance;
+    private static readonly ContextLocal<AdManager?> instance = new();
     private readonly IAdMediationService mediation;
 
     private AdManager(IAdMediationService mediation)
@@ -22,7 +23,7 @@ public sealed class AdManager : IAdManager
         {
             lock (creationLock)
             {
-                return instance ??= new AdManager(GamePlatform.Services.Adverts);
+                return instance.Value ??= new AdManager(GamePlatform.Services.Adverts);
             }
         }
     }
@@ -60,7 +61,7 @@ public sealed class AdManager : IAdManager
     {
         lock (creationLock)
         {
-            instance = null;
+            instance.Value = null;
         }
     }
 }

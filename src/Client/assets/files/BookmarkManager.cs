@@ -1,4 +1,5 @@
 using Zorvikar.Client.Data.Model;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Framework.Network;
@@ -50,7 +51,7 @@ public class BookmarkManager
             return;
         }
 
-        if (!ThreadPool.QueueUserWorkItem(_ => LoadBookmarks()))
+        if (!ThreadPool.QueueUserWorkItem(ClientState.Current.Bind(_ => LoadBookmarks())))
         {
             LoadBookmarks();
         }

@@ -1,5 +1,6 @@
 using System.Collections;
 using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Routines;
@@ -15,11 +16,11 @@ public sealed class AddressableController : Component
     /// <summary>Seconds between two checks of whether a restart may happen yet.</summary>
     public const float RestartRecheckSecs = 10f;
 
-    private static AddressableController? instance;
+    private static readonly ContextLocal<AddressableController?> instance = new();
     private WaitForSecondsRealtime? yieldInstruction;
     private Routine? check;
 
-    public static AddressableController? Instance => instance is { IsDestroyed: false } ? instance : null;
+    public static AddressableController? Instance => instance.Value is { IsDestroyed: false } ? instance.Value : null;
 
     public float catalogueUpdateCheckRateSecs { get; set; } = 1800f;
 
@@ -85,7 +86,7 @@ public sealed class AddressableController : Component
         }
     }
 
-    internal static void Reset() => instance = null;
+    internal static void Reset() => instance.Value = null;
 
     /// <summary>True while a loaded scene holds a battle (the minigame scene of the expedition battles).</summary>
     public static bool IsBattleLoaded()
@@ -102,13 +103,13 @@ public sealed class AddressableController : Component
             return;
         }
 
-        instance = this;
+        instance.Value = this;
         DontDestroyOnLoad(SceneObject);
     }
 
     protected override void Start()
     {
-        if (instance == this)
+        if (instance.Value == this)
         {
             check = Cadencer.Start(CheckCatalogues());
         }
@@ -117,9 +118,9 @@ public sealed class AddressableController : Component
     protected override void OnDestroy()
     {
         Cadencer.Stop(check);
-        if (instance == this)
+        if (instance.Value == this)
         {
-            instance = null;
+            instance.Value = null;
         }
     }
 

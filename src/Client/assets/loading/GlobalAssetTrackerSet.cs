@@ -1,4 +1,5 @@
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Assets.Loading;
@@ -8,7 +9,7 @@ public sealed class GlobalAssetTrackerSet : Component
 {
     public const string NodeName = "Global Asset Tracker Set";
 
-    private static GlobalAssetTrackerSet? instance;
+    private static readonly ContextLocal<GlobalAssetTrackerSet?> instance = new();
     private AssetTrackerSet? assetTrackers;
 
     /// <summary>The set, made on first use.</summary>
@@ -17,12 +18,12 @@ public sealed class GlobalAssetTrackerSet : Component
     /// <summary>The live component, made first when <paramref name="create"/> and there is none (never while the client shuts down).</summary>
     public static GlobalAssetTrackerSet? Get(bool create)
     {
-        if (create && (instance is null || instance.IsDestroyed))
+        if (create && (instance.Value is null || instance.Value.IsDestroyed))
         {
             Create();
         }
 
-        return instance is { IsDestroyed: false } ? instance : null;
+        return instance.Value is { IsDestroyed: false } ? instance.Value : null;
     }
 
     public static void Create()
@@ -33,20 +34,20 @@ public sealed class GlobalAssetTrackerSet : Component
         }
 
         var node = new SceneObject(NodeName);
-        instance = node.AddComponent<GlobalAssetTrackerSet>();
+        instance.Value = node.AddComponent<GlobalAssetTrackerSet>();
         DontDestroyOnLoad(node);
     }
 
     public void ReleaseAll() => assetTrackers?.ReleaseAll();
 
-    internal static void Reset() => instance = null;
+    internal static void Reset() => instance.Value = null;
 
     protected override void OnDestroy()
     {
         ReleaseAll();
-        if (instance == this)
+        if (instance.Value == this)
         {
-            instance = null;
+            instance.Value = null;
         }
     }
 }

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
@@ -10,13 +11,13 @@ namespace Zorvikar.Client.Assets.Scenes;
 /// <summary>The persistent keeper of the developer menu's blueprint and its one instance; the first copy wins.</summary>
 public sealed class DebugResourceManager : Component
 {
-    private static DebugResourceManager? instance;
+    private static readonly ContextLocal<DebugResourceManager?> instance = new();
 
     public Blueprint? debugMenuBlueprint;
 
     public Component? debugMenuInstance;
 
-    public static DebugResourceManager? Instance() => instance is { IsDestroyed: false } ? instance : null;
+    public static DebugResourceManager? Instance() => instance.Value is { IsDestroyed: false } ? instance.Value : null;
 
     /// <summary>
     /// Shows <paramref name="panelInstance"/> as a popup, made from <paramref name="blueprint"/> first when there is none:
@@ -54,15 +55,15 @@ public sealed class DebugResourceManager : Component
             return;
         }
 
-        instance = this;
+        instance.Value = this;
         DontDestroyOnLoad(SceneObject);
     }
 
     protected override void OnDestroy()
     {
-        if (instance == this)
+        if (instance.Value == this)
         {
-            instance = null;
+            instance.Value = null;
         }
     }
 }

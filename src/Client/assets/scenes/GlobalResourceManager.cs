@@ -3,6 +3,7 @@ using System.Runtime.CompilerServices;
 using Zorvikar.Client.Assets.Content;
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Assets.Materials;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Colours;
@@ -18,7 +19,7 @@ namespace Zorvikar.Client.Assets.Scenes;
 /// </summary>
 public sealed class GlobalResourceManager : Component
 {
-    private static GlobalResourceManager? instance;
+    private static readonly ContextLocal<GlobalResourceManager?> instance = new();
 
     // One per run of the engine: a later copy hands the same unpacker on, so the content manager never lists an
     // unpacker that nothing starts, and the loading state waiting for its completion cannot hang on a stale one. An
@@ -36,7 +37,7 @@ public sealed class GlobalResourceManager : Component
     public GlobalSettingResourceManager? settingResourceManager;
 
     /// <summary>The live manager, or null before the first scene made it.</summary>
-    public static GlobalResourceManager? Instance() => instance is { IsDestroyed: false } ? instance : null;
+    public static GlobalResourceManager? Instance() => instance.Value is { IsDestroyed: false } ? instance.Value : null;
 
     /// <summary>The manager with the application's own resources, as the first scene sets it up; the material data is made for the manager's node.</summary>
     public static GlobalResourceManager Create(Func<SceneObject, GlobalMaterialResourceManager>? materials = null)
@@ -89,13 +90,13 @@ public sealed class GlobalResourceManager : Component
             return;
         }
 
-        instance = this;
+        instance.Value = this;
         DontDestroyOnLoad(SceneObject);
     }
 
     protected override void Start()
     {
-        if (instance == this)
+        if (instance.Value == this)
         {
             AssetBundleManager.OnAssetBundleManagerInit(SetupFailureHandling);
             AssetBundleManager.OnAssetBundleManagerInit(SetupSkippedHandling);
@@ -128,9 +129,9 @@ public sealed class GlobalResourceManager : Component
 
     protected override void OnDestroy()
     {
-        if (instance == this)
+        if (instance.Value == this)
         {
-            instance = null;
+            instance.Value = null;
         }
     }
 

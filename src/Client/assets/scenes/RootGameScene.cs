@@ -3,6 +3,7 @@ using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Game;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Views;
@@ -23,7 +24,7 @@ public class RootGameScene : CoreCanvasScene
 
     public const AdditiveGameSceneFlags AllFlags = AdditiveGameSceneFlags.UnloadCurrentScene | DefaultFlags;
 
-    private static RootGameScene? instance;
+    private static readonly ContextLocal<RootGameScene?> instance = new();
 
     /// <summary>The build index of the current sub-scene; -1 before the first.</summary>
     public int currentScene = -1;
@@ -31,7 +32,7 @@ public class RootGameScene : CoreCanvasScene
     /// <summary>The flags of the latest load request; they apply to the load that completes next.</summary>
     public AdditiveGameSceneFlags additiveGameSceneFlags;
 
-    public static RootGameScene? Instance => EngineObject.IsAlive(instance) ? instance : null;
+    public static RootGameScene? Instance => EngineObject.IsAlive(instance.Value) ? instance.Value : null;
 
     public override SceneState GetState() => SceneState.RootGame;
 
@@ -64,7 +65,7 @@ public class RootGameScene : CoreCanvasScene
 
     protected override void Awake()
     {
-        instance = this;
+        instance.Value = this;
         base.Awake();
     }
 
@@ -79,9 +80,9 @@ public class RootGameScene : CoreCanvasScene
     protected override void SceneDestroy()
     {
         ActivityQueue.GetQueue()?.Clear();
-        if (ReferenceEquals(instance, this))
+        if (ReferenceEquals(instance.Value, this))
         {
-            instance = null;
+            instance.Value = null;
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvikar.Client.Assets.Loading;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Assets;
@@ -15,14 +16,14 @@ public sealed class SceneEnvironmentManager
 {
     public const string RootName = "Scene Environment Root";
 
-    private static SceneEnvironmentManager? instance;
+    private static readonly ContextLocal<SceneEnvironmentManager?> instance = new();
 
     private readonly Dictionary<SceneEnvironmentType, SceneEnvironment> environments = [];
     private Transform? parentTransform;
     private EventHandler<EventArgs>? onEnvironmentReady;
     private EventHandler<EventArgs>? onEnvironmentClosed;
 
-    public static SceneEnvironmentManager Instance => instance ??= new SceneEnvironmentManager();
+    public static SceneEnvironmentManager Instance => instance.Value ??= new SceneEnvironmentManager();
 
     public event EventHandler<EventArgs>? OnEnvironmentReady
     {
@@ -71,7 +72,7 @@ public sealed class SceneEnvironmentManager
         }, null, null);
     }
 
-    internal static void Reset() => instance = null;
+    internal static void Reset() => instance.Value = null;
 
     private Transform EnsureParentTransform()
     {

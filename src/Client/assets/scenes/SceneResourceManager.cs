@@ -1,4 +1,5 @@
 using Zorvikar.Client.Core.Session;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 
@@ -14,7 +15,7 @@ public sealed class SceneResourceManager : Component
     // Every hierarchy alive, oldest first: when the latest goes (the world closing over the city) the one before it
     // serves again, instead of a destroyed manager that every accessor would trip over.
     private static readonly List<SceneResourceManager> Created = [];
-    private static SceneResourceManager? instance;
+    private static readonly ContextLocal<SceneResourceManager?> instance = new();
 
     private CoreGameSession? session;
 
@@ -48,17 +49,17 @@ public sealed class SceneResourceManager : Component
     {
         get
         {
-            if (instance is { IsDestroyed: false })
+            if (instance.Value is { IsDestroyed: false })
             {
-                return instance;
+                return instance.Value;
             }
 
             Created.RemoveAll(m => m.IsDestroyed);
-            instance = Created.Count > 0 ? Created[^1] : null;
-            return instance;
+            instance.Value = Created.Count > 0 ? Created[^1] : null;
+            return instance.Value;
         }
 
-        set => instance = value;
+        set => instance.Value = value;
     }
 
     public BlueprintResourceManager? GetBlueprintResourceManager() => blueprintResourceManager;
@@ -74,7 +75,7 @@ public sealed class SceneResourceManager : Component
     protected override void Awake()
     {
         Created.Add(this);
-        instance = this;
+        instance.Value = this;
         textResourceManager?.Init();
         textureResourceManager?.Init();
         session = GameSession.GetCurrentSession();

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 
@@ -8,9 +9,9 @@ public sealed class ResourceKeyManager : Component
 {
     public List<AbstractResourceKeySet>? keySets;
     private Dictionary<string, AbstractResourceKeySet>? keySetDictionary;
-    private static ResourceKeyManager? instance;
+    private static readonly ContextLocal<ResourceKeyManager?> instance = new();
 
-    public static ResourceKeyManager? Instance => EngineObject.IsAlive(instance) ? instance : null;
+    public static ResourceKeyManager? Instance => EngineObject.IsAlive(instance.Value) ? instance.Value : null;
 
     /// <summary>Registers the sets by name; a later set with an equal name replaces the earlier.</summary>
     public void Init()
@@ -55,7 +56,7 @@ public sealed class ResourceKeyManager : Component
             return;
         }
 
-        instance = this;
+        instance.Value = this;
         DontDestroyOnLoad(SceneObject);
         Init();
     }

@@ -1,4 +1,5 @@
 using System.Collections;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Routines;
@@ -12,7 +13,7 @@ namespace Zorvikar.Client.Core.FrameActions;
 /// </summary>
 public class FrameActionQueue : Component
 {
-    private static FrameActionQueue? instance;
+    private static readonly ContextLocal<FrameActionQueue?> instance = new();
 
     private int frameTimeAllocatedMS = 10;
 
@@ -25,7 +26,7 @@ public class FrameActionQueue : Component
     private bool isIterating;
 
     /// <summary>The queue, or null before one was created.</summary>
-    public static FrameActionQueue? Instance => instance;
+    public static FrameActionQueue? Instance => instance.Value;
 
     /// <summary>Number of actions waiting; 0 before the first add.</summary>
     public int ActionCount => actions?.Count ?? 0;
@@ -96,13 +97,13 @@ public class FrameActionQueue : Component
 
     protected override void Awake()
     {
-        if (instance != null && instance != this && !instance.IsDestroyed)
+        if (instance.Value != null && instance.Value != this && !instance.Value.IsDestroyed)
         {
             Destroy(SceneObject);
             return;
         }
 
-        instance = this;
+        instance.Value = this;
         DontDestroyOnLoad(SceneObject);
     }
 
@@ -118,9 +119,9 @@ public class FrameActionQueue : Component
 
     protected override void OnDestroy()
     {
-        if (instance == this)
+        if (instance.Value == this)
         {
-            instance = null;
+            instance.Value = null;
         }
     }
 

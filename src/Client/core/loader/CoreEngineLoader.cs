@@ -1,5 +1,6 @@
 using Zorvikar.Client.Assets.Files;
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Http;
 using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Framework.Network;
@@ -21,7 +22,7 @@ public abstract class CoreEngineLoader : Component
     public const float TimerLoopInterval = 0.5f;
     private const string TimerLoopName = nameof(TimerLoop);
 
-    private static CoreEngineLoader? instance;
+    private static readonly ContextLocal<CoreEngineLoader?> instance = new();
 
     protected EngineLegalConsentProvider? consentProvider;
     protected EngineHttpHandler? engineHttpHandler;
@@ -29,7 +30,7 @@ public abstract class CoreEngineLoader : Component
     protected bool disposed;
 
     /// <summary>The one live loader, or null.</summary>
-    public static CoreEngineLoader? Instance => instance;
+    public static CoreEngineLoader? Instance => instance.Value;
 
     public bool IsDisposed => disposed;
 
@@ -70,9 +71,9 @@ public abstract class CoreEngineLoader : Component
             return;
         }
 
-        if (instance == null || instance.IsDestroyed)
+        if (instance.Value == null || instance.Value.IsDestroyed)
         {
-            instance = this;
+            instance.Value = this;
             DontDestroyOnLoad(SceneObject);
             InitGame();
         }
@@ -85,7 +86,7 @@ public abstract class CoreEngineLoader : Component
 
     protected override void OnEnable()
     {
-        if (!disposed && instance == this && !IsInvoking(TimerLoopName))
+        if (!disposed && instance.Value == this && !IsInvoking(TimerLoopName))
         {
             InvokeRepeating(TimerLoopName, TimerLoop, 0f, TimerLoopInterval);
         }
@@ -128,7 +129,7 @@ public abstract class CoreEngineLoader : Component
     protected override void OnDestroy()
     {
         IGameManager? manager = GameClient.GetManager();
-        if (disposed || manager == null || instance != this)
+        if (disposed || manager == null || instance.Value != this)
         {
             return;
         }
@@ -150,7 +151,7 @@ public abstract class CoreEngineLoader : Component
         LanguageContext.Instance.Reset();
         manager.QuitGame();
         LogUtils.Log("Completed Teardown");
-        instance = null;
+        instance.Value = null;
     }
 
     /// <summary>Disposes what the game's loader made before the network goes.</summary>
@@ -159,7 +160,7 @@ public abstract class CoreEngineLoader : Component
     }
 
     /// <summary>Forgets the live loader; for tests that start a fresh process state.</summary>
-    internal static void ResetInstance() => instance = null;
+    internal static void ResetInstance() => instance.Value = null;
 
     /// <summary>The main-thread queue, pumped once a frame.</summary>
     protected static void ProcessMessages() => MessageHandler.Instance().ProcessQueue();

@@ -1,3 +1,5 @@
+using Zorvikar.Client.Framework.Context;
+
 namespace Zorvikar.Client.Core.Loading;
 
 /// <summary>Thread-pool work of the loading chain and the language loaders.</summary>
@@ -13,7 +15,7 @@ public static class WorkItems
         bool queued;
         try
         {
-            queued = ThreadPool.QueueUserWorkItem(static state => ((Action)state!)(), work);
+            queued = ThreadPool.QueueUserWorkItem(static state => ((Action)state!)(), ClientState.Current.Bind(work));
         }
         catch (NotSupportedException)
         {

@@ -4,6 +4,7 @@ using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Client.Features.Graphics;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Presentation;
 using Zorvikar.Client.Ui.Widgets;
@@ -25,7 +26,7 @@ public class SceneTransitionController : Component, ITickable
     public const int TransitionAsyncUploadTimeSlice = 5;
     public const int DefaultAsyncUploadTimeSlice = 2;
 
-    private static SceneTransitionController? instance;
+    private static readonly ContextLocal<SceneTransitionController?> instance = new();
 
     private GameSceneIndexInfo sceneInfo = new();
     private TransitionSubcontrollers subcontrollers = TransitionSubcontrollers.CreateDefault();
@@ -44,7 +45,7 @@ public class SceneTransitionController : Component, ITickable
         remove => readyToLoad -= value;
     }
 
-    public static SceneTransitionController? Instance => EngineObject.IsNullOrDestroyed(instance) ? null : instance;
+    public static SceneTransitionController? Instance => EngineObject.IsNullOrDestroyed(instance.Value) ? null : instance.Value;
 
     public CurrentTransition? CurrentTransition => current;
 
@@ -170,20 +171,20 @@ public class SceneTransitionController : Component, ITickable
 
     protected override void Awake()
     {
-        if (Instance != null && instance != this)
+        if (Instance != null && instance.Value != this)
         {
             Destroy(SceneObject);
             return;
         }
 
-        instance = this;
+        instance.Value = this;
         DontDestroyOnLoad(SceneObject);
         LoadSplashSpriteMap();
     }
 
     protected override void OnDestroy()
     {
-        if (instance != this)
+        if (instance.Value != this)
         {
             return;
         }
@@ -195,7 +196,7 @@ public class SceneTransitionController : Component, ITickable
             current.TransitionComplete -= OnTransitionComplete;
         }
 
-        instance = null;
+        instance.Value = null;
     }
 
     private void LoadSplashSpriteMap()

@@ -14,6 +14,7 @@ using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Framework.Commands;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Json;
 using Zorvikar.Client.Framework.Logging;
 
@@ -63,13 +64,13 @@ public sealed partial class RealmGridReader
     {
         try
         {
-            return ThreadPool.QueueUserWorkItem(state =>
+            return ThreadPool.QueueUserWorkItem(ClientState.Current.Bind(state =>
             {
                 if (state is NetCommandRequest queued)
                 {
                     read(queued);
                 }
-            }, request);
+            }), request);
         }
         catch (NotSupportedException exception)
         {

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Data.WorldMap;
@@ -8,10 +9,10 @@ namespace Zorvikar.Client.Data.WorldMap;
 /// </summary>
 public abstract partial class CoreWorldMapController : Component
 {
-    private static CoreWorldMapController? instance;
+    private static readonly ContextLocal<CoreWorldMapController?> instance = new();
 
     /// <summary>The controller of the loaded world map; none while no world map is loaded.</summary>
-    public static CoreWorldMapController? Instance => instance;
+    public static CoreWorldMapController? Instance => instance.Value;
 
     /// <summary>The shown marches; none before the controller has woken.</summary>
     public CoreWorldMapMarchController? MarchController { get; private set; }
@@ -20,7 +21,7 @@ public abstract partial class CoreWorldMapController : Component
 
     protected override void Awake()
     {
-        instance = this;
+        instance.Value = this;
         MarchController = CreateMarchController();
     }
 
@@ -31,9 +32,9 @@ public abstract partial class CoreWorldMapController : Component
     protected override void OnDestroy()
     {
         MarchController?.Destroy();
-        if (ReferenceEquals(instance, this))
+        if (ReferenceEquals(instance.Value, this))
         {
-            instance = null;
+            instance.Value = null;
         }
     }
 }

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Assets.Files;
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Json;
 using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Ui.Widgets;
@@ -109,7 +110,7 @@ public class WorldMapCache : IDisposable
             return;
         }
 
-        if (GameClient.GetManager() == null || !ThreadPool.QueueUserWorkItem(_ => LoadWorldMapDataThreaded(bytes)))
+        if (GameClient.GetManager() == null || !ThreadPool.QueueUserWorkItem(ClientState.Current.Bind(_ => LoadWorldMapDataThreaded(bytes))))
         {
             EndLoad();
         }

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Features.Chat;
 
@@ -8,14 +9,14 @@ namespace Zorvikar.Client.Features.Chat;
 /// </summary>
 public sealed class DisplayNameCache : ValueCache<NameKey, string>
 {
-    private static DisplayNameCache? instance;
+    private static readonly ContextLocal<DisplayNameCache?> instance = new();
 
     private DisplayNameCache()
         : base(12)
     {
     }
 
-    public static DisplayNameCache Instance => instance ??= new DisplayNameCache();
+    public static DisplayNameCache Instance => instance.Value ??= new DisplayNameCache();
 
     public static bool ValidateKey(NameKey key, string? defaultString) => key.Name != null && SharedPlayerUtils.IsNameUID(key.Name, key.Uid);
 

@@ -7,6 +7,7 @@ using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Features.City.Characters;
 using Zorvikar.Client.Features.City.Terrain;
 using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Camera;
@@ -37,7 +38,7 @@ public sealed partial class CityTileSelectionController : CoreSelectionControlle
     /// <summary>Premium icons a collected crystal sends to the header.</summary>
     public const int CrystalTrailIcons = 6;
 
-    private static CityTileSelectionController? instance;
+    private static readonly ContextLocal<CityTileSelectionController?> instance = new();
 
     private readonly CityTileSelection selection = new();
 
@@ -64,7 +65,7 @@ public sealed partial class CityTileSelectionController : CoreSelectionControlle
 
     public event Action? onEditStructureEnd;
 
-    public static CityTileSelectionController? Instance => EngineObject.IsAlive(instance) ? instance : null;
+    public static CityTileSelectionController? Instance => EngineObject.IsAlive(instance.Value) ? instance.Value : null;
 
     /// <summary>The city camera's controller.</summary>
     public ZorvikCameraController? controller { get; set; }
@@ -315,13 +316,13 @@ public sealed partial class CityTileSelectionController : CoreSelectionControlle
 
     protected override void Awake()
     {
-        if (Instance is not null && instance != this)
+        if (Instance is not null && instance.Value != this)
         {
             Destroy(SceneObject);
             return;
         }
 
-        instance = this;
+        instance.Value = this;
         base.Awake();
         controller ??= cameraController as ZorvikCameraController;
         structurePositionsLocked = StructureUtils.GetSavedStructureLock();
@@ -360,9 +361,9 @@ public sealed partial class CityTileSelectionController : CoreSelectionControlle
 
     protected override void OnDestroy()
     {
-        if (instance == this)
+        if (instance.Value == this)
         {
-            instance = null;
+            instance.Value = null;
         }
     }
 

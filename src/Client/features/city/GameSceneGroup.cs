@@ -1,3 +1,4 @@
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Features.City;
@@ -5,7 +6,7 @@ namespace Zorvikar.Client.Features.City;
 /// <summary>The parents of the city's objects (every structure and preview) and of the world map's objects.</summary>
 public sealed class GameSceneGroup : Component
 {
-    private static GameSceneGroup? instance;
+    private static readonly ContextLocal<GameSceneGroup?> instance = new();
 
     public Transform? cityParent;
     public Transform? worldParent;
@@ -14,7 +15,7 @@ public sealed class GameSceneGroup : Component
     private SceneObject? worldGroup;
 
     /// <summary>The scene's group, or null outside the game scene.</summary>
-    public static GameSceneGroup? Instance => EngineObject.IsAlive(instance) ? instance : null;
+    public static GameSceneGroup? Instance => EngineObject.IsAlive(instance.Value) ? instance.Value : null;
 
     /// <summary>The node the city's structures hang under: the city parent's node, looked up once.</summary>
     public SceneObject? GetCityGroup()
@@ -45,13 +46,13 @@ public sealed class GameSceneGroup : Component
         return worldGroup;
     }
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => instance.Value = this;
 
     protected override void OnDestroy()
     {
-        if (instance == this)
+        if (instance.Value == this)
         {
-            instance = null;
+            instance.Value = null;
         }
     }
 }

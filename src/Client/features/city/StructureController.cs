@@ -9,6 +9,7 @@ using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Features.City.Terrain;
@@ -27,11 +28,11 @@ namespace Zorvikar.Client.Features.City;
 /// </summary>
 public sealed class StructureController : Component, ISlotController
 {
-    private static StructureController? instance;
+    private static readonly ContextLocal<StructureController?> instance = new();
     private readonly List<StructureInstance> instances = [];
 
     /// <summary>The city view's controller, or null outside the city.</summary>
-    public static StructureController? Instance => EngineObject.IsAlive(instance) ? instance : null;
+    public static StructureController? Instance => EngineObject.IsAlive(instance.Value) ? instance.Value : null;
 
     public IReadOnlyList<StructureInstance> Instances => instances;
 
@@ -453,18 +454,18 @@ public sealed class StructureController : Component, ISlotController
 
     protected override void Awake()
     {
-        if (Instance is not null && instance != this)
+        if (Instance is not null && instance.Value != this)
         {
             Destroy(SceneObject);
             return;
         }
 
-        instance = this;
+        instance.Value = this;
     }
 
     protected override void Start()
     {
-        if (instance != this)
+        if (instance.Value != this)
         {
             return;
         }
@@ -495,7 +496,7 @@ public sealed class StructureController : Component, ISlotController
 
     private void OnCityTerrainManagerAvailable(CityTerrainManager manager)
     {
-        if (instance != this || subscribedTerrain == manager)
+        if (instance.Value != this || subscribedTerrain == manager)
         {
             return;
         }
@@ -519,7 +520,7 @@ public sealed class StructureController : Component, ISlotController
 
     private void OnPlayerSceneInitialised(IPlayer initialised)
     {
-        if (instance == this && initialised is Player player && GameSession.GetCurrentSession() is { IsDisposed: false } session)
+        if (instance.Value == this && initialised is Player player && GameSession.GetCurrentSession() is { IsDisposed: false } session)
         {
             LinkAndSpawn(session, player);
         }
@@ -541,7 +542,7 @@ public sealed class StructureController : Component, ISlotController
 
     protected override void OnDestroy()
     {
-        if (instance != this)
+        if (instance.Value != this)
         {
             return;
         }
@@ -567,7 +568,7 @@ public sealed class StructureController : Component, ISlotController
         }
 
         instances.Clear();
-        instance = null;
+        instance.Value = null;
     }
 
     private PlayerEvents? subscribedEvents;

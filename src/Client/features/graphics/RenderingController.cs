@@ -1,3 +1,4 @@
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Ui;
@@ -11,12 +12,12 @@ namespace Zorvikar.Client.Features.Graphics;
 /// </summary>
 public sealed class RenderingController : Component
 {
-    private static RenderingController? instance;
+    private static readonly ContextLocal<RenderingController?> instance = new();
 
     private Dictionary<Transform, RenderingComponents>? targetObjects;
     private bool isRenderingEnabled = true;
 
-    public static RenderingController? Instance => EngineObject.IsAlive(instance) ? instance : null;
+    public static RenderingController? Instance => EngineObject.IsAlive(instance.Value) ? instance.Value : null;
 
     public bool IsRenderingEnabled => isRenderingEnabled;
 
@@ -24,7 +25,7 @@ public sealed class RenderingController : Component
     public static RenderingController Create() => Instance ?? new SceneObject("Rendering Controller").AddComponent<RenderingController>();
 
     /// <summary>Forgets the class-wide controller (its engine is going away).</summary>
-    public static void Clear() => instance = null;
+    public static void Clear() => instance.Value = null;
 
     public static bool TryAddTarget(SceneObject? target)
     {
@@ -79,21 +80,21 @@ public sealed class RenderingController : Component
 
     protected override void Awake()
     {
-        if (Instance is not null && instance != this)
+        if (Instance is not null && instance.Value != this)
         {
             Destroy(SceneObject);
             return;
         }
 
-        instance = this;
+        instance.Value = this;
         DontDestroyOnLoad(SceneObject);
     }
 
     protected override void OnDestroy()
     {
-        if (instance == this)
+        if (instance.Value == this)
         {
-            instance = null;
+            instance.Value = null;
         }
     }
 }

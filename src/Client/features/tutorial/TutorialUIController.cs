@@ -1,3 +1,4 @@
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Client.Features.Tutorial.Engine;
@@ -11,12 +12,12 @@ namespace Zorvikar.Client.Features.Tutorial;
 /// </summary>
 public class TutorialUIController : Component
 {
-    private static TutorialUIController? instance;
+    private static readonly ContextLocal<TutorialUIController?> instance = new();
 
     private OffRailsTutorialIndicator? offRailsTutorialIndicator;
 
     /// <summary>The scene's controller; none in a scene without one.</summary>
-    public static TutorialUIController? Instance => EngineObject.IsAlive(instance) ? instance : null;
+    public static TutorialUIController? Instance => EngineObject.IsAlive(instance.Value) ? instance.Value : null;
 
     /// <summary>The arrow's template; none shows nothing.</summary>
     public Blueprint<OffRailsTutorialIndicator>? tutorialOffRailsIndicatorBlueprintReference = OffRailsTutorialIndicator.Blueprint;
@@ -72,13 +73,13 @@ public class TutorialUIController : Component
         offRailsTutorialIndicator = null;
     }
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => instance.Value = this;
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(instance, this))
+        if (ReferenceEquals(instance.Value, this))
         {
-            instance = null;
+            instance.Value = null;
         }
     }
 }

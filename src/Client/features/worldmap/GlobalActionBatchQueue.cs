@@ -1,4 +1,5 @@
 using Zorvikar.Client.Core.FrameActions;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Features.WorldMap;
@@ -6,16 +7,16 @@ namespace Zorvikar.Client.Features.WorldMap;
 /// <summary>The world map's batch of frame actions: what is added runs in the next frame's batch, in the order added.</summary>
 public class GlobalActionBatchQueue : Component
 {
-    private static GlobalActionBatchQueue? instance;
+    private static readonly ContextLocal<GlobalActionBatchQueue?> instance = new();
     private List<IFrameAction> pending = [];
     private List<IFrameAction> running = [];
 
     /// <summary>The live queue, or null while the world map has none.</summary>
-    public static GlobalActionBatchQueue? Instance => instance is { IsDestroyed: false } ? instance : null;
+    public static GlobalActionBatchQueue? Instance => instance.Value is { IsDestroyed: false } ? instance.Value : null;
 
     public void AddAction(IFrameAction action) => pending.Add(action ?? throw new ArgumentNullException(nameof(action)));
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => instance.Value = this;
 
     protected override void Update()
     {
@@ -34,9 +35,9 @@ public class GlobalActionBatchQueue : Component
 
     protected override void OnDestroy()
     {
-        if (instance == this)
+        if (instance.Value == this)
         {
-            instance = null;
+            instance.Value = null;
         }
     }
 }

@@ -1,3 +1,5 @@
+using Zorvikar.Client.Framework.Context;
+
 namespace Zorvikar.Client.Framework.Compression;
 
 /// <summary>
@@ -6,7 +8,9 @@ namespace Zorvikar.Client.Framework.Compression;
 /// </summary>
 public sealed class CompressionSettings
 {
-    public static CompressionSettings Default { get; } = new();
+    private static readonly ContextLocal<CompressionSettings> defaults = new(static () => new(), survivesReload: true);
+
+    public static CompressionSettings Default => defaults.Value;
 
     /// <summary>
     /// The most bytes one gzip payload (a TCP frame or a downloaded data file) may unpack to; a payload

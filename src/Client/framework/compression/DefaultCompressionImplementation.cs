@@ -3,6 +3,7 @@ using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Security;
 using System.Text;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.IO;
 using Zorvikar.Client.Framework.Logging;
 
@@ -452,7 +453,7 @@ public sealed class DefaultCompressionImplementation : ICompressionImplementatio
                 buffer = unpacked;
                 Volatile.Write(ref published, total);
                 woken = total;
-                var decoding = new Thread(Decode) { Name = "Gunzip text", IsBackground = true };
+                var decoding = new Thread(new ThreadStart(ClientState.Current.Bind(Decode))) { Name = "Gunzip text", IsBackground = true };
                 decoding.Start();
                 thread = decoding;
                 return;

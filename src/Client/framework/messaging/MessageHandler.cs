@@ -1,13 +1,14 @@
+using Zorvikar.Client.Framework.Context;
+
 namespace Zorvikar.Client.Framework.Messaging;
 
 /// <summary>
-/// The process-wide holder of the main-thread queue, created on first use and never replaced; it outlives
-/// every game session, so messages posted by a disposed session are still dispatched.
+/// The client's holder of the main-thread queue, created on first use and never replaced; it outlives
+/// every game session of its client, so messages posted by a disposed session are still dispatched.
 /// </summary>
 public sealed class MessageHandler
 {
-    private static readonly object creationLock = new();
-    private static volatile MessageHandler? instance;
+    private static readonly ContextLocal<MessageHandler> instance = new(static () => new MessageHandler());
 
     private readonly MessageQueue messageQueue = new();
 
@@ -15,22 +16,10 @@ public sealed class MessageHandler
     {
     }
 
-    public static MessageHandler Instance()
-    {
-        MessageHandler? existing = instance;
-        if (existing is not null)
-        {
-            return existing;
-        }
-
-        lock (creationLock)
-        {
-            return instance ??= new MessageHandler();
-        }
-    }
+    public static MessageHandler Instance() => instance.Value;
 
     /// <summary>Whether the handler exists yet; never creates it.</summary>
-    public static bool HasMessageHandler() => instance is not null;
+    public static bool HasMessageHandler() => instance.IsSet;
 
     /// <summary>
     /// Queues the event when the queue exists. Before that (early start-up, where nothing pumps a queue

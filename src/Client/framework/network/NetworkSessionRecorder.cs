@@ -1,11 +1,12 @@
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Framework.Network;
 
 /// <summary>Keeps one packet history per game session for the developer tools, once installed and started.</summary>
 public sealed class NetworkSessionRecorder
 {
-    private static NetworkSessionRecorder? instance;
+    private static readonly ContextLocal<NetworkSessionRecorder?> instance = new();
 
     private readonly GameManager gameManager;
     private readonly List<NetworkSession> networkSessions = [];
@@ -17,9 +18,9 @@ public sealed class NetworkSessionRecorder
         this.gameManager = gameManager;
     }
 
-    public static NetworkSessionRecorder? Instance() => instance;
+    public static NetworkSessionRecorder? Instance() => instance.Value;
 
-    public static void SetInstance(NetworkSessionRecorder? recorder) => instance = recorder;
+    public static void SetInstance(NetworkSessionRecorder? recorder) => instance.Value = recorder;
 
     public bool IsRecording() => currentSession is not null;
 

@@ -1,3 +1,5 @@
+using Zorvikar.Client.Framework.Context;
+
 namespace Zorvikar.Client.Framework.Network;
 
 /// <summary>
@@ -7,8 +9,10 @@ namespace Zorvikar.Client.Framework.Network;
 /// </summary>
 public sealed class NetworkSettings
 {
+    private static readonly ContextLocal<NetworkSettings> defaults = new(static () => new(), survivesReload: true);
+
     /// <summary>The settings the network classes use unless they are given others.</summary>
-    public static NetworkSettings Default { get; } = new();
+    public static NetworkSettings Default => defaults.Value;
 
     /// <summary>The longest compressed payload one frame may declare; a longer one (or 0) closes the connection.</summary>
     public int MaxFrameLength { get; set; } = 16 * 1024 * 1024;

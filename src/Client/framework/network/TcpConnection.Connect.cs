@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Messaging;
 
@@ -22,7 +23,7 @@ public sealed partial class TcpConnection
             return;
         }
 
-        _ = Task.Run(() => OnDnsResolvedAsync(lookup, new TcpDnsResolveState(url, port)));
+        _ = Task.Run(ClientState.Current.Bind(() => OnDnsResolvedAsync(lookup, new TcpDnsResolveState(url, port))));
     }
 
     private async Task OnDnsResolvedAsync(Task<IPAddress[]> lookup, TcpDnsResolveState state)

@@ -1,4 +1,5 @@
 using System.Net.Sockets;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Messaging;
 
@@ -73,7 +74,7 @@ public abstract class TcpPacketStreamIO : IDisposable
             Reset();
             if (thread is null || !thread.IsAlive)
             {
-                thread = new Thread(Run)
+                thread = new Thread(new ThreadStart(ClientState.Current.Bind(Run)))
                 {
                     Name = GetThreadName(),
                     IsBackground = true,

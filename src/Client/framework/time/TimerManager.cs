@@ -1,3 +1,4 @@
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Messaging;
 
@@ -11,7 +12,7 @@ namespace Zorvikar.Client.Framework.Time;
 /// </summary>
 public class TimerManager : IDisposable
 {
-    private static volatile TimerManager? instance;
+    private static readonly ContextLocal<TimerManager?> instance = new();
 
     private readonly TimeProvider clock;
     private readonly List<ITimer> timers = [];
@@ -47,39 +48,39 @@ public class TimerManager : IDisposable
     public event Action? TickDelegate;
 
     /// <summary>The installed manager, or none; never creates one.</summary>
-    public static TimerManager? Instance() => instance;
+    public static TimerManager? Instance() => instance.Value;
 
     /// <summary>Disposes the installed manager and installs the given one, which may be none.</summary>
     public static void SetTimerManager(TimerManager? manager)
     {
-        TimerManager? previous = Interlocked.Exchange(ref instance, manager);
+        TimerManager? previous = instance.Exchange(manager);
         if (previous is not null && !ReferenceEquals(previous, manager))
         {
             previous.Dispose(true);
         }
     }
 
-    public static long GetServerTimeSeconds() => instance?.GetTime() ?? 0;
+    public static long GetServerTimeSeconds() => instance.Value?.GetTime() ?? 0;
 
-    public static long GetServerTimeMilliSeconds() => instance?.ServerTimeNowMilliseconds() ?? 0;
+    public static long GetServerTimeMilliSeconds() => instance.Value?.ServerTimeNowMilliseconds() ?? 0;
 
     /// <summary>The device's UTC clock in whole seconds since 0001-01-01; 0 while no manager is installed.</summary>
     public static long GetClientTimeSeconds()
     {
-        TimerManager? manager = instance;
+        TimerManager? manager = instance.Value;
         return manager is null ? 0 : manager.clock.GetUtcNow().UtcTicks / TimeSpan.TicksPerSecond;
     }
 
     /// <summary>The device's UTC clock in whole milliseconds since 0001-01-01, for intervals; answers with or without a manager.</summary>
     public static long GetClientTimeMilliseconds()
     {
-        TimeProvider provider = instance?.clock ?? TimeProvider.System;
+        TimeProvider provider = instance.Value?.clock ?? TimeProvider.System;
         return provider.GetUtcNow().UtcTicks / TimeSpan.TicksPerMillisecond;
     }
 
-    public static void AddTimer(ITimer timer) => instance?.Add(timer);
+    public static void AddTimer(ITimer timer) => instance.Value?.Add(timer);
 
-    public static void RemoveTimer(ITimer timer) => instance?.Remove(timer);
+    public static void RemoveTimer(ITimer timer) => instance.Value?.Remove(timer);
 
     /// <summary>Syncs the clock to the server's Unix seconds; a value below 1 is refused and changes nothing.</summary>
     public void SetServerTime(long unixTimeSeconds)

@@ -1,3 +1,5 @@
+using Zorvikar.Client.Framework.Context;
+
 namespace Zorvikar.Client.Ui.Framework;
 
 /// <summary>
@@ -7,7 +9,7 @@ namespace Zorvikar.Client.Ui.Framework;
 public sealed class ActivityManager
 {
     private static readonly object creationLock = new();
-    private static ActivityManager? instance;
+    private static readonly ContextLocal<ActivityManager?> instance = new();
 
     private IActivity? activity;
 
@@ -42,12 +44,12 @@ public sealed class ActivityManager
     {
         lock (creationLock)
         {
-            return instance ??= new ActivityManager();
+            return instance.Value ??= new ActivityManager();
         }
     }
 
     /// <summary>Whether the manager has been created; never creates it.</summary>
-    public static bool HasActivityManager() => instance != null;
+    public static bool HasActivityManager() => instance.Value != null;
 
     public static Activity? NewActivity(IPanel? panel, bool doAnimation) => NewActivity(panel, PanelType.Window, doAnimation);
 
@@ -96,34 +98,34 @@ public sealed class ActivityManager
     public static bool Back() => Back(true);
 
     /// <summary>False when nothing was on the stack.</summary>
-    public static bool Back(bool doAnimation) => instance?.activity?.Back(doAnimation) ?? false;
+    public static bool Back(bool doAnimation) => instance.Value?.activity?.Back(doAnimation) ?? false;
 
-    public static void Home() => instance?.activity?.Home();
+    public static void Home() => instance.Value?.activity?.Home();
 
-    public static void Close(bool doAnimation) => instance?.activity?.Close(doAnimation);
+    public static void Close(bool doAnimation) => instance.Value?.activity?.Close(doAnimation);
 
     /// <summary>Removes every panel of exactly that class; subclasses do not match.</summary>
     public static bool Remove(Type type, bool includeContentPanels) =>
-        instance?.activity is Activity current && current.RemovePanelsOfType(type, includeContentPanels);
+        instance.Value?.activity is Activity current && current.RemovePanelsOfType(type, includeContentPanels);
 
-    public static bool HasActivity() => instance?.activity is { } current && current.Count() > 0;
+    public static bool HasActivity() => instance.Value?.activity is { } current && current.Count() > 0;
 
     public static bool IsCurrentPanelActive(IPanel? panel) =>
-        panel != null && instance?.activity is { } current && ReferenceEquals(current.GetCurrentPanel(), panel);
+        panel != null && instance.Value?.activity is { } current && ReferenceEquals(current.GetCurrentPanel(), panel);
 
     public static bool IsCurrentPanelActive(Type panelType, bool includeContentPanels) =>
-        instance?.activity is { } current && IsOfType(current.GetCurrentPanel(), panelType, includeContentPanels);
+        instance.Value?.activity is { } current && IsOfType(current.GetCurrentPanel(), panelType, includeContentPanels);
 
     public static void FireStackChanged(IActivity? activity)
     {
         if (activity != null)
         {
-            instance?.ActivityStackChanged?.Invoke(activity);
+            instance.Value?.ActivityStackChanged?.Invoke(activity);
         }
     }
 
     /// <summary>The current activity when the manager exists; never creates it.</summary>
-    public static IActivity? GetCurrentActivity() => instance?.activity;
+    public static IActivity? GetCurrentActivity() => instance.Value?.activity;
 
     public IActivity? GetActivity() => activity;
 
@@ -186,7 +188,7 @@ public sealed class ActivityManager
     {
         lock (creationLock)
         {
-            instance = null;
+            instance.Value = null;
         }
     }
 

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Features.Settings;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Tweening;
@@ -16,7 +17,7 @@ public sealed class MainMenuWindow : Component
 {
     public const float FadeSeconds = 0.5f;
 
-    private static MainMenuWindow? instance;
+    private static readonly ContextLocal<MainMenuWindow?> instance = new();
 
     private Image? backgroundImage;
     private Button? closeButton;
@@ -24,7 +25,7 @@ public sealed class MainMenuWindow : Component
     private bool open;
 
     /// <summary>The scene's main menu; null when there is none.</summary>
-    public static MainMenuWindow? Instance => EngineObject.IsAlive(instance) ? instance : null;
+    public static MainMenuWindow? Instance => EngineObject.IsAlive(instance.Value) ? instance.Value : null;
 
     /// <summary>The menu's dimmed background; its alpha when it is set is the one the menu fades to.</summary>
     public Image? BackgroundImage
@@ -129,7 +130,7 @@ public sealed class MainMenuWindow : Component
         }
     }
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => instance.Value = this;
 
     protected override void OnDestroy()
     {
@@ -138,9 +139,9 @@ public sealed class MainMenuWindow : Component
             ActivityManager.GetActivityManager().FirstActivityStarted -= OnActivityStarted;
         }
 
-        if (ReferenceEquals(instance, this))
+        if (ReferenceEquals(instance.Value, this))
         {
-            instance = null;
+            instance.Value = null;
         }
     }
 

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 
@@ -12,7 +13,7 @@ public sealed class TooltipController
 {
     private const float ClearTimeout = 0.1f;
 
-    private static TooltipController? instance;
+    private static readonly ContextLocal<TooltipController?> instance = new();
 
     private TooltipController()
     {
@@ -24,9 +25,9 @@ public sealed class TooltipController
         }
     }
 
-    public static TooltipController Instance => instance ??= new TooltipController();
+    public static TooltipController Instance => instance.Value ??= new TooltipController();
 
-    public static bool HasInstance() => instance is not null;
+    public static bool HasInstance() => instance.Value is not null;
 
     public TooltipPanel? singlePanel { get; private set; }
 

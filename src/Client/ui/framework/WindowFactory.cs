@@ -1,5 +1,6 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -16,11 +17,11 @@ public partial class WindowFactory : ZorvikWindowFactory
 
     private static Dictionary<string, WindowRow>? rowsByMethod;
 
-    private static WindowFactory? instance;
+    private static readonly ContextLocal<WindowFactory?> instance = new();
 
     private readonly Dictionary<string, Blueprint> contentBlueprints = [];
 
-    public static WindowFactory? Instance => EngineObject.IsAlive(instance) ? instance : null;
+    public static WindowFactory? Instance => EngineObject.IsAlive(instance.Value) ? instance.Value : null;
 
     public Blueprint backgroundPanelBlueprint { get; set; } = BackgroundPanel.Blueprint;
 
@@ -158,13 +159,13 @@ public partial class WindowFactory : ZorvikWindowFactory
         }
     }
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => instance.Value = this;
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(instance, this))
+        if (ReferenceEquals(instance.Value, this))
         {
-            instance = null;
+            instance.Value = null;
         }
     }
 }

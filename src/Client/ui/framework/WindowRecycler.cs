@@ -1,6 +1,7 @@
 using System.Collections;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Session;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Routines;
@@ -17,13 +18,13 @@ public sealed class WindowRecycler
     public const float RecyclePeriod = 60f;
     public const string RecyclingDisabledKey = "window_recycling_disabled";
 
-    private static WindowRecycler? instance;
+    private static readonly ContextLocal<WindowRecycler?> instance = new();
 
     private Routine? recycleRoutine;
     private WaitForSecondsRealtime waitInstruction = new(RecyclePeriod);
     private CoreWindowFactory?[]? factories;
 
-    public static WindowRecycler? Instance => instance;
+    public static WindowRecycler? Instance => instance.Value;
 
     public bool IsRunning => recycleRoutine != null;
 
@@ -45,24 +46,24 @@ public sealed class WindowRecycler
             return;
         }
 
-        instance ??= new WindowRecycler();
-        instance.factories = windowFactories;
-        instance.waitInstruction = new WaitForSecondsRealtime(RecyclePeriod);
-        instance.recycleRoutine ??= Cadencer.Start(instance.Recycle());
+        instance.Value ??= new WindowRecycler();
+        instance.Value.factories = windowFactories;
+        instance.Value.waitInstruction = new WaitForSecondsRealtime(RecyclePeriod);
+        instance.Value.recycleRoutine ??= Cadencer.Start(instance.Value.Recycle());
     }
 
     public static void StopRecycler()
     {
-        if (instance != null)
+        if (instance.Value != null)
         {
-            instance.recycleRoutine = Cadencer.Stop(instance.recycleRoutine);
+            instance.Value.recycleRoutine = Cadencer.Stop(instance.Value.recycleRoutine);
         }
     }
 
     internal static void Reset()
     {
         StopRecycler();
-        instance = null;
+        instance.Value = null;
     }
 
     private IEnumerator Recycle()

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Data.Model.Realms;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Frame;
 using Zorvikar.Engine;
@@ -8,10 +9,10 @@ namespace Zorvikar.Client.Ui.Hud;
 /// <summary>The scene's heads-up display, holding the layers that the windows put behind themselves.</summary>
 public partial class BaseHud : SceneHud
 {
-    private static BaseHud? instance;
+    private static readonly ContextLocal<BaseHud?> instance = new();
 
     /// <summary>The scene's heads-up display; null in scenes without one.</summary>
-    public static BaseHud? Instance => EngineObject.IsAlive(instance) ? instance : null;
+    public static BaseHud? Instance => EngineObject.IsAlive(instance.Value) ? instance.Value : null;
 
     /// <summary>The blurred still of the 3D view behind a window; may be absent.</summary>
     public PanelBackgroundBlur? panelBackgroundBlur { get; set; }
@@ -30,7 +31,7 @@ public partial class BaseHud : SceneHud
 
     protected override void Awake()
     {
-        instance = this;
+        instance.Value = this;
         BuildMenuOpened += ShowBuildWindow;
         FrontRightHUDMenu?.mainMenuButton?.button?.OnClick.AddListener(OnMainMenuToggleClick);
     }
@@ -39,9 +40,9 @@ public partial class BaseHud : SceneHud
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(instance, this))
+        if (ReferenceEquals(instance.Value, this))
         {
-            instance = null;
+            instance.Value = null;
         }
 
         UnsubscribeFrameEvents();

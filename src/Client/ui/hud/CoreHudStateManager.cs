@@ -1,3 +1,4 @@
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Ui.Hud;
@@ -5,10 +6,10 @@ namespace Zorvikar.Client.Ui.Hud;
 /// <summary>The base of the game scene's view-state machine: the scene's instance and the change event.</summary>
 public abstract class CoreHudStateManager : Component
 {
-    private static CoreHudStateManager? instance;
+    private static readonly ContextLocal<CoreHudStateManager?> instance = new();
 
     /// <summary>The scene's view-state manager; null outside the game scene.</summary>
-    public static CoreHudStateManager? CoreInstance => EngineObject.IsAlive(instance) ? instance : null;
+    public static CoreHudStateManager? CoreInstance => EngineObject.IsAlive(instance.Value) ? instance.Value : null;
 
     public event HudStateChangedEvent? OnStateChanged;
 
@@ -18,14 +19,14 @@ public abstract class CoreHudStateManager : Component
 
     protected void FireStateChangedEvent(HudState state) => OnStateChanged?.Invoke(state);
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => instance.Value = this;
 
     protected override void OnDestroy()
     {
         OnStateChanged = null;
-        if (ReferenceEquals(instance, this))
+        if (ReferenceEquals(instance.Value, this))
         {
-            instance = null;
+            instance.Value = null;
         }
     }
 }

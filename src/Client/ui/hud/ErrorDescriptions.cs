@@ -1,5 +1,6 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Errors;
 
 namespace Zorvikar.Client.Ui.Hud;
@@ -11,7 +12,7 @@ namespace Zorvikar.Client.Ui.Hud;
 /// </summary>
 public sealed partial class ErrorDescriptions
 {
-    private static ErrorDescriptions? instance;
+    private static readonly ContextLocal<ErrorDescriptions?> instance = new();
 
     private readonly Dictionary<Error, string> descriptionMap;
     private readonly Dictionary<MarchValidationResult, string> marchValidationResultMap;
@@ -23,7 +24,7 @@ public sealed partial class ErrorDescriptions
     }
 
     /// <summary>The one instance, with both tables built on the first read.</summary>
-    public static ErrorDescriptions Instance => instance ??= new ErrorDescriptions();
+    public static ErrorDescriptions Instance => instance.Value ??= new ErrorDescriptions();
 
     /// <summary>The text of the error's key in the player's language; null without a key or a text.</summary>
     public string? Get(Error error) => GetTagFromMap(error, descriptionMap);

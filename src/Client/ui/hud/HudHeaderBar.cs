@@ -1,3 +1,4 @@
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Frame;
 using Zorvikar.Client.Ui.Hud.Widgets.Header;
@@ -23,7 +24,7 @@ public partial class HudHeaderBar : Component, IHudElement, ICurrencyTrailTarget
 
     private static readonly string PremiumSubtype = CurrencyTypeConverter.Get(CurrencyExtensions.PremiumCurrency);
 
-    private static HudHeaderBar? instance;
+    private static readonly ContextLocal<HudHeaderBar?> instance = new();
 
     private SettingType currentSettingType = SettingType.Base;
     private AbstractHudCurrencyHeader? currencyHeaderInstance;
@@ -31,7 +32,7 @@ public partial class HudHeaderBar : Component, IHudElement, ICurrencyTrailTarget
     private ActivityManager? listenedManager;
 
     /// <summary>The header bar; null when absent or destroyed.</summary>
-    public static HudHeaderBar? Instance => EngineObject.IsAlive(instance) ? instance : null;
+    public static HudHeaderBar? Instance => EngineObject.IsAlive(instance.Value) ? instance.Value : null;
 
     /// <summary>The header bar's layouts; <see cref="SettingType.Base"/> is the default.</summary>
     public enum SettingType
@@ -177,7 +178,7 @@ public partial class HudHeaderBar : Component, IHudElement, ICurrencyTrailTarget
 
     protected override void Awake()
     {
-        instance = this;
+        instance.Value = this;
         originalBackgroundAlpha = backgroundImage?.Color.A ?? 0f;
     }
 
@@ -203,9 +204,9 @@ public partial class HudHeaderBar : Component, IHudElement, ICurrencyTrailTarget
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(instance, this))
+        if (ReferenceEquals(instance.Value, this))
         {
-            instance = null;
+            instance.Value = null;
         }
     }
 }

@@ -1,16 +1,17 @@
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Ui.Hud;
 
 /// <summary>The tips shown on the loading and transition screens, one picked at random.</summary>
 public sealed partial class InitLoadingScreenTips
 {
-    private static InitLoadingScreenTips? instance;
+    private static readonly ContextLocal<InitLoadingScreenTips?> instance = new();
 
     private readonly List<string> tips = [];
 
     /// <summary>The process's list, made on first use.</summary>
-    public static InitLoadingScreenTips Instance => instance ??= new InitLoadingScreenTips();
+    public static InitLoadingScreenTips Instance => instance.Value ??= new InitLoadingScreenTips();
 
     /// <summary>The keys in rotation, in ascending order.</summary>
     public IReadOnlyList<string> Tips => tips;

@@ -1,6 +1,7 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Core.Transitions;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Frame;
 using Zorvikar.Client.Ui.Widgets;
@@ -31,7 +32,7 @@ public sealed partial class MobileCanvasAdjuster : Component
     private const string NullRectWarning = "Rect transform was null when trying to apply safe area offsets";
     private const string UnassignedBordersWarning = "Unassigned borders.";
 
-    private static MobileCanvasAdjuster? instance;
+    private static readonly ContextLocal<MobileCanvasAdjuster?> instance = new();
 
     public float smallTop = 25f;
     public float smallBottom = 25f;
@@ -60,10 +61,10 @@ public sealed partial class MobileCanvasAdjuster : Component
     /// <summary>The live adjuster, or null. Setting one runs every waiting callback with it, in order, and forgets them.</summary>
     public static MobileCanvasAdjuster? Instance
     {
-        get => IsAlive(instance) ? instance : null;
+        get => IsAlive(instance.Value) ? instance.Value : null;
         set
         {
-            instance = value;
+            instance.Value = value;
             CanvasAdjusterInit? waiting = OnCanvasAdjusterInitEvent;
             if (waiting != null && value != null)
             {
@@ -214,7 +215,7 @@ public sealed partial class MobileCanvasAdjuster : Component
     /// <summary>Forgets the live adjuster and the waiting callbacks, as a new process starts without them.</summary>
     internal static void Reset()
     {
-        instance = null;
+        instance.Value = null;
         OnCanvasAdjusterInitEvent = null;
     }
 
@@ -230,9 +231,9 @@ public sealed partial class MobileCanvasAdjuster : Component
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(instance, this))
+        if (ReferenceEquals(instance.Value, this))
         {
-            instance = null;
+            instance.Value = null;
         }
 
         if (ActivityManager.HasActivityManager())

@@ -1,4 +1,5 @@
 using System.Collections;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 
@@ -10,20 +11,20 @@ namespace Zorvikar.Client.Ui.Presentation;
 /// </summary>
 public sealed class Ticker : Component
 {
-    private static Ticker? instance;
+    private static readonly ContextLocal<Ticker?> instance = new();
     private Dictionary<long, TickUnit>? tickUnits;
     private List<TickUnit>? unitsInOrder;
 
     /// <summary>The single ticker; created on its own scene node when asked and none lives, else null.</summary>
     public static Ticker? Get(bool allowCreate)
     {
-        if (EngineObject.IsNullOrDestroyed(instance) && allowCreate)
+        if (EngineObject.IsNullOrDestroyed(instance.Value) && allowCreate)
         {
             var node = new SceneObject("Ticker");
-            instance = node.AddComponent<Ticker>();
+            instance.Value = node.AddComponent<Ticker>();
         }
 
-        return EngineObject.IsNullOrDestroyed(instance) ? null : instance;
+        return EngineObject.IsNullOrDestroyed(instance.Value) ? null : instance.Value;
     }
 
     /// <summary>Adds the tickable to the unit of its period, ticking it at once when asked; false for none.</summary>
@@ -113,7 +114,7 @@ public sealed class Ticker : Component
 
     protected override void Awake()
     {
-        if (!EngineObject.IsNullOrDestroyed(instance) && instance != this)
+        if (!EngineObject.IsNullOrDestroyed(instance.Value) && instance.Value != this)
         {
             Destroy(SceneObject);
             return;
@@ -124,9 +125,9 @@ public sealed class Ticker : Component
 
     protected override void OnDestroy()
     {
-        if (instance == this)
+        if (instance.Value == this)
         {
-            instance = null;
+            instance.Value = null;
         }
     }
 

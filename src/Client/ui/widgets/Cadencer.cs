@@ -1,4 +1,5 @@
 using System.Collections;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Routines;
 
@@ -7,20 +8,20 @@ namespace Zorvikar.Client.Ui.Widgets;
 /// <summary>Runs resumable routines for code that is not a scene component, on one node kept across scene loads.</summary>
 public sealed class Cadencer : Component
 {
-    private static Cadencer? instance;
+    private static readonly ContextLocal<Cadencer?> instance = new();
 
     /// <summary>The runner; made on a new "Cadencer" node when it is missing or destroyed.</summary>
     public static Cadencer Instance
     {
         get
         {
-            if (EngineObject.IsNullOrDestroyed(instance))
+            if (EngineObject.IsNullOrDestroyed(instance.Value))
             {
                 var node = new SceneObject("Cadencer");
-                instance = node.AddComponent<Cadencer>();
+                instance.Value = node.AddComponent<Cadencer>();
             }
 
-            return instance;
+            return instance.Value;
         }
     }
 
@@ -39,9 +40,9 @@ public sealed class Cadencer : Component
     /// <summary>Stops the routine when there is one and the runner lives; always null, so the caller clears its handle with it.</summary>
     public static Routine? Stop(Routine? cadence)
     {
-        if (cadence != null && EngineObject.IsAlive(instance))
+        if (cadence != null && EngineObject.IsAlive(instance.Value))
         {
-            instance.StopRoutine(cadence);
+            instance.Value.StopRoutine(cadence);
         }
 
         return null;
@@ -50,7 +51,7 @@ public sealed class Cadencer : Component
     // The instance is set only after the component was added, so the first runner stays and later copies remove themselves.
     protected override void Awake()
     {
-        if (EngineObject.IsAlive(instance) && instance != this)
+        if (EngineObject.IsAlive(instance.Value) && instance.Value != this)
         {
             Destroy(SceneObject);
             return;
@@ -61,9 +62,9 @@ public sealed class Cadencer : Component
 
     protected override void OnDestroy()
     {
-        if (instance == this)
+        if (instance.Value == this)
         {
-            instance = null;
+            instance.Value = null;
         }
     }
 }

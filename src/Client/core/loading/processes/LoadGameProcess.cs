@@ -5,6 +5,7 @@ using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Players;
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Tasks;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Errors;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Messaging;
@@ -70,7 +71,7 @@ public partial class LoadGameProcess : AbstractLoadingProcess
             return;
         }
 
-        if (!ThreadPool.QueueUserWorkItem(_ => LoadGameData(loadingState)))
+        if (!ThreadPool.QueueUserWorkItem(ClientState.Current.Bind(_ => LoadGameData(loadingState))))
         {
             FrameworkLogger.Error("Failed to queue to thread pool!");
             LoadGameData(loadingState);
@@ -195,7 +196,7 @@ public partial class LoadGameProcess : AbstractLoadingProcess
         }
 
         loadingPlayer = true;
-        if (!ThreadPool.QueueUserWorkItem(_ => LoadPlayerThreaded(record)))
+        if (!ThreadPool.QueueUserWorkItem(ClientState.Current.Bind(_ => LoadPlayerThreaded(record))))
         {
             LoadPlayerThreaded(record);
         }

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Assets;
 using Zorvikar.Client.Assets.Files;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Messaging;
 
@@ -31,7 +32,7 @@ public class DefaultPriorityObjectiveCacheLoader : IPriorityObjectiveCacheLoader
 
         int generation = cache.Generation;
         string path = Path.Combine(directory, FileName);
-        if (!async || !ThreadPool.QueueUserWorkItem(_ => Complete(generation, Read(path), post: true)))
+        if (!async || !ThreadPool.QueueUserWorkItem(ClientState.Current.Bind(_ => Complete(generation, Read(path), post: true))))
         {
             Complete(generation, Read(path), post: false);
         }

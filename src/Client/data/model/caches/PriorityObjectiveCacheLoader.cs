@@ -1,6 +1,7 @@
 using Zorvikar.Client.Assets;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Assets.Files;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Messaging;
 
 namespace Zorvikar.Client.Data.Model.Caches;
@@ -51,7 +52,7 @@ public class PriorityObjectiveCacheLoader : IPriorityObjectiveCacheLoader
         }
 
         string? text = textAsset.GetText();
-        if (!async || !ThreadPool.QueueUserWorkItem(_ => Complete(generation, Parse(text), true)))
+        if (!async || !ThreadPool.QueueUserWorkItem(ClientState.Current.Bind(_ => Complete(generation, Parse(text), true))))
         {
             Complete(generation, Parse(text), false);
         }

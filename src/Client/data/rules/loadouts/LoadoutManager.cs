@@ -1,5 +1,6 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Model;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Framework.Network;
@@ -13,7 +14,7 @@ namespace Zorvikar.Client.Data.Rules.Loadouts;
 public class LoadoutManager
 {
     private static readonly object InstanceLock = new();
-    private static LoadoutManager? instance;
+    private static readonly ContextLocal<LoadoutManager?> instance = new();
 
     private readonly LoadoutFileLoader loadoutFileLoader = new();
     private LoadoutFile? loadoutFile;
@@ -29,7 +30,7 @@ public class LoadoutManager
         {
             lock (InstanceLock)
             {
-                return instance ??= new LoadoutManager();
+                return instance.Value ??= new LoadoutManager();
             }
         }
     }
@@ -76,7 +77,7 @@ public class LoadoutManager
             return;
         }
 
-        if (!ThreadPool.QueueUserWorkItem(_ => LoadLoadouts()))
+        if (!ThreadPool.QueueUserWorkItem(ClientState.Current.Bind(_ => LoadLoadouts())))
         {
             LoadLoadouts();
         }
@@ -88,13 +89,13 @@ public class LoadoutManager
         LoadoutManager fresh;
         lock (InstanceLock)
         {
-            fresh = new LoadoutManager { OnLoadoutFileLoadedEvent = instance?.OnLoadoutFileLoadedEvent };
-            if (instance != null)
+            fresh = new LoadoutManager { OnLoadoutFileLoadedEvent = instance.Value?.OnLoadoutFileLoadedEvent };
+            if (instance.Value != null)
             {
-                fresh.provider = instance.provider;
+                fresh.provider = instance.Value.provider;
             }
 
-            instance = fresh;
+            instance.Value = fresh;
         }
 
         fresh.LoadLoadouts();

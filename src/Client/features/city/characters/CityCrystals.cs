@@ -3,6 +3,7 @@ using System.Numerics;
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Rewards;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Blueprints;
@@ -23,7 +24,7 @@ public sealed class CityCrystals : Component
     /// <summary>How many random nodes a reward tries before it is given up for this view.</summary>
     public const int FreeNodeTries = 2;
 
-    private static CityCrystals? instance;
+    private static readonly ContextLocal<CityCrystals?> instance = new();
     private static readonly WaitForSeconds CrystalDestroyWait = new(1f);
 
     public int baseTilesLayerMask;
@@ -36,7 +37,7 @@ public sealed class CityCrystals : Component
     public CityCharacters? cityCharacters;
     public WaitForSeconds crystalDestroyTimer = CrystalDestroyWait;
 
-    public static CityCrystals? Instance => EngineObject.IsAlive(instance) ? instance : null;
+    public static CityCrystals? Instance => EngineObject.IsAlive(instance.Value) ? instance.Value : null;
 
     private static double Now => Zorvikar.Engine.Time.ScaledTime;
 
@@ -106,13 +107,13 @@ public sealed class CityCrystals : Component
         }
     }
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => instance.Value = this;
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(instance, this))
+        if (ReferenceEquals(instance.Value, this))
         {
-            instance = null;
+            instance.Value = null;
         }
     }
 

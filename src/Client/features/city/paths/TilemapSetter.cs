@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.City.Terrain;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering.Tiles;
@@ -14,13 +15,13 @@ namespace Zorvikar.Client.Features.City.Paths;
 /// </summary>
 public sealed class TilemapSetter : Component
 {
-    private static TilemapSetter? instance;
+    private static readonly ContextLocal<TilemapSetter?> instance = new();
 
     public Tilemap? tilemap;
     public RealmVector originCoords = new(0, 0);
     public List<RealmVector>? previewTiles;
 
-    public static TilemapSetter? Instance => EngineObject.IsAlive(instance) ? instance : null;
+    public static TilemapSetter? Instance => EngineObject.IsAlive(instance.Value) ? instance.Value : null;
 
     private static int TileSize => CityTerrainManager.GetTileSize(10);
 
@@ -182,15 +183,15 @@ public sealed class TilemapSetter : Component
 
     protected override void Awake()
     {
-        instance = this;
+        instance.Value = this;
         previewTiles ??= [];
     }
 
     protected override void OnDestroy()
     {
-        if (instance == this)
+        if (instance.Value == this)
         {
-            instance = null;
+            instance.Value = null;
         }
     }
 

@@ -4,6 +4,7 @@ using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Graphics.Lighting.Terrain;
 using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
@@ -25,7 +26,7 @@ public sealed partial class CityTerrainManager : Component
     private static readonly (int Column, int Row)[] SegmentOrder =
         [(1, 1), (1, 1), (2, 1), (2, 2), (1, 2), (0, 2), (0, 1), (0, 0), (1, 0), (2, 0)];
 
-    private static CityTerrainManager? instance;
+    private static readonly ContextLocal<CityTerrainManager?> instance = new();
 
     private int[,]? gridBuildArray;
     private int[,]? gridSelectionArray;
@@ -53,7 +54,7 @@ public sealed partial class CityTerrainManager : Component
     public event Action? onSegmentUnlock;
 
     /// <summary>The manager of the city scene, or null outside it.</summary>
-    public static CityTerrainManager? Instance => EngineObject.IsAlive(instance) ? instance : null;
+    public static CityTerrainManager? Instance => EngineObject.IsAlive(instance.Value) ? instance.Value : null;
 
     public static int GetTileSize(int defaultValue) => Instance?.tileSize ?? defaultValue;
 
@@ -180,13 +181,13 @@ public sealed partial class CityTerrainManager : Component
 
     protected override void Awake()
     {
-        if (Instance is not null && instance != this)
+        if (Instance is not null && instance.Value != this)
         {
             Destroy(SceneObject);
             return;
         }
 
-        instance = this;
+        instance.Value = this;
         ReleaseWaiting();
         halfTileSize = tileSize / 2;
         if (terrainMeshFilter is not null)
@@ -222,7 +223,7 @@ public sealed partial class CityTerrainManager : Component
     // The first refresh waits for the enable: a component cannot start its routine before then.
     protected override void OnEnable()
     {
-        if (instance == this)
+        if (instance.Value == this)
         {
             RefreshGrid();
         }
@@ -230,7 +231,7 @@ public sealed partial class CityTerrainManager : Component
 
     protected override void OnDestroy()
     {
-        if (instance != this)
+        if (instance.Value != this)
         {
             return;
         }
@@ -248,7 +249,7 @@ public sealed partial class CityTerrainManager : Component
             DropSelectionListeners(selection);
         }
 
-        instance = null;
+        instance.Value = null;
     }
 
     private void DropSelectionListeners(CityTileSelectionController selection)

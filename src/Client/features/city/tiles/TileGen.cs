@@ -5,6 +5,7 @@ using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -21,7 +22,7 @@ public sealed partial class TileGen : Component, ILoadingUnit
 {
     public const string BlockedPrefix = "blocked_";
 
-    private static TileGen? instance;
+    private static readonly ContextLocal<TileGen?> instance = new();
 
     public int rowsSpawnedPerFrame = 10;
     public Blueprint? tileBlueprint;
@@ -38,7 +39,7 @@ public sealed partial class TileGen : Component, ILoadingUnit
     private bool queued;
     private PlayerEvents? subscribedEvents;
 
-    public static TileGen? Instance => EngineObject.IsAlive(instance) ? instance : null;
+    public static TileGen? Instance => EngineObject.IsAlive(instance.Value) ? instance.Value : null;
 
     public void OnTileLoaded(Blueprint template)
     {
@@ -153,7 +154,7 @@ public sealed partial class TileGen : Component, ILoadingUnit
             events.StructureEvent += OnStructureEvent;
         }
 
-        instance = this;
+        instance.Value = this;
     }
 
     protected override void OnDestroy()
@@ -170,9 +171,9 @@ public sealed partial class TileGen : Component, ILoadingUnit
         }
 
         actions.Clear();
-        if (instance == this)
+        if (instance.Value == this)
         {
-            instance = null;
+            instance.Value = null;
         }
     }
 

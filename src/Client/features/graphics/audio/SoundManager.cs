@@ -1,4 +1,5 @@
 using Zorvikar.Client.Features.Graphics.Settings;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Settings;
 using Zorvikar.Engine;
@@ -17,7 +18,7 @@ public sealed partial class SoundManager : Component
     public const float VOFadeOutTime = 0.5f;
     public const float StructureMovingVolume = 0.5f;
 
-    private static SoundManager? instance;
+    private static readonly ContextLocal<SoundManager?> instance = new();
 
     private AudioMixer? audioMixer;
     private OverrideAudioSettings? soundFXOverrides;
@@ -29,7 +30,7 @@ public sealed partial class SoundManager : Component
     public event Action? OnInitiliased;
 
     /// <summary>The single instance, or null.</summary>
-    public static SoundManager? Instance => EngineObject.IsAlive(instance) ? instance : null;
+    public static SoundManager? Instance => EngineObject.IsAlive(instance.Value) ? instance.Value : null;
 
     /// <summary>Clips the next manager plays; null loads the catalogue's sound clips.</summary>
     public static SoundClipSet? ClipsForNextManager { get; set; }
@@ -80,13 +81,13 @@ public sealed partial class SoundManager : Component
 
     protected override void Awake()
     {
-        if (Instance is not null && instance != this)
+        if (Instance is not null && instance.Value != this)
         {
             Destroy(SceneObject);
             return;
         }
 
-        instance = this;
+        instance.Value = this;
         DontDestroyOnLoad(SceneObject);
         Clips = ClipsForNextManager ?? SoundClipSet.Load(Engine, this);
         ClipsForNextManager = null;
@@ -109,7 +110,7 @@ public sealed partial class SoundManager : Component
 
     protected override void Start()
     {
-        if (instance != this)
+        if (instance.Value != this)
         {
             return;
         }
@@ -126,7 +127,7 @@ public sealed partial class SoundManager : Component
 
     protected override void Update()
     {
-        if (instance == this)
+        if (instance.Value == this)
         {
             AdvanceFader(Engine.Time.UnscaledDeltaTime);
         }
@@ -146,7 +147,7 @@ public sealed partial class SoundManager : Component
 
     protected override void OnDestroy()
     {
-        if (instance != this)
+        if (instance.Value != this)
         {
             return;
         }
@@ -156,7 +157,7 @@ public sealed partial class SoundManager : Component
         SettingResourceUtils.RemoveListener(worldSoundFXEnabledSetting, OnWorldSoundFXEnabledChanged);
         SettingResourceUtils.RemoveListener(worldSoundFXVolumeSetting, OnWorldSoundFXVolumeChanged);
         soundEventListener.UnsetListeners();
-        instance = null;
+        instance.Value = null;
     }
 
     private static PlayerPrefsBoolSetting BoolSetting(string key) =>

@@ -1,6 +1,7 @@
 using System.Collections;
 using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Client.Ui.Widgets.Settings;
@@ -27,7 +28,7 @@ public sealed partial class LightingManager : Component
     public const float LightingTimeSlow = 0.16f;
     public const float LightingTimeFade = 0.4f;
 
-    private static LightingManager? instance;
+    private static readonly ContextLocal<LightingManager?> instance = new();
 
     public LightingSunLight? sunLight;
     public Light? worldLightningFlash;
@@ -58,7 +59,7 @@ public sealed partial class LightingManager : Component
     private ZorvikCameraController? worldCameraSource;
     private HudStateManager? hudSource;
 
-    public static LightingManager? Instance => EngineObject.IsAlive(instance) ? instance : null;
+    public static LightingManager? Instance => EngineObject.IsAlive(instance.Value) ? instance.Value : null;
 
     public WorldDefines.Biome LastWorldBiome => lastWorldBiome;
 
@@ -133,7 +134,7 @@ public sealed partial class LightingManager : Component
 
     protected override void Awake()
     {
-        instance = this;
+        instance.Value = this;
         dayCycleManager = new DayCycleManager();
     }
 
@@ -149,9 +150,9 @@ public sealed partial class LightingManager : Component
         RemoveListeners();
         dayCycleManager.dayCycle?.KillTweens();
         lightningSequence?.Kill();
-        if (instance == this)
+        if (instance.Value == this)
         {
-            instance = null;
+            instance.Value = null;
         }
     }
 

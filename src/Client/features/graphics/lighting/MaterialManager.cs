@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.Graphics.Settings;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Client.Ui.Widgets.Settings;
 using Zorvikar.Engine;
@@ -22,7 +23,7 @@ public sealed partial class MaterialManager : Component
 
     public static readonly Vector3 WorldTileSelectionPositionDisabled = new(-1000f, 0f, -1000f);
 
-    private static MaterialManager? instance;
+    private static readonly ContextLocal<MaterialManager?> instance = new();
 
     public Light? activeSunLight;
     public WorldShaderQuality worldShaderQuality = WorldShaderQuality.High;
@@ -83,7 +84,7 @@ public sealed partial class MaterialManager : Component
     private bool isNightLight = true;
     private bool isEditMode;
 
-    public static MaterialManager? Instance => EngineObject.IsAlive(instance) ? instance : null;
+    public static MaterialManager? Instance => EngineObject.IsAlive(instance.Value) ? instance.Value : null;
 
     /// <summary>The "CITYGRIDEDITMODE" keyword; the city terrain switches it with its edit mode.</summary>
     public GlobalKeyword ShaderKeywordCityGridEditMode { get; private set; }
@@ -141,7 +142,7 @@ public sealed partial class MaterialManager : Component
 
     protected override void Awake()
     {
-        instance = this;
+        instance.Value = this;
         Shader.SetGlobalFloat("_WorldLightReflectMask", 1f);
         Shader.SetGlobalFloat("_WorldSeaPenetrationLevel", 1f);
         Shader.SetGlobalFloat("_WorldRainStrength", 0f);
@@ -185,9 +186,9 @@ public sealed partial class MaterialManager : Component
             subscribedCameraManager = null;
         }
 
-        if (instance == this)
+        if (instance.Value == this)
         {
-            instance = null;
+            instance.Value = null;
         }
     }
 

@@ -5,6 +5,7 @@ using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Game;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Ui.Framework;
@@ -24,7 +25,7 @@ public abstract class AbstractLowMemoryHandler : Component
     public const float LogDelay = 900f;
     public const long AndroidUnloadUnusedAssetsTimeDelay = 60;
 
-    private static AbstractLowMemoryHandler? instance;
+    private static readonly ContextLocal<AbstractLowMemoryHandler?> instance = new();
     private static int lowMemoryCount;
 
     // 1 while a warning waits in the main-thread queue; the only state touched off the main thread.
@@ -36,7 +37,7 @@ public abstract class AbstractLowMemoryHandler : Component
     /// <summary>Warnings handled since start, counted before any filtering.</summary>
     public static int LowMemoryCount => Volatile.Read(ref lowMemoryCount);
 
-    public static AbstractLowMemoryHandler? Instance => EngineObject.IsAlive(instance) ? instance : null;
+    public static AbstractLowMemoryHandler? Instance => EngineObject.IsAlive(instance.Value) ? instance.Value : null;
 
     /// <summary>Server time (Unix seconds) of the last unload on Android; 0 before the first.</summary>
     public long LastUnloadTimeStamp => androidLastUnloadUnusedAssetsTimeStamp;
@@ -74,13 +75,13 @@ public abstract class AbstractLowMemoryHandler : Component
 
     protected override void Start()
     {
-        if (Instance is not null && instance != this)
+        if (Instance is not null && instance.Value != this)
         {
             Destroy(SceneObject);
             return;
         }
 
-        instance = this;
+        instance.Value = this;
         Subscribe();
         DontDestroyOnLoad(SceneObject);
     }
@@ -97,9 +98,9 @@ public abstract class AbstractLowMemoryHandler : Component
     protected override void OnDestroy()
     {
         Unsubscribe();
-        if (instance == this)
+        if (instance.Value == this)
         {
-            instance = null;
+            instance.Value = null;
         }
     }
 

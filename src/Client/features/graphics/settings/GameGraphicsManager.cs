@@ -1,5 +1,6 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Features.Graphics.Lighting;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
@@ -13,7 +14,7 @@ namespace Zorvikar.Client.Features.Graphics.Settings;
 /// </summary>
 public sealed class GameGraphicsManager : Component
 {
-    private static GameGraphicsManager? instance;
+    private static readonly ContextLocal<GameGraphicsManager?> instance = new();
 
     public float cityShadowDistanceMin = 100f;
     public float cityShadowDistanceMax = 500f;
@@ -34,7 +35,7 @@ public sealed class GameGraphicsManager : Component
     private readonly List<ZorvikCameraController> zoomSources = [];
     private GameManager? sessionSource;
 
-    public static GameGraphicsManager? Instance => EngineObject.IsAlive(instance) ? instance : null;
+    public static GameGraphicsManager? Instance => EngineObject.IsAlive(instance.Value) ? instance.Value : null;
 
     public void OnSessionInit(IGameSession? session)
     {
@@ -170,13 +171,13 @@ public sealed class GameGraphicsManager : Component
 
     protected override void Awake()
     {
-        if (Instance is not null && instance != this)
+        if (Instance is not null && instance.Value != this)
         {
             Destroy(SceneObject);
             return;
         }
 
-        instance = this;
+        instance.Value = this;
         DontDestroyOnLoad(SceneObject);
         if (GameClient.GetManager() is GameManager manager)
         {
@@ -198,9 +199,9 @@ public sealed class GameGraphicsManager : Component
             sessionSource = null;
         }
 
-        if (instance == this)
+        if (instance.Value == this)
         {
-            instance = null;
+            instance.Value = null;
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Routines;
@@ -38,7 +39,7 @@ public sealed partial class GraphicsManager : Component
     /// <summary>Seconds an ordinary save waits before the store is flushed.</summary>
     public const float DelayedSaveSeconds = 20f;
 
-    private static GraphicsManager? instance;
+    private static readonly ContextLocal<GraphicsManager?> instance = new();
     private static GraphicsManagerInit? onGraphicsManagerInitEvent;
 
     /// <summary>The facts the next manager uses; null reads this machine's.</summary>
@@ -46,10 +47,10 @@ public sealed partial class GraphicsManager : Component
 
     public static GraphicsManager? Instance
     {
-        get => EngineObject.IsAlive(instance) ? instance : null;
+        get => EngineObject.IsAlive(instance.Value) ? instance.Value : null;
         private set
         {
-            instance = value;
+            instance.Value = value;
             var waiting = onGraphicsManagerInitEvent;
             if (value is not null && waiting is not null)
             {
@@ -108,7 +109,7 @@ public sealed partial class GraphicsManager : Component
 
     protected override void Awake()
     {
-        if (Instance is not null && instance != this)
+        if (Instance is not null && instance.Value != this)
         {
             Destroy(SceneObject);
             return;
@@ -132,7 +133,7 @@ public sealed partial class GraphicsManager : Component
 
     protected override void Start()
     {
-        if (instance != this)
+        if (instance.Value != this)
         {
             return;
         }
@@ -143,9 +144,9 @@ public sealed partial class GraphicsManager : Component
 
     protected override void OnDestroy()
     {
-        if (instance == this)
+        if (instance.Value == this)
         {
-            instance = null;
+            instance.Value = null;
         }
     }
 

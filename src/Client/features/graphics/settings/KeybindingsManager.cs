@@ -1,3 +1,4 @@
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Events;
@@ -12,11 +13,11 @@ namespace Zorvikar.Client.Features.Graphics.Settings;
 /// </summary>
 public sealed partial class KeybindingsManager : Component
 {
-    private static KeybindingsManager? instance;
+    private static readonly ContextLocal<KeybindingsManager?> instance = new();
 
     private KeybindStates states = null!;
 
-    public static KeybindingsManager? Instance => EngineObject.IsAlive(instance) ? instance : null;
+    public static KeybindingsManager? Instance => EngineObject.IsAlive(instance.Value) ? instance.Value : null;
 
     public KeybindStates GetStates() => states;
 
@@ -27,13 +28,13 @@ public sealed partial class KeybindingsManager : Component
 
     protected override void Awake()
     {
-        if (Instance is not null && instance != this)
+        if (Instance is not null && instance.Value != this)
         {
             Destroy(SceneObject);
             return;
         }
 
-        instance = this;
+        instance.Value = this;
         DontDestroyOnLoad(SceneObject);
         states = new KeybindStates();
         states.Load();
@@ -41,7 +42,7 @@ public sealed partial class KeybindingsManager : Component
 
     protected override void Update()
     {
-        if (instance != this || IsInInputField() || RenderingController.Instance is { IsRenderingEnabled: false })
+        if (instance.Value != this || IsInInputField() || RenderingController.Instance is { IsRenderingEnabled: false })
         {
             return;
         }
@@ -82,9 +83,9 @@ public sealed partial class KeybindingsManager : Component
 
     protected override void OnDestroy()
     {
-        if (instance == this)
+        if (instance.Value == this)
         {
-            instance = null;
+            instance.Value = null;
         }
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Audio;
@@ -13,7 +14,7 @@ namespace Zorvikar.Client.Ui.Hud.Camera;
 /// </summary>
 public sealed partial class CameraManager : Component
 {
-    private static CameraManager? instance;
+    private static readonly ContextLocal<CameraManager?> instance = new();
     private static CameraManagerInit? onCameraManagerInitEvent;
 
     public EngineCamera? worldCamera;
@@ -57,10 +58,10 @@ public sealed partial class CameraManager : Component
 
     public static CameraManager? Instance
     {
-        get => EngineObject.IsAlive(instance) ? instance : null;
+        get => EngineObject.IsAlive(instance.Value) ? instance.Value : null;
         private set
         {
-            instance = value;
+            instance.Value = value;
             if (value == null)
             {
                 return;
@@ -296,7 +297,7 @@ public sealed partial class CameraManager : Component
 
     protected override void Awake()
     {
-        if (Instance is not null && instance != this)
+        if (Instance is not null && instance.Value != this)
         {
             Destroy(SceneObject);
             return;
@@ -308,7 +309,7 @@ public sealed partial class CameraManager : Component
 
     protected override void Start()
     {
-        if (instance != this)
+        if (instance.Value != this)
         {
             return;
         }
@@ -336,13 +337,13 @@ public sealed partial class CameraManager : Component
 
     protected override void OnDestroy()
     {
-        if (instance != this)
+        if (instance.Value != this)
         {
             return;
         }
 
         SoundManager.Instance?.UnsetCameraListeners(this);
-        instance = null;
+        instance.Value = null;
     }
 
     private static bool IsOn(EngineCamera camera) => !camera.IsDestroyed && camera.SceneObject.ActiveInHierarchy && camera.Enabled;

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 
@@ -7,11 +8,11 @@ namespace Zorvikar.Client.Ui.Widgets.LitePanels;
 /// <summary>Makes and frees lite panels from one template; one per scene.</summary>
 public class LitePanelManager : Component
 {
-    private static LitePanelManager? instance;
+    private static readonly ContextLocal<LitePanelManager?> instance = new();
 
     public Blueprint<LitePanel>? blueprint;
 
-    public static LitePanelManager? Instance => EngineObject.IsAlive(instance) ? instance : null;
+    public static LitePanelManager? Instance => EngineObject.IsAlive(instance.Value) ? instance.Value : null;
 
     public static LitePanel AllocLitePanel(Transform parentTransform)
     {
@@ -55,20 +56,20 @@ public class LitePanelManager : Component
 
     protected override void Awake()
     {
-        if (Instance is not null && instance != this)
+        if (Instance is not null && instance.Value != this)
         {
             Destroy(SceneObject);
             return;
         }
 
-        instance = this;
+        instance.Value = this;
     }
 
     protected override void OnDestroy()
     {
-        if (instance == this)
+        if (instance.Value == this)
         {
-            instance = null;
+            instance.Value = null;
         }
     }
 }

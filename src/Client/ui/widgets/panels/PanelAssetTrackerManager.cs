@@ -1,5 +1,6 @@
 using System.Collections;
 using Zorvikar.Client.Assets.Loading;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Routines;
@@ -14,14 +15,14 @@ public sealed class PanelAssetTrackerManager : Component
 {
     public const string ActivityInProgressWarning = "Activity in progress";
 
-    private static PanelAssetTrackerManager? instance;
+    private static readonly ContextLocal<PanelAssetTrackerManager?> instance = new();
     private AssetTrackerSet? assetTrackers;
     private Routine? cleanupCadence;
     private ActivityManager? activityManager;
 
     public float assetCleanupDelaySeconds { get; set; } = 5f;
 
-    public static PanelAssetTrackerManager? Instance => instance is { IsDestroyed: false } ? instance : null;
+    public static PanelAssetTrackerManager? Instance => instance.Value is { IsDestroyed: false } ? instance.Value : null;
 
     public AssetTrackerSet? AssetTrackers => assetTrackers;
 
@@ -33,7 +34,7 @@ public sealed class PanelAssetTrackerManager : Component
             return;
         }
 
-        instance = this;
+        instance.Value = this;
         EngineObject.DontDestroyOnLoad(SceneObject);
         assetTrackers = new AssetTrackerSet(this, isGlobal: true);
         if (ActivityManager.HasActivityManager())
@@ -53,9 +54,9 @@ public sealed class PanelAssetTrackerManager : Component
             activityManager = null;
         }
 
-        if (ReferenceEquals(instance, this))
+        if (ReferenceEquals(instance.Value, this))
         {
-            instance = null;
+            instance.Value = null;
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Routines;
 
@@ -8,7 +9,7 @@ namespace Zorvikar.Client.Ui.Widgets.Pools;
 /// <summary>The scene's pools by key, the node their free nodes are parked under, and the decay tick of them all.</summary>
 public sealed class PoolManager : Component, IPoolManager
 {
-    private static PoolManager? instance;
+    private static readonly ContextLocal<PoolManager?> instance = new();
     private readonly List<IPool> pools = new();
     private readonly Dictionary<object, IPool> poolDictionary = new();
     private SceneObject? freeStoreObject;
@@ -20,7 +21,7 @@ public sealed class PoolManager : Component, IPoolManager
     /// <summary>The live manager; one is made, with its own free store, when none lives.</summary>
     public static PoolManager Get()
     {
-        if (EngineObject.IsNullOrDestroyed(instance))
+        if (EngineObject.IsNullOrDestroyed(instance.Value))
         {
             var node = new SceneObject("PoolManager");
             DontDestroyOnLoad(node);
@@ -30,7 +31,7 @@ public sealed class PoolManager : Component, IPoolManager
             node.AddComponent<PoolManager>().SetFreeStore(freeStore);
         }
 
-        return instance!;
+        return instance.Value!;
     }
 
     public SceneObject? FreeStoreObject => isDestroyed ? null : freeStoreObject;
@@ -96,7 +97,7 @@ public sealed class PoolManager : Component, IPoolManager
         }
     }
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => instance.Value = this;
 
     protected override void Start() => StartRoutine(TickRoutine());
 
@@ -108,9 +109,9 @@ public sealed class PoolManager : Component, IPoolManager
             Clear();
         }
 
-        if (instance == this)
+        if (instance.Value == this)
         {
-            instance = null;
+            instance.Value = null;
         }
     }
 

@@ -1,0 +1,51 @@
+namespace Zorvikar.Client.Framework.Context;
+
+/// <summary>
+/// A value with one copy per client: declared as a <c>static readonly</c> field where a static would be,
+/// read and written through <see cref="Value"/>, and kept in the calling code's <see cref="ClientState"/>.
+/// </summary>
+public sealed class ContextLocal<T> : IContextLocal
+{
+    private readonly Func<T>? initial;
+
+    /// <param name="initial">The value each client starts with; default(T) when omitted.</param>
+    /// <param name="survivesReload">
+    /// Whether a reload hands the value on to the client's new context: true for what the deployment set
+    /// (settings, addresses, limits), false for what a session made.
+    /// </param>
+    public ContextLocal(Func<T>? initial = null, bool survivesReload = false)
+    {
+        this.initial = initial;
+        SurvivesReload = survivesReload;
+    }
+
+    public bool SurvivesReload { get; }
+
+    public T Value
+    {
+        get => In(ClientState.Current);
+        set => ClientState.Current.Set(this, value);
+    }
+
+    /// <summary>Whether the calling code's client holds a value yet; never makes one.</summary>
+    public bool IsSet => ClientState.Current.TryGet(this, out _);
+
+    /// <summary>Stores <paramref name="value"/> and returns the value it replaced, as one step.</summary>
+    public T Exchange(T value)
+    {
+        ClientState state = ClientState.Current;
+        return (T)state.Exchange(this, value, initial is null ? null : () => initial())!;
+    }
+
+    /// <summary>The value of the given client.</summary>
+    public T In(ClientState state)
+    {
+        ArgumentNullException.ThrowIfNull(state);
+        if (state.TryGet(this, out object? value))
+        {
+            return (T)value!;
+        }
+
+        return initial is null ? default! : (T)state.GetOrAdd(this, () => initial())!;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Zorvikar.Client.Framework.Context;
+
+/// <summary>What a client's table needs to know of a value it holds, whatever its type.</summary>
+public interface IContextLocal
+{
+    /// <summary>Whether a reload hands the value on to the client's new context.</summary>
+    bool SurvivesReload { get; }
+}

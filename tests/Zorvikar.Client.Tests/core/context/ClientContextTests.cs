@@ -1,0 +1,137 @@
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Framework.Context;
+using Zorvikar.Client.Framework.Messaging;
+using Zorvikar.Client.Framework.Network;
+using Zorvikar.Client.Framework.Time;
+using Zorvikar.Client.Tests.Data.Documents.Fixtures;
+using Zorvikar.Engine.Testing;
+
+namespace Zorvikar.Client.Tests.Core.Context;
+
+/// <summary>Two engines in one process, each with its own client context, share nothing the client keeps.</summary>
+public sealed class ClientContextTests : IDisposable
+{
+    private readonly TestEngine first = TestEngine.Start();
+    private readonly TestEngine second = TestEngine.Start();
+    private readonly ClientContext firstContext;
+    private readonly ClientContext secondContext;
+
+    public ClientContextTests()
+    {
+        firstContext = ClientContext.For(first.Engine);
+        secondContext = ClientContext.For(second.Engine);
+    }
+
+    public void Dispose()
+    {
+        firstContext.Dispose();
+        secondContext.Dispose();
+        second.Dispose();
+        first.Dispose();
+    }
+
+    [Fact]
+    public void EachEngineFindsItsOwnContext()
+    {
+        first.MakeCurrent();
+        Assert.Same(firstContext, ClientContext.Current);
+        Assert.Same(firstContext, ClientContext.For(first.Engine));
+
+        second.MakeCurrent();
+        Assert.Same(secondContext, ClientContext.Current);
+        Assert.NotSame(firstContext.MessageQueue, secondContext.MessageQueue);
+    }
+
+    [Fact]
+    public void ADocumentLoadedInOneEngineIsNotSeenByTheOther()
+    {
+        first.MakeCurrent();
+        GameClient.SetManager(GameWith("""{"item": {"_subtypes": {"sword": {"name": "Sword"}}}}"""));
+        second.MakeCurrent();
+        GameClient.SetManager(GameWith("{}"));
+
+        first.MakeCurrent();
+        Assert.Equal("Sword", MoldManager.Get()!.GetMold<TestItemMold>("sword")!.name);
+        second.MakeCurrent();
+        Assert.False(MoldManager.Get()!.HasMold<TestItemMold>("sword"));
+        Assert.NotSame(firstContext.GameManager, secondContext.GameManager);
+    }
+
+    [Fact]
+    public void ASettingChangedInOneEngineIsNotChangedInTheOther()
+    {
+        first.MakeCurrent();
+        ClientSettings.LocalServerPort = 7001;
+        ClientSettings.TcpConnectTimeoutMs = 250;
+
+        second.MakeCurrent();
+        Assert.Equal(7780, ClientSettings.LocalServerPort);
+        Assert.NotEqual(250, NetworkSettings.Default.ConnectTimeoutMs);
+
+        first.MakeCurrent();
+        Assert.Equal("http://127.0.0.1:7001/", ClientSettings.LocalServerAddress);
+        Assert.Equal(250, NetworkSettings.Default.ConnectTimeoutMs);
+    }
+
+    [Fact]
+    public void AWorkersPostRunsOnItsOwnEnginesMainThreadOnly()
+    {
+        var ran = new List<int>();
+        first.MakeCurrent();
+        // Started by the first engine's code; by the time it posts, the second engine is current on this thread.
+        var worker = new Thread(new ThreadStart(ClientState.Current.Bind(() => { MessageQueue.InvokeAction(() => ran.Add(Environment.CurrentManagedThreadId)); })));
+        second.MakeCurrent();
+        worker.Start();
+        worker.Join();
+
+        MessageHandler.Instance().ProcessQueue();
+        Assert.Empty(ran);
+
+        first.MakeCurrent();
+        MessageHandler.Instance().ProcessQueue();
+        Assert.Equal([Environment.CurrentManagedThreadId], ran);
+    }
+
+    [Fact]
+    public void ARenewedContextKeepsTheSettingsAndNothingOfTheSession()
+    {
+        first.MakeCurrent();
+        ClientSettings.LocalServerPort = 7123;
+        var timers = new TimerManager(new Framework.FakeClock());
+        int ticks = 0;
+        timers.TickDelegate += () => ticks++;
+        TimerManager.SetTimerManager(timers);
+        int handled = 0;
+        MessageQueue.InvokeAction(() => handled++);
+        using var released = new ManualResetEventSlim();
+        var oldWorker = new Thread(new ThreadStart(ClientState.Current.Bind(() =>
+        {
+            released.Wait();
+            MessageQueue.InvokeAction(() => handled++);
+        })));
+        oldWorker.Start();
+
+        ClientContext renewed = ClientContext.Renew(first.Engine);
+        released.Set();
+        oldWorker.Join();
+        MessageHandler.Instance().ProcessQueue();
+        timers.OnTick();
+
+        Assert.True(firstContext.IsDisposed);
+        Assert.Same(renewed, ClientContext.Current);
+        Assert.Equal(0, handled);
+        Assert.Equal(0, ticks);
+        Assert.Null(TimerManager.Instance());
+        Assert.Null(GameClient.GetManager());
+        Assert.Equal(7123, ClientSettings.LocalServerPort);
+        renewed.Dispose();
+    }
+
+    private static GameManager GameWith(string documents)
+    {
+        var game = new GameManager();
+        game.SetMoldManager(DocumentFiles.Loaded(documents));
+        return game;
+    }
+}

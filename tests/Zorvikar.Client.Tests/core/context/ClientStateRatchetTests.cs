@@ -1,0 +1,72 @@
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Tests.Data.Documents.Fixtures;
+using Zorvikar.Platform;
+
+namespace Zorvikar.Client.Tests.Core.Context;
+
+/// <summary>
+/// What one client keeps lives in its context, so that two clients run in one process and a reload starts
+/// clean: neither the client nor the platform stand-ins may hold mutable state in a static. The members that
+/// still do are listed with why; a new one fails with its file and line, and a listed one that is gone must
+/// leave the list, so that it only ever shrinks.
+/// </summary>
+public sealed partial class ClientStateRatchetTests
+{
+    public static TheoryData<string> Layers => ["Client", "Platform"];
+
+    [Theory]
+    [MemberData(nameof(Layers))]
+    public void NoStaticHoldsMutableStateBeyondTheListedOnes(string layer)
+    {
+        var unexpected = Found(layer)
+            .Where(member => !ExceptionsOf(layer).ContainsKey(member.Key))
+            .Select(member => "src/" + layer + "/" + member.Value + ": " + member.Key)
+            .ToList();
+
+        Assert.True(unexpected.Count == 0, "Static mutable state outside the client context; keep it in a ContextLocal<T> (or the context itself) instead:\n" + string.Join("\n", unexpected));
+    }
+
+    [Theory]
+    [MemberData(nameof(Layers))]
+    public void TheListOfExceptionsHoldsNoneThatIsGone(string layer)
+    {
+        var found = Found(layer);
+        var stale = ExceptionsOf(layer).Keys.Where(member => !found.ContainsKey(member)).ToList();
+
+        Assert.True(stale.Count == 0, "These statics are no longer there; take them off the list:\n" + string.Join("\n", stale));
+    }
+
+    [Fact]
+    public void ANewStaticFieldIsNamedWithItsFileAndLine()
+    {
+        var found = ClientStateRatchet.Find(typeof(ClientStateRatchetTests).Assembly, typeof(MutableFixture).FullName!, TestsFolder());
+
+        string location = Assert.Single(found, member => member.Key.EndsWith(".MutableFixture.count", StringComparison.Ordinal)).Value;
+        Assert.Equal("core/context/ClientStateRatchetTests.cs:" + MutableFixture.CountLine, location);
+        Assert.Contains(found.Keys, member => member.EndsWith(".MutableFixture.Label", StringComparison.Ordinal));
+        Assert.Contains(found.Keys, member => member.EndsWith(".MutableFixture.Changed", StringComparison.Ordinal));
+        Assert.DoesNotContain(found.Keys, member => member.EndsWith(".MutableFixture.Fixed", StringComparison.Ordinal));
+    }
+
+    private static SortedDictionary<string, string> Found(string layer) => layer == "Client"
+        ? ClientStateRatchet.Find(typeof(GameClient).Assembly, "Zorvikar.Client.", Path.Combine(LocalDataSet.SourceRoot, "src", "Client"))
+        : ClientStateRatchet.Find(typeof(PlatformServices).Assembly, "Zorvikar.Platform.", Path.Combine(LocalDataSet.SourceRoot, "src", "Platform"));
+
+    private static IReadOnlyDictionary<string, string> ExceptionsOf(string layer) => layer == "Client" ? ClientExceptions : PlatformExceptions;
+
+    private static string TestsFolder() => Path.Combine(LocalDataSet.SourceRoot, "tests", "Zorvikar.Client.Tests");
+
+    private static class MutableFixture
+    {
+        public const int CountLine = 64;
+
+        public static readonly int Fixed = 1;
+        private static int count;
+
+        public static event Action? Changed;
+
+        public static string Label { get; set; } = string.Empty;
+
+        public static int Touch() => Fixed + count++ + (Changed is null ? 0 : 1);
+    }
+}
