@@ -10,7 +10,7 @@ public class PremiumPurchasePopup : ZorvikContentPanel
 
     public Sale? shownSale { get; private set; }
 
-    public virtual void Init(Purchase purchase, Sale sale)
+    public virtual void Init(Purchase? purchase, Sale? sale)
     {
         shownPurchase = purchase;
         shownSale = sale;
