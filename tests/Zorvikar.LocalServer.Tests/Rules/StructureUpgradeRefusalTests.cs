@@ -6,7 +6,7 @@ namespace Zorvikar.LocalServer.Tests.Rules;
 /// <summary>An upgrade the server's copy cannot take: the structure upgrading already, or every builder busy.</summary>
 public sealed class StructureUpgradeRefusalTests : IAsyncLifetime
 {
-    private readonly LocalGameServer server = new();
+    private readonly LocalGameServer server = CheckedServer.New();
 
     public Task InitializeAsync()
     {
@@ -14,7 +14,7 @@ public sealed class StructureUpgradeRefusalTests : IAsyncLifetime
         return Task.CompletedTask;
     }
 
-    public Task DisposeAsync() => server.StopAsync();
+    public Task DisposeAsync() => CheckedServer.StopAsync(server);
 
     private PlayerState Player => server.World.FindPlayer(1001)!;
 
