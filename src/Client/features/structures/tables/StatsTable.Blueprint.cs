@@ -72,21 +72,12 @@ public partial class StatsTable
     private static StatsTableCell BuildInfoCell(SceneObject root)
     {
         StatsTableInfoCell cell = BuildCell<StatsTableInfoCell>(root);
-        Image face = UiObjects.Create<Image>("Info Button", root.EnsureRectTransform(), image =>
+        cell.infoButton = StatsTableInfoCell.InfoButton(root.EnsureRectTransform(), image =>
         {
             image.RectTransform.AnchorMin = image.RectTransform.AnchorMax = image.RectTransform.Pivot = new Vector2(1f, 0.5f);
             image.RectTransform.SizeDelta = new Vector2(32f, 32f);
             image.RectTransform.AnchoredPosition = new Vector2(-6f, 0f);
-        });
-        face.Color = UiTheme.Default.Palette.Frame;
-        Button button = face.SceneObject.AddComponent<Button>();
-        button.TargetGraphic = face;
-        Label mark = UiObjects.Create<Label>("Mark", face.RectTransform, label => label.RectTransform.Stretch());
-        UiTheme.Default.OptionStyle().ApplyTo(mark);
-        mark.Text = "i";
-        mark.Alignment = TextAnchor.MiddleCenter;
-        mark.RaycastTarget = false;
-        cell.infoButton = button;
+        }, UiTheme.Default);
         return cell;
     }
 
