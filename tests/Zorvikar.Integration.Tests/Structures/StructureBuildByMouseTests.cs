@@ -1,5 +1,9 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Core.Transitions;
+using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Features.Shop;
+using Zorvikar.Client.Ui.Presentation.Purchasing;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Features.WorldMap;
@@ -41,13 +45,7 @@ public sealed class StructureBuildByMouseTests : IDisposable
     [Fact]
     public void TheHudsBuildButtonAFarmsCardAndTheRadialsConfirmBuildAFarmOnBothSides()
     {
-        HudBuildButton build = BaseHud.Instance!.SceneObject.GetComponentInChildren<HudBuildButton>()!;
-        rig.StepUntil(() => rig.Engine.WhyNotClickable(build.button!) == null, "the HUD's build button clickable");
-        rig.Engine.Click(build.button!);
-        rig.StepUntil(() => ActivityUtils.GetActivePanel() is BuildStructurePanel shown && shown.GetStructureComponents().Count > 0, "the build window's cards");
-        rig.StepFrames(60);
-
-        var panel = (BuildStructurePanel)ActivityUtils.GetActivePanel()!;
+        BuildStructurePanel panel = OpenBuildWindow();
         BuildStructureComponent farm = panel.GetStructureComponents().First(row => row.GetStructureType()!.subtype == "farm");
         rig.Engine.Click(farm.button!);
         rig.StepUntil(() => CityTileSelectionController.Instance!.GetActionPanel() is { buttonsLoaded: true } radial
@@ -70,5 +68,34 @@ public sealed class StructureBuildByMouseTests : IDisposable
             .Single(structure => (string?)structure!["subtype"] == "farm" && (int)structure["x"]! == x && (int)structure["y"]! == y)!;
         Assert.Equal((long)built["uid"]!, Home.GetStructures().Single(structure => structure.Subtype == "farm" && structure.X == x && structure.Y == y).GetUniqueId());
         Assert.Empty(rig.Desyncs);
+    }
+
+    [Fact]
+    public void WithOneBuilderTheSecondSlotIsLockedAndItsTapOffersTheBuildersSale()
+    {
+        BuildStructurePanel panel = OpenBuildWindow();
+        Assert.Equal(1, SharedStructureUtils.GetAvailableBuilders());
+        Structure? upgrading = SharedStructureUtils.GetUpgradingStructures()?.First();
+        BuildQueueComponent first = panel.GetQueueComponents()[0], second = panel.GetQueueComponents()[1];
+        Assert.Equal((upgrading == null ? BuildQueueState.Idle : BuildQueueState.Active, BuildQueueState.Locked), (first.State, second.State));
+        Assert.Same(upgrading?.GetUpgradeTimer(), first.upgradeTimer);
+
+        rig.StepUntil(() => rig.Engine.WhyNotClickable(second.queueButton!) == null, "the second builder's slot clickable");
+        rig.Engine.Click(second.queueButton!);
+        rig.StepUntil(() => ActivityUtils.GetActivePanel() is PremiumPurchasePopup, "the purchase popup");
+
+        var popup = (PremiumPurchasePopup)ActivityUtils.GetActivePanel()!;
+        Assert.Equal((PurchaseUtils.GetQueuePurchase("builders"), PurchaseUtils.GetQueueSale("builders")), (popup.shownPurchase, popup.shownSale));
+        Assert.Empty(rig.Desyncs);
+    }
+
+    private BuildStructurePanel OpenBuildWindow()
+    {
+        HudBuildButton build = BaseHud.Instance!.SceneObject.GetComponentInChildren<HudBuildButton>()!;
+        rig.StepUntil(() => rig.Engine.WhyNotClickable(build.button!) == null, "the HUD's build button clickable");
+        rig.Engine.Click(build.button!);
+        rig.StepUntil(() => ActivityUtils.GetActivePanel() is BuildStructurePanel shown && shown.GetStructureComponents().Count > 0, "the build window's cards");
+        rig.StepFrames(60);
+        return (BuildStructurePanel)ActivityUtils.GetActivePanel()!;
     }
 }

@@ -8,8 +8,12 @@ public static class BuildingLevelDescriptionsRadarTower
 {
     public const string AndString = "radar_and";
     public const string OrString = "radar_or";
+    public const string RadarLevelString = "radar_radar_level";
 
-    /// <summary>Radar level 1 to 8 → the script keys of what it shows, in sentence order.</summary>
+    /// <summary>
+    /// Radar level 1 to 8 → the script keys of what it shows, in sentence order. Level 5 names the pellan's level
+    /// twice on purpose: the second pair reads "the zuvorav's name and the pellan's level".
+    /// </summary>
     public static readonly IReadOnlyDictionary<int, string[]> levelDescriptions = new Dictionary<int, string[]>
     {
         [1] = ["radar_seconds_until_arrival"],
@@ -21,6 +25,9 @@ public static class BuildingLevelDescriptionsRadarTower
         [7] = ["radar_unit_type_breakdown", "radar_radar_defense_bonus"],
         [8] = ["radar_full_unit_breakdown", "radar_player_combat_stats"],
     };
+
+    /// <summary>The level caption: "Radar level 3".</summary>
+    public static string GetLevel(int radarLevel) => Script(RadarLevelString) + " " + radarLevel.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>The sentence for a radar level; empty for a level the table does not cover.</summary>
     public static string GetLevelDescription(int radarLevel)

@@ -18,6 +18,7 @@ public sealed class BuildingLevelDescriptionsRadarTowerTests
         }
 
         texts.Add("~script_radar_level_benefits", "Radar level benefits");
+        texts.Add("~script_radar_radar_level", "Radar level");
         LanguageContext.Instance.SetLanguageFile(texts, LanguageFileType.Client);
     }
 
@@ -33,4 +34,16 @@ public sealed class BuildingLevelDescriptionsRadarTowerTests
 
         Assert.Equal(sentence, BuildingLevelDescriptionsRadarTower.GetLevelDescription(radarLevel));
     }
+
+    [Fact]
+    public void ALevelsCaptionIsTheRadarLevelTextAndTheNumber()
+    {
+        UseRadarTexts();
+
+        Assert.Equal("Radar level 3", BuildingLevelDescriptionsRadarTower.GetLevel(3));
+    }
+
+    [Fact]
+    public void TheFifthLevelNamesThePellansLevelTwice() =>
+        Assert.Equal(2, BuildingLevelDescriptionsRadarTower.levelDescriptions[5].Count(key => key == "radar_pellan_level"));
 }

@@ -89,6 +89,38 @@ public sealed class StructureInformationTableTests : IDisposable
         Assert.Equal((-1f, 1f), (row.GetCells()[1].cellLayout!.PreferredWidth, row.GetCells()[1].cellLayout!.FlexibleWidth));
     }
 
+    [Fact]
+    public void TheRadarTowersRowsShowTheTruncatedRadarLevelAndCarryTheInfoButton()
+    {
+        BuildingLevelDescriptionsRadarTowerTests.UseRadarTexts();
+        StructureInformationTable table = Show();
+        var tower = new StructureMold
+        {
+            subtype = "radar_tower",
+            levels = [new StructureLevelMold(), .. new[] { 1.0, 5.7 }.Select(radar => new StructureLevelMold
+            {
+                stats = [new StatMold { subtype = "scan_range", value = 12.5 }, new StatMold { subtype = "radar_level", value = radar }],
+            })],
+        };
+
+        table.SetStructure(tower, 2);
+
+        Assert.Equal([typeof(ScanRangeColumn), typeof(RadarLevelColumn)], table.TableData.Select(column => column.GetType()));
+        Assert.Equal(["2", "12.5", "Radar level 5"], table.statsTable!.GetRows()[1].GetCells().Select(cell => cell.cellText!.Text));
+        Assert.All(table.statsTable.GetRows(), row => Assert.Contains(row.GetCells(), cell => cell is Zorvikar.Client.Ui.Hud.Widgets.Panels.StatsTableInfoCell));
+        Assert.Equal("pellan_name and pellan_level or zuvorav_name and pellan_level.", RadarLevelColumn.GetRadarLevelDescription(5.7));
+    }
+
+    [Theory]
+    [InlineData("zuvorav_battle_health_modifier_all", 0.25, "25.0%")]
+    [InlineData("other", 0.25, "0.0%")]
+    public void TheZuvoravHealthColumnTakesTheFirstStatHoldingItsName(string subtype, double modifier, string text)
+    {
+        var mold = new StructureMold { subtype = "zuvorav_biodome", levels = [new StructureLevelMold(), new StructureLevelMold { stats = [new StatMold { subtype = subtype, modifier = modifier }] }] };
+
+        Assert.Equal([text], new ZuvoravHealthBonusColumn().GetRows(mold));
+    }
+
     private static StructureInformationTable Show()
     {
         StructureInformationTable table = StructureInformationTable.Blueprint.Instantiate();

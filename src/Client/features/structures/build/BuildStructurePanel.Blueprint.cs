@@ -30,6 +30,10 @@ public sealed partial class BuildStructurePanel
         panel.EconomicsButton = Tab(tabs, "Economic Tab", "build_economic_tab", "Economic", panel.SetEconomicFilter);
         panel.TacticalButton = Tab(tabs, "Tactical Tab", "build_tactical_tab", "Tactical", panel.SetTacticalFilter);
         panel.CosmeticButton = Tab(tabs, "Cosmetic Tab", "build_cosmetic_tab", "Cosmetic", panel.SetCosmeticFilter);
+        RectTransform queues = WindowParts.Row("Builders", rect, 16f, TextAnchor.MiddleLeft);
+        queues.SceneObject.GetComponent<HorizontalLayoutGroup>()!.ChildForceExpandWidth = false;
+        panel.queueContainer = queues;
+        panel.queueComponentBlueprint = BuildQueueComponent.Blueprint;
         RectTransform list = WindowParts.Row("List", rect, 16f, TextAnchor.UpperLeft);
         list.SceneObject.AddComponent<LayoutElement>().FlexibleHeight = 1f;
         list.SceneObject.GetComponent<HorizontalLayoutGroup>()!.ChildForceExpandWidth = false;

@@ -24,7 +24,10 @@ public sealed partial class BuildStructurePanel : ZorvikContentPanel
 {
     public const int SearchRadius = 50;
 
+    public const int QueueCount = 2;
+
     private readonly List<BuildStructureComponent> components = [];
+    private readonly List<BuildQueueComponent> queueComponents = [];
     private Data.Model.Cities.City? city;
     private int buildPositionX;
     private int buildPositionY;
@@ -33,6 +36,10 @@ public sealed partial class BuildStructurePanel : ZorvikContentPanel
     public Transform? scrollContentTransform { get; set; }
 
     public Blueprint<BuildStructureComponent>? componentBlueprint { get; set; }
+
+    public Transform? queueContainer { get; set; }
+
+    public Blueprint<BuildQueueComponent>? queueComponentBlueprint { get; set; }
 
     public FlexibleUIButton? EconomicsButton { get; set; }
 
@@ -43,6 +50,8 @@ public sealed partial class BuildStructurePanel : ZorvikContentPanel
     public TooltipPanel? tooltipPopUp { get; private set; }
 
     public IReadOnlyList<BuildStructureComponent> GetStructureComponents() => components;
+
+    public IReadOnlyList<BuildQueueComponent> GetQueueComponents() => queueComponents;
 
     public BuildFilter GetCurrentBuildFilter() => currentBuildFilter;
 
@@ -69,6 +78,45 @@ public sealed partial class BuildStructurePanel : ZorvikContentPanel
         }
 
         UpdateUI();
+        UpdateBuildQueues();
+    }
+
+    /// <summary>Two builder slots, the n-th given the timer of the n-th upgrading structure of the home city.</summary>
+    public void UpdateBuildQueues()
+    {
+        DestroyQueues();
+        if (queueComponentBlueprint == null || queueContainer == null)
+        {
+            return;
+        }
+
+        List<Structure> upgrading = SharedStructureUtils.GetUpgradingStructures() ?? [];
+        for (int index = 1; index <= QueueCount; index++)
+        {
+            BuildQueueComponent queue = queueComponentBlueprint.Instantiate(queueContainer.SceneObject);
+            queue.SceneObject.SetActive(true);
+            queue.Init(Context.AssetTrackers, index, index <= upgrading.Count ? upgrading[index - 1].GetUpgradeTimer() : null);
+            queueComponents.Add(queue);
+        }
+    }
+
+    public override void OnPanelWindowDeactivate()
+    {
+        DestroyQueues();
+        base.OnPanelWindowDeactivate();
+    }
+
+    private void DestroyQueues()
+    {
+        foreach (BuildQueueComponent queue in queueComponents)
+        {
+            if (IsAlive(queue))
+            {
+                Destroy(queue.SceneObject);
+            }
+        }
+
+        queueComponents.Clear();
     }
 
     public void SetEconomicFilter() => SetCurrentFilter(BuildFilter.Economic);

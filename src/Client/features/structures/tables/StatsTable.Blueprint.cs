@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Widgets.Panels;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
@@ -19,6 +20,9 @@ public partial class StatsTable
 
     /// <summary>A cell: its shade, its text, the borders its styles switch on, and a picture area shown for a sprite.</summary>
     public static readonly Blueprint<StatsTableCell> CellBlueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Stats Cell", BuildCell);
+
+    /// <summary>A cell as the plain one, with a round "i" button at its right end that explains the row.</summary>
+    public static readonly Blueprint<StatsTableCell> InfoCellBlueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Stats Info Cell", BuildInfoCell);
 
     /// <summary>A row: its cells side by side, each as wide as its column's rule says.</summary>
     public static readonly Blueprint<StatsTableRow> RowBlueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Stats Row", BuildRow);
@@ -58,12 +62,27 @@ public partial class StatsTable
         RectTransform rect = Line(root);
         StatsTableRow row = root.AddComponent<StatsTableRow>();
         row.tableCellBlueprint = CellBlueprint;
-        row.tableCellInfoBlueprint = CellBlueprint;
+        row.tableCellInfoBlueprint = InfoCellBlueprint;
         row.tableCellContainer = rect;
         return row;
     }
 
-    private static StatsTableCell BuildCell(SceneObject root)
+    private static StatsTableCell BuildCell(SceneObject root) => BuildCell<StatsTableCell>(root);
+
+    private static StatsTableCell BuildInfoCell(SceneObject root)
+    {
+        StatsTableInfoCell cell = BuildCell<StatsTableInfoCell>(root);
+        cell.infoButton = StatsTableInfoCell.InfoButton(root.EnsureRectTransform(), image =>
+        {
+            image.RectTransform.AnchorMin = image.RectTransform.AnchorMax = image.RectTransform.Pivot = new Vector2(1f, 0.5f);
+            image.RectTransform.SizeDelta = new Vector2(32f, 32f);
+            image.RectTransform.AnchoredPosition = new Vector2(-6f, 0f);
+        }, UiTheme.Default);
+        return cell;
+    }
+
+    private static T BuildCell<T>(SceneObject root)
+        where T : StatsTableCell, new()
     {
         UiTheme theme = UiTheme.Default;
         RectTransform rect = root.EnsureRectTransform();
@@ -73,7 +92,7 @@ public partial class StatsTable
         LayoutElement layout = root.AddComponent<LayoutElement>();
         layout.MinHeight = layout.PreferredHeight = RowHeight;
 
-        StatsTableCell cell = root.AddComponent<StatsTableCell>();
+        T cell = root.AddComponent<T>();
         cell.backgroundImage = background;
         cell.cellLayout = layout;
         cell.upperBorderImage = Border("Upper Border", rect, new Vector2(0f, 1f), Vector2.One);

@@ -43,7 +43,12 @@ public partial class StructureInformationTable : ZorvikContentPanel
     {
         StructureType.AllianceHall => [new MarchCurrencyCapacityColumn(), new RallyCapacityColumn()],
         StructureType.Barracks or StructureType.TrainingCamp => [new QueueCapacityColumn(), new ProductionArmourBonusColumn()],
-        StructureType.Bunker or StructureType.Garrison => [new UnitCapacityColumn()],
+        StructureType.Bunker => [new UnitCapacityColumn(), new RescueLevelColumn()],
+        StructureType.Garrison => [new UnitCapacityColumn()],
+        StructureType.GuardTurret => [new RangedAttackColumn()],
+        StructureType.ZuvoravBiodome => [new ZuvoravHealthBonusColumn(), new ZuvoravDamageBonusColumn()],
+        StructureType.CommunicationTower => [new ScanRangeColumn(), new RadarLevelColumn()],
+        StructureType.SalvageDrop => [new MaxHelpColumn()],
         StructureType.Factory or StructureType.Farm or StructureType.GeothermalPlant or StructureType.Lumberyard or StructureType.SteelWorks =>
             [new CurrencyProductionColumn(), new ResourceStorageColumn()],
         StructureType.Headquarters => [new MarchMaximumColumn(), new MarchUnitCapacityColumn()],
@@ -104,11 +109,13 @@ public partial class StructureInformationTable : ZorvikContentPanel
             }
         }
 
+        // The radar tower's rows carry the button that explains what each radar level reveals.
+        bool isInfoCell = structureMold.GetStructureType() == StructureType.CommunicationTower;
         for (int k = 0; k < count - 1; k++)
         {
             List<(string?, Engine.Ui.Graphics.Sprite?)> cells = [((k + 1).ToString("N0", System.Globalization.CultureInfo.InvariantCulture), null)];
             cells.AddRange(texts[k].Select(text => (text, (Engine.Ui.Graphics.Sprite?)null)));
-            if (statsTable!.AddRow(cells, false) is { } row && k + 1 == structureLevel)
+            if (statsTable!.AddRow(cells, isInfoCell) is { } row && k + 1 == structureLevel)
             {
                 statsTable.SelectRow(row);
             }

@@ -101,7 +101,6 @@ public sealed partial class WindowContentLintTests
         "PactOptionsPanel",
         "PlayerChangeAvatarPanel",
         "PlayerProfilePopupPanel",
-        "PremiumPurchasePopup",
         "PremiumShopPanel",
         "PushAlertConfirmPanel",
         "RallyConfirmPopupPanel",

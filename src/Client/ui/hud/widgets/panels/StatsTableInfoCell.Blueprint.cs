@@ -22,7 +22,15 @@ public partial class StatsTableInfoCell
         LayoutElement size = root.AddComponent<LayoutElement>();
         size.PreferredWidth = CellSize.X;
         size.PreferredHeight = CellSize.Y;
-        Image face = UiObjects.Create<Image>("Info Button", rect, image => image.RectTransform.WithSize(ButtonSize));
+        StatsTableInfoCell made = root.AddComponent<StatsTableInfoCell>();
+        made.infoButton = InfoButton(rect, face => face.RectTransform.WithSize(ButtonSize), theme);
+        return made;
+    }, startsActive: true, size: CellSize);
+
+    /// <summary>The round "i" button under <paramref name="parent"/>, placed by <paramref name="place"/>.</summary>
+    public static Button InfoButton(RectTransform parent, Action<Image> place, UiTheme theme)
+    {
+        Image face = UiObjects.Create<Image>("Info Button", parent, place);
         face.Color = theme.Palette.Frame;
         Button button = face.SceneObject.AddComponent<Button>();
         button.TargetGraphic = face;
@@ -31,8 +39,6 @@ public partial class StatsTableInfoCell
         mark.Text = "i";
         mark.Alignment = TextAnchor.MiddleCenter;
         mark.RaycastTarget = false;
-        StatsTableInfoCell made = root.AddComponent<StatsTableInfoCell>();
-        made.infoButton = button;
-        return made;
-    }, startsActive: true, size: CellSize);
+        return button;
+    }
 }

@@ -1,0 +1,72 @@
+using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Model.Timers;
+using Zorvikar.Client.Features.Structures;
+using Zorvikar.Client.Tests.Data.Model.Fixtures;
+using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Testing;
+
+namespace Zorvikar.Client.Tests.Features.Structures;
+
+/// <summary>A builder slot's countdown on the engine's clock and its completion by event.</summary>
+[Collection(ModelTestCollection.Name)]
+public sealed class BuildQueueComponentTests : IDisposable
+{
+    private readonly PlayerWorld world = new();
+    private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });
+
+    public BuildQueueComponentTests() => world.Login();
+
+    public void Dispose()
+    {
+        engine.Dispose();
+        world.Session.GetPlayerController()?.Dispose();
+        world.Dispose();
+    }
+
+    [Fact]
+    public void AJobAlreadyOverShowsAFullBarAndTurnsIdleOnTheFirstRefreshASecondLater()
+    {
+        BuildQueueComponent slot = Slot(1, Farm(5), completedSecondsAgo: 5);
+
+        Assert.Equal((BuildQueueState.Active, 1f), (slot.State, slot.timerComponent!.slider!.Value));
+        engine.StepFor(0.9);
+        Assert.Equal(BuildQueueState.Active, slot.State);
+        engine.StepFor(0.2);
+        Assert.Equal((BuildQueueState.Idle, false, null), (slot.State, slot.timerComponent.SceneObject.ActiveSelf, slot.upgradeTimer));
+    }
+
+    [Fact]
+    public void ACompletionEmptiesOnlyTheSlotOfTheStructureThatCompleted()
+    {
+        Structure first = Farm(5), second = Farm(6);
+        BuildQueueComponent one = Slot(1, first, completedSecondsAgo: -600);
+        BuildQueueComponent two = Slot(2, second, completedSecondsAgo: -600);
+
+        world.Events.InvokeStructureEvent(new StructureEventArgs(first, StructureEventType.StructureConstructionStarted));
+        world.Dispatch();
+        Assert.Equal((BuildQueueState.Active, BuildQueueState.Active), (one.State, two.State));
+        world.Events.InvokeStructureEvent(new StructureEventArgs(first, StructureEventType.StructureConstructionCompleted));
+        world.Dispatch();
+
+        Assert.Equal((BuildQueueState.Idle, BuildQueueState.Active), (one.State, two.State));
+        Assert.Same(second, two.upgradeTimer!.GetUpgradeable());
+    }
+
+    private static Structure Farm(long uid)
+    {
+        var farm = new Structure("structure", "farm");
+        farm.GetUidObject().SetUniqueId(uid);
+        farm.SetLevel(2);
+        return farm;
+    }
+
+    private static BuildQueueComponent Slot(int index, Structure structure, long completedSecondsAgo)
+    {
+        BuildQueueComponent slot = BuildQueueComponent.Blueprint.Instantiate();
+        slot.SceneObject.SetActive(true);
+        slot.Init(null, index, new UpgradeTimer(structure, PlayerWorld.ServerTime - completedSecondsAgo, 600, false));
+        return slot;
+    }
+}
