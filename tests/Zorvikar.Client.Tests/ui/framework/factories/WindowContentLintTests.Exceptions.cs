@@ -122,7 +122,6 @@ public sealed partial class WindowContentLintTests
         "RewardsPopupPanel",
         "SearchPanel",
         "SendGiftPanel",
-        "SettingsScrollPanel",
         "SourceItemPopup",
         "SpeedUpPanel",
         "SquadSelectPanel",
