@@ -47,6 +47,25 @@ public sealed class LoadingRoutesTests : IAsyncLifetime
         Assert.Empty(server.Violations);
     }
 
+    [Theory]
+    [InlineData("de-DE", "de-DE")]
+    [InlineData("en-US", "en-US")]
+    [InlineData("fr-FR", "en-US")]
+    [InlineData("german", "en-US")]
+    public async Task TheVersionReplyNamesTheAskedLanguagesFilesWhenTheDataSetHasThem(string asked, string named)
+    {
+        var data = (await PostAsync("auth/version", $"language={asked}&client_version=1.0.0&platform=desktop"))["data"]!.AsObject();
+        using var http = new HttpClient();
+
+        foreach (var (key, name) in new[] { ("language", named + ".json"), ("client_language", named + "_client.json") })
+        {
+            var address = new Uri((string)data[key]!);
+            Assert.Equal(name, Path.GetFileNameWithoutExtension(address.Segments[^1]) + ".json");
+            Assert.Equal(File.ReadAllBytes(Path.Combine(server.Options.DataDirectory, name)), Decompress(await http.GetByteArrayAsync(address)));
+        }
+        Assert.Equal((string?)(await PostAsync("auth/version", VersionForm))["data"]!["molds"], (string?)data["molds"]);
+    }
+
     [Fact]
     public async Task EveryFileTheVersionReplyNamesIsServedWithAMatchingCompanion()
     {

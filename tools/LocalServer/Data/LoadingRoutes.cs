@@ -56,7 +56,7 @@ internal static class LoadingRoutes
         {
             data["version"] = server.Options.Version;
         }
-        foreach (var file in server.Data.Files)
+        foreach (var file in server.Data.FilesFor(form.Get("language")))
         {
             data[file.ReplyKey] = AddressOf(server, file);
         }

@@ -10,7 +10,7 @@ namespace Zorvikar.LocalServer.Data;
 /// </summary>
 public sealed class ServedDataSet
 {
-    /// <summary>The language whose files the data set holds; the version reply names them whatever the client asks.</summary>
+    /// <summary>The language whose files every data set holds; the version reply names them for a language it lacks.</summary>
     public const string LanguageCode = "en-US";
 
     public const string SnapshotFileName = "player.json";
@@ -36,12 +36,14 @@ public sealed class ServedDataSet
     private readonly JsonObject config;
     private readonly JsonObject realms;
     private readonly Dictionary<string, World.RealmMap?> realmMaps = new(StringComparer.Ordinal);
+    private readonly IReadOnlyDictionary<string, (DataFile Server, DataFile Client)> languages;
 
-    private ServedDataSet(string directory, IReadOnlyList<DataFile> files, IReadOnlyList<JsonObject> snapshots, IReadOnlyList<JsonObject> alliances, JsonObject config,
-        JsonObject realms, int version)
+    private ServedDataSet(string directory, IReadOnlyList<DataFile> files, IReadOnlyDictionary<string, (DataFile Server, DataFile Client)> languages,
+        IReadOnlyList<JsonObject> snapshots, IReadOnlyList<JsonObject> alliances, JsonObject config, JsonObject realms, int version)
     {
         Directory = directory;
         Files = files;
+        this.languages = languages;
         this.snapshots = snapshots;
         this.alliances = alliances;
         this.config = config;
@@ -84,6 +86,7 @@ public sealed class ServedDataSet
         {
             ParseObject(file.SourceName, file.Json);
         }
+        var languages = ReadLanguages(directory);
         var snapshots = new List<JsonObject>();
         foreach (string name in SnapshotFileNames)
         {
@@ -111,14 +114,33 @@ public sealed class ServedDataSet
         {
             throw new InvalidDataException($"{RealmsFileName} needs a \"realms\" list of records, each with its own \"uid\" above 0.");
         }
-        return new ServedDataSet(directory, files, snapshots, alliances, config, realms, version);
+        return new ServedDataSet(directory, files, languages, snapshots, alliances, config, realms, version);
     }
 
     public DataFile Get(DataFileRole role) => Files[(int)role];
 
-    /// <summary>The data file served under that last address segment ("molds.gz"), or null.</summary>
+    /// <summary>The languages whose two files the data set holds, the default one among them.</summary>
+    public IReadOnlyCollection<string> Languages => [.. languages.Keys.Order(StringComparer.Ordinal)];
+
+    /// <summary>The six data files for a client of that language: its two language files when the data set has them, else the default's.</summary>
+    public IReadOnlyList<DataFile> FilesFor(string? language)
+    {
+        if (language is null || string.Equals(language, LanguageCode, StringComparison.Ordinal) || !languages.TryGetValue(language, out var pair))
+        {
+            return Files;
+        }
+        return [.. Files.Select(f => f.Role switch
+        {
+            DataFileRole.Language => pair.Server,
+            DataFileRole.ClientLanguage => pair.Client,
+            _ => f,
+        })];
+    }
+
+    /// <summary>The data file served under that last address segment ("molds.gz", "de-DE.gz"), or null.</summary>
     public DataFile? FindServed(string servedName) =>
-        Files.FirstOrDefault(f => string.Equals(f.ServedName, servedName, StringComparison.Ordinal));
+        Files.Concat(languages.Values.SelectMany(pair => new[] { pair.Server, pair.Client }))
+            .FirstOrDefault(f => string.Equals(f.ServedName, servedName, StringComparison.Ordinal));
 
     /// <summary>The version segment of the file's address.</summary>
     public int VersionOf(DataFileRole role)
@@ -186,6 +208,26 @@ public sealed class ServedDataSet
 
     /// <summary>The snapshot with its times moved to <paramref name="now"/> (see <see cref="SnapshotClock"/>).</summary>
     public JsonObject SnapshotAt(long now) => SnapshotClock.MoveTo(Snapshot, now);
+
+    // Every "xx-XX.json" beside its "xx-XX_client.json" is a language; a code of another form is not looked for.
+    private static Dictionary<string, (DataFile Server, DataFile Client)> ReadLanguages(string directory)
+    {
+        var found = new Dictionary<string, (DataFile, DataFile)>(StringComparer.Ordinal);
+        foreach (string path in System.IO.Directory.EnumerateFiles(directory, "??-??.json"))
+        {
+            string code = Path.GetFileNameWithoutExtension(path);
+            if (!System.Text.RegularExpressions.Regex.IsMatch(code, "^[a-z]{2}-[A-Z]{2}$") || !File.Exists(Path.Combine(directory, code + "_client.json")))
+            {
+                continue;
+            }
+            var server = DataFile.Read(DataFileRole.Language, directory, code + ".json");
+            var client = DataFile.Read(DataFileRole.ClientLanguage, directory, code + "_client.json");
+            ParseObject(server.SourceName, server.Json);
+            ParseObject(client.SourceName, client.Json);
+            found[code] = (server, client);
+        }
+        return found;
+    }
 
     private static long UidOf(JsonObject snapshot) =>
         snapshot["uid"] is JsonValue value && value.TryGetValue(out long uid) ? uid : 0;

@@ -86,4 +86,19 @@ public static class SettingsRows
         size.FlexibleWidth = 0f;
         size.MinHeight = size.PreferredHeight = 44f;
     }
+
+    /// <summary>Shows a row's header and, when there is one, its description; without one the line is hidden.</summary>
+    public static void ShowTexts(Label? header, Label? description, string headerText, string? descriptionText)
+    {
+        if (header != null)
+        {
+            header.Text = headerText;
+        }
+
+        if (description != null)
+        {
+            description.Text = descriptionText ?? string.Empty;
+            description.SceneObject.SetActive(descriptionText != null);
+        }
+    }
 }

@@ -69,19 +69,7 @@ public class SettingsToggleElement : Component
     {
     }
 
-    private void Show(string headerText, string? descriptionText)
-    {
-        if (header != null)
-        {
-            header.Text = headerText;
-        }
-
-        if (description != null)
-        {
-            description.Text = descriptionText ?? string.Empty;
-            description.SceneObject.SetActive(descriptionText != null);
-        }
-    }
+    private void Show(string headerText, string? descriptionText) => SettingsRows.ShowTexts(header, description, headerText, descriptionText);
 
     // Handing the row its value reports nothing, on a first Init or a later one; the handler is bound once.
     private void Bind(bool isOn)

@@ -29,6 +29,7 @@ public partial class SettingsGeneralPanel : SettingsSubPanel
 
     protected override void BuildRows()
     {
+        languageDropdownElement = SettingsPages.AddRow(this, SettingsDropdownElement.Blueprint);
         foreach (var sound in Sounds)
         {
             SettingsToggleSliderElement row = SettingsPages.AddRow(this, SettingsToggleSliderElement.Blueprint);
@@ -41,6 +42,7 @@ public partial class SettingsGeneralPanel : SettingsSubPanel
     // Handing a row its value stores nothing: a stored 0.555 stays as it is rather than coming back as the slider's 0.55.
     protected override void Refresh()
     {
+        SetupLanguageElement();
         for (int i = 0; i < Sounds.Length; i++)
         {
             var sound = Sounds[i];

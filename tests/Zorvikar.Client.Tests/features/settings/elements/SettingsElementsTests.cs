@@ -124,6 +124,62 @@ public sealed class SettingsElementsTests : IDisposable
         }
     }
 
+    [Fact]
+    public void ADropdownGivenAnIndexPastItsChoicesShowsAndReportsTheLast()
+    {
+        var row = Show(SettingsDropdownElement.Blueprint);
+        row.Init(null, Choices("Low", "Medium", "High"), 7, "Quality");
+
+        Assert.Equal(2, row.selectedIndex);
+        Assert.Equal("High", row.dropdown!.selectedText!.Text);
+        Assert.True(row.TryGetSelectedValue(-1, out int value));
+        Assert.Equal(2, value);
+        Assert.False(row.TryGetSelectedValue("none", out string text));
+        Assert.Equal("none", text);
+    }
+
+    [Fact]
+    public void ADropdownReportsAPickOnceAndASetValueNotAtAll()
+    {
+        var row = Show(SettingsDropdownElement.Blueprint);
+        var picked = new List<int>();
+        row.Init(null, Choices("Low", "Medium", "High"), 0, "Quality");
+        row.Init(null, Choices("Low", "Medium", "High"), 0, "Quality");
+        row.ValueChanged += picked.Add;
+
+        row.SetSelectedValue(1);
+        row.SetSelectedValue(5);
+        Assert.Empty(picked);
+        Assert.Equal(1, row.selectedIndex);
+
+        process.Engine.Click(row.dropdown!.toggle!);
+        process.Engine.ClickText("High");
+
+        Assert.Equal([2], picked);
+        Assert.Equal(2, row.selectedIndex);
+    }
+
+    [Theory]
+    [InlineData(0.5f, 1f, -16f)]
+    [InlineData(0.2f, 1f, -16f)]
+    [InlineData(0.8f, 0f, 16f)]
+    public void ADropdownOpensDownwardsFromTheUpperHalfAndHalfwayAndUpwardsBelow(float fromTop, float pivotY, float y)
+    {
+        var row = Show(SettingsDropdownElement.Blueprint);
+        row.Init(null, Choices("Low", "High"), 0, "Quality");
+
+        process.Engine.MoveMouse(10f, Zorvikar.Engine.Runtime.Screen.Height * fromTop);
+        process.Engine.Step();
+        row.OnDropdownExpanded(true);
+
+        Assert.Equal(pivotY, row.dropdownPopup!.Pivot.Y);
+        Assert.Equal(y, row.dropdownPopup.AnchoredPosition.Y);
+        Assert.Equal(pivotY == 1f ? 0f : 1f, row.dropdownPopup.AnchorMin.Y);
+    }
+
+    private static List<Zorvikar.Client.Ui.Widgets.Dropdowns.DropdownModel> Choices(params string[] names) =>
+        names.Select((name, i) => new Zorvikar.Client.Ui.Widgets.Dropdowns.DropdownModel(name, i)).ToList();
+
     private T Show<T>(Blueprint<T> blueprint)
         where T : Component
     {

@@ -1,0 +1,155 @@
+using System.Collections;
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Documents.Client;
+using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Features.Settings.Elements;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Dropdowns;
+using Zorvikar.Client.Ui.Widgets.Text;
+
+namespace Zorvikar.Client.Features.Settings.Panel;
+
+public partial class SettingsGeneralPanel
+{
+    public const string LanguageSettingHeader = "language";
+    public const string UnnamedLanguage = "Language";
+
+    public SettingsDropdownElement? languageDropdownElement { get; private set; }
+
+    /// <summary>The language chosen in the dropdown, awaiting the player's confirmation.</summary>
+    public string? selectedLanguageCode { get; private set; }
+
+    /// <summary>The display name of a language from its client document; "Language" without one.</summary>
+    public static string GetLanguageName(MoldManager? clientMolds, string language)
+    {
+        string? tag = clientMolds?.GetMold<LanguageClient>("language", language)?.display_name?.tag;
+        string? name = string.IsNullOrEmpty(tag) ? null : LanguageContext.GetScriptLanguageEntry(tag, null);
+        return string.IsNullOrEmpty(name) ? UnnamedLanguage : name;
+    }
+
+    /// <summary>The languages the lists offer, in the supported order, without those the server hides.</summary>
+    public static List<string> GetListedLanguages() =>
+        SharedUILanguageUtils.GetSupportedLanguages()
+            .Where(code => !string.IsNullOrEmpty(code) && !SharedUILanguageUtils.IsSupportedLanguageHidden(code!))
+            .Select(code => code!)
+            .ToList();
+
+    public void SetupLanguageElement()
+    {
+        if (languageDropdownElement == null)
+        {
+            return;
+        }
+
+        string? saved = GetSavedLanguage();
+        selectedLanguageCode = saved;
+        MoldManager? clientMolds = GameClient.GetManager()?.GetClientMoldManager() as MoldManager;
+        List<string> languages = GetListedLanguages();
+        List<DropdownModel> models = languages.Select(code => new DropdownModel(GetLanguageName(clientMolds, code), code)).ToList();
+        int index = Math.Max(0, languages.IndexOf(saved ?? string.Empty));
+        languageDropdownElement.Init(Context, models, index, LanguageContext.GetScriptText(LanguageSettingHeader, "Language"));
+        languageDropdownElement.ValueChanged -= OnLanguageSelectionChanged;
+        languageDropdownElement.ValueChanged += OnLanguageSelectionChanged;
+    }
+
+    public void OnLanguageSelectionChanged(int selectedIndex)
+    {
+        if (languageDropdownElement == null || !languageDropdownElement.TryGetSelectedValue<string?>(null, out string? code))
+        {
+            return;
+        }
+
+        selectedLanguageCode = code;
+        if (GameClient.GetManager()?.ConfigFile is not { } config)
+        {
+            LogUtils.LogError("Config file was null!");
+            return;
+        }
+
+        if (string.IsNullOrEmpty(code) || code == config.Language)
+        {
+            return;
+        }
+
+        if (WindowFactory.Instance?.GetChangeLanguageWindow() is not { } window || window.GetContentPanel<ChangingLanguageSettingPopupPanel>() is not { } popup)
+        {
+            return;
+        }
+
+        popup.Init(GetLanguageName(GameClient.GetManager()?.GetClientMoldManager() as MoldManager, code));
+        popup.Cancelled -= OnPopupCancelled;
+        popup.Cancelled += OnPopupCancelled;
+        popup.Continued -= OnPopupContinued;
+        popup.Continued += OnPopupContinued;
+        ActivityManager.Show(window, PanelType.Popup, false);
+    }
+
+    public void OnPopupCancelled() => SetupLanguageElement();
+
+    public void OnPopupContinued()
+    {
+        if (selectedLanguageCode != null)
+        {
+            SetLanguage(selectedLanguageCode);
+        }
+    }
+
+    /// <summary>
+    /// Stores the language and, unless it is the one loaded or the code was refused, restarts into it once
+    /// "config.json" is written: a restart before the write ends would start in the old language.
+    /// </summary>
+    public void SetLanguage(string languageCode)
+    {
+        IGameManager? manager = GameClient.GetManager();
+        if (manager?.ConfigFile is not { } config)
+        {
+            LogUtils.LogError("Config file was null!");
+            return;
+        }
+
+        config.SetLanguage(languageCode);
+        string? path = manager.GetGameInformationProvider()?.GetDataStorePath(ConfigFile.ConfigFileName);
+        Task? save = path == null ? null : ConfigFile.Save(config, path);
+        if (config.Language != languageCode || IsCurrentLoadedLanguage(languageCode))
+        {
+            return;
+        }
+
+        StartRoutine(RestartAfter(save, languageCode));
+    }
+
+    public string? GetSavedLanguage()
+    {
+        if (GameClient.GetManager()?.ConfigFile is not { } config)
+        {
+            LogUtils.LogError("Config file was null!");
+            return null;
+        }
+
+        return config.Language;
+    }
+
+    public static bool IsCurrentLoadedLanguage(string languageCode) =>
+        LanguageContext.HasInstance() && LanguageContext.Instance.GetServerLanguage()?.LanguageCode == languageCode;
+
+    /// <summary>Unloads every language file and restarts the game from its loading scene.</summary>
+    protected virtual void RelaunchApp()
+    {
+        LanguageContext.Instance.UnloadLanguages();
+        EngineUtils.RestartGame();
+    }
+
+    private IEnumerator RestartAfter(Task? save, string languageCode)
+    {
+        while (save is { IsCompleted: false })
+        {
+            yield return null;
+        }
+
+        PlayerEvents.FirePlayerSettingEvent(new PlayerSettingStringEventArgs(PlayerSettingEventType.Language, languageCode));
+        RelaunchApp();
+    }
+}

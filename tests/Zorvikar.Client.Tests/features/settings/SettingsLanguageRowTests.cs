@@ -1,0 +1,131 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Features.Settings;
+using Zorvikar.Client.Features.Settings.Panel;
+using Zorvikar.Client.Tests.Data.Model.Fixtures;
+using Zorvikar.Client.Tests.Ui.Framework.Windows;
+using Zorvikar.Engine.Ui.Testing;
+
+namespace Zorvikar.Client.Tests.Features.Settings;
+
+/// <summary>
+/// The general page's language dropdown over four supported languages with French hidden and English configured:
+/// a new choice asks first, Cancel keeps "config.json", Continue stores it and restarts once it is written.
+/// </summary>
+[Collection(ModelTestCollection.Name)]
+public sealed class SettingsLanguageRowTests : IDisposable
+{
+    private readonly ModelWorld world = new();
+    private readonly GameWindowRig rig;
+    private readonly string folder = Directory.CreateTempSubdirectory("settings-language").FullName;
+    private readonly CountingGeneralPanel page;
+
+    public SettingsLanguageRowTests()
+    {
+        var config = new ServerConfig();
+        SharedJsonConfig.Parse(config, JsonNode.Parse("""
+            {"client": {"supported_languages": ["de-DE", "fr-FR", "en-US", "es-ES"], "hide_language_fr-fr": true}}
+            """));
+        world.StartSession(config: config);
+        var session = ((GameManager)GameClient.GetManager()!).GetGameSession();
+        rig = new GameWindowRig();
+        var game = (GameManager)GameClient.GetManager()!;
+        game.SetGameSession(session);
+        ((GameInformation)game.GetGameInformationProvider()!).PersistentDataPath = folder;
+        game.ConfigFile = new ConfigFile { Language = "en-US" };
+        SettingsWindows.Register(rig.Factory);
+        page = CountingGeneralPanel.Blueprint.Instantiate(rig.Scene.GetCanvas()!.SceneObject);
+        page.SceneObject.SetActive(true);
+        page.Init();
+        rig.Engine.Step();
+    }
+
+    private string ConfigPath => Path.Combine(folder, ConfigFile.ConfigFileName);
+
+    public void Dispose()
+    {
+        rig.Dispose();
+        world.Dispose();
+        Directory.Delete(folder, true);
+    }
+
+    [Fact]
+    public void TheHiddenLanguageIsLeftOutAndTheConfiguredOneIsChosen()
+    {
+        var row = page.languageDropdownElement!;
+
+        Assert.Equal(["de-DE", "en-US", "es-ES"], row.models!.Select(model => (string)model.data!));
+        Assert.Equal(1, row.selectedIndex);
+    }
+
+    [Fact]
+    public void CancellingTheChangeStoresNothingAndPutsTheDropdownBack()
+    {
+        var popup = Choose(2);
+
+        Assert.Equal("es-ES", page.selectedLanguageCode);
+        rig.Engine.Click(popup.cancelButton!);
+        rig.Engine.Step();
+
+        Assert.False(File.Exists(ConfigPath));
+        Assert.Equal(1, page.languageDropdownElement!.selectedIndex);
+        Assert.Equal(0, page.Relaunches);
+    }
+
+    [Fact]
+    public void ContinuingStoresTheLanguageAndRestartsOnceTheFileIsWritten()
+    {
+        var popup = Choose(2);
+
+        rig.Engine.Click(popup.continueButton!);
+        for (int i = 0; i < 600 && page.Relaunches == 0; i++)
+        {
+            rig.Engine.Step();
+        }
+
+        Assert.Equal(1, page.Relaunches);
+        Assert.Contains("\"es-ES\"", File.ReadAllText(ConfigPath));
+        Assert.Equal("es-ES", page.SavedAtRelaunch);
+    }
+
+    [Theory]
+    [InlineData("es-ES", "es-ES")]
+    [InlineData("spanish", "en-US")]
+    public void TheLoadedLanguageOrARefusedCodeRestartsNothing(string code, string stored)
+    {
+        var loaded = new LanguageFile();
+        loaded.SetLanguageCode("es-ES");
+        LanguageContext.Instance.SetLanguageFile(loaded, LanguageFileType.Server);
+
+        page.SetLanguage(code);
+        rig.Engine.StepFor(1.0);
+
+        Assert.Equal(0, page.Relaunches);
+        Assert.Equal(stored, ((GameManager)GameClient.GetManager()!).ConfigFile!.Language);
+    }
+
+    private ChangingLanguageSettingPopupPanel Choose(int index)
+    {
+        rig.Engine.Click(page.languageDropdownElement!.dropdown!.toggle!);
+        rig.Engine.Click(page.languageDropdownElement.dropdown.popup!.GetEntries()![index].toggle!);
+        rig.Engine.Step();
+        return rig.Scene.GetCanvas()!.SceneObject.GetComponentInChildren<ChangingLanguageSettingPopupPanel>()!;
+    }
+
+    public sealed class CountingGeneralPanel : SettingsGeneralPanel
+    {
+        public static new readonly Zorvikar.Engine.Blueprints.Blueprint<CountingGeneralPanel> Blueprint =
+            SettingsPages.Create<CountingGeneralPanel>("Counting General Panel");
+
+        public int Relaunches { get; private set; }
+
+        public string? SavedAtRelaunch { get; private set; }
+
+        protected override void RelaunchApp()
+        {
+            Relaunches++;
+            SavedAtRelaunch = ConfigFile.Load(Path.Combine(((GameInformation)GameClient.GetManager()!.GetGameInformationProvider()!).PersistentDataPath, ConfigFile.ConfigFileName))?.Language;
+        }
+    }
+}
