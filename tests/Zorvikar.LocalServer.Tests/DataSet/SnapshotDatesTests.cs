@@ -24,4 +24,21 @@ public sealed class SnapshotDatesTests
         Assert.NotEmpty(running);
         Assert.All(running, c => Assert.Contains(state["challenge_contrib"]!.AsArray(), contribution => (long)contribution!["challenge"]! == (long)c["uid"]!));
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(40)]
+    [InlineData(400)]
+    public void AWorldMadeLongAgoStillHasARunningBattlePass(int daysSinceCreation)
+    {
+        var clock = new ManualTimeProvider();
+        using var server = new LocalGameServer(new LocalGameServerOptions { TimeProvider = clock });
+        server.World.FindOrMakePlayer(1001);
+
+        clock.Advance(TimeSpan.FromDays(daysSinceCreation));
+        long now = clock.GetUtcNow().ToUnixTimeSeconds();
+        JsonObject state = server.World.FindPlayer(1001)!.Copy();
+
+        Assert.Contains(state["_battle_passes"]!["active"]!.AsArray().OfType<JsonObject>(), pass => (long)pass["start_ts"]! <= now && now < (long)pass["end_ts"]!);
+    }
 }
