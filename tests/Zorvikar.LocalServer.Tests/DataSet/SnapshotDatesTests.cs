@@ -11,13 +11,7 @@ public sealed class SnapshotDatesTests
     [InlineData(400)]
     public void AWorldMadeLongAgoStillHasARunningChallenge(int daysSinceCreation)
     {
-        var clock = new ManualTimeProvider();
-        using var server = new LocalGameServer(new LocalGameServerOptions { TimeProvider = clock });
-        server.World.FindOrMakePlayer(1001);
-
-        clock.Advance(TimeSpan.FromDays(daysSinceCreation));
-        long now = clock.GetUtcNow().ToUnixTimeSeconds();
-        JsonObject state = server.World.FindPlayer(1001)!.Copy();
+        (JsonObject state, long now) = PlayerOfAWorldMade(daysSinceCreation);
 
         var running = state["_challenges"]!["active"]!.AsArray().OfType<JsonObject>()
             .Where(c => (long)c["start_ts"]! <= now && now < (long)c["end_ts"]!).ToList();
@@ -31,14 +25,18 @@ public sealed class SnapshotDatesTests
     [InlineData(400)]
     public void AWorldMadeLongAgoStillHasARunningBattlePass(int daysSinceCreation)
     {
+        (JsonObject state, long now) = PlayerOfAWorldMade(daysSinceCreation);
+
+        Assert.Contains(state["_battle_passes"]!["active"]!.AsArray().OfType<JsonObject>(), pass => (long)pass["start_ts"]! <= now && now < (long)pass["end_ts"]!);
+    }
+
+    /// <summary>The player of a world made that many days ago, and the world's time now.</summary>
+    private static (JsonObject State, long Now) PlayerOfAWorldMade(int daysAgo)
+    {
         var clock = new ManualTimeProvider();
         using var server = new LocalGameServer(new LocalGameServerOptions { TimeProvider = clock });
         server.World.FindOrMakePlayer(1001);
-
-        clock.Advance(TimeSpan.FromDays(daysSinceCreation));
-        long now = clock.GetUtcNow().ToUnixTimeSeconds();
-        JsonObject state = server.World.FindPlayer(1001)!.Copy();
-
-        Assert.Contains(state["_battle_passes"]!["active"]!.AsArray().OfType<JsonObject>(), pass => (long)pass["start_ts"]! <= now && now < (long)pass["end_ts"]!);
+        clock.Advance(TimeSpan.FromDays(daysAgo));
+        return (server.World.FindPlayer(1001)!.Copy(), clock.GetUtcNow().ToUnixTimeSeconds());
     }
 }
