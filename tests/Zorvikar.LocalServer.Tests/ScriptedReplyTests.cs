@@ -271,8 +271,9 @@ public sealed class ScriptedReplyTests : IAsyncLifetime
             await Task.Delay(10);
         }
 
+        // A deadline on the game clock would fire inside Advance and cut the write short, so reading the whole
+        // text afterwards is what shows it went on; no pause is needed for a fault to show.
         clock.Advance(TimeSpan.FromMinutes(10));
-        await Task.Delay(50);
         string received = await client.ReceiveAsync(TimeSpan.FromSeconds(30));
 
         Assert.Equal(1, await push);

@@ -9,6 +9,7 @@ using Zorvikar.Client.Features.City.Terrain;
 using Zorvikar.Client.Features.Graphics.Lighting;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Tests.Framework.Network;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Engine.Devices;
 using Zorvikar.Engine.Physics;
@@ -31,7 +32,9 @@ public sealed class CitySceneTests : IDisposable
     private const long FarmUid = 6002;
     private const long HeadquartersUid = 6001;
 
-    private readonly LoadingServer local = new("city");
+    // The server's clock stands still, so what the farm holds at the click is what it held at the load however slowly
+    // the test runs; the client's own clock still moves, which is what the city's frames run on.
+    private readonly LoadingServer local = new("city", new ManualClock());
     private readonly LoadingRig rig;
 
     public CitySceneTests()

@@ -8,13 +8,15 @@ namespace Zorvikar.Integration.Tests.Loading;
 /// </summary>
 public sealed class LoadingServer : IDisposable
 {
-    public LoadingServer(string name)
+    /// <param name="clock">The server's clock; a test that compares what the server produced over time gives one it moves.</param>
+    public LoadingServer(string name, TimeProvider? clock = null)
     {
         DataFolder = Path.Combine(Path.GetTempPath(), "zorvikar-" + name + "-" + Guid.NewGuid().ToString("N"));
+        Server = new LocalGameServer(new LocalGameServerOptions { HttpPort = 0, GamePort = 0, TimeProvider = clock ?? TimeProvider.System });
         Server.Start();
     }
 
-    public LocalGameServer Server { get; } = new(new LocalGameServerOptions { HttpPort = 0, GamePort = 0 });
+    public LocalGameServer Server { get; }
 
     public string DataFolder { get; }
 

@@ -27,6 +27,9 @@ internal sealed partial class DataSetLint
     /// <summary>The timed lists of the snapshot that the client shows as they arrive: running, coming and ended.</summary>
     private static readonly string[] TimedLists = ["_challenges", "_battle_passes"];
 
+    /// <summary>How long a running record of the snapshot runs on after the world's creation, so a world kept for years still has one.</summary>
+    private static readonly long RunningFor = (long)TimeSpan.FromDays(3650).TotalSeconds;
+
     // Set from the configuration before the records are read: the end-game realm keeps a subtype of its own.
     private HashSet<string> clientRealmSubtypes = new(StringComparer.Ordinal) { ClientRealmSubtype };
 
@@ -101,9 +104,15 @@ internal sealed partial class DataSetLint
                 int index = 0;
                 foreach (var record in records.EnumerateArray())
                 {
-                    if (!holds(LongOf(record, "start_ts") ?? 0, LongOf(record, "end_ts") ?? 0))
+                    long end = LongOf(record, "end_ts") ?? 0;
+                    if (!holds(LongOf(record, "start_ts") ?? 0, end))
                     {
                         Report(file, $"player {key} {list}[{index}]", $"its dates do not fit its list: {wanted}");
+                    }
+                    else if (list == "active" && end - anchor < RunningFor)
+                    {
+                        // The server keeps a running record in its list after its end, so one that ends soon leaves a kept world with none.
+                        Report(file, $"player {key} {list}[{index}]", "ends within ten years of the snapshot's time: a world kept that long would have nothing running");
                     }
                     index++;
                 }

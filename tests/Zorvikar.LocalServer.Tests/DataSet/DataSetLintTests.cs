@@ -105,6 +105,8 @@ public sealed class DataSetLintTests : IDisposable
         "player.json player _challenges active[0]: its dates do not fit its list")]
     [InlineData("player.json", "\"future\": []}", "\"future\": [{\"subtype\": \"weekly_gather\", \"uid\": 4503, \"start_ts\": 1700000000, \"end_ts\": 1700604800}]}",
         "player.json player _challenges future[0]: its dates do not fit its list: a coming one starts after the snapshot's time")]
+    [InlineData("player.json", "\"uid\": 7001, \"start_ts\": 1767139200, \"end_ts\": 2082585600", "\"uid\": 7001, \"start_ts\": 1767139200, \"end_ts\": 1769817600",
+        "player.json player _battle_passes active[0]: ends within ten years of the snapshot's time")]
     public void ABrokenDataSetFailsNamingTheRecord(string file, string find, string replace, string expected)
     {
         CopyServedDataSet();

@@ -11,17 +11,32 @@ public sealed class SnapshotDatesTests
     [InlineData(400)]
     public void AWorldMadeLongAgoStillHasARunningChallenge(int daysSinceCreation)
     {
-        var clock = new ManualTimeProvider();
-        using var server = new LocalGameServer(new LocalGameServerOptions { TimeProvider = clock });
-        server.World.FindOrMakePlayer(1001);
-
-        clock.Advance(TimeSpan.FromDays(daysSinceCreation));
-        long now = clock.GetUtcNow().ToUnixTimeSeconds();
-        JsonObject state = server.World.FindPlayer(1001)!.Copy();
+        (JsonObject state, long now) = PlayerOfAWorldMade(daysSinceCreation);
 
         var running = state["_challenges"]!["active"]!.AsArray().OfType<JsonObject>()
             .Where(c => (long)c["start_ts"]! <= now && now < (long)c["end_ts"]!).ToList();
         Assert.NotEmpty(running);
         Assert.All(running, c => Assert.Contains(state["challenge_contrib"]!.AsArray(), contribution => (long)contribution!["challenge"]! == (long)c["uid"]!));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(40)]
+    [InlineData(400)]
+    public void AWorldMadeLongAgoStillHasARunningBattlePass(int daysSinceCreation)
+    {
+        (JsonObject state, long now) = PlayerOfAWorldMade(daysSinceCreation);
+
+        Assert.Contains(state["_battle_passes"]!["active"]!.AsArray().OfType<JsonObject>(), pass => (long)pass["start_ts"]! <= now && now < (long)pass["end_ts"]!);
+    }
+
+    /// <summary>The player of a world made that many days ago, and the world's time now.</summary>
+    private static (JsonObject State, long Now) PlayerOfAWorldMade(int daysAgo)
+    {
+        var clock = new ManualTimeProvider();
+        using var server = new LocalGameServer(new LocalGameServerOptions { TimeProvider = clock });
+        server.World.FindOrMakePlayer(1001);
+        clock.Advance(TimeSpan.FromDays(daysAgo));
+        return (server.World.FindPlayer(1001)!.Copy(), clock.GetUtcNow().ToUnixTimeSeconds());
     }
 }

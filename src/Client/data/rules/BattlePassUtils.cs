@@ -19,6 +19,12 @@ public static class BattlePassUtils
     public static BattlePass? GetFutureBattlePass(long battlePassUid, bool logError) =>
         Find(player => player.GetFutureBattlePass(battlePassUid), "Cannot find future Battle Pass(", battlePassUid, logError);
 
+    /// <summary>
+    /// The first of the current player's active passes that runs at this moment, or null. The server keeps an ended
+    /// pass in its active list until it moves it, so the list's order alone does not say which one runs.
+    /// </summary>
+    public static BattlePass? GetRunningBattlePass() => CurrentPlayer()?.GetActiveBattlePasses()?.Find(pass => pass != null && pass.IsActive());
+
     /// <summary>The current player's progress on the pass, created on first use.</summary>
     public static BattlePassContrib? GetBattlePassContrib(long battlePassUid) => CurrentPlayer()?.GetBattlePassContrib(battlePassUid);
 

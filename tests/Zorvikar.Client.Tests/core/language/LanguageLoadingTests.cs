@@ -142,7 +142,7 @@ public sealed class LanguageLoadingTests : IDisposable
         rig.Context.LoadLanguageFileAsync(older);
         rig.Context.LoadLanguageFileAsync(newer);
         rig.WaitFor(newer);
-        QueuePump.Within(() => rig.Succeeded.Contains(older), TimeSpan.FromMilliseconds(100));
+        QueuePump.AfterPoolWork();
 
         Assert.Equal([newer], rig.Succeeded);
         Assert.Equal(new LanguageVersionInfo("fr-FR", 1), rig.Context.GetLanguageFileContainer(LanguageFileType.Server)!.GetVersionInfo());
@@ -194,7 +194,8 @@ public sealed class LanguageLoadingTests : IDisposable
         rig.Context.LoadLanguageFileAsync(request);
 
         rig.Context.ClearLoadRequests();
-        QueuePump.Within(() => { rig.Resources.Tick(); return rig.Succeeded.Count > 0; }, TimeSpan.FromMilliseconds(100));
+        QueuePump.Until(() => { rig.Resources.Tick(); return !rig.Resources.IsLoadingResources(); }, "the built-in read");
+        QueuePump.AfterPoolWork();
 
         // The loader may still finish the read; the context no longer listens to it.
         Assert.Empty(rig.Succeeded);

@@ -137,7 +137,7 @@ public sealed class RequestProcessTests : IDisposable
         process.Cleanup();
 
         http.Answer("""{"type":"success","time":9,"data":{"game":{"a":1}}}""");
-        QueuePump.Within(() => completions.Count > 0, TimeSpan.FromMilliseconds(100));
+        QueuePump.AfterPoolWork();
 
         Assert.Empty(completions);
         Assert.Null(loading.GetLoadingStateData().GetConfig());

@@ -239,8 +239,13 @@ public sealed class EngineHttpHandlerTests : IDisposable
 
         Assert.Same(HttpResponse.Cancelled, response);
         var late = new HttpRequestData(server.Address("/late"));
+        bool lateAnswered = false;
+        late.ResponseEvent += (_, _) => lateAnswered = true;
+
+        // A disposed handler refuses inside the call and starts no send, so what it posted is all there is.
         handler.QueueHttpRequest(late);
-        MainThread.PumpFor(100);
+        QueuePump.Drain();
+        Assert.False(lateAnswered);
         Assert.Equal(1, server.Hits);
     }
 

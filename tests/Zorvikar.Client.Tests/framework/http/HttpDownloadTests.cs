@@ -96,7 +96,7 @@ public sealed class HttpDownloadTests : IDisposable
         Assert.Equal(HttpDownloadFailure.DownloadFailed, failure!.failure);
         Assert.Equal(Error.None, failure.GetSaveFailureAsError());
         Assert.Equal(2, server.Hits);
-        MainThread.PumpFor(50);
+        QueuePump.Drain();
         Assert.False(completed);
     }
 

@@ -22,15 +22,4 @@ internal static class MainThread
             Thread.Sleep(2);
         }
     }
-
-    /// <summary>Pumps for a while, for checks that something does not happen.</summary>
-    public static void PumpFor(int milliseconds)
-    {
-        var elapsed = System.Diagnostics.Stopwatch.StartNew();
-        while (elapsed.ElapsedMilliseconds < milliseconds)
-        {
-            MessageHandler.Instance().ProcessQueue();
-            Thread.Sleep(2);
-        }
-    }
 }

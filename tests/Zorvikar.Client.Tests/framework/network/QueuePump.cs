@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Zorvikar.Client.Core.Loading;
 using Zorvikar.Client.Framework.Messaging;
 
 namespace Zorvikar.Client.Tests.Framework.Network;
@@ -58,21 +59,13 @@ public static class QueuePump
         Once();
     }
 
-    /// <summary>Pumps for a short while and answers whether the condition ever held (for "nothing happens" checks).</summary>
-    public static bool Within(Func<bool> condition, TimeSpan span)
+    /// <summary>
+    /// Runs the queue until the loading and language work on the pool has ended, then drains behind a marker: what
+    /// that work posted has then been seen, so "nothing more happens" holds however slowly the machine runs it.
+    /// </summary>
+    public static void AfterPoolWork()
     {
-        var watch = Stopwatch.StartNew();
-        while (watch.Elapsed < span)
-        {
-            Once();
-            if (condition())
-            {
-                return true;
-            }
-
-            Thread.Sleep(1);
-        }
-
-        return false;
+        Until(() => WorkItems.InFlight == 0, "the pool work to end");
+        Drain();
     }
 }

@@ -123,13 +123,18 @@ public sealed class TcpPacketHandlerTests : IDisposable
     public void WhilePausedNoPongLeavesBeforeTheQueueRuns()
     {
         handler.SetPaused(true);
+        using var handled = new ManualResetEventSlim();
+        reader.PacketReceived += (_, _) => handled.Set();
         pair.Send(FrameCodec.Encode("ping"));
 
-        pair.PeerStream.ReadTimeout = 200;
-        Assert.ThrowsAny<IOException>(() => FrameCodec.ReadText(pair.PeerStream));
+        // The handler listens first, so once this listener has run the ping has been answered or deferred; the
+        // writer keeps its order, so a pong written at once would reach the peer before this marker.
+        Assert.True(handled.Wait(QueuePump.DefaultTimeout), "the reader never raised the ping");
+        writer.Add(new TcpPacket("marker"));
+        pair.PeerStream.ReadTimeout = (int)QueuePump.DefaultTimeout.TotalMilliseconds;
+        Assert.Equal("marker", FrameCodec.ReadText(pair.PeerStream));
 
         QueuePump.Once();
-        pair.PeerStream.ReadTimeout = (int)QueuePump.DefaultTimeout.TotalMilliseconds;
         Assert.Equal("pong", FrameCodec.ReadText(pair.PeerStream));
     }
 

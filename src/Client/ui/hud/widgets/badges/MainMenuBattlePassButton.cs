@@ -42,8 +42,7 @@ public partial class MainMenuBattlePassButton : Component
 
     public void UpdateUI()
     {
-        List<BattlePass>? passes = Player.GetCurrentPlayer()?.GetActiveBattlePasses();
-        if (passes is not { Count: > 0 })
+        if (BattlePassUtils.GetRunningBattlePass() is not { } pass)
         {
             noActiveBattlePassPanel?.SetActive(true);
             battlePassPanel?.SetActive(false);
@@ -53,7 +52,6 @@ public partial class MainMenuBattlePassButton : Component
 
         noActiveBattlePassPanel?.SetActive(false);
         battlePassPanel?.SetActive(true);
-        BattlePass pass = passes[0];
         currentBattlePass = pass;
         if (titleText != null)
         {
@@ -135,14 +133,13 @@ public partial class MainMenuBattlePassButton : Component
 
     public void OnBattlePassEvent(object? sender, BattlePassEventArgs args)
     {
-        if (IsDestroyed || Player.GetCurrentPlayer() is not { } player
+        if (IsDestroyed || Player.GetCurrentPlayer() is null
             || args.eventType is not (BattlePassEventType.TierClaimed or BattlePassEventType.UnlockedPremium or BattlePassEventType.PointsAdded or BattlePassEventType.Reloaded))
         {
             return;
         }
 
-        List<BattlePass>? passes = player.GetActiveBattlePasses();
-        if (args.battlePass == null || (passes is { Count: > 0 } && passes[0].Uid == args.battlePass.Uid))
+        if (args.battlePass == null || BattlePassUtils.GetRunningBattlePass()?.Uid == args.battlePass.Uid)
         {
             UpdateUI();
         }
@@ -155,9 +152,9 @@ public partial class MainMenuBattlePassButton : Component
         ZorvikWindow? window = WindowFactory.Instance?.GetBattlePassPanel();
         if (window?.GetContentPanel() is BattlePassPanel panel)
         {
-            if (Player.GetCurrentPlayer()?.GetActiveBattlePasses() is { Count: > 0 } passes)
+            if (BattlePassUtils.GetRunningBattlePass() is { } pass)
             {
-                panel.Init(passes[0].Uid);
+                panel.Init(pass.Uid);
             }
             else
             {

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
@@ -30,9 +31,9 @@ public class HudBattlePassButton : Component
 
         if (window.GetContentPanel() is BattlePassPanel panel)
         {
-            if (Player.GetCurrentPlayer()?.GetActiveBattlePasses() is { Count: > 0 } passes)
+            if (BattlePassUtils.GetRunningBattlePass() is { } pass)
             {
-                panel.Init(passes[0].Uid);
+                panel.Init(pass.Uid);
             }
             else
             {

@@ -34,8 +34,8 @@ public class HudMainMenuButton : Component
         int count = 0;
         if (Player.GetCurrentPlayer() is { } player)
         {
-            if (player.GetActiveBattlePasses() is { Count: > 0 } passes
-                && player.GetBattlePassContributions()?.Find(contribution => contribution.BattlePass == passes[0].Uid) is { } contrib)
+            if (BattlePassUtils.GetRunningBattlePass() is { } pass
+                && player.GetBattlePassContributions()?.Find(contribution => contribution.BattlePass == pass.Uid) is { } contrib)
             {
                 count += Math.Max(0, BattlePassUtils.GetUnclaimedRewardCount(contrib));
             }

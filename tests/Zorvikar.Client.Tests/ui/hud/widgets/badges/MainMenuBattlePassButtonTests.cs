@@ -80,6 +80,29 @@ public sealed class MainMenuBattlePassButtonTests : IDisposable
         Assert.Contains("Open Battle Pass Window", world.Log.Messages);
     }
 
+    // The server lists an ended pass as active until it moves it; the entry shows and opens the one that runs.
+    [Theory]
+    [InlineData(true, 120L)]
+    [InlineData(false, 0L)]
+    public void AnEndedPassInTheActiveListIsPassedOverForTheOneThatRuns(bool oneRuns, long opened)
+    {
+        JsonObject passes = Pass(Now + 600);
+        JsonArray active = passes["active"]!.AsArray();
+        if (!oneRuns)
+        {
+            active.Clear();
+        }
+
+        active.Insert(0, JsonNode.Parse($$"""{"subtype": "season_old", "uid": 119, "name": "~battle_pass_season_2", "start_ts": {{Now - 9000}}, "end_ts": {{Now - 10}}, "tiers": []}"""));
+        MainMenuBattlePassButton entry = Place(passes, Contribution(150, 0));
+
+        Assert.Equal(oneRuns, entry.battlePassPanel!.ActiveSelf);
+        Assert.Equal(!oneRuns, entry.noActiveBattlePassPanel!.ActiveSelf);
+        Assert.Equal(oneRuns ? 120L : null, entry.currentBattlePass?.Uid);
+        engine.Click(entry);
+        Assert.Equal(opened, ((BattlePassPanel)factory!.GetBattlePassPanel()!.GetContentPanel()!).shownPass);
+    }
+
     private static JsonObject Pass(long end) => JsonNode.Parse($$"""
         {"subtype": "_battle_passes", "active": [{"subtype": "season_pass", "uid": 120, "name": "~battle_pass_season_3", "start_ts": {{Now - 100}}, "end_ts": {{end}},
           "tiers": [{"subtype": "t0", "points_required": 0}, {"subtype": "t1", "points_required": 100}, {"subtype": "t2", "points_required": 300}]}]}
