@@ -70,6 +70,7 @@ internal sealed partial class DataSetLint
         CheckDefinitions(client);
         CheckServerRules();
         CheckClientPairs();
+        CheckTutorials(files);
         CheckClientSprites(files["client_molds.json"].RootElement);
         foreach (string name in ServedDataSet.SnapshotFileNames)
         {
@@ -316,7 +317,14 @@ internal sealed partial class DataSetLint
         if (value.TryGetProperty("subtype", out var named) && named.ValueKind == JsonValueKind.String)
         {
             subtype = named.GetString()!;
-            if (!IsDefined(side, type, subtype))
+            if (IsKindKeyed(type, subtype, out bool known))
+            {
+                if (!known)
+                {
+                    Report(side.File, path, $"names the kind \"{subtype}\", which the client registers no \"{type}\" for");
+                }
+            }
+            else if (!IsDefined(side, type, subtype))
             {
                 Report(side.File, path, $"names \"{subtype}\", which no \"{type}\" definition has");
             }
