@@ -132,6 +132,11 @@ internal sealed partial class DataSetLint
             }
         }
 
+        if (files[ServedDataSet.NewPlayerFileName].RootElement.TryGetProperty("tutorials", out var begun) && begun.ValueKind == JsonValueKind.Array && begun.GetArrayLength() > 0)
+        {
+            Report(ServedDataSet.NewPlayerFileName, "player tutorials", "a new player has begun no tutorial");
+        }
+
         foreach (string name in ServedDataSet.SnapshotFileNames)
         {
             if (!files[name].RootElement.TryGetProperty("tutorials", out var records) || records.ValueKind != JsonValueKind.Array)
