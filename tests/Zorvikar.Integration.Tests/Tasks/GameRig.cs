@@ -16,14 +16,24 @@ public sealed class GameRig : IDisposable
     private bool disposed;
     private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "zorvikar-tasks-" + Guid.NewGuid().ToString("N"));
 
-    private GameRig(bool live, Action<LocalGameServer>? prepare)
+    private GameRig(bool live, Action<LocalGameServer>? prepare, bool newPlayer = false)
     {
-        Server = new LocalGameServer(new LocalGameServerOptions { HttpPort = 0, GamePort = 0, ScriptClock = ScriptClock });
+        Server = new LocalGameServer(new LocalGameServerOptions { HttpPort = 0, GamePort = 0, ScriptClock = ScriptClock, NewDevicesGetNewPlayers = newPlayer });
         Server.Start();
         prepare?.Invoke(Server);
         Client = live ? LoadingRig.StartLive(dataFolder, Server.HttpBaseAddress) : LoadingRig.Start(dataFolder, Server.HttpBaseAddress);
-        Client.StepUntil(() => Client.GameSceneReached, "the game scene");
+        if (newPlayer)
+        {
+            Client.StepUntil(() => Client.GameSceneReached || Client.ScenesStarted.Contains(Zorvikar.Client.Core.Scenes.SceneState.Tutorial), "the game or the tutorial scene");
+            playerUid = Server.World.Players.Max(player => player.Uid);
+        }
+        else
+        {
+            Client.StepUntil(() => Client.GameSceneReached, "the game scene");
+        }
     }
+
+    private readonly long playerUid = 1001;
 
     public LocalGameServer Server { get; }
 
@@ -39,10 +49,13 @@ public sealed class GameRig : IDisposable
 
     public City Home => Player.GetHome()!;
 
-    public PlayerState ServerPlayer => Server.World.FindPlayer(1001)!;
+    public PlayerState ServerPlayer => Server.World.FindPlayer(playerUid)!;
 
     /// <summary>Starts the server, lets the test set its world up, then loads the client into the game.</summary>
     public static GameRig Start(bool live = false, Action<LocalGameServer>? prepare = null) => new(live, prepare);
+
+    /// <summary>Loads the client as a new device, which the server gives a new player, into the game or the tutorial scene.</summary>
+    public static GameRig StartNewPlayer() => new(false, null, newPlayer: true);
 
     /// <summary>A second player on its own connection beside the client; disposed with the rig.</summary>
     public SecondClient LogInSecond(long playerUid)
