@@ -51,7 +51,7 @@ public sealed partial class LocalGameServer : IDisposable, IAsyncDisposable
         Protocol = new GameProtocol(this);
         LoginCodes = new LoginCodeBook(Options.TimeProvider);
         Data = ServedDataSet.Load(Options.DataDirectory);
-        World = new GameWorld(Data, Options.TimeProvider, WorldStore.Open(Options.StorageDirectory, Options.TimeProvider, WriteWarning));
+        World = new GameWorld(Data, Options.TimeProvider, WorldStore.Open(Options.StorageDirectory, Options.TimeProvider, WriteWarning), Options.NewDevicesGetNewPlayers);
         Rules = new RuleRunner(this);
         MakePatrols();
         DeviceAuthentication.Register(this);

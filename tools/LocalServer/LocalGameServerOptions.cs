@@ -75,6 +75,12 @@ public sealed class LocalGameServerOptions
     /// <summary>Words the name checks refuse, anywhere in a name and in any letter case.</summary>
     public IReadOnlyList<string> FilteredWords { get; init; } = ["swearword", "rudeword"];
 
+    /// <summary>
+    /// A device that is bound to no player gets a player of its own, made from the data set's new player
+    /// (who has begun no tutorial), instead of the data set's first player.
+    /// </summary>
+    public bool NewDevicesGetNewPlayers { get; init; }
+
     /// <summary>Folder of the server's data set; by default the copy next to the assembly.</summary>
     public string DataDirectory { get; init; } = Path.Combine(AppContext.BaseDirectory, "LocalServerData");
 }

@@ -16,17 +16,27 @@ public sealed class GameRig : IDisposable
     private bool disposed;
     private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "zorvikar-tasks-" + Guid.NewGuid().ToString("N"));
 
-    private GameRig(bool live, Action<LocalGameServer>? prepare)
+    private GameRig(bool live, Action<LocalGameServer>? prepare, bool newPlayer = false)
     {
-        Server = new LocalGameServer(new LocalGameServerOptions { HttpPort = 0, GamePort = 0, ScriptClock = ScriptClock, StorePublicKey = () => StoreSigner.PublicKey });
+        Server = new LocalGameServer(new LocalGameServerOptions { HttpPort = 0, GamePort = 0, ScriptClock = ScriptClock, StorePublicKey = () => StoreSigner.PublicKey, NewDevicesGetNewPlayers = newPlayer });
         Server.Start();
         prepare?.Invoke(Server);
         Client = live ? LoadingRig.StartLive(dataFolder, Server.HttpBaseAddress) : LoadingRig.Start(dataFolder, Server.HttpBaseAddress);
-        Client.StepUntil(() => Client.GameSceneReached, "the game scene");
+        if (newPlayer)
+        {
+            Client.StepUntil(() => Client.GameSceneReached || Client.ScenesStarted.Contains(Zorvikar.Client.Core.Scenes.SceneState.Tutorial), "the game or the tutorial scene");
+            playerUid = Server.World.Players.Max(player => player.Uid);
+        }
+        else
+        {
+            Client.StepUntil(() => Client.GameSceneReached, "the game scene");
+        }
     }
 
     /// <summary>The test's own store key pair; the server is given its public half, as the program gives it the store's.</summary>
     public static Zorvikar.Platform.Store.StoreReceiptSigner StoreSigner { get; } = Zorvikar.Platform.Store.StoreReceiptSigner.CreateEphemeral();
+
+    private readonly long playerUid = 1001;
 
     public LocalGameServer Server { get; }
 
@@ -42,10 +52,13 @@ public sealed class GameRig : IDisposable
 
     public City Home => Player.GetHome()!;
 
-    public PlayerState ServerPlayer => Server.World.FindPlayer(1001)!;
+    public PlayerState ServerPlayer => Server.World.FindPlayer(playerUid)!;
 
     /// <summary>Starts the server, lets the test set its world up, then loads the client into the game.</summary>
     public static GameRig Start(bool live = false, Action<LocalGameServer>? prepare = null) => new(live, prepare);
+
+    /// <summary>Loads the client as a new device, which the server gives a new player, into the game or the tutorial scene.</summary>
+    public static GameRig StartNewPlayer() => new(false, null, newPlayer: true);
 
     /// <summary>A second player on its own connection beside the client; disposed with the rig.</summary>
     public SecondClient LogInSecond(long playerUid)

@@ -43,7 +43,7 @@ internal sealed partial class DataSetLint
     private void Run()
     {
         var files = new Dictionary<string, JsonDocument>(StringComparer.Ordinal);
-        string[] names = ["schema.json", "client_schema.json", "molds.json", "client_molds.json", "en-US.json", "en-US_client.json", .. ServedDataSet.SnapshotFileNames, .. ServedDataSet.AllianceFileNames, "server_config.json", ServedDataSet.RealmsFileName];
+        string[] names = ["schema.json", "client_schema.json", "molds.json", "client_molds.json", "en-US.json", "en-US_client.json", .. ServedDataSet.SnapshotFileNames, ServedDataSet.NewPlayerFileName, .. ServedDataSet.AllianceFileNames, "server_config.json", ServedDataSet.RealmsFileName];
         foreach (string name in names)
         {
             if (Load(name) is { } document)
@@ -70,8 +70,9 @@ internal sealed partial class DataSetLint
         CheckDefinitions(client);
         CheckServerRules();
         CheckClientPairs();
+        CheckTutorials(files);
         CheckClientSprites(files["client_molds.json"].RootElement);
-        foreach (string name in ServedDataSet.SnapshotFileNames)
+        foreach (string name in (string[])[.. ServedDataSet.SnapshotFileNames, ServedDataSet.NewPlayerFileName])
         {
             var snapshot = files[name].RootElement;
             CheckRecord(server with { File = name, NamesAreTextKeys = false }, "player", "player", snapshot, "player", "player");
@@ -316,7 +317,14 @@ internal sealed partial class DataSetLint
         if (value.TryGetProperty("subtype", out var named) && named.ValueKind == JsonValueKind.String)
         {
             subtype = named.GetString()!;
-            if (!IsDefined(side, type, subtype))
+            if (IsKindKeyed(type, subtype, out bool known))
+            {
+                if (!known)
+                {
+                    Report(side.File, path, $"names the kind \"{subtype}\", which the client registers no \"{type}\" for");
+                }
+            }
+            else if (!IsDefined(side, type, subtype))
             {
                 Report(side.File, path, $"names \"{subtype}\", which no \"{type}\" definition has");
             }

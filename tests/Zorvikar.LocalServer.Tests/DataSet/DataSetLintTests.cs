@@ -107,6 +107,26 @@ public sealed class DataSetLintTests : IDisposable
         "player.json player _challenges future[0]: its dates do not fit its list: a coming one starts after the snapshot's time")]
     [InlineData("player.json", "\"uid\": 7001, \"start_ts\": 1767139200, \"end_ts\": 2082585600", "\"uid\": 7001, \"start_ts\": 1767139200, \"end_ts\": 1769817600",
         "player.json player _battle_passes active[0]: ends within ten years of the snapshot's time")]
+    // The tutorials: the client's kinds and parameters, the server's entries, the playlists and the records.
+    [InlineData("client_molds.json", "\"substeps\": [{\"subtype\": \"open_dialogue\", \"message\": {\"subtype\": \"outside_the_halvern_base_first_wave_1\"}}]",
+        "\"substeps\": [{\"subtype\": \"Open_dialogue\", \"message\": {\"subtype\": \"outside_the_halvern_base_first_wave_1\"}}]",
+        "client_molds.json tutorial/zorvik_tutorial_outside_the_halvern_base steps[1] substeps[0]: names the kind \"Open_dialogue\"")]
+    [InlineData("client_molds.json", "{\"subtype\": \"structure_owned_rule\"", "{\"subtype\": \"structure_owned\"",
+        "client_molds.json tutorial/zorvik_tutorial_structure_introduction steps[0] validations[0]: names the kind \"structure_owned\"")]
+    [InlineData("client_molds.json", "[{\"key\": \"target_scene_state\", \"value\": \"Tutorial\"}]", "[{\"key\": \"scene\", \"value\": \"Tutorial\"}]",
+        "client_molds.json tutorial/zorvik_tutorial_outside_the_halvern_base steps[0] validations[0]: \"initial_scene_rule\" needs the parameter \"target_scene_state\"")]
+    [InlineData("client_molds.json", "\"value\": \"Tutorial\"", "\"value\": \"Tutorials\"",
+        "client_molds.json tutorial/zorvik_tutorial_outside_the_halvern_base steps[0] validations[0] target_scene_state: names \"Tutorials\"")]
+    [InlineData("molds.json", "\"zorvik_tutorial_chapter_introduction\": {\"steps\": [{}, {}, ", "\"zorvik_tutorial_chapter_introduction\": {\"steps\": [{}, ",
+        "client_molds.json tutorial/zorvik_tutorial_chapter_introduction: has 2 steps, so molds.json's \"tutorial\" zorvik_tutorial_chapter_introduction needs 3 entries, not 2")]
+    [InlineData("client_molds.json", "{\"subtype\": \"zorvik_contextual_tutorial_warehouse\"}", "{\"subtype\": \"zorvik_tutorial_capture_comms_tower\"}",
+        "client_molds.json tutorial_playlist/contextual tutorials[0]: lists \"zorvik_tutorial_capture_comms_tower\" again, already listed by ftue_main")]
+    [InlineData("client_molds.json", "{\"subtype\": \"zorvik_tutorial_alliance_joined\"}]", "{\"subtype\": \"zorvik_tutorial_alliance_intro\"}]",
+        "client_molds.json tutorial_playlist/contextual tutorials[3]: names \"zorvik_tutorial_alliance_intro\", which no \"tutorial\" definition has")]
+    [InlineData("player2.json", "{\"subtype\": \"zorvik_tutorial_structure_introduction\", \"step\": 2}", "{\"subtype\": \"zorvik_tutorial_structure_introduction\", \"step\": 3}",
+        "player2.json player tutorials[1]: is at step 3, outside the 3 entries of \"zorvik_tutorial_structure_introduction\"")]
+    [InlineData("new_player.json", "  \"cities\": [", "  \"tutorials\": [{\"subtype\": \"zorvik_tutorial_capture_comms_tower\", \"step\": 1}],\n  \"cities\": [",
+        "new_player.json player tutorials: a new player has begun no tutorial")]
     public void ABrokenDataSetFailsNamingTheRecord(string file, string find, string replace, string expected)
     {
         CopyServedDataSet();

@@ -124,7 +124,7 @@ public sealed class MissionAndPassRulesTests : IAsyncLifetime
         Assert.Null(RuleCall.Error(await client.SendAsync("/player/complete_tutorial?tutorial_subtype=first_steps")));
         Assert.Null(RuleCall.Error(await client.SendAsync("/player/complete_tutorial?tutorial_subtype=first_steps")));
 
-        Assert.Equal(3, (long)Player.Copy()["tutorials"]![0]!["step"]!);
+        Assert.Equal(3, (long)((JsonArray)Player.Copy()["tutorials"]!).Single(record => (string?)record!["subtype"] == "first_steps")!["step"]!);
         Assert.Equal(food + 100, Player.CurrencyQuantity("currency3"));
         Assert.Equal(100, Player.CurrencyQuantity("currency5") - 6000);
     }

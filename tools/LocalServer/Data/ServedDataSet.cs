@@ -18,6 +18,9 @@ public sealed class ServedDataSet
     /// <summary>The players a world starts from: the first is every device's unless a test binds another.</summary>
     public static readonly IReadOnlyList<string> SnapshotFileNames = [SnapshotFileName, "player2.json", "player3.json", "player4.json"];
 
+    /// <summary>The player a new device is given when the server makes one per device: no tutorial is begun.</summary>
+    public const string NewPlayerFileName = "new_player.json";
+
     /// <summary>The realms the world holds ("realms", each as "/realm/load" answers it) and the other players' marches it runs ("patrols").</summary>
     public const string RealmsFileName = "realms.json";
 
@@ -33,6 +36,7 @@ public sealed class ServedDataSet
     private readonly Dictionary<DataFileRole, int> versions = [];
     private readonly IReadOnlyList<JsonObject> snapshots;
     private readonly IReadOnlyList<JsonObject> alliances;
+    private JsonObject? NewPlayer { get; init; }
     private readonly JsonObject config;
     private readonly JsonObject realms;
     private readonly Dictionary<string, World.RealmMap?> realmMaps = new(StringComparer.Ordinal);
@@ -114,7 +118,8 @@ public sealed class ServedDataSet
         {
             throw new InvalidDataException($"{RealmsFileName} needs a \"realms\" list of records, each with its own \"uid\" above 0.");
         }
-        return new ServedDataSet(directory, files, languages, snapshots, alliances, config, realms, version);
+        JsonObject? newPlayer = File.Exists(Path.Combine(directory, NewPlayerFileName)) ? ParseObject(NewPlayerFileName, ReadAll(directory, NewPlayerFileName)) : null;
+        return new ServedDataSet(directory, files, languages, snapshots, alliances, config, realms, version) { NewPlayer = newPlayer };
     }
 
     public DataFile Get(DataFileRole role) => Files[(int)role];
@@ -181,6 +186,44 @@ public sealed class ServedDataSet
 
     /// <summary>The snapshot of that player as written (a copy), or null when the data set has none.</summary>
     public JsonObject? SnapshotOf(long uid) => snapshots.FirstOrDefault(s => UidOf(s) == uid)?.DeepClone() as JsonObject;
+
+    /// <summary>
+    /// The new player of the data set as the player of that uid (a copy, what it owns owned by that uid), or
+    /// null when the data set has none.
+    /// </summary>
+    public JsonObject? NewPlayerAs(long uid)
+    {
+        if (NewPlayer?.DeepClone() is not JsonObject player)
+        {
+            return null;
+        }
+        long written = UidOf(player);
+        Reown(player, written, uid);
+        player["uid"] = uid;
+        return player;
+    }
+
+    private static void Reown(JsonNode? node, long from, long to)
+    {
+        if (node is JsonArray array)
+        {
+            foreach (var element in array)
+            {
+                Reown(element, from, to);
+            }
+        }
+        else if (node is JsonObject record)
+        {
+            if (record["owner"] is JsonValue owner && owner.TryGetValue(out long held) && held == from)
+            {
+                record["owner"] = to;
+            }
+            foreach (var (_, value) in record)
+            {
+                Reown(value, from, to);
+            }
+        }
+    }
 
     /// <summary>The uids of the data set's alliances.</summary>
     public IReadOnlyList<long> AllianceUids { get; }

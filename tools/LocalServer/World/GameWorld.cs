@@ -18,10 +18,12 @@ public sealed class GameWorld : IDisposable
     private readonly ServedDataSet data;
     private readonly TimeProvider clock;
     private readonly WorldStore store;
+    private readonly bool newDevicesGetNewPlayers;
 
-    internal GameWorld(ServedDataSet data, TimeProvider clock, WorldStore store)
+    internal GameWorld(ServedDataSet data, TimeProvider clock, WorldStore store, bool newDevicesGetNewPlayers = false)
     {
         this.data = data;
+        this.newDevicesGetNewPlayers = newDevicesGetNewPlayers;
         this.clock = clock;
         this.store = store;
         foreach (var (uid, state) in store.Loaded.Players)
@@ -186,9 +188,36 @@ public sealed class GameWorld : IDisposable
     /// <summary>The player the device plays, made from its snapshot the first time.</summary>
     internal PlayerState Enter(string deviceUid)
     {
+        if (newDevicesGetNewPlayers)
+        {
+            lock (gate)
+            {
+                if (!devices.ContainsKey(deviceUid) && MakeNewPlayer() is { } made)
+                {
+                    devices[deviceUid] = made.Uid;
+                    store.SaveDevice(deviceUid, made.Uid);
+                    return made;
+                }
+            }
+        }
+
         long uid = PlayerUidOf(deviceUid);
         return FindOrMakePlayer(uid)
             ?? throw new InvalidOperationException($"The device {deviceUid} is bound to player {uid}, which the data set does not have.");
+    }
+
+    /// <summary>A player of the next free uid made from the data set's new player; null when the data set has none.</summary>
+    private PlayerState? MakeNewPlayer()
+    {
+        long uid = Math.Max(players.Keys.DefaultIfEmpty(0).Max(), data.SnapshotUids.Max()) + 1;
+        if (data.NewPlayerAs(uid) is not { } snapshot)
+        {
+            return null;
+        }
+        var player = new PlayerState(uid, SnapshotClock.MoveTo(snapshot, UnixNow));
+        players[uid] = player;
+        Store(player, "its making");
+        return player;
     }
 
     /// <summary>The uids of every player of the world and of the data set, those of the data set made on the way.</summary>

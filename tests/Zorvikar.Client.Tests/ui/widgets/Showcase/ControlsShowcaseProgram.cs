@@ -56,7 +56,11 @@ public static class ControlsShowcaseProgram
     {
         LoadTexts();
         MoldManager client = MoldManagerInit.ClientInit();
-        if (!DocumentFiles.Load(client, File.ReadAllText(DataSetFile("client_molds.json"))))
+        // The screen shows the controls, not the first-time tutorial: a player who has begun none would be in
+        // it, and it holds the toasts back. The data set's playlists are left out.
+        var documents = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(DataSetFile("client_molds.json")))!.AsObject();
+        documents.Remove("tutorial_playlist");
+        if (!DocumentFiles.Load(client, documents.ToJsonString()))
         {
             throw new InvalidDataException("the client documents did not load");
         }

@@ -1,0 +1,89 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Data.Tasks;
+using Zorvikar.Client.Features.Tutorial.Engine;
+using Zorvikar.Client.Features.Tutorial.Substeps;
+using Zorvikar.Client.Features.Tutorial.Substeps.Documents;
+using Zorvikar.Integration.Tests.Network;
+using Zorvikar.Integration.Tests.Tasks;
+
+namespace Zorvikar.Integration.Tests.Tutorial;
+
+/// <summary>A new device plays the first-time tutorials against the local server, with every dialogue line ended by the test.</summary>
+[Collection(LocalServerCollection.Name)]
+public sealed class NewPlayerTutorialTests : IDisposable
+{
+    private const string Opening = "zorvik_tutorial_outside_the_halvern_base";
+
+    private readonly IDisposable actions = TutorialClientFactory.BeginActionScope();
+    private readonly List<Line> lines = [];
+    private readonly GameRig rig;
+
+    public NewPlayerTutorialTests()
+    {
+        TutorialClientFactory.Instance.AddActionConstructor(typeof(TutorialDialogueSubstepClient), (tutorial, substep) => new Line(tutorial, substep, lines));
+        rig = GameRig.StartNewPlayer();
+    }
+
+    public void Dispose()
+    {
+        rig.Dispose();
+        actions.Dispose();
+    }
+
+    private AbstractTutorialController Controller => rig.Player.Controller!.TutorialController!;
+
+    [Fact]
+    public void EachStepSendsOneStepUpThatTheServerRecordsAndTheLastGrantsItsRewardOnceOnEachSide()
+    {
+        Assert.Contains(SceneState.Tutorial, rig.Client.ScenesStarted);
+        Assert.False(rig.Client.GameSceneReached);
+        long clientGems = rig.Player.CurrencySet.Quantity("currency1");
+        long serverGems = rig.ServerPlayer.CurrencyQuantity("currency1");
+
+        for (int step = 1; step <= 3; step++)
+        {
+            rig.Client.StepUntil(() => lines.Count == step && lines[^1].IsSet, "dialogue line " + step);
+            Assert.Equal(Opening, Controller.activeTutorial!.tutorialSubtype);
+            lines[^1].End();
+
+            rig.Client.StepUntil(() => ServerStep(Opening) == step, "the server's step " + step);
+            Assert.Equal(step, OpeningStepUps());
+            if (step < 3)
+            {
+                Assert.Equal(step, Controller.activeTutorial!.activeStep);
+            }
+        }
+
+        rig.Client.StepUntil(() => rig.Player.CurrencySet.Quantity("currency1") == clientGems + 20, "the client's reward");
+        Assert.Equal(serverGems + 20, rig.ServerPlayer.CurrencyQuantity("currency1"));
+        Assert.Empty(rig.Client.Desyncs);
+
+        // Past the end the client sends nothing (the server's refusal of it is a rule test of its own).
+        Assert.False(new TutorialTask(Opening).Execute());
+        rig.Client.StepFrames(10);
+        Assert.Equal(3, OpeningStepUps());
+        Assert.Equal(3, ServerStep(Opening));
+        Assert.Equal(serverGems + 20, rig.ServerPlayer.CurrencyQuantity("currency1"));
+    }
+
+    private int OpeningStepUps() => rig.Server.Calls.Count(call => call.Line.EndsWith("/player/stepup_tutorial?tutorial_subtype=" + Opening, StringComparison.Ordinal));
+
+    private long? ServerStep(string subtype) =>
+        (long?)(rig.ServerPlayer.Copy()["tutorials"] as JsonArray)?.SingleOrDefault(record => (string?)record!["subtype"] == subtype)?["step"];
+
+    private sealed class Line(ClientTutorial tutorial, ClientTutorialSubstep step, List<Line> lines) : TutorialAction(tutorial, step)
+    {
+        public bool IsSet { get; private set; }
+
+        public void End() => Complete();
+
+        public override void Set()
+        {
+            IsSet = true;
+            lines.Add(this);
+        }
+
+        public override void Unset() => IsSet = false;
+    }
+}

@@ -1,0 +1,92 @@
+using System.Text.Json.Nodes;
+using Zorvikar.LocalServer.World;
+
+namespace Zorvikar.LocalServer.Tests.Rules;
+
+/// <summary>The tutorial rules for a player the server makes for a new device, who has begun no tutorial.</summary>
+public sealed class TutorialRulesTests : IAsyncLifetime
+{
+    private const string Opening = "zorvik_tutorial_outside_the_halvern_base";
+
+    private readonly ManualTimeProvider clock = new();
+    private readonly LocalGameServer server;
+
+    public TutorialRulesTests() => server = CheckedServer.New(new LocalGameServerOptions { TimeProvider = clock, NewDevicesGetNewPlayers = true });
+
+    public Task InitializeAsync()
+    {
+        server.Start();
+        return Task.CompletedTask;
+    }
+
+    public Task DisposeAsync() => CheckedServer.StopAsync(server);
+
+    [Fact]
+    public async Task EachNewDeviceGetsItsOwnNewPlayerWhoOwnsWhatItHoldsAndHasNoTutorials()
+    {
+        await using var first = await RuleCall.LogInAsync(server);
+        await using var second = await RuleCall.LogInAsync(server, "device-2");
+
+        long one = server.World.PlayerUidOf("device-1");
+        long two = server.World.PlayerUidOf("device-2");
+        Assert.NotEqual(one, two);
+        Assert.DoesNotContain(one, new[] { 1001L, 1002, 1003, 1004 });
+        JsonObject player = server.World.FindPlayer(one)!.Copy();
+        Assert.Null(player["tutorials"]);
+        Assert.All(Owners(player), owner => Assert.Equal(one, owner));
+    }
+
+    [Fact]
+    public async Task ABoundDeviceKeepsItsPlayer()
+    {
+        server.World.BindDevice("device-1", 1002);
+
+        await using var client = await RuleCall.LogInAsync(server);
+
+        Assert.Equal(1002, server.World.PlayerUidOf("device-1"));
+    }
+
+    // The opening tutorial has three steps (four entries); only the last entry carries a reward.
+    [Fact]
+    public async Task StepsAdvanceFromAMissingRecordGrantingTheLastEntrysRewardOnceThenTheEndIsRefused()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        PlayerState player = server.World.FindPlayer(server.World.PlayerUidOf("device-1"))!;
+        long gems = player.CurrencyQuantity("currency1");
+
+        for (int step = 1; step <= 3; step++)
+        {
+            Assert.Null(RuleCall.Error(await client.SendAsync("/player/stepup_tutorial?tutorial_subtype=" + Opening)));
+            Assert.Equal(step, Step(player, Opening));
+        }
+
+        await client.SendRefusedAsync("/player/stepup_tutorial?tutorial_subtype=" + Opening, 10051, player);
+        Assert.Null(RuleCall.Error(await client.SendAsync("/player/complete_tutorial?tutorial_subtype=" + Opening)));
+        Assert.Equal(3, Step(player, Opening));
+        Assert.Equal(gems + 20, player.CurrencyQuantity("currency1"));
+    }
+
+    [Fact]
+    public async Task CompletingAnUnstartedTutorialMakesItsRecordAtItsLastEntryWithTheReward()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        PlayerState player = server.World.FindPlayer(server.World.PlayerUidOf("device-1"))!;
+        long gems = player.CurrencyQuantity("currency1");
+
+        Assert.Null(RuleCall.Error(await client.SendAsync("/player/complete_tutorial?tutorial_subtype=zorvik_tutorial_alliance_joined")));
+
+        Assert.Equal(1, Step(player, "zorvik_tutorial_alliance_joined"));
+        Assert.Equal(gems + 20, player.CurrencyQuantity("currency1"));
+        await client.SendRefusedAsync("/player/complete_tutorial?tutorial_subtype=zorvik_tutorial_unknown", 10051, player);
+    }
+
+    private static long Step(PlayerState player, string subtype) =>
+        (long)((JsonArray)player.Copy()["tutorials"]!).Single(record => (string?)record!["subtype"] == subtype)!["step"]!;
+
+    private static IEnumerable<long> Owners(JsonNode? node) => node switch
+    {
+        JsonArray array => array.SelectMany(Owners),
+        JsonObject record => (record["owner"] is JsonValue owner ? [(long)owner] : Enumerable.Empty<long>()).Concat(record.Select(pair => pair.Value).SelectMany(Owners)),
+        _ => [],
+    };
+}
