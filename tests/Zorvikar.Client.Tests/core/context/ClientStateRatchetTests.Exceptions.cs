@@ -67,6 +67,7 @@ public sealed partial class ClientStateRatchetTests
         ["Zorvikar.Client.Core.GamePlatform.services"] = State,
         ["Zorvikar.Client.Core.Language.LanguageContext.instance"] = Singleton,
         ["Zorvikar.Client.Core.Scenes.CoreLoadingScene.SleepTimeout"] = State,
+        ["Zorvikar.Client.Core.Loading.WorkItems.inFlight"] = State,
         ["Zorvikar.Client.Core.Screens.SplashUI.splashOnce"] = State,
         ["Zorvikar.Client.Core.Session.CoreGameSession.onPlayerInitEvent"] = State,
         ["Zorvikar.Client.Core.Session.CoreGameSession.onPlayerSceneInitEvent"] = State,
