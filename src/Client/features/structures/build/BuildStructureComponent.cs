@@ -2,6 +2,7 @@ using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Documents.Cities;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Ui.Presentation.Text;
+using Zorvikar.Client.Ui.Presentation.Timers;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
@@ -55,7 +56,7 @@ public sealed partial class BuildStructureComponent : ZorvikContentSubComponent
         if (costsText != null)
         {
             costsText.Text = string.Join("  ", (structure.GetBuildLevel()?.costs ?? []).OfType<Data.Documents.Currencies.CostMold>()
-                .Select(cost => FormatUtils.DisplayShortenedValue(cost.quantity) + " " + LanguageContext.GetServerLanguageEntry(cost.target_subtype)));
+                .Select(cost => FormatUtils.DisplayShortenedValue(cost.quantity) + " " + LanguageContextHelper.GetCurrencyNameFromMold(cost.target_subtype ?? string.Empty)));
         }
     }
 }
