@@ -1,10 +1,4 @@
-using System.Text;
 using BenchmarkDotNet.Attributes;
-using Zorvikar.Bench.Tasks;
-using Zorvikar.Client.Core.Session;
-using Zorvikar.Client.Data.Documents;
-using Zorvikar.Client.Data.Documents.Players;
-using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Game;
 
@@ -22,49 +16,13 @@ namespace Zorvikar.Bench.Tutorial;
 public class TutorialAttachBenchmarks
 {
     public const int Tutorials = 60;
-    public const int Steps = 6;
-    public const int Substeps = 10;
 
-    private readonly string clientPath = Path.Combine(Path.GetTempPath(), "zorvikar-bench-tutorials-" + Guid.NewGuid().ToString("N") + ".json");
-    private string[] subtypes = [];
-    private BenchGame? bench;
-    private GameSession? session;
-    private Player player = null!;
+    private BenchTutorials? tutorials;
 
     [GlobalSetup]
     public void Setup()
     {
-        subtypes = [.. Enumerable.Range(0, Tutorials).Select(static i => "bench_tutorial_" + i)];
-        var server = new StringBuilder("{\"tutorial\": {\"_subtypes\": {");
-        var client = new StringBuilder("{\"tutorial\": {\"_subtypes\": {");
-        string entries = string.Join(", ", Enumerable.Repeat("{}", Steps + 1));
-        string substeps = string.Join(", ", Enumerable.Repeat("{\"subtype\": \"select_hud_button\"}", Substeps));
-        string steps = string.Join(", ", Enumerable.Repeat("{\"substeps\": [" + substeps + "]}", Steps));
-        for (int i = 0; i < Tutorials; i++)
-        {
-            string separator = i == 0 ? string.Empty : ", ";
-            server.Append(separator).Append('"').Append(subtypes[i]).Append("\": {\"steps\": [").Append(entries).Append("]}");
-            client.Append(separator).Append('"').Append(subtypes[i]).Append("\": {\"steps\": [").Append(steps).Append("]}");
-        }
-
-        server.Append("}}}");
-        client.Append("}}, \"tutorial_playlist\": {\"_subtypes\": {")
-            .Append(Playlist("ftue_main", true, subtypes[..(Tutorials / 2)])).Append(", ")
-            .Append(Playlist("contextual", false, subtypes[(Tutorials / 2)..])).Append("}}}");
-
-        bench = new BenchGame(server.ToString());
-        File.WriteAllText(clientPath, client.ToString());
-        MoldManager clientMolds = MoldManagerInit.ClientInit();
-        if (!clientMolds.ParseMolds(clientPath))
-        {
-            throw new InvalidOperationException("The bench tutorial documents did not load");
-        }
-
-        bench.Game.SetClientMoldManager(clientMolds);
-        session = new GameSession(bench.Game);
-        bench.Game.SetGameSession(session);
-        player = new Player(new PlayerMold());
-        session.SetPlayer(player);
+        tutorials = new BenchTutorials(Tutorials);
         if (Attach() == 0 || Build() != Tutorials)
         {
             throw new InvalidOperationException("The bench did not build and queue the tutorials");
@@ -72,19 +30,14 @@ public class TutorialAttachBenchmarks
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        session?.Dispose();
-        bench?.Dispose();
-        File.Delete(clientPath);
-    }
+    public void Cleanup() => tutorials?.Dispose();
 
     /// <summary>The floor: the tutorials built from their documents, nothing reconciled or queued.</summary>
     [Benchmark(Baseline = true)]
     public int Build()
     {
         int built = 0;
-        foreach (string subtype in subtypes)
+        foreach (string subtype in tutorials!.Subtypes)
         {
             if (TutorialFactory.CreateClientTutorial(subtype) != null)
             {
@@ -100,13 +53,9 @@ public class TutorialAttachBenchmarks
     public int Attach()
     {
         var controller = new TutorialController();
-        controller.Attach(player);
+        controller.Attach(tutorials!.Player);
         int queued = controller.GetQueuedTutorials().Count;
         controller.Detach();
         return queued;
     }
-
-    private static string Playlist(string subtype, bool ftue, IEnumerable<string> listed) =>
-        "\"" + subtype + "\": {\"ftue\": " + (ftue ? "true" : "false") + ", \"tutorials\": ["
-        + string.Join(", ", listed.Select(static name => "{\"subtype\": \"" + name + "\"}")) + "]}";
 }

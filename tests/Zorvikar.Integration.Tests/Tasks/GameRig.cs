@@ -24,7 +24,7 @@ public sealed class GameRig : IDisposable
         Client = live ? LoadingRig.StartLive(dataFolder, Server.HttpBaseAddress) : LoadingRig.Start(dataFolder, Server.HttpBaseAddress);
         if (newPlayer)
         {
-            Client.StepUntil(() => Client.GameSceneReached || Client.ScenesStarted.Contains(Zorvikar.Client.Core.Scenes.SceneState.Tutorial), "the game or the tutorial scene");
+            StepUntilPlaying();
             playerUid = Server.World.Players.Max(player => player.Uid);
         }
         else
@@ -32,6 +32,17 @@ public sealed class GameRig : IDisposable
             Client.StepUntil(() => Client.GameSceneReached, "the game scene");
         }
     }
+
+    /// <summary>Ends the program and starts it again on the same data folder and device, into the game or the tutorial scene.</summary>
+    public void RestartClient()
+    {
+        Client.Dispose();
+        Client = LoadingRig.Start(dataFolder, Server.HttpBaseAddress);
+        StepUntilPlaying();
+    }
+
+    private void StepUntilPlaying() =>
+        Client.StepUntil(() => Client.GameSceneReached || Client.ScenesStarted.Contains(Zorvikar.Client.Core.Scenes.SceneState.Tutorial), "the game or the tutorial scene");
 
     /// <summary>The test's own store key pair; the server is given its public half, as the program gives it the store's.</summary>
     public static Zorvikar.Platform.Store.StoreReceiptSigner StoreSigner { get; } = Zorvikar.Platform.Store.StoreReceiptSigner.CreateEphemeral();
@@ -46,7 +57,7 @@ public sealed class GameRig : IDisposable
     /// <summary>A delay for a scripted reply that only <see cref="LetGo"/> ends.</summary>
     public static TimeSpan HeldReply => TimeSpan.FromHours(1);
 
-    public LoadingRig Client { get; }
+    public LoadingRig Client { get; private set; }
 
     public Player Player => (Player)Client.Manager.GetGameSession()!.GetPlayer()!;
 

@@ -1,9 +1,12 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Data.Tasks;
+using Zorvikar.Client.Framework.Errors;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Substeps;
 using Zorvikar.Client.Features.Tutorial.Substeps.Documents;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Integration.Tests.Network;
 using Zorvikar.Integration.Tests.Tasks;
 
@@ -66,6 +69,63 @@ public sealed class NewPlayerTutorialTests : IDisposable
         Assert.Equal(3, ServerStep(Opening));
         Assert.Equal(serverGems + 20, rig.ServerPlayer.CurrencyQuantity("currency1"));
     }
+
+    [Fact]
+    public void ARestartMidStepReplaysThatStepAndGrantsNothingTwice()
+    {
+        long serverGems = rig.ServerPlayer.CurrencyQuantity("currency1");
+        rig.Client.StepUntil(() => lines.Count == 1 && lines[0].IsSet, "the first line");
+        lines[0].End();
+        rig.Client.StepUntil(() => ServerStep(Opening) == 1, "the server's first step");
+        rig.Client.StepUntil(() => lines.Count == 2 && lines[1].IsSet, "the second line");
+
+        rig.RestartClient();
+
+        // The second step is shown again, not passed over and not sent before it ends.
+        rig.Client.StepUntil(() => lines.Count == 3 && lines[2].IsSet, "the second line again");
+        Assert.Equal(1, Controller.activeTutorial!.activeStep);
+        Assert.Equal(1, OpeningStepUps());
+        lines[2].End();
+        rig.Client.StepUntil(() => ServerStep(Opening) == 2, "the server's second step");
+        rig.Client.StepUntil(() => lines.Count == 4 && lines[3].IsSet, "the third line");
+        lines[3].End();
+        rig.Client.StepUntil(() => ServerStep(Opening) == 3, "the server's last step");
+
+        Assert.Equal(3, OpeningStepUps());
+        Assert.Equal(serverGems + 20, rig.ServerPlayer.CurrencyQuantity("currency1"));
+        rig.Client.StepUntil(() => rig.Player.CurrencySet.Quantity("currency1") == serverGems + 20, "the client's reward");
+        Assert.Empty(rig.Client.Desyncs);
+    }
+
+    [Fact]
+    public void AStepUpTheServerIsAlreadyPastIsRefusedAndTheClientReloadsTheServersRecord()
+    {
+        rig.Client.StepUntil(() => lines.Count == 1 && lines[0].IsSet, "the first line");
+        long serverGems = rig.ServerPlayer.CurrencyQuantity("currency1");
+        var before = rig.Player;
+
+        // Another device of the player has finished the tutorial meanwhile.
+        rig.Server.World.Update(rig.ServerPlayer, json =>
+            json["tutorials"]!.AsArray().Add(new JsonObject { ["subtype"] = Opening, ["step"] = 3 }));
+        lines[0].End();
+
+        rig.Client.StepUntil(() => rig.Client.Desyncs.Count > 0, "the resynchronisation");
+        Assert.Equal([Error.Sync], rig.Client.Desyncs);
+        Assert.Equal(10051, rig.Server.Answers.Last(answer => answer.Call.Path == "/player/stepup_tutorial").ErrorCode);
+        rig.Client.StepUntil(() => rig.Client.Window is NotificationWindow, "the error window");
+        var window = (NotificationWindow)rig.Client.Window!;
+        rig.Client.StepUntil(() => rig.Client.Engine.WhyNotClickable(window.Buttons[0]) == null, "the window's button");
+        rig.Client.Engine.Click(window.Buttons[0]);
+        rig.Client.StepUntil(() => rig.Client.Manager.GetGameSession()?.GetPlayer() is { } player && !ReferenceEquals(player, before), "the reloaded player");
+
+        rig.Client.StepUntil(() => ClientRecord() is not null, "the reloaded record");
+        Assert.Equal(3, ClientRecord()!.Step);
+        Assert.Equal(serverGems, rig.ServerPlayer.CurrencyQuantity("currency1"));
+        Assert.Equal(serverGems, rig.Player.CurrencySet.Quantity("currency1"));
+    }
+
+    private Client.Features.Tutorial.Engine.Tutorial? ClientRecord() =>
+        rig.Player.GetTutorials().Find(record => record.tutorialSubtype == Opening);
 
     private int OpeningStepUps() => rig.Server.Calls.Count(call => call.Line.EndsWith("/player/stepup_tutorial?tutorial_subtype=" + Opening, StringComparison.Ordinal));
 
