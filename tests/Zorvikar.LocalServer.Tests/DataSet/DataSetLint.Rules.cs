@@ -107,6 +107,7 @@ internal sealed partial class DataSetLint
         CheckCurrencies();
         CheckStatModifiers();
         CheckItemCategories();
+        CheckBattleAttributes();
         foreach (string stat in RequiredStats)
         {
             Require("stat", stat, "the player reads it");

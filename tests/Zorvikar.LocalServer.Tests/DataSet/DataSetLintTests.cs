@@ -107,6 +107,9 @@ public sealed class DataSetLintTests : IDisposable
         "player.json player _challenges future[0]: its dates do not fit its list: a coming one starts after the snapshot's time")]
     [InlineData("player.json", "\"uid\": 7001, \"start_ts\": 1767139200, \"end_ts\": 2082585600", "\"uid\": 7001, \"start_ts\": 1767139200, \"end_ts\": 1769817600",
         "player.json player _battle_passes active[0]: ends within ten years of the snapshot's time")]
+    // A carrier of battle_haste 1000 or more is always first, so the battle never reaches anyone else.
+    [InlineData("molds.json", "\"battle_haste\", \"value\": 600}", "\"battle_haste\", \"value\": 1000}",
+        "molds.json carrier/ember_sprite levels[0]: has a battle_haste of 1000")]
     // The tutorials: the client's kinds and parameters, the server's entries, the playlists and the records.
     [InlineData("client_molds.json", "\"substeps\": [{\"subtype\": \"open_dialogue\", \"message\": {\"subtype\": \"outside_the_halvern_base_first_wave_1\"}}]",
         "\"substeps\": [{\"subtype\": \"Open_dialogue\", \"message\": {\"subtype\": \"outside_the_halvern_base_first_wave_1\"}}]",
