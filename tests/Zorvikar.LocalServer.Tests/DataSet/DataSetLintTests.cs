@@ -110,6 +110,10 @@ public sealed class DataSetLintTests : IDisposable
     // A carrier of battle_haste 1000 or more is always first, so the battle never reaches anyone else.
     [InlineData("molds.json", "\"battle_haste\", \"value\": 600}", "\"battle_haste\", \"value\": 1000}",
         "molds.json carrier/ember_sprite levels[0]: has a battle_haste of 1000")]
+    // A mission's scripted wave actions are of the kinds the client makes.
+    [InlineData("client_molds.json", "{\"subtype\": \"show_wave_toast\", \"name\": \"chapter_1_mission_1_last_wave_toast\"",
+        "{\"subtype\": \"show_toast\", \"name\": \"chapter_1_mission_1_last_wave_toast\"",
+        "client_molds.json battle_chapter_mission/chapter_1_mission_1 waves[1] start_actions[0]: names the kind \"show_toast\"")]
     // The tutorials: the client's kinds and parameters, the server's entries, the playlists and the records.
     [InlineData("client_molds.json", "\"substeps\": [{\"subtype\": \"open_dialogue\", \"message\": {\"subtype\": \"outside_the_halvern_base_first_wave_1\"}}]",
         "\"substeps\": [{\"subtype\": \"Open_dialogue\", \"message\": {\"subtype\": \"outside_the_halvern_base_first_wave_1\"}}]",
