@@ -108,6 +108,7 @@ internal sealed partial class DataSetLint
         CheckStatModifiers();
         CheckItemCategories();
         CheckBattleAttributes();
+        CheckEffectTexts();
         foreach (string stat in RequiredStats)
         {
             Require("stat", stat, "the player reads it");

@@ -110,6 +110,9 @@ public sealed class DataSetLintTests : IDisposable
     // A carrier of battle_haste 1000 or more is always first, so the battle never reaches anyone else.
     [InlineData("molds.json", "\"battle_haste\", \"value\": 600}", "\"battle_haste\", \"value\": 1000}",
         "molds.json carrier/ember_sprite levels[0]: has a battle_haste of 1000")]
+    // Every effect of an ability has its text for the group it reaches.
+    [InlineData("client_molds.json", ", \"status_effect_description_target\": {\"subtype\": \"bleed_status_target\"}", "",
+        "client_molds.json carrier_ability_effect/bleed: has no \"status_effect_description_target\", which carrier_ability/raider_rend effects[1] is described by")]
     // A mission's scripted wave actions are of the kinds the client makes.
     [InlineData("client_molds.json", "{\"subtype\": \"show_wave_toast\", \"name\": \"chapter_1_mission_1_last_wave_toast\"",
         "{\"subtype\": \"show_toast\", \"name\": \"chapter_1_mission_1_last_wave_toast\"",
