@@ -89,6 +89,27 @@ public sealed class CampaignBattleTests : IDisposable
         Assert.Equal(3, mission.DailyCompleted);
     }
 
+    [Theory]
+    [InlineData(Chapter)]
+    [InlineData("chapter_1_hard")]
+    public void EveryMissionOfTheChapterIsFoughtToItsEndAndEachWinTheServerAccepts(string chapterSubtype)
+    {
+        var outcomes = new List<MinigameOutcome>();
+        for (int index = 0; index < 5; index++)
+        {
+            BattleController battle = Fight(index, Squad, chapterSubtype);
+            outcomes.Add(battle.Logger.Outcome);
+            if (battle.Logger.Outcome == MinigameOutcome.Victory)
+            {
+                Assert.True(AwaitAnswer(battle), chapterSubtype + " mission " + index);
+            }
+        }
+
+        Assert.Contains(MinigameOutcome.Victory, outcomes);
+        // The boss's lines have no dialogue panel to show in; nothing else goes wrong.
+        Assert.All(rig.Log.Errors, error => Assert.Equal("Dialogue panel failed to display", error));
+    }
+
     public static TheoryData<string> Forgeries => ["three stars with a dead carrier", "a foreign enemy", "health over the maximum", "a dead actor's turn", "a carrier not owned"];
 
     [Theory]
