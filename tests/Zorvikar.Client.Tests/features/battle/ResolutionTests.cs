@@ -248,4 +248,22 @@ public sealed class ResolutionTests
         Assert.Equal([[0, 1], [5, 6, 7]], battle.Logger.MissionEnemyActors.Values.Select(wave => wave.Select(actor => (int)actor.Id).ToArray()));
         Assert.Equal([2, 3, 4], battle.GetPlayerActors().Select(actor => (int)actor.Id));
     }
+
+    [Fact]
+    public void ATeamBuffReachesItsCasterOnlyAsTheTurnEndsAndTheOthersAtOnce()
+    {
+        string caster = CarrierJson("caster", 1, 100, 10, 1, 900,
+            [Basic("caster_basic"), Ability("rally", 0, 1, "ally_team", Effect("attack_increase", 0.5, 2, "ally_team"))]);
+        string ally = CarrierJson("ally", 2, 100, 10, 1, 800, [Basic("ally_basic")]);
+        var battle = Paused([caster, ally], [Foe("foe")]);
+        BattleActor casting = battle.GetActor("caster")!;
+        var applied = new List<(string Actor, GameBattleState State)>();
+        battle.battleEvents.OnStatusEffectAction += (_, e) => applied.Add((battle.GetActorFromAllRecordedActors(e.actorID)!.Subtype!, battle.CurrentGameState));
+
+        battle.ResolveTurnAction(casting.GetAbility("rally")!);
+
+        Assert.Equal([("ally", GameBattleState.ResolvingAction), ("caster", GameBattleState.EndingTurn)], applied.Take(2));
+        // The caster's own buff was laid on after its effects ticked, so it keeps its whole duration.
+        Assert.Equal(2, casting.currentStatusEffects.Single(effect => effect.Subtype == "attack_increase").RemainingDuration);
+    }
 }
