@@ -17,7 +17,7 @@ public sealed class CarrierBattleServerTests : IDisposable
 {
     private const string Chapters = """
         [{"subtype": "chapter_1", "missions": [
-          {"subtype": "m1", "stars": 0, "last_completed_ts": -1, "maximum_carriers": 3,
+          {"subtype": "chapter_1_mission_0", "stars": 0, "last_completed_ts": -1, "maximum_carriers": 3,
            "costs": [{"subtype": "currency", "target_subtype": "currency3", "quantity": 100}],
            "waves": [{"carriers": [{"subtype": "raider"}]}], "rewards": [{"subtype": "mission_reward_1", "quantity": 2}]}]}]
         """;

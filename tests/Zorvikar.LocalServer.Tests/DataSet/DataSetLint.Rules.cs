@@ -107,6 +107,8 @@ internal sealed partial class DataSetLint
         CheckCurrencies();
         CheckStatModifiers();
         CheckItemCategories();
+        CheckBattleAttributes();
+        CheckEffectTexts();
         foreach (string stat in RequiredStats)
         {
             Require("stat", stat, "the player reads it");

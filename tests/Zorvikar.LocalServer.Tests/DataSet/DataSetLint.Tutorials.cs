@@ -13,6 +13,9 @@ internal sealed partial class DataSetLint
 {
     private const string TutorialType = "tutorial";
 
+    // The keys of the scripted wave actions the client's action factory makes, in its order.
+    private static readonly HashSet<string> ClientActionKeys = new(StringComparer.Ordinal) { "show_wave_toast", "display_dialogue", "play_animation" };
+
     // The keys the client's substep factory registers, in its order.
     private static readonly HashSet<string> SubstepKeys = new(StringComparer.Ordinal)
     {
@@ -78,9 +81,10 @@ internal sealed partial class DataSetLint
             "tutorial_substep" => SubstepKeys.Contains(subtype),
             "tutorial_step_validation" => RuleKeys.ContainsKey(subtype),
             "tutorial_prerequisite" => PrerequisiteKeys.ContainsKey(subtype),
+            "client_action" => ClientActionKeys.Contains(subtype),
             _ => true,
         };
-        return type is "tutorial_substep" or "tutorial_step_validation" or "tutorial_prerequisite";
+        return type is "tutorial_substep" or "tutorial_step_validation" or "tutorial_prerequisite" or "client_action";
     }
 
     private void CheckTutorials(Dictionary<string, JsonDocument> files)

@@ -107,6 +107,16 @@ public sealed class DataSetLintTests : IDisposable
         "player.json player _challenges future[0]: its dates do not fit its list: a coming one starts after the snapshot's time")]
     [InlineData("player.json", "\"uid\": 7001, \"start_ts\": 1767139200, \"end_ts\": 2082585600", "\"uid\": 7001, \"start_ts\": 1767139200, \"end_ts\": 1769817600",
         "player.json player _battle_passes active[0]: ends within ten years of the snapshot's time")]
+    // A carrier of battle_haste 1000 or more is always first, so the battle never reaches anyone else.
+    [InlineData("molds.json", "\"battle_haste\", \"value\": 600}", "\"battle_haste\", \"value\": 1000}",
+        "molds.json carrier/ember_sprite levels[0]: has a battle_haste of 1000")]
+    // Every effect of an ability has its text for the group it reaches.
+    [InlineData("client_molds.json", ", \"status_effect_description_target\": {\"subtype\": \"bleed_status_target\"}", "",
+        "client_molds.json carrier_ability_effect/bleed: has no \"status_effect_description_target\", which carrier_ability/raider_rend effects[1] is described by")]
+    // A mission's scripted wave actions are of the kinds the client makes.
+    [InlineData("client_molds.json", "{\"subtype\": \"show_wave_toast\", \"name\": \"chapter_1_mission_1_last_wave_toast\"",
+        "{\"subtype\": \"show_toast\", \"name\": \"chapter_1_mission_1_last_wave_toast\"",
+        "client_molds.json battle_chapter_mission/chapter_1_mission_1 waves[1] start_actions[0]: names the kind \"show_toast\"")]
     // The tutorials: the client's kinds and parameters, the server's entries, the playlists and the records.
     [InlineData("client_molds.json", "\"substeps\": [{\"subtype\": \"open_dialogue\", \"message\": {\"subtype\": \"outside_the_halvern_base_first_wave_1\"}}]",
         "\"substeps\": [{\"subtype\": \"Open_dialogue\", \"message\": {\"subtype\": \"outside_the_halvern_base_first_wave_1\"}}]",

@@ -175,6 +175,26 @@ public sealed class BattleRulesTests : IAsyncLifetime
         Assert.Equal(type, (string?)reply["type"]);
     }
 
+    [Theory]
+    [InlineData("scrap_drone", 0, "success")]
+    [InlineData("scrap_drone", 1, "error")]
+    [InlineData("raider", 0, "error")]
+    public async Task TheDataSetsRecordOfAMissionIsCheckedAgainstTheMissionsDefinition(string enemy, int level, string type)
+    {
+        // The snapshot's record holds the progress alone; the wave, the cost and the first-time reward are the definition's.
+        await using var client = await RuleCall.LogInAsync(server);
+        long stamina = Player.CurrencyQuantity("currency11");
+        long premium = Player.CurrencyQuantity("currency1");
+        string report = Report(3, "{\"id\":11,\"health\":0}").Replace("{\"subtype\":\"raider\",\"level\":0,", "{\"subtype\":\"" + enemy + "\",\"level\":" + level + ",", StringComparison.Ordinal);
+
+        JsonObject reply = await client.SendAsync(LogBattle(report));
+
+        Assert.Equal(type, (string?)reply["type"]);
+        bool won = type == "success";
+        Assert.Equal((won ? stamina - 5 : stamina, won ? premium + 10 : premium), (Player.CurrencyQuantity("currency11"), Player.CurrencyQuantity("currency1")));
+        Assert.Equal(won ? 0 : 10005, won ? 0 : RuleCall.Error(reply));
+    }
+
     [Fact]
     public async Task AbandoningAnInvasionWithoutOneIsADesynchronisation()
     {

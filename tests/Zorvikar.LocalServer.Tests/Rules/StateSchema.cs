@@ -22,7 +22,7 @@ internal sealed class StateSchema
     {
         ["player"] =
         [
-            "_heroes", "_rallied_units", "apple_id", "battle_chapters", "blocked_players", "carrier_overflow", "claimed_news_rewards", "item_help_id",
+            "_heroes", "_rallied_units", "apple_id", "blocked_players", "carrier_overflow", "claimed_news_rewards", "item_help_id",
             "last_timezone_change", "mailing_list", "notifications", "preferences", "steam_id", "thirdparty_linked", "timezone_rewards",
         ],
         ["alliance"] = ["_members_count", "activity_logs", "invites", "nap_alliances"],
@@ -48,6 +48,8 @@ internal sealed class StateSchema
         ["structure"] = ["collected_ts"],
         ["alliance"] = ["_last_help_request_id"],
         ["alliance_help_request"] = ["_finish", "_target"],
+        // How many of a battle mission's random reward one win grants: the server answers it as the "result".
+        ["random_reward"] = ["quantity"],
     };
 
     private static readonly HashSet<string> RecordKeys = new(StringComparer.Ordinal) { "type", "subtype" };

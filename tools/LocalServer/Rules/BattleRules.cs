@@ -30,8 +30,9 @@ internal static partial class BattleRules
             ?? throw new Refusal("No battle chapter " + chapterSubtype);
         JsonObject mission = (chapter["missions"] as JsonArray)?.ElementAtOrDefault(index) as JsonObject
             ?? throw new Refusal("No mission " + index + " in " + chapterSubtype);
+        JsonObject held = Defined(context, mission);
         RequireDailyLimit(context, mission);
-        var costs = (mission["costs"] as JsonArray)?.OfType<JsonObject>().Select(c => (Subtype: CostCurrency(c), Quantity: Long(c, "quantity"))).ToList() ?? [];
+        var costs = (held["costs"] as JsonArray)?.OfType<JsonObject>().Select(c => (Subtype: CostCurrency(c), Quantity: Long(c, "quantity"))).ToList() ?? [];
         if (costs.Any(cost => player.CurrencyQuantity(cost.Subtype) < cost.Quantity))
         {
             throw new Refusal("The mission's costs are not held");
@@ -51,7 +52,7 @@ internal static partial class BattleRules
         }
         else
         {
-            (stars, turns) = CheckReport(context, context.String("battle_log"), mission);
+            (stars, turns) = CheckReport(context, context.String("battle_log"), held);
         }
 
         foreach (var (subtype, quantity) in costs)
@@ -59,13 +60,13 @@ internal static partial class BattleRules
             player.TryTakeCurrency(subtype, quantity);
         }
 
-        JsonObject? reward = NextReward(mission);
+        JsonObject? reward = NextReward(held);
         if (reward != null)
         {
             GrantReward(context, player, Text(reward, "subtype"), Long(reward, "quantity"));
         }
 
-        if (!auto && Long(mission, "total_completed") == 0 && mission["first_time_reward"] is JsonObject firstTime)
+        if (!auto && Long(mission, "total_completed") == 0 && held["first_time_reward"] is JsonObject firstTime)
         {
             RewardRules.Grant(player, firstTime, 1);
         }
@@ -79,6 +80,31 @@ internal static partial class BattleRules
         mission["fewest_turns"] = fewest <= 0 ? turns : Math.Min(fewest, turns);
         player.MarkChanged();
         return ScriptedReply.Success(reward);
+    }
+
+    /// <summary>
+    /// The mission as the player's client reads it: its definition in the data set, with what the player's
+    /// record writes laid over it. A record carries the progress; the waves, costs and rewards it leaves out
+    /// are the definition's. Read only: the progress is written to the record itself.
+    /// </summary>
+    private static JsonObject Defined(CommandContext context, JsonObject record)
+    {
+        var held = new JsonObject();
+        string subtype = Text(record, "subtype");
+        foreach (string key in (string[])["maximum_carriers", "costs", "first_time_reward", "rewards", "waves"])
+        {
+            if (context.Definitions.Get("battle_chapter_mission", subtype, key) is { } defined)
+            {
+                held[key] = JsonNode.Parse(defined.GetRawText());
+            }
+        }
+
+        foreach (var (key, value) in record)
+        {
+            held[key] = value?.DeepClone();
+        }
+
+        return held;
     }
 
     // A cost as the client's documents write it names its kind and the currency ("currency", "currency3");

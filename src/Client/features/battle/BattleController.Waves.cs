@@ -48,6 +48,12 @@ public sealed partial class BattleController
         }
     }
 
+    /// <summary>The current wave's start actions still to run; entry 0 is the one running.</summary>
+    internal IReadOnlyList<ClientActionHandler>? WaveStartActions => waveStartActions;
+
+    /// <summary>The current wave's end actions still to run; entry 0 is the one running.</summary>
+    internal IReadOnlyList<ClientActionHandler>? WaveEndActions => waveEndActions;
+
     public List<ClientActionClient> CreateDefaultStartActions()
     {
         var toast = new ShowWaveToastClientAction

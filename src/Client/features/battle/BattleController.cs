@@ -55,6 +55,7 @@ public sealed partial class BattleController
         PlayerOwner = playerOwner;
         Logger = new BattleLogger(this);
         Logger.AddListeners();
+        SetInstance(this);
     }
 
     public int MaxActionPoints { get; set; } = 10;
@@ -123,6 +124,10 @@ public sealed partial class BattleController
         RunQueue.Clear();
         Logger.RemoveListeners();
         stage.TimeScale = 1;
+        if (ReferenceEquals(Instance, this))
+        {
+            SetInstance(null);
+        }
     }
 
     // A continuation of the battle now running; dropped when the battle was restarted or quit meanwhile.

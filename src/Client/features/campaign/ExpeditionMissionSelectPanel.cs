@@ -14,19 +14,23 @@ public class ExpeditionMissionSelectPanel : ZorvikContentPanel
 
     public bool hardModeEnabled { get; private set; }
 
+    /// <summary>Whether the map was opened to move on to its initial mission, newly open.</summary>
+    public bool animateToMission { get; private set; }
+
     public ExpeditionMissionSelectSubPanel? missionSubPanel { get; set; }
 
-    public virtual void Init(BattleChapter chapter, int visualIndex, bool hardMode) => Show(chapter, visualIndex, null, hardMode);
+    public virtual void Init(BattleChapter chapter, int visualIndex, bool hardMode) => Show(chapter, visualIndex, null, hardMode, false);
 
     public virtual void Init(BattleChapter chapter, int visualIndex, int missionIndex, bool hardMode, bool animateToMission) =>
-        Show(chapter, visualIndex, missionIndex, hardMode);
+        Show(chapter, visualIndex, missionIndex, hardMode, animateToMission);
 
     public override void SetHeader()
     {
     }
 
-    private void Show(BattleChapter chapter, int visualIndex, int? missionIndex, bool hardMode)
+    private void Show(BattleChapter chapter, int visualIndex, int? missionIndex, bool hardMode, bool animate)
     {
+        animateToMission = animate;
         normalModeChapter = chapter;
         chapterVisualIndex = visualIndex;
         initialMissionIndex = missionIndex;

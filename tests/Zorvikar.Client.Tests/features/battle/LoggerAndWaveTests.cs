@@ -115,4 +115,18 @@ public sealed class LoggerAndWaveTests
         Assert.False(cache.HasData);
         Assert.Equal(MinigameOutcome.Victory, cache.Outcome);
     }
+
+    [Fact]
+    public void AnActorHitTwiceInOneTurnHasOneEntryWithItsHealthAfterTheSecondHit()
+    {
+        string sweeper = CarrierJson("hero", 1, 100, 10, 1, 900, [Basic("hero_basic"), Ability("sweep", 0, 2, "enemy_team", Effect("damage", 1.0, 0, "enemy_team"))]);
+        var battle = Paused([sweeper], [Foe("a", 100, 10), Foe("b", 100, 10)]);
+        BattleActor hero = battle.GetPlayerActors()[0];
+        battle.GetCurrentEnemyActors().ForEach(foe => foe.AddStatusEffect(Status("counterattack", 0, 1, foe)));
+
+        battle.ResolveTurnAction(hero.GetAbility("sweep")!);
+
+        BattleLogChangedActor entry = Assert.Single(battle.Logger.TurnLogs[0].TurnChanges.ChangedActors!, actor => actor.ActorId == hero.Id);
+        Assert.Equal((80, 80), (entry.Health, hero.CurrentHealth));
+    }
 }

@@ -187,4 +187,83 @@ public sealed class ResolutionTests
 
         Assert.Equal([2, 3, 4, 5, 6, 7], starts);
     }
+
+    [Theory]
+    [InlineData(5, new[] { "hero_basic", "end" })]
+    [InlineData(100, new[] { "hero_basic", "foe_basic", "end" })]
+    public void OnlyATargetThatSurvivesTheHitCountersBeforeTheTurnEnds(int health, string[] expected)
+    {
+        var battle = Paused([Sweeper], [Foe("foe", health)]);
+        BattleActor foe = battle.GetActor("foe")!;
+        foe.AddStatusEffect(Status("counterattack", 0, 2, foe));
+        var order = new List<string>();
+        battle.battleEvents.OnTurnAction += (_, e) => order.Add(e.abilityUsed.Subtype!);
+        battle.battleEvents.OnTurnEndAction += (_, _) => order.Add("end");
+
+        battle.ResolveTurnAction(battle.GetPlayerActors()[0].GetAbility("hero_basic")!);
+
+        Assert.Equal(expected, order.Take(expected.Length));
+    }
+
+    [Theory]
+    [InlineData("heal", "enemy_team", "enemy_team")]
+    [InlineData("taunt", "single_enemy", "target")]
+    public void AnInstantEffectAimedWhereItCannotGoIsLoggedAndChangesNothing(string subtype, string abilityTarget, string effectTarget)
+    {
+        string odd = CarrierJson("hero", 1, 100, 10, 1, 900, [Basic("hero_basic"), Ability("odd", 0, 1, abilityTarget, Effect(subtype, 0.5, 0, effectTarget))]);
+        var battle = Paused([odd], [Foe("foe")]);
+        BattleActor foe = battle.GetActor("foe")!;
+        foe.CurrentHealth = 50;
+        using var log = Zorvikar.Client.Tests.Framework.LogCapture.Start();
+
+        battle.ResolveTurnAction(battle.GetPlayerActors()[0].GetAbility("odd")!);
+
+        Assert.Contains("Invalid effect target for effect name: " + subtype, log.Errors);
+        Assert.Equal((50, 1L), (foe.CurrentHealth, foe.Threat));
+    }
+
+    [Fact]
+    public void ADrainHealsItsUserByTheDamageTheTargetTookAfterARedirection()
+    {
+        string drainer = CarrierJson("hero", 1, 100, 30, 1, 900, [Basic("hero_basic")]);
+        var battle = Paused([drainer], [Foe("ward", 1000, 50), Foe("guard", 1000)]);
+        BattleActor hero = battle.GetPlayerActors()[0];
+        BattleActor ward = battle.GetActor("ward")!;
+        hero.CurrentHealth = 50;
+        ward.AddStatusEffect(Status("redirection", 0.5, 2, battle.GetActor("guard")));
+
+        battle.DealDamage(1.0, "drain", 0, hero.TurnIndex, ward.TurnIndex);
+
+        Assert.Equal((985, 985, 65), (ward.CurrentHealth, battle.GetActor("guard")!.CurrentHealth, hero.CurrentHealth));
+    }
+
+    [Fact]
+    public void ALaterWavesEnemiesTakeIdsAfterEveryActorSoFar()
+    {
+        string member = CarrierJson("member", 1, 100, 100, 1, 900, [Basic("member_basic"), Ability("sweep", 0, 1, "enemy_team", Effect("damage", 1.0, 0, "enemy_team"))]);
+        string weak = CarrierJson("weak", 0, 1, 1, 1, 100, [Basic("weak_basic")]);
+
+        var battle = Play(Chapter([weak, weak], [weak, weak, weak]), [Carrier(member), Carrier(member), Carrier(member)], seed: 3);
+
+        Assert.Equal([[0, 1], [5, 6, 7]], battle.Logger.MissionEnemyActors.Values.Select(wave => wave.Select(actor => (int)actor.Id).ToArray()));
+        Assert.Equal([2, 3, 4], battle.GetPlayerActors().Select(actor => (int)actor.Id));
+    }
+
+    [Fact]
+    public void ATeamBuffReachesItsCasterOnlyAsTheTurnEndsAndTheOthersAtOnce()
+    {
+        string caster = CarrierJson("caster", 1, 100, 10, 1, 900,
+            [Basic("caster_basic"), Ability("rally", 0, 1, "ally_team", Effect("attack_increase", 0.5, 2, "ally_team"))]);
+        string ally = CarrierJson("ally", 2, 100, 10, 1, 800, [Basic("ally_basic")]);
+        var battle = Paused([caster, ally], [Foe("foe")]);
+        BattleActor casting = battle.GetActor("caster")!;
+        var applied = new List<(string Actor, GameBattleState State)>();
+        battle.battleEvents.OnStatusEffectAction += (_, e) => applied.Add((battle.GetActorFromAllRecordedActors(e.actorID)!.Subtype!, battle.CurrentGameState));
+
+        battle.ResolveTurnAction(casting.GetAbility("rally")!);
+
+        Assert.Equal([("ally", GameBattleState.ResolvingAction), ("caster", GameBattleState.EndingTurn)], applied.Take(2));
+        // The caster's own buff was laid on after its effects ticked, so it keeps its whole duration.
+        Assert.Equal(2, casting.currentStatusEffects.Single(effect => effect.Subtype == "attack_increase").RemainingDuration);
+    }
 }

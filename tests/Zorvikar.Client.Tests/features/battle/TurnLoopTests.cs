@@ -123,4 +123,20 @@ public sealed class TurnLoopTests
         Assert.Equal([MinigameOutcome.Error], outcomes);
         Assert.Null(battle.Logger.ReportTask);
     }
+
+    [Fact]
+    public void AWaveWonOnThePlayersTurnEndsAfterTheTwoSecondPauseCountedOnce()
+    {
+        var stage = new Zorvikar.Client.Features.Battle.Headless.HeadlessBattleStage { HoldBattleWaits = true };
+        string weak = CarrierJson("weak", 0, 5, 1, 1, 100, [Basic("weak_basic")]);
+        var battle = Paused([Hero], [weak], 1, stage, [Foe("next")]);
+
+        battle.ResolveTurnAction(battle.GetCurrentTurnActor()!.GetAbility("hero_basic")!);
+        stage.AdvanceClock(1.9);
+        Assert.Equal((0, GameBattleState.EndingTurn), (battle.CompletedWaves, battle.CurrentGameState));
+        stage.AdvanceClock(0.1);
+
+        Assert.Equal(1, battle.CompletedWaves);
+        Assert.Equal("next", Assert.Single(battle.GetCurrentEnemyActors()).Subtype);
+    }
 }

@@ -1,0 +1,64 @@
+using System.Text.Json;
+
+namespace Zorvikar.LocalServer.Tests.DataSet;
+
+// What a carrier battle needs of the carriers that fight in it.
+internal sealed partial class DataSetLint
+{
+    /// <summary>The speed points at which an actor acts; a haste of this or more is never behind.</summary>
+    private const long SpeedPointsToAct = 1000;
+
+    /// <summary>
+    /// Every effect of an ability is described to the player: its client document has the instant text (a
+    /// duration below 1) or the status text for the group the effect reaches; the chosen target and the
+    /// user's side as a whole share the target's text.
+    /// </summary>
+    private void CheckEffectTexts()
+    {
+        foreach (var (ability, document) in molds.DocumentsOf("carrier_ability"))
+        {
+            if (!document.TryGetProperty("effects", out var effects) || effects.ValueKind != JsonValueKind.Array)
+            {
+                continue;
+            }
+            int index = 0;
+            foreach (JsonElement effect in effects.EnumerateArray())
+            {
+                string subtype = StringOf(effect, "subtype") ?? string.Empty;
+                string group = StringOf(effect, "target") is { } target && target != "owner" ? target : "target";
+                string field = ((LongOf(effect, "duration") ?? 0) < 1 ? "effect_description_" : "status_effect_description_") + group;
+                if (clientMolds.Get("carrier_ability_effect", subtype, field) is not { ValueKind: JsonValueKind.Object })
+                {
+                    Report("client_molds.json", $"carrier_ability_effect/{subtype}", $"has no \"{field}\", which carrier_ability/{ability} effects[{index}] is described by");
+                }
+                index++;
+            }
+        }
+    }
+
+    /// <summary>
+    /// A haste at the speed points to act gives its carrier a turn time of 0 or less, so it is always first and
+    /// acts for ever: the battle never reaches anyone else.
+    /// </summary>
+    private void CheckBattleAttributes()
+    {
+        foreach (string carrier in SubtypesOf("carrier"))
+        {
+            int index = 0;
+            foreach (JsonElement level in molds.Levels("carrier", carrier))
+            {
+                if (level.TryGetProperty("attributes", out var attributes) && attributes.ValueKind == JsonValueKind.Array)
+                {
+                    foreach (JsonElement attribute in attributes.EnumerateArray())
+                    {
+                        if (StringOf(attribute, "subtype") == "battle_haste" && LongOf(attribute, "value") is { } haste && haste >= SpeedPointsToAct)
+                        {
+                            Report("molds.json", $"carrier/{carrier} levels[{index}]", $"has a battle_haste of {Text(haste)}: at {Text(SpeedPointsToAct)} or more it acts for ever");
+                        }
+                    }
+                }
+                index++;
+            }
+        }
+    }
+}
