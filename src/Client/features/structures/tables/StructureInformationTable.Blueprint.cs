@@ -17,7 +17,9 @@ public partial class StructureInformationTable
     private static StructureInformationTable Build(SceneObject root)
     {
         root.EnsureRectTransform().Stretch(Margin, Margin, Margin, Margin);
-        StatsTable table = StatsTable.Build(UiObjects.Create("Stats Table", root.Transform, rect => rect.Stretch()).SceneObject);
+        StatsTable table = StatsTable.Blueprint.Instantiate(root);
+        ((RectTransform)table.Transform).Stretch();
+        table.SceneObject.SetActive(true);
         StructureInformationTable panel = root.AddComponent<StructureInformationTable>();
         panel.statsTable = table;
         return panel;
