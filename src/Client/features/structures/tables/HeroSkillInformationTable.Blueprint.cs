@@ -1,0 +1,18 @@
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+
+namespace Zorvikar.Client.Features.Structures;
+
+public partial class HeroSkillInformationTable
+{
+    /// <summary>The content key the window factory makes the hero skill level table's panel from.</summary>
+    public const string ContentKey = "HeroSkillInformationTable";
+
+    public static readonly Blueprint<HeroSkillInformationTable> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create(ContentKey, root =>
+    {
+        StatsTable table = LevelTableBlueprints.Build(root);
+        HeroSkillInformationTable panel = root.AddComponent<HeroSkillInformationTable>();
+        panel.statsTable = table;
+        return panel;
+    });
+}
