@@ -2,7 +2,7 @@ using Zorvikar.Client.Ui.Framework;
 
 namespace Zorvikar.Client.Features.Structures;
 
-/// <summary>The structure windows' content: the structure window with its upgrade and information pages, the level tables of structures, research and hero skills, and the build window.</summary>
+/// <summary>The structure windows' content: the structure window with its upgrade and information pages, the level tables of structures, research and hero skills, the recovery capacity popup, the game guides window and the build window.</summary>
 [WindowContent]
 public static class StructureWindows
 {
@@ -12,6 +12,8 @@ public static class StructureWindows
         windows.SetContentBlueprint(StructureInformationTable.ContentKey, StructureInformationTable.Blueprint);
         windows.SetContentBlueprint(ResearchInformationTable.ContentKey, ResearchInformationTable.Blueprint);
         windows.SetContentBlueprint(HeroSkillInformationTable.ContentKey, HeroSkillInformationTable.Blueprint);
+        windows.SetContentBlueprint(RecoveryCapacityInfoPopup.ContentKey, RecoveryCapacityInfoPopup.Blueprint);
+        windows.SetContentBlueprint(GameGuidesPanel.ContentKey, GameGuidesPanel.Blueprint);
         windows.SetContentBlueprint(BuildStructurePanel.ContentKey, BuildStructurePanel.Blueprint);
     }
 }
