@@ -1,4 +1,3 @@
-using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 
 namespace Zorvikar.Client.Features.Structures;
@@ -8,11 +7,5 @@ public partial class HeroSkillInformationTable
     /// <summary>The content key the window factory makes the hero skill level table's panel from.</summary>
     public const string ContentKey = "HeroSkillInformationTable";
 
-    public static readonly Blueprint<HeroSkillInformationTable> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create(ContentKey, root =>
-    {
-        StatsTable table = LevelTableBlueprints.Build(root);
-        HeroSkillInformationTable panel = root.AddComponent<HeroSkillInformationTable>();
-        panel.statsTable = table;
-        return panel;
-    });
+    public static readonly Blueprint<HeroSkillInformationTable> Blueprint = LevelTableBlueprints.Create<HeroSkillInformationTable>(ContentKey, (panel, table) => panel.statsTable = table);
 }

@@ -1,4 +1,5 @@
 using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
 
 namespace Zorvikar.Client.Features.Structures;
@@ -8,7 +9,17 @@ internal static class LevelTableBlueprints
 {
     private const float Margin = 16f;
 
-    public static StatsTable Build(SceneObject root)
+    /// <summary>A popup panel of that key holding a stats table, which <paramref name="keep"/> hands to the panel.</summary>
+    public static Blueprint<T> Create<T>(string key, Action<T, StatsTable> keep)
+        where T : Component, new() => Blueprint.Create(key, root =>
+        {
+            StatsTable table = Build(root);
+            T panel = root.AddComponent<T>();
+            keep(panel, table);
+            return panel;
+        });
+
+    private static StatsTable Build(SceneObject root)
     {
         root.EnsureRectTransform().Stretch(Margin, Margin, Margin, Margin);
         StatsTable table = StatsTable.Blueprint.Instantiate(root);

@@ -1,4 +1,3 @@
-using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 
 namespace Zorvikar.Client.Features.Structures;
@@ -8,11 +7,5 @@ public partial class ResearchInformationTable
     /// <summary>The content key the window factory makes the research level table's panel from.</summary>
     public const string ContentKey = "ResearchInformationTable";
 
-    public static readonly Blueprint<ResearchInformationTable> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create(ContentKey, root =>
-    {
-        StatsTable table = LevelTableBlueprints.Build(root);
-        ResearchInformationTable panel = root.AddComponent<ResearchInformationTable>();
-        panel.statsTable = table;
-        return panel;
-    });
+    public static readonly Blueprint<ResearchInformationTable> Blueprint = LevelTableBlueprints.Create<ResearchInformationTable>(ContentKey, (panel, table) => panel.statsTable = table);
 }

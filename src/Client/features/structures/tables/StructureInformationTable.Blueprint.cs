@@ -1,6 +1,4 @@
-using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
-using Zorvikar.Engine.Ui;
 
 namespace Zorvikar.Client.Features.Structures;
 
@@ -10,13 +8,5 @@ public partial class StructureInformationTable
     public const string ContentKey = "StructureInformationTable";
 
     /// <summary>The popup's body: the stats table filling it, inside a margin.</summary>
-    public static readonly Blueprint<StructureInformationTable> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create(ContentKey, Build);
-
-    private static StructureInformationTable Build(SceneObject root)
-    {
-        StatsTable table = LevelTableBlueprints.Build(root);
-        StructureInformationTable panel = root.AddComponent<StructureInformationTable>();
-        panel.statsTable = table;
-        return panel;
-    }
+    public static readonly Blueprint<StructureInformationTable> Blueprint = LevelTableBlueprints.Create<StructureInformationTable>(ContentKey, (panel, table) => panel.statsTable = table);
 }

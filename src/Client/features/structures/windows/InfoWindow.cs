@@ -41,8 +41,10 @@ public abstract class InfoWindow : ZorvikContentSubComponent
     public static string FormatLevel(int level) =>
         StringUtils.SafeFormat(LanguageContext.GetScriptLanguageEntry(LevelShortenedText, "Lv {0}")?.ToUpperInvariant(), level.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
-    /// <summary>Builds the page for the structure; called when the page is made and again on the structure's events.</summary>
-    public abstract void Init(IPanelContext? context, Structure shown);
+    /// <summary>Builds the page for the structure; called when the page is made and again on the structure's events. A page of something else ignores it.</summary>
+    public virtual void Init(IPanelContext? context, Structure shown)
+    {
+    }
 
     public virtual void SetLevelText(int currentLevel, bool isUpgradedToMax)
     {
