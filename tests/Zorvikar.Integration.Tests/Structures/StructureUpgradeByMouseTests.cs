@@ -86,6 +86,14 @@ public sealed class StructureUpgradeByMouseTests : IDisposable
         Assert.Contains("Food Production", Lines(page)[1].toolTip, StringComparison.Ordinal);
         Assert.Single(Parts<ResourceStoredComponent>(page));
 
+        // An upgrade of the farm's kind ending while the page is open builds it once more, not twice over.
+        StructureInfoStatComponent before = Lines(page)[0];
+        Zorvikar.Client.Data.Events.CorePlayerEvents.FireStructureEvent(new Zorvikar.Client.Data.Events.StructureEventArgs(Farm, Zorvikar.Client.Data.Events.StructureEventType.StructureConstructionCompleted));
+        rig.StepFrames(2);
+        Assert.NotSame(before, Lines(page)[0]);
+        Assert.Equal(4, Lines(page).Count);
+        Assert.Single(Parts<ResourceStoredComponent>(page));
+
         rig.Engine.Click(page.infoButton!);
         rig.StepUntil(() => ActivityUtils.GetActivePanel() is StructureInformationTable, "the level table");
         rig.StepFrames(60);
