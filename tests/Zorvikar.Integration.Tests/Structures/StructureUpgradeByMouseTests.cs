@@ -86,6 +86,11 @@ public sealed class StructureUpgradeByMouseTests : IDisposable
         Assert.Contains("Food Production", Lines(page)[1].toolTip, StringComparison.Ordinal);
         Assert.Single(Parts<ResourceStoredComponent>(page));
 
+        rig.Engine.Click(Lines(page)[1].infoIcon!);
+        rig.StepFrames(2);
+        Zorvikar.Client.Ui.Framework.TooltipPanel tooltip = Zorvikar.Client.Ui.Framework.TooltipController.Instance.GetTooltipInstance()!;
+        Assert.Equal(("Food per hour", Lines(page)[1].toolTip), (tooltip.headerText!.Text, tooltip.contentText!.Text));
+
         // An upgrade of the farm's kind ending while the page is open builds it once more, not twice over.
         StructureInfoStatComponent before = Lines(page)[0];
         Zorvikar.Client.Data.Events.CorePlayerEvents.FireStructureEvent(new Zorvikar.Client.Data.Events.StructureEventArgs(Farm, Zorvikar.Client.Data.Events.StructureEventType.StructureConstructionCompleted));
