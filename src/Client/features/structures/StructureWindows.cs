@@ -2,7 +2,7 @@ using Zorvikar.Client.Ui.Framework;
 
 namespace Zorvikar.Client.Features.Structures;
 
-/// <summary>The structure windows' content: the structure window with its upgrade and information pages, the level tables of structures, research and hero skills, the recovery capacity popup, the game guides window and the build window.</summary>
+/// <summary>The structure windows' content: the structure window with its upgrade and information pages, the level tables of structures, research and hero skills, the recovery capacity popup, the game guides and garrison windows, and the build window.</summary>
 [WindowContent]
 public static class StructureWindows
 {
@@ -14,6 +14,7 @@ public static class StructureWindows
         windows.SetContentBlueprint(HeroSkillInformationTable.ContentKey, HeroSkillInformationTable.Blueprint);
         windows.SetContentBlueprint(RecoveryCapacityInfoPopup.ContentKey, RecoveryCapacityInfoPopup.Blueprint);
         windows.SetContentBlueprint(GameGuidesPanel.ContentKey, GameGuidesPanel.Blueprint);
+        windows.SetContentBlueprint(GarrisonPanel.ContentKey, GarrisonPanel.Blueprint);
         windows.SetContentBlueprint(BuildStructurePanel.ContentKey, BuildStructurePanel.Blueprint);
     }
 }

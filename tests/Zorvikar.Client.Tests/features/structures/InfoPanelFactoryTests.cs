@@ -88,6 +88,19 @@ public sealed class InfoPanelFactoryTests : IDisposable
         Assert.Empty(popup.statsTable.GetRows());
     }
 
+    [Fact]
+    public void TheGarrisonWindowOpensOnTheStationedTroopsAndHandsItsBackgroundToItsPreloader()
+    {
+        GarrisonPanel panel = GarrisonPanel.Blueprint.Instantiate();
+        panel.SceneObject.SetActive(true);
+
+        panel.Init();
+
+        Assert.True(panel.tabContainer!.IsStationed);
+        Assert.Single(panel.GetPreloadReferences()!);
+        Assert.Equal((false, true), (panel.HasBack(), panel.Back()));
+    }
+
     private static T Factory<T>()
         where T : Component, new() => UiObjects.Create<T>(typeof(T).Name);
 }

@@ -65,7 +65,6 @@ public sealed partial class WindowContentLintTests
         "ExpeditionTacticalOverviewPanel",
         "FakeAllianceInvitePanel",
         "FreeMarchRecallPanel",
-        "GarrisonPanel",
         "HasAlliancePanel",
         "HeroSkillsAddPointsPopup",
         "HeroSkillsResetPointsPopup",
