@@ -132,7 +132,9 @@ public sealed class StructureUpgradeByMouseTests : IDisposable
     [Theory]
     [InlineData(6010L, new string[0])]
     [InlineData(6006L, new[] { "Wounded capacity", "Power" })]
-    public void AKindWithoutSectionsShowsOnlyItsLevelAndOneWithoutUnitsOrAStatNoLineForThem(long uid, string[] lines)
+    [InlineData(6004L, new[] { "Training queue", "Power" })]
+    [InlineData(6007L, new[] { "Defence capacity", "Power" })]
+    public void EachKindShowsItsLinesAndNoneForUnitsOrStatsItLacks(long uid, string[] lines)
     {
         CityViewActionsPanel radial = TapFarm();
         rig.Engine.Click(radial.GetButton(CityTileActionType.StructureInfo)!.button!);
