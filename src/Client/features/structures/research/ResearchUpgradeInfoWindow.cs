@@ -1,6 +1,5 @@
 using Zorvikar.Client.Data.Documents.Researches;
 using Zorvikar.Client.Data.Events;
-using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Researches;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Ui.Widgets;
@@ -18,7 +17,6 @@ public sealed partial class ResearchUpgradeInfoWindow : UpgradeWindow
 {
     private ResearchCostContainer? researchCostContainer;
     private Research? research;
-    private CorePlayerEvents? subscribedEvents;
 
     public Blueprint<ResearchCostContainer>? researchCostContainerBlueprint { get; set; }
 
@@ -91,27 +89,16 @@ public sealed partial class ResearchUpgradeInfoWindow : UpgradeWindow
         }
     }
 
-    protected override void OnEnable()
+    protected override void Follow(CorePlayerEvents events, bool follow)
     {
-        base.OnEnable();
-        Unsubscribe();
-        subscribedEvents = ModelSession.GetPlayerEvents() as CorePlayerEvents;
-        if (subscribedEvents != null)
+        if (follow)
         {
-            subscribedEvents.ResearchEvent += OnResearchEvent;
+            events.ResearchEvent += OnResearchEvent;
         }
-    }
-
-    protected override void OnDisable()
-    {
-        Unsubscribe();
-        base.OnDisable();
-    }
-
-    protected override void OnDestroy()
-    {
-        Unsubscribe();
-        base.OnDestroy();
+        else
+        {
+            events.ResearchEvent -= OnResearchEvent;
+        }
     }
 
     private void OnResearchEvent(object? sender, ResearchEventArgs args)
@@ -128,15 +115,6 @@ public sealed partial class ResearchUpgradeInfoWindow : UpgradeWindow
         else
         {
             ResearchCostContainer?.UpdateUpgradeButtons();
-        }
-    }
-
-    private void Unsubscribe()
-    {
-        if (subscribedEvents != null)
-        {
-            subscribedEvents.ResearchEvent -= OnResearchEvent;
-            subscribedEvents = null;
         }
     }
 }

@@ -25,7 +25,6 @@ public sealed partial class StructureInfoWindow : InfoWindow
     public const string MissingStructureMold = "StructureMold is null";
     public const string MissingLevelMold = "StructureLevelMold is null";
 
-    private CorePlayerEvents? subscribedEvents;
     private Player? currentPlayer;
     private Data.Model.Cities.City? currentCity;
 
@@ -160,26 +159,26 @@ public sealed partial class StructureInfoWindow : InfoWindow
         goToUpgradeButton?.SetText(Script(upgradeButtonTranslation));
     }
 
+    protected override void Follow(CorePlayerEvents events, bool follow)
+    {
+        if (follow)
+        {
+            events.StructureEvent += OnStructureEvent;
+        }
+        else
+        {
+            events.StructureEvent -= OnStructureEvent;
+        }
+    }
+
     protected override void OnEnable()
     {
         base.OnEnable();
-        subscribedEvents = ModelSession.GetPlayerEvents() as CorePlayerEvents;
-        if (subscribedEvents != null)
-        {
-            subscribedEvents.StructureEvent += OnStructureEvent;
-        }
-
         goToUpgradeButton?.Button?.OnClick.AddListener(GoToUpgradeButtonClick);
     }
 
     protected override void OnDisable()
     {
-        if (subscribedEvents != null)
-        {
-            subscribedEvents.StructureEvent -= OnStructureEvent;
-            subscribedEvents = null;
-        }
-
         goToUpgradeButton?.Button?.OnClick.RemoveAllListeners();
         base.OnDisable();
     }
