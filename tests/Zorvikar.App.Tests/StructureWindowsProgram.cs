@@ -12,7 +12,8 @@ namespace Zorvikar.App.Tests;
 /// <c>dotnet Zorvikar.App.Tests.dll --structure-windows KIND FILE DATA-DIR</c> under xvfb-run: the game as the program
 /// starts it, against its local server; once the city is shown the farm is selected (KIND "radial"), or its structure
 /// window opened on the upgrade page ("upgrade"), on the upgrade page of a started upgrade ("countdown"), on its
-/// information page ("info"), or its level table ("table"), or the build window on its first or its tactical tab
+/// information page ("info"; "info-warehouse" for the warehouse's), or its level table ("table"), the player's first research topic's level table ("research-table"), the recovery
+/// capacity popup ("recovery"), or the build window on its first or its tactical tab
 /// ("build", "build-tactical"); the screen is written to FILE a moment later.
 /// </summary>
 public static class StructureWindowsProgram
@@ -56,6 +57,9 @@ public static class StructureWindowsProgram
             case "info":
                 StructurePanel.Open(farm, StructurePanelDisplayState.Info);
                 break;
+            case "info-warehouse" when StructureController.Instance.GetStructure(StructureType.Warehouse) is { Structure: { } warehouse }:
+                StructurePanel.Open(warehouse, StructurePanelDisplayState.Info);
+                break;
             case "build":
                 BuildStructurePanel.Open(instance.GetX(), instance.GetY(), null);
                 break;
@@ -65,6 +69,13 @@ public static class StructureWindowsProgram
                 break;
             case "table":
                 StructureInformationTable.Open(farm.GetMold()!, farm.GetLevel());
+                break;
+            case "research-table" when Zorvikar.Client.Data.Model.Players.Player.GetCurrentPlayer()?.GetResearch() is [{ } research, ..]:
+                ResearchInformationTable.Open(research);
+                break;
+            case "recovery" when WindowFactory.Instance!.GetRecoveryCapacityInfoPopup() is { } window && window.GetContentPanel<RecoveryCapacityInfoPopup>() is { } popup:
+                popup.Init();
+                ActivityManager.Show(window, PanelType.Popup, true);
                 break;
             default:
                 return false;

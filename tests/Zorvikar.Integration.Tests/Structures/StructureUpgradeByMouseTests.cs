@@ -2,11 +2,14 @@ using System.Numerics;
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Hud.Actions;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Gauges;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Integration.Tests.Loading;
 using Zorvikar.Integration.Tests.Network;
@@ -24,6 +27,7 @@ namespace Zorvikar.Integration.Tests.Structures;
 public sealed class StructureUpgradeByMouseTests : IDisposable
 {
     private const long FarmUid = 6002;
+    private const long WarehouseUid = 6003;
 
     private readonly LoadingServer local = new("structure-upgrade");
     private readonly LoadingRig rig;
@@ -76,7 +80,24 @@ public sealed class StructureUpgradeByMouseTests : IDisposable
         rig.StepUntil(() => ActivityUtils.GetActivePanel() is StructurePanel { structureInfoState.UpgradeInfoWindow: not null }, "the information page");
         rig.StepFrames(60);
         StructureInfoWindow page = ((StructurePanel)ActivityUtils.GetActivePanel()!).structureInfoState!.UpgradeInfoWindow!;
-        Assert.Equal(3, page.Components.Count);
+        Assert.Equal(["Full in", "Food per hour", "Storage capacity", "Power"], Lines(page).Select(line => line.statName));
+        Assert.DoesNotContain("+", Lines(page)[0].statValueField!.Text, StringComparison.Ordinal);
+        Assert.StartsWith("+<color=#", Lines(page)[1].statValueField!.Text, StringComparison.Ordinal);
+        Assert.Contains("Food Production", Lines(page)[1].toolTip, StringComparison.Ordinal);
+        Assert.Single(Parts<ResourceStoredComponent>(page));
+
+        rig.Engine.Click(Lines(page)[1].infoIcon!);
+        rig.StepFrames(2);
+        Zorvikar.Client.Ui.Framework.TooltipPanel tooltip = Zorvikar.Client.Ui.Framework.TooltipController.Instance.GetTooltipInstance()!;
+        Assert.Equal(("Food per hour", Lines(page)[1].toolTip), (tooltip.headerText!.Text, tooltip.contentText!.Text));
+
+        // An upgrade of the farm's kind ending while the page is open builds it once more, not twice over.
+        StructureInfoStatComponent before = Lines(page)[0];
+        Zorvikar.Client.Data.Events.CorePlayerEvents.FireStructureEvent(new Zorvikar.Client.Data.Events.StructureEventArgs(Farm, Zorvikar.Client.Data.Events.StructureEventType.StructureConstructionCompleted));
+        rig.StepFrames(2);
+        Assert.NotSame(before, Lines(page)[0]);
+        Assert.Equal(4, Lines(page).Count);
+        Assert.Single(Parts<ResourceStoredComponent>(page));
 
         rig.Engine.Click(page.infoButton!);
         rig.StepUntil(() => ActivityUtils.GetActivePanel() is StructureInformationTable, "the level table");
@@ -89,17 +110,76 @@ public sealed class StructureUpgradeByMouseTests : IDisposable
         Assert.Equal(StructureInformationTable.LevelColumnWidth, cell.Rect.Width, 1);
     }
 
-    private CityViewActionsPanel TapFarm()
+    [Fact]
+    public void TheWarehousesInfoShowsItsStoresLargestFirst()
     {
-        StructureInstance farm = Instance(FarmUid);
-        Vector2 top = Screen(TopOf(farm));
+        // The data set holds its currencies in the warehouse's own order; two raised amounts show the order is the amounts'.
+        CurrencySet held = Zorvikar.Client.Data.Model.Players.Player.GetCurrentPlayer()!.CurrencySet;
+        held.Get(Subtype(CurrencyType.Tech))!.Set(50_000);
+        held.Get(Subtype(CurrencyType.Energy))!.Set(9_000);
+        CityViewActionsPanel radial = Tap(WarehouseUid, collectsFirst: false);
+        CityTileActionButton info = radial.GetButton(CityTileActionType.StructureInfo)!;
+        rig.StepUntil(() => rig.Engine.WhyNotClickable(info.button!) == null, "the radial's info button clickable");
+        rig.Engine.Click(info.button!);
+        rig.StepUntil(() => ActivityUtils.GetActivePanel() is StructurePanel { structureInfoState.UpgradeInfoWindow: not null }, "the information page");
+        StructureInfoWindow page = ((StructurePanel)ActivityUtils.GetActivePanel()!).structureInfoState!.UpgradeInfoWindow!;
+
+        Assert.Equal(["Resource storage", "Protected", "Power"], Lines(page).Select(line => line.statName));
+        Assert.Equal([CurrencyType.Tech, CurrencyType.Food, CurrencyType.Energy, CurrencyType.Metal, CurrencyType.Wood],
+            Parts<ResourceStoredComponent>(page).Select(gauge => TypeNamed(gauge.totalText!.Text)));
+    }
+
+    [Theory]
+    [InlineData(6010L, new string[0])]
+    [InlineData(6006L, new[] { "Wounded capacity", "Power" })]
+    [InlineData(6004L, new[] { "Training queue", "Power" })]
+    [InlineData(6007L, new[] { "Defence capacity", "Power" })]
+    public void EachKindShowsItsLinesAndNoneForUnitsOrStatsItLacks(long uid, string[] lines)
+    {
+        CityViewActionsPanel radial = TapFarm();
+        rig.Engine.Click(radial.GetButton(CityTileActionType.StructureInfo)!.button!);
+        rig.StepUntil(() => ActivityUtils.GetActivePanel() is StructurePanel { structureInfoState.UpgradeInfoWindow: not null }, "the information page");
+        StructureInfoWindow page = ((StructurePanel)ActivityUtils.GetActivePanel()!).structureInfoState!.UpgradeInfoWindow!;
+
+        page.Init(page.Context, Home.GetStructureByUid(uid)!);
+
+        Assert.Equal("LV 1", page.currentLevelText!.Text);
+        Assert.Equal(lines, Lines(page).Select(line => line.statName));
+        Assert.Empty(Parts<UnitStoredComponent>(page));
+        Assert.Equal(lines.Length == 0 ? 0 : 1, page.Components.Count(part => part.Name.StartsWith("Info Stat Container", StringComparison.Ordinal)));
+    }
+
+    private static List<StructureInfoStatComponent> Lines(StructureInfoWindow page) =>
+        [.. page.Components.Select(part => part.GetComponent<StructureInfoStatComponent>()).OfType<StructureInfoStatComponent>()];
+
+    private static List<T> Parts<T>(StructureInfoWindow page)
+        where T : Zorvikar.Engine.Component =>
+        [.. page.Components.Select(part => part.GetComponent<T>()).OfType<T>()];
+
+    private static string Subtype(CurrencyType type) => CurrencyTypeConverter.Get(type);
+
+    // The gauge's title names its currency by the currency's text: "TOTAL FOOD STORED".
+    private static CurrencyType TypeNamed(string title) =>
+        new[] { CurrencyType.Food, CurrencyType.Metal, CurrencyType.Wood, CurrencyType.Energy, CurrencyType.Tech }.First(type => Currency.Create(Subtype(type), 0) is { } currency
+            && title == "TOTAL " + Zorvikar.Client.Core.Language.LanguageContext.GetServerLanguageEntry(currency.GetName())?.ToUpperInvariant() + " STORED");
+
+    private CityViewActionsPanel TapFarm() => Tap(FarmUid, collectsFirst: true);
+
+    private CityViewActionsPanel Tap(long uid, bool collectsFirst)
+    {
+        StructureInstance tapped = Instance(uid);
+        Vector2 top = Screen(TopOf(tapped));
         rig.Engine.MoveMouse(top.X, top.Y);
         rig.StepFrames(1);
 
         // The farm holds food: the first tap collects it, the second selects the farm.
-        rig.Engine.ClickAt(top.X, top.Y);
-        rig.StepUntil(() => local.Server.Answers.Count(answer => answer.Call.Path.Contains("collect", StringComparison.Ordinal)) == 1, "the tap's collection");
-        Assert.Null(CityTileSelectionController.Instance!.GetSelectedInstance());
+        if (collectsFirst)
+        {
+            rig.Engine.ClickAt(top.X, top.Y);
+            rig.StepUntil(() => local.Server.Answers.Count(answer => answer.Call.Path.Contains("collect", StringComparison.Ordinal)) == 1, "the tap's collection");
+            Assert.Null(CityTileSelectionController.Instance!.GetSelectedInstance());
+        }
+
         rig.Engine.ClickAt(top.X, top.Y);
         rig.StepUntil(() => CityTileSelectionController.Instance!.GetActionPanel() is { buttonsLoaded: true }, "the farm's radial buttons");
         return CityTileSelectionController.Instance!.GetActionPanel()!;

@@ -2,7 +2,7 @@ using Zorvikar.Client.Ui.Framework;
 
 namespace Zorvikar.Client.Features.Structures;
 
-/// <summary>The structure windows' content: the structure window with its upgrade and information pages, the level table and the build window.</summary>
+/// <summary>The structure windows' content: the structure window with its upgrade and information pages, the level tables of structures, research and hero skills, the recovery capacity popup, the game guides and garrison windows, and the build window.</summary>
 [WindowContent]
 public static class StructureWindows
 {
@@ -10,6 +10,11 @@ public static class StructureWindows
     {
         windows.SetContentBlueprint(StructurePanel.ContentKey, StructurePanel.Blueprint);
         windows.SetContentBlueprint(StructureInformationTable.ContentKey, StructureInformationTable.Blueprint);
+        windows.SetContentBlueprint(ResearchInformationTable.ContentKey, ResearchInformationTable.Blueprint);
+        windows.SetContentBlueprint(HeroSkillInformationTable.ContentKey, HeroSkillInformationTable.Blueprint);
+        windows.SetContentBlueprint(RecoveryCapacityInfoPopup.ContentKey, RecoveryCapacityInfoPopup.Blueprint);
+        windows.SetContentBlueprint(GameGuidesPanel.ContentKey, GameGuidesPanel.Blueprint);
+        windows.SetContentBlueprint(GarrisonPanel.ContentKey, GarrisonPanel.Blueprint);
         windows.SetContentBlueprint(BuildStructurePanel.ContentKey, BuildStructurePanel.Blueprint);
     }
 }

@@ -27,8 +27,7 @@ public partial class StatsTable
     /// <summary>A row: its cells side by side, each as wide as its column's rule says.</summary>
     public static readonly Blueprint<StatsTableRow> RowBlueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Stats Row", BuildRow);
 
-    /// <summary>Builds a table's parts on a node of a blueprint being built, for a template that holds a table.</summary>
-    public static StatsTable Build(SceneObject root)
+    private static StatsTable Build(SceneObject root)
     {
         RectTransform rect = root.EnsureRectTransform();
         VerticalLayoutGroup column = root.AddComponent<VerticalLayoutGroup>();

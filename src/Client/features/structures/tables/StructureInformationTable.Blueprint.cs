@@ -1,6 +1,4 @@
-using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
-using Zorvikar.Engine.Ui;
 
 namespace Zorvikar.Client.Features.Structures;
 
@@ -9,17 +7,6 @@ public partial class StructureInformationTable
     /// <summary>The content key the window factory makes the level table's panel from.</summary>
     public const string ContentKey = "StructureInformationTable";
 
-    private const float Margin = 16f;
-
     /// <summary>The popup's body: the stats table filling it, inside a margin.</summary>
-    public static readonly Blueprint<StructureInformationTable> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create(ContentKey, Build);
-
-    private static StructureInformationTable Build(SceneObject root)
-    {
-        root.EnsureRectTransform().Stretch(Margin, Margin, Margin, Margin);
-        StatsTable table = StatsTable.Build(UiObjects.Create("Stats Table", root.Transform, rect => rect.Stretch()).SceneObject);
-        StructureInformationTable panel = root.AddComponent<StructureInformationTable>();
-        panel.statsTable = table;
-        return panel;
-    }
+    public static readonly Blueprint<StructureInformationTable> Blueprint = LevelTableBlueprints.Create<StructureInformationTable>(ContentKey, (panel, table) => panel.statsTable = table);
 }

@@ -1,11 +1,20 @@
+using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Documents.Items;
+using Zorvikar.Client.Data.Model.Items;
+using Zorvikar.Client.Features.Shop;
+using Zorvikar.Client.Ui.Presentation.Purchasing;
 using Zorvikar.Client.Data.Documents.Currencies;
 using Zorvikar.Client.Data.Model.Costs;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Ui.Presentation;
+using Zorvikar.Client.Ui.Presentation.Text;
+using Zorvikar.Client.Ui.Widgets.Extensions;
+using Zorvikar.Client.Ui.Presentation.Utils;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Client.Ui.Widgets.Panels;
@@ -26,6 +35,8 @@ public abstract class AbstractCostContainer : ZorvikContentSubComponent
     public const string upgradeText = "upgrade_button_text";
     public const string trainText = "train_button_text";
     public const string researchText = "research_button_text";
+    public const string CannotBeUpgradedText = "cannot_be_upgraded_text";
+    public const string FreeCompleteCaps = "free_complete_caps";
     public const string TooManyCostsError = "Number of costs {0} is greater than max that can be displayed.";
 
     protected readonly List<CostComponent> costComponents = [];
@@ -133,6 +144,77 @@ public abstract class AbstractCostContainer : ZorvikContentSubComponent
             {
                 cell.Enabled = false;
             }
+        }
+    }
+
+    /// <summary>
+    /// Whether a missing item among the costs can be neither afforded nor bought with the premium currency, so that
+    /// nothing can make it up (logged); void cells are skipped.
+    /// </summary>
+    protected bool HasMissingItemBeyondPurchase()
+    {
+        foreach (CostComponent cell in costComponents)
+        {
+            if (cell.GetCost() is { } cost && cost.IsItem() && !SharedCostUtils.CanAffordCost(cost, 1)
+                && !(MoldManager.Get()?.GetMold<ItemMold>(cost.TargetSubtype) is { } mold && new Item(mold).CanPurchaseWith(SharedCurrencyDefines.PremiumCurrencySubtype)))
+            {
+                LogUtils.LogWarning("unable to purchase missing cost " + cost.TargetSubtype + " with premium currency");
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The offer of the second queue of that kind ("builders", "researchers"), when the shop has one.</summary>
+    protected static void OpenSecondQueuePurchasePanel(string queue)
+    {
+        if (WindowFactory.Instance?.GetPremiumPurchasePopupWindow() is { } made && made.contentPanel is PremiumPurchasePopup popup
+            && PurchaseUtils.GetQueuePurchase(queue) is { } purchase && PurchaseUtils.GetQueueSale(queue) is { } sale)
+        {
+            popup.Init(purchase, sale);
+            ActivityManager.Show(made.window, PanelType.Popup, true);
+        }
+    }
+
+    protected static void OpenBuyPremiumCurrencyPopup()
+    {
+        if (WindowFactory.Instance?.GetBuyVuveRazevidiPopup() is { } window && window.GetContentPanel<BuyPremiumCurrencyPopup>() is { } popup)
+        {
+            popup.Init();
+            ActivityManager.Show(window, PanelType.Popup, true);
+        }
+    }
+
+    /// <summary>The instant button's price: "free" at no premium cost, else the price shortened.</summary>
+    protected static void SetButtonPremiumCostText(FlexibleUIButtonStacked button, long price)
+    {
+        if (price < 1)
+        {
+            button.SetStyle(CostButtonStyle.CostFreeComplete);
+            SetLowerText(button, LanguageContext.GetScriptLanguageEntry(FreeCompleteCaps, FreeCompleteCaps));
+        }
+        else
+        {
+            button.SetStyle(CostButtonStyle.CostInstantComplete);
+            SetLowerText(button, FormatUtils.DisplayShortenedValue(price));
+        }
+    }
+
+    protected static void CannotBeUpgraded(FlexibleUIButtonStacked button)
+    {
+        ButtonUtils.ChangeButtonType(button, ButtonType.Disabled);
+        SetLowerText(button, LanguageContext.GetScriptLanguageEntry(CannotBeUpgradedText, CannotBeUpgradedText));
+        SetInteractable(button, false);
+    }
+
+    protected static void SetLowerText(FlexibleUIButtonStacked button, string? text) => button.GetLowerRow()?.SetText(text);
+
+    protected static void SetInteractable(FlexibleUIButtonStacked button, bool interactable)
+    {
+        if (button.Button is { } clickable)
+        {
+            clickable.Interactable = interactable;
         }
     }
 

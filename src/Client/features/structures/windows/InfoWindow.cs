@@ -1,4 +1,6 @@
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
@@ -20,6 +22,7 @@ public abstract class InfoWindow : ZorvikContentSubComponent
     public const string LevelShortenedText = "level_shortened_text";
 
     protected readonly List<SceneObject> components = [];
+    private CorePlayerEvents? followedEvents;
     protected Structure? structure;
 
     public Button? infoButton { get; set; }
@@ -41,8 +44,10 @@ public abstract class InfoWindow : ZorvikContentSubComponent
     public static string FormatLevel(int level) =>
         StringUtils.SafeFormat(LanguageContext.GetScriptLanguageEntry(LevelShortenedText, "Lv {0}")?.ToUpperInvariant(), level.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
-    /// <summary>Builds the page for the structure; called when the page is made and again on the structure's events.</summary>
-    public abstract void Init(IPanelContext? context, Structure shown);
+    /// <summary>Builds the page for the structure; called when the page is made and again on the structure's events. A page of something else ignores it.</summary>
+    public virtual void Init(IPanelContext? context, Structure shown)
+    {
+    }
 
     public virtual void SetLevelText(int currentLevel, bool isUpgradedToMax)
     {
@@ -94,9 +99,46 @@ public abstract class InfoWindow : ZorvikContentSubComponent
         components.Clear();
     }
 
+    /// <summary>Starts (<paramref name="follow"/>) or stops hearing the player events the page rebuilds on; heard only while the page is enabled.</summary>
+    protected virtual void Follow(CorePlayerEvents events, bool follow)
+    {
+    }
+
     protected override void Awake()
     {
         base.Awake();
         infoButton?.OnClick.AddListener(OnInfoButtonClick);
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        StopFollowing();
+        followedEvents = ModelSession.GetPlayerEvents() as CorePlayerEvents;
+        if (followedEvents != null)
+        {
+            Follow(followedEvents, true);
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        StopFollowing();
+        base.OnDisable();
+    }
+
+    protected override void OnDestroy()
+    {
+        StopFollowing();
+        base.OnDestroy();
+    }
+
+    private void StopFollowing()
+    {
+        if (followedEvents != null)
+        {
+            Follow(followedEvents, false);
+            followedEvents = null;
+        }
     }
 }

@@ -26,29 +26,6 @@ public sealed partial class StructureCostContainer
         return row;
     });
 
-    private static StructureCostContainer Build(SceneObject root)
-    {
-        RectTransform rect = root.EnsureRectTransform();
-        VerticalLayoutGroup column = root.AddComponent<VerticalLayoutGroup>();
-        column.Spacing = 14f;
-        column.ChildControlWidth = column.ChildControlHeight = true;
-        column.ChildForceExpandWidth = true;
-        column.ChildForceExpandHeight = false;
-        root.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-
-        RectTransform grid = StructurePageParts.FittedColumn("Costs", rect, 6f);
-        RectTransform buttons = WindowParts.Row("Buttons", rect, 16f);
-        FlexibleUIButtonStacked instant = StructurePageParts.StackedButton("Instant Button", buttons, ButtonSkinType.Premium);
-        FlexibleUIButtonStacked upgrade = StructurePageParts.StackedButton("Upgrade Button", buttons, ButtonSkinType.Action);
-
-        StructureCostContainer container = root.AddComponent<StructureCostContainer>();
-        container.costContainer = grid;
-        container.rowBlueprint = CostRowBlueprint;
-        container.costBlueprint = CostComponent.Blueprint;
-        container.instantButton = instant;
-        container.upgradeButton = upgrade;
-        instant.Button!.OnClick.AddListener(container.OnInstantUpgradeClick);
-        upgrade.Button!.OnClick.AddListener(container.OnUpgradeClick);
-        return container;
-    }
+    private static StructureCostContainer Build(SceneObject root) =>
+        CostContainerParts.Build<StructureCostContainer>(root, container => container.OnInstantUpgradeClick, container => container.OnUpgradeClick);
 }

@@ -43,7 +43,7 @@ public sealed partial class StructureCostContainer
             case StructureValidationResult.EngineersAreBusy when busy > 0:
                 if (busy == 1)
                 {
-                    OpenSecondQueuePurchasePanel();
+                    OpenSecondQueuePurchasePanel(BuildersQueue);
                 }
                 else
                 {
@@ -71,11 +71,7 @@ public sealed partial class StructureCostContainer
         StructureValidationResult result = StructureUtils.ValidateUpgrade(structure.City ?? Player.GetCurrentHome(), structure, true, true, false, false);
         if (result == StructureValidationResult.NotEnoughPremiumCurrency)
         {
-            if (WindowFactory.Instance?.GetBuyVuveRazevidiPopup() is { } window && window.GetContentPanel<BuyPremiumCurrencyPopup>() is { } popup)
-            {
-                popup.Init();
-                ActivityManager.Show(window, PanelType.Popup, true);
-            }
+            OpenBuyPremiumCurrencyPopup();
         }
         else if (result == StructureValidationResult.Success)
         {
@@ -105,35 +101,15 @@ public sealed partial class StructureCostContainer
     // An item that can be neither afforded nor bought with the premium currency cannot be made up for, so nothing opens.
     private void DisplayMissingResourcesWindow()
     {
-        if (structure == null)
+        if (structure == null || HasMissingItemBeyondPurchase())
         {
             return;
-        }
-
-        foreach (CostComponent cell in costComponents)
-        {
-            if (cell.GetCost() is { } cost && cost.IsItem() && !SharedCostUtils.CanAffordCost(cost, 1)
-                && !(MoldManager.Get()?.GetMold<ItemMold>(cost.TargetSubtype) is { } mold && new Item(mold).CanPurchaseWith(SharedCurrencyDefines.PremiumCurrencySubtype)))
-            {
-                LogUtils.LogWarning("unable to purchase missing cost " + cost.TargetSubtype + " with premium currency");
-                return;
-            }
         }
 
         if (WindowFactory.Instance?.GetMissingResourcePopup() is { } window && window.GetContentPanel<MissingResourcePanel>() is { } panel)
         {
             panel.Init(costComponents, structure);
             ActivityManager.Show(window, PanelType.Popup, true);
-        }
-    }
-
-    private static void OpenSecondQueuePurchasePanel()
-    {
-        if (WindowFactory.Instance?.GetPremiumPurchasePopupWindow() is { } made && made.contentPanel is PremiumPurchasePopup popup
-            && PurchaseUtils.GetQueuePurchase(BuildersQueue) is { } purchase && PurchaseUtils.GetQueueSale(BuildersQueue) is { } sale)
-        {
-            popup.Init(purchase, sale);
-            ActivityManager.Show(made.window, PanelType.Popup, true);
         }
     }
 }

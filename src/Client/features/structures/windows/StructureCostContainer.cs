@@ -28,8 +28,6 @@ public sealed partial class StructureCostContainer : AbstractCostContainer
 {
     public const string BuildersQueue = "builders";
     public const string AllBuildersBusyUpper = "all_builders_busy_upper";
-    public const string CannotBeUpgradedText = "cannot_be_upgraded_text";
-    public const string FreeCompleteCaps = "free_complete_caps";
 
     private Structure? structure;
 
@@ -149,37 +147,7 @@ public sealed partial class StructureCostContainer : AbstractCostContainer
     }
 
     // Free when the time falls within the free-finish allowance and nothing is missing; otherwise the price.
-    private void SetButtonPremiumCostText(FlexibleUIButtonStacked button)
-    {
-        long price = GetPremiumCost();
-        if (price < 1)
-        {
-            button.SetStyle(CostButtonStyle.CostFreeComplete);
-            SetLowerText(button, LanguageContext.GetScriptLanguageEntry(FreeCompleteCaps, FreeCompleteCaps));
-        }
-        else
-        {
-            button.SetStyle(CostButtonStyle.CostInstantComplete);
-            SetLowerText(button, FormatUtils.DisplayShortenedValue(price));
-        }
-    }
-
-    private static void CannotBeUpgraded(FlexibleUIButtonStacked button)
-    {
-        ButtonUtils.ChangeButtonType(button, ButtonType.Disabled);
-        SetLowerText(button, LanguageContext.GetScriptLanguageEntry(CannotBeUpgradedText, CannotBeUpgradedText));
-        SetInteractable(button, false);
-    }
+    private void SetButtonPremiumCostText(FlexibleUIButtonStacked button) => SetButtonPremiumCostText(button, GetPremiumCost());
 
     private string UpgradeTimeText() => structure == null ? string.Empty : UpgradeUtils.GetUpgradeTimeText(structure.GetStructureType(), level);
-
-    private static void SetLowerText(FlexibleUIButtonStacked button, string? text) => button.GetLowerRow()?.SetText(text);
-
-    private static void SetInteractable(FlexibleUIButtonStacked button, bool interactable)
-    {
-        if (button.Button is { } clickable)
-        {
-            clickable.Interactable = interactable;
-        }
-    }
 }

@@ -1,55 +1,90 @@
-using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Documents.Cities;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Cities;
-using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Data.Model.Players;
-using Zorvikar.Client.Ui.Presentation.Extensions;
-using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets;
-using Zorvikar.Client.Ui.Widgets.Text;
+using Zorvikar.Client.Ui.Widgets.Gauges;
 using Zorvikar.Client.Ui.Widgets.Panels;
+using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Structures;
 
 /// <summary>
-/// A structure's information page: its level and what it does at that level, by kind (a producer's rate and storage,
-/// the warehouse's storage, the headquarters' marches), always with its power, and a button to the upgrade page.
+/// A structure's information page: its level and what it does at that level, by kind (a producer's store, rate and
+/// time until full, the warehouse's stores, the units a structure holds, the headquarters' marches), always with its
+/// power, and a button to the upgrade page.
 /// </summary>
 public sealed partial class StructureInfoWindow : InfoWindow
 {
     public const string upgradeButtonTranslation = "structure_upgrade_button";
-    public const string structureCurrencyPerHour = "structure_currency_per_hour";
-    public const string PowerText = "power_text";
-    public const string StorageCapacityText = "storage_capacity_text";
-    public const string ResourceStorageHeader = "structure_info_resource_storage_header";
+    public const string MissingMoldManager = "MoldManager is null";
+    public const string MissingStructureMold = "StructureMold is null";
+    public const string MissingLevelMold = "StructureLevelMold is null";
 
-    private CorePlayerEvents? subscribedEvents;
+    private Player? currentPlayer;
+    private Data.Model.Cities.City? currentCity;
+
+    /// <summary>A line of the page before it is spawned.</summary>
+    public readonly record struct StatComponent(string? Name, string? Value, string? Tooltip);
+
+    public ScrollRect? dynamicScrollRect { get; set; }
+
+    public Blueprint<ResourceStoredComponent>? resourceStoredComponent { get; set; }
+
+    public Blueprint? resourceStoredContainerBlueprint { get; set; }
+
+    public Blueprint<UnitStoredComponent>? unitStoredComponent { get; set; }
+
+    public Blueprint<StructureInfoStatComponent>? statComponent { get; set; }
+
+    public Blueprint? dividerBlueprint { get; set; }
+
+    public Blueprint? infoStatContainerBlueprint { get; set; }
 
     public FlexibleUIButton? goToUpgradeButton { get; set; }
 
     public override void Init(IPanelContext? context, Structure shown)
     {
-        if (context == null || Player.GetCurrentPlayer() == null || Player.GetCurrentHome() == null)
+        currentPlayer = Player.GetCurrentPlayer();
+        currentCity = Player.GetCurrentHome();
+        if (context == null || currentPlayer == null || currentCity == null)
         {
             return;
         }
 
-        SetContext(context);
-        structure = shown;
         ClearList();
         ClearPreviousBottomSectionComponents();
-        SetLevelText(shown.GetLevel(), shown.IsUpgradedToMax());
-        if (shown.GetCurrentLevel() is not { } level)
+        if (dynamicScrollRect != null)
         {
+            Zorvikar.Engine.Ui.Layout.LayoutRebuilder.MarkLayoutForRebuild(dynamicScrollRect.Content);
+        }
+
+        SetLevelText(shown.GetLevel(), shown.IsUpgradedToMax());
+        SetContext(context);
+        structure = shown;
+        if (MoldManager.Get() is not { } molds)
+        {
+            LogUtils.LogError(MissingMoldManager);
             return;
         }
 
-        foreach (ImprovementModel row in GetRows(shown, level))
+        if (molds.GetMold<StructureMold>(shown.Subtype) is not { } mold)
         {
-            SpawnImprovement(row);
+            LogUtils.LogError(MissingStructureMold);
+            return;
         }
+
+        if (mold.GetLevelAt(shown.GetLevel()) is not { } level)
+        {
+            LogUtils.LogError(MissingLevelMold);
+            return;
+        }
+
+        BuildSections(shown, level);
     }
 
     /// <summary>Takes the open structure window to the upgrade page of the shown structure.</summary>
@@ -61,61 +96,89 @@ public sealed partial class StructureInfoWindow : InfoWindow
         }
     }
 
-    /// <summary>The rows of the structure's kind, the power last.</summary>
-    public static List<ImprovementModel> GetRows(Structure shown, StructureLevel level)
-    {
-        List<ImprovementModel> rows = [];
-        switch (shown.GetStructureType())
-        {
-            case Ui.Presentation.Converters.StructureType.Factory or Ui.Presentation.Converters.StructureType.Farm
-                or Ui.Presentation.Converters.StructureType.GeothermalPlant or Ui.Presentation.Converters.StructureType.Lumberyard
-                or Ui.Presentation.Converters.StructureType.SteelWorks:
-                if (shown.GetResourceProduction() is { } produced)
-                {
-                    AddProducerRows(rows, produced, level);
-                }
+    public override void ClearPreviousBottomSectionComponents() => base.ClearPreviousBottomSectionComponents();
 
-                break;
-            case Ui.Presentation.Converters.StructureType.Warehouse when level.Storage.Count > 0:
-                rows.Add(new ImprovementModel(Script(ResourceStorageHeader), FormatUtils.LargeValueFormat(level.Storage[0].Quantity), null));
-                break;
+    /// <summary>A column of the lines whose name, value and tooltip are all there; a time line shows no "+".</summary>
+    public void SpawnStatComponents(IEnumerable<StatComponent> rows)
+    {
+        if (Spawn(infoStatContainerBlueprint, statsTransform?.SceneObject) is not { } container || statComponent == null)
+        {
+            return;
         }
 
-        rows.Add(new ImprovementModel(Script(PowerText), FormatUtils.LargeValueFormat(shown.GetCurrentPower()), null));
-        return rows;
+        string? timeName = Script(TimeUntilFullText);
+        foreach (StatComponent row in rows)
+        {
+            if (string.IsNullOrEmpty(row.Name) || string.IsNullOrEmpty(row.Value) || string.IsNullOrEmpty(row.Tooltip))
+            {
+                continue;
+            }
+
+            StructureInfoStatComponent line = statComponent.Instantiate(container);
+            line.SceneObject.SetActive(true);
+            line.Init(row.Name, row.Name == timeName, row.Value, row.Tooltip);
+            components.Add(line.SceneObject);
+        }
     }
 
-    private static void AddProducerRows(List<ImprovementModel> rows, Currency produced, StructureLevel level)
+    /// <summary>The gauge of the units the structure holds against what it can hold, then a divider; nothing while it holds none.</summary>
+    public void SpawnUnitComponents(string? title, IReadOnlyList<Data.Model.Units.Unit> units, Structure holder, SceneObject? parent)
     {
-        // Generation is stated per minute.
-        long perHour = (level.GeneratedResources.FirstOrDefault(currency => currency.Subtype == produced.Subtype)?.Quantity ?? 0) * 60;
-        string? name = LanguageContext.GetServerLanguageEntry(produced.GetName());
-        rows.Add(new ImprovementModel(StringUtils.SafeFormat(Script(structureCurrencyPerHour), name), FormatUtils.LargeValueFormat(perHour), null));
-        rows.Add(new ImprovementModel(Script(StorageCapacityText), FormatUtils.LargeValueFormat(level.GetStorageLimit(produced.Subtype)), null));
+        long total = units.Sum(unit => unit.Quantity);
+        if (total < 1 || Spawn(resourceStoredContainerBlueprint, parent) is not { } container || unitStoredComponent == null)
+        {
+            return;
+        }
+
+        UnitStoredComponent gauge = unitStoredComponent.Instantiate(container);
+        gauge.SceneObject.SetActive(true);
+        gauge.Init(title ?? string.Empty, total, holder.GetUnitCapacity(currentPlayer));
+        components.Add(gauge.SceneObject);
+        Divider();
     }
 
-    private static string? Script(string key) => LanguageContext.GetScriptLanguageEntry(key, key);
+    public void Divider() => Spawn(dividerBlueprint, statsTransform?.SceneObject);
+
+    // A part made under the parent and owned by the page.
+    private SceneObject? Spawn(Blueprint? blueprint, SceneObject? parent)
+    {
+        if (blueprint == null || parent == null)
+        {
+            return null;
+        }
+
+        SceneObject made = blueprint.Instantiate(parent);
+        made.SetActive(true);
+        components.Add(made);
+        return made;
+    }
+
+    protected override void Start()
+    {
+        base.Start();
+        goToUpgradeButton?.SetText(Script(upgradeButtonTranslation));
+    }
+
+    protected override void Follow(CorePlayerEvents events, bool follow)
+    {
+        if (follow)
+        {
+            events.StructureEvent += OnStructureEvent;
+        }
+        else
+        {
+            events.StructureEvent -= OnStructureEvent;
+        }
+    }
 
     protected override void OnEnable()
     {
         base.OnEnable();
-        subscribedEvents = ModelSession.GetPlayerEvents() as CorePlayerEvents;
-        if (subscribedEvents != null)
-        {
-            subscribedEvents.StructureEvent += OnStructureEvent;
-        }
-
         goToUpgradeButton?.Button?.OnClick.AddListener(GoToUpgradeButtonClick);
     }
 
     protected override void OnDisable()
     {
-        if (subscribedEvents != null)
-        {
-            subscribedEvents.StructureEvent -= OnStructureEvent;
-            subscribedEvents = null;
-        }
-
         goToUpgradeButton?.Button?.OnClick.RemoveAllListeners();
         base.OnDisable();
     }

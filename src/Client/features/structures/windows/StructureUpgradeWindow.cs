@@ -81,35 +81,16 @@ public sealed partial class StructureUpgradeWindow : UpgradeWindow
     public override void ClearPreviousBottomSectionComponents()
     {
         base.ClearPreviousBottomSectionComponents();
-        if (IsAlive(structureCostContainer))
-        {
-            structureCostContainer.ClearCostComponents();
-            Destroy(structureCostContainer.SceneObject);
-        }
-
+        DestroyCostContainer(structureCostContainer);
         structureCostContainer = null;
     }
 
-    // Unmet requirements win over a running upgrade, and both over the costs.
     private void SpawnBottomSection(Structure shown, int level, StructureLevelMold next)
     {
-        if (!RequirementUtils.CheckRequirementsMet(next.requirements))
+        if (!SpawnRequirementsOrProgress(next.requirements, shown, shown.IsUpgrading()))
         {
-            SpawnRequirements(next.requirements);
-        }
-        else if (shown.IsUpgrading())
-        {
-            SpawnUpgradeInProgressComponent(shown);
-        }
-        else if (structureCostContainerBlueprint != null && bottomSectionTransform != null)
-        {
-            if (StructureCostContainer == null)
-            {
-                structureCostContainer = structureCostContainerBlueprint.Instantiate(bottomSectionTransform.SceneObject);
-                structureCostContainer.SceneObject.SetActive(true);
-            }
-
-            structureCostContainer!.SetStructure(Context, shown, level + 1, next.costs);
+            structureCostContainer = SpawnCostContainer(structureCostContainer, structureCostContainerBlueprint);
+            structureCostContainer?.SetStructure(Context, shown, level + 1, next.costs);
         }
     }
 
@@ -161,43 +142,6 @@ public sealed partial class StructureUpgradeWindow : UpgradeWindow
             if (!PlayerUtils.CurrencyHasDivisor(currency.Subtype))
             {
                 SpawnImprovement(ImprovementUtils.GetCurrencyModel(currency, null, CurrencyFormatType.CurrencyProduction));
-            }
-        }
-    }
-
-    private void SpawnRewards(Zorvikar.Client.Data.Documents.Rewards.RewardMold? reward)
-    {
-        if (reward == null)
-        {
-            return;
-        }
-
-        foreach (ItemMold? item in reward.items ?? Enumerable.Empty<ItemMold?>())
-        {
-            if (item != null)
-            {
-                SpawnImprovement(ImprovementUtils.GetItemModel(item));
-            }
-        }
-
-        foreach (CurrencyMold? currency in reward.currencies ?? Enumerable.Empty<CurrencyMold?>())
-        {
-            if (currency != null)
-            {
-                SpawnImprovement(ImprovementUtils.GetCurrencyReward(currency));
-            }
-        }
-
-        if (reward.hero_xp > 0)
-        {
-            SpawnImprovement(ImprovementUtils.GetHeroXpReward(reward.hero_xp));
-        }
-
-        foreach (UnitMold? unit in reward.units ?? Enumerable.Empty<UnitMold?>())
-        {
-            if (unit != null)
-            {
-                SpawnImprovement(ImprovementUtils.GetUnitReward(unit));
             }
         }
     }

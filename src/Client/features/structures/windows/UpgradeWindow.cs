@@ -1,11 +1,15 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Documents.Cities;
+using Zorvikar.Client.Data.Documents.Currencies;
+using Zorvikar.Client.Data.Documents.Items;
+using Zorvikar.Client.Data.Documents.Units;
 using Zorvikar.Client.Data.Documents.Stats;
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Stats;
 using Zorvikar.Client.Data.Model.Timers;
 using Zorvikar.Client.Data.Model.Utils;
+using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Features.Alliance;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Extensions;
@@ -189,6 +193,94 @@ public abstract class UpgradeWindow : InfoWindow
         if (CheckForStatDifference(current, match))
         {
             SpawnStat(current, (Stat?)match);
+        }
+    }
+
+    /// <summary>The next level's reward: a row per item, per currency, for hero experience above 0, and per unit, in that order.</summary>
+    protected void SpawnRewards(Zorvikar.Client.Data.Documents.Rewards.RewardMold? reward)
+    {
+        if (reward == null)
+        {
+            return;
+        }
+
+        foreach (ItemMold? item in reward.items ?? Enumerable.Empty<ItemMold?>())
+        {
+            if (item != null)
+            {
+                SpawnImprovement(ImprovementUtils.GetItemModel(item));
+            }
+        }
+
+        foreach (CurrencyMold? currency in reward.currencies ?? Enumerable.Empty<CurrencyMold?>())
+        {
+            if (currency != null)
+            {
+                SpawnImprovement(ImprovementUtils.GetCurrencyReward(currency));
+            }
+        }
+
+        if (reward.hero_xp > 0)
+        {
+            SpawnImprovement(ImprovementUtils.GetHeroXpReward(reward.hero_xp));
+        }
+
+        foreach (UnitMold? unit in reward.units ?? Enumerable.Empty<UnitMold?>())
+        {
+            if (unit != null)
+            {
+                SpawnImprovement(ImprovementUtils.GetUnitReward(unit));
+            }
+        }
+    }
+
+    /// <summary>
+    /// The foot's missing requirements, else its running upgrade; false when neither is due and the costs belong
+    /// there. Unmet requirements win over a running upgrade.
+    /// </summary>
+    protected bool SpawnRequirementsOrProgress(RequirementMold?[]? requirements, IBoost running, bool upgrading)
+    {
+        if (!RequirementUtils.CheckRequirementsMet(requirements))
+        {
+            SpawnRequirements(requirements);
+            return true;
+        }
+
+        if (upgrading)
+        {
+            SpawnUpgradeInProgressComponent(running);
+            return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>The page's cost container, made once under the bottom section.</summary>
+    protected T? SpawnCostContainer<T>(T? current, Blueprint<T>? blueprint)
+        where T : AbstractCostContainer
+    {
+        if (IsAlive(current))
+        {
+            return current;
+        }
+
+        if (blueprint == null || bottomSectionTransform == null)
+        {
+            return null;
+        }
+
+        T made = blueprint.Instantiate(bottomSectionTransform.SceneObject);
+        made.SceneObject.SetActive(true);
+        return made;
+    }
+
+    /// <summary>A cost container leaves with its cells no longer following the currencies.</summary>
+    protected static void DestroyCostContainer(AbstractCostContainer? container)
+    {
+        if (IsAlive(container))
+        {
+            container.ClearCostComponents();
+            Destroy(container.SceneObject);
         }
     }
 

@@ -13,17 +13,7 @@ public abstract class TextStructureInfoColumn : ITextStructureInfoColumn
 {
     public virtual string? GetRow(StructureMold mold, int rowIndex) => GetText(mold, rowIndex + 1);
 
-    public virtual List<string?> GetRows(StructureMold mold)
-    {
-        int count = mold.levels?.Length ?? 0;
-        List<string?> rows = [];
-        for (int level = 1; level < count; level++)
-        {
-            rows.Add(GetText(mold, level));
-        }
-
-        return rows;
-    }
+    public virtual List<string?> GetRows(StructureMold mold) => LevelRows.Of(mold.levels?.Length ?? 0, level => GetText(mold, level));
 
     public abstract string? GetHeaderText();
 
