@@ -4,7 +4,7 @@ using Zorvikar.Client.Ui.Framework;
 
 namespace Zorvikar.Client.Features.Settings;
 
-/// <summary>The settings feature's window content: the settings window, the choice popup and the language-change popup.</summary>
+/// <summary>The settings feature's window content: the settings window, the choice popup, the language-change popup and the wait popup of a settings change.</summary>
 [WindowContent]
 public static class SettingsWindows
 {
@@ -13,5 +13,6 @@ public static class SettingsWindows
         windows.SetContentBlueprint(SettingsPanel.ContentKey, SettingsPanel.Blueprint);
         windows.SetContentBlueprint(SettingsScrollPanel.ContentKey, SettingsScrollPanel.Blueprint);
         windows.SetContentBlueprint(ChangingLanguageSettingPopupPanel.ContentKey, ChangingLanguageSettingPopupPanel.Blueprint);
+        windows.SetContentBlueprint(ChangingSettingPopupPanel.ContentKey, ChangingSettingPopupPanel.Blueprint);
     }
 }

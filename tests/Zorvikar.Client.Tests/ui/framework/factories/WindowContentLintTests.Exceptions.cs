@@ -51,7 +51,6 @@ public sealed partial class WindowContentLintTests
         "CarrierOverviewPanel",
         "ChallengePanel",
         "ChangeAllianceRankPanel",
-        "ChangingSettingPopupPanel",
         "CurrencyPanel",
         "DailyRewardsPanel",
         "DeleteAccountPopupPanel",
