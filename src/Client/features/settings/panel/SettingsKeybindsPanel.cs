@@ -13,8 +13,8 @@ namespace Zorvikar.Client.Features.Settings.Panel;
 
 /// <summary>
 /// The settings page of the key bindings: one row per action with its binding and an unbind button. A click on a
-/// binding waits for the next key, taken with the modifiers held; Escape ends the wait with nothing changed, and a
-/// key another action holds moves to this one, the other left unbound.
+/// binding waits for the next key or mouse button, taken with the modifiers held; Escape ends the wait with nothing
+/// changed, and a key another action holds moves to this one, once confirmed, the other left unbound.
 /// </summary>
 public partial class SettingsKeybindsPanel : SettingsSubPanel
 {
@@ -39,8 +39,9 @@ public partial class SettingsKeybindsPanel : SettingsSubPanel
     public string BindingText(KeybindType type) => rows.FirstOrDefault(row => row.Type == type).Text?.Text ?? string.Empty;
 
     /// <summary>
-    /// Looks once through the key table for a key that went down this frame; modifiers alone wait on. Nothing is made
-    /// unless a key is taken, so a waiting frame allocates nothing.
+    /// Looks once through the key table, then the mouse buttons, for a key that went down this frame; keys no binding
+    /// may hold (modifiers alone among them) wait on, and Escape ends the wait. Nothing is made unless a key is taken,
+    /// so a waiting frame allocates nothing.
     /// </summary>
     public void PollRebind()
     {
@@ -53,20 +54,68 @@ public partial class SettingsKeybindsPanel : SettingsSubPanel
         for (int i = 0; i < keys.Count; i++)
         {
             var (stored, key) = keys[i];
-            if (!Input.GetKeyDown(key) || IsModifierKey(key))
+            if (!Input.GetKeyDown(key))
             {
                 continue;
             }
 
-            listening = null;
-            if (key != KeyCode.Escape)
+            if (key == KeyCode.Escape)
             {
-                KeybindingsManager.Instance?.GetStates().Set(type, new Keybind(stored, Keybind.GetModifiersFromPrefs(KeybindModifier.HeldFlags() << 16)));
+                listening = null;
+                Refresh();
+                return;
             }
 
+            if (KeybindValidTypes.IsValid(stored))
+            {
+                OnKeyChanged(type, stored);
+                return;
+            }
+        }
+
+        var mouse = KeybindKeyCodes.MouseCodes;
+        for (int i = 0; i < mouse.Count; i++)
+        {
+            if (KeybindValidTypes.IsValid(mouse[i]) && KeybindKeyCodes.TryGetMouseButton(mouse[i], out int button) && Input.GetMouseButtonDown(button))
+            {
+                OnKeyChanged(type, mouse[i]);
+                return;
+            }
+        }
+    }
+
+    /// <summary>
+    /// The key taken for the action, with the modifiers held: a key another action holds asks first; the key the row
+    /// shows already stores nothing new.
+    /// </summary>
+    public void OnKeyChanged(KeybindType type, int keyCode)
+    {
+        listening = null;
+        var binding = new Keybind(keyCode, Keybind.GetModifiersFromPrefs(KeybindModifier.HeldFlags() << 16));
+        KeybindStates? states = KeybindingsManager.Instance?.GetStates();
+        if (states != null && states.TryGetExisting(binding, out KeybindType other) && other != type && binding.name != states.Get(type).name)
+        {
             Refresh();
+            ShowConflict(type, binding);
             return;
         }
+
+        states?.Set(type, binding);
+        Refresh();
+    }
+
+    /// <summary>The popup that asks before the binding is taken from the action that holds it.</summary>
+    public void ShowConflict(KeybindType type, Keybind binding)
+    {
+        KeybindStates? states = KeybindingsManager.Instance?.GetStates();
+        if (states == null || !states.TryGetExisting(binding, out KeybindType other)
+            || WindowFactory.Instance?.GetKeybindChangeConflictPopupWindow() is not { contentPanel: KeybindConflictingKeyPopup popup } made)
+        {
+            return;
+        }
+
+        popup.Init(KeybindDefault.GetKeybindDefaultString(other), binding.name, type, binding, Refresh);
+        ActivityManager.Show(made.window, PanelType.Popup, false);
     }
 
     protected override void Update() => PollRebind();
@@ -121,21 +170,5 @@ public partial class SettingsKeybindsPanel : SettingsSubPanel
                 : bound.HasKey ? bound.name
                 : LanguageContext.GetScriptText(NoneTag, "None");
         }
-    }
-
-    private static bool IsModifierKey(KeyCode key)
-    {
-        foreach (KeybindModifier modifier in KeybindModifier.All)
-        {
-            foreach (KeyCode held in modifier.Keys)
-            {
-                if (held == key)
-                {
-                    return true;
-                }
-            }
-        }
-
-        return false;
     }
 }

@@ -75,7 +75,6 @@ public sealed partial class WindowContentLintTests
         "ItemInteractPanel",
         "ItemUpgradePanel",
         "KeybindChangeKeyPopup",
-        "KeybindConflictingKeyPopup",
         "LeaderboardPanel",
         "LocateItemPanel",
         "ManageBlockListPanel",
