@@ -37,7 +37,7 @@ public class KeybindConflictingKeyPopup : ZorvikContentPanel
         popup.messageString = WindowParts.Text("Message", rect, string.Empty, UiTheme.Default.BodyStyle(), TextAnchor.MiddleCenter);
         RectTransform buttons = WindowParts.Row("Buttons", rect, spacing: 48f);
         popup.cancel = WindowParts.Button(buttons, LanguageContext.GetScriptText("cancel", "Cancel"), ButtonSkinType.Secondary, name: "Cancel");
-        popup.confirm = WindowParts.Button(buttons, LanguageContext.GetScriptText("confirm", "Confirm"), ButtonSkinType.Primary, name: "Confirm");
+        popup.confirm = WindowParts.Button(buttons, LanguageContext.GetScriptText("confirm", "Confirm"), ButtonSkinType.Action, name: "Confirm");
         return popup;
     });
 

@@ -25,6 +25,7 @@ public class ChangingSettingPopupPanel : ZorvikContentPanel
         column.ChildForceExpandHeight = false;
         LayoutElement size = root.AddComponent<LayoutElement>();
         size.MinWidth = size.PreferredWidth = 560f;
+        size.MinHeight = size.PreferredHeight = 160f;
         WindowParts.Text("Message", rect, LanguageContext.GetScriptText(WaitTag, "Applying the new settings…"), UiTheme.Default.BodyStyle(), TextAnchor.MiddleCenter);
         return root.AddComponent<ChangingSettingPopupPanel>();
     });

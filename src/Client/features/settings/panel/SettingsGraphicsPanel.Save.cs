@@ -114,7 +114,9 @@ public partial class SettingsGraphicsPanel
             return;
         }
 
+        // Nothing closes it but the save: it leaves by itself once the settings are applied.
         window.closeButton?.SceneObject.SetActive(false);
+        (window as ZorvikMainWindow)?.DisableBackButton();
         ActivityManager.Show(window, PanelType.Popup, false);
     }
 

@@ -90,7 +90,7 @@ public partial class SettingsGraphicsPanel : SettingsSubPanel
         SettingsPages.CreateScrolling(name, addPage, (page, rows, buttons) =>
         {
             page.content = rows;
-            page.saveButton = WindowParts.Button(buttons, LanguageContext.GetScriptText(SaveTag, "Save"), ButtonSkinType.Primary, name: "Save");
+            page.saveButton = WindowParts.Button(buttons, LanguageContext.GetScriptText(SaveTag, "Save"), ButtonSkinType.Action, name: "Save");
             page.saveButtonPanel = buttons.SceneObject;
         });
 

@@ -23,7 +23,13 @@ public partial class SettingsKeybindsPanel : SettingsSubPanel
     public const string PressKeyTag = "keybind_press_key";
     public const string NoneTag = "keybind_none";
 
-    public static readonly Blueprint<SettingsKeybindsPanel> Blueprint = SettingsPages.Create<SettingsKeybindsPanel>("Settings Keybinds Panel");
+    /// <summary>The rows scroll; the reset button stays in view under them.</summary>
+    public static readonly Blueprint<SettingsKeybindsPanel> Blueprint = SettingsPages.CreateScrolling("Settings Keybinds Panel",
+        root => root.AddComponent<SettingsKeybindsPanel>(), (page, rows, buttons) =>
+        {
+            page.scrollViewContent = rows;
+            page.resetButton = WindowParts.Button(buttons, LanguageContext.GetScriptText(ResetTag, "Reset all"), ButtonSkinType.Secondary, ButtonScaleType.Small);
+        });
 
     private readonly List<(KeybindType Type, Button Binding, Label Text)> rows = [];
     private KeybindType? listening;
@@ -32,6 +38,9 @@ public partial class SettingsKeybindsPanel : SettingsSubPanel
     public KeybindType? Listening => listening;
 
     public Button? resetButton { get; private set; }
+
+    /// <summary>Where the rows go.</summary>
+    public RectTransform? scrollViewContent { get; private set; }
 
     /// <summary>The binding button of an action's row.</summary>
     public Button? BindingButton(KeybindType type) => rows.FirstOrDefault(row => row.Type == type).Binding;
@@ -122,10 +131,8 @@ public partial class SettingsKeybindsPanel : SettingsSubPanel
 
     protected override void BuildRows()
     {
-        RectTransform column = SettingsPages.Column(this);
-        RectTransform top = WindowParts.Row("Reset", column);
-        resetButton = WindowParts.Button(top, LanguageContext.GetScriptText(ResetTag, "Reset all"), ButtonSkinType.Secondary, ButtonScaleType.Small);
-        resetButton.OnClick.AddListener(() =>
+        RectTransform column = scrollViewContent ?? SettingsPages.Column(this);
+        resetButton?.OnClick.AddListener(() =>
         {
             KeybindingsManager.Instance?.GetStates().Reset();
             listening = null;
