@@ -160,11 +160,13 @@ public sealed class SettingsGraphicsPanelTests : IDisposable
 
         Pick(page.assetQualityGuiElement!, 0);
         rig.Engine.Click(page.saveButton!);
+        rig.Engine.StepFor(1.0);
 
         var prompt = Popup<NotificationWindow>()!;
         Assert.Contains("Interface asset quality", prompt.MessageText!.Text);
         Assert.DoesNotContain("3D asset quality", prompt.MessageText.Text);
-        prompt.Press(NotificationBoxResult.Cancel);
+        rig.Engine.Click(prompt.Buttons[1]);
+        Assert.True(prompt.IsClosed);
         rig.Engine.StepFor(1.0);
 
         Assert.Equal(stored, Stored(GraphicsKeys.AssetQualityGui));
@@ -179,7 +181,8 @@ public sealed class SettingsGraphicsPanelTests : IDisposable
 
         Pick(page.assetQualityGuiElement!, 0);
         rig.Engine.Click(page.saveButton!);
-        Popup<NotificationWindow>()!.Press(NotificationBoxResult.Ok);
+        rig.Engine.StepFor(1.0);
+        rig.Engine.Click(Popup<NotificationWindow>()!.Buttons[0]);
         rig.Engine.StepFor(1.0);
 
         Assert.Equal((int)AssetQuality.Low, Stored(GraphicsKeys.AssetQualityGui));
@@ -248,6 +251,9 @@ public sealed class SettingsGraphicsPanelTests : IDisposable
     private SettingsGraphicsPanel Show(Zorvikar.Engine.Blueprints.Blueprint<SettingsGraphicsPanel>? blueprint = null)
     {
         SettingsGraphicsPanel page = (blueprint ?? SettingsGraphicsPanel.Blueprint).Instantiate(rig.Scene.GetCanvas()!.SceneObject);
+
+        // Under the window layer, as the settings window holds it, so that its popups show over it.
+        page.Transform.SetAsFirstSibling();
         page.SceneObject.SetActive(true);
         page.Init();
         rig.Engine.Step();

@@ -6,6 +6,7 @@ using Zorvikar.Client.Features.Settings.Elements;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Text;
+using Zorvikar.Engine;
 using Zorvikar.Engine.Routines;
 using ScreenResolution = Zorvikar.Client.Features.Graphics.Settings.ScreenResolution;
 
@@ -79,7 +80,7 @@ public partial class SettingsGraphicsPanel
         GraphicsSettings settings = GetSettings();
         if (RestartRequiredChanges(settings) is not { } changes)
         {
-            StartRoutine(HandleWaitWindow(settings, DelayedSaveSettings));
+            StartSave(settings, DelayedSaveSettings);
             return;
         }
 
@@ -98,26 +99,35 @@ public partial class SettingsGraphicsPanel
         }
     }
 
-    public void OnRestartConfirmed(GraphicsSettings settings) => StartRoutine(HandleWaitWindow(settings, SaveSettingsAndRestart));
+    public void OnRestartConfirmed(GraphicsSettings settings) => StartSave(settings, SaveSettingsAndRestart);
 
-    public IEnumerator HandleWaitWindow(GraphicsSettings settings, Action<GraphicsSettings> save)
+    public static IEnumerator HandleWaitWindow(GraphicsSettings settings, Action<GraphicsSettings> save)
     {
-        ShowWaitWindow();
         yield return new WaitForSeconds(SaveWaitSeconds);
         save(settings);
     }
 
-    public static void ShowWaitWindow()
+    /// <summary>Shows the wait popup; its panel, or null when there is no window to show.</summary>
+    public static ChangingSettingPopupPanel? ShowWaitWindow()
     {
         if (WindowFactory.Instance?.GetChangeGraphicsWindow() is not { } window)
         {
-            return;
+            return null;
         }
 
         // Nothing closes it but the save: it leaves by itself once the settings are applied.
         window.closeButton?.SceneObject.SetActive(false);
         (window as ZorvikMainWindow)?.DisableBackButton();
         ActivityManager.Show(window, PanelType.Popup, false);
+        return window.GetContentPanel<ChangingSettingPopupPanel>();
+    }
+
+    // The wait runs on the popup, which is shown throughout it: the page is hidden under the popup, and a hidden
+    // page's routines stop.
+    private void StartSave(GraphicsSettings settings, Action<GraphicsSettings> save)
+    {
+        Component runner = ShowWaitWindow() is { } popup && popup.SceneObject.ActiveInHierarchy ? popup : this;
+        runner.StartRoutine(HandleWaitWindow(settings, save));
     }
 
     public void DelayedSaveSettings(GraphicsSettings settings)
