@@ -105,12 +105,67 @@ public sealed class SettingsLanguageRowTests : IDisposable
         Assert.Equal(stored, ((GameManager)GameClient.GetManager()!).ConfigFile!.Language);
     }
 
+    [Fact]
+    public void TheLanguageListChoosesOneRowAtATimeAndSavesOnlyAnotherLanguage()
+    {
+        CountingLanguagePanel list = ShowList();
+        var rows = list.radioButtonContainer!.ButtonElements;
+        Assert.Equal([false, true, false], rows.Select(row => row.isSelected));
+        Assert.False(list.saveButton!.Interactable);
+
+        rig.Engine.Click(rows[2].button!);
+        Assert.Equal([false, false, true], rows.Select(row => row.isSelected));
+        Assert.True(list.saveButton.Interactable);
+
+        rig.Engine.Click(rows[1].button!);
+        Assert.Equal([false, true, false], rows.Select(row => row.isSelected));
+        Assert.False(list.saveButton.Interactable);
+        Assert.False(File.Exists(ConfigPath));
+    }
+
+    [Fact]
+    public void SavingAnotherLanguageFromTheListStoresItThenRestarts()
+    {
+        CountingLanguagePanel list = ShowList();
+
+        rig.Engine.Click(list.radioButtonContainer!.ButtonElements[0].button!);
+        rig.Engine.Click(list.saveButton!);
+        for (int i = 0; i < 600 && list.Relaunches == 0; i++)
+        {
+            rig.Engine.Step();
+        }
+
+        Assert.Equal(1, list.Relaunches);
+        Assert.Equal("de-DE", ConfigFile.Load(ConfigPath)!.Language);
+    }
+
+    private CountingLanguagePanel ShowList()
+    {
+        var list = (CountingLanguagePanel)CountingLanguagePanel.Blueprint.Instantiate(rig.Scene.GetCanvas()!.SceneObject);
+        list.Transform.SetAsFirstSibling();
+        list.SceneObject.SetActive(true);
+        list.Init();
+        page.SceneObject.SetActive(false);
+        rig.Engine.Step();
+        return list;
+    }
+
     private ChangingLanguageSettingPopupPanel Choose(int index)
     {
         rig.Engine.Click(page.languageDropdownElement!.dropdown!.toggle!);
         rig.Engine.Click(page.languageDropdownElement.dropdown.popup!.GetEntries()![index].toggle!);
         rig.Engine.Step();
         return rig.Scene.GetCanvas()!.SceneObject.GetComponentInChildren<ChangingLanguageSettingPopupPanel>()!;
+    }
+
+    public sealed class CountingLanguagePanel : SettingsLanguagePanel
+    {
+        public static new readonly Zorvikar.Engine.Blueprints.Blueprint<SettingsLanguagePanel> Blueprint = SettingsPages.CreateScrolling<SettingsLanguagePanel>(
+            "Counting Language Panel", root => root.AddComponent<CountingLanguagePanel>(), (list, rows, buttons) => Build(list, rows, buttons));
+
+        public int Relaunches { get; private set; }
+
+        protected override void RelaunchApp() => Relaunches++;
     }
 
     public sealed class CountingGeneralPanel : SettingsGeneralPanel

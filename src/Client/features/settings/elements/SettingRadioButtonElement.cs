@@ -1,0 +1,80 @@
+using Zorvikar.Client.Features.Graphics.Audio;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Layout;
+using Zorvikar.Engine.Ui.Text;
+using Zorvikar.Engine.Ui.Widgets;
+
+namespace Zorvikar.Client.Features.Settings.Elements;
+
+/// <summary>
+/// One button of a radio list: its label and a check mark shown while it is the choice. The chosen button takes no
+/// press, so pressing the current choice changes nothing; a button that is not selectable never takes one.
+/// </summary>
+public class SettingRadioButtonElement : Component
+{
+    public static readonly Blueprint<SettingRadioButtonElement> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Setting Radio Button", root =>
+    {
+        RectTransform rect = root.EnsureRectTransform();
+        LayoutElement size = root.AddComponent<LayoutElement>();
+        size.MinHeight = size.PreferredHeight = SettingsRows.Height;
+        SettingRadioButtonElement element = root.AddComponent<SettingRadioButtonElement>();
+        element.button = WindowParts.Button(rect, string.Empty, ButtonSkinType.Secondary, name: "Button");
+        element.button.RectTransform.Stretch();
+        element.dotText = element.button.SceneObject.GetComponentInChildren<Label>();
+        Image mark = UiObjects.Create<Image>("Check Mark", rect, image => image.RectTransform.Place(new(0f, 0f), new(0f, 1f), new(12f, 12f), new(28f, -12f)));
+        mark.Color = UiTheme.Default.Palette.Accent;
+        mark.RaycastTarget = false;
+        element.checkmarkImage = mark;
+        return element;
+    });
+
+    public Button? button { get; set; }
+
+    public Image? checkmarkImage { get; set; }
+
+    public Label? dotText { get; set; }
+
+    public bool isSelectable { get; private set; }
+
+    public bool isSelected { get; private set; }
+
+    /// <summary>The value the button stands for: its position in its container.</summary>
+    public int Index { get; private set; }
+
+    public void Init(int index, bool selected, bool selectable, string labelString)
+    {
+        if (dotText != null)
+        {
+            dotText.Text = labelString;
+        }
+
+        Init(index, selected, selectable);
+    }
+
+    public void Init(int index, bool selected, bool selectable)
+    {
+        Index = index;
+        isSelectable = selectable;
+        SetSelected(selected, false);
+    }
+
+    public void SetSelected(bool selected, bool playSound)
+    {
+        bool becameSelected = selected && !isSelected;
+        isSelected = selected;
+        checkmarkImage?.SceneObject.SetActive(selected);
+        if (button != null)
+        {
+            button.Interactable = isSelectable && !selected;
+        }
+
+        if (becameSelected && playSound && SceneObject.ActiveInHierarchy)
+        {
+            SoundManager.Instance?.PlayButtonRadioToggle();
+        }
+    }
+}
