@@ -16,11 +16,15 @@ namespace Zorvikar.Client.Features.Settings.Elements;
 /// </summary>
 public class SettingRadioButtonElement : Component
 {
+    /// <summary>Its width in a row of choices; a column of them stretches it.</summary>
+    public const float Width = 240f;
+
     public static readonly Blueprint<SettingRadioButtonElement> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Setting Radio Button", root =>
     {
         RectTransform rect = root.EnsureRectTransform();
         LayoutElement size = root.AddComponent<LayoutElement>();
         size.MinHeight = size.PreferredHeight = SettingsRows.Height;
+        size.MinWidth = size.PreferredWidth = Width;
         SettingRadioButtonElement element = root.AddComponent<SettingRadioButtonElement>();
         element.button = WindowParts.Button(rect, string.Empty, ButtonSkinType.Secondary, name: "Button");
         element.button.RectTransform.Stretch();
