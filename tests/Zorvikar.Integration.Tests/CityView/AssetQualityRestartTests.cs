@@ -77,15 +77,7 @@ public sealed class AssetQualityRestartTests : IDisposable
 
     private static SettingsGraphicsPanel OpenGraphics(LoadingRig rig)
     {
-        var menuButton = BaseHud.Instance!.FrontRightHUDMenu!.mainMenuButton!.button!;
-        rig.StepUntil(() => rig.Engine.WhyNotClickable(menuButton) == null, "the main-menu button uncovered");
-        rig.Engine.Click(menuButton);
-        var settings = MainMenuWindow.Instance!.mainMenuPanel!.settingsButton!;
-        rig.StepUntil(() => rig.Engine.WhyNotClickable(settings) == null, "the main menu's Settings entry");
-        rig.Engine.Click(settings);
-        rig.StepUntil(() => ActivityUtils.GetActivePanel() is SettingsPanel, "the settings window");
-        rig.StepFrames(60);
-        var panel = (SettingsPanel)ActivityUtils.GetActivePanel()!;
+        SettingsPanel panel = CitySettingsWindowTests.OpenSettings(rig);
         rig.Engine.Click(panel.tabsPanel!.flexibleTabContainer!.GetTab(SettingsPanelTabs.GraphicsTab)!.GetButton()!);
         rig.StepFrames(30);
         return panel.graphicsState!.PanelInstance!;

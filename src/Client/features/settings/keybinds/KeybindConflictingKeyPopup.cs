@@ -1,5 +1,6 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Features.Graphics.Settings;
+using Zorvikar.Client.Features.Settings.Panel;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine;
@@ -8,6 +9,7 @@ using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Layout;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
+
 
 namespace Zorvikar.Client.Features.Settings.Keybinds;
 
@@ -23,16 +25,7 @@ public class KeybindConflictingKeyPopup : ZorvikContentPanel
 
     public static readonly Blueprint<KeybindConflictingKeyPopup> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create(ContentKey, root =>
     {
-        RectTransform rect = root.EnsureRectTransform().Stretch();
-        VerticalLayoutGroup column = root.AddComponent<VerticalLayoutGroup>();
-        column.Padding = new RectOffset(32, 32, 24, 24);
-        column.Spacing = 24f;
-        column.ChildAlignment = TextAnchor.MiddleCenter;
-        column.ChildControlWidth = column.ChildControlHeight = true;
-        column.ChildForceExpandWidth = true;
-        column.ChildForceExpandHeight = false;
-        LayoutElement size = root.AddComponent<LayoutElement>();
-        size.MinWidth = size.PreferredWidth = 720f;
+        RectTransform rect = SettingsPages.PopupColumn(root, 720f);
         KeybindConflictingKeyPopup popup = root.AddComponent<KeybindConflictingKeyPopup>();
         popup.messageString = WindowParts.Text("Message", rect, string.Empty, UiTheme.Default.BodyStyle(), TextAnchor.MiddleCenter);
         RectTransform buttons = WindowParts.Row("Buttons", rect, spacing: 48f);

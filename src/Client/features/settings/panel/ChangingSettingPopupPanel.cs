@@ -16,15 +16,8 @@ public class ChangingSettingPopupPanel : ZorvikContentPanel
 
     public static readonly Blueprint<ChangingSettingPopupPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create(ContentKey, root =>
     {
-        RectTransform rect = root.EnsureRectTransform().Stretch();
-        VerticalLayoutGroup column = root.AddComponent<VerticalLayoutGroup>();
-        column.Padding = new RectOffset(32, 32, 32, 32);
-        column.ChildAlignment = TextAnchor.MiddleCenter;
-        column.ChildControlWidth = column.ChildControlHeight = true;
-        column.ChildForceExpandWidth = true;
-        column.ChildForceExpandHeight = false;
-        LayoutElement size = root.AddComponent<LayoutElement>();
-        size.MinWidth = size.PreferredWidth = 560f;
+        RectTransform rect = SettingsPages.PopupColumn(root, 560f, 32);
+        LayoutElement size = root.GetComponent<LayoutElement>()!;
         size.MinHeight = size.PreferredHeight = 160f;
         WindowParts.Text("Message", rect, LanguageContext.GetScriptText(WaitTag, "Applying the new settings…"), UiTheme.Default.BodyStyle(), TextAnchor.MiddleCenter);
         return root.AddComponent<ChangingSettingPopupPanel>();

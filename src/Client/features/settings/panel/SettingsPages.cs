@@ -43,6 +43,22 @@ public static class SettingsPages
             return panel;
         });
 
+    /// <summary>A popup's content: a centred column of its width, padded from the popup's edges.</summary>
+    public static RectTransform PopupColumn(SceneObject root, float width, int verticalPadding = 24)
+    {
+        RectTransform rect = root.EnsureRectTransform().Stretch();
+        VerticalLayoutGroup column = root.AddComponent<VerticalLayoutGroup>();
+        column.Padding = new RectOffset(32, 32, verticalPadding, verticalPadding);
+        column.Spacing = 24f;
+        column.ChildAlignment = TextAnchor.MiddleCenter;
+        column.ChildControlWidth = column.ChildControlHeight = true;
+        column.ChildForceExpandWidth = true;
+        column.ChildForceExpandHeight = false;
+        LayoutElement size = root.AddComponent<LayoutElement>();
+        size.MinWidth = size.PreferredWidth = width;
+        return rect;
+    }
+
     private static RectTransform MakeColumn(SceneObject root, int sidePadding)
     {
         RectTransform rect = root.EnsureRectTransform().Stretch();
