@@ -238,7 +238,7 @@ public sealed class SettingsGraphicsPanelTests : IDisposable
         where T : Component =>
         Found<T>(rig.Scene.GetCanvas()!.SceneObject).FirstOrDefault(found => found.SceneObject.ActiveInHierarchy);
 
-    private static int Rows(SettingsGraphicsPanel page) => Found<SettingsDropdownElement>(page.content!.SceneObject).Count;
+    private static int Rows(SettingsGraphicsPanel page) => Found<SettingsDropdownElement>(page.contentTransform!.SceneObject).Count;
 
     private static List<T> Found<T>(SceneObject root)
         where T : Component

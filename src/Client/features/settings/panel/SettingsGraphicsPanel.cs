@@ -35,7 +35,7 @@ public partial class SettingsGraphicsPanel : SettingsSubPanel
         ("setting_quality_level_low", "Low"), ("setting_quality_level_medium", "Medium"), ("setting_quality_level_high", "High"),
     ];
 
-    public RectTransform? content { get; set; }
+    public RectTransform? contentTransform { get; set; }
 
     public Button? saveButton { get; set; }
 
@@ -89,7 +89,7 @@ public partial class SettingsGraphicsPanel : SettingsSubPanel
     protected static Blueprint<SettingsGraphicsPanel> CreateBlueprint(string name, Func<SceneObject, SettingsGraphicsPanel> addPage) =>
         SettingsPages.CreateScrolling(name, addPage, (page, rows, buttons) =>
         {
-            page.content = rows;
+            page.contentTransform = rows;
             page.saveButton = WindowParts.Button(buttons, LanguageContext.GetScriptText(SaveTag, "Save"), ButtonSkinType.Action, name: "Save");
             page.saveButtonPanel = buttons.SceneObject;
         });
@@ -109,17 +109,17 @@ public partial class SettingsGraphicsPanel : SettingsSubPanel
     {
         GraphicsSettings stored = graphics.settings.ToGraphicsSettings();
         int storedPreset = StoredPreset();
-        displaySettingsElement = AddRow(content, SettingsSectionElement.Blueprint);
+        displaySettingsElement = AddRow(contentTransform, SettingsSectionElement.Blueprint);
         displaySettingsElement.Init(Text("setting_header_display", "Display"), false);
         InitialiseDisplaySettings(graphics, displaySettingsElement.Rows);
 
-        graphicsQualityElement = Dropdown(content, "setting_graphics_quality", "Graphics quality",
+        graphicsQualityElement = Dropdown(contentTransform, "setting_graphics_quality", "Graphics quality",
             [("setting_quality_level_custom", "Custom", 0), ("setting_quality_level_low", "Low", 1), ("setting_quality_level_medium", "Medium", 2), ("setting_quality_level_high", "High", 3)],
             storedPreset, null, description: Text("setting_graphics_quality_description", "A preset of the values below; Custom lets you set each"));
         graphicsQualityElement.ValueChanged -= OnPresetIndexChanged;
         graphicsQualityElement.ValueChanged += OnPresetIndexChanged;
 
-        advancedSectionElement = AddRow(content, SettingsSectionElement.Blueprint);
+        advancedSectionElement = AddRow(contentTransform, SettingsSectionElement.Blueprint);
         advancedSectionElement.Init(Text("setting_header_advanced", "Advanced"), false);
         advancedSectionElement.BlockedChanged += AdvancedSectionElement_BlockedChanged;
         RectTransform? advanced = advancedSectionElement.Rows;
