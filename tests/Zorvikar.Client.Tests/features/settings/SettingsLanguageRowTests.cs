@@ -139,6 +139,56 @@ public sealed class SettingsLanguageRowTests : IDisposable
         Assert.Equal("de-DE", ConfigFile.Load(ConfigPath)!.Language);
     }
 
+    [Fact]
+    public void OnTheMenuListChoosingBackTheConfiguredLanguageLeavesOnlyItMarkedAndNothingToSave()
+    {
+        LanguagePanel list = ShowMenuList();
+        var rows = list.LanguageElements;
+
+        rig.Engine.Click(rows[0].button!);
+        Assert.True(list.saveButton!.Interactable);
+        rig.Engine.Click(rows[1].button!);
+
+        Assert.Equal([false, true, false], rows.Select(row => row.isSelected));
+        Assert.False(list.saveButton.Interactable);
+    }
+
+    [Fact]
+    public void SavingAnotherLanguageOnTheMenuListStoresItAndLoadsItsTextsWithoutARestart()
+    {
+        LanguageContext context = LanguageContext.Instance;
+        ILanguageLoader? loader = context.LanguageLoader;
+        File.WriteAllText(Path.Combine(folder, "client_de-DE.json"), """{"~script_settings_general_header": "Allgemein"}""");
+        File.WriteAllText(Path.Combine(folder, "de-DE.json"), """{"language": "Deutsch"}""");
+        context.LanguageLoader = new DefaultLanguageLoader(folder, null);
+        try
+        {
+            LanguagePanel list = ShowMenuList();
+
+            rig.Engine.Click(list.LanguageElements[0].button!);
+            rig.Engine.Click(list.saveButton!);
+
+            Assert.Equal("de-DE", ((GameManager)GameClient.GetManager()!).ConfigFile!.Language);
+            Assert.Equal("Allgemein", LanguageContext.GetScriptText(SettingsGeneralState.generalHeaderText, "General"));
+            Assert.Equal(0, page.Relaunches);
+        }
+        finally
+        {
+            context.UnloadLanguages();
+            context.LanguageLoader = loader;
+        }
+    }
+
+    private LanguagePanel ShowMenuList()
+    {
+        page.SceneObject.SetActive(false);
+        LanguagePanel list = LanguagePanel.Blueprint.Instantiate(rig.Scene.GetCanvas()!.SceneObject);
+        list.Transform.SetAsFirstSibling();
+        list.SceneObject.SetActive(true);
+        rig.Engine.Step();
+        return list;
+    }
+
     private CountingLanguagePanel ShowList()
     {
         var list = (CountingLanguagePanel)CountingLanguagePanel.Blueprint.Instantiate(rig.Scene.GetCanvas()!.SceneObject);
