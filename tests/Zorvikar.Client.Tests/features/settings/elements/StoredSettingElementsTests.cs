@@ -3,6 +3,7 @@ using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Features.Settings.Elements;
 using Zorvikar.Client.Features.Settings.Elements.Stored;
+using Zorvikar.Client.Features.Settings.Popup;
 using Zorvikar.Client.Tests.Core.Fixtures;
 using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Tests.Ui.Framework;
@@ -111,6 +112,51 @@ public sealed class StoredSettingElementsTests : IDisposable
 
         Assert.True(SettingResourceUtils.GetValue(row.setting!));
         Assert.Equal(ToggleState.ToggledOn, row.GetToggleState());
+    }
+
+    [Fact]
+    public void AStoredDropdownShowsTheStoredChoiceListsEachEntryOnceAndStoresAPick()
+    {
+        SettingDropdownElement row = Show(SettingDropdownElement.Blueprint);
+        row.setting = SettingResourceUtils.GetIntSetting(GraphicsKeys.ShadowQuality);
+        row.setting!.Apply(2);
+        ISettingPopupEntry[] entries = [new SettingPopupEntry("Off", true, 0), new SettingPopupEntry("Low", true, 1), new SettingPopupEntry("Medium", true, 2)];
+
+        row.Init(null, 0, entries);
+        row.Init(null, 0, entries);
+        process.Engine.Click(row.dropdown!.toggle!);
+        process.Engine.Step();
+        Assert.Equal(3, row.dropdown.popup!.GetEntries()!.Count);
+        Assert.Equal(2, row.dropdown.popup.SelectedIndex);
+        process.Engine.Click(row.dropdown.popup.GetEntries()![1].toggle!);
+
+        Assert.Equal(1, SettingResourceUtils.GetValue(row.setting));
+    }
+
+    [Theory]
+    [InlineData(true, SettingRadioButtonsSliderElement.WithSliderHeight)]
+    [InlineData(false, SettingRadioButtonsSliderElement.WithoutSliderHeight)]
+    public void ChoicesWithASliderShowItOnlyWhenAsked(bool showSlider, float height)
+    {
+        SettingRadioButtonsSliderElement row = Show(SettingRadioButtonsSliderElement.Blueprint);
+
+        row.Init("Day cycle", 0, 40f, showSlider);
+
+        Assert.Equal(showSlider, row.slider!.SceneObject.ActiveInHierarchy);
+        Assert.Equal(height, row.SceneObject.GetComponent<LayoutElement>()!.PreferredHeight);
+        Assert.Equal(40, row.GetSliderValue(0));
+    }
+
+    [Theory]
+    [InlineData(true, "GRAPHICS")]
+    [InlineData(false, "Graphics")]
+    public void AHeadingIsUpperCasedWhenAsked(bool upper, string shown)
+    {
+        SettingHeaderElement row = Show(SettingHeaderElement.Blueprint);
+
+        row.Init("Graphics", upper);
+
+        Assert.Equal(shown, row.titleText!.Text);
     }
 
     private SettingToggleElement WithChoices(bool isOn, int choice)
