@@ -21,18 +21,10 @@ public class SettingRadioButtonElement : Component
 
     public static readonly Blueprint<SettingRadioButtonElement> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Setting Radio Button", root =>
     {
-        RectTransform rect = root.EnsureRectTransform();
-        LayoutElement size = root.AddComponent<LayoutElement>();
-        size.MinHeight = size.PreferredHeight = SettingsRows.Height;
-        size.MinWidth = size.PreferredWidth = Width;
         SettingRadioButtonElement element = root.AddComponent<SettingRadioButtonElement>();
-        element.button = WindowParts.Button(rect, string.Empty, ButtonSkinType.Secondary, name: "Button");
-        element.button.RectTransform.Stretch();
-        element.dotText = element.button.SceneObject.GetComponentInChildren<Label>();
-        Image mark = UiObjects.Create<Image>("Check Mark", rect, image => image.RectTransform.Place(new(0f, 0f), new(0f, 1f), new(12f, 12f), new(28f, -12f)));
-        mark.Color = UiTheme.Default.Palette.Accent;
-        mark.RaycastTarget = false;
-        element.checkmarkImage = mark;
+        (element.button, element.dotText, element.checkmarkImage) = SettingsRows.MarkedButton(root);
+        LayoutElement size = root.GetComponent<LayoutElement>()!;
+        size.MinWidth = size.PreferredWidth = Width;
         return element;
     });
 

@@ -20,18 +20,8 @@ public class LanguageElement : Component
 {
     public static readonly Blueprint<LanguageElement> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Language Element", root =>
     {
-        RectTransform rect = root.EnsureRectTransform();
-        LayoutElement size = root.AddComponent<LayoutElement>();
-        size.MinHeight = size.PreferredHeight = SettingsRows.Height;
         LanguageElement element = root.AddComponent<LanguageElement>();
-        element.button = WindowParts.Button(rect, string.Empty, ButtonSkinType.Secondary, name: "Button");
-        element.button.RectTransform.Stretch();
-        element.languageText = element.button.SceneObject.GetComponentInChildren<Label>();
-        Image mark = UiObjects.Create<Image>("Radio", rect, image => image.RectTransform.Place(new(0f, 0f), new(0f, 1f), new(12f, 12f), new(28f, -12f)));
-        mark.Color = UiTheme.Default.Palette.Accent;
-        mark.RaycastTarget = false;
-        element.radioButtonImage = mark;
-        mark.SceneObject.SetActive(false);
+        (element.button, element.languageText, element.radioButtonImage) = SettingsRows.MarkedButton(root);
         element.button.OnClick.AddListener(element.OnClick);
         return element;
     });
