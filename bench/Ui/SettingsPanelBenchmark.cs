@@ -41,6 +41,10 @@ public class SettingsPanelBenchmark
         GameClient.SetManager(manager);
         SettingCatalogue.Install();
         new SceneObject("Keybindings").AddComponent<KeybindingsManager>();
+
+        // With the screen's modes, so that the graphics page has its rows.
+        GraphicsManager.FactsForNextManager = new GraphicsDeviceFacts(new ScreenResolution(1920, 1080, 60), [new(1920, 1080, 60), new(1280, 720, 60)], 6144, 8, 45);
+        new SceneObject("Graphics").AddComponent<GraphicsManager>();
         (GameScene scene, _) = CanvasSceneBuilder.Create<GameScene>("Game Canvas", 0);
         CanvasSceneBuilder.Activate(scene);
         Frame();

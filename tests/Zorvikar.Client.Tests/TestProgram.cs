@@ -57,6 +57,8 @@ public static class TestProgram
                 return Ui.Hud.Widgets.PlayerWidgets.Showcase.HudPlayerWidgetsShowcaseProgram.Run(args);
             case Features.Graphics.Lighting.Showcase.LightingShowcaseProgram.Option:
                 return Features.Graphics.Lighting.Showcase.LightingShowcaseProgram.Run(args);
+            case var option when Features.Settings.Showcase.SettingsShowcaseProgram.Handles(option):
+                return Features.Settings.Showcase.SettingsShowcaseProgram.Run(args);
             case var option when Features.Graphics.Effects.Showcase.EffectsShowcaseProgram.Handles(option):
                 return Features.Graphics.Effects.Showcase.EffectsShowcaseProgram.Run(args);
             case var option when Ui.Hud.Frame.Showcase.HudShowcaseProgram.Handles(option):

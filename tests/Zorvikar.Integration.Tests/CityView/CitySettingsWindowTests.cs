@@ -49,7 +49,7 @@ public sealed class CitySettingsWindowTests : IDisposable
     [Fact]
     public void TheMainMenusSettingsEntryOpensTheGeneralPageEachTabItsPageAndCloseBringsTheHudBack()
     {
-        SettingsPanel panel = OpenSettings();
+        SettingsPanel panel = OpenSettings(rig);
         ZorvikWindow window = panel.GetWindow()!;
         Assert.Equal("Settings // General", window.headerText!.Text);
         Assert.NotNull(panel.generalState!.PanelInstance);
@@ -72,7 +72,8 @@ public sealed class CitySettingsWindowTests : IDisposable
         Assert.Empty(rig.Log.Errors);
     }
 
-    private SettingsPanel OpenSettings()
+    /// <summary>From the city: the HUD's main-menu button, then the menu's Settings entry; the window on its general page.</summary>
+    internal static SettingsPanel OpenSettings(LoadingRig rig)
     {
         var menuButton = BaseHud.Instance!.FrontRightHUDMenu!.mainMenuButton!.button!;
         rig.StepUntil(() => rig.Engine.WhyNotClickable(menuButton) == null, "the main-menu button uncovered");

@@ -31,5 +31,7 @@ public sealed class LanguageRestartTests : IDisposable
         Assert.Equal("de-DE", ConfigFile.Load(Path.Combine(local.DataFolder, ConfigFile.ConfigFileName))!.Language);
         Assert.Contains(local.Server.HttpRequests.Skip(requestsBefore), request => request.Path.EndsWith("/de-DE_client.gz", StringComparison.Ordinal));
         Assert.True(File.Exists(Path.Combine(local.DataFolder, "de-DE.json")));
+        Assert.Equal("de-DE", LanguageContext.Instance.GetLanguageFileContainer(LanguageFileType.Client)?.GetVersionInfo()?.languageCode);
+        Assert.Equal("Allgemein", LanguageContext.GetScriptText(SettingsGeneralState.generalHeaderText, "General"));
     }
 }

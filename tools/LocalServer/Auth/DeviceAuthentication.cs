@@ -46,7 +46,7 @@ internal static class DeviceAuthentication
             server.ReportViolation(0, $"{Path}: a \"client_time\" that is not a positive number of seconds");
         }
 
-        string code = server.LoginCodes.Issue(form.Get("login_hwid")!);
+        string code = server.LoginCodes.Issue(form.Get("login_hwid")!, form.Get("language"));
         server.Records.AddDeviceAuth(new DeviceAuthRecord(form, Accepted: true, ErrorCode: 0));
         server.WriteLog($"device authenticated: {form.Get("login_hwid")}");
         var data = new JsonObject

@@ -1,7 +1,9 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
 using Zorvikar.LocalServer.Http;
 using Zorvikar.LocalServer.Rules;
+using Zorvikar.LocalServer.World;
 
 namespace Zorvikar.LocalServer.Game;
 
@@ -91,7 +93,7 @@ internal sealed partial class GameProtocol
             server.ReportViolation(connection.Id, "login: no \"login_code\"");
             return ErrorCodes.InvalidRequest;
         }
-        if (!server.LoginCodes.TryConsume(code, out string deviceUid))
+        if (!server.LoginCodes.TryConsume(code, out string deviceUid, out string? language))
         {
             return ErrorCodes.ReLoginRequired;
         }
@@ -101,9 +103,34 @@ internal sealed partial class GameProtocol
             // The client says it continues a history this server never had for the device.
             return ErrorCodes.CallHistoryLost;
         }
-        connection.MarkLoggedIn(deviceUid, history, server.World.Enter(deviceUid));
+        PlayerState player = server.World.Enter(deviceUid);
+        TakeDeviceLanguage(player, language);
+        connection.MarkLoggedIn(deviceUid, history, player);
         return 0;
     }
+
+    /// <summary>
+    /// The player plays in the language its device last asked for, so that the snapshot names the language
+    /// files the device was given. Only a text of a language code's form is taken: it names files.
+    /// </summary>
+    private void TakeDeviceLanguage(PlayerState player, string? language)
+    {
+        if (language is null || !LanguageCodeForm().IsMatch(language))
+        {
+            return;
+        }
+        lock (player.Gate)
+        {
+            if (player.Json["language"] is JsonValue held && held.TryGetValue(out string? code) && code == language)
+            {
+                return;
+            }
+        }
+        server.World.Update(player, json => json["language"] = language);
+    }
+
+    [GeneratedRegex("^[a-z]{2}-[A-Z]{2}$")]
+    private static partial Regex LanguageCodeForm();
 
     private static string LoginErrorMessage(int error) => error switch
     {

@@ -1,10 +1,9 @@
-using Zorvikar.Client.Core;
-using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Features.Graphics.Settings;
+using Zorvikar.Client.Features.Settings;
+using Zorvikar.Client.Features.Settings.Keybinds;
 using Zorvikar.Client.Features.Settings.Panel;
-using Zorvikar.Client.Tests.Core.Fixtures;
-using Zorvikar.Client.Tests.Framework;
-using Zorvikar.Client.Tests.Ui.Framework;
+using Zorvikar.Client.Tests.Data.Model.Fixtures;
+using Zorvikar.Client.Tests.Ui.Framework.Windows;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Devices;
 using Zorvikar.Engine.Ui.Testing;
@@ -12,30 +11,29 @@ using Zorvikar.Engine.Ui.Testing;
 namespace Zorvikar.Client.Tests.Features.Settings;
 
 /// <summary>The key-binding page by the engine's input: a click on a binding waits for the next key, taken with the modifiers held.</summary>
-[Collection(FrameworkGlobalsCollection.Name)]
+[Collection(ModelTestCollection.Name)]
 public sealed class SettingsKeybindsPanelTests : IDisposable
 {
-    private readonly ClientProcess process = ClientProcess.Start();
-    private readonly GameManager manager = new();
+    private readonly GameWindowRig rig = new(1920, 1080);
     private readonly KeybindingsManager keys;
     private readonly SettingsKeybindsPanel page;
 
     public SettingsKeybindsPanelTests()
     {
-        GameClient.SetManager(manager);
-        TestCanvasScene.Show(process.Engine, manager, 1920, 1080);
+        SettingsWindows.Register(rig.Factory);
         keys = new SceneObject("Keybindings").AddComponent<KeybindingsManager>();
-        var layer = CoreCanvasScene.Get()!.GetCanvasChildTransform()!;
-        page = SettingsKeybindsPanel.Blueprint.Instantiate(layer.SceneObject);
+        page = SettingsKeybindsPanel.Blueprint.Instantiate(rig.Scene.GetCanvas()!.SceneObject);
+        // Under the window layer, as the settings window holds it, so that its popups show over it.
+        page.Transform.SetAsFirstSibling();
         page.SceneObject.SetActive(true);
         page.Init();
-        process.Engine.Step();
+        rig.Engine.Step();
     }
 
     public void Dispose()
     {
-        manager.Dispose();
-        process.Dispose();
+        EngineObject.DestroyImmediate(keys.SceneObject);
+        rig.Dispose();
     }
 
     [Fact]
@@ -43,10 +41,10 @@ public sealed class SettingsKeybindsPanelTests : IDisposable
     {
         Rebind(KeybindType.OpenAlliance, () =>
         {
-            process.Engine.PressKey(KeyCode.LeftShift);
-            process.Engine.Step();
-            process.Engine.TapKey(KeyCode.Tab);
-            process.Engine.ReleaseKey(KeyCode.LeftShift);
+            rig.Engine.PressKey(KeyCode.LeftShift);
+            rig.Engine.Step();
+            rig.Engine.TapKey(KeyCode.Tab);
+            rig.Engine.ReleaseKey(KeyCode.LeftShift);
         });
 
         Assert.Equal("Shift+Tab", page.BindingText(KeybindType.OpenAlliance));
@@ -62,35 +60,85 @@ public sealed class SettingsKeybindsPanelTests : IDisposable
     {
         string before = page.BindingText(KeybindType.OpenAlliance);
 
-        Rebind(KeybindType.OpenAlliance, () => process.Engine.TapKey(key));
+        Rebind(KeybindType.OpenAlliance, () => rig.Engine.TapKey(key));
 
         Assert.Equal(before, keys.GetStates().Get(KeybindType.OpenAlliance).name);
         Assert.Equal(key == KeyCode.Escape ? null : KeybindType.OpenAlliance, page.Listening);
     }
 
+    [Theory]
+    [InlineData(MouseButton.Middle, "Mouse2", 325)]
+    [InlineData(MouseButton.Left, null, 0)]
+    public void TheMiddleMouseButtonBindsAndTheLeftOneWaitsOn(MouseButton button, string? bound, int stored)
+    {
+        string before = page.BindingText(KeybindType.OpenShop);
+
+        Rebind(KeybindType.OpenShop, () =>
+        {
+            rig.Engine.PressMouse(button);
+            rig.Engine.Step();
+            rig.Engine.ReleaseMouse(button);
+        });
+
+        Keybind held = keys.GetStates().Get(KeybindType.OpenShop);
+        Assert.Equal(bound ?? before, held.name);
+        Assert.Equal(bound == null ? KeybindType.OpenShop : null, page.Listening);
+        if (bound != null)
+        {
+            Assert.Equal(stored, held.prefs);
+        }
+    }
+
     [Fact]
     public void AKeyAnotherActionHoldsMovesAndLeavesThatActionUnbound()
     {
-        Rebind(KeybindType.OpenAlliance, () => process.Engine.TapKey(KeyCode.N));
+        Rebind(KeybindType.OpenAlliance, () => rig.Engine.TapKey(KeyCode.N));
+        var popup = Conflict();
+        Assert.Equal("N is bound to " + KeybindDefault.GetKeybindDefaultString(KeybindType.OpenNotifications) + ". Bind it here instead?", popup.messageString!.Text);
+
+        rig.Engine.Click(popup.confirm!);
+        rig.Engine.StepFor(1.0);
 
         Assert.Equal("N", page.BindingText(KeybindType.OpenAlliance));
         Assert.Equal("None", page.BindingText(KeybindType.OpenNotifications));
     }
 
     [Fact]
+    public void CancellingTheConflictChangesNoBinding()
+    {
+        string before = page.BindingText(KeybindType.OpenAlliance);
+
+        Rebind(KeybindType.OpenAlliance, () => rig.Engine.TapKey(KeyCode.N));
+        rig.Engine.Click(Conflict().cancel!);
+        rig.Engine.StepFor(1.0);
+
+        Assert.Equal(before, page.BindingText(KeybindType.OpenAlliance));
+        Assert.Equal("N", page.BindingText(KeybindType.OpenNotifications));
+        Assert.Null(page.Listening);
+    }
+
+    [Fact]
     public void UnbindShowsNone()
     {
-        process.Engine.Click(page.BindingButton(KeybindType.OpenShop)!.SceneObject.Transform.Parent!.SceneObject, "Unbind");
+        rig.Engine.Click(page.BindingButton(KeybindType.OpenShop)!.SceneObject.Transform.Parent!.SceneObject, "Unbind");
 
         Assert.Equal("None", page.BindingText(KeybindType.OpenShop));
         Assert.False(keys.GetStates().Get(KeybindType.OpenShop).HasKey);
     }
 
+    private KeybindConflictingKeyPopup Conflict()
+    {
+        rig.Engine.StepFor(0.5);
+        var found = new List<KeybindConflictingKeyPopup>();
+        rig.Scene.GetCanvas()!.SceneObject.GetComponentsInChildren(found, false);
+        return Assert.Single(found);
+    }
+
     private void Rebind(KeybindType type, Action press)
     {
-        process.Engine.Click(page.BindingButton(type)!);
+        rig.Engine.Click(page.BindingButton(type)!);
         Assert.Equal("Press a key", page.BindingText(type));
         press();
-        process.Engine.Step();
+        rig.Engine.Step();
     }
 }

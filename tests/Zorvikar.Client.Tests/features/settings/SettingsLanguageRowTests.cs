@@ -105,12 +105,117 @@ public sealed class SettingsLanguageRowTests : IDisposable
         Assert.Equal(stored, ((GameManager)GameClient.GetManager()!).ConfigFile!.Language);
     }
 
+    [Fact]
+    public void TheLanguageListChoosesOneRowAtATimeAndSavesOnlyAnotherLanguage()
+    {
+        CountingLanguagePanel list = ShowList();
+        var rows = list.radioButtonContainer!.ButtonElements;
+        Assert.Equal([false, true, false], rows.Select(row => row.isSelected));
+        Assert.False(list.saveButton!.Interactable);
+
+        rig.Engine.Click(rows[2].button!);
+        Assert.Equal([false, false, true], rows.Select(row => row.isSelected));
+        Assert.True(list.saveButton.Interactable);
+
+        rig.Engine.Click(rows[1].button!);
+        Assert.Equal([false, true, false], rows.Select(row => row.isSelected));
+        Assert.False(list.saveButton.Interactable);
+        Assert.False(File.Exists(ConfigPath));
+    }
+
+    [Fact]
+    public void SavingAnotherLanguageFromTheListStoresItThenRestarts()
+    {
+        CountingLanguagePanel list = ShowList();
+
+        rig.Engine.Click(list.radioButtonContainer!.ButtonElements[0].button!);
+        rig.Engine.Click(list.saveButton!);
+        for (int i = 0; i < 600 && list.Relaunches == 0; i++)
+        {
+            rig.Engine.Step();
+        }
+
+        Assert.Equal(1, list.Relaunches);
+        Assert.Equal("de-DE", ConfigFile.Load(ConfigPath)!.Language);
+    }
+
+    [Fact]
+    public void OnTheMenuListChoosingBackTheConfiguredLanguageLeavesOnlyItMarkedAndNothingToSave()
+    {
+        LanguagePanel list = ShowMenuList();
+        var rows = list.LanguageElements;
+
+        rig.Engine.Click(rows[0].button!);
+        Assert.True(list.saveButton!.Interactable);
+        rig.Engine.Click(rows[1].button!);
+
+        Assert.Equal([false, true, false], rows.Select(row => row.isSelected));
+        Assert.False(list.saveButton.Interactable);
+    }
+
+    [Fact]
+    public void SavingAnotherLanguageOnTheMenuListStoresItAndLoadsItsTextsWithoutARestart()
+    {
+        LanguageContext context = LanguageContext.Instance;
+        ILanguageLoader? loader = context.LanguageLoader;
+        File.WriteAllText(Path.Combine(folder, "client_de-DE.json"), """{"~script_settings_general_header": "Allgemein"}""");
+        File.WriteAllText(Path.Combine(folder, "de-DE.json"), """{"language": "Deutsch"}""");
+        context.LanguageLoader = new DefaultLanguageLoader(folder, null);
+        try
+        {
+            LanguagePanel list = ShowMenuList();
+
+            rig.Engine.Click(list.LanguageElements[0].button!);
+            rig.Engine.Click(list.saveButton!);
+
+            Assert.Equal("de-DE", ((GameManager)GameClient.GetManager()!).ConfigFile!.Language);
+            Assert.Equal("Allgemein", LanguageContext.GetScriptText(SettingsGeneralState.generalHeaderText, "General"));
+            Assert.Equal(0, page.Relaunches);
+        }
+        finally
+        {
+            context.UnloadLanguages();
+            context.LanguageLoader = loader;
+        }
+    }
+
+    private LanguagePanel ShowMenuList()
+    {
+        page.SceneObject.SetActive(false);
+        LanguagePanel list = LanguagePanel.Blueprint.Instantiate(rig.Scene.GetCanvas()!.SceneObject);
+        list.Transform.SetAsFirstSibling();
+        list.SceneObject.SetActive(true);
+        rig.Engine.Step();
+        return list;
+    }
+
+    private CountingLanguagePanel ShowList()
+    {
+        var list = (CountingLanguagePanel)CountingLanguagePanel.Blueprint.Instantiate(rig.Scene.GetCanvas()!.SceneObject);
+        list.Transform.SetAsFirstSibling();
+        list.SceneObject.SetActive(true);
+        list.Init();
+        page.SceneObject.SetActive(false);
+        rig.Engine.Step();
+        return list;
+    }
+
     private ChangingLanguageSettingPopupPanel Choose(int index)
     {
         rig.Engine.Click(page.languageDropdownElement!.dropdown!.toggle!);
         rig.Engine.Click(page.languageDropdownElement.dropdown.popup!.GetEntries()![index].toggle!);
         rig.Engine.Step();
         return rig.Scene.GetCanvas()!.SceneObject.GetComponentInChildren<ChangingLanguageSettingPopupPanel>()!;
+    }
+
+    public sealed class CountingLanguagePanel : SettingsLanguagePanel
+    {
+        public static new readonly Zorvikar.Engine.Blueprints.Blueprint<SettingsLanguagePanel> Blueprint = SettingsPages.CreateScrolling<SettingsLanguagePanel>(
+            "Counting Language Panel", root => root.AddComponent<CountingLanguagePanel>(), (list, rows, buttons) => Build(list, rows, buttons));
+
+        public int Relaunches { get; private set; }
+
+        protected override void RelaunchApp() => Relaunches++;
     }
 
     public sealed class CountingGeneralPanel : SettingsGeneralPanel

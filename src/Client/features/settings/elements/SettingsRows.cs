@@ -1,6 +1,7 @@
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Layout;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
@@ -77,6 +78,21 @@ public static class SettingsRows
         Label text = WindowParts.Text("Percentage", row, "0%", UiTheme.Default.OptionStyle(), TextAnchor.MiddleRight);
         Fixed(text.SceneObject, 96f);
         return text;
+    }
+
+    /// <summary>A choice of a list: a button of the row's height across its width, its label, and a mark on its left shown while it is chosen.</summary>
+    public static (Button Button, Label? Label, Image Mark) MarkedButton(SceneObject root)
+    {
+        RectTransform rect = root.EnsureRectTransform();
+        LayoutElement size = root.AddComponent<LayoutElement>();
+        size.MinHeight = size.PreferredHeight = Height;
+        Button button = WindowParts.Button(rect, string.Empty, ButtonSkinType.Secondary, name: "Button");
+        button.RectTransform.Stretch();
+        Image mark = UiObjects.Create<Image>("Mark", rect, image => image.RectTransform.Place(new(0f, 0f), new(0f, 1f), new(12f, 12f), new(28f, -12f)));
+        mark.Color = UiTheme.Default.Palette.Accent;
+        mark.RaycastTarget = false;
+        mark.SceneObject.SetActive(false);
+        return (button, button.SceneObject.GetComponentInChildren<Label>(), mark);
     }
 
     public static void Fixed(SceneObject node, float width)

@@ -14,6 +14,7 @@ public sealed class Keybind
 
     private readonly KeyCode engineKey;
     private readonly bool hasEngineKey;
+    private readonly int mouseButton = -1;
 
     public Keybind(int keyCode, params KeybindModifier[] modifiers)
     {
@@ -27,7 +28,12 @@ public sealed class Keybind
         prefs = (keyCode & 0xFFFF) | (modifierFlags << 16);
         name = string.Join("+", this.modifiers.Select(m => m.Name).Append(KeybindKeyCodes.Name(keyCode)));
         hasEngineKey = KeybindKeyCodes.TryGetKey(keyCode, out engineKey);
-        if (keyCode != KeybindKeyCodes.None && !hasEngineKey)
+        if (KeybindKeyCodes.TryGetMouseButton(keyCode, out int button))
+        {
+            mouseButton = button;
+        }
+
+        if (keyCode != KeybindKeyCodes.None && !hasEngineKey && mouseButton < 0)
         {
             LogUtils.LogWarning("Keybind: key code " + keyCode + " is not a key of this platform; the binding stays unbound");
         }
@@ -48,9 +54,10 @@ public sealed class Keybind
 
     public static int GetKeyCodeFromPrefs(int prefs) => prefs & 0xFFFF;
 
+    /// <summary>The modifiers of a stored integer's high 16 bits; bits of no modifier kind are dropped.</summary>
     public static KeybindModifier[] GetModifiersFromPrefs(int prefs)
     {
-        var flags = prefs >> 16;
+        var flags = prefs >>> 16;
         return flags == 0 ? KeybindModifier.empty : KeybindModifier.All.Where(m => (flags & m.Flag) != 0).ToArray();
     }
 
@@ -58,10 +65,12 @@ public sealed class Keybind
     public static Keybind FromPrefs(int prefs) => new(GetKeyCodeFromPrefs(prefs), GetModifiersFromPrefs(prefs));
 
     /// <summary>The key went up in this frame while exactly its modifiers were held.</summary>
-    public bool IsKeyPressed() => hasEngineKey && Input.GetKeyUp(engineKey) && KeybindModifier.HeldFlags() == modifierFlags;
+    public bool IsKeyPressed() =>
+        (hasEngineKey ? Input.GetKeyUp(engineKey) : mouseButton >= 0 && Input.GetMouseButtonUp(mouseButton)) && KeybindModifier.HeldFlags() == modifierFlags;
 
     /// <summary>The key is held while exactly its modifiers are held.</summary>
-    public bool IsKeyDown() => hasEngineKey && Input.GetKey(engineKey) && KeybindModifier.HeldFlags() == modifierFlags;
+    public bool IsKeyDown() =>
+        (hasEngineKey ? Input.GetKey(engineKey) : mouseButton >= 0 && Input.GetMouseButton(mouseButton)) && KeybindModifier.HeldFlags() == modifierFlags;
 
     public override string ToString() => name;
 }

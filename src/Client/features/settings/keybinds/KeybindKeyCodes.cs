@@ -10,6 +10,16 @@ namespace Zorvikar.Client.Features.Settings.Keybinds;
 public static class KeybindKeyCodes
 {
     public const int None = 0;
+    public const int Escape = 27;
+    public const int N = 'n';
+
+    /// <summary>The stored code of the first mouse button; the next ones follow it.</summary>
+    public const int Mouse0 = 323;
+    public const int Mouse1 = 324;
+    public const int Mouse2 = 325;
+
+    /// <summary>The mouse buttons a binding can hold, by stored code: the engine's left, right and middle.</summary>
+    public static readonly IReadOnlyList<int> MouseCodes = [Mouse0, Mouse1, Mouse2];
 
     private static readonly Dictionary<int, KeyCode> ToEngine = [];
     private static readonly Dictionary<KeyCode, int> ToStored = [];
@@ -90,6 +100,13 @@ public static class KeybindKeyCodes
     /// <summary>The engine's key for a stored code; false (no key) for none or a code the table lacks.</summary>
     public static bool TryGetKey(int stored, out KeyCode key) => ToEngine.TryGetValue(stored, out key);
 
+    /// <summary>The engine's mouse button of a stored code; false for a code that is not a mouse button.</summary>
+    public static bool TryGetMouseButton(int stored, out int button)
+    {
+        button = stored - Mouse0;
+        return stored >= Mouse0 && stored <= Mouse2;
+    }
+
     /// <summary>The stored code of an engine key; 0 for a key the table lacks.</summary>
     public static int FromKey(KeyCode key) => ToStored.TryGetValue(key, out var stored) ? stored : None;
 
@@ -99,6 +116,7 @@ public static class KeybindKeyCodes
         >= '0' and <= '9' => ((char)stored).ToString(),
         >= 'a' and <= 'z' => char.ToUpperInvariant((char)stored).ToString(),
         _ when ToEngine.TryGetValue(stored, out var key) => key.ToString(),
+        >= Mouse0 and <= Mouse2 => "Mouse" + (stored - Mouse0),
         _ => string.Empty,
     };
 

@@ -5,13 +5,13 @@ namespace Zorvikar.Client.Features.Settings.Keybinds;
 /// <summary>A modifier kind of a key binding, with the keys that hold it and its flag (1 shifted left by the kind).</summary>
 public sealed class KeybindModifier
 {
-    public static readonly KeybindModifier Control = new(KeybindModifierKind.Control, "Ctrl", KeyCode.LeftControl, KeyCode.RightControl);
+    public static readonly KeybindModifier Control = new(KeybindModifierKind.Control, "Control", KeyCode.LeftControl, KeyCode.RightControl);
     public static readonly KeybindModifier Shift = new(KeybindModifierKind.Shift, "Shift", KeyCode.LeftShift, KeyCode.RightShift);
     public static readonly KeybindModifier Alt = new(KeybindModifierKind.Alt, "Alt", KeyCode.LeftAlt, KeyCode.RightAlt);
 
     // The desktop window layer has no key of its own for AltGr; the command and Apple keys are the super keys.
     public static readonly KeybindModifier AltGr = new(KeybindModifierKind.AltGr, "AltGr");
-    public static readonly KeybindModifier Command = new(KeybindModifierKind.Command, "Cmd", KeyCode.LeftSuper, KeyCode.RightSuper);
+    public static readonly KeybindModifier Command = new(KeybindModifierKind.Command, "Command", KeyCode.LeftSuper, KeyCode.RightSuper);
     public static readonly KeybindModifier Apple = new(KeybindModifierKind.Apple, "Apple", KeyCode.LeftSuper, KeyCode.RightSuper);
 
     public static readonly KeybindModifier[] empty = [];

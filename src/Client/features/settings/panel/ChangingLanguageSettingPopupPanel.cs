@@ -17,16 +17,7 @@ public class ChangingLanguageSettingPopupPanel : ZorvikContentPanel
 
     public static readonly Blueprint<ChangingLanguageSettingPopupPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create(ContentKey, root =>
     {
-        RectTransform rect = root.EnsureRectTransform().Stretch();
-        VerticalLayoutGroup column = root.AddComponent<VerticalLayoutGroup>();
-        column.Padding = new RectOffset(32, 32, 24, 24);
-        column.Spacing = 24f;
-        column.ChildAlignment = TextAnchor.MiddleCenter;
-        column.ChildControlWidth = column.ChildControlHeight = true;
-        column.ChildForceExpandWidth = true;
-        column.ChildForceExpandHeight = false;
-        LayoutElement size = root.AddComponent<LayoutElement>();
-        size.MinWidth = size.PreferredWidth = 640f;
+        RectTransform rect = SettingsPages.PopupColumn(root, 640f);
         WindowParts.Text("Message", rect, "The game restarts in its new language:", UiTheme.Default.BodyStyle(), TextAnchor.MiddleCenter);
         ChangingLanguageSettingPopupPanel panel = root.AddComponent<ChangingLanguageSettingPopupPanel>();
         panel.languageText = WindowParts.Text("Language", rect, string.Empty, UiTheme.Default.TitleStyle(), TextAnchor.MiddleCenter);

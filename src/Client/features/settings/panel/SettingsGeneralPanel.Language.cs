@@ -103,22 +103,42 @@ public partial class SettingsGeneralPanel
     /// </summary>
     public void SetLanguage(string languageCode)
     {
+        if (StoreLanguage(languageCode, out Task? save))
+        {
+            StartRoutine(RestartAfter(save, languageCode, RelaunchApp));
+        }
+    }
+
+    /// <summary>
+    /// Stores the code in "config.json" and starts writing it; true when the game must restart into it, that is when
+    /// the code was taken and is not the language loaded.
+    /// </summary>
+    public static bool StoreLanguage(string languageCode, out Task? save)
+    {
+        save = null;
         IGameManager? manager = GameClient.GetManager();
         if (manager?.ConfigFile is not { } config)
         {
             LogUtils.LogError("Config file was null!");
-            return;
+            return false;
         }
 
         config.SetLanguage(languageCode);
         string? path = manager.GetGameInformationProvider()?.GetDataStorePath(ConfigFile.ConfigFileName);
-        Task? save = path == null ? null : ConfigFile.Save(config, path);
-        if (config.Language != languageCode || IsCurrentLoadedLanguage(languageCode))
+        save = path == null ? null : ConfigFile.Save(config, path);
+        return config.Language == languageCode && !IsCurrentLoadedLanguage(languageCode);
+    }
+
+    /// <summary>Once the write has ended, tells the player's language and restarts.</summary>
+    public static IEnumerator RestartAfter(Task? save, string languageCode, Action relaunch)
+    {
+        while (save is { IsCompleted: false })
         {
-            return;
+            yield return null;
         }
 
-        StartRoutine(RestartAfter(save, languageCode));
+        PlayerEvents.FirePlayerSettingEvent(new PlayerSettingStringEventArgs(PlayerSettingEventType.Language, languageCode));
+        relaunch();
     }
 
     public string? GetSavedLanguage()
@@ -140,16 +160,5 @@ public partial class SettingsGeneralPanel
     {
         LanguageContext.Instance.UnloadLanguages();
         EngineUtils.RestartGame();
-    }
-
-    private IEnumerator RestartAfter(Task? save, string languageCode)
-    {
-        while (save is { IsCompleted: false })
-        {
-            yield return null;
-        }
-
-        PlayerEvents.FirePlayerSettingEvent(new PlayerSettingStringEventArgs(PlayerSettingEventType.Language, languageCode));
-        RelaunchApp();
     }
 }

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine.Blueprints;
 
 namespace Zorvikar.Client.Features.Settings.Panel;
@@ -7,7 +8,8 @@ public sealed class SettingsGraphicsState : SettingsState<SettingsGraphicsPanel>
 {
     public const string graphicsHeaderText = "settings_graphics_header";
 
-    protected override Blueprint<SettingsGraphicsPanel> PageBlueprint => SettingsGraphicsPanel.Blueprint;
+    // The program runs the mobile interface; the desktop page is the same page with its own rows and presets.
+    protected override Blueprint<SettingsGraphicsPanel> PageBlueprint => WindowFactory.IsMobileInterface() ? SettingsGraphicsPanel.Blueprint : PCSettingsGraphicsPanel.DesktopBlueprint;
 
     protected override string HeaderKey => graphicsHeaderText;
 

@@ -7,7 +7,9 @@ public partial class SettingsNotificationsPanel : SettingsSubPanel
 {
     public static readonly Blueprint<SettingsNotificationsPanel> Blueprint = SettingsPages.Create<SettingsNotificationsPanel>("Settings Notifications Panel");
 
-    protected override void BuildRows()
-    {
-    }
+    public const string NoSettingsTag = "settings_notifications_none";
+
+    /// <summary>The page has no rows yet; it says so instead of showing an empty page.</summary>
+    protected override void BuildRows() =>
+        SettingsPages.Note(this, Zorvikar.Client.Core.Language.LanguageContext.GetScriptText(NoSettingsTag, "There are no notification settings yet.")!);
 }

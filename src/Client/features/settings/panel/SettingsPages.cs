@@ -3,6 +3,7 @@ using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Layout;
+using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Settings.Panel;
 
@@ -16,16 +17,60 @@ public static class SettingsPages
         where T : SettingsSubPanel, new() =>
         Blueprint.Create(name, root =>
         {
-            root.EnsureRectTransform().Stretch();
-            VerticalLayoutGroup column = root.AddComponent<VerticalLayoutGroup>();
-            column.Spacing = RowSpacing;
-            column.Padding = new RectOffset(60, 60, 24, 24);
-            column.ChildAlignment = TextAnchor.UpperCenter;
-            column.ChildControlWidth = column.ChildControlHeight = true;
-            column.ChildForceExpandWidth = true;
-            column.ChildForceExpandHeight = false;
+            MakeColumn(root, 60);
             return root.AddComponent<T>();
         });
+
+    /// <summary>A page that scrolls its rows, with a row of buttons under them that stays in view.</summary>
+    public static Blueprint<T> CreateScrolling<T>(string name, Func<SceneObject, T> addPage, Action<T, RectTransform, RectTransform> build)
+        where T : SettingsSubPanel =>
+        Blueprint.Create(name, root =>
+        {
+            RectTransform page = MakeColumn(root, 24);
+            ScrollRect scroll = StockWidgets.ScrollView(page, 0f, "Scroll", UiTheme.Default.Palette.Frame);
+            scroll.SceneObject.AddComponent<LayoutElement>().FlexibleHeight = 1f;
+            RectTransform rows = scroll.Content!;
+            VerticalLayoutGroup stack = rows.SceneObject.AddComponent<VerticalLayoutGroup>();
+            stack.Spacing = RowSpacing;
+            stack.Padding = new RectOffset(36, 36, 12, 12);
+            stack.ChildControlWidth = stack.ChildControlHeight = true;
+            stack.ChildForceExpandWidth = true;
+            stack.ChildForceExpandHeight = false;
+            rows.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+            RectTransform buttons = WindowParts.Row("Buttons", page);
+            T panel = addPage(root);
+            build(panel, rows, buttons);
+            return panel;
+        });
+
+    /// <summary>A popup's content: a centred column of its width, padded from the popup's edges.</summary>
+    public static RectTransform PopupColumn(SceneObject root, float width, int verticalPadding = 24)
+    {
+        RectTransform rect = root.EnsureRectTransform().Stretch();
+        VerticalLayoutGroup column = root.AddComponent<VerticalLayoutGroup>();
+        column.Padding = new RectOffset(32, 32, verticalPadding, verticalPadding);
+        column.Spacing = 24f;
+        column.ChildAlignment = TextAnchor.MiddleCenter;
+        column.ChildControlWidth = column.ChildControlHeight = true;
+        column.ChildForceExpandWidth = true;
+        column.ChildForceExpandHeight = false;
+        LayoutElement size = root.AddComponent<LayoutElement>();
+        size.MinWidth = size.PreferredWidth = width;
+        return rect;
+    }
+
+    private static RectTransform MakeColumn(SceneObject root, int sidePadding)
+    {
+        RectTransform rect = root.EnsureRectTransform().Stretch();
+        VerticalLayoutGroup column = root.AddComponent<VerticalLayoutGroup>();
+        column.Spacing = RowSpacing;
+        column.Padding = new RectOffset(sidePadding, sidePadding, 24, 24);
+        column.ChildAlignment = TextAnchor.UpperCenter;
+        column.ChildControlWidth = column.ChildControlHeight = true;
+        column.ChildForceExpandWidth = true;
+        column.ChildForceExpandHeight = false;
+        return rect;
+    }
 
     /// <summary>A row made from its blueprint at the end of the page's column, shown.</summary>
     public static T AddRow<T>(SettingsSubPanel page, Blueprint<T> blueprint)

@@ -6,7 +6,10 @@ using Zorvikar.Engine.Blueprints;
 
 namespace Zorvikar.Client.Features.Settings.Panel;
 
-/// <summary>The settings page of the interface and march preferences: four switches, each stored at once.</summary>
+/// <summary>
+/// The settings page of the interface and march preferences: four switches, then the world's day cycle and, for a
+/// fixed time of day, that time. Each change is stored at once; the day-cycle values reach the lighting at once too.
+/// </summary>
 public partial class SettingsPreferencesPanel : SettingsSubPanel
 {
     public static readonly Blueprint<SettingsPreferencesPanel> Blueprint = SettingsPages.Create<SettingsPreferencesPanel>("Settings Preferences Panel");
@@ -32,6 +35,8 @@ public partial class SettingsPreferencesPanel : SettingsSubPanel
             row.ValueChanged += on => SettingResourceUtils.GetBoolSetting(flag.Setting)?.Apply(on);
             flagRows.Add(row);
         }
+
+        BuildDayCycleRows();
     }
 
     protected override void Refresh()
@@ -42,5 +47,7 @@ public partial class SettingsPreferencesPanel : SettingsSubPanel
             flagRows[i].Init(SettingResourceUtils.GetBoolSetting(flag.Setting)?.GetValue() ?? false,
                 LanguageContext.GetScriptText(flag.Key, flag.Header), LanguageContext.GetScriptText(flag.Key + "_description", flag.Description));
         }
+
+        RefreshDayCycleRows();
     }
 }

@@ -181,17 +181,5 @@ public sealed class SettingsElementsTests : IDisposable
         names.Select((name, i) => new Zorvikar.Client.Ui.Widgets.Dropdowns.DropdownModel(name, i)).ToList();
 
     private T Show<T>(Blueprint<T> blueprint)
-        where T : Component
-    {
-        var layer = CoreCanvasScene.Get()!.GetCanvasChildTransform()!;
-        var host = UiObjects.Create("Host", layer, r => r.Stretch());
-        VerticalLayoutGroup column = host.SceneObject.AddComponent<VerticalLayoutGroup>();
-        column.ChildControlWidth = column.ChildControlHeight = true;
-        column.ChildForceExpandWidth = true;
-        column.ChildForceExpandHeight = false;
-        T made = blueprint.Instantiate(host.SceneObject);
-        made.SceneObject.SetActive(true);
-        process.Engine.Step();
-        return made;
-    }
+        where T : Component => RowHost.Show(process.Engine, blueprint);
 }

@@ -1,0 +1,108 @@
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Layout;
+using Zorvikar.Engine.Ui.Text;
+using Zorvikar.Engine.Ui.Widgets;
+
+namespace Zorvikar.Client.Features.Settings.Elements.Stored;
+
+/// <summary>
+/// A row of radio choices under a name, with, when shown, a slider under them (308 tall with it, 218 without). It
+/// reports a new choice and a slide; it stores nothing.
+/// </summary>
+public class SettingRadioButtonsSliderElement : Component
+{
+    public const float WithSliderHeight = 308f;
+    public const float WithoutSliderHeight = 218f;
+
+    public static readonly Blueprint<SettingRadioButtonsSliderElement> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Setting Radio Buttons Slider", root =>
+    {
+        RectTransform rect = root.EnsureRectTransform();
+        RectTransform column = WindowParts.Column("Column", rect, 8f);
+        column.Stretch();
+        SettingRadioButtonsSliderElement element = root.AddComponent<SettingRadioButtonsSliderElement>();
+        element.size = root.AddComponent<LayoutElement>();
+        element.size.MinHeight = element.size.PreferredHeight = WithoutSliderHeight;
+        var (name, description) = SettingsRows.Texts(column);
+        element.settingNameText = name;
+        element.settingDescriptionText = description;
+        RectTransform radios = WindowParts.Row("Choices", column, alignment: TextAnchor.MiddleLeft);
+        element.radioButtonContainer = radios.SceneObject.AddComponent<SettingRadioButtonContainer>();
+        RectTransform sliderRow = WindowParts.Row("Slider Row", column, alignment: TextAnchor.MiddleLeft);
+        element.slider = SettingsRows.Slider(sliderRow);
+        element.sliderStateText = SettingsRows.Percentage(sliderRow);
+        element.sliderRow = sliderRow.SceneObject;
+        return element;
+    });
+
+    private LayoutElement? size;
+    private SceneObject? sliderRow;
+
+    public Label? settingNameText { get; set; }
+
+    public Label? settingDescriptionText { get; set; }
+
+    public SettingRadioButtonContainer? radioButtonContainer { get; set; }
+
+    public Slider? slider { get; set; }
+
+    public Label? sliderStateText { get; set; }
+
+    public event Action<int, int>? ButtonValueChanged;
+
+    public event Action<float>? SliderValueChanged;
+
+    /// <summary>Marks the choice without sound, shows the slider's value and shows or hides the slider.</summary>
+    public void Init(string settingName, int selectedIndex, float sliderValue, bool showSlider)
+    {
+        if (settingNameText != null)
+        {
+            settingNameText.Text = settingName;
+        }
+
+        if (radioButtonContainer != null)
+        {
+            radioButtonContainer.Init(selectedIndex);
+            radioButtonContainer.ValueChanged -= OnRadioButtonContainerValueChanged;
+            radioButtonContainer.ValueChanged += OnRadioButtonContainerValueChanged;
+        }
+
+        if (slider != null)
+        {
+            slider.OnValueChanged.RemoveListener(OnSliderValueChanged);
+            slider.OnValueChanged.AddListener(OnSliderValueChanged);
+            slider.SetValueWithoutNotify(sliderValue);
+        }
+
+        ToggleSlider(showSlider);
+    }
+
+    public void ToggleSlider(bool isOn)
+    {
+        sliderRow?.SetActive(isOn);
+        if (size != null)
+        {
+            size.MinHeight = size.PreferredHeight = isOn ? WithSliderHeight : WithoutSliderHeight;
+        }
+    }
+
+    public void OnRadioButtonContainerValueChanged(int prev, int selected) => ButtonValueChanged?.Invoke(prev, selected);
+
+    public virtual void OnSliderValueChanged(float newValue) => SliderValueChanged?.Invoke(newValue);
+
+    public int SelectedToggleIndex(int defaultIndex) => radioButtonContainer?.SelectedIndex ?? defaultIndex;
+
+    public int GetSliderValue(int defaultIndex) => (int)(slider?.Value ?? 0f);
+
+    public float GetSliderFloatValue(float defaultIndex) => slider?.Value ?? 0f;
+
+    public void SetSliderText(string text)
+    {
+        if (sliderStateText != null)
+        {
+            sliderStateText.Text = text;
+        }
+    }
+}

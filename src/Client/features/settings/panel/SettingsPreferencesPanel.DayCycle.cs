@@ -1,0 +1,88 @@
+using System.Globalization;
+using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Features.Graphics.Lighting;
+using Zorvikar.Client.Features.Graphics.Settings;
+using Zorvikar.Client.Features.Settings.Elements;
+using Zorvikar.Client.Ui.Widgets.Dropdowns;
+using Zorvikar.Client.Ui.Widgets.Settings;
+
+namespace Zorvikar.Client.Features.Settings.Panel;
+
+public partial class SettingsPreferencesPanel
+{
+    /// <summary>Minutes of the day per percent of the time-of-day slider.</summary>
+    public const float DaycycleProgressConversion = 14.4f;
+
+    public const int MinutesPerDay = 1440;
+
+    public const int FixedTimeMode = (int)DayCycleManager.DayCycleMode.FixedTime;
+
+    private static readonly (string Key, string Fallback, DayCycleManager.DayCycleMode Mode)[] DayCycleChoices =
+    [
+        ("setting_quality_level_off", "Off", DayCycleManager.DayCycleMode.Off),
+        ("setting_daycycle_mode_realtime", "Real time", DayCycleManager.DayCycleMode.RealTime),
+        ("setting_daycycle_mode_scaled", "Scaled time", DayCycleManager.DayCycleMode.ScaledTime),
+        ("setting_daycycle_mode_fixed", "Fixed time", DayCycleManager.DayCycleMode.FixedTime),
+    ];
+
+    public SettingsDropdownElement? dayNightCycleDropdownElement { get; private set; }
+
+    public SettingsSliderElement? dayCycleProgressSliderElement { get; private set; }
+
+    /// <summary>The slider's 0 to 100 as a time of day, "hh:mm"; 100 reads 24:00.</summary>
+    public static string PercentageToTimeFormat(float value)
+    {
+        int minutes = (int)MathF.Floor(value * DaycycleProgressConversion);
+        return (minutes / 60).ToString("D2", CultureInfo.InvariantCulture) + ":" + (minutes % 60).ToString("D2", CultureInfo.InvariantCulture);
+    }
+
+    private void BuildDayCycleRows()
+    {
+        dayNightCycleDropdownElement = SettingsPages.AddRow(this, SettingsDropdownElement.Blueprint);
+        dayNightCycleDropdownElement.ValueChanged += _ => OnDayNightCycleDropdownChanged(SelectedMode());
+        dayCycleProgressSliderElement = SettingsPages.AddRow(this, SettingsSliderElement.Blueprint);
+        dayCycleProgressSliderElement.ValueChanged += OnDayCycleProgressSliderChanged;
+    }
+
+    // Without a graphics manager the two rows stay as built and are not connected to anything.
+    private void RefreshDayCycleRows()
+    {
+        if (GraphicsManager.Instance is not { } graphics || dayNightCycleDropdownElement == null || dayCycleProgressSliderElement == null)
+        {
+            return;
+        }
+
+        List<DropdownModel> choices = [.. DayCycleChoices.Select(choice => new DropdownModel(LanguageContext.GetScriptText(choice.Key, choice.Fallback), (int)choice.Mode))];
+        dayNightCycleDropdownElement.Init(Context, choices, SettingResourceUtils.GetValue(graphics.settings.dayCycleMode),
+            LanguageContext.GetScriptText("setting_daycycle_mode", "Day cycle"));
+        dayCycleProgressSliderElement.Init(SettingResourceUtils.GetValue(graphics.settings.dayCycleProgress) / (float)MinutesPerDay,
+            LanguageContext.GetScriptText("setting_daycycle_progress", "Time of day"), PercentageToTimeFormat);
+        dayCycleProgressSliderElement.SceneObject.SetActive(SelectedMode() == FixedTimeMode);
+    }
+
+    private int SelectedMode() => dayNightCycleDropdownElement != null && dayNightCycleDropdownElement.TryGetSelectedValue(-1, out int mode) ? mode : -1;
+
+    public void OnDayNightCycleDropdownChanged(int value)
+    {
+        if (GraphicsManager.Instance is not { } graphics)
+        {
+            return;
+        }
+
+        SettingResourceUtils.Apply(graphics.settings.dayCycleMode, value);
+        LightingManager.Instance?.SetSavedMode();
+        dayCycleProgressSliderElement?.SceneObject.SetActive(value == FixedTimeMode);
+    }
+
+    /// <summary>The slider's fraction of the day, stored in whole minutes.</summary>
+    public void OnDayCycleProgressSliderChanged(float fraction)
+    {
+        if (GraphicsManager.Instance is not { } graphics)
+        {
+            return;
+        }
+
+        SettingResourceUtils.Apply(graphics.settings.dayCycleProgress, (int)(fraction * 100f * DaycycleProgressConversion));
+        LightingManager.Instance?.SetSavedMode();
+    }
+}
