@@ -25,6 +25,24 @@ public sealed class RichTextParserTests
         Assert.Equal(visible, parsed.ToPlainString());
     }
 
+    [Theory]
+    [InlineData("<b>x</b>")]
+    [InlineData("a <3 b")]
+    [InlineData("</noparse><color=#FF0000>red")]
+    [InlineData("<noparse><b>")]
+    [InlineData("<<sprite name=\"grin\">>")]
+    [InlineData("plain [TAG] name")]
+    public void AnEscapedTextShowsAsTypedInsideATemplate(string typed)
+    {
+        var parsed = new ParsedText();
+        RichTextParser.Parse("<b>" + RichTextParser.Escape(typed) + "</b> after", richText: true, parsed);
+
+        Assert.Equal(typed + " after", parsed.ToPlainString());
+        Assert.All(parsed.Elements.Take(typed.Length), element => Assert.True(element.Bold));
+        Assert.False(parsed.Elements[^1].Bold);
+        Assert.Empty(parsed.Sprites);
+    }
+
     [Fact]
     public void APlainLabelShowsTagsLiterally()
     {

@@ -4,13 +4,31 @@ namespace Zorvikar.Engine.Ui.Text;
 
 /// <summary>
 /// Splits label text into visible elements. Understood tags: &lt;color=#RGB[A]|#RRGGBB[AA]&gt;…&lt;/color&gt; (nesting),
-/// &lt;b&gt;…&lt;/b&gt;, &lt;link="id"&gt;…&lt;/link&gt; and &lt;sprite="Set" name="Name"&gt; (or &lt;sprite name="Name"&gt; for the
-/// label's default set). Anything else between angle brackets, and a tag with a value it cannot read,
+/// &lt;b&gt;…&lt;/b&gt;, &lt;link="id"&gt;…&lt;/link&gt;, &lt;sprite="Set" name="Name"&gt; (or &lt;sprite name="Name"&gt; for the
+/// label's default set) and &lt;noparse&gt;…&lt;/noparse&gt;, between which every character is literal. Anything else between angle brackets, and a tag with a value it cannot read,
 /// stays in the text as typed, so a player's "&lt;3" or a broken template is shown rather than swallowed.
 /// </summary>
 public static class RichTextParser
 {
     private const int ReplacementCharacter = 0xFFFD;
+
+    private const string NoParseOpen = "<noparse>";
+    private const string NoParseClose = "</noparse>";
+
+    /// <summary>
+    /// The text as rich text that shows it exactly as typed: each '&lt;' is made literal, so a name such as
+    /// "&lt;b&gt;x&lt;/b&gt;" placed into a template neither styles the rest nor swallows its own characters.
+    /// </summary>
+    public static string Escape(string? text)
+    {
+        if (string.IsNullOrEmpty(text) || !text.Contains('<'))
+        {
+            return text ?? string.Empty;
+        }
+
+        // Each '<' alone in its own literal run: no run can be closed early by the text, whatever it holds.
+        return text.Replace("<", NoParseOpen + "<" + NoParseClose, StringComparison.Ordinal);
+    }
 
     /// <summary>Parses <paramref name="source"/> into <paramref name="output"/>; with <paramref name="richText"/> false every character is literal.</summary>
     public static void Parse(string? source, bool richText, ParsedText output)
@@ -26,7 +44,8 @@ public static class RichTextParser
         while (i < source.Length)
         {
             char c = source[i];
-            if (richText && c == '<' && TryReadTag(source, i, out var tag) && Apply(tag, ref state, output))
+            if (richText && c == '<' && TryReadTag(source, i, out var tag) && (!state.NoParse || tag is { Name: "noparse", Closing: true })
+                && Apply(tag, ref state, output))
             {
                 i = tag.End;
                 continue;
@@ -125,6 +144,10 @@ public static class RichTextParser
 
                 output.sprites.Add(new InlineSpriteRef(string.IsNullOrEmpty(tag.Value) ? null : tag.Value, tag.SpriteName));
                 AddElement(output, ref state, TextElementKind.Sprite, 0xFFFC, output.sprites.Count - 1);
+                return true;
+
+            case "noparse":
+                state.NoParse = !tag.Closing;
                 return true;
 
             default:
@@ -286,6 +309,7 @@ public static class RichTextParser
         public uint[] Colors;
         public int LinkIndex;
         public int LinkStart;
+        public bool NoParse;
 
         public StyleState()
         {
