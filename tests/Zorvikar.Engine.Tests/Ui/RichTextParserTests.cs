@@ -44,6 +44,17 @@ public sealed class RichTextParserTests
     }
 
     [Fact]
+    public void ItalicTagsNestAndCloseOnTheirOwnStack()
+    {
+        var parsed = new ParsedText();
+        RichTextParser.Parse("a<i>b<b>c</b><i>d</i>e</i>f</i>g", richText: true, parsed);
+
+        Assert.Equal("abcdefg", parsed.ToPlainString());
+        Assert.Equal([false, true, true, true, true, false, false], parsed.Elements.Select(element => element.Italic));
+        Assert.Equal([false, false, true, false, false, false, false], parsed.Elements.Select(element => element.Bold));
+    }
+
+    [Fact]
     public void APlainLabelShowsTagsLiterally()
     {
         var parsed = new ParsedText();

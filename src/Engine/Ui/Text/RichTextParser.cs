@@ -4,7 +4,7 @@ namespace Zorvikar.Engine.Ui.Text;
 
 /// <summary>
 /// Splits label text into visible elements. Understood tags: &lt;color=#RGB[A]|#RRGGBB[AA]&gt;…&lt;/color&gt; (nesting),
-/// &lt;b&gt;…&lt;/b&gt;, &lt;link="id"&gt;…&lt;/link&gt;, &lt;sprite="Set" name="Name"&gt; (or &lt;sprite name="Name"&gt; for the
+/// &lt;b&gt;…&lt;/b&gt;, &lt;i&gt;…&lt;/i&gt;, &lt;link="id"&gt;…&lt;/link&gt;, &lt;sprite="Set" name="Name"&gt; (or &lt;sprite name="Name"&gt; for the
 /// label's default set) and &lt;noparse&gt;…&lt;/noparse&gt;, between which every character is literal. Anything else between angle brackets, and a tag with a value it cannot read,
 /// stays in the text as typed, so a player's "&lt;3" or a broken template is shown rather than swallowed.
 /// </summary>
@@ -84,7 +84,7 @@ public static class RichTextParser
     {
         bool hasColor = state.ColorDepth > 0;
         uint rgba = hasColor ? state.Colors[state.ColorDepth - 1] : 0u;
-        output.elements.Add(new TextElement(kind, codepoint, state.BoldDepth > 0, hasColor, rgba, state.LinkIndex, spriteIndex));
+        output.elements.Add(new TextElement(kind, codepoint, state.BoldDepth > 0, hasColor, rgba, state.LinkIndex, spriteIndex, state.ItalicDepth > 0));
     }
 
     private static bool Apply(in Tag tag, ref StyleState state, ParsedText output)
@@ -144,6 +144,10 @@ public static class RichTextParser
 
                 output.sprites.Add(new InlineSpriteRef(string.IsNullOrEmpty(tag.Value) ? null : tag.Value, tag.SpriteName));
                 AddElement(output, ref state, TextElementKind.Sprite, 0xFFFC, output.sprites.Count - 1);
+                return true;
+
+            case "i":
+                state.ItalicDepth = tag.Closing ? Math.Max(0, state.ItalicDepth - 1) : state.ItalicDepth + 1;
                 return true;
 
             case "noparse":
@@ -305,6 +309,7 @@ public static class RichTextParser
     private struct StyleState
     {
         public int BoldDepth;
+        public int ItalicDepth;
         public int ColorDepth;
         public uint[] Colors;
         public int LinkIndex;
