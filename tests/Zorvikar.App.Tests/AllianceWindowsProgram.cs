@@ -1,0 +1,58 @@
+using Zorvikar.App.SceneBuilders;
+using Zorvikar.Client.Core.Transitions;
+using Zorvikar.Client.Data.Model.Alliances;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Tasks;
+using Zorvikar.Client.Features.City.Terrain;
+using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
+
+namespace Zorvikar.App.Tests;
+
+/// <summary>
+/// <c>dotnet Zorvikar.App.Tests.dll --alliance-windows KIND FILE DATA-DIR</c> under xvfb-run: the game against its
+/// local server; once the city is shown, the player's alliance window opens as the HUD's alliance button opens it:
+/// "info" first founds an alliance through the server when the player has none; the screen is written to FILE a
+/// moment later.
+/// </summary>
+public static class AllianceWindowsProgram
+{
+    public const string Option = "--alliance-windows";
+
+    private const float ShotAfterSeconds = 2f;
+
+    private static bool founding;
+
+    public static int Run(string[] args)
+    {
+        if (args.Length != 4 || args[0] != Option)
+        {
+            Console.Error.WriteLine($"usage: {Option} KIND FILE DATA-DIR");
+            return 2;
+        }
+
+        string kind = args[1];
+        return EditGridProgram.Run(args[2], args[3], args, () => TryShow(kind), ShotAfterSeconds, 6000);
+    }
+
+    private static bool TryShow(string kind)
+    {
+        if (SceneTransitionController.Instance is { IsTransitionInProgress: true } || LoadingCover.IsCovering || CityTerrainManager.Instance is null
+            || Player.GetCurrentPlayer() is not { } player)
+        {
+            return false;
+        }
+
+        if (kind == "info" && !player.HasAlliance())
+        {
+            if (!founding)
+            {
+                founding = new AllianceCreateTask("ABC", "Alpha Bravo", "en-US", AllianceStatus.Open, 0 | (3 << 8) | (7 << 16) | (5 << 24)).Execute();
+            }
+
+            return false;
+        }
+
+        HudAllianceButton.OpenAllianceWindow();
+        return true;
+    }
+}
