@@ -3,6 +3,7 @@ using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Tasks;
+using Zorvikar.Client.Features.Alliance.Window;
 using Zorvikar.Client.Features.City.Terrain;
 using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
 
@@ -11,7 +12,7 @@ namespace Zorvikar.App.Tests;
 /// <summary>
 /// <c>dotnet Zorvikar.App.Tests.dll --alliance-windows KIND FILE DATA-DIR</c> under xvfb-run: the game against its
 /// local server; once the city is shown, the player's alliance window opens as the HUD's alliance button opens it:
-/// "info" first founds an alliance through the server when the player has none; the screen is written to FILE a
+/// "info" and "emblem" (its editor) first found an alliance through the server when the player has none; the screen is written to FILE a
 /// moment later.
 /// </summary>
 public static class AllianceWindowsProgram
@@ -42,7 +43,7 @@ public static class AllianceWindowsProgram
             return false;
         }
 
-        if (kind == "info" && !player.HasAlliance())
+        if (kind is "info" or "emblem" && !player.HasAlliance())
         {
             if (!founding)
             {
@@ -53,6 +54,11 @@ public static class AllianceWindowsProgram
         }
 
         HudAllianceButton.OpenAllianceWindow();
+        if (kind == "emblem")
+        {
+            AllianceUIUtils.StartEditEmblem(player);
+        }
+
         return true;
     }
 }

@@ -1,11 +1,14 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Alliances;
 using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Alliance.Window;
 using Zorvikar.Client.Framework.Commands;
+using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Tests.Ui.Framework;
 using Zorvikar.Client.Ui.Framework;
@@ -45,7 +48,7 @@ internal sealed class AllianceWindowRig : IDisposable
         Player.NetworkAlliance = Alliance;
         Container.SetAlliance(Alliance);
         ColorUtils.SetPalette(new UIColorPalette());
-        Scene = TestCanvasScene.Show(Engine, World.Game);
+        Scene = TestCanvasScene.Show(Engine, World.Game, 1920, 1080);
         Factory = new SceneObject("Window Factory").AddComponent<WindowFactory>();
         WindowContentRegistry.RegisterAll(Factory);
         ActivityManager activities = ActivityManager.GetActivityManager();
@@ -88,6 +91,20 @@ internal sealed class AllianceWindowRig : IDisposable
             World.Dispatch();
             Engine.Step();
         }
+    }
+
+    /// <summary>Banner and symbol palettes of 12 colours, and the server's emblem sizes: 8 banners, 24 symbols.</summary>
+    public void UseEmblemData()
+    {
+        string colours = "[" + string.Join(", ", Enumerable.Range(0, 12).Select(i => $"\"#{i * 16:x2}2040\"")) + "]";
+        MoldManager client = MoldManagerInit.ClientInit();
+        DocumentFiles.Load(client, "{\"alliance_palette\": {\"_subtypes\": {\"banner\": {\"colours\": " + colours + "}, \"symbol\": {\"colours\": " + colours + "}}}}");
+        World.Game.SetClientMoldManager(client);
+        var config = new ServerConfig();
+        SharedJsonConfig.Parse(config, JsonNode.Parse("""
+            {"game": {"modular_banner_icons": 8, "modular_symbol_icons": 24, "modular_banner_colors": 12, "modular_symbol_colors": 12}}
+            """));
+        World.Session.SetServerConfig(config);
     }
 
     /// <summary>Clicks the HUD's alliance button and steps until the window's current page has been built.</summary>
