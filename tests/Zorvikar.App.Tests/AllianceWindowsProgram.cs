@@ -3,7 +3,9 @@ using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Tasks;
+using Zorvikar.Client.Features.Alliance.Joining;
 using Zorvikar.Client.Features.Alliance.Window;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Features.City.Terrain;
 using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
 
@@ -13,7 +15,8 @@ namespace Zorvikar.App.Tests;
 /// <c>dotnet Zorvikar.App.Tests.dll --alliance-windows KIND FILE DATA-DIR</c> under xvfb-run: the game against its
 /// local server; once the city is shown, the player's alliance window opens as the HUD's alliance button opens it:
 /// "info" and "emblem" (its editor) first found an alliance through the server when the player has none; the screen is written to FILE a
-/// moment later.
+/// moment later. "prompt" shows what the button opens for a player without one, "recommended" and "create" the
+/// pages its buttons open.
 /// </summary>
 public static class AllianceWindowsProgram
 {
@@ -51,6 +54,12 @@ public static class AllianceWindowsProgram
             }
 
             return false;
+        }
+
+        if (kind is "recommended" or "create" && WindowFactory.Instance?.GetAllianceJoinPromptPanel()?.contentPanel is AllianceJoinPromptPanel prompt)
+        {
+            prompt.Open(kind == "create");
+            return true;
         }
 
         HudAllianceButton.OpenAllianceWindow();

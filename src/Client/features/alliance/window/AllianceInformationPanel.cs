@@ -188,7 +188,7 @@ public sealed partial class AllianceInformationPanel : ZorvikContentSubComponent
     public static string LanguageNativeName(string? code)
     {
         MoldManager? client = GameClient.GetManager()?.GetClientMoldManager() as MoldManager;
-        string? native = string.IsNullOrEmpty(code) ? null : client?.GetMold<LanguageClient>("language", code)?.native_name;
+        string? native = string.IsNullOrEmpty(code) || client == null || !client.HasMold("language", code) ? null : client.GetMold<LanguageClient>("language", code)?.native_name;
         return string.IsNullOrEmpty(native) ? code ?? string.Empty : native;
     }
 

@@ -22,6 +22,8 @@ public static class AllianceUIUtils
 {
     public const string UnnamedLanguage = "Language";
 
+    private const string LanguageType = "language";
+
     public static readonly IReadOnlyList<(AllianceStatus Status, string Key, string Fallback)> MembershipStatuses =
     [
         (AllianceStatus.Closed, "alliance_membership_status_closed", "Closed"),
@@ -32,7 +34,9 @@ public static class AllianceUIUtils
     /// <summary>The display name of the language's client document; "Language" without one.</summary>
     public static string GetLanguageName(MoldManager? clientMolds, string? language)
     {
-        string? tag = clientMolds == null || string.IsNullOrEmpty(language) ? null : clientMolds.GetMold<LanguageClient>("language", language)?.display_name?.tag;
+        string? tag = clientMolds == null || string.IsNullOrEmpty(language) || !clientMolds.HasMold(LanguageType, language)
+            ? null
+            : clientMolds.GetMold<LanguageClient>(LanguageType, language)?.display_name?.tag;
         string? name = string.IsNullOrEmpty(tag) ? null : LanguageContext.GetScriptLanguageEntry(tag, null);
         return string.IsNullOrEmpty(name) ? UnnamedLanguage : name;
     }

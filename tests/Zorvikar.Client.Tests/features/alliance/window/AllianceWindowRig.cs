@@ -32,6 +32,8 @@ internal sealed class AllianceWindowRig : IDisposable
 {
     public const long AllianceUid = 9;
 
+    private readonly UIColorPalette? previousPalette;
+
     public AllianceWindowRig(string rank = "leader", string permissions = "\"edit\"", string documents = "{}")
     {
         World = new PlayerWorld(documents);
@@ -47,6 +49,7 @@ internal sealed class AllianceWindowRig : IDisposable
             """));
         Player.NetworkAlliance = Alliance;
         Container.SetAlliance(Alliance);
+        previousPalette = ColorUtils.GetPalette();
         ColorUtils.SetPalette(new UIColorPalette());
         Scene = TestCanvasScene.Show(Engine, World.Game, 1920, 1080);
         Factory = new SceneObject("Window Factory").AddComponent<WindowFactory>();
@@ -122,7 +125,7 @@ internal sealed class AllianceWindowRig : IDisposable
     public void Dispose()
     {
         ActivityManager.Reset();
-        ColorUtils.SetPalette(null);
+        ColorUtils.SetPalette(previousPalette);
         World.Dispose();
         Engine.Dispose();
     }
