@@ -110,6 +110,11 @@ internal sealed class AllianceWindowRig : IDisposable
         World.Session.SetServerConfig(config);
     }
 
+    /// <summary>The alliance record's text limits as the data set's schema has them.</summary>
+    public void UseAllianceSchema() =>
+        World.Molds.SetSchema(Zorvikar.Client.Data.Documents.Schema.SchemaParser.ParseSchema(
+            """{"alliance": {"name": ["str", 3, 16], "tag": ["str", 3, 4], "discord": ["str", 2, 32]}}"""u8)!, 1);
+
     /// <summary>Clicks the HUD's alliance button and steps until the window's current page has been built.</summary>
     public HasAlliancePanel OpenByHud()
     {
