@@ -8,6 +8,7 @@ using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Alliance.Window;
 using Zorvikar.Client.Framework.Commands;
+using Zorvikar.Client.Framework.Errors;
 using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Tests.Ui.Framework;
@@ -83,12 +84,35 @@ internal sealed class AllianceWindowRig : IDisposable
         """;
 
     /// <summary>Answers the queued member lookup with these members, as the server would, and runs the answer.</summary>
-    public void AnswerMembers(params string[] members)
+    public void AnswerMembers(params string[] members) =>
+        Answer("/alliance/lookup_members", "{\"data\": {\"results\": [" + string.Join(", ", members) + "]}}");
+
+    /// <summary>The last command sent on the path, queued or waiting for its answer; null without one.</summary>
+    public NetCommand? Sent(string path)
     {
         NetCommandHandler handler = World.Game.GetNetworkHandler().GetCommandHandler();
-        NetCommand lookup = Queued.Concat(handler.GetRequestQueue().GetProcessingRequests()?.Select(request => request.NetCommand) ?? [])
-            .Last(command => command?.Command == "/alliance/lookup_members")!;
-        lookup.OnResponse(new NetCommandRequest(1, 0, lookup) { JsonData = JsonNode.Parse("{\"data\": {\"results\": [" + string.Join(", ", members) + "]}}") });
+        return (handler.GetRequestQueue().GetProcessingRequests()?.Select(request => request.NetCommand) ?? []).Concat(Queued)
+            .LastOrDefault(command => command?.Command == path);
+    }
+
+    /// <summary>Answers the last command on the path with the reply, as the server would, and runs the answer.</summary>
+    public void Answer(string path, string reply)
+    {
+        NetCommand command = Sent(path)!;
+        command.OnResponse(new NetCommandRequest(1, 0, command) { JsonData = JsonNode.Parse(reply) });
+        RunAnswer();
+    }
+
+    /// <summary>Refuses the last command on the path with the error, as the server would, and runs the refusal.</summary>
+    public void Refuse(string path, Error error)
+    {
+        NetCommand command = Sent(path)!;
+        command.OnFailure(new NetCommandRequest(1, 0, command) { Error = error });
+        RunAnswer();
+    }
+
+    private void RunAnswer()
+    {
         for (int i = 0; i < 4; i++)
         {
             World.Dispatch();
@@ -110,10 +134,15 @@ internal sealed class AllianceWindowRig : IDisposable
         World.Session.SetServerConfig(config);
     }
 
-    /// <summary>The alliance record's text limits as the data set's schema has them.</summary>
-    public void UseAllianceSchema() =>
+    /// <summary>The alliance record's text limits as the data set's schema has them, and the languages offered.</summary>
+    public void UseAllianceSchema()
+    {
         World.Molds.SetSchema(Zorvikar.Client.Data.Documents.Schema.SchemaParser.ParseSchema(
             """{"alliance": {"name": ["str", 3, 16], "tag": ["str", 3, 4], "discord": ["str", 2, 32]}}"""u8)!, 1);
+        var config = new ServerConfig();
+        SharedJsonConfig.Parse(config, JsonNode.Parse("""{"client": {"supported_languages": ["en-US", "de-DE"]}}"""));
+        World.Session.SetServerConfig(config);
+    }
 
     /// <summary>Clicks the HUD's alliance button and steps until the window's current page has been built.</summary>
     public HasAlliancePanel OpenByHud()
