@@ -17,6 +17,8 @@ public sealed class RichTextParserTests
     [InlineData("<LINK=\"id\">here</LINK>", "here")]
     [InlineData("smile <sprite=\"Emotes\" name=\"grin\">!", "smile \uFFFC!")]
     [InlineData("<sprite=\"Emotes\">", "<sprite=\"Emotes\">")]
+    [InlineData("one<br>two", "one\ntwo")]
+    [InlineData("<color=white>w</color><color=nocolour>x", "w<color=nocolour>x")]
     public void TagsAreRemovedAndAnythingElseStaysAsTyped(string source, string visible)
     {
         var parsed = new ParsedText();

@@ -4,7 +4,7 @@ namespace Zorvikar.Engine.Ui.Text;
 
 /// <summary>
 /// Splits label text into visible elements. Understood tags: &lt;color=#RGB[A]|#RRGGBB[AA]&gt;…&lt;/color&gt; (nesting),
-/// &lt;b&gt;…&lt;/b&gt;, &lt;i&gt;…&lt;/i&gt;, &lt;link="id"&gt;…&lt;/link&gt;, &lt;sprite="Set" name="Name"&gt; (or &lt;sprite name="Name"&gt; for the
+/// or a colour name ("white"), &lt;b&gt;…&lt;/b&gt;, &lt;i&gt;…&lt;/i&gt;, &lt;br&gt;, &lt;link="id"&gt;…&lt;/link&gt;, &lt;sprite="Set" name="Name"&gt; (or &lt;sprite name="Name"&gt; for the
 /// label's default set) and &lt;noparse&gt;…&lt;/noparse&gt;, between which every character is literal. Anything else between angle brackets, and a tag with a value it cannot read,
 /// stays in the text as typed, so a player's "&lt;3" or a broken template is shown rather than swallowed.
 /// </summary>
@@ -110,7 +110,7 @@ public static class RichTextParser
                     return true;
                 }
 
-                if (!TryParseHexColor(tag.Value, out uint rgba))
+                if (!TryParseHexColor(tag.Value, out uint rgba) && !TryNamedColor(tag.Value, out rgba))
                 {
                     return false;
                 }
@@ -150,6 +150,10 @@ public static class RichTextParser
                 state.ItalicDepth = tag.Closing ? Math.Max(0, state.ItalicDepth - 1) : state.ItalicDepth + 1;
                 return true;
 
+            case "br" when !tag.Closing && tag.Value is null:
+                AddElement(output, ref state, TextElementKind.Character, '\n', -1);
+                return true;
+
             case "noparse":
                 state.NoParse = !tag.Closing;
                 return true;
@@ -157,6 +161,19 @@ public static class RichTextParser
             default:
                 return false;
         }
+    }
+
+    private static readonly Dictionary<string, uint> NamedColors = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["white"] = 0xFFFFFFFF, ["black"] = 0x000000FF, ["red"] = 0xFF0000FF, ["green"] = 0x00FF00FF, ["blue"] = 0x0000FFFF,
+        ["yellow"] = 0xFFFF00FF, ["orange"] = 0xFFA500FF, ["purple"] = 0xA020F0FF, ["grey"] = 0x808080FF, ["gray"] = 0x808080FF,
+    };
+
+    /// <summary>A colour given by its name ("white"), as templates write the common ones.</summary>
+    public static bool TryNamedColor(string? text, out uint rgba)
+    {
+        rgba = 0;
+        return text is not null && NamedColors.TryGetValue(text.Trim('"'), out rgba);
     }
 
     /// <summary>Reads "#RGB", "#RGBA", "#RRGGBB" or "#RRGGBBAA" into 0xRRGGBBAA.</summary>
