@@ -17,13 +17,7 @@ public sealed partial class CreateAlliancePanel
     /// <summary>The emblem with its edit button beside the name and tag fields; the two choices; the price and the create button.</summary>
     public static readonly Blueprint<CreateAlliancePanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Create Alliance Page", root =>
     {
-        RectTransform rect = root.EnsureRectTransform().Stretch();
-        VerticalLayoutGroup column = root.AddComponent<VerticalLayoutGroup>();
-        column.Padding = new RectOffset(48, 48, 8, 8);
-        column.Spacing = 16f;
-        column.ChildControlWidth = column.ChildControlHeight = true;
-        column.ChildForceExpandWidth = true;
-        column.ChildForceExpandHeight = false;
+        RectTransform rect = AlliancePages.Column(root, 48, 8, 16f);
         CreateAlliancePanel panel = root.AddComponent<CreateAlliancePanel>();
 
         RectTransform top = WindowParts.Row("Top", rect, 40f, TextAnchor.UpperLeft);

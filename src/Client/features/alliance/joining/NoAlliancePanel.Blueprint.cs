@@ -14,13 +14,7 @@ public sealed partial class NoAlliancePanel
     /// <summary>The create and join tabs over the two pages; each page is built when it is shown.</summary>
     public static readonly Blueprint<NoAlliancePanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create(ContentKey, root =>
     {
-        RectTransform rect = root.EnsureRectTransform().Stretch();
-        VerticalLayoutGroup column = root.AddComponent<VerticalLayoutGroup>();
-        column.Padding = new RectOffset(24, 24, 12, 12);
-        column.Spacing = 12f;
-        column.ChildControlWidth = column.ChildControlHeight = true;
-        column.ChildForceExpandWidth = true;
-        column.ChildForceExpandHeight = false;
+        RectTransform rect = AlliancePages.Column(root, 24, 12, 12f);
         NoAlliancePanel panel = root.AddComponent<NoAlliancePanel>();
         RectTransform tabsRow = UiObjects.Create("Tabs", rect);
         LayoutElement tabsSize = tabsRow.SceneObject.AddComponent<LayoutElement>();

@@ -13,13 +13,7 @@ public sealed partial class RecommendedAlliancePanel
     /// <summary>The search row, the list's header text, the table's header row and its rows.</summary>
     public static readonly Blueprint<RecommendedAlliancePanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Recommended Alliances Page", root =>
     {
-        RectTransform rect = root.EnsureRectTransform().Stretch();
-        VerticalLayoutGroup column = root.AddComponent<VerticalLayoutGroup>();
-        column.Padding = new RectOffset(24, 24, 8, 8);
-        column.Spacing = 12f;
-        column.ChildControlWidth = column.ChildControlHeight = true;
-        column.ChildForceExpandWidth = true;
-        column.ChildForceExpandHeight = false;
+        RectTransform rect = AlliancePages.Column(root, 24, 8, 12f);
         RecommendedAlliancePanel panel = root.AddComponent<RecommendedAlliancePanel>();
 
         RectTransform search = WindowParts.Row("Search Row", rect, 16f, TextAnchor.MiddleLeft);

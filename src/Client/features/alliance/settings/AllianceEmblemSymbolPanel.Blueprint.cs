@@ -13,13 +13,7 @@ public sealed partial class AllianceEmblemSymbolPanel
     /// <summary>The preview and its colour buttons on the left, the symbols and the picker on the right, Random and Save below.</summary>
     public static readonly Blueprint<AllianceEmblemSymbolPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Emblem Symbol Page", root =>
     {
-        RectTransform rect = root.EnsureRectTransform().Stretch();
-        VerticalLayoutGroup column = root.AddComponent<VerticalLayoutGroup>();
-        column.Padding = new RectOffset(24, 24, 12, 12);
-        column.Spacing = 20f;
-        column.ChildControlWidth = column.ChildControlHeight = true;
-        column.ChildForceExpandWidth = true;
-        column.ChildForceExpandHeight = false;
+        RectTransform rect = AlliancePages.Column(root, 24, 12, 20f);
         AllianceEmblemSymbolPanel page = root.AddComponent<AllianceEmblemSymbolPanel>();
 
         RectTransform body = WindowParts.Row("Body", rect, 32f, TextAnchor.UpperLeft);

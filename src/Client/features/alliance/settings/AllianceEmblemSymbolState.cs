@@ -1,13 +1,12 @@
-using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Alliances;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Panels;
-using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
 
 namespace Zorvikar.Client.Features.Alliance.Settings;
 
 /// <summary>The editor's symbol page as a state: each entry builds the page afresh on the emblem and callback it was given.</summary>
-public sealed class AllianceEmblemSymbolState : PanelState
+public sealed class AllianceEmblemSymbolState : RebuiltPageState<AllianceEmblemSymbolPanel>
 {
     public EmblemData originalEmblemData { get; private set; }
 
@@ -15,7 +14,9 @@ public sealed class AllianceEmblemSymbolState : PanelState
 
     public EmblemCreatedCallback? onEmblemCreatedCallback { get; private set; }
 
-    public AllianceEmblemSymbolPanel? panel { get; private set; }
+    public AllianceEmblemSymbolPanel? panel => PageInstance;
+
+    protected override Blueprint<AllianceEmblemSymbolPanel> PageBlueprint => AllianceEmblemSymbolPanel.Blueprint;
 
     public void Init(IPanelContext? panelContext, EmblemData emblem, EmblemCreatedCallback? callback)
     {
@@ -24,39 +25,16 @@ public sealed class AllianceEmblemSymbolState : PanelState
         onEmblemCreatedCallback = callback;
     }
 
-    protected override void SetHeader(bool animate)
+    // A page without a callback stays unbuilt; the error is logged, not thrown into the frame.
+    protected override void SetUpPage(AllianceEmblemSymbolPanel made)
     {
-    }
-
-    protected override void OnTransition(PanelState? previousState, bool animate)
-    {
-        DropPage();
-        SceneObject.SetActive(true);
-        panel = AllianceEmblemSymbolPanel.Blueprint.Instantiate(SceneObject);
-        panel.SceneObject.SetActive(true);
         try
         {
-            panel.Init(context, emblemData, onEmblemCreatedCallback);
+            made.Init(context, emblemData, onEmblemCreatedCallback);
         }
         catch (NullReferenceException exception)
         {
             LogUtils.LogException(exception);
         }
-    }
-
-    protected override void OnTransitionOut(PanelState? nextState, bool animate)
-    {
-        DropPage();
-        SceneObject.SetActive(false);
-    }
-
-    private void DropPage()
-    {
-        if (EngineObject.IsAlive(panel))
-        {
-            panel.SceneObject.SetActive(false);
-        }
-
-        panel = EngineUtils.SafeDestroy(panel);
     }
 }

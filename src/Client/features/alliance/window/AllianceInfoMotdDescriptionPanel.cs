@@ -20,7 +20,9 @@ public sealed class AllianceInfoMotdDescriptionPanel : Component
     public const string NoDiscordLinkText = "alliance_no_discord_link_text";
     public const string EmptyDescription = "...";
 
-    public AllianceRecord? alliance { get; set; }
+    public AllianceRecord? alliance { get; private set; }
+
+    public void SetAlliance(AllianceRecord? shown) => alliance = shown;
 
     public Label? languageText { get; set; }
 

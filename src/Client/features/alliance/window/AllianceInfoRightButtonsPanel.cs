@@ -14,7 +14,9 @@ public sealed class AllianceInfoRightButtonsPanel : Component
 
     public FlexibleUIButton? inventoryButton { get; set; }
 
-    public AllianceRecord? alliance { get; set; }
+    public AllianceRecord? alliance { get; private set; }
+
+    public void SetAlliance(AllianceRecord? shown) => alliance = shown;
 
     public void OnRalliesClick() => AllianceWindows.ShowStandIn(WindowFactory.Instance?.GetAllianceRallyPanel(), alliance, PanelType.Window, false);
 

@@ -27,13 +27,7 @@ public sealed partial class AllianceInformationPanel
 
     private static AllianceInformationPanel Build(SceneObject root)
     {
-        RectTransform rect = root.EnsureRectTransform().Stretch();
-        VerticalLayoutGroup column = root.AddComponent<VerticalLayoutGroup>();
-        column.Padding = new RectOffset(24, 24, 8, 8);
-        column.Spacing = 16f;
-        column.ChildControlWidth = column.ChildControlHeight = true;
-        column.ChildForceExpandWidth = true;
-        column.ChildForceExpandHeight = false;
+        RectTransform rect = AlliancePages.Column(root, 24, 8, 16f);
         AllianceInformationPanel page = root.AddComponent<AllianceInformationPanel>();
         UiTheme theme = UiTheme.Default;
 

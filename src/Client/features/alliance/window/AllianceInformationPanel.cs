@@ -116,15 +116,8 @@ public sealed partial class AllianceInformationPanel : ZorvikContentSubComponent
     public void PopulatePanel(AllianceRecord shown)
     {
         alliance = shown;
-        if (rightButtonsPanel != null)
-        {
-            rightButtonsPanel.alliance = shown;
-        }
-
-        if (announcementDescriptionPanel != null)
-        {
-            announcementDescriptionPanel.alliance = shown;
-        }
+        rightButtonsPanel?.SetAlliance(shown);
+        announcementDescriptionPanel?.SetAlliance(shown);
 
         bottomRightButtonsPanel?.Init(context, shown);
         UpdateAllianceDetails();

@@ -20,12 +20,16 @@ public static class AllianceWindows
         ("AllianceSocialIntegrationPanel", "alliance_social_link_header"),
     ];
 
+    // One blueprint per key for the process, as every other feature's window content is.
+    private static readonly Lazy<IReadOnlyList<(string Key, Zorvikar.Engine.Blueprints.Blueprint<AllianceStandInPanel> Content)>> StandInBlueprints =
+        new(() => [.. StandIns.Select(standIn => (standIn.Key, AllianceStandInPanel.Create(standIn.Key, standIn.Title)))]);
+
     public static void Register(WindowFactory windows)
     {
         windows.SetContentBlueprint(HasAlliancePanel.ContentKey, HasAlliancePanel.Blueprint);
-        foreach ((string key, string title) in StandIns)
+        foreach ((string key, Zorvikar.Engine.Blueprints.Blueprint<AllianceStandInPanel> content) in StandInBlueprints.Value)
         {
-            windows.SetContentBlueprint(key, AllianceStandInPanel.Create(key, title));
+            windows.SetContentBlueprint(key, content);
         }
     }
 

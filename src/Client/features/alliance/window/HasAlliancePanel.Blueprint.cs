@@ -29,13 +29,7 @@ public sealed partial class HasAlliancePanel
 
     private static HasAlliancePanel Build(SceneObject root)
     {
-        RectTransform rect = root.EnsureRectTransform().Stretch();
-        VerticalLayoutGroup column = root.AddComponent<VerticalLayoutGroup>();
-        column.Padding = new RectOffset(24, 24, 12, 12);
-        column.Spacing = 12f;
-        column.ChildControlWidth = column.ChildControlHeight = true;
-        column.ChildForceExpandWidth = true;
-        column.ChildForceExpandHeight = false;
+        RectTransform rect = AlliancePages.Column(root, 24, 12, 12f);
 
         HasAlliancePanel panel = root.AddComponent<HasAlliancePanel>();
         panel.detailsRequestComponent = root.AddComponent<AllianceDetailsRequestComponent>();
