@@ -16,7 +16,7 @@ namespace Zorvikar.App.Tests;
 /// local server; once the city is shown, the player's alliance window opens as the HUD's alliance button opens it:
 /// "info" and "emblem" (its editor) first found an alliance through the server when the player has none; the screen is written to FILE a
 /// moment later. "prompt" shows what the button opens for a player without one, "recommended" and "create" the
-/// pages its buttons open.
+/// pages its buttons open, "create-error" the creation page with a name too short.
 /// </summary>
 public static class AllianceWindowsProgram
 {
@@ -25,6 +25,7 @@ public static class AllianceWindowsProgram
     private const float ShotAfterSeconds = 2f;
 
     private static bool founding;
+    private static bool opened;
 
     public static int Run(string[] args)
     {
@@ -40,6 +41,15 @@ public static class AllianceWindowsProgram
 
     private static bool TryShow(string kind)
     {
+        // The name typed as a player would, once the creation page is up: too short, so its error shows.
+        if (kind == "create-error" && (WindowFactory.Instance?.GetNoAllianceWindow()?.contentPanel as NoAlliancePanel)?.createAllianceState?.CreateAlliancePanelInstance is { } page
+            && page.SceneObject.ActiveInHierarchy)
+        {
+            page.allianceNameInput!.inputField!.Text = "ab";
+            page.allianceTagInput!.inputField!.Text = "ix1";
+            return true;
+        }
+
         if (SceneTransitionController.Instance is { IsTransitionInProgress: true } || LoadingCover.IsCovering || CityTerrainManager.Instance is null
             || Player.GetCurrentPlayer() is not { } player)
         {
@@ -56,10 +66,15 @@ public static class AllianceWindowsProgram
             return false;
         }
 
-        if (kind is "recommended" or "create" && WindowFactory.Instance?.GetAllianceJoinPromptPanel()?.contentPanel is AllianceJoinPromptPanel prompt)
+        if (kind is "recommended" or "create" or "create-error" && WindowFactory.Instance?.GetAllianceJoinPromptPanel()?.contentPanel is AllianceJoinPromptPanel prompt)
         {
-            prompt.Open(kind == "create");
-            return true;
+            if (!opened)
+            {
+                opened = true;
+                prompt.Open(kind != "recommended");
+            }
+
+            return kind != "create-error";
         }
 
         HudAllianceButton.OpenAllianceWindow();
