@@ -32,6 +32,11 @@ public static class EditGridProgram
             return StructureWindowsProgram.Run(args);
         }
 
+        if (args.Length > 0 && args[0] == AllianceWindowsProgram.Option)
+        {
+            return AllianceWindowsProgram.Run(args);
+        }
+
         if (args.Length != 3 || args[0] != Option)
         {
             Console.Error.WriteLine($"usage: {Option} FILE DATA-DIR");

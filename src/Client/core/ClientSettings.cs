@@ -189,6 +189,9 @@ public static class ClientSettings
 
     public const string PrivacyPolicyUrl = "https://www.zorvikar.example/privacy";
 
+    /// <summary>The outside chat service's invite address, before an alliance's link code.</summary>
+    public const string ChatInvitePrefix = "https://chat.zorvikar.example/invite/";
+
     /// <summary>The support-ticket web page.</summary>
     public static string SupportTicketUrl { get => supportTicketUrl.Value; set => supportTicketUrl.Value = value; }
 }

@@ -137,6 +137,20 @@ internal sealed partial class RaylibDrawContext : IDrawContext
         }
     }
 
+    // The glyph quads go through rlgl's matrix, so a shear about the line's bottom leans them without a face of its
+    // own. The matrix is given column by column, as rlgl reads it: x' = x - slant * y + slant * bottom.
+    public unsafe void DrawTextOblique(EngineFont font, ReadOnlySpan<char> text, Vector2 position, float fontSize, float spacing, EngineColor color, float slant)
+    {
+        float bottom = position.Y + font.LineHeight(fontSize);
+        float* shear = stackalloc float[16] { 1f, 0f, 0f, 0f, -slant, 1f, 0f, 0f, 0f, 0f, 1f, 0f, slant * bottom, 0f, 0f, 1f };
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.PushMatrix();
+        Rlgl.MultMatrixf(shear);
+        DrawText(font, text, position, fontSize, spacing, color);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.PopMatrix();
+    }
+
     public void PushClip(Rect rect)
     {
         Statistics.ClipChanged();

@@ -36,6 +36,13 @@ public partial interface IDrawContext
     /// <summary>Draws text with its line's top-left at <paramref name="position"/>; '\n' starts a new line.</summary>
     void DrawText(Font font, ReadOnlySpan<char> text, Vector2 position, float fontSize, float spacing, Color color);
 
+    /// <summary>
+    /// As <see cref="DrawText"/>, each line leaned right by <paramref name="slant"/> (horizontal shift per unit of height
+    /// above the line's bottom), for an oblique face of a font that has none; a context that cannot lean draws it upright.
+    /// </summary>
+    void DrawTextOblique(Font font, ReadOnlySpan<char> text, Vector2 position, float fontSize, float spacing, Color color, float slant) =>
+        DrawText(font, text, position, fontSize, spacing, color);
+
     /// <summary>Restricts drawing to <paramref name="rect"/> intersected with the current clip until the matching <see cref="PopClip"/>.</summary>
     void PushClip(Rect rect);
 

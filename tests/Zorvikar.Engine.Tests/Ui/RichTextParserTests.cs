@@ -17,12 +17,43 @@ public sealed class RichTextParserTests
     [InlineData("<LINK=\"id\">here</LINK>", "here")]
     [InlineData("smile <sprite=\"Emotes\" name=\"grin\">!", "smile \uFFFC!")]
     [InlineData("<sprite=\"Emotes\">", "<sprite=\"Emotes\">")]
+    [InlineData("one<br>two", "one\ntwo")]
+    [InlineData("<color=white>w</color><color=nocolour>x", "w<color=nocolour>x")]
     public void TagsAreRemovedAndAnythingElseStaysAsTyped(string source, string visible)
     {
         var parsed = new ParsedText();
         RichTextParser.Parse(source, richText: true, parsed);
 
         Assert.Equal(visible, parsed.ToPlainString());
+    }
+
+    [Theory]
+    [InlineData("<b>x</b>")]
+    [InlineData("a <3 b")]
+    [InlineData("</noparse><color=#FF0000>red")]
+    [InlineData("<noparse><b>")]
+    [InlineData("<<sprite name=\"grin\">>")]
+    [InlineData("plain [TAG] name")]
+    public void AnEscapedTextShowsAsTypedInsideATemplate(string typed)
+    {
+        var parsed = new ParsedText();
+        RichTextParser.Parse("<b>" + RichTextParser.Escape(typed) + "</b> after", richText: true, parsed);
+
+        Assert.Equal(typed + " after", parsed.ToPlainString());
+        Assert.All(parsed.Elements.Take(typed.Length), element => Assert.True(element.Bold));
+        Assert.False(parsed.Elements[^1].Bold);
+        Assert.Empty(parsed.Sprites);
+    }
+
+    [Fact]
+    public void ItalicTagsNestAndCloseOnTheirOwnStack()
+    {
+        var parsed = new ParsedText();
+        RichTextParser.Parse("a<i>b<b>c</b><i>d</i>e</i>f</i>g", richText: true, parsed);
+
+        Assert.Equal("abcdefg", parsed.ToPlainString());
+        Assert.Equal([false, true, true, true, true, false, false], parsed.Elements.Select(element => element.Italic));
+        Assert.Equal([false, false, true, false, false, false, false], parsed.Elements.Select(element => element.Bold));
     }
 
     [Fact]

@@ -11,7 +11,7 @@ namespace Zorvikar.Engine.Tests.Ui;
 public sealed class TextLayoutTests
 {
     // At font size 20 every character of the fixed font is 10 wide and a line is 20 high (ascent 16, descent 4).
-    private static readonly TextStyle Size20 = new(20f, false, false, TextAnchor.UpperLeft, 1f, Color.White);
+    private static readonly TextStyle Size20 = new(20f, false, false, false, TextAnchor.UpperLeft, 1f, Color.White);
 
     [Theory]
     [InlineData("Hello", 50f, 20f)]
@@ -86,6 +86,20 @@ public sealed class TextLayoutTests
         TextLayout.Run(parsed, new FixedFont(), Size20 with { UpperCase = true }, new Rect(0, 0, 500, 100), [], wrap: true, output);
 
         Assert.Equal(['A', 'B', '?'], output.Glyphs.Select(g => (char)g.Codepoint));
+    }
+
+    [Theory]
+    [InlineData(false, "a<i>b</i>c", new[] { false, true, false })]
+    [InlineData(true, "a<i>b</i>c", new[] { true, true, true })]
+    public void AnItalicStyleOrTagLeansTheGlyphsWithoutMovingThem(bool italicStyle, string text, bool[] leaned)
+    {
+        var upright = new TextLayoutResult();
+        var output = new TextLayoutResult();
+        TextLayout.Run(Parse(text), new FixedFont(), Size20, new Rect(0, 0, 500, 100), [], wrap: true, upright);
+        TextLayout.Run(Parse(text), new FixedFont(), Size20 with { Italic = italicStyle }, new Rect(0, 0, 500, 100), [], wrap: true, output);
+
+        Assert.Equal(leaned, output.Glyphs.Select(g => g.Italic));
+        Assert.Equal(upright.Glyphs.Select(g => g.Cell), output.Glyphs.Select(g => g.Cell));
     }
 
     [Fact]

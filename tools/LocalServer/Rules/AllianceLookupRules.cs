@@ -37,17 +37,35 @@ internal static class AllianceLookupRules
     private static ScriptedReply Results(CommandContext context, Func<JsonObject, bool> wanted)
     {
         var results = new JsonArray();
+        Dictionary<long, int> members = MemberCounts(context);
         foreach (var alliance in context.World.AllAlliances())
         {
             // Read as last stored: no alliance lock is taken while the caller's is held.
             if (alliance.StoredCopy() is var json && wanted(json))
             {
                 json.Remove("invites");
+                json["_members_count"] = members.GetValueOrDefault(alliance.Uid);
                 results.Add(json);
             }
         }
 
         return ScriptedReply.SuccessWithData(new JsonObject { ["results"] = results });
+    }
+
+    /// <summary>How many players each alliance has, read from the players' last stored copies (the caller's as held).</summary>
+    private static Dictionary<long, int> MemberCounts(CommandContext context)
+    {
+        var counts = new Dictionary<long, int>();
+        foreach (long uid in context.World.AllPlayerUids())
+        {
+            JsonObject player = uid == context.Player.Uid ? context.Player.Json : context.World.FindPlayer(uid)!.StoredCopy();
+            if (player["alliance"] is JsonValue value && value.TryGetValue(out long alliance))
+            {
+                counts[alliance] = counts.GetValueOrDefault(alliance) + 1;
+            }
+        }
+
+        return counts;
     }
 
     private static long? LookedUp(CommandContext context) =>

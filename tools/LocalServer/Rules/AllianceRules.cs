@@ -117,6 +117,11 @@ internal static partial class AllianceRules
             throw new Refusal("Not an alliance name, tag and status: " + name + " [" + tag + "] " + status, ErrorCodes.InvalidRequest);
         }
 
+        if (context.FilteredWords.Any(word => name.Contains(word, StringComparison.OrdinalIgnoreCase) || tag.Contains(word, StringComparison.OrdinalIgnoreCase)))
+        {
+            throw new Refusal("The name or tag holds a filtered word", Refusal.SwearFilterFailure);
+        }
+
         if (Taken(context.World, "tag", tag))
         {
             throw new Refusal("The tag is taken: " + tag, AllianceTagTaken);

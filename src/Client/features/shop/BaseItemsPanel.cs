@@ -10,6 +10,11 @@ public class BaseItemsPanel : ZorvikContentPanel
 
     public virtual void ShowInventory() => showingInventory = true;
 
+    /// <summary>Whether the market was last set to show the alliance store.</summary>
+    public bool showingAllianceStore { get; private set; }
+
+    public virtual void ShowAllianceStore() => showingAllianceStore = true;
+
     public override void SetHeader()
     {
     }

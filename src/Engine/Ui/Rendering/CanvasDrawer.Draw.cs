@@ -250,13 +250,28 @@ internal sealed partial class CanvasDrawer
 
             var origin = ToWindow(new Vector2(glyph.Cell.X, glyph.Cell.YMax), matrix, camera);
             int length = new System.Text.Rune(glyph.Codepoint).EncodeToUtf16(chars);
-            context.DrawText(renderFont, chars[..length], origin, rasterSize, 0f, color);
+            DrawGlyphText(context, renderFont, chars[..length], origin, rasterSize, color, glyph.Italic);
             LastDrawCalls++;
             if (glyph.Bold && !font.HasBoldFace)
             {
-                context.DrawText(renderFont, chars[..length], origin + new Vector2(MathF.Max(1f, emPixels / 32f), 0f), rasterSize, 0f, color);
+                DrawGlyphText(context, renderFont, chars[..length], origin + new Vector2(MathF.Max(1f, emPixels / 32f), 0f), rasterSize, color, glyph.Italic);
                 LastDrawCalls++;
             }
+        }
+    }
+
+    /// <summary>The lean of the oblique face: about twelve degrees, as a printed italic leans.</summary>
+    public const float ObliqueSlant = 0.21f;
+
+    private static void DrawGlyphText(IDrawContext context, Font font, ReadOnlySpan<char> text, Vector2 origin, float size, Color color, bool italic)
+    {
+        if (italic)
+        {
+            context.DrawTextOblique(font, text, origin, size, 0f, color, ObliqueSlant);
+        }
+        else
+        {
+            context.DrawText(font, text, origin, size, 0f, color);
         }
     }
 

@@ -9,4 +9,7 @@ public enum FontStyles
 
     /// <summary>Shows every character upper-cased (the text itself is kept).</summary>
     UpperCase = 2,
+
+    /// <summary>An oblique face: the regular face leaned to the right as it is drawn.</summary>
+    Italic = 4,
 }

@@ -5,7 +5,7 @@ namespace Zorvikar.Engine.Ui.Text;
 /// the pen position to the next one, and from the descent line to the ascent line, whose top-left corner is where
 /// the character is drawn from. For a sprite the cell is the sprite's quad.
 /// </summary>
-public readonly record struct PlacedGlyph(Rect Cell, int Codepoint, Color Color, bool Bold, int SpriteIndex)
+public readonly record struct PlacedGlyph(Rect Cell, int Codepoint, Color Color, bool Bold, int SpriteIndex, bool Italic = false)
 {
     public bool IsSprite => SpriteIndex >= 0;
 }

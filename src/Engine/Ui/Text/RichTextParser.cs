@@ -4,13 +4,31 @@ namespace Zorvikar.Engine.Ui.Text;
 
 /// <summary>
 /// Splits label text into visible elements. Understood tags: &lt;color=#RGB[A]|#RRGGBB[AA]&gt;…&lt;/color&gt; (nesting),
-/// &lt;b&gt;…&lt;/b&gt;, &lt;link="id"&gt;…&lt;/link&gt; and &lt;sprite="Set" name="Name"&gt; (or &lt;sprite name="Name"&gt; for the
-/// label's default set). Anything else between angle brackets, and a tag with a value it cannot read,
+/// or a colour name ("white"), &lt;b&gt;…&lt;/b&gt;, &lt;i&gt;…&lt;/i&gt;, &lt;br&gt;, &lt;link="id"&gt;…&lt;/link&gt;, &lt;sprite="Set" name="Name"&gt; (or &lt;sprite name="Name"&gt; for the
+/// label's default set) and &lt;noparse&gt;…&lt;/noparse&gt;, between which every character is literal. Anything else between angle brackets, and a tag with a value it cannot read,
 /// stays in the text as typed, so a player's "&lt;3" or a broken template is shown rather than swallowed.
 /// </summary>
 public static class RichTextParser
 {
     private const int ReplacementCharacter = 0xFFFD;
+
+    private const string NoParseOpen = "<noparse>";
+    private const string NoParseClose = "</noparse>";
+
+    /// <summary>
+    /// The text as rich text that shows it exactly as typed: each '&lt;' is made literal, so a name such as
+    /// "&lt;b&gt;x&lt;/b&gt;" placed into a template neither styles the rest nor swallows its own characters.
+    /// </summary>
+    public static string Escape(string? text)
+    {
+        if (string.IsNullOrEmpty(text) || !text.Contains('<'))
+        {
+            return text ?? string.Empty;
+        }
+
+        // Each '<' alone in its own literal run: no run can be closed early by the text, whatever it holds.
+        return text.Replace("<", NoParseOpen + "<" + NoParseClose, StringComparison.Ordinal);
+    }
 
     /// <summary>Parses <paramref name="source"/> into <paramref name="output"/>; with <paramref name="richText"/> false every character is literal.</summary>
     public static void Parse(string? source, bool richText, ParsedText output)
@@ -26,7 +44,8 @@ public static class RichTextParser
         while (i < source.Length)
         {
             char c = source[i];
-            if (richText && c == '<' && TryReadTag(source, i, out var tag) && Apply(tag, ref state, output))
+            if (richText && c == '<' && TryReadTag(source, i, out var tag) && (!state.NoParse || tag is { Name: "noparse", Closing: true })
+                && Apply(tag, ref state, output))
             {
                 i = tag.End;
                 continue;
@@ -65,7 +84,7 @@ public static class RichTextParser
     {
         bool hasColor = state.ColorDepth > 0;
         uint rgba = hasColor ? state.Colors[state.ColorDepth - 1] : 0u;
-        output.elements.Add(new TextElement(kind, codepoint, state.BoldDepth > 0, hasColor, rgba, state.LinkIndex, spriteIndex));
+        output.elements.Add(new TextElement(kind, codepoint, state.BoldDepth > 0, hasColor, rgba, state.LinkIndex, spriteIndex, state.ItalicDepth > 0));
     }
 
     private static bool Apply(in Tag tag, ref StyleState state, ParsedText output)
@@ -91,7 +110,7 @@ public static class RichTextParser
                     return true;
                 }
 
-                if (!TryParseHexColor(tag.Value, out uint rgba))
+                if (!TryParseHexColor(tag.Value, out uint rgba) && !TryNamedColor(tag.Value, out rgba))
                 {
                     return false;
                 }
@@ -127,9 +146,34 @@ public static class RichTextParser
                 AddElement(output, ref state, TextElementKind.Sprite, 0xFFFC, output.sprites.Count - 1);
                 return true;
 
+            case "i":
+                state.ItalicDepth = tag.Closing ? Math.Max(0, state.ItalicDepth - 1) : state.ItalicDepth + 1;
+                return true;
+
+            case "br" when !tag.Closing && tag.Value is null:
+                AddElement(output, ref state, TextElementKind.Character, '\n', -1);
+                return true;
+
+            case "noparse":
+                state.NoParse = !tag.Closing;
+                return true;
+
             default:
                 return false;
         }
+    }
+
+    private static readonly Dictionary<string, uint> NamedColors = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["white"] = 0xFFFFFFFF, ["black"] = 0x000000FF, ["red"] = 0xFF0000FF, ["green"] = 0x00FF00FF, ["blue"] = 0x0000FFFF,
+        ["yellow"] = 0xFFFF00FF, ["orange"] = 0xFFA500FF, ["purple"] = 0xA020F0FF, ["grey"] = 0x808080FF, ["gray"] = 0x808080FF,
+    };
+
+    /// <summary>A colour given by its name ("white"), as templates write the common ones.</summary>
+    public static bool TryNamedColor(string? text, out uint rgba)
+    {
+        rgba = 0;
+        return text is not null && NamedColors.TryGetValue(text.Trim('"'), out rgba);
     }
 
     /// <summary>Reads "#RGB", "#RGBA", "#RRGGBB" or "#RRGGBBAA" into 0xRRGGBBAA.</summary>
@@ -282,10 +326,12 @@ public static class RichTextParser
     private struct StyleState
     {
         public int BoldDepth;
+        public int ItalicDepth;
         public int ColorDepth;
         public uint[] Colors;
         public int LinkIndex;
         public int LinkStart;
+        public bool NoParse;
 
         public StyleState()
         {

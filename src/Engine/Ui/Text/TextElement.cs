@@ -11,7 +11,8 @@ public readonly record struct TextElement(
     bool HasColor,
     uint Rgba,
     int LinkIndex,
-    int SpriteIndex)
+    int SpriteIndex,
+    bool Italic = false)
 {
     public bool IsLineBreak => Kind == TextElementKind.Character && Codepoint == '\n';
 

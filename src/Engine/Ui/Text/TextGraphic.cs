@@ -245,6 +245,7 @@ public abstract class TextGraphic : Graphic, ILayoutElement
         fontSize,
         (fontStyle & FontStyles.Bold) != 0,
         (fontStyle & FontStyles.UpperCase) != 0,
+        (fontStyle & FontStyles.Italic) != 0,
         alignment,
         lineSpacing,
         Color);

@@ -218,7 +218,7 @@ internal static class TextLayout
                 {
                     bool bold = element.Bold || style.Bold;
                     var color = element.HasColor ? FromRgba(element.Rgba, style.Color.A) : style.Color;
-                    output.glyphs.Add(new PlacedGlyph(cell, Displayed(element.Codepoint, bold, font, style), color, bold, -1));
+                    output.glyphs.Add(new PlacedGlyph(cell, Displayed(element.Codepoint, bold, font, style), color, bold, -1, element.Italic || style.Italic));
                 }
 
                 x += advance;

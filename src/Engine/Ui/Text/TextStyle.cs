@@ -5,6 +5,7 @@ internal readonly record struct TextStyle(
     float FontSize,
     bool Bold,
     bool UpperCase,
+    bool Italic,
     TextAnchor Alignment,
     float LineSpacing,
     Color Color);

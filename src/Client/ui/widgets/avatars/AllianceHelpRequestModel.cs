@@ -12,4 +12,6 @@ public sealed class AllianceHelpRequestModel(AllianceHelpRequest? source) : IPla
     public bool IsAdmin => false;
 
     public string? TitleSubtype => null;
+
+    public int? Level => null;
 }

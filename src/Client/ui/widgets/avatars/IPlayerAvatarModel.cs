@@ -11,4 +11,7 @@ public interface IPlayerAvatarModel
 
     /// <summary>The subtype of the player's title document; null or empty when none.</summary>
     string? TitleSubtype { get; }
+
+    /// <summary>The level the avatar's badge shows; null for a record that carries none (its badge is hidden).</summary>
+    int? Level { get; }
 }

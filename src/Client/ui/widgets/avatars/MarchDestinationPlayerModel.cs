@@ -12,4 +12,6 @@ public sealed class MarchDestinationPlayerModel(March? source) : IPlayerAvatarMo
     public bool IsAdmin => false;
 
     public string? TitleSubtype => null;
+
+    public int? Level => null;
 }

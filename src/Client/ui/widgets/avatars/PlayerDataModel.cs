@@ -1,7 +1,7 @@
 namespace Zorvikar.Client.Ui.Widgets;
 
 /// <summary>An avatar given as its four values.</summary>
-public sealed class PlayerDataModel(int icon, int displayVipLevel, bool isAdmin, string? titleSubtype) : IPlayerAvatarModel
+public sealed class PlayerDataModel(int icon, int displayVipLevel, bool isAdmin, string? titleSubtype, int? level = null) : IPlayerAvatarModel
 {
     public int Icon => icon;
 
@@ -10,4 +10,6 @@ public sealed class PlayerDataModel(int icon, int displayVipLevel, bool isAdmin,
     public bool IsAdmin => isAdmin;
 
     public string? TitleSubtype => titleSubtype;
+
+    public int? Level => level;
 }

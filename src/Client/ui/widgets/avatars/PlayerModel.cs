@@ -12,4 +12,7 @@ public sealed class PlayerModel(Player? player) : IPlayerAvatarModel
     public bool IsAdmin => player?.Admin ?? false;
 
     public string? TitleSubtype => player?.Title?.Subtype;
+
+    /// <summary>The player's hero's level, else the player's own level as a lookup reports it; none without either.</summary>
+    public int? Level => player?.GetHero()?.GetLevel() is { } hero ? hero : player is { CoreLevel: > 0 } ? (int)player.CoreLevel : null;
 }

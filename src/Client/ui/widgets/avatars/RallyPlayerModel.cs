@@ -12,4 +12,6 @@ public sealed class RallyPlayerModel(Rally? source) : IPlayerAvatarModel
     public bool IsAdmin => false;
 
     public string? TitleSubtype => null;
+
+    public int? Level => null;
 }

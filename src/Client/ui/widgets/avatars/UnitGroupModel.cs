@@ -12,4 +12,6 @@ public sealed class UnitGroupModel(UnitGroup? source) : IPlayerAvatarModel
     public bool IsAdmin => false;
 
     public string? TitleSubtype => null;
+
+    public int? Level => null;
 }

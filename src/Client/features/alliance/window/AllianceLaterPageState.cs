@@ -1,0 +1,17 @@
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Engine.Blueprints;
+
+namespace Zorvikar.Client.Features.Alliance.Window;
+
+/// <summary>A page of the alliance window whose content comes later: it shows its title and records what it was given.</summary>
+public sealed class AllianceLaterPageState : AlliancePageState<AllianceLaterPage>
+{
+    public string titleKey { get; set; } = string.Empty;
+
+    public string titleFallback { get; set; } = string.Empty;
+
+    protected override Blueprint<AllianceLaterPage> PageBlueprint => AllianceLaterPage.Blueprint;
+
+    protected override void SetUpPage(AllianceLaterPage made) =>
+        made.Init(detailsRequestComponent, Player.GetCurrentPlayer()?.GetAllianceUid() ?? 0, titleKey, titleFallback);
+}

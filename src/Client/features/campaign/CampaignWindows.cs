@@ -1,0 +1,10 @@
+using Zorvikar.Client.Ui.Framework;
+
+namespace Zorvikar.Client.Features.Campaign;
+
+/// <summary>The campaign feature's window content: the leaderboards.</summary>
+[WindowContent]
+public static class CampaignWindows
+{
+    public static void Register(WindowFactory windows) => windows.SetContentBlueprint(LeaderboardPanel.ContentKey, LeaderboardPanel.Blueprint);
+}

@@ -1,0 +1,88 @@
+using Zorvikar.App.SceneBuilders;
+using Zorvikar.Client.Core.Transitions;
+using Zorvikar.Client.Data.Model.Alliances;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Tasks;
+using Zorvikar.Client.Features.Alliance.Joining;
+using Zorvikar.Client.Features.Alliance.Window;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Features.City.Terrain;
+using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
+
+namespace Zorvikar.App.Tests;
+
+/// <summary>
+/// <c>dotnet Zorvikar.App.Tests.dll --alliance-windows KIND FILE DATA-DIR</c> under xvfb-run: the game against its
+/// local server; once the city is shown, the player's alliance window opens as the HUD's alliance button opens it:
+/// "info" and "emblem" (its editor) first found an alliance through the server when the player has none; the screen is written to FILE a
+/// moment later. "prompt" shows what the button opens for a player without one, "recommended" and "create" the
+/// pages its buttons open, "create-error" the creation page with a name too short.
+/// </summary>
+public static class AllianceWindowsProgram
+{
+    public const string Option = "--alliance-windows";
+
+    private const float ShotAfterSeconds = 2f;
+
+    private static bool founding;
+    private static bool opened;
+
+    public static int Run(string[] args)
+    {
+        if (args.Length != 4 || args[0] != Option)
+        {
+            Console.Error.WriteLine($"usage: {Option} KIND FILE DATA-DIR");
+            return 2;
+        }
+
+        string kind = args[1];
+        return EditGridProgram.Run(args[2], args[3], args, () => TryShow(kind), ShotAfterSeconds, 6000);
+    }
+
+    private static bool TryShow(string kind)
+    {
+        // The name typed as a player would, once the creation page is up: too short, so its error shows.
+        if (kind == "create-error" && (WindowFactory.Instance?.GetNoAllianceWindow()?.contentPanel as NoAlliancePanel)?.createAllianceState?.CreateAlliancePanelInstance is { } page
+            && page.SceneObject.ActiveInHierarchy)
+        {
+            page.allianceNameInput!.inputField!.Text = "ab";
+            page.allianceTagInput!.inputField!.Text = "ix1";
+            return true;
+        }
+
+        if (SceneTransitionController.Instance is { IsTransitionInProgress: true } || LoadingCover.IsCovering || CityTerrainManager.Instance is null
+            || Player.GetCurrentPlayer() is not { } player)
+        {
+            return false;
+        }
+
+        if (kind is "info" or "emblem" && !player.HasAlliance())
+        {
+            if (!founding)
+            {
+                founding = new AllianceCreateTask("ABC", "Alpha Bravo", "en-US", AllianceStatus.Open, 0 | (3 << 8) | (7 << 16) | (5 << 24)).Execute();
+            }
+
+            return false;
+        }
+
+        if (kind is "recommended" or "create" or "create-error" && WindowFactory.Instance?.GetAllianceJoinPromptPanel()?.contentPanel is AllianceJoinPromptPanel prompt)
+        {
+            if (!opened)
+            {
+                opened = true;
+                prompt.Open(kind != "recommended");
+            }
+
+            return kind != "create-error";
+        }
+
+        HudAllianceButton.OpenAllianceWindow();
+        if (kind == "emblem")
+        {
+            AllianceUIUtils.StartEditEmblem(player);
+        }
+
+        return true;
+    }
+}

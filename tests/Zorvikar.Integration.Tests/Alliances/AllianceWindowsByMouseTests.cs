@@ -1,0 +1,94 @@
+using Zorvikar.Client.Core.Transitions;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Features.Alliance.Joining;
+using Zorvikar.Client.Features.Alliance.Window;
+using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.Integration.Tests.Loading;
+using Zorvikar.Integration.Tests.Network;
+using Zorvikar.Integration.Tests.Tasks;
+
+namespace Zorvikar.Integration.Tests.Alliances;
+
+/// <summary>
+/// The program, headless, loaded against the local server into its city: the HUD's alliance button opens the prompt,
+/// whose create button opens the creation; a taken name is told, a free one founds the alliance on both sides and the
+/// member window opens on its information page, where a second player's joining shows as a second member.
+/// </summary>
+[Collection(LocalServerCollection.Name)]
+public sealed class AllianceWindowsByMouseTests : IDisposable
+{
+    private readonly LoadingServer local = new("alliance-windows");
+    private readonly LoadingRig rig;
+
+    public AllianceWindowsByMouseTests()
+    {
+        rig = local.Start();
+        rig.StepUntil(() => rig.GameSceneReached && SceneTransitionController.Instance?.CurrentTransition == null && BaseHud.Instance != null,
+            "the city, uncovered");
+    }
+
+    public void Dispose()
+    {
+        rig.Dispose();
+        local.Dispose();
+    }
+
+    [Fact]
+    public void ATakenNameIsToldAFreeOneFoundsTheAllianceAndASecondPlayersJoinShowsOnTheInformationPage()
+    {
+        CreateAlliancePanel page = OpenCreatePage();
+
+        Type(page.allianceNameInput!, "Second Wind");
+        Type(page.allianceTagInput!, "iRn");
+        rig.StepUntil(() => page.allianceNameInput!.invalidText!.SceneObject.ActiveSelf, "the name check's answer");
+        Assert.Equal(("That name is taken.", "IRN", false), (page.allianceNameInput!.invalidText!.Text, page.allianceTagInput!.inputField!.Text, page.CanCreate));
+
+        page.allianceNameInput.inputField!.Text = string.Empty;
+        Type(page.allianceNameInput, "Iron Pact");
+        rig.StepUntil(() => page.CanCreate, "both checks free");
+        rig.Engine.Click(page.createButton!.Button!);
+        rig.StepUntil(() => ActivityUtils.GetActivePanel() is HasAlliancePanel { allianceInformationState.PageInstance.alliance: not null }, "the member window");
+
+        Player player = Player.GetCurrentPlayer()!;
+        long uid = player.GetAllianceUid();
+        Assert.Equal((uid, "leader"), (local.Server.World.FindPlayer(1001)!.AllianceUid, local.Server.World.FindPlayer(1001)!.Copy()["alliance_rank"]!["subtype"]!.GetValue<string>()));
+        Assert.Equal(player.CurrencySet.Quantity("currency1"), local.Server.World.FindPlayer(1001)!.CurrencyQuantity("currency1"));
+        AllianceInformationPanel information = ((HasAlliancePanel)ActivityUtils.GetActivePanel()!).allianceInformationState!.PageInstance!;
+        rig.StepUntil(() => information.memberCountText!.Text.StartsWith("1/", StringComparison.Ordinal), "the member count");
+
+        using SecondClient second = SecondClient.LogIn(local.Server, 1003);
+        var found = second.Call("/alliance/search?realm_uid=1&alliance_name_tag_search=IRN")["data"]!["results"]!.AsArray();
+        Assert.Equal(uid, (long)Assert.Single(found)!["uid"]!);
+        Assert.Equal("success", (string?)second.Call("/alliance/join?alliance_uid=" + uid)["type"]);
+
+        rig.StepUntil(() => information.memberCountText!.Text.StartsWith("2/", StringComparison.Ordinal), "the second member on the page");
+        Assert.Empty(rig.Desyncs);
+    }
+
+    private CreateAlliancePanel OpenCreatePage()
+    {
+        HudAllianceButton button = BaseHud.Instance!.SceneObject.GetComponentInChildren<HudAllianceButton>()!;
+        rig.StepUntil(() => rig.Engine.WhyNotClickable(button.button!) == null, "the HUD's alliance button clickable");
+        rig.Engine.Click(button.button!);
+        rig.StepUntil(() => ActivityUtils.GetActivePanel() is AllianceJoinPromptPanel prompt && rig.Engine.WhyNotClickable(prompt.createButton!) == null,
+            "the join prompt");
+
+        // The window takes clicks once its opening has played.
+        rig.StepFrames(60);
+        rig.Engine.Click(((AllianceJoinPromptPanel)ActivityUtils.GetActivePanel()!).createButton!);
+        rig.StepUntil(() => ActivityUtils.GetActivePanel() is NoAlliancePanel { createAllianceState.CreateAlliancePanelInstance: { } made }
+            && rig.Engine.WhyNotClickable(made.allianceNameInput!.inputField!) == null, "the creation page");
+        rig.StepFrames(60);
+        return ((NoAlliancePanel)ActivityUtils.GetActivePanel()!).createAllianceState!.CreateAlliancePanelInstance!;
+    }
+
+    private void Type(AllianceZorvikInputElement field, string text)
+    {
+        rig.Engine.Click(field.inputField!);
+        rig.Engine.Type(text);
+        rig.StepFrames(2);
+    }
+}
