@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Features.City;
+using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Ui.Hud.Actions;
@@ -176,6 +177,51 @@ public sealed class StructureUpgradeByMouseTests : IDisposable
         Assert.Equal(("structure", "headquarters"), ((string?)request["subtype"], (string?)request["target_subtype"]));
         Assert.False(Headquarters.GetTimer()!.IsAllianceHelpAllowed());
         Assert.Empty(Rig.Desyncs);
+    }
+
+    public static TheoryData<string, bool, Type> LackingPopups => new()
+    {
+        // The warehouse's next level takes 600 wood; with 100 the upgrade offers to pay the rest in premium.
+        { "currency5", false, typeof(MissingResourcePanel) },
+        // The headquarters at once takes premium currency the player has none of.
+        { "currency1", true, typeof(BuyPremiumCurrencyPopup) },
+    };
+
+    [Theory]
+    [MemberData(nameof(LackingPopups))]
+    public void AnUpgradeThePlayerLacksTheMeansForOpensThePopupThatSellsThem(string spent, bool instant, Type popup)
+    {
+        Load(state => Currency(state, spent)["quantity"] = spent == "currency5" ? 100 : 0);
+        long uid = instant ? HeadquartersUid : WarehouseUid;
+        StructureCostContainer costs = OpenUpgradePage(Rig, TapForRadial(local, Rig, uid), CityTileActionType.UpgradeStructure).StructureCostContainer!;
+
+        Click(Rig, (instant ? costs.instantButton : costs.upgradeButton)!.Button!, instant ? "the instant upgrade" : "the upgrade button");
+
+        Rig.StepUntil(() => ActivityUtils.GetActivePanel()?.GetType() == popup, "the " + popup.Name);
+        if (ActivityUtils.GetActivePanel() is MissingResourcePanel missing)
+        {
+            Assert.Equal(("currency5", 600L), (Assert.Single(missing.MissingCosts).TargetSubtype, missing.MissingCosts[0].Quantity));
+        }
+        else
+        {
+            Assert.Equal(["gem_pack_small"], ((BuyPremiumCurrencyPopup)ActivityUtils.GetActivePanel()!).Offers.Select(offer => offer.Subtype));
+        }
+
+        Assert.DoesNotContain(local.Server.Calls, call => call.Path.StartsWith("/structure/", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ACountdownPastTheFreeAllowanceOutsideAnAllianceOpensTheSpeedUpWindow()
+    {
+        Load();
+        StructureUpgradeWindow page = StartUpgrade(HeadquartersUid);
+
+        Click(Rig, page.GetUpgradeInProgressContainer()!.actionButton!.Button!, "the countdown's speed-up");
+
+        Rig.StepUntil(() => ActivityUtils.GetActivePanel() is SpeedUpPanel, "the speed-up window");
+        var speedUp = (SpeedUpPanel)ActivityUtils.GetActivePanel()!;
+        Assert.Same(Headquarters, speedUp.upgradeable);
+        Assert.False(string.IsNullOrEmpty(speedUp.timeText!.Text));
     }
 
     // The server's copy is changed before the program loads it, so both sides start alike.

@@ -43,7 +43,7 @@ public sealed partial class StructureCostContainer
             case StructureValidationResult.EngineersAreBusy when busy > 0:
                 if (busy == 1)
                 {
-                    OpenSecondQueuePurchasePanel();
+                    ShopPopups.ShowQueueOffer(BuildersQueue);
                 }
                 else
                 {
@@ -71,11 +71,7 @@ public sealed partial class StructureCostContainer
         StructureValidationResult result = StructureUtils.ValidateUpgrade(structure.City ?? Player.GetCurrentHome(), structure, true, true, false, false);
         if (result == StructureValidationResult.NotEnoughPremiumCurrency)
         {
-            if (WindowFactory.Instance?.GetBuyVuveRazevidiPopup() is { } window && window.GetContentPanel<BuyPremiumCurrencyPopup>() is { } popup)
-            {
-                popup.Init();
-                ActivityManager.Show(window, PanelType.Popup, true);
-            }
+            ShopPopups.ShowBuyPremiumCurrency();
         }
         else if (result == StructureValidationResult.Success)
         {
@@ -124,16 +120,6 @@ public sealed partial class StructureCostContainer
         {
             panel.Init(costComponents, structure);
             ActivityManager.Show(window, PanelType.Popup, true);
-        }
-    }
-
-    private static void OpenSecondQueuePurchasePanel()
-    {
-        if (WindowFactory.Instance?.GetPremiumPurchasePopupWindow() is { } made && made.contentPanel is PremiumPurchasePopup popup
-            && PurchaseUtils.GetQueuePurchase(BuildersQueue) is { } purchase && PurchaseUtils.GetQueueSale(BuildersQueue) is { } sale)
-        {
-            popup.Init(purchase, sale);
-            ActivityManager.Show(made.window, PanelType.Popup, true);
         }
     }
 }
