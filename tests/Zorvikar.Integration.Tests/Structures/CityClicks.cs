@@ -1,5 +1,7 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.City;
@@ -76,6 +78,11 @@ internal static class CityClicks
         rig.StepUntil(() => Player.GetCurrentPlayer() is { } reloaded && !ReferenceEquals(reloaded, before) && StructureController.Instance != null
             && StructuresSpawned() && SceneTransitionController.Instance?.CurrentTransition == null, "the city reloaded from the server's copy");
     }
+
+    /// <summary>The box open on the scene's critical layer, where confirmations stand over every window.</summary>
+    public static NotificationWindow? CriticalBox() =>
+        (GameClient.GetManager()?.GetSceneManager().GetTransitionScene() as CoreCanvasScene ?? CoreCanvasScene.Get())?.GetCriticalTransform()?.SceneObject
+            .GetComponentInChildren<NotificationWindow>();
 
     /// <summary>One structure of the server's copy of the player.</summary>
     public static JsonNode ServerStructure(LoadingServer local, long uid) =>
