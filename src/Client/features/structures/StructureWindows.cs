@@ -2,7 +2,7 @@ using Zorvikar.Client.Ui.Framework;
 
 namespace Zorvikar.Client.Features.Structures;
 
-/// <summary>The structure windows' content: the structure window with its upgrade and information pages, the level table and the build window.</summary>
+/// <summary>The structure windows' content: the structure window with its upgrade and information pages, the level table, the build window and the requirements list.</summary>
 [WindowContent]
 public static class StructureWindows
 {
@@ -11,5 +11,6 @@ public static class StructureWindows
         windows.SetContentBlueprint(StructurePanel.ContentKey, StructurePanel.Blueprint);
         windows.SetContentBlueprint(StructureInformationTable.ContentKey, StructureInformationTable.Blueprint);
         windows.SetContentBlueprint(BuildStructurePanel.ContentKey, BuildStructurePanel.Blueprint);
+        windows.SetContentBlueprint(RequirementsListPanel.ContentKey, RequirementsListPanel.Blueprint);
     }
 }

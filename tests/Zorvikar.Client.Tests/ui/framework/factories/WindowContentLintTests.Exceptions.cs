@@ -110,7 +110,6 @@ public sealed partial class WindowContentLintTests
         "RegionMapPanel",
         "RenamePlayerPanel",
         "ReportPlayerPanel",
-        "RequirementsListPanel",
         "ResearchInformationTable",
         "ResearchPanel",
         "RewardChanceInformationPanel",
