@@ -54,7 +54,7 @@ internal static class CityClicks
         ActivityUtils.GetActivePanel() is StructurePanel { structureState.UpgradeInfoWindow: { } page } ? page : null;
 
     /// <summary>Clicks a button once the player could: shown, uncovered and interactable.</summary>
-    public static void Click(LoadingRig rig, Button button, string what)
+    public static void Click(LoadingRig rig, Zorvikar.Engine.Component button, string what)
     {
         rig.StepUntil(() => rig.Engine.WhyNotClickable(button) == null, what + " clickable");
         rig.Engine.Click(button);

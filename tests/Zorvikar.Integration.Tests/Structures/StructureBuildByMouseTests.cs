@@ -9,6 +9,7 @@ using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Integration.Tests.Loading;
@@ -76,6 +77,28 @@ public sealed class StructureBuildByMouseTests : IDisposable
 
         Assert.DoesNotContain(Home.GetStructures(), structure => structure.X == x && structure.Y == y);
         Assert.Equal([6002L, 6101L, 6102L], Home.GetStructures().Where(structure => structure.Subtype == "farm").Select(structure => structure.GetUniqueId()).Order());
+    }
+
+    [Fact]
+    public void ACardsInfoTogglesItsDescriptionTheCosmeticTabListsThePathAndTheToggleLocksTheCity()
+    {
+        BuildStructurePanel panel = OpenBuildWindow();
+        BuildStructureComponent farm = panel.GetStructureComponents().First(row => row.GetStructureType()!.subtype == "farm");
+        Assert.True(farm.structureIcon!.Enabled);
+
+        CityClicks.Click(rig, farm.infoButton!, "the farm card's info");
+        rig.StepUntil(() => TooltipController.Instance.GetTooltipInstance() != null, "the farm's description");
+        Assert.Same(farm.tooltipPanel, TooltipController.Instance.GetTooltipInstance());
+        CityClicks.Click(rig, farm.infoButton!, "the farm card's info again");
+        rig.StepUntil(() => TooltipController.Instance.GetTooltipInstance() == null, "the description gone");
+
+        CityClicks.Click(rig, panel.CosmeticButton!.Button!, "the cosmetic tab");
+        rig.StepUntil(() => panel.GetStructureComponents().Count == 1, "the decorations");
+        Assert.Equal("path", panel.GetStructureComponents()[0].GetVanityType()!.subtype);
+        CityClicks.Click(rig, panel.lockStructureToggle!, "the lock toggle");
+        rig.StepFrames(1);
+        Assert.True(CityTileSelectionController.Instance!.GetStructureLock());
+        Assert.Empty(rig.Desyncs);
     }
 
     [Fact]

@@ -91,7 +91,7 @@ public partial class MissingResourcePanel : ZorvikContentPanel
                 ShopPopups.ShowBuyPremiumCurrency();
                 break;
             default:
-                LogUtils.LogWarning(StringUtils.SafeFormat(UnableToBuyWarning, [structure.Subtype, result.ToString()]));
+                LogUtils.LogWarning(StringUtils.SafeFormat(UnableToBuyWarning, structure.Subtype, result.ToString()));
                 break;
         }
     }
