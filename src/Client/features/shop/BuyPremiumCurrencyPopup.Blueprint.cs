@@ -15,7 +15,7 @@ public partial class BuyPremiumCurrencyPopup
 
     private static BuyPremiumCurrencyPopup Build(SceneObject root)
     {
-        RectTransform rect = ShopPopupParts.Column(root);
+        RectTransform rect = WindowParts.PaddedColumn(root, 24f, 12f);
         BuyPremiumCurrencyPopup popup = root.AddComponent<BuyPremiumCurrencyPopup>();
         popup.titleText = WindowParts.Title(rect, string.Empty);
         popup.offersTransform = WindowParts.Column("Offers", rect, 8f);

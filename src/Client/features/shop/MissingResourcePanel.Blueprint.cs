@@ -19,7 +19,7 @@ public partial class MissingResourcePanel
 
     private static MissingResourcePanel Build(SceneObject root)
     {
-        RectTransform rect = ShopPopupParts.Column(root);
+        RectTransform rect = WindowParts.PaddedColumn(root, 24f, 12f);
         MissingResourcePanel panel = root.AddComponent<MissingResourcePanel>();
         panel.costsTransform = WindowParts.Column("Missing Costs", rect, 8f);
         RectTransform row = WindowParts.Row("Buy", rect);

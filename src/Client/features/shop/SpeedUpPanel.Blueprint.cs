@@ -17,7 +17,7 @@ public partial class SpeedUpPanel
 
     private static SpeedUpPanel Build(SceneObject root)
     {
-        RectTransform rect = ShopPopupParts.Column(root);
+        RectTransform rect = WindowParts.PaddedColumn(root, 24f, 12f);
         SpeedUpPanel panel = root.AddComponent<SpeedUpPanel>();
         panel.titleText = WindowParts.Title(rect, string.Empty);
         panel.timeText = WindowParts.Message(rect, string.Empty, TextAnchor.MiddleCenter);

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -16,12 +17,7 @@ public sealed partial class RequirementsListPanel
 
     private static RequirementsListPanel Build(SceneObject root)
     {
-        RectTransform rect = root.EnsureRectTransform().Stretch(24f, 24f, 24f, 24f);
-        VerticalLayoutGroup column = root.AddComponent<VerticalLayoutGroup>();
-        column.Spacing = 6f;
-        column.ChildControlWidth = column.ChildControlHeight = true;
-        column.ChildForceExpandWidth = true;
-        column.ChildForceExpandHeight = false;
+        RectTransform rect = WindowParts.PaddedColumn(root, 24f, 6f);
         RequirementsListPanel panel = root.AddComponent<RequirementsListPanel>();
         panel.requirementsTransform = rect;
         panel.requirementComponentBlueprint = MissingRequirementComponent.Blueprint;
