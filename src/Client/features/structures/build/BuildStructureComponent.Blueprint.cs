@@ -15,6 +15,9 @@ public sealed partial class BuildStructureComponent
 
     public const float PictureSize = 110f;
 
+    // A corner button, small enough to leave the picture under it in view.
+    private const float InfoButtonSize = 36f;
+
     /// <summary>
     /// A card: the picture at its top, the name, the count of held of allowed, the costs or the locked reason, all one
     /// button, with the info button in its corner.
@@ -70,9 +73,12 @@ public sealed partial class BuildStructureComponent
     private static Button InfoButton(RectTransform card, UiTheme theme)
     {
         Button info = WindowParts.Button(card, "i", ButtonSkinType.Secondary, ButtonScaleType.Small, "Info Button");
-        info.SceneObject.GetComponent<LayoutElement>()!.IgnoreLayout = true;
+        LayoutElement size = info.SceneObject.GetComponent<LayoutElement>()!;
+        size.IgnoreLayout = true;
+        size.MinWidth = size.MinHeight = InfoButtonSize;
         var place = (RectTransform)info.Transform;
         place.AnchorMin = place.AnchorMax = place.Pivot = new Vector2(1f, 1f);
+        place.SizeDelta = new Vector2(InfoButtonSize, InfoButtonSize);
         place.AnchoredPosition = new Vector2(-6f, -6f);
         return info;
     }
