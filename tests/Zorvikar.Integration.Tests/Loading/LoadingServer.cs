@@ -9,10 +9,14 @@ namespace Zorvikar.Integration.Tests.Loading;
 public sealed class LoadingServer : IDisposable
 {
     /// <param name="clock">The server's clock; a test that compares what the server produced over time gives one it moves.</param>
-    public LoadingServer(string name, TimeProvider? clock = null)
+    /// <param name="dataSet">The folder of the data set the server serves and reads; the program's own when none is given.</param>
+    public LoadingServer(string name, TimeProvider? clock = null, string? dataSet = null)
     {
         DataFolder = Path.Combine(Path.GetTempPath(), "zorvikar-" + name + "-" + Guid.NewGuid().ToString("N"));
-        Server = new LocalGameServer(new LocalGameServerOptions { HttpPort = 0, GamePort = 0, TimeProvider = clock ?? TimeProvider.System });
+        TimeProvider time = clock ?? TimeProvider.System;
+        Server = new LocalGameServer(dataSet == null
+            ? new LocalGameServerOptions { HttpPort = 0, GamePort = 0, TimeProvider = time }
+            : new LocalGameServerOptions { HttpPort = 0, GamePort = 0, TimeProvider = time, DataDirectory = dataSet });
         Server.Start();
     }
 

@@ -9,6 +9,7 @@ using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Integration.Tests.Loading;
@@ -45,19 +46,7 @@ public sealed class StructureBuildByMouseTests : IDisposable
     [Fact]
     public void TheHudsBuildButtonAFarmsCardAndTheRadialsConfirmBuildAFarmOnBothSides()
     {
-        BuildStructurePanel panel = OpenBuildWindow();
-        BuildStructureComponent farm = panel.GetStructureComponents().First(row => row.GetStructureType()!.subtype == "farm");
-        rig.Engine.Click(farm.button!);
-        rig.StepUntil(() => CityTileSelectionController.Instance!.GetActionPanel() is { buttonsLoaded: true } radial
-            && radial.GetButton(CityTileActionType.ConfirmBuildStructure) != null, "the preview's radial buttons");
-        rig.StepFrames(30);
-
-        StructureInstance preview = CityTileSelectionController.Instance!.GetPreviewStructure()!;
-        (int x, int y) = (preview.GetPreviewX(), preview.GetPreviewY());
-        Assert.False(Home.IsBlocked(x, y, preview.GetWidth(), preview.GetHeight(), preview.GetPositionalStructure(), true));
-        CityTileActionButton confirm = CityTileSelectionController.Instance.GetActionPanel()!.GetButton(CityTileActionType.ConfirmBuildStructure)!;
-        rig.StepUntil(() => rig.Engine.WhyNotClickable(confirm.button!) == null, "the confirm button clickable");
-        rig.Engine.Click(confirm.button!);
+        (int x, int y) = ConfirmFarmPreview(OpenBuildWindow());
 
         rig.StepUntil(() => local.Server.Answers.Any(answer => answer.Call.Path == "/city/build"), "the build's answer");
         CommandCall call = Assert.Single(local.Server.Calls, candidate => candidate.Path == "/city/build");
@@ -67,6 +56,48 @@ public sealed class StructureBuildByMouseTests : IDisposable
         JsonNode built = local.Server.World.FindPlayer(1001)!.Copy()["cities"]![0]!["structures"]!.AsArray()
             .Single(structure => (string?)structure!["subtype"] == "farm" && (int)structure["x"]! == x && (int)structure["y"]! == y)!;
         Assert.Equal((long)built["uid"]!, Home.GetStructures().Single(structure => structure.Subtype == "farm" && structure.X == x && structure.Y == y).GetUniqueId());
+        Assert.Empty(rig.Desyncs);
+    }
+
+    [Fact]
+    public void ABuildPastTheAllowanceTheServerHasUsedUpIsRefusedAndTheCityReloadsWithoutIt()
+    {
+        // The server's copy holds the two more farms the allowance of three leaves room for.
+        local.Server.World.Update(local.Server.World.FindPlayer(1001)!, state =>
+        {
+            JsonArray structures = state["cities"]![0]!["structures"]!.AsArray();
+            structures.Add(new JsonObject { ["subtype"] = "farm", ["uid"] = 6101, ["level"] = 1, ["x"] = 20, ["y"] = 20 });
+            structures.Add(new JsonObject { ["subtype"] = "farm", ["uid"] = 6102, ["level"] = 1, ["x"] = 24, ["y"] = 20 });
+        });
+        (int x, int y) = ConfirmFarmPreview(OpenBuildWindow());
+
+        rig.StepUntil(() => local.Server.Answers.Any(answer => answer.Call.Path == "/city/build"), "the build's answer");
+        Assert.Equal(10051, local.Server.Answers.Single(answer => answer.Call.Path == "/city/build").ErrorCode);
+        CityClicks.AcceptResynchronisation(rig);
+
+        Assert.DoesNotContain(Home.GetStructures(), structure => structure.X == x && structure.Y == y);
+        Assert.Equal([6002L, 6101L, 6102L], Home.GetStructures().Where(structure => structure.Subtype == "farm").Select(structure => structure.GetUniqueId()).Order());
+    }
+
+    [Fact]
+    public void ACardsInfoTogglesItsDescriptionTheCosmeticTabListsThePathAndTheToggleLocksTheCity()
+    {
+        BuildStructurePanel panel = OpenBuildWindow();
+        BuildStructureComponent farm = panel.GetStructureComponents().First(row => row.GetStructureType()!.subtype == "farm");
+        Assert.True(farm.structureIcon!.Enabled);
+
+        CityClicks.Click(rig, farm.infoButton!, "the farm card's info");
+        rig.StepUntil(() => TooltipController.Instance.GetTooltipInstance() != null, "the farm's description");
+        Assert.Same(farm.tooltipPanel, TooltipController.Instance.GetTooltipInstance());
+        CityClicks.Click(rig, farm.infoButton!, "the farm card's info again");
+        rig.StepUntil(() => TooltipController.Instance.GetTooltipInstance() == null, "the description gone");
+
+        CityClicks.Click(rig, panel.CosmeticButton!.Button!, "the cosmetic tab");
+        rig.StepUntil(() => panel.GetStructureComponents().Count == 1, "the decorations");
+        Assert.Equal("path", panel.GetStructureComponents()[0].GetVanityType()!.subtype);
+        CityClicks.Click(rig, panel.lockStructureToggle!, "the lock toggle");
+        rig.StepFrames(1);
+        Assert.True(CityTileSelectionController.Instance!.GetStructureLock());
         Assert.Empty(rig.Desyncs);
     }
 
@@ -87,6 +118,24 @@ public sealed class StructureBuildByMouseTests : IDisposable
         var popup = (PremiumPurchasePopup)ActivityUtils.GetActivePanel()!;
         Assert.Equal((PurchaseUtils.GetQueuePurchase("builders"), PurchaseUtils.GetQueueSale("builders")), (popup.shownPurchase, popup.shownSale));
         Assert.Empty(rig.Desyncs);
+    }
+
+    // The farm's card starts its preview at the closest free tile, and the radial's confirm builds it there.
+    private (int X, int Y) ConfirmFarmPreview(BuildStructurePanel panel)
+    {
+        BuildStructureComponent farm = panel.GetStructureComponents().First(row => row.GetStructureType()!.subtype == "farm");
+        rig.Engine.Click(farm.button!);
+        rig.StepUntil(() => CityTileSelectionController.Instance!.GetActionPanel() is { buttonsLoaded: true } radial
+            && radial.GetButton(CityTileActionType.ConfirmBuildStructure) != null, "the preview's radial buttons");
+        rig.StepFrames(30);
+
+        StructureInstance preview = CityTileSelectionController.Instance!.GetPreviewStructure()!;
+        (int x, int y) = (preview.GetPreviewX(), preview.GetPreviewY());
+        Assert.False(Home.IsBlocked(x, y, preview.GetWidth(), preview.GetHeight(), preview.GetPositionalStructure(), true));
+        CityTileActionButton confirm = CityTileSelectionController.Instance.GetActionPanel()!.GetButton(CityTileActionType.ConfirmBuildStructure)!;
+        rig.StepUntil(() => rig.Engine.WhyNotClickable(confirm.button!) == null, "the confirm button clickable");
+        rig.Engine.Click(confirm.button!);
+        return (x, y);
     }
 
     private BuildStructurePanel OpenBuildWindow()

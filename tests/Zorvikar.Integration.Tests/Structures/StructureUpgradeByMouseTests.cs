@@ -1,9 +1,9 @@
-using System.Numerics;
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Features.City;
+using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Ui.Presentation.Converters;
@@ -15,70 +15,65 @@ using Zorvikar.Integration.Tests.Loading;
 using Zorvikar.Integration.Tests.Network;
 using Zorvikar.LocalServer.Game;
 using static Zorvikar.Integration.Tests.CityView.CityViewPoints;
+using static Zorvikar.Integration.Tests.Structures.CityClicks;
 
 namespace Zorvikar.Integration.Tests.Structures;
 
 /// <summary>
-/// The program, headless, loaded against the local server into its city: the farm is tapped with the mouse, its
-/// radial menu's Upgrade opens the structure window on its upgrade page, and the page's Upgrade button starts the
-/// upgrade on both sides.
+/// The program, headless, loaded against the local server into its city: a structure is tapped with the mouse, its
+/// radial menu opens the structure window, and the page's buttons start, finish or ask help for its upgrade on both
+/// sides; what the server's copy refuses is taken back by a reload from that copy.
 /// </summary>
 [Collection(LocalServerCollection.Name)]
 public sealed class StructureUpgradeByMouseTests : IDisposable
 {
+    private const long HeadquartersUid = 6001;
     private const long FarmUid = 6002;
     private const long WarehouseUid = 6003;
 
     private readonly LoadingServer local = new("structure-upgrade");
-    private readonly LoadingRig rig;
+    private LoadingRig? rig;
 
-    public StructureUpgradeByMouseTests()
-    {
-        rig = local.Start();
-        rig.StepUntil(() => rig.GameSceneReached && SceneTransitionController.Instance?.CurrentTransition == null && StructuresSpawned(),
-            "the city with its structures, uncovered");
-    }
+    private LoadingRig Rig => rig!;
 
     private Structure Farm => Home.GetStructureByUid(FarmUid)!;
 
+    private Structure Headquarters => Home.GetStructureByUid(HeadquartersUid)!;
+
+    private Structure Warehouse => Home.GetStructureByUid(WarehouseUid)!;
+
     public void Dispose()
     {
-        rig.Dispose();
+        rig?.Dispose();
         local.Dispose();
     }
 
     [Fact]
     public void TheFarmsUpgradeButtonsStartTheUpgradeOnBothSides()
     {
-        CityViewActionsPanel radial = TapFarm();
+        Load();
+        CityViewActionsPanel radial = TapForRadial(local, Rig, FarmUid);
         Assert.Equal([CityTileActionType.CollectResources, CityTileActionType.UpgradeStructure, CityTileActionType.StructureInfo],
             radial.Buttons.Select(button => button.action));
 
-        StructureUpgradeWindow page = OpenUpgradePage(radial);
-        StructureCostContainer costs = page.StructureCostContainer!;
-        Assert.Equal(3, costs.level);
-        rig.StepUntil(() => rig.Engine.WhyNotClickable(costs.upgradeButton!.Button!) == null, "the upgrade button clickable");
-        rig.Engine.Click(costs.upgradeButton!.Button!);
+        StructureUpgradeWindow page = StartUpgrade(radial);
 
-        rig.StepUntil(() => local.Server.Answers.Any(answer => answer.Call.Path == "/structure/upgrade"), "the upgrade's answer");
         CommandCall call = Assert.Single(local.Server.Calls, candidate => candidate.Path == "/structure/upgrade");
         Assert.Equal(("6002", "2"), (call.Form.Get("structure_uid"), call.Form.Get("current_level")));
         Assert.True(Farm.IsUpgrading());
-        Assert.True((long)ServerFarm()["upgrade_ts"]! > 0);
-        rig.StepUntil(() => page.GetUpgradeInProgressContainer() != null, "the countdown in place of the costs");
+        Assert.True((long)ServerStructure(local, FarmUid)["upgrade_ts"]! > 0);
         Assert.Null(page.StructureCostContainer);
-        Assert.Empty(rig.Desyncs);
+        Assert.Empty(Rig.Desyncs);
     }
 
     [Fact]
     public void TheFarmsInfoShowsItsInformationPageAndItsTableButtonTheLevelTable()
     {
-        CityViewActionsPanel radial = TapFarm();
-        CityTileActionButton info = radial.GetButton(CityTileActionType.StructureInfo)!;
-        rig.StepUntil(() => rig.Engine.WhyNotClickable(info.button!) == null, "the radial's info button clickable");
-        rig.Engine.Click(info.button!);
-        rig.StepUntil(() => ActivityUtils.GetActivePanel() is StructurePanel { structureInfoState.UpgradeInfoWindow: not null }, "the information page");
-        rig.StepFrames(60);
+        Load();
+        CityViewActionsPanel radial = TapForRadial(local, Rig, FarmUid);
+        Click(Rig, radial.GetButton(CityTileActionType.StructureInfo)!.button!, "the radial's info button");
+        Rig.StepUntil(() => ActivityUtils.GetActivePanel() is StructurePanel { structureInfoState.UpgradeInfoWindow: not null }, "the information page");
+        Settle(Rig);
         StructureInfoWindow page = ((StructurePanel)ActivityUtils.GetActivePanel()!).structureInfoState!.UpgradeInfoWindow!;
         Assert.Equal(["Full in", "Food per hour", "Storage capacity", "Power"], Lines(page).Select(line => line.statName));
         Assert.DoesNotContain("+", Lines(page)[0].statValueField!.Text, StringComparison.Ordinal);
@@ -86,22 +81,22 @@ public sealed class StructureUpgradeByMouseTests : IDisposable
         Assert.Contains("Food Production", Lines(page)[1].toolTip, StringComparison.Ordinal);
         Assert.Single(Parts<ResourceStoredComponent>(page));
 
-        rig.Engine.Click(Lines(page)[1].infoIcon!);
-        rig.StepFrames(2);
+        Rig.Engine.Click(Lines(page)[1].infoIcon!);
+        Rig.StepFrames(2);
         Zorvikar.Client.Ui.Framework.TooltipPanel tooltip = Zorvikar.Client.Ui.Framework.TooltipController.Instance.GetTooltipInstance()!;
         Assert.Equal(("Food per hour", Lines(page)[1].toolTip), (tooltip.headerText!.Text, tooltip.contentText!.Text));
 
         // An upgrade of the farm's kind ending while the page is open builds it once more, not twice over.
         StructureInfoStatComponent before = Lines(page)[0];
         Zorvikar.Client.Data.Events.CorePlayerEvents.FireStructureEvent(new Zorvikar.Client.Data.Events.StructureEventArgs(Farm, Zorvikar.Client.Data.Events.StructureEventType.StructureConstructionCompleted));
-        rig.StepFrames(2);
+        Rig.StepFrames(2);
         Assert.NotSame(before, Lines(page)[0]);
         Assert.Equal(4, Lines(page).Count);
         Assert.Single(Parts<ResourceStoredComponent>(page));
 
-        rig.Engine.Click(page.infoButton!);
-        rig.StepUntil(() => ActivityUtils.GetActivePanel() is StructureInformationTable, "the level table");
-        rig.StepFrames(60);
+        Rig.Engine.Click(page.infoButton!);
+        Rig.StepUntil(() => ActivityUtils.GetActivePanel() is StructureInformationTable, "the level table");
+        Settle(Rig);
 
         var table = (StructureInformationTable)ActivityUtils.GetActivePanel()!;
         Assert.Equal(3, table.statsTable!.GetRows().Count);
@@ -111,17 +106,37 @@ public sealed class StructureUpgradeByMouseTests : IDisposable
     }
 
     [Fact]
+    public void TheCountdownsFreeFinishCompletesTheWarehouseOnBothSides()
+    {
+        Load();
+        StructureUpgradeWindow page = StartUpgrade(WarehouseUid);
+        UpgradeInProgressContainer countdown = page.GetUpgradeInProgressContainer()!;
+        // Its 240 seconds fit the player's free allowance of 300, so the free finish is offered and not asked again.
+        Assert.False(countdown.checkForButtonRefresh);
+
+        Click(Rig, countdown.actionButton!.Button!, "the countdown's free finish");
+
+        Rig.StepUntil(() => local.Server.Answers.Any(answer => answer.Call.Path == "/structure/vip_complete"), "the free finish's answer");
+        Assert.Equal("6003", Assert.Single(local.Server.Calls, candidate => candidate.Path == "/structure/vip_complete").Form.Get("structure_uid"));
+        Assert.Equal((2, false), (Warehouse.GetLevel(), Warehouse.IsUpgrading()));
+        JsonNode served = ServerStructure(local, WarehouseUid);
+        Assert.Equal(("2", "0"), (served["level"]!.ToJsonString(), served["upgrade_ts"]!.ToJsonString()));
+        Assert.Empty(Rig.Desyncs);
+    }
+
+    [Fact]
     public void TheWarehousesInfoShowsItsStoresLargestFirst()
     {
+        Load();
         // The data set holds its currencies in the warehouse's own order; two raised amounts show the order is the amounts'.
         CurrencySet held = Zorvikar.Client.Data.Model.Players.Player.GetCurrentPlayer()!.CurrencySet;
         held.Get(Subtype(CurrencyType.Tech))!.Set(50_000);
         held.Get(Subtype(CurrencyType.Energy))!.Set(9_000);
-        CityViewActionsPanel radial = Tap(WarehouseUid, collectsFirst: false);
+        CityViewActionsPanel radial = TapForRadial(local, Rig, WarehouseUid);
         CityTileActionButton info = radial.GetButton(CityTileActionType.StructureInfo)!;
-        rig.StepUntil(() => rig.Engine.WhyNotClickable(info.button!) == null, "the radial's info button clickable");
-        rig.Engine.Click(info.button!);
-        rig.StepUntil(() => ActivityUtils.GetActivePanel() is StructurePanel { structureInfoState.UpgradeInfoWindow: not null }, "the information page");
+        Rig.StepUntil(() => Rig.Engine.WhyNotClickable(info.button!) == null, "the radial's info button clickable");
+        Rig.Engine.Click(info.button!);
+        Rig.StepUntil(() => ActivityUtils.GetActivePanel() is StructurePanel { structureInfoState.UpgradeInfoWindow: not null }, "the information page");
         StructureInfoWindow page = ((StructurePanel)ActivityUtils.GetActivePanel()!).structureInfoState!.UpgradeInfoWindow!;
 
         Assert.Equal(["Resource storage", "Protected", "Power"], Lines(page).Select(line => line.statName));
@@ -136,9 +151,10 @@ public sealed class StructureUpgradeByMouseTests : IDisposable
     [InlineData(6007L, new[] { "Defence capacity", "Power" })]
     public void EachKindShowsItsLinesAndNoneForUnitsOrStatsItLacks(long uid, string[] lines)
     {
-        CityViewActionsPanel radial = TapFarm();
-        rig.Engine.Click(radial.GetButton(CityTileActionType.StructureInfo)!.button!);
-        rig.StepUntil(() => ActivityUtils.GetActivePanel() is StructurePanel { structureInfoState.UpgradeInfoWindow: not null }, "the information page");
+        Load();
+        CityViewActionsPanel radial = TapForRadial(local, Rig, FarmUid);
+        Rig.Engine.Click(radial.GetButton(CityTileActionType.StructureInfo)!.button!);
+        Rig.StepUntil(() => ActivityUtils.GetActivePanel() is StructurePanel { structureInfoState.UpgradeInfoWindow: not null }, "the information page");
         StructureInfoWindow page = ((StructurePanel)ActivityUtils.GetActivePanel()!).structureInfoState!.UpgradeInfoWindow!;
 
         page.Init(page.Context, Home.GetStructureByUid(uid)!);
@@ -163,41 +179,156 @@ public sealed class StructureUpgradeByMouseTests : IDisposable
         new[] { CurrencyType.Food, CurrencyType.Metal, CurrencyType.Wood, CurrencyType.Energy, CurrencyType.Tech }.First(type => Currency.Create(Subtype(type), 0) is { } currency
             && title == "TOTAL " + Zorvikar.Client.Core.Language.LanguageContext.GetServerLanguageEntry(currency.GetName())?.ToUpperInvariant() + " STORED");
 
-    private CityViewActionsPanel TapFarm() => Tap(FarmUid, collectsFirst: true);
-
-    private CityViewActionsPanel Tap(long uid, bool collectsFirst)
+    [Fact]
+    public void AFreeFinishOfATimerTheServerHoldsLongerIsRefusedAndTheCountdownComesBack()
     {
-        StructureInstance tapped = Instance(uid);
-        Vector2 top = Screen(TopOf(tapped));
-        rig.Engine.MoveMouse(top.X, top.Y);
-        rig.StepFrames(1);
+        Load();
+        StructureUpgradeWindow page = StartUpgrade(WarehouseUid);
+        long end = Warehouse.GetTimer()!.GetCompletionTime();
+        local.Server.World.Update(local.Server.World.FindPlayer(1001)!, state => StructureIn(state, WarehouseUid)["upgrade_ts"] = end + 3600);
 
-        // The farm holds food: the first tap collects it, the second selects the farm.
-        if (collectsFirst)
+        Click(Rig, page.GetUpgradeInProgressContainer()!.actionButton!.Button!, "the countdown's free finish");
+
+        Rig.StepUntil(() => local.Server.Answers.Any(answer => answer.Call.Path == "/structure/vip_complete"), "the free finish's answer");
+        Assert.Equal(10051, local.Server.Answers.Single(answer => answer.Call.Path == "/structure/vip_complete").ErrorCode);
+        // A refusal of this command is answered in place: the level it gave is taken back and the timer runs on.
+        Rig.StepUntil(() => Warehouse.GetLevel() == 1 && Warehouse.IsUpgrading(), "the free finish taken back");
+        Assert.Equal(end, Warehouse.GetTimer()!.GetCompletionTime());
+        Rig.StepUntil(() => UpgradePage()?.GetUpgradeInProgressContainer() != null, "the countdown back on the page");
+        Assert.Empty(Rig.Desyncs);
+    }
+
+    [Fact]
+    public void AnUpgradeWhoseFoodTheServerHasSpentIsRefusedAndTheCityReloadsWithoutIt()
+    {
+        Load();
+        StructureUpgradeWindow page = OpenUpgradePage(Rig, TapForRadial(local, Rig, HeadquartersUid), CityTileActionType.UpgradeStructure);
+        local.Server.World.Update(local.Server.World.FindPlayer(1001)!, state => Currency(state, "currency3")["quantity"] = 0);
+
+        Click(Rig, page.StructureCostContainer!.upgradeButton!.Button!, "the upgrade button");
+
+        Rig.StepUntil(() => local.Server.Answers.Any(answer => answer.Call.Path == "/structure/upgrade"), "the upgrade's answer");
+        Assert.Equal(10051, local.Server.Answers.Single(answer => answer.Call.Path == "/structure/upgrade").ErrorCode);
+        AcceptResynchronisation(Rig);
+        Assert.Equal((3, false, 0L), (Headquarters.GetLevel(), Headquarters.IsUpgrading(), Zorvikar.Client.Data.Model.Players.Player.GetCurrentPlayer()!.CurrencySet.Quantity("currency3")));
+        Assert.Equal(0L, (long)ServerStructure(local, HeadquartersUid)["upgrade_ts"]!);
+    }
+
+    [Fact]
+    public void ARequirementsGoShowsTheRequiredStructuresPage()
+    {
+        // Headquarters level 2 holds the farm's third level back.
+        Load(state => ServerCity(state)["structures"]![0]!["level"] = 2);
+        StructureUpgradeWindow farmPage = OpenUpgradePage(Rig, TapForRadial(local, Rig, FarmUid), CityTileActionType.UpgradeStructure);
+        Assert.Null(farmPage.StructureCostContainer);
+        var rows = new List<MissingRequirementComponent>();
+        farmPage.RequirementsContainer!.SceneObject.GetComponentsInChildren(rows);
+        MissingRequirementComponent row = Assert.Single(rows);
+
+        Click(Rig, row.requirementButton!, "the requirement's Go");
+
+        Rig.StepUntil(() => UpgradePage() is { } page && ReferenceEquals(page.Structure, Headquarters) && page.StructureCostContainer != null,
+            "the headquarters' upgrade page");
+        Assert.Empty(Rig.Desyncs);
+    }
+
+    [Fact]
+    public void InAnAllianceTheCountdownAsksItsHelpOnceOnBothSides()
+    {
+        Load(state => state["alliance"] = 501);
+        StructureUpgradeWindow page = OpenUpgradePage(Rig, TapForRadial(local, Rig, HeadquartersUid), CityTileActionType.UpgradeStructure);
+        Click(Rig, page.StructureCostContainer!.upgradeButton!.Button!, "the upgrade button");
+        Rig.StepUntil(() => page.GetUpgradeInProgressContainer() != null, "the countdown");
+        Settle(Rig);
+        // Its 1200 seconds are past the free allowance, so the countdown offers the alliance's help.
+        UpgradeInProgressContainer countdown = page.GetUpgradeInProgressContainer()!;
+
+        Click(Rig, countdown.actionButton!.Button!, "the countdown's help request");
+
+        Rig.StepUntil(() => local.Server.Answers.Any(answer => answer.Call.Path == "/structure/request_help"), "the help request's answer");
+        Assert.Equal(0, local.Server.Answers.Single(answer => answer.Call.Path == "/structure/request_help").ErrorCode);
+        JsonObject request = local.Server.World.FindAlliance(501)!.Copy()["help_requests"]!.AsArray().OfType<JsonObject>()
+            .Single(candidate => (long)candidate["player"]! == 1001);
+        Assert.Equal(("structure", "headquarters"), ((string?)request["subtype"], (string?)request["target_subtype"]));
+        Assert.False(Headquarters.GetTimer()!.IsAllianceHelpAllowed());
+        Assert.Empty(Rig.Desyncs);
+    }
+
+    public static TheoryData<string, bool, Type> LackingPopups => new()
+    {
+        // The warehouse's next level takes 600 wood; with 100 the upgrade offers to pay the rest in premium.
+        { "currency5", false, typeof(MissingResourcePanel) },
+        // The headquarters at once takes premium currency the player has none of.
+        { "currency1", true, typeof(BuyPremiumCurrencyPopup) },
+    };
+
+    [Theory]
+    [MemberData(nameof(LackingPopups))]
+    public void AnUpgradeThePlayerLacksTheMeansForOpensThePopupThatSellsThem(string spent, bool instant, Type popup)
+    {
+        Load(state => Currency(state, spent)["quantity"] = spent == "currency5" ? 100 : 0);
+        long uid = instant ? HeadquartersUid : WarehouseUid;
+        StructureCostContainer costs = OpenUpgradePage(Rig, TapForRadial(local, Rig, uid), CityTileActionType.UpgradeStructure).StructureCostContainer!;
+
+        Click(Rig, (instant ? costs.instantButton : costs.upgradeButton)!.Button!, instant ? "the instant upgrade" : "the upgrade button");
+
+        Rig.StepUntil(() => ActivityUtils.GetActivePanel()?.GetType() == popup, "the " + popup.Name);
+        if (ActivityUtils.GetActivePanel() is MissingResourcePanel missing)
         {
-            rig.Engine.ClickAt(top.X, top.Y);
-            rig.StepUntil(() => local.Server.Answers.Count(answer => answer.Call.Path.Contains("collect", StringComparison.Ordinal)) == 1, "the tap's collection");
-            Assert.Null(CityTileSelectionController.Instance!.GetSelectedInstance());
+            Assert.Equal(("currency5", 600L), (Assert.Single(missing.MissingCosts).TargetSubtype, missing.MissingCosts[0].Quantity));
+        }
+        else
+        {
+            Assert.Equal(["gem_pack_small"], ((BuyPremiumCurrencyPopup)ActivityUtils.GetActivePanel()!).Offers.Select(offer => offer.Subtype));
         }
 
-        rig.Engine.ClickAt(top.X, top.Y);
-        rig.StepUntil(() => CityTileSelectionController.Instance!.GetActionPanel() is { buttonsLoaded: true }, "the farm's radial buttons");
-        return CityTileSelectionController.Instance!.GetActionPanel()!;
+        Assert.DoesNotContain(local.Server.Calls, call => call.Path.StartsWith("/structure/", StringComparison.Ordinal));
     }
 
-    private StructureUpgradeWindow OpenUpgradePage(CityViewActionsPanel radial)
+    [Fact]
+    public void ACountdownPastTheFreeAllowanceOutsideAnAllianceOpensTheSpeedUpWindow()
     {
-        CityTileActionButton upgrade = radial.GetButton(CityTileActionType.UpgradeStructure)!;
-        rig.StepUntil(() => rig.Engine.WhyNotClickable(upgrade.button!) == null, "the radial's upgrade button clickable");
-        rig.Engine.Click(upgrade.button!);
-        rig.StepUntil(() => ActivityUtils.GetActivePanel() is StructurePanel { structureState.UpgradeInfoWindow.StructureCostContainer: not null },
-            "the upgrade page with its costs");
+        Load();
+        StructureUpgradeWindow page = StartUpgrade(HeadquartersUid);
 
-        // The window slides in; a click lands where the player sees the button once it stands still.
-        rig.StepFrames(60);
-        return ((StructurePanel)ActivityUtils.GetActivePanel()!).structureState!.UpgradeInfoWindow!;
+        Click(Rig, page.GetUpgradeInProgressContainer()!.actionButton!.Button!, "the countdown's speed-up");
+
+        Rig.StepUntil(() => ActivityUtils.GetActivePanel() is SpeedUpPanel, "the speed-up window");
+        var speedUp = (SpeedUpPanel)ActivityUtils.GetActivePanel()!;
+        Assert.Same(Headquarters, speedUp.upgradeable);
+        Assert.False(string.IsNullOrEmpty(speedUp.timeText!.Text));
     }
 
-    private JsonNode ServerFarm() =>
-        local.Server.World.FindPlayer(1001)!.Copy()["cities"]![0]!["structures"]!.AsArray().Single(structure => (long)structure!["uid"]! == FarmUid)!;
+    // The server's copy is changed before the program loads it, so both sides start alike.
+    private void Load(Action<JsonObject>? serverCopy = null)
+    {
+        if (serverCopy != null)
+        {
+            local.Server.World.Update(local.Server.World.FindOrMakePlayer(1001)!, serverCopy);
+        }
+
+        rig = local.Start();
+        Rig.StepUntil(() => Rig.GameSceneReached && SceneTransitionController.Instance?.CurrentTransition == null && StructuresSpawned(),
+            "the city with its structures, uncovered");
+    }
+
+    private StructureUpgradeWindow StartUpgrade(long uid) => StartUpgrade(TapForRadial(local, Rig, uid));
+
+    private StructureUpgradeWindow StartUpgrade(CityViewActionsPanel radial)
+    {
+        StructureUpgradeWindow page = OpenUpgradePage(Rig, radial, CityTileActionType.UpgradeStructure);
+        Click(Rig, page.StructureCostContainer!.upgradeButton!.Button!, "the upgrade button");
+        Rig.StepUntil(() => local.Server.Answers.Any(answer => answer.Call.Path == "/structure/upgrade"), "the upgrade's answer");
+        Rig.StepUntil(() => page.GetUpgradeInProgressContainer() != null, "the countdown in place of the costs");
+        Settle(Rig);
+        return page;
+    }
+
+    private static JsonObject ServerCity(JsonObject state) => state["cities"]![0]!.AsObject();
+
+    private static JsonObject StructureIn(JsonObject state, long uid) =>
+        ServerCity(state)["structures"]!.AsArray().OfType<JsonObject>().Single(structure => (long)structure["uid"]! == uid);
+
+    private static JsonObject Currency(JsonObject state, string subtype) =>
+        state["currencies"]!.AsArray().OfType<JsonObject>().Single(currency => (string?)currency["subtype"] == subtype);
 }

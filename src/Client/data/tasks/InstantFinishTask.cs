@@ -70,7 +70,8 @@ public class InstantFinishTask : BaseTask
     }
 
     // A refusal takes back what the completion gave: the level, the power, the level's currencies, and the
-    // timer with its old end.
+    // timer with its old end. A structure says its construction runs again, so the city's scaffolding and an
+    // open page of it show the running upgrade instead of the level that was taken back.
     protected override void OnRequestFailed(NetCommandRequest request)
     {
         if (request.IsDesynced || snapshot is not { } taken || Player.GetCurrentPlayer() is not { } player)
@@ -86,6 +87,10 @@ public class InstantFinishTask : BaseTask
 
         taken.Upgradeable.SetLevel(taken.Level);
         SharedUpgradeUtils.ResumeUpgrade(taken.Upgradeable, taken.CompletionTime, taken.AllowHelp);
+        if (taken.Upgradeable is Structure structure)
+        {
+            ModelSession.GetPlayerEvents()?.InvokeStructureEvent(new StructureEventArgs(structure, StructureEventType.StructureConstructionResumed));
+        }
     }
 
     protected override void OnRequestReceived(NetCommandRequest request)

@@ -2,7 +2,7 @@ using Zorvikar.Client.Ui.Framework;
 
 namespace Zorvikar.Client.Features.Structures;
 
-/// <summary>The structure windows' content: the structure window with its upgrade and information pages, the level tables of structures, research and hero skills, the recovery capacity popup, the game guides and garrison windows, and the build window.</summary>
+/// <summary>The structure windows' content: the structure window with its upgrade and information pages, the level tables of structures, research and hero skills, the recovery capacity popup, the game guides and garrison windows, the build window and the requirements list.</summary>
 [WindowContent]
 public static class StructureWindows
 {
@@ -16,5 +16,6 @@ public static class StructureWindows
         windows.SetContentBlueprint(GameGuidesPanel.ContentKey, GameGuidesPanel.Blueprint);
         windows.SetContentBlueprint(GarrisonPanel.ContentKey, GarrisonPanel.Blueprint);
         windows.SetContentBlueprint(BuildStructurePanel.ContentKey, BuildStructurePanel.Blueprint);
+        windows.SetContentBlueprint(RequirementsListPanel.ContentKey, RequirementsListPanel.Blueprint);
     }
 }

@@ -121,6 +121,14 @@ public static class WindowParts
         return column;
     }
 
+    /// <summary>A window's content filling its panel less a padding, its children stacked top to bottom at its full width.</summary>
+    public static RectTransform PaddedColumn(SceneObject root, float padding, float spacing)
+    {
+        RectTransform rect = root.EnsureRectTransform().Stretch(padding, padding, padding, padding);
+        Column(root, spacing, TextAnchor.UpperLeft);
+        return rect;
+    }
+
     /// <summary>A button in the theme's skin of that kind and scale; never narrower than the skin's size, wider for a long label.</summary>
     public static Button Button(RectTransform parent, string text, ButtonSkinType skin, ButtonScaleType scale = ButtonScaleType.Normal,
         string name = "Button", UiTheme? theme = null)

@@ -38,6 +38,22 @@ public sealed class BuildQueueComponentTests : IDisposable
     }
 
     [Fact]
+    public void ASlotGivenItsTimerWhileHiddenCountsOnceShownWithoutAWarning()
+    {
+        var window = new SceneObject("Window");
+        window.SetActive(false);
+        BuildQueueComponent slot = BuildQueueComponent.Blueprint.Instantiate(window);
+        slot.SceneObject.SetActive(true);
+        slot.Init(null, 1, new UpgradeTimer(Farm(5), PlayerWorld.ServerTime - 5, 600, false));
+
+        window.SetActive(true);
+        engine.StepFor(1.1);
+
+        Assert.Equal((BuildQueueState.Idle, null), (slot.State, slot.upgradeTimer));
+        Assert.False(engine.HasLogged(LogType.Warning, "not scheduled"));
+    }
+
+    [Fact]
     public void ACompletionEmptiesOnlyTheSlotOfTheStructureThatCompleted()
     {
         Structure first = Farm(5), second = Farm(6);

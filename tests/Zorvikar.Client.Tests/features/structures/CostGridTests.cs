@@ -45,6 +45,7 @@ public sealed class CostGridTests : IDisposable
     [Theory]
     [InlineData("farm", StructureEventType.StructureConstructionCompleted, true)]
     [InlineData("farm", StructureEventType.StructureConstructionStarted, true)]
+    [InlineData("farm", StructureEventType.StructureConstructionResumed, true)]
     [InlineData("farm", StructureEventType.StructureInstantCompleted, false)]
     [InlineData("barracks", StructureEventType.StructureConstructionCompleted, false)]
     public void AnotherFarmsConstructionRebuildsTheShownFarmsPageForTheShownFarm(string changed, StructureEventType type, bool rebuilds)

@@ -111,10 +111,7 @@ public sealed partial class BuildQueueComponent : Component
 
         ShowProgress(timer);
         timerComponent?.SceneObject.SetActive(true);
-        if (!IsInvoking(nameof(OnTimerUpdate)))
-        {
-            InvokeRepeating(nameof(OnTimerUpdate), OnTimerUpdate, updateRate, updateRate);
-        }
+        StartTimerUpdates();
     }
 
     public void SetIdle()
@@ -217,6 +214,24 @@ public sealed partial class BuildQueueComponent : Component
             && upgradeTimer?.GetUpgradeable() is Structure working && completed.GetUniqueId() == working.GetUniqueId())
         {
             BecomeIdle();
+        }
+    }
+
+    // The build window fills its slots before the window shows them; a slot given its timer while still hidden
+    // starts counting once it is shown, since the engine schedules nothing on an inactive component.
+    protected override void OnEnable()
+    {
+        if (upgradeTimer != null)
+        {
+            StartTimerUpdates();
+        }
+    }
+
+    private void StartTimerUpdates()
+    {
+        if (IsActiveAndEnabled && !IsInvoking(nameof(OnTimerUpdate)))
+        {
+            InvokeRepeating(nameof(OnTimerUpdate), OnTimerUpdate, updateRate, updateRate);
         }
     }
 

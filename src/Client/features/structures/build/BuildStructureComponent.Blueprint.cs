@@ -13,7 +13,15 @@ public sealed partial class BuildStructureComponent
 {
     public static readonly Vector2 RowSize = new(260f, 300f);
 
-    /// <summary>A card: the name at its top, the count of held of allowed, the costs, all one button.</summary>
+    public const float PictureSize = 110f;
+
+    // A corner button, small enough to leave the picture under it in view.
+    private const float InfoButtonSize = 36f;
+
+    /// <summary>
+    /// A card: the picture at its top, the name, the count of held of allowed, the costs or the locked reason, all one
+    /// button, with the info button in its corner.
+    /// </summary>
     public static readonly Blueprint<BuildStructureComponent> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Build Structure Row", Build);
 
     private static BuildStructureComponent Build(SceneObject root)
@@ -37,10 +45,41 @@ public sealed partial class BuildStructureComponent
 
         BuildStructureComponent row = root.AddComponent<BuildStructureComponent>();
         row.button = button;
+        row.structureIcon = Picture(rect);
         row.nameText = StructurePageParts.Line("Name", rect, theme.TextSizes.Body, theme.Palette.Ink, TextAnchor.MiddleCenter);
         row.limitText = StructurePageParts.Line("Limit", rect, theme.TextSizes.Caption, theme.Palette.Attention, TextAnchor.MiddleCenter);
         row.costsText = StructurePageParts.Line("Costs", rect, theme.TextSizes.Caption, theme.Palette.MutedInk, TextAnchor.MiddleCenter);
         row.costsText.WordWrap = true;
+        row.lockedText = StructurePageParts.Line("Locked Text", rect, theme.TextSizes.Caption, theme.Palette.MutedInk, TextAnchor.MiddleCenter);
+        row.lockedText.WordWrap = true;
+        row.lockedText.SceneObject.SetActive(false);
+        row.infoButton = InfoButton(rect, theme);
+        row.infoButton.OnClick.AddListener(row.OnInfoButtonClick);
         return row;
+    }
+
+    private static Image Picture(RectTransform card)
+    {
+        var node = new SceneObject("Picture");
+        node.EnsureRectTransform().SetParent(card, false);
+        Image picture = node.AddComponent<Image>();
+        picture.PreserveAspect = true;
+        LayoutElement size = node.AddComponent<LayoutElement>();
+        size.MinHeight = size.PreferredHeight = PictureSize;
+        return picture;
+    }
+
+    // A decoration in the corner, outside the card's column, so the rows keep their places.
+    private static Button InfoButton(RectTransform card, UiTheme theme)
+    {
+        Button info = WindowParts.Button(card, "i", ButtonSkinType.Secondary, ButtonScaleType.Small, "Info Button");
+        LayoutElement size = info.SceneObject.GetComponent<LayoutElement>()!;
+        size.IgnoreLayout = true;
+        size.MinWidth = size.MinHeight = InfoButtonSize;
+        var place = (RectTransform)info.Transform;
+        place.AnchorMin = place.AnchorMax = place.Pivot = new Vector2(1f, 1f);
+        place.SizeDelta = new Vector2(InfoButtonSize, InfoButtonSize);
+        place.AnchoredPosition = new Vector2(-6f, -6f);
+        return info;
     }
 }

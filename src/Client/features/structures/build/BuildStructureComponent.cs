@@ -1,22 +1,33 @@
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Cities;
+using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Presentation;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Presentation.Timers;
 using Zorvikar.Client.Ui.Widgets.Panels;
+using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Structures;
 
-/// <summary>A row of the build list: a structure's name, how many the city holds of how many it may, its costs, and its button.</summary>
+/// <summary>
+/// A row of the build list: a structure's or decoration's picture and name, how many the city holds of how many it
+/// may, and either its costs or why it is locked, with an info button that shows its description.
+/// </summary>
 public sealed partial class BuildStructureComponent : ZorvikContentSubComponent
 {
-
     private StructureMold? structure;
+    private VanityStructureMold? vanity;
     private Data.Model.Cities.City? city;
 
     public Button? button { get; set; }
+
+    public Image? structureIcon { get; set; }
 
     public Label? nameText { get; set; }
 
@@ -24,39 +35,163 @@ public sealed partial class BuildStructureComponent : ZorvikContentSubComponent
 
     public Label? costsText { get; set; }
 
+    public Label? lockedText { get; set; }
+
+    public Button? infoButton { get; set; }
+
+    public TooltipPanel? tooltipPanel { get; private set; }
+
     public StructureMold? GetStructureType() => structure;
+
+    public VanityStructureMold? GetVanityType() => vanity;
+
+    /// <summary>The row's document: a structure's or a decoration's.</summary>
+    public IPreviewStructure? GetPreviewStructure() => (IPreviewStructure?)structure ?? vanity;
 
     public void SetStructureType(IPanelContext? context, Data.Model.Cities.City? buildCity, StructureMold shown)
     {
         SetContext(context);
         city = buildCity;
-        structure = shown;
+        (structure, vanity) = (shown, null);
         RefreshUI();
+        LoadPicture<StructureClient>(shown.subtype);
     }
 
+    public void SetStructureType(IPanelContext? context, Data.Model.Cities.City? buildCity, VanityStructureMold shown)
+    {
+        SetContext(context);
+        city = buildCity;
+        (structure, vanity) = (null, shown);
+        RefreshUI();
+        LoadPicture<VanityStructureClient>(shown.subtype);
+    }
+
+    /// <summary>Fills the row from its document as the city stands now.</summary>
     public void RefreshUI()
     {
-        if (structure == null)
+        if (structure != null)
+        {
+            ShowStructure(structure);
+        }
+        else if (vanity != null)
+        {
+            ShowVanity(vanity);
+        }
+    }
+
+    /// <summary>Shows the description over the info button; a second tap on the same row takes it away.</summary>
+    public void OnInfoButtonClick()
+    {
+        string? description = Description();
+        if (string.IsNullOrEmpty(description) || infoButton == null)
         {
             return;
         }
 
+        bool mine = tooltipPanel != null && !tooltipPanel.IsDestroyed && ReferenceEquals(TooltipController.Instance.GetTooltipInstance(), tooltipPanel);
+        if (TooltipController.Instance.GetTooltipInstance() != null)
+        {
+            TooltipController.Instance.Reset();
+        }
+
+        if (mine)
+        {
+            tooltipPanel = null;
+            return;
+        }
+
+        tooltipPanel = TooltipPanel.ShowTooltip(Context, description, null, infoButton.Transform, TooltipOrientation.Top, false);
+    }
+
+    private void ShowStructure(StructureMold shown)
+    {
+        SetName(shown.name, shown.subtype);
+        int held = city?.GetStructureCount(shown.subtype) ?? 0;
+        int allowed = city?.GetStructureAllowance(shown.subtype)?.Quantity ?? 0;
+        SetLimit(held, allowed);
+        StructureValidationResult result = SharedStructureUtils.ValidatePreviewBuild(city, shown.subtype);
+        if (IsUnlocked(result))
+        {
+            SetCosts(string.Join("  ", (shown.GetBuildLevel()?.costs ?? []).OfType<Data.Documents.Currencies.CostMold>()
+                .Select(cost => FormatUtils.DisplayShortenedValue(cost.quantity) + " " + LanguageContextHelper.GetCurrencyNameFromMold(cost.target_subtype ?? string.Empty))));
+        }
+        else
+        {
+            SetLocked(LockedText(result, SharedStructureUtils.GetNextAllowanceLevel(shown.subtype), FirstUnmetStructureRequirement(shown)));
+        }
+    }
+
+    // Whether a decoration is available is known only at the tap, so its row shows what the city may place.
+    private void ShowVanity(VanityStructureMold shown)
+    {
+        SetName(shown.name, shown.subtype);
+        if (city?.GetVanityStructure(shown.subtype) is { } owned)
+        {
+            SetLimit(city.GetVanityBuildCount(owned), owned.Quantity);
+            SetCosts(string.Empty);
+        }
+        else
+        {
+            SetLimit(0, 0);
+            SetLocked(Text(NotAvailable));
+        }
+    }
+
+    private void SetName(string? name, string? subtype)
+    {
         if (nameText != null)
         {
-            nameText.Text = LanguageContext.GetServerLanguageEntry(structure.name) ?? structure.subtype ?? string.Empty;
+            nameText.Text = LanguageContext.GetServerLanguageEntry(name) ?? subtype ?? string.Empty;
         }
+    }
 
-        int held = city?.GetStructureCount(structure.subtype) ?? 0;
-        int allowed = city?.GetStructureAllowance(structure.subtype)?.Quantity ?? 0;
+    // Nothing allowed yet leaves the count out.
+    private void SetLimit(int held, int allowed)
+    {
         if (limitText != null)
         {
-            limitText.Text = held + "/" + allowed;
+            limitText.Text = allowed < 1 ? string.Empty : held + "/" + allowed;
+            limitText.SceneObject.SetActive(allowed >= 1);
         }
+    }
 
+    private void SetCosts(string text)
+    {
         if (costsText != null)
         {
-            costsText.Text = string.Join("  ", (structure.GetBuildLevel()?.costs ?? []).OfType<Data.Documents.Currencies.CostMold>()
-                .Select(cost => FormatUtils.DisplayShortenedValue(cost.quantity) + " " + LanguageContextHelper.GetCurrencyNameFromMold(cost.target_subtype ?? string.Empty)));
+            costsText.Text = text;
+            costsText.SceneObject.SetActive(true);
         }
+
+        lockedText?.SceneObject.SetActive(false);
+    }
+
+    private void SetLocked(string text)
+    {
+        if (lockedText != null)
+        {
+            lockedText.Text = text;
+            lockedText.SceneObject.SetActive(true);
+        }
+
+        costsText?.SceneObject.SetActive(false);
+    }
+
+    private string? Description() =>
+        structure != null ? StructureClientExtensions.GetStructureDescription(structure.subtype)
+        : vanity != null ? VanityStructureClientExtensions.GetStructureDescription(vanity.subtype)
+        : null;
+
+    // Hidden until its sprite arrives, then faded in; a row without a client document or sprite shows none.
+    private void LoadPicture<T>(string? subtype)
+        where T : Data.Documents.JsonGameMold, Data.Documents.ISingleSpriteAsset
+    {
+        if (structureIcon == null)
+        {
+            return;
+        }
+
+        structureIcon.Enabled = false;
+        structureIcon.LoadSpriteFade<T>(subtype, Context?.AssetTrackers, this);
     }
 }

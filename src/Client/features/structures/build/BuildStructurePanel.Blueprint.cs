@@ -13,7 +13,10 @@ public sealed partial class BuildStructurePanel
     /// <summary>The content key the window factory makes the build window's panel from.</summary>
     public const string ContentKey = "BuildStructurePanel";
 
-    /// <summary>The three tabs over a row of structure cards.</summary>
+    /// <summary>The label of the toggle that locks the city's structures in place.</summary>
+    public const string LockStructuresKey = "build_lock_structures";
+
+    /// <summary>The three tabs and the lock toggle over the builders and a row of structure cards.</summary>
     public static readonly Blueprint<BuildStructurePanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create(ContentKey, Build);
 
     private static BuildStructurePanel Build(SceneObject root)
@@ -30,6 +33,8 @@ public sealed partial class BuildStructurePanel
         panel.EconomicsButton = Tab(tabs, "Economic Tab", "build_economic_tab", "Economic", panel.SetEconomicFilter);
         panel.TacticalButton = Tab(tabs, "Tactical Tab", "build_tactical_tab", "Tactical", panel.SetTacticalFilter);
         panel.CosmeticButton = Tab(tabs, "Cosmetic Tab", "build_cosmetic_tab", "Cosmetic", panel.SetCosmeticFilter);
+        panel.lockStructureToggle = WindowParts.CheckBox(tabs, LanguageContext.GetScriptLanguageEntry(LockStructuresKey, "Lock") ?? "Lock", "Lock Toggle");
+        panel.lockStructureToggle.OnValueChanged.AddListener(panel.OnLockToggleChanged);
         RectTransform queues = WindowParts.Row("Builders", rect, 16f, TextAnchor.MiddleLeft);
         queues.SceneObject.GetComponent<HorizontalLayoutGroup>()!.ChildForceExpandWidth = false;
         panel.queueContainer = queues;

@@ -47,6 +47,8 @@ public sealed partial class BuildStructurePanel : ZorvikContentPanel
 
     public FlexibleUIButton? CosmeticButton { get; set; }
 
+    public Zorvikar.Engine.Ui.Widgets.Toggle? lockStructureToggle { get; set; }
+
     public TooltipPanel? tooltipPopUp { get; private set; }
 
     public IReadOnlyList<BuildStructureComponent> GetStructureComponents() => components;
@@ -72,6 +74,7 @@ public sealed partial class BuildStructurePanel : ZorvikContentPanel
     {
         city = buildCity;
         (buildPositionX, buildPositionY) = (x, y);
+        lockStructureToggle?.SetIsOnWithoutNotify(CityTileSelectionController.Instance?.GetStructureLock() ?? false);
         if (structureToBuild != null)
         {
             currentBuildFilter = FilterOf(structureToBuild.subtype);
@@ -119,6 +122,9 @@ public sealed partial class BuildStructurePanel : ZorvikContentPanel
         queueComponents.Clear();
     }
 
+    /// <summary>The lock toggle: locked structures stay where they stand when dragged.</summary>
+    public void OnLockToggleChanged(bool locked) => CityTileSelectionController.Instance?.SetStructureLock(locked);
+
     public void SetEconomicFilter() => SetCurrentFilter(BuildFilter.Economic);
 
     public void SetTacticalFilter() => SetCurrentFilter(BuildFilter.Tactical);
@@ -150,7 +156,7 @@ public sealed partial class BuildStructurePanel : ZorvikContentPanel
         _ => 999,
     };
 
-    /// <summary>Destroys the rows and lists the structures of the tab (the decorations tab lists none yet).</summary>
+    /// <summary>Destroys the rows and lists the structures of the tab, or every decoration in document order.</summary>
     public void UpdateUI()
     {
         foreach (BuildStructureComponent row in components)
@@ -162,8 +168,23 @@ public sealed partial class BuildStructurePanel : ZorvikContentPanel
         }
 
         components.Clear();
-        if (Player.GetCurrentPlayer() == null || city == null || currentBuildFilter == BuildFilter.Cosmetic || componentBlueprint == null || scrollContentTransform == null)
+        if (Player.GetCurrentPlayer() == null || city == null || componentBlueprint == null || scrollContentTransform == null)
         {
+            return;
+        }
+
+        if (currentBuildFilter == BuildFilter.Cosmetic)
+        {
+            // A decoration is checked at the tap, so every row can be chosen.
+            foreach (VanityStructureMold piece in MoldManager.Get()?.GetMolds<VanityStructureMold>() ?? [])
+            {
+                BuildStructureComponent row = componentBlueprint.Instantiate(scrollContentTransform.SceneObject);
+                row.SceneObject.SetActive(true);
+                row.SetStructureType(Context, city, piece);
+                components.Add(row);
+                row.button?.OnClick.AddListener(() => OnBuildButtonSelected(row));
+            }
+
             return;
         }
 
@@ -193,14 +214,16 @@ public sealed partial class BuildStructurePanel : ZorvikContentPanel
     /// <summary>Closes the windows and starts the preview at the closest free spot; a refusal is told in a tooltip and the window stays.</summary>
     public void OnBuildButtonSelected(BuildStructureComponent row)
     {
-        if (row.GetStructureType() is not { } mold)
+        if (row.GetPreviewStructure() is not { } mold)
         {
             return;
         }
 
         RealmVector position = StructureUtils.GetClosestEmptyTile(buildPositionX, buildPositionY, mold.GetWidth(), mold.GetHeight(), null, true, SearchRadius)
             ?? new RealmVector(buildPositionX, buildPositionY);
-        StructureValidationResult result = StructureUtils.ValidatePreviewBuild(mold.subtype);
+        StructureValidationResult result = mold.IsVanityStructure()
+            ? StructureUtils.ValidateVanityPreviewBuild(mold.GetSubtype())
+            : StructureUtils.ValidatePreviewBuild(mold.GetSubtype());
         if (result != StructureValidationResult.Success)
         {
             ShowTooltip(result, row.Transform);

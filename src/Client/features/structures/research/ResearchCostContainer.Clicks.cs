@@ -38,7 +38,7 @@ public sealed partial class ResearchCostContainer
             case ResearchValidationResult.ResearchersAreBusy when busy > 0:
                 if (busy == 1)
                 {
-                    OpenSecondQueuePurchasePanel(ResearchersQueue);
+                    ShopPopups.ShowQueueOffer(ResearchersQueue);
                 }
 
                 break;
@@ -69,7 +69,7 @@ public sealed partial class ResearchCostContainer
         ResearchValidationResult result = ResearchUtils.ValidateUpgrade(research, true, true, false, false);
         if (result == ResearchValidationResult.NotEnoughPremiumCurrency)
         {
-            OpenBuyPremiumCurrencyPopup();
+            ShopPopups.ShowBuyPremiumCurrency();
         }
         else if (result == ResearchValidationResult.Success)
         {

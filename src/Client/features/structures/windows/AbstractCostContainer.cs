@@ -166,26 +166,6 @@ public abstract class AbstractCostContainer : ZorvikContentSubComponent
         return false;
     }
 
-    /// <summary>The offer of the second queue of that kind ("builders", "researchers"), when the shop has one.</summary>
-    protected static void OpenSecondQueuePurchasePanel(string queue)
-    {
-        if (WindowFactory.Instance?.GetPremiumPurchasePopupWindow() is { } made && made.contentPanel is PremiumPurchasePopup popup
-            && PurchaseUtils.GetQueuePurchase(queue) is { } purchase && PurchaseUtils.GetQueueSale(queue) is { } sale)
-        {
-            popup.Init(purchase, sale);
-            ActivityManager.Show(made.window, PanelType.Popup, true);
-        }
-    }
-
-    protected static void OpenBuyPremiumCurrencyPopup()
-    {
-        if (WindowFactory.Instance?.GetBuyVuveRazevidiPopup() is { } window && window.GetContentPanel<BuyPremiumCurrencyPopup>() is { } popup)
-        {
-            popup.Init();
-            ActivityManager.Show(window, PanelType.Popup, true);
-        }
-    }
-
     /// <summary>The instant button's price: "free" at no premium cost, else the price shortened.</summary>
     protected static void SetButtonPremiumCostText(FlexibleUIButtonStacked button, long price)
     {

@@ -43,7 +43,7 @@ public sealed partial class StructureCostContainer
             case StructureValidationResult.EngineersAreBusy when busy > 0:
                 if (busy == 1)
                 {
-                    OpenSecondQueuePurchasePanel(BuildersQueue);
+                    ShopPopups.ShowQueueOffer(BuildersQueue);
                 }
                 else
                 {
@@ -71,7 +71,7 @@ public sealed partial class StructureCostContainer
         StructureValidationResult result = StructureUtils.ValidateUpgrade(structure.City ?? Player.GetCurrentHome(), structure, true, true, false, false);
         if (result == StructureValidationResult.NotEnoughPremiumCurrency)
         {
-            OpenBuyPremiumCurrencyPopup();
+            ShopPopups.ShowBuyPremiumCurrency();
         }
         else if (result == StructureValidationResult.Success)
         {

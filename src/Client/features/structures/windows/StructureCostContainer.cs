@@ -26,7 +26,7 @@ namespace Zorvikar.Client.Features.Structures;
 /// <summary>The costs of a structure's next level with its upgrade and instant-upgrade buttons.</summary>
 public sealed partial class StructureCostContainer : AbstractCostContainer
 {
-    public const string BuildersQueue = "builders";
+    public const string BuildersQueue = ShopPopups.BuildersQueue;
     public const string AllBuildersBusyUpper = "all_builders_busy_upper";
 
     private Structure? structure;

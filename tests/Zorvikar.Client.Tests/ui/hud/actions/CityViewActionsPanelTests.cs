@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Tests.Data.Documents.Fixtures;
@@ -18,21 +19,38 @@ namespace Zorvikar.Client.Tests.Ui.Hud.Actions;
 public sealed class CityViewActionsPanelTests : IDisposable
 {
     private const string Documents = """
-        {"structure": {"_subtypes": {
+        {"unit": {"_subtypes": {"spear": {}}},
+         "production_queue": {"_subtypes": {"infantry": {"collection": true}}},
+         "structure": {"_subtypes": {
           "farm": {"name": "~structure_farm", "levels": [{}, {}, {}, {}]},
           "walls": {"name": "~structure_walls", "levels": [{}, {}, {}]},
-          "headquarters": {"name": "~structure_headquarters", "levels": [{}, {}]}}}}
+          "headquarters": {"name": "~structure_headquarters", "levels": [{}, {}]},
+          "barracks": {"name": "~structure_barracks", "target_production_queue": "infantry", "levels": [{}, {"production": [{"subtype": "spear"}]}, {}]},
+          "debris_1": {"name": "~structure_debris_1", "levels": [{}, {}]},
+          "salvage_drop": {"name": "~structure_salvage_drop", "levels": [{}, {}, {}]}}}}
+        """;
+
+    private const string ClientDocuments = """
+        {"structure_category": {"_subtypes": {"debris": []}},
+         "structure": {"_subtypes": {"debris_1": {"categories": [{"subtype": "debris"}]}}}}
         """;
 
     // Uids: 1 a level 2 farm, 2 the same farm upgrading, 3 a farm being built, 4 walls, 5 the headquarters at its
-    // last level.
+    // last level, 6 barracks whose queue holds trained spears, 7 debris being cleared, 8 an abandoned farm, 9 the
+    // supply drop, 10 debris left standing.
     private const string Cities = """
         [{"subtype": "home", "uid": 20, "x": 100, "y": 100, "width": 63, "height": 63, "structures": [
           {"subtype": "farm", "uid": 1, "level": 2, "x": 0, "y": 0},
           {"subtype": "farm", "uid": 2, "level": 2, "x": 4, "y": 0, "upgrade_ts": 1767300300},
           {"subtype": "farm", "uid": 3, "level": 0, "x": 8, "y": 0, "upgrade_ts": 1767300300},
           {"subtype": "walls", "uid": 4, "level": 1, "x": -10, "y": -10},
-          {"subtype": "headquarters", "uid": 5, "level": 1, "x": -4, "y": 4}]}]
+          {"subtype": "headquarters", "uid": 5, "level": 1, "x": -4, "y": 4},
+          {"subtype": "barracks", "uid": 6, "level": 1, "x": 12, "y": 0},
+          {"subtype": "debris_1", "uid": 7, "level": 1, "x": 16, "y": 0, "upgrade_ts": 1767300300},
+          {"subtype": "farm", "uid": 8, "level": 0, "x": 20, "y": 0},
+          {"subtype": "salvage_drop", "uid": 9, "level": 1, "x": 24, "y": 0},
+          {"subtype": "debris_1", "uid": 10, "level": 1, "x": 28, "y": 0}],
+         "production_queues": [{"subtype": "infantry", "collection": true, "collectable_units": [{"subtype": "spear", "quantity": 5}]}]}]
         """;
 
     private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });
@@ -41,7 +59,9 @@ public sealed class CityViewActionsPanelTests : IDisposable
 
     public CityViewActionsPanelTests()
     {
-        world.Game.SetClientMoldManager(MoldManagerInit.ClientInit());
+        var client = MoldManagerInit.ClientInit();
+        Assert.True(DocumentFiles.Load(client, ClientDocuments));
+        world.Game.SetClientMoldManager(client);
         var structures = world.Login(PlayerWorld.SnapshotWith(("cities", JsonNode.Parse(Cities)))).GetHome()!.GetStructures();
         foreach (var structure in structures)
         {
@@ -68,6 +88,11 @@ public sealed class CityViewActionsPanelTests : IDisposable
         { 3, [SpeedUp, StructureInfo] },
         { 4, [TrainDefences, UpgradeStructure, StructureInfo] },
         { 5, [StructureInfo] },
+        { 6, [TrainUnits, CollectUnits, UpgradeStructure, StructureInfo] },
+        { 7, [] },
+        { 8, [UpgradeAbandonedStructure] },
+        { 9, [CollectPeriodicReward, ViewTitaniumStore, UpgradeStructure, StructureInfo] },
+        { 10, [DemolishDebris] },
     };
 
     [Theory]
@@ -77,6 +102,16 @@ public sealed class CityViewActionsPanelTests : IDisposable
         StructureInstance instance = instances.Single(candidate => candidate.Structure!.GetUniqueId() == uid);
 
         Assert.Equal(expected, CityViewActionsPanel.GetStructureActions(instance.GetPositionalStructure()));
+    }
+
+    [Fact]
+    public void AnAbandonedFarmBeingRebuiltOffersOnlyItsInformation()
+    {
+        StructureInstance abandoned = instances.Single(candidate => candidate.Structure!.GetUniqueId() == 8);
+
+        Assert.True(SharedUpgradeUtils.ResumeUpgrade(abandoned.Structure!, PlayerWorld.ServerTime + 60, false));
+
+        Assert.Equal([StructureInfo], CityViewActionsPanel.GetStructureActions(abandoned.GetPositionalStructure()));
     }
 
     [Fact]

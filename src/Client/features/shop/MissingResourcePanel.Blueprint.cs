@@ -1,0 +1,31 @@
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Text;
+
+namespace Zorvikar.Client.Features.Shop;
+
+public partial class MissingResourcePanel
+{
+    /// <summary>The content key the window factory makes the missing-resource popup's panel from.</summary>
+    public const string ContentKey = "MissingResourcePanel";
+
+    /// <summary>The popup's header: the build list's own words for a lack of resources.</summary>
+    public const string HeaderKey = "not_enough_resources_text";
+
+    /// <summary>A line per missing cost over the buy button with its premium price.</summary>
+    public static readonly Blueprint<MissingResourcePanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create(ContentKey, Build);
+
+    private static MissingResourcePanel Build(SceneObject root)
+    {
+        RectTransform rect = WindowParts.PaddedColumn(root, 24f, 12f);
+        MissingResourcePanel panel = root.AddComponent<MissingResourcePanel>();
+        panel.costsTransform = WindowParts.Column("Missing Costs", rect, 8f);
+        RectTransform row = WindowParts.Row("Buy", rect);
+        panel.buyButton = WindowParts.Button(row, string.Empty, ButtonSkinType.Positive, name: "Buy Button");
+        panel.buyButtonText = panel.buyButton.SceneObject.GetComponentInChildren<Label>();
+        panel.buyButton.OnClick.AddListener(panel.OnBuyClick);
+        return panel;
+    }
+}

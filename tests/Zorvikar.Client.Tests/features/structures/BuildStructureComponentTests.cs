@@ -1,0 +1,96 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Documents.Cities;
+using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Features.Structures;
+using Zorvikar.Client.Tests.Data.Model.Fixtures;
+using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Testing;
+
+namespace Zorvikar.Client.Tests.Features.Structures;
+
+/// <summary>A build card's locked reason, the requirement it names first, and its decoration form.</summary>
+[Collection(ModelTestCollection.Name)]
+public sealed class BuildStructureComponentTests : IDisposable
+{
+    // The guard turret needs the farm at 5 and then the headquarters at 8; the farm only the farm at 5.
+    private const string Documents = """
+        {"structure": {"_subtypes": {
+          "headquarters": {"name": "~structure_headquarters", "levels": [{}, {}, {}]},
+          "farm": {"name": "~structure_farm", "levels": [{}, {"requirements": [{"subtype": "structure", "target_subtype": "farm", "quantity": 1, "level": 5}]}]},
+          "guard_turret": {"name": "~structure_guard_turret", "levels": [{}, {"requirements": [
+            {"subtype": "structure", "target_subtype": "farm", "quantity": 1, "level": 5},
+            {"subtype": "structure", "target_subtype": "headquarters", "quantity": 1, "level": 8}]}]}}},
+         "vanity_structure": {"_subtypes": {"statue": {"name": "~vanity_statue", "width": 1, "height": 1}, "fountain": {"name": "~vanity_fountain", "width": 1, "height": 1}}}}
+        """;
+
+    private const string Cities = """
+        [{"subtype": "home", "uid": 20, "x": 100, "y": 100, "width": 63, "height": 63,
+          "structures": [{"subtype": "headquarters", "uid": 1, "level": 2, "x": 0, "y": 0}, {"subtype": "farm", "uid": 2, "level": 1, "x": 4, "y": 0}],
+          "vanity_structures": [{"subtype": "statue", "quantity": 3, "coordinates": "6:6"}]}]
+        """;
+
+    private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });
+    private readonly PlayerWorld world = new(Documents);
+    private readonly City home;
+
+    public BuildStructureComponentTests()
+    {
+        LanguageContext.ResetInstance();
+        var client = new LanguageFile();
+        client.Add("~script_build_structure_not_available", "Not available");
+        client.Add("~script_build_structure_limit_reached", "Limit reached");
+        client.Add("~script_unlock_structure_hq_level", "Headquarters {0}");
+        client.Add("~script_unlock_structure_level", "{0} {1}");
+        LanguageContext.Instance.SetLanguageFile(client, LanguageFileType.Client);
+        var server = new LanguageFile();
+        server.Add("~structure_farm", "Farm");
+        server.Add("~vanity_statue", "Statue");
+        LanguageContext.Instance.SetLanguageFile(server, LanguageFileType.Server);
+        home = world.Login(PlayerWorld.SnapshotWith(("cities", JsonNode.Parse(Cities)))).GetHome()!;
+    }
+
+    public void Dispose()
+    {
+        LanguageContext.ResetInstance();
+        world.Dispose();
+        engine.Dispose();
+    }
+
+    [Theory]
+    [InlineData(StructureValidationResult.StructureLimitReached, 12, null, "Headquarters 12")]
+    [InlineData(StructureValidationResult.StructureLimitReached, -1, null, "Limit reached")]
+    [InlineData(StructureValidationResult.StructureNotUnlocked, -1, null, "Not available")]
+    [InlineData(StructureValidationResult.RequirementsNotMet, 3, "farm", "Farm 5")]
+    [InlineData(StructureValidationResult.RequirementsNotMet, 3, "guard_turret", "Headquarters 8")]
+    [InlineData(StructureValidationResult.RequirementsNotMet, 3, "headquarters", "Not available")]
+    [InlineData(StructureValidationResult.AlreadyUpgrading, 3, null, "Not available")]
+    public void ALockedCardSaysWhatUnlocksItAHeadquartersRequirementFirst(StructureValidationResult result, int nextAllowance, string? needing, string text)
+    {
+        BuildStructureComponent card = Card();
+        RequirementMold? first = needing == null ? null : card.FirstUnmetStructureRequirement(MoldManager.Get()!.GetMold<StructureMold>(needing)!);
+
+        Assert.Equal(text, BuildStructureComponent.LockedText(result, nextAllowance, first));
+    }
+
+    [Fact]
+    public void ADecorationTheCityHoldsShowsItsCountAndOneItHasNotIsNotAvailable()
+    {
+        BuildStructureComponent statue = Card(), fountain = Card();
+
+        statue.SetStructureType(null, home, MoldManager.Get()!.GetMold<VanityStructureMold>("statue")!);
+        fountain.SetStructureType(null, home, MoldManager.Get()!.GetMold<VanityStructureMold>("fountain")!);
+
+        Assert.Equal(("Statue", "1/3", false), (statue.nameText!.Text, statue.limitText!.Text, statue.lockedText!.SceneObject.ActiveSelf));
+        Assert.Equal((false, "Not available"), (fountain.limitText!.SceneObject.ActiveSelf, fountain.lockedText!.Text));
+    }
+
+    private BuildStructureComponent Card()
+    {
+        BuildStructureComponent card = BuildStructureComponent.Blueprint.Instantiate(new SceneObject("List"));
+        card.SetStructureType(null, home, MoldManager.Get()!.GetMold<StructureMold>("headquarters")!);
+        return card;
+    }
+}
