@@ -1,11 +1,15 @@
+using Zorvikar.Client.Features.Shop.Rewards;
 using Zorvikar.Client.Ui.Framework;
 
 namespace Zorvikar.Client.Features.Shop;
 
-/// <summary>The shop windows' content: the purchase popup.</summary>
+/// <summary>The shop windows' content: the purchase popup and the reward window.</summary>
 [WindowContent]
 public static class ShopWindows
 {
-    public static void Register(WindowFactory windows) =>
+    public static void Register(WindowFactory windows)
+    {
         windows.SetContentBlueprint(PremiumPurchasePopup.ContentKey, PremiumPurchasePopup.Blueprint);
+        windows.SetContentBlueprint(RewardPanel.ContentKey, RewardPanel.Blueprint);
+    }
 }

@@ -116,7 +116,6 @@ public sealed partial class WindowContentLintTests
         "ResearchInformationTable",
         "ResearchPanel",
         "RewardChanceInformationPanel",
-        "RewardPanel",
         "RewardsPopupPanel",
         "SearchPanel",
         "SendGiftPanel",
