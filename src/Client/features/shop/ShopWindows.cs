@@ -3,7 +3,7 @@ using Zorvikar.Client.Ui.Framework;
 
 namespace Zorvikar.Client.Features.Shop;
 
-/// <summary>The shop windows' content: the purchase popup and the reward window.</summary>
+/// <summary>The shop windows' content: the purchase popup, the reward window and the premium shop.</summary>
 [WindowContent]
 public static class ShopWindows
 {
@@ -11,5 +11,6 @@ public static class ShopWindows
     {
         windows.SetContentBlueprint(PremiumPurchasePopup.ContentKey, PremiumPurchasePopup.Blueprint);
         windows.SetContentBlueprint(RewardPanel.ContentKey, RewardPanel.Blueprint);
+        windows.SetContentBlueprint(PremiumShopPanel.ContentKey, PremiumShopPanel.Blueprint);
     }
 }

@@ -100,7 +100,6 @@ public sealed partial class WindowContentLintTests
         "PactOptionsPanel",
         "PlayerChangeAvatarPanel",
         "PlayerProfilePopupPanel",
-        "PremiumShopPanel",
         "PushAlertConfirmPanel",
         "RallyConfirmPopupPanel",
         "RallyContentsPanel",
