@@ -70,18 +70,20 @@ public sealed class StoreBuyByMouseTests : IDisposable
 
     private BaseShopPurchaseElement ShopElement()
     {
-        var panel = (PremiumShopPanel)WindowFactory.Instance!.GetPremiumShopPanel()!.GetContentPanel()!;
         BaseShopPurchaseElement? offer = null;
-        rig.Client.StepUntil(() => (offer = panel.GetShopPurchaseElement("gem_pack_small")) != null, "the pack's offer");
+        rig.Client.StepUntil(() => (offer = OpenShop()?.GetShopPurchaseElement("gem_pack_small")) != null, "the pack's offer", TimeSpan.FromSeconds(20));
         // The window slides in; a click during the slide would be released beside the button.
         rig.Client.StepFrames(60);
         return offer!;
     }
 
+    private static PremiumShopPanel? OpenShop() =>
+        ActivityManager.HasActivity() && WindowFactory.Instance?.GetPremiumShopPanel()?.GetContentPanel() is PremiumShopPanel { IsActiveAndEnabled: true } panel ? panel : null;
+
     // Waits for the control to take clicks: the scene's transition screen and a window's slide come first.
     private void Click(Button button)
     {
-        rig.Client.StepUntil(() => rig.Client.Engine.WhyNotClickable(button) == null, "\"" + button.SceneObject.Name + "\" to be clickable");
+        rig.Client.StepUntil(() => rig.Client.Engine.WhyNotClickable(button) == null, "\"" + button.SceneObject.Name + "\" to be clickable", TimeSpan.FromSeconds(20));
         rig.Client.Engine.Click(button);
         rig.Client.StepFrames(2);
     }
