@@ -123,7 +123,7 @@ public static class WindowsShowcaseProgram
     }
 
     /// <summary>The heads-up display with its blur and background layers at the bottom of the window layer's canvas.</summary>
-    private static void BuildHud(GameScene scene)
+    internal static void BuildHud(GameScene scene)
     {
         Transform canvas = scene.GetCanvas()!.Transform;
         BaseHud hud = new SceneObject("Hud").AddComponent<BaseHud>();
