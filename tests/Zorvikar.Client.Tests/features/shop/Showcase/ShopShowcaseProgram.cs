@@ -1,4 +1,3 @@
-using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Currencies;
@@ -6,13 +5,11 @@ using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Features.Shop.Purchasing;
 using Zorvikar.Client.Framework.Errors;
-using Zorvikar.Client.Framework.Network;
 using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 using Zorvikar.Client.Tests.Ui.Framework.Showcase;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
-using Zorvikar.Engine.Rendering;
 using Zorvikar.Platform.Store;
 
 namespace Zorvikar.Client.Tests.Features.Shop.Showcase;
@@ -39,7 +36,7 @@ public static class ShopShowcaseProgram
     private static readonly (string Key, string Text)[] Texts =
     [
         ("rewards_upper", "REWARDS"), ("rewards_continue_button", "Continue"), ("error_text", "Error"), ("ok_button_text", "OK"),
-        ("open_support_button", "Support"), ("premium_shop_purchase_verify_issue", "The store could not verify this purchase."),
+        ("open_support_button", "Contact support"), ("premium_shop_purchase_verify_issue", "The store could not verify this purchase."),
     ];
 
     // The reward window is drawn 0.6 s after it opens: two tiles in, the third arriving.
@@ -58,11 +55,13 @@ public static class ShopShowcaseProgram
 
     private static void Build(EngineLoop engine, string kind)
     {
-        var manager = new GameManager();
-        GameClient.SetManager(manager);
-        manager.SetGameInformationProvider(new GameInformation(new ServerEnvironment(ServerType.Live, "https://server.example.test/", "live", "1.0"))
+        GameManager manager = WindowsShowcaseProgram.BuildGame(engine, (frame, factory) =>
         {
-            MemoryAvailability = MemoryAvailability.High,
+            if (frame == 2)
+            {
+                ShopWindows.Register(factory);
+                Show(kind);
+            }
         });
         manager.SetMoldManager(DocumentFiles.Loaded(Documents, null, ServerDocumentKit.Registry));
         LanguageContext.ResetInstance();
@@ -73,27 +72,6 @@ public static class ShopShowcaseProgram
         }
 
         LanguageContext.Instance.SetLanguageFile(texts, LanguageFileType.Client);
-        WindowsShowcaseProgram.BuildCity();
-        (GameScene scene, _) = CanvasSceneBuilder.Create<GameScene>("Game Canvas", 0);
-        CanvasSceneBuilder.Activate(scene);
-        WindowFactory? factory = null;
-        engine.AddFrameHook(FramePhase.Update, () =>
-        {
-            if (engine.FramesRun == 1)
-            {
-                manager.GetSceneManager().SetScene(scene);
-                WindowsShowcaseProgram.BuildHud(scene);
-                factory = new SceneObject("Window Factory").AddComponent<WindowFactory>();
-                ShopWindows.Register(factory);
-                ActivityManager activities = ActivityManager.GetActivityManager();
-                activities.ActivityPresenter = new EngineAdvancedActivityPresenter(new ZorvikPanelPresenterProvider());
-                activities.PreventDuplicateWindows = activities.PreventWindowToWindowAnimation = activities.BackRestoresWindows = true;
-            }
-            else if (engine.FramesRun == 2)
-            {
-                Show(kind);
-            }
-        });
     }
 
     private static void Show(string kind)
