@@ -36,6 +36,10 @@ public sealed class StoreBuyByMouseTests : IDisposable
         Assert.Equal((shown + 100, gems + 100), (rig.Player.CurrencySet.Quantity("currency1"), rig.ServerPlayer.CurrencyQuantity("currency1")));
         Assert.Null(rig.Client.Find<LocalStoreSheetPanel>());
         Assert.True(ShopElement().buyButton!.Interactable);
+        // The inbox holds the purchase's record on both sides, with nothing left to collect.
+        var filed = ((System.Text.Json.Nodes.JsonArray)rig.ServerPlayer.Copy()["notifications"]!).Single(n => n!["reward_source"]!.ToString() == "17")!;
+        rig.Client.StepUntil(() => rig.Player.GetNotifications().Any(n => n.Id == (long)filed["id"]!), "the inbox record", TimeSpan.FromSeconds(5));
+        Assert.Null(rig.Player.GetNotifications().Single(n => n.Id == (long)filed["id"]!).Reward);
         Assert.False(PurchasingManager.Instance.IsAnyPurchaseInProgress());
         Assert.Empty(rig.Client.Desyncs);
     }
