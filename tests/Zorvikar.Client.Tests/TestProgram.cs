@@ -65,6 +65,8 @@ public static class TestProgram
                 return Ui.Hud.Frame.Showcase.HudShowcaseProgram.Run(args);
             case var option when WindowsShowcaseProgram.Handles(option):
                 return WindowsShowcaseProgram.Run(args);
+            case var option when Features.Shop.Showcase.ShopShowcaseProgram.Handles(option):
+                return Features.Shop.Showcase.ShopShowcaseProgram.Run(args);
             case var option when Assets.Scenes.Showcase.SceneResourcesShowcaseProgram.Handles(option):
                 return Assets.Scenes.Showcase.SceneResourcesShowcaseProgram.Run(args);
             default:

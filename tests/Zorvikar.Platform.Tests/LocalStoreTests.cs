@@ -159,6 +159,39 @@ public sealed class LocalStoreTests : IDisposable
         Assert.DoesNotContain(log.Lines, line => line.Message.Contains(kept, StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void AStoreWithoutACatalogueReportsNoProductsAtInitialisation()
+    {
+        var store = new LocalStore([], signer, folder.Path, log);
+        var listener = new Listener();
+
+        store.Initialize(listener, [new StoreProductDefinition("gem_pack_small", StoreProductType.Consumable)]);
+
+        Assert.Equal((false, StoreInitializationFailure.NoProductsAvailable), (listener.Initialized, listener.InitializeFailure));
+    }
+
+    [Fact]
+    public void WithoutASheetOrAScriptedOutcomeAPurchaseCannotStartAndNothingIsDelivered()
+    {
+        var (store, listener) = Open();
+
+        store.InitiatePurchase("gem_pack_small", "payload");
+
+        Assert.Equal(("gem_pack_small", StorePurchaseFailure.PurchasingUnavailable), (Assert.Single(listener.Failures).ProductId, listener.Failures[0].Reason));
+        Assert.Empty(listener.Delivered);
+    }
+
+    [Fact]
+    public void APurchaseBeforeInitialisationIsRecordedWithAWarningAndAnsweredByNobody()
+    {
+        var store = new LocalStore(Catalogue, signer, folder.Path, log);
+
+        store.InitiatePurchase("gem_pack_small", "payload");
+
+        Assert.Single(store.Calls);
+        Assert.Contains(log.At(PlatformLogLevel.Warning), line => line.Contains("before the store was initialised", StringComparison.Ordinal));
+    }
+
     private string LedgerPath => Path.Combine(folder.Path, "store", "ledger.json");
 
     private (LocalStore Store, Listener Listener) Open()
@@ -180,9 +213,9 @@ public sealed class LocalStoreTests : IDisposable
 
         public void OnInitialized() => Initialized = true;
 
-        public void OnInitializeFailed(StoreInitializationFailure reason, string? message)
-        {
-        }
+        public StoreInitializationFailure? InitializeFailure { get; private set; }
+
+        public void OnInitializeFailed(StoreInitializationFailure reason, string? message) => InitializeFailure = reason;
 
         public PurchaseProcessingResult ProcessPurchase(StoreProduct product)
         {

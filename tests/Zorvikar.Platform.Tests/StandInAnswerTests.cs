@@ -55,40 +55,6 @@ public sealed class StandInAnswerTests : IDisposable
     }
 
     [Fact]
-    public void StoreInitialisationReportsNoProducts()
-    {
-        var store = new StoreStandIn(log);
-        var listener = new ListenerProbe();
-
-        store.Initialize(listener, [new StoreProductDefinition("gems_100", StoreProductType.Consumable)]);
-
-        Assert.Equal(["InitializeFailed NoProductsAvailable"], listener.Events);
-    }
-
-    [Fact]
-    public void PurchaseFailsAsUnavailableAndNeverProcesses()
-    {
-        var store = new StoreStandIn(log);
-        var listener = new ListenerProbe();
-        store.Initialize(listener, []);
-
-        store.InitiatePurchase("gems_100", "payload");
-
-        Assert.Equal(["InitializeFailed NoProductsAvailable", "PurchaseFailed gems_100 PurchasingUnavailable"], listener.Events);
-    }
-
-    [Fact]
-    public void PurchaseBeforeInitialisationIsRecordedWithAWarning()
-    {
-        var store = new StoreStandIn(log);
-
-        store.InitiatePurchase("gems_100", "payload");
-
-        Assert.Single(store.Calls);
-        Assert.Contains(log.At(PlatformLogLevel.Warning), line => line.Contains("before the store was initialised"));
-    }
-
-    [Fact]
     public void RewardedVideoAskedForAllTheSameFailsAtOnce()
     {
         var adverts = new AdMediationStandIn(log);
@@ -106,7 +72,8 @@ public sealed class StandInAnswerTests : IDisposable
     public void AStandInReplacedByAnotherServiceKeepsTheRest()
     {
         var standIns = PlatformServices.CreateStandIns(folder.Path, log);
-        var other = new StoreStandIn(NullPlatformLog.Instance);
+        using var signer = StoreReceiptSigner.CreateEphemeral();
+        var other = new LocalStore([], signer, folder.Path, NullPlatformLog.Instance);
 
         var swapped = standIns with { Store = other };
 
@@ -128,23 +95,5 @@ public sealed class StandInAnswerTests : IDisposable
         SignInStatus? answer = null;
         signIn(status => answer = status);
         return answer;
-    }
-
-    private sealed class ListenerProbe : IStoreListener
-    {
-        public List<string> Events { get; } = [];
-
-        public void OnInitialized() => Events.Add("Initialized");
-
-        public void OnInitializeFailed(StoreInitializationFailure reason, string? message) => Events.Add($"InitializeFailed {reason}");
-
-        public PurchaseProcessingResult ProcessPurchase(StoreProduct product)
-        {
-            Events.Add($"ProcessPurchase {product.Id}");
-            return PurchaseProcessingResult.Complete;
-        }
-
-        public void OnPurchaseFailed(string productId, StorePurchaseFailure reason, string? message) =>
-            Events.Add($"PurchaseFailed {productId} {reason}");
     }
 }

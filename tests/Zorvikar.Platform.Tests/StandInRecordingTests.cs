@@ -83,14 +83,6 @@ public sealed class StandInRecordingTests
             ["Apple.SignIn()"]
         },
         {
-            log => Ask(new StoreStandIn(log), s =>
-            {
-                s.GetProduct("preorder");
-                s.ConfirmPendingPurchase("gems_100");
-            }),
-            ["Store.GetProduct(preorder)", "Store.ConfirmPendingPurchase(gems_100)"]
-        },
-        {
             log => Ask(new AdMediationStandIn(log), a =>
             {
                 a.Initialize("1a2b3c4d5", ["REWARDED_VIDEO"]);

@@ -8,7 +8,7 @@ namespace Zorvikar.LocalServer;
 public sealed partial class LocalGameServer
 {
     /// <summary>The reward source of a purchase, as the client numbers reward sources.</summary>
-    public const int PurchaseRewardSource = 17;
+    public const int PurchaseRewardSource = PurchaseRules.PurchaseRewardSource;
 
     /// <summary>
     /// Records a purchase of <paramref name="purchaseSubtype"/> for the player: a "misc" notification of the
@@ -22,28 +22,11 @@ public sealed partial class LocalGameServer
         JsonObject record = [];
         World.Update(player, state =>
         {
-            if (state["notifications"] is not JsonArray notifications)
-            {
-                state["notifications"] = notifications = [];
-            }
-
-            id = notifications.OfType<JsonObject>().Select(n => CityModel.Long(n, "id")).DefaultIfEmpty(0).Max() + 1;
-            record = new JsonObject
-            {
-                ["subtype"] = "misc",
-                ["id"] = id,
-                ["sent_ts"] = UnixNow,
-                ["read"] = false,
-                ["reward_source"] = PurchaseRewardSource,
-                ["reward"] = reward.DeepClone(),
-                ["data"] = new JsonArray(
-                    new JsonObject { ["key"] = "source", ["value"] = "purchase" },
-                    new JsonObject { ["key"] = "purchase_subtype", ["value"] = purchaseSubtype }),
-            };
-            notifications.Add(record.DeepClone());
+            record = PurchaseRules.AddPurchaseNotification(state, UnixNow, purchaseSubtype, reward);
+            id = CityModel.Long(record, "id");
             player.MarkChanged();
         });
-        JsonObject pushed = MakeEvent("player_notification", new JsonObject { ["notification"] = record }, key: null, acknowledge: true);
+        JsonObject pushed = MakeEvent(PurchaseRules.NotificationEvent, new JsonObject { ["notification"] = record }, key: null, acknowledge: true);
         await PushToPlayerAsync(playerUid, [pushed]);
 
         return id;

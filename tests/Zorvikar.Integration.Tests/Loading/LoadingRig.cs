@@ -39,6 +39,7 @@ public sealed class LoadingRig : IDisposable
     public static readonly TimeSpan HangTimeout = TimeSpan.FromMinutes(5);
 
     private readonly TestEngine engine;
+    private readonly List<IGameManager> managers = [];
 
     private LoadingRig(string dataFolder, string serverAddress, bool live, bool preAcceptConsent)
     {
@@ -140,6 +141,13 @@ public sealed class LoadingRig : IDisposable
     public void Dispose()
     {
         engine.Dispose();
+        // A connection this rig still holds would go on in the next rig's process state: a reconnection it began
+        // (after a second client took its player, say) answers later and desyncs whichever game is current then.
+        foreach (IDisposable manager in managers.OfType<IDisposable>())
+        {
+            manager.Dispose();
+        }
+
         ResetProcess();
         MessageHandler.Instance().ProcessQueue();
         Log.Dispose();
@@ -190,6 +198,7 @@ public sealed class LoadingRig : IDisposable
 
     private void Watch(IGameManager manager)
     {
+        managers.Add(manager);
         // The loader has just installed the engine's console as the loggers; the test reads them instead.
         manager.SetLogger(LogCapture.Router);
         FrameworkLogger.Instance().SetLogger(LogCapture.Router);

@@ -50,6 +50,12 @@ public sealed class CostSaleTests : IDisposable
         Assert.Equal(gems - 50, rig.ServerPlayer.CurrencyQuantity("currency1"));
         Assert.True(SaleOf("crate_sale").Purchased);
         Assert.Empty(rig.Client.Desyncs);
+        // The reward window lists what the sale gave.
+        rig.Client.StepFrames(5);
+        var window = Zorvikar.Client.Ui.Framework.WindowFactory.Instance!.GetRewardWindow()!;
+        var panel = (Zorvikar.Client.Features.Shop.Rewards.RewardPanel)window.GetContentPanel()!;
+        Assert.True(window.SceneObject.ActiveInHierarchy);
+        Assert.Single(panel.rewardPanelAnimatedContainer!.Tiles);
     }
 
     [Fact]

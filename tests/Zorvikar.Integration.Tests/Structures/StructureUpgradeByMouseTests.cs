@@ -176,7 +176,7 @@ public sealed class StructureUpgradeByMouseTests : IDisposable
 
     // The gauge's title names its currency by the currency's text: "TOTAL FOOD STORED".
     private static CurrencyType TypeNamed(string title) =>
-        new[] { CurrencyType.Food, CurrencyType.Metal, CurrencyType.Wood, CurrencyType.Energy, CurrencyType.Tech }.First(type => Currency.Create(Subtype(type), 0) is { } currency
+        new[] { CurrencyType.Food, CurrencyType.Metal, CurrencyType.Wood, CurrencyType.Energy, CurrencyType.Tech }.First(type => Zorvikar.Client.Data.Model.Currencies.Currency.Create(Subtype(type), 0) is { } currency
             && title == "TOTAL " + Zorvikar.Client.Core.Language.LanguageContext.GetServerLanguageEntry(currency.GetName())?.ToUpperInvariant() + " STORED");
 
     [Fact]

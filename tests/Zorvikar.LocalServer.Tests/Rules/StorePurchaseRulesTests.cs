@@ -99,6 +99,53 @@ public sealed class StorePurchaseRulesTests : IAsyncLifetime
         await client.SendRefusedAsync("/player/purchase_for_costs?purchase_subtype=supply_crate", 10024, Player);
     }
 
+    [Fact]
+    public async Task AGrantedPurchaseFilesOneInboxRecordWithoutARewardAndPushesIt()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        string receipt = receipts.Sign(receipts.Data("gem_pack_small", "gem_pack_small", 1001));
+
+        JsonObject reply = await client.SendAsync(StoreReceiptFactory.Call("gem_pack_small", receipt));
+        List<JsonNode> pushed = await EventsAfter(client, reply);
+        await SkipEvents(client, StoreReceiptFactory.Call("gem_pack_small", receipt));
+
+        JsonObject filed = Player.Copy()["notifications"]!.AsArray().OfType<JsonObject>().Single(n => n["reward_source"]?.ToString() == "17");
+        Assert.Equal(("misc", false), ((string?)filed["subtype"], filed.ContainsKey("reward")));
+        Assert.Equal(["source=purchase", "purchase_subtype=gem_pack_small"], filed["data"]!.AsArray().Select(d => $"{d!["key"]}={d["value"]}"));
+        JsonNode notice = Assert.Single(pushed, e => (string?)e["type"] == "player_notification");
+        Assert.Equal(filed["id"]!.ToString(), notice["data"]!["notification"]!["id"]!.ToString());
+        Assert.Single(pushed, e => (string?)e["type"] == "player_purchase");
+    }
+
+    [Fact]
+    public async Task ARefreshOffersEveryOpenSaleOnceAndNoneThatIsBoughtOutOrExpired()
+    {
+        AddSale(new JsonObject { ["type"] = "sale", ["subtype"] = "open_sale", ["target_purchase"] = "gem_pack_small" });
+        AddSale(new JsonObject { ["type"] = "sale", ["subtype"] = "sold_sale", ["target_purchase"] = "supply_crate", ["purchased"] = true });
+        AddSale(new JsonObject { ["type"] = "sale", ["subtype"] = "old_sale", ["target_purchase"] = "supply_crate", ["expire_ts"] = 1 });
+        await using var client = await RuleCall.LogInAsync(server);
+
+        JsonObject reply = await client.SendAsync("/player/update_sales?required_event=daily_offer");
+        List<JsonNode> pushed = await EventsAfter(client, reply);
+
+        Assert.Equal(["open_sale"], pushed.Where(e => (string?)e["type"] == "player_sale").Select(e => (string?)e["data"]!["sale_received"]!["subtype"]));
+        await client.SendRefusedAsync("/player/update_sales?target=1002", 10003, Player);
+    }
+
+    // The batches pushed after a reply, up to the answer of a call that changes nothing: the server answers in order,
+    // so nothing of the first call comes after it.
+    private static async Task<List<JsonNode>> EventsAfter(RuleCall client, JsonObject reply)
+    {
+        Assert.NotEqual("event", (string?)reply["type"]);
+        var events = new List<JsonNode>();
+        for (JsonObject next = await client.SendAsync("/player/discard_sale?purchase_subtype=none"); (string?)next["type"] == "event"; next = await client.ReceiveAsync())
+        {
+            events.AddRange(next["data"]!["events"]!.AsArray().OfType<JsonNode>());
+        }
+
+        return events;
+    }
+
     private static async Task<JsonObject> SkipEvents(RuleCall client, string call)
     {
         JsonObject reply = await client.SendAsync(call);

@@ -72,6 +72,8 @@ internal static partial class PurchaseRules
             MarkSold(context, sale);
         }
 
+        NotifyPurchase(context, subtype);
+
         context.Player.MarkChanged();
         return ScriptedReply.Success();
     }

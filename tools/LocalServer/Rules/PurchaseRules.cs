@@ -21,6 +21,7 @@ internal static partial class PurchaseRules
     {
         table.Map("/player/purchase", Held(Purchase));
         table.Map("/player/purchase_for_costs", new CommandRule(Refusal.Guard(PurchaseForCosts)));
+        table.Map("/player/update_sales", new CommandRule(Refusal.Guard(UpdateSales)));
         table.Map("/player/purchasable_reward", new CommandRule(Refusal.Guard(PurchasableReward)));
         table.Map("/player/buy_currency", new CommandRule(Refusal.Guard(BuyCurrency)));
         table.Map("/player/purchase_steam_price", new CommandRule(Refusal.Guard(SteamPrice)));

@@ -24,7 +24,6 @@ internal static class SettingsRules
         table.Map("/player/enable_push", new CommandRule(Refusal.Guard(context => SetPush(context, true))));
         table.Map("/player/disable_push", new CommandRule(Refusal.Guard(context => SetPush(context, false))));
         table.Map("/player/set_push_preferences", new CommandRule(Refusal.Guard(SetPushPreferences)));
-        table.Map("/player/update_sales", new CommandRule(Refusal.Guard(_ => ScriptedReply.Success())));
         table.Map("/player/discard_sale", new CommandRule(Refusal.Guard(DiscardSale)));
         table.Map("/player/set_adjust", new CommandRule(Refusal.Guard(SetAdjust)));
         table.Map("/player/set_advertising_id", new CommandRule(Refusal.Guard(SetAdvertisingId)));

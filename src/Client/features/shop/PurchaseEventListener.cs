@@ -1,18 +1,24 @@
+using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Events.Systems;
 using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Features.Shop.Rewards;
 using Zorvikar.Client.Services;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Features.Shop;
 
 /// <summary>
-/// Hears every granted purchase of its scene: it keeps it in the player's purchase history and tells the
-/// analytics. Started after the session, since a new session drops the purchasing manager's subscribers.
+/// Hears every granted purchase of its scene: it keeps it in the player's purchase history, tells the
+/// analytics and shows a sale bought for costs in the reward window. Started after the session, since a new session drops the purchasing manager's subscribers.
 /// </summary>
 public class PurchaseEventListener(Component? manager) : SystemEventListener(manager)
 {
+    public const string PurchaseTitle = "notification_purchase_title";
+
     public override void Start()
     {
         PurchasingManager.Instance.OnBuySuccess -= OnBuySuccess;
@@ -36,8 +42,14 @@ public class PurchaseEventListener(Component? manager) : SystemEventListener(man
         AnalyticsEventsManager.SendPremiumPurchaseCompleted(purchase.Subtype);
         if (sale != null && sale.GetCosts().Count > 0)
         {
-            // The reward window that shows a sale bought for costs is not built yet; its grant is already applied.
+            // A store purchase is shown by the server's inbox notification; a sale bought for costs has no such notice.
             FrameworkLogger.Message("On buy success sale = " + sale.Subtype);
+            if (WindowFactory.Instance?.GetRewardWindow() is { } window && window.GetContentPanel() is RewardPanel panel)
+            {
+                ActivityManager.Show(window, true);
+                panel.Init(RewardPanelType.Bundle, LanguageContext.GetScriptText(PurchaseTitle, PurchaseTitle), null, purchase.Reward is { } reward ? [reward] : [], 1);
+            }
+
             return;
         }
 

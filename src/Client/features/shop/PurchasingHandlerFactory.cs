@@ -13,6 +13,13 @@ public class PurchasingHandlerFactory : IPurchasingHandlerFactory
     public IPurchasingHandler? CreatePurchasingHandler(PurchasingHandlerCallbacks callbacks, Zorvikar.Client.Data.Model.Caches.Shop shop)
     {
         ArgumentNullException.ThrowIfNull(shop);
-        return new EnginePurchasingHandler(callbacks, shop.ProductSKUs, CreateStore(), new GooglePlayPurchasingController());
+        IStoreService store = CreateStore();
+        // The store of this machine has no window of its own: its purchase sheet is drawn by the game.
+        if (store is LocalStore { Sheet: null } local)
+        {
+            local.Sheet = new LocalStoreSheet();
+        }
+
+        return new EnginePurchasingHandler(callbacks, shop.ProductSKUs, store, new GooglePlayPurchasingController());
     }
 }

@@ -4,6 +4,7 @@ using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Framework.Time;
+using Zorvikar.Client.Ui.Framework;
 
 namespace Zorvikar.Client.Features.Shop;
 
@@ -110,8 +111,14 @@ public sealed class SalesManager
             return false;
         }
 
-        // Which window a sale offer shows on its own is not settled; the throttle binds it all the same.
+        // Which window a sale offer shows on its own is not settled: its turn in the queue opens nothing and counts
+        // as shown, and the throttle binds it all the same.
         lastSaleShown = now;
+        if (queue)
+        {
+            ActivityQueue.ShowActivityQueued(typeof(ZorvikWindow), ActivityDuplicateBehaviour.Replace, static () => true);
+        }
+
         return true;
     }
 

@@ -1,8 +1,9 @@
+using Zorvikar.Client.Features.Shop.Rewards;
 using Zorvikar.Client.Ui.Framework;
 
 namespace Zorvikar.Client.Features.Shop;
 
-/// <summary>The shop windows' content: the purchase popup, the premium currency packs, the missing resources and the speed-up.</summary>
+/// <summary>The shop windows' content: the purchase popup, the premium currency packs, the missing resources, the speed-up, the reward window and the premium shop.</summary>
 [WindowContent]
 public static class ShopWindows
 {
@@ -12,5 +13,7 @@ public static class ShopWindows
         windows.SetContentBlueprint(BuyPremiumCurrencyPopup.ContentKey, BuyPremiumCurrencyPopup.Blueprint);
         windows.SetContentBlueprint(SpeedUpPanel.ContentKey, SpeedUpPanel.Blueprint);
         windows.SetContentBlueprint(MissingResourcePanel.ContentKey, MissingResourcePanel.Blueprint);
+        windows.SetContentBlueprint(RewardPanel.ContentKey, RewardPanel.Blueprint);
+        windows.SetContentBlueprint(PremiumShopPanel.ContentKey, PremiumShopPanel.Blueprint);
     }
 }

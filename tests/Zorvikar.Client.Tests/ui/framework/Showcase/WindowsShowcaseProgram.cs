@@ -59,7 +59,20 @@ public static class WindowsShowcaseProgram
         return ShowcaseWindow.Run(args, Option(kind), "Windows: " + kind, (Width, Height), Frames, engine => Build(engine, kind));
     }
 
-    private static void Build(EngineLoop engine, string kind)
+    private static void Build(EngineLoop engine, string kind) =>
+        BuildGame(engine, (frame, factory) =>
+        {
+            if ((frame == 2 && kind != "slide") || (frame == Frames - 2 && kind == "slide"))
+            {
+                Show(factory, kind);
+            }
+        });
+
+    /// <summary>
+    /// The game over the placeholder city as start-up leaves it: the game scene with its heads-up display, the window
+    /// factory and the game's presenters, made on the first frame; <paramref name="onFrame"/> hears every later frame.
+    /// </summary>
+    internal static GameManager BuildGame(EngineLoop engine, Action<int, WindowFactory> onFrame)
     {
         var manager = new GameManager();
         GameClient.SetManager(manager);
@@ -82,15 +95,12 @@ public static class WindowsShowcaseProgram
                 activities.ActivityPresenter = new EngineAdvancedActivityPresenter(new ZorvikPanelPresenterProvider());
                 activities.PreventDuplicateWindows = activities.PreventWindowToWindowAnimation = activities.BackRestoresWindows = true;
             }
-            else if (engine.FramesRun == 2 && kind != "slide")
+            else if (factory != null)
             {
-                Show(factory!, kind);
-            }
-            else if (engine.FramesRun == Frames - 2 && kind == "slide")
-            {
-                Show(factory!, kind);
+                onFrame(engine.FramesRun, factory);
             }
         });
+        return manager;
     }
 
     private static void Show(WindowFactory factory, string kind)

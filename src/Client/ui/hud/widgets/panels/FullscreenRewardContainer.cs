@@ -35,6 +35,9 @@ public class FullscreenRewardContainer : Component
             return null;
         }
 
-        return EngineUtils.Instantiate<T>(blueprint, componentTransform, true);
+        // Blueprints build inactive; a tile shows what it was given at once.
+        T made = EngineUtils.Instantiate<T>(blueprint, componentTransform, true);
+        made.SceneObject.SetActive(true);
+        return made;
     }
 }

@@ -1,0 +1,129 @@
+using BenchmarkDotNet.Attributes;
+using Zorvikar.Bench.Loading;
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Data.Model.Shops;
+using Zorvikar.Client.Features.Shop;
+using Zorvikar.Client.Features.Shop.Purchasing;
+using Zorvikar.Client.Framework.Commands;
+using Zorvikar.Client.Framework.Http;
+using Zorvikar.Client.Framework.Messaging;
+using Zorvikar.Engine.Testing;
+using Zorvikar.LocalServer;
+using Zorvikar.Platform;
+using Zorvikar.Platform.Store;
+
+namespace Zorvikar.Bench.Shop;
+
+/// <summary>
+/// A store purchase of the loaded client against the local server on loopback, from <c>PurchasingUtils.HandlePurchase</c>
+/// to the grant announced on the main thread: the record kept, the local store's approval written to its ledger and
+/// signed, the delivery, the command "purchase" with its receipt checked by the server, the reply and the grant, and
+/// the ledger and record cleared. One purchase per iteration. The baseline is a bare command round trip of the same
+/// client ("/player/load" of one field): what is left is the purchase's own work.
+/// </summary>
+[MemoryDiagnoser]
+[MedianColumn]
+[SimpleJob(launchCount: 1, warmupCount: 5, iterationCount: 20)]
+public class StorePurchaseBenchmark
+{
+    private static readonly StoreCatalogueEntry[] Catalogue = [new("gem_pack_small", "Small gem pack", "$0.99", 0.99m, "USD", StoreProductType.Consumable)];
+
+    private StoreReceiptSigner signer = null!;
+    private LocalGameServer server = null!;
+    private LocalStore store = null!;
+    private LoadingRun run = null!;
+    private TestEngine engine = null!;
+    private string folder = null!;
+    private Purchase pack = null!;
+    private string loadParameters = "";
+    private int bought;
+    private int answered;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        folder = Directory.CreateTempSubdirectory("zorvikar-bench-").FullName;
+        signer = StoreReceiptSigner.CreateEphemeral();
+        server = new LocalGameServer(new LocalGameServerOptions { HttpPort = 0, GamePort = 0, StorePublicKey = () => signer.PublicKey });
+        server.Start();
+        store = new LocalStore(Catalogue, signer, folder, NullPlatformLog.Instance);
+        // The pending purchase records are stored preferences, which need the engine.
+        engine = TestEngine.Start(Path.Combine(folder, "engine"));
+        run = new LoadingRun(server.HttpBaseAddress, folder, engine);
+        PurchasingManager.Instance.Reset();
+        PurchasingManager.Instance.Init(new BenchStoreFactory(store));
+        run.Run();
+        Pump(() => PurchasingManager.Instance.IsReady(), "the store");
+        pack = GameClient.GetManager()!.GetInstanceManager()!.Shop!.GetPurchase("gem_pack_small")!;
+        PurchasingManager.Instance.OnBuySuccess += (_, _) => bought++;
+        var parameters = new HttpPostParamBuilder();
+        parameters.AddParam("fields[]", "uid");
+        loadParameters = parameters.ToString();
+        Purchase();
+        CommandRoundTrip();
+        if (server.Violations.Count > 0)
+        {
+            throw new InvalidOperationException("The local server refused the benchmark's call: " + server.Violations[0].Reason);
+        }
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        PurchasingManager.Instance.Reset();
+        run.Dispose();
+        engine.Dispose();
+        server.Dispose();
+        signer.Dispose();
+        GameClient.Reset();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Benchmark(Baseline = true)]
+    public int CommandRoundTrip()
+    {
+        var command = new NetCommand(CommandInterface.Player + "load", loadParameters);
+        int target = answered + 1;
+        command.ResponseReceived += (_, _) => answered++;
+        if (!GameClient.GetManager()!.GetNetworkHandler().GetCommandHandler().QueueCommand(command))
+        {
+            throw new InvalidOperationException("The command handler refused the command");
+        }
+
+        Pump(() => answered >= target, "the answer");
+        return answered;
+    }
+
+    [Benchmark]
+    public int Purchase()
+    {
+        int target = bought + 1;
+        store.Script(LocalStoreOutcome.Approve);
+        if (PurchasingUtils.HandlePurchase(pack, null, null, null, null) != BuyResultType.Success)
+        {
+            throw new InvalidOperationException("The purchase did not start");
+        }
+
+        Pump(() => bought >= target && !PurchasingManager.Instance.IsAnyPurchaseInProgress(), "the grant");
+        return bought;
+    }
+
+    private static void Pump(Func<bool> done, string what)
+    {
+        DateTime giveUp = DateTime.UtcNow.AddSeconds(30);
+        while (!done())
+        {
+            if (DateTime.UtcNow > giveUp)
+            {
+                throw new InvalidOperationException("Timed out waiting for " + what);
+            }
+
+            MessageHandler.Instance().ProcessQueue();
+        }
+    }
+
+    private sealed class BenchStoreFactory(IStoreService store) : PurchasingHandlerFactory
+    {
+        public override IStoreService CreateStore() => store;
+    }
+}

@@ -1,0 +1,73 @@
+using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Model.Shops;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Presentation.Extensions;
+using Zorvikar.Client.Ui.Presentation.Text;
+using Zorvikar.Client.Ui.Widgets.Panels;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Layout;
+using Zorvikar.Engine.Ui.Text;
+
+namespace Zorvikar.Client.Features.Shop.Premium;
+
+/// <summary>The compact offer of a currency pack: its name, the premium currency it gives and its price on the buy button.</summary>
+public class ShopPurchaseSimpleElement : BaseShopPurchaseElement
+{
+    public static readonly Vector2Size Size = new(220f, 240f);
+
+    public static readonly Blueprint<ShopPurchaseSimpleElement> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Shop Purchase Simple Element", root =>
+    {
+        UiTheme theme = UiTheme.Default;
+        RectTransform rect = root.EnsureRectTransform().WithSize(Size.Width, Size.Height);
+        Image frame = root.AddComponent<Image>();
+        frame.Color = theme.Palette.Frame;
+        LayoutElement size = root.AddComponent<LayoutElement>();
+        size.MinWidth = size.PreferredWidth = Size.Width;
+        size.MinHeight = size.PreferredHeight = Size.Height;
+        VerticalLayoutGroup column = root.AddComponent<VerticalLayoutGroup>();
+        column.Padding = new RectOffset(12, 12, 12, 12);
+        column.Spacing = 8f;
+        column.ChildAlignment = TextAnchor.MiddleCenter;
+        column.ChildControlWidth = column.ChildControlHeight = true;
+        column.ChildForceExpandWidth = column.ChildForceExpandHeight = false;
+        ShopPurchaseSimpleElement element = root.AddComponent<ShopPurchaseSimpleElement>();
+        element.purchaseName = WindowParts.Text("Name", rect, string.Empty, theme.OptionStyle(), TextAnchor.MiddleCenter);
+        element.purchaseIcon = UiObjects.Create<Image>("Icon", rect);
+        element.purchaseIcon.RaycastTarget = false;
+        LayoutElement iconSize = element.purchaseIcon.SceneObject.AddComponent<LayoutElement>();
+        iconSize.MinWidth = iconSize.PreferredWidth = iconSize.MinHeight = iconSize.PreferredHeight = 72f;
+        element.rewardCurrencyValueLabel = WindowParts.Text("Reward Currency", rect, string.Empty, theme.TitleStyle(), TextAnchor.MiddleCenter);
+        element.buyButton = WindowParts.Button(rect, string.Empty, ButtonSkinType.Action, name: "Buy Button");
+        element.buyButtonText = element.buyButton.SceneObject.GetComponentInChildren<Label>(true);
+        return element;
+    });
+
+    public Label? purchaseName { get; set; }
+
+    public Label? rewardCurrencyValueLabel { get; set; }
+
+    public override void Init(IPanelContext? panelContext, Purchase offered, Sale? offeredSale)
+    {
+        base.Init(panelContext, offered, offeredSale);
+        if (purchaseName != null)
+        {
+            purchaseName.Text = LanguageContext.GetServerLanguageEntry(offered.Name) ?? offered.Name ?? string.Empty;
+        }
+
+        SetRewardCurrencyText();
+    }
+
+    public virtual void SetRewardCurrencyText()
+    {
+        if (rewardCurrencyValueLabel != null && purchase != null)
+        {
+            rewardCurrencyValueLabel.Text = FormatUtils.DisplayShortenedValue(purchase.GetTotalPremiumCurrency(sale));
+        }
+    }
+
+    /// <summary>The element's width and height.</summary>
+    public readonly record struct Vector2Size(float Width, float Height);
+}
