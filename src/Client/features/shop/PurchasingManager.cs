@@ -9,6 +9,7 @@ using Zorvikar.Client.Features.Shop.Purchasing;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Platform.Store;
+using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Features.Shop;
 
@@ -35,7 +36,13 @@ public sealed partial class PurchasingManager
 
     public delegate void BuyFailed(string? subtype, string? reason);
 
-    public static event Action? OnPurchasingInit;
+    private static readonly ContextLocal<Action?> onPurchasingInit = new();
+
+    public static event Action? OnPurchasingInit
+    {
+        add => onPurchasingInit.Value += value;
+        remove => onPurchasingInit.Value -= value;
+    }
 
     public event BuySuccess? OnBuySuccess;
 
@@ -98,7 +105,7 @@ public sealed partial class PurchasingManager
         OnBuySuccess = null;
         OnBuyFailed = null;
         OnPurchasingStateChanged = null;
-        OnPurchasingInit = null;
+        onPurchasingInit.Value = null;
         handled.Clear();
     }
 
@@ -184,7 +191,7 @@ public sealed partial class PurchasingManager
             Zorvikar.Client.Core.Session.CoreGameSession.OnPlayerInit(player => purchasingHandler?.OnPlayerInit(player));
         }
 
-        OnPurchasingInit?.Invoke();
+        onPurchasingInit.Value?.Invoke();
     }
 
     private void OnSessionInitEvent(IGameSession session)

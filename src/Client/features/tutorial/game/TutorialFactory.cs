@@ -1,7 +1,9 @@
+using System.Runtime.CompilerServices;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Substeps;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Features.Tutorial.Game;
 
@@ -11,7 +13,7 @@ namespace Zorvikar.Client.Features.Tutorial.Game;
 /// </summary>
 public static partial class TutorialFactory
 {
-    private static int registered;
+    private static readonly ContextLocal<StrongBox<int>> registered = new(static () => new StrongBox<int>());
 
     /// <summary>
     /// Binds every substep document class whose action exists to its constructor. Every player attach calls it;
@@ -19,7 +21,7 @@ public static partial class TutorialFactory
     /// </summary>
     public static void Init()
     {
-        if (Interlocked.Exchange(ref registered, 1) == 1)
+        if (Interlocked.Exchange(ref registered.Value.Value, 1) == 1)
         {
             return;
         }

@@ -6,6 +6,7 @@ using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Widgets.Colours;
+using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Ui.Presentation.Players;
 
@@ -16,8 +17,8 @@ public static partial class PlayerUtils
 
     private static readonly string[] PortraitSprites = ["player_icon1", "player_icon2", "player_icon3", "player_icon4"];
     private static readonly HashSet<long> recoveryHandled = [];
-    private static Predicate<Friend>? friendValidator;
-    private static object? recoverySession;
+    private static readonly ContextLocal<Predicate<Friend>?> friendValidator = new();
+    private static readonly ContextLocal<object?> recoverySession = new();
 
     public static long GetCurrentAllianceUID() => Player.GetCurrentPlayer()?.GetAllianceUid() ?? 0;
 
@@ -83,7 +84,7 @@ public static partial class PlayerUtils
     }
 
     /// <summary>A valid friend is one linked through the social network's id; the one filter is made once and kept.</summary>
-    public static Predicate<Friend> GetFriendValidator() => friendValidator ??= static friend => !string.IsNullOrEmpty(friend.FacebookId);
+    public static Predicate<Friend> GetFriendValidator() => friendValidator.Value ??= static friend => !string.IsNullOrEmpty(friend.FacebookId);
 
     /// <summary>
     /// Asks the server to refresh the sale offers after a heavy loss: more than 50,000 power below keep level 8,
@@ -99,9 +100,9 @@ public static partial class PlayerUtils
         }
 
         object? session = GameSession.GetCurrentSession();
-        if (!ReferenceEquals(session, recoverySession))
+        if (!ReferenceEquals(session, recoverySession.Value))
         {
-            recoverySession = session;
+            recoverySession.Value = session;
             recoveryHandled.Clear();
         }
 
