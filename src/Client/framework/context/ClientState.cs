@@ -53,6 +53,9 @@ public sealed class ClientState : IDisposable
         return Bound.GetValue(engine, static _ => new StrongBox<ClientState>(new ClientState())).Value!;
     }
 
+    /// <summary>A new table bound to no engine, for a client that runs without one: its code enters it (<see cref="Enter"/>).</summary>
+    public static ClientState Create() => new();
+
     /// <summary>Whether <paramref name="engine"/> has a table of its own.</summary>
     public static bool IsBound(EngineLoop engine) => Bound.TryGetValue(engine, out _);
 
