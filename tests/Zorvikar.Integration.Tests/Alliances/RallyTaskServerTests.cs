@@ -2,13 +2,13 @@ using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Tasks;
+using Zorvikar.Client.Framework.Time;
 using Zorvikar.Integration.Tests.Network;
 using Zorvikar.Integration.Tests.Tasks;
 
 namespace Zorvikar.Integration.Tests.Alliances;
 
 /// <summary>A rally opened, called off and sent off early from the client's alliance hall, checked by the local server's rules.</summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class RallyTaskServerTests : IDisposable
 {
     private const long HallUid = 6201;
@@ -29,11 +29,14 @@ public sealed class RallyTaskServerTests : IDisposable
     {
         long before = rig.Player.CurrencySet.Quantity("currency3");
 
+        long sent = TimerManager.GetServerTimeSeconds();
         Assert.True(rig.Run(Create()));
+        long answered = TimerManager.GetServerTimeSeconds();
         Assert.EndsWith(" /structure/rally?structure_uid=6201&x=40&y=41&seconds=300", rig.LastCall("/structure/rally"));
-        long start = Hall.RallyStartTime;
-        // The two clocks may stand a second apart.
-        Assert.InRange((long)rig.ServerStructure(HallUid)["rally_start_ts"]!, start - 1, start + 1);
+        // Both sides open the rally between the call and its answer, however long a loaded machine takes for it;
+        // the two clocks may stand a second apart.
+        Assert.InRange(Hall.RallyStartTime, sent - 1, answered + 1);
+        Assert.InRange((long)rig.ServerStructure(HallUid)["rally_start_ts"]!, sent - 1, answered + 1);
         Assert.Equal(before - 500, rig.ServerPlayer.CurrencyQuantity("currency3"));
         Assert.Equal(before - 500, rig.Player.CurrencySet.Quantity("currency3"));
         // One rally at a time.

@@ -20,7 +20,6 @@ namespace Zorvikar.Integration.Tests.Structures;
 /// radial menu's Upgrade opens the structure window on its upgrade page, and the page's Upgrade button starts the
 /// upgrade on both sides.
 /// </summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class StructureUpgradeByMouseTests : IDisposable
 {
     private const long FarmUid = 6002;

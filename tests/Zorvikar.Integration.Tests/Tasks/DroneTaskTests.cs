@@ -7,7 +7,6 @@ using Zorvikar.Integration.Tests.Network;
 namespace Zorvikar.Integration.Tests.Tasks;
 
 /// <summary>A structure's drone sent and collected, and the friend polls, the client against the local server.</summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class DroneTaskTests : IDisposable
 {
     private readonly GameRig rig = GameRig.Start(state => state["cities"]![0]!["structures"]![2]!["drone"] = new JsonObject());

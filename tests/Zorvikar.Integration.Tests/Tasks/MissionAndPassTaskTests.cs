@@ -9,7 +9,6 @@ using Zorvikar.LocalServer;
 namespace Zorvikar.Integration.Tests.Tasks;
 
 /// <summary>Mission, battle pass, tutorial and daily trial tasks of the client against the local server's rules.</summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class MissionAndPassTaskTests : IDisposable
 {
     private const long Pass = 7001;

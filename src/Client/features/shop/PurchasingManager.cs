@@ -14,13 +14,13 @@ using Zorvikar.Client.Framework.Context;
 namespace Zorvikar.Client.Features.Shop;
 
 /// <summary>
-/// The process-wide purchasing front: it makes the store handler once the shop is ready, keeps whether a
+/// The client's purchasing front: it makes the store handler once the shop is ready, keeps whether a
 /// store purchase is in progress, applies the grant when the server confirms one and announces every
 /// finished purchase through <see cref="OnBuySuccess"/> and <see cref="OnBuyFailed"/>.
 /// </summary>
 public sealed partial class PurchasingManager
 {
-    private static readonly Lazy<PurchasingManager> instance = new(() => new PurchasingManager());
+    private static readonly ContextLocal<PurchasingManager> instance = new(() => new PurchasingManager());
 
     private IPurchasingHandlerFactory? handlerFactory;
     private Zorvikar.Client.Data.Model.Caches.Shop? shop;

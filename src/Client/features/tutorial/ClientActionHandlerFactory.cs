@@ -20,12 +20,12 @@ public static class ClientActionHandlerFactory
 
     private static readonly ContextLocal<StrongBox<int>> registered = new(static () => new StrongBox<int>());
 
-    /// <summary>Whether the bindings have been made in this process.</summary>
+    /// <summary>Whether the bindings have been made in this client.</summary>
     public static bool IsInitialised => Volatile.Read(ref registered.Value.Value) == 1;
 
     /// <summary>
     /// Registers the three handlers with the client action factory. Every player attach calls it, a reload
-    /// included; only the first call in the process registers anything.
+    /// included; only the first call in the client registers anything.
     /// </summary>
     public static void Init()
     {

@@ -17,7 +17,7 @@ public static partial class TutorialFactory
 
     /// <summary>
     /// Binds every substep document class whose action exists to its constructor. Every player attach calls it;
-    /// only the first call in the process binds anything, and the registry keeps a class's first binding.
+    /// only the first call in the client binds anything, and the registry keeps a class's first binding.
     /// </summary>
     public static void Init()
     {
@@ -29,7 +29,7 @@ public static partial class TutorialFactory
         Bind(TutorialClientFactory.Instance);
     }
 
-    /// <summary>Binds the game's actions into the registry (a test's scope, or the process's own).</summary>
+    /// <summary>Binds the game's actions into the registry (a test's scope, or the client's own).</summary>
     public static void Bind(TutorialClientFactory factory)
     {
         foreach (var (documentClass, constructor) in Bindings)

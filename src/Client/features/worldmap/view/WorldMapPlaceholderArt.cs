@@ -28,7 +28,7 @@ public static class WorldMapPlaceholderArt
         ["snow"] = new Color(0.88f, 0.9f, 0.93f),
     };
 
-    private static readonly Dictionary<Color, Material> Materials = [];
+    private static readonly ContextLocal<Dictionary<Color, Material>> Materials = new(static () => []);
     private static readonly ContextLocal<Material?> ground = new();
     private static readonly ContextLocal<Mesh?> city = new();
     private static readonly ContextLocal<Mesh?> location = new();
@@ -54,11 +54,11 @@ public static class WorldMapPlaceholderArt
     /// <summary>A lit material of one colour that also takes its mesh's vertex colours.</summary>
     public static Material Lit(Color color)
     {
-        if (!Materials.TryGetValue(color, out var material))
+        if (!Materials.Value.TryGetValue(color, out var material))
         {
             material = new Material(Shader.Find("Zorvikar/Lit")!, "World map placeholder") { Color = color };
             material.EnableKeyword("VERTEX_COLOR_ON");
-            Materials[color] = material;
+            Materials.Value[color] = material;
         }
 
         return material;

@@ -16,7 +16,7 @@ public static partial class PlayerUtils
     public const long ItemRequestInterval = 86_400;
 
     private static readonly string[] PortraitSprites = ["player_icon1", "player_icon2", "player_icon3", "player_icon4"];
-    private static readonly HashSet<long> recoveryHandled = [];
+    private static readonly ContextLocal<HashSet<long>> recoveryHandled = new(static () => []);
     private static readonly ContextLocal<Predicate<Friend>?> friendValidator = new();
     private static readonly ContextLocal<object?> recoverySession = new();
 
@@ -103,10 +103,10 @@ public static partial class PlayerUtils
         if (!ReferenceEquals(session, recoverySession.Value))
         {
             recoverySession.Value = session;
-            recoveryHandled.Clear();
+            recoveryHandled.Value.Clear();
         }
 
-        if (recoveryHandled.Add(notificationId))
+        if (recoveryHandled.Value.Add(notificationId))
         {
             PlayerUpdateSalesTask.CreateRecoverySaleTask().Execute();
         }
