@@ -29,14 +29,14 @@ public sealed class RallyTaskServerTests : IDisposable
     {
         long before = rig.Player.CurrencySet.Quantity("currency3");
 
-        long sent = TimerManager.GetServerTimeSeconds();
+        (long Client, long Server) sent = (TimerManager.GetServerTimeSeconds(), rig.Server.UnixNow);
         Assert.True(rig.Run(Create()));
-        long answered = TimerManager.GetServerTimeSeconds();
+        (long Client, long Server) answered = (TimerManager.GetServerTimeSeconds(), rig.Server.UnixNow);
         Assert.EndsWith(" /structure/rally?structure_uid=6201&x=40&y=41&seconds=300", rig.LastCall("/structure/rally"));
-        // Both sides open the rally between the call and its answer, however long a loaded machine takes for it;
-        // the two clocks may stand a second apart.
-        Assert.InRange(Hall.RallyStartTime, sent - 1, answered + 1);
-        Assert.InRange((long)rig.ServerStructure(HallUid)["rally_start_ts"]!, sent - 1, answered + 1);
+        // Each side opens the rally, to leave in 300 s, on its own clock between the call and its answer, however
+        // long a loaded machine takes for it; both clocks read whole seconds, so an end may lie a second outside.
+        Assert.InRange(Hall.RallyStartTime, sent.Client + 300 - 1, answered.Client + 300 + 1);
+        Assert.InRange((long)rig.ServerStructure(HallUid)["rally_start_ts"]!, sent.Server + 300 - 1, answered.Server + 300 + 1);
         Assert.Equal(before - 500, rig.ServerPlayer.CurrencyQuantity("currency3"));
         Assert.Equal(before - 500, rig.Player.CurrencySet.Quantity("currency3"));
         // One rally at a time.

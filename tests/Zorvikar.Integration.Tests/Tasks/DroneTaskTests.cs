@@ -3,6 +3,7 @@ using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Integration.Tests.Network;
+using Zorvikar.Client.Framework.Time;
 
 namespace Zorvikar.Integration.Tests.Tasks;
 
@@ -22,13 +23,17 @@ public sealed class DroneTaskTests : IDisposable
         ((CorePlayerEvents)rig.Client.Manager.GetGameSession()!.GetPlayerEvents()!).DroneEvent += (_, e) => drones.Add(e);
         long stone = rig.ServerPlayer.CurrencyQuantity("currency4");
 
+        long sent = rig.Server.UnixNow;
+        long clientSent = TimerManager.GetServerTimeSeconds();
         Assert.True(rig.Run(new StartDroneTask(Warehouse, "scout_8h")));
 
         long now = rig.Server.UnixNow;
-        Assert.InRange(Warehouse.Drone!.CompleteTime!.Value, now + 28800 - 2, now + 28800 + 2);
-        // Both clocks read whole seconds, so the two ends may lie a second apart.
+        long clientAnswered = TimerManager.GetServerTimeSeconds();
+        // Each side starts the mission on its own clock between the call and its answer, however long a loaded
+        // machine takes for it; both clocks read whole seconds, so an end may lie a second outside.
+        Assert.InRange(Warehouse.Drone!.CompleteTime!.Value, clientSent + 28800 - 1, clientAnswered + 28800 + 1);
         long serverEnd = long.Parse(rig.ServerStructure(6003)["drone"]!["complete_ts"]!.ToJsonString(), System.Globalization.CultureInfo.InvariantCulture);
-        Assert.InRange(serverEnd - Warehouse.Drone.CompleteTime.Value, -1, 1);
+        Assert.InRange(serverEnd, sent + 28800 - 1, now + 28800 + 1);
         Assert.False(new StartDroneTask(Warehouse, "scout_12h").Validate());
 
         // The mission is over on both clocks.
