@@ -49,6 +49,15 @@ internal static partial class ClientStateRatchet
         return found;
     }
 
+    /// <summary>Whether the static field named "Type.Member" (outer types dotted, no generic arity) is [ThreadStatic].</summary>
+    public static bool IsThreadStatic(Assembly assembly, string member)
+    {
+        int dot = member.LastIndexOf('.');
+        string typeName = member[..dot];
+        Type? type = Types(assembly).FirstOrDefault(candidate => !IsMadeByTheCompiler(candidate) && DisplayName(candidate) == typeName);
+        return type?.GetField(member[(dot + 1)..], Declared)?.IsDefined(typeof(ThreadStaticAttribute), false) == true;
+    }
+
     private static IEnumerable<Type> Types(Assembly assembly)
     {
         try
