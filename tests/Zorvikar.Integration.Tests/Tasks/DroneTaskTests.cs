@@ -39,12 +39,14 @@ public sealed class DroneTaskTests : IDisposable
         // The mission is over on both clocks.
         rig.Server.World.Update(rig.ServerPlayer, state => state["cities"]![0]!["structures"]![2]!["drone"]!["complete_ts"] = now - 1);
         Warehouse.Drone.CompleteTime = now - 1;
+        long collecting = TimerManager.GetServerTimeSeconds();
         Assert.True(rig.Run(new CollectDroneTask(Warehouse)));
         rig.Client.StepFrames(2);
 
         Assert.Equal(stone + 200, rig.ServerPlayer.CurrencyQuantity("currency4"));
         Assert.Null(Warehouse.Drone.TargetMissionSubtype);
-        Assert.InRange(Warehouse.Drone.CompleteTime!.Value, now + 3600 - 2, now + 3600 + 2);
+        // Recharging from the collection, on the client's clock.
+        Assert.InRange(Warehouse.Drone.CompleteTime!.Value, collecting + 3600 - 1, TimerManager.GetServerTimeSeconds() + 3600 + 1);
         Assert.Equal(1, rig.Player.GetCounterQuantity("drone_missions_collected"));
         DroneCollectEventArgs collected = Assert.Single(drones.OfType<DroneCollectEventArgs>());
         Assert.Equal(200, Assert.Single(collected.Rewards!.rewards).quantity);
