@@ -16,9 +16,9 @@ public partial class ConfigFile
     public const string ConfigFileName = "config.json";
 
     // Saves run one after another in the order they were asked for, so an older snapshot never
-    // lands on top of a newer one.
+    // lands on top of a newer one; a reload keeps the chain, so the new session's saves queue behind the old one's.
     private static readonly object saveLock = new();
-    private static readonly ContextLocal<Task> saveChain = new(() => Task.CompletedTask);
+    private static readonly ContextLocal<Task> saveChain = new(static () => Task.CompletedTask, survivesReload: true);
 
     private List<PlatformKey>? platformKeys;
 

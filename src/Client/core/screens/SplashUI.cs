@@ -16,7 +16,8 @@ public class SplashUI : Component
 {
     public const float inputDelay = 0.15f;
 
-    private static readonly ContextLocal<bool> splashOnce = new();
+    // Once per run of the program: a reload starts from the loading scene without the splash again.
+    private static readonly ContextLocal<bool> splashOnce = new(survivesReload: true);
 
     private SplashState state;
     private Routine? currentSequence;
