@@ -2,7 +2,6 @@ using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Tasks;
-using Zorvikar.Client.Framework.Time;
 using Zorvikar.Integration.Tests.Network;
 using Zorvikar.Integration.Tests.Tasks;
 
@@ -29,9 +28,9 @@ public sealed class RallyTaskServerTests : IDisposable
     {
         long before = rig.Player.CurrencySet.Quantity("currency3");
 
-        (long Client, long Server) sent = (TimerManager.GetServerTimeSeconds(), rig.Server.UnixNow);
+        var sent = rig.Clocks();
         Assert.True(rig.Run(Create()));
-        (long Client, long Server) answered = (TimerManager.GetServerTimeSeconds(), rig.Server.UnixNow);
+        var answered = rig.Clocks();
         Assert.EndsWith(" /structure/rally?structure_uid=6201&x=40&y=41&seconds=300", rig.LastCall("/structure/rally"));
         // Each side opens the rally, to leave in 300 s, on its own clock between the call and its answer, however
         // long a loaded machine takes for it; both clocks read whole seconds, so an end may lie a second outside.

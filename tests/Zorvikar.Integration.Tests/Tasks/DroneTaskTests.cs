@@ -3,7 +3,6 @@ using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Integration.Tests.Network;
-using Zorvikar.Client.Framework.Time;
 
 namespace Zorvikar.Integration.Tests.Tasks;
 
@@ -23,30 +22,29 @@ public sealed class DroneTaskTests : IDisposable
         ((CorePlayerEvents)rig.Client.Manager.GetGameSession()!.GetPlayerEvents()!).DroneEvent += (_, e) => drones.Add(e);
         long stone = rig.ServerPlayer.CurrencyQuantity("currency4");
 
-        long sent = rig.Server.UnixNow;
-        long clientSent = TimerManager.GetServerTimeSeconds();
+        var sent = rig.Clocks();
         Assert.True(rig.Run(new StartDroneTask(Warehouse, "scout_8h")));
 
-        long now = rig.Server.UnixNow;
-        long clientAnswered = TimerManager.GetServerTimeSeconds();
+        var answered = rig.Clocks();
+        long now = answered.Server;
         // Each side starts the mission on its own clock between the call and its answer, however long a loaded
         // machine takes for it; both clocks read whole seconds, so an end may lie a second outside.
-        Assert.InRange(Warehouse.Drone!.CompleteTime!.Value, clientSent + 28800 - 1, clientAnswered + 28800 + 1);
+        Assert.InRange(Warehouse.Drone!.CompleteTime!.Value, sent.Client + 28800 - 1, answered.Client + 28800 + 1);
         long serverEnd = long.Parse(rig.ServerStructure(6003)["drone"]!["complete_ts"]!.ToJsonString(), System.Globalization.CultureInfo.InvariantCulture);
-        Assert.InRange(serverEnd, sent + 28800 - 1, now + 28800 + 1);
+        Assert.InRange(serverEnd, sent.Server + 28800 - 1, answered.Server + 28800 + 1);
         Assert.False(new StartDroneTask(Warehouse, "scout_12h").Validate());
 
         // The mission is over on both clocks.
         rig.Server.World.Update(rig.ServerPlayer, state => state["cities"]![0]!["structures"]![2]!["drone"]!["complete_ts"] = now - 1);
         Warehouse.Drone.CompleteTime = now - 1;
-        long collecting = TimerManager.GetServerTimeSeconds();
+        long collecting = rig.Clocks().Client;
         Assert.True(rig.Run(new CollectDroneTask(Warehouse)));
         rig.Client.StepFrames(2);
 
         Assert.Equal(stone + 200, rig.ServerPlayer.CurrencyQuantity("currency4"));
         Assert.Null(Warehouse.Drone.TargetMissionSubtype);
         // Recharging from the collection, on the client's clock.
-        Assert.InRange(Warehouse.Drone.CompleteTime!.Value, collecting + 3600 - 1, TimerManager.GetServerTimeSeconds() + 3600 + 1);
+        Assert.InRange(Warehouse.Drone.CompleteTime!.Value, collecting + 3600 - 1, rig.Clocks().Client + 3600 + 1);
         Assert.Equal(1, rig.Player.GetCounterQuantity("drone_missions_collected"));
         DroneCollectEventArgs collected = Assert.Single(drones.OfType<DroneCollectEventArgs>());
         Assert.Equal(200, Assert.Single(collected.Rewards!.rewards).quantity);
