@@ -4,6 +4,7 @@ using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Settings;
 using Zorvikar.Engine;
+using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Assets;
 
@@ -40,11 +41,13 @@ public sealed partial class AssetBundleManager : Component, IAssetBundleManager
     /// <summary>Raised on every state change with the previous and the new state.</summary>
     public event Action<AssetBundleManager, ManagerState, ManagerState>? StateSet;
 
+    private static readonly ContextLocal<Func<AssetBundleManager, bool>?> consentPresenter = new(() => AssetDownloadConsentPanel.Present, survivesReload: true);
+
     /// <summary>
     /// Shows the download consent for the manager's measured total; false when it could not be shown (no canvas),
     /// and then a download that needs consent cannot go on.
     /// </summary>
-    public static Func<AssetBundleManager, bool>? ConsentPresenter { get; set; } = AssetDownloadConsentPanel.Present;
+    public static Func<AssetBundleManager, bool>? ConsentPresenter { get => consentPresenter.Value; set => consentPresenter.Value = value; }
 
     public ManagerState State => state;
 
@@ -87,7 +90,7 @@ public sealed partial class AssetBundleManager : Component, IAssetBundleManager
             return;
         }
 
-        instance = this;
+        instance.Value = this;
         DontDestroyOnLoad(SceneObject);
         subManager ??= SceneObject.GetComponent<AssetBundleSubManager>();
         if (subManager != null)
@@ -106,9 +109,9 @@ public sealed partial class AssetBundleManager : Component, IAssetBundleManager
 
     protected override void OnDestroy()
     {
-        if (instance == this)
+        if (instance.Value == this)
         {
-            instance = null;
+            instance.Value = null;
             if (GameClient.GetManager() is { } manager && manager.GetAssetBundleManager() == this)
             {
                 manager.SetAssetBundleManager(null);

@@ -42,6 +42,9 @@ public sealed class ClientContext : IDisposable
     /// <summary>The context of <paramref name="engine"/>, made and bound the first time it is asked for.</summary>
     public static ClientContext For(EngineLoop engine) => Of(ClientState.For(engine));
 
+    /// <summary>A new context bound to no engine, for a client that runs without one (its code enters it with <see cref="Enter"/>).</summary>
+    public static ClientContext Create() => Of(ClientState.Create());
+
     /// <summary>
     /// Starts <paramref name="engine"/> over on a new, empty context and ends the one it had: what a reload does,
     /// so that nothing of the old session, its handlers, timers, routines or sockets, reaches the new one.
@@ -69,6 +72,9 @@ public sealed class ClientContext : IDisposable
     public Player? CurrentPlayer => Read(Player.GetCurrentPlayer);
 
     public PlayerEvents? PlayerEvents => Read(Data.Events.PlayerEvents.Get);
+
+    /// <summary>Makes this context the calling flow's until the returned scope ends, whichever engine is current.</summary>
+    public ClientState.Scope Enter() => State.Enter();
 
     /// <summary>Runs <paramref name="read"/> in this context, whichever context the caller is in.</summary>
     public T Read<T>(Func<T> read)

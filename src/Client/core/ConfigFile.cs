@@ -3,6 +3,7 @@ using System.Text;
 using Zorvikar.Client.Framework.IO;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Core;
 
@@ -15,9 +16,9 @@ public partial class ConfigFile
     public const string ConfigFileName = "config.json";
 
     // Saves run one after another in the order they were asked for, so an older snapshot never
-    // lands on top of a newer one.
+    // lands on top of a newer one; a reload keeps the chain, so the new session's saves queue behind the old one's.
     private static readonly object saveLock = new();
-    private static Task saveChain = Task.CompletedTask;
+    private static readonly ContextLocal<Task> saveChain = new(static () => Task.CompletedTask, survivesReload: true);
 
     private List<PlatformKey>? platformKeys;
 
@@ -108,12 +109,12 @@ public partial class ConfigFile
 
         lock (saveLock)
         {
-            Task<FileSaveResult> write = saveChain.ContinueWith(
+            Task<FileSaveResult> write = saveChain.Value.ContinueWith(
                 _ => FileUtils.Save(bytes, path, true),
                 CancellationToken.None,
                 TaskContinuationOptions.None,
                 TaskScheduler.Default);
-            saveChain = write;
+            saveChain.Value = write;
             return write;
         }
     }

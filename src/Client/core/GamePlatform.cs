@@ -1,4 +1,5 @@
 using Zorvikar.Platform;
+using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Core;
 
@@ -10,7 +11,7 @@ namespace Zorvikar.Client.Core;
 public static class GamePlatform
 {
     private static readonly object servicesLock = new();
-    private static PlatformServices? services;
+    private static readonly ContextLocal<PlatformServices?> services = new();
 
     public static PlatformServices Services
     {
@@ -18,7 +19,7 @@ public static class GamePlatform
         {
             lock (servicesLock)
             {
-                return services ??= PlatformServices.CreateStandIns(
+                return services.Value ??= PlatformServices.CreateStandIns(
                     Path.Combine(Path.GetTempPath(), "zorvikar-platform"), new PlatformLogAdapter());
             }
         }
@@ -29,7 +30,7 @@ public static class GamePlatform
         ArgumentNullException.ThrowIfNull(value);
         lock (servicesLock)
         {
-            services = value;
+            services.Value = value;
         }
     }
 }

@@ -1,9 +1,11 @@
+using Zorvikar.Client.Framework.Context;
+
 namespace Zorvikar.Client.Services;
 
-/// <summary>The process-wide A/B test manager and its analytics handlers.</summary>
+/// <summary>The client's A/B test manager and its analytics handlers.</summary>
 public sealed class ABTestManager
 {
-    private static readonly Lazy<ABTestManager> instance = new(() => new ABTestManager());
+    private static readonly ContextLocal<ABTestManager> instance = new(() => new ABTestManager());
     private readonly List<IAnalyticsHandler> handlers = new();
 
     private ABTestManager()

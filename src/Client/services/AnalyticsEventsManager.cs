@@ -1,3 +1,4 @@
+using Zorvikar.Client.Framework.Context;
 namespace Zorvikar.Client.Services;
 
 /// <summary>
@@ -6,15 +7,15 @@ namespace Zorvikar.Client.Services;
 /// </summary>
 public sealed class AnalyticsEventsManager
 {
-    private static AnalyticsEventsManager? instance;
+    private static readonly ContextLocal<AnalyticsEventsManager?> instance = new();
     private readonly List<string> premiumPurchasesCompleted = [];
 
-    public static AnalyticsEventsManager Instance => instance ??= new AnalyticsEventsManager();
+    public static AnalyticsEventsManager Instance => instance.Value ??= new AnalyticsEventsManager();
 
     /// <summary>The subtypes of the premium purchases completed, in order.</summary>
     public IReadOnlyList<string> PremiumPurchasesCompleted => premiumPurchasesCompleted;
 
-    public static void Reset() => instance = null;
+    public static void Reset() => instance.Value = null;
 
     public static void SendPremiumPurchaseCompleted(string? purchaseSubtype)
     {

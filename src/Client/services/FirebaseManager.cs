@@ -1,13 +1,14 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Platform.AppServices;
+using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Services;
 
 /// <summary>Starts the app-services SDK once its dependencies are available.</summary>
 public sealed class FirebaseManager
 {
-    private static readonly Lazy<FirebaseManager> instance = new(() => new FirebaseManager());
+    private static readonly ContextLocal<FirebaseManager> instance = new(() => new FirebaseManager());
     private int started;
 
     private FirebaseManager()

@@ -7,7 +7,6 @@ using Zorvikar.Integration.Tests.Tasks;
 namespace Zorvikar.Integration.Tests.Agreement;
 
 /// <summary>A home realm of 0 is a realm like any other: its player invades every other realm, and both sides send it home.</summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class HomeRealmZeroAgreementTests
 {
     [Theory]

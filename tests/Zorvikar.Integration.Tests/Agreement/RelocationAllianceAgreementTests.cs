@@ -11,7 +11,6 @@ namespace Zorvikar.Integration.Tests.Agreement;
 /// A member of the data set's alliance (of realm 1) moves its city: out of the alliance's realm it leaves the
 /// alliance, within the realm it stays, on the client as on the server.
 /// </summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class RelocationAllianceAgreementTests
 {
     [Theory]

@@ -13,7 +13,6 @@ namespace Zorvikar.Integration.Tests.Agreement;
 /// A research started on the clock takes alliance help on the client; the server's copy of it says the same,
 /// so the client that loads that copy next resumes the research taking help too.
 /// </summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class ResearchHelpFlagAgreementTests
 {
     [Fact]

@@ -11,7 +11,6 @@ using Zorvikar.Integration.Tests.Tasks;
 namespace Zorvikar.Integration.Tests.Agreement;
 
 /// <summary>Wounded troops healed on the clock: the client's rules and the server's take the same heals and hold the same queue after.</summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class TimedHealingAgreementTests
 {
     private const long RecoveryCenter = 6006;

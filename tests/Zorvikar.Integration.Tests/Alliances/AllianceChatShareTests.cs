@@ -11,7 +11,6 @@ using Zorvikar.LocalServer.Rules;
 namespace Zorvikar.Integration.Tests.Alliances;
 
 /// <summary>A report the client shares into its alliance's chat reaches another member subscribed to the alliance's channel.</summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class AllianceChatShareTests : IDisposable
 {
     private const long AllianceChannel = 9501;

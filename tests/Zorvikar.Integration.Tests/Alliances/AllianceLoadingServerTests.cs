@@ -8,7 +8,6 @@ using Zorvikar.Integration.Tests.Tasks;
 namespace Zorvikar.Integration.Tests.Alliances;
 
 /// <summary>The client's partial reload, search and recommendations answered by the local server from the data set's alliance.</summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class AllianceLoadingServerTests : IDisposable
 {
     private readonly GameRig rig = GameRig.Start(prepare: server => server.World.Update(server.World.FindOrMakePlayer(1001)!, json =>

@@ -13,7 +13,6 @@ namespace Zorvikar.Integration.Tests.Alliances;
 /// The member screen's edits through the alliance helpers: the client founds an alliance, a second player
 /// joins it, and each edit of that member is seen alike by the client and the server.
 /// </summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class AllianceMemberEditTests : IDisposable
 {
     private readonly GameRig rig = GameRig.Start();

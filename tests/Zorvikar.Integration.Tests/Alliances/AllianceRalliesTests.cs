@@ -9,7 +9,6 @@ using Zorvikar.LocalServer.World;
 namespace Zorvikar.Integration.Tests.Alliances;
 
 /// <summary>The alliance's rallies fetched by the loaded client from the local server, whose rule lists them from its own copies.</summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class AllianceRalliesTests : IDisposable
 {
     private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "zorvikar-rallies-" + Guid.NewGuid().ToString("N"));

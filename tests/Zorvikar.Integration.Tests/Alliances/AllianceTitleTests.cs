@@ -16,7 +16,6 @@ namespace Zorvikar.Integration.Tests.Alliances;
 /// The capital's titles between the program's client and other players on their own connections: the data
 /// set's alliance 501 holds the capital, and only its leader's grant or revocation stands.
 /// </summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class AllianceTitleTests : IDisposable
 {
     private const string Champion = "realm_champion";

@@ -17,7 +17,6 @@ namespace Zorvikar.Integration.Tests.Alliances;
 /// The program's client (player 1001) and a second player on its own connection against the local server:
 /// each alliance change made by one reaches the other through the server's pushes, and both sides' copies agree.
 /// </summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class AllianceTwoPlayerTests : IDisposable
 {
     private GameRig? rig;

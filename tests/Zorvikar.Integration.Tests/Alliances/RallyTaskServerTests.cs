@@ -8,7 +8,6 @@ using Zorvikar.Integration.Tests.Tasks;
 namespace Zorvikar.Integration.Tests.Alliances;
 
 /// <summary>A rally opened, called off and sent off early from the client's alliance hall, checked by the local server's rules.</summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class RallyTaskServerTests : IDisposable
 {
     private const long HallUid = 6201;
@@ -29,11 +28,14 @@ public sealed class RallyTaskServerTests : IDisposable
     {
         long before = rig.Player.CurrencySet.Quantity("currency3");
 
+        var sent = rig.Clocks();
         Assert.True(rig.Run(Create()));
+        var answered = rig.Clocks();
         Assert.EndsWith(" /structure/rally?structure_uid=6201&x=40&y=41&seconds=300", rig.LastCall("/structure/rally"));
-        long start = Hall.RallyStartTime;
-        // The two clocks may stand a second apart.
-        Assert.InRange((long)rig.ServerStructure(HallUid)["rally_start_ts"]!, start - 1, start + 1);
+        // Each side opens the rally, to leave in 300 s, on its own clock between the call and its answer, however
+        // long a loaded machine takes for it; both clocks read whole seconds, so an end may lie a second outside.
+        Assert.InRange(Hall.RallyStartTime, sent.Client + 300 - 1, answered.Client + 300 + 1);
+        Assert.InRange((long)rig.ServerStructure(HallUid)["rally_start_ts"]!, sent.Server + 300 - 1, answered.Server + 300 + 1);
         Assert.Equal(before - 500, rig.ServerPlayer.CurrencyQuantity("currency3"));
         Assert.Equal(before - 500, rig.Player.CurrencySet.Quantity("currency3"));
         // One rally at a time.

@@ -8,7 +8,6 @@ using Zorvikar.Integration.Tests.Tasks;
 namespace Zorvikar.Integration.Tests.Alliances;
 
 /// <summary>Territory nodes built, moved and pulled down by the client in the data set's alliance; the node arrives through the server's push.</summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class TerritoryNodeServerTests : IDisposable
 {
     private readonly GameRig rig = GameRig.Start(prepare: server =>

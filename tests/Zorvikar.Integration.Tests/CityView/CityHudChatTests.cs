@@ -17,7 +17,6 @@ namespace Zorvikar.Integration.Tests.CityView;
 /// The program, headless, loaded against the local server into its city: a click on the expand button of the HUD's chat line opens the
 /// full chat window on the home realm's page over the hidden menus, and its close button brings the HUD back.
 /// </summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class CityHudChatTests : IDisposable
 {
     private readonly LoadingServer local = new("hud-chat");

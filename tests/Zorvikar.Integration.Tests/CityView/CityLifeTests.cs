@@ -23,7 +23,6 @@ namespace Zorvikar.Integration.Tests.CityView;
 /// collection grants nothing. What the city does in its own time is waited for in game time, frames of a fixed step,
 /// so a loaded machine only makes the frames slower, never the outcome different.
 /// </summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class CityLifeTests : IDisposable
 {
     private readonly LoadingServer local = new("city-life");

@@ -17,7 +17,6 @@ namespace Zorvikar.Integration.Tests.CityView;
 /// both sides (and snaps back when the server refuses), one dropped on decorations clears them first, and a drawn path
 /// moves as one.
 /// </summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class CityPlacementTests : IDisposable
 {
     private const long BarracksUid = 6004;

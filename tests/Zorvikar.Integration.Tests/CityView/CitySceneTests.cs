@@ -26,7 +26,6 @@ namespace Zorvikar.Integration.Tests.CityView;
 /// the farm collecting it on both sides (and a refusal putting it back), a click on the ground deselecting, the mouse
 /// panning and zooming the camera, and the light of the home city's biome.
 /// </summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class CitySceneTests : IDisposable
 {
     private const long FarmUid = 6002;

@@ -16,7 +16,6 @@ namespace Zorvikar.Integration.Tests.CityView;
 /// menu, its Settings entry opens the settings window on its general page, each tab shows its page and the close
 /// button brings the HUD back, all by the engine's input.
 /// </summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class CitySettingsWindowTests : IDisposable
 {
     private readonly LoadingServer local = new("hud-settings");

@@ -17,7 +17,6 @@ namespace Zorvikar.Integration.Tests.Content;
 /// The program, headless, loading against the local server's downloadable content: the season pack asked for,
 /// downloaded and used, a second start that has it all, and a required atlas that cannot be had.
 /// </summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class ContentDownloadTests : IDisposable
 {
     // Game time in which the two rounds of pauses (31 s each) and, with room to spare, the loading around them fit.

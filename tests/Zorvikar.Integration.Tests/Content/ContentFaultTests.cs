@@ -17,7 +17,6 @@ namespace Zorvikar.Integration.Tests.Content;
 /// The engine's content layer over the HTTP content source against the local server: the season pack is in the
 /// cache, then a new version of it comes broken in one way; it is refused and what was there before stays.
 /// </summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class ContentFaultTests : IDisposable
 {
     private readonly LocalGameServer server = new(new LocalGameServerOptions());

@@ -16,7 +16,6 @@ namespace Zorvikar.Integration.Tests.Events;
 /// buys opens the unlock backdrop of its category, which gives the view back to the city after its time; a second
 /// carrier of that kind opens none.
 /// </summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class CarrierUnlockSceneTests : IDisposable
 {
     private readonly LoadingServer local = new("carrier-unlock");
@@ -24,18 +23,19 @@ public sealed class CarrierUnlockSceneTests : IDisposable
     private readonly List<(SceneEnvironment Environment, double At)> closed = [];
     private LoadingRig? rig;
 
-    public CarrierUnlockSceneTests()
-    {
-        SceneEnvironmentManager.Instance.OnEnvironmentReady += OnReady;
-        SceneEnvironmentManager.Instance.OnEnvironmentClosed += OnClosed;
-    }
+    // The manager of the rig's client, listened to from its start: each client has its own.
+    private SceneEnvironmentManager? environments;
 
     private LoadingRig Rig => rig!;
 
     public void Dispose()
     {
-        SceneEnvironmentManager.Instance.OnEnvironmentReady -= OnReady;
-        SceneEnvironmentManager.Instance.OnEnvironmentClosed -= OnClosed;
+        if (environments is not null)
+        {
+            environments.OnEnvironmentReady -= OnReady;
+            environments.OnEnvironmentClosed -= OnClosed;
+        }
+
         rig?.Dispose();
         local.Dispose();
     }
@@ -93,6 +93,9 @@ public sealed class CarrierUnlockSceneTests : IDisposable
         }
 
         rig = local.Start();
+        environments = SceneEnvironmentManager.Instance;
+        environments.OnEnvironmentReady += OnReady;
+        environments.OnEnvironmentClosed += OnClosed;
         Rig.StepUntil(
             () => Rig.GameSceneReached && CameraManager.Instance?.GetActiveCameraType() == CamType.City,
             "the city under its camera");

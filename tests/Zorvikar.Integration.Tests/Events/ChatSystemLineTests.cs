@@ -7,7 +7,6 @@ using Zorvikar.LocalServer.Rules;
 namespace Zorvikar.Integration.Tests.Events;
 
 /// <summary>A System line the local server says in the realm's channel reaches the chat processor of a client subscribed to it.</summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class ChatSystemLineTests : IDisposable
 {
     private readonly GameRig rig = GameRig.Start();

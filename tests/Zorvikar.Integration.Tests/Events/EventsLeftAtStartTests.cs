@@ -11,7 +11,6 @@ namespace Zorvikar.Integration.Tests.Events;
 /// An event the player left unacknowledged, met by the next start of the program: the local server keeps it back
 /// until the player's load has been answered, so the client, its documents loaded, takes it and acknowledges it once.
 /// </summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class EventsLeftAtStartTests : IDisposable
 {
     // The load is answered on the server's own clock once the client has parsed its documents: the client asks for

@@ -16,7 +16,6 @@ namespace Zorvikar.Integration.Tests.Events;
 /// Player and alliance events the local server's rules push to the client (player 1001, a member of the data
 /// set's alliance 501 here), applied once and heard by the hub's subscribers, both sides' copies agreeing.
 /// </summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class PlayerEventPushTests : IDisposable
 {
     private const long Alliance = 501;

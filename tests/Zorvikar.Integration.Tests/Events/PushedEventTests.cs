@@ -14,7 +14,6 @@ using Zorvikar.LocalServer;
 namespace Zorvikar.Integration.Tests.Events;
 
 /// <summary>Events the local server pushes to a loaded client: acknowledged, and applied once even when sent again after a reconnect.</summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class PushedEventTests : IDisposable
 {
     private readonly LoadingServer local = new("pushes");

@@ -9,7 +9,6 @@ using Zorvikar.Integration.Tests.Tasks;
 namespace Zorvikar.Integration.Tests.Events;
 
 /// <summary>A notification the local server pushes to the client in the game: it reaches the inbox and the hub's listeners.</summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class PushedNotificationTests : IDisposable
 {
     private readonly LoadingServer local = new("notifications");

@@ -12,7 +12,6 @@ namespace Zorvikar.Integration.Tests.Events;
 /// Pushes that reach the client while it loads, the local server holding the "/player/load" reply back on its
 /// own clock: they wait for the game scene and are released there once, except one the snapshot already holds.
 /// </summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class PushesDuringLoadingTests : IDisposable
 {
     private readonly HeldLoad held = new("zorvikar-early-pushes-");

@@ -11,7 +11,6 @@ using Zorvikar.LocalServer;
 namespace Zorvikar.Integration.Tests.Hud;
 
 /// <summary>The main menu's battle-pass entry clicked in the loaded game: its reload of the passes answered by the local server.</summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class BattlePassEntryServerTests : IDisposable
 {
     private const long Pass = 7001;

@@ -15,7 +15,6 @@ using Zorvikar.LocalServer;
 namespace Zorvikar.Integration.Tests.Hud;
 
 /// <summary>A sidebar timer row's button clicked in the loaded game, its command checked by the local server.</summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class SidebarRowCommandTests : IDisposable
 {
     private const long AllianceUid = 77;

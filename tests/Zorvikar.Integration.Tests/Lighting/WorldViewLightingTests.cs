@@ -22,7 +22,6 @@ namespace Zorvikar.Integration.Tests.Lighting;
 /// scene is still a placeholder, so the world view is composed here as the world-map showcase composes it, in a
 /// sub-scene under the name the world view state looks for.
 /// </summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class WorldViewLightingTests : IDisposable
 {
     private const int WorldSceneIndex = 900;

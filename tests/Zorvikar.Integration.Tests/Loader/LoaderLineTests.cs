@@ -4,7 +4,6 @@ using Zorvikar.Integration.Tests.Network;
 namespace Zorvikar.Integration.Tests.Loader;
 
 /// <summary>The lines the loader sends on its own ("pause", "unpause", "quit") reach the server.</summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class LoaderLineTests : IDisposable
 {
     private readonly ClientRig rig = new();

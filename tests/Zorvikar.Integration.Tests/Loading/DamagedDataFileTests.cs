@@ -7,7 +7,6 @@ namespace Zorvikar.Integration.Tests.Loading;
 /// A start on a data folder whose unpacked data file a bad disk damaged while its archive and companion
 /// still match: the copy is made again from the archive, nothing is downloaded, and the start goes on.
 /// </summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class DamagedDataFileTests : IDisposable
 {
     private readonly LoadingServer local = new("damaged");

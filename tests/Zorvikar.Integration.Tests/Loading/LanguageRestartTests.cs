@@ -7,7 +7,6 @@ using Zorvikar.Integration.Tests.Network;
 namespace Zorvikar.Integration.Tests.Loading;
 
 /// <summary>A language chosen on the general settings page of a running game: stored, then the game restarts and downloads that language's files.</summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class LanguageRestartTests : IDisposable
 {
     private readonly LoadingServer local = new("language");

@@ -17,7 +17,6 @@ namespace Zorvikar.Integration.Tests.Loading;
 /// the data files downloaded and checked, the documents and the snapshot read into the current player,
 /// the language files loaded; and a second start with the same data folder that downloads no data file.
 /// </summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class LoadingEndToEndTests : IDisposable
 {
     private static readonly LoadingState[] EveryState =

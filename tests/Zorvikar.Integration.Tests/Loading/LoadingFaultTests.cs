@@ -16,7 +16,6 @@ namespace Zorvikar.Integration.Tests.Loading;
 /// The program loading against a broken or closed server: each fault ends in the window and the loading
 /// state that follow from it, and the data folder keeps what it held, "config.json" with its login key first.
 /// </summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class LoadingFaultTests : IDisposable
 {
     private const string LoginKey = "kept-login-key-0123456789abcdef";
@@ -70,23 +69,14 @@ public sealed class LoadingFaultTests : IDisposable
     [Fact]
     public void AVersionRequestThatIsNeverAnsweredTimesOutAndIsRetriedUntilLoadingGivesUp()
     {
-        int before = ClientSettings.AuthRequestTimeoutMs;
-        ClientSettings.AuthRequestTimeoutMs = 200;
-        try
-        {
-            server.Script(LoadingRoutes.VersionPath, ScriptedReply.NoReply, times: 4);
-            using var rig = LoadingRig.StartLive(dataFolder, server.DataBaseAddress);
+        server.Script(LoadingRoutes.VersionPath, ScriptedReply.NoReply, times: 4);
+        using var rig = LoadingRig.StartLive(dataFolder, server.DataBaseAddress, settings: () => ClientSettings.AuthRequestTimeoutMs = 200);
 
-            rig.StepUntil(() => rig.Window != null, "the error window");
+        rig.StepUntil(() => rig.Window != null, "the error window");
 
-            Assert.Equal(Enumerable.Repeat(LoadingState.Version, 4), rig.States);
-            Assert.Equal([Error.ClientUnableToConnect], rig.Desyncs);
-            AssertDataFolderKept();
-        }
-        finally
-        {
-            ClientSettings.AuthRequestTimeoutMs = before;
-        }
+        Assert.Equal(Enumerable.Repeat(LoadingState.Version, 4), rig.States);
+        Assert.Equal([Error.ClientUnableToConnect], rig.Desyncs);
+        AssertDataFolderKept();
     }
 
     [Fact]

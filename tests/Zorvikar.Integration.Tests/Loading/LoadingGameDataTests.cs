@@ -12,7 +12,6 @@ namespace Zorvikar.Integration.Tests.Loading;
 /// "/player/load" reply back on its own clock while the test sends what the server may send meanwhile,
 /// then lets the reply go and the load finish.
 /// </summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class LoadingGameDataTests : IDisposable
 {
     private readonly HeldLoad held = new("zorvikar-loadgame-");

@@ -40,9 +40,14 @@ public sealed class LoadingRig : IDisposable
 
     private readonly TestEngine engine;
     private readonly List<IGameManager> managers = [];
+    private readonly ClientContext context;
 
-    private LoadingRig(string dataFolder, string serverAddress, bool live, bool preAcceptConsent)
+    private LoadingRig(string dataFolder, string serverAddress, bool live, bool preAcceptConsent, Action? settings = null)
     {
+        // The program's engine is bound to a client context of its own, as the program binds its engine, so that
+        // rigs of tests that run side by side share nothing of the client.
+        engine = TestEngine.Start(dataFolder);
+        context = ClientContext.For(engine.Engine);
         ResetProcess();
         MessageHandler.Instance().ProcessQueue();
         Log = LogCapture.Start();
@@ -57,7 +62,8 @@ public sealed class LoadingRig : IDisposable
             ClientSettings.ServerAddress = serverAddress;
         }
 
-        engine = TestEngine.Start(dataFolder);
+        settings?.Invoke();
+
         // The store signs with the test's key pair, whose public half the rigs' servers are given.
         Store = new Zorvikar.Platform.Store.LocalStore(Tasks.StoreReceipts.Catalogue, Tasks.GameRig.StoreSigner, engine.DataFolder, new PlatformLogAdapter());
         GamePlatform.SetServices(PlatformServices.CreateStandIns(engine.DataFolder, new PlatformLogAdapter()) with { Store = Store });
@@ -99,7 +105,8 @@ public sealed class LoadingRig : IDisposable
         new(dataFolder, serverAddress, false, preAcceptConsent);
 
     /// <summary>The same program built for the live environment, with the live address pointed at the given server.</summary>
-    public static LoadingRig StartLive(string dataFolder, string serverAddress) => new(dataFolder, serverAddress, true, true);
+    /// <param name="settings">Changes the client's settings in its own context before the program starts (a short time-out).</param>
+    public static LoadingRig StartLive(string dataFolder, string serverAddress, Action? settings = null) => new(dataFolder, serverAddress, true, true, settings);
 
     /// <summary>Steps frames, letting the network's threads run in between, until the condition holds.</summary>
     public void StepUntil(Func<bool> condition, string what) => StepUntil(condition, what, int.MaxValue);
@@ -140,17 +147,21 @@ public sealed class LoadingRig : IDisposable
 
     public void Dispose()
     {
-        engine.Dispose();
-        // A connection this rig still holds would go on in the next rig's process state: a reconnection it began
-        // (after a second client took its player, say) answers later and desyncs whichever game is current then.
-        foreach (IDisposable manager in managers.OfType<IDisposable>())
+        context.Run(() =>
         {
-            manager.Dispose();
-        }
+            engine.Dispose();
+            // A connection this rig still holds would go on in the next rig's process state: a reconnection it began
+            // (after a second client took its player, say) answers later and desyncs whichever game is current then.
+            foreach (IDisposable manager in managers.OfType<IDisposable>())
+            {
+                manager.Dispose();
+            }
 
-        ResetProcess();
-        MessageHandler.Instance().ProcessQueue();
+            ResetProcess();
+            MessageHandler.Instance().ProcessQueue();
+        });
         Log.Dispose();
+        context.Dispose();
     }
 
     private void StepUntil(Func<bool> condition, string what, int maxFrames)

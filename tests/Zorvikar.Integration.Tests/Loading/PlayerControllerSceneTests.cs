@@ -5,7 +5,6 @@ using Zorvikar.Integration.Tests.Network;
 namespace Zorvikar.Integration.Tests.Loading;
 
 /// <summary>The loaded player's controller takes part in the game scene: the scene's start reaches it once loading is done.</summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class PlayerControllerSceneTests : IDisposable
 {
     private readonly LoadingServer local = new("controller");

@@ -6,7 +6,6 @@ using Zorvikar.Integration.Tests.Network;
 namespace Zorvikar.Integration.Tests.Loading;
 
 /// <summary>The player's refresh controllers and the challenge manager ask the local server for fresh lists and hear its answer.</summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class PlayerRefreshRequestTests : IDisposable
 {
     private readonly LoadingServer local = new("refresh");

@@ -9,7 +9,6 @@ using Zorvikar.LocalServer;
 namespace Zorvikar.Integration.Tests.Marches;
 
 /// <summary>An invader gives up its invasion against the local server.</summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class AbandonInvasionServerTests : IDisposable
 {
     private readonly LoadingServer local = new("invasions");

@@ -6,7 +6,6 @@ using Zorvikar.Integration.Tests.Tasks;
 namespace Zorvikar.Integration.Tests.Marches;
 
 /// <summary>Another player's raid pushed by the local server's hook: the client's city loses what the server's copy lost.</summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class AttackHookServerTests : IDisposable
 {
     private readonly GameRig rig = GameRig.Start();

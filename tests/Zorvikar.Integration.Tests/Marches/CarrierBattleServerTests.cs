@@ -12,7 +12,6 @@ using Zorvikar.LocalServer.World;
 namespace Zorvikar.Integration.Tests.Marches;
 
 /// <summary>A carrier battle won on the client, reported to the local server.</summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class CarrierBattleServerTests : IDisposable
 {
     private const string Chapters = """

@@ -11,7 +11,6 @@ using Zorvikar.Integration.Tests.Tasks;
 namespace Zorvikar.Integration.Tests.Marches;
 
 /// <summary>A march against a world-map creature's location: the server fights it, and the client takes the same losses from its report.</summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class CreatureFightServerTests : IDisposable
 {
     // The data set's raider camp stands at (104, 126) with 40 infantry.

@@ -11,7 +11,6 @@ using Zorvikar.Integration.Tests.Tasks;
 namespace Zorvikar.Integration.Tests.Marches;
 
 /// <summary>A march the rules refuse: the client's check refuses it, and the server, sent it anyway, for the same reason.</summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class MarchRefusalTests : IDisposable
 {
     // The second player's home, shielded by the server for the test; (86, 134) is water; the home holds 200 infantry.

@@ -10,7 +10,6 @@ using Zorvikar.Integration.Tests.Tasks;
 namespace Zorvikar.Integration.Tests.Marches;
 
 /// <summary>The march stingers of a gather march whose stages the local server pushes, heard through the game's sound manager.</summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class MarchSoundTests : IDisposable
 {
     private const string Begin = "stinger_WorldMapMarchBegin";

@@ -11,7 +11,6 @@ using Zorvikar.Integration.Tests.Tasks;
 namespace Zorvikar.Integration.Tests.Marches;
 
 /// <summary>Marches of the client against the local server's march rules and clock.</summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class MarchTaskServerTests : IDisposable
 {
     private readonly GameRig rig = GameRig.Start();

@@ -1,7 +1,10 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Framework.Commands;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Http;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Network;
+using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Tests.Framework.Network;
 using Zorvikar.LocalServer;
 
@@ -15,9 +18,17 @@ public sealed class ClientRig : IDisposable
 {
     private readonly EngineHttpHandler http = new();
 
+    // The rig's client has a context of its own, so rigs of tests that run side by side share no queue or setting.
+    private readonly ClientContext context = ClientContext.Create();
+    private readonly ClientState.Scope scope;
+
     /// <param name="scriptClock">The clock of the server's scripted delays, for replies held back until the test moves it.</param>
     public ClientRig(TimeProvider? scriptClock = null)
     {
+        scope = context.Enter();
+
+        // A capture the test started before the rig reads this context's logger as well.
+        FrameworkLogger.Instance().SetLogger(LogCapture.Router);
         QueuePump.Once();
         Server = new LocalGameServer(new LocalGameServerOptions
         {
@@ -122,8 +133,13 @@ public sealed class ClientRig : IDisposable
 
     public void Dispose()
     {
-        Manager.Dispose();
-        Server.Dispose();
-        QueuePump.Once();
+        context.Run(() =>
+        {
+            Manager.Dispose();
+            Server.Dispose();
+            QueuePump.Once();
+        });
+        context.Dispose();
+        scope.Dispose();
     }
 }

@@ -10,7 +10,6 @@ using Zorvikar.LocalServer.Game;
 
 namespace Zorvikar.Integration.Tests.Network;
 
-[Collection(LocalServerCollection.Name)]
 public sealed class CommandTests : IDisposable
 {
     private readonly LogCapture log = LogCapture.Start();

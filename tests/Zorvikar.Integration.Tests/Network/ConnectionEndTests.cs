@@ -10,7 +10,6 @@ namespace Zorvikar.Integration.Tests.Network;
 /// A connection that ends while the writer is busy, by the client's quit or by the server closing: the end
 /// is told in the network log with its reason, and no exception of the socket reaches the log.
 /// </summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class ConnectionEndTests : IDisposable
 {
     private readonly LogLevel savedNetLevel = NetLogger.LogLevel;

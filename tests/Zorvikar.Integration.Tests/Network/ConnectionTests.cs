@@ -7,7 +7,6 @@ using Zorvikar.LocalServer;
 
 namespace Zorvikar.Integration.Tests.Network;
 
-[Collection(LocalServerCollection.Name)]
 public sealed class ConnectionTests : IDisposable
 {
     private readonly int savedGreetingTimeout = ClientSettings.TcpGreetingTimeoutMs;

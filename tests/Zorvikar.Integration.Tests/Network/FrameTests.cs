@@ -6,7 +6,6 @@ using Zorvikar.LocalServer.Game;
 
 namespace Zorvikar.Integration.Tests.Network;
 
-[Collection(LocalServerCollection.Name)]
 public sealed class FrameTests : IDisposable
 {
     private readonly long savedMaxText = ClientSettings.MaxTcpFrameDecompressedBytes;

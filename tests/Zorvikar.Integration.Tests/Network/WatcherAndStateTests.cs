@@ -5,7 +5,6 @@ using Zorvikar.LocalServer.Game;
 
 namespace Zorvikar.Integration.Tests.Network;
 
-[Collection(LocalServerCollection.Name)]
 public sealed class WatcherAndStateTests : IDisposable
 {
     private readonly ClientRig rig = new();

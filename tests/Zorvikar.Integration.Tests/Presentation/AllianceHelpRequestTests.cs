@@ -8,7 +8,6 @@ using Zorvikar.LocalServer.World;
 namespace Zorvikar.Integration.Tests.Presentation;
 
 /// <summary>A help request on a research timer, sent by the real client to the local server and checked by its rule.</summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class AllianceHelpRequestTests : IDisposable
 {
     private readonly SessionRig session = new();

@@ -10,7 +10,6 @@ using Zorvikar.LocalServer.Rules;
 namespace Zorvikar.Integration.Tests.Presentation;
 
 /// <summary>A chat line's translation asked of the local server by the real client, on the room's own channel, and answered by its rule.</summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class ChatTranslationTests : IDisposable
 {
     private readonly SessionRig session = new();

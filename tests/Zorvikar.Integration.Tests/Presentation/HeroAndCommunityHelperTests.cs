@@ -8,7 +8,6 @@ using Zorvikar.Integration.Tests.Tasks;
 namespace Zorvikar.Integration.Tests.Presentation;
 
 /// <summary>The screens' helpers that send commands, against the local server's rules.</summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class HeroAndCommunityHelperTests : IDisposable
 {
     private readonly GameRig rig = GameRig.Start();

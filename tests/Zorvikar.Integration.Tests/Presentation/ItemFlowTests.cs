@@ -13,7 +13,6 @@ using Zorvikar.LocalServer;
 namespace Zorvikar.Integration.Tests.Presentation;
 
 /// <summary>The item store's use and buy flows, against the local server's item rules.</summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class ItemFlowTests : IDisposable
 {
     private readonly GameRig rig = GameRig.Start(state =>

@@ -11,7 +11,6 @@ namespace Zorvikar.Integration.Tests.Presentation;
 /// The program, loaded against the local server: blocking a player asks first and both sides hold the block
 /// after Ok; unblocking asks nothing; a full list only says so; a block the server refuses is taken back.
 /// </summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class PlayerBlockingTests : IDisposable
 {
     private readonly List<string> heard = [];

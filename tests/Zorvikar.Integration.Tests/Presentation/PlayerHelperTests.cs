@@ -7,7 +7,6 @@ using Zorvikar.LocalServer;
 namespace Zorvikar.Integration.Tests.Presentation;
 
 /// <summary>The player helpers that send commands, against the local server's rules.</summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class PlayerHelperTests : IDisposable
 {
     private readonly GameRig rig = GameRig.Start();

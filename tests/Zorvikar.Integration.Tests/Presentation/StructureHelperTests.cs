@@ -9,7 +9,6 @@ using Zorvikar.LocalServer;
 namespace Zorvikar.Integration.Tests.Presentation;
 
 /// <summary>The structure helpers that send commands, against the local server's rules.</summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class StructureHelperTests : IDisposable
 {
     private readonly GameRig rig = GameRig.Start(state =>

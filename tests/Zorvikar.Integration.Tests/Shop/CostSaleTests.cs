@@ -8,7 +8,6 @@ using Zorvikar.Integration.Tests.Tasks;
 namespace Zorvikar.Integration.Tests.Shop;
 
 /// <summary>Sales bought for in-game costs, and sales the entry point refuses before anything starts.</summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class CostSaleTests : IDisposable
 {
     private readonly GameRig rig = GameRig.Start(prepare: server => server.World.Update(server.World.FindOrMakePlayer(1001)!, state => state["sales"] = new JsonArray(

@@ -9,7 +9,6 @@ using Zorvikar.Platform.Store;
 namespace Zorvikar.Integration.Tests.Shop;
 
 /// <summary>A store purchase from the buy entry point through the local store and the local server to the grant.</summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class StorePurchaseRoadTests : IDisposable
 {
     private readonly GameRig rig = GameRig.Start();

@@ -24,7 +24,6 @@ namespace Zorvikar.Integration.Tests.Structures;
 /// window, the farm's card starts its preview at the closest free tile, and the radial menu's confirm builds it on
 /// both sides.
 /// </summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class StructureBuildByMouseTests : IDisposable
 {
     private readonly LoadingServer local = new("structure-build");

@@ -24,7 +24,6 @@ namespace Zorvikar.Integration.Tests.Structures;
 /// radial menu opens the structure window, and the page's buttons start, finish or ask help for its upgrade on both
 /// sides; what the server's copy refuses is taken back by a reload from that copy.
 /// </summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class StructureUpgradeByMouseTests : IDisposable
 {
     private const long HeadquartersUid = 6001;

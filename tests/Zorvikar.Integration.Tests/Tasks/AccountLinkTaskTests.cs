@@ -16,7 +16,6 @@ using Zorvikar.Platform.Store;
 namespace Zorvikar.Integration.Tests.Tasks;
 
 /// <summary>Account links, connect codes and store receipts of the client against the local server, and where their secrets end up.</summary>
-[Collection(LocalServerCollection.Name)]
 public sealed partial class AccountLinkTaskTests : IDisposable
 {
     private readonly GameRig rig = GameRig.Start();

@@ -10,7 +10,6 @@ using Zorvikar.LocalServer;
 namespace Zorvikar.Integration.Tests.Tasks;
 
 /// <summary>A battle mission's daily limit bought back on the client and the local server.</summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class BattleMissionResetTests : IDisposable
 {
     private readonly LocalGameServer server;

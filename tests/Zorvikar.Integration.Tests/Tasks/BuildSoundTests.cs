@@ -7,7 +7,6 @@ using Zorvikar.Integration.Tests.Network;
 namespace Zorvikar.Integration.Tests.Tasks;
 
 /// <summary>The sound of a build the local server accepts, heard through the game's own sound manager.</summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class BuildSoundTests : IDisposable
 {
     private readonly GameRig rig = GameRig.Start();

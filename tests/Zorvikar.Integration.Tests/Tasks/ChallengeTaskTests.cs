@@ -8,7 +8,6 @@ using static Zorvikar.Client.Data.Tasks.ChallengeCollectRewardsTask;
 namespace Zorvikar.Integration.Tests.Tasks;
 
 /// <summary>The data set's past challenge collected and ranked by the client against the local server's rules.</summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class ChallengeTaskTests : IDisposable
 {
     private readonly GameRig rig = GameRig.Start();

@@ -13,7 +13,6 @@ namespace Zorvikar.Integration.Tests.Tasks;
 /// The client's chat lines, polls, private messages and conversations against the local server, with a second
 /// player (1002, of the same realm) on its own connection.
 /// </summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class ChatTaskTests : IDisposable
 {
     private readonly GameRig rig = GameRig.Start();

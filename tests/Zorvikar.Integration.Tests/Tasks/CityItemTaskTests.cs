@@ -8,7 +8,6 @@ using Zorvikar.LocalServer;
 namespace Zorvikar.Integration.Tests.Tasks;
 
 /// <summary>A city's skin put on and upgraded, and a production queue finished at once, the client against the local server.</summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class CityItemTaskTests : IDisposable
 {
     private readonly GameRig rig = GameRig.Start(state =>

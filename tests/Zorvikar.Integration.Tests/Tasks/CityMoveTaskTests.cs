@@ -10,7 +10,6 @@ using Zorvikar.Integration.Tests.Network;
 namespace Zorvikar.Integration.Tests.Tasks;
 
 /// <summary>The home city placed in a realm and moved by its items, the client against the local server.</summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class CityMoveTaskTests
 {
     [Fact]

@@ -7,7 +7,6 @@ using Zorvikar.LocalServer;
 namespace Zorvikar.Integration.Tests.Tasks;
 
 /// <summary>Resource collection, the client against the local server's collection rules.</summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class CollectionTaskTests : IDisposable
 {
     private readonly GameRig rig = GameRig.Start();

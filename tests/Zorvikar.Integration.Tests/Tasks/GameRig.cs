@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Tasks;
+using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Tests.Framework.Network;
 using Zorvikar.Integration.Tests.Loading;
 using Zorvikar.LocalServer;
@@ -64,6 +65,9 @@ public sealed class GameRig : IDisposable
     public City Home => Player.GetHome()!;
 
     public PlayerState ServerPlayer => Server.World.FindPlayer(playerUid)!;
+
+    /// <summary>Both sides' clocks now, in whole seconds: the client's reading of the server's time, and the server's own.</summary>
+    public (long Client, long Server) Clocks() => (TimerManager.GetServerTimeSeconds(), Server.UnixNow);
 
     /// <summary>Starts the server, lets the test set its world up, then loads the client into the game.</summary>
     public static GameRig Start(bool live = false, Action<LocalGameServer>? prepare = null) => new(live, prepare);

@@ -11,7 +11,6 @@ using Zorvikar.Integration.Tests.Network;
 namespace Zorvikar.Integration.Tests.Tasks;
 
 /// <summary>What the item views and the player's listeners hear of item uses and lookups the server answered.</summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class ItemEventTests : IDisposable
 {
     private readonly GameRig rig = GameRig.Start();

@@ -9,7 +9,6 @@ using Zorvikar.LocalServer;
 namespace Zorvikar.Integration.Tests.Tasks;
 
 /// <summary>Items bought, worn, upgraded, dismantled and a player renamed, the client against the local server.</summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class ItemPurchaseTaskTests : IDisposable
 {
     private readonly GameRig rig = GameRig.Start();

@@ -12,7 +12,6 @@ using Zorvikar.LocalServer;
 namespace Zorvikar.Integration.Tests.Tasks;
 
 /// <summary>Item use tasks of the client against the local server's rules.</summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class ItemTaskTests : IDisposable
 {
     private readonly GameRig rig = GameRig.Start();

@@ -9,7 +9,6 @@ using Zorvikar.LocalServer;
 namespace Zorvikar.Integration.Tests.Tasks;
 
 /// <summary>Mission, battle pass, tutorial and daily trial tasks of the client against the local server's rules.</summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class MissionAndPassTaskTests : IDisposable
 {
     private const long Pass = 7001;
@@ -26,8 +25,12 @@ public sealed class MissionAndPassTaskTests : IDisposable
         Mission scout = rig.Player.GetMissions()[0];
         long food = rig.Player.CurrencySet.Quantity("currency3");
 
+        var sent = rig.Clocks();
         Assert.True(rig.Run(new MissionStartTask(scout)));
-        Assert.Equal(scout.CompleteTime, (long)ServerState["missions"]![0]!["complete_ts"]!, 2.0);
+        var answered = rig.Clocks();
+        // Each side starts the mission on its own clock between the call and its answer, however long a loaded machine
+        // takes for it, so the two ends lie as far apart as the clocks could between those two moments.
+        Assert.InRange((long)ServerState["missions"]![0]!["complete_ts"]! - scout.CompleteTime, sent.Server - answered.Client - 1, answered.Server - sent.Client + 1);
         Assert.True(rig.Run(new UseBoostItemTask(rig.Player.Inventory.Get("speedup_15m")!, scout, ActionLocation.Default, 1)));
         Assert.True(scout.IsCompleted());
         Assert.True(rig.Run(new MissionCollectTask(scout)));

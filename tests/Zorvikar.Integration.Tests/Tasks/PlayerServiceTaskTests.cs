@@ -8,7 +8,6 @@ using Zorvikar.LocalServer;
 namespace Zorvikar.Integration.Tests.Tasks;
 
 /// <summary>The free completion and the player's small services, the client against the local server.</summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class PlayerServiceTaskTests : IDisposable
 {
     // A free allowance of ten minutes of the player's own.

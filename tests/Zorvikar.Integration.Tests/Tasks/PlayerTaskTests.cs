@@ -13,7 +13,6 @@ using Zorvikar.LocalServer;
 namespace Zorvikar.Integration.Tests.Tasks;
 
 /// <summary>The player load, reload, lookup and name tasks of the client against the local server's rules.</summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class PlayerTaskTests : IDisposable
 {
     private readonly GameRig rig = GameRig.Start();

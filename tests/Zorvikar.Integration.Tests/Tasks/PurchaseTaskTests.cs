@@ -9,7 +9,6 @@ using Zorvikar.LocalServer.Rules;
 namespace Zorvikar.Integration.Tests.Tasks;
 
 /// <summary>The purchase tasks of the client against the local server's purchase rules.</summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class PurchaseTaskTests : IDisposable
 {
     private readonly GameRig rig = GameRig.Start();

@@ -6,7 +6,6 @@ using Zorvikar.LocalServer;
 namespace Zorvikar.Integration.Tests.Tasks;
 
 /// <summary>The realm fields the player controller asks for now and then, against the local server's rule.</summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class RealmFieldTests : IDisposable
 {
     private readonly GameRig rig = GameRig.Start();

@@ -7,7 +7,6 @@ using Zorvikar.LocalServer.Rules;
 namespace Zorvikar.Integration.Tests.Tasks;
 
 /// <summary>The session's grid queue filling its realm cache around the home city from the local server's realm.</summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class RealmGridQueueTests : IDisposable
 {
     private readonly GameRig rig = GameRig.Start();

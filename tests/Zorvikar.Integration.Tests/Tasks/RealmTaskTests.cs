@@ -8,7 +8,6 @@ using Zorvikar.LocalServer.Rules;
 namespace Zorvikar.Integration.Tests.Tasks;
 
 /// <summary>The realm requests of the client answered by the local server's scripted realm.</summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class RealmTaskTests : IDisposable
 {
     private readonly GameRig rig = GameRig.Start();

@@ -10,7 +10,6 @@ using Zorvikar.LocalServer.World;
 namespace Zorvikar.Integration.Tests.Tasks;
 
 /// <summary>The reward and claim tasks of the client against the local server's reward rules.</summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class RewardTaskTests : IDisposable
 {
     private readonly GameRig rig = GameRig.Start();

@@ -5,7 +5,6 @@ using Zorvikar.Integration.Tests.Network;
 namespace Zorvikar.Integration.Tests.Tasks;
 
 /// <summary>The player's settings tasks of the client against the local server's settings and preference rules.</summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class SettingsTaskTests : IDisposable
 {
     private readonly GameRig rig = GameRig.Start();

@@ -14,7 +14,6 @@ using Zorvikar.LocalServer;
 namespace Zorvikar.Integration.Tests.Tasks;
 
 /// <summary>Structure tasks of the client against the local server's rules.</summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class StructureTaskTests : IDisposable
 {
     private readonly GameRig rig = GameRig.Start();

@@ -11,7 +11,6 @@ using Zorvikar.Integration.Tests.Network;
 namespace Zorvikar.Integration.Tests.Tasks;
 
 /// <summary>Carrier, hero, research and troop tasks of the client against the local server's rules and clock.</summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class TroopAndCarrierTaskTests : IDisposable
 {
     private readonly GameRig rig = GameRig.Start();

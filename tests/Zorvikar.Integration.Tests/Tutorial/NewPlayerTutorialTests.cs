@@ -13,7 +13,6 @@ using Zorvikar.Integration.Tests.Tasks;
 namespace Zorvikar.Integration.Tests.Tutorial;
 
 /// <summary>A new device plays the first-time tutorials against the local server, with every dialogue line ended by the test.</summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class NewPlayerTutorialTests : IDisposable
 {
     private const string Opening = "zorvik_tutorial_outside_the_halvern_base";

@@ -15,7 +15,6 @@ using Zorvikar.LocalServer.Rules;
 namespace Zorvikar.Integration.Tests.Ui;
 
 /// <summary>A march window's destination loader asking the local server what stands on the destination.</summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class DestinationContentLoaderTests : IDisposable
 {
     private readonly GameRig rig = GameRig.Start();

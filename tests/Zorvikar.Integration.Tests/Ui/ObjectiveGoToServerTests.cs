@@ -17,7 +17,6 @@ using Zorvikar.Integration.Tests.Tasks;
 namespace Zorvikar.Integration.Tests.Ui;
 
 /// <summary>The objectives widget's go-to claiming an objective through the local server's objective rule.</summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class ObjectiveGoToServerTests : IDisposable
 {
     private readonly GameRig rig = GameRig.Start();

@@ -10,7 +10,6 @@ using Zorvikar.LocalServer;
 namespace Zorvikar.Integration.Tests.Ui;
 
 /// <summary>A validated field in the running game, typed into, asking the local server about names and tags.</summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class ValidatedInputFieldTests : IDisposable
 {
     private readonly GameRig rig = GameRig.Start();

@@ -8,7 +8,6 @@ using Zorvikar.LocalServer.Rules;
 namespace Zorvikar.Integration.Tests.WorldMap;
 
 /// <summary>The realm's landmark controllers loaded from the local server's fixture realm, and a refused load that does not block the next.</summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class LandmarkAgreementTests : IDisposable
 {
     private readonly GameRig rig = GameRig.Start();

@@ -13,7 +13,6 @@ using Zorvikar.LocalServer.Rules;
 namespace Zorvikar.Integration.Tests.WorldMap;
 
 /// <summary>The data set's mine gathered out by the client: its stock as the server holds it reaches the client's cached grid, and so does its removal.</summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class LocationStockAgreementTests : IDisposable
 {
     private const long MineUid = 7101;

@@ -10,7 +10,6 @@ using Zorvikar.Integration.Tests.Tasks;
 namespace Zorvikar.Integration.Tests.WorldMap;
 
 /// <summary>Another player's city and march, moved by that player against the server, followed by the client's cache of the realm it watches.</summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class OtherPlayerPushAgreementTests : IDisposable
 {
     private const long Neighbour = 1002;

@@ -9,7 +9,6 @@ using Zorvikar.LocalServer.Rules;
 namespace Zorvikar.Integration.Tests.WorldMap;
 
 /// <summary>The data set's patrol in the second realm, run on the server's clock, followed by the client's cache of that realm from the pushes alone.</summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class PatrolPushAgreementTests : IDisposable
 {
     private const long PatrolOwner = 1004;

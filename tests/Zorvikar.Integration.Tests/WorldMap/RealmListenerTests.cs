@@ -23,7 +23,6 @@ namespace Zorvikar.Integration.Tests.WorldMap;
 /// The world map watching the player's realm on the local server: what other players do there arrives as
 /// pushed realm changes, and the map's listener puts it in the realm's cache and on the map.
 /// </summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class RealmListenerTests : IDisposable
 {
     private const long Realm = 1;

@@ -13,7 +13,6 @@ namespace Zorvikar.Integration.Tests.WorldMap;
 /// The realm map the program ships, read by the client, against the copy the local server reads with its
 /// own reader: both must say the same of every cell, or a march the client allows would be refused.
 /// </summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class RealmMapAgreementTests
 {
     [Fact]

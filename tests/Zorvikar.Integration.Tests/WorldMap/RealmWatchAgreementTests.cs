@@ -7,7 +7,6 @@ using Zorvikar.LocalServer;
 namespace Zorvikar.Integration.Tests.WorldMap;
 
 /// <summary>The local server's watch records follow the realm the world map shows.</summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class RealmWatchAgreementTests : IDisposable
 {
     private readonly GameRig rig = GameRig.Start();

@@ -7,7 +7,6 @@ using Zorvikar.Integration.Tests.Tasks;
 namespace Zorvikar.Integration.Tests.WorldMap;
 
 /// <summary>The world map switched from the player's realm to the data set's second realm, which the server answers from its own players there.</summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class SecondRealmAgreementTests : IDisposable
 {
     private readonly GameRig rig = GameRig.Start();

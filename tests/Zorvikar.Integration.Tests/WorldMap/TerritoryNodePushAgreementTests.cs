@@ -9,7 +9,6 @@ using Zorvikar.Integration.Tests.Tasks;
 namespace Zorvikar.Integration.Tests.WorldMap;
 
 /// <summary>A territory node moved and pulled down by the client: the server's realm packets move and remove it in the client's cached grids.</summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class TerritoryNodePushAgreementTests : IDisposable
 {
     private readonly GameRig rig = GameRig.Start(prepare: server => server.World.Update(server.World.FindOrMakePlayer(1001)!, json =>

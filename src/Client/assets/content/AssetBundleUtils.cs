@@ -1,4 +1,5 @@
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Assets.Content;
 
@@ -8,26 +9,28 @@ namespace Zorvikar.Client.Assets.Content;
 /// </summary>
 public static partial class AssetBundleUtils
 {
-    private static DeviceSpec memorySpec;
-    private static DeviceSpec deviceCapabilitySpec;
-    private static DeviceSpec screenSizeSpec;
+    private static readonly ContextLocal<DeviceSpec> memorySpec = new();
+    private static readonly ContextLocal<DeviceSpec> deviceCapabilitySpec = new();
+    private static readonly ContextLocal<DeviceSpec> screenSizeSpec = new();
+
+    private static readonly ContextLocal<Func<DeviceFacts>> factsSlot = new(() => DeviceFacts.Current, survivesReload: true);
 
     /// <summary>Where the measurements read the device; the machine the client runs on unless a test says otherwise.</summary>
-    public static Func<DeviceFacts> Facts { get; set; } = DeviceFacts.Current;
+    public static Func<DeviceFacts> Facts { get => factsSlot.Value; set => factsSlot.Value = value; }
 
-    public static DeviceSpec MemorySpec => memorySpec;
+    public static DeviceSpec MemorySpec => memorySpec.Value;
 
-    public static DeviceSpec DeviceCapabilitySpec => deviceCapabilitySpec;
+    public static DeviceSpec DeviceCapabilitySpec => deviceCapabilitySpec.Value;
 
-    public static DeviceSpec ScreenSizeSpec => screenSizeSpec;
+    public static DeviceSpec ScreenSizeSpec => screenSizeSpec.Value;
 
     /// <summary>Measures memory, then capability, then screen, and keeps the three levels.</summary>
     public static void InitDeviceSpecs()
     {
         var facts = Facts();
-        memorySpec = GetMemorySpec(facts);
-        deviceCapabilitySpec = GetDeviceCapabilitiesSpec(facts);
-        screenSizeSpec = GetDeviceResolutionSpec(facts);
+        memorySpec.Value = GetMemorySpec(facts);
+        deviceCapabilitySpec.Value = GetDeviceCapabilitiesSpec(facts);
+        screenSizeSpec.Value = GetDeviceResolutionSpec(facts);
     }
 
     public static DeviceSpec GetMemorySpec(DeviceFacts facts)
@@ -105,12 +108,12 @@ public static partial class AssetBundleUtils
     /// <summary>The quality of the kept levels, measuring first while memory is still unmeasured.</summary>
     public static QualityLevels GetQualityLevel(bool checkHDPermission)
     {
-        if (memorySpec == DeviceSpec.UltraLow)
+        if (memorySpec.Value == DeviceSpec.UltraLow)
         {
             InitDeviceSpecs();
         }
 
-        var levels = GetQualityLevels(memorySpec, deviceCapabilitySpec, screenSizeSpec, checkHDPermission);
+        var levels = GetQualityLevels(memorySpec.Value, deviceCapabilitySpec.Value, screenSizeSpec.Value, checkHDPermission);
         SetTextureStreamingLevels();
         LogUtils.Log($"QualityLevels [assetQuality={levels.assetQuality}, guiAssetQuality={levels.guiAssetQuality}]");
         return levels;
@@ -119,12 +122,12 @@ public static partial class AssetBundleUtils
     public static void ForceSpecs(DeviceSpec forcedSpec)
     {
         LogUtils.Log($"Forcing device specs [forcedSpec={forcedSpec}]");
-        memorySpec = deviceCapabilitySpec = screenSizeSpec = forcedSpec;
+        memorySpec.Value = deviceCapabilitySpec.Value = screenSizeSpec.Value = forcedSpec;
     }
 
     public static bool CanSupportHDAssets() =>
-        memorySpec == DeviceSpec.High && deviceCapabilitySpec == DeviceSpec.UltraHigh
-        || memorySpec == DeviceSpec.UltraHigh && deviceCapabilitySpec is DeviceSpec.High or DeviceSpec.UltraHigh;
+        memorySpec.Value == DeviceSpec.High && deviceCapabilitySpec.Value == DeviceSpec.UltraHigh
+        || memorySpec.Value == DeviceSpec.UltraHigh && deviceCapabilitySpec.Value is DeviceSpec.High or DeviceSpec.UltraHigh;
 
     public static string GetBundleNamePostfix(AssetQuality quality) => quality switch
     {
@@ -153,11 +156,11 @@ public static partial class AssetBundleUtils
     {
         if (!Facts().SupportsMipStreaming)
         {
-            LogUtils.Log($"SetTextureStreamingLevels - texture mip streaming not supported [memorySpec={memorySpec}]");
+            LogUtils.Log($"SetTextureStreamingLevels - texture mip streaming not supported [memorySpec={memorySpec.Value}]");
             return;
         }
 
-        var (budget, reduction, requests) = memorySpec switch
+        var (budget, reduction, requests) = memorySpec.Value switch
         {
             DeviceSpec.UltraLow => (96, 5, 48),
             DeviceSpec.Low => (192, 4, 48),
@@ -165,12 +168,12 @@ public static partial class AssetBundleUtils
             DeviceSpec.High => (512, 2, 256),
             _ => (1024, 2, 256),
         };
-        LogUtils.Log($"SetTextureStreamingLevels [memorySpec={memorySpec}, memoryBudget={budget}, maxLevelReduction={reduction}, maxIORequests={requests}]");
+        LogUtils.Log($"SetTextureStreamingLevels [memorySpec={memorySpec.Value}, memoryBudget={budget}, maxLevelReduction={reduction}, maxIORequests={requests}]");
     }
 
     internal static void Reset()
     {
-        memorySpec = deviceCapabilitySpec = screenSizeSpec = DeviceSpec.UltraLow;
+        memorySpec.Value = deviceCapabilitySpec.Value = screenSizeSpec.Value = DeviceSpec.UltraLow;
         Facts = DeviceFacts.Current;
     }
 }

@@ -10,6 +10,7 @@ using Zorvikar.Engine.Devices;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
+using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Assets.Content;
 
@@ -29,7 +30,7 @@ public sealed class AssetDownloadConsentPanel : Component
 
     public static readonly Blueprint<AssetDownloadConsentPanel> PanelBlueprint = Blueprint.Create("Asset Download Consent", Build);
 
-    private static AssetDownloadConsentPanel? shown;
+    private static readonly ContextLocal<AssetDownloadConsentPanel?> shown = new();
     private AssetBundleManager? manager;
     private RichLabel? message;
     private RectTransform? mobileData;
@@ -47,7 +48,7 @@ public sealed class AssetDownloadConsentPanel : Component
     /// <summary>Shows the consent for the manager's measured total on the current scene's canvas; false without one.</summary>
     public static bool Present(AssetBundleManager manager)
     {
-        if (!EngineObject.IsAlive(shown))
+        if (!EngineObject.IsAlive(shown.Value))
         {
             Transform? parent = CoreCanvasScene.Get()?.GetCriticalTransform() ?? CoreCanvasScene.Get()?.GetCanvasChildTransform();
             if (parent == null)
@@ -55,10 +56,10 @@ public sealed class AssetDownloadConsentPanel : Component
                 return false;
             }
 
-            shown = PanelBlueprint.Instantiate(parent.SceneObject);
+            shown.Value = PanelBlueprint.Instantiate(parent.SceneObject);
         }
 
-        shown.Show(manager, manager.TotalBytesToDownload);
+        shown.Value.Show(manager, manager.TotalBytesToDownload);
         return true;
     }
 

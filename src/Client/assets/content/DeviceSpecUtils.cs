@@ -1,13 +1,14 @@
+using Zorvikar.Client.Framework.Context;
 namespace Zorvikar.Client.Assets.Content;
 
 /// <summary>The requirement tables of the five levels, one for the iPhone player and one for every other platform.</summary>
 public static class DeviceSpecUtils
 {
-    private static DeviceSpecLevelRequirements[]? deviceSpecRequirementLevels;
+    private static readonly ContextLocal<DeviceSpecLevelRequirements[]?> deviceSpecRequirementLevels = new();
 
     /// <summary>The running platform's table, built on first use and kept.</summary>
     public static DeviceSpecLevelRequirements[] GetDeviceSpecRequirementLevels(DevicePlatform platform) =>
-        deviceSpecRequirementLevels ??= GetPlatformRequirements(platform);
+        deviceSpecRequirementLevels.Value ??= GetPlatformRequirements(platform);
 
     public static DeviceSpecLevelRequirements[] GetPlatformRequirements(DevicePlatform platform) => platform == DevicePlatform.IPhonePlayer
         ?
@@ -29,5 +30,5 @@ public static class DeviceSpecUtils
 
     public static bool IsIOSTablet() => false;
 
-    internal static void Reset() => deviceSpecRequirementLevels = null;
+    internal static void Reset() => deviceSpecRequirementLevels.Value = null;
 }

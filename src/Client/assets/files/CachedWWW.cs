@@ -6,6 +6,7 @@ using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using EngineApplication = Zorvikar.Engine.Runtime.Application;
+using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Assets.Files;
 
@@ -43,7 +44,7 @@ public class CachedWWW
         "%F5", "%F6", "%F9", "%FA", "%FB", "%FC", "%FD", "%FE", "%FF",
     ];
 
-    private static string? cachePath;
+    private static readonly ContextLocal<string?> cachePath = new();
 
     private readonly Component? cadenceHook;
     private readonly string? url;
@@ -55,7 +56,7 @@ public class CachedWWW
     }
 
     /// <summary>The cache folder, fixed the first time it is asked for.</summary>
-    public static string CachePath => cachePath ??= SetCachePath();
+    public static string CachePath => cachePath.Value ??= SetCachePath();
 
     /// <summary>The request last made: the caller's result once the routine has ended.</summary>
     public TextureWebRequest? www { get; private set; }
@@ -67,9 +68,9 @@ public class CachedWWW
     public static string SetCachePath()
     {
         string tag = SharedPlayerUtils.GetServiceNoErrors<IAssetBundleService>()?.GetCacheTag() ?? DefaultCacheTag;
-        cachePath = Path.Combine(EngineApplication.PersistentDataPath, tag);
-        DeleteExpiredFiles(cachePath);
-        return cachePath;
+        cachePath.Value = Path.Combine(EngineApplication.PersistentDataPath, tag);
+        DeleteExpiredFiles(cachePath.Value);
+        return cachePath.Value;
     }
 
     public IEnumerator GetCachedTexture()

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Text;
 using Zorvikar.Engine.Assets;
+using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Assets.Loading;
 
@@ -40,11 +41,13 @@ public static partial class AddressableUtils
         }
     }
 
+    private static readonly ContextLocal<AssetTrackerSet?> currentSceneTrackerSet = new();
+
     /// <summary>
     /// The tracker set of the scene that is current, which the scene sets while it lives; the loading front looks
     /// there after the global set.
     /// </summary>
-    public static AssetTrackerSet? CurrentSceneTrackerSet { get; set; }
+    public static AssetTrackerSet? CurrentSceneTrackerSet { get => currentSceneTrackerSet.Value; set => currentSceneTrackerSet.Value = value; }
 
     public static bool IsLoadingWideScopeAssets() =>
         CurrentSceneTrackerSet?.IsLoading == true || GlobalSet()?.IsLoading == true;

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Engine.Assets;
+using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Assets.Loading;
 
@@ -8,13 +9,13 @@ public static partial class AddressableUtilsInternal
     /// <summary>The season label an asset without a version for the current season is loaded with.</summary>
     public const string DefaultSeason = "default";
 
-    private static Func<IAssetBundleManager?>? managerSource;
+    private static readonly ContextLocal<Func<IAssetBundleManager?>?> managerSource = new(survivesReload: true);
 
     /// <summary>The downloadable-content manager the pipeline reads labels and collections from: the game manager's unless set.</summary>
     public static Func<IAssetBundleManager?> ManagerSource
     {
-        get => managerSource ?? (() => GameClient.GetManager()?.GetAssetBundleManager());
-        set => managerSource = value;
+        get => managerSource.Value ?? (() => GameClient.GetManager()?.GetAssetBundleManager());
+        set => managerSource.Value = value;
     }
 
     /// <summary>

@@ -4,24 +4,25 @@ using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Routines;
+using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Assets.Loading;
 
 public static partial class AddressableUtilsInternal
 {
-    private static IAddressablesPlatform? platform;
+    private static readonly ContextLocal<IAddressablesPlatform?> platform = new(survivesReload: true);
 
     /// <summary>The platform's addressed assets: the current engine's asset layer unless set.</summary>
     public static IAddressablesPlatform Platform
     {
-        get => platform ?? new EngineAddressablesPlatform(EngineLoop.Current ?? throw new InvalidOperationException("No engine is running."));
-        set => platform = value;
+        get => platform.Value ?? new EngineAddressablesPlatform(EngineLoop.Current ?? throw new InvalidOperationException("No engine is running."));
+        set => platform.Value = value;
     }
 
     internal static void ResetPlatform()
     {
-        platform = null;
-        managerSource = null;
+        platform.Value = null;
+        managerSource.Value = null;
     }
 
     /// <summary>

@@ -1,5 +1,6 @@
 using Zorvikar.Engine;
 using Zorvikar.Engine.Assets;
+using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Assets.Loading;
 
@@ -12,10 +13,10 @@ public sealed class AssetTracker<TAsset, TRef> : KeyedAssetTracker<TAsset, TRef,
     where TRef : AssetReference
 {
     // Each asset and reference pair counts its own trackers.
-    private static int nextId = 1;
+    private static readonly ContextLocal<int> nextId = new(() => 1);
 
     public AssetTracker(object? owner)
-        : base(owner, nextId++)
+        : base(owner, nextId.Value++)
     {
     }
 

@@ -1,6 +1,7 @@
 using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Assets;
+using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Assets.Loading;
 
@@ -11,7 +12,7 @@ namespace Zorvikar.Client.Assets.Loading;
 /// </summary>
 public class AssetTrackerSet : IAssetTracker
 {
-    private static int nextId = 1;
+    private static readonly ContextLocal<int> nextId = new(() => 1);
 
     private Dictionary<Type, IAssetTracker>? trackersStore;
     private HashSet<AssetTrackerSet>? childSets;
@@ -19,7 +20,7 @@ public class AssetTrackerSet : IAssetTracker
     public AssetTrackerSet(object? owner, bool isGlobal)
     {
         Owner = owner;
-        Id = nextId++;
+        Id = nextId.Value++;
         AddressableController.Instance?.AddAssetTracker(this, isGlobal);
     }
 

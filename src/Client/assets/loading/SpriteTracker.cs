@@ -1,5 +1,6 @@
 using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Assets.Loading;
 
@@ -9,10 +10,10 @@ namespace Zorvikar.Client.Assets.Loading;
 /// </summary>
 public sealed class SpriteTracker : KeyedAssetTracker<Sprite, AssetReferenceAtlasedSprite, SpriteTrackerKey>, ISpriteTracker
 {
-    private static int nextId = 1;
+    private static readonly ContextLocal<int> nextId = new(() => 1);
 
     public SpriteTracker(object? owner)
-        : base(owner, nextId++)
+        : base(owner, nextId.Value++)
     {
     }
 

@@ -3,13 +3,14 @@ using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Rendering;
+using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Assets.Materials;
 
 /// <summary>Gives a mesh renderer the materials its references name when the renderer is missing any of them.</summary>
 public sealed class MeshMaterialLoader : Component
 {
-    private static Material? defaultMaterial;
+    private static readonly ContextLocal<Material?> defaultMaterial = new();
 
     public MeshRenderer? meshRenderer;
 
@@ -19,7 +20,7 @@ public sealed class MeshMaterialLoader : Component
     public List<Material?>? loadedMaterials;
 
     /// <summary>What a slot whose material failed is drawn with.</summary>
-    public static Material DefaultMaterial => defaultMaterial ??= new Material(Shader.Find("Zorvikar/Lit")!, "Default-Material");
+    public static Material DefaultMaterial => defaultMaterial.Value ??= new Material(Shader.Find("Zorvikar/Lit")!, "Default-Material");
 
     public bool NeedsToLoadMaterials() => meshRenderer is null || meshRenderer.SharedMaterials.Length == 0 || meshRenderer.SharedMaterials.Any(m => m is null);
 

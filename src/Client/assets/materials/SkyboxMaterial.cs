@@ -1,4 +1,5 @@
 using Zorvikar.Engine.Rendering;
+using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Assets.Materials;
 
@@ -8,5 +9,6 @@ namespace Zorvikar.Client.Assets.Materials;
 /// </summary>
 public static class SkyboxMaterial
 {
-    public static Material? Current { get; set; }
+    private static readonly ContextLocal<Material?> current = new();
+    public static Material? Current { get => current.Value; set => current.Value = value; }
 }

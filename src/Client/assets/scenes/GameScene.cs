@@ -7,6 +7,7 @@ using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
+using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Assets.Scenes;
 
@@ -21,8 +22,10 @@ public partial class GameScene : ZorvikGameScene
 
     private CurrentTransition? awaitedTransition;
 
+    private static readonly ContextLocal<GameScene?> currentGameSceneInstance = new();
+
     /// <summary>The live city scene, or null.</summary>
-    public static GameScene? CurrentGameSceneInstance { get; set; }
+    public static GameScene? CurrentGameSceneInstance { get => currentGameSceneInstance.Value; set => currentGameSceneInstance.Value = value; }
 
     /// <summary>The node that parents the city's structures.</summary>
     public SceneObject? cityStructures { get; set; }

@@ -14,7 +14,7 @@ public sealed class SceneResourceManager : Component
 {
     // Every hierarchy alive, oldest first: when the latest goes (the world closing over the city) the one before it
     // serves again, instead of a destroyed manager that every accessor would trip over.
-    private static readonly List<SceneResourceManager> Created = [];
+    private static readonly ContextLocal<List<SceneResourceManager>> Created = new(static () => []);
     private static readonly ContextLocal<SceneResourceManager?> instance = new();
 
     private CoreGameSession? session;
@@ -54,8 +54,8 @@ public sealed class SceneResourceManager : Component
                 return instance.Value;
             }
 
-            Created.RemoveAll(m => m.IsDestroyed);
-            instance.Value = Created.Count > 0 ? Created[^1] : null;
+            Created.Value.RemoveAll(m => m.IsDestroyed);
+            instance.Value = Created.Value.Count > 0 ? Created.Value[^1] : null;
             return instance.Value;
         }
 
@@ -74,7 +74,7 @@ public sealed class SceneResourceManager : Component
 
     protected override void Awake()
     {
-        Created.Add(this);
+        Created.Value.Add(this);
         instance.Value = this;
         textResourceManager?.Init();
         textureResourceManager?.Init();
@@ -94,7 +94,7 @@ public sealed class SceneResourceManager : Component
             session.SceneInitEvent -= OnSceneInitEvent;
         }
 
-        Created.Remove(this);
+        Created.Value.Remove(this);
     }
 
     private void OnSceneInitEvent(object? sender, EventArgs e)

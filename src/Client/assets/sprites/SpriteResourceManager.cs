@@ -1,5 +1,6 @@
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Engine;
+using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Assets.Sprites;
 
@@ -10,7 +11,7 @@ namespace Zorvikar.Client.Assets.Sprites;
 /// </summary>
 public sealed partial class SpriteResourceManager : Component
 {
-    private static SpriteResourceManager? current;
+    private static readonly ContextLocal<SpriteResourceManager?> current = new();
 
     /// <summary>The maps this scene loads, in authored order.</summary>
     public List<KeyedReference> references = [];
@@ -21,12 +22,12 @@ public sealed partial class SpriteResourceManager : Component
     private HashSet<string>? failedKeys;
 
     /// <summary>The registry of the current scene, or null.</summary>
-    public static SpriteResourceManager? Instance => IsAlive(current) ? current : null;
+    public static SpriteResourceManager? Instance => IsAlive(current.Value) ? current.Value : null;
 
     /// <summary>Makes this the current scene's registry and requests its maps.</summary>
     public void Init()
     {
-        current = this;
+        current.Value = this;
         failedKeys = null;
         PreloadMaps();
     }
@@ -113,9 +114,9 @@ public sealed partial class SpriteResourceManager : Component
     protected override void OnDestroy()
     {
         Cleanup();
-        if (current == this)
+        if (current.Value == this)
         {
-            current = null;
+            current.Value = null;
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Core.Loading;
@@ -5,10 +6,10 @@ namespace Zorvikar.Client.Core.Loading;
 /// <summary>Thread-pool work of the loading chain and the language loaders.</summary>
 public static class WorkItems
 {
-    private static int inFlight;
+    private static readonly ContextLocal<StrongBox<int>> inFlight = new(static () => new StrongBox<int>());
 
     /// <summary>Work queued here that has not yet ended; tests wait for none before they say nothing more happens.</summary>
-    internal static int InFlight => Volatile.Read(ref inFlight);
+    internal static int InFlight => Volatile.Read(ref inFlight.Value.Value);
 
     /// <summary>
     /// Queues the work to the thread pool; when the pool refuses it, the work runs at once on this thread,
@@ -17,11 +18,14 @@ public static class WorkItems
     public static bool Queue(Action work)
     {
         ArgumentNullException.ThrowIfNull(work);
-        Interlocked.Increment(ref inFlight);
+
+        // The count of the client that queued the work, taken now: the pool thread ends it in that client.
+        StrongBox<int> count = inFlight.Value;
+        Interlocked.Increment(ref count.Value);
         bool queued;
         try
         {
-            queued = ThreadPool.QueueUserWorkItem(static state => Run((Action)state!), ClientState.Current.Bind(work));
+            queued = ThreadPool.QueueUserWorkItem(static state => Run(state.Work, state.Count), (Work: ClientState.Current.Bind(work), Count: count), preferLocal: false);
         }
         catch (NotSupportedException)
         {
@@ -30,13 +34,13 @@ public static class WorkItems
 
         if (!queued)
         {
-            Run(work);
+            Run(work, count);
         }
 
         return queued;
     }
 
-    private static void Run(Action work)
+    private static void Run(Action work, StrongBox<int> count)
     {
         try
         {
@@ -44,7 +48,7 @@ public static class WorkItems
         }
         finally
         {
-            Interlocked.Decrement(ref inFlight);
+            Interlocked.Decrement(ref count.Value);
         }
     }
 }

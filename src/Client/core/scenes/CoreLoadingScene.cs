@@ -1,6 +1,7 @@
 using Zorvikar.Client.Core.Loading;
 using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Framework.Messaging;
+using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Core.Scenes;
 
@@ -19,8 +20,10 @@ public abstract class CoreLoadingScene : CoreCanvasScene
     /// <summary>When set, the loading chain starts one message-queue dispatch after the scene starts.</summary>
     public bool delayLoading { get; set; }
 
+    private static readonly ContextLocal<int> sleepTimeout = new();
+
     /// <summary>The screen's sleep time-out while the loading scene is up; the device's own setting is restored after.</summary>
-    public static int SleepTimeout { get; set; }
+    public static int SleepTimeout { get => sleepTimeout.Value; set => sleepTimeout.Value = value; }
 
     public override SceneState GetState() => SceneState.Loading;
 

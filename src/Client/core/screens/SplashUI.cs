@@ -4,6 +4,7 @@ using Zorvikar.Engine.Devices;
 using Zorvikar.Engine.Routines;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Core.Screens;
 
@@ -15,7 +16,8 @@ public class SplashUI : Component
 {
     public const float inputDelay = 0.15f;
 
-    private static bool splashOnce;
+    // Once per run of the program: a reload starts from the loading scene without the splash again.
+    private static readonly ContextLocal<bool> splashOnce = new(survivesReload: true);
 
     private SplashState state;
     private Routine? currentSequence;
@@ -41,7 +43,7 @@ public class SplashUI : Component
     public SplashState State => state;
 
     /// <summary>Whether a splash has been shown in this run.</summary>
-    public static bool HasShown => splashOnce;
+    public static bool HasShown => splashOnce.Value;
 
     public void SetState(SplashState newState)
     {
@@ -88,16 +90,16 @@ public class SplashUI : Component
     public void AnimateOut() => Run(FadeBackground());
 
     /// <summary>Lets the next run of the splash show again; for tests of a fresh application.</summary>
-    internal static void ResetShown() => splashOnce = false;
+    internal static void ResetShown() => splashOnce.Value = false;
 
     protected override void Start()
     {
-        if (splashOnce)
+        if (splashOnce.Value)
         {
             return;
         }
 
-        splashOnce = true;
+        splashOnce.Value = true;
         background?.SceneObject.SetActive(true);
         SetState(SplashState.DeveloperLogos);
     }

@@ -1,5 +1,6 @@
 using System.Collections.Frozen;
 using System.Diagnostics.CodeAnalysis;
+using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Data.Documents;
 
@@ -12,7 +13,7 @@ public sealed class StaticMoldManager
 {
     private const int InitialCapacity = 128;
 
-    private static StaticMoldManager? instance;
+    private static readonly ContextLocal<StaticMoldManager?> instance = new();
 
     private List<TypeEntry>? typeEntries = new(InitialCapacity);
     private List<CreatorEntry>? creatorEntries = new(InitialCapacity);
@@ -24,13 +25,13 @@ public sealed class StaticMoldManager
     private volatile bool initialized;
 
     /// <summary>The process-wide registry of the server document types.</summary>
-    public static StaticMoldManager Instance => instance ??= new StaticMoldManager();
+    public static StaticMoldManager Instance => instance.Value ??= new StaticMoldManager();
 
     /// <summary>Puts another registry in the shared slot and gives the one it replaces; for tests of the conversions.</summary>
     internal static StaticMoldManager? SetInstance(StaticMoldManager? registry)
     {
-        var previous = instance;
-        instance = registry;
+        var previous = instance.Value;
+        instance.Value = registry;
         return previous;
     }
 

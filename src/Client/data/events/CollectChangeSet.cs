@@ -9,14 +9,14 @@ namespace Zorvikar.Client.Data.Events;
 /// </summary>
 public class CollectChangeSet
 {
-    private static CollectChangeSet? empty;
+    private static readonly CollectChangeSet EmptySet = new();
 
     private readonly CurrencySet currencyCollected = new(1);
     private readonly List<Structure> collectedStructures = [];
     private readonly List<string> currencyLimitsReached = [];
 
     /// <summary>The one change set of a collection that took nothing; nothing is ever added to it.</summary>
-    public static CollectChangeSet Empty() => empty ??= new CollectChangeSet();
+    public static CollectChangeSet Empty() => EmptySet;
 
     public void Add(Structure structure, string currencySubtype, long added)
     {

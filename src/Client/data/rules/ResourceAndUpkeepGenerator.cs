@@ -6,6 +6,7 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Units;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Data.Rules;
 
@@ -22,7 +23,8 @@ public class ResourceAndUpkeepGenerator : IResourceGenerator
 
     private const string CounterType = "counter";
 
-    public static double UnitUpkeepDownscale = 1000.0;
+    private static readonly ContextLocal<double> unitUpkeepDownscale = new(() => 1000.0);
+    public static double UnitUpkeepDownscale { get => unitUpkeepDownscale.Value; set => unitUpkeepDownscale.Value = value; }
 
     private readonly bool upkeep = SharedPlayerUtils.HasUnitUpkeep();
     private readonly List<CurrencyCost> upkeepList = [];

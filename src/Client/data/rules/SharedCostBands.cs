@@ -2,6 +2,7 @@ using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Data.Rules;
 
@@ -17,22 +18,22 @@ public static class SharedCostBands
     public const string CurrencyItemCategory = "category_currencyitem";
 
     private static readonly object BandsLock = new();
-    private static List<CostBand>? timeBands;
-    private static List<CostBand>? timeBandsUnit;
-    private static Dictionary<string, List<CostBand>> builderCostBands = new(StringComparer.Ordinal);
-    private static Dictionary<string, List<CostBand>>? currencyBands;
-    private static Dictionary<string, List<CostBand>>? currencyBandsUnit;
+    private static readonly ContextLocal<List<CostBand>?> timeBands = new();
+    private static readonly ContextLocal<List<CostBand>?> timeBandsUnit = new();
+    private static readonly ContextLocal<Dictionary<string, List<CostBand>>> builderCostBands = new(() => new(StringComparer.Ordinal));
+    private static readonly ContextLocal<Dictionary<string, List<CostBand>>?> currencyBands = new();
+    private static readonly ContextLocal<Dictionary<string, List<CostBand>>?> currencyBandsUnit = new();
 
     /// <summary>Forgets every band; the next price builds them again from the shop.</summary>
     public static void Clear()
     {
         lock (BandsLock)
         {
-            timeBands = null;
-            timeBandsUnit = null;
-            builderCostBands = new Dictionary<string, List<CostBand>>(StringComparer.Ordinal);
-            currencyBands = null;
-            currencyBandsUnit = null;
+            timeBands.Value = null;
+            timeBandsUnit.Value = null;
+            builderCostBands.Value = new Dictionary<string, List<CostBand>>(StringComparer.Ordinal);
+            currencyBands.Value = null;
+            currencyBandsUnit.Value = null;
         }
     }
 
@@ -41,7 +42,7 @@ public static class SharedCostBands
     {
         lock (BandsLock)
         {
-            if ((unit ? timeBandsUnit : timeBands) is { } built)
+            if ((unit ? timeBandsUnit.Value : timeBands.Value) is { } built)
             {
                 return built;
             }
@@ -63,9 +64,9 @@ public static class SharedCostBands
                 }
             }
 
-            timeBands = CalculateBands(points);
-            timeBandsUnit = MultiplyBands(timeBands, SharedCostUtils.GetUnitTimeMultiplier(1));
-            return unit ? timeBandsUnit : timeBands;
+            timeBands.Value = CalculateBands(points);
+            timeBandsUnit.Value = MultiplyBands(timeBands.Value, SharedCostUtils.GetUnitTimeMultiplier(1));
+            return unit ? timeBandsUnit.Value : timeBands.Value;
         }
     }
 
@@ -74,7 +75,7 @@ public static class SharedCostBands
     {
         lock (BandsLock)
         {
-            if (builderCostBands.TryGetValue(itemSubtype, out var built))
+            if (builderCostBands.Value.TryGetValue(itemSubtype, out var built))
             {
                 return built;
             }
@@ -102,7 +103,7 @@ public static class SharedCostBands
             }
 
             var bands = CalculateBands(points);
-            builderCostBands[itemSubtype] = bands;
+            builderCostBands.Value[itemSubtype] = bands;
             return bands;
         }
     }
@@ -112,13 +113,13 @@ public static class SharedCostBands
     {
         lock (BandsLock)
         {
-            if (currencyBands == null || currencyBandsUnit == null)
+            if (currencyBands.Value == null || currencyBandsUnit.Value == null)
             {
-                currencyBands = new Dictionary<string, List<CostBand>>(StringComparer.Ordinal);
-                currencyBandsUnit = new Dictionary<string, List<CostBand>>(StringComparer.Ordinal);
+                currencyBands.Value = new Dictionary<string, List<CostBand>>(StringComparer.Ordinal);
+                currencyBandsUnit.Value = new Dictionary<string, List<CostBand>>(StringComparer.Ordinal);
             }
 
-            if ((unit ? currencyBandsUnit : currencyBands).TryGetValue(currencySubtype, out var built))
+            if ((unit ? currencyBandsUnit.Value : currencyBands.Value).TryGetValue(currencySubtype, out var built))
             {
                 return built;
             }
@@ -164,9 +165,9 @@ public static class SharedCostBands
             }
 
             var bands = CalculateBands(points);
-            currencyBands[currencySubtype] = bands;
-            currencyBandsUnit[currencySubtype] = MultiplyBands(bands, SharedCostUtils.GetUnitCurrencyMultiplier(1));
-            return unit ? currencyBandsUnit[currencySubtype] : bands;
+            currencyBands.Value[currencySubtype] = bands;
+            currencyBandsUnit.Value[currencySubtype] = MultiplyBands(bands, SharedCostUtils.GetUnitCurrencyMultiplier(1));
+            return unit ? currencyBandsUnit.Value[currencySubtype] : bands;
         }
     }
 

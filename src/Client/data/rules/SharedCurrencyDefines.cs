@@ -1,4 +1,5 @@
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Data.Rules;
 
@@ -7,7 +8,8 @@ public static class SharedCurrencyDefines
 {
     public const string DefaultPremiumCurrencySubtype = "currency1";
 
-    public static string PremiumCurrencySubtype { get; private set; } = DefaultPremiumCurrencySubtype;
+    private static readonly ContextLocal<string> premiumCurrencySubtype = new(() => DefaultPremiumCurrencySubtype);
+    public static string PremiumCurrencySubtype { get => premiumCurrencySubtype.Value; private set => premiumCurrencySubtype.Value = value; }
 
     public static void Init(ServerConfig config) =>
         PremiumCurrencySubtype = config.GetString(ServerConfig.GameSection, "premium_currency", DefaultPremiumCurrencySubtype)

@@ -4,6 +4,7 @@ using Zorvikar.Client.Data.Documents.Realms;
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Data.Model.Utils.Formulas;
 using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Data.Rules;
 
@@ -16,16 +17,22 @@ public static class SharedRealmDefines
 
     public const string DefaultEndGameRealmSubtype = "orlendar";
 
+    private static readonly ContextLocal<int> gridSize = new(() => DefaultGridSize);
+
     /// <summary>Tiles along one side of a realm grid.</summary>
-    public static int GridSize { get; private set; } = DefaultGridSize;
+    public static int GridSize { get => gridSize.Value; private set => gridSize.Value = value; }
 
-    public static float GridSizeInverted { get; private set; } = 1f / DefaultGridSize;
+    private static readonly ContextLocal<float> gridSizeInverted = new(() => 1f / DefaultGridSize);
+    public static float GridSizeInverted { get => gridSizeInverted.Value; private set => gridSizeInverted.Value = value; }
 
-    public static string? CapitalLandmarkSubtype { get; private set; }
+    private static readonly ContextLocal<string?> capitalLandmarkSubtype = new();
+    public static string? CapitalLandmarkSubtype { get => capitalLandmarkSubtype.Value; private set => capitalLandmarkSubtype.Value = value; }
 
-    public static long EndGameRealmUid { get; private set; }
+    private static readonly ContextLocal<long> endGameRealmUid = new();
+    public static long EndGameRealmUid { get => endGameRealmUid.Value; private set => endGameRealmUid.Value = value; }
 
-    public static string? EndGameRealmSubtype { get; private set; }
+    private static readonly ContextLocal<string?> endGameRealmSubtype = new();
+    public static string? EndGameRealmSubtype { get => endGameRealmSubtype.Value; private set => endGameRealmSubtype.Value = value; }
 
     /// <summary>Takes the realm values of a new server configuration; without one every value is its default.</summary>
     public static void Init(ServerConfig? config)

@@ -1,6 +1,7 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Rules.Services;
+using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Data.Rules;
 
@@ -18,13 +19,17 @@ public static class SharedStructureDefines
         7200, 7200, 7200, 7200, 7200, 7200, 7200, 7200, 7200, 7200, 7200, 7200, 14400, 14400, 14400,
     ];
 
-    public static string? HospitalSubtype { get; private set; }
+    private static readonly ContextLocal<string?> hospitalSubtype = new();
+    public static string? HospitalSubtype { get => hospitalSubtype.Value; private set => hospitalSubtype.Value = value; }
 
-    public static string? DefenceProducerSubtype { get; private set; }
+    private static readonly ContextLocal<string?> defenceProducerSubtype = new();
+    public static string? DefenceProducerSubtype { get => defenceProducerSubtype.Value; private set => defenceProducerSubtype.Value = value; }
 
-    public static string? ShelterSubtype { get; private set; }
+    private static readonly ContextLocal<string?> shelterSubtype = new();
+    public static string? ShelterSubtype { get => shelterSubtype.Value; private set => shelterSubtype.Value = value; }
 
-    public static string? RallyStructureSubtype { get; private set; }
+    private static readonly ContextLocal<string?> rallyStructureSubtype = new();
+    public static string? RallyStructureSubtype { get => rallyStructureSubtype.Value; private set => rallyStructureSubtype.Value = value; }
 
     public static void Init(IGameSession session)
     {

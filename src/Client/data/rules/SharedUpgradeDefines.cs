@@ -1,14 +1,18 @@
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Data.Rules;
 
 /// <summary>Upgrade values of the server configuration.</summary>
 public static class SharedUpgradeDefines
 {
-    public static bool SyncUpgradeLevels { get; private set; } = true;
+    private static readonly ContextLocal<bool> syncUpgradeLevels = new(() => true);
+    public static bool SyncUpgradeLevels { get => syncUpgradeLevels.Value; private set => syncUpgradeLevels.Value = value; }
+
+    private static readonly ContextLocal<bool> useInitialTimeForHelps = new();
 
     /// <summary>Alliance help takes its share of the upgrade's length as the server first planned it, not as it is now.</summary>
-    public static bool UseInitialTimeForHelps { get; private set; }
+    public static bool UseInitialTimeForHelps { get => useInitialTimeForHelps.Value; private set => useInitialTimeForHelps.Value = value; }
 
     public static void Init(ServerConfig config)
     {

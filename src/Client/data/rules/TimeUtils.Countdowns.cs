@@ -1,5 +1,6 @@
 using System.Globalization;
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Data.Rules;
 
@@ -9,27 +10,27 @@ namespace Zorvikar.Client.Data.Rules;
 public static partial class TimeUtils
 {
     // The client texts the four below were read from; they are read again once another file is loaded.
-    private static volatile object? cachedFrom;
-    private static string secondsCached = string.Empty;
-    private static string minutesCached = string.Empty;
-    private static string hoursCached = string.Empty;
-    private static string daysCached = string.Empty;
+    private static readonly ContextLocal<object?> cachedFrom = new();
+    private static readonly ContextLocal<string> secondsCached = new(() => string.Empty);
+    private static readonly ContextLocal<string> minutesCached = new(() => string.Empty);
+    private static readonly ContextLocal<string> hoursCached = new(() => string.Empty);
+    private static readonly ContextLocal<string> daysCached = new(() => string.Empty);
 
     /// <summary>Reads the four countdown suffixes, unless they are already read from the loaded client texts.</summary>
     public static void InitCache()
     {
         object file = (LanguageContext.HasInstance() ? LanguageContext.Instance.GetClientLanguage() : null) ?? NoFile;
-        if (ReferenceEquals(cachedFrom, file))
+        if (ReferenceEquals(cachedFrom.Value, file))
         {
             return;
         }
 
         // Filled without a lock: two threads filling it at once write the same texts.
-        secondsCached = Suffix(secondsShort);
-        minutesCached = Suffix(minutesShort);
-        hoursCached = Suffix(hoursShort);
-        daysCached = Suffix(daysShort);
-        cachedFrom = file;
+        secondsCached.Value = Suffix(secondsShort);
+        minutesCached.Value = Suffix(minutesShort);
+        hoursCached.Value = Suffix(hoursShort);
+        daysCached.Value = Suffix(daysShort);
+        cachedFrom.Value = file;
     }
 
     /// <summary>Days, hours and minutes from a day up; hours, minutes and seconds below, the hours unpadded under ten.</summary>
@@ -106,7 +107,7 @@ public static partial class TimeUtils
         var hours = value % SecondsInDay / SecondsInHour;
         var minutes = value % SecondsInHour / SecondsInMinute;
         var rest = value % SecondsInMinute;
-        return (new CountdownSuffixes(secondsCached, minutesCached, hoursCached, daysCached), days, hours, minutes, rest, (days * 24) + hours);
+        return (new CountdownSuffixes(secondsCached.Value, minutesCached.Value, hoursCached.Value, daysCached.Value), days, hours, minutes, rest, (days * 24) + hours);
     }
 
     // Hours after a day are two digits, or a single 0.

@@ -14,6 +14,7 @@ using Zorvikar.Client.Framework.Http;
 using Zorvikar.Client.Framework.Json;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Messaging;
+using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Data.Tasks;
 
@@ -25,7 +26,7 @@ public class AllianceLoadTask : BaseTask
 {
     public const string Verb = "load";
 
-    private static AllianceLoadFieldType[]? types;
+    private static readonly ContextLocal<AllianceLoadFieldType[]?> types = new();
 
     private readonly AllianceLoadFieldType fields;
 
@@ -41,7 +42,7 @@ public class AllianceLoadTask : BaseTask
     public event EventHandler<AllianceLoadEventArgs>? AllianceFieldLoaded;
 
     /// <summary>The fields in ascending order, read once.</summary>
-    public static IReadOnlyList<AllianceLoadFieldType> Types => types ??= Enum.GetValues<AllianceLoadFieldType>();
+    public static IReadOnlyList<AllianceLoadFieldType> Types => types.Value ??= Enum.GetValues<AllianceLoadFieldType>();
 
     /// <summary>The server's name of the field; none for a value that names no field.</summary>
     public static string? FieldName(AllianceLoadFieldType field) => field switch

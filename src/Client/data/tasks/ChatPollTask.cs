@@ -10,6 +10,7 @@ using Zorvikar.Client.Framework.Commands;
 using Zorvikar.Client.Framework.Http;
 using Zorvikar.Client.Framework.Json;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Data.Tasks;
 
@@ -21,7 +22,7 @@ public class ChatPollTask : BaseTask
 {
     public const string Command = "chat_poll";
 
-    private static Comparison<ChatMold>? byId;
+    private static readonly ContextLocal<Comparison<ChatMold>?> byId = new();
 
     public ChatPollTask(ChatRoomType roomType, ChatDisplayRoomType displayRoomType, long lastID, int limit, long targetUid)
     {
@@ -42,7 +43,7 @@ public class ChatPollTask : BaseTask
 
     public long TargetUid { get; }
 
-    private static Comparison<ChatMold> ById => byId ??= static (a, b) => a.id.CompareTo(b.id);
+    private static Comparison<ChatMold> ById => byId.Value ??= static (a, b) => a.id.CompareTo(b.id);
 
     public override bool Validate() =>
         Player.GetCurrentPlayer() is { } player

@@ -9,6 +9,7 @@ using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Framework.Commands;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Json;
+using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Data.Tasks;
 
@@ -16,7 +17,8 @@ namespace Zorvikar.Client.Data.Tasks;
 public class HeroExecuteTask : BaseTask
 {
     public const string taskCommand = "execute";
-    public static int executeLevel = 30;
+    private static readonly ContextLocal<int> executeLevelSlot = new(() => 30);
+    public static int executeLevel { get => executeLevelSlot.Value; set => executeLevelSlot.Value = value; }
 
     private readonly Hero? hero;
 

@@ -1,5 +1,7 @@
+using System.Runtime.CompilerServices;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Framework.Time;
+using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Data.Tasks;
 
@@ -12,7 +14,7 @@ public class SendHostileScoutTask : PlayerUpdateSalesTask
     public const string ScoutedEvent = "facility_scouted";
     public const long MinimumInterval = 3600;
 
-    private static long lastEventTime;
+    private static readonly ContextLocal<StrongBox<long>> lastEventTime = new(static () => new StrongBox<long>());
 
     public SendHostileScoutTask()
         : base(ScoutedEvent)
@@ -20,16 +22,16 @@ public class SendHostileScoutTask : PlayerUpdateSalesTask
     }
 
     /// <summary>Whether the trigger may be sent now.</summary>
-    public static bool CanSendEvent() => TimerManager.GetServerTimeSeconds() >= Interlocked.Read(ref lastEventTime) + MinimumInterval;
+    public static bool CanSendEvent() => TimerManager.GetServerTimeSeconds() >= Interlocked.Read(ref lastEventTime.Value.Value) + MinimumInterval;
 
     /// <summary>Forgets the last send, as a new process would.</summary>
-    internal static void ResetForTests() => Interlocked.Exchange(ref lastEventTime, 0);
+    internal static void ResetForTests() => Interlocked.Exchange(ref lastEventTime.Value.Value, 0);
 
     public override bool Validate() => Player.GetCurrentPlayer() != null && CanSendEvent();
 
     protected override bool OnExecute()
     {
-        Interlocked.Exchange(ref lastEventTime, TimerManager.GetServerTimeSeconds());
+        Interlocked.Exchange(ref lastEventTime.Value.Value, TimerManager.GetServerTimeSeconds());
         return true;
     }
 }

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Model.Marches;
+using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Data.WorldMap;
 
@@ -8,13 +9,15 @@ public static partial class SharedMarchDefines
 {
     private const string CombatSection = "combat";
 
-    private static volatile MarchIntent[]? hostileIntents;
+    private static readonly ContextLocal<MarchIntent[]?> hostileIntents = new();
+
+    private static readonly ContextLocal<double> minimumRallyContribution = new();
 
     /// <summary>The smallest share of a rally's capacity, in percent, that a joining member must bring.</summary>
-    public static double MinimumRallyContribution { get; private set; }
+    public static double MinimumRallyContribution { get => minimumRallyContribution.Value; private set => minimumRallyContribution.Value = value; }
 
     /// <summary>The intents the server counts as hostile; none until the configuration names them.</summary>
-    public static IReadOnlyList<MarchIntent>? HostileIntents => hostileIntents;
+    public static IReadOnlyList<MarchIntent>? HostileIntents => hostileIntents.Value;
 
     public static void Init(ServerConfig config)
     {
@@ -24,7 +27,7 @@ public static partial class SharedMarchDefines
         var intents = config.GetIntegerArray(CombatSection, "hostile_intents", null);
         if (intents != null)
         {
-            hostileIntents = Array.ConvertAll(intents, static intent => (MarchIntent)intent);
+            hostileIntents.Value = Array.ConvertAll(intents, static intent => (MarchIntent)intent);
         }
     }
 
@@ -61,5 +64,5 @@ public static partial class SharedMarchDefines
     }
 
     /// <summary>Whether the server counts the intent as hostile; false for every intent while it has named none.</summary>
-    public static bool IsHostileIntent(MarchIntent intent) => hostileIntents is { } intents && Array.IndexOf(intents, intent) >= 0;
+    public static bool IsHostileIntent(MarchIntent intent) => hostileIntents.Value is { } intents && Array.IndexOf(intents, intent) >= 0;
 }

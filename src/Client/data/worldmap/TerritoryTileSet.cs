@@ -1,4 +1,5 @@
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Data.WorldMap;
 
@@ -20,8 +21,10 @@ public class TerritoryTileSet
 
     public readonly List<TerritoryTileRule> rules = [];
 
+    private static readonly ContextLocal<TerritoryTileSet> instance = new(() => new());
+
     /// <summary>The rule set in use; the world view installs its own.</summary>
-    public static TerritoryTileSet Instance { get; set; } = new();
+    public static TerritoryTileSet Instance { get => instance.Value; set => instance.Value = value; }
 
     public void AddRule(int materialId, TerritoryTileRule rule)
     {

@@ -3,6 +3,7 @@ using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Chat.Rooms;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Features.Chat;
 
@@ -11,11 +12,23 @@ public partial class ChatManager : IChatManager
 {
     private CorePlayerEvents? events;
 
+    private static readonly ContextLocal<Action<object?, ChatWindowState>?> windowStateChanged = new();
+
     /// <summary>Raised with the source and the state whenever something asks for the chat window open or closed.</summary>
-    public static event Action<object?, ChatWindowState>? WindowStateChanged;
+    public static event Action<object?, ChatWindowState>? WindowStateChanged
+    {
+        add => windowStateChanged.Value += value;
+        remove => windowStateChanged.Value -= value;
+    }
+
+    private static readonly ContextLocal<EventHandler<ChatRoomSwitchEventArgs>?> roomSwitched = new();
 
     /// <summary>Raised with the source whenever the chat moves to another room.</summary>
-    public static event EventHandler<ChatRoomSwitchEventArgs>? RoomSwitched;
+    public static event EventHandler<ChatRoomSwitchEventArgs>? RoomSwitched
+    {
+        add => roomSwitched.Value += value;
+        remove => roomSwitched.Value -= value;
+    }
 
     public bool IsInitialised { get; private set; }
 
@@ -77,7 +90,7 @@ public partial class ChatManager : IChatManager
     /// </summary>
     public static void FireWindowState(object? source, ChatWindowState state)
     {
-        WindowStateChanged?.Invoke(source, state);
+        windowStateChanged.Value?.Invoke(source, state);
         (GameClient.GetManager()?.GetGameSession()?.GetChatManager() as ChatManager)?.eventsModule.SetWindowState(state);
     }
 
@@ -86,7 +99,7 @@ public partial class ChatManager : IChatManager
     {
         ArgumentNullException.ThrowIfNull(args);
         Get()?.SetActiveRoom(args.chatRoom);
-        RoomSwitched?.Invoke(source, args);
+        roomSwitched.Value?.Invoke(source, args);
     }
 
     public ChatRoom GetActiveRoom() => ActiveRoom;

@@ -9,17 +9,18 @@ using Zorvikar.Client.Features.Shop.Purchasing;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Platform.Store;
+using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Features.Shop;
 
 /// <summary>
-/// The process-wide purchasing front: it makes the store handler once the shop is ready, keeps whether a
+/// The client's purchasing front: it makes the store handler once the shop is ready, keeps whether a
 /// store purchase is in progress, applies the grant when the server confirms one and announces every
 /// finished purchase through <see cref="OnBuySuccess"/> and <see cref="OnBuyFailed"/>.
 /// </summary>
 public sealed partial class PurchasingManager
 {
-    private static readonly Lazy<PurchasingManager> instance = new(() => new PurchasingManager());
+    private static readonly ContextLocal<PurchasingManager> instance = new(() => new PurchasingManager());
 
     private IPurchasingHandlerFactory? handlerFactory;
     private Zorvikar.Client.Data.Model.Caches.Shop? shop;
@@ -35,7 +36,13 @@ public sealed partial class PurchasingManager
 
     public delegate void BuyFailed(string? subtype, string? reason);
 
-    public static event Action? OnPurchasingInit;
+    private static readonly ContextLocal<Action?> onPurchasingInit = new();
+
+    public static event Action? OnPurchasingInit
+    {
+        add => onPurchasingInit.Value += value;
+        remove => onPurchasingInit.Value -= value;
+    }
 
     public event BuySuccess? OnBuySuccess;
 
@@ -98,7 +105,7 @@ public sealed partial class PurchasingManager
         OnBuySuccess = null;
         OnBuyFailed = null;
         OnPurchasingStateChanged = null;
-        OnPurchasingInit = null;
+        onPurchasingInit.Value = null;
         handled.Clear();
     }
 
@@ -184,7 +191,7 @@ public sealed partial class PurchasingManager
             Zorvikar.Client.Core.Session.CoreGameSession.OnPlayerInit(player => purchasingHandler?.OnPlayerInit(player));
         }
 
-        OnPurchasingInit?.Invoke();
+        onPurchasingInit.Value?.Invoke();
     }
 
     private void OnSessionInitEvent(IGameSession session)

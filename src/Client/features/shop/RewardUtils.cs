@@ -6,6 +6,7 @@ using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Data.Model.Heroes;
 using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Features.Shop.Rewards;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 
@@ -19,13 +20,19 @@ public static class RewardUtils
 {
     public const string RewardsHeaderText = "rewards_header_text";
 
+    private static readonly ContextLocal<Action<ItemRewardPanelDetails>?> itemRewardPanelShown = new();
+
     /// <summary>Raised for every item reward panel asked for, before the window shows it.</summary>
-    public static event Action<ItemRewardPanelDetails>? ItemRewardPanelShown;
+    public static event Action<ItemRewardPanelDetails>? ItemRewardPanelShown
+    {
+        add => itemRewardPanelShown.Value += value;
+        remove => itemRewardPanelShown.Value -= value;
+    }
 
     /// <summary>An item used up into its rewards: the window titled with the item, the rewards times the number used.</summary>
     public static void DisplayItemRewardPanel(ItemRewardPanelDetails details)
     {
-        ItemRewardPanelShown?.Invoke(details);
+        itemRewardPanelShown.Value?.Invoke(details);
         DisplayItemRewardPanel(new RewardDetails(details.title, RewardPanelType.Item, details.item, [.. details.rewards], details.numUsed));
     }
 

@@ -1,6 +1,8 @@
+using System.Runtime.CompilerServices;
 using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Game;
+using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Features.Tutorial;
 
@@ -16,18 +18,18 @@ public static class ClientActionHandlerFactory
     private static readonly Func<ClientActionClient, ClientActionHandler> Animation =
         static action => new PlayAnimationClientActionHandler(action as PlayAnimationClientAction);
 
-    private static int registered;
+    private static readonly ContextLocal<StrongBox<int>> registered = new(static () => new StrongBox<int>());
 
-    /// <summary>Whether the bindings have been made in this process.</summary>
-    public static bool IsInitialised => Volatile.Read(ref registered) == 1;
+    /// <summary>Whether the bindings have been made in this client.</summary>
+    public static bool IsInitialised => Volatile.Read(ref registered.Value.Value) == 1;
 
     /// <summary>
     /// Registers the three handlers with the client action factory. Every player attach calls it, a reload
-    /// included; only the first call in the process registers anything.
+    /// included; only the first call in the client registers anything.
     /// </summary>
     public static void Init()
     {
-        if (Interlocked.Exchange(ref registered, 1) == 1)
+        if (Interlocked.Exchange(ref registered.Value.Value, 1) == 1)
         {
             return;
         }

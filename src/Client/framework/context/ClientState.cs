@@ -22,6 +22,7 @@ public sealed class ClientState : IDisposable
 
     private readonly ConcurrentDictionary<object, object?> values = new(ReferenceEqualityComparer.Instance);
     private readonly List<Action> endings = [];
+    private readonly Lock making = new();
     private volatile bool disposed;
     private object? owner;
 
@@ -52,6 +53,9 @@ public sealed class ClientState : IDisposable
         ArgumentNullException.ThrowIfNull(engine);
         return Bound.GetValue(engine, static _ => new StrongBox<ClientState>(new ClientState())).Value!;
     }
+
+    /// <summary>A new table bound to no engine, for a client that runs without one: its code enters it (<see cref="Enter"/>).</summary>
+    public static ClientState Create() => new();
 
     /// <summary>Whether <paramref name="engine"/> has a table of its own.</summary>
     public static bool IsBound(EngineLoop engine) => Bound.TryGetValue(engine, out _);
@@ -122,7 +126,20 @@ public sealed class ClientState : IDisposable
 
     internal bool TryGet(object key, out object? value) => values.TryGetValue(key, out value);
 
-    internal object? GetOrAdd(object key, Func<object?> create) => values.GetOrAdd(key, _ => create());
+    // A value is made once per client, as a lazy static is made once per process: the table's own GetOrAdd may
+    // run a maker twice under a race, and a singleton's constructor subscribes and registers.
+    internal object? GetOrAdd(object key, Func<object?> create)
+    {
+        if (values.TryGetValue(key, out object? value))
+        {
+            return value;
+        }
+
+        lock (making)
+        {
+            return values.GetOrAdd(key, _ => create());
+        }
+    }
 
     internal void Set(object key, object? value) => values[key] = value;
 

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Framework.Context;
 namespace Zorvikar.Client.Framework.Logging;
 
 /// <summary>
@@ -6,12 +7,12 @@ namespace Zorvikar.Client.Framework.Logging;
 /// </summary>
 public static class NetLogger
 {
-    private static volatile int logLevel = (int)Logging.LogLevel.All;
+    private static readonly ContextLocal<int> logLevel = new(() => (int)Logging.LogLevel.All, survivesReload: true);
 
     public static LogLevel LogLevel
     {
-        get => (LogLevel)logLevel;
-        set => logLevel = (int)value;
+        get => (LogLevel)logLevel.Value;
+        set => logLevel.Value = (int)value;
     }
 
     public static void Message(string text)
@@ -46,5 +47,5 @@ public static class NetLogger
         }
     }
 
-    private static bool Passes(LogLevel kind) => logLevel <= (int)kind;
+    private static bool Passes(LogLevel kind) => logLevel.Value <= (int)kind;
 }

@@ -6,6 +6,7 @@ using Zorvikar.Client.Framework.IO;
 using Zorvikar.Client.Framework.Json;
 using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Framework.Time;
+using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Framework.Logging;
 
@@ -21,7 +22,7 @@ public sealed class QuvLogger
     private const string JsonContentType = "application/json";
 
     private static readonly JsonWriterOptions writerOptions = new() { Indented = true };
-    private static QuvLogger instance = new();
+    private static readonly ContextLocal<QuvLogger> instance = new(() => new());
 
     private readonly List<byte[]> eventQueue = new(QueueCapacity);
     private volatile bool developmentMode;
@@ -41,7 +42,7 @@ public sealed class QuvLogger
     /// <summary>Stores the record's fixed values once; later calls change nothing.</summary>
     public static void Init(string gameName, string platform, string clientVersion, bool developmentMode, IHttpHandler? httpHandler)
     {
-        QuvLogger log = instance;
+        QuvLogger log = instance.Value;
         lock (log.eventQueue)
         {
             if (log.initialized)
@@ -58,12 +59,12 @@ public sealed class QuvLogger
         }
     }
 
-    public static bool IsInitialized() => instance.initialized;
+    public static bool IsInitialized() => instance.Value.initialized;
 
     /// <summary>Builds a record and sends it, or queues it while the log waits for its start or for an answer.</summary>
     public static void Log(string? message, LogLevel severity, QuvCategory category)
     {
-        QuvLogger log = instance;
+        QuvLogger log = instance.Value;
         if (!log.initialized)
         {
             return;
@@ -98,7 +99,7 @@ public sealed class QuvLogger
     /// <summary>Names the player in later records and lets the waiting records flow, starting on the main thread.</summary>
     public static void Start(long playerUid)
     {
-        QuvLogger log = instance;
+        QuvLogger log = instance.Value;
         log.uid = playerUid.ToString(CultureInfo.InvariantCulture);
         log.enabled = true;
         MessageQueue.InvokeAction(log.PushQueuedEvent);
@@ -106,7 +107,7 @@ public sealed class QuvLogger
 
     public static void Stop()
     {
-        QuvLogger log = instance;
+        QuvLogger log = instance.Value;
         lock (log.eventQueue)
         {
             log.initialized = false;
@@ -116,13 +117,13 @@ public sealed class QuvLogger
     }
 
     /// <summary>A fresh, uninitialised log for a test.</summary>
-    internal static void ResetForTests() => instance = new QuvLogger();
+    internal static void ResetForTests() => instance.Value = new QuvLogger();
 
     internal static int QueuedCountForTests()
     {
-        lock (instance.eventQueue)
+        lock (instance.Value.eventQueue)
         {
-            return instance.eventQueue.Count;
+            return instance.Value.eventQueue.Count;
         }
     }
 

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Ui.Framework;
 
@@ -37,8 +38,10 @@ public sealed class GlobalButtonSkinResourceManager
 
     public FlexibleUIButtonSkin? lockedButtonSkinSquare { get; set; }
 
+    private static readonly ContextLocal<GlobalButtonSkinResourceManager?> instance = new(() => FromTheme(UiTheme.Default));
+
     /// <summary>The store the buttons read; null while there is no global resource manager.</summary>
-    public static GlobalButtonSkinResourceManager? Instance { get; set; } = FromTheme(UiTheme.Default);
+    public static GlobalButtonSkinResourceManager? Instance { get => instance.Value; set => instance.Value = value; }
 
     /// <summary>The seven kinds from Action to Locked of <paramref name="theme"/>, each with its square form.</summary>
     public static GlobalButtonSkinResourceManager FromTheme(UiTheme theme)

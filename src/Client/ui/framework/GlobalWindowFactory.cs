@@ -3,6 +3,7 @@ using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Ui.Widgets.Loading;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
+using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Ui.Framework;
 
@@ -11,8 +12,10 @@ public sealed class GlobalWindowFactory
 {
     private readonly PanelFactory panelFactory = new();
 
+    private static readonly ContextLocal<GlobalWindowFactory> instance = new(() => new());
+
     /// <summary>The game's factory.</summary>
-    public static GlobalWindowFactory Instance { get; set; } = new();
+    public static GlobalWindowFactory Instance { get => instance.Value; set => instance.Value = value; }
 
     /// <summary>The standard popup frame of the windows every scene needs.</summary>
     public Blueprint popupWindowBlueprint { get; set; } = ZorvikWindowBlueprints.Popup;

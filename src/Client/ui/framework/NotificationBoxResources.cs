@@ -1,6 +1,7 @@
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
+using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Ui.Framework;
 
@@ -10,8 +11,10 @@ namespace Zorvikar.Client.Ui.Framework;
 /// </summary>
 public sealed class NotificationBoxResources
 {
+    private static readonly ContextLocal<NotificationBoxResources?> current = new(() => FromTheme(UiTheme.Default));
+
     /// <summary>The resources the boxes read; null while there are none, when no box or tooltip can be shown.</summary>
-    public static NotificationBoxResources? Current { get; set; } = FromTheme(UiTheme.Default);
+    public static NotificationBoxResources? Current { get => current.Value; set => current.Value = value; }
 
     public Blueprint<TooltipPanel>? tooltipPanelBlueprint { get; set; }
 

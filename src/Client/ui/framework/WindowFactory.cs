@@ -15,7 +15,7 @@ public partial class WindowFactory : ZorvikWindowFactory
 {
     public const string NotActiveMessage = "GameSceneWindowFactory not set as the Instance!";
 
-    private static Dictionary<string, WindowRow>? rowsByMethod;
+    private static readonly ContextLocal<Dictionary<string, WindowRow>?> rowsByMethod = new();
 
     private static readonly ContextLocal<WindowFactory?> instance = new();
 
@@ -31,7 +31,7 @@ public partial class WindowFactory : ZorvikWindowFactory
     public static bool IsMobileInterface() => true;
 
     // The rows sit in another part of this class, so the index is made on first use rather than in field order.
-    private static Dictionary<string, WindowRow> RowsByMethod => rowsByMethod ??= Rows.ToDictionary(row => row.Method);
+    private static Dictionary<string, WindowRow> RowsByMethod => rowsByMethod.Value ??= Rows.ToDictionary(row => row.Method);
 
     /// <summary>False, with an error in the log, while the scene has no factory.</summary>
     public static bool Active()

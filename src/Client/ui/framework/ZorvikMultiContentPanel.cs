@@ -1,5 +1,6 @@
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Ui.Framework;
 
@@ -14,8 +15,14 @@ public abstract class ZorvikMultiContentPanel : ZorvikContentPanel, IMultiConten
     /// <summary>Raised after every page change of this panel, before <see cref="AnyStateChangeEvent"/>.</summary>
     public event ContentPanelStateChanged? StateChangeEvent;
 
+    private static readonly ContextLocal<ContentPanelStateChanged?> anyStateChangeEvent = new();
+
     /// <summary>Raised after every page change of any multi-page panel.</summary>
-    public static event ContentPanelStateChanged? AnyStateChangeEvent;
+    public static event ContentPanelStateChanged? AnyStateChangeEvent
+    {
+        add => anyStateChangeEvent.Value += value;
+        remove => anyStateChangeEvent.Value -= value;
+    }
 
     public override bool HasState() => true;
 
@@ -41,7 +48,7 @@ public abstract class ZorvikMultiContentPanel : ZorvikContentPanel, IMultiConten
         state?.Transition(old, animate);
         window?.RefreshHeaderButton(animate);
         Raise(StateChangeEvent, old, state);
-        Raise(AnyStateChangeEvent, old, state);
+        Raise(anyStateChangeEvent.Value, old, state);
     }
 
     public override void SetHudHeaderType()

@@ -15,6 +15,7 @@ using Zorvikar.Engine.Routines;
 using Zorvikar.Engine.Tweening;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Ui.Hud;
 
@@ -39,8 +40,14 @@ public sealed partial class HudCurrencyTrail : ZorvikContentSubComponent
     public Image? icon;
     public Image? glow;
 
+    private static readonly ContextLocal<Action<CurrencyType, Vector2, int, float>?> burstStarted = new();
+
     /// <summary>Raised for every burst started: currency, start point, icon count, first angle in degrees.</summary>
-    public static event Action<CurrencyType, Vector2, int, float>? BurstStarted;
+    public static event Action<CurrencyType, Vector2, int, float>? BurstStarted
+    {
+        add => burstStarted.Value += value;
+        remove => burstStarted.Value -= value;
+    }
 
     /// <summary>A ring of <paramref name="amount"/> icons of one currency, launched <see cref="GapTime"/> apart; nothing below 1.</summary>
     public static void AddCurrencyTrailBurst(AssetTrackerSet? assetTrackers, CurrencyType currencyType, Vector3 startPosition, int amount, float angleStart)
@@ -50,7 +57,7 @@ public sealed partial class HudCurrencyTrail : ZorvikContentSubComponent
             return;
         }
 
-        BurstStarted?.Invoke(currencyType, new Vector2(startPosition.X, startPosition.Y), amount, angleStart);
+        burstStarted.Value?.Invoke(currencyType, new Vector2(startPosition.X, startPosition.Y), amount, angleStart);
         if (BaseHud.Instance is not { } hud || hud.GetEffectsContainer() is not { } container)
         {
             return;

@@ -56,7 +56,13 @@ public sealed partial class MobileCanvasAdjuster : Component
     private CanvasScaler? matchedScaler;
     private float scalerOwnMatch;
 
-    private static event CanvasAdjusterInit? OnCanvasAdjusterInitEvent;
+    private static readonly ContextLocal<CanvasAdjusterInit?> onCanvasAdjusterInitEvent = new();
+
+    private static event CanvasAdjusterInit? OnCanvasAdjusterInitEvent
+    {
+        add => onCanvasAdjusterInitEvent.Value += value;
+        remove => onCanvasAdjusterInitEvent.Value -= value;
+    }
 
     /// <summary>The live adjuster, or null. Setting one runs every waiting callback with it, in order, and forgets them.</summary>
     public static MobileCanvasAdjuster? Instance
@@ -65,10 +71,10 @@ public sealed partial class MobileCanvasAdjuster : Component
         set
         {
             instance.Value = value;
-            CanvasAdjusterInit? waiting = OnCanvasAdjusterInitEvent;
+            CanvasAdjusterInit? waiting = onCanvasAdjusterInitEvent.Value;
             if (waiting != null && value != null)
             {
-                OnCanvasAdjusterInitEvent = null;
+                onCanvasAdjusterInitEvent.Value = null;
                 waiting(value);
             }
         }
@@ -216,7 +222,7 @@ public sealed partial class MobileCanvasAdjuster : Component
     internal static void Reset()
     {
         instance.Value = null;
-        OnCanvasAdjusterInitEvent = null;
+        onCanvasAdjusterInitEvent.Value = null;
     }
 
     public void UnassignBorders()

@@ -128,6 +128,33 @@ public sealed class ClientContextTests : IDisposable
         renewed.Dispose();
     }
 
+    [Fact]
+    public void AnEnteredContextWithoutAnEngineIsTheFlowsUntilItsScopeEnds()
+    {
+        first.MakeCurrent();
+        ClientSettings.LocalServerPort = 7001;
+        using var own = ClientContext.Create();
+        int ran = 0;
+
+        using (own.Enter())
+        {
+            Assert.Same(own, ClientContext.Current);
+            Assert.Equal(7780, ClientSettings.LocalServerPort);
+            ClientSettings.LocalServerPort = 7002;
+            var worker = new Thread(new ThreadStart(ClientState.Current.Bind(() => { MessageQueue.InvokeAction(() => ran++); })));
+            worker.Start();
+            worker.Join();
+        }
+
+        Assert.Same(firstContext, ClientContext.Current);
+        Assert.Equal(7001, ClientSettings.LocalServerPort);
+        MessageHandler.Instance().ProcessQueue();
+        Assert.Equal(0, ran);
+        own.Run(() => MessageHandler.Instance().ProcessQueue());
+        Assert.Equal(1, ran);
+        Assert.Equal(7002, own.Read(() => ClientSettings.LocalServerPort));
+    }
+
     private static GameManager GameWith(string documents)
     {
         var game = new GameManager();

@@ -8,7 +8,8 @@ namespace Zorvikar.Client.Tests.Core.Context;
 /// Finds the process-wide mutable state an assembly declares: static fields that are neither readonly nor
 /// constant, static properties with a setter and static events, each named "Type.Member" with the file and
 /// line that declares it. Compiler-made members (lambda caches, backing fields, generated regexes) are not the
-/// code's own and are left out; an event's backing field is reported as the event.
+/// code's own and are left out; an event's backing field is reported as the event, an auto-property's as the
+/// property, and a property or event with accessors of its own only through the fields it stores in.
 /// </summary>
 internal static partial class ClientStateRatchet
 {
@@ -26,12 +27,18 @@ internal static partial class ClientStateRatchet
                 continue;
             }
 
+            var fields = type.GetFields(Declared).Where(field => !field.IsInitOnly && !field.IsLiteral).Select(field => field.Name).ToHashSet(StringComparer.Ordinal);
             var events = type.GetEvents(Declared).Select(e => e.Name).ToHashSet(StringComparer.Ordinal);
-            IEnumerable<string> members = events
+
+            // A property or event with accessors of its own keeps nothing itself: where it stores (a ContextLocal,
+            // or a static field that is reported on its own) decides. Only the compiler's backing fields are its state.
+            IEnumerable<string> members = events.Where(fields.Contains)
                 .Concat(type.GetFields(Declared)
                     .Where(field => !field.IsInitOnly && !field.IsLiteral && !IsMadeByTheCompiler(field) && !events.Contains(field.Name))
                     .Select(field => field.Name))
-                .Concat(type.GetProperties(Declared).Where(property => property.SetMethod is not null).Select(property => property.Name));
+                .Concat(type.GetProperties(Declared)
+                    .Where(property => property.SetMethod is not null && fields.Contains("<" + property.Name + ">k__BackingField"))
+                    .Select(property => property.Name));
             foreach (string member in members)
             {
                 string key = DisplayName(type) + "." + member;
@@ -40,6 +47,15 @@ internal static partial class ClientStateRatchet
         }
 
         return found;
+    }
+
+    /// <summary>Whether the static field named "Type.Member" (outer types dotted, no generic arity) is [ThreadStatic].</summary>
+    public static bool IsThreadStatic(Assembly assembly, string member)
+    {
+        int dot = member.LastIndexOf('.');
+        string typeName = member[..dot];
+        Type? type = Types(assembly).FirstOrDefault(candidate => !IsMadeByTheCompiler(candidate) && DisplayName(candidate) == typeName);
+        return type?.GetField(member[(dot + 1)..], Declared)?.IsDefined(typeof(ThreadStaticAttribute), false) == true;
     }
 
     private static IEnumerable<Type> Types(Assembly assembly)

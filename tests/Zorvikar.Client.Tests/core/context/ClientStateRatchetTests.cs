@@ -37,6 +37,17 @@ public sealed partial class ClientStateRatchetTests
     }
 
     [Fact]
+    public void WhatIsListedAsOneThreadsIsKeptPerThread()
+    {
+        var shared = ClientExceptions.Where(entry => entry.Value == ThreadScratch)
+            .Select(entry => entry.Key)
+            .Where(member => !ClientStateRatchet.IsThreadStatic(typeof(GameClient).Assembly, member))
+            .ToList();
+
+        Assert.True(shared.Count == 0, "These are listed as one thread's state but are not [ThreadStatic]:\n" + string.Join("\n", shared));
+    }
+
+    [Fact]
     public void ANewStaticFieldIsNamedWithItsFileAndLine()
     {
         var found = ClientStateRatchet.Find(typeof(ClientStateRatchetTests).Assembly, typeof(MutableFixture).FullName!, TestsFolder());
@@ -58,7 +69,7 @@ public sealed partial class ClientStateRatchetTests
 
     private static class MutableFixture
     {
-        public const int CountLine = 64;
+        public const int CountLine = 75;
 
         public static readonly int Fixed = 1;
         private static int count;

@@ -1,6 +1,7 @@
 using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Game;
+using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Data.Documents.Client;
 
@@ -11,7 +12,7 @@ namespace Zorvikar.Client.Data.Documents.Client;
 /// </summary>
 public sealed class ClientActionFactory : IClientMoldFactory
 {
-    private static readonly Lazy<ClientActionFactory> instance = new(() => new ClientActionFactory());
+    private static readonly ContextLocal<ClientActionFactory> instance = new(() => new ClientActionFactory());
 
     private readonly Dictionary<string, Func<ClientActionClient>> constructors = new(StringComparer.Ordinal);
     private readonly Dictionary<Type, Func<ClientActionClient, ClientActionHandler>> handlerConstructors = [];

@@ -5,6 +5,7 @@ using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Rendering.Particles;
 using Color = Zorvikar.Engine.Color;
+using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Features.City.Placement;
 
@@ -26,9 +27,9 @@ public static class StructureSelectionEffectBlueprint
     private static readonly Color ArrowColor = new(1f, 0.95f, 0.55f, 0.9f);
     private static readonly Color DustColor = new(0.85f, 0.78f, 0.62f, 0.8f);
 
-    private static Mesh? quad;
-    private static Mesh? box;
-    private static Mesh? arrow;
+    private static readonly ContextLocal<Mesh?> quad = new();
+    private static readonly ContextLocal<Mesh?> box = new();
+    private static readonly ContextLocal<Mesh?> arrow = new();
 
     public static readonly Blueprint<StructureSelectionEffect> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Structure Selection Effect", Build, startsActive: true);
 
@@ -41,7 +42,7 @@ public static class StructureSelectionEffectBlueprint
         effect.selectionCurtain = new SceneObject("Curtain", tiles);
         effect.selectionCurtain.Transform.LocalRotation = Flat;
         // The body spans the part's y from −1 to 0, which the turn lays over the footprint from its corner.
-        var body = Part("Curtain Body", effect.selectionCurtain, box ??= PrimitiveMeshes.Box(Vector3.One, cornerPivot: true), CurtainColor);
+        var body = Part("Curtain Body", effect.selectionCurtain, box.Value ??= PrimitiveMeshes.Box(Vector3.One, cornerPivot: true), CurtainColor);
         body.Transform.LocalPosition = new Vector3(0f, -1f, 0f);
 
         effect.selectionBorder = new SceneObject("Border", tiles);
@@ -63,7 +64,7 @@ public static class StructureSelectionEffectBlueprint
         return effect;
     }
 
-    private static Mesh Quad() => quad ??= PrimitiveMeshes.Quad(Vector2.One);
+    private static Mesh Quad() => quad.Value ??= PrimitiveMeshes.Quad(Vector2.One);
 
     private static SceneObject Part(string name, SceneObject parent, Mesh mesh, Color color)
     {
@@ -93,7 +94,7 @@ public static class StructureSelectionEffectBlueprint
     private static SceneObject Arrow(string name, SceneObject frame, float turn)
     {
         var node = new SceneObject(name, frame);
-        var shape = Part("Shape", node, arrow ??= PrimitiveMeshes.Octahedron(0.5f), ArrowColor);
+        var shape = Part("Shape", node, arrow.Value ??= PrimitiveMeshes.Octahedron(0.5f), ArrowColor);
         shape.Transform.LocalRotation = Rotations.Euler(0f, 0f, turn);
         shape.Transform.LocalScale = new Vector3(0.5f, 0.9f, 0.25f);
         return node;

@@ -3,6 +3,7 @@ using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Features.City.Rendering;
 
@@ -28,8 +29,10 @@ public sealed class LightShadowMapCB2 : Component
     private SceneObject? overlay;
     private RawImage? overlayImage;
 
+    private static readonly ContextLocal<bool> developerCopyEnabled = new(survivesReload: true);
+
     /// <summary>The developer setting that lets the copy and its overlay exist; read when the component is enabled.</summary>
-    public static bool DeveloperCopyEnabled { get; set; }
+    public static bool DeveloperCopyEnabled { get => developerCopyEnabled.Value; set => developerCopyEnabled.Value = value; }
 
     /// <summary>The overlay's image while the copy exists, else none.</summary>
     public RawImage? Overlay => overlayImage;

@@ -1,5 +1,6 @@
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
+using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Features.City.Rendering;
 
@@ -10,18 +11,18 @@ namespace Zorvikar.Client.Features.City.Rendering;
 public sealed class ObjectRequiresRefraction : Component
 {
     // Shared by every refracting renderer: one tracker per camera however many of them it draws.
-    private static readonly Dictionary<Camera, CameraTrackingRefraction> m_Trackers = [];
+    private static readonly ContextLocal<Dictionary<Camera, CameraTrackingRefraction>> m_Trackers = new(static () => []);
 
     private Renderer? watched;
 
     /// <summary>The tracker kept for <paramref name="camera"/>, or none.</summary>
-    public static CameraTrackingRefraction? TrackerOf(Camera camera) => m_Trackers.GetValueOrDefault(camera);
+    public static CameraTrackingRefraction? TrackerOf(Camera camera) => m_Trackers.Value.GetValueOrDefault(camera);
 
     internal static void Forget(Camera camera, CameraTrackingRefraction tracker)
     {
-        if (m_Trackers.TryGetValue(camera, out var kept) && ReferenceEquals(kept, tracker))
+        if (m_Trackers.Value.TryGetValue(camera, out var kept) && ReferenceEquals(kept, tracker))
         {
-            m_Trackers.Remove(camera);
+            m_Trackers.Value.Remove(camera);
         }
     }
 
@@ -45,10 +46,10 @@ public sealed class ObjectRequiresRefraction : Component
 
     private void OnWillRenderObject(Camera camera)
     {
-        if (!m_Trackers.TryGetValue(camera, out var tracker) || !EngineObject.IsAlive(tracker))
+        if (!m_Trackers.Value.TryGetValue(camera, out var tracker) || !EngineObject.IsAlive(tracker))
         {
             tracker = camera.GetComponent<CameraTrackingRefraction>() ?? camera.SceneObject.AddComponent<CameraTrackingRefraction>();
-            m_Trackers[camera] = tracker;
+            m_Trackers.Value[camera] = tracker;
         }
 
         tracker.SetIsNeededThisFrame();

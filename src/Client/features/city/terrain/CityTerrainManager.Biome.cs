@@ -5,13 +5,14 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Features.City.Terrain;
 
 // The city's biome, which the biome scripts follow, and the callers waiting for the scene's manager.
 public sealed partial class CityTerrainManager
 {
-    private static Action<CityTerrainManager>? waiting;
+    private static readonly ContextLocal<Action<CityTerrainManager>?> waiting = new();
 
     private AssetTrackerSet? biomeAssetTrackerSet;
 
@@ -34,7 +35,7 @@ public sealed partial class CityTerrainManager
             return;
         }
 
-        waiting += callback;
+        waiting.Value += callback;
     }
 
     /// <summary>
@@ -108,8 +109,8 @@ public sealed partial class CityTerrainManager
 
     private void ReleaseWaiting()
     {
-        var callbacks = waiting;
-        waiting = null;
+        var callbacks = waiting.Value;
+        waiting.Value = null;
         callbacks?.Invoke(this);
     }
 }

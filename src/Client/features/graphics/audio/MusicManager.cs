@@ -5,6 +5,7 @@ using Zorvikar.Client.Ui.Widgets.Settings;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Audio;
 using Zorvikar.Engine.Routines;
+using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Features.Graphics.Audio;
 
@@ -46,9 +47,10 @@ public sealed partial class MusicManager : Component
         "music_battle_reports", "music_expedition_ui", "music_expedition_battle", "music_expedition_boss",
     ];
 
-    public static float CrossFadeTime = 2.0f;
+    private static readonly ContextLocal<float> crossFadeTime = new(() => 2.0f);
+    public static float CrossFadeTime { get => crossFadeTime.Value; set => crossFadeTime.Value = value; }
 
-    private static MusicManager? manager;
+    private static readonly ContextLocal<MusicManager?> manager = new();
 
     private AudioMixer? audioMixer;
     private MusicPlayer? musicPlayer;
@@ -68,13 +70,17 @@ public sealed partial class MusicManager : Component
     private MusicType musicOverideType;
     private OverrideAudioSettings? musicAudioOverrides;
 
-    public static MusicManager? Instance => EngineObject.IsAlive(manager) ? manager : null;
+    public static MusicManager? Instance => EngineObject.IsAlive(manager.Value) ? manager.Value : null;
+
+    private static readonly ContextLocal<Random?> randomForNextManager = new();
 
     /// <summary>The random generator the next manager shuffles with; null seeds one from the clock.</summary>
-    public static Random? RandomForNextManager { get; set; }
+    public static Random? RandomForNextManager { get => randomForNextManager.Value; set => randomForNextManager.Value = value; }
+
+    private static readonly ContextLocal<SoundClipSet?> clipsForNextManager = new();
 
     /// <summary>Clips the next manager plays; null loads the catalogue's.</summary>
-    public static SoundClipSet? ClipsForNextManager { get; set; }
+    public static SoundClipSet? ClipsForNextManager { get => clipsForNextManager.Value; set => clipsForNextManager.Value = value; }
 
     /// <summary>The music asked for when the manager starts.</summary>
     public MusicType startUpType { get; set; } = MusicType.Loading;
@@ -144,13 +150,13 @@ public sealed partial class MusicManager : Component
 
     protected override void Awake()
     {
-        if (Instance is not null && manager != this)
+        if (Instance is not null && manager.Value != this)
         {
             Destroy(SceneObject);
             return;
         }
 
-        manager = this;
+        manager.Value = this;
         DontDestroyOnLoad(SceneObject);
         clips = ClipsForNextManager ?? SoundManager.Instance?.Clips ?? SoundClipSet.Load(Engine, this);
         ClipsForNextManager = null;
@@ -177,7 +183,7 @@ public sealed partial class MusicManager : Component
 
     protected override void Start()
     {
-        if (manager != this)
+        if (manager.Value != this)
         {
             return;
         }
@@ -206,7 +212,7 @@ public sealed partial class MusicManager : Component
 
     protected override void OnDestroy()
     {
-        if (manager != this)
+        if (manager.Value != this)
         {
             return;
         }
@@ -214,7 +220,7 @@ public sealed partial class MusicManager : Component
         SettingResourceUtils.RemoveListener(musicEnabledSetting, OnMusicEnabledChanged);
         SettingResourceUtils.RemoveListener(musicVolumeSetting, OnMusicVolumeChanged);
         ActivityManager.GetActivityManager().LastActivityEnded -= HandleLastActivityEnded;
-        manager = null;
+        manager.Value = null;
     }
 
     private static int[] Shuffle(int[] playlist, Random random)

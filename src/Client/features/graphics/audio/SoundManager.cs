@@ -32,8 +32,10 @@ public sealed partial class SoundManager : Component
     /// <summary>The single instance, or null.</summary>
     public static SoundManager? Instance => EngineObject.IsAlive(instance.Value) ? instance.Value : null;
 
+    private static readonly ContextLocal<SoundClipSet?> clipsForNextManager = new();
+
     /// <summary>Clips the next manager plays; null loads the catalogue's sound clips.</summary>
-    public static SoundClipSet? ClipsForNextManager { get; set; }
+    public static SoundClipSet? ClipsForNextManager { get => clipsForNextManager.Value; set => clipsForNextManager.Value = value; }
 
     public SoundClipSet Clips { get; private set; } = new();
 

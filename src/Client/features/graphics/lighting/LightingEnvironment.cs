@@ -1,3 +1,4 @@
+using Zorvikar.Client.Framework.Context;
 namespace Zorvikar.Client.Features.Graphics.Lighting;
 
 /// <summary>
@@ -9,11 +10,14 @@ public static class LightingEnvironment
     private static readonly Func<DateTime> DefaultLocalNow = () => DateTime.Now;
     private static readonly Func<double> DefaultFixedClock = () => Engine.Time.FixedTime;
 
-    public static Func<DateTime> LocalNow { get; set; } = DefaultLocalNow;
+    private static readonly ContextLocal<Func<DateTime>> localNow = new(() => DefaultLocalNow, survivesReload: true);
+    public static Func<DateTime> LocalNow { get => localNow.Value; set => localNow.Value = value; }
 
-    public static Func<double> FixedClock { get; set; } = DefaultFixedClock;
+    private static readonly ContextLocal<Func<double>> fixedClock = new(() => DefaultFixedClock, survivesReload: true);
+    public static Func<double> FixedClock { get => fixedClock.Value; set => fixedClock.Value = value; }
 
-    public static Random Random { get; set; } = new();
+    private static readonly ContextLocal<Random> randomSlot = new(() => new(), survivesReload: true);
+    public static Random Random { get => randomSlot.Value; set => randomSlot.Value = value; }
 
     /// <summary>A uniform draw in [min, max].</summary>
     public static float Range(float min, float max) => min + (float)Random.NextDouble() * (max - min);

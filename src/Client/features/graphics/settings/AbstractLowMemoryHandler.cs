@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Globalization;
 using System.Text;
 using Zorvikar.Client.Core;
@@ -26,7 +27,7 @@ public abstract class AbstractLowMemoryHandler : Component
     public const long AndroidUnloadUnusedAssetsTimeDelay = 60;
 
     private static readonly ContextLocal<AbstractLowMemoryHandler?> instance = new();
-    private static int lowMemoryCount;
+    private static readonly ContextLocal<StrongBox<int>> lowMemoryCount = new(static () => new StrongBox<int>());
 
     // 1 while a warning waits in the main-thread queue; the only state touched off the main thread.
     private int scheduled;
@@ -35,7 +36,7 @@ public abstract class AbstractLowMemoryHandler : Component
     private bool subscribed;
 
     /// <summary>Warnings handled since start, counted before any filtering.</summary>
-    public static int LowMemoryCount => Volatile.Read(ref lowMemoryCount);
+    public static int LowMemoryCount => Volatile.Read(ref lowMemoryCount.Value.Value);
 
     public static AbstractLowMemoryHandler? Instance => EngineObject.IsAlive(instance.Value) ? instance.Value : null;
 
@@ -107,7 +108,7 @@ public abstract class AbstractLowMemoryHandler : Component
     private void OnLowMemoryMainThread()
     {
         Volatile.Write(ref scheduled, 0);
-        Interlocked.Increment(ref lowMemoryCount);
+        Interlocked.Increment(ref lowMemoryCount.Value.Value);
         if (!EngineObject.IsAlive(this) || GameClient.IsShuttingDown() || GameClient.IsDisposed() || !Application.IsFocused)
         {
             return;

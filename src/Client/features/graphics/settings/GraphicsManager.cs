@@ -40,10 +40,12 @@ public sealed partial class GraphicsManager : Component
     public const float DelayedSaveSeconds = 20f;
 
     private static readonly ContextLocal<GraphicsManager?> instance = new();
-    private static GraphicsManagerInit? onGraphicsManagerInitEvent;
+    private static readonly ContextLocal<GraphicsManagerInit?> onGraphicsManagerInitEvent = new();
+
+    private static readonly ContextLocal<GraphicsDeviceFacts?> factsForNextManager = new();
 
     /// <summary>The facts the next manager uses; null reads this machine's.</summary>
-    public static GraphicsDeviceFacts? FactsForNextManager { get; set; }
+    public static GraphicsDeviceFacts? FactsForNextManager { get => factsForNextManager.Value; set => factsForNextManager.Value = value; }
 
     public static GraphicsManager? Instance
     {
@@ -51,10 +53,10 @@ public sealed partial class GraphicsManager : Component
         private set
         {
             instance.Value = value;
-            var waiting = onGraphicsManagerInitEvent;
+            var waiting = onGraphicsManagerInitEvent.Value;
             if (value is not null && waiting is not null)
             {
-                onGraphicsManagerInitEvent = null;
+                onGraphicsManagerInitEvent.Value = null;
                 waiting(value);
             }
         }
@@ -81,7 +83,7 @@ public sealed partial class GraphicsManager : Component
             return;
         }
 
-        onGraphicsManagerInitEvent += initDelegate;
+        onGraphicsManagerInitEvent.Value += initDelegate;
     }
 
     /// <summary>Saves, applies and flushes to disk before returning (a restart follows).</summary>

@@ -1,11 +1,12 @@
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Features.Settings.Linking;
 
-/// <summary>The process-wide registry of link creators, one per link type.</summary>
+/// <summary>The client's registry of link creators, one per link type.</summary>
 public sealed class SocialLinkFactory
 {
-    private static readonly Lazy<SocialLinkFactory> instance = new(() => new SocialLinkFactory());
+    private static readonly ContextLocal<SocialLinkFactory> instance = new(() => new SocialLinkFactory());
     private readonly List<SocialLinkCreator> creators = new();
 
     private SocialLinkFactory()

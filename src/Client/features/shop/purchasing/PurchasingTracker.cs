@@ -1,6 +1,7 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Features.Shop.Purchasing;
 
@@ -10,7 +11,7 @@ namespace Zorvikar.Client.Features.Shop.Purchasing;
 /// </summary>
 public sealed class PurchasingTracker
 {
-    private static PurchasingTracker? instance;
+    private static readonly ContextLocal<PurchasingTracker?> instance = new();
 
     private readonly List<PurchasingEntry> purchasingEntries = [];
     private int sessionCounter;
@@ -27,12 +28,12 @@ public sealed class PurchasingTracker
         }
     }
 
-    public static PurchasingTracker Instance => instance ??= new PurchasingTracker();
+    public static PurchasingTracker Instance => instance.Value ??= new PurchasingTracker();
 
     public int SessionCounter => sessionCounter;
 
     /// <summary>Forgets every entry; a new process starts with none.</summary>
-    public static void Reset() => instance = null;
+    public static void Reset() => instance.Value = null;
 
     public static void TrackPurchaseState(Purchase? purchase, Sale? sale, PurchasingState state) =>
         Guarded(() => Instance.TrackPurchase(purchase, sale, state));

@@ -1,3 +1,5 @@
+using Zorvikar.Client.Framework.Context;
+
 namespace Zorvikar.Client.Features.Tutorial.Engine;
 
 /// <summary>Makes a prerequisite from its document; none when the document cannot make one.</summary>
@@ -9,7 +11,7 @@ public delegate IClientTutorialPrerequisite? PrerequisiteConstructor(TutorialPre
 /// </summary>
 public sealed class TutorialPrequisiteClientFactory
 {
-    private static readonly Lazy<TutorialPrequisiteClientFactory> instance = new(static () => new TutorialPrequisiteClientFactory());
+    private static readonly ContextLocal<TutorialPrequisiteClientFactory> instance = new(static () => new TutorialPrequisiteClientFactory());
 
     private readonly Dictionary<string, PrerequisiteConstructor> constructors = new(StringComparer.Ordinal);
 

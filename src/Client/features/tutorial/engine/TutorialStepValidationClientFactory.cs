@@ -1,3 +1,5 @@
+using Zorvikar.Client.Framework.Context;
+
 namespace Zorvikar.Client.Features.Tutorial.Engine;
 
 /// <summary>Makes a step rule from its document; none when the document cannot make one.</summary>
@@ -6,7 +8,7 @@ public delegate ClientTutorialValidationRule? ValidationRuleConstructor(Tutorial
 /// <summary>The step rule kinds by their document subtype; a second registration of a kind is ignored and the first stays.</summary>
 public sealed class TutorialStepValidationClientFactory
 {
-    private static readonly Lazy<TutorialStepValidationClientFactory> instance = new(static () => new TutorialStepValidationClientFactory());
+    private static readonly ContextLocal<TutorialStepValidationClientFactory> instance = new(static () => new TutorialStepValidationClientFactory());
 
     private readonly Dictionary<string, ValidationRuleConstructor> constructors = new(StringComparer.Ordinal);
 

@@ -2,6 +2,7 @@ using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Substeps;
 using Zorvikar.Client.Features.Tutorial.Substeps.Runtime;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Features.Tutorial.Game;
 
@@ -12,14 +13,14 @@ namespace Zorvikar.Client.Features.Tutorial.Game;
 public class TutorialController : AbstractTutorialController
 {
     // A stand-in for views tested without a player: the current player's controller is asked otherwise.
-    private static TutorialController? standIn;
+    private static readonly ContextLocal<TutorialController?> standIn = new();
 
     /// <summary>The current player's tutorial controller as the game's; none without a player or a player controller.</summary>
     public static new TutorialController? GetTutorialController() =>
-        standIn ?? AbstractTutorialController.GetTutorialController() as TutorialController;
+        standIn.Value ?? AbstractTutorialController.GetTutorialController() as TutorialController;
 
     /// <summary>Puts a controller in front of the current player's, for views tested without a player; none removes it.</summary>
-    public static void SetTutorialController(TutorialController? controller) => standIn = controller;
+    public static void SetTutorialController(TutorialController? controller) => standIn.Value = controller;
 
     public override void ToggleTutorialUIBlocking(bool blockUI) => TutorialUIController.Instance?.ToggleTutorialBlocking(blockUI);
 

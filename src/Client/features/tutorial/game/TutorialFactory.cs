@@ -1,7 +1,9 @@
+using System.Runtime.CompilerServices;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Substeps;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Features.Tutorial.Game;
 
@@ -11,15 +13,15 @@ namespace Zorvikar.Client.Features.Tutorial.Game;
 /// </summary>
 public static partial class TutorialFactory
 {
-    private static int registered;
+    private static readonly ContextLocal<StrongBox<int>> registered = new(static () => new StrongBox<int>());
 
     /// <summary>
     /// Binds every substep document class whose action exists to its constructor. Every player attach calls it;
-    /// only the first call in the process binds anything, and the registry keeps a class's first binding.
+    /// only the first call in the client binds anything, and the registry keeps a class's first binding.
     /// </summary>
     public static void Init()
     {
-        if (Interlocked.Exchange(ref registered, 1) == 1)
+        if (Interlocked.Exchange(ref registered.Value.Value, 1) == 1)
         {
             return;
         }
@@ -27,7 +29,7 @@ public static partial class TutorialFactory
         Bind(TutorialClientFactory.Instance);
     }
 
-    /// <summary>Binds the game's actions into the registry (a test's scope, or the process's own).</summary>
+    /// <summary>Binds the game's actions into the registry (a test's scope, or the client's own).</summary>
     public static void Bind(TutorialClientFactory factory)
     {
         foreach (var (documentClass, constructor) in Bindings)

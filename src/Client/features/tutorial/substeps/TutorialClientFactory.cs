@@ -1,5 +1,6 @@
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Features.Tutorial.Engine;
+using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Features.Tutorial.Substeps;
 
@@ -17,9 +18,9 @@ public delegate ITutorialAction CreateTutorialConstructor(ClientTutorial tutoria
 /// </summary>
 public sealed partial class TutorialClientFactory : IClientMoldFactory
 {
-    private static readonly Lazy<TutorialClientFactory> instance = new(static () => new TutorialClientFactory());
+    private static readonly ContextLocal<TutorialClientFactory> instance = new(static () => new TutorialClientFactory());
 
-    // A test binds its stub actions here, for its own flow only, and leaves the process's table untouched.
+    // A test binds its stub actions here, for its own flow only, and leaves the client's table untouched.
     private static readonly AsyncLocal<Dictionary<Type, CreateTutorialConstructor>?> scoped = new();
 
     private readonly Dictionary<string, ClientMoldConstructor> constructors = new(StringComparer.Ordinal);
@@ -37,7 +38,7 @@ public sealed partial class TutorialClientFactory : IClientMoldFactory
 
     /// <summary>
     /// Until the scope is disposed, action constructors registered and looked up in this flow are its own: a
-    /// scope starts empty, and the process's table is neither read nor written.
+    /// scope starts empty, and the client's table is neither read nor written.
     /// </summary>
     public static IDisposable BeginActionScope()
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
+using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Features.WorldMap.View;
 
@@ -27,37 +28,37 @@ public static class WorldMapPlaceholderArt
         ["snow"] = new Color(0.88f, 0.9f, 0.93f),
     };
 
-    private static readonly Dictionary<Color, Material> Materials = [];
-    private static Material? ground;
-    private static Mesh? city;
-    private static Mesh? location;
-    private static Mesh? landmark;
-    private static Mesh? marker;
-    private static Mesh? trail;
+    private static readonly ContextLocal<Dictionary<Color, Material>> Materials = new(static () => []);
+    private static readonly ContextLocal<Material?> ground = new();
+    private static readonly ContextLocal<Mesh?> city = new();
+    private static readonly ContextLocal<Mesh?> location = new();
+    private static readonly ContextLocal<Mesh?> landmark = new();
+    private static readonly ContextLocal<Mesh?> marker = new();
+    private static readonly ContextLocal<Mesh?> trail = new();
 
     /// <summary>A city: a block over three cells, standing on its cell.</summary>
-    public static Mesh City => city ??= Standing(PrimitiveMeshes.Box(new Vector3(2.6f, 1.6f, 2.6f)));
+    public static Mesh City => city.Value ??= Standing(PrimitiveMeshes.Box(new Vector3(2.6f, 1.6f, 2.6f)));
 
     /// <summary>A location: a low wedge over two cells, standing on its cell.</summary>
-    public static Mesh Location => location ??= Standing(PrimitiveMeshes.Wedge(new Vector3(1.8f, 1.2f, 1.8f)));
+    public static Mesh Location => location.Value ??= Standing(PrimitiveMeshes.Wedge(new Vector3(1.8f, 1.2f, 1.8f)));
 
     /// <summary>An object of the map itself: a tall thin tower.</summary>
-    public static Mesh Landmark => landmark ??= Standing(PrimitiveMeshes.Box(new Vector3(0.8f, 4f, 0.8f)));
+    public static Mesh Landmark => landmark.Value ??= Standing(PrimitiveMeshes.Box(new Vector3(0.8f, 4f, 0.8f)));
 
     /// <summary>A march's way: a flat strip one unit long along z from the origin, stretched by its scale.</summary>
-    public static Mesh Trail => trail ??= Stretched(PrimitiveMeshes.Box(new Vector3(0.6f, 0.05f, 1f)));
+    public static Mesh Trail => trail.Value ??= Stretched(PrimitiveMeshes.Box(new Vector3(0.6f, 0.05f, 1f)));
 
     /// <summary>A small diamond that marks a march.</summary>
-    public static Mesh Marker => marker ??= PrimitiveMeshes.Octahedron(1.6f);
+    public static Mesh Marker => marker.Value ??= PrimitiveMeshes.Octahedron(1.6f);
 
     /// <summary>A lit material of one colour that also takes its mesh's vertex colours.</summary>
     public static Material Lit(Color color)
     {
-        if (!Materials.TryGetValue(color, out var material))
+        if (!Materials.Value.TryGetValue(color, out var material))
         {
             material = new Material(Shader.Find("Zorvikar/Lit")!, "World map placeholder") { Color = color };
             material.EnableKeyword("VERTEX_COLOR_ON");
-            Materials[color] = material;
+            Materials.Value[color] = material;
         }
 
         return material;
@@ -68,13 +69,13 @@ public static class WorldMapPlaceholderArt
     {
         get
         {
-            if (ground == null)
+            if (ground.Value == null)
             {
-                ground = new Material(Shader.Find("Zorvikar/Unlit")!, "World map ground") { Color = Color.White };
-                ground.EnableKeyword("VERTEX_COLOR_ON");
+                ground.Value = new Material(Shader.Find("Zorvikar/Unlit")!, "World map ground") { Color = Color.White };
+                ground.Value.EnableKeyword("VERTEX_COLOR_ON");
             }
 
-            return ground;
+            return ground.Value;
         }
     }
 

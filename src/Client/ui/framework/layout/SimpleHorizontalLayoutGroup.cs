@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Layout;
+using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Ui.Framework.Layout;
 
@@ -12,8 +13,8 @@ namespace Zorvikar.Client.Ui.Framework.Layout;
 /// </summary>
 public class SimpleHorizontalLayoutGroup : UiBehaviour, ILayoutElement, ILayoutController
 {
-    // One list for every group's measuring, so a pass gathers components without allocating.
-    private static readonly List<ILayoutElement> cachedList = new();
+    // One list for every group of a client, so a pass gathers components without allocating.
+    private static readonly ContextLocal<List<ILayoutElement>> cachedList = new(static () => new List<ILayoutElement>());
 
     public ILayoutElement?[] layoutElements = [];
 
@@ -145,7 +146,7 @@ public class SimpleHorizontalLayoutGroup : UiBehaviour, ILayoutElement, ILayoutC
         Layout(totalMin, totalPreferred, totalFlexible);
         minWidth = totalMin;
         preferredWidth = totalPreferred;
-        cachedList.Clear();
+        cachedList.Value.Clear();
         dirty = false;
     }
 
@@ -189,8 +190,8 @@ public class SimpleHorizontalLayoutGroup : UiBehaviour, ILayoutElement, ILayoutC
     // Each child is measured with its own node's components; the shared list is only reused storage.
     private static (float Min, float Preferred, float Flexible) Measure(RectTransform rect)
     {
-        cachedList.Clear();
-        rect.SceneObject.GetComponents(cachedList);
+        cachedList.Value.Clear();
+        rect.SceneObject.GetComponents(cachedList.Value);
         return (Pick(LayoutProperty.MinWidth), Pick(LayoutProperty.PreferredWidth), Pick(LayoutProperty.FlexibleWidth));
     }
 
@@ -198,7 +199,7 @@ public class SimpleHorizontalLayoutGroup : UiBehaviour, ILayoutElement, ILayoutC
     {
         float value = 0f;
         int priority = int.MinValue;
-        foreach (var component in cachedList)
+        foreach (var component in cachedList.Value)
         {
             if (component is Component { Enabled: false })
             {

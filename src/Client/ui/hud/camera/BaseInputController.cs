@@ -5,6 +5,7 @@ using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Devices;
 using Zorvikar.Engine.Runtime;
+using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Ui.Hud.Camera;
 
@@ -14,10 +15,12 @@ namespace Zorvikar.Client.Ui.Hud.Camera;
 /// </summary>
 public sealed class BaseInputController : Component
 {
-    /// <summary>The player confirmed leaving, or leaving needed no confirmation.</summary>
-    public static bool QuitConfirmation;
+    private static readonly ContextLocal<bool> quitConfirmation = new();
 
-    private static bool showingQuitMessage;
+    /// <summary>The player confirmed leaving, or leaving needed no confirmation.</summary>
+    public static bool QuitConfirmation { get => quitConfirmation.Value; set => quitConfirmation.Value = value; }
+
+    private static readonly ContextLocal<bool> showingQuitMessage = new();
 
     /// <summary>Whether the window on top forbids closing by hand.</summary>
     public static bool PreventManualClose() =>
@@ -38,7 +41,7 @@ public sealed class BaseInputController : Component
 
     public static void ShowConfirmQuit()
     {
-        if (showingQuitMessage)
+        if (showingQuitMessage.Value)
         {
             QuitConfirmation = true;
             QuitApplication();
@@ -54,13 +57,13 @@ public sealed class BaseInputController : Component
             return;
         }
 
-        showingQuitMessage = true;
+        showingQuitMessage.Value = true;
         box.ResultEvent += OnMessageBoxResult;
     }
 
     public static void OnMessageBoxResult(AbstractNotificationBox messageBox, NotificationBoxResult result)
     {
-        showingQuitMessage = false;
+        showingQuitMessage.Value = false;
         if (result == NotificationBoxResult.Ok)
         {
             QuitConfirmation = true;
@@ -75,7 +78,7 @@ public sealed class BaseInputController : Component
     internal static void Reset()
     {
         QuitConfirmation = false;
-        showingQuitMessage = false;
+        showingQuitMessage.Value = false;
     }
 
     protected override void Update()
@@ -87,7 +90,7 @@ public sealed class BaseInputController : Component
 
         // The quit dialog is a window too: stepping back through the windows would only close it, and the
         // player who presses back again while asked means to leave.
-        if (showingQuitMessage)
+        if (showingQuitMessage.Value)
         {
             ShowConfirmQuit();
             return;

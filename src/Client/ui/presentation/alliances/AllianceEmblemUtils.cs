@@ -7,6 +7,7 @@ using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Ui.Presentation.Alliances;
 
@@ -21,8 +22,10 @@ public static class AllianceEmblemUtils
 
     private const string PaletteType = "alliance_palette";
 
+    private static readonly ContextLocal<Func<int, int>> nextRandom = new(() => bound => Random.Shared.Next(bound), survivesReload: true);
+
     /// <summary>The draw of a whole number from 0 to the bound, exclusive; tests replace it.</summary>
-    public static Func<int, int> NextRandom { get; set; } = bound => Random.Shared.Next(bound);
+    public static Func<int, int> NextRandom { get => nextRandom.Value; set => nextRandom.Value = value; }
 
     /// <summary>
     /// Tints the banner and symbol images (each only when given) with the emblem's palette colours and loads the

@@ -125,10 +125,12 @@ public static partial class CarrierUtils
         return result;
     }
 
-    // One filter list per element type, reused on the main thread; a filter that filters again gets a list of its own.
+    // One filter list per element type and thread, reused there; a filter that filters again gets a list of its own.
+    // Per thread, so that two clients' main threads never rent the same list.
     private static class FilterLists<T>
     {
-        private static List<Predicate<T>>? free = [];
+        [ThreadStatic]
+        private static List<Predicate<T>>? free;
 
         public static List<Predicate<T>> Rent()
         {

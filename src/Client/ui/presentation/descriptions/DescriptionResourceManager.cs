@@ -6,30 +6,31 @@ using Zorvikar.Client.Data.Model.Challenges;
 using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Ui.Presentation.Defines;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Ui.Presentation.Descriptions;
 
 /// <summary>Makes each description table on first use and keeps it. Main thread only.</summary>
 public static class DescriptionResourceManager
 {
-    private static AllianceDescriptions? alliance;
-    private static ChallengeDescriptions? challenges;
-    private static RewardTypeDescriptions? rewardTypes;
-    private static CombatDescriptions? combat;
-    private static MarchDescriptions? marches;
-    private static ChallengePointDescriptions? challengePoints;
+    private static readonly ContextLocal<AllianceDescriptions?> alliance = new();
+    private static readonly ContextLocal<ChallengeDescriptions?> challenges = new();
+    private static readonly ContextLocal<RewardTypeDescriptions?> rewardTypes = new();
+    private static readonly ContextLocal<CombatDescriptions?> combat = new();
+    private static readonly ContextLocal<MarchDescriptions?> marches = new();
+    private static readonly ContextLocal<ChallengePointDescriptions?> challengePoints = new();
 
-    public static AllianceDescriptions Alliance => alliance ??= new AllianceDescriptions();
+    public static AllianceDescriptions Alliance => alliance.Value ??= new AllianceDescriptions();
 
-    public static ChallengeDescriptions Challenges => challenges ??= new ChallengeDescriptions();
+    public static ChallengeDescriptions Challenges => challenges.Value ??= new ChallengeDescriptions();
 
-    public static RewardTypeDescriptions RewardTypes => rewardTypes ??= new RewardTypeDescriptions();
+    public static RewardTypeDescriptions RewardTypes => rewardTypes.Value ??= new RewardTypeDescriptions();
 
-    public static CombatDescriptions Combat => combat ??= new CombatDescriptions();
+    public static CombatDescriptions Combat => combat.Value ??= new CombatDescriptions();
 
-    public static MarchDescriptions Marches => marches ??= new MarchDescriptions();
+    public static MarchDescriptions Marches => marches.Value ??= new MarchDescriptions();
 
-    public static ChallengePointDescriptions ChallengePoints => challengePoints ??= new ChallengePointDescriptions();
+    public static ChallengePointDescriptions ChallengePoints => challengePoints.Value ??= new ChallengePointDescriptions();
 
     public static string? GetAllianceSetting(AllianceSetting setting) => Alliance.Get(setting);
 

@@ -17,6 +17,7 @@ using Zorvikar.Client.Ui.Presentation.Purchasing;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine;
+using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Ui.Presentation.Items;
 
@@ -31,9 +32,15 @@ public sealed partial class ItemUIUtils : Component
     private static readonly string[] RarityNames = ["core", "uncommon", "rare", "epic", "augmented", "eternal"];
     private static readonly NotificationBoxResult[] CancelAndOk = [NotificationBoxResult.Cancel, NotificationBoxResult.Ok];
 
+    private static readonly ContextLocal<Func<string, string, NotificationBoxStyle, NotificationBoxResult[], AbstractNotificationBox?>> boxOpener =
+        new(static () => static (title, message, style, results) => NotificationWindow.ShowCritical(title, message, style, results), survivesReload: true);
+
     /// <summary>Opens a message box (title, message, style, buttons); tests record the boxes instead.</summary>
-    public static Func<string, string, NotificationBoxStyle, NotificationBoxResult[], AbstractNotificationBox?> BoxOpener { get; set; } =
-        (title, message, style, results) => NotificationWindow.ShowCritical(title, message, style, results);
+    public static Func<string, string, NotificationBoxStyle, NotificationBoxResult[], AbstractNotificationBox?> BoxOpener
+    {
+        get => boxOpener.Value;
+        set => boxOpener.Value = value;
+    }
 
     public static int GetMaxRequest(ItemMold itemMold) => GetMaxRequest(itemMold.subtype, itemMold.rarity);
 

@@ -6,6 +6,7 @@ using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Widgets.Colours;
+using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Ui.Presentation.Players;
 
@@ -15,9 +16,9 @@ public static partial class PlayerUtils
     public const long ItemRequestInterval = 86_400;
 
     private static readonly string[] PortraitSprites = ["player_icon1", "player_icon2", "player_icon3", "player_icon4"];
-    private static readonly HashSet<long> recoveryHandled = [];
-    private static Predicate<Friend>? friendValidator;
-    private static object? recoverySession;
+    private static readonly ContextLocal<HashSet<long>> recoveryHandled = new(static () => []);
+    private static readonly ContextLocal<Predicate<Friend>?> friendValidator = new();
+    private static readonly ContextLocal<object?> recoverySession = new();
 
     public static long GetCurrentAllianceUID() => Player.GetCurrentPlayer()?.GetAllianceUid() ?? 0;
 
@@ -83,7 +84,7 @@ public static partial class PlayerUtils
     }
 
     /// <summary>A valid friend is one linked through the social network's id; the one filter is made once and kept.</summary>
-    public static Predicate<Friend> GetFriendValidator() => friendValidator ??= static friend => !string.IsNullOrEmpty(friend.FacebookId);
+    public static Predicate<Friend> GetFriendValidator() => friendValidator.Value ??= static friend => !string.IsNullOrEmpty(friend.FacebookId);
 
     /// <summary>
     /// Asks the server to refresh the sale offers after a heavy loss: more than 50,000 power below keep level 8,
@@ -99,13 +100,13 @@ public static partial class PlayerUtils
         }
 
         object? session = GameSession.GetCurrentSession();
-        if (!ReferenceEquals(session, recoverySession))
+        if (!ReferenceEquals(session, recoverySession.Value))
         {
-            recoverySession = session;
-            recoveryHandled.Clear();
+            recoverySession.Value = session;
+            recoveryHandled.Value.Clear();
         }
 
-        if (recoveryHandled.Add(notificationId))
+        if (recoveryHandled.Value.Add(notificationId))
         {
             PlayerUpdateSalesTask.CreateRecoverySaleTask().Execute();
         }

@@ -7,6 +7,7 @@ using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Text;
+using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Ui.Presentation.Purchasing;
 
@@ -22,9 +23,15 @@ public static class PremiumPurchaseWarning
 
     private static readonly NotificationBoxResult[] CancelAndOk = [NotificationBoxResult.Cancel, NotificationBoxResult.Ok];
 
+    private static readonly ContextLocal<Func<string, string, NotificationBoxStyle, NotificationBoxResult[], AbstractNotificationBox?>> boxOpener =
+        new(static () => static (title, message, style, results) => NotificationWindow.ShowCritical(title, message, style, results), survivesReload: true);
+
     /// <summary>Opens the confirmation box; the scene's critical message box unless a test puts its own.</summary>
-    public static Func<string, string, NotificationBoxStyle, NotificationBoxResult[], AbstractNotificationBox?> BoxOpener { get; set; } =
-        (title, message, style, results) => NotificationWindow.ShowCritical(title, message, style, results);
+    public static Func<string, string, NotificationBoxStyle, NotificationBoxResult[], AbstractNotificationBox?> BoxOpener
+    {
+        get => boxOpener.Value;
+        set => boxOpener.Value = value;
+    }
 
     public static long GetPremiumCostThreshold() => PremiumCostThreshold;
 

@@ -10,6 +10,7 @@ using Zorvikar.Client.Ui.Presentation.Players;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Engine;
+using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Ui.Presentation.Realms;
 
@@ -44,7 +45,9 @@ public sealed class RealmUtils : Component
     private static readonly string[] AgeTags = [ageNew, ageEstablished, ageVeteran, ageVeteran];
 
     /// <summary>The realms the realm overview last handed over; other panels look realms up in it.</summary>
-    public static readonly List<Realm> realmsList = [];
+    private static readonly ContextLocal<List<Realm>> realmsListSlot = new(static () => []);
+
+    public static List<Realm> realmsList => realmsListSlot.Value;
 
     public static void SetRealmsList(List<Realm> realms)
     {

@@ -1,13 +1,14 @@
 using Zorvikar.Client.Data.Model.Timers;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Ui.Presentation.Timers;
 
 /// <summary>The words beside a running game timer: its action, what it is about, and the speed-up sentence.</summary>
 public sealed class TimerDescriptions
 {
-    private static readonly Lazy<TimerDescriptions> instance = new(() => new TimerDescriptions());
+    private static readonly ContextLocal<TimerDescriptions> instance = new(() => new TimerDescriptions());
 
     private readonly Dictionary<TimerType, ITimerDescription> descriptions = new();
     private readonly GenericTimerDescription defaultDescription = new("Timer", "Missing Description");

@@ -6,6 +6,7 @@ using Zorvikar.Client.Features.Chat.Rooms;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Players;
 using Zorvikar.Client.Ui.Presentation.Realms;
+using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Ui.Presentation.Utils;
 
@@ -18,10 +19,10 @@ public static class ChatUtils
     public const int RealmChatHistoryPollLimit = 25;
     public const int DefaultRoomLimit = 50;
 
-    private static EmoteParser? standardEmoteParser;
+    private static readonly ContextLocal<EmoteParser?> standardEmoteParser = new();
 
     /// <summary>The parser bound to <see cref="ParseEmotes"/>, made on first use and kept.</summary>
-    public static EmoteParser StandardEmoteParser => standardEmoteParser ??= ParseEmotes;
+    public static EmoteParser StandardEmoteParser => standardEmoteParser.Value ??= ParseEmotes;
 
     /// <summary>The text with its emote tags replaced by the scene's emote system; unchanged without one.</summary>
     public static TagParsingResult ParseEmotes(string? sourceText)

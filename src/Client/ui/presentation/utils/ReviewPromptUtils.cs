@@ -2,6 +2,7 @@ using System.Globalization;
 using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Engine.Runtime;
+using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Ui.Presentation.Utils;
 
@@ -15,7 +16,8 @@ public static class ReviewPromptUtils
     private const long NewAccountInterval = 345600;
     private const long Interval = 86400;
 
-    public static bool canDisplayReview;
+    private static readonly ContextLocal<bool> canDisplayReviewSlot = new();
+    public static bool canDisplayReview { get => canDisplayReviewSlot.Value; set => canDisplayReviewSlot.Value = value; }
 
     /// <summary>Server seconds the prompt was last shown; 0 when never.</summary>
     public static long GetLastShowReviewTime()

@@ -3,6 +3,7 @@ using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering.Particles;
 using Zorvikar.Engine.Tweening;
+using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Ui.Widgets.Colours;
 
@@ -46,7 +47,7 @@ public static class ColorUtils
 
     public static readonly Color NearBlack = new(0.01f, 0.01f, 0.01f, 1f);
 
-    private static UIColorPalette? loadedPalette = UIColorPalette.Default;
+    private static readonly ContextLocal<UIColorPalette?> loadedPalette = new(() => UIColorPalette.Default);
 
     public static Color FadeColor(Color color, float alpha) => color with { A = alpha };
 
@@ -98,10 +99,10 @@ public static class ColorUtils
         Approximately(color1.R, color2.R) && Approximately(color1.G, color2.G) && Approximately(color1.B, color2.B);
 
     /// <summary>The loaded palette; the game's own until a skin resource replaces it.</summary>
-    public static UIColorPalette? GetPalette() => loadedPalette;
+    public static UIColorPalette? GetPalette() => loadedPalette.Value;
 
     /// <summary>Installs the palette loaded with the skin resources; null leaves components on the named colours.</summary>
-    public static void SetPalette(UIColorPalette? palette) => loadedPalette = palette;
+    public static void SetPalette(UIColorPalette? palette) => loadedPalette.Value = palette;
 
     public static Color GetRarityBackgroundColor(int rarityLevel) =>
         Rarity(rarityLevel, "Rarity not mapped to background color: ", static (p, f) => f switch

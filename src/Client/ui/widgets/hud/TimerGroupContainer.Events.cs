@@ -96,16 +96,16 @@ public partial class TimerGroupContainer
         Unsubscribe();
         if (TimerManager.Instance() is not { } manager)
         {
-            if (!warnedNoManager)
+            if (!warnedNoManager.Value)
             {
-                warnedNoManager = true;
+                warnedNoManager.Value = true;
                 LogUtils.LogWarning(NoTimerManagerWarning);
             }
 
             return;
         }
 
-        warnedNoManager = false;
+        warnedNoManager.Value = false;
         subscribedManager = manager;
         manager.TimerEvent += OnTimerEvent;
     }

@@ -11,6 +11,7 @@ using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Defines;
 using Zorvikar.Client.Ui.Presentation.Structures;
 using Zorvikar.Engine;
+using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Ui.Widgets.Hud;
 
@@ -23,7 +24,7 @@ public partial class TimerGroupContainer : HUDGroupContainer
     public const string NoTimerManagerWarning = "No timer manager: the sidebar's timer rows will not follow their timers.";
 
     // The warning is given once, not for every group the sidebar builds while there is no manager.
-    private static bool warnedNoManager;
+    private static readonly ContextLocal<bool> warnedNoManager = new();
 
     private TimerManager? subscribedManager;
 

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Features.Graphics.Settings;
+using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Ui.Widgets.Settings;
 
@@ -8,24 +9,24 @@ namespace Zorvikar.Client.Ui.Widgets.Settings;
 /// </summary>
 public static partial class SettingResourceUtils
 {
-    private static GlobalSettingResourceManager? manager;
+    private static readonly ContextLocal<GlobalSettingResourceManager?> manager = new();
 
     /// <summary>The global registry, or null before start-up made it.</summary>
-    public static GlobalSettingResourceManager? GetManager() => manager;
+    public static GlobalSettingResourceManager? GetManager() => manager.Value;
 
     /// <summary>Installs the registry made at start-up (null forgets it).</summary>
     public static void SetManager(GlobalSettingResourceManager? registry)
     {
-        manager = registry;
+        manager.Value = registry;
         SettingSaveScheduler.Cancel();
     }
 
     /// <summary>The registered asset of the key; null, logged, without one or without the registry.</summary>
-    public static PlayerPrefsBoolSetting? GetBoolSetting(string? key) => manager?.GetBoolSetting(key);
+    public static PlayerPrefsBoolSetting? GetBoolSetting(string? key) => manager.Value?.GetBoolSetting(key);
 
-    public static PlayerPrefsFloatSetting? GetFloatSetting(string? key) => manager?.GetFloatSetting(key);
+    public static PlayerPrefsFloatSetting? GetFloatSetting(string? key) => manager.Value?.GetFloatSetting(key);
 
-    public static PlayerPrefsIntSetting? GetIntSetting(string? key) => manager?.GetIntSetting(key);
+    public static PlayerPrefsIntSetting? GetIntSetting(string? key) => manager.Value?.GetIntSetting(key);
 
     /// <summary>Applies <paramref name="value"/> only when nothing is stored yet; true when it did.</summary>
     public static bool TryApplyDefaultSetting(PlayerPrefsBoolSetting setting, bool value) => TryDefault(IsSaved(setting), () => Apply(setting, value));
@@ -61,11 +62,11 @@ public static partial class SettingResourceUtils
 
     public static void Apply(PlayerPrefsIntSetting setting, int value) => Write(Registered(setting), s => s.Apply(value));
 
-    private static PlayerPrefsBoolSetting? Registered(PlayerPrefsBoolSetting setting) => manager?.GetBoolSetting(setting.settingKey);
+    private static PlayerPrefsBoolSetting? Registered(PlayerPrefsBoolSetting setting) => manager.Value?.GetBoolSetting(setting.settingKey);
 
-    private static PlayerPrefsFloatSetting? Registered(PlayerPrefsFloatSetting setting) => manager?.GetFloatSetting(setting.settingKey);
+    private static PlayerPrefsFloatSetting? Registered(PlayerPrefsFloatSetting setting) => manager.Value?.GetFloatSetting(setting.settingKey);
 
-    private static PlayerPrefsIntSetting? Registered(PlayerPrefsIntSetting setting) => manager?.GetIntSetting(setting.settingKey);
+    private static PlayerPrefsIntSetting? Registered(PlayerPrefsIntSetting setting) => manager.Value?.GetIntSetting(setting.settingKey);
 
     private static bool TryDefault(bool saved, Action apply)
     {

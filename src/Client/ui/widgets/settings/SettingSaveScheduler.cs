@@ -2,6 +2,7 @@ using System.Collections;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Routines;
 using Zorvikar.Engine.Runtime;
+using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Ui.Widgets.Settings;
 
@@ -17,9 +18,9 @@ public static class SettingSaveScheduler
     /// <summary>Longest time a write waits for its save.</summary>
     public const float MaxDelaySeconds = 1f;
 
-    private static Routine? pending;
-    private static double firstWrite;
-    private static double lastWrite;
+    private static readonly ContextLocal<Routine?> pending = new();
+    private static readonly ContextLocal<double> firstWrite = new();
+    private static readonly ContextLocal<double> lastWrite = new();
 
     /// <summary>Notes a write and makes sure a save follows it.</summary>
     public static void Schedule()
@@ -30,21 +31,21 @@ public static class SettingSaveScheduler
         }
 
         var now = engine.Time.RealtimeSinceStartup;
-        lastWrite = now;
-        if (pending is { IsRunning: true })
+        lastWrite.Value = now;
+        if (pending.Value is { IsRunning: true })
         {
             return;
         }
 
-        firstWrite = now;
-        pending = Cadencer.Start(SaveWhenQuiet(engine));
+        firstWrite.Value = now;
+        pending.Value = Cadencer.Start(SaveWhenQuiet(engine));
     }
 
     /// <summary>Drops a pending save (the engine it belonged to is going away).</summary>
     public static void Cancel()
     {
-        Cadencer.Stop(pending);
-        pending = null;
+        Cadencer.Stop(pending.Value);
+        pending.Value = null;
     }
 
     private static IEnumerator SaveWhenQuiet(EngineLoop engine)
@@ -52,7 +53,7 @@ public static class SettingSaveScheduler
         while (true)
         {
             var now = engine.Time.RealtimeSinceStartup;
-            if (now - lastWrite >= QuietSeconds || now - firstWrite >= MaxDelaySeconds)
+            if (now - lastWrite.Value >= QuietSeconds || now - firstWrite.Value >= MaxDelaySeconds)
             {
                 break;
             }
@@ -60,7 +61,7 @@ public static class SettingSaveScheduler
             yield return null;
         }
 
-        pending = null;
+        pending.Value = null;
         Preferences.Save();
     }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Ui.Widgets.Text;
 
@@ -8,9 +9,9 @@ public static partial class SharedFormatUtils
 {
     // The suffix keys in their full client form, so that looking them up makes no new key text. Made on first use:
     // the rows they come from are initialised in another part of this class.
-    private static Dictionary<string, string>? fullSuffixKeys;
+    private static readonly ContextLocal<Dictionary<string, string>?> fullSuffixKeys = new();
 
-    private static Dictionary<string, string> FullSuffixKeys => fullSuffixKeys ??= Rows.Select(row => row.Key).Distinct()
+    private static Dictionary<string, string> FullSuffixKeys => fullSuffixKeys.Value ??= Rows.Select(row => row.Key).Distinct()
         .ToDictionary(key => key, key => LanguageContext.ConvertLanguageKey(key, LanguageUtils.ScriptLanguagePrefix)!, StringComparer.Ordinal);
 
     /// <summary>

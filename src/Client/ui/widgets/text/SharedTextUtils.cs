@@ -7,7 +7,8 @@ public static partial class SharedTextUtils
 {
     private const int Lowest = -128;
     private const int Highest = 255;
-    private static string?[]? table;
+    // Texts of numbers are the same in every client, so one pool serves the process.
+    private static readonly string?[] Table = new string?[Highest - Lowest + 1];
 
     /// <summary>The decimal text; for -128 to 255 always the same text object.</summary>
     public static string ToString(int intValue)
@@ -17,7 +18,7 @@ public static partial class SharedTextUtils
             return intValue.ToString(CultureInfo.InvariantCulture);
         }
 
-        string?[] slots = table ?? Interlocked.CompareExchange(ref table, new string?[Highest - Lowest + 1], null) ?? table!;
+        string?[] slots = Table;
         int index = intValue - Lowest;
         string? text = Volatile.Read(ref slots[index]);
         if (text != null)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvikar.Engine;
+using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Ui.Hud.Camera.Effects;
 
@@ -9,7 +10,8 @@ namespace Zorvikar.Client.Ui.Hud.Camera.Effects;
 /// </summary>
 public sealed class ZorvikCameraScreenShake : Component
 {
-    public static ZorvikCameraScreenShake? instance;
+    private static readonly ContextLocal<ZorvikCameraScreenShake?> instanceSlot = new();
+    public static ZorvikCameraScreenShake? instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public bool isShaking;
     public float shakeStart;

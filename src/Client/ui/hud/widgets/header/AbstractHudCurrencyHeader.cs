@@ -3,6 +3,7 @@ using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
+using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Ui.Hud.Widgets.Header;
 
@@ -10,7 +11,7 @@ namespace Zorvikar.Client.Ui.Hud.Widgets.Header;
 public abstract class AbstractHudCurrencyHeader : Component, IHudElement
 {
     // Subtypes already reported as unknown, so an authored mistake is logged once rather than at every layout switch.
-    private static readonly HashSet<string> reportedSubtypes = new(StringComparer.Ordinal);
+    private static readonly ContextLocal<HashSet<string>> reportedSubtypes = new(static () => new(StringComparer.Ordinal));
 
     public Blueprint? hudCurrencyElementBlueprint;
 
@@ -59,7 +60,7 @@ public abstract class AbstractHudCurrencyHeader : Component, IHudElement
         {
             if (!CurrencyTypeConverter.TryGet(subtype, out CurrencyType type))
             {
-                if (reportedSubtypes.Add(subtype))
+                if (reportedSubtypes.Value.Add(subtype))
                 {
                     LogUtils.LogWarning("The header names no currency \"" + subtype + "\"");
                 }

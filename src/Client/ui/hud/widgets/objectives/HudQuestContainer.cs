@@ -22,6 +22,7 @@ using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
+using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Ui.Hud.Widgets.Objectives;
 
@@ -37,7 +38,8 @@ public partial class HudQuestContainer : Component
     private const float BackgroundAlpha = 0.9f;
     private const int PlainValueLimit = 1000;
 
-    public static int chapterTargetLevel = 1;
+    private static readonly ContextLocal<int> chapterTargetLevelSlot = new(() => 1);
+    public static int chapterTargetLevel { get => chapterTargetLevelSlot.Value; set => chapterTargetLevelSlot.Value = value; }
 
     public Button? questsButton;
     public Button? goToButton;
