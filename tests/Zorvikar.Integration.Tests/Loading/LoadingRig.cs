@@ -11,6 +11,7 @@ using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Core.Screens;
 using Zorvikar.Client.Devtools;
 using Zorvikar.Client.Features.Graphics;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Errors;
 using Zorvikar.Client.Framework.Http;
 using Zorvikar.Client.Framework.Logging;
@@ -40,11 +41,23 @@ public sealed class LoadingRig : IDisposable
 
     private readonly TestEngine engine;
 
-    private LoadingRig(string dataFolder, string serverAddress, bool live, bool preAcceptConsent)
+    // True for a client on a context of its own, as the program's is; else it shares the process's default one.
+    private readonly bool ownContext;
+
+    private LoadingRig(string dataFolder, string serverAddress, bool live, bool preAcceptConsent, bool ownContext = false)
     {
+        this.ownContext = ownContext;
         ResetProcess();
         MessageHandler.Instance().ProcessQueue();
         Log = LogCapture.Start();
+        engine = TestEngine.Start(dataFolder);
+        if (ownContext)
+        {
+            // As the program binds its engine, so that a reload starts the client over on a new context; it starts
+            // with the settings a test set on the process's default beforehand.
+            ClientContext.Start(engine.Engine, ClientState.Default);
+        }
+
         ClientSettings.PreAcceptLegalConsent = preAcceptConsent;
         if (live)
         {
@@ -56,11 +69,10 @@ public sealed class LoadingRig : IDisposable
             ClientSettings.ServerAddress = serverAddress;
         }
 
-        engine = TestEngine.Start(dataFolder);
         // The store signs with the test's key pair, whose public half the rigs' servers are given.
         Store = new Zorvikar.Platform.Store.LocalStore(Tasks.StoreReceipts.Catalogue, Tasks.GameRig.StoreSigner, engine.DataFolder, new PlatformLogAdapter());
         GamePlatform.SetServices(PlatformServices.CreateStandIns(engine.DataFolder, new PlatformLogAdapter()) with { Store = Store });
-        GameClient.OnManagerInit(Watch);
+        GameClient.OnEachManagerInit(Watch);
         Scenes.Register(engine.Scenes);
         engine.Scenes.LoadScene(Scenes.First);
     }
@@ -94,8 +106,9 @@ public sealed class LoadingRig : IDisposable
     public LoadingManager Loading => Manager.GetGameSession()!.GetLoadingManager()!;
 
     /// <summary>The program started against a server of the Test environment (a development one), as a local build plays.</summary>
-    public static LoadingRig Start(string dataFolder, string serverAddress, bool preAcceptConsent = true) =>
-        new(dataFolder, serverAddress, false, preAcceptConsent);
+    /// <param name="ownContext">On a client context of its own, as the program runs, so that a reload starts it over on a new one.</param>
+    public static LoadingRig Start(string dataFolder, string serverAddress, bool preAcceptConsent = true, bool ownContext = false) =>
+        new(dataFolder, serverAddress, false, preAcceptConsent, ownContext: ownContext);
 
     /// <summary>The same program built for the live environment, with the live address pointed at the given server.</summary>
     public static LoadingRig StartLive(string dataFolder, string serverAddress) => new(dataFolder, serverAddress, true, true);
@@ -137,9 +150,17 @@ public sealed class LoadingRig : IDisposable
         return null;
     }
 
+    /// <summary>The client's context now: a reload replaces one of its own.</summary>
+    public ClientContext Context => ownContext ? ClientContext.For(engine.Engine) : ClientContext.Default;
+
     public void Dispose()
     {
         engine.Dispose();
+        if (ownContext)
+        {
+            Context.Dispose();
+        }
+
         ResetProcess();
         MessageHandler.Instance().ProcessQueue();
         Log.Dispose();

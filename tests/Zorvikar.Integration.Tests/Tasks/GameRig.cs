@@ -16,12 +16,12 @@ public sealed class GameRig : IDisposable
     private bool disposed;
     private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "zorvikar-tasks-" + Guid.NewGuid().ToString("N"));
 
-    private GameRig(bool live, Action<LocalGameServer>? prepare, bool newPlayer = false)
+    private GameRig(bool live, Action<LocalGameServer>? prepare, bool newPlayer = false, bool ownContext = false)
     {
         Server = new LocalGameServer(new LocalGameServerOptions { HttpPort = 0, GamePort = 0, ScriptClock = ScriptClock, StorePublicKey = () => StoreSigner.PublicKey, NewDevicesGetNewPlayers = newPlayer });
         Server.Start();
         prepare?.Invoke(Server);
-        Client = live ? LoadingRig.StartLive(dataFolder, Server.HttpBaseAddress) : LoadingRig.Start(dataFolder, Server.HttpBaseAddress);
+        Client = live ? LoadingRig.StartLive(dataFolder, Server.HttpBaseAddress) : LoadingRig.Start(dataFolder, Server.HttpBaseAddress, ownContext: ownContext);
         if (newPlayer)
         {
             Client.StepUntil(() => Client.GameSceneReached || Client.ScenesStarted.Contains(Zorvikar.Client.Core.Scenes.SceneState.Tutorial), "the game or the tutorial scene");
@@ -56,6 +56,9 @@ public sealed class GameRig : IDisposable
 
     /// <summary>Starts the server, lets the test set its world up, then loads the client into the game.</summary>
     public static GameRig Start(bool live = false, Action<LocalGameServer>? prepare = null) => new(live, prepare);
+
+    /// <summary>Loads the client on a client context of its own, as the program runs, so that a reload starts it over on a new one.</summary>
+    public static GameRig StartOnOwnContext() => new(false, null, ownContext: true);
 
     /// <summary>Loads the client as a new device, which the server gives a new player, into the game or the tutorial scene.</summary>
     public static GameRig StartNewPlayer() => new(false, null, newPlayer: true);
