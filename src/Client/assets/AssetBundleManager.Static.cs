@@ -1,4 +1,5 @@
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Assets;
@@ -12,10 +13,10 @@ public sealed partial class AssetBundleManager
     public const string PCAddressableLabel = "PC";
     public const string MobileAddressableLabel = "Mobile";
 
-    private static AssetBundleManager? instance;
+    private static readonly ContextLocal<AssetBundleManager?> instance = new();
 
-    /// <summary>The live manager, or null.</summary>
-    public static AssetBundleManager? Instance => EngineObject.IsAlive(instance) ? instance : null;
+    /// <summary>The live manager of this client, or null.</summary>
+    public static AssetBundleManager? Instance => EngineObject.IsAlive(instance.Value) ? instance.Value : null;
 
     private static IAssetBundleManager? Current => GameClient.GetManager()?.GetAssetBundleManager();
 

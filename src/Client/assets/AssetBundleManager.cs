@@ -87,7 +87,7 @@ public sealed partial class AssetBundleManager : Component, IAssetBundleManager
             return;
         }
 
-        instance = this;
+        instance.Value = this;
         DontDestroyOnLoad(SceneObject);
         subManager ??= SceneObject.GetComponent<AssetBundleSubManager>();
         if (subManager != null)
@@ -106,9 +106,9 @@ public sealed partial class AssetBundleManager : Component, IAssetBundleManager
 
     protected override void OnDestroy()
     {
-        if (instance == this)
+        if (instance.Value == this)
         {
-            instance = null;
+            instance.Value = null;
             if (GameClient.GetManager() is { } manager && manager.GetAssetBundleManager() == this)
             {
                 manager.SetAssetBundleManager(null);
