@@ -1,3 +1,4 @@
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Messaging;
 
@@ -11,7 +12,7 @@ namespace Zorvikar.Client.Core.Language;
 public sealed partial class LanguageContext
 {
     private static readonly object creationLock = new();
-    private static LanguageContext? instance;
+    private static readonly ContextLocal<LanguageContext?> instance = new();
 
     private readonly List<LanguageLoadRequest> languageLoadRequests = new();
     private readonly List<LanguageFileContainer> languageContainers =
@@ -38,13 +39,13 @@ public sealed partial class LanguageContext
         {
             lock (creationLock)
             {
-                return instance ??= new LanguageContext();
+                return instance.Value ??= new LanguageContext();
             }
         }
     }
 
     /// <summary>Whether the context exists; never creates it.</summary>
-    public static bool HasInstance() => Volatile.Read(ref instance) != null;
+    public static bool HasInstance() => instance.Value != null;
 
     public ILanguageLoader? LanguageLoader { get; set; }
 
@@ -208,7 +209,7 @@ public sealed partial class LanguageContext
     {
         lock (creationLock)
         {
-            instance = null;
+            instance.Value = null;
         }
     }
 
