@@ -12,7 +12,6 @@ public sealed partial class ClientStateRatchetTests
     private static readonly Dictionary<string, string> ClientExceptions = new(StringComparer.Ordinal)
     {
         ["Zorvikar.Client.Assets.AssetBundleManager.ConsentPresenter"] = Seam,
-        ["Zorvikar.Client.Assets.AssetBundleManager.instance"] = Singleton,
         ["Zorvikar.Client.Assets.Content.AssetBundleUtils.Facts"] = State,
         ["Zorvikar.Client.Assets.Content.AssetBundleUtils.deviceCapabilitySpec"] = State,
         ["Zorvikar.Client.Assets.Content.AssetBundleUtils.memorySpec"] = State,
@@ -64,8 +63,6 @@ public sealed partial class ClientStateRatchetTests
         ["Zorvikar.Client.Core.ClientSettings.TcpLoginReplyTimeoutMs"] = State,
         ["Zorvikar.Client.Core.ClientSettings.TestServerAddress"] = State,
         ["Zorvikar.Client.Core.ConfigFile.saveChain"] = State,
-        ["Zorvikar.Client.Core.GamePlatform.services"] = State,
-        ["Zorvikar.Client.Core.Language.LanguageContext.instance"] = Singleton,
         ["Zorvikar.Client.Core.Scenes.CoreLoadingScene.SleepTimeout"] = State,
         ["Zorvikar.Client.Core.Loading.WorkItems.inFlight"] = State,
         ["Zorvikar.Client.Core.Screens.SplashUI.splashOnce"] = State,
