@@ -41,14 +41,22 @@ public sealed class LoadingRig : IDisposable
 
     private readonly TestEngine engine;
 
+    // False for a client beside others in the process: what the process holds once is reset by their fixture.
+    private readonly bool ownsProcess;
+
     // True for a client on a context of its own, as the program's is; else it shares the process's default one.
     private readonly bool ownContext;
 
-    private LoadingRig(string dataFolder, string serverAddress, bool live, bool preAcceptConsent, bool ownContext = false)
+    private LoadingRig(string dataFolder, string serverAddress, bool live, bool preAcceptConsent, string? machineId = null, bool ownsProcess = true, bool ownContext = false)
     {
+        this.ownsProcess = ownsProcess;
         this.ownContext = ownContext;
-        ResetProcess();
-        MessageHandler.Instance().ProcessQueue();
+        if (ownsProcess)
+        {
+            ResetProcess();
+            MessageHandler.Instance().ProcessQueue();
+        }
+
         Log = LogCapture.Start();
         engine = TestEngine.Start(dataFolder);
         if (ownContext)
@@ -71,7 +79,8 @@ public sealed class LoadingRig : IDisposable
 
         // The store signs with the test's key pair, whose public half the rigs' servers are given.
         Store = new Zorvikar.Platform.Store.LocalStore(Tasks.StoreReceipts.Catalogue, Tasks.GameRig.StoreSigner, engine.DataFolder, new PlatformLogAdapter());
-        GamePlatform.SetServices(PlatformServices.CreateStandIns(engine.DataFolder, new PlatformLogAdapter()) with { Store = Store });
+        PlatformServices services = PlatformServices.CreateStandIns(engine.DataFolder, new PlatformLogAdapter()) with { Store = Store };
+        GamePlatform.SetServices(machineId is null ? services : services with { Device = DeviceOf(machineId) });
         GameClient.OnEachManagerInit(Watch);
         Scenes.Register(engine.Scenes);
         engine.Scenes.LoadScene(Scenes.First);
@@ -96,9 +105,9 @@ public sealed class LoadingRig : IDisposable
 
     public bool GameSceneReached => ScenesStarted.Contains(SceneState.Game);
 
-    public IGameManager Manager => GameClient.GetManager()!;
+    public IGameManager Manager => Context.Read(GameClient.GetManager)!;
 
-    public EngineNetworkStateHandler? Handler => (CoreEngineLoader.Instance as EngineLoader)?.NetworkStateHandler;
+    public EngineNetworkStateHandler? Handler => Context.Read(() => CoreEngineLoader.Instance as EngineLoader)?.NetworkStateHandler;
 
     /// <summary>The window the network-state handler shows, or null.</summary>
     public Component? Window => Handler?.CurrentWindow is { } window && EngineObject.IsAlive(window) ? window : null;
@@ -112,6 +121,16 @@ public sealed class LoadingRig : IDisposable
 
     /// <summary>The same program built for the live environment, with the live address pointed at the given server.</summary>
     public static LoadingRig StartLive(string dataFolder, string serverAddress) => new(dataFolder, serverAddress, true, true);
+
+    /// <summary>
+    /// The program started beside other clients of this process, as a device of its own (of that machine id) with its
+    /// own data folder; the process-wide reset before and after is its fixture's.
+    /// </summary>
+    public static LoadingRig StartBeside(string dataFolder, string serverAddress, string machineId) =>
+        new(dataFolder, serverAddress, false, true, machineId, ownsProcess: false, ownContext: true);
+
+    /// <summary>The device of a machine of that id, whose unique identifier the server may bind to a player beforehand.</summary>
+    public static Zorvikar.Platform.Device.DeviceInfoStandIn DeviceOf(string machineId) => new(new PlatformLogAdapter(), () => machineId);
 
     /// <summary>Steps frames, letting the network's threads run in between, until the condition holds.</summary>
     public void StepUntil(Func<bool> condition, string what) => StepUntil(condition, what, int.MaxValue);
@@ -161,8 +180,12 @@ public sealed class LoadingRig : IDisposable
             Context.Dispose();
         }
 
-        ResetProcess();
-        MessageHandler.Instance().ProcessQueue();
+        if (ownsProcess)
+        {
+            ResetProcess();
+            MessageHandler.Instance().ProcessQueue();
+        }
+
         Log.Dispose();
     }
 
@@ -184,7 +207,7 @@ public sealed class LoadingRig : IDisposable
     }
 
     /// <summary>Forgets every process-wide object of the client, as a new start of the program has none.</summary>
-    private static void ResetProcess()
+    internal static void ResetProcess()
     {
         Zorvikar.Client.Features.Shop.PurchasingManager.Instance.Reset();
         Zorvikar.Client.Features.Shop.Purchasing.PurchasingTracker.Reset();
