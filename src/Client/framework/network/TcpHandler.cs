@@ -68,8 +68,8 @@ public sealed class TcpHandler : IDisposable
         packetWriter.Dispose();
         tcpConnection.Dispose();
 
-        // A worker that outlived its handler would still post what it read into the queue of a session that has
-        // ended; both end within moments of their stream closing, and the bound only keeps a stuck one from
+        // Neither worker outlives the session that disposes its handler (a reload would leave it behind on a closed
+        // socket): both end within moments of their stream closing, and the bound only keeps a stuck one from
         // holding the caller.
         packetReader.Join(JoinBound);
         packetWriter.Join(JoinBound);
