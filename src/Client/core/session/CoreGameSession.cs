@@ -9,6 +9,7 @@ using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.Chat;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Network;
 
@@ -25,8 +26,9 @@ namespace Zorvikar.Client.Core.Session;
 public abstract partial class CoreGameSession : IGameSession, IDisposable
 {
     private static readonly object waitingLock = new();
-    private static PlayerInit? onPlayerInitEvent;
-    private static PlayerInit? onPlayerSceneInitEvent;
+    // Each client's own: another client's player must not answer what waits for this one's.
+    private static readonly ContextLocal<PlayerInit?> onPlayerInitEvent = new();
+    private static readonly ContextLocal<PlayerInit?> onPlayerSceneInitEvent = new();
 
     protected readonly IGameManager gameManager;
     protected readonly IPlayerEvents playerEvents;
@@ -239,11 +241,11 @@ public abstract partial class CoreGameSession : IGameSession, IDisposable
         {
             if (sceneInit)
             {
-                onPlayerSceneInitEvent += callback;
+                onPlayerSceneInitEvent.Value += callback;
             }
             else
             {
-                onPlayerInitEvent += callback;
+                onPlayerInitEvent.Value += callback;
             }
         }
     }
@@ -252,14 +254,14 @@ public abstract partial class CoreGameSession : IGameSession, IDisposable
     {
         lock (waitingLock)
         {
-            PlayerInit? waiting = sceneInit ? onPlayerSceneInitEvent : onPlayerInitEvent;
+            PlayerInit? waiting = sceneInit ? onPlayerSceneInitEvent.Value : onPlayerInitEvent.Value;
             if (sceneInit)
             {
-                onPlayerSceneInitEvent = null;
+                onPlayerSceneInitEvent.Value = null;
             }
             else
             {
-                onPlayerInitEvent = null;
+                onPlayerInitEvent.Value = null;
             }
 
             return waiting;
