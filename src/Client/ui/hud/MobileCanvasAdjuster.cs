@@ -56,7 +56,8 @@ public sealed partial class MobileCanvasAdjuster : Component
     private CanvasScaler? matchedScaler;
     private float scalerOwnMatch;
 
-    private static event CanvasAdjusterInit? OnCanvasAdjusterInitEvent;
+    // Each client's own, as its adjuster is: another client's adjuster must not answer what waits for this one's.
+    private static readonly ContextLocal<CanvasAdjusterInit?> onCanvasAdjusterInitEvent = new();
 
     /// <summary>The live adjuster, or null. Setting one runs every waiting callback with it, in order, and forgets them.</summary>
     public static MobileCanvasAdjuster? Instance
@@ -65,10 +66,10 @@ public sealed partial class MobileCanvasAdjuster : Component
         set
         {
             instance.Value = value;
-            CanvasAdjusterInit? waiting = OnCanvasAdjusterInitEvent;
+            CanvasAdjusterInit? waiting = onCanvasAdjusterInitEvent.Value;
             if (waiting != null && value != null)
             {
-                OnCanvasAdjusterInitEvent = null;
+                onCanvasAdjusterInitEvent.Value = null;
                 waiting(value);
             }
         }
@@ -93,7 +94,7 @@ public sealed partial class MobileCanvasAdjuster : Component
             return;
         }
 
-        OnCanvasAdjusterInitEvent += initDelegate;
+        onCanvasAdjusterInitEvent.Value += initDelegate;
     }
 
     /// <summary>
@@ -216,7 +217,7 @@ public sealed partial class MobileCanvasAdjuster : Component
     internal static void Reset()
     {
         instance.Value = null;
-        OnCanvasAdjusterInitEvent = null;
+        onCanvasAdjusterInitEvent.Value = null;
     }
 
     public void UnassignBorders()

@@ -40,7 +40,8 @@ public sealed partial class GraphicsManager : Component
     public const float DelayedSaveSeconds = 20f;
 
     private static readonly ContextLocal<GraphicsManager?> instance = new();
-    private static GraphicsManagerInit? onGraphicsManagerInitEvent;
+    // Each client's own, as its manager is: another client's manager must not answer what waits for this one's.
+    private static readonly ContextLocal<GraphicsManagerInit?> onGraphicsManagerInitEvent = new();
 
     /// <summary>The facts the next manager uses; null reads this machine's.</summary>
     public static GraphicsDeviceFacts? FactsForNextManager { get; set; }
@@ -51,10 +52,10 @@ public sealed partial class GraphicsManager : Component
         private set
         {
             instance.Value = value;
-            var waiting = onGraphicsManagerInitEvent;
+            var waiting = onGraphicsManagerInitEvent.Value;
             if (value is not null && waiting is not null)
             {
-                onGraphicsManagerInitEvent = null;
+                onGraphicsManagerInitEvent.Value = null;
                 waiting(value);
             }
         }
@@ -81,7 +82,7 @@ public sealed partial class GraphicsManager : Component
             return;
         }
 
-        onGraphicsManagerInitEvent += initDelegate;
+        onGraphicsManagerInitEvent.Value += initDelegate;
     }
 
     /// <summary>Saves, applies and flushes to disk before returning (a restart follows).</summary>

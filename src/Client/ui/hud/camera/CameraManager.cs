@@ -15,7 +15,8 @@ namespace Zorvikar.Client.Ui.Hud.Camera;
 public sealed partial class CameraManager : Component
 {
     private static readonly ContextLocal<CameraManager?> instance = new();
-    private static CameraManagerInit? onCameraManagerInitEvent;
+    // Each client's own, as its manager is: another client's manager must not answer what waits for this one's.
+    private static readonly ContextLocal<CameraManagerInit?> onCameraManagerInitEvent = new();
 
     public EngineCamera? worldCamera;
     public EngineCamera? cityCamera;
@@ -52,8 +53,8 @@ public sealed partial class CameraManager : Component
     /// <summary>Callbacks waiting for a manager; run once, in the order they were added, when one is created.</summary>
     public static event CameraManagerInit? OnCameraManagerInitEvent
     {
-        add => onCameraManagerInitEvent += value;
-        remove => onCameraManagerInitEvent -= value;
+        add => onCameraManagerInitEvent.Value += value;
+        remove => onCameraManagerInitEvent.Value -= value;
     }
 
     public static CameraManager? Instance
@@ -67,8 +68,8 @@ public sealed partial class CameraManager : Component
                 return;
             }
 
-            CameraManagerInit? waiting = onCameraManagerInitEvent;
-            onCameraManagerInitEvent = null;
+            CameraManagerInit? waiting = onCameraManagerInitEvent.Value;
+            onCameraManagerInitEvent.Value = null;
             waiting?.Invoke(value);
         }
     }
@@ -82,7 +83,7 @@ public sealed partial class CameraManager : Component
             return;
         }
 
-        onCameraManagerInitEvent += initDelegate;
+        onCameraManagerInitEvent.Value += initDelegate;
     }
 
     /// <summary>
