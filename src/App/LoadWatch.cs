@@ -31,7 +31,7 @@ internal sealed class LoadWatch
         this.engine = engine;
         this.takeScreenshot = takeScreenshot;
         this.settleSeconds = settleSeconds;
-        GameClient.OnManagerInit(Watch);
+        GameClient.OnEachManagerInit(Watch);
     }
 
     /// <summary>The exit code: 0 once the game scene was reached.</summary>

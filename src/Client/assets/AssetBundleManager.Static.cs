@@ -1,6 +1,6 @@
 using Zorvikar.Client.Core;
-using Zorvikar.Engine;
 using Zorvikar.Client.Framework.Context;
+using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Assets;
 
@@ -15,7 +15,7 @@ public sealed partial class AssetBundleManager
 
     private static readonly ContextLocal<AssetBundleManager?> instance = new();
 
-    /// <summary>The live manager, or null.</summary>
+    /// <summary>The live manager of this client, or null.</summary>
     public static AssetBundleManager? Instance => EngineObject.IsAlive(instance.Value) ? instance.Value : null;
 
     private static IAssetBundleManager? Current => GameClient.GetManager()?.GetAssetBundleManager();

@@ -5,6 +5,7 @@ using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Scenes;
 
 namespace Zorvikar.Client.Core;
 
@@ -39,11 +40,24 @@ public sealed class ClientContext : IDisposable
     /// <summary>The context of the calling code: the one a worker entered, its engine's, or the process's default.</summary>
     public static ClientContext Current => Of(ClientState.Current);
 
+    /// <summary>The process's default context, shared by code outside any engine bound to a context of its own.</summary>
+    public static ClientContext Default => Of(ClientState.Default);
+
     /// <summary>The context of <paramref name="engine"/>, made and bound the first time it is asked for.</summary>
     public static ClientContext For(EngineLoop engine) => Of(ClientState.For(engine));
 
     /// <summary>A new context bound to no engine, for a client that runs without one (its code enters it with <see cref="Enter"/>).</summary>
     public static ClientContext Create() => Of(ClientState.Create());
+
+    /// <summary>
+    /// Binds <paramref name="engine"/> to a new context that starts with the settings of <paramref name="settingsFrom"/>:
+    /// for a client whose settings were written before its engine existed (a test's, on the process's default).
+    /// </summary>
+    public static ClientContext Start(EngineLoop engine, ClientState settingsFrom)
+    {
+        ArgumentNullException.ThrowIfNull(settingsFrom);
+        return Of(ClientState.Bind(engine, settingsFrom));
+    }
 
     /// <summary>
     /// Starts <paramref name="engine"/> over on a new, empty context and ends the one it had: what a reload does,
@@ -52,6 +66,10 @@ public sealed class ClientContext : IDisposable
     public static ClientContext Renew(EngineLoop engine)
     {
         ClientContext previous = For(engine);
+        // The session's objects end in the context they were made in: their destroy hooks say goodbye to the
+        // server, dispose the network and unsubscribe from what outlives them, and their routines and timed calls
+        // go with them. Left to the next scene load, the same hooks would run against the new context.
+        previous.Run(() => DestroySceneObjects(engine));
         ClientContext fresh = Of(ClientState.Renew(engine));
         previous.Dispose();
         return fresh;
@@ -92,7 +110,10 @@ public sealed class ClientContext : IDisposable
         action();
     }
 
-    /// <summary>Ends the session: the game stopped, the timer manager removed, the context's other endings run and its values forgotten.</summary>
+    /// <summary>
+    /// Ends the session: the game stopped and its manager disposed (sockets closed, the network's threads joined),
+    /// the timer manager removed, the context's other endings run and its values forgotten.
+    /// </summary>
     public void Dispose()
     {
         if (State.IsDisposed)
@@ -103,10 +124,30 @@ public sealed class ClientContext : IDisposable
         Run(static () =>
         {
             GameClient.SetShuttingDown(true);
+            IGameManager? manager = GameClient.GetManager();
             GameClient.DisposeGameManager();
+            if (manager is { } stopped && !stopped.IsDisposed())
+            {
+                stopped.QuitGame();
+            }
+
             TimerManager.SetTimerManager(null);
         });
         State.Dispose();
+    }
+
+    /// <summary>Destroys, now, every object of the engine's loaded scenes and every object kept across scene loads.</summary>
+    private static void DestroySceneObjects(EngineLoop engine)
+    {
+        // Last made, first destroyed: the game scenes before the kept objects, and the loader, which disposes the
+        // game manager, after what its scenes built.
+        foreach (Scene scene in engine.Scenes.LoadedScenes.Reverse().Append(engine.Scenes.PersistentScene).ToArray())
+        {
+            foreach (SceneObject root in scene.RootObjects.Reverse().ToArray())
+            {
+                EngineObject.DestroyImmediate(root);
+            }
+        }
     }
 
     private static ClientContext Of(ClientState state) =>

@@ -11,12 +11,16 @@ public static class GameClient
     private static readonly ContextLocal<GameManagerInit?> onGameManagerInitEvent = new();
     private static readonly ContextLocal<bool> shuttingDown = new();
 
+    // Set by what watches the client from outside its sessions, so a reload hands them on to the new context.
+    private static readonly ContextLocal<GameManagerInit?> eachManagerInit = new(survivesReload: true);
+
     public static IGameManager? GetManager() => manager.Value;
 
     /// <summary>Stores the manager, then runs every waiting callback once, in registration order.</summary>
     public static void SetManager(IGameManager gameManager)
     {
         GameManagerInit? waiting;
+        GameManagerInit? watching;
         lock (managerLock)
         {
             if (manager.Value != null)
@@ -27,11 +31,33 @@ public static class GameClient
             manager.Value = gameManager;
             waiting = onGameManagerInitEvent.Value;
             onGameManagerInitEvent.Value = null;
+            watching = eachManagerInit.Value;
         }
 
         // Outside the lock: a callback that registers another one finds the manager stored and
-        // runs it at once.
+        // runs it at once. The watchers were there before any session's callback.
+        watching?.Invoke(gameManager);
         waiting?.Invoke(gameManager);
+    }
+
+    /// <summary>
+    /// Runs the watcher for the manager stored now, if any, and for every manager this client stores later,
+    /// those of the sessions after a reload included: for what watches the client from outside its sessions
+    /// (the program's load watch, a test's rig), where <see cref="OnManagerInit"/> is for one session.
+    /// </summary>
+    public static void OnEachManagerInit(GameManagerInit watcher)
+    {
+        IGameManager? current;
+        lock (managerLock)
+        {
+            eachManagerInit.Value += watcher;
+            current = manager.Value;
+        }
+
+        if (current != null)
+        {
+            watcher(current);
+        }
     }
 
     /// <summary>Runs the callback now when a manager is stored, else exactly once at the next <see cref="SetManager"/>.</summary>
@@ -77,6 +103,7 @@ public static class GameClient
         {
             manager.Value = null;
             onGameManagerInitEvent.Value = null;
+            eachManagerInit.Value = null;
         }
     }
 }

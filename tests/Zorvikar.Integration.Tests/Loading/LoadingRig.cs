@@ -11,6 +11,7 @@ using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Core.Screens;
 using Zorvikar.Client.Devtools;
 using Zorvikar.Client.Features.Graphics;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Errors;
 using Zorvikar.Client.Framework.Http;
 using Zorvikar.Client.Framework.Logging;
@@ -40,17 +41,27 @@ public sealed class LoadingRig : IDisposable
 
     private readonly TestEngine engine;
     private readonly List<IGameManager> managers = [];
-    private readonly ClientContext context;
 
-    private LoadingRig(string dataFolder, string serverAddress, bool live, bool preAcceptConsent, Action? settings = null)
+    // False for a client beside others in the process: what the process holds once is reset by their fixture.
+    private readonly bool ownsProcess;
+
+    private LoadingRig(string dataFolder, string serverAddress, bool live, bool preAcceptConsent, string? machineId = null, bool ownsProcess = true, Action? settings = null)
     {
-        // The program's engine is bound to a client context of its own, as the program binds its engine, so that
-        // rigs of tests that run side by side share nothing of the client.
+        this.ownsProcess = ownsProcess;
+
+        // The program's engine is bound to a client context of its own, as the program binds its engine, so that rigs
+        // of tests that run side by side share nothing of the client and a reload starts it over on a new context. It
+        // starts with the settings a test set on the process's default beforehand.
         engine = TestEngine.Start(dataFolder);
-        context = ClientContext.For(engine.Engine);
-        ResetProcess();
-        MessageHandler.Instance().ProcessQueue();
+        ClientContext.Start(engine.Engine, ClientState.Default);
+        if (ownsProcess)
+        {
+            ResetProcess();
+            MessageHandler.Instance().ProcessQueue();
+        }
+
         Log = LogCapture.Start();
+
         ClientSettings.PreAcceptLegalConsent = preAcceptConsent;
         if (live)
         {
@@ -66,8 +77,9 @@ public sealed class LoadingRig : IDisposable
 
         // The store signs with the test's key pair, whose public half the rigs' servers are given.
         Store = new Zorvikar.Platform.Store.LocalStore(Tasks.StoreReceipts.Catalogue, Tasks.GameRig.StoreSigner, engine.DataFolder, new PlatformLogAdapter());
-        GamePlatform.SetServices(PlatformServices.CreateStandIns(engine.DataFolder, new PlatformLogAdapter()) with { Store = Store });
-        GameClient.OnManagerInit(Watch);
+        PlatformServices services = PlatformServices.CreateStandIns(engine.DataFolder, new PlatformLogAdapter()) with { Store = Store };
+        GamePlatform.SetServices(machineId is null ? services : services with { Device = DeviceOf(machineId) });
+        GameClient.OnEachManagerInit(Watch);
         Scenes.Register(engine.Scenes);
         engine.Scenes.LoadScene(Scenes.First);
     }
@@ -91,9 +103,9 @@ public sealed class LoadingRig : IDisposable
 
     public bool GameSceneReached => ScenesStarted.Contains(SceneState.Game);
 
-    public IGameManager Manager => GameClient.GetManager()!;
+    public IGameManager Manager => Context.Read(GameClient.GetManager)!;
 
-    public EngineNetworkStateHandler? Handler => (CoreEngineLoader.Instance as EngineLoader)?.NetworkStateHandler;
+    public EngineNetworkStateHandler? Handler => Context.Read(() => CoreEngineLoader.Instance as EngineLoader)?.NetworkStateHandler;
 
     /// <summary>The window the network-state handler shows, or null.</summary>
     public Component? Window => Handler?.CurrentWindow is { } window && EngineObject.IsAlive(window) ? window : null;
@@ -106,7 +118,17 @@ public sealed class LoadingRig : IDisposable
 
     /// <summary>The same program built for the live environment, with the live address pointed at the given server.</summary>
     /// <param name="settings">Changes the client's settings in its own context before the program starts (a short time-out).</param>
-    public static LoadingRig StartLive(string dataFolder, string serverAddress, Action? settings = null) => new(dataFolder, serverAddress, true, true, settings);
+    public static LoadingRig StartLive(string dataFolder, string serverAddress, Action? settings = null) => new(dataFolder, serverAddress, true, true, settings: settings);
+
+    /// <summary>
+    /// The program started beside other clients of this process, as a device of its own (of that machine id) with its
+    /// own data folder; the process-wide reset before and after is its fixture's.
+    /// </summary>
+    public static LoadingRig StartBeside(string dataFolder, string serverAddress, string machineId) =>
+        new(dataFolder, serverAddress, false, true, machineId, ownsProcess: false);
+
+    /// <summary>The device of a machine of that id, whose unique identifier the server may bind to a player beforehand.</summary>
+    public static Zorvikar.Platform.Device.DeviceInfoStandIn DeviceOf(string machineId) => new(new PlatformLogAdapter(), () => machineId);
 
     /// <summary>Steps frames, letting the network's threads run in between, until the condition holds.</summary>
     public void StepUntil(Func<bool> condition, string what) => StepUntil(condition, what, int.MaxValue);
@@ -145,8 +167,12 @@ public sealed class LoadingRig : IDisposable
         return null;
     }
 
+    /// <summary>The client's context now: a reload replaces it.</summary>
+    public ClientContext Context => ClientContext.For(engine.Engine);
+
     public void Dispose()
     {
+        ClientContext context = Context;
         context.Run(() =>
         {
             engine.Dispose();
@@ -157,8 +183,11 @@ public sealed class LoadingRig : IDisposable
                 manager.Dispose();
             }
 
-            ResetProcess();
-            MessageHandler.Instance().ProcessQueue();
+            if (ownsProcess)
+            {
+                ResetProcess();
+                MessageHandler.Instance().ProcessQueue();
+            }
         });
         Log.Dispose();
         context.Dispose();
@@ -182,7 +211,7 @@ public sealed class LoadingRig : IDisposable
     }
 
     /// <summary>Forgets every process-wide object of the client, as a new start of the program has none.</summary>
-    private static void ResetProcess()
+    internal static void ResetProcess()
     {
         Zorvikar.Client.Features.Shop.PurchasingManager.Instance.Reset();
         Zorvikar.Client.Features.Shop.Purchasing.PurchasingTracker.Reset();

@@ -3,10 +3,12 @@ using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Realms;
 using Zorvikar.Client.Data.Documents.Units;
 using Zorvikar.Client.Data.Model.Locations;
+using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Units;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Integration.Tests.Tasks;
+using Zorvikar.LocalServer;
 using Zorvikar.LocalServer.Rules;
 
 namespace Zorvikar.Integration.Tests.Marches;
@@ -19,11 +21,13 @@ namespace Zorvikar.Integration.Tests.Marches;
 internal static class MarchGround
 {
     /// <summary>Gives the client's cache of the player's realm its map and the data set's placed locations.</summary>
-    public static RealmCache Prepare(GameRig rig)
+    public static RealmCache Prepare(GameRig rig) => Prepare(rig.Server, (CoreGameSession)rig.Client.Manager.GetGameSession()!, rig.Player);
+
+    /// <summary>The same for a client's session and player; run in that client's context.</summary>
+    public static RealmCache Prepare(LocalGameServer server, CoreGameSession session, Player player)
     {
-        var session = (CoreGameSession)rig.Client.Manager.GetGameSession()!;
-        RealmCache cache = session.GetRealmController().GetRealmCache(rig.Player.GetRealmUid(), true)!;
-        var map = rig.Server.World.RealmMap(ScriptedRealm.RealmSubtype)!;
+        RealmCache cache = session.GetRealmController().GetRealmCache(player.GetRealmUid(), true)!;
+        var map = server.World.RealmMap(ScriptedRealm.RealmSubtype)!;
         var cells = new TileBlocking[map.Width * map.Height];
         for (int y = 0; y < map.Height; y++)
         {

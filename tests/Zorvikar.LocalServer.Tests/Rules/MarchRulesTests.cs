@@ -174,6 +174,28 @@ public sealed class MarchRulesTests : IAsyncLifetime
         Assert.Equal(10, Number(Player.Copy()["marches"]![0]!["units"]![0]!["quantity"]));
     }
 
+    [Theory]
+    [InlineData("&intent=8&unit_subtypes[]=infantry_t1&unit_quantities[]=10")]
+    [InlineData("&intent=5&unit_subtypes[]=infantry_t1&unit_quantities[]=10")]
+    public async Task AnAttackOnAnotherPlayersCityWarnsThatPlayerAndAMarchElsewhereWarnsNobody(string elsewhere)
+    {
+        server.World.BindDevice("device-2", 1002);
+        await using var attacker = await RuleCall.LogInAsync(server);
+        await using var attacked = await RuleCall.LogInAsync(server, "device-2");
+
+        Assert.Equal("success", (string?)(await attacker.SendAsync("/city/march?city_uid=5001&x=110&y=126" + elsewhere))["type"]);
+        JsonObject raid = await attacker.SendAsync("/city/march?city_uid=5001&x=140&y=160&intent=2&unit_subtypes[]=infantry_t1&unit_quantities[]=50");
+
+        // The first push the attacked player hears is the raid's warning: the march elsewhere told it nothing.
+        JsonObject warned = await attacked.ReceiveAsync();
+        JsonObject pushed = Assert.Single(warned["data"]!["events"]!.AsArray())!["data"]!.AsObject();
+        Dictionary<string, string> pairs = Pairs(pushed);
+        Assert.Equal((MarchRules.IncomingMarchSource, "2", "1001", "Tester", "1002"), (pairs["source"], pairs["id"], pairs["owner_uid"], pairs["owner_name"], pairs["target_player_uid"]));
+        Assert.Equal(("2", "100", "120", "140", "160"), (pairs["intent"], pairs["start_x"], pairs["start_y"], pairs["destination_x"], pairs["destination_y"]));
+        JsonObject march = Player.Copy()["marches"]!.AsArray().OfType<JsonObject>().Single(m => Number(m["id"]) == Number(raid["data"]!["march_id"]));
+        Assert.Equal(Number(march["stage_complete_ts"]) - Number(march["stage_start_ts"]), long.Parse(pairs["seconds_to_arrival"], CultureInfo.InvariantCulture));
+    }
+
     private static Dictionary<string, string> Pairs(JsonObject pushed) =>
         pushed["notification"]!["data"]!.AsArray().ToDictionary(p => (string)p!["key"]!, p => (string)p!["value"]!);
 

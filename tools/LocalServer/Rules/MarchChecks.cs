@@ -80,6 +80,20 @@ internal static class MarchChecks
         }
     }
 
+    /// <summary>
+    /// The other player whose city a march of the intent attacks at the cell (a scout, a raid, a destroy, a capture
+    /// or a rally), or null: the player the server warns of the march on its way.
+    /// </summary>
+    public static PlayerState? AttackedPlayer(CommandContext context, int intent, int x, int y)
+    {
+        if (intent is not (AttackScout or AttackPlayerRaid or AttackPlayerDestroy or AttackPlayerCapture or Rally))
+        {
+            return null;
+        }
+
+        return CityAt(context, Long(context.Player.Json, "realm"), x, y, out PlayerState? owner) != null && owner!.Uid != context.Player.Uid ? owner : null;
+    }
+
     private static bool HasStock(JsonObject? location) =>
         location?["currencies"] is JsonArray stock && stock.OfType<JsonObject>().Any(c => Long(c, "quantity") > 0);
 

@@ -168,7 +168,11 @@ internal static class MarchClock
         }
     }
 
-    private static void Push(PlayerState player, JsonObject march, string source, Action<string, JsonObject?, long?, bool> push, params (string Key, string Value)[] pairs)
+    private static void Push(PlayerState player, JsonObject march, string source, Action<string, JsonObject?, long?, bool> push, params (string Key, string Value)[] pairs) =>
+        push("player_notification", new JsonObject { ["notification"] = Report(player, march, source, pairs) }, player.Uid, true);
+
+    /// <summary>The inbox record of a march of <paramref name="player"/> ("player_notification" of type "march").</summary>
+    internal static JsonObject Report(PlayerState player, JsonObject march, string source, params (string Key, string Value)[] pairs)
     {
         var data = new JsonArray(
             Pair("source", source),
@@ -184,8 +188,7 @@ internal static class MarchClock
             data.Add(Pair(key, value));
         }
 
-        var record = new JsonObject { ["subtype"] = "march", ["sent_ts"] = Long(march, "stage_start_ts"), ["data"] = data };
-        push("player_notification", new JsonObject { ["notification"] = record }, player.Uid, true);
+        return new JsonObject { ["subtype"] = "march", ["sent_ts"] = Long(march, "stage_start_ts"), ["data"] = data };
     }
 
     private static JsonObject Pair(string key, string value) => new() { ["key"] = key, ["value"] = value };

@@ -9,13 +9,17 @@ namespace Zorvikar.LocalServer.Rules;
 /// "/city/march" and the "/march/" verbs on the player's copy. A march takes its units, carried currencies and
 /// the march cost at once, is numbered after the player's last march, and then runs on the server clock (see
 /// <see cref="MarchClock"/>); a recall turns it back, taking the recall item when the march is not free. Each
-/// verb first runs the player's marches up to now, and the steps that took are carried by its reply.
+/// verb first runs the player's marches up to now, and the steps that took are carried by its reply. A march
+/// against another player's city warns that player at once with an "incoming_march" record.
 /// </summary>
 internal static class MarchRules
 {
     public const int Marching = 1;
     public const int Interacting = 2;
     public const int Returning = 3;
+
+    /// <summary>The source of the record that warns a player of another's march against its city.</summary>
+    public const string IncomingMarchSource = "incoming_march";
 
     private static readonly Dictionary<string, double> Capacities = new(StringComparer.Ordinal)
     {
@@ -164,6 +168,13 @@ internal static class MarchRules
         marches.Add(march);
         player.MarkChanged();
         PushRealm(context, RealmChanges.New, march);
+        if (MarchChecks.AttackedPlayer(context, intent, x, y) is { } attacked)
+        {
+            JsonObject warning = MarchClock.Report(player, march, IncomingMarchSource, ("owner_name", Text(player.Json, "name")),
+                ("target_player_uid", Format(attacked.Uid)), ("seconds_to_arrival", Format(duration)));
+            context.Push("player_notification", new JsonObject { ["notification"] = warning }, attacked.Uid, acknowledge: true);
+        }
+
         return ScriptedReply.SuccessWithData(new JsonObject { ["march_id"] = id });
     }
 

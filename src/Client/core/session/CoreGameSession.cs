@@ -9,9 +9,9 @@ using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.Chat;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Network;
-using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Core.Session;
 
@@ -26,6 +26,7 @@ namespace Zorvikar.Client.Core.Session;
 public abstract partial class CoreGameSession : IGameSession, IDisposable
 {
     private static readonly object waitingLock = new();
+    // Each client's own: another client's player must not answer what waits for this one's.
     private static readonly ContextLocal<PlayerInit?> onPlayerInitEvent = new();
     private static readonly ContextLocal<PlayerInit?> onPlayerSceneInitEvent = new();
 

@@ -67,10 +67,21 @@ public sealed class ClientState : IDisposable
     public static ClientState Renew(EngineLoop engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
+        return Bind(engine, Bound.TryGetValue(engine, out StrongBox<ClientState>? previous) ? previous.Value : null);
+    }
+
+    /// <summary>
+    /// Binds <paramref name="engine"/> to a new table that holds only the values of <paramref name="carried"/> that
+    /// survive a reload, and returns it: for a client whose deployment was set on another table (a test's settings,
+    /// written before its engine existed, on the process's default).
+    /// </summary>
+    public static ClientState Bind(EngineLoop engine, ClientState? carried)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
         var fresh = new ClientState();
-        if (Bound.TryGetValue(engine, out StrongBox<ClientState>? previous))
+        if (carried is not null)
         {
-            foreach (KeyValuePair<object, object?> value in previous.Value!.values)
+            foreach (KeyValuePair<object, object?> value in carried.values)
             {
                 if (value.Key is IContextLocal { SurvivesReload: true })
                 {

@@ -6,6 +6,8 @@ namespace Zorvikar.Client.Framework.Network;
 /// </summary>
 public sealed class TcpHandler : IDisposable
 {
+    private static readonly TimeSpan JoinBound = TimeSpan.FromSeconds(2);
+
     private readonly TcpConnection tcpConnection;
     private readonly TcpPacketReader packetReader;
     private readonly TcpPacketWriter packetWriter;
@@ -65,6 +67,12 @@ public sealed class TcpHandler : IDisposable
         packetReader.Dispose();
         packetWriter.Dispose();
         tcpConnection.Dispose();
+
+        // Neither worker outlives the session that disposes its handler (a reload would leave it behind on a closed
+        // socket): both end within moments of their stream closing, and the bound only keeps a stuck one from
+        // holding the caller.
+        packetReader.Join(JoinBound);
+        packetWriter.Join(JoinBound);
     }
 
     private void OnTcpConnected(object? source, TcpConnectedEventArgs e)

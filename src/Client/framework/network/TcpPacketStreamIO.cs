@@ -133,6 +133,22 @@ public abstract class TcpPacketStreamIO : IDisposable
 
     protected abstract void Run();
 
+    /// <summary>
+    /// Waits, for <paramref name="bound"/> at most, until the worker has ended; true when none runs any more. Only
+    /// after <see cref="Dispose()"/>, which wakes a worker that waits and ends a read that blocks; the worker itself
+    /// never waits for its own end.
+    /// </summary>
+    internal bool Join(TimeSpan bound)
+    {
+        Thread? worker;
+        lock (threadLock)
+        {
+            worker = thread;
+        }
+
+        return worker is null || ReferenceEquals(worker, Thread.CurrentThread) || worker.Join(bound);
+    }
+
     protected Stream? GetStream()
     {
         lock (streamLock)

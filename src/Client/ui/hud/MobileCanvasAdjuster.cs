@@ -56,13 +56,8 @@ public sealed partial class MobileCanvasAdjuster : Component
     private CanvasScaler? matchedScaler;
     private float scalerOwnMatch;
 
+    // Each client's own, as its adjuster is: another client's adjuster must not answer what waits for this one's.
     private static readonly ContextLocal<CanvasAdjusterInit?> onCanvasAdjusterInitEvent = new();
-
-    private static event CanvasAdjusterInit? OnCanvasAdjusterInitEvent
-    {
-        add => onCanvasAdjusterInitEvent.Value += value;
-        remove => onCanvasAdjusterInitEvent.Value -= value;
-    }
 
     /// <summary>The live adjuster, or null. Setting one runs every waiting callback with it, in order, and forgets them.</summary>
     public static MobileCanvasAdjuster? Instance
@@ -99,7 +94,7 @@ public sealed partial class MobileCanvasAdjuster : Component
             return;
         }
 
-        OnCanvasAdjusterInitEvent += initDelegate;
+        onCanvasAdjusterInitEvent.Value += initDelegate;
     }
 
     /// <summary>

@@ -1,6 +1,8 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Engine;
 using Zorvikar.Engine.Scenes;
 
 namespace Zorvikar.Client.Ui.Widgets;
@@ -8,7 +10,10 @@ namespace Zorvikar.Client.Ui.Widgets;
 /// <summary>The restart of the game from the loading scene.</summary>
 public static class CommonEngineUtils
 {
-    /// <summary>Prepares the restart, then loads the loading scene (asynchronously when the configuration says so).</summary>
+    /// <summary>
+    /// Prepares the restart, ends the session on a new client context, then loads the loading scene (asynchronously
+    /// when the configuration says so), which starts the game over as a start of the program does.
+    /// </summary>
     public static void RestartGame()
     {
         if (!PrepareRestart(out GameSceneManager? sceneManager))
@@ -17,7 +22,15 @@ public static class CommonEngineUtils
         }
 
         int index = sceneManager.GetLoadingSceneIndex();
-        if (sceneManager.LoadGameScenesAsync())
+        bool loadAsync = sceneManager.LoadGameScenesAsync();
+        // A client on the process's shared context (one whose engine was never given a context of its own) has no
+        // context to start over on, and restarts on the session it has.
+        if (EngineLoop.Current is { } engine && ClientState.IsBound(engine))
+        {
+            ClientContext.Renew(engine);
+        }
+
+        if (loadAsync)
         {
             SceneManager.LoadSceneAsync(index);
         }

@@ -40,6 +40,7 @@ public sealed partial class GraphicsManager : Component
     public const float DelayedSaveSeconds = 20f;
 
     private static readonly ContextLocal<GraphicsManager?> instance = new();
+    // Each client's own, as its manager is: another client's manager must not answer what waits for this one's.
     private static readonly ContextLocal<GraphicsManagerInit?> onGraphicsManagerInitEvent = new();
 
     private static readonly ContextLocal<GraphicsDeviceFacts?> factsForNextManager = new();

@@ -15,6 +15,7 @@ namespace Zorvikar.Client.Ui.Hud.Camera;
 public sealed partial class CameraManager : Component
 {
     private static readonly ContextLocal<CameraManager?> instance = new();
+    // Each client's own, as its manager is: another client's manager must not answer what waits for this one's.
     private static readonly ContextLocal<CameraManagerInit?> onCameraManagerInitEvent = new();
 
     public EngineCamera? worldCamera;
