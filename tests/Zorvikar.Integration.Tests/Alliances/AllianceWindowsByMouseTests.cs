@@ -17,7 +17,6 @@ namespace Zorvikar.Integration.Tests.Alliances;
 /// whose create button opens the creation; a taken name is told, a free one founds the alliance on both sides and the
 /// member window opens on its information page, where a second player's joining shows as a second member.
 /// </summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class AllianceWindowsByMouseTests : IDisposable
 {
     private readonly LoadingServer local = new("alliance-windows");

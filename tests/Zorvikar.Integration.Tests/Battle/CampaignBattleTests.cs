@@ -24,7 +24,6 @@ namespace Zorvikar.Integration.Tests.Battle;
 /// and reported to the bundled server, which checks the report against its own copy of the player and the
 /// mission.
 /// </summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class CampaignBattleTests : IDisposable
 {
     private const string Chapter = "chapter_1";

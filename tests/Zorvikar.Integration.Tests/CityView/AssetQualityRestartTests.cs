@@ -23,7 +23,6 @@ namespace Zorvikar.Integration.Tests.CityView;
 /// The program, headless, in its city with low interface content on a device that can show medium: choosing medium on
 /// the graphics page and saving asks first, then restarts, and the loading fetches the server's required "MD" atlas.
 /// </summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class AssetQualityRestartTests : IDisposable
 {
     private readonly LoadingServer local = new("asset-quality");

@@ -19,7 +19,6 @@ namespace Zorvikar.Integration.Tests.Loading;
 /// The server has lost the client's call history (10020) while the game scene shows: the game starts over from the
 /// loading scene on a new client context, and nothing of the old session is left running or reachable.
 /// </summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class ReloadTests : IDisposable
 {
     private readonly GameRig rig = GameRig.Start();

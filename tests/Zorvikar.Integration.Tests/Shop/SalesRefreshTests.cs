@@ -7,7 +7,6 @@ using Zorvikar.Integration.Tests.Tasks;
 namespace Zorvikar.Integration.Tests.Shop;
 
 /// <summary>The sales manager's refresh answered by the local server: the client ends with the server's open sales.</summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class SalesRefreshTests : IDisposable
 {
     private readonly GameRig rig = GameRig.Start();

@@ -12,7 +12,6 @@ using Zorvikar.Integration.Tests.Tasks;
 namespace Zorvikar.Integration.Tests.Shop;
 
 /// <summary>A currency pack bought the way a player buys it: from the header's premium currency through the shop to the store's sheet.</summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class StoreBuyByMouseTests : IDisposable
 {
     private readonly GameRig rig = GameRig.Start();

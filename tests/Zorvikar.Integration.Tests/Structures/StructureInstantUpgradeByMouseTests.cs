@@ -19,7 +19,6 @@ namespace Zorvikar.Integration.Tests.Structures;
 /// An instant upgrade priced at the confirmation threshold: the page's instant button asks first, and the
 /// confirmed upgrade takes the same premium on both sides.
 /// </summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class StructureInstantUpgradeByMouseTests : IDisposable
 {
     private const long HeadquartersUid = 6001;

@@ -115,7 +115,7 @@ public sealed class NewPlayerTutorialTests : IDisposable
         var window = (NotificationWindow)rig.Client.Window!;
         rig.Client.StepUntil(() => rig.Client.Engine.WhyNotClickable(window.Buttons[0]) == null, "the window's button");
         rig.Client.Engine.Click(window.Buttons[0]);
-        rig.Client.StepUntil(() => rig.Client.Manager.GetGameSession()?.GetPlayer() is { } player && !ReferenceEquals(player, before), "the reloaded player");
+        rig.Client.StepUntil(() => rig.Client.Context.GameSession?.GetPlayer() is { } player && !ReferenceEquals(player, before), "the reloaded player");
 
         rig.Client.StepUntil(() => ClientRecord() is not null, "the reloaded record");
         Assert.Equal(3, ClientRecord()!.Step);

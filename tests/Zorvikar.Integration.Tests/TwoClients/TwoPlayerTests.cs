@@ -23,7 +23,6 @@ namespace Zorvikar.Integration.Tests.TwoClients;
 /// What two players share, played by two clients of the program in this process against one local server: the
 /// leader of alliance 501 (player 1002) as A and a player of the same realm (1003) as B.
 /// </summary>
-[Collection(LocalServerCollection.Name)]
 public sealed class TwoPlayerTests : IDisposable
 {
     private const long Leader = 1002;

@@ -1,7 +1,6 @@
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Messaging;
-using Zorvikar.Client.Framework.Context;
 
 namespace Zorvikar.Client.Core.Language;
 
