@@ -1,0 +1,101 @@
+using System.Collections;
+using System.Numerics;
+using Zorvikar.Client.Data.Model.Carriers;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Routines;
+
+namespace Zorvikar.Client.Features.Battle.Field;
+
+/// <summary>
+/// The battle on its map: one <see cref="BattlefieldSpot"/> per fighter under its side's anchor, abilities landing
+/// when their spot says so, and waits run as routines of the stage, so they stop with the battle scene.
+/// </summary>
+public class SceneBattleStage : Component, IBattleStage
+{
+    /// <summary>Metres between two neighbouring spots of one side.</summary>
+    public const float SpotSpacing = 3f;
+
+    public ExpeditionMap? expeditionMap;
+
+    private ExpeditionEndBattlePanel? endBattlePanel;
+
+    public float TimeScale
+    {
+        get => Engine.Time.TimeScale;
+        set => Engine.Time.TimeScale = value;
+    }
+
+    public IBattleHud? Hud => null;
+
+    public bool ExitTransitionPlayed { get; private set; }
+
+    public void SetupBattleField(BattleController battle, Action onReady) => battle.RunQueue.Post(onReady);
+
+    /// <summary>A spot under its side's anchor, the side's spots centred on it in a row.</summary>
+    public IBattleSpot CreateSpot(BattleController battle, ActorOwner owner, int index, int sideCount)
+    {
+        var anchor = (owner == ActorOwner.Player ? expeditionMap?.playerTransform : expeditionMap?.enemyTransform) ?? Transform;
+        var root = new SceneObject(owner + " spot " + index, anchor.SceneObject);
+        root.Transform.LocalPosition = new Vector3((index - ((sideCount - 1) / 2f)) * SpotSpacing, 0, 0);
+        var markers = root.AddComponent<BattleSpotIndicator>();
+        markers.turnRing = new SceneObject("Turn ring", root);
+        markers.targetArrow = new SceneObject("Target arrow", root);
+        markers.Hide();
+        var spot = root.AddComponent<BattlefieldSpot>();
+        spot.turnMarker = markers;
+        spot.expeditionMap = expeditionMap;
+        return spot;
+    }
+
+    public void DestroySpot(IBattleSpot spot)
+    {
+        if (spot is BattlefieldSpot field && EngineObject.IsAlive(field))
+        {
+            Destroy(field.SceneObject);
+        }
+    }
+
+    public void PlayEntryTransition(BattleController battle, Action onComplete) => battle.RunQueue.Post(onComplete);
+
+    public void PlayExitTransition(BattleController battle) => ExitTransitionPlayed = true;
+
+    public void SetMusic(bool bossWave)
+    {
+    }
+
+    public void PlayAbility(BattleController battle, int turnIndex, CarrierAbility ability, int targetIndex, Action onImpact)
+    {
+        if (battle.GetSpot(battle.GetActor(turnIndex)) is not BattlefieldSpot user || !user.IsActiveAndEnabled)
+        {
+            battle.RunQueue.Post(onImpact);
+            return;
+        }
+
+        List<AbilityTargetObject> targets = battle.GetSpot(battle.GetActor(targetIndex)) is BattlefieldSpot target ? [target.GetAbilityTarget()] : [];
+        user.StartAbilityAnimation(turnIndex, ability, targetIndex, targets, () => battle.RunQueue.Post(onImpact));
+    }
+
+    public void Wait(BattleController battle, float seconds, Action continuation) => StartRoutine(After(new WaitForSeconds(seconds), battle, continuation));
+
+    public void WaitUnscaled(BattleController battle, float seconds, Action continuation) => StartRoutine(After(new WaitForSecondsRealtime(seconds), battle, continuation));
+
+    public void ResetBattleSpotRotations(BattleController battle)
+    {
+        foreach (var spot in battle.PlayerBattlefieldSpots.Concat(battle.EnemyBattlefieldSpots))
+        {
+            (spot as BattlefieldSpot)?.ResetRotation();
+        }
+    }
+
+    public ExpeditionEndBattlePanel GetEndBattlePanel() => endBattlePanel ??= new ExpeditionEndBattlePanel();
+
+    public void CloseAllWindows()
+    {
+    }
+
+    private static IEnumerator After(object wait, BattleController battle, Action continuation)
+    {
+        yield return wait;
+        battle.RunQueue.Post(continuation);
+    }
+}
