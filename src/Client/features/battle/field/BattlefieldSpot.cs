@@ -238,7 +238,7 @@ public class BattlefieldSpot : ZorvikContentSubComponent, IBattleSpot
     {
         if (assignedActor is { CurrentHealth: > 0 })
         {
-            turnMarker?.SetTarget();
+            turnMarker?.SetAsTarget();
         }
     }
 
@@ -319,7 +319,7 @@ public class BattlefieldSpot : ZorvikContentSubComponent, IBattleSpot
             return;
         }
 
-        LogUtils.LogWarning("Model animator is null for carrier: [" + assignedActor.Subtype + "]. Resolving abilities without animation");
+        EngineConsole.LogWarning("Model animator is null for carrier: [" + assignedActor.Subtype + "]. Resolving abilities without animation");
         StartRoutine(AfterSeconds(MissingAnimatorAbilitySeconds, onImpact));
     }
 
@@ -401,7 +401,8 @@ public class BattlefieldSpot : ZorvikContentSubComponent, IBattleSpot
             battleSpotUI = template.Instantiate<BattleSpotUI>(MinigameBaseHud.GetActiveHud()?.BattleUIParent ?? SceneObject);
         }
 
-        battleSpotUI!.SceneObject.SetActive(false);
+        battleSpotUI!.Init(Context, assignedActor);
+        battleSpotUI.SceneObject.SetActive(false);
         uiLoaded = true;
     }
 

@@ -38,9 +38,6 @@ public class SceneBattleStage : Component, IBattleStage
         var root = new SceneObject(owner + " spot " + index, anchor.SceneObject);
         root.Transform.LocalPosition = new Vector3((index - ((sideCount - 1) / 2f)) * SpotSpacing, 0, 0);
         var markers = root.AddComponent<BattleSpotIndicator>();
-        markers.turnRing = new SceneObject("Turn ring", root);
-        markers.targetArrow = new SceneObject("Target arrow", root);
-        markers.Hide();
         var spot = root.AddComponent<BattlefieldSpot>();
         spot.turnMarker = markers;
         spot.expeditionMap = expeditionMap;

@@ -40,13 +40,13 @@ public sealed class BattlefieldSpotTests : IDisposable
 
         spot.ShowBattleSpot(true);
         spot.SetAsTarget();
-        Assert.Equal((true, true), (spot.SceneObject.ActiveSelf, markers.IsTargeted));
+        Assert.Equal((true, true), (spot.SceneObject.ActiveSelf, markers.isTarget));
 
         spot.HideTarget();
         foe.CurrentHealth = 0;
         spot.ShowBattleSpot(true);
         spot.SetAsTarget();
-        Assert.Equal((false, false), (spot.SceneObject.ActiveSelf, markers.IsTargeted));
+        Assert.Equal((false, false), (spot.SceneObject.ActiveSelf, markers.isTarget));
     }
 
     [Theory]
@@ -144,7 +144,7 @@ public sealed class BattlefieldSpotTests : IDisposable
             battle.battleEvents.FireAbilityEffectActionEvent(new AbilityEffectEventArgs("damage", 10, foe.Id, false));
         }
 
-        Assert.False(markers.IsActiveTurn);
+        Assert.False(markers.isTurn);
         engine.StepFor(BattlefieldSpot.MissingAnimatorDefeatSeconds + 0.1);
         Assert.Equal((false, 1), (spot.SceneObject.ActiveSelf, hidden));
     }
@@ -170,9 +170,6 @@ public sealed class BattlefieldSpotTests : IDisposable
         var actor = side == ActorOwner.Enemy ? battle.GetCurrentEnemyActors()[0] : battle.GetPlayerActors()[0];
         var root = new SceneObject("Spot");
         var markers = root.AddComponent<BattleSpotIndicator>();
-        markers.turnRing = new SceneObject("Ring", root);
-        markers.targetArrow = new SceneObject("Arrow", root);
-        markers.Hide();
         var spot = root.AddComponent<BattlefieldSpot>();
         spot.turnMarker = markers;
         engine.Step();
