@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Zorvikar.Client.Data.Model.Carriers;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Routines;
 
@@ -15,9 +16,18 @@ public class SceneBattleStage : Component, IBattleStage
     /// <summary>Metres between two neighbouring spots of one side.</summary>
     public const float SpotSpacing = 3f;
 
+    // The stage of the battle scene that is up, kept per client as the battle controller is.
+    private static readonly ContextLocal<SceneBattleStage?> active = new();
+
     public ExpeditionMap? expeditionMap;
 
     private ExpeditionEndBattlePanel? endBattlePanel;
+
+    /// <summary>The battle scene's stage, or null while no battle scene is up.</summary>
+    public static SceneBattleStage? Active => active.Value;
+
+    /// <summary>The battle fought on this stage; none until the launch data arrives.</summary>
+    public BattleController? Battle { get; private set; }
 
     public float TimeScale
     {
@@ -28,6 +38,20 @@ public class SceneBattleStage : Component, IBattleStage
     public IBattleHud? Hud => null;
 
     public bool ExitTransitionPlayed { get; private set; }
+
+    /// <summary>Fights the battle the launch cache holds on this stage, in place of any battle fought here before.</summary>
+    public BattleController? StartBattle(MinigameCache cache, ulong? seed = null)
+    {
+        if (cache.GetChapter() is not { } chapter)
+        {
+            return null;
+        }
+
+        EndBattle();
+        Battle = new BattleController(this, cache);
+        Battle.InitBattle(cache.GetCarriers(), chapter, cache.GetNormalModeIndex(), cache.GetChapterVisualIndex(), cache.GetMissionIndex(), cache.GetStartingWave(), cache.IsHardMode(), seed);
+        return Battle;
+    }
 
     public void SetupBattleField(BattleController battle, Action onReady) => battle.RunQueue.Post(onReady);
 
@@ -88,6 +112,35 @@ public class SceneBattleStage : Component, IBattleStage
 
     public void CloseAllWindows()
     {
+    }
+
+    protected override void OnEnable() => active.Value = this;
+
+    protected override void OnDisable()
+    {
+        if (active.Value == this)
+        {
+            active.Value = null;
+        }
+    }
+
+    protected override void OnDestroy() => EndBattle();
+
+    // The old battle's spots go with it, so a restarted battle stands on an empty field.
+    private void EndBattle()
+    {
+        if (Battle is not { } battle)
+        {
+            return;
+        }
+
+        foreach (var spot in battle.PlayerBattlefieldSpots.Concat(battle.EnemyBattlefieldSpots))
+        {
+            DestroySpot(spot);
+        }
+
+        battle.Destroy();
+        Battle = null;
     }
 
     private static IEnumerator After(object wait, BattleController battle, Action continuation)

@@ -46,6 +46,32 @@ public sealed class SceneBattleStageTests : IDisposable
     }
 
     [Fact]
+    public void TheLaunchCacheStartsTheBattleOnTheSceneInPlaceOfTheOneBefore()
+    {
+        // Auto battle is switched on once the battle stands, as the player does from the HUD.
+        BattleController headless = Controller();
+        headless.InitBattle([Carrier(Scout)], Chapter([Raider, Brute]), 0, 0, 0, 0, false, 7);
+        headless.ToggleAutoBattling(true);
+        var stage = new SceneObject("Battle scene").AddComponent<SceneBattleStage>();
+        var cache = new MinigameCache();
+        cache.Init([Carrier(Scout)], Chapter([Raider, Brute]), 0, 0, 0, 0, 0, false, false);
+        BattleController first = stage.StartBattle(cache, 3)!;
+        first.ToggleAutoBattling(true);
+        engine.StepFor(5);
+
+        BattleController battle = stage.StartBattle(cache, 7)!;
+        battle.ToggleAutoBattling(true);
+        Assert.True(engine.StepUntil(() => battle.CurrentGameState == GameBattleState.GameEnd, maxFrames: 60 * 600));
+
+        var standing = new List<BattlefieldSpot>();
+        stage.SceneObject.GetComponentsInChildren(standing, includeInactive: true);
+        Assert.Equal(3, standing.Count);
+        Assert.Same(stage, SceneBattleStage.Active);
+        Assert.Same(battle, BattleController.Instance);
+        Assert.Equal(Report(headless), Report(battle));
+    }
+
+    [Fact]
     public void EachSideStandsInARowCentredOnItsAnchor()
     {
         var map = new SceneObject("Map").AddComponent<ExpeditionMap>();
