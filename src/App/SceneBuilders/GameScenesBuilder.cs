@@ -3,6 +3,7 @@ using Zorvikar.Client.Assets;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Features.Battle.Field;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Scenes;
@@ -21,7 +22,8 @@ internal static class GameScenesBuilder
 
     public static void BuildGame(Scene scene) => GameSceneBuilder.Build(scene);
 
-    public static void BuildMinigame(Scene scene) => Build<MinigameScene>("Expeditions", Color.FromBytes(70, 44, 52), SpriteDataAssets.MinigameRegistry);
+    public static void BuildMinigame(Scene scene) =>
+        new SceneObject("Battle Stage", Build<MinigameScene>("Expeditions", Color.FromBytes(70, 44, 52), SpriteDataAssets.MinigameRegistry).SceneObject).AddComponent<SceneBattleStage>();
 
     public static void BuildWorld(Scene scene) => GameSceneResourceManager.AddTo(Build<WorldScene>("World Map", Color.FromBytes(34, 56, 86), SpriteDataAssets.WorldRegistry).SceneObject);
 

@@ -1,8 +1,287 @@
+using System.Collections;
+using System.Numerics;
+using Zorvikar.Client.Assets.Loading;
+using Zorvikar.Client.Features.Battle.Events;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Routines;
+using Zorvikar.Engine.Tweening;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Battle;
 
-/// <summary>The overlay that marks a battle spot in the battle scene.</summary>
-public class BattleSpotUI : Component
+/// <summary>
+/// The overlay over a fighter: its health bar with ticks every hundred, thousand or ten thousand points and a
+/// trailing bar that drains behind it, and the bar that fills as its turn comes near. It follows the battle's
+/// events only while it is shown, and catches up on the next turn.
+/// </summary>
+public class BattleSpotUI : ZorvikContentSubComponent
 {
+    /// <summary>The least share of its bar a living fighter keeps, so it never looks dead.</summary>
+    public const double LeastLivingShare = 0.03;
+
+    public const float HealTweenSeconds = 0.5f;
+    public const float DrainTweenSeconds = 0.8f;
+    public const float DeathFadeSeconds = 0.5f;
+
+    public RectTransform? rectTransform;
+    public CanvasGroup? canvasGroup;
+    public RectTransform? healthBarTransform;
+    public RectTransform? healthBarDamagedTransform;
+    public Slider? turnBar;
+    public HealthBarDivider? healthBarDividerBlueprint;
+    public RectTransform? dividerTransform;
+
+    public double maxHealth;
+    public double currentHealth;
+    public double previousHealth = -1;
+    public BattleActor? assignedActor;
+    public List<HealthBarDivider> healthBarDividers = [];
+
+    private BattleController? listenedBattle;
+    private Routine? awaitSized;
+
+    public int turnIndex { get; private set; }
+
+    public void Init(IPanelContext? panelContext, BattleActor? actor)
+    {
+        SetContext(panelContext);
+        assignedActor = actor;
+        previousHealth = -1;
+        UpdateDetails(actor);
+    }
+
+    public void UpdateDetails(BattleActor? actor)
+    {
+        if (actor is null)
+        {
+            currentHealth = 0;
+            UpdateHealthBar();
+            SetHealthBarDividers();
+            return;
+        }
+
+        maxHealth = actor.MaxHealth;
+        currentHealth = actor.CurrentHealth;
+        turnIndex = actor.TurnIndex;
+        UpdateHealthBar();
+        SetHealthBarDividers();
+        UpdateTurnBar();
+    }
+
+    public void UpdateHealthBar()
+    {
+        if (currentHealth <= 0)
+        {
+            currentHealth = 0;
+        }
+
+        double fraction = maxHealth > 0 ? currentHealth / maxHealth : 0;
+        float shown = (float)(fraction is > 0 and < LeastLivingShare ? LeastLivingShare : fraction);
+        if (previousHealth >= 0 && currentHealth > previousHealth)
+        {
+            if (healthBarTransform is { } fill)
+            {
+                ScaleX(fill, shown, HealTweenSeconds);
+            }
+        }
+        else
+        {
+            if (healthBarTransform is { } fill)
+            {
+                fill.LocalScale = fill.LocalScale with { X = shown };
+            }
+
+            if (healthBarDamagedTransform is { } trail)
+            {
+                if (currentHealth > 0)
+                {
+                    ScaleX(trail, shown, DrainTweenSeconds);
+                }
+                else
+                {
+                    var fade = new Sequence().Append(ScaleX(trail, shown, DrainTweenSeconds));
+                    if (canvasGroup is not null)
+                    {
+                        fade.Append(canvasGroup.Fade(0, DeathFadeSeconds));
+                    }
+
+                    fade.SetTarget(this);
+                }
+            }
+        }
+
+        previousHealth = currentHealth;
+    }
+
+    public void SetHealthBarDividers()
+    {
+        ClearHealthBarDividers();
+        float width = dividerTransform?.Rect.Width ?? 0;
+        if (IsActiveAndEnabled && width <= 0)
+        {
+            if (awaitSized is null)
+            {
+                awaitSized = StartRoutine(AwaitHealthBarSized());
+            }
+
+            return;
+        }
+
+        if (dividerTransform is null || BlueprintTemplates.For(Engine).BlueprintOf(healthBarDividerBlueprint) is not { } template)
+        {
+            return;
+        }
+
+        foreach (var (index, count, marks, primary) in Ticks(maxHealth))
+        {
+            var tick = template.Instantiate<HealthBarDivider>(dividerTransform.SceneObject);
+            var blueprintPosition = healthBarDividerBlueprint!.Transform.LocalPosition;
+            tick.Transform.LocalPosition = blueprintPosition with { X = blueprintPosition.X + (width / count * index) };
+            Action look = marks switch
+            {
+                100 => tick.SetHundredDivider,
+                1000 => tick.SetThousandDivider,
+                _ => tick.SetTenThousandDivider,
+            };
+            look();
+            if (primary)
+            {
+                tick.SetPrimaryDivider();
+            }
+            else
+            {
+                tick.SetSecondaryDivider();
+            }
+
+            tick.SceneObject.SetActive(true);
+            healthBarDividers.Add(tick);
+        }
+    }
+
+    public void ClearHealthBarDividers()
+    {
+        for (int i = healthBarDividers.Count - 1; i >= 0; i--)
+        {
+            if (EngineObject.IsAlive(healthBarDividers[i]))
+            {
+                Destroy(healthBarDividers[i].SceneObject);
+            }
+        }
+
+        healthBarDividers = [];
+    }
+
+    public void UpdateTurnBar()
+    {
+        if (turnBar is null || BattleController.Instance is not { } battle)
+        {
+            return;
+        }
+
+        turnBar.Value = TurnBarValue(battle.CurrentTurnIndex, turnIndex, battle.GetTotalCurrentActors());
+    }
+
+    /// <summary>How near a fighter's turn is: full on its own turn, a step fuller with each turn that comes closer to it.</summary>
+    public static float TurnBarValue(int currentTurn, int ownTurn, int actors) =>
+        currentTurn == ownTurn ? 1f
+        : actors <= 0 ? 0f
+        : currentTurn > ownTurn ? (float)(currentTurn - ownTurn) / actors
+        : (float)(actors - ownTurn + currentTurn) / actors;
+
+    /// <summary>
+    /// The ticks of a bar of <paramref name="health"/> points: their place along the bar (index of count), what
+    /// each marks, and whether it is drawn in full.
+    /// </summary>
+    public static IEnumerable<(int Index, float Count, int Marks, bool Primary)> Ticks(double health)
+    {
+        if (health <= 2750)
+        {
+            float n = (float)(health / 100);
+            for (int i = 1; n > 1 && i < n; i++)
+            {
+                yield return i % 10 == 0 ? (i, n, 1000, true) : (i, n, 100, n < 10);
+            }
+        }
+        else if (health <= 27500)
+        {
+            float n = (float)(health / 1000);
+            for (int i = 1; i < n; i++)
+            {
+                yield return i % 10 == 0 ? (i, n, 10000, true) : (i, n, 1000, n < 10);
+            }
+        }
+        else
+        {
+            float n = (float)(health / 10000);
+            for (int i = 1; i < n; i++)
+            {
+                yield return (i, n, 10000, true);
+            }
+        }
+    }
+
+    protected override void OnEnable() => BattleController.OnControllerInit(Listen);
+
+    protected override void OnDisable()
+    {
+        BattleController.WithdrawControllerInit(Listen);
+        awaitSized = null;
+        if (listenedBattle is { } battle)
+        {
+            battle.battleEvents.OnTurnUpdateAction -= OnTurnUpdateEvent;
+            battle.battleEvents.OnTurnEndAction -= OnTurnEndEvent;
+            battle.battleEvents.OnAbilityEffectAction -= OnAbilityEffectEvent;
+            listenedBattle = null;
+        }
+    }
+
+    protected virtual void OnTurnUpdateEvent(object? sender, TurnUpdateEventArgs args) => CatchUp();
+
+    private void Listen(BattleController battle)
+    {
+        if (!IsActiveAndEnabled || listenedBattle == battle)
+        {
+            return;
+        }
+
+        listenedBattle = battle;
+        battle.battleEvents.OnTurnUpdateAction += OnTurnUpdateEvent;
+        battle.battleEvents.OnTurnEndAction += OnTurnEndEvent;
+        battle.battleEvents.OnAbilityEffectAction += OnAbilityEffectEvent;
+    }
+
+    private void OnTurnEndEvent(object? sender, TurnEndEventArgs args) => CatchUp();
+
+    private void OnAbilityEffectEvent(object? sender, AbilityEffectEventArgs args)
+    {
+        if (assignedActor is not null && args.actorID == assignedActor.Id)
+        {
+            CatchUp();
+        }
+    }
+
+    private void CatchUp()
+    {
+        if (assignedActor is not null)
+        {
+            UpdateDetails(BattleController.Instance?.GetActorFromAllRecordedActors(assignedActor.Id) ?? assignedActor);
+        }
+    }
+
+    private IEnumerator AwaitHealthBarSized()
+    {
+        while ((dividerTransform?.Rect.Width ?? 0) <= 0)
+        {
+            yield return new WaitForEndOfFrame();
+        }
+
+        awaitSized = null;
+        SetHealthBarDividers();
+    }
+
+    private Tweener<float> ScaleX(Transform bar, float x, float seconds) =>
+        Tweens.To(() => bar.LocalScale.X, value => bar.LocalScale = bar.LocalScale with { X = value }, x, seconds).SetTarget(this);
 }

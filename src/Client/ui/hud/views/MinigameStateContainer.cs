@@ -2,6 +2,7 @@ using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Core.Transitions;
+using Zorvikar.Client.Features.Battle.Field;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Client.Ui.Presentation;
@@ -81,7 +82,10 @@ public sealed class MinigameStateContainer : AbstractLoadableStateContainer
         if (!session.GetMinigameCache().HasData)
         {
             LogUtils.LogError("Minigame cache was null when trying to load into a battle!");
+            return;
         }
+
+        SceneBattleStage.Active?.StartBattle(session.GetMinigameCache());
     }
 
     private void StopWaiting()

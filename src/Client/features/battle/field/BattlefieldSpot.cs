@@ -1,0 +1,417 @@
+using System.Collections;
+using System.Numerics;
+using Zorvikar.Client.Assets.Loading;
+using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Data.Model.Carriers;
+using Zorvikar.Client.Data.Rules;
+using Zorvikar.Client.Features.Battle.Events;
+using Zorvikar.Client.Features.City.Characters;
+using Zorvikar.Client.Features.Graphics.Effects;
+using Zorvikar.Client.Ui.Hud.Frame;
+using Zorvikar.Client.Ui.Presentation.Animation;
+using Zorvikar.Client.Ui.Presentation.Carriers;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Panels;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Rendering;
+using Zorvikar.Engine.Routines;
+using Zorvikar.Engine.Tweening;
+
+namespace Zorvikar.Client.Features.Battle.Field;
+
+/// <summary>
+/// The place of one fighter on the battle map: its model, its ground markers and its floating overlay. It turns the
+/// battle's ability effects into the model's hits and defeat while it is active, and a hidden spot hears nothing.
+/// </summary>
+public class BattlefieldSpot : ZorvikContentSubComponent, IBattleSpot
+{
+    /// <summary>Seconds every turn of a model takes.</summary>
+    public const float RotateTime = 0.5f;
+
+    /// <summary>Seconds an ability of a model without an animator takes to land.</summary>
+    public const float MissingAnimatorAbilitySeconds = 1f;
+
+    /// <summary>Seconds a model without an animator takes to leave the field after its defeat.</summary>
+    public const float MissingAnimatorDefeatSeconds = 2f;
+
+    public Transform? battleComponentTransform;
+
+    public BattleSpotIndicator? turnMarker;
+
+    public Transform? carrierModelTransform;
+
+    public string? loadedCarrierSubtype;
+
+    public SceneObject? carrierSceneNode;
+
+    public Character? character;
+
+    /// <summary>The map the spot stands on: a boss model takes its pose from it.</summary>
+    public ExpeditionMap? expeditionMap;
+
+    private int minigameLayerId;
+    private BattleController? listenedBattle;
+    private bool defeatStarted;
+
+    public BattleSpotUI? battleSpotUI { get; private set; }
+
+    public BattleActor? assignedActor { get; private set; }
+
+    public bool modelLoaded { get; private set; }
+
+    public bool uiLoaded { get; private set; }
+
+    bool IBattleSpot.IsActive => IsActiveAndEnabled;
+
+    protected override void Awake() => minigameLayerId = LayerMask.NameToLayer("Minigame");
+
+    protected override void OnEnable() => BattleController.OnControllerInit(Listen);
+
+    protected override void OnDisable()
+    {
+        BattleController.WithdrawControllerInit(Listen);
+        if (listenedBattle is { } battle)
+        {
+            battle.battleEvents.OnAbilityEffectAction -= OnAbilityEffect;
+            listenedBattle = null;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (!battleSpotUI.IsDestroyed())
+        {
+            battleSpotUI!.SceneObject.SetActive(false);
+            Destroy(battleSpotUI.SceneObject);
+        }
+    }
+
+    public void BattleInit(BattleActor actor, int enemyIndex)
+    {
+        assignedActor = actor;
+        defeatStarted = false;
+        turnMarker?.SetAllegiance(actor.Owner);
+        battleComponentTransform?.SceneObject.SetActive(true);
+        if (!modelLoaded)
+        {
+            LoadModel(actor.Subtype, enemyIndex);
+        }
+
+        if (ExpeditionBlueprintResourceManager.Instance is not { } blueprints)
+        {
+            return;
+        }
+
+        if (SharedCarrierBattleUtils.IsBossEnemy(actor.AssignedCarrier))
+        {
+            blueprints.GetExpeditionUIBlueprint(this, true, result => OnSpotUILoaded(result.Asset), null);
+        }
+        else
+        {
+            blueprints.GetStandardExpeditionUIBlueprint(OnSpotUILoaded);
+        }
+    }
+
+    /// <summary>Shows a carrier's model without a fighter, as the squad's places do.</summary>
+    public void Init(IPanelContext? panelContext, string? carrierSubtype)
+    {
+        SetContext(panelContext);
+        battleComponentTransform?.SceneObject.SetActive(false);
+        if (loadedCarrierSubtype != carrierSubtype)
+        {
+            ClearCurrentCarrier();
+            LoadModel(carrierSubtype, 0);
+        }
+    }
+
+    public void ClearCurrentCarrier()
+    {
+        battleComponentTransform?.SceneObject.SetActive(false);
+        loadedCarrierSubtype = null;
+        if (EngineObject.IsAlive(carrierSceneNode))
+        {
+            Destroy(carrierSceneNode);
+        }
+
+        carrierSceneNode = null;
+        character = null;
+        modelLoaded = false;
+    }
+
+    public void LoadModel(string? subtype, int enemyIndex)
+    {
+        ShowBattleSpot(false);
+        CarrierBlueprintResourceManager.Instance?.GetCarrierBlueprint(this, subtype, result =>
+        {
+            if (result.Asset is { } blueprint && !this.IsDestroyed())
+            {
+                SpawnModel(blueprint, subtype, enemyIndex);
+            }
+        }, null, AddressableUtils.GetSceneAssetTrackers(true));
+    }
+
+    /// <summary>Puts the model of <paramref name="subtype"/> under the spot's anchor, faded out and without outline.</summary>
+    public void SpawnModel(Blueprint? blueprint, string? subtype, int enemyIndex)
+    {
+        if (blueprint is null)
+        {
+            EngineConsole.LogError("blueprint is null [blueprintName=" + subtype + "]");
+            return;
+        }
+
+        var anchor = carrierModelTransform ?? Transform;
+        carrierSceneNode = blueprint.Instantiate(anchor.SceneObject);
+        var model = carrierSceneNode.Transform;
+        bool isEnemy = assignedActor?.Owner == ActorOwner.Enemy;
+        if (isEnemy && SharedCarrierBattleUtils.IsBossEnemy(assignedActor!.AssignedCarrier)
+            && expeditionMap is { enemyBossTransform: { } boss })
+        {
+            model.Position = boss.Position;
+            model.Rotation = boss.Rotation;
+        }
+        else
+        {
+            model.LocalPosition = Vector3.Zero;
+            model.LocalRotation = Quaternion.Identity;
+        }
+
+        if (minigameLayerId >= 0)
+        {
+            carrierSceneNode.SetLayerRecursively(minigameLayerId);
+        }
+
+        loadedCarrierSubtype = subtype;
+        modelLoaded = true;
+        model.LocalScale = CarrierUtils.GetScale(subtype, isEnemy ? "enemy" : "player");
+        if (carrierSceneNode.GetComponentInChildren<Character>(includeInactive: true) is not { } figure)
+        {
+            LogUtils.LogError("Blueprint [" + subtype + "] has no Character script in children!");
+            return;
+        }
+
+        character = figure;
+        figure.FadeOut(0);
+        // The figure makes its audio source when it starts, from this pitch; one it has already gets it at once.
+        figure.soundsPitch = GetEnemyCharacterAudioPitch(enemyIndex);
+        figure.SetAudioPitch(figure.soundsPitch);
+        figure.ToggleOutline(false, OutlineColor.Friendly);
+    }
+
+    public void ShowBattleSpot(bool show)
+    {
+        if (assignedActor is null || assignedActor.CurrentHealth < 1)
+        {
+            SceneObject.SetActive(false);
+            return;
+        }
+
+        ShowBattleSpot(show, show);
+    }
+
+    public void ShowBattleSpot(bool show, bool showUI)
+    {
+        if (this.IsDestroyed())
+        {
+            return;
+        }
+
+        SceneObject.SetActive(show);
+        if (show && character is { } figure)
+        {
+            figure.PlayState(AnimationUtils.IdleCombatHash, true);
+            figure.FadeIn();
+        }
+
+        ShowAssignedUI(showUI);
+    }
+
+    public void ShowAssignedUI(bool show)
+    {
+        if (!battleSpotUI.IsDestroyed())
+        {
+            battleSpotUI!.SceneObject.SetActive(show);
+        }
+    }
+
+    public void SetAsTarget()
+    {
+        if (assignedActor is { CurrentHealth: > 0 })
+        {
+            turnMarker?.SetAsTarget();
+        }
+    }
+
+    public void HideTarget() => turnMarker?.Hide();
+
+    public void SetSelected(bool selected)
+    {
+        if (selected)
+        {
+            turnMarker?.SetActiveTurn();
+        }
+        else
+        {
+            turnMarker?.Hide();
+        }
+    }
+
+    public void SetAssistTargetSelect(bool on)
+    {
+        if (character is { } figure)
+        {
+            figure.ToggleOutline(on, OutlineColor.Friendly);
+            figure.SetTargetSelect(on);
+        }
+    }
+
+    public void RotateToTarget(Transform? target)
+    {
+        if (target is not null)
+        {
+            RotateToPosition(target.Position);
+        }
+    }
+
+    public void RotateToPosition(Vector3 worldPosition)
+    {
+        if (TurnableModel() is not { } model)
+        {
+            return;
+        }
+
+        var flat = new Vector3(worldPosition.X, model.Position.Y, worldPosition.Z);
+        if (Vector3.DistanceSquared(flat, model.Position) < 1e-6f)
+        {
+            return;
+        }
+
+        var end = Rotations.LookRotation(flat - model.Position, Vector3.UnitY);
+        Tweens.To(() => model.Rotation, value => model.Rotation = value, end, RotateTime).SetTarget(this);
+    }
+
+    public void ResetRotation()
+    {
+        if (TurnableModel() is { } model)
+        {
+            Tweens.To(() => model.LocalRotation, value => model.LocalRotation = value, Quaternion.Identity, RotateTime).SetTarget(this);
+        }
+    }
+
+    /// <summary>
+    /// Starts the acting fighter's ability; <paramref name="onImpact"/> runs when it lands: at the model's hit, or
+    /// after <see cref="MissingAnimatorAbilitySeconds"/> when the model has no animator.
+    /// </summary>
+    public void StartAbilityAnimation(int turnIndex, CarrierAbility abilityUsed, int targetIndex, IReadOnlyList<AbilityTargetObject> abilityTargets, Action onImpact)
+    {
+        if (BattleController.Instance is null)
+        {
+            ResetRotation();
+        }
+        else if (turnIndex != targetIndex && AbilityUtils.IsTargetedAbility(abilityUsed.Target) && abilityTargets.Count == 1)
+        {
+            RotateToTarget(abilityTargets[0].rootTransform);
+        }
+
+        if (assignedActor is null)
+        {
+            LogUtils.LogError("Tried to play an animation when the assigned actor was null!");
+            return;
+        }
+
+        EngineConsole.LogWarning("Model animator is null for carrier: [" + assignedActor.Subtype + "]. Resolving abilities without animation");
+        StartRoutine(AfterSeconds(MissingAnimatorAbilitySeconds, onImpact));
+    }
+
+    public void DefeatAnimation()
+    {
+        if (defeatStarted)
+        {
+            return;
+        }
+
+        defeatStarted = true;
+        StartRoutine(AfterSeconds(MissingAnimatorDefeatSeconds, () => ShowBattleSpot(false)));
+    }
+
+    public void AddStatusEffect(StatusEffect effect, bool isImmunity)
+    {
+    }
+
+    public void RemoveStatusEffects(BattleActor deadActor)
+    {
+    }
+
+    public AbilityTargetObject GetAbilityTarget() => character is { } figure && EngineObject.IsAlive(figure) ? new AbilityTargetObject(figure) : new AbilityTargetObject(GetRootTransform());
+
+    public Character? GetCharacter() => character;
+
+    public Transform GetRootTransform() => carrierSceneNode?.Transform ?? carrierModelTransform ?? Transform;
+
+    public Transform GetHitTransform() => GetAbilityTarget().GetHitTransform();
+
+    public static float GetEnemyCharacterAudioPitch(int enemyIndex) => enemyIndex switch
+    {
+        1 => 1.1f,
+        2 => 0.9f,
+        _ => 1.0f,
+    };
+
+    public Vector3 GetScale() => CarrierUtils.GetScale(assignedActor?.Subtype, assignedActor?.Owner == ActorOwner.Enemy ? "enemy" : "player");
+
+    private void Listen(BattleController battle)
+    {
+        if (!IsActiveAndEnabled || listenedBattle == battle)
+        {
+            return;
+        }
+
+        listenedBattle = battle;
+        battle.battleEvents.OnAbilityEffectAction += OnAbilityEffect;
+    }
+
+    private void OnAbilityEffect(object? sender, AbilityEffectEventArgs args)
+    {
+        if (assignedActor is null || args.actorID != assignedActor.Id)
+        {
+            return;
+        }
+
+        if (assignedActor.CurrentHealth < 1)
+        {
+            DefeatAnimation();
+            turnMarker?.Hide();
+        }
+    }
+
+    private void OnSpotUILoaded(BattleSpotUI? blueprint)
+    {
+        if (this.IsDestroyed() || blueprint is null)
+        {
+            return;
+        }
+
+        if (battleSpotUI.IsDestroyed())
+        {
+            if (BlueprintTemplates.For(Engine).BlueprintOf(blueprint) is not { } template)
+            {
+                return;
+            }
+
+            battleSpotUI = template.Instantiate<BattleSpotUI>(MinigameBaseHud.GetActiveHud()?.BattleUIParent ?? SceneObject);
+        }
+
+        battleSpotUI!.Init(Context, assignedActor);
+        battleSpotUI.SceneObject.SetActive(false);
+        uiLoaded = true;
+    }
+
+    private Transform? TurnableModel() =>
+        character is { hasFixedRotation: false } && EngineObject.IsAlive(carrierSceneNode) ? carrierSceneNode!.Transform : null;
+
+    private static IEnumerator AfterSeconds(float seconds, Action then)
+    {
+        yield return new WaitForSeconds(seconds);
+        then();
+    }
+}

@@ -1,0 +1,93 @@
+using Zorvikar.Client.Features.Battle;
+using Zorvikar.Client.Features.Battle.Field;
+using Zorvikar.Client.Framework.Context;
+using Zorvikar.Client.Tests.Data.Model.Fixtures;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Testing;
+using static Zorvikar.Client.Tests.Features.Battle.Fixtures.BattleKit;
+
+namespace Zorvikar.Client.Tests.Features.Battle.Field;
+
+/// <summary>A battle fought on the map's spots, on the game clock, ends as the same battle fought without a scene.</summary>
+[Collection(ModelTestCollection.Name)]
+public sealed class SceneBattleStageTests : IDisposable
+{
+    private static readonly string Scout = CarrierJson("scout", 5001, 100, 10, 2, 600, [Basic("scout_basic")]);
+    private static readonly string Raider = CarrierJson("raider", 0, 60, 8, 1, 500, [Basic("raider_basic")]);
+    private static readonly string Brute = CarrierJson("brute", 0, 60, 8, 1, 500, [Basic("brute_basic")]);
+
+    private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });
+
+    public SceneBattleStageTests()
+    {
+        ClientState.For(engine.Engine);
+        engine.MakeCurrent();
+    }
+
+    public void Dispose() => engine.Dispose();
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(2f)]
+    [InlineData(3f)]
+    public void AnAutoBattleOnTheFieldAtAnySpeedGivesTheReportOfTheSameSeedWithoutAScene(float speed)
+    {
+        string headless = Report(Play(Chapter([Raider, Brute]), [Carrier(Scout)], 42));
+        var stage = new SceneObject("Battle scene").AddComponent<SceneBattleStage>();
+        stage.TimeScale = speed;
+
+        BattleController battle = Play(Chapter([Raider, Brute]), [Carrier(Scout)], 42, stage);
+        Assert.NotEqual(GameBattleState.GameEnd, battle.CurrentGameState);
+        Assert.True(engine.StepUntil(() => battle.CurrentGameState == GameBattleState.GameEnd, maxFrames: 60 * 600));
+
+        Assert.NotEqual("defeat", headless);
+        Assert.Equal(headless, Report(battle));
+        Assert.All(battle.EnemyBattlefieldSpots, spot => Assert.IsType<BattlefieldSpot>(spot));
+    }
+
+    [Fact]
+    public void TheLaunchCacheStartsTheBattleOnTheSceneInPlaceOfTheOneBefore()
+    {
+        // Auto battle is switched on once the battle stands, as the player does from the HUD.
+        BattleController headless = Controller();
+        headless.InitBattle([Carrier(Scout)], Chapter([Raider, Brute]), 0, 0, 0, 0, false, 7);
+        headless.ToggleAutoBattling(true);
+        var stage = new SceneObject("Battle scene").AddComponent<SceneBattleStage>();
+        var cache = new MinigameCache();
+        cache.Init([Carrier(Scout)], Chapter([Raider, Brute]), 0, 0, 0, 0, 0, false, false);
+        BattleController first = stage.StartBattle(cache, 3)!;
+        first.ToggleAutoBattling(true);
+        engine.StepFor(5);
+
+        BattleController battle = stage.StartBattle(cache, 7)!;
+        battle.ToggleAutoBattling(true);
+        Assert.True(engine.StepUntil(() => battle.CurrentGameState == GameBattleState.GameEnd, maxFrames: 60 * 600));
+
+        var standing = new List<BattlefieldSpot>();
+        stage.SceneObject.GetComponentsInChildren(standing, includeInactive: true);
+        Assert.Equal(3, standing.Count);
+        Assert.Same(stage, SceneBattleStage.Active);
+        Assert.Same(battle, BattleController.Instance);
+        Assert.Equal(Report(headless), Report(battle));
+    }
+
+    [Fact]
+    public void EachSideStandsInARowCentredOnItsAnchor()
+    {
+        var map = new SceneObject("Map").AddComponent<ExpeditionMap>();
+        map.playerTransform = new SceneObject("Squad", map.SceneObject).Transform;
+        map.enemyTransform = new SceneObject("Enemies", map.SceneObject).Transform;
+        var stage = new SceneObject("Battle scene").AddComponent<SceneBattleStage>();
+        stage.expeditionMap = map;
+        var battle = Controller(stage);
+
+        var spots = Enumerable.Range(0, 3).Select(i => (BattlefieldSpot)stage.CreateSpot(battle, ActorOwner.Enemy, i, 3)).ToList();
+        var alone = (BattlefieldSpot)stage.CreateSpot(battle, ActorOwner.Player, 0, 1);
+
+        Assert.Equal([-SceneBattleStage.SpotSpacing, 0, SceneBattleStage.SpotSpacing], spots.Select(spot => spot.Transform.LocalPosition.X));
+        Assert.All(spots, spot => Assert.Same(map.enemyTransform, spot.Transform.Parent));
+        Assert.Equal((map.playerTransform, 0f), (alone.Transform.Parent, alone.Transform.LocalPosition.X));
+    }
+
+    private static string Report(BattleController battle) => battle.Logger.ReportTask?.GetBattleLog() ?? "defeat";
+}
