@@ -71,7 +71,6 @@ public sealed partial class WindowContentLintTests
         "HospitalPanel",
         "ItemInteractPanel",
         "ItemUpgradePanel",
-        "KeybindChangeKeyPopup",
         "LeaderboardPanel",
         "LocateItemPanel",
         "ManageBlockListPanel",
