@@ -19,8 +19,8 @@ public class SettingRadioButtonsSliderElement : SettingRadioButtonsElement
 
     public static new readonly Blueprint<SettingRadioButtonsSliderElement> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Setting Radio Buttons Slider", root =>
     {
-        var (element, column, size) = Build<SettingRadioButtonsSliderElement>(root);
-        element.size = size;
+        var (element, column, rowSize) = Build<SettingRadioButtonsSliderElement>(root);
+        element.rowSize = rowSize;
         RectTransform sliderRow = WindowParts.Row("Slider Row", column, alignment: TextAnchor.MiddleLeft);
         element.slider = SettingsRows.Slider(sliderRow);
         element.sliderStateText = SettingsRows.Percentage(sliderRow);
@@ -28,7 +28,7 @@ public class SettingRadioButtonsSliderElement : SettingRadioButtonsElement
         return element;
     });
 
-    private LayoutElement? size;
+    private LayoutElement? rowSize;
     private SceneObject? sliderRow;
 
     public Slider? slider { get; set; }
@@ -56,9 +56,9 @@ public class SettingRadioButtonsSliderElement : SettingRadioButtonsElement
     public void ToggleSlider(bool isOn)
     {
         sliderRow?.SetActive(isOn);
-        if (size != null)
+        if (rowSize != null)
         {
-            size.MinHeight = size.PreferredHeight = isOn ? WithSliderHeight : WithoutSliderHeight;
+            rowSize.MinHeight = rowSize.PreferredHeight = isOn ? WithSliderHeight : WithoutSliderHeight;
         }
     }
 
