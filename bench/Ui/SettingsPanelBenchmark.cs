@@ -3,6 +3,7 @@ using Zorvikar.Client.Assets;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Features.Graphics.Settings;
+using Zorvikar.Client.Features.Settings.Keybinds;
 using Zorvikar.Client.Features.Settings.Panel;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
@@ -14,7 +15,7 @@ namespace Zorvikar.Bench.Ui;
 /// The settings window on the game canvas after each of its five pages has been visited once. The floor,
 /// <see cref="Floor"/>, is one still frame of the window; <see cref="SwitchTheFiveTabs"/> switches to each tab in
 /// turn, 100 rounds (figures per switch, the frame that lays the new page out included);
-/// <see cref="RebindPollFrame"/> is the key-binding page's look through every key while it waits for one, none pressed.
+/// <see cref="RebindPollFrame"/> is the change-key popup's look through every key while it waits for one, none pressed.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -28,7 +29,7 @@ public class SettingsPanelBenchmark
     private string dataFolder = null!;
     private SettingsPanel panel = null!;
     private PanelState[] states = [];
-    private SettingsKeybindsPanel keybinds = null!;
+    private KeybindChangeKeyPopupSubPanel rebind = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -59,8 +60,11 @@ public class SettingsPanelBenchmark
             Frame();
         }
 
-        keybinds = panel.keybindsState!.PanelInstance!;
-        keybinds.BindingButton(KeybindType.OpenAlliance)!.OnClick.Invoke();
+        SettingsKeybindsPanel keybinds = panel.keybindsState!.PanelInstance!;
+        KeybindChangeKeyPopup popup = KeybindChangeKeyPopup.Blueprint.Instantiate(scene.GetCriticalTransform()!.SceneObject);
+        popup.SceneObject.SetActive(true);
+        popup.Init("Alliance", "A", (key, modifiers) => keybinds.OnKeyChanged(KeybindType.OpenAlliance, key, modifiers), false);
+        rebind = popup.subPanel!;
         Frame();
     }
 
@@ -89,7 +93,7 @@ public class SettingsPanelBenchmark
     }
 
     [Benchmark]
-    public void RebindPollFrame() => keybinds.PollRebind();
+    public void RebindPollFrame() => rebind.PollKeys();
 
     private void Frame()
     {

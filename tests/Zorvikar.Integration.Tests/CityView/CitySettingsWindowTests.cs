@@ -1,10 +1,14 @@
 using Zorvikar.Client.Core.Transitions;
+using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Features.Settings;
+using Zorvikar.Client.Features.Settings.Keybinds;
 using Zorvikar.Client.Features.Settings.Panel;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine.Devices;
 using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.Engine.Ui.Widgets;
 using Zorvikar.Integration.Tests.Loading;
 using Zorvikar.Integration.Tests.Network;
 using static Zorvikar.Integration.Tests.CityView.CityViewPoints;
@@ -14,7 +18,8 @@ namespace Zorvikar.Integration.Tests.CityView;
 /// <summary>
 /// The program, headless, loaded against the local server into its city: the HUD's main-menu button opens the main
 /// menu, its Settings entry opens the settings window on its general page, each tab shows its page and the close
-/// button brings the HUD back, all by the engine's input.
+/// button brings the HUD back; on the key-binding page a row's popup binds the key pressed, unbinds, or closes by
+/// Cancel or the back key with nothing changed; all by the engine's input.
 /// </summary>
 public sealed class CitySettingsWindowTests : IDisposable
 {
@@ -69,6 +74,58 @@ public sealed class CitySettingsWindowTests : IDisposable
         rig.StepFrames(60);
         Assert.True(BaseHud.Instance!.FrontRightHUDMenu!.SceneObject.ActiveSelf);
         Assert.Empty(rig.Log.Errors);
+    }
+
+    [Fact]
+    public void ARowsPopupBindsTheKeyPressedUnbindsAndCancelOrTheBackKeyChangeNothing()
+    {
+        SettingsPanel panel = OpenSettings(rig);
+        rig.Engine.Click(panel.tabsPanel!.flexibleTabContainer!.GetTab(SettingsPanelTabs.KeybindsTab)!.GetButton()!);
+        rig.StepUntil(() => panel.keybindsState!.PanelInstance is { SceneObject.ActiveInHierarchy: true }, "the key-binding page");
+        rig.StepFrames(30);
+        SettingsKeybindsPanel page = panel.keybindsState!.PanelInstance!;
+        Assert.NotEqual("None", page.BindingText(KeybindType.OpenNotifications));
+        string items = page.BindingText(KeybindType.OpenItems);
+
+        KeybindChangeKeyPopup popup = Open(page, KeybindType.OpenAlliance);
+        Assert.Contains(KeybindDefault.GetKeybindDefaultString(KeybindType.OpenAlliance), popup.subPanel!.messageString!.Text);
+        rig.Engine.TapKey(KeyCode.K);
+        Closed();
+        Assert.Equal("K", page.BindingText(KeybindType.OpenAlliance));
+
+        Click(Open(page, KeybindType.OpenNotifications).subPanel!.unbindButton!);
+        Closed();
+        Assert.Equal("None", page.BindingText(KeybindType.OpenNotifications));
+
+        Click(Open(page, KeybindType.OpenItems).subPanel!.cancelButton!);
+        Closed();
+        Open(page, KeybindType.OpenItems);
+        rig.Engine.TapKey(KeyCode.Escape);
+        Closed();
+        Assert.Equal(items, page.BindingText(KeybindType.OpenItems));
+
+        Assert.IsType<SettingsPanel>(ActivityUtils.GetActivePanel());
+        Assert.Empty(rig.Log.Errors);
+    }
+
+    private KeybindChangeKeyPopup Open(SettingsKeybindsPanel page, KeybindType type)
+    {
+        Click(page.BindingButton(type)!);
+        rig.StepUntil(() => ActivityUtils.GetActivePanel() is KeybindChangeKeyPopup, "the change-key popup of " + type);
+        rig.StepFrames(30);
+        return (KeybindChangeKeyPopup)ActivityUtils.GetActivePanel()!;
+    }
+
+    private void Click(Button button)
+    {
+        rig.StepUntil(() => rig.Engine.WhyNotClickable(button) == null, button.SceneObject.Name + " uncovered");
+        rig.Engine.Click(button);
+    }
+
+    private void Closed()
+    {
+        rig.StepUntil(() => ActivityUtils.GetActivePanel() is SettingsPanel, "the popup closed");
+        rig.StepFrames(60);
     }
 
     /// <summary>From the city: the HUD's main-menu button, then the menu's Settings entry; the window on its general page.</summary>

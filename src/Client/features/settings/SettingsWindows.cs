@@ -4,7 +4,7 @@ using Zorvikar.Client.Ui.Framework;
 
 namespace Zorvikar.Client.Features.Settings;
 
-/// <summary>The settings feature's window content: the settings window, the choice popup, the language-change popup the wait popup of a settings change and the key-conflict question.</summary>
+/// <summary>The settings feature's window content: the settings window, the choice popup, the language-change popup the wait popup of a settings change, the wait for a new key and the key-conflict question.</summary>
 [WindowContent]
 public static class SettingsWindows
 {
@@ -14,6 +14,7 @@ public static class SettingsWindows
         windows.SetContentBlueprint(SettingsScrollPanel.ContentKey, SettingsScrollPanel.Blueprint);
         windows.SetContentBlueprint(ChangingLanguageSettingPopupPanel.ContentKey, ChangingLanguageSettingPopupPanel.Blueprint);
         windows.SetContentBlueprint(ChangingSettingPopupPanel.ContentKey, ChangingSettingPopupPanel.Blueprint);
+        windows.SetContentBlueprint(Keybinds.KeybindChangeKeyPopup.ContentKey, Keybinds.KeybindChangeKeyPopup.Blueprint);
         windows.SetContentBlueprint(Keybinds.KeybindConflictingKeyPopup.ContentKey, Keybinds.KeybindConflictingKeyPopup.Blueprint);
     }
 }

@@ -2,15 +2,20 @@ using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Features.Settings;
 using Zorvikar.Client.Features.Settings.Keybinds;
 using Zorvikar.Client.Features.Settings.Panel;
+using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Ui.Framework.Windows;
+using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Devices;
 using Zorvikar.Engine.Ui.Testing;
 
 namespace Zorvikar.Client.Tests.Features.Settings;
 
-/// <summary>The key-binding page by the engine's input: a click on a binding waits for the next key, taken with the modifiers held.</summary>
+/// <summary>
+/// The key-binding page by the engine's input: a click on a binding opens the popup that waits for the next key,
+/// taken with the modifiers held.
+/// </summary>
 [Collection(ModelTestCollection.Name)]
 public sealed class SettingsKeybindsPanelTests : IDisposable
 {
@@ -56,14 +61,15 @@ public sealed class SettingsKeybindsPanelTests : IDisposable
     [Theory]
     [InlineData(KeyCode.LeftShift)]
     [InlineData(KeyCode.Escape)]
-    public void AModifierAloneOrEscapeBindsNothing(KeyCode key)
+    [InlineData(KeyCode.CapsLock)]
+    public void AModifierAloneOrAKeyNoBindingMayHoldBindsNothingAndWaitsOn(KeyCode key)
     {
         string before = page.BindingText(KeybindType.OpenAlliance);
 
         Rebind(KeybindType.OpenAlliance, () => rig.Engine.TapKey(key));
 
         Assert.Equal(before, keys.GetStates().Get(KeybindType.OpenAlliance).name);
-        Assert.Equal(key == KeyCode.Escape ? null : KeybindType.OpenAlliance, page.Listening);
+        Assert.NotNull(ChangePopup());
     }
 
     [Theory]
@@ -82,7 +88,7 @@ public sealed class SettingsKeybindsPanelTests : IDisposable
 
         Keybind held = keys.GetStates().Get(KeybindType.OpenShop);
         Assert.Equal(bound ?? before, held.name);
-        Assert.Equal(bound == null ? KeybindType.OpenShop : null, page.Listening);
+        Assert.Equal(bound == null, ChangePopup() != null);
         if (bound != null)
         {
             Assert.Equal(stored, held.prefs);
@@ -114,16 +120,52 @@ public sealed class SettingsKeybindsPanelTests : IDisposable
 
         Assert.Equal(before, page.BindingText(KeybindType.OpenAlliance));
         Assert.Equal("N", page.BindingText(KeybindType.OpenNotifications));
-        Assert.Null(page.Listening);
+        Assert.Null(ChangePopup());
     }
 
     [Fact]
-    public void UnbindShowsNone()
+    public void UnbindShowsNoneAndCancelChangesNothing()
     {
-        rig.Engine.Click(page.BindingButton(KeybindType.OpenShop)!.SceneObject.Transform.Parent!.SceneObject, "Unbind");
+        string before = page.BindingText(KeybindType.OpenItems);
+
+        Rebind(KeybindType.OpenShop, () => rig.Engine.Click(ChangePopup()!.subPanel!.unbindButton!));
+        Rebind(KeybindType.OpenItems, () => rig.Engine.Click(ChangePopup()!.subPanel!.cancelButton!));
 
         Assert.Equal("None", page.BindingText(KeybindType.OpenShop));
         Assert.False(keys.GetStates().Get(KeybindType.OpenShop).HasKey);
+        Assert.Equal(before, page.BindingText(KeybindType.OpenItems));
+        Assert.Null(ChangePopup());
+    }
+
+    [Fact]
+    public void ThePopupNamesTheActionAndItsBindingAndStopsListeningOnceClosed()
+    {
+        rig.Engine.Click(page.BindingButton(KeybindType.OpenShop)!);
+        rig.Engine.StepFor(0.5);
+        var popup = ChangePopup()!;
+        string action = KeybindDefault.GetKeybindDefaultString(KeybindType.OpenShop);
+        Assert.Equal(action + " is bound to " + page.BindingText(KeybindType.OpenShop) + ". Press a key to bind it anew.", popup.subPanel!.messageString!.Text);
+        Assert.Equal("Rebind key", popup.GetWindow()!.headerText!.Text);
+
+        rig.Engine.Click(popup.subPanel.cancelButton!);
+        rig.Engine.StepFor(1.0);
+        rig.Engine.TapKey(KeyCode.Q);
+        rig.Engine.Step();
+
+        Assert.NotEqual("Q", page.BindingText(KeybindType.OpenShop));
+    }
+
+    [Theory]
+    [InlineData(false, "Shop is bound to Z. Press a key to bind it anew.")]
+    [InlineData(true, "Press a key to bind to Shop.")]
+    public void AnUnboundActionIsAskedToBindAndABoundOneNamesItsKey(bool isNone, string message)
+    {
+        var popup = KeybindChangeKeyPopup.Blueprint.Instantiate(rig.Scene.GetCanvas()!.SceneObject);
+
+        popup.Init("Shop", "Z", (_, _) => { }, isNone);
+
+        Assert.Equal(message, popup.message);
+        Assert.Equal(message, popup.subPanel!.messageString!.Text);
     }
 
     private KeybindConflictingKeyPopup Conflict()
@@ -134,11 +176,23 @@ public sealed class SettingsKeybindsPanelTests : IDisposable
         return Assert.Single(found);
     }
 
+    /// <summary>The change popup while it is the window on top.</summary>
+    private static KeybindChangeKeyPopup? ChangePopup() => ActivityUtils.GetActivePanel() as KeybindChangeKeyPopup;
+
     private void Rebind(KeybindType type, Action press)
     {
         rig.Engine.Click(page.BindingButton(type)!);
-        Assert.Equal("Press a key", page.BindingText(type));
+        rig.Engine.StepFor(0.5);
+        Assert.NotNull(ChangePopup());
         press();
+        Settle();
+    }
+
+    /// <summary>Lets a closing window finish; its reset waits on the message queue, which the game's loop empties each frame.</summary>
+    private void Settle()
+    {
+        rig.Engine.StepFor(1.0);
+        MessageHandler.Instance().ProcessQueue();
         rig.Engine.Step();
     }
 }

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Features.Settings.Elements;
 using Zorvikar.Client.Features.Settings.Keybinds;
@@ -12,15 +13,14 @@ using Zorvikar.Engine.Ui.Widgets;
 namespace Zorvikar.Client.Features.Settings.Panel;
 
 /// <summary>
-/// The settings page of the key bindings: one row per action with its binding and an unbind button. A click on a
-/// binding waits for the next key or mouse button, taken with the modifiers held; Escape ends the wait with nothing
-/// changed, and a key another action holds moves to this one, once confirmed, the other left unbound.
+/// The settings page of the key bindings: one row per action with its binding. A click on a binding opens the popup
+/// that waits for the next key or mouse button, taken with the modifiers held, or unbinds; a key another action holds
+/// moves to this one, once confirmed, the other left unbound.
 /// </summary>
 public partial class SettingsKeybindsPanel : SettingsSubPanel
 {
     public const string ResetTag = "keybind_reset_all";
     public const string UnbindTag = "keybind_unbind";
-    public const string PressKeyTag = "keybind_press_key";
     public const string NoneTag = "keybind_none";
 
     /// <summary>The rows scroll; the reset button stays in view under them.</summary>
@@ -32,11 +32,6 @@ public partial class SettingsKeybindsPanel : SettingsSubPanel
         });
 
     private readonly List<(KeybindType Type, Button Binding, Label Text)> rows = [];
-    private KeybindType? listening;
-
-    /// <summary>The action waiting for its new key, if any.</summary>
-    public KeybindType? Listening => listening;
-
     public Button? resetButton { get; private set; }
 
     /// <summary>Where the rows go.</summary>
@@ -48,63 +43,31 @@ public partial class SettingsKeybindsPanel : SettingsSubPanel
     public string BindingText(KeybindType type) => rows.FirstOrDefault(row => row.Type == type).Text?.Text ?? string.Empty;
 
     /// <summary>
-    /// Looks once through the key table, then the mouse buttons, for a key that went down this frame; keys no binding
-    /// may hold (modifiers alone among them) wait on, and Escape ends the wait. Nothing is made unless a key is taken,
-    /// so a waiting frame allocates nothing.
+    /// Opens the popup that waits for the action's new key, naming the action and the binding the row shows.
     /// </summary>
-    public void PollRebind()
+    public void OnButtonClick(KeybindType type)
     {
-        if (listening is not { } type)
+        if (WindowFactory.Instance?.GetKeybindChangePopupWindow() is not { contentPanel: KeybindChangeKeyPopup popup } made)
         {
             return;
         }
 
-        var keys = KeybindKeyCodes.Ascending;
-        for (int i = 0; i < keys.Count; i++)
-        {
-            var (stored, key) = keys[i];
-            if (!Input.GetKeyDown(key))
-            {
-                continue;
-            }
-
-            if (key == KeyCode.Escape)
-            {
-                listening = null;
-                Refresh();
-                return;
-            }
-
-            if (KeybindValidTypes.IsValid(stored))
-            {
-                OnKeyChanged(type, stored);
-                return;
-            }
-        }
-
-        var mouse = KeybindKeyCodes.MouseCodes;
-        for (int i = 0; i < mouse.Count; i++)
-        {
-            if (KeybindValidTypes.IsValid(mouse[i]) && KeybindKeyCodes.TryGetMouseButton(mouse[i], out int button) && Input.GetMouseButtonDown(button))
-            {
-                OnKeyChanged(type, mouse[i]);
-                return;
-            }
-        }
+        popup.Init(KeybindDefault.GetKeybindDefaultString(type), BindingText(type), (keyCode, modifiers) => OnKeyChanged(type, keyCode, modifiers), false);
+        ActivityManager.Show(made.window, PanelType.Popup, false);
+        SoundManager.Instance?.PlayButtonSecondary();
     }
 
     /// <summary>
-    /// The key taken for the action, with the modifiers held: a key another action holds asks first; the key the row
-    /// shows already stores nothing new.
+    /// The key the change popup took for the action: the popup closes; a key another action holds asks first, and
+    /// the key the row shows already stores nothing new.
     /// </summary>
-    public void OnKeyChanged(KeybindType type, int keyCode)
+    public void OnKeyChanged(KeybindType type, int keyCode, KeybindModifier[]? modifiers)
     {
-        listening = null;
-        var binding = new Keybind(keyCode, Keybind.GetModifiersFromPrefs(KeybindModifier.HeldFlags() << 16));
+        var binding = new Keybind(keyCode, modifiers ?? KeybindModifier.empty);
         KeybindStates? states = KeybindingsManager.Instance?.GetStates();
-        if (states != null && states.TryGetExisting(binding, out KeybindType other) && other != type && binding.name != states.Get(type).name)
+        ActivityManager.Back();
+        if (states != null && states.TryGetExisting(binding, out KeybindType other) && other != type && binding.name != BindingText(type))
         {
-            Refresh();
             ShowConflict(type, binding);
             return;
         }
@@ -127,15 +90,12 @@ public partial class SettingsKeybindsPanel : SettingsSubPanel
         ActivityManager.Show(made.window, PanelType.Popup, false);
     }
 
-    protected override void Update() => PollRebind();
-
     protected override void BuildRows()
     {
         RectTransform column = scrollViewContent ?? SettingsPages.Column(this);
         resetButton?.OnClick.AddListener(() =>
         {
             KeybindingsManager.Instance?.GetStates().Reset();
-            listening = null;
             Refresh();
         });
 
@@ -152,17 +112,7 @@ public partial class SettingsKeybindsPanel : SettingsSubPanel
             SettingsRows.Fixed(name.SceneObject, 560f);
             Button binding = WindowParts.Button(row, string.Empty, ButtonSkinType.Primary, ButtonScaleType.Small, name: "Binding");
             SettingsRows.Fixed(binding.SceneObject, 300f);
-            binding.OnClick.AddListener(() =>
-            {
-                listening = type;
-                Refresh();
-            });
-            Button unbind = WindowParts.Button(row, LanguageContext.GetScriptText(UnbindTag, "Unbind"), ButtonSkinType.Negative, ButtonScaleType.Small, name: "Unbind");
-            unbind.OnClick.AddListener(() =>
-            {
-                KeybindingsManager.Instance?.GetStates().Set(type, Keybind.NONE);
-                Refresh();
-            });
+            binding.OnClick.AddListener(() => OnButtonClick(type));
             rows.Add((type, binding, binding.SceneObject.GetComponentInChildren<Label>()!));
         }
     }
@@ -173,8 +123,7 @@ public partial class SettingsKeybindsPanel : SettingsSubPanel
         foreach (var (type, _, text) in rows)
         {
             Keybind bound = states?.Get(type) ?? KeybindDefault.Get(type).GetKeyBind();
-            text.Text = listening == type ? LanguageContext.GetScriptText(PressKeyTag, "Press a key")
-                : bound.HasKey ? bound.name
+            text.Text = bound.HasKey ? bound.name
                 : LanguageContext.GetScriptText(NoneTag, "None");
         }
     }

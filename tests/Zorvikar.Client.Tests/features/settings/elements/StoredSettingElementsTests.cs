@@ -148,6 +148,38 @@ public sealed class StoredSettingElementsTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false, 0, 2, 1, 2, "0>2")]
+    [InlineData(false, 2, 0, 3, 0, "2>0")]
+    [InlineData(true, 0, 2, 2, 2, "0>2")]
+    public void ARadioRowReportsANewChoiceOnceHoweverOftenItWasInitialisedAndTheCurrentOneIsDead(bool withSlider, int initial, int clicked, int inits, int selected, string reported)
+    {
+        SettingRadioButtonsElement row = withSlider ? Show(SettingRadioButtonsSliderElement.Blueprint) : Show(SettingRadioButtonsElement.Blueprint);
+        AddChoices(row.radioButtonContainer!);
+        var plain = new List<string>();
+        var slider = new List<string>();
+        row.ValueChanged += (prev, next) => plain.Add(prev + ">" + next);
+        if (row is SettingRadioButtonsSliderElement sliding)
+        {
+            sliding.ButtonValueChanged += (prev, next) => slider.Add(prev + ">" + next);
+        }
+
+        for (int i = 0; i < inits; i++)
+        {
+            row.Init("Day cycle", initial);
+        }
+
+        process.Engine.Step();
+        Assert.False(row.radioButtonContainer!.ButtonElements[initial].button!.Interactable);
+        process.Engine.Click(row.radioButtonContainer.ButtonElements[clicked].button!);
+        process.Engine.Step();
+
+        Assert.Equal("Day cycle", row.settingNameText!.Text);
+        Assert.Equal(selected, row.SelectedToggleIndex(-1));
+        Assert.Equal(reported, string.Join(",", withSlider ? slider : plain));
+        Assert.Empty(withSlider ? plain : slider);
+    }
+
+    [Theory]
     [InlineData(true, "GRAPHICS")]
     [InlineData(false, "Graphics")]
     public void AHeadingIsUpperCasedWhenAsked(bool upper, string shown)
@@ -159,17 +191,21 @@ public sealed class StoredSettingElementsTests : IDisposable
         Assert.Equal(shown, row.titleText!.Text);
     }
 
+    private static void AddChoices(SettingRadioButtonContainer container)
+    {
+        for (int i = 0; i < 3; i++)
+        {
+            SettingRadioButtonElement button = SettingRadioButtonElement.Blueprint.Instantiate(container.SceneObject);
+            button.Init(i, false, true, "Choice " + i);
+            button.SceneObject.SetActive(true);
+            container.AddDot(button);
+        }
+    }
+
     private SettingToggleElement WithChoices(bool isOn, int choice)
     {
         SettingToggleElement row = Show(SettingToggleElement.Blueprint);
-        for (int i = 0; i < 3; i++)
-        {
-            SettingRadioButtonElement button = SettingRadioButtonElement.Blueprint.Instantiate(row.radioButtonContainer!.SceneObject);
-            button.Init(i, false, true, "Choice " + i);
-            button.SceneObject.SetActive(true);
-            row.radioButtonContainer.AddDot(button);
-        }
-
+        AddChoices(row.radioButtonContainer!);
         row.Init(isOn, "Day cycle", choice);
         process.Engine.Step();
         return row;

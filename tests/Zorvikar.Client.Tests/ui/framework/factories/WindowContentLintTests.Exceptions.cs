@@ -58,7 +58,6 @@ public sealed partial class WindowContentLintTests
         "HospitalPanel",
         "ItemInteractPanel",
         "ItemUpgradePanel",
-        "KeybindChangeKeyPopup",
         "LocateItemPanel",
         "ManageBlockListPanel",
         "MarchBoostPanel",

@@ -10,26 +10,17 @@ namespace Zorvikar.Client.Features.Settings.Elements.Stored;
 
 /// <summary>
 /// A row of radio choices under a name, with, when shown, a slider under them (308 tall with it, 218 without). It
-/// reports a new choice and a slide; it stores nothing.
+/// reports a new choice as <see cref="ButtonValueChanged"/> and a slide; it stores nothing.
 /// </summary>
-public class SettingRadioButtonsSliderElement : Component
+public class SettingRadioButtonsSliderElement : SettingRadioButtonsElement
 {
     public const float WithSliderHeight = 308f;
-    public const float WithoutSliderHeight = 218f;
+    public const float WithoutSliderHeight = RowHeight;
 
-    public static readonly Blueprint<SettingRadioButtonsSliderElement> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Setting Radio Buttons Slider", root =>
+    public static new readonly Blueprint<SettingRadioButtonsSliderElement> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Setting Radio Buttons Slider", root =>
     {
-        RectTransform rect = root.EnsureRectTransform();
-        RectTransform column = WindowParts.Column("Column", rect, 8f);
-        column.Stretch();
-        SettingRadioButtonsSliderElement element = root.AddComponent<SettingRadioButtonsSliderElement>();
-        element.size = root.AddComponent<LayoutElement>();
-        element.size.MinHeight = element.size.PreferredHeight = WithoutSliderHeight;
-        var (name, description) = SettingsRows.Texts(column);
-        element.settingNameText = name;
-        element.settingDescriptionText = description;
-        RectTransform radios = WindowParts.Row("Choices", column, alignment: TextAnchor.MiddleLeft);
-        element.radioButtonContainer = radios.SceneObject.AddComponent<SettingRadioButtonContainer>();
+        var (element, column, rowSize) = Build<SettingRadioButtonsSliderElement>(root);
+        element.rowSize = rowSize;
         RectTransform sliderRow = WindowParts.Row("Slider Row", column, alignment: TextAnchor.MiddleLeft);
         element.slider = SettingsRows.Slider(sliderRow);
         element.sliderStateText = SettingsRows.Percentage(sliderRow);
@@ -37,14 +28,8 @@ public class SettingRadioButtonsSliderElement : Component
         return element;
     });
 
-    private LayoutElement? size;
+    private LayoutElement? rowSize;
     private SceneObject? sliderRow;
-
-    public Label? settingNameText { get; set; }
-
-    public Label? settingDescriptionText { get; set; }
-
-    public SettingRadioButtonContainer? radioButtonContainer { get; set; }
 
     public Slider? slider { get; set; }
 
@@ -57,18 +42,7 @@ public class SettingRadioButtonsSliderElement : Component
     /// <summary>Marks the choice without sound, shows the slider's value and shows or hides the slider.</summary>
     public void Init(string settingName, int selectedIndex, float sliderValue, bool showSlider)
     {
-        if (settingNameText != null)
-        {
-            settingNameText.Text = settingName;
-        }
-
-        if (radioButtonContainer != null)
-        {
-            radioButtonContainer.Init(selectedIndex);
-            radioButtonContainer.ValueChanged -= OnRadioButtonContainerValueChanged;
-            radioButtonContainer.ValueChanged += OnRadioButtonContainerValueChanged;
-        }
-
+        Init(settingName, selectedIndex);
         if (slider != null)
         {
             slider.OnValueChanged.RemoveListener(OnSliderValueChanged);
@@ -82,17 +56,16 @@ public class SettingRadioButtonsSliderElement : Component
     public void ToggleSlider(bool isOn)
     {
         sliderRow?.SetActive(isOn);
-        if (size != null)
+        if (rowSize != null)
         {
-            size.MinHeight = size.PreferredHeight = isOn ? WithSliderHeight : WithoutSliderHeight;
+            rowSize.MinHeight = rowSize.PreferredHeight = isOn ? WithSliderHeight : WithoutSliderHeight;
         }
     }
 
-    public void OnRadioButtonContainerValueChanged(int prev, int selected) => ButtonValueChanged?.Invoke(prev, selected);
+    /// <summary>A new choice is told as <see cref="ButtonValueChanged"/> alone.</summary>
+    public override void OnRadioButtonContainerValueChanged(int prev, int selected) => ButtonValueChanged?.Invoke(prev, selected);
 
     public virtual void OnSliderValueChanged(float newValue) => SliderValueChanged?.Invoke(newValue);
-
-    public int SelectedToggleIndex(int defaultIndex) => radioButtonContainer?.SelectedIndex ?? defaultIndex;
 
     public int GetSliderValue(int defaultIndex) => (int)(slider?.Value ?? 0f);
 
