@@ -23,6 +23,23 @@ public class RestartingOverlay : Component
         root.AddComponent<RestartingOverlay>();
     }, startsActive: true);
 
+    /// <summary>
+    /// Puts <paramref name="canvas"/> on the critical layer, above every other. The game's canvases name no other layer,
+    /// so the critical one is added after its engine's layers the first time it is asked for.
+    /// </summary>
+    public static void SortAboveAll(Canvas canvas)
+    {
+        ArgumentNullException.ThrowIfNull(canvas);
+        SortingLayers layers = UiSystem.For(canvas.SceneObject.Engine).SortingLayers;
+        if (layers.IndexOf(SortingLayer) < 0)
+        {
+            layers.Define([.. layers.Names, SortingLayer]);
+        }
+
+        canvas.OverrideSorting = true;
+        canvas.SortingLayerName = SortingLayer;
+    }
+
     /// <summary>The overlay of <see cref="Blueprint"/> under <paramref name="parent"/>.</summary>
     public static RestartingOverlay Create(Transform parent) => Create(Blueprint, parent);
 
@@ -35,8 +52,7 @@ public class RestartingOverlay : Component
         SceneObject window = blueprint.Instantiate(parent.SceneObject);
         RectTransform root = window.EnsureRectTransform().Stretch();
         Canvas canvas = window.GetComponent<Canvas>() ?? window.AddComponent<Canvas>();
-        canvas.OverrideSorting = true;
-        canvas.SortingLayerName = SortingLayer;
+        SortAboveAll(canvas);
         canvas.SortingOrder = 1;
         if (window.GetComponent<GraphicRaycaster>() == null)
         {

@@ -57,7 +57,7 @@ public sealed class RestartingOverlayTests : IDisposable
         Assert.Same(critical.Parent, overlay.SceneObject.Transform.Parent);
         Canvas canvas = overlay.SceneObject.GetComponent<Canvas>()!;
         Assert.True(canvas.OverrideSorting);
-        Assert.Equal(1, canvas.SortingOrder);
+        Assert.Equal((RestartingOverlay.SortingLayer, 1), (canvas.SortingLayerName, canvas.SortingOrder));
         Assert.NotNull(overlay.SceneObject.GetComponent<GraphicRaycaster>());
         Assert.Equal("Restarting…", overlay.SceneObject.GetComponentInChildren<Label>()!.Text);
 

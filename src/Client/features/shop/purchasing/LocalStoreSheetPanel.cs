@@ -54,9 +54,7 @@ public class LocalStoreSheetPanel : Component
         LocalStoreSheetPanel sheet = Blueprint.Instantiate(parent.SceneObject);
         sheet.SceneObject.EnsureRectTransform().Stretch();
         // Its own canvas on the critical layer keeps it above every window, so nothing else takes the click meant for it.
-        Canvas canvas = sheet.SceneObject.AddComponent<Canvas>();
-        canvas.OverrideSorting = true;
-        canvas.SortingLayerName = RestartingOverlay.SortingLayer;
+        RestartingOverlay.SortAboveAll(sheet.SceneObject.AddComponent<Canvas>());
         sheet.SceneObject.AddComponent<GraphicRaycaster>();
         sheet.Init(product, answer);
         sheet.SceneObject.SetActive(true);
