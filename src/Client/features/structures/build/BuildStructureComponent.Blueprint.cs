@@ -12,14 +12,14 @@ namespace Zorvikar.Client.Features.Structures;
 
 public sealed partial class BuildStructureComponent
 {
-    public static readonly Vector2 RowSize = new(260f, 300f);
+    public static readonly Vector2 RowSize = new(300f, 360f);
 
     public const float PictureSize = 110f;
 
     public const int MaxCostComponents = 4;
 
     // Two cost widgets to a line under the name.
-    private static readonly Vector2 CostCellSize = new(114f, 40f);
+    private static readonly Vector2 CostCellSize = new(134f, 40f);
 
     private static readonly Engine.Color UnlockedFace = UiTheme.Default.Palette.Accent with { A = 0.35f };
 
