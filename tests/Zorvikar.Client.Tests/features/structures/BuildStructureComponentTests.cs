@@ -4,6 +4,8 @@ using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Cities;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Features.Structures;
+using Zorvikar.Client.Tests.Framework;
+using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Engine;
@@ -15,10 +17,19 @@ namespace Zorvikar.Client.Tests.Features.Structures;
 [Collection(ModelTestCollection.Name)]
 public sealed class BuildStructureComponentTests : IDisposable
 {
-    // The guard turret needs the farm at 5 and then the headquarters at 8; the farm only the farm at 5.
+    // The guard turret needs the farm at 5 and then the headquarters at 8; the farm only the farm at 5. The
+    // city may hold one each of a silo that costs nothing, a mill that costs two currencies and a forge
+    // that costs three currencies and three items.
     private const string Documents = """
         {"structure": {"_subtypes": {
           "headquarters": {"name": "~structure_headquarters", "levels": [{}, {}, {}]},
+          "silo": {"name": "~structure_silo", "levels": [{}, {}]},
+          "mill": {"name": "~structure_mill", "levels": [{}, {"costs": [
+            {"subtype": "currency", "target_subtype": "wood", "quantity": 100}, {"subtype": "currency", "target_subtype": "steel", "quantity": 5}]}]},
+          "forge": {"name": "~structure_forge", "levels": [{}, {"costs": [
+            {"subtype": "item", "target_subtype": "hammer", "quantity": 1}, {"subtype": "currency", "target_subtype": "wood", "quantity": 10},
+            {"subtype": "item", "target_subtype": "anvil", "quantity": 1}, {"subtype": "currency", "target_subtype": "steel", "quantity": 20},
+            {"subtype": "item", "target_subtype": "tongs", "quantity": 1}, {"subtype": "currency", "target_subtype": "food", "quantity": 30}]}]},
           "farm": {"name": "~structure_farm", "levels": [{}, {"requirements": [{"subtype": "structure", "target_subtype": "farm", "quantity": 1, "level": 5}]}]},
           "guard_turret": {"name": "~structure_guard_turret", "levels": [{}, {"requirements": [
             {"subtype": "structure", "target_subtype": "farm", "quantity": 1, "level": 5},
@@ -28,12 +39,14 @@ public sealed class BuildStructureComponentTests : IDisposable
 
     private const string Cities = """
         [{"subtype": "home", "uid": 20, "x": 100, "y": 100, "width": 63, "height": 63,
+          "structure_allowances": [{"subtype": "a", "target_subtype": "silo", "quantity": 1},
+            {"subtype": "b", "target_subtype": "mill", "quantity": 1}, {"subtype": "c", "target_subtype": "forge", "quantity": 1}],
           "structures": [{"subtype": "headquarters", "uid": 1, "level": 2, "x": 0, "y": 0}, {"subtype": "farm", "uid": 2, "level": 1, "x": 4, "y": 0}],
           "vanity_structures": [{"subtype": "statue", "quantity": 3, "coordinates": "6:6"}]}]
         """;
 
     private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });
-    private readonly PlayerWorld world = new(Documents);
+    private readonly PlayerWorld world = new(Documents, withInstanceManager: true);
     private readonly City home;
 
     public BuildStructureComponentTests()
@@ -73,6 +86,49 @@ public sealed class BuildStructureComponentTests : IDisposable
         RequirementMold? first = needing == null ? null : card.FirstUnmetStructureRequirement(MoldManager.Get()!.GetMold<StructureMold>(needing)!);
 
         Assert.Equal(text, BuildStructureComponent.LockedText(result, nextAllowance, first));
+    }
+
+    public static TheoryData<string, string[], bool> CostSlots => new()
+    {
+        { "silo", [], false },
+        { "mill", ["wood", "steel"], false },
+        { "forge", ["wood", "steel", "food"], true },
+    };
+
+    // Whatever the build level holds, the card keeps four slots: its currencies in order, void after them.
+    [Theory]
+    [MemberData(nameof(CostSlots))]
+    public void AnAvailableCardFillsFourCostSlotsWithItsCurrenciesAndVoidsTheRest(string subtype, string[] currencies, bool tooMany)
+    {
+        using var log = LogCapture.Start();
+        BuildStructureComponent card = Card();
+
+        card.SetStructureType(null, home, MoldManager.Get()!.GetMold<StructureMold>(subtype)!);
+
+        Assert.Equal(BuildStructureComponent.MaxCostComponents, card.costComponents.Count);
+        Assert.Equal(currencies, card.costComponents.Where(widget => widget.voidContainer?.ActiveSelf != true).Select(widget => widget.GetCost()!.TargetSubtype));
+        Assert.All(card.costComponents.Skip(currencies.Length), widget => Assert.True(widget.voidContainer!.ActiveSelf));
+        Assert.Equal(tooMany ? ["Build costs length for " + subtype + " greater than max UI."] : Array.Empty<string>(), log.Errors.Where(error => error.StartsWith("Build costs", StringComparison.Ordinal)));
+        Assert.True(card.costTransform!.SceneObject.ActiveSelf);
+        Assert.Equal(ColorDefines.primary95Color, card.nameText!.Color);
+    }
+
+    [Fact]
+    public void ALockedCardDimsItsNameAndHidesItsCostsAndAnAvailableOneTakesThemBack()
+    {
+        BuildStructureComponent card = Card();
+        card.SetStructureType(null, home, MoldManager.Get()!.GetMold<StructureMold>("mill")!);
+        Color available = card.background!.Color;
+
+        card.SetStructureType(null, home, MoldManager.Get()!.GetMold<StructureMold>("guard_turret")!);
+
+        Assert.Equal((ColorDefines.tertiary80Colour, false, true), (card.nameText!.Color, card.costTransform!.SceneObject.ActiveSelf, card.lockedText!.SceneObject.ActiveSelf));
+        Assert.NotEqual(available, card.background.Color);
+
+        card.SetStructureType(null, home, MoldManager.Get()!.GetMold<StructureMold>("silo")!);
+
+        Assert.Equal((ColorDefines.primary95Color, available, true), (card.nameText.Color, card.background.Color, card.costTransform.SceneObject.ActiveSelf));
+        Assert.All(card.costComponents, widget => Assert.True(widget.voidContainer!.ActiveSelf));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
@@ -11,9 +12,18 @@ namespace Zorvikar.Client.Features.Structures;
 
 public sealed partial class BuildStructureComponent
 {
-    public static readonly Vector2 RowSize = new(260f, 300f);
+    public static readonly Vector2 RowSize = new(300f, 360f);
 
     public const float PictureSize = 110f;
+
+    public const int MaxCostComponents = 4;
+
+    // Two cost widgets to a line under the name.
+    private static readonly Vector2 CostCellSize = new(134f, 40f);
+
+    private static readonly Engine.Color UnlockedFace = UiTheme.Default.Palette.Accent with { A = 0.35f };
+
+    private static readonly Engine.Color LockedFace = UiTheme.Default.Palette.MutedInk with { A = 0.2f };
 
     // A corner button, small enough to leave the picture under it in view.
     private const float InfoButtonSize = 36f;
@@ -29,7 +39,7 @@ public sealed partial class BuildStructureComponent
         UiTheme theme = UiTheme.Default;
         RectTransform rect = root.EnsureRectTransform().WithSize(RowSize);
         Image face = root.AddComponent<Image>();
-        face.Color = theme.Palette.Accent with { A = 0.35f };
+        face.Color = UnlockedFace;
         Button button = root.AddComponent<Button>();
         button.TargetGraphic = face;
         LayoutElement size = root.AddComponent<LayoutElement>();
@@ -48,14 +58,31 @@ public sealed partial class BuildStructureComponent
         row.structureIcon = Picture(rect);
         row.nameText = StructurePageParts.Line("Name", rect, theme.TextSizes.Body, theme.Palette.Ink, TextAnchor.MiddleCenter);
         row.limitText = StructurePageParts.Line("Limit", rect, theme.TextSizes.Caption, theme.Palette.Attention, TextAnchor.MiddleCenter);
-        row.costsText = StructurePageParts.Line("Costs", rect, theme.TextSizes.Caption, theme.Palette.MutedInk, TextAnchor.MiddleCenter);
-        row.costsText.WordWrap = true;
+        row.background = face;
+        row.costTransform = CostGrid(rect);
+        row.costBlueprint = CostComponent.Blueprint;
         row.lockedText = StructurePageParts.Line("Locked Text", rect, theme.TextSizes.Caption, theme.Palette.MutedInk, TextAnchor.MiddleCenter);
         row.lockedText.WordWrap = true;
         row.lockedText.SceneObject.SetActive(false);
         row.infoButton = InfoButton(rect, theme);
         row.infoButton.OnClick.AddListener(row.OnInfoButtonClick);
         return row;
+    }
+
+    private static RectTransform CostGrid(RectTransform card)
+    {
+        var node = new SceneObject("Costs");
+        RectTransform rect = node.EnsureRectTransform();
+        rect.SetParent(card, false);
+        GridLayoutGroup grid = node.AddComponent<GridLayoutGroup>();
+        grid.CellSize = CostCellSize;
+        grid.Spacing = new Vector2(8f, 6f);
+        grid.Constraint = GridConstraint.FixedColumnCount;
+        grid.ConstraintCount = 2;
+        grid.ChildAlignment = TextAnchor.UpperCenter;
+        LayoutElement size = node.AddComponent<LayoutElement>();
+        size.MinHeight = size.PreferredHeight = (2 * CostCellSize.Y) + grid.Spacing.Y;
+        return rect;
     }
 
     private static Image Picture(RectTransform card)

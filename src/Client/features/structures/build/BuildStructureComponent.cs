@@ -1,14 +1,21 @@
+using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Cities;
 using Zorvikar.Client.Data.Documents.Client;
+using Zorvikar.Client.Data.Documents.Currencies;
 using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Model.Costs;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Presentation.Timers;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Client.Ui.Widgets.Panels;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
@@ -24,6 +31,7 @@ public sealed partial class BuildStructureComponent : ZorvikContentSubComponent
     private StructureMold? structure;
     private VanityStructureMold? vanity;
     private Data.Model.Cities.City? city;
+    private readonly List<CostComponent> costs = [];
 
     public Button? button { get; set; }
 
@@ -33,7 +41,16 @@ public sealed partial class BuildStructureComponent : ZorvikContentSubComponent
 
     public Label? limitText { get; set; }
 
-    public Label? costsText { get; set; }
+    /// <summary>The parent of the cost widgets.</summary>
+    public RectTransform? costTransform { get; set; }
+
+    public Blueprint<CostComponent>? costBlueprint { get; set; }
+
+    /// <summary>The live cost widgets, by slot.</summary>
+    public IReadOnlyList<CostComponent> costComponents => costs;
+
+    /// <summary>The card's face, which the locked look dims.</summary>
+    public Image? background { get; set; }
 
     public Label? lockedText { get; set; }
 
@@ -110,10 +127,12 @@ public sealed partial class BuildStructureComponent : ZorvikContentSubComponent
         int allowed = city?.GetStructureAllowance(shown.subtype)?.Quantity ?? 0;
         SetLimit(held, allowed);
         StructureValidationResult result = SharedStructureUtils.ValidatePreviewBuild(city, shown.subtype);
-        if (IsUnlocked(result))
+        bool unlocked = IsUnlocked(result);
+        SetLook(unlocked);
+        if (unlocked)
         {
-            SetCosts(string.Join("  ", (shown.GetBuildLevel()?.costs ?? []).OfType<Data.Documents.Currencies.CostMold>()
-                .Select(cost => FormatUtils.DisplayShortenedValue(cost.quantity) + " " + LanguageContextHelper.GetCurrencyNameFromMold(cost.target_subtype ?? string.Empty))));
+            SetCosts(true);
+            UpdateCostContainers(shown);
         }
         else
         {
@@ -128,7 +147,7 @@ public sealed partial class BuildStructureComponent : ZorvikContentSubComponent
         if (city?.GetVanityStructure(shown.subtype) is { } owned)
         {
             SetLimit(city.GetVanityBuildCount(owned), owned.Quantity);
-            SetCosts(string.Empty);
+            SetCosts(false);
         }
         else
         {
@@ -155,15 +174,76 @@ public sealed partial class BuildStructureComponent : ZorvikContentSubComponent
         }
     }
 
-    private void SetCosts(string text)
+    private void SetCosts(bool shown)
     {
-        if (costsText != null)
+        costTransform?.SceneObject.SetActive(shown);
+        lockedText?.SceneObject.SetActive(false);
+    }
+
+    // Only currencies take a slot; the slots a build level leaves empty stand void, so every card's costs line up.
+    private void UpdateCostContainers(StructureMold shown)
+    {
+        if (shown.GetBuildLevel() is not { } level || costTransform == null || costBlueprint == null)
         {
-            costsText.Text = text;
-            costsText.SceneObject.SetActive(true);
+            return;
         }
 
-        lockedText?.SceneObject.SetActive(false);
+        CostMold?[] molds = level.costs ?? [];
+        if (molds.Length > MaxCostComponents)
+        {
+            LogUtils.LogError("Build costs length for " + shown.subtype + " greater than max UI.");
+        }
+
+        List<Cost> currencies = molds.OfType<CostMold>().Select(mold => new Cost(mold)).Where(cost => cost.IsCurrency()).ToList();
+        costs.RemoveAll(widget => widget.IsDestroyed);
+        for (int slot = 0; slot < MaxCostComponents; slot++)
+        {
+            if (slot == costs.Count)
+            {
+                CostComponent made = costBlueprint.Instantiate(costTransform.SceneObject);
+                made.SceneObject.SetActive(true);
+                costs.Add(made);
+            }
+
+            CostComponent widget = costs[slot];
+            if (slot < currencies.Count)
+            {
+                widget.UnsetVoid();
+                widget.Init(Context, currencies[slot], true, 1);
+            }
+            else
+            {
+                widget.SetVoid();
+            }
+        }
+    }
+
+    // The locked look greys the picture and dims the name and the face; the available one gives them back.
+    private void SetLook(bool unlocked)
+    {
+        if (nameText != null)
+        {
+            nameText.Color = unlocked ? ColorDefines.primary95Color : ColorDefines.tertiary80Colour;
+        }
+
+        if (background != null)
+        {
+            background.Color = unlocked ? UnlockedFace : LockedFace;
+        }
+
+        if (structureIcon == null)
+        {
+            return;
+        }
+
+        if (!unlocked && SceneResourceManager.Instance?.GetMaterialResourceManager() is { } materials)
+        {
+            materials.SetGrayscaleMaterial(structureIcon);
+        }
+        else
+        {
+            structureIcon.Material = null;
+        }
     }
 
     private void SetLocked(string text)
@@ -174,7 +254,7 @@ public sealed partial class BuildStructureComponent : ZorvikContentSubComponent
             lockedText.SceneObject.SetActive(true);
         }
 
-        costsText?.SceneObject.SetActive(false);
+        costTransform?.SceneObject.SetActive(false);
     }
 
     private string? Description() =>

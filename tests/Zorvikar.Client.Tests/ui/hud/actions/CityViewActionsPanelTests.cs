@@ -1,6 +1,8 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.WorldMap;
@@ -32,14 +34,19 @@ public sealed class CityViewActionsPanelTests : IDisposable
 
     private const string ClientDocuments = """
         {"structure_category": {"_subtypes": {"debris": []}},
-         "structure": {"_subtypes": {"debris_1": {"categories": [{"subtype": "debris"}]}}}}
+         "structure": {"_subtypes": {"debris_1": {"categories": [{"subtype": "debris"}]}}},
+         "vanity_structure": {"_subtypes": {"path": {"path": true}, "flowerbed": {}}}}
         """;
 
     // Uids: 1 a level 2 farm, 2 the same farm upgrading, 3 a farm being built, 4 walls, 5 the headquarters at its
     // last level, 6 barracks whose queue holds trained spears, 7 debris being cleared, 8 an abandoned farm, 9 the
-    // supply drop, 10 debris left standing.
+    // supply drop, 10 debris left standing. A path of two pieces with a lone piece apart, and two flowerbeds side by side.
     private const string Cities = """
-        [{"subtype": "home", "uid": 20, "x": 100, "y": 100, "width": 63, "height": 63, "structures": [
+        [{"subtype": "home", "uid": 20, "x": 100, "y": 100, "width": 63, "height": 63,
+          "vanity_structures": [
+            {"subtype": "path", "quantity": 20, "width": 1, "height": 1, "coordinates": "-20:-20,-20:-19,-25:-25"},
+            {"subtype": "flowerbed", "quantity": 5, "width": 1, "height": 1, "coordinates": "-20:20,-19:20"}],
+          "structures": [
           {"subtype": "farm", "uid": 1, "level": 2, "x": 0, "y": 0},
           {"subtype": "farm", "uid": 2, "level": 2, "x": 4, "y": 0, "upgrade_ts": 1767300300},
           {"subtype": "farm", "uid": 3, "level": 0, "x": 8, "y": 0, "upgrade_ts": 1767300300},
@@ -56,21 +63,22 @@ public sealed class CityViewActionsPanelTests : IDisposable
     private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });
     private readonly PlayerWorld world = new(Documents);
     private readonly List<StructureInstance> instances;
+    private readonly StructureController structures;
 
     public CityViewActionsPanelTests()
     {
         var client = MoldManagerInit.ClientInit();
         Assert.True(DocumentFiles.Load(client, ClientDocuments));
         world.Game.SetClientMoldManager(client);
-        var structures = world.Login(PlayerWorld.SnapshotWith(("cities", JsonNode.Parse(Cities)))).GetHome()!.GetStructures();
-        foreach (var structure in structures)
+        var placed = world.Login(PlayerWorld.SnapshotWith(("cities", JsonNode.Parse(Cities)))).GetHome()!.GetStructures();
+        foreach (var structure in placed)
         {
             // The scene's start picks up the upgrades that were running at login.
             structure.SceneInit();
         }
 
-        var controller = new SceneObject("Structures").AddComponent<StructureController>();
-        instances = structures.Select(controller.Spawn).ToList();
+        structures = new SceneObject("Structures").AddComponent<StructureController>();
+        instances = placed.Select(structures.Spawn).ToList();
         engine.Step();
     }
 
@@ -112,6 +120,50 @@ public sealed class CityViewActionsPanelTests : IDisposable
         Assert.True(SharedUpgradeUtils.ResumeUpgrade(abandoned.Structure!, PlayerWorld.ServerTime + 60, false));
 
         Assert.Equal([StructureInfo], CityViewActionsPanel.GetStructureActions(abandoned.GetPositionalStructure()));
+    }
+
+    // Pieces by their first tile: (-20, -20) has a path neighbour, (-25, -25) stands alone, and the flowerbed at
+    // (-20, 20) has a flowerbed beside it but flowerbeds are no path.
+    [Theory]
+    [InlineData("path", -20, -20, false, new[] { DemolishStructure, SelectPath })]
+    [InlineData("path", -25, -25, false, new[] { DemolishStructure })]
+    [InlineData("flowerbed", -20, 20, false, new[] { DemolishStructure })]
+    [InlineData("path", -20, -20, true, new[] { DemolishStructure })]
+    public void APieceIsDemolishedAndASinglePathPieceWithANeighbourAlsoSelectsItsPath(string subtype, int x, int y, bool withSecond, CityTileActionType[] expected)
+    {
+        var selections = new SceneObject("Selection").AddComponent<CityTileSelectionController>();
+        var vanity = Player.GetCurrentHome()!.GetVanityStructure(subtype)!;
+        StructureInstance piece = structures.SpawnStructure(new VanityStructureInstance(vanity, x, y))!;
+        List<CityStructureSelection> picked = [new(piece, new GridCell(x, y))];
+        if (withSecond)
+        {
+            picked.Add(new(structures.SpawnStructure(new VanityStructureInstance(vanity, x, y + 1)), new GridCell(x, y + 1)));
+        }
+
+        selections.Selection.SelectTiles(picked);
+
+        Assert.Equal(expected, CityViewActionsPanel.GetStructureActions(piece.GetPositionalStructure()));
+    }
+
+    // The supply drop's reward comes due at its period's end; until then its collect button stands greyed out.
+    [Theory]
+    [InlineData(60, false)]
+    [InlineData(0, true)]
+    [InlineData(-60, true)]
+    public void TheSupplyDropsCollectCanBePressedOnlyOnceItsRewardIsDue(long dueIn, bool interactable)
+    {
+        Player.GetCurrentPlayer()!.NextPeriodTime = PlayerWorld.ServerTime + dueIn;
+        var panel = CityViewActionsPanel.Blueprint.Instantiate();
+        var selection = new CityTileSelection();
+        StructureInstance drop = instances.Single(candidate => candidate.Structure!.GetUniqueId() == 9);
+        selection.SelectTile(new GridCell(24, 0), drop);
+
+        panel.SetSelection(selection, false);
+        engine.Step();
+
+        CityTileActionButton collect = panel.GetButton(CollectPeriodicReward)!;
+        Assert.Equal(interactable, collect.button!.Interactable);
+        Assert.Equal("collect_tile_action", TileActionLocalization.GetTileActionButtonKey(collect.action));
     }
 
     [Fact]
