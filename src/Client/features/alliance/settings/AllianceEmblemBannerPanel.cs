@@ -51,7 +51,7 @@ public sealed class AllianceEmblemBannerPanel : AllianceEmblemPanel
 
     protected override void CreateUIElements()
     {
-        CreateElements(AllianceEmblemUtils.GetModularBannerIcons(), emblemElementCreateBlueprint, bannerContainerTransform,
+        EmblemChoices.CreateElements(AllianceEmblemUtils.GetModularBannerIcons(), emblemElementCreateBlueprint, bannerContainerTransform,
             entry =>
             {
                 if (entry.iconImage != null)
@@ -62,7 +62,7 @@ public sealed class AllianceEmblemBannerPanel : AllianceEmblemPanel
             entry => Redraw(shown => shown with { bannerIcon = entry.id }), banners);
 
         Color[] colours = [.. AllianceEmblemUtils.GetMoldColours(AllianceEmblemUtils.BannerPalette) ?? []];
-        CreateElements(colours.Length, emblemElementCreateBlueprint, bannerColourContainerTransform,
+        EmblemChoices.CreateElements(colours.Length, emblemElementCreateBlueprint, bannerColourContainerTransform,
             entry =>
             {
                 if (entry.iconImage != null)
@@ -75,13 +75,13 @@ public sealed class AllianceEmblemBannerPanel : AllianceEmblemPanel
 
     protected override void InitEmblemState(EmblemData emblem)
     {
-        InitSelectedState(banners, emblem.bannerIcon);
-        InitSelectedState(bannerColours, emblem.bannerColour);
+        EmblemChoices.InitSelectedState(banners, emblem.bannerIcon);
+        EmblemChoices.InitSelectedState(bannerColours, emblem.bannerColour);
     }
 
     protected override EmblemData FillEmblemData(EmblemData emblem)
     {
-        int banner = GetSelectedId(banners), colour = GetSelectedId(bannerColours);
+        int banner = EmblemChoices.GetSelectedId(banners), colour = EmblemChoices.GetSelectedId(bannerColours);
         return emblem with { bannerIcon = banner >= 0 ? banner : emblem.bannerIcon, bannerColour = colour >= 0 ? colour : emblem.bannerColour };
     }
 

@@ -1,4 +1,3 @@
-using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Alliances;
 using Zorvikar.Client.Ui.Widgets;
@@ -69,52 +68,6 @@ public abstract class AllianceEmblemPanel : ZorvikContentSubComponent, IEmblemDa
     {
         randomButton?.OnClick.AddListener(Random);
         saveButton?.OnClick.AddListener(Save);
-    }
-
-    /// <summary>Makes one entry per index under <paramref name="container"/>, replacing those made before.</summary>
-    protected static void CreateElements(int count, Blueprint<AllianceEmblemCreateElement>? blueprint, RectTransform? container,
-        Action<AllianceEmblemCreateElement> setup, Action<AllianceEmblemCreateElement>? onClick, List<AllianceEmblemCreateElement> list)
-    {
-        foreach (AllianceEmblemCreateElement old in list)
-        {
-            old.SceneObject.SetActive(false);
-            EngineObject.Destroy(old.SceneObject);
-        }
-
-        list.Clear();
-        if (blueprint == null || container == null)
-        {
-            return;
-        }
-
-        for (int i = 0; i < count; i++)
-        {
-            AllianceEmblemCreateElement entry = blueprint.Instantiate(container.SceneObject);
-            entry.SceneObject.SetActive(true);
-            entry.id = i;
-            list.Add(entry);
-            setup(entry);
-            entry.button?.OnClick.AddListener(() => OnEmblemButtonClick(entry, list, onClick));
-        }
-    }
-
-    /// <summary>The position of the chosen entry, or −1 when none is.</summary>
-    protected static int GetSelectedId(List<AllianceEmblemCreateElement> list) => list.FindIndex(entry => entry.IsSelected);
-
-    protected static void InitSelectedState(List<AllianceEmblemCreateElement> list, int selectedIndex)
-    {
-        for (int i = 0; i < list.Count; i++)
-        {
-            list[i].SetSelected(i == selectedIndex);
-        }
-    }
-
-    private static void OnEmblemButtonClick(AllianceEmblemCreateElement clicked, List<AllianceEmblemCreateElement> list, Action<AllianceEmblemCreateElement>? onClick)
-    {
-        list.Find(entry => entry.IsSelected)?.SetSelected(false);
-        clicked.SetSelected(true);
-        onClick?.Invoke(clicked);
-        SoundManager.Instance?.PlayButtonToggle();
     }
 
     private void DrawEmblem(EmblemData emblem)
