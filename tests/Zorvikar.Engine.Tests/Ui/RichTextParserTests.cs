@@ -56,6 +56,27 @@ public sealed class RichTextParserTests
         Assert.Equal([false, false, true, false, false, false, false], parsed.Elements.Select(element => element.Bold));
     }
 
+    [Theory]
+    // source -> visible text, each element's size in a label of 20, its indent, whether it is coloured
+    [InlineData("a<size=30>b</size>c", "abc", new[] { 20f, 30f, 20f }, new[] { 0f, 0f, 0f }, new[] { false, false, false })]
+    [InlineData("<size=50%>a<size=40>b</size>c</size>d", "abcd", new[] { 10f, 40f, 10f, 20f }, new[] { 0f, 0f, 0f, 0f }, new[] { false, false, false, false })]
+    [InlineData("<size=30><color=red>a</color></size>b", "ab", new[] { 30f, 20f }, new[] { 0f, 0f }, new[] { true, false })]
+    [InlineData("<color=red><size=30>a</color></size>b", "ab", new[] { 30f, 20f }, new[] { 0f, 0f }, new[] { true, false })]
+    [InlineData("<indent=10%>a<indent=25%>b</indent>c</indent>d", "abcd", new[] { 20f, 20f, 20f, 20f }, new[] { 0.1f, 0.25f, 0.1f, 0f }, new[] { false, false, false, false })]
+    [InlineData("<size=x>a", "<size=x>a", new[] { 20f, 20f, 20f, 20f, 20f, 20f, 20f, 20f, 20f }, new[] { 0f, 0f, 0f, 0f, 0f, 0f, 0f, 0f, 0f }, new[] { false, false, false, false, false, false, false, false, false })]
+    [InlineData("<size=0>a", "<size=0>a", new[] { 20f, 20f, 20f, 20f, 20f, 20f, 20f, 20f, 20f }, new[] { 0f, 0f, 0f, 0f, 0f, 0f, 0f, 0f, 0f }, new[] { false, false, false, false, false, false, false, false, false })]
+    [InlineData("<indent=5>a", "<indent=5>a", new[] { 20f, 20f, 20f, 20f, 20f, 20f, 20f, 20f, 20f, 20f, 20f }, new[] { 0f, 0f, 0f, 0f, 0f, 0f, 0f, 0f, 0f, 0f, 0f }, new[] { false, false, false, false, false, false, false, false, false, false, false })]
+    public void SizeAndIndentTagsCloseOnTheirOwnStacks(string source, string visible, float[] sizes, float[] indents, bool[] coloured)
+    {
+        var parsed = new ParsedText();
+        RichTextParser.Parse(source, richText: true, parsed);
+
+        Assert.Equal(visible, parsed.ToPlainString());
+        Assert.Equal(sizes, parsed.Elements.Select(element => element.FontSize(20f)));
+        Assert.Equal(indents, parsed.Elements.Select(element => element.Indent));
+        Assert.Equal(coloured, parsed.Elements.Select(element => element.HasColor));
+    }
+
     [Fact]
     public void APlainLabelShowsTagsLiterally()
     {

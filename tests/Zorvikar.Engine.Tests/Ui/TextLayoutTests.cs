@@ -103,6 +103,30 @@ public sealed class TextLayoutTests
     }
 
     [Fact]
+    public void ASizedRunSharesTheBaselineAndTheLineIsAsHighAsItsLargest()
+    {
+        var output = new TextLayoutResult();
+        var size = TextLayout.Run(Parse("a<size=200%>b</size><br>c"), new FixedFont(), Size20, new Rect(0, 0, 500, 100), [], wrap: true, output);
+
+        // The first line is 40 high with its baseline 32 below the top (100); "c" is a line of 20 under it.
+        Assert.Equal(
+            [new Rect(0, 64, 10, 20), new Rect(10, 60, 20, 40), new Rect(0, 40, 10, 20)],
+            output.Glyphs.Select(g => g.Cell));
+        Assert.Equal([1f, 2f, 1f], output.Glyphs.Select(g => g.Scale));
+        Assert.Equal(new Vector2(30, 60), size);
+    }
+
+    [Fact]
+    public void AnIndentMovesThePenOnAndHoldsForTheLinesThatWrapInsideIt()
+    {
+        // 60 wide: the indent of 50% starts at 30, so "cd" wraps to a line of its own that starts there too.
+        var result = Layout("1.<indent=50%>ab cd</indent><br>ef", 60f, TextAnchor.UpperLeft);
+
+        Assert.Equal(3, result.LineCount);
+        Assert.Equal([0f, 10f, 30f, 40f, 30f, 40f, 0f, 10f], result.Glyphs.Select(g => g.Cell.X));
+    }
+
+    [Fact]
     public void ALabelPrefersItsTextSizeAndAFitterSizesItsRectToIt()
     {
         using var engine = TestEngine.Start();
@@ -185,6 +209,23 @@ public sealed class TextLayoutTests
         var sprite = Assert.Single(drawn.Calls, c => c.Kind == "texture");
         Assert.Same(texture, sprite.Texture);
         AssertClose(sprite.Area.Width, sprite.Area.Height);
+    }
+
+    [Fact]
+    public void ASizedRunIsDrawnAtItsOwnHeight()
+    {
+        using var engine = TestEngine.Start();
+        var canvas = Screen(engine);
+        var ui = UiSystem.For(engine.Engine);
+        var label = UiObjects.Create<RichLabel>("Title", canvas.RectTransform);
+        label.RectTransform.SizeDelta = new Vector2(600, 100);
+        label.Text = "a<size=50%>b</size><size=150%>c";
+
+        var heights = RecordingDrawContext.Capture(ui).Calls.Where(c => c.Kind == "text").Select(c => c.Area.Height).ToList();
+
+        Assert.Equal(3, heights.Count);
+        AssertClose(heights[0] * 0.5f, heights[1]);
+        AssertClose(heights[0] * 1.5f, heights[2]);
     }
 
     private static ParsedText Parse(string text)

@@ -240,21 +240,26 @@ internal sealed partial class CanvasDrawer
                 continue;
             }
 
-            var renderFont = glyph.Bold
-                ? bold ??= font.GetRenderFont(backend, pixelSize, bold: true)
-                : regular ??= font.GetRenderFont(backend, pixelSize, bold: false);
-            if (renderFont is null)
+            // A sized run is rasterised at its own pixel height rather than stretched from the label's.
+            float glyphRaster = rasterSize * glyph.Scale;
+            var renderFont = glyph.Scale != 1f
+                ? font.GetRenderFont(backend, camera is null ? (int)MathF.Round(glyphRaster) : WorldFontPixels(glyphRaster), glyph.Bold)
+                : glyph.Bold
+                    ? bold ??= font.GetRenderFont(backend, pixelSize, bold: true)
+                    : regular ??= font.GetRenderFont(backend, pixelSize, bold: false);
+            if (renderFont is null || glyphRaster < 1f)
             {
                 continue;
             }
 
             var origin = ToWindow(new Vector2(glyph.Cell.X, glyph.Cell.YMax), matrix, camera);
             int length = new System.Text.Rune(glyph.Codepoint).EncodeToUtf16(chars);
-            DrawGlyphText(context, renderFont, chars[..length], origin, rasterSize, color, glyph.Italic);
+            DrawGlyphText(context, renderFont, chars[..length], origin, glyphRaster, color, glyph.Italic);
             LastDrawCalls++;
             if (glyph.Bold && !font.HasBoldFace)
             {
-                DrawGlyphText(context, renderFont, chars[..length], origin + new Vector2(MathF.Max(1f, emPixels / 32f), 0f), rasterSize, color, glyph.Italic);
+                var offset = new Vector2(MathF.Max(1f, emPixels * glyph.Scale / 32f), 0f);
+                DrawGlyphText(context, renderFont, chars[..length], origin + offset, glyphRaster, color, glyph.Italic);
                 LastDrawCalls++;
             }
         }

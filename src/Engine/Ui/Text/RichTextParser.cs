@@ -4,9 +4,10 @@ namespace Zorvikar.Engine.Ui.Text;
 
 /// <summary>
 /// Splits label text into visible elements. Understood tags: &lt;color=#RGB[A]|#RRGGBB[AA]&gt;…&lt;/color&gt; (nesting),
-/// or a colour name ("white"), &lt;b&gt;…&lt;/b&gt;, &lt;i&gt;…&lt;/i&gt;, &lt;br&gt;, &lt;link="id"&gt;…&lt;/link&gt;, &lt;sprite="Set" name="Name"&gt; (or &lt;sprite name="Name"&gt; for the
+/// or a colour name ("white"), &lt;b&gt;…&lt;/b&gt;, &lt;i&gt;…&lt;/i&gt;, &lt;size=N|N%&gt;…&lt;/size&gt;, &lt;indent=N%&gt;…&lt;/indent&gt;, &lt;br&gt;, &lt;link="id"&gt;…&lt;/link&gt;, &lt;sprite="Set" name="Name"&gt; (or &lt;sprite name="Name"&gt; for the
 /// label's default set) and &lt;noparse&gt;…&lt;/noparse&gt;, between which every character is literal. Anything else between angle brackets, and a tag with a value it cannot read,
-/// stays in the text as typed, so a player's "&lt;3" or a broken template is shown rather than swallowed.
+/// stays in the text as typed, so a player's "&lt;3" or a broken template is shown rather than swallowed. Each kind of
+/// tag closes on its own stack, so "&lt;/color&gt;&lt;/size&gt;" ends both whatever order they were opened in.
 /// </summary>
 public static class RichTextParser
 {
@@ -84,7 +85,9 @@ public static class RichTextParser
     {
         bool hasColor = state.ColorDepth > 0;
         uint rgba = hasColor ? state.Colors[state.ColorDepth - 1] : 0u;
-        output.elements.Add(new TextElement(kind, codepoint, state.BoldDepth > 0, hasColor, rgba, state.LinkIndex, spriteIndex, state.ItalicDepth > 0));
+        var size = state.Sizes.Top;
+        output.elements.Add(new TextElement(
+            kind, codepoint, state.BoldDepth > 0, hasColor, rgba, state.LinkIndex, spriteIndex, state.ItalicDepth > 0, size.Value, size.Relative, state.Indents.Top.Value));
     }
 
     private static bool Apply(in Tag tag, ref StyleState state, ParsedText output)
@@ -150,6 +153,12 @@ public static class RichTextParser
                 state.ItalicDepth = tag.Closing ? Math.Max(0, state.ItalicDepth - 1) : state.ItalicDepth + 1;
                 return true;
 
+            case "size":
+                return ApplyMeasure(tag, ref state.Sizes, percentOnly: false, allowZero: false);
+
+            case "indent":
+                return ApplyMeasure(tag, ref state.Indents, percentOnly: true, allowZero: true);
+
             case "br" when !tag.Closing && tag.Value is null:
                 AddElement(output, ref state, TextElementKind.Character, '\n', -1);
                 return true;
@@ -161,6 +170,28 @@ public static class RichTextParser
             default:
                 return false;
         }
+    }
+
+    /// <summary>Pushes a "N" or "N%" value on its stack, or pops it on the closing tag; an unreadable value is refused.</summary>
+    private static bool ApplyMeasure(in Tag tag, ref MeasureStack stack, bool percentOnly, bool allowZero)
+    {
+        if (tag.Closing)
+        {
+            stack.Pop();
+            return true;
+        }
+
+        string? text = tag.Value?.Trim('"');
+        bool relative = text is not null && text.EndsWith('%');
+        if (text is null || (percentOnly && !relative)
+            || !float.TryParse(relative ? text[..^1] : text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out float value)
+            || !float.IsFinite(value) || (allowZero ? value < 0f : value <= 0f))
+        {
+            return false;
+        }
+
+        stack.Push(new Measure(relative ? value / 100f : value, relative));
+        return true;
     }
 
     private static readonly Dictionary<string, uint> NamedColors = new(StringComparer.OrdinalIgnoreCase)
@@ -321,6 +352,30 @@ public static class RichTextParser
         return i > start;
     }
 
+    private readonly record struct Measure(float Value, bool Relative);
+
+    /// <summary>Open size or indent tags, innermost on top; empty reads as the default (0).</summary>
+    private struct MeasureStack
+    {
+        private Measure[]? items;
+        private int depth;
+
+        public readonly Measure Top => depth > 0 ? items![depth - 1] : default;
+
+        public void Push(Measure measure)
+        {
+            items ??= new Measure[4];
+            if (depth == items.Length)
+            {
+                Array.Resize(ref items, items.Length * 2);
+            }
+
+            items[depth++] = measure;
+        }
+
+        public void Pop() => depth = Math.Max(0, depth - 1);
+    }
+
     private readonly record struct Tag(string Name, bool Closing, string? Value, string? SpriteName, int End);
 
     private struct StyleState
@@ -332,6 +387,8 @@ public static class RichTextParser
         public int LinkIndex;
         public int LinkStart;
         public bool NoParse;
+        public MeasureStack Sizes;
+        public MeasureStack Indents;
 
         public StyleState()
         {

@@ -2,7 +2,9 @@ namespace Zorvikar.Engine.Ui.Text;
 
 /// <summary>
 /// One visible element of parsed text: a character (a full code point, never half a surrogate pair)
-/// or an inline sprite, with the style that the tags around it gave it.
+/// or an inline sprite, with the style that the tags around it gave it. <see cref="Size"/> is 0 for the label's own
+/// size, else a size in the label's units or, with <see cref="SizeRelative"/>, a fraction of the label's size;
+/// <see cref="Indent"/> is the fraction of the line's width the element starts at or after.
 /// </summary>
 public readonly record struct TextElement(
     TextElementKind Kind,
@@ -12,8 +14,14 @@ public readonly record struct TextElement(
     uint Rgba,
     int LinkIndex,
     int SpriteIndex,
-    bool Italic = false)
+    bool Italic = false,
+    float Size = 0f,
+    bool SizeRelative = false,
+    float Indent = 0f)
 {
+    /// <summary>The element's font size in a label whose own size is <paramref name="labelSize"/>.</summary>
+    public float FontSize(float labelSize) => Size <= 0f ? labelSize : SizeRelative ? labelSize * Size : Size;
+
     public bool IsLineBreak => Kind == TextElementKind.Character && Codepoint == '\n';
 
     /// <summary>A space where a line may break (a no-break space is not one).</summary>

@@ -5,8 +5,8 @@ namespace Zorvikar.Engine.Ui.Text;
 
 /// <summary>
 /// Breaks parsed text into lines and places its glyphs and inline sprites inside a rect: word wrap at spaces (a word
-/// longer than the line breaks between characters), explicit line breaks, nine-position alignment, and one rect per
-/// line for every link.
+/// longer than the line breaks between characters), explicit line breaks, nine-position alignment, sized runs on a
+/// shared baseline with each line as high as its largest, indents, and one rect per line for every link.
 /// </summary>
 internal static class TextLayout
 {
@@ -46,19 +46,21 @@ internal static class TextLayout
             advances.Add(Advance(elements[i], font, style, ascent + descent, spriteSizes));
         }
 
-        BreakLines(elements, advances, maxWidth, lines);
+        // A rect without a width (measured unbounded) has nothing for a share of it to be taken from.
+        float indentWidth = float.IsFinite(rect.Width) ? MathF.Max(0f, rect.Width) : 0f;
+        BreakLines(elements, advances, maxWidth, indentWidth, style.FontSize, lines);
 
         float blockWidth = 0f;
-        foreach (var line in lines)
+        float blockHeight = 0f;
+        for (int l = 0; l < lines.Count; l++)
         {
-            blockWidth = MathF.Max(blockWidth, line.Width);
+            blockWidth = MathF.Max(blockWidth, lines[l].Width);
+            blockHeight += l < lines.Count - 1 ? lineAdvance * lines[l].Scale : (ascent + descent) * lines[l].Scale;
         }
-
-        float blockHeight = (lines.Count - 1) * lineAdvance + ascent + descent;
 
         if (output is not null)
         {
-            Place(elements, advances, lines, font, style, rect, ascent, descent, lineAdvance, blockHeight, output);
+            Place(elements, advances, lines, font, style, rect, ascent, descent, lineAdvance, blockHeight, indentWidth, output);
             output.Size = new Vector2(blockWidth, blockHeight);
             output.ComputeBounds();
         }
@@ -84,7 +86,7 @@ internal static class TextLayout
         if (element.Kind == TextElementKind.Sprite)
         {
             var size = element.SpriteIndex < spriteSizes.Length ? spriteSizes[element.SpriteIndex] : Vector2.Zero;
-            return size.Y > 0f ? spriteHeight * size.X / size.Y : 0f;
+            return size.Y > 0f ? spriteHeight * Scale(element, style.FontSize) * size.X / size.Y : 0f;
         }
 
         if (element.IsLineBreak)
@@ -94,10 +96,34 @@ internal static class TextLayout
 
         bool bold = element.Bold || style.Bold;
         int codepoint = Displayed(element.Codepoint, bold, font, style);
-        return font.TryGetAdvance(codepoint, bold, out float advance) ? advance * style.FontSize : 0f;
+        return font.TryGetAdvance(codepoint, bold, out float advance) ? advance * element.FontSize(style.FontSize) : 0f;
+    }
+
+    /// <summary>An element's size against the label's.</summary>
+    private static float Scale(in TextElement element, float labelSize) => element.FontSize(labelSize) / labelSize;
+
+    /// <summary>The pen before an element: moved on to the element's indent when it is behind it.</summary>
+    private static float Pen(float pen, in TextElement element, float indentWidth) => element.Indent > 0f ? MathF.Max(pen, element.Indent * indentWidth) : pen;
+
+    /// <summary>A line is as high as its largest element; an empty line keeps the size of the break that makes it.</summary>
+    private static LineSpan Line(List<TextElement> elements, int first, int count, float width, float labelSize)
+    {
+        float scale = 0f;
+        for (int i = first; i < first + count; i++)
+        {
+            scale = MathF.Max(scale, Scale(elements[i], labelSize));
+        }
+
+        if (scale == 0f)
+        {
+            int end = first + count;
+            scale = end < elements.Count ? Scale(elements[end], labelSize) : first > 0 ? Scale(elements[first - 1], labelSize) : 1f;
+        }
+
+        return new LineSpan(first, count, width, scale);
     }
     /// <summary>Greedy line breaking; trailing spaces of a line neither count in its width nor push a break.</summary>
-    private static void BreakLines(List<TextElement> elements, List<float> advances, float maxWidth, List<LineSpan> lines)
+    private static void BreakLines(List<TextElement> elements, List<float> advances, float maxWidth, float indentWidth, float labelSize, List<LineSpan> lines)
     {
         int lineStart = 0;
         float width = 0f;              // pen position after the last element of the line
@@ -110,7 +136,7 @@ internal static class TextLayout
             var element = elements[i];
             if (element.IsLineBreak)
             {
-                lines.Add(new LineSpan(lineStart, i - lineStart, widthWithoutTrailing));
+                lines.Add(Line(elements, lineStart, i - lineStart, widthWithoutTrailing, labelSize));
                 lineStart = i + 1;
                 width = widthWithoutTrailing = 0f;
                 lastBreak = -1;
@@ -118,6 +144,7 @@ internal static class TextLayout
             }
 
             float advance = advances[i];
+            width = Pen(width, element, indentWidth);
             if (element.IsBreakingSpace)
             {
                 width += advance;
@@ -134,11 +161,11 @@ internal static class TextLayout
             {
                 if (lastBreak > lineStart)
                 {
-                    lines.Add(new LineSpan(lineStart, lastBreak - lineStart, widthAtBreak));
+                    lines.Add(Line(elements, lineStart, lastBreak - lineStart, widthAtBreak, labelSize));
                     float carried = 0f;
                     for (int j = lastBreak; j < i; j++)
                     {
-                        carried += advances[j];
+                        carried = Pen(carried, elements[j], indentWidth) + advances[j];
                     }
 
                     lineStart = lastBreak;
@@ -148,9 +175,9 @@ internal static class TextLayout
                     continue;
                 }
 
-                lines.Add(new LineSpan(lineStart, i - lineStart, widthWithoutTrailing));
+                lines.Add(Line(elements, lineStart, i - lineStart, widthWithoutTrailing, labelSize));
                 lineStart = i;
-                width = widthWithoutTrailing = 0f;
+                width = widthWithoutTrailing = Pen(0f, element, indentWidth);
                 lastBreak = -1;
             }
 
@@ -158,7 +185,7 @@ internal static class TextLayout
             widthWithoutTrailing = width;
         }
 
-        lines.Add(new LineSpan(lineStart, elements.Count - lineStart, widthWithoutTrailing));
+        lines.Add(Line(elements, lineStart, elements.Count - lineStart, widthWithoutTrailing, labelSize));
     }
 
     private static void Place(
@@ -172,6 +199,7 @@ internal static class TextLayout
         float descent,
         float lineAdvance,
         float blockHeight,
+        float indentWidth,
         TextLayoutResult output)
     {
         int column = (int)style.Alignment % 3;
@@ -184,11 +212,16 @@ internal static class TextLayout
             cells.Add(default);
         }
 
+        float lineTop = top;
         for (int l = 0; l < lines.Count; l++)
         {
             var line = lines[l];
-            float cellBottom = top - l * lineAdvance - cellHeight;
-            float x = rect.X + (rect.Width - line.Width) * column * 0.5f;
+            float baseline = lineTop - ascent * line.Scale;
+            float lineBottom = baseline - descent * line.Scale;
+            float lineHeight = cellHeight * line.Scale;
+            lineTop -= lineAdvance * line.Scale;
+            float x0 = rect.X + (rect.Width - line.Width) * column * 0.5f;
+            float pen = 0f;
             int linkIndex = -1;
             float linkStart = 0f;
             float linkEnd = 0f;
@@ -197,15 +230,18 @@ internal static class TextLayout
             {
                 var element = elements[i];
                 float advance = advances[i];
+                pen = Pen(pen, element, indentWidth);
+                float x = x0 + pen;
 
                 if (element.LinkIndex != linkIndex)
                 {
-                    AddLink(output, linkIndex, linkStart, linkEnd, cellBottom, cellHeight);
+                    AddLink(output, linkIndex, linkStart, linkEnd, lineBottom, lineHeight);
                     linkIndex = element.LinkIndex;
                     linkStart = linkEnd = x;
                 }
 
-                var cell = new Rect(x, cellBottom, advance, cellHeight);
+                float scale = Scale(element, style.FontSize);
+                var cell = new Rect(x, baseline - descent * scale, advance, cellHeight * scale);
                 cells[i] = cell;
                 if (element.Kind == TextElementKind.Sprite)
                 {
@@ -218,23 +254,24 @@ internal static class TextLayout
                 {
                     bool bold = element.Bold || style.Bold;
                     var color = element.HasColor ? FromRgba(element.Rgba, style.Color.A) : style.Color;
-                    output.glyphs.Add(new PlacedGlyph(cell, Displayed(element.Codepoint, bold, font, style), color, bold, -1, element.Italic || style.Italic));
+                    output.glyphs.Add(new PlacedGlyph(
+                        cell, Displayed(element.Codepoint, bold, font, style), color, bold, -1, element.Italic || style.Italic, scale));
                 }
 
-                x += advance;
+                pen += advance;
 
                 // Spaces that end a line are not part of a link's clickable area.
                 if (!element.IsBreakingSpace)
                 {
-                    linkEnd = x;
+                    linkEnd = x0 + pen;
                 }
             }
 
-            AddLink(output, linkIndex, linkStart, linkEnd, cellBottom, cellHeight);
+            AddLink(output, linkIndex, linkStart, linkEnd, lineBottom, lineHeight);
             int end = line.First + line.Count;
             if (end < elements.Count && elements[end].IsLineBreak)
             {
-                cells[end] = new Rect(x, cellBottom, 0f, cellHeight);
+                cells[end] = new Rect(x0 + pen, lineBottom, 0f, lineHeight);
             }
 
             output.lineCount++;
@@ -255,5 +292,5 @@ internal static class TextLayout
         (rgba >> 8 & 0xFF) / 255f,
         (rgba & 0xFF) / 255f * alpha);
 
-    private readonly record struct LineSpan(int First, int Count, float Width);
+    private readonly record struct LineSpan(int First, int Count, float Width, float Scale);
 }

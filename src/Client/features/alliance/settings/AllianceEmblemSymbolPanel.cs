@@ -63,16 +63,11 @@ public sealed partial class AllianceEmblemSymbolPanel : ZorvikContentSubComponen
     public void OnSymbolColourButtonClick() =>
         ToggleColourPicker(emblemDisplayPanel?.symbolColourButton, emblemDisplayPanel?.bannerColourButton, GetSymbolColours(), OnSymbolColourSelected, emblemData.symbolColour);
 
+    /// <summary>A symbol chosen from the list (which has already moved its mark): the emblem and the preview take it.</summary>
     public void OnSymbolClick(AllianceEmblemCreateElement entry)
     {
-        foreach (AllianceEmblemCreateElement symbol in symbols)
-        {
-            symbol.SetSelected(ReferenceEquals(symbol, entry));
-        }
-
         emblemData = emblemData with { symbolIcon = entry.id };
         emblemDisplayPanel?.OnSymbolClick(entry);
-        SoundManager.Instance?.PlayButtonToggle();
     }
 
     public void Random()
@@ -139,42 +134,20 @@ public sealed partial class AllianceEmblemSymbolPanel : ZorvikContentSubComponen
         emblemDisplayPanel?.symbolColourButton?.SetSelected(false);
     }
 
-    private void CreateSymbols()
-    {
-        foreach (AllianceEmblemCreateElement old in symbols)
-        {
-            old.SceneObject.SetActive(false);
-            EngineObject.Destroy(old.SceneObject);
-        }
-
-        symbols.Clear();
-        if (emblemElementCreateBlueprint == null || symbolContainerTransform == null)
-        {
-            return;
-        }
-
-        int count = AllianceEmblemUtils.GetModularSymbolIcons();
-        for (int i = 0; i < count; i++)
-        {
-            AllianceEmblemCreateElement entry = emblemElementCreateBlueprint.Instantiate(symbolContainerTransform.SceneObject);
-            entry.SceneObject.SetActive(true);
-            entry.id = i;
-            if (entry.iconImage != null)
+    private void CreateSymbols() =>
+        EmblemChoices.CreateElements(AllianceEmblemUtils.GetModularSymbolIcons(), emblemElementCreateBlueprint, symbolContainerTransform,
+            entry =>
             {
-                SpriteResourceUtils.LoadAllianceEmblemSymbolSprite(this, i, entry.iconImage, AssetTrackers);
-            }
-
-            entry.button?.OnClick.AddListener(() => OnSymbolClick(entry));
-            symbols.Add(entry);
-        }
-    }
+                if (entry.iconImage != null)
+                {
+                    SpriteResourceUtils.LoadAllianceEmblemSymbolSprite(this, entry.id, entry.iconImage, AssetTrackers);
+                }
+            },
+            OnSymbolClick, symbols);
 
     private void ShowEmblemState()
     {
-        for (int i = 0; i < symbols.Count; i++)
-        {
-            symbols[i].SetSelected(i == emblemData.symbolIcon);
-        }
+        EmblemChoices.InitSelectedState(symbols, emblemData.symbolIcon);
 
         emblemDisplayPanel?.bannerColourButton?.SetColour(AllianceEmblemUtils.GetMoldColour(AllianceEmblemUtils.BannerPalette, emblemData.bannerColour));
         emblemDisplayPanel?.symbolColourButton?.SetColour(AllianceEmblemUtils.GetMoldColour(AllianceEmblemUtils.SymbolPalette, emblemData.symbolColour));

@@ -4,6 +4,7 @@ using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.Alliance.Settings;
 using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Features.Carriers.Profiles;
@@ -135,11 +136,45 @@ public sealed partial class AllianceInformationPanel : ZorvikContentSubComponent
         UpdateNameAndTag(alliance.Tag, alliance.Name);
         UpdateEmblem();
         UpdateStatus();
+        RequestCapturables();
+        RequestRallies();
         UpdateLanguage();
         announcementDescriptionPanel?.UpdateDescription();
         announcementDescriptionPanel?.UpdateMotd();
         announcementDescriptionPanel?.UpdateSocialLinks(alliance.DiscordLink);
         bottomRightButtonsPanel?.UpdateCounts();
+    }
+
+    // The page shows neither list; it warms them so the alliance's other windows open on data.
+    private static void RequestCapturables()
+    {
+        if (CapturableController.Get() is not { } controller || controller.IsRequesting())
+        {
+            return;
+        }
+
+        if (!controller.IsLoaded())
+        {
+            controller.RequestCapturables();
+        }
+        else if (controller.GetCapturables() == null)
+        {
+            LogUtils.LogWarning("Missing capturables, maybe expired.");
+        }
+    }
+
+    private static void RequestRallies()
+    {
+        if (Player.GetCurrentPlayer()?.Controller?.GetRallyCache() is not { } rallies)
+        {
+            LogUtils.LogError("Unable to request rallies, no NetworkAlliance!");
+            return;
+        }
+
+        if (!rallies.HasRallies())
+        {
+            rallies.RequestRallies();
+        }
     }
 
     /// <summary>Leader, power and member count from the list, then the rest of the details.</summary>

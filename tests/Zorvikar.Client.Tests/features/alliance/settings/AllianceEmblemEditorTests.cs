@@ -68,6 +68,30 @@ public sealed class AllianceEmblemEditorTests : IDisposable
     public void AColourBeyondThePaletteDrawsWhite() =>
         Assert.Equal(Color.White, AllianceEmblemUtils.GetMoldColour(AllianceEmblemUtils.BannerPalette, 200));
 
+    [Fact]
+    public void TheBannerPageHandsOnTheChosenShapeAndColourWithTheSymbolHalfAsItWas()
+    {
+        AllianceEmblemSymbolPanel symbolPage = OpenEditor();
+        AllianceEmblemBannerPanel page = AllianceEmblemBannerPanel.Blueprint.Instantiate(symbolPage.SceneObject.Parent!);
+        symbolPage.SceneObject.SetActive(false);
+        page.SceneObject.SetActive(true);
+        Assert.Throws<NullReferenceException>(() => page.Init(symbolPage.Context, new EmblemData(2, 3, 17, 5), null));
+        EmblemData? saved = null;
+        page.Init(symbolPage.Context, new EmblemData(2, 3, 17, 5), (_, emblem) => saved = emblem);
+        rig.Engine.StepFrames(2);
+        Assert.Equal((2, 3), (page.banners.FindIndex(entry => entry.IsSelected), page.bannerColours.FindIndex(entry => entry.IsSelected)));
+
+        rig.Engine.Click(page.banners[6].button!);
+        rig.Engine.Click(page.bannerColours[7].button!);
+        Assert.Equal(new EmblemData(6, 7, 17, 5), page.emblemElement!.shown);
+        rig.Engine.Click(page.saveButton!);
+        rig.Engine.StepFrames(3);
+
+        Assert.Equal(new EmblemData(6, 7, 17, 5), saved);
+        Assert.Equal(1, page.banners.Count(entry => entry.IsSelected));
+        Assert.IsNotType<AllianceCreateEmblemPanel>(ActivityUtils.GetActivePanel());
+    }
+
     private AllianceEmblemSymbolPanel OpenEditor()
     {
         rig.Container.SetMembers([rig.Player]);

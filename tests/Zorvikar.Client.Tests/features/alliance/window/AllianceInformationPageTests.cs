@@ -49,6 +49,16 @@ public sealed class AllianceInformationPageTests : IDisposable
     }
 
     [Fact]
+    public void ShowingTheDetailsAsksOnceForTheRealmsCapturablesAndTheAlliancesRallies()
+    {
+        rig.OpenByHud();
+        rig.AnswerMembers(Self, Other);
+
+        Assert.Single(rig.Queued, command => command.Command == "/realm/capturable");
+        Assert.Single(rig.Queued, command => command.Command == "/alliance/rallies");
+    }
+
+    [Fact]
     public void ANameTypedWithTagsShowsAsTypedAndTheLeaderSeesNoMessageButton()
     {
         rig.Alliance.Name = "<b>x</b>";
