@@ -4,7 +4,7 @@ namespace Zorvikar.Client.Services;
 public sealed class ABTestManager
 {
     private static readonly Lazy<ABTestManager> instance = new(() => new ABTestManager());
-    private readonly List<IAnalyticsHandler> handlers = new();
+    private readonly List<IABTestHandler> handlers = new();
 
     private ABTestManager()
     {
@@ -12,12 +12,12 @@ public sealed class ABTestManager
 
     public static ABTestManager Get() => instance.Value;
 
-    public IReadOnlyList<IAnalyticsHandler> Handlers => handlers;
+    public IReadOnlyList<IABTestHandler> Handlers => handlers;
 
     public bool HasHandler<T>()
-        where T : IAnalyticsHandler => handlers.Exists(handler => handler is T);
+        where T : IABTestHandler => handlers.Exists(handler => handler is T);
 
-    public void AddAnalyticsHandler(IAnalyticsHandler handler)
+    public void AddAnalyticsHandler(IABTestHandler handler)
     {
         ArgumentNullException.ThrowIfNull(handler);
         handlers.Add(handler);

@@ -1,6 +1,6 @@
 namespace Zorvikar.Client.Services;
 
 /// <summary>The remote-configuration source of test groups and switches.</summary>
-public class FirebaseRemoteConfigHandler : IAnalyticsHandler
+public class FirebaseRemoteConfigHandler : IABTestHandler
 {
 }

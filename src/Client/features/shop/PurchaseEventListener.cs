@@ -33,7 +33,7 @@ public class PurchaseEventListener(Component? manager) : SystemEventListener(man
             FrameworkLogger.Error("Storing the purchase failed: " + exception.GetType().Name);
         }
 
-        AnalyticsEventsManager.SendPremiumPurchaseCompleted(purchase.Subtype);
+        AnalyticsEventsManager.Get().SendPremiumPurchaseCompleted(purchase.Subtype);
         if (sale != null && sale.GetCosts().Count > 0)
         {
             // The reward window that shows a sale bought for costs is not built yet; its grant is already applied.

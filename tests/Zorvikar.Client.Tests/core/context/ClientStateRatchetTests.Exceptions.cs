@@ -162,7 +162,6 @@ public sealed partial class ClientStateRatchetTests
         ["Zorvikar.Client.Framework.Logging.NetLogger.LogLevel"] = State,
         ["Zorvikar.Client.Framework.Logging.NetLogger.logLevel"] = State,
         ["Zorvikar.Client.Framework.Logging.QuvLogger.instance"] = Singleton,
-        ["Zorvikar.Client.Services.AnalyticsEventsManager.instance"] = Singleton,
         ["Zorvikar.Client.Ui.Framework.GlobalButtonSkinResourceManager.Instance"] = Singleton,
         ["Zorvikar.Client.Ui.Framework.GlobalWindowFactory.Instance"] = Singleton,
         ["Zorvikar.Client.Ui.Framework.NotificationBoxResources.Current"] = State,
