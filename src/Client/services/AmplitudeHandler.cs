@@ -1,7 +1,6 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Ui.Presentation.Text;
-using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Platform.Analytics;
 
 namespace Zorvikar.Client.Services;
@@ -16,23 +15,8 @@ public sealed partial class AmplitudeHandler : IAnalyticsHandler
     private static IProductAnalytics Service => GamePlatform.Services.ProductAnalytics;
 
     /// <summary>Registers the handler on the first call; every call hands the service the current player.</summary>
-    public static void CreateAmplitudeHandler()
-    {
-        try
-        {
-            AnalyticsEventsManager manager = AnalyticsEventsManager.Get();
-            if (!manager.HasHandler<AmplitudeHandler>())
-            {
-                manager.AddAnalyticsHandler(new AmplitudeHandler());
-            }
-
-            manager.GetHandler<AmplitudeHandler>()!.UpdatePlayer();
-        }
-        catch (Exception exception)
-        {
-            LogUtils.LogException(exception);
-        }
-    }
+    public static void CreateAmplitudeHandler() =>
+        AnalyticsEventsManager.CreateHandler(static () => new AmplitudeHandler(), static handler => handler.UpdatePlayer());
 
     private void UpdatePlayer()
     {

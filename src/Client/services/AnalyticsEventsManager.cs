@@ -2,6 +2,7 @@ using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Time;
+using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Services;
 
@@ -61,6 +62,29 @@ public sealed partial class AnalyticsEventsManager : IAnalyticsHandler
         }
 
         return null;
+    }
+
+    /// <summary>
+    /// What each handler's factory does on every player: registers a handler of the type the first time and
+    /// hands the registered one the player. A failure is logged and the session goes on without it.
+    /// </summary>
+    internal static void CreateHandler<T>(Func<T> create, Action<T> updatePlayer)
+        where T : class, IAnalyticsHandler
+    {
+        try
+        {
+            AnalyticsEventsManager manager = Get();
+            if (!manager.HasHandler<T>())
+            {
+                manager.AddAnalyticsHandler(create());
+            }
+
+            updatePlayer(manager.GetHandler<T>()!);
+        }
+        catch (Exception exception)
+        {
+            LogUtils.LogException(exception);
+        }
     }
 
     public void SendPremiumShopOpened()

@@ -29,4 +29,12 @@ public sealed class AppServicesStandIn : RecordingStandIn, IAppServices
         Record(nameof(GetTokenAsync));
         return Task.FromResult<string?>(null);
     }
+
+    public string? AnalyticsUserId { get; private set; }
+
+    public void SetAnalyticsUserId(string? userId)
+    {
+        Record(nameof(SetAnalyticsUserId), userId ?? PlatformSecret.None);
+        AnalyticsUserId = userId;
+    }
 }

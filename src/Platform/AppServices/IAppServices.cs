@@ -17,4 +17,7 @@ public interface IAppServices
 
     /// <summary>The device's messaging token, or null or empty when there is none.</summary>
     Task<string?> GetTokenAsync();
+
+    /// <summary>The app-services analytics' user id.</summary>
+    void SetAnalyticsUserId(string? userId);
 }

@@ -24,6 +24,10 @@ internal sealed class ScriptedAppServices : IAppServices
         return Check.Task;
     }
 
+    public string? AnalyticsUserId { get; private set; }
+
+    public void SetAnalyticsUserId(string? userId) => AnalyticsUserId = userId;
+
     public Task<string?> GetTokenAsync()
     {
         var request = new TaskCompletionSource<string?>();
