@@ -1,0 +1,9 @@
+namespace Zorvikar.Client.Services.Troops;
+
+/// <summary>One tier of the stored "troop_power" preference: the stored total and its hospital part.</summary>
+public sealed class TierTroopPowerSerializable
+{
+    public int tier;
+    public long power;
+    public long hospital;
+}
