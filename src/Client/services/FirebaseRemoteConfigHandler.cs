@@ -45,27 +45,17 @@ public class FirebaseRemoteConfigHandler : IABTestHandler
 
     public long GetLong(string variableName) => TryGetLong(variableName, out long value) ? value : 0;
 
-    public bool TryGetBool(string variableName, out bool value)
-    {
-        value = false;
-        try
-        {
-            value = RemoteConfig.GetValue(variableName).BooleanValue;
-            return true;
-        }
-        catch (Exception exception)
-        {
-            FrameworkLogger.Exception(exception);
-            return false;
-        }
-    }
+    public bool TryGetBool(string variableName, out bool value) => TryRead(variableName, static current => current.BooleanValue, out value);
 
-    public bool TryGetLong(string variableName, out long value)
+    public bool TryGetLong(string variableName, out long value) => TryRead(variableName, static current => current.LongValue, out value);
+
+    // A lookup that throws counts as an unknown key: the game reads false or 0, never an exception.
+    private static bool TryRead<T>(string variableName, Func<RemoteConfigValue, T> reading, out T value)
     {
-        value = 0;
+        value = default!;
         try
         {
-            value = RemoteConfig.GetValue(variableName).LongValue;
+            value = reading(RemoteConfig.GetValue(variableName));
             return true;
         }
         catch (Exception exception)
