@@ -53,7 +53,8 @@ public sealed class ABTestManagerTests : IDisposable
 
         Assert.Equal(["RemoteConfig.SetDefaultsAsync(tutorial_plot_zooming, tutorial_skip_tutorial_video, preorder_test)", "RemoteConfig.FetchAsync()"],
             RemoteConfig.Calls.Select(call => call.Text));
-        Assert.Equal(["FetchCompleted was unsuccessful\nLastFetchStatus: Failure"], process.Log.Errors);
+        Assert.Contains("FetchCompleted was unsuccessful\nLastFetchStatus: Failure", process.Log.Messages);
+        Assert.Empty(process.Log.Errors);
         Assert.True(ABTestManager.Get().GetBool(ABTestDefines.Tutorial_PlotZooming));
         Assert.False(ABTestManager.Get().GetBool(ABTestDefines.Tutorial_SkipTutorialVideo));
     }
