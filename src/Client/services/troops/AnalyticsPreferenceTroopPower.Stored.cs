@@ -7,7 +7,7 @@ public static partial class AnalyticsPreferenceTroopPower
 {
     /// <summary>The stored total of the tier's first entry; -1 when nothing is stored or the tier is absent.</summary>
     private static long GetTierPower(int tier, TierTroopPowerDataSerializable? stored) =>
-        stored?.data.Find(entry => entry.tier == tier)?.power ?? -1;
+        stored?.data.Find(entry => entry.Tier == tier)?.Power ?? -1;
 
     // A stored 0 never counts as a change: it is what the record held before the tier had troops.
     private static bool HasPowerChanged(List<TroopPower> list, TierTroopPowerDataSerializable? stored) =>
@@ -42,14 +42,14 @@ public static partial class AnalyticsPreferenceTroopPower
             SendPreferenceUpdate(stored);
         }
 
-        powerChanged.Value?.Invoke(null, new TroopPowerEventArgs(changes));
+        OnPowerChanged.Invoke(new TroopPowerEventArgs(changes));
     }
 
     private static void PurgeRendundantTiers(List<TroopPower> list, TierTroopPowerDataSerializable stored)
     {
         for (int index = stored.data.Count - 1; index >= 0; index--)
         {
-            if (!TroopPowerContainsTier(list, stored.data[index].tier))
+            if (!TroopPowerContainsTier(list, stored.data[index].Tier))
             {
                 stored.data.RemoveAt(index);
             }
@@ -59,14 +59,14 @@ public static partial class AnalyticsPreferenceTroopPower
     private static bool TroopPowerContainsTier(List<TroopPower> list, int tier) => list.Exists(power => power.Tier == tier);
 
     private static bool HasDuplicates(TierTroopPowerDataSerializable stored) =>
-        stored.data.Select(entry => entry.tier).Distinct().Count() != stored.data.Count;
+        stored.data.Select(entry => entry.Tier).Distinct().Count() != stored.data.Count;
 
     private static void PurgeDuplicates(TierTroopPowerDataSerializable stored)
     {
         var kept = new List<TierTroopPowerSerializable>();
         foreach (TierTroopPowerSerializable entry in stored.data)
         {
-            if (!SerializableContainsTier(kept, entry.tier))
+            if (!SerializableContainsTier(kept, entry.Tier))
             {
                 kept.Add(entry);
             }
@@ -75,19 +75,20 @@ public static partial class AnalyticsPreferenceTroopPower
         stored.data = kept;
     }
 
-    private static bool SerializableContainsTier(List<TierTroopPowerSerializable> entries, int tier) => entries.Exists(entry => entry.tier == tier);
+    private static bool SerializableContainsTier(List<TierTroopPowerSerializable> entries, int tier) => entries.Exists(entry => entry.Tier == tier);
 
     /// <summary>Replaces the total of the tier's first entry, keeping its hospital part, or appends the tier.</summary>
     private static TierTroopPowerDataSerializable SetTierPower(int tier, long power, TierTroopPowerDataSerializable? stored)
     {
         stored ??= new TierTroopPowerDataSerializable();
-        if (stored.data.Find(entry => entry.tier == tier) is { } held)
+        int index = stored.data.FindIndex(entry => entry.Tier == tier);
+        if (index >= 0)
         {
-            held.power = power;
+            stored.data[index] = stored.data[index] with { Power = power };
         }
         else
         {
-            stored.data.Add(new TierTroopPowerSerializable { tier = tier, power = power, hospital = 0 });
+            stored.data.Add(new TierTroopPowerSerializable(tier, power, 0));
         }
 
         return stored;

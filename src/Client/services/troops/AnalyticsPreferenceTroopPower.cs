@@ -21,13 +21,10 @@ public static partial class AnalyticsPreferenceTroopPower
     public const string TierWithUnderscore = "tier_";
     public const string Power = "power";
 
-    private static readonly ContextLocal<EventHandler<TroopPowerEventArgs>?> powerChanged = new();
+    private static readonly ContextLocal<TroopPowerChangedEvent> powerChanged = new(() => new TroopPowerChangedEvent());
 
-    public static event EventHandler<TroopPowerEventArgs>? OnPowerChanged
-    {
-        add => powerChanged.Value += value;
-        remove => powerChanged.Value -= value;
-    }
+    /// <summary>The client's announcement of changed totals; the analytics scene listener follows it.</summary>
+    public static TroopPowerChangedEvent OnPowerChanged => powerChanged.Value;
 
     public static void Init()
     {

@@ -29,12 +29,8 @@ public sealed class TierTroopPowerDataSerializable
             var record = new TierTroopPowerDataSerializable();
             foreach (JsonObject entry in (root["data"] as JsonArray ?? []).OfType<JsonObject>())
             {
-                record.data.Add(new TierTroopPowerSerializable
-                {
-                    tier = entry["tier"]?.GetValue<int>() ?? 0,
-                    power = entry["power"]?.GetValue<long>() ?? 0,
-                    hospital = entry["hospital"]?.GetValue<long>() ?? 0,
-                });
+                record.data.Add(new TierTroopPowerSerializable(
+                    entry["tier"]?.GetValue<int>() ?? 0, entry["power"]?.GetValue<long>() ?? 0, entry["hospital"]?.GetValue<long>() ?? 0));
             }
 
             return record;
@@ -50,9 +46,9 @@ public sealed class TierTroopPowerDataSerializable
         {
             ["data"] = new JsonArray(data.Select(entry => (JsonNode)new JsonObject
             {
-                ["tier"] = entry.tier,
-                ["power"] = entry.power,
-                ["hospital"] = entry.hospital,
+                ["tier"] = entry.Tier,
+                ["power"] = entry.Power,
+                ["hospital"] = entry.Hospital,
             }).ToArray()),
         }.ToJsonString();
 }

@@ -1,9 +1,4 @@
 namespace Zorvikar.Client.Services.Troops;
 
 /// <summary>One tier of the stored "troop_power" preference: the stored total and its hospital part.</summary>
-public sealed class TierTroopPowerSerializable
-{
-    public int tier;
-    public long power;
-    public long hospital;
-}
+public sealed record TierTroopPowerSerializable(int Tier, long Power, long Hospital);

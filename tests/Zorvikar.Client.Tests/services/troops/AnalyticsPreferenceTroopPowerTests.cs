@@ -28,12 +28,12 @@ public sealed class AnalyticsPreferenceTroopPowerTests : IDisposable
         world.Game.GetNetworkHandler().GetCommandHandler().SetEnabled(true);
         commands = new QueuedCommands(world.Game);
         player.GetHome()!.AddUnits([Troops("rifle", tier: 1, quantity: 10, power: 5), Troops("tank", tier: 2, quantity: 4, power: 30)]);
-        AnalyticsPreferenceTroopPower.OnPowerChanged += Record;
+        AnalyticsPreferenceTroopPower.OnPowerChanged.Listeners += Record;
     }
 
     public void Dispose()
     {
-        AnalyticsPreferenceTroopPower.OnPowerChanged -= Record;
+        AnalyticsPreferenceTroopPower.OnPowerChanged.Listeners -= Record;
         world.Dispose();
     }
 
