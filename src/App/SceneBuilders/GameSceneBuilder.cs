@@ -9,6 +9,7 @@ using Zorvikar.Client.Features.Graphics.Lighting;
 using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Game;
+using Zorvikar.Client.Services;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Camera;
@@ -50,6 +51,8 @@ internal static class GameSceneBuilder
         WindowContentRegistry.RegisterAll(root.windowFactory);
         GameSceneResourceManager.AddTo(root.SceneObject);
         root.SceneObject.AddComponent<GameSceneEventManager>();
+        // Its own root: the manager keeps its node across scene loads, and the city must not go with it.
+        new SceneObject("Global Event Manager").AddComponent<GlobalEventManager>();
         new SceneObject("Tutorial UI", root.SceneObject).AddComponent<TutorialUIController>();
         // The whole window is the desktop's safe area, so the margins stay 0 unless the screen is wider than 2 : 1.
         root.SceneObject.AddComponent<MobileCanvasAdjuster>();

@@ -2,7 +2,8 @@ namespace Zorvikar.Platform.Analytics;
 
 /// <summary>
 /// The product-analytics service: session events and the game's own events, started once the
-/// player has allowed data tracking.
+/// player has allowed data tracking. Property values are texts, 32- and 64-bit integers, booleans
+/// or arrays of texts.
 /// </summary>
 public interface IProductAnalytics
 {
@@ -19,4 +20,15 @@ public interface IProductAnalytics
 
     /// <summary>The child-protection controls (on for a player who may be under 13).</summary>
     void SetChildProtection(bool enabled);
+
+    void SetUserId(string? userId);
+
+    void LogEvent(string name, IReadOnlyList<KeyValuePair<string, object?>>? properties = null);
+
+    void LogRevenue(AnalyticsRevenue revenue);
+
+    /// <summary>Adds to a numeric user property the service keeps.</summary>
+    void AddUserProperty(string name, double amount);
+
+    void AddUserProperty(string name, long amount);
 }

@@ -2,8 +2,8 @@ namespace Zorvikar.Platform.AppServices;
 
 /// <summary>
 /// App services that start locally: everything the SDK needs on the device is there, only its
-/// remote side is out of reach, so the crash reporter keeps its lines and remote configuration
-/// serves its defaults.
+/// remote side is out of reach, so the crash reporter keeps its lines, remote configuration
+/// serves its defaults and no messaging token is ever issued.
 /// </summary>
 public sealed class AppServicesStandIn : RecordingStandIn, IAppServices
 {
@@ -12,9 +12,29 @@ public sealed class AppServicesStandIn : RecordingStandIn, IAppServices
     {
     }
 
+    public event EventHandler<string>? TokenReceived
+    {
+        add => Record("SubscribeTokenReceived");
+        remove => Record("UnsubscribeTokenReceived");
+    }
+
     public Task<AppServicesDependencyStatus> CheckAndFixDependenciesAsync()
     {
         Record(nameof(CheckAndFixDependenciesAsync));
         return Task.FromResult(AppServicesDependencyStatus.Available);
+    }
+
+    public Task<string?> GetTokenAsync()
+    {
+        Record(nameof(GetTokenAsync));
+        return Task.FromResult<string?>(null);
+    }
+
+    public string? AnalyticsUserId { get; private set; }
+
+    public void SetAnalyticsUserId(string? userId)
+    {
+        Record(nameof(SetAnalyticsUserId), userId ?? PlatformSecret.None);
+        AnalyticsUserId = userId;
     }
 }

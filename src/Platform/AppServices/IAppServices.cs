@@ -6,6 +6,18 @@ namespace Zorvikar.Platform.AppServices;
 /// </summary>
 public interface IAppServices
 {
+    /// <summary>
+    /// Raised whenever the messaging side issues or refreshes the device's token (a secret: never
+    /// logged); may be raised on any thread.
+    /// </summary>
+    event EventHandler<string>? TokenReceived;
+
     /// <summary>Checks, and where it can fixes, what the SDK needs on this device.</summary>
     Task<AppServicesDependencyStatus> CheckAndFixDependenciesAsync();
+
+    /// <summary>The device's messaging token, or null or empty when there is none.</summary>
+    Task<string?> GetTokenAsync();
+
+    /// <summary>The app-services analytics' user id.</summary>
+    void SetAnalyticsUserId(string? userId);
 }

@@ -20,4 +20,14 @@ public interface IAttributionService
     void SetGdprConsent(bool dataTrackingAllowed, bool adTrackingAllowed);
 
     void Start();
+
+    /// <summary>Whether <see cref="Start"/> succeeded: only a started service sends anything.</summary>
+    bool IsStarted { get; }
+
+    void SetCustomerUserId(string? customerUserId);
+
+    void SetCurrencyCode(string? currencyCode);
+
+    /// <summary>One attribution event with its text values in the order given.</summary>
+    void SendEvent(string name, IReadOnlyList<KeyValuePair<string, string?>> values);
 }

@@ -16,6 +16,8 @@ namespace Zorvikar.Integration.Tests.Tasks;
 /// <summary>Structure tasks of the client against the local server's rules.</summary>
 public sealed class StructureTaskTests : IDisposable
 {
+    // The session's troop power is stored once its player is initialised, whenever that falls in the test.
+    private const string TroopPowerStore = "/preference/set";
     private readonly GameRig rig = GameRig.Start();
 
     public void Dispose() => rig.Dispose();
@@ -42,7 +44,7 @@ public sealed class StructureTaskTests : IDisposable
 
         long uid = farm.GetUniqueId();
         Assert.Equal(6018, uid);
-        Assert.Equal(["/city/instant_build", "/structure/move", "/structure/upgrade"], rig.Server.Calls.Skip(1).Select(call => call.Path));
+        Assert.Equal(["/city/instant_build", "/structure/move", "/structure/upgrade"], rig.Server.Calls.Skip(1).Select(call => call.Path).Where(path => path != TroopPowerStore));
         Assert.Contains("structure_uid=" + uid + "&current_level=1", rig.LastCall("/structure/upgrade"));
         Assert.Equal(1, (int)rig.ServerStructure(uid)["level"]!);
         // Both sides run the upgrade, each timer from the moment its side started it.

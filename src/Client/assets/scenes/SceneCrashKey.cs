@@ -1,7 +1,5 @@
-using Zorvikar.Client.Core;
 using Zorvikar.Client.Services;
 using Zorvikar.Client.Ui.Widgets;
-using Zorvikar.Platform.AppServices;
 
 namespace Zorvikar.Client.Assets.Scenes;
 
@@ -15,9 +13,9 @@ internal static class SceneCrashKey
     {
         try
         {
-            if (FirebaseManager.Instance.Status == AppServicesDependencyStatus.Available)
+            if (FirebaseManager.IsSupported && FirebaseManager.Instance.Initialized)
             {
-                GamePlatform.Services.Crash.SetCustomKey(Key, scene);
+                FirebaseManager.SetCustomKey(Key, scene);
             }
         }
         catch (Exception exception)

@@ -3,10 +3,10 @@ namespace Zorvikar.Client.Data.Events;
 /// <summary>Session-wide events that do not belong to the player.</summary>
 public class GlobalEvents
 {
-    /// <summary>Raised when the intro video is to be played.</summary>
-    public event EventHandler? IntroVideoEvent;
+    /// <summary>Raised when the intro video plays, is skipped, ends or fails.</summary>
+    public event EventHandler<IntroVideoEventArgs>? IntroVideoEvent;
 
-    public void RaiseIntroVideo(object? sender) => IntroVideoEvent?.Invoke(sender, EventArgs.Empty);
+    public void RaiseIntroVideo(object? sender, IntroVideoEventArgs e) => IntroVideoEvent?.Invoke(sender, e);
 
     /// <summary>Removes every listener.</summary>
     public void Clear() => IntroVideoEvent = null;

@@ -39,7 +39,7 @@ public class PurchaseEventListener(Component? manager) : SystemEventListener(man
             FrameworkLogger.Error("Storing the purchase failed: " + exception.GetType().Name);
         }
 
-        AnalyticsEventsManager.SendPremiumPurchaseCompleted(purchase.Subtype);
+        AnalyticsEventsManager.Get().SendPremiumPurchaseCompleted(purchase.Subtype);
         if (sale != null && sale.GetCosts().Count > 0)
         {
             // A store purchase is shown by the server's inbox notification; a sale bought for costs has no such notice.

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Services;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Routines;
 
@@ -140,7 +141,7 @@ public static partial class EngineUtils
             engine.Time.TimeScale = 1f;
         }
 
-        GamePlatform.Services.Crash.Log("reload_game");
+        FirebaseManager.CrashlyticsLog("reload_game");
         CommonEngineUtils.RestartGame();
     }
 }

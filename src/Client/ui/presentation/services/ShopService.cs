@@ -1,4 +1,5 @@
 using Zorvikar.Client.Data.Rules.Services;
+using Zorvikar.Client.Services;
 
 namespace Zorvikar.Client.Ui.Presentation.Services;
 
@@ -13,4 +14,8 @@ public class ShopService : IShopService
     public string? GetReceiptType() => ReceiptType;
 
     public bool IsConsumable(string? productSku) => !string.Equals(productSku, PreorderSku, StringComparison.Ordinal);
+
+    /// <summary>Only the pre-order product's visibility is under test; every other sku is left as it is without a lookup.</summary>
+    public bool OverwriteHiddenState(string? productSku) =>
+        string.Equals(productSku, PreorderSku, StringComparison.Ordinal) && ABTestManager.Get().GetBool(ABTestDefines.Purchasing_PreorderTest);
 }

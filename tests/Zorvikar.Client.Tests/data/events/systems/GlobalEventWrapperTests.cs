@@ -98,12 +98,12 @@ public sealed class GlobalEventWrapperTests
         var events = new GlobalEvents();
         int played = 0;
         owner.Ready = true;
-        var wrapper = new GlobalEventWrapper(owner, h => events.IntroVideoEvent += h, h => events.IntroVideoEvent -= h, (_, _) => played++);
+        var wrapper = new GlobalEventWrapper<IntroVideoEventArgs>(owner, h => events.IntroVideoEvent += h, h => events.IntroVideoEvent -= h, (_, _) => played++);
 
         wrapper.Set();
-        events.RaiseIntroVideo(this);
+        events.RaiseIntroVideo(this, new IntroVideoEventArgs(VideoEventType.Play, false));
         wrapper.Unset();
-        events.RaiseIntroVideo(this);
+        events.RaiseIntroVideo(this, new IntroVideoEventArgs(VideoEventType.Play, false));
 
         Assert.Equal(1, played);
     }

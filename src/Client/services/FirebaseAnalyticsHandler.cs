@@ -1,0 +1,26 @@
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Features.Settings;
+using Zorvikar.Client.Ui.Presentation.Text;
+
+namespace Zorvikar.Client.Services;
+
+/// <summary>
+/// The app-services analytics: they learn who the player is and no game event. The id waits for the app
+/// services to be ready and, like every other report, for the player's consent to data tracking.
+/// </summary>
+public sealed class FirebaseAnalyticsHandler : IAnalyticsHandler
+{
+    public static void CreateFirebaseHandler() =>
+        AnalyticsEventsManager.CreateHandler(static () => new FirebaseAnalyticsHandler(), static handler => handler.UpdatePlayer());
+
+    private void UpdatePlayer()
+    {
+        if (FirebaseManager.IsSupported && FirebaseManager.Instance.Initialized
+            && ZorvikConsentProvider.GetCurrentConsent() is { DataTrackingAllowed: true }
+            && Player.GetCurrentPlayer() is { } player)
+        {
+            GamePlatform.Services.AppServices.SetAnalyticsUserId(TextUtils.ToString(player.UniqueId));
+        }
+    }
+}

@@ -1,0 +1,53 @@
+using Zorvikar.Client.Data.Events.Systems;
+using Zorvikar.Client.Framework.Context;
+using Zorvikar.Client.Ui.Widgets.Small;
+using Zorvikar.Engine;
+
+namespace Zorvikar.Client.Services;
+
+/// <summary>
+/// Owns the listeners that live across scene loads: analytics, the city's realm updater and the listeners
+/// that follow the player. Every game scene brings one; the newest takes charge and the older one goes,
+/// ending its listeners, so each load of a game scene starts a fresh set.
+/// </summary>
+public sealed class GlobalEventManager : SystemEventManager
+{
+    private static readonly ContextLocal<GlobalEventManager?> instance = new();
+
+    /// <summary>The manager in charge; none before the first game scene.</summary>
+    public static GlobalEventManager? Instance => instance.Value;
+
+    /// <summary>Whether this manager is still the one in charge; a replaced one starts nothing more.</summary>
+    public bool IsInCharge => ReferenceEquals(instance.Value, this) && !IsDestroyed;
+
+    internal static void Reset() => instance.Value = null;
+
+    protected override void Awake()
+    {
+        GlobalEventManager? current = instance.Value;
+        if (ReferenceEquals(current, this))
+        {
+            return;
+        }
+
+        if (current is not null && !current.IsDestroyed)
+        {
+            Destroy(current.SceneObject);
+        }
+
+        MakeInstance();
+    }
+
+    private void MakeInstance()
+    {
+        instance.Value = this;
+        DontDestroyOnLoad(SceneObject);
+    }
+
+    protected override void CreateDefaultListeners()
+    {
+        Add(new AnalyticsGlobalListener(this));
+        Add(new CityGlobalListener(this));
+        Add(new SceneGlobalListener(this));
+    }
+}

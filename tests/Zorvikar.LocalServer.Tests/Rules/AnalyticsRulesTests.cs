@@ -1,0 +1,57 @@
+using System.Text.Json.Nodes;
+
+namespace Zorvikar.LocalServer.Tests.Rules;
+
+/// <summary>What the client's analytics send: the sales triggers and the stored troop power per tier.</summary>
+public sealed class AnalyticsRulesTests : IAsyncLifetime
+{
+    private const string TroopPower = """{"data":[{"tier":1,"power":1200,"hospital":0}]}""";
+    private readonly LocalGameServer server = CheckedServer.New();
+
+    public Task InitializeAsync()
+    {
+        server.Start();
+        return Task.CompletedTask;
+    }
+
+    public Task DisposeAsync() => CheckedServer.StopAsync(server);
+
+    [Theory]
+    [InlineData("facility_zeroed")]
+    [InlineData("currency3_shortage")]
+    [InlineData("currency4_shortage")]
+    public async Task ASalesTriggerIsAccepted(string trigger)
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+
+        Assert.Null(RuleCall.Error(await client.SendAsync("/player/update_sales?required_event=" + trigger)));
+    }
+
+    [Fact]
+    public async Task TheTroopPowerIsStoredAsThePlayersPreferenceAndReplacedByTheNextValue()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+
+        JsonObject first = await client.SendAsync("/preference/set?preference_subtype=troop_power&preference_value=" + Uri.EscapeDataString("{}"));
+        JsonObject second = await client.SendAsync("/preference/set?preference_subtype=troop_power&preference_value=" + Uri.EscapeDataString(TroopPower));
+
+        Assert.Null(RuleCall.Error(first));
+        Assert.Null(RuleCall.Error(second));
+        JsonObject stored = Assert.Single(Preferences(), preference => (string?)preference["subtype"] == "troop_power");
+        Assert.Equal(TroopPower, (string?)stored["value"]);
+    }
+
+    [Fact]
+    public async Task APreferenceTheDataSetHasNoDocumentOfIsRefusedAndNothingIsStored()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+
+        JsonObject reply = await client.SendAsync("/preference/set?preference_subtype=troop_strength&preference_value=" + Uri.EscapeDataString(TroopPower));
+
+        Assert.Equal(10051, RuleCall.Error(reply));
+        Assert.DoesNotContain(Preferences(), preference => (string?)preference["subtype"] == "troop_strength");
+    }
+
+    private IEnumerable<JsonObject> Preferences() =>
+        (server.World.FindPlayer(1001)!.Copy()["preferences"] as JsonArray ?? []).OfType<JsonObject>();
+}
