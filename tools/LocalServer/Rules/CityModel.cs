@@ -191,6 +191,30 @@ internal static class CityModel
         }
     }
 
+    /// <summary>
+    /// Pays an upgrade that skips its time: the premium price of what the player lacks of the costs first,
+    /// refused before anything is taken when not held, then as much of each cost as the player holds.
+    /// </summary>
+    public static void PayMissingThenTakeHeld(CommandContext context, IReadOnlyList<CostDefinition> costs)
+    {
+        TakePremium(context, Prices.MissingPrice(context.Definitions, context.Player, costs, Prices.PremiumCurrency(context)));
+        foreach (CostDefinition cost in costs)
+        {
+            if (cost.Kind == "item")
+            {
+                long held = ItemQuantity(context.Player, cost.Subtype);
+                if (held > 0)
+                {
+                    TakeItem(context.Player, cost.Subtype, Math.Min(held, cost.Quantity));
+                }
+            }
+            else
+            {
+                context.Player.TryTakeCurrency(cost.Subtype, Math.Clamp(context.Player.CurrencyQuantity(cost.Subtype), 0, cost.Quantity));
+            }
+        }
+    }
+
     public static void TakePremium(CommandContext context, long price)
     {
         string premium = Prices.PremiumCurrency(context);

@@ -1,0 +1,87 @@
+using System.Text.Json.Nodes;
+using Zorvikar.LocalServer.World;
+
+namespace Zorvikar.LocalServer.Tests.Rules;
+
+/// <summary>
+/// Instant upgrades that skip their time, on a data set that sells packs of 1000 of the warehouse's resource
+/// for 10 premium: the premium pays for the missing resources alone, the rest of the costs is taken.
+/// </summary>
+public sealed class SkipTimeUpgradeRulesTests : IAsyncLifetime
+{
+    private const string Upgrade = "/structure/instant_upgrade?structure_uid=6003&current_level=1&skip_time=1";
+
+    private readonly ManualTimeProvider clock = new();
+    private DataSetCopy data = null!;
+    private LocalGameServer server = null!;
+
+    private PlayerState Player => server.World.FindPlayer(1001)!;
+
+    public Task InitializeAsync()
+    {
+        data = DataSetCopy.Make(documents => documents["item"]!["_subtypes"]!["currency5_1k"] = new JsonObject
+        {
+            ["name"] = "~item_currency5_1k",
+            ["category"] = new JsonObject { ["subtype"] = "category_currencyitem" },
+            ["purchasable"] = true,
+            ["item_costs"] = new JsonArray(new JsonObject
+            {
+                ["costs"] = new JsonArray(new JsonObject { ["subtype"] = "currency", ["target_subtype"] = "currency1", ["quantity"] = 10 }),
+            }),
+        });
+        server = CheckedServer.New(new LocalGameServerOptions { DataDirectory = data.Folder, TimeProvider = clock });
+        server.Start();
+        return Task.CompletedTask;
+    }
+
+    public async Task DisposeAsync()
+    {
+        try
+        {
+            await CheckedServer.StopAsync(server);
+        }
+        finally
+        {
+            data.Dispose();
+        }
+    }
+
+    // The warehouse's next level costs 600 of currency5. The cheapest pack lends a tenth of itself, 100 for 1,
+    // so 400 missing cost 4 and 1 missing costs 1.
+    [Theory]
+    [InlineData(6000, 5400, 500)]
+    [InlineData(600, 0, 500)]
+    [InlineData(200, 0, 496)]
+    [InlineData(599, 0, 499)]
+    [InlineData(0, 0, 494)]
+    public async Task ThePremiumPaysForWhatIsMissingAndTheHeldCostsAreTaken(long held, long left, long premiumLeft)
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        server.World.Update(Player, state => state["currencies"]![3]!["quantity"] = held);
+
+        JsonObject reply = await client.SendAsync(Upgrade);
+
+        Assert.Equal("success", (string?)reply["type"]);
+        Assert.Equal((left, premiumLeft), (Player.CurrencyQuantity("currency5"), Player.CurrencyQuantity("currency1")));
+        // The time still runs.
+        JsonObject warehouse = Structure(6003);
+        Assert.Equal(1, (int)warehouse["level"]!);
+        Assert.True((long)warehouse["upgrade_ts"]! > server.UnixNow);
+    }
+
+    [Fact]
+    public async Task TooLittlePremiumForTheMissingPartIsRefusedAndTakesNothing()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        server.World.Update(Player, state =>
+        {
+            state["currencies"]![0]!["quantity"] = 3;
+            state["currencies"]![3]!["quantity"] = 200;
+        });
+
+        await client.SendRefusedAsync(Upgrade, 10051, Player);
+    }
+
+    private JsonObject Structure(long uid) =>
+        Player.Copy()["cities"]![0]!["structures"]!.AsArray().OfType<JsonObject>().First(s => (long)s["uid"]! == uid);
+}
