@@ -4,12 +4,14 @@ using Zorvikar.LocalServer.World;
 namespace Zorvikar.LocalServer.Tests.Rules;
 
 /// <summary>
-/// Instant upgrades that skip their time, on a data set that sells packs of 1000 of the warehouse's resource
-/// for 10 premium: the premium pays for the missing resources alone, the rest of the costs is taken.
+/// Instant upgrades that skip their time, on a data set that sells packs of 1000 of the warehouse's and the
+/// masonry's resources for 10 premium: the premium pays for the missing resources alone, the rest of the
+/// costs is taken.
 /// </summary>
 public sealed class SkipTimeUpgradeRulesTests : IAsyncLifetime
 {
     private const string Upgrade = "/structure/instant_upgrade?structure_uid=6003&current_level=1&skip_time=1";
+    private const string Research = "/research/instant_upgrade?research_subtype=masonry&current_level=0&skip_time=1";
 
     private readonly ManualTimeProvider clock = new();
     private DataSetCopy data = null!;
@@ -19,15 +21,21 @@ public sealed class SkipTimeUpgradeRulesTests : IAsyncLifetime
 
     public Task InitializeAsync()
     {
-        data = DataSetCopy.Make(documents => documents["item"]!["_subtypes"]!["currency5_1k"] = new JsonObject
+        data = DataSetCopy.Make(documents =>
         {
-            ["name"] = "~item_currency5_1k",
-            ["category"] = new JsonObject { ["subtype"] = "category_currencyitem" },
-            ["purchasable"] = true,
-            ["item_costs"] = new JsonArray(new JsonObject
+            foreach (string currency in new[] { "currency4", "currency5" })
             {
-                ["costs"] = new JsonArray(new JsonObject { ["subtype"] = "currency", ["target_subtype"] = "currency1", ["quantity"] = 10 }),
-            }),
+                documents["item"]!["_subtypes"]![currency + "_1k"] = new JsonObject
+                {
+                    ["name"] = "~item_" + currency + "_1k",
+                    ["category"] = new JsonObject { ["subtype"] = "category_currencyitem" },
+                    ["purchasable"] = true,
+                    ["item_costs"] = new JsonArray(new JsonObject
+                    {
+                        ["costs"] = new JsonArray(new JsonObject { ["subtype"] = "currency", ["target_subtype"] = "currency1", ["quantity"] = 10 }),
+                    }),
+                };
+            }
         });
         server = CheckedServer.New(new LocalGameServerOptions { DataDirectory = data.Folder, TimeProvider = clock });
         server.Start();
@@ -69,17 +77,35 @@ public sealed class SkipTimeUpgradeRulesTests : IAsyncLifetime
         Assert.True((long)warehouse["upgrade_ts"]! > server.UnixNow);
     }
 
-    [Fact]
-    public async Task TooLittlePremiumForTheMissingPartIsRefusedAndTakesNothing()
+    // The masonry's first level costs 300 of currency4.
+    [Theory]
+    [InlineData(8000, 7700, 500)]
+    [InlineData(100, 0, 498)]
+    public async Task AResearchPaysTheSameWay(long held, long left, long premiumLeft)
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        server.World.Update(Player, state => state["currencies"]![2]!["quantity"] = held);
+
+        JsonObject reply = await client.SendAsync(Research);
+
+        Assert.Equal("success", (string?)reply["type"]);
+        Assert.Equal((left, premiumLeft), (Player.CurrencyQuantity("currency4"), Player.CurrencyQuantity("currency1")));
+    }
+
+    [Theory]
+    [InlineData(Upgrade)]
+    [InlineData(Research)]
+    public async Task TooLittlePremiumForTheMissingPartIsRefusedAndTakesNothing(string call)
     {
         await using var client = await RuleCall.LogInAsync(server);
         server.World.Update(Player, state =>
         {
-            state["currencies"]![0]!["quantity"] = 3;
+            state["currencies"]![0]!["quantity"] = 2;
+            state["currencies"]![2]!["quantity"] = 0;
             state["currencies"]![3]!["quantity"] = 200;
         });
 
-        await client.SendRefusedAsync(Upgrade, 10051, Player);
+        await client.SendRefusedAsync(call, 10051, Player);
     }
 
     private JsonObject Structure(long uid) =>
