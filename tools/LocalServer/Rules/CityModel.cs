@@ -198,19 +198,25 @@ internal static class CityModel
     public static void PayMissingThenTakeHeld(CommandContext context, IReadOnlyList<CostDefinition> costs)
     {
         TakePremium(context, Prices.MissingPrice(context.Definitions, context.Player, costs, Prices.PremiumCurrency(context)));
+        TakeHeld(context.Player, costs);
+    }
+
+    /// <summary>Paid at once, the resources go as far as they are held; the premium price covered the rest.</summary>
+    public static void TakeHeld(PlayerState player, IReadOnlyList<CostDefinition> costs)
+    {
         foreach (CostDefinition cost in costs)
         {
             if (cost.Kind == "item")
             {
-                long held = ItemQuantity(context.Player, cost.Subtype);
+                long held = ItemQuantity(player, cost.Subtype);
                 if (held > 0)
                 {
-                    TakeItem(context.Player, cost.Subtype, Math.Min(held, cost.Quantity));
+                    TakeItem(player, cost.Subtype, Math.Min(held, cost.Quantity));
                 }
             }
             else
             {
-                context.Player.TryTakeCurrency(cost.Subtype, Math.Clamp(context.Player.CurrencyQuantity(cost.Subtype), 0, cost.Quantity));
+                player.TryTakeCurrency(cost.Subtype, Math.Min(player.CurrencyQuantity(cost.Subtype), cost.Quantity));
             }
         }
     }
