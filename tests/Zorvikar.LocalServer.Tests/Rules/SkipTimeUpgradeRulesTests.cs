@@ -54,42 +54,37 @@ public sealed class SkipTimeUpgradeRulesTests : IAsyncLifetime
         }
     }
 
-    // The warehouse's next level costs 600 of currency5. The cheapest pack lends a tenth of itself, 100 for 1,
-    // so 400 missing cost 4 and 1 missing costs 1.
+    // The warehouse's next level costs 600 of currency5 and the masonry's first 300 of currency4. The cheapest
+    // pack lends a tenth of itself, 100 for 1, so 400 missing cost 4 and 1 missing costs 1.
     [Theory]
-    [InlineData(6000, 5400, 500)]
-    [InlineData(600, 0, 500)]
-    [InlineData(200, 0, 496)]
-    [InlineData(599, 0, 499)]
-    [InlineData(0, 0, 494)]
-    public async Task ThePremiumPaysForWhatIsMissingAndTheHeldCostsAreTaken(long held, long left, long premiumLeft)
+    [InlineData(Upgrade, "currency5", 6000, 5400, 500)]
+    [InlineData(Upgrade, "currency5", 600, 0, 500)]
+    [InlineData(Upgrade, "currency5", 200, 0, 496)]
+    [InlineData(Upgrade, "currency5", 599, 0, 499)]
+    [InlineData(Upgrade, "currency5", 0, 0, 494)]
+    [InlineData(Research, "currency4", 8000, 7700, 500)]
+    [InlineData(Research, "currency4", 100, 0, 498)]
+    public async Task ThePremiumPaysForWhatIsMissingAndTheHeldCostsAreTaken(string call, string currency, long held, long left, long premiumLeft)
     {
         await using var client = await RuleCall.LogInAsync(server);
-        server.World.Update(Player, state => state["currencies"]![3]!["quantity"] = held);
+        server.World.Update(Player, state => state["currencies"]!.AsArray().First(c => (string?)c!["subtype"] == currency)!["quantity"] = held);
 
-        JsonObject reply = await client.SendAsync(Upgrade);
+        JsonObject reply = await client.SendAsync(call);
 
         Assert.Equal("success", (string?)reply["type"]);
-        Assert.Equal((left, premiumLeft), (Player.CurrencyQuantity("currency5"), Player.CurrencyQuantity("currency1")));
-        // The time still runs.
+        Assert.Equal((left, premiumLeft), (Player.CurrencyQuantity(currency), Player.CurrencyQuantity("currency1")));
+    }
+
+    [Fact]
+    public async Task TheTimeStillRuns()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+
+        await client.SendAsync(Upgrade);
+
         JsonObject warehouse = Structure(6003);
         Assert.Equal(1, (int)warehouse["level"]!);
         Assert.True((long)warehouse["upgrade_ts"]! > server.UnixNow);
-    }
-
-    // The masonry's first level costs 300 of currency4.
-    [Theory]
-    [InlineData(8000, 7700, 500)]
-    [InlineData(100, 0, 498)]
-    public async Task AResearchPaysTheSameWay(long held, long left, long premiumLeft)
-    {
-        await using var client = await RuleCall.LogInAsync(server);
-        server.World.Update(Player, state => state["currencies"]![2]!["quantity"] = held);
-
-        JsonObject reply = await client.SendAsync(Research);
-
-        Assert.Equal("success", (string?)reply["type"]);
-        Assert.Equal((left, premiumLeft), (Player.CurrencyQuantity("currency4"), Player.CurrencyQuantity("currency1")));
     }
 
     [Theory]
