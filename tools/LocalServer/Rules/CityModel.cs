@@ -191,6 +191,36 @@ internal static class CityModel
         }
     }
 
+    /// <summary>
+    /// Pays an upgrade that skips its time: the premium price of what the player lacks of the costs first,
+    /// refused before anything is taken when not held, then as much of each cost as the player holds.
+    /// </summary>
+    public static void PayMissingThenTakeHeld(CommandContext context, IReadOnlyList<CostDefinition> costs)
+    {
+        TakePremium(context, Prices.MissingPrice(context.Definitions, context.Player, costs, Prices.PremiumCurrency(context)));
+        TakeHeld(context.Player, costs);
+    }
+
+    /// <summary>Paid at once, the resources go as far as they are held; the premium price covered the rest.</summary>
+    public static void TakeHeld(PlayerState player, IReadOnlyList<CostDefinition> costs)
+    {
+        foreach (CostDefinition cost in costs)
+        {
+            if (cost.Kind == "item")
+            {
+                long held = ItemQuantity(player, cost.Subtype);
+                if (held > 0)
+                {
+                    TakeItem(player, cost.Subtype, Math.Min(held, cost.Quantity));
+                }
+            }
+            else
+            {
+                player.TryTakeCurrency(cost.Subtype, Math.Min(player.CurrencyQuantity(cost.Subtype), cost.Quantity));
+            }
+        }
+    }
+
     public static void TakePremium(CommandContext context, long price)
     {
         string premium = Prices.PremiumCurrency(context);

@@ -31,7 +31,8 @@ internal static class ResearchRules
     /// The next level of the topic at the "current_level" the client names: requirements, a free researcher
     /// (none needed with a bought one, whose time is charged and kept as the "researchers" buff), the costs,
     /// the timer. Instant: the running research finished, or the next level at once, for the server's premium
-    /// price of the time; with "skip_time" the time still runs and the costs are paid in premium.
+    /// price of the time; with "skip_time" the time still runs, the premium pays for the missing resources
+    /// and the rest of the costs is taken.
     /// </summary>
     private static ScriptedReply Upgrade(CommandContext context, bool instant, bool researcher)
     {
@@ -85,6 +86,10 @@ internal static class ResearchRules
         else if (!instant)
         {
             TakeCosts(context.Player, context.Definitions.Costs(ResearchType, subtype, level + 1), 1);
+        }
+        else if (skipTime)
+        {
+            PayMissingThenTakeHeld(context, context.Definitions.Costs(ResearchType, subtype, level + 1));
         }
 
         if (research.Parent == null)

@@ -26,7 +26,7 @@ internal static class StructureRules
     /// The next level of a structure at the "current_level" the client names. Ordinary: requirements, a free
     /// builder (none needed with a bought one), the costs, the timer. Instant: the running upgrade finished,
     /// or the next level at once, for the server's premium price of the time; with "skip_time" the time
-    /// still runs and the costs are paid in premium.
+    /// still runs, the premium pays for the missing resources and the rest of the costs is taken.
     /// </summary>
     private static ScriptedReply Upgrade(CommandContext context, bool instant, bool boughtBuilder)
     {
@@ -73,6 +73,10 @@ internal static class StructureRules
             if (!instant)
             {
                 TakeCosts(context.Definitions, context.Player, subtype, level + 1);
+            }
+            else if (skipTime)
+            {
+                PayMissingThenTakeHeld(context, context.Definitions.Costs(StructureType, subtype, level + 1));
             }
         }
 

@@ -360,26 +360,6 @@ internal static class UnitRules
     private static double HospitalShare(CommandContext context, string key, double fallback) =>
         context.Config["costs"]?[key] is JsonValue value && value.TryGetValue(out double share) ? share : fallback;
 
-    // Paid at once, the resources go as far as they are held; the premium price covered the rest.
-    private static void TakeHeld(PlayerState player, IReadOnlyList<CostDefinition> costs)
-    {
-        foreach (CostDefinition cost in costs)
-        {
-            if (cost.Kind == "item")
-            {
-                long held = ItemQuantity(player, cost.Subtype);
-                if (held > 0)
-                {
-                    TakeItem(player, cost.Subtype, Math.Min(held, cost.Quantity));
-                }
-            }
-            else
-            {
-                player.TryTakeCurrency(cost.Subtype, Math.Min(player.CurrencyQuantity(cost.Subtype), cost.Quantity));
-            }
-        }
-    }
-
     private static void TakeFromCity(JsonObject city, IReadOnlyList<(string Subtype, long Quantity)> taken)
     {
         foreach ((string subtype, long quantity) in taken)
