@@ -1,6 +1,8 @@
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets.Panels;
@@ -26,7 +28,8 @@ public class ShopPurchaseSimpleElement : BaseShopPurchaseElement
         frame.Color = theme.Palette.Frame;
         LayoutElement size = root.AddComponent<LayoutElement>();
         size.MinWidth = size.PreferredWidth = Size.Width;
-        size.MinHeight = size.PreferredHeight = Size.Height;
+        // At least its size, taller when a long name wraps: a fixed height would squeeze the name over the icon.
+        size.MinHeight = Size.Height;
         VerticalLayoutGroup column = root.AddComponent<VerticalLayoutGroup>();
         column.Padding = new RectOffset(12, 12, 12, 12);
         column.Spacing = 8f;
@@ -60,12 +63,31 @@ public class ShopPurchaseSimpleElement : BaseShopPurchaseElement
         SetRewardCurrencyText();
     }
 
+    /// <summary>The currency the pack is sold for: titanium for a titanium pack, else the reward's first premium currency.</summary>
+    public Currency? rewardCurrency { get; private set; }
+
+    /// <summary>The pack's own amount of its currency; the extra value is the bonus, shown apart.</summary>
     public virtual void SetRewardCurrencyText()
     {
-        if (rewardCurrencyValueLabel != null && purchase != null)
+        rewardCurrency = purchase == null ? null : GetMainRewardCurrency(purchase);
+        if (rewardCurrencyValueLabel != null)
         {
-            rewardCurrencyValueLabel.Text = FormatUtils.DisplayShortenedValue(purchase.GetTotalPremiumCurrency(sale));
+            rewardCurrencyValueLabel.Text = rewardCurrency == null ? string.Empty : FormatUtils.DisplayShortenedValue(rewardCurrency.Quantity - purchase!.ExtraValue);
+            rewardCurrencyValueLabel.SceneObject.SetActive(rewardCurrency != null);
         }
+    }
+
+    public static Currency? GetMainRewardCurrency(Purchase offered)
+    {
+        ArgumentNullException.ThrowIfNull(offered);
+        List<Currency>? currencies = offered.Reward?.GetCurrencies();
+        if (offered.GetPurchaseType() != PurchaseType.Titanium)
+        {
+            return currencies?.Find(currency => currency.Premium);
+        }
+
+        string titanium = CurrencyTypeConverter.Get(CurrencyType.Titanium);
+        return currencies?.Find(currency => currency.Subtype == titanium);
     }
 
     /// <summary>The element's width and height.</summary>
