@@ -62,7 +62,7 @@ public sealed class StoreBuyByMouseTests : IDisposable
     }
 
     [Fact]
-    public void TheOfferShowsThePacksAmountWithItsNameIconAmountAndPriceStackedApart()
+    public void TheOfferShowsThePacksAmountWithItsNameIconAmountAndPriceStackedApartWithinIt()
     {
         var offer = (ShopPurchaseSimpleElement)OpenOffer();
 
@@ -73,6 +73,9 @@ public sealed class StoreBuyByMouseTests : IDisposable
             Assert.True(WorldBounds(stack[i - 1]).Y >= WorldBounds(stack[i]).YMax - 0.5f, "\"" + stack[i - 1].SceneObject.Name + "\" overlaps \"" + stack[i].SceneObject.Name + "\"");
         }
 
+        Rect frame = WorldBounds(offer.purchaseName.RectTransform.ParentRect!);
+        Assert.All(stack, part => Assert.True(part.Rect.Width > 0f && WorldBounds(part).X >= frame.X - 0.5f && WorldBounds(part).XMax <= frame.XMax + 0.5f && WorldBounds(part).Y >= frame.Y - 0.5f && WorldBounds(part).YMax <= frame.YMax + 0.5f,
+            "\"" + part.SceneObject.Name + "\" sticks out of the offer"));
         Assert.All(new[] { offer.purchaseName, offer.rewardCurrencyValueLabel }, label =>
             Assert.True(label.RectTransform.Rect.Height >= label.GetPreferredValues(label.RectTransform.Rect.Width).Y - 0.5f, "\"" + label.Text + "\" is cut to " + label.RectTransform.Rect.Height));
     }

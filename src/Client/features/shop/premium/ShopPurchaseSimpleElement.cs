@@ -18,7 +18,10 @@ namespace Zorvikar.Client.Features.Shop.Premium;
 /// <summary>The compact offer of a currency pack: its name, the premium currency it gives and its price on the buy button.</summary>
 public class ShopPurchaseSimpleElement : BaseShopPurchaseElement
 {
-    public static readonly Vector2Size Size = new(220f, 240f);
+    private const int Padding = 12;
+
+    /// <summary>Wide enough for the buy button at the theme's size; the least height.</summary>
+    public static readonly Vector2Size Size = new(UiTheme.Default.ButtonStyle(ButtonSkinType.Action, ButtonScaleType.Normal).Size.X + (2 * Padding), 240f);
 
     public static readonly Blueprint<ShopPurchaseSimpleElement> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Shop Purchase Simple Element", root =>
     {
@@ -31,7 +34,7 @@ public class ShopPurchaseSimpleElement : BaseShopPurchaseElement
         // At least its size, taller when a long name wraps: a fixed height would squeeze the name over the icon.
         size.MinHeight = Size.Height;
         VerticalLayoutGroup column = root.AddComponent<VerticalLayoutGroup>();
-        column.Padding = new RectOffset(12, 12, 12, 12);
+        column.Padding = new RectOffset(Padding, Padding, Padding, Padding);
         column.Spacing = 8f;
         column.ChildAlignment = TextAnchor.MiddleCenter;
         column.ChildControlWidth = column.ChildControlHeight = true;
