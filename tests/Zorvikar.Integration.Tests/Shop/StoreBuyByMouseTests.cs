@@ -1,9 +1,12 @@
+using System.Numerics;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Features.Shop.Premium;
 using Zorvikar.Client.Features.Shop.Purchasing;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Presentation.Converters;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Engine.Ui.Widgets;
 using Zorvikar.Integration.Tests.Network;
@@ -58,11 +61,43 @@ public sealed class StoreBuyByMouseTests : IDisposable
         Assert.False(PurchasingManager.Instance.IsAnyPurchaseInProgress());
     }
 
-    private LocalStoreSheetPanel OpenSheet()
+    [Fact]
+    public void TheOfferShowsThePacksAmountWithItsNameIconAmountAndPriceStackedApartWithinIt()
+    {
+        var offer = (ShopPurchaseSimpleElement)OpenOffer();
+
+        Assert.Equal(("A small pack of gems", "100", "$0.99"), (offer.purchaseName!.Text, offer.rewardCurrencyValueLabel!.Text, offer.buyButtonText!.Text));
+        RectTransform[] stack = [offer.purchaseName.RectTransform, offer.purchaseIcon!.RectTransform, offer.rewardCurrencyValueLabel.RectTransform, offer.buyButton!.RectTransform];
+        for (int i = 1; i < stack.Length; i++)
+        {
+            Assert.True(WorldBounds(stack[i - 1]).Y >= WorldBounds(stack[i]).YMax - 0.5f, "\"" + stack[i - 1].SceneObject.Name + "\" overlaps \"" + stack[i].SceneObject.Name + "\"");
+        }
+
+        Rect frame = WorldBounds(offer.purchaseName.RectTransform.ParentRect!);
+        Assert.All(stack, part => Assert.True(part.Rect.Width > 0f && WorldBounds(part).X >= frame.X - 0.5f && WorldBounds(part).XMax <= frame.XMax + 0.5f && WorldBounds(part).Y >= frame.Y - 0.5f && WorldBounds(part).YMax <= frame.YMax + 0.5f,
+            "\"" + part.SceneObject.Name + "\" sticks out of the offer"));
+        Assert.All(new[] { offer.purchaseName, offer.rewardCurrencyValueLabel }, label =>
+            Assert.True(label.RectTransform.Rect.Height >= label.GetPreferredValues(label.RectTransform.Rect.Width).Y - 0.5f, "\"" + label.Text + "\" is cut to " + label.RectTransform.Rect.Height));
+    }
+
+    private BaseShopPurchaseElement OpenOffer()
     {
         Button premium = BaseHud.Instance!.HeaderBarInstance!.GetCurrencyHeader()!.GetPanel(CurrencyType.VuveRazevidi)!.currencyButton!;
         Click(premium);
-        BaseShopPurchaseElement offer = ShopElement();
+        return ShopElement();
+    }
+
+    // Bottom-left to top-right in world space, y up.
+    private static Rect WorldBounds(RectTransform rect)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        return Rect.FromMinMax(new Vector2(corners[0].X, corners[0].Y), new Vector2(corners[2].X, corners[2].Y));
+    }
+
+    private LocalStoreSheetPanel OpenSheet()
+    {
+        BaseShopPurchaseElement offer = OpenOffer();
         Click(offer.buyButton!);
         Assert.False(offer.buyButton!.Interactable);
         LocalStoreSheetPanel? sheet = null;

@@ -1,6 +1,8 @@
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets.Panels;
@@ -16,7 +18,10 @@ namespace Zorvikar.Client.Features.Shop.Premium;
 /// <summary>The compact offer of a currency pack: its name, the premium currency it gives and its price on the buy button.</summary>
 public class ShopPurchaseSimpleElement : BaseShopPurchaseElement
 {
-    public static readonly Vector2Size Size = new(220f, 240f);
+    private const int Padding = 12;
+
+    /// <summary>Wide enough for the buy button at the theme's size; the least height.</summary>
+    public static readonly Vector2Size Size = new(UiTheme.Default.ButtonStyle(ButtonSkinType.Action, ButtonScaleType.Normal).Size.X + (2 * Padding), 240f);
 
     public static readonly Blueprint<ShopPurchaseSimpleElement> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Shop Purchase Simple Element", root =>
     {
@@ -26,9 +31,10 @@ public class ShopPurchaseSimpleElement : BaseShopPurchaseElement
         frame.Color = theme.Palette.Frame;
         LayoutElement size = root.AddComponent<LayoutElement>();
         size.MinWidth = size.PreferredWidth = Size.Width;
-        size.MinHeight = size.PreferredHeight = Size.Height;
+        // At least its size, taller when a long name wraps: a fixed height would squeeze the name over the icon.
+        size.MinHeight = Size.Height;
         VerticalLayoutGroup column = root.AddComponent<VerticalLayoutGroup>();
-        column.Padding = new RectOffset(12, 12, 12, 12);
+        column.Padding = new RectOffset(Padding, Padding, Padding, Padding);
         column.Spacing = 8f;
         column.ChildAlignment = TextAnchor.MiddleCenter;
         column.ChildControlWidth = column.ChildControlHeight = true;
@@ -60,12 +66,31 @@ public class ShopPurchaseSimpleElement : BaseShopPurchaseElement
         SetRewardCurrencyText();
     }
 
+    /// <summary>The currency the pack is sold for: titanium for a titanium pack, else the reward's first premium currency.</summary>
+    public Currency? rewardCurrency { get; private set; }
+
+    /// <summary>The pack's own amount of its currency; the extra value is the bonus, shown apart.</summary>
     public virtual void SetRewardCurrencyText()
     {
-        if (rewardCurrencyValueLabel != null && purchase != null)
+        rewardCurrency = purchase == null ? null : GetMainRewardCurrency(purchase);
+        if (rewardCurrencyValueLabel != null)
         {
-            rewardCurrencyValueLabel.Text = FormatUtils.DisplayShortenedValue(purchase.GetTotalPremiumCurrency(sale));
+            rewardCurrencyValueLabel.Text = rewardCurrency == null ? string.Empty : FormatUtils.DisplayShortenedValue(rewardCurrency.Quantity - purchase!.ExtraValue);
+            rewardCurrencyValueLabel.SceneObject.SetActive(rewardCurrency != null);
         }
+    }
+
+    public static Currency? GetMainRewardCurrency(Purchase offered)
+    {
+        ArgumentNullException.ThrowIfNull(offered);
+        List<Currency>? currencies = offered.Reward?.GetCurrencies();
+        if (offered.GetPurchaseType() != PurchaseType.Titanium)
+        {
+            return currencies?.Find(currency => currency.Premium);
+        }
+
+        string titanium = CurrencyTypeConverter.Get(CurrencyType.Titanium);
+        return currencies?.Find(currency => currency.Subtype == titanium);
     }
 
     /// <summary>The element's width and height.</summary>

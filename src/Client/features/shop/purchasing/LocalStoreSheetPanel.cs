@@ -15,25 +15,29 @@ namespace Zorvikar.Client.Features.Shop.Purchasing;
 /// </summary>
 public class LocalStoreSheetPanel : Component
 {
-    public const float Width = 560f;
+    private const float ButtonSpacing = 32f;
 
     public static readonly Blueprint<LocalStoreSheetPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Local Store Sheet", root =>
     {
         LocalStoreSheetPanel sheet = root.AddComponent<LocalStoreSheetPanel>();
-        RectTransform box = WindowParts.Panel(WindowParts.Backdrop(root), Width, NotificationBoxStyle.Info);
+        RectTransform box = WindowParts.Panel(WindowParts.Backdrop(root), Width(UiTheme.Default), NotificationBoxStyle.Info);
         WindowParts.Title(box, "Store");
         sheet.productText = WindowParts.Text("Product", box, string.Empty, UiTheme.Default.TitleStyle(), TextAnchor.MiddleCenter);
         sheet.priceText = WindowParts.Message(box, string.Empty, TextAnchor.MiddleCenter);
-        RectTransform main = WindowParts.Row("Buttons", box, spacing: 32f);
+        RectTransform main = WindowParts.Row("Buttons", box, spacing: ButtonSpacing);
         sheet.cancelButton = WindowParts.Button(main, "Cancel", ButtonSkinType.Secondary, name: "Cancel Button");
         sheet.buyButton = WindowParts.Button(main, "Buy", ButtonSkinType.Primary, name: "Buy Button");
-        RectTransform more = WindowParts.Row("More Buttons", box, spacing: 32f);
+        RectTransform more = WindowParts.Row("More Buttons", box, spacing: ButtonSpacing);
         sheet.declineButton = WindowParts.Button(more, "Decline", ButtonSkinType.Secondary, ButtonScaleType.Small, name: "Decline Button");
         sheet.payLaterButton = WindowParts.Button(more, "Pay later", ButtonSkinType.Secondary, ButtonScaleType.Small, name: "Pay Later Button");
         return sheet;
     });
 
     private Action<LocalStoreOutcome>? answer;
+
+    // Wide enough for Cancel and Buy side by side at the theme's size of a button.
+    private static float Width(UiTheme theme) =>
+        (2f * theme.ButtonStyle(ButtonSkinType.Primary, ButtonScaleType.Normal).Size.X) + ButtonSpacing + (2f * WindowParts.PanelPadding);
 
     public Label? productText { get; private set; }
 

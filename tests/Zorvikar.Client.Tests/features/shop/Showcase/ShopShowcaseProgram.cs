@@ -1,8 +1,11 @@
 using Zorvikar.Client.Core;
+using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Data.Model.Rewards;
+using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Features.Shop;
+using Zorvikar.Client.Features.Shop.Premium;
 using Zorvikar.Client.Features.Shop.Purchasing;
 using Zorvikar.Client.Framework.Errors;
 using Zorvikar.Client.Tests.Data.Documents.Fixtures;
@@ -10,6 +13,8 @@ using Zorvikar.Client.Tests.Ui.Framework.Showcase;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Layout;
 using Zorvikar.Platform.Store;
 
 namespace Zorvikar.Client.Tests.Features.Shop.Showcase;
@@ -17,7 +22,8 @@ namespace Zorvikar.Client.Tests.Features.Shop.Showcase;
 /// <summary>
 /// Entry point of the test assembly run as a program: <c>dotnet Zorvikar.Client.Tests.dll --shop-showcase-KIND FILE</c>
 /// draws the placeholder city and, over it on the game canvas, the local store's sheet ("sheet"), the refused
-/// purchase's error window ("error") or the reward window of five rewards half-way through their arrival ("reward");
+/// purchase's error window ("error"), the reward window of five rewards half-way through their arrival ("reward") or
+/// the premium shop's offer of a pack of 100 crystals with a two-line name and its store price ("offer");
 /// then writes the screen to FILE.
 /// </summary>
 public static class ShopShowcaseProgram
@@ -25,10 +31,10 @@ public static class ShopShowcaseProgram
     public const string OptionPrefix = "--shop-showcase-";
     public const int Width = 1280;
     public const int Height = 720;
-    public static readonly string[] Kinds = ["sheet", "error", "reward"];
+    public static readonly string[] Kinds = ["sheet", "error", "reward", "offer"];
 
     private const string Documents = """
-        {"currency": {"_subtypes": {"currency1": {"name": "Crystals"}, "currency3": {"name": "Food"}, "currency4": {"name": "Metal"},
+        {"currency": {"_subtypes": {"currency1": {"name": "Crystals", "premium": true}, "currency3": {"name": "Food"}, "currency4": {"name": "Metal"},
            "currency5": {"name": "Wood"}, "currency6": {"name": "Energy"}}}}
         """;
 
@@ -80,6 +86,19 @@ public static class ShopShowcaseProgram
         {
             case "sheet":
                 new LocalStoreSheet().Open(new StoreCatalogueEntry("gem_pack_small", "Small gem pack", "$0.99", 0.99m, "USD", StoreProductType.Consumable), _ => { });
+                break;
+            case "offer":
+                var pack = new Purchase("purchase", "gem_pack_small") { Name = "A small pack of gems", Reward = Reward.Create([Currency.Create("currency1", 100)!]) };
+                // Laid out in a row, as the shop's page lays out its offers.
+                RectTransform row = UiObjects.Create("Purchases", ((BasicScene)GameClient.GetManager()!.GetSceneManager().GetScene()!).GetCanvas()!.Transform, made => made.Stretch());
+                HorizontalLayoutGroup layout = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
+                layout.ChildAlignment = TextAnchor.MiddleCenter;
+                layout.ChildControlWidth = layout.ChildControlHeight = true;
+                layout.ChildForceExpandWidth = layout.ChildForceExpandHeight = false;
+                ShopPurchaseSimpleElement offer = ShopPurchaseSimpleElement.Blueprint.Instantiate(row.SceneObject);
+                offer.Init(null, pack, null);
+                offer.SceneObject.SetActive(true);
+                offer.buyButtonText!.Text = "$0.99";
                 break;
             case "error":
                 PurchasingPopupHandler.ShowSupportErrorPopup(Error.InvalidReceipt);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zorvikar.Client.Features.Shop.Purchasing;
 using Zorvikar.Client.Tests.Ui.Framework.Windows;
 using Zorvikar.Engine.Devices;
@@ -77,5 +78,25 @@ public sealed class LocalStoreSheetTests : IDisposable
         Assert.Equal(0, pressed);
         Assert.Empty(answers);
         Assert.NotNull(rig.Scene.GetCanvas()!.SceneObject.GetComponentInChildren<LocalStoreSheetPanel>());
+    }
+
+    [Fact]
+    public void EveryButtonLiesWithinThePanel()
+    {
+        LocalStoreSheetPanel sheet = Open();
+        rig.Engine.Step();
+        RectTransform panel = sheet.cancelButton!.RectTransform.ParentRect!.ParentRect!;
+
+        Assert.All(new[] { sheet.cancelButton!, sheet.buyButton!, sheet.declineButton!, sheet.payLaterButton! }, button =>
+            Assert.True(Within(button.RectTransform, panel), "\"" + button.SceneObject.Name + "\" sticks out of the panel"));
+    }
+
+    private static bool Within(RectTransform inner, RectTransform outer)
+    {
+        Span<Vector3> a = stackalloc Vector3[4];
+        Span<Vector3> b = stackalloc Vector3[4];
+        inner.GetWorldCorners(a);
+        outer.GetWorldCorners(b);
+        return a[0].X >= b[0].X - 0.5f && a[2].X <= b[2].X + 0.5f && a[0].Y >= b[0].Y - 0.5f && a[2].Y <= b[2].Y + 0.5f;
     }
 }
