@@ -35,7 +35,7 @@ public static partial class AssetBundleUtils
 
     public static DeviceSpec GetMemorySpec(DeviceFacts facts)
     {
-        var table = DeviceSpecUtils.GetPlatformRequirements(facts.Platform);
+        var table = DeviceCapabilityUtils.GetPlatformRequirements(facts.Platform);
         var best = table[0];
         foreach (var entry in table.Skip(1))
         {
@@ -52,7 +52,7 @@ public static partial class AssetBundleUtils
     /// <summary>Processors and shader level; the memory requirement only orders the entries.</summary>
     public static DeviceSpec GetDeviceCapabilitiesSpec(DeviceFacts facts)
     {
-        var table = DeviceSpecUtils.GetPlatformRequirements(facts.Platform);
+        var table = DeviceCapabilityUtils.GetPlatformRequirements(facts.Platform);
         var best = table[0];
         foreach (var entry in table.Skip(1))
         {
@@ -72,7 +72,7 @@ public static partial class AssetBundleUtils
     /// </summary>
     public static DeviceSpec GetDeviceResolutionSpec(DeviceFacts facts)
     {
-        var table = DeviceSpecUtils.GetPlatformRequirements(facts.Platform);
+        var table = DeviceCapabilityUtils.GetPlatformRequirements(facts.Platform);
         var native = EstimateNativeResolution(facts);
         var (width, height) = facts.IsDesktop
             ? (Math.Min(native.width, native.height), Math.Max(native.width, native.height))

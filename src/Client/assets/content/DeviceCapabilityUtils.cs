@@ -2,7 +2,7 @@ using Zorvikar.Client.Framework.Context;
 namespace Zorvikar.Client.Assets.Content;
 
 /// <summary>The requirement tables of the five levels, one for the iPhone player and one for every other platform.</summary>
-public static class DeviceSpecUtils
+public static class DeviceCapabilityUtils
 {
     private static readonly ContextLocal<DeviceSpecLevelRequirements[]?> deviceSpecRequirementLevels = new();
 
