@@ -1,23 +1,38 @@
-using Zorvikar.Client.Core;
 using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Logging;
 
 namespace Zorvikar.Client.Tests.Framework;
 
 /// <summary>
-/// Collects what the framework logger writes on behalf of the current test. The process has one
-/// framework logger, so a routing logger is installed once and hands each line to the capture of the
-/// flow that wrote it; tests running in parallel do not see each other's lines.
+/// Collects what the framework logger writes on behalf of the current test. A routing logger hands each
+/// line to the capture of the client that wrote it: the one started in that client's own table, else
+/// the one of the flow that wrote it. A line written by one client's code on a flow that another test
+/// began (a shared worker) still reaches its own client's test, so tests running in parallel do not see
+/// each other's lines.
 /// </summary>
 public sealed class LogCapture : IDisposable
 {
     private static readonly AsyncLocal<LogCapture?> current = new();
+    private static readonly ConditionalWeakTable<ClientState, LogCapture> byClient = new();
     private static readonly RoutingLogger router = new();
     private readonly LogCapture? previous;
 
-    private LogCapture()
+    // The table of the client this capture was started for; null for the process's shared default table,
+    // whose lines go by flow alone.
+    private readonly ClientState? client;
+    private readonly LogCapture? previousOfClient;
+
+    private LogCapture(ClientState? client)
     {
         previous = current.Value;
+        this.client = client;
+        if (client != null && byClient.TryGetValue(client, out LogCapture? earlier))
+        {
+            previousOfClient = earlier;
+        }
     }
 
     public ConcurrentQueue<string> Messages { get; } = new();
@@ -38,21 +53,44 @@ public sealed class LogCapture : IDisposable
 
         // The game's logging front writes to the game manager's logger when one is held.
         GameClient.GetManager()?.SetLogger(router);
-        var capture = new LogCapture();
+        ClientState state = ClientState.Current;
+        var capture = new LogCapture(ReferenceEquals(state, ClientState.Default) ? null : state);
+        if (capture.client != null)
+        {
+            byClient.AddOrUpdate(capture.client, capture);
+        }
+
         current.Value = capture;
         return capture;
     }
 
-    public void Dispose() => current.Value = previous;
+    public void Dispose()
+    {
+        current.Value = previous;
+        if (client != null && byClient.TryGetValue(client, out LogCapture? registered) && ReferenceEquals(registered, this))
+        {
+            if (previousOfClient != null)
+            {
+                byClient.AddOrUpdate(client, previousOfClient);
+            }
+            else
+            {
+                byClient.Remove(client);
+            }
+        }
+    }
+
+    private static LogCapture? Target() =>
+        byClient.TryGetValue(ClientState.Current, out LogCapture? capture) ? capture : current.Value;
 
     private sealed class RoutingLogger : ILogger
     {
-        public void MessageLog(string text) => current.Value?.Messages.Enqueue(text);
+        public void MessageLog(string text) => Target()?.Messages.Enqueue(text);
 
-        public void MessageLogWarning(string text) => current.Value?.Warnings.Enqueue(text);
+        public void MessageLogWarning(string text) => Target()?.Warnings.Enqueue(text);
 
-        public void MessageLogError(string text) => current.Value?.Errors.Enqueue(text);
+        public void MessageLogError(string text) => Target()?.Errors.Enqueue(text);
 
-        public void MessageLogException(Exception exception) => current.Value?.Exceptions.Enqueue(exception);
+        public void MessageLogException(Exception exception) => Target()?.Exceptions.Enqueue(exception);
     }
 }
