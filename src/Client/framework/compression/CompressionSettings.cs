@@ -8,9 +8,12 @@ namespace Zorvikar.Client.Framework.Compression;
 /// </summary>
 public sealed class CompressionSettings
 {
-    private static readonly ContextLocal<CompressionSettings> defaults = new(static () => new(), survivesReload: true);
+    private static readonly ContextLocal<CompressionSettings> defaults = new(static () => new(), survivesReload: true, carry: static settings => settings.Copy());
 
     public static CompressionSettings Default => defaults.Value;
+
+    /// <summary>A settings object of the same values, for a client that starts from these.</summary>
+    public CompressionSettings Copy() => (CompressionSettings)MemberwiseClone();
 
     /// <summary>
     /// The most bytes one gzip payload (a TCP frame or a downloaded data file) may unpack to; a payload

@@ -83,9 +83,9 @@ public sealed class ClientState : IDisposable
         {
             foreach (KeyValuePair<object, object?> value in carried.values)
             {
-                if (value.Key is IContextLocal { SurvivesReload: true })
+                if (value.Key is IContextLocal { SurvivesReload: true } local)
                 {
-                    fresh.values[value.Key] = value.Value;
+                    fresh.values[value.Key] = local.Carry(value.Value);
                 }
             }
         }

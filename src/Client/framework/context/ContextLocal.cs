@@ -7,19 +7,28 @@ namespace Zorvikar.Client.Framework.Context;
 public sealed class ContextLocal<T> : IContextLocal
 {
     private readonly Func<T>? initial;
+    private readonly Func<T, T>? carry;
 
     /// <param name="initial">The value each client starts with; default(T) when omitted.</param>
     /// <param name="survivesReload">
     /// Whether a reload hands the value on to the client's new context: true for what the deployment set
     /// (settings, addresses, limits), false for what a session made.
     /// </param>
-    public ContextLocal(Func<T>? initial = null, bool survivesReload = false)
+    /// <param name="carry">
+    /// Makes the value a context it is handed on to starts with: a copy, for a settings object that the clients
+    /// started from one table would otherwise all share, so that one client's change would be every client's.
+    /// The value itself is handed on when omitted.
+    /// </param>
+    public ContextLocal(Func<T>? initial = null, bool survivesReload = false, Func<T, T>? carry = null)
     {
         this.initial = initial;
+        this.carry = carry;
         SurvivesReload = survivesReload;
     }
 
     public bool SurvivesReload { get; }
+
+    object? IContextLocal.Carry(object? value) => carry is null || value is null ? value : carry((T)value);
 
     public T Value
     {

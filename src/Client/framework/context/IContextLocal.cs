@@ -5,4 +5,7 @@ public interface IContextLocal
 {
     /// <summary>Whether a reload hands the value on to the client's new context.</summary>
     bool SurvivesReload { get; }
+
+    /// <summary>The value a new context starts with when this one's is handed on to it.</summary>
+    object? Carry(object? value);
 }

@@ -9,10 +9,13 @@ namespace Zorvikar.Client.Framework.Network;
 /// </summary>
 public sealed class NetworkSettings
 {
-    private static readonly ContextLocal<NetworkSettings> defaults = new(static () => new(), survivesReload: true);
+    private static readonly ContextLocal<NetworkSettings> defaults = new(static () => new(), survivesReload: true, carry: static settings => settings.Copy());
 
     /// <summary>The settings the network classes use unless they are given others.</summary>
     public static NetworkSettings Default => defaults.Value;
+
+    /// <summary>A settings object of the same values, for a client that starts from these.</summary>
+    public NetworkSettings Copy() => (NetworkSettings)MemberwiseClone();
 
     /// <summary>The longest compressed payload one frame may declare; a longer one (or 0) closes the connection.</summary>
     public int MaxFrameLength { get; set; } = 16 * 1024 * 1024;

@@ -1,6 +1,8 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Framework.Compression;
 using Zorvikar.Client.Framework.Context;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Framework.Network;
 using Zorvikar.Client.Framework.Time;
@@ -72,6 +74,41 @@ public sealed class ClientContextTests : IDisposable
         first.MakeCurrent();
         Assert.Equal("http://127.0.0.1:7001/", ClientSettings.LocalServerAddress);
         Assert.Equal(250, NetworkSettings.Default.ConnectTimeoutMs);
+    }
+
+    public static TheoryData<string> SettingsObjects => ["network", "compression", "logging"];
+
+    // Clients that start from the settings written before their engines existed (a test's, on the process's
+    // default) each get them as values of their own: a time-out one client shortens leaves the others' alone.
+    [Theory]
+    [MemberData(nameof(SettingsObjects))]
+    public void EnginesStartedFromTheSameSettingsEachChangeTheirOwnCopy(string settings)
+    {
+        (Action<int> write, Func<int> read) = settings switch
+        {
+            "network" => ((Action<int>)(value => NetworkSettings.Default.AuthRequestTimeoutMs = value), (Func<int>)(() => NetworkSettings.Default.AuthRequestTimeoutMs)),
+            "compression" => (value => CompressionSettings.Default.MaxDecompressedBytes = value, () => (int)CompressionSettings.Default.MaxDecompressedBytes),
+            _ => (value => LoggingSettings.Default.RemoteEventLogAddress = "https://events/" + value, () => int.Parse(LoggingSettings.Default.RemoteEventLogAddress["https://events/".Length..], System.Globalization.CultureInfo.InvariantCulture)),
+        };
+        using ClientState written = ClientState.Create();
+        using (written.Enter())
+        {
+            write(4000);
+        }
+
+        ClientContext one = ClientContext.Start(first.Engine, written);
+        ClientContext other = ClientContext.Start(second.Engine, written);
+        one.Run(() => write(200));
+
+        Assert.Equal(200, one.Read(read));
+        Assert.Equal(4000, other.Read(read));
+        using (written.Enter())
+        {
+            Assert.Equal(4000, read());
+        }
+
+        one.Dispose();
+        other.Dispose();
     }
 
     [Fact]
