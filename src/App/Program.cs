@@ -57,9 +57,6 @@ public static class Program
             Arguments = args,
         };
 
-        // The stand-ins record every call at debug level; a player's console shows messages and worse.
-        FrameworkLogger.Instance().LogLevel = LogLevel.Message;
-
         // No one watches a headless run: its frames run back to back, on a clock that moves a fixed step a frame, so
         // that a transition's animation and the minimum times of the loading screens pass in frames instead of being
         // waited out on the wall clock. The network and the server time keep their own wall clocks.
@@ -83,6 +80,9 @@ public static class Program
 
         // The client keeps what it changes in the engine's own context, so settings are written once it exists.
         ClientContext.For(engine);
+
+        // The stand-ins record every call at debug level; a player's console shows messages and worse.
+        FrameworkLogger.Instance().LogLevel = LogLevel.Message;
         ClientSettings.ServerAddress = options.ServerAddress;
         ClientSettings.PreAcceptLegalConsent = options.UntilLoaded;
 

@@ -1,3 +1,5 @@
+using Zorvikar.Client.Framework.Context;
+
 namespace Zorvikar.Client.Framework.Logging;
 
 /// <summary>
@@ -6,9 +8,10 @@ namespace Zorvikar.Client.Framework.Logging;
 /// </summary>
 public sealed class FrameworkLogger
 {
-    // A static readonly field is initialised exactly once by the runtime, also when the first
-    // calls come from several threads at the same moment.
-    private static readonly FrameworkLogger instance = new();
+    // One front per client, so that the loggers one client's loader installs are not every client's. A reload
+    // keeps the level and the loggers until the new session installs its own; a client started from another's
+    // table starts from a copy of its front.
+    private static readonly ContextLocal<FrameworkLogger> instance = new(static () => new(), survivesReload: true, carry: static front => front.Copy());
 
     private volatile ILogger logger = new DisabledLogger();
     private volatile ILogger? forwardingLogger;
@@ -24,7 +27,7 @@ public sealed class FrameworkLogger
         set => logLevel = (int)value;
     }
 
-    public static FrameworkLogger Instance() => instance;
+    public static FrameworkLogger Instance() => instance.Value;
 
     /// <summary>The installed sink itself, for code that must write whatever the level is.</summary>
     public ILogger GetLogger() => logger;
@@ -44,15 +47,16 @@ public sealed class FrameworkLogger
 
     public static void Message(string text, bool forward)
     {
-        if (!instance.Passes(Logging.LogLevel.Message))
+        FrameworkLogger front = Instance();
+        if (!front.Passes(Logging.LogLevel.Message))
         {
             return;
         }
 
-        instance.logger.MessageLog(text);
+        front.logger.MessageLog(text);
         if (forward)
         {
-            instance.forwardingLogger?.MessageLog(text);
+            front.forwardingLogger?.MessageLog(text);
         }
     }
 
@@ -61,15 +65,16 @@ public sealed class FrameworkLogger
     /// <summary>A warning that, with forward false, stays out of the remote event log (used for lines about that log itself).</summary>
     public static void Warning(string text, bool forward)
     {
-        if (!instance.Passes(Logging.LogLevel.Warning))
+        FrameworkLogger front = Instance();
+        if (!front.Passes(Logging.LogLevel.Warning))
         {
             return;
         }
 
-        instance.logger.MessageLogWarning(text);
+        front.logger.MessageLogWarning(text);
         if (forward)
         {
-            instance.forwardingLogger?.MessageLogWarning(text);
+            front.forwardingLogger?.MessageLogWarning(text);
         }
     }
 
@@ -77,15 +82,16 @@ public sealed class FrameworkLogger
 
     public static void Error(string text, bool forward)
     {
-        if (!instance.Passes(Logging.LogLevel.Error))
+        FrameworkLogger front = Instance();
+        if (!front.Passes(Logging.LogLevel.Error))
         {
             return;
         }
 
-        instance.logger.MessageLogError(text);
+        front.logger.MessageLogError(text);
         if (forward)
         {
-            instance.forwardingLogger?.MessageLogError(text);
+            front.forwardingLogger?.MessageLogError(text);
         }
     }
 
@@ -93,17 +99,20 @@ public sealed class FrameworkLogger
 
     public static void Exception(Exception exception, bool forward)
     {
-        if (!instance.Passes(Logging.LogLevel.Exception))
+        FrameworkLogger front = Instance();
+        if (!front.Passes(Logging.LogLevel.Exception))
         {
             return;
         }
 
-        instance.logger.MessageLogException(exception);
+        front.logger.MessageLogException(exception);
         if (forward)
         {
-            instance.forwardingLogger?.MessageLogException(exception);
+            front.forwardingLogger?.MessageLogException(exception);
         }
     }
+
+    private FrameworkLogger Copy() => new() { logger = logger, forwardingLogger = forwardingLogger, logLevel = logLevel };
 
     private bool Passes(LogLevel kind) => logLevel <= (int)kind;
 }

@@ -7,6 +7,7 @@ using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Framework.Network;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Tests.Data.Documents.Fixtures;
+using Zorvikar.Client.Tests.Framework.Logging;
 using Zorvikar.Engine.Testing;
 
 namespace Zorvikar.Client.Tests.Core.Context;
@@ -109,6 +110,22 @@ public sealed class ClientContextTests : IDisposable
 
         one.Dispose();
         other.Dispose();
+    }
+
+    // Each client's loader installs its loggers as it starts; a second client starting must not take the first one's lines.
+    [Fact]
+    public void TheLoggersInstalledInOneEngineReceiveOnlyItsLines()
+    {
+        var firstLines = new RecordingLogger();
+        var secondLines = new RecordingLogger();
+        firstContext.Run(() => FrameworkLogger.Instance().SetLogger(firstLines));
+        secondContext.Run(() => FrameworkLogger.Instance().SetLogger(secondLines));
+
+        firstContext.Run(() => FrameworkLogger.Error("the first client's line"));
+        secondContext.Run(() => FrameworkLogger.Warning("the second client's line"));
+
+        Assert.Equal(["the first client's line"], firstLines.Texts);
+        Assert.Equal(["the second client's line"], secondLines.Texts);
     }
 
     [Fact]
