@@ -138,14 +138,19 @@ public sealed class RewardTaskTests : IDisposable
         CasinoSpinEventArgs? result = null;
         task.SpinResultEvent += (_, e) => result = e;
 
+        var sent = rig.Clocks();
         Assert.True(rig.Run(task));
         rig.Client.StepUntil(() => result != null, "the spin's result");
+        var answered = rig.Clocks();
 
         Assert.Contains(result!.reward!.Subtype, new[] { "spin_food", "spin_speedup" });
         Assert.InRange(result.quantity, 1, 2);
         Assert.Equal(0, result.cost);
         Assert.False(rig.Player.HasFreeSpin());
-        Assert.InRange(rig.Player.LastFreeSpinTime - (long)Server.Copy()["last_free_spin_ts"]!, -2, 2);
+        // Each side marks the spin on its own clock between the call and its answer, however long a loaded machine
+        // takes for it; both clocks read whole seconds, so a mark may lie a second outside.
+        Assert.InRange(rig.Player.LastFreeSpinTime, sent.Client - 1, answered.Client + 1);
+        Assert.InRange((long)Server.Copy()["last_free_spin_ts"]!, sent.Server - 1, answered.Server + 1);
     }
 
     private BaseTask Task(string family) => family switch
