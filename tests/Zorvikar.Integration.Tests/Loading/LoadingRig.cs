@@ -73,6 +73,9 @@ public sealed class LoadingRig : IDisposable
             ClientSettings.ServerAddress = serverAddress;
         }
 
+        // The session's minute production runs on a clock of the rig's, which stands still unless a test moves it:
+        // a minute turning on the wall clock while a slow answer is awaited would refill a farm a test just emptied.
+        Zorvikar.Client.Data.Rules.ResourceProducer.Clock = ProductionClock;
         settings?.Invoke();
 
         // The store signs with the test's key pair, whose public half the rigs' servers are given.
@@ -85,6 +88,9 @@ public sealed class LoadingRig : IDisposable
     }
 
     public LogCapture Log { get; }
+
+    /// <summary>The clock of the client's minute production, which moves only when the test moves it.</summary>
+    internal WorldMap.SteppedClock ProductionClock { get; } = new();
 
     /// <summary>The program's store, whose next outcomes a test scripts.</summary>
     public Zorvikar.Platform.Store.LocalStore Store { get; }

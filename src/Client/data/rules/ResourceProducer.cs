@@ -1,3 +1,4 @@
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Framework.Messaging;
 
 namespace Zorvikar.Client.Data.Rules;
@@ -11,11 +12,13 @@ public class ResourceProducer : IDisposable
 {
     public const int ResourceTickMs = 60000;
 
+    private static readonly ContextLocal<TimeProvider> clock = new(static () => TimeProvider.System, survivesReload: true);
+
     private readonly object timerLock = new();
     private readonly List<IResourceGenerator> generators = [];
     private readonly Action generateAll;
     private readonly Action raiseProduction;
-    private Timer? timer;
+    private System.Threading.ITimer? timer;
     private volatile bool disposed;
 
     public ResourceProducer()
@@ -25,6 +28,16 @@ public class ResourceProducer : IDisposable
     }
 
     ~ResourceProducer() => Dispose(false);
+
+    /// <summary>
+    /// The clock the minute timer of the client's next sessions runs on: the system's in the game, one that a test
+    /// moves on when it wants production, so that a minute passing on the wall clock changes no amount it checks.
+    /// </summary>
+    public static TimeProvider Clock
+    {
+        get => clock.Value;
+        set => clock.Value = value ?? throw new ArgumentNullException(nameof(value));
+    }
 
     /// <summary>Raised on the main thread after each tick's generation.</summary>
     public event EventHandler? ResourceProductionEvent;
@@ -55,7 +68,7 @@ public class ResourceProducer : IDisposable
                 return;
             }
 
-            timer = new Timer(static state => ((ResourceProducer)state!).Tick(), this, TimeUtils.GetResourceTickOffset() * 1000, ResourceTickMs);
+            timer = Clock.CreateTimer(static state => ((ResourceProducer)state!).Tick(), this, TimeSpan.FromSeconds(TimeUtils.GetResourceTickOffset()), TimeSpan.FromMilliseconds(ResourceTickMs));
         }
     }
 

@@ -1,6 +1,8 @@
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Framework.Messaging;
+using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
+using Zorvikar.Client.Tests.Framework.Network;
 
 namespace Zorvikar.Client.Tests.Data.Rules;
 
@@ -33,6 +35,38 @@ public sealed class ResourceProducerTests : IDisposable
 
         world.Dispatch();
         Assert.Equal(["first", "second", "produced on main"], ran);
+    }
+
+    [Fact]
+    public void TheTimerRunsOnTheProductionClockFromTheNextWholeServerMinute()
+    {
+        var clock = new ManualClock();
+        TimeProvider systemClock = ResourceProducer.Clock;
+        TimerManager? timers = TimerManager.Instance();
+        ResourceProducer.Clock = clock;
+        TimerManager.SetTimerManager(new TimerManager(clock));
+        try
+        {
+            var ran = new List<string>();
+            producer.AddGenerator(new Recording("minute", ran));
+            producer.Start();
+            // The clock stands on a whole minute, so the first tick is a minute away.
+            clock.Advance(TimeSpan.FromSeconds(59));
+            world.Dispatch();
+            Assert.Empty(ran);
+
+            clock.Advance(TimeSpan.FromSeconds(1));
+            world.Dispatch();
+            Assert.Equal(["minute"], ran);
+            clock.Advance(TimeSpan.FromMinutes(1));
+            world.Dispatch();
+            Assert.Equal(["minute", "minute"], ran);
+        }
+        finally
+        {
+            ResourceProducer.Clock = systemClock;
+            TimerManager.SetTimerManager(timers);
+        }
     }
 
     [Fact]
