@@ -25,6 +25,8 @@ namespace Zorvikar.Integration.Tests.CityView;
 /// </summary>
 public sealed class CityLifeTests : IDisposable
 {
+    private const int CityLifeSeed = 7;
+
     private readonly LoadingServer local = new("city-life");
     private readonly LoadingRig rig;
 
@@ -32,6 +34,9 @@ public sealed class CityLifeTests : IDisposable
     {
         rig = local.Start();
         rig.StepUntil(() => rig.GameSceneReached && SceneTransitionController.Instance?.CurrentTransition == null, "the city, uncovered");
+        // The city's draws are seeded before its life starts, five seconds in: where a crystal tries to stand is then
+        // the same on every run, and never a reward given up after its tries fell on covered tiles.
+        rig.Find<CityCharacters>()!.random = new Random(CityLifeSeed);
     }
 
     public void Dispose()
