@@ -82,8 +82,10 @@ public class ZorvikBookmarkWindow : ZorvikWindow
         }
 
         SetIconColour(ColorDefines.MinorOrDisabledColor);
-        manager.LoadBookmarksAsync(player);
+        // Listening first: a small file loads on the pool before the next line runs, and a load that finds no
+        // listener is not heard again.
         manager.OnBookmarkFileLoadedEvent += OnBookmarkFileLoaded;
+        manager.LoadBookmarksAsync(player);
     }
 
     public void RefreshBookmarkButton()
