@@ -13,11 +13,12 @@ namespace Zorvikar.Client.Features.Alliance.Settings;
 /// <summary>The emblem editor's banner page: the banner shapes and the banner colours to choose from, beside the emblem.</summary>
 public sealed class AllianceEmblemBannerPanel : AllianceEmblemPanel
 {
-    /// <summary>The emblem on the left, the shapes and then the colours on the right, Random and Save below.</summary>
+    /// <summary>The page's tabs on top, the emblem on the left, the shapes and then the colours on the right, Random and Save below.</summary>
     public static readonly Blueprint<AllianceEmblemBannerPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Emblem Banner Page", root =>
     {
         RectTransform rect = AlliancePages.Column(root, 24, 12, 20f);
         AllianceEmblemBannerPanel page = root.AddComponent<AllianceEmblemBannerPanel>();
+        page.tabContainer = AllianceCreateEmblemTabs.Build(rect, AllianceEmblemTabType.Banner);
 
         RectTransform body = WindowParts.Row("Body", rect, 32f, TextAnchor.UpperLeft);
         body.SceneObject.AddComponent<LayoutElement>().FlexibleHeight = 1f;

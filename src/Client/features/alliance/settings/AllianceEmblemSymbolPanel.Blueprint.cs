@@ -10,11 +10,12 @@ namespace Zorvikar.Client.Features.Alliance.Settings;
 
 public sealed partial class AllianceEmblemSymbolPanel
 {
-    /// <summary>The preview and its colour buttons on the left, the symbols and the picker on the right, Random and Save below.</summary>
+    /// <summary>The page's tabs on top, the preview and its colour buttons on the left, the symbols and the picker on the right, Random and Save below.</summary>
     public static readonly Blueprint<AllianceEmblemSymbolPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Emblem Symbol Page", root =>
     {
         RectTransform rect = AlliancePages.Column(root, 24, 12, 20f);
         AllianceEmblemSymbolPanel page = root.AddComponent<AllianceEmblemSymbolPanel>();
+        page.tabContainer = AllianceCreateEmblemTabs.Build(rect, AllianceEmblemTabType.Symbol);
 
         RectTransform body = WindowParts.Row("Body", rect, 32f, TextAnchor.UpperLeft);
         body.SceneObject.AddComponent<LayoutElement>().FlexibleHeight = 1f;
