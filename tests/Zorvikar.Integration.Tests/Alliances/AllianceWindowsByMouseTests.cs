@@ -1,11 +1,14 @@
 using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Alliance.Joining;
+using Zorvikar.Client.Features.Alliance.Settings;
 using Zorvikar.Client.Features.Alliance.Window;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
+using Zorvikar.Client.Ui.Presentation.Alliances;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.Engine.Ui.Widgets;
 using Zorvikar.Integration.Tests.Loading;
 using Zorvikar.Integration.Tests.Network;
 using Zorvikar.Integration.Tests.Tasks;
@@ -65,6 +68,51 @@ public sealed class AllianceWindowsByMouseTests : IDisposable
 
         rig.StepUntil(() => information.memberCountText!.Text.StartsWith("2/", StringComparison.Ordinal), "the second member on the page");
         Assert.Empty(rig.Desyncs);
+    }
+
+    [Fact]
+    public void TheBannerColourChosenOnTheBannerPageIsTheServersInBothEditorRoads()
+    {
+        CreateAlliancePanel page = OpenCreatePage();
+        int created = (page.emblemData.bannerColour + 1) % 12;
+        SaveBannerColour(page.editBannerButton!, created);
+        Type(page.allianceNameInput!, "Blue Banner");
+        Type(page.allianceTagInput!, "BLU");
+        rig.StepUntil(() => page.CanCreate, "both checks free");
+        rig.Engine.Click(page.createButton!.Button!);
+        rig.StepUntil(() => ActivityUtils.GetActivePanel() is HasAlliancePanel { allianceInformationState.PageInstance.alliance: not null }, "the member window");
+
+        Player player = Player.GetCurrentPlayer()!;
+        Assert.Equal((created, ServerIcon(player)), (EmblemData.Create(player.NetworkAlliance!.Icon).bannerColour, player.NetworkAlliance.Icon));
+
+        AllianceInformationPanel information = ((HasAlliancePanel)ActivityUtils.GetActivePanel()!).allianceInformationState!.PageInstance!;
+        rig.StepUntil(() => rig.Engine.WhyNotClickable(information.editEmblemButton!) == null, "the edit emblem button");
+        rig.StepFrames(60);
+        int edited = (created + 5) % 12;
+        SaveBannerColour(information.editEmblemButton!, edited);
+        rig.StepUntil(() => EmblemData.Create(ServerIcon(player)).bannerColour == edited, "the server's emblem");
+
+        EmblemData stored = EmblemData.Create(ServerIcon(player));
+        Assert.Equal((0, edited, stored), (stored.bannerIcon, stored.bannerColour, EmblemData.Create(player.NetworkAlliance.Icon)));
+        Assert.Empty(rig.Desyncs);
+    }
+
+    private int ServerIcon(Player player) => local.Server.World.FindAlliance(player.GetAllianceUid())!.Copy()["icon"]!.GetValue<int>();
+
+    /// <summary>Opens the emblem editor by its button, goes to the banner page by its tab, picks the colour and saves.</summary>
+    private void SaveBannerColour(Button opener, int colour)
+    {
+        rig.Engine.Click(opener);
+        rig.StepUntil(() => ActivityUtils.GetActivePanel() is AllianceCreateEmblemPanel { symbolState.panel: { } shown } && rig.Engine.WhyNotClickable(shown.saveButton!) == null,
+            "the emblem editor");
+        rig.StepFrames(60);
+        var editor = (AllianceCreateEmblemPanel)ActivityUtils.GetActivePanel()!;
+        rig.Engine.Click(editor.symbolState!.panel!.tabContainer!.bannerButton!.Button!);
+        rig.StepUntil(() => editor.bannerState!.panel is { } shown && rig.Engine.WhyNotClickable(shown.saveButton!) == null, "the banner page");
+        rig.Engine.Click(editor.bannerState!.panel!.bannerColours[colour].button!);
+        rig.Engine.Click(editor.bannerState.panel.saveButton!);
+        rig.StepUntil(() => ActivityUtils.GetActivePanel() is not AllianceCreateEmblemPanel, "the editor closed");
+        rig.StepFrames(60);
     }
 
     private CreateAlliancePanel OpenCreatePage()
