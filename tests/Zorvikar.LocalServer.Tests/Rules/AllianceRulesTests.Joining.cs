@@ -31,4 +31,19 @@ public sealed partial class AllianceRulesTests
         Assert.Equal(uids, results.Select(found => (long)found!["uid"]!).Order());
         Assert.All(results, found => Assert.InRange((int)found!["_members_count"]!, 1, (int)found["max_members"]!));
     }
+
+    [Fact]
+    public async Task AListedAlliancesPowerIsItsMembersPower()
+    {
+        server.World.Update(SecondState, json => json["power"] = 2500);
+        server.World.Update(server.World.FindOrMakePlayer(1003)!, json =>
+        {
+            json["alliance"] = 501;
+            json["power"] = 400;
+        });
+
+        JsonArray results = (await first.SendAsync("/alliance/recommend"))["data"]!["results"]!.AsArray();
+
+        Assert.Equal([(501L, 2, 2900L), (504L, 1, 600L)], results.Select(found => ((long)found!["uid"]!, (int)found["_members_count"]!, (long)found["_power"]!)).Order());
+    }
 }
