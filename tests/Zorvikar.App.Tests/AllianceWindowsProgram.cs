@@ -4,6 +4,7 @@ using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Features.Alliance.Joining;
+using Zorvikar.Client.Features.Alliance.Settings;
 using Zorvikar.Client.Features.Alliance.Window;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Features.City.Terrain;
@@ -14,7 +15,7 @@ namespace Zorvikar.App.Tests;
 /// <summary>
 /// <c>dotnet Zorvikar.App.Tests.dll --alliance-windows KIND FILE DATA-DIR</c> under xvfb-run: the game against its
 /// local server; once the city is shown, the player's alliance window opens as the HUD's alliance button opens it:
-/// "info" and "emblem" (its editor) first found an alliance through the server when the player has none; the screen is written to FILE a
+/// "info", "emblem" (its editor) and "banner" (the editor's banner page) first found an alliance through the server when the player has none; the screen is written to FILE a
 /// moment later. "prompt" shows what the button opens for a player without one, "recommended" and "create" the
 /// pages its buttons open, "create-error" the creation page with a name too short.
 /// </summary>
@@ -56,7 +57,15 @@ public static class AllianceWindowsProgram
             return false;
         }
 
-        if (kind is "info" or "emblem" && !player.HasAlliance())
+        // The banner page once the editor's symbol page is up, as its banner tab opens it.
+        if (kind == "banner" && (WindowFactory.Instance?.GetCreateEmblemWindow()?.contentPanel as AllianceCreateEmblemPanel)?.symbolState?.panel is { } symbolPage
+            && symbolPage.SceneObject.ActiveInHierarchy)
+        {
+            symbolPage.tabContainer?.Banner();
+            return true;
+        }
+
+        if (kind is "info" or "emblem" or "banner" && !player.HasAlliance())
         {
             if (!founding)
             {
@@ -77,12 +86,16 @@ public static class AllianceWindowsProgram
             return kind != "create-error";
         }
 
-        HudAllianceButton.OpenAllianceWindow();
-        if (kind == "emblem")
+        if (!opened)
         {
-            AllianceUIUtils.StartEditEmblem(player);
+            opened = true;
+            HudAllianceButton.OpenAllianceWindow();
+            if (kind is "emblem" or "banner")
+            {
+                AllianceUIUtils.StartEditEmblem(player);
+            }
         }
 
-        return true;
+        return kind != "banner";
     }
 }

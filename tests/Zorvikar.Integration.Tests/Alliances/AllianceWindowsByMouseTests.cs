@@ -1,11 +1,14 @@
 using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Alliance.Joining;
+using Zorvikar.Client.Features.Alliance.Settings;
 using Zorvikar.Client.Features.Alliance.Window;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
+using Zorvikar.Client.Ui.Presentation.Alliances;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.Engine.Ui.Widgets;
 using Zorvikar.Integration.Tests.Loading;
 using Zorvikar.Integration.Tests.Network;
 using Zorvikar.Integration.Tests.Tasks;
@@ -67,7 +70,115 @@ public sealed class AllianceWindowsByMouseTests : IDisposable
         Assert.Empty(rig.Desyncs);
     }
 
+    [Fact]
+    public void TheBannerColourChosenOnTheBannerPageIsTheServersInBothEditorRoads()
+    {
+        CreateAlliancePanel page = OpenCreatePage();
+        int created = (page.emblemData.bannerColour + 1) % 12;
+        SaveBannerColour(page.editBannerButton!, created);
+        Type(page.allianceNameInput!, "Blue Banner");
+        Type(page.allianceTagInput!, "BLU");
+        rig.StepUntil(() => page.CanCreate, "both checks free");
+        rig.Engine.Click(page.createButton!.Button!);
+        rig.StepUntil(() => ActivityUtils.GetActivePanel() is HasAlliancePanel { allianceInformationState.PageInstance.alliance: not null }, "the member window");
+
+        Player player = Player.GetCurrentPlayer()!;
+        Assert.Equal((created, ServerIcon(player)), (EmblemData.Create(player.NetworkAlliance!.Icon).bannerColour, player.NetworkAlliance.Icon));
+
+        AllianceInformationPanel information = ((HasAlliancePanel)ActivityUtils.GetActivePanel()!).allianceInformationState!.PageInstance!;
+        rig.StepUntil(() => rig.Engine.WhyNotClickable(information.editEmblemButton!) == null, "the edit emblem button");
+        rig.StepFrames(60);
+        int edited = (created + 5) % 12;
+        SaveBannerColour(information.editEmblemButton!, edited);
+        rig.StepUntil(() => EmblemData.Create(ServerIcon(player)).bannerColour == edited, "the server's emblem");
+
+        EmblemData stored = EmblemData.Create(ServerIcon(player));
+        Assert.Equal((0, edited, stored), (stored.bannerIcon, stored.bannerColour, EmblemData.Create(player.NetworkAlliance.Icon)));
+        Assert.Empty(rig.Desyncs);
+    }
+
+    [Fact]
+    public void TheRecommendedListPutsTheFullAllianceLastAndTheSearchTellsEachAlliancesStatus()
+    {
+        RecommendedAlliancePanel page = OpenRecommendedPage();
+        rig.StepUntil(() => page.scrollElements.Count > 0, "the recommended alliances");
+        Assert.Equal([("Second Wind", "1/50", "Open"), ("Full House", "1/1", "Open")], Rows(page));
+
+        Search(page, "Door");
+        Assert.Equal([("Shut Door", "1/50", "Closed")], Rows(page));
+        Search(page, "gate");
+        Assert.Equal([("Iron Gate", "1/50", "Invite only")], Rows(page));
+
+        // The open alliance of the second realm is not found from the first.
+        Search(page, "Far Shore");
+        Assert.Empty(page.scrollElements);
+        Assert.Equal("No alliance found", page.listHeaderText!.Text);
+
+        // The client's own join rule reads the same status, count and realm and sends none of these; the server refuses them too.
+        using SecondClient second = SecondClient.LogIn(local.Server, 1003);
+        Assert.Equal([10012, 10012, 10014], new[] { 502, 503, 504 }.Select(uid => (int?)second.Call("/alliance/join?alliance_uid=" + uid)["error"]));
+        Assert.Null(local.Server.World.FindPlayer(1003)!.AllianceUid);
+        Assert.Empty(rig.Desyncs);
+    }
+
+    private static (string? Name, string? Members, string? Status)[] Rows(RecommendedAlliancePanel page) =>
+        [.. page.scrollElements.Select(row => (row.alliance?.Name, row.GetCellText(RecommendedAllianceElement.MembersCell), row.GetCellText(RecommendedAllianceElement.StatusCell)))];
+
+    /// <summary>Resets the field by its button when a search shows, types the text as a player would and steps until its results are listed.</summary>
+    private void Search(RecommendedAlliancePanel page, string text)
+    {
+        if (page.resetInputButton!.SceneObject.ActiveInHierarchy)
+        {
+            rig.Engine.Click(page.resetInputButton);
+            rig.StepUntil(() => page.task == null && page.scrollElements.Count > 0, "the recommended alliances again");
+        }
+
+        rig.Engine.Click(page.searchField!);
+        rig.Engine.Type(text);
+        rig.StepUntil(() => page.searchesStarted.LastOrDefault() == text && page.listHeaderText!.Text.EndsWith("found", StringComparison.Ordinal),
+            "the search for " + text);
+        rig.StepFrames(3);
+    }
+
+    private int ServerIcon(Player player) => local.Server.World.FindAlliance(player.GetAllianceUid())!.Copy()["icon"]!.GetValue<int>();
+
+    /// <summary>Opens the emblem editor by its button, goes to the banner page by its tab, picks the colour and saves.</summary>
+    private void SaveBannerColour(Button opener, int colour)
+    {
+        rig.Engine.Click(opener);
+        rig.StepUntil(() => ActivityUtils.GetActivePanel() is AllianceCreateEmblemPanel { symbolState.panel: { } shown } && rig.Engine.WhyNotClickable(shown.saveButton!) == null,
+            "the emblem editor");
+        rig.StepFrames(60);
+        var editor = (AllianceCreateEmblemPanel)ActivityUtils.GetActivePanel()!;
+        rig.Engine.Click(editor.symbolState!.panel!.tabContainer!.bannerButton!.Button!);
+        rig.StepUntil(() => editor.bannerState!.panel is { } shown && rig.Engine.WhyNotClickable(shown.saveButton!) == null, "the banner page");
+        rig.Engine.Click(editor.bannerState!.panel!.bannerColours[colour].button!);
+        rig.Engine.Click(editor.bannerState.panel.saveButton!);
+        rig.StepUntil(() => ActivityUtils.GetActivePanel() is not AllianceCreateEmblemPanel, "the editor closed");
+        rig.StepFrames(60);
+    }
+
+    private RecommendedAlliancePanel OpenRecommendedPage()
+    {
+        AllianceJoinPromptPanel prompt = OpenPrompt();
+        rig.Engine.Click(prompt.joinButton!);
+        rig.StepUntil(() => ActivityUtils.GetActivePanel() is NoAlliancePanel { recommendedAlliancesState.RecommendedAlliancePanelInstance: { } made }
+            && rig.Engine.WhyNotClickable(made.searchField!) == null, "the recommended page");
+        rig.StepFrames(60);
+        return ((NoAlliancePanel)ActivityUtils.GetActivePanel()!).recommendedAlliancesState!.RecommendedAlliancePanelInstance!;
+    }
+
     private CreateAlliancePanel OpenCreatePage()
+    {
+        rig.Engine.Click(OpenPrompt().createButton!);
+        rig.StepUntil(() => ActivityUtils.GetActivePanel() is NoAlliancePanel { createAllianceState.CreateAlliancePanelInstance: { } made }
+            && rig.Engine.WhyNotClickable(made.allianceNameInput!.inputField!) == null, "the creation page");
+        rig.StepFrames(60);
+        return ((NoAlliancePanel)ActivityUtils.GetActivePanel()!).createAllianceState!.CreateAlliancePanelInstance!;
+    }
+
+    /// <summary>Clicks the HUD's alliance button, which opens the join prompt for a player without an alliance.</summary>
+    private AllianceJoinPromptPanel OpenPrompt()
     {
         HudAllianceButton button = BaseHud.Instance!.SceneObject.GetComponentInChildren<HudAllianceButton>()!;
         rig.StepUntil(() => rig.Engine.WhyNotClickable(button.button!) == null, "the HUD's alliance button clickable");
@@ -77,11 +188,7 @@ public sealed class AllianceWindowsByMouseTests : IDisposable
 
         // The window takes clicks once its opening has played.
         rig.StepFrames(60);
-        rig.Engine.Click(((AllianceJoinPromptPanel)ActivityUtils.GetActivePanel()!).createButton!);
-        rig.StepUntil(() => ActivityUtils.GetActivePanel() is NoAlliancePanel { createAllianceState.CreateAlliancePanelInstance: { } made }
-            && rig.Engine.WhyNotClickable(made.allianceNameInput!.inputField!) == null, "the creation page");
-        rig.StepFrames(60);
-        return ((NoAlliancePanel)ActivityUtils.GetActivePanel()!).createAllianceState!.CreateAlliancePanelInstance!;
+        return (AllianceJoinPromptPanel)ActivityUtils.GetActivePanel()!;
     }
 
     private void Type(AllianceZorvikInputElement field, string text)

@@ -25,7 +25,7 @@ public sealed class RankingRulesTests : IAsyncLifetime
     public Task DisposeAsync() => CheckedServer.StopAsync(server);
 
     [Theory]
-    [InlineData(1, new long[] { 77, 88 }, 2)]
+    [InlineData(1, new long[] { 77, 88, 502, 503, 504 }, 2)]
     [InlineData(2, new long[] { 77 }, -1)]
     [InlineData(7, new long[] { 1003 }, -1)]
     [InlineData(13, new long[0], -1)]
@@ -80,7 +80,7 @@ public sealed class RankingRulesTests : IAsyncLifetime
         JsonObject mine = await first.SendAsync("/realm/toplist?toplist=0&realm_uid=1");
         JsonObject theirs = await second.SendAsync("/realm/toplist?toplist=0&realm_uid=1");
 
-        Assert.Equal([1002L, 1001L, 1003L], mine["data"]!["results"]!.AsArray().Select(p => (long)p!["uid"]!));
+        Assert.Equal([1002L, 1001L, 1003L, 1005L, 1006L, 1007L], mine["data"]!["results"]!.AsArray().Select(p => (long)p!["uid"]!));
         Assert.Equal((2, 1), ((int)mine["data"]!["position"]!, (int)theirs["data"]!["position"]!));
     }
 

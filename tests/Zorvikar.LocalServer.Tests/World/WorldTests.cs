@@ -188,7 +188,7 @@ public sealed class WorldTests : IAsyncLifetime
         var second = Start(folder);
         Assert.Equal(made["last_updated_ts"]!.ToJsonString(), second.World.FindAlliance(501)!.Copy()["last_updated_ts"]!.ToJsonString());
         Assert.Equal(501, second.World.FindPlayer(1001)!.AllianceUid);
-        Assert.Equal([501L], second.World.AllAlliances().Select(a => a.Uid));
+        Assert.Equal([501L, 502L, 503L, 504L, 505L], second.World.AllAlliances().Select(a => a.Uid));
     }
 
     private LocalGameServer Start(string? storage)

@@ -37,14 +37,16 @@ internal static class AllianceLookupRules
     private static ScriptedReply Results(CommandContext context, Func<JsonObject, bool> wanted)
     {
         var results = new JsonArray();
-        Dictionary<long, int> members = MemberCounts(context);
+        Dictionary<long, (int Count, long Power)> members = MemberTotals(context);
         foreach (var alliance in context.World.AllAlliances())
         {
             // Read as last stored: no alliance lock is taken while the caller's is held.
             if (alliance.StoredCopy() is var json && wanted(json))
             {
                 json.Remove("invites");
-                json["_members_count"] = members.GetValueOrDefault(alliance.Uid);
+                (int count, long power) = members.GetValueOrDefault(alliance.Uid);
+                json["_members_count"] = count;
+                json["_power"] = power;
                 results.Add(json);
             }
         }
@@ -52,20 +54,21 @@ internal static class AllianceLookupRules
         return ScriptedReply.SuccessWithData(new JsonObject { ["results"] = results });
     }
 
-    /// <summary>How many players each alliance has, read from the players' last stored copies (the caller's as held).</summary>
-    private static Dictionary<long, int> MemberCounts(CommandContext context)
+    /// <summary>How many players each alliance has and their power, read from the players' last stored copies (the caller's as held).</summary>
+    private static Dictionary<long, (int Count, long Power)> MemberTotals(CommandContext context)
     {
-        var counts = new Dictionary<long, int>();
+        var totals = new Dictionary<long, (int Count, long Power)>();
         foreach (long uid in context.World.AllPlayerUids())
         {
             JsonObject player = uid == context.Player.Uid ? context.Player.Json : context.World.FindPlayer(uid)!.StoredCopy();
             if (player["alliance"] is JsonValue value && value.TryGetValue(out long alliance))
             {
-                counts[alliance] = counts.GetValueOrDefault(alliance) + 1;
+                (int count, long power) = totals.GetValueOrDefault(alliance);
+                totals[alliance] = (count + 1, power + CityModel.Long(player, "power"));
             }
         }
 
-        return counts;
+        return totals;
     }
 
     private static long? LookedUp(CommandContext context) =>

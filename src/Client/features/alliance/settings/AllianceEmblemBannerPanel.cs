@@ -13,19 +13,17 @@ namespace Zorvikar.Client.Features.Alliance.Settings;
 /// <summary>The emblem editor's banner page: the banner shapes and the banner colours to choose from, beside the emblem.</summary>
 public sealed class AllianceEmblemBannerPanel : AllianceEmblemPanel
 {
-    /// <summary>The emblem on the left, the shapes and then the colours on the right, Random and Save below.</summary>
+    /// <summary>The page's tabs on top, the emblem on the left, the shapes and then the colours on the right, Random and Save below.</summary>
     public static readonly Blueprint<AllianceEmblemBannerPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Emblem Banner Page", root =>
     {
-        RectTransform rect = AlliancePages.Column(root, 24, 12, 20f);
+        RectTransform rect = AlliancePages.Column(root, 24, 12, 12f);
         AllianceEmblemBannerPanel page = root.AddComponent<AllianceEmblemBannerPanel>();
+        page.tabContainer = AllianceCreateEmblemTabs.Build(rect, AllianceEmblemTabType.Banner);
 
         RectTransform body = WindowParts.Row("Body", rect, 32f, TextAnchor.UpperLeft);
         body.SceneObject.AddComponent<LayoutElement>().FlexibleHeight = 1f;
-        RectTransform emblemSlot = UiObjects.Create("Emblem", body);
-        LayoutElement slotSize = emblemSlot.SceneObject.AddComponent<LayoutElement>();
-        slotSize.MinWidth = slotSize.PreferredWidth = slotSize.MinHeight = slotSize.PreferredHeight = 200f;
-        page.emblemElementTransform = emblemSlot;
-        page.emblemElementBlueprint = AllianceEmblemElement.Create(200f);
+        page.emblemElementTransform = AllianceEmblemElement.EditorSlot(body);
+        page.emblemElementBlueprint = AllianceEmblemElement.EditorBlueprint;
 
         RectTransform choices = WindowParts.Column("Choices", body, 16f);
         choices.SceneObject.AddComponent<LayoutElement>().FlexibleWidth = 1f;

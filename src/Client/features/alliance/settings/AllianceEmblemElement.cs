@@ -15,6 +15,9 @@ public sealed class AllianceEmblemElement : ZorvikContentSubComponent
 {
     public const float DefaultSize = 120f;
 
+    /// <summary>The side of the emblem editor pages' preview.</summary>
+    public const float EditorSize = 168f;
+
     /// <summary>A square emblem of the given side, the symbol inset on the banner.</summary>
     public static Blueprint<AllianceEmblemElement> Create(float size) => Zorvikar.Engine.Blueprints.Blueprint.Create("Alliance Emblem", root =>
     {
@@ -29,6 +32,17 @@ public sealed class AllianceEmblemElement : ZorvikContentSubComponent
     });
 
     public static readonly Blueprint<AllianceEmblemElement> Blueprint = Create(DefaultSize);
+
+    public static readonly Blueprint<AllianceEmblemElement> EditorBlueprint = Create(EditorSize);
+
+    /// <summary>The square slot of an editor page's preview, which the page makes its emblem under.</summary>
+    public static RectTransform EditorSlot(RectTransform parent)
+    {
+        RectTransform slot = UiObjects.Create("Emblem", parent);
+        LayoutElement size = slot.SceneObject.AddComponent<LayoutElement>();
+        size.MinWidth = size.PreferredWidth = size.MinHeight = size.PreferredHeight = EditorSize;
+        return slot;
+    }
 
     public Image? bannerImage { get; set; }
 

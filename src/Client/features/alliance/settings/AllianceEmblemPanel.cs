@@ -21,6 +21,8 @@ public abstract class AllianceEmblemPanel : ZorvikContentSubComponent, IEmblemDa
 
     public AllianceEmblemElement? emblemElement { get; private set; }
 
+    public AllianceCreateEmblemTabs? tabContainer { get; set; }
+
     public Button? randomButton { get; set; }
 
     public Button? saveButton { get; set; }
@@ -41,6 +43,7 @@ public abstract class AllianceEmblemPanel : ZorvikContentSubComponent, IEmblemDa
         DrawEmblem(emblem);
         CreateUIElements();
         InitEmblemState(emblem);
+        tabContainer?.Init(this);
     }
 
     /// <summary>Draws a random emblem and chooses its entries.</summary>

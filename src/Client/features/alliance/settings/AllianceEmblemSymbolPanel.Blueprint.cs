@@ -10,11 +10,12 @@ namespace Zorvikar.Client.Features.Alliance.Settings;
 
 public sealed partial class AllianceEmblemSymbolPanel
 {
-    /// <summary>The preview and its colour buttons on the left, the symbols and the picker on the right, Random and Save below.</summary>
+    /// <summary>The page's tabs on top, the preview and its colour buttons on the left, the symbols and the picker on the right, Random and Save below.</summary>
     public static readonly Blueprint<AllianceEmblemSymbolPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Emblem Symbol Page", root =>
     {
-        RectTransform rect = AlliancePages.Column(root, 24, 12, 20f);
+        RectTransform rect = AlliancePages.Column(root, 24, 12, 12f);
         AllianceEmblemSymbolPanel page = root.AddComponent<AllianceEmblemSymbolPanel>();
+        page.tabContainer = AllianceCreateEmblemTabs.Build(rect, AllianceEmblemTabType.Symbol);
 
         RectTransform body = WindowParts.Row("Body", rect, 32f, TextAnchor.UpperLeft);
         body.SceneObject.AddComponent<LayoutElement>().FlexibleHeight = 1f;
@@ -22,11 +23,8 @@ public sealed partial class AllianceEmblemSymbolPanel
         preview.SceneObject.GetComponent<VerticalLayoutGroup>()!.ChildAlignment = TextAnchor.UpperCenter;
         preview.SceneObject.GetComponent<VerticalLayoutGroup>()!.ChildForceExpandWidth = false;
         EmblemDisplayPanel display = preview.SceneObject.AddComponent<EmblemDisplayPanel>();
-        RectTransform emblemSlot = UiObjects.Create("Emblem", preview);
-        LayoutElement slotSize = emblemSlot.SceneObject.AddComponent<LayoutElement>();
-        slotSize.MinWidth = slotSize.PreferredWidth = slotSize.MinHeight = slotSize.PreferredHeight = 200f;
-        display.emblemElementTransform = emblemSlot;
-        display.emblemElementBlueprint = AllianceEmblemElement.Create(200f);
+        display.emblemElementTransform = AllianceEmblemElement.EditorSlot(preview);
+        display.emblemElementBlueprint = AllianceEmblemElement.EditorBlueprint;
         display.bannerColourButton = ColourButton(preview, "emblem_banner_colour", "Banner");
         display.symbolColourButton = ColourButton(preview, "emblem_symbol_colour", "Symbol");
         page.emblemDisplayPanel = display;

@@ -15,10 +15,10 @@ using Zorvikar.Engine.Ui.Widgets;
 namespace Zorvikar.Client.Features.Alliance.Settings;
 
 /// <summary>
-/// The emblem editor's page: a preview with the banner and symbol colour buttons, the colour picker they open, the
+/// The emblem editor's symbol page: a preview with the banner and symbol colour buttons, the colour picker they open, the
 /// symbols to choose from, a random emblem and Save, which hands the emblem to the opener and closes the editor.
 /// </summary>
-public sealed partial class AllianceEmblemSymbolPanel : ZorvikContentSubComponent
+public sealed partial class AllianceEmblemSymbolPanel : ZorvikContentSubComponent, IEmblemDataHandler
 {
     public const string randomButtonTranslation = "emblem_random_button";
     public const string MissingCallback = "Must supply a callback for onEmblemCreatedCallback";
@@ -35,12 +35,16 @@ public sealed partial class AllianceEmblemSymbolPanel : ZorvikContentSubComponen
 
     public RectTransform? symbolContainerTransform { get; set; }
 
+    public AllianceCreateEmblemTabs? tabContainer { get; set; }
+
     public List<AllianceEmblemCreateElement> symbols { get; } = [];
 
     /// <summary>The emblem being edited.</summary>
     public EmblemData emblemData { get; private set; }
 
     private EmblemCreatedCallback? onEmblemCreated;
+
+    public EmblemData EmblemData => emblemData;
 
     public void Init(IPanelContext? panelContext, EmblemData emblem, EmblemCreatedCallback? callback)
     {
@@ -51,7 +55,10 @@ public sealed partial class AllianceEmblemSymbolPanel : ZorvikContentSubComponen
         ResetColourPicker();
         CreateSymbols();
         ShowEmblemState();
+        tabContainer?.Init(this);
     }
+
+    public EmblemCreatedCallback? GetEmblemCallback() => onEmblemCreated;
 
     public Color[] GetBannerColours() => [.. AllianceEmblemUtils.GetMoldColours(AllianceEmblemUtils.BannerPalette) ?? []];
 

@@ -4,6 +4,7 @@ using Zorvikar.Client.Features.Alliance.Settings;
 using Zorvikar.Client.Features.Carriers.Profiles;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -73,7 +74,7 @@ public sealed partial class AllianceInformationPanel
         leftPanel.storeButton = ObjectiveButton(left, "Store Button", "objectives_store_button", "Store");
         leftPanel.spoilsButton = ObjectiveButton(left, "Spoils Button", "objectives_rewards_button", "Spoils");
         leftPanel.questButton = ObjectiveButton(left, "Quests Button", "assignments", "Quests");
-        Alert(leftPanel.spoilsButton.SceneObject, SharedAllianceUtils.SpoilsCounterKey);
+        left.SceneObject.AddComponent<AllianceInfoLeftButtonsPanelNotifications>().spoilsButton = SpoilsBadge(leftPanel.spoilsButton.SceneObject);
         Alert(leftPanel.questButton.SceneObject, SharedAllianceUtils.TrialsCounterKey);
         page.leftButtonsPanel = leftPanel;
         RectTransform right = WindowParts.Column("Right Buttons", groups, 12f);
@@ -173,12 +174,23 @@ public sealed partial class AllianceInformationPanel
     }
 
     /// <summary>A badge on the button's top-right corner, outside its layout.</summary>
-    private static void Alert(SceneObject button, string counterKey)
+    private static void Alert(SceneObject button, string counterKey) =>
+        Corner(button).SceneObject.AddComponent<AllianceInformationButtonAlertPanel>().alertCounterKey = counterKey;
+
+    private static HUDNotification SpoilsBadge(SceneObject button)
+    {
+        HUDNotification badge = HudButtonBlueprints.Badge.Instantiate(Corner(button).SceneObject);
+        badge.SceneObject.SetActive(false);
+        return badge;
+    }
+
+    // A decoration on the button's top right corner, outside the button's layout.
+    private static RectTransform Corner(SceneObject button)
     {
         RectTransform corner = UiObjects.Create("Alert", button.Transform, r => r.Place(System.Numerics.Vector2.One, System.Numerics.Vector2.One,
             new System.Numerics.Vector2(-20f, -20f), new System.Numerics.Vector2(20f, 20f)));
         corner.SceneObject.AddComponent<LayoutElement>().IgnoreLayout = true;
-        corner.SceneObject.AddComponent<AllianceInformationButtonAlertPanel>().alertCounterKey = counterKey;
+        return corner;
     }
 
     private static Label Text(RectTransform parent, string name, out SceneObject container, UiTheme theme)

@@ -1,10 +1,12 @@
 using System.Globalization;
 using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Features.Alliance.Joining;
+using Zorvikar.Client.Features.Alliance.Settings;
 using Zorvikar.Client.Framework.Errors;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Features.Alliance.Window;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Presentation.Alliances;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Colours;
 using Zorvikar.Engine.Ui.Testing;
@@ -127,6 +129,29 @@ public sealed class CreateAllianceTests : IDisposable
         Assert.Equal("de-DE", page.language);
         Assert.True(page.languageDropUp!.TryGetSelectedValue<string?>(null, out string? shown));
         Assert.Equal("de-DE", shown);
+    }
+
+    [Fact]
+    public void TheEmblemEditorsBannerPageGivesTheNewAllianceItsBannerColour()
+    {
+        rig.UseEmblemData();
+        CreateAlliancePanel page = Open();
+        EmblemData before = page.emblemData;
+        rig.Engine.Click(page.editBannerButton!);
+        rig.Engine.StepUntil(() => ActivityUtils.GetActivePanel() is AllianceCreateEmblemPanel { symbolState.panel.SceneObject.ActiveInHierarchy: true });
+        rig.Engine.StepFor(1.0);
+        var editor = (AllianceCreateEmblemPanel)ActivityUtils.GetActivePanel()!;
+
+        rig.Engine.Click(editor.symbolState!.panel!.tabContainer!.bannerButton!.Button!);
+        rig.Engine.StepUntil(() => editor.bannerState!.panel is { SceneObject.ActiveInHierarchy: true } shown && rig.Engine.WhyNotClickable(shown.saveButton!) == null);
+        int colour = (before.bannerColour + 1) % 12;
+        rig.Engine.Click(editor.bannerState!.panel!.bannerColours[colour].button!);
+        rig.Engine.Click(editor.bannerState.panel.saveButton!);
+        rig.Engine.StepFor(1.0);
+
+        EmblemData expected = before with { bannerIcon = 0, bannerColour = colour };
+        Assert.Same(page, ((NoAlliancePanel)ActivityUtils.GetActivePanel()!).createAllianceState!.CreateAlliancePanelInstance);
+        Assert.Equal((expected, expected), (page.emblemData, page.emblemElement!.shown));
     }
 
     private void TypeInto(AllianceZorvikInputElement element, string text)

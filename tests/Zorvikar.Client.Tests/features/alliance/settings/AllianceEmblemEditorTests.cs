@@ -2,10 +2,12 @@ using Zorvikar.Client.Features.Alliance.Settings;
 using Zorvikar.Client.Features.Alliance.Window;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Features.Alliance.Window;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Alliances;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Tests.Features.Alliance.Settings;
 
@@ -90,6 +92,63 @@ public sealed class AllianceEmblemEditorTests : IDisposable
         Assert.Equal(new EmblemData(6, 7, 17, 5), saved);
         Assert.Equal(1, page.banners.Count(entry => entry.IsSelected));
         Assert.IsNotType<AllianceCreateEmblemPanel>(ActivityUtils.GetActivePanel());
+    }
+
+    [Fact]
+    public void TheBannerTabCarriesTheChosenSymbolOverAndTheBannerPageSavesItsColourOnTheFirstBanner()
+    {
+        rig.Alliance.Icon = new EmblemData(2, 3, 17, 5).Combine();
+        AllianceEmblemSymbolPanel symbolPage = OpenEditor();
+        Assert.Equal((TabState.EnabledUnselected, TabState.EnabledSelected), (symbolPage.tabContainer!.bannerButton!.tabState, symbolPage.tabContainer.symbolButton!.tabState));
+
+        rig.Engine.Click(symbolPage.symbols[9].button!);
+        AllianceEmblemBannerPanel page = ShowBannerPage(symbolPage.tabContainer);
+        Assert.Equal((TabState.EnabledSelected, TabState.EnabledUnselected), (page.tabContainer!.bannerButton!.tabState, page.tabContainer.symbolButton!.tabState));
+        Assert.Equal(new EmblemData(2, 3, 9, 5), page.emblemElement!.shown);
+        Assert.Equal((2, 3), (EmblemChoices.GetSelectedId(page.banners), EmblemChoices.GetSelectedId(page.bannerColours)));
+
+        rig.Engine.Click(page.banners[6].button!);
+        rig.Engine.Click(page.bannerColours[7].button!);
+        rig.Engine.Click(page.saveButton!);
+        rig.Engine.StepFrames(3);
+
+        var edit = Assert.Single(rig.Queued, command => command.Command == "/alliance/edit");
+        Assert.Equal("setting=1&setting_value=" + new EmblemData(0, 7, 9, 5).Combine(), edit.Params);
+        Assert.IsNotType<AllianceCreateEmblemPanel>(ActivityUtils.GetActivePanel());
+    }
+
+    [Fact]
+    public void TheSymbolTabReturnsToTheSymbolPageWithTheBannerColourChosen()
+    {
+        rig.Alliance.Icon = new EmblemData(0, 3, 17, 5).Combine();
+        AllianceEmblemSymbolPanel symbolPage = OpenEditor();
+        AllianceEmblemBannerPanel bannerPage = ShowBannerPage(symbolPage.tabContainer!);
+        rig.Engine.Click(bannerPage.bannerColours[10].button!);
+
+        AllianceEmblemSymbolPanel back = ShowSymbolPage(bannerPage.tabContainer!);
+
+        Assert.Equal(new EmblemData(0, 10, 17, 5), back.emblemData);
+        Assert.Equal(AllianceEmblemUtils.GetMoldColour(AllianceEmblemUtils.BannerPalette, 10), back.emblemDisplayPanel!.bannerColourButton!.colourImage!.Color);
+        Assert.Equal(17, EmblemChoices.GetSelectedId(back.symbols));
+        rig.Engine.Click(back.saveButton!);
+        rig.Engine.StepFrames(3);
+        Assert.Equal("setting=1&setting_value=" + new EmblemData(0, 10, 17, 5).Combine(), Assert.Single(rig.Queued, command => command.Command == "/alliance/edit").Params);
+    }
+
+    private AllianceEmblemBannerPanel ShowBannerPage(AllianceCreateEmblemTabs tabs) =>
+        Switch(tabs.bannerButton!, editor => editor.bannerState!.panel, page => page.saveButton!);
+
+    private AllianceEmblemSymbolPanel ShowSymbolPage(AllianceCreateEmblemTabs tabs) =>
+        Switch(tabs.symbolButton!, editor => editor.symbolState!.panel, page => page.saveButton!);
+
+    /// <summary>Clicks a tab of the editor and steps until the page it names is shown and takes clicks.</summary>
+    private T Switch<T>(FlexibleUITab tab, Func<AllianceCreateEmblemPanel, T?> page, Func<T, Button> save)
+        where T : Component
+    {
+        rig.Engine.Click(tab.Button!);
+        var editor = (AllianceCreateEmblemPanel)ActivityUtils.GetActivePanel()!;
+        rig.Engine.StepUntil(() => page(editor) is { SceneObject.ActiveInHierarchy: true } shown && rig.Engine.WhyNotClickable(save(shown)) == null);
+        return page(editor)!;
     }
 
     private AllianceEmblemSymbolPanel OpenEditor()

@@ -2,8 +2,11 @@ using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Documents.Alliances;
 using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Events.Players;
+using Zorvikar.Client.Data.Events.Network;
 using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Notifications;
+using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Features.Alliance.Window;
 using Zorvikar.Client.Features.Campaign;
@@ -199,8 +202,46 @@ public sealed class AllianceInformationPageTests : IDisposable
         Assert.Equal(LeaderboardTabType.Alliance, Assert.IsType<LeaderboardPanel>(ActivityUtils.GetActivePanel()).shownTab);
     }
 
+    [Fact]
+    public void TheSpoilsBadgeCountsTheUnexpiredCachesAndACacheReceivedAddsOne()
+    {
+        rig.Player.GetCaches().Add(Cache(expiresIn: -10));
+        AllianceInformationPanel page = rig.OpenByHud().allianceInformationState!.PageInstance!;
+        HUDNotification badge = page.SceneObject.GetComponentInChildren<AllianceInfoLeftButtonsPanelNotifications>()!.spoilsButton!;
+        Assert.False(badge.SceneObject.ActiveSelf);
+
+        new PlayerCacheEventProcessor().HandleEvent(null, new NetworkPlayerCacheEvent { cache = Cache(expiresIn: 600) });
+        rig.World.Dispatch();
+
+        Assert.True(badge.SceneObject.ActiveInHierarchy);
+        Assert.Equal("1", badge.text!.Text);
+    }
+
+    [Theory]
+    [InlineData(AllianceEventType.CacheClaim, "1")]
+    [InlineData(AllianceEventType.ClaimCaches, "1")]
+    [InlineData(AllianceEventType.CacheReceived, "1")]
+    [InlineData(AllianceEventType.CacheDismissed, "2")]
+    [InlineData(AllianceEventType.SettingChanged, "2")]
+    public void TheSpoilsBadgeIsRecountedOnTheCacheEventsOnly(AllianceEventType type, string shown)
+    {
+        rig.Player.GetCaches().AddRange([Cache(expiresIn: 600), Cache(expiresIn: 600)]);
+        AllianceInformationPanel page = rig.OpenByHud().allianceInformationState!.PageInstance!;
+        HUDNotification badge = page.SceneObject.GetComponentInChildren<AllianceInfoLeftButtonsPanelNotifications>()!.spoilsButton!;
+        Assert.Equal("2", badge.text!.Text);
+
+        rig.Player.GetCaches().RemoveAt(0);
+        rig.World.Events.InvokeAllianceEvent(new AllianceEventArgs(rig.Alliance, type));
+        rig.World.Dispatch();
+
+        Assert.Equal(shown, badge.text.Text);
+    }
+
     // The player's own power is the live one; the other members' as their lookup reported it.
     private string Power(long others) => Zorvikar.Client.Ui.Widgets.Text.SharedFormatUtils.LargeValueFormat(rig.Player.Power + others);
+
+    private static Cache Cache(long expiresIn) =>
+        new("cache", "spoils") { Duration = 3600, CreatedTime = Zorvikar.Client.Tests.Data.Model.Players.Fixtures.PlayerWorld.ServerTime + expiresIn - 3600 };
 
     private static AllianceHelpRequest Request(string asker, long uid, string kind) =>
         new("alliance_help_request", kind) { PlayerName = asker, Player = uid, Limit = 5 };

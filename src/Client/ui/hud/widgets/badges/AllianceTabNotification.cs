@@ -1,20 +1,15 @@
-using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Players;
-using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Ui.Hud.Widgets.Badges;
 
 /// <summary>Puts the count of the player's unexpired alliance gifts on the profile tab of the alliance window.</summary>
-public partial class AllianceTabNotification : Component
+public partial class AllianceTabNotification : AllianceCacheCountBadge
 {
     public HUDNotification? profileTabNotification;
     public HUDNotification? membersTabNotification;
     public HUDNotification? diplomacyTabNotification;
     public HUDNotification? settingsTabNotification;
-
-    private CorePlayerEvents? subscribedEvents;
 
     /// <summary>Outside an alliance the badge keeps what it showed.</summary>
     public void UpdateProfileTabCount()
@@ -29,31 +24,5 @@ public partial class AllianceTabNotification : Component
 
     public void SetNotificationCounter(HUDNotification? hudNotification, int counter) => TabBadges.SetNotificationCounter(hudNotification, counter);
 
-    protected override void Awake()
-    {
-        subscribedEvents = SharedPlayerUtils.GetPlayerEvents() as CorePlayerEvents;
-        if (subscribedEvents != null)
-        {
-            subscribedEvents.AllianceEvent += OnAllianceEvent;
-        }
-    }
-
-    protected override void Start() => UpdateProfileTabCount();
-
-    protected override void OnDestroy()
-    {
-        if (subscribedEvents != null)
-        {
-            subscribedEvents.AllianceEvent -= OnAllianceEvent;
-            subscribedEvents = null;
-        }
-    }
-
-    private void OnAllianceEvent(object? sender, AllianceEventArgs args)
-    {
-        if (!IsDestroyed && args.EventType is AllianceEventType.CacheClaim or AllianceEventType.ClaimCaches or AllianceEventType.CacheReceived)
-        {
-            UpdateProfileTabCount();
-        }
-    }
+    protected override void UpdateCacheCount() => UpdateProfileTabCount();
 }
