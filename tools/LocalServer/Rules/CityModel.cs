@@ -192,12 +192,16 @@ internal static class CityModel
     }
 
     /// <summary>
-    /// Pays an upgrade that skips its time: the premium price of what the player lacks of the costs first,
-    /// refused before anything is taken when not held, then as much of each cost as the player holds.
+    /// Pays for something bought with the premium currency: the price of the seconds it skips (none when its
+    /// time still runs) and of what the player lacks of the costs first, refused before anything is taken
+    /// when not held, then as much of each cost as the player holds. Troops pass their multipliers of the
+    /// time and currency prices.
     /// </summary>
-    public static void PayMissingThenTakeHeld(CommandContext context, IReadOnlyList<CostDefinition> costs)
+    public static void PayPremiumThenTakeHeld(CommandContext context, long seconds, IReadOnlyList<CostDefinition> costs, double? timeMultiplier = null, double? currencyMultiplier = null)
     {
-        TakePremium(context, Prices.MissingPrice(context.Definitions, context.Player, costs, Prices.PremiumCurrency(context)));
+        string premium = Prices.PremiumCurrency(context);
+        TakePremium(context, Prices.TimePrice(context.Definitions, seconds, premium, timeMultiplier)
+            + Prices.MissingPrice(context.Definitions, context.Player, costs, premium, currencyMultiplier));
         TakeHeld(context.Player, costs);
     }
 
