@@ -68,7 +68,7 @@ internal static class StructureRules
         {
             if (!boughtBuilder)
             {
-                RequireFreeBuilder(context.Definitions, city, context.Now);
+                RequireFreeBuilder(context.Definitions, context.Player, city, context.Now, seconds);
             }
 
             if (!instant)
