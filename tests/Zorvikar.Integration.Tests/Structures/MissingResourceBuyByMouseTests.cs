@@ -5,10 +5,13 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Framework.Time;
+using Zorvikar.Client.Ui.Presentation.Purchasing;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Integration.Tests.Loading;
 using Zorvikar.LocalServer;
+using Zorvikar.LocalServer.Tests.Rules;
 using static Zorvikar.Integration.Tests.CityView.CityViewPoints;
 using static Zorvikar.Integration.Tests.Structures.CityClicks;
 
@@ -26,16 +29,21 @@ public sealed class MissingResourceBuyByMouseTests : IDisposable
     private const long Premium = 500;
     private const long Price = 10;
 
-    private readonly LoadingServer local = new("missing-resource-buy");
-    private readonly LoadingRig rig;
+    private const long HeadquartersUid = 6001;
 
-    public MissingResourceBuyByMouseTests()
+    // A second builder for sale: the offer whose reward's first buff is "builders".
+    private readonly DataSetCopy data = DataSetCopy.Make(documents => documents["purchase"]!["_subtypes"]!["builders_queue"] = new JsonObject
     {
-        local.Server.World.Update(ServerPlayer, state => Currency(state, "currency5")["quantity"] = 100);
-        rig = local.Start();
-        rig.StepUntil(() => rig.GameSceneReached && SceneTransitionController.Instance?.CurrentTransition == null && StructuresSpawned(),
-            "the city with its structures, uncovered");
-    }
+        ["name"] = "~purchase_gem_pack_small", ["sku"] = "builders_queue", ["tier"] = 1, ["style"] = 1,
+        ["reward"] = new JsonObject { ["buffs"] = new JsonArray(new JsonObject { ["subtype"] = "builders", ["value"] = 1, ["duration"] = 86400 }) },
+    });
+
+    private readonly LoadingServer local;
+
+    public MissingResourceBuyByMouseTests() => local = new LoadingServer("missing-resource-buy", dataSet: data.Folder);
+    private LoadingRig? loaded;
+
+    private LoadingRig rig => loaded!;
 
     private Zorvikar.LocalServer.World.PlayerState ServerPlayer => local.Server.World.FindOrMakePlayer(1001)!;
 
@@ -43,13 +51,15 @@ public sealed class MissingResourceBuyByMouseTests : IDisposable
 
     public void Dispose()
     {
-        rig.Dispose();
+        loaded?.Dispose();
         local.Dispose();
+        data.Dispose();
     }
 
     [Fact]
     public void BuyPaysTheMissingWoodAndStartsTheUpgradeAlikeOnBothSides()
     {
+        Load();
         MissingResourcePanel popup = OpenPopup();
         Assert.Equal(Price, popup.premiumCost);
 
@@ -69,6 +79,7 @@ public sealed class MissingResourceBuyByMouseTests : IDisposable
     [Fact]
     public void ABuyTheServerRefusesIsTakenBackFromItsCopy()
     {
+        Load();
         MissingResourcePanel popup = OpenPopup();
         local.Server.World.Update(ServerPlayer, state => Currency(state, "currency1")["quantity"] = Price - 1);
 
@@ -80,6 +91,65 @@ public sealed class MissingResourceBuyByMouseTests : IDisposable
         Assert.False(Warehouse.IsUpgrading());
         Assert.Equal("0", ServerStructure(local, WarehouseUid)["upgrade_ts"]?.ToJsonString() ?? "0");
     }
+
+    // The one builder is on the headquarters for an hour; a bought one stays the whole upgrade, so Buy takes it.
+    [Fact]
+    public void ABoughtBuilderThatStaysTakesTheBoughtUpgradeOnBothSides()
+    {
+        Load(BoughtBuilderFor(3600));
+        MissingResourcePanel popup = OpenPopup();
+
+        Click(rig, popup.buyButton!, "the popup's buy");
+
+        Assert.Equal(0, Answer().ErrorCode);
+        Assert.Equal((true, true), (Warehouse.IsUpgrading(), Home.GetStructureByUid(HeadquartersUid)!.IsUpgrading()));
+        Assert.True((long)ServerStructure(local, WarehouseUid)["upgrade_ts"]! > local.Server.UnixNow);
+        Assert.Equal((Held("currency1"), Held("currency5")), (ServerPlayer.CurrencyQuantity("currency1"), ServerPlayer.CurrencyQuantity("currency5")));
+        Assert.Empty(rig.Desyncs);
+    }
+
+    // The bought builder stays 300 s, which covered the warehouse's 240 s when the popup opened; two minutes on
+    // it leaves before the upgrade would end, so Buy offers the builders' sale instead and sends nothing.
+    [Fact]
+    public void ABoughtBuilderLeavingBeforeTheUpgradeWouldEndMakesBuyOfferTheBuildersSale()
+    {
+        Load(BoughtBuilderFor(300));
+        MissingResourcePanel popup = OpenPopup();
+        TimerManager.Instance()!.SetServerTime(TimerManager.GetServerTimeSeconds() + 120);
+
+        Click(rig, popup.buyButton!, "the popup's buy");
+
+        rig.StepUntil(() => ActivityUtils.GetActivePanel() is PremiumPurchasePopup, "the builders' sale");
+        var sale = (PremiumPurchasePopup)ActivityUtils.GetActivePanel()!;
+        Assert.Equal(("builders_queue", "builders_sale"), (sale.shownPurchase?.Subtype, sale.shownSale?.Subtype));
+        Assert.DoesNotContain(local.Server.Calls, call => call.Path.StartsWith("/structure/", StringComparison.Ordinal));
+        Assert.Equal(Premium, Held("currency1"));
+    }
+
+    // The server's copy is changed before the program loads it, so both sides start alike: 100 wood, and more.
+    private void Load(Action<JsonObject>? more = null)
+    {
+        local.Server.World.Update(ServerPlayer, state =>
+        {
+            Currency(state, "currency5")["quantity"] = 100;
+            more?.Invoke(state);
+        });
+        loaded = local.Start();
+        rig.StepUntil(() => rig.GameSceneReached && SceneTransitionController.Instance?.CurrentTransition == null && StructuresSpawned(),
+            "the city with its structures, uncovered");
+    }
+
+    private Action<JsonObject> BoughtBuilderFor(long stays) => state =>
+    {
+        long now = local.Server.UnixNow;
+        state["cities"]![0]!["structures"]!.AsArray().OfType<JsonObject>().Single(s => (long)s["uid"]! == HeadquartersUid)["upgrade_ts"] = now + 3600;
+        state["sales"] = new JsonArray(new JsonObject { ["type"] = "sale", ["subtype"] = "builders_sale", ["target_purchase"] = "builders_queue", ["active"] = true });
+        state["buffs"]!.AsArray().Add(new JsonObject
+        {
+            ["subtype"] = "builders", ["value"] = 1, ["modifier"] = 0, ["source"] = 1,
+            ["duration"] = stays + 60, ["permanent"] = false, ["expire_ts"] = now + stays,
+        });
+    };
 
     private MissingResourcePanel OpenPopup()
     {
