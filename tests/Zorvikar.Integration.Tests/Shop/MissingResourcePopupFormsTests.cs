@@ -16,9 +16,9 @@ using Zorvikar.LocalServer;
 namespace Zorvikar.Integration.Tests.Shop;
 
 /// <summary>
-/// The missing-resource popup's research and troop forms, shown as the pages that lack a resource show them and
-/// bought by a click: what is missing is a tenth of a 10,000 pack (10 premium), paid with the time still to run,
-/// the held part taken, alike on both sides.
+/// The missing-resource popup's research, training and healing forms, shown as the pages that lack a resource show
+/// them and bought by a click: what is missing is priced through the packs (a tenth of a 10,000 pack is 10 premium)
+/// and paid with the time still to run, the held part taken, alike on both sides.
 /// </summary>
 public sealed class MissingResourcePopupFormsTests
 {
@@ -54,6 +54,30 @@ public sealed class MissingResourcePopupFormsTests
         Assert.True(barracks.City!.GetProductionQueue(barracks.ProductionQueue)!.GetTotalProductionTime() > 0);
     }
 
+    // Forty of the recovery centre's wounded, with no food held: the heal's whole cost is bought, its time still runs.
+    [Fact]
+    public void TheHealingFormBuysTheHealsCostsAndHealsOnTheQueuesTimer()
+    {
+        using GameRig rig = GameRig.Start(state =>
+        {
+            Currency(state, "currency3")["quantity"] = 0;
+            state["cities"]![0]!["structures"]!.AsArray().OfType<JsonObject>().Single(s => (long)s["uid"]! == 6006)["units"] =
+                new JsonArray(new JsonObject { ["subtype"] = "infantry_t1", ["quantity"] = 400, ["owner"] = 1001 });
+        });
+        Structure hospital = rig.Home.GetStructureByUid(6006)!;
+        Unit wounded = Unit.Create("infantry_t1", rig.Player.GetUniqueId(), 40)!;
+
+        MissingResourcePanel popup = Show(rig, wounded.GetProductionCosts(true, 40), (panel, cells) => panel.Init(cells, hospital, 40, wounded, true, [wounded]));
+        long price = popup.premiumCost;
+        Assert.InRange(price, 1, 499);
+        Buy(rig, popup, "/structure/" + HealUnitTask.InstantVerb, price);
+
+        Assert.Equal((500 - price, 0L), (rig.Player.CurrencySet.Quantity("currency1"), rig.Player.CurrencySet.Quantity("currency3")));
+        Assert.Equal((500 - price, 0L), (rig.ServerPlayer.CurrencyQuantity("currency1"), rig.ServerPlayer.CurrencyQuantity("currency3")));
+        Assert.Equal(40, rig.Home.GetProductionQueue("hospital")!.CalculateUnitCount());
+        Assert.Empty(rig.Client.Desyncs);
+    }
+
     private static MissingResourcePanel Show(GameRig rig, IReadOnlyList<Cost>? costs, Action<MissingResourcePanel, IReadOnlyList<CostComponent>> init)
     {
         var holder = new SceneObject("Costs");
@@ -73,9 +97,9 @@ public sealed class MissingResourcePopupFormsTests
         return popup;
     }
 
-    private static void Buy(GameRig rig, MissingResourcePanel popup, string path)
+    private static void Buy(GameRig rig, MissingResourcePanel popup, string path, long price = 10)
     {
-        Assert.Equal(10, popup.premiumCost);
+        Assert.Equal(price, popup.premiumCost);
         rig.Client.StepUntil(() => rig.Client.Engine.WhyNotClickable(popup.buyButton!) == null, "the popup's buy clickable");
         rig.Client.Engine.Click(popup.buyButton!);
         rig.Client.StepUntil(() => rig.Server.Answers.Any(answer => answer.Call.Path == path), "the answer to " + path);
