@@ -35,6 +35,7 @@ internal sealed partial class RaylibDrawContext : IDrawContext
             EndCamera();
         }
 
+        StopSaturating();
         SetRenderTarget(null);
 
         if (clips.Count > 0)

@@ -289,6 +289,23 @@ internal static class RaylibShaderSources
         """;
 
     /// <summary>Full-screen passes over texture0, drawn with the window layer's own vertex shader.</summary>
+    /// <summary>The 2D texture draws with their texels' colour kept by "saturation" (1 as they are, 0 grey), then tinted.</summary>
+    public const string UiSaturationFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform float saturation;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 texel = texture(texture0, fragTexCoord);
+            float grey = dot(texel.rgb, vec3(0.299, 0.587, 0.114));
+            finalColor = vec4(mix(vec3(grey), texel.rgb, saturation), texel.a) * colDiffuse * fragColor;
+        }
+        """;
+
     public const string ImageEffectFragment = """
         #version 330
         in vec2 fragTexCoord;

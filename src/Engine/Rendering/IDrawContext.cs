@@ -33,6 +33,14 @@ public partial interface IDrawContext
     /// </summary>
     void DrawQuad(Texture? texture, ReadOnlySpan<Vector2> corners, ReadOnlySpan<Vector2> uvs, Color tint);
 
+    /// <summary>
+    /// How much colour the texels of the following texture and quad draws keep, from 1 (as they are, the start of
+    /// every frame) to 0 (grey); a context that cannot desaturate draws them in colour.
+    /// </summary>
+    void SetTextureSaturation(float saturation)
+    {
+    }
+
     /// <summary>Draws text with its line's top-left at <paramref name="position"/>; '\n' starts a new line.</summary>
     void DrawText(Font font, ReadOnlySpan<char> text, Vector2 position, float fontSize, float spacing, Color color);
 

@@ -18,6 +18,7 @@ public sealed class RecordingDrawContext : IDrawContext
     private Camera? camera;
     private bool inCamera;
     private int sequence;
+    private float saturation = 1f;
 
     public RecordingDrawContext(int width = 1920, int height = 1080)
     {
@@ -60,6 +61,7 @@ public sealed class RecordingDrawContext : IDrawContext
         Calls.Clear();
         Calls3D.Clear();
         sequence = 0;
+        saturation = 1f;
     }
 
     public void FillRect(Rect rect, Color color) => Add("rect", rect, color);
@@ -71,6 +73,8 @@ public sealed class RecordingDrawContext : IDrawContext
     public void FillCircle(Vector2 center, float radius, Color color) => Add("circle", new Rect(center.X - radius, center.Y - radius, radius * 2, radius * 2), color);
 
     public void DrawTexture(Texture texture, Rect source, Rect destination, Color tint) => Add("texture", destination, tint, texture: texture);
+
+    public void SetTextureSaturation(float value) => saturation = value;
 
     public void DrawQuad(Texture? texture, ReadOnlySpan<Vector2> corners, ReadOnlySpan<Vector2> uvs, Color tint)
     {
@@ -184,9 +188,10 @@ public sealed class RecordingDrawContext : IDrawContext
     private ShaderGlobals? globals;
 
     private void Add(string kind, Rect area, Color color, string text = "", Texture? texture = null) =>
-        Calls.Add(new Drawn(kind, area, color, text, clips.Count > 0 ? clips.Peek() : null, texture, RenderTarget, sequence++));
+        Calls.Add(new Drawn(kind, area, color, text, clips.Count > 0 ? clips.Peek() : null, texture, RenderTarget, sequence++, texture == null ? 1f : saturation));
 
     private void Add3D(Drawn3D call) => Calls3D.Add(call with { Sequence = sequence++ });
 
-    public readonly record struct Drawn(string Kind, Rect Area, Color Color, string Text, Rect? Clip, Texture? Texture, RenderTexture? Target = null, int Sequence = 0);
+    /// <summary>One 2D call; <see cref="Saturation"/> is how much colour its texture's texels kept (1 without a texture).</summary>
+    public readonly record struct Drawn(string Kind, Rect Area, Color Color, string Text, Rect? Clip, Texture? Texture, RenderTexture? Target = null, int Sequence = 0, float Saturation = 1f);
 }

@@ -200,4 +200,33 @@ public sealed class ImageTests
 
         return sum / total;
     }
+    // A grey material greys a picture's own texels as it is drawn, besides its vertex colours; a picture
+    // without it, drawn after, and a plain coloured box keep their colour.
+    [Fact]
+    public void AGreyMaterialDrawsAPicturesTexelsGreyAndLeavesTheNextPictureInColour()
+    {
+        using var engine = TestEngine.Start();
+        var canvas = Screen(engine);
+        var texture = engine.Backend.CreateTexture("picture", 2, 2, new byte[16]);
+        var grey = new UiMaterial("Grey");
+        grey.SetFloat(UiMaterial.SaturationProperty, 0f);
+        var locked = Image("Locked", canvas.RectTransform);
+        locked.Sprite = new Sprite("locked", texture, new Rect(0, 0, 2, 2));
+        locked.Color = Color.FromBytes(200, 40, 40);
+        locked.Material = grey;
+        var open = Image("Open", canvas.RectTransform);
+        open.RectTransform.AnchoredPosition = new Vector2(300, 0);
+        open.Sprite = new Sprite("open", texture, new Rect(0, 0, 2, 2));
+        var box = Image("Box", canvas.RectTransform);
+        box.RectTransform.AnchoredPosition = new Vector2(-300, 0);
+        box.Material = grey;
+
+        engine.Step();
+        var drawn = RecordingDrawContext.Capture(UiSystem.For(engine.Engine)).Calls;
+
+        var pictures = drawn.Where(c => c.Texture == texture).OrderBy(c => c.Area.X).ToList();
+        Assert.Equal([0f, 1f], pictures.Select(c => c.Saturation));
+        Assert.Equal(pictures[0].Color.R, pictures[0].Color.G, 3);
+        Assert.Equal(1f, drawn.Single(c => c.Texture == null && c.Kind != "text").Saturation);
+    }
 }

@@ -8,8 +8,7 @@ namespace Zorvikar.Integration.Tests.Agreement;
 
 /// <summary>
 /// An instant upgrade that skips its time, with a third of the warehouse's 600 of currency5 held: the client
-/// and the server take the held part and the same premium for the rest (none: the data set sells no packs of
-/// currency5), and both keep the timer running.
+/// and the server take the held part and the same premium for the rest, and both keep the timer running.
 /// </summary>
 public sealed class SkipTimeUpgradeAgreementTests
 {

@@ -17,9 +17,13 @@ public sealed class GameRig : IDisposable
     private bool disposed;
     private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "zorvikar-tasks-" + Guid.NewGuid().ToString("N"));
 
-    private GameRig(bool live, Action<LocalGameServer>? prepare, bool newPlayer = false)
+    private GameRig(bool live, Action<LocalGameServer>? prepare, bool newPlayer = false, string? dataSet = null)
     {
-        Server = new LocalGameServer(new LocalGameServerOptions { HttpPort = 0, GamePort = 0, ScriptClock = ScriptClock, StorePublicKey = () => StoreSigner.PublicKey, NewDevicesGetNewPlayers = newPlayer });
+        Server = new LocalGameServer(new LocalGameServerOptions
+        {
+            HttpPort = 0, GamePort = 0, ScriptClock = ScriptClock, StorePublicKey = () => StoreSigner.PublicKey, NewDevicesGetNewPlayers = newPlayer,
+            DataDirectory = dataSet ?? new LocalGameServerOptions().DataDirectory,
+        });
         Server.Start();
         prepare?.Invoke(Server);
         Client = live ? LoadingRig.StartLive(dataFolder, Server.HttpBaseAddress) : LoadingRig.Start(dataFolder, Server.HttpBaseAddress);
@@ -86,6 +90,10 @@ public sealed class GameRig : IDisposable
     /// <summary>Starts with the server's copy of the player changed before the client logs in.</summary>
     public static GameRig Start(Action<JsonObject> prepare) =>
         new(false, server => server.World.Update(server.World.FindOrMakePlayer(1001)!, prepare));
+
+    /// <summary>The same on a data set of the test's own, which both sides load.</summary>
+    public static GameRig Start(string dataSet, Action<JsonObject> prepare) =>
+        new(false, server => server.World.Update(server.World.FindOrMakePlayer(1001)!, prepare), dataSet: dataSet);
 
     /// <summary>Executes the task and steps until it has answered; true for a success.</summary>
     public bool Run(BaseTask task) => Await(Execute(task));

@@ -93,13 +93,15 @@ public sealed class StructureRulesTests : IAsyncLifetime
     public async Task AnInstantUpgradeTakesTheServersOwnPriceAndGainsTheLevelAtOnce()
     {
         await using var client = await RuleCall.LogInAsync(server);
+        server.World.Update(Player, state => state["vip_complete_base"] = 0);
 
         JsonObject reply = await client.SendAsync("/structure/instant_upgrade?structure_uid=6003&premium_cost=1&current_level=1");
 
         Assert.Equal("success", (string?)reply["type"]);
         Assert.Equal(2, (int)Structure(6003)["level"]!);
-        // Its 120 seconds are priced at one hour's speed-up; the price the client sent is not the server's.
-        Assert.Equal(400, Player.CurrencyQuantity("currency1"));
+        // Its 240 seconds, with no instant-finish allowance, are priced at one hour's speed-up; the price the
+        // client sent is not the server's. The wood it costs is held, so it is taken.
+        Assert.Equal((400, 5400), (Player.CurrencyQuantity("currency1"), Player.CurrencyQuantity("currency5")));
     }
 
     [Fact]

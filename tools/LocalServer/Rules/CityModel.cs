@@ -110,14 +110,30 @@ internal static class CityModel
         return Math.Max(1, (int)builders);
     }
 
-    public static void RequireFreeBuilder(Definitions definitions, JsonObject city, long now)
+    /// <summary>
+    /// A builder free now and still free in the last second of a job that long, as the client checks before
+    /// it sends one: the city's builders and the player's bought "builders" running at each moment, against
+    /// the jobs still running then. A bought builder that leaves before the job would end does not count.
+    /// </summary>
+    public static void RequireFreeBuilder(Definitions definitions, PlayerState player, JsonObject city, long now, long seconds)
     {
-        int busy = Structures(city).Count(structure => IsUpgrading(structure, now));
-        if (busy >= Builders(definitions, city))
+        int builders = Builders(definitions, city);
+        foreach (long at in new[] { now, now + Math.Max(seconds - 1, 0) })
         {
-            throw new Refusal("Every builder is busy");
+            int busy = Structures(city).Count(structure => IsUpgrading(structure, at));
+            if (busy >= builders + BoughtBuilders(player, at))
+            {
+                throw new Refusal(at == now ? "Every builder is busy" : "Every builder is busy when the job would end");
+            }
         }
     }
+
+    // A buff runs from its start (its end less its duration) up to its end, a permanent one always.
+    private static int BoughtBuilders(PlayerState player, long at) =>
+        (int)(player.Json["buffs"] as JsonArray ?? []).OfType<JsonObject>()
+            .Where(buff => Text(buff, "subtype") == "builders"
+                && ((buff["permanent"] is JsonValue permanent && permanent.TryGetValue(out bool always) && always) || (Long(buff, "expire_ts") - Long(buff, "duration") <= at && at < Long(buff, "expire_ts"))))
+            .Sum(buff => Long(buff, "value"));
 
     /// <summary>
     /// How many structures of the subtype the city may hold: its own allowances first, then those of every
@@ -192,12 +208,16 @@ internal static class CityModel
     }
 
     /// <summary>
-    /// Pays an upgrade that skips its time: the premium price of what the player lacks of the costs first,
-    /// refused before anything is taken when not held, then as much of each cost as the player holds.
+    /// Pays for something bought with the premium currency: the price of the seconds it skips (none when its
+    /// time still runs) and of what the player lacks of the costs first, refused before anything is taken
+    /// when not held, then as much of each cost as the player holds. Troops pass their multipliers of the
+    /// time and currency prices.
     /// </summary>
-    public static void PayMissingThenTakeHeld(CommandContext context, IReadOnlyList<CostDefinition> costs)
+    public static void PayPremiumThenTakeHeld(CommandContext context, long seconds, IReadOnlyList<CostDefinition> costs, double? timeMultiplier = null, double? currencyMultiplier = null)
     {
-        TakePremium(context, Prices.MissingPrice(context.Definitions, context.Player, costs, Prices.PremiumCurrency(context)));
+        string premium = Prices.PremiumCurrency(context);
+        TakePremium(context, Prices.TimePrice(context.Definitions, seconds, premium, timeMultiplier)
+            + Prices.MissingPrice(context.Definitions, context.Player, costs, premium, currencyMultiplier));
         TakeHeld(context.Player, costs);
     }
 

@@ -60,7 +60,7 @@ internal static class CityRules
         }
         else
         {
-            RequireFreeBuilder(context.Definitions, city, context.Now);
+            RequireFreeBuilder(context.Definitions, context.Player, city, context.Now, seconds);
             TakeCosts(context.Definitions, context.Player, subtype, 1);
         }
 

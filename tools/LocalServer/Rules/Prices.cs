@@ -5,9 +5,10 @@ using Zorvikar.LocalServer.World;
 namespace Zorvikar.LocalServer.Rules;
 
 /// <summary>
-/// The server's own premium prices. Time is priced by the speed-up items of the data set: the longest item
-/// first as often as the time exceeds it, then one more of the shortest for what is left, as the client's
-/// bands price it. Currencies the data set sells no packs of cost nothing extra, as on the client.
+/// The server's own premium prices. Time is priced by the bands of the data set's speed-up items, missing
+/// currencies by the bands of their packs: the largest band as often as what is left exceeds its tier-down,
+/// then one more of the smallest for any rest, as the client's bands price it. Currencies the data set sells
+/// no packs of cost nothing extra, as on the client.
 /// </summary>
 internal static class Prices
 {
@@ -16,45 +17,59 @@ internal static class Prices
     public static string PremiumCurrency(CommandContext context) =>
         context.Config["game"]?["premium_currency"] is JsonValue value && value.TryGetValue(out string? subtype) ? subtype : "currency1";
 
-    public static long TimePrice(Definitions definitions, long seconds, string premium)
+    public static long TimePrice(Definitions definitions, long seconds, string premium) => TimePrice(definitions, seconds, premium, null);
+
+    /// <summary>
+    /// The premium price of that many seconds through the bands of the speed-up items. Troops pass their
+    /// multiplier of the time price, which every band's price takes (never below 1).
+    /// </summary>
+    public static long TimePrice(Definitions definitions, long seconds, string premium, double? unitMultiplier)
     {
         if (seconds < 1)
         {
             return 0;
         }
 
-        var bands = new List<(long Seconds, long Price)>();
+        var points = new List<(long Quantity, long Price)>();
         foreach (string item in definitions.SubtypesOf("item"))
         {
             if (definitions.Get("item", item, "category") is { } category
                 && category.TryGetProperty("subtype", out var categorySubtype) && categorySubtype.GetString() == SpeedUpCategory
                 && ItemSeconds(item) is > 0 and var length
-                && definitions.PriceBands(item).FirstOrDefault() is { } band
-                && band.Costs.FirstOrDefault(cost => cost.Subtype == premium) is { } cost
-                && !bands.Exists(b => b.Seconds == length))
+                && definitions.PriceBands(item).Count > 0
+                && !points.Exists(p => p.Quantity == length))
             {
-                bands.Add((length, cost.Quantity));
+                points.Add((length, PremiumPrice(definitions, item, premium)));
             }
         }
 
-        if (bands.Count == 0)
+        return FromBands(seconds, Multiplied(Bands(points), unitMultiplier));
+    }
+
+    /// <summary>
+    /// The seconds of an upgrade paid at once that are priced: while the data set has VIP levels, the
+    /// player's instant-finish base comes off first, and while VIP runs also the seconds of the level its
+    /// points reach.
+    /// </summary>
+    public static long InstantSeconds(Definitions definitions, PlayerState player, long seconds, long now)
+    {
+        var levels = definitions.SubtypesOf("vip_level")
+            .Select(level => (Required: definitions.GetLong("vip_level", level, "points_required") ?? 0, Seconds: definitions.GetLong("vip_level", level, "instant_finish_seconds") ?? 0))
+            .OrderBy(level => level.Required)
+            .ToList();
+        if (levels.Count == 0)
         {
-            return 0;
+            return seconds;
         }
 
-        bands.Sort((a, b) => b.Seconds.CompareTo(a.Seconds));
-        long remaining = seconds;
-        long sum = 0;
-        foreach ((long length, long price) in bands)
+        long allowance = CityModel.Long(player.Json, "vip_complete_base");
+        if (CityModel.Long(player.Json, "vip_expire_ts") > now)
         {
-            while (length < remaining)
-            {
-                remaining -= length;
-                sum += price;
-            }
+            long points = CityModel.Long(player.Json, "vip_points");
+            allowance += levels.LastOrDefault(level => level.Required <= points).Seconds;
         }
 
-        return remaining >= 1 ? sum + bands[^1].Price : sum;
+        return seconds - allowance;
     }
 
     public const string CurrencyPackCategory = "category_currencyitem";
@@ -64,7 +79,11 @@ internal static class Prices
     /// instant upgrade that skips its time: each missing item by the premium costs of its first price, each
     /// missing currency through the bands of its packs, the premium currency at its own quantity.
     /// </summary>
-    public static long MissingPrice(Definitions definitions, PlayerState player, IReadOnlyList<CostDefinition> costs, string premium)
+    public static long MissingPrice(Definitions definitions, PlayerState player, IReadOnlyList<CostDefinition> costs, string premium) =>
+        MissingPrice(definitions, player, costs, premium, null);
+
+    /// <summary>The same for troops, whose currency bands take their multiplier (never below 1 a band).</summary>
+    public static long MissingPrice(Definitions definitions, PlayerState player, IReadOnlyList<CostDefinition> costs, string premium, double? unitMultiplier)
     {
         long sum = 0;
         foreach (CostDefinition cost in costs)
@@ -72,21 +91,21 @@ internal static class Prices
             long held = cost.Kind == "item" ? CityModel.ItemQuantity(player, cost.Subtype) : player.CurrencyQuantity(cost.Subtype);
             if (cost.Quantity >= 1 && held < cost.Quantity)
             {
-                sum += CostPrice(definitions, cost.Kind, cost.Subtype, cost.Quantity - Math.Max(held, 0), premium);
+                sum += CostPrice(definitions, cost.Kind, cost.Subtype, cost.Quantity - Math.Max(held, 0), premium, unitMultiplier);
             }
         }
 
         return sum;
     }
 
-    private static long CostPrice(Definitions definitions, string kind, string subtype, long quantity, string premium)
+    private static long CostPrice(Definitions definitions, string kind, string subtype, long quantity, string premium, double? unitMultiplier)
     {
         if (kind == "item")
         {
             long sum = 0;
             foreach (CostDefinition cost in definitions.PriceBands(subtype).FirstOrDefault()?.Costs ?? [])
             {
-                sum += quantity * CostPrice(definitions, cost.Kind, cost.Subtype, cost.Quantity, premium);
+                sum += quantity * CostPrice(definitions, cost.Kind, cost.Subtype, cost.Quantity, premium, unitMultiplier);
             }
 
             return sum;
@@ -99,12 +118,12 @@ internal static class Prices
 
         return definitions.GetBool("currency", subtype, "premium")
             ? quantity
-            : FromBands(quantity, CurrencyBands(definitions, subtype, premium));
+            : FromBands(quantity, Multiplied(CurrencyBands(definitions, subtype, premium), unitMultiplier));
     }
 
     /// <summary>
-    /// The bands of a currency's packs, largest first. The cheapest pack also lends a tenth of itself at a
-    /// tenth of its price (at least 1), and each band keeps the quantity below which a smaller band is cheaper.
+    /// The bands of a currency's packs, largest first; a pack with no price is not sold, so it is no band. The
+    /// cheapest pack also lends a tenth of itself at a tenth of its price (at least 1).
     /// </summary>
     private static List<(long Quantity, long Price, long TierDown)> CurrencyBands(Definitions definitions, string currency, string premium)
     {
@@ -114,7 +133,7 @@ internal static class Prices
         {
             if (definitions.Get("item", item, "category") is not { } category
                 || !category.TryGetProperty("subtype", out var categorySubtype) || categorySubtype.GetString() != CurrencyPackCategory
-                || TrimAmount(item) != currency)
+                || TrimAmount(item) != currency || definitions.PriceBands(item).Count == 0)
             {
                 continue;
             }
@@ -125,7 +144,7 @@ internal static class Prices
                 continue;
             }
 
-            long price = definitions.PriceBands(item).SelectMany(band => band.Costs).FirstOrDefault(c => c.Kind == "currency" && c.Subtype == premium)?.Quantity ?? 0;
+            long price = PremiumPrice(definitions, item, premium);
             points.Add((quantity, price));
             if (cheapest == null || price < cheapest.Value.Price)
             {
@@ -138,6 +157,20 @@ internal static class Prices
             points.Add((low.Quantity / 10, Math.Max(low.Price / 10, 1)));
         }
 
+        return Bands(points);
+    }
+
+    // An item's price is the first premium cost among its prices; one sold for other currencies alone is free.
+    private static long PremiumPrice(Definitions definitions, string item, string premium) =>
+        definitions.PriceBands(item).SelectMany(band => band.Costs).FirstOrDefault(c => c.Kind == "currency" && c.Subtype == premium)?.Quantity ?? 0;
+
+    /// <summary>
+    /// The bands of price points, largest first. Each band keeps the quantity up to which smaller bands
+    /// together cost less (its tier-down), and a quantity is paid with it only past that. A point of no
+    /// quantity is dropped: it would never lower what is left to pay.
+    /// </summary>
+    private static List<(long Quantity, long Price, long TierDown)> Bands(List<(long Quantity, long Price)> points)
+    {
         points.RemoveAll(p => p.Quantity <= 0);
         points.Sort((a, b) => a.Quantity.CompareTo(b.Quantity));
         var bands = new List<(long Quantity, long Price, long TierDown)>();
@@ -173,6 +206,9 @@ internal static class Prices
         bands.Sort((a, b) => b.Quantity.CompareTo(a.Quantity));
         return bands;
     }
+
+    private static List<(long Quantity, long Price, long TierDown)> Multiplied(List<(long Quantity, long Price, long TierDown)> bands, double? multiplier) =>
+        multiplier is not { } by ? bands : bands.ConvertAll(band => (band.Quantity, Math.Max((long)Math.Floor(band.Price * by), 1), band.TierDown));
 
     private static long FromBands(long quantity, List<(long Quantity, long Price, long TierDown)> bands)
     {

@@ -30,9 +30,10 @@ internal static class ResearchRules
     /// <summary>
     /// The next level of the topic at the "current_level" the client names: requirements, a free researcher
     /// (none needed with a bought one, whose time is charged and kept as the "researchers" buff), the costs,
-    /// the timer. Instant: the running research finished, or the next level at once, for the server's premium
-    /// price of the time; with "skip_time" the time still runs, the premium pays for the missing resources
-    /// and the rest of the costs is taken.
+    /// the timer. Instant: the running research finished for the premium price of the time left, or the next
+    /// level at once for the price of its time past the instant-finish allowance and of the missing
+    /// resources, the rest of the costs taken; with "skip_time" the time still runs and the premium pays for
+    /// the missing resources alone.
     /// </summary>
     private static ScriptedReply Upgrade(CommandContext context, bool instant, bool researcher)
     {
@@ -81,7 +82,7 @@ internal static class ResearchRules
 
         if (atOnce)
         {
-            TakePremium(context, Prices.TimePrice(context.Definitions, seconds, premium));
+            PayPremiumThenTakeHeld(context, Prices.InstantSeconds(context.Definitions, context.Player, seconds, context.Now), context.Definitions.Costs(ResearchType, subtype, level + 1));
         }
         else if (!instant)
         {
@@ -89,7 +90,7 @@ internal static class ResearchRules
         }
         else if (skipTime)
         {
-            PayMissingThenTakeHeld(context, context.Definitions.Costs(ResearchType, subtype, level + 1));
+            PayPremiumThenTakeHeld(context, 0, context.Definitions.Costs(ResearchType, subtype, level + 1));
         }
 
         if (research.Parent == null)

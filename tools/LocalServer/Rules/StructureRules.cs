@@ -24,9 +24,10 @@ internal static class StructureRules
 
     /// <summary>
     /// The next level of a structure at the "current_level" the client names. Ordinary: requirements, a free
-    /// builder (none needed with a bought one), the costs, the timer. Instant: the running upgrade finished,
-    /// or the next level at once, for the server's premium price of the time; with "skip_time" the time
-    /// still runs, the premium pays for the missing resources and the rest of the costs is taken.
+    /// builder (none needed with a bought one), the costs, the timer. Instant: the running upgrade finished
+    /// for the premium price of the time left, or the next level at once for the price of its time past the
+    /// instant-finish allowance and of the missing resources, the rest of the costs taken; with "skip_time"
+    /// the time still runs and the premium pays for the missing resources alone.
     /// </summary>
     private static ScriptedReply Upgrade(CommandContext context, bool instant, bool boughtBuilder)
     {
@@ -61,13 +62,13 @@ internal static class StructureRules
         bool atOnce = instant && !skipTime && !boughtBuilder;
         if (atOnce)
         {
-            TakePremium(context, Prices.TimePrice(context.Definitions, seconds, premium));
+            PayPremiumThenTakeHeld(context, Prices.InstantSeconds(context.Definitions, context.Player, seconds, context.Now), context.Definitions.Costs(StructureType, subtype, level + 1));
         }
         else
         {
             if (!boughtBuilder)
             {
-                RequireFreeBuilder(context.Definitions, city, context.Now);
+                RequireFreeBuilder(context.Definitions, context.Player, city, context.Now, seconds);
             }
 
             if (!instant)
@@ -76,7 +77,7 @@ internal static class StructureRules
             }
             else if (skipTime)
             {
-                PayMissingThenTakeHeld(context, context.Definitions.Costs(StructureType, subtype, level + 1));
+                PayPremiumThenTakeHeld(context, 0, context.Definitions.Costs(StructureType, subtype, level + 1));
             }
         }
 

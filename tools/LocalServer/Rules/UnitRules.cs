@@ -73,9 +73,9 @@ internal static class UnitRules
     /// Troops trained (or healed) in the structure's queue. Training needs the unit listed at the structure's
     /// level and its requirements; healing needs the wounded troops in the hospital and pays a share of the
     /// costs; either needs room in the queue's capacity unless paid to end at once. Timed: the costs, then
-    /// the queue runs on the server clock. Instant: the premium price of the time (none when the time is
-    /// skipped, which still runs), the costs as far as they are held, and the troops at once unless the time
-    /// is skipped.
+    /// the queue runs on the server clock. Instant: the premium price, at the troops' multipliers, of the time
+    /// (none when the time is skipped, which still runs) and of the missing costs, the costs as far as they
+    /// are held, and the troops at once unless the time is skipped.
     /// </summary>
     private static ScriptedReply Produce(CommandContext context, bool instant)
     {
@@ -122,13 +122,13 @@ internal static class UnitRules
                 RequireTrainable(context, city, structure, unit);
             }
 
-            double share = hospital ? HospitalShare(context, "hospital_cost_multiplier", DefaultHospitalCostShare) : 1;
+            double share = hospital ? CostsSetting(context, "hospital_cost_multiplier", DefaultHospitalCostShare) : 1;
             foreach (CostDefinition cost in UnitCosts(context.Definitions, unit))
             {
                 costs.Add(cost with { Quantity = (long)Math.Ceiling(share * cost.Quantity * quantity) });
             }
 
-            double time = (context.Definitions.GetLong("unit", unit, "build_cost") ?? 0) * quantity * (hospital ? HospitalShare(context, "hospital_time_multiplier", 0) : 1);
+            double time = (context.Definitions.GetLong("unit", unit, "build_cost") ?? 0) * quantity * (hospital ? CostsSetting(context, "hospital_time_multiplier", 0) : 1);
             seconds += Math.Max(1, (long)Math.Ceiling(time));
         }
 
@@ -147,8 +147,7 @@ internal static class UnitRules
 
         if (instant)
         {
-            TakePremium(context, atOnce ? Prices.TimePrice(context.Definitions, seconds, Prices.PremiumCurrency(context)) : 0);
-            TakeHeld(context.Player, costs);
+            PayPremiumThenTakeHeld(context, atOnce ? seconds : 0, costs, CostsSetting(context, "unit_time_multiplier", 1), CostsSetting(context, "unit_currency_multiplier", 1));
         }
         else
         {
@@ -357,7 +356,7 @@ internal static class UnitRules
         return capacity;
     }
 
-    private static double HospitalShare(CommandContext context, string key, double fallback) =>
+    private static double CostsSetting(CommandContext context, string key, double fallback) =>
         context.Config["costs"]?[key] is JsonValue value && value.TryGetValue(out double share) ? share : fallback;
 
     private static void TakeFromCity(JsonObject city, IReadOnlyList<(string Subtype, long Quantity)> taken)

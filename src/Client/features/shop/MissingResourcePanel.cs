@@ -3,6 +3,7 @@ using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Costs;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Model.Researches;
+using Zorvikar.Client.Data.Model.Units;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Ui.Framework;
@@ -20,8 +21,9 @@ using Zorvikar.Engine.Ui.Widgets;
 namespace Zorvikar.Client.Features.Shop;
 
 /// <summary>
-/// The popup that lists the costs the player cannot afford, for what they were to pay for, with a button that pays
-/// what is missing in the premium currency and starts the upgrade on its timer.
+/// The popup that lists the costs the player cannot afford, for what they were to pay for (a structure's next
+/// level, a research's level, or troops to train or heal), with a button that pays what is missing in the
+/// premium currency and starts the job on its timer.
 /// </summary>
 public partial class MissingResourcePanel : ZorvikContentPanel
 {
@@ -34,6 +36,15 @@ public partial class MissingResourcePanel : ZorvikContentPanel
     public Research? research { get; private set; }
 
     public int targetLevel { get; private set; }
+
+    /// <summary>The troops to train; none for an upgrade, a research or a heal.</summary>
+    public Unit? unit { get; private set; }
+
+    public long quantity { get; private set; }
+
+    public bool healing { get; private set; }
+
+    public IReadOnlyList<Unit>? healingUnits { get; private set; }
 
     public RectTransform? costsTransform { get; set; }
 
@@ -49,66 +60,60 @@ public partial class MissingResourcePanel : ZorvikContentPanel
 
     private readonly List<Cost> missing = [];
 
+    /// <summary>The form for a structure's next level.</summary>
     public virtual void Init(IReadOnlyList<CostComponent> costs, Structure upgraded)
     {
-        costComponents = costs;
+        Forget();
         structure = upgraded;
-        research = null;
         premiumCost = SharedUpgradeUtils.GetPremiumCostUpgrade(upgraded.GetNextLevel() as IUpgradeLevel);
-        ShowMissing(costs);
+        Show(costs);
     }
 
+    /// <summary>The form for a research's level.</summary>
     public virtual void Init(IReadOnlyList<CostComponent> costs, Research researched, int level)
     {
-        costComponents = costs;
+        Forget();
         research = researched;
-        structure = null;
         targetLevel = level;
-        ShowMissing(costs);
+        premiumCost = SharedUpgradeUtils.GetPremiumCostUpgrade(researched.GetLevelAt(level));
+        Show(costs);
     }
 
     /// <summary>
-    /// Pays what is missing and upgrades on the timer: a builder must be free and the premium currency there, else
-    /// the builders' offer or the premium currency's packs open instead.
+    /// The form for troops: that many of the unit trained in the structure, or, when healing, the listed troops
+    /// healed; either paid without its time.
     /// </summary>
-    public void OnBuyClick()
+    public virtual void Init(IReadOnlyList<CostComponent> costs, Structure producer, long count, Unit? trained, bool heal, IReadOnlyList<Unit>? healed)
     {
-        if (structure == null)
-        {
-            return;
-        }
-
-        StructureValidationResult result = StructureUtils.ValidateUpgrade(structure.City, structure, true, true, false, true);
-        switch (result)
-        {
-            case StructureValidationResult.Success:
-                PremiumPurchaseWarning.ShowPremiumPurchasingWarning(BuyAndUpgrade, premiumCost);
-                break;
-            case StructureValidationResult.EngineersAreBusy:
-                ShopPopups.ShowQueueOffer(ShopPopups.BuildersQueue);
-                break;
-            case StructureValidationResult.NotEnoughPremiumCurrency:
-                ShopPopups.ShowBuyPremiumCurrency();
-                break;
-            default:
-                LogUtils.LogWarning(StringUtils.SafeFormat(UnableToBuyWarning, structure.Subtype, result.ToString()));
-                break;
-        }
+        Forget();
+        structure = producer;
+        unit = heal ? null : trained;
+        quantity = count;
+        healing = heal;
+        healingUnits = healed;
+        premiumCost = heal
+            ? SharedUnitUtils.GetPremiumHealingCost(healed?.ToList(), false)
+            : trained?.GetPremiumCosts(null, false, count, false) ?? 0;
+        Show(costs);
     }
 
     public override void SetHeader() =>
         GetWindow()?.SetHeaderText(Core.Language.LanguageContext.GetScriptLanguageEntry(HeaderKey, HeaderKey), false);
 
-    private void BuyAndUpgrade()
+    private void Forget()
     {
-        if (structure != null && new UpgradeStructureTask(structure, true, ActionLocation.Structure, true, -1).Execute())
-        {
-            ActivityManager.Close(true);
-        }
+        structure = null;
+        research = null;
+        targetLevel = 0;
+        unit = null;
+        quantity = 0;
+        healing = false;
+        healingUnits = null;
     }
 
-    private void ShowMissing(IReadOnlyList<CostComponent> costs)
+    private void Show(IReadOnlyList<CostComponent> costs)
     {
+        costComponents = costs;
         missing.Clear();
         foreach (CostComponent cell in costs)
         {
@@ -138,7 +143,7 @@ public partial class MissingResourcePanel : ZorvikContentPanel
 
         if (buyButton != null)
         {
-            buyButton.Interactable = structure != null;
+            buyButton.Interactable = structure != null || research != null;
         }
     }
 

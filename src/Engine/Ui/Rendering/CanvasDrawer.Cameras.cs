@@ -59,6 +59,7 @@ internal sealed partial class CanvasDrawer
         }
 
         SetClip(context, -1);
+        SetSaturation(context, 1f);
     }
 
     /// <summary>True when a world-space graphic has a corner at or behind its camera's near plane, where projecting it would fold it over.</summary>

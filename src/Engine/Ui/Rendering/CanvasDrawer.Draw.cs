@@ -12,6 +12,9 @@ internal sealed partial class CanvasDrawer
     private int pushedClip = -1;
     private int drawHeight;
 
+    // The texel saturation the context draws with; a frame starts at full colour and is left there.
+    private float drawnSaturation = 1f;
+
     /// <summary>Number of draw calls of the last frame (tests and benchmarks read it).</summary>
     public int LastDrawCalls { get; private set; }
 
@@ -36,6 +39,7 @@ internal sealed partial class CanvasDrawer
         }
 
         SetClip(context, -1);
+        SetSaturation(context, 1f);
     }
 
     private void PrepareFrame(Rect screen)
@@ -82,7 +86,20 @@ internal sealed partial class CanvasDrawer
             return;
         }
 
-        DrawMesh(context, graphic.Mesh, graphic.MainTexture, matrix, camera, tint);
+        // The material greys the vertex colours when the mesh is built; a texture's own colours are greyed as drawn.
+        var texture = graphic.MainTexture;
+        SetSaturation(context, texture is null ? 1f : graphic.Material?.GetFloat(UiMaterial.SaturationProperty, 1f) ?? 1f);
+        DrawMesh(context, graphic.Mesh, texture, matrix, camera, tint);
+    }
+
+    private void SetSaturation(IDrawContext context, float saturation)
+    {
+        saturation = Math.Clamp(saturation, 0f, 1f);
+        if (saturation != drawnSaturation)
+        {
+            drawnSaturation = saturation;
+            context.SetTextureSaturation(saturation);
+        }
     }
 
     private void SetClip(IDrawContext context, int clip)

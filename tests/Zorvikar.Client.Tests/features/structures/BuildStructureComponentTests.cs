@@ -34,15 +34,17 @@ public sealed class BuildStructureComponentTests : IDisposable
           "guard_turret": {"name": "~structure_guard_turret", "levels": [{}, {"requirements": [
             {"subtype": "structure", "target_subtype": "farm", "quantity": 1, "level": 5},
             {"subtype": "structure", "target_subtype": "headquarters", "quantity": 1, "level": 8}]}]}}},
-         "vanity_structure": {"_subtypes": {"statue": {"name": "~vanity_statue", "width": 1, "height": 1}, "fountain": {"name": "~vanity_fountain", "width": 1, "height": 1}}}}
+         "vanity_structure": {"_subtypes": {"statue": {"name": "~vanity_statue", "width": 1, "height": 1}, "fountain": {"name": "~vanity_fountain", "width": 1, "height": 1},
+           "bench": {"name": "~vanity_bench", "width": 1, "height": 1}}}}
         """;
 
     private const string Cities = """
         [{"subtype": "home", "uid": 20, "x": 100, "y": 100, "width": 63, "height": 63,
           "structure_allowances": [{"subtype": "a", "target_subtype": "silo", "quantity": 1},
-            {"subtype": "b", "target_subtype": "mill", "quantity": 1}, {"subtype": "c", "target_subtype": "forge", "quantity": 1}],
+            {"subtype": "b", "target_subtype": "mill", "quantity": 1}, {"subtype": "c", "target_subtype": "forge", "quantity": 1},
+            {"subtype": "d", "target_subtype": "farm", "quantity": 1}],
           "structures": [{"subtype": "headquarters", "uid": 1, "level": 2, "x": 0, "y": 0}, {"subtype": "farm", "uid": 2, "level": 1, "x": 4, "y": 0}],
-          "vanity_structures": [{"subtype": "statue", "quantity": 3, "coordinates": "6:6"}]}]
+          "vanity_structures": [{"subtype": "statue", "quantity": 3, "coordinates": "6:6"}, {"subtype": "bench", "quantity": 1, "coordinates": "8:8"}]}]
         """;
 
     private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });
@@ -139,8 +141,34 @@ public sealed class BuildStructureComponentTests : IDisposable
         statue.SetStructureType(null, home, MoldManager.Get()!.GetMold<VanityStructureMold>("statue")!);
         fountain.SetStructureType(null, home, MoldManager.Get()!.GetMold<VanityStructureMold>("fountain")!);
 
-        Assert.Equal(("Statue", "1/3", false), (statue.nameText!.Text, statue.limitText!.Text, statue.lockedText!.SceneObject.ActiveSelf));
+        Assert.Equal(("Statue", "1/3", false), (statue.nameText!.Text, statue.limitText!.DisplayedText, statue.lockedText!.SceneObject.ActiveSelf));
         Assert.Equal((false, "Not available"), (fountain.limitText!.SceneObject.ActiveSelf, fountain.lockedText!.Text));
+    }
+
+    // Room left tints the allowance alone; a full count is tinted whole and greys a decoration's card, while a
+    // structure's card keeps the look its own check gives it (the silo is free to build, the farm is not).
+    [Theory]
+    [InlineData("silo", false, "0/1", "0<color=#{80}>/1</color>", true)]
+    [InlineData("farm", false, "1/1", "<color=#{99}>1/1</color>", false)]
+    [InlineData("statue", true, "1/3", "1<color=#{80}>/3</color>", true)]
+    [InlineData("bench", true, "1/1", "<color=#{99}>1/1</color>", false)]
+    public void TheLimitTintsTheAllowanceWithRoomLeftAndTheWholeCountWhenFull(string subtype, bool decoration, string shown, string tagged, bool available)
+    {
+        GradientPalette tones = (ColorDefines.GetPalette() ?? UIColorPalette.Default).tertiary;
+        BuildStructureComponent card = Card();
+
+        if (decoration)
+        {
+            card.SetStructureType(null, home, MoldManager.Get()!.GetMold<VanityStructureMold>(subtype)!);
+        }
+        else
+        {
+            card.SetStructureType(null, home, MoldManager.Get()!.GetMold<StructureMold>(subtype)!);
+        }
+
+        string expected = tagged.Replace("#{80}", tones._80.hex, StringComparison.Ordinal).Replace("#{99}", tones._99.hex, StringComparison.Ordinal);
+        Assert.Equal((shown, expected), (card.limitText!.DisplayedText, card.limitText.Text));
+        Assert.Equal(available ? ColorDefines.primary95Color : ColorDefines.tertiary80Colour, card.nameText!.Color);
     }
 
     private BuildStructureComponent Card()

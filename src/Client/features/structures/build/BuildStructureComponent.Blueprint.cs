@@ -6,6 +6,7 @@ using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Layout;
+using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Structures;
@@ -57,7 +58,7 @@ public sealed partial class BuildStructureComponent
         row.button = button;
         row.structureIcon = Picture(rect);
         row.nameText = StructurePageParts.Line("Name", rect, theme.TextSizes.Body, theme.Palette.Ink, TextAnchor.MiddleCenter);
-        row.limitText = StructurePageParts.Line("Limit", rect, theme.TextSizes.Caption, theme.Palette.Attention, TextAnchor.MiddleCenter);
+        row.limitText = StructurePageParts.Line<RichLabel>("Limit", rect, theme.TextSizes.Caption, theme.Palette.Attention, TextAnchor.MiddleCenter);
         row.background = face;
         row.costTransform = CostGrid(rect);
         row.costBlueprint = CostComponent.Blueprint;

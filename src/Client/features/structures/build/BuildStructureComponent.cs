@@ -39,7 +39,7 @@ public sealed partial class BuildStructureComponent : ZorvikContentSubComponent
 
     public Label? nameText { get; set; }
 
-    public Label? limitText { get; set; }
+    public RichLabel? limitText { get; set; }
 
     /// <summary>The parent of the cost widgets.</summary>
     public RectTransform? costTransform { get; set; }
@@ -164,14 +164,28 @@ public sealed partial class BuildStructureComponent : ZorvikContentSubComponent
         }
     }
 
-    // Nothing allowed yet leaves the count out.
+    // Nothing allowed yet leaves the count out. Room left tints only the allowance; a full count is tinted whole
+    // and gives the card the locked look, which a structure's own check then overrides.
     private void SetLimit(int held, int allowed)
     {
-        if (limitText != null)
+        if (limitText == null)
         {
-            limitText.Text = allowed < 1 ? string.Empty : held + "/" + allowed;
-            limitText.SceneObject.SetActive(allowed >= 1);
+            return;
         }
+
+        limitText.SceneObject.SetActive(allowed >= 1);
+        if (allowed < 1)
+        {
+            limitText.Text = string.Empty;
+            return;
+        }
+
+        GradientPalette tones = (ColorDefines.GetPalette() ?? UIColorPalette.Default).tertiary;
+        bool room = held < allowed;
+        limitText.Text = room
+            ? held + TextUtils.ColorTag("/" + allowed, tones._80.hex)
+            : TextUtils.ColorTag(held + "/" + allowed, tones._99.hex);
+        SetLook(room);
     }
 
     private void SetCosts(bool shown)

@@ -23,9 +23,14 @@ internal static class StructurePageParts
     }
 
     /// <summary>A one-line text in the body or caption look.</summary>
-    public static Label Line(string name, RectTransform parent, float size, Color color, TextAnchor alignment = TextAnchor.MiddleLeft)
+    public static Label Line(string name, RectTransform parent, float size, Color color, TextAnchor alignment = TextAnchor.MiddleLeft) =>
+        Line<Label>(name, parent, size, color, alignment);
+
+    /// <summary>The same line with a text type of the caller's choosing, a rich one for tinted parts.</summary>
+    public static T Line<T>(string name, RectTransform parent, float size, Color color, TextAnchor alignment = TextAnchor.MiddleLeft)
+        where T : TextGraphic, new()
     {
-        Label label = UiObjects.Create<Label>(name, parent);
+        T label = UiObjects.Create<T>(name, parent);
         label.FontSize = size;
         label.Color = color;
         label.Alignment = alignment;

@@ -1,0 +1,135 @@
+using System.Text.Json.Nodes;
+using Zorvikar.LocalServer.World;
+
+namespace Zorvikar.LocalServer.Tests.Rules;
+
+/// <summary>
+/// What paying at once costs, on a data set that sells a quarter-hour speed-up for 30 beside the hour's 100
+/// and packs of 1000 of food and wood for 10: the bands of the time, an upgrade bought outright, and troops.
+/// </summary>
+public sealed class InstantPriceRulesTests : IAsyncLifetime
+{
+    private readonly ManualTimeProvider clock = new();
+    private DataSetCopy data = null!;
+    private LocalGameServer server = null!;
+
+    private PlayerState Player => server.World.FindPlayer(1001)!;
+
+    public Task InitializeAsync()
+    {
+        data = DataSetCopy.Make(documents =>
+        {
+            JsonNode items = documents["item"]!["_subtypes"]!;
+            items["speedup_15m"]!["item_costs"] = Price(30);
+            foreach (string currency in new[] { "currency3", "currency5" })
+            {
+                items[currency + "_1k"] = new JsonObject
+                {
+                    ["name"] = "~item_" + currency + "_1k",
+                    ["category"] = new JsonObject { ["subtype"] = "category_currencyitem" },
+                    ["purchasable"] = true,
+                    ["item_costs"] = Price(10),
+                };
+            }
+        });
+        server = CheckedServer.New(new LocalGameServerOptions { DataDirectory = data.Folder, TimeProvider = clock });
+        server.Start();
+        return Task.CompletedTask;
+    }
+
+    public async Task DisposeAsync()
+    {
+        try
+        {
+            await CheckedServer.StopAsync(server);
+        }
+        finally
+        {
+            data.Dispose();
+        }
+    }
+
+    // Four quarter-hours cost more than the hour, so past 2700 s the hour is the cheaper buy: 3000 s left
+    // take one hour (100), not four quarters (120).
+    [Theory]
+    [InlineData(3000, 400)]
+    [InlineData(2700, 410)]
+    [InlineData(900, 470)]
+    public async Task FinishingARunningUpgradeBuysTheCheaperBandsOfTime(long left, long premiumLeft)
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        server.World.Update(Player, state => StructureIn(state, 6003)["upgrade_ts"] = server.UnixNow + left);
+
+        await client.SendAsync("/structure/instant_upgrade?structure_uid=6003&current_level=1");
+
+        Assert.Equal(premiumLeft, Player.CurrencyQuantity("currency1"));
+        Assert.Equal(2, (int)StructureIn(Player.Copy(), 6003)["level"]!);
+    }
+
+    // The warehouse's next level takes 240 s (a quarter-hour, 30) and 600 wood. Bought outright, the time past
+    // the instant-finish allowance and the missing wood are paid (400 lacking cost 4), and the held wood is
+    // taken. The player's base of 300 s, or a running VIP's first level of 300 s, covers the whole time.
+    [Theory]
+    [InlineData(200, 0, false, 466)]
+    [InlineData(6000, 0, false, 470)]
+    [InlineData(200, 300, false, 496)]
+    [InlineData(200, 0, true, 496)]
+    public async Task AnUpgradeBoughtOutrightPaysItsTimePastTheAllowanceAndTheMissingResourcesAndTakesTheHeldOnes(long wood, long allowance, bool vip, long premiumLeft)
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        server.World.Update(Player, state =>
+        {
+            Currency(state, "currency5")["quantity"] = wood;
+            state["vip_complete_base"] = allowance;
+            state["vip_expire_ts"] = vip ? server.UnixNow + 3600 : 0;
+        });
+
+        JsonObject reply = await client.SendAsync("/structure/instant_upgrade?structure_uid=6003&current_level=1");
+
+        Assert.Equal("success", (string?)reply["type"]);
+        Assert.Equal((premiumLeft, Math.Max(wood - 600, 0)), (Player.CurrencyQuantity("currency1"), Player.CurrencyQuantity("currency5")));
+        JsonObject warehouse = StructureIn(Player.Copy(), 6003);
+        Assert.Equal((2, "0"), ((int)warehouse["level"]!, warehouse["upgrade_ts"]!.ToJsonString()));
+    }
+
+    [Fact]
+    public async Task AnUpgradeBoughtOutrightWithTooLittlePremiumIsRefusedAndTakesNothing()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        server.World.Update(Player, state =>
+        {
+            Currency(state, "currency1")["quantity"] = 33;
+            Currency(state, "currency5")["quantity"] = 200;
+            state["vip_complete_base"] = 0;
+        });
+
+        await client.SendRefusedAsync("/structure/instant_upgrade?structure_uid=6003&current_level=1", 10051, Player);
+    }
+
+    // Ten foot soldiers take 200 food and 300 s; with 100 food held, the missing 100 cost 1 at the packs'
+    // tenth. Skipping the time pays for the food alone; at once adds the time, a quarter-hour (30).
+    [Theory]
+    [InlineData("&skip_time=1", 499)]
+    [InlineData("", 469)]
+    public async Task TroopsPaidAtOncePayForTheMissingCostsAndTheTimeUnlessItIsSkipped(string skip, long premiumLeft)
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        server.World.Update(Player, state => Currency(state, "currency3")["quantity"] = 100);
+
+        JsonObject reply = await client.SendAsync("/structure/instant_produce_multi?structure_uid=6004&unit_subtypes%5B%5D=infantry_t1&unit_quantities%5B%5D=10" + skip);
+
+        Assert.Equal("success", (string?)reply["type"]);
+        Assert.Equal((premiumLeft, 0L), (Player.CurrencyQuantity("currency1"), Player.CurrencyQuantity("currency3")));
+    }
+
+    private static JsonArray Price(long premium) => new(new JsonObject
+    {
+        ["costs"] = new JsonArray(new JsonObject { ["subtype"] = "currency", ["target_subtype"] = "currency1", ["quantity"] = premium }),
+    });
+
+    private static JsonObject Currency(JsonNode state, string subtype) =>
+        state["currencies"]!.AsArray().OfType<JsonObject>().First(c => (string?)c["subtype"] == subtype);
+
+    private static JsonObject StructureIn(JsonNode state, long uid) =>
+        state["cities"]![0]!["structures"]!.AsArray().OfType<JsonObject>().First(s => (long)s["uid"]! == uid);
+}
