@@ -24,7 +24,7 @@ public sealed class SceneGlobalListener : SystemEventListener
     private IGameSession? startedSession;
 
     public SceneGlobalListener(Component? owner)
-        : this(owner, static () => [])
+        : this(owner, () => CreateSceneListeners(owner))
     {
     }
 
@@ -33,6 +33,12 @@ public sealed class SceneGlobalListener : SystemEventListener
         : base(owner) => this.createListeners = createListeners;
 
     public IReadOnlyList<ISystemEventListener> Listeners => listeners;
+
+    /// <summary>The listeners that follow the player, in the order they start; the chat's own listener joins them with the chat.</summary>
+    internal static IEnumerable<ISystemEventListener> CreateSceneListeners(Component? owner) =>
+    [
+        new AnalyticsSceneListener(owner),
+    ];
 
     public override void Start()
     {
