@@ -171,7 +171,8 @@ public sealed partial class AnalyticsSceneListener
 
     private static void OnInstantCompletion(StructureUpgradeEventArgs upgrade)
     {
-        string typeKey = StructureTypeConverter.Get(upgrade.structure.GetStructureType());
+        // The type key is the subtype's own text for every structure of a known type; one of no known type is neither.
+        string typeKey = StructureTypeConverter.TryGet(upgrade.structure.Subtype, out var type) ? StructureTypeConverter.Get(type) : upgrade.structure.Subtype ?? string.Empty;
         if (typeKey.Contains("blocked", StringComparison.Ordinal) || typeKey.Contains("debris", StringComparison.Ordinal) || !upgrade.instantComplete)
         {
             return;

@@ -2,6 +2,7 @@ using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Events.Systems;
 using Zorvikar.Client.Framework.Context;
+using Zorvikar.Client.Services.Milestones;
 using Zorvikar.Client.Services.Troops;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
@@ -38,6 +39,7 @@ public sealed class SceneGlobalListener : SystemEventListener
     internal static IEnumerable<ISystemEventListener> CreateSceneListeners(Component? owner) =>
     [
         new AnalyticsSceneListener(owner),
+        new AnalyticsMMPEventListener(owner),
     ];
 
     public override void Start()
