@@ -133,16 +133,19 @@ public sealed class AnalyticsMMPDataHandler
             LogUtils.LogException(exception);
         }
 
-        MessageQueue.InvokeAction(() =>
-        {
-            // A state that never reached the disk is still unsaved: the next save writes it, change or not.
-            if (!written)
-            {
-                data.SetDirtyFlag();
-            }
+        MessageQueue.InvokeAction(() => OnSaved(written));
+    }
 
-            state = AnalyticsMMPDataState.Ready;
-        });
+    /// <summary>The end of a save, on the main thread.</summary>
+    internal void OnSaved(bool written)
+    {
+        // A state that never reached the disk is still unsaved: the next save writes it, change or not.
+        if (!written)
+        {
+            data.SetDirtyFlag();
+        }
+
+        state = AnalyticsMMPDataState.Ready;
     }
 
     private static void RunOnPool(Action work)
