@@ -2,7 +2,6 @@ using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.Battle.Events;
-using Zorvikar.Client.Ui.Presentation.Utils;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Scenes;
 
@@ -11,48 +10,22 @@ namespace Zorvikar.Client.Services;
 // Carrier battles: followed only between entering and leaving a battle scene.
 public sealed partial class AnalyticsSceneListener
 {
-    private const string BattleSceneName = "Minigame";
+    private BattleSceneFollower? battles;
 
-    private BattleEvents? battleEvents;
-    private BattleControllerInit? pendingBattle;
-
-    public void OnSceneChanged(Scene previous, Scene next)
-    {
-        if (AnalyticsUtils.SceneNameContains(next, BattleSceneName))
+    /// <summary>The carrier battles followed, made on first need: a listener that never sees one needs none.</summary>
+    private BattleSceneFollower Battles => battles ??= new BattleSceneFollower(
+        events =>
         {
-            pendingBattle = FollowBattle;
-            BattleController.OnControllerInit(pendingBattle);
-        }
-        else if (AnalyticsUtils.SceneNameContains(previous, BattleSceneName))
+            events.OnBattleStartAction += OnBattleStart;
+            events.OnGameEndAction += OnGameEnd;
+        },
+        events =>
         {
-            StopFollowingBattle();
-        }
-    }
+            events.OnBattleStartAction -= OnBattleStart;
+            events.OnGameEndAction -= OnGameEnd;
+        });
 
-    private void FollowBattle(BattleController controller)
-    {
-        pendingBattle = null;
-        StopFollowingBattle();
-        battleEvents = controller.battleEvents;
-        battleEvents.OnBattleStartAction += OnBattleStart;
-        battleEvents.OnGameEndAction += OnGameEnd;
-    }
-
-    private void StopFollowingBattle()
-    {
-        if (pendingBattle is not null)
-        {
-            BattleController.WithdrawControllerInit(pendingBattle);
-            pendingBattle = null;
-        }
-
-        if (battleEvents is not null)
-        {
-            battleEvents.OnBattleStartAction -= OnBattleStart;
-            battleEvents.OnGameEndAction -= OnGameEnd;
-            battleEvents = null;
-        }
-    }
+    public void OnSceneChanged(Scene previous, Scene next) => Battles.OnSceneChanged(previous, next);
 
     public void OnBattleStart()
     {

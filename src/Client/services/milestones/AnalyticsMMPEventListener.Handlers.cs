@@ -21,7 +21,6 @@ namespace Zorvikar.Client.Services.Milestones;
 // What the listener follows while started, and how each event moves its counters.
 public sealed partial class AnalyticsMMPEventListener
 {
-    private const string BattleSceneName = "Minigame";
     private const string AlliancesJoinedCounter = "alliances_joined";
     private static readonly string PremiumSubtype = CurrencyTypeConverter.Get(CurrencyExtensions.PremiumCurrency);
     private static readonly string AllianceCreditsSubtype = CurrencyTypeConverter.Get(CurrencyType.AllianceCredits);
@@ -32,8 +31,6 @@ public sealed partial class AnalyticsMMPEventListener
     private CurrencySetEventBuffer? currencyBuffer;
     private EngineScenes? scenes;
     private IAdMediationService? adverts;
-    private BattleEvents? battleEvents;
-    private BattleControllerInit? pendingBattle;
 
     private void Follow(bool on)
     {
@@ -115,7 +112,7 @@ public sealed partial class AnalyticsMMPEventListener
             adverts = null;
         }
 
-        StopFollowingBattle();
+        battles?.Stop();
     }
 
     private static int? HeadquartersLevel()
@@ -261,41 +258,13 @@ public sealed partial class AnalyticsMMPEventListener
         GamePlatform.Services.Attribution.SendEvent(MMP_AdCompleted, AnalyticsMMPEvents.GetAdCompletedProperties(impression));
     }
 
-    public void OnSceneChanged(Scene previous, Scene next)
-    {
-        if (AnalyticsUtils.SceneNameContains(next, BattleSceneName))
-        {
-            pendingBattle = FollowBattle;
-            BattleController.OnControllerInit(pendingBattle);
-        }
-        else if (AnalyticsUtils.SceneNameContains(previous, BattleSceneName))
-        {
-            StopFollowingBattle();
-        }
-    }
+    private BattleSceneFollower? battles;
 
-    private void FollowBattle(BattleController controller)
-    {
-        pendingBattle = null;
-        StopFollowingBattle();
-        battleEvents = controller.battleEvents;
-        battleEvents.OnBattleStartAction += OnBattleStart;
-    }
+    private BattleSceneFollower Battles => battles ??= new BattleSceneFollower(
+        events => events.OnBattleStartAction += OnBattleStart,
+        events => events.OnBattleStartAction -= OnBattleStart);
 
-    private void StopFollowingBattle()
-    {
-        if (pendingBattle is not null)
-        {
-            BattleController.WithdrawControllerInit(pendingBattle);
-            pendingBattle = null;
-        }
-
-        if (battleEvents is not null)
-        {
-            battleEvents.OnBattleStartAction -= OnBattleStart;
-            battleEvents = null;
-        }
-    }
+    public void OnSceneChanged(Scene previous, Scene next) => Battles.OnSceneChanged(previous, next);
 
     public void OnBattleStart()
     {
