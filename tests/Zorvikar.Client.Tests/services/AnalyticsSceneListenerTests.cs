@@ -238,6 +238,9 @@ public sealed class AnalyticsSceneListenerTests : IDisposable
         world.Dispatch();
         world.Dispatch();
         Assert.Equal("InitStates()", Reports());
+        calls.Clear();
+        AnnounceTroopPower();
+        Assert.StartsWith("SendUnitSessionPowerChanged(", Reports(), StringComparison.Ordinal);
 
         listener.End();
         calls.Clear();
@@ -246,10 +249,14 @@ public sealed class AnalyticsSceneListenerTests : IDisposable
             Raise(name, player);
         }
 
+        AnnounceTroopPower();
         Assert.Empty(calls);
     }
 
-        private void Restart()
+        private static void AnnounceTroopPower() =>
+        Client.Services.Troops.AnalyticsPreferenceTroopPower.OnPowerChanged.Invoke(new Client.Services.Troops.TroopPowerEventArgs([new TroopTierChangedPower(1, -1, 50, 0)]));
+
+    private void Restart()
     {
         listener!.End();
         listener.Start();
