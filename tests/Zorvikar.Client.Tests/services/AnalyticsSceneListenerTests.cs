@@ -22,6 +22,8 @@ using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Data.Model.Units;
 using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Features.Settings;
+using Zorvikar.Client.Features.Shop.Purchasing;
+using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Settings.Linking;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Services;
@@ -138,6 +140,20 @@ public sealed class AnalyticsSceneListenerTests : IDisposable
     [InlineData("free battle limit reset", "")]
     [InlineData("alliance node upgraded", "SendAllianceHqAction(88120034, hq_upgrade, 2, 0)")]
     [InlineData("another alliance's node", "")]
+    [InlineData("carrier upgraded", "UpdateCarrier(*Subtype:stone_golem]) | SendCarrierUpgrade(*Subtype:stone_golem], 10, *)")]
+    [InlineData("carrier set in a city", "SendCarrierCityAssigned(*Subtype:stone_golem], *, CitySet)")]
+    [InlineData("hero skill points", "SendHeroSkill(*, Vanquish, charge, 2)")]
+    [InlineData("purchase result", "SendPremiumPurchasingResult(Success, null, gem_pack, null, null, null, False)")]
+    [InlineData("research started", "SendResearch(improved_farming, 3, 60, False, null)")]
+    [InlineData("structure completed instantly with premium", "SendHardCurrency(instant_complete, structure_upgrade, 1, currency1, -40)")]
+    [InlineData("shard reward", "SendShardCollect(null)")]
+    [InlineData("tutorial substep", "SendTutorial(intro, 0, 0, 1, False, *)")]
+    [InlineData("tutorial completed", "SendTutorialComplete(intro, 1)")]
+    [InlineData("units sheltered", "SendTroopAction(shelter, 7)")]
+    [InlineData("units production confirmed", "SendTroopAction(produce, 5)")]
+    [InlineData("vip completed a structure", "SendVipCompleteStructure(farm)")]
+    [InlineData("alliance node built", "SendAllianceHqAction(88120034, hq_upgrade, 1, 0)")]
+    [InlineData("alliance node teleported", "SendAllianceHqAction(88120034, teleport, 0, 0)")]
     public void EachHubEventBecomesItsReports(string name, string expected)
     {
         Player player = StartWithPlayer();
@@ -415,7 +431,7 @@ public sealed class AnalyticsSceneListenerTests : IDisposable
                     new Research(new ResearchMold { subtype = "alliance_tactics" }), ResearchEventType.ResearchCompleted, false, null, null, 0));
                 break;
             case "structure completed":
-                events.InvokeStructureEvent(new StructureUpgradeEventArgs(player.GetHomeCity()!.GetStructureAtPosition(4, 12)!, StructureEventType.StructureConstructionCompleted, false, null, null, 0));
+                events.InvokeStructureEvent(new StructureUpgradeEventArgs(Farm(player), StructureEventType.StructureConstructionCompleted, false, null, null, 0));
                 break;
             case "debris cleared instantly":
                 events.InvokeStructureEvent(new StructureUpgradeEventArgs(
@@ -460,6 +476,48 @@ public sealed class AnalyticsSceneListenerTests : IDisposable
             case "another alliance's node":
                 events.InvokeTerritoryNodeEvent(new TerritoryNodeEventArgs(TerritoryNodeEventType.NodeUpgraded, Node(new Alliance("alliance", "other"))));
                 break;
+            case "carrier upgraded":
+                events.InvokeCarrierEvent(new CarrierUpgradeEventArgs(carrier, CarrierEventType.UpgradeCompleted, 10, [new Cost("currency", "currency3", 500)]));
+                break;
+            case "carrier set in a city":
+                events.InvokeCarrierEvent(new CarrierCityEventArgs(carrier, player.GetHomeCity()!, CarrierEventType.CitySet));
+                break;
+            case "hero skill points":
+                events.InvokeHeroEvent(new HeroSkillLevelEventArgs(hero, HeroSkillCategoryType.Vanquish, "charge", 2));
+                break;
+            case "purchase result":
+                events.InvokePremiumShopEvent(new PurchasingResultEventArgs(PurchaseResultType.Success, null, "gem_pack", null, null));
+                break;
+            case "research started":
+                events.InvokeResearchEvent(new ResearchUpgradeEventArgs(player.GetResearch().Find(topic => topic.Subtype == "improved_farming")!, ResearchEventType.ResearchStarted, false, null, null, 60));
+                break;
+            case "structure completed instantly with premium":
+                events.InvokeStructureEvent(new StructureUpgradeEventArgs(Farm(player), StructureEventType.StructureInstantCompleted, true, null, [new Cost("currency", "currency1", 40)], 0));
+                break;
+            case "shard reward":
+                events.InvokePlayerRewardEvent(new PlayerRewardLiteralEventArgs(null, RewardSource.ResourceReward));
+                break;
+            case "tutorial substep":
+                events.InvokeTutorialDelegate(new TutorialChangeEventArgs(TutorialChangeEventType.SubstepAdvanced, new ClientTutorial("intro")));
+                break;
+            case "tutorial completed":
+                events.InvokeTutorialDelegate(new TutorialChangeEventArgs(TutorialChangeEventType.Completed, new ClientTutorial("intro")));
+                break;
+            case "units sheltered":
+                events.InvokeUnitEvent(new ShelterEventArgs(ShelterEventType.Sheltered, null, [new Unit("unit", "spearman") { Quantity = 3 }, new Unit("unit", "archer") { Quantity = 4 }]));
+                break;
+            case "units production confirmed":
+                events.InvokeUnitEvent(new UnitProductionConfirmedEventArgs(new Unit("unit", "spearman"), 5, 0, false, null));
+                break;
+            case "vip completed a structure":
+                events.InvokeVipEvent(new VipCompleteStructureEventArgs(Farm(player)));
+                break;
+            case "alliance node built":
+                events.InvokeTerritoryNodeEvent(new TerritoryNodeEventArgs(TerritoryNodeEventType.NodeBuilt, Node(player.NetworkAlliance)));
+                break;
+            case "alliance node teleported":
+                events.InvokeTerritoryNodeEvent(new TerritoryNodeEventArgs(TerritoryNodeEventType.NodeTeleported, Node(player.NetworkAlliance)));
+                break;
             default:
                 throw new ArgumentException("No such case: " + name, nameof(name));
         }
@@ -492,6 +550,8 @@ public sealed class AnalyticsSceneListenerTests : IDisposable
         counter.Quantity = 1500;
         return new CounterEventArgs(CounterEventType.Updated, counter, 1200);
     }
+
+    private static Structure Farm(Player player) => player.GetHomeCity()!.GetStructureAtPosition(4, 12)!;
 
     private static BattleChapter Chapter(Player player) => player.GetBattleChapters()![0].GetInstance()!;
 
