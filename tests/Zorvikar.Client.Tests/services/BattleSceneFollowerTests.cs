@@ -1,4 +1,5 @@
 using Zorvikar.Client.Features.Battle;
+using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Services;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Features.Battle.Fixtures;
@@ -16,6 +17,9 @@ public sealed class BattleSceneFollowerTests : IDisposable
 
     public BattleSceneFollowerTests()
     {
+        // A client of its own, so no battle another test left open is taken for this one's.
+        ClientState.For(engine.Engine);
+        engine.MakeCurrent();
         engine.Scenes.Register(1, "City", _ => { });
         engine.Scenes.Register(2, "MinigameCampaign", _ => { });
         follower = new BattleSceneFollower(events => events.OnBattleStartAction += OnStart, events => events.OnBattleStartAction -= OnStart);
