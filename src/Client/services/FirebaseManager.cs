@@ -109,6 +109,9 @@ public sealed class FirebaseManager
     }
 
     /// <summary>Checks nothing itself: the callers ask <see cref="Initialized"/> first.</summary>
+    public static void SetUserId(string userId) => GamePlatform.Services.Crash.SetUserId(userId);
+
+    /// <summary>Checks nothing itself: the callers ask <see cref="Initialized"/> first.</summary>
     public static void SetCustomKey(string key, string value) => GamePlatform.Services.Crash.SetCustomKey(key, value);
 
     private async Task CompleteStart(IAppServices services, Task<AppServicesDependencyStatus> check)

@@ -2,6 +2,7 @@ using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Events.Systems;
 using Zorvikar.Client.Framework.Context;
+using Zorvikar.Client.Services.Milestones;
 using Zorvikar.Client.Services.Troops;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
@@ -24,7 +25,7 @@ public sealed class SceneGlobalListener : SystemEventListener
     private IGameSession? startedSession;
 
     public SceneGlobalListener(Component? owner)
-        : this(owner, static () => [])
+        : this(owner, () => CreateSceneListeners(owner))
     {
     }
 
@@ -33,6 +34,13 @@ public sealed class SceneGlobalListener : SystemEventListener
         : base(owner) => this.createListeners = createListeners;
 
     public IReadOnlyList<ISystemEventListener> Listeners => listeners;
+
+    /// <summary>The listeners that follow the player, in the order they start; the chat's own listener joins them with the chat.</summary>
+    internal static IEnumerable<ISystemEventListener> CreateSceneListeners(Component? owner) =>
+    [
+        new AnalyticsSceneListener(owner),
+        new AnalyticsMMPEventListener(owner),
+    ];
 
     public override void Start()
     {

@@ -15,6 +15,15 @@ public sealed class AdMediationStandIn : RecordingStandIn, IAdMediationService
 
     public event EventHandler<AdShowFailedEventArgs>? RewardedVideoShowFailed;
 
+    // No advert is ever shown here, so no impression is ever reported.
+    public event EventHandler<AdImpressionEventArgs>? ImpressionDataReady
+    {
+        add { }
+        remove { }
+    }
+
+    public string MediationName => "local";
+
     public bool IsSupported => false;
 
     public bool IsRewardedVideoAvailable => false;

@@ -10,6 +10,7 @@ public sealed class CrashReporterStandIn : RecordingStandIn, ICrashReporter
     private readonly Dictionary<string, string> customKeys = new(StringComparer.Ordinal);
     private readonly List<string> lines = [];
     private readonly Lock stateLock = new();
+    private string? userId;
 
     public CrashReporterStandIn(IPlatformLog log)
         : base("Crash", log)
@@ -34,6 +35,18 @@ public sealed class CrashReporterStandIn : RecordingStandIn, ICrashReporter
             lock (stateLock)
             {
                 return new Dictionary<string, string>(customKeys, StringComparer.Ordinal);
+            }
+        }
+    }
+
+    /// <summary>The player the reports name; none until one is set.</summary>
+    public string? UserId
+    {
+        get
+        {
+            lock (stateLock)
+            {
+                return userId;
             }
         }
     }
@@ -66,6 +79,15 @@ public sealed class CrashReporterStandIn : RecordingStandIn, ICrashReporter
         lock (stateLock)
         {
             customKeys[key] = value ?? string.Empty;
+        }
+    }
+
+    public void SetUserId(string userId)
+    {
+        Record(nameof(SetUserId), userId ?? PlatformSecret.None);
+        lock (stateLock)
+        {
+            this.userId = userId;
         }
     }
 

@@ -12,6 +12,9 @@ public interface ICrashReporter
     /// <summary>A custom key of the app-services crash report (e.g. "scene").</summary>
     void SetCustomKey(string key, string value);
 
+    /// <summary>The player the app-services crash reports name, as decimal text.</summary>
+    void SetUserId(string userId);
+
     /// <summary>One breadcrumb line (e.g. "reload_game").</summary>
     void Log(string message);
 }
