@@ -25,7 +25,7 @@ public class ActionPointBar : ZorvikContentSubComponent
 
     public Blueprint<ActionPointComponent>? actionPointBlueprint;
     public Transform? popupTransform;
-    public Label? apCount;
+    public RichLabel? apCount;
     public Transform? apTransform;
 
     private BattleController? listenedBattle;
@@ -132,7 +132,7 @@ public class ActionPointBar : ZorvikContentSubComponent
         hit.Color = BattleHudParts.Theme.Palette.Backdrop;
         Button button = root.AddComponent<Button>();
 
-        Label count = BattleHudParts.Text(rect, "AP Count", BattleHudParts.Theme.TextSizes.Caption, TextAnchor.MiddleCenter, r => r.WithSize(110f, 56f), BattleHudParts.Theme.Palette.MutedInk);
+        RichLabel count = BattleHudParts.Text<RichLabel>(rect, "AP Count", BattleHudParts.Theme.TextSizes.Caption, TextAnchor.MiddleCenter, r => r.WithSize(110f, 56f), BattleHudParts.Theme.Palette.MutedInk);
         BattleHudParts.Fixed(count.SceneObject, new Vector2(110f, 56f));
         HorizontalLayoutGroup pips = BattleHudParts.Group<HorizontalLayoutGroup>(rect, "AP Pips", 6f, TextAnchor.MiddleLeft, r => r.WithSize(380f, 40f));
 

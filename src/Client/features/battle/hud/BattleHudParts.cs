@@ -25,9 +25,13 @@ public static class BattleHudParts
     }
 
     /// <summary>A text in the theme's body font that takes no pointer.</summary>
-    public static Label Text(Transform parent, string name, float size, TextAnchor alignment, Action<RectTransform> place, Color? color = null)
+    public static Label Text(Transform parent, string name, float size, TextAnchor alignment, Action<RectTransform> place, Color? color = null) =>
+        Text<Label>(parent, name, size, alignment, place, color);
+
+    public static T Text<T>(Transform parent, string name, float size, TextAnchor alignment, Action<RectTransform> place, Color? color = null)
+        where T : TextGraphic, new()
     {
-        Label label = UiObjects.Create<Label>(name, parent, l => place(l.RectTransform));
+        T label = UiObjects.Create<T>(name, parent, l => place(l.RectTransform));
         new LabelStyle(color ?? Theme.Palette.Ink, size, Theme.Fonts.BodyStyle, Theme.Fonts.Family).ApplyTo(label);
         label.Alignment = alignment;
         label.RaycastTarget = false;

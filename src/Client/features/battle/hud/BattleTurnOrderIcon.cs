@@ -52,7 +52,7 @@ public class BattleTurnOrderIcon : Component
         previousTurnIndex = actor.TurnIndex;
         if (carrierInitials is not null)
         {
-            carrierInitials.Text = Initials(actor.Name);
+            carrierInitials.Text = Initials(actor.Subtype);
         }
 
         InitWave(false);
@@ -209,8 +209,17 @@ public class BattleTurnOrderIcon : Component
             ? parent.InverseTransformPoint(track.Position)
             : Transform.LocalPosition;
 
-    private static string Initials(string? name) =>
-        string.Concat((name ?? string.Empty).Split(' ', StringSplitOptions.RemoveEmptyEntries).Take(2).Select(word => char.ToUpperInvariant(word[0])));
+    // The placeholder portrait: the subtype's first two letters, or the initials of its first two words.
+    private static string Initials(string? subtype)
+    {
+        string[] words = (subtype ?? string.Empty).Split([' ', '_'], StringSplitOptions.RemoveEmptyEntries);
+        return words.Length switch
+        {
+            0 => string.Empty,
+            1 => words[0][..Math.Min(2, words[0].Length)].ToUpperInvariant(),
+            _ => string.Concat(words.Take(2).Select(word => char.ToUpperInvariant(word[0]))),
+        };
+    }
 
     private static BattleTurnOrderIcon Build(SceneObject root)
     {

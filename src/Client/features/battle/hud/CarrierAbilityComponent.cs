@@ -106,7 +106,7 @@ public class CarrierAbilityComponent : ZorvikContentSubComponent, IPointerExitHa
 
     private static string Initials(string name)
     {
-        string[] words = name.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        string[] words = name.Split([' ', '_'], StringSplitOptions.RemoveEmptyEntries);
         return string.Concat(words.Take(2).Select(word => char.ToUpperInvariant(word[0])));
     }
 }

@@ -145,7 +145,8 @@ public class ExpeditionAbilityComponent : CarrierAbilityComponent
         Button button = icon.SceneObject.AddComponent<Button>();
         button.TargetGraphic = icon;
         Label initials = BattleHudParts.Text(icon.RectTransform, "Initials", size.Y * 0.36f, TextAnchor.MiddleCenter, r => r.Stretch());
-        Label name = BattleHudParts.Text(rect, "Name", theme.TextSizes.Caption * 0.8f, TextAnchor.UpperCenter, r => r.Place(new Vector2(-0.3f, 0f), new Vector2(1.3f, 0f), new Vector2(0f, -40f), Vector2.Zero));
+        Label name = BattleHudParts.Text(rect, "Name", theme.TextSizes.Caption * 0.7f, TextAnchor.UpperCenter, r => r.Place(new Vector2(-0.1f, 0f), new Vector2(1.1f, 0f), new Vector2(0f, -48f), new Vector2(0f, -4f)));
+        name.WordWrap = true;
 
         T component = root.AddComponent<T>();
         component.abilityIcon = icon;

@@ -74,7 +74,7 @@ public class ExpeditionSpecialAbilityComponent : ExpeditionAbilityComponent
         special.borderEnabled = BattleHudParts.Theme.Palette.Accent;
         special.borderDisabled = BattleHudParts.Theme.Palette.Neutral;
         Image badge = UiObjects.Create<Image>("Cost", root.Transform, i => i.RectTransform.Centre(new Vector2(1f, 1f), new Vector2(44f, 44f), new Vector2(-8f, -8f)));
-        badge.Color = ColorDefines.tertiary50Colour;
+        badge.Color = BattleHudParts.Theme.Palette.Frame;
         badge.RaycastTarget = false;
         special.abilityCostText = BattleHudParts.Text(badge.RectTransform, "Cost Text", 28f, TextAnchor.MiddleCenter, r => r.Stretch(), Color.White);
         return special;

@@ -4,6 +4,7 @@ using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui;
 
 namespace Zorvikar.Client.Features.Battle.Hud;
 
@@ -159,6 +160,7 @@ public partial class MinigameBattleBaseHud
         }
 
         APBar = actionPointBarBlueprint.Instantiate((actionPointPanel ?? Transform).SceneObject);
+        APBar.SceneObject.EnsureRectTransform().Stretch();
         APBar.SceneObject.SetActive(true);
         APBar.Init(Context);
         APBar.UpdateActionPoints();

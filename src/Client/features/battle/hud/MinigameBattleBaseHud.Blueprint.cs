@@ -43,10 +43,10 @@ public partial class MinigameBattleBaseHud
 
         RectTransform apPanel = UiObjects.Create("Action Point Panel", main.RectTransform, r => r.Place(Vector2.Zero, Vector2.Zero, new Vector2(Margin, Margin), new Vector2(Margin + 520f, Margin + 64f)));
 
-        HorizontalLayoutGroup abilities = BattleHudParts.Group<HorizontalLayoutGroup>(main.RectTransform, "Ability Container", 28f, TextAnchor.LowerCenter,
+        HorizontalLayoutGroup abilities = BattleHudParts.Group<HorizontalLayoutGroup>(main.RectTransform, "Ability Container", 48f, TextAnchor.LowerCenter,
             r => r.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(-420f, Margin + 40f), new Vector2(420f, Margin + 40f + ExpeditionAbilityComponent.BasicSize.Y)));
         RectTransform mainAbility = BattleHudParts.Group<HorizontalLayoutGroup>(abilities.Transform, "Main Ability", 0f, TextAnchor.LowerCenter, r => r.WithSize(ExpeditionAbilityComponent.BasicSize)).RectTransform;
-        RectTransform secondary = BattleHudParts.Group<HorizontalLayoutGroup>(abilities.Transform, "Secondary Abilities", 24f, TextAnchor.LowerLeft, r => r.WithSize(600f, ExpeditionAbilityComponent.SpecialSize.Y)).RectTransform;
+        RectTransform secondary = BattleHudParts.Group<HorizontalLayoutGroup>(abilities.Transform, "Secondary Abilities", 48f, TextAnchor.LowerLeft, r => r.WithSize(600f, ExpeditionAbilityComponent.SpecialSize.Y)).RectTransform;
 
         T hud = root.AddComponent<T>();
         hud.battleUITransform = battleUI;

@@ -15,8 +15,8 @@ public partial class MinigameBattleBaseHud
     public Blueprint<BattleTurnOrderIcon>? turnOrderIconBlueprint;
 
     private List<BattleActor>? actorsToAdd;
-    private Vector3 sideBarRightOriginalPosition;
-    private Vector3 sideBarRightHiddenPosition;
+    private Vector2 sideBarRightOriginalPosition;
+    private Vector2 sideBarRightHiddenPosition;
     private Sequence? hideTurnOrderAnimation;
     private Sequence? showTurnOrderAnimation;
     private bool hideTurnOrderPaused;
@@ -36,9 +36,10 @@ public partial class MinigameBattleBaseHud
         SetVisibility(false);
         if (rightSidebarTransform is not null)
         {
-            sideBarRightOriginalPosition = rightSidebarTransform.LocalPosition;
-            sideBarRightHiddenPosition = sideBarRightOriginalPosition + new Vector3(300f, 0f, 0f);
-            rightSidebarTransform.LocalPosition = sideBarRightHiddenPosition;
+            // Placed by its anchors, so its place holds before the first layout pass.
+            sideBarRightOriginalPosition = rightSidebarTransform.AnchoredPosition;
+            sideBarRightHiddenPosition = sideBarRightOriginalPosition + new Vector2(300f, 0f);
+            rightSidebarTransform.AnchoredPosition = sideBarRightHiddenPosition;
         }
 
         ToggleTargetSelectHud(false);
@@ -74,7 +75,7 @@ public partial class MinigameBattleBaseHud
         afterHide = afterShow = null;
         if (rightSidebarTransform is not null)
         {
-            rightSidebarTransform.LocalPosition = sideBarRightOriginalPosition;
+            rightSidebarTransform.AnchoredPosition = sideBarRightOriginalPosition;
         }
     }
 
@@ -177,7 +178,7 @@ public partial class MinigameBattleBaseHud
 
         if (rightSidebarTransform is not null)
         {
-            show.Join(rightSidebarTransform.MoveX(sideBarRightOriginalPosition.X, animationDuration));
+            show.Join(rightSidebarTransform.MoveAnchored(sideBarRightOriginalPosition, animationDuration));
         }
 
         show.AppendInterval(0f).OnComplete(OnShowTurnOrderComplete);
@@ -195,7 +196,7 @@ public partial class MinigameBattleBaseHud
         Sequence hide = Tweens.Sequence().SetLink(SceneObject);
         if (rightSidebarTransform is not null)
         {
-            hide.Join(rightSidebarTransform.MoveX(sideBarRightHiddenPosition.X, animationDuration));
+            hide.Join(rightSidebarTransform.MoveAnchored(sideBarRightHiddenPosition, animationDuration));
         }
 
         if (mainComponentsCanvasGroup is not null)
