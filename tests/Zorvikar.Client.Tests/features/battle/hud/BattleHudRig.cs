@@ -69,6 +69,27 @@ internal sealed class BattleHudRig : IDisposable
         Battle is { CurrentGameState: GameBattleState.ActionSelection } battle && battle.GetCurrentTurnActor()?.Subtype == "hero"
         && Layer.abilityComponents.Count == 3 && Layer.mainComponentsCanvasGroup!.Interactable;
 
+    /// <summary>
+    /// Gives every fighter its overlay on the HUD's battle layer, as its spot does once the overlay's blueprint has
+    /// loaded, placed side by side in the upper half: the squad on the left, the enemies on the right.
+    /// </summary>
+    public Dictionary<BattleActor, BattleSpotUI> ShowOverlays()
+    {
+        var overlays = new Dictionary<BattleActor, BattleSpotUI>();
+        foreach (BattleActor actor in Battle!.GetAllCurrentActors())
+        {
+            BattleSpotUI ui = BattleSpotUI.Blueprint.Instantiate(Frame.BattleUIParent);
+            ui.Init(null, actor);
+            int place = actor.BattleSpotIndex + (actor.Owner == ActorOwner.Enemy ? 4 : 0);
+            ui.rectTransform!.LocalPosition = new System.Numerics.Vector3(-700f + (place * 200f), 150f, 0f);
+            ui.SceneObject.SetActive(true);
+            overlays[actor] = ui;
+        }
+
+        Engine.Step();
+        return overlays;
+    }
+
     public ExpeditionAbilityComponent Button(string ability) =>
         Layer.abilityComponents.Single(button => button.GetAbility()?.Subtype == ability);
 
