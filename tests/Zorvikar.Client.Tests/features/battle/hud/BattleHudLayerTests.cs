@@ -103,4 +103,17 @@ public sealed class BattleHudLayerTests : IDisposable
         Assert.DoesNotContain(rig.Layer.currentTurnOrderActors, entry => entry.assignedActor == raider);
         Assert.Equal(3, rig.Layer.currentTurnOrderActors.Count);
     }
+
+    [Fact]
+    public void ABattleStartedAgainOnTheSameSceneShowsTheNewBattlesButtons()
+    {
+        BattleController first = rig.StartAtHerosTurn();
+        first.Destroy();
+
+        BattleController second = rig.StartAtHerosTurn(2);
+
+        rig.Click(rig.Button("hero_basic"));
+        Assert.Equal("hero_basic", second.AbilityQueue.Single().ability.Subtype);
+        Assert.Empty(first.AbilityQueue);
+    }
 }
