@@ -122,25 +122,20 @@ public class ActionPointBar : ZorvikContentSubComponent
 
     private static ActionPointBar Build(SceneObject root)
     {
-        RectTransform rect = root.EnsureRectTransform();
-        HorizontalLayoutGroup row = root.AddComponent<HorizontalLayoutGroup>();
-        row.Spacing = 12f;
-        row.ChildAlignment = TextAnchor.MiddleLeft;
-        row.ChildControlWidth = row.ChildControlHeight = true;
-        row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
+        RectTransform rect = BattleHudParts.Row(root.EnsureRectTransform(), "Row", 12f, TextAnchor.MiddleLeft, r => r.Stretch()).RectTransform;
         Image hit = root.AddComponent<Image>();
         hit.Color = BattleHudParts.Theme.Palette.Backdrop;
         Button button = root.AddComponent<Button>();
 
         RichLabel count = BattleHudParts.Text<RichLabel>(rect, "AP Count", BattleHudParts.Theme.TextSizes.Caption, TextAnchor.MiddleCenter, r => r.WithSize(110f, 56f), BattleHudParts.Theme.Palette.MutedInk);
         BattleHudParts.Fixed(count.SceneObject, new Vector2(110f, 56f));
-        HorizontalLayoutGroup pips = BattleHudParts.Group<HorizontalLayoutGroup>(rect, "AP Pips", 6f, TextAnchor.MiddleLeft, r => r.WithSize(380f, 40f));
+        HorizontalLayoutGroup pips = BattleHudParts.Row(rect, "AP Pips", 6f, TextAnchor.MiddleLeft, r => r.WithSize(380f, 40f));
 
         ActionPointBar bar = root.AddComponent<ActionPointBar>();
         bar.actionPointBlueprint = ActionPointComponent.Blueprint;
         bar.apCount = count;
         bar.apTransform = pips.Transform;
-        bar.popupTransform = rect;
+        bar.popupTransform = root.Transform;
         button.OnClick.AddListener(bar.OnAPBarClick);
         return bar;
     }

@@ -38,22 +38,29 @@ public static class BattleHudParts
         return label;
     }
 
-    /// <summary>A row or column laying its children out at their own sizes.</summary>
-    public static T Group<T>(Transform parent, string name, float spacing, TextAnchor alignment, Action<RectTransform> place)
-        where T : HorizontalOrVerticalLayoutGroup, new()
+    /// <summary>A row of the windows' kind, its children side by side at their own sizes, placed by <paramref name="place"/>.</summary>
+    public static HorizontalLayoutGroup Row(RectTransform parent, string name, float spacing, TextAnchor alignment, Action<RectTransform> place)
     {
-        T group = UiObjects.Create<T>(name, parent, g => place(g.RectTransform));
-        group.Spacing = spacing;
-        group.ChildAlignment = alignment;
-        group.ChildControlWidth = group.ChildControlHeight = true;
-        group.ChildForceExpandWidth = group.ChildForceExpandHeight = false;
-        return group;
+        RectTransform row = WindowParts.Row(name, parent, spacing, alignment);
+        place(row);
+        return row.SceneObject.GetComponent<HorizontalLayoutGroup>()!;
+    }
+
+    /// <summary>A column laying its children out top to bottom at their own sizes.</summary>
+    public static VerticalLayoutGroup Column(RectTransform parent, string name, float spacing, TextAnchor alignment, Action<RectTransform> place)
+    {
+        VerticalLayoutGroup column = UiObjects.Create<VerticalLayoutGroup>(name, parent, g => place(g.RectTransform));
+        column.Spacing = spacing;
+        column.ChildAlignment = alignment;
+        column.ChildControlWidth = column.ChildControlHeight = true;
+        column.ChildForceExpandWidth = column.ChildForceExpandHeight = false;
+        return column;
     }
 
     /// <summary>A labelled switch of the theme, at a fixed size in its row.</summary>
-    public static FlexibleUIToggle Switch(Transform parent, string name, string caption)
+    public static FlexibleUIToggle Switch(RectTransform parent, string name, string caption)
     {
-        VerticalLayoutGroup column = Group<VerticalLayoutGroup>(parent, name, 4f, TextAnchor.MiddleCenter, r => r.WithSize(FlexibleUIToggle.SwitchSize.X, 96f));
+        VerticalLayoutGroup column = Column(parent, name, 4f, TextAnchor.MiddleCenter, r => r.WithSize(FlexibleUIToggle.SwitchSize.X, 96f));
         Label label = Text(column.Transform, "Caption", Theme.TextSizes.Caption, TextAnchor.MiddleCenter, r => r.WithSize(FlexibleUIToggle.SwitchSize.X, 32f));
         label.Text = caption;
         Fixed(label.SceneObject, new Vector2(FlexibleUIToggle.SwitchSize.X, 32f));

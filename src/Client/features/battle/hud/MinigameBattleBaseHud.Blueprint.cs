@@ -32,21 +32,21 @@ public partial class MinigameBattleBaseHud
         Image sidebarBack = sidebar.SceneObject.AddComponent<Image>();
         sidebarBack.Color = BattleHudParts.Theme.Palette.Backdrop;
         sidebarBack.RaycastTarget = false;
-        VerticalLayoutGroup turnOrder = BattleHudParts.Group<VerticalLayoutGroup>(sidebar, "Turn Order", 8f, TextAnchor.UpperCenter, r => r.Stretch(0f, 12f, 0f, 12f));
+        VerticalLayoutGroup turnOrder = BattleHudParts.Column(sidebar, "Turn Order", 8f, TextAnchor.UpperCenter, r => r.Stretch(0f, 12f, 0f, 12f));
         RectTransform turnIcons = UiObjects.Create("Turn Icons", sidebar, r => r.Stretch());
 
-        HorizontalLayoutGroup speed = BattleHudParts.Group<HorizontalLayoutGroup>(main.RectTransform, "Speed Controls", 16f, TextAnchor.MiddleRight,
+        HorizontalLayoutGroup speed = BattleHudParts.Row(main.RectTransform, "Speed Controls", 16f, TextAnchor.MiddleRight,
             r => r.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-SidebarWidth - (2f * Margin) - 440f, -Margin - 100f), new Vector2(-SidebarWidth - (2f * Margin), -Margin)));
-        var auto = BattleHudParts.Switch(speed.Transform, "Auto Battle", "AUTO");
-        var twice = BattleHudParts.Switch(speed.Transform, "Double Speed", "x2");
-        var thrice = BattleHudParts.Switch(speed.Transform, "Triple Speed", "x3");
+        var auto = BattleHudParts.Switch(speed.RectTransform, "Auto Battle", "AUTO");
+        var twice = BattleHudParts.Switch(speed.RectTransform, "Double Speed", "x2");
+        var thrice = BattleHudParts.Switch(speed.RectTransform, "Triple Speed", "x3");
 
         RectTransform apPanel = UiObjects.Create("Action Point Panel", main.RectTransform, r => r.Place(Vector2.Zero, Vector2.Zero, new Vector2(Margin, Margin), new Vector2(Margin + 520f, Margin + 64f)));
 
-        HorizontalLayoutGroup abilities = BattleHudParts.Group<HorizontalLayoutGroup>(main.RectTransform, "Ability Container", 48f, TextAnchor.LowerCenter,
+        HorizontalLayoutGroup abilities = BattleHudParts.Row(main.RectTransform, "Ability Container", 48f, TextAnchor.LowerCenter,
             r => r.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(-420f, Margin + 40f), new Vector2(420f, Margin + 40f + ExpeditionAbilityComponent.BasicSize.Y)));
-        RectTransform mainAbility = BattleHudParts.Group<HorizontalLayoutGroup>(abilities.Transform, "Main Ability", 0f, TextAnchor.LowerCenter, r => r.WithSize(ExpeditionAbilityComponent.BasicSize)).RectTransform;
-        RectTransform secondary = BattleHudParts.Group<HorizontalLayoutGroup>(abilities.Transform, "Secondary Abilities", 48f, TextAnchor.LowerLeft, r => r.WithSize(600f, ExpeditionAbilityComponent.SpecialSize.Y)).RectTransform;
+        RectTransform mainAbility = BattleHudParts.Row(abilities.RectTransform, "Main Ability", 0f, TextAnchor.LowerCenter, r => r.WithSize(ExpeditionAbilityComponent.BasicSize)).RectTransform;
+        RectTransform secondary = BattleHudParts.Row(abilities.RectTransform, "Secondary Abilities", 48f, TextAnchor.LowerLeft, r => r.WithSize(600f, ExpeditionAbilityComponent.SpecialSize.Y)).RectTransform;
 
         T hud = root.AddComponent<T>();
         hud.battleUITransform = battleUI;
