@@ -34,19 +34,25 @@ public class BattleBenchmarks
         MoldManagerInit.Init();
         duel = Chapter([Foe("raider", 60, 8, 1, 500)]);
         duelSquad = [Carrier("scout", 5001, 100, 10, 2, 600, "role_dps", Basic("scout_basic"))];
-        campaign = Chapter(
-            [Foe("drone", 60, 6, 1, 450), Foe("stunner", 50, 5, 2, 400, Shock()), Foe("drone", 60, 6, 1, 480)],
-            [Foe("venom", 70, 6, 1, 500, Venom()), Foe("brute", 90, 9, 2, 350, Guard()), Foe("drone", 60, 6, 1, 450)],
-            [Foe("warlord", 260, 12, 3, 420, Guard(), "boss_enemy"), Foe("stunner", 50, 5, 2, 400, Shock()), Foe("venom", 70, 6, 1, 500, Venom())]);
-        squad =
-        [
-            Carrier("gunner", 5002, 160, 14, 2, 550, "role_dps", Basic("gunner_basic"), Ability("gunner_barrage", 2, 3, "enemy_team", Effect("damage", 1.2, 0, "enemy_team"))),
-            Carrier("bulwark", 5003, 240, 9, 4, 420, "role_tank", Basic("bulwark_basic"), Guard()),
-            Carrier("medic", 5004, 140, 7, 2, 500, "role_support", Basic("medic_basic"), Ability("medic_mend", 2, 1, "single_ally", Effect("heal", 0.3))),
-        ];
+        campaign = CampaignChapter();
+        squad = CampaignSquad();
         CampaignTurns = Play(campaign, squad).TotalTurns;
         Console.WriteLine("// Three-wave battle: " + CampaignTurns + " turns, report of " + Report(campaign, squad).Length + " characters");
     }
+
+    /// <summary>Three waves of three, the last with a boss, with stuns, poison and counters.</summary>
+    internal static BattleChapter CampaignChapter() => Chapter(
+        [Foe("drone", 60, 6, 1, 450), Foe("stunner", 50, 5, 2, 400, Shock()), Foe("drone", 60, 6, 1, 480)],
+        [Foe("venom", 70, 6, 1, 500, Venom()), Foe("brute", 90, 9, 2, 350, Guard()), Foe("drone", 60, 6, 1, 450)],
+        [Foe("warlord", 260, 12, 3, 420, Guard(), "boss_enemy"), Foe("stunner", 50, 5, 2, 400, Shock()), Foe("venom", 70, 6, 1, 500, Venom())]);
+
+    /// <summary>A damage dealer, a tank and a support.</summary>
+    internal static List<Carrier> CampaignSquad() =>
+    [
+        Carrier("gunner", 5002, 160, 14, 2, 550, "role_dps", Basic("gunner_basic"), Ability("gunner_barrage", 2, 3, "enemy_team", Effect("damage", 1.2, 0, "enemy_team"))),
+        Carrier("bulwark", 5003, 240, 9, 4, 420, "role_tank", Basic("bulwark_basic"), Guard()),
+        Carrier("medic", 5004, 140, 7, 2, 500, "role_support", Basic("medic_basic"), Ability("medic_mend", 2, 1, "single_ally", Effect("heal", 0.3))),
+    ];
 
     [Benchmark(Baseline = true, Description = "Floor: scout v raider, 10 turns")]
     public string DuelFloor() => Report(duel, duelSquad);

@@ -35,6 +35,8 @@ public static class TestProgram
                 return GaugesShowcaseProgram.Run(args);
             case ListsShowcaseProgram.Option:
                 return ListsShowcaseProgram.Run(args);
+            case Features.Battle.Hud.Showcase.BattleHudShowcaseProgram.Option:
+                return Features.Battle.Hud.Showcase.BattleHudShowcaseProgram.Run(args);
             case Features.CityView.Gunship.Showcase.GunshipShowcaseProgram.Option:
                 return Features.CityView.Gunship.Showcase.GunshipShowcaseProgram.Run(args);
             case Features.CityView.Characters.Specials.Showcase.SpecialCharactersShowcaseProgram.Option:

@@ -50,4 +50,7 @@ public enum Ease
 
     /// <summary>Bounces toward the start in the first half, then off the end value in the second.</summary>
     InOutBounce,
+
+    /// <summary>Pulls back past the start, then overshoots the end and settles back onto it.</summary>
+    InOutBack,
 }

@@ -38,6 +38,8 @@ public static class Easing
                 return OutBounce(t);
             case Ease.InOutBounce:
                 return t < 0.5f ? (1f - OutBounce(1f - (2f * t))) * 0.5f : (1f + OutBounce((2f * t) - 1f)) * 0.5f;
+            case Ease.InOutBack:
+                return InOutBack(t);
             case Ease.Flash:
                 return Flash(t, amplitude, period);
             case Ease.InQuad:
@@ -67,6 +69,16 @@ public static class Easing
 
         const float period = 0.3f;
         return MathF.Pow(2f, -10f * t) * MathF.Sin((t - period / 4f) * (2f * MathF.PI) / period) + 1f;
+    }
+
+    private static float InOutBack(float t)
+    {
+        // The overshoot constant that pulls back by about a tenth on each side.
+        const float overshoot = 1.70158f * 1.525f;
+        float x = 2f * t;
+        return t < 0.5f
+            ? x * x * ((overshoot + 1f) * x - overshoot) / 2f
+            : ((x - 2f) * (x - 2f) * ((overshoot + 1f) * (x - 2f) + overshoot) + 2f) / 2f;
     }
 
     private static float OutBounce(float t)

@@ -33,6 +33,9 @@ public sealed class EaseTests
     [InlineData(Ease.OutElastic, 0.5, 101.5625)]
     [InlineData(Ease.InOutSine, 0.25, 14.644661)]
     [InlineData(Ease.InOutSine, 0.5, 50.0)]
+    [InlineData(Ease.InOutBack, 0.25, -9.968184)]
+    [InlineData(Ease.InOutBack, 0.5, 50.0)]
+    [InlineData(Ease.InOutBack, 0.75, 109.968184)]
     public void EaseShapesTheValueAtChosenTimes(Ease ease, double seconds, double expected)
     {
         using var engine = TestEngine.Start();

@@ -86,8 +86,8 @@ public static class SceneResourceBlueprints
             [ZuvoravUnlock] = CarrierUnlock(ZuvoravUnlock, SceneEnvironmentType.ZuvoravUnlock, ZuvoravColor),
             [UnitUnlock] = Unlock(UnitUnlock, SceneEnvironmentType.UnitUnlock),
             [DefencesUnlock] = Unlock(DefencesUnlock, SceneEnvironmentType.DefencesUnlock),
-            [BattleSpot] = Blueprint.Create(BattleSpot, root => root.AddComponent<BattleSpotUI>(), startsActive: true),
-            [BossBattleSpot] = Blueprint.Create(BossBattleSpot, root => root.AddComponent<BattleSpotUI>(), startsActive: true),
+            [BattleSpot] = Blueprint.Create(BattleSpot, BattleSpotUI.Build<BattleSpotUI>, startsActive: true),
+            [BossBattleSpot] = Blueprint.Create(BossBattleSpot, BattleSpotUI.Build<BattleSpotUI>, startsActive: true),
             [DefaultTile] = Tile(DefaultTile, new Color(0.45f, 0.6f, 0.35f)),
         };
         for (var i = 0; i < ExpeditionMaps.Count; i++)

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Features.Battle.Events;
+using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
@@ -17,7 +18,7 @@ namespace Zorvikar.Client.Features.Battle;
 /// trailing bar that drains behind it, and the bar that fills as its turn comes near. It follows the battle's
 /// events only while it is shown, and catches up on the next turn.
 /// </summary>
-public class BattleSpotUI : ZorvikContentSubComponent
+public partial class BattleSpotUI : ZorvikContentSubComponent
 {
     /// <summary>The least share of its bar a living fighter keeps, so it never looks dead.</summary>
     public const double LeastLivingShare = 0.03;
@@ -33,6 +34,7 @@ public class BattleSpotUI : ZorvikContentSubComponent
     public Slider? turnBar;
     public HealthBarDivider? healthBarDividerBlueprint;
     public RectTransform? dividerTransform;
+    public BattleSpotUICollider? uiCollider;
 
     public double maxHealth;
     public double currentHealth;
@@ -45,13 +47,65 @@ public class BattleSpotUI : ZorvikContentSubComponent
 
     public int turnIndex { get; private set; }
 
+    /// <summary>The world point over the fighter's head that the overlay sits on.</summary>
+    public Vector3 headOffset { get; private set; }
+
+    /// <summary>The spot the overlay follows every frame; none until placed.</summary>
+    public Transform? trackTransform { get; private set; }
+
     public void Init(IPanelContext? panelContext, BattleActor? actor)
     {
         SetContext(panelContext);
         assignedActor = actor;
         previousHealth = -1;
+        uiCollider?.Init(panelContext, actor, 0f);
         UpdateDetails(actor);
     }
+
+    /// <summary>
+    /// Puts the overlay over the fighter's head on screen and stretches the click area from its feet to its head;
+    /// from then on it follows the spot as the camera moves.
+    /// </summary>
+    public virtual void InitUIPosition(Vector3 headPosition, Transform spotTransform)
+    {
+        trackTransform = spotTransform;
+        headOffset = headPosition;
+        if (Project(HeadPoint(headPosition, spotTransform)) is not { } head)
+        {
+            return;
+        }
+
+        PlaceAt(head);
+        if (Project(spotTransform.Position) is { } feet)
+        {
+            uiCollider?.Init(Context, assignedActor, Vector2.Distance(head, feet));
+        }
+    }
+
+    public virtual void SetPositionToHead(Vector3 headPosition, Transform spotTransform)
+    {
+        if (Project(HeadPoint(headPosition, spotTransform)) is { } head)
+        {
+            PlaceAt(head);
+        }
+    }
+
+    protected override void Update()
+    {
+        if (trackTransform is { IsDestroyed: false } track)
+        {
+            SetPositionToHead(headOffset, track);
+        }
+    }
+
+    protected static Vector3 HeadPoint(Vector3 headPosition, Transform spotTransform) =>
+        new(spotTransform.Position.X, headPosition.Y, spotTransform.Position.Z);
+
+    // Without the battle's camera (a scene still coming up) the overlay stays where it is, and nothing is logged each frame.
+    protected static Vector2? Project(Vector3 world) =>
+        CameraManager.Instance is { minigameBattleCamera: not null } && CameraManager.MinigameWorldToUIPosition(world, null, out _, out Vector2 ui) ? ui : null;
+
+    private void PlaceAt(Vector2 canvasPoint) => (rectTransform ?? Transform).LocalPosition = new Vector3(canvasPoint.X, canvasPoint.Y, 0f);
 
     public void UpdateDetails(BattleActor? actor)
     {

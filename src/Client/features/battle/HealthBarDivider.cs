@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
 
@@ -8,6 +9,20 @@ namespace Zorvikar.Client.Features.Battle;
 /// <summary>One tick on a health bar, marking a hundred, a thousand or ten thousand points.</summary>
 public class HealthBarDivider : Component
 {
+    /// <summary>A thin tick across the bar's height, standing at the bar's left end until placed along it.</summary>
+    public static readonly Blueprint<HealthBarDivider> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Health Bar Divider", root =>
+    {
+        RectTransform rect = root.EnsureRectTransform().WithAnchors(new Vector2(0f, 0f), new Vector2(0f, 1f)).WithPivot(new Vector2(0.5f, 0.5f));
+        rect.SizeDelta = new Vector2(2f, 0f);
+        Image image = root.AddComponent<Image>();
+        image.Color = new Color(0.05f, 0.05f, 0.08f);
+        image.RaycastTarget = false;
+        HealthBarDivider tick = root.AddComponent<HealthBarDivider>();
+        tick.dividerRectTransform = rect;
+        tick.divider = image;
+        return tick;
+    });
+
     public RectTransform? dividerRectTransform;
 
     public Image? divider;

@@ -8,10 +8,15 @@ namespace Zorvikar.Client.Features.Battle;
 /// <summary>The battle screen's overlay that dims the scene while a figure picks or aims at its targets.</summary>
 public sealed class MinigameTargetSelectHud : Component
 {
+    public const float FadeTime = 0.5f;
+
     public Image? image;
     public Canvas? canvas;
 
     private Tween? fade;
+
+    /// <summary>The overlay's own colour, as it was made.</summary>
+    public Color defaultColor { get; private set; }
 
     public bool IsShown => canvas is not null && canvas.Enabled;
 
@@ -45,6 +50,19 @@ public sealed class MinigameTargetSelectHud : Component
                     canvas.Enabled = false;
                 }
             });
+        }
+    }
+
+    public void Toggle(bool enabled, float time) => Toggle(enabled, defaultColor, time);
+
+    protected override void Awake() => defaultColor = image?.Color ?? default;
+
+    // Hidden until first asked for, unless a toggle came before the first frame.
+    protected override void Start()
+    {
+        if (canvas is not null && fade is null)
+        {
+            canvas.Enabled = false;
         }
     }
 }

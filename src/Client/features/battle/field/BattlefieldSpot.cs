@@ -35,6 +35,9 @@ public class BattlefieldSpot : ZorvikContentSubComponent, IBattleSpot
     /// <summary>Seconds a model without an animator takes to leave the field after its defeat.</summary>
     public const float MissingAnimatorDefeatSeconds = 2f;
 
+    /// <summary>Metres above the spot where its overlay stands: over the head of a placeholder model.</summary>
+    public const float UIHeadHeight = 4.2f;
+
     public Transform? battleComponentTransform;
 
     public BattleSpotIndicator? turnMarker;
@@ -402,6 +405,7 @@ public class BattlefieldSpot : ZorvikContentSubComponent, IBattleSpot
         }
 
         battleSpotUI!.Init(Context, assignedActor);
+        battleSpotUI.InitUIPosition(Transform.Position + new Vector3(0f, UIHeadHeight, 0f), Transform);
         battleSpotUI.SceneObject.SetActive(false);
         uiLoaded = true;
     }

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Framework.Context;
+using Zorvikar.Client.Ui.Hud.Frame;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Routines;
 
@@ -35,7 +36,8 @@ public class SceneBattleStage : Component, IBattleStage
         set => Engine.Time.TimeScale = value;
     }
 
-    public IBattleHud? Hud => null;
+    /// <summary>The battle scene's HUD, or the tutorial's in the tutorial scene.</summary>
+    public IBattleHud? Hud => MinigameBaseHud.GetActiveHud();
 
     public bool ExitTransitionPlayed { get; private set; }
 

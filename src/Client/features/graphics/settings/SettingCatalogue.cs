@@ -17,6 +17,8 @@ public static class SettingCatalogue
     public const string HideHud = "General.HideHud";
     public const string HidePlayerLocations = "General.HidePlayerLocations";
     public const string AutoFollowMarch = "General.AutoFollowMarch";
+    public const string MinigameAutoBattle = "Minigame.AutoBattleEnabled";
+    public const string MinigameBattleSpeed = "Minigame.BattleSpeed";
 
     /// <summary>Read directly under its full key by the march warnings, so it keeps that key's form.</summary>
     public const string HideMarchWarnings = "General.HideMarchWarning";
@@ -31,6 +33,7 @@ public static class SettingCatalogue
         new(HidePlayerLocations, false, false),
         new(AutoFollowMarch, false, false),
         new(HideMarchWarnings, false, false),
+        new(MinigameAutoBattle, false, false),
         new(GraphicsKeys.Fullscreen, false, false),
         new(GraphicsKeys.VSync, true, true),
         new(GraphicsKeys.AnisotropicFiltering, false, true),
@@ -48,6 +51,7 @@ public static class SettingCatalogue
         new(UISoundFXVolume, 1f, 1f),
         new(WorldSoundFXVolume, 1f, 1f),
         new(MusicVolume, 1f, 1f),
+        new(MinigameBattleSpeed, 1f, 1f),
     ];
 
     /// <summary>The integer settings.</summary>

@@ -1,41 +1,100 @@
 using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Data.Model.Campaign;
+using Zorvikar.Client.Features.Battle;
+using Zorvikar.Client.Features.Battle.Hud;
+using Zorvikar.Client.Features.Graphics.Lighting;
 using Zorvikar.Client.Framework.Context;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Ui.Hud.Frame;
 
-/// <summary>The battle's heads-up display, put into the battle scene by its spawner.</summary>
-public class MinigameBaseHud : SceneHud
+/// <summary>
+/// The battle's heads-up display, put into the battle scene by its spawner: the one way the battle, its windows and
+/// the tutorial reach the battle layer it holds.
+/// </summary>
+public partial class MinigameBaseHud : SceneHud, IBattleHud
 {
-    // The HUD that is up, kept per client as the battle controller is.
-    private static readonly ContextLocal<MinigameBaseHud?> activeHud = new();
+    // The battle scene's HUD, kept per client as the battle controller is.
+    private static readonly ContextLocal<MinigameBaseHud?> instance = new();
+
+    /// <summary>The layer the player fights with; the tutorial HUD holds the tutorial's.</summary>
+    public MinigameBattleBaseHud? battleHudInstance;
+
+    /// <summary>The blur that windows opened over the battle show behind themselves.</summary>
+    public PanelBackgroundBlur? panelBackgroundBlur;
+
+    /// <summary>The battle scene's HUD, or null while none exists.</summary>
+    public static MinigameBaseHud? Instance
+    {
+        get => instance.Value is { IsDestroyed: false } hud ? hud : null;
+        private set => instance.Value = value;
+    }
+
+    /// <summary>The layout last applied.</summary>
+    public HudState currentState { get; protected set; }
+
+    /// <summary>The battle scene's HUD when there is one, else the tutorial's; null when neither exists.</summary>
+    public static MinigameBaseHud? GetActiveHud() => Instance ?? TutorialHud.Instance;
 
     /// <summary>The layer under which the fighters' floating overlays are placed.</summary>
-    public Transform? battleUIParent;
-
-    /// <summary>The battle HUD that is up, or null when none is.</summary>
-    public static MinigameBaseHud? GetActiveHud() => activeHud.Value;
-
-    public SceneObject BattleUIParent => (battleUIParent ?? Transform).SceneObject;
+    public SceneObject BattleUIParent => (GetBattleUITransform() ?? Transform).SceneObject;
 
     public override SceneState GetAssociatedSceneState() => SceneState.Minigame;
 
-    /// <summary>Called once by the spawner after it made the HUD; shows the HUD's node.</summary>
-    public virtual void Display() => SceneObject.SetActive(true);
-
-    protected override void OnEnable()
+    /// <summary>Called once by the spawner after it made the HUD: drawn behind its siblings, in its recorded layout.</summary>
+    public virtual void Display()
     {
-        base.OnEnable();
-        activeHud.Value = this;
+        Transform.SetAsFirstSibling();
+        SceneObject.SetActive(true);
+        SetHudDisplayState(currentState);
     }
 
-    protected override void OnDisable()
+    /// <summary>Records the layout; the battle and tutorial layouts are applied, any other is only recorded.</summary>
+    public void SetHudDisplayState(HudState state)
     {
-        if (activeHud.Value == this)
+        currentState = state;
+        if (state == HudState.Tutorial)
         {
-            activeHud.Value = null;
+            SetHudStateTutorial();
+        }
+        else if (state == HudState.MinigameBattle)
+        {
+            SetHudStateBattle();
+        }
+    }
+
+    public void SetHudStateTutorial()
+    {
+        if (LightingManager.Instance is { } lighting && lighting.IsWeatherInitlialised())
+        {
+            lighting.GetDayCycleManager()?.SetLightingWeatherOverride(LightingDefines.DayCycle_Override_Tutorial, true);
+        }
+    }
+
+    public virtual void SetHudStateBattle()
+    {
+        if (battleHudInstance is null)
+        {
+            LogUtils.LogError("Battle hud was null for minigame hud!");
+            return;
         }
 
-        base.OnDisable();
+        battleHudInstance.SceneObject.SetActive(true);
+    }
+
+    protected override void Awake()
+    {
+        currentState = HudState.MinigameBattle;
+        Instance = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance.Value == this)
+        {
+            Instance = null;
+        }
     }
 }

@@ -1,12 +1,13 @@
-using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Engine;
-
 namespace Zorvikar.Client.Ui.Hud.Frame;
 
 /// <summary>The phone layout of the battle's heads-up display; its blurred window background reaches the screen's edges.</summary>
-public class MobileMinigameHud : Component
+public class MobileMinigameHud : MinigameBaseHud
 {
-    public PanelBackgroundBlur? panelBackgroundBlur;
-
-    protected override void Start() => MobileCanvasAdjuster.OnCanvasAdjusterInit(adjuster => adjuster.ApplyOffsetsForMinigameHud(this));
+    protected override void Start() => MobileCanvasAdjuster.OnCanvasAdjusterInit(adjuster =>
+    {
+        if (Instance is MobileMinigameHud hud && hud.panelBackgroundBlur is not null)
+        {
+            adjuster.ApplyOffsetsForMinigameHud(hud);
+        }
+    });
 }

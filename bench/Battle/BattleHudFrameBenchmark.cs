@@ -1,0 +1,79 @@
+using BenchmarkDotNet.Attributes;
+using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Features.Battle;
+using Zorvikar.Client.Features.Battle.Field;
+using Zorvikar.Client.Framework.Context;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Frame;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Testing;
+using Zorvikar.Engine.Ui;
+
+namespace Zorvikar.Bench.Battle;
+
+/// <summary>
+/// One frame of the three-wave 3 v 3 battle in auto at triple speed on the battle scene, headless: its field spots and
+/// the phone battle HUD its spawner puts in (the turn strip, the action points, the toggles). A battle that ends is
+/// started again on the same scene within the frame that ends it, so every measured frame is a frame of fighting.
+/// </summary>
+[MemoryDiagnoser]
+[MedianColumn]
+[ShortRunJob]
+public class BattleHudFrameBenchmark
+{
+    private TestEngine engine = null!;
+    private SceneBattleStage stage = null!;
+    private readonly MinigameCache cache = new();
+    private BattleController battle = null!;
+    private ulong seed = 20261230;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        MoldManagerInit.Init();
+
+        // Read under the documents' registry before an engine of the client takes over.
+        var chapter = BattleBenchmarks.CampaignChapter();
+        var squad = BattleBenchmarks.CampaignSquad();
+        engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true, WindowWidth = 1920, WindowHeight = 1080 });
+        ClientState.For(engine.Engine);
+        engine.MakeCurrent();
+        // The player's stored speed, which the HUD applies as the battle comes up.
+        Zorvikar.Engine.Runtime.Preferences.SetFloat("Zorvikar." + Zorvikar.Client.Features.Graphics.Settings.SettingCatalogue.MinigameBattleSpeed, 3f);
+        (MinigameScene scene, RectTransform content) = CanvasSceneBuilder.Create<MinigameScene>("Battle Canvas", 0);
+        var spawner = UiObjects.Create("Minigame Hud Spawner", content, r => r.Stretch()).SceneObject.AddComponent<MinigameHudSpawner>();
+        spawner.isPCInterface = () => false;
+        spawner.mobileHUD = MinigameBaseHud.MobileBlueprint;
+        spawner.pcHUD = MinigameBaseHud.PCBlueprint;
+        CanvasSceneBuilder.Activate(scene);
+        stage = new SceneObject("Battle Stage").AddComponent<SceneBattleStage>();
+        cache.Init(squad, chapter, 0, 0, 0, 0, 0, false, false);
+        Start();
+
+        // Past the entry and the first slide of the strip, into the fighting.
+        for (int frame = 0; frame < 240; frame++)
+        {
+            Frame();
+        }
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => engine.Dispose();
+
+    [Benchmark(Description = "3 v 3 battle frame at speed 3, with its HUD")]
+    public void Frame()
+    {
+        engine.Step();
+        if (battle.CurrentGameState == GameBattleState.GameEnd)
+        {
+            Start();
+        }
+    }
+
+    private void Start()
+    {
+        battle = stage.StartBattle(cache, seed++)!;
+        battle.ToggleAutoBattling(true);
+    }
+}

@@ -1,0 +1,88 @@
+using System.Numerics;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Graphics;
+
+namespace Zorvikar.Client.Features.Battle.Hud;
+
+/// <summary>One fighter's place on the turn-order strip; its portrait follows the place's track point.</summary>
+public class BattleTurnOrderComponent : Component
+{
+    public static readonly Vector2 EntrySize = new(120f, 96f);
+
+    public static readonly Blueprint<BattleTurnOrderComponent> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Turn Order Entry", Build, size: EntrySize);
+
+    public SceneObject? turnIndicator;
+    public Transform? iconTrackTransform;
+
+    public BattleTurnOrderIcon? icon { get; private set; }
+
+    public BattleActor? assignedActor { get; private set; }
+
+    public void Init(BattleActor actor, BattleTurnOrderIcon portrait)
+    {
+        assignedActor = actor;
+        icon = portrait;
+        ShowIndicator();
+        portrait.Init(actor, iconTrackTransform ?? Transform, actor.TurnIndex == 0);
+    }
+
+    public void RefreshAppearance()
+    {
+        ShowIndicator();
+        icon?.RefreshAppearance(false);
+    }
+
+    public void InitWave()
+    {
+        ShowIndicator();
+        icon?.InitWave(false);
+    }
+
+    public void WaveInitFinished()
+    {
+        if (icon is { IsDestroyed: false })
+        {
+            icon.waveInit = false;
+        }
+    }
+
+    /// <summary>The portrait flies out; the place goes at once.</summary>
+    public void OnActorDeath()
+    {
+        if (icon is { IsDestroyed: false })
+        {
+            icon.AnimateOut();
+        }
+
+        Destroy(SceneObject);
+    }
+
+    public void ImmediateDestroy()
+    {
+        if (icon is { IsDestroyed: false })
+        {
+            Destroy(icon.SceneObject);
+        }
+
+        Destroy(SceneObject);
+    }
+
+    private void ShowIndicator() => turnIndicator?.SetActive(assignedActor?.TurnIndex == 0);
+
+    private static BattleTurnOrderComponent Build(SceneObject root)
+    {
+        RectTransform rect = root.EnsureRectTransform().WithSize(EntrySize);
+        BattleHudParts.Fixed(root, EntrySize);
+        Image indicator = UiObjects.Create<Image>("Turn Indicator", rect, i => i.RectTransform.Centre(new Vector2(0f, 0.5f), new Vector2(14f, 60f), new Vector2(-4f, 0f)));
+        indicator.Color = BattleHudParts.Theme.Palette.Attention;
+        indicator.RaycastTarget = false;
+        RectTransform track = UiObjects.Create("Icon Track", rect, r => r.Centre(new Vector2(0.5f, 0.5f), new Vector2(88f, 88f)));
+
+        BattleTurnOrderComponent entry = root.AddComponent<BattleTurnOrderComponent>();
+        entry.turnIndicator = indicator.SceneObject;
+        entry.iconTrackTransform = track;
+        return entry;
+    }
+}

@@ -1,0 +1,243 @@
+using System.Numerics;
+using Zorvikar.Client.Ui.Widgets.Colours;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Tweening;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Text;
+
+namespace Zorvikar.Client.Features.Battle.Hud;
+
+/// <summary>
+/// A fighter's portrait on the turn-order strip. It follows its place's track point: the fighter that has just
+/// acted rises and fades out, a long jump swings out to the left, any other change slides.
+/// </summary>
+public class BattleTurnOrderIcon : Component
+{
+    public const float ShiftDistance = 100f;
+
+    public static readonly Vector2 IconSize = new(88f, 88f);
+
+    public static readonly Blueprint<BattleTurnOrderIcon> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Turn Order Icon", Build, size: IconSize);
+
+    public Image? carrierIcon;
+    public Image? borderImage;
+    public Image? gradient;
+    public Label? carrierInitials;
+    public CanvasGroup? canvasGroup;
+
+    public Transform? trackTransform { get; private set; }
+
+    public BattleActor? assignedActor { get; private set; }
+
+    public int totalTurns { get; private set; }
+
+    public int previousTurnIndex { get; private set; } = -1;
+
+    public int previousActorCount { get; private set; }
+
+    public bool moving { get; private set; }
+
+    /// <summary>While set the portrait is pinned to its place without animation; the strip clears it once shown.</summary>
+    public bool waveInit { get; set; }
+
+    public void Init(BattleActor actor, Transform track, bool selected)
+    {
+        moving = false;
+        waveInit = true;
+        trackTransform = track;
+        assignedActor = actor;
+        SnapToTrack();
+        previousTurnIndex = actor.TurnIndex;
+        if (carrierInitials is not null)
+        {
+            carrierInitials.Text = Initials(actor.Subtype);
+        }
+
+        InitWave(false);
+    }
+
+    public void InitWave(bool selected)
+    {
+        waveInit = true;
+        if (assignedActor is not { } actor)
+        {
+            return;
+        }
+
+        bool enemy = actor.Owner == ActorOwner.Enemy;
+        if (borderImage is not null)
+        {
+            borderImage.Color = enemy ? ColorDefines.enemyActorColor : ColorDefines.tertiary50Colour;
+        }
+
+        if (gradient is not null)
+        {
+            gradient.Color = (enemy ? ColorDefines.enemyActorColor : ColorDefines.playerGradientColor) with { A = 0.25f };
+        }
+
+        BattleController.OnControllerInit(battle =>
+        {
+            previousActorCount = battle.GetTotalCurrentActors();
+            previousTurnIndex = actor.TurnIndex;
+            SnapToTrack();
+        });
+    }
+
+    /// <summary>After a turn, a portrait that kept its place swings out and back, unless it is the last in the order.</summary>
+    public void RefreshAppearance(bool selected)
+    {
+        if (BattleController.Instance is not { } battle || assignedActor is not { } actor)
+        {
+            return;
+        }
+
+        if (actor.TurnIndex == previousTurnIndex && battle.GetTotalCurrentActors() != actor.TurnIndex + 1)
+        {
+            moving = true;
+            AnimatePopOut();
+        }
+    }
+
+    public void AnimateOut()
+    {
+        moving = true;
+        Transform.KillTweens();
+        canvasGroup?.Fade(0f, 1f).SetLink(SceneObject);
+        Transform.MoveX(Transform.LocalPosition.X + ShiftDistance, 1f).OnComplete(() => Destroy(SceneObject)).SetLink(SceneObject);
+    }
+
+    protected override void Update()
+    {
+        if (trackTransform is null || trackTransform.IsDestroyed || BattleController.Instance is not { } battle)
+        {
+            return;
+        }
+
+        if (waveInit)
+        {
+            SnapToTrack();
+            return;
+        }
+
+        if (moving || Vector3.DistanceSquared(Transform.Position, trackTransform.Position) < 1e-10f)
+        {
+            return;
+        }
+
+        HandleIconMove(battle);
+    }
+
+    private void HandleIconMove(BattleController battle)
+    {
+        moving = true;
+        int turnIndex = assignedActor?.TurnIndex ?? 0;
+        if (battle.TotalTurns == totalTurns)
+        {
+            if (Math.Abs(previousTurnIndex - turnIndex) > 1)
+            {
+                AnimatePopOut();
+            }
+            else
+            {
+                PlainMove();
+            }
+        }
+        else
+        {
+            totalTurns = battle.TotalTurns;
+            if (previousTurnIndex == 0)
+            {
+                TurnEndAnimation();
+            }
+            else if (turnIndex > previousTurnIndex && battle.GetTotalCurrentActors() == previousActorCount)
+            {
+                AnimatePopOut();
+            }
+            else
+            {
+                PlainMove();
+            }
+        }
+
+        previousTurnIndex = turnIndex;
+    }
+
+    private void PlainMove()
+    {
+        Vector3 target = TrackLocalPosition();
+        Transform.MoveLocal(target, 1f).OnComplete(OnMoveComplete).SetLink(SceneObject);
+    }
+
+    private void AnimatePopOut()
+    {
+        Vector3 target = TrackLocalPosition();
+        Transform.KillTweens();
+        Transform.MoveX(Transform.LocalPosition.X - ShiftDistance, 0.4f)
+            .Then().MoveY(target.Y, 0.5f)
+            .Then().MoveX(target.X, 0.4f)
+            .OnComplete(OnMoveComplete).SetLink(SceneObject);
+    }
+
+    private void TurnEndAnimation()
+    {
+        Transform.KillTweens();
+        Transform.MoveY(Transform.LocalPosition.Y + ShiftDistance, 0.8f).OnComplete(OnTurnEndMoveComplete).SetLink(SceneObject);
+        canvasGroup?.Fade(0f, 0.8f).SetLink(SceneObject);
+    }
+
+    private void OnTurnEndMoveComplete()
+    {
+        moving = false;
+        canvasGroup?.Fade(1f, 0.5f).SetLink(SceneObject);
+        SnapToTrack();
+    }
+
+    private void OnMoveComplete() => moving = false;
+
+    private void SnapToTrack()
+    {
+        if (trackTransform is { IsDestroyed: false })
+        {
+            Transform.Position = trackTransform.Position;
+        }
+    }
+
+    private Vector3 TrackLocalPosition() =>
+        trackTransform is { IsDestroyed: false } track && Transform.Parent is { } parent
+            ? parent.InverseTransformPoint(track.Position)
+            : Transform.LocalPosition;
+
+    // The placeholder portrait: the subtype's first two letters, or the initials of its first two words.
+    private static string Initials(string? subtype)
+    {
+        string[] words = (subtype ?? string.Empty).Split([' ', '_'], StringSplitOptions.RemoveEmptyEntries);
+        return words.Length switch
+        {
+            0 => string.Empty,
+            1 => words[0][..Math.Min(2, words[0].Length)].ToUpperInvariant(),
+            _ => string.Concat(words.Take(2).Select(word => char.ToUpperInvariant(word[0]))),
+        };
+    }
+
+    private static BattleTurnOrderIcon Build(SceneObject root)
+    {
+        RectTransform rect = root.EnsureRectTransform().WithSize(IconSize);
+        CanvasGroup group = root.AddComponent<CanvasGroup>();
+        group.BlocksRaycasts = false;
+        Image border = UiObjects.Create<Image>("Border", rect, i => i.RectTransform.Stretch());
+        Image portrait = UiObjects.Create<Image>("Carrier Icon", rect, i => i.RectTransform.Stretch(6f, 6f, 6f, 6f));
+        portrait.Color = BattleHudParts.Theme.Palette.Frame;
+        Image shade = UiObjects.Create<Image>("Gradient", rect, i => i.RectTransform.Stretch(6f, 6f, 6f, 6f));
+        Label initials = BattleHudParts.Text(rect, "Initials", 34f, TextAnchor.MiddleCenter, r => r.Stretch());
+
+        BattleTurnOrderIcon icon = root.AddComponent<BattleTurnOrderIcon>();
+        icon.canvasGroup = group;
+        icon.borderImage = border;
+        icon.carrierIcon = portrait;
+        icon.gradient = shade;
+        icon.carrierInitials = initials;
+        return icon;
+    }
+}

@@ -1,0 +1,112 @@
+using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Model.Carriers;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Panels;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Ui.Events;
+using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Text;
+using Zorvikar.Engine.Ui.Widgets;
+
+namespace Zorvikar.Client.Features.Battle.Hud;
+
+/// <summary>An ability's icon and name; a tap describes it in a tooltip.</summary>
+public class CarrierAbilityComponent : ZorvikContentSubComponent, IPointerExitHandler
+{
+    public Label? abilityName;
+    public Image? abilityIcon;
+    public Label? abilityInitials;
+    public Button? abilityIconButton;
+    public Transform? popupTransform;
+
+    protected CarrierAbility? ability;
+
+    public TooltipPanel? descriptionPopup { get; protected set; }
+
+    public CarrierAbility? GetAbility() => ability;
+
+    public virtual void Init(IPanelContext? context, CarrierAbility? carrierAbility)
+    {
+        SetContext(context);
+        ability = carrierAbility;
+        popupTransform ??= Transform;
+        string name = ServerName();
+        if (abilityName is not null)
+        {
+            abilityName.Text = name;
+        }
+
+        // The ability's art is a placeholder: its initials on the icon.
+        if (abilityInitials is not null)
+        {
+            abilityInitials.Text = Initials(name);
+        }
+    }
+
+    public virtual void SetInteractable(bool isInteractable)
+    {
+        if (abilityIconButton is not null)
+        {
+            abilityIconButton.Interactable = isInteractable;
+        }
+    }
+
+    /// <summary>Replaces whatever a tap did before with <paramref name="onClick"/>.</summary>
+    public void SetClick(Action onClick)
+    {
+        if (abilityIconButton is null)
+        {
+            return;
+        }
+
+        abilityIconButton.OnClick.RemoveAllListeners();
+        abilityIconButton.OnClick.AddListener(OnButtonClick);
+        abilityIconButton.OnClick.AddListener(onClick);
+    }
+
+    public virtual void OnButtonClick() => SpawnDescriptionTooltip(false);
+
+    public virtual void SpawnDescriptionTooltip(bool timeout)
+    {
+        if (ability is null)
+        {
+            return;
+        }
+
+        TooltipController.Instance.ClearTooltip();
+        descriptionPopup = TooltipPanel.ShowTooltip(Context, AbilityUtils.CreateAbilityDescription(ability) ?? string.Empty, ServerName(), popupTransform ?? Transform, TooltipOrientation.Top, TooltipOptions.Tutorial, false);
+        if (descriptionPopup is null)
+        {
+            LogUtils.LogError("Tooltip on ability component was null after creation!");
+            return;
+        }
+
+        descriptionPopup.preventTimeout = timeout;
+    }
+
+    public virtual void OnPointerExit(PointerEventData eventData)
+    {
+        if (descriptionPopup is not { IsDestroyed: false } popup)
+        {
+            return;
+        }
+
+        if (Engine.Time.TimeScale > 0f)
+        {
+            popup.SetTooltipTimeout(0.5f);
+        }
+        else
+        {
+            TooltipController.Instance.Reset();
+        }
+    }
+
+    protected string ServerName() => LanguageContext.GetServerLanguageEntry(ability?.Name) ?? ability?.Name ?? string.Empty;
+
+    private static string Initials(string name)
+    {
+        string[] words = name.Split([' ', '_'], StringSplitOptions.RemoveEmptyEntries);
+        return string.Concat(words.Take(2).Select(word => char.ToUpperInvariant(word[0])));
+    }
+}

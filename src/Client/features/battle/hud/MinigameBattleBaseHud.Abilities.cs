@@ -1,0 +1,216 @@
+using Zorvikar.Client.Data.Model.Carriers;
+using Zorvikar.Client.Features.Battle.Events;
+using Zorvikar.Client.Ui.Hud.Camera;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui;
+
+namespace Zorvikar.Client.Features.Battle.Hud;
+
+// The action points and the turn actor's ability buttons: a press becomes the controller's turn action.
+public partial class MinigameBattleBaseHud
+{
+    public Blueprint<ActionPointBar>? actionPointBarBlueprint;
+    public Blueprint<ExpeditionAbilityComponent>? basicAttackComponentBlueprint;
+    public Blueprint<ExpeditionAbilityComponent>? specialAbilityComponentBlueprint;
+
+    private MinigameTargetSelectHud? targetSelectHud;
+
+    public ActionPointBar? APBar { get; private set; }
+
+    /// <summary>The turn actor's buttons, in its ability order.</summary>
+    public List<ExpeditionAbilityComponent> abilityComponents { get; private set; } = [];
+
+    public BattleActor? currentTurnActor { get; private set; }
+
+    /// <summary>The dimming overlay while an ally is picked; looked up once under the battle camera unless given.</summary>
+    public MinigameTargetSelectHud? TargetSelectHud
+    {
+        get => targetSelectHud ??= FindTargetSelectHud();
+        set => targetSelectHud = value;
+    }
+
+    public void SetPlayerActorAbilities(BattleActor actor)
+    {
+        currentTurnActor = actor;
+        currentActorAbilityContainer?.SetActive(true);
+        SetAbilityPanel();
+    }
+
+    /// <summary>The tutorial's press: the basic attack, or every other button in order.</summary>
+    public void PerformAttack(bool isBasicAttack)
+    {
+        int basic = currentTurnActor?.GetBasicAttackIndex() ?? 0;
+        if (isBasicAttack)
+        {
+            OnAbilityComponentClick(basic);
+            return;
+        }
+
+        for (int index = 0; index < abilityComponents.Count; index++)
+        {
+            if (index != basic)
+            {
+                OnAbilityComponentClick(index);
+            }
+        }
+    }
+
+    public void ToggleTargetSelectHud(bool enabled)
+    {
+        if (TargetSelectHud is { } overlay)
+        {
+            overlay.Toggle(enabled, overlay.defaultColor, MinigameTargetSelectHud.FadeTime);
+        }
+    }
+
+    public void OnAbilityComponentClick(int index)
+    {
+        if (BattleController.Instance is not { } battle)
+        {
+            return;
+        }
+
+        CarrierAbility? ability = index >= 0 && index < abilityComponents.Count ? abilityComponents[index].GetAbility() : null;
+        if (ability is null || ability.Cost > battle.CurrentPlayerActionPoints)
+        {
+            LogUtils.LogError("Cannot use ability");
+            return;
+        }
+
+        if (battle.AutoPlay)
+        {
+            return;
+        }
+
+        if (AbilityTargetConverter.Get(ability.Target) == AbilityTarget.SingleAlly)
+        {
+            StartAllyTargetSelection(index);
+        }
+        else
+        {
+            ResolveTurnAbility(index);
+        }
+    }
+
+    public void CancelAllyTargetSelection()
+    {
+        ToggleTargetSelectHud(false);
+        BattleController.Instance?.CancelAllyTargetSelection();
+        abilityComponents.ForEach(button => button.EndAbilityTargetState());
+        SetAbilityPanel();
+    }
+
+    protected virtual void CreateAbilityPanel()
+    {
+        if (currentTurnActor is not { } actor || basicAttackComponentBlueprint is null || specialAbilityComponentBlueprint is null)
+        {
+            return;
+        }
+
+        ClearAbilityComponents();
+        int basic = actor.GetBasicAttackIndex();
+        bool auto = BattleController.Instance?.AutoPlay ?? false;
+        for (int index = 0; index < actor.abilities.Count; index++)
+        {
+            bool isBasic = index == basic;
+            Transform? parent = isBasic ? mainAbilityTransform : secondaryAbilityTransform;
+            ExpeditionAbilityComponent button = (isBasic ? basicAttackComponentBlueprint : specialAbilityComponentBlueprint).Instantiate((parent ?? Transform).SceneObject);
+            button.SceneObject.SetActive(true);
+            if (auto)
+            {
+                button.SetInteractable(false);
+            }
+
+            button.Init(Context, actor.abilities[index], index, null);
+            int listIndex = index;
+            button.SetClick(() => OnAbilityComponentClick(listIndex));
+            abilityComponents.Add(button);
+        }
+    }
+
+    private void SetAbilityPanel()
+    {
+        if (basicAttackComponentBlueprint is null)
+        {
+            LogUtils.LogWarning("Basic attack component asset reference is null or invalid for Battle Hud!");
+        }
+
+        if (specialAbilityComponentBlueprint is null)
+        {
+            LogUtils.LogWarning("Special ability component asset reference is null or invalid for Battle Hud!");
+        }
+
+        CreateAbilityPanel();
+    }
+
+    private void CreateActionPointBar()
+    {
+        if (actionPointBarBlueprint is null)
+        {
+            LogUtils.LogWarning("AP Bar asset reference is null or invalid for Battle Hud!");
+            return;
+        }
+
+        if (APBar is { IsDestroyed: false })
+        {
+            APBar.UpdateActionPoints();
+            return;
+        }
+
+        APBar = actionPointBarBlueprint.Instantiate((actionPointPanel ?? Transform).SceneObject);
+        APBar.SceneObject.EnsureRectTransform().Stretch();
+        APBar.SceneObject.SetActive(true);
+        APBar.Init(Context);
+        APBar.UpdateActionPoints();
+    }
+
+    private void OnTurnUpdateEvent(object? sender, TurnUpdateEventArgs args)
+    {
+        BattleActor? actor = BattleController.Instance?.GetAllCurrentActors() is { Count: > 0 } actors ? actors[0] : null;
+        if (actor is null || actor.Owner != ActorOwner.Player || !actor.CanAct())
+        {
+            currentActorAbilityContainer?.SetActive(false);
+            return;
+        }
+
+        SetPlayerActorAbilities(actor);
+    }
+
+    private void StartAllyTargetSelection(int index)
+    {
+        ToggleTargetSelectHud(true);
+        for (int i = 0; i < abilityComponents.Count; i++)
+        {
+            ExpeditionAbilityComponent button = abilityComponents[i];
+            button.SetAbilityTargetState(i == index);
+            if (i == index)
+            {
+                button.SetClick(CancelAllyTargetSelection);
+            }
+        }
+
+        BattleController.Instance?.StartAllyTargetSelection(abilityComponents[index].GetAbility()!);
+    }
+
+    private void ResolveTurnAbility(int index)
+    {
+        currentActorAbilityContainer?.SetActive(false);
+        abilityComponents.ForEach(button => button.SetInteractable(false));
+        BattleController.Instance?.ResolveTurnAction(abilityComponents[index].GetAbility()!);
+    }
+
+    private void ClearAbilityComponents()
+    {
+        abilityComponents.ForEach(button => Destroy(button.SceneObject));
+        abilityComponents = [];
+    }
+
+    private MinigameTargetSelectHud? FindTargetSelectHud()
+    {
+        var found = new List<MinigameTargetSelectHud>();
+        CameraManager.Instance?.GetCameraByType(CamType.Minigame_Battle)?.SceneObject.GetComponentsInChildren(found, includeInactive: true);
+        return found.Count > 0 ? found[0] : null;
+    }
+}

@@ -1,0 +1,27 @@
+using Zorvikar.Client.Features.Battle.Hud;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui;
+
+namespace Zorvikar.Client.Ui.Hud.Frame;
+
+public partial class MinigameBaseHud
+{
+    /// <summary>The phone layout of the battle scene's HUD: the frame holding its battle layer.</summary>
+    public static readonly Blueprint<MinigameBaseHud> MobileBlueprint = Blueprint.Create("Mobile Minigame HUD", root => Build<MobileMinigameHud>(root));
+
+    /// <summary>The desktop layout, made when the spawner is on the desktop interface.</summary>
+    public static readonly Blueprint<MinigameBaseHud> PCBlueprint = Blueprint.Create("PC Minigame HUD", root => Build<PCMinigameHud>(root));
+
+    private static MinigameBaseHud Build<T>(SceneObject root)
+        where T : MinigameBaseHud, new()
+    {
+        root.EnsureRectTransform().Stretch();
+        var layer = new SceneObject("Battle Hud", root);
+        layer.SetActive(false);
+        MinigameBattleBaseHud battle = MinigameBattleBaseHud.Build<MinigameBattleBaseHud>(layer);
+        T hud = root.AddComponent<T>();
+        hud.battleHudInstance = battle;
+        return hud;
+    }
+}

@@ -1,0 +1,119 @@
+using Zorvikar.Client.Features.Battle;
+using Zorvikar.Client.Features.Battle.Hud;
+using Zorvikar.Client.Tests.Data.Model.Fixtures;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets.Colours;
+using Zorvikar.Engine.Testing;
+using Zorvikar.Engine.Ui.Testing;
+
+namespace Zorvikar.Client.Tests.Features.Battle.Hud;
+
+/// <summary>The battle HUD played by clicks: the turn's buttons, the ally pick, the action points, auto battle and the speed.</summary>
+[Collection(ModelTestCollection.Name)]
+public sealed class BattleHudLayerTests : IDisposable
+{
+    private readonly BattleHudRig rig = new();
+
+    public void Dispose() => rig.Dispose();
+
+    [Fact]
+    public void TheHerosTurnShowsItsThreeButtonsAndTwoOfTenPointsWithTheUnaffordableBlastGreyed()
+    {
+        BattleController battle = rig.StartAtHerosTurn();
+
+        ActionPointBar bar = rig.Layer.APBar!;
+        Assert.Equal(string.Format(ActionPointBar.apCurrentValue, 2, 10), bar.apCount!.Text);
+        Assert.Equal([true, true, false, false, false, false, false, false, false, false], bar.actionPoints.Select(pip => pip.isActive));
+        Assert.Same(rig.Layer.mainAbilityTransform, rig.Button("hero_basic").Transform.Parent);
+
+        var blast = (ExpeditionSpecialAbilityComponent)rig.Button("hero_blast");
+        Assert.Equal((false, ColorDefines.error80Color), (blast.abilityIconButton!.Interactable, blast.abilityCostText!.Color));
+        Assert.Throws<UiTestException>(() => rig.Engine.Click(blast.abilityIconButton));
+        var mend = (ExpeditionSpecialAbilityComponent)rig.Button("hero_mend");
+        Assert.Equal((true, Zorvikar.Engine.Color.White), (mend.abilityIconButton!.Interactable, mend.abilityCostText!.Color));
+        Assert.Equal(GameBattleState.ActionSelection, battle.CurrentGameState);
+    }
+
+    [Fact]
+    public void ABasicAttackClickedCommitsTheTurnAndHidesTheButtons()
+    {
+        BattleController battle = rig.StartAtHerosTurn();
+
+        rig.Click(rig.Button("hero_basic"));
+
+        Assert.Equal("hero_basic", battle.AbilityQueue.Single().ability.Subtype);
+        Assert.Equal(GameBattleState.ResolvingAction, battle.CurrentGameState);
+        Assert.False(rig.Layer.currentActorAbilityContainer!.ActiveSelf);
+    }
+
+    [Fact]
+    public void AnAllyAbilityDimsTheFieldItsButtonAgainCancelsAndAnAllyPickedResolvesOnIt()
+    {
+        BattleController battle = rig.StartAtHerosTurn();
+        MinigameTargetSelectHud overlay = rig.Layer.TargetSelectHud!;
+
+        rig.Click(rig.Button("hero_mend"));
+        Assert.Equal(GameBattleState.AllyTargetSelection, battle.CurrentGameState);
+        Assert.True(overlay.IsShown);
+        Assert.True(rig.Button("hero_mend").targetSelectContainer!.ActiveSelf);
+        Assert.False(rig.Button("hero_basic").abilityIconButton!.Interactable);
+
+        rig.Click(rig.Button("hero_mend"));
+        rig.Engine.StepFor(MinigameTargetSelectHud.FadeTime + 0.1);
+        Assert.Equal(GameBattleState.ActionSelection, battle.CurrentGameState);
+        Assert.False(overlay.IsShown);
+        Assert.All(rig.Layer.abilityComponents, button => Assert.False(button.targetSelection));
+
+        rig.Click(rig.Button("hero_mend"));
+        BattleActor medic = battle.GetCurrentPlayerActors().Single(actor => actor.Subtype == "medic");
+        battle.OnColliderClicked(medic);
+        rig.Engine.StepFor(MinigameTargetSelectHud.FadeTime + 0.1);
+
+        Assert.Equal(("hero_mend", medic.TurnIndex), (battle.AbilityQueue.Single().ability.Subtype, battle.AbilityQueue.Single().targetIndex));
+        Assert.False(overlay.IsShown);
+        Assert.Equal(1, battle.CurrentPlayerActionPoints);
+        Assert.False(rig.Layer.APBar!.actionPoints[1].isActive);
+    }
+
+    [Fact]
+    public void AutoBattleClickedOnPlaysTheTurnAndStoresTheChoice()
+    {
+        BattleController battle = rig.StartAtHerosTurn();
+
+        rig.Engine.Click(rig.Layer.autoBattleToggle!.Toggle!);
+        rig.Engine.Step();
+
+        Assert.True(battle.AutoPlay);
+        Assert.True(rig.Layer.autoBattleEnabledSetting.GetValue());
+        Assert.NotEqual(GameBattleState.ActionSelection, battle.CurrentGameState);
+    }
+
+    [Fact]
+    public void AFallenFighterLeavesTheStripAtOnceAndTheStripStandsInTurnOrder()
+    {
+        BattleController battle = rig.StartAtHerosTurn();
+        Assert.Equal(4, rig.Layer.currentTurnOrderActors.Count);
+        Assert.Equal(
+            battle.GetAllCurrentActors().Select(actor => actor.Id),
+            rig.Layer.turnOrderContainer!.SceneObject.Children.Select(child => child.GetComponent<BattleTurnOrderComponent>()!.assignedActor!.Id));
+
+        BattleActor raider = battle.GetCurrentEnemyActors()[0];
+        battle.battleEvents.FireDeadActorActionEvent(new Zorvikar.Client.Features.Battle.Events.DeadActorEventArgs(raider.BattleSpotIndex, raider.Id, raider.Subtype));
+
+        Assert.DoesNotContain(rig.Layer.currentTurnOrderActors, entry => entry.assignedActor == raider);
+        Assert.Equal(3, rig.Layer.currentTurnOrderActors.Count);
+    }
+
+    [Fact]
+    public void ABattleStartedAgainOnTheSameSceneShowsTheNewBattlesButtons()
+    {
+        BattleController first = rig.StartAtHerosTurn();
+        first.Destroy();
+
+        BattleController second = rig.StartAtHerosTurn(2);
+
+        rig.Click(rig.Button("hero_basic"));
+        Assert.Equal("hero_basic", second.AbilityQueue.Single().ability.Subtype);
+        Assert.Empty(first.AbilityQueue);
+    }
+}

@@ -1,0 +1,107 @@
+using Zorvikar.Client.Features.Battle;
+using Zorvikar.Client.Features.Battle.Field;
+using Zorvikar.Client.Features.Battle.Hud;
+using Zorvikar.Client.Tests.Ui.Framework.Windows;
+using Zorvikar.Client.Ui.Hud.Frame;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Testing;
+using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.Engine.Ui;
+using static Zorvikar.Client.Tests.Features.Battle.Fixtures.BattleKit;
+
+namespace Zorvikar.Client.Tests.Features.Battle.Hud;
+
+/// <summary>
+/// A battle scene's canvas with the HUD its spawner makes on the phone interface, and a battle fought on a field
+/// stage: a quick hero with a basic attack, a blast costing 3 and a mend for one ally, beside a slow ally, against
+/// two slow raiders.
+/// </summary>
+internal sealed class BattleHudRig : IDisposable
+{
+    public static readonly string Hero = CarrierJson("hero", 5001, 100, 10, 2, 900,
+        [Basic("hero_basic"), Ability("hero_blast", 3, 1, "single_enemy", Effect("damage", 2.0)), Ability("hero_mend", 1, 1, "single_ally", Effect("heal", 0.5))]);
+
+    public static readonly string Medic = CarrierJson("medic", 5002, 100, 5, 2, 300, [Basic("medic_basic")]);
+    public static readonly string Raider = CarrierJson("raider", 0, 400, 4, 1, 100, [Basic("raider_basic")]);
+
+    public BattleHudRig(float? storedSpeed = null)
+    {
+        Windows = new GameWindowRig(1920, 1080);
+        if (storedSpeed is { } speed)
+        {
+            Zorvikar.Engine.Runtime.Preferences.SetFloat("Zorvikar.Minigame.BattleSpeed", speed);
+        }
+
+        SceneObject node = UiObjects.Create("Minigame Hud Spawner", Windows.Scene.GetCanvas()!.Transform, r => r.Stretch()).SceneObject;
+        node.SetActive(false);
+        var spawner = node.AddComponent<MinigameHudSpawner>();
+        spawner.isPCInterface = () => false;
+        spawner.mobileHUD = MinigameBaseHud.MobileBlueprint;
+        spawner.pcHUD = MinigameBaseHud.PCBlueprint;
+        node.SetActive(true);
+        Engine.Step();
+        Frame = spawner.GetHud()!;
+        Stage = new SceneObject("Battle Stage").AddComponent<SceneBattleStage>();
+    }
+
+    public GameWindowRig Windows { get; }
+
+    public TestEngine Engine => Windows.Engine;
+
+    public MinigameBaseHud Frame { get; }
+
+    public MinigameBattleBaseHud Layer => Frame.battleHudInstance!;
+
+    public SceneBattleStage Stage { get; }
+
+    public BattleController? Battle { get; private set; }
+
+    /// <summary>Starts the battle and steps until the hero's buttons can be pressed.</summary>
+    public BattleController StartAtHerosTurn(ulong seed = 1)
+    {
+        Battle = Controller(Stage);
+        Battle.InitBattle([Carrier(Hero), Carrier(Medic)], Chapter([Raider, Raider]), 0, 0, 0, 0, false, seed);
+        Assert.True(Engine.StepUntil(HerosTurnShown, maxFrames: 60 * 30), "the hero's turn never came up on the HUD");
+        return Battle;
+    }
+
+    public bool HerosTurnShown() =>
+        Battle is { CurrentGameState: GameBattleState.ActionSelection } battle && battle.GetCurrentTurnActor()?.Subtype == "hero"
+        && Layer.abilityComponents.Count == 3 && Layer.mainComponentsCanvasGroup!.Interactable;
+
+    /// <summary>
+    /// Gives every fighter its overlay on the HUD's battle layer, as its spot does once the overlay's blueprint has
+    /// loaded, placed side by side in the upper half: the squad on the left, the enemies on the right.
+    /// </summary>
+    public Dictionary<BattleActor, BattleSpotUI> ShowOverlays()
+    {
+        var overlays = new Dictionary<BattleActor, BattleSpotUI>();
+        foreach (BattleActor actor in Battle!.GetAllCurrentActors())
+        {
+            BattleSpotUI ui = BattleSpotUI.Blueprint.Instantiate(Frame.BattleUIParent);
+            ui.Init(null, actor);
+            int place = actor.BattleSpotIndex + (actor.Owner == ActorOwner.Enemy ? 4 : 0);
+            ui.rectTransform!.LocalPosition = new System.Numerics.Vector3(-700f + (place * 200f), 150f, 0f);
+            ui.SceneObject.SetActive(true);
+            overlays[actor] = ui;
+        }
+
+        Engine.Step();
+        return overlays;
+    }
+
+    public ExpeditionAbilityComponent Button(string ability) =>
+        Layer.abilityComponents.Single(button => button.GetAbility()?.Subtype == ability);
+
+    public void Click(ExpeditionAbilityComponent button)
+    {
+        Engine.Click(button.abilityIconButton!);
+        Engine.Step();
+    }
+
+    public void Dispose()
+    {
+        Battle?.Destroy();
+        Windows.Dispose();
+    }
+}

@@ -1,0 +1,12 @@
+namespace Zorvikar.Client.Tests.Features.Battle.Hud.Showcase;
+
+public sealed class BattleHudShowcaseScreenTests
+{
+    /// <summary>Set to 1 to replace the reference image with the screen as drawn now (after looking at it).</summary>
+    private const string UpdateVariable = "ZORVIKAR_UPDATE_BATTLE_HUD_REFERENCE";
+
+    [Fact]
+    public Task TheBattleHudScreenLooksLikeItsReferenceImage() =>
+        ShowcaseScreen.AssertLooksLikeReferenceAsync(BattleHudShowcaseProgram.Option, (BattleHudShowcaseProgram.Width, BattleHudShowcaseProgram.Height),
+            "tests/Screenshots/battle-hud.png", UpdateVariable, "battle HUD");
+}

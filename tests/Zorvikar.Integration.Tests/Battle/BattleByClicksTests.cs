@@ -1,0 +1,110 @@
+using Zorvikar.Client.Core.Session;
+using Zorvikar.Client.Core.Transitions;
+using Zorvikar.Client.Data.Model.Campaign;
+using Zorvikar.Client.Data.Model.Carriers;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Data.Tasks;
+using Zorvikar.Client.Features.Battle;
+using Zorvikar.Client.Features.Battle.Headless;
+using Zorvikar.Client.Features.Battle.Hud;
+using Zorvikar.Client.Ui.Hud.Frame;
+using Zorvikar.Client.Features.Battle.Field;
+using Zorvikar.Engine.Scenes;
+using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.Integration.Tests.Loading;
+
+namespace Zorvikar.Integration.Tests.Battle;
+
+/// <summary>
+/// The program, headless, loaded against the local server: the launch cache filled as the briefing fills it and the
+/// view switched to the battle, whose HUD the player plays by clicks before handing the rest to auto battle; the
+/// server accepts the report and grants the reward, and the report is the one the headless replay of the same seed
+/// and the same choices gives.
+/// </summary>
+public sealed class BattleByClicksTests : IDisposable
+{
+    private const string Chapter = "chapter_1";
+    private static readonly long[] Squad = [1, 3, 4];
+
+    private readonly LoadingServer loading = new("battle-clicks");
+    private readonly LoadingRig rig;
+    private readonly Player player;
+
+    public BattleByClicksTests()
+    {
+        rig = loading.StartLoaded();
+        rig.StepUntil(() => SceneTransitionController.Instance?.CurrentTransition == null, "the city, its transition over");
+        player = Assert.IsType<Player>(rig.Manager.GetGameSession()!.GetPlayer());
+    }
+
+    public void Dispose()
+    {
+        rig.Dispose();
+        loading.Dispose();
+    }
+
+    [Fact]
+    public void ABattlePlayedByClicksThenInAutoIsRewardedByTheServerAndReportsWhatItsHeadlessReplayGives()
+    {
+        MinigameCache cache = Assert.IsType<GameSession>(rig.Manager.GetGameSession()).GetMinigameCache();
+        List<Carrier> carriers = [.. Squad.Select(id => player.GetCarrier(id)!)];
+        cache.Init(carriers, player.GetBattleChapter(Chapter)!, 0, 0, 0, 0, 0, false, true);
+        long food = player.CurrencySet.Quantity("currency3");
+
+        // The program starts without its root scene, so the battle view cannot load its scene behind a transition yet:
+        // the battle scene is loaded beside the city as the view would, and handed the cache as at the transition's end.
+        Assert.NotNull(rig.Engine.Scenes.LoadScene("Minigame", LoadSceneMode.Additive));
+        rig.StepFrames(2);
+        Assert.NotNull(SceneBattleStage.Active!.StartBattle(cache));
+        MinigameBattleBaseHud layer = AwaitPlayersChoice("the squad's first turn on the battle HUD");
+        BattleController battle = BattleController.Instance!;
+        ulong seed = battle.Random.Seed;
+        Assert.IsType<MobileMinigameHud>(MinigameBaseHud.Instance);
+
+        // The basic attack, by a click on its button.
+        string firstActor = battle.GetCurrentTurnActor()!.Subtype!;
+        ExpeditionAbilityComponent basic = layer.abilityComponents[battle.GetCurrentTurnActor()!.GetBasicAttackIndex()];
+        rig.Engine.Click(basic.abilityIconButton!);
+        rig.StepFrames(1);
+        Assert.Equal(GameBattleState.ResolvingAction, battle.CurrentGameState);
+
+        // At the next choice auto battle takes over, by a click on its toggle, and plays to the end.
+        AwaitPlayersChoice("the squad's second turn");
+        rig.Engine.Click(layer.autoBattleToggle!.Toggle!);
+        rig.StepUntil(() => battle.CurrentGameState == GameBattleState.GameEnd, "the battle's end", TimeSpan.FromMinutes(20));
+
+        CarrierBattleTask task = Assert.IsType<CarrierBattleTask>(battle.Logger.ReportTask);
+        bool? rewarded = null;
+        task.BattleRewardsReceived += (_, _) => rewarded = true;
+        task.RequestFailedEvent += (_, _) => rewarded = false;
+        rig.StepUntil(() => rewarded != null || player.CurrencySet.Quantity("currency3") == food + 50, "the report's answer");
+        Assert.Equal(food + 50, player.CurrencySet.Quantity("currency3"));
+        Assert.Equal(food + 50, loading.Server.World.FindPlayer(1001)!.CurrencyQuantity("currency3"));
+        Assert.Equal(1, player.GetBattleChapter(Chapter)!.GetMissions()[0].TotalCompleted);
+
+        Assert.Equal(Replay(cache, seed, firstActor), task.GetBattleLog());
+    }
+
+    // The same launch, seed and choices without a scene: the basic attack at the first choice, auto from the second.
+    private string? Replay(MinigameCache cache, ulong seed, string firstActor)
+    {
+        var replay = new BattleController(new HeadlessBattleStage(), null, player);
+        replay.InitBattle(cache.GetCarriers(), cache.GetChapter()!, cache.GetNormalModeIndex(), cache.GetChapterVisualIndex(), cache.GetMissionIndex(), cache.GetStartingWave(), cache.IsHardMode(), seed);
+        Assert.Equal((GameBattleState.ActionSelection, firstActor), (replay.CurrentGameState, replay.GetCurrentTurnActor()!.Subtype));
+        replay.ResolveTurnAction(replay.GetCurrentTurnActor()!.GetBasicAttack()!);
+        Assert.Equal(GameBattleState.ActionSelection, replay.CurrentGameState);
+        replay.ToggleAutoBattling(true);
+        Assert.Equal(GameBattleState.GameEnd, replay.CurrentGameState);
+        return replay.Logger.ReportTask?.GetBattleLog();
+    }
+
+    private MinigameBattleBaseHud AwaitPlayersChoice(string what)
+    {
+        rig.StepUntil(
+            () => BattleController.Instance is { CurrentGameState: GameBattleState.ActionSelection } battle && battle.IsPlayerTurn()
+                && MinigameBaseHud.Instance?.battleHudInstance is { abilityComponents.Count: > 0, mainComponentsCanvasGroup.Interactable: true } layer
+                && rig.Engine.WhyNotClickable(layer.abilityComponents[0].abilityIconButton!) == null,
+            what, TimeSpan.FromMinutes(5));
+        return MinigameBaseHud.Instance!.battleHudInstance!;
+    }
+}
