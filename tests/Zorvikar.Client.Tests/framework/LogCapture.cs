@@ -64,6 +64,19 @@ public sealed class LogCapture : IDisposable
         return capture;
     }
 
+    /// <summary>
+    /// Takes the lines of the calling code's client from now on as well: for a client that a reload moved to a new
+    /// table, whose lines would otherwise go by flow, to whichever capture the test started last.
+    /// </summary>
+    public void Follow()
+    {
+        ClientState state = ClientState.Current;
+        if (!ReferenceEquals(state, ClientState.Default))
+        {
+            byClient.AddOrUpdate(state, this);
+        }
+    }
+
     public void Dispose()
     {
         current.Value = previous;

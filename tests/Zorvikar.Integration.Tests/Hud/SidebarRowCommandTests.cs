@@ -55,6 +55,9 @@ public sealed class SidebarRowCommandTests : IDisposable
 
         ClickAndAwait(row, "/structure/vip_complete");
 
+        // The click levels the farm up at once; the refusal, read off the socket by the network's thread in its own
+        // time, puts the level back in the frame that handles it.
+        rig.Client.StepUntil(() => farm.GetLevel() == 2, "the refused finish's level put back", TimeSpan.FromSeconds(10));
         Assert.Equal(2, farm.GetLevel());
         Assert.Empty(rig.Client.Desyncs);
     }
@@ -120,7 +123,7 @@ public sealed class SidebarRowCommandTests : IDisposable
         rig.Client.StepUntil(() => rig.Client.Engine.WhyNotClickable(row.buttonUI!.Button!) == null, "the row to be clickable");
         int before = rig.Server.Answers.Count;
         rig.Client.Engine.Click(row.buttonUI!.Button!);
-        rig.Client.StepUntil(() => rig.Server.Answers.Count > before && rig.Server.Calls.Any(call => call.Path == path), "the answer to " + path);
+        rig.Client.StepUntil(() => rig.Server.Answers.Skip(before).Any(answer => answer.Call.Path == path), "the answer to " + path);
         rig.Client.StepFrames(3);
     }
 }

@@ -248,6 +248,8 @@ public sealed class LoadingRig : IDisposable
         // The loader has just installed the engine's console as the loggers; the test reads them instead.
         manager.SetLogger(LogCapture.Router);
         FrameworkLogger.Instance().SetLogger(LogCapture.Router);
+        // After a reload the client writes from a new context, whose lines are this rig's still.
+        Log.Follow();
         manager.GetNetworkHandler().DesyncEvent += (_, e) => Desyncs.Add(e.Error);
         manager.GetSceneManager().SceneStartEvent += scene => ScenesStarted.Add(scene.GetState());
         manager.OnSessionInitEvent += session =>

@@ -53,6 +53,27 @@ public sealed class LogCaptureTests
         outer.Dispose();
     }
 
+    [Fact]
+    public void AClientMovedToANewTableKeepsWritingToItsOwnCaptureOnceItIsFollowed()
+    {
+        using ClientState first = ClientState.Create();
+        using ClientState reloaded = ClientState.Create();
+        using ClientState second = ClientState.Create();
+        LogCapture firstLog = StartIn(first);
+        LogCapture secondLog = StartIn(second);
+        using (reloaded.Enter())
+        {
+            FrameworkLogger.Instance().SetLogger(LogCapture.Router);
+            firstLog.Follow();
+            FrameworkLogger.Error("the first client's line after its reload");
+        }
+
+        Assert.Equal(["the first client's line after its reload"], firstLog.Errors);
+        Assert.Empty(secondLog.Errors);
+        secondLog.Dispose();
+        firstLog.Dispose();
+    }
+
     private static LogCapture StartIn(ClientState client)
     {
         using (client.Enter())
