@@ -48,9 +48,6 @@ public sealed partial class UnitCostContainer : AbstractCostContainer
         structure = shown;
         unit = selected;
         targetQueue = (shown.City ?? Player.GetCurrentHome())?.GetProductionQueue(shown.ProductionQueue);
-        bool defences = string.Equals(selected.UnitType?.Subtype, DefensesUnitType, StringComparison.Ordinal);
-        upgradeButton?.GetUpperRow()?.SetText(Script(defences ? ProduceUpper : TrainUpper));
-        instantButton?.GetUpperRow()?.SetText(Script(defences ? InstantProduceUpper : InstantTrainUpper));
         SetInstantButtonPremiumIcon();
         UpdateUnitCosts(GetProductionCapacity());
     }
@@ -107,12 +104,22 @@ public sealed partial class UnitCostContainer : AbstractCostContainer
 
             if (!IsWallsWithoutCapacity())
             {
+                SetUpperTexts();
                 return;
             }
         }
 
         ButtonUtils.ChangeButtonType(upgradeButton, ButtonType.Disabled);
         ButtonUtils.ChangeButtonType(instantButton, ButtonType.Disabled);
+        SetUpperTexts();
+    }
+
+    // A style brings its own upper text; troops and defences name their order after the style is applied.
+    private void SetUpperTexts()
+    {
+        bool defences = string.Equals(unit?.UnitType?.Subtype, DefensesUnitType, StringComparison.Ordinal);
+        upgradeButton?.GetUpperRow()?.SetText(Script(defences ? ProduceUpper : TrainUpper));
+        instantButton?.GetUpperRow()?.SetText(Script(defences ? InstantProduceUpper : InstantTrainUpper));
     }
 
     /// <summary>The premium currency that trains that many at once: the missing part of their costs and the price of their time.</summary>

@@ -118,7 +118,9 @@ public sealed partial class UnitTrainingPanel : ZorvikMultiContentPanel, IBackgr
         }
     }
 
-    public override List<IPanelAssetPreloader>? GetPreloadReferences() => [new SpriteAtlasedPreloader(backgroundSpriteRef, Context.AssetTrackers)];
+    // A window without a background of its own preloads nothing, rather than a reference that names no sprite.
+    public override List<IPanelAssetPreloader>? GetPreloadReferences() =>
+        backgroundSpriteRef == null ? [] : [new SpriteAtlasedPreloader(backgroundSpriteRef, Context.AssetTrackers)];
 
     protected override void SetInitialState()
     {
