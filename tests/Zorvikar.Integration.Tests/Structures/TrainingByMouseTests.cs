@@ -49,28 +49,35 @@ public sealed class TrainingByMouseTests : IDisposable
         local.Dispose();
     }
 
-    [Fact]
-    public void FiveTroopsChosenOnTheUnitsPageTrainOnBothSides()
+    [Theory]
+    // A count typed into the field; and the page's own offer, the whole capacity: the barracks' 100 places and its level's 1.
+    [InlineData("5", 5L)]
+    [InlineData(null, 101L)]
+    public void AnOrderChosenOnTheUnitsPageTrainsOnBothSides(string? typed, long quantity)
     {
         Load();
         long food = Player.GetCurrentPlayer()!.CurrencySet.Quantity(Food);
         UnitTrainingPanelContainer column = OpenUnitPage();
 
-        TypeQuantity(column, "5");
-        Assert.Equal("5", column.UnitTrainingComponent!.inputField!.Text);
-        Assert.Equal(5L, column.CostContainer!.quantity);
+        if (typed != null)
+        {
+            TypeQuantity(column, typed);
+        }
+
+        Assert.Equal(quantity.ToString(System.Globalization.CultureInfo.InvariantCulture), column.UnitTrainingComponent!.inputField!.Text);
+        Assert.Equal(quantity, column.CostContainer!.quantity);
         Click(Rig, column.CostContainer.upgradeButton!.Button!, "the train button");
 
         Rig.StepUntil(() => local.Server.Answers.Any(answer => answer.Call.Path == "/structure/produce_multi"), "the order's answer");
         CommandCall call = Assert.Single(local.Server.Calls, candidate => candidate.Path == "/structure/produce_multi");
-        Assert.Equal(("6004", Unit, "5"), (call.Form.Get("structure_uid"), call.Form.Get("unit_subtypes[]"), call.Form.Get("unit_quantities[]")));
+        Assert.Equal(("6004", Unit, quantity.ToString(System.Globalization.CultureInfo.InvariantCulture)),
+            (call.Form.Get("structure_uid"), call.Form.Get("unit_subtypes[]"), call.Form.Get("unit_quantities[]")));
         Assert.Equal(0, local.Server.Answers.Single(answer => answer.Call.Path == "/structure/produce_multi").ErrorCode);
-        JsonObject served = ServerQueue();
-        JsonObject order = Assert.Single(served["units"]!.AsArray().OfType<JsonObject>());
-        Assert.Equal((Unit, 5L), ((string?)order["subtype"], (long)order["quantity"]!));
-        Assert.Equal((Unit, 5L), (Queue.GetCurrentUnit()!.Subtype, Queue.GetCurrentUnit()!.Quantity));
-        Assert.Equal(food - 100, Player.GetCurrentPlayer()!.CurrencySet.Quantity(Food));
-        Assert.Equal(food - 100, ServerCurrency(Food));
+        JsonObject order = Assert.Single(ServerQueue()["units"]!.AsArray().OfType<JsonObject>());
+        Assert.Equal((Unit, quantity), ((string?)order["subtype"], (long)order["quantity"]!));
+        Assert.Equal((Unit, quantity), (Queue.GetCurrentUnit()!.Subtype, Queue.GetCurrentUnit()!.Quantity));
+        Assert.Equal(food - (20 * quantity), Player.GetCurrentPlayer()!.CurrencySet.Quantity(Food));
+        Assert.Equal(food - (20 * quantity), ServerCurrency(Food));
         // The column follows the order: its foot is now the running training's countdown.
         Rig.StepUntil(() => CurrentColumn()?.TrainingInProgressComponent != null, "the countdown in place of the costs");
         Assert.Empty(Rig.Desyncs);
