@@ -27,7 +27,7 @@ public sealed partial class UnitTrainingComponent
         UnitTrainingComponent selector = root.AddComponent<UnitTrainingComponent>();
         selector.queueLimit = StructurePageParts.Line("Queue Limit", rect, theme.TextSizes.Body, theme.Palette.MutedInk, TextAnchor.MiddleRight);
         RectTransform row = WindowParts.Row("Selection", rect, 12f);
-        selector.decreaseButton = Step("Minus", "-", row);
+        selector.decreaseButton = Square("Minus", "-", row, ButtonSkinType.ActionSquare);
         Slider slider = StockWidgets.Slider(row, "Slider");
         slider.WholeNumbers = true;
         LayoutElement sliderSize = slider.SceneObject.AddComponent<LayoutElement>();
@@ -35,7 +35,7 @@ public sealed partial class UnitTrainingComponent
         sliderSize.MinHeight = sliderSize.PreferredHeight = 40f;
         selector.selectionSlider = slider;
         selector.sliderFill = slider.FillRect?.Parent?.SceneObject;
-        selector.increaseButton = Step("Plus", "+", row);
+        selector.increaseButton = Square("Plus", "+", row, ButtonSkinType.ActionSquare);
         InputField field = WindowParts.Field(row, "0", "Quantity Field");
         field.ContentType = ContentType.IntegerNumber;
         LayoutElement fieldSize = field.SceneObject.GetComponent<LayoutElement>()!;
@@ -44,13 +44,10 @@ public sealed partial class UnitTrainingComponent
         return selector;
     }
 
-    private static FlexibleUIButton Step(string name, string text, RectTransform row)
+    internal static FlexibleUIButton Square(string name, string text, RectTransform row, ButtonSkinType kind)
     {
-        FlexibleUIButton button = StructurePageParts.Button(name, row, ButtonSkinType.Action);
+        FlexibleUIButton button = FlexibleUIButton.Build(UiObjects.Create(name, row).SceneObject, kind, ButtonScaleType.Normal, UiTheme.Default);
         button.SetText(text);
-        LayoutElement size = button.SceneObject.GetComponent<LayoutElement>()!;
-        size.MinWidth = size.PreferredWidth = UiTheme.NormalSquareSize.X;
-        size.MinHeight = size.PreferredHeight = UiTheme.NormalSquareSize.Y;
         return button;
     }
 }

@@ -38,7 +38,10 @@ public sealed class UnitTrainingExpandedContainer : ZorvikContentSubComponent
         column.ChildForceExpandWidth = true;
         column.ChildForceExpandHeight = false;
         UnitTrainingExpandedContainer expanded = root.AddComponent<UnitTrainingExpandedContainer>();
-        expanded.unitsScrollView = WindowParts.Row("Units", rect, 12f, TextAnchor.MiddleLeft);
+        RectTransform units = WindowParts.Row("Units", rect, 12f, TextAnchor.MiddleLeft);
+        // The tiles start clear of the window's back button in the top corner.
+        units.SceneObject.GetComponent<HorizontalLayoutGroup>()!.Padding = new RectOffset(72, 0, 0, 0);
+        expanded.unitsScrollView = units;
         RectTransform body = WindowParts.Row("Body", rect, 48f, TextAnchor.UpperLeft);
         body.SceneObject.GetComponent<HorizontalLayoutGroup>()!.ChildForceExpandWidth = true;
         expanded.unitInfoTransform = WindowParts.Column("Unit Info", body, 0f);

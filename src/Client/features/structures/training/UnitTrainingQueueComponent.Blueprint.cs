@@ -59,10 +59,7 @@ public sealed partial class UnitTrainingQueueComponent
         progress.SceneObject.AddComponent<LayoutElement>().PreferredHeight = 16f;
         timer.SceneObject.SetActive(false);
 
-        FlexibleUIButton action = StructurePageParts.Button("Action Button", rect, ButtonSkinType.Positive);
-        LayoutElement actionSize = action.SceneObject.GetComponent<LayoutElement>()!;
-        actionSize.MinWidth = actionSize.PreferredWidth = UiTheme.NormalSquareSize.X;
-        actionSize.MinHeight = actionSize.PreferredHeight = UiTheme.NormalSquareSize.Y;
+        FlexibleUIButton action = UnitTrainingComponent.Square("Action Button", string.Empty, rect, ButtonSkinType.PositiveSquare);
 
         UnitTrainingQueueComponent entry = root.AddComponent<UnitTrainingQueueComponent>();
         entry.labIconFrame = frame;
