@@ -15,6 +15,7 @@ using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Integration.Tests.Loading;
 using Zorvikar.Integration.Tests.Network;
 using Zorvikar.LocalServer.Game;
+using Zorvikar.LocalServer.Tests.Rules;
 using static Zorvikar.Integration.Tests.CityView.CityViewPoints;
 using static Zorvikar.Integration.Tests.Structures.CityClicks;
 
@@ -34,6 +35,7 @@ public sealed class TrainingByMouseTests : IDisposable
     private readonly LoadingServer local = new("training");
     private readonly ManualClock serverClock = new();
     private LoadingServer? clockedServer;
+    private DataSetCopy? data;
     private LoadingRig? rig;
 
     private LoadingRig Rig => rig!;
@@ -47,6 +49,7 @@ public sealed class TrainingByMouseTests : IDisposable
         rig?.Dispose();
         clockedServer?.Dispose();
         local.Dispose();
+        data?.Dispose();
     }
 
     [Theory]
@@ -146,6 +149,49 @@ public sealed class TrainingByMouseTests : IDisposable
         Assert.Empty(ServerQueue(clocked)["collectable_units"]?.AsArray() ?? []);
         Rig.StepUntil(() => CurrentColumn()?.CostContainer != null, "the costs back in the column");
         Assert.Empty(Rig.Desyncs);
+    }
+
+    [Theory]
+    // Below the least order the field comes back as one troop, above the capacity as the capacity; a step is off at its end.
+    [InlineData("0", 1L, false, true)]
+    [InlineData("-3", 1L, false, true)]
+    [InlineData("40", 40L, true, true)]
+    [InlineData("999", 101L, true, false)]
+    public void ATypedCountIsHeldWithinOneAndTheCapacity(string typed, long kept, bool minus, bool plus)
+    {
+        Load();
+        UnitTrainingPanelContainer column = OpenUnitPage();
+
+        TypeQuantity(column, typed);
+
+        UnitTrainingComponent selector = column.UnitTrainingComponent!;
+        Assert.Equal((kept.ToString(System.Globalization.CultureInfo.InvariantCulture), (float)kept), (selector.inputField!.Text, selector.selectionSlider!.Value));
+        Assert.Equal((minus, plus), (selector.decreaseButton!.Button!.Interactable, selector.increaseButton!.Button!.Interactable));
+        Assert.Equal(kept, column.CostContainer!.quantity);
+        Assert.Equal(20 * kept, column.CostContainer.CostComponents[0].GetCost()!.Quantity);
+    }
+
+    [Fact]
+    public void AUnitWhoseRequirementsAreUnmetShowsAnEmptySliderAndWhatItNeedsInPlaceOfCosts()
+    {
+        data = DataSetCopy.Make(documents => documents["unit"]!["_subtypes"]![Unit]!["requirements"]![0]!["level"] = 2);
+        LoadingServer locked = clockedServer = new LoadingServer("training-locked", dataSet: data.Folder);
+        Load(locked);
+        UnitTrainingContainer overview = OpenOverview(locked);
+        UnitComponent tile = overview.GetUnitComponent(Unit)!;
+        Assert.True(tile.lockedLook!.ActiveSelf);
+
+        Click(Rig, tile.button!, "the locked unit's tile");
+        Rig.StepUntil(() => CurrentColumn()?.RequirementsContainer != null, "the unit's page with its requirements");
+
+        UnitTrainingPanelContainer column = CurrentColumn()!;
+        UnitTrainingComponent selector = column.UnitTrainingComponent!;
+        Assert.Equal((0f, 0f, false), (selector.selectionSlider!.MaxValue, selector.selectionSlider.Value, selector.selectionSlider.Interactable));
+        Assert.Equal((false, false), (selector.decreaseButton!.Button!.Interactable, selector.increaseButton!.Button!.Interactable));
+        Assert.Null(column.CostContainer);
+        var rows = new List<Zorvikar.Client.Ui.Widgets.MissingRequirementComponent>();
+        column.RequirementsContainer!.SceneObject.GetComponentsInChildren(rows);
+        Assert.Single(rows);
     }
 
     [Fact]
