@@ -36,15 +36,7 @@ public sealed class UnitBreakdownContainer : Component
 
     public void Init(UnitBreakdownType breakdownType, long[] unitValues)
     {
-        foreach (SceneObject line in components)
-        {
-            if (IsAlive(line))
-            {
-                Destroy(line);
-            }
-        }
-
-        components.Clear();
+        TrainingParts.DestroyAll(components);
         if (breakdownTextBlueprint == null)
         {
             return;

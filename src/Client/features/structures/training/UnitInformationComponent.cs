@@ -32,13 +32,7 @@ public sealed class UnitInformationComponent : ZorvikContentSubComponent
     public static readonly Blueprint<UnitInformationComponent> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Unit Information", root =>
     {
         UiTheme theme = UiTheme.Default;
-        RectTransform rect = root.EnsureRectTransform();
-        VerticalLayoutGroup column = root.AddComponent<VerticalLayoutGroup>();
-        column.Spacing = 8f;
-        column.ChildControlWidth = column.ChildControlHeight = true;
-        column.ChildForceExpandWidth = true;
-        column.ChildForceExpandHeight = false;
-        root.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        RectTransform rect = TrainingParts.Column(root, 8f, true);
         UnitInformationComponent information = root.AddComponent<UnitInformationComponent>();
         Image icon = UiObjects.Create<Image>("Unit Icon", rect);
         LayoutElement iconSize = icon.SceneObject.AddComponent<LayoutElement>();

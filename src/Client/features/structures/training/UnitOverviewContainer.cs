@@ -24,13 +24,7 @@ public sealed class UnitOverviewContainer : ZorvikContentSubComponent
 
     public static readonly Blueprint<UnitOverviewContainer> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Unit Overview", root =>
     {
-        RectTransform rect = root.EnsureRectTransform();
-        VerticalLayoutGroup column = root.AddComponent<VerticalLayoutGroup>();
-        column.Spacing = 16f;
-        column.ChildControlWidth = column.ChildControlHeight = true;
-        column.ChildForceExpandWidth = true;
-        column.ChildForceExpandHeight = false;
-        root.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        RectTransform rect = TrainingParts.Column(root, 16f, true);
         RectTransform breakdowns = WindowParts.Row("Breakdowns", rect, 48f, TextAnchor.UpperLeft);
         UnitOverviewContainer overview = root.AddComponent<UnitOverviewContainer>();
         overview.locationBreakdownContainer = UnitBreakdownContainer.Build(breakdowns, "Locations");
@@ -98,15 +92,7 @@ public sealed class UnitOverviewContainer : ZorvikContentSubComponent
 
     private void SpawnUnitTypeComponents(Structure structure)
     {
-        foreach (SceneObject row in components)
-        {
-            if (IsAlive(row))
-            {
-                Destroy(row);
-            }
-        }
-
-        components.Clear();
+        TrainingParts.DestroyAll(components);
         if (unitTypeComponent == null || unitsScrollview == null || MoldManager.GetClient()?.GetMolds<UnitTypeGroupClient>() is not { } groups)
         {
             return;

@@ -16,13 +16,7 @@ public sealed partial class UnitTrainingComponent
     private static UnitTrainingComponent Build(SceneObject root)
     {
         UiTheme theme = UiTheme.Default;
-        RectTransform rect = root.EnsureRectTransform();
-        VerticalLayoutGroup column = root.AddComponent<VerticalLayoutGroup>();
-        column.Spacing = 8f;
-        column.ChildControlWidth = column.ChildControlHeight = true;
-        column.ChildForceExpandWidth = true;
-        column.ChildForceExpandHeight = false;
-        root.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        RectTransform rect = TrainingParts.Column(root, 8f, true);
 
         UnitTrainingComponent selector = root.AddComponent<UnitTrainingComponent>();
         selector.queueLimit = StructurePageParts.Line("Queue Limit", rect, theme.TextSizes.Body, theme.Palette.MutedInk, TextAnchor.MiddleRight);

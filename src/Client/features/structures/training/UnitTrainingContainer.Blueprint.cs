@@ -16,12 +16,7 @@ public sealed partial class UnitTrainingContainer
 
     private static UnitTrainingContainer Build(SceneObject root)
     {
-        RectTransform rect = root.EnsureRectTransform().Stretch();
-        VerticalLayoutGroup column = root.AddComponent<VerticalLayoutGroup>();
-        column.Spacing = 16f;
-        column.ChildControlWidth = column.ChildControlHeight = true;
-        column.ChildForceExpandWidth = true;
-        column.ChildForceExpandHeight = false;
+        RectTransform rect = TrainingParts.Column(root, 16f, false).Stretch();
 
         RectTransform tabs = WindowParts.Row("Tabs", rect, 8f, TextAnchor.MiddleLeft);
         LayoutElement tabsSize = tabs.SceneObject.AddComponent<LayoutElement>();

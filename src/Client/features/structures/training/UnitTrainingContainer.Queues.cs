@@ -25,15 +25,7 @@ public sealed partial class UnitTrainingContainer
     /// </summary>
     private void SpawnQueueComponents()
     {
-        foreach (SceneObject entry in queueComponents)
-        {
-            if (IsAlive(entry))
-            {
-                Destroy(entry);
-            }
-        }
-
-        queueComponents.Clear();
+        TrainingParts.DestroyAll(queueComponents);
         if (structure == null || unitQueueComponent == null || unitQueuesTranform == null)
         {
             return;

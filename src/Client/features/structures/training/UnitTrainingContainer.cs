@@ -165,15 +165,7 @@ public sealed partial class UnitTrainingContainer : StructureDetailContainer
 
     private void DestroyRows()
     {
-        foreach (SceneObject row in components)
-        {
-            if (IsAlive(row))
-            {
-                Destroy(row);
-            }
-        }
-
-        components.Clear();
+        TrainingParts.DestroyAll(components);
     }
 
     protected override void OnEnable()

@@ -31,12 +31,7 @@ public sealed class UnitTrainingExpandedContainer : ZorvikContentSubComponent
 
     public static readonly Blueprint<UnitTrainingExpandedContainer> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Unit Training Expanded", root =>
     {
-        RectTransform rect = root.EnsureRectTransform().Stretch();
-        VerticalLayoutGroup column = root.AddComponent<VerticalLayoutGroup>();
-        column.Spacing = 24f;
-        column.ChildControlWidth = column.ChildControlHeight = true;
-        column.ChildForceExpandWidth = true;
-        column.ChildForceExpandHeight = false;
+        RectTransform rect = TrainingParts.Column(root, 24f, false).Stretch();
         UnitTrainingExpandedContainer expanded = root.AddComponent<UnitTrainingExpandedContainer>();
         RectTransform units = WindowParts.Row("Units", rect, 12f, TextAnchor.MiddleLeft);
         // The tiles start clear of the window's back button in the top corner.

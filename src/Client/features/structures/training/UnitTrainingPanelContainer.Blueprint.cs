@@ -13,13 +13,7 @@ public sealed partial class UnitTrainingPanelContainer
 
     private static UnitTrainingPanelContainer Build(SceneObject root)
     {
-        RectTransform rect = root.EnsureRectTransform();
-        VerticalLayoutGroup column = root.AddComponent<VerticalLayoutGroup>();
-        column.Spacing = 24f;
-        column.ChildControlWidth = column.ChildControlHeight = true;
-        column.ChildForceExpandWidth = true;
-        column.ChildForceExpandHeight = false;
-        root.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        RectTransform rect = TrainingParts.Column(root, 24f, true);
         UnitTrainingPanelContainer container = root.AddComponent<UnitTrainingPanelContainer>();
         container.topComponentsTransform = StructurePageParts.FittedColumn("Top", rect, 0f);
         container.bottomComponentsTransform = StructurePageParts.FittedColumn("Bottom", rect, 0f);

@@ -170,15 +170,7 @@ public sealed partial class UnitTrainingPanelContainer : ZorvikContentSubCompone
         requirementsContainer = null;
         costContainer = null;
         unitCollectContainer = null;
-        foreach (SceneObject spawned in components)
-        {
-            if (IsAlive(spawned))
-            {
-                Destroy(spawned);
-            }
-        }
-
-        components.Clear();
+        TrainingParts.DestroyAll(components);
     }
 
     protected override void OnEnable()

@@ -30,13 +30,7 @@ public sealed class UnitTypeContainer : ZorvikContentSubComponent
     public static readonly Blueprint<UnitTypeContainer> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Unit Type Row", root =>
     {
         UiTheme theme = UiTheme.Default;
-        RectTransform rect = root.EnsureRectTransform();
-        VerticalLayoutGroup column = root.AddComponent<VerticalLayoutGroup>();
-        column.Spacing = 8f;
-        column.ChildControlWidth = column.ChildControlHeight = true;
-        column.ChildForceExpandWidth = true;
-        column.ChildForceExpandHeight = false;
-        root.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        RectTransform rect = TrainingParts.Column(root, 8f, true);
         UnitTypeContainer row = root.AddComponent<UnitTypeContainer>();
         row.unitTypeName = StructurePageParts.Line("Unit Type Name", rect, theme.TextSizes.Body, theme.Palette.Ink);
         row.unitsTransform = WindowParts.Row("Units", rect, 12f, TextAnchor.MiddleLeft);
