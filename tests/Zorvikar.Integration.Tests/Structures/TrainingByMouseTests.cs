@@ -198,7 +198,11 @@ public sealed class TrainingByMouseTests : IDisposable
     public void TheOverviewShowsTheGroupTabsTheUnitRowAndTheQueueAndBackReturnsToIt()
     {
         Load();
+        Zorvikar.Client.Data.Model.Units.Unit cached = Zorvikar.Client.Data.Rules.SharedPlayerUtils.GetInstanceManager()!.UnitCache!.GetBuildableUnitsFromStructure("barracks")![0];
+        long cachedQuantity = cached.Quantity;
         UnitTrainingContainer overview = OpenOverview();
+        // The rows count the city's troops into copies; the cache's own units stay as loaded.
+        Assert.Equal(cachedQuantity, cached.Quantity);
         Assert.Equal(["Infantry", "OVERVIEW"], overview.tabContainer!.tabs!.Select(tab => tab!.tab!.titleText!.Text));
         UnitTypeContainer row = Assert.Single(overview.Components.Select(made => made.GetComponent<UnitTypeContainer>()).OfType<UnitTypeContainer>());
         Assert.Equal(("INFANTRY", "200"), (row.unitTypeName!.Text, row.Components[0].quantityText!.Text));
