@@ -10,6 +10,7 @@ using Zorvikar.Client.Tests.Framework.Network;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Actions;
 using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Progress;
 using Zorvikar.Engine.Devices;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Integration.Tests.Loading;
@@ -195,6 +196,31 @@ public sealed class TrainingByMouseTests : IDisposable
     }
 
     [Fact]
+    public void AQueueOfABarracksNotYetBuiltIsLockedAndLeadsTheWayToBuildingIt()
+    {
+        // The headquarters from its present level 3 on allows a second barracks.
+        data = DataSetCopy.Make(documents =>
+        {
+            foreach (JsonObject level in documents["structure"]!["_subtypes"]!["headquarters"]!["levels"]!.AsArray().Skip(3).OfType<JsonObject>())
+            {
+                level["structure_allowances"]!.AsArray().OfType<JsonObject>().Single(allowance => (string?)allowance["target_subtype"] == "barracks")["quantity"] = 2;
+            }
+        });
+        LoadingServer twoAllowed = clockedServer = new LoadingServer("training-allowance", dataSet: data.Folder);
+        Load(twoAllowed);
+        UnitTrainingContainer overview = OpenOverview(twoAllowed);
+
+        Assert.Equal([ProgressComponentState.Idle, ProgressComponentState.Locked], overview.QueueEntries.Select(entry => entry.progressComponentState));
+        UnitTrainingQueueComponent locked = overview.QueueEntries[1];
+        Assert.Equal("QUEUE 2", locked.objectNumberLabel!.Text);
+        Click(Rig, locked.extraActionButton!.Button!, "the locked queue's button");
+        Rig.StepFrames(2);
+
+        var hint = Assert.IsType<Zorvikar.Client.Features.Tutorial.BuildStructureSoftTutorial>(Player.GetCurrentPlayer()!.Controller!.GetCurrentLiteAction());
+        Assert.Equal(Zorvikar.Client.Ui.Presentation.Converters.StructureType.Barracks, hint.structureType);
+    }
+
+    [Fact]
     public void TheOverviewShowsTheGroupTabsTheUnitRowAndTheQueueAndBackReturnsToIt()
     {
         Load();
@@ -207,7 +233,7 @@ public sealed class TrainingByMouseTests : IDisposable
         UnitTypeContainer row = Assert.Single(overview.Components.Select(made => made.GetComponent<UnitTypeContainer>()).OfType<UnitTypeContainer>());
         Assert.Equal(("INFANTRY", "200"), (row.unitTypeName!.Text, row.Components[0].quantityText!.Text));
         UnitTrainingQueueComponent queue = Assert.Single(overview.QueueEntries);
-        Assert.Equal(Zorvikar.Client.Ui.Widgets.Progress.ProgressComponentState.Idle, queue.progressComponentState);
+        Assert.Equal(ProgressComponentState.Idle, queue.progressComponentState);
 
         Click(Rig, row.Components[0].button!, "the unit's tile");
         Rig.StepUntil(() => CurrentColumn() != null, "the unit's page");

@@ -1,6 +1,10 @@
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Features.Tutorial;
+using Zorvikar.Client.Ui.Presentation.Converters;
+using Zorvikar.Client.Ui.Presentation.Defines;
 using Zorvikar.Client.Data.Model.Timers;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Ui.Presentation;
@@ -173,8 +177,23 @@ public sealed partial class UnitTrainingQueueComponent : BaseProgressComponent
     {
     }
 
+    /// <summary>Leads the player to build the first training structure the city may still have one more of.</summary>
     protected override void OnLockedClick()
     {
+        if (Player.GetCurrentHome() is not { } home)
+        {
+            return;
+        }
+
+        foreach (StructureType type in StructureDefines.TrainingStructures)
+        {
+            string subtype = StructureTypeConverter.Get(type);
+            if (home.GetStructureAllowance(subtype) is { } allowance && home.GetStructureCount(subtype) < allowance.Quantity)
+            {
+                SoftTutorialUtils.StartStructureSoftTutorial(subtype, 1, 1);
+                return;
+            }
+        }
     }
 
     protected override void OnEnable()
