@@ -20,14 +20,8 @@ public static class UnitTiles
     private static UnitComponent Build(SceneObject root)
     {
         UiTheme theme = UiTheme.Default;
-        RectTransform rect = root.EnsureRectTransform().WithSize(TileSize);
-        LayoutElement size = root.AddComponent<LayoutElement>();
-        size.MinWidth = size.PreferredWidth = TileSize.X;
-        size.MinHeight = size.PreferredHeight = TileSize.Y;
-        Image frame = root.AddComponent<Image>();
-        frame.Color = theme.Palette.Neutral;
-        Button button = root.AddComponent<Button>();
-        button.TargetGraphic = frame;
+        Button button = TrainingParts.ClickablePlate(root, TileSize, theme.Palette.Neutral);
+        RectTransform rect = (RectTransform)root.Transform;
 
         Image portrait = UiObjects.Create<Image>("Portrait", rect, image => image.RectTransform.Stretch(8f, 36f, 8f, 8f));
         portrait.RaycastTarget = false;

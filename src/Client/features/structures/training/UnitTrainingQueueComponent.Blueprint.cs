@@ -21,14 +21,8 @@ public sealed partial class UnitTrainingQueueComponent
     private static UnitTrainingQueueComponent Build(SceneObject root)
     {
         UiTheme theme = UiTheme.Default;
-        RectTransform rect = root.EnsureRectTransform().WithSize(EntrySize);
-        LayoutElement size = root.AddComponent<LayoutElement>();
-        size.MinWidth = size.PreferredWidth = EntrySize.X;
-        size.MinHeight = size.PreferredHeight = EntrySize.Y;
-        Image plate = root.AddComponent<Image>();
-        plate.Color = theme.Palette.Frame;
-        Button whole = root.AddComponent<Button>();
-        whole.TargetGraphic = plate;
+        Button whole = TrainingParts.ClickablePlate(root, EntrySize, theme.Palette.Frame);
+        RectTransform rect = (RectTransform)root.Transform;
         HorizontalLayoutGroup row = root.AddComponent<HorizontalLayoutGroup>();
         row.Padding = new RectOffset(12, 12, 12, 12);
         row.Spacing = 12f;
