@@ -221,6 +221,22 @@ public sealed class TrainingByMouseTests : IDisposable
     }
 
     [Fact]
+    public void AnotherQueuesProductionEventBuildsTheOpenColumnAgain()
+    {
+        Load();
+        UnitTrainingPanelContainer column = OpenUnitPage();
+        UnitCostContainer before = column.CostContainer!;
+        ProductionQueue hospital = Home.GetProductionQueue(ProductionQueue.HospitalSubtype)!;
+
+        Zorvikar.Client.Data.Events.CorePlayerEvents.FireUnitProductionEvent(
+            new Zorvikar.Client.Data.Events.ProductionQueueEventArgs(hospital, Zorvikar.Client.Data.Events.ProductionEventType.Started, false));
+        Rig.StepFrames(2);
+
+        Assert.NotSame(before, column.CostContainer);
+        Assert.NotNull(column.CostContainer);
+    }
+
+    [Fact]
     public void TheOverviewShowsTheGroupTabsTheUnitRowAndTheQueueAndBackReturnsToIt()
     {
         Load();
