@@ -32,6 +32,11 @@ public static class EditGridProgram
             return StructureWindowsProgram.Run(args);
         }
 
+        if (args.Length > 0 && args[0] == TrainingWindowsProgram.Option)
+        {
+            return TrainingWindowsProgram.Run(args);
+        }
+
         if (args.Length > 0 && args[0] == AllianceWindowsProgram.Option)
         {
             return AllianceWindowsProgram.Run(args);

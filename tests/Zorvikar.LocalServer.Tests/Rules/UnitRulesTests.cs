@@ -27,7 +27,7 @@ public sealed class UnitRulesTests : IAsyncLifetime
         City["units"]!.AsArray().Where(u => (string?)u!["subtype"] == subtype).Sum(u => (long)u!["quantity"]!);
 
     [Theory]
-    [InlineData("/structure/produce_multi?structure_uid=6004&unit_subtypes%5B%5D=infantry_t1&unit_quantities%5B%5D=101", 10051)]
+    [InlineData("/structure/produce_multi?structure_uid=6004&unit_subtypes%5B%5D=infantry_t1&unit_quantities%5B%5D=102", 10051)]
     [InlineData("/structure/produce_multi?structure_uid=6004&unit_subtypes%5B%5D=infantry_t1&unit_quantities%5B%5D=0", 10003)]
     [InlineData("/structure/produce_multi?structure_uid=6004&unit_subtypes%5B%5D=infantry_t1", 10003)]
     [InlineData("/structure/produce_multi?structure_uid=6003&unit_subtypes%5B%5D=infantry_t1&unit_quantities%5B%5D=1", 10051)]
@@ -67,6 +67,17 @@ public sealed class UnitRulesTests : IAsyncLifetime
         Assert.Equal("success", (string?)(await client.SendAsync("/city/collect_produced_units?city_uid=5001&productionqueue_subtype=infantry"))["type"]);
         Assert.Equal(210, CityUnits("infantry_t1"));
         Assert.Empty(City["production_queues"]![0]!["collectable_units"]!.AsArray());
+    }
+
+    [Fact]
+    public async Task AnOrderFillsThePlacesOfTheBarracksAndTheQueueCapacityOfItsLevel()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+
+        // The barracks' 100 places and its level's capacity stat of 1, as the client counts them.
+        Assert.Equal("success", (string?)(await client.SendAsync("/structure/produce_multi?structure_uid=6004&unit_subtypes%5B%5D=infantry_t1&unit_quantities%5B%5D=101"))["type"]);
+
+        Assert.Equal(101, (long)City["production_queues"]![0]!["units"]![0]!["quantity"]!);
     }
 
     [Fact]

@@ -88,9 +88,12 @@ internal static class CityModel
     public static bool IsUpgrading(JsonObject structure, long now) => Long(structure, "upgrade_ts") > now;
 
     /// <summary>The builders of the city's structures' current levels; one at least.</summary>
-    public static int Builders(Definitions definitions, JsonObject city)
+    public static int Builders(Definitions definitions, JsonObject city) => Math.Max(1, (int)LevelStat(definitions, city, "builders"));
+
+    /// <summary>The sum of one stat over the current levels of the city's structures.</summary>
+    public static double LevelStat(Definitions definitions, JsonObject city, string statSubtype)
     {
-        double builders = 0;
+        double total = 0;
         foreach (JsonObject structure in Structures(city))
         {
             if (definitions.Level(StructureType, Text(structure, "subtype"), (int)Long(structure, "level")) is { } level
@@ -98,16 +101,16 @@ internal static class CityModel
             {
                 foreach (JsonElement stat in stats.EnumerateArray())
                 {
-                    if (stat.TryGetProperty("subtype", out JsonElement subtype) && subtype.GetString() == "builders"
-                        && stat.TryGetProperty("value", out JsonElement value) && value.TryGetDouble(out double count))
+                    if (stat.TryGetProperty("subtype", out JsonElement subtype) && subtype.GetString() == statSubtype
+                        && stat.TryGetProperty("value", out JsonElement value) && value.TryGetDouble(out double amount))
                     {
-                        builders += count;
+                        total += amount;
                     }
                 }
             }
         }
 
-        return Math.Max(1, (int)builders);
+        return total;
     }
 
     /// <summary>

@@ -19,6 +19,7 @@ internal static class UnitRules
     public const string HospitalQueue = "hospital";
     public const string ShelterStructure = "bunker";
     public const double DefaultHospitalCostShare = 0.2;
+    public const string ProductionQueueCapacityStatSuffix = "_productionqueue_capacity";
 
     public static void Register(CommandRuleTable table)
     {
@@ -353,7 +354,8 @@ internal static class UnitRules
             }
         }
 
-        return capacity;
+        // The client adds the queue's capacity stat of the city's levels to the places its structures give.
+        return capacity + (long)LevelStat(definitions, city, queueSubtype + ProductionQueueCapacityStatSuffix);
     }
 
     private static double CostsSetting(CommandContext context, string key, double fallback) =>

@@ -2,6 +2,7 @@ using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Features.City.Characters;
 using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Features.Chat;
+using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Ui.Hud.Views;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
@@ -61,6 +62,7 @@ public sealed class GameSceneResourceManager : Component
         blueprints.structureBlueprintResourceManager = Child<StructureBlueprintResourceManager>(blueprints, "Structures");
         blueprints.vanityStructureBlueprintResourceManager = Child<VanityStructureBlueprintResourceManager>(blueprints, "Vanity Structures");
         blueprints.structureUIContentResourceManager = Child<StructureUIContentResourceManager>(blueprints, "Structure Screens");
+        blueprints.structureUIContentResourceManager.unitProductionContainerBlueprintNew = UnitTrainingContainer.Blueprint;
         blueprints.notificationBlueprintResourceManager = Child<NotificationBlueprintResourceManager>(blueprints, "Notifications");
         blueprints.independentResourceManager = Child<IndependentBlueprintResourceManager>(blueprints, "Independent");
         blueprints.independentResourceManager.emoteSystemBlueprint = static () => new ChatEmoteSystem { separators = [new EmoteSeparator()] };

@@ -134,9 +134,21 @@ public sealed partial class UpgradeInProgressContainer : Component, ITickable
 
     public void OnActionButtonClick()
     {
-        if (boostable?.GetTimer() is not { } timer)
+        if (Boost(boostable))
         {
-            return;
+            UpdateButtonState();
+        }
+    }
+
+    /// <summary>
+    /// Speeds up a running job the way its button offers: a free finish, an alliance help request (true) or the
+    /// speed-up window.
+    /// </summary>
+    public static bool Boost(IBoost? job)
+    {
+        if (job?.GetTimer() is not { } timer)
+        {
+            return false;
         }
 
         if (!timer.IsBoostingAllowed())
@@ -150,13 +162,15 @@ public sealed partial class UpgradeInProgressContainer : Component, ITickable
         else if (GameTimerUtils.CanRequestAllianceHelp(timer))
         {
             timer.RequestHelp();
-            UpdateButtonState();
+            return true;
         }
         else if (WindowFactory.Instance?.GetSpeedUpPanel() is { } window && window.GetContentPanel<SpeedUpPanel>() is { } panel)
         {
-            panel.Init(boostable);
+            panel.Init(job);
             ActivityManager.Show(window, PanelType.Popup, true);
         }
+
+        return false;
     }
 
     protected override void OnDisable() => KillTick();

@@ -2,6 +2,7 @@ using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Ui.Presentation.Structures;
 using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Ui.Hud.Actions;
@@ -11,8 +12,8 @@ public sealed partial class CityViewActionsPanel
     public const string NotHandledWarning = "not handled";
 
     /// <summary>
-    /// Runs a pressed action: the upgrade page for an upgrade or a speed-up, the information page, the build window,
-    /// or the selection controller's confirm and cancel of a build preview.
+    /// Runs a pressed action: the upgrade page for an upgrade or a speed-up, the information page, the training window,
+    /// the collection of trained troops, the build window, or the selection controller's confirm and cancel of a build preview.
     /// </summary>
     public void HandleAction(CityTileActionType action)
     {
@@ -24,6 +25,12 @@ public sealed partial class CityViewActionsPanel
                 break;
             case CityTileActionType.StructureInfo when structure != null:
                 StructurePanel.Open(structure, StructurePanelDisplayState.Info);
+                break;
+            case CityTileActionType.TrainUnits or CityTileActionType.TrainDefences when structure != null:
+                UnitTrainingPanel.Open(structure);
+                break;
+            case CityTileActionType.CollectUnits when structure != null:
+                StructureUtils.CollectUnits(structure);
                 break;
             case CityTileActionType.BuildStructure:
                 BaseHud.Instance?.OpenBuildMenu(null);

@@ -104,7 +104,6 @@ public sealed partial class WindowContentLintTests
         "TerritorySeasonsMainPanel",
         "TrialRefreshPanel",
         "TutorialLinkPanel",
-        "UnitTrainingPanel",
         "UseCarrierXpPanel",
         "WorldMapCoordinatesMenu",
     };

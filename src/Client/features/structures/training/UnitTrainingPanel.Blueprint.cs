@@ -1,0 +1,28 @@
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui;
+
+namespace Zorvikar.Client.Features.Structures;
+
+public sealed partial class UnitTrainingPanel
+{
+    /// <summary>The content key the window factory makes the training window's panel from.</summary>
+    public const string ContentKey = "UnitTrainingPanel";
+
+    /// <summary>The panel filling its window; its pages build their containers under its content when entered.</summary>
+    public static readonly Blueprint<UnitTrainingPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create(ContentKey, Build);
+
+    private static UnitTrainingPanel Build(SceneObject root)
+    {
+        RectTransform rect = root.EnsureRectTransform().Stretch();
+        RectTransform content = UiObjects.Create("Content", rect, made => made.Stretch(24f, 24f, 24f, 24f));
+        UnitTrainingOverviewState overview = WindowParts.Page<UnitTrainingOverviewState>(rect, "Overview Page");
+        UnitTrainingDetailState detail = WindowParts.Page<UnitTrainingDetailState>(rect, "Detail Page");
+        UnitTrainingPanel panel = root.AddComponent<UnitTrainingPanel>();
+        panel.content = content;
+        panel.unitProductionOverviewState = overview;
+        panel.unitProductionDetailState = detail;
+        return panel;
+    }
+}
