@@ -40,7 +40,13 @@ public sealed class StorePurchaseRulesTests : IAsyncLifetime
         Assert.Equal("success", (string?)(await SkipEvents(client, StoreReceiptFactory.Call("gem_pack_small", receipt)))["type"]);
         JsonObject again = await SkipEvents(client, StoreReceiptFactory.Call("gem_pack_small", receipt));
 
+        // The grant waits in the purchase's one inbox record until the buyer collects it, and is collected once.
         Assert.Equal("success", (string?)again["type"]);
+        Assert.Equal(gems, Player.CurrencyQuantity("currency1"));
+        JsonObject filed = PurchaseRecords(Player).Single();
+        Assert.Equal(200L, (long)filed["reward"]!["currencies"]![0]!["quantity"]!);
+        Assert.Equal("success", (string?)(await SkipEvents(client, "/player/collect_notification?notification_id=" + filed["id"]))["type"]);
+        await client.SendRefusedAsync("/player/collect_notification?notification_id=" + filed["id"], 10051, Player);
         Assert.Equal(gems + 200, Player.CurrencyQuantity("currency1"));
         JsonObject sale = Player.Copy()["sales"]!.AsArray().OfType<JsonObject>().Single();
         Assert.Equal((true, 1L), ((bool)sale["purchased"]!, (long)sale["purchase_count"]!));
@@ -99,23 +105,50 @@ public sealed class StorePurchaseRulesTests : IAsyncLifetime
         await client.SendRefusedAsync("/player/purchase_for_costs?purchase_subtype=supply_crate", 10024, Player);
     }
 
-    [Fact]
-    public async Task AGrantedPurchaseFilesOneInboxRecordWithoutARewardAndPushesIt()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task AGrantedPurchaseFilesOneInboxRecordThatCarriesTheRewardOnlyWhenPurchasesAreGrantedThroughIt(bool throughInbox)
     {
-        await using var client = await RuleCall.LogInAsync(server);
-        string receipt = receipts.Sign(receipts.Data("gem_pack_small", "gem_pack_small", 1001));
+        using DataSetCopy? data = throughInbox ? null : DataSetCopy.Make(_ => { }, config => config["game"]!["purchase_notifications"] = false);
+        LocalGameServer target = server;
+        if (data != null)
+        {
+            target = CheckedServer.New(new LocalGameServerOptions { DataDirectory = data.Folder, StorePublicKey = () => receipts.PublicKey });
+            target.Start();
+        }
 
-        JsonObject reply = await client.SendAsync(StoreReceiptFactory.Call("gem_pack_small", receipt));
-        List<JsonNode> pushed = await EventsAfter(client, reply);
-        await SkipEvents(client, StoreReceiptFactory.Call("gem_pack_small", receipt));
+        try
+        {
+            PlayerState buyer = target.World.FindOrMakePlayer(1001)!;
+            long gems = buyer.CurrencyQuantity("currency1");
+            await using var client = await RuleCall.LogInAsync(target);
+            string receipt = receipts.Sign(receipts.Data("gem_pack_small", "gem_pack_small", 1001));
 
-        JsonObject filed = Player.Copy()["notifications"]!.AsArray().OfType<JsonObject>().Single(n => n["reward_source"]?.ToString() == "17");
-        Assert.Equal(("misc", false), ((string?)filed["subtype"], filed.ContainsKey("reward")));
-        Assert.Equal(["source=purchase", "purchase_subtype=gem_pack_small"], filed["data"]!.AsArray().Select(d => $"{d!["key"]}={d["value"]}"));
-        JsonNode notice = Assert.Single(pushed, e => (string?)e["type"] == "player_notification");
-        Assert.Equal(filed["id"]!.ToString(), notice["data"]!["notification"]!["id"]!.ToString());
-        Assert.Single(pushed, e => (string?)e["type"] == "player_purchase");
+            JsonObject reply = await client.SendAsync(StoreReceiptFactory.Call("gem_pack_small", receipt));
+            List<JsonNode> pushed = await EventsAfter(client, reply);
+            await SkipEvents(client, StoreReceiptFactory.Call("gem_pack_small", receipt));
+
+            JsonObject filed = PurchaseRecords(buyer).Single();
+            Assert.Equal(("misc", throughInbox), ((string?)filed["subtype"], filed.ContainsKey("reward")));
+            Assert.Equal(["source=purchase", "purchase_subtype=gem_pack_small"], filed["data"]!.AsArray().Select(d => $"{d!["key"]}={d["value"]}"));
+            JsonNode notice = Assert.Single(pushed, e => (string?)e["type"] == "player_notification");
+            Assert.True(JsonNode.DeepEquals(filed, notice["data"]!["notification"]));
+            // Only a purchase granted at once is announced as granted.
+            Assert.Equal(throughInbox ? 0 : 1, pushed.Count(e => (string?)e["type"] == "player_purchase"));
+            Assert.Equal(throughInbox ? gems : gems + 100, buyer.CurrencyQuantity("currency1"));
+        }
+        finally
+        {
+            if (data != null)
+            {
+                await CheckedServer.StopAsync(target);
+            }
+        }
     }
+
+    private static IEnumerable<JsonObject> PurchaseRecords(PlayerState player) =>
+        player.Copy()["notifications"]!.AsArray().OfType<JsonObject>().Where(n => n["reward_source"]?.ToString() == "17");
 
     [Fact]
     public async Task ARefreshOffersEveryOpenSaleOnceAndNoneThatIsBoughtOutOrExpired()
