@@ -82,7 +82,23 @@ public sealed class MiscSocialNotificationProcessorTests : IDisposable
         var sent = new QueuedCommands(world.World.Game).Take();
         Assert.Equal("/player/collect_notification", Assert.Single(sent).Command);
         Assert.Equal("notification_id=903", sent[0].Params);
-        Assert.Contains("Unable to claim purchase notification 903", world.World.Log.Warnings);
+        // The second delivery finds the reward claimed: nothing is left to claim, so nothing is refused.
+        Assert.DoesNotContain("Unable to claim purchase notification 903", world.World.Log.Warnings);
+    }
+
+    [Fact]
+    public void APurchaseReportWhoseClaimCannotStartKeepsItsRewardAndSaysSo()
+    {
+        world.World.Game.GetNetworkHandler().GetCommandHandler().SetEnabled(false);
+        var raw = Raw("misc", ("source", "purchase"), ("purchase_subtype", "gold_pack"));
+        raw.Id = 904;
+        raw.Reward = Reward.Create([Currency.Create("gold", 250)!]);
+        player.AddNotification(raw);
+
+        Misc(raw);
+
+        Assert.NotNull(raw.Reward);
+        Assert.Contains("Unable to claim purchase notification 904", world.World.Log.Warnings);
     }
 
     [Fact]
