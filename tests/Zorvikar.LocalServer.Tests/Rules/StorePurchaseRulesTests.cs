@@ -32,6 +32,7 @@ public sealed class StorePurchaseRulesTests : IAsyncLifetime
     [Fact]
     public async Task ASignedReceiptIsGrantedOnceWithItsSalesMultiplierAndSentAgainIsAnsweredWithoutASecondGrant()
     {
+        WithoutSales();
         AddSale(new JsonObject { ["type"] = "sale", ["subtype"] = "double_gems", ["target_purchase"] = "gem_pack_small", ["sku_overwrite"] = "gem_pack_sale", ["premium_multiply"] = 2.0 });
         await using var client = await RuleCall.LogInAsync(server);
         long gems = Player.CurrencyQuantity("currency1");
@@ -89,6 +90,7 @@ public sealed class StorePurchaseRulesTests : IAsyncLifetime
     [Fact]
     public async Task ASaleForCostsTakesItsCostsAndGrantsAndABoughtOrMissingOneIsRefused()
     {
+        WithoutSales();
         await using var client = await RuleCall.LogInAsync(server);
         await client.SendRefusedAsync("/player/purchase_for_costs?purchase_subtype=supply_crate", 10022, Player);
         AddSale(new JsonObject
@@ -102,6 +104,18 @@ public sealed class StorePurchaseRulesTests : IAsyncLifetime
         Assert.Equal("success", (string?)(await client.SendAsync("/player/purchase_for_costs?purchase_subtype=supply_crate"))["type"]);
 
         Assert.Equal((gems - 50, metal + 500), (Player.CurrencyQuantity("currency1"), Player.CurrencyQuantity("currency3")));
+        await client.SendRefusedAsync("/player/purchase_for_costs?purchase_subtype=supply_crate", 10024, Player);
+    }
+
+    [Fact]
+    public async Task TheDataSetsCostSaleIsSoldOnceForItsCosts()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+        long gems = Player.CurrencyQuantity("currency1");
+
+        Assert.Equal("success", (string?)(await client.SendAsync("/player/purchase_for_costs?purchase_subtype=supply_crate"))["type"]);
+
+        Assert.Equal(gems - 50, Player.CurrencyQuantity("currency1"));
         await client.SendRefusedAsync("/player/purchase_for_costs?purchase_subtype=supply_crate", 10024, Player);
     }
 
@@ -153,6 +167,7 @@ public sealed class StorePurchaseRulesTests : IAsyncLifetime
     [Fact]
     public async Task ARefreshOffersEveryOpenSaleOnceAndNoneThatIsBoughtOutOrExpired()
     {
+        WithoutSales();
         AddSale(new JsonObject { ["type"] = "sale", ["subtype"] = "open_sale", ["target_purchase"] = "gem_pack_small" });
         AddSale(new JsonObject { ["type"] = "sale", ["subtype"] = "sold_sale", ["target_purchase"] = "supply_crate", ["purchased"] = true });
         AddSale(new JsonObject { ["type"] = "sale", ["subtype"] = "old_sale", ["target_purchase"] = "supply_crate", ["expire_ts"] = 1 });
@@ -202,6 +217,9 @@ public sealed class StorePurchaseRulesTests : IAsyncLifetime
         using var other = System.Security.Cryptography.ECDsa.Create(System.Security.Cryptography.ECCurve.NamedCurves.nistP256);
         return receipts.Sign(data, other);
     }
+
+    // The seeded player holds the data set's sales; these cases start from none.
+    private void WithoutSales() => server.World.Update(Player, state => state["sales"] = new JsonArray());
 
     private void AddSale(JsonObject sale) =>
         server.World.Update(Player, state =>
