@@ -31,6 +31,8 @@ public sealed class PremiumShopTabsByMouseTests : IDisposable
 
         Assert.Equal(["Featured", "Gems"], shop.tabContainer!.tabs!.Select(tab => tab!.tab!.titleText!.Text));
         Assert.Equal(1, shop.tabContainer.GetEnabledTabIndex());
+        // The unselected tab wears its skin, not a bare face.
+        Assert.Equal(FlexibleUITab.EffectiveSkin(UiTheme.Default.GetTabSkin(ButtonScaleType.Normal), TabState.EnabledUnselected).buttonColour, shop.tabContainer.GetTab(0)!.Image!.Color);
         Assert.Equal(["gem_pack_small"], shop.PurchaseElements.Select(element => element.purchase!.Subtype));
         rig.Client.StepUntil(() => Refreshes > refreshes, "the forced sales refresh");
     }

@@ -56,8 +56,11 @@ public partial class PremiumShopPanel
         for (int i = 0; i < tabs.Length; i++)
         {
             PremiumShopTabClient document = clientShopTabs[i];
+            // Built asleep, as a blueprint builds: a tab that wakes before it has its skin keeps a bare face.
             RectTransform node = UiObjects.Create("Tab " + document.GetDocumentSubtype(), tabsTransform);
+            node.SceneObject.SetActive(false);
             FlexibleUITab tab = FlexibleUITab.Build(node.SceneObject, TabType.Standard, ButtonScaleType.Normal, UiTheme.Default);
+            node.SceneObject.SetActive(true);
             tab.titleText!.Text = GetTabName(document);
             tab.titleText.Alignment = TextAnchor.MiddleLeft;
             var info = new FlexibleTabInfo(tab);
