@@ -2,9 +2,6 @@ using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Features.Shop.Premium;
 using Zorvikar.Client.Features.Shop.Rewards;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Hud;
-using Zorvikar.Client.Ui.Presentation.Converters;
-using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Engine.Ui.Widgets;
 using Zorvikar.Integration.Tests.Network;
 using Zorvikar.Integration.Tests.Tasks;
@@ -59,22 +56,9 @@ public sealed class PremiumShopTabsByMouseTests : IDisposable
 
     private PremiumShopPanel OpenShop()
     {
-        Click(BaseHud.Instance!.HeaderBarInstance!.GetCurrencyHeader()!.GetPanel(CurrencyType.VuveRazevidi)!.currencyButton!);
-        PremiumShopPanel? shop = null;
-        rig.Client.StepUntil(() => (shop = Shown()) != null && shop.PurchaseElements.Count > 0, "the premium shop", TimeSpan.FromSeconds(20));
-        // The window slides in; a click during the slide would be released beside the button.
-        rig.Client.StepFrames(60);
-        return shop!;
+        ShopByMouse.ClickPremiumCurrency(rig.Client);
+        return ShopByMouse.WaitForShop(rig.Client, shop => shop.PurchaseElements.Count > 0, "the premium shop");
     }
 
-    private static PremiumShopPanel? Shown() =>
-        ActivityManager.HasActivity() && WindowFactory.Instance?.GetPremiumShopPanel()?.GetContentPanel() is PremiumShopPanel { IsActiveAndEnabled: true } panel ? panel : null;
-
-    // Waits for the control to take clicks: the scene's transition screen and a window's slide come first.
-    private void Click(Button button)
-    {
-        rig.Client.StepUntil(() => rig.Client.Engine.WhyNotClickable(button) == null, "\"" + button.SceneObject.Name + "\" to be clickable", TimeSpan.FromSeconds(20));
-        rig.Client.Engine.Click(button);
-        rig.Client.StepFrames(2);
-    }
+    private void Click(Button button) => ShopByMouse.Click(rig.Client, button);
 }

@@ -4,12 +4,9 @@ using Zorvikar.Client.Features.Shop.Premium;
 using Zorvikar.Client.Features.Shop.Purchasing;
 using Zorvikar.Client.Features.Shop.Rewards;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Widgets.Panels;
-using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
-using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Engine.Ui.Widgets;
 using Zorvikar.Integration.Tests.Network;
 using Zorvikar.Integration.Tests.Tasks;
@@ -90,8 +87,7 @@ public sealed class StoreBuyByMouseTests : IDisposable
 
     private BaseShopPurchaseElement OpenOffer()
     {
-        Button premium = BaseHud.Instance!.HeaderBarInstance!.GetCurrencyHeader()!.GetPanel(CurrencyType.VuveRazevidi)!.currencyButton!;
-        Click(premium);
+        ShopByMouse.ClickPremiumCurrency(rig.Client);
         return ShopElement();
     }
 
@@ -114,23 +110,8 @@ public sealed class StoreBuyByMouseTests : IDisposable
         return sheet!;
     }
 
-    private BaseShopPurchaseElement ShopElement()
-    {
-        BaseShopPurchaseElement? offer = null;
-        rig.Client.StepUntil(() => (offer = OpenShop()?.GetShopPurchaseElement("gem_pack_small")) != null, "the pack's offer", TimeSpan.FromSeconds(20));
-        // The window slides in; a click during the slide would be released beside the button.
-        rig.Client.StepFrames(60);
-        return offer!;
-    }
+    private BaseShopPurchaseElement ShopElement() =>
+        ShopByMouse.WaitForShop(rig.Client, shop => shop.GetShopPurchaseElement("gem_pack_small") != null, "the pack's offer").GetShopPurchaseElement("gem_pack_small")!;
 
-    private static PremiumShopPanel? OpenShop() =>
-        ActivityManager.HasActivity() && WindowFactory.Instance?.GetPremiumShopPanel()?.GetContentPanel() is PremiumShopPanel { IsActiveAndEnabled: true } panel ? panel : null;
-
-    // Waits for the control to take clicks: the scene's transition screen and a window's slide come first.
-    private void Click(Button button)
-    {
-        rig.Client.StepUntil(() => rig.Client.Engine.WhyNotClickable(button) == null, "\"" + button.SceneObject.Name + "\" to be clickable", TimeSpan.FromSeconds(20));
-        rig.Client.Engine.Click(button);
-        rig.Client.StepFrames(2);
-    }
+    private void Click(Button button) => ShopByMouse.Click(rig.Client, button);
 }

@@ -68,10 +68,7 @@ public sealed class MiscSocialNotificationProcessorTests : IDisposable
     public void APurchaseReportStartsExactlyOneClaimOfItsReward()
     {
         world.World.Game.GetNetworkHandler().GetCommandHandler().SetEnabled(true);
-        var raw = Raw("misc", ("source", "purchase"), ("purchase_subtype", "gold_pack"));
-        raw.Id = 903;
-        raw.Reward = Reward.Create([Currency.Create("gold", 250)!]);
-        player.AddNotification(raw);
+        Notification raw = PurchaseReport(903);
         long gold = player.CurrencySet.Quantity("gold");
 
         Misc(raw);
@@ -90,10 +87,7 @@ public sealed class MiscSocialNotificationProcessorTests : IDisposable
     public void APurchaseReportWhoseClaimCannotStartKeepsItsRewardAndSaysSo()
     {
         world.World.Game.GetNetworkHandler().GetCommandHandler().SetEnabled(false);
-        var raw = Raw("misc", ("source", "purchase"), ("purchase_subtype", "gold_pack"));
-        raw.Id = 904;
-        raw.Reward = Reward.Create([Currency.Create("gold", 250)!]);
-        player.AddNotification(raw);
+        Notification raw = PurchaseReport(904);
 
         Misc(raw);
 
@@ -112,6 +106,16 @@ public sealed class MiscSocialNotificationProcessorTests : IDisposable
         var kicked = Assert.IsType<AlliancePlayerUidEventArgs>(world.AllianceEvents.Single(e => e.EventType == AllianceEventType.Kicked));
         Assert.Null(kicked.Alliance);
         Assert.Equal(player.GetUniqueId(), kicked.targetPlayerUid);
+    }
+
+    // The player's inbox record of a purchase whose 250 gold wait to be claimed.
+    private Notification PurchaseReport(long id)
+    {
+        var raw = Raw("misc", ("source", "purchase"), ("purchase_subtype", "gold_pack"));
+        raw.Id = id;
+        raw.Reward = Reward.Create([Currency.Create("gold", 250)!]);
+        player.AddNotification(raw);
+        return raw;
     }
 
     private void Misc(string source, params (string Key, string Value)[] pairs) => Misc(Raw("misc", [("source", source), .. pairs]));
