@@ -16,9 +16,9 @@ namespace Zorvikar.Bench.Shop;
 
 /// <summary>
 /// A store purchase of the loaded client against the local server on loopback, from <c>PurchasingUtils.HandlePurchase</c>
-/// to the grant announced on the main thread: the record kept, the local store's approval written to its ledger and
-/// signed, the delivery, the command "purchase" with its receipt checked by the server, the reply and the grant, and
-/// the ledger and record cleared. One purchase per iteration. The baseline is a bare command round trip of the same
+/// to the grant on the main thread: the record kept, the local store's approval written to its ledger and
+/// signed, the delivery, the command "purchase" with its receipt checked by the server, the reply, the ledger and
+/// record cleared, and the claim of the reward that the purchase's inbox record carries, answered. One purchase per iteration. The baseline is a bare command round trip of the same
 /// client ("/player/load" of one field): what is left is the purchase's own work.
 /// </summary>
 [MemoryDiagnoser]
@@ -53,6 +53,8 @@ public class StorePurchaseBenchmark
         PurchasingManager.Instance.Reset();
         PurchasingManager.Instance.Init(new BenchStoreFactory(store));
         run.Run();
+        // As the game scene does once it is there: pushed events, the purchase's inbox record among them, are handled from now on.
+        ((Zorvikar.Client.Core.Session.CoreGameSession)GameClient.GetManager()!.GetGameSession()!).SceneInit();
         Pump(() => PurchasingManager.Instance.IsReady(), "the store");
         pack = GameClient.GetManager()!.GetInstanceManager()!.Shop!.GetPurchase("gem_pack_small")!;
         PurchasingManager.Instance.OnBuySuccess += (_, _) => bought++;
@@ -104,9 +106,16 @@ public class StorePurchaseBenchmark
             throw new InvalidOperationException("The purchase did not start");
         }
 
-        Pump(() => bought >= target && !PurchasingManager.Instance.IsAnyPurchaseInProgress(), "the grant");
+        // The grant is the claim of the purchase's inbox record, which follows the reply.
+        long granted = Gems() + 100;
+        long serverGranted = ServerGems() + 100;
+        Pump(() => bought >= target && !PurchasingManager.Instance.IsAnyPurchaseInProgress() && Gems() >= granted && ServerGems() >= serverGranted, "the grant");
         return bought;
     }
+
+    private static long Gems() => Zorvikar.Client.Data.Model.Players.Player.GetCurrentPlayer()!.CurrencySet.Quantity("currency1");
+
+    private long ServerGems() => server.World.FindPlayer(Zorvikar.Client.Data.Model.Players.Player.GetCurrentPlayer()!.GetUniqueId())!.CurrencyQuantity("currency1");
 
     private static void Pump(Func<bool> done, string what)
     {

@@ -2,12 +2,11 @@ using System.Numerics;
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Features.Shop.Premium;
 using Zorvikar.Client.Features.Shop.Purchasing;
+using Zorvikar.Client.Features.Shop.Rewards;
 using Zorvikar.Client.Ui.Framework;
-using Zorvikar.Client.Ui.Hud;
-using Zorvikar.Client.Ui.Presentation.Converters;
+using Zorvikar.Client.Ui.Hud.Widgets.Panels;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
-using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Engine.Ui.Widgets;
 using Zorvikar.Integration.Tests.Network;
 using Zorvikar.Integration.Tests.Tasks;
@@ -24,7 +23,7 @@ public sealed class StoreBuyByMouseTests : IDisposable
     public void Dispose() => rig.Dispose();
 
     [Fact]
-    public void BuyOnTheSheetGrantsThePackOnBothSidesOnce()
+    public void BuyOnTheSheetGrantsThePackOnBothSidesOnceAndShowsItInTheRewardWindow()
     {
         long shown = rig.Player.CurrencySet.Quantity("currency1");
         long gems = rig.ServerPlayer.CurrencyQuantity("currency1");
@@ -37,11 +36,17 @@ public sealed class StoreBuyByMouseTests : IDisposable
 
         Assert.Equal((shown + 100, gems + 100), (rig.Player.CurrencySet.Quantity("currency1"), rig.ServerPlayer.CurrencyQuantity("currency1")));
         Assert.Null(rig.Client.Find<LocalStoreSheetPanel>());
-        Assert.True(ShopElement().buyButton!.Interactable);
-        // The inbox holds the purchase's record on both sides, with nothing left to collect.
+        // The grant is the claim of the purchase's inbox record: the record holds nothing more on either side.
         var filed = ((System.Text.Json.Nodes.JsonArray)rig.ServerPlayer.Copy()["notifications"]!).Single(n => n!["reward_source"]!.ToString() == "17")!;
-        rig.Client.StepUntil(() => rig.Player.GetNotifications().Any(n => n.Id == (long)filed["id"]!), "the inbox record", TimeSpan.FromSeconds(5));
+        Assert.False(((System.Text.Json.Nodes.JsonObject)filed).ContainsKey("reward"));
         Assert.Null(rig.Player.GetNotifications().Single(n => n.Id == (long)filed["id"]!).Reward);
+        Assert.DoesNotContain(rig.Client.Log.Warnings, line => line.StartsWith("Unable to claim purchase notification", StringComparison.Ordinal));
+
+        RewardPanel reward = rig.Client.Find<RewardPanel>() ?? throw new Xunit.Sdk.XunitException("No reward window after the purchase");
+        FullscreenRewardContainer tile = Assert.Single(reward.rewardPanelAnimatedContainer!.Tiles);
+        Assert.Equal("100", tile.componentTransform!.SceneObject.GetComponentInChildren<ItemQuantityComponent>()!.quantityText!.Text);
+        Click(reward.dismissButton!);
+        Assert.True(ShopElement().buyButton!.Interactable);
         Assert.False(PurchasingManager.Instance.IsAnyPurchaseInProgress());
         Assert.Empty(rig.Client.Desyncs);
     }
@@ -82,8 +87,7 @@ public sealed class StoreBuyByMouseTests : IDisposable
 
     private BaseShopPurchaseElement OpenOffer()
     {
-        Button premium = BaseHud.Instance!.HeaderBarInstance!.GetCurrencyHeader()!.GetPanel(CurrencyType.VuveRazevidi)!.currencyButton!;
-        Click(premium);
+        ShopByMouse.ClickPremiumCurrency(rig.Client);
         return ShopElement();
     }
 
@@ -106,23 +110,8 @@ public sealed class StoreBuyByMouseTests : IDisposable
         return sheet!;
     }
 
-    private BaseShopPurchaseElement ShopElement()
-    {
-        BaseShopPurchaseElement? offer = null;
-        rig.Client.StepUntil(() => (offer = OpenShop()?.GetShopPurchaseElement("gem_pack_small")) != null, "the pack's offer", TimeSpan.FromSeconds(20));
-        // The window slides in; a click during the slide would be released beside the button.
-        rig.Client.StepFrames(60);
-        return offer!;
-    }
+    private BaseShopPurchaseElement ShopElement() =>
+        ShopByMouse.WaitForShop(rig.Client, shop => shop.GetShopPurchaseElement("gem_pack_small") != null, "the pack's offer").GetShopPurchaseElement("gem_pack_small")!;
 
-    private static PremiumShopPanel? OpenShop() =>
-        ActivityManager.HasActivity() && WindowFactory.Instance?.GetPremiumShopPanel()?.GetContentPanel() is PremiumShopPanel { IsActiveAndEnabled: true } panel ? panel : null;
-
-    // Waits for the control to take clicks: the scene's transition screen and a window's slide come first.
-    private void Click(Button button)
-    {
-        rig.Client.StepUntil(() => rig.Client.Engine.WhyNotClickable(button) == null, "\"" + button.SceneObject.Name + "\" to be clickable", TimeSpan.FromSeconds(20));
-        rig.Client.Engine.Click(button);
-        rig.Client.StepFrames(2);
-    }
+    private void Click(Button button) => ShopByMouse.Click(rig.Client, button);
 }

@@ -54,7 +54,7 @@ public sealed partial class AllianceRulesTests
 
         Assert.Equal("success", (string?)(await second.SendAsync(StoreReceiptFactory.Call("gem_pack_small", Receipts.Sign(Receipts.Data("gem_pack_small", "gem_pack_small", 1002)))))["type"]);
 
-        Assert.Equal("gem_pack_small", (string?)(await second.NextEventAsync("player_purchase"))["data"]!["purchase"]!["subtype"]);
+        Assert.Equal("purchase", (string?)(await second.NextEventAsync("player_notification"))["data"]!["notification"]!["data"]![0]!["value"]);
         Assert.Equal(40, (long)Alliance["cache_xp"]!);
         Assert.Equal(caches + 1, FirstState.Copy()["caches"]!.AsArray().Count);
         foreach (Member member in new[] { first, second })

@@ -13,7 +13,10 @@ internal sealed class DataSetCopy : IDisposable
     public string Folder { get; }
 
     /// <summary>Copies the data set and hands its documents file to <paramref name="change"/> before writing it back.</summary>
-    public static DataSetCopy Make(Action<JsonObject> change)
+    public static DataSetCopy Make(Action<JsonObject> change) => Make(change, _ => { });
+
+    /// <summary>As <see cref="Make(Action{JsonObject})"/>, and hands the server configuration to <paramref name="configure"/> too.</summary>
+    public static DataSetCopy Make(Action<JsonObject> change, Action<JsonObject> configure)
     {
         string folder = Path.Combine(Path.GetTempPath(), "zorvikar-data-" + Guid.NewGuid().ToString("N"));
         string source = Path.Combine(AppContext.BaseDirectory, "LocalServerData");
@@ -27,6 +30,10 @@ internal sealed class DataSetCopy : IDisposable
         JsonObject documents = JsonNode.Parse(File.ReadAllText(molds))!.AsObject();
         change(documents);
         File.WriteAllText(molds, documents.ToJsonString());
+        string config = Path.Combine(folder, "server_config.json");
+        JsonObject settings = JsonNode.Parse(File.ReadAllText(config))!.AsObject();
+        configure(settings);
+        File.WriteAllText(config, settings.ToJsonString());
         return new DataSetCopy(folder);
     }
 

@@ -32,6 +32,7 @@ public sealed class StorePurchaseRulesTests : IAsyncLifetime
     [Fact]
     public async Task ASignedReceiptIsGrantedOnceWithItsSalesMultiplierAndSentAgainIsAnsweredWithoutASecondGrant()
     {
+        WithoutSales();
         AddSale(new JsonObject { ["type"] = "sale", ["subtype"] = "double_gems", ["target_purchase"] = "gem_pack_small", ["sku_overwrite"] = "gem_pack_sale", ["premium_multiply"] = 2.0 });
         await using var client = await RuleCall.LogInAsync(server);
         long gems = Player.CurrencyQuantity("currency1");
@@ -40,7 +41,13 @@ public sealed class StorePurchaseRulesTests : IAsyncLifetime
         Assert.Equal("success", (string?)(await SkipEvents(client, StoreReceiptFactory.Call("gem_pack_small", receipt)))["type"]);
         JsonObject again = await SkipEvents(client, StoreReceiptFactory.Call("gem_pack_small", receipt));
 
+        // The grant waits in the purchase's one inbox record until the buyer collects it, and is collected once.
         Assert.Equal("success", (string?)again["type"]);
+        Assert.Equal(gems, Player.CurrencyQuantity("currency1"));
+        JsonObject filed = PurchaseRecords(Player).Single();
+        Assert.Equal(200L, (long)filed["reward"]!["currencies"]![0]!["quantity"]!);
+        Assert.Equal("success", (string?)(await SkipEvents(client, "/player/collect_notification?notification_id=" + filed["id"]))["type"]);
+        await client.SendRefusedAsync("/player/collect_notification?notification_id=" + filed["id"], 10051, Player);
         Assert.Equal(gems + 200, Player.CurrencyQuantity("currency1"));
         JsonObject sale = Player.Copy()["sales"]!.AsArray().OfType<JsonObject>().Single();
         Assert.Equal((true, 1L), ((bool)sale["purchased"]!, (long)sale["purchase_count"]!));
@@ -83,6 +90,7 @@ public sealed class StorePurchaseRulesTests : IAsyncLifetime
     [Fact]
     public async Task ASaleForCostsTakesItsCostsAndGrantsAndABoughtOrMissingOneIsRefused()
     {
+        WithoutSales();
         await using var client = await RuleCall.LogInAsync(server);
         await client.SendRefusedAsync("/player/purchase_for_costs?purchase_subtype=supply_crate", 10022, Player);
         AddSale(new JsonObject
@@ -100,26 +108,66 @@ public sealed class StorePurchaseRulesTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task AGrantedPurchaseFilesOneInboxRecordWithoutARewardAndPushesIt()
+    public async Task TheDataSetsCostSaleIsSoldOnceForItsCosts()
     {
         await using var client = await RuleCall.LogInAsync(server);
-        string receipt = receipts.Sign(receipts.Data("gem_pack_small", "gem_pack_small", 1001));
+        long gems = Player.CurrencyQuantity("currency1");
 
-        JsonObject reply = await client.SendAsync(StoreReceiptFactory.Call("gem_pack_small", receipt));
-        List<JsonNode> pushed = await EventsAfter(client, reply);
-        await SkipEvents(client, StoreReceiptFactory.Call("gem_pack_small", receipt));
+        Assert.Equal("success", (string?)(await client.SendAsync("/player/purchase_for_costs?purchase_subtype=supply_crate"))["type"]);
 
-        JsonObject filed = Player.Copy()["notifications"]!.AsArray().OfType<JsonObject>().Single(n => n["reward_source"]?.ToString() == "17");
-        Assert.Equal(("misc", false), ((string?)filed["subtype"], filed.ContainsKey("reward")));
-        Assert.Equal(["source=purchase", "purchase_subtype=gem_pack_small"], filed["data"]!.AsArray().Select(d => $"{d!["key"]}={d["value"]}"));
-        JsonNode notice = Assert.Single(pushed, e => (string?)e["type"] == "player_notification");
-        Assert.Equal(filed["id"]!.ToString(), notice["data"]!["notification"]!["id"]!.ToString());
-        Assert.Single(pushed, e => (string?)e["type"] == "player_purchase");
+        Assert.Equal(gems - 50, Player.CurrencyQuantity("currency1"));
+        await client.SendRefusedAsync("/player/purchase_for_costs?purchase_subtype=supply_crate", 10024, Player);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task AGrantedPurchaseFilesOneInboxRecordThatCarriesTheRewardOnlyWhenPurchasesAreGrantedThroughIt(bool throughInbox)
+    {
+        using DataSetCopy? data = throughInbox ? null : DataSetCopy.Make(_ => { }, config => config["game"]!["purchase_notifications"] = false);
+        LocalGameServer target = server;
+        if (data != null)
+        {
+            target = CheckedServer.New(new LocalGameServerOptions { DataDirectory = data.Folder, StorePublicKey = () => receipts.PublicKey });
+            target.Start();
+        }
+
+        try
+        {
+            PlayerState buyer = target.World.FindOrMakePlayer(1001)!;
+            long gems = buyer.CurrencyQuantity("currency1");
+            await using var client = await RuleCall.LogInAsync(target);
+            string receipt = receipts.Sign(receipts.Data("gem_pack_small", "gem_pack_small", 1001));
+
+            JsonObject reply = await client.SendAsync(StoreReceiptFactory.Call("gem_pack_small", receipt));
+            List<JsonNode> pushed = await EventsAfter(client, reply);
+            await SkipEvents(client, StoreReceiptFactory.Call("gem_pack_small", receipt));
+
+            JsonObject filed = PurchaseRecords(buyer).Single();
+            Assert.Equal(("misc", throughInbox), ((string?)filed["subtype"], filed.ContainsKey("reward")));
+            Assert.Equal(["source=purchase", "purchase_subtype=gem_pack_small"], filed["data"]!.AsArray().Select(d => $"{d!["key"]}={d["value"]}"));
+            JsonNode notice = Assert.Single(pushed, e => (string?)e["type"] == "player_notification");
+            Assert.True(JsonNode.DeepEquals(filed, notice["data"]!["notification"]));
+            // Only a purchase granted at once is announced as granted.
+            Assert.Equal(throughInbox ? 0 : 1, pushed.Count(e => (string?)e["type"] == "player_purchase"));
+            Assert.Equal(throughInbox ? gems : gems + 100, buyer.CurrencyQuantity("currency1"));
+        }
+        finally
+        {
+            if (data != null)
+            {
+                await CheckedServer.StopAsync(target);
+            }
+        }
+    }
+
+    private static IEnumerable<JsonObject> PurchaseRecords(PlayerState player) =>
+        player.Copy()["notifications"]!.AsArray().OfType<JsonObject>().Where(n => n["reward_source"]?.ToString() == "17");
 
     [Fact]
     public async Task ARefreshOffersEveryOpenSaleOnceAndNoneThatIsBoughtOutOrExpired()
     {
+        WithoutSales();
         AddSale(new JsonObject { ["type"] = "sale", ["subtype"] = "open_sale", ["target_purchase"] = "gem_pack_small" });
         AddSale(new JsonObject { ["type"] = "sale", ["subtype"] = "sold_sale", ["target_purchase"] = "supply_crate", ["purchased"] = true });
         AddSale(new JsonObject { ["type"] = "sale", ["subtype"] = "old_sale", ["target_purchase"] = "supply_crate", ["expire_ts"] = 1 });
@@ -169,6 +217,9 @@ public sealed class StorePurchaseRulesTests : IAsyncLifetime
         using var other = System.Security.Cryptography.ECDsa.Create(System.Security.Cryptography.ECCurve.NamedCurves.nistP256);
         return receipts.Sign(data, other);
     }
+
+    // The seeded player holds the data set's sales; these cases start from none.
+    private void WithoutSales() => server.World.Update(Player, state => state["sales"] = new JsonArray());
 
     private void AddSale(JsonObject sale) =>
         server.World.Update(Player, state =>

@@ -5,7 +5,8 @@ using static Zorvikar.LocalServer.Rules.CityModel;
 
 namespace Zorvikar.LocalServer.Rules;
 
-// A granted store purchase: the reward on the buyer's copy, "player_purchase" to the buyer, and, for a member
+// A granted store purchase: the reward on the buyer's copy and "player_purchase" to the buyer (or the reward in its
+// inbox record, when purchases are granted through it), and, for a member
 // of an alliance, the gift box's experience and one gift cache for every member.
 internal static partial class PurchaseRules
 {
@@ -21,6 +22,15 @@ internal static partial class PurchaseRules
 
     private static void GrantPurchase(CommandContext context, string subtype, JsonElement purchase, long times, double premiumMultiply = 1)
     {
+        JsonObject? reward = RewardOf(purchase, premiumMultiply);
+        RewardRules.Grant(context.Player, reward, times);
+        context.Push(PurchaseEvent, new JsonObject { ["purchase"] = new JsonObject { ["type"] = "purchase", ["subtype"] = subtype } }, acknowledge: true);
+        GiveToAlliance(context, reward, times);
+    }
+
+    // The purchase's reward as this sale sells it: the premium currency times the sale's multiplier.
+    private static JsonObject? RewardOf(JsonElement purchase, double premiumMultiply)
+    {
         JsonObject? reward = purchase.TryGetProperty("reward", out JsonElement granted) ? JsonNode.Parse(granted.GetRawText()) as JsonObject : null;
         if (premiumMultiply != 1 && reward?["currencies"] is JsonArray currencies)
         {
@@ -30,8 +40,11 @@ internal static partial class PurchaseRules
             }
         }
 
-        RewardRules.Grant(context.Player, reward, times);
-        context.Push(PurchaseEvent, new JsonObject { ["purchase"] = new JsonObject { ["type"] = "purchase", ["subtype"] = subtype } }, acknowledge: true);
+        return reward;
+    }
+
+    private static void GiveToAlliance(CommandContext context, JsonObject? reward, long times)
+    {
         for (long i = 0; i < times; i++)
         {
             AllianceRules.GainCacheXp(context, reward);

@@ -66,13 +66,24 @@ internal static partial class PurchaseRules
         JsonObject? sale = sales.LastOrDefault(candidate => IsOpen(context, candidate)
             && (Text(candidate, "sku_overwrite") is { Length: > 0 } overwrite ? overwrite == productId : sku == productId));
         double multiply = sale != null && sale["premium_multiply"] is JsonValue m && m.TryGetValue(out double value) && value > 0 ? value : 1;
-        GrantPurchase(context, subtype, purchase, 1, multiply);
+        if (NotificationsGrant(context))
+        {
+            // The reward waits in the purchase's inbox record; the client claims it from there, which grants it on
+            // both sides once, so nothing announces a grant before that.
+            JsonObject? reward = RewardOf(purchase, multiply);
+            NotifyPurchase(context, subtype, reward);
+            GiveToAlliance(context, reward, 1);
+        }
+        else
+        {
+            GrantPurchase(context, subtype, purchase, 1, multiply);
+            NotifyPurchase(context, subtype, reward: null);
+        }
+
         if (sale != null)
         {
             MarkSold(context, sale);
         }
-
-        NotifyPurchase(context, subtype);
 
         context.Player.MarkChanged();
         return ScriptedReply.Success();

@@ -62,9 +62,13 @@ internal static partial class PurchaseRules
         return record;
     }
 
-    private static void NotifyPurchase(CommandContext context, string subtype)
+    /// <summary>Whether a store purchase's reward is granted through its inbox record ("purchase_notifications" of the game settings).</summary>
+    private static bool NotificationsGrant(CommandContext context) =>
+        context.Config["game"]?["purchase_notifications"] is JsonValue value && value.TryGetValue(out bool on) && on;
+
+    private static void NotifyPurchase(CommandContext context, string subtype, JsonObject? reward)
     {
-        JsonObject record = AddPurchaseNotification(context.Player.Json, context.Now, subtype, reward: null);
+        JsonObject record = AddPurchaseNotification(context.Player.Json, context.Now, subtype, reward);
         context.Push(NotificationEvent, new JsonObject { ["notification"] = record }, acknowledge: true);
     }
 }

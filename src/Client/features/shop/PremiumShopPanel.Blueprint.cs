@@ -1,3 +1,4 @@
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
@@ -10,12 +11,28 @@ public partial class PremiumShopPanel
     /// <summary>The content key the window factory makes the premium shop's panel from.</summary>
     public const string ContentKey = "PremiumShopPanel";
 
-    /// <summary>The page's offers in a row along the middle of the window.</summary>
+    private const float TabsHeight = 64f;
+
+    /// <summary>The tab row along the top, and the page's offers in a row along the middle below it.</summary>
     public static readonly Blueprint<PremiumShopPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create(ContentKey, root =>
     {
         RectTransform rect = root.EnsureRectTransform().Stretch();
         PremiumShopPanel panel = root.AddComponent<PremiumShopPanel>();
-        RectTransform grid = UiObjects.Create("Purchases", rect, made => made.Stretch(32f, 32f, 32f, 32f));
+        VerticalLayoutGroup column = root.AddComponent<VerticalLayoutGroup>();
+        column.Padding = new RectOffset(32, 32, 24, 32);
+        column.Spacing = 16f;
+        column.ChildControlWidth = column.ChildControlHeight = true;
+        column.ChildForceExpandWidth = true;
+        column.ChildForceExpandHeight = false;
+
+        RectTransform tabs = UiObjects.Create("Tabs", rect);
+        LayoutElement tabsSize = tabs.SceneObject.AddComponent<LayoutElement>();
+        tabsSize.MinHeight = tabsSize.PreferredHeight = TabsHeight;
+        panel.tabContainer = FlexibleTabContainer.Build(tabs.SceneObject, UiTheme.Default);
+        panel.tabsTransform = tabs;
+
+        RectTransform grid = UiObjects.Create("Purchases", rect);
+        grid.SceneObject.AddComponent<LayoutElement>().FlexibleHeight = 1f;
         HorizontalLayoutGroup row = grid.SceneObject.AddComponent<HorizontalLayoutGroup>();
         row.Spacing = 24f;
         row.ChildAlignment = TextAnchor.MiddleCenter;

@@ -1,19 +1,22 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Documents.Client;
+using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Features.Shop.Premium;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Presentation.Purchasing;
+using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Features.Shop;
 
 /// <summary>
-/// The premium shop window's content, opened on one of its pages: the offers its tab document lists, each with its
-/// buy button, which the shop enables again when the purchase ends.
+/// The premium shop window's content: a row of tabs from the tab documents and the page of the selected one, a grid of
+/// the offers its purchase styles list or the one featured sale. Each offer's buy button is enabled again by the shop
+/// when the purchase ends.
 /// </summary>
 public partial class PremiumShopPanel : ZorvikContentPanel
 {
@@ -24,40 +27,50 @@ public partial class PremiumShopPanel : ZorvikContentPanel
     /// <summary>The page the shop was last opened on; null before it was.</summary>
     public PremiumShopTabType? shownTab { get; private set; }
 
+    /// <summary>The tab document of the page shown; null before a page was.</summary>
+    public PremiumShopTabClient? tabState { get; private set; }
+
     public Transform? purchaseContainer { get; set; }
 
     public IReadOnlyList<BaseShopPurchaseElement> PurchaseElements => purchaseElements;
 
-    /// <summary>Shows the page of the tab; a tab that no document describes shows no offers.</summary>
+    /// <summary>Builds the tab row again and shows the tab of that kind; a kind that no document describes shows no page.</summary>
     public virtual void Init(PremiumShopTabType tabType)
     {
         shownTab = tabType;
         Subscribe();
-        ClearElements();
-        if (GetTab(tabType) is not { } tab || purchaseContainer == null)
+        SpawnTabs();
+        ShowTab(GetTab(tabType));
+    }
+
+    /// <summary>Shows the page of the tab document, built anew even when it is the page already shown.</summary>
+    public void ShowTab(PremiumShopTabClient? tab)
+    {
+        if (tab == null)
         {
             return;
         }
 
-        HashSet<int> styles = [.. tab.purchase_types ?? []];
-        Zorvikar.Client.Data.Model.Caches.IShop? shop = GameClient.GetManager()?.GetInstanceManager()?.Shop;
-        List<Sale> sales = Player.GetCurrentPlayer()?.GetSaleData() ?? [];
-        IEnumerable<Purchase> listed = shop?.GetPurchases().Values ?? [];
-        foreach (Purchase purchase in listed.Where(p => styles.Contains(p.Style)).OrderByDescending(p => p.Tier))
+        tabState = tab;
+        ClearElements();
+        IShop? shop = GameClient.GetManager()?.GetInstanceManager()?.Shop;
+        if (purchaseContainer != null && shop != null)
         {
-            Sale? sale = purchase.GetPurchaseType() == PurchaseType.BasePremiumCurrencyPacks
-                ? null
-                : sales.Where(s => s.TargetPurchase == purchase.Subtype && PurchaseUtils.IsValidSale(s)).OrderByDescending(s => s.Priority).FirstOrDefault();
-            if (sale == null && purchase.RequireUnlock)
+            SalesManager? sales = (Player.GetCurrentPlayer()?.Controller as Zorvikar.Client.Ui.Presentation.PlayerController)?.SalesManager;
+            if ((PremiumShopPanelType)tab.panel_type == PremiumShopPanelType.Featured)
             {
-                continue;
+                // The featured page shows the best sale now, so it asks for the server's latest.
+                sales?.UpdatePlayerSales(true);
+                ShowFeatured(shop);
             }
-
-            ShopPurchaseSimpleElement element = ShopPurchaseSimpleElement.Blueprint.Instantiate(purchaseContainer.SceneObject);
-            element.SceneObject.SetActive(true);
-            element.Init(Context, purchase, sale);
-            purchaseElements.Add(element);
+            else
+            {
+                sales?.UpdatePlayerSales(false);
+                ShowGrid(tab, shop);
+            }
         }
+
+        tabContainer?.SetEnabledTab(GetTabIndex(tab));
     }
 
     public BaseShopPurchaseElement? GetShopPurchaseElement(string? purchaseSubtype) =>
@@ -66,10 +79,56 @@ public partial class PremiumShopPanel : ZorvikContentPanel
     public override void SetHeader() =>
         GetWindow()?.SetHeaderText(LanguageContext.GetScriptText(PremiumShopHeader, "Shop"), false);
 
-    private static PremiumShopTabClient? GetTab(PremiumShopTabType type)
+    /// <summary>
+    /// The sales the pages offer: the player's sales that can be bought now, of a purchase the shop holds and lists
+    /// apart from the premium currency packs, the highest priority first.
+    /// </summary>
+    public static List<SaleSortContainer> GetFullPurchaseList(IShop shop) =>
+        [.. (Player.GetCurrentPlayer()?.GetSaleData() ?? [])
+            .Where(sale => !sale.IsExpired(false) && sale.IsPurchasable)
+            .Select(sale => (Sale: sale, Purchase: shop.GetPurchase(sale.TargetPurchase)))
+            .Where(entry => entry.Purchase is not { ContainsInactiveBattlepassPremium: true } && PurchaseUtils.ValidatePurchase(false, entry.Sale, entry.Purchase))
+            .OrderByDescending(entry => entry.Sale.Priority)
+            .Select(entry => new SaleSortContainer(entry.Sale, entry.Purchase!, FeaturedSaleType.None))];
+
+    // Every purchase the tab lists, in the shop's order, once, with its best sale; one that needs unlocking only through a sale.
+    private void ShowGrid(PremiumShopTabClient tab, IShop shop)
     {
-        string key = PremiumShopTabTypeConverter.Get(type);
-        return (GameClient.GetManager()?.GetClientMoldManager() as Zorvikar.Client.Data.Documents.MoldManager)?.GetMolds<PremiumShopTabClient>()?.Find(tab => tab.GetDocumentSubtype() == key);
+        HashSet<int> styles = [.. tab.purchase_types ?? []];
+        List<SaleSortContainer> offers = GetFullPurchaseList(shop);
+        foreach (Purchase purchase in shop.GetPurchases().Values.Where(p => styles.Contains(p.Style)))
+        {
+            Sale? sale = offers.Find(offer => ReferenceEquals(offer.purchase, purchase)).sale;
+            if (sale != null || !purchase.RequireUnlock)
+            {
+                AddPurchaseToList(purchase, sale);
+            }
+        }
+    }
+
+    private void ShowFeatured(IShop shop)
+    {
+        if (GetFullPurchaseList(shop) is not [var featured, ..])
+        {
+            LogUtils.LogError("No Featured Purchase");
+            return;
+        }
+
+        AddPurchaseToList(featured.purchase, featured.sale);
+    }
+
+    private void AddPurchaseToList(Purchase purchase, Sale? sale)
+    {
+        if (GetShopPurchaseElement(purchase.Subtype) != null)
+        {
+            LogUtils.LogWarning(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Attempt at adding purchase twice! [subtype= {0}, sale= {1}, SaleType = {2}]", purchase.Subtype, sale?.Subtype, FeaturedSaleType.None));
+            return;
+        }
+
+        ShopPurchaseSimpleElement element = ShopPurchaseSimpleElement.Blueprint.Instantiate(purchaseContainer!.SceneObject);
+        element.SceneObject.SetActive(true);
+        element.Init(Context, purchase, sale);
+        purchaseElements.Add(element);
     }
 
     // The purchasing manager drops its subscribers at every new session, so each opening subscribes again.

@@ -4,7 +4,11 @@ using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Currencies;
 using Zorvikar.Client.Data.Model.Heroes;
+using Zorvikar.Client.Data.Documents;
+using Zorvikar.Client.Data.Documents.Campaign;
+using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Rewards;
+using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Features.Shop.Rewards;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Ui.Framework;
@@ -19,6 +23,15 @@ namespace Zorvikar.Client.Features.Shop;
 public static class RewardUtils
 {
     public const string RewardsHeaderText = "rewards_header_text";
+    public const string EpicCacheIcon = "epic_alliance_cache";
+    public const string CommonCacheIcon = "common_alliance_cache";
+
+    /// <summary>The tutorials whose first reward crowns the third and the seventh daily login of a new player.</summary>
+    public const string Day3MilestoneTutorial = TutorialFactory.Day3CollectTutorial + "gravemaw";
+    public const string Day7MilestoneTutorial = TutorialFactory.Day7CollectTutorial + "skyrender";
+
+    /// <summary>Past the first week the daily logins have no milestone.</summary>
+    private const long MilestoneDays = 7;
 
     private static readonly ContextLocal<Action<ItemRewardPanelDetails>?> itemRewardPanelShown = new();
 
@@ -56,6 +69,28 @@ public static class RewardUtils
         Show(details, header: true, panel => panel.Init(details!.panelType, details.title, details.item, details.rewards, details.quantity));
 
     public static void DisplayCurrencyRewardPanel(RewardDetails? details) => DisplayLiteralRewardPanel(details);
+
+    /// <summary>A claimed periodic reward, under the icon of the cache it came from: the epic one for the larger reward of the series.</summary>
+    public static void DisplayPeriodicRewardPanel(PeriodicRewardEventArgs? args)
+    {
+        if (args == null)
+        {
+            return;
+        }
+
+        RewardDetails details = SetRewardDetails(RewardSource.PeriodicReward);
+        if (args.reward is { } reward)
+        {
+            details.AddReward(reward);
+        }
+
+        details.SetCustomIcon(true);
+        Show(details, header: true, panel =>
+        {
+            panel.Init(details, 1);
+            panel.ShowCacheIcon(args.isEpicReward ? EpicCacheIcon : CommonCacheIcon);
+        });
+    }
 
     public static void DisplayBattlePassRewardPanel(RewardDetails? details) =>
         Show(details, header: true, panel => panel.Init(RewardPanelType.BattlePass, details!.title, null, details.rewards, 1));
@@ -129,6 +164,11 @@ public static class RewardUtils
         {
             case PlayerRewardLiteralEventArgs { reward: { } reward }:
                 details.AddReward(reward);
+                if (args.Source == RewardSource.DailyReward && GetDailyLoginMilestoneReward() is { } milestone)
+                {
+                    details.AddReward(milestone);
+                }
+
                 break;
             case PlayerRewardCurrencyEventArgs currency when Currency.Create(currency.Subtype, currency.Amount) is { } granted:
                 details.AddReward(Reward.Create([granted]));
@@ -139,6 +179,27 @@ public static class RewardUtils
         }
 
         return details;
+    }
+
+    /// <summary>
+    /// The extra reward of the third and the seventh daily login in the first week: the first reward of that day's
+    /// collect tutorial. None on any other day, past the week, or when the tutorial is not in the documents.
+    /// </summary>
+    public static Reward? GetDailyLoginMilestoneReward()
+    {
+        if (Player.GetCurrentPlayer() is not { } player || player.GetCounterQuantity(Counter.Dailies) > MilestoneDays)
+        {
+            return null;
+        }
+
+        string? tutorial = player.GetDailyRewardIndex() switch
+        {
+            3 => Day3MilestoneTutorial,
+            7 => Day7MilestoneTutorial,
+            _ => null,
+        };
+        TutorialMold? document = tutorial != null && MoldManager.Get() is { } molds && molds.HasMold<TutorialMold>(tutorial) ? molds.GetMold<TutorialMold>(tutorial) : null;
+        return (Reward?)document?.steps?.FirstOrDefault(step => step?.reward != null)?.reward;
     }
 
     /// <summary>Empty details titled and typed by where the reward came from.</summary>

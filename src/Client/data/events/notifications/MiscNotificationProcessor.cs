@@ -81,6 +81,13 @@ public class MiscNotificationProcessor : FamilyNotificationProcessor<MiscNotific
 
     private static void ClaimPurchase(MiscNotification notification)
     {
+        // A record without a reward only tells of a purchase granted on the way (or of one claimed already, when the
+        // record is delivered twice): there is nothing to claim.
+        if (notification.notification.Reward == null)
+        {
+            return;
+        }
+
         long id = notification.notification.Id;
         if (!new CollectNotificationRewardTask(id).Execute())
         {

@@ -27,8 +27,12 @@ public sealed class PendingPurchaseStore
     public void Write(Record record)
     {
         (int version, List<Record> records) = Load();
+        // The store holds one pending purchase of a product at a time, so an older record of it is one left behind.
+        records.RemoveAll(old => string.Equals(old.ProductId, record.ProductId, StringComparison.Ordinal));
         List<Record> kept = records.Count > 0 ? [records[^1], record] : [record];
         Save(version, kept);
+        // On disk before the store's sheet opens: the purchase may be paid and the program gone before its delivery.
+        Preferences.Save();
     }
 
     public void Remove(string? productId)
@@ -41,6 +45,9 @@ public sealed class PendingPurchaseStore
             return;
         }
 
+        // Not written through at once: each write waits for the disk, and a record a crash leaves behind is harmless,
+        // since the next purchase of its product replaces it and any other purchase's record pushes the oldest out.
+        // The engine writes the preferences when it pauses and when it quits.
         Save(version, records);
     }
 
@@ -96,6 +103,5 @@ public sealed class PendingPurchaseStore
         }
 
         Preferences.SetString(StorageKey, new JsonObject { ["v"] = version, ["p"] = list }.ToJsonString());
-        Preferences.Save();
     }
 }

@@ -3,6 +3,7 @@ using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Items;
+using Zorvikar.Client.Data.Documents.Rewards;
 using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Ui.Framework;
@@ -192,6 +193,18 @@ public partial class RewardPanel : ZorvikContentPanel
         }
 
         SpriteResourceUtils.LoadItemSprite(this, item, iconImage, Context.AssetTrackers);
+        iconImage.SceneObject.SetActive(true);
+    }
+
+    /// <summary>The icon of a cache document, kept in the application's trackers as the same few caches come back all session.</summary>
+    public void ShowCacheIcon(string cacheSubtype)
+    {
+        if (iconImage == null)
+        {
+            return;
+        }
+
+        SpriteResourceUtils.LoadSprite<CacheMold>(cacheSubtype, iconImage, null, this);
         iconImage.SceneObject.SetActive(true);
     }
 

@@ -68,10 +68,7 @@ public sealed class MiscSocialNotificationProcessorTests : IDisposable
     public void APurchaseReportStartsExactlyOneClaimOfItsReward()
     {
         world.World.Game.GetNetworkHandler().GetCommandHandler().SetEnabled(true);
-        var raw = Raw("misc", ("source", "purchase"), ("purchase_subtype", "gold_pack"));
-        raw.Id = 903;
-        raw.Reward = Reward.Create([Currency.Create("gold", 250)!]);
-        player.AddNotification(raw);
+        Notification raw = PurchaseReport(903);
         long gold = player.CurrencySet.Quantity("gold");
 
         Misc(raw);
@@ -82,7 +79,20 @@ public sealed class MiscSocialNotificationProcessorTests : IDisposable
         var sent = new QueuedCommands(world.World.Game).Take();
         Assert.Equal("/player/collect_notification", Assert.Single(sent).Command);
         Assert.Equal("notification_id=903", sent[0].Params);
-        Assert.Contains("Unable to claim purchase notification 903", world.World.Log.Warnings);
+        // The second delivery finds the reward claimed: nothing is left to claim, so nothing is refused.
+        Assert.DoesNotContain("Unable to claim purchase notification 903", world.World.Log.Warnings);
+    }
+
+    [Fact]
+    public void APurchaseReportWhoseClaimCannotStartKeepsItsRewardAndSaysSo()
+    {
+        world.World.Game.GetNetworkHandler().GetCommandHandler().SetEnabled(false);
+        Notification raw = PurchaseReport(904);
+
+        Misc(raw);
+
+        Assert.NotNull(raw.Reward);
+        Assert.Contains("Unable to claim purchase notification 904", world.World.Log.Warnings);
     }
 
     [Fact]
@@ -96,6 +106,16 @@ public sealed class MiscSocialNotificationProcessorTests : IDisposable
         var kicked = Assert.IsType<AlliancePlayerUidEventArgs>(world.AllianceEvents.Single(e => e.EventType == AllianceEventType.Kicked));
         Assert.Null(kicked.Alliance);
         Assert.Equal(player.GetUniqueId(), kicked.targetPlayerUid);
+    }
+
+    // The player's inbox record of a purchase whose 250 gold wait to be claimed.
+    private Notification PurchaseReport(long id)
+    {
+        var raw = Raw("misc", ("source", "purchase"), ("purchase_subtype", "gold_pack"));
+        raw.Id = id;
+        raw.Reward = Reward.Create([Currency.Create("gold", 250)!]);
+        player.AddNotification(raw);
+        return raw;
     }
 
     private void Misc(string source, params (string Key, string Value)[] pairs) => Misc(Raw("misc", [("source", source), .. pairs]));

@@ -23,19 +23,25 @@ namespace Zorvikar.Client.Tests.Features.Shop.Showcase;
 /// Entry point of the test assembly run as a program: <c>dotnet Zorvikar.Client.Tests.dll --shop-showcase-KIND FILE</c>
 /// draws the placeholder city and, over it on the game canvas, the local store's sheet ("sheet"), the refused
 /// purchase's error window ("error"), the reward window of five rewards half-way through their arrival ("reward") or
-/// the premium shop's offer of a pack of 100 crystals with a two-line name and its store price ("offer");
-/// then writes the screen to FILE.
+/// the premium shop's offer of a pack of 100 crystals with a two-line name and its store price ("offer"), or the premium
+/// shop's window on its currency tab, below its tab row, holding that offer ("tabs"); then writes the screen to FILE.
 /// </summary>
 public static class ShopShowcaseProgram
 {
     public const string OptionPrefix = "--shop-showcase-";
     public const int Width = 1280;
     public const int Height = 720;
-    public static readonly string[] Kinds = ["sheet", "error", "reward", "offer"];
+    public static readonly string[] Kinds = ["sheet", "error", "reward", "offer", "tabs"];
 
     private const string Documents = """
         {"currency": {"_subtypes": {"currency1": {"name": "Crystals", "premium": true}, "currency3": {"name": "Food"}, "currency4": {"name": "Metal"},
            "currency5": {"name": "Wood"}, "currency6": {"name": "Energy"}}}}
+        """;
+
+    private const string ClientDocuments = """
+        {"premium_shop_tab": {"_subtypes": {
+           "consumable_bundles": {"priority": 20, "panel_type": 2, "purchase_types": [14], "tab_name": {"tag": "featured_tab"}},
+           "premium_currency": {"priority": 10, "panel_type": 0, "purchase_types": [0], "tab_name": {"tag": "premium_currency_tab"}}}}}
         """;
 
     // The data set's English texts of these screens.
@@ -43,6 +49,7 @@ public static class ShopShowcaseProgram
     [
         ("rewards_upper", "REWARDS"), ("rewards_continue_button", "Continue"), ("error_text", "Error"), ("ok_button_text", "OK"),
         ("open_support_button", "Contact support"), ("premium_shop_purchase_verify_issue", "The store could not verify this purchase."),
+        ("featured_tab", "Featured"), ("premium_currency_tab", "Gems"), ("premium_shop_header", "Shop"),
     ];
 
     // The reward window is drawn 0.6 s after it opens: two tiles in, the third arriving.
@@ -70,6 +77,9 @@ public static class ShopShowcaseProgram
             }
         });
         manager.SetMoldManager(DocumentFiles.Loaded(Documents, null, ServerDocumentKit.Registry));
+        var client = Zorvikar.Client.Data.Documents.MoldManagerInit.ClientInit();
+        DocumentFiles.Load(client, ClientDocuments);
+        manager.SetClientMoldManager(client);
         LanguageContext.ResetInstance();
         var texts = new LanguageFile();
         foreach ((string key, string text) in Texts)
@@ -88,17 +98,21 @@ public static class ShopShowcaseProgram
                 new LocalStoreSheet().Open(new StoreCatalogueEntry("gem_pack_small", "Small gem pack", "$0.99", 0.99m, "USD", StoreProductType.Consumable), _ => { });
                 break;
             case "offer":
-                var pack = new Purchase("purchase", "gem_pack_small") { Name = "A small pack of gems", Reward = Reward.Create([Currency.Create("currency1", 100)!]) };
                 // Laid out in a row, as the shop's page lays out its offers.
                 RectTransform row = UiObjects.Create("Purchases", ((BasicScene)GameClient.GetManager()!.GetSceneManager().GetScene()!).GetCanvas()!.Transform, made => made.Stretch());
                 HorizontalLayoutGroup layout = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
                 layout.ChildAlignment = TextAnchor.MiddleCenter;
                 layout.ChildControlWidth = layout.ChildControlHeight = true;
                 layout.ChildForceExpandWidth = layout.ChildForceExpandHeight = false;
-                ShopPurchaseSimpleElement offer = ShopPurchaseSimpleElement.Blueprint.Instantiate(row.SceneObject);
-                offer.Init(null, pack, null);
-                offer.SceneObject.SetActive(true);
-                offer.buyButtonText!.Text = "$0.99";
+                ShowPack(row);
+                break;
+            case "tabs":
+                // The window as the header's gems open it; this showcase has no shop cache, so its page's offer is placed here.
+                ContentWindow window = WindowFactory.Instance!.GetPremiumShopPanel()!;
+                var shop = (PremiumShopPanel)window.GetContentPanel()!;
+                ActivityManager.Show(window, false);
+                shop.Init(PremiumShopTabType.Premium);
+                ShowPack(shop.purchaseContainer!);
                 break;
             case "error":
                 PurchasingPopupHandler.ShowSupportErrorPopup(Error.InvalidReceipt);
@@ -108,5 +122,14 @@ public static class ShopShowcaseProgram
                 RewardUtils.DisplayItemRewardPanel(new RewardDetails("Supply drop", RewardPanelType.Bundle, reward));
                 break;
         }
+    }
+
+    private static void ShowPack(Transform row)
+    {
+        var pack = new Purchase("purchase", "gem_pack_small") { Name = "A small pack of gems", Reward = Reward.Create([Currency.Create("currency1", 100)!]) };
+        ShopPurchaseSimpleElement offer = ShopPurchaseSimpleElement.Blueprint.Instantiate(row.SceneObject);
+        offer.Init(null, pack, null);
+        offer.SceneObject.SetActive(true);
+        offer.buyButtonText!.Text = "$0.99";
     }
 }

@@ -58,6 +58,8 @@ public partial class HudCurrencyElement
             return;
         }
 
+        // The shop offers the server's sales, which may have changed since the load.
+        (Zorvikar.Client.Data.Model.Players.Player.GetCurrentPlayer()?.Controller as Zorvikar.Client.Ui.Presentation.PlayerController)?.SalesManager.UpdatePlayerSales(true);
         panel.Init(tab);
         ActivityManager.Show(window, true);
     }

@@ -1,0 +1,134 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model.Currencies;
+using Zorvikar.Client.Data.Model.Rewards;
+using Zorvikar.Client.Features.Shop;
+using Zorvikar.Client.Features.Shop.Rewards;
+using Zorvikar.Client.Tests.Data.Model.Fixtures;
+using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
+using Zorvikar.Client.Tests.Ui.Framework.Windows;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Widgets.Panels;
+
+namespace Zorvikar.Client.Tests.Features.Shop.Rewards;
+
+/// <summary>The rewards the player event hub announces, shown in the reward window by the game scene's reward listener.</summary>
+[Collection(ModelTestCollection.Name)]
+public sealed class RewardEventListenerTests : IDisposable
+{
+    private const string Documents = """
+        {"currency": {"_subtypes": {"currency1": {"name": "Crowns"}, "currency3": {"name": "Food"}}},
+         "tutorial": {"_subtypes": {
+            "day3_custom_collect_gravemaw": {"steps": [{}, {"reward": {"currencies": [{"subtype": "currency3", "quantity": 30}]}}]},
+            "day7_custom_collect_skyrender": {"steps": [{"reward": {"currencies": [{"subtype": "currency3", "quantity": 70}]}}]}}}}
+        """;
+
+    private readonly PlayerWorld world = new(Documents);
+    private readonly GameWindowRig rig;
+    private readonly RewardEventListener listener;
+
+    public RewardEventListenerTests()
+    {
+        rig = new GameWindowRig();
+        var game = (GameManager)GameClient.GetManager()!;
+        game.SetMoldManager(world.Molds);
+        game.SetGameSession(world.Session);
+        Login(dailies: 0);
+        ShopWindows.Register(rig.Factory);
+        listener = new RewardEventListener(null);
+        listener.Start();
+    }
+
+    public void Dispose()
+    {
+        listener.End();
+        rig.Dispose();
+        world.Dispose();
+    }
+
+    private RewardPanel Panel => (RewardPanel)rig.Factory.GetRewardWindow()!.GetContentPanel()!;
+
+    private static Reward Crowns(long quantity) => Reward.Create([Currency.Create("currency1", quantity)!]);
+
+    [Theory]
+    [InlineData(RewardSource.Purchase, "PURCHASE_REWARDS_UPPER")]
+    [InlineData(RewardSource.Item, "ITEM_REWARDS_UPPER")]
+    [InlineData(RewardSource.PeriodicReward, null)]
+    [InlineData(RewardSource.ResourceReward, null)]
+    [InlineData(RewardSource.PurchasableReward, null)]
+    public void ALiteralRewardOpensTheWindowTitledByItsSourceUnlessItsOwnWindowShowsIt(RewardSource source, string? title)
+    {
+        world.Events.InvokePlayerRewardEvent(new PlayerRewardLiteralEventArgs(Crowns(100), source));
+        world.Dispatch();
+        rig.Engine.StepFor(1);
+
+        Assert.Equal(title != null, ActivityManager.HasActivity());
+        if (title != null)
+        {
+            Assert.Equal(title, Panel.titleText!.Text);
+            Assert.Equal("100", QuantityOf(Assert.Single(Panel.rewardPanelAnimatedContainer!.Tiles)));
+        }
+    }
+
+    [Fact]
+    public void ACurrencyRewardEventOpensNothing()
+    {
+        world.Events.InvokePlayerRewardEvent(new PlayerRewardCurrencyEventArgs("currency1", 5, RewardSource.BuyCurrency));
+        world.Dispatch();
+        rig.Engine.StepFor(1);
+
+        Assert.False(ActivityManager.HasActivity());
+    }
+
+    [Theory]
+    [InlineData(PeriodicRewardEventType.RewardClaimed, true)]
+    [InlineData(PeriodicRewardEventType.RewardAvailableToClaim, false)]
+    public void AClaimedPeriodicRewardOpensTheSupplyDropWindowUnderItsCache(PeriodicRewardEventType type, bool opens)
+    {
+        world.Events.InvokePeriodicRewardEvent(new PeriodicRewardEventArgs(type, Crowns(40), isEpicReward: true));
+        world.Dispatch();
+        rig.Engine.StepFor(1);
+
+        Assert.Equal(opens, ActivityManager.HasActivity());
+        if (opens)
+        {
+            Assert.Equal("SUPPLY_DROP_REWARDS_UPPER", Panel.titleText!.Text);
+            Assert.Equal("40", QuantityOf(Assert.Single(Panel.rewardPanelAnimatedContainer!.Tiles)));
+            Assert.True(Panel.iconImage!.SceneObject.ActiveSelf);
+        }
+    }
+
+    // The daily reward index is the number of claims so far round a cycle of eight.
+    [Theory]
+    [InlineData(3, 30L)]
+    [InlineData(7, 70L)]
+    [InlineData(4, null)]
+    [InlineData(11, null)]
+    public void TheThirdAndSeventhDailyLoginOfTheFirstWeekAddTheirMilestoneReward(int dailies, long? milestone)
+    {
+        Login(dailies);
+
+        world.Events.InvokePlayerRewardEvent(new PlayerRewardLiteralEventArgs(Crowns(10), RewardSource.DailyReward));
+        world.Dispatch();
+        rig.Engine.StepFor(2);
+
+        Assert.Equal(milestone, RewardUtils.GetDailyLoginMilestoneReward()?.GetCurrencies().Single().Quantity);
+        Assert.Equal(milestone is { } food ? ["10", food.ToString(System.Globalization.CultureInfo.InvariantCulture)] : ["10"],
+            Panel.rewardPanelAnimatedContainer!.Tiles.Select(QuantityOf));
+    }
+
+    private static string QuantityOf(FullscreenRewardContainer tile) =>
+        tile.componentTransform!.SceneObject.GetComponentInChildren<ItemQuantityComponent>()!.quantityText!.Text;
+
+    private void Login(int dailies)
+    {
+        var days = new JsonArray([.. Enumerable.Range(1, 8).Select(day => (JsonNode)new JsonObject
+        {
+            ["subtype"] = "daily_day_" + day,
+            ["currencies"] = new JsonArray(new JsonObject { ["subtype"] = "currency1", ["quantity"] = day }),
+        })]);
+        world.Login(PlayerWorld.SnapshotWith(
+            ("counters", new JsonArray(new JsonObject { ["subtype"] = "dailies", ["quantity"] = dailies })), ("daily_rewards", days)));
+    }
+}

@@ -1,0 +1,64 @@
+using Zorvikar.Client.Features.Shop;
+using Zorvikar.Client.Features.Shop.Premium;
+using Zorvikar.Client.Features.Shop.Rewards;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Engine.Ui.Widgets;
+using Zorvikar.Integration.Tests.Network;
+using Zorvikar.Integration.Tests.Tasks;
+
+namespace Zorvikar.Integration.Tests.Shop;
+
+/// <summary>The premium shop's tab row, reached from the header's premium currency, and the featured sale bought from its page.</summary>
+public sealed class PremiumShopTabsByMouseTests : IDisposable
+{
+    private readonly GameRig rig = GameRig.Start();
+
+    public PremiumShopTabsByMouseTests() => rig.Client.StepUntil(() => PurchasingManager.Instance.IsReady(), "the store");
+
+    public void Dispose() => rig.Dispose();
+
+    private int Refreshes => rig.Server.Answers.Count(answer => answer.Call.Path == "/player/update_sales");
+
+    [Fact]
+    public void TheHeadersPremiumCurrencyRefreshesTheSalesAndOpensTheTabsInTheirOrderOnTheCurrencyPage()
+    {
+        int refreshes = Refreshes;
+
+        PremiumShopPanel shop = OpenShop();
+
+        Assert.Equal(["Featured", "Gems"], shop.tabContainer!.tabs!.Select(tab => tab!.tab!.titleText!.Text));
+        Assert.Equal(1, shop.tabContainer.GetEnabledTabIndex());
+        // The unselected tab wears its skin, not a bare face.
+        Assert.Equal(FlexibleUITab.EffectiveSkin(UiTheme.Default.GetTabSkin(ButtonScaleType.Normal), TabState.EnabledUnselected).buttonColour, shop.tabContainer.GetTab(0)!.Image!.Color);
+        Assert.Equal(["gem_pack_small"], shop.PurchaseElements.Select(element => element.purchase!.Subtype));
+        rig.Client.StepUntil(() => Refreshes > refreshes, "the forced sales refresh");
+    }
+
+    [Fact]
+    public void TheFeaturedTabShowsTheBestSaleWhichIsBoughtForItsCostsAndShownInTheRewardWindow()
+    {
+        long gems = rig.Player.CurrencySet.Quantity("currency1");
+        PremiumShopPanel shop = OpenShop();
+
+        Click(shop.tabContainer!.GetTab(0)!.GetButton()!);
+        BaseShopPurchaseElement featured = Assert.Single(shop.PurchaseElements);
+        Assert.Equal(("supply_crate", "crate_for_gems"), (featured.purchase!.Subtype, featured.sale!.Subtype));
+        Assert.Equal(0, shop.tabContainer.GetEnabledTabIndex());
+        Click(featured.buyButton!);
+
+        Assert.Equal(gems - 50, rig.Player.CurrencySet.Quantity("currency1"));
+        RewardPanel? reward = null;
+        rig.Client.StepUntil(() => (reward = rig.Client.Find<RewardPanel>()) != null, "the reward window");
+        Assert.Equal("PURCHASE", reward!.titleText!.Text);
+        rig.Client.StepUntil(() => rig.ServerPlayer.CurrencyQuantity("currency1") == gems - 50, "the server's sale");
+        Assert.Empty(rig.Client.Desyncs);
+    }
+
+    private PremiumShopPanel OpenShop()
+    {
+        ShopByMouse.ClickPremiumCurrency(rig.Client);
+        return ShopByMouse.WaitForShop(rig.Client, shop => shop.PurchaseElements.Count > 0, "the premium shop");
+    }
+
+    private void Click(Button button) => ShopByMouse.Click(rig.Client, button);
+}

@@ -1,0 +1,38 @@
+using Zorvikar.Client.Features.Shop;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
+using Zorvikar.Client.Ui.Presentation.Converters;
+using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.Engine.Ui.Widgets;
+using Zorvikar.Integration.Tests.Loading;
+
+namespace Zorvikar.Integration.Tests.Shop;
+
+/// <summary>The shop as a player reaches it: clicks through the engine's input, from the header's premium currency.</summary>
+internal static class ShopByMouse
+{
+    /// <summary>The premium shop's panel while its window is the one shown.</summary>
+    public static PremiumShopPanel? Shown() =>
+        ActivityManager.HasActivity() && WindowFactory.Instance?.GetPremiumShopPanel()?.GetContentPanel() is PremiumShopPanel { IsActiveAndEnabled: true } panel ? panel : null;
+
+    public static void ClickPremiumCurrency(LoadingRig client) =>
+        Click(client, BaseHud.Instance!.HeaderBarInstance!.GetCurrencyHeader()!.GetPanel(CurrencyType.VuveRazevidi)!.currencyButton!);
+
+    /// <summary>Waits until the shop shows what <paramref name="ready"/> asks for, then lets its window finish sliding in.</summary>
+    public static PremiumShopPanel WaitForShop(LoadingRig client, Func<PremiumShopPanel, bool> ready, string what)
+    {
+        PremiumShopPanel? shop = null;
+        client.StepUntil(() => (shop = Shown()) != null && ready(shop), what, TimeSpan.FromSeconds(20));
+        // The window slides in; a click during the slide would be released beside the button.
+        client.StepFrames(60);
+        return shop!;
+    }
+
+    // Waits for the control to take clicks: the scene's transition screen and a window's slide come first.
+    public static void Click(LoadingRig client, Button button)
+    {
+        client.StepUntil(() => client.Engine.WhyNotClickable(button) == null, "\"" + button.SceneObject.Name + "\" to be clickable", TimeSpan.FromSeconds(20));
+        client.Engine.Click(button);
+        client.StepFrames(2);
+    }
+}
