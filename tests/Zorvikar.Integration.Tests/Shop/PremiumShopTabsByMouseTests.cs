@@ -43,6 +43,7 @@ public sealed class PremiumShopTabsByMouseTests : IDisposable
         Click(shop.tabContainer!.GetTab(0)!.GetButton()!);
         BaseShopPurchaseElement featured = Assert.Single(shop.PurchaseElements);
         Assert.Equal(("supply_crate", "crate_for_gems"), (featured.purchase!.Subtype, featured.sale!.Subtype));
+        Assert.Equal("A supply crate", Assert.IsType<ShopPurchaseSimpleElement>(featured).purchaseName!.Text);
         Assert.Equal(0, shop.tabContainer.GetEnabledTabIndex());
         Click(featured.buyButton!);
 
