@@ -1,6 +1,7 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Events.Systems;
+using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Services.Troops;
 using Zorvikar.Client.Ui.Widgets;
@@ -24,7 +25,7 @@ public sealed class SceneGlobalListener : SystemEventListener
     private IGameSession? startedSession;
 
     public SceneGlobalListener(Component? owner)
-        : this(owner, static () => [])
+        : this(owner, () => [new ChatSceneListener(owner)])
     {
     }
 
