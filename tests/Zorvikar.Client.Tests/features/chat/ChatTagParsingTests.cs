@@ -149,4 +149,22 @@ public sealed class ChatTagParsingTests : IDisposable
         Assert.False(cache.TryGetValue(new NameKey("b", 2), out _));
         Assert.True(cache.TryGetValue(new NameKey("c", 3), out _));
     }
+
+    [Fact]
+    public void TheThirteenthPlayerNumberTakesThePlaceOfTheNameUsedLeastRecently()
+    {
+        var cache = new ValueCache<NameKey, string>(12);
+        for (long uid = 1; uid <= 12; uid++)
+        {
+            cache.AddCachedName(new NameKey(uid.ToString(System.Globalization.CultureInfo.InvariantCulture), uid), "Player#" + uid);
+        }
+
+        Assert.True(cache.TryGetValue(new NameKey("1", 1), out _));
+        cache.AddCachedName(new NameKey("13", 13), "Player#13");
+
+        Assert.True(cache.TryGetValue(new NameKey("1", 1), out _));
+        Assert.False(cache.TryGetValue(new NameKey("2", 2), out _));
+        Assert.True(cache.TryGetValue(new NameKey("13", 13), out string? made));
+        Assert.Equal("Player#13", made);
+    }
 }

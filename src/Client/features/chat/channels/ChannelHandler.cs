@@ -71,13 +71,13 @@ public abstract class ChannelHandler
     /// </summary>
     public void ReadyChannel(long uid)
     {
+        PollChat();
         channelUid = uid;
         if (channel != null)
         {
             channel.UniqueId = uid;
         }
 
-        PollChat();
         OnStateChange(ChannelHandlerState.Polling, uid);
     }
 
