@@ -272,8 +272,7 @@ public sealed class ChatManagerEventHandlers
         manager.unreadMessages.ClearNotificationCount(args.chatRoom);
     }
 
-    public void HandleChangedToMessageRoom(ChatRoomEventArgs args) =>
-        manager.unreadMessages.SetUnreadCount(args.chatRoom, SharedChatUtils.GetUnreadConversationMessages(Player.GetCurrentPlayer()));
+    public void HandleChangedToMessageRoom(ChatRoomEventArgs args) => RecountPrivateMessages(args.chatRoom);
 
     public void OnConversationEvents(object? sender, ConversationEventArgs args)
     {
@@ -290,7 +289,7 @@ public sealed class ChatManagerEventHandlers
                 break;
             case ConversationEventType.Read:
                 // A message read in the open conversation must not leave its badge behind.
-                manager.unreadMessages.SetUnreadCount(ChatManager.MessageRoom, SharedChatUtils.GetUnreadConversationMessages(Player.GetCurrentPlayer()));
+                RecountPrivateMessages(ChatManager.MessageRoom);
                 break;
         }
     }
@@ -350,7 +349,7 @@ public sealed class ChatManagerEventHandlers
     public void OnInternalConversationPanelStateEvent(object? sender, ConversationPanelStateEventArgs args)
     {
         manager.SetConversationPanelState(args.State);
-        manager.unreadMessages.SetUnreadCount(ChatManager.MessageRoom, SharedChatUtils.GetUnreadConversationMessages(Player.GetCurrentPlayer()));
+        RecountPrivateMessages(ChatManager.MessageRoom);
         if (args.State == ConversationPanelState.Conversation && args is ConversationPanelOpenConversationEventArgs open)
         {
             manager.SetConversationWrapper(open.ConversationWrapper);
@@ -358,6 +357,10 @@ public sealed class ChatManagerEventHandlers
 
         eventsModule.FireConversationPanelStateEvent(args);
     }
+
+    // The private room's count is the player's unread messages, counted again from the conversations.
+    private void RecountPrivateMessages(ChatRoom room) =>
+        manager.unreadMessages.SetUnreadCount(room, SharedChatUtils.GetUnreadConversationMessages(Player.GetCurrentPlayer()));
 
     public bool IsLoggingVerbose() => SharedChatUtils.GetChatManager() != null;
 }
