@@ -204,6 +204,33 @@ public sealed class ChatManagerTests : IDisposable
         Assert.Equal(0, ChatManager.GetUnreadMessageCount(ChatManager.MessageRoom));
     }
 
+    [Fact]
+    public void AMoveToANewHomeRealmReplacesTheHomeRoomShownAndItsChannelAndTheSameMoveAgainChangesNothing()
+    {
+        Player player = LogIn();
+        Manager.GetRealmChannelHandlerByType(ChatRoomType.Realm, ChatDisplayRoomType.HomeRealm)!.OnPollComplete(null, null!);
+        Manager.SetActiveRoom(HomeRoom);
+        world.Dispatch();
+        var watcher = world.Session.GetWatcherManager().ChannelWatcher;
+        Assert.True(watcher.IsSubscribed(RealmChannel));
+
+        player.HomeRealm = 4040;
+        player.SetRealmUid(4040);
+        Manager.OnHomeRealmChanged();
+        world.Dispatch();
+        RealmChannelHandler moved = Manager.GetRealmChannelHandlerByType(ChatRoomType.Realm, ChatDisplayRoomType.HomeRealm)!;
+        List<ChatRoom> rooms = Manager.GetChatRooms()!;
+        Manager.OnHomeRealmChanged();
+        world.Dispatch();
+
+        Assert.False(watcher.IsSubscribed(RealmChannel));
+        Assert.Equal((4040L, -1L), (Manager.ActiveRoom.targetUid, Manager.ActiveRoom.channelUid));
+        Assert.DoesNotContain(rooms, room => room.targetUid == HomeRealm);
+        Assert.Equal(4040, moved.TargetUid);
+        Assert.Same(moved, Manager.GetRealmChannelHandlerByType(ChatRoomType.Realm, ChatDisplayRoomType.HomeRealm));
+        Assert.Equal(rooms, Manager.GetChatRooms());
+    }
+
     private void NetProcessorRaise(long channelUid, ChatMold line)
     {
         world.Session.GetNetProcessor().OnChatEvent(this, new NetworkChatEventArgs(channelUid, line));
