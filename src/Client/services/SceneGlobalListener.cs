@@ -1,6 +1,7 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Session;
 using Zorvikar.Client.Data.Events.Systems;
+using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Services.Milestones;
 using Zorvikar.Client.Services.Troops;
@@ -35,11 +36,12 @@ public sealed class SceneGlobalListener : SystemEventListener
 
     public IReadOnlyList<ISystemEventListener> Listeners => listeners;
 
-    /// <summary>The listeners that follow the player, in the order they start; the chat's own listener joins them with the chat.</summary>
+    /// <summary>The listeners that follow the player, in the order they start.</summary>
     internal static IEnumerable<ISystemEventListener> CreateSceneListeners(Component? owner) =>
     [
         new AnalyticsSceneListener(owner),
         new AnalyticsMMPEventListener(owner),
+        new ChatSceneListener(owner),
     ];
 
     public override void Start()

@@ -46,6 +46,16 @@ public sealed class RichTextParserTests
     }
 
     [Fact]
+    public void AnUnderlineMarksItsCharactersAndClosesOnItsOwnStack()
+    {
+        var parsed = new ParsedText();
+        RichTextParser.Parse("a<u>b<i>c</u>d</i>e</u>f", richText: true, parsed);
+
+        Assert.Equal("abcdef", parsed.ToPlainString());
+        Assert.Equal([false, true, true, false, false, false], parsed.Elements.Select(element => element.Underline));
+    }
+
+    [Fact]
     public void ItalicTagsNestAndCloseOnTheirOwnStack()
     {
         var parsed = new ParsedText();

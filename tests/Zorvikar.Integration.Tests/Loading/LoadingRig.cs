@@ -109,6 +109,17 @@ public sealed class LoadingRig : IDisposable
 
     public bool GameSceneReached => ScenesStarted.Contains(SceneState.Game);
 
+    /// <summary>
+    /// The chat's set-up at login has come to rest: every channel it opened has its history, so the calls a test
+    /// makes next are its own.
+    /// </summary>
+    public bool ChatSettled => Context.Read(() => Zorvikar.Client.Core.GameManager.GetGameSessionHelper()?.GetChatManager() is Zorvikar.Client.Features.Chat.ChatManager chat
+        && Zorvikar.Client.Data.Model.Players.Player.GetCurrentPlayer() is { } player
+        && chat.RealmChannels.Handlers.All(handler => handler.State == Zorvikar.Client.Features.Chat.Channels.ChannelHandlerState.Complete)
+        && (player.HasAlliance()
+            ? chat.AllianceChannelHandler is { State: Zorvikar.Client.Features.Chat.Channels.ChannelHandlerState.Complete }
+            : chat.AllianceChannelHandler == null));
+
     public IGameManager Manager => Context.Read(GameClient.GetManager)!;
 
     public EngineNetworkStateHandler? Handler => Context.Read(() => CoreEngineLoader.Instance as EngineLoader)?.NetworkStateHandler;

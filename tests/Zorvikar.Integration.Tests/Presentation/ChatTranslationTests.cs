@@ -3,69 +3,72 @@ using Zorvikar.Client.Data.Documents.Chats;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Ui.Presentation.Text;
-using Zorvikar.Integration.Tests.Network;
+using Zorvikar.Integration.Tests.Tasks;
 using Zorvikar.LocalServer;
 using Zorvikar.LocalServer.Rules;
 
 namespace Zorvikar.Integration.Tests.Presentation;
 
-/// <summary>A chat line's translation asked of the local server by the real client, on the room's own channel, and answered by its rule.</summary>
+/// <summary>
+/// A chat line's translation asked of the local server by the program's client, on the channel of the room it was
+/// read in, and answered by its rule.
+/// </summary>
 public sealed class ChatTranslationTests : IDisposable
 {
-    private readonly SessionRig session = new();
-    private readonly Chat line = new(new ChatMold()) { Id = 77 };
-    private readonly ChatRoom realm = new(ChatRoomType.Realm, ChatDisplayRoomType.HomeRealm, 12, 555);
-
-    public ChatTranslationTests()
+    private readonly GameRig rig = GameRig.Start(prepare: server =>
     {
-        // The server's copy of the player plays in realm 1, whose channel holds the line.
-        ChannelHistory history = ChannelHistory.Of(session.Client.Server.World);
-        history.OpenRealmChannel(9001, 1);
-        history.Add(9001, new JsonObject { ["type"] = "chat", ["subtype"] = "chat", ["id"] = 77, ["sender"] = 1002, ["content"] = "Good morning", ["language"] = "en-US" });
-    }
+        // The player's home realm's channel holds a line of another player.
+        ChannelHistory history = ChannelHistory.Of(server.World);
+        history.OpenRealmChannel(ScriptedRealm.ChannelUid, ScriptedRealm.RealmUid);
+        history.Add(ScriptedRealm.ChannelUid, new JsonObject { ["type"] = "chat", ["subtype"] = "chat", ["id"] = 77, ["sender"] = 1002, ["content"] = "Good morning", ["language"] = "de-DE" });
+    });
 
-    public void Dispose() => session.Dispose();
+    private readonly Chat line = new(new ChatMold()) { Id = 77 };
+
+    public ChatTranslationTests() =>
+        rig.Client.StepUntil(() => ChatManager.Get()?.HomeRealmChannel is { UniqueId: ScriptedRealm.ChannelUid }, "the home realm's channel");
+
+    public void Dispose() => rig.Dispose();
+
+    private ChatRoom Home => ChatManager.Get()!.GetChatRoomOfType(ChatRoomType.Realm, ChatDisplayRoomType.HomeRealm);
 
     [Fact]
     public void TheLineIsAskedForInThePlayersLanguageOnTheRoomsChannelAndTheServerAnswersIt()
     {
-        session.Chat.HomeRealmChannel = new Channel(new ChannelMold()) { Uid = 9001 };
         ChatTranslateTask? started = null;
         var answered = false;
 
-        ChatLanguageUtils.RequestTranslate(line, realm, 555, task =>
+        ChatLanguageUtils.RequestTranslate(line, Home, 555, task =>
         {
             started = task;
             task.RequestReceivedEvent += (_, _) => answered = true;
         });
-        session.Client.WaitFor(() => answered, "the translation");
+        rig.Client.StepUntil(() => answered, "the translation");
 
-        Assert.Equal("de-DE", started!.Language);
-        Assert.Equal("call 1 /channel/translate?channel_uid=9001&chat_id=77&language=de-DE", Assert.Single(session.Client.Server.Calls).Line);
-        Assert.Equal((AnsweredBy.Rule, 0), (Assert.Single(session.Client.Server.Answers).By, session.Client.Server.Answers[0].ErrorCode));
-        // The reply carried its data: the task warns without it.
-        Assert.Empty(session.Log.Warnings);
+        Assert.Equal("en-US", started!.Language);
+        Assert.EndsWith("/channel/translate?channel_uid=1&chat_id=77&language=en-US", rig.LastCall("/channel/translate"), StringComparison.Ordinal);
+        Assert.Equal((AnsweredBy.Rule, 0), (rig.Server.Answers.Last().By, rig.Server.Answers.Last().ErrorCode));
+        Assert.Empty(rig.Client.Log.Warnings);
     }
 
     [Fact]
     public void ALineTheServerDoesNotHoldIsRefusedAndTheClientTakesItAsAnOrdinaryFailure()
     {
-        session.Chat.HomeRealmChannel = new Channel(new ChannelMold()) { Uid = 9001 };
         var unknown = new Chat(new ChatMold()) { Id = 78 };
         var failed = false;
         var answered = false;
 
-        ChatLanguageUtils.RequestTranslate(unknown, realm, 555, task =>
+        ChatLanguageUtils.RequestTranslate(unknown, Home, 555, task =>
         {
             task.RequestReceivedEvent += (_, _) => answered = true;
             task.RequestFailedEvent += (_, _) => failed = true;
         });
-        session.Client.WaitFor(() => failed, "the refusal");
+        rig.Client.StepUntil(() => failed, "the refusal");
 
         Assert.False(answered);
-        Assert.Equal((AnsweredBy.Rule, 10030), (Assert.Single(session.Client.Server.Answers).By, session.Client.Server.Answers[0].ErrorCode));
-        Assert.Empty(session.Client.Desyncs);
-        Assert.Empty(session.Log.Warnings);
+        Assert.Equal((AnsweredBy.Rule, 10030), (rig.Server.Answers.Last().By, rig.Server.Answers.Last().ErrorCode));
+        Assert.Empty(rig.Client.Desyncs);
+        Assert.Empty(rig.Client.Log.Warnings);
     }
 
     [Fact]
@@ -73,11 +76,11 @@ public sealed class ChatTranslationTests : IDisposable
     {
         var called = false;
 
-        ChatLanguageUtils.RequestTranslate(line, realm, 555, _ => called = true);
+        ChatLanguageUtils.RequestTranslate(line, new ChatRoom(ChatRoomType.Alliance, ChatDisplayRoomType.Alliance, 12, 555), 555, _ => called = true);
+        rig.Client.StepFrames(5);
 
         Assert.False(called);
-        Assert.Equal("Failed to execute ChatTranslateTask [channelUid=0, chatId=77, targetLanguage=de-DE]", Assert.Single(session.Log.Errors));
-        Assert.Equal(0, session.Client.Commands.GetCommandQueue().Count());
-        Assert.Equal(0, session.Client.Commands.GetRequestQueue().NumRequestsProcessing());
+        Assert.Contains("Failed to execute ChatTranslateTask [channelUid=0, chatId=77, targetLanguage=en-US]", rig.Client.Log.Errors);
+        Assert.DoesNotContain(rig.Server.Calls, call => call.Path == "/channel/translate");
     }
 }

@@ -34,7 +34,7 @@ public sealed class GameRig : IDisposable
         }
         else
         {
-            Client.StepUntil(() => Client.GameSceneReached, "the game scene");
+            Client.StepUntil(() => Client.GameSceneReached && Client.ChatSettled, "the game scene");
         }
     }
 

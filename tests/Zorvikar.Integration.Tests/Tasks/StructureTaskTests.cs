@@ -26,6 +26,7 @@ public sealed class StructureTaskTests : IDisposable
     public void AnUpgradeOfAStructureStillBeingBuiltWaitsForItsUidAndIsOvertakenMeanwhile()
     {
         // The build's answer is held back, so the commands behind it are queued while it travels.
+        int startCalls = rig.Server.Calls.Count;
         rig.Server.Script("/city/instant_build", ScriptedReply.Normal.After(GameRig.HeldReply));
         var build = new BuildStructureTaskZorvik(rig.Home, "farm", new Slot(4), true, ActionLocation.Default);
         Func<bool?> built = rig.Execute(build);
@@ -44,7 +45,7 @@ public sealed class StructureTaskTests : IDisposable
 
         long uid = farm.GetUniqueId();
         Assert.Equal(6018, uid);
-        Assert.Equal(["/city/instant_build", "/structure/move", "/structure/upgrade"], rig.Server.Calls.Skip(1).Select(call => call.Path).Where(path => path != TroopPowerStore));
+        Assert.Equal(["/city/instant_build", "/structure/move", "/structure/upgrade"], rig.Server.Calls.Skip(startCalls).Select(call => call.Path).Where(path => path != TroopPowerStore));
         Assert.Contains("structure_uid=" + uid + "&current_level=1", rig.LastCall("/structure/upgrade"));
         Assert.Equal(1, (int)rig.ServerStructure(uid)["level"]!);
         // Both sides run the upgrade, each timer from the moment its side started it.

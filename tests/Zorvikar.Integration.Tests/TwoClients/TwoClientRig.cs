@@ -33,7 +33,7 @@ public sealed class TwoClientRig : IDisposable
             prepare?.Invoke(Server);
             A = StartClient("a", a);
             B = StartClient("b", b);
-            StepUntil(() => clients.All(client => client.Rig.GameSceneReached), "the game scene of every client");
+            StepUntil(() => clients.All(client => client.Rig.GameSceneReached && client.Rig.ChatSettled), "the game scene of every client");
         }
         catch
         {

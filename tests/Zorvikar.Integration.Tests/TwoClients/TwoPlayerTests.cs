@@ -61,7 +61,7 @@ public sealed class TwoPlayerTests : IDisposable
         ClientSide b = rig.B;
         // B opens its alliance's room: the poll gives the room its channel, which B then listens to.
         Assert.True(rig.Run(b, () => new ChatPollTask(ChatRoomType.Alliance, ChatDisplayRoomType.Alliance, 0, 25, AllianceUid)));
-        long channel = b.In(() => ChatManager.Get()!.Rooms.Get(ChatRoomType.Alliance, ChatDisplayRoomType.Alliance, AllianceUid).channelUid);
+        long channel = b.In(() => ChatManager.Get()!.GetChatRoomByTarget(ChatRoomType.Alliance, ChatDisplayRoomType.Alliance, AllianceUid).channelUid);
         var heard = new List<NetworkChatEventArgs>();
         b.In(() =>
         {

@@ -26,18 +26,18 @@ public sealed class ChannelRulesTests : IAsyncLifetime
     private PlayerState Player => server.World.FindPlayer(1001)!;
 
     [Fact]
-    public async Task TheLineComesBackWithItsOwnTextAsTheTranslationIntoTheLanguageAsked()
+    public async Task TheLineComesBackAndIsKeptWithItsTextMarkedWithTheLanguageAsItsTranslation()
     {
         await using var client = await RuleCall.LogInAsync(server);
 
+        await client.SendAsync("/channel/translate?channel_uid=9001&chat_id=77&language=de-DE");
         JsonObject reply = await client.SendAsync("/channel/translate?channel_uid=9001&chat_id=77&language=de-DE");
 
         JsonObject data = reply["data"]!.AsObject();
         Assert.Equal((77L, "Guten Morgen"), ((long)data["id"]!, (string)data["content"]!));
         JsonObject translation = Assert.Single(data["translations"]!.AsArray())!.AsObject();
-        Assert.Equal(("de-DE", "Guten Morgen"), ((string)translation["language"]!, (string)translation["content"]!));
-        // The kept line is not changed by the answer.
-        Assert.Null(ChannelHistory.Of(server.World).Find(9001, 77)!["translations"]);
+        Assert.Equal(("de-DE", "[de-DE] Guten Morgen"), ((string)translation["language"]!, (string)translation["content"]!));
+        Assert.Single(ChannelHistory.Of(server.World).Find(9001, 77)!["translations"]!.AsArray());
     }
 
     [Fact]
@@ -58,6 +58,7 @@ public sealed class ChannelRulesTests : IAsyncLifetime
     [InlineData("/channel/translate?channel_uid=9077&chat_id=79&language=de-DE", 10051)] // an alliance the player is not in
     [InlineData("/channel/translate?channel_uid=9001&chat_id=77", 10003)]
     [InlineData("/channel/translate?channel_uid=9001&chat_id=77&language=", 10003)]
+    [InlineData("/channel/translate?channel_uid=9001&chat_id=77&language=fr-FR", 10003)] // not a language the server offers
     [InlineData("/channel/translate?channel_uid=x&chat_id=77&language=de-DE", 10003)]
     public async Task ALineThePlayerCannotReadIsRefusedWithItsCode(string call, int code)
     {

@@ -4,7 +4,7 @@ using Zorvikar.LocalServer.World;
 
 namespace Zorvikar.LocalServer.Tests.Rules;
 
-/// <summary>A channel's history answered from what was said in it; private messages kept in both players' conversations and pushed to both.</summary>
+/// <summary>A channel's history answered from what was said in it; private messages kept in both players' conversations and pushed to the target.</summary>
 public sealed class ChatPollAndMessageRulesTests : IAsyncLifetime
 {
     private readonly LocalGameServer server = CheckedServer.New();
@@ -61,22 +61,20 @@ public sealed class ChatPollAndMessageRulesTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task AMessageReachesBothPlayersAndBothConversations()
+    public async Task AMessageReachesTheTargetAndBothConversationsAndTheSenderReadsItInTheReplyOnly()
     {
         await using var sender = await RuleCall.LogInAsync(server);
         await using var receiver = await RuleCall.LogInAsync(server, "device-2");
 
         JsonObject reply = await sender.SendAsync("/player/message?target_uid=1002&chat=hello%20there");
-        JsonObject toSender = await sender.ReceiveAsync();
         JsonObject toReceiver = await receiver.ReceiveAsync();
 
         Assert.Equal("hello there", (string)reply["data"]!["content"]!);
-        foreach (JsonObject batch in new[] { toSender, toReceiver })
-        {
-            JsonObject pushed = Assert.Single(batch["data"]!["events"]!.AsArray())!.AsObject();
-            Assert.Equal("player_message", (string)pushed["type"]!);
-            Assert.Equal((1001L, 1002L, "hello there"), ((long)pushed["data"]!["message"]!["sender"]!, (long)pushed["data"]!["message"]!["target"]!, (string)pushed["data"]!["message"]!["content"]!));
-        }
+        JsonObject pushed = Assert.Single(toReceiver["data"]!["events"]!.AsArray())!.AsObject();
+        Assert.Equal("player_message", (string)pushed["type"]!);
+        Assert.Equal((1001L, 1002L, "hello there"), ((long)pushed["data"]!["message"]!["sender"]!, (long)pushed["data"]!["message"]!["target"]!, (string)pushed["data"]!["message"]!["content"]!));
+        // The next frame the sender hears is the answer to its next call, not a copy of its message.
+        Assert.Equal(ScriptedRealm.ChannelUid, (long?)(await sender.SendAsync("/realm/chat_poll?realm_uid=1&last_id=0&limit=1"))["data"]?["uid"]);
 
         Assert.Equal((1002L, true), ConversationOf(1001));
         Assert.Equal((1001L, false), ConversationOf(1002));
@@ -88,7 +86,6 @@ public sealed class ChatPollAndMessageRulesTests : IAsyncLifetime
         await using var sender = await RuleCall.LogInAsync(server);
         await using var receiver = await RuleCall.LogInAsync(server, "device-2");
         await sender.SendAsync("/player/message?target_uid=1002&chat=hi");
-        await sender.ReceiveAsync();
         await receiver.ReceiveAsync();
 
         Assert.Null(RuleCall.Error(await receiver.SendAsync("/player/mark_conversation_read?target_uid=1001")));

@@ -16,9 +16,17 @@ public sealed class ChannelHistory
     public const int AlertDisplay = 1;
     public const int SystemDisplay = 2;
 
+    /// <summary>The lines a channel keeps; older ones are forgotten as new ones are said.</summary>
+    public const int LinesKept = 50;
+
+    /// <summary>The seconds a member waits between two alerts in the alliance's channel.</summary>
+    public const long AlertCooldownSeconds = 300;
+
     private static readonly ConditionalWeakTable<GameWorld, ChannelHistory> Histories = [];
     private readonly Lock gate = new();
     private readonly Dictionary<long, Channel> channels = [];
+    private readonly HashSet<long> muted = [];
+    private readonly Dictionary<long, long> lastAlerts = [];
     private long lastLineId;
 
     public static ChannelHistory Of(GameWorld world) => Histories.GetValue(world, _ => new ChannelHistory());
@@ -83,7 +91,12 @@ public sealed class ChannelHistory
 
             line["id"] = ++lastLineId;
             kept = (JsonObject)line.DeepClone();
-            channels[channelUid].Lines.Add(kept);
+            List<JsonObject> lines = channels[channelUid].Lines;
+            lines.Add(kept);
+            if (lines.Count > LinesKept)
+            {
+                lines.RemoveRange(0, lines.Count - LinesKept);
+            }
         }
 
         var packet = new JsonObject { ["type"] = "chat", ["data"] = new JsonObject { ["uid"] = channelUid, ["chat"] = kept.DeepClone() } };
@@ -131,6 +144,40 @@ public sealed class ChannelHistory
         }
     }
 
+    /// <summary>
+    /// Adds the line's translation into the language (its text marked "[language] ", in place of an earlier one into
+    /// that language) and answers a copy of the line; null when the channel holds no line of that id.
+    /// </summary>
+    internal JsonObject? Translate(long channelUid, long chatId, string language)
+    {
+        lock (gate)
+        {
+            if (!channels.TryGetValue(channelUid, out Channel? channel)
+                || channel.Lines.FirstOrDefault(line => CityModel.Long(line, "id") == chatId) is not { } found)
+            {
+                return null;
+            }
+
+            if (found["translations"] is not JsonArray translations)
+            {
+                translations = [];
+                found["translations"] = translations;
+            }
+
+            foreach (var earlier in translations.OfType<JsonObject>().Where(t => CityModel.Text(t, "language") == language).ToList())
+            {
+                translations.Remove(earlier);
+            }
+
+            translations.Add(new JsonObject
+            {
+                ["type"] = "translation", ["subtype"] = "translation", ["language"] = language,
+                ["content"] = "[" + language + "] " + CityModel.Text(found, "content"),
+            });
+            return (JsonObject)found.DeepClone();
+        }
+    }
+
     /// <summary>Copies of the newest lines of the channel after the line of that id, at most <paramref name="limit"/>, oldest first.</summary>
     internal IReadOnlyList<JsonObject> After(long channelUid, long lastId, int limit)
     {
@@ -143,6 +190,45 @@ public sealed class ChannelHistory
 
             List<JsonObject> after = channel.Lines.Where(line => CityModel.Long(line, "id") > lastId).ToList();
             return [.. after.Skip(Math.Max(0, after.Count - limit)).Select(line => (JsonObject)line.DeepClone())];
+        }
+    }
+
+    /// <summary>Mutes or unmutes a player: a muted player's lines and messages are refused (a moderator's switch).</summary>
+    public void SetMuted(long playerUid, bool isMuted)
+    {
+        lock (gate)
+        {
+            if (isMuted)
+            {
+                muted.Add(playerUid);
+            }
+            else
+            {
+                muted.Remove(playerUid);
+            }
+        }
+    }
+
+    internal bool IsMuted(long playerUid)
+    {
+        lock (gate)
+        {
+            return muted.Contains(playerUid);
+        }
+    }
+
+    /// <summary>Takes the member's alert at that time, or answers false while the member's last alert is within the cooldown.</summary>
+    internal bool TryTakeAlert(long playerUid, long now)
+    {
+        lock (gate)
+        {
+            if (lastAlerts.TryGetValue(playerUid, out long last) && now - last < AlertCooldownSeconds)
+            {
+                return false;
+            }
+
+            lastAlerts[playerUid] = now;
+            return true;
         }
     }
 

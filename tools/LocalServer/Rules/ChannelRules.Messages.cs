@@ -4,8 +4,9 @@ using static Zorvikar.LocalServer.Rules.CityModel;
 
 namespace Zorvikar.LocalServer.Rules;
 
-// Private messages: "/player/message" keeps the message in both players' conversations and pushes it to
-// both as "player_message"; a player may delete a conversation or mark it read on its own copy.
+// Private messages: "/player/message" keeps the message in both players' conversations and pushes it to the
+// target as "player_message" (the sender reads its message in the reply); a player may delete a conversation or
+// mark it read on its own copy.
 internal static partial class ChannelRules
 {
     public const string MessagePush = "player_message";
@@ -58,7 +59,6 @@ internal static partial class ChannelRules
         };
         Keep(context, context.Player.Json, target, message, read: true);
         Keep(context, receiver, context.Player.Uid, message, read: false);
-        context.Push(MessagePush, new JsonObject { ["message"] = message.DeepClone() }, context.Player.Uid, acknowledge: true);
         context.Push(MessagePush, new JsonObject { ["message"] = message.DeepClone() }, target, acknowledge: true);
         return ScriptedReply.SuccessWithData(new JsonObject { ["content"] = content });
     }

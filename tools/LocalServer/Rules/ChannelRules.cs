@@ -7,15 +7,18 @@ namespace Zorvikar.LocalServer.Rules;
 /// <summary>
 /// The chat commands: a line said in the realm's or the alliance's channel ("/realm/chat", "/alliance/chat",
 /// "/alliance/chat_alert"), relayed to the channel's subscribers, and "/channel/translate", one line of a
-/// channel the player reads with its translation into the language asked. The server sets how a line is
-/// shown: a regular line, an alert for an alliance alert, never what the client asks. There is no
-/// translation service: the translation is the line's own text.
+/// channel the player reads with its translation into a language the server offers. The server sets how a line
+/// is shown: a regular line, an alert for an alliance alert, never what the client asks. A muted player says
+/// nothing; a member raises one alert in five minutes. There is no translation service: the translation is the
+/// line's text marked with its language, "[de-DE] " and the text.
 /// </summary>
 internal static partial class ChannelRules
 {
     public const string TranslateCommand = "/channel/translate";
     public const int ContentMaxLength = 200;
     public const string AlertPermission = "chat_alert";
+    public const int Muted = 10095;
+    public const int AlertTooSoon = 10005;
 
     /// <summary>The most lines one poll answers.</summary>
     public const int PollLimitMax = 100;
@@ -68,6 +71,11 @@ internal static partial class ChannelRules
         }
 
         ChannelHistory history = ChannelHistory.Of(context.World);
+        if (alert && !history.TryTakeAlert(context.Player.Uid, context.Now))
+        {
+            throw new Refusal("The member raised an alert less than " + ChannelHistory.AlertCooldownSeconds + " s ago", AlertTooSoon);
+        }
+
         history.OpenAllianceChannel(channel, alliance.Uid);
         JsonObject line = Line(context, content, alert ? ChannelHistory.AlertDisplay : ChannelHistory.RegularDisplay);
         line["alliance_tag"] = alliance.Json["tag"]?.DeepClone();
@@ -128,9 +136,9 @@ internal static partial class ChannelRules
         long channelUid = context.Long("channel_uid");
         long chatId = context.Long("chat_id");
         string language = context.String("language");
-        if (language.Length == 0)
+        if (!SupportedLanguages(context).Contains(language, StringComparer.Ordinal))
         {
-            throw new CommandParameterException("language", "is empty");
+            throw new CommandParameterException("language", "is not one of the supported languages");
         }
 
         ChannelHistory history = ChannelHistory.Of(context.World);
@@ -144,21 +152,23 @@ internal static partial class ChannelRules
             throw new Refusal("The chat channel " + channelUid + " is not the player's");
         }
 
-        JsonObject line = history.Find(channelUid, chatId) ?? throw new Refusal("No chat line " + chatId + " in " + channelUid, Refusal.LookupNotFound);
-        line["translations"] = new JsonArray(new JsonObject
-        {
-            ["type"] = "translation",
-            ["subtype"] = "translation",
-            ["language"] = language,
-            ["content"] = line["content"]?.DeepClone() ?? string.Empty,
-        });
+        JsonObject line = history.Translate(channelUid, chatId, language) ?? throw new Refusal("No chat line " + chatId + " in " + channelUid, Refusal.LookupNotFound);
         return ScriptedReply.SuccessWithData(line);
     }
 
-    /// <summary>The text of a line: 1 to 200 units without a control character, and no filtered word.</summary>
+    /// <summary>The languages the server offers ("supported_languages" of the client section).</summary>
+    private static IEnumerable<string> SupportedLanguages(CommandContext context) =>
+        (context.Config["client"]?["supported_languages"] as JsonArray)?.Select(code => code?.GetValue<string>() ?? string.Empty) ?? [];
+
+    /// <summary>The text of a line: 1 to 200 units without a control character, and no filtered word, from a player not muted.</summary>
     private static string Content(CommandContext context)
     {
         string content = context.String("chat");
+        if (ChannelHistory.Of(context.World).IsMuted(context.Player.Uid))
+        {
+            throw new Refusal("The player is muted", Muted);
+        }
+
         if (content.Length is < 1 or > ContentMaxLength || content.Any(char.IsControl))
         {
             throw new CommandParameterException("chat", "is not a line of 1 to 200 characters without control characters");

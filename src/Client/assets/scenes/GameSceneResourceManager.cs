@@ -65,7 +65,7 @@ public sealed class GameSceneResourceManager : Component
         blueprints.structureUIContentResourceManager.unitProductionContainerBlueprintNew = UnitTrainingContainer.Blueprint;
         blueprints.notificationBlueprintResourceManager = Child<NotificationBlueprintResourceManager>(blueprints, "Notifications");
         blueprints.independentResourceManager = Child<IndependentBlueprintResourceManager>(blueprints, "Independent");
-        blueprints.independentResourceManager.emoteSystemBlueprint = static () => new ChatEmoteSystem { separators = [new EmoteSeparator()] };
+        blueprints.independentResourceManager.emoteSystemBlueprint = EmoteDefines.CreateEmoteSystem;
         blueprints.carrierBlueprintResourceManager = Child<CarrierBlueprintResourceManager>(blueprints, "Carriers");
         if (SceneDataAssets.ReadText(root.Engine, CarrierRosterKey) is { } roster && !CarrierRosterFile.Read(roster, blueprints.carrierBlueprintResourceManager, out var error))
         {

@@ -116,7 +116,15 @@ public class ChatMessageTask : BaseTask
             content = content,
             id = id == null ? 0 : id.GetLong(true),
             display = (int)(IsAlert ? ChatDisplayType.Alert : ChatDisplayType.Regular),
-            icon = player.GetHero()?.Icon ?? 0,
+            // The line as another player's client builds it from the server's copy: the portrait, the language the
+            // translation offer is judged by, the realms and alliance the name is shown with.
+            icon = player.PlayerIcon,
+            language = player.GetUserLanguage(),
+            realm_uid = player.GetRealmUid(),
+            home_realm_uid = player.GetHomeRealmUid(),
+            alliance_uid = player.HasAlliance() ? player.GetAllianceUid() : -1,
+            alliance_faction = player.HasAlliance() ? player.GetAllianceFaction() : -1,
+            vip_level = player.IsVipActive() ? player.GetDisplayVipLevel() : -1,
             alliance_tag = player.HasAlliance() ? player.GetAllianceTag() : null,
             alliance_rank_subtype = player.HasAlliance() ? player.AllianceRank?.Subtype : null,
             sent_ts = now,

@@ -66,7 +66,8 @@ public class ChatPollTask : BaseTask
 
         parameters.AddParam("last_id", LastID);
         parameters.AddParam("limit", Limit);
-        return new NetCommand((RoomType == ChatRoomType.Alliance ? CommandInterface.Alliance : CommandInterface.Realm) + Command, parameters.ToString());
+        // A refused poll leaves the channel without its history, which the chat asks for again; it says nothing of the player's state.
+        return new NetCommand((RoomType == ChatRoomType.Alliance ? CommandInterface.Alliance : CommandInterface.Realm) + Command, parameters.ToString(), true);
     }
 
     protected override void OnRequestReceived(NetCommandRequest request)
@@ -95,7 +96,12 @@ public class ChatPollTask : BaseTask
         ChatMold[]? molds = moldManager != null && lines is System.Text.Json.Nodes.JsonArray
             ? lines.ParseBaseObjectArray<ChatMold>(moldManager, false)?.OfType<ChatMold>().ToArray()
             : null;
-        if (molds == null)
+        if (lines is System.Text.Json.Nodes.JsonArray { Count: 0 })
+        {
+            // A channel nobody has spoken in yet: an empty history, not a reply that cannot be read.
+            chats = [];
+        }
+        else if (molds == null)
         {
             FrameworkLogger.Warning("Could not parse any chatMolds from the received json!");
             chats = [];

@@ -1,5 +1,7 @@
+using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Chats;
+using Zorvikar.Client.Features.Chat.Rooms;
 
 namespace Zorvikar.Client.Features.Chat;
 
@@ -84,9 +86,20 @@ public class Chat : GameData, IMessage
 
     public ParseTagResult TagParseResult { get; set; }
 
+    public string? DisplayContent { get; set; }
+
+    /// <summary>The body of a System line, read once from its content by whoever shows it first; null until then.</summary>
+    public JsonNode? systemJson { get; set; }
+
     /// <summary>A line a player may send: 1 to <see cref="ContentMaxLength"/> units, none of them a control character.</summary>
     public static bool IsContentValid(string? content) =>
-        content is { Length: >= 1 and <= ContentMaxLength } && !content.Any(char.IsControl);
+        IsContentLengthValid(content) && !content!.Any(char.IsControl);
+
+    public static bool IsContentLengthValid(string? content) => content is { Length: >= 1 and <= ContentMaxLength };
+
+    public string? GetContentForLanguage(string? language) => SharedChatUtils.GetChatManager()?.GetContentForLanguage(this, language);
+
+    public void ParseTags(EmoteParser? parser) => SharedChatUtils.GetChatManager()?.ParseTags(this, parser);
 
     public static explicit operator Chat?(ChatMold? mold) => mold == null ? null : new Chat(mold);
 }

@@ -78,19 +78,21 @@ public sealed class ChatEmoteSystem
                 continue;
             }
 
-            int position = FindStart(text, pair.start);
+            int position = FindStart(text, pair.start, 0);
             int passes = 0;
             while (position >= 0 && passes < parseAttemptLimit)
             {
                 string? replaced = ReplaceEmote(text, position, pair);
                 if (replaced == null)
                 {
-                    break;
+                    // A separator that opens no emote ("12:30", ":)") does not end the search: later tags still count.
+                    position = FindStart(text, pair.start, position + 1);
+                    continue;
                 }
 
                 text = replaced;
                 passes++;
-                position = FindStart(text, pair.start);
+                position = FindStart(text, pair.start, 0);
             }
 
             replacements += passes;
@@ -100,8 +102,9 @@ public sealed class ChatEmoteSystem
     }
 
     // A one-unit separator is found exactly, a longer one ignoring case.
-    private static int FindStart(string text, string start) =>
-        start.Length == 1 ? text.IndexOf(start[0]) : text.IndexOf(start, StringComparison.OrdinalIgnoreCase);
+    private static int FindStart(string text, string start, int from) =>
+        from >= text.Length ? -1
+        : start.Length == 1 ? text.IndexOf(start[0], from) : text.IndexOf(start, from, StringComparison.OrdinalIgnoreCase);
 
     private string? ReplaceEmote(string text, int position, EmoteSeparator pair)
     {

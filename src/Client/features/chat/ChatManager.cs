@@ -1,18 +1,34 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Features.Chat.Channels;
 using Zorvikar.Client.Features.Chat.Rooms;
-using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Framework.Context;
+using Zorvikar.Client.Framework.Logging;
 
 namespace Zorvikar.Client.Features.Chat;
 
-/// <summary>The game's chat manager: the session's chat rooms and their channels.</summary>
+/// <summary>
+/// The session's chat: the room registry, the alliance and realm channel handlers, the unread counters and the
+/// chat events. It sets up the player's rooms when the player is installed, brings their channels to life and
+/// follows the player's city between realms. Main thread only.
+/// </summary>
 public partial class ChatManager : IChatManager
 {
-    private CorePlayerEvents? events;
+    /// <summary>The lines a channel poll asks for, and the limit of realm handlers.</summary>
+    public const int RealmChatHistoryPollLimit = 25;
+
+    /// <summary>The lines the alliance handler's channel keeps.</summary>
+    public const int AllianceChannelLimit = 50;
+
+    public const int RecentlyUsedLimit = 32;
 
     private static readonly ContextLocal<Action<object?, ChatWindowState>?> windowStateChanged = new();
+    private static readonly ContextLocal<EventHandler<ChatRoomSwitchEventArgs>?> roomSwitched = new();
+
+    private readonly RealmChannelModule realmChannelModule = new();
+    private AllianceChannelHandler? allianceChannelHandler;
+    private ChatManagerEventHandlers? eventHandlers;
 
     /// <summary>Raised with the source and the state whenever something asks for the chat window open or closed.</summary>
     public static event Action<object?, ChatWindowState>? WindowStateChanged
@@ -21,9 +37,7 @@ public partial class ChatManager : IChatManager
         remove => windowStateChanged.Value -= value;
     }
 
-    private static readonly ContextLocal<EventHandler<ChatRoomSwitchEventArgs>?> roomSwitched = new();
-
-    /// <summary>Raised with the source whenever the chat moves to another room.</summary>
+    /// <summary>Raised with the source whenever something asks the chat to move to another room.</summary>
     public static event EventHandler<ChatRoomSwitchEventArgs>? RoomSwitched
     {
         add => roomSwitched.Value += value;
@@ -34,14 +48,25 @@ public partial class ChatManager : IChatManager
 
     public bool IsDisposed { get; private set; }
 
-    /// <summary>The channel of the player's alliance room; none before its first poll.</summary>
-    public Channel? AllianceChannel { get; set; }
-
-    /// <summary>The channel of the player's home realm room; none before its first poll.</summary>
-    public Channel? HomeRealmChannel { get; set; }
-
-    /// <summary>The rooms the session knows by kind and target.</summary>
+    /// <summary>The room registry with the active room.</summary>
     public ChatRooms Rooms { get; } = new();
+
+    /// <summary>The unread counters; views read and follow them here.</summary>
+    public UnreadMessageModule unreadMessages { get; } = new();
+
+    public ChatEventsModule Events => eventsModule;
+
+    public RealmChannelModule RealmChannels => realmChannelModule;
+
+    public AllianceChannelHandler? AllianceChannelHandler => allianceChannelHandler;
+
+    public Channel? AllianceChannel => allianceChannelHandler?.Channel;
+
+    public Channel? HomeRealmChannel => realmChannelModule.HomeRealmChannel;
+
+    public long HomeRealmChannelRealmUid => realmChannelModule.HomeRealmChannelRealmUid;
+
+    public ChatRoom ActiveRoom => Rooms.ActiveRoom;
 
     /// <summary>The player the private room is open with; -1 while none is.</summary>
     public long ConversationTarget { get; private set; } = -1;
@@ -52,7 +77,7 @@ public partial class ChatManager : IChatManager
     /// <summary>The session's chat manager; none, with an error, without a session.</summary>
     public static ChatManager? Get()
     {
-        IGameSession? session = GameClient.GetManager()?.GetGameSession();
+        IGameSession? session = GameManager.GetGameSessionHelper();
         if (session == null)
         {
             FrameworkLogger.Error("GameSession is null");
@@ -62,64 +87,52 @@ public partial class ChatManager : IChatManager
         return session.GetChatManager() as ChatManager;
     }
 
-    /// <summary>The room the chat shows; the home realm's until another is chosen.</summary>
-    public ChatRoom ActiveRoom { get; private set; } = new(ChatRoomType.Realm, ChatDisplayRoomType.HomeRealm, -1, -1);
+    public static ChatManager? TryGetChatManager()
+    {
+        IGameSession? session = GameManager.GetGameSessionHelper();
+        if (session == null)
+        {
+            FrameworkLogger.Error("No GameSession available");
+            return null;
+        }
 
-    /// <summary>The player is set: the player's own rooms are registered, and polls and alliance changes keep them.</summary>
-    public void Init()
+        if (session.GetChatManager() is not ChatManager manager)
+        {
+            FrameworkLogger.Error("No ChatManager available");
+            return null;
+        }
+
+        return manager;
+    }
+
+    /// <summary>The realm the chat calls home: the home realm, or the realm the player is in while it has none.</summary>
+    public static long GetHomeRealmUID(Player player)
+    {
+        ArgumentNullException.ThrowIfNull(player);
+        long home = player.GetHomeRealmUid();
+        return home > 0 ? home : player.GetRealmUid();
+    }
+
+    /// <summary>The player is installed: the listeners are attached, then the player's rooms are set up.</summary>
+    public virtual void Init()
     {
         IsInitialised = true;
-        if (Player.GetCurrentPlayer() is { } player)
+        InitListeners();
+        Setup();
+    }
+
+    public void InitListeners()
+    {
+        if (eventHandlers != null)
         {
-            Rooms.SyncPlayerRooms(player);
+            return;
         }
 
-        if (events == null && CorePlayerEvents.Get() is { } hub)
-        {
-            events = hub;
-            hub.ChatEvent += OnChatEvent;
-            hub.AllianceEvent += OnAllianceEvent;
-        }
-
-        ChatPollComplete?.Invoke();
+        eventHandlers = new ChatManagerEventHandlers(this, Rooms, eventsModule);
+        eventHandlers.Init();
+        eventsModule.InternalChatHudStateEvent += OnInternalHudStateEvent;
+        eventsModule.InternalChatWindowStateEvent += OnInternalChatWindowStateEvent;
     }
-
-    /// <summary>
-    /// Something asks for the chat window open or closed: its listeners hear it, then the session's chat records the
-    /// state and raises its window state event, which the HUD opens the window on.
-    /// </summary>
-    public static void FireWindowState(object? source, ChatWindowState state)
-    {
-        windowStateChanged.Value?.Invoke(source, state);
-        (GameClient.GetManager()?.GetGameSession()?.GetChatManager() as ChatManager)?.eventsModule.SetWindowState(state);
-    }
-
-    /// <summary>The session's chat shows the new room, then everyone hears of the switch.</summary>
-    public static void FireRoomSwitchEvent(object? source, ChatRoomSwitchEventArgs args)
-    {
-        ArgumentNullException.ThrowIfNull(args);
-        Get()?.SetActiveRoom(args.chatRoom);
-        roomSwitched.Value?.Invoke(source, args);
-    }
-
-    public ChatRoom GetActiveRoom() => ActiveRoom;
-
-    public void SetActiveRoom(ChatRoom room) => ActiveRoom = room;
-
-    /// <summary>The alliance channel for an alliance room, the realm channel of the room's tab for a realm room; none for any other room.</summary>
-    public Channel? GetChannel(ChatRoom room) => room.roomType switch
-    {
-        ChatRoomType.Alliance => AllianceChannel,
-        ChatRoomType.Realm when room.displayRoomType == ChatDisplayRoomType.HomeRealm => HomeRealmChannel,
-        ChatRoomType.Realm => Rooms.GetRealmChannel(room.displayRoomType),
-        _ => null,
-    };
-
-    /// <summary>The registered room of that target; without one, an error and a new room with no channel yet.</summary>
-    public ChatRoom GetChatRoomByTarget(ChatRoomType roomType, ChatDisplayRoomType displayRoomType, long targetUid) =>
-        Rooms.Get(roomType, displayRoomType, targetUid);
-
-    public bool TryGetChatRoomByTarget(ChatRoomType roomType, long targetUid, out ChatRoom room) => Rooms.TryGet(roomType, targetUid, out room);
 
     /// <summary>The private room is now the one with the target, starting with the message when one is given.</summary>
     public void BeginConversation(long targetUid, string? initialMessage)
@@ -128,34 +141,22 @@ public partial class ChatManager : IChatManager
         ConversationInitialMessage = initialMessage;
     }
 
-    public void Dispose()
+    public virtual void Dispose()
     {
-        if (events != null)
+        realmChannelModule.Dispose();
+        Rooms.Dispose();
+        if (allianceChannelHandler != null)
         {
-            events.ChatEvent -= OnChatEvent;
-            events.AllianceEvent -= OnAllianceEvent;
-            events = null;
+            allianceChannelHandler.Destroy();
+            allianceChannelHandler = null;
         }
 
-        Rooms.Clear();
+        selectedConversation = null;
+        eventHandlers?.Dispose();
+        eventHandlers = null;
+        eventsModule.Dispose();
+        DisposeChatPools();
         IsDisposed = true;
         GC.SuppressFinalize(this);
-    }
-
-    // A poll answers with the room's channel: the room is registered with it.
-    private void OnChatEvent(object? sender, ChatEventArgs args)
-    {
-        if (args is ChatPollEventArgs poll && poll.ChatRoom.roomType != ChatRoomType.Message)
-        {
-            Rooms.Register(poll.ChatRoom);
-        }
-    }
-
-    private void OnAllianceEvent(object? sender, AllianceEventArgs args)
-    {
-        if (Player.GetCurrentPlayer() is { } player)
-        {
-            Rooms.SyncPlayerRooms(player);
-        }
     }
 }

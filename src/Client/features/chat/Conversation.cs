@@ -41,6 +41,21 @@ public class Conversation : GameData
 
     public List<Message> GetMessages() => messages;
 
+    /// <summary>Appends the message; the oldest goes first when the conversation is full.</summary>
+    public void AddMessage(Message message)
+    {
+        ArgumentNullException.ThrowIfNull(message);
+        int limit = Limit < 1 ? Channel.FallbackLimit : Limit;
+        if (messages.Count >= limit)
+        {
+            messages.RemoveAt(0);
+        }
+
+        messages.Add(message);
+    }
+
+    public int UnreadMessageCount() => messages.Count(message => !message.Read);
+
     /// <summary>Whether a message of the conversation is still unread.</summary>
     public bool HasUnreadMessages() => messages.Exists(message => !message.Read);
 
@@ -68,7 +83,7 @@ public class Conversation : GameData
         return latest;
     }
 
-    /// <summary>When the last message was sent; the conversation's start without messages.</summary>
+    /// <summary>When the last message was sent; the conversation's start without messages, so the player's crop keeps a new one.</summary>
     public long LastUpdatedTime() => GetMostRecentMessage()?.SentTs ?? CreatedTs;
 
     public static explicit operator Conversation?(ConversationMold? mold) => mold == null ? null : new Conversation(mold);

@@ -1,5 +1,6 @@
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Chats;
+using Zorvikar.Client.Features.Chat.Rooms;
 
 namespace Zorvikar.Client.Features.Chat;
 
@@ -41,6 +42,12 @@ public class Message : GameData, IMessage
     public bool IsTagParsed { get; set; }
 
     public ParseTagResult TagParseResult { get; set; }
+
+    public string? DisplayContent { get; set; }
+
+    public string? GetContentForLanguage(string? language) => SharedChatUtils.GetChatManager()?.GetContentForLanguage(this, language);
+
+    public void ParseTags(EmoteParser? parser) => SharedChatUtils.GetChatManager()?.ParseTags(this, parser);
 
     public static explicit operator Message?(MessageMold? mold) => mold == null ? null : new Message(mold);
 }

@@ -1,5 +1,5 @@
 using System.Text;
-using Zorvikar.Client.Data.Model;
+using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets.Text;
 
 namespace Zorvikar.Client.Features.Chat;
@@ -28,18 +28,18 @@ public static class SharedChatParsingUtils
     }
 
     /// <summary>
-    /// Parses the message's text, and its translation into the current player's language, in place;
-    /// only the text's own result is added to the message's flags.
+    /// Turns the coordinates of the message's shown text, and of the shown text of its translation into the current
+    /// player's language, into links; only the message's own result is added to its flags. The shown texts are made
+    /// from the server's texts first when the emote pass has not made them.
     /// </summary>
     public static void ParseLocationTags(IMessage message, string hexColor)
     {
-        TagParsingResult parsed = ParseLocationTags(message.Content, hexColor);
-        message.Content = parsed.content;
+        TagParsingResult parsed = ParseLocationTags(ChatLanguageUtils.ShownText(message), hexColor);
+        message.DisplayContent = parsed.content;
         message.TagParseResult |= parsed.result;
-        if (ModelSession.GetCurrentPlayer() is { } player
-            && SharedChatLanguageUtils.GetTranslationContentForLanguage(player.GetUserLanguage(), message) is { } translation)
+        if (ChatLanguageUtils.ShownTranslation(message) is { } translation)
         {
-            translation.Content = ParseLocationTags(translation.Content, hexColor).content;
+            translation.DisplayContent = ParseLocationTags(ChatLanguageUtils.ShownText(translation), hexColor).content;
         }
     }
 

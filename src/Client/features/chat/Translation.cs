@@ -17,5 +17,8 @@ public class Translation : GameData
 
     public string? Language { get; set; }
 
+    /// <summary>The translation as shown, made once beside the text as the server sent it.</summary>
+    public string? DisplayContent { get; set; }
+
     public static explicit operator Translation?(TranslationMold? mold) => mold == null ? null : new Translation(mold);
 }

@@ -4,7 +4,7 @@ namespace Zorvikar.Engine.Ui.Text;
 
 /// <summary>
 /// Splits label text into visible elements. Understood tags: &lt;color=#RGB[A]|#RRGGBB[AA]&gt;…&lt;/color&gt; (nesting),
-/// or a colour name ("white"), &lt;b&gt;…&lt;/b&gt;, &lt;i&gt;…&lt;/i&gt;, &lt;size=N|N%&gt;…&lt;/size&gt;, &lt;indent=N%&gt;…&lt;/indent&gt;, &lt;br&gt;, &lt;link="id"&gt;…&lt;/link&gt;, &lt;sprite="Set" name="Name"&gt; (or &lt;sprite name="Name"&gt; for the
+/// or a colour name ("white"), &lt;b&gt;…&lt;/b&gt;, &lt;i&gt;…&lt;/i&gt;, &lt;u&gt;…&lt;/u&gt;, &lt;size=N|N%&gt;…&lt;/size&gt;, &lt;indent=N%&gt;…&lt;/indent&gt;, &lt;br&gt;, &lt;link="id"&gt;…&lt;/link&gt;, &lt;sprite="Set" name="Name"&gt; (or &lt;sprite name="Name"&gt; for the
 /// label's default set) and &lt;noparse&gt;…&lt;/noparse&gt;, between which every character is literal. Anything else between angle brackets, and a tag with a value it cannot read,
 /// stays in the text as typed, so a player's "&lt;3" or a broken template is shown rather than swallowed. Each kind of
 /// tag closes on its own stack, so "&lt;/color&gt;&lt;/size&gt;" ends both whatever order they were opened in.
@@ -87,7 +87,7 @@ public static class RichTextParser
         uint rgba = hasColor ? state.Colors[state.ColorDepth - 1] : 0u;
         var size = state.Sizes.Top;
         output.elements.Add(new TextElement(
-            kind, codepoint, state.BoldDepth > 0, hasColor, rgba, state.LinkIndex, spriteIndex, state.ItalicDepth > 0, size.Value, size.Relative, state.Indents.Top.Value));
+            kind, codepoint, state.BoldDepth > 0, hasColor, rgba, state.LinkIndex, spriteIndex, state.ItalicDepth > 0, size.Value, size.Relative, state.Indents.Top.Value, state.UnderlineDepth > 0));
     }
 
     private static bool Apply(in Tag tag, ref StyleState state, ParsedText output)
@@ -151,6 +151,10 @@ public static class RichTextParser
 
             case "i":
                 state.ItalicDepth = tag.Closing ? Math.Max(0, state.ItalicDepth - 1) : state.ItalicDepth + 1;
+                return true;
+
+            case "u":
+                state.UnderlineDepth = tag.Closing ? Math.Max(0, state.UnderlineDepth - 1) : state.UnderlineDepth + 1;
                 return true;
 
             case "size":
@@ -382,6 +386,7 @@ public static class RichTextParser
     {
         public int BoldDepth;
         public int ItalicDepth;
+        public int UnderlineDepth;
         public int ColorDepth;
         public uint[] Colors;
         public int LinkIndex;

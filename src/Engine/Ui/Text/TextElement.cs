@@ -17,7 +17,8 @@ public readonly record struct TextElement(
     bool Italic = false,
     float Size = 0f,
     bool SizeRelative = false,
-    float Indent = 0f)
+    float Indent = 0f,
+    bool Underline = false)
 {
     /// <summary>The element's font size in a label whose own size is <paramref name="labelSize"/>.</summary>
     public float FontSize(float labelSize) => Size <= 0f ? labelSize : SizeRelative ? labelSize * Size : Size;

@@ -91,6 +91,14 @@ public sealed class RecordingSession : CoreGameSession
         }
 
         public void Dispose() => journal.Add("chat disposed");
+
+        public string? GetContentForLanguage(IMessage message, string? language) => message.Content;
+
+        public ParseTagResult ParseTags(IMessage message, EmoteParser? parser) => ParseTagResult.None;
+
+        public int GetRealmChatHistoryPollLimit() => 25;
+
+        public bool IsLoggingVerbose() => false;
     }
 
     private sealed class RecordingController(List<string> journal) : CorePlayerController

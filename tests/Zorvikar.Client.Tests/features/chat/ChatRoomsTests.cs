@@ -22,7 +22,7 @@ public sealed class ChatRoomsTests : IDisposable
     private const long Alliance = 88120034;
 
     private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });
-    private readonly PlayerWorld world = new();
+    private readonly PlayerWorld world = new(chatAtLogin: true);
 
     public void Dispose()
     {
@@ -34,20 +34,22 @@ public sealed class ChatRoomsTests : IDisposable
     private ChatManager Manager => (ChatManager)world.Session.GetChatManager()!;
 
     [Fact]
-    public void ThePlayersRealmAndAllianceRoomsAreKnownAtLoginAndAPollGivesThemTheirChannel()
+    public void ThePlayersRealmAllianceAndPrivateRoomsAreKnownAtLoginAndAPollFillsTheRoomsChannel()
     {
         world.Login();
-
-        Assert.True(Manager.TryGetChatRoomByTarget(ChatRoomType.Realm, HomeRealm, out ChatRoom realm));
-        Assert.Equal(new ChatRoom(ChatRoomType.Realm, ChatDisplayRoomType.HomeRealm, HomeRealm, -1), realm);
-        Assert.True(Manager.TryGetChatRoomByTarget(ChatRoomType.Alliance, Alliance, out ChatRoom alliance));
-        Assert.Equal(-1, alliance.channelUid);
-
-        world.Events.InvokeChatEvent(new ChatPollEventArgs([], alliance with { channelUid = 9501 }));
         world.Dispatch();
 
-        Assert.Equal(9501, Manager.GetChatRoomByTarget(ChatRoomType.Alliance, ChatDisplayRoomType.Alliance, Alliance).channelUid);
-        Assert.DoesNotContain(world.Log.Errors, error => error.StartsWith("Failed to find registered ChatRoom", StringComparison.Ordinal));
+        Assert.True(Manager.TryGetChatRoomByTarget(ChatRoomType.Realm, HomeRealm, out ChatRoom realm));
+        Assert.Equal((ChatDisplayRoomType.HomeRealm, HomeRealm), (realm.displayRoomType, realm.targetUid));
+        Assert.True(Manager.HasChatRoom(ChatManager.MessageRoom));
+        Assert.Equal(ChatRoomType.Alliance, Manager.GetChatRoomOfType(ChatRoomType.Alliance, ChatDisplayRoomType.Alliance).roomType);
+        Channel channel = Manager.GetChannel(realm)!;
+
+        world.Events.InvokeChatEvent(new ChatPollEventArgs([Line(4), Line(2)], realm));
+        world.Dispatch();
+
+        Assert.Equal([2L, 4L], channel.Chats.Select(line => line.Id));
+        Assert.True(channel.IsPolled);
     }
 
     [Fact]
@@ -59,34 +61,18 @@ public sealed class ChatRoomsTests : IDisposable
         var room = Manager.GetChatRoomByTarget(ChatRoomType.Message, ChatDisplayRoomType.Message, 7002);
 
         Assert.Equal(new ChatRoom(ChatRoomType.Message, ChatDisplayRoomType.Message, 7002, -1), room);
-        Assert.Contains("Failed to find registered ChatRoom [roomType=Message, displayRoomType=Message, targetUid=7002]", world.Log.Errors);
+        Assert.Contains("Failed to find registered ChatRoom [roomType=Message, targetUid=7002]", world.Log.Errors);
     }
 
     [Fact]
-    public void LeavingTheAllianceTakesItsRoomAwayAndTheHomeRealmsStays()
-    {
-        var player = world.Login();
-        var rooms = new ChatRooms();
-        rooms.SyncPlayerRooms(player);
-        rooms.Register(new ChatRoom(ChatRoomType.Realm, ChatDisplayRoomType.HomeRealm, HomeRealm, 44));
-
-        var alone = world.Parse(PlayerWorld.SnapshotWith(("alliance", -1)))!;
-        rooms.SyncPlayerRooms(alone);
-
-        Assert.False(rooms.TryGet(ChatRoomType.Alliance, Alliance, out _));
-        Assert.True(rooms.TryGet(ChatRoomType.Realm, HomeRealm, out ChatRoom realm));
-        Assert.Equal(44, realm.channelUid);
-    }
-
-    [Fact]
-    public void ARealmRoomIsServedByTheChannelOfItsTabAndASwitchMovesTheActiveRoom()
+    public void ARealmRoomIsServedByTheChannelOfItsTabAndASwitchMovesTheActiveRoomWhenItIsHandled()
     {
         world.Login();
-        var rvr = new Channel(new Zorvikar.Client.Data.Documents.Chats.ChannelMold()) { Uid = 77 };
-        Manager.Rooms.SetRealmChannel(ChatDisplayRoomType.RvRRealm, rvr);
+        Channel rvr = Manager.EnsureRealmChannelHandler(6060, ChatDisplayRoomType.RvRRealm).Channel!;
         var room = new ChatRoom(ChatRoomType.Realm, ChatDisplayRoomType.RvRRealm, 6060, -1);
         var heard = new List<ChatRoomSwitchEventArgs>();
         ChatManager.RoomSwitched += Record;
+        ChatRoom before = Manager.GetActiveRoom();
         try
         {
             ChatManager.FireRoomSwitchEvent(this, new ChatRoomSwitchEventArgs(room, Manager.GetActiveRoom()));
@@ -96,10 +82,13 @@ public sealed class ChatRoomsTests : IDisposable
             ChatManager.RoomSwitched -= Record;
         }
 
+        Assert.Equal(before, Manager.GetActiveRoom());
+        world.Dispatch();
+
         Assert.Same(rvr, Manager.GetChannel(room));
         Assert.Null(Manager.GetChannel(room with { displayRoomType = ChatDisplayRoomType.EndGameRealm }));
         Assert.Equal(room, Manager.GetActiveRoom());
-        Assert.Equal(ChatDisplayRoomType.HomeRealm, Assert.Single(heard).prevChatRoom.displayRoomType);
+        Assert.Equal(before, Assert.Single(heard).prevChatRoom);
 
         void Record(object? sender, ChatRoomSwitchEventArgs args) => heard.Add(args);
     }
@@ -142,9 +131,11 @@ public sealed class ChatRoomsTests : IDisposable
     {
         world.Login();
         var other = world.Parse(PlayerWorld.SnapshotWith(("uid", 7002)))!;
+        world.Dispatch();
         var before = Manager.GetActiveRoom();
 
         ChatUtils.BeginConversation(this, other, "hello");
+        world.Dispatch();
         Assert.Equal((before, -1L), (Manager.GetActiveRoom(), Manager.ConversationTarget));
 
         ConversationUtils.BeginConversation(this, other, "hello");
@@ -170,4 +161,6 @@ public sealed class ChatRoomsTests : IDisposable
         Assert.Equal(new TagParsingResult("[W] here", ParseTagResult.Emote), ChatUtils.StandardEmoteParser(":wood: here"));
         Assert.Same(ChatUtils.StandardEmoteParser, ChatUtils.StandardEmoteParser);
     }
+
+    private static Client.Features.Chat.Chat Line(long id) => new(new Zorvikar.Client.Data.Documents.Chats.ChatMold { id = id, sender = 7002 });
 }

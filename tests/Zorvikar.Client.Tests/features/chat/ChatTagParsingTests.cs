@@ -54,7 +54,8 @@ public sealed class ChatTagParsingTests : IDisposable
 
     [Theory]
     [InlineData(":wood: and :food:", "[W] and [F]")]
-    [InlineData("hello :) :wood:", "hello :) :wood:")]
+    [InlineData("hello :) :wood:", "hello :) [W]")]
+    [InlineData("12:30 :wood:", "12:30 [W]")]
     [InlineData(":wood::wood:", "[W][W]")]
     [InlineData(":WOOD:", "[W]")]
     [InlineData(":wood :", "[W]")]
@@ -92,7 +93,7 @@ public sealed class ChatTagParsingTests : IDisposable
     }
 
     [Fact]
-    public void AMessageAndItsTranslationIntoThePlayersLanguageAreParsedButOnlyTheMessageCountsItsTags()
+    public void TheShownTextsOfAMessageAndOfItsTranslationIntoThePlayersLanguageAreParsedButOnlyTheMessageCountsItsTags()
     {
         world.StartSession().Language = "de-DE";
         ChatLine line = Line(":wood: at (1,2)", ("de-DE", ":wood: bei (3,4)"), ("fr-FR", ":wood:"));
@@ -103,9 +104,11 @@ public sealed class ChatTagParsingTests : IDisposable
 
         Assert.True(line.IsTagParsed);
         Assert.Equal(ParseTagResult.Emote | ParseTagResult.Location, line.TagParseResult);
-        Assert.Equal("[W] at " + Link(1, 2), line.Content);
-        Assert.Equal("[W] bei " + Link(3, 4), line.Translations[0].Content);
-        Assert.Equal(":wood:", line.Translations[1].Content);
+        Assert.Equal("[W] at " + Link(1, 2), line.DisplayContent);
+        Assert.Equal("[W] bei " + Link(3, 4), line.Translations[0].DisplayContent);
+        Assert.Null(line.Translations[1].DisplayContent);
+        // The texts as the server sent them stay, for a report or another parse.
+        Assert.Equal((":wood: at (1,2)", ":wood: bei (3,4)"), (line.Content, line.Translations[0].Content));
     }
 
     [Fact]
@@ -116,7 +119,7 @@ public sealed class ChatTagParsingTests : IDisposable
         ChatLanguageUtils.ParseEmotes(line, null);
 
         Assert.False(line.IsTagParsed);
-        Assert.Equal(":wood:", line.Content);
+        Assert.Null(line.DisplayContent);
         Assert.Equal(Link(5, 6), ChatLanguageUtils.ParseLocationTags("(5,6)"));
     }
 
@@ -145,5 +148,23 @@ public sealed class ChatTagParsingTests : IDisposable
         Assert.Equal("A", a);
         Assert.False(cache.TryGetValue(new NameKey("b", 2), out _));
         Assert.True(cache.TryGetValue(new NameKey("c", 3), out _));
+    }
+
+    [Fact]
+    public void TheThirteenthPlayerNumberTakesThePlaceOfTheNameUsedLeastRecently()
+    {
+        var cache = new ValueCache<NameKey, string>(12);
+        for (long uid = 1; uid <= 12; uid++)
+        {
+            cache.AddCachedName(new NameKey(uid.ToString(System.Globalization.CultureInfo.InvariantCulture), uid), "Player#" + uid);
+        }
+
+        Assert.True(cache.TryGetValue(new NameKey("1", 1), out _));
+        cache.AddCachedName(new NameKey("13", 13), "Player#13");
+
+        Assert.True(cache.TryGetValue(new NameKey("1", 1), out _));
+        Assert.False(cache.TryGetValue(new NameKey("2", 2), out _));
+        Assert.True(cache.TryGetValue(new NameKey("13", 13), out string? made));
+        Assert.Equal("Player#13", made);
     }
 }

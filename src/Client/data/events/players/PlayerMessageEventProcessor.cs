@@ -26,6 +26,12 @@ public sealed class PlayerMessageEventProcessor : INetEventProcessor
         }
 
         long partner = mold.sender == player.UniqueId ? mold.target : mold.sender;
+        if (mold.sender != player.UniqueId && player.GetBlockedPlayers().Exists(blocked => blocked.Target == mold.sender))
+        {
+            // The server refuses a blocked sender's message; one that arrives all the same is not shown.
+            return;
+        }
+
         var events = SharedPlayerUtils.GetPlayerEvents();
         var known = player.GetConversations().Find(c => c.Target == partner);
         if (known != null)
@@ -33,7 +39,7 @@ public sealed class PlayerMessageEventProcessor : INetEventProcessor
             var message = (Message?)mold;
             if (message != null)
             {
-                known.GetMessages().Add(message);
+                known.AddMessage(message);
             }
 
             events?.InvokeConversationEvent(new ConversationMessageEventArgs(message, known));

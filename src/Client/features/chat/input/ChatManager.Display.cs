@@ -1,38 +1,51 @@
-using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Features.Chat.Channels;
 
 namespace Zorvikar.Client.Features.Chat;
 
-// What the HUD asks of the chat: whether the chat line may show, the state events of its container and window.
+// What the HUD asks of the chat: whether the chat line may show, and the state events of its container and window.
 public partial class ChatManager
 {
-    private bool chatDisplayOn = true;
+    private bool chatDisplayEnabled = true;
 
-    /// <summary>The chat's state events.</summary>
+    /// <summary>The chat's events.</summary>
     public ChatEventsModule eventsModule { get; } = new();
 
-    /// <summary>
-    /// True while chat display is on and the player is there. The client fetches no channel history, so the first poll
-    /// the display waits for is the player's arrival.
-    /// </summary>
-    public bool IsChatDisplayReady => chatDisplayOn && (IsInitialised || Player.GetCurrentPlayer() != null);
+    /// <summary>A channel the chat shows first has its history: the alliance's, or the home realm's.</summary>
+    public virtual bool IsChatChannelDisplayReady =>
+        allianceChannelHandler is { State: ChannelHandlerState.Complete }
+        || realmChannelModule.GetRealmChannelHandleByUid(ChatRoomType.Realm, HomeRealmChannelRealmUid) is { State: ChannelHandlerState.Complete };
 
-    public bool IsChatDisplayOn => chatDisplayOn;
+    public bool IsChatDisplayReady => chatDisplayEnabled && IsChatChannelDisplayReady;
 
-    /// <summary>Raised when the chat's first poll is complete: when the player is set.</summary>
+    public bool IsChatDisplayOn => chatDisplayEnabled;
+
+    /// <summary>Switching it raises <see cref="ChatDisplayStateChanged"/> when whether the chat can show changes.</summary>
+    public bool ChatDisplayEnabled
+    {
+        get => chatDisplayEnabled;
+        set
+        {
+            if (value == chatDisplayEnabled)
+            {
+                return;
+            }
+
+            bool wasReady = IsChatDisplayReady;
+            chatDisplayEnabled = value;
+            if (IsChatDisplayReady != wasReady)
+            {
+                FireChatDisplayStateChanged(IsChatDisplayReady);
+            }
+        }
+    }
+
+    /// <summary>Raised when a channel handler's history has arrived.</summary>
     public event Action? ChatPollComplete;
 
-    /// <summary>Raised with the new value when chat display is switched on or off.</summary>
+    /// <summary>Raised with the new value when the chat becomes showable or not.</summary>
     public event DisplayChatFunc? ChatDisplayStateChanged;
 
-    /// <summary>Switches chat display on or off and announces a change.</summary>
-    public void SetChatDisplay(bool shouldDisplay)
-    {
-        if (shouldDisplay == chatDisplayOn)
-        {
-            return;
-        }
+    public void SetChatDisplay(bool shouldDisplay) => ChatDisplayEnabled = shouldDisplay;
 
-        chatDisplayOn = shouldDisplay;
-        ChatDisplayStateChanged?.Invoke(shouldDisplay);
-    }
+    public void FireChatDisplayStateChanged(bool shouldDisplay) => ChatDisplayStateChanged?.Invoke(shouldDisplay);
 }

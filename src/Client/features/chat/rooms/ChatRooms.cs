@@ -1,80 +1,173 @@
-using Zorvikar.Client.Data.Model.Players;
+using System.Globalization;
+using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Framework.Logging;
+using Zorvikar.Client.Framework.Messaging;
 
 namespace Zorvikar.Client.Features.Chat.Rooms;
 
 /// <summary>
-/// The chat rooms the session knows, one per kind and target (a realm, the alliance, a player), each with the
-/// server channel it was last polled on (-1 before its first poll), and the channels of the event realms.
+/// The registry of the session's chat rooms with the active room. A room registered again once its uids arrive is
+/// merged into the one that waited for them; every change is posted as a room event, which views hear on the next
+/// dispatch in posting order. Main thread only.
 /// </summary>
 public sealed class ChatRooms
 {
-    private readonly Dictionary<(ChatRoomType, long), ChatRoom> rooms = [];
-    private readonly Dictionary<ChatDisplayRoomType, Channel> realmChannels = [];
+    private List<ChatRoom>? chatRooms;
+    private EventHandler<ChatRoomEventArgs>? chatRoomEvent;
 
-    public int Count => rooms.Count;
+    /// <summary>The room the chat shows; storing it raises nothing (see <see cref="SetActiveRoom"/>).</summary>
+    public ChatRoom ActiveRoom { get; set; }
 
-    /// <summary>Adds the room, or replaces the one of the same kind and target.</summary>
-    public void Register(ChatRoom room) => rooms[(room.roomType, room.targetUid)] = room;
-
-    public bool Unregister(ChatRoomType roomType, long targetUid) => rooms.Remove((roomType, targetUid));
-
-    public bool TryGet(ChatRoomType roomType, long targetUid, out ChatRoom room) => rooms.TryGetValue((roomType, targetUid), out room);
-
-    /// <summary>The registered room of that target; without one, an error and a new room with no channel yet.</summary>
-    public ChatRoom Get(ChatRoomType roomType, ChatDisplayRoomType displayRoomType, long targetUid)
+    public event EventHandler<ChatRoomEventArgs>? ChatRoomEvent
     {
-        if (TryGet(roomType, targetUid, out ChatRoom room))
-        {
-            return room;
-        }
-
-        FrameworkLogger.Error("Failed to find registered ChatRoom [roomType=" + roomType + ", displayRoomType=" + displayRoomType + ", targetUid=" + targetUid + "]");
-        return new ChatRoom(roomType, displayRoomType, targetUid, -1);
+        add => chatRoomEvent += value;
+        remove => chatRoomEvent -= value;
     }
 
-    /// <summary>
-    /// Keeps the player's own rooms: the home realm's and the alliance's are registered when missing, and the
-    /// room of an alliance the player has left goes. A room already known keeps its channel.
-    /// </summary>
-    public void SyncPlayerRooms(Player player)
+    public int Count => GetNumChatRooms();
+
+    public void DoFireChatRoomEvent(object? source, ChatRoomEventArgs args) => MessageQueue.InvokeGeneric(ref chatRoomEvent, source, args);
+
+    /// <summary>Merges the room into the one it completes (Update), else adds it (New).</summary>
+    public void RegisterRoom(ChatRoom room)
     {
-        ArgumentNullException.ThrowIfNull(player);
-        long homeRealm = player.GetHomeRealmUid();
-        if (homeRealm > 0 && !rooms.ContainsKey((ChatRoomType.Realm, homeRealm)))
+        chatRooms ??= new List<ChatRoom>(4);
+        if (TryMergePartialRoom(room))
         {
-            Register(new ChatRoom(ChatRoomType.Realm, ChatDisplayRoomType.HomeRealm, homeRealm, -1));
+            DoFireChatRoomEvent(this, new ChatRoomEventArgs(ChatRoomEventType.Update, room));
+            return;
         }
 
-        long alliance = player.HasAlliance() ? player.GetAllianceUid() : -1;
-        foreach (var (key, _) in rooms.Where(entry => entry.Key.Item1 == ChatRoomType.Alliance && entry.Key.Item2 != alliance).ToList())
+        chatRooms.Add(room);
+        DoFireChatRoomEvent(this, new ChatRoomEventArgs(ChatRoomEventType.New, room));
+    }
+
+    public bool TryMergePartialRoom(ChatRoom room)
+    {
+        if (chatRooms == null)
         {
-            rooms.Remove(key);
+            return false;
         }
 
-        if (alliance > 0 && !rooms.ContainsKey((ChatRoomType.Alliance, alliance)))
+        for (int i = 0; i < chatRooms.Count; i++)
         {
-            Register(new ChatRoom(ChatRoomType.Alliance, ChatDisplayRoomType.Alliance, alliance, -1));
+            if (chatRooms[i].IsPartialMatch(room))
+            {
+                chatRooms[i] = chatRooms[i].Merge(room, true);
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Makes the room active and posts the switch, also when it was active already.</summary>
+    public void SetActiveRoom(ChatRoom room)
+    {
+        ChatRoom previous = ActiveRoom;
+        ActiveRoom = room;
+        DoFireChatRoomEvent(this, new ChatRoomSwitchEventArgs(room, previous));
+    }
+
+    /// <summary>Removes every room of the room's two types, whatever their uids.</summary>
+    public void UnregisterRoom(ChatRoom room, bool autoFallbackActiveRoom)
+    {
+        if (chatRooms == null)
+        {
+            return;
+        }
+
+        for (int i = chatRooms.Count - 1; i >= 0; i--)
+        {
+            if (chatRooms[i].TypesMatch(room))
+            {
+                HandleUnregisterRoom(room, i, autoFallbackActiveRoom);
+            }
         }
     }
 
-    public void SetRealmChannel(ChatDisplayRoomType displayRoomType, Channel? channel)
+    public void UnregisterRoom(int index)
     {
-        if (channel == null)
+        int count = GetNumChatRooms();
+        if (index < 0 || index >= count)
         {
-            realmChannels.Remove(displayRoomType);
+            FrameworkLogger.Error(string.Create(CultureInfo.InvariantCulture, $"ChatRoom index invalid [index={index}, count={count}]"));
+            return;
         }
-        else
+
+        HandleUnregisterRoom(chatRooms![index], index, true);
+    }
+
+    /// <summary>Removes the room at the index; when it was the one shown, the alliance room, else the home realm's, takes its place.</summary>
+    public void HandleUnregisterRoom(ChatRoom room, int index, bool autoFallbackActiveRoom)
+    {
+        chatRooms!.RemoveAt(index);
+        if (autoFallbackActiveRoom && (ActiveRoom == room || ActiveRoom.IsPartialMatch(room)) && chatRooms.Count > 0)
         {
-            realmChannels[displayRoomType] = channel;
+            var alliance = new ChatRoom(ChatRoomType.Alliance, ChatDisplayRoomType.Alliance, -1, -1);
+            var home = new ChatRoom(ChatRoomType.Realm, ChatDisplayRoomType.HomeRealm, -1, -1);
+            if (TryGetChatRoomByType(alliance.roomType, alliance.displayRoomType, out ChatRoom fallback)
+                || TryGetChatRoomByType(home.roomType, home.displayRoomType, out fallback))
+            {
+                SetActiveRoom(fallback);
+            }
+        }
+
+        DoFireChatRoomEvent(this, new ChatRoomEventArgs(ChatRoomEventType.Remove, room));
+    }
+
+    /// <summary>Removes the event realms' rooms, with the fall-back of the active room.</summary>
+    public void RemoveEventRealmRoom()
+    {
+        if (chatRooms == null)
+        {
+            return;
+        }
+
+        for (int i = chatRooms.Count - 1; i >= 0; i--)
+        {
+            if (chatRooms[i].roomType == ChatRoomType.Realm && SharedChatUtils.IsEventRealmChatRoom(chatRooms[i]))
+            {
+                UnregisterRoom(i);
+            }
         }
     }
 
-    public Channel? GetRealmChannel(ChatDisplayRoomType displayRoomType) => realmChannels.GetValueOrDefault(displayRoomType);
+    public bool TryGetChatRoomByType(ChatRoomType roomType, ChatDisplayRoomType displayRoomType, out ChatRoom room) =>
+        TryFind(r => r.roomType == roomType && r.displayRoomType == displayRoomType, out room);
 
-    public void Clear()
+    public bool TryGetChatRoomByTarget(ChatRoomType roomType, long targetUid, out ChatRoom room) =>
+        TryFind(r => r.roomType == roomType && r.targetUid == targetUid, out room);
+
+    public bool TryGetChatRoomByChannelUid(long channelUid, out ChatRoom room) => TryFind(r => r.channelUid == channelUid, out room);
+
+    public bool HasChatRoom(ChatRoom room) => chatRooms?.Contains(room) == true;
+
+    public int GetNumChatRooms() => chatRooms?.Count ?? 0;
+
+    public ChatRoom GetChatRoom(int index) => chatRooms != null && index >= 0 && index < chatRooms.Count ? chatRooms[index] : default;
+
+    /// <summary>A copy of the registered rooms; null when none was ever registered.</summary>
+    public List<ChatRoom>? GetChatRooms() => chatRooms == null ? null : [.. chatRooms];
+
+    /// <summary>Drops the room event's listeners; the rooms stay.</summary>
+    public void Dispose() => chatRoomEvent = null;
+
+    private bool TryFind(Predicate<ChatRoom> match, out ChatRoom room)
     {
-        rooms.Clear();
-        realmChannels.Clear();
+        if (chatRooms != null)
+        {
+            foreach (var candidate in chatRooms)
+            {
+                if (match(candidate))
+                {
+                    room = candidate;
+                    return true;
+                }
+            }
+        }
+
+        room = default;
+        return false;
     }
 }

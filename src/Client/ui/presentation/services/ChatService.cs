@@ -23,7 +23,7 @@ public class ChatService : IChatService
         }
 
         var room = new ChatRoom(roomType, displayRoomType, targetUid, -1);
-        return manager?.GetChannel(room) is { } channel ? room with { channelUid = channel.Uid } : room;
+        return manager?.GetChannel(room) is { } channel ? room with { channelUid = channel.UniqueId } : room;
     }
 
     public bool TryGetChatRoomByTarget(ChatRoomType roomType, long targetUid, out ChatRoom room)

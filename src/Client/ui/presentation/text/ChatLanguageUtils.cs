@@ -24,7 +24,7 @@ public static class ChatLanguageUtils
             return;
         }
 
-        long channel = chatManager.GetChannel(room)?.Uid ?? 0;
+        long channel = chatManager.GetChannel(room)?.UniqueId ?? 0;
         var task = new ChatTranslateTask(room, channel, chat.Id, language);
         if (!task.Execute())
         {
@@ -36,8 +36,9 @@ public static class ChatLanguageUtils
     }
 
     /// <summary>
-    /// Replaces the emote tags of the message and of its translation into the player's language, and marks the
-    /// message parsed. Only the message's own result is added to its flags. Nothing without a parser.
+    /// Replaces the emote tags in the shown text of the message and of its translation into the player's language,
+    /// making those shown texts from the server's texts first, and marks the message parsed. Only the message's own
+    /// result is added to its flags. The server's texts are left as sent. Nothing without a parser.
     /// </summary>
     public static void ParseEmotes(IMessage message, EmoteParser? parser)
     {
@@ -46,17 +47,33 @@ public static class ChatLanguageUtils
             return;
         }
 
-        TagParsingResult parsed = parser(message.Content);
+        TagParsingResult parsed = parser(ShownText(message));
         message.TagParseResult |= parsed.result;
-        message.Content = parsed.content;
-        if (ModelSession.GetCurrentPlayer() is { } player
-            && SharedChatLanguageUtils.GetTranslationContentForLanguage(player.GetUserLanguage(), message) is { } translation)
+        message.DisplayContent = parsed.content;
+        if (ShownTranslation(message) is { } translation)
         {
-            translation.Content = parser(translation.Content).content;
+            translation.DisplayContent = parser(ShownText(translation)).content;
         }
 
         message.IsTagParsed = true;
     }
+
+    /// <summary>The message's shown text, made from its content (cut to a line's length and escaped) the first time.</summary>
+    public static string ShownText(IMessage message)
+    {
+        ArgumentNullException.ThrowIfNull(message);
+        return message.DisplayContent ??= ChatDisplayText.Prepare(message.Content, Chat.ContentMaxLength);
+    }
+
+    public static string ShownText(Translation translation)
+    {
+        ArgumentNullException.ThrowIfNull(translation);
+        return translation.DisplayContent ??= ChatDisplayText.Prepare(translation.Content, ChatDisplayText.TranslationMaxLength);
+    }
+
+    /// <summary>The translation the player reads, whose shown text is made beside the message's.</summary>
+    public static Translation? ShownTranslation(IMessage message) =>
+        ModelSession.GetCurrentPlayer() is { } player ? SharedChatLanguageUtils.GetTranslationContentForLanguage(player.GetUserLanguage(), message) : null;
 
     /// <summary>
     /// The row's text in the player's language when the row does not ask for the text as written and the message

@@ -18,6 +18,9 @@ public sealed class PoolManager : Component, IPoolManager
     /// <summary>Seconds of game time between decay ticks.</summary>
     public float tickRateSeconds = 10f;
 
+    /// <summary>The live manager, or none; nothing is made.</summary>
+    public static PoolManager? Existing() => EngineObject.IsNullOrDestroyed(instance.Value) ? null : instance.Value;
+
     /// <summary>The live manager; one is made, with its own free store, when none lives.</summary>
     public static PoolManager Get()
     {

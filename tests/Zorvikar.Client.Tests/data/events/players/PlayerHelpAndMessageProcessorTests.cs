@@ -106,6 +106,20 @@ public sealed class PlayerHelpAndMessageProcessorTests : IDisposable
         Assert.Same(conversation, raised.Conversation);
     }
 
+    [Fact]
+    public void AMessageFromABlockedSenderIsDroppedEvenWhenTheServerPushesIt()
+    {
+        var player = world.Login();
+        int conversations = player.GetConversations().Count;
+
+        new PlayerMessageEventProcessor().HandleEvent(null, new NetworkMessageEvent { messageMold = Message(sender: 7666, target: 7001) });
+        world.Dispatch();
+
+        Assert.Equal(conversations, player.GetConversations().Count);
+        Assert.DoesNotContain(player.GetConversations(), c => c.Target == 7666);
+        Assert.Empty(conversationEvents);
+    }
+
     [Theory]
     [InlineData(PlayerWorld.ServerTime + 3600, 1)]
     [InlineData(PlayerWorld.ServerTime - 3600, -1)]

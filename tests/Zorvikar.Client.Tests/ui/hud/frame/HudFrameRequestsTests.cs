@@ -107,6 +107,7 @@ public sealed class HudFrameRequestsTests : IDisposable
     public void ASwipeAcrossTheChatLineMovesToTheNextRoomWithoutOpeningTheWindow(float distance, ChatRoomType room)
     {
         BaseHud hud = Spawn(desktop: false);
+        Chat.SetActiveRoom(Chat.GetChatRoomOfType(ChatRoomType.Realm, ChatDisplayRoomType.HomeRealm));
         Vector2 middle = rig.Engine.WindowPointOf(hud.FrontBottomHudMenu!.collapsedChatInstance!);
 
         rig.Engine.Drag(middle - new Vector2(distance / 2f, 0f), middle + new Vector2(distance / 2f, 0f));

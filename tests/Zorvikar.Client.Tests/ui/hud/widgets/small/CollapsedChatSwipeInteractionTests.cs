@@ -27,6 +27,8 @@ public sealed class CollapsedChatSwipeInteractionTests : IDisposable
     public void EachSwipeMovesToTheNextRoomItsWay(bool leftSwipe, ChatRoomType[] rooms)
     {
         world.Login();
+        // From the home realm's room, where a player without an alliance starts.
+        Chat.SetActiveRoom(Chat.GetChatRoomOfType(ChatRoomType.Realm, ChatDisplayRoomType.HomeRealm));
         CollapsedChatSwipeInteraction swipe = new SceneObject("Chat Line").AddComponent<CollapsedChatSwipeInteraction>();
         swipe.isLeftSwipe = leftSwipe;
         var seen = new List<ChatRoomType>();
@@ -57,9 +59,11 @@ public sealed class CollapsedChatSwipeInteractionTests : IDisposable
         ChatRoom before = Chat.ActiveRoom;
 
         swipe.OnInteractEnded(null!, false);
+        Assert.Equal(before, Chat.ActiveRoom);
         world.Login();
+        ChatRoom atLogin = Chat.ActiveRoom;
         swipe.OnInteractEnded(null!, true);
 
-        Assert.Equal(before, Chat.ActiveRoom);
+        Assert.Equal(atLogin, Chat.ActiveRoom);
     }
 }

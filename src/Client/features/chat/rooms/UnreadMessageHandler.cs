@@ -1,0 +1,3 @@
+namespace Zorvikar.Client.Features.Chat.Rooms;
+
+public delegate void UnreadMessageHandler(ChatRoom room, int count);

@@ -1,0 +1,80 @@
+using Zorvikar.Client.Data.Tasks;
+using Zorvikar.Client.Features.Chat;
+using Zorvikar.LocalServer.Rules;
+using ChatLine = Zorvikar.Client.Features.Chat.Chat;
+
+namespace Zorvikar.Integration.Tests.TwoClients;
+
+/// <summary>
+/// Lines between two players of one realm, played by two clients of the program: the leader of alliance 501
+/// (player 1002) as A, whose chat opens on the alliance's room, and a player of the same realm (1003) as B.
+/// </summary>
+public sealed class ChatTwoPlayerTests : IDisposable
+{
+    private const long Leader = 1002;
+    private const long Other = 1003;
+
+    private TwoClientRig? rig;
+
+    public void Dispose() => rig?.Dispose();
+
+    [Fact]
+    public void TenLinesOfBSaidInABurstReachAsHomeRoomOnceEachInOrderAndCountUnreadWhileTheAllianceRoomShows()
+    {
+        rig = TwoClientRig.Start(Leader, Other);
+        ClientSide a = rig.A;
+        ClientSide b = rig.B;
+        var heard = new List<ChatLine>();
+        a.In(() => ChatManager.Get()!.Events.ChatMessageEvent += (_, _, line) => heard.Add(line));
+        var answered = new List<bool>();
+
+        b.In(() =>
+        {
+            for (int i = 1; i <= 10; i++)
+            {
+                var task = new ChatMessageTask(ChatRoomType.Realm, ChatDisplayRoomType.HomeRealm, "line " + i, ScriptedRealm.RealmUid, false);
+                task.RequestReceivedEvent += (_, _) => answered.Add(true);
+                Assert.True(task.Execute());
+            }
+        });
+        rig.StepUntil(() => heard.Count >= 10 && answered.Count == 10, "B's ten lines in A's chat");
+
+        Assert.Equal(Enumerable.Range(1, 10).Select(i => "line " + i), heard.Select(line => line.Content));
+        a.In(() =>
+        {
+            ChatManager chat = ChatManager.Get()!;
+            ChatRoom home = chat.GetChatRoomOfType(ChatRoomType.Realm, ChatDisplayRoomType.HomeRealm);
+            Assert.Equal((ChatRoomType.Alliance, ScriptedRealm.ChannelUid), (chat.ActiveRoom.roomType, home.channelUid));
+            Assert.Equal(10, ChatManager.GetUnreadMessageCount(home));
+            Assert.Equal(heard.Select(line => line.Id), chat.HomeRealmChannel!.Chats.Select(line => line.Id).TakeLast(10));
+        });
+        Assert.Equal(heard.Select(line => line.Id).Distinct(), heard.Select(line => line.Id));
+        // The chat logs nothing about its channels (the start's own retries, under a loaded machine, are not the chat's).
+        Assert.All(new[] { a, b }, side => Assert.DoesNotContain(side.Rig.Log.Errors, error =>
+            error.ToString()!.Contains("chat", StringComparison.OrdinalIgnoreCase) || error.ToString()!.Contains("channel", StringComparison.OrdinalIgnoreCase)));
+    }
+
+    [Fact]
+    public void BsOwnLineIsShownOnceFromTheReplyAndASecondPlayerSeesItFromThePush()
+    {
+        rig = TwoClientRig.Start(Leader, Other);
+        ClientSide a = rig.A;
+        ClientSide b = rig.B;
+        var inA = new List<ChatLine>();
+        var inB = new List<ChatLine>();
+        a.In(() => ChatManager.Get()!.Events.ChatMessageEvent += (_, _, line) => inA.Add(line));
+        b.In(() => ChatManager.Get()!.Events.ChatMessageEvent += (_, _, line) => inB.Add(line));
+
+        Assert.True(rig.Run(b, () => new ChatMessageTask(ChatRoomType.Realm, ChatDisplayRoomType.HomeRealm, "<b>x</b> at (12,34)", ScriptedRealm.RealmUid, false)));
+        rig.StepUntil(() => inA.Count == 1, "B's line in A's chat");
+        rig.StepUntil(() => inB.Count == 1, "B's own line");
+        a.Rig.StepFrames(5);
+
+        ChatLine own = Assert.Single(inB);
+        ChatLine seen = Assert.Single(inA);
+        Assert.Equal((seen.Id, "<b>x</b> at (12,34)"), (own.Id, own.Content));
+        Assert.Equal((Other, "<b>x</b> at (12,34)"), (seen.Sender, seen.Content));
+        Assert.Equal(b.In(() => b.Player.GetUserLanguage()), own.Language);
+        Assert.Equal(b.ServerPlayer.Copy()["home_realm"]!.GetValue<long>(), own.HomeRealmUid);
+    }
+}
