@@ -154,6 +154,35 @@ public sealed class TrainingByMouseTests : IDisposable
         Assert.Empty(Rig.Desyncs);
     }
 
+    // Five troops take 150 seconds, within the player's 300 free seconds; a training order is not one the free finish
+    // covers, so the running queue's button offers the speed-ups, and both sides keep the order running.
+    [Fact]
+    public void ARunningOrderWithinTheFreeAllowanceIsSpedUpNotFinishedFree()
+    {
+        Load();
+        UnitTrainingPanelContainer column = OpenUnitPage();
+        TypeQuantity(column, "5");
+        Click(Rig, column.CostContainer!.upgradeButton!.Button!, "the train button");
+        Rig.StepUntil(() => local.Server.Answers.Any(answer => answer.Call.Path == "/structure/produce_multi"), "the order's answer");
+        Assert.True(Player.GetCurrentPlayer()!.CheckInstantFinish(Queue.GetTimer()!.GetTimeRemaining()));
+        var panel = (UnitTrainingPanel)ActivityUtils.GetActivePanel()!;
+        Rig.Engine.TapKey(KeyCode.Escape);
+        Rig.StepUntil(() => panel.GetCurrentState() is UnitTrainingOverviewState { DetailContainer: UnitTrainingContainer overview }
+            && overview.QueueEntries.Single().progressComponentState == ProgressComponentState.Busy, "the overview with the running queue");
+        Settle(Rig);
+        var entry = ((UnitTrainingContainer)((UnitTrainingOverviewState)panel.GetCurrentState()!).DetailContainer!).QueueEntries.Single();
+
+        Click(Rig, entry.extraActionButton!.Button!, "the running queue's button");
+
+        Rig.StepUntil(() => ActivityUtils.GetActivePanel() is SpeedUpPanel, "the speed-up window");
+        Rig.StepFrames(10);
+        Assert.DoesNotContain(local.Server.Calls, call => call.Path.EndsWith("vip_complete", StringComparison.Ordinal));
+        Assert.DoesNotContain(Rig.Log.Errors, line => line.Contains("Unknown upgrade type", StringComparison.Ordinal));
+        Assert.Equal((Unit, 5L), (Queue.GetCurrentUnit()!.Subtype, Queue.GetCurrentUnit()!.Quantity));
+        Assert.Equal((Unit, 5L), ((string?)ServerQueue()["units"]![0]!["subtype"], (long)ServerQueue()["units"]![0]!["quantity"]!));
+        Assert.Empty(Rig.Desyncs);
+    }
+
     // Ten troops take 200 food and 100 are held: Train offers the missing hundred for a tenth of a 10,000 pack, 10
     // premium, and Buy trains the order on its queue's timer with the held food taken, alike on both sides; a server
     // whose copy no longer holds that premium refuses, and the program takes its copy back.
