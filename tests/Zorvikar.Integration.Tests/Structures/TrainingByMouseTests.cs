@@ -3,6 +3,7 @@ using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Marches;
+using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Framework.Time;
@@ -15,6 +16,7 @@ using Zorvikar.Engine.Devices;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Integration.Tests.Loading;
 using Zorvikar.Integration.Tests.Network;
+using Zorvikar.LocalServer;
 using Zorvikar.LocalServer.Game;
 using Zorvikar.LocalServer.Tests.Rules;
 using static Zorvikar.Integration.Tests.CityView.CityViewPoints;
@@ -149,6 +151,88 @@ public sealed class TrainingByMouseTests : IDisposable
         Assert.Equal(held + 5, ServerUnits(clocked, Unit));
         Assert.Empty(ServerQueue(clocked)["collectable_units"]?.AsArray() ?? []);
         Rig.StepUntil(() => CurrentColumn()?.CostContainer != null, "the costs back in the column");
+        Assert.Empty(Rig.Desyncs);
+    }
+
+    // Five troops take 150 seconds, within the player's 300 free seconds; a training order is not one the free finish
+    // covers, so the running queue's button offers the speed-ups, and both sides keep the order running.
+    [Fact]
+    public void ARunningOrderWithinTheFreeAllowanceIsSpedUpNotFinishedFree()
+    {
+        Load();
+        UnitTrainingPanelContainer column = OpenUnitPage();
+        TypeQuantity(column, "5");
+        Click(Rig, column.CostContainer!.upgradeButton!.Button!, "the train button");
+        Rig.StepUntil(() => local.Server.Answers.Any(answer => answer.Call.Path == "/structure/produce_multi"), "the order's answer");
+        Assert.True(Player.GetCurrentPlayer()!.CheckInstantFinish(Queue.GetTimer()!.GetTimeRemaining()));
+        var panel = (UnitTrainingPanel)ActivityUtils.GetActivePanel()!;
+        Rig.Engine.TapKey(KeyCode.Escape);
+        Rig.StepUntil(() => panel.GetCurrentState() is UnitTrainingOverviewState { DetailContainer: UnitTrainingContainer overview }
+            && overview.QueueEntries.Single().progressComponentState == ProgressComponentState.Busy, "the overview with the running queue");
+        Settle(Rig);
+        var entry = ((UnitTrainingContainer)((UnitTrainingOverviewState)panel.GetCurrentState()!).DetailContainer!).QueueEntries.Single();
+
+        Click(Rig, entry.extraActionButton!.Button!, "the running queue's button");
+
+        Rig.StepUntil(() => ActivityUtils.GetActivePanel() is SpeedUpPanel, "the speed-up window");
+        Rig.StepFrames(10);
+        Assert.DoesNotContain(local.Server.Calls, call => call.Path.EndsWith("vip_complete", StringComparison.Ordinal));
+        Assert.DoesNotContain(Rig.Log.Errors, line => line.Contains("Unknown upgrade type", StringComparison.Ordinal));
+        Assert.Equal((Unit, 5L), (Queue.GetCurrentUnit()!.Subtype, Queue.GetCurrentUnit()!.Quantity));
+        Assert.Equal((Unit, 5L), ((string?)ServerQueue()["units"]![0]!["subtype"], (long)ServerQueue()["units"]![0]!["quantity"]!));
+        Assert.Empty(Rig.Desyncs);
+    }
+
+    // Ten troops take 200 food and 100 are held: Train offers the missing hundred for a tenth of a 10,000 pack, 10
+    // premium, and Buy trains the order on its queue's timer with the held food taken, alike on both sides; a server
+    // whose copy no longer holds that premium refuses, and the program takes its copy back.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TrainWithoutTheFoodOffersWhatIsMissingAndBuyTrainsTheOrder(bool refused)
+    {
+        local.Server.World.Update(local.Server.World.FindOrMakePlayer(1001)!, state => Currency(state, Food)["quantity"] = 100);
+        Load();
+        long premium = Player.GetCurrentPlayer()!.CurrencySet.Quantity("currency1");
+        UnitTrainingPanelContainer column = OpenUnitPage();
+        TypeQuantity(column, "10");
+
+        Click(Rig, column.CostContainer!.upgradeButton!.Button!, "the train button");
+        Rig.StepUntil(() => ActivityUtils.GetActivePanel() is MissingResourcePanel, "the missing-resource popup");
+        Settle(Rig);
+        var popup = (MissingResourcePanel)ActivityUtils.GetActivePanel()!;
+        Assert.Equal((10L, 10L, Unit), (popup.premiumCost, popup.quantity, popup.unit!.Subtype));
+        Assert.Equal(Food, Assert.Single(popup.MissingCosts).TargetSubtype);
+        Assert.DoesNotContain(local.Server.Calls, call => call.Path.StartsWith("/structure/", StringComparison.Ordinal));
+        if (refused)
+        {
+            local.Server.World.Update(local.Server.World.FindPlayer(1001)!, state => Currency(state, "currency1")["quantity"] = 9);
+        }
+
+        Click(Rig, popup.buyButton!, "the popup's buy");
+
+        const string path = "/structure/" + "instant_produce_multi";
+        Rig.StepUntil(() => local.Server.Answers.Any(answer => answer.Call.Path == path), "the bought order's answer");
+        CallAnswer answer = local.Server.Answers.Single(candidate => candidate.Call.Path == path);
+        Assert.Equal(("6004", Unit, "10", "1"),
+            (answer.Call.Form.Get("structure_uid"), answer.Call.Form.Get("unit_subtypes[]"), answer.Call.Form.Get("unit_quantities[]"), answer.Call.Form.Get("skip_time")));
+        if (refused)
+        {
+            Assert.Equal(10051, answer.ErrorCode);
+            AcceptResynchronisation(Rig);
+            Assert.True(Queue.IsEmpty());
+            Assert.Equal((9L, 100L), (Player.GetCurrentPlayer()!.CurrencySet.Quantity("currency1"), Player.GetCurrentPlayer()!.CurrencySet.Quantity(Food)));
+            Assert.Empty(ServerQueue()["units"]?.AsArray() ?? []);
+            return;
+        }
+
+        Assert.Equal(0, answer.ErrorCode);
+        Assert.Equal((premium - 10, 0L), (Player.GetCurrentPlayer()!.CurrencySet.Quantity("currency1"), Player.GetCurrentPlayer()!.CurrencySet.Quantity(Food)));
+        Assert.Equal((premium - 10, 0L), (ServerCurrency("currency1"), ServerCurrency(Food)));
+        Assert.Equal((Unit, 10L), (Queue.GetCurrentUnit()!.Subtype, Queue.GetCurrentUnit()!.Quantity));
+        JsonObject order = Assert.Single(ServerQueue()["units"]!.AsArray().OfType<JsonObject>());
+        Assert.Equal((Unit, 10L), ((string?)order["subtype"], (long)order["quantity"]!));
+        Rig.StepUntil(() => ActivityUtils.GetActivePanel() is not MissingResourcePanel, "the popup closed");
         Assert.Empty(Rig.Desyncs);
     }
 

@@ -138,8 +138,7 @@ public sealed partial class UnitCostContainer : AbstractCostContainer
         switch (result)
         {
             case UnitValidationResult.NotEnoughCurrency:
-                // The missing-resources popup has no form for troops yet; the tooltip says what is short.
-                ShowTooltip(upgradeButton, result);
+                OnNotEnoughResources();
                 break;
             case UnitValidationResult.Success:
                 Produce(false);
@@ -147,6 +146,22 @@ public sealed partial class UnitCostContainer : AbstractCostContainer
             default:
                 ShowTooltip(upgradeButton, result);
                 break;
+        }
+    }
+
+    // What is short is offered for the premium currency, and bought it trains the order at once; an item the
+    // premium currency cannot buy leaves nothing to offer.
+    private void OnNotEnoughResources()
+    {
+        if (structure == null || HasMissingItemBeyondPurchase())
+        {
+            return;
+        }
+
+        if (WindowFactory.Instance?.GetMissingResourcePopup() is { } window && window.GetContentPanel<MissingResourcePanel>() is { } panel)
+        {
+            panel.Init(costComponents, structure, quantity, unit, false, null);
+            ActivityManager.Show(window, PanelType.Popup, true);
         }
     }
 
