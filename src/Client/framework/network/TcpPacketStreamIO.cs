@@ -205,22 +205,27 @@ public abstract class TcpPacketStreamIO : IDisposable
 
     protected void PostPacketError() => MessageQueue.Invoke(PacketError, this);
 
-    /// <summary>Why the client itself closed this stream, or null when it did not (yet).</summary>
-    protected TcpDisconnectReason? ClosingReason(Stream? used)
-    {
-        lock (streamLock)
-        {
-            return used is not null && ReferenceEquals(used, stream) ? closingReason : null;
-        }
-    }
-
     /// <summary>
-    /// Whether a failure on the stream is the end of a connection the client dropped itself. That end is
-    /// logged as a plain message with its reason, and reported to nobody: the connection is already going.
+    /// Whether a failure on the stream is the end of a connection the client dropped itself: the stream was
+    /// disposed or replaced, or the client said why it is closing it. That end is reported to nobody (the
+    /// connection is already going); a noted reason is logged as a plain message. Decided in one look under
+    /// the stream lock: the client's own close wakes the worker just as the handler disposes it, and checks
+    /// made one after the other could see the stream already gone but the disposal not yet begun.
     /// </summary>
     protected bool EndedByClient(Stream? used, string side)
     {
-        if (ClosingReason(used) is not { } reason)
+        TcpDisconnectReason? reason;
+        lock (streamLock)
+        {
+            if (disposed || (used is not null && !ReferenceEquals(used, stream)))
+            {
+                return true;
+            }
+
+            reason = used is null ? null : closingReason;
+        }
+
+        if (reason is null)
         {
             return false;
         }
@@ -236,7 +241,7 @@ public abstract class TcpPacketStreamIO : IDisposable
     /// <summary>The end of a worker thread on an exception: silent once disposed or when the stream has been replaced.</summary>
     protected void OnThreadFailed(Exception exception, Stream? used, string side)
     {
-        if (disposed || (used is not null && !IsCurrent(used)) || EndedByClient(used, side))
+        if (EndedByClient(used, side))
         {
             return;
         }

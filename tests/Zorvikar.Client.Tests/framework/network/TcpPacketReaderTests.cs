@@ -250,9 +250,91 @@ public sealed class TcpPacketReaderTests : IDisposable
         Assert.Equal(0, errors);
     }
 
+    // The client's own close wakes the reader (the peer's end after a goodbye, or the socket closed under a
+    // pending read) just as the handler disposes it; the disposal is swept across the reader's way out, so
+    // that it lands on every step of it at least once.
+    [Theory]
+    [InlineData("the peer's end")]
+    [InlineData("an aborted read")]
+    public void AReadEndingWhileTheClientDisposesAConnectionItIsClosingIsSilentWhereverTheTwoMeet(string end)
+    {
+        for (int step = 0; step < 1000; step++)
+        {
+            using var stream = new HeldReadStream(fails: end == "an aborted read");
+            var closing = new TcpPacketReader();
+            int failures = 0;
+            closing.PacketError += (sender, e) => failures++;
+            closing.SetStream(stream);
+            Thread worker = closing.WorkerThread!;
+            closing.NoteClosing(TcpDisconnectReason.Quit);
+            stream.WaitUntilReading();
+
+            stream.EndRead();
+            Thread.SpinWait(step * 8);
+            closing.Dispose();
+            QueuePump.AfterEnd(worker);
+
+            Assert.True(failures == 0 && log.Warnings.IsEmpty, $"reported at step {step}: {string.Join(" | ", log.Warnings)}");
+        }
+    }
+
     private void WaitForBuffered(int count) =>
         QueuePump.Until(() => reader.GetBufferLength() == count, count + " buffered bytes");
 
     private void WaitForReceived(int count) =>
         QueuePump.Until(() => received.Count >= count, count + " frames");
+
+    /// <summary>A stream whose one read waits until it is told to end, then ends as a closed or an aborted socket's would.</summary>
+    private sealed class HeldReadStream(bool fails) : Stream
+    {
+        private readonly ManualResetEventSlim reading = new();
+        private readonly ManualResetEventSlim ended = new();
+
+        public override bool CanRead => true;
+
+        public override bool CanSeek => false;
+
+        public override bool CanWrite => false;
+
+        public override long Length => throw new NotSupportedException();
+
+        public override long Position
+        {
+            get => throw new NotSupportedException();
+            set => throw new NotSupportedException();
+        }
+
+        public void WaitUntilReading()
+        {
+            if (!reading.Wait(QueuePump.DefaultTimeout))
+            {
+                throw new TimeoutException("Timed out waiting for the read");
+            }
+        }
+
+        public void EndRead() => ended.Set();
+
+        public override int Read(byte[] buffer, int offset, int count)
+        {
+            reading.Set();
+            ended.Wait();
+            return fails ? throw new IOException("Unable to read data from the transport connection: Software caused connection abort.") : 0;
+        }
+
+        public override void Flush()
+        {
+        }
+
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+
+        public override void SetLength(long value) => throw new NotSupportedException();
+
+        public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+
+        protected override void Dispose(bool disposing)
+        {
+            ended.Set();
+            base.Dispose(disposing);
+        }
+    }
 }
