@@ -171,6 +171,9 @@ public sealed class SettingsLanguageRowTests : IDisposable
             Assert.Equal("de-DE", ((GameManager)GameClient.GetManager()!).ConfigFile!.Language);
             Assert.Equal("Allgemein", LanguageContext.GetScriptText(SettingsGeneralState.generalHeaderText, "General"));
             Assert.Equal(0, page.Relaunches);
+
+            // The file is written off the main thread; the folder is only let go once it is.
+            Assert.True(rig.Engine.StepUntil(() => File.Exists(ConfigPath) && ConfigFile.Load(ConfigPath)?.Language == "de-DE"));
         }
         finally
         {
