@@ -62,6 +62,19 @@ public sealed class ExpeditionPausedBattlePanel : ZorvikContentPanel
         MinigameBaseHud.GetActiveHud()?.ResumeMinigameBattle();
     }
 
+    // Escape and the window's own buttons take it off the stack without its Back event; however it goes, the battle goes on.
+    public override void OnPanelActivityRemove()
+    {
+        base.OnPanelActivityRemove();
+        if (listenedWindow is not null)
+        {
+            listenedWindow.OnBackClicked -= OnBackClick;
+            listenedWindow = null;
+        }
+
+        MinigameBaseHud.GetActiveHud()?.ResumeMinigameBattle();
+    }
+
     // The window shows no header.
     public override void SetHeader()
     {
@@ -85,6 +98,7 @@ public sealed class ExpeditionPausedBattlePanel : ZorvikContentPanel
         }
 
         subPanelInstance = blueprint.Instantiate(SceneObject);
+        subPanelInstance.SceneObject.SetActive(true);
         subPanelInstance.Init(Context, currentMission!, currentWave);
         if (subPanelInstance.resumeButton is { } resume)
         {

@@ -30,7 +30,7 @@ public sealed class ExpeditionPausedBattleSubPanel : ZorvikContentSubComponent
         RectTransform rect = root.EnsureRectTransform().Stretch();
         ExpeditionPausedBattleSubPanel panel = root.AddComponent<ExpeditionPausedBattleSubPanel>();
 
-        RectTransform strip = UiObjects.Create("Waves", rect, r => r.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(-LinkWidth / 2f, -260f), new Vector2(LinkWidth / 2f, -120f)));
+        RectTransform strip = UiObjects.Create("Waves", rect, r => r.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(-LinkWidth / 2f, -250f), new Vector2(LinkWidth / 2f, -110f)));
         Image link = UiObjects.Create<Image>("Link", strip, i => i.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), new Vector2(0f, -6f), new Vector2(0f, 6f)));
         link.Color = BattleHudParts.Theme.Palette.Frame;
         link.RaycastTarget = false;
@@ -44,12 +44,14 @@ public sealed class ExpeditionPausedBattleSubPanel : ZorvikContentSubComponent
             r => r.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(-40f, 0f), new Vector2(40f, 64f)), BattleHudParts.Theme.Palette.Attention);
         arrow.Text = "v";
 
-        RectTransform buttons = BattleHudParts.Column(rect, "Buttons", 16f, TextAnchor.UpperCenter,
-            r => r.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(-220f, 32f), new Vector2(220f, -300f))).RectTransform;
-        panel.resumeButton = WindowParts.Button(buttons, LanguageContext.GetScriptText("continue_button_text", "Continue"), ButtonSkinType.Primary, name: "Resume Button");
-        panel.restartButton = WindowParts.Button(buttons, LanguageContext.GetScriptText(restartTextUpper, "RESTART"), ButtonSkinType.Secondary, name: "Restart Button");
-        panel.battleLogButton = WindowParts.Button(buttons, LanguageContext.GetScriptText("battle_log_header_text", "Battle Log"), ButtonSkinType.Secondary, name: "Battle Log Button");
-        panel.quitButton = WindowParts.Button(buttons, LanguageContext.GetScriptText("quit_title", "Quit"), ButtonSkinType.Secondary, name: "Quit Button");
+        RectTransform buttons = BattleHudParts.Column(rect, "Buttons", 24f, TextAnchor.LowerCenter,
+            r => r.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(-340f, 40f), new Vector2(340f, 40f + (2f * 72f) + 24f))).RectTransform;
+        RectTransform upper = WindowParts.Row("Upper Buttons", buttons, 40f);
+        RectTransform lower = WindowParts.Row("Lower Buttons", buttons, 40f);
+        panel.resumeButton = WindowParts.Button(upper, LanguageContext.GetScriptText("continue_button_text", "Continue"), ButtonSkinType.Primary, name: "Resume Button");
+        panel.restartButton = WindowParts.Button(upper, LanguageContext.GetScriptText(restartTextUpper, "RESTART"), ButtonSkinType.Secondary, name: "Restart Button");
+        panel.battleLogButton = WindowParts.Button(lower, LanguageContext.GetScriptText("battle_log_header_text", "Battle Log"), ButtonSkinType.Secondary, name: "Battle Log Button");
+        panel.quitButton = WindowParts.Button(lower, LanguageContext.GetScriptText("quit_title", "Quit"), ButtonSkinType.Secondary, name: "Quit Button");
         panel.resumeButton.OnClick.AddListener(panel.OnResumeClick);
         panel.restartButton.OnClick.AddListener(panel.OnRestartClick);
         panel.battleLogButton.OnClick.AddListener(panel.OnLogButtonClick);
@@ -92,11 +94,13 @@ public sealed class ExpeditionPausedBattleSubPanel : ZorvikContentSubComponent
             {
                 if (waveBossComponent?.Instantiate(waveComponentTransform?.SceneObject) is { } boss)
                 {
+                    boss.SceneObject.SetActive(true);
                     waveComponents.Add(boss);
                 }
             }
             else if (waveStandardComponent?.Instantiate(waveComponentTransform?.SceneObject) is { } standard)
             {
+                standard.SceneObject.SetActive(true);
                 standard.Init(i + 1);
                 waveComponents.Add(standard);
             }
