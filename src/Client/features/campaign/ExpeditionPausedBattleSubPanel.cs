@@ -32,13 +32,13 @@ public sealed class ExpeditionPausedBattleSubPanel : ZorvikContentSubComponent
 
         RectTransform strip = UiObjects.Create("Waves", rect, r => r.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(-LinkWidth / 2f, -250f), new Vector2(LinkWidth / 2f, -110f)));
         Image link = UiObjects.Create<Image>("Link", strip, i => i.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), new Vector2(0f, -6f), new Vector2(0f, 6f)));
-        link.Color = BattleHudParts.Theme.Palette.Frame;
+        link.Color = BattleHudParts.Theme.Palette.MutedInk;
         link.RaycastTarget = false;
         Image completed = UiObjects.Create<Image>("Completed Link", strip, i => i.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), new Vector2(0f, -6f), new Vector2(0f, 6f)));
         completed.Color = BattleHudParts.Theme.Palette.Accent;
         completed.RaycastTarget = false;
         completed.RectTransform.Pivot = new Vector2(0f, 0.5f);
-        RectTransform markers = BattleHudParts.Row(strip, "Wave Components", 0f, TextAnchor.MiddleCenter, r => r.Stretch()).RectTransform;
+        RectTransform markers = BattleHudParts.Row(strip, "Wave Components", 120f, TextAnchor.MiddleCenter, r => r.Stretch()).RectTransform;
         markers.SceneObject.GetComponent<Zorvikar.Engine.Ui.Layout.HorizontalLayoutGroup>()!.ChildAlignment = TextAnchor.MiddleCenter;
         Label arrow = BattleHudParts.Text(strip, "Arrow", BattleHudParts.Theme.TextSizes.Title, TextAnchor.LowerCenter,
             r => r.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(-40f, 0f), new Vector2(40f, 64f)), BattleHudParts.Theme.Palette.Attention);
