@@ -31,18 +31,7 @@ public sealed class ExpeditionPausedBattleSubPanel : ZorvikContentSubComponent
         ExpeditionPausedBattleSubPanel panel = root.AddComponent<ExpeditionPausedBattleSubPanel>();
 
         RectTransform strip = UiObjects.Create("Waves", rect, r => r.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(-LinkWidth / 2f, -250f), new Vector2(LinkWidth / 2f, -110f)));
-        Image link = UiObjects.Create<Image>("Link", strip, i => i.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), new Vector2(0f, -6f), new Vector2(0f, 6f)));
-        link.Color = BattleHudParts.Theme.Palette.MutedInk;
-        link.RaycastTarget = false;
-        Image completed = UiObjects.Create<Image>("Completed Link", strip, i => i.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), new Vector2(0f, -6f), new Vector2(0f, 6f)));
-        completed.Color = BattleHudParts.Theme.Palette.Accent;
-        completed.RaycastTarget = false;
-        completed.RectTransform.Pivot = new Vector2(0f, 0.5f);
-        RectTransform markers = BattleHudParts.Row(strip, "Wave Components", 120f, TextAnchor.MiddleCenter, r => r.Stretch()).RectTransform;
-        markers.SceneObject.GetComponent<Zorvikar.Engine.Ui.Layout.HorizontalLayoutGroup>()!.ChildAlignment = TextAnchor.MiddleCenter;
-        Label arrow = BattleHudParts.Text(strip, "Arrow", BattleHudParts.Theme.TextSizes.Title, TextAnchor.LowerCenter,
-            r => r.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(-40f, 0f), new Vector2(40f, 64f)), BattleHudParts.Theme.Palette.Attention);
-        arrow.Text = "v";
+        (RectTransform completed, RectTransform markers, Label arrow) = WaveStrip.Build(strip);
 
         RectTransform buttons = BattleHudParts.Column(rect, "Buttons", 24f, TextAnchor.LowerCenter,
             r => r.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(-340f, 40f), new Vector2(340f, 40f + (2f * 72f) + 24f))).RectTransform;
@@ -60,7 +49,7 @@ public sealed class ExpeditionPausedBattleSubPanel : ZorvikContentSubComponent
         panel.waveStandardComponent = WaveStandardComponent.Blueprint;
         panel.waveBossComponent = WaveBossComponent.Blueprint;
         panel.waveComponentTransform = markers;
-        panel.completedLinkRectTransform = completed.RectTransform;
+        panel.completedLinkRectTransform = completed;
         panel.arrowRectTransform = arrow.RectTransform;
         return panel;
     });
@@ -85,27 +74,8 @@ public sealed class ExpeditionPausedBattleSubPanel : ZorvikContentSubComponent
     {
         SetContext(panelContext);
         currentWave = wave;
-        List<BattleChapterMissionWave> waves = mission.GetWaves();
-        totalWaves = waves.Count;
-        ClearWaveComponents();
-        for (int i = 0; i < waves.Count; i++)
-        {
-            if (waves[i].IsBossWave())
-            {
-                if (waveBossComponent?.Instantiate(waveComponentTransform?.SceneObject) is { } boss)
-                {
-                    boss.SceneObject.SetActive(true);
-                    waveComponents.Add(boss);
-                }
-            }
-            else if (waveStandardComponent?.Instantiate(waveComponentTransform?.SceneObject) is { } standard)
-            {
-                standard.SceneObject.SetActive(true);
-                standard.Init(i + 1);
-                waveComponents.Add(standard);
-            }
-        }
-
+        totalWaves = mission.GetWaves().Count;
+        waveComponents = WaveStrip.Replace(waveComponents, mission, waveStandardComponent, waveBossComponent, waveComponentTransform);
         if (completedLinkRectTransform is not null)
         {
             float progress = currentWave < 1 || totalWaves < 2 ? 0f : currentWave / (float)(totalWaves - 1);
@@ -169,15 +139,5 @@ public sealed class ExpeditionPausedBattleSubPanel : ZorvikContentSubComponent
         {
             arrowRectTransform.Position = GetWaveArrowPosition();
         }
-    }
-
-    private void ClearWaveComponents()
-    {
-        for (int i = waveComponents.Count - 1; i >= 0; i--)
-        {
-            Destroy(waveComponents[i].SceneObject);
-        }
-
-        waveComponents = [];
     }
 }

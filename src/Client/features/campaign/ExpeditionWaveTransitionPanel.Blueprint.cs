@@ -30,17 +30,7 @@ public sealed partial class ExpeditionWaveTransitionPanel
             r => r.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(-400f, -170f), new Vector2(400f, -90f)), BattleHudParts.Theme.Palette.Attention);
 
         CanvasGroup animated = UiObjects.Create<CanvasGroup>("Waves", rect, g => g.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(-StripWidth / 2f, -80f), new Vector2(StripWidth / 2f, 20f)));
-        Image link = UiObjects.Create<Image>("Link", animated.RectTransform, i => i.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), new Vector2(0f, -6f), new Vector2(0f, 6f)));
-        link.Color = BattleHudParts.Theme.Palette.MutedInk;
-        link.RaycastTarget = false;
-        Image completed = UiObjects.Create<Image>("Completed Link", animated.RectTransform, i => i.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), new Vector2(0f, -6f), new Vector2(0f, 6f)));
-        completed.Color = BattleHudParts.Theme.Palette.Accent;
-        completed.RaycastTarget = false;
-        completed.RectTransform.Pivot = new Vector2(0f, 0.5f);
-        RectTransform markers = BattleHudParts.Row(animated.RectTransform, "Wave Components", 120f, TextAnchor.MiddleCenter, r => r.Stretch()).RectTransform;
-        Label arrow = BattleHudParts.Text(animated.RectTransform, "Arrow", BattleHudParts.Theme.TextSizes.Title, TextAnchor.LowerCenter,
-            r => r.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(-40f, 0f), new Vector2(40f, 64f)), BattleHudParts.Theme.Palette.Attention);
-        arrow.Text = "v";
+        (RectTransform completed, RectTransform markers, Label arrow) = WaveStrip.Build(animated.RectTransform);
 
         ExpeditionWaveTransitionPanel panel = root.AddComponent<ExpeditionWaveTransitionPanel>();
         panel.panelCanvasGroup = group;
@@ -52,7 +42,7 @@ public sealed partial class ExpeditionWaveTransitionPanel
         panel.titleRectTransform = title.RectTransform;
         panel.waveStandardComponent = WaveStandardComponent.Blueprint;
         panel.waveBossComponent = WaveBossComponent.Blueprint;
-        panel.completedLinkRectTransform = completed.RectTransform;
+        panel.completedLinkRectTransform = completed;
         panel.arrowRectTransform = arrow.RectTransform;
         panel.arrowImage = arrow;
         panel.waveComponentTransform = markers;

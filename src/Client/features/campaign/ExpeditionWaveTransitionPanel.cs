@@ -69,27 +69,8 @@ public sealed partial class ExpeditionWaveTransitionPanel : Component
     public void Init(BattleChapterMission mission, int startingWave, bool isMobile)
     {
         currentWaveIndex = startingWave;
-        List<BattleChapterMissionWave> waves = mission.GetWaves();
-        totalWaves = waves.Count;
-        for (int i = waveComponents.Count - 1; i >= 0; i--)
-        {
-            Destroy(waveComponents[i].SceneObject);
-        }
-
-        waveComponents = [];
-        for (int i = 0; i < waves.Count; i++)
-        {
-            AbstractWaveComponent? marker = waves[i].IsBossWave() ? waveBossComponent?.Instantiate(waveComponentTransform?.SceneObject) : waveStandardComponent?.Instantiate(waveComponentTransform?.SceneObject);
-            if (marker is null)
-            {
-                continue;
-            }
-
-            marker.SceneObject.SetActive(true);
-            (marker as WaveStandardComponent)?.Init(i + 1);
-            waveComponents.Add(marker);
-        }
-
+        totalWaves = mission.GetWaves().Count;
+        waveComponents = WaveStrip.Replace(waveComponents, mission, waveStandardComponent, waveBossComponent, waveComponentTransform);
         currentProgressPercent = currentWaveIndex >= 1 && totalWaves > 1 ? currentWaveIndex / (float)(totalWaves - 1) : 0f;
         if (completedLinkRectTransform is not null)
         {
