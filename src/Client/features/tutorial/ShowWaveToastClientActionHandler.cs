@@ -2,7 +2,6 @@ using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Features.Battle;
-using Zorvikar.Client.Ui.Hud.Frame;
 
 namespace Zorvikar.Client.Features.Tutorial;
 
@@ -28,7 +27,9 @@ public sealed class ShowWaveToastClientActionHandler : ClientActionHandler
     public override void Start(Action? onComplete)
     {
         this.onComplete = onComplete;
-        if (MinigameBaseHud.GetActiveHud() is not { } hud)
+        // The toast of the battle being fought: a battle replayed without a scene has none, even beside one that has.
+        BattleController? battle = BattleController.Instance;
+        if (battle?.Stage.Hud is not { } hud)
         {
             Complete();
             return;
@@ -36,10 +37,10 @@ public sealed class ShowWaveToastClientActionHandler : ClientActionHandler
 
         hud.ShowNextWaveToast(() =>
         {
-            BattleController.Instance?.SetEnemyBattleSpotsActive(true);
+            battle.SetEnemyBattleSpotsActive(true);
             Complete();
         });
     }
 
-    public override void Cancel() => MinigameBaseHud.GetActiveHud()?.CancelBattleToasts();
+    public override void Cancel() => BattleController.Instance?.Stage.Hud?.CancelBattleToasts();
 }
