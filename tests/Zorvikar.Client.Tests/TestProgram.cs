@@ -36,6 +36,7 @@ public static class TestProgram
             case ListsShowcaseProgram.Option:
                 return ListsShowcaseProgram.Run(args);
             case Features.Battle.Hud.Showcase.BattleHudShowcaseProgram.Option:
+            case Features.Battle.Hud.Showcase.BattleHudShowcaseProgram.PauseOption:
                 return Features.Battle.Hud.Showcase.BattleHudShowcaseProgram.Run(args);
             case Features.CityView.Gunship.Showcase.GunshipShowcaseProgram.Option:
                 return Features.CityView.Gunship.Showcase.GunshipShowcaseProgram.Run(args);

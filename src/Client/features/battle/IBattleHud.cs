@@ -17,6 +17,11 @@ public interface IBattleHud
 
     void ShowAbilityUsedToast(string? carrierName, string? abilityName);
 
+    /// <summary>Runs <paramref name="onComplete"/> once the next wave's toast is over.</summary>
+    void ShowNextWaveToast(Action onComplete);
+
+    void CancelBattleToasts();
+
     void RefreshTurnOrder();
 
     void AbilityTargetSelected();

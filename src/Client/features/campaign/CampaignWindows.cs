@@ -2,9 +2,13 @@ using Zorvikar.Client.Ui.Framework;
 
 namespace Zorvikar.Client.Features.Campaign;
 
-/// <summary>The campaign feature's window content: the leaderboards.</summary>
+/// <summary>The campaign feature's window content: the leaderboards and the battle's pause window.</summary>
 [WindowContent]
 public static class CampaignWindows
 {
-    public static void Register(WindowFactory windows) => windows.SetContentBlueprint(LeaderboardPanel.ContentKey, LeaderboardPanel.Blueprint);
+    public static void Register(WindowFactory windows)
+    {
+        windows.SetContentBlueprint(LeaderboardPanel.ContentKey, LeaderboardPanel.Blueprint);
+        windows.SetContentBlueprint(ExpeditionPausedBattlePanel.ContentKey, ExpeditionPausedBattlePanel.Blueprint);
+    }
 }

@@ -1,13 +1,14 @@
 using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Game;
+using Zorvikar.Client.Features.Battle;
 
 namespace Zorvikar.Client.Features.Tutorial;
 
 /// <summary>
-/// Shows the battle's next-wave toast and completes when it ends. The toast is the battle display's own, so
-/// the document's style, duration and text only travel with the handler; without a battle display it
-/// completes at once.
+/// Shows the battle's next-wave toast and completes when it ends, the enemies shown again. The toast is the battle
+/// display's own, so the document's style, duration and text only travel with the handler; without a battle display
+/// it completes at once.
 /// </summary>
 public sealed class ShowWaveToastClientActionHandler : ClientActionHandler
 {
@@ -26,12 +27,20 @@ public sealed class ShowWaveToastClientActionHandler : ClientActionHandler
     public override void Start(Action? onComplete)
     {
         this.onComplete = onComplete;
+        // The toast of the battle being fought: a battle replayed without a scene has none, even beside one that has.
+        BattleController? battle = BattleController.Instance;
+        if (battle?.Stage.Hud is not { } hud)
+        {
+            Complete();
+            return;
+        }
 
-        // No battle display exists to show the toast: the wave starts without it.
-        Complete();
+        hud.ShowNextWaveToast(() =>
+        {
+            battle.SetEnemyBattleSpotsActive(true);
+            Complete();
+        });
     }
 
-    public override void Cancel()
-    {
-    }
+    public override void Cancel() => BattleController.Instance?.Stage.Hud?.CancelBattleToasts();
 }

@@ -2,7 +2,10 @@ using System.Collections;
 using System.Numerics;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Framework.Context;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Frame;
+using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Routines;
 
@@ -80,7 +83,13 @@ public class SceneBattleStage : Component, IBattleStage
 
     public void PlayEntryTransition(BattleController battle, Action onComplete) => battle.RunQueue.Post(onComplete);
 
-    public void PlayExitTransition(BattleController battle) => ExitTransitionPlayed = true;
+    /// <summary>Back to the city at normal speed: a battle left while held or sped up must not carry its speed there.</summary>
+    public void PlayExitTransition(BattleController battle)
+    {
+        ExitTransitionPlayed = true;
+        Engine.Time.TimeScale = 1f;
+        HudStateManager.Instance?.SetState(HudState.PlayerBase, true);
+    }
 
     public void SetMusic(bool bossWave)
     {
@@ -114,6 +123,10 @@ public class SceneBattleStage : Component, IBattleStage
 
     public void CloseAllWindows()
     {
+        if (ActivityManager.HasActivityManager())
+        {
+            ActivityManager.Close(false);
+        }
     }
 
     protected override void OnEnable() => active.Value = this;

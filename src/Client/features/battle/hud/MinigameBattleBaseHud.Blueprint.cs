@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
@@ -48,7 +49,13 @@ public partial class MinigameBattleBaseHud
         RectTransform mainAbility = BattleHudParts.Row(abilities.RectTransform, "Main Ability", 0f, TextAnchor.LowerCenter, r => r.WithSize(ExpeditionAbilityComponent.BasicSize)).RectTransform;
         RectTransform secondary = BattleHudParts.Row(abilities.RectTransform, "Secondary Abilities", 48f, TextAnchor.LowerLeft, r => r.WithSize(600f, ExpeditionAbilityComponent.SpecialSize.Y)).RectTransform;
 
+        ExpeditionToastPanel toast = ExpeditionToastPanel.Blueprint.Instantiate(main.SceneObject);
+        ExpeditionWaveTransitionPanel waves = ExpeditionWaveTransitionPanel.Blueprint.Instantiate(root);
+        waves.SceneObject.SetActive(false);
+
         T hud = root.AddComponent<T>();
+        hud.logToastPanel = toast;
+        hud.wavePanel = waves;
         hud.battleUITransform = battleUI;
         hud.TargetSelectHud = overlay;
         hud.mainComponentsCanvasGroup = main;

@@ -43,6 +43,7 @@ public partial class MinigameBattleBaseHud
         }
 
         ToggleTargetSelectHud(false);
+        wavePanel?.Init(mission, startingWave, true);
         CreateActionPointBar();
         currentActorAbilityContainer?.SetActive(false);
         ClearTurnOrder();

@@ -101,21 +101,6 @@ public partial class MinigameBattleBaseHud : Component
 
     public virtual void OnWaveEndActionsComplete() => SetSpeed(StoredSpeed());
 
-    /// <summary>Runs <paramref name="onComplete"/> once the next wave's toast is over; without a toast at once.</summary>
-    public void ShowNextWaveToast(Action onComplete)
-    {
-        LogUtils.LogError("Wave panel was null for the minigame hud! Can't show wave transition!");
-        onComplete();
-    }
-
-    public void ShowAbilityUsedToast(string? actorName, string? abilityName)
-    {
-    }
-
-    public void CancelToasts()
-    {
-    }
-
     protected override void Awake()
     {
         float speed = StoredSpeed();

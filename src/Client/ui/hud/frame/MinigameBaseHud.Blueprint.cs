@@ -19,7 +19,7 @@ public partial class MinigameBaseHud
         root.EnsureRectTransform().Stretch();
         var layer = new SceneObject("Battle Hud", root);
         layer.SetActive(false);
-        MinigameBattleBaseHud battle = MinigameBattleBaseHud.Build<MinigameBattleBaseHud>(layer);
+        MinigameBattleBaseHud battle = MinigameBattleHud.Build(layer);
         T hud = root.AddComponent<T>();
         hud.battleHudInstance = battle;
         return hud;

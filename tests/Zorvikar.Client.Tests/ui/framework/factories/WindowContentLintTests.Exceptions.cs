@@ -48,7 +48,6 @@ public sealed partial class WindowContentLintTests
         "ExpeditionChapterSelectPanel",
         "ExpeditionMissionInformationPanel",
         "ExpeditionMissionSelectPanel",
-        "ExpeditionPausedBattlePanel",
         "ExpeditionTacticalOverviewPanel",
         "FakeAllianceInvitePanel",
         "FreeMarchRecallPanel",

@@ -9,4 +9,10 @@ public sealed class BattleHudShowcaseScreenTests
     public Task TheBattleHudScreenLooksLikeItsReferenceImage() =>
         ShowcaseScreen.AssertLooksLikeReferenceAsync(BattleHudShowcaseProgram.Option, (BattleHudShowcaseProgram.Width, BattleHudShowcaseProgram.Height),
             "tests/Screenshots/battle-hud.png", UpdateVariable, "battle HUD");
+
+
+    [Fact]
+    public Task ThePausedBattleScreenLooksLikeItsReferenceImage() =>
+        ShowcaseScreen.AssertLooksLikeReferenceAsync(BattleHudShowcaseProgram.PauseOption, (BattleHudShowcaseProgram.Width, BattleHudShowcaseProgram.Height),
+            "tests/Screenshots/battle-pause.png", UpdateVariable, "paused battle");
 }

@@ -1,0 +1,52 @@
+using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Features.Campaign;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Client.Ui.Widgets.Text;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Routines;
+
+namespace Zorvikar.Client.Features.Battle.Hud;
+
+// The banners over the battle: the line naming the ability just used, and the cover between waves.
+public partial class MinigameBattleBaseHud
+{
+    public const float AbilityToastSeconds = 1f;
+
+    public ExpeditionToastPanel? logToastPanel;
+    public ExpeditionWaveTransitionPanel? wavePanel;
+
+    private Routine? toastRoutine;
+
+    /// <summary>Runs <paramref name="onComplete"/> once the next wave's cover has slid out; without a cover at once.</summary>
+    public void ShowNextWaveToast(Action onComplete)
+    {
+        if (wavePanel is null)
+        {
+            LogUtils.LogError("Wave panel was null for the minigame hud! Can't show wave transition!");
+            onComplete();
+            return;
+        }
+
+        wavePanel.TransitionIn(onComplete);
+    }
+
+    public void ShowAbilityUsedToast(string? actorName, string? abilityName)
+    {
+        if (logToastPanel is null)
+        {
+            return;
+        }
+
+        StopRoutine(toastRoutine);
+        string format = LanguageContext.GetScriptLanguageEntry(usedAbilityToastText, "{0} used {1}") ?? "{0} used {1}";
+        toastRoutine = StartRoutine(logToastPanel.ShowToastPanel(StringUtils.SafeFormat(format, actorName, abilityName), new WaitForSeconds(AbilityToastSeconds), false));
+    }
+
+    public void CancelToasts()
+    {
+        StopRoutine(toastRoutine);
+        toastRoutine = null;
+        logToastPanel?.CancelToast();
+        wavePanel?.CancelToast();
+    }
+}

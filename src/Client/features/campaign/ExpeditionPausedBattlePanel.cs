@@ -1,0 +1,109 @@
+using Zorvikar.Client.Data.Model.Campaign;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Frame;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui;
+
+namespace Zorvikar.Client.Features.Campaign;
+
+/// <summary>
+/// The pause window of a running battle. However the window is left, the battle goes on; its continue button is
+/// the window's own Back, so the two cannot differ.
+/// </summary>
+public sealed class ExpeditionPausedBattlePanel : ZorvikContentPanel
+{
+    public const string ContentKey = "ExpeditionPausedBattlePanel";
+    public const string MissingSubPanelWarning = "Expedition Paused Battle Sub Panel asset reference is null or invalid for Expedition Paused Battle panel!";
+
+    public static readonly Blueprint<ExpeditionPausedBattlePanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create(ContentKey, root =>
+    {
+        root.EnsureRectTransform().Stretch();
+        ExpeditionPausedBattlePanel panel = root.AddComponent<ExpeditionPausedBattlePanel>();
+        panel.subPanelBlueprintReference = ExpeditionPausedBattleSubPanel.Blueprint;
+        return panel;
+    });
+
+    public Blueprint<ExpeditionPausedBattleSubPanel>? subPanelBlueprintReference;
+
+    private ContentWindow? listenedWindow;
+
+    public ExpeditionPausedBattleSubPanel? subPanelInstance { get; private set; }
+
+    public BattleChapterMission? currentMission { get; private set; }
+
+    public int currentWave { get; private set; }
+
+    public void Init(BattleChapterMission mission, int wave)
+    {
+        currentMission = mission;
+        currentWave = wave;
+        if (GetWindow() is { } window)
+        {
+            listenedWindow = window;
+            window.OnBackClicked -= OnBackClick;
+            window.OnBackClicked += OnBackClick;
+        }
+
+        if (subPanelBlueprintReference is null)
+        {
+            LogUtils.LogWarning(MissingSubPanelWarning);
+            return;
+        }
+
+        OnSubPanelBlueprintLoadSuccess(subPanelBlueprintReference);
+    }
+
+    public void OnBackClick(ContentWindow contentWindow)
+    {
+        contentWindow.OnBackClicked -= OnBackClick;
+        listenedWindow = null;
+        MinigameBaseHud.GetActiveHud()?.ResumeMinigameBattle();
+    }
+
+    // Escape and the window's own buttons take it off the stack without its Back event; however it goes, the battle goes on.
+    public override void OnPanelActivityRemove()
+    {
+        base.OnPanelActivityRemove();
+        if (listenedWindow is not null)
+        {
+            listenedWindow.OnBackClicked -= OnBackClick;
+            listenedWindow = null;
+        }
+
+        MinigameBaseHud.GetActiveHud()?.ResumeMinigameBattle();
+    }
+
+    // The window shows no header.
+    public override void SetHeader()
+    {
+    }
+
+    protected override void OnDestroy()
+    {
+        if (listenedWindow is not null)
+        {
+            listenedWindow.OnBackClicked -= OnBackClick;
+        }
+
+        base.OnDestroy();
+    }
+
+    private void OnSubPanelBlueprintLoadSuccess(Blueprint<ExpeditionPausedBattleSubPanel> blueprint)
+    {
+        if (subPanelInstance is not null)
+        {
+            Destroy(subPanelInstance.SceneObject);
+        }
+
+        subPanelInstance = blueprint.Instantiate(SceneObject);
+        subPanelInstance.SceneObject.SetActive(true);
+        subPanelInstance.Init(Context, currentMission!, currentWave);
+        if (subPanelInstance.resumeButton is { } resume)
+        {
+            resume.OnClick.RemoveAllListeners();
+            resume.OnClick.AddListener(() => GetWindow()?.OnBackClick());
+        }
+    }
+}

@@ -1,0 +1,122 @@
+using System.Collections;
+using System.Numerics;
+using Zorvikar.Client.Features.Battle.Hud;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Routines;
+using Zorvikar.Engine.Tweening;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Text;
+
+namespace Zorvikar.Client.Features.Campaign;
+
+/// <summary>A small banner that slides up with a line, stays a while, and slides back down or simply goes.</summary>
+public class ExpeditionToastPanel : Component
+{
+    public const float SlideSeconds = 0.5f;
+    public const float SlideDistance = 300f;
+    public const float DefaultWaitSeconds = 2f;
+
+    public static readonly Blueprint<ExpeditionToastPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Expedition Toast Panel", root =>
+    {
+        RectTransform rect = root.EnsureRectTransform().Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(-360f, 0f), new Vector2(360f, 72f));
+        CanvasGroup group = root.AddComponent<CanvasGroup>();
+        group.BlocksRaycasts = false;
+        Image background = UiObjects.Create<Image>("Background", rect, i => i.RectTransform.Stretch());
+        background.Color = BattleHudParts.Theme.Palette.Backdrop;
+        Label text = BattleHudParts.Text(rect, "Toast Text", BattleHudParts.Theme.TextSizes.Body, TextAnchor.MiddleCenter, r => r.Stretch(16f, 0f, 16f, 0f));
+        ExpeditionToastPanel panel = root.AddComponent<ExpeditionToastPanel>();
+        panel.toastText = text;
+        panel.canvasGroup = group;
+        panel.rectTransform = rect;
+        panel.background = background;
+        panel.panelYPosition = 220f;
+        root.SetActive(false);
+        return panel;
+    });
+
+    public Label? toastText;
+    public CanvasGroup? canvasGroup;
+    public RectTransform? rectTransform;
+    public float panelYPosition;
+    public Image? border;
+    public Image? background;
+
+    private Sequence? slide;
+    private bool slidingOut;
+
+    /// <summary>Shows <paramref name="text"/> for two seconds.</summary>
+    public IEnumerator ShowToastPanel(string text, bool fadeOut) => ShowToastPanel(text, new WaitForSeconds(DefaultWaitSeconds), fadeOut);
+
+    /// <summary>Shows <paramref name="text"/> until <paramref name="timeToWait"/> is over, then slides it out or hides it at once.</summary>
+    public IEnumerator ShowToastPanel(string text, object timeToWait, bool fadeOut)
+    {
+        toastText?.Text = text;
+        FadeIn();
+        yield return timeToWait;
+        if (fadeOut)
+        {
+            FadeOut();
+        }
+        else
+        {
+            CancelSlide();
+            SceneObject.SetActive(false);
+        }
+    }
+
+    public virtual void FadeIn()
+    {
+        CancelSlide();
+        SceneObject.SetActive(true);
+        slidingOut = false;
+        Slide(panelYPosition - SlideDistance, panelYPosition, 0f, 1f);
+    }
+
+    public virtual void FadeOut()
+    {
+        CancelSlide();
+        slidingOut = true;
+        Slide(panelYPosition, panelYPosition - SlideDistance, 1f, 0f).OnComplete(() => SceneObject.SetActive(false));
+    }
+
+    /// <summary>Ends a running slide at once: a slide in is at its place, a slide out has hidden the banner.</summary>
+    public void CancelToast()
+    {
+        CancelSlide();
+        if (slidingOut)
+        {
+            SceneObject.SetActive(false);
+        }
+        else if (rectTransform is not null)
+        {
+            rectTransform.AnchoredPosition = rectTransform.AnchoredPosition with { Y = panelYPosition };
+            canvasGroup?.Alpha = 1f;
+        }
+    }
+
+    private Sequence Slide(float fromY, float toY, float fromAlpha, float toAlpha)
+    {
+        slide = new Sequence().SetLink(SceneObject);
+        if (rectTransform is not null)
+        {
+            rectTransform.AnchoredPosition = rectTransform.AnchoredPosition with { Y = fromY };
+            slide.Append(rectTransform.MoveAnchored(rectTransform.AnchoredPosition with { Y = toY }, SlideSeconds));
+        }
+
+        if (canvasGroup is not null)
+        {
+            canvasGroup.Alpha = fromAlpha;
+            slide.Join(canvasGroup.Fade(toAlpha, SlideSeconds));
+        }
+
+        return slide;
+    }
+
+    private void CancelSlide()
+    {
+        slide?.Kill();
+        slide = null;
+    }
+}

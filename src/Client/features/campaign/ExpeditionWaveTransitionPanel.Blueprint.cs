@@ -1,0 +1,51 @@
+using System.Numerics;
+using Zorvikar.Client.Features.Battle.Hud;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Text;
+
+namespace Zorvikar.Client.Features.Campaign;
+
+public sealed partial class ExpeditionWaveTransitionPanel
+{
+    public const float BandHeight = 360f;
+    public const float StripWidth = 720f;
+
+    /// <summary>A dark band across the middle of the screen: title above, stripes behind, the waves' strip and the title word below.</summary>
+    public static readonly Blueprint<ExpeditionWaveTransitionPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Expedition Wave Transition Panel", root =>
+    {
+        RectTransform rect = root.EnsureRectTransform().Stretch();
+        CanvasGroup group = root.AddComponent<CanvasGroup>();
+        group.BlocksRaycasts = false;
+        Image background = UiObjects.Create<Image>("Background", rect, i => i.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), new Vector2(0f, -BandHeight / 2f), new Vector2(0f, BandHeight / 2f)));
+        background.Color = BattleHudParts.Theme.Palette.Backdrop;
+        Image stripes = UiObjects.Create<Image>("Warning Stripes", rect, i => i.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), new Vector2(0f, 40f), new Vector2(0f, 56f)));
+        stripes.Color = BattleHudParts.Theme.Palette.Attention;
+        stripes.RaycastTarget = false;
+        Label header = BattleHudParts.Text(rect, "Header", BattleHudParts.Theme.TextSizes.Title, TextAnchor.MiddleCenter,
+            r => r.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(-400f, 64f), new Vector2(400f, 150f)));
+        Label title = BattleHudParts.Text(rect, "Title", BattleHudParts.Theme.TextSizes.Title * 1.5f, TextAnchor.MiddleCenter,
+            r => r.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(-400f, -170f), new Vector2(400f, -90f)), BattleHudParts.Theme.Palette.Attention);
+
+        CanvasGroup animated = UiObjects.Create<CanvasGroup>("Waves", rect, g => g.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(-StripWidth / 2f, -80f), new Vector2(StripWidth / 2f, 20f)));
+        (RectTransform completed, RectTransform markers, Label arrow) = WaveStrip.Build(animated.RectTransform);
+
+        ExpeditionWaveTransitionPanel panel = root.AddComponent<ExpeditionWaveTransitionPanel>();
+        panel.panelCanvasGroup = group;
+        panel.animatedComponentsCanvasGroup = animated;
+        panel.headerText = header;
+        panel.headerRectTransform = header.RectTransform;
+        panel.warningStripesTransform = stripes.RectTransform;
+        panel.titleText = title;
+        panel.titleRectTransform = title.RectTransform;
+        panel.waveStandardComponent = WaveStandardComponent.Blueprint;
+        panel.waveBossComponent = WaveBossComponent.Blueprint;
+        panel.completedLinkRectTransform = completed;
+        panel.arrowRectTransform = arrow.RectTransform;
+        panel.arrowImage = arrow;
+        panel.waveComponentTransform = markers;
+        return panel;
+    });
+}

@@ -1,0 +1,323 @@
+using System.Numerics;
+using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Model.Campaign;
+using Zorvikar.Client.Features.Battle;
+using Zorvikar.Client.Features.Battle.Hud;
+using Zorvikar.Client.Ui.Widgets.Text;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Tweening;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Text;
+
+namespace Zorvikar.Client.Features.Campaign;
+
+/// <summary>
+/// The cover between waves: the waves' badges with the arrow over the wave at hand, the wave's title sliding down,
+/// the stripes in from the left and "ENGAGED" or "COMPLETE" in from the right; then all of it slides out and the
+/// battle gets its turn back through the completion callback.
+/// </summary>
+public sealed partial class ExpeditionWaveTransitionPanel : Component
+{
+    public const float introAnimDuration = 0.3f;
+    public const float fadeAnimationSpeed = 0.3f;
+    public const float moveAnimationSpeed = 0.7f;
+    public const float ArrowRise = 250f;
+    public const float IntroPause = 0.1f;
+    public const float OutroPause = 0.8f;
+    public const string waveTitleText = "wave_title_text";
+    public const string EngagedTitle = "ENGAGED";
+    public const string CompleteTitle = "COMPLETE";
+
+    public CanvasGroup? panelCanvasGroup;
+    public CanvasGroup? animatedComponentsCanvasGroup;
+    public Label? headerText;
+    public RectTransform? headerRectTransform;
+    public RectTransform? warningStripesTransform;
+    public float headerStartingOffset = 300f;
+    public Label? titleText;
+    public RectTransform? titleRectTransform;
+    public Zorvikar.Engine.Blueprints.Blueprint<WaveStandardComponent>? waveStandardComponent;
+    public Zorvikar.Engine.Blueprints.Blueprint<WaveBossComponent>? waveBossComponent;
+    public RectTransform? completedLinkRectTransform;
+    public RectTransform? arrowRectTransform;
+    public Label? arrowImage;
+    public Transform? waveComponentTransform;
+
+    private readonly List<Tween> running = [];
+    private Action? onComplete;
+    private Action? onPanelIntroComplete;
+    private float headerOriginalY;
+    private float warningOriginalX;
+    private float titleOriginalX;
+    private float arrowOriginalY;
+    private bool headerComplete;
+    private bool warningBarComplete;
+    private bool titleComplete;
+    private bool currentWaveAnimComplete;
+
+    public List<AbstractWaveComponent> waveComponents { get; private set; } = [];
+
+    public float currentProgressPercent { get; private set; }
+
+    public int totalWaves { get; private set; }
+
+    public int currentWaveIndex { get; private set; }
+
+    /// <summary>Whether a transition is under way and its callback still owed.</summary>
+    public bool IsTransitioning => onComplete is not null;
+
+    public void Init(BattleChapterMission mission, int startingWave, bool isMobile)
+    {
+        currentWaveIndex = startingWave;
+        totalWaves = mission.GetWaves().Count;
+        waveComponents = WaveStrip.Replace(waveComponents, mission, waveStandardComponent, waveBossComponent, waveComponentTransform);
+        currentProgressPercent = currentWaveIndex >= 1 && totalWaves > 1 ? currentWaveIndex / (float)(totalWaves - 1) : 0f;
+        if (completedLinkRectTransform is not null)
+        {
+            completedLinkRectTransform.LocalScale = new Vector3(currentProgressPercent, 1f, 1f);
+        }
+
+        PlaceArrowOver(currentWaveIndex);
+        SetAlpha(arrowImage, 0f);
+        SetAlpha(panelCanvasGroup, 1f);
+        SetAlpha(animatedComponentsCanvasGroup, 0f);
+        headerOriginalY = headerRectTransform?.AnchoredPosition.Y ?? 0f;
+        warningOriginalX = warningStripesTransform?.AnchoredPosition.X ?? 0f;
+        titleOriginalX = titleRectTransform?.AnchoredPosition.X ?? 0f;
+        MoveToStart();
+        SceneObject.SetActive(false);
+    }
+
+    /// <summary>Covers the battle for the wave at hand; <paramref name="whenDone"/> runs once, after the slide-out.</summary>
+    public void TransitionIn(Action whenDone)
+    {
+        KillRunning();
+        SceneObject.SetActive(true);
+        if (panelCanvasGroup is not null)
+        {
+            panelCanvasGroup.BlocksRaycasts = true;
+        }
+
+        onComplete = whenDone;
+        headerComplete = warningBarComplete = titleComplete = currentWaveAnimComplete = false;
+        int index = BattleController.Instance?.CompletedWaves ?? currentWaveIndex;
+        if (index == currentWaveIndex)
+        {
+            onPanelIntroComplete = ShowStartingWave;
+            SetTexts(index + 1, EngagedTitle);
+            StartTransition(battleBegins: true);
+            return;
+        }
+
+        onPanelIntroComplete = AnimateWaveIntro;
+        SetTexts(index, CompleteTitle);
+        PlaceArrowOver(currentWaveIndex);
+        currentWaveIndex = index;
+        StartTransition(battleBegins: false);
+    }
+
+    /// <summary>Puts the header, the stripes and the title back where they rest.</summary>
+    public void OnReset()
+    {
+        headerRectTransform?.AnchoredPosition = headerRectTransform.AnchoredPosition with { Y = headerOriginalY };
+        warningStripesTransform?.AnchoredPosition = warningStripesTransform.AnchoredPosition with { X = warningOriginalX };
+        titleRectTransform?.AnchoredPosition = titleRectTransform.AnchoredPosition with { X = titleOriginalX };
+    }
+
+    /// <summary>Drops the owed callback and stops the panel's slides where they are.</summary>
+    public void CancelToast()
+    {
+        onComplete = null;
+        KillRunning();
+    }
+
+    private void SetTexts(int waveNumber, string title)
+    {
+        headerText?.Text = StringUtils.SafeFormat(LanguageContext.GetScriptLanguageEntry(waveTitleText, "WAVE {0}") ?? "WAVE {0}", waveNumber);
+        titleText?.Text = title;
+    }
+
+    private void StartTransition(bool battleBegins)
+    {
+        MoveToStart();
+        if (battleBegins)
+        {
+            PlaceArrowOver(currentWaveIndex);
+            arrowOriginalY = arrowRectTransform?.LocalPosition.Y ?? 0f;
+        }
+        else
+        {
+            SetAlpha(panelCanvasGroup, 0f);
+        }
+
+        var intro = new Sequence();
+        if (animatedComponentsCanvasGroup is not null)
+        {
+            intro.Append(animatedComponentsCanvasGroup.Fade(1f, fadeAnimationSpeed));
+        }
+
+        if (!battleBegins && panelCanvasGroup is not null)
+        {
+            intro.Join(panelCanvasGroup.Fade(1f, fadeAnimationSpeed));
+        }
+
+        Run(intro.AppendInterval(IntroPause).OnComplete(() => Joined(ref currentWaveAnimComplete)));
+        if (headerRectTransform is not null)
+        {
+            Run(headerRectTransform.MoveAnchored(headerRectTransform.AnchoredPosition with { Y = headerOriginalY }, introAnimDuration).OnComplete(() => Joined(ref headerComplete)));
+        }
+        else
+        {
+            headerComplete = true;
+        }
+
+        if (warningStripesTransform is not null)
+        {
+            Run(warningStripesTransform.MoveAnchored(warningStripesTransform.AnchoredPosition with { X = warningOriginalX }, introAnimDuration).OnComplete(() => Joined(ref warningBarComplete)));
+        }
+        else
+        {
+            warningBarComplete = true;
+        }
+
+        if (titleRectTransform is not null)
+        {
+            Run(titleRectTransform.MoveAnchored(titleRectTransform.AnchoredPosition with { X = titleOriginalX }, introAnimDuration).OnComplete(() => Joined(ref titleComplete)));
+        }
+        else
+        {
+            titleComplete = true;
+        }
+    }
+
+    // Whichever part of the intro ends last moves the panel on, once.
+    private void Joined(ref bool part)
+    {
+        part = true;
+        if (headerComplete && warningBarComplete && titleComplete && currentWaveAnimComplete && onPanelIntroComplete is { } next)
+        {
+            onPanelIntroComplete = null;
+            next();
+        }
+    }
+
+    private void ShowStartingWave()
+    {
+        var sequence = new Sequence();
+        if (arrowRectTransform is not null)
+        {
+            arrowRectTransform.LocalPosition = arrowRectTransform.LocalPosition with { Y = arrowOriginalY - ArrowRise };
+            sequence.Append(arrowRectTransform.MoveY(arrowOriginalY, moveAnimationSpeed));
+        }
+
+        if (arrowImage is not null)
+        {
+            sequence.Join(arrowImage.Fade(1f, fadeAnimationSpeed));
+        }
+
+        Run(sequence.AppendInterval(OutroPause).AppendCallback(HidePanel));
+    }
+
+    private void AnimateWaveIntro()
+    {
+        var sequence = new Sequence();
+        if (arrowRectTransform is not null && currentWaveIndex < waveComponents.Count)
+        {
+            sequence.Append(arrowRectTransform.MoveX(LocalXOver(currentWaveIndex), moveAnimationSpeed));
+        }
+
+        if (waveComponents.Count > 0 && completedLinkRectTransform is not null && totalWaves > 1)
+        {
+            currentProgressPercent = currentWaveIndex / (float)(totalWaves - 1);
+            sequence.Join(completedLinkRectTransform.Scale(new Vector3(currentProgressPercent, 1f, 1f), moveAnimationSpeed));
+        }
+
+        Run(sequence.AppendInterval(OutroPause).AppendCallback(HidePanel));
+    }
+
+    private void HidePanel()
+    {
+        var sequence = new Sequence();
+        if (panelCanvasGroup is not null)
+        {
+            sequence.Append(panelCanvasGroup.Fade(0f, fadeAnimationSpeed));
+        }
+
+        if (headerRectTransform is not null)
+        {
+            sequence.Join(headerRectTransform.MoveAnchored(headerRectTransform.AnchoredPosition with { Y = headerOriginalY + headerStartingOffset }, fadeAnimationSpeed));
+        }
+
+        if (warningStripesTransform is not null)
+        {
+            sequence.Join(warningStripesTransform.MoveAnchored(warningStripesTransform.AnchoredPosition with { X = warningOriginalX + warningStripesTransform.Rect.Width }, fadeAnimationSpeed));
+        }
+
+        Run(sequence.AppendInterval(0f).OnComplete(() =>
+        {
+            if (panelCanvasGroup is not null)
+            {
+                panelCanvasGroup.BlocksRaycasts = false;
+            }
+
+            SceneObject.SetActive(false);
+            Action? done = onComplete;
+            onComplete = null;
+            done?.Invoke();
+        }));
+    }
+
+    private void MoveToStart()
+    {
+        headerRectTransform?.AnchoredPosition = headerRectTransform.AnchoredPosition with { Y = headerOriginalY + headerStartingOffset };
+        warningStripesTransform?.AnchoredPosition = warningStripesTransform.AnchoredPosition with { X = warningOriginalX - warningStripesTransform.Rect.Width };
+        titleRectTransform?.AnchoredPosition = titleRectTransform.AnchoredPosition with { X = titleOriginalX + titleRectTransform.Rect.Width };
+    }
+
+    private void PlaceArrowOver(int index)
+    {
+        if (arrowRectTransform is not null && index >= 0 && index < waveComponents.Count)
+        {
+            arrowRectTransform.LocalPosition = arrowRectTransform.LocalPosition with { X = LocalXOver(index) };
+        }
+    }
+
+    // The arrow and the badges have different parents: the badge's place is read in the world and taken into the arrow's.
+    private float LocalXOver(int index)
+    {
+        Vector3 kept = arrowRectTransform!.LocalPosition;
+        arrowRectTransform.Position = arrowRectTransform.Position with { X = waveComponents[index].Transform.Position.X };
+        float x = arrowRectTransform.LocalPosition.X;
+        arrowRectTransform.LocalPosition = kept;
+        return x;
+    }
+
+    private void Run(Tween tween)
+    {
+        tween.SetLink(SceneObject);
+        running.Add(tween);
+    }
+
+    private void KillRunning()
+    {
+        foreach (Tween tween in running)
+        {
+            tween.Kill();
+        }
+
+        running.Clear();
+    }
+
+    private static void SetAlpha(Component? subject, float alpha)
+    {
+        switch (subject)
+        {
+            case CanvasGroup group:
+                group.Alpha = alpha;
+                break;
+            case Zorvikar.Engine.Ui.Graphics.Graphic graphic:
+                graphic.Color = graphic.Color with { A = alpha };
+                break;
+        }
+    }
+}

@@ -1,0 +1,93 @@
+using Zorvikar.Client.Features.Battle;
+using Zorvikar.Client.Features.Battle.Hud;
+using Zorvikar.Client.Features.Campaign;
+using Zorvikar.Client.Features.Tutorial;
+using Zorvikar.Client.Tests.Data.Model.Fixtures;
+using static Zorvikar.Client.Tests.Features.Battle.Fixtures.BattleKit;
+
+namespace Zorvikar.Client.Tests.Features.Battle.Hud;
+
+/// <summary>The cover between waves and the ability line on the battle HUD, played on the game clock.</summary>
+[Collection(ModelTestCollection.Name)]
+public sealed class BattleWavePanelTests : IDisposable
+{
+    private static readonly string Grunt = CarrierJson("grunt", 0, 5, 1, 0, 100, [Basic("grunt_basic")]);
+    private static readonly string Boss = CarrierJson("warlord", 0, 900, 1, 2, 50, [Basic("warlord_basic")], "boss_enemy");
+
+    private readonly BattleHudRig rig = new();
+
+    public void Dispose() => rig.Dispose();
+
+    private ExpeditionWaveTransitionPanel Cover => rig.Layer.wavePanel!;
+
+    [Fact]
+    public void TheFirstCoverOfABattleReadsWaveOneEngagedAndTheArrowRisesIntoPlaceBeforeTheFirstTurn()
+    {
+        BattleController battle = Start(Chapter([Grunt], [Grunt], [Boss]));
+        Assert.True(rig.Engine.StepUntil(() => Cover.SceneObject.ActiveSelf, 60 * 5));
+        float restingY = Cover.arrowRectTransform!.LocalPosition.Y;
+
+        Assert.True(rig.Engine.StepUntil(() => Cover.arrowRectTransform.LocalPosition.Y < restingY - 200f, 60 * 3), "the arrow never started below its place");
+        Assert.Equal(("WAVE 1", ExpeditionWaveTransitionPanel.EngagedTitle), (Cover.headerText!.Text, Cover.titleText!.Text));
+        Assert.Equal(["1", "2", WaveBossComponent.BossMark], Cover.waveComponents.Select(badge => badge.waveText!.Text));
+        Assert.NotEqual(GameBattleState.ActionSelection, battle.CurrentGameState);
+
+        Assert.True(rig.Engine.StepUntil(() => !Cover.SceneObject.ActiveSelf, 60 * 5), "the cover never slid out");
+        Assert.Equal(restingY, Cover.arrowRectTransform.LocalPosition.Y, 1);
+        Assert.True(rig.Engine.StepUntil(() => battle.CurrentGameState == GameBattleState.ActionSelection, 60 * 10));
+    }
+
+    [Fact]
+    public void AfterTheFirstWaveTheCoverReadsWaveOneCompleteAndTheLinkFillsToHalf()
+    {
+        BattleController battle = Start(Chapter([Grunt], [Grunt], [Boss]));
+        rig.Layer.ToggleAutoBattle(true);
+
+        Assert.True(rig.Engine.StepUntil(() => battle.CompletedWaves == 1 && Cover.SceneObject.ActiveSelf, 60 * 60), "the second wave's cover never came");
+        Assert.Equal(("WAVE 1", ExpeditionWaveTransitionPanel.CompleteTitle), (Cover.headerText!.Text, Cover.titleText!.Text));
+        Assert.True(rig.Engine.StepUntil(() => !Cover.SceneObject.ActiveSelf, 60 * 5));
+        Assert.Equal((0.5f, 1), (Cover.completedLinkRectTransform!.LocalScale.X, Cover.currentWaveIndex));
+        Assert.Equal(Cover.waveComponents[1].Transform.Position.X, Cover.arrowRectTransform!.Position.X, 1);
+    }
+
+    [Fact]
+    public void TheWaveToastActionCompletesOnceWhenTheCoverHasSlidOutAndNotAtAllWhenCancelled()
+    {
+        Start(Chapter([Grunt]));
+        Assert.True(rig.Engine.StepUntil(() => !Cover.SceneObject.ActiveSelf && Cover.waveComponents.Count == 1, 60 * 10));
+        int completed = 0;
+        var toast = new ShowWaveToastClientActionHandler(null);
+
+        toast.Start(() => completed++);
+        rig.Engine.StepFor(1.0);
+        Assert.Equal((0, true), (completed, Cover.SceneObject.ActiveSelf));
+        rig.Engine.StepFor(3.0);
+        Assert.Equal((1, false), (completed, Cover.SceneObject.ActiveSelf));
+
+        toast.Start(() => completed++);
+        rig.Engine.StepFor(0.5);
+        toast.Cancel();
+        rig.Engine.StepFor(5.0);
+        Assert.Equal(1, completed);
+    }
+
+    [Fact]
+    public void TheAbilityLineShowsForASecondAndThenGoesAtOnce()
+    {
+        rig.StartAtHerosTurn();
+        ExpeditionToastPanel banner = rig.Layer.logToastPanel!;
+
+        rig.Layer.ShowAbilityUsedToast("Hero", "Blast");
+        rig.Engine.StepFor(0.9);
+        Assert.Equal((true, "Hero used Blast"), (banner.SceneObject.ActiveSelf, banner.toastText!.Text));
+        rig.Engine.StepFor(0.2);
+        Assert.False(banner.SceneObject.ActiveSelf);
+    }
+
+    private BattleController Start(Zorvikar.Client.Data.Model.Campaign.BattleChapter chapter)
+    {
+        BattleController battle = Controller(rig.Stage);
+        battle.InitBattle([Carrier(BattleHudRig.Hero), Carrier(BattleHudRig.Medic)], chapter, 0, 0, 0, 0, false, 1);
+        return battle;
+    }
+}
