@@ -1,6 +1,7 @@
 using Zorvikar.Client.Features.Shop;
 using Zorvikar.Client.Features.Shop.Premium;
 using Zorvikar.Client.Features.Shop.Rewards;
+using Zorvikar.Client.Ui.Presentation.Timers;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine.Ui.Widgets;
 using Zorvikar.Integration.Tests.Network;
@@ -44,6 +45,11 @@ public sealed class PremiumShopTabsByMouseTests : IDisposable
         BaseShopPurchaseElement featured = Assert.Single(shop.PurchaseElements);
         Assert.Equal(("supply_crate", "crate_for_gems"), (featured.purchase!.Subtype, featured.sale!.Subtype));
         Assert.Equal("A supply crate", Assert.IsType<ShopPurchaseSimpleElement>(featured).purchaseName!.Text);
+
+        // The store does not sell the crate: its button shows the sale's costs and stays on once the store has answered.
+        rig.Client.StepFrames(30);
+        Assert.Equal("50 " + LanguageContextHelper.GetCurrencyNameFromMold("currency1"), featured.buyButtonText!.Text);
+        Assert.True(featured.buyButton!.Interactable);
         Assert.Equal(0, shop.tabContainer.GetEnabledTabIndex());
         Click(featured.buyButton!);
 

@@ -1,6 +1,8 @@
 using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Features.Shop.Purchasing;
+using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Presentation.Purchasing;
+using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Text;
@@ -82,6 +84,13 @@ public abstract class BaseShopPurchaseElement : ZorvikContentSubComponent
     {
         if (purchase == null)
         {
+            return;
+        }
+
+        // A sale bought for in-game costs never goes through the store, which does not sell it: it shows what it costs.
+        if (sale != null && sale.GetCosts().Count > 0)
+        {
+            SetPrice(string.Join(", ", sale.GetCosts().Select(cost => FormatUtils.DisplayShortenedValue(cost.Quantity) + " " + cost.GetTranslatedName())));
             return;
         }
 
