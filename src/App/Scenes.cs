@@ -1,5 +1,6 @@
 using Zorvikar.App.SceneBuilders;
 using Zorvikar.Client.Features.Graphics;
+using Zorvikar.Client.Ui.Hud.Views;
 using Zorvikar.Engine.Scenes;
 
 namespace Zorvikar.App;
@@ -36,7 +37,8 @@ internal static class Scenes
         scenes.Register(Game, "Game", GameScenesBuilder.BuildGame);
         scenes.Register(Transition, "Transition", TransitionSceneBuilder.Build);
         scenes.Register(Minigame, "Minigame", GameScenesBuilder.BuildMinigame);
-        scenes.Register(World, "World", GameScenesBuilder.BuildWorld);
+        // The world view finds its sub-scene by this name, to tell it apart and to unload it on the way back.
+        scenes.Register(World, WorldMapStateContainer.DefaultWorldSceneName, GameScenesBuilder.BuildWorld);
         scenes.Register(Tutorial, "Tutorial", GameScenesBuilder.BuildTutorial);
     }
 }

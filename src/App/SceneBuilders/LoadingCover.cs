@@ -11,7 +11,8 @@ namespace Zorvikar.App.SceneBuilders;
 /// The loading cover over the city: the splash and two spinning cogs over the whole screen, above the HUD. It carries no
 /// tip: the transition screen before it has shown one.
 /// It shows when the game scene starts and hides at the view states' first change, when the city is ready behind it.
-/// The program loads no root scene of its own, so the cover stands on the game scene's canvas.
+/// It stands on the game scene's canvas, under the window layers, so that a window the city's start opens (a
+/// refused connection, say) shows over it.
 /// </summary>
 internal static class LoadingCover
 {

@@ -19,13 +19,11 @@ namespace Zorvikar.Integration.Tests.Lighting;
 /// <summary>
 /// The program, headless, loaded against the local server into its city, then switched by its view states to the
 /// world map: the light follows the biome of the world camera's tile, not the home city's. The program's world
-/// scene is still a placeholder, so the world view is composed here as the world-map showcase composes it, in a
-/// sub-scene under the name the world view state looks for.
+/// scene is still a placeholder, so the world view is composed here as the world-map showcase composes it, in that
+/// scene loaded beforehand, which the world view state then shows instead of loading it.
 /// </summary>
 public sealed class WorldViewLightingTests : IDisposable
 {
-    private const int WorldSceneIndex = 900;
-
     private readonly LoadingServer local = new("city");
     private readonly LoadingRig rig;
 
@@ -70,9 +68,7 @@ public sealed class WorldViewLightingTests : IDisposable
     /// <summary>The world view in its own sub-scene, made active so that the world state shows it at once; its camera is the camera manager's world camera.</summary>
     private static WorldMapScene ComposeWorldView()
     {
-        var scenes = EngineLoop.Current!.Scenes;
-        scenes.Register(WorldSceneIndex, WorldMapStateContainer.DefaultWorldSceneName, _ => { });
-        var scene = SceneManager.LoadScene(WorldSceneIndex, LoadSceneMode.Additive)!;
+        var scene = SceneManager.LoadScene(App.Scenes.World, LoadSceneMode.Additive)!;
         SceneManager.SetActiveScene(scene);
         var world = WorldMapScene.Create();
         CameraManager.Instance!.worldCamera = world.Camera.GetCamera();

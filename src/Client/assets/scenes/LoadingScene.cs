@@ -6,12 +6,15 @@ using Zorvikar.Client.Features.Tutorial;
 using Zorvikar.Client.Features.Tutorial.Engine;
 using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Ui.Presentation;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine.Scenes;
 
 namespace Zorvikar.Client.Assets.Scenes;
 
 /// <summary>
 /// The game's loading scene: it runs the loading chain, starts on the default realm's world map meanwhile and, once
-/// loading completes, hands over to the game or tutorial scene through a transition.
+/// loading completes, begins the transition into the game or tutorial scene, loads the root scene behind its cover
+/// (the root loads that scene beside itself) and unloads itself.
 /// </summary>
 public class LoadingScene : CoreLoadingScene
 {
@@ -21,12 +24,39 @@ public class LoadingScene : CoreLoadingScene
     public static TransitionSceneType InitialSceneType() =>
         TutorialController.GetTutorialController()?.IsTutorialActive() == true ? TransitionSceneType.Tutorial : TransitionSceneType.Game;
 
-    public override void LoadGameScene() => SceneUtils.LoadGameSceneBehindTransition(InitialSceneType());
+    public override void LoadGameScene()
+    {
+        if (SceneTransitionController.Instance is not { } controller)
+        {
+            LogUtils.LogError("No scene transition controller to leave the loading scene");
+            return;
+        }
+
+        controller.ReadyToLoad += OnReadyToLoad;
+        TransitionSceneType type = InitialSceneType();
+        SceneUtils.StandardBeginTransition(type, controller.SceneInfo.GetIndex(type));
+    }
 
     protected override void SceneStart()
     {
         base.SceneStart();
         GameClient.GetManager()?.GetInstanceManager()?.GetWorldMapCacheManager().GetWorldMapCache(RealmMold.DefaultRealmMold).LoadWorldMap();
         SceneCrashKey.Set(CrashKeyValue);
+    }
+
+    private void OnReadyToLoad()
+    {
+        if (SceneTransitionController.Instance is { } controller)
+        {
+            StartRoutine(SceneUtils.LoadAdditiveSceneRoutine(controller.SceneInfo.GetRootSceneIndex(), OnRootSceneLoaded));
+        }
+    }
+
+    private void OnRootSceneLoaded(int buildIndex)
+    {
+        if (SceneTransitionController.Instance is { } controller)
+        {
+            SceneManager.UnloadSceneAsync(controller.SceneInfo.GetLoadingSceneIndex());
+        }
     }
 }
