@@ -7,9 +7,9 @@ using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.Battle.Headless;
 using Zorvikar.Client.Features.Battle.Hud;
+using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Frame;
 using Zorvikar.Client.Features.Battle.Field;
-using Zorvikar.Engine.Scenes;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.Integration.Tests.Loading;
 
@@ -17,7 +17,7 @@ namespace Zorvikar.Integration.Tests.Battle;
 
 /// <summary>
 /// The program, headless, loaded against the local server: the launch cache filled as the briefing fills it and the
-/// view switched to the battle, whose HUD the player plays by clicks before handing the rest to auto battle; the
+/// view switched to the battle from the city, whose HUD the player plays by clicks before handing the rest to auto battle; the
 /// server accepts the report and grants the reward, and the report is the one the headless replay of the same seed
 /// and the same choices gives.
 /// </summary>
@@ -51,11 +51,9 @@ public sealed class BattleByClicksTests : IDisposable
         cache.Init(carriers, player.GetBattleChapter(Chapter)!, 0, 0, 0, 0, 0, false, true);
         long food = player.CurrencySet.Quantity("currency3");
 
-        // The program starts without its root scene, so the battle view cannot load its scene behind a transition yet:
-        // the battle scene is loaded beside the city as the view would, and handed the cache as at the transition's end.
-        Assert.NotNull(rig.Engine.Scenes.LoadScene("Minigame", LoadSceneMode.Additive));
-        rig.StepFrames(2);
-        Assert.NotNull(SceneBattleStage.Active!.StartBattle(cache));
+        // The view switched to the battle, as the briefing switches it: its scene replaces the city's behind a
+        // transition, at whose end the cached battle starts.
+        HudStateManager.Instance!.SetState(HudState.MinigameBattle, true);
         MinigameBattleBaseHud layer = AwaitPlayersChoice("the squad's first turn on the battle HUD");
         BattleController battle = BattleController.Instance!;
         ulong seed = battle.Random.Seed;

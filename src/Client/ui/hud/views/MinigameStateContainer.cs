@@ -42,6 +42,9 @@ public sealed class MinigameStateContainer : AbstractLoadableStateContainer
         }
 
         RootGameScene.LoadAdditiveScene(AdditiveGameSceneType.Minigame, RootGameScene.AllFlags, null);
+
+        // The wait outlives this container: the battle's load unloads the city's scene, and the container with it,
+        // while the transition still covers the screen, and the transition's end is what starts the battle.
         if (SceneTransitionController.Instance?.CurrentTransition is { } transition)
         {
             StopWaiting();
@@ -61,12 +64,6 @@ public sealed class MinigameStateContainer : AbstractLoadableStateContainer
         HudHeaderBar.Instance?.SetCurrentSetting(HudHeaderBar.SettingType.MiniGame);
         SetLoading(false, true);
         FireHudStateChangeCompleted();
-    }
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        StopWaiting();
     }
 
     private void OnTransitionComplete()
