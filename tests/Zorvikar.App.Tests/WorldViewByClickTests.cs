@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Numerics;
+using System.Text;
 using Zorvikar.App.SceneBuilders;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Core;
@@ -10,6 +12,7 @@ using Zorvikar.Client.Ui.Hud.Widgets.Buttons;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Scenes;
 using Zorvikar.Engine.Testing;
+using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Testing;
 using Zorvikar.LocalServer;
 using Zorvikar.Platform;
@@ -69,6 +72,7 @@ public sealed class WorldViewByClickTests : IDisposable
         Assert.True(engine.Scenes.GetSceneByBuildIndex(Scenes.Game) is { IsLoaded: true }, "the city's scene went with the world's load");
         Assert.Equal(Scenes.Game, root.currentScene);
         Assert.Equal(WorldButtonState.Outpost, WorldButton().State);
+        AssertDrawnOnTop(WorldButton().buttonText!);
 
         engine.Click(WorldButton());
         StepUntil(() => CityShown(HudState.PlayerBase) && engine.Scenes.GetSceneByBuildIndex(Scenes.World) is null, "the city again");
@@ -77,6 +81,31 @@ public sealed class WorldViewByClickTests : IDisposable
         Assert.Same(GameScene.CurrentGameSceneInstance, GameClient.GetManager()!.GetSceneManager().GetScene());
         Assert.Equal(WorldButtonState.World, WorldButton().State);
         Assert.Empty(engine.Logs.Where(entry => entry.Type is LogType.Error or LogType.Exception or LogType.Assert).Select(entry => entry.Message));
+    }
+
+    // The label's text is drawn in the next frame, and nothing opaque drawn after it covers its middle.
+    private void AssertDrawnOnTop(Label label)
+    {
+        RecordingDrawContext frame = engine.Record();
+        engine.Step();
+
+        // The text is drawn a glyph at a time: the label's last glyph is found in the frame's text, glyphs joined.
+        var glyphs = new StringBuilder();
+        var callOfGlyph = new List<int>();
+        for (int i = 0; i < frame.Calls.Count; i++)
+        {
+            if (frame.Calls[i].Kind == "text")
+            {
+                glyphs.Append(frame.Calls[i].Text);
+                callOfGlyph.AddRange(Enumerable.Repeat(i, frame.Calls[i].Text.Length));
+            }
+        }
+
+        int at = glyphs.ToString().LastIndexOf(label.Text, StringComparison.Ordinal);
+        Assert.True(at >= 0, $"\"{label.Text}\" was not drawn");
+        int drawn = callOfGlyph[at + label.Text.Length - 1];
+        Vector2 middle = engine.WindowPointOf(label);
+        Assert.DoesNotContain(frame.Calls.Skip(drawn + 1), call => call.Kind is "rect" or "texture" && call.Color.A >= 1f && call.Area.Contains(middle));
     }
 
     private PCHudWorldButton WorldButton() => BaseHud.Instance!.BehindRightHUDMenu!.worldButton!;

@@ -21,6 +21,9 @@ internal static class GameScenesBuilder
 {
     public const int CanvasOrder = 0;
 
+    /// <summary>The world map's canvas sorts under the city's, whose HUD stays loaded and shows over the world view.</summary>
+    public const int WorldCanvasOrder = CanvasOrder - 1;
+
     public static void BuildGame(Scene scene) => GameSceneBuilder.Build(scene);
 
     /// <summary>The battle scene: its stage, and the HUD spawner on the scene's content layer.</summary>
@@ -33,14 +36,14 @@ internal static class GameScenesBuilder
             spawner.pcHUD = MinigameBaseHud.PCBlueprint;
         });
 
-    public static void BuildWorld(Scene scene) => GameSceneResourceManager.AddTo(Build<WorldScene>("World Map", Color.FromBytes(34, 56, 86), SpriteDataAssets.WorldRegistry).SceneObject);
+    public static void BuildWorld(Scene scene) => GameSceneResourceManager.AddTo(Build<WorldScene>("World Map", Color.FromBytes(34, 56, 86), SpriteDataAssets.WorldRegistry, sortingOrder: WorldCanvasOrder).SceneObject);
 
     public static void BuildTutorial(Scene scene) => Build<TutorialScene>("Tutorial", Color.FromBytes(66, 60, 40), SpriteDataAssets.TutorialRegistry);
 
-    private static T Build<T>(string title, Color ground, string spriteRegistry, Action<T, RectTransform>? fill = null)
+    private static T Build<T>(string title, Color ground, string spriteRegistry, Action<T, RectTransform>? fill = null, int sortingOrder = CanvasOrder)
         where T : CoreCanvasScene, new()
     {
-        (T root, RectTransform content) = CanvasSceneBuilder.Create<T>(title + " Canvas", CanvasOrder);
+        (T root, RectTransform content) = CanvasSceneBuilder.Create<T>(title + " Canvas", sortingOrder);
         SpriteDataAssets.AddRegistry(root.SceneObject, spriteRegistry);
         if (root is IContentScene scene)
         {
