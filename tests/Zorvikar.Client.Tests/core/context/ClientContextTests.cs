@@ -7,12 +7,14 @@ using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Framework.Network;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Tests.Data.Documents.Fixtures;
+using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Tests.Framework.Logging;
 using Zorvikar.Engine.Testing;
 
 namespace Zorvikar.Client.Tests.Core.Context;
 
 /// <summary>Two engines in one process, each with its own client context, share nothing the client keeps.</summary>
+[OwnClientContexts]
 public sealed class ClientContextTests : IDisposable
 {
     private readonly TestEngine first = TestEngine.Start();

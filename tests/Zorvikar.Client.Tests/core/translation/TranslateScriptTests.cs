@@ -17,7 +17,13 @@ public sealed class TranslateScriptTests : IDisposable
     private readonly ClientProcess process = ClientProcess.Start();
     private readonly GameManager manager = new();
 
-    public TranslateScriptTests() => GameClient.SetManager(manager);
+    public TranslateScriptTests()
+    {
+        GameClient.SetManager(manager);
+
+        // The main-thread queue the loader makes, which delays a stored file's reload to its next pump.
+        Zorvikar.Client.Framework.Messaging.MessageHandler.Instance();
+    }
 
     public void Dispose()
     {

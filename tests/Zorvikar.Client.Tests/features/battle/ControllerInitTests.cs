@@ -1,11 +1,13 @@
 using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.Battle.Headless;
 using Zorvikar.Client.Framework.Context;
+using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Engine.Testing;
 
 namespace Zorvikar.Client.Tests.Features.Battle;
 
 /// <summary>Whoever waits for the battle's controller gets it once, in whatever order the two are made.</summary>
+[OwnClientContexts]
 public sealed class ControllerInitTests : IDisposable
 {
     // An engine of its own, so the controller this test makes is its client's alone.

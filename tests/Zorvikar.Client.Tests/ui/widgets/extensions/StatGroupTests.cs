@@ -48,6 +48,7 @@ public sealed class StatGroupTests : IDisposable
     [Fact]
     public void WithoutAPaletteEveryPositivityIsWhiteAndWithOneItsOwnColour()
     {
+        ColorUtils.SetPalette(null);
         Assert.Equal("#FFFFFF", UIColorPaletteUtils.GetPositityHex(PositivityType.Positive));
 
         var palette = new UIColorPalette();
