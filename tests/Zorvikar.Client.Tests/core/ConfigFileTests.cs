@@ -6,7 +6,6 @@ using Zorvikar.Client.Tests.Framework.Http;
 
 namespace Zorvikar.Client.Tests.Core;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class ConfigFileTests : IDisposable
 {
     private const string SavedText =

@@ -5,7 +5,6 @@ using Zorvikar.Platform.Device;
 
 namespace Zorvikar.Client.Tests.Core;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class GameInformationEngineTests : IDisposable
 {
     private readonly TestEngine engine = TestEngine.Start();

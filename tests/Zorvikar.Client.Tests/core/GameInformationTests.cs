@@ -3,7 +3,6 @@ using Zorvikar.Client.Tests.Framework;
 
 namespace Zorvikar.Client.Tests.Core;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class GameInformationTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("gameinfo-").FullName;

@@ -4,7 +4,6 @@ using Zorvikar.Client.Tests.Framework;
 
 namespace Zorvikar.Client.Tests.Core;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class ServerEnvironmentTests : IDisposable
 {
     private readonly bool localBuild = ClientSettings.LocalBuild;

@@ -8,7 +8,6 @@ using Zorvikar.Platform.AppServices;
 
 namespace Zorvikar.Client.Tests.Services;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class ABTestManagerTests : IDisposable
 {
     private readonly ClientProcess process = ClientProcess.Start();

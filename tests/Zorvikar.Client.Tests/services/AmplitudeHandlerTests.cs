@@ -16,7 +16,6 @@ using Zorvikar.Platform.Store;
 
 namespace Zorvikar.Client.Tests.Services;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class AmplitudeHandlerTests : IDisposable
 {
     private const string Receipt = "receipt-4e1d";

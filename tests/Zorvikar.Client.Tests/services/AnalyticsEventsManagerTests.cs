@@ -6,7 +6,6 @@ using Zorvikar.Client.Tests.Data.Rules.Controllers;
 
 namespace Zorvikar.Client.Tests.Services;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class AnalyticsEventsManagerTests : IDisposable
 {
     private readonly PlayerWorld world = new();

@@ -41,7 +41,6 @@ using Zorvikar.Platform.Crash;
 
 namespace Zorvikar.Client.Tests.Services;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class AnalyticsSceneListenerTests : IDisposable
 {
     private const string Documents = """

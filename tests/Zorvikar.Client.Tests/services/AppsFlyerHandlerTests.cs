@@ -12,7 +12,6 @@ using Zorvikar.Platform.Store;
 
 namespace Zorvikar.Client.Tests.Services;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class AppsFlyerHandlerTests : IDisposable
 {
     private readonly PlayerWorld world = new();

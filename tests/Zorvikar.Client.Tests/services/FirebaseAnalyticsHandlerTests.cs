@@ -11,7 +11,6 @@ using Zorvikar.Platform.AppServices;
 
 namespace Zorvikar.Client.Tests.Services;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class FirebaseAnalyticsHandlerTests : IDisposable
 {
     private readonly TestEngine engine = TestEngine.Start();

@@ -9,7 +9,6 @@ using Zorvikar.Platform.Crash;
 
 namespace Zorvikar.Client.Tests.Services;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class FirebaseManagerTests : IDisposable
 {
     private const string SecretToken = "messaging-token-7f3a";

@@ -15,7 +15,6 @@ using Zorvikar.Engine.Testing;
 
 namespace Zorvikar.Client.Tests.Services;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class GlobalListenersTests : IDisposable
 {
     private static readonly string HomeCity = PlayerWorld.SnapshotWith(("cities", JsonNode.Parse("""[{"subtype": "home", "uid": 20, "x": 100, "y": 100, "width": 20, "height": 20}]""")));

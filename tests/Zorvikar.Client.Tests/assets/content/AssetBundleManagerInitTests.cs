@@ -6,7 +6,6 @@ using Zorvikar.Engine;
 namespace Zorvikar.Client.Tests.Assets.Content;
 
 /// <summary>Callbacks that wait for the downloadable-content manager to be registered.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class AssetBundleManagerInitTests : IDisposable
 {
     private readonly ContentStepFixture content = new();

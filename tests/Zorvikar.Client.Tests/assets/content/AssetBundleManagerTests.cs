@@ -8,7 +8,6 @@ using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Tests.Assets.Content;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class AssetBundleManagerTests : IDisposable
 {
     private readonly GameManager game;

@@ -4,7 +4,6 @@ using Zorvikar.Client.Tests.Framework;
 
 namespace Zorvikar.Client.Tests.Assets.Content;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class AssetCollectionTests
 {
     [Fact]

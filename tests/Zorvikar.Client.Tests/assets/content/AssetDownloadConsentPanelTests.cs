@@ -11,7 +11,6 @@ using Zorvikar.Engine.Ui.Testing;
 
 namespace Zorvikar.Client.Tests.Assets.Content;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class AssetDownloadConsentPanelTests : IDisposable
 {
     private readonly ClientProcess process = ClientProcess.Start();

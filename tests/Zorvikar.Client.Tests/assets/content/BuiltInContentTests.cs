@@ -3,7 +3,6 @@ using Zorvikar.Client.Tests.Data.Model.Fixtures;
 
 namespace Zorvikar.Client.Tests.Assets.Content;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class BuiltInContentTests : IDisposable
 {
     private readonly ContentStepFixture builtIn = new(seasonPack: false);

@@ -3,7 +3,6 @@ using Zorvikar.Client.Tests.Data.Model.Fixtures;
 
 namespace Zorvikar.Client.Tests.Assets.Content;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class ContentStepTests : IDisposable
 {
     private readonly ContentStepFixture content = new();

@@ -7,7 +7,6 @@ using Zorvikar.Client.Tests.Framework;
 
 namespace Zorvikar.Client.Tests.Assets.Content;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class HttpContentSourceTests : IDisposable
 {
     private readonly List<GameManager> managers = [];

@@ -10,7 +10,6 @@ using Zorvikar.Client.Tests.Framework;
 
 namespace Zorvikar.Client.Tests.Assets.Files;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class BookmarkManagerTests : IDisposable
 {
     private readonly PlayerWorld world = new();

@@ -11,7 +11,6 @@ using Zorvikar.Engine.Ui.Graphics;
 namespace Zorvikar.Client.Tests.Assets.Loading;
 
 /// <summary>The front and trackers over the engine's asset layer and the shipped catalogue.</summary>
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class CatalogueHoldTests : IDisposable
 {
     private readonly ClientProcess process = ClientProcess.Start();

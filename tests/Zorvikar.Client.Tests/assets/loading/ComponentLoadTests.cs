@@ -8,7 +8,6 @@ using Zorvikar.Engine.Blueprints;
 
 namespace Zorvikar.Client.Tests.Assets.Loading;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class ComponentLoadTests : IDisposable
 {
     private const string Guid = "0123456789abcdef0123456789abcdef";

@@ -9,7 +9,6 @@ using Zorvikar.Engine.Testing;
 
 namespace Zorvikar.Client.Tests.Assets.Loading;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class LoadActionTests : IDisposable
 {
     private readonly TestEngine engine = TestEngine.Start();

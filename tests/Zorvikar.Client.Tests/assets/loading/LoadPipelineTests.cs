@@ -10,7 +10,6 @@ using Zorvikar.Engine.Ui.Graphics;
 
 namespace Zorvikar.Client.Tests.Assets.Loading;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class LoadPipelineTests : IDisposable
 {
     private const string Guid = "0123456789abcdef0123456789abcdef";

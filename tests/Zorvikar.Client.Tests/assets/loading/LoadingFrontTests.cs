@@ -9,7 +9,6 @@ using Zorvikar.Engine.Assets.Sprites;
 
 namespace Zorvikar.Client.Tests.Assets.Loading;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class LoadingFrontTests : IDisposable
 {
     private const string Guid = "0123456789abcdef0123456789abcdef";

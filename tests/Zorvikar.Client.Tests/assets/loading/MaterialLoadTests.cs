@@ -14,7 +14,6 @@ using Zorvikar.Engine.Ui.Graphics;
 namespace Zorvikar.Client.Tests.Assets.Loading;
 
 /// <summary>Interface materials catalogued as "material", loaded through the front onto images and by name through the text supplier.</summary>
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class MaterialLoadTests : IDisposable
 {
     private const string GreyedGuid = "0123456789abcdef0123456789abcdef";

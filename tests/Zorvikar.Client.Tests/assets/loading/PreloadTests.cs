@@ -9,7 +9,6 @@ using Zorvikar.Engine.Assets;
 
 namespace Zorvikar.Client.Tests.Assets.Loading;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class PreloadTests : IDisposable
 {
     private const string Guid = "0123456789abcdef0123456789abcdef";

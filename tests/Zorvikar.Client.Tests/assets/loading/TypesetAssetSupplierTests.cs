@@ -8,7 +8,6 @@ using Zorvikar.Engine.Ui.Text;
 
 namespace Zorvikar.Client.Tests.Assets.Loading;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class TypesetAssetSupplierTests : IDisposable
 {
     private const string BoldGuid = "11111111111111111111111111111111";

@@ -11,7 +11,6 @@ using Zorvikar.Engine.Testing;
 namespace Zorvikar.Client.Tests.Assets.Materials;
 
 /// <summary>Biome objects receiving the blueprint of their biome.</summary>
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class BiomeBlueprintQueryTests : IDisposable
 {
     private readonly TestEngine engine = TestEngine.Start();

@@ -12,7 +12,6 @@ using Zorvikar.Engine.Testing;
 namespace Zorvikar.Client.Tests.Assets.Materials;
 
 /// <summary>Blueprint materials given their textures from the texture info cache through the trackers.</summary>
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class MaterialTextureSwitchTests : IDisposable
 {
     private const string BarkGuid = "0123456789abcdef0123456789abcdef";

@@ -14,7 +14,6 @@ using Zorvikar.Engine.Testing;
 namespace Zorvikar.Client.Tests.Assets.Materials;
 
 /// <summary>The skybox unpacking step: the material into the global set, then its textures, and always a completion.</summary>
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class SkyboxUnpackerTests : IDisposable
 {
     private const string SkyGuid = "0123456789abcdef0123456789abcdef";

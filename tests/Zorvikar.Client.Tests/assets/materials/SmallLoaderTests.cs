@@ -11,7 +11,6 @@ using Zorvikar.Engine.Testing;
 namespace Zorvikar.Client.Tests.Assets.Materials;
 
 /// <summary>The mesh material loader and the simple blueprint loader.</summary>
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class SmallLoaderTests : IDisposable
 {
     private static readonly string[] Guids = ["11111111111111111111111111111111", "22222222222222222222222222222222", "33333333333333333333333333333333"];

@@ -10,7 +10,6 @@ using Zorvikar.Engine.Testing;
 namespace Zorvikar.Client.Tests.Assets.Scenes;
 
 /// <summary>The scene's blueprint managers: carrier models, expedition maps and overlays, environments and tutorial pictures.</summary>
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class BlueprintResourceManagerTests : IDisposable
 {
     private const string WildGuid = "11111111111111111111111111111111";

@@ -19,7 +19,6 @@ using Zorvikar.Engine.Ui.Text;
 
 namespace Zorvikar.Client.Tests.Assets.Scenes;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class GameScenesTests : IDisposable
 {
     private readonly ClientProcess process = ClientProcess.Start();
@@ -186,7 +185,6 @@ public sealed class GameScenesTests : IDisposable
 }
 
 /// <summary>The city scene started behind a transition when the player comes back from a battle.</summary>
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class GameSceneReturnFromBattleTests : IDisposable
 {
     private readonly TransitionRig rig = new();

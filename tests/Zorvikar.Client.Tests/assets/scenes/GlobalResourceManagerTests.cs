@@ -10,7 +10,6 @@ using Zorvikar.Engine.Testing;
 namespace Zorvikar.Client.Tests.Assets.Scenes;
 
 /// <summary>The persistent global resource manager: its skins, its single life and its skybox unpacking.</summary>
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class GlobalResourceManagerTests : IDisposable
 {
     private const string NoSkyReference = "No AssetReferenceSceneNode provided [source=Zorvikar.Client.Assets.Materials.SkyboxUnpacker]";

@@ -9,7 +9,6 @@ using Zorvikar.Client.Tests.Ui.Hud;
 
 namespace Zorvikar.Client.Tests.Assets.Scenes;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class RootGameSceneTests : IDisposable
 {
     private readonly ClientProcess process = ClientProcess.Start();

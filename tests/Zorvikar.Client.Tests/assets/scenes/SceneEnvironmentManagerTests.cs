@@ -10,7 +10,6 @@ using Zorvikar.Engine.Testing;
 namespace Zorvikar.Client.Tests.Assets.Scenes;
 
 /// <summary>Scene environments made once per kind under their far-away root.</summary>
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class SceneEnvironmentManagerTests : IDisposable
 {
     private const string UnitSceneGuid = "55555555555555555555555555555555";

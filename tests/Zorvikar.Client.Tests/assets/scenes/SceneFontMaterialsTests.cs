@@ -9,7 +9,6 @@ using Zorvikar.Engine.Ui.Text;
 namespace Zorvikar.Client.Tests.Assets.Scenes;
 
 /// <summary>A game scene's texts find every named font look for the interface font; an unknown look is reported and changes nothing.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class SceneFontMaterialsTests : IDisposable
 {
     private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });

@@ -12,7 +12,6 @@ using Zorvikar.Engine.Ui.Text;
 namespace Zorvikar.Client.Tests.Assets.Scenes;
 
 /// <summary>The scene resource hierarchy and its image queries.</summary>
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class SceneResourceManagerTests : IDisposable
 {
     private readonly TestEngine engine = TestEngine.Start();

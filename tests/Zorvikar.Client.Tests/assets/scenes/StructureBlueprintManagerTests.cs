@@ -12,7 +12,6 @@ using Zorvikar.Engine.Testing;
 namespace Zorvikar.Client.Tests.Assets.Scenes;
 
 /// <summary>The structure and vanity structure models and path tiles named by the client documents.</summary>
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class StructureBlueprintManagerTests : IDisposable
 {
     private const string BarracksGuid = "11111111111111111111111111111111";

@@ -22,7 +22,6 @@ namespace Zorvikar.Client.Tests.Assets.Scenes;
 /// The carrier unlock backdrop as the game scene builds it, with the shipped catalogue and placeholder models: the
 /// carrier's model walks in or is placed, the backdrop's camera and lights take the view, and it is all put back.
 /// </summary>
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class UnlockSceneTests : IDisposable
 {
     private const string ClientDocuments = """

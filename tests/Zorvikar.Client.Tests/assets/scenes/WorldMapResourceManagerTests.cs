@@ -13,7 +13,6 @@ using Zorvikar.Engine.Testing;
 namespace Zorvikar.Client.Tests.Assets.Scenes;
 
 /// <summary>The world map's resources: territory materials, supply blocks, water settings and the terrain tile set.</summary>
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class WorldMapResourceManagerTests : IDisposable
 {
     private const string DefaultTileGuid = "99999999999999999999999999999999";

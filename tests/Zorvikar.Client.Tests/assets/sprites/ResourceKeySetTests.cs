@@ -7,7 +7,6 @@ using Zorvikar.Engine.Testing;
 
 namespace Zorvikar.Client.Tests.Assets.Sprites;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class ResourceKeySetTests
 {
     private static SplashEnumKeySet Splash(params (SplashType Key, string Value)[] rows) =>

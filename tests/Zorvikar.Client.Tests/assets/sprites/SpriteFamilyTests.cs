@@ -12,7 +12,6 @@ using Zorvikar.Engine.Ui.Graphics;
 
 namespace Zorvikar.Client.Tests.Assets.Sprites;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class SpriteFamilyTests : IDisposable
 {
     private readonly SpriteMapFixture rig = new();

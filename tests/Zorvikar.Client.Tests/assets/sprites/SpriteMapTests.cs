@@ -6,7 +6,6 @@ using Zorvikar.Engine.Ui.Graphics;
 
 namespace Zorvikar.Client.Tests.Assets.Sprites;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class SpriteMapTests : IDisposable
 {
     private readonly SpriteMapFixture rig = new();

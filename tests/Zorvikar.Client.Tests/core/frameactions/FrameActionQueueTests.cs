@@ -5,7 +5,6 @@ using Zorvikar.Engine.Testing;
 
 namespace Zorvikar.Client.Tests.Core.FrameActions;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class FrameActionQueueTests : IDisposable
 {
     private readonly LogCapture log = LogCapture.Start();

@@ -3,7 +3,6 @@ using Zorvikar.Client.Tests.Framework;
 
 namespace Zorvikar.Client.Tests.Core.Language;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class LanguageFileTests
 {
     [Theory]

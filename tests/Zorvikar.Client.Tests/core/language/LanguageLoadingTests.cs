@@ -4,7 +4,6 @@ using Zorvikar.Client.Tests.Framework.Network;
 
 namespace Zorvikar.Client.Tests.Core.Language;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class LanguageLoadingTests : IDisposable
 {
     private static readonly LanguageVersionInfo German = new("de-DE", 4);

@@ -22,7 +22,6 @@ using NetworkClock = Zorvikar.Client.Tests.Framework.Network.ManualClock;
 
 namespace Zorvikar.Client.Tests.Core.Loader;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class EngineLoaderTests : IDisposable
 {
     private readonly ClientProcess process = ClientProcess.Start();

@@ -7,7 +7,6 @@ using Zorvikar.Client.Tests.Framework.Network;
 
 namespace Zorvikar.Client.Tests.Core.Loading;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class LoadingManagerTests : IDisposable
 {
     private static readonly LoadingState[] RunningOrder =

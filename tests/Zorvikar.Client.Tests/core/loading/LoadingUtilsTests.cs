@@ -7,7 +7,6 @@ using Zorvikar.Client.Tests.Framework;
 
 namespace Zorvikar.Client.Tests.Core.Loading;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class LoadingUtilsTests : IDisposable
 {
     private const string Base = "https://data.example.test/";

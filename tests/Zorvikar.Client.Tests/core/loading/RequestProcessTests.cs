@@ -10,7 +10,6 @@ using Zorvikar.Client.Tests.Framework.Network;
 
 namespace Zorvikar.Client.Tests.Core.Loading;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class RequestProcessTests : IDisposable
 {
     private const string Address = "http://server.example.test/";

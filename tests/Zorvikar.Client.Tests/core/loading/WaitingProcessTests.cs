@@ -9,7 +9,6 @@ using Zorvikar.Client.Tests.Framework.Network;
 namespace Zorvikar.Client.Tests.Core.Loading;
 
 /// <summary>The states that wait on something outside loading: consent, the start-up steps and the downloadable content.</summary>
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class WaitingProcessTests : IDisposable
 {
     private readonly LogCapture log;

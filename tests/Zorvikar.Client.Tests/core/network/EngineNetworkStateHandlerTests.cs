@@ -9,7 +9,6 @@ using Zorvikar.Client.Tests.Framework.Network;
 
 namespace Zorvikar.Client.Tests.Core.Network;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class EngineNetworkStateHandlerTests : IDisposable
 {
     private readonly LogCapture log;

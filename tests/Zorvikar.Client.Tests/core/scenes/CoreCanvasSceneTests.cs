@@ -9,7 +9,6 @@ using Zorvikar.Engine.Ui;
 
 namespace Zorvikar.Client.Tests.Core.Scenes;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class CoreCanvasSceneTests : IDisposable
 {
     private readonly ClientProcess process = ClientProcess.Start();

@@ -4,7 +4,6 @@ using Zorvikar.Client.Tests.Framework;
 
 namespace Zorvikar.Client.Tests.Core.Scenes;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class GameSceneManagerTests : IDisposable
 {
     private readonly LogCapture log = LogCapture.Start();

@@ -16,7 +16,6 @@ using Zorvikar.Client.Tests.Framework;
 
 namespace Zorvikar.Client.Tests.Core.Session;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class GameSessionTests : IDisposable
 {
     private readonly ClientProcess process = ClientProcess.Start();

@@ -4,7 +4,6 @@ using Zorvikar.Client.Tests.Framework;
 
 namespace Zorvikar.Client.Tests.Core.Session;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class SessionCountersTests
 {
     private readonly SessionCounters counters = new();

@@ -12,7 +12,6 @@ using Zorvikar.Client.Tests.Features.Tutorial;
 namespace Zorvikar.Client.Tests.Core.Transitions;
 
 /// <summary>The game opens in the scene the running tutorial's step asks for, and in the game scene otherwise.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class InitialSceneTests : IDisposable
 {
     private readonly PlayerWorld world = new();

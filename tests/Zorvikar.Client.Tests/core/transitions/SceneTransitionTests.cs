@@ -5,7 +5,6 @@ using Zorvikar.Client.Tests.Framework;
 
 namespace Zorvikar.Client.Tests.Core.Transitions;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class SceneTransitionTests : IDisposable
 {
     private readonly TransitionRig rig = new();

@@ -8,7 +8,6 @@ using Zorvikar.Engine.Scenes;
 namespace Zorvikar.Client.Tests.Core.Transitions;
 
 /// <summary>The scene steps behind a transition: the transition scene, additive loads joined to a running switch, canvases.</summary>
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class SceneUtilsTests : IDisposable
 {
     private readonly TransitionRig rig = new();

@@ -5,7 +5,6 @@ using Zorvikar.Engine.Testing;
 
 namespace Zorvikar.Client.Tests.Core.Transitions;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class SceneUtilsWithoutControllerTests : IDisposable
 {
     private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });

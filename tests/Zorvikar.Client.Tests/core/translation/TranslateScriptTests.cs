@@ -11,7 +11,6 @@ using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Tests.Core.Translation;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class TranslateScriptTests : IDisposable
 {
     private readonly ClientProcess process = ClientProcess.Start();

@@ -11,7 +11,6 @@ using Zorvikar.Client.Tests.Framework;
 namespace Zorvikar.Client.Tests.Data.Documents;
 
 /// <summary>A large type built in chunks on several threads gives what a build on the calling thread gives.</summary>
-[Collection(DocumentTestCollection.Name)]
 public class ChunkedBuildTests
 {
     private const int Documents = 400;

@@ -11,7 +11,6 @@ using static Zorvikar.Client.Tests.Data.Documents.Fixtures.ServerDocumentKit;
 namespace Zorvikar.Client.Tests.Data.Documents;
 
 /// <summary>Names, descriptions and sprites that server documents take from the client documents of the running game.</summary>
-[Collection(DocumentTestCollection.Name)]
 public sealed class ClientDressingTests : IDisposable
 {
     private DressedGame? game;

@@ -5,7 +5,6 @@ using Zorvikar.Client.Tests.Framework;
 
 namespace Zorvikar.Client.Tests.Data.Documents;
 
-[Collection(DocumentTestCollection.Name)]
 public class CollectionTests
 {
     private readonly MoldManager manager = DocumentFiles.Loaded("""

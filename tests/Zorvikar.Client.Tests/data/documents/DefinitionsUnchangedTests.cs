@@ -12,7 +12,6 @@ namespace Zorvikar.Client.Tests.Data.Documents;
 /// The documents of a file are definitions that every player and record shares: loading the player copies
 /// what it changes, so after a whole player load from the local data set every definition reads as before.
 /// </summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class DefinitionsUnchangedTests
 {
     [Fact]

@@ -9,7 +9,6 @@ using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Documents;
 
-[Collection(DocumentTestCollection.Name)]
 public class DocumentCopyTests
 {
     // The fields that a class's copy leaves at their starting values, as its document contract says.

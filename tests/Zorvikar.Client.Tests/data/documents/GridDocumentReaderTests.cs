@@ -15,7 +15,6 @@ namespace Zorvikar.Client.Tests.Data.Documents;
 /// The grid's player, city and location documents read by their key names end exactly as the document key
 /// walk leaves them: every field, nested cities included, and the same warnings and failure lines.
 /// </summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class GridDocumentReaderTests : IDisposable
 {
     private readonly PlayerWorld world = new("""

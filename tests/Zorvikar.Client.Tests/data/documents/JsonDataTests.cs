@@ -8,7 +8,6 @@ using Zorvikar.Client.Tests.Framework;
 
 namespace Zorvikar.Client.Tests.Data.Documents;
 
-[Collection(DocumentTestCollection.Name)]
 public class JsonDataTests
 {
     // Every kind the getters tell apart, and the edges between them.

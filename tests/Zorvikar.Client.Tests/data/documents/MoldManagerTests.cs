@@ -6,7 +6,6 @@ using Zorvikar.Client.Tests.Framework;
 
 namespace Zorvikar.Client.Tests.Data.Documents;
 
-[Collection(DocumentTestCollection.Name)]
 public class MoldManagerTests
 {
     private const string Costs = """

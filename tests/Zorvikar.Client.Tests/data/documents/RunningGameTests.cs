@@ -6,7 +6,6 @@ using Zorvikar.Client.Tests.Framework;
 
 namespace Zorvikar.Client.Tests.Data.Documents;
 
-[Collection(DocumentTestCollection.Name)]
 public sealed class RunningGameTests : IDisposable
 {
     private readonly MoldManager server = DocumentFiles.Loaded("""{"item": {"_subtypes": {"sword": {"name": "Sword"}, "bow": {}}}}""");

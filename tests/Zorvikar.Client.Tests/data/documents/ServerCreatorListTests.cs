@@ -8,7 +8,6 @@ using Zorvikar.Client.Tests.Framework;
 namespace Zorvikar.Client.Tests.Data.Documents;
 
 /// <summary>The server registry that start-up fills: every server type text, in order, with its document class and runtime class.</summary>
-[Collection(DocumentTestCollection.Name)]
 public sealed class ServerCreatorListTests
 {
     // The server type texts in registration order.

@@ -9,7 +9,6 @@ using Zorvikar.Client.Tests.Framework;
 namespace Zorvikar.Client.Tests.Data.Documents;
 
 /// <summary>A file parsed in parts on several threads reads as the same file parsed whole.</summary>
-[Collection(DocumentTestCollection.Name)]
 public class SplitParseTests
 {
     private const int Documents = 60;

@@ -7,7 +7,6 @@ using Zorvikar.Client.Tests.Data.Model.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Events;
 
 /// <summary>The records of an opened conversation and of an existing-player choice.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class ChatAndAccountRecordTests : IDisposable
 {
     private readonly ModelWorld world = new();

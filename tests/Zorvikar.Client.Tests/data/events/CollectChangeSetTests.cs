@@ -5,7 +5,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Events;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class CollectChangeSetTests : IDisposable
 {
     private readonly PlayerWorld world = new("""{"currency": {"_subtypes": {"gold": {}, "wood": {}}}}""");

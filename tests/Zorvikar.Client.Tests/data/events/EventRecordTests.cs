@@ -15,7 +15,6 @@ using Zorvikar.Client.Tests.Data.Model.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Events;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class EventRecordTests : IDisposable
 {
     private readonly ModelWorld world = new();

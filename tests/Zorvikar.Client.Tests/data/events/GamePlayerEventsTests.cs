@@ -6,7 +6,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Events;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class GamePlayerEventsTests
 {
     [Fact]

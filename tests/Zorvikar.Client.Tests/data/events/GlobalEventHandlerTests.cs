@@ -5,7 +5,6 @@ using Zorvikar.Client.Tests.Framework.Network;
 
 namespace Zorvikar.Client.Tests.Data.Events;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class GlobalEventHandlerTests : IDisposable
 {
     private readonly GameManager manager = new();

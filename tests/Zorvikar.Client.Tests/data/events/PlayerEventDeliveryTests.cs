@@ -19,7 +19,6 @@ using Zorvikar.Engine.Testing;
 namespace Zorvikar.Client.Tests.Data.Events;
 
 /// <summary>How a raise reaches the hub's listeners: who hears it, when, and what a faulty listener costs the others.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class PlayerEventDeliveryTests : IDisposable
 {
     private readonly PlayerWorld world = new();

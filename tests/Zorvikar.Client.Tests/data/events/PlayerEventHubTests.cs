@@ -7,7 +7,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Events;
 
 /// <summary>The hub's alliance, world, collection, progress and march events: who sends them, when they arrive, and when they are dropped.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class PlayerEventHubTests : IDisposable
 {
     private readonly PlayerWorld world = new();

@@ -9,7 +9,6 @@ using Zorvikar.Client.Tests.Data.Model.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Rules;
 
 /// <summary>A carrier going up a level or a rank: the costs taken, the event, the power and the reward.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class CarrierUpgradeTests : IDisposable
 {
     private const string Documents = """

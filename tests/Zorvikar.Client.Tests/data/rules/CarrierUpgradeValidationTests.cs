@@ -7,7 +7,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Rules;
 
 /// <summary>Carrier level-ups and rank-ups, and a carrier's abilities at the edges of its ladder.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class CarrierUpgradeValidationTests : IDisposable
 {
     private const string Documents = """

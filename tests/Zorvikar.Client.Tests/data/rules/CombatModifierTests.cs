@@ -13,7 +13,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Rules;
 
 /// <summary>The combat modifier of the march or city troops and heroes stand in.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class CombatModifierTests : IDisposable
 {
     private const string Documents = """

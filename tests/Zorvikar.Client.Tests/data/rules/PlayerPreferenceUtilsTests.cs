@@ -11,7 +11,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Rules;
 
 /// <summary>The last network errors and purchases kept in the player's server-stored preferences.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class PlayerPreferenceUtilsTests : IDisposable
 {
     private readonly PlayerWorld world = new("""{"preference": {"_subtypes": {"debug": {}, "purchases": {}}}}""");

@@ -7,7 +7,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Rules;
 
 /// <summary>Requirements of every kind against the player and its city.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class RequirementUtilsTests : IDisposable
 {
     private const long Now = PlayerWorld.ServerTime;

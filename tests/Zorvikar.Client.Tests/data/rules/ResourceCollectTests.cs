@@ -9,7 +9,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Rules;
 
 /// <summary>Collecting what the structures have stored, up to the storage the vaults give.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class ResourceCollectTests : IDisposable
 {
     private const string Documents = """

@@ -7,7 +7,6 @@ using Zorvikar.Client.Tests.Framework.Network;
 namespace Zorvikar.Client.Tests.Data.Rules;
 
 /// <summary>The minute clock: it only posts to the main-thread queue, and runs its generators there.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class ResourceProducerTests : IDisposable
 {
     private readonly ModelWorld world = new();

@@ -7,7 +7,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Rules;
 
 /// <summary>A minute of production and upkeep for the current player.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class ResourceProductionTests : IDisposable
 {
     private const string Documents = """

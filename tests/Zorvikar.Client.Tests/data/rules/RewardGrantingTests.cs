@@ -7,7 +7,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Rules;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class RewardGrantingTests : IDisposable
 {
     private const string Documents = """

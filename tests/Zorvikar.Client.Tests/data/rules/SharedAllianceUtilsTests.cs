@@ -12,7 +12,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Rules;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class SharedAllianceUtilsTests : IDisposable
 {
     private const long Now = AllianceWorld.Now;

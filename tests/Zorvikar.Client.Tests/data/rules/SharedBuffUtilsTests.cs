@@ -8,7 +8,6 @@ using Zorvikar.Client.Tests.Data.Model.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Rules;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class SharedBuffUtilsTests
 {
     private static readonly string[] Resources = ["gold_gather", "wood_gather", "stone_gather"];

@@ -9,7 +9,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Rules;
 
 /// <summary>Whether an alliance holds the realm's capital, whose leader gives the realm's titles.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class SharedCapitalUtilsTests : IDisposable
 {
     private readonly PlayerWorld world = new();

@@ -14,7 +14,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Rules;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class SharedCarrierBattleUtilsTests : IDisposable
 {
     private const string Documents = """

@@ -11,7 +11,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Rules;
 
 /// <summary>Choosing a carrier for a march slot, destroying and reviving carriers, the overflow carrier, and the carrier documents' ladders.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class SharedCarrierRosterTests : IDisposable
 {
     private const long Now = PlayerWorld.ServerTime;

@@ -10,7 +10,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Rules;
 
 /// <summary>Which carriers are free, which city a carrier defends, and the checks of a march's carriers.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class SharedCarrierUtilsTests : IDisposable
 {
     private const long Now = PlayerWorld.ServerTime;

@@ -11,7 +11,6 @@ namespace Zorvikar.Client.Tests.Data.Rules;
 /// Claiming finished challenges: a solo one the player took part in, an alliance one the player has no
 /// contribution to yet, and one the server has not settled.
 /// </summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class SharedChallengeClaimTests : IDisposable
 {
     private const long Now = PlayerWorld.ServerTime;

@@ -5,7 +5,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Rules;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class SharedChallengeRecentTests : IDisposable
 {
     private const long Now = PlayerWorld.ServerTime;

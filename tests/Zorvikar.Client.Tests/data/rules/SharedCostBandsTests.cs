@@ -10,7 +10,6 @@ using Zorvikar.Client.Tests.Data.Model.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Rules;
 
 /// <summary>Premium prices from the bands of the shop's own items, and the amounts that costs and subtypes carry.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class SharedCostBandsTests : IDisposable
 {
     private const string Documents = """

@@ -7,7 +7,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Rules;
 
 /// <summary>Which live events are shown, their order, the next one, and the winner's reward period.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class SharedEventUtilsTests : IDisposable
 {
     private const long Now = PlayerWorld.ServerTime;

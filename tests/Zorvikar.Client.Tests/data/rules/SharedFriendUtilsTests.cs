@@ -7,7 +7,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Rules;
 
 /// <summary>Today's friend gifts and friends by the platform they are linked through.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class SharedFriendUtilsTests : IDisposable
 {
     // The server day of the world's clock began at 00:00 UTC, 74400 seconds before it.

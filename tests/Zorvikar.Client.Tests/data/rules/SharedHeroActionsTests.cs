@@ -9,7 +9,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Rules;
 
 /// <summary>Raising hero skills, and the client's mirror of an execution and a revival.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class SharedHeroActionsTests : IDisposable
 {
     private const string Documents = """

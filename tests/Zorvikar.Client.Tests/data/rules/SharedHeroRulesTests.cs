@@ -5,7 +5,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Rules;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class SharedHeroRulesTests : IDisposable
 {
     private const string Documents = """

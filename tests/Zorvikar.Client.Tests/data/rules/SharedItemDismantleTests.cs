@@ -6,7 +6,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Rules;
 
 /// <summary>What dismantling gear gives back at each of its levels.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class SharedItemDismantleTests : IDisposable
 {
     // The price's item cost joins at level 1; level 1's last cost is an item and counts for no currency.

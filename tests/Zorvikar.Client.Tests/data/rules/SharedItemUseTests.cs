@@ -8,7 +8,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Rules;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class SharedItemUseTests : IDisposable
 {
     private const string Documents = """

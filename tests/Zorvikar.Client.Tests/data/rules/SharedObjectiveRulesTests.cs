@@ -8,7 +8,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Rules;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class SharedObjectiveRulesTests : IDisposable
 {
     // Two chapters ask for the goals of "slayer" and "smith"; the "extra" objectives of category2 never complete.

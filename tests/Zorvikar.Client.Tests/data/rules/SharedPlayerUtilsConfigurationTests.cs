@@ -6,7 +6,6 @@ using Zorvikar.Client.Tests.Data.Model.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Rules;
 
 /// <summary>The configuration values the rules read, with their defaults.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class SharedPlayerUtilsConfigurationTests : IDisposable
 {
     private const string Rewards = """

@@ -5,7 +5,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Rules;
 
 /// <summary>Small questions about a player that several features share.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class SharedPlayerUtilsQueryTests : IDisposable
 {
     private readonly PlayerWorld world = new();

@@ -8,7 +8,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Rules;
 
 /// <summary>A rally's cost, briefing lengths, the player's rally limit and whether a rally is under way.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class SharedRallyUtilsTests : IDisposable
 {
     private const long Now = PlayerWorld.ServerTime;

@@ -11,7 +11,6 @@ using Zorvikar.Client.Tests.Data.Model.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Rules;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class SharedRealmRulesTests : IDisposable
 {
     private const long Now = ModelWorld.ServerTime;

@@ -8,7 +8,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Rules;
 
 /// <summary>Research slots and the order of the research checks.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class SharedResearchUtilsTests : IDisposable
 {
     private const long Now = PlayerWorld.ServerTime;

@@ -7,7 +7,6 @@ using Zorvikar.Client.Ui.Widgets.Rewards;
 
 namespace Zorvikar.Client.Tests.Data.Rules;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class SharedRewardPrioritiesTests : IDisposable
 {
     private const string Documents = """

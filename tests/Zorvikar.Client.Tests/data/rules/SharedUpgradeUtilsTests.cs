@@ -4,7 +4,6 @@ using Zorvikar.Client.Tests.Data.Model.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Rules;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class SharedUpgradeUtilsTests : IDisposable
 {
     private readonly CityWorld world = new(CityDocuments.Definitions);

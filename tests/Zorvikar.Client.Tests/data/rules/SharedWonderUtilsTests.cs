@@ -12,7 +12,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Rules;
 
 /// <summary>The world map's copy of a securable location kept in step with the record of a freshly loaded grid.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class SharedWonderUtilsTests : IDisposable
 {
     private const long RealmUid = 3021;

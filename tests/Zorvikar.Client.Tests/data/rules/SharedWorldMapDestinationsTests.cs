@@ -15,7 +15,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Rules;
 
 /// <summary>Teleport and node destinations, and the cell queries, over a 120 × 20 realm whose first grid is loaded.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class SharedWorldMapDestinationsTests : IDisposable
 {
     private const long RealmUid = 5;

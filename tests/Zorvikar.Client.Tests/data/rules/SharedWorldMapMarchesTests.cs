@@ -7,7 +7,6 @@ using Zorvikar.Client.Tests.Data.Model.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Rules;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class SharedWorldMapMarchesTests : IDisposable
 {
     private const long Now = ModelWorld.ServerTime;

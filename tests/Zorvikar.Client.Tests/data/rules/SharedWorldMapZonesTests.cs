@@ -9,7 +9,6 @@ using Zorvikar.Engine.Testing;
 
 namespace Zorvikar.Client.Tests.Data.Rules;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class SharedWorldMapZonesTests : IDisposable
 {
     // Two zones sharing the edge x = 10 between their triangles, and a third one far away.

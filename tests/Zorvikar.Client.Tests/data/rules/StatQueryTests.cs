@@ -10,7 +10,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Rules;
 
 /// <summary>Many stats tallied in one walk over the player's stat sources.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class StatQueryTests : IDisposable
 {
     private const string Documents = """

@@ -6,7 +6,6 @@ using Zorvikar.Client.Tests.Data.Model.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Rules;
 
 /// <summary>Structures found by id, the allowances the headquarters grants level by level, and what the structures generate.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class StructureLookupTests : IDisposable
 {
     private const string Documents = """

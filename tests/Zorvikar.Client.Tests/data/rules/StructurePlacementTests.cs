@@ -9,7 +9,6 @@ using Zorvikar.Client.Tests.Data.Model.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Rules;
 
 /// <summary>Building on the grid, the build panel's state, placing and moving decorations and structures, and demolition.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class StructurePlacementTests : IDisposable
 {
     private const string Documents = """

@@ -9,7 +9,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Rules;
 
 /// <summary>The order of the checks of a structure upgrade, and the builders it needs.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class StructureUpgradeValidationTests : IDisposable
 {
     private const long Now = PlayerWorld.ServerTime;

@@ -9,7 +9,6 @@ using Zorvikar.Client.Tests.Framework;
 namespace Zorvikar.Client.Tests.Data.Rules;
 
 /// <summary>The tick offset and the texts of durations, countdowns and ages.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class TimeUtilsTests : IDisposable
 {
     private readonly FakeClock clock = new();

@@ -9,7 +9,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Rules;
 
 /// <summary>Daily gift windows read in the player's local day; the world's now is 20:40 UTC, 74400 s into the day.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class TimezoneRewardTests : IDisposable
 {
     private const long Now = PlayerWorld.ServerTime;

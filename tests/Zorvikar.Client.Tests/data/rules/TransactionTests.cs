@@ -11,7 +11,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Rules;
 
 /// <summary>Local changes recorded, committed and taken back as a set.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class TransactionTests : IDisposable
 {
     private const string Documents = """

@@ -6,7 +6,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Rules;
 
 /// <summary>Where the current player's troops are.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class TroopLocationTests : IDisposable
 {
     private const string Documents = """

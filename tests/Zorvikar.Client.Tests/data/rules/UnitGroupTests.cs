@@ -5,7 +5,6 @@ using Zorvikar.Client.Tests.Data.Model.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Rules;
 
 /// <summary>Troops and power of unit groups, and taking troops out of them.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class UnitGroupTests : IDisposable
 {
     private const long Owner = 7001;

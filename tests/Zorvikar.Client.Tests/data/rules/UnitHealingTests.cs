@@ -8,7 +8,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Rules;
 
 /// <summary>What training and healing troops costs, and the heal commands a request becomes.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class UnitHealingTests : IDisposable
 {
     private const string Documents = """

@@ -9,7 +9,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Rules;
 
 /// <summary>The order of the checks of training and healing.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class UnitValidationTests : IDisposable
 {
     private const string Documents = """

@@ -6,7 +6,6 @@ using Zorvikar.Client.Tests.Data.Model.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Rules;
 
 /// <summary>Upgrade times and requirements of levels read from the documents and the shared level caches.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class UpgradeDocumentTests : IDisposable
 {
     private readonly CityWorld world = new(CityDocuments.Definitions);

@@ -10,7 +10,6 @@ using Zorvikar.Client.Tests.Data.Model.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Rules;
 
 /// <summary>Starting, paying for and finishing upgrades of a structure owned by the current player.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class UpgradeFlowTests : IDisposable
 {
     private const string Documents = """

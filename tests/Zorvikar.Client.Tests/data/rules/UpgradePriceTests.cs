@@ -7,7 +7,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Rules;
 
 /// <summary>The payment checks of upgrades and the premium price of what a player lacks.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class UpgradePriceTests : IDisposable
 {
     private const string Documents = """

@@ -7,7 +7,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Rules;
 
 /// <summary>The price of finishing a structure or research at once when the player's VIP finishes part of it for free.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class UpgradeVipPriceTests : IDisposable
 {
     private const long Now = PlayerWorld.ServerTime;

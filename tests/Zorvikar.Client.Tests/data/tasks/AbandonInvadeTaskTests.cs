@@ -9,7 +9,6 @@ using Zorvikar.Client.Tests.Framework.Network;
 namespace Zorvikar.Client.Tests.Data.Tasks;
 
 /// <summary>Giving up an invasion: who may, the command, and the home city's way back.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class AbandonInvadeTaskTests : IDisposable
 {
     private readonly CommandRig rig = new();

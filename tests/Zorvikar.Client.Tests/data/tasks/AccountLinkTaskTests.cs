@@ -11,7 +11,6 @@ using Zorvikar.Client.Tests.Data.Rules.Controllers;
 namespace Zorvikar.Client.Tests.Data.Tasks;
 
 /// <summary>The account link tasks on a logged-in player, with the server's answers played by hand.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class AccountLinkTaskTests : IDisposable
 {
     private readonly PlayerWorld world = new("""

@@ -13,7 +13,6 @@ using Zorvikar.Client.Tests.Framework.Network;
 namespace Zorvikar.Client.Tests.Data.Tasks;
 
 /// <summary>Help, gifts and caches through the real command handler: what is given at once and what a refusal takes back.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class AllianceHelpTaskTests : IDisposable
 {
     private readonly CommandRig rig = new();

@@ -13,7 +13,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Tasks;
 
 /// <summary>The alliance's item uses: a new name and tag, and a speed boost on a rally under way.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class AllianceItemTaskTests : IDisposable
 {
     private readonly AllianceWorld world = new(WithItems());

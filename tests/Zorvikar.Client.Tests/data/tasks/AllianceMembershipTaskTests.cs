@@ -14,7 +14,6 @@ using Zorvikar.Client.Tests.Framework.Network;
 namespace Zorvikar.Client.Tests.Data.Tasks;
 
 /// <summary>Creating, joining, leaving and running an alliance through the real command handler.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class AllianceMembershipTaskTests : IDisposable
 {
     private readonly CommandRig rig = new();

@@ -11,7 +11,6 @@ using Zorvikar.Client.Tests.Framework.Network;
 namespace Zorvikar.Client.Tests.Data.Tasks;
 
 /// <summary>Calling units back from a territory node: what leaves at once, what the command names, and what a refusal puts back.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class AllianceNodeTaskTests : IDisposable
 {
     private readonly CommandRig rig = new();

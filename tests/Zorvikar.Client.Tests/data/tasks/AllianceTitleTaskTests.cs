@@ -12,7 +12,6 @@ using Zorvikar.Client.Tests.Framework.Network;
 namespace Zorvikar.Client.Tests.Data.Tasks;
 
 /// <summary>Giving and taking the capital's titles: who may, to whom, and what the reply changes.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class AllianceTitleTaskTests : IDisposable
 {
     private const string Champion = "realm_champion";

@@ -5,7 +5,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Tasks;
 
 /// <summary>The alliance lookups by uid are sent only for a real alliance while a player is logged in.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class AllianceUidLookupTaskTests
 {
     public static TheoryData<bool, long, bool> Cases => new()

@@ -7,7 +7,6 @@ using Zorvikar.Client.Tests.Framework.Network;
 
 namespace Zorvikar.Client.Tests.Data.Tasks;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class BaseTaskTests : IDisposable
 {
     private readonly LogCapture log = LogCapture.Start();

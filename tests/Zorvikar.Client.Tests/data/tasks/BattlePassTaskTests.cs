@@ -11,7 +11,6 @@ using Zorvikar.Client.Tests.Data.Rules.Controllers;
 namespace Zorvikar.Client.Tests.Data.Tasks;
 
 /// <summary>The battle pass tasks on a logged-in player holding one running pass of nine tiers.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class BattlePassTaskTests : IDisposable
 {
     private const long Now = PlayerWorld.ServerTime;

@@ -12,7 +12,6 @@ using Zorvikar.Client.Tests.Framework.Network;
 namespace Zorvikar.Client.Tests.Data.Tasks;
 
 /// <summary>The carrier battle report: its checks, its exact text and the command that carries it.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class CarrierBattleTaskTests : IDisposable
 {
     // Mission m1: two waves of one and two enemies, at most three carriers; m2 won with three stars before.

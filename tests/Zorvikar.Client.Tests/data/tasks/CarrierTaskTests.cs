@@ -11,7 +11,6 @@ using Zorvikar.Client.Tests.Data.Rules.Controllers;
 namespace Zorvikar.Client.Tests.Data.Tasks;
 
 /// <summary>The carrier tasks on a logged-in player with two carriers, with the server's answers played by hand.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class CarrierTaskTests : IDisposable
 {
     private const string Documents = """

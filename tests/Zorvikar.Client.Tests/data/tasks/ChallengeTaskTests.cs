@@ -12,7 +12,6 @@ using static Zorvikar.Client.Data.Tasks.ChallengeCollectRewardsTask;
 namespace Zorvikar.Client.Tests.Data.Tasks;
 
 /// <summary>Collecting a challenge's rewards, its alliance contributions and its ranking with the alliance's position.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class ChallengeTaskTests : IDisposable
 {
     private const long Now = PlayerWorld.ServerTime;

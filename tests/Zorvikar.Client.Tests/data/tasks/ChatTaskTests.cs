@@ -17,7 +17,6 @@ namespace Zorvikar.Client.Tests.Data.Tasks;
 /// The player's chat lines, private messages, history polls and conversations. The snapshot's player is 7001
 /// in realm 3021, an officer of alliance 88120034 without the alert permission, who has blocked 7666.
 /// </summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class ChatTaskTests : IDisposable
 {
     private readonly CommandRig rig = new();

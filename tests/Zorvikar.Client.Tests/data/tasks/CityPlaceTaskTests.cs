@@ -11,7 +11,6 @@ using Zorvikar.Client.Tests.Data.Rules.Controllers;
 namespace Zorvikar.Client.Tests.Data.Tasks;
 
 /// <summary>The placement's reply on a player without a realm, and the relocation offer, with the server's answers played by hand.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class CityPlaceTaskTests : IDisposable
 {
     private readonly PlayerWorld world = new();

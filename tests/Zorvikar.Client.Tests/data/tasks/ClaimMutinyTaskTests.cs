@@ -8,7 +8,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Tasks;
 
 /// <summary>The claim of a mutiny against the leader, on a logged-in player with the alliance's members at hand.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class ClaimMutinyTaskTests : IDisposable
 {
     private const long AllianceUid = 88120034;

@@ -7,7 +7,6 @@ using Zorvikar.Client.Tests.Data.Model.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Tasks;
 
 /// <summary>The server's agreement to a demolition takes the structure out of the city and frees its slot.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class DemolishStructureTaskTests : IDisposable
 {
     private const string Home = """

@@ -8,7 +8,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Tasks;
 
 /// <summary>Taking decorations down announces each piece with its cell.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class DemolishVanityTaskTests : IDisposable
 {
     private const string Documents = """{"vanity_structure": {"_subtypes": {"statue": {"width": 1, "height": 1}}}}""";

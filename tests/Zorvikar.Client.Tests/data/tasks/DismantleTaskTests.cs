@@ -9,7 +9,6 @@ using Zorvikar.Client.Tests.Data.Rules;
 namespace Zorvikar.Client.Tests.Data.Tasks;
 
 /// <summary>Gear dismantled from the hero or from the inventory, on a logged-in player.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class DismantleTaskTests : IDisposable
 {
     private readonly PlayerWorld world = new(SharedItemDismantleTests.Documents);

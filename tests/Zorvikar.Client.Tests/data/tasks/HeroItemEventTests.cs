@@ -12,7 +12,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Tasks;
 
 /// <summary>A hero's new portrait and new name are announced with what the hero had before.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class HeroItemEventTests : IDisposable
 {
     private readonly PlayerWorld world = new("""{"item": {"_subtypes": {"hero_avatar": {}, "hero_rename": {}}}}""");

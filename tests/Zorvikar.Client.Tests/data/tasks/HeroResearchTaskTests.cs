@@ -10,7 +10,6 @@ using Zorvikar.Client.Tests.Data.Rules.Controllers;
 namespace Zorvikar.Client.Tests.Data.Tasks;
 
 /// <summary>The hero and research tasks' checks on a logged-in player whose hero has two general skill points.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class HeroResearchTaskTests : IDisposable
 {
     private const long Now = PlayerWorld.ServerTime;

@@ -18,7 +18,6 @@ using Zorvikar.Client.Tests.Framework.Network;
 namespace Zorvikar.Client.Tests.Data.Tasks;
 
 /// <summary>Sending a staged march and recalling one: the commands, and what the reply changes.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class MarchTaskTests : IDisposable
 {
     // The snapshot's last march id; its one march (5500231) is marching with a free recall.

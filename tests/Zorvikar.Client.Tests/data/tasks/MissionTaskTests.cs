@@ -16,7 +16,6 @@ using Zorvikar.Client.Tests.Data.Rules.Controllers;
 namespace Zorvikar.Client.Tests.Data.Tasks;
 
 /// <summary>The mission tasks on a logged-in player, with the server's answers played by hand.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class MissionTaskTests : IDisposable
 {
     private const long Now = PlayerWorld.ServerTime;

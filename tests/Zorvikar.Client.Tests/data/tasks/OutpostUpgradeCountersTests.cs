@@ -4,7 +4,6 @@ using Zorvikar.Client.Tests.Framework;
 
 namespace Zorvikar.Client.Tests.Data.Tasks;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class OutpostUpgradeCountersTests : IDisposable
 {
     private readonly PlayerWorld world = new("""{"counter": {"_subtypes": {"upgraded_harvest_outposts": {}, "upgraded_strategic_outposts": {}}}}""");

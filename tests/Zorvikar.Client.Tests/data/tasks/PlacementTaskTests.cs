@@ -8,7 +8,6 @@ using Zorvikar.Client.Tests.Data.Model.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Tasks;
 
 /// <summary>The structure and decoration tasks ask the shared placement rules before they change the city.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class PlacementTaskTests : IDisposable
 {
     private const string Documents = """

@@ -6,7 +6,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Tasks;
 
 /// <summary>A challenges reload replaces the contributions and overwrites with what the server holds now, also with none.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class PlayerReloadChallengesTaskTests : IDisposable
 {
     private readonly PlayerWorld world = new();

@@ -7,7 +7,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Tasks;
 
 /// <summary>The reloads of some player fields ask "/player/load" for just those fields, and only while a player is logged in.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class PlayerReloadFieldsTaskTests
 {
     public static TheoryData<string, string[]> Cases => new()

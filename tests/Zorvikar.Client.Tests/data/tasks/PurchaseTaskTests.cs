@@ -14,7 +14,6 @@ using Zorvikar.Client.Tests.Data.Rules.Controllers;
 namespace Zorvikar.Client.Tests.Data.Tasks;
 
 /// <summary>The currency purchase and the purchasable reward on a logged-in player, with the server's answers played by hand.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class PurchaseTaskTests : IDisposable
 {
     private const string Documents = """

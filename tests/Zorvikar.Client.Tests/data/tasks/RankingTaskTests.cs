@@ -9,7 +9,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Tasks;
 
 /// <summary>The realm, friends and firsts top lists read their replies into players or alliances by the list's kind.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class RankingTaskTests : IDisposable
 {
     private const string Players = """{"data": {"position": 2, "results": [{"subtype": "player", "uid": 5, "name": "Fifth"}, {"subtype": "player", "uid": 6, "name": "Sixth"}]}}""";

@@ -21,7 +21,6 @@ namespace Zorvikar.Client.Tests.Data.Tasks;
 /// documents the key walk fills one record at a time, whatever records come before them in the reply, and
 /// the same warnings and failure lines are written.
 /// </summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class RealmGridReaderModelTests : IDisposable
 {
     private const string Documents = """

@@ -15,7 +15,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Tasks;
 
 /// <summary>The realm requests: grid bounds and territory tokens, the grid and position readers, the lists and the silo launch.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class RealmTaskTests : IDisposable
 {
     private readonly PlayerWorld world = new("""{"counter": {"quantity": 0, "_subtypes": {"visited_realm": {}}}}""");

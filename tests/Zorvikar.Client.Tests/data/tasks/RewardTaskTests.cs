@@ -12,7 +12,6 @@ using Zorvikar.Client.Tests.Data.Rules.Controllers;
 namespace Zorvikar.Client.Tests.Data.Tasks;
 
 /// <summary>The reward and claim tasks on a logged-in player, with the server's answers played by hand.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class RewardTaskTests : IDisposable
 {
     private const string Documents = """

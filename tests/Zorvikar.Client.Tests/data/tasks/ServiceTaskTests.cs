@@ -11,7 +11,6 @@ using Zorvikar.Client.Tests.Data.Rules.Controllers;
 namespace Zorvikar.Client.Tests.Data.Tasks;
 
 /// <summary>The push, sales and attribution tasks on a logged-in player's active device.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class ServiceTaskTests : IDisposable
 {
     private readonly PlayerWorld world = new();

@@ -12,7 +12,6 @@ using Zorvikar.Client.Tests.Data.Rules.Controllers;
 namespace Zorvikar.Client.Tests.Data.Tasks;
 
 /// <summary>The player's settings tasks on a logged-in player, with the server's answers played by hand.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class SettingsTaskTests : IDisposable
 {
     private readonly PlayerWorld world = new("""{"preference": {"_subtypes": {"display_settings": {}}}}""");

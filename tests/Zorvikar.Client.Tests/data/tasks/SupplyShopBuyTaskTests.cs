@@ -11,7 +11,6 @@ using Zorvikar.Client.Tests.Data.Rules.Controllers;
 namespace Zorvikar.Client.Tests.Data.Tasks;
 
 /// <summary>A supply-shop purchase paid with an item or a currency, and taken back when the server refuses it.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class SupplyShopBuyTaskTests : IDisposable
 {
     private const string Documents = """

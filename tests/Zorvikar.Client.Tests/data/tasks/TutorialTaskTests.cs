@@ -13,7 +13,6 @@ using Zorvikar.Client.Tests.Data.Rules.Controllers;
 namespace Zorvikar.Client.Tests.Data.Tasks;
 
 /// <summary>The tutorial and daily trial tasks on a logged-in player.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class TutorialTaskTests : IDisposable
 {
     // Reaching step n of "intro" grants 2^(n-1) gold.

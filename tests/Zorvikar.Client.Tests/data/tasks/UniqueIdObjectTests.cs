@@ -6,7 +6,6 @@ using Zorvikar.Client.Tests.Framework.Network;
 
 namespace Zorvikar.Client.Tests.Data.Tasks;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class UniqueIdObjectTests : IDisposable
 {
     private readonly CommandRig rig = new();

@@ -7,7 +7,6 @@ using Zorvikar.Client.Tests.Framework.Network;
 
 namespace Zorvikar.Client.Tests.Data.Tasks;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class UniqueIdPrerequisiteTests : IDisposable
 {
     private readonly CommandRig rig = new();

@@ -16,7 +16,6 @@ using Zorvikar.Client.Ui.Framework;
 namespace Zorvikar.Client.Tests.Data.Tasks;
 
 /// <summary>The unit tasks on a logged-in player whose hospital holds wounded troops, with the server's answers played by hand.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class UnitTaskTests : IDisposable
 {
     private const string Documents = """

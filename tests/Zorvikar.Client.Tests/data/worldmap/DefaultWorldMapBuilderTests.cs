@@ -13,7 +13,6 @@ using Map = Zorvikar.Client.Data.WorldMap.WorldMap;
 namespace Zorvikar.Client.Tests.Data.WorldMap;
 
 /// <summary>The world-map builder: where cells stand, which chunks show which grids, and the tile models and objects they get.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class DefaultWorldMapBuilderTests : IDisposable
 {
     private readonly PlayerWorld world = new();

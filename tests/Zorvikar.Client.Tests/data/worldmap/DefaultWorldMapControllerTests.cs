@@ -16,7 +16,6 @@ using Map = Zorvikar.Client.Data.WorldMap.WorldMap;
 namespace Zorvikar.Client.Tests.Data.WorldMap;
 
 /// <summary>The world-map controller: which grids it sees, when it asks for them, and what makes it update.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class DefaultWorldMapControllerTests : IDisposable
 {
     private readonly PlayerWorld world = new();

@@ -13,7 +13,6 @@ using Zorvikar.Engine.Testing;
 namespace Zorvikar.Client.Tests.Data.WorldMap;
 
 /// <summary>The hostile marches that the world map shows heading for a player's cities.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class IncomingHostileMarchTests : IDisposable
 {
     private readonly PlayerWorld world = new();

@@ -14,7 +14,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 namespace Zorvikar.Client.Tests.Data.WorldMap;
 
 /// <summary>The realm's silos, capital and capturables: one request at a time, answers after an expiry ignored, and a failed request that lets the next one go.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class LandmarkControllerTests : IDisposable
 {
     private const long RealmUid = 3021;

@@ -9,7 +9,6 @@ using Zorvikar.Client.Tests.Data.WorldMap.Fixtures;
 namespace Zorvikar.Client.Tests.Data.WorldMap;
 
 /// <summary>The march formulas: intent classes, carrier slots, load, rally duration, distance and the march cost.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class MarchRulesTests : IDisposable
 {
     private const string Documents = "{" + MarchGround.Stats + """

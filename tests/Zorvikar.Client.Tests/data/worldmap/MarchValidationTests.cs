@@ -14,7 +14,6 @@ using Zorvikar.Client.Tests.Data.WorldMap.Fixtures;
 namespace Zorvikar.Client.Tests.Data.WorldMap;
 
 /// <summary>Whether a staged march may be sent, and the first reason why not.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class MarchValidationTests : IDisposable
 {
     private const string Documents = "{" + MarchGround.Stats + """

@@ -6,7 +6,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 namespace Zorvikar.Client.Tests.Data.WorldMap;
 
 /// <summary>The grids a realm cache keeps: eviction of the furthest, replacement in place, freshness and expiry, and the wait for the realm's map.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class RealmCacheGridTests : IDisposable
 {
     private readonly PlayerWorld world = new(withInstanceManager: true);

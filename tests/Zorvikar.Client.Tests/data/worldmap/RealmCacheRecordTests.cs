@@ -8,7 +8,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 namespace Zorvikar.Client.Tests.Data.WorldMap;
 
 /// <summary>The realm record of a realm cache: asked for once, set on its answer, and no longer outstanding after any answer.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class RealmCacheRecordTests : IDisposable
 {
     private readonly PlayerWorld world = new("""{"realm": {"_subtypes": {"generic": {"size": 550}, "standard": {"size": 500}}}}""");

@@ -10,7 +10,6 @@ using Zorvikar.Engine.Testing;
 namespace Zorvikar.Client.Tests.Data.WorldMap;
 
 /// <summary>Field requests of one realm made within a tenth of a second going out as one "load".</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class RealmFieldRequestStackerTests : IDisposable
 {
     private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });

@@ -8,7 +8,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 namespace Zorvikar.Client.Tests.Data.WorldMap;
 
 /// <summary>What a grid holds: other players' cities added and replaced, the current player never listed, and a city's teleport state.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class RealmGridDataTests : IDisposable
 {
     private readonly PlayerWorld world = new();

@@ -7,7 +7,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 namespace Zorvikar.Client.Tests.Data.WorldMap;
 
 /// <summary>The marches a realm cache keeps from its grids' players, and the current player's own answered from the player.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class RealmMarchCacheTests : IDisposable
 {
     private readonly PlayerWorld world = new();

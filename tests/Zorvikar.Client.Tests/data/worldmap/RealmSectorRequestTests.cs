@@ -12,7 +12,6 @@ namespace Zorvikar.Client.Tests.Data.WorldMap;
 /// The grid queue of the realm controller: the start delay, one grid in flight, fresh grids skipped,
 /// replacement and cancellation, and a failed grid moving the request on.
 /// </summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class RealmSectorRequestTests : IDisposable
 {
     private const long RealmUid = 3021;

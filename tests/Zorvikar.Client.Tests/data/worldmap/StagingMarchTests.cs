@@ -11,7 +11,6 @@ using Zorvikar.Client.Tests.Data.WorldMap.Fixtures;
 namespace Zorvikar.Client.Tests.Data.WorldMap;
 
 /// <summary>The march being set up: what it holds before and after its march exists, and how many units it may take.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class StagingMarchTests : IDisposable
 {
     private const string Documents = "{" + MarchGround.Stats + "}";

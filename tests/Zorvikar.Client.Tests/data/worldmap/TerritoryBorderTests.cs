@@ -7,7 +7,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 namespace Zorvikar.Client.Tests.Data.WorldMap;
 
 /// <summary>Which border piece an owned tile takes from the tiles around it.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class TerritoryBorderTests : IDisposable
 {
     private const string Documents = """{"realm": {"_subtypes": {"standard": {"name": "realm_standard", "size": 100}}}}""";

@@ -5,7 +5,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 namespace Zorvikar.Client.Tests.Data.WorldMap;
 
 /// <summary>The territory records of one grid: shared tiles copied before a change, positions outside the grid, friendliness.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class TerritoryChunkTests : IDisposable
 {
     private readonly PlayerWorld world = new();

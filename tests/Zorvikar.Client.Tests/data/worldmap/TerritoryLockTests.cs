@@ -10,7 +10,6 @@ using RealmMap = Zorvikar.Client.Data.WorldMap.WorldMap;
 namespace Zorvikar.Client.Tests.Data.WorldMap;
 
 /// <summary>The tiles the realm's cities lock, and the tiles territory can be supplied to.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class TerritoryLockTests : IDisposable
 {
     // A realm the current player is not in, so that only the grids' own cities lock; the map blocks (11, 11).

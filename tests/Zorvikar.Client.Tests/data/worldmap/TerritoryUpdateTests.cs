@@ -11,7 +11,6 @@ using RealmMap = Zorvikar.Client.Data.WorldMap.WorldMap;
 namespace Zorvikar.Client.Tests.Data.WorldMap;
 
 /// <summary>Single tiles of stored territory changed between two answers of the server, and the tile events they raise.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class TerritoryUpdateTests : IDisposable
 {
     // A realm the current player (in alliance 7) is not in; every tile starts as alliance 3's, supplying.

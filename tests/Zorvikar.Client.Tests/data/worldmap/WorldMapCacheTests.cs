@@ -10,7 +10,6 @@ using Map = Zorvikar.Client.Data.WorldMap.WorldMap;
 namespace Zorvikar.Client.Tests.Data.WorldMap;
 
 /// <summary>Loading each realm subtype's map once, through the resource loader, and telling its waiters on the main thread.</summary>
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class WorldMapCacheTests : IDisposable
 {
     private readonly ClientProcess process = ClientProcess.Start();

@@ -24,7 +24,6 @@ namespace Zorvikar.Client.Tests.Data.WorldMap;
 /// The world-map controller and its camera: where the camera looks, where it is sent, what its events and the
 /// heads-up display's resizing trigger, how the realm's document sizes the map, and what a realm switch asks for.
 /// </summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class WorldMapCameraTests : IDisposable
 {
     private const string StandardRealm = """{"realm": {"_subtypes": {"standard": {"size": 500}}}}""";

@@ -22,7 +22,6 @@ using Zorvikar.Client.Tests.Ui.Hud;
 namespace Zorvikar.Client.Tests.Data.WorldMap;
 
 /// <summary>Pushed changes of other players' cities and marches, applied to the viewed realm's cache and map.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class WorldMapChangeEventTests : IDisposable
 {
     private const int Size = 50;

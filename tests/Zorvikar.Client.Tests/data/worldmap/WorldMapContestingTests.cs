@@ -14,7 +14,6 @@ using Zorvikar.Engine.Testing;
 namespace Zorvikar.Client.Tests.Data.WorldMap;
 
 /// <summary>The markers around a city on the unclaimed locked tiles its alliance can contest.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class WorldMapContestingTests : IDisposable
 {
     private const long RealmUid = 3021;

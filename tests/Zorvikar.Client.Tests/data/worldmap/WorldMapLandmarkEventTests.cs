@@ -21,7 +21,6 @@ using Zorvikar.Client.Tests.Ui.Hud;
 namespace Zorvikar.Client.Tests.Data.WorldMap;
 
 /// <summary>Pushed locations and cities that stand for a landmark bring the realm's capturables up to date.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class WorldMapLandmarkEventTests : IDisposable
 {
     private const long Realm = 3021;

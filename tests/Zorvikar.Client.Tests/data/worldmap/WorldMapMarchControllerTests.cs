@@ -15,7 +15,6 @@ using static Zorvikar.Client.Data.Events.MarchEventArgs;
 namespace Zorvikar.Client.Tests.Data.WorldMap;
 
 /// <summary>The marches the world map shows: when they appear, get drawn, fight and go, and how their shown stage follows the server.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class WorldMapMarchControllerTests : IDisposable
 {
     private const long Now = PlayerWorld.ServerTime;

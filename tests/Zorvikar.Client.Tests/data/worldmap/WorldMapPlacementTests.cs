@@ -16,7 +16,6 @@ using Zorvikar.Engine.Testing;
 namespace Zorvikar.Client.Tests.Data.WorldMap;
 
 /// <summary>Cities, locations and nodes placed on the map through the pools, moved, teleported and taken away.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class WorldMapPlacementTests : IDisposable
 {
     private readonly PlayerWorld world = new("""{"location": {"_subtypes": {"stash": {}, "iron_mine": {}}}}""");

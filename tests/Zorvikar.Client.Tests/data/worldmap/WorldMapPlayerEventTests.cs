@@ -23,7 +23,6 @@ using RealmMap = Zorvikar.Client.Data.WorldMap.WorldMap;
 namespace Zorvikar.Client.Tests.Data.WorldMap;
 
 /// <summary>The player's own events that change the map: cities built, destroyed, moved and relocated, alliance changes, renames.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class WorldMapPlayerEventTests : IDisposable
 {
     private const long OwnRealm = 3021;

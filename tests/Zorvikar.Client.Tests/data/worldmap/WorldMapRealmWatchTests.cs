@@ -10,7 +10,6 @@ using Zorvikar.Engine.Testing;
 namespace Zorvikar.Client.Tests.Data.WorldMap;
 
 /// <summary>The viewed realm is watched while the map shows it, and a switch hands the watch over in order.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class WorldMapRealmWatchTests : IDisposable
 {
     private readonly CommandRig rig = new();

@@ -10,7 +10,6 @@ using Zorvikar.Client.Ui.Hud;
 namespace Zorvikar.Client.Tests.Data.WorldMap;
 
 /// <summary>The world map's selection of a cell or a march: what is marked, and when the change is announced.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class WorldMapSelectionTests : IDisposable
 {
     private readonly PlayerWorld world = new();

@@ -5,7 +5,6 @@ using Map = Zorvikar.Client.Data.WorldMap.WorldMap;
 namespace Zorvikar.Client.Tests.Data.WorldMap;
 
 /// <summary>The tile document beside a realm map: its 3D tile records, its placed objects and the warnings of bad values.</summary>
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class WorldMapTileDocumentTests : IDisposable
 {
     private readonly LogCapture log = LogCapture.Start();

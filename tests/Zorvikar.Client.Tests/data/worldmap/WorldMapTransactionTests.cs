@@ -10,7 +10,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 namespace Zorvikar.Client.Tests.Data.WorldMap;
 
 /// <summary>Pushed removals re-applied to grids that were asked for no later than the removal.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class WorldMapTransactionTests : IDisposable
 {
     private const long RealmUid = 77;

@@ -14,7 +14,6 @@ using Zorvikar.Engine.Testing;
 namespace Zorvikar.Client.Tests.Features.Alliance;
 
 /// <summary>The alliance listener's count of claimed caches and the help toast's text, on the snapshot player of alliance 88120034.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class AllianceEventListenerTests : IDisposable
 {
     private const string Documents = """

@@ -8,7 +8,6 @@ using static Zorvikar.Client.Tests.Features.Battle.Fixtures.BattleKit;
 namespace Zorvikar.Client.Tests.Features.Battle;
 
 /// <summary>The texts of abilities and their effects, built from the effects' client documents.</summary>
-[Collection(DocumentTestCollection.Name)]
 public sealed class AbilityTextTests : IDisposable
 {
     // Effects with their own descriptions, one ("freeze") with a description it shares with others, and texts

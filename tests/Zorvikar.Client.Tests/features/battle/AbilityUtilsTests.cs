@@ -4,7 +4,6 @@ using static Zorvikar.Client.Tests.Features.Battle.Fixtures.BattleKit;
 
 namespace Zorvikar.Client.Tests.Features.Battle;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class AbilityUtilsTests
 {
     [Theory]

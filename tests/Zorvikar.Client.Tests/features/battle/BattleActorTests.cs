@@ -5,7 +5,6 @@ using static Zorvikar.Client.Tests.Features.Battle.Fixtures.BattleKit;
 namespace Zorvikar.Client.Tests.Features.Battle;
 
 /// <summary>One fighter's arithmetic, in a battle stopped at the squad's first manual turn.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class BattleActorTests
 {
     private static readonly string Hero = CarrierJson("hero", 1, 100, 10, 2, 900, [Basic("hero_basic")]);

@@ -8,7 +8,6 @@ using static Zorvikar.Client.Tests.Features.Battle.Fixtures.BattleKit;
 namespace Zorvikar.Client.Tests.Features.Battle;
 
 /// <summary>A battle log read from the server's text and one recorded by the battle pass through the same records, every key.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class BattleLogRoundTripTests
 {
     private const string ServerTurn = """{"turn":4,"currentWave":2,"playerAP":3,"npcAP":-1,"currentActorID":7,"usedAbilitySubtype":"gunner_barrage","abilityTargetsIDs":[2,3],"currentActorStatusEffects":[{"subtype":"shield","effectSourceActorID":7,"effectSourceActorSubtype":"gunner","effectSourceSubtype":"guard","effectModifier":0.25,"effectDuration":3,"remainingDuration":2,"effectValue":0.5}],"recordedAbilityEffects":[{"subtype":"damage","targetActorId":2,"value":18.0},{"subtype":"blind","targetActorId":3,"value":0.0}],"turnChanges":{"playerAp":1,"npcAp":-1,"changedActors":[{"actorID":2,"health":0,"changedStatusEffects":[]},{"actorID":3,"health":-1,"changedStatusEffects":[{"subtype":"burn","effectSourceActorID":7,"effectSourceActorSubtype":"gunner","effectSourceSubtype":"flame","effectModifier":0.0,"effectDuration":2,"remainingDuration":2,"effectValue":1.5}]}]}}""";

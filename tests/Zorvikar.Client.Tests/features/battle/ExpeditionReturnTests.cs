@@ -15,7 +15,6 @@ using Zorvikar.Engine.Ui;
 namespace Zorvikar.Client.Tests.Features.Battle;
 
 /// <summary>The expedition windows the launch cache opens again when the game scene is back after a battle.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class ExpeditionReturnTests : IDisposable
 {
     // Five missions, the first two won once; the fourth ("j3") needs a star on the last, which no one has.

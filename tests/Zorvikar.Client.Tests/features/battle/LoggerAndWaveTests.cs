@@ -9,7 +9,6 @@ using static Zorvikar.Client.Tests.Features.Battle.Fixtures.BattleKit;
 namespace Zorvikar.Client.Tests.Features.Battle;
 
 /// <summary>The end of a battle as the logger closes it, the waves between, and the launch cache around it.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class LoggerAndWaveTests
 {
     private static string Member(string subtype, long id, int health = 100) => CarrierJson(subtype, id, health, 10, 1, 600, [Basic(subtype + "_basic")]);

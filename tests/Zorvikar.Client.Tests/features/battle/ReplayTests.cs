@@ -7,7 +7,6 @@ using static Zorvikar.Client.Tests.Features.Battle.Fixtures.BattleKit;
 namespace Zorvikar.Client.Tests.Features.Battle;
 
 /// <summary>One seed and one input give one report; battles side by side keep to their own.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class ReplayTests
 {
     private static readonly string Scout = CarrierJson("scout", 5001, 100, 10, 2, 600, [Basic("scout_basic")]);

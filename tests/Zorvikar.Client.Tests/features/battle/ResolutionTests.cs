@@ -8,7 +8,6 @@ using static Zorvikar.Client.Tests.Features.Battle.Fixtures.BattleKit;
 namespace Zorvikar.Client.Tests.Features.Battle;
 
 /// <summary>Abilities landing: counterattacks, redirection, deflection, blindness, and the turns the mends keep going.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class ResolutionTests
 {
     private static readonly string Sweeper = CarrierJson("hero", 1, 100, 10, 1, 900,

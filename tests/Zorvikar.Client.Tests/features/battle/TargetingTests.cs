@@ -5,7 +5,6 @@ using static Zorvikar.Client.Tests.Features.Battle.Fixtures.BattleKit;
 
 namespace Zorvikar.Client.Tests.Features.Battle;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class TargetingTests
 {
     private static readonly string Hero = CarrierJson("hero", 1, 100, 10, 1, 900, [Basic("hero_basic")]);

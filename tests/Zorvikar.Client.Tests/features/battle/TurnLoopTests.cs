@@ -6,7 +6,6 @@ using static Zorvikar.Client.Tests.Features.Battle.Fixtures.BattleKit;
 namespace Zorvikar.Client.Tests.Features.Battle;
 
 /// <summary>The speed-point clock, action points, the player's input and the events of a turn.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class TurnLoopTests
 {
     private static readonly string Hero = CarrierJson("hero", 1, 100, 10, 1, 900, [Basic("hero_basic"), Ability("hero_blast", 5, 1, "single_enemy", Effect("damage", 1.0))]);

@@ -9,7 +9,6 @@ using static Zorvikar.Client.Tests.Features.Battle.Fixtures.BattleKit;
 namespace Zorvikar.Client.Tests.Features.Battle;
 
 /// <summary>The scripted actions of a mission's waves as its client document gives them, and the skipping of dialogue.</summary>
-[Collection(DocumentTestCollection.Name)]
 public sealed class WaveActionTests : IDisposable
 {
     // The first wave brings three lines and its own toast and ends on a line; the second a line and a toast;

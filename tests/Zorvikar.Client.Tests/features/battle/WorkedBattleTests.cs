@@ -7,7 +7,6 @@ using static Zorvikar.Client.Tests.Features.Battle.Fixtures.BattleKit;
 namespace Zorvikar.Client.Tests.Features.Battle;
 
 /// <summary>Whole battles played headless in auto battle from a seed, read from the report they leave.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class WorkedBattleTests
 {
     public static readonly string Scout = CarrierJson("scout", 5001, 100, 10, 2, 600, [Basic("scout_basic")]);

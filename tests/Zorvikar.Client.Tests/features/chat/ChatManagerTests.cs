@@ -16,7 +16,6 @@ namespace Zorvikar.Client.Tests.Features.Chat;
 /// The session's chat from the player's login on: its rooms, its channels' handlers, the lines it takes in and the
 /// counts it keeps. Nothing answers the chat's polls here; a test completes a poll as its reply would.
 /// </summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class ChatManagerTests : IDisposable
 {
     private const long HomeRealm = 3021;

@@ -7,7 +7,6 @@ using Zorvikar.Client.Tests.Data.Model.Fixtures;
 namespace Zorvikar.Client.Tests.Features.Chat;
 
 /// <summary>The registry's merges, switches and fall-backs as views hear them on the next dispatch, and the unread counters.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class ChatRoomRegistryTests : IDisposable
 {
     private static readonly ChatRoom Home = new(ChatRoomType.Realm, ChatDisplayRoomType.HomeRealm, 5, 77);

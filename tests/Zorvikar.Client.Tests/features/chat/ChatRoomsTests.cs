@@ -15,7 +15,6 @@ namespace Zorvikar.Client.Tests.Features.Chat;
 /// The session's chat rooms: the player's own are known from the start, a poll gives a room its channel, an
 /// alliance left takes its room away, and an unknown target is reported.
 /// </summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class ChatRoomsTests : IDisposable
 {
     private const long HomeRealm = 3021;

@@ -10,7 +10,6 @@ namespace Zorvikar.Client.Tests.Features.Chat;
 /// The text a line shows, made once from what the server sent: cut, escaped so that typed or forged markup shows as
 /// typed, then the custom emotes as sprites of the emote sheet, then typed coordinates as links.
 /// </summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class ChatShownTextTests : IDisposable
 {
     private readonly ModelWorld world = new();

@@ -7,7 +7,6 @@ using static Zorvikar.Client.Tests.Data.Documents.Fixtures.ServerDocumentKit;
 
 namespace Zorvikar.Client.Tests.Features.Chat;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class ChatTagParsingTests : IDisposable
 {
     private const string Colour = "c69105";

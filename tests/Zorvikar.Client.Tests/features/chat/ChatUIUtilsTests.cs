@@ -7,7 +7,6 @@ using Zorvikar.Engine.Ui.Text;
 namespace Zorvikar.Client.Tests.Features.Chat;
 
 /// <summary>A line's time-ago text, written only when its number changes, and a room's marker.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class ChatUIUtilsTests : IDisposable
 {
     private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });

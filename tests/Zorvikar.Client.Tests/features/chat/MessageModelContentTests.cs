@@ -7,7 +7,6 @@ using static Zorvikar.Client.Tests.Data.Documents.Fixtures.ServerDocumentKit;
 namespace Zorvikar.Client.Tests.Features.Chat;
 
 /// <summary>Which text a chat row shows: the line as written, or its translation into the player's language.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class MessageModelContentTests : IDisposable
 {
     private readonly ModelWorld world = new();

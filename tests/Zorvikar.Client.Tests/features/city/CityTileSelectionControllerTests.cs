@@ -9,7 +9,6 @@ using Zorvikar.Engine.Ui;
 
 namespace Zorvikar.Client.Tests.Features.CityView;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class CityTileSelectionControllerTests : CityWorldTest
 {
     private const string ClientDocuments = """

@@ -9,7 +9,6 @@ using Zorvikar.Engine.Testing;
 
 namespace Zorvikar.Client.Tests.Features.CityView;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class CityTileSelectionTests : IDisposable
 {
     private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });

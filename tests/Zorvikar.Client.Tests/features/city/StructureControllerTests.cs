@@ -8,7 +8,6 @@ using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Tests.Features.CityView;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class StructureControllerTests : CityWorldTest
 {
     private const string ClientDocuments = """

@@ -7,7 +7,6 @@ using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Tests.Features.Graphics;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class AmbienceChannelTests : IDisposable
 {
     private readonly SoundFixture fixture = SoundFixture.Start();

@@ -10,7 +10,6 @@ using Zorvikar.Engine.Rendering;
 
 namespace Zorvikar.Client.Tests.Features.Graphics;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class GameGraphicsManagerTests : IDisposable
 {
     private readonly LightingScene scene = new();

@@ -5,7 +5,6 @@ using Zorvikar.Engine.Rendering;
 
 namespace Zorvikar.Client.Tests.Features.Graphics;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class GraphicsApplyTests : IDisposable
 {
     private readonly GraphicsRig rig = new();

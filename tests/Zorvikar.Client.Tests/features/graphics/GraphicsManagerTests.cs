@@ -9,7 +9,6 @@ using Zorvikar.Engine.Testing;
 
 namespace Zorvikar.Client.Tests.Features.Graphics;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class GraphicsManagerTests : IDisposable
 {
     private static readonly ScreenResolution Native = new(1920, 1080, 60);

@@ -8,7 +8,6 @@ using Zorvikar.Engine.Testing;
 
 namespace Zorvikar.Client.Tests.Features.Graphics;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class GraphicsSettingsTests : IDisposable
 {
     private readonly TestEngine engine = TestEngine.Start();

@@ -16,7 +16,6 @@ using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Tests.Features.Graphics;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class KeybindingsManagerTests : IDisposable
 {
     private static readonly Blueprint InboxBlueprint = Blueprint.Create("Inbox", root =>

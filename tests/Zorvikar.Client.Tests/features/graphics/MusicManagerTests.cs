@@ -5,7 +5,6 @@ using Zorvikar.Client.Ui.Widgets.Settings;
 
 namespace Zorvikar.Client.Tests.Features.Graphics;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class MusicManagerTests : IDisposable
 {
     private readonly SoundFixture fixture = SoundFixture.Start(withMusic: true, random: new Random(11));

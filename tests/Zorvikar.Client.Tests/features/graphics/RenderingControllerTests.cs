@@ -10,7 +10,6 @@ using Zorvikar.Engine.Ui;
 
 namespace Zorvikar.Client.Tests.Features.Graphics;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class RenderingControllerTests : IDisposable
 {
     private readonly TestEngine engine = TestEngine.Start();

@@ -8,7 +8,6 @@ using Zorvikar.Engine.Audio;
 
 namespace Zorvikar.Client.Tests.Features.Graphics;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class SoundEffectTests : IDisposable
 {
     private readonly SoundFixture fixture = SoundFixture.Start();

@@ -7,7 +7,6 @@ using Zorvikar.Client.Tests.Framework;
 namespace Zorvikar.Client.Tests.Features.Graphics;
 
 /// <summary>March stingers need a runtime player: a march's owner is compared with the current player by uid.</summary>
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class SoundEventListenerMarchTests : IDisposable
 {
     private readonly SoundFixture fixture = SoundFixture.Start();

@@ -11,7 +11,6 @@ using Zorvikar.Client.Ui.Framework;
 
 namespace Zorvikar.Client.Tests.Features.Graphics;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class SoundEventListenerTests : IDisposable
 {
     private readonly ModelWorld world = new("""{"currency": {"_subtypes": {"gold": {}}}}""");

@@ -11,7 +11,6 @@ using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Tests.Features.Graphics;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class SoundManagerTests : IDisposable
 {
     private readonly SoundFixture fixture = SoundFixture.Start(withMusic: true);

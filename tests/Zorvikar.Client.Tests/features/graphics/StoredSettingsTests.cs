@@ -6,7 +6,6 @@ using Zorvikar.Engine.Testing;
 
 namespace Zorvikar.Client.Tests.Features.Graphics;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class StoredSettingsTests : IDisposable
 {
     private readonly TestEngine engine = TestEngine.Start();

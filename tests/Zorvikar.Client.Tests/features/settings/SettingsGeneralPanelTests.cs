@@ -12,7 +12,6 @@ using Zorvikar.Engine.Ui.Testing;
 namespace Zorvikar.Client.Tests.Features.Settings;
 
 /// <summary>The general page's sound rows against the stored settings: opening stores nothing, a switch stores at once.</summary>
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class SettingsGeneralPanelTests : IDisposable
 {
     private readonly ClientProcess process = ClientProcess.Start();

@@ -21,7 +21,6 @@ namespace Zorvikar.Client.Tests.Features.Settings;
 /// The graphics page over a 1920x1080 screen of three modes, a medium device (3D and interface content at most
 /// medium) and the stored settings: presets over the single values, and the save behind the wait popup.
 /// </summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class SettingsGraphicsPanelTests : IDisposable
 {
     private readonly GameWindowRig rig = new();

@@ -16,7 +16,6 @@ namespace Zorvikar.Client.Tests.Features.Settings;
 /// The key-binding page by the engine's input: a click on a binding opens the popup that waits for the next key,
 /// taken with the modifiers held.
 /// </summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class SettingsKeybindsPanelTests : IDisposable
 {
     private readonly GameWindowRig rig = new(1920, 1080);

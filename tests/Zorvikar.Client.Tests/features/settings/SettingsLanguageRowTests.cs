@@ -4,6 +4,7 @@ using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Features.Settings;
 using Zorvikar.Client.Features.Settings.Panel;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
+using Zorvikar.Client.Tests.Framework.Network;
 using Zorvikar.Client.Tests.Ui.Framework.Windows;
 using Zorvikar.Engine.Ui.Testing;
 
@@ -13,7 +14,6 @@ namespace Zorvikar.Client.Tests.Features.Settings;
 /// The general page's language dropdown over four supported languages with French hidden and English configured:
 /// a new choice asks first, Cancel keeps "config.json", Continue stores it and restarts once it is written.
 /// </summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class SettingsLanguageRowTests : IDisposable
 {
     private readonly ModelWorld world = new();
@@ -79,10 +79,7 @@ public sealed class SettingsLanguageRowTests : IDisposable
         var popup = Choose(2);
 
         rig.Engine.Click(popup.continueButton!);
-        for (int i = 0; i < 600 && page.Relaunches == 0; i++)
-        {
-            rig.Engine.Step();
-        }
+        StepUntilWritten(() => page.Relaunches > 0);
 
         Assert.Equal(1, page.Relaunches);
         Assert.Contains("\"es-ES\"", File.ReadAllText(ConfigPath));
@@ -130,10 +127,7 @@ public sealed class SettingsLanguageRowTests : IDisposable
 
         rig.Engine.Click(list.radioButtonContainer!.ButtonElements[0].button!);
         rig.Engine.Click(list.saveButton!);
-        for (int i = 0; i < 600 && list.Relaunches == 0; i++)
-        {
-            rig.Engine.Step();
-        }
+        StepUntilWritten(() => list.Relaunches > 0);
 
         Assert.Equal(1, list.Relaunches);
         Assert.Equal("de-DE", ConfigFile.Load(ConfigPath)!.Language);
@@ -173,12 +167,25 @@ public sealed class SettingsLanguageRowTests : IDisposable
             Assert.Equal(0, page.Relaunches);
 
             // The file is written off the main thread; the folder is only let go once it is.
-            Assert.True(rig.Engine.StepUntil(() => File.Exists(ConfigPath) && ConfigFile.Load(ConfigPath)?.Language == "de-DE"));
+            StepUntilWritten(() => File.Exists(ConfigPath) && ConfigFile.Load(ConfigPath)?.Language == "de-DE");
         }
         finally
         {
             context.UnloadLanguages();
             context.LanguageLoader = loader;
+        }
+    }
+
+    // The file is written on the thread pool, which a machine busy with other tests may take seconds to schedule:
+    // frames are stepped until the write's outcome shows, the time-out only a net for a hang.
+    private void StepUntilWritten(Func<bool> written)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (!written())
+        {
+            Assert.True(watch.Elapsed < QueuePump.DefaultTimeout, "the language file was not written");
+            rig.Engine.Step();
+            Thread.Sleep(1);
         }
     }
 

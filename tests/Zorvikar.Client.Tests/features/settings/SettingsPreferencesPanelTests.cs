@@ -11,7 +11,6 @@ using Zorvikar.Engine.Ui.Testing;
 namespace Zorvikar.Client.Tests.Features.Settings;
 
 /// <summary>The preferences page's day cycle against the stored graphics settings and the lighting that reads them.</summary>
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class SettingsPreferencesPanelTests : IDisposable
 {
     private readonly LightingScene scene = new();

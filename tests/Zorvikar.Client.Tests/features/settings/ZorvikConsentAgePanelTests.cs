@@ -15,7 +15,6 @@ using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Tests.Features.Settings;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class ZorvikConsentAgePanelTests : IDisposable
 {
     private static readonly (string Key, string Text)[] Texts =

@@ -10,7 +10,6 @@ using Zorvikar.Client.Ui.Framework;
 namespace Zorvikar.Client.Tests.Features.Shop;
 
 /// <summary>The player's sales manager: which events ask the server for sales, and the hourly throttle of sale offers.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class SalesManagerTests : IDisposable
 {
     private readonly PlayerWorld world = new();

@@ -10,7 +10,6 @@ using Zorvikar.Engine.Ui.Testing;
 
 namespace Zorvikar.Client.Tests.Features.Shop;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class ToastUtilsTests : IDisposable
 {
     private readonly ClientProcess process = ClientProcess.Start();

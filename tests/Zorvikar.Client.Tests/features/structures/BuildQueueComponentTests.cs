@@ -10,7 +10,6 @@ using Zorvikar.Engine.Testing;
 namespace Zorvikar.Client.Tests.Features.Structures;
 
 /// <summary>A builder slot's countdown on the engine's clock and its completion by event.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class BuildQueueComponentTests : IDisposable
 {
     private readonly PlayerWorld world = new();

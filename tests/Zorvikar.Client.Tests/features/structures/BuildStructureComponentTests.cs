@@ -14,7 +14,6 @@ using Zorvikar.Engine.Testing;
 namespace Zorvikar.Client.Tests.Features.Structures;
 
 /// <summary>A build card's locked reason, the requirement it names first, and its decoration form.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class BuildStructureComponentTests : IDisposable
 {
     // The guard turret needs the farm at 5 and then the headquarters at 8; the farm only the farm at 5. The

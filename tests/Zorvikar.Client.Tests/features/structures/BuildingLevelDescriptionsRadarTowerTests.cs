@@ -4,7 +4,6 @@ using Zorvikar.Client.Tests.Data.Model.Fixtures;
 
 namespace Zorvikar.Client.Tests.Features.Structures;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class BuildingLevelDescriptionsRadarTowerTests
 {
     /// <summary>The client texts of every radar key, each its key without the "radar_" prefix.</summary>

@@ -8,7 +8,6 @@ using Zorvikar.Engine.Testing;
 namespace Zorvikar.Client.Tests.Features.Structures;
 
 /// <summary>The cost grid of the pages' foot: rows spawned for the costs, void cells where none falls.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class CostGridTests : IDisposable
 {
     private readonly ModelWorld world = new();

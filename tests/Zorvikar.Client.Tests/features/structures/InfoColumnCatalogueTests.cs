@@ -9,7 +9,6 @@ using Zorvikar.Client.Tests.Data.Model.Fixtures;
 namespace Zorvikar.Client.Tests.Features.Structures;
 
 /// <summary>The columns no table places yet: each turns a level into its cell as its format says.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class InfoColumnCatalogueTests
 {
     public static TheoryData<TextStructureInfoColumn, string, double, double, string> Cells => new()

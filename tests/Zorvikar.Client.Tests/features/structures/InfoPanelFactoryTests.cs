@@ -12,7 +12,6 @@ using Zorvikar.Engine.Ui;
 namespace Zorvikar.Client.Tests.Features.Structures;
 
 /// <summary>The information panels handed out per structure kind, and the hospital's recovery capacity popup.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class InfoPanelFactoryTests : IDisposable
 {
     private const string Documents = """

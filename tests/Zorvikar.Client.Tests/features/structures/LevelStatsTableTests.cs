@@ -13,7 +13,6 @@ using Zorvikar.Engine.Testing;
 namespace Zorvikar.Client.Tests.Features.Structures;
 
 /// <summary>The research and hero skill level tables: columns found from the levels' stats, each value under its own header.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class LevelStatsTableTests : IDisposable
 {
     private readonly ModelWorld world = new();

@@ -9,7 +9,6 @@ using Zorvikar.Engine.Testing;
 namespace Zorvikar.Client.Tests.Features.Structures;
 
 /// <summary>The requirements list: a row for each requirement still missing, in the order the documents give them.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class RequirementsListPanelTests : IDisposable
 {
     private const string Documents = """

@@ -13,7 +13,6 @@ using Zorvikar.Engine.Testing;
 namespace Zorvikar.Client.Tests.Features.Structures;
 
 /// <summary>A research topic's upgrade page: its next level's changes, and one part at its foot.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class ResearchUpgradeInfoWindowTests : IDisposable
 {
     private readonly ModelWorld world = new();

@@ -6,7 +6,6 @@ using Zorvikar.Engine.Testing;
 namespace Zorvikar.Client.Tests.Features.Structures;
 
 /// <summary>The lines of a structure's information page: a time as it stands, anything else after a "+", and the boosted rate.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class StructureInfoLineTests : IDisposable
 {
     private readonly ModelWorld world = new();

@@ -8,7 +8,6 @@ using Zorvikar.Engine.Testing;
 namespace Zorvikar.Client.Tests.Features.Structures;
 
 /// <summary>The level table: a row per level, the columns of the type, the row of the level selected, and its shades.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class StructureInformationTableTests : IDisposable
 {
     private readonly ModelWorld world = new();

@@ -11,7 +11,6 @@ namespace Zorvikar.Client.Tests.Features.Tutorial;
 /// The battle's client actions never hold a wave up in this client: each handler copies its document and,
 /// with no battle display, dialogue panel or cut-scene to use, completes once on start.
 /// </summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class ClientActionHandlerTests : IDisposable
 {
     private readonly PlayerWorld world = new();

@@ -7,7 +7,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 namespace Zorvikar.Client.Tests.Features.Tutorial;
 
 /// <summary>A tutorial action ends once, and the controller keeps only the actions still running.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class TutorialActionTests : IDisposable
 {
     private readonly PlayerWorld world = new();

@@ -2,7 +2,6 @@ using Zorvikar.Client.Framework.Errors;
 
 namespace Zorvikar.Client.Tests.Framework.Errors;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class ErrorUtilsTests
 {
     // code, retry, client-safe, desync, march, support, http

@@ -2,7 +2,6 @@ using Zorvikar.Client.Framework.Http;
 
 namespace Zorvikar.Client.Tests.Framework.Http;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class HttpPostParamBuilderTests
 {
     [Theory]

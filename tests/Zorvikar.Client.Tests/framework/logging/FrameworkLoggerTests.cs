@@ -4,7 +4,6 @@ using Zorvikar.Engine.Testing;
 
 namespace Zorvikar.Client.Tests.Framework.Logging;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class FrameworkLoggerTests : IDisposable
 {
     private readonly FrameworkLogger front = FrameworkLogger.Instance();

@@ -8,7 +8,6 @@ using Zorvikar.Client.Framework.Messaging;
 
 namespace Zorvikar.Client.Tests.Framework.Logging;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class QuvLoggerTests : IDisposable
 {
     private readonly RecordingHttpHandler http = new();

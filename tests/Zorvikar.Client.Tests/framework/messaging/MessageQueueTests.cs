@@ -6,7 +6,6 @@ using Zorvikar.Client.Framework.Messaging;
 
 namespace Zorvikar.Client.Tests.Framework.Messaging;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class MessageQueueTests : IDisposable
 {
     private readonly MessageHandler handler = MessageHandler.Instance();

@@ -12,7 +12,6 @@ namespace Zorvikar.Client.Tests.Framework.Network;
 /// A JSON frame's parsed value is lent to its one dispatch and given back after it; what a listener keeps
 /// past the dispatch (a reply, a posted failure, the tree) reads a copy of its own.
 /// </summary>
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class FrameLendingTests : IDisposable
 {
     private const string Frame = """{"type":"event","data":{"events":[{"n":3}]}}""";

@@ -4,7 +4,6 @@ using Zorvikar.Client.Framework.Messaging;
 
 namespace Zorvikar.Client.Tests.Framework.Network;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class NetCommandHandlerTests : IDisposable
 {
     private readonly LogCapture log = LogCapture.Start();

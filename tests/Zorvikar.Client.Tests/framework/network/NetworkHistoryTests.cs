@@ -2,7 +2,6 @@ using Zorvikar.Client.Framework.Network;
 
 namespace Zorvikar.Client.Tests.Framework.Network;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class NetworkHistoryTests : IDisposable
 {
     private readonly CommandRig rig = new();

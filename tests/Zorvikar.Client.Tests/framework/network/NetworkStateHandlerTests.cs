@@ -6,7 +6,6 @@ using Zorvikar.Client.Ui.Framework;
 
 namespace Zorvikar.Client.Tests.Framework.Network;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class NetworkStateHandlerTests : IDisposable
 {
     private readonly LogCapture log;

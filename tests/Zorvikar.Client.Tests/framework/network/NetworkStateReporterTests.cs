@@ -8,7 +8,6 @@ using Zorvikar.Client.Framework.Network;
 
 namespace Zorvikar.Client.Tests.Framework.Network;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class NetworkStateReporterTests : IDisposable
 {
     private readonly CommandRig rig = new();

@@ -4,7 +4,6 @@ using Zorvikar.Client.Framework.Network;
 
 namespace Zorvikar.Client.Tests.Framework.Network;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class NetworkStatisticsTests : IDisposable
 {
     private readonly ManualClock clock = new();

@@ -5,7 +5,6 @@ using Zorvikar.Client.Framework.Network;
 
 namespace Zorvikar.Client.Tests.Framework.Network;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class TcpConnectionStateHandlerTests : IDisposable
 {
     private readonly LogCapture log = LogCapture.Start();

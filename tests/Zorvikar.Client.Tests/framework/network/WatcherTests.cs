@@ -3,7 +3,6 @@ using Zorvikar.Client.Framework.Network;
 
 namespace Zorvikar.Client.Tests.Framework.Network;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class WatcherTests : IDisposable
 {
     private readonly LogCapture log = LogCapture.Start();

@@ -3,7 +3,6 @@ using Zorvikar.Client.Framework.Time;
 
 namespace Zorvikar.Client.Tests.Framework.Time;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class TimerManagerTests : IDisposable
 {
     // 2023-11-14 22:13:20 UTC

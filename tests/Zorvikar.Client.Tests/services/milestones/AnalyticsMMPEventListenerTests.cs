@@ -21,7 +21,6 @@ using Zorvikar.Platform.Attribution;
 
 namespace Zorvikar.Client.Tests.Services.Milestones;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class AnalyticsMMPEventListenerTests : IDisposable
 {
     private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });

@@ -12,7 +12,6 @@ using Zorvikar.Client.Tests.Data.Rules.Controllers;
 namespace Zorvikar.Client.Tests.Services.Troops;
 
 /// <summary>A home city with 10 tier-1 troops of power 5 and 4 tier-2 troops of power 30: totals 50 and 120.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class AnalyticsPreferenceTroopPowerTests : IDisposable
 {
     private static readonly string HomeCity = PlayerWorld.SnapshotWith(("cities", JsonNode.Parse("""[{"subtype": "home", "uid": 20, "x": 100, "y": 100, "width": 20, "height": 20}]""")));

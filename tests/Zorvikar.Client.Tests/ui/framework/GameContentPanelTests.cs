@@ -12,7 +12,6 @@ using Zorvikar.Engine.Ui.Text;
 namespace Zorvikar.Client.Tests.Ui.Framework;
 
 /// <summary>Game screens in their game windows: page switching, the window's header buttons and the header itself.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class GameContentPanelTests : IDisposable
 {
     private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });

@@ -22,7 +22,6 @@ using Zorvikar.Client.Tests.Features.Tutorial;
 namespace Zorvikar.Client.Tests.Ui.Framework;
 
 /// <summary>Message boxes opened over the game scene, answered through the engine's input.</summary>
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class MessageBoxTests : IDisposable
 {
     private readonly ClientProcess process = ClientProcess.Start();

@@ -12,7 +12,6 @@ using Zorvikar.Engine.Ui.Testing;
 
 namespace Zorvikar.Client.Tests.Ui.Framework;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class NotificationWindowTests : IDisposable
 {
     private readonly ClientProcess process = ClientProcess.Start();

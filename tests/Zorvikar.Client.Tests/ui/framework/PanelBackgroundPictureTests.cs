@@ -15,7 +15,6 @@ namespace Zorvikar.Client.Tests.Ui.Framework;
 /// The picture a game screen loads behind its window, from the shipped icon atlas through the panel's context, shown
 /// on the heads-up display's background layer.
 /// </summary>
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class PanelBackgroundPictureTests : IDisposable
 {
     private readonly SpriteMapFixture rig = new();

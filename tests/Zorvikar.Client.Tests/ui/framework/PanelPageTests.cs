@@ -10,7 +10,6 @@ using Zorvikar.Engine.Ui;
 namespace Zorvikar.Client.Tests.Ui.Framework;
 
 /// <summary>The page stack of a multi-page panel: entering, going back, re-entering, and the swipe between pages.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class PanelPageTests : IDisposable
 {
     private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });

@@ -12,7 +12,6 @@ using Zorvikar.Engine.Ui.Text;
 
 namespace Zorvikar.Client.Tests.Ui.Framework;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class RestartingOverlayTests : IDisposable
 {
     private readonly ClientProcess process = ClientProcess.Start();

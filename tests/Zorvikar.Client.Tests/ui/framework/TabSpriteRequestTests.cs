@@ -11,7 +11,6 @@ using Zorvikar.Engine.Ui.Widgets;
 namespace Zorvikar.Client.Tests.Ui.Framework;
 
 /// <summary>The sprites and colours of a tab's four states, and the requests that put them on an image or a button.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class TabSpriteRequestTests : IDisposable
 {
     private readonly TestEngine engine = TestEngine.Start(configure: s => s with { QuietConsole = true });

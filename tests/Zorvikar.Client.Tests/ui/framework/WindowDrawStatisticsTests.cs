@@ -5,7 +5,6 @@ using Zorvikar.Engine.Testing;
 
 namespace Zorvikar.Client.Tests.Ui.Framework;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class WindowDrawStatisticsTests
 {
     [VirtualScreenTheory]

@@ -9,7 +9,6 @@ using Zorvikar.Client.Ui.Presentation.Alliances;
 
 namespace Zorvikar.Client.Tests.Ui.Presentation;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class AllianceHQUtilsTests : IDisposable
 {
     private readonly PlayerWorld world = new();

@@ -12,7 +12,6 @@ using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Tests.Ui.Presentation;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class AllianceHelpersTests : IDisposable
 {
     private readonly PlayerWorld world = new();

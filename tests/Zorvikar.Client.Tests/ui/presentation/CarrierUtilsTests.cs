@@ -9,7 +9,6 @@ using Zorvikar.Client.Ui.Presentation.Carriers;
 
 namespace Zorvikar.Client.Tests.Ui.Presentation;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class CarrierUtilsTests : IDisposable
 {
     private readonly PlayerWorld world = new();

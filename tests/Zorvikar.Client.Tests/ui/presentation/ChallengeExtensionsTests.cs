@@ -7,7 +7,6 @@ using Zorvikar.Client.Ui.Presentation.Extensions;
 
 namespace Zorvikar.Client.Tests.Ui.Presentation;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class ChallengeExtensionsTests : IDisposable
 {
     private readonly PlayerWorld world = new();

@@ -12,7 +12,6 @@ using Zorvikar.Engine.Testing;
 namespace Zorvikar.Client.Tests.Ui.Presentation;
 
 /// <summary>A community button over the game scene: the reward tutorial, the page and the click event.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class CommunityButtonTests : IDisposable
 {
     private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });

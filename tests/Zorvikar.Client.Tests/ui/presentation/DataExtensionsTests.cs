@@ -15,7 +15,6 @@ using static Zorvikar.Client.Tests.Data.Documents.Fixtures.ServerDocumentKit;
 
 namespace Zorvikar.Client.Tests.Ui.Presentation;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class DataExtensionsTests : IDisposable
 {
     private readonly ModelWorld world = new();

@@ -7,7 +7,6 @@ using static Zorvikar.Client.Tests.Data.Documents.Fixtures.ServerDocumentKit;
 
 namespace Zorvikar.Client.Tests.Ui.Presentation;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class DefinesAndStatsTests : IDisposable
 {
     private readonly ModelWorld world = new();

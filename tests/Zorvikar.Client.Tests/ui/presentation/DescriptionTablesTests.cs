@@ -9,7 +9,6 @@ using Zorvikar.Client.Ui.Presentation.Descriptions;
 
 namespace Zorvikar.Client.Tests.Ui.Presentation;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class DescriptionTablesTests : IDisposable
 {
     private readonly ModelWorld world = new();

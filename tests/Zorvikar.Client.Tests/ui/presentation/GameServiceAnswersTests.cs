@@ -9,7 +9,6 @@ using Zorvikar.Client.Ui.Presentation.Services;
 
 namespace Zorvikar.Client.Tests.Ui.Presentation;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class GameServiceAnswersTests : IDisposable
 {
     private readonly PlayerWorld world = new();

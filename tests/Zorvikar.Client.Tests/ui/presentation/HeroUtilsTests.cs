@@ -13,7 +13,6 @@ using Zorvikar.Client.Ui.Presentation.Heroes;
 namespace Zorvikar.Client.Tests.Ui.Presentation;
 
 /// <summary>The hero screens' helpers on a logged-in player whose hero, at home, has two general skill points.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class HeroUtilsTests : IDisposable
 {
     private const string Documents = """

@@ -9,7 +9,6 @@ using static Zorvikar.Client.Tests.Data.Documents.Fixtures.ServerDocumentKit;
 
 namespace Zorvikar.Client.Tests.Ui.Presentation;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class ItemAndCityExtensionsTests : IDisposable
 {
     private readonly ModelWorld world = new();

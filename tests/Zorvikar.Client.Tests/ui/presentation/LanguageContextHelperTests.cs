@@ -5,7 +5,6 @@ using Zorvikar.Client.Ui.Presentation.Timers;
 
 namespace Zorvikar.Client.Tests.Ui.Presentation;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class LanguageContextHelperTests
 {
     [Fact]

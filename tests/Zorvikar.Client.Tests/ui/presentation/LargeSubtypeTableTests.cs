@@ -6,7 +6,6 @@ using Zorvikar.Client.Ui.Presentation.Converters;
 
 namespace Zorvikar.Client.Tests.Ui.Presentation;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class LargeSubtypeTableTests
 {
     [Theory]

@@ -8,7 +8,6 @@ using static Zorvikar.Client.Tests.Data.Documents.Fixtures.ServerDocumentKit;
 
 namespace Zorvikar.Client.Tests.Ui.Presentation;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class ObjectiveAndResearchTreeTests : IDisposable
 {
     private readonly PlayerWorld world = new();

@@ -13,7 +13,6 @@ using Zorvikar.Engine.Testing;
 
 namespace Zorvikar.Client.Tests.Ui.Presentation;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class PlayerAndSocialHelpersTests : IDisposable
 {
     private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });

@@ -26,7 +26,6 @@ using Zorvikar.Engine.Testing;
 
 namespace Zorvikar.Client.Tests.Ui.Presentation;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class PlayerControllerTests : IDisposable
 {
     private const long HomeRealm = 3021;

@@ -11,7 +11,6 @@ using Zorvikar.Engine.Tweening;
 
 namespace Zorvikar.Client.Tests.Ui.Presentation;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class PresentationUtilsTests : IDisposable
 {
     private const long Day = 86400;

@@ -9,7 +9,6 @@ using Zorvikar.Client.Ui.Presentation.Defines;
 
 namespace Zorvikar.Client.Tests.Ui.Presentation;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class ProfileTextsAndAllianceHandlersTests : IDisposable
 {
     private readonly PlayerWorld world = new();

@@ -7,7 +7,6 @@ using Zorvikar.Client.Ui.Presentation.Utils;
 
 namespace Zorvikar.Client.Tests.Ui.Presentation;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class RallyUtilsTests : IDisposable
 {
     private readonly PlayerWorld world = new();

@@ -10,7 +10,6 @@ using Zorvikar.Client.Ui.Presentation.Extensions;
 
 namespace Zorvikar.Client.Tests.Ui.Presentation;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class SharingAndHelpExtensionsTests : IDisposable
 {
     private readonly PlayerWorld world = new();

@@ -15,7 +15,6 @@ using Zorvikar.Engine.Ui.Graphics;
 namespace Zorvikar.Client.Tests.Ui.Presentation;
 
 /// <summary>Sprites put on images and buttons through the front, over the shipped catalogue.</summary>
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class SpriteLoadExtensionTests : IDisposable
 {
     private readonly ClientProcess process = ClientProcess.Start();

@@ -4,7 +4,6 @@ using Zorvikar.Client.Ui.Presentation.Converters;
 
 namespace Zorvikar.Client.Tests.Ui.Presentation;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class SubtypeConverterTests
 {
     [Theory]

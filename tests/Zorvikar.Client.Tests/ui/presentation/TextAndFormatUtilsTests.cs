@@ -6,7 +6,6 @@ using Zorvikar.Client.Ui.Presentation.Text;
 
 namespace Zorvikar.Client.Tests.Ui.Presentation;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class TextAndFormatUtilsTests : IDisposable
 {
     private readonly CultureInfo previous = CultureInfo.CurrentCulture;

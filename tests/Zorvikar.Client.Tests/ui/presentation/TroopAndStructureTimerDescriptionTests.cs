@@ -9,7 +9,6 @@ using Zorvikar.Client.Ui.Presentation.Timers;
 namespace Zorvikar.Client.Tests.Ui.Presentation;
 
 /// <summary>The words of troops in training or healing and of a structure being built or upgraded.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class TroopAndStructureTimerDescriptionTests : IDisposable
 {
     public TroopAndStructureTimerDescriptionTests()

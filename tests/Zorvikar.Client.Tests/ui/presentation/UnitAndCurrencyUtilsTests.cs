@@ -9,7 +9,6 @@ using Zorvikar.Client.Ui.Presentation.Units;
 
 namespace Zorvikar.Client.Tests.Ui.Presentation;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class UnitAndCurrencyUtilsTests : IDisposable
 {
     private readonly PlayerWorld world = new("""

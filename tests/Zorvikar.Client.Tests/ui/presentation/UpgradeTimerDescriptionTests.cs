@@ -6,7 +6,6 @@ using Zorvikar.Client.Ui.Presentation.Timers;
 
 namespace Zorvikar.Client.Tests.Ui.Presentation;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class UpgradeTimerDescriptionTests : IDisposable
 {
     public UpgradeTimerDescriptionTests()

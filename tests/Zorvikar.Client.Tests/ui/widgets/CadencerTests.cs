@@ -7,7 +7,6 @@ using Zorvikar.Engine.Testing;
 
 namespace Zorvikar.Client.Tests.Ui.Widgets;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class CadencerTests : IDisposable
 {
     private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });

@@ -5,7 +5,6 @@ using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Tests.Ui.Widgets;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class ColorUtilsTests
 {
     [Fact]

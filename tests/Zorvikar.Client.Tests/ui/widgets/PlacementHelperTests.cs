@@ -9,7 +9,6 @@ using Zorvikar.Engine.Ui.Text;
 
 namespace Zorvikar.Client.Tests.Ui.Widgets;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class PlacementHelperTests : IDisposable
 {
     private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });

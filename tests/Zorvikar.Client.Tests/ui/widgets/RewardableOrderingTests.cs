@@ -10,7 +10,6 @@ using Zorvikar.Client.Ui.Widgets.Rewards;
 
 namespace Zorvikar.Client.Tests.Ui.Widgets;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class RewardableOrderingTests
 {
     private static Item Stack(string subtype, int rarity, int quantity) =>

@@ -6,7 +6,6 @@ using Zorvikar.Engine.Testing;
 
 namespace Zorvikar.Client.Tests.Ui.Widgets;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class SettingResourceUtilsTests : IDisposable
 {
     private readonly TestEngine engine = TestEngine.Start();

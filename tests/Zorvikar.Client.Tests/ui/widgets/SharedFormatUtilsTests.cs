@@ -6,7 +6,6 @@ using Zorvikar.Client.Ui.Widgets.Text;
 
 namespace Zorvikar.Client.Tests.Ui.Widgets;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class SharedFormatUtilsTests : IDisposable
 {
     private readonly CultureInfo previous = CultureInfo.CurrentCulture;

@@ -8,7 +8,6 @@ using Zorvikar.Client.Ui.Widgets.Text;
 namespace Zorvikar.Client.Tests.Ui.Widgets;
 
 /// <summary>The languages the server lets the player choose, with the language service's defaults behind them.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class SharedUILanguageUtilsTests : IDisposable
 {
     private readonly ModelWorld world = new();

@@ -7,7 +7,6 @@ using Zorvikar.Client.Ui.Widgets.Text;
 
 namespace Zorvikar.Client.Tests.Ui.Widgets;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class StringUtilsTests : IDisposable
 {
     private readonly CultureInfo previous = CultureInfo.CurrentCulture;

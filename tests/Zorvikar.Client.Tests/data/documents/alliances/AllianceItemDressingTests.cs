@@ -5,7 +5,6 @@ using static Zorvikar.Client.Tests.Data.Documents.Fixtures.ServerDocumentKit;
 namespace Zorvikar.Client.Tests.Data.Documents.Alliances;
 
 /// <summary>An alliance item is shown as the item it names: server item document and client item dressing.</summary>
-[Collection(DocumentTestCollection.Name)]
 public sealed class AllianceItemDressingTests : IDisposable
 {
     private readonly DressedGame game = DressedGame.Start(

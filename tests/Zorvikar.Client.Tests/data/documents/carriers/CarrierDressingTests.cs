@@ -9,7 +9,6 @@ using static Zorvikar.Client.Tests.Data.Documents.Fixtures.ServerDocumentKit;
 namespace Zorvikar.Client.Tests.Data.Documents.Carriers;
 
 /// <summary>Carriers, challenges and locations take their descriptions, sprites and categories from their client documents.</summary>
-[Collection(DocumentTestCollection.Name)]
 public sealed class CarrierDressingTests : IDisposable
 {
     private DressedGame? game;

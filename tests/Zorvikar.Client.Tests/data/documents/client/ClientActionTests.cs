@@ -10,7 +10,6 @@ using static Zorvikar.Client.Tests.Data.Documents.Fixtures.ClientDocumentKit;
 namespace Zorvikar.Client.Tests.Data.Documents.Client;
 
 /// <summary>Client actions are made by subtype while a wave is read, copied in their own class, and performed by the handler of their class.</summary>
-[Collection(DocumentTestCollection.Name)]
 public sealed class ClientActionTests
 {
     [Theory]

@@ -6,7 +6,6 @@ using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Documents.Client;
 
 /// <summary>The registry every client document manager gets: each client type text, in order, bound to its client document class.</summary>
-[Collection(DocumentTestCollection.Name)]
 public sealed class ClientCreatorListTests
 {
     // The client type texts in registration order.

@@ -7,7 +7,6 @@ using static Zorvikar.Client.Tests.Data.Documents.Fixtures.ClientDocumentKit;
 namespace Zorvikar.Client.Tests.Data.Documents.Client;
 
 /// <summary>What client documents answer: descriptions with and without translations, names, sprites, and the carrier's tables.</summary>
-[Collection(DocumentTestCollection.Name)]
 public sealed class ClientDocumentBehaviourTests : IDisposable
 {
     private DressedGame? game;

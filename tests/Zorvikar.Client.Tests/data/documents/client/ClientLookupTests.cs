@@ -17,7 +17,6 @@ using static Zorvikar.Client.Tests.Data.Documents.Fixtures.ServerDocumentKit;
 namespace Zorvikar.Client.Tests.Data.Documents.Client;
 
 /// <summary>Texts of server things looked up by subtype in their client documents: a translation, none for a missing one, or empty.</summary>
-[Collection(DocumentTestCollection.Name)]
 public sealed class ClientLookupTests : IDisposable
 {
     private DressedGame? game;

@@ -17,7 +17,6 @@ namespace Zorvikar.Client.Tests.Data.Documents.Client;
 /// The "client_molds.json" fixture beside the server "molds.json" fixture: client documents pair with the server
 /// documents of their type and subtype, and give the names, descriptions and sprites the views show.
 /// </summary>
-[Collection(DocumentTestCollection.Name)]
 public sealed class ClientMoldsFixtureTests : IDisposable
 {
     private static readonly (string, string)[] Texts =

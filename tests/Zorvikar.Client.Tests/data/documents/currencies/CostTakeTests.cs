@@ -15,7 +15,6 @@ using static Zorvikar.Client.Tests.Data.Documents.Fixtures.ServerDocumentKit;
 namespace Zorvikar.Client.Tests.Data.Documents.Currencies;
 
 /// <summary>Taking a cost from a player of a running game whose session knows the premium currency.</summary>
-[Collection(DocumentTestCollection.Name)]
 public sealed class CostTakeTests : IDisposable
 {
     private readonly IDisposable registry = TestRegistry.AsServerRegistry(Registry);

@@ -8,7 +8,6 @@ using static Zorvikar.Client.Tests.Data.Documents.Fixtures.ServerDocumentKit;
 namespace Zorvikar.Client.Tests.Data.Documents.Players;
 
 /// <summary>The player's conversion fills its lists through the registered creators, so it runs with the server registry installed.</summary>
-[Collection(DocumentTestCollection.Name)]
 public sealed class PlayerConversionTests
 {
     [Fact]

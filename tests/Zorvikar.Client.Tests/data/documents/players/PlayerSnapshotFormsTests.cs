@@ -9,7 +9,6 @@ using static Zorvikar.Client.Tests.Data.Documents.Fixtures.ServerDocumentKit;
 
 namespace Zorvikar.Client.Tests.Data.Documents.Players;
 
-[Collection(DocumentTestCollection.Name)]
 public sealed class PlayerSnapshotFormsTests
 {
     private static readonly JsonSerializerOptions everyField = new()

@@ -10,7 +10,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Events.Network;
 
 /// <summary>A local march id the server would hand out again has the session check the marches against the server's.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class MarchValidationTests : IDisposable
 {
     private readonly PushWorld world = new("""{"currency": {"_subtypes": {"gold": {}}}, "unit": {"_subtypes": {"rider": {}}}}""");

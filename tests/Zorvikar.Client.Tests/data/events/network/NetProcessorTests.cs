@@ -5,7 +5,6 @@ using Zorvikar.Client.Tests.Data.Model.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Events.Network;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class NetProcessorTests : IDisposable
 {
     private const long LoadTime = 1_767_300_000;

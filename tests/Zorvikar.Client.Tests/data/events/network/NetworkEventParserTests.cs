@@ -11,7 +11,6 @@ using Zorvikar.Client.Tests.Data.Model.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Events.Network;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class NetworkEventParserTests : IDisposable
 {
     private const string Documents = """{"unit": {"_subtypes": {"spearman": {"power": 3}, "archer": {}}}}""";

@@ -6,7 +6,6 @@ using Zorvikar.Client.Tests.Framework.Network;
 
 namespace Zorvikar.Client.Tests.Data.Events.Network;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class NetworkEventsPacketHandlerTests : IDisposable
 {
     private readonly PushWorld world = new();

@@ -4,7 +4,6 @@ using Zorvikar.Client.Tests.Data.Model.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Events.Network;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class RealmAndChatPacketTests : IDisposable
 {
     private readonly PushWorld world = new();

@@ -5,7 +5,6 @@ using Zorvikar.Client.Tests.Data.Model.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Events.Network;
 
 /// <summary>The game session's push layer: its packet handlers, the held pushes and their release, and its end.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class SessionPushTests : IDisposable
 {
     private readonly PushWorld world = new();

@@ -15,7 +15,6 @@ using static Zorvikar.Client.Tests.Data.Model.Notifications.NotificationKeysTest
 
 namespace Zorvikar.Client.Tests.Data.Events.Notifications;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class AllianceNotificationProcessorTests : IDisposable
 {
     private readonly AllianceWorld world = new();

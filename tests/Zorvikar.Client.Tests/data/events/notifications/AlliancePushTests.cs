@@ -11,7 +11,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Events.Notifications;
 
 /// <summary>Alliance reports pushed by the server, through the session's packet layer, dispatch and alliance processor.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class AlliancePushTests : IDisposable
 {
     private readonly PushWorld world = new(AllianceWorld.Documents);

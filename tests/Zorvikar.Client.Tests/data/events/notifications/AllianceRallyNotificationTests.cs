@@ -18,7 +18,6 @@ using static Zorvikar.Client.Tests.Data.Model.Notifications.NotificationKeysTest
 namespace Zorvikar.Client.Tests.Data.Events.Notifications;
 
 /// <summary>The alliance reports of rallies opened, set off and fought, mutinies claimed, reinforcements and node attacks.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class AllianceRallyNotificationTests : IDisposable
 {
     private const long Member = 8002;

@@ -9,7 +9,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Events.Notifications;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class ChatEventProcessorTests : IDisposable
 {
     private const string TakenBody = """{"source": "capturable_taken", "capturable": "spire", "player_uid": 42, "player_name": "Ada"}""";

@@ -12,7 +12,6 @@ using static Zorvikar.Client.Tests.Data.Model.Notifications.NotificationKeysTest
 namespace Zorvikar.Client.Tests.Data.Events.Notifications;
 
 /// <summary>The misc and social reports of the player's heroes executed, revived and rescued, and of troops lost at the headquarters.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class HeroAndTroopNotificationTests : IDisposable
 {
     private const string Hero = """{"subtype": "general", "uid": 31, "owner": 7001, "name": "Iriel", "xp": 150}""";

@@ -15,7 +15,6 @@ using static Zorvikar.Client.Data.Events.CombatResultEventArgs;
 namespace Zorvikar.Client.Tests.Data.Events.Notifications;
 
 /// <summary>What a fight's report does to the player beyond the march: the city, its defenders, the hero, loot and plunder, and new outposts.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class MarchCombatOutcomeTests : IDisposable
 {
     private const string Documents = """

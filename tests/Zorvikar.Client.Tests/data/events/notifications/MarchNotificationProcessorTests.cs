@@ -14,7 +14,6 @@ using static Zorvikar.Client.Tests.Data.Model.Notifications.NotificationKeysTest
 
 namespace Zorvikar.Client.Tests.Data.Events.Notifications;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class MarchNotificationProcessorTests : IDisposable
 {
     private const long Now = MarchNotificationRig.Now;

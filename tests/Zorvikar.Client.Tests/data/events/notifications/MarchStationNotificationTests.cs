@@ -16,7 +16,6 @@ using static Zorvikar.Client.Tests.Data.Model.Notifications.NotificationKeysTest
 namespace Zorvikar.Client.Tests.Data.Events.Notifications;
 
 /// <summary>Troops stationed with allies, moved between cities, sent to rallies, and heroes let go by a captor.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class MarchStationNotificationTests : IDisposable
 {
     private const string Documents = """

@@ -11,7 +11,6 @@ using static Zorvikar.Client.Tests.Data.Model.Notifications.NotificationKeysTest
 
 namespace Zorvikar.Client.Tests.Data.Events.Notifications;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class MiscSocialNotificationProcessorTests : IDisposable
 {
     private static readonly string Documents =

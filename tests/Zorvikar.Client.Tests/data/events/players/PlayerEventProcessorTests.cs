@@ -22,7 +22,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Events.Players;
 
 /// <summary>The player event processors that change one part of the model each.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class PlayerEventProcessorTests : IDisposable
 {
     private readonly ProcessorWorld world = new();

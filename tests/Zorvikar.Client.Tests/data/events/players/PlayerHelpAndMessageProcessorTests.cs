@@ -12,7 +12,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Events.Players;
 
 /// <summary>Help answered by another member, and private messages joining their conversations.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class PlayerHelpAndMessageProcessorTests : IDisposable
 {
     private const long Helper = 9001;

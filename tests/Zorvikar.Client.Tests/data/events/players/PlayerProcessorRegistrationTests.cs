@@ -5,7 +5,6 @@ using Zorvikar.Client.Tests.Data.Model.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Events.Players;
 
 /// <summary>The session's dispatch knows one processor for each pushed player event type, and none for the two read elsewhere.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class PlayerProcessorRegistrationTests : IDisposable
 {
     private readonly PushWorld world = new();

@@ -9,7 +9,6 @@ using Zorvikar.Client.Tests.Data.Model.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Events.Players;
 
 /// <summary>Healed troops leaving the hospital queue for the shelter and the city.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class PlayerProductionProcessorTests : IDisposable
 {
     private readonly ProcessorWorld world = new();

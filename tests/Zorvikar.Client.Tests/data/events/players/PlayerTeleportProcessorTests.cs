@@ -15,7 +15,6 @@ using Zorvikar.Client.Tests.Framework.Network;
 namespace Zorvikar.Client.Tests.Data.Events.Players;
 
 /// <summary>The server's word that the home city moved: within its realm, to another, or as an invader into the end-game realm.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class PlayerTeleportProcessorTests : IDisposable
 {
     private const long EndGameRealm = SharedRealmDefines.DefaultEndGameRealmUid;

@@ -15,7 +15,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Events.Processors;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class AllianceEventProcessorTests : IDisposable
 {
     private readonly AllianceWorld world = new();

@@ -6,7 +6,6 @@ using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Tests.Data.Events.Systems;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class SystemEventManagerTests : IDisposable
 {
     private readonly ClientProcess process = ClientProcess.Start();

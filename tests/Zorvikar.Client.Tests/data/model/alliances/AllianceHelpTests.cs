@@ -6,7 +6,6 @@ using Zorvikar.Client.Tests.Data.Model.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Model.Alliances;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class AllianceHelpTests : IDisposable
 {
     private const long Me = AllianceWorld.PlayerUid;

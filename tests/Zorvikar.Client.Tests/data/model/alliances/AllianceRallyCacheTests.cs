@@ -11,7 +11,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Model.Alliances;
 
 /// <summary>The alliance's rallies as a refresh from the server lists them, one refresh at a time.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class AllianceRallyCacheTests : IDisposable
 {
     private const long Now = PlayerWorld.ServerTime;

@@ -13,7 +13,6 @@ using Zorvikar.Client.Tests.Data.Model.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Model.Alliances;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class AllianceTests : IDisposable
 {
     private readonly AllianceWorld world = new();

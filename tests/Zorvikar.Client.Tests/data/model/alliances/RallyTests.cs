@@ -15,7 +15,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Model.Alliances;
 
 /// <summary>A rally as it gathers in its owner's structure and once it is on the march.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class RallyTests : IDisposable
 {
     private const long Now = PlayerWorld.ServerTime;

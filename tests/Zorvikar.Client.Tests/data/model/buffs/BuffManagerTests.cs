@@ -7,7 +7,6 @@ using static Zorvikar.Client.Tests.Data.Documents.Fixtures.ServerDocumentKit;
 
 namespace Zorvikar.Client.Tests.Data.Model.Buffs;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class BuffManagerTests : IDisposable
 {
     private const long Now = ModelWorld.ServerTime;

@@ -10,7 +10,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Model.Caches;
 
 /// <summary>Searching an alliance's members, at once from a held list or once the members lookup answers.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class AllianceMemberSearchTests : IDisposable
 {
     private const long AllianceUid = 501;

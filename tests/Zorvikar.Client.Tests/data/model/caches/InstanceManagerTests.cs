@@ -10,7 +10,6 @@ using Zorvikar.Client.Tests.Data.Model.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Model.Caches;
 
 /// <summary>The document caches and their rebuild on every reload of the documents.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class InstanceManagerTests : IDisposable
 {
     private const string Documents = """

@@ -8,7 +8,6 @@ using static Zorvikar.Client.Tests.Data.Model.Notifications.NotificationKeysTest
 
 namespace Zorvikar.Client.Tests.Data.Model.Caches;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class NotificationInboxParseTests : IDisposable
 {
     private readonly PlayerWorld world = new();

@@ -5,7 +5,6 @@ using Zorvikar.Client.Tests.Data.Model.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Model.Caches;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class ObjectiveCacheTests : IDisposable
 {
     private const string Documents = """

@@ -13,7 +13,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Model.Caches;
 
 /// <summary>Other players, alliances and top lists fetched once on demand, read from the commands the session queues.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class OnDemandCachesTests : IDisposable
 {
     private const long OwnUid = 7001;

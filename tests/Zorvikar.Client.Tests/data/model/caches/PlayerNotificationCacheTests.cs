@@ -6,7 +6,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Model.Caches;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class PlayerNotificationCacheTests : IDisposable
 {
     private readonly PlayerWorld world = new();

@@ -4,7 +4,6 @@ using Zorvikar.Client.Tests.Framework;
 
 namespace Zorvikar.Client.Tests.Data.Model.Caches;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class PriorityObjectiveCacheTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("objectives").FullName;

@@ -4,7 +4,6 @@ using Zorvikar.Client.Tests.Data.Model.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Model.Caches;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class PriorityObjectiveTests : IDisposable
 {
     private const string Documents = """

@@ -8,7 +8,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Model.Caches;
 
 /// <summary>The objectives file the program ships, read against the local data set as the game reads both.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class ShippedObjectivesTests
 {
     [Fact]

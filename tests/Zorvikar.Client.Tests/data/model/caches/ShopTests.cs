@@ -4,7 +4,6 @@ using Zorvikar.Client.Tests.Data.Model.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Model.Caches;
 
 /// <summary>The shop catalogue and its store product identifiers.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class ShopTests
 {
     private const string Documents = """

@@ -5,7 +5,6 @@ using Zorvikar.Client.Tests.Data.Model.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Model.Caches;
 
 /// <summary>The unit kinds and what the city asks about them.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class UnitCacheTests : IDisposable
 {
     private const string Documents = """

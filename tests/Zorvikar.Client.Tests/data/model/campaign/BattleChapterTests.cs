@@ -10,7 +10,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Model.Campaign;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class BattleChapterTests : IDisposable
 {
     // The world's clock stands at 20:40 UTC; today began at this midnight.

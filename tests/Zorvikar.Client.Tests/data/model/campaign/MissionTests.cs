@@ -10,7 +10,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Model.Campaign;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class MissionTests : IDisposable
 {
     private const long Now = PlayerWorld.ServerTime;

@@ -6,7 +6,6 @@ using Zorvikar.Client.Tests.Data.Model.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Model.Campaign;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class ObjectiveTests : IDisposable
 {
     private const string Met = """{"subtype": "global", "target_subtype": "server_time_gte", "level": 0}""";

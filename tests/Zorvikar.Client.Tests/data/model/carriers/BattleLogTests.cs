@@ -4,7 +4,6 @@ using Zorvikar.Client.Tests.Data.Model.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Model.Carriers;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class BattleLogTests : IDisposable
 {
     private readonly ModelWorld world = new();

@@ -7,7 +7,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Model.Carriers;
 
 /// <summary>A carrier's ladders and power, its copies, and the assignment that ties it to a march.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class CarrierModelTests : IDisposable
 {
     private const string Documents = """

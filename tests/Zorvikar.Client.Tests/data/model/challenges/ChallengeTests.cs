@@ -7,7 +7,6 @@ using static Zorvikar.Client.Tests.Data.Documents.Fixtures.ServerDocumentKit;
 
 namespace Zorvikar.Client.Tests.Data.Model.Challenges;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class ChallengeTests : IDisposable
 {
     private const long Now = ModelWorld.ServerTime;

@@ -4,7 +4,6 @@ using Zorvikar.Client.Tests.Data.Model.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Model.Cities;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class CityGridTests : IDisposable
 {
     private readonly CityWorld world = new(CityDocuments.Definitions);

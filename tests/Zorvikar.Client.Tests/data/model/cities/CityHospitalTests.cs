@@ -8,7 +8,6 @@ using Zorvikar.Client.Tests.Data.Model.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Model.Cities;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class CityHospitalTests : IDisposable
 {
     private readonly CityWorld world = new CityWorld(CityDocuments.Definitions).Listen();

@@ -5,7 +5,6 @@ using Zorvikar.Client.Tests.Data.Model.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Model.Cities;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class CityProtectionTests : IDisposable
 {
     private const long Now = CityWorld.ServerTime;

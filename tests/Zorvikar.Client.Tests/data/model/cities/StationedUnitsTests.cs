@@ -7,7 +7,6 @@ using static Zorvikar.Client.Tests.Data.Documents.Fixtures.ServerDocumentKit;
 
 namespace Zorvikar.Client.Tests.Data.Model.Cities;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class StationedUnitsTests : IDisposable
 {
     private const string Documents = """

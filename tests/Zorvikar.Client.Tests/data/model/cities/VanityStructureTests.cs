@@ -3,7 +3,6 @@ using Zorvikar.Client.Tests.Data.Model.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Model.Cities;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class VanityStructureTests : IDisposable
 {
     private readonly CityWorld world = new(CityDocuments.Definitions);

@@ -8,7 +8,6 @@ using Zorvikar.Client.Tests.Data.Model.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Model.Costs;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class CostTests : IDisposable
 {
     private const string Documents = """

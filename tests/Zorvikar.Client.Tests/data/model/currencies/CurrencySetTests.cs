@@ -5,7 +5,6 @@ using Zorvikar.Client.Tests.Data.Model.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Model.Currencies;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class CurrencySetTests : IDisposable
 {
     private const string Documents = """

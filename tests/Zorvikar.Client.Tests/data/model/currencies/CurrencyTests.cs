@@ -3,7 +3,6 @@ using Zorvikar.Client.Tests.Data.Model.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Model.Currencies;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class CurrencyTests : IDisposable
 {
     private const string Documents = """

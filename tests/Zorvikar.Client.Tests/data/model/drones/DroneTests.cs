@@ -6,7 +6,6 @@ using Zorvikar.Client.Tests.Data.Model.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Model.Drones;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class DroneTests : IDisposable
 {
     private const long Now = CityWorld.ServerTime;

@@ -7,7 +7,6 @@ using static Zorvikar.Client.Tests.Data.Documents.Fixtures.ServerDocumentKit;
 
 namespace Zorvikar.Client.Tests.Data.Model.Heroes;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class HeroTests : IDisposable
 {
     private const string Levels = """

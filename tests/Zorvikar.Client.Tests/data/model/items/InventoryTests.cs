@@ -7,7 +7,6 @@ using static Zorvikar.Client.Tests.Data.Documents.Fixtures.ServerDocumentKit;
 
 namespace Zorvikar.Client.Tests.Data.Model.Items;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class InventoryTests : IDisposable
 {
     private const string Documents = """

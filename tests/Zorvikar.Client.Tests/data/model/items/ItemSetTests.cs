@@ -4,7 +4,6 @@ using Zorvikar.Client.Tests.Data.Model.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Model.Items;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class ItemSetTests : IDisposable
 {
     private const string Documents = """

@@ -5,7 +5,6 @@ using Zorvikar.Client.Tests.Data.Model.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Model.Items;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class ItemTests : IDisposable
 {
     private const string Documents = """

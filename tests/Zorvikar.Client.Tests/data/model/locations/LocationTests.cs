@@ -9,7 +9,6 @@ using static Zorvikar.Client.Tests.Data.Documents.Fixtures.ServerDocumentKit;
 
 namespace Zorvikar.Client.Tests.Data.Model.Locations;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class LocationTests : IDisposable
 {
     private const string Documents = """

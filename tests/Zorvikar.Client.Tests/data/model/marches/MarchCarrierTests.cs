@@ -11,7 +11,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Model.Marches;
 
 /// <summary>What a march's carriers add: their active stats, their speed when the server counts it, and their power.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class MarchCarrierTests : IDisposable
 {
     private const string Documents = """

@@ -11,7 +11,6 @@ using static Zorvikar.Client.Data.Events.MarchEventArgs;
 namespace Zorvikar.Client.Tests.Data.Model.Marches;
 
 /// <summary>A march through its stages: setting out, recall, completion with what it hands back, and the staging edits.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class MarchLifecycleTests : IDisposable
 {
     private const long Now = PlayerWorld.ServerTime;

@@ -5,7 +5,6 @@ using Zorvikar.Client.Tests.Data.Model.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Model.Marches;
 
 /// <summary>A march being set up: where it sets out from and the city it keeps while staging.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class MarchStagingTests : IDisposable
 {
     private readonly CityWorld world = new(CityDocuments.Definitions);

@@ -8,7 +8,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Model.Marches;
 
 /// <summary>A march's speed, travel time and carrying capacity.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class MarchTravelTests : IDisposable
 {
     private const string Documents = """

@@ -7,7 +7,6 @@ using static Zorvikar.Client.Tests.Data.Model.Notifications.NotificationKeysTest
 namespace Zorvikar.Client.Tests.Data.Model.Notifications;
 
 /// <summary>The alliance log's march reports: the rallies' fights, reinforcements, node attacks and incoming marches.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class AllianceMarchNotificationTests : IDisposable
 {
     private const string Documents = """

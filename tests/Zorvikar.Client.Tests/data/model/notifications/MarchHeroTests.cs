@@ -4,7 +4,6 @@ using Zorvikar.Client.Tests.Data.Model.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Model.Notifications;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class MarchHeroTests : IDisposable
 {
     private const string Documents = """

@@ -7,7 +7,6 @@ using static Zorvikar.Client.Tests.Data.Model.Notifications.NotificationKeysTest
 
 namespace Zorvikar.Client.Tests.Data.Model.Notifications;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class MarchNotificationTests : IDisposable
 {
     private const string Documents = """

@@ -6,7 +6,6 @@ using static Zorvikar.Client.Tests.Data.Model.Notifications.NotificationKeysTest
 
 namespace Zorvikar.Client.Tests.Data.Model.Notifications;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class MiscProgressSocialNotificationTests : IDisposable
 {
     private readonly PushWorld world = new();

@@ -6,7 +6,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Model.Notifications;
 
 /// <summary>News items read from their documents, with their blocks, bullets and reward.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class NewsTests : IDisposable
 {
     private readonly PlayerWorld world = new();

@@ -5,7 +5,6 @@ using Zorvikar.Client.Tests.Data.Model.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Model.Notifications;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class NotificationKeysTests : IDisposable
 {
     private readonly PushWorld world = new();

@@ -11,7 +11,6 @@ using static Zorvikar.Client.Tests.Data.Model.Notifications.NotificationKeysTest
 namespace Zorvikar.Client.Tests.Data.Model.Notifications;
 
 /// <summary>The misc reports of the player's own troops lost, heroes and drones, read for the signed-in player.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class UnitsDeadNotificationTests : IDisposable
 {
     private const string Documents = """{"unit": {"_subtypes": {"rider": {"power": 2}, "archer": {"power": 3}}}}""";

@@ -4,7 +4,6 @@ using Zorvikar.Client.Tests.Data.Model.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Model.Players;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class CounterTests : IDisposable
 {
     private const string Documents = """

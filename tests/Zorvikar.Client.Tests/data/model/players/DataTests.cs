@@ -5,7 +5,6 @@ using static Zorvikar.Client.Tests.Data.Documents.Fixtures.ServerDocumentKit;
 
 namespace Zorvikar.Client.Tests.Data.Model.Players;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class DataTests
 {
     [Fact]

@@ -9,7 +9,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Model.Players;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class PlayerAllianceTests : IDisposable
 {
     private const long Now = PlayerWorld.ServerTime;

@@ -13,7 +13,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Model.Players;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class PlayerChallengesTests : IDisposable
 {
     private const long Now = PlayerWorld.ServerTime;

@@ -8,7 +8,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Model.Players;
 
 /// <summary>The player's cities, where its hero is, its realms and its private locations.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class PlayerCitiesTests : IDisposable
 {
     private const string Documents = """

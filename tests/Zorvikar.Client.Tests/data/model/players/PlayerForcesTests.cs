@@ -12,7 +12,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Model.Players;
 
 /// <summary>The player's marches, carriers and troops away from home.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class PlayerForcesTests : IDisposable
 {
     private const long Now = PlayerWorld.ServerTime;

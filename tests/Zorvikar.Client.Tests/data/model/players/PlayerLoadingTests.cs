@@ -13,7 +13,6 @@ using Zorvikar.Client.Ui.Presentation.Services;
 namespace Zorvikar.Client.Tests.Data.Model.Players;
 
 /// <summary>The player is built on the loading worker: what it asks of the session there, and what it leaves for the main thread.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class PlayerLoadingTests : IDisposable
 {
     private const long LastSessionEnd = 1767290000;

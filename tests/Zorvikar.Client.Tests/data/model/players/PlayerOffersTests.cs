@@ -13,7 +13,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Model.Players;
 
 /// <summary>The player's sales, purchasable rewards, overwrites, missions, objectives, battle chapters and demolish allowance.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class PlayerOffersTests : IDisposable
 {
     private const long Now = PlayerWorld.ServerTime;

@@ -10,7 +10,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Model.Players;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class PlayerProgressTests : IDisposable
 {
     private const string Documents = """

@@ -6,7 +6,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Model.Players;
 
 /// <summary>The small records the player holds: titles, top-list positions, VIP levels and session records.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class PlayerRecordsTests : IDisposable
 {
     private readonly PlayerWorld world = new();

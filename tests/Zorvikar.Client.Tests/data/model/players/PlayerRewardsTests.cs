@@ -7,7 +7,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Model.Players;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class PlayerRewardsTests : IDisposable
 {
     private const long Now = PlayerWorld.ServerTime;

@@ -5,7 +5,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Model.Players;
 
 /// <summary>Making a player the session's player seeds the caches that others read it through.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class PlayerSessionCachesTests : IDisposable
 {
     private readonly PlayerWorld world = new();

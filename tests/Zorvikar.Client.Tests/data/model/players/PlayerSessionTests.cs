@@ -7,7 +7,6 @@ using Zorvikar.Client.Ui.Presentation;
 
 namespace Zorvikar.Client.Tests.Data.Model.Players;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class PlayerSessionTests : IDisposable
 {
     private readonly PlayerWorld world = new();

@@ -14,7 +14,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Model.Players;
 
 /// <summary>The player's inbox, conversations, blocked players, devices, preferences and linked accounts.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class PlayerSocialTests : IDisposable
 {
     private const long Now = PlayerWorld.ServerTime;

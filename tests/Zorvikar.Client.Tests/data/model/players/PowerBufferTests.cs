@@ -4,7 +4,6 @@ using Zorvikar.Client.Tests.Data.Model.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Model.Players;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class PowerBufferTests : IDisposable
 {
     private readonly ModelWorld world = new();

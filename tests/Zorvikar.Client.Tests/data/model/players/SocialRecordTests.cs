@@ -6,7 +6,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Model.Players;
 
 /// <summary>Friend links, blocked players and devices as the server sends them, and a device's push preferences.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class SocialRecordTests : IDisposable
 {
     private readonly PlayerWorld world = new();

@@ -5,7 +5,6 @@ using static Zorvikar.Client.Tests.Data.Documents.Fixtures.ServerDocumentKit;
 
 namespace Zorvikar.Client.Tests.Data.Model.Realms;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class RealmWarTests : IDisposable
 {
     private const long Now = ModelWorld.ServerTime;

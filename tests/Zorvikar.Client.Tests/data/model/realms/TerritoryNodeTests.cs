@@ -11,7 +11,6 @@ using Zorvikar.Client.Tests.Data.Model.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Model.Realms;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class TerritoryNodeTests : IDisposable
 {
     private const long Now = AllianceWorld.Now;

@@ -9,7 +9,6 @@ using Zorvikar.Client.Tests.Data.Model.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Model.Researches;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class ResearchTests : IDisposable
 {
     private const long Now = CityWorld.ServerTime;

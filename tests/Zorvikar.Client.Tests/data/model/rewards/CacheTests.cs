@@ -5,7 +5,6 @@ using Zorvikar.Client.Tests.Data.Model.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Model.Rewards;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class CacheTests : IDisposable
 {
     private const long Now = AllianceWorld.Now;

@@ -6,7 +6,6 @@ using Zorvikar.Client.Tests.Data.Model.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Model.Rewards;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class RewardCodeTests : IDisposable
 {
     private readonly ModelWorld world = new();

@@ -3,7 +3,6 @@ using Zorvikar.Client.Tests.Data.Model.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Model.Rewards;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class RewardTests : IDisposable
 {
     private const string Documents = """

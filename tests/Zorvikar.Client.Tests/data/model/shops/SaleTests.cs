@@ -6,7 +6,6 @@ using static Zorvikar.Client.Tests.Data.Documents.Fixtures.ServerDocumentKit;
 
 namespace Zorvikar.Client.Tests.Data.Model.Shops;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class SaleTests : IDisposable
 {
     private const long Now = ModelWorld.ServerTime;

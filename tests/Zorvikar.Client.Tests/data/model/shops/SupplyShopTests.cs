@@ -5,7 +5,6 @@ using static Zorvikar.Client.Tests.Data.Documents.Fixtures.ServerDocumentKit;
 
 namespace Zorvikar.Client.Tests.Data.Model.Shops;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class SupplyShopTests : IDisposable
 {
     private readonly ModelWorld world = new();

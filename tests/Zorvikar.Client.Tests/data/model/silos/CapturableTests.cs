@@ -5,7 +5,6 @@ using Zorvikar.Client.Tests.Data.Model.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Model.Silos;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class CapturableTests : IDisposable
 {
     private readonly ModelWorld world = new();

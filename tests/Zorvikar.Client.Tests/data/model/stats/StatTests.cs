@@ -4,7 +4,6 @@ using Zorvikar.Client.Tests.Data.Model.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Model.Stats;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class StatTests : IDisposable
 {
     private const string Documents = """

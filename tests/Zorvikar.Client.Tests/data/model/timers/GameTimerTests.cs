@@ -6,7 +6,6 @@ using Zorvikar.Client.Tests.Framework;
 
 namespace Zorvikar.Client.Tests.Data.Model.Timers;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class GameTimerTests : IDisposable
 {
     private const long ServerTime = 1_700_000_000;

@@ -6,7 +6,6 @@ using Zorvikar.Client.Ui.Presentation.Services;
 
 namespace Zorvikar.Client.Tests.Data.Model.Timers;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class UpgradeTimerTests : IDisposable
 {
     private const long Now = ModelWorld.ServerTime;

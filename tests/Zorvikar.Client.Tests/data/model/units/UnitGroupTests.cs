@@ -5,7 +5,6 @@ using static Zorvikar.Client.Tests.Data.Documents.Fixtures.ServerDocumentKit;
 
 namespace Zorvikar.Client.Tests.Data.Model.Units;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class UnitGroupTests : IDisposable
 {
     private const string Documents = """

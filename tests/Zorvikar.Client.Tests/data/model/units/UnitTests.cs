@@ -3,7 +3,6 @@ using Zorvikar.Client.Tests.Data.Model.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Model.Units;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class UnitTests : IDisposable
 {
     private const string Documents = """

@@ -14,7 +14,6 @@ using static Zorvikar.Client.Tests.Data.Documents.Fixtures.ServerDocumentKit;
 
 namespace Zorvikar.Client.Tests.Data.Model.Utils;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class ModelQueryTests : IDisposable
 {
     private const long Now = ModelWorld.ServerTime;

@@ -5,7 +5,6 @@ using Zorvikar.Client.Tests.Data.Model.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Model.Utils;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class StatHelperTests : IDisposable
 {
     private readonly ModelWorld world = new();

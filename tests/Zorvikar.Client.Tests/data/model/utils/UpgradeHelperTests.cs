@@ -9,7 +9,6 @@ using Zorvikar.Client.Tests.Data.Model.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Model.Utils;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class UpgradeHelperTests : IDisposable
 {
     private const string Documents = """{"currency": {"_subtypes": {"gold": {"name": "Gold"}}}}""";

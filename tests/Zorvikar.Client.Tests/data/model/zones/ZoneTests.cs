@@ -6,7 +6,6 @@ using static Zorvikar.Client.Tests.Data.Documents.Fixtures.ServerDocumentKit;
 
 namespace Zorvikar.Client.Tests.Data.Model.Zones;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class ZoneTests : IDisposable
 {
     private readonly ModelWorld world = new();

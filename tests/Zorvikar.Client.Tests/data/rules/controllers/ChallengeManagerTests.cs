@@ -11,7 +11,6 @@ using Zorvikar.Engine.Testing;
 namespace Zorvikar.Client.Tests.Data.Rules.Controllers;
 
 /// <summary>The challenge tracker's events and the manager's chain of reloads, on the test engine's clock.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class ChallengeManagerTests : IDisposable
 {
     private const long Now = PlayerWorld.ServerTime;

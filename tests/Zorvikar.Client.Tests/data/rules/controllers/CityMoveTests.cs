@@ -11,7 +11,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Rules.Controllers;
 
 /// <summary>Relocations, demolitions and recalls applied by the player's controller.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class CityMoveTests : IDisposable
 {
     private const long OwnRealm = 3021;

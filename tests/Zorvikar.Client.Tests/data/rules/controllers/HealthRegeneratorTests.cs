@@ -8,7 +8,6 @@ using static Zorvikar.Client.Tests.Data.Documents.Fixtures.ServerDocumentKit;
 
 namespace Zorvikar.Client.Tests.Data.Rules.Controllers;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class HealthRegeneratorTests : IDisposable
 {
     private const long Now = ModelWorld.ServerTime;

@@ -4,7 +4,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Rules.Controllers;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class HeroEnergyRegeneratorTests : IDisposable
 {
     private const string Documents = """

@@ -9,7 +9,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Rules.Controllers;
 
 /// <summary>The unseen-item list and the overwrite tracker.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class InventoryItemHandlerTests : IDisposable
 {
     private const long Now = PlayerWorld.ServerTime;

@@ -13,7 +13,6 @@ using Zorvikar.Client.Tests.Data.Model.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Rules.Controllers;
 
 /// <summary>Experience for the alliance's gift boxes, for carriers and for the living hero, and what the player's power counts.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class PlayerControllerGrantsTests : IDisposable
 {
     private readonly AllianceWorld world = new();

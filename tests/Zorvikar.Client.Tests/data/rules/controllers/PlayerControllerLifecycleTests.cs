@@ -15,7 +15,6 @@ using Zorvikar.Client.Ui.Presentation;
 
 namespace Zorvikar.Client.Tests.Data.Rules.Controllers;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class PlayerControllerLifecycleTests : IDisposable
 {
     private const string Documents = """

@@ -10,7 +10,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Rules.Controllers;
 
 /// <summary>The supply-shop reload, the trials' midnight and the objective listener.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class SubControllerEventTests : IDisposable
 {
     private const long Noon = 1_767_225_600 + (12 * 3600);

@@ -9,7 +9,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Rules.Controllers;
 
 /// <summary>The mission and purchasable-reward schedules and their refresh requests, on the fake clock.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class SubControllerScheduleTests : IDisposable
 {
     private const long Midnight = 1_767_225_600;

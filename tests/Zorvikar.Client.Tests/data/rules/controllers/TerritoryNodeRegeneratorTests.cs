@@ -7,7 +7,6 @@ using Zorvikar.Client.Tests.Data.Model.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Rules.Controllers;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class TerritoryNodeRegeneratorTests : IDisposable
 {
     private const long Now = AllianceWorld.Now;

@@ -13,7 +13,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Rules.Loadouts;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class LoadoutManagerTests : IDisposable
 {
     private readonly PlayerWorld world = new();

@@ -14,7 +14,6 @@ using Zorvikar.Engine.Ui.Testing;
 namespace Zorvikar.Client.Tests.Features.Alliance.Joining;
 
 /// <summary>The creation page: the name and tag ratings and their texts, the server checks, the price, and creating.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class CreateAllianceTests : IDisposable
 {
     private const string CheckName = "/alliance/check_name";

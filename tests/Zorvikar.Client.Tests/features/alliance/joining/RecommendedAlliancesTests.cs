@@ -10,7 +10,6 @@ using AllianceRecord = Zorvikar.Client.Data.Model.Alliances.Alliance;
 namespace Zorvikar.Client.Tests.Features.Alliance.Joining;
 
 /// <summary>The recommended alliances' table: its order, its cells, its sorting by the headers, and the search.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class RecommendedAlliancesTests : IDisposable
 {
     private readonly AllianceWindowRig rig = new();

@@ -12,7 +12,6 @@ using Zorvikar.Engine.Ui.Widgets;
 namespace Zorvikar.Client.Tests.Features.Alliance.Settings;
 
 /// <summary>The emblem editor opened from the information page: its colour picker, its symbols, and what saving sends.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class AllianceEmblemEditorTests : IDisposable
 {
     private readonly AllianceWindowRig rig = new();

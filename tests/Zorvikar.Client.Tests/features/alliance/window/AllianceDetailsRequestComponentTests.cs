@@ -6,7 +6,6 @@ using Zorvikar.Engine;
 namespace Zorvikar.Client.Tests.Features.Alliance.Window;
 
 /// <summary>Which alliance the window serves, and when its member list comes from the cache or a new lookup.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class AllianceDetailsRequestComponentTests : IDisposable
 {
     private readonly AllianceWindowRig rig = new();

@@ -21,7 +21,6 @@ using Zorvikar.Engine.Ui.Text;
 namespace Zorvikar.Client.Tests.Features.Alliance.Window;
 
 /// <summary>The member's alliance window opened by the HUD's alliance button, and what its information page shows.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class AllianceInformationPageTests : IDisposable
 {
     private readonly AllianceWindowRig rig = new();

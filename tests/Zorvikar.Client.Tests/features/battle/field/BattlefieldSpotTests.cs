@@ -15,7 +15,6 @@ using static Zorvikar.Client.Tests.Features.Battle.Fixtures.BattleKit;
 namespace Zorvikar.Client.Tests.Features.Battle.Field;
 
 /// <summary>A fighter's place on the field: what it shows of its fighter, where its model stands and how it falls.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class BattlefieldSpotTests : IDisposable
 {
     private static readonly string Hero = CarrierJson("hero", 1, 100, 10, 2, 900, [Basic("hero_basic")]);

@@ -9,7 +9,6 @@ using static Zorvikar.Client.Tests.Features.Battle.Fixtures.BattleKit;
 namespace Zorvikar.Client.Tests.Features.Battle.Field;
 
 /// <summary>A battle fought on the map's spots, on the game clock, ends as the same battle fought without a scene.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class SceneBattleStageTests : IDisposable
 {
     private static readonly string Scout = CarrierJson("scout", 5001, 100, 10, 2, 600, [Basic("scout_basic")]);

@@ -9,7 +9,6 @@ using Zorvikar.Engine.Ui.Testing;
 namespace Zorvikar.Client.Tests.Features.Battle.Hud;
 
 /// <summary>The battle HUD played by clicks: the turn's buttons, the ally pick, the action points, auto battle and the speed.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class BattleHudLayerTests : IDisposable
 {
     private readonly BattleHudRig rig = new();

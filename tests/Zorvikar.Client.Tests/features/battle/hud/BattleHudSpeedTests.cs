@@ -5,7 +5,6 @@ using Zorvikar.Engine.Ui.Testing;
 namespace Zorvikar.Client.Tests.Features.Battle.Hud;
 
 /// <summary>The battle speed as stored and shown, and the battle held by its windows.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class BattleHudSpeedTests
 {
     [Theory]

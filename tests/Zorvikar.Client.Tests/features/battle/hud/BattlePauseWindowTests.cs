@@ -13,7 +13,6 @@ using static Zorvikar.Client.Tests.Features.Battle.Fixtures.BattleKit;
 namespace Zorvikar.Client.Tests.Features.Battle.Hud;
 
 /// <summary>The battle's pause window, reached by the HUD's pause button and left by each of its ways, through the engine's input.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class BattlePauseWindowTests : IDisposable
 {
     private static readonly string Boss = CarrierJson("warlord", 0, 900, 6, 2, 50, [Basic("warlord_basic")], "boss_enemy");

@@ -7,7 +7,6 @@ using static Zorvikar.Client.Tests.Features.Battle.Fixtures.BattleKit;
 namespace Zorvikar.Client.Tests.Features.Battle.Hud;
 
 /// <summary>The fighters' overlays played by the pointer: a tap picks an enemy or an ally, hovering names the fighter.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class BattleSpotClickTests : IDisposable
 {
     private readonly BattleHudRig rig = new();

@@ -5,7 +5,6 @@ using Zorvikar.Client.Tests.Data.Model.Fixtures;
 namespace Zorvikar.Client.Tests.Features.Battle.Hud;
 
 /// <summary>The turn-order strip's portraits following their places as the turns go by.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class BattleTurnOrderStripTests : IDisposable
 {
     private readonly BattleHudRig rig = new();

@@ -8,7 +8,6 @@ using static Zorvikar.Client.Tests.Features.Battle.Fixtures.BattleKit;
 namespace Zorvikar.Client.Tests.Features.Battle.Hud;
 
 /// <summary>The cover between waves and the ability line on the battle HUD, played on the game clock.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class BattleWavePanelTests : IDisposable
 {
     private static readonly string Grunt = CarrierJson("grunt", 0, 5, 1, 0, 100, [Basic("grunt_basic")]);

@@ -9,7 +9,6 @@ using Zorvikar.Engine.Ui.Testing;
 namespace Zorvikar.Client.Tests.Features.Carriers.Profiles;
 
 /// <summary>What the avatar shows for each display type and each kind of record it pictures.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class PlayerAvatarComponentTests : IDisposable
 {
     private readonly AllianceWindowRig rig = new();

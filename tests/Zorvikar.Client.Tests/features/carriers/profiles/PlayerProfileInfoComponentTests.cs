@@ -6,7 +6,6 @@ using Zorvikar.Client.Ui.Widgets.Text;
 namespace Zorvikar.Client.Tests.Features.Carriers.Profiles;
 
 /// <summary>The profile's power, title and realm rows, and the bars' progress.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class PlayerProfileInfoComponentTests : IDisposable
 {
     private readonly AllianceWindowRig rig = new();

@@ -20,7 +20,6 @@ using Zorvikar.Engine.Ui.Testing;
 namespace Zorvikar.Client.Tests.Features.Carriers.Profiles;
 
 /// <summary>A profile's name line, challenge tiers and bars, on a logged-in player with a hero, a fuel and stamina depot and tier counters.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class ProfileWidgetsTests : IDisposable
 {
     private const string Documents = """

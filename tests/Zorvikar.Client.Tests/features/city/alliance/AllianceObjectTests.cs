@@ -10,7 +10,6 @@ using Zorvikar.Engine.Testing;
 
 namespace Zorvikar.Client.Tests.Features.CityView.Alliance;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class AllianceObjectTests : IDisposable
 {
     // Banner palette: white, black, a red; symbol palette: a blue.

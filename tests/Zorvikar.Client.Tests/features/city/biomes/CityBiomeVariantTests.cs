@@ -12,7 +12,6 @@ using Color = Zorvikar.Engine.Color;
 
 namespace Zorvikar.Client.Tests.Features.CityView.Biomes;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class CityBiomeVariantTests : IDisposable
 {
     private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });

@@ -8,7 +8,6 @@ using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Tests.Features.CityView.Characters;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class CharacterTests : IDisposable
 {
     private readonly SoundFixture fixture = SoundFixture.Start();

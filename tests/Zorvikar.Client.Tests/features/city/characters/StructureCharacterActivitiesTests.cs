@@ -10,7 +10,6 @@ using FixedRandom = Zorvikar.Client.Tests.Features.CityView.Characters.BaseChara
 
 namespace Zorvikar.Client.Tests.Features.CityView.Characters;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class StructureCharacterActivitiesTests : CityWorldTest
 {
     // The farm's front routine: three points along its far side, a stand at the first two.

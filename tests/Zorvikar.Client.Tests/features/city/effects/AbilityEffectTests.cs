@@ -16,7 +16,6 @@ using Zorvikar.Engine.Ui.Graphics;
 
 namespace Zorvikar.Client.Tests.Features.CityView.Effects;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class AbilityEffectTests : IDisposable
 {
     private static readonly Blueprint Spark = Blueprint.Create("Spark", root =>

@@ -11,7 +11,6 @@ using Zorvikar.Engine.Rendering.Particles;
 
 namespace Zorvikar.Client.Tests.Features.CityView.Gunship;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class DropshipTests : IDisposable
 {
     private readonly SoundFixture sound = SoundFixture.Start();

@@ -14,7 +14,6 @@ using Zorvikar.Engine.Testing;
 
 namespace Zorvikar.Client.Tests.Features.CityView.Paths;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class TilemapSetterTests : IDisposable
 {
     private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });

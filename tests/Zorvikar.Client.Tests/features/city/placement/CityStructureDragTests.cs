@@ -14,7 +14,6 @@ using Zorvikar.Engine.Ui;
 namespace Zorvikar.Client.Tests.Features.CityView.Placement;
 
 /// <summary>The selection controller's drags of selected pieces and its build previews, under a camera looking straight down.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class CityStructureDragTests : IDisposable
 {
     // A 2 × 2 farm at the origin and a 1 × 1 well, in a 63 × 63 city.

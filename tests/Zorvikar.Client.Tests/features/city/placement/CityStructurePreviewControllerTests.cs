@@ -8,7 +8,6 @@ using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Tests.Features.CityView.Placement;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class CityStructurePreviewControllerTests : CityWorldTest
 {
     private const string ClientDocuments = """

@@ -11,7 +11,6 @@ using Zorvikar.Engine.Rendering.Particles;
 
 namespace Zorvikar.Client.Tests.Features.CityView.Placement;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class StructureSelectionVisualsTests : CityWorldTest
 {
     private const string ClientDocuments = """{"vanity_structure": {"_subtypes": {"path": {"path": true}}}}""";

@@ -10,7 +10,6 @@ using Zorvikar.Engine.Testing;
 
 namespace Zorvikar.Client.Tests.Features.CityView.Sea;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class SeaTests : IDisposable
 {
     private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });

@@ -12,7 +12,6 @@ using Zorvikar.Engine.Testing;
 
 namespace Zorvikar.Client.Tests.Features.CityView.Structures;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class ConstructionTests : IDisposable
 {
     private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });

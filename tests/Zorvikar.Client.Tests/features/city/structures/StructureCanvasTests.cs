@@ -11,7 +11,6 @@ using Zorvikar.Engine.Blueprints;
 
 namespace Zorvikar.Client.Tests.Features.CityView.Structures;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class StructureCanvasTests : CityWorldTest
 {
     // A farm produces from level 1; a barracks never does.

@@ -14,7 +14,6 @@ using Zorvikar.Engine.Testing;
 namespace Zorvikar.Client.Tests.Features.CityView.Structures;
 
 /// <summary>An overgrown structure model: its materials by shader, at once or once its streamed textures are in.</summary>
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class StructureOvergrowthTests : IDisposable
 {
     private const string StoneGuid = "0123456789abcdef0123456789abcdef";

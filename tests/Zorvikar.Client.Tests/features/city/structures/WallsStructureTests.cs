@@ -8,7 +8,6 @@ using CityWalls = Zorvikar.Client.Features.City.Walls.Walls;
 
 namespace Zorvikar.Client.Tests.Features.CityView.Structures;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class WallsStructureTests : CityWorldTest
 {
     private const string ClientDocuments = """

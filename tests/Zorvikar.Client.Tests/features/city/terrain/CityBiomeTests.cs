@@ -11,7 +11,6 @@ using WorldMapAsset = Zorvikar.Client.Data.WorldMap.WorldMap;
 
 namespace Zorvikar.Client.Tests.Features.CityView.Terrain;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class CityBiomeTests : IDisposable
 {
     private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });

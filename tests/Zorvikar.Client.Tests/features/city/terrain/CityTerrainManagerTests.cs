@@ -13,7 +13,6 @@ using Color = Zorvikar.Engine.Color;
 
 namespace Zorvikar.Client.Tests.Features.CityView.Terrain;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class CityTerrainManagerTests : CityWorldTest
 {
     private const string ClientDocuments = """

@@ -13,7 +13,6 @@ using Zorvikar.Engine.Testing;
 
 namespace Zorvikar.Client.Tests.Features.CityView.Tiles;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class TileGenTests : IDisposable
 {
     private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });

@@ -18,7 +18,6 @@ using Zorvikar.Client.Tests.Features.Tutorial;
 
 namespace Zorvikar.Client.Tests.Features.CityView.Walls;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class WallsTests : CityWorldTest
 {
     private const string ClientDocuments = """

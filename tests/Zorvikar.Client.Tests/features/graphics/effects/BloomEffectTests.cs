@@ -8,7 +8,6 @@ using BloomEffect = Zorvikar.Client.Features.Graphics.Effects.BloomEffect;
 
 namespace Zorvikar.Client.Tests.Features.Graphics.Effects;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class BloomEffectTests : IDisposable
 {
     private readonly LogCapture log = LogCapture.Start();

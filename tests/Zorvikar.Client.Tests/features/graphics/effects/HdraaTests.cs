@@ -8,7 +8,6 @@ using Zorvikar.Engine.Testing;
 
 namespace Zorvikar.Client.Tests.Features.Graphics.Effects;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class HdraaTests : IDisposable
 {
     private readonly TestEngine engine = TestEngine.Start();

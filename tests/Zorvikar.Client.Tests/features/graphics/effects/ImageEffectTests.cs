@@ -8,7 +8,6 @@ using VignetteEffect = Zorvikar.Client.Features.Graphics.Effects.VignetteEffect;
 
 namespace Zorvikar.Client.Tests.Features.Graphics.Effects;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class ImageEffectTests : IDisposable
 {
     private readonly TestEngine engine = TestEngine.Start();

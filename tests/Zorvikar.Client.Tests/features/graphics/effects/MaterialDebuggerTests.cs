@@ -10,7 +10,6 @@ using Zorvikar.Engine.Ui.Text;
 
 namespace Zorvikar.Client.Tests.Features.Graphics.Effects;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class MaterialDebuggerTests : IDisposable
 {
     private readonly LightingScene scene = new();

@@ -8,7 +8,6 @@ using LightingMaterials = Zorvikar.Client.Features.Graphics.Lighting.MaterialMan
 
 namespace Zorvikar.Client.Tests.Features.Graphics.Effects;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class OutlineRendererTests : IDisposable
 {
     private const int OutlineLayer = 9;

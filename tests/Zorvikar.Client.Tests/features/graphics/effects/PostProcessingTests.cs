@@ -8,7 +8,6 @@ using VignetteEffect = Zorvikar.Client.Features.Graphics.Effects.VignetteEffect;
 
 namespace Zorvikar.Client.Tests.Features.Graphics.Effects;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class PostProcessingTests : IDisposable
 {
     private readonly GraphicsRig rig = new();

@@ -6,7 +6,6 @@ using Zorvikar.Engine.Testing;
 
 namespace Zorvikar.Client.Tests.Features.Graphics.Effects;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class SkyReflectionTests : IDisposable
 {
     private static readonly Color Top = new(0.1f, 0.2f, 0.9f), Mid = new(0.3f, 0.5f, 0.8f), Bottom = new(0.6f, 0.7f, 0.8f), Horizon = new(0.9f, 0.8f, 0.7f), Ground = new(0.2f, 0.2f, 0.1f);

@@ -11,7 +11,6 @@ using Biome = Zorvikar.Client.Features.WorldMap.WorldDefines.Biome;
 
 namespace Zorvikar.Client.Tests.Features.Graphics.Lighting;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class CityBiomeScriptTests : IDisposable
 {
     private readonly TestEngine engine = TestEngine.Start();

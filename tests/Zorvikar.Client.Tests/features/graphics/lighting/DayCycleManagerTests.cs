@@ -7,7 +7,6 @@ using Mode = Zorvikar.Client.Features.Graphics.Lighting.DayCycleManager.DayCycle
 
 namespace Zorvikar.Client.Tests.Features.Graphics.Lighting;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class DayCycleManagerTests : IDisposable
 {
     private readonly LightingScene scene = new();

@@ -8,7 +8,6 @@ using WeatherType = Zorvikar.Client.Features.Graphics.Lighting.WeatherEffectMana
 
 namespace Zorvikar.Client.Tests.Features.Graphics.Lighting;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class LightingManagerTests
 {
     [Fact]

@@ -13,7 +13,6 @@ using Zorvikar.Engine.Testing;
 namespace Zorvikar.Client.Tests.Features.Graphics.Lighting;
 
 /// <summary>The material manager's shared loads, which wait for the asset bundle manager and keep what they load globally.</summary>
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class MaterialManagerRuntimeLoadTests : IDisposable
 {
     private const string Guid = "0123456789abcdef0123456789abcdef";

@@ -11,7 +11,6 @@ using Zorvikar.Engine.Testing;
 
 namespace Zorvikar.Client.Tests.Features.Graphics.Lighting;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class MaterialManagerTests : IDisposable
 {
     private readonly TestEngine engine = TestEngine.Start();

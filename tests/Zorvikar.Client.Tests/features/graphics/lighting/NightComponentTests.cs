@@ -6,7 +6,6 @@ using Zorvikar.Engine.Rendering.Particles;
 
 namespace Zorvikar.Client.Tests.Features.Graphics.Lighting;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class NightComponentTests : IDisposable
 {
     private readonly LightingScene scene = new();

@@ -9,7 +9,6 @@ using WeatherType = Zorvikar.Client.Features.Graphics.Lighting.WeatherEffectMana
 
 namespace Zorvikar.Client.Tests.Features.Graphics.Lighting;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class WeatherTests : IDisposable
 {
     private readonly TestEngine engine = TestEngine.Start();

@@ -13,7 +13,6 @@ using Zorvikar.Engine.Ui.Testing;
 namespace Zorvikar.Client.Tests.Features.Settings.Elements;
 
 /// <summary>The setting rows on a canvas, driven by the engine's input: they show what they are given and report, without storing.</summary>
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class SettingsElementsTests : IDisposable
 {
     private readonly ClientProcess process = ClientProcess.Start();

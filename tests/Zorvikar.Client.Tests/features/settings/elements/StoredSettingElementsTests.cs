@@ -18,7 +18,6 @@ using Zorvikar.Engine.Ui.Testing;
 namespace Zorvikar.Client.Tests.Features.Settings.Elements;
 
 /// <summary>The older rows on a canvas, driven by the engine's input: a switch with radio choices, a switch with a slider, a stored switch.</summary>
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class StoredSettingElementsTests : IDisposable
 {
     private readonly ClientProcess process = ClientProcess.Start();

@@ -11,7 +11,6 @@ using Zorvikar.Engine.Ui.Testing;
 namespace Zorvikar.Client.Tests.Features.Settings.Popup;
 
 /// <summary>The choice popup on a canvas, tapped through the engine's input, reporting to the row that opened it.</summary>
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class SettingsPopupTests : IDisposable
 {
     private readonly ClientProcess process = ClientProcess.Start();

@@ -12,7 +12,6 @@ using Zorvikar.Engine.Ui.Testing;
 namespace Zorvikar.Client.Tests.Features.Shop.Purchasing;
 
 /// <summary>The error window of a refused store purchase over the game scene, answered through the engine's input.</summary>
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class PurchasingPopupHandlerTests : IDisposable
 {
     private readonly ClientProcess process = ClientProcess.Start();

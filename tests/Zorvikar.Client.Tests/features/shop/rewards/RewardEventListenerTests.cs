@@ -14,7 +14,6 @@ using Zorvikar.Client.Ui.Hud.Widgets.Panels;
 namespace Zorvikar.Client.Tests.Features.Shop.Rewards;
 
 /// <summary>The rewards the player event hub announces, shown in the reward window by the game scene's reward listener.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class RewardEventListenerTests : IDisposable
 {
     private const string Documents = """

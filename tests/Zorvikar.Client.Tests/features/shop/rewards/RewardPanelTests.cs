@@ -14,7 +14,6 @@ using Zorvikar.Engine.Ui.Testing;
 namespace Zorvikar.Client.Tests.Features.Shop.Rewards;
 
 /// <summary>The reward window opened through its entry points over a game scene, its tiles arriving on the game clock.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class RewardPanelTests : IDisposable
 {
     private const string Documents = """

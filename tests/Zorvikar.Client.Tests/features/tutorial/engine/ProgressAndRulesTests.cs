@@ -9,7 +9,6 @@ using TutorialRecord = Zorvikar.Client.Features.Tutorial.Engine.Tutorial;
 namespace Zorvikar.Client.Tests.Features.Tutorial.Engine;
 
 /// <summary>The server's record grants each entry's reward once; prerequisites and rules read the player as it is when asked.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class ProgressAndRulesTests : IDisposable
 {
     private const string Documents = """

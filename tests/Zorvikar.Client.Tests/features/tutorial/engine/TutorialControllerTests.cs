@@ -9,7 +9,6 @@ using Zorvikar.Client.Tests.Data.Model.Fixtures;
 namespace Zorvikar.Client.Tests.Features.Tutorial.Engine;
 
 /// <summary>The controller builds the unfinished tutorials where the server and the rules put them, and runs them one at a time.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class TutorialControllerTests : IDisposable
 {
     private readonly ScriptedTutorials world = new("intro,build", "warehouse", ("intro", 8), ("build", 3), ("warehouse", 2));

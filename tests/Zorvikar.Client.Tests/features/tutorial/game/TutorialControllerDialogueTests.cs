@@ -12,7 +12,6 @@ using Zorvikar.Client.Tests.Features.Tutorial.Engine;
 namespace Zorvikar.Client.Tests.Features.Tutorial.Game;
 
 /// <summary>The dialogue panel's skip passes over the run of dialogue lines after the current one, in a step or in a branch.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class TutorialControllerDialogueTests : IDisposable
 {
     private readonly PlayerWorld world = new("""{"tutorial": {"_subtypes": {"intro": {"steps": [{}, {}]}}}}""");

@@ -11,7 +11,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 namespace Zorvikar.Client.Tests.Features.Tutorial.Game;
 
 /// <summary>Runtime tutorials are built from the client documents; what fails to build is logged and left out.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class TutorialFactoryTests : IDisposable
 {
     private const string ClientDocuments = """

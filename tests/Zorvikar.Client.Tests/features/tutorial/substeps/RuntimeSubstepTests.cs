@@ -11,7 +11,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 namespace Zorvikar.Client.Tests.Features.Tutorial.Substeps;
 
 /// <summary>The runtime substeps answer their actions from their documents and the player's model at the moment of asking.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class RuntimeSubstepTests : IDisposable
 {
     private const string Documents = """

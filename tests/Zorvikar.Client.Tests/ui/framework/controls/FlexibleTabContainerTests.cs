@@ -7,7 +7,6 @@ using Zorvikar.Engine.Ui.Testing;
 
 namespace Zorvikar.Client.Tests.Ui.Framework.Controls;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class FlexibleTabContainerTests : IDisposable
 {
     private static readonly Blueprint<FlexibleTabContainer> ThreeTabs =

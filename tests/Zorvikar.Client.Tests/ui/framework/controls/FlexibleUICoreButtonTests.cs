@@ -10,7 +10,6 @@ using Zorvikar.Engine.Ui.Testing;
 
 namespace Zorvikar.Client.Tests.Ui.Framework.Controls;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class FlexibleUICoreButtonTests : IDisposable
 {
     private static readonly GlobalButtonSkinResourceManager Store = GlobalButtonSkinResourceManager.Instance!;

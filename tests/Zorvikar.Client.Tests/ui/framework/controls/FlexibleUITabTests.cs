@@ -6,7 +6,6 @@ using Zorvikar.Engine.Ui.Testing;
 
 namespace Zorvikar.Client.Tests.Ui.Framework.Controls;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class FlexibleUITabTests : IDisposable
 {
     private readonly ControlScreen screen = new();

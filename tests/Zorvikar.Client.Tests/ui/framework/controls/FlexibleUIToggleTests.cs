@@ -10,7 +10,6 @@ using Zorvikar.Engine.Ui.Testing;
 
 namespace Zorvikar.Client.Tests.Ui.Framework.Controls;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class FlexibleUIToggleTests : IDisposable
 {
     private static readonly Blueprint<FlexibleUIToggleButton> SpinnerBlueprint =

@@ -10,7 +10,6 @@ using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Tests.Ui.Framework.Controls;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class GestureTests : IDisposable
 {
     private readonly ControlScreen screen = new();

@@ -13,7 +13,6 @@ using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Tests.Ui.Framework.Controls;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class ItemDisplayTests : IDisposable
 {
     // An icon as a panel lays one out: background, border, gradient and picture under a button, with a quantity label.

@@ -12,7 +12,6 @@ using Zorvikar.Engine.Ui.Text;
 namespace Zorvikar.Client.Tests.Ui.Framework.Controls;
 
 /// <summary>Item pictures and info rows over a logged-in player holding 12 one-hour speed-ups and 98,000 food.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class ItemInfoTests : IDisposable
 {
     private const string Documents = """

@@ -6,7 +6,6 @@ using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Tests.Ui.Framework.Controls;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class PlayerIconTests : IDisposable
 {
     private readonly SpriteMapFixture rig = new();

@@ -12,7 +12,6 @@ using Zorvikar.Engine.Ui.Testing;
 
 namespace Zorvikar.Client.Tests.Ui.Framework.Controls;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class TooltipTests : IDisposable
 {
     private readonly ControlScreen screen = new();

@@ -10,7 +10,6 @@ namespace Zorvikar.Client.Tests.Ui.Framework.Factories;
 /// without content fails here rather than in the log of the player who opens it. The keys no feature serves yet are
 /// listed in the other part of this class, and the list only shrinks.
 /// </summary>
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed partial class WindowContentLintTests : IDisposable
 {
     private readonly ClientProcess process = ClientProcess.Start();

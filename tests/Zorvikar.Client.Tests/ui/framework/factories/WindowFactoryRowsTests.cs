@@ -8,7 +8,6 @@ using Zorvikar.Engine.Ui;
 
 namespace Zorvikar.Client.Tests.Ui.Framework.Factories;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class WindowFactoryRowsTests : IDisposable
 {
     private static readonly Dictionary<string, Blueprint> Contents = WindowFactory.Rows.Select(row => row.Content).Distinct()

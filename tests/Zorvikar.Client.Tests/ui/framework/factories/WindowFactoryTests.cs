@@ -10,7 +10,6 @@ using Zorvikar.Engine.Testing;
 
 namespace Zorvikar.Client.Tests.Ui.Framework.Factories;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class WindowFactoryTests : IDisposable
 {
     private static readonly Blueprint FrameBlueprint = Blueprint.Create("Frame", node => node.AddComponent<Frame>().ContentTransform = node.Transform);

@@ -15,7 +15,6 @@ using Zorvikar.Engine.Ui.Text;
 namespace Zorvikar.Client.Tests.Ui.Framework.Loading;
 
 /// <summary>Panels and pages whose body is a separately loaded blueprint, over a platform whose loads the test ends.</summary>
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class AddressableLoadingPanelTests : IDisposable
 {
     private const string Guid = "0123456789abcdef0123456789abcdef";

@@ -14,7 +14,6 @@ using Zorvikar.Engine;
 namespace Zorvikar.Client.Tests.Ui.Framework.Loading;
 
 /// <summary>The march destination loader over a logged-in player whose realm 5 has a world map.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class DestinationContentLoaderTests : IDisposable
 {
     private const long RealmUid = 5;

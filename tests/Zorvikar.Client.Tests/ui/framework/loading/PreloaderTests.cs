@@ -10,7 +10,6 @@ using Zorvikar.Engine.Blueprints;
 namespace Zorvikar.Client.Tests.Ui.Framework.Loading;
 
 /// <summary>The preloaders of a window's assets over a platform whose loads the test ends.</summary>
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class PreloaderTests : IDisposable
 {
     private const string Guid = "0123456789abcdef0123456789abcdef";

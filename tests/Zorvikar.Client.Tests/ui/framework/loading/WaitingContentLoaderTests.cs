@@ -9,7 +9,6 @@ using Zorvikar.Client.Ui.Framework.Loading;
 namespace Zorvikar.Client.Tests.Ui.Framework.Loading;
 
 /// <summary>The loaders that wait for another player, a realm, a legal text or an alliance.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class WaitingContentLoaderTests
 {
     [Fact]

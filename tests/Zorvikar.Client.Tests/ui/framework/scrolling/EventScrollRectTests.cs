@@ -13,7 +13,6 @@ using Zorvikar.Engine.Ui.Widgets;
 namespace Zorvikar.Client.Tests.Ui.Framework.Scrolling;
 
 /// <summary>A scroll view that announces its layout on the session's hub, and the scrollbar that listens to it.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class EventScrollRectTests : IDisposable
 {
     private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });

@@ -4,7 +4,6 @@ using Zorvikar.Engine.Testing;
 
 namespace Zorvikar.Client.Tests.Ui.Framework.Stack;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class ActivityManagerTests : IDisposable
 {
     private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });

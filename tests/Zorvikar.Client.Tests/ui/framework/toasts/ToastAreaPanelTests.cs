@@ -20,7 +20,6 @@ using Zorvikar.Client.Tests.Features.Tutorial;
 namespace Zorvikar.Client.Tests.Ui.Framework.Toasts;
 
 /// <summary>Toasts over the game scene's canvas, on the engine's clock, frame by frame.</summary>
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class ToastAreaPanelTests : IDisposable
 {
     private const double Frame = 1.0 / 60.0;

@@ -8,7 +8,6 @@ using Zorvikar.Engine.Ui.Testing;
 namespace Zorvikar.Client.Tests.Ui.Framework.Windows;
 
 /// <summary>The game's one back-key handler over the window stack, answered through the engine's input.</summary>
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class BackKeyTests : IDisposable
 {
     private readonly GameWindowRig rig = new();

@@ -3,7 +3,6 @@ using Zorvikar.Client.Ui.Framework;
 
 namespace Zorvikar.Client.Tests.Ui.Framework.Windows;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class BackgroundPanelTests : IDisposable
 {
     private readonly GameWindowRig rig = new();

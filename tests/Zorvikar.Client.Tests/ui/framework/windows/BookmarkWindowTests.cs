@@ -15,7 +15,6 @@ using Zorvikar.Engine.Ui.Testing;
 
 namespace Zorvikar.Client.Tests.Ui.Framework.Windows;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class BookmarkWindowTests : IDisposable
 {
     private const long PlayerUid = 4242;

@@ -7,7 +7,6 @@ using Zorvikar.Engine.Ui.Testing;
 
 namespace Zorvikar.Client.Tests.Ui.Framework.Windows;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class GameWindowTests : IDisposable
 {
     private readonly GameWindowRig rig = new();

@@ -7,7 +7,6 @@ using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Tests.Ui.Framework.Windows;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class InputFieldExtensionsTests : IDisposable
 {
     private readonly GameWindowRig rig = new();

@@ -9,7 +9,6 @@ using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Tests.Ui.Framework.Windows;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class MainMenuWindowTests : IDisposable
 {
     private const float Dim = 0.8f;

@@ -6,7 +6,6 @@ using Zorvikar.Engine.Tweening;
 
 namespace Zorvikar.Client.Tests.Ui.Framework.Windows;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class TransitionTests : IDisposable
 {
     private static readonly Blueprint PlainBlueprint = Blueprint.Create("Plain Zorvik Window", root => root.AddComponent<ZorvikWindow>());

@@ -5,7 +5,6 @@ using Zorvikar.Engine.Ui.Testing;
 
 namespace Zorvikar.Client.Tests.Ui.Framework.Windows;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class TwitterWindowTests : IDisposable
 {
     private readonly GameWindowRig rig = new();

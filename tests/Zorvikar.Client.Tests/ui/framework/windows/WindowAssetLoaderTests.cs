@@ -12,7 +12,6 @@ using Zorvikar.Engine.Ui;
 namespace Zorvikar.Client.Tests.Ui.Framework.Windows;
 
 /// <summary>A game window held back until the assets its content names have arrived, over a platform the test answers.</summary>
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class WindowAssetLoaderTests : IDisposable
 {
     private static readonly string[] Guids = ["0123456789abcdef0123456789abcdef", "fedcba9876543210fedcba9876543210"];

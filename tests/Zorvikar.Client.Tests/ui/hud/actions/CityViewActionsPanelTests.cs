@@ -17,7 +17,6 @@ using static Zorvikar.Client.Features.WorldMap.CityTileActionType;
 namespace Zorvikar.Client.Tests.Ui.Hud.Actions;
 
 /// <summary>The radial menu's action lists by structure and state, its arc and its animation delays.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class CityViewActionsPanelTests : IDisposable
 {
     private const string Documents = """

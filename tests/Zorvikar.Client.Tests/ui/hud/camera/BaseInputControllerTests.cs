@@ -13,7 +13,6 @@ using Zorvikar.Engine.Ui.Testing;
 namespace Zorvikar.Client.Tests.Ui.Hud.Camera;
 
 /// <summary>The back key over the game scene with nothing open, answered through the engine's input.</summary>
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class BaseInputControllerTests : IDisposable
 {
     private readonly ClientProcess process = ClientProcess.Start();

@@ -11,7 +11,6 @@ using EngineCamera = Zorvikar.Engine.Rendering.Camera;
 namespace Zorvikar.Client.Tests.Ui.Hud.Camera;
 
 /// <summary>The game scene's cameras, composed as a scene does: set while the manager's node is inactive.</summary>
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class CameraManagerTests : IDisposable
 {
     private readonly ClientProcess process = ClientProcess.Start();

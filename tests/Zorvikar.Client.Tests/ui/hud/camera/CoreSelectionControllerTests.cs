@@ -13,7 +13,6 @@ using EngineCamera = Zorvikar.Engine.Rendering.Camera;
 namespace Zorvikar.Client.Tests.Ui.Hud.Camera;
 
 /// <summary>The selection base on a camera node, and the drag threshold by screen density.</summary>
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class CoreSelectionControllerTests : IDisposable
 {
     private readonly ClientProcess process = ClientProcess.Start();

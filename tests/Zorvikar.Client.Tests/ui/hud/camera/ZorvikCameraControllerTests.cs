@@ -14,7 +14,6 @@ using EngineCamera = Zorvikar.Engine.Rendering.Camera;
 namespace Zorvikar.Client.Tests.Ui.Hud.Camera;
 
 /// <summary>A city camera looking straight down from 200 units, driven by the left button as touch 0.</summary>
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class ZorvikCameraControllerTests : IDisposable
 {
     private static readonly Vector3 Centre = new(640f, 360f, 0f);

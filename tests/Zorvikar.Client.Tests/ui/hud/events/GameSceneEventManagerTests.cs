@@ -15,7 +15,6 @@ using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Tests.Ui.Hud.Events;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class GameSceneEventManagerTests : IDisposable
 {
     private static readonly Type[] DefaultListeners =

@@ -12,7 +12,6 @@ using Zorvikar.Engine;
 namespace Zorvikar.Client.Tests.Ui.Hud.Frame;
 
 /// <summary>The HUD frame with its five menus, laid out for each view.</summary>
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class BaseHudDisplayTests : IDisposable
 {
     private readonly ClientProcess process = ClientProcess.Start();

@@ -17,7 +17,6 @@ using Zorvikar.Engine.Ui.Text;
 namespace Zorvikar.Client.Tests.Ui.Hud.Frame;
 
 /// <summary>What the layouts place in the frame: the chat line and input, the objectives, the main menu and the panels below it.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class HudFramePartsTests : IDisposable
 {
     private readonly SidebarRig rig = new();

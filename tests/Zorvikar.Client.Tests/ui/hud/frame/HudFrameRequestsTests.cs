@@ -19,7 +19,6 @@ using Zorvikar.Client.Tests.Features.Tutorial;
 namespace Zorvikar.Client.Tests.Ui.Hud.Frame;
 
 /// <summary>What the frame does when asked: the chat window, see-through panels, hiding, visibility sources and the tile action panels.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class HudFrameRequestsTests : IDisposable
 {
     private const long HomeRealm = 3021;

@@ -14,7 +14,6 @@ using Zorvikar.Client.Tests.Features.Tutorial;
 namespace Zorvikar.Client.Tests.Ui.Hud.Frame;
 
 /// <summary>The game scene's HUD put in by its spawner: the phone or the desktop layout, laid out for each view.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class HudLayoutTests : IDisposable
 {
     private readonly SidebarRig rig = new();

@@ -9,7 +9,6 @@ using Zorvikar.Engine;
 namespace Zorvikar.Client.Tests.Ui.Hud.Frame;
 
 /// <summary>The battle HUD's frame: which HUD the battle reaches, the layouts it applies, and its calls without a layer.</summary>
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class MinigameBaseHudTests : IDisposable
 {
     private readonly ClientProcess process = ClientProcess.Start();

@@ -13,7 +13,6 @@ using Zorvikar.Engine.Ui.Graphics;
 
 namespace Zorvikar.Client.Tests.Ui.Hud.Frame;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class MobileCanvasAdjusterTests : IDisposable
 {
     private readonly ClientProcess process = ClientProcess.Start();

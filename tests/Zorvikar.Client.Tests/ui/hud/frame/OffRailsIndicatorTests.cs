@@ -19,7 +19,6 @@ using Zorvikar.Client.Tests.Features.Tutorial;
 namespace Zorvikar.Client.Tests.Ui.Hud.Frame;
 
 /// <summary>The arrow the HUD puts over the next first-time tutorial's structure, and what a tutorial change does to it.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class OffRailsIndicatorTests : CityWorldTest
 {
     private const string Documents = """

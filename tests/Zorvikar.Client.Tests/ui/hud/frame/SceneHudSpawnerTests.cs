@@ -8,7 +8,6 @@ using Zorvikar.Engine.Ui;
 namespace Zorvikar.Client.Tests.Ui.Hud.Frame;
 
 /// <summary>The battle and tutorial spawners: the interface's HUD made at once on the spawner's canvas and displayed.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class SceneHudSpawnerTests : IDisposable
 {
     private readonly SidebarRig rig = new();

@@ -12,7 +12,6 @@ using Zorvikar.Engine;
 namespace Zorvikar.Client.Tests.Ui.Hud.Views;
 
 /// <summary>The view-state machine over its containers, in a headless game scene without a player.</summary>
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class HudStateManagerTests : IDisposable
 {
     private readonly ClientProcess process = ClientProcess.Start();

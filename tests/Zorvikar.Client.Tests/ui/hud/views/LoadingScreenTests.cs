@@ -10,7 +10,6 @@ using Zorvikar.Engine.Ui.Text;
 
 namespace Zorvikar.Client.Tests.Ui.Hud.Views;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class LoadingScreenTests : IDisposable
 {
     private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });

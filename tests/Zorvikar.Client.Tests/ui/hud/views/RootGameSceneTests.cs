@@ -11,7 +11,6 @@ using Zorvikar.Engine;
 namespace Zorvikar.Client.Tests.Ui.Hud.Views;
 
 /// <summary>The root scene loading the views' sub-scenes beside itself, behind the transition of the rig.</summary>
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class RootGameSceneTests : IDisposable
 {
     private const int MinigameIndex = 4;

@@ -12,7 +12,6 @@ using Zorvikar.Engine.Testing;
 namespace Zorvikar.Client.Tests.Ui.Hud.Views;
 
 /// <summary>The world-map view of a logged-in player of realm 5, with the world sub-scene already active.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class WorldMapStateTests : IDisposable
 {
     private const long RealmUid = 5;

@@ -6,7 +6,6 @@ using Zorvikar.Client.Ui.Hud;
 
 namespace Zorvikar.Client.Tests.Ui.Hud.Widgets;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class ErrorDescriptionsTests : IDisposable
 {
     private static readonly HashSet<Error> Unmapped =

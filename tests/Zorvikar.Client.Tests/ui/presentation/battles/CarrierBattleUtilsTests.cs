@@ -10,7 +10,6 @@ using Zorvikar.Client.Ui.Presentation.SpriteMaps;
 
 namespace Zorvikar.Client.Tests.Ui.Presentation.Battles;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class CarrierBattleUtilsTests : IDisposable
 {
     private const string Documents = """

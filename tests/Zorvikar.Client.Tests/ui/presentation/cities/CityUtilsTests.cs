@@ -20,7 +20,6 @@ using Zorvikar.Engine.Testing;
 
 namespace Zorvikar.Client.Tests.Ui.Presentation.Cities;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class CityUtilsTests : IDisposable
 {
     private const string Documents = """

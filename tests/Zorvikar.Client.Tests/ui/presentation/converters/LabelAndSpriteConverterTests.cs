@@ -11,7 +11,6 @@ using Zorvikar.Client.Ui.Presentation.Converters;
 namespace Zorvikar.Client.Tests.Ui.Presentation.Converters;
 
 /// <summary>The converters of territory nodes, top lists, game events, list-control labels, gear sprites and resource missions.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class LabelAndSpriteConverterTests : IDisposable
 {
     private readonly PlayerWorld world = new();

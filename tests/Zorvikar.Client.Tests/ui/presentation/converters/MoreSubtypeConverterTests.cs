@@ -4,7 +4,6 @@ using Zorvikar.Client.Ui.Presentation.Converters;
 
 namespace Zorvikar.Client.Tests.Ui.Presentation.Converters;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class MoreSubtypeConverterTests
 {
     public static TheoryData<Action, string> Misses => new()

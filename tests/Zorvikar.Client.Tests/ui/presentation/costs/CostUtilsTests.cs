@@ -13,7 +13,6 @@ using Zorvikar.Client.Ui.Presentation.Costs;
 
 namespace Zorvikar.Client.Tests.Ui.Presentation.Costs;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class CostUtilsTests : IDisposable
 {
     private readonly PlayerWorld world = new();

@@ -14,7 +14,6 @@ using Zorvikar.Engine.Testing;
 
 namespace Zorvikar.Client.Tests.Ui.Presentation.Items;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class ItemUIUtilsTests : IDisposable
 {
     private const string Documents = """

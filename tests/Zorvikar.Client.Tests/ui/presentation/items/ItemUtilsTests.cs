@@ -8,7 +8,6 @@ using Zorvikar.Client.Ui.Presentation.Items;
 
 namespace Zorvikar.Client.Tests.Ui.Presentation.Items;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class ItemUtilsTests : IDisposable
 {
     private const string Documents = """

@@ -13,7 +13,6 @@ using Zorvikar.Client.Ui.Presentation.Upgrades;
 
 namespace Zorvikar.Client.Tests.Ui.Presentation.Marches;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class MarchAndUpgradeUtilsTests : IDisposable
 {
     private readonly PlayerWorld world = new("""

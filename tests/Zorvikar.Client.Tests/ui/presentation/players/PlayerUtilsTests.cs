@@ -7,7 +7,6 @@ using Zorvikar.Client.Ui.Widgets.Colours;
 
 namespace Zorvikar.Client.Tests.Ui.Presentation.Players;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class PlayerUtilsTests : IDisposable
 {
     private PlayerWorld? world;

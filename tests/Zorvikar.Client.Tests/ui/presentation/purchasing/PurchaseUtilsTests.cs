@@ -10,7 +10,6 @@ using Zorvikar.Engine.Ui.Text;
 
 namespace Zorvikar.Client.Tests.Ui.Presentation.Purchasing;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class PurchaseUtilsTests : IDisposable
 {
     private const string Documents = """

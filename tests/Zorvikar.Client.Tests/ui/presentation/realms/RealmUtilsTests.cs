@@ -7,7 +7,6 @@ using Zorvikar.Client.Ui.Presentation.Realms;
 
 namespace Zorvikar.Client.Tests.Ui.Presentation.Realms;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class RealmUtilsTests : IDisposable
 {
     private const string Documents = """

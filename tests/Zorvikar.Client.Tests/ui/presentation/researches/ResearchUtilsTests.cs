@@ -5,7 +5,6 @@ using Zorvikar.Client.Ui.Presentation.Researches;
 
 namespace Zorvikar.Client.Tests.Ui.Presentation.Researches;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class ResearchUtilsTests : IDisposable
 {
     private readonly PlayerWorld world = new("""

@@ -5,7 +5,6 @@ using Zorvikar.Client.Ui.Presentation.Services;
 namespace Zorvikar.Client.Tests.Ui.Presentation.Services;
 
 /// <summary>How many items a cost buys, from the item's price in the cost's currency.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class ItemServiceTests : IDisposable
 {
     private const string Documents = """

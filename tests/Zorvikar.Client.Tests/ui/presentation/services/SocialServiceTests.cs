@@ -11,7 +11,6 @@ using Zorvikar.Engine.Ui;
 namespace Zorvikar.Client.Tests.Ui.Presentation.Services;
 
 /// <summary>The existing-account popup shows the linked player from the register answer, as a popup.</summary>
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class SocialServiceTests : IDisposable
 {
     private readonly GameWindowRig rig = new();

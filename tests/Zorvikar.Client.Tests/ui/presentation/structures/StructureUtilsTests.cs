@@ -14,7 +14,6 @@ using Zorvikar.Engine.Testing;
 
 namespace Zorvikar.Client.Tests.Ui.Presentation.Structures;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class StructureUtilsTests : IDisposable
 {
     private const string Documents = """

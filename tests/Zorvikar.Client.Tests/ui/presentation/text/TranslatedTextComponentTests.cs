@@ -12,7 +12,6 @@ using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Tests.Ui.Presentation.Text;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class TranslatedTextComponentTests : IDisposable
 {
     private const string SixtyLetters = "Abcdefghij abcdefghij abcdefghij abcdefghij abcdefghij abcdefghij";

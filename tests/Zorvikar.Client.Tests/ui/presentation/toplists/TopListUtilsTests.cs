@@ -7,7 +7,6 @@ using Zorvikar.Client.Ui.Presentation.TopLists;
 
 namespace Zorvikar.Client.Tests.Ui.Presentation.TopLists;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class TopListUtilsTests : IDisposable
 {
     private readonly PlayerWorld world = new();

@@ -9,7 +9,6 @@ using Zorvikar.Engine.Testing;
 
 namespace Zorvikar.Client.Tests.Ui.Presentation.Utils;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class BookmarkNameAndGoToTests : IDisposable
 {
     private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });

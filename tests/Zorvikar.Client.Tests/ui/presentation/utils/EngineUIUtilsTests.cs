@@ -10,7 +10,6 @@ using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Tests.Ui.Presentation.Utils;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class EngineUIUtilsTests
 {
     public static TheoryData<TimeSpan, TimeDisplayValueCount, int> Redraws => new()

@@ -8,7 +8,6 @@ using Zorvikar.Engine.Testing;
 
 namespace Zorvikar.Client.Tests.Ui.Presentation.Utils;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class GenericHelperTests
 {
     private event Action<int>? Fired;

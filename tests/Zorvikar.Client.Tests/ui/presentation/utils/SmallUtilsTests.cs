@@ -11,7 +11,6 @@ using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Tests.Ui.Presentation.Utils;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class SmallUtilsTests
 {
     [Fact]

@@ -8,7 +8,6 @@ using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Tests.Ui.Widgets.Buttons;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class FlexibleUIButtonStackedTests : IDisposable
 {
     private readonly SpriteMapFixture rig = new();

@@ -10,7 +10,6 @@ using Zorvikar.Engine.Testing;
 
 namespace Zorvikar.Client.Tests.Ui.Widgets.Costs;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class CostComponentTests : IDisposable
 {
     private const string Food = "currency3";

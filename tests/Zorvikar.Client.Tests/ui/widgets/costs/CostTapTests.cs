@@ -16,7 +16,6 @@ using Zorvikar.Engine.Ui.Testing;
 namespace Zorvikar.Client.Tests.Ui.Widgets.Costs;
 
 /// <summary>A cost row tapped in a game scene opens the factory's store or locator window, or the details tooltip.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class CostTapTests : IDisposable
 {
     private const string Food = "currency3";

@@ -11,7 +11,6 @@ using Zorvikar.Engine.Ui.Text;
 
 namespace Zorvikar.Client.Tests.Ui.Widgets.Costs;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class SimpleCostComponentTests : IDisposable
 {
     private const string Food = "currency3";

@@ -15,7 +15,6 @@ using Zorvikar.Engine.Ui.Testing;
 namespace Zorvikar.Client.Tests.Ui.Widgets.Dropdowns;
 
 /// <summary>A dropdown near the top of a 1280 × 720 screen, opened and picked from through the engine's input.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class ZorvikDropdownTests : IDisposable
 {
     private readonly TestEngine engine = TestEngine.Start(configure: s => s with { QuietConsole = true });

@@ -7,7 +7,6 @@ using Zorvikar.Engine.Ui.Testing;
 
 namespace Zorvikar.Client.Tests.Ui.Widgets.Extensions;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class ButtonExtensionTests : IDisposable
 {
     private readonly ControlScreen screen = new();

@@ -11,7 +11,6 @@ using Zorvikar.Engine.Ui.Testing;
 namespace Zorvikar.Client.Tests.Ui.Widgets.Extensions;
 
 /// <summary>A button with a hold tooltip, pressed and released through the mouse.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class ButtonHoverTooltipTests : IDisposable
 {
     private static readonly Blueprint<ButtonHoverTooltip> Held = Blueprint.Create("Held", root =>

@@ -9,7 +9,6 @@ using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Tests.Ui.Widgets.Extensions;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class StatGroupTests : IDisposable
 {
     private readonly PlayerWorld world = new();

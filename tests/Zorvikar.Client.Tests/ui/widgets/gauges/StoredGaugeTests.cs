@@ -10,7 +10,6 @@ using Zorvikar.Engine.Ui.Text;
 
 namespace Zorvikar.Client.Tests.Ui.Widgets.Gauges;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class StoredGaugeTests : IDisposable
 {
     private static readonly Color Normal = new(0.2f, 0.6f, 1f);

@@ -13,7 +13,6 @@ using Zorvikar.Engine;
 namespace Zorvikar.Client.Tests.Ui.Widgets.Hud;
 
 /// <summary>The sidebar's groups of rows: marches and free slots, running timers and idle slots, and how they follow events.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class GroupContainerTests : IDisposable
 {
     private readonly SidebarRig rig = new();

@@ -8,7 +8,6 @@ using Zorvikar.Client.Ui.Widgets.Text;
 
 namespace Zorvikar.Client.Tests.Ui.Widgets.Improvements;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class StatAndCurrencyRowTests : IDisposable
 {
     private const string Documents = """

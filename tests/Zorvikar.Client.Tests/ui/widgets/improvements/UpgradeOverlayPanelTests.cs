@@ -9,7 +9,6 @@ using Zorvikar.Engine.Ui.Text;
 
 namespace Zorvikar.Client.Tests.Ui.Widgets.Improvements;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class UpgradeOverlayPanelTests : IDisposable
 {
     private readonly ModelWorld world = new();

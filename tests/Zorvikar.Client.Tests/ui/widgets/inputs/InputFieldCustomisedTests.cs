@@ -18,7 +18,6 @@ using Zorvikar.Engine.Ui.Testing;
 namespace Zorvikar.Client.Tests.Ui.Widgets.Inputs;
 
 /// <summary>A validated field typed into through the engine's input, its checks answered as the command handler would.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class InputFieldCustomisedTests : IDisposable
 {
     private readonly TestEngine engine = TestEngine.Start(configure: s => s with { QuietConsole = true });

@@ -11,7 +11,6 @@ using Zorvikar.Engine.Ui.Layout;
 
 namespace Zorvikar.Client.Tests.Ui.Widgets.LitePanels;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class LitePanelTests : IDisposable
 {
     private readonly TestEngine engine = TestEngine.Start(configure: s => s with { QuietConsole = true });

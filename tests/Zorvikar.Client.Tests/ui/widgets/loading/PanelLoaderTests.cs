@@ -14,7 +14,6 @@ using Zorvikar.Engine.Ui.Graphics;
 namespace Zorvikar.Client.Tests.Ui.Widgets.Loading;
 
 /// <summary>The game's loaders over a panel loading into the shared panel set, and their placeholders.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class PanelLoaderTests : IDisposable
 {
     private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });

@@ -7,7 +7,6 @@ using Zorvikar.Engine.Testing;
 namespace Zorvikar.Client.Tests.Ui.Widgets.Panels;
 
 /// <summary>The shared tracker set of the game panels, released five seconds after the last window closes.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class PanelAssetTrackerManagerTests : IDisposable
 {
     private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });

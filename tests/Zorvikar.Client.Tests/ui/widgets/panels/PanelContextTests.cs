@@ -11,7 +11,6 @@ using Zorvikar.Engine.Testing;
 namespace Zorvikar.Client.Tests.Ui.Widgets.Panels;
 
 /// <summary>A game panel's context and events over a logged-in session's event hub.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class PanelContextTests : IDisposable
 {
     private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });

@@ -11,7 +11,6 @@ using Zorvikar.Engine.Ui;
 namespace Zorvikar.Client.Tests.Ui.Widgets.Panels;
 
 /// <summary>The sideways swipes of a page's container on a panel 1080 units wide.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class PanelStateSwipeTests : IDisposable
 {
     private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });

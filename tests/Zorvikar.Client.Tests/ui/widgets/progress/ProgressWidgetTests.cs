@@ -15,7 +15,6 @@ using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Tests.Ui.Widgets.Progress;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class ProgressWidgetTests : IDisposable
 {
     private readonly TestEngine engine = TestEngine.Start(configure: s => s with { QuietConsole = true });

@@ -14,7 +14,6 @@ using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Tests.Ui.Widgets.Requirements;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class MissingRequirementDescriptionTests : IDisposable
 {
     private const string Documents = """

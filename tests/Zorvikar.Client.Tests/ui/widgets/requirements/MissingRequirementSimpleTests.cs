@@ -19,7 +19,6 @@ using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Tests.Ui.Widgets.Requirements;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class MissingRequirementSimpleTests : IDisposable
 {
     private const string Documents = """

@@ -20,7 +20,6 @@ using Zorvikar.Engine.Ui.Testing;
 namespace Zorvikar.Client.Tests.Ui.Widgets.Requirements;
 
 /// <summary>A requirement row's Go clicked in a game scene opens the factory's windows of what it needs.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class RequirementGoWindowTests : IDisposable
 {
     private const string Documents = """

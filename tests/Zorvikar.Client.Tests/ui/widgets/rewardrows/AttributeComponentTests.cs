@@ -9,7 +9,6 @@ using Attribute = Zorvikar.Client.Data.Model.Stats.Attribute;
 
 namespace Zorvikar.Client.Tests.Ui.Widgets.RewardRows;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class AttributeComponentTests : IDisposable
 {
     private readonly ModelWorld world = new("{}");

@@ -9,7 +9,6 @@ using Zorvikar.Engine.Ui.Text;
 
 namespace Zorvikar.Client.Tests.Ui.Widgets.RewardRows;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class CollectResourceMessageTests : IDisposable
 {
     private readonly ModelWorld world = new("{}");

@@ -16,7 +16,6 @@ using Zorvikar.Engine.Ui.Text;
 
 namespace Zorvikar.Client.Tests.Ui.Widgets.RewardRows;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class RewardRowTests : IDisposable
 {
     private const string Documents = """

@@ -12,7 +12,6 @@ using Zorvikar.Engine.Ui;
 
 namespace Zorvikar.Client.Tests.Ui.Widgets.RewardRows;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class StatsListPanelTests : IDisposable
 {
     private const string Documents = """

@@ -8,7 +8,6 @@ using Zorvikar.Engine.Runtime;
 
 namespace Zorvikar.Client.Tests.Ui.Widgets.Settings;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class SharedGraphicsSettingUtilsTests : IDisposable
 {
     private static readonly ResolutionCheck AnySize = (_, _) => true;

@@ -18,7 +18,6 @@ using Zorvikar.Engine.Ui.Widgets;
 namespace Zorvikar.Client.Tests.Ui.Widgets.Small;
 
 /// <summary>The small widgets panels place in their layouts.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class SmallWidgetTests : IDisposable
 {
     private readonly ControlScreen screen = new();

@@ -8,7 +8,6 @@ using Zorvikar.Engine.Ui.Graphics;
 namespace Zorvikar.Client.Tests.Ui.Widgets.Transitions;
 
 // The log goes through the game manager's logger, which the model collection's world captures.
-[Collection(ModelTestCollection.Name)]
 public sealed class TransitionSetLogTests
 {
     [Fact]

@@ -15,7 +15,6 @@ using static Zorvikar.Client.Tests.Data.Documents.Fixtures.ServerDocumentKit;
 namespace Zorvikar.Client.Tests.Data.Model.Utils.Formulas;
 
 /// <summary>The march, realm, carrier, hero and location formulas against values worked out by hand.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class FormulaTests : IDisposable
 {
     private const string Documents = """

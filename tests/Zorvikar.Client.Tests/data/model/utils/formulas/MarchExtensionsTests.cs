@@ -11,7 +11,6 @@ using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 namespace Zorvikar.Client.Tests.Data.Model.Utils.Formulas;
 
 /// <summary>March stage times, loads and leading carriers against values worked out by hand.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class MarchExtensionsTests : IDisposable
 {
     // Every player's gather modifier is 0.5, so only whose march it is decides which modifier counts.

@@ -10,7 +10,6 @@ using Zorvikar.Engine.Rendering.Particles;
 
 namespace Zorvikar.Client.Tests.Features.CityView.Characters.Specials;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class BrakkaCharacterTests : IDisposable
 {
     private readonly SoundFixture fixture = SoundFixture.Start();

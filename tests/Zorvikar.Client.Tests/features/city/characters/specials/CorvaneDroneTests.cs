@@ -9,7 +9,6 @@ using Zorvikar.Engine.Testing;
 
 namespace Zorvikar.Client.Tests.Features.CityView.Characters.Specials;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class CorvaneDroneTests : IDisposable
 {
     private readonly SoundFixture fixture = SoundFixture.Start();

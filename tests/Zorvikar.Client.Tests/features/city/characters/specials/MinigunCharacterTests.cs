@@ -6,7 +6,6 @@ using Zorvikar.Engine.Rendering;
 
 namespace Zorvikar.Client.Tests.Features.CityView.Characters.Specials;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class MinigunCharacterTests : IDisposable
 {
     private const double Step = 0.05;

@@ -17,7 +17,6 @@ using Zorvikar.Engine.Ui.Testing;
 
 namespace Zorvikar.Client.Tests.Ui.Hud.Widgets.Badges;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class MainMenuBattlePassButtonTests : IDisposable
 {
     private const long Now = PlayerWorld.ServerTime;

@@ -15,7 +15,6 @@ using Zorvikar.Engine.Testing;
 namespace Zorvikar.Client.Tests.Ui.Hud.Widgets.Badges;
 
 /// <summary>The alliance window's gift badge and the build menu's two tab badges.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class TabNotificationTests : IDisposable
 {
     private const long Now = PlayerWorld.ServerTime;

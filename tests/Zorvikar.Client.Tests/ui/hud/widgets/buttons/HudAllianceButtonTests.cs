@@ -16,7 +16,6 @@ using Zorvikar.Engine.Testing;
 
 namespace Zorvikar.Client.Tests.Ui.Hud.Widgets.Buttons;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class HudAllianceButtonTests : IDisposable
 {
     private const string MotdKey = "Zorvikar.alliance_motd";

@@ -17,7 +17,6 @@ using Zorvikar.Engine.Ui.Testing;
 
 namespace Zorvikar.Client.Tests.Ui.Hud.Widgets.Buttons;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class HudBuildButtonTests : IDisposable
 {
     // The headquarters allows two farms, one barracks and one hospital; the city has one farm and one barracks.

@@ -11,7 +11,6 @@ using Zorvikar.Engine.Testing;
 
 namespace Zorvikar.Client.Tests.Ui.Hud.Widgets.Buttons;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class HudEventsButtonTests : IDisposable
 {
     private const long Now = PlayerWorld.ServerTime;

@@ -15,7 +15,6 @@ using Zorvikar.Engine.Testing;
 
 namespace Zorvikar.Client.Tests.Ui.Hud.Widgets.Buttons;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class HudMailButtonTests : IDisposable
 {
     private const long LastSessionEnd = PlayerWorld.ServerTime - 3600;

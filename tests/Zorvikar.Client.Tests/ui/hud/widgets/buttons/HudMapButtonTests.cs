@@ -14,7 +14,6 @@ using Zorvikar.Engine.Ui.Testing;
 
 namespace Zorvikar.Client.Tests.Ui.Hud.Widgets.Buttons;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class HudMapButtonTests : IDisposable
 {
     private readonly ClientProcess process = ClientProcess.Start();

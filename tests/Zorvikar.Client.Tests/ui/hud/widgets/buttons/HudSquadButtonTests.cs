@@ -10,7 +10,6 @@ using Zorvikar.Engine.Testing;
 
 namespace Zorvikar.Client.Tests.Ui.Hud.Widgets.Buttons;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class HudSquadButtonTests : IDisposable
 {
     private const string Snapshot = """

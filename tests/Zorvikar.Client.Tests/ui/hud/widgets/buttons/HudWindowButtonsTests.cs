@@ -17,7 +17,6 @@ using Zorvikar.Engine.Ui.Testing;
 namespace Zorvikar.Client.Tests.Ui.Hud.Widgets.Buttons;
 
 /// <summary>The HUD buttons that open a window or show a line of their own.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class HudWindowButtonsTests : IDisposable
 {
     private const string Snapshot = """

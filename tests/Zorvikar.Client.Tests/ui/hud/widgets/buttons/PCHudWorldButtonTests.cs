@@ -11,7 +11,6 @@ using Zorvikar.Engine.Ui.Testing;
 
 namespace Zorvikar.Client.Tests.Ui.Hud.Widgets.Buttons;
 
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class PCHudWorldButtonTests : IDisposable
 {
     private readonly ClientProcess process = ClientProcess.Start();

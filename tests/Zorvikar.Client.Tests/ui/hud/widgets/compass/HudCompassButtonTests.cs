@@ -19,7 +19,6 @@ namespace Zorvikar.Client.Tests.Ui.Hud.Widgets.Compass;
 /// The compass over a world map of ten-unit cells whose home cell (100, 100) is centred on the origin, seen by a world
 /// camera straight above the ground that the test moves.
 /// </summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class HudCompassButtonTests : IDisposable
 {
     private readonly TestEngine engine = TestEngine.Start(configure: settings => settings with { QuietConsole = true });

@@ -23,7 +23,6 @@ using Zorvikar.Engine.Ui.Testing;
 
 namespace Zorvikar.Client.Tests.Ui.Hud.Widgets.Header;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class HudHeaderBarTests : IDisposable
 {
     private const string Documents = """

@@ -12,7 +12,6 @@ using MissionEventType = Zorvikar.Client.Data.Events.MissionEventArgs.MissionEve
 namespace Zorvikar.Client.Tests.Ui.Hud.Widgets.Lists;
 
 /// <summary>The objectives button's badge, on a player whose one mission finishes while the button is shown.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class HudQuestButtonTests : IDisposable
 {
     private const long Now = PlayerWorld.ServerTime;

@@ -17,7 +17,6 @@ using Zorvikar.Engine.Ui.Testing;
 namespace Zorvikar.Client.Tests.Ui.Hud.Widgets.Lists;
 
 /// <summary>The main menu's carousels of challenges and sales, paged, clicked and dragged through the engine's input.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class HudScrollingListTests : IDisposable
 {
     private const long Now = PlayerWorld.ServerTime;

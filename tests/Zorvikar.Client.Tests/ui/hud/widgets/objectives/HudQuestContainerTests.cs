@@ -22,7 +22,6 @@ using Zorvikar.Engine.Ui.Testing;
 
 namespace Zorvikar.Client.Tests.Ui.Hud.Widgets.Objectives;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class HudQuestContainerTests : IDisposable
 {
     // The chapter asks for farms at a level (one at level 5 unless a test says otherwise) and for a number of kills.

@@ -9,7 +9,6 @@ using Zorvikar.Client.Ui.Presentation.Converters;
 
 namespace Zorvikar.Client.Tests.Ui.Hud.Widgets.Objectives;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class ObjectiveActionsTests : IDisposable
 {
     // category1 is the structure kind, category2 research, category3 troops.

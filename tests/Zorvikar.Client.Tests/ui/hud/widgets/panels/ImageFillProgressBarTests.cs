@@ -5,7 +5,6 @@ using Zorvikar.Engine.Ui.Graphics;
 
 namespace Zorvikar.Client.Tests.Ui.Hud.Widgets.Panels;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class ImageFillProgressBarTests : IDisposable
 {
     private readonly ControlScreen screen = new();

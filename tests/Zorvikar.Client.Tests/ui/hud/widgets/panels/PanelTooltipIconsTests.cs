@@ -9,7 +9,6 @@ using Zorvikar.Engine.Ui.Testing;
 namespace Zorvikar.Client.Tests.Ui.Hud.Widgets.Panels;
 
 /// <summary>The reward line's structure and skill point icons, whose taps open, close and replace one tooltip.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class PanelTooltipIconsTests : IDisposable
 {
     private const string Documents = """

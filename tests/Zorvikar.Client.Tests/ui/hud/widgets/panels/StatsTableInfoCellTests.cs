@@ -12,7 +12,6 @@ using Zorvikar.Engine.Ui.Text;
 namespace Zorvikar.Client.Tests.Ui.Hud.Widgets.Panels;
 
 /// <summary>The info button of the radar tower's level table, which explains the radar level of its row.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class StatsTableInfoCellTests : IDisposable
 {
     // Entries 0 and 1 give radar levels 1 and 7; entry 2 has no radar stat.

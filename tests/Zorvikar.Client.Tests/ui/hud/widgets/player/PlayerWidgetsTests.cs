@@ -19,7 +19,6 @@ using Zorvikar.Engine.Ui.Testing;
 namespace Zorvikar.Client.Tests.Ui.Hud.Widgets.PlayerWidgets;
 
 /// <summary>The player's portrait, shield, fuel and stamina widgets on a logged-in player whose hero is at home.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class PlayerWidgetsTests : IDisposable
 {
     private const long Now = PlayerWorld.ServerTime;

@@ -18,7 +18,6 @@ using Zorvikar.Engine.Ui.Testing;
 namespace Zorvikar.Client.Tests.Ui.Hud.Widgets.Sidebar;
 
 /// <summary>Where the idle rows take the player, and the march rows' progress and clicks, clicked in a game scene.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class IdleRowTests : IDisposable
 {
     private SidebarRig? made;

@@ -10,7 +10,6 @@ using Zorvikar.Engine.Ui.Testing;
 namespace Zorvikar.Client.Tests.Ui.Hud.Widgets.Sidebar;
 
 /// <summary>The sidebar's column and expanded panel on the game scene's HUD, clicked through input.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class SidebarTests : IDisposable
 {
     private readonly SidebarRig rig = new();

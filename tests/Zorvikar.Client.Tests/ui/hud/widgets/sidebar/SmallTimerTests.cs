@@ -5,7 +5,6 @@ using Zorvikar.Client.Ui.Hud.Widgets.Sidebar;
 namespace Zorvikar.Client.Tests.Ui.Hud.Widgets.Sidebar;
 
 /// <summary>The compact countdown of item panels with its free-finish button.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class SmallTimerTests : IDisposable
 {
     private readonly SidebarRig rig = new();

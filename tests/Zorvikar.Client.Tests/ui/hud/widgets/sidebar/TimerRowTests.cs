@@ -10,7 +10,6 @@ using Zorvikar.Engine.Ui.Testing;
 namespace Zorvikar.Client.Tests.Ui.Hud.Widgets.Sidebar;
 
 /// <summary>A sidebar timer row in a game scene: its button's role as the timer runs, its counter, its click and its end.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class TimerRowTests : IDisposable
 {
     private SidebarRig? made;

@@ -7,7 +7,6 @@ using Zorvikar.Engine.Testing;
 
 namespace Zorvikar.Client.Tests.Ui.Hud.Widgets.Small;
 
-[Collection(ModelTestCollection.Name)]
 public sealed class CollapsedChatSwipeInteractionTests : IDisposable
 {
     private readonly PlayerWorld world = new();

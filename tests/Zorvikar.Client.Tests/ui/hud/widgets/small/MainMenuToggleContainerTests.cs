@@ -14,7 +14,6 @@ using Zorvikar.Engine.Ui.Testing;
 namespace Zorvikar.Client.Tests.Ui.Hud.Widgets.Small;
 
 // The heads-up display and the window stack are process-wide.
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class MainMenuToggleContainerTests : IDisposable
 {
     private readonly GameWindowRig rig = new();

@@ -11,7 +11,6 @@ using Zorvikar.Engine.Ui.Graphics;
 namespace Zorvikar.Client.Tests.Ui.Hud.Widgets.Trail;
 
 // The heads-up display the icons fly in is process-wide.
-[Collection(FrameworkGlobalsCollection.Name)]
 public sealed class HudCurrencyTrailTests : IDisposable
 {
     private static readonly Vector3 From = new(400f, 300f, 0f);
