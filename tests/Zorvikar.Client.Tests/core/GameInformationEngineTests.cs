@@ -1,5 +1,4 @@
 using Zorvikar.Client.Core;
-using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Engine.Testing;
 using Zorvikar.Platform.Device;
 

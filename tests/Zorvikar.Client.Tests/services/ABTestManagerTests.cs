@@ -2,7 +2,6 @@ using Zorvikar.Client.Core;
 using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Services;
 using Zorvikar.Client.Tests.Core.Fixtures;
-using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Ui.Presentation.Services;
 using Zorvikar.Platform.AppServices;
 

@@ -7,7 +7,6 @@ using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Features.Shop.Purchasing;
 using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Client.Services;
-using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Tests.Framework.Network;
 using Zorvikar.Platform;

@@ -1,6 +1,5 @@
 using System.Reflection;
 using Zorvikar.Client.Services;
-using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Tests.Data.Rules.Controllers;
 

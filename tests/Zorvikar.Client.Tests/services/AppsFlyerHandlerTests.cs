@@ -4,7 +4,6 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Shops;
 using Zorvikar.Client.Features.Shop.Purchasing;
 using Zorvikar.Client.Services;
-using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Platform;
 using Zorvikar.Platform.Attribution;

@@ -1,7 +1,6 @@
 using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Services;
-using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Features.Battle.Fixtures;
 using Zorvikar.Engine.Testing;
 

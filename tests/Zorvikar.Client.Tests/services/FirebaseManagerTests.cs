@@ -3,7 +3,6 @@ using Zorvikar.Client.Core;
 using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Services;
 using Zorvikar.Client.Tests.Core.Fixtures;
-using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Platform.AppServices;
 using Zorvikar.Platform.Crash;
 

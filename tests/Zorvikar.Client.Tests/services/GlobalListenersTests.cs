@@ -8,7 +8,6 @@ using Zorvikar.Client.Data.Model.Units;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Services;
 using Zorvikar.Client.Services.Troops;
-using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;

@@ -1,6 +1,5 @@
 using Zorvikar.Client.Assets;
 using Zorvikar.Client.Core;
-using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Tests.Assets.Content;

@@ -3,7 +3,6 @@ using Zorvikar.Client.Assets.Content;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Ui.Widgets.Settings;
-using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Tests.Assets.Content;

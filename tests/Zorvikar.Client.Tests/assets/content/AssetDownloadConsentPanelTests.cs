@@ -3,7 +3,6 @@ using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Framework.Network;
 using Zorvikar.Client.Tests.Core.Fixtures;
-using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Tests.Ui.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Devices;

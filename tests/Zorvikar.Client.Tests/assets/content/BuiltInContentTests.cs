@@ -1,5 +1,4 @@
 using Zorvikar.Client.Assets.Content;
-using Zorvikar.Client.Tests.Data.Model.Fixtures;
 
 namespace Zorvikar.Client.Tests.Assets.Content;
 

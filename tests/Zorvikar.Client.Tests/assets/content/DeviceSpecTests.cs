@@ -1,6 +1,5 @@
 using Zorvikar.Client.Assets.Content;
 using Zorvikar.Client.Core;
-using Zorvikar.Client.Tests.Framework;
 
 namespace Zorvikar.Client.Tests.Assets.Content;
 

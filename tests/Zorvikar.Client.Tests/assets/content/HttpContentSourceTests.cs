@@ -3,7 +3,6 @@ using Zorvikar.Client.Core;
 using Zorvikar.Client.Framework.Http;
 using Zorvikar.Client.Framework.IO;
 using Zorvikar.Client.Framework.Network;
-using Zorvikar.Client.Tests.Framework;
 
 namespace Zorvikar.Client.Tests.Assets.Content;
 

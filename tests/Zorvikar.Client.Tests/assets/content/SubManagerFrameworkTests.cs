@@ -1,7 +1,6 @@
 using System.Collections;
 using Zorvikar.Client.Assets;
 using Zorvikar.Client.Assets.Content;
-using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
 

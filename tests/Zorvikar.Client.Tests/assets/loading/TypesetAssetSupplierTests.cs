@@ -1,7 +1,6 @@
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Tests.Core.Fixtures;
-using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Engine.Assets.Sprites;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Text;

@@ -3,7 +3,6 @@ using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Tests.Assets.Loading;
 using Zorvikar.Client.Tests.Data.Model.Caches;
-using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;

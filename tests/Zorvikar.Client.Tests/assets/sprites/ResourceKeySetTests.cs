@@ -1,5 +1,4 @@
 using Zorvikar.Client.Assets.Sprites;
-using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Engine;

@@ -1,7 +1,6 @@
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Features.Chat;
-using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Engine.Ui.Graphics;
 
 namespace Zorvikar.Client.Tests.Assets.Sprites;

@@ -1,5 +1,4 @@
 using Zorvikar.Client.Core.Language;
-using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Tests.Framework.Network;
 
 namespace Zorvikar.Client.Tests.Core.Language;

@@ -12,7 +12,6 @@ using Zorvikar.Client.Framework.Network;
 using Zorvikar.Client.Services;
 using Zorvikar.Client.Tests.Core.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
-using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Runtime;
 using Zorvikar.Platform.Analytics;

@@ -12,7 +12,6 @@ using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Tests.Core.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
-using Zorvikar.Client.Tests.Framework;
 
 namespace Zorvikar.Client.Tests.Core.Session;
 

@@ -1,6 +1,5 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Core.Session;
-using Zorvikar.Client.Tests.Framework;
 
 namespace Zorvikar.Client.Tests.Core.Session;
 

@@ -1,7 +1,6 @@
 using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Ui.Presentation;
-using Zorvikar.Client.Tests.Framework;
 
 namespace Zorvikar.Client.Tests.Core.Transitions;
 

@@ -3,7 +3,6 @@ using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Core.Screens;
 using Zorvikar.Client.Core.Translation;
 using Zorvikar.Client.Tests.Core.Fixtures;
-using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Text;

@@ -3,7 +3,6 @@ using System.Reflection;
 using System.Text.Json;
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Tests.Data.Documents.Fixtures;
-using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Documents;

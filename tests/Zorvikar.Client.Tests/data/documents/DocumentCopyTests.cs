@@ -5,7 +5,6 @@ using Zorvikar.Client.Data.Documents.Alliances;
 using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.Documents.Players;
 using Zorvikar.Client.Data.Documents.Realms;
-using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Documents;
 

@@ -1,6 +1,5 @@
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Cities;
-using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Events;

@@ -10,7 +10,6 @@ using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Features.Settings.Linking;
 using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Tests.Data.Documents.Fixtures;
-using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Features.Tutorial;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Engine;

@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Rules;
-using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Rules;

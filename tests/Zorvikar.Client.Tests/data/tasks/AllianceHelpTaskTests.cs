@@ -6,7 +6,6 @@ using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Data.Model.Timers;
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Tests.Data.Model.Alliances.Fixtures;
-using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Tests.Framework.Network;
 

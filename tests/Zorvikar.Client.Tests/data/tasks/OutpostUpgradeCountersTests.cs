@@ -1,6 +1,5 @@
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
-using Zorvikar.Client.Tests.Framework;
 
 namespace Zorvikar.Client.Tests.Data.Tasks;
 

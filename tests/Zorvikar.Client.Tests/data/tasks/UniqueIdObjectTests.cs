@@ -1,7 +1,6 @@
 using Zorvikar.Client.Data.Tasks;
 using Zorvikar.Client.Framework.Commands;
 using Zorvikar.Client.Framework.Http;
-using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Tests.Framework.Network;
 
 namespace Zorvikar.Client.Tests.Data.Tasks;

@@ -2,7 +2,6 @@ using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Framework.Commands;
 using Zorvikar.Client.Framework.Errors;
-using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Tests.Framework.Network;
 

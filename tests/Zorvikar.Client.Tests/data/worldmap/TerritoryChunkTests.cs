@@ -1,5 +1,4 @@
 using Zorvikar.Client.Data.WorldMap;
-using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.WorldMap;

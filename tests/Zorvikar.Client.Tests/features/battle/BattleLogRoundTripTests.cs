@@ -1,7 +1,6 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Documents.Carriers;
 using Zorvikar.Client.Data.Model.Carriers;
-using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using static Zorvikar.Client.Tests.Data.Documents.Fixtures.ServerDocumentKit;
 using static Zorvikar.Client.Tests.Features.Battle.Fixtures.BattleKit;
 

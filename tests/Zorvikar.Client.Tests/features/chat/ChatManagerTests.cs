@@ -5,7 +5,6 @@ using Zorvikar.Client.Data.Events.Network;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Features.Chat.Channels;
-using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Engine.Testing;
 using ChatLine = Zorvikar.Client.Features.Chat.Chat;

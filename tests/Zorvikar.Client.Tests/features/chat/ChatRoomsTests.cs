@@ -3,7 +3,6 @@ using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Features.Chat.Rooms;
-using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Ui.Presentation.Utils;
 using Zorvikar.Engine;

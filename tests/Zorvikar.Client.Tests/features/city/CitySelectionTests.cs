@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Features.City;
-using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;

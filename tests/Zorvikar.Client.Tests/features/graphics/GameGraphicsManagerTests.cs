@@ -2,7 +2,6 @@ using Zorvikar.Client.Core;
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Tests.Features.Graphics.Lighting;
-using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Client.Ui.Widgets.Settings;
 using Zorvikar.Engine;

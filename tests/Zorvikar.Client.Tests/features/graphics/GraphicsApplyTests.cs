@@ -1,5 +1,4 @@
 using Zorvikar.Client.Features.Graphics.Settings;
-using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
 

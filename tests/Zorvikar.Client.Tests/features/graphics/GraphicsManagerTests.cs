@@ -1,7 +1,6 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Framework.Network;
-using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Ui.Widgets.Settings;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Runtime;

@@ -1,7 +1,6 @@
 using Zorvikar.Client.Assets.Content;
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Features.Graphics.Settings;
-using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Tests.Framework.Logging;
 using Zorvikar.Client.Ui.Widgets.Settings;
 using Zorvikar.Engine.Testing;

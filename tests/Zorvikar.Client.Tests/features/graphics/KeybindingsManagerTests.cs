@@ -2,7 +2,6 @@ using System.Numerics;
 using Zorvikar.Client.Features.Graphics;
 using Zorvikar.Client.Features.Graphics.Settings;
 using Zorvikar.Client.Features.Inbox;
-using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Tests.Ui.Framework.Windows;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;

@@ -1,6 +1,5 @@
 using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Features.Graphics.Settings;
-using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Ui.Widgets.Settings;
 
 namespace Zorvikar.Client.Tests.Features.Graphics;

@@ -1,6 +1,5 @@
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Features.Graphics.Audio;
-using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Engine;

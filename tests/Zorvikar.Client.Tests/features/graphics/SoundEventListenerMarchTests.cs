@@ -2,7 +2,6 @@ using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
-using Zorvikar.Client.Tests.Framework;
 
 namespace Zorvikar.Client.Tests.Features.Graphics;
 

@@ -6,7 +6,6 @@ using Zorvikar.Client.Data.Model.Costs;
 using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Fixtures;
-using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Ui.Framework;
 
 namespace Zorvikar.Client.Tests.Features.Graphics;

@@ -1,5 +1,4 @@
 using Zorvikar.Client.Features.Graphics.Settings;
-using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Ui.Widgets.Settings;
 using Zorvikar.Engine.Runtime;
 using Zorvikar.Engine.Testing;

@@ -3,7 +3,6 @@ using Zorvikar.Client.Features.Settings;
 using Zorvikar.Client.Features.Settings.Keybinds;
 using Zorvikar.Client.Features.Settings.Panel;
 using Zorvikar.Client.Framework.Messaging;
-using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Ui.Framework.Windows;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;

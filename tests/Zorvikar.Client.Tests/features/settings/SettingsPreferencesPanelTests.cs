@@ -3,7 +3,6 @@ using Zorvikar.Client.Core.Scenes;
 using Zorvikar.Client.Features.Graphics.Lighting;
 using Zorvikar.Client.Features.Settings.Panel;
 using Zorvikar.Client.Tests.Features.Graphics.Lighting;
-using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Tests.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets.Settings;
 using Zorvikar.Engine.Ui.Testing;

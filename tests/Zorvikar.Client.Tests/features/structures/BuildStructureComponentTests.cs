@@ -6,7 +6,6 @@ using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Features.Structures;
 using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Ui.Widgets.Colours;
-using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;

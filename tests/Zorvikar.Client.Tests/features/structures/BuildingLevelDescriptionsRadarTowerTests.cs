@@ -1,6 +1,5 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Features.Structures;
-using Zorvikar.Client.Tests.Data.Model.Fixtures;
 
 namespace Zorvikar.Client.Tests.Features.Structures;
 

@@ -4,7 +4,6 @@ using Zorvikar.Client.Data.Documents.Items;
 using Zorvikar.Client.Data.Documents.Stats;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Features.Structures;
-using Zorvikar.Client.Tests.Data.Model.Fixtures;
 
 namespace Zorvikar.Client.Tests.Features.Structures;
 

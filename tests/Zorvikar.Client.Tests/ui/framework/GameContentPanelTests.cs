@@ -1,5 +1,4 @@
 using Zorvikar.Client.Features.Shop;
-using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Tests.Ui.Widgets.Panels;
 using Zorvikar.Client.Ui.Framework;

@@ -1,5 +1,4 @@
 using Zorvikar.Client.Tests.Assets.Sprites;
-using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Tests.Ui.Widgets.Panels;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;

@@ -1,5 +1,4 @@
 using Zorvikar.Client.Core;
-using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Ui.Presentation.Timers;
 

@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Zorvikar.Client.Tests.Data.Documents.Fixtures;
-using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Ui.Presentation.Converters;
 

@@ -1,7 +1,6 @@
 using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.Documents.Researches;
 using Zorvikar.Client.Data.Model.Researches;
-using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Ui.Presentation.Defines;
 using static Zorvikar.Client.Tests.Data.Documents.Fixtures.ServerDocumentKit;

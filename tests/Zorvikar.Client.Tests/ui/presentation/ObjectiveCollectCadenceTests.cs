@@ -1,6 +1,5 @@
 using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Tasks;
-using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Ui.Presentation.Defines;
 using Zorvikar.Engine;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Zorvikar.Client.Core;
-using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Ui.Presentation.Text;
 

@@ -1,5 +1,4 @@
 using Zorvikar.Client.Data.Model.Timers;
-using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Ui.Presentation.Timers;
 

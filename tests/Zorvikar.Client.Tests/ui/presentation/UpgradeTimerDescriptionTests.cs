@@ -1,7 +1,6 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model;
 using Zorvikar.Client.Data.Model.Timers;
-using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Ui.Presentation.Timers;
 
 namespace Zorvikar.Client.Tests.Ui.Presentation;

@@ -1,5 +1,4 @@
 using Zorvikar.Client.Core;
-using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;

@@ -1,7 +1,6 @@
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Documents.Cities;
 using Zorvikar.Client.Data.Documents.Client;
-using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Documents.Client;
 

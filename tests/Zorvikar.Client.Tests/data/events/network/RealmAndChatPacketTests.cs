@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Events.Network;
-using Zorvikar.Client.Tests.Data.Model.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Events.Network;
 

@@ -1,6 +1,5 @@
 using Zorvikar.Client.Data.Events.Network;
 using Zorvikar.Client.Data.Events.Notifications;
-using Zorvikar.Client.Tests.Data.Model.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Events.Network;
 

@@ -9,7 +9,6 @@ using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Framework.Commands;
 using Zorvikar.Client.Tests.Data.Model.Alliances.Fixtures;
-using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Data.Rules.Controllers;
 using static Zorvikar.Client.Tests.Data.Model.Notifications.NotificationKeysTests;
 

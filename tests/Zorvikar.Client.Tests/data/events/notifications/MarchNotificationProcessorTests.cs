@@ -7,7 +7,6 @@ using Zorvikar.Client.Data.Model.Marches;
 using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Units;
-using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using static Zorvikar.Client.Data.Events.MarchEventArgs;
 using static Zorvikar.Client.Tests.Data.Model.Notifications.NotificationKeysTests;

@@ -6,7 +6,6 @@ using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Tests.Data.Rules.Controllers;
 using Zorvikar.Client.Tests.Data.Model.Alliances.Fixtures;
-using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using static Zorvikar.Client.Tests.Data.Model.Notifications.NotificationKeysTests;
 
 namespace Zorvikar.Client.Tests.Data.Events.Notifications;

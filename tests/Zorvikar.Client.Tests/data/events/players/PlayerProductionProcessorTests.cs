@@ -4,7 +4,6 @@ using Zorvikar.Client.Data.Events.Network;
 using Zorvikar.Client.Data.Events.Players;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Tests.Data.Events.Players.Fixtures;
-using Zorvikar.Client.Tests.Data.Model.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Events.Players;
 

@@ -5,7 +5,6 @@ using Zorvikar.Client.Data.Documents.Researches;
 using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Model.Locations;
 using Zorvikar.Client.Data.Model.Researches;
-using Zorvikar.Client.Tests.Data.Model.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Model.Caches;
 

@@ -2,7 +2,6 @@ using Zorvikar.Client.Data.Events;
 using Zorvikar.Client.Data.Events.Notifications;
 using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Model.Notifications;
-using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using static Zorvikar.Client.Tests.Data.Model.Notifications.NotificationKeysTests;
 

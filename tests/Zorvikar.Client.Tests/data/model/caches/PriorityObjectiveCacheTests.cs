@@ -1,5 +1,4 @@
 using Zorvikar.Client.Data.Model.Caches;
-using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Framework;
 
 namespace Zorvikar.Client.Tests.Data.Model.Caches;

@@ -2,7 +2,6 @@ using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Tests.Data.Documents.Fixtures;
-using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Model.Caches;

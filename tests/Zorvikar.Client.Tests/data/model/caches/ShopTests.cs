@@ -1,5 +1,4 @@
 using Zorvikar.Client.Data.Rules.Services;
-using Zorvikar.Client.Tests.Data.Model.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Model.Caches;
 

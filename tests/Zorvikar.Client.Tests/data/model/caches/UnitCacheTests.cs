@@ -1,6 +1,5 @@
 using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Model.Units;
-using Zorvikar.Client.Tests.Data.Model.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Model.Caches;
 

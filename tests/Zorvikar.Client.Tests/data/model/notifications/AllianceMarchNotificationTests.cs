@@ -1,7 +1,6 @@
 using Zorvikar.Client.Data.Events.Notifications;
 using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Tests.Data.Events.Network;
-using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using static Zorvikar.Client.Tests.Data.Model.Notifications.NotificationKeysTests;
 
 namespace Zorvikar.Client.Tests.Data.Model.Notifications;

@@ -2,7 +2,6 @@ using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Events.Notifications;
 using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Tests.Data.Events.Network;
-using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using static Zorvikar.Client.Tests.Data.Model.Notifications.NotificationKeysTests;
 
 namespace Zorvikar.Client.Tests.Data.Model.Notifications;

@@ -1,6 +1,5 @@
 using Zorvikar.Client.Data.Documents.Notifications;
 using Zorvikar.Client.Data.Model.Notifications;
-using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Model.Notifications;

@@ -4,7 +4,6 @@ using Zorvikar.Client.Data.Events.Notifications;
 using Zorvikar.Client.Data.Model.Drones;
 using Zorvikar.Client.Data.Model.Notifications;
 using Zorvikar.Client.Data.Model.Players;
-using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using static Zorvikar.Client.Tests.Data.Model.Notifications.NotificationKeysTests;
 

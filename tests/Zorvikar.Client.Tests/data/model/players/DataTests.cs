@@ -1,6 +1,5 @@
 using Zorvikar.Client.Data.Documents.Players;
 using KeyValueData = Zorvikar.Client.Data.Model.Players.Data;
-using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using static Zorvikar.Client.Tests.Data.Documents.Fixtures.ServerDocumentKit;
 
 namespace Zorvikar.Client.Tests.Data.Model.Players;

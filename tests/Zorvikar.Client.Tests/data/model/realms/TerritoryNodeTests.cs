@@ -7,7 +7,6 @@ using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Data.Model.Locations;
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Tests.Data.Model.Alliances.Fixtures;
-using Zorvikar.Client.Tests.Data.Model.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Model.Realms;
 

@@ -1,7 +1,6 @@
 using Zorvikar.Client.Data.Documents.Rewards;
 using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Tests.Data.Model.Alliances.Fixtures;
-using Zorvikar.Client.Tests.Data.Model.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Model.Rewards;
 

@@ -8,7 +8,6 @@ using Zorvikar.Client.Data.Rules.Loadouts;
 using Zorvikar.Client.Data.Rules.Services;
 using Zorvikar.Client.Framework.IO;
 using Zorvikar.Client.Framework.Network;
-using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 
 namespace Zorvikar.Client.Tests.Data.Rules.Loadouts;

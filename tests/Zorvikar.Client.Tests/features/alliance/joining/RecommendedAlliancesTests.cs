@@ -1,6 +1,5 @@
 using Zorvikar.Client.Data.Documents.Alliances;
 using Zorvikar.Client.Features.Alliance.Joining;
-using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Features.Alliance.Window;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;

@@ -1,6 +1,5 @@
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Features.Alliance.Window;
-using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Engine;
 
 namespace Zorvikar.Client.Tests.Features.Alliance.Window;

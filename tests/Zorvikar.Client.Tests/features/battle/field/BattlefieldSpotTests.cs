@@ -5,7 +5,6 @@ using Zorvikar.Client.Features.Battle.Events;
 using Zorvikar.Client.Features.Battle.Field;
 using Zorvikar.Client.Features.City.Characters;
 using Zorvikar.Client.Framework.Context;
-using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Features.CityView.Characters;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;

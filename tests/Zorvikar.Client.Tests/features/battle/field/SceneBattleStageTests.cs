@@ -1,7 +1,6 @@
 using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.Battle.Field;
 using Zorvikar.Client.Framework.Context;
-using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;
 using static Zorvikar.Client.Tests.Features.Battle.Fixtures.BattleKit;

@@ -1,5 +1,4 @@
 using Zorvikar.Client.Features.Battle;
-using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine.Ui.Testing;
 using static Zorvikar.Client.Tests.Features.Battle.Fixtures.BattleKit;

@@ -1,6 +1,5 @@
 using Zorvikar.Client.Data.Model.Alliances;
 using Zorvikar.Client.Features.Carriers.Profiles;
-using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Features.Alliance.Window;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;

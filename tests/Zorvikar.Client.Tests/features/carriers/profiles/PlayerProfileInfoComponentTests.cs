@@ -1,5 +1,4 @@
 using Zorvikar.Client.Features.Carriers.Profiles;
-using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Features.Alliance.Window;
 using Zorvikar.Client.Ui.Widgets.Text;
 

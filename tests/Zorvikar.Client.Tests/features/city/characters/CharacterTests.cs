@@ -2,7 +2,6 @@ using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.City.Characters;
 using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Tests.Features.Graphics;
-using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Ui.Presentation.Animation;
 using Zorvikar.Engine;
 

@@ -5,7 +5,6 @@ using Zorvikar.Client.Features.City.Effects;
 using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Tests.Features.CityView.Characters;
 using Zorvikar.Client.Tests.Features.Graphics;
-using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Audio;
 using Zorvikar.Engine.Blueprints;

@@ -4,7 +4,6 @@ using Zorvikar.Client.Features.City.Gunship;
 using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Features.WorldMap;
 using Zorvikar.Client.Tests.Features.Graphics;
-using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering.Animation;
 using Zorvikar.Engine.Rendering.Particles;

@@ -3,7 +3,6 @@ using Zorvikar.Client.Core;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.City.Sea;
 using Zorvikar.Client.Features.WorldMap;
-using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Testing;

@@ -5,7 +5,6 @@ using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Features.City.Structures;
 using Zorvikar.Client.Features.Graphics.Lighting;
 using Zorvikar.Client.Tests.Assets.Loading;
-using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Rendering;

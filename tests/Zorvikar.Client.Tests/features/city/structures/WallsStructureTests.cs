@@ -1,7 +1,6 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Features.City;
 using Zorvikar.Client.Features.City.Terrain;
-using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Engine;
 using CityWalls = Zorvikar.Client.Features.City.Walls.Walls;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zorvikar.Client.Features.Graphics.Effects;
-using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Testing;

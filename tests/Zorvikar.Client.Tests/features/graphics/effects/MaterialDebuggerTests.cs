@@ -2,7 +2,6 @@ using Zorvikar.Client.Devtools;
 using Zorvikar.Client.Features.Graphics.Effects;
 using Zorvikar.Client.Features.Graphics.Lighting;
 using Zorvikar.Client.Tests.Features.Graphics.Lighting;
-using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
 using Zorvikar.Engine.Ui.Events;

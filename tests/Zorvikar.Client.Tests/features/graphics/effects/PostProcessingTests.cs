@@ -1,6 +1,5 @@
 using Zorvikar.Client.Features.Graphics.Effects;
 using Zorvikar.Client.Features.Graphics.Effects.Stack;
-using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
 using BloomEffect = Zorvikar.Client.Features.Graphics.Effects.BloomEffect;

@@ -1,5 +1,4 @@
 using Zorvikar.Client.Features.Graphics.Lighting;
-using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;

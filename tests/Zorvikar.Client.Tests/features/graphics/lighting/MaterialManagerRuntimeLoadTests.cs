@@ -4,7 +4,6 @@ using Zorvikar.Client.Core.FrameActions;
 using Zorvikar.Client.Features.Graphics.Lighting;
 using Zorvikar.Client.Tests.Assets.Loading;
 using Zorvikar.Client.Tests.Core.FrameActions;
-using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Assets;
 using Zorvikar.Engine.Rendering;

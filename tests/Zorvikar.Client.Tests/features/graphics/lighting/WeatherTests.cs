@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zorvikar.Client.Features.Graphics.Lighting;
-using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;

@@ -5,7 +5,6 @@ using Zorvikar.Client.Features.Settings.Elements;
 using Zorvikar.Client.Features.Settings.Elements.Stored;
 using Zorvikar.Client.Features.Settings.Popup;
 using Zorvikar.Client.Tests.Core.Fixtures;
-using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Tests.Ui.Framework;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets.Settings;

@@ -4,7 +4,6 @@ using Zorvikar.Client.Features.Shop.Purchasing;
 using Zorvikar.Client.Framework.Errors;
 using Zorvikar.Client.Framework.Network;
 using Zorvikar.Client.Tests.Core.Fixtures;
-using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Tests.Ui.Framework;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine.Ui.Testing;

@@ -2,7 +2,6 @@ using System.Text.Json.Nodes;
 using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Features.Tutorial.Engine;
-using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using TutorialRecord = Zorvikar.Client.Features.Tutorial.Engine.Tutorial;
 

@@ -1,6 +1,5 @@
 using Zorvikar.Client.Core;
 using Zorvikar.Client.Framework.Network;
-using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation;
 using Zorvikar.Engine;

@@ -1,6 +1,5 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Core.Translation;
-using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;

@@ -1,6 +1,5 @@
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Tests.Assets.Sprites;
-using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 

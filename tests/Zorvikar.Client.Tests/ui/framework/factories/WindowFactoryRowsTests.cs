@@ -1,5 +1,4 @@
 using Zorvikar.Client.Core.Scenes;
-using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Tests.Ui.Framework.Windows;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;

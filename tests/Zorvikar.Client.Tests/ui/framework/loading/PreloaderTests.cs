@@ -1,7 +1,6 @@
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Tests.Assets.Loading;
 using Zorvikar.Client.Tests.Core.Fixtures;
-using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Ui.Framework.Loading;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Assets;

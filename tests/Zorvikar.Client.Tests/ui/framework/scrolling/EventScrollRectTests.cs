@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zorvikar.Client.Data.Events;
-using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Ui.Framework.Scrolling;
 using Zorvikar.Client.Ui.Widgets;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zorvikar.Client.Framework.Messaging;
-using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;

@@ -1,4 +1,3 @@
-using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Ui.Framework;
 
 namespace Zorvikar.Client.Tests.Ui.Framework.Windows;

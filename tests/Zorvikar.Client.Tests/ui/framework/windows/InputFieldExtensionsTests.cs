@@ -1,4 +1,3 @@
-using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Engine.Devices;
 using Zorvikar.Engine.Ui;

@@ -1,5 +1,4 @@
 using Zorvikar.Client.Features.Settings;
-using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Frame;
 using Zorvikar.Engine;

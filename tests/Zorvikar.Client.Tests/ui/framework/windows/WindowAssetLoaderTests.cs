@@ -1,6 +1,5 @@
 using Zorvikar.Client.Assets.Loading;
 using Zorvikar.Client.Tests.Assets.Loading;
-using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Framework.Loading;
 using Zorvikar.Client.Ui.Widgets.Panels;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zorvikar.Client.Features.Chat;
-using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Ui.Hud.Widgets.Sidebar;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud;

@@ -3,7 +3,6 @@ using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Model.Locations;
 using Zorvikar.Client.Data.Model.Realms;
 using Zorvikar.Client.Tests.Data.Documents.Fixtures;
-using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Ui.Presentation.Carriers;
 using Zorvikar.Client.Ui.Presentation.Converters;

@@ -3,7 +3,6 @@ using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Core.Translation;
 using Zorvikar.Client.Framework.Messaging;
 using Zorvikar.Client.Tests.Core.Fixtures;
-using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Ui.Presentation.Text;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Ui;

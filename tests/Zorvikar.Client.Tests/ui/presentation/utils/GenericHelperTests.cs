@@ -1,5 +1,4 @@
 using Zorvikar.Client.Data.Model.Notifications;
-using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Ui.Presentation.Utils;
 using Zorvikar.Engine;

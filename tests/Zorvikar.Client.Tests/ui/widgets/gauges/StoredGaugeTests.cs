@@ -1,7 +1,6 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Documents.Currencies;
 using Zorvikar.Client.Data.Model.Currencies;
-using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Ui.Widgets.Gauges;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Testing;

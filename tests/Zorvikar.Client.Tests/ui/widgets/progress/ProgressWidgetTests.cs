@@ -1,6 +1,5 @@
 using Zorvikar.Client.Data.Model.Timers;
 using Zorvikar.Client.Data.Rules.Loadouts;
-using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation;

@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Zorvikar.Client.Core.Language;
-using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Data.Documents.Cities;
 using Zorvikar.Client.Ui.Widgets;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Zorvikar.Client.Features.City.Characters.Specials;
 using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Tests.Features.Graphics;
-using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Ui.Hud.Camera.Effects;
 using Zorvikar.Client.Ui.Presentation.Animation;
 using Zorvikar.Engine;

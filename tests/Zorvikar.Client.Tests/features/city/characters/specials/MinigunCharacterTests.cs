@@ -1,7 +1,6 @@
 using Zorvikar.Client.Features.City.Characters.Specials;
 using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Tests.Features.Graphics;
-using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Engine.Rendering;
 
 namespace Zorvikar.Client.Tests.Features.CityView.Characters.Specials;

@@ -1,4 +1,3 @@
-using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Ui.Framework.Controls;
 using Zorvikar.Client.Ui.Hud.Widgets.Panels;
 using Zorvikar.Engine.Ui.Graphics;

@@ -1,6 +1,5 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Cities;
-using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Ui.Framework.Controls;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Widgets.Panels;

@@ -1,5 +1,4 @@
 using Zorvikar.Client.Features.Structures;
-using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Features.Structures;
 using Zorvikar.Client.Tests.Ui.Framework.Controls;
 using Zorvikar.Client.Ui.Framework;

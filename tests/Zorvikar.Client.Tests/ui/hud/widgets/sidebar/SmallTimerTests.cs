@@ -1,5 +1,4 @@
 using Zorvikar.Client.Data.Model.Cities;
-using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Ui.Hud.Widgets.Sidebar;
 
 namespace Zorvikar.Client.Tests.Ui.Hud.Widgets.Sidebar;

@@ -1,5 +1,4 @@
 using Zorvikar.Client.Features.Chat;
-using Zorvikar.Client.Tests.Data.Model.Fixtures;
 using Zorvikar.Client.Tests.Data.Model.Players.Fixtures;
 using Zorvikar.Client.Ui.Hud.Widgets.Small;
 using Zorvikar.Engine;

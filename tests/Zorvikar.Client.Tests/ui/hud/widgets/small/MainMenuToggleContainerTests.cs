@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zorvikar.Client.Features.Campaign;
 using Zorvikar.Client.Features.Carriers;
-using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Tests.Ui.Framework.Windows;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Widgets.Small;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Zorvikar.Client.Tests.Framework;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Widgets.Trail;
 using Zorvikar.Client.Ui.Presentation.Converters;
