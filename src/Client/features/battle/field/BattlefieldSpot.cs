@@ -339,10 +339,18 @@ public class BattlefieldSpot : ZorvikContentSubComponent, IBattleSpot
 
     public void AddStatusEffect(StatusEffect effect, bool isImmunity)
     {
+        if (!battleSpotUI.IsDestroyed())
+        {
+            battleSpotUI!.AddStatusEffect(effect, isImmunity);
+        }
     }
 
     public void RemoveStatusEffects(BattleActor deadActor)
     {
+        if (!battleSpotUI.IsDestroyed())
+        {
+            battleSpotUI!.RemoveStatusEffects(deadActor);
+        }
     }
 
     public AbilityTargetObject GetAbilityTarget() => character is { } figure && EngineObject.IsAlive(figure) ? new AbilityTargetObject(figure) : new AbilityTargetObject(GetRootTransform());

@@ -1,4 +1,8 @@
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Features.Battle;
+using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 using Zorvikar.Client.Features.Battle.Field;
 using Zorvikar.Client.Features.Battle.Hud;
 using Zorvikar.Client.Tests.Ui.Framework.Windows;
@@ -23,6 +27,8 @@ internal sealed class BattleHudRig : IDisposable
 
     public static readonly string Medic = CarrierJson("medic", 5002, 100, 5, 2, 300, [Basic("medic_basic")]);
     public static readonly string Raider = CarrierJson("raider", 0, 400, 4, 1, 100, [Basic("raider_basic")]);
+
+    private bool dressed;
 
     public BattleHudRig(float? storedSpeed = null)
     {
@@ -99,9 +105,32 @@ internal sealed class BattleHudRig : IDisposable
         Engine.Step();
     }
 
+    /// <summary>
+    /// Gives the rig's game the client documents of <paramref name="clientDocuments"/> and a client language file of
+    /// the script texts (tag, text), for what the battle names and describes.
+    /// </summary>
+    public void Dress(string clientDocuments, params (string Tag, string Text)[] scriptTexts)
+    {
+        MoldManager client = MoldManagerInit.ClientInit();
+        Assert.True(DocumentFiles.Load(client, clientDocuments));
+        GameClient.GetManager()!.SetClientMoldManager(client);
+        var texts = new LanguageFile();
+        foreach (var (tag, text) in scriptTexts)
+        {
+            texts.Add(LanguageContext.ConvertLanguageKey(tag, LanguageUtils.ScriptLanguagePrefix), text);
+        }
+
+        LanguageContext.Instance.SetLanguageFile(texts, LanguageFileType.Client);
+        dressed = true;
+    }
+
     public void Dispose()
     {
         Battle?.Destroy();
         Windows.Dispose();
+        if (dressed)
+        {
+            LanguageContext.ResetInstance();
+        }
     }
 }
