@@ -12,7 +12,7 @@ namespace Zorvikar.Client.Features.Campaign;
 /// The pause window of a running battle. However the window is left, the battle goes on; its continue button is
 /// the window's own Back, so the two cannot differ.
 /// </summary>
-public sealed class ExpeditionPausedBattlePanel : ZorvikContentPanel
+public sealed class ExpeditionPausedBattlePanel : ZorvikContentPanel, IMinigameBattlePanel
 {
     public const string ContentKey = "ExpeditionPausedBattlePanel";
     public const string MissingSubPanelWarning = "Expedition Paused Battle Sub Panel asset reference is null or invalid for Expedition Paused Battle panel!";

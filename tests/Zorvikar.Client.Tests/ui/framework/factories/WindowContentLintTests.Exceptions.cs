@@ -26,7 +26,6 @@ public sealed partial class WindowContentLintTests
         "AssignmentRefreshPanel",
         "AutoWinPopupPanel",
         "BaseItemsPanel",
-        "BattleLogPanel",
         "BattlePassPanel",
         "BattlePassPremiumPurchasePanel",
         "BookmarkPanel",
