@@ -2,7 +2,7 @@ using Zorvikar.Client.Ui.Framework;
 
 namespace Zorvikar.Client.Features.Campaign;
 
-/// <summary>The campaign feature's window content: the leaderboards and the battle's pause and log windows.</summary>
+/// <summary>The campaign feature's window content: the leaderboards and the battle's pause, log and overview windows.</summary>
 [WindowContent]
 public static class CampaignWindows
 {
@@ -11,5 +11,6 @@ public static class CampaignWindows
         windows.SetContentBlueprint(LeaderboardPanel.ContentKey, LeaderboardPanel.Blueprint);
         windows.SetContentBlueprint(ExpeditionPausedBattlePanel.ContentKey, ExpeditionPausedBattlePanel.Blueprint);
         windows.SetContentBlueprint(BattleLogPanel.ContentKey, BattleLogPanel.Blueprint);
+        windows.SetContentBlueprint(ExpeditionTacticalOverviewPanel.ContentKey, ExpeditionTacticalOverviewPanel.Blueprint);
     }
 }

@@ -9,7 +9,10 @@ using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Battle.Hud;
 
-/// <summary>The battle scene's layer: the base layer with the pause button, which holds the battle under its window.</summary>
+/// <summary>
+/// The battle scene's layer: the base layer with the pause and tactical-overview buttons, each holding the battle
+/// under its window; while auto battle plays, a new turn's buttons take no press.
+/// </summary>
 public class MinigameBattleHud : MinigameBattleBaseHud
 {
     public static readonly Vector2 PauseButtonSize = new(96f, 96f);
@@ -17,6 +20,7 @@ public class MinigameBattleHud : MinigameBattleBaseHud
     public static new readonly Blueprint<MinigameBattleHud> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Minigame Battle Hud", Build);
 
     public Button? pauseButton;
+    public Button? tacticalOverviewButton;
 
     public static MinigameBattleHud Build(SceneObject root)
     {
@@ -25,6 +29,9 @@ public class MinigameBattleHud : MinigameBattleBaseHud
         hud.pauseButton = WindowParts.Button(main, "II", ButtonSkinType.Secondary, ButtonScaleType.Small, name: "Pause Button");
         hud.pauseButton.RectTransform.Place(Vector2.UnitY, Vector2.UnitY, new Vector2(Margin, -Margin - PauseButtonSize.Y), new Vector2(Margin + PauseButtonSize.X, -Margin));
         hud.pauseButton.OnClick.AddListener(hud.OnPauseMenuClick);
+        hud.tacticalOverviewButton = WindowParts.Button(main, "i", ButtonSkinType.Secondary, ButtonScaleType.Small, name: "Tactical Overview Button");
+        hud.tacticalOverviewButton.RectTransform.Place(Vector2.UnitY, Vector2.UnitY, new Vector2((2f * Margin) + PauseButtonSize.X, -Margin - PauseButtonSize.Y), new Vector2((2f * Margin) + (2f * PauseButtonSize.X), -Margin));
+        hud.tacticalOverviewButton.OnClick.AddListener(hud.OnTacticalOverviewButtonClick);
         return hud;
     }
 
@@ -43,5 +50,31 @@ public class MinigameBattleHud : MinigameBattleBaseHud
         }
 
         ActivityManager.NewActivity(window, false);
+    }
+
+    /// <summary>Holds the battle and shows both sides of the wave being fought, unless that window is already the one up.</summary>
+    public void OnTacticalOverviewButtonClick()
+    {
+        PauseBattle();
+        if (WindowFactory.Instance?.GetMinigameBattleOverviewWindow() is not { } window || ActivityManager.IsCurrentPanelActive(window))
+        {
+            return;
+        }
+
+        if (window.GetContentPanel() is ExpeditionTacticalOverviewPanel panel && BattleController.Instance is { } battle)
+        {
+            panel.Init(battle.GetPlayerActors(), battle.GetEnemyActorsUnordered(), battle.Mission, battle.CompletedWaves);
+        }
+
+        ActivityManager.Show(window, false);
+    }
+
+    protected override void CreateAbilityPanel()
+    {
+        base.CreateAbilityPanel();
+        if (autoBattleToggle?.toggleState == ToggleState.ToggledOn || BattleController.Instance?.AutoPlay == true)
+        {
+            abilityComponents.ForEach(button => button.SetInteractable(false));
+        }
     }
 }

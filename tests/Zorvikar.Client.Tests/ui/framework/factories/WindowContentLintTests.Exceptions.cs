@@ -47,7 +47,6 @@ public sealed partial class WindowContentLintTests
         "ExpeditionChapterSelectPanel",
         "ExpeditionMissionInformationPanel",
         "ExpeditionMissionSelectPanel",
-        "ExpeditionTacticalOverviewPanel",
         "FakeAllianceInvitePanel",
         "FreeMarchRecallPanel",
         "HeroSkillsAddPointsPopup",
