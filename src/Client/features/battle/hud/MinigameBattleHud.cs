@@ -49,7 +49,8 @@ public class MinigameBattleHud : MinigameBattleBaseHud
             panel.Init(mission, battle.CompletedWaves);
         }
 
-        ActivityManager.NewActivity(window, false);
+        // Over whatever battle window is up, so that each holds the battle until it closes.
+        ActivityManager.Show(window, false);
     }
 
     /// <summary>Holds the battle and shows both sides of the wave being fought, unless that window is already the one up.</summary>
