@@ -30,7 +30,7 @@ internal sealed class BattleHudRig : IDisposable
 
     private bool dressed;
 
-    public BattleHudRig(float? storedSpeed = null)
+    public BattleHudRig(float? storedSpeed = null, bool tutorial = false, bool pcInterface = false)
     {
         Windows = new GameWindowRig(1920, 1080);
         if (storedSpeed is { } speed)
@@ -38,15 +38,15 @@ internal sealed class BattleHudRig : IDisposable
             Zorvikar.Engine.Runtime.Preferences.SetFloat("Zorvikar.Minigame.BattleSpeed", speed);
         }
 
-        SceneObject node = UiObjects.Create("Minigame Hud Spawner", Windows.Scene.GetCanvas()!.Transform, r => r.Stretch()).SceneObject;
+        SceneObject node = UiObjects.Create(tutorial ? "Tutorial Hud Spawner" : "Minigame Hud Spawner", Windows.Scene.GetCanvas()!.Transform, r => r.Stretch()).SceneObject;
         node.SetActive(false);
-        var spawner = node.AddComponent<MinigameHudSpawner>();
-        spawner.isPCInterface = () => false;
-        spawner.mobileHUD = MinigameBaseHud.MobileBlueprint;
-        spawner.pcHUD = MinigameBaseHud.PCBlueprint;
+        AbstractHudSpawner spawner = tutorial ? node.AddComponent<TutorialHudSpawner>() : node.AddComponent<MinigameHudSpawner>();
+        spawner.isPCInterface = () => pcInterface;
+        spawner.mobileHUD = tutorial ? MinigameBaseHud.TutorialMobileBlueprint : MinigameBaseHud.MobileBlueprint;
+        spawner.pcHUD = tutorial ? MinigameBaseHud.TutorialPCBlueprint : MinigameBaseHud.PCBlueprint;
         node.SetActive(true);
         Engine.Step();
-        Frame = spawner.GetHud()!;
+        Frame = spawner is TutorialHudSpawner tutorialSpawner ? tutorialSpawner.GetHud()! : ((MinigameHudSpawner)spawner).GetHud()!;
         Stage = new SceneObject("Battle Stage").AddComponent<SceneBattleStage>();
     }
 
