@@ -53,7 +53,7 @@ public class TacticalOverviewListComponent : ZorvikContentSubComponent
         armour.RaycastTarget = false;
         BattleHudParts.Fixed(armour.SceneObject, new Vector2(36f, 36f));
         RectTransform abilities = WindowParts.Row("Abilities", details.RectTransform, 8f, TextAnchor.MiddleLeft);
-        Label outOfAction = BattleHudParts.Text(rect, "Out Of Action", theme.TextSizes.Body, TextAnchor.MiddleRight, r => r.Stretch(0f, 24f, 0f, 0f), theme.Palette.Attention);
+        Label outOfAction = BattleHudParts.Text(rect, "Out Of Action", theme.TextSizes.Body, TextAnchor.MiddleRight, r => r.Stretch(0f, 0f, 24f, 0f), theme.Palette.Attention);
         outOfAction.Text = "OUT OF ACTION";
         outOfAction.SceneObject.SetActive(false);
 
@@ -133,8 +133,8 @@ public class TacticalOverviewListComponent : ZorvikContentSubComponent
 
     private void SetAppearance()
     {
+        // The placeholder background has no direction to turn for an enemy, and a UI image turned away is not drawn.
         bool enemy = assignedActor?.Owner == ActorOwner.Enemy;
-        backgroundObject?.Transform.LocalRotation = enemy ? Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI) : Quaternion.Identity;
         backgroundSprite?.Color = enemy ? ColorDefines.enemyBackgroundColor : ColorDefines.playerBackgroundColor;
         bool fallen = assignedActor is not { CurrentHealth: >= 1 };
         mainContentCanvasGroup?.Alpha = fallen ? FallenAlpha : 1f;

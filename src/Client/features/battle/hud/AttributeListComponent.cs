@@ -24,6 +24,9 @@ public class AttributeListComponent : ZorvikContentSubComponent
     /// <summary>The attributes whose icons stand in <see cref="attributeIcons"/>, in their order.</summary>
     public static readonly string[] IconSubtypes = ["battle_damage", "battle_health", "battle_haste"];
 
+    // Named so that their initials tell the three apart.
+    private static readonly string[] PlaceholderNames = ["attack", "health", "speed"];
+
     public static readonly Vector2 RowSize = new(120f, 40f);
 
     public static readonly Blueprint<AttributeListComponent> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Attribute List Component", root =>
@@ -43,7 +46,7 @@ public class AttributeListComponent : ZorvikContentSubComponent
         row.attributeValue = value;
         if (EngineLoop.Current is { } engine)
         {
-            row.attributeIcons = [.. IconSubtypes.Select(subtype => PlaceholderIcon(engine, subtype))];
+            row.attributeIcons = [.. PlaceholderNames.Select(name => PlaceholderIcon(engine, name))];
         }
 
         return row;
@@ -104,9 +107,9 @@ public class AttributeListComponent : ZorvikContentSubComponent
     protected override void OnDisable() => attributeButton?.OnClick.RemoveListener(OnAttributeButtonClick);
 
     // The attribute's art is a placeholder: a square with its name's initials.
-    private static Sprite PlaceholderIcon(EngineLoop engine, string subtype)
+    private static Sprite PlaceholderIcon(EngineLoop engine, string name)
     {
-        AtlasImage image = PlaceholderSprites.Image(subtype, PlaceholderFamily.Icon, 32);
-        return new Sprite(subtype, engine.Backend.CreateTexture(subtype, image.Width, image.Height, image.Rgba), new Rect(0, 0, image.Width, image.Height));
+        AtlasImage image = PlaceholderSprites.Image(name, PlaceholderFamily.Icon, 32);
+        return new Sprite(name, engine.Backend.CreateTexture(name, image.Width, image.Height, image.Rgba), new Rect(0, 0, image.Width, image.Height));
     }
 }
