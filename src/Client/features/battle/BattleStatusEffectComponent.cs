@@ -63,8 +63,10 @@ public class BattleStatusEffectComponent : ZorvikContentSubComponent, IPointerEn
         image.RaycastTarget = false;
         Label counter = BattleHudParts.Text(root.Transform, "Counter", 16f, TextAnchor.LowerRight, r => r.Stretch());
         T component = root.AddComponent<T>();
-        component.icon = image;
-        component.counterText = counter;
+        // Held by its own type, so that the scan guarding documents from writes (an effect document has an icon too) knows it for a widget.
+        BattleStatusEffectComponent built = component;
+        built.icon = image;
+        built.counterText = counter;
         return component;
     }
 

@@ -9,7 +9,7 @@ using Zorvikar.Engine.Ui;
 namespace Zorvikar.Client.Features.Campaign;
 
 /// <summary>The battle log's window: everything fought so far, built afresh from the first turn each time it opens.</summary>
-public sealed class BattleLogPanel : ZorvikContentPanel, IMinigameBattlePanel
+public sealed class BattleLogPanel : MinigameBattlePanel
 {
     public const string ContentKey = "BattleLogPanel";
     public const string battleLogHeaderText = "battle_log_header_text";
@@ -46,11 +46,4 @@ public sealed class BattleLogPanel : ZorvikContentPanel, IMinigameBattlePanel
     }
 
     public override void SetHeader() => zorvikWindow?.SetHeaderText(LanguageContext.GetScriptText(battleLogHeaderText, "Battle Log"), false);
-
-    // However the log is left, the battle goes on once no other battle window holds it.
-    public override void OnPanelActivityRemove()
-    {
-        base.OnPanelActivityRemove();
-        MinigameBaseHud.GetActiveHud()?.ResumeMinigameBattle();
-    }
 }

@@ -12,7 +12,7 @@ using Zorvikar.Engine.Ui;
 namespace Zorvikar.Client.Features.Campaign;
 
 /// <summary>The tactical overview's window: both sides of the wave being fought, headed with the wave's number.</summary>
-public sealed class ExpeditionTacticalOverviewPanel : ZorvikContentPanel, IMinigameBattlePanel
+public sealed class ExpeditionTacticalOverviewPanel : MinigameBattlePanel
 {
     public const string ContentKey = "ExpeditionTacticalOverviewPanel";
     public const string tacticalOverviewHeaderText = "tactical_overview_header_text";
@@ -29,8 +29,6 @@ public sealed class ExpeditionTacticalOverviewPanel : ZorvikContentPanel, IMinig
 
     public Blueprint<ExpeditionTacticalOverviewSubPanel>? subPanelBlueprintReference;
 
-    private ContentWindow? listenedWindow;
-
     public ExpeditionTacticalOverviewSubPanel? subPanelInstance { get; private set; }
 
     public BattleChapterMission? currentMission { get; private set; }
@@ -43,13 +41,7 @@ public sealed class ExpeditionTacticalOverviewPanel : ZorvikContentPanel, IMinig
 
     public void Init(List<BattleActor> players, List<BattleActor> enemies, BattleChapterMission? mission, int wave)
     {
-        if (GetWindow() is { } window)
-        {
-            listenedWindow = window;
-            window.OnBackClicked -= OnBackClick;
-            window.OnBackClicked += OnBackClick;
-        }
-
+        ListenForBack();
         playerActors = players;
         enemyActors = enemies;
         currentMission = mission;
@@ -75,35 +67,5 @@ public sealed class ExpeditionTacticalOverviewPanel : ZorvikContentPanel, IMinig
         LanguageContext.GetScriptText(tacticalOverviewHeaderText, "TACTICAL OVERVIEW") + " // " + LanguageContext.GetScriptText(waveOverviewText, "WAVE") + " "
         + SharedTextUtils.ToString(wave + 1);
 
-    public void OnBackClick(ContentWindow contentWindow)
-    {
-        contentWindow.OnBackClicked -= OnBackClick;
-        listenedWindow = null;
-        MinigameBaseHud.GetActiveHud()?.ResumeMinigameBattle();
-    }
-
     public override void SetHeader() => zorvikWindow?.SetHeaderText(HeaderText(waveIndex), false);
-
-    // Escape and the close button take it off the stack without its Back event; however it goes, the battle goes on.
-    public override void OnPanelActivityRemove()
-    {
-        base.OnPanelActivityRemove();
-        if (listenedWindow is not null)
-        {
-            listenedWindow.OnBackClicked -= OnBackClick;
-            listenedWindow = null;
-        }
-
-        MinigameBaseHud.GetActiveHud()?.ResumeMinigameBattle();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (listenedWindow is not null)
-        {
-            listenedWindow.OnBackClicked -= OnBackClick;
-        }
-
-        base.OnDestroy();
-    }
 }

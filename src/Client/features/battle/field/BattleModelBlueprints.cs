@@ -85,7 +85,8 @@ public static class BattleModelBlueprints
         character.characterRenderers = [renderer];
         character.headTransform = head.Transform;
         character.hitTransforms = [chest.Transform];
-        model.AddComponent<MinigameActorAnimator>().character = character;
+        MinigameActorAnimator actor = model.AddComponent<MinigameActorAnimator>();
+        actor.character = character;
         return character;
     }
 }
