@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvikar.Client.Features.Campaign;
+using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
@@ -13,7 +14,7 @@ namespace Zorvikar.Client.Features.Battle.Hud;
 /// The battle scene's layer: the base layer with the pause and tactical-overview buttons, each holding the battle
 /// under its window; while auto battle plays, a new turn's buttons take no press.
 /// </summary>
-public class MinigameBattleHud : MinigameBattleBaseHud
+public partial class MinigameBattleHud : MinigameBattleBaseHud
 {
     public static readonly Vector2 PauseButtonSize = new(96f, 96f);
 
@@ -32,6 +33,14 @@ public class MinigameBattleHud : MinigameBattleBaseHud
         hud.tacticalOverviewButton = WindowParts.Button(main, "i", ButtonSkinType.Secondary, ButtonScaleType.Small, name: "Tactical Overview Button");
         hud.tacticalOverviewButton.RectTransform.Place(Vector2.UnitY, Vector2.UnitY, new Vector2((2f * Margin) + PauseButtonSize.X, -Margin - PauseButtonSize.Y), new Vector2((2f * Margin) + (2f * PauseButtonSize.X), -Margin));
         hud.tacticalOverviewButton.OnClick.AddListener(hud.OnTacticalOverviewButtonClick);
+
+        // The collapsed chat stands under the pause and overview buttons, clear of the turn's abilities; it is shown once the chat can display.
+        float chatTop = -(2f * Margin) - PauseButtonSize.Y;
+        RectTransform chatRoot = UiObjects.Create("Chat Root", main, r => r.Place(Vector2.UnitY, Vector2.UnitY, new Vector2(Margin, chatTop - ChatCollapsedPanel.StripSize.Y), new Vector2(Margin + ChatCollapsedPanel.StripSize.X, chatTop)));
+        chatRoot.SceneObject.SetActive(false);
+        hud.chatRootTransform = chatRoot.SceneObject;
+        hud.chatContainerTransform = chatRoot;
+        hud.collapsedChatBlueprint = ChatCollapsedPanel.Blueprint;
         return hud;
     }
 

@@ -1,6 +1,7 @@
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.Battle.Hud;
+using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
@@ -68,7 +69,7 @@ public partial class MinigameBaseHud
         }
     }
 
-    /// <summary>Whether a battle window is still on the window stack.</summary>
+    /// <summary>Whether a battle window (pause, overview, log, or the chat's window) is still on the window stack.</summary>
     public static bool IsBattleWindowOpen()
     {
         if (ActivityManager.GetCurrentActivity()?.GetStack() is not { } stack)
@@ -79,7 +80,7 @@ public partial class MinigameBaseHud
         for (int index = 0; index < stack.Count(); index++)
         {
             IPanel? panel = stack.ElementAt(index)?.Panel;
-            if (panel is IMinigameBattlePanel || (panel is ContentWindow window && window.GetContentPanel() is IMinigameBattlePanel))
+            if (panel is IMinigameBattlePanel || (panel is ContentWindow window && window.GetContentPanel() is IMinigameBattlePanel or ChatExpandedPanel))
             {
                 return true;
             }

@@ -30,9 +30,14 @@ internal sealed class BattleHudRig : IDisposable
 
     private bool dressed;
 
-    public BattleHudRig(float? storedSpeed = null, bool tutorial = false, bool pcInterface = false)
+    public BattleHudRig(float? storedSpeed = null, bool tutorial = false, bool pcInterface = false, IGameSession? session = null)
     {
         Windows = new GameWindowRig(1920, 1080);
+        if (session is not null)
+        {
+            ((GameManager)GameClient.GetManager()!).SetGameSession(session);
+        }
+
         if (storedSpeed is { } speed)
         {
             Zorvikar.Engine.Runtime.Preferences.SetFloat("Zorvikar.Minigame.BattleSpeed", speed);
