@@ -37,6 +37,8 @@ public static class TestProgram
                 return ListsShowcaseProgram.Run(args);
             case Features.Battle.Hud.Showcase.BattleHudShowcaseProgram.Option:
             case Features.Battle.Hud.Showcase.BattleHudShowcaseProgram.PauseOption:
+            case Features.Battle.Hud.Showcase.BattleHudShowcaseProgram.LogOption:
+            case Features.Battle.Hud.Showcase.BattleHudShowcaseProgram.OverviewOption:
                 return Features.Battle.Hud.Showcase.BattleHudShowcaseProgram.Run(args);
             case Features.CityView.Gunship.Showcase.GunshipShowcaseProgram.Option:
                 return Features.CityView.Gunship.Showcase.GunshipShowcaseProgram.Run(args);

@@ -87,7 +87,7 @@ public static class SceneResourceBlueprints
             [UnitUnlock] = Unlock(UnitUnlock, SceneEnvironmentType.UnitUnlock),
             [DefencesUnlock] = Unlock(DefencesUnlock, SceneEnvironmentType.DefencesUnlock),
             [BattleSpot] = Blueprint.Create(BattleSpot, BattleSpotUI.Build<BattleSpotUI>, startsActive: true),
-            [BossBattleSpot] = Blueprint.Create(BossBattleSpot, BattleSpotUI.Build<BattleSpotUI>, startsActive: true),
+            [BossBattleSpot] = Blueprint.Create(BossBattleSpot, BossBattleSpotUI.BuildBoss, startsActive: true),
             [DefaultTile] = Tile(DefaultTile, new Color(0.45f, 0.6f, 0.35f)),
         };
         for (var i = 0; i < ExpeditionMaps.Count; i++)

@@ -6,6 +6,7 @@ using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Layout;
 using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Battle;
@@ -54,8 +55,30 @@ public partial class BattleSpotUI
         turn.FillRect = turnFill;
         turn.Interactable = false;
 
+        Image armour = UiObjects.Create<Image>("Armour Icon", back.RectTransform, i => i.RectTransform.WithAnchors(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f)).WithPivot(new Vector2(1f, 0.5f)).WithSize(26f, 26f));
+        armour.RectTransform.AnchoredPosition = new Vector2(-4f, 0f);
+        armour.Color = theme.Palette.Frame;
+        armour.RaycastTarget = false;
+
+        // The icons stand in a row over the bar, growing from its left end; hidden until the first effect comes.
+        HorizontalLayoutGroup statuses = UiObjects.Create<HorizontalLayoutGroup>("Status Effects", rect, g => g.RectTransform.WithAnchors(new Vector2(0f, 0f), new Vector2(1f, 0f)).WithPivot(new Vector2(0f, 0f)).WithSize(0f, BattleStatusEffectComponent.IconSize.Y));
+        statuses.RectTransform.AnchoredPosition = new Vector2(0f, 36f);
+        statuses.Spacing = 4f;
+        statuses.ChildAlignment = TextAnchor.LowerLeft;
+        statuses.ChildControlWidth = statuses.ChildControlHeight = true;
+        statuses.ChildForceExpandWidth = statuses.ChildForceExpandHeight = false;
+        statuses.SceneObject.SetActive(false);
+
+        RectTransform popupArea = UiObjects.Create("Status Popups", rect, r => r.WithAnchors(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f)).WithPivot(new Vector2(0.5f, 0f)).WithSize(BarSize.X, 40f));
+        popupArea.AnchoredPosition = new Vector2(0f, 70f);
+        BattleSpotPopupContainer popups = popupArea.SceneObject.AddComponent<BattleSpotPopupContainer>();
+
         T ui = root.AddComponent<T>();
         ui.rectTransform = rect;
+        ui.armourIcon = armour;
+        ui.statusEffectPanel = statuses.Transform;
+        ui.statusEffectPopupTransform = popupArea;
+        ui.effectPopupContainer = popups;
         ui.canvasGroup = group;
         ui.healthBarTransform = fill;
         ui.healthBarDamagedTransform = trail;
@@ -64,11 +87,18 @@ public partial class BattleSpotUI
         ui.uiCollider = collider;
         if (EngineLoop.Current is { } engine)
         {
-            ui.healthBarDividerBlueprint = BlueprintTemplates.For(engine).TemplateOf(HealthBarDivider.Blueprint).GetComponent<HealthBarDivider>();
+            var templates = BlueprintTemplates.For(engine);
+            ui.healthBarDividerBlueprint = templates.TemplateOf(HealthBarDivider.Blueprint).GetComponent<HealthBarDivider>();
+            ui.statusEffectComponentBlueprint = templates.TemplateOf(StatusIconBlueprint(ui)).GetComponent<BattleStatusEffectComponent>();
+            popups.abilityEffectPopupBlueprint = templates.TemplateOf(AbilityEffectPopup.Blueprint).GetComponent<AbilityEffectPopup>();
         }
 
         return ui;
     }
+
+    // The boss's bar stands at the top of the screen, so its icons say what they do below themselves.
+    private static Blueprint StatusIconBlueprint(BattleSpotUI ui) =>
+        ui is BossBattleSpotUI ? BattleStatusEffectComponentBoss.Blueprint : BattleStatusEffectComponent.Blueprint;
 
     private static Image Bar(RectTransform parent, string name, Color color, Vector2 offset)
     {

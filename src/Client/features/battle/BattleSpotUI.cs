@@ -1,6 +1,9 @@
 using System.Collections;
 using System.Numerics;
 using Zorvikar.Client.Assets.Loading;
+using Zorvikar.Client.Assets.Sprites;
+using Zorvikar.Client.Ui.Presentation.Battles;
+using Zorvikar.Client.Ui.Presentation.Extensions;
 using Zorvikar.Client.Features.Battle.Events;
 using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Client.Ui.Widgets;
@@ -9,6 +12,7 @@ using Zorvikar.Engine;
 using Zorvikar.Engine.Routines;
 using Zorvikar.Engine.Tweening;
 using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Battle;
@@ -27,20 +31,28 @@ public partial class BattleSpotUI : ZorvikContentSubComponent
     public const float DrainTweenSeconds = 0.8f;
     public const float DeathFadeSeconds = 0.5f;
 
+    private const string ArmourAttribute = "battle_armour";
+
     public RectTransform? rectTransform;
     public CanvasGroup? canvasGroup;
+    public Image? armourIcon;
     public RectTransform? healthBarTransform;
     public RectTransform? healthBarDamagedTransform;
     public Slider? turnBar;
     public HealthBarDivider? healthBarDividerBlueprint;
     public RectTransform? dividerTransform;
     public BattleSpotUICollider? uiCollider;
+    public Transform? statusEffectPanel;
+    public Transform? statusEffectPopupTransform;
+    public BattleSpotPopupContainer? effectPopupContainer;
+    public BattleStatusEffectComponent? statusEffectComponentBlueprint;
 
     public double maxHealth;
     public double currentHealth;
     public double previousHealth = -1;
     public BattleActor? assignedActor;
     public List<HealthBarDivider> healthBarDividers = [];
+    public List<BattleStatusEffectComponent> statusEffectComponents = [];
 
     private BattleController? listenedBattle;
     private Routine? awaitSized;
@@ -57,8 +69,15 @@ public partial class BattleSpotUI : ZorvikContentSubComponent
     {
         SetContext(panelContext);
         assignedActor = actor;
+        statusEffectComponents = [];
         previousHealth = -1;
         uiCollider?.Init(panelContext, actor, 0f);
+        if (actor is not null && armourIcon is not null)
+        {
+            var armour = CarrierBattleUtils.GetArmourType((long)actor.GetAttributeValue(ArmourAttribute), actor.AssignedCarrier.IsPlayerCarrier());
+            SpriteResourceUtils.LoadCarrierArmourSprite(this, armour, armourIcon, AssetTrackers);
+        }
+
         UpdateDetails(actor);
     }
 
@@ -68,8 +87,7 @@ public partial class BattleSpotUI : ZorvikContentSubComponent
     /// </summary>
     public virtual void InitUIPosition(Vector3 headPosition, Transform spotTransform)
     {
-        trackTransform = spotTransform;
-        headOffset = headPosition;
+        SetTrack(headPosition, spotTransform);
         if (Project(HeadPoint(headPosition, spotTransform)) is not { } head)
         {
             return;
@@ -96,6 +114,12 @@ public partial class BattleSpotUI : ZorvikContentSubComponent
         {
             SetPositionToHead(headOffset, track);
         }
+    }
+
+    protected void SetTrack(Vector3 headPosition, Transform spotTransform)
+    {
+        trackTransform = spotTransform;
+        headOffset = headPosition;
     }
 
     protected static Vector3 HeadPoint(Vector3 headPosition, Transform spotTransform) =>
@@ -288,6 +312,7 @@ public partial class BattleSpotUI : ZorvikContentSubComponent
             battle.battleEvents.OnTurnUpdateAction -= OnTurnUpdateEvent;
             battle.battleEvents.OnTurnEndAction -= OnTurnEndEvent;
             battle.battleEvents.OnAbilityEffectAction -= OnAbilityEffectEvent;
+            battle.battleEvents.OnStatusEffectAction -= OnStatusEffectEvent;
             listenedBattle = null;
         }
     }
@@ -305,15 +330,41 @@ public partial class BattleSpotUI : ZorvikContentSubComponent
         battle.battleEvents.OnTurnUpdateAction += OnTurnUpdateEvent;
         battle.battleEvents.OnTurnEndAction += OnTurnEndEvent;
         battle.battleEvents.OnAbilityEffectAction += OnAbilityEffectEvent;
+        battle.battleEvents.OnStatusEffectAction += OnStatusEffectEvent;
     }
 
-    private void OnTurnEndEvent(object? sender, TurnEndEventArgs args) => CatchUp();
+    private void OnTurnEndEvent(object? sender, TurnEndEventArgs args)
+    {
+        UpdateStatusEffects();
+        CatchUp();
+    }
 
     private void OnAbilityEffectEvent(object? sender, AbilityEffectEventArgs args)
     {
         if (assignedActor is not null && args.actorID == assignedActor.Id)
         {
+            effectPopupContainer?.AddPopup(args.effectSubtype, args.effectValue);
             CatchUp();
+        }
+
+        if (currentHealth < 1 && !this.IsDestroyed())
+        {
+            UpdateHealthBar();
+            statusEffectPanel?.SceneObject.SetActive(false);
+            statusEffectPopupTransform?.SceneObject.SetActive(false);
+            uiCollider?.SceneObject.SetActive(false);
+        }
+    }
+
+    private void OnStatusEffectEvent(object? sender, StatusEffectEventArgs args)
+    {
+        if (currentHealth < 1)
+        {
+            statusEffectPanel?.SceneObject.SetActive(false);
+        }
+        else if (assignedActor is not null && args.actorID == assignedActor.Id && AbilityUtils.DoesStatusEffectNeedPopup(args.effectSubtype))
+        {
+            effectPopupContainer?.AddPopup(args.effectSubtype);
         }
     }
 

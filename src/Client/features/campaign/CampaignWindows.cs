@@ -2,7 +2,7 @@ using Zorvikar.Client.Ui.Framework;
 
 namespace Zorvikar.Client.Features.Campaign;
 
-/// <summary>The campaign feature's window content: the leaderboards and the battle's pause window.</summary>
+/// <summary>The campaign feature's window content: the leaderboards and the battle's pause, log and overview windows.</summary>
 [WindowContent]
 public static class CampaignWindows
 {
@@ -10,5 +10,7 @@ public static class CampaignWindows
     {
         windows.SetContentBlueprint(LeaderboardPanel.ContentKey, LeaderboardPanel.Blueprint);
         windows.SetContentBlueprint(ExpeditionPausedBattlePanel.ContentKey, ExpeditionPausedBattlePanel.Blueprint);
+        windows.SetContentBlueprint(BattleLogPanel.ContentKey, BattleLogPanel.Blueprint);
+        windows.SetContentBlueprint(ExpeditionTacticalOverviewPanel.ContentKey, ExpeditionTacticalOverviewPanel.Blueprint);
     }
 }

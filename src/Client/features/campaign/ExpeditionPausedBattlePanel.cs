@@ -12,7 +12,7 @@ namespace Zorvikar.Client.Features.Campaign;
 /// The pause window of a running battle. However the window is left, the battle goes on; its continue button is
 /// the window's own Back, so the two cannot differ.
 /// </summary>
-public sealed class ExpeditionPausedBattlePanel : ZorvikContentPanel
+public sealed class ExpeditionPausedBattlePanel : MinigameBattlePanel
 {
     public const string ContentKey = "ExpeditionPausedBattlePanel";
     public const string MissingSubPanelWarning = "Expedition Paused Battle Sub Panel asset reference is null or invalid for Expedition Paused Battle panel!";
@@ -27,8 +27,6 @@ public sealed class ExpeditionPausedBattlePanel : ZorvikContentPanel
 
     public Blueprint<ExpeditionPausedBattleSubPanel>? subPanelBlueprintReference;
 
-    private ContentWindow? listenedWindow;
-
     public ExpeditionPausedBattleSubPanel? subPanelInstance { get; private set; }
 
     public BattleChapterMission? currentMission { get; private set; }
@@ -39,12 +37,7 @@ public sealed class ExpeditionPausedBattlePanel : ZorvikContentPanel
     {
         currentMission = mission;
         currentWave = wave;
-        if (GetWindow() is { } window)
-        {
-            listenedWindow = window;
-            window.OnBackClicked -= OnBackClick;
-            window.OnBackClicked += OnBackClick;
-        }
+        ListenForBack();
 
         if (subPanelBlueprintReference is null)
         {
@@ -55,39 +48,9 @@ public sealed class ExpeditionPausedBattlePanel : ZorvikContentPanel
         OnSubPanelBlueprintLoadSuccess(subPanelBlueprintReference);
     }
 
-    public void OnBackClick(ContentWindow contentWindow)
-    {
-        contentWindow.OnBackClicked -= OnBackClick;
-        listenedWindow = null;
-        MinigameBaseHud.GetActiveHud()?.ResumeMinigameBattle();
-    }
-
-    // Escape and the window's own buttons take it off the stack without its Back event; however it goes, the battle goes on.
-    public override void OnPanelActivityRemove()
-    {
-        base.OnPanelActivityRemove();
-        if (listenedWindow is not null)
-        {
-            listenedWindow.OnBackClicked -= OnBackClick;
-            listenedWindow = null;
-        }
-
-        MinigameBaseHud.GetActiveHud()?.ResumeMinigameBattle();
-    }
-
     // The window shows no header.
     public override void SetHeader()
     {
-    }
-
-    protected override void OnDestroy()
-    {
-        if (listenedWindow is not null)
-        {
-            listenedWindow.OnBackClicked -= OnBackClick;
-        }
-
-        base.OnDestroy();
     }
 
     private void OnSubPanelBlueprintLoadSuccess(Blueprint<ExpeditionPausedBattleSubPanel> blueprint)

@@ -119,9 +119,16 @@ public sealed class ExpeditionPausedBattleSubPanel : ZorvikContentSubComponent
         BattleController.Instance?.QuitBattle();
     }
 
-    // The log's window comes with the log itself; until then the battle simply stays paused under this window.
+    /// <summary>Opens the battle log over this window; the battle stays held under both.</summary>
     public void OnLogButtonClick()
     {
+        if (WindowFactory.Instance?.GetMinigameBattleLogWindow() is not { } window || ActivityManager.IsCurrentPanelActive(window))
+        {
+            return;
+        }
+
+        (window.GetContentPanel() as BattleLogPanel)?.Init();
+        ActivityManager.Show(window, false);
     }
 
     // The layout settles over the first frames, and the badges' places with it.

@@ -3,6 +3,7 @@ using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.Battle.Hud;
+using Zorvikar.Client.Features.Battle.Log;
 using Zorvikar.Client.Ui.Widgets.Text;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Tweening;
@@ -133,7 +134,7 @@ public sealed partial class ExpeditionWaveTransitionPanel : Component
 
     private void SetTexts(int waveNumber, string title)
     {
-        headerText?.Text = StringUtils.SafeFormat(LanguageContext.GetScriptLanguageEntry(waveTitleText, "WAVE {0}") ?? "WAVE {0}", waveNumber);
+        headerText?.Text = BattleLogWaveComponent.WaveTitle(waveNumber);
         titleText?.Text = title;
     }
 

@@ -16,6 +16,14 @@ public partial class BaseHud
             return;
         }
 
+        ShowActiveRoomPage(panel);
+        ActivityManager.Show(made.window, true);
+        panel.AttachActivityEndedListener();
+    }
+
+    /// <summary>Turns the chat window to the page of the chat's active room (a private room: the conversations).</summary>
+    public static void ShowActiveRoomPage(ChatExpandedPanel panel)
+    {
         ChatRoom room = ChatManager.Get()?.GetActiveRoom() ?? new ChatRoom(ChatRoomType.Realm, ChatDisplayRoomType.HomeRealm, -1, -1);
         switch (room.roomType)
         {
@@ -35,8 +43,5 @@ public partial class BaseHud
                 panel.ShowHomeRealmPanel();
                 break;
         }
-
-        ActivityManager.Show(made.window, true);
-        panel.AttachActivityEndedListener();
     }
 }

@@ -50,6 +50,8 @@ public class BattlefieldSpot : ZorvikContentSubComponent, IBattleSpot
 
     public Character? character;
 
+    public MinigameActorAnimator? actorAnimator;
+
     /// <summary>The map the spot stands on: a boss model takes its pose from it.</summary>
     public ExpeditionMap? expeditionMap;
 
@@ -139,6 +141,7 @@ public class BattlefieldSpot : ZorvikContentSubComponent, IBattleSpot
 
         carrierSceneNode = null;
         character = null;
+        actorAnimator = null;
         modelLoaded = false;
     }
 
@@ -194,6 +197,9 @@ public class BattlefieldSpot : ZorvikContentSubComponent, IBattleSpot
         }
 
         character = figure;
+        // A figure with an animator plays its abilities and defeat; one without takes the timed steps instead.
+        actorAnimator = figure.GetAnimator() is null ? null
+            : figure.SceneObject.GetComponent<MinigameActorAnimator>() ?? figure.SceneObject.AddComponent<MinigameActorAnimator>();
         figure.FadeOut(0);
         // The figure makes its audio source when it starts, from this pitch; one it has already gets it at once.
         figure.soundsPitch = GetEnemyCharacterAudioPitch(enemyIndex);
@@ -316,6 +322,12 @@ public class BattlefieldSpot : ZorvikContentSubComponent, IBattleSpot
             RotateToTarget(abilityTargets[0].rootTransform);
         }
 
+        if (actorAnimator is { } animator)
+        {
+            animator.UseAbility(abilityUsed, turnIndex, targetIndex, [.. abilityTargets], onImpact);
+            return;
+        }
+
         if (assignedActor is null)
         {
             LogUtils.LogError("Tried to play an animation when the assigned actor was null!");
@@ -334,15 +346,29 @@ public class BattlefieldSpot : ZorvikContentSubComponent, IBattleSpot
         }
 
         defeatStarted = true;
+        if (actorAnimator is { } animator && assignedActor is { } actor)
+        {
+            animator.Defeat(actor.BattleSpotIndex, actor.Owner);
+            return;
+        }
+
         StartRoutine(AfterSeconds(MissingAnimatorDefeatSeconds, () => ShowBattleSpot(false)));
     }
 
     public void AddStatusEffect(StatusEffect effect, bool isImmunity)
     {
+        if (!battleSpotUI.IsDestroyed())
+        {
+            battleSpotUI!.AddStatusEffect(effect, isImmunity);
+        }
     }
 
     public void RemoveStatusEffects(BattleActor deadActor)
     {
+        if (!battleSpotUI.IsDestroyed())
+        {
+            battleSpotUI!.RemoveStatusEffects(deadActor);
+        }
     }
 
     public AbilityTargetObject GetAbilityTarget() => character is { } figure && EngineObject.IsAlive(figure) ? new AbilityTargetObject(figure) : new AbilityTargetObject(GetRootTransform());
@@ -384,6 +410,10 @@ public class BattlefieldSpot : ZorvikContentSubComponent, IBattleSpot
         {
             DefeatAnimation();
             turnMarker?.Hide();
+        }
+        else if (AbilityUtils.PlayHitAnimation(args.effectSubtype, args.isStatusEffect))
+        {
+            actorAnimator?.Hit();
         }
     }
 

@@ -1,9 +1,12 @@
+using System.Numerics;
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Carriers;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Panels;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Events;
 using Zorvikar.Engine.Ui.Graphics;
 using Zorvikar.Engine.Ui.Text;
@@ -14,6 +17,26 @@ namespace Zorvikar.Client.Features.Battle.Hud;
 /// <summary>An ability's icon and name; a tap describes it in a tooltip.</summary>
 public class CarrierAbilityComponent : ZorvikContentSubComponent, IPointerExitHandler
 {
+    public static readonly Vector2 IconSize = new(56f, 56f);
+
+    /// <summary>A small square with the ability's initials; a tap on it describes the ability.</summary>
+    public static readonly Blueprint<CarrierAbilityComponent> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Carrier Ability Component", root =>
+    {
+        RectTransform rect = root.EnsureRectTransform().WithSize(IconSize);
+        BattleHudParts.Fixed(root, IconSize);
+        Image icon = root.AddComponent<Image>();
+        icon.Color = BattleHudParts.Theme.Palette.Frame;
+        Button button = root.AddComponent<Button>();
+        button.TargetGraphic = icon;
+        Label initials = BattleHudParts.Text(rect, "Initials", IconSize.Y * 0.4f, TextAnchor.MiddleCenter, r => r.Stretch());
+        CarrierAbilityComponent component = root.AddComponent<CarrierAbilityComponent>();
+        component.abilityIcon = icon;
+        component.abilityIconButton = button;
+        component.abilityInitials = initials;
+        button.OnClick.AddListener(component.OnButtonClick);
+        return component;
+    });
+
     public Label? abilityName;
     public Image? abilityIcon;
     public Label? abilityInitials;

@@ -111,18 +111,12 @@ public partial class MinigameBattleBaseHud
 
         ClearAbilityComponents();
         int basic = actor.GetBasicAttackIndex();
-        bool auto = BattleController.Instance?.AutoPlay ?? false;
         for (int index = 0; index < actor.abilities.Count; index++)
         {
             bool isBasic = index == basic;
             Transform? parent = isBasic ? mainAbilityTransform : secondaryAbilityTransform;
             ExpeditionAbilityComponent button = (isBasic ? basicAttackComponentBlueprint : specialAbilityComponentBlueprint).Instantiate((parent ?? Transform).SceneObject);
             button.SceneObject.SetActive(true);
-            if (auto)
-            {
-                button.SetInteractable(false);
-            }
-
             button.Init(Context, actor.abilities[index], index, null);
             int listIndex = index;
             button.SetClick(() => OnAbilityComponentClick(listIndex));

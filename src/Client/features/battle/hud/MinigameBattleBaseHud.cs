@@ -205,7 +205,7 @@ public partial class MinigameBattleBaseHud : Component
 
     private void OnTurnEndEvent(object? sender, TurnEndEventArgs args) => currentActorAbilityContainer?.SetActive(false);
 
-    private static void SetToggle(FlexibleUIToggle? toggle, bool on)
+    protected static void SetToggle(FlexibleUIToggle? toggle, bool on)
     {
         if (toggle is null)
         {

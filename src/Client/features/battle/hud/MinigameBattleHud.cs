@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvikar.Client.Features.Campaign;
+using Zorvikar.Client.Features.Chat;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
@@ -9,14 +10,18 @@ using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Battle.Hud;
 
-/// <summary>The battle scene's layer: the base layer with the pause button, which holds the battle under its window.</summary>
-public class MinigameBattleHud : MinigameBattleBaseHud
+/// <summary>
+/// The battle scene's layer: the base layer with the pause and tactical-overview buttons, each holding the battle
+/// under its window; while auto battle plays, a new turn's buttons take no press.
+/// </summary>
+public partial class MinigameBattleHud : MinigameBattleBaseHud
 {
     public static readonly Vector2 PauseButtonSize = new(96f, 96f);
 
     public static new readonly Blueprint<MinigameBattleHud> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Minigame Battle Hud", Build);
 
     public Button? pauseButton;
+    public Button? tacticalOverviewButton;
 
     public static MinigameBattleHud Build(SceneObject root)
     {
@@ -25,6 +30,17 @@ public class MinigameBattleHud : MinigameBattleBaseHud
         hud.pauseButton = WindowParts.Button(main, "II", ButtonSkinType.Secondary, ButtonScaleType.Small, name: "Pause Button");
         hud.pauseButton.RectTransform.Place(Vector2.UnitY, Vector2.UnitY, new Vector2(Margin, -Margin - PauseButtonSize.Y), new Vector2(Margin + PauseButtonSize.X, -Margin));
         hud.pauseButton.OnClick.AddListener(hud.OnPauseMenuClick);
+        hud.tacticalOverviewButton = WindowParts.Button(main, "i", ButtonSkinType.Secondary, ButtonScaleType.Small, name: "Tactical Overview Button");
+        hud.tacticalOverviewButton.RectTransform.Place(Vector2.UnitY, Vector2.UnitY, new Vector2((2f * Margin) + PauseButtonSize.X, -Margin - PauseButtonSize.Y), new Vector2((2f * Margin) + (2f * PauseButtonSize.X), -Margin));
+        hud.tacticalOverviewButton.OnClick.AddListener(hud.OnTacticalOverviewButtonClick);
+
+        // The collapsed chat stands under the pause and overview buttons, clear of the turn's abilities; it is shown once the chat can display.
+        float chatTop = -(2f * Margin) - PauseButtonSize.Y;
+        RectTransform chatRoot = UiObjects.Create("Chat Root", main, r => r.Place(Vector2.UnitY, Vector2.UnitY, new Vector2(Margin, chatTop - ChatCollapsedPanel.StripSize.Y), new Vector2(Margin + ChatCollapsedPanel.StripSize.X, chatTop)));
+        chatRoot.SceneObject.SetActive(false);
+        hud.chatRootTransform = chatRoot.SceneObject;
+        hud.chatContainerTransform = chatRoot;
+        hud.collapsedChatBlueprint = ChatCollapsedPanel.Blueprint;
         return hud;
     }
 
@@ -42,6 +58,33 @@ public class MinigameBattleHud : MinigameBattleBaseHud
             panel.Init(mission, battle.CompletedWaves);
         }
 
-        ActivityManager.NewActivity(window, false);
+        // Over whatever battle window is up, so that each holds the battle until it closes.
+        ActivityManager.Show(window, false);
+    }
+
+    /// <summary>Holds the battle and shows both sides of the wave being fought, unless that window is already the one up.</summary>
+    public void OnTacticalOverviewButtonClick()
+    {
+        PauseBattle();
+        if (WindowFactory.Instance?.GetMinigameBattleOverviewWindow() is not { } window || ActivityManager.IsCurrentPanelActive(window))
+        {
+            return;
+        }
+
+        if (window.GetContentPanel() is ExpeditionTacticalOverviewPanel panel && BattleController.Instance is { } battle)
+        {
+            panel.Init(battle.GetPlayerActors(), battle.GetEnemyActorsUnordered(), battle.Mission, battle.CompletedWaves);
+        }
+
+        ActivityManager.Show(window, false);
+    }
+
+    protected override void CreateAbilityPanel()
+    {
+        base.CreateAbilityPanel();
+        if (autoBattleToggle?.toggleState == ToggleState.ToggledOn || BattleController.Instance?.AutoPlay == true)
+        {
+            abilityComponents.ForEach(button => button.SetInteractable(false));
+        }
     }
 }

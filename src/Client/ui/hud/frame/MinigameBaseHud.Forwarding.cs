@@ -1,6 +1,8 @@
 using Zorvikar.Client.Data.Model.Campaign;
 using Zorvikar.Client.Features.Battle;
 using Zorvikar.Client.Features.Battle.Hud;
+using Zorvikar.Client.Features.Chat;
+using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine;
 
@@ -55,8 +57,37 @@ public partial class MinigameBaseHud
 
     public void ShowAbilityUsedToast(string? carrierName, string? abilityName) => WithLayer(null, layer => layer.ShowAbilityUsedToast(carrierName, abilityName));
 
-    /// <summary>Called by the battle's windows as they close.</summary>
-    public void ResumeMinigameBattle() => WithLayer(null, layer => layer.ResumeBattle());
+    /// <summary>
+    /// Called by the battle's windows as they close: the battle goes on only when the last of them has gone, since
+    /// the log opens over the pause window and closing it must leave the battle held under that window.
+    /// </summary>
+    public void ResumeMinigameBattle()
+    {
+        if (!IsBattleWindowOpen())
+        {
+            WithLayer(null, layer => layer.ResumeBattle());
+        }
+    }
+
+    /// <summary>Whether a battle window (pause, overview, log, or the chat's window) is still on the window stack.</summary>
+    public static bool IsBattleWindowOpen()
+    {
+        if (ActivityManager.GetCurrentActivity()?.GetStack() is not { } stack)
+        {
+            return false;
+        }
+
+        for (int index = 0; index < stack.Count(); index++)
+        {
+            IPanel? panel = stack.ElementAt(index)?.Panel;
+            if (panel is IMinigameBattlePanel || (panel is ContentWindow window && window.GetContentPanel() is IMinigameBattlePanel or ChatExpandedPanel))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     public void AbilityTargetSelected() => WithLayer(null, layer => layer.ToggleTargetSelectHud(false));
 

@@ -1,4 +1,8 @@
+using Zorvikar.Client.Core;
+using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Features.Battle;
+using Zorvikar.Client.Tests.Data.Documents.Fixtures;
 using Zorvikar.Client.Features.Battle.Field;
 using Zorvikar.Client.Features.Battle.Hud;
 using Zorvikar.Client.Tests.Ui.Framework.Windows;
@@ -24,23 +28,30 @@ internal sealed class BattleHudRig : IDisposable
     public static readonly string Medic = CarrierJson("medic", 5002, 100, 5, 2, 300, [Basic("medic_basic")]);
     public static readonly string Raider = CarrierJson("raider", 0, 400, 4, 1, 100, [Basic("raider_basic")]);
 
-    public BattleHudRig(float? storedSpeed = null)
+    private bool dressed;
+
+    public BattleHudRig(float? storedSpeed = null, bool tutorial = false, bool pcInterface = false, IGameSession? session = null)
     {
         Windows = new GameWindowRig(1920, 1080);
+        if (session is not null)
+        {
+            ((GameManager)GameClient.GetManager()!).SetGameSession(session);
+        }
+
         if (storedSpeed is { } speed)
         {
             Zorvikar.Engine.Runtime.Preferences.SetFloat("Zorvikar.Minigame.BattleSpeed", speed);
         }
 
-        SceneObject node = UiObjects.Create("Minigame Hud Spawner", Windows.Scene.GetCanvas()!.Transform, r => r.Stretch()).SceneObject;
+        SceneObject node = UiObjects.Create(tutorial ? "Tutorial Hud Spawner" : "Minigame Hud Spawner", Windows.Scene.GetCanvas()!.Transform, r => r.Stretch()).SceneObject;
         node.SetActive(false);
-        var spawner = node.AddComponent<MinigameHudSpawner>();
-        spawner.isPCInterface = () => false;
-        spawner.mobileHUD = MinigameBaseHud.MobileBlueprint;
-        spawner.pcHUD = MinigameBaseHud.PCBlueprint;
+        AbstractHudSpawner spawner = tutorial ? node.AddComponent<TutorialHudSpawner>() : node.AddComponent<MinigameHudSpawner>();
+        spawner.isPCInterface = () => pcInterface;
+        spawner.mobileHUD = tutorial ? MinigameBaseHud.TutorialMobileBlueprint : MinigameBaseHud.MobileBlueprint;
+        spawner.pcHUD = tutorial ? MinigameBaseHud.TutorialPCBlueprint : MinigameBaseHud.PCBlueprint;
         node.SetActive(true);
         Engine.Step();
-        Frame = spawner.GetHud()!;
+        Frame = spawner is TutorialHudSpawner tutorialSpawner ? tutorialSpawner.GetHud()! : ((MinigameHudSpawner)spawner).GetHud()!;
         Stage = new SceneObject("Battle Stage").AddComponent<SceneBattleStage>();
     }
 
@@ -99,9 +110,32 @@ internal sealed class BattleHudRig : IDisposable
         Engine.Step();
     }
 
+    /// <summary>
+    /// Gives the rig's game the client documents of <paramref name="clientDocuments"/> and a client language file of
+    /// the script texts (tag, text), for what the battle names and describes.
+    /// </summary>
+    public void Dress(string clientDocuments, params (string Tag, string Text)[] scriptTexts)
+    {
+        MoldManager client = MoldManagerInit.ClientInit();
+        Assert.True(DocumentFiles.Load(client, clientDocuments));
+        GameClient.GetManager()!.SetClientMoldManager(client);
+        var texts = new LanguageFile();
+        foreach (var (tag, text) in scriptTexts)
+        {
+            texts.Add(LanguageContext.ConvertLanguageKey(tag, LanguageUtils.ScriptLanguagePrefix), text);
+        }
+
+        LanguageContext.Instance.SetLanguageFile(texts, LanguageFileType.Client);
+        dressed = true;
+    }
+
     public void Dispose()
     {
         Battle?.Destroy();
         Windows.Dispose();
+        if (dressed)
+        {
+            LanguageContext.ResetInstance();
+        }
     }
 }

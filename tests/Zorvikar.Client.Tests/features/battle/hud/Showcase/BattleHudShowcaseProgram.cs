@@ -24,6 +24,12 @@ public static class BattleHudShowcaseProgram
 
     /// <summary>The same battle held at the squad's first turn under the pause window, opened by the HUD's pause button.</summary>
     public const string PauseOption = "--battle-pause-showcase";
+
+    /// <summary>The battle played by auto to the squad's third turn, then its log opened from the pause window by its button.</summary>
+    public const string LogOption = "--battle-log-showcase";
+
+    /// <summary>The battle at the squad's first turn under the tactical overview, opened by the HUD's overview button, one raider fallen.</summary>
+    public const string OverviewOption = "--battle-overview-showcase";
     public const int Width = 1280;
     public const int Height = 720;
     private const int Frames = 40;
@@ -33,12 +39,20 @@ public static class BattleHudShowcaseProgram
     public static int Run(string[] args)
     {
         using var world = new PlayerWorld();
-        bool paused = args.Length > 0 && args[0] == PauseOption;
-        return ShowcaseWindow.Run(args, paused ? PauseOption : Option, paused ? "Battle paused" : "Battle HUD", (Width, Height), paused ? Frames + 30 : Frames, _ => Build(paused));
+        string option = args.Length > 0 ? args[0] : Option;
+        (string title, int frames) = option switch
+        {
+            PauseOption => ("Battle paused", Frames + 30),
+            LogOption => ("Battle log", 60 * 12),
+            OverviewOption => ("Tactical overview", Frames + 60),
+            _ => ("Battle HUD", Frames),
+        };
+        return ShowcaseWindow.Run(args, option, title, (Width, Height), frames, _ => Build(option));
     }
 
-    private static void Build(bool paused)
+    private static void Build(string option)
     {
+        bool paused = option != Option;
         AddressableUtils.CurrentSceneTrackerSet = new AssetTrackerSet("showcase", isGlobal: false);
         (MinigameScene scene, RectTransform content) = CanvasSceneBuilder.Create<MinigameScene>("Battle Canvas", 0);
         var ground = UiObjects.Create<Zorvikar.Engine.Ui.Graphics.Image>("Ground", content);
@@ -53,27 +67,64 @@ public static class BattleHudShowcaseProgram
             scene.windowFactory = new SceneObject("Window Factory", scene.SceneObject).AddComponent<WindowFactory>();
             WindowContentRegistry.RegisterAll(scene.windowFactory);
             ActivityManager.GetActivityManager().ActivityPresenter = new EngineAdvancedActivityPresenter(new ZorvikPanelPresenterProvider());
-            new SceneObject("Pause On First Turn", scene.SceneObject).AddComponent<PauseOnFirstTurn>();
+            var press = new SceneObject("Press On Turn", scene.SceneObject).AddComponent<PressOnTurn>();
+            press.option = option;
         }
 
         CanvasSceneBuilder.Activate(scene);
 
         var stage = new SceneObject("Battle Stage").AddComponent<SceneBattleStage>();
         var battle = Controller(stage);
+        if (option == LogOption)
+        {
+            battle.ToggleAutoBattling(true);
+        }
+
         battle.InitBattle([Carrier(BattleHudRig.Hero), Carrier(BattleHudRig.Medic), Carrier(BattleHudRig.Medic.Replace("medic", "guard"))],
             paused ? Chapter([BattleHudRig.Raider, BattleHudRig.Raider], [BattleHudRig.Raider], [Boss]) : Chapter([BattleHudRig.Raider, Boss, BattleHudRig.Raider]), 0, 0, 0, 0, false, 1);
     }
 
-    // Presses the pause button as a player would once the squad may choose.
-    private sealed class PauseOnFirstTurn : Component
+    // Presses the HUD's buttons as a player would once the squad may choose (for the log, once a few turns are fought).
+    private sealed class PressOnTurn : Component
     {
+        public string option = PauseOption;
+
         protected override void Update()
         {
-            if (BattleController.Instance is { CurrentGameState: GameBattleState.ActionSelection } && MinigameBaseHud.GetActiveHud()?.battleHudInstance is MinigameBattleHud { mainComponentsCanvasGroup.Interactable: true } layer)
+            if (BattleController.Instance is not { } battle || MinigameBaseHud.GetActiveHud()?.battleHudInstance is not MinigameBattleHud { mainComponentsCanvasGroup.Interactable: true } layer)
+            {
+                return;
+            }
+
+            if (option == LogOption)
+            {
+                if (battle.TotalTurns >= 5)
+                {
+                    battle.ToggleAutoBattling(false);
+                    layer.pauseButton!.Press();
+                    (ActivityManager.GetCurrentActivity()?.GetCurrentPanel() as ZorvikWindow)?.GetContentPanel<Zorvikar.Client.Features.Campaign.ExpeditionPausedBattlePanel>()?.subPanelInstance?.battleLogButton?.Press();
+                    SceneObject.SetActive(false);
+                }
+
+                return;
+            }
+
+            if (battle.CurrentGameState != GameBattleState.ActionSelection)
+            {
+                return;
+            }
+
+            if (option == OverviewOption)
+            {
+                battle.GetCurrentEnemyActors()[0].CurrentHealth = 0;
+                layer.tacticalOverviewButton!.Press();
+            }
+            else
             {
                 layer.pauseButton!.Press();
-                SceneObject.SetActive(false);
             }
+
+            SceneObject.SetActive(false);
         }
     }
 }

@@ -15,4 +15,14 @@ public sealed class BattleHudShowcaseScreenTests
     public Task ThePausedBattleScreenLooksLikeItsReferenceImage() =>
         ShowcaseScreen.AssertLooksLikeReferenceAsync(BattleHudShowcaseProgram.PauseOption, (BattleHudShowcaseProgram.Width, BattleHudShowcaseProgram.Height),
             "tests/Screenshots/battle-pause.png", UpdateVariable, "paused battle");
+
+    [Fact]
+    public Task TheBattleLogScreenLooksLikeItsReferenceImage() =>
+        ShowcaseScreen.AssertLooksLikeReferenceAsync(BattleHudShowcaseProgram.LogOption, (BattleHudShowcaseProgram.Width, BattleHudShowcaseProgram.Height),
+            "tests/Screenshots/battle-log.png", UpdateVariable, "battle log");
+
+    [Fact]
+    public Task TheTacticalOverviewScreenLooksLikeItsReferenceImage() =>
+        ShowcaseScreen.AssertLooksLikeReferenceAsync(BattleHudShowcaseProgram.OverviewOption, (BattleHudShowcaseProgram.Width, BattleHudShowcaseProgram.Height),
+            "tests/Screenshots/battle-overview.png", UpdateVariable, "tactical overview");
 }

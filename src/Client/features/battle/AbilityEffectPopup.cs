@@ -1,0 +1,91 @@
+using System.Numerics;
+using Zorvikar.Client.Features.Battle.Hud;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Tweening;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Text;
+using static Zorvikar.Client.Features.Battle.AbilityDefines;
+
+namespace Zorvikar.Client.Features.Battle;
+
+/// <summary>
+/// The rising text of one effect on a fighter: a value such as damage or a heal, or the name of a status. Halfway
+/// through it lets the next popup of its fighter start; at its end it goes.
+/// </summary>
+public class AbilityEffectPopup : Component
+{
+    public const string UnderlayColorProperty = "_UnderlayColor";
+
+    /// <summary>How far a popup rises over its life, in canvas units.</summary>
+    public const float RiseDistance = 50f;
+
+    public static readonly Blueprint<AbilityEffectPopup> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Ability Effect Popup", root =>
+    {
+        RectTransform rect = root.EnsureRectTransform().WithSize(200f, 36f);
+        CanvasGroup group = root.AddComponent<CanvasGroup>();
+        group.BlocksRaycasts = false;
+        Label text = BattleHudParts.Text(root.Transform, "Text", 28f, TextAnchor.MiddleCenter, r => r.Stretch(), Color.White);
+        AbilityEffectPopup popup = root.AddComponent<AbilityEffectPopup>();
+        popup.rectTransform = rect;
+        popup.canvasGroup = group;
+        popup.abilityEffectText = text;
+        return popup;
+    });
+
+    public CanvasGroup? canvasGroup;
+    public Label? abilityEffectText;
+    public RectTransform? rectTransform;
+
+    private Action? callback;
+
+    public string? effectSubtype { get; private set; }
+
+    public void Init(string? subtype, double value, Action onHalfway) =>
+        Show(subtype, AbilityUtils.GetAbilityEffectText(subtype, (int)value, false), onHalfway);
+
+    /// <summary>A status popup: the status's name, no value.</summary>
+    public void Init(string? subtype, Action onHalfway) =>
+        Show(subtype, AbilityUtils.GetAbilityEffectText(subtype, 0, true), onHalfway);
+
+    public static Color GetEffectColour(string? subtype) => subtype switch
+    {
+        damageSubtype or burnSubtype or bleedSubtype => new Color(1f, 0f, 0f, 1f),
+        actionPointGainSubtype => new Color(0f, 0f, 1f, 1f),
+        healSubtype or poisonSubtype => new Color(0f, 1f, 0f, 1f),
+        _ => new Color(0f, 0f, 0f, 1f),
+    };
+
+    /// <summary>Rises and fades over the default popup time, status popups too, and goes when done.</summary>
+    public void StartAnimation()
+    {
+        float seconds = AbilityUtils.GetEffectPopupDuration(effectSubtype, false);
+        Transform moved = rectTransform ?? Transform;
+        var rise = Tweens.To(() => moved.LocalPosition.Y, y => moved.LocalPosition = moved.LocalPosition with { Y = y }, moved.LocalPosition.Y + RiseDistance, seconds);
+        var sequence = new Sequence().Append(rise).InsertCallback(seconds / 2f, () => callback?.Invoke());
+        if (canvasGroup is not null)
+        {
+            canvasGroup.Alpha = 1f;
+            sequence.Join(canvasGroup.Fade(0f, seconds));
+        }
+
+        sequence.SetLink(SceneObject).OnComplete(() => Destroy(SceneObject));
+    }
+
+    private void Show(string? subtype, string? text, Action onHalfway)
+    {
+        effectSubtype = subtype;
+        callback = onHalfway;
+        if (abilityEffectText is not { } label)
+        {
+            return;
+        }
+
+        label.Text = text ?? string.Empty;
+        // The text's own copy of its material, so the colour of one popup does not colour every text of its font.
+        UiMaterial material = label.FontMaterial?.Clone() ?? new UiMaterial("Popup Text");
+        material.SetColor(UnderlayColorProperty, GetEffectColour(subtype));
+        label.FontMaterial = material;
+    }
+}

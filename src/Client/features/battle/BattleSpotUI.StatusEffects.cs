@@ -1,0 +1,85 @@
+using Zorvikar.Client.Assets.Loading;
+using Zorvikar.Client.Data.Model.Carriers;
+using Zorvikar.Engine;
+
+namespace Zorvikar.Client.Features.Battle;
+
+public partial class BattleSpotUI
+{
+    /// <summary>
+    /// Shows a status effect or an immunity. The same effect from the same source again only refreshes its icon;
+    /// a fallen fighter gets no new icon.
+    /// </summary>
+    public void AddStatusEffect(StatusEffect effect, bool isImmunity)
+    {
+        if (statusEffectComponents.Find(shown => shown.effectSourceSubtype == effect.EffectSourceSubtype && shown.statusEffectSubtype == effect.Subtype) is { } existing)
+        {
+            existing.Init(Context, effect, isImmunity);
+            return;
+        }
+
+        if (currentHealth < 1)
+        {
+            statusEffectPanel?.SceneObject.SetActive(false);
+            return;
+        }
+
+        if (statusEffectPanel is null || BlueprintTemplates.For(Engine).BlueprintOf(statusEffectComponentBlueprint) is not { } template)
+        {
+            return;
+        }
+
+        statusEffectPanel.SceneObject.SetActive(true);
+        BattleStatusEffectComponent icon = template.Instantiate<BattleStatusEffectComponent>(statusEffectPanel.SceneObject);
+        icon.SceneObject.SetActive(true);
+        icon.Init(Context, effect, isImmunity);
+        statusEffectComponents.Add(icon);
+        UpdateStatusEffects();
+    }
+
+    /// <summary>Counts each icon down to what its fighter now carries, and drops those that ran out.</summary>
+    public void UpdateStatusEffects()
+    {
+        for (int i = statusEffectComponents.Count - 1; i >= 0; i--)
+        {
+            BattleStatusEffectComponent icon = statusEffectComponents[i];
+            List<StatusEffect>? held = icon.isImmunity ? assignedActor?.StatusEffectImmunities : assignedActor?.currentStatusEffects;
+            if (held?.Find(effect => effect.EffectSourceSubtype == icon.effectSourceSubtype && effect.Subtype == icon.statusEffectSubtype) is { } match)
+            {
+                icon.UpdateTimer(match.RemainingDuration);
+            }
+            else
+            {
+                DropIcon(i);
+            }
+        }
+
+        if (statusEffectComponents.Count == 0 && SceneObject.ActiveInHierarchy)
+        {
+            statusEffectPanel?.SceneObject.SetActive(false);
+        }
+    }
+
+    /// <summary>Drops the effects that end with the fighter who cast them.</summary>
+    public void RemoveStatusEffects(BattleActor deadActor)
+    {
+        for (int i = statusEffectComponents.Count - 1; i >= 0; i--)
+        {
+            StatusEffect? effect = statusEffectComponents[i].assignedEffect;
+            if (AbilityUtils.IsStatusEffectRemovedOnDeath(effect) && effect!.EffectSourceActorId == deadActor.Id)
+            {
+                DropIcon(i);
+            }
+        }
+    }
+
+    private void DropIcon(int index)
+    {
+        BattleStatusEffectComponent icon = statusEffectComponents[index];
+        statusEffectComponents.RemoveAt(index);
+        if (EngineObject.IsAlive(icon))
+        {
+            icon.DestroyComponent();
+        }
+    }
+}

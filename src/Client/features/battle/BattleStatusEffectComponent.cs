@@ -1,0 +1,151 @@
+using System.Numerics;
+using Zorvikar.Client.Assets.Scenes;
+using Zorvikar.Client.Assets.Sprites;
+using Zorvikar.Client.Assets.Loading;
+using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Model.Carriers;
+using Zorvikar.Client.Features.Battle.Hud;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets.Panels;
+using Zorvikar.Client.Ui.Widgets.Text;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Events;
+using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Text;
+
+namespace Zorvikar.Client.Features.Battle;
+
+/// <summary>
+/// One status effect on a fighter's overlay: its icon and the turns it has left; hovering it tells what it does. An
+/// immunity shows greyed.
+/// </summary>
+public class BattleStatusEffectComponent : ZorvikContentSubComponent, IPointerEnterHandler, IPointerExitHandler
+{
+    public const string statusEffectRemainingDuration = "status_effect_remaining_duration";
+    public const string statusImmunityText = "status_effect_immunity";
+
+    public static readonly Vector2 IconSize = new(28f, 28f);
+
+    /// <summary>The icon's tint on an immunity: the placeholder of a grayscale look.</summary>
+    public static readonly Color ImmunityTint = new(0.4f, 0.4f, 0.4f);
+
+    public static readonly Blueprint<BattleStatusEffectComponent> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Battle Status Effect", Build<BattleStatusEffectComponent>);
+
+    public Image? icon;
+    public Label? counterText;
+    public int remainingDuration;
+
+    public StatusEffect? assignedEffect { get; private set; }
+
+    public string? statusEffectSubtype { get; private set; }
+
+    public string? effectSourceSubtype { get; private set; }
+
+    public bool isImmunity { get; private set; }
+
+    public TooltipPanel? descriptionPopup { get; private set; }
+
+    /// <summary>Where the tooltip opens: over the icon here, under it on the boss's bar at the top of the screen.</summary>
+    protected virtual TooltipOrientation TooltipSide => TooltipOrientation.Top;
+
+    public static T Build<T>(SceneObject root)
+        where T : BattleStatusEffectComponent, new()
+    {
+        root.EnsureRectTransform().WithSize(IconSize);
+        BattleHudParts.Fixed(root, IconSize);
+        // The pointer is taken by a clear area of the icon's size, so the tooltip opens even while the sprite is missing.
+        Image hit = root.AddComponent<Image>();
+        hit.Color = Color.White with { A = 0f };
+        Image image = UiObjects.Create<Image>("Icon", root.Transform, i => i.RectTransform.Stretch());
+        image.Color = BattleHudParts.Theme.Palette.Frame;
+        image.RaycastTarget = false;
+        Label counter = BattleHudParts.Text(root.Transform, "Counter", 16f, TextAnchor.LowerRight, r => r.Stretch());
+        T component = root.AddComponent<T>();
+        // Held by its own type, so that the scan guarding documents from writes (an effect document has an icon too) knows it for a widget.
+        BattleStatusEffectComponent built = component;
+        built.icon = image;
+        built.counterText = counter;
+        return component;
+    }
+
+    public void Init(IPanelContext? context, StatusEffect effect, bool immunity)
+    {
+        SetContext(context);
+        assignedEffect = effect;
+        statusEffectSubtype = effect.Subtype;
+        effectSourceSubtype = effect.EffectSourceSubtype;
+        isImmunity = immunity;
+        UpdateTimer(effect.RemainingDuration);
+        if (icon is not { } image)
+        {
+            return;
+        }
+
+        // Hidden until its sprite arrives: a missing sprite leaves no blank square.
+        image.Enabled = false;
+        SpriteResourceUtils.LoadAbilityEffectSprite(this, effect.Subtype, sprite =>
+        {
+            if (!IsDestroyed)
+            {
+                image.Sprite = sprite.Asset;
+                image.Enabled = sprite.Asset is not null;
+            }
+        }, AssetTrackers);
+        if (immunity)
+        {
+            image.Color = ImmunityTint;
+            SceneResourceManager.Instance?.GetMaterialResourceManager()?.SetGrayscaleMaterial(image);
+        }
+    }
+
+    public void UpdateTimer(int turns)
+    {
+        remainingDuration = turns;
+        if (counterText is not null)
+        {
+            counterText.Text = SharedTextUtils.ToString(turns);
+        }
+    }
+
+    public void DestroyComponent() => Destroy(SceneObject);
+
+    public void OnPointerEnter(PointerEventData eventData)
+    {
+        if (isImmunity)
+        {
+            ShowStatusImmunityTooltip();
+        }
+        else
+        {
+            ShowStatusEffectTooltip();
+        }
+    }
+
+    public void OnPointerExit(PointerEventData eventData)
+    {
+        if (descriptionPopup is not null)
+        {
+            TooltipController.Instance.ClearTooltip();
+            descriptionPopup = null;
+        }
+    }
+
+    public virtual void ShowStatusEffectTooltip()
+    {
+        string content = AbilityUtils.GetStatusEffectDescription(assignedEffect) + "\n" + RemainingText();
+        Show(content, AbilityUtils.GetStatusEffectName(statusEffectSubtype));
+    }
+
+    public virtual void ShowStatusImmunityTooltip() =>
+        Show(RemainingText(), StringUtils.SafeFormat(LanguageContext.GetScriptText(statusImmunityText, statusImmunityText), AbilityUtils.GetStatusEffectName(statusEffectSubtype)));
+
+    private string RemainingText() => StringUtils.SafeFormat(LanguageContext.GetScriptText(statusEffectRemainingDuration, statusEffectRemainingDuration), remainingDuration);
+
+    private void Show(string content, string? header)
+    {
+        TooltipController.Instance.ClearTooltip();
+        descriptionPopup = TooltipPanel.ShowTooltip(Context, content, header, Transform, TooltipSide, false);
+    }
+}

@@ -1,0 +1,188 @@
+using System.Collections;
+using Zorvikar.Client.Data.Model.Carriers;
+using Zorvikar.Client.Features.City.Characters;
+using Zorvikar.Client.Ui.Presentation.Animation;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Routines;
+
+namespace Zorvikar.Client.Features.Battle.Field;
+
+/// <summary>
+/// Plays a fighter's ability and defeat on its model and hands the battle back at the model's own events: the
+/// ability lands at its impact, the fallen fighter's spot goes once its defeat has played. Each wait has a time-out,
+/// so a model that never sends its event cannot hold the battle.
+/// </summary>
+public class MinigameActorAnimator : Component
+{
+    public const float FadeTime = 1.0f;
+    public const float AbilityImpactTimeoutSeconds = 5f;
+    public const float DefeatCompleteTimeoutSeconds = 8f;
+
+    public Character? character;
+    public bool lastHitWasVariant = true;
+    public CarrierAbility? resolvingAbility;
+    public int turnIndex = -1;
+    public int targetIndex = -1;
+    public int battleSpotIndex = -1;
+    public ActorOwner owner;
+    public bool resolvingDefeatAnimation;
+    public bool resolvingAbilityAnimation;
+
+    private Action? onImpact;
+
+    // Each ability played counts one: a time-out looks only at its own, since a counter may play the same ability again.
+    private int abilityRun;
+
+    public Character? GetCharacter() => character;
+
+    /// <summary>
+    /// Starts the ability's clip; <paramref name="impact"/> runs once, at the model's impact or after
+    /// <see cref="AbilityImpactTimeoutSeconds"/>. A request while one plays is ignored.
+    /// </summary>
+    public void UseAbility(CarrierAbility? ability, int user, int target, AbilityTargetObject[] abilityTargets, Action impact)
+    {
+        if (resolvingAbilityAnimation)
+        {
+            return;
+        }
+
+        if (ability is null)
+        {
+            LogUtils.LogError("Ability was null when trying to play the animation!");
+            return;
+        }
+
+        resolvingAbilityAnimation = true;
+        resolvingAbility = ability;
+        turnIndex = user;
+        targetIndex = target;
+        onImpact = impact;
+        abilityRun++;
+        character?.SetAbilityTargets(abilityTargets);
+        bool basic = AbilityUtils.IsBasicAttack(ability.Subtype);
+        StartRoutine(AbilityRoutine(basic));
+    }
+
+    public void BasicAttack()
+    {
+        if (resolvingAbility is not null)
+        {
+            StartRoutine(AbilityRoutine(true));
+        }
+    }
+
+    public void SpecialAbility()
+    {
+        if (resolvingAbility is not null)
+        {
+            StartRoutine(AbilityRoutine(false));
+        }
+    }
+
+    /// <summary>The first hit plays "Get Hit", the next ones alternate with its variant.</summary>
+    public void Hit()
+    {
+        character?.SetTrigger(lastHitWasVariant ? AnimationUtils.GetHitHash : AnimationUtils.GetHitVariantHash);
+        lastHitWasVariant = !lastHitWasVariant;
+    }
+
+    public void React() => character?.SetTrigger(AnimationUtils.ReactHash);
+
+    /// <summary>Plays the defeat; its spot goes once it has played, or after <see cref="DefeatCompleteTimeoutSeconds"/>.</summary>
+    public void Defeat(int spotIndex, ActorOwner side)
+    {
+        if (resolvingDefeatAnimation)
+        {
+            return;
+        }
+
+        battleSpotIndex = spotIndex;
+        owner = side;
+        StartRoutine(DefeatRoutine());
+    }
+
+    /// <summary>
+    /// The model's impact: the ability lands once. The state is cleared before the battle goes on, since what the
+    /// ability sets off (a counter) may ask this same model for its next ability at once.
+    /// </summary>
+    public void OnAbilityImpact()
+    {
+        if (!resolvingAbilityAnimation)
+        {
+            return;
+        }
+
+        Action? impact = onImpact;
+        onImpact = null;
+        resolvingAbility = null;
+        turnIndex = targetIndex = -1;
+        resolvingAbilityAnimation = false;
+        impact?.Invoke();
+    }
+
+    public void OnDefeatComplete() => StartRoutine(DefeatCompleteRoutine());
+
+    protected override void Awake() => character ??= SceneObject.GetComponent<Character>();
+
+    protected override void Start()
+    {
+        if (character is not null)
+        {
+            character.OnAbilityImpact -= OnAbilityImpact;
+            character.OnDefeatComplete -= OnDefeatComplete;
+            character.OnAbilityImpact += OnAbilityImpact;
+            character.OnDefeatComplete += OnDefeatComplete;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (character is not null)
+        {
+            character.OnAbilityImpact -= OnAbilityImpact;
+            character.OnDefeatComplete -= OnDefeatComplete;
+        }
+    }
+
+    private IEnumerator AbilityRoutine(bool basic)
+    {
+        if (basic)
+        {
+            character?.StartBasicAbility(resolvingAbility);
+        }
+        else
+        {
+            character?.StartSpecialAbility(resolvingAbility);
+        }
+
+        int run = abilityRun;
+        yield return new WaitForSeconds(AbilityImpactTimeoutSeconds);
+        if (resolvingAbilityAnimation && run == abilityRun)
+        {
+            EngineConsole.LogWarning((basic ? "BasicAttackRoutine [" : "SpecialAbilityRoutine [") + SceneObject.Name + "] -> impact timeout");
+            OnAbilityImpact();
+        }
+    }
+
+    private IEnumerator DefeatRoutine()
+    {
+        resolvingDefeatAnimation = true;
+        character?.SetTrigger(AnimationUtils.DefeatHash);
+        yield return new WaitForSeconds(DefeatCompleteTimeoutSeconds);
+        if (resolvingDefeatAnimation)
+        {
+            EngineConsole.LogWarning("DefeatRoutine [" + SceneObject.Name + "] -> defeat complete timeout");
+            StartRoutine(DefeatCompleteRoutine());
+        }
+    }
+
+    private IEnumerator DefeatCompleteRoutine()
+    {
+        character?.FadeOut(FadeTime);
+        yield return new WaitForSeconds(FadeTime);
+        BattleController.Instance?.RemoveDeadActorBattleSpot(battleSpotIndex, owner);
+        battleSpotIndex = -1;
+        resolvingDefeatAnimation = false;
+    }
+}

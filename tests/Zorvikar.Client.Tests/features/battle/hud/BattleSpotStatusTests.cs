@@ -1,0 +1,177 @@
+using Zorvikar.Client.Data.Documents.Carriers;
+using Zorvikar.Client.Data.Model.Carriers;
+using Zorvikar.Client.Features.Battle;
+using Zorvikar.Client.Tests.Data.Model.Fixtures;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Testing;
+using Zorvikar.Engine.Ui.Testing;
+
+namespace Zorvikar.Client.Tests.Features.Battle.Hud;
+
+/// <summary>A fighter's status icons and the popups that rise over it, on the HUD's battle layer.</summary>
+[Collection(ModelTestCollection.Name)]
+public sealed class BattleSpotStatusTests : IDisposable
+{
+    private const string Documents = """
+        {"carrier_ability_effect": {"_subtypes": {
+           "stun": {"name": {"tag": "stun_name"}, "description": {"tag": "stun_description"}, "popup_text": {"tag": "stun_popup"}},
+           "heal": {"name": {"tag": "heal_name"}, "popup_text": {"tag": "heal_popup"}},
+           "damage": {"popup_text": {"tag": "damage_popup"}}}}}
+        """;
+
+    private readonly BattleHudRig rig = new();
+
+    public BattleSpotStatusTests() => rig.Dress(Documents,
+        ("stun_name", "Stun"),
+        ("stun_description", "Cannot act"),
+        ("stun_popup", "Stunned"),
+        ("heal_name", "Mend"),
+        ("heal_popup", "+{0}"),
+        ("damage_popup", "-{0}"),
+        (BattleStatusEffectComponent.statusEffectRemainingDuration, "{0} turns left"),
+        (BattleStatusEffectComponent.statusImmunityText, "Immune to {0}"));
+
+    public void Dispose() => rig.Dispose();
+
+    [Theory]
+    [InlineData(false, "Stun", "Cannot act\n2 turns left")]
+    [InlineData(true, "Immune to Stun", "2 turns left")]
+    public void HoveringAStatusIconTellsWhatItDoesAndTheTurnsLeft(bool immunity, string header, string content)
+    {
+        BattleController battle = rig.StartAtHerosTurn();
+        BattleActor raider = battle.GetCurrentEnemyActors()[0];
+        BattleSpotUI ui = rig.ShowOverlays()[raider];
+        StatusEffect stun = Effect("stun", "hero_stun", turns: 2);
+        (immunity ? raider.StatusEffectImmunities : raider.currentStatusEffects).Add(stun);
+        ui.AddStatusEffect(stun, immunity);
+        rig.Engine.Step();
+
+        BattleStatusEffectComponent icon = Assert.Single(ui.statusEffectComponents);
+        rig.Engine.Hover(icon);
+        rig.Engine.Step();
+
+        Assert.Equal((header, content), (icon.descriptionPopup!.headerText!.Text, icon.descriptionPopup.contentText!.Text));
+        Assert.Equal(immunity, icon.icon!.Color == BattleStatusEffectComponent.ImmunityTint);
+    }
+
+    [Fact]
+    public void IconsFollowWhatTheFighterCarriesAndGoWhenItRunsOut()
+    {
+        BattleController battle = rig.StartAtHerosTurn();
+        BattleActor raider = battle.GetCurrentEnemyActors()[0];
+        BattleSpotUI ui = rig.ShowOverlays()[raider];
+        StatusEffect stun = Effect("stun", "hero_stun", turns: 2);
+        raider.currentStatusEffects.Add(stun);
+
+        ui.AddStatusEffect(stun, false);
+        ui.AddStatusEffect(Effect("stun", "hero_stun", turns: 3), false);
+        Assert.Equal(3, Assert.Single(ui.statusEffectComponents).remainingDuration);
+        Assert.True(ui.statusEffectPanel!.SceneObject.ActiveSelf);
+
+        stun.RemainingDuration = 1;
+        ui.UpdateStatusEffects();
+        Assert.Equal("1", ui.statusEffectComponents[0].counterText!.Text);
+
+        raider.currentStatusEffects.Clear();
+        ui.UpdateStatusEffects();
+        rig.Engine.Step();
+        Assert.Empty(ui.statusEffectComponents);
+        Assert.False(ui.statusEffectPanel.SceneObject.ActiveSelf);
+        Assert.Empty(ui.statusEffectPanel.SceneObject.Children);
+    }
+
+    [Fact]
+    public void AFallenFighterTakesNoNewIcon()
+    {
+        BattleController battle = rig.StartAtHerosTurn();
+        BattleSpotUI ui = rig.ShowOverlays()[battle.GetCurrentEnemyActors()[0]];
+        ui.currentHealth = 0;
+
+        ui.AddStatusEffect(Effect("stun", "hero_stun", turns: 2), false);
+
+        Assert.Empty(ui.statusEffectComponents);
+        Assert.False(ui.statusEffectPanel!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheDeathOfItsCasterEndsAMendButNotAStun()
+    {
+        BattleController battle = rig.StartAtHerosTurn();
+        BattleActor hero = battle.GetCurrentTurnActor()!;
+        BattleActor raider = battle.GetCurrentEnemyActors()[0];
+        BattleSpotUI ui = rig.ShowOverlays()[raider];
+        raider.currentStatusEffects.AddRange([Effect("heal", "hero_mend", turns: 2, sourceActor: hero.Id), Effect("stun", "hero_stun", turns: 2, sourceActor: hero.Id),
+            Effect("heal", "medic_mend", turns: 2, sourceActor: hero.Id + 1)]);
+        raider.currentStatusEffects.ForEach(effect => ui.AddStatusEffect(effect, false));
+
+        ui.RemoveStatusEffects(hero);
+
+        Assert.Equal(["hero_stun", "medic_mend"], ui.statusEffectComponents.Select(icon => icon.effectSourceSubtype));
+    }
+
+    [Fact]
+    public void TwoEffectsInOneFrameRiseOneAfterTheOtherTheSecondFromHalfwayThroughTheFirst()
+    {
+        BattleController battle = rig.StartAtHerosTurn();
+        BattleSpotUI ui = rig.ShowOverlays()[battle.GetCurrentEnemyActors()[0]];
+        BattleSpotPopupContainer popups = ui.effectPopupContainer!;
+        float life = AbilityUtils.defaultEffectPopupDuration;
+        Time.TimeScale = 1f;
+
+        popups.AddPopup("damage", 12.7);
+        popups.AddPopup("stun");
+        AbilityEffectPopup first = popups.currentPopups[0], second = popups.currentPopups[1];
+        Assert.Equal(("-12", "Stunned"), (first.abilityEffectText!.Text, second.abilityEffectText!.Text));
+        rig.Engine.StepFor(life / 2 - 0.05);
+        Assert.Equal(0f, second.canvasGroup!.Alpha);
+        Assert.InRange(first.canvasGroup!.Alpha, 0.01f, 0.99f);
+
+        rig.Engine.StepFor(0.1);
+        Assert.Same(second, Assert.Single(popups.currentPopups));
+        Assert.InRange(second.canvasGroup.Alpha, 0.5f, 1f);
+        rig.Engine.StepFor(life / 2);
+        Assert.True(first.IsDestroyed);
+        rig.Engine.StepFor(life / 2);
+
+        Assert.True(second.IsDestroyed);
+        Assert.Empty(popups.currentPopups);
+    }
+
+    [Theory]
+    [InlineData("damage", 1f, 0f, 0f)]
+    [InlineData("bleed", 1f, 0f, 0f)]
+    [InlineData("action_point_gain", 0f, 0f, 1f)]
+    [InlineData("poison", 0f, 1f, 0f)]
+    [InlineData("stun", 0f, 0f, 0f)]
+    public void APopupIsUnderlaidInTheColourOfItsEffect(string subtype, float r, float g, float b)
+    {
+        BattleController battle = rig.StartAtHerosTurn();
+        BattleSpotUI ui = rig.ShowOverlays()[battle.GetCurrentEnemyActors()[0]];
+
+        ui.effectPopupContainer!.AddPopup(subtype, 5);
+
+        var text = ui.effectPopupContainer.currentPopups[0].abilityEffectText!;
+        Assert.Equal(new Color(r, g, b, 1f), text.FontMaterial!.GetColor(AbilityEffectPopup.UnderlayColorProperty));
+    }
+
+    [Fact]
+    public void TheBossBarStandsAtTheTopAndItsIconsTellWhatTheyDoBelowThemselves()
+    {
+        BattleController battle = rig.StartAtHerosTurn();
+        BossBattleSpotUI boss = BossBattleSpotUI.Blueprint.Instantiate(rig.Frame.BattleUIParent);
+        boss.Init(null, battle.GetCurrentEnemyActors()[0]);
+        boss.SceneObject.SetActive(true);
+        rig.Engine.Step();
+
+        StatusEffect stun = Effect("stun", "hero_stun", turns: 2);
+        battle.GetCurrentEnemyActors()[0].currentStatusEffects.Add(stun);
+        boss.AddStatusEffect(stun, false);
+
+        Assert.Equal(new System.Numerics.Vector2(0.5f, 1f), boss.rectTransform!.AnchorMin);
+        Assert.IsType<BattleStatusEffectComponentBoss>(Assert.Single(boss.statusEffectComponents));
+    }
+
+    private static StatusEffect Effect(string subtype, string source, int turns, long sourceActor = 0) =>
+        new(new StatusEffectMold { subtype = subtype, source_subtype = source, source_actor_id = sourceActor, duration = turns, remaining_duration = turns });
+}
