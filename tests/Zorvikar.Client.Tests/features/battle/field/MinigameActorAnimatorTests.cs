@@ -11,7 +11,6 @@ using static Zorvikar.Client.Tests.Features.Battle.Fixtures.BattleKit;
 namespace Zorvikar.Client.Tests.Features.Battle.Field;
 
 /// <summary>A fighter's model playing its abilities and defeat: the battle goes on at the model's events, or at a time-out.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class MinigameActorAnimatorTests : IDisposable
 {
     private static readonly string Hero = CarrierJson("hero", 1, 100, 10, 2, 900, [Basic("hero_basic")]);

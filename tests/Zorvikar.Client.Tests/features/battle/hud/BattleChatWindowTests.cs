@@ -12,7 +12,6 @@ using Zorvikar.Engine.Ui.Testing;
 namespace Zorvikar.Client.Tests.Features.Battle.Hud;
 
 /// <summary>The battle's chat: its window, asked for by the collapsed chat, holds the battle while it is open.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class BattleChatWindowTests : IDisposable
 {
     private readonly PlayerWorld world = new();

@@ -6,7 +6,6 @@ using Zorvikar.Client.Ui.Hud.Frame;
 namespace Zorvikar.Client.Tests.Features.Battle.Hud;
 
 /// <summary>The HUD each scene and interface gets, and the tutorial's layer that its steps switch.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class BattleHudVariantTests
 {
     [Theory]

@@ -12,7 +12,6 @@ using Zorvikar.Engine.Ui.Testing;
 namespace Zorvikar.Client.Tests.Features.Battle.Hud;
 
 /// <summary>The battle log, opened from the pause window by its button and left again, through the engine's input.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class BattleLogWindowTests : IDisposable
 {
     private readonly BattleHudRig rig = new(2f);

@@ -11,7 +11,6 @@ using Zorvikar.Engine.Ui.Testing;
 namespace Zorvikar.Client.Tests.Features.Battle.Hud;
 
 /// <summary>The tactical overview, reached by the HUD's overview button, and the battle held while any battle window is open.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class BattleOverviewWindowTests : IDisposable
 {
     private readonly BattleHudRig rig = new(2f);

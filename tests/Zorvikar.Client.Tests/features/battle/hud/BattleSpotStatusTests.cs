@@ -10,7 +10,6 @@ using Zorvikar.Engine.Ui.Testing;
 namespace Zorvikar.Client.Tests.Features.Battle.Hud;
 
 /// <summary>A fighter's status icons and the popups that rise over it, on the HUD's battle layer.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class BattleSpotStatusTests : IDisposable
 {
     private const string Documents = """

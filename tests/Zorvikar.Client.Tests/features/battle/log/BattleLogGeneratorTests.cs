@@ -7,7 +7,6 @@ using Zorvikar.Client.Tests.Framework;
 namespace Zorvikar.Client.Tests.Features.Battle.Log;
 
 /// <summary>The battle log's lines, with the status names of the player's language.</summary>
-[Collection(DocumentTestCollection.Name)]
 public sealed class BattleLogGeneratorTests : IDisposable
 {
     private const string Documents = """

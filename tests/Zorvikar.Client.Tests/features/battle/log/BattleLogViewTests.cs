@@ -14,7 +14,6 @@ using static Zorvikar.Client.Tests.Features.Battle.Fixtures.BattleKit;
 namespace Zorvikar.Client.Tests.Features.Battle.Log;
 
 /// <summary>The battle log's rows, read from battles played to their end and from turns written by hand.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class BattleLogViewTests : IDisposable
 {
     private static readonly string Scout = CarrierJson("scout", 5001, 100, 10, 1, 500, [Basic("scout_basic")]);
