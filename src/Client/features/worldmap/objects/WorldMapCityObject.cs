@@ -10,10 +10,15 @@ namespace Zorvikar.Client.Features.WorldMap.Objects;
 /// A city's object on the world map, a placeholder block: the current player's in one colour, everyone else's in
 /// another. It plays no teleport effect yet, so a moved or removed city goes at once.
 /// </summary>
-public sealed class WorldMapCityObject : WorldMapCityPoolable
+public sealed class WorldMapCityObject : WorldMapCityPoolable, IWorldMapBlueprintObject
 {
     private Player? player;
     private MeshRenderer? look;
+
+    /// <summary>The blueprint this object was made from.</summary>
+    public string? Blueprint { get; private set; }
+
+    public void SetBlueprint(string blueprint) => Blueprint = blueprint;
 
     protected override void Awake()
     {

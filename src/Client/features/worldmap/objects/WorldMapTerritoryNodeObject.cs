@@ -5,8 +5,13 @@ using Zorvikar.Client.Features.WorldMap.View;
 namespace Zorvikar.Client.Features.WorldMap.Objects;
 
 /// <summary>An alliance's territory node on the world map.</summary>
-public sealed class WorldMapTerritoryNodeObject : WorldMapTerritoryNodePoolable
+public sealed class WorldMapTerritoryNodeObject : WorldMapTerritoryNodePoolable, IWorldMapBlueprintObject
 {
+    /// <summary>The blueprint this object was made from.</summary>
+    public string? Blueprint { get; private set; }
+
+    public void SetBlueprint(string blueprint) => Blueprint = blueprint;
+
     protected override void Awake()
     {
         base.Awake();
