@@ -53,7 +53,7 @@ public sealed class WorldViewLightingTests : IDisposable
         var (tileX, tileY, biome) = NearestCellOfAnotherBiome(map, home.X, home.Y, homeBiome);
 
         var world = ComposeWorldView();
-        world.Camera.LookAt(world.Builder.GetWorldPositionCenter(tileX, tileY));
+        world.LookAt(world.Builder.GetWorldPositionCenter(tileX, tileY));
         rig.StepFrames(30);
         HudStateManager.Instance!.SetState(HudState.WorldMap, false);
         rig.StepUntil(() => HudStateManager.Instance!.GetState() == HudState.WorldMap && CameraManager.Instance!.GetActiveCameraType() == CamType.World, "the world view");

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
 
@@ -7,10 +8,22 @@ namespace Zorvikar.Client.Features.WorldMap.View;
 /// <summary>
 /// The world map's scene objects, made together since there is no editor: the sun, the builder, the camera and the
 /// controller, wired to each other. The controller is not enabled: the view state that shows the map turns it on.
+/// The camera is the game's camera controller as a world camera: a left drag pans, the wheel zooms between
+/// <see cref="MinZoom"/> and <see cref="MaxZoom"/> units from the ground, the arrow keys move it, and it stays over the realm.
 /// </summary>
 public sealed class WorldMapScene
 {
-    private WorldMapScene(ZorvikWorldMapController controller, ZorvikWorldMapBuilder builder, WorldMapCamera camera)
+    public const float Yaw = 45f;
+    public const float Pitch = 50f;
+    public const float MinZoom = 20f;
+    public const float MaxZoom = 80f;
+    public const float StartDistance = 50f;
+
+    // How far beyond the realm's edge the camera itself may stand: it stands back from the ground it shows by about
+    // this much at its starting distance, so the realm's near corner can still come to the middle of the view.
+    private const float BoundsMargin = 20f;
+
+    private WorldMapScene(ZorvikWorldMapController controller, ZorvikWorldMapBuilder builder, ZorvikCameraController camera)
     {
         Controller = controller;
         Builder = builder;
@@ -21,30 +34,47 @@ public sealed class WorldMapScene
 
     public ZorvikWorldMapBuilder Builder { get; }
 
-    public WorldMapCamera Camera { get; }
+    public ZorvikCameraController Camera { get; }
 
-    public static WorldMapScene Create()
+    /// <summary>The ground point in the middle of the view.</summary>
+    public Vector3 GroundPoint => Camera.GetGroundPoint();
+
+    /// <summary>Where the camera stands from the ground point it looks at, at <paramref name="distance"/> along its view.</summary>
+    public static Vector3 OffsetAt(float distance) => -Vector3.Transform(Vector3.UnitZ, ViewRotation()) * distance;
+
+    public static WorldMapScene Create(SceneObject? parent = null)
     {
-        var sun = new SceneObject("World Sun");
+        var sun = new SceneObject("World Sun", parent);
         sun.Transform.Position = new Vector3(0f, 10f, 0f);
         sun.Transform.LookAt(new Vector3(3f, 0f, 6f));
         sun.AddComponent<Light>();
 
-        var builder = new SceneObject("World Builder").AddComponent<ZorvikWorldMapBuilder>();
-        var cameraNode = new SceneObject("World Camera");
+        var builder = new SceneObject("World Builder", parent).AddComponent<ZorvikWorldMapBuilder>();
+        var cameraNode = new SceneObject("World Camera", parent);
+        cameraNode.Transform.Position = OffsetAt(StartDistance);
+        cameraNode.Transform.Rotation = ViewRotation();
         var view = cameraNode.AddComponent<Camera>();
         view.IsMain = true;
         view.ClearFlags = CameraClearFlags.SolidColor;
         view.BackgroundColor = new Color(0.08f, 0.1f, 0.14f);
         view.FarClipPlane = 1000f;
-        var camera = cameraNode.AddComponent<WorldMapCamera>();
-        camera.builder = builder;
+        var camera = cameraNode.AddComponent<ZorvikCameraController>();
+        camera.cameraType = CamType.World;
+        camera.minZoom = MinZoom;
+        camera.maxZoom = MaxZoom;
+        camera.cameraBounds = new Rect(-BoundsMargin, -BoundsMargin, 2f * BoundsMargin, 2f * BoundsMargin);
 
-        var controller = new SceneObject("World Map").AddComponent<ZorvikWorldMapController>();
+        var controller = new SceneObject("World Map", parent).AddComponent<ZorvikWorldMapController>();
         controller.builder = builder;
         controller.cameraController = camera;
         return new WorldMapScene(controller, builder, camera);
     }
+
+    /// <summary>Puts the camera over the ground point at once, at its present distance.</summary>
+    public void LookAt(Vector3 groundPoint) => Camera.SnapCameraPosition(groundPoint + Camera.GetCameraOffset());
+
+    /// <summary>Moves the camera across the ground by <paramref name="delta"/> at once, as a drag does.</summary>
+    public void Pan(Vector3 delta) => Camera.SnapCameraPosition(Camera.Transform.Position + delta);
 
     /// <summary>
     /// Shows the player's realm around the home city, as the world-map view state does: the realm is set, the camera
@@ -55,10 +85,12 @@ public sealed class WorldMapScene
         Controller.View.SetToHomeRealmId();
         if (Data.Model.Players.Player.GetCurrentPlayer()?.GetHomeCity() is { } home)
         {
-            Camera.LookAt(Builder.GetWorldPositionCenter(home.X, home.Y));
+            LookAt(Builder.GetWorldPositionCenter(home.X, home.Y));
         }
 
         Controller.OnEnableWorld();
         Controller.ForceWorldUpdate();
     }
+
+    private static Quaternion ViewRotation() => Rotations.Euler(new Vector3(Pitch, Yaw, 0f));
 }

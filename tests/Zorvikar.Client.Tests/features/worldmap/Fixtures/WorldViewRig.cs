@@ -36,7 +36,7 @@ internal sealed class WorldViewRig : IDisposable
         Map = new Map(250, 250, 2);
         Zorvikar.Client.Core.GameClient.GetManager()!.GetInstanceManager()!.GetWorldMapCacheManager().GetWorldMapCache("standard").WorldMap = Map;
         var cache = SharedPlayerUtils.GetRealmController()!.GetRealmCache(RealmUid, false);
-        cache.SetRealm(new Realm("realm", "standard"));
+        cache.SetRealm(new Realm("realm", "standard") { Size = 500 });
         cache.SetWorldMap(Map);
         Queue = SteppedFrameActionQueue.Create();
         Scene = WorldMapScene.Create();
