@@ -19,6 +19,9 @@ public sealed class WorldMapScene
     public const float MaxZoom = 80f;
     public const float StartDistance = 50f;
 
+    /// <summary>Cells a second the arrow keys move the camera.</summary>
+    public const float KeyboardSpeed = 25f;
+
     // How far beyond the realm's edge the camera itself may stand: it stands back from the ground it shows by about
     // this much at its starting distance, so the realm's near corner can still come to the middle of the view.
     private const float BoundsMargin = 20f;
@@ -37,7 +40,7 @@ public sealed class WorldMapScene
     public ZorvikCameraController Camera { get; }
 
     /// <summary>The ground point in the middle of the view.</summary>
-    public Vector3 GroundPoint => Camera.GetGroundPoint();
+    public Vector3 GroundPoint => Camera.GetCameraGroundPosition();
 
     /// <summary>Where the camera stands from the ground point it looks at, at <paramref name="distance"/> along its view.</summary>
     public static Vector3 OffsetAt(float distance) => -Vector3.Transform(Vector3.UnitZ, ViewRotation()) * distance;
@@ -62,6 +65,7 @@ public sealed class WorldMapScene
         camera.cameraType = CamType.World;
         camera.minZoom = MinZoom;
         camera.maxZoom = MaxZoom;
+        camera.keyboardSpeed = KeyboardSpeed;
         camera.cameraBounds = new Rect(-BoundsMargin, -BoundsMargin, 2f * BoundsMargin, 2f * BoundsMargin);
 
         var controller = new SceneObject("World Map", parent).AddComponent<ZorvikWorldMapController>();
@@ -73,6 +77,20 @@ public sealed class WorldMapScene
     /// <summary>Puts the camera over the ground point at once, at its present distance.</summary>
     public void LookAt(Vector3 groundPoint) => Camera.SnapCameraPosition(groundPoint + Camera.GetCameraOffset());
 
+    /// <summary>
+    /// Puts the camera over the current player's home city, when there is one, at its present height. It is placed,
+    /// not snapped: before the realm is viewed the camera's bounds are only their margin, and would hold it at the origin.
+    /// </summary>
+    public void LookAtHome()
+    {
+        if (Data.Model.Players.Player.GetCurrentPlayer()?.GetHomeCity() is { } home)
+        {
+            float distance = Camera.Transform.Position.Y / MathF.Sin(Pitch * MathF.PI / 180f);
+            Camera.Transform.Position = Builder.GetWorldPositionCenter(home.X, home.Y) + OffsetAt(distance);
+            Camera.targetCameraPosition = Camera.Transform.Position;
+        }
+    }
+
     /// <summary>Moves the camera across the ground by <paramref name="delta"/> at once, as a drag does.</summary>
     public void Pan(Vector3 delta) => Camera.SnapCameraPosition(Camera.Transform.Position + delta);
 
@@ -83,11 +101,7 @@ public sealed class WorldMapScene
     public void Show()
     {
         Controller.View.SetToHomeRealmId();
-        if (Data.Model.Players.Player.GetCurrentPlayer()?.GetHomeCity() is { } home)
-        {
-            LookAt(Builder.GetWorldPositionCenter(home.X, home.Y));
-        }
-
+        LookAtHome();
         Controller.OnEnableWorld();
         Controller.ForceWorldUpdate();
     }
