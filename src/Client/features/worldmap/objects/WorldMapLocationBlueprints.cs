@@ -69,7 +69,7 @@ public static class WorldMapLocationBlueprints
 
         if (!location.IsArmyTile())
         {
-            if (location.IsRescuableTile())
+            if (IsRescue(location))
             {
                 return Rescue;
             }
@@ -102,6 +102,9 @@ public static class WorldMapLocationBlueprints
         LogUtils.LogWarning("Unmapped asset group " + group);
         return Army;
     }
+
+    // A reward whose document the client lacks frees no one; asking it would only warn, for every location shown.
+    private static bool IsRescue(Location location) => location.Reward?.GetMold() != null && location.IsRescuableTile();
 
     private static string GroupOf(Location location) => location.GetLocationGroup()?.GetDocumentSubtype() ?? string.Empty;
 }
