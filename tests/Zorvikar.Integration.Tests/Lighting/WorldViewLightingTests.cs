@@ -18,9 +18,9 @@ namespace Zorvikar.Integration.Tests.Lighting;
 
 /// <summary>
 /// The program, headless, loaded against the local server into its city, then switched by its view states to the
-/// world map: the light follows the biome of the world camera's tile, not the home city's. The program's world
-/// scene is still a placeholder, so the world view is composed here as the world-map showcase composes it, in a
-/// sub-scene under the name the world view state looks for.
+/// world map: the light follows the biome of the world camera's tile, not the home city's. The world view is composed
+/// here as the world-map showcase composes it, in a sub-scene under the name the world view state looks for, so that
+/// its camera stands over the chosen tile before the view is switched to.
 /// </summary>
 public sealed class WorldViewLightingTests : IDisposable
 {

@@ -1,4 +1,3 @@
-using Zorvikar.App.SceneBuilders;
 using Zorvikar.Client.Core.Transitions;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.WorldMap;
@@ -7,9 +6,6 @@ using Zorvikar.Client.Features.WorldMap.Objects;
 using Zorvikar.Client.Features.WorldMap.View;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Hud.Camera;
-using Zorvikar.Client.Ui.Hud.Views;
-using Zorvikar.Engine;
-using Zorvikar.Engine.Scenes;
 using Zorvikar.Integration.Tests.Loading;
 
 namespace Zorvikar.Integration.Tests.WorldMap;
@@ -21,9 +17,6 @@ namespace Zorvikar.Integration.Tests.WorldMap;
 /// </summary>
 public sealed class ProgramWorldSceneTests : IDisposable
 {
-    // The world scene under the name the world view state finds it by; the program's start-up loads it itself.
-    private const int WorldSceneIndex = 901;
-
     private readonly LoadingServer local = new("world");
     private readonly LoadingRig rig;
 
@@ -44,15 +37,12 @@ public sealed class ProgramWorldSceneTests : IDisposable
     [Fact]
     public void TheWorldSceneShowsTheRealmAroundHomeFromTheServersGrids()
     {
-        var scenes = EngineLoop.Current!.Scenes;
-        scenes.Register(WorldSceneIndex, WorldMapStateContainer.DefaultWorldSceneName, GameScenesBuilder.BuildWorld);
-        SceneManager.SetActiveScene(SceneManager.LoadScene(WorldSceneIndex, LoadSceneMode.Additive)!);
+        var controller = ProgramWorldScene.Load();
         rig.StepFrames(2);
 
         HudStateManager.Instance!.SetState(HudState.WorldMap, false);
         rig.StepUntil(() => HudStateManager.Instance!.GetState() == HudState.WorldMap && CameraManager.Instance!.GetActiveCameraType() == CamType.World, "the world view");
         rig.StepUntil(() => local.Server.Calls.Any(call => call.Path == "/realm/grid"), "the visible grids asked for", TimeSpan.FromSeconds(30));
-        var controller = ZorvikWorldMapController.Instance!;
         var home = Player.GetCurrentHome()!;
         rig.StepUntil(() => CityAt(controller, home.X, home.Y) != null, "the home city on its cell", TimeSpan.FromSeconds(30));
         Assert.Same(controller.cameraController, CameraManager.Instance!.GetController(CamType.World));
