@@ -88,11 +88,10 @@ public class WorldMapPanBenchmark : StillFloorBenchmark
         var map = FixtureRealm.Build(500);
         instances.GetWorldMapCacheManager().GetWorldMapCache("standard").WorldMap = map;
         var cache = SharedPlayerUtils.GetRealmController()!.GetRealmCache(RealmUid, false);
-        cache.SetRealm(new Realm("realm", "standard"));
+        cache.SetRealm(new Realm("realm", "standard") { Size = 500 });
         cache.SetWorldMap(map);
 
         scene = WorldMapScene.Create();
-        scene.Camera.offset = new Vector3(0f, 16f, -4f);
         engine.Step();
         scene.Show();
         for (int gx = 1; gx < 4; gx++)
@@ -108,7 +107,7 @@ public class WorldMapPanBenchmark : StillFloorBenchmark
 
         // The request the empty view made on showing has been answered above: nothing is fetched while the camera pans.
         ((RealmRequestQueue)SharedPlayerUtils.GetRealmController()!.GetRealmRequestQueue()).Clear();
-        scene.Camera.LookAt(new Vector3(Corners[0].X, 0f, Corners[0].Y));
+        scene.LookAt(new Vector3(Corners[0].X, 0f, Corners[0].Y));
         for (int i = 0; i < 2 * 816; i++)
         {
             Frame();
@@ -134,7 +133,7 @@ public class WorldMapPanBenchmark : StillFloorBenchmark
     [Benchmark]
     public int Frame()
     {
-        Vector3 at = scene.Camera.Transform.Position - scene.Camera.offset;
+        Vector3 at = scene.GroundPoint;
         Vector2 target = Corners[(corner + 1) % Corners.Length];
         Vector2 way = target - new Vector2(at.X, at.Z);
         if (way.Length() <= StepCells)
@@ -143,7 +142,7 @@ public class WorldMapPanBenchmark : StillFloorBenchmark
         }
 
         Vector2 step = way.Length() > 0f ? Vector2.Normalize(way) * MathF.Min(StepCells, way.Length()) : Vector2.Zero;
-        scene.Camera.Pan(new Vector3(step.X, 0f, step.Y));
+        scene.Pan(new Vector3(step.X, 0f, step.Y));
         engine.Step();
         return scene.Controller.GetGridsVisible().Count;
     }

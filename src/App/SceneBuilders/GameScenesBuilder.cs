@@ -1,10 +1,13 @@
 using System.Numerics;
+using Zorvikar.App.City;
 using Zorvikar.Client.Assets;
 using Zorvikar.Client.Assets.Scenes;
 using Zorvikar.Client.Assets.Sprites;
 using Zorvikar.Client.Core.Scenes;
+using Zorvikar.Client.Features.WorldMap.View;
 using Zorvikar.Client.Features.Battle.Field;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Client.Ui.Hud.Frame;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Scenes;
@@ -13,9 +16,8 @@ using Zorvikar.Engine.Ui;
 namespace Zorvikar.App.SceneBuilders;
 
 /// <summary>
-/// The four game scenes that transitions lead into. Each builds its canvas and window layers; their views
-/// (the city, the battles, the world map, the tutorial) are placeholders until those views exist; each has its
-/// sprite map registry and its window factory.
+/// The four game scenes that transitions lead into. Each builds its canvas and window layers; the tutorial's view is
+/// a placeholder until it exists; each has its sprite map registry and its window factory.
 /// </summary>
 internal static class GameScenesBuilder
 {
@@ -36,11 +38,26 @@ internal static class GameScenesBuilder
             spawner.pcHUD = MinigameBaseHud.PCBlueprint;
         });
 
-    public static void BuildWorld(Scene scene) => GameSceneResourceManager.AddTo(Build<WorldScene>("World Map", Color.FromBytes(34, 56, 86), SpriteDataAssets.WorldRegistry, sortingOrder: WorldCanvasOrder).SceneObject);
+    /// <summary>
+    /// The world map scene: its canvas for windows, over the world view (terrain builder, pooled objects, marches and
+    /// the world camera, which the camera manager takes as its world camera; the arrow keys move it).
+    /// </summary>
+    public static void BuildWorld(Scene scene)
+    {
+        WorldScene root = Build<WorldScene>("World Map", null, SpriteDataAssets.WorldRegistry, sortingOrder: WorldCanvasOrder);
+        GameSceneResourceManager.AddTo(root.SceneObject);
+        var world = WorldMapScene.Create();
+
+        // The world opens over home: the view state shows the realm wherever its camera stands.
+        world.LookAtHome();
+        world.Camera.SceneObject.AddComponent<CityKeyboardInput>().controller = world.Camera;
+        CameraManager.OnManagerInit(cameras => cameras.SetController(CamType.World, world.Camera));
+    }
 
     public static void BuildTutorial(Scene scene) => Build<TutorialScene>("Tutorial", Color.FromBytes(66, 60, 40), SpriteDataAssets.TutorialRegistry);
 
-    private static T Build<T>(string title, Color ground, string spriteRegistry, Action<T, RectTransform>? fill = null, int sortingOrder = CanvasOrder)
+    // A scene of no ground colour draws its own view under the canvas: it gets neither the ground panel nor the title.
+    private static T Build<T>(string title, Color? ground, string spriteRegistry, Action<T, RectTransform>? fill = null, int sortingOrder = CanvasOrder)
         where T : CoreCanvasScene, new()
     {
         (T root, RectTransform content) = CanvasSceneBuilder.Create<T>(title + " Canvas", sortingOrder);
@@ -50,9 +67,12 @@ internal static class GameScenesBuilder
             scene.windowFactory = new SceneObject("Window Factory", root.SceneObject).AddComponent<WindowFactory>();
         }
 
-        SceneCanvas.Panel("Ground", content, ground).RectTransform.Stretch();
-        SceneCanvas.Text("Title", content, title, 72, TextAnchor.MiddleCenter, Palette.Text).RectTransform
-            .Centre(new Vector2(0.5f, 0.5f), new Vector2(1200, 120));
+        if (ground is { } colour)
+        {
+            SceneCanvas.Panel("Ground", content, colour).RectTransform.Stretch();
+            SceneCanvas.Text("Title", content, title, 72, TextAnchor.MiddleCenter, Palette.Text).RectTransform
+                .Centre(new Vector2(0.5f, 0.5f), new Vector2(1200, 120));
+        }
         fill?.Invoke(root, content);
         CanvasSceneBuilder.Activate(root);
         return root;

@@ -13,14 +13,14 @@ using Zorvikar.Engine;
 using Zorvikar.Engine.Scenes;
 using Zorvikar.Integration.Tests.Loading;
 using Zorvikar.Integration.Tests.Network;
+using Zorvikar.Integration.Tests.WorldMap;
 
 namespace Zorvikar.Integration.Tests.Lighting;
 
 /// <summary>
 /// The program, headless, loaded against the local server into its city, then switched by its view states to the
-/// world map: the light follows the biome of the world camera's tile, not the home city's. The program's world
-/// scene is still a placeholder, so the world view is composed here as the world-map showcase composes it, in that
-/// scene loaded beforehand, which the world view state then shows instead of loading it.
+/// world map: the light follows the biome of the world camera's tile, not the home city's. The program's own world
+/// scene is loaded beforehand, so that its camera stands over the chosen tile before the view is switched to.
 /// </summary>
 public sealed class WorldViewLightingTests : IDisposable
 {
@@ -50,14 +50,15 @@ public sealed class WorldViewLightingTests : IDisposable
         var homeBiome = LightingManager.Instance!.LastWorldBiome;
         var (tileX, tileY, biome) = NearestCellOfAnotherBiome(map, home.X, home.Y, homeBiome);
 
-        var world = ComposeWorldView();
-        world.Camera.LookAt(world.Builder.GetWorldPositionCenter(tileX, tileY));
+        var world = LoadWorldView();
+        var camera = (ZorvikCameraController)world.cameraController!;
+        camera.SnapCameraPosition(world.builder!.GetWorldPositionCenter(tileX, tileY) + camera.GetCameraOffset());
         rig.StepFrames(30);
         HudStateManager.Instance!.SetState(HudState.WorldMap, false);
         rig.StepUntil(() => HudStateManager.Instance!.GetState() == HudState.WorldMap && CameraManager.Instance!.GetActiveCameraType() == CamType.World, "the world view");
         rig.StepFrames(10);
 
-        var tile = world.Controller.GetCameraTile();
+        var tile = world.GetCameraTile();
         Assert.Equal(biome, (WorldDefines.Biome)map.GetBiome(tile.x / 2, tile.y / 2));
         Assert.False(LightingManager.Instance.InBaseView());
         Assert.Equal(biome, LightingManager.Instance.LastWorldBiome);
@@ -65,13 +66,11 @@ public sealed class WorldViewLightingTests : IDisposable
         Assert.Empty(rig.Log.Errors);
     }
 
-    /// <summary>The world view in its own sub-scene, made active so that the world state shows it at once; its camera is the camera manager's world camera.</summary>
-    private static WorldMapScene ComposeWorldView()
+    /// <summary>The program's world scene, made active so that the world state shows it at once; its camera is the camera manager's world camera.</summary>
+    private static ZorvikWorldMapController LoadWorldView()
     {
-        var scene = SceneManager.LoadScene(App.Scenes.World, LoadSceneMode.Additive)!;
-        SceneManager.SetActiveScene(scene);
-        var world = WorldMapScene.Create();
-        CameraManager.Instance!.worldCamera = world.Camera.GetCamera();
+        var world = ProgramWorldScene.Load();
+        CameraManager.Instance!.worldCamera = world.cameraController!.GetCamera();
         return world;
     }
 

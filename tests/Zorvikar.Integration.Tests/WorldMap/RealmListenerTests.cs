@@ -117,7 +117,7 @@ public sealed class RealmListenerTests : IDisposable
 
         NetworkRealmEvent teleport = arrived.Single(e => e.cityUid == 5002);
         Assert.Equal(("change", 2), (teleport.type, teleport.intersects!.Length));
-        Assert.Null(ShownCity(140, 110));
+        rig.Client.StepUntil(() => ShownCity(140, 110) == null, "the city dissolved away from its old cell", TimeSpan.FromSeconds(3));
         Assert.Null(Cache.GetGridDataFromTile(140, 110)!.GetCityById(5002));
         Assert.NotNull(Cache.GetGridDataFromTile(160, 70)!.GetCityById(5002));
         AssertQuiet();
@@ -146,7 +146,8 @@ public sealed class RealmListenerTests : IDisposable
         Assert.True(rig.Run(new CityTeleportTask("city_teleport", 160, 70, Realm, Cache.Realm!.Subtype, true)));
         rig.Client.StepUntil(() => ShownCity(160, 70)?.GetUniqueId() == 5001 && arrived.Any(e => e.cityUid == 5001), "the home at its new cell");
 
-        Assert.Null(ShownCity(100, 120));
+        // The home's object at the old cell dissolves away before it goes: a tint of 1 s, then a dissolve of 1.5 s.
+        rig.Client.StepUntil(() => ShownCity(100, 120) == null, "the old home dissolved away", TimeSpan.FromSeconds(3));
         Assert.Same(rig.Home, ShownCity(160, 70));
         rig.Client.StepUntil(() => Vector2.Distance(new(camera.Transform.Position.X, camera.Transform.Position.Z), new(160.5f, 70.5f)) < 1f, "the camera over the new home");
         AssertQuiet();

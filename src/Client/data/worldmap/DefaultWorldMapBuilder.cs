@@ -27,19 +27,15 @@ public abstract partial class DefaultWorldMapBuilder : CoreWorldMapBuilder
     /// <summary>Parent of every spawned tile and object.</summary>
     public SceneObject? groupTransform;
 
-    private float tileScale;
-    private float singleTileSize;
+    // Derived from the three sizes whenever asked, so a chunk spans exactly one grid whatever they are set to, and a
+    // cell asked for in the frame the builder was made (before it ever started) is already where it will stand.
+    private float tileScale => (float)gridTileSize / SharedRealmDefines.GridSize;
+
+    private float singleTileSize => tileSize * tileScale;
 
     public override float TileSize => tileSize;
 
     public override float SingleTileSize => singleTileSize;
-
-    // Derived from the three sizes, so a chunk spans exactly one grid whatever they are set to.
-    protected override void Start()
-    {
-        tileScale = (float)gridTileSize / SharedRealmDefines.GridSize;
-        singleTileSize = tileSize * tileScale;
-    }
 
     public override Vector3 GetBuilderPosition() => Transform.Position;
 

@@ -49,6 +49,16 @@ public sealed class DefaultWorldMapBuilderTests : IDisposable
     }
 
     [Fact]
+    public void ABuilderAskedBeforeItsFirstFrameAlreadyPlacesCellsOneUnitASide()
+    {
+        var node = new SceneObject("new builder");
+        node.Transform.Position = new Vector3(100f, 1f, -50f);
+        var fresh = node.AddComponent<TestBuilder>();
+
+        Assert.Equal(new Vector3(110f, 1f, -30f), fresh.GetWorldPosition(10, 20));
+    }
+
+    [Fact]
     public void ACellStandsOneUnitASideFromTheBuilder()
     {
         builder.Height = 3f;

@@ -45,4 +45,16 @@ public sealed class WorldMapObjectPoolsTests : IDisposable
         Assert.Null(home.GetObjectAt(3, 4, true));
         Assert.False(shown.GetSceneNode().ActiveSelf);
     }
+
+    [Fact]
+    public void ALandmarkIsNeverPooledWhateverItsKind()
+    {
+        var landmark = new Location("location", "landmark_1") { X = 2, Y = 2 };
+        bool failed = false;
+
+        manager.GetPool(map, landmark, _ => Assert.Fail("a landmark got a pool"), () => failed = true, 1);
+
+        Assert.True(failed);
+        Assert.Null(manager.GetLoadedPool(map, landmark));
+    }
 }

@@ -3,9 +3,11 @@ using Zorvikar.Engine.Blueprints;
 
 namespace Zorvikar.Client.Features.WorldMap.Objects;
 
-/// <summary>The template of a world-map object of one kind and subtype: a scene object carrying <typeparamref name="T"/>.</summary>
-public sealed class WorldMapObjectBlueprint<T>(string name) : Blueprint(name)
-    where T : Component, new()
+/// <summary>The template of a world-map object of one blueprint and subtype: a scene object carrying <typeparamref name="T"/>.</summary>
+public sealed class WorldMapObjectBlueprint<T>(string name, string blueprint) : Blueprint(name)
+    where T : Component, IWorldMapBlueprintObject, new()
 {
-    protected override void Build(SceneObject root) => root.AddComponent<T>();
+    public string BlueprintName => blueprint;
+
+    protected override void Build(SceneObject root) => root.AddComponent<T>().SetBlueprint(blueprint);
 }

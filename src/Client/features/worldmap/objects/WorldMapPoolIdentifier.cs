@@ -1,6 +1,7 @@
 using Zorvikar.Client.Data.Documents;
 using Zorvikar.Client.Data.Model.Locations;
 using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Client.Framework.Logging;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
 using RealmMap = Zorvikar.Client.Data.WorldMap.WorldMap;
@@ -8,16 +9,15 @@ using RealmMap = Zorvikar.Client.Data.WorldMap.WorldMap;
 namespace Zorvikar.Client.Features.WorldMap.Objects;
 
 /// <summary>
-/// The pools of one kind of realm location, one unbounded pool per subtype, each of a template made the
-/// first time the subtype is met.
+/// The pools of one kind of realm location, one unbounded pool per blueprint and subtype, each of a template made the
+/// first time the pair is met. A kind draws some of its locations with other blueprints than others, and some not at all.
 /// </summary>
-public sealed class WorldMapPoolIdentifier<T> : IWorldMapObjectPoolIdentifier
-    where T : Component, new()
+public class WorldMapPoolIdentifier<T> : IWorldMapObjectPoolIdentifier
+    where T : Component, IWorldMapBlueprintObject, new()
 {
     private readonly RealmLocationType poolType;
-    private readonly Dictionary<string, Blueprint> templates = new(StringComparer.Ordinal);
+    private readonly Dictionary<(string Blueprint, string? Subtype), Blueprint> templates = [];
     private WorldMapObjectPoolManager? manager;
-    private Blueprint? untyped;
 
     public WorldMapPoolIdentifier(RealmLocationType poolType)
     {
@@ -32,26 +32,29 @@ public sealed class WorldMapPoolIdentifier<T> : IWorldMapObjectPoolIdentifier
         }
         else
         {
-            onFail();
+            onFail?.Invoke();
         }
     }
 
-    /// <summary>The templates are made here and not loaded, so the pool is always at hand.</summary>
+    /// <summary>The templates are made here and not loaded, so the pool is at hand at once; none for a location not drawn.</summary>
     public WorldMapObjectPool? GetLoadedPool(RealmMap map, IRealmLocation location)
     {
-        string? subtype = (location as GameData)?.Subtype;
-        Blueprint? template = subtype == null ? untyped : templates.GetValueOrDefault(subtype);
-        if (template == null)
+        if (location.GetLocationType() != poolType)
         {
-            template = new WorldMapObjectBlueprint<T>(poolType + " " + (subtype ?? poolType.ToString()));
-            if (subtype == null)
-            {
-                untyped = template;
-            }
-            else
-            {
-                templates[subtype] = template;
-            }
+            FrameworkLogger.Error(poolType + " type mismatch for the object pool: " + location.GetLocationType() + " vs. " + poolType);
+            return null;
+        }
+
+        if (GetBlueprint(location) is not { } blueprint)
+        {
+            return null;
+        }
+
+        string? subtype = (location as GameData)?.Subtype;
+        if (!templates.TryGetValue((blueprint, subtype), out var template))
+        {
+            template = new WorldMapObjectBlueprint<T>(poolType + " " + blueprint + " " + (subtype ?? poolType.ToString()), blueprint);
+            templates[(blueprint, subtype)] = template;
         }
 
         return manager?.CreatePool(this, template, 0);
@@ -61,5 +64,8 @@ public sealed class WorldMapPoolIdentifier<T> : IWorldMapObjectPoolIdentifier
 
     public void SetManager(WorldMapObjectPoolManager value) => manager = value;
 
-    public bool IsCustomWorldMapObject(IRealmLocation location) => false;
+    public virtual bool IsCustomWorldMapObject(IRealmLocation location) => false;
+
+    /// <summary>The blueprint that draws the location; none for one that is not drawn.</summary>
+    protected virtual string? GetBlueprint(IRealmLocation location) => poolType.ToString();
 }

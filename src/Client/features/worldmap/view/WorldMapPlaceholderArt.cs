@@ -18,6 +18,7 @@ public static class WorldMapPlaceholderArt
     public static readonly Color TerritoryNode = new(0.2f, 0.7f, 0.75f);
     public static readonly Color March = new(1f, 1f, 1f);
     public static readonly Color Blocked = new(0.32f, 0.3f, 0.3f);
+    public static readonly Color Shield = new(0.45f, 0.75f, 1f, 0.45f);
 
     private static readonly Dictionary<string, Color> Terrains = new(StringComparer.Ordinal)
     {
@@ -35,12 +36,16 @@ public static class WorldMapPlaceholderArt
     private static readonly ContextLocal<Mesh?> landmark = new();
     private static readonly ContextLocal<Mesh?> marker = new();
     private static readonly ContextLocal<Mesh?> trail = new();
+    private static readonly ContextLocal<Mesh?> shieldDome = new();
 
     /// <summary>A city: a block over three cells, standing on its cell.</summary>
     public static Mesh City => city.Value ??= Standing(PrimitiveMeshes.Box(new Vector3(2.6f, 1.6f, 2.6f)));
 
     /// <summary>A location: a low wedge over two cells, standing on its cell.</summary>
     public static Mesh Location => location.Value ??= Standing(PrimitiveMeshes.Wedge(new Vector3(1.8f, 1.2f, 1.8f)));
+
+    /// <summary>A city's shield: a dome over its block.</summary>
+    public static Mesh ShieldDome => shieldDome.Value ??= PrimitiveMeshes.Sphere(2.1f);
 
     /// <summary>An object of the map itself: a tall thin tower.</summary>
     public static Mesh Landmark => landmark.Value ??= Standing(PrimitiveMeshes.Box(new Vector3(0.8f, 4f, 0.8f)));

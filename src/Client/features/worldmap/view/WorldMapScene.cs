@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvikar.Client.Ui.Hud.Camera;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Rendering;
 
@@ -7,10 +8,25 @@ namespace Zorvikar.Client.Features.WorldMap.View;
 /// <summary>
 /// The world map's scene objects, made together since there is no editor: the sun, the builder, the camera and the
 /// controller, wired to each other. The controller is not enabled: the view state that shows the map turns it on.
+/// The camera is the game's camera controller as a world camera: a left drag pans, the wheel zooms between
+/// <see cref="MinZoom"/> and <see cref="MaxZoom"/> units from the ground, the arrow keys move it, and it stays over the realm.
 /// </summary>
 public sealed class WorldMapScene
 {
-    private WorldMapScene(ZorvikWorldMapController controller, ZorvikWorldMapBuilder builder, WorldMapCamera camera)
+    public const float Yaw = 45f;
+    public const float Pitch = 50f;
+    public const float MinZoom = 20f;
+    public const float MaxZoom = 80f;
+    public const float StartDistance = 50f;
+
+    /// <summary>Cells a second the arrow keys move the camera.</summary>
+    public const float KeyboardSpeed = 25f;
+
+    // How far beyond the realm's edge the camera itself may stand: it stands back from the ground it shows by about
+    // this much at its starting distance, so the realm's near corner can still come to the middle of the view.
+    private const float BoundsMargin = 20f;
+
+    private WorldMapScene(ZorvikWorldMapController controller, ZorvikWorldMapBuilder builder, ZorvikCameraController camera)
     {
         Controller = controller;
         Builder = builder;
@@ -21,30 +37,62 @@ public sealed class WorldMapScene
 
     public ZorvikWorldMapBuilder Builder { get; }
 
-    public WorldMapCamera Camera { get; }
+    public ZorvikCameraController Camera { get; }
 
-    public static WorldMapScene Create()
+    /// <summary>The ground point in the middle of the view.</summary>
+    public Vector3 GroundPoint => Camera.GetCameraGroundPosition();
+
+    /// <summary>Where the camera stands from the ground point it looks at, at <paramref name="distance"/> along its view.</summary>
+    public static Vector3 OffsetAt(float distance) => -Vector3.Transform(Vector3.UnitZ, ViewRotation()) * distance;
+
+    public static WorldMapScene Create(SceneObject? parent = null)
     {
-        var sun = new SceneObject("World Sun");
+        var sun = new SceneObject("World Sun", parent);
         sun.Transform.Position = new Vector3(0f, 10f, 0f);
         sun.Transform.LookAt(new Vector3(3f, 0f, 6f));
         sun.AddComponent<Light>();
 
-        var builder = new SceneObject("World Builder").AddComponent<ZorvikWorldMapBuilder>();
-        var cameraNode = new SceneObject("World Camera");
+        var builder = new SceneObject("World Builder", parent).AddComponent<ZorvikWorldMapBuilder>();
+        var cameraNode = new SceneObject("World Camera", parent);
+        cameraNode.Transform.Position = OffsetAt(StartDistance);
+        cameraNode.Transform.Rotation = ViewRotation();
         var view = cameraNode.AddComponent<Camera>();
         view.IsMain = true;
         view.ClearFlags = CameraClearFlags.SolidColor;
         view.BackgroundColor = new Color(0.08f, 0.1f, 0.14f);
         view.FarClipPlane = 1000f;
-        var camera = cameraNode.AddComponent<WorldMapCamera>();
-        camera.builder = builder;
+        var camera = cameraNode.AddComponent<ZorvikCameraController>();
+        camera.cameraType = CamType.World;
+        camera.minZoom = MinZoom;
+        camera.maxZoom = MaxZoom;
+        camera.keyboardSpeed = KeyboardSpeed;
+        camera.cameraBounds = new Rect(-BoundsMargin, -BoundsMargin, 2f * BoundsMargin, 2f * BoundsMargin);
 
-        var controller = new SceneObject("World Map").AddComponent<ZorvikWorldMapController>();
+        var controller = new SceneObject("World Map", parent).AddComponent<ZorvikWorldMapController>();
         controller.builder = builder;
         controller.cameraController = camera;
         return new WorldMapScene(controller, builder, camera);
     }
+
+    /// <summary>Puts the camera over the ground point at once, at its present distance.</summary>
+    public void LookAt(Vector3 groundPoint) => Camera.SnapCameraPosition(groundPoint + Camera.GetCameraOffset());
+
+    /// <summary>
+    /// Puts the camera over the current player's home city, when there is one, at its present height. It is placed,
+    /// not snapped: before the realm is viewed the camera's bounds are only their margin, and would hold it at the origin.
+    /// </summary>
+    public void LookAtHome()
+    {
+        if (Data.Model.Players.Player.GetCurrentPlayer()?.GetHomeCity() is { } home)
+        {
+            float distance = Camera.Transform.Position.Y / MathF.Sin(Pitch * MathF.PI / 180f);
+            Camera.Transform.Position = Builder.GetWorldPositionCenter(home.X, home.Y) + OffsetAt(distance);
+            Camera.targetCameraPosition = Camera.Transform.Position;
+        }
+    }
+
+    /// <summary>Moves the camera across the ground by <paramref name="delta"/> at once, as a drag does.</summary>
+    public void Pan(Vector3 delta) => Camera.SnapCameraPosition(Camera.Transform.Position + delta);
 
     /// <summary>
     /// Shows the player's realm around the home city, as the world-map view state does: the realm is set, the camera
@@ -53,12 +101,10 @@ public sealed class WorldMapScene
     public void Show()
     {
         Controller.View.SetToHomeRealmId();
-        if (Data.Model.Players.Player.GetCurrentPlayer()?.GetHomeCity() is { } home)
-        {
-            Camera.LookAt(Builder.GetWorldPositionCenter(home.X, home.Y));
-        }
-
+        LookAtHome();
         Controller.OnEnableWorld();
         Controller.ForceWorldUpdate();
     }
+
+    private static Quaternion ViewRotation() => Rotations.Euler(new Vector3(Pitch, Yaw, 0f));
 }

@@ -1,3 +1,4 @@
+using Zorvikar.Client.Data.Model.Locations;
 using Zorvikar.Client.Data.WorldMap;
 using Zorvikar.Client.Features.WorldMap.Objects;
 using Zorvikar.Engine;
@@ -7,13 +8,27 @@ namespace Zorvikar.Client.Features.WorldMap.View;
 /// <summary>
 /// The game's world-map controller: the default world map with the world view's pools of cities, locations and
 /// territory nodes, its marches, and a loading swirl that is only a flag until the heads-up display shows one.
+/// Locations are shown through a batched spawn queue, so that a grid of many locations never stalls one frame.
 /// </summary>
 public sealed class ZorvikWorldMapController : DefaultWorldMapController
 {
+    public const float ObjectHeight = 5f;
+    public const int LocationSpawnBatchSize = 4;
+    public const int LocationSpawnPriority = 25;
+
+    private const int PoolPriority = 1;
+
     private SceneObject? poolParent;
+    private ActionBatchQueue? spawnQueue;
+
+    /// <summary>The scene's controller; none while no world map is loaded.</summary>
+    public static new ZorvikWorldMapController? Instance => CoreWorldMapController.Instance as ZorvikWorldMapController;
 
     /// <summary>Whether the loading swirl is asked for.</summary>
     public bool IsSwirlShown { get; private set; }
+
+    /// <summary>The queue that spreads location spawns over frames; made on first use.</summary>
+    public ActionBatchQueue SpawnQueue => spawnQueue ??= new ActionBatchQueue(LocationSpawnBatchSize);
 
     protected override void Awake()
     {
@@ -27,11 +42,54 @@ public sealed class ZorvikWorldMapController : DefaultWorldMapController
         SetPoolParentTransform();
     }
 
+    // After every update of the frame, so that the last few locations a grid brought wait no longer than this frame.
+    protected override void LateUpdate() => spawnQueue?.OnLateUpdate();
+
     /// <summary>Hangs the pooled objects under one node of the scene.</summary>
     public void SetPoolParentTransform()
     {
         poolParent ??= new SceneObject("World Map Objects");
         GetWorldMapObjectPoolManager().SetParentTransform(poolParent);
+    }
+
+    /// <summary>Rebuilds the chunks of the visible grids now.</summary>
+    public void ForceChunkUpdate() => ChunkUpdate(false);
+
+    public override bool IsSecurablesSupported() => true;
+
+    public override bool IsCapturablesSupported() => false;
+
+    /// <summary>
+    /// Queues the location's spawn once its pool is at hand; a location out of view (unless the bounds are ignored)
+    /// or being removed is not shown.
+    /// </summary>
+    public override void UpdateLocation(Location location, RealmVectorStruct cameraTile, bool spawn, bool ignoreCameraBounds)
+    {
+        if ((!ignoreCameraBounds && !IsWithinCameraTileBounds(location.X, location.Y)) || location.Removing)
+        {
+            return;
+        }
+
+        GetWorldMapObjectPoolManager().GetPool(GetActiveWorldMap(), location, pool =>
+            SpawnQueue.AddAction(new LocationSpawnAction(this, pool, location, cameraTile, spawn, LocationSpawnPriority), true), null, PoolPriority);
+    }
+
+    /// <summary>
+    /// Shows the location from its pool at its cell on the ground; an object already showing it is neither moved nor
+    /// bound again.
+    /// </summary>
+    public void SpawnLocationFromPool(WorldMapObjectPool pool, Location location, RealmVectorStruct cameraTile, bool spawn)
+    {
+        var poolable = (spawn ? pool.Activate(location.X, location.Y, cameraTile) : pool.GetObjectAt(location.X, location.Y, true)) as WorldMapLocationPoolable;
+        if (poolable == null || poolable.IsLocation(location) || GetWorldBuilder() is not { } world)
+        {
+            return;
+        }
+
+        var position = world.GetWorldPositionCenter(location.X, location.Y);
+        position.Y = GetTerrainHeight(location.X, location.Y);
+        poolable.GetSceneNode().Transform.Position = position;
+        poolable.SetLocation(location);
     }
 
     protected override void SetSwirlEnabled(bool enabled) => IsSwirlShown = enabled;

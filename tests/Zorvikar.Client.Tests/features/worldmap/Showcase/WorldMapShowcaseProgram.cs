@@ -46,15 +46,17 @@ public static class WorldMapShowcaseProgram
                 """))));
         LoadRealm();
         var scene = WorldMapScene.Create();
-        scene.Camera.offset = new System.Numerics.Vector3(0f, 125f, -75f);
+
+        // Zoomed out as far as the wheel goes, so that home, the march and the second player's city share the view.
+        scene.Camera.Transform.Position = WorldMapScene.OffsetAt(WorldMapScene.MaxZoom);
         engine.AddFrameHook(FramePhase.Update, () =>
         {
             if (engine.FramesRun == 1)
             {
                 scene.Show();
 
-                // East of home, so that the mountains' blocked rock shows at the top right beside the home lake's water.
-                scene.Controller.SnapToTile(215, 132);
+                // A little north-east of home, towards the second player's city.
+                scene.Controller.SnapToTile(125, 145);
                 AnswerGrids(scene);
             }
         });
@@ -68,7 +70,7 @@ public static class WorldMapShowcaseProgram
         map.Load3DData(JsonNode.Parse(File.ReadAllText(Path.Combine(folder, "standard_tiles.json"))));
         Zorvikar.Client.Core.GameClient.GetManager()!.GetInstanceManager()!.GetWorldMapCacheManager().GetWorldMapCache("standard").WorldMap = map;
         var cache = SharedPlayerUtils.GetRealmController()!.GetRealmCache(RealmUid, false);
-        cache.SetRealm(new Realm("realm", "standard"));
+        cache.SetRealm(new Realm("realm", "standard") { Size = 500 });
         cache.SetWorldMap(map);
     }
 

@@ -1,0 +1,7 @@
+namespace Zorvikar.Client.Features.WorldMap.Objects;
+
+/// <summary>A pooled world-map object told, before it wakes, which blueprint of its kind it is made from.</summary>
+public interface IWorldMapBlueprintObject
+{
+    void SetBlueprint(string blueprint);
+}

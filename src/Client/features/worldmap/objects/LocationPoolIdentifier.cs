@@ -1,0 +1,13 @@
+using Zorvikar.Client.Data.Model.Locations;
+using Zorvikar.Client.Data.WorldMap;
+
+namespace Zorvikar.Client.Features.WorldMap.Objects;
+
+/// <summary>The pools of locations: each drawn by the blueprint of its kind; landmarks are the terrain builder's, never pooled.</summary>
+public sealed class LocationPoolIdentifier() : WorldMapPoolIdentifier<WorldMapLocationObject>(RealmLocationType.Location)
+{
+    public override bool IsCustomWorldMapObject(IRealmLocation location) => location is Location { } place && place.IsLandmark();
+
+    protected override string? GetBlueprint(IRealmLocation location) =>
+        location is Location place ? WorldMapLocationBlueprints.Choose(place) : WorldMapLocationBlueprints.Generic;
+}

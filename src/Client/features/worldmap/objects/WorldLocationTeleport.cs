@@ -1,0 +1,280 @@
+using System.Collections;
+using System.Numerics;
+using Zorvikar.Client.Features.Graphics.Lighting;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Rendering;
+using Zorvikar.Engine.Tweening;
+
+namespace Zorvikar.Client.Features.WorldMap.Objects;
+
+/// <summary>
+/// A city's teleport effect: its parts take the teleport tint, dissolve away, and at the new cell dissolve in and lose
+/// the tint. It works by swapping materials, so the shared materials of the blueprint are recorded when it wakes and
+/// always put back when an effect ends or is cut short: a pooled city shows the next city with its own look.
+/// </summary>
+public sealed class WorldLocationTeleport : Component
+{
+    public const string TeleportShaderKeyword = "TELEPORTING";
+    public const string TeleportColorProperty = "_TeleportColor";
+    public const string AnchorPointProperty = "_AnchorPoint";
+    public const float TeleportFadeTime = 1f;
+    public const float TeleportDissolveTime = 1.5f;
+
+    private static readonly string[] TeleportShaderExclusion = ["Velmora/World/Tree/Tree Branch", "Velmora/Effects/Glow", "Velmora/World/Env Surface Decal"];
+
+    /// <summary>The renderers that take part in the effect; the city's own when none are given.</summary>
+    public MeshRenderer[] meshRenderers = [];
+
+    private readonly Dictionary<MeshRenderer, Material[]> sharedMaterials = [];
+    private readonly Dictionary<MeshRenderer, Material[]> instancedMaterials = [];
+    private WorldMapCityObject? worldMapCity;
+    private Sequence? teleportSequence;
+    private Material? teleportMaterial;
+    private Color teleportColour;
+    private float teleportFade;
+
+    public enum TeleportStage
+    {
+        None = 0,
+        OutBegin = 1,
+        Out = 2,
+        In = 3,
+    }
+
+    public TeleportStage Stage { get; private set; }
+
+    protected override void Awake()
+    {
+        worldMapCity = SceneObject.GetComponent<WorldMapCityObject>();
+        if (meshRenderers.Length == 0)
+        {
+            var found = new List<MeshRenderer>();
+            SceneObject.GetComponentsInChildren(found, true);
+            meshRenderers = [.. found];
+        }
+
+        RecordSharedMaterials();
+    }
+
+    /// <summary>Records the renderers' own materials again, for a city whose look changed while no effect ran.</summary>
+    public void RecordSharedMaterials()
+    {
+        if (Stage != TeleportStage.None)
+        {
+            return;
+        }
+
+        sharedMaterials.Clear();
+        foreach (var renderer in meshRenderers)
+        {
+            // A copy: the renderer hands out its own array, which the dissolve writes into slot by slot.
+            sharedMaterials[renderer] = [.. renderer.SharedMaterials];
+        }
+    }
+
+    public void BeginTeleport() => StartTeleportEffect(TeleportStage.OutBegin);
+
+    /// <summary>The dissolve away; the tint runs first when it has not begun.</summary>
+    public void TeleportOut()
+    {
+        if (Stage != TeleportStage.OutBegin)
+        {
+            StartTeleportEffect(TeleportStage.OutBegin);
+        }
+
+        StartTeleportEffect(TeleportStage.Out);
+    }
+
+    public void TeleportIn() => StartTeleportEffect(TeleportStage.In);
+
+    /// <summary>Cuts a running effect short, completing its stage at once without its tweens.</summary>
+    public void KillTeleport()
+    {
+        if (Stage == TeleportStage.None)
+        {
+            return;
+        }
+
+        teleportSequence?.Kill();
+        teleportSequence = null;
+        StopAllRoutines();
+        bool arriving = Stage == TeleportStage.In;
+        Stage = TeleportStage.None;
+        if (arriving)
+        {
+            worldMapCity?.TeleportInComplete();
+        }
+        else
+        {
+            worldMapCity?.TeleportOutComplete();
+        }
+
+        RestoreSharedMaterials();
+    }
+
+    /// <summary>Whether a material may take the teleport material; a few effect shaders keep their own.</summary>
+    public static bool ValidateTeleportMaterial(Material? material) => material != null && Array.IndexOf(TeleportShaderExclusion, material.Shader.Name) < 0;
+
+    private void StartTeleportEffect(TeleportStage stage)
+    {
+        if (MaterialManager.Instance is not { } materials)
+        {
+            return;
+        }
+
+        teleportColour = materials.teleportColour with { A = teleportFade };
+        if (Stage == TeleportStage.None)
+        {
+            InstantiateMaterials();
+            if (teleportMaterial == null && materials.teleportMaterial != null)
+            {
+                teleportMaterial = new Material(materials.teleportMaterial);
+            }
+        }
+
+        Stage = stage;
+        StartRoutine(DoTeleportAnimation(stage));
+    }
+
+    private IEnumerator DoTeleportAnimation(TeleportStage stage)
+    {
+        while (teleportSequence is { IsActive: true, IsPlaying: true })
+        {
+            yield return null;
+        }
+
+        var sequence = Tweens.Sequence().SetTarget(SceneObject).SetLink(SceneObject);
+        teleportSequence = sequence;
+        switch (stage)
+        {
+            case TeleportStage.OutBegin:
+                SwitchTeleportMaterials(false, 0f);
+                sequence.Append(Fade(1f, TeleportFadeTime, UpdateInstancedMaterials));
+                break;
+            case TeleportStage.Out:
+                SwitchTeleportMaterials(true, 1f);
+                sequence.Append(Fade(0f, TeleportDissolveTime, UpdateTeleportMaterial));
+                sequence.AppendCallback(TeleportOutComplete);
+                break;
+            case TeleportStage.In:
+                SwitchTeleportMaterials(true, 0f);
+                sequence.Append(Fade(1f, TeleportDissolveTime, UpdateTeleportMaterial));
+                sequence.AppendCallback(() => SwitchTeleportMaterials(false, 1f));
+                sequence.Append(Fade(0f, TeleportFadeTime, UpdateInstancedMaterials));
+                sequence.AppendCallback(TeleportInComplete);
+                break;
+        }
+    }
+
+    private Tweener<float> Fade(float to, float seconds, Action<float> apply) =>
+        Tweens.To(() => teleportFade, value =>
+        {
+            teleportFade = value;
+            apply(value);
+        }, to, seconds);
+
+    private void TeleportOutComplete()
+    {
+        Stage = TeleportStage.None;
+        teleportSequence = null;
+        worldMapCity?.TeleportOutComplete();
+    }
+
+    private void TeleportInComplete()
+    {
+        Stage = TeleportStage.None;
+        teleportSequence = null;
+        worldMapCity?.TeleportInComplete();
+        RestoreSharedMaterials();
+    }
+
+    private void InstantiateMaterials()
+    {
+        foreach (var renderer in meshRenderers)
+        {
+            if (instancedMaterials.ContainsKey(renderer))
+            {
+                continue;
+            }
+
+            Material[] own = sharedMaterials.TryGetValue(renderer, out var recorded) ? recorded : renderer.SharedMaterials;
+            var copies = new Material[own.Length];
+            for (int i = 0; i < own.Length; i++)
+            {
+                copies[i] = new Material(own[i]);
+                copies[i].EnableKeyword(TeleportShaderKeyword);
+            }
+
+            instancedMaterials[renderer] = copies;
+        }
+    }
+
+    private void SwitchTeleportMaterials(bool toTeleport, float fade)
+    {
+        foreach (var renderer in meshRenderers)
+        {
+            if (toTeleport && teleportMaterial != null)
+            {
+                Material[] slots = [.. renderer.SharedMaterials];
+                for (int i = 0; i < slots.Length; i++)
+                {
+                    if (ValidateTeleportMaterial(slots[i]))
+                    {
+                        slots[i] = teleportMaterial;
+                    }
+                }
+
+                renderer.SharedMaterials = slots;
+            }
+            else if (!toTeleport && instancedMaterials.TryGetValue(renderer, out var copies))
+            {
+                renderer.SharedMaterials = copies;
+            }
+        }
+
+        teleportFade = fade;
+        UpdateInstancedMaterials(toTeleport ? 1f : teleportFade);
+        UpdateTeleportMaterial(teleportFade);
+    }
+
+    private void UpdateInstancedMaterials(float fade)
+    {
+        teleportColour = teleportColour with { A = fade };
+        foreach (var copies in instancedMaterials.Values)
+        {
+            foreach (var copy in copies)
+            {
+                copy.SetColor(TeleportColorProperty, teleportColour);
+            }
+        }
+    }
+
+    private void UpdateTeleportMaterial(float fade)
+    {
+        teleportColour = teleportColour with { A = fade };
+        if (teleportMaterial != null)
+        {
+            teleportMaterial.SetColor(TeleportColorProperty, teleportColour);
+            Vector3 anchor = Transform.Position;
+            teleportMaterial.SetVector(AnchorPointProperty, new Vector4(anchor, 1f));
+        }
+    }
+
+    private void RestoreSharedMaterials()
+    {
+        foreach (var (renderer, own) in sharedMaterials)
+        {
+            if (EngineObject.IsAlive(renderer))
+            {
+                renderer.SharedMaterials = [.. own];
+            }
+        }
+
+        instancedMaterials.Clear();
+    }
+
+    protected override void OnDestroy()
+    {
+        teleportSequence?.Kill();
+    }
+}

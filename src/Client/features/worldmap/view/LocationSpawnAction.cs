@@ -1,0 +1,38 @@
+using Zorvikar.Client.Core.FrameActions;
+using Zorvikar.Client.Data.Model.Locations;
+using Zorvikar.Client.Data.WorldMap;
+using Zorvikar.Engine;
+
+namespace Zorvikar.Client.Features.WorldMap.View;
+
+/// <summary>
+/// Shows one location from its pool when the frame action queue comes to it; equal to another waiting for the same
+/// location in the same pool, so that a grid loaded twice before the queue runs shows it once.
+/// </summary>
+public sealed class LocationSpawnAction(ZorvikWorldMapController controller, WorldMapObjectPool pool, Location location, RealmVectorStruct cameraTile, bool spawn, int priority)
+    : BaseFrameAction(priority)
+{
+    public Location Location => location;
+
+    public override void Execute()
+    {
+        // The scene may have gone between queueing and running: its pools went with it.
+        if (!EngineObject.IsAlive(controller))
+        {
+            return;
+        }
+
+        controller.SpawnLocationFromPool(pool, location, cameraTile, spawn);
+    }
+
+    public override bool Equals(object? obj) =>
+        obj is LocationSpawnAction other && ReferenceEquals(other.Location, location) && ReferenceEquals(other.Pool, pool) && other.Spawn == spawn;
+
+    public override int GetHashCode() => HashCode.Combine(location, pool, spawn);
+
+    public override string GetName() => "LocationSpawnAction [" + location.Subtype + " " + location.X + "," + location.Y + "]";
+
+    private WorldMapObjectPool Pool => pool;
+
+    private bool Spawn => spawn;
+}
