@@ -55,9 +55,9 @@ public class ShopPurchaseSimpleElement : BaseShopPurchaseElement
 
     public Label? rewardCurrencyValueLabel { get; set; }
 
-    public override void Init(IPanelContext? panelContext, Purchase offered, Sale? offeredSale)
+    public override void Init(IPanelContext? panelContext, Purchase offered, Sale? offeredSale, Action<BaseShopPurchaseElement>? priceLoaded = null)
     {
-        base.Init(panelContext, offered, offeredSale);
+        base.Init(panelContext, offered, offeredSale, priceLoaded);
         if (purchaseName != null)
         {
             purchaseName.Text = LanguageContext.GetServerLanguageEntry(offered.Name) ?? offered.Name ?? string.Empty;

@@ -1,0 +1,52 @@
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
+using Zorvikar.Engine.Ui;
+using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Layout;
+using Zorvikar.Engine.Ui.Text;
+
+namespace Zorvikar.Client.Features.Shop.Premium;
+
+public partial class GiftPremiumShopElement
+{
+    private const int Padding = 12;
+
+    /// <summary>A gift's card: its picture, its name, and below them its claim button or its countdown in the same place.</summary>
+    public static readonly Blueprint<GiftPremiumShopElement> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Gift Premium Shop Element", root =>
+    {
+        UiTheme theme = UiTheme.Default;
+        float width = theme.ButtonStyle(ButtonSkinType.Action, ButtonScaleType.Normal).Size.X + (2 * Padding);
+        RectTransform rect = root.EnsureRectTransform().WithSize(width, 240f);
+        Image frame = root.AddComponent<Image>();
+        frame.Color = theme.Palette.Frame;
+        LayoutElement size = root.AddComponent<LayoutElement>();
+        size.MinWidth = size.PreferredWidth = width;
+        size.MinHeight = 240f;
+        VerticalLayoutGroup column = root.AddComponent<VerticalLayoutGroup>();
+        column.Padding = new RectOffset(Padding, Padding, Padding, Padding);
+        column.Spacing = 8f;
+        column.ChildAlignment = TextAnchor.MiddleCenter;
+        column.ChildControlWidth = column.ChildControlHeight = true;
+        column.ChildForceExpandWidth = column.ChildForceExpandHeight = false;
+
+        GiftPremiumShopElement element = root.AddComponent<GiftPremiumShopElement>();
+        element.giftImage = UiObjects.Create<Image>("Gift Image", rect);
+        element.giftImage.RaycastTarget = false;
+        LayoutElement imageSize = element.giftImage.SceneObject.AddComponent<LayoutElement>();
+        imageSize.MinWidth = imageSize.PreferredWidth = imageSize.MinHeight = imageSize.PreferredHeight = 72f;
+        element.giftName = WindowParts.Text("Gift Name", rect, string.Empty, theme.OptionStyle(), TextAnchor.MiddleCenter);
+
+        RectTransform countdown = UiObjects.Create("Countdown", rect);
+        LayoutElement countdownSize = countdown.SceneObject.AddComponent<LayoutElement>();
+        countdownSize.MinHeight = countdownSize.PreferredHeight = UiTheme.NormalButtonSize.Y;
+        element.countdownContainer = countdown.SceneObject;
+        element.countdownTimerLabel = WindowParts.Text("Countdown Timer", countdown, string.Empty, theme.BodyStyle(), TextAnchor.MiddleCenter);
+        element.countdownTimerLabel.RectTransform.Stretch();
+
+        RectTransform button = UiObjects.Create("Claim Button", rect);
+        element.claimButton = FlexibleUIButton.Build(button.SceneObject, ButtonSkinType.Action, ButtonScaleType.Normal, theme);
+        return element;
+    });
+}
