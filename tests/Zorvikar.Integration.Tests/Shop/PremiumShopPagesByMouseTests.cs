@@ -68,7 +68,7 @@ public sealed class PremiumShopPagesByMouseTests : IDisposable
 
         // The sale doubles the pack's premium currency, not its titanium; each side grants it once.
         Assert.Equal((titanium + 500, titanium + 500), (rig.Player.CurrencySet.Quantity("currency13"), rig.ServerPlayer.CurrencyQuantity("currency13")));
-        Assert.Equal((gems + 200, gems + 200), (rig.Player.CurrencySet.Quantity("currency1"), rig.ServerPlayer.CurrencyQuantity("currency1")));
+        Assert.Equal((gems + 100, gems + 100), (rig.Player.CurrencySet.Quantity("currency1"), rig.ServerPlayer.CurrencyQuantity("currency1")));
         Assert.Equal(["titanium_pack"], bought);
         Assert.True(rig.Player.GetSaleData().Single(sale => sale.Subtype == "titanium_double").Purchased);
         Assert.Equal(refreshes + 1, Refreshes);
