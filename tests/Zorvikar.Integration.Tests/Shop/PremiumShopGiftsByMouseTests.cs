@@ -40,6 +40,7 @@ public sealed class PremiumShopGiftsByMouseTests : IDisposable
         Assert.True(chest.countdownContainer.ActiveSelf);
         long nextRefresh = rig.Player.Controller!.MissionController.GetNextMissionRefresh();
         Assert.Equal(TimeUtils.GetTimeDurationText(nextRefresh - TimerManager.GetServerTimeSeconds()), chest.countdownTimerLabel!.Text);
+        AssertReadable(chest.countdownTimerLabel);
         Assert.Empty(rig.Client.Desyncs);
     }
 
@@ -57,7 +58,16 @@ public sealed class PremiumShopGiftsByMouseTests : IDisposable
         Assert.Equal(food + 750, rig.Player.CurrencySet.Quantity("currency4"));
         Assert.False(daily.CanClaim);
         Assert.StartsWith("Claim in ", daily.countdownTimerLabel!.Text, StringComparison.Ordinal);
+        AssertReadable(daily.countdownTimerLabel);
         Assert.Empty(rig.Client.Desyncs);
+    }
+
+    // A countdown laid out narrower than its words wraps them a letter a line over the card.
+    private void AssertReadable(Zorvikar.Engine.Ui.Text.Label label)
+    {
+        rig.Client.StepFrames(2);
+        Assert.True(label.RectTransform.Rect.Height >= label.GetPreferredValues(label.RectTransform.Rect.Width).Y - 0.5f,
+            "\"" + label.Text + "\" is cut to " + label.RectTransform.Rect.Width + " wide");
     }
 
     private (GiftPremiumShopElement Chest, GiftPremiumShopElement Daily) OpenGifts()

@@ -39,7 +39,9 @@ public partial class GiftPremiumShopElement
         element.giftName = WindowParts.Text("Gift Name", rect, string.Empty, theme.OptionStyle(), TextAnchor.MiddleCenter);
 
         RectTransform countdown = UiObjects.Create("Countdown", rect);
+        // The card's inner width: the label fills the node outside any layout, so the node's own size is all it gets.
         LayoutElement countdownSize = countdown.SceneObject.AddComponent<LayoutElement>();
+        countdownSize.MinWidth = countdownSize.PreferredWidth = width - (2 * Padding);
         countdownSize.MinHeight = countdownSize.PreferredHeight = UiTheme.NormalButtonSize.Y;
         element.countdownContainer = countdown.SceneObject;
         element.countdownTimerLabel = WindowParts.Text("Countdown Timer", countdown, string.Empty, theme.BodyStyle(), TextAnchor.MiddleCenter);
