@@ -30,8 +30,7 @@ public sealed class PremiumShopGiftsByMouseTests : IDisposable
         Assert.Equal("SMALL CHEST", reward!.titleText!.Text.ToUpperInvariant());
         Assert.Equal("500", Assert.Single(reward.rewardPanelAnimatedContainer!.Tiles).componentTransform!.SceneObject
             .GetComponentInChildren<Zorvikar.Client.Ui.Framework.ItemQuantityComponent>()!.quantityText!.Text);
-        rig.Client.StepUntil(() => rig.ServerPlayer.CurrencyQuantity("currency4") == food + 500, "the server's chest");
-        Assert.Equal(food + 500, rig.Player.CurrencySet.Quantity("currency4"));
+        rig.Client.StepUntil(() => rig.ServerPlayer.CurrencyQuantity("currency4") == food + 500 && rig.Player.CurrencySet.Quantity("currency4") == food + 500, "the chest on both sides");
         Assert.Equal(1, rig.Player.GetPurchasableRewards().Single(r => r.Subtype == "free_purchasable_reward").Purchased);
         Assert.NotNull(chest.cachedPurchasableReward);
         Assert.NotNull(chest.cachedItemReward);
@@ -54,8 +53,7 @@ public sealed class PremiumShopGiftsByMouseTests : IDisposable
 
         ShopByMouse.Click(rig.Client, daily.claimButton!.Button!);
 
-        rig.Client.StepUntil(() => rig.ServerPlayer.CurrencyQuantity("currency4") == food + 750, "the server's grant");
-        Assert.Equal(food + 750, rig.Player.CurrencySet.Quantity("currency4"));
+        rig.Client.StepUntil(() => rig.ServerPlayer.CurrencyQuantity("currency4") == food + 750 && rig.Player.CurrencySet.Quantity("currency4") == food + 750, "the grant on both sides");
         Assert.False(daily.CanClaim);
         Assert.StartsWith("Claim in ", daily.countdownTimerLabel!.Text, StringComparison.Ordinal);
         AssertReadable(daily.countdownTimerLabel);

@@ -53,7 +53,8 @@ public partial class PremiumShopPanel
     private void RefreshGrid()
     {
         SalesManager? sales = (Player.GetCurrentPlayer()?.Controller as Zorvikar.Client.Ui.Presentation.PlayerController)?.SalesManager;
-        if (sales != null && lastSalesDisplayedTime < sales.GetLastSaleChangeTime())
+        // Both times are whole seconds: a change in the second of the build may have come after it, so it rebuilds too.
+        if (sales != null && lastSalesDisplayedTime <= sales.GetLastSaleChangeTime())
         {
             ShowTab(tabState);
             return;
