@@ -18,18 +18,7 @@ public partial class GiftPremiumShopElement
     {
         UiTheme theme = UiTheme.Default;
         float width = theme.ButtonStyle(ButtonSkinType.Action, ButtonScaleType.Normal).Size.X + (2 * Padding);
-        RectTransform rect = root.EnsureRectTransform().WithSize(width, 240f);
-        Image frame = root.AddComponent<Image>();
-        frame.Color = theme.Palette.Frame;
-        LayoutElement size = root.AddComponent<LayoutElement>();
-        size.MinWidth = size.PreferredWidth = width;
-        size.MinHeight = 240f;
-        VerticalLayoutGroup column = root.AddComponent<VerticalLayoutGroup>();
-        column.Padding = new RectOffset(Padding, Padding, Padding, Padding);
-        column.Spacing = 8f;
-        column.ChildAlignment = TextAnchor.MiddleCenter;
-        column.ChildControlWidth = column.ChildControlHeight = true;
-        column.ChildForceExpandWidth = column.ChildForceExpandHeight = false;
+        RectTransform rect = ShopCard.Frame(root, width, 240f, Padding, theme);
 
         GiftPremiumShopElement element = root.AddComponent<GiftPremiumShopElement>();
         element.giftImage = UiObjects.Create<Image>("Gift Image", rect);
