@@ -6,6 +6,7 @@ namespace Zorvikar.Engine.Runtime;
 /// <summary>Stored key-value preferences (string, int, float) kept in one JSON file in the data folder.</summary>
 /// <remarks>
 /// Saving writes a temporary file and moves it over the old one, so a crash mid-save leaves the previous file whole.
+/// A save is in the file once it returns, for a later start of the program; it is not forced to the disk.
 /// A missing file starts empty; a corrupt one starts empty with a warning and is replaced at the next save.
 /// </remarks>
 public sealed class PreferenceStore
@@ -85,12 +86,13 @@ public sealed class PreferenceStore
         var temporary = FilePath + ".tmp";
         try
         {
+            // Handed to the system, not forced to the disk: once the file is moved into place it outlives a crash of
+            // the program, which is what the callers save for. Forcing it down cost a purchase several milliseconds a
+            // save on the main thread; the move still keeps the old file whole until the new one is complete.
             using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
             using (var writer = new StreamWriter(stream))
             {
                 writer.Write(json);
-                writer.Flush();
-                stream.Flush(flushToDisk: true);
             }
 
             File.Move(temporary, FilePath, overwrite: true);

@@ -27,11 +27,11 @@ public sealed class PremiumShopTabsByMouseTests : IDisposable
 
         PremiumShopPanel shop = OpenShop();
 
-        Assert.Equal(["Featured", "Gems"], shop.tabContainer!.tabs!.Select(tab => tab!.tab!.titleText!.Text));
+        Assert.Equal(["Featured", "Gems", "Titanium", "Gifts"], shop.tabContainer!.tabs!.Select(tab => tab!.tab!.titleText!.Text));
         Assert.Equal(1, shop.tabContainer.GetEnabledTabIndex());
         // The unselected tab wears its skin, not a bare face.
         Assert.Equal(FlexibleUITab.EffectiveSkin(UiTheme.Default.GetTabSkin(ButtonScaleType.Normal), TabState.EnabledUnselected).buttonColour, shop.tabContainer.GetTab(0)!.Image!.Color);
-        Assert.Equal(["gem_pack_small"], shop.PurchaseElements.Select(element => element.purchase!.Subtype));
+        Assert.Equal(["gem_pack_small", "gem_pack_unlisted"], shop.PurchaseElements.Select(element => element.purchase!.Subtype));
         rig.Client.StepUntil(() => Refreshes > refreshes, "the forced sales refresh");
     }
 

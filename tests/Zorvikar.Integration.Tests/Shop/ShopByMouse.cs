@@ -15,8 +15,10 @@ internal static class ShopByMouse
     public static PremiumShopPanel? Shown() =>
         ActivityManager.HasActivity() && WindowFactory.Instance?.GetPremiumShopPanel()?.GetContentPanel() is PremiumShopPanel { IsActiveAndEnabled: true } panel ? panel : null;
 
-    public static void ClickPremiumCurrency(LoadingRig client) =>
-        Click(client, BaseHud.Instance!.HeaderBarInstance!.GetCurrencyHeader()!.GetPanel(CurrencyType.VuveRazevidi)!.currencyButton!);
+    public static void ClickPremiumCurrency(LoadingRig client) => ClickCurrency(client, CurrencyType.VuveRazevidi);
+
+    public static void ClickCurrency(LoadingRig client, CurrencyType currency) =>
+        Click(client, BaseHud.Instance!.HeaderBarInstance!.GetCurrencyHeader()!.GetPanel(currency)!.currencyButton!);
 
     /// <summary>Waits until the shop shows what <paramref name="ready"/> asks for, then lets its window finish sliding in.</summary>
     public static PremiumShopPanel WaitForShop(LoadingRig client, Func<PremiumShopPanel, bool> ready, string what)
@@ -29,9 +31,11 @@ internal static class ShopByMouse
     }
 
     // Waits for the control to take clicks: the scene's transition screen and a window's slide come first.
-    public static void Click(LoadingRig client, Button button)
+    // <paramref name="before"/> runs between that wait and the click, with no frame between them.
+    public static void Click(LoadingRig client, Button button, Action? before = null)
     {
         client.StepUntil(() => client.Engine.WhyNotClickable(button) == null, "\"" + button.SceneObject.Name + "\" to be clickable", TimeSpan.FromSeconds(20));
+        before?.Invoke();
         client.Engine.Click(button);
         client.StepFrames(2);
     }

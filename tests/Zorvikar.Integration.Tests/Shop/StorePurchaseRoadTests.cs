@@ -25,7 +25,7 @@ public sealed class StorePurchaseRoadTests : IDisposable
 
     private Purchase Pack => rig.Client.Manager.GetInstanceManager()!.Shop!.GetPurchase("gem_pack_small")!;
 
-    private static GooglePlayPurchasingController Controller => ((EnginePurchasingHandler)PurchasingManager.Instance.Handler!).purchasingController;
+    private static CorePurchasingController Controller => (CorePurchasingController)((EnginePurchasingHandler)PurchasingManager.Instance.Handler!).purchasingController;
 
     private string LedgerPath => Path.Combine(rig.Client.DataFolder, "store", "ledger.json");
 

@@ -278,7 +278,7 @@ public sealed class StructureUpgradeByMouseTests : IDisposable
         }
         else
         {
-            Assert.Equal(["gem_pack_small"], ((BuyPremiumCurrencyPopup)ActivityUtils.GetActivePanel()!).Offers.Select(offer => offer.Subtype));
+            Assert.Equal(["titanium_pack", "gem_pack_small", "gem_pack_unlisted"], ((BuyPremiumCurrencyPopup)ActivityUtils.GetActivePanel()!).Offers.Select(offer => offer.Subtype));
         }
 
         Assert.DoesNotContain(local.Server.Calls, call => call.Path.StartsWith("/structure/", StringComparison.Ordinal));

@@ -13,7 +13,7 @@ public partial class PremiumShopPanel
 
     private const float TabsHeight = 64f;
 
-    /// <summary>The tab row along the top, and the page's offers in a row along the middle below it.</summary>
+    /// <summary>The tab row along the top, and below it the page's offers, or its gifts, in a row along the middle.</summary>
     public static readonly Blueprint<PremiumShopPanel> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create(ContentKey, root =>
     {
         RectTransform rect = root.EnsureRectTransform().Stretch();
@@ -31,14 +31,21 @@ public partial class PremiumShopPanel
         panel.tabContainer = FlexibleTabContainer.Build(tabs.SceneObject, UiTheme.Default);
         panel.tabsTransform = tabs;
 
-        RectTransform grid = UiObjects.Create("Purchases", rect);
-        grid.SceneObject.AddComponent<LayoutElement>().FlexibleHeight = 1f;
-        HorizontalLayoutGroup row = grid.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        panel.purchaseContainer = PageRow("Purchases", rect);
+        panel.giftsTransform = PageRow("Gifts", rect);
+        panel.giftsTransform.SceneObject.SetActive(false);
+        return panel;
+    });
+
+    private static RectTransform PageRow(string name, RectTransform parent)
+    {
+        RectTransform page = UiObjects.Create(name, parent);
+        page.SceneObject.AddComponent<LayoutElement>().FlexibleHeight = 1f;
+        HorizontalLayoutGroup row = page.SceneObject.AddComponent<HorizontalLayoutGroup>();
         row.Spacing = 24f;
         row.ChildAlignment = TextAnchor.MiddleCenter;
         row.ChildControlWidth = row.ChildControlHeight = true;
         row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
-        panel.purchaseContainer = grid;
-        return panel;
-    });
+        return page;
+    }
 }

@@ -4,6 +4,7 @@ using Zorvikar.Client.Data.Documents.Client;
 using Zorvikar.Client.Data.Model.Caches;
 using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Shops;
+using Zorvikar.Client.Framework.Time;
 using Zorvikar.Client.Features.Shop.Premium;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Presentation.Extensions;
@@ -53,11 +54,20 @@ public partial class PremiumShopPanel : ZorvikContentPanel
 
         tabState = tab;
         ClearElements();
+        ClearGifts();
+        var panelType = (PremiumShopPanelType)tab.panel_type;
+        purchaseContainer?.SceneObject.SetActive(panelType != PremiumShopPanelType.Gifts);
+        giftsTransform?.SceneObject.SetActive(panelType == PremiumShopPanelType.Gifts);
+        SalesManager? sales = (Player.GetCurrentPlayer()?.Controller as Zorvikar.Client.Ui.Presentation.PlayerController)?.SalesManager;
         IShop? shop = GameClient.GetManager()?.GetInstanceManager()?.Shop;
-        if (purchaseContainer != null && shop != null)
+        if (panelType == PremiumShopPanelType.Gifts)
         {
-            SalesManager? sales = (Player.GetCurrentPlayer()?.Controller as Zorvikar.Client.Ui.Presentation.PlayerController)?.SalesManager;
-            if ((PremiumShopPanelType)tab.panel_type == PremiumShopPanelType.Featured)
+            sales?.UpdatePlayerSales(false);
+            ShowGifts();
+        }
+        else if (purchaseContainer != null && shop != null)
+        {
+            if (panelType == PremiumShopPanelType.Featured)
             {
                 // The featured page shows the best sale now, so it asks for the server's latest.
                 sales?.UpdatePlayerSales(true);
@@ -67,6 +77,7 @@ public partial class PremiumShopPanel : ZorvikContentPanel
             {
                 sales?.UpdatePlayerSales(false);
                 ShowGrid(tab, shop);
+                lastSalesDisplayedTime = TimerManager.GetServerTimeSeconds();
             }
         }
 
@@ -127,7 +138,7 @@ public partial class PremiumShopPanel : ZorvikContentPanel
 
         ShopPurchaseSimpleElement element = ShopPurchaseSimpleElement.Blueprint.Instantiate(purchaseContainer!.SceneObject);
         element.SceneObject.SetActive(true);
-        element.Init(Context, purchase, sale);
+        element.Init(Context, purchase, sale, OnPriceLoaded);
         purchaseElements.Add(element);
     }
 
@@ -164,5 +175,6 @@ public partial class PremiumShopPanel : ZorvikContentPanel
         }
 
         purchaseElements.Clear();
+        PriceLoaded = null;
     }
 }

@@ -12,6 +12,7 @@ using Zorvikar.Client.Features.Tutorial.Game;
 using Zorvikar.Client.Features.Shop.Rewards;
 using Zorvikar.Client.Framework.Context;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.Shop;
@@ -117,6 +118,8 @@ public static class RewardUtils
             {
                 panel.Init(details.panelType, details.title, details.item, details.rewards, details.quantity);
             }
+
+            panel.ShowStructureIcon(StructureType.Headquarters);
         }));
     }
 
@@ -130,7 +133,11 @@ public static class RewardUtils
 
         details.SetCustomIcon(true);
         ActivityQueue.ShowActivityQueued(typeof(Hero), ActivityDuplicateBehaviour.Replace,
-            () => ShowNow(details, header: false, panel => panel.Init(details, corePoints, specialistPoints)));
+            () => ShowNow(details, header: false, panel =>
+            {
+                panel.Init(details, corePoints, specialistPoints);
+                panel.ShowPlayerPortraitIcon();
+            }));
     }
 
     /// <summary>A reward event's window: literal and currency rewards open one, a relocation none.</summary>

@@ -19,6 +19,8 @@ public abstract class BaseShopPurchaseElement : ZorvikContentSubComponent
     public const string ProductNotFound = "shop_product_not_found";
 
     private bool isPriceSet;
+    private bool isProductMissing;
+    private Action<BaseShopPurchaseElement>? onPriceLoaded;
 
     public Image? purchaseIcon { get; set; }
 
@@ -38,21 +40,24 @@ public abstract class BaseShopPurchaseElement : ZorvikContentSubComponent
 
     public Sale? GetSale() => sale;
 
-    public virtual void Init(IPanelContext? panelContext, Purchase offered, Sale? offeredSale)
+    /// <summary>Shows the offer; <paramref name="priceLoaded"/> hears once the store has answered its price, found or not.</summary>
+    public virtual void Init(IPanelContext? panelContext, Purchase offered, Sale? offeredSale, Action<BaseShopPurchaseElement>? priceLoaded = null)
     {
         SetContext(panelContext);
+        onPriceLoaded = priceLoaded;
         buyButton?.OnClick.RemoveListener(OnBuyClicked);
         buyButton?.OnClick.AddListener(OnBuyClicked);
         purchase = offered;
         sale = offeredSale;
         isPriceSet = false;
+        isProductMissing = false;
         LoadPrice();
         SetBuyActiveState(sale is not { IsPurchaseInProgress: true });
     }
 
     public virtual void Refresh()
     {
-        if (!isPriceSet)
+        if (!isPriceSet && !HasCosts)
         {
             LoadPrice();
         }
@@ -60,11 +65,12 @@ public abstract class BaseShopPurchaseElement : ZorvikContentSubComponent
         SetBuyActiveState(sale == null || PurchasingUtils.CanPurchase(sale, true, false));
     }
 
+    /// <summary>Turns the buy button on or off; a product the store does not sell stays off.</summary>
     public virtual void SetBuyActiveState(bool enabled)
     {
         if (buyButton != null)
         {
-            buyButton.Interactable = enabled;
+            buyButton.Interactable = enabled && !isProductMissing;
         }
     }
 
@@ -87,10 +93,11 @@ public abstract class BaseShopPurchaseElement : ZorvikContentSubComponent
             return;
         }
 
-        // A sale bought for in-game costs never goes through the store, which does not sell it: it shows what it costs.
-        if (sale != null && sale.GetCosts().Count > 0)
+        // A sale bought for in-game costs never goes through the store, which does not sell it: it shows what it
+        // costs, and has no store price to wait for.
+        if (HasCosts)
         {
-            SetPrice(string.Join(", ", sale.GetCosts().Select(cost => FormatUtils.DisplayShortenedValue(cost.Quantity) + " " + cost.GetTranslatedName())));
+            SetButtonText(string.Join(", ", sale!.GetCosts().Select(cost => FormatUtils.DisplayShortenedValue(cost.Quantity) + " " + cost.GetTranslatedName())));
             return;
         }
 
@@ -104,19 +111,27 @@ public abstract class BaseShopPurchaseElement : ZorvikContentSubComponent
         {
             if (IsAlive(this))
             {
+                isProductMissing = true;
                 SetBuyActiveState(false);
                 SetPrice(Core.Language.LanguageContext.GetScriptText(ProductNotFound, "Not available") ?? ProductNotFound);
             }
         }, null);
     }
 
+    private bool HasCosts => sale != null && sale.GetCosts().Count > 0;
+
     private void SetPrice(string text)
+    {
+        SetButtonText(text);
+        isPriceSet = true;
+        onPriceLoaded?.Invoke(this);
+    }
+
+    private void SetButtonText(string text)
     {
         if (buyButtonText != null)
         {
             buyButtonText.Text = text;
         }
-
-        isPriceSet = true;
     }
 }

@@ -26,19 +26,7 @@ public class ShopPurchaseSimpleElement : BaseShopPurchaseElement
     public static readonly Blueprint<ShopPurchaseSimpleElement> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Shop Purchase Simple Element", root =>
     {
         UiTheme theme = UiTheme.Default;
-        RectTransform rect = root.EnsureRectTransform().WithSize(Size.Width, Size.Height);
-        Image frame = root.AddComponent<Image>();
-        frame.Color = theme.Palette.Frame;
-        LayoutElement size = root.AddComponent<LayoutElement>();
-        size.MinWidth = size.PreferredWidth = Size.Width;
-        // At least its size, taller when a long name wraps: a fixed height would squeeze the name over the icon.
-        size.MinHeight = Size.Height;
-        VerticalLayoutGroup column = root.AddComponent<VerticalLayoutGroup>();
-        column.Padding = new RectOffset(Padding, Padding, Padding, Padding);
-        column.Spacing = 8f;
-        column.ChildAlignment = TextAnchor.MiddleCenter;
-        column.ChildControlWidth = column.ChildControlHeight = true;
-        column.ChildForceExpandWidth = column.ChildForceExpandHeight = false;
+        RectTransform rect = ShopCard.Frame(root, Size.Width, Size.Height, Padding, theme);
         ShopPurchaseSimpleElement element = root.AddComponent<ShopPurchaseSimpleElement>();
         element.purchaseName = WindowParts.Text("Name", rect, string.Empty, theme.OptionStyle(), TextAnchor.MiddleCenter);
         element.purchaseIcon = UiObjects.Create<Image>("Icon", rect);
@@ -55,9 +43,9 @@ public class ShopPurchaseSimpleElement : BaseShopPurchaseElement
 
     public Label? rewardCurrencyValueLabel { get; set; }
 
-    public override void Init(IPanelContext? panelContext, Purchase offered, Sale? offeredSale)
+    public override void Init(IPanelContext? panelContext, Purchase offered, Sale? offeredSale, Action<BaseShopPurchaseElement>? priceLoaded = null)
     {
-        base.Init(panelContext, offered, offeredSale);
+        base.Init(panelContext, offered, offeredSale, priceLoaded);
         if (purchaseName != null)
         {
             purchaseName.Text = LanguageContext.GetServerLanguageEntry(offered.Name) ?? offered.Name ?? string.Empty;

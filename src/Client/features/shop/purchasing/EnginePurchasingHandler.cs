@@ -19,35 +19,19 @@ namespace Zorvikar.Client.Features.Shop.Purchasing;
 /// opens purchase flows, answers price requests (also before the store is ready) and holds back purchases
 /// the store delivers before the player is loaded. What each step means is the controller's.
 /// </summary>
-public sealed class EnginePurchasingHandler : IPurchasingHandler, IStoreListener
+public sealed class EnginePurchasingHandler : AbstractPurchasingHandler, IStoreListener
 {
-    private readonly List<string> productSKUs;
-    private readonly List<StoreProduct> queuedPurchases = [];
     private readonly List<PendingPrice> waitingPrices = [];
-    private bool ready;
-    private bool queueRoutineStarted;
 
-    public EnginePurchasingHandler(PurchasingHandlerCallbacks callbacks, IEnumerable<string> productSKUs, IStoreService store, GooglePlayPurchasingController controller)
+    public EnginePurchasingHandler(PurchasingHandlerCallbacks callbacks, IEnumerable<string> productSKUs, IStoreService store, IPurchasingController controller)
+        : base(callbacks, productSKUs, controller)
     {
-        ArgumentNullException.ThrowIfNull(controller);
-        this.callbacks = callbacks;
-        this.productSKUs = productSKUs.ToList();
         Store = store;
-        purchasingController = controller;
-        controller.SetHandler(this);
     }
-
-    public event Action? OnReady;
-
-    public PurchasingHandlerCallbacks callbacks { get; }
-
-    public GooglePlayPurchasingController purchasingController { get; }
 
     public IStoreService Store { get; }
 
-    public bool IsReady() => ready;
-
-    public void Start()
+    public override void Start()
     {
         var definitions = new List<StoreProductDefinition>();
         IShopService? shop = SharedPlayerUtils.GetServiceNoErrors<IShopService>();
@@ -62,28 +46,7 @@ public sealed class EnginePurchasingHandler : IPurchasingHandler, IStoreListener
         Store.Initialize(this, definitions);
     }
 
-    public BuyResultType Buy(string purchaseSubtype, string? overwriteSku, string purchaseSource, Action? onBuySuccess, Action? onBuyFail)
-    {
-        if (!ready)
-        {
-            FrameworkLogger.Warning(nameof(EnginePurchasingHandler) + " Purchasing not ready [purchaseSubtype=" + purchaseSubtype + "]");
-            onBuyFail?.Invoke();
-            return BuyResultType.Fail;
-        }
-
-        try
-        {
-            return purchasingController.TryBuy(purchaseSubtype, overwriteSku, purchaseSource, onBuySuccess, onBuyFail);
-        }
-        catch (Exception exception)
-        {
-            FrameworkLogger.Error(nameof(EnginePurchasingHandler) + " Buy Failed [purchaseSubtype=" + purchaseSubtype + ", purchaseSource=" + purchaseSource + "] " + exception.GetType().Name);
-            onBuyFail?.Invoke();
-            return BuyResultType.Fail;
-        }
-    }
-
-    public void GetPlatformPrice(Purchase purchase, Sale? sale, PriceCallback priceFoundCallback, Action priceNotFoundCallback, Action? awaitingPriceCallback)
+    public override void GetPlatformPrice(Purchase purchase, Sale? sale, PriceCallback priceFoundCallback, Action priceNotFoundCallback, Action? awaitingPriceCallback)
     {
         if (ready)
         {
@@ -117,27 +80,11 @@ public sealed class EnginePurchasingHandler : IPurchasingHandler, IStoreListener
         priceFoundCallback(product.LocalizedPriceString, (float)product.LocalizedPrice, product.IsoCurrencyCode);
     }
 
-    public void ClearEvents()
+    public override void ClearEvents()
     {
         waitingPrices.Clear();
-        OnReady = null;
+        base.ClearEvents();
     }
-
-    /// <summary>
-    /// Gives the controller the player and sends what the store delivered without one: at every player init,
-    /// not only the first, since a reload leaves the store's deliveries of the meantime here.
-    /// </summary>
-    public void OnPlayerInit(IPlayer player)
-    {
-        purchasingController.OnPlayerInit(player);
-        if (ready && queuedPurchases.Count > 0)
-        {
-            SendQueuedPurchases();
-        }
-    }
-
-    /// <summary>Keeps a delivered purchase whose command could not start, for the next player init.</summary>
-    public void Requeue(StoreProduct product) => queuedPurchases.Add(product);
 
     public StoreProduct? GetProduct(string? purchaseSubtype)
     {
@@ -151,53 +98,17 @@ public sealed class EnginePurchasingHandler : IPurchasingHandler, IStoreListener
         return purchase?.Sku == null ? null : Store.GetProduct(purchase.Sku);
     }
 
-    public bool VerifyProduct(StoreProduct? product)
-    {
-        if (product is { AvailableToPurchase: true })
-        {
-            return purchasingController.VerifyProduct(product);
-        }
+    public override StoreProduct? GetStoreProduct(string productId) => Store.GetProduct(productId);
 
-        FrameworkLogger.Error(nameof(EnginePurchasingHandler) + " Buy Failed - Not found or not available for purchase.");
-        return false;
-    }
-
-    public bool TryGetPurchase(StoreProduct product, out Purchase? purchase)
-    {
-        purchase = null;
-        if (GameClient.GetManager()?.GetInstanceManager()?.Shop is not { } shop)
-        {
-            FrameworkLogger.Error(nameof(EnginePurchasingHandler) + " Failed to find Shop");
-            return false;
-        }
-
-        long uid = Player.GetCurrentPlayer()?.UniqueId ?? 0;
-        string? subtype = purchasingController.GetPurchaseSubtypeFromProduct(product);
-        if (string.IsNullOrEmpty(subtype))
-        {
-            FrameworkLogger.Error(nameof(EnginePurchasingHandler) + " Failed to find purchaseSubtype [playerUid=" + uid + ", productId=" + product.Id + "]");
-            return false;
-        }
-
-        purchase = shop.GetPurchase(subtype);
-        if (purchase == null)
-        {
-            FrameworkLogger.Error(nameof(EnginePurchasingHandler) + " Failed to find purchase [playerUid=" + uid + ", subtype=" + subtype + ", productId=" + product.Id + "]");
-            return false;
-        }
-
-        return true;
-    }
-
-    public bool InitiatePurchase(BuyProductInfo info, string purchaseSource)
+    public override bool InitiatePurchase(BuyProductInfo info, string purchaseSource)
     {
         Store.InitiatePurchase(info.product!.Id, info.purchaseSubtype);
         return true;
     }
 
-    public void ConfirmPendingPurchase(StoreProduct product) => Store.ConfirmPendingPurchase(product.Id);
+    public override void ConfirmPendingPurchase(StoreProduct product) => Store.ConfirmPendingPurchase(product.Id);
 
-    public void TrackIAP(PurchaseResultType resultType, StoreProduct? product, Purchase? purchase, string? error)
+    public override void TrackIAP(PurchaseResultType resultType, StoreProduct? product, Purchase? purchase, string? error)
     {
         IPlayerEvents? events = ModelSession.GetPlayerEvents();
         events?.InvokePremiumShopEvent(new PurchasingResultEventArgs(resultType, product, purchase?.Subtype, purchase, error));
@@ -205,48 +116,18 @@ public sealed class EnginePurchasingHandler : IPurchasingHandler, IStoreListener
 
     public void OnInitialized()
     {
-        ready = true;
-        purchasingController.OnInitialized();
-        OnReady?.Invoke();
-        OnReady = null;
+        SetReady();
         foreach (PendingPrice waiting in waitingPrices.ToArray())
         {
             OnPurchasingHandlerReady(waiting.Purchase, waiting.Sale, waiting.Found, waiting.NotFound);
         }
 
         waitingPrices.Clear();
-        if (!queueRoutineStarted)
-        {
-            queueRoutineStarted = true;
-            Cadencer.Start(CheckQueuedPurchases());
-        }
+        StartQueuedPurchases();
     }
 
     public void OnInitializeFailed(StoreInitializationFailure reason, string? message) =>
         FrameworkLogger.Error(nameof(EnginePurchasingHandler) + ": " + reason + (string.IsNullOrEmpty(message) ? string.Empty : ", Message: " + message));
-
-    public PurchaseProcessingResult ProcessPurchase(StoreProduct product)
-    {
-        try
-        {
-            FrameworkLogger.Message(nameof(EnginePurchasingHandler) + " OnBuySuccess [productId=" + product.Id + "]");
-            if (Player.GetCurrentPlayer() == null)
-            {
-                FrameworkLogger.Error(nameof(EnginePurchasingHandler) + " Player was null, purchase queued [product=" + product.Id + "]");
-                queuedPurchases.Add(product);
-                FrameworkLogger.Message("Purchase: Failed to validate player");
-                return PurchaseProcessingResult.Pending;
-            }
-
-            return purchasingController.StandardProcessPurchase(product);
-        }
-        catch (Exception exception)
-        {
-            // The store delivers a pending purchase again; the exception's text could quote the receipt.
-            FrameworkLogger.Error(nameof(EnginePurchasingHandler) + " ProcessPurchase failed [productId=" + product.Id + "] " + exception.GetType().Name);
-            return PurchaseProcessingResult.Pending;
-        }
-    }
 
     public void OnPurchaseFailed(string productId, StorePurchaseFailure reason)
     {
@@ -259,30 +140,6 @@ public sealed class EnginePurchasingHandler : IPurchasingHandler, IStoreListener
 
     public void OnPurchaseFailed(string productId, StorePurchaseFailure reason, string? message) =>
         callbacks.onPurchaseFailed(purchasingController.GetPurchaseSubtypeFromProductId(productId), string.IsNullOrEmpty(message) ? reason.ToString() : message);
-
-    public override string ToString() => nameof(EnginePurchasingHandler);
-
-    private IEnumerator CheckQueuedPurchases()
-    {
-        while (Player.GetCurrentPlayer() == null)
-        {
-            yield return new WaitForSeconds(1f);
-        }
-
-        SendQueuedPurchases();
-    }
-
-    private void SendQueuedPurchases()
-    {
-        FrameworkLogger.Message(nameof(EnginePurchasingHandler) + " checking queued purchases [count=" + queuedPurchases.Count + "]");
-        StoreProduct[] queued = queuedPurchases.ToArray();
-        queuedPurchases.Clear();
-        for (int i = 0; i < queued.Length; i++)
-        {
-            FrameworkLogger.Message(nameof(EnginePurchasingHandler) + " queuedPurchase[" + i + "]");
-            ProcessPurchase(queued[i]);
-        }
-    }
 
     private sealed record PendingPrice(Purchase Purchase, Sale? Sale, PriceCallback Found, Action NotFound);
 }

@@ -31,7 +31,7 @@ public sealed class PendingPurchaseStore
         records.RemoveAll(old => string.Equals(old.ProductId, record.ProductId, StringComparison.Ordinal));
         List<Record> kept = records.Count > 0 ? [records[^1], record] : [record];
         Save(version, kept);
-        // On disk before the store's sheet opens: the purchase may be paid and the program gone before its delivery.
+        // In the file before the store's sheet opens: the purchase may be paid and the program gone before its delivery.
         Preferences.Save();
     }
 

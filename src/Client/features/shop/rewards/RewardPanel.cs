@@ -4,9 +4,11 @@ using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Items;
 using Zorvikar.Client.Data.Documents.Rewards;
+using Zorvikar.Client.Data.Model.Players;
 using Zorvikar.Client.Data.Model.Rewards;
 using Zorvikar.Client.Data.Rules;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Presentation.Converters;
 using Zorvikar.Client.Ui.Hud;
 using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Engine.Ui.Graphics;
@@ -205,6 +207,34 @@ public partial class RewardPanel : ZorvikContentPanel
         }
 
         SpriteResourceUtils.LoadSprite<CacheMold>(cacheSubtype, iconImage, null, this);
+        iconImage.SceneObject.SetActive(true);
+    }
+
+    /// <summary>The headquarters' picture, for the window of what a headquarters level brought.</summary>
+    public void ShowStructureIcon(StructureType structure)
+    {
+        if (iconImage == null)
+        {
+            return;
+        }
+
+        SpriteResourceUtils.LoadStructureSprite(this, structure, iconImage, Context.AssetTrackers);
+        iconImage.SceneObject.SetActive(true);
+    }
+
+    /// <summary>The player's own portrait, for the window of a level the player reached; without a player the icon is only shown.</summary>
+    public void ShowPlayerPortraitIcon()
+    {
+        if (iconImage == null)
+        {
+            return;
+        }
+
+        if (Player.GetCurrentPlayer() is { } player)
+        {
+            SpriteResourceUtils.LoadPlayerPortraitSprite(this, player.PlayerIcon, iconImage, Context.AssetTrackers);
+        }
+
         iconImage.SceneObject.SetActive(true);
     }
 

@@ -1,4 +1,5 @@
 using Zorvikar.Client.Features.Shop.Purchasing;
+using Zorvikar.Engine.Runtime;
 using Zorvikar.Engine.Testing;
 
 namespace Zorvikar.Client.Tests.Features.Shop.Purchasing;
@@ -31,5 +32,19 @@ public sealed class PendingPurchaseStoreTests : IDisposable
         store.Write(new("preorder", "preorder", "premium_shop_list"));
         store.Write(new("supply_crate", "supply_crate", "premium_shop_list"));
         Assert.Equal(["preorder", "supply_crate"], store.Read().Select(record => record.ProductId));
+    }
+
+    [Fact]
+    public void ARecordIsInTheFileOnceWrittenSoThatAProgramGoneBeforeItsNextSaveStillFindsItAtTheNextStart()
+    {
+        store.Write(new("gem_pack_small", "gem_pack_small", "premium_shop_list"));
+
+        // Read as the next start reads it: from the file alone, while this program never quit or saved again.
+        string stored = new PreferenceStore(engine.Engine.Preferences.FilePath).GetString(PendingPurchaseStore.StorageKey);
+        Assert.Contains("\"a\":\"gem_pack_small\"", stored, StringComparison.Ordinal);
+
+        // A removal waits for the next save: a program gone before it leaves the record, which the next purchase replaces.
+        store.Remove("gem_pack_small");
+        Assert.Contains("gem_pack_small", new PreferenceStore(engine.Engine.Preferences.FilePath).GetString(PendingPurchaseStore.StorageKey), StringComparison.Ordinal);
     }
 }

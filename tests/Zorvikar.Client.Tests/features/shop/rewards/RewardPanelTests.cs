@@ -144,4 +144,25 @@ public sealed class RewardPanelTests : IDisposable
         rig.Engine.StepFor(1);
         Assert.False(ActivityManager.HasActivity());
     }
+
+    // Neither window carries an item, whose picture the icon would otherwise show; each shows a picture of its own.
+    [Theory]
+    [InlineData("headquarters")]
+    [InlineData("level up")]
+    public void TheHeadquartersAndLevelUpWindowsShowTheirIconWithoutAnItem(string window)
+    {
+        if (window == "headquarters")
+        {
+            RewardUtils.DisplayHQUpgradeItemStructureRewardPanel(new RewardDetails("Level 3", RewardPanelType.Structure, Currencies(("currency1", 5))), []);
+        }
+        else
+        {
+            RewardUtils.DisplayPlayerLevelUpRewardPanel(new RewardDetails("Level 4", RewardPanelType.LevelUp), 2, 0);
+        }
+
+        rig.Engine.StepFor(1);
+
+        Assert.True(Panel.IsActiveAndEnabled);
+        Assert.True(Panel.iconImage!.SceneObject.ActiveSelf);
+    }
 }

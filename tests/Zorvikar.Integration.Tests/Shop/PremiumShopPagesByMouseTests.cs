@@ -1,0 +1,114 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Features.Shop;
+using Zorvikar.Client.Ui.Presentation.Converters;
+using Zorvikar.Client.Features.Shop.Premium;
+using Zorvikar.Client.Features.Shop.Purchasing;
+using Zorvikar.Client.Features.Shop.Rewards;
+using Zorvikar.Client.Framework.Time;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Engine.Ui.Testing;
+using Zorvikar.Engine.Ui.Widgets;
+using Zorvikar.Integration.Tests.Tasks;
+
+namespace Zorvikar.Integration.Tests.Shop;
+
+/// <summary>The premium shop's grid pages, reached from the header's currencies: a product the store lacks, and a sale on the titanium page.</summary>
+public sealed class PremiumShopPagesByMouseTests : IDisposable
+{
+    private readonly GameRig rig;
+    private readonly List<string?> bought = [];
+
+    public PremiumShopPagesByMouseTests()
+    {
+        rig = GameRig.Start(state => ((JsonArray)state["sales"]!).Add(new JsonObject
+        {
+            ["type"] = "sale", ["subtype"] = "titanium_double", ["target_purchase"] = "titanium_pack", ["active"] = true,
+            ["purchase_limit"] = 1, ["premium_multiply"] = 2.0, ["priority"] = 5, ["expire_ts"] = DateTimeOffset.UtcNow.ToUnixTimeSeconds() + 3600,
+        }));
+        rig.Client.StepUntil(() => PurchasingManager.Instance.IsReady(), "the store");
+        PurchasingManager.Instance.OnBuySuccess += (purchase, _) => bought.Add(purchase.Subtype);
+    }
+
+    public void Dispose() => rig.Dispose();
+
+    [Fact]
+    public void AProductTheStoreDoesNotSellReadsNotAvailableAndTakesNoClickWhileTheOthersShowTheirPrices()
+    {
+        PremiumShopPanel shop = OpenShop(CurrencyType.VuveRazevidi, 2);
+
+        Assert.Equal(["gem_pack_small", "gem_pack_unlisted"], shop.PurchaseElements.Select(element => element.purchase!.Subtype));
+        BaseShopPurchaseElement unlisted = shop.GetShopPurchaseElement("gem_pack_unlisted")!;
+        Assert.Equal("Not available", unlisted.buyButtonText!.Text);
+        Assert.Throws<UiTestException>(() => rig.Client.Engine.Click(unlisted.buyButton!));
+        Assert.Equal("$0.99", shop.GetShopPurchaseElement("gem_pack_small")!.buyButtonText!.Text);
+        Assert.True(shop.AreAllPricesLoaded());
+
+        // A refresh asks the store again only for a price it has not had: the missing product stays off.
+        shop.OnPanelRefresh();
+        Assert.False(unlisted.buyButton!.Interactable);
+    }
+
+    [Fact]
+    public void TheSaleIsBoughtOnTheSheetGrantedDoubleOnceAndLeavesTheGridWhenTheRewardWindowCloses()
+    {
+        long titanium = rig.ServerPlayer.CurrencyQuantity("currency13");
+        long gems = rig.ServerPlayer.CurrencyQuantity("currency1");
+        PremiumShopPanel shop = OpenShop(CurrencyType.Titanium, 1);
+        Assert.Equal("$4.99", shop.GetShopPurchaseElement("titanium_pack")!.buyButtonText!.Text);
+        int refreshes = Refreshes;
+
+        Click(shop.GetShopPurchaseElement("titanium_pack")!.buyButton!);
+        LocalStoreSheetPanel? sheet = null;
+        rig.Client.StepUntil(() => (sheet = rig.Client.Find<LocalStoreSheetPanel>()) != null, "the store's sheet");
+        rig.Client.StepFrames(2);
+        Click(sheet!.buyButton!);
+        RewardPanel? reward = null;
+        rig.Client.StepUntil(() => (reward = rig.Client.Find<RewardPanel>()) != null && Refreshes > refreshes, "the reward window and the sales refresh");
+        rig.Client.StepFrames(30);
+
+        // The sale doubles the pack's premium currency, not its titanium; each side grants it once.
+        Assert.Equal((titanium + 500, titanium + 500), (rig.Player.CurrencySet.Quantity("currency13"), rig.ServerPlayer.CurrencyQuantity("currency13")));
+        Assert.Equal((gems + 100, gems + 100), (rig.Player.CurrencySet.Quantity("currency1"), rig.ServerPlayer.CurrencyQuantity("currency1")));
+        Assert.Equal(["titanium_pack"], bought);
+        Assert.True(rig.Player.GetSaleData().Single(sale => sale.Subtype == "titanium_double").Purchased);
+        Assert.Equal(refreshes + 1, Refreshes);
+        // Still on the page under the reward window: the shop looks again only when the window over it closes.
+        Assert.NotNull(shop.GetShopPurchaseElement("titanium_pack"));
+
+        Click(reward!.dismissButton!);
+
+        // The pack needs a sale to be offered, and its only one is spent.
+        Assert.Empty(shop.PurchaseElements);
+        Assert.Empty(rig.Client.Desyncs);
+    }
+
+    [Fact]
+    public void ASaleThatRanOutWhileItsPageWasOpenIsRefusedWithTheNotAvailableBoxAndNothingIsSent()
+    {
+        PremiumShopPanel shop = OpenShop(CurrencyType.Titanium, 1);
+        BaseShopPurchaseElement offer = shop.GetShopPurchaseElement("titanium_pack")!;
+        ShopByMouse.Click(rig.Client, offer.buyButton!, before: () =>
+            TimerManager.Instance()!.SetServerTime(offer.sale!.ExpireTime + (long)TimeSpan.FromDays(1).TotalSeconds + 60));
+
+        NotificationWindow? box = null;
+        rig.Client.StepUntil(() => (box = rig.Client.Find<NotificationWindow>()) != null, "the refusal");
+        Assert.Equal("This offer is no longer available.", box!.MessageText!.Text);
+        Assert.Null(rig.Client.Find<LocalStoreSheetPanel>());
+        Assert.False(PurchasingManager.Instance.IsAnyPurchaseInProgress());
+        Assert.DoesNotContain(rig.Server.Answers, answer => answer.Call.Path == "/player/purchase");
+    }
+
+    private int Refreshes => rig.Server.Answers.Count(answer => answer.Call.Path == "/player/update_sales");
+
+    private PremiumShopPanel OpenShop(CurrencyType currency, int offers)
+    {
+        int refreshes = Refreshes;
+        ShopByMouse.ClickCurrency(rig.Client, currency);
+        PremiumShopPanel shop = ShopByMouse.WaitForShop(rig.Client, shop => shop.PurchaseElements.Count == offers, "the page of " + currency);
+        rig.Client.StepUntil(() => Refreshes > refreshes, "the forced sales refresh");
+        rig.Client.StepFrames(10);
+        return shop;
+    }
+
+    private void Click(Button button) => ShopByMouse.Click(rig.Client, button);
+}
