@@ -29,6 +29,9 @@ public sealed partial class CityViewActionsPanel
             case CityTileActionType.TrainUnits or CityTileActionType.TrainDefences when structure != null:
                 UnitTrainingPanel.Open(structure);
                 break;
+            case CityTileActionType.HealUnits:
+                HospitalPanel.Open();
+                break;
             case CityTileActionType.CollectUnits when structure != null:
                 StructureUtils.CollectUnits(structure);
                 break;

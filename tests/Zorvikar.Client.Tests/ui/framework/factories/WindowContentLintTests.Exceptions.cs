@@ -54,7 +54,6 @@ public sealed partial class WindowContentLintTests
         "HeroSkillsAddPointsPopup",
         "HeroSkillsResetPointsPopup",
         "HeroSkillsTreePanel",
-        "HospitalPanel",
         "ItemInteractPanel",
         "ItemUpgradePanel",
         "LocateItemPanel",
