@@ -1,4 +1,10 @@
 using Zorvikar.Client.Core.Language;
+using Zorvikar.Client.Data.Events;
+using Zorvikar.Client.Data.Model;
+using Zorvikar.Client.Ui.Presentation;
+using Zorvikar.Client.Ui.Widgets.Colours;
+using Zorvikar.Client.Ui.Widgets.Extensions;
+using Zorvikar.Client.Features.Graphics.Audio;
 using Zorvikar.Client.Data.Model.Cities;
 using Zorvikar.Client.Data.Model.Costs;
 using Zorvikar.Client.Data.Model.Players;
@@ -35,6 +41,10 @@ public sealed class HealingInfoComponent : ZorvikContentSubComponent
     public const string ClearUpper = "clear_upper";
     public const string AlreadyHealing = "already_healing_units";
     public const string UnableToHeal = "unable_to_heal";
+    public const string InstantHealUnavailable = "instant_heal_unavailable";
+    public const string CantUseInstantHeal = "cant_use_instant_heal";
+    public const string HealingLog = "healing";
+    public const string HealingValidationLog = "Healing validation [result={0}]";
     public const int CostsPerRow = 3;
 
     private readonly List<CostComponent> costElements = [];
@@ -42,6 +52,9 @@ public sealed class HealingInfoComponent : ZorvikContentSubComponent
     private bool costsMet;
     private RectTransform? currentCostRow;
     private InjuredUnitsContainer? unitsContainer;
+    private CorePlayerEvents? followedEvents;
+    private IReadOnlyList<Unit>? offeredHeal;
+    private MissingResourcePanel? offeredPopup;
 
     public static readonly Blueprint<HealingInfoComponent> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Healing Info", Build);
 
@@ -62,6 +75,9 @@ public sealed class HealingInfoComponent : ZorvikContentSubComponent
     public FlexibleUIButtonStacked? healButton { get; set; }
 
     public FlexibleUIButtonStacked? instantHealButton { get; set; }
+
+    /// <summary>Says why instant heal is off while a heal runs.</summary>
+    public ButtonHoverTooltip? instantButtonTooltip { get; set; }
 
     /// <summary>The cost cells on show, which the missing-resource popup is given.</summary>
     public IReadOnlyList<CostComponent> costComponents => shownCosts;
@@ -106,6 +122,7 @@ public sealed class HealingInfoComponent : ZorvikContentSubComponent
             return;
         }
 
+        LogUtils.Log(HealingLog);
         List<Unit> selected = unitsContainer.GetSelectedUnits();
         UnitValidationResult result = SharedUnitUtils.CanHealUnits(selected);
         if (result == UnitValidationResult.ProductionCapacityReached)
@@ -118,6 +135,7 @@ public sealed class HealingInfoComponent : ZorvikContentSubComponent
             return;
         }
 
+        LogUtils.Log(StringUtils.SafeFormat(HealingValidationLog, result));
         SharedUnitUtils.HealUnits(selected, instant, false);
         HealingStarted?.Invoke();
         Refresh();
@@ -126,9 +144,13 @@ public sealed class HealingInfoComponent : ZorvikContentSubComponent
     // The costs of every chosen troop at the hospital's price, one cell per currency, three to a row; whether all are met.
     private bool SetCosts(List<Unit> selected)
     {
+        long premium = GetInstantHealingCost();
         if (healPremiumValue != null)
         {
-            healPremiumValue.Text = FormatUtils.LargeValueFormat(GetInstantHealingCost());
+            healPremiumValue.Text = FormatUtils.LargeValueFormat(premium);
+            healPremiumValue.Color = Player.GetCurrentPlayer() is { } player && player.CurrencySet.Quantity(SharedCurrencyDefines.PremiumCurrencySubtype) < premium
+                ? ColorDefines.Warning60Color
+                : ColorDefines.MainBodyHighlightColor;
         }
 
         var merged = new List<Cost>();
@@ -192,6 +214,12 @@ public sealed class HealingInfoComponent : ZorvikContentSubComponent
             return;
         }
 
+        if (instantButtonTooltip != null)
+        {
+            instantButtonTooltip.Init(Context, Script(InstantHealUnavailable), Script(CantUseInstantHeal));
+            instantButtonTooltip.Enabled = false;
+        }
+
         long time = CalculateQueuedUnitsHealTime();
         if (healTimeValue != null)
         {
@@ -215,7 +243,12 @@ public sealed class HealingInfoComponent : ZorvikContentSubComponent
             return;
         }
 
-        Set(ButtonType.Default, queue == null || queue.IsEmpty() ? ButtonType.Default : ButtonType.Disabled, ButtonType.Default);
+        bool running = queue != null && !queue.IsEmpty();
+        Set(ButtonType.Default, running ? ButtonType.Disabled : ButtonType.Default, ButtonType.Default);
+        if (running && instantButtonTooltip != null)
+        {
+            instantButtonTooltip.Enabled = true;
+        }
     }
 
     private void Set(ButtonType heal, ButtonType instant, ButtonType? clear)
@@ -248,11 +281,23 @@ public sealed class HealingInfoComponent : ZorvikContentSubComponent
     {
         if (Player.GetCurrentPlayer() is { } player && player.CurrencySet.Quantity(SharedCurrencyDefines.PremiumCurrencySubtype) < GetInstantHealingCost())
         {
-            ShopPopups.ShowBuyPremiumCurrency();
+            OnBuyPremium();
             return;
         }
 
         PremiumPurchaseWarning.ShowPremiumPurchasingWarning(() => Heal(true), GetInstantHealingCost);
+    }
+
+    private static void OnBuyPremium()
+    {
+        if (WindowFactory.Instance?.GetPremiumShopPanel() is { } window && window.GetContentPanel() is PremiumShopPanel shop)
+        {
+            (Player.GetCurrentPlayer()?.Controller as PlayerController)?.SalesManager.UpdatePlayerSales(true);
+            shop.Init(PremiumShopTabType.Premium);
+            ActivityManager.Show(window, PanelType.Popup, true);
+        }
+
+        SoundManager.Instance?.PlayButtonSecondary();
     }
 
     // What is short is offered for the premium currency; bought, the heal starts and the page follows it.
@@ -273,7 +318,53 @@ public sealed class HealingInfoComponent : ZorvikContentSubComponent
             && WindowFactory.Instance?.GetMissingResourcePopup() is { } window && window.GetContentPanel<MissingResourcePanel>() is { } panel)
         {
             panel.Init(shownCosts.ToList(), centre, 0, null, true, selected);
+            offeredHeal = panel.healingUnits;
+            offeredPopup?.buyButton?.OnClick.RemoveListener(OnOfferBought);
+            offeredPopup = panel;
+            panel.buyButton?.OnClick.AddListener(OnOfferBought);
             ActivityManager.Show(window, PanelType.Popup, true);
+        }
+    }
+
+    // The popup is shared by every window short of something; only a buy of the heal offered here counts as one.
+    private void OnOfferBought()
+    {
+        if (offeredPopup != null && offeredHeal != null && ReferenceEquals(offeredPopup.healingUnits, offeredHeal))
+        {
+            offeredPopup.buyButton?.OnClick.RemoveListener(OnOfferBought);
+            offeredPopup = null;
+            offeredHeal = null;
+            HealingStarted?.Invoke();
+            Refresh();
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        followedEvents = ModelSession.GetPlayerEvents() as CorePlayerEvents;
+        if (followedEvents != null)
+        {
+            followedEvents.UnitProductionEvent += OnUnitProduction;
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        if (followedEvents != null)
+        {
+            followedEvents.UnitProductionEvent -= OnUnitProduction;
+            followedEvents = null;
+        }
+
+        base.OnDisable();
+    }
+
+    private void OnUnitProduction(object? sender, ProductionQueueEventArgs args)
+    {
+        if (args.eventType is ProductionEventType.Started or ProductionEventType.UnitCompleted or ProductionEventType.Ended)
+        {
+            SetUpButtons();
         }
     }
 
@@ -302,6 +393,7 @@ public sealed class HealingInfoComponent : ZorvikContentSubComponent
         info.clearButton.SetText(Script(ClearUpper));
         info.healButton = StructurePageParts.StackedButton("Heal Button", buttons, ButtonSkinType.Positive);
         info.instantHealButton = StructurePageParts.StackedButton("Instant Heal Button", buttons, ButtonSkinType.Premium);
+        info.instantButtonTooltip = info.instantHealButton.SceneObject.AddComponent<ButtonHoverTooltip>();
         return info;
     }
 }

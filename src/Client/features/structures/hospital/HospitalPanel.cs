@@ -1,5 +1,6 @@
 using Zorvikar.Client.Core.Language;
 using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Widgets;
 using Zorvikar.Client.Ui.Widgets.Gauges;
 using Zorvikar.Engine;
 using Zorvikar.Engine.Blueprints;
@@ -27,6 +28,11 @@ public sealed class HospitalPanel : ZorvikContentPanel
 
     public HealingInfoComponent? healingInfoComponent { get; set; }
 
+    public HealingQueueInfoComponent? healingQueueComponent { get; set; }
+
+    /// <summary>Opens the recovery centres' capacity by level.</summary>
+    public FlexibleUIButton? infoButton { get; set; }
+
     public RectTransform? content { get; set; }
 
     public static bool Open()
@@ -50,6 +56,7 @@ public sealed class HospitalPanel : ZorvikContentPanel
             return;
         }
 
+        healingQueueComponent?.Init(Context);
         injuredUnitsContainer.TroopSelectionChanged -= healingInfoComponent.Refresh;
         injuredUnitsContainer.Init(Context);
         injuredUnitsContainer.TroopSelectionChanged += healingInfoComponent.Refresh;
@@ -79,8 +86,18 @@ public sealed class HospitalPanel : ZorvikContentPanel
     private void OnHealingStarted()
     {
         injuredUnitsContainer?.RefreshUnits();
+        healingQueueComponent?.Init(Context);
         SetCapacity();
         Relayout();
+    }
+
+    private void OnInfoClick()
+    {
+        if (WindowFactory.Instance?.GetRecoveryCapacityInfoPopup() is { } window && window.GetContentPanel<RecoveryCapacityInfoPopup>() is { } popup)
+        {
+            popup.Init();
+            ActivityManager.Show(window, PanelType.Popup, true);
+        }
     }
 
     private static string Script(string key) => LanguageContext.GetScriptLanguageEntry(key, key) ?? key;
@@ -94,9 +111,15 @@ public sealed class HospitalPanel : ZorvikContentPanel
         panel.content = content;
         // Copies of a blueprint start inactive, and a layout passes over inactive children: each part is woken here,
         // or it would sit at the window's centre at its default size.
-        panel.capacityComponent = Active(StructureInfoParts.UnitGauge.Instantiate(content.SceneObject));
+        RectTransform top = WindowParts.Row("Capacity", content, 16f);
+        panel.capacityComponent = Active(StructureInfoParts.UnitGauge.Instantiate(top.SceneObject));
+        panel.capacityComponent.SceneObject.AddComponent<Zorvikar.Engine.Ui.Layout.LayoutElement>().FlexibleWidth = 1f;
+        panel.infoButton = StructurePageParts.Button("Info Button", top, ButtonSkinType.Secondary);
+        panel.infoButton.SetText("?");
+        panel.infoButton.Button!.OnClick.AddListener(panel.OnInfoClick);
         panel.injuredUnitsContainer = Active(InjuredUnitsContainer.Blueprint.Instantiate(content.SceneObject));
         panel.healingInfoComponent = Active(HealingInfoComponent.Blueprint.Instantiate(content.SceneObject));
+        panel.healingQueueComponent = Active(HealingQueueInfoComponent.Blueprint.Instantiate(content.SceneObject));
         return panel;
     }
 

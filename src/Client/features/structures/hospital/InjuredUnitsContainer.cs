@@ -14,7 +14,7 @@ namespace Zorvikar.Client.Features.Structures;
 /// <summary>The wounded troops of every recovery centre of the home city, a row per troop, or a note that none lie wounded.</summary>
 public sealed class InjuredUnitsContainer : ZorvikContentSubComponent
 {
-    public const string NoInjuredUnits = "No wounded troops";
+    public const string NoInjuredUnits = "no_injured_units";
 
     private readonly List<InjuredUnitComponent> scrollElements = [];
     private List<Unit>? cachedUnitList;
@@ -144,7 +144,7 @@ public sealed class InjuredUnitsContainer : ZorvikContentSubComponent
         InjuredUnitsContainer container = root.AddComponent<InjuredUnitsContainer>();
         container.content = WindowParts.Column("Rows", rect, 12f);
         container.noInjuredUnitsHolder = StructurePageParts.Line("No Injured Units", rect, theme.TextSizes.Body, theme.Palette.MutedInk, TextAnchor.MiddleCenter).SceneObject;
-        container.noInjuredUnitsHolder.GetComponent<Zorvikar.Engine.Ui.Text.Label>()!.Text = NoInjuredUnits;
+        container.noInjuredUnitsHolder.GetComponent<Zorvikar.Engine.Ui.Text.Label>()!.Text = Core.Language.LanguageContext.GetScriptLanguageEntry(NoInjuredUnits, NoInjuredUnits) ?? NoInjuredUnits;
         container.noInjuredUnitsHolder.SetActive(false);
         return container;
     }
