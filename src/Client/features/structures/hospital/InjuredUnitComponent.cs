@@ -26,8 +26,6 @@ public sealed class InjuredUnitComponent : ZorvikContentSubComponent
     private bool sliderChangedEvent;
     private bool inputChangedEvent;
 
-    public delegate void TroopEventDelegate(Unit unit, long value);
-
     public event TroopEventDelegate? TroopSelectionChanged;
 
     public UnitComponent? unitComponent { get; set; }
@@ -135,33 +133,13 @@ public sealed class InjuredUnitComponent : ZorvikContentSubComponent
 
     private static InjuredUnitComponent Build(SceneObject root)
     {
-        UiTheme theme = UiTheme.Default;
-        RectTransform rect = root.EnsureRectTransform();
-        HorizontalLayoutGroup row = root.AddComponent<HorizontalLayoutGroup>();
-        row.Spacing = 16f;
-        row.ChildControlWidth = row.ChildControlHeight = true;
-        row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
-        row.ChildAlignment = TextAnchor.MiddleLeft;
-        root.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-
         InjuredUnitComponent component = root.AddComponent<InjuredUnitComponent>();
-        component.unitComponent = UnitTiles.Blueprint.Instantiate(root);
-        RectTransform middle = WindowParts.Column("Selection", rect, 8f);
-        LayoutElement middleSize = middle.SceneObject.AddComponent<LayoutElement>();
-        middleSize.MinWidth = middleSize.PreferredWidth = 420f;
-        component.unitName = StructurePageParts.Line("Name", middle, theme.TextSizes.Body, theme.Palette.Ink);
-        component.unitCounterLabel = StructurePageParts.Line("Wounded", middle, theme.TextSizes.Caption, theme.Palette.MutedInk);
-        Slider slider = StockWidgets.Slider(middle, "Slider");
-        slider.WholeNumbers = true;
-        LayoutElement sliderSize = slider.SceneObject.AddComponent<LayoutElement>();
-        sliderSize.MinWidth = sliderSize.PreferredWidth = 400f;
-        sliderSize.MinHeight = sliderSize.PreferredHeight = 40f;
-        component.unitNumberSlider = slider;
-        InputField field = WindowParts.Field(rect, "0", "Quantity Field");
-        field.ContentType = ContentType.IntegerNumber;
-        LayoutElement fieldSize = field.SceneObject.GetComponent<LayoutElement>()!;
-        fieldSize.MinWidth = fieldSize.PreferredWidth = 160f;
-        component.unitInputfield = field;
+        TroopRow row = TroopRowParts.Build(root, "Wounded", ContentType.IntegerNumber);
+        component.unitComponent = row.Tile;
+        component.unitName = row.Name;
+        component.unitCounterLabel = row.Count;
+        component.unitNumberSlider = row.Slider;
+        component.unitInputfield = row.Field;
         return component;
     }
 }

@@ -32,6 +32,9 @@ public sealed partial class CityViewActionsPanel
             case CityTileActionType.HealUnits:
                 HospitalPanel.Open();
                 break;
+            case CityTileActionType.ViewBunker when structure != null:
+                BunkerPanel.Open(structure);
+                break;
             case CityTileActionType.CollectUnits when structure != null:
                 StructureUtils.CollectUnits(structure);
                 break;

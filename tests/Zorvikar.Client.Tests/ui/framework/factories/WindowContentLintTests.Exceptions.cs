@@ -30,7 +30,6 @@ public sealed partial class WindowContentLintTests
         "BattlePassPanel",
         "BattlePassPremiumPurchasePanel",
         "BookmarkPanel",
-        "BunkerPanel",
         "BuyTiersPopupPanel",
         "CancelRallyPopupPanel",
         "CarrierDetailsPanel",
