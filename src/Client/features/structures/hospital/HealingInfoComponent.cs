@@ -64,6 +64,10 @@ public sealed class HealingInfoComponent : ZorvikContentSubComponent
 
     public RectTransform? costTransform { get; set; }
 
+    public Blueprint healingCostRowBlueprint { get; set; } = StructureCostContainer.CostRowBlueprint;
+
+    public Blueprint<CostComponent> healingCostBlueprint { get; set; } = CostComponent.Blueprint;
+
     public RichLabel? queueAmount { get; set; }
 
     public Label? healTimeValue { get; set; }
@@ -195,10 +199,14 @@ public sealed class HealingInfoComponent : ZorvikContentSubComponent
 
             if (costElements.Count % CostsPerRow == 0 || currentCostRow == null)
             {
-                currentCostRow = WindowParts.Row("Cost Row", costTransform, 16f);
+                SceneObject made = healingCostRowBlueprint.Instantiate(costTransform.SceneObject);
+                made.SetActive(true);
+                currentCostRow = (RectTransform)made.Transform;
             }
 
-            CostComponent cell = CostComponent.Blueprint.Instantiate(currentCostRow.SceneObject);
+            CostComponent cell = healingCostBlueprint.Instantiate(currentCostRow.SceneObject);
+            ((RectTransform)cell.Transform).WithSize(healingCostBlueprint.Size);
+            cell.SceneObject.SetActive(true);
             cell.Init(Context, cost, true, 1);
             costElements.Add(cell);
             shownCosts.Add(cell);

@@ -113,9 +113,9 @@ public sealed class HospitalPanel : ZorvikContentPanel
         // or it would sit at the window's centre at its default size.
         RectTransform top = WindowParts.Row("Capacity", content, 16f);
         panel.capacityComponent = Active(StructureInfoParts.UnitGauge.Instantiate(top.SceneObject));
-        panel.capacityComponent.SceneObject.AddComponent<Zorvikar.Engine.Ui.Layout.LayoutElement>().FlexibleWidth = 1f;
-        panel.infoButton = StructurePageParts.Button("Info Button", top, ButtonSkinType.Secondary);
-        panel.infoButton.SetText("?");
+        Zorvikar.Engine.Ui.Layout.LayoutElement gaugeSize = panel.capacityComponent.SceneObject.AddComponent<Zorvikar.Engine.Ui.Layout.LayoutElement>();
+        gaugeSize.MinWidth = gaugeSize.PreferredWidth = 480f;
+        panel.infoButton = UnitTrainingComponent.Square("Info Button", "?", top, ButtonSkinType.ActionSquare);
         panel.infoButton.Button!.OnClick.AddListener(panel.OnInfoClick);
         panel.injuredUnitsContainer = Active(InjuredUnitsContainer.Blueprint.Instantiate(content.SceneObject));
         panel.healingInfoComponent = Active(HealingInfoComponent.Blueprint.Instantiate(content.SceneObject));
