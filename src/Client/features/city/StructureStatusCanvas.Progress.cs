@@ -26,6 +26,7 @@ public partial class StructureStatusCanvas
     private static readonly WaitForSeconds OneSecond = new(1f);
 
     private Routine? progressCadence;
+    private long shownRemaining = -1;
 
     /// <summary>A timer of one to five seconds moves its bar every frame, from milliseconds.</summary>
     public static bool IsPreciseTimer(GameTimer? timer) => timer is { } shown && shown.GetDuration() >= 1 && shown.GetDuration() <= 5;
@@ -165,12 +166,20 @@ public partial class StructureStatusCanvas
     private void SetTexts(string? name, GameTimer timer)
     {
         SetText(statusText, name);
+        shownRemaining = -1;
         ShowProgress(timer);
     }
 
+    // The time's text is made again only when its second changes: a short timer's bar moves every frame, its text once a second.
     private void ShowProgress(GameTimer timer)
     {
-        SetText(statusProgressText, TimeUtils.GetTimeDurationText(timer.GetTimeRemaining()));
+        long remaining = timer.GetTimeRemaining();
+        if (remaining != shownRemaining)
+        {
+            shownRemaining = remaining;
+            SetText(statusProgressText, TimeUtils.GetTimeDurationText(remaining));
+        }
+
         if (statusProgress is not null)
         {
             statusProgress.MinValue = 0f;

@@ -212,6 +212,7 @@ public partial class StructureStatusCanvas : Component
             statusButton = null;
         }
 
+        bool changed = type != statusButtonType;
         statusButtonType = type;
         if (template is not null && anchor is not null)
         {
@@ -221,16 +222,21 @@ public partial class StructureStatusCanvas : Component
                 button.SceneObject.SetActive(true);
                 statusButton = button;
                 lastStatusButtonInstanceId = templateId;
+                changed = true;
             }
             else if (!ReferenceEquals(button.Transform.Parent, anchor))
             {
                 button.Transform.SetParent(anchor, false);
             }
 
-            button.Transform.LocalPosition = System.Numerics.Vector3.Zero;
-            button.button?.OnClick.RemoveAllListeners();
-            button.button?.OnClick.AddListener(() => OnStatusButtonClick(type));
-            UpdateStatusIcon(type, button);
+            // A tick that decides the same button again leaves it as it is, so the ticks allocate nothing.
+            if (changed)
+            {
+                button.Transform.LocalPosition = System.Numerics.Vector3.Zero;
+                button.button?.OnClick.RemoveAllListeners();
+                button.button?.OnClick.AddListener(OnStatusButtonPressed);
+                UpdateStatusIcon(type, button);
+            }
         }
         else if (GetStatusButton() is { } stale)
         {
@@ -246,6 +252,8 @@ public partial class StructureStatusCanvas : Component
         lastStatusButtonTransform = anchor;
         anchor?.SceneObject.SetActive(true);
     }
+
+    private void OnStatusButtonPressed() => OnStatusButtonClick(statusButtonType);
 
     private bool Is(StructureType type) => structure?.Subtype == StructureTypeConverter.Get(type);
 
