@@ -86,12 +86,12 @@ public partial class StructureStatusCanvas
             RectTransform rect = root.EnsureRectTransform().WithSize(ButtonSize, ButtonSize);
             Image face = root.AddComponent<Image>();
             face.Color = colour;
-            var status = root.AddComponent<StructureCanvasStatusButton>();
-            status.button = root.AddComponent<Button>();
-            status.button.TargetGraphic = face;
+            StructureCanvasStatusButton made = root.AddComponent<StructureCanvasStatusButton>();
+            made.button = root.AddComponent<Button>();
+            made.button.TargetGraphic = face;
             // Clear until a sprite is put on it, so the face shows through.
-            status.icon = UiObjects.Create<Image>("Icon", rect, image => image.RectTransform.Stretch(8f, 8f, 8f, 8f));
-            status.icon.Color = new Color(1f, 1f, 1f, 0f);
-            return status;
+            made.icon = UiObjects.Create<Image>("Icon", rect, image => image.RectTransform.Stretch(8f, 8f, 8f, 8f));
+            made.icon.Color = new Color(1f, 1f, 1f, 0f);
+            return made;
         });
 }

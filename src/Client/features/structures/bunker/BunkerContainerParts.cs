@@ -21,7 +21,8 @@ internal static class BunkerContainerParts
         UiTheme theme = UiTheme.Default;
         RectTransform rect = root.EnsureRectTransform().Stretch();
         TrainingParts.Column(root, 16f, false);
-        T container = root.AddComponent<T>();
+        T made = root.AddComponent<T>();
+        BaseBunkerContainer page = made;
 
         RectTransform head = WindowParts.Row("Header", rect, 16f, TextAnchor.MiddleLeft);
         BunkerHeaderComponent header = head.SceneObject.AddComponent<BunkerHeaderComponent>();
@@ -34,13 +35,13 @@ internal static class BunkerContainerParts
         header.capacitySlider = fill;
         header.maxButton = StructurePageParts.Button("Max Button", head, ButtonSkinType.Secondary);
         header.actionButton = StructurePageParts.Button("Action Button", head, ButtonSkinType.Positive);
-        container.header = header;
+        page.header = header;
 
-        container.scrollviewTransform = WindowParts.Column("Troops", rect, 12f);
-        container.noTroopsContainer = StructurePageParts.Line("No Troops", rect, theme.TextSizes.Body, theme.Palette.MutedInk, TextAnchor.MiddleCenter).SceneObject;
-        container.noTroopsContainer.GetComponent<Zorvikar.Engine.Ui.Text.Label>()!.Text =
+        page.scrollviewTransform = WindowParts.Column("Troops", rect, 12f);
+        page.noTroopsContainer = StructurePageParts.Line("No Troops", rect, theme.TextSizes.Body, theme.Palette.MutedInk, TextAnchor.MiddleCenter).SceneObject;
+        page.noTroopsContainer.GetComponent<Zorvikar.Engine.Ui.Text.Label>()!.Text =
             LanguageContext.GetScriptLanguageEntry(BaseBunkerContainer.NoTroopsText, BaseBunkerContainer.NoTroopsText) ?? BaseBunkerContainer.NoTroopsText;
-        container.noTroopsContainer.SetActive(false);
-        return container;
+        page.noTroopsContainer.SetActive(false);
+        return made;
     }
 }
