@@ -14,6 +14,7 @@ namespace Zorvikar.Integration.Tests.Agreement;
 public sealed class TimedHealingAgreementTests
 {
     private const long RecoveryCenter = 6006;
+    private const long SecondCenter = 6018;
 
     [Theory]
     [InlineData(40, true)]
@@ -21,9 +22,14 @@ public sealed class TimedHealingAgreementTests
     [InlineData(301, false)]
     public void ATimedHealWithinTheHospitalsCapacityRunsOnBothSides(long quantity, bool accepted)
     {
+        // One recovery centre, so that the queue holds what that centre's level holds.
         using GameRig rig = GameRig.Start(state =>
-            state["cities"]![0]!["structures"]!.AsArray().OfType<JsonObject>().Single(s => (long)s["uid"]! == RecoveryCenter)["units"] =
-                new JsonArray(new JsonObject { ["subtype"] = "infantry_t1", ["quantity"] = 400, ["owner"] = 1001 }));
+        {
+            JsonArray structures = state["cities"]![0]!["structures"]!.AsArray();
+            structures.Remove(structures.OfType<JsonObject>().Single(s => (long)s["uid"]! == SecondCenter));
+            structures.OfType<JsonObject>().Single(s => (long)s["uid"]! == RecoveryCenter)["units"] =
+                new JsonArray(new JsonObject { ["subtype"] = "infantry_t1", ["quantity"] = 400, ["owner"] = 1001 });
+        });
         Structure hospital = rig.Home.GetStructureByUid(RecoveryCenter)!;
         var task = new HealUnitTask(hospital, [Unit.Create("infantry_t1", 1001, quantity)!], false, ActionLocation.Hospital, false);
 

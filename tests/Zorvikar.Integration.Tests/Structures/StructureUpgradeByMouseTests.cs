@@ -150,7 +150,8 @@ public sealed class StructureUpgradeByMouseTests : IDisposable
     [InlineData(6007L, new[] { "Defence capacity", "Power" })]
     public void EachKindShowsItsLinesAndNoneForUnitsOrStatsItLacks(long uid, string[] lines)
     {
-        Load();
+        // The centre's wounded taken away, so that it lacks units like the others.
+        Load(state => state["cities"]![0]!["structures"]!.AsArray().OfType<JsonObject>().Single(s => (long)s["uid"]! == 6006L).Remove("units"));
         CityViewActionsPanel radial = TapForRadial(local, Rig, FarmUid);
         Rig.Engine.Click(radial.GetButton(CityTileActionType.StructureInfo)!.button!);
         Rig.StepUntil(() => ActivityUtils.GetActivePanel() is StructurePanel { structureInfoState.UpgradeInfoWindow: not null }, "the information page");

@@ -44,7 +44,7 @@ public sealed class StructureTaskTests : IDisposable
         Assert.True(rig.Await(moved));
 
         long uid = farm.GetUniqueId();
-        Assert.Equal(6018, uid);
+        Assert.Equal(6020, uid);
         Assert.Equal(["/city/instant_build", "/structure/move", "/structure/upgrade"], rig.Server.Calls.Skip(startCalls).Select(call => call.Path).Where(path => path != TroopPowerStore));
         Assert.Contains("structure_uid=" + uid + "&current_level=1", rig.LastCall("/structure/upgrade"));
         Assert.Equal(1, (int)rig.ServerStructure(uid)["level"]!);

@@ -64,7 +64,7 @@ public sealed class DataSetLintTests : IDisposable
         "molds.json structure/infirmary: is not a structure type the client knows")]
     [InlineData("molds.json", "\"production\": [{\"subtype\": \"infantry_t1\"}]}\n        ]", "\"production\": []}\n        ]",
         "molds.json structure/barracks: trains for \"infantry\", so its highest level must list the units")]
-    [InlineData("player.json", "\"level\": 1, \"x\": 3, \"y\": -1}", "\"level\": 1, \"x\": 2, \"y\": -2}",
+    [InlineData("player.json", "\"level\": 1, \"x\": 3, \"y\": -1,", "\"level\": 1, \"x\": 2, \"y\": -2,",
         "player.json player cities[0] structures[5]: overlaps barracks")]
     [InlineData("player.json", "\"level\": 1, \"x\": -4, \"y\": 2}", "\"level\": 1, \"x\": -32, \"y\": 2}",
         "player.json player cities[0] structures[2]: its footprint at (-32, 2) lies outside the city grid")]

@@ -77,7 +77,7 @@ public sealed class StructureRulesTests : IAsyncLifetime
 
         Assert.Equal("success", (string?)reply["type"]);
         long uid = (long)reply["data"]!["uid"]!;
-        Assert.Equal(6018, uid);
+        Assert.Equal(6020, uid);
         Assert.Empty(reply["data"]!["heroes"]!.AsArray());
         JsonObject farm = Structure(uid);
         Assert.Equal(0, (int)farm["level"]!);

@@ -23,6 +23,9 @@ public sealed class UnitRulesTests : IAsyncLifetime
 
     private JsonObject City => Player.Copy()["cities"]![0]!.AsObject();
 
+    private long Held(long uid) =>
+        City["structures"]!.AsArray().OfType<JsonObject>().Single(s => (long)s["uid"]! == uid)["units"]?.AsArray().Sum(u => (long)u!["quantity"]!) ?? 0;
+
     private long CityUnits(string subtype) =>
         City["units"]!.AsArray().Where(u => (string?)u!["subtype"] == subtype).Sum(u => (long)u!["quantity"]!);
 
@@ -31,12 +34,14 @@ public sealed class UnitRulesTests : IAsyncLifetime
     [InlineData("/structure/produce_multi?structure_uid=6004&unit_subtypes%5B%5D=infantry_t1&unit_quantities%5B%5D=0", 10003)]
     [InlineData("/structure/produce_multi?structure_uid=6004&unit_subtypes%5B%5D=infantry_t1", 10003)]
     [InlineData("/structure/produce_multi?structure_uid=6003&unit_subtypes%5B%5D=infantry_t1&unit_quantities%5B%5D=1", 10051)]
-    [InlineData("/structure/produce_multi?structure_uid=6006&unit_subtypes%5B%5D=infantry_t1&unit_quantities%5B%5D=1", 10051)]
+    [InlineData("/structure/produce_multi?structure_uid=6006&unit_subtypes%5B%5D=infantry_t1&unit_quantities%5B%5D=7", 10051)]
     [InlineData("/city/collect_produced_units?city_uid=5001&productionqueue_subtype=infantry", 10051)]
     [InlineData("/city/discard?city_uid=5001&unit_subtype=infantry_t1&quantity=201", 10051)]
     [InlineData("/city/recall?city_uid=5001&x=1&y=1", 10051)]
     [InlineData("/city/dismiss?city_uid=5001&target_uid=1002", 10051)]
     [InlineData("/structure/shelter_multi?structure_uid=6006&unit_subtypes%5B%5D=infantry_t1&unit_quantities%5B%5D=1", 10051)]
+    [InlineData("/structure/shelter_multi?structure_uid=6019&unit_subtypes%5B%5D=infantry_t1&unit_quantities%5B%5D=61", 10051)]
+    [InlineData("/structure/unshelter_multi?structure_uid=6019&unit_subtypes%5B%5D=infantry_t1&unit_quantities%5B%5D=41", 10051)]
     public async Task ABadTroopCommandIsRefusedWithItsCodeAndChangesNothing(string call, int code)
     {
         await using var client = await RuleCall.LogInAsync(server);
@@ -78,6 +83,34 @@ public sealed class UnitRulesTests : IAsyncLifetime
         Assert.Equal("success", (string?)(await client.SendAsync("/structure/produce_multi?structure_uid=6004&unit_subtypes%5B%5D=infantry_t1&unit_quantities%5B%5D=101"))["type"]);
 
         Assert.Equal(101, (long)City["production_queues"]![0]!["units"]![0]!["quantity"]!);
+    }
+
+    [Fact]
+    public async Task EachCentresHealTakesItsOwnWoundedIntoTheHospitalQueue()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+
+        Assert.Equal("success", (string?)(await client.SendAsync("/structure/produce_multi?structure_uid=6006&unit_subtypes%5B%5D=infantry_t1&unit_quantities%5B%5D=6"))["type"]);
+        Assert.Equal("success", (string?)(await client.SendAsync("/structure/produce_multi?structure_uid=6018&unit_subtypes%5B%5D=infantry_t1&unit_quantities%5B%5D=4"))["type"]);
+
+        JsonObject queue = City["production_queues"]!.AsArray().OfType<JsonObject>().Single(q => (string?)q["subtype"] == "hospital");
+        Assert.Equal(10, queue["units"]!.AsArray().Sum(u => (long)u!["quantity"]!));
+        Assert.Equal((0L, 16L), (Held(6006), Held(6018)));
+        // A heal pays a fifth of the training costs: 4 of 20 food each.
+        Assert.Equal(10000 - 40, Player.CurrencyQuantity("currency3"));
+    }
+
+    [Fact]
+    public async Task TroopsGoIntoTheShelterUpToItsRoomAndComeOutAgain()
+    {
+        await using var client = await RuleCall.LogInAsync(server);
+
+        // The bunker's 100 places hold 40 already.
+        Assert.Equal("success", (string?)(await client.SendAsync("/structure/shelter_multi?structure_uid=6019&unit_subtypes%5B%5D=infantry_t1&unit_quantities%5B%5D=60"))["type"]);
+        Assert.Equal((100L, 140L), (Held(6019), CityUnits("infantry_t1")));
+
+        Assert.Equal("success", (string?)(await client.SendAsync("/structure/unshelter_multi?structure_uid=6019&unit_subtypes%5B%5D=infantry_t1&unit_quantities%5B%5D=100"))["type"]);
+        Assert.Equal((0L, 240L), (Held(6019), CityUnits("infantry_t1")));
     }
 
     [Fact]

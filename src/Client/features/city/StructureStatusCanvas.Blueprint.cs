@@ -2,38 +2,96 @@ using System.Numerics;
 using Zorvikar.Client.Ui.Framework;
 using Zorvikar.Client.Ui.Hud.Particles;
 using Zorvikar.Engine;
+using Zorvikar.Engine.Blueprints;
 using Zorvikar.Engine.Ui;
 using Zorvikar.Engine.Ui.Graphics;
+using Zorvikar.Engine.Ui.Text;
 using Zorvikar.Engine.Ui.Widgets;
 
 namespace Zorvikar.Client.Features.City;
 
-// The status canvas built in code: a world-space canvas turned towards the camera with its round status button.
+// The status canvas built in code: a world-space canvas turned towards the camera, the progress block in its middle,
+// the three anchors a button stands at, and the button templates.
 public partial class StructureStatusCanvas
 {
     public const float ButtonSize = 56f;
+    public const float ProgressWidth = 220f;
 
-    public static readonly Zorvikar.Engine.Blueprints.Blueprint<StructureStatusCanvas> Blueprint =
+    public static readonly Blueprint<StructureStatusCanvas> Blueprint =
         Zorvikar.Engine.Blueprints.Blueprint.Create("Structure Status Canvas", root => Build(root, UiTheme.Default), startsActive: true);
+
+    /// <summary>The round button most statuses use.</summary>
+    public static readonly Blueprint<StructureCanvasStatusButton> DefaultButtonBlueprint = ButtonTemplate("Status Button", UiTheme.Default.Palette.Accent);
+
+    /// <summary>The free-finish button, in the premium colour.</summary>
+    public static readonly Blueprint<StructureCanvasStatusButton> FreeCompleteButtonBlueprint = ButtonTemplate("Free Complete Button", new Color(0.98f, 0.77f, 0.21f));
+
+    /// <summary>The button of troops to collect, which shows the troop.</summary>
+    public static readonly Blueprint<StructureCanvasStatusButton> UnitCanvasButtonBlueprint = ButtonTemplate("Unit Button", new Color(0.3f, 0.75f, 0.45f));
 
     public static StructureStatusCanvas Build(SceneObject root, UiTheme theme)
     {
-        RectTransform rect = root.EnsureRectTransform().WithSize(ButtonSize, ButtonSize);
+        RectTransform rect = root.EnsureRectTransform().WithSize(ProgressWidth, ButtonSize);
         root.Transform.LocalScale = new Vector3(StructureLevelCanvas.WorldScale);
         var canvas = root.AddComponent<Canvas>();
         canvas.RenderMode = RenderMode.WorldSpace;
         var raycaster = root.AddComponent<GraphicRaycaster>();
         root.AddComponent<Billboard>().billboardType = Billboard.BillboardType.Forward;
-
-        Image face = UiObjects.Create<Image>("Status Button", rect, image => image.RectTransform.Stretch());
-        face.Color = theme.Palette.Accent;
-        face.SceneObject.AddComponent<Button>();
-        face.SceneObject.SetActive(false);
-
         var status = root.AddComponent<StructureStatusCanvas>();
         status.canvas = canvas;
         status.raycaster = raycaster;
-        status.statusButton = face.SceneObject;
+
+        RectTransform progress = UiObjects.Create("Progress", rect, made => made.Stretch());
+        Image plate = progress.SceneObject.AddComponent<Image>();
+        plate.Color = new Color(0.1f, 0.12f, 0.16f, 0.85f);
+        status.statusText = UiObjects.Create<Label>("Status Text", progress, label =>
+        {
+            label.RectTransform.Stretch(8f, 30f, 8f, 2f);
+            label.FontSize = theme.TextSizes.Caption;
+            label.Color = theme.Palette.Ink;
+        });
+        status.statusProgressText = UiObjects.Create<Label>("Status Progress Text", progress, label =>
+        {
+            label.RectTransform.Stretch(8f, 12f, 8f, 26f);
+            label.FontSize = theme.TextSizes.Caption;
+            label.Color = theme.Palette.Ink;
+        });
+        Slider bar = StockWidgets.Slider(progress, "Status Progress");
+        bar.Interactable = false;
+        ((RectTransform)bar.Transform).Stretch(8f, 2f, 8f, 46f);
+        status.statusProgress = bar;
+        status.progressContainer = progress.SceneObject;
+        progress.SceneObject.SetActive(false);
+
+        status.defaultButtonTransform = Anchor("Default Button", rect, Vector2.Zero);
+        status.freeCompleteButtonTransform = Anchor("Free Complete Button", rect, new Vector2(0f, ButtonSize));
+        status.allianceHelpButtonTransform = Anchor("Alliance Help Button", rect, new Vector2((ProgressWidth + ButtonSize) * 0.5f, 0f));
+        status.defaultButtonBlueprint = DefaultButtonBlueprint;
+        status.freeCompleteButtonBlueprint = FreeCompleteButtonBlueprint;
+        status.unitCanvasButtonBlueprint = UnitCanvasButtonBlueprint;
         return status;
     }
+
+    private static Transform Anchor(string name, RectTransform parent, Vector2 offset)
+    {
+        RectTransform anchor = UiObjects.Create(name, parent, made => made.WithSize(ButtonSize, ButtonSize));
+        anchor.AnchoredPosition = offset;
+        anchor.SceneObject.SetActive(false);
+        return anchor;
+    }
+
+    private static Blueprint<StructureCanvasStatusButton> ButtonTemplate(string name, Color colour) =>
+        Zorvikar.Engine.Blueprints.Blueprint.Create(name, root =>
+        {
+            RectTransform rect = root.EnsureRectTransform().WithSize(ButtonSize, ButtonSize);
+            Image face = root.AddComponent<Image>();
+            face.Color = colour;
+            StructureCanvasStatusButton made = root.AddComponent<StructureCanvasStatusButton>();
+            made.button = root.AddComponent<Button>();
+            made.button.TargetGraphic = face;
+            // Clear until a sprite is put on it, so the face shows through.
+            made.icon = UiObjects.Create<Image>("Icon", rect, image => image.RectTransform.Stretch(8f, 8f, 8f, 8f));
+            made.icon.Color = new Color(1f, 1f, 1f, 0f);
+            return made;
+        });
 }

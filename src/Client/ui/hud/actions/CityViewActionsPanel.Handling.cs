@@ -29,6 +29,12 @@ public sealed partial class CityViewActionsPanel
             case CityTileActionType.TrainUnits or CityTileActionType.TrainDefences when structure != null:
                 UnitTrainingPanel.Open(structure);
                 break;
+            case CityTileActionType.HealUnits:
+                HospitalPanel.Open();
+                break;
+            case CityTileActionType.ViewBunker when structure != null:
+                BunkerPanel.Open(structure);
+                break;
             case CityTileActionType.CollectUnits when structure != null:
                 StructureUtils.CollectUnits(structure);
                 break;

@@ -15,8 +15,9 @@ public sealed class StructureCanvasTests : CityWorldTest
     // A farm produces from level 1; a barracks never does.
     private const string Documents = """
         {"structure": {"_subtypes": {
-           "farm": {"levels": [{"subtype": "farm_0"}, {"subtype": "farm_1", "generate": [{"subtype": "food", "quantity": 10}]},
+           "farm": {"levels": [{"subtype": "farm_0"}, {"subtype": "farm_1", "generate": [{"subtype": "food", "quantity": 10}], "limit": [{"subtype": "food", "quantity": 1000}]},
              {"subtype": "farm_2", "generate": [{"subtype": "food", "quantity": 20}]}]},
+           "headquarters": {"levels": [{"subtype": "hq_0"}, {"subtype": "hq_1", "generate": [{"subtype": "food", "quantity": 10}], "limit": [{"subtype": "food", "quantity": 1000}]}]},
            "barracks": {"levels": [{"subtype": "barracks_0"}, {"subtype": "barracks_1"}, {"subtype": "barracks_2"}, {"subtype": "barracks_3"}]},
            "blocked_north": {"levels": [{"subtype": "blocked_0"}, {"subtype": "blocked_1"}]}}}}
         """;
@@ -65,7 +66,7 @@ public sealed class StructureCanvasTests : CityWorldTest
     [Fact]
     public void ASecondStatusCanvasRequestReturnsTheSameCanvasUnderItsAnchor()
     {
-        var instance = controller.Spawn(Home(Record("farm", 1, 1, 0, 0))[0], Anchored);
+        var instance = controller.Spawn(Home(Farm(1, food: 60))[0], Anchored);
 
         var first = instance.CreateStatusCanvas();
         var second = instance.CreateStatusCanvas();
@@ -73,7 +74,7 @@ public sealed class StructureCanvasTests : CityWorldTest
         Assert.NotNull(first);
         Assert.Same(first, second);
         Assert.Same(instance.statusCanvasTransform!.SceneObject, first!.SceneObject.Parent);
-        Assert.True(first.statusButton!.ActiveSelf);
+        Assert.NotNull(first.GetStatusButton());
     }
 
     [Fact]
@@ -157,7 +158,7 @@ public sealed class StructureCanvasTests : CityWorldTest
     [Fact]
     public void LeavingTheCityStopsTheStatusCanvasesTakingTapsAndEnteringItFromAnotherViewRestoresThem()
     {
-        var farm = controller.Spawn(Home(Record("farm", 1, 1, 0, 0))[0], Anchored);
+        var farm = controller.Spawn(Home(Farm(1, food: 60))[0], Anchored);
         var canvas = farm.GetStatusCanvas()!;
 
         controller.GetCanvasController().DisableRaycasting();
@@ -194,7 +195,7 @@ public sealed class StructureCanvasTests : CityWorldTest
     [MemberData(nameof(Collections))]
     public void ACollectionRefreshesTheStatusOfTheStructuresItConcerns(string collected, bool refreshed)
     {
-        var farmStructure = Home(Record("farm", 1, 1, 0, 0))[0];
+        var farmStructure = Home(Farm(1, food: 60))[0];
         var farm = controller.Spawn(farmStructure, Anchored);
         engine.Step();
         var canvas = farm.GetStatusCanvas()!;
@@ -211,7 +212,7 @@ public sealed class StructureCanvasTests : CityWorldTest
         });
         world.Dispatch();
 
-        Assert.Equal(refreshed, canvas.statusButton!.ActiveSelf);
+        Assert.Equal(refreshed, canvas.GetStatusButton() is not null);
     }
 
     [Fact]
@@ -229,8 +230,56 @@ public sealed class StructureCanvasTests : CityWorldTest
 
         world.Events.InvokeStructureEvent(new StructureEventArgs(barracksStructure, StructureEventType.StructureConstructionStarted));
         world.Dispatch();
-        Assert.True(barracks.GetStatusCanvas()?.statusButton?.ActiveSelf);
+        barracks.SceneObject.SetActive(true);
+        engine.Step();
+        Assert.True(barracks.GetStatusCanvas()?.progressContainer?.ActiveSelf);
     }
+
+    // A farm makes 10 food a tick at level 1: five ticks stored offer nothing to collect, six do, and so does a full store.
+    [Theory]
+    [InlineData("farm", 50, StructureStatusButtonType.None)]
+    [InlineData("farm", 60, StructureStatusButtonType.CollectResources)]
+    [InlineData("headquarters", 600, StructureStatusButtonType.None)]
+    public void AProducerOffersItsCollectionOnceItHoldsSixTicksButTheHeadquartersNever(string subtype, long food, StructureStatusButtonType expected)
+    {
+        var instance = controller.Spawn(Home(Farm(1, food, subtype))[0], Anchored);
+
+        Assert.Equal(expected, instance.GetStatusCanvas()!.GetDesiredStatusButton());
+    }
+
+    [Fact]
+    public void ACollectableFarmStandsItsButtonAtTheDefaultAnchorAndMakesWayForTheProgressWhileUpgrading()
+    {
+        var farmStructure = Home(Farm(1, food: 60))[0];
+        var farm = controller.Spawn(farmStructure, Anchored);
+        var canvas = farm.GetStatusCanvas()!;
+        Assert.Same(canvas.defaultButtonTransform, canvas.GetStatusButton()!.Transform.Parent);
+
+        // Shown in the scene, the canvas follows its structure's jobs.
+        farm.SceneObject.SetActive(true);
+        engine.Step();
+        farmStructure.SetUpgradeTimer(new UpgradeTimer(farmStructure, PlayerWorld.ServerTime + 3600, 3600, false));
+        canvas.UpdateCanvas();
+
+        Assert.Same(canvas.allianceHelpButtonTransform, canvas.GetStatusButton()!.Transform.Parent);
+        Assert.False(canvas.defaultButtonTransform!.SceneObject.ActiveSelf);
+        Assert.True(canvas.progressContainer!.ActiveSelf);
+    }
+
+    [Fact]
+    public void ASelectedStructureShowsNoStatusButton()
+    {
+        var farm = controller.Spawn(Home(Farm(1, food: 60))[0], Anchored);
+        farm.SetSelected(true, false);
+
+        farm.GetStatusCanvas()!.UpdateCanvas();
+
+        Assert.Equal(StructureStatusButtonType.None, farm.GetStatusCanvas()!.GetDesiredStatusButton());
+        Assert.Null(farm.GetStatusCanvas()!.GetStatusButton());
+    }
+
+    private static string Farm(int uid, long food, string subtype = "farm") =>
+        $$"""{"subtype": "{{subtype}}", "uid": {{uid}}, "level": 1, "x": 0, "y": 0, "width": 2, "height": 2, "currencies": [{"subtype": "food", "quantity": {{food}}}]}""";
 
     private static string Record(string subtype, int uid, int level, int x, int y, int size = 2) =>
         $$"""{"subtype": "{{subtype}}", "uid": {{uid}}, "level": {{level}}, "x": {{x}}, "y": {{y}}, "width": {{size}}, "height": {{size}}}""";

@@ -82,7 +82,8 @@ public sealed partial class WindowContentLintTests : IDisposable
 
     private static class Unmarked
     {
-        public const string Key = "HospitalPanel";
+        // A key no feature serves, so that only this class could have given it content.
+        public const string Key = "Unmarked Content";
 
         public static void Register(WindowFactory windows) => windows.SetContentBlueprint(Key, Engine.Blueprints.Blueprint.Create("Unmarked", _ => { }));
     }

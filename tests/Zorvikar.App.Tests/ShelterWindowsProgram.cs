@@ -1,0 +1,52 @@
+using Zorvikar.App.SceneBuilders;
+using Zorvikar.Client.Core.Transitions;
+using Zorvikar.Client.Features.City;
+using Zorvikar.Client.Features.City.Terrain;
+using Zorvikar.Client.Features.Structures;
+using Zorvikar.Client.Ui.Presentation.Converters;
+
+namespace Zorvikar.App.Tests;
+
+/// <summary>
+/// <c>dotnet Zorvikar.App.Tests.dll --shelter-windows KIND FILE DATA-DIR</c> under xvfb-run: the game as the program
+/// starts it, against its local server; once the city is shown the hospital window opens on the centres' wounded
+/// (KIND "hospital"), or the bunker window on its conceal tab with every row filled ("bunker"); the screen is written
+/// to FILE a moment later.
+/// </summary>
+public static class ShelterWindowsProgram
+{
+    public const string Option = "--shelter-windows";
+
+    private const float ShotAfterSeconds = 1.5f;
+
+    public static int Run(string[] args)
+    {
+        if (args.Length != 4 || args[0] != Option)
+        {
+            Console.Error.WriteLine($"usage: {Option} KIND FILE DATA-DIR");
+            return 2;
+        }
+
+        string kind = args[1];
+        return EditGridProgram.Run(args[2], args[3], args, () => TryShow(kind), ShotAfterSeconds, 4000);
+    }
+
+    private static bool TryShow(string kind)
+    {
+        if (SceneTransitionController.Instance is { IsTransitionInProgress: true } || LoadingCover.IsCovering || CityTerrainManager.Instance is null)
+        {
+            return false;
+        }
+
+        switch (kind)
+        {
+            case "hospital":
+                return HospitalPanel.Open();
+            case "bunker" when StructureController.Instance?.GetStructure(StructureType.Bunker) is { Structure: { } bunker } && BunkerPanel.Open(bunker):
+                Client.Ui.Framework.WindowFactory.Instance?.GetBunkerWindow()?.GetContentPanel<BunkerPanel>()?.bunkerConcealState?.bunkerConcealContainer?.header?.FillSlidersOnClick();
+                return true;
+            default:
+                return false;
+        }
+    }
+}

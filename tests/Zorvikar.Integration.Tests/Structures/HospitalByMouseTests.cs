@@ -1,0 +1,256 @@
+using System.Text.Json.Nodes;
+using Zorvikar.Client.Core.Transitions;
+using Zorvikar.Client.Data.Model.Cities;
+using Zorvikar.Client.Data.Model.Players;
+using Zorvikar.Client.Framework.Time;
+using Zorvikar.Client.Tests.Framework.Network;
+using Zorvikar.Client.Features.Structures;
+using Zorvikar.Client.Features.WorldMap;
+using Zorvikar.Client.Ui.Framework;
+using Zorvikar.Client.Ui.Hud.Actions;
+using Zorvikar.Client.Ui.Widgets;
+using Zorvikar.Engine.Devices;
+using Zorvikar.Integration.Tests.Loading;
+using Zorvikar.LocalServer;
+using static Zorvikar.Integration.Tests.CityView.CityViewPoints;
+using static Zorvikar.Integration.Tests.Structures.CityClicks;
+
+namespace Zorvikar.Integration.Tests.Structures;
+
+/// <summary>
+/// The program, headless, against the local server: a recovery centre is tapped and its radial's Heal opens the
+/// hospital window on the wounded of both centres of the data set (6 foot soldiers in the first, 20 in the second);
+/// counts are typed and healed, and both sides compared.
+/// </summary>
+public sealed class HospitalByMouseTests : IDisposable
+{
+    private const long CentreUid = 6006;
+    private const long SecondCentreUid = 6018;
+    private const string Unit = "infantry_t1";
+    private const string Food = "currency3";
+    private const string Produce = "/structure/produce_multi";
+    private const string InstantProduce = "/structure/instant_produce_multi";
+
+    private readonly ManualClock serverClock = new();
+    private LoadingServer? server;
+    private LoadingRig? loaded;
+
+    private LoadingServer local => server ??= new LoadingServer("hospital");
+
+    private LoadingRig Rig => loaded!;
+
+    private static ProductionQueue Queue => Home.GetProductionQueue(ProductionQueue.HospitalSubtype)!;
+
+    public void Dispose()
+    {
+        loaded?.Dispose();
+        server?.Dispose();
+    }
+
+    [Fact]
+    public void BothCentresWoundedAreOneRowAndATypedCountHealsFromEachCentreOnBothSides()
+    {
+        Load();
+        HospitalPanel hospital = OpenHospital();
+        InjuredUnitComponent row = Assert.Single(hospital.injuredUnitsContainer!.Rows);
+        Assert.Equal((26L, "26"), (row.GetSliderMaxValue(), row.unitCounterLabel!.Text));
+        HealingInfoComponent info = hospital.healingInfoComponent!;
+        Assert.Equal((ButtonType.Default, ButtonType.Default), (info.healButton!.buttonType, info.instantHealButton!.buttonType));
+        Assert.False(hospital.healingQueueComponent!.SceneObject.ActiveSelf);
+
+        TypeCount(row, "10");
+        Assert.Equal(10L, hospital.injuredUnitsContainer.GetSelectionQuantity());
+        Assert.Contains("<b>10</b>", info.queueAmount!.Text, StringComparison.Ordinal);
+
+        Click(Rig, info.healButton.Button!, "the heal button");
+
+        // The first centre gives its six, the second the other four: one heal each.
+        Rig.StepUntil(() => local.Server.Answers.Count(answer => answer.Call.Path == Produce) == 2, "both heals' answers");
+        Assert.Equal([(0, "6006", Unit, "6"), (0, "6018", Unit, "4")],
+            local.Server.Answers.Where(answer => answer.Call.Path == Produce)
+                .Select(answer => (answer.ErrorCode, answer.Call.Form.Get("structure_uid"), answer.Call.Form.Get("unit_subtypes[]"), answer.Call.Form.Get("unit_quantities[]"))));
+        Rig.StepUntil(() => Queue.CalculateUnitCount() == 10, "the ten in the healing queue");
+        Assert.Equal(10L, ServerQueue()["units"]!.AsArray().OfType<JsonObject>().Sum(unit => (long)unit["quantity"]!));
+        Assert.Equal((0L, 16L), (Wounded(Home.GetStructureByUid(CentreUid)!), Wounded(Home.GetStructureByUid(SecondCentreUid)!)));
+        Assert.Equal((0L, 16L), (ServerWounded(CentreUid), ServerWounded(SecondCentreUid)));
+        Assert.Equal(ServerCurrency(Food), Player.GetCurrentPlayer()!.CurrencySet.Quantity(Food));
+
+        // The list follows the heal; while it runs more can be healed on the clock, but none at once.
+        Rig.StepUntil(() => hospital.injuredUnitsContainer.Rows.Count == 1 && hospital.injuredUnitsContainer.Rows[0].GetSliderMaxValue() == 16, "the sixteen left");
+        Rig.StepFrames(2);
+        Assert.Equal((ButtonType.Default, ButtonType.Disabled), (info.healButton.buttonType, info.instantHealButton.buttonType));
+        Assert.True(info.instantButtonTooltip!.Enabled);
+        Assert.True(hospital.healingQueueComponent.SceneObject.ActiveSelf);
+        Assert.False(string.IsNullOrEmpty(hospital.healingQueueComponent.timeRemainingText!.Text));
+        Assert.Empty(Rig.Desyncs);
+    }
+
+    [Fact]
+    public void WithNoneWoundedTheHolderShowsAndNothingCanBeHealed()
+    {
+        Load(state =>
+        {
+            Centre(state, CentreUid).Remove("units");
+            Centre(state, SecondCentreUid).Remove("units");
+        });
+        HospitalPanel hospital = OpenHospital();
+
+        Assert.Empty(hospital.injuredUnitsContainer!.Rows);
+        Assert.True(hospital.injuredUnitsContainer.noInjuredUnitsHolder!.ActiveSelf);
+        HealingInfoComponent info = hospital.healingInfoComponent!;
+        Assert.Equal(("--", "<b>0</b><color=#9EBFC6>/0</color>"), (info.healTimeValue!.Text, info.queueAmount!.Text));
+        Assert.Equal((ButtonType.Disabled, ButtonType.Disabled, ButtonType.Disabled),
+            (info.healButton!.buttonType, info.instantHealButton!.buttonType, info.clearButton!.buttonType));
+    }
+
+    [Fact]
+    public void MoreWoundedThanTheCentresHoldAreOfferedUpToTheirCapacityWhileTheCounterTellsThemAll()
+    {
+        Load(state => Centre(state, CentreUid)["units"] = new JsonArray(new JsonObject { ["subtype"] = Unit, ["quantity"] = 700, ["owner"] = 1001 }));
+        HospitalPanel hospital = OpenHospital();
+
+        // Two centres of 300 each; the second's twenty join the first's seven hundred.
+        InjuredUnitComponent row = Assert.Single(hospital.injuredUnitsContainer!.Rows);
+        Assert.Equal((600L, "720"), (row.GetSliderMaxValue(), row.unitCounterLabel!.Text));
+    }
+
+    [Fact]
+    public void ClearPutsEverySliderAtZeroAndTurnsTheButtonsOff()
+    {
+        Load();
+        HospitalPanel hospital = OpenHospital();
+        HealingInfoComponent info = hospital.healingInfoComponent!;
+
+        Click(Rig, info.clearButton!.Button!, "the clear button");
+
+        Assert.Equal(0L, hospital.injuredUnitsContainer!.GetSelectionQuantity());
+        Assert.Equal(("--", ButtonType.Disabled, ButtonType.Disabled, ButtonType.Disabled),
+            (info.healTimeValue!.Text, info.healButton!.buttonType, info.instantHealButton!.buttonType, info.clearButton.buttonType));
+    }
+
+    // Instant heal is bound once: one click sends one heal per centre, not two.
+    [Fact]
+    public void OneClickOfInstantHealHealsOnceAndTheTroopsJoinTheCityOnBothSides()
+    {
+        Load();
+        long held = Home.GetUnitCountByUnit(Unit);
+        HospitalPanel hospital = OpenHospital();
+        TypeCount(hospital.injuredUnitsContainer!.Rows[0], "5");
+
+        Click(Rig, hospital.healingInfoComponent!.instantHealButton!.Button!, "the instant heal button");
+
+        Rig.StepUntil(() => local.Server.Answers.Any(answer => answer.Call.Path == InstantProduce), "the instant heal's answer");
+        Rig.StepFrames(30);
+        CallAnswer answer = Assert.Single(local.Server.Answers, candidate => candidate.Call.Path == InstantProduce);
+        Assert.Equal((0, "6006", "5"), (answer.ErrorCode, answer.Call.Form.Get("structure_uid"), answer.Call.Form.Get("unit_quantities[]")));
+        Rig.StepUntil(() => Home.GetUnitCountByUnit(Unit) == held + 5, "the healed troops in the city");
+        Assert.Equal(held + 5, ServerCity()["units"]!.AsArray().OfType<JsonObject>().Where(unit => (string?)unit["subtype"] == Unit).Sum(unit => (long)unit["quantity"]!));
+        Assert.Equal((1L, 1L), (Wounded(Home.GetStructureByUid(CentreUid)!), ServerWounded(CentreUid)));
+        Assert.Equal(ServerCurrency("currency1"), Player.GetCurrentPlayer()!.CurrencySet.Quantity("currency1"));
+        Assert.Empty(Rig.Desyncs);
+    }
+
+    [Fact]
+    public void AHealWhoseTimeHasRunTurnsBothHealsOffUntilTheBlocksCollectPutsTheTroopsInTheCity()
+    {
+        server = new LoadingServer("hospital-collect", serverClock);
+        Load();
+        long held = Home.GetUnitCountByUnit(Unit);
+        HospitalPanel hospital = OpenHospital();
+        HealingInfoComponent info = hospital.healingInfoComponent!;
+        HealingQueueInfoComponent block = hospital.healingQueueComponent!;
+        TypeCount(hospital.injuredUnitsContainer!.Rows[0], "5");
+        Click(Rig, info.healButton!.Button!, "the heal button");
+        Rig.StepUntil(() => local.Server.Answers.Any(answer => answer.Call.Path == Produce), "the heal's answer");
+        Rig.StepUntil(() => Queue.CalculateUnitCount() == 5 && block.SceneObject.ActiveSelf, "the heal's countdown");
+
+        // Five troops heal in 75 seconds; both clocks move past them.
+        serverClock.Advance(TimeSpan.FromSeconds(76));
+        TimerManager.Instance()!.SetServerTime(TimerManager.GetServerTimeSeconds() + 76);
+        Rig.StepUntil(() => block.unitCollectContainer!.SceneObject.ActiveSelf, "the healed troops to collect");
+        Settle(Rig);
+        Assert.False(block.progressContainer!.ActiveSelf);
+        Assert.Equal((ButtonType.Disabled, ButtonType.Disabled), (info.healButton.buttonType, info.instantHealButton!.buttonType));
+
+        Click(Rig, block.unitCollectContainer!.collectButton!.Button!, "the collect button");
+
+        Rig.StepUntil(() => local.Server.Answers.Any(answer => answer.Call.Path == "/city/collect_produced_units"), "the collection's answer");
+        Assert.Equal(0, local.Server.Answers.Single(answer => answer.Call.Path == "/city/collect_produced_units").ErrorCode);
+        Assert.False(block.SceneObject.ActiveSelf);
+        Rig.StepUntil(() => Home.GetUnitCountByUnit(Unit) == held + 5, "the healed troops in the city");
+        Assert.Equal(held + 5, ServerCity()["units"]!.AsArray().OfType<JsonObject>().Where(unit => (string?)unit["subtype"] == Unit).Sum(unit => (long)unit["quantity"]!));
+        Assert.Empty(ServerQueue()["collectable_units"]?.AsArray() ?? []);
+        Assert.Empty(Rig.Desyncs);
+    }
+
+    [Fact]
+    public void AHealTheServersCopyCannotPayIsRefusedAndTheCityReloadsWithItsWoundedKept()
+    {
+        Load();
+        HospitalPanel hospital = OpenHospital();
+        TypeCount(hospital.injuredUnitsContainer!.Rows[0], "5");
+        local.Server.World.Update(local.Server.World.FindPlayer(1001)!, state =>
+            state["currencies"]!.AsArray().OfType<JsonObject>().Single(currency => (string?)currency["subtype"] == Food)["quantity"] = 0);
+
+        Click(Rig, hospital.healingInfoComponent!.healButton!.Button!, "the heal button");
+
+        Rig.StepUntil(() => local.Server.Answers.Any(answer => answer.Call.Path == Produce), "the heal's answer");
+        Assert.Equal(10051, local.Server.Answers.Single(answer => answer.Call.Path == Produce).ErrorCode);
+        AcceptResynchronisation(Rig);
+        Assert.True(Queue.IsEmpty());
+        Assert.Equal((6L, 6L), (Wounded(Home.GetStructureByUid(CentreUid)!), ServerWounded(CentreUid)));
+        Assert.Equal(0L, Player.GetCurrentPlayer()!.CurrencySet.Quantity(Food));
+        Assert.Empty(ServerQueue()["units"]?.AsArray() ?? []);
+    }
+
+    private void TypeCount(InjuredUnitComponent row, string count)
+    {
+        Click(Rig, row.unitInputfield!, "the wounded count");
+        Rig.StepFrames(2);
+        Rig.Engine.PressKey(KeyCode.LeftControl);
+        Rig.Engine.TapKey(KeyCode.A);
+        Rig.Engine.ReleaseKey(KeyCode.LeftControl);
+        Rig.Engine.Type(count);
+        Rig.StepFrames(2);
+        Rig.Engine.TapKey(KeyCode.Enter);
+        Rig.StepFrames(2);
+    }
+
+    private HospitalPanel OpenHospital()
+    {
+        CityViewActionsPanel radial = TapForRadial(local, Rig, CentreUid);
+        Click(Rig, radial.GetButton(CityTileActionType.HealUnits)!.button!, "the radial's Heal");
+        Rig.StepUntil(() => ActivityUtils.GetActivePanel() is HospitalPanel, "the hospital window");
+        Settle(Rig);
+        return (HospitalPanel)ActivityUtils.GetActivePanel()!;
+    }
+
+    // The server's copy is changed before the program loads it, so both sides start alike.
+    private void Load(Action<JsonObject>? serverCopy = null)
+    {
+        if (serverCopy != null)
+        {
+            local.Server.World.Update(local.Server.World.FindOrMakePlayer(1001)!, serverCopy);
+        }
+
+        loaded = local.Start();
+        Rig.StepUntil(() => Rig.GameSceneReached && SceneTransitionController.Instance?.CurrentTransition == null && StructuresSpawned(),
+            "the city with its structures, uncovered");
+    }
+
+    private static JsonObject Centre(JsonObject state, long uid) =>
+        state["cities"]![0]!["structures"]!.AsArray().OfType<JsonObject>().Single(s => (long)s["uid"]! == uid);
+
+    private static long Wounded(Structure centre) => centre.Units.Sum(unit => unit.Quantity);
+
+    private JsonObject ServerCity() => (JsonObject)local.Server.World.FindPlayer(1001)!.Copy()["cities"]![0]!;
+
+    private JsonObject ServerQueue() =>
+        ServerCity()["production_queues"]!.AsArray().OfType<JsonObject>().Single(queue => (string?)queue["subtype"] == "hospital");
+
+    private long ServerWounded(long uid) =>
+        ServerCity()["structures"]!.AsArray().OfType<JsonObject>().Single(s => (long)s["uid"]! == uid)["units"]?.AsArray().OfType<JsonObject>().Sum(unit => (long)unit["quantity"]!) ?? 0;
+
+    private long ServerCurrency(string subtype) =>
+        (long)local.Server.World.FindPlayer(1001)!.Copy()["currencies"]!.AsArray().OfType<JsonObject>().Single(currency => (string?)currency["subtype"] == subtype)["quantity"]!;
+}
