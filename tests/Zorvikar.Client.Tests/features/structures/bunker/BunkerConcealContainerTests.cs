@@ -9,7 +9,6 @@ using Zorvikar.Engine.Ui.Widgets;
 namespace Zorvikar.Client.Tests.Features.Structures.Bunker;
 
 /// <summary>The conceal page over a bunker of 100 places: the rows share its free room, and typed counts keep only their digits.</summary>
-[Collection(ModelTestCollection.Name)]
 public sealed class BunkerConcealContainerTests : IDisposable
 {
     private const string Documents = """
