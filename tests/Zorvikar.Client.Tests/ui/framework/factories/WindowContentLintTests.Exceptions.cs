@@ -87,7 +87,6 @@ public sealed partial class WindowContentLintTests
         "RegionMapPanel",
         "RenamePlayerPanel",
         "ReportPlayerPanel",
-        "ResearchPanel",
         "RewardChanceInformationPanel",
         "RewardsPopupPanel",
         "SearchPanel",
