@@ -19,8 +19,11 @@ internal static class ProgressSlotParts
 {
     public static readonly Vector2 EntrySize = new(420f, 140f);
 
-    /// <summary>The parts on the root, handed to the slot; the returned frame holds the busy icon in its active container.</summary>
-    public static (Button Whole, Image Frame, Image ActiveIcon, Image IdleMark) Build(SceneObject root, BaseProgressComponent slot)
+    /// <summary>
+    /// The parts on the root, handed to the slot; the returned frame holds the busy icon in its active container. An idle
+    /// slot shows a picture it loads (<paramref name="idlePicture"/>) or else a plain mark.
+    /// </summary>
+    public static (Button Whole, Image Frame, Image ActiveIcon, Image IdleMark) Build(SceneObject root, BaseProgressComponent slot, bool idlePicture)
     {
         UiTheme theme = UiTheme.Default;
         Button whole = TrainingParts.ClickablePlate(root, EntrySize, theme.Palette.Frame);
@@ -44,9 +47,12 @@ internal static class ProgressSlotParts
         idleMark.RaycastTarget = false;
         idleMark.PreserveAspect = true;
 
-        // Shown once its sprite has loaded; a slot that loads none keeps the plain mark.
+        // Shown once its sprite has loaded.
         idleMark.Enabled = false;
-        WindowParts.Text("Idle Mark", (RectTransform)idle.Transform, "+", theme.TitleStyle(), TextAnchor.MiddleCenter).RectTransform.Stretch();
+        if (!idlePicture)
+        {
+            WindowParts.Text("Idle Mark", (RectTransform)idle.Transform, "+", theme.TitleStyle(), TextAnchor.MiddleCenter).RectTransform.Stretch();
+        }
         SceneObject locked = Icons("Locked Icons", frame.RectTransform);
         WindowParts.Text("Lock Mark", (RectTransform)locked.Transform, "LOCKED", theme.BodyStyle(), TextAnchor.MiddleCenter).RectTransform.Stretch();
 

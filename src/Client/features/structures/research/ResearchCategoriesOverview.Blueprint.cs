@@ -39,8 +39,8 @@ public sealed partial class ResearchCategoriesOverview
 
         RectTransform dial = ResearchParts.Sized(UiObjects.Create("Dial", top), new Vector2(DialSide, DialSide));
         ResearchParts.Mark("Dial Face", dial, theme.Palette.Frame, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
-        Transform outer = Reticule("Outer Ring", dial, 470f, ColorDefines.researchLabFrameIdle);
-        Transform inner = Reticule("Inner Ring", dial, 330f, ColorDefines.researchLabFrameDefault with { A = 0.5f });
+        Transform outer = Reticule("Outer Ring", dial, 390f, ColorDefines.researchLabFrameIdle);
+        Transform inner = Reticule("Inner Ring", dial, 280f, ColorDefines.researchLabFrameDefault with { A = 0.5f });
         Image rotator = ResearchParts.Mark("Rotator", dial, ColorDefines.researchStarAchieved with { A = 0.35f }, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f),
             new Vector2(-50f, -50f), new Vector2(50f, 50f));
 

@@ -10,7 +10,7 @@ public sealed partial class ResearchLabComponent
     public static readonly Blueprint<ResearchLabComponent> Blueprint = Zorvikar.Engine.Blueprints.Blueprint.Create("Research Lab", root =>
     {
         ResearchLabComponent lab = root.AddComponent<ResearchLabComponent>();
-        (Button whole, Image frame, Image icon, Image idle) = ProgressSlotParts.Build(root, lab);
+        (Button whole, Image frame, Image icon, Image idle) = ProgressSlotParts.Build(root, lab, idlePicture: true);
         lab.labIconFrame = frame;
         lab.labResearchIcon = icon;
         lab.idleIcon = idle;

@@ -50,18 +50,21 @@ internal static class TreeNodeParts
         SceneObject inProgress = Band("In Progress", frame.RectTransform, InProgress);
         SceneObject maxed = Band("Max", frame.RectTransform, ColorDefines.researchStarAchieved);
         RectTransform locked = UiObjects.Create("Locked", frame.RectTransform, made => made.Stretch());
-        WindowParts.Text("Lock Mark", locked, "LOCKED", theme.BodyStyle() with { FontSize = theme.TextSizes.Caption }, TextAnchor.MiddleCenter).RectTransform.Stretch();
+        WindowParts.Text("Lock Mark", locked, "LOCKED", theme.BodyStyle() with { FontSize = 18f }, TextAnchor.MiddleCenter).RectTransform.Stretch();
         locked.SceneObject.SetActive(false);
         Image status = ResearchParts.Mark("Status Icon", frame.RectTransform, InProgress, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-22f, -22f), new Vector2(-4f, -4f));
         status.SceneObject.SetActive(false);
 
         RectTransform textContainer = UiObjects.Create("Node Text", rect);
-        textContainer.SceneObject.AddComponent<LayoutElement>().MinHeight = theme.TextSizes.Caption + 6f;
+        LayoutElement textSize = textContainer.SceneObject.AddComponent<LayoutElement>();
+        textSize.MinHeight = theme.TextSizes.Caption + 6f;
+        textSize.FlexibleWidth = 1f;
         Label nodeText = StructurePageParts.Line("Text", textContainer, theme.TextSizes.Caption, theme.Palette.Ink, TextAnchor.MiddleCenter);
         nodeText.RectTransform.Stretch();
         textContainer.SceneObject.SetActive(false);
 
         Label name = StructurePageParts.Line("Name", rect, theme.TextSizes.Caption, ColorDefines.researchSlotTextDefault, TextAnchor.MiddleCenter);
+        name.SceneObject.GetComponent<LayoutElement>()!.FlexibleWidth = 1f;
 
         node.nodeName = name;
         node.nodeButton = plate;

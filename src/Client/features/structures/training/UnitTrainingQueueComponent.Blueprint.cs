@@ -21,7 +21,7 @@ public sealed partial class UnitTrainingQueueComponent
     private static UnitTrainingQueueComponent Build(SceneObject root)
     {
         UnitTrainingQueueComponent entry = root.AddComponent<UnitTrainingQueueComponent>();
-        (Button whole, Image frame, Image icon, _) = ProgressSlotParts.Build(root, entry);
+        (Button whole, Image frame, Image icon, _) = ProgressSlotParts.Build(root, entry, idlePicture: false);
         entry.labIconFrame = frame;
         entry.unitIcon = icon;
         entry.componentButton = whole;
