@@ -44,10 +44,11 @@ public sealed partial class ResearchDialCategoryComponent : Component
         }
     }
 
+    public void SetSegments() => SetSegments(ResearchUtils.GetHighestAchievedResearchTier(ResearchCategory));
+
     /// <summary>Lights the segments of the tiers reached; a tier out of the dial's range changes nothing, and none is put out.</summary>
-    public void SetSegments()
+    public void SetSegments(int tier)
     {
-        int tier = ResearchUtils.GetHighestAchievedResearchTier(ResearchCategory);
         if (tier < 1 || tier > researchTierSegments.Length)
         {
             return;
